@@ -1,0 +1,6 @@
+namespace Durnax.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

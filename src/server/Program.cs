@@ -1,0 +1,6 @@
+namespace Durnax.Server;
+
+static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,6 @@
+namespace Durnax.Dev;
+
+static class Program
+{
+    static int Main() => 0;
+}
