@@ -1,0 +1,156 @@
+namespace Durnax.Engine;
+
+/// <summary>
+/// Keys, mouse and touches as of this frame. The host reports events at any time, and the next frame takes them in
+/// order; a release waits for the frame after its press, so even the quickest click is seen held.
+/// </summary>
+public sealed class InputState
+{
+    readonly Queue<Event> events = new();
+    readonly List<Touch> touches = [];
+    readonly HashSet<Key> held = [];
+    readonly HashSet<Key> pressed = [];
+    readonly HashSet<Key> repeated = [];
+    readonly HashSet<Key> released = [];
+
+    enum Kind { KeyDown, KeyUp, MouseMove, Wheel, Text, TouchDown, TouchMove, TouchUp }
+
+    /// <summary>In pixels from the bottom left.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Notches turned in this frame; positive is away from the player.</summary>
+    public float Wheel { get; private set; }
+
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>In the order in which they began. One that ended is listed for that one frame.</summary>
+    public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>Asked where the left button goes down; false keeps that press from being a touch.</summary>
+    public Func<Vector2, bool>? MouseTouchFilter { get; set; }
+
+    public bool IsHeld(Key key) => held.Contains(key);
+
+    public bool WasPressed(Key key) => pressed.Contains(key);
+
+    /// <summary>Pressed, or repeating while held, as text editing wants it.</summary>
+    public bool WasPressedOrRepeated(Key key) => pressed.Contains(key) || repeated.Contains(key);
+
+    public bool WasReleased(Key key) => released.Contains(key);
+
+    public Touch? FindTouch(int id) => IndexOf(id) is var index and >= 0 ? touches[index] : null;
+
+    /// <summary>Pressing a key that is already held counts as its repeat.</summary>
+    public void Press(Key key) => events.Enqueue(new Event(Kind.KeyDown, (int)key));
+
+    public void Release(Key key) => events.Enqueue(new Event(Kind.KeyUp, (int)key));
+
+    public void MoveMouse(Vector2 position) => events.Enqueue(new Event(Kind.MouseMove, Value: position));
+
+    public void TurnWheel(float notches) => events.Enqueue(new Event(Kind.Wheel, Value: new Vector2(0, notches)));
+
+    public void Type(string text) => events.Enqueue(new Event(Kind.Text, Text: text));
+
+    public void BeginTouch(int id, Vector2 position) => events.Enqueue(new Event(Kind.TouchDown, id, position));
+
+    public void MoveTouch(int id, Vector2 position) => events.Enqueue(new Event(Kind.TouchMove, id, position));
+
+    public void EndTouch(int id) => events.Enqueue(new Event(Kind.TouchUp, id));
+
+    internal void BeginFrame()
+    {
+        pressed.Clear();
+        repeated.Clear();
+        released.Clear();
+        Wheel = 0;
+        TypedText = "";
+        touches.RemoveAll(touch => touch.Phase == TouchPhase.Ended);
+        for (var i = 0; i < touches.Count; i++)
+            touches[i] = touches[i] with { Phase = TouchPhase.Held, Delta = Vector2.Zero };
+
+        while (events.TryPeek(out var next) && !MustWait(next))
+            Apply(events.Dequeue());
+    }
+
+    /// <summary>Whether the event would hide another of this frame from the game.</summary>
+    bool MustWait(Event next) => next.Kind switch
+    {
+        Kind.KeyDown => released.Contains((Key)next.Id),
+        Kind.KeyUp => pressed.Contains((Key)next.Id),
+        Kind.MouseMove => pressed.Contains(Key.MouseLeft) || released.Contains(Key.MouseLeft),
+        Kind.TouchDown => FindTouch(next.Id)?.Phase == TouchPhase.Ended,
+        Kind.TouchMove or Kind.TouchUp => FindTouch(next.Id)?.Phase == TouchPhase.Began,
+        _ => false,
+    };
+
+    void Apply(Event next)
+    {
+        var key = (Key)next.Id;
+        switch (next.Kind)
+        {
+            case Kind.KeyDown when held.Add(key):
+                pressed.Add(key);
+                if (key == Key.MouseLeft && (MouseTouchFilter?.Invoke(MousePosition) ?? true))
+                    Begin(Touch.MouseId, MousePosition);
+                break;
+            case Kind.KeyDown:
+                repeated.Add(key);
+                break;
+            case Kind.KeyUp when held.Remove(key):
+                released.Add(key);
+                if (key == Key.MouseLeft)
+                    End(Touch.MouseId);
+                break;
+            case Kind.MouseMove:
+                MousePosition = next.Value;
+                Move(Touch.MouseId, next.Value);
+                break;
+            case Kind.Wheel:
+                Wheel += next.Value.Y;
+                break;
+            case Kind.Text:
+                TypedText += next.Text;
+                break;
+            case Kind.TouchDown:
+                Begin(next.Id, next.Value);
+                break;
+            case Kind.TouchMove:
+                Move(next.Id, next.Value);
+                break;
+            case Kind.TouchUp:
+                End(next.Id);
+                break;
+        }
+    }
+
+    void Begin(int id, Vector2 position)
+    {
+        if (IndexOf(id) < 0)
+            touches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Began));
+    }
+
+    void Move(int id, Vector2 position)
+    {
+        if (FindTouch(id) is { Phase: not TouchPhase.Ended } touch && touch.Position != position)
+            touches[IndexOf(id)] = new Touch(id, position, touch.Delta + position - touch.Position, TouchPhase.Moved);
+    }
+
+    void End(int id)
+    {
+        if (FindTouch(id) is { } touch)
+            touches[IndexOf(id)] = touch with { Phase = TouchPhase.Ended };
+    }
+
+    int IndexOf(int id)
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Id == id)
+                return i;
+        }
+
+        return -1;
+    }
+
+    readonly record struct Event(Kind Kind, int Id = 0, Vector2 Value = default, string? Text = null);
+}
