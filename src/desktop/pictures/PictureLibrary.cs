@@ -1,0 +1,114 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Durnax.Desktop.Pictures;
+
+/// <summary>The SVG pictures of a folder, by name. Each is read when it is first asked for.</summary>
+/// <remarks>An id that a picture uses without defining it is taken from palette.svg, or else is the picture of that name.</remarks>
+public sealed partial class PictureLibrary(string folder) : IDisposable
+{
+    const string PaletteName = "palette";
+    const string Extension = ".svg";
+
+    readonly Dictionary<string, SKSvg?> pictures = [];
+    readonly SortedDictionary<string, string> missing = new(StringComparer.Ordinal);
+    XElement? palette;
+
+    /// <summary>The names that were asked for and could not be shown, each with the reason.</summary>
+    public IReadOnlyDictionary<string, string> Missing => missing;
+
+    public IEnumerable<string> Names => Directory.EnumerateFiles(folder, "*" + Extension, SearchOption.AllDirectories)
+        .Select(file => Path.GetRelativePath(folder, file)[..^Extension.Length].Replace('\\', '/'))
+        .Where(name => name != PaletteName)
+        .Order(StringComparer.Ordinal);
+
+    [GeneratedRegex(@"^[\w-]+(/[\w-]+)*\z")]
+    private static partial Regex ValidName { get; }
+
+    [GeneratedRegex(@"^url\(#(?<id>[\w-]+)\)$|^#(?<id>[\w-]+)$")]
+    private static partial Regex Reference { get; }
+
+    /// <summary>The size of a picture in its own units; none if it is missing.</summary>
+    public Vector2? SizeOf(string name) =>
+        Find(name) is { CullRect: var bounds } ? new Vector2(bounds.Width, bounds.Height) : null;
+
+    /// <summary>The picture stretched over so many pixels, as rows of premultiplied RGBA from the top; clear if missing.</summary>
+    public byte[] Rasterise(string name, int width, int height) =>
+        Raster.Draw(width, height, canvas => Draw(name, canvas, new SKRect(0, 0, width, height)));
+
+    public void Draw(string name, SKCanvas canvas, SKRect area)
+    {
+        if (Find(name) is not { } picture)
+            return;
+
+        var placing = SKMatrix.CreateScaleTranslation(
+            area.Width / picture.CullRect.Width, area.Height / picture.CullRect.Height, area.Left, area.Top);
+        canvas.DrawPicture(picture, in placing);
+    }
+
+    public void Dispose()
+    {
+        foreach (var picture in pictures.Values)
+            picture?.Dispose();
+        pictures.Clear();
+    }
+
+    SKPicture? Find(string name)
+    {
+        if (!pictures.TryGetValue(name, out var svg))
+            pictures[name] = svg = Load(name);
+        return svg?.Picture;
+    }
+
+    SKSvg? Load(string name)
+    {
+        try
+        {
+            var document = Read(name);
+            Complete(document);
+            var svg = new SKSvg();
+            svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
+            return svg;
+        }
+        catch (Exception error) when (error is IOException or XmlException)
+        {
+            missing[name] = error.Message;
+            return null;
+        }
+    }
+
+    // Names may come from other players' records, so they must not lead out of the folder.
+    XElement Read(string name) => ValidName.IsMatch(name)
+        ? XElement.Parse(File.ReadAllText(Path.Combine(folder, name + Extension)))
+        : throw new FileNotFoundException($"'{name}' is not the name of a picture.");
+
+    void Complete(XElement document)
+    {
+        var borrowed = new XElement(document.Name.Namespace + "defs");
+        document.AddFirst(borrowed);
+        while (References(document).FirstOrDefault(id => Defined(document, id) == null) is { } id)
+        {
+            palette ??= Read(PaletteName);
+            borrowed.Add(Defined(palette, id) ?? AsGroup(id));
+        }
+    }
+
+    XElement AsGroup(string name)
+    {
+        var picture = Read(name);
+        var inherited = picture.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration && attribute.Name != "viewBox");
+        return new XElement(picture.Name.Namespace + "g", new XAttribute("id", name), inherited, picture.Elements());
+    }
+
+    static XElement? Defined(XElement document, string id) =>
+        document.Descendants().FirstOrDefault(element => (string?)element.Attribute("id") == id);
+
+    static IEnumerable<string> References(XElement document) => document.DescendantsAndSelf().Attributes()
+        .Where(attribute => attribute.Name.LocalName == "href" || attribute.Value.StartsWith("url(", StringComparison.Ordinal))
+        .Select(attribute => Reference.Match(attribute.Value))
+        .Where(match => match.Success)
+        .Select(match => match.Groups["id"].Value);
+}

@@ -1,0 +1,54 @@
+namespace Durnax.Engine.Text;
+
+/// <summary>Lays out and measures an app's texts, and remembers the recent ones.</summary>
+public sealed class Typesetter
+{
+    /// <summary>A box that sets no limit, for measuring. Either side of a box may be infinite on its own.</summary>
+    public static readonly Vector2 Unbounded = new(float.PositiveInfinity);
+
+    const int RememberedTexts = 2048;
+
+    readonly RecentCache<(string Text, float Size, bool Plain), ShapedText> shaped = new(RememberedTexts);
+    readonly RecentCache<(string Text, TextStyle Style, Vector2 Box), TextLayout> layouts = new(RememberedTexts);
+    readonly SortedSet<string> missingGlyphs = new(StringComparer.Ordinal);
+
+    public static Typesetter Current => App.Current.Get<Typesetter>();
+
+    /// <summary>The host puts real fonts here; without them, widths are estimated.</summary>
+    public ITextShaper Shaper
+    {
+        get;
+        set
+        {
+            field = value;
+            shaped.Clear();
+            layouts.Clear();
+        }
+    } = new EstimatingShaper();
+
+    /// <summary>The characters met so far that no font has.</summary>
+    public IReadOnlyCollection<string> MissingGlyphs => missingGlyphs;
+
+    public TextLayout Layout(string text, in TextStyle style, Vector2 box)
+    {
+        if (!layouts.TryGet((text, style, box), out var layout))
+            layouts.Add((text, style, box), layout = new LineSetter(Shape(text, style), style, box).Set());
+        return layout;
+    }
+
+    /// <summary>The room that a text wants, given the width at which it wraps or shrinks.</summary>
+    public Vector2 Measure(string text, in TextStyle style, float width = float.PositiveInfinity) =>
+        Layout(text, style, new Vector2(width, float.PositiveInfinity)).Size;
+
+    ShapedText Shape(string text, in TextStyle style)
+    {
+        var key = (text, style.Size, style.Plain);
+        if (shaped.TryGet(key, out var result))
+            return result;
+
+        result = new ShapedText(style.Plain ? StyledText.Plain(text) : RichText.Parse(text), style.Size, Shaper);
+        missingGlyphs.UnionWith(result.Missing);
+        shaped.Add(key, result);
+        return result;
+    }
+}
