@@ -40,7 +40,7 @@ public readonly record struct Brush(DrawState State, Rect Area, Color Color)
     }
 
     /// <summary>Where a point lies in the area, from 0 to 1 each way.</summary>
-    public Vector2 Share(Vector2 point) => new((point.X - Area.X) / Area.Width, (point.Y - Area.Y) / Area.Height);
+    public Vector2 Share(Vector2 point) => (point - Area.Min) / Area.Size;
 
     static Vector4 Premultiplied(Color color) => new Vector4(color.R, color.G, color.B, 1) * color.A;
 }

@@ -25,18 +25,17 @@ public sealed partial class Painter
             // Ending under a solid border, the fill cannot show as a fringe around it.
             var pixel = 1 / ScaleOf(command.State.Transform);
             var inset = style.BorderColor.A >= 1 && border >= pixel ? pixel : 0;
-            var inner = new Rect(area.X + inset, area.Y + inset, area.Width - 2 * inset, area.Height - 2 * inset);
-            AddRounded(brush with { FadeTo = style.FadeTo, Sideways = style.Sideways }, inner, Math.Max(0, radius - inset));
+            AddRounded(brush with { FadeTo = style.FadeTo, Sideways = style.Sideways }, area.Grow(-inset), Math.Max(0, radius - inset));
         }
 
         if (border > 0)
-            AddRounded(brush with { Color = style.BorderColor }, area, radius, border, hollow: true);
+            AddRounded(brush with { Color = style.BorderColor, Shine = 0 }, area, radius, border, hollow: true);
     }
 
     void AddShadow(in Brush box, in BoxStyle style, float radius)
     {
         var shadow = style.Shadow;
-        var area = box.Area with { X = box.Area.X + shadow.Offset.X, Y = box.Area.Y + shadow.Offset.Y };
+        var area = box.Area.Offset(shadow.Offset);
         var isSolid = Math.Min(style.Color.A, style.FadeTo?.A ?? 1) * box.State.Tint.A >= 1 && style.Fill.IsWhole;
         var middleIsHidden = isSolid && shadow.Offset.Length() <= shadow.Blur;
         AddRounded(box with { Area = area, Color = shadow.Color, Shine = 0 }, area, radius, 0, shadow.Blur, middleIsHidden);
@@ -54,10 +53,10 @@ public sealed partial class Painter
 
         // In a small box the corners meet before they have run straight.
         var outside = -stamp.From / scale;
-        var inside = Vector2.Min(stamp.To / scale, new Vector2(area.Width, area.Height) / 2);
+        var inside = Vector2.Min(stamp.To / scale, area.Size / 2);
         var outerUv = stamp.Patch.From;
         var innerUv = stamp.Patch.At((outside + inside) * scale / (stamp.To - stamp.From));
-        var (from, to) = (TopLeft(area), BottomRight(area));
+        var (from, to) = (area.Min, area.Max);
         AddNine(
             brush,
             [from - outside, from + inside, to - inside, to + outside],

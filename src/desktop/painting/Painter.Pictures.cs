@@ -22,13 +22,13 @@ public sealed partial class Painter
         }
 
         var (area, zoom) = Fit(command.Area, natural, style.Fit);
-        var size = new Vector2(area.Width, area.Height);
+        var size = area.Size;
         var transform = command.State.Transform;
         var wanted = Vector2.Max(Vector2.Round(size * ScaleOf(transform)), Vector2.One);
 
         // Whole pixels in size wherever it lies, so that a picture that only moves is never rasterised again.
         if (IsUpright(transform) && transform.M11 == transform.M22)
-            area = AreaOf(TopLeft(Snap(area, transform)), wanted / transform.M11);
+            area = new Rect(Snap(area, transform).Min, wanted / transform.M11);
 
         var pixels = RasterSize(command.Picture!, wanted);
         var radius = Math.Min(style.Radius, Math.Min(size.X, size.Y) / 2) * pixels.X / size.X;
@@ -46,7 +46,7 @@ public sealed partial class Painter
         var patch = stamps.Picture(command.Picture!, (int)pixels.X, (int)pixels.Y, Vector2.One, 0);
         var share = Vector2.Min(new Vector2(command.PictureStyle.Slice) / natural, new Vector2(0.5f));
         var rim = Vector2.Min(share * natural, new Vector2(Math.Min(area.Width, area.Height) / 2));
-        var (from, to) = (TopLeft(area), BottomRight(area));
+        var (from, to) = (area.Min, area.Max);
         patch = Facing(patch, command.PictureStyle);
         AddNine(
             BrushOf(command, area),
@@ -58,7 +58,7 @@ public sealed partial class Painter
 
     void AddSurface(in DrawCommand command)
     {
-        var pixels = Vector2.Round(new Vector2(command.Area.Width, command.Area.Height) * ScaleOf(command.State.Transform));
+        var pixels = Vector2.Round(command.Area.Size * ScaleOf(command.State.Transform));
         if (Surfaces?.Invoke(command.Surface!, Vector2.Max(pixels, Vector2.One)) is not { } texture)
             return;
 
@@ -69,7 +69,7 @@ public sealed partial class Painter
     }
 
     void AddPatch(in DrawCommand command, Rect area, Patch patch) =>
-        batch.Add(BrushOf(command, area), TopLeft(area), BottomRight(area), Facing(patch, command.PictureStyle));
+        batch.Add(BrushOf(command, area), area.Min, area.Max, Facing(patch, command.PictureStyle));
 
     Vector2 RasterSize(string name, Vector2 wanted)
     {
@@ -84,13 +84,13 @@ public sealed partial class Painter
         // Rounded, so that a picture that grows evenly keeps its zoom and with it its place in the atlas.
         const float ZoomSteps = 256;
 
-        var room = new Vector2(area.Width, area.Height);
+        var room = area.Size;
         var ratios = room / natural;
         var contained = natural * Math.Min(ratios.X, ratios.Y);
         var covering = natural * Math.Max(ratios.X, ratios.Y);
         return fit switch
         {
-            PictureFit.Contain => (AreaOf(TopLeft(area) + (room - contained) / 2, contained), Vector2.One),
+            PictureFit.Contain => (Rect.Around(area.Center, contained), Vector2.One),
             PictureFit.Cover => (area, Vector2.Round(covering / room * ZoomSteps) / ZoomSteps),
             _ => (area, Vector2.One),
         };

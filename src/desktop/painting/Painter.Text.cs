@@ -17,7 +17,7 @@ public sealed partial class Painter
         var (text, paint) = (command.Text!, command.TextPaint);
         var scale = ScaleOf(command.State.Transform);
         var rasterScale = sharpness.Choose(text.Text.GetHashCode(), scale * text.FontSize) / text.FontSize;
-        var corner = TopLeft(command.Area);
+        var corner = command.Area.Min;
         var brush = new Brush(command.State, text.Bounds, paint.OutlineColor with { A = paint.OutlineColor.A * paint.Color.A });
 
         // All outlines go first, or each would bite into the letter before it.

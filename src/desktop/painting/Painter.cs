@@ -80,16 +80,10 @@ public sealed partial class Painter(FontSet fonts, PictureLibrary pictures) : ID
             return area;
 
         var scale = new Vector2(transform.M11, transform.M22);
-        var from = Vector2.Round(TopLeft(area) * scale + transform.Translation);
-        var to = Vector2.Round(BottomRight(area) * scale + transform.Translation);
-        return AreaOf((from - transform.Translation) / scale, Vector2.Max(to - from, Vector2.One) / scale);
+        var from = Vector2.Round(area.Min * scale + transform.Translation);
+        var to = Vector2.Round(area.Max * scale + transform.Translation);
+        return new Rect((from - transform.Translation) / scale, Vector2.Max(to - from, Vector2.One) / scale);
     }
-
-    static Rect AreaOf(Vector2 corner, Vector2 size) => new(corner.X, corner.Y, size.X, size.Y);
-
-    static Vector2 TopLeft(Rect area) => new(area.X, area.Y);
-
-    static Vector2 BottomRight(Rect area) => new(area.X + area.Width, area.Y + area.Height);
 
     /// <summary>Paints a grid of three by three cells, given the four corners along its diagonal.</summary>
     void AddNine(in Brush brush, ReadOnlySpan<Vector2> corners, uint texture, ReadOnlySpan<Vector2> uvs, bool hollow)

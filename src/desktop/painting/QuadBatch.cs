@@ -97,8 +97,8 @@ public sealed class QuadBatch
         var clip = brush.State.Clip;
         Cut(Vector2.UnitX, clip.X, inPixels: true);
         Cut(Vector2.UnitY, clip.Y, inPixels: true);
-        Cut(-Vector2.UnitX, -(clip.X + clip.Width), inPixels: true);
-        Cut(-Vector2.UnitY, -(clip.Y + clip.Height), inPixels: true);
+        Cut(-Vector2.UnitX, -clip.Max.X, inPixels: true);
+        Cut(-Vector2.UnitY, -clip.Max.Y, inPixels: true);
         if (polygon.Count < 3)
             return;
 

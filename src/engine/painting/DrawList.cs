@@ -23,14 +23,14 @@ public sealed class DrawList
     {
         commands.Clear();
         Size = size;
-        State = new DrawState(Matrix3x2.Identity, new Rect(0, 0, size.X, size.Y), Color.White, Grey: false);
+        State = new DrawState(Matrix3x2.Identity, new Rect(Vector2.Zero, size), Color.White, Grey: false);
     }
 
     /// <summary>Moves, turns and scales what follows; <paramref name="local"/> leads into the present units.</summary>
     public Scope Transform(Matrix3x2 local) => Enter(State with { Transform = local * State.Transform });
 
     /// <summary>Hides what falls outside an area. A turned area clips to its upright bounds.</summary>
-    public Scope Clip(Rect area) => Enter(State with { Clip = Overlap(State.Clip, Bounds(area, State.Transform)) });
+    public Scope Clip(Rect area) => Enter(State with { Clip = State.Clip.Intersect(Bounds(area, State.Transform)) });
 
     public Scope Tint(Color tint) => Enter(State with { Tint = State.Tint * tint });
 
@@ -40,7 +40,7 @@ public sealed class DrawList
 
     public void Box(Rect area, in BoxStyle style)
     {
-        if (HasRoom(area) && Shows(area, style.Shadow.Blur + style.Shadow.Offset.Length()))
+        if (!area.IsEmpty && Shows(area, style.Shadow.Blur + style.Shadow.Offset.Length()))
             commands.Add(new DrawCommand(DrawKind.Box, State, area) { Box = style });
     }
 
@@ -49,30 +49,26 @@ public sealed class DrawList
     /// <summary>Paints the picture of that name: "skills/3" is assets/pictures/skills/3.svg.</summary>
     public void Picture(string name, Rect area, in PictureStyle style = default)
     {
-        if (name.Length > 0 && HasRoom(area) && Shows(area))
+        if (name.Length > 0 && !area.IsEmpty && Shows(area))
             commands.Add(new DrawCommand(DrawKind.Picture, State, area) { Picture = name, PictureStyle = style });
     }
 
     public void Picture(ISurface surface, Rect area, in PictureStyle style = default)
     {
-        if (HasRoom(area) && Shows(area))
+        if (!area.IsEmpty && Shows(area))
             commands.Add(new DrawCommand(DrawKind.Surface, State, area) { Surface = surface, PictureStyle = style });
     }
 
     /// <summary>Paints a text, with the top left corner of the box that it was laid out in at <paramref name="corner"/>.</summary>
     public void Text(TextLayout text, Vector2 corner, in TextPaint paint)
     {
-        var inked = text.Bounds with { X = text.Bounds.X + corner.X, Y = text.Bounds.Y + corner.Y };
-        if (text.Glyphs.Length > 0 && Shows(inked, text.FontSize))
-            commands.Add(new DrawCommand(DrawKind.Text, State, new Rect(corner.X, corner.Y, 0, 0)) { Text = text, TextPaint = paint });
+        if (text.Glyphs.Length > 0 && Shows(text.Bounds.Offset(corner), text.FontSize))
+            commands.Add(new DrawCommand(DrawKind.Text, State, new Rect(corner, default)) { Text = text, TextPaint = paint });
     }
 
     /// <summary>Whether anything within <paramref name="margin"/> of an area could be seen.</summary>
-    public bool Shows(Rect area, float margin = 0)
-    {
-        var reach = new Rect(area.X - margin, area.Y - margin, area.Width + 2 * margin, area.Height + 2 * margin);
-        return State.Tint.A > 0 && HasRoom(Overlap(State.Clip, Bounds(reach, State.Transform)));
-    }
+    public bool Shows(Rect area, float margin = 0) =>
+        State.Tint.A > 0 && State.Clip.Overlaps(Bounds(area.Grow(margin), State.Transform));
 
     Scope Enter(in DrawState inner)
     {
@@ -81,25 +77,13 @@ public sealed class DrawList
         return scope;
     }
 
-    static bool HasRoom(Rect area) => area.Width > 0 && area.Height > 0;
-
     static Rect Bounds(Rect area, in Matrix3x2 transform)
     {
-        var corner = Vector2.Transform(new Vector2(area.X, area.Y), transform);
+        var corner = Vector2.Transform(area.Min, transform);
         var across = Vector2.TransformNormal(new Vector2(area.Width, 0), transform);
         var down = Vector2.TransformNormal(new Vector2(0, area.Height), transform);
         var least = corner + Vector2.Min(across, Vector2.Zero) + Vector2.Min(down, Vector2.Zero);
-        var size = Vector2.Abs(across) + Vector2.Abs(down);
-        return new Rect(least.X, least.Y, size.X, size.Y);
-    }
-
-    static Rect Overlap(Rect a, Rect b)
-    {
-        var left = Math.Max(a.X, b.X);
-        var top = Math.Max(a.Y, b.Y);
-        var right = Math.Min(a.X + a.Width, b.X + b.Width);
-        var bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
-        return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        return new Rect(least, Vector2.Abs(across) + Vector2.Abs(down));
     }
 
     /// <summary>Puts the earlier state back when disposed.</summary>

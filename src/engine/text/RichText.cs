@@ -44,8 +44,7 @@ public static partial class RichText
     /// <summary>What the player reads of a text.</summary>
     public static string Strip(string text) => text.Contains('<') ? Parse(text).Text : text;
 
-    public static string Colored(string text, Color color) =>
-        $"<color=#{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}{Byte(color.A):X2}>{text}</color>";
+    public static string Colored(string text, Color color) => $"<color={color}>{text}</color>";
 
     internal static StyledText Parse(string source)
     {
@@ -94,21 +93,6 @@ public static partial class RichText
         }
     }
 
-    static Color? ParseColor(string value)
-    {
-        if (NamedColors.GetValueOrDefault(value, value) is not ['#', .. var digits])
-            return null;
-
-        if (digits.Length is 3 or 4)
-            digits = string.Concat(digits.Select(digit => $"{digit}{digit}"));
-        if (digits.Length == 6)
-            digits += "FF";
-        if (digits.Length != 8 || !digits.All(char.IsAsciiHexDigit))
-            return null;
-
-        var bytes = Convert.FromHexString(digits);
-        return new Color(bytes[0] / 255f, bytes[1] / 255f, bytes[2] / 255f, bytes[3] / 255f);
-    }
-
-    static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
+    static Color? ParseColor(string value) =>
+        NamedColors.GetValueOrDefault(value, value) is ['#', ..] hex && Color.TryParse(hex, out var color) ? color : null;
 }

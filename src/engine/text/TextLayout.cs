@@ -24,7 +24,7 @@ public sealed class TextLayout
         this.edges = edges;
 
         var left = lines.Min(line => line.Area.X);
-        var right = lines.Max(line => line.Area.X + line.Area.Width);
+        var right = lines.Max(line => line.Area.Max.X);
         Bounds = new Rect(left, lines[0].Area.Y, right - left, lines.Sum(line => line.Area.Height));
     }
 
@@ -38,7 +38,7 @@ public sealed class TextLayout
     /// <summary>The part of the box that the lines take.</summary>
     public Rect Bounds { get; }
 
-    public Vector2 Size => new(Bounds.Width, Bounds.Height);
+    public Vector2 Size => Bounds.Size;
 
     /// <summary>The style's size after any shrinking.</summary>
     public float FontSize { get; internal init; }
@@ -57,7 +57,7 @@ public sealed class TextLayout
     /// <summary>The caret index nearest to a point.</summary>
     public int IndexAt(Vector2 point)
     {
-        var line = lines.FirstOrDefault(line => point.Y < line.Area.Y + line.Area.Height, lines[^1]);
+        var line = lines.FirstOrDefault(line => point.Y < line.Area.Max.Y, lines[^1]);
         return Enumerable.Range(line.Start, line.End - line.Start + 1)
             .Where(IsStop)
             .MinBy(index => Math.Abs(CaretX(line, index) - point.X));
