@@ -1,0 +1,52 @@
+# Shared by play, serve, test and dev.
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libfontconfig1)
+font_packages=(fonts-mplus fonts-noto-core fonts-noto-cjk)
+virtual_screen_packages=(xvfb xauth)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# Installs the Debian packages that are missing if that needs no password, and else says how to.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null | grep -qx installed || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  if [ "$(id -u)" -ne 0 ]; then
+    sudo -n true 2>/dev/null || fail "Some packages are missing. Install them with: sudo apt-get install ${missing[*]}"
+    as_root=(sudo -n)
+  fi
+  echo "Installing ${missing[*]}" >&2
+  local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=300)
+  { "${apt[@]}" update && "${apt[@]}" install -y --no-install-recommends "${missing[@]}"; } </dev/null >/dev/null ||
+    fail "Installing failed. Try: sudo apt-get install ${missing[*]}"
+}
+
+need_dotnet() {
+  command -v dotnet >/dev/null || fail "Kestrune needs the .NET 10 SDK, and 'dotnet' is not on the PATH."
+}
+
+# Builds project $2 of folder $1 if a source file is newer than its last build, and sets $program.
+build() {
+  need_dotnet
+  local configuration=${CONFIGURATION:-Release} output
+  local folder=$root/artifacts/bin/$2/$(tr A-Z a-z <<<"$configuration")
+  program=$folder/$2.dll
+  if [ -f "$folder/built" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$folder/built" -print -quit)" ]; then
+    return
+  fi
+
+  echo "Building..." >&2
+  mkdir -p "$folder"
+  touch "$folder/building"
+  output=$(dotnet build "$root/$1" --configuration "$configuration" --verbosity quiet 2>&1 </dev/null) || fail "$output"
+  mv "$folder/building" "$folder/built"
+}

@@ -1,0 +1,65 @@
+using Durnax.Engine.Sound;
+using Raylib_cs;
+
+namespace Durnax.Desktop.Sound;
+
+/// <summary>Feeds a mixer to the sound device from a thread of its own, so that a slow frame does not stutter.</summary>
+public sealed class Speakers : IDisposable
+{
+    const int BufferFrames = 1024;
+    const int Channels = 2;
+    const int BitsPerSample = 32;
+
+    static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(3);
+
+    readonly Mixer mixer;
+    readonly AudioStream stream;
+    readonly Thread feeder;
+    readonly ManualResetEventSlim closing = new();
+
+    Speakers(Mixer mixer)
+    {
+        this.mixer = mixer;
+        mixer.HasSpeakers = true;
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream(Synth.SampleRate, BitsPerSample, Channels);
+        Raylib.PlayAudioStream(stream);
+        feeder = new Thread(Feed) { Name = "Speakers", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        feeder.Start();
+    }
+
+    /// <summary>Null on a machine without a sound device, where the game is simply silent.</summary>
+    public static Speakers? Connect(App app)
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+            return new Speakers(app.Get<Mixer>());
+
+        app.Log.Info("There is no sound device.");
+        return null;
+    }
+
+    public void Dispose()
+    {
+        closing.Set();
+        feeder.Join();
+        mixer.HasSpeakers = false;
+        Raylib.UnloadAudioStream(stream);
+        Raylib.CloseAudioDevice();
+        closing.Dispose();
+    }
+
+    unsafe void Feed()
+    {
+        var buffer = new float[BufferFrames * Channels];
+        while (!closing.Wait(PollInterval))
+        {
+            while (Raylib.IsAudioStreamProcessed(stream))
+            {
+                mixer.Render(buffer);
+                fixed (float* samples = buffer)
+                    Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+            }
+        }
+    }
+}
