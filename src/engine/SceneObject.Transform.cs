@@ -8,6 +8,9 @@ public sealed partial class SceneObject
     bool transformStale = true;
     int transformVersion;
 
+    /// <summary>Raised by the first move after the world transform was last read. Handlers must not read it.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get;
@@ -99,6 +102,7 @@ public sealed partial class SceneObject
             return;
 
         transformStale = true;
+        Moved?.Invoke();
         foreach (var child in children)
             child.InvalidateTransform();
     }
