@@ -1,0 +1,90 @@
+using System.Security.Cryptography;
+using System.Text;
+using Durnax.Services.Rooms.Wire;
+
+namespace Durnax.Services.Rooms.Hub;
+
+/// <summary>The hub's record of one room.</summary>
+sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
+{
+    /// <summary>A networked object: whose it is, and the message that makes it on a joiner.</summary>
+    public sealed record Creation(int Id, int Owner, byte[] Message);
+
+    /// <summary>Even an "unlimited" room must fit its members into one message.</summary>
+    const int MostMembers = 32;
+
+    int lastNumber;
+
+    public string GameVersion { get; } = gameVersion;
+    public string Name { get; } = name;
+    public RoomSettings Settings { get; } = settings;
+    public Properties Properties => Settings.Properties;
+    public string Scene { get; set; } = "";
+
+    /// <summary>Oldest first, so the first is the master.</summary>
+    public List<HubSession> Members { get; } = [];
+
+    public List<Creation> Creations { get; } = [];
+    public HashSet<string> Invited { get; } = [];
+    public HashSet<string> PastMembers { get; } = [];
+    public HashSet<string> Expelled { get; } = [];
+
+    public HubSession Master => Members[0];
+
+    public RoomListing Listing => new(Name, Members.Count, Settings.MaxMembers, Settings.IsOpen, Password.Length > 0,
+        Properties.Only(key => key != Settings.PasswordKey && Settings.ListedKeys.Contains(key)));
+
+    string Password => Settings.PasswordKey is { } key ? Properties.GetText(key) : "";
+
+    bool IsFull => Members.Count >= (Settings.MaxMembers == RoomSettings.Unlimited ? MostMembers : Settings.MaxMembers);
+
+    public bool IsListedFor(HubSession session) =>
+        Settings.IsVisible && session.Lobby == Settings.Lobby && session.GameVersion == GameVersion;
+
+    public bool ChangesListing(Properties changes) =>
+        changes.Any(change => change.Key == Settings.PasswordKey || Settings.ListedKeys.Contains(change.Key));
+
+    public RoomError? RefusalFor(string userId, string password, bool isRejoin)
+    {
+        var wasMember = PastMembers.Contains(userId);
+        if (isRejoin && !wasMember)
+            return Expelled.Contains(userId) ? RoomError.Excluded : RoomError.NeverAMember;
+        if (!Settings.IsOpen)
+            return RoomError.Closed;
+        if (!wasMember && !Invited.Contains(userId) && !Accepts(password))
+            return RoomError.WrongPassword;
+        return IsFull ? RoomError.Full : null;
+    }
+
+    public void Add(HubSession session)
+    {
+        session.Room = this;
+        session.Lobby = null;
+        session.Number = ++lastNumber;
+        Members.Add(session);
+        Invited.Remove(session.UserId);
+    }
+
+    public HubSession? Member(int number)
+    {
+        foreach (var member in Members)
+        {
+            if (member.Number == number)
+                return member;
+        }
+
+        return null;
+    }
+
+    public void Broadcast(WireWriter message, HubSession? except = null, Delivery delivery = Delivery.Reliable)
+    {
+        foreach (var member in Members)
+        {
+            if (member != except)
+                member.Send(message, delivery);
+        }
+    }
+
+    bool Accepts(string password) => Password.Length == 0
+        || CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(password), Encoding.UTF8.GetBytes(Password));
+}

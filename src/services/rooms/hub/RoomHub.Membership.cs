@@ -1,0 +1,141 @@
+using Durnax.Services.Rooms.Wire;
+
+namespace Durnax.Services.Rooms.Hub;
+
+/// <summary>The room that a user is in, for the backend's checks of who may invite and kick.</summary>
+public sealed record Whereabouts(string RoomName, string MasterId, IReadOnlyList<string> MemberIds, Properties Properties);
+
+public sealed partial class RoomHub
+{
+    public bool IsConnected(string userId)
+    {
+        lock (gate)
+            return users.ContainsKey(userId);
+    }
+
+    public Whereabouts? RoomOf(string userId)
+    {
+        lock (gate)
+        {
+            if (users.GetValueOrDefault(userId)?.Room is not { } room)
+                return null;
+
+            var memberIds = room.Members.Select(member => member.UserId).ToList();
+            return new Whereabouts(room.Name, room.Master.UserId, memberIds, room.Properties.Only(_ => true));
+        }
+    }
+
+    /// <summary>Lets a guest into the inviter's room, once, without its password.</summary>
+    public void Invite(string inviterId, string guestId)
+    {
+        lock (gate)
+            users.GetValueOrDefault(inviterId)?.Room?.Invited.Add(guestId);
+    }
+
+    void JoinLobby(HubSession session, string lobby)
+    {
+        if (session.Room is not null)
+            return;
+
+        session.Lobby = lobby;
+        var listed = rooms.Values.Where(room => room.IsListedFor(session)).ToList();
+        writer.Begin(Message.JoinLobby).Write(lobby).WriteCount(listed.Count);
+        foreach (var room in listed)
+            room.Listing.WriteTo(writer);
+        session.Send(writer);
+    }
+
+    void Create(HubSession session)
+    {
+        var name = ReadIntroduction(session);
+        var room = new HubRoom(session.GameVersion, name, RoomSettings.Read(reader));
+        if (rooms.TryAdd((room.GameVersion, name), room))
+            Enter(session, room, isCreator: true);
+        else
+            session.Send(writer.Begin(Message.Create).Write((short)RoomError.NameTaken));
+    }
+
+    void Join(HubSession session)
+    {
+        var room = rooms.GetValueOrDefault((session.GameVersion, ReadIntroduction(session)));
+        var (password, isRejoin) = (reader.ReadText(), reader.ReadBool());
+        var refusal = room is null ? RoomError.NoSuchRoom : room.RefusalFor(session.UserId, password, isRejoin);
+        if (refusal is { } error)
+            session.Send(writer.Begin(Message.Join).Write((short)error));
+        else
+            Enter(session, room!, isCreator: false);
+    }
+
+    /// <summary>Reads what both ways into a room begin with, and returns the room's name.</summary>
+    string ReadIntroduction(HubSession session)
+    {
+        var name = reader.ReadName();
+        if (session.Room is not null || name.Length == 0)
+            throw new MalformedMessageException("The client is in a room already, or names none.");
+
+        session.Nickname = reader.ReadName();
+        session.Properties = reader.ReadProperties();
+        return name;
+    }
+
+    void Enter(HubSession session, HubRoom room, bool isCreator)
+    {
+        room.Add(session);
+        room.Broadcast(session.WriteMemberTo(writer.Begin(Message.MemberJoined)), except: session);
+
+        writer.Begin(Message.Entered).Write(isCreator).Write(session.Number)
+            .Write(room.Name).Write(room.Settings.MaxMembers).Write(room.Scene).Write(room.Properties)
+            .WriteCount(room.Members.Count);
+        foreach (var member in room.Members)
+            member.WriteMemberTo(writer);
+        session.Send(writer);
+
+        foreach (var creation in room.Creations)
+            session.Peer.Send(creation.Message, Delivery.Reliable);
+        UpdateLobby(room);
+    }
+
+    void Leave(HubSession session)
+    {
+        if (session.Room is null)
+            return;
+
+        RemoveFromRoom(session);
+        session.Send(writer.Begin(Message.Leave));
+    }
+
+    void Expel(HubRoom room, HubSession member)
+    {
+        Leave(member);
+        room.PastMembers.Remove(member.UserId);
+        room.Expelled.Add(member.UserId);
+    }
+
+    void RemoveFromRoom(HubSession session)
+    {
+        if (session.Room is not { } room)
+            return;
+
+        session.Room = null;
+        room.Members.Remove(session);
+        room.PastMembers.Add(session.UserId);
+        room.Broadcast(writer.Begin(Message.MemberLeft).Write(session.Number));
+        if (room.Members.Count == 0)
+            rooms.Remove((room.GameVersion, room.Name));
+        UpdateLobby(room);
+    }
+
+    void UpdateLobby(HubRoom room)
+    {
+        if (room.Members.Count == 0)
+            writer.Begin(Message.Unlisted).Write(room.Name);
+        else
+            room.Listing.WriteTo(writer.Begin(Message.Listed));
+
+        foreach (var user in users.Values)
+        {
+            if (room.IsListedFor(user))
+                user.Send(writer);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Durnax.Services.Rooms.Wire;
+
+namespace Durnax.Services.Rooms.Hub;
+
+public sealed partial class RoomHub
+{
+    const int MostCreationsPerRoom = 256;
+
+    // What only the master may do is ignored from anyone else, and never punished: the role can move while a message travels.
+    void HandleInRoom(HubSession sender, HubRoom room, Message kind)
+    {
+        var isMaster = sender == room.Master;
+        writer.Begin(kind).Write(sender.Number).WriteRaw(reader.Rest.Span);
+
+        switch (kind)
+        {
+            case Message.State:
+                room.Broadcast(writer, sender, Delivery.Latest);
+                break;
+            case Message.Call:
+                RelayCall(sender, room, reader.ReadInt());
+                break;
+            case Message.Properties:
+                SetProperties(room, reader.ReadInt(), reader.ReadProperties());
+                break;
+            case Message.Spawn:
+                Spawn(sender, room, reader.ReadInt(), reader.ReadBool());
+                break;
+            case Message.Destroy:
+                Destroy(sender, room, reader.ReadInt());
+                break;
+            case Message.DestroyOwned:
+                DestroyOwned(sender, room, reader.ReadInt());
+                break;
+            case Message.Scene when isMaster:
+                room.Scene = reader.ReadName();
+                room.Broadcast(writer, sender);
+                break;
+            case Message.Expel when isMaster && room.Member(reader.ReadInt()) is { } member:
+                Expel(room, member);
+                break;
+        }
+    }
+
+    void RelayCall(HubSession sender, HubRoom room, int receiver)
+    {
+        if (receiver == Protocol.WholeRoom)
+            room.Broadcast(writer, sender);
+        else
+            room.Member(receiver)?.Send(writer);
+    }
+
+    void SetProperties(HubRoom room, int whose, Properties changes)
+    {
+        var properties = whose == Protocol.WholeRoom ? room.Properties : room.Member(whose)?.Properties;
+        if (properties is null)
+            return;
+
+        var added = changes.Count(change => change.Value is not null && !properties.Has(change.Key));
+        if (properties.Count + added > Protocol.MaxProperties)
+            throw new MalformedMessageException("Too many properties.");
+
+        properties.Apply(changes);
+
+        // The writer hears it too: that tells it where its write stands among those of the others.
+        room.Broadcast(writer);
+        if (whose == Protocol.WholeRoom && room.ChangesListing(changes))
+            UpdateLobby(room);
+    }
+
+    void Spawn(HubSession sender, HubRoom room, int id, bool isRoomOwned)
+    {
+        if (id / Protocol.ReplicaIdsPerMember != sender.Number || room.Creations.Count >= MostCreationsPerRoom)
+            throw new MalformedMessageException("An object has another member's id, or there are too many.");
+        if (isRoomOwned && sender != room.Master)
+            return;
+
+        room.Creations.Add(new HubRoom.Creation(id, isRoomOwned ? Protocol.WholeRoom : sender.Number, writer.Bytes.ToArray()));
+        room.Broadcast(writer, sender);
+    }
+
+    void Destroy(HubSession sender, HubRoom room, int id)
+    {
+        var removed = room.Creations.RemoveAll(made => made.Id == id && (made.Owner == sender.Number || sender == room.Master));
+        if (removed > 0)
+            room.Broadcast(writer, sender);
+    }
+
+    void DestroyOwned(HubSession sender, HubRoom room, int owner)
+    {
+        if (owner != sender.Number && sender != room.Master)
+            return;
+
+        room.Creations.RemoveAll(made => made.Owner == owner);
+        room.Broadcast(writer, sender);
+    }
+}
