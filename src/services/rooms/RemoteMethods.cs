@@ -1,4 +1,5 @@
 using System.Reflection;
+using Durnax.Engine;
 
 namespace Durnax.Services.Rooms;
 

@@ -1,3 +1,4 @@
+using Durnax.Engine;
 using Durnax.Services.Rooms.Wire;
 
 namespace Durnax.Services.Rooms;

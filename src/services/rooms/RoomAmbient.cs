@@ -1,3 +1,5 @@
+using Durnax.Engine;
+
 namespace Durnax.Services.Rooms;
 
 /// <summary>The current app's room client under a short name; the game imports it with a global using.</summary>

@@ -1,3 +1,5 @@
+using Durnax.Engine;
+
 namespace Durnax.Services.Rooms;
 
 /// <summary>A behaviour that hears the room client's events while its object is active. Older ones hear first.</summary>

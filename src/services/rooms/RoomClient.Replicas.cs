@@ -1,3 +1,5 @@
+using System.Numerics;
+using Durnax.Engine;
 using Durnax.Services.Rooms.Wire;
 
 namespace Durnax.Services.Rooms;

@@ -1,3 +1,4 @@
+using Durnax.Engine;
 using Durnax.Services.Rooms.Hub;
 using Durnax.Services.Rooms.Links;
 using Durnax.Services.Rooms.Wire;

@@ -1,3 +1,5 @@
+using Durnax.Engine;
+
 namespace Durnax.Services.Rooms;
 
 /// <summary>A player in a room. The record of one who has left keeps its last properties.</summary>

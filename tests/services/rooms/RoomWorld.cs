@@ -1,0 +1,189 @@
+using System.Diagnostics;
+using System.Net;
+using System.Numerics;
+using Durnax.Engine;
+using Durnax.Server.Rooms;
+using Durnax.Services.Rooms;
+using Durnax.Services.Rooms.Hub;
+using Durnax.Services.Rooms.Links;
+using Durnax.Services.Rooms.Wire;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Durnax.Tests.Services.Rooms;
+
+/// <summary>A hub and its clients, joined in process or by real sockets.</summary>
+public sealed class RoomWorld : IDisposable
+{
+    public const string Lobby = "lobby";
+
+    readonly SimulatedClock clock = new();
+    readonly List<Guest> guests = [];
+    readonly RoomServer? server;
+
+    public RoomWorld(bool overSockets = false)
+    {
+        Hub = new RoomHub(clock, (userId, ticket) => ticket == TicketOf(userId), NullLogger.Instance);
+        server = overSockets ? RoomServer.Start(Hub, IPAddress.Loopback, 0, NullLogger.Instance) : null;
+        Connector = server is null ? new LocalConnector(Hub) : new UdpConnector("127.0.0.1", server.Port);
+    }
+
+    public RoomHub Hub { get; }
+    public IRoomConnector Connector { get; set; }
+    public int Port => server!.Port;
+
+    public static string TicketOf(string userId) => $"ticket of {userId}";
+
+    /// <summary>A client that has not connected yet.</summary>
+    public Guest Add(string name)
+    {
+        var guest = new Guest(name, Connector);
+        guests.Add(guest);
+        return guest;
+    }
+
+    public Guest InLobby(string name, Action<RoomClient>? prepare = null)
+    {
+        var guest = Add(name);
+        prepare?.Invoke(guest.Net);
+        guest.Net.Connect();
+        Until(() => guest.Net.InLobby);
+        return guest;
+    }
+
+    public Guest Host(string name, RoomSettings? settings = null, string room = "arena")
+    {
+        var guest = InLobby(name);
+        guest.Net.CreateRoom(room, (settings ?? new RoomSettings()) with { Lobby = Lobby });
+        Until(() => guest.Net.InRoom);
+        return guest;
+    }
+
+    public Guest Join(string name, Action<RoomClient>? prepare = null)
+    {
+        var guest = InLobby(name, prepare);
+        guest.Net.JoinRoom("arena");
+        Until(() => guest.Net.InRoom && guests.All(other => other.Net.Room?.Name != "arena" || other.Sees(name)));
+        return guest;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            clock.AdvanceFrame();
+            foreach (var guest in guests)
+                guest.App.Step();
+        }
+    }
+
+    public void Until(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(server is null ? frames < 600 : waited.Elapsed.TotalSeconds < 60, "It never happened.");
+            Step();
+            if (server is not null)
+                Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Waits until all that has been sent reliably so far has arrived.</summary>
+    public void Settle()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            var waiting = 0;
+            waiting = guests.Count(guest => guest.Net.FindFriends([], _ => waiting--));
+            Until(() => waiting == 0);
+        }
+    }
+
+    public void Dispose()
+    {
+        var errors = guests.SelectMany(guest => guest.App.Log.Errors).ToList();
+        guests.ForEach(guest => guest.App.Dispose());
+        server?.Dispose();
+        Assert.Empty(errors);
+    }
+}
+
+/// <summary>One client, with a record of the events that it has heard.</summary>
+public sealed class Guest
+{
+    public Guest(string name, IRoomConnector connector)
+    {
+        using var scope = App.Enter();
+        Net = RoomAmbient.Net;
+        (Net.Connector, Net.UserId, Net.Nickname, Net.Ticket) = (connector, name, name, () => RoomWorld.TicketOf(name));
+        Net.Define(new Template("Puppet", () => new SceneObject().With(new Replica(), new Puppet())));
+        App.Stage.Define("battle", () => App.Stage.Add(new SceneObject("placed").With(Replica.Placed(1), new Puppet())));
+        App.Stage.Keep(App.Stage.Add(new Recorder(Events)).Object);
+    }
+
+    public App App { get; } = new();
+    public RoomClient Net { get; }
+    public List<string> Events { get; } = [];
+
+    public List<Puppet> Puppets => [.. App.Stage.Roots.Select(root => root.Find<Puppet>()).OfType<Puppet>()];
+
+    public bool Sees(string name) => Net.Members.Any(member => member.UserId == name);
+
+    public RoomMember Member(string name) => Net.Members.Single(member => member.UserId == name);
+
+    public void Do(Action<RoomClient> action)
+    {
+        using var scope = App.Enter();
+        action(Net);
+    }
+
+    sealed class Recorder(List<string> events) : RoomBehaviour
+    {
+        protected override void OnMasterServerReached()
+        {
+            events.Add("reached");
+            RoomAmbient.Net.JoinLobby(RoomWorld.Lobby);
+        }
+
+        protected override void OnLobbyJoined() => events.Add("lobby");
+        protected override void OnRoomListUpdated() => events.Add("list");
+        protected override void OnRoomCreated() => events.Add("created");
+        protected override void OnRoomJoined() => events.Add("joined");
+        protected override void OnRoomLeft() => events.Add("left");
+        protected override void OnCreateFailed(RoomError error) => events.Add($"create {error}");
+        protected override void OnJoinFailed(RoomError error) => events.Add($"join {error}");
+        protected override void OnMemberJoined(RoomMember member) => events.Add($"{member.Nickname} came");
+        protected override void OnMemberLeft(RoomMember member) => events.Add($"{member.Nickname} went");
+        protected override void OnMasterChanged(RoomMember master) => events.Add($"{master.Nickname} leads");
+        protected override void OnRoomPropertiesChanged(Properties changes) => events.Add("room changed");
+        protected override void OnMemberPropertiesChanged(RoomMember member, Properties changes) => events.Add($"{member.Nickname} changed");
+        protected override void OnConnectFailed() => events.Add("unreachable");
+        protected override void OnConnectionLost() => events.Add("lost");
+        protected override void OnDisconnected() => events.Add("disconnected");
+        protected override void OnLoginRefused(LoginRefusal reason) => events.Add($"refused {reason}");
+    }
+}
+
+/// <summary>A networked object that notes what is done to it.</summary>
+public sealed class Puppet : Behaviour, IStreamed
+{
+    public List<string> Calls { get; } = [];
+    public int StatesRead { get; private set; }
+    public Replica Replica => Get<Replica>();
+
+    [Remote]
+    public void Hit(short damage) => Calls.Add($"short {damage} from {Replica.Caller!.Nickname}");
+
+    [Remote]
+    public void Hit(Vector3 place, byte level) => Calls.Add($"at {place.X} level {level}");
+
+    public void Secret() => Calls.Add("secret");
+
+    public void WriteState(WireWriter state) => state.Write(Position);
+
+    public void ReadState(WireReader state)
+    {
+        Position = state.ReadVector3();
+        StatesRead++;
+    }
+}
