@@ -1,0 +1,3 @@
+global using Durnax.Services.Rooms;
+global using Durnax.Services.Rooms.Wire;
+global using static Durnax.Services.Rooms.RoomAmbient;
