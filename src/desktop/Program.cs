@@ -1,6 +1,99 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Durnax.Desktop.Drawing;
+using Durnax.Desktop.Sound;
+using Durnax.Desktop.Window;
+
 namespace Durnax.Desktop;
 
 static class Program
 {
-    static int Main() => 0;
+    const int CannotStart = 1;
+    const int BadOption = 2;
+    const int BytesPerMegabyte = 1 << 20;
+
+    static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        var profile = new Option<string>("--profile")
+        {
+            Description = "The folder for this player's settings and progress.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => Profile.UsualFolder,
+        };
+        var server = new Option<Uri?>("--server")
+        {
+            Description = "Play on a server that ./serve hosts, instead of the built-in one.",
+            HelpName = "HOST:PORT",
+            CustomParser = ParseServer,
+        };
+        var command = new RootCommand("Kestrune, a tank arena. F11 switches to full screen.") { profile, server };
+        command.SetAction(parsed => Play(parsed.GetRequiredValue(profile), parsed.GetValue(server)));
+
+        var arguments = command.Parse(args);
+        if (arguments.Action is ParseErrorAction)
+            return Fail($"{arguments.Errors[0].Message} Try --help.", BadOption);
+
+        try
+        {
+            return arguments.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (StartupException exception)
+        {
+            return Fail(exception.Message, CannotStart);
+        }
+        catch (DllNotFoundException exception)
+        {
+            return Fail($"A system library is missing; ./play installs it. {exception.Message.Split('\n')[0]}", CannotStart);
+        }
+    }
+
+    static void Play(string profileFolder, Uri? serverAddress)
+    {
+        using var profile = Profile.Open(profileFolder);
+        using var window = GameWindow.Open(GameWindow.UsualSize);
+        using IGameServer server = serverAddress is null
+            ? new EmbeddedServer(Path.Combine(profile.Folder, "server"), TimeProvider.System, new AppLog(Print))
+            : new RemoteServer(serverAddress);
+        using var app = Composition.Create(ThisMachine(profile, window), server);
+        using var speakers = Speakers.Connect(app);
+        using var frames = new FrameRenderer(app.Assets.Folder);
+        new GameLoop(window, frames, app).Run();
+    }
+
+    static AppOptions ThisMachine(Profile profile, GameWindow window) => new()
+    {
+        Seed = Random.Shared.Next(),
+        WallClock = TimeProvider.System,
+        ProfileFolder = profile.Folder,
+        ScreenSize = window.Size,
+        Language = CultureInfo.CurrentUICulture.Name is { Length: > 0 } language ? language : "en",
+        MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte),
+        LogSink = Print,
+    };
+
+    static Uri? ParseServer(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (Uri.TryCreate(text.Contains("://") ? text : $"http://{text}", UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https")
+            return address;
+
+        argument.AddError($"'{text}' is no server address.");
+        return null;
+    }
+
+    static void Print(LogEntry entry)
+    {
+        if (entry.Severity != Severity.Info)
+            Console.Error.WriteLine(entry);
+    }
+
+    static int Fail(string reason, int exitCode)
+    {
+        Console.Error.WriteLine(reason);
+        return exitCode;
+    }
 }

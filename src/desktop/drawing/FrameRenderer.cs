@@ -1,0 +1,132 @@
+using Durnax.Desktop.Painting;
+using Durnax.Desktop.Pictures;
+using Durnax.Desktop.Text;
+using Durnax.Desktop.Window;
+using Durnax.Engine.Drawing;
+using Durnax.Engine.Painting;
+using Raylib_cs;
+using SkiaSharp;
+using Color = Durnax.Engine.Color;
+
+namespace Durnax.Desktop.Drawing;
+
+/// <summary>Draws an app's present frame, world and interface, into the window or a picture. A window must be open.</summary>
+public sealed class FrameRenderer : IDisposable
+{
+    /// <summary>Beyond so many rows, pixels are too small for their edges to need smoothing.</summary>
+    const float MostWorldRows = 2400f;
+
+    static readonly Color Void = Color.Hex(0x0B1024);
+
+    readonly WorldRenderer world;
+    readonly ModelPictures models;
+    readonly Painter painter;
+    readonly DrawQueue queue = new();
+    readonly DrawList list = new();
+    readonly bool inSoftware = X11.DrawsInSoftware;
+    RenderTarget? largeWorld;
+    Camera? camera;
+
+    public FrameRenderer(string assetFolder)
+    {
+        Pictures = new PictureLibrary(Path.Combine(assetFolder, "pictures"));
+        world = new WorldRenderer(Pictures);
+        models = new ModelPictures(world);
+        painter = new Painter(FontSet.Shared, Pictures) { Surfaces = models.TextureOf };
+    }
+
+    public PictureLibrary Pictures { get; }
+
+    public void Show(App app, GameWindow window)
+    {
+        using var scope = app.Enter();
+        Prepare(smoothEdges: !inSoftware);
+        Raylib.BeginDrawing();
+        Compose();
+        window.Present();
+    }
+
+    /// <summary>Writes the frame as a PNG of the app's screen size, as it looks on a graphics card.</summary>
+    public void Capture(App app, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Capture(app));
+    }
+
+    /// <inheritdoc cref="Capture(App, string)"/>
+    public unsafe byte[] Capture(App app)
+    {
+        using var scope = app.Enter();
+        Prepare(smoothEdges: true);
+        using var target = new RenderTarget(Device.ScreenSize);
+        using (target.Begin(Void))
+            Compose();
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            var layout = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            using var pixels = new SKPixmap(layout, (nint)image.Data);
+            using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
+            return png?.ToArray() ?? throw new InvalidOperationException("The frame could not be encoded.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        largeWorld?.Dispose();
+        painter.Dispose();
+        models.Dispose();
+        world.Dispose();
+        Pictures.Dispose();
+    }
+
+    static float OversamplingOf(Quality quality) => quality switch
+    {
+        Quality.High => 2f,
+        Quality.Medium => 1.5f,
+        _ => 1f,
+    };
+
+    /// <summary>Gathers the frame, and does all drawing that goes into pictures of its own.</summary>
+    void Prepare(bool smoothEdges)
+    {
+        world.EndFrame();
+        models.EndFrame();
+        models.Oversampling = smoothEdges ? OversamplingOf(Graphics.Current.Quality) : 1f;
+        list.Begin(Device.ScreenSize);
+        painter.Prepare(list);
+
+        camera = Camera.Main;
+        camera?.Gather(queue);
+        var oversampling = camera is null ? 1f : MathF.Min(models.Oversampling, MostWorldRows / Device.ScreenSize.Y);
+        var size = Vector2.Round(Device.ScreenSize * oversampling);
+        if (largeWorld?.Size != size || oversampling <= 1f)
+        {
+            largeWorld?.Dispose();
+            largeWorld = oversampling > 1f ? new RenderTarget(size) : null;
+        }
+
+        if (largeWorld is null || camera is null)
+            return;
+
+        using (largeWorld.Begin(camera.Background))
+            world.Draw(queue);
+    }
+
+    void Compose()
+    {
+        RenderTarget.Clear(camera?.Background ?? Void);
+        if (largeWorld is not null)
+            largeWorld.CopyOver(list.Size);
+        else if (camera is not null)
+            world.Draw(queue);
+
+        painter.Paint(list);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Runtime.CompilerServices;
+
+namespace Durnax.Desktop.Drawing;
+
+/// <summary>
+/// The world's shader sources. All light is worked out at the vertices, which is exact for flat faces under an
+/// orthographic camera and leaves a software renderer almost nothing to do for each pixel. Colours come out premultiplied.
+/// </summary>
+static class Shaders
+{
+    public const int MostLights = 4;
+
+    // Each program takes its values as two arrays, laid out as FrameValues and MeshValues are.
+    const string Frame = """
+        #version 330
+        uniform vec4 frame[17];
+        #define worldToBox mat4(frame[0], frame[1], frame[2], frame[3])
+        #define towardsEye frame[4].xyz
+        #define towardsKey frame[5].xyz
+        #define lightCount int(frame[5].w)
+        #define keyLight frame[6].rgb
+        #define skyLight frame[7].rgb
+        #define groundLight frame[8].rgb
+        #define lightPlace(i) frame[9 + i]
+        #define lightColor(i) frame[13 + i].rgb
+        noperspective out vec4 shade;
+        noperspective out vec2 texel;
+
+        """;
+
+    public const string MeshVertex = Frame + """
+        uniform vec4 mesh[11];
+        #define place mat4(mesh[0], mesh[1], mesh[2], mesh[3])
+        #define tint mesh[4]
+        #define paint mesh[5].rgb
+        #define takesLight mesh[5].a
+        #define accent mesh[6].rgb
+        #define covers mesh[6].a
+        #define coat mesh[7]
+        #define emission mesh[8].rgb
+        #define rim mesh[9]
+        #define tiling mesh[10]
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec2 uv;
+        layout(location = 3) in vec4 color;
+        layout(location = 4) in vec4 finish;
+
+        void main()
+        {
+            vec4 world = place * vec4(position, 1.0);
+            mat3 axes = mat3(place);
+            vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
+            vec3 facing = normalize(axes * (normal / max(squaredScale, 1e-9)));
+
+            vec3 base = color.rgb * mix(vec3(1.0), paint, finish.x) * mix(vec3(1.0), accent, finish.y);
+            base = mix(base, coat.rgb * (0.7 + 0.2 * (base.r + base.g + base.b)), coat.a) * tint.rgb;
+
+            vec3 light = mix(groundLight, skyLight, facing.y * 0.5 + 0.5) + keyLight * max(dot(facing, towardsKey), 0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight = lightPlace(i).xyz - world.xyz;
+                float near = max(1.0 - length(toLight) / lightPlace(i).w, 0.0);
+                light += lightColor(i) * near * (0.4 + 0.6 * max(dot(facing, normalize(toLight + 1e-4)), 0.0));
+            }
+
+            float glint = finish.w * 0.45 * pow(max(dot(facing, normalize(towardsKey + towardsEye)), 0.0), 40.0);
+            float edge = 1.0 - abs(dot(facing, towardsEye));
+            float lit = takesLight * (1.0 - finish.z * (1.0 - coat.a));
+            vec3 rgb = mix(base, base * light + keyLight * glint, lit) + emission + rim.rgb * edge * edge;
+            float alpha = min(color.a + rim.a * edge * edge, 1.0) * tint.a;
+
+            shade = vec4(rgb * alpha, alpha * covers);
+            texel = uv * tiling.xy + tiling.zw;
+            gl_Position = worldToBox * world;
+        }
+        """;
+
+    public const string QuadVertex = Frame + """
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec2 uv;
+        layout(location = 2) in vec4 color;
+
+        void main()
+        {
+            shade = color;
+            texel = uv;
+            gl_Position = worldToBox * vec4(position, 1.0);
+        }
+        """;
+
+    public const string PlainFragment = """
+        #version 330
+        noperspective in vec4 shade;
+        out vec4 pixel;
+
+        void main() { pixel = shade; }
+        """;
+
+    public const string TexturedFragment = """
+        #version 330
+        uniform sampler2D picture;
+        noperspective in vec4 shade;
+        noperspective in vec2 texel;
+        out vec4 pixel;
+
+        void main() { pixel = shade * texture(picture, texel); }
+        """;
+}
+
+/// <summary>One value for each point light.</summary>
+[InlineArray(Shaders.MostLights)]
+struct PerLight
+{
+    Vector4 first;
+}

@@ -1,0 +1,56 @@
+using Raylib_cs;
+
+namespace Durnax.Desktop.Drawing;
+
+/// <summary>Triangles on the graphics card. A vertex is some groups of floats followed by colours of four bytes.</summary>
+sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposable where T : unmanaged
+{
+    const int ColorBytes = 4;
+
+    readonly uint layout = Rlgl.LoadVertexArray();
+    uint buffer;
+    int capacity;
+
+    /// <summary>Which state of its source it holds.</summary>
+    public int Version { get; set; } = -1;
+
+    public void Fill(ReadOnlySpan<T> vertices)
+    {
+        if (vertices.Length > capacity)
+            Allocate(changes ? vertices.Length * 2 : vertices.Length);
+
+        if (vertices.IsEmpty)
+            return;
+
+        fixed (T* data = vertices)
+            Rlgl.UpdateVertexBuffer(buffer, data, vertices.Length * sizeof(T), 0);
+    }
+
+    public void Draw(int first, int count)
+    {
+        Rlgl.EnableVertexArray(layout);
+        Rlgl.DrawVertexArray(first, count);
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexArray(layout);
+        Rlgl.UnloadVertexBuffer(buffer);
+    }
+
+    void Allocate(int vertexCount)
+    {
+        Rlgl.EnableVertexArray(layout);
+        Rlgl.UnloadVertexBuffer(buffer);
+        capacity = vertexCount;
+        buffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(T), changes);
+        for (int attribute = 0, offset = 0; offset < sizeof(T); attribute++)
+        {
+            var isColor = attribute >= floatGroups.Length;
+            var parts = isColor ? ColorBytes : floatGroups[attribute];
+            Rlgl.SetVertexAttribute((uint)attribute, parts, isColor ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT, isColor, sizeof(T), offset);
+            Rlgl.EnableVertexAttribute((uint)attribute);
+            offset += isColor ? ColorBytes : parts * sizeof(float);
+        }
+    }
+}

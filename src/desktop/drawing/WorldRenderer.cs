@@ -1,0 +1,137 @@
+using Durnax.Desktop.Pictures;
+using Durnax.Engine.Drawing;
+using Raylib_cs;
+using Mesh = Durnax.Engine.Drawing.Mesh;
+using Texture = Durnax.Engine.Drawing.Texture;
+
+namespace Durnax.Desktop.Drawing;
+
+/// <summary>Draws a <see cref="DrawQueue"/> over whatever is being drawn into.</summary>
+sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
+{
+    const int FramesKept = 30 * Clock.FramesPerSecond;
+    const int CullFront = 0;
+    const int CullBack = 1;
+
+    readonly WorldShader plainMesh = new(Shaders.MeshVertex, Shaders.PlainFragment);
+    readonly WorldShader texturedMesh = new(Shaders.MeshVertex, Shaders.TexturedFragment);
+    readonly WorldShader texturedQuads = new(Shaders.QuadVertex, Shaders.TexturedFragment);
+    readonly GpuCache<Mesh, VertexBuffer<Vertex>> meshes = new(FramesKept);
+    readonly GpuCache<Texture, GpuTexture> textures = new(FramesKept);
+    readonly VertexBuffer<QuadVertex> quads = new([3, 2], changes: true);
+    bool viewMirrored;
+
+    public void Draw(DrawQueue queue)
+    {
+        Begin(queue);
+        Rlgl.DisableColorBlend();
+        foreach (ref readonly var draw in queue.Solid)
+            DrawMesh(draw);
+
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        quads.Fill(queue.QuadVertices);
+        foreach (ref readonly var draw in queue.Blended)
+        {
+            if (draw.Mesh is { } mesh)
+                DrawSeeThrough(mesh);
+            else
+                DrawQuads(draw);
+        }
+
+        End();
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        foreach (var owned in (ReadOnlySpan<IDisposable>)[plainMesh, texturedMesh, texturedQuads, meshes, textures, quads])
+            owned.Dispose();
+    }
+
+    void Begin(DrawQueue queue)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableDepthTest();
+        Rlgl.ActiveTextureSlot(0);
+        viewMirrored = queue.View.Mirrored;
+        var values = new FrameValues(queue);
+        foreach (var shader in (ReadOnlySpan<WorldShader>)[plainMesh, texturedMesh, texturedQuads])
+        {
+            shader.Use();
+            shader.Set(values);
+        }
+    }
+
+    /// <summary>Leaves the state that flat drawing expects.</summary>
+    static void End()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndBlendMode();
+    }
+
+    void DrawSeeThrough(in MeshDraw draw)
+    {
+        // A faded solid first claims its depth, so that it shows its outside and not a jumble of its inner parts.
+        if (draw.Material.Blend == Blend.Solid)
+        {
+            Rlgl.EnableDepthMask();
+            DrawMesh(draw with { Tint = Engine.Color.Clear });
+            Rlgl.DisableDepthMask();
+        }
+
+        DrawMesh(draw);
+    }
+
+    void DrawMesh(in MeshDraw draw)
+    {
+        var vertices = draw.Mesh.Vertices;
+        var buffer = meshes.Find(draw.Mesh) ?? meshes.Keep(draw.Mesh, new([3, 3, 2], changes: draw.Mesh.Version > 0));
+        if (buffer.Version != draw.Mesh.Version)
+        {
+            buffer.Fill(vertices);
+            buffer.Version = draw.Mesh.Version;
+        }
+
+        if (draw.Material.Texture is { } texture)
+            Bind(texture);
+
+        if (draw.Material.TwoSided)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
+
+        // Our fronts run clockwise, which the card calls the back; each mirroring swaps the two.
+        Rlgl.SetCullFace(viewMirrored == draw.Place.GetDeterminant() < 0f ? CullFront : CullBack);
+        var shader = draw.Material.Texture is null ? plainMesh : texturedMesh;
+        shader.Use();
+        shader.Set(new MeshValues(draw));
+        buffer.Draw(0, vertices.Length);
+    }
+
+    void DrawQuads(in BlendedDraw draw)
+    {
+        if (draw.OnTop)
+            Rlgl.DisableDepthTest();
+
+        Rlgl.DisableBackfaceCulling();
+        Bind(draw.Texture);
+        texturedQuads.Use();
+        quads.Draw(draw.First, draw.Count);
+    }
+
+    void Bind(Texture? texture) => Rlgl.EnableTexture(texture is null
+        ? Rlgl.GetTextureIdDefault()
+        : (textures.Find(texture) ?? textures.Keep(texture, new GpuTexture(texture, pictures))).Id);
+}

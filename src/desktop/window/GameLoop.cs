@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Durnax.Desktop.Drawing;
+
+namespace Durnax.Desktop.Window;
+
+/// <summary>Plays an app in the window, in real time.</summary>
+public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
+{
+    static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(1);
+    static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
+
+    readonly WindowInput input = new(window, app.Input);
+    readonly FramePacer pacer = new();
+
+    /// <summary>Runs until the window is closed, the game asks to end or the process is told to; then quits the app.</summary>
+    public void Run()
+    {
+        using var interrupted = QuitOn(PosixSignal.SIGINT);
+        using var terminated = QuitOn(PosixSignal.SIGTERM);
+        app.Device.Host = new DesktopHost(app.Log);
+        var last = Stopwatch.GetTimestamp();
+        while (!window.WasClosed && !app.WantsToQuit)
+        {
+            var now = Stopwatch.GetTimestamp();
+            Turn(Stopwatch.GetElapsedTime(last, now));
+            last = now;
+        }
+
+        app.Quit();
+    }
+
+    void Turn(TimeSpan passed)
+    {
+        input.Poll();
+        app.SetPaused(window.IsMinimised);
+        var due = app.IsPaused ? 0 : pacer.FramesFor(passed);
+        if (due == 0)
+        {
+            Thread.Sleep(app.IsPaused ? NapWhileMinimised : Nap);
+            return;
+        }
+
+        app.Device.ScreenSize = window.Size;
+        app.Step(due);
+        frames.Show(app, window);
+    }
+
+    PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal ends a game that hangs.
+        context.Cancel = !app.WantsToQuit;
+        app.RequestQuit();
+    });
+}

@@ -1,0 +1,74 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Durnax.Desktop.Window;
+
+/// <summary>The process's one window, and with it the graphics context that all drawing needs.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Kestrune";
+
+    public static readonly Vector2 UsualSize = new(1280, 720);
+    public static readonly Vector2 SmallestSize = new(960, 540);
+
+    GameWindow()
+    {
+    }
+
+    public Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public bool WasClosed => Raylib.WindowShouldClose();
+
+    /// <summary>Opens it. Without a display, the process ends here with one line that says so.</summary>
+    /// <param name="hidden">For drawing into pictures only.</param>
+    /// <param name="paced">Whether showing a frame waits for the display.</param>
+    public static GameWindow Open(Vector2 size, bool hidden = false, bool paced = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryLog);
+
+        // Left to itself the library blocks while minimised, and could not be closed or restored by us.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(flags | (hidden ? ConfigFlags.HiddenWindow : paced ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow((int)size.X, (int)size.Y, Title);
+        Raylib.SetWindowMinSize((int)SmallestSize.X, (int)SmallestSize.Y);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new GameWindow();
+    }
+
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Shows what has been drawn. Input is not read here: that is left to <see cref="WindowInput"/>.</summary>
+    public void Present()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var fatal = message switch
+        {
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "There is no display to open a window on.",
+            "GLFW: Failed to initialize Window" => "No window could be opened: the game needs a display with OpenGL 3.3.",
+            _ => null,
+        };
+
+        // The library would carry on without a window and crash, and an exception cannot cross its frames.
+        if (fatal is not null)
+        {
+            Console.Error.WriteLine(fatal);
+            Environment.Exit(1);
+        }
+
+        if (message.StartsWith("SHADER", StringComparison.Ordinal) && message.Contains("error", StringComparison.OrdinalIgnoreCase))
+            Console.Error.WriteLine(message);
+    }
+}

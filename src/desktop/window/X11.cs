@@ -1,0 +1,66 @@
+using System.Runtime.InteropServices;
+
+namespace Durnax.Desktop.Window;
+
+/// <summary>The two things that the window library cannot tell us, asked of the system directly on Linux.</summary>
+static unsafe class X11
+{
+    const int ButtonPress = 4;
+    const int ButtonRelease = 5;
+    const uint LeftButton = 1;
+    const uint RightButton = 3;
+    const uint RendererName = 0x1F01;
+
+    /// <summary>Whether the processor does the graphics card's work, as on a virtual machine.</summary>
+    public static bool DrawsInSoftware => OperatingSystem.IsLinux()
+        && Marshal.PtrToStringUTF8(glGetString(RendererName)) is { } name
+        && (name.Contains("llvmpipe") || name.Contains("softpipe"));
+
+    /// <summary>
+    /// Lists the mouse button events that wait to be polled. The library keeps only each button's last state, and so
+    /// would lose a click that begins and ends within one frame, as a touchpad's tap can.
+    /// </summary>
+    public static void PeekButtons(List<(Key Button, bool Down, Vector2 Position)> found)
+    {
+        found.Clear();
+        if (!OperatingSystem.IsLinux() || glXGetCurrentDisplay() is not (not 0 and var display))
+            return;
+
+        Event unused;
+        var handle = GCHandle.Alloc(found);
+        XCheckIfEvent(display, &unused, &Note, GCHandle.ToIntPtr(handle));
+        handle.Free();
+    }
+
+    /// <summary>Is shown every waiting event, and by declining each leaves it in the queue.</summary>
+    [UnmanagedCallersOnly]
+    static int Note(nint display, Event* waiting, nint list)
+    {
+        if (waiting->Type is ButtonPress or ButtonRelease && waiting->Button is LeftButton or RightButton)
+        {
+            var found = (List<(Key, bool, Vector2)>)GCHandle.FromIntPtr(list).Target!;
+            var button = waiting->Button == LeftButton ? Key.MouseLeft : Key.MouseRight;
+            found.Add((button, waiting->Type == ButtonPress, new Vector2(waiting->X, waiting->Y)));
+        }
+
+        return 0;
+    }
+
+    [DllImport("libGL.so.1")]
+    static extern nint glGetString(uint name);
+
+    [DllImport("libGL.so.1")]
+    static extern nint glXGetCurrentDisplay();
+
+    [DllImport("libX11.so.6")]
+    static extern int XCheckIfEvent(nint display, Event* taken, delegate* unmanaged<nint, Event*, nint, int> wanted, nint state);
+
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    struct Event
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(64)] public int X;
+        [FieldOffset(68)] public int Y;
+        [FieldOffset(84)] public uint Button;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Runtime.InteropServices;
+
+namespace Durnax.Engine.Drawing;
+
+/// <summary>All that one picture of a 3D scene shows, gathered from its visuals and put in drawing order.</summary>
+public sealed class DrawQueue
+{
+    readonly List<MeshDraw> solid = [];
+    readonly List<LightDraw> lights = [];
+    readonly List<BlendedDraw> gathered = [];
+    readonly List<QuadVertex> gatheredVertices = [];
+    readonly List<(int Order, float Nearness, int Index)> sorted = [];
+    readonly List<BlendedDraw> blended = [];
+    readonly List<QuadVertex> vertices = [];
+    int openRun;
+    Blend openBlend;
+
+    public Viewpoint View { get; private set; }
+
+    public Lighting Lighting { get; private set; } = Lighting.Default;
+
+    public Vector3 TowardsKey { get; private set; }
+
+    public Quality Quality { get; private set; }
+
+    /// <summary>Roughly from front to back, so that few hidden pixels are shaded.</summary>
+    public ReadOnlySpan<MeshDraw> Solid => CollectionsMarshal.AsSpan(solid);
+
+    /// <summary>To be drawn after the solid meshes, in this order.</summary>
+    public ReadOnlySpan<BlendedDraw> Blended => CollectionsMarshal.AsSpan(blended);
+
+    public ReadOnlySpan<QuadVertex> QuadVertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<LightDraw> Lights => CollectionsMarshal.AsSpan(lights);
+
+    /// <param name="lightTurnsWithView">Keeps the key light over the viewer's shoulder, whichever way the view looks.</param>
+    public void Begin(Viewpoint view, Lighting lighting, Quality quality, bool lightTurnsWithView = false)
+    {
+        var heading = lightTurnsWithView ? MathF.Atan2(-view.Right.Z, view.Right.X) : 0f;
+        TowardsKey = Vector3.Normalize(Vector3.Transform(lighting.TowardsKey, Matrix4x4.CreateRotationY(heading)));
+        (View, Lighting, Quality) = (view, lighting, quality);
+        solid.Clear();
+        lights.Clear();
+        gathered.Clear();
+        gatheredVertices.Clear();
+    }
+
+    /// <summary>Adds what an object and all below it show. What lies below a model view belongs to that view alone.</summary>
+    public void Gather(SceneObject root)
+    {
+        if (!root.Active)
+            return;
+
+        var behaviours = root.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is ModelView)
+                return;
+
+            if (behaviours[i] is Visual { Enabled: true, Tint.A: > 0f } visual)
+                visual.Draw(this);
+        }
+
+        GatherAll(root.Children);
+    }
+
+    public void GatherAll(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+            Gather(roots[i]);
+    }
+
+    public void Add(Mesh mesh, Material? material = null, Matrix4x4? place = null) =>
+        Add(new MeshDraw(mesh, material ?? Material.Lit, place ?? Matrix4x4.Identity, Color.White));
+
+    public void Add(in MeshDraw draw)
+    {
+        var opacity = draw.Tint.A * draw.Material.Color.A;
+        var (centre, radius) = draw.Mesh.SphereAt(draw.Place);
+        if (opacity <= 0f || radius <= 0f || !View.Sees(centre, radius))
+            return;
+
+        if (draw.Material.Blend == Blend.Solid && opacity >= 1f)
+            solid.Add(draw);
+        else
+            gathered.Add(new BlendedDraw(draw.Order, View.DepthOf(centre), draw, null, false, 0, 0));
+    }
+
+    public void Add(in LightDraw light) => lights.Add(light);
+
+    /// <summary>Opens a run of unlit quads, which is sorted as one thing at the given point.</summary>
+    public void BeginQuads(Texture? texture, Blend blend, Vector3 at, int order = 0, bool onTop = false)
+    {
+        (openRun, openBlend) = (gathered.Count, blend);
+        gathered.Add(new BlendedDraw(onTop ? int.MaxValue : order, View.DepthOf(at), null, texture, onTop, gatheredVertices.Count, 0));
+    }
+
+    public void Quad(Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color color)
+    {
+        if (color.A > 0f && View.Sees(centre, halfRight.Length() + halfUp.Length()))
+            Quad(new QuadEdge(centre - halfRight, halfUp, color, Vector2.Zero), new QuadEdge(centre + halfRight, halfUp, color, Vector2.UnitX));
+    }
+
+    public void Quad(in QuadEdge from, in QuadEdge to)
+    {
+        var (fromTop, fromBottom) = Corners(from);
+        var (toTop, toBottom) = Corners(to);
+        ReadOnlySpan<QuadVertex> triangles = [fromTop, toTop, toBottom, fromTop, toBottom, fromBottom];
+        gatheredVertices.AddRange(triangles);
+        CollectionsMarshal.AsSpan(gathered)[openRun].Count += triangles.Length;
+    }
+
+    /// <summary>Sorts what was added, and joins neighbouring runs of quads that can share a draw call.</summary>
+    public void End()
+    {
+        // Floors and skies are the largest meshes and lie behind everything; size tells that better than a centre does.
+        solid.Sort(static (a, b) => a.Mesh.SphereAt(a.Place).Radius.CompareTo(b.Mesh.SphereAt(b.Place).Radius));
+
+        sorted.Clear();
+        for (var i = 0; i < gathered.Count; i++)
+            sorted.Add((gathered[i].Order, -gathered[i].Depth, i));
+
+        sorted.Sort();
+        blended.Clear();
+        vertices.Clear();
+        foreach (var (_, _, index) in sorted)
+            Append(gathered[index]);
+    }
+
+    void Append(BlendedDraw draw)
+    {
+        if (draw is { Mesh: null, Count: 0 })
+            return;
+
+        var continuesLast = draw.Mesh is null && blended is [.., { Mesh: null } last] && last.Texture == draw.Texture && last.OnTop == draw.OnTop;
+        if (continuesLast)
+            CollectionsMarshal.AsSpan(blended)[^1].Count += draw.Count;
+        else
+            blended.Add(draw with { First = vertices.Count });
+
+        vertices.AddRange(CollectionsMarshal.AsSpan(gatheredVertices).Slice(draw.First, draw.Count));
+    }
+
+    (QuadVertex Top, QuadVertex Bottom) Corners(in QuadEdge edge)
+    {
+        var (color, alpha) = (edge.Color, Math.Clamp(edge.Color.A, 0f, 1f));
+        var packed = Vertex.Pack(color.R * alpha, color.G * alpha, color.B * alpha, openBlend == Blend.Additive ? 0f : alpha);
+        return (new(edge.Middle + edge.HalfSpan, edge.Uv, packed), new(edge.Middle - edge.HalfSpan, edge.Uv + Vector2.UnitY, packed));
+    }
+}
