@@ -1,0 +1,102 @@
+using CsCheck;
+using Durnax.Engine.Text;
+
+namespace Durnax.Tests.Engine.Text;
+
+public class TypesetterTests
+{
+    // At this size the estimating shaper makes a letter 10 wide, an ideograph 20, and a line 25 high.
+    static readonly TextStyle Line = new(20);
+    static readonly TextStyle Paragraph = Line with { Wrap = true };
+
+    static TextLayout Lay(string text, TextStyle style, float width = float.PositiveInfinity, float height = 1000) =>
+        new Typesetter().Layout(text, style, new Vector2(width, height));
+
+    [Theory]
+    [InlineData("one two three", 70, "one two |three")]
+    [InlineData("one\n\ntwo", 70, "one||two")]
+    [InlineData("well-known", 70, "well-|known")]
+    [InlineData("abcdefgh", 30, "abc|def|gh")]
+    [InlineData("开始战斗。好", 80, "开始战|斗。好")]
+    [InlineData("กากาเกา", 60, "กากา|เกา")]
+    [InlineData("ab", 1, "a|b")]
+    public void Lines_break_where_the_script_allows(string text, float width, string lines) =>
+        Assert.Equal(lines, string.Join('|', Lay(text, Paragraph, width).Lines.Select(line => text[line.Start..line.End])));
+
+    [Theory]
+    [InlineData(false, 100, 25, 20, false)]
+    [InlineData(false, 75, 25, 15, false)]
+    [InlineData(false, 100, 12, 12, false)]
+    [InlineData(false, 40, 25, 10, true)]
+    [InlineData(true, 75, 100, 15, false)]
+    public void A_text_shrinks_no_more_than_it_must_and_rather_than_split_a_word(
+        bool wrap, float width, float height, float size, bool overflows)
+    {
+        var layout = Lay("tenletters", Line with { MinSize = 10, Wrap = wrap }, width, height);
+
+        Assert.Equal((size, overflows), (layout.FontSize, layout.Overflows));
+    }
+
+    [Theory]
+    [InlineData("ابج 120", "120جبا")]
+    [InlineData("hi ابج دو!", "hiودجبا!")]
+    [InlineData("اب Bob_7 جد!", "!دجBob_7با")]
+    [InlineData("اب 3/10 50%", "50%3/10با")]
+    [InlineData("اب x(y)", "x(y)با")]
+    [InlineData("a\u202Ebc", "abc")]
+    public void Mixed_directions_come_out_in_reading_order(string text, string leftToRight)
+    {
+        var glyphs = Lay(text, Line).Glyphs.ToArray().OrderBy(glyph => glyph.Position.X);
+
+        Assert.Equal(leftToRight, string.Concat(glyphs.Select(glyph => (char)glyph.Id.Index)).Replace("\u202E", ""));
+    }
+
+    [Fact]
+    public void Alignment_ignores_the_space_at_a_break_and_starts_arabic_on_the_right()
+    {
+        var centred = Lay("one two", Paragraph with { Align = TextAlign.Center }, 50, 100);
+
+        Assert.Equal(new Rect(10, 25, 30, 50), centred.Bounds);
+        Assert.Equal(70, Lay("ابج", Line, 100).Bounds.X);
+    }
+
+    [Fact]
+    public void The_caret_steps_over_whole_letters_and_follows_their_direction()
+    {
+        var latin = Lay("e\u0301😀x", Line);
+        var arabic = Lay("ابج", Line);
+
+        Assert.Equal([2, 4, 2, 0, 5], [latin.Next(0), latin.Next(2), latin.Previous(4), latin.Previous(0), latin.Next(5)]);
+        Assert.Equal(4, latin.IndexAt(new Vector2(22, 0)));
+        Assert.Equal([30f, 20f, 0f], [arabic.Caret(0).X, arabic.Caret(1).X, arabic.Caret(3).X]);
+        Assert.Equal([(0f, 20f), (40f, 10f)], Lay("abابج", Line).Selection(0, 3).Select(area => (area.X, area.Width)));
+    }
+
+    [Fact]
+    public void Any_text_fits_the_box_that_it_measured_and_has_a_caret_everywhere()
+    {
+        var pieces = Gen.OneOfConst("a", "bc", " ", "\n", "\r", "ا", "1", "(", ")", "字", "\u0301", "\uD83D", "<size=33>", "</size>");
+        Gen.Select(pieces.Array[0, 30], Gen.Float[40, 200]).Sample((parts, width) =>
+        {
+            var text = string.Concat(parts);
+            var size = new Typesetter().Measure(text, Paragraph, width);
+            var layout = Lay(text, Paragraph, size.X, size.Y);
+
+            Assert.False(layout.Overflows);
+            for (var index = 0; index <= layout.Text.Length; index++)
+                Assert.InRange(layout.IndexAt(layout.Caret(index).Center), 0, layout.Text.Length);
+        });
+    }
+
+    [Fact]
+    public void A_layout_in_use_outlives_a_flood_of_others()
+    {
+        var typesetter = new Typesetter();
+        var title = typesetter.Layout("title", Line, Typesetter.Unbounded);
+        for (var score = 0; score < 10_000; score++)
+        {
+            typesetter.Measure($"{score}", Line);
+            Assert.Same(title, typesetter.Layout("title", Line, Typesetter.Unbounded));
+        }
+    }
+}
