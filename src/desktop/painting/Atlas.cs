@@ -77,7 +77,8 @@ sealed class Atlas : IDisposable
     Shelf ShelfFor(int width, int height)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var shelf = shelves.Find(shelf => shelf.Height >= height && shelf.Height <= height * 1.5f && shelf.Used + width <= PageSize);
+        var shelf = shelves.Find(shelf =>
+            shelf.Height >= height && shelf.Height <= height * 1.5f && shelf.Used + width <= PageSize);
         if (shelf != null)
             return shelf;
 

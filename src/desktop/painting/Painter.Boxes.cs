@@ -25,7 +25,8 @@ public sealed partial class Painter
             // Ending under a solid border, the fill cannot show as a fringe around it.
             var pixel = 1 / ScaleOf(command.State.Transform);
             var inset = style.BorderColor.A >= 1 && border >= pixel ? pixel : 0;
-            AddRounded(brush with { FadeTo = style.FadeTo, Sideways = style.Sideways }, area.Grow(-inset), Math.Max(0, radius - inset));
+            var shaded = brush with { FadeTo = style.FadeTo, Sideways = style.Sideways };
+            AddRounded(shaded, area.Grow(-inset), Math.Max(0, radius - inset));
         }
 
         if (border > 0)

@@ -23,8 +23,9 @@ public sealed partial class Painter
         // All outlines go first, or each would bite into the letter before it.
         if (brush.Color.A > 0 && paint.Drop > 0)
         {
+            var drop = new Vector2(0, MathF.Ceiling(paint.Drop * scale) / scale);
             foreach (ref readonly var glyph in text.Glyphs)
-                AddGlyph(brush, glyph, corner + new Vector2(0, MathF.Ceiling(paint.Drop * scale) / scale), rasterScale, paint.Outline);
+                AddGlyph(brush, glyph, corner + drop, rasterScale, paint.Outline);
         }
 
         if (brush.Color.A > 0 && paint.Outline > 0)

@@ -7,7 +7,7 @@ using Svg.Skia;
 namespace Durnax.Desktop.Pictures;
 
 /// <summary>The SVG pictures of a folder, by name. Each is read when it is first asked for.</summary>
-/// <remarks>An id that a picture uses without defining it is taken from palette.svg, or else is the picture of that name.</remarks>
+/// <remarks>An id that a picture uses without defining it comes from palette.svg, or else is the picture of that name.</remarks>
 public sealed partial class PictureLibrary(string folder) : IDisposable
 {
     const string PaletteName = "palette";
@@ -35,7 +35,7 @@ public sealed partial class PictureLibrary(string folder) : IDisposable
     public Vector2? SizeOf(string name) =>
         Find(name) is { CullRect: var bounds } ? new Vector2(bounds.Width, bounds.Height) : null;
 
-    /// <summary>The picture stretched over so many pixels, as rows of premultiplied RGBA from the top; clear if missing.</summary>
+    /// <summary>The picture at so many pixels, as rows of premultiplied RGBA from the top; clear if missing.</summary>
     public byte[] Rasterise(string name, int width, int height) =>
         Raster.Draw(width, height, canvas => Draw(name, canvas, new SKRect(0, 0, width, height)));
 

@@ -99,7 +99,10 @@ public sealed class FontSet : ITextShaper
                 return found;
 
             var offered = SKFontManager.Default.MatchCharacter(null, style, null, letter.Value);
-            return offered == null ? main : families[offered.FamilyName] = families.GetValueOrDefault(offered.FamilyName) ?? Add(offered);
+            if (offered == null)
+                return main;
+
+            return families[offered.FamilyName] = families.GetValueOrDefault(offered.FamilyName) ?? Add(offered);
         }
     }
 

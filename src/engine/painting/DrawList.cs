@@ -59,7 +59,7 @@ public sealed class DrawList
             commands.Add(new DrawCommand(DrawKind.Surface, State, area) { Surface = surface, PictureStyle = style });
     }
 
-    /// <summary>Paints a text, with the top left corner of the box that it was laid out in at <paramref name="corner"/>.</summary>
+    /// <summary>Paints a text, with the top left of the box that it was laid out in at <paramref name="corner"/>.</summary>
     public void Text(TextLayout text, Vector2 corner, in TextPaint paint)
     {
         if (text.Glyphs.Length > 0 && Shows(text.Bounds.Offset(corner), text.FontSize))

@@ -10,7 +10,8 @@ public class QuadBatchTests
 
     readonly QuadBatch batch = new();
 
-    void Add(Brush brush, uint texture = 1) => batch.Add(brush, Square.Min, Square.Max, new Patch(texture, Vector2.Zero, Vector2.One));
+    void Add(Brush brush, uint texture = 1) =>
+        batch.Add(brush, Square.Min, Square.Max, new Patch(texture, Vector2.Zero, Vector2.One));
 
     [Theory]
     [InlineData(FillKind.Whole, 0, 10000, 0, 0, 100, 100)]
@@ -21,7 +22,8 @@ public class QuadBatchTests
     [InlineData(FillKind.Clockwise, 0.125f, 1250, 50, 0, 100, 50)]
     [InlineData(FillKind.Anticlockwise, 0.5f, 5000, 0, 0, 50, 100)]
     [InlineData(FillKind.Clockwise, 0.875f, 8750, 0, 0, 100, 100)]
-    public void A_fill_shows_its_share_from_its_side(FillKind kind, float amount, float area, int left, int top, int right, int bottom)
+    public void A_fill_shows_its_share_from_its_side(
+        FillKind kind, float amount, float area, int left, int top, int right, int bottom)
     {
         Add(Plain with { Fill = new Fill(kind, amount) });
 

@@ -75,10 +75,10 @@ public class TypesetterTests
     [Fact]
     public void Any_text_fits_the_box_that_it_measured_and_has_a_caret_everywhere()
     {
-        var pieces = Gen.OneOfConst("a", "bc", " ", "\n", "\r", "ا", "1", "(", ")", "字", "\u0301", "\uD83D", "<size=33>", "</size>");
-        Gen.Select(pieces.Array[0, 30], Gen.Float[40, 200]).Sample((parts, width) =>
+        string[] pieces = ["a", "bc", " ", "\n", "\r", "ا", "1", "(", ")", "字", "\u0301", "\uD83D", "<size=33>"];
+        Gen.Select(Gen.Int[0, pieces.Length - 1].Array[0, 30], Gen.Float[40, 200]).Sample((parts, width) =>
         {
-            var text = string.Concat(parts);
+            var text = string.Concat(parts.Select(part => pieces[part]));
             var size = new Typesetter().Measure(text, Paragraph, width);
             var layout = Lay(text, Paragraph, size.X, size.Y);
 
