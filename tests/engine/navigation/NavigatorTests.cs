@@ -18,9 +18,9 @@ public class NavigatorTests : Yard
         var agent = Agent(0, 0, 5, 0);
         Assert.InRange(agent.RemainingDistance, 12f, 14f);
 
-        App.StepSeconds(2.2f);
+        app.StepSeconds(2.2f);
         Assert.InRange(agent.Object.Yaw, 85f, 95f);
-        App.StepSeconds(2.6f);
+        app.StepSeconds(2.6f);
         AssertNear(5, 0, agent.Position);
         Assert.Equal(0, agent.RemainingDistance);
     }
@@ -33,7 +33,7 @@ public class NavigatorTests : Yard
     {
         Wall(3, 0, 1, 40);
         var agent = Agent(0, 0, x, 1);
-        App.StepSeconds(2);
+        app.StepSeconds(2);
         AssertNear(2, 1, agent.Position, 0.3f);
         Assert.Equal(0, agent.RemainingDistance);
         Assert.False(WalkMap.Current.Connects(Vector3.Zero, new Vector3(x, 0, 1)));
@@ -44,9 +44,9 @@ public class NavigatorTests : Yard
     {
         var prop = Wall(3, 0, 1, 40);
         var agent = Agent(0, 0, 6, 0);
-        App.StepSeconds(2);
+        app.StepSeconds(2);
         prop.Destroy();
-        App.StepSeconds(2);
+        app.StepSeconds(2);
         AssertNear(6, 0, agent.Position);
     }
 
@@ -55,16 +55,16 @@ public class NavigatorTests : Yard
     {
         Wall(3, 5, 6, 1);
         var agent = Agent(0, 0, 3, 0);
-        App.Step(10);
+        app.Step(10);
         agent.IsStopped = true;
-        App.Step(10);
+        app.Step(10);
         AssertNear(0.5f, 0, agent.Position);
 
         agent.Position = new Vector3(3, 0, 7);
         agent.IsStopped = false;
-        App.Step();
+        app.Step();
         AssertNear(3, 7, agent.Position, 0.06f);
-        App.StepSeconds(5);
+        app.StepSeconds(5);
         AssertNear(3, 0, agent.Position);
     }
 
@@ -72,7 +72,7 @@ public class NavigatorTests : Yard
     public void Agents_that_meet_head_on_pass_each_other()
     {
         var (east, west) = (Agent(-3, 0, 3, 0), Agent(3, 0, -3, 0));
-        App.StepSeconds(2.5f);
+        app.StepSeconds(2.5f);
         AssertNear(3, 0, east.Position);
         AssertNear(-3, 0, west.Position);
     }
@@ -106,7 +106,7 @@ public class NavigatorTests : Yard
                 bullet.Active = false;
                 bullet.Position = agents[frame % agents.Length].Position;
                 bullet.Active = true;
-                App.Step();
+                app.Step();
             }
         }
     }

@@ -17,7 +17,7 @@ public class ContactTests : Yard
         var (zone, visitor) = (new Witness(), new Witness { Enabled = false });
         Zone("zone", 3, zone);
         Tank(0, 0, visitor).Get<Body>().Velocity = new Vector3(3, 0, 0);
-        App.StepSeconds(2);
+        app.StepSeconds(2);
         Assert.Equal(["+tank", "-tank"], zone.Seen);
         Assert.Equal(["+zone", "-zone"], visitor.Seen);
     }
@@ -29,11 +29,11 @@ public class ContactTests : Yard
         var blast = new CircleCollider { IsTrigger = true, Enabled = false };
         Tank(0, 0, root).AddChild("blast").With(blast, child).LocalScale = new Vector3(6);
         Zone("zone", 3);
-        App.Step();
+        app.Step();
         Assert.Empty(root.Seen);
 
         blast.Enabled = true;
-        App.Step(3);
+        app.Step(3);
         Assert.Equal(["+zone"], root.Seen);
         Assert.Equal(["+zone"], child.Seen);
     }
@@ -44,12 +44,12 @@ public class ContactTests : Yard
         var zone = new Witness();
         Zone("zone", 0, zone);
         var tank = Tank(0, 0);
-        App.Step();
+        app.Step();
         tank.Active = false;
         tank.Active = true;
-        App.Step();
+        app.Step();
         tank.Active = false;
-        App.Step();
+        app.Step();
         Assert.Equal(["+tank", "+tank"], zone.Seen);
     }
 
@@ -60,7 +60,7 @@ public class ContactTests : Yard
         Wall(6, 0, 0.02f, 2).Add(far);
         Wall(4, 0, 0.02f, 2).Add(near);
         var bullet = Bullet(600, new Witness(self => self.Active = false));
-        App.Step(2);
+        app.Step(2);
         AssertNear(3.89f, 0, bullet.Position);
         Assert.Equal(["+bullet"], near.Seen);
         Assert.Empty(far.Seen);
@@ -73,10 +73,10 @@ public class ContactTests : Yard
         var witness = new Witness();
         var bullet = Bullet(600, witness);
         Zone("mirror", 15, new Witness(_ => bullet.Get<Body>().Velocity *= -0.1f));
-        App.Step();
+        app.Step();
         AssertNear(10, 0, bullet.Position);
 
-        App.Step(2);
+        app.Step(2);
         AssertNear(13.4f, 0, bullet.Position);
         Assert.Equal(["+bush", "-bush", "+mirror", "-mirror"], witness.Seen);
     }
@@ -89,7 +89,7 @@ public class ContactTests : Yard
         Zone("overhead", 0).Position = new Vector3(0, 2, 0);
         Zone("choosy", 0).Get<Collider>().Touches = LayerMask.AllBut(8);
         Zone("plain", 0);
-        App.Step();
+        app.Step();
         Assert.Equal(["+plain"], witness.Seen);
     }
 
@@ -104,7 +104,7 @@ public class ContactTests : Yard
         var (left, right) = (Tank(10, 0), Tank(10.4f, 0));
         var runner = Tank(20, 0);
         runner.Get<Body>().Velocity = new Vector3(600, 0, 60);
-        App.Step(4);
+        app.Step(4);
         AssertNear(0.1f, 0.1f, cornered.Position);
         AssertNear(2, -1, crate.Position);
         AssertNear(9.8f, 0, left.Position);
@@ -118,7 +118,7 @@ public class ContactTests : Yard
         var wreck = Place("wreck", 0, 0, new Body { Falls = true });
         wreck.Position = new Vector3(0, 2, 0);
         wreck.Get<Body>().Push(new Vector3(100, 100, 0));
-        App.StepSeconds(2);
+        app.StepSeconds(2);
         Assert.Equal(0, wreck.Position.Y);
         AssertNear(1.75f, 0, wreck.Position, 0.06f);
     }

@@ -2,21 +2,8 @@ using Durnax.Engine.Physics;
 
 namespace Durnax.Tests.Engine.Physics;
 
-/// <summary>An entered app with short ways to put walls and movers in it.</summary>
-public abstract class Yard : IDisposable
-{
-    readonly App.Scope scope;
-
-    protected Yard() => scope = App.Enter();
-
-    protected App App { get; } = new();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        App.Dispose();
-        GC.SuppressFinalize(this);
-    }
+/// <summary>Short ways to put walls and movers on the stage.</summary>
+public abstract class Yard : EngineTest
 
     protected static SceneObject Place(string name, float x, float z, params Behaviour[] behaviours) =>
         Stage.Add(new SceneObject(name) { LocalPosition = new Vector3(x, 0, z) }.With(behaviours));
