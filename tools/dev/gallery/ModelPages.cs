@@ -53,5 +53,7 @@ public sealed class TanksAfarPage() : ModelPage("tanks-afar", pitch: 62f, halfHe
 public sealed class BoxesPage() : ModelPage("boxes", pitch: 24f, halfHeight: 2.5f, columns: 5, spacing: 1.65f)
 {
     public override void Build() =>
-        Lay([.. Enumerable.Range(0, BoxModel.Kinds).Select(id => new BoxModel(id)), new BoxModel(4) { Openness = 1f }], _ => 155f);
+        Lay(
+            [.. Enumerable.Range(0, BoxModel.Kinds).Select(id => new BoxModel(id)), new BoxModel(4) { Openness = 1f }],
+            _ => 155f);
 }

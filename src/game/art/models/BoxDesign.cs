@@ -11,8 +11,8 @@ sealed record BoxDesign(Mesh Chest, Mesh Lid, Material Material)
     static readonly BoxDesign[] ById =
     [
         Of(0xB8642E, 0xF0A868, Crate, CrateLid),
-        Of(0x6F83A8, 0xE4ECF8, Crate, CrateLid),
-        Of(0xE08A12, 0xFFDB4A, Crate, CrateLid),
+        Of(0x8B9FC6, 0xE4ECF8, Crate, CrateLid),
+        Of(0xF7A413, 0xFFDB4A, Crate, CrateLid),
         Of(0x2FA9C4, 0xE2FBFF, Crate, CrateLid),
         Of(0x7B3BE0, 0xD9C2FF, Coffer, m => Jewelled(m, Spirit)),
         Of(0xD62B45, 0xFFC933, WingedCoffer, Crowned),
@@ -23,7 +23,7 @@ sealed record BoxDesign(Mesh Chest, Mesh Lid, Material Material)
         Of(0x3C46C9, 0x6FF0FF, Coffer, m => Crystalline(m, Ice)),
         Of(0xB02BB8, 0xFFC933, WingedCoffer, m => Crystalline(m, Spirit with { Glow = 0.35f, Gloss = 1f })),
         Of(0x35B24A, 0xE9F7E2, Crate, ScreenLid),
-        Of(0x20407F, 0xFFC933, WingedCoffer, Starred),
+        Of(0x2A56B0, 0xFFC933, WingedCoffer, Starred),
     ];
 
     public static int Count => ById.Length;

@@ -7,8 +7,7 @@ static class Fittings
 {
     public static void Barrel(this MeshBuilder at, float radius, float length)
     {
-        at.Forward().Cylinder(radius, length - radius, Steel, sides: 10);
-        at.Forward().Cylinder(radius * 1.35f, length * 0.38f, Iron, bevel: radius * 0.25f, sides: 10);
+        at.Forward().Stud(radius, length - radius, Steel).Stud(radius * 1.35f, length * 0.38f, Iron);
         at.At(0, 0, length - radius * 1.7f).Muzzle(radius * 1.4f, radius * 1.7f, Iron);
     }
 
@@ -16,15 +15,17 @@ static class Fittings
     {
         var lip = radius * 0.15f;
         var hole = radius * 0.62f;
+        var sides = SidesFor(radius);
         at.Forward()
             .Lathe(
-                [
-                    new(0, 0), new(radius - lip, 0), new(radius, lip), new(radius, length - lip),
-                    new(radius - lip, length), new(hole, length), new(hole, length / 2f),
-                ],
-                surface)
-            .Cylinder(hole, length * 0.8f, bore ?? Bore);
+                [new(0, 0), new(radius, 0), new(radius, length - lip), new(radius - lip, length), new(hole, length)],
+                surface, sides)
+            .Lathe([new(hole, length), new(0, length / 2f)], bore ?? Bore, sides);
     }
+
+    /// <summary>A cylinder without a bottom, for where something else hides that: hubs, sleeves, rivets.</summary>
+    public static MeshBuilder Stud(this MeshBuilder at, float radius, float height, Surface surface) =>
+        at.Lathe([new(radius, 0), new(radius, height), new(0, height)], surface, SidesFor(radius));
 
     public static void Hatch(this MeshBuilder at, float radius)
     {
@@ -51,7 +52,8 @@ static class Fittings
     }
 
     public static void Crystal(this MeshBuilder at, float radius, float height, Surface surface) =>
-        at.Lathe([new(0, 0), new(radius * 0.65f, 0), new(radius, height * 0.62f), new(0, height)], surface, sides: 5, smooth: false);
+        at.Lathe(
+            [new(0, 0), new(radius * 0.65f, 0), new(radius, height * 0.62f), new(0, height)], surface, sides: 5, smooth: false);
 
     /// <summary>A tyre on an axle that points to +x.</summary>
     public static void Wheel(this MeshBuilder at, float radius, float width)
@@ -59,7 +61,8 @@ static class Fittings
         var axle = at.At(-width / 2f, 0, 0).Rightward();
         axle.Cylinder(radius - 0.012f, width, Rubber, bevel: 0.03f, sides: 14);
         axle.Around(10).At(0, 0.02f, radius - 0.02f).Box(0.05f, width - 0.04f, 0.04f, Iron);
-        axle.Cylinder(radius * 0.58f, width + 0.008f, Trim, bevel: 0.008f).Cylinder(radius * 0.25f, width + 0.03f, Iron, sides: 6);
+        axle.Cylinder(radius * 0.58f, width + 0.008f, Trim, bevel: 0.008f)
+            .Cylinder(radius * 0.25f, width + 0.03f, Iron, sides: 6);
     }
 
     /// <summary>A caterpillar track standing on the cursor, with its road wheels towards +x.</summary>
@@ -93,4 +96,12 @@ static class Fittings
             radius *= taper;
         }
     }
+
+    /// <summary>Six tanks must draw fast without a graphics card, so small parts get few sides.</summary>
+    static int SidesFor(float radius) => radius switch
+    {
+        < 0.04f => 6,
+        < 0.075f => 8,
+        _ => 12,
+    };
 }

@@ -29,7 +29,8 @@ public static class ModelIcons
 
         void Pose(DrawQueue queue)
         {
-            foreach (var mesh in new[] { design.Chassis.Hull, design.Chassis.LeadingLegs, design.Chassis.TrailingLegs }.OfType<Mesh>())
+            foreach (
+                var mesh in new[] { design.Chassis.Hull, design.Chassis.LeadingLegs, design.Chassis.TrailingLegs }.OfType<Mesh>())
                 queue.Add(mesh, skin);
 
             queue.Add(design.Turret, skin, Matrix4x4.CreateTranslation(0, Chassis.Deck, 0));

@@ -2,7 +2,9 @@ using System.Collections.Frozen;
 
 namespace Durnax.Game.Art.Models;
 
-/// <summary>What one kind of tank is assembled from, and where its shots leave: how far ahead, and how far to each side.</summary>
+/// <summary>
+/// What one kind of tank is assembled from, and where its shots leave: how far ahead, and how far to each side.
+/// </summary>
 sealed record TankDesign(Chassis Chassis, Mesh Turret, float Reach, float Spread)
 {
     public static readonly TankDesign Robot = Of(Chassis.Biped, Turrets.RobotTorso, 0.58f, 0.34f);
@@ -33,5 +35,5 @@ sealed record TankDesign(Chassis Chassis, Mesh Turret, float Reach, float Spread
         ById.GetValueOrDefault(tankId) ?? ById.GetValueOrDefault($"{tankId.FirstOrDefault()}a") ?? ById["0a"];
 
     static TankDesign Of(Chassis chassis, Action<MeshBuilder> turret, float reach, float spread = 0.05f) =>
-        new(chassis, Mesh.From(Turrets.Race + turret), reach, spread);
+        new(chassis, Mesh.From(m => turret(Turrets.Race(m.Scaled(Turrets.Oversize)))), reach, spread);
 }

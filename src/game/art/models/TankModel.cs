@@ -1,13 +1,15 @@
 namespace Durnax.Game.Art.Models;
 
-/// <summary>A tank about one unit across, built below its object and facing +z. Legs step and hovercraft bob by themselves.</summary>
+/// <summary>
+/// A tank about one unit across, built below its object and facing +z. Legs step and hovercraft bob by themselves.
+/// </summary>
 public sealed class TankModel(string tankId, Material? skin = null) : Behaviour
 {
     /// <summary>The circle that a tank takes up on the ground.</summary>
     public const float Radius = 0.4f;
 
     /// <summary>The height at which every tank's shots fly.</summary>
-    public const float MuzzleHeight = Chassis.Deck + Turrets.Axis;
+    public const float MuzzleHeight = Chassis.Deck + Turrets.Axis * Turrets.Oversize;
 
     const float ShadowRadius = 0.72f;
     const float StepsPerUnit = 9f;
@@ -83,9 +85,9 @@ public sealed class TankModel(string tankId, Material? skin = null) : Behaviour
         design = chosen;
         (body.Mesh, leadingLegs.Mesh, trailingLegs.Mesh, _) = design.Chassis;
         gun.Mesh = design.Turret;
-        ShotPos.LocalPosition = new Vector3(0, Turrets.Axis, design.Reach);
-        Muzzles[0].LocalPosition = Vector3.Left * design.Spread;
-        Muzzles[2].LocalPosition = Vector3.Right * design.Spread;
+        ShotPos.LocalPosition = new Vector3(0, Turrets.Axis, design.Reach) * Turrets.Oversize;
+        Muzzles[0].LocalPosition = Vector3.Left * design.Spread * Turrets.Oversize;
+        Muzzles[2].LocalPosition = Vector3.Right * design.Spread * Turrets.Oversize;
     }
 
     void Walk()

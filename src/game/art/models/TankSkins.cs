@@ -25,5 +25,6 @@ public static class TankSkins
 
     static Material Skin(uint paint, uint accent) => Material.Lit with { Paint = Color.Hex(paint), Accent = Color.Hex(accent) };
 
-    static Material Ghost(uint tone) => Material.Lit with { Coat = Color.Hex(tone).WithAlpha(0.7f), Color = Color.White.WithAlpha(0.5f) };
+    static Material Ghost(uint tone) =>
+        Material.Lit with { Coat = Color.Hex(tone).WithAlpha(0.7f), Color = Color.White.WithAlpha(0.5f) };
 }

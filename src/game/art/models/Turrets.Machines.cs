@@ -90,15 +90,20 @@ static partial class Turrets
     {
         m.At(0, 0.01f, -0.04f).Scaled(1, 1, 1.2f).Prism(8, 0.23f, 0.09f, Paint, bevel: 0.025f);
         m.At(0, 0.17f, -0.06f).Scaled(1, 0.9f, 1.25f).Sphere(0.135f, Spirit);
-        m.Limb(0.038f, 0.85f, Bone, new(0, 0.27f, 0.12f), new(0, 0.34f, -0.02f), new(0, 0.33f, -0.2f), new(0, 0.22f, -0.36f), new(0, 0.26f, -0.52f));
+        m.Limb(
+            0.038f, 0.85f, Bone, new(0, 0.27f, 0.12f), new(0, 0.34f, -0.02f), new(0, 0.33f, -0.2f), new(0, 0.22f, -0.36f),
+            new(0, 0.26f, -0.52f));
         m.At(0, 0.34f, -0.08f).Row(3, z: 0.105f).Pitch(-25f).Cone(0.032f, 0.11f, Bone, sides: 5);
         m.At(0, 0.08f, 0.19f).Extrude(
             Polygon.Symmetric(new(0.13f, -0.08f), new(0.13f, 0.04f), new(0.04f, 0.2f)), 0.18f, Paint, bevel: 0.035f, taper: 0.8f);
 
         var side = m.Mirrored();
-        side.At(0, 0, -0.08f).Row(3, z: 0.105f).Limb(0.026f, 0.92f, Bone, new(0, 0.33f, 0), new(0.14f, 0.3f, 0), new(0.22f, 0.19f, 0), new(0.18f, 0.07f, 0));
+        side.At(0, 0, -0.08f).Row(3, z: 0.105f)
+            .Limb(0.026f, 0.92f, Bone, new(0, 0.33f, 0), new(0.14f, 0.3f, 0), new(0.22f, 0.19f, 0), new(0.18f, 0.07f, 0));
         side.At(0.05f, 0.25f, 0.23f).Sphere(0.026f, Spirit, sides: 8);
-        side.Limb(0.045f, 0.55f, Gold, new(0.1f, 0.22f, 0.15f), new(0.26f, 0.29f, 0.13f), new(0.34f, 0.33f, 0.26f), new(0.31f, 0.34f, 0.37f));
+        side.Limb(
+            0.045f, 0.55f, Gold, new(0.1f, 0.22f, 0.15f), new(0.26f, 0.29f, 0.13f), new(0.34f, 0.33f, 0.26f),
+            new(0.31f, 0.34f, 0.37f));
         side.At(0.15f, Axis - 0.02f, 0.12f).Forward().Cylinder(0.034f, 0.42f, Bone, sides: 8);
         side.At(0.15f, Axis - 0.02f, 0.55f).Row(2, x: 0.056f).Sphere(0.046f, Bone, sides: 8);
     }
@@ -115,11 +120,13 @@ static partial class Turrets
         head.Mirrored().Rod(new(0.01f, 0.14f, 0.115f), new(0.19f, 0.31f, 0.1f), 0.035f, Gold, taper: 0.1f, sides: 4);
 
         var side = m.Mirrored();
-        side.At(0.36f, 0.26f, 0).Roll(-14f).Box(0.24f, 0.18f, 0.3f, Paint, bevel: 0.04f).At(0, 0.175f, 0).Box(0.07f, 0.02f, 0.24f, Gold);
+        side.At(0.36f, 0.26f, 0).Roll(-14f).Box(0.24f, 0.18f, 0.3f, Paint, bevel: 0.04f).At(0, 0.175f, 0)
+            .Box(0.07f, 0.02f, 0.24f, Gold);
         side.Rod(new(0.35f, 0.3f, 0), new(0.35f, Axis, 0.02f), 0.06f, Iron);
         side.At(0.34f, Axis, -0.06f).Forward().Prism(8, 0.1f, 0.36f, Trim, bevel: 0.025f);
         side.At(0.34f, Axis, 0.26f).Barrel(0.06f, 0.32f);
         side.At(0.11f, 0.12f, -0.24f).Cylinder(0.08f, 0.28f, Iron, bevel: 0.025f).Cylinder(0.05f, 0.29f, Ember);
-        side.At(0.12f, 0.33f, -0.2f).Roll(22f).Extrude([new(0, 0.03f), new(0, -0.1f), new(0.44f, -0.3f), new(0.3f, -0.06f)], 0.035f, Gold, 0.01f);
+        side.At(0.12f, 0.33f, -0.2f).Roll(22f)
+            .Extrude([new(0, 0.05f), new(0, -0.14f), new(0.36f, -0.26f), new(0.26f, -0.02f)], 0.035f, Gold, 0.01f);
     }
 }

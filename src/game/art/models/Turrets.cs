@@ -8,8 +8,11 @@ static partial class Turrets
     /// <summary>The height of the barrels above the deck.</summary>
     public const float Axis = 0.14f;
 
+    /// <summary>Turrets are shown larger than they are modelled: a big head is what makes a toy of a tank.</summary>
+    public const float Oversize = 1.12f;
+
     /// <summary>The bearing that every turret turns on.</summary>
-    public static void Race(MeshBuilder m) => m.At(0, -0.02f, 0).Cylinder(0.19f, 0.06f, Rubber);
+    public static MeshBuilder Race(MeshBuilder m) => m.Cylinder(0.19f, 0.04f, Rubber);
 
     public static void Gatling(MeshBuilder m)
     {
@@ -18,7 +21,8 @@ static partial class Turrets
         m.At(0, 0.26f, -0.13f).Box(0.24f, 0.025f, 0.085f, Iron);
         m.At(-0.055f, 0.28f, -0.13f).Box(0.1f, 0.05f, 0.07f, Alarm, bevel: 0.015f);
         m.At(0.055f, 0.28f, -0.13f).Box(0.1f, 0.05f, 0.07f, Plasma, bevel: 0.015f);
-        m.At(0.18f, Axis, -0.04f).Rightward().Cylinder(0.125f, 0.12f, Iron, bevel: 0.02f).Cylinder(0.075f, 0.135f, Gold, bevel: 0.01f);
+        m.At(0.18f, Axis, -0.04f).Rightward().Cylinder(0.125f, 0.12f, Iron, bevel: 0.02f)
+            .Cylinder(0.075f, 0.135f, Gold, bevel: 0.01f);
         m.At(-0.2f, 0.12f, -0.16f).Aerial(Alarm);
 
         var gun = m.At(0, Axis, 0.14f).Forward();
@@ -56,12 +60,14 @@ static partial class Turrets
             Polygon.Symmetric(new(0.13f, -0.3f), new(0.23f, -0.16f), new(0.2f, 0.08f), new(0.11f, 0.24f)),
             0.21f, Paint, bevel: 0.04f, taper: 0.88f);
         m.At(0, 0.235f, -0.03f).Extrude(
-            [new(0.06f, 0.16f), new(-0.08f, -0.02f), new(-0.01f, -0.02f), new(-0.06f, -0.16f), new(0.08f, 0.04f), new(0.01f, 0.04f)],
+            [new(0.06f, 0.16f), new(-0.08f, -0.02f), new(-0.01f, -0.02f), new(-0.06f, -0.16f), new(0.08f, 0.04f),
+             new(0.01f, 0.04f)],
             0.016f, Plasma);
         m.At(0, Axis, 0.2f).Forward().Cylinder(0.028f, 0.46f, Plasma, sides: 8);
 
         var side = m.Mirrored();
-        side.At(0, Axis - 0.05f, 0).Extrude([new(0.045f, 0.15f), new(0.135f, 0.15f), new(0.11f, 0.66f), new(0.045f, 0.8f)], 0.1f, Steel, 0.014f);
+        side.At(0, Axis - 0.05f, 0).Extrude(
+            [new(0.045f, 0.15f), new(0.135f, 0.15f), new(0.11f, 0.66f), new(0.045f, 0.8f)], 0.1f, Steel, 0.014f);
         side.At(0.09f, Axis - 0.065f, 0.42f).Row(3, z: 0.11f).Box(0.1f, 0.13f, 0.05f, Iron, bevel: 0.01f);
 
         var cell = side.At(0.24f, Axis + 0.02f, -0.33f).Forward();
