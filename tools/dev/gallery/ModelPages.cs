@@ -6,7 +6,8 @@ namespace Durnax.Dev.Gallery;
 /// <summary>Lays models out in rows on a plain ground, for judging them side by side.</summary>
 public abstract class ModelPage(string name, float pitch, float halfHeight, int columns, float spacing) : GalleryPage(name)
 {
-    protected static readonly Material[] Skins = [TankSkins.Blue, TankSkins.Green, TankSkins.Purple, TankSkins.Yellow, TankSkins.Red];
+    protected static readonly Material[] Skins =
+        [TankSkins.Blue, TankSkins.Green, TankSkins.Purple, TankSkins.Yellow, TankSkins.Red];
 
     protected void Lay(IReadOnlyList<Behaviour> models, Func<int, float> yaw)
     {

@@ -158,6 +158,7 @@ static class BoxShapes
     static Vector2[] Arch(float halfDepth, float height)
     {
         const int Facets = 7;
-        return [.. Enumerable.Range(0, Facets + 1).Select(i => float.SinCosPi(i / (float)Facets)).Select(a => new Vector2(a.CosPi * halfDepth, a.SinPi * height))];
+        var turns = Enumerable.Range(0, Facets + 1).Select(i => i / (float)Facets);
+        return [.. turns.Select(turn => new Vector2(float.CosPi(turn) * halfDepth, float.SinPi(turn) * height))];
     }
 }

@@ -10,7 +10,7 @@ static class Finishes
     public static readonly Surface Trim = Surface.Accent() with { Glow = Lift };
 
     // Hulls are a tone darker than turrets, so that the aim can be read from above.
-    public static readonly Surface HullPaint = Surface.Paint(0.8f) with { FootShade = 0.15f };
+    public static readonly Surface HullPaint = Surface.Paint(0.84f) with { FootShade = 0.12f, Glow = Lift / 2f };
     public static readonly Surface DeepPaint = Surface.Paint(0.58f) with { FootShade = 0.15f };
 
     public static readonly Surface Rubber = Color.Hex(0x272B3A);

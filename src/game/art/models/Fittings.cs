@@ -61,8 +61,7 @@ static class Fittings
         var axle = at.At(-width / 2f, 0, 0).Rightward();
         axle.Cylinder(radius - 0.012f, width, Rubber, bevel: 0.03f, sides: 14);
         axle.Around(10).At(0, 0.02f, radius - 0.02f).Box(0.05f, width - 0.04f, 0.04f, Iron);
-        axle.Cylinder(radius * 0.58f, width + 0.008f, Trim, bevel: 0.008f)
-            .Cylinder(radius * 0.25f, width + 0.03f, Iron, sides: 6);
+        axle.Stud(radius * 0.58f, width + 0.008f, Trim).Stud(radius * 0.25f, width + 0.03f, Iron);
     }
 
     /// <summary>A caterpillar track standing on the cursor, with its road wheels towards +x.</summary>
@@ -73,17 +72,17 @@ static class Fittings
         var radius = height / 2f;
         var straight = length - height;
         var centre = at.At(0, radius, 0);
-        centre.Profile(Polygon.Rectangle(length - 0.02f, height - 0.02f, radius, cornerSteps: 4), width, Rubber, bevel: 0.015f);
+        centre.Profile(Polygon.Rectangle(length - 0.02f, height - 0.02f, radius, cornerSteps: 3), width - 0.01f, Rubber);
         centre.At(0, radius - 0.02f, 0).Row((int)(straight / LinkPitch) + 1, z: LinkPitch).Box(width, 0.022f, 0.04f, Iron);
         foreach (var end in new[] { centre, centre.Yaw(180f) })
         {
-            for (var angle = 35f; angle < 160f; angle += 38f)
+            for (var angle = 35f; angle < 130f; angle += 42f)
                 end.At(0, 0, straight / 2f).Pitch(angle).At(0, radius - 0.02f, 0).Box(width, 0.022f, 0.04f, Iron);
         }
 
         centre.At(width / 2f - 0.01f, 0, 0).Row(wheels, z: straight / (wheels - 1)).Rightward()
-            .Cylinder(radius * 0.68f, 0.022f, Steel, bevel: 0.008f, sides: 10)
-            .Cylinder(radius * 0.3f, 0.034f, DeepPaint, sides: 6);
+            .Stud(radius * 0.68f, 0.022f, Steel)
+            .Stud(radius * 0.3f, 0.034f, DeepPaint);
     }
 
     /// <summary>Rods through several points, with a ball at each joint: legs, tails, ribs, horns.</summary>
@@ -91,8 +90,8 @@ static class Fittings
     {
         foreach (var (from, to) in joints.Zip(joints.Skip(1)))
         {
-            at.At(from).Sphere(radius * 1.08f, surface, sides: 8);
-            at.Rod(from, to, radius, surface, taper);
+            at.At(from).Sphere(radius * 1.12f, surface, sides: 6);
+            at.Rod(from, to, radius, surface, taper, SidesFor(radius));
             radius *= taper;
         }
     }

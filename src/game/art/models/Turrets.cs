@@ -12,7 +12,7 @@ static partial class Turrets
     public const float Oversize = 1.12f;
 
     /// <summary>The bearing that every turret turns on.</summary>
-    public static MeshBuilder Race(MeshBuilder m) => m.Cylinder(0.19f, 0.04f, Rubber);
+    public static MeshBuilder Race(MeshBuilder m) => m.Stud(0.19f, 0.04f, Rubber);
 
     public static void Gatling(MeshBuilder m)
     {
@@ -27,7 +27,7 @@ static partial class Turrets
 
         var gun = m.At(0, Axis, 0.14f).Forward();
         gun.Cylinder(0.11f, 0.14f, Iron, bevel: 0.02f);
-        gun.Around(6).At(0, 0, 0.058f).Tube(0.026f, 0.015f, 0.54f, Steel, sides: 8);
+        gun.Around(6).At(0, 0, 0.058f).Tube(0.026f, 0.015f, 0.54f, Steel, sides: 6);
         gun.At(0, 0.37f, 0).Row(2, y: 0.16f).Cylinder(0.097f, 0.045f, Iron, bevel: 0.01f);
     }
 
@@ -47,7 +47,7 @@ static partial class Turrets
         var tower = m.At(0, 0.02f, -0.05f);
         tower.Prism(8, 0.25f, 0.24f, Paint, taper: 0.88f);
         tower.At(0, 0.22f, 0).Prism(8, 0.27f, 0.06f, Paint, bevel: 0.015f).Prism(8, 0.18f, 0.065f, Rubber);
-        tower.Around(8).At(0, 0.27f, 0.21f).Box(0.105f, 0.07f, 0.07f, Trim, bevel: 0.012f);
+        tower.Around(8).At(0, 0.27f, 0.21f).Box(0.105f, 0.07f, 0.07f, Trim, taper: 0.85f);
         tower.At(0, 0.28f, 0).Cone(0.11f, 0.17f, DeepPaint, sides: 8);
         tower.At(0, 0.45f, 0).Sphere(0.028f, Gold, sides: 8);
         m.At(0, Axis, 0.12f).Barrel(0.048f, 0.48f);
@@ -83,14 +83,14 @@ static partial class Turrets
         var gun = m.At(0, Axis, 0.1f).Forward();
         gun.Cylinder(0.04f, 0.48f, Iron, sides: 8);
         for (var ring = 0; ring < 4; ring++)
-            gun.At(0, 0.13f + ring * 0.095f, 0).Torus(0.125f - ring * 0.022f, 0.052f, Copper, sides: 14);
+            gun.At(0, 0.13f + ring * 0.095f, 0).Torus(0.125f - ring * 0.022f, 0.052f, Copper, sides: 10);
 
         gun.At(0, 0.53f, 0).Sphere(0.07f, Plasma);
 
         var pylon = m.Mirrored().At(0.14f, 0.18f, -0.14f).Yaw(130f).Pitch(48f);
         pylon.Cylinder(0.028f, 0.28f, Iron, sides: 6);
-        pylon.At(0, 0.13f, 0).Row(3, y: 0.05f).Cylinder(0.068f, 0.025f, Trim, bevel: 0.008f);
-        pylon.At(0, 0.28f, 0).Sphere(0.062f, Plasma);
+        pylon.At(0, 0.13f, 0).Row(3, y: 0.05f).Cylinder(0.068f, 0.025f, Trim, sides: 8);
+        pylon.At(0, 0.28f, 0).Sphere(0.062f, Plasma, sides: 10);
     }
 
     public static void RocketRack(MeshBuilder m)
