@@ -1,0 +1,126 @@
+namespace Durnax.Game.Config;
+
+/// <summary>How each tank shoots: rhythm, spread, charge stages, throws and bursts. Degrees and seconds throughout.</summary>
+public sealed partial class BulletConfig
+{
+    public List<BulletInfo> bulletInfo = [];
+
+    // Bursts: the number of children, and the angle between neighbours. For 0b, 1b, 5b and 4b in turn.
+    public int forwardBulletNum;
+    public float forwardCorner;
+    public int scorpionBulletNum;
+    public float scorpionCorner;
+    public int roundBulletNum;
+    public float roundCorner;
+    public int shotgunBulletNum;
+    public float shotgunCorner;
+
+    /// <summary>How long a boomerang hangs before it turns back.</summary>
+    public float boomerangTimeWait;
+
+    // Per tank from here on: maxbulletPerStep is the shots of a round, TriggerTime the pause after it, and
+    // Corner the angle offsets of its shots.
+    public int maxbulletPerStep0a = 6;
+    public float TriggerTime0a = 0.2f;
+    public int[] Corner0a = [-2, 2, -2, 2, -2, 2, -2];
+
+    public float tank0bchildScaleDmg = 1;
+    public float tank0bchildSpeed = 4;
+    public float tank0bSmallBulletDamageScale = 1;
+
+    public int[] Corner0c = [-2, 0, 2];
+    public float triggerTime0c = 0.5f;
+
+    // Hold times and damage scales are by charge stage.
+    public float[] HoldtimeArr0d = [0.91f, 1, 1];
+    public float TriggerTime0d = 1.784f;
+    public int[] Tank0dScaleArr = [1, 6, 12];
+
+    public float[] HoldtimeArr0e = [0.47f];
+    public float TriggerTime0e = 0.2f;
+
+    public float TriggerTime0f = 0.8f;
+    public float flyDownSpeed0f = 11;
+    public float[] clickPointArr0f = [1.5f, 1, 0.5f];
+    public float[] highNumArr0f = [2, 2, 2];
+
+    // A throw's flight time runs from the first threshold to the second as its distance grows to the maximum.
+    public float Gravity = 28;
+    public float[] TimeToTargetThreshHold = [0.5f, 2];
+    public float MaxDistanceThreshHold = 6;
+
+    // The shells of one throw land on a circle around its target.
+    public float Of_RadiusGroup = 1;
+    public float[] Of_RandomAngle = [-10, 50, 100, 150, 200, 250, 300, 350];
+
+    public int maxbulletPerStep1a = 8;
+    public float TriggerTime1a = 1.224f;
+    public int[] Corner1a = [10, 7, 5, 3, 0, -2, 1, 2, 6];
+
+    public int[] Corner1b = [-4, 4];
+
+    public float TriggerTime1c = 0.8f;
+    public float[] clickPointArr1c = [1.5f, 1, 0.5f];
+    public float[] highNumArr1c = [2, 2, 2];
+    public float ExplosionPerCentDame1c = 0.5f;
+    public float timeTakeDame1c = 0.1f;
+    public float[] Bullet1c_RandomAngle = [-10, 0, 120, 240];
+
+    public int maxbulletPerStep2a = 4;
+    public float TriggerTime2a = 1.02f;
+    public int[] Corner2a = [-100, -10, -5, 5, 10];
+
+    public int maxbulletPerStep2b = 8;
+    public float TriggerTime2b = 1.784f;
+    public int[] Corner2b = [-100, -10, -5, -3, 0, 2, 3, 5, 10];
+
+    public int maxbulletPerStep3a = 25;
+    public int[] Corner3a = [-2, 2];
+
+    public int maxbulletPerStep3b = 7;
+    public float TriggerTime3b = 0.3f;
+    public int[] Corner3b = [-3, 0, 3, 0, -3, 0, 3];
+    public Vector2 RandomCorner3b = new(-2, 2);
+
+    public float tank4aMaxDame = 400;
+
+    // For the small bullets and then the tiny ones.
+    public float[] tank4bChildspeed = [4, 4];
+    public float[] tank4bChildScaleDmg = [1, 1];
+
+    public int maxbulletPerStep5a = 8;
+
+    public int maxbulletPerStep5b = 2;
+    public int[] Corner5b = [-2, 2];
+    public float tank5bSmallBulletDamageScale = 1;
+
+    public int[] Corner5c = [0, 0, 0];
+    public float CritDamScale5c = 100;
+    public float CritDelayShoot5c = 2;
+
+    public BulletInfo? GetBulletInfo(TankType tankType) => bulletInfo.Find(info => info.TankType == tankType);
+
+    /// <summary>The damage figure of the menus, before accuracy: a tank's average bullet times its rate of fire.</summary>
+    public int GetBulletDamage(float basicDmg, MainTankType.ChildTankType childTankType)
+    {
+        var growth = MainTankType.ChildTankType.Growth(childTankType.Level - 1);
+        var average = childTankType.tankID switch
+        {
+            "0b" => AverageOfTwo(basicDmg, tank0bSmallBulletDamageScale * basicDmg, growth),
+            "0d" => AverageOfThree(basicDmg, Tank0dScaleArr[1], Tank0dScaleArr[2]),
+            "4a" => AverageOfTwo(basicDmg, tank4aMaxDame, growth),
+            "4b" => AverageOfThree(basicDmg, tank4bChildScaleDmg[0], tank4bChildScaleDmg[1]),
+            "5b" => AverageOfTwo(basicDmg, tank5bSmallBulletDamageScale * basicDmg, growth: 0),
+            _ => basicDmg,
+        };
+        return (int)(average * childTankType.fireRate);
+    }
+
+    static float AverageOfTwo(float basic, float other, float growth) => (other + other * growth + basic) * 0.5f;
+
+    static float AverageOfThree(float basic, float secondScale, float thirdScale) =>
+        (secondScale * basic + basic + thirdScale * basic) / 3;
+}
+
+/// <summary>A tank's bullet as its own side and as the enemy see it.</summary>
+public sealed record BulletInfo(TankType TankType, Template bulletTeam, Template bulletEnemy);

@@ -1,0 +1,109 @@
+namespace Durnax.Game.Config;
+
+// The game document: the numbers of the skills and tanks, and the cost of upgrading a tank.
+public sealed partial class ConfigGame
+{
+    const int Rarities = (int)TypeTankAndSkill.count;
+    const int MostUpgradeCoins = 1_000_000;
+    const int MostUpgradeCards = 1000;
+
+    public int MaxTankLVToUpgrade;
+
+    // By rarity, in pairs: the figure at level 1, and each level's figure in percent of the one before.
+    public readonly int[] CoinUpgradeArr = new int[Rarities];
+    public readonly int[] CoinUpgradeArrIndex = new int[Rarities];
+    public readonly int[] SkinCardUpgradeArr = new int[Rarities];
+    public readonly int[] SkinCardUpgradeIndex = new int[Rarities];
+    public readonly int[] ExpUpgradeArr = new int[Rarities];
+    public readonly int[] ExpUpgradeIndex = new int[Rarities];
+
+    /// <summary>What the upgrade from a level to the next costs and grants for a tank of a rarity.</summary>
+    public (int Coins, int Cards, int Experience) GetTankUpgrade(TypeTankAndSkill rarity, int level)
+    {
+        return (
+            AtLevel(CoinUpgradeArr, CoinUpgradeArrIndex, MostUpgradeCoins),
+            AtLevel(SkinCardUpgradeArr, SkinCardUpgradeIndex, MostUpgradeCards),
+            AtLevel(ExpUpgradeArr, ExpUpgradeIndex, int.MaxValue));
+
+        int AtLevel(int[] bases, int[] growths, int most) =>
+            (int)Math.Min(Math.Round(bases[(int)rarity] * Math.Pow(growths[(int)rarity] / 100.0, Math.Max(level - 1, 0))), most);
+    }
+
+    void ReadGame(DocumentReader data)
+    {
+        // Records are matched by position. The document cannot add to the catalogue, so its surplus is ignored.
+        if (data.Has("skillInfomations"))
+        {
+            foreach (var (skill, entry) in skillInfomations.Zip(data.Sections("skillInfomations", skillInfomations.Count)))
+                ReadSkill(entry, skill);
+        }
+
+        if (data.Has("mainTankTypes"))
+        {
+            foreach (var (family, entry) in mainTankTypes.Zip(data.Sections("mainTankTypes", mainTankTypes.Count)))
+                ReadFamily(entry, family);
+        }
+
+        data.Read("MaxTankLVToUpgrade", ref MaxTankLVToUpgrade);
+        data.ReadAll("CoinUpgradeArr", CoinUpgradeArr);
+        data.ReadAll("CoinUpgradeArrIndex", CoinUpgradeArrIndex);
+        data.ReadAll("SkinCardUpgradeArr", SkinCardUpgradeArr);
+        data.ReadAll("SkinCardUpgradeIndex", SkinCardUpgradeIndex);
+        data.ReadAll("ExpUpgradeArr", ExpUpgradeArr);
+        data.ReadAll("ExpUpgradeIndex", ExpUpgradeIndex);
+    }
+
+    static void ReadSkill(DocumentReader entry, SkillInfomation skill)
+    {
+        entry.ReadAll("skillCoin", skill.skillCoin);
+        entry.ReadAll("skillCard", skill.skillCard);
+        entry.ReadAll("skillReloadtime", skill.skillReloadtime);
+        entry.ReadAll("skillActivationtime", skill.skillActivationtime);
+        entry.ReadAll("skillDamage", skill.skillDamage);
+        entry.ReadAll("skillSpeed", skill.skillSpeed);
+        entry.ReadAll("skillRadius", skill.skillRadius);
+        entry.Read("typeSkill", ref skill.typeSkill);
+        entry.Read("skillCardCount", ref skill.skillCardCount);
+    }
+
+    static void ReadFamily(DocumentReader entry, MainTankType family)
+    {
+        entry.Read("indexOfHP", ref family.indexOfHP);
+        entry.Read("indexOfDamage", ref family.indexOfDamage);
+        entry.Read("indexOfSpeed", ref family.indexOfSpeed);
+
+        foreach (var (tank, tankEntry) in family.childTankTypes.Zip(entry.Sections("childTankTypes")))
+            ReadTank(tankEntry, tank);
+    }
+
+    static void ReadTank(DocumentReader entry, MainTankType.ChildTankType tank)
+    {
+        entry.ReadShort("turretCount", ref tank.turretCount);
+        entry.ReadShort("bulletDamage", ref tank.bulletDamage);
+        entry.ReadShort("HP", ref tank.HP);
+        entry.ReadTruncated("maxBulletNum", ref tank.maxBulletNum);
+        entry.ReadTruncated("cardToUnlock", ref tank.cardToUnlock);
+        entry.Read("bulletSpeed", ref tank.bulletSpeed);
+        entry.Read("bulletInterval", ref tank.bulletInterval);
+        entry.Read("moveSpeed", ref tank.moveSpeed);
+        entry.Read("reloadBulletTime", ref tank.reloadBulletTime);
+        entry.Read("bulletSpeedIndex", ref tank.bulletSpeedIndex);
+        entry.Read("bulletDamageIndex", ref tank.bulletDamageIndex);
+        entry.Read("bulletIntervalIndex", ref tank.bulletIntervalIndex);
+        entry.Read("HPIndex", ref tank.HPIndex);
+        entry.Read("moveSpeedIndex", ref tank.moveSpeedIndex);
+        entry.Read("delayStartShootTime", ref tank.delayStartShootTime);
+        entry.Read("fireRate", ref tank.fireRate);
+        entry.Read("accurary", ref tank.accurary);
+        entry.Read("isActive", ref tank.isActive);
+        entry.Read("typeTank", ref tank.typeTank);
+
+        var skinCount = entry.Sections("tankSkins").Length;
+        if (!entry.Writes)
+            return;
+
+        // The skin system loads the player's cards again after every version check.
+        foreach (var skin in tank.tankSkins.Take(skinCount))
+            skin.skinCardCount = 0;
+    }
+}

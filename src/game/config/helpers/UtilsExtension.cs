@@ -1,0 +1,17 @@
+namespace Durnax.Game.Config;
+
+/// <summary>Words the backend's answer to a gift code.</summary>
+public static class UtilsExtension
+{
+    public static string GetErrorMsg(int errorCode) => errorCode switch
+    {
+        >= 0 => "Valid code",
+        -1 => LocalizationText.GetText("wrongGiftCodeContent"),
+        -2 or -13 => LocalizationText.GetText("giftcodeWasUsed"),
+        -4 => LocalizationText.GetText("giftcodeInputWarn"),
+        -10 => LocalizationText.GetText("giftcodeCanNotUseByOwner"),
+        -11 => LocalizationText.GetText("giftcodeUseLimitFromYoutuber"),
+        -12 => LocalizationText.GetText("giftcodeUseDelay"),
+        _ => $"Unknow error: {errorCode}",
+    };
+}
