@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+
+namespace Durnax.Services.Notifications;
+
+/// <summary>A reminder that calls the player back.</summary>
+public sealed record LocalNotification(DateTimeOffset Due, string Title, string Text);
+
+/// <summary>The schedule of reminders, kept in the profile. A desktop has nothing to show them while the game is closed.</summary>
+public sealed class LocalNotifications(string? path, Func<DateTimeOffset> now, ILogger log)
+{
+    public IReadOnlyList<LocalNotification> Scheduled => Entries;
+
+    List<LocalNotification> Entries => field ??= Load();
+
+    public void Schedule(TimeSpan delay, string title, string text)
+    {
+        Entries.Add(new LocalNotification(now() + delay, title, text));
+        Save();
+    }
+
+    public void CancelAll()
+    {
+        Entries.Clear();
+        Save();
+    }
+
+    List<LocalNotification> Load()
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<List<LocalNotification>>(File.ReadAllText(path)) ?? [] : [];
+        }
+        catch (JsonException error)
+        {
+            log.LogWarning("The notification schedule is damaged and starts afresh: {Reason}", error.Message);
+            return [];
+        }
+    }
+
+    void Save()
+    {
+        if (path is not null)
+            File.WriteAllText(path, JsonSerializer.Serialize(Entries));
+    }
+}
