@@ -1,14 +1,13 @@
 global using Durnax.Engine.Drawing;
 global using Durnax.Engine.Navigation;
 global using Durnax.Engine.Physics;
-global using Durnax.Game.Art.Models;
-global using Durnax.Services.Rooms;
-global using Durnax.Services.Rooms.Wire;
-global using static Durnax.Services.Rooms.RoomAmbient;
 global using Durnax.Game.Ads;
-global using Durnax.Game.Analytics;
+global using Durnax.Game.Art.Models;
 global using Durnax.Game.Bots;
 global using Durnax.Game.Config;
 global using Durnax.Game.Localisation;
 global using Durnax.Services;
 global using Durnax.Services.Backend;
+global using Durnax.Services.Rooms;
+global using Durnax.Services.Rooms.Wire;
+global using static Durnax.Services.Rooms.RoomAmbient;

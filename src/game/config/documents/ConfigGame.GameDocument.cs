@@ -25,8 +25,14 @@ public sealed partial class ConfigGame
             AtLevel(SkinCardUpgradeArr, SkinCardUpgradeIndex, MostUpgradeCards),
             AtLevel(ExpUpgradeArr, ExpUpgradeIndex, int.MaxValue));
 
-        int AtLevel(int[] bases, int[] growths, int most) =>
-            (int)Math.Min(Math.Round(bases[(int)rarity] * Math.Pow(growths[(int)rarity] / 100.0, Math.Max(level - 1, 0))), most);
+        int AtLevel(int[] bases, int[] growths, int most)
+        {
+            float figure = bases[(int)rarity];
+            for (var reached = 1; reached < level; reached++)
+                figure = figure * growths[(int)rarity] / 100;
+
+            return Math.Min((int)MathF.Round(figure), most);
+        }
     }
 
     void ReadGame(DocumentReader data)
