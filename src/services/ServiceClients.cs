@@ -1,3 +1,4 @@
+using Durnax.Engine;
 using Durnax.Services.Accounts;
 using Durnax.Services.Analytics;
 using Durnax.Services.Backend;
@@ -28,7 +29,7 @@ public sealed class ServiceClients : IDisposable
         Web = new WebClient(link, callbacks);
         Backend = new BackendClient(link, deviceId, callbacks);
         RemoteSettings = new RemoteSettings(Web);
-        Accounts = new AccountService(Web);
+        Accounts = new AccountService(deviceId, Web);
         DeviceRecords = new DeviceRecords(Web);
         Credentials = new CredentialStore(profileFolder, log);
         Social = new SocialNetwork(deviceId, Web, Credentials);
@@ -65,6 +66,14 @@ public sealed class ServiceClients : IDisposable
     public LocalNotifications Notifications { get; }
 
     public PushMessages Push { get; }
+
+    /// <summary>Gives an app its clients, which from then on deliver at the start of each of its frames.</summary>
+    public static ServiceClients Connect(App app, IServerLink link)
+    {
+        var clients = new ServiceClients(link, app.Device.Id, app.Device.ProfileFolder, () => app.Time.UtcNow, new AppLogger(app.Log));
+        app.Every(Phase.Receive, () => clients.Update(Clock.FrameSeconds));
+        return app.Provide(clients);
+    }
 
     /// <summary>Every service is built in, so none can be missing.</summary>
     public void CheckDependencies(Action<DependencyStatus> done) => callbacks.Post(done, DependencyStatus.Available);

@@ -4,7 +4,7 @@ using Durnax.Services.Links;
 namespace Durnax.Services.Accounts;
 
 /// <summary>The service that confirms e-mail addresses and keeps the backend login of each.</summary>
-public sealed class AccountService(WebClient web)
+public sealed class AccountService(string deviceId, WebClient web)
 {
     /// <summary>Where the mail with the verification code lands, to be shown beside the code's input field.</summary>
     public string MailboxHint => web.MailboxHint;
@@ -13,6 +13,10 @@ public sealed class AccountService(WebClient web)
     /// Posts <c>{"data": data}</c> to one of <see cref="WebPaths"/>' account paths. <paramref name="done"/> gets the
     /// answer's "result", or null when the request failed or the answer has none.
     /// </summary>
-    public void Post(string path, ScriptData data, Action<ScriptData?> done) =>
-        web.Post(path, new ScriptData { ["data"] = data }, answer => done(answer?.GetData("result")));
+    public void Post(string path, ScriptData data, Action<ScriptData?> done)
+    {
+        // A confirmed address is good only for the device that entered the code.
+        var request = new ScriptData().With(data).With(new() { ["deviceId"] = deviceId });
+        web.Post(path, new ScriptData { ["data"] = request }, answer => done(answer?.GetData("result")));
+    }
 }

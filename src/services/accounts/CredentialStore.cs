@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Durnax.Engine;
 using Durnax.Services.Backend;
 using Microsoft.Extensions.Logging;
 
@@ -59,13 +60,13 @@ public sealed class CredentialStore(string? folder, ILogger log)
             return;
 
         if (new FileInfo(KeyPath) is not { Exists: true, Length: KeyBytes })
-            PrivateFile.Write(KeyPath, RandomNumberGenerator.GetBytes(KeyBytes));
+            AtomicFile.Write(KeyPath, RandomNumberGenerator.GetBytes(KeyBytes));
 
         var text = Encoding.UTF8.GetBytes(Secrets.Json);
         var nonce = RandomNumberGenerator.GetBytes(NonceBytes);
         var tag = new byte[TagBytes];
         using var cipher = new AesGcm(File.ReadAllBytes(KeyPath), TagBytes);
         cipher.Encrypt(nonce, text, text, tag);
-        PrivateFile.Write(SecretsPath, [.. nonce, .. tag, .. text]);
+        AtomicFile.Write(SecretsPath, [.. nonce, .. tag, .. text]);
     }
 }

@@ -60,10 +60,10 @@ public sealed partial class BackendClient
             return response;
 
         UserId = response.UserId;
-        SessionToken = body.GetString(Wire.SessionToken);
+        RoomTicket = body.GetString(Wire.RoomTicket) ?? "";
 
         // The game quotes whole answers in its error reports.
-        body.Remove(Wire.SessionToken);
+        body.Remove(Wire.RoomTicket);
         return response;
     }
 }

@@ -30,15 +30,15 @@ public sealed partial class BackendClient(IServerLink link, string deviceId, Cal
 
     public bool IsAvailable => availability == true;
 
-    public bool IsAuthenticated => SessionToken is not null;
+    public bool IsAuthenticated => RoomTicket != "";
 
     /// <summary>Whether this build talks to a preview stage. There is only the live one.</summary>
     public bool IsPreview => false;
 
     public string? UserId { get; private set; }
 
-    /// <summary>Proves the login to the room service. A secret: never log it.</summary>
-    public string? SessionToken { get; private set; }
+    /// <summary>Proves the login to the room service, and is good for nothing else. Empty when logged out; never log it.</summary>
+    public string RoomTicket { get; private set; } = "";
 
     public void SwitchOn()
     {
@@ -112,7 +112,7 @@ public sealed partial class BackendClient(IServerLink link, string deviceId, Cal
                 callbacks.Post(TeamChatReceived, frame.Body.To<TeamChatMessage>());
                 break;
             case FrameKind.LoggedInElsewhere:
-                SessionToken = null;
+                RoomTicket = "";
                 callbacks.Post(LoggedInElsewhere);
                 break;
         }
@@ -122,7 +122,7 @@ public sealed partial class BackendClient(IServerLink link, string deviceId, Cal
     {
         channel?.Dispose();
         channel = null;
-        SessionToken = null;
+        RoomTicket = "";
         secondsToReconnect = ReconnectSeconds;
         while (waiting.TryDequeue(out var request))
             request.Answer(Wire.Error("connection", "LOST"));

@@ -42,7 +42,7 @@ public static class Wire
 
     public const string Errors = "errors";
     public const string ScriptData = "scriptData";
-    public const string SessionToken = "sessionToken";
+    public const string RoomTicket = "roomTicket";
 
     public static ScriptData Error(string subject, string reason) => new() { [Errors] = new ScriptData { [subject] = reason } };
 }
