@@ -1,6 +1,6 @@
 namespace Durnax.Engine;
 
-public sealed partial class SceneObject
+public partial class SceneObject
 {
     /// <summary>Removes this object and all below it at the end of the frame, or of the first frame after a delay.</summary>
     public void Destroy(float afterSeconds = 0)
@@ -74,6 +74,7 @@ public sealed partial class SceneObject
             return;
 
         ActiveInScene = activeNow;
+        OnActiveChanged();
         for (var i = 0; i < behaviours.Count; i++)
         {
             if (!activeNow)

@@ -1,6 +1,6 @@
 namespace Durnax.Engine;
 
-public sealed partial class SceneObject
+public partial class SceneObject
 {
     Matrix4x4 matrix;
     Quaternion worldRotation;
@@ -41,7 +41,7 @@ public sealed partial class SceneObject
         }
     } = Vector3.One;
 
-    public Vector3 Position
+    public virtual Vector3 Position
     {
         get => Parent is null ? LocalPosition : Matrix.Translation;
         set => LocalPosition = Parent?.ToLocal(value) ?? value;

@@ -4,7 +4,7 @@ namespace Durnax.Engine;
 /// A named node of the scene with a transform and behaviours. A new one is inert: it wakes when it is put on the
 /// stage or under an object that is there, so a whole tree can be assembled before any hook runs.
 /// </summary>
-public sealed partial class SceneObject(string name = "")
+public partial class SceneObject(string name = "")
 {
     public const string Untagged = "Untagged";
 
@@ -62,6 +62,9 @@ public sealed partial class SceneObject(string name = "")
     internal SceneDirector? Director { get; private set; }
     internal bool IsPersistent { get; set; }
 
+    /// <summary>Whether its position means something that a move to another parent could keep.</summary>
+    protected virtual bool HasPlace => true;
+
     List<SceneObject>? Siblings => Parent?.children ?? Director?.RootList;
 
     public bool HasTag(string tag) => Tag == tag;
@@ -109,6 +112,7 @@ public sealed partial class SceneObject(string name = "")
         if (parent?.IsUnder(this) == true)
             throw new InvalidOperationException($"{Path} cannot be put under itself.");
 
+        keepWorld &= HasPlace;
         var (position, rotation, scale) = keepWorld ? (Position, Rotation, Scale) : default;
         var oldParent = Parent;
         Siblings?.Remove(this);
@@ -116,11 +120,11 @@ public sealed partial class SceneObject(string name = "")
         SetDirector(parent is null ? Director : parent.Director);
         Siblings?.Add(this);
         InvalidateTransform();
+        oldParent?.Notify(Hook.ChildrenChanged);
+        parent?.Notify(Hook.ChildrenChanged);
         if (keepWorld)
             (Position, Rotation, Scale) = (position, rotation, scale);
 
-        oldParent?.Notify(Hook.ChildrenChanged);
-        parent?.Notify(Hook.ChildrenChanged);
         Notify(Hook.ParentChanged);
         Refresh();
     }
@@ -190,8 +194,16 @@ public sealed partial class SceneObject(string name = "")
 
     public override string ToString() => Path;
 
+    /// <summary>For kinds of object that keep track of what is below them; plain ones pass the news up.</summary>
+    protected virtual void OnChildrenChanged() => Parent?.OnChildrenChanged();
+
+    /// <summary><see cref="ActiveInScene"/> changed; no behaviour has heard of it yet.</summary>
+    protected virtual void OnActiveChanged() { }
+
     void Notify(Hook hook)
     {
+        if (hook == Hook.ChildrenChanged)
+            OnChildrenChanged();
         for (var i = 0; i < behaviours.Count; i++)
             behaviours[i].Call(hook);
     }

@@ -1,0 +1,39 @@
+using Durnax.Engine.Painting;
+
+namespace Durnax.Engine.Ui;
+
+/// <summary>A picture, or a surface made at run time. It has no size of its own: give it one, or room to fill.</summary>
+public class Image : Widget
+{
+    /// <summary>The name of the picture; none shows nothing.</summary>
+    public string? Picture { get; set; }
+
+    /// <summary>Shown in place of the picture while it is set.</summary>
+    public ISurface? Surface { get; set; }
+
+    public PictureStyle Style { get; set; }
+
+    public override Color Color
+    {
+        get => Style.Tint ?? Color.White;
+        set => Style = Style with { Tint = value };
+    }
+
+    /// <summary>How much of the picture shows, from 0 to 1: from the left, unless the style names another way.</summary>
+    public float FillAmount
+    {
+        get => Style.Fill.Kind == FillKind.Whole ? 1 : Style.Fill.Amount;
+        set => Style = Style with
+        {
+            Fill = new Fill(Style.Fill.Kind == FillKind.Whole ? FillKind.FromLeft : Style.Fill.Kind, Math.Clamp(value, 0, 1)),
+        };
+    }
+
+    protected override void PaintContent(DrawList list)
+    {
+        if (Surface != null)
+            list.Picture(Surface, ContentArea, Style with { Shine = Gleam });
+        else if (Picture != null)
+            list.Picture(Picture, ContentArea, Style with { Shine = Gleam });
+    }
+}
