@@ -20,6 +20,9 @@ public class Button : Control, IClickListener
     /// <summary>Its first image, shown or not.</summary>
     public Image Icon => First<Image>();
 
+    // A card that only shows something must not pretend to be a button.
+    protected virtual bool Responds => GivesFeedback && (!Clicked.IsEmpty || Behaviours.Count > 0);
+
     /// <summary>Does what a click does, unless it is switched off.</summary>
     public virtual void Click()
     {
@@ -29,14 +32,14 @@ public class Button : Control, IClickListener
 
     void IClickListener.OnClick(Pointer pointer)
     {
-        if (Interactable && GivesFeedback)
+        if (Interactable && Responds)
             Ui.AnnounceClick(this);
         Click();
     }
 
     protected override Pose CurrentPose()
     {
-        if (!GivesFeedback)
+        if (!Responds)
             return base.CurrentPose();
 
         var hoverScale = 1 + HoverGrowth / Math.Max(Frame.Width, Frame.Height);

@@ -7,8 +7,6 @@ public class Canvas : Widget
 {
     const int MostPasses = 4;
 
-    public static readonly Vector2 ReferenceSize = new(1920, 1080);
-
     bool layingOut;
 
     /// <summary>Higher canvases are painted later and hear the pointer first.</summary>
@@ -29,7 +27,7 @@ public class Canvas : Widget
     {
         get
         {
-            var ratio = Ui.ScreenSize / ReferenceSize;
+            var ratio = Ui.ScreenSize / UiSystem.ReferenceSize;
             return Match is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : Math.Min(ratio.X, ratio.Y);
         }
     }

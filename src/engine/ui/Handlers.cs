@@ -6,6 +6,8 @@ public sealed class Handlers
     Action? bound;
     Action? added;
 
+    public bool IsEmpty => bound == null && added == null;
+
     public void Bind(Action handler) => bound += handler;
 
     public void Add(Action? handler) => added += handler;

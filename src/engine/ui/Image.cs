@@ -2,14 +2,10 @@ using Durnax.Engine.Painting;
 
 namespace Durnax.Engine.Ui;
 
-/// <summary>A picture, or a surface made at run time. It has no size of its own: give it one, or room to fill.</summary>
+/// <summary>Shows a picture. It has no size of its own: give it one, or room to fill.</summary>
 public class Image : Widget
 {
-    /// <summary>The name of the picture; none shows nothing.</summary>
-    public string? Picture { get; set; }
-
-    /// <summary>Shown in place of the picture while it is set.</summary>
-    public ISurface? Surface { get; set; }
+    public Picture Picture { get; set; }
 
     public PictureStyle Style { get; set; }
 
@@ -29,11 +25,5 @@ public class Image : Widget
         };
     }
 
-    protected override void PaintContent(DrawList list)
-    {
-        if (Surface != null)
-            list.Picture(Surface, ContentArea, Style with { Shine = Gleam });
-        else if (Picture != null)
-            list.Picture(Picture, ContentArea, Style with { Shine = Gleam });
-    }
+    protected override void PaintContent(DrawList list) => Picture.Paint(list, ContentArea, Style with { Shine = Gleam });
 }

@@ -37,19 +37,19 @@ public static class Motions
         public T SlideIn(float x, float y, float delay = 0) => widget.Moving(seconds =>
             new Pose(Opacity: Entry(seconds - delay), Offset: new Vector2(x, y) * MathF.Pow(1 - Entry(seconds - delay), 3)));
 
-        public T Pulse(float amount = 0.05f, float period = 1.2f) =>
+        public T Pulsing(float amount = 0.05f, float period = 1.2f) =>
             widget.Moving(seconds => new Pose(1 + amount * Wave(seconds / period)));
 
-        public T Bob(float height = 8, float period = 2) =>
+        public T Bobbing(float height = 8, float period = 2) =>
             widget.Moving(seconds => new Pose(Offset: new Vector2(0, height * Wave(seconds / period))));
 
-        public T Wiggle(float degrees = 6, float period = 0.8f) =>
+        public T Wiggling(float degrees = 6, float period = 0.8f) =>
             widget.Moving(seconds => new Pose(Angle: degrees * Wave(seconds / period)));
 
-        public T Blink(float period = 1.2f) =>
+        public T Blinking(float period = 1.2f) =>
             widget.Moving(seconds => new Pose(Opacity: 0.7f + 0.3f * Wave(seconds / period)));
 
-        public T Spin(float degreesPerSecond = 20) => widget.Moving(seconds => new Pose(Angle: degreesPerSecond * seconds));
+        public T Spinning(float degreesPerSecond = 20) => widget.Moving(seconds => new Pose(Angle: degreesPerSecond * seconds));
     }
 
     static float Entry(float seconds) => Math.Clamp(seconds / EntrySeconds, 0, 1);

@@ -20,6 +20,8 @@ public class Toggle : Button
         }
     }
 
+    protected override bool Responds => GivesFeedback;
+
     /// <summary>Shows a state without telling anyone.</summary>
     public void SetSilently(bool on) => isOn = on;
 

@@ -5,6 +5,9 @@ namespace Durnax.Engine.Ui;
 /// <summary>An app's interface: it hands the pointer to the canvases, lays them out and paints them.</summary>
 public sealed class UiSystem
 {
+    /// <summary>The size that screens are laid out for, in canvas units.</summary>
+    public static readonly Vector2 ReferenceSize = new(1920, 1080);
+
     readonly App app = App.Current;
     readonly List<Canvas> canvases = [];
     readonly List<Widget> ticking = [];
