@@ -11,3 +11,8 @@ global using Durnax.Services.Backend;
 global using Durnax.Services.Rooms;
 global using Durnax.Services.Rooms.Wire;
 global using static Durnax.Services.Rooms.RoomAmbient;
+global using Durnax.Engine.Animation;
+global using Durnax.Engine.Ui;
+global using Durnax.Game.Art;
+global using static Durnax.Engine.Ui.Layouts;
+global using static Durnax.Game.Art.Widgets;

@@ -4,6 +4,7 @@ using Durnax.Desktop.Text;
 using Durnax.Desktop.Window;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Painting;
+using Durnax.Engine.Ui;
 using Raylib_cs;
 using SkiaSharp;
 using Color = Durnax.Engine.Color;
@@ -100,6 +101,7 @@ public sealed class FrameRenderer : IDisposable
         models.EndFrame();
         models.Oversampling = smoothEdges ? OversamplingOf(Graphics.Current.Quality) : 1f;
         list.Begin(Device.ScreenSize);
+        UiSystem.Current.Paint(list);
         painter.Prepare(list);
 
         camera = Camera.Main;

@@ -1,0 +1,70 @@
+using Durnax.Engine.Ui;
+using static Durnax.Engine.Ui.Layouts;
+
+namespace Durnax.Tests.Engine.Ui;
+
+public sealed class InputFieldTests : UiTest
+{
+    readonly InputField field;
+
+    public InputFieldTests()
+    {
+        field = new InputField(Text("Name").Left()).Size(600, 80);
+        Show(Layers(field));
+        Click(field);
+    }
+
+    [Theory]
+    [InlineData(InputKind.Text, 0, "two\nlines\t", "two lines")]
+    [InlineData(InputKind.Text, 3, "ab😀", "ab")]
+    [InlineData(InputKind.WholeNumber, 4, "1a2 3.456", "1234")]
+    [InlineData(InputKind.Password, 0, "secret", "••••••")]
+    public void Pasting_keeps_to_the_kind_and_the_limit(InputKind kind, int limit, string pasted, string shown)
+    {
+        (field.Kind, field.Limit, Device.Clipboard) = (kind, limit, pasted);
+        Press(Key.Control, Key.V);
+        Assert.Equal([shown], Inspector.Texts().Select(seen => seen.Text));
+    }
+
+    [Fact]
+    public void The_caret_and_the_selection_edit_whole_letters()
+    {
+        Input.Type("tank😀s");
+        Press(Key.Left);
+        Press(Key.Backspace);
+        Assert.Equal("tanks", field.Text);
+
+        Press(Key.Shift, Key.Home);
+        Press(Key.Control, Key.X);
+        Input.Type("bot");
+        app.Step();
+        Assert.Equal(("bots", "tank"), (field.Text, Device.Clipboard));
+    }
+
+    [Fact]
+    public void A_password_is_never_copied()
+    {
+        (field.Kind, field.Text) = (InputKind.Password, "secret");
+        Press(Key.Control, Key.A);
+        Press(Key.Control, Key.C);
+        Assert.Empty(Device.Clipboard);
+    }
+
+    [Fact]
+    public void Enter_submits_and_a_click_elsewhere_only_ends_the_editing()
+    {
+        var heard = new List<string>();
+        field.Submitted += text => heard.Add($"submitted {text}");
+        field.EditingEnded += text => heard.Add($"ended {text}");
+
+        Input.Type("a");
+        Press(Key.Enter);
+        Click(field);
+        Drag(Vector2.One, Vector2.One);
+        Input.Type("lost");
+        app.Step();
+
+        Assert.Equal(["ended a", "submitted a", "ended a"], heard);
+        Assert.Equal("a", field.Text);
+    }
+}
