@@ -140,8 +140,7 @@ public class ScrollView : Widget, IDragListener, IWheelListener
     protected override void OnActiveChanged()
     {
         base.OnActiveChanged();
-        dragger = null;
-        Halt();
+        (dragger, velocity, target) = (null, 0, null);
         Invalidate();
     }
 

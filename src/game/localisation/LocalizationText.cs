@@ -19,6 +19,7 @@ public static class LocalizationText
 
             Load(value);
             Prefs.SetString(PrefsKey, value);
+            UiSystem.Current.RefreshTexts();
         }
     }
 
