@@ -1,0 +1,115 @@
+using Durnax.Desktop;
+using Durnax.Engine.Ui;
+
+namespace Durnax.Dev.Driving;
+
+/// <summary>
+/// One player's eyes and hands. It sees what is on the screen and acts only through mouse and keys, so it can do
+/// just what a player can. All games of its world play on while it waits.
+/// </summary>
+public sealed partial class Driver
+{
+    /// <summary>Game seconds that a screen may take to offer something.</summary>
+    public const float Patience = 15;
+
+    // Reading the screen costs far more than playing a frame.
+    const int FramesPerLook = 4;
+
+    AppOptions options;
+
+    internal Driver(World world, AppOptions options)
+    {
+        World = world;
+        this.options = options;
+        App = Composition.Create(options, world.Server);
+    }
+
+    public World World { get; }
+    public App App { get; private set; }
+    public bool IsRunning => !App.HasQuit;
+    public string Scene => App.Stage.SceneName;
+
+    /// <summary>The texts in sight, back to front.</summary>
+    public IReadOnlyList<string> Texts => Read(() => Inspector.Texts().Select(seen => seen.Text).ToArray());
+
+    /// <summary>What can be clicked, each as its texts and its name.</summary>
+    public IReadOnlyList<string> Controls => Read(() => Inspector.Controls()
+        .Select(seen => seen.Text == seen.Widget.Name ? seen.Text : $"{seen.Text} ({seen.Widget.Name})")
+        .ToArray());
+
+    public string Screen => $"scene: {Scene}\ntexts: {string.Join(" | ", Texts)}\nbuttons: {string.Join(" | ", Controls)}";
+
+    public bool Sees(string text) => Read(() => Inspector.Shows(text));
+
+    public bool CanClick(string textOrName) => Read(() => Inspector.Locate(textOrName)) is not null;
+
+    /// <summary>Looks into the game's own state.</summary>
+    public T Read<T>(Func<T> read)
+    {
+        using var scope = App.Enter();
+        return read();
+    }
+
+    /// <summary>Reaches into the game, to arrange what a player could only wait for.</summary>
+    public Driver Do(Action action)
+    {
+        using var scope = App.Enter();
+        action();
+        return this;
+    }
+
+    public Driver Wait(float seconds)
+    {
+        World.Wait(seconds);
+        return this;
+    }
+
+    /// <summary>Waits until the text shows, or something of that name can be clicked.</summary>
+    public Driver Until(string textOrName, float seconds = Patience) =>
+        Until(() => Inspector.Shows(textOrName) || Inspector.Locate(textOrName) is not null, $"'{textOrName}' shows", seconds);
+
+    public Driver UntilGone(string text, float seconds = Patience) => Until(() => !Inspector.Shows(text), $"'{text}' is gone", seconds);
+
+    /// <summary>Waits for a condition, which is asked with this game entered.</summary>
+    public Driver Until(Func<bool> condition, string what = "the condition holds", float seconds = Patience)
+    {
+        for (var frames = 0; !Read(condition); frames += FramesPerLook)
+        {
+            if (frames > seconds * Clock.FramesPerSecond)
+                throw new DriverException($"Waited {seconds} s in vain until {what}.\n{Screen}");
+            World.Step(FramesPerLook);
+        }
+
+        return this;
+    }
+
+    /// <summary>Closes the window.</summary>
+    public Driver Quit()
+    {
+        App.Dispose();
+        return this;
+    }
+
+    /// <summary>Closes the window and starts the game anew on the same profile.</summary>
+    public Driver Restart()
+    {
+        Quit();
+        options = options with { Seed = App.Rng.Range(0, int.MaxValue) };
+        App = Composition.Create(options, World.Server);
+        return this;
+    }
+
+    /// <summary>What a careful tester would object to on this screen.</summary>
+    public IReadOnlyList<string> Blemishes() => Read(() => Inspector.ClippedTexts()
+        .Select(seen => $"Clipped text \"{seen.Text}\" in {seen.Widget.Path}")
+        .Concat(App.Get<Engine.Text.Typesetter>().MissingGlyphs.Select(glyph => $"No glyph for '{glyph}'"))
+        .ToArray());
+
+    internal void PlayFrame()
+    {
+        if (App.WantsToQuit)
+            Quit();
+        if (IsRunning)
+            App.Step();
+    }
+}
