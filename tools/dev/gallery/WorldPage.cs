@@ -1,4 +1,5 @@
 using Durnax.Engine.Drawing;
+using Durnax.Engine.Physics;
 
 namespace Durnax.Dev.Gallery;
 
@@ -15,7 +16,7 @@ public sealed class WorldPage() : GalleryPage(Title)
     {
         Place("camera", 0f, 0f, new Camera { Size = 7.5f }, new Backdrop()).Rotation = Quaternion.Euler(55f, 0f, 0f);
         Place("floor", 0f, 0f, new MeshRenderer(Exhibits.Floor));
-        Place("wall", 0f, 0f, new MeshRenderer(Exhibits.Wall));
+        Place("wall", 0f, 0f, new MeshRenderer(Exhibits.Wall), new BoxCollider { Size = new(6.8f, 2.3f) });
         Place("shapes", 0f, 5.5f, new MeshRenderer(Exhibits.Shapes));
         Place("bush", -9f, 5f, new MeshRenderer(Exhibits.Bush), new BlobShadow(1.7f));
         Place("explosion", 8f, 3.5f, [.. Exhibits.Explosion.Select(style => new Particles(style))]).Position += Vector3.Up * 0.4f;
@@ -27,7 +28,7 @@ public sealed class WorldPage() : GalleryPage(Title)
         Park(2f, new MeshRenderer(Exhibits.Tank, Green with { Coat = Color.Hex(0xA8E6FF).WithAlpha(0.9f) }));
         Park(6f, new MeshRenderer(Exhibits.Tank, Green)).AddChild("shield", Vector3.Up * 0.5f).Add(new MeshRenderer(Exhibits.Bubble, Exhibits.Shield));
 
-        var tank = Place("tank", -5f, -2f, new MeshRenderer(Exhibits.Tank, Orange), new BlobShadow(1.4f), new Roamer());
+        var tank = Place("tank", -1.5f, -2.5f, new MeshRenderer(Exhibits.Tank, Orange), new BlobShadow(1.4f), new Roamer());
         tank.AddChild("ring", Vector3.Up * 0.04f).Add(new SpriteRenderer(Texture.Ring, 3f) { Tint = Blue, Order = DrawOrder.GroundMarks });
         tank.AddChild("dust", new Vector3(0f, 0.2f, -0.9f)).Add(new Particles(Exhibits.Dust));
         tank.AddChild("aerial", new Vector3(0.3f, 1.67f, -0.57f)).Add(new TrailRenderer { Seconds = 0.8f, Width = 0.3f, Tint = Blue });

@@ -1,0 +1,85 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Durnax.Desktop;
+using Durnax.Desktop.Drawing;
+using Durnax.Desktop.Window;
+using Durnax.Dev.Commands;
+using Durnax.Dev.Gallery;
+
+namespace Durnax.Dev.Bench;
+
+/// <summary>Times whole frames, played and shown, against a bare loop on the same machine in the same run.</summary>
+public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame against 300 bare cubes.")
+{
+    const int WarmUpFrames = 240;
+    const int Rounds = 10;
+    const int FramesPerRound = 60;
+    const int BytesPerMegabyte = 1 << 20;
+
+    public override bool IsBenchmark => true;
+
+    protected override void Run(ParseResult arguments, Report report)
+    {
+        using var process = Process.GetCurrentProcess();
+        using var window = GameWindow.Open(GameWindow.UsualSize, paced: false);
+        using var app = Composition.CreateBare(new AppOptions());
+        using var frames = new FrameRenderer(app.Assets.Folder);
+
+        // TODO(arena): measure a busy six-tank fight instead.
+        GalleryBrowser.Open(app, WorldPage.Title);
+        report["scene"] = "gallery";
+        PlayFrame();
+        report["firstFrameSeconds"] = Math.Round((DateTime.Now - process.StartTime).TotalSeconds, 2);
+
+        Compare(PlayFrame, report);
+        process.Refresh();
+        report["peakMegabytes"] = process.PeakWorkingSet64 / BytesPerMegabyte;
+        report.TakeErrors(app.Log);
+
+        void PlayFrame()
+        {
+            app.Step();
+            frames.Show(app, window);
+        }
+    }
+
+    static void Compare(Action playFrame, Report report)
+    {
+        using var cubes = new BareCubes();
+        var (ours, bare) = (new List<double>(), new List<double>());
+        Measure(playFrame, WarmUpFrames, []);
+        Measure(cubes.Show, FramesPerRound, []);
+
+        // Taking turns spreads whatever else the machine is doing over both.
+        var allocated = 0L;
+        for (var round = 0; round < Rounds; round++)
+        {
+            allocated += Measure(playFrame, FramesPerRound, ours);
+            Measure(cubes.Show, FramesPerRound, bare);
+        }
+
+        report["medianMs"] = Percentile(ours, 0.5);
+        report["p99Ms"] = Percentile(ours, 0.99);
+        report["bareMedianMs"] = Percentile(bare, 0.5);
+        report["bareP99Ms"] = Percentile(bare, 0.99);
+        report["ratio"] = Math.Round(Percentile(ours, 0.5) / Percentile(bare, 0.5), 2);
+        report["bytesPerFrame"] = allocated / ours.Count;
+    }
+
+    /// <summary>Adds each frame's milliseconds to a list, and returns the bytes that the frames allocated.</summary>
+    static long Measure(Action frame, int count, List<double> times)
+    {
+        times.EnsureCapacity(times.Count + count);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < count; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    static double Percentile(List<double> times, double share) => Math.Round(times.Order().ElementAt((int)(share * times.Count)), 2);
+}
