@@ -16,6 +16,7 @@ static class Shaders
         uniform vec4 frame[17];
         #define worldToBox mat4(frame[0], frame[1], frame[2], frame[3])
         #define towardsEye frame[4].xyz
+        #define halfway normalize(towardsKey + towardsEye)
         #define towardsKey frame[5].xyz
         #define lightCount int(frame[5].w)
         #define keyLight frame[6].rgb
@@ -64,7 +65,7 @@ static class Shaders
                 light += lightColor(i) * near * (0.4 + 0.6 * max(dot(facing, normalize(toLight + 1e-4)), 0.0));
             }
 
-            float glint = finish.w * 0.45 * pow(max(dot(facing, normalize(towardsKey + towardsEye)), 0.0), 40.0);
+            float glint = finish.w * 0.45 * smoothstep(0.92, 1.02, dot(facing, halfway));
             float edge = 1.0 - abs(dot(facing, towardsEye));
             float lit = takesLight * (1.0 - finish.z * (1.0 - coat.a));
             vec3 rgb = mix(base, base * light + keyLight * glint, lit) + emission + rim.rgb * edge * edge;

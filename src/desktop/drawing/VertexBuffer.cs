@@ -9,10 +9,8 @@ sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposab
 
     readonly uint layout = Rlgl.LoadVertexArray();
     uint buffer;
+    uint indexBuffer;
     int capacity;
-
-    /// <summary>Which state of its source it holds.</summary>
-    public int Version { get; set; } = -1;
 
     public void Fill(ReadOnlySpan<T> vertices)
     {
@@ -32,8 +30,22 @@ sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposab
         Rlgl.DrawVertexArray(first, count);
     }
 
+    public void SetIndices(ReadOnlySpan<ushort> indices)
+    {
+        Rlgl.EnableVertexArray(layout);
+        fixed (ushort* data = indices)
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+    }
+
+    public void DrawIndexed(int count)
+    {
+        Rlgl.EnableVertexArray(layout);
+        Rlgl.DrawVertexArrayElements(0, count, null);
+    }
+
     public void Dispose()
     {
+        Rlgl.UnloadVertexBuffer(indexBuffer);
         Rlgl.UnloadVertexArray(layout);
         Rlgl.UnloadVertexBuffer(buffer);
     }

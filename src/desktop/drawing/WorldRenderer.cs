@@ -16,7 +16,7 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     readonly WorldShader plainMesh = new(Shaders.MeshVertex, Shaders.PlainFragment);
     readonly WorldShader texturedMesh = new(Shaders.MeshVertex, Shaders.TexturedFragment);
     readonly WorldShader texturedQuads = new(Shaders.QuadVertex, Shaders.TexturedFragment);
-    readonly GpuCache<Mesh, VertexBuffer<Vertex>> meshes = new(FramesKept);
+    readonly GpuCache<Mesh, GpuMesh> meshes = new(FramesKept);
     readonly GpuCache<Texture, GpuTexture> textures = new(FramesKept);
     readonly VertexBuffer<QuadVertex> quads = new([3, 2], changes: true);
     bool viewMirrored;
@@ -96,14 +96,6 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
 
     void DrawMesh(in MeshDraw draw)
     {
-        var vertices = draw.Mesh.Vertices;
-        var buffer = meshes.Find(draw.Mesh) ?? meshes.Keep(draw.Mesh, new([3, 3, 2], changes: draw.Mesh.Version > 0));
-        if (buffer.Version != draw.Mesh.Version)
-        {
-            buffer.Fill(vertices);
-            buffer.Version = draw.Mesh.Version;
-        }
-
         if (draw.Material.Texture is { } texture)
             Bind(texture);
 
@@ -117,7 +109,7 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         var shader = draw.Material.Texture is null ? plainMesh : texturedMesh;
         shader.Use();
         shader.Set(new MeshValues(draw));
-        buffer.Draw(0, vertices.Length);
+        (meshes.Find(draw.Mesh) ?? meshes.Keep(draw.Mesh, new GpuMesh(draw.Mesh))).Draw();
     }
 
     void DrawQuads(in BlendedDraw draw)

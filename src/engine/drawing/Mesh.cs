@@ -4,7 +4,7 @@ namespace Durnax.Engine.Drawing;
 
 /// <summary>One corner of a triangle, laid out as the graphics card reads it.</summary>
 [StructLayout(LayoutKind.Sequential)]
-public struct Vertex
+public record struct Vertex
 {
     public Vector3 Position;
     public Vector3 Normal;
@@ -45,6 +45,9 @@ public sealed class Mesh
 
     public ReadOnlySpan<Vertex> Vertices => modelled is null ? written.AsSpan(0, writtenCount) : modelled.Value;
 
+    /// <summary>Whether it was modelled, and so can never change.</summary>
+    public bool IsFixed => modelled is not null;
+
     /// <summary>Grows with each change, so that a renderer knows when its copy is stale.</summary>
     public int Version { get; private set; }
 
@@ -61,7 +64,7 @@ public sealed class Mesh
     /// <summary>Replaces the content with white, flat-shaded triangles; allocates only to grow.</summary>
     public void Set(ReadOnlySpan<Vector3> points, ReadOnlySpan<int> triangles, ReadOnlySpan<Vector2> uvs = default)
     {
-        if (modelled is not null)
+        if (IsFixed)
             throw new InvalidOperationException("A modelled mesh is shared and cannot be changed.");
 
         if (written.Length < triangles.Length)

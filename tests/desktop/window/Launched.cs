@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Durnax.Tests.Desktop.Window;
+
+/// <summary>A real process that a test started and ends.</summary>
+sealed class Launched : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly Process process;
+    readonly Task<string> errors;
+
+    public Launched(string? display, string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Starts one of our programs, which the build has put beside the tests.</summary>
+    public static Launched Ours(string? display, string assembly, params string[] arguments) =>
+        new(display, "dotnet", [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments]);
+
+    public async Task<string> NextLine() =>
+        await process.StandardOutput.ReadLineAsync().WaitAsync(Patience) ?? throw new EndOfStreamException(await errors);
+
+    public async Task<(int ExitCode, string[] ErrorLines)> End()
+    {
+        await process.WaitForExitAsync().WaitAsync(Patience);
+        return (process.ExitCode, (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>Asks it to end, as a log-out does.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        // Given the chance, a virtual screen takes its socket with it.
+        if (!process.HasExited && OperatingSystem.IsLinux())
+            Terminate();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(5)))
+            process.Kill();
+
+        process.Dispose();
+    }
+}
+
+/// <summary>A test that needs Xvfb and xdotool.</summary>
+sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs an X server.";
+}

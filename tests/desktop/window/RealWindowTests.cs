@@ -1,0 +1,93 @@
+using Durnax.Desktop;
+using SkiaSharp;
+
+namespace Durnax.Tests.Desktop.Window;
+
+public sealed class RealWindowTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+    Launched? screen;
+    string? display;
+
+    [LinuxFact]
+    public async Task A_real_click_sends_the_tank_round_the_wall_in_a_plain_and_a_mirrored_view()
+    {
+        await OpenScreen();
+        using var gallery = Launched.Ours(display, "Durnax.Dev", "gallery");
+        Assert.StartsWith("Click the ground", await gallery.NextLine());
+
+        // The ground at (2, 3) shows here. The button goes down and up within one frame.
+        await Hands("mousemove 736 242 click 1");
+        Assert.Equal("Arrived at 2, 3.", await gallery.NextLine());
+        await Hands("key m sleep 0.5 click 1");
+        Assert.Equal("Arrived at -2, 3.", await gallery.NextLine());
+
+        await Hands("key Escape");
+        Assert.Equal("Paused.", await gallery.NextLine());
+        Assert.Equal(0, (await gallery.End()).ExitCode);
+    }
+
+    [LinuxFact]
+    public async Task A_capture_shows_lit_models_the_right_way_up()
+    {
+        await OpenScreen();
+        var file = Path.Combine(folder, "world.png");
+        using var gallery = Launched.Ours(display, "Durnax.Dev", "gallery", "--shot", file);
+        Assert.Equal(0, (await gallery.End()).ExitCode);
+
+        using var picture = SKBitmap.Decode(file);
+        var (bush, wallTop, wallFront) = (picture.GetPixel(208, 140), picture.GetPixel(532, 345), picture.GetPixel(532, 372));
+        Assert.True(bush.Green > bush.Red + 40 && bush.Green > bush.Blue + 40, $"The bush is {bush}.");
+        Assert.True(wallTop.Blue > wallFront.Blue + 40, $"The wall is {wallTop} on top and {wallFront} in front.");
+    }
+
+    [LinuxFact]
+    public async Task The_game_opens_its_window_and_ends_in_order_when_told_to()
+    {
+        await OpenScreen();
+        using var game = Launched.Ours(display, "Durnax.Desktop", "--profile", folder);
+        await Hands("search --sync --onlyvisible --name Kestrune sleep 2");
+
+        game.Terminate();
+
+        var (exitCode, complaints) = await game.End();
+        Assert.True(exitCode == 0, string.Join('\n', complaints));
+        Profile.Open(folder).Dispose();
+    }
+
+    [LinuxFact]
+    public async Task What_keeps_the_game_from_starting_is_said_in_one_line()
+    {
+        await Refused("--fast", "--fast");
+        await Refused("no server address", "--server", "ftp://x");
+        await Refused("no display");
+        using var running = Profile.Open(folder);
+        await Refused("Another game");
+
+        async Task Refused(string reason, params string[] options)
+        {
+            using var game = Launched.Ours(display: null, "Durnax.Desktop", ["--profile", folder, .. options]);
+            var (exitCode, lines) = await game.End();
+            Assert.InRange(exitCode, 1, 2);
+            Assert.Contains(reason, Assert.Single(lines));
+        }
+    }
+
+    public void Dispose()
+    {
+        screen?.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    async Task OpenScreen()
+    {
+        screen = new Launched(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24");
+        display = $":{await screen.NextLine()}";
+    }
+
+    async Task Hands(string script)
+    {
+        using var hands = new Launched(display, "xdotool", script.Split(' '));
+        Assert.Equal(0, (await hands.End()).ExitCode);
+    }
+}

@@ -1,0 +1,51 @@
+using Durnax.Engine.Drawing;
+
+namespace Durnax.Tests.Engine.Drawing;
+
+public class MeshBuilderTests
+{
+    static readonly Vector2[] Ell = [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)];
+
+    static readonly Dictionary<string, (Action<MeshBuilder> Model, float Volume)> Solids = new()
+    {
+        ["box"] = (b => b.Box(1, 2, 3, Color.White), 6),
+        ["bevelled box"] = (b => b.Box(1, 2, 3, Color.White, bevel: 0.05f), 5.95f),
+        ["concave, clockwise outline"] = (b => b.Extrude(Ell, 2, Color.White), 6),
+        ["profile"] = (b => b.Profile(Ell, 2, Color.White), 6),
+        ["cylinder"] = (b => b.Cylinder(1, 2, Color.White, sides: 64), MathF.Tau),
+        ["cone"] = (b => b.Cone(1, 3, Color.White, sides: 64), MathF.PI),
+        ["tube"] = (b => b.Tube(2, 1, 1, Color.White, sides: 64), 3 * MathF.PI),
+        ["sphere"] = (b => b.Sphere(1, Color.White, sides: 64), 4 * MathF.PI / 3),
+        ["mirrored row"] = (b => b.Mirrored().At(2, 0, 0).Row(3, z: 2).Yaw(30).Scaled(1, 2, 1).Box(1, 1, 1, Color.White), 12),
+    };
+
+    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    [Theory]
+    [MemberData(nameof(SolidNames))]
+    public void A_solid_is_closed_and_faces_outwards(string name)
+    {
+        var volume = 0f;
+        foreach (var triangle in Mesh.From(Solids[name].Model).Vertices.ToArray().Chunk(3))
+        {
+            var front = Vector3.Cross(triangle[1].Position - triangle[0].Position, triangle[2].Position - triangle[0].Position);
+            Assert.All(triangle, corner => Assert.True(Vector3.Dot(corner.Normal, front) > 0));
+
+            // Measured from a point off every face, so that a missing or reversed one changes the sum.
+            volume += Vector3.Dot(triangle[0].Position - new Vector3(3, 5, 7), front) / 6;
+        }
+
+        Assert.Equal(Solids[name].Volume, volume, tolerance: Solids[name].Volume * 0.01f);
+    }
+
+    [Fact]
+    public void The_cursor_lays_barrels_forward_and_axles_rightward()
+    {
+        Assert.Equal(6, Furthest(b => b.At(0, 0, 1).Forward().Cylinder(0.1f, 5, Color.White), Vector3.UnitZ), 3);
+        Assert.Equal(5, Furthest(b => b.Rightward().Cylinder(0.1f, 5, Color.White), Vector3.UnitX), 3);
+        Assert.Equal(5, Furthest(b => b.Rod(Vector3.Zero, new(-3, 0, 4), 0.1f, Color.White), new(-0.6f, 0, 0.8f)), 3);
+
+        static float Furthest(Action<MeshBuilder> model, Vector3 along) =>
+            Mesh.From(model).Vertices.ToArray().Max(vertex => Vector3.Dot(vertex.Position, along));
+    }
+}
