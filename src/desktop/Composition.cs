@@ -4,7 +4,7 @@ using Durnax.Game.Scenes;
 
 namespace Durnax.Desktop;
 
-/// <summary>Puts the game together. The player's game, the developer tool and the journeys all start here; none needs a window.</summary>
+/// <summary>Puts the game together. Main, the developer tool and the journeys all start here; it needs no window.</summary>
 public static class Composition
 {
     /// <summary>The whole game, about to show its first scene. The server stays the caller's, and may serve several.</summary>

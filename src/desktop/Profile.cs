@@ -42,7 +42,7 @@ public sealed class Profile : IDisposable
         }
         catch (IOException exception) when (File.Exists(path))
         {
-            throw new StartupException($"Another game is running on the profile '{folder}'; close it or pass --profile DIR.", exception);
+            throw new StartupException($"Another game is using '{folder}'; close it or pass --profile DIR.", exception);
         }
     }
 }

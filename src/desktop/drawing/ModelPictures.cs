@@ -26,7 +26,8 @@ sealed class ModelPictures(WorldRenderer world) : IDisposable
         if (surface is not IModelPicture picture || !(pixels.X >= 1f && pixels.Y >= 1f))
             return null;
 
-        var aspect = MathF.Pow(2f, MathF.Round(MathF.Log2(pixels.X / pixels.Y) * AspectStepsPerDoubling) / AspectStepsPerDoubling);
+        var aspectStep = MathF.Round(MathF.Log2(pixels.X / pixels.Y) * AspectStepsPerDoubling);
+        var aspect = MathF.Pow(2f, aspectStep / AspectStepsPerDoubling);
         var height = MathF.Min(MathF.Ceiling(pixels.Y / HeightStep) * HeightStep, LongestSide / MathF.Max(aspect, 1f));
         var size = Vector2.Round(new Vector2(aspect, 1f) * height);
         return (picture is ModelIcon icon ? Still(icon, aspect, size) : Live(picture, aspect, size * Oversampling)).Texture;

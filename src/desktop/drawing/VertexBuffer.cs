@@ -60,7 +60,8 @@ sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposab
         {
             var isColor = attribute >= floatGroups.Length;
             var parts = isColor ? ColorBytes : floatGroups[attribute];
-            Rlgl.SetVertexAttribute((uint)attribute, parts, isColor ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT, isColor, sizeof(T), offset);
+            var kind = isColor ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT;
+            Rlgl.SetVertexAttribute((uint)attribute, parts, kind, isColor, sizeof(T), offset);
             Rlgl.EnableVertexAttribute((uint)attribute);
             offset += isColor ? ColorBytes : parts * sizeof(float);
         }

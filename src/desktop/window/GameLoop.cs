@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Durnax.Desktop.Drawing;
+using Durnax.Engine.Ui;
 
 namespace Durnax.Desktop.Window;
 
@@ -19,6 +20,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         using var interrupted = QuitOn(PosixSignal.SIGINT);
         using var terminated = QuitOn(PosixSignal.SIGTERM);
         app.Device.Host = new DesktopHost(app.Log);
+        window.SetIcon(frames.Pictures);
         var last = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !app.WantsToQuit)
         {
@@ -44,6 +46,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         app.Device.ScreenSize = window.Size;
         app.Step(due);
         frames.Show(app, window);
+        window.ShowsHand = app.Get<UiSystem>().Pointers.Hovered is Control { Interactable: true };
     }
 
     PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

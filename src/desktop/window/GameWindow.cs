@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Durnax.Desktop.Pictures;
 using Raylib_cs;
 
 namespace Durnax.Desktop.Window;
@@ -41,6 +42,27 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
+    /// <summary>Shows a pointing hand in place of the arrow.</summary>
+    public bool ShowsHand
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Raylib.SetMouseCursor(value ? MouseCursor.PointingHand : MouseCursor.Default);
+
+            field = value;
+        }
+    }
+
+    public void SetIcon(PictureLibrary pictures)
+    {
+        const int Side = 128;
+        var format = PixelFormat.UncompressedR8G8B8A8;
+        fixed (byte* pixels = pictures.Rasterise("app-icon", Side, Side))
+            Raylib.SetWindowIcon(new Image { Data = pixels, Width = Side, Height = Side, Mipmaps = 1, Format = format });
+    }
+
     /// <summary>Shows what has been drawn. Input is not read here: that is left to <see cref="WindowInput"/>.</summary>
     public void Present()
     {
@@ -56,7 +78,8 @@ public sealed unsafe class GameWindow : IDisposable
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         var fatal = message switch
         {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "There is no display to open a window on.",
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" =>
+                "There is no display to open a window on.",
             "GLFW: Failed to initialize Window" => "No window could be opened: the game needs a display with OpenGL 3.3.",
             _ => null,
         };
@@ -68,7 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
             Environment.Exit(1);
         }
 
-        if (message.StartsWith("SHADER", StringComparison.Ordinal) && message.Contains("error", StringComparison.OrdinalIgnoreCase))
+        if (message.StartsWith("SHADER", StringComparison.Ordinal) && message.Contains("error"))
             Console.Error.WriteLine(message);
     }
 }

@@ -79,7 +79,8 @@ public sealed class Backdrop : Visual
         var cloudPoint = at * new Vector2(CloudsAcross, CloudsAcross * Rows / Columns);
         var color = Color.Lerp(Bottom, Top, at.Y);
         color = Color.Lerp(color, Nebula, 0.8f * Texture.Step(0.42f, 0.85f, Clouds(cloudPoint, Seed)));
-        return Color.Lerp(color, SecondNebula, 0.7f * Texture.Step(0.48f, 0.9f, Clouds(cloudPoint + new Vector2(0.5f), Seed + 50)));
+        var secondCloud = Clouds(cloudPoint + new Vector2(0.5f), Seed + 50);
+        return Color.Lerp(color, SecondNebula, 0.7f * Texture.Step(0.48f, 0.9f, secondCloud));
     }
 
     static float Clouds(Vector2 at, int seed) =>

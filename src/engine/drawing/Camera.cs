@@ -35,7 +35,10 @@ public sealed class Camera : Behaviour
     public Vector3? ScreenToGround(Vector2 screen, float height = 0f)
     {
         var (origin, direction) = ScreenRay(screen);
-        return MathF.Abs(direction.Y) < 1e-5f ? null : (origin + direction * (height - origin.Y) / direction.Y) with { Y = height };
+        if (MathF.Abs(direction.Y) < 1e-5f)
+            return null;
+
+        return (origin + direction * (height - origin.Y) / direction.Y) with { Y = height };
     }
 
     public bool Sees(Vector3 point, float radius = 0f) => View.Sees(point, radius);

@@ -92,13 +92,14 @@ public sealed class DrawQueue
     public void BeginQuads(Texture? texture, Blend blend, Vector3 at, int order = 0, bool onTop = false)
     {
         (openRun, openBlend) = (gathered.Count, blend);
-        gathered.Add(new BlendedDraw(onTop ? int.MaxValue : order, View.DepthOf(at), null, texture, onTop, gatheredVertices.Count, 0));
+        var rank = onTop ? int.MaxValue : order;
+        gathered.Add(new BlendedDraw(rank, View.DepthOf(at), null, texture, onTop, gatheredVertices.Count, 0));
     }
 
     public void Quad(Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color color)
     {
         if (color.A > 0f && View.Sees(centre, halfRight.Length() + halfUp.Length()))
-            Quad(new QuadEdge(centre - halfRight, halfUp, color, Vector2.Zero), new QuadEdge(centre + halfRight, halfUp, color, Vector2.UnitX));
+            Quad(new(centre - halfRight, halfUp, color, Vector2.Zero), new(centre + halfRight, halfUp, color, Vector2.UnitX));
     }
 
     public void Quad(in QuadEdge from, in QuadEdge to)
@@ -132,7 +133,8 @@ public sealed class DrawQueue
         if (draw is { Mesh: null, Count: 0 })
             return;
 
-        var continuesLast = draw.Mesh is null && blended is [.., { Mesh: null } last] && last.Texture == draw.Texture && last.OnTop == draw.OnTop;
+        var continuesLast = draw.Mesh is null && blended is [.., { Mesh: null } last]
+            && last.Texture == draw.Texture && last.OnTop == draw.OnTop;
         if (continuesLast)
             CollectionsMarshal.AsSpan(blended)[^1].Count += draw.Count;
         else
@@ -145,6 +147,7 @@ public sealed class DrawQueue
     {
         var (color, alpha) = (edge.Color, Math.Clamp(edge.Color.A, 0f, 1f));
         var packed = Vertex.Pack(color.R * alpha, color.G * alpha, color.B * alpha, openBlend == Blend.Additive ? 0f : alpha);
-        return (new(edge.Middle + edge.HalfSpan, edge.Uv, packed), new(edge.Middle - edge.HalfSpan, edge.Uv + Vector2.UnitY, packed));
+        var (middle, half, _, uv) = edge;
+        return (new(middle + half, uv, packed), new(middle - half, uv + Vector2.UnitY, packed));
     }
 }

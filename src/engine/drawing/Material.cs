@@ -47,6 +47,6 @@ public sealed record Material
 
     public Texture? Texture { get; init; }
 
-    /// <summary>Repeats of the texture for each texture unit. Shapes other than quads map one unit to a unit of x and z.</summary>
+    /// <summary>Repeats of the texture: across a quad, or along each unit of x and z of any other shape.</summary>
     public Vector2 Tiling { get; init; } = Vector2.One;
 }

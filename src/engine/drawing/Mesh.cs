@@ -78,7 +78,7 @@ public sealed class Mesh
             for (var i = 0; i < corners.Length; i++)
             {
                 var uv = uvs.IsEmpty ? Vector2.Zero : uvs[corners[i]];
-                written[first + i] = new Vertex { Position = points[corners[i]], Normal = normal, Uv = uv, Color = uint.MaxValue };
+                written[first + i] = new() { Position = points[corners[i]], Normal = normal, Uv = uv, Color = uint.MaxValue };
             }
         }
 

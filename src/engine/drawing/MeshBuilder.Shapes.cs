@@ -50,17 +50,17 @@ public sealed partial class MeshBuilder
     public MeshBuilder Cylinder(float radius, float height, Surface surface, float bevel = 0f, float taper = 1f, int sides = 12)
     {
         var top = radius * taper;
-        return Lathe(
-            [new(0, 0), new(radius - bevel, 0), new(radius, bevel), new(top, height - bevel), new(top - bevel, height), new(0, height)],
-            surface, sides);
+        Vector2[] wall = [new(radius - bevel, 0), new(radius, bevel), new(top, height - bevel), new(top - bevel, height)];
+        return Lathe([Vector2.Zero, .. wall, new(0, height)], surface, sides);
     }
 
     public MeshBuilder Cone(float radius, float height, Surface surface, int sides = 12) =>
         Cylinder(radius, height, surface, taper: 0f, sides: sides);
 
     /// <summary>A hollow cylinder: a muzzle, a rim, a raised ring.</summary>
-    public MeshBuilder Tube(float radius, float innerRadius, float height, Surface surface, int sides = 12) =>
-        Lathe([new(innerRadius, 0), new(radius, 0), new(radius, height), new(innerRadius, height), new(innerRadius, 0)], surface, sides);
+    public MeshBuilder Tube(float radius, float innerRadius, float height, Surface surface, int sides = 12) => Lathe(
+        [new(innerRadius, 0), new(radius, 0), new(radius, height), new(innerRadius, height), new(innerRadius, 0)],
+        surface, sides);
 
     public MeshBuilder Sphere(float radius, Surface surface, int sides = 12, bool smooth = true) =>
         Lathe(Arc(radius, -0.25f, 0.25f, sides / 2), surface, sides, smooth);
@@ -141,6 +141,6 @@ public sealed partial class MeshBuilder
     static Vector3[] Loop(Vector2[] outline, float y, float scale) =>
         [.. outline.Select(point => new Vector3(point.X * scale, y, point.Y * scale))];
 
-    static Vector2[] Arc(float radius, float fromTurns, float toTurns, int steps) =>
-        [.. Enumerable.Range(0, steps + 1).Select(i => Polygon.OnCircle(float.Lerp(fromTurns, toTurns, i / (float)steps)) * radius)];
+    static Vector2[] Arc(float radius, float fromTurn, float toTurn, int steps) =>
+        [.. Enumerable.Range(0, steps + 1).Select(i => Polygon.OnCircle(fromTurn + (toTurn - fromTurn) * i / steps) * radius)];
 }

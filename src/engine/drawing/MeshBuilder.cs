@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Durnax.Engine.Drawing;
 
 /// <summary>
@@ -83,7 +85,7 @@ public sealed partial class MeshBuilder
         Add(shape.Vertices);
         var perPlace = shape.Vertices.Length;
         for (var i = 0; i < places.Length; i++)
-            Coat(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(vertices).Slice(first + i * perPlace, perPlace), surface);
+            Coat(CollectionsMarshal.AsSpan(vertices).Slice(first + i * perPlace, perPlace), surface);
 
         return this;
     }

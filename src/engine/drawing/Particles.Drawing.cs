@@ -31,7 +31,7 @@ public sealed partial class Particles
         var scale = place.X.Length();
         var (position, velocity) = Flight(place, scale, age, ref scatter);
         var size = Style.Size.Pick(ref scatter) * scale * float.Lerp(1f, Style.Growth, lived * (2f - lived));
-        var angle = Style.Spin == default ? 0f : float.DegreesToRadians(scatter.Next() * 360f + Style.Spin.Pick(ref scatter) * age);
+        var angle = Style.Spin == default ? 0f : (scatter.Next() * 360f + Style.Spin.Pick(ref scatter) * age) * Maths.ToRadians;
         var color = Style.Colors.At(lived) * Tint;
         if (Style.Mesh is { } mesh)
         {
@@ -50,7 +50,8 @@ public sealed partial class Particles
             position -= queue.View.Forward * size / 2f;
 
         var (sin, cos) = MathF.SinCos(angle);
-        queue.Quad(position, (right * cos + up * sin) * (size + streak.Length()) / 2f, (up * cos - right * sin) * size / 2f, color);
+        var length = size + streak.Length();
+        queue.Quad(position, (right * cos + up * sin) * length / 2f, (up * cos - right * sin) * size / 2f, color);
     }
 
     (Vector3 Position, Vector3 Velocity) Flight(in Matrix4x4 place, float scale, float age, ref Scatter scatter)

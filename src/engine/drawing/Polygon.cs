@@ -8,8 +8,8 @@ public static class Polygon
         [.. Enumerable.Range(0, sides).Select(i => OnCircle(0.25f + (i + 0.5f) / sides) * radius)];
 
     /// <summary>A star with a point towards +y.</summary>
-    public static Vector2[] Star(int points, float radius, float innerRadius) =>
-        [.. Enumerable.Range(0, points * 2).Select(i => OnCircle(0.25f + i * 0.5f / points) * (i % 2 == 0 ? radius : innerRadius))];
+    public static Vector2[] Star(int points, float radius, float inner) =>
+        [.. Enumerable.Range(0, points * 2).Select(i => OnCircle(0.25f + i * 0.5f / points) * (i % 2 == 0 ? radius : inner))];
 
     /// <summary>A centred rectangle whose corners are cut off in one step, or rounded in several.</summary>
     public static Vector2[] Rectangle(float width, float depth, float corner = 0f, int cornerSteps = 1)

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Durnax.Engine.Drawing;
 
-/// <summary>Colours spread evenly from 0 to 1, written as a list: <c>[yellow, red, clear]</c>. One colour converts to it.</summary>
+/// <summary>Colours spread evenly from 0 to 1, written as <c>[yellow, red, clear]</c> or as one colour.</summary>
 [CollectionBuilder(typeof(Ramp), nameof(Of))]
 public sealed class Ramp
 {

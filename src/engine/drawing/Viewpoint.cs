@@ -17,7 +17,10 @@ public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, V
 
     /// <summary>From the box that is seen, -1 to 1 along each axis, into the world.</summary>
     public Matrix4x4 BoxToWorld => Matrix4x4.Create(
-        new Vector4(Right * HalfSize.X, 0f), new Vector4(Up * HalfSize.Y, 0f), new Vector4(Forward * Reach, 0f), new Vector4(Position, 1f));
+        new Vector4(Right * HalfSize.X, 0f),
+        new Vector4(Up * HalfSize.Y, 0f),
+        new Vector4(Forward * Reach, 0f),
+        new Vector4(Position, 1f));
 
     public Matrix4x4 WorldToBox => Matrix4x4.Invert(BoxToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 

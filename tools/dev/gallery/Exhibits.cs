@@ -9,6 +9,9 @@ static class Exhibits
     public const float FloorDepth = 14f;
 
     static readonly Color Rubber = Color.Hex(0x2A2F42);
+    static readonly Color Flash = Color.Hex(0xFFE89A);
+    static readonly Color Fire = Color.Hex(0xFF8A1E);
+    static readonly Color Smoke = Color.Hex(0x4A3C48);
     static readonly Surface Steel = Surface.Metal(Color.Hex(0x9AA7BD));
     static readonly Surface Lamp = Surface.Glowing(Color.Hex(0x7DF0FF));
 
@@ -18,7 +21,8 @@ static class Exhibits
         side.At(0f, 0.25f, 0f).Profile(Polygon.Rectangle(1.8f, 0.5f, corner: 0.24f, cornerSteps: 3), 0.38f, Rubber, bevel: 0.04f);
         side.At(0.17f, 0.25f, 0f).Row(4, z: 0.42f).Rightward().Cylinder(0.17f, 0.06f, Steel, bevel: 0.03f);
         side.At(0f, 0.5f, -0.05f).Box(0.46f, 0.12f, 1.5f, Surface.Paint(0.8f), bevel: 0.04f);
-        tank.Profile([new(-0.8f, 0.2f), new(0.7f, 0.2f), new(0.95f, 0.45f), new(0.5f, 0.72f), new(-0.8f, 0.72f)], 0.95f, Surface.Paint(), 0.06f);
+        Vector2[] hull = [new(-0.8f, 0.2f), new(0.7f, 0.2f), new(0.95f, 0.45f), new(0.5f, 0.72f), new(-0.8f, 0.72f)];
+        tank.Profile(hull, 0.95f, Surface.Paint(), bevel: 0.06f);
         tank.Mirrored().At(0.28f, 0.53f, 0.82f).Sphere(0.09f, Lamp);
 
         var turret = tank.At(0f, 0.72f, -0.12f);
@@ -57,12 +61,15 @@ static class Exhibits
         row.At(-2f, 0f, 0f).Capsule(0.45f, 1.5f, Surface.Metal(Color.Hex(0xB57BFF)));
         row.At(0f, 0.8f, 0f).Pitch(-60f).Extrude(Polygon.Star(5, 0.8f, 0.42f), 0.25f, gold, bevel: 0.08f);
         row.At(2f, 0.2f, 0f).Torus(0.55f, 0.4f, Surface.Metal(Color.Hex(0x00D2FF)));
-        row.At(4f, 0f, 0f).Lathe([new(0.5f, 0f), new(0.15f, 0.2f), new(0.15f, 0.5f), new(0.6f, 0.9f), new(0.6f, 1.3f), new(0f, 1f)], gold);
+        Vector2[] goblet = [new(0.5f, 0f), new(0.15f, 0.2f), new(0.15f, 0.5f), new(0.6f, 0.9f), new(0.6f, 1.3f), new(0f, 1f)];
+        row.At(4f, 0f, 0f).Lathe(goblet, gold);
     });
 
-    public static readonly Mesh Bubble = Mesh.From(bubble => bubble.Sphere(1.4f, Color.Hex(0x35C8FF).WithAlpha(0.12f), sides: 24));
+    public static readonly Mesh Bubble =
+        Mesh.From(bubble => bubble.Sphere(1.4f, Color.Hex(0x35C8FF).WithAlpha(0.12f), sides: 24));
 
-    public static readonly Material Shield = new() { TakesLight = false, Blend = Blend.Alpha, Rim = new Color(0.3f, 0.4f, 0.4f, 0.8f) };
+    public static readonly Material Shield =
+        new() { TakesLight = false, Blend = Blend.Alpha, Rim = new Color(0.3f, 0.4f, 0.4f, 0.8f) };
 
     public static readonly ParticleStyle Dust = new()
     {
@@ -84,14 +91,14 @@ static class Exhibits
 
     public static readonly ParticleStyle[] Explosion =
     [
-        Blast with { Life = 0.6f, Size = 1f, Growth = 6f, Flat = true, Texture = Texture.Wave, Colors = [Color.Hex(0xFFB347), Color.Clear] },
+        Blast with { Life = 0.6f, Size = 1f, Growth = 6f, Flat = true, Texture = Texture.Wave, Colors = [Fire, Color.Clear] },
         Blast with
         {
             Burst = 14, Life = (0.6f, 1.1f), Speed = (2f, 5f), Drag = 4f, Gravity = -2f, Size = (0.7f, 1.1f), Growth = 1.8f,
             Spin = (-90f, 90f), Texture = Texture.Puff, Blend = Blend.Alpha,
-            Colors = [Color.Hex(0xFFF3B0), Color.Hex(0xFF8A1E), Color.Hex(0x5A4652).WithAlpha(0.8f), Color.Hex(0x2A2633).WithAlpha(0f)],
+            Colors = [Flash, Fire, Smoke.WithAlpha(0.8f), Smoke.WithAlpha(0f)],
         },
-        Blast with { Burst = 24, Life = (0.3f, 0.7f), Speed = (7f, 14f), Drag = 3f, Size = 0.25f, Stretch = 0.12f, Colors = Color.Hex(0xFFD866) },
+        Blast with { Burst = 24, Life = (0.3f, 0.7f), Speed = (7f, 14f), Drag = 3f, Size = 0.25f, Stretch = 0.12f, Colors = Flash },
         Blast with
         {
             Burst = 8, Life = 0.9f, Launch = Launch.Upward, Cone = 45f, Speed = (6f, 9f), Gravity = 20f, Size = (0.15f, 0.3f),

@@ -9,9 +9,11 @@ namespace Durnax.Dev.Gallery;
 /// <summary>Shows the gallery in a window, or photographs one of its pages.</summary>
 public sealed class GalleryCommand : DevCommand
 {
-    readonly Option<string> page = new("--page") { Description = "The page to open.", DefaultValueFactory = _ => WorldPage.Title };
+    readonly Option<string> page =
+        new("--page") { Description = "The page to open.", DefaultValueFactory = _ => WorldPage.Title };
     readonly Option<string> shot = new("--shot") { Description = "Write a PNG of the page instead of showing it." };
-    readonly Option<float> after = new("--after") { Description = "Seconds to play before the shot.", DefaultValueFactory = _ => 2f };
+    readonly Option<float> after =
+        new("--after") { Description = "Seconds to play before the shot.", DefaultValueFactory = _ => 2f };
 
     public GalleryCommand() : base("gallery", "Shows what the engine can draw. Tab turns the page, Escape ends it.")
     {

@@ -1,5 +1,6 @@
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Physics;
+using Durnax.Engine.Ui;
 
 namespace Durnax.Dev.Gallery;
 
@@ -19,19 +20,53 @@ public sealed class WorldPage() : GalleryPage(Title)
         Place("wall", 0f, 0f, new MeshRenderer(Exhibits.Wall), new BoxCollider { Size = new(6.8f, 2.3f) });
         Place("shapes", 0f, 5.5f, new MeshRenderer(Exhibits.Shapes));
         Place("bush", -9f, 5f, new MeshRenderer(Exhibits.Bush), new BlobShadow(1.7f));
+        PlaceEffects();
+        ParkTanks();
+        PlaceRoamer();
+        ShowModelsInPanels();
+    }
+
+    static void PlaceEffects()
+    {
         Place("explosion", 8f, 3.5f, [.. Exhibits.Explosion.Select(style => new Particles(style))]).Position += Vector3.Up * 0.4f;
         Place("lamp", -7.5f, -3.5f, new PointLight(4f) { Tint = Color.Hex(0xFF5AD0) }).Position += Vector3.Up * 1.5f;
-        Place("beam", 0f, 0f, new LineRenderer { Width = 0.5f, Tint = Color.Hex(0xFF6A50), Points = { new(-9f, 1f, 1f), new(-6f, 1f, 3f), new(-6f, 1f, 6f) } });
+        Place("coin", 9f, -2f, new SpriteRenderer(Texture.FromPicture("coin"), 1.2f) { Facing = Facing.Camera, OnTop = true });
+        Stage.Add(new LineRenderer { Width = 0.5f, Tint = Color.Hex(0xFF6A50) })
+            .SetPoints(new(-9f, 1f, 1f), new(-6f, 1f, 3f), new(-6f, 1f, 6f));
 
+        var arrow = new Mesh();
+        arrow.Set([new(0f, 0.04f, 0f), new(-1f, 0.04f, 3f), new(1f, 0.04f, 3f)], [0, 1, 2], [new(0.5f), Vector2.Zero, Vector2.UnitX]);
+        Place("aim", 6.5f, -3.5f, new MeshRenderer(arrow, Material.Transparent with { Texture = Texture.Glow }));
+    }
+
+    static void ParkTanks()
+    {
         Park(-6f, new MeshRenderer(Exhibits.Tank, Green));
         Park(-2f, new MeshRenderer(Exhibits.Tank, Green) { Tint = Color.White.WithAlpha(0.45f) });
         Park(2f, new MeshRenderer(Exhibits.Tank, Green with { Coat = Color.Hex(0xA8E6FF).WithAlpha(0.9f) }));
-        Park(6f, new MeshRenderer(Exhibits.Tank, Green)).AddChild("shield", Vector3.Up * 0.5f).Add(new MeshRenderer(Exhibits.Bubble, Exhibits.Shield));
+        var shielded = Park(6f, new MeshRenderer(Exhibits.Tank, Green));
+        shielded.AddChild("shield", Vector3.Up * 0.5f).Add(new MeshRenderer(Exhibits.Bubble, Exhibits.Shield));
+    }
 
+    static void PlaceRoamer()
+    {
         var tank = Place("tank", -1.5f, -2.5f, new MeshRenderer(Exhibits.Tank, Orange), new BlobShadow(1.4f), new Roamer());
-        tank.AddChild("ring", Vector3.Up * 0.04f).Add(new SpriteRenderer(Texture.Ring, 3f) { Tint = Blue, Order = DrawOrder.GroundMarks });
+        var ring = new SpriteRenderer(Texture.Ring, 3f) { Tint = Blue, Order = DrawOrder.GroundMarks };
+        var trail = new TrailRenderer { Seconds = 0.8f, Width = 0.3f, Tint = Blue };
+        tank.AddChild("ring", Vector3.Up * 0.04f).Add(ring);
         tank.AddChild("dust", new Vector3(0f, 0.2f, -0.9f)).Add(new Particles(Exhibits.Dust));
-        tank.AddChild("aerial", new Vector3(0.3f, 1.67f, -0.57f)).Add(new TrailRenderer { Seconds = 0.8f, Width = 0.3f, Tint = Blue });
+        tank.AddChild("aerial", new Vector3(0.3f, 1.67f, -0.57f)).Add(trail);
+    }
+
+    static void ShowModelsInPanels()
+    {
+        var live = Stage.Add<ModelView>();
+        live.Object.AddChild("tank").With(new MeshRenderer(Exhibits.Tank, Orange), new BlobShadow(1.4f));
+        var still = new ModelIcon("gallery/tank", Exhibits.Tank, Green);
+        Stage.Add(Layouts.Canvas(Layouts.Row(Panel(live), Panel(still)).At(Anchor.TopLeft, 8, 8)));
+
+        static Image Panel(Picture model) =>
+            new Image { Picture = model }.Size(136).Background(Color.Hex(0x1F2B4D), radius: 16);
     }
 
     static SceneObject Place(string name, float x, float z, params ReadOnlySpan<Behaviour> behaviours) =>
