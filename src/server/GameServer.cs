@@ -1,0 +1,195 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Content;
+using Durnax.Server.Players;
+using Durnax.Server.Settings;
+using Durnax.Server.Storage;
+using Durnax.Services.Backend;
+using Microsoft.Extensions.Logging;
+
+namespace Durnax.Server;
+
+/// <summary>The backend without a transport: frames and posts go in, stored state changes, frames come out.</summary>
+/// <remarks>All work happens inside <see cref="Commit"/>, and nothing is sent until what it reports is on disk.</remarks>
+public sealed class GameServer : IDisposable
+{
+    readonly Lock turn = new();
+    readonly SettingsFile settingsFile;
+    readonly FeatureTable features;
+    readonly List<Action> afterCommit = [];
+
+    /// <exception cref="StartupException">The data folder, the database or the settings file cannot be used.</exception>
+    public GameServer(ServerOptions options)
+    {
+        Options = options;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+            settingsFile = new SettingsFile(Path.Combine(options.DataFolder, "settings.json"), options.Log);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {options.DataFolder} cannot be used: {error.Message}", error);
+        }
+
+        Content = new GameContent(options, Settings);
+        Database = new Database(Path.Combine(options.DataFolder, "server.db"), options.SyncsToDisk);
+        Players = new PlayerStore(Database);
+        features = new FeatureTable(this);
+    }
+
+    public ServerOptions Options { get; }
+
+    public ServerSettings Settings => settingsFile.Current;
+
+    public GameContent Content { get; private set; }
+
+    public Database Database { get; }
+
+    public PlayerStore Players { get; }
+
+    public SessionTable Sessions { get; } = new();
+
+    public Random Random { get; }
+
+    /// <summary>Server time: milliseconds since the Unix epoch.</summary>
+    public long Now => Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public IReadOnlyCollection<string> HandledEvents => features.Events.Keys;
+
+    internal IReadOnlyCollection<Feature> Features => features.All;
+
+    public T Get<T>() where T : Feature => features.Get<T>();
+
+    /// <summary>Runs a batch of work under one write to disk, then sends what the batch has produced.</summary>
+    public void Commit(Action batch)
+    {
+        lock (turn)
+        {
+            try
+            {
+                Database.Atomically(() =>
+                {
+                    if (settingsFile.Reload())
+                        ApplySettings();
+                    Transact(batch);
+                });
+                foreach (var effect in afterCommit)
+                    effect();
+            }
+            finally
+            {
+                afterCommit.Clear();
+            }
+        }
+    }
+
+    /// <summary>Edits the settings file, as an operator would.</summary>
+    public void ChangeSettings(Action<ServerSettings> change) => Commit(() =>
+    {
+        change(Settings);
+        settingsFile.Save();
+        ApplySettings();
+    });
+
+    /// <summary>Handles one frame from a client. Call inside <see cref="Commit"/>.</summary>
+    public void Receive(Session session, string text)
+    {
+        if (text.Length > Wire.MaxRequestLength
+            || Frame.Decode(text) is not { } frame
+            || !features.Requests.TryGetValue(frame.Kind, out var handler))
+        {
+            Options.Log.LogWarning("Dropped a client that sent a malformed frame");
+            AfterCommit(session.Peer.Drop);
+            return;
+        }
+
+        var request = frame.Body;
+        if (frame.Kind == FrameKind.LogEvent && request.GetString("code") is { } code && features.Events.TryGetValue(code, out var known))
+            (handler, request) = (known, request.GetData("attributes") ?? []);
+
+        // The answer goes out ahead of whatever its handler pushes.
+        var place = afterCommit.Count;
+        var answer = new Frame(FrameKind.Answer, frame.Id, Run(handler, new Call(this, session, request))).Encode();
+        afterCommit.Insert(place, () => session.Peer.Send(answer));
+    }
+
+    /// <summary>Answers a post to one of <see cref="WebPaths"/>; null for a bad request. Call inside <see cref="Commit"/>.</summary>
+    public string? Serve(string path, string json)
+    {
+        if (json.Length > Wire.MaxRequestLength
+            || !features.Paths.TryGetValue(path, out var handler)
+            || !ScriptData.TryParse(json, out var request))
+            return null;
+
+        var answer = Run(handler, new Call(this, null, request));
+        return answer.ContainsKey(Wire.Errors) ? null : answer.Json;
+    }
+
+    /// <summary>Ends the login of a client that has gone. Call inside <see cref="Commit"/>.</summary>
+    public void Disconnect(Session session) => Get<Authentication>().LogOut(session);
+
+    public void Dispose()
+    {
+        lock (turn)
+            Database.Dispose();
+    }
+
+    internal void AfterCommit(Action effect) => afterCommit.Add(effect);
+
+    internal void Push(Session session, FrameKind kind, ScriptData body)
+    {
+        var text = new Frame(kind, 0, body).Encode();
+        AfterCommit(() => session.Peer.Send(text));
+    }
+
+    ScriptData Run(Handler handler, Call call)
+    {
+        try
+        {
+            ScriptData answer = [];
+            Transact(() => answer = handler.Run(call));
+            return answer;
+        }
+        catch (BadRequestException refusal)
+        {
+            Options.Log.LogDebug("Refused {Request}: {Subject} {Reason}", handler.Name, refusal.Subject, refusal.Message);
+            return Wire.Error(refusal.Subject, refusal.Message);
+        }
+        catch (Exception error) when (Database.IsInTransaction)
+        {
+            Options.Log.LogError(error, "{Request} failed", handler.Name);
+            return Wire.Error("server", "FAILED");
+        }
+    }
+
+    /// <summary>Work that fails leaves nothing behind: no rows, no changed records and no messages.</summary>
+    void Transact(Action work)
+    {
+        var effectsBefore = afterCommit.Count;
+        try
+        {
+            Database.Atomically(() =>
+            {
+                work();
+                Players.SaveChanges();
+            });
+        }
+        catch
+        {
+            afterCommit.RemoveRange(effectsBefore, afterCommit.Count - effectsBefore);
+            throw;
+        }
+        finally
+        {
+            Players.Forget();
+        }
+    }
+
+    void ApplySettings()
+    {
+        Content = new GameContent(Options, Settings);
+        foreach (var feature in Features)
+            feature.OnSettingsChanged();
+    }
+}

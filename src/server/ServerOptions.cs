@@ -1,0 +1,34 @@
+using Durnax.Engine;
+using Durnax.Services.Backend;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Durnax.Server;
+
+/// <summary>What a server is started with.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database, the settings file, keys and the mail outbox.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The game's assets, from which the server reads the balance documents and tables.</summary>
+    public string AssetFolder { get; init; } = AssetStore.LocateFolder();
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes ids and box draws repeatable. Secrets never come from it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>False skips the wait for the disk, which only a power cut would notice: for tests and tools.</summary>
+    public bool SyncsToDisk { get; init; } = true;
+
+    public ILogger Log { get; init; } = NullLogger.Instance;
+
+    /// <summary>Remote settings that hold unless the settings file names the same key.</summary>
+    public ScriptData RemoteSettings { get; init; } = [];
+
+    public string OutboxFolder => Path.Combine(DataFolder, "outbox");
+}
+
+/// <summary>The server cannot start, for a reason that its message gives the operator in one line.</summary>
+public sealed class StartupException(string message, Exception? cause = null) : Exception(message, cause);

@@ -1,0 +1,133 @@
+using System.Net.Mail;
+using System.Security.Cryptography;
+using Durnax.Engine;
+using Durnax.Server.Backend;
+using Durnax.Server.Storage;
+using Durnax.Services.Backend;
+using Microsoft.AspNetCore.DataProtection;
+
+namespace Durnax.Server.Accounts;
+
+/// <summary>Confirms an e-mail address with a mailed code, and hands the account's login to whoever has confirmed it.</summary>
+public sealed class EmailAccounts : Feature
+{
+    const int Done = 0;
+    const int NoAccount = -1;
+    const int BadAddress = -2;
+    const int Unconfirmed = -3;
+
+    const int MaxAttempts = 5;
+    const int SmallestCode = 100_000;
+    const int MaxAddressLength = 200;
+    const long CodeLifetime = 15 * Duration.Minute;
+
+    /// <summary>The service must be able to give a password back, so it is encrypted here and hashed only for logins.</summary>
+    IDataProtector Protector => field ??= DataProtectionProvider
+        .Create(PrivateFolder("keys"), builder => builder.SetApplicationName("Kestrune"))
+        .CreateProtector("account passwords");
+
+    public static string Normalise(string email) => email.Trim().ToLowerInvariant();
+
+    [Serves(WebPaths.Login)]
+    ScriptData Login(Call call) => Answer(Address(call) switch
+    {
+        null => BadAddress,
+        var email when StoredPassword(email) is null => NoAccount,
+        var email => MailCode(email),
+    });
+
+    [Serves(WebPaths.Register)]
+    ScriptData Register(Call call) => Answer(Address(call) is { } email ? MailCode(email) : BadAddress);
+
+    [Serves(WebPaths.Verify)]
+    ScriptData Verify(Call call)
+    {
+        if (Address(call) is not { } email)
+            return Answer(BadAddress);
+
+        var hash = Secrets.Hash($"{email}:{call.Inside("data").Int("code")}");
+        var confirmed = Database.Execute(
+            """
+            UPDATE email_accounts SET code_hash = NULL, attempts = 0, verified_device = @device
+            WHERE email = @email AND code_hash = @hash AND attempts < @MaxAttempts AND expires > @Now
+            """,
+            new { email, hash, device = DeviceHash(call), MaxAttempts, Now });
+        if (confirmed == 0)
+        {
+            Database.Execute("UPDATE email_accounts SET attempts = attempts + 1 WHERE email = @email", new { email });
+            return Answer(Unconfirmed);
+        }
+
+        return StoredPassword(email) is { } password
+            ? Answer(Done, new() { ["userName"] = email, ["password"] = Protector.Unprotect(password) })
+            : Answer(Done);
+    }
+
+    [Handles(EventCodes.TieEmailAccount)]
+    ScriptData TieToPlayer(Call call)
+    {
+        var email = Normalise(call.Text("username"));
+        if (!IsConfirmed(email, call.Session.DeviceHash) || StoredPassword(email) is not null)
+            return ErrorCode(Unconfirmed);
+
+        var password = Secrets.NewToken();
+        Get<Authentication>().SetPassword(call.Player, email, password);
+        return ErrorCode(Done).With(new() { ["password"] = password });
+    }
+
+    [Serves(WebPaths.UpdateAccount)]
+    ScriptData UpdateAccount(Call call)
+    {
+        var password = call.Inside("data").Text("password");
+        if (Address(call) is not { } email || !IsConfirmed(email, DeviceHash(call)) || !Get<Authentication>().IsPassword(email, password))
+            return Answer(Unconfirmed);
+
+        Database.Execute(
+            "UPDATE email_accounts SET protected_password = @secret, verified_device = NULL WHERE email = @email",
+            new { email, secret = Protector.Protect(password) });
+        return Answer(Done);
+    }
+
+    int MailCode(string email)
+    {
+        // Wrong guesses are forgiven only once the old code has run out; asking for a new one must not buy more of them.
+        var code = RandomNumberGenerator.GetInt32(SmallestCode, SmallestCode * 10);
+        Database.Execute(
+            """
+            INSERT INTO email_accounts (email, code_hash, attempts, expires) VALUES (@email, @hash, 0, @expires)
+            ON CONFLICT DO UPDATE SET code_hash = @hash, expires = @expires, attempts = iif(expires > @Now, attempts, 0)
+            """,
+            new { email, hash = Secrets.Hash($"{email}:{code}"), expires = Now + CodeLifetime, Now });
+
+        var fileName = string.Concat(email.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '@' or '.' ? letter : '_'));
+        var mail = $"To: {email}\nSubject: Your Kestrune code\n\nYour code is {code}. It works for {CodeLifetime / Duration.Minute} minutes.\n";
+        AtomicFile.Write(Path.Combine(Server.Options.OutboxFolder, fileName + ".txt"), mail);
+        return Done;
+    }
+
+    bool IsConfirmed(string email, string? device) => Database.First<bool>(
+        "SELECT 1 FROM email_accounts WHERE email = @email AND verified_device = @device AND expires + @CodeLifetime > @Now",
+        new { email, device, CodeLifetime, Now });
+
+    string? StoredPassword(string email) =>
+        Database.First<string>("SELECT protected_password FROM email_accounts WHERE email = @email", new { email });
+
+    DirectoryInfo PrivateFolder(string name)
+    {
+        var path = Path.Combine(Server.Options.DataFolder, name);
+        return OperatingSystem.IsWindows()
+            ? Directory.CreateDirectory(path)
+            : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    static string? Address(Call call)
+    {
+        var email = Normalise(call.Inside("data").LooseText("email"));
+        return email.Length <= MaxAddressLength && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email ? email : null;
+    }
+
+    static string DeviceHash(Call call) => Secrets.Hash(call.Inside("data").Text("deviceId"));
+
+    static ScriptData Answer(int code, ScriptData? login = null) =>
+        new() { ["result"] = ErrorCode(code).With(login is null ? [] : new() { ["dataGame"] = login }) };
+}

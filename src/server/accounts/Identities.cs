@@ -1,0 +1,74 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Storage;
+using Durnax.Services.Backend;
+using Durnax.Services.Social;
+
+namespace Durnax.Server.Accounts;
+
+/// <summary>Stands in for the social network, the games platform and the cloud database of devices.</summary>
+public sealed class Identities : Feature
+{
+    const long FirstId = 100_000_000_000_000;
+    const int MaxProgressEntries = 100;
+
+    /// <summary>The id of the identity that holds a token.</summary>
+    public string Resolve(string provider, string token) =>
+        Database.First<string>(
+            "SELECT id FROM identities WHERE provider = @provider AND token_hash = @hash", new { provider, hash = Secrets.Hash(token) })
+        ?? throw new BadRequestException("accessToken", "NOTAUTHENTICATED");
+
+    /// <summary>Marks a device as one that has played online.</summary>
+    public void RecordDevice(string node, string playerId) =>
+        Database.Execute("INSERT OR IGNORE INTO device_records VALUES (@hash, @playerId)", new { hash = Secrets.Hash(node), playerId });
+
+    [Serves(WebPaths.SignIn)]
+    ScriptData SignIn(Call call)
+    {
+        var provider = call.Text("provider");
+        if (provider is not (SocialNetwork.Provider or GamesPlatform.Provider))
+            throw Call.Invalid("provider");
+
+        var token = Secrets.NewToken();
+        var id = Database.First<string>(
+            """
+            INSERT INTO identities VALUES ((SELECT @FirstId + count(*) FROM identities), @provider, @device, @hash)
+            ON CONFLICT (provider, device_hash) DO UPDATE SET token_hash = @hash RETURNING id
+            """,
+            new { FirstId, provider, device = Secrets.Hash(call.Text("deviceId")), hash = Secrets.Hash(token) });
+        return new() { ["id"] = id, ["token"] = token };
+    }
+
+    [Serves(WebPaths.GamesReport)]
+    void ReportProgress(Call call) => Database.Execute(
+        """
+        INSERT INTO games_progress SELECT @identity, @kind, @id, @value
+        WHERE (SELECT count(*) FROM games_progress WHERE identity_id = @identity AND id != @id) < @MaxProgressEntries
+        ON CONFLICT DO UPDATE SET value = max(value, @value)
+        """,
+        new { identity = Gamer(call), kind = call.Text("kind"), id = call.Text("id"), value = call.Int("value"), MaxProgressEntries });
+
+    [Serves(WebPaths.GamesProgress)]
+    ScriptData ReadProgress(Call call)
+    {
+        var progress = new ScriptData();
+        var entries = Database.List<(string Id, long Value)>(
+            "SELECT id, value FROM games_progress WHERE identity_id = @identity AND kind = @kind",
+            new { identity = Gamer(call), kind = call.Text("kind") });
+        foreach (var (id, value) in entries)
+            progress[id] = value;
+        return progress;
+    }
+
+    [Serves(WebPaths.ReadDeviceRecord)]
+    ScriptData ReadDeviceRecord(Call call) => new()
+    {
+        ["exists"] = Database.First<bool>(
+            "SELECT 1 FROM device_records WHERE node_hash = @hash", new { hash = Secrets.Hash(call.Text("node")) }),
+    };
+
+    [Serves(WebPaths.WriteDeviceRecord)]
+    void WriteDeviceRecord(Call call) =>
+        RecordDevice(call.Text("node"), Players.Find(call.Text("userId"))?.Id ?? throw Call.Invalid("userId"));
+
+    string Gamer(Call call) => Resolve(GamesPlatform.Provider, call.Text("token"));
+}

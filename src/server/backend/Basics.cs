@@ -1,0 +1,34 @@
+using Durnax.Server.Content;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+using Microsoft.Extensions.Logging;
+
+namespace Durnax.Server.Backend;
+
+/// <summary>Ping, server time, remote settings and configuration documents.</summary>
+public sealed class Basics : Feature
+{
+    const int LoggedCodeLength = 64;
+
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => answer["VersionConfig"] = Content.Versions;
+
+    [Handles(EventCodes.Ping, Access.Anyone)]
+    [Handles(EventCodes.GetServerTime, Access.Anyone)]
+    ScriptData TellTime(Call call) => new() { ["cur"] = Now };
+
+    [Handles(EventCodes.GetClientConfig)]
+    ScriptData GetClientConfig(Call call) =>
+        new() { ["config"] = Content.Document((ConfigDocument)call.Int("CONFIGTYPE", 1, (int)ConfigDocument.BannedWords)) };
+
+    [Serves(WebPaths.RemoteSettings)]
+    ScriptData GetRemoteSettings(Call call) => Content.ServedSettings;
+
+    /// <summary>Gets the log events that no handler has claimed.</summary>
+    [Answers(FrameKind.LogEvent, Access.LockedOutPlayer)]
+    ScriptData RefuseUnknownEvent(Call call)
+    {
+        var code = call.LooseText("code", LoggedCodeLength);
+        Log.LogWarning("No handler for the event {Code}", string.Concat(code.Where(letter => !char.IsControl(letter))));
+        throw new BadRequestException("eventKey", "UNKNOWN");
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Durnax.Server.Backend;
+
+/// <summary>The transport's end of one client's channel. Neither call may block.</summary>
+public interface IPeer
+{
+    void Send(string frame);
+
+    void Drop();
+}
+
+/// <summary>One connected client: who it has logged in as, and where in the game it is.</summary>
+public sealed class Session(IPeer peer)
+{
+    public IPeer Peer => peer;
+
+    public string? PlayerId { get; internal set; }
+
+    /// <summary>Null while the player is locked out, which keeps them out of the rooms too.</summary>
+    internal string? RoomTicket { get; set; }
+
+    internal string? DeviceHash { get; set; }
+
+    public string Region { get; set; } = "";
+
+    /// <summary>On the host-room screen, where other hosts may invite the player.</summary>
+    public bool IsInLobby { get; set; }
+
+    public string? RoomName { get; set; }
+}
+
+/// <summary>The logged-in sessions: at most one an account.</summary>
+public sealed class SessionTable
+{
+    readonly ConcurrentDictionary<string, Session> byPlayer = [];
+
+    /// <summary>In order of player id, so that a replay pushes in the same order.</summary>
+    public IEnumerable<Session> All => byPlayer.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => entry.Value);
+
+    public Session? Find(string playerId) => byPlayer.GetValueOrDefault(playerId);
+
+    public bool IsOnline(string playerId) => byPlayer.ContainsKey(playerId);
+
+    /// <summary>The room service's check of a login. Safe on any thread.</summary>
+    public bool IsRoomTicket(string playerId, string ticket) =>
+        Find(playerId)?.RoomTicket is { } expected
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(ticket));
+
+    internal void Add(string playerId, Session session) => byPlayer[playerId] = session;
+
+    internal void Remove(string playerId) => byPlayer.TryRemove(playerId, out _);
+}

@@ -1,0 +1,66 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Battles;
+
+/// <summary>The accounts that bots play under. They have profiles and places on the boards, and cannot log in.</summary>
+public sealed class HouseBots : Feature
+{
+    const int ListedBots = 12;
+    const int MostBattles = 500;
+    const int Icons = 5;
+
+    static readonly IReadOnlyList<string> FirstWords =
+        ["Iron", "Rusty", "Swift", "Lucky", "Grim", "Turbo", "Sly", "Frost", "Ember", "Dusty", "Neon", "Storm", "Tiny", "Mad"];
+
+    static readonly IReadOnlyList<string> SecondWords =
+        ["Fox", "Badger", "Tread", "Comet", "Viper", "Moth", "Rhino", "Pilot", "Otter", "Shell", "Crow", "Yak", "Piston"];
+
+    static readonly IReadOnlyList<string> Countries = ["US", "VN", "BR", "DE", "FR", "JP", "KR", "IN", "GB", "TH", "MX", "PL"];
+
+    /// <summary>The ids of all house bots, which are made when first needed.</summary>
+    public List<string> Roster()
+    {
+        var ids = Database.List<string>("SELECT id FROM players WHERE is_bot ORDER BY id");
+        while (ids.Count < Settings.HouseBots)
+            ids.Add(CreateBot().Id);
+        return ids;
+    }
+
+    /// <summary>A different choice each time, from the bots nearest to the player in trophies.</summary>
+    [Handles(EventCodes.GetBotList)]
+    ScriptData ListBots(Call call)
+    {
+        Roster();
+        var nearest = Players.Select(
+            "SELECT id FROM players WHERE is_bot ORDER BY abs(score - @Score), id LIMIT @count",
+            new { call.Player.Score, count = 2 * ListedBots });
+        return new()
+        {
+            ["listSmartBot"] = Random.Sample(nearest, ListedBots).Select(bot => new ScriptData
+            {
+                ["id"] = bot.Id,
+                ["EXP"] = bot.Exp,
+                ["avatar"] = bot.Avatar,
+                ["displayName"] = bot.Name,
+                ["country"] = bot.Country,
+            }),
+        };
+    }
+
+    PlayerRecord CreateBot()
+    {
+        var number = Random.Next(2) == 0 ? "" : Random.Next(2, 100).AsText();
+        var bot = Get<Profiles>().Create(Random.Pick(FirstWords) + Random.Pick(SecondWords) + number, isBot: true);
+
+        // Cubed, so that most bots are beginners, like most players.
+        var battles = 2 + (int)(Math.Pow(Random.NextDouble(), 3) * MostBattles);
+        bot.Avatar = $"1|{Random.Next(Icons)}";
+        bot.Country = Random.Pick(Countries);
+        bot.Exp = battles * Random.Next(25, 45);
+        bot.Score = battles * Random.Next(6, 14);
+        bot.Totals.Invent(battles, Random);
+        return bot;
+    }
+}

@@ -1,0 +1,98 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Battles;
+
+/// <summary>The tickets of the four play modes, and the arena that each mode is played in.</summary>
+public sealed class Tickets : Feature
+{
+    const string Solo = "solo";
+    const string Team = "team";
+    const long Period = 6 * Duration.Hour;
+    const int SoloArenas = 3;
+    const int TeamArenas = 2;
+    const int VipTicketFactor = 2;
+
+    static readonly IReadOnlyList<string> Modes = ["sDeathMatch", "sSurvival", "tDeathMatch", "tStoneCapture"];
+
+    /// <summary>All players share the period, and so the arenas, or they would never meet.</summary>
+    long ArenaPeriod => (Now + ClockSlack) / Period;
+
+    [Handles(EventCodes.GetTicketData)]
+    ScriptData GetTickets(Call call)
+    {
+        var byMode = new ScriptData();
+        foreach (var mode in Modes)
+            byMode[mode] = Describe(call.Player, mode);
+
+        // Asked with a "type", the same event answers in its older form.
+        return call.Attributes.ContainsKey("type")
+            ? new() { ["ticket"] = Content.Tickets, ["timeRefresh"] = call.Player.Tickets.Values.Min(stock => stock.RefillAt) }
+            : new() { ["ticket"] = byMode, ["ticketData"] = Content.Tickets };
+    }
+
+    /// <summary>A match entered from a host room names no play mode; that and a sold-out ticket spend nothing.</summary>
+    [Handles(EventCodes.ChangeTicket)]
+    ScriptData Spend(Call call)
+    {
+        var mode = call.LooseText("ticketMode");
+        var id = call.Int("ticketId");
+        if (!Modes.Contains(mode) || TicketsOf(mode).FirstOrDefault(ticket => IdOf(ticket) == id) is not { } ticket
+            || Left(call.Player, mode, ticket) <= 0)
+            return Success(0);
+
+        var spent = Stock(call.Player, mode).Spent;
+        spent[id] = spent.GetValueOrDefault(id) + 1;
+        return Success();
+    }
+
+    [Handles(EventCodes.RefreshTicket)]
+    ScriptData Refill(Call call)
+    {
+        var mode = call.LooseText("ticketMode");
+        return Modes.Contains(mode) ? new() { [mode] = Describe(call.Player, mode) } : new() { ["result"] = "unknownMode" };
+    }
+
+    [Handles(EventCodes.GetArenas)]
+    ScriptData GetArenas(Call call) => new()
+    {
+        ["arenaInfo"] = Modes.Select(mode => new ScriptData
+        {
+            ["arenaId"] = ArenaOf(mode),
+            ["arenaMode"] = mode,
+            ["expireTime"] = (ArenaPeriod + 1) * Period,
+        }),
+    };
+
+    long ArenaOf(string mode) => 1 + ArenaPeriod % (SideOf(mode) == Solo ? SoloArenas : TeamArenas);
+
+    ScriptData Describe(PlayerRecord player, string mode) => new()
+    {
+        ["refreshTime"] = Stock(player, mode).RefillAt,
+        ["currentArenaId"] = ArenaOf(mode),
+        [Solo] = Array.Empty<ScriptData>(),
+        [Team] = Array.Empty<ScriptData>(),
+        [SideOf(mode)] = TicketsOf(mode).Select(ticket => new ScriptData { ["id"] = IdOf(ticket), ["numTicket"] = Left(player, mode, ticket) }),
+    };
+
+    /// <summary>A stock whose time has come is refilled as it is looked at, so asking early gains nothing.</summary>
+    TicketStock Stock(PlayerRecord player, string mode) =>
+        player.Tickets.TryGetValue(mode, out var stock) && !HasPassed(stock.RefillAt)
+            ? stock
+            : player.Tickets[mode] = new TicketStock(Now + Period, []);
+
+    /// <summary>A ticket that is not counted keeps the table's own figure, which is 0 or less.</summary>
+    int Left(PlayerRecord player, string mode, ScriptData ticket)
+    {
+        var full = (ticket.GetInt("maxTicket") ?? 0) * (player.VipLevel > 0 ? VipTicketFactor : 1);
+        return full <= 0 ? full : Math.Max(0, full - Stock(player, mode).Spent.GetValueOrDefault(IdOf(ticket)));
+    }
+
+    IEnumerable<ScriptData> TicketsOf(string mode) =>
+        Content.Tickets.Where(ticket => (ticket.GetString("mode") == Solo) == (SideOf(mode) == Solo));
+
+    static int IdOf(ScriptData ticket) => ticket.GetInt("ticketId") ?? 0;
+
+    static string SideOf(string mode) => mode.StartsWith('s') ? Solo : Team;
+}

@@ -1,0 +1,74 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Content;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Boxes;
+
+/// <summary>The boxes that open at once: for keys, for gems, and the free one.</summary>
+public sealed class BoxOpening : Feature
+{
+    const int FreeBoxId = 6;
+    const int AdBoxId = 12;
+    const int Refused = -1;
+
+    /// <summary>How likely each box id is to be the next one that keys open.</summary>
+    static readonly IReadOnlyList<int> KeyBoxWeights = [45, 30, 18, 7];
+
+    BoxKind FreeBox => Content.Boxes[FreeBoxId];
+
+    /// <summary>Draws a box's contents, gives them to the player and returns the result text.</summary>
+    public string Open(PlayerRecord player, int boxId)
+    {
+        var loot = Loot.Draw(Content.Boxes[boxId], Content.Balance, Random);
+        loot.GiveTo(player);
+        return loot.ToString();
+    }
+
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
+    {
+        answer["boxCard"] = player.KeysText();
+        answer["box"] = player.FreeBoxAt;
+        answer["boxFreeTimeDelay"] = FreeBox.TimeToOpen;
+        answer["boxInfo"] = Content.Boxes.Select(box => box.ToData());
+    }
+
+    [Handles(EventCodes.OpenKeyBox)]
+    ScriptData OpenWithKeys(Call call)
+    {
+        var player = call.Player;
+        var price = Content.Balance.KeysToOpen[player.KeyBoxId];
+        if (player.Keys < price)
+            return Success(Refused).With(new() { ["oldCard"] = player.KeysText() });
+
+        var result = Open(player, player.KeyBoxId);
+        player.Keys -= price;
+        player.KeyBoxId = Random.PickWeighted(KeyBoxWeights);
+        return Success().With(new() { ["result"] = result, ["boxCard"] = player.KeysText() });
+    }
+
+    [Handles(EventCodes.OpenFreeBox)]
+    ScriptData OpenFree(Call call)
+    {
+        var player = call.Player;
+        if (!HasPassed(player.FreeBoxAt))
+            return Success(Refused).With(new() { ["box"] = player.FreeBoxAt });
+
+        player.FreeBoxAt = Now + FreeBox.TimeToOpen;
+        return Success().With(new() { ["result"] = Open(player, FreeBoxId), ["box"] = player.FreeBoxAt });
+    }
+
+    [Handles(EventCodes.OpenGemBox)]
+    ScriptData Buy(Call call)
+    {
+        var player = call.Player;
+        var box = Content.Boxes[call.Int("IDBOX", 0, Content.Boxes.Count - 1)];
+        var isForSale = box.GemPrice > 0 || box.Id == AdBoxId;
+        if (!isForSale || box.GemPrice > Math.Min(call.Count("GEM"), player.Gems))
+            return Success(Refused);
+
+        // "gem" leaves out the gems in the box, which the game adds by itself from the result.
+        player.Give(gems: -box.GemPrice);
+        return Success().With(new() { ["gem"] = player.Gems.AsText(), ["result"] = Open(player, box.Id) });
+    }
+}

@@ -1,0 +1,81 @@
+using Durnax.Server.Settings;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Content;
+
+/// <summary>The four configuration documents, numbered as the game asks for them.</summary>
+public enum ConfigDocument
+{
+    Game = 1,
+    Bullets,
+    Other,
+    BannedWords,
+}
+
+/// <summary>The game's own documents and tables, with the settings file's changes on top. Each is read on first use.</summary>
+public sealed class GameContent(ServerOptions options, ServerSettings settings)
+{
+    static readonly IReadOnlyList<string> DocumentFiles = ["game", "bullets", "other", "banned-words"];
+
+    readonly Dictionary<ConfigDocument, ScriptData> documents = [];
+
+    public Balance Balance => field ??= new Balance(
+        Document(ConfigDocument.Game).GetData("Data")!, Document(ConfigDocument.Other).GetData("Data")!, Setting("itemShopPrice"));
+
+    /// <summary>Indexed by box id.</summary>
+    public IReadOnlyList<BoxKind> Boxes => field ??= [.. Table("BoxConfigRawData", "probability").Select(BoxKind.From)];
+
+    public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData", "ticket");
+
+    public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData", "questInfoLst");
+
+    public IReadOnlyList<ScriptData> NewPlayerChests => field ??= Table("NewPlayerPromotionRawData", "chest");
+
+    /// <summary>The version of each document, under the key that the document itself uses.</summary>
+    public ScriptData Versions => field ??= Enum.GetValues<ConfigDocument>()
+        .Aggregate(new ScriptData(), (all, document) => all.With(Document(document).GetData("Version")!));
+
+    /// <summary>The remote settings that differ from the game's defaults, all as texts.</summary>
+    public ScriptData ServedSettings
+    {
+        get
+        {
+            var served = new ScriptData();
+            foreach (var (key, value) in options.RemoteSettings.Concat(settings.RemoteSettings))
+                served[key] = value as string ?? System.Text.Json.JsonSerializer.Serialize(value);
+            return served;
+        }
+    }
+
+    ScriptData DefaultSettings => field ??= Read("config/remote-defaults.json");
+
+    public ScriptData Document(ConfigDocument document)
+    {
+        if (!documents.TryGetValue(document, out var contents))
+        {
+            contents = documents[document] = Read($"config/{DocumentFiles[(int)document - 1]}.json");
+            Overlay(contents, settings.Documents.GetValueOrDefault(document) ?? []);
+        }
+
+        return contents;
+    }
+
+    /// <summary>A remote setting that holds a JSON object, as the game sees it.</summary>
+    public ScriptData Setting(string key) =>
+        ScriptData.TryParse(ServedSettings.GetString(key), out var served) ? served : DefaultSettings.GetData(key) ?? [];
+
+    static void Overlay(ScriptData target, ScriptData changes)
+    {
+        foreach (var (key, value) in changes)
+        {
+            if (value is ScriptData nested && target.GetData(key) is { } existing)
+                Overlay(existing, nested);
+            else
+                target[key] = value;
+        }
+    }
+
+    List<ScriptData> Table(string name, string list) => Read($"tables/{name}.json").GetDataList(list)!;
+
+    ScriptData Read(string asset) => ScriptData.Parse(File.ReadAllText(Path.Combine(options.AssetFolder, asset)));
+}

@@ -1,0 +1,65 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Economy;
+
+/// <summary>Gift codes and the premium edition's welcome gift; each can be taken once.</summary>
+public sealed class Gifts : Feature
+{
+    const int UsedUp = 0;
+    const int NoSuchCode = -1;
+    const int AlreadyGiven = -1;
+    const int GiftVipLevel = 10;
+
+    [Handles(EventCodes.UseGiftCode)]
+    ScriptData UseCode(Call call)
+    {
+        var typed = call.LooseText("CODE");
+        var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry => entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
+        if (gift is null || gift.Until?.ToUnixTimeMilliseconds() <= Now)
+            return Success(NoSuchCode);
+
+        var use = new { code, call.PlayerId };
+        if (Database.First<int>("SELECT count(*) FROM gift_code_uses WHERE code = @code", use) >= gift.MaxUses
+            || Database.Execute("INSERT OR IGNORE INTO gift_code_uses VALUES (@code, @PlayerId)", use) == 0)
+            return Success(UsedUp);
+
+        call.Player.Give(gift.Coin, gift.Gem, gift.Exp);
+        return Success().With(call.Player.WalletAsText());
+    }
+
+    /// <summary>The gift comes from the remote setting that the game also reads, never from the request.</summary>
+    [Handles(EventCodes.PremiumGift)]
+    ScriptData ClaimPremiumGift(Call call)
+    {
+        var player = call.Player;
+        var table = Content.Setting("premiumGift");
+        var gift = table.GetDataList("premiumGiftData")?.Find(entry => entry.GetStringList("countries")?.Contains(player.Country) == true)
+            ?? table.GetData("premiumDefaultGift");
+        if (player.HasPremiumGift || gift is null)
+            return ErrorCode(AlreadyGiven);
+
+        var newSkills = Content.Balance.Skills
+            .Where(skill => gift.GetIntList("skillGiftId")?.Contains(skill.Id) == true && !player.Owns(skill))
+            .ToList();
+        var tanks = Content.Balance.Tanks.Where(tank => gift.GetStringList("tankGiftId")?.Contains(tank.Key) == true);
+        foreach (var key in newSkills.Select(skill => skill.Key).Concat(tanks.Select(tank => tank.Key)))
+            player.Levels.TryAdd(key, 1);
+
+        var (coins, gems) = (gift.GetInt("coin") ?? 0, gift.GetInt("gem") ?? 0);
+        player.Give(coins, gems);
+        player.VipLevel = GiftVipLevel;
+        player.VipUntil = Math.Max(player.VipUntil, Now) + (gift.GetInt("vipDay") ?? 0) * Duration.Day;
+        player.AdsRemoved = true;
+        player.HasPremiumGift = true;
+        return ErrorCode(0).With(new()
+        {
+            ["skinV2"] = Get<Garage>().OwnedTanks(player),
+            ["Skill"] = newSkills.Select(skill => skill.Id),
+            ["vip"] = player.VipText(),
+            ["coin"] = coins,
+            ["gem"] = gems,
+        });
+    }
+}

@@ -1,0 +1,169 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Boxes;
+using Durnax.Server.Content;
+using Durnax.Server.Progress;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Players;
+
+/// <summary>Brings progress made without the server into an account, once.</summary>
+public sealed class GuestImport : Feature
+{
+    const int Merged = 1;
+    const int Declined = 2;
+
+    Balance Balance => Content.Balance;
+
+    /// <summary>A refusal is no error: the game may be repeating an upload whose answer was lost, and must go on to log in.</summary>
+    [Handles(EventCodes.UploadGuest)]
+    ScriptData Import(Call call)
+    {
+        var player = call.Player;
+        var guest = call.Inside("localData").Data("playerLocalData");
+        if (player.HasImportedGuest || player.Totals.Battles > Number(guest, "battle"))
+            return Success(0);
+
+        player.HasImportedGuest = true;
+        ImportProfile(player, guest);
+        ImportTotals(player, guest);
+        ImportCollection(player, guest);
+        ImportBoxes(player, guest);
+        Get<Quests>().Store(player, List(guest, "playerQuestInfos"));
+        return Success();
+    }
+
+    /// <summary>Adds the local account of an early version of the game to this one.</summary>
+    [Handles(EventCodes.MergeAccount)]
+    ScriptData Merge(Call call)
+    {
+        var player = call.Player;
+        var isWanted = call.Text("TYPESYNC") == "YES";
+        if (isWanted && !player.HasSettledMerge)
+            AddLocalAccount(player, call);
+
+        player.HasSettledMerge = true;
+        return Success(isWanted ? Merged : Declined).With(player.Wallet()).With(new()
+        {
+            ["score"] = player.Score,
+            ["avatar"] = player.Avatar,
+            ["battle"] = player.Totals.Battles,
+            ["rankno1"] = player.Totals.FirstPlaces,
+            ["galaxystone"] = player.Totals.Stones,
+            ["destroy"] = player.Totals.Kills,
+            ["beststreak"] = player.Totals.BestStreak,
+            ["boxCard"] = player.KeysText(),
+        });
+    }
+
+    void AddLocalAccount(PlayerRecord player, Call call)
+    {
+        player.Give(call.Count("COIN"), call.Count("GEM"), call.Count("EXP"));
+        player.Score = player.Score.Plus(call.Int("SCORE"));
+        player.Avatar = Profiles.CleanAvatar(call.LooseText("AVATAR")) ?? player.Avatar;
+        player.OldCards = player.OldCards.Plus((long)call.Count("SKINCARD") + call.Count("SKILLCARD"));
+        if (int.TryParse(call.LooseText("BOXCARD").Split('|')[0], out var keys))
+            player.Keys = player.Keys.Plus(keys);
+
+        var totals = player.Totals;
+        totals.Battles = totals.Battles.Plus(call.Count("BATTLE"));
+        totals.FirstPlaces = totals.FirstPlaces.Plus(call.Count("RANKNO1"));
+        totals.Stones = totals.Stones.Plus(call.Count("GALAXYSTONE"));
+        totals.Kills = totals.Kills.Plus(call.Count("DESTROY"));
+        totals.BestStreak = Math.Max(totals.BestStreak, call.Count("BESTSTREAK"));
+
+        foreach (var slot in call.Data("BOXBATTLE").Select(entry => entry.Value).OfType<ScriptData>())
+            AddBox(player, slot.GetInt("ID"), slot.GetLong("Time"));
+    }
+
+    static void ImportProfile(PlayerRecord player, ScriptData guest)
+    {
+        player.Name = Profiles.CleanName(guest.GetString("displayName")) ?? player.Name;
+        player.Avatar = Profiles.CleanAvatar(guest.GetString("avatar")) ?? player.Avatar;
+        player.Segment = Profiles.CleanSegment(guest.GetString("segment")) ?? player.Segment;
+        player.RatingCount = Number(guest, "countRating");
+        player.LastRatingAt = guest.GetLong("lastRating") ?? 0;
+        player.AdsRemoved = Number(guest, "removeAds") > 0;
+
+        // The expiry was a floating-point number in the game, and may come with an exponent.
+        if (guest.GetString("vip")?.Split('|') is [var level, var until]
+            && byte.TryParse(level, out var vipLevel) && vipLevel > 0
+            && double.TryParse(until, System.Globalization.CultureInfo.InvariantCulture, out var vipUntil))
+        {
+            (player.VipLevel, player.VipUntil) = (vipLevel, (long)vipUntil);
+            player.HasPremiumGift = true;
+        }
+    }
+
+    void ImportTotals(PlayerRecord player, ScriptData guest)
+    {
+        player.Coins = Number(guest, "coin");
+        player.Gems = Number(guest, "gem");
+        player.Exp = Number(guest, "exp");
+        player.Score = Number(guest, "trophy");
+
+        // The last battle as a guest may have brought a level whose bonus is still to be claimed.
+        player.RewardedLevel = Math.Max(1, Balance.LevelAt(player.Exp) - 1);
+
+        var totals = player.Totals;
+        totals.Battles = Number(guest, "battle");
+        totals.FirstPlaces = Number(guest, "rankno1");
+        totals.Kills = Number(guest, "destroy");
+        totals.Stones = Number(guest, "galaxystone");
+        totals.BestStreak = Number(guest, "beststreak");
+        totals.TeamBattles = Number(guest, "totalTeam");
+        totals.TeamWins = Number(guest, "winTeam");
+        Achievements.CreditPastBattles(player);
+    }
+
+    void ImportCollection(PlayerRecord player, ScriptData guest)
+    {
+        foreach (var entry in List(guest, "tanks").Where(entry => entry.GetBool("isMine") == true))
+        {
+            if (Balance.Tank(entry.GetString("tankId")) is not { } tank)
+                continue;
+
+            Own(tank, entry);
+            var skins = List(entry, "skins").Take(tank.SkinCount).Index();
+            player.Skins[tank.Key] = [.. skins.Where(skin => skin.Index > 0 && Number(skin.Item, "amount") > 0).Select(skin => skin.Index)];
+        }
+
+        foreach (var entry in List(guest, "skills"))
+            Own(Balance.Skill(entry.GetInt("skillId") ?? -1), entry);
+        foreach (var entry in List(guest, "tankCards"))
+            Hold(Balance.Tank(entry.GetString("id")), entry);
+        foreach (var entry in List(guest, "skillCards"))
+            Hold(int.TryParse(entry.GetString("id"), out var id) ? Balance.Skill(id) : null, entry);
+
+        void Own(Collectible? item, ScriptData entry)
+        {
+            if (item is not null)
+                player.Levels[item.Key] = Math.Clamp(Number(entry, "level"), 1, Balance.TopLevel(item));
+        }
+
+        void Hold(Collectible? item, ScriptData entry)
+        {
+            if (item is not null)
+                player.Cards[item.Key] = Number(entry, "amount");
+        }
+    }
+
+    void ImportBoxes(PlayerRecord player, ScriptData guest)
+    {
+        player.Keys = Number(guest, "boxCard");
+        player.KeyBoxId = Math.Min(Number(guest, "typeBoxCardId"), Balance.KeysToOpen.Count - 1);
+        player.FreeBoxAt = Math.Max(0, guest.GetLong("freeBoxDelayTime") ?? 0);
+        player.BattleBoxes.Clear();
+        foreach (var slot in List(guest, "boxBattles"))
+            AddBox(player, slot.GetInt("boxId"), slot.GetLong("expiredTime"));
+    }
+
+    void AddBox(PlayerRecord player, int? boxId, long? opensAt)
+    {
+        if (boxId is { } id && Get<BattleBoxes>().FitsSlot(id) && player.BattleBoxes.Count < PlayerRecord.BoxSlotCount)
+            player.BattleBoxes.Add(new BattleBox(id, opensAt > 0 ? opensAt.Value : BattleBox.Locked));
+    }
+
+    static int Number(ScriptData data, string key) => Math.Max(0, data.GetInt(key) ?? 0);
+
+    static List<ScriptData> List(ScriptData data, string key) => data.GetDataList(key) ?? [];
+}

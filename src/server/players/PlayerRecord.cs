@@ -1,0 +1,136 @@
+using Durnax.Server.Content;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Players;
+
+/// <summary>Everything stored about one account. It is saved as JSON: add members freely, but never rename one.</summary>
+public sealed class PlayerRecord
+{
+    public const int BoxSlotCount = 3;
+    public const int FinishedTutorial = 4;
+
+    public required string Id { get; init; }
+    public required string Name { get; set; }
+    public long CreatedAt { get; init; }
+    public bool IsBot { get; init; }
+    public string Avatar { get; set; } = "1|0";
+    public string Country { get; set; } = "US";
+    public string Segment { get; set; } = "nonSpender";
+    public string? SocialId { get; set; }
+    public string? PushId { get; set; }
+    public int PlayDays { get; set; }
+    public long LastPlayDay { get; set; }
+    public int Tutorial { get; set; } = FinishedTutorial;
+    public int RatingCount { get; set; }
+    public long LastRatingAt { get; set; }
+
+    public int Coins { get; set; }
+    public int Gems { get; set; }
+    public int Exp { get; set; }
+    public int VipLevel { get; set; }
+    public long VipUntil { get; set; }
+    public bool AdsRemoved { get; set; }
+
+    /// <summary>Levels of the owned tanks and skills, by <see cref="Collectible.Key"/>.</summary>
+    public Dictionary<string, int> Levels { get; init; } = [];
+
+    /// <summary>Cards held, by <see cref="Collectible.Key"/>.</summary>
+    public Dictionary<string, int> Cards { get; init; } = [];
+
+    /// <summary>By tank id, the skins owned besides the first.</summary>
+    public Dictionary<string, List<int>> Skins { get; init; } = [];
+
+    /// <summary>Cards of no particular tank or skill, from early versions; they can only be sold.</summary>
+    public int OldCards { get; set; }
+
+    public int Keys { get; set; }
+    public int KeyBoxId { get; set; }
+    public long FreeBoxAt { get; set; }
+
+    /// <summary>The filled battle-box slots, which always come first.</summary>
+    public List<BattleBox> BattleBoxes { get; init; } = [];
+
+    public int Score { get; set; }
+    public BattleTotals Totals { get; init; } = new();
+
+    /// <summary>The league rank, from 0 ("E5") upwards.</summary>
+    public int League { get; set; }
+
+    public Standing Daily { get; init; } = new();
+    public Standing Weekly { get; init; } = new();
+
+    /// <summary>By play mode.</summary>
+    public Dictionary<string, TicketStock> Tickets { get; init; } = [];
+
+    public long TankBonusUntil { get; set; }
+    public int RewardedLevel { get; set; } = 1;
+    public bool HasPremiumGift { get; set; }
+    public bool HasImportedGuest { get; set; }
+    public bool HasSettledMerge { get; set; }
+    public int PromotionsSeen { get; set; }
+
+    /// <summary>The running totals of the achievements, by their keys in the answer.</summary>
+    public Dictionary<string, int> AchievementProgress { get; init; } = [];
+
+    public SortedSet<int> Achievements { get; init; } = [];
+    public List<ScriptData> QuestProgress { get; set; } = [];
+
+    /// <summary>Negative amounts take; the caller has checked that they are covered.</summary>
+    public void Give(int coins = 0, int gems = 0, int exp = 0)
+    {
+        Coins = Coins.Plus(coins);
+        Gems = Gems.Plus(gems);
+        Exp = Exp.Plus(exp);
+    }
+
+    public int CardsOf(Collectible item) => Cards.GetValueOrDefault(item.Key);
+
+    public void GiveCards(Collectible item, int count) => Cards[item.Key] = CardsOf(item).Plus(count);
+
+    public bool Owns(Collectible item) => Levels.ContainsKey(item.Key);
+}
+
+/// <summary>A won box; <paramref name="OpensAt"/> is <see cref="Locked"/> until its timer is started.</summary>
+public sealed record BattleBox(int BoxId, long OpensAt = BattleBox.Locked)
+{
+    public const long Locked = -1;
+}
+
+/// <summary>What a player has done in all battles together.</summary>
+public sealed class BattleTotals
+{
+    public int Battles { get; set; }
+    public int FirstPlaces { get; set; }
+    public int Kills { get; set; }
+    public int Stones { get; set; }
+    public int BestStreak { get; set; }
+    public int TeamBattles { get; set; }
+    public int TeamWins { get; set; }
+
+    /// <summary>Fills in a believable past of so many battles.</summary>
+    public void Invent(int battles, Random random)
+    {
+        Battles = battles;
+        FirstPlaces = battles * random.Next(15, 40) / 100;
+        Kills = battles * random.Next(3, 7);
+        Stones = battles / 2;
+        BestStreak = Math.Min(Kills, random.Next(3, 10));
+        TeamBattles = battles / 2;
+        TeamWins = TeamBattles * random.Next(40, 65) / 100;
+    }
+}
+
+/// <summary>A player's part in the daily or the weekly board.</summary>
+public sealed class Standing
+{
+    /// <summary>The period in which the player last scored, until its result has been worked out.</summary>
+    public long? OpenPeriod { get; set; }
+
+    /// <summary>Prizes that wait to be claimed, oldest first.</summary>
+    public List<Prize> Prizes { get; init; } = [];
+}
+
+public sealed record Prize(int Position, int OldLeague, int Coins, int Gems, int Exp);
+
+/// <summary>The tickets spent in one play mode since its last refill, by ticket id.</summary>
+public sealed record TicketStock(long RefillAt, Dictionary<int, int> Spent);

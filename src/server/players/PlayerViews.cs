@@ -1,0 +1,53 @@
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Players;
+
+/// <summary>The shapes in which several answers show a player.</summary>
+public static class PlayerViews
+{
+    public const int NoFrame = -1;
+
+    /// <summary>Coins, gems and experience as numbers.</summary>
+    public static ScriptData Wallet(this PlayerRecord player) =>
+        new() { ["coin"] = player.Coins, ["gem"] = player.Gems, ["EXP"] = player.Exp };
+
+    /// <summary>The same as decimal texts, which is how the older events carry them.</summary>
+    public static ScriptData WalletAsText(this PlayerRecord player) =>
+        new() { ["coin"] = player.Coins.AsText(), ["gem"] = player.Gems.AsText(), ["EXP"] = player.Exp.AsText() };
+
+    public static string VipText(this PlayerRecord player) => $"{player.VipLevel}|{player.VipUntil}";
+
+    public static string KeysText(this PlayerRecord player) => $"{player.Keys}|{player.KeyBoxId}";
+
+    public static ScriptData Rating(this PlayerRecord player) => new() { ["count"] = player.RatingCount, ["last"] = player.LastRatingAt };
+
+    public static ScriptData BattleFigures(this PlayerRecord player) => new()
+    {
+        ["battle"] = player.Totals.Battles.AsText(),
+        ["destroy"] = player.Totals.Kills.AsText(),
+        ["galaxystone"] = player.Totals.Stones.AsText(),
+        ["rankno1"] = player.Totals.FirstPlaces.AsText(),
+        ["beststreak"] = player.Totals.BestStreak.AsText(),
+        ["teamBattle"] = new ScriptData { ["total"] = player.Totals.TeamBattles, ["win"] = player.Totals.TeamWins },
+    };
+
+    /// <summary>What any other player may see in a list.</summary>
+    public static ScriptData Badge(this PlayerRecord player) => new()
+    {
+        ["EXP"] = player.Exp.AsText(),
+        ["score"] = player.Score.AsText(),
+        ["avatar"] = player.Avatar,
+        ["country"] = player.Country,
+        ["vip"] = player.VipText(),
+        ["frameActived"] = NoFrame,
+    };
+
+    /// <summary>A row of a friend list or a search.</summary>
+    public static ScriptData Row(this PlayerRecord player, bool isOnline) => new()
+    {
+        ["id"] = player.Id,
+        ["displayName"] = player.Name,
+        ["online"] = isOnline,
+        ["scriptData"] = player.Badge(),
+    };
+}

@@ -1,0 +1,131 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Teams;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Players;
+
+/// <summary>Who a player is: new accounts, names, and the search for and the profiles of other players.</summary>
+public sealed class Profiles : Feature
+{
+    const int IdBytes = 12;
+    const int MaxNameLength = 24;
+    const int MaxSearchResults = 50;
+
+    static readonly IReadOnlyList<string> StartingItems = ["0a", "Skill0", "Skill1", "Skill2"];
+    static readonly IReadOnlyList<string> Segments = ["nonSpender", "minnow", "dolphin", "whale"];
+
+    public PlayerRecord Create(string name, bool isBot = false)
+    {
+        var player = new PlayerRecord { Id = NewId(), Name = CleanName(name) ?? "Guest", CreatedAt = Now, IsBot = isBot };
+        foreach (var item in StartingItems)
+            player.Levels[item] = 1;
+        Players.Add(player);
+        return player;
+    }
+
+    /// <summary>A name that is safe to show, since labels read angle brackets as markup; null when nothing is left.</summary>
+    public static string? CleanName(string? name)
+    {
+        var letters = (name ?? "").Where(letter => !char.IsControl(letter) && letter is not ('<' or '>'));
+        return Call.Cut(string.Concat(letters).Trim(), MaxNameLength) is { Length: > 0 } clean ? clean : null;
+    }
+
+    /// <summary>Null unless the text names a built-in icon.</summary>
+    public static string? CleanAvatar(string? avatar) =>
+        avatar?.Split('|') is ["1", var icon] && byte.TryParse(icon, out var index) ? $"1|{index}" : null;
+
+    public static string? CleanSegment(string? segment) => Segments.Contains(segment) ? segment : null;
+
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
+    {
+        var today = Now / Duration.Day;
+        if (player.PlayDays == 0 || player.LastPlayDay != today)
+            player.PlayDays++;
+        player.LastPlayDay = today;
+
+        if (player.VipLevel > 0 && player.VipUntil <= Now)
+        {
+            player.VipLevel = 0;
+            answer["VipExpired"] = true;
+        }
+
+        answer.With(player.Badge()).With(player.WalletAsText()).With(player.BattleFigures()).With(new()
+        {
+            ["playDay"] = player.PlayDays,
+            ["creationDate"] = player.CreatedAt,
+            ["tutorial"] = player.Tutorial.AsText(),
+            ["FB"] = player.SocialId ?? "",
+            ["removeAds"] = player.AdsRemoved ? 1 : 0,
+            ["rating"] = player.Rating(),
+            ["segment"] = player.Segment,
+            ["promotionDone"] = Array.Empty<string>(),
+            ["crossAdsDone"] = Array.Empty<string>(),
+        });
+    }
+
+    [Answers(FrameKind.ChangeProfile)]
+    static void Rename(Call call) => call.Player.Name = CleanName(call.LooseText("displayName")) ?? call.Player.Name;
+
+    [Answers(FrameKind.RegisterPush)]
+    static void RegisterPush(Call call) => call.Player.PushId = $"{call.Text("deviceOs")}:{call.Text("pushId")}";
+
+    [Handles(EventCodes.SetPlayerSegment)]
+    static void SetSegment(Call call) => call.Player.Segment = CleanSegment(call.LooseText("segmentValue")) ?? call.Player.Segment;
+
+    [Handles(EventCodes.SetRating)]
+    ScriptData SetRating(Call call)
+    {
+        call.Player.RatingCount = call.Int("COUNT");
+        call.Player.LastRatingAt = Now;
+        return new() { ["rating"] = call.Player.Rating() };
+    }
+
+    [Handles(EventCodes.ChangeTutorial)]
+    static ScriptData AdvanceTutorial(Call call) => new() { ["tutorial"] = (++call.Player.Tutorial).AsText() };
+
+    [Handles(EventCodes.FindPlayers)]
+    ScriptData FindPlayers(Call call)
+    {
+        var found = Players.Select(
+            """
+            SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot AND (id = @name OR instr(lower(name), lower(@name)) > 0)
+            ORDER BY length(name), score DESC, id LIMIT @count OFFSET @skip
+            """,
+            new
+            {
+                call.PlayerId,
+                name = call.LooseText("DISPLAYNAME"),
+                count = Math.Min(call.Count("COUNT"), MaxSearchResults),
+                skip = call.Count("SKIP"),
+            });
+        return new() { ["players"] = found.Select(player => player.Row(Sessions.IsOnline(player.Id))) };
+    }
+
+    [Handles(EventCodes.GetProfile)]
+    ScriptData GetProfile(Call call)
+    {
+        if (Players.Find(call.LooseText("ID")) is not { } player)
+            return new() { ["player"] = null };
+
+        var profile = player.Row(Sessions.IsOnline(player.Id));
+        var details = profile.GetData("scriptData")!.With(player.BattleFigures());
+        details["guildId"] = Get<TeamDirectory>().TeamOf(player.Id, TeamDirectory.Guild)?.TeamId ?? "";
+        return new() { ["player"] = profile };
+    }
+
+    string NewId()
+    {
+        var bytes = new byte[IdBytes];
+        string id;
+
+        // A restart with the same seed draws the same ids again.
+        do
+        {
+            Random.NextBytes(bytes);
+            id = Convert.ToHexStringLower(bytes);
+        }
+        while (Players.Find(id) is not null);
+
+        return id;
+    }
+}

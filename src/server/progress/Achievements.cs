@@ -1,0 +1,70 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Progress;
+
+/// <summary>Six kinds of achievement with five steps each: five running totals, then the trophy road.</summary>
+public sealed class Achievements : Feature
+{
+    const int StepsPerKind = 5;
+
+    static readonly IReadOnlyList<(string Total, string Attribute, int[] Steps)> Counted =
+    [
+        ("CoinProcress", "COIN_VAR", [100, 500, 1000, 5000, 20_000]),
+        ("ReaperProcress", "RP_VAR", [5, 25, 100, 1000, 5000]),
+        ("stone", "STONE_VAR", [3, 8, 20, 100, 500]),
+        ("Survivor", "Survivor_VAR", [1, 2, 3, 4, 5]),
+        ("Num1", "NUM1_VAR", [1, 5, 20, 100, 1000]),
+    ];
+
+    static readonly IReadOnlyList<int> TrophySteps = [500, 2600, 11_000, 90_000, 100_000];
+
+    static int Count => (Counted.Count + 1) * StepsPerKind;
+
+    /// <summary>Starts the totals from battles that were fought without this server.</summary>
+    public static void CreditPastBattles(PlayerRecord player)
+    {
+        player.AchievementProgress["ReaperProcress"] = player.Totals.Kills;
+        player.AchievementProgress["stone"] = player.Totals.Stones;
+        player.AchievementProgress["Num1"] = player.Totals.FirstPlaces;
+    }
+
+    [Handles(EventCodes.SendAchievements)]
+    static void AddBattle(Call call)
+    {
+        var progress = call.Player.AchievementProgress;
+        foreach (var (total, attribute, _) in Counted)
+            progress[total] = progress.GetValueOrDefault(total).Plus(Math.Max(0, call.Int(attribute)));
+    }
+
+    [Handles(EventCodes.LoadAchievements)]
+    static ScriptData LoadTotals(Call call) => new()
+    {
+        ["ACHIPROCRESS"] = Counted.ToDictionary(kind => kind.Total, kind => call.Player.AchievementProgress.GetValueOrDefault(kind.Total)),
+    };
+
+    [Answers(FrameKind.ListAchievements)]
+    static ScriptData List(Call call) => new()
+    {
+        ["achievements"] = Enumerable.Range(0, Count)
+            .Select(index => ScriptData.From(new Achievement(index.AsText(), call.Player.Achievements.Contains(index)))),
+    };
+
+    /// <summary>The game pays itself on any answer without errors, so here a refusal has to be an error.</summary>
+    [Handles(EventCodes.AwardAchievement)]
+    static void Claim(Call call)
+    {
+        var index = call.Int("INDEX", 0, Count - 1);
+        if (!IsReached(call.Player, index) || !call.Player.Achievements.Add(index))
+            throw new BadRequestException("INDEX", "NOT_CLAIMABLE");
+    }
+
+    static bool IsReached(PlayerRecord player, int index)
+    {
+        var (kind, step) = Math.DivRem(index, StepsPerKind);
+        return kind < Counted.Count
+            ? player.AchievementProgress.GetValueOrDefault(Counted[kind].Total) >= Counted[kind].Steps[step]
+            : player.Score >= TrophySteps[step];
+    }
+}

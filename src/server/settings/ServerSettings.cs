@@ -1,0 +1,53 @@
+using Durnax.Server.Content;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Settings;
+
+/// <summary>What an operator can change while the server runs: the contents of settings.json.</summary>
+public sealed class ServerSettings
+{
+    /// <summary>Overrides of the game's remote settings. A value that is not a text is served as its JSON text.</summary>
+    public ScriptData RemoteSettings { get; set; } = [];
+
+    /// <summary>Newer configuration documents. Each holds its "Version" and those fields of "Data" that change.</summary>
+    public Dictionary<ConfigDocument, ScriptData> Documents { get; set; } = [];
+
+    /// <summary>The oldest game version that may play, such as "v1.24a".</summary>
+    public string? RequiredVersion { get; set; }
+
+    public Maintenance? Maintenance { get; set; }
+
+    /// <summary>By player id.</summary>
+    public Dictionary<string, Ban> Bans { get; set; } = [];
+
+    public Dictionary<string, Ban> ChatBans { get; set; } = [];
+
+    /// <summary>Ids of the players who are marked in chat and may play during maintenance.</summary>
+    public List<string> Admins { get; set; } = [];
+
+    /// <summary>By code, which has twelve characters.</summary>
+    public Dictionary<string, GiftCode> GiftCodes { get; set; } = [];
+
+    /// <summary>How many accounts the server makes for bots to play under.</summary>
+    public int HouseBots { get; set; } = 60;
+
+    public Ban? BanOf(string playerId, long now) => Current(Bans, playerId, now);
+
+    public Ban? ChatBanOf(string playerId, long now) => Current(ChatBans, playerId, now);
+
+    public Maintenance? MaintenanceFor(string playerId, long now) =>
+        Maintenance?.Until?.ToUnixTimeMilliseconds() <= now || Admins.Contains(playerId) ? null : Maintenance;
+
+    public bool LocksOut(string playerId, long now) => BanOf(playerId, now) is not null || MaintenanceFor(playerId, now) is not null;
+
+    static Ban? Current(Dictionary<string, Ban> bans, string playerId, long now) =>
+        bans.GetValueOrDefault(playerId) is { } ban && ban.Until.ToUnixTimeMilliseconds() > now ? ban : null;
+}
+
+/// <summary>Keeps everybody out until <paramref name="Until"/>, or until it is removed from the file.</summary>
+public sealed record Maintenance(string Reason = "", DateTimeOffset? Until = null);
+
+public sealed record Ban(string Reason, DateTimeOffset Until);
+
+/// <summary>A gift that each player can take once, and that at most <paramref name="MaxUses"/> players can take.</summary>
+public sealed record GiftCode(int Coin = 0, int Gem = 0, int Exp = 0, int? MaxUses = null, DateTimeOffset? Until = null);

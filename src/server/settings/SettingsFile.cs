@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Microsoft.Extensions.Logging;
+
+namespace Durnax.Server.Settings;
+
+/// <summary>The settings file, written with its defaults at first start and read again whenever it has changed.</summary>
+sealed class SettingsFile
+{
+    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        WriteIndented = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    readonly string path;
+    readonly ILogger log;
+    DateTime writtenAt;
+
+    public SettingsFile(string path, ILogger log)
+    {
+        this.path = path;
+        this.log = log;
+        try
+        {
+            if (File.Exists(path))
+                Read();
+            else
+                Save();
+        }
+        catch (JsonException error)
+        {
+            throw new StartupException($"The settings file {path} has a mistake: {error.Message}", error);
+        }
+    }
+
+    public ServerSettings Current { get; private set; } = new();
+
+    /// <summary>True when new settings have come into force. A file with a mistake leaves the old ones.</summary>
+    public bool Reload()
+    {
+        if (File.GetLastWriteTimeUtc(path) == writtenAt)
+            return false;
+
+        try
+        {
+            Read();
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.LogWarning("Keeping the old settings, since {Path} cannot be read: {Reason}", path, error.Message);
+            return false;
+        }
+    }
+
+    public void Save()
+    {
+        File.WriteAllText(path, JsonSerializer.Serialize(Current, Format) + "\n");
+        writtenAt = File.GetLastWriteTimeUtc(path);
+    }
+
+    void Read()
+    {
+        writtenAt = File.GetLastWriteTimeUtc(path);
+        Current = JsonSerializer.Deserialize<ServerSettings>(File.ReadAllText(path), Format)
+            ?? throw new JsonException("Expected an object.");
+    }
+}

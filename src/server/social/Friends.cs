@@ -1,0 +1,106 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Social;
+
+/// <summary>Friend requests, friendships, and telling friends who has come online.</summary>
+public sealed class Friends : Feature
+{
+    const int BaseLimit = 10;
+    const int LimitPerVipLevel = 5;
+    const int OwnListFull = -1;
+    const int OtherListFull = -2;
+
+    const string Between = "((from_id = @one AND to_id = @other) OR (from_id = @other AND to_id = @one))";
+
+    public List<string> Of(string playerId) => Database.List<string>(
+        """
+        SELECT iif(from_id = @playerId, to_id, from_id) FROM friendships
+        WHERE accepted AND (from_id = @playerId OR to_id = @playerId) ORDER BY rowid
+        """,
+        new { playerId });
+
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => Announce(player.Id, isOnline: true);
+
+    protected internal override void OnLogout(string playerId) => Announce(playerId, isOnline: false);
+
+    /// <summary>When the other player has already asked, their request stands and waits for its answer.</summary>
+    [Handles(EventCodes.AddFriend)]
+    ScriptData Request(Call call)
+    {
+        var pair = new { one = call.PlayerId, other = call.LooseText("USERID") };
+        if (pair.one == pair.other || Players.Find(pair.other) is null || Database.First<bool>($"SELECT 1 FROM friendships WHERE {Between}", pair))
+            return Success(0);
+
+        Database.Execute("INSERT INTO friendships VALUES (@one, @other, 0)", pair);
+        Push(pair.other, MessageCodes.AddFriend, call.Player.Row(isOnline: true));
+        return Success();
+    }
+
+    /// <summary>The game names one request at a time; of several, the answer tells of the last.</summary>
+    [Handles(EventCodes.AcceptFriends)]
+    ScriptData Accept(Call call)
+    {
+        var outcome = 0;
+        foreach (var id in call.Data("LIST").GetStringList("list") ?? [])
+            outcome = Accept(call.Player, id);
+        return Success(outcome);
+    }
+
+    /// <summary>Ends a friendship, refuses a request or withdraws one.</summary>
+    [Handles(EventCodes.UnFriend)]
+    ScriptData Remove(Call call) => Success(Part(call.PlayerId, call.LooseText("USERID")) ? 1 : 0);
+
+    [Handles(EventCodes.GetFriendsList)]
+    ScriptData List(Call call)
+    {
+        Get<Chat>().DeliverHeldLines(call.PlayerId);
+        var me = new { call.PlayerId };
+        return new()
+        {
+            ["friends"] = Rows(Of(call.PlayerId)),
+            ["friendsNotaccept"] = Rows(Database.List<string>("SELECT from_id FROM friendships WHERE to_id = @PlayerId AND NOT accepted", me)),
+            ["friendsNotok"] = Rows(Database.List<string>("SELECT to_id FROM friendships WHERE from_id = @PlayerId AND NOT accepted", me)),
+        };
+    }
+
+    int Accept(PlayerRecord player, string requesterId)
+    {
+        const string Pending = "from_id = @requesterId AND to_id = @Id AND NOT accepted";
+        var request = new { requesterId, player.Id };
+        if (!Database.First<bool>($"SELECT 1 FROM friendships WHERE {Pending}", request))
+            return 0;
+
+        // The game drops the request when either list is full, and so do we.
+        if (IsFull(player) || IsFull(Players.Find(requesterId)!))
+        {
+            Part(player.Id, requesterId);
+            return IsFull(player) ? OwnListFull : OtherListFull;
+        }
+
+        Database.Execute($"UPDATE friendships SET accepted = 1 WHERE {Pending}", request);
+        Push(requesterId, MessageCodes.AcceptFriends, player.Row(isOnline: true));
+        return 1;
+    }
+
+    bool Part(string one, string other)
+    {
+        if (Database.Execute($"DELETE FROM friendships WHERE {Between}", new { one, other }) == 0)
+            return false;
+
+        Push(other, MessageCodes.UnFriend, new() { ["id"] = one });
+        return true;
+    }
+
+    bool IsFull(PlayerRecord player) => Of(player.Id).Count >= BaseLimit + LimitPerVipLevel * player.VipLevel;
+
+    IEnumerable<ScriptData> Rows(List<string> ids) =>
+        ids.Select(id => Players.Find(id)!.Row(Sessions.IsOnline(id)).With(new() { ["candel"] = true }));
+
+    void Announce(string playerId, bool isOnline)
+    {
+        foreach (var friend in Of(playerId))
+            Push(friend, PresenceMessageCodes.Status, new() { ["playerId"] = playerId, ["active"] = isOnline ? 1 : 0 });
+    }
+}

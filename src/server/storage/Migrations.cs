@@ -1,0 +1,53 @@
+namespace Durnax.Server.Storage;
+
+/// <summary>The schema, one step a version. Add steps at the end; never change one that has shipped.</summary>
+static class Migrations
+{
+    public static readonly IReadOnlyList<string> All =
+    [
+        """
+        -- The record is a JSON document; the columns beside it repeat what queries search and sort by.
+        CREATE TABLE players (
+            id TEXT PRIMARY KEY, name TEXT NOT NULL, country TEXT NOT NULL, score INTEGER NOT NULL,
+            is_bot INTEGER NOT NULL, record TEXT NOT NULL);
+        CREATE INDEX players_by_score ON players (score DESC, id);
+
+        CREATE TABLE logins (
+            kind TEXT NOT NULL, key TEXT NOT NULL, player_id TEXT NOT NULL, password_hash TEXT, PRIMARY KEY (kind, key));
+        CREATE TABLE device_records (node_hash TEXT PRIMARY KEY, player_id TEXT NOT NULL);
+        CREATE TABLE identities (
+            id TEXT PRIMARY KEY, provider TEXT NOT NULL, device_hash TEXT NOT NULL, token_hash TEXT NOT NULL UNIQUE,
+            UNIQUE (provider, device_hash));
+        CREATE TABLE games_progress (
+            identity_id TEXT NOT NULL, kind TEXT NOT NULL, id TEXT NOT NULL, value INTEGER NOT NULL,
+            PRIMARY KEY (identity_id, kind, id));
+        CREATE TABLE email_accounts (
+            email TEXT PRIMARY KEY, code_hash TEXT, attempts INTEGER NOT NULL, expires INTEGER NOT NULL,
+            verified_device TEXT, protected_password TEXT);
+
+        CREATE TABLE teams (type TEXT NOT NULL, id TEXT NOT NULL, owner_id TEXT NOT NULL, PRIMARY KEY (type, id));
+        CREATE TABLE team_members (
+            type TEXT NOT NULL, team_id TEXT NOT NULL, player_id TEXT NOT NULL, PRIMARY KEY (player_id, type),
+            FOREIGN KEY (type, team_id) REFERENCES teams ON DELETE CASCADE);
+        CREATE INDEX team_members_by_team ON team_members (type, team_id);
+        CREATE TABLE team_chat (
+            line INTEGER PRIMARY KEY, type TEXT NOT NULL, team_id TEXT NOT NULL, from_id TEXT NOT NULL, who TEXT NOT NULL,
+            message TEXT NOT NULL, time INTEGER NOT NULL,
+            FOREIGN KEY (type, team_id) REFERENCES teams ON DELETE CASCADE);
+        CREATE INDEX team_chat_by_team ON team_chat (type, team_id, line)
+        """,
+        """
+        CREATE TABLE board_scores (
+            board TEXT NOT NULL, period INTEGER NOT NULL, player_id TEXT NOT NULL, score INTEGER NOT NULL,
+            time INTEGER NOT NULL, PRIMARY KEY (board, period, player_id));
+        CREATE TABLE friendships (
+            from_id TEXT NOT NULL, to_id TEXT NOT NULL, accepted INTEGER NOT NULL, PRIMARY KEY (from_id, to_id));
+        CREATE INDEX friendships_by_receiver ON friendships (to_id);
+        CREATE TABLE held_chat (line INTEGER PRIMARY KEY, to_id TEXT NOT NULL, data TEXT NOT NULL);
+        CREATE INDEX held_chat_by_receiver ON held_chat (to_id);
+        CREATE TABLE gift_code_uses (code TEXT NOT NULL, player_id TEXT NOT NULL, PRIMARY KEY (code, player_id));
+        CREATE TABLE reports (
+            line INTEGER PRIMARY KEY, time INTEGER NOT NULL, player_id TEXT NOT NULL, kind TEXT NOT NULL, details TEXT NOT NULL)
+        """,
+    ];
+}

@@ -1,0 +1,98 @@
+using Durnax.Server.Backend;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Teams;
+
+/// <summary>Teams and their chat. A player is in at most one team of each type.</summary>
+public sealed class TeamDirectory : Feature
+{
+    public const string Party = "TeamBattle";
+    public const string Guild = "GUILD";
+
+    const int MaxLineLength = 2000;
+    const int KeptLines = 100;
+
+    public TeamInfo? Find(string type, string id) => Database.First<TeamInfo>(
+        "SELECT type AS TeamType, id AS TeamId, owner_id AS OwnerId FROM teams WHERE type = @type AND id = @id", new { type, id });
+
+    public TeamInfo? TeamOf(string playerId, string type) =>
+        Database.First<string>("SELECT team_id FROM team_members WHERE player_id = @playerId AND type = @type", new { playerId, type })
+            is { } id ? Find(type, id) : null;
+
+    public List<string> Members(TeamInfo team) =>
+        Database.List<string>("SELECT player_id FROM team_members WHERE type = @TeamType AND team_id = @TeamId ORDER BY rowid", team);
+
+    public void Create(TeamInfo team)
+    {
+        Database.Execute("INSERT INTO teams VALUES (@TeamType, @TeamId, @OwnerId)", team);
+        Join(team, team.OwnerId);
+    }
+
+    /// <summary>Joins a team, leaving any other of its type.</summary>
+    public void Join(TeamInfo team, string playerId)
+    {
+        if (TeamOf(playerId, team.TeamType)?.TeamId == team.TeamId)
+            return;
+
+        Leave(team.TeamType, playerId);
+        Database.Execute("INSERT INTO team_members VALUES (@TeamType, @TeamId, @playerId)", new { team.TeamType, team.TeamId, playerId });
+    }
+
+    /// <summary>An owner's team passes to its oldest member; the last to leave takes the team and its chat along.</summary>
+    public void Leave(string type, string playerId)
+    {
+        if (TeamOf(playerId, type) is not { } team)
+            return;
+
+        Database.Execute("DELETE FROM team_members WHERE player_id = @playerId AND type = @type", new { playerId, type });
+        if (Members(team) is not [var oldest, ..])
+            Database.Execute("DELETE FROM teams WHERE type = @TeamType AND id = @TeamId", team);
+        else if (team.OwnerId == playerId)
+            Database.Execute("UPDATE teams SET owner_id = @OwnerId WHERE type = @TeamType AND id = @TeamId", team with { OwnerId = oldest });
+    }
+
+    [Answers(FrameKind.ListTeams)]
+    ScriptData ListTeams(Call call)
+    {
+        var team = TeamOf(call.PlayerId, call.Text("teamType"));
+        var isListed = team is not null && (team.OwnerId == call.PlayerId || call.Attributes.GetBool("ownedOnly") != true);
+        return new() { ["teams"] = isListed ? [ScriptData.From(team!)] : Array.Empty<ScriptData>() };
+    }
+
+    [Answers(FrameKind.SendTeamChat)]
+    void SendChat(Call call)
+    {
+        var team = OwnTeam(call);
+        var line = new TeamChatMessage(
+            team.TeamType, team.TeamId, call.PlayerId, call.Player.Name, call.LooseText("message", MaxLineLength), Now);
+        Database.Execute("INSERT INTO team_chat VALUES (NULL, @TeamType, @TeamId, @FromId, @Who, @Message, @When)", line);
+        Database.Execute(
+            """
+            DELETE FROM team_chat WHERE line IN (
+                SELECT line FROM team_chat WHERE type = @TeamType AND team_id = @TeamId ORDER BY line DESC LIMIT -1 OFFSET @KeptLines)
+            """,
+            new { team.TeamType, team.TeamId, KeptLines });
+
+        var message = ScriptData.From(line);
+        foreach (var session in Members(team).Select(Sessions.Find).OfType<Session>())
+            Server.Push(session, FrameKind.TeamChat, message);
+    }
+
+    [Answers(FrameKind.ListTeamChat)]
+    ScriptData ListChat(Call call)
+    {
+        var (type, id, _) = OwnTeam(call);
+        var lines = Database.List<(string FromId, string Who, string Message, long Time)>(
+            "SELECT from_id, who, message, time FROM team_chat WHERE type = @type AND team_id = @id ORDER BY line DESC LIMIT @count",
+            new { type, id, count = call.Count("count") });
+        return new()
+        {
+            ["messages"] = lines.Select(line => ScriptData.From(new TeamChatMessage(type, id, line.FromId, line.Who, line.Message, line.Time))),
+        };
+    }
+
+    TeamInfo OwnTeam(Call call) =>
+        TeamOf(call.PlayerId, call.Text("teamType")) is { } team && team.TeamId == call.Text("teamId")
+            ? team
+            : throw new BadRequestException("team", "NOT_MEMBER");
+}
