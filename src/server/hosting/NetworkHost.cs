@@ -1,0 +1,148 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using System.Threading.RateLimiting;
+using Durnax.Server.Rooms;
+using Durnax.Services.Backend;
+using Durnax.Services.Links;
+using Durnax.Services.Rooms.Hub;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Durnax.Server.Hosting;
+
+/// <summary>How a server is put on the network.</summary>
+/// <param name="Listen">TCP for the backend and UDP for the rooms. Port 0 takes any free one.</param>
+public sealed record HostOptions(IPEndPoint Listen)
+{
+    /// <summary>With one, the backend speaks TLS. Off loopback a missing one is made and kept in the data folder.</summary>
+    public X509Certificate2? Certificate { get; init; }
+
+    /// <summary>What one connection may keep up; a game sends a dozen at the end of a battle.</summary>
+    public int RequestsPerSecond { get; init; } = 100;
+
+    /// <summary>What one address may post without a session.</summary>
+    public int PostsPerMinute { get; init; } = 300;
+}
+
+/// <summary>The server on the network: the backend and the web services over HTTP, the rooms over UDP.</summary>
+public sealed class NetworkHost : IDisposable
+{
+    const int MaxConnections = 5000;
+
+    /// <summary>A frame travels as a JSON text inside JSON, where a character can take six bytes.</summary>
+    const int MaxMessageBytes = 6 * Wire.MaxRequestLength;
+
+    readonly WorkQueue work;
+    WebApplication? web;
+    RoomServer? rooms;
+
+    NetworkHost(GameServer core)
+    {
+        Core = core;
+        work = new WorkQueue(core);
+    }
+
+    public GameServer Core { get; }
+
+    /// <summary>Where the server listens, with the port that it really got.</summary>
+    public Uri Address => new(web!.Urls.First());
+
+    public X509Certificate2? Certificate { get; private set; }
+
+    /// <exception cref="StartupException">The port is taken, or the data folder cannot be used.</exception>
+    public static NetworkHost Start(ServerOptions server, HostOptions options)
+    {
+        var host = new NetworkHost(new GameServer(server));
+        try
+        {
+            host.Certificate = options.Certificate
+                ?? (IPAddress.IsLoopback(options.Listen.Address) ? null : Certificates.SelfMade(server.DataFolder));
+            host.web = host.BuildWeb(options);
+            Task.Run(() => host.web.StartAsync()).GetAwaiter().GetResult();
+
+            var hub = new RoomHub(server.Time, host.Core.Sessions.IsRoomTicket, server.Log);
+            host.rooms = RoomServer.Start(hub, options.Listen.Address, host.Address.Port, server.Log);
+            return host;
+        }
+        catch (Exception error)
+        {
+            host.Dispose();
+            if (error is IOException or SocketException)
+                throw new StartupException($"Cannot listen on {options.Listen}: {error.GetBaseException().Message}", error);
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        rooms?.Dispose();
+        if (web is not null)
+            Task.Run(() => StopWeb(web)).GetAwaiter().GetResult();
+        work.Dispose();
+        Core.Dispose();
+    }
+
+    static async Task StopWeb(WebApplication web)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        await web.StopAsync(patience.Token);
+        await web.DisposeAsync();
+    }
+
+    WebApplication BuildWeb(HostOptions options)
+    {
+        // The empty builder reads no environment and logs nothing, so no request body can reach a log.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = Wire.MaxRequestLength;
+            kestrel.Limits.MaxConcurrentConnections = MaxConnections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = MaxConnections;
+            kestrel.Listen(options.Listen, listener =>
+            {
+                if (Certificate is not null)
+                    listener.UseHttps(Certificate);
+            });
+        });
+        builder.Services.AddSingleton(Core).AddSingleton(work).AddSingleton(options).AddSingleton<IHostLifetime, OwnedLifetime>();
+        builder.Services.AddRouting().AddSignalR(signals => signals.MaximumReceiveMessageSize = MaxMessageBytes);
+        builder.Services.AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.AddPolicy(nameof(Serve), http => RateLimitPartition.GetFixedWindowLimiter(
+                $"{http.Connection.RemoteIpAddress}", _ => new() { PermitLimit = options.PostsPerMinute, Window = TimeSpan.FromMinutes(1) }));
+        });
+
+        var app = builder.Build();
+        app.UseRateLimiter();
+        app.MapHub<BackendHub>(ServerAddress.ChannelPath, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapPost("/{**path}", Serve).RequireRateLimiting(nameof(Serve));
+        return app;
+    }
+
+    async Task Serve(HttpContext http)
+    {
+        using var reader = new StreamReader(http.Request.Body);
+        var request = await reader.ReadToEndAsync(http.RequestAborted);
+        var path = http.Request.Path.Value ?? "";
+        string? answer = null;
+        var result = !await work.Add(() => answer = Core.Serve(path, request)) ? Results.InternalServerError()
+            : answer is null ? Results.BadRequest()
+            : Results.Text(answer, "application/json");
+        await result.ExecuteAsync(http);
+    }
+
+    /// <summary>Whoever started the host stops it; the default lifetime would take over the process's signals.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}
