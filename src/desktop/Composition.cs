@@ -1,6 +1,7 @@
 using Durnax.Desktop.Text;
 using Durnax.Engine.Text;
 using Durnax.Game.Scenes;
+using Durnax.Services.Links;
 
 namespace Durnax.Desktop;
 

@@ -5,6 +5,10 @@ using System.Globalization;
 using Durnax.Desktop.Drawing;
 using Durnax.Desktop.Sound;
 using Durnax.Desktop.Window;
+using Durnax.Server;
+using Durnax.Server.Hosting;
+using Durnax.Services;
+using Durnax.Services.Links;
 
 namespace Durnax.Desktop;
 
@@ -52,15 +56,23 @@ static class Program
 
     static void Play(string profileFolder, Uri? serverAddress)
     {
-        using var profile = Profile.Open(profileFolder);
+        using var profile = Profile.Open(serverAddress is null
+            ? profileFolder
+            : Path.Combine(profileFolder, "servers", ServerAddress.FolderName(serverAddress)));
+        using var server = OpenServer(profile, serverAddress);
         using var window = GameWindow.Open(GameWindow.UsualSize);
-        using IGameServer server = serverAddress is null
-            ? new EmbeddedServer(Path.Combine(profile.Folder, "server"), TimeProvider.System, new AppLog(Print))
-            : new RemoteServer(serverAddress);
         using var app = Composition.Create(ThisMachine(profile, window), server);
         using var speakers = Speakers.Connect(app);
         using var frames = new FrameRenderer(app.Assets.Folder);
         new GameLoop(window, frames, app).Run();
+    }
+
+    static IGameServer OpenServer(Profile profile, Uri? address)
+    {
+        var log = new AppLogger(new AppLog(Print));
+        return address is null
+            ? new EmbeddedServer(new ServerOptions { DataFolder = Path.Combine(profile.Folder, "server"), Log = log })
+            : new RemoteServer(address, profile.Folder, log);
     }
 
     static AppOptions ThisMachine(Profile profile, GameWindow window) => new()
@@ -77,11 +89,10 @@ static class Program
     static Uri? ParseServer(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
-        if (Uri.TryCreate(text.Contains("://") ? text : $"http://{text}", UriKind.Absolute, out var address)
-            && address.Scheme is "http" or "https")
+        if (ServerAddress.Parse(text) is { } address)
             return address;
 
-        argument.AddError($"'{text}' is no server address.");
+        argument.AddError($"'{text}' is no server address. Other machines are reached over https only.");
         return null;
     }
 

@@ -1,3 +1,4 @@
+using Durnax.Engine;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;

@@ -29,6 +29,3 @@ public sealed record ServerOptions
 
     public string OutboxFolder => Path.Combine(DataFolder, "outbox");
 }
-
-/// <summary>The server cannot start, for a reason that its message gives the operator in one line.</summary>
-public sealed class StartupException(string message, Exception? cause = null) : Exception(message, cause);

@@ -4,6 +4,8 @@ using Durnax.Services.Analytics;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
 using Durnax.Services.Notifications;
+using Durnax.Services.Rooms;
+using Durnax.Services.Rooms.Links;
 using Durnax.Services.Settings;
 using Durnax.Services.Social;
 using Microsoft.Extensions.Logging;
@@ -68,10 +70,16 @@ public sealed class ServiceClients : IDisposable
     public PushMessages Push { get; }
 
     /// <summary>Gives an app its clients, which from then on deliver at the start of each of its frames.</summary>
-    public static ServiceClients Connect(App app, IServerLink link)
+    public static ServiceClients Connect(App app, IServerLink link, IRoomConnector? rooms = null)
     {
         var clients = new ServiceClients(link, app.Device.Id, app.Device.ProfileFolder, () => app.Time.UtcNow, new AppLogger(app.Log));
         app.Every(Phase.Receive, () => clients.Update(Clock.FrameSeconds));
+        if (rooms is not null)
+        {
+            app.Get<RoomClient>().Connector = rooms;
+            app.Get<RoomClient>().Ticket = () => clients.Backend.RoomTicket;
+        }
+
         return app.Provide(clients);
     }
 

@@ -3,14 +3,17 @@ using Durnax.Server.Backend;
 using Durnax.Services;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
+using Durnax.Services.Rooms.Hub;
+using Durnax.Services.Rooms.Links;
 
 namespace Durnax.Server.Hosting;
 
 /// <summary>The server inside the game's process, with no thread and no port. Any number of apps can share it.</summary>
 /// <remarks>A request is handled inside the call that sends it, so the same calls always give the same answers.</remarks>
-public sealed class EmbeddedServer : IServerLink, IDisposable
+public sealed class EmbeddedServer : IGameServer, IServerLink
 {
     readonly ServerOptions options;
+    readonly RoomHub rooms;
     readonly List<LocalChannel> channels = [];
     GameServer? core;
 
@@ -20,6 +23,7 @@ public sealed class EmbeddedServer : IServerLink, IDisposable
         // Someone who plays alone gets the tutorial and starts as a guest.
         var premiumConfig = new ScriptData { ["isUseLocalUser"] = true, ["isUseRating"] = true };
         this.options = options with { RemoteSettings = new ScriptData { ["premiumConfig"] = premiumConfig }.With(options.RemoteSettings) };
+        rooms = new RoomHub(options.Time, (playerId, ticket) => core?.Sessions.IsRoomTicket(playerId, ticket) == true, options.Log);
         Start();
     }
 
@@ -27,14 +31,15 @@ public sealed class EmbeddedServer : IServerLink, IDisposable
 
     public string MailboxHint => options.OutboxFolder;
 
-    /// <summary>Makes this the server of an app's service clients.</summary>
-    public void Connect(App app) => ServiceClients.Connect(app, this);
+    public void Connect(App app) => ServiceClients.Connect(app, this, new LocalConnector(rooms));
 
     public void Start() => core ??= new GameServer(options);
 
     /// <summary>Cuts every client off, as a crash would. Only what is stored is there after <see cref="Start"/>.</summary>
     public void Stop()
     {
+        foreach (var session in core?.Sessions.All ?? [])
+            rooms.Drop(session.PlayerId!);
         foreach (var channel in channels)
             channel.State = ChannelState.Closed;
         channels.Clear();

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using System.Threading.RateLimiting;
+using Durnax.Engine;
 using Durnax.Server.Rooms;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;

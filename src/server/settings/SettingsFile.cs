@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Durnax.Engine;
 using Microsoft.Extensions.Logging;
 
 namespace Durnax.Server.Settings;

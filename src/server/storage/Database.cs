@@ -1,4 +1,5 @@
 using Dapper;
+using Durnax.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Durnax.Server.Storage;

@@ -1,0 +1,77 @@
+using Durnax.Server;
+using Durnax.Server.Backend;
+using Durnax.Server.Content;
+using Durnax.Server.Players;
+using Durnax.Server.Progress;
+
+namespace Durnax.Dev.Driving;
+
+public sealed partial record Account
+{
+    const int DeviceLogin = 2;
+
+    /// <summary>Online, past the tutorials, with a few battles, a box in a slot and the cards for one upgrade.</summary>
+    public static Account Regular => Online("regular").WithRecord((player, server) =>
+    {
+        GivePast(player, server, battles: 12, exp: 300, score: 160);
+        player.Give(coins: 2400, gems: 120);
+        player.Keys = 4;
+        player.Cards["0a"] = 6;
+        player.Cards["1a"] = 2;
+        player.Cards["Skill1"] = 3;
+        player.BattleBoxes.Add(new BattleBox(BoxId: 1));
+    });
+
+    /// <summary>Rich, with every tank, skin and skill, and cards for more upgrades.</summary>
+    public static Account Veteran => Online("veteran").WithRecord((player, server) =>
+    {
+        GivePast(player, server, battles: 600, exp: 30_000, score: 6200);
+        player.Give(coins: 2_000_000, gems: 20_000);
+        player.Keys = 25;
+        player.League = 12;
+        player.BattleBoxes.AddRange([new BattleBox(BoxId: 2), new BattleBox(BoxId: 3)]);
+
+        var balance = server.Content.Balance;
+        foreach (var item in balance.Tanks.Concat<Collectible>(balance.Skills))
+        {
+            player.Levels[item.Key] = 5 - item.Rarity;
+            player.Cards[item.Key] = 500;
+        }
+
+        foreach (var tank in balance.Tanks)
+            player.Skins[tank.Key] = [.. Enumerable.Range(1, tank.SkinCount - 1)];
+    });
+
+    /// <summary>A regular who holds so many cards of a tank ("0a") or a skill ("Skill3").</summary>
+    public static Account WithCards(string item, int count) => Regular.WithRecord(player => player.Cards[item] = count);
+
+    /// <summary>The same account, with changes to its record on the server.</summary>
+    public Account WithRecord(Action<PlayerRecord> change) => WithRecord((player, _) => change(player));
+
+    public Account WithRecord(Action<PlayerRecord, GameServer> change) => With(world =>
+    {
+        var server = world.Server.Core;
+        var playerName = $"{char.ToUpperInvariant(Name[0])}{Name[1..]}{world.Players.Count + 1}";
+        server.Commit(() => change(server.Get<Authentication>().AccountOf(Device.Id, playerName), server));
+    });
+
+    static Account Online(string name) => new(name, _ =>
+    {
+        Prefs.SetInt("typeLogin", DeviceLogin);
+        foreach (var finished in (string[])["unlockTankTutorial", "chestKeyTutStep", "claimBoxKey", "boxBattleOpenCount", "newUserKey"])
+            Prefs.SetInt(finished, 1);
+    });
+
+    static void GivePast(PlayerRecord player, GameServer server, int battles, int exp, int score)
+    {
+        player.Totals.Invent(battles, server.Random);
+        Achievements.CreditPastBattles(player);
+        player.PlayDays = 1 + battles / 10;
+        player.Score = score;
+        player.Exp = exp;
+        player.RewardedLevel = server.Content.Balance.LevelAt(exp);
+
+        // Asked and answered, so that no rating prompt covers the menu.
+        player.RatingCount = 2;
+    }
+}
