@@ -4,15 +4,10 @@ namespace Durnax.Dev.Driving;
 
 /// <summary>Who starts a game: what its profile and the server hold beforehand.</summary>
 /// <param name="Prepare">Runs once, with a bare app on the new profile entered.</param>
-public sealed record Account(string Name, Action<World> Prepare)
+public sealed partial record Account(string Name, Action<World> Prepare)
 {
     /// <summary>A first start.</summary>
     public static Account New => new("new", _ => { });
-
-    // TODO(server): give these two their records.
-    public static Account Regular => new("regular", _ => { });
-
-    public static Account Veteran => new("veteran", _ => { });
 
     public static IEnumerable<Account> All => [New, Regular, Veteran];
 

@@ -1,4 +1,6 @@
-using Durnax.Desktop;
+using Durnax.Server;
+using Durnax.Server.Hosting;
+using Durnax.Services;
 
 namespace Durnax.Dev.Driving;
 
@@ -12,7 +14,14 @@ public sealed class World : IDisposable
     public World(WorldOptions? options = null)
     {
         Options = options ?? new WorldOptions();
-        Server = new EmbeddedServer(Path.Combine(folder.FullName, "server"), Clock, new AppLog(Note));
+        Server = new EmbeddedServer(new ServerOptions
+        {
+            DataFolder = Path.Combine(folder.FullName, "server"),
+            Time = Clock,
+            Seed = Options.Seed,
+            SyncsToDisk = false,
+            Log = new AppLogger(new AppLog(Note)),
+        });
     }
 
     public WorldOptions Options { get; }
