@@ -41,8 +41,6 @@ sealed record Catalogue(
             skillID = id,
             skillName = originalName,
             originalName = originalName,
-            skillImageActive = ConfigPictures.Skill(id),
-            skillImageCircleActive = ConfigPictures.Skill(id),
             earlyUnlockGemPrice = gemPrice,
             gemPrice = [gemPrice],
         };

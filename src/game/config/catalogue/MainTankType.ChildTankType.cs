@@ -60,9 +60,9 @@ public sealed partial class MainTankType
         };
 
         /// <summary>A tank is pictured in its first skin.</summary>
-        public string sprite => tankSkins[0].skinAvatar;
+        public Picture sprite => tankSkins[0].skinAvatar;
 
-        public string gearIcon_spr => sprite;
+        public Picture gearIcon_spr => sprite;
 
         public static MainTankType GetMainTankType(ChildTankType child) => FamilyOf(child.tankID);
 
@@ -118,9 +118,11 @@ public sealed partial class MainTankType
             public int skinCardCount;
             public bool isMine;
 
-            public string skinAvatar => ConfigPictures.Tank(skinID);
+            public Material mainMaterial => TankSkins.Named(skinName);
 
-            public string gearIcon_spr => skinAvatar;
+            public Picture skinAvatar => ModelIcons.Tank(skinID[..2], mainMaterial);
+
+            public Picture gearIcon_spr => skinAvatar;
         }
     }
 }

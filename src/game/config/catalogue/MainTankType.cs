@@ -15,5 +15,5 @@ public sealed partial class MainTankType
     public List<ChildTankType> childTankTypes = [];
 
     /// <summary>A family is pictured by its first tank.</summary>
-    public string sprite => childTankTypes[0].sprite;
+    public Picture sprite => childTankTypes[0].sprite;
 }

@@ -13,8 +13,6 @@ public sealed class SkillInfomation
     /// <summary>The name that reports and reward records use, whatever the language.</summary>
     public string originalName = "";
     public string skillDescribe = "";
-    public string skillImageCircleActive = "";
-    public string skillImageActive = "";
 
     // What the upgrade to each level costs.
     public readonly int[] skillCoin = new int[TopLevel + 1];
@@ -31,4 +29,8 @@ public sealed class SkillInfomation
     public int earlyUnlockGemPrice;
     public TypeTankAndSkill typeSkill;
     public List<int> gemPrice = [];
+
+    public Picture skillImageActive => $"skills/{skillID}";
+
+    public Picture skillImageCircleActive => skillImageActive;
 }
