@@ -52,7 +52,7 @@ public readonly record struct Anchor(Align X, Align Y)
     };
 }
 
-static class Alignment
+public static class Alignment
 {
     /// <summary>The share of the spare room that lies before the widget.</summary>
     public static float Share(this Align align) => align switch
