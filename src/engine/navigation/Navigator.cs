@@ -19,6 +19,8 @@ public sealed class Navigator : Behaviour
     Vector3? plannedFor;
     int plannedVersion;
     float untilCheck;
+    float triedWay;
+    Vector2 watchedFrom;
 
     /// <summary>Units a second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -75,7 +77,10 @@ public sealed class Navigator : Behaviour
         if (way == Vector2.Zero)
             return;
 
-        way = Swerve(position, way);
+        WatchForJam(from, way.Length());
+        if (Find<Body>() is not { IsSqueezing: true })
+            way = Swerve(position, way);
+
         Position = position + way.OnGround();
         Velocity = way.OnGround() / Time.Delta;
         if (TurnSpeed > 0f)
@@ -150,5 +155,23 @@ public sealed class Navigator : Behaviour
         }
 
         return way;
+    }
+
+    /// <summary>Bodies wedged in a narrow gap would push for ever, so one that gets nowhere may slip through the others.</summary>
+    void WatchForJam(Vector2 from, float stride)
+    {
+        const float WatchedWay = 1.5f;
+        const float LeastHeadway = 0.4f;
+        const float SqueezeSeconds = 0.6f;
+        const float AlmostThere = 1f;
+
+        triedWay += stride;
+        if (triedWay < WatchedWay)
+            return;
+
+        if (Vector2.Distance(from, watchedFrom) < LeastHeadway && RemainingDistance > AlmostThere)
+            Find<Body>()?.SqueezeFor(SqueezeSeconds);
+
+        (triedWay, watchedFrom) = (0f, from);
     }
 }

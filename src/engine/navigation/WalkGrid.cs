@@ -11,11 +11,12 @@ sealed class WalkGrid
     public const int AnyRegion = -1;
 
     const float HalfExtent = Side * CellSize / 2f;
+    const int SmallestRegion = 48;
     const short Blocked = 0;
     const short Unnumbered = short.MaxValue;
 
     readonly short[] regions = new short[CellCount];
-    readonly Stack<int> flood = new();
+    readonly List<int> flooded = [];
 
     public static int CellAt(Vector2 point) => Column(point.Y) * Side + Column(point.X);
 
@@ -130,17 +131,26 @@ sealed class WalkGrid
     {
         ReadOnlySpan<int> neighbours = [-1, 1, -Side, Side];
         regions[seed] = region;
-        flood.Push(seed);
-        while (flood.TryPop(out var cell))
+        flooded.Clear();
+        flooded.Add(seed);
+        for (var i = 0; i < flooded.Count; i++)
         {
             foreach (var offset in neighbours)
             {
-                if (regions[cell + offset] != Unnumbered)
+                var cell = flooded[i] + offset;
+                if (regions[cell] != Unnumbered)
                     continue;
 
-                regions[cell + offset] = region;
-                flood.Push(cell + offset);
+                regions[cell] = region;
+                flooded.Add(cell);
             }
         }
+
+        // An agent shoved into a pocket between walls must head back out, not take the pocket for all there is.
+        if (flooded.Count >= SmallestRegion)
+            return;
+
+        foreach (var cell in flooded)
+            regions[cell] = Blocked;
     }
 }

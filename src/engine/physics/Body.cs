@@ -7,6 +7,8 @@ public sealed class Body : Behaviour
 {
     public const float Gravity = 9.81f;
 
+    float squeezesUntil;
+
     /// <summary>
     /// Units a second. The way is swept, so nothing is too fast to hit a thin wall; a written position just jumps.
     /// </summary>
@@ -23,6 +25,8 @@ public sealed class Body : Behaviour
 
     internal List<Collider> Colliders { get; } = [];
 
+    internal bool IsSqueezing => Time.Now < squeezesUntil;
+
     /// <summary>Applies a force for the length of one physics step; every body has a mass of one.</summary>
     public void Push(Vector3 force) => Velocity += force * Clock.PhysicsStepSeconds;
 
@@ -31,6 +35,9 @@ public sealed class Body : Behaviour
         Velocity = Vector3.Zero;
         AngularVelocity = Vector3.Zero;
     }
+
+    /// <summary>Lets it overlap other bodies for a while; walls still hold.</summary>
+    internal void SqueezeFor(float seconds) => squeezesUntil = Time.Now + seconds;
 
     /// <summary>Applies gravity and spin, and returns how far the body means to go.</summary>
     internal Vector3 Advance(float seconds)

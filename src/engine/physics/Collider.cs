@@ -26,7 +26,7 @@ public abstract class Collider : Behaviour
     /// <summary>New each time the collider is switched on, so that contacts of its earlier life are forgotten.</summary>
     internal int Ticket { get; set; }
 
-    internal int Proxy { get; set; }
+    internal int Slot { get; set; }
 
     internal bool IsStale { get; set; }
 

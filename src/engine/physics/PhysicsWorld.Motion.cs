@@ -113,6 +113,9 @@ sealed partial class PhysicsWorld
 
             if (other.Body is { IsKinematic: false } rival)
             {
+                if (body.IsSqueezing || rival.IsSqueezing)
+                    continue;
+
                 escape /= 2f;
                 rival.Position -= escape.OnGround();
             }

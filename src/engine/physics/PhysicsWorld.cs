@@ -1,31 +1,21 @@
 using System.Runtime.InteropServices;
-using nkast.Aether.Physics2D.Collision;
-using TreePoint = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Durnax.Engine.Physics;
 
-/// <summary>Every live collider and body of an app, and the tree that finds them by place.</summary>
+/// <summary>Every live collider and body of an app, and the search for them by place.</summary>
 sealed partial class PhysicsWorld
 {
-    const float LongestStride = 0.3f;
+    // An arena has a few hundred colliders at most. Scanning their boxes, one vector comparison each, beats a tree.
+    readonly List<Collider> colliders = [];
+    readonly List<Vector4> boxes = [];
 
-    readonly DynamicTree<Collider> tree = new();
-    readonly BroadPhaseQueryCallback collect;
     readonly List<Collider> nearby = [];
     readonly List<Collider> stale = [];
     readonly List<Hit> hits = [];
     int lastTicket;
     int obstacleVersion;
 
-    public PhysicsWorld()
-    {
-        collect = proxy =>
-        {
-            nearby.Add(tree.GetUserData(proxy));
-            return true;
-        };
-        App.Current.Every(Phase.Animate, Step);
-    }
+    public PhysicsWorld() => App.Current.Every(Phase.Animate, Step);
 
     public static PhysicsWorld Current => App.Current.Get<PhysicsWorld>();
 
@@ -44,17 +34,20 @@ sealed partial class PhysicsWorld
     public void Add(Collider collider)
     {
         collider.Ticket = ++lastTicket;
-        collider.Refresh();
-        var bounds = Bounds(collider.Footprint.Min, collider.Footprint.Max);
-        collider.Proxy = tree.AddProxy(ref bounds);
-        tree.SetUserData(collider.Proxy, collider);
-        NoteChange(collider);
+        collider.Slot = colliders.Count;
+        colliders.Add(collider);
+        boxes.Add(default);
+        Refresh(collider);
     }
 
     public void Remove(Collider collider)
     {
         collider.Ticket = Collider.NotInWorld;
-        tree.RemoveProxy(collider.Proxy);
+        var slot = collider.Slot;
+        (colliders[slot], boxes[slot]) = (colliders[^1], boxes[^1]);
+        colliders[slot].Slot = slot;
+        colliders.RemoveAt(colliders.Count - 1);
+        boxes.RemoveAt(boxes.Count - 1);
         NoteChange(collider);
     }
 
@@ -69,8 +62,14 @@ sealed partial class PhysicsWorld
     {
         RefreshStale();
         nearby.Clear();
-        var bounds = Bounds(min, max);
-        tree.Query(collect, ref bounds);
+        var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
+        var all = CollectionsMarshal.AsSpan(boxes);
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (Vector4.LessThanOrEqualAll(all[i], limits))
+                nearby.Add(colliders[i]);
+        }
+
         return CollectionsMarshal.AsSpan(nearby);
     }
 
@@ -98,8 +97,6 @@ sealed partial class PhysicsWorld
         return CollectionsMarshal.AsSpan(hits);
     }
 
-    static AABB Bounds(Vector2 min, Vector2 max) => new(new TreePoint(min.X, min.Y), new TreePoint(max.X, max.Y));
-
     static void InsertByDistance(List<Hit> sorted, in Hit hit)
     {
         var index = sorted.Count;
@@ -118,22 +115,20 @@ sealed partial class PhysicsWorld
             obstacleVersion++;
     }
 
+    void Refresh(Collider collider)
+    {
+        collider.Refresh();
+        var (min, max) = (collider.Footprint.Min, collider.Footprint.Max);
+        boxes[collider.Slot] = new Vector4(min.X, min.Y, -max.X, -max.Y);
+        NoteChange(collider);
+    }
+
     void RefreshStale()
     {
         foreach (var collider in stale)
         {
-            if (collider.Ticket == Collider.NotInWorld)
-                continue;
-
-            var before = collider.Footprint.Centre;
-            collider.Refresh();
-            var bounds = Bounds(collider.Footprint.Min, collider.Footprint.Max);
-
-            // The tree pads a box in the direction of travel; a jump is no guide to where the collider goes next.
-            var travel = Vector2.Clamp(
-                collider.Footprint.Centre - before, new Vector2(-LongestStride), new Vector2(LongestStride));
-            tree.MoveProxy(collider.Proxy, ref bounds, new TreePoint(travel.X, travel.Y));
-            NoteChange(collider);
+            if (collider.Ticket != Collider.NotInWorld)
+                Refresh(collider);
         }
 
         stale.Clear();

@@ -68,11 +68,15 @@ public class NavigatorTests : Yard
         AssertNear(3, 0, agent.Position);
     }
 
-    [Fact]
-    public void Agents_that_meet_head_on_pass_each_other()
+    [Theory]
+    [InlineData(6f, 2.5f)]
+    [InlineData(1.3f, 4f)]
+    public void Agents_that_meet_head_on_pass_each_other_even_in_a_narrow_lane(float laneWidth, float seconds)
     {
+        Wall(0, laneWidth / 2 + 0.5f, 10, 1);
+        Wall(0, -laneWidth / 2 - 0.5f, 10, 1);
         var (east, west) = (Agent(-3, 0, 3, 0), Agent(3, 0, -3, 0));
-        app.StepSeconds(2.5f);
+        app.StepSeconds(seconds);
         AssertNear(3, 0, east.Position);
         AssertNear(-3, 0, west.Position);
     }
