@@ -157,7 +157,9 @@ public sealed class Navigator : Behaviour
         return way;
     }
 
-    /// <summary>Bodies wedged in a narrow gap would push for ever, so one that gets nowhere may slip through the others.</summary>
+    /// <summary>
+    /// Bodies wedged in a narrow gap would push for ever, so one that gets nowhere may slip through the others.
+    /// </summary>
     void WatchForJam(Vector2 from, float stride)
     {
         const float WatchedWay = 1.5f;

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Art.Models;
 
-/// <summary>Still pictures for cards and lists, rendered from the models. Give one to an image as its surface.</summary>
+/// <summary>Still pictures for cards and lists, rendered from the models. Give one to an image as its picture.</summary>
 public static class ModelIcons
 {
     const float TankPitch = 30f;
