@@ -23,6 +23,8 @@ public sealed class ModelIcon(string key, Action<DrawQueue> pose) : IModelPictur
     /// <summary>The share of the picture that the model spans.</summary>
     public float Fill { get; init; } = 0.92f;
 
+    public Lighting Lighting { get; init; } = Lighting.Default;
+
     public void Gather(DrawQueue queue, float aspect)
     {
         // Posed twice: once from afar to be measured, then in the frame that fits.
@@ -37,7 +39,7 @@ public sealed class ModelIcon(string key, Action<DrawQueue> pose) : IModelPictur
 
     void Pose(DrawQueue queue, Viewpoint view)
     {
-        queue.Begin(view, Lighting.Default, Quality.High, lightTurnsWithView: true);
+        queue.Begin(view, Lighting, Quality.High, lightTurnsWithView: true);
         pose(queue);
         queue.End();
     }

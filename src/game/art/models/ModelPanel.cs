@@ -18,7 +18,7 @@ public sealed class ModelPanel : Image
     }
 
     /// <summary>Set its target, size and angles to frame the picture; it starts out framing a tank.</summary>
-    public ModelView Lens { get; } = new() { Target = new Vector3(0, 0.3f, 0), Size = 0.78f };
+    public ModelView Lens { get; } = new() { Target = new Vector3(0, 0.38f, 0), Size = 0.8f, Lighting = ModelIcons.Showroom };
 
     /// <summary>What lies below it is shown, and turns with it.</summary>
     public SceneObject Mount { get; }
