@@ -99,15 +99,17 @@ public sealed class FrameRenderer : IDisposable
     {
         world.EndFrame();
         models.EndFrame();
-        models.Oversampling = smoothEdges ? OversamplingOf(Graphics.Current.Quality) : 1f;
+
+        // A model in a panel is looked at closely and covers few pixels, so it is smoothed even in software.
+        models.Oversampling = OversamplingOf(Graphics.Current.Quality);
         list.Begin(Device.ScreenSize);
         UiSystem.Current.Paint(list);
         painter.Prepare(list);
 
         camera = Camera.Main;
         camera?.Gather(queue);
-        var oversampling = camera is null ? 1f : MathF.Min(models.Oversampling, MostWorldRows / Device.ScreenSize.Y);
-        var size = Vector2.Round(Device.ScreenSize * oversampling);
+        var oversampling = camera is null || !smoothEdges ? 1f : MathF.Min(models.Oversampling, MostWorldRows / list.Size.Y);
+        var size = Vector2.Round(list.Size * oversampling);
         if (largeWorld?.Size != size || oversampling <= 1f)
         {
             largeWorld?.Dispose();

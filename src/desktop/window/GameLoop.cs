@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Durnax.Desktop.Drawing;
+using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
 
 namespace Durnax.Desktop.Window;
@@ -20,6 +21,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         using var interrupted = QuitOn(PosixSignal.SIGINT);
         using var terminated = QuitOn(PosixSignal.SIGTERM);
         app.Device.Host = new DesktopHost(app.Log);
+        app.Get<Graphics>().Screenshot = () => frames.Capture(app);
         window.SetIcon(frames.Pictures);
         var last = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !app.WantsToQuit)

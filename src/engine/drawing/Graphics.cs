@@ -18,4 +18,7 @@ public sealed class Graphics
     public static Graphics Current => App.Current.Get<Graphics>();
 
     public Quality Quality { get; set; } = Quality.High;
+
+    /// <summary>Takes the present frame as a PNG. An app that is shown nowhere has none.</summary>
+    public Func<byte[]>? Screenshot { get; set; }
 }
