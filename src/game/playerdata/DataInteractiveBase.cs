@@ -1,0 +1,181 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.PlayerData;
+
+/// <summary>What follows a change of the record, online and offline alike: screens redraw and analytics hear of it.</summary>
+public abstract class DataInteractiveBase
+{
+    const string TutorialBoxResult = "0|1000-1|50-3|Skill0%4-4|0a%10&1";
+    const int TutorialTankLevel = 2;
+    const int TutorialUpgradeExp = 10;
+    const int CoinItemType = 0;
+
+    protected readonly GameSparksManager session = GameSparksManager.Instance;
+
+    protected ApplicationUser User => session.applicationUser;
+
+    /// <summary>None in a match: answers may arrive in any scene.</summary>
+    protected static MainMenu? Menu => MainMenu.instand;
+
+    protected SkillInfomation SkillInfo(int skillId) => session.configGame.skillInfomations[skillId];
+
+    protected void ShowEarningsOnceNamed()
+    {
+        if (User.HasChosenName)
+            session.CheckEarnEffect();
+    }
+
+    protected void ShowExperience(Action? done)
+    {
+        session.CheckEarnEffectEXP();
+        done?.Invoke();
+        Menu?.LoadProfileUser();
+    }
+
+    protected static void ShowCoinsBought(int coins, int gems, string buyFrom)
+    {
+        EconomyReports.CoinsBought(coins, -gems, buyFrom);
+        PopupController.instance?.ShowSuccessBuySimplePopup(coins, CoinItemType);
+    }
+
+    protected void AnnounceTankCards(string tankId, int count, Action? done)
+    {
+        var tank = Tank.GetChildTankTypeByTankID(tankId)!;
+        EconomyReports.Cards("Change_tank_card", count, tank);
+        done?.Invoke();
+        EconomyReports.Promotion($"{tank.tankName} CARDS");
+        session.CheckEarnEffect();
+    }
+
+    protected void AnnounceSkillCards(int skillId, Action? done)
+    {
+        done?.Invoke();
+        EconomyReports.Promotion($"{SkillInfo(skillId).originalName.ToUpperInvariant()} CARDS");
+        session.CheckEarnEffect();
+    }
+
+    protected void AnnounceLevelBonus(int coins, int gems)
+    {
+        EconomyReports.Gems("Bonus_level_up", gems);
+        EconomyReports.Coins("Premium_AdvenPopup", coins);
+        session.CheckEarnEffect();
+    }
+
+    protected void UnlockTank(Tank tank, bool byCards, Action? done)
+    {
+        tank.isMine = true;
+        tank.tankSkins[0].isMine = true;
+        if (Menu?.tankInfoManager is { } garage)
+        {
+            // Choosing a tank resets the chosen skin.
+            var skin = garage.TankSkin;
+            garage.HideTankPanel();
+            garage.ChildTankType = tank;
+            garage.TankSkin = skin;
+        }
+
+        Menu?.LoadInfomationUser2();
+        EconomyReports.TankUnlocked(tank);
+        BotMatchingController.SetNewTankPercentBonus(tank, isUnlock: true);
+        session.CheckEarnEffect();
+        Menu?.nonTutorialMenuController?.CheckOpenThreeTank(tank, byCards);
+        done?.Invoke();
+    }
+
+    protected bool CoversSkillPrice(int skillId, int gems) =>
+        gems >= Math.Max(0, AllProducts.Current.GetItemPrice(SkillInfo(skillId).typeSkill, AllProducts.ProductType.skill));
+
+    protected void UnlockSkill(int skillId, int cardsPaid, bool byCards, Action? done)
+    {
+        var skill = new Skill(skillId, 1);
+        User.SkillUser.Add(skill);
+        EconomyReports.Cards("Open_skill_card", cardsPaid, SkillInfo(skillId), "1");
+        Menu?.LoadProfileUser();
+        Menu?.nonTutorialMenuController?.CheckOpenFourSkill(skill, byCards);
+        SkillInfoController.instance?.UpdateSkillInformation(skillId, isArrange: true);
+        EconomyReports.SkillUnlocked(SkillInfo(skillId));
+        done?.Invoke();
+    }
+
+    protected void CloseSkillPanel()
+    {
+        session.CheckShowLoading(false);
+        Menu?.skillDetailPanel?.Hide();
+        Menu?.LoadInfomationUser2();
+    }
+
+    /// <summary>The tutorial's upgrade is only for show: it is neither sent nor stored.</summary>
+    protected void UpgradeTankInTutorial(Tank tank, int coins, int cards)
+    {
+        tank.Level = TutorialTankLevel;
+        User.coin -= coins;
+        EconomyReports.Coins("Upgrade_Tank_Tut", coins);
+        User.EXP += TutorialUpgradeExp;
+        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) - cards;
+        session.ShowUpgradedTank(tank);
+        session.CheckShowLoading(false);
+    }
+
+    protected void AnnounceTankUpgrade(Tank tank, int coinsPaid)
+    {
+        EconomyReports.Coins("Upgrade_Tank", -coinsPaid);
+        EconomyReports.Cards("Upgarde_tank_card", User.TankCards(tank.tankID), tank);
+        session.skinUsing = tank.tankSkins[0];
+        session.ShowUpgradedTank(tank);
+        EconomyReports.TankUpgraded(tank);
+        Menu?.tankInfoManager?.ShowUpgradeExp(tank);
+        BotMatchingController.SetNewTankPercentBonus(tank, isUnlock: false);
+    }
+
+    protected void AnnounceSkillUpgrade(Skill skill)
+    {
+        Menu?.LoadInfomationUser2();
+        session.CheckEarnEffectEXP();
+        Menu?.skillDetailPanel?.PressUpgradeFromListSkill(skill, isOpenByCard: true);
+        Menu?.LoadProfileUser();
+        SkillInfoController.instance?.UpdateSkillInformation(skill.IDSkill, isArrange: false);
+        Menu?.skillDetailPanel?.EffectUpgradeSkillSuccess();
+        EconomyReports.SkillUpgraded(SkillInfo(skill.IDSkill), skill.LevelSkill);
+    }
+
+    /// <summary>Shows a box's contents and adds them to the record. <paramref name="source"/> is for analytics.</summary>
+    protected void HandOutBox(string result, int boxId, string? source)
+    {
+        Menu?.treasureManager?.ListGift = result;
+        if (source != null)
+            EconomyReports.BoxSource(source);
+        session.GetResult(result.Split('&'), boxId);
+        Menu?.LoadProfileUser();
+    }
+
+    protected void HandOutTutorialBox(int boxId) => HandOutBox(TutorialBoxResult, boxId, source: null);
+
+    protected static void ShowBattleBoxStarted(int slot, int boxId)
+    {
+        if (TreasureBoxBattleController.instance is { } slots)
+        {
+            slots.CreateBoxBattleInfo();
+            var price = slots.GetGemNeedForUpgrade(slots.timeUpgradeBattleBox[boxId]);
+            slots.boxBattleController?.ShowPopupWaitingTimeBattleBox(boxId, slot, price);
+        }
+
+        VarnObserver.PostEvent(TutorialEventId.changeBoxBattleState);
+    }
+
+    protected void ShowBattleBoxShortened(int slot)
+    {
+        Prefs.Set(PrefsKeys.battleBoxAdTime, $"{session.currentMilitime + session.totalTimeDelayAdsBattleBox}");
+        var slots = TreasureBoxBattleController.instance;
+        slots?.CreateBoxBattleInfo();
+        slots?.boxBattleController?.ShowRunningTimeLeftDelayViewAds(slot, User.boxBattle[slot].IDBox);
+    }
+
+    /// <summary>The match's analytics wait for the new battle count.</summary>
+    protected static void ReleaseBattleAnalytics() => UIGame.instance?.isCompleteUpdateChangeBattle = true;
+
+    protected void ApplySegment(string segment)
+    {
+        User.playerSegment = segment;
+        PromotionController.instance?.DisableAdsWitSegment(segment);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class GamesparkDataInteractive
+{
+    public void BattleEnd() => Report(EventCodes.BattleEnd, []);
+
+    public void ChangeScore(int count) => RequestAfterBattle(EventCodes.ChangeScore, new() { ["SCORE"] = count }, answer =>
+    {
+        User.Score = answer.LongNumber("score") ?? User.Score;
+        User.todayRank = (byte)(answer.Number("todayRank") ?? User.todayRank);
+        User.Rank = answer.GetString("rank") ?? User.Rank;
+        if (answer.GetData("RewardDaily") is { } reward)
+            session.KeepDailyReward(reward);
+        if (answer.GetData("VersionConfig") is { } versions)
+            session.CheckClientConfig(versions);
+    });
+
+    public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
+    {
+        var battle = new ScriptData { ["RANKNO1"] = isRankNo1 ? 1 : 0, ["GALAXYSTONE"] = galaxyStoneCount, ["DESTROY"] = destroyCount };
+        RequestAfterBattle(EventCodes.ChangeBattle, battle, answer =>
+        {
+            User.battle = answer.Number("battle") ?? User.battle;
+            User.destroy = answer.Number("destroy") ?? User.destroy;
+            User.galaxystone = answer.Number("galaxystone") ?? User.galaxystone;
+            User.rankno1 = answer.Number("rankno1") ?? User.rankno1;
+            ReleaseBattleAnalytics();
+        });
+    }
+
+    public void ChangeBestStreak(int bestStreak) =>
+        RequestAfterBattle(
+            EventCodes.ChangeBestStreak,
+            new() { ["BESTSTREAK"] = bestStreak },
+            _ => User.beststreak = Math.Max(User.beststreak, bestStreak));
+
+    // The battle itself is counted by ChangeBattle, which goes with every team battle.
+    public void ChangeTeamBattle(bool isWin) =>
+        RequestAfterBattle(EventCodes.ChangeTeamBattle, new() { ["ISWIN"] = isWin ? 1 : 0 }, answer =>
+        {
+            var totals = answer.GetData("teamBattle");
+            User.totalTeam = totals?.GetInt("total") ?? User.totalTeam;
+            User.winTeam = totals?.GetInt("win") ?? User.winTeam;
+        });
+
+    public void BotChangeInfomation(
+        string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
+        bool isWin) =>
+        session.BotChangeInfomation(userID, score, exp, coin, rankNo1, galaxyStone, destroy, bestStreak, isTeam, isWin);
+
+    public void ChangeTutorial(int numTut)
+    {
+        if (session.IsTutorial())
+            FirebaseManager.Instance.ChangeTutorial();
+        else
+            Request(EventCodes.ChangeTutorial, [], answer => User.tutorial = answer.Number("tutorial") ?? User.tutorial);
+    }
+
+    public void CheckAwardDaily()
+    {
+        session.hasRewardDaily = false;
+        RequestAndEndWait(EventCodes.CheckAwardDaily, [], answer => TakeAward(answer, "Award_daily"));
+    }
+
+    public void CheckAwardWeekly() => RequestAndEndWait(EventCodes.CheckAwardWeekly, [], answer =>
+    {
+        var gems = answer.Number("gem") ?? User.gem;
+        EconomyReports.Gems("Award_weekly", gems - User.gem);
+        User.gem = gems;
+        TakeAward(answer, "Award_Weekly");
+    });
+
+    public void CheckHaveBonus() => Request(EventCodes.CheckHaveBonus, [], answer =>
+    {
+        session.bonusTimeLeft = answer.GetLong("targetTime") ?? 0;
+        BonusSystem.instance?.SetTankBonus(answer.GetBool("hasBonus") ?? false);
+    });
+
+    void TakeAward(ScriptData answer, string source)
+    {
+        var coinsBefore = User.coin;
+        TakeCoinsAndExp(answer);
+        EconomyReports.Coins(source, User.coin - coinsBefore);
+        Menu?.LoadProfileUser();
+        session.CheckEarnEffect();
+    }
+
+    void RequestAfterBattle(string code, ScriptData attributes, Action<ScriptData> apply)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(code, attributes, answer =>
+        {
+            apply(answer);
+            Menu?.LoadProfileUser();
+            Menu?.LoadInfomationUser();
+        });
+    }
+}

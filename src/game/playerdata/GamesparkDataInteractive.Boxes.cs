@@ -1,0 +1,138 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class GamesparkDataInteractive
+{
+    const int Refused = -1;
+    const int OutOfStep = -2;
+
+    static TreasureManager? BoxScreen => Menu?.treasureManager;
+
+    public void OpenBoxVer2(int openBoxWithTutorial)
+    {
+        var boxId = User.typeBoxCard;
+        Request(EventCodes.OpenKeyBox, new() { ["isUseOpenBoxTutorial"] = openBoxWithTutorial }, answer =>
+        {
+            if (answer.Success() == 1)
+            {
+                User.ReadKeys(answer.GetString("boxCard"));
+                Menu?.UpdateBoxCard();
+                HandOutBox(Result(answer), boxId, "ChestKey");
+            }
+            else if (answer.Success() is Refused or OutOfStep)
+            {
+                BoxScreen?.Hide();
+                User.ReadKeys(answer.GetString("oldCard"));
+                Menu?.UpdateBoxCard();
+                session.ShowKeyProgress();
+            }
+        });
+    }
+
+    public void OpenBoxFreeVer2()
+    {
+        BoxScreen?.OpenBox(BoxIds.Free);
+        Request(EventCodes.OpenFreeBox, [], answer =>
+        {
+            User.boxFreeTime = answer.LongNumber("box") ?? User.boxFreeTime;
+            if (answer.Success() == Refused)
+                BoxScreen?.Hide();
+            else
+                HandOutBox(Result(answer), BoxIds.Free, "Free");
+        });
+    }
+
+    public void OpenBoxGemVer2(int IDBox, int Gem, bool isBuyInShop, Action? callBack = null, string detail = "")
+    {
+        BoxScreen?.OpenBox(IDBox);
+        if (session.IsTutorial())
+        {
+            HandOutTutorialBox(IDBox);
+            return;
+        }
+
+        Request(EventCodes.OpenGemBox, new() { ["IDBOX"] = IDBox, ["GEM"] = Gem }, answer =>
+        {
+            if (answer.Success() == Refused)
+            {
+                BoxScreen?.Hide();
+                return;
+            }
+
+            EconomyReports.GemPurchase();
+            EconomyReports.Gems("Open_box_gem_ver2", -Gem);
+
+            // The total after paying; the box's own gems come on top with its result.
+            User.gem = answer.Number("gem") ?? User.gem - Gem;
+            HandOutBox(Result(answer), IDBox, "GemPurchase");
+            EconomyReports.BoxBought(IDBox, Gem);
+            callBack?.Invoke();
+        });
+    }
+
+    public void OpenBoxBattleVer2(int IDPosBox, int gemLost, int idBox)
+    {
+        if (session.IsTutorial())
+            return;
+
+        RequestAndWait(EventCodes.OpenBattleBox, new() { ["IDPOSBOX"] = IDPosBox, ["GEM"] = gemLost }, answer =>
+        {
+            if (!Succeeded(answer, "Opening a battle box"))
+            {
+                BoxScreen?.Hide();
+                return;
+            }
+
+            if (gemLost != 0)
+            {
+                EconomyReports.Gems("Open_battle_box_ver2", -gemLost);
+                User.gem = answer.Number("gem") ?? User.gem;
+            }
+
+            User.ReadSlots(answer.GetData("boxBattle"));
+            HandOutBox(Result(answer), idBox, "Battle");
+            TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
+        });
+    }
+
+    public void AddBoxBattle(int IDBox, Action? callBack = null)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(EventCodes.AddBattleBox, new() { ["IDBOX"] = IDBox }, answer =>
+        {
+            if (TakeSlot(answer, answer.GetInt("ID") ?? 0))
+                callBack?.Invoke();
+        });
+    }
+
+    public void StartReduceTimeBoxBattle(int IDPosBox, int boxId)
+    {
+        if (session.IsTutorial())
+            return;
+
+        RequestAndWait(EventCodes.StartBattleBox, new() { ["IDPOSBOX"] = IDPosBox }, answer =>
+        {
+            if (TakeSlot(answer, IDPosBox))
+                ShowBattleBoxStarted(IDPosBox, boxId);
+        });
+    }
+
+    public void ReduceTimeOpenBoxBattle(int IDPosBox, int second) =>
+        RequestAndWait(EventCodes.ShortenBattleBox, new() { ["IDPOSBOX"] = IDPosBox, ["SECOND"] = second }, answer =>
+        {
+            if (TakeSlot(answer, IDPosBox))
+                ShowBattleBoxShortened(IDPosBox);
+        });
+
+    bool TakeSlot(ScriptData answer, int slot)
+    {
+        if (!Succeeded(answer, "Changing a box slot") || slot is < 0 or >= ApplicationUser.BoxSlots)
+            return false;
+
+        User.ReadSlot(slot, answer.GetData("boxBattleChild"));
+        return true;
+    }
+
+    static string Result(ScriptData answer) => answer.GetString("result") ?? "";
+}

@@ -1,0 +1,160 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class GamesparkDataInteractive
+{
+    const int OwnListFull = -1;
+    const int TheirListFull = -2;
+    const int LongestUserId = 30;
+
+    static OtherProfileController? Profile => Menu?.otherProfileController;
+
+    public void AddFriend(UserInfomation item) => AskToBeFriends(item);
+
+    public void AddFriend(PlayerFindItem friend) => AskToBeFriends(friend.Item);
+
+    public void AcceptFriends(UserInfomation item) => Accept(item);
+
+    public void AcceptFriends(PlayerFindItem friend) => Accept(friend.Item);
+
+    public void UnFriend(UserInfomation item) => PartWith(item);
+
+    public void UnFriend(PlayerFindItem item) => PartWith(item.Item);
+
+    public void GetFriendsList() => RequestOptional(EventCodes.GetFriendsList, new() { ["MYPLAYERID"] = User.userID }, answer =>
+    {
+        foreach (var record in answer.GetDataList("friends") ?? [])
+        {
+            var friend = PlayerRows.Friend(record);
+            friend.candel = record.GetBool("candel") ?? false;
+            if (session.myListFriends.Find(known => known.UID == friend.UID) is { } known)
+                known.IsOnline = friend.IsOnline;
+            else
+                session.myListFriends.Add(friend);
+        }
+
+        session.myListFriendsNotaccept.AddRange((answer.GetDataList("friendsNotaccept") ?? []).Select(PlayerRows.Friend));
+        session.myListFriendsNotok.AddRange((answer.GetDataList("friendsNotok") ?? []).Select(PlayerRows.Friend));
+        Menu?.socialManager?.RedrawFriends();
+    });
+
+    public void FindPlayers(string displayName, int count, int skip) =>
+        Backend.Send(EventCodes.FindPlayers, new() { ["DISPLAYNAME"] = displayName, ["COUNT"] = count, ["SKIP"] = skip }, response =>
+        {
+            var players = response.ScriptData.GetDataList("players") ?? [];
+            Menu?.socialManager?.PlayerFinds = players.ConvertAll(PlayerRows.SearchResult);
+            session.CheckShowLoading(false);
+        });
+
+    public void GetInfomationUser(UserItem item) => LoadProfile(item.UID, profile =>
+    {
+        profile.UID = item.UID;
+        profile.DisplayName = item.DisplayName;
+        profile.avatarSpr = item.avatarSpr;
+        profile.candel = item.candel;
+        profile.IsOnline |= item.IsOnline;
+        profile.avatarFrame = Math.Max(profile.avatarFrame, 0);
+        if (!session.myListFriends.Contains(item))
+            return;
+
+        // The profile is newer than the friend's row.
+        (item.IsOnline, item.Score, item.EXP, item.vip) = (profile.IsOnline, profile.Score, profile.EXP, profile.vip);
+        Menu?.socialManager?.RedrawFriends();
+    });
+
+    public void GetInfomationUser(PlayerItem item) => LoadProfile(item.UserId, profile =>
+    {
+        profile.DisplayName = item.ShownName;
+        profile.Level = item.ShownLevel;
+        profile.avatarSpr = item.avatarSpr;
+    });
+
+    // Gifts between friends are not served online.
+
+    public void GetAllGift()
+    {
+    }
+
+    public void SendGift(List<string> friendUserIDs, string content) => throw NoGifts();
+
+    public void ReceiveSendGift(string userIDSendTo, string content, double ts) => throw NoGifts();
+
+    public void ReceiveSendGiftOK(string userIDSnedFrom, string content) => throw NoGifts();
+
+    static NotImplementedException NoGifts() => new("The backend does not carry gifts between friends.");
+
+    void AskToBeFriends(UserItem other) => RequestAndWait(EventCodes.AddFriend, BothIds(other), _ =>
+    {
+        if (!session.myListFriendsNotok.Exists(asked => asked.UID == other.UID))
+            session.myListFriendsNotok.Add(other);
+        Menu?.RequestSentSuccessfully();
+        session.RedrawFriendViews();
+    });
+
+    void Accept(UserItem other)
+    {
+        var list = new ScriptData { ["list"] = new[] { other.UID } };
+        RequestAndWait(EventCodes.AcceptFriends, new() { ["LIST"] = list }, answer =>
+        {
+            switch (answer.Success())
+            {
+                case 1:
+                    Menu?.HasBeenAddToYourFriendList(other.DisplayName);
+                    if (TakeRequest(other) is { } friend)
+                        session.myListFriends.Add(friend);
+                    break;
+                case OwnListFull:
+                    Menu?.OwnFullFriendList(other.DisplayName);
+                    TakeRequest(other);
+                    break;
+                case TheirListFull:
+                    Menu?.TargetFullFriendList(other.DisplayName);
+                    TakeRequest(other);
+                    break;
+                default:
+                    Log.Debug($"Accepting a friend was refused with code {answer.Success()}.");
+                    break;
+            }
+
+            session.RedrawFriendViews();
+        });
+    }
+
+    UserItem? TakeRequest(UserItem sender)
+    {
+        var request = session.myListFriendsNotaccept.TakeFirst(waiting => waiting.UID == sender.UID);
+        request?.candel = true;
+        return request;
+    }
+
+    void PartWith(UserItem other) => RequestAndWait(EventCodes.UnFriend, BothIds(other), _ => session.ForgetFriend(other.UID));
+
+    ScriptData BothIds(UserItem other) => new() { ["USERID"] = other.UID, ["MYUSERID"] = User.userID };
+
+    /// <summary><paramref name="complete"/> adds what the caller's row knows and the answer does not carry.</summary>
+    void LoadProfile(string id, Action<UserInfomation> complete)
+    {
+        if (Profile?.Item is { } shown && shown.UID == id)
+            ShowProfile(shown);
+        else if (id.Length == 0)
+            session.CheckShowLoading(false);
+        else if (id.Length > LongestUserId)
+            ShowProfile(null);
+        else
+            Backend.Send(EventCodes.GetProfile, new() { ["ID"] = id }, response =>
+            {
+                var profile = response.ScriptData.GetData("player") is { } record ? PlayerRows.Profile(record) : null;
+                if (profile != null)
+                    complete(profile);
+                ShowProfile(profile);
+            });
+    }
+
+    void ShowProfile(UserInfomation? profile)
+    {
+        session.CheckShowLoading(false);
+        if (profile == null)
+            PopupController.instance?.ShowPopupSearchError();
+        else
+            Profile?.Item = profile;
+    }
+}

@@ -1,0 +1,171 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class GamesparkDataInteractive
+{
+    public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null) =>
+        RequestAndWait(EventCodes.ChangeTankCard, new() { ["TANKTYPE"] = IDChildTankType, ["COUNT"] = count }, answer =>
+        {
+            User.TankCard[IDChildTankType] = answer.Number("tankCardChild") ?? User.TankCards(IDChildTankType);
+            if (!IsRefusal(answer))
+                AnnounceTankCards(IDChildTankType, count, myAction);
+        });
+
+    public void ChangeSkillCardVer2(int IDSkill, int count, Action? myAction = null) =>
+        RequestAndWait(EventCodes.ChangeSkillCard, new() { ["IDCARD"] = IDSkill, ["COUNT"] = count }, answer =>
+        {
+            User.SkillCardV2[IDSkill] = answer.Number("skillCardChild") ?? User.SkillCards(IDSkill);
+            if (!IsRefusal(answer))
+                AnnounceSkillCards(IDSkill, myAction);
+        });
+
+    public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard) =>
+        Request(EventCodes.BonusLevelUp, new() { ["COIN"] = coin, ["GEM"] = gem, ["SKILL"] = skillCard, ["SKIN"] = tankCard }, answer =>
+        {
+            User.coin = answer.Number("coin") ?? User.coin;
+            User.gem = answer.Number("gem") ?? User.gem;
+            AnnounceLevelBonus(coin, gem);
+        });
+
+    public void OpenTankByCardVer2(Tank childTankType, bool isUnlockByCard, Action? action = null)
+    {
+        if (session.IsTutorial())
+            return;
+
+        // Without cards the backend charges its own gem price.
+        var (id, cards) = (childTankType.tankID, isUnlockByCard ? childTankType.cardToUnlock : 0);
+        RequestAndWait(EventCodes.OpenTank, new() { ["IDTANK"] = id, ["COIN"] = 0, ["GEM"] = 0, ["TANKCARD"] = cards }, answer =>
+        {
+            if (!Succeeded(answer, "Unlocking a tank"))
+                return;
+
+            TakeGems(answer, "Open_tank_card_ver_2");
+            if (answer.Number("tankCardChild") is { } cardsLeft)
+            {
+                EconomyReports.Cards("Open_tank_card_ver_2", cardsLeft, childTankType, "1");
+                User.TankCard[id] = cardsLeft;
+            }
+
+            UnlockTank(childTankType, isUnlockByCard, action);
+        });
+    }
+
+    public void OpenSkillByCardVer2(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null)
+    {
+        if (!isOpenByCard && !CoversSkillPrice(ID, gem))
+            return;
+
+        var price = new ScriptData { ["IDSKILL"] = ID, ["COIN"] = coin, ["GEM"] = gem, ["SKILLCARD"] = countCardToOpenSkill };
+        RequestAndWait(EventCodes.OpenSkill, price, answer =>
+        {
+            if (Succeeded(answer, "Unlocking a skill"))
+            {
+                TakeGems(answer, "Open_skill_card");
+                User.SkillCardV2[ID] = answer.Number("skillCardChild") ?? 0;
+                UnlockSkill(ID, countCardToOpenSkill, isOpenByCard, action);
+            }
+
+            CloseSkillPanel();
+        });
+    }
+
+    public void UpgradeTankVer2(Tank childTankType, int coin, int gem, int tankCard)
+    {
+        if (session.IsTutorial())
+        {
+            UpgradeTankInTutorial(childTankType, coin, tankCard);
+            return;
+        }
+
+        var price = new ScriptData { ["IDTANK"] = childTankType.tankID, ["COIN"] = coin, ["GEM"] = gem, ["TANKCARD"] = tankCard };
+        RequestAndWait(EventCodes.UpgradeTank, price, answer =>
+        {
+            if (!Succeeded(answer, "Upgrading a tank"))
+                return;
+
+            childTankType.Level = (byte)(answer.Number("lv") ?? childTankType.Level);
+            TakeCoinsAndExp(answer);
+            User.TankCard[childTankType.tankID] = answer.Number("tankCardChild") ?? 0;
+            AnnounceTankUpgrade(childTankType, coin);
+        });
+    }
+
+    public void UpgradeSkillVer3(Skill skillNeedUpgrade)
+    {
+        var skill = skillNeedUpgrade;
+        var coins = skill.coinUpgrade;
+        var price = new ScriptData { ["IDSKILL"] = skill.IDSkill, ["COIN"] = coins, ["GEM"] = 0, ["SKILLCARD"] = skill.skillCardUpgrade };
+        RequestAndEndWait(EventCodes.UpgradeSkill, price, answer =>
+        {
+            if (!Succeeded(answer, "Upgrading a skill"))
+                return;
+
+            skill.LevelSkill++;
+            EconomyReports.Coins("Upgrade_Skill_Ver3", coins);
+            TakeSkillUpgrade(skill, answer);
+            AnnounceSkillUpgrade(skill);
+        });
+    }
+
+    public void UpgradeSkillByExchangeVer2(Skill skillNeedUpgrade, int coinRemain, int gemNeed)
+    {
+        const string Source = "Upgrade_skill_exchange_ver2";
+        var skill = skillNeedUpgrade;
+        var price = new ScriptData
+        {
+            ["ID"] = skill.IDSkill,
+            ["COIN"] = coinRemain,
+            ["SKILLCARD"] = skill.skillCardUpgrade,
+            ["GEM"] = gemNeed,
+        };
+        RequestAndWait(EventCodes.UpgradeSkillByExchange, price, answer =>
+        {
+            if (!Succeeded(answer, "Upgrading a skill with gems"))
+                return;
+
+            TakeGems(answer, Source);
+            EconomyReports.Coins(Source, (answer.Number("coin") ?? User.coin) - User.coin);
+            TakeSkillUpgrade(skill, answer);
+            skill.LevelSkill = ScriptNumbers.Piece<int>(answer.GetString("skill"), 0) ?? skill.LevelSkill + 1;
+            AnnounceSkillUpgrade(skill);
+        });
+    }
+
+    public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
+    {
+        var items = new ScriptData { ["skillGift"] = premiumGiftData.skillGiftId, ["tankGift"] = premiumGiftData.tankGiftId };
+        var gift = new ScriptData
+        {
+            ["version"] = nameof(SpecialVersionController.SpecialVersion.premium),
+            ["skillGift"] = items,
+            ["tankGift"] = items,
+            ["coin"] = premiumGiftData.coin,
+            ["gem"] = premiumGiftData.gem,
+            ["vipDay"] = premiumGiftData.vipDay,
+        };
+        Backend.Send(EventCodes.PremiumGift, gift, response =>
+        {
+            if (response.ScriptData.GetInt("errorCode") >= 0)
+                callBack?.Invoke(response);
+            else
+                Log.Debug($"The premium gift was not granted: {response.Json}");
+        });
+    }
+
+    void TakeSkillUpgrade(Skill skill, ScriptData answer)
+    {
+        var held = User.SkillCards(skill.IDSkill);
+        var left = answer.Number("skillCardChild") ?? held;
+        EconomyReports.Cards("Upgarde_skill_card_v3", left - held, SkillInfo(skill.IDSkill), $"{skill.LevelSkill}");
+        User.SkillCardV2[skill.IDSkill] = left;
+        TakeCoinsAndExp(answer);
+    }
+
+    static bool Succeeded(ScriptData answer, string what)
+    {
+        if (answer.Success() != 1)
+            Log.Debug($"{what} was refused with code {answer.Success()}.");
+        return answer.Success() == 1;
+    }
+}

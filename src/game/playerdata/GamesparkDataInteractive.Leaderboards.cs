@@ -1,0 +1,73 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class GamesparkDataInteractive
+{
+    const float BoardSeconds = 25;
+    const float WeeklyBoardSeconds = 20;
+    const int WeeklyRows = 20;
+
+    public void GetTotalLeaderboard(string type, int count, int skip) =>
+        RequestAndEndWait(EventCodes.GetLeaderboard, new() { ["TYPE"] = type, ["COUNT"] = count, ["SKIP"] = 0 }, answer =>
+        {
+            if (Menu?.totalLeaderboardManager is not { } board)
+                return;
+
+            board.myRankID = answer.GetInt("MyPos") ?? 0;
+            board.LeaderboardInfo = Ranked(Leaders(answer).Select(PlayerRows.AllTimeLeader).Where(row => row.DisplayName != "noname"));
+        }, BoardSeconds);
+
+    public void GetLeaderboardToday() => RequestAndEndWait(EventCodes.GetLeaderboardToday, [], answer =>
+    {
+        if (answer.GetData("result") is not { } result)
+            return;
+
+        if (answer.ContainsKey("todayRank"))
+        {
+            User.todayRank = (byte)(answer.GetInt("todayRank") ?? 0);
+            Menu?.SetRankNotify(User.todayRank, session.oldApplicationUser.todayRank, isShow: true);
+        }
+
+        var rows = (result.GetDataList("players") ?? []).ConvertAll(PlayerRows.TodaysLeader);
+        rows.Find(row => row.UID == User.userID)?.DisplayName = User.displayName;
+        session.HSDTodayMilitime = result.GetLong("endTime") ?? 0;
+        if (Menu?.leaderboardManager is not { } board)
+            return;
+
+        board.SetTodayTitle(LocalizationText.GetText("dailyChampions"));
+        (board.rewardToday3, board.rewardToday8, board.rewardToday20) = Prizes(result);
+        board.LeaderboardsToday = [.. rows.Where(IsNamed).OrderByDescending(row => row.Score)];
+    }, BoardSeconds);
+
+    public void GetLeaderboardWeekly() =>
+        RequestAndEndWait(EventCodes.GetLeaderboardWeekly, new() { ["COUNT"] = WeeklyRows, ["SKIP"] = 0 }, answer =>
+        {
+            if (Menu?.leaderboardManager is not { } board)
+                return;
+
+            (board.rewardWeek3, board.rewardWeek8, board.rewardWeek20) = Prizes(answer);
+            board.ScoreWeek = answer.GetLong("Score") ?? 0;
+            board.IDInRankWeek = answer.GetInt("MyPos") ?? 0;
+            board.LeaderboardsThisWeek = Ranked(Leaders(answer).Select(PlayerRows.WeeklyLeader).Where(IsNamed));
+        }, WeeklyBoardSeconds);
+
+    public void GetPlayerRank()
+    {
+        if (FirebaseController.instance?.firebaseAnalytics is { } analytics)
+            RequestOptional(EventCodes.GetPlayerRank, [], analytics.SetPlayerRank);
+    }
+
+    static List<ScriptData> Leaders(ScriptData answer) => answer.GetDataList("LEADERBOARD") ?? [];
+
+    static bool IsNamed(UserItem row) => !row.DisplayName.Equals(ApplicationUser.NoName, StringComparison.OrdinalIgnoreCase);
+
+    static (string?, string?, string?) Prizes(ScriptData board) =>
+        (board.GetString("rewardTop3"), board.GetString("rewardTop8"), board.GetString("rewardTop20"));
+
+    static List<UserItem> Ranked(IEnumerable<UserItem> rows)
+    {
+        var ranked = rows.ToList();
+        foreach (var (index, row) in ranked.Index())
+            row.rankID = index + 1;
+        return ranked;
+    }
+}

@@ -1,0 +1,131 @@
+namespace Durnax.Game.PlayerData;
+
+// Quests, achievements, gift codes, and what the player or the game reports.
+public sealed partial class GamesparkDataInteractive
+{
+    const int AchievementGems = 8;
+    const int AchievementExpPerStep = 5;
+    const int StepsPerAchievement = 5;
+    const int GiftCodeLength = 12;
+
+    public void GetQuestInfo(Action<string>? callBack) =>
+        RequestOptional(EventCodes.GetQuestInfo, [], answer => callBack?.Invoke(answer.Json));
+
+    public void SyncQuestPlayerProgress(Action? callBack = null)
+    {
+        var progress = VarnTools.CollectionToJson(QuestHelper.allQuestInfo?.playerQuestInfosLst);
+        RequestOptional(EventCodes.SyncQuestProgress, new() { ["playerQuestInfo"] = progress }, _ => callBack?.Invoke());
+    }
+
+    public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(EventCodes.SendAchievements, new()
+        {
+            ["RP_VAR"] = killvar,
+            ["COIN_VAR"] = coinVar,
+            ["NUM1_VAR"] = is1St,
+            ["STONE_VAR"] = stoneVar,
+            ["Survivor_VAR"] = survival,
+        });
+    }
+
+    public void UnlockAchie(int index, int startPos) =>
+        RequestAndEndWait(EventCodes.AwardAchievement, new() { ["INDEX"] = index }, answer =>
+        {
+            if (IsRefusal(answer))
+                return;
+
+            ChangeGem(AchievementGems, "Unlock_archive");
+            ChangeEXP(AchievementExpPerStep * (startPos + 1));
+        });
+
+    public void LoadAchieInfo(Action? callBack = null)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(EventCodes.LoadAchievements, [], answer =>
+        {
+            if (answer.GetData("ACHIPROCRESS") is not { } counters)
+                return;
+
+            Request(EventCodes.ListAchievements, [], listing =>
+            {
+                foreach (var step in listing.GetDataList("achievements") ?? [])
+                {
+                    if (step.GetBool("earned") == false && step.Number("shortCode") is >= 0 and var index)
+                        ShowAchievementStep(index, counters);
+                }
+
+                Menu?.achieController?.ShowButton();
+                callBack?.Invoke();
+            });
+        });
+    }
+
+    public void UseGiftCode(string code)
+    {
+        if (code.Length != GiftCodeLength)
+        {
+            ShowGiftCodeRefused();
+            session.CheckShowLoading(false);
+            return;
+        }
+
+        RequestAndEndWait(EventCodes.UseGiftCode, new() { ["CODE"] = code }, answer =>
+        {
+            if (answer.Success() is 0 or Refused)
+                ShowGiftCodeRefused();
+            if (answer.Success() != 1)
+                return;
+
+            TakeCoinsAndExp(answer);
+            User.gem = answer.Number("gem") ?? User.gem;
+            var shown = session.oldApplicationUser;
+            var (coins, gems) = (User.coin - shown.coin, User.gem - shown.gem);
+            EconomyReports.Coins("Use_gift_code", coins);
+            EconomyReports.Gems("Use_gift_code", gems);
+            Menu?.PopupAfterSendCode(1, coins, gems, User.EXP - shown.EXP);
+            Menu?.LoadProfileUser();
+        });
+    }
+
+    public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) =>
+        Backend.Send(EventCodes.SendFeedback, new() { ["MSG"] = msg, ["TYPE"] = $"{typeFeedback}" }, _ => Menu?.ClearFeedback());
+
+    public void SetRating(int count) =>
+        RequestOptional(EventCodes.SetRating, new() { ["COUNT"] = count }, answer => User.ReadRating(answer.GetData("rating") ?? []));
+
+    public void SendBug(GameSparksManager.LEVEL level, string msg) =>
+        RequestOptional(EventCodes.Bug, new() { ["LEVEL"] = $"{level}", ["MSG"] = msg });
+
+    static void ShowGiftCodeRefused() => Menu?.PopupAfterSendCode(Refused, 0, 0, 0);
+
+    /// <summary>Steps arrive in order and a filled row is skipped, so each row shows its first unearned step.</summary>
+    void ShowAchievementStep(int index, ScriptData counters)
+    {
+        const int TrophyRoad = 5;
+        var family = Math.Min(index / StepsPerAchievement, TrophyRoad);
+        var step = index - family * StepsPerAchievement;
+        var (rowIndex, progress, target) = family switch
+        {
+            0 => (5, counters.Number("CoinProcress"), AchieController.maxCoinArr[step]),
+            1 => (0, counters.Number("ReaperProcress"), AchieController.maxKillArr[step]),
+            2 => (1, counters.Number("stone"), AchieController.maxStoneArr[step]),
+            3 => (2, counters.Number("Survivor"), AchieController.maxSurVArr[step]),
+            4 => (4, counters.Number("Num1"), AchieController.maxNum1Arr[step]),
+            _ => (3, (int?)session.GetMapIDByScore(User.Score), step + 1),
+        };
+        if (Menu?.achieController?.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
+            return;
+
+        row.startPos = index - step;
+        row.filled = true;
+        row.index_ = index;
+        row.setProcress(progress ?? 0, target);
+        row.SetCurGoogleID(index);
+    }
+}

@@ -1,0 +1,161 @@
+namespace Durnax.Game.PlayerData;
+
+/// <summary>The online player data: each operation is one log event, and the record takes the totals of its answer.</summary>
+public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDataInteractive
+{
+    BackendClient Backend => session.Backend;
+
+    public void ChangeCoin(int count, string source, Action? myAction = null, bool isNeedEffect = true)
+    {
+        if (session.IsTutorial())
+            return;
+
+        RequestAndWait(EventCodes.ChangeCoin, new() { ["COIN"] = count }, answer =>
+        {
+            User.coin = answer.Number("coin") ?? User.coin;
+            if (IsRefusal(answer))
+                return;
+
+            EconomyReports.Coins(source, count);
+            myAction?.Invoke();
+            if (isNeedEffect)
+                ShowEarningsOnceNamed();
+        });
+    }
+
+    public void ChangeGem(int count, string source, Action? myAction = null)
+    {
+        if (session.IsTutorial() || User.gem + count < 0)
+            return;
+
+        RequestAndWait(EventCodes.ChangeGem, new() { ["GEM"] = count }, answer =>
+        {
+            TakeGems(answer, source);
+            if (IsRefusal(answer))
+                return;
+
+            myAction?.Invoke();
+            ShowEarningsOnceNamed();
+        });
+    }
+
+    public void ChangeEXP(int count, Action? myAction = null)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(EventCodes.ChangeExp, new() { ["EXP"] = count }, answer =>
+        {
+            User.EXP = answer.Number("EXP") ?? User.EXP;
+            ShowExperience(myAction);
+        });
+    }
+
+    public void Purchase(int countCoin, int countGem, string buyFrom, Action? callBack = null) =>
+        RequestAndEndWait(EventCodes.Purchase, new() { ["COIN"] = countCoin, ["GEM"] = countGem }, answer =>
+        {
+            TakeGems(answer, "Purchase");
+            User.coin = answer.Number("coin") ?? User.coin;
+            EconomyReports.Coins("Premium_AdvenPopup", countCoin);
+            if (session.ShowBan(answer.GetData("banned")))
+                return;
+
+            if (answer.Success() == 1)
+            {
+                ShowCoinsBought(countCoin, countGem, buyFrom);
+                callBack?.Invoke();
+            }
+
+            session.CheckEarnEffect();
+        });
+
+    public void ChangeBoxCard(int count)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(EventCodes.ChangeBoxCard, new() { ["COUNT"] = count }, answer =>
+        {
+            User.ReadKeys(answer.GetString("boxCard"));
+            Menu?.UpdateBoxCard();
+            session.CheckEarnEffect();
+        });
+    }
+
+    public void RemoveADs() => RequestOptional(EventCodes.RemoveAds, [], _ => User.RemoveAds = 1);
+
+    public void GetCurrentMilitime() => Backend.Send(EventCodes.GetServerTime, response =>
+    {
+        // The next refresh tries again, so a failure does not end the session.
+        if (response.HasErrors)
+            session.reasonDisconnect = response.Errors.Json;
+        else if (response.ScriptData.GetLong("cur") is { } now)
+            session.currentMilitime = now;
+    });
+
+    // The backend holds the record: there is nothing to store, load or upload.
+
+    public void SaveData()
+    {
+    }
+
+    public LocalDataInteractive.LocalPlayerData? LoadData() => null;
+
+    public void SyncAccount(Action? callBack, Action? onFailure = null)
+    {
+    }
+
+    /// <summary>Sends an event whose failure ends the session.</summary>
+    void Request(string code, ScriptData attributes, Action<ScriptData>? onSuccess = null) =>
+        Backend.Send(code, attributes, response => Handle(response, onSuccess));
+
+    /// <summary>As <see cref="Request"/>, behind the menu's loading panel.</summary>
+    void RequestAndWait(string code, ScriptData attributes, Action<ScriptData> onSuccess)
+    {
+        session.CheckShowLoading(true);
+        RequestAndEndWait(code, attributes, onSuccess);
+    }
+
+    /// <summary>As <see cref="Request"/>, for screens that show the loading panel themselves before they call.</summary>
+    void RequestAndEndWait(string code, ScriptData attributes, Action<ScriptData> onSuccess, float? timeLimit = null) =>
+        Backend.Send(code, attributes, response =>
+        {
+            // First, so that a callback may send the next request and keep the panel up.
+            session.CheckShowLoading(false);
+            Handle(response, onSuccess);
+        }, timeLimit);
+
+    /// <summary>Sends an event that the session can live without.</summary>
+    void RequestOptional(string code, ScriptData attributes, Action<ScriptData>? onSuccess = null) =>
+        Backend.Send(code, attributes, response =>
+        {
+            if (response.HasErrors)
+                Log.Debug($"{code} failed: {response.Errors.Json}");
+            else
+                onSuccess?.Invoke(response.ScriptData);
+        });
+
+    void Handle(LogEventResponse response, Action<ScriptData>? onSuccess)
+    {
+        if (response.HasErrors)
+            session.Fail(response);
+        else
+            onSuccess?.Invoke(response.ScriptData);
+    }
+
+    /// <summary>For answers that need carry no outcome: one that does, and is not 1, was an overdraft.</summary>
+    static bool IsRefusal(ScriptData answer) => answer.GetInt("success") is not (null or 1);
+
+    void TakeGems(ScriptData answer, string source)
+    {
+        var total = answer.Number("gem") ?? User.gem;
+        EconomyReports.GemsIfChanged(source, total - User.gem);
+        User.gem = total;
+    }
+
+    void TakeCoinsAndExp(ScriptData answer)
+    {
+        User.coin = answer.Number("coin") ?? User.coin;
+        User.EXP = answer.Number("EXP") ?? User.EXP;
+    }
+}

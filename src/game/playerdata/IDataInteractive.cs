@@ -1,0 +1,121 @@
+namespace Durnax.Game.PlayerData;
+
+/// <summary>
+/// The one road by which the game changes the player's persistent data. Online an operation returns at once and takes
+/// effect when the backend answers; offline it takes effect before it returns. A callback runs at most once, after the
+/// record has changed, and only on success. Amounts are changes, not totals.
+/// </summary>
+public interface IDataInteractive
+{
+    // Currencies and cards
+    void ChangeCoin(int count, string source, Action? myAction = null, bool isNeedEffect = true);
+    void ChangeGem(int count, string source, Action? myAction = null);
+    void ChangeEXP(int count, Action? myAction = null);
+    void ChangeBoxCard(int count);
+    void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null);
+    void ChangeSkillCardVer2(int IDSkill, int count, Action? myAction = null);
+    void BonusLevelUp(int coin, int gem, int skillCard, int tankCard);
+    void RemoveADs();
+    void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack);
+
+    /// <summary>Buys coins; <paramref name="countGem"/> is the price as a negative number.</summary>
+    void Purchase(int countCoin, int countGem, string buyFrom, Action? callBack = null);
+
+    // Unlocks and upgrades. An unlock that is not paid in cards is paid in gems.
+    void OpenTankByCardVer2(MainTankType.ChildTankType childTankType, bool isUnlockByCard, Action? action = null);
+    void OpenSkillByCardVer2(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null);
+    void UpgradeTankVer2(MainTankType.ChildTankType childTankType, int coin, int gem, int tankCard);
+    void UpgradeSkillVer3(Skill skillNeedUpgrade);
+    void UpgradeSkillByExchangeVer2(Skill skillNeedUpgrade, int coinRemain, int gemNeed);
+
+    // Boxes
+    void OpenBoxVer2(int openBoxWithTutorial);
+    void OpenBoxFreeVer2();
+    void OpenBoxGemVer2(int IDBox, int Gem, bool isBuyInShop, Action? callBack = null, string detail = "");
+    void OpenBoxBattleVer2(int IDPosBox, int gemLost, int idBox);
+    void AddBoxBattle(int IDBox, Action? callBack = null);
+    void StartReduceTimeBoxBattle(int IDPosBox, int boxId);
+    void ReduceTimeOpenBoxBattle(int IDPosBox, int second);
+
+    // Battle results and awards
+    void BattleEnd();
+    void ChangeScore(int count);
+    void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount);
+    void ChangeBestStreak(int bestStreak);
+    void ChangeTeamBattle(bool isWin);
+    void ChangeTutorial(int numTut);
+    void CheckAwardDaily();
+    void CheckAwardWeekly();
+    void CheckHaveBonus();
+    void BotChangeInfomation(
+        string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
+        bool isWin);
+
+    // Friends and players
+    void GetFriendsList();
+    void FindPlayers(string displayName, int count, int skip);
+    void GetInfomationUser(UserItem item);
+    void GetInfomationUser(PlayerItem item);
+    void AddFriend(UserInfomation item);
+    void AddFriend(PlayerFindItem friend);
+    void AcceptFriends(UserInfomation item);
+    void AcceptFriends(PlayerFindItem friend);
+    void UnFriend(UserInfomation item);
+    void UnFriend(PlayerFindItem item);
+    void GetAllGift();
+    void SendGift(List<string> friendUserIDs, string content);
+    void ReceiveSendGift(string userIDSendTo, string content, double ts);
+    void ReceiveSendGiftOK(string userIDSnedFrom, string content);
+
+    // Leaderboards
+    void GetTotalLeaderboard(string type, int count, int skip);
+    void GetLeaderboardToday();
+    void GetLeaderboardWeekly();
+    void GetPlayerRank();
+
+    // Rooms, presence and chat
+    void CreateRoom();
+    void JoinRoom();
+    void StartRoom();
+    void LeaveRoom();
+    void InviteGoToRoom(string playerNeedInviteId);
+    void KickPlayer(RoomPlayer player);
+    void ChangeState(string region, string state, string name);
+    void ChangeStateInLobby(int stt);
+    void SendChatSimple(string IDReceive, string message);
+    void SendChatRegion(string playerSendToId, string message);
+
+    // Tickets, arenas, bots, configuration and offers
+    void GetTicketData();
+    void LoadTicketData(string type, int ticketId);
+    void ChangeTicket(int ticketId, string ticketMode, string ticketType);
+    void RefreshTicket(string ticketMode, string ticketType);
+    void GetArenaModeInfo();
+    void GetBotList();
+    void GetClientConfig(int configType);
+    void GetPromotionInfo();
+    void SetPlayerSegment(string segmentType, string segmentValue);
+
+    // Quests, achievements and gift codes
+    void GetQuestInfo(Action<string>? callBack);
+    void SyncQuestPlayerProgress(Action? callBack = null);
+    void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival);
+    void LoadAchieInfo(Action? callBack = null);
+    void UnlockAchie(int index, int startPos);
+    void UseGiftCode(string code);
+
+    // Reports
+    void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback);
+    void SetRating(int count);
+    void SendBug(GameSparksManager.LEVEL level, string msg);
+
+    // The clock and the stored record
+    void GetCurrentMilitime();
+    void SaveData();
+
+    /// <summary>The guest's stored record; none online, where the backend holds it.</summary>
+    LocalDataInteractive.LocalPlayerData? LoadData();
+
+    /// <summary>Uploads a guest's record. <paramref name="onFailure"/> runs when the backend does not take it.</summary>
+    void SyncAccount(Action? callBack, Action? onFailure = null);
+}

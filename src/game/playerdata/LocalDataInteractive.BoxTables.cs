@@ -1,0 +1,42 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class LocalDataInteractive
+{
+    /// <summary>The packaged box table, in the order of the box ids.</summary>
+    public sealed record BoxConfigWrapper(List<BoxConfigWrapper.BoxConfigData> probability)
+    {
+        /// <summary>One kind of box. "Skin" stands for tank cards; "sure" cards are guaranteed.</summary>
+        public sealed record BoxConfigData(
+            int IDBox, string name, long timeOpen, int gemPrice,
+            int minCoin, int maxCoin, int minGem, int maxGem, int minSkill, int maxSkill, int minSkin, int maxSkin,
+            int commonTankSure, int rareTankSure, int epicTankSure, int legendaryTankSure,
+            int commonSkillSure, int rareSkillSure, int epicSkillSure, int legendarySkillSure);
+    }
+
+    /// <summary>The scripted results, a list for each way of getting a box.</summary>
+    public sealed class BoxResultData
+    {
+        public List<BoxData> boxBattleResultData = [];
+        public List<BoxData> boxKeyResultData = [];
+        public List<BoxData> boxGemtData = [];
+        public List<BoxData> boxPurchaseData = [];
+        public List<BoxData> boxAdsData = [];
+        public List<BoxData> boxFreeData = [];
+
+        public static BoxResultData CreateJsonData(string json) =>
+            ScriptData.TryParse(json, out var data) ? data.To<BoxResultData>() : new();
+
+        public List<BoxData> GetBoxConfigWithType(PrefsKeyBox boxType) => boxType switch
+        {
+            PrefsKeyBox.BoxBattle => boxBattleResultData,
+            PrefsKeyBox.BoxKey => boxKeyResultData,
+            PrefsKeyBox.BoxGem => boxGemtData,
+            PrefsKeyBox.BoxPurchase => boxPurchaseData,
+            PrefsKeyBox.BoxAds => boxAdsData,
+            PrefsKeyBox.BoxFree => boxFreeData,
+            _ => [],
+        };
+
+        public sealed record BoxData(int boxId, string result);
+    }
+}

@@ -1,0 +1,140 @@
+namespace Durnax.Game.PlayerData;
+
+// Offline boxes are scripted, so that a newcomer's first rewards come in a designed order.
+public sealed partial class LocalDataInteractive
+{
+    /// <summary>A list of scripted results. The member's name is the preference that holds the list's cursor.</summary>
+    public enum PrefsKeyBox : byte
+    {
+        BoxBattle = 0,
+        BoxKey = 1,
+        BoxGem = 2,
+        BoxPurchase = 3,
+        BoxAds = 4,
+        BoxFree = 5,
+    }
+
+    const int KeysPerBox = 10;
+
+    static readonly BoxResultData.BoxData Fallback = new(0, "0|1000-3|Skill0%4-4|0a%10&1");
+
+    readonly BoxResultData boxResultData;
+
+    public int GetCurrentBoxBattleRewardId() => Peek(PrefsKeyBox.BoxBattle).boxId;
+
+    public int GetNextBoxIdWhenOpenByBoxCard() => Peek(PrefsKeyBox.BoxKey).boxId;
+
+    /// <summary>Takes the next scripted result of a kind, starting over after the last.</summary>
+    public BoxResultData.BoxData GetBoxData(PrefsKeyBox boxType)
+    {
+        var box = Peek(boxType);
+        Prefs.Set($"{boxType}", Cursor(boxType) + 1);
+        return box;
+    }
+
+    public void AddBoxBattle(int IDBox, Action? callBack = null)
+    {
+        if (Array.Find(User.boxBattle, slot => slot.IsEmpty) is not { } slot)
+            return;
+
+        slot.localBoxIndex = Cursor(PrefsKeyBox.BoxBattle);
+        slot.IDBox = GetBoxData(PrefsKeyBox.BoxBattle).boxId;
+        slot.timeNextOpen = BoxBattle.NotStarted;
+        callBack?.Invoke();
+    }
+
+    public void StartReduceTimeBoxBattle(int IDPosBox, int boxId)
+    {
+        if (session.IsTutorial())
+            return;
+
+        User.boxBattle[IDPosBox].timeNextOpen = ReadyTime(boxId);
+        ShowBattleBoxStarted(IDPosBox, boxId);
+    }
+
+    public void ReduceTimeOpenBoxBattle(int IDPosBox, int second)
+    {
+        User.boxBattle[IDPosBox].timeNextOpen -= second * TimeSpan.MillisecondsPerSecond;
+        ShowBattleBoxShortened(IDPosBox);
+    }
+
+    public void OpenBoxBattleVer2(int IDPosBox, int gemLost, int idBox)
+    {
+        if (session.IsTutorial())
+            return;
+
+        var slots = User.boxBattle;
+        if (slots[IDPosBox].IsEmpty || !TryPayGems(gemLost, "Open_battle_box_ver2"))
+        {
+            Menu?.treasureManager?.Hide();
+            return;
+        }
+
+        var result = Entry(PrefsKeyBox.BoxBattle, slots[IDPosBox].localBoxIndex).result;
+
+        // The boxes behind move up, so that the filled slots always come first.
+        Array.Copy(slots, IDPosBox + 1, slots, IDPosBox, slots.Length - IDPosBox - 1);
+        slots[^1] = new();
+        HandOutBox(result, idBox, "Battle");
+        TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
+        SaveData();
+    }
+
+    public void OpenBoxVer2(int openBoxWithTutorial)
+    {
+        var boxId = User.typeBoxCard;
+        var result = GetBoxData(PrefsKeyBox.BoxKey).result;
+        User.boxCard -= KeysPerBox;
+        User.typeBoxCard = GetNextBoxIdWhenOpenByBoxCard();
+        Menu?.UpdateBoxCard();
+        HandOutBox(result, boxId, "ChestKey");
+        SaveData();
+    }
+
+    public void OpenBoxFreeVer2()
+    {
+        Menu?.treasureManager?.OpenBox(BoxIds.Free);
+        User.boxFreeTime = ReadyTime(BoxIds.Free);
+        HandOutBox(Draw(PrefsKeyBox.BoxFree).result, BoxIds.Free, "Free");
+        SaveData();
+    }
+
+    public void OpenBoxGemVer2(int IDBox, int Gem, bool isBuyInShop, Action? callBack = null, string detail = "")
+    {
+        Menu?.treasureManager?.OpenBox(IDBox);
+        if (session.IsTutorial())
+        {
+            HandOutTutorialBox(IDBox);
+            return;
+        }
+
+        if (Gem > 0)
+            EconomyReports.GemPurchase();
+        var box = IDBox == BoxIds.Ad ? Draw(PrefsKeyBox.BoxAds) : boxResultData.boxGemtData.Find(entry => entry.boxId == IDBox);
+        EconomyReports.Gems("Open_box_gem_ver2", -Gem);
+        User.gem -= Gem;
+        HandOutBox((box ?? Fallback).result, IDBox, "GemPurchase");
+        EconomyReports.BoxBought(IDBox, Gem);
+        callBack?.Invoke();
+        SaveData();
+    }
+
+    void CreateBoxConfig() => session.boxInfo = new BoxInfo(Table("BoxConfigRawData").To<BoxConfigWrapper>().probability);
+
+    long ReadyTime(int boxId) => session.currentMilitime + (ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0);
+
+    int Cursor(PrefsKeyBox kind)
+    {
+        var cursor = Prefs.GetInt($"{kind}");
+        return cursor < boxResultData.GetBoxConfigWithType(kind).Count ? cursor : 0;
+    }
+
+    BoxResultData.BoxData Peek(PrefsKeyBox kind) => Entry(kind, Cursor(kind));
+
+    BoxResultData.BoxData Draw(PrefsKeyBox kind) =>
+        Entry(kind, Rng.Range(0, Math.Max(1, boxResultData.GetBoxConfigWithType(kind).Count)));
+
+    // The lists are a remote setting and may have shrunk since an index was stored.
+    BoxResultData.BoxData Entry(PrefsKeyBox kind, int index) =>
+        boxResultData.GetBoxConfigWithType(kind).ElementAtOrDefault(index) ?? Fallback;
+}

@@ -1,0 +1,85 @@
+namespace Durnax.Game.PlayerData;
+
+// What the backend would send, built from the packaged tables and handed to the same receivers.
+public sealed partial class LocalDataInteractive
+{
+    const long RotationTime = 6 * TimeSpan.MillisecondsPerHour;
+    const long PromotionTime = 12 * TimeSpan.MillisecondsPerHour;
+    const long PremiumVipTime = 3 * TimeSpan.MillisecondsPerDay;
+    const int SoloArenas = 3;
+    const int TeamArenas = 2;
+
+    public void GetTicketData()
+    {
+        TicketSystem.SetTicketData(Table("TicketBattleConfigRawData").GetDataList("ticket") ?? []);
+        User.allTicketMode = new()
+        {
+            sDeathMatch = FullStocks(Ticket.Solo),
+            sSurvival = FullStocks(Ticket.Solo),
+            tDeathMatch = FullStocks(Ticket.Team),
+            tStoneCapture = FullStocks(Ticket.Team),
+        };
+    }
+
+    public void GetArenaModeInfo()
+    {
+        var solo = Rng.Range(1, SoloArenas + 1);
+        var team = Rng.Range(1, TeamArenas + 1);
+        User.arenaChooseModeLst =
+        [
+            Offer(solo, PlayModes.SoloDeathMatch),
+            Offer(solo, PlayModes.SoloSurvival),
+            Offer(team, PlayModes.TeamDeathMatch),
+            Offer(team, PlayModes.TeamStoneCapture),
+        ];
+
+        ArenaChooseMode Offer(int arena, string mode) =>
+            new() { arenaId = arena, arenaMode = mode, expireTime = session.currentMilitime + RotationTime };
+    }
+
+    public void GetPromotionInfo() => session.GetPromotionPack(new()
+    {
+        ["chest"] = Table("NewPlayerPromotionRawData")["chest"],
+        ["expireTime"] = $"{session.currentMilitime + PromotionTime}",
+        ["title"] = "welcom",
+    });
+
+    public void GetQuestInfo(Action<string>? callBack) => callBack?.Invoke(Table("QuestConfigRawData").With(StoredQuestProgress()).Json);
+
+    public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
+    {
+        var gift = new ScriptData
+        {
+            ["errorCode"] = 0,
+            ["Skill"] = new[] { 1, 2, 3, 5 },
+            ["skinV2"] = new ScriptData { ["0a"] = Tank(2), ["1b"] = Tank(1), ["3a"] = Tank(1), ["1a"] = Tank(1), ["2a"] = Tank(1) },
+            ["vip"] = $"10|{session.currentMilitime + PremiumVipTime}",
+            ["gem"] = 70,
+        };
+        callBack?.Invoke(new(new() { ["scriptData"] = gift }));
+        session.CheckEarnEffect();
+
+        // The gift is marked as received for good, so it must not wait for a later save.
+        SaveData();
+
+        static ScriptData Tank(int level) => new() { ["skin"] = "0", ["lv"] = level };
+    }
+
+    public void SetPlayerSegment(string segmentType, string segmentValue) => ApplySegment(segmentValue);
+
+    public void SetRating(int count) => User.countRating = count;
+
+    public void ChangeTutorial(int numTut)
+    {
+        if (session.IsTutorial())
+            FirebaseManager.Instance.ChangeTutorial();
+    }
+
+    TicketPlayMode FullStocks(string side)
+    {
+        var stocks = new TicketPlayMode { refreshTime = session.currentMilitime + RotationTime };
+        var tickets = User.ticketItem.Where(ticket => (ticket.mode == Ticket.Solo) == (side == Ticket.Solo));
+        stocks.Side(side).AddRange(tickets.Select(ticket => new TicketInfo { id = ticket.id, numTicket = ticket.maxTicket }));
+        return stocks;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Durnax.Game.PlayerData;
+
+// These need other players or the backend. Offline they do nothing and never call back.
+public sealed partial class LocalDataInteractive
+{
+    public void RemoveADs() { }
+    public void BattleEnd() { }
+    public void CheckAwardDaily() { }
+    public void CheckAwardWeekly() { }
+    public void CheckHaveBonus() { }
+    public void BotChangeInfomation(
+        string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
+        bool isWin) { }
+    public void GetFriendsList() { }
+    public void FindPlayers(string displayName, int count, int skip) { }
+    public void GetInfomationUser(UserItem item) { }
+    public void GetInfomationUser(PlayerItem item) { }
+    public void AddFriend(UserInfomation item) { }
+    public void AddFriend(PlayerFindItem friend) { }
+    public void AcceptFriends(UserInfomation item) { }
+    public void AcceptFriends(PlayerFindItem friend) { }
+    public void UnFriend(UserInfomation item) { }
+    public void UnFriend(PlayerFindItem item) { }
+    public void GetAllGift() { }
+    public void SendGift(List<string> friendUserIDs, string content) { }
+    public void ReceiveSendGift(string userIDSendTo, string content, double ts) { }
+    public void ReceiveSendGiftOK(string userIDSnedFrom, string content) { }
+    public void GetTotalLeaderboard(string type, int count, int skip) { }
+    public void GetLeaderboardToday() { }
+    public void GetLeaderboardWeekly() { }
+    public void GetPlayerRank() { }
+    public void CreateRoom() { }
+    public void JoinRoom() { }
+    public void StartRoom() { }
+    public void LeaveRoom() { }
+    public void InviteGoToRoom(string playerNeedInviteId) { }
+    public void KickPlayer(RoomPlayer player) { }
+    public void ChangeState(string region, string state, string name) { }
+    public void ChangeStateInLobby(int stt) { }
+    public void SendChatSimple(string IDReceive, string message) { }
+    public void SendChatRegion(string playerSendToId, string message) { }
+    public void LoadTicketData(string type, int ticketId) { }
+    public void ChangeTicket(int ticketId, string ticketMode, string ticketType) { }
+    public void RefreshTicket(string ticketMode, string ticketType) { }
+    public void GetBotList() { }
+    public void GetClientConfig(int configType) { }
+    public void SyncQuestPlayerProgress(Action? callBack = null) { }
+    public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival) { }
+    public void LoadAchieInfo(Action? callBack = null) { }
+    public void UnlockAchie(int index, int startPos) { }
+    public void UseGiftCode(string code) { }
+    public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) { }
+    public void SendBug(GameSparksManager.LEVEL level, string msg) { }
+}

@@ -1,0 +1,93 @@
+namespace Durnax.Game.PlayerData;
+
+/// <summary>The offline player data of the tutorial and of a guest: rules applied at once, and a snapshot on the device.</summary>
+public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInteractive
+{
+    /// <summary>The number of battles after which a guest goes online.</summary>
+    public const int BATTLE_SYNC_DATA = 10;
+
+    public const string RecordKey = "localPlayerData";
+    const string QuestsKey = "localPlayerQuestData";
+    const string DamagedRecordKey = "localPlayerDataDamaged";
+
+    LocalPlayerData localPlayerData;
+
+    public LocalDataInteractive()
+    {
+        CreateBoxConfig();
+        boxResultData = BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.GetBoxLocalDataConfig());
+        localPlayerData = CreatePlayerLocalData();
+    }
+
+    /// <summary>The offline clock is the device's wall clock, so offline times lie this far from the backend's.</summary>
+    static long UtcOffset => (long)Time.UtcOffset.TotalMilliseconds;
+
+    public LocalPlayerData LoadData() => localPlayerData;
+
+    public void SaveData()
+    {
+        if (session.IsTutorial())
+            return;
+
+        localPlayerData = new(User, isSyncDataToOnline: false);
+        Prefs.Set(RecordKey, ScriptData.From(localPlayerData).Json);
+        if (QuestHelper.allQuestInfo is { } quests)
+            Prefs.Set(QuestsKey, ScriptData.From(new { quests.playerQuestInfosLst }).Json);
+        Prefs.Save();
+    }
+
+    public void GetCurrentMilitime() => session.currentMilitime = VarnTools.ConverDateTimeToMilisecond(Time.LocalNow);
+
+    public void SyncAccount(Action? callBack, Action? onFailure = null)
+    {
+        var upload = new ScriptData { ["playerLocalData"] = ScriptData.From(new LocalPlayerData(User, isSyncDataToOnline: true)) };
+        session.Backend.Send(EventCodes.UploadGuest, new() { ["localData"] = upload }, response =>
+        {
+            if (response.HasErrors)
+            {
+                Log.Debug($"The guest's record was not uploaded: {response.Errors.Json}");
+                onFailure?.Invoke();
+                return;
+            }
+
+            MoveToServerClock(PrefsKeys.battleBoxAdTime);
+            MoveToServerClock(PrefsKeys.adsBoxTime);
+            TrackNewEvent.TrackSimpleEvent("New Player Sync", "Create Player", "Success");
+            callBack?.Invoke();
+        });
+    }
+
+    LocalPlayerData CreatePlayerLocalData()
+    {
+        if (Prefs.Has(RecordKey))
+        {
+            var text = Prefs.GetString(RecordKey);
+            try
+            {
+                return ScriptData.Parse(text).To<LocalPlayerData>();
+            }
+            catch (System.Text.Json.JsonException error)
+            {
+                // The next save overwrites the record, so keep what may still be mended by hand.
+                Prefs.Set(DamagedRecordKey, text);
+                Log.Error($"The guest's stored record is damaged: {error.Message}");
+            }
+        }
+
+        return new(User, isSyncDataToOnline: false);
+    }
+
+    static void MoveToServerClock(string key)
+    {
+        if (ScriptNumbers.Parse<long>(Prefs.GetString(key)) is > 0 and var time)
+            Prefs.Set(key, $"{time - UtcOffset}");
+    }
+
+    /// <summary>The quests as last loaded, or else as last stored: a guest may go online before any screen has asked.</summary>
+    static List<PlayerQuestInfo> QuestProgress() =>
+        QuestHelper.allQuestInfo?.playerQuestInfosLst ?? StoredQuestProgress().To<AllQuestInfo>().playerQuestInfosLst;
+
+    static ScriptData StoredQuestProgress() => ScriptData.TryParse(Prefs.GetString(QuestsKey), out var stored) ? stored : [];
+
+    static ScriptData Table(string name) => ScriptData.Parse(Assets.Text($"tables/{name}.json"));
+}

@@ -1,0 +1,90 @@
+namespace Durnax.Game.PlayerData;
+
+/// <summary>Turns the backend's several forms of a player record into list rows.</summary>
+public static class PlayerRows
+{
+    const int NoFrame = -1;
+    const int StandInAvatars = 5;
+
+    public static UserItem Friend(ScriptData record) => Fill(new UserItem(), record);
+
+    public static UserItem SearchResult(ScriptData record)
+    {
+        var row = Friend(record);
+        row.IsOnline = true;
+        row.EXP = record.GetData("scriptData")?.Number("EXP") ?? 1;
+        return row;
+    }
+
+    public static UserInfomation Profile(ScriptData record)
+    {
+        var profile = Fill(new UserInfomation(), record);
+        var data = record.GetData("scriptData") ?? [];
+        profile.battle = data.Number("battle") ?? 0;
+        profile.destroy = data.Number("destroy") ?? 0;
+        profile.galaxystone = data.Number("galaxystone") ?? 0;
+        profile.rankno1 = data.Number("rankno1") ?? 0;
+        profile.beststreak = data.Number("beststreak") ?? 0;
+        profile.guildId = data.GetString("guildId");
+        profile.totalTeam = data.GetData("teamBattle")?.GetInt("total") ?? 0;
+        profile.winTeam = data.GetData("teamBattle")?.GetInt("win") ?? 0;
+        return profile;
+    }
+
+    public static UserItem InLobby(ScriptData record) => new()
+    {
+        UID = record.GetString("id") ?? "",
+        DisplayName = record.GetString("displayName") ?? "",
+        Avatar = record.GetString("avatar") ?? "",
+        EXP = record.Number("EXP") ?? 0,
+        Score = record.LongNumber("score") ?? 0,
+    };
+
+    public static UserItem AllTimeLeader(ScriptData record) => new()
+    {
+        UID = record.GetData("_id")?.GetString("$oid") ?? "",
+        Score = record.LongNumber("Score") ?? 0,
+        DisplayName = record.GetString("DisplayName") ?? "",
+        EXP = record.Number("EXP") ?? 0,
+        Avatar = record.GetString("Avatar") ?? "",
+        CountryCode = record.GetString("Country"),
+        avatarFrame = record.GetInt("frameActived") ?? 0,
+    };
+
+    public static UserItem WeeklyLeader(ScriptData record)
+    {
+        var row = AllTimeLeader(record);
+        row.CountryCode ??= ApplicationUser.DefaultCountry;
+        row.avatarFrame = record.GetInt("frameActived") ?? NoFrame;
+        if (record.GetString("Avatar") is null or "null" or "undentify")
+            row.Avatar = AvatarText.BuiltIn(Rng.Range(0, StandInAvatars));
+        return row;
+    }
+
+    public static UserItem TodaysLeader(ScriptData record) => new()
+    {
+        UID = record.GetString("playerID") ?? "",
+        Score = record.LongNumber("todayScore") ?? 0,
+        DisplayName = record.GetString("displayName") ?? "",
+        EXP = record.Number("EXP") ?? 0,
+        Avatar = record.GetString("avatar") ?? "",
+        CountryCode = record.GetString("country"),
+        ts = record.GetDouble("postScoreTime") ?? 0,
+        avatarFrame = record.GetInt("frameActived") ?? NoFrame,
+    };
+
+    static T Fill<T>(T row, ScriptData record) where T : UserItem
+    {
+        var data = record.GetData("scriptData") ?? [];
+        row.UID = record.GetString("id") ?? "";
+        row.DisplayName = record.GetString("displayName") ?? "";
+        row.IsOnline = record.GetBool("online") ?? false;
+        row.EXP = data.Number("EXP") ?? 0;
+        row.Score = data.LongNumber("score") ?? 0;
+        row.Avatar = data.GetString("avatar") ?? "";
+        row.CountryCode = data.GetString("country");
+        row.vip = ScriptNumbers.Piece<byte>(data.GetString("vip"), 0) ?? 0;
+        row.avatarFrame = data.GetInt("frameActived") ?? NoFrame;
+        return row;
+    }
+}

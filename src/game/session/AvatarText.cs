@@ -1,0 +1,21 @@
+namespace Durnax.Game.Session;
+
+/// <summary>An avatar as records carry it: "1|" and a built-in icon's number, or "2|" and a social-network id.</summary>
+public readonly record struct AvatarText(string Kind, string Value)
+{
+    public const string Default = "1|0";
+
+    const int LongestSocialId = 64;
+
+    public bool IsBuiltIn => Kind == "1";
+
+    public bool IsSocial => Kind == "2";
+
+    public static AvatarText Parse(string? text) => text?.Split('|') is [var kind, var value, ..] ? new(kind, value) : new("", "");
+
+    public static string BuiltIn(int index) => $"1|{index}";
+
+    /// <summary>Other players choose their own avatar text, so an id is checked before it becomes part of an address.</summary>
+    public static bool IsValidSocialId(string id) =>
+        id.Length is > 0 and <= LongestSocialId && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+}

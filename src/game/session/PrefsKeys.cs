@@ -1,0 +1,56 @@
+namespace Durnax.Game.Session;
+
+/// <summary>The keys that several areas share: stored preferences, and room and player properties.</summary>
+public static class PrefsKeys
+{
+    // Stored preferences
+    public const string typeLogin = "typeLogin";
+    public const string regionID = "regionID";
+    public const string pLV = "TM_playerLV";
+    public const string skill1 = "sk1";
+    public const string skill2 = "sk2";
+    public const string skill3 = "sk3";
+    public const string skinInUse = "IDSKINUSE";
+    public const string T_defaultData = "T_defaultData";
+    public const string T_ConfigStr = "T_ConfigStr";
+    public const string T_BulletConfigStr = "T_BulletConfigStr";
+    public const string T_OtherConfigStr = "T_OtherConfigStr";
+    public const string T_BanStr = "T_BanStr";
+    public const string levelUpCoin = "qemtzbonuscoin";
+    public const string levelUpGem = "qemtzbonusgem";
+    public const string oldRank = "oldRank";
+    public const string joystickStyle = "joyStickNumStyple";
+    public const string promotionData = "promotionData";
+    public const string battleBoxAdTime = "timeDelayOpenBattleBox";
+    public const string adsBoxTime = "nextTimeViewAdsBox";
+
+    // Properties of a player in a room
+    public const string tankLV = "lv";
+    public const string tankKill = "kill";
+    public const string tankDead = "dead";
+    public const string tankIDUser = "IDUser";
+    public const string tankIDTeam = "IDTeam";
+    public const string teamId = "";
+    public const string posRespawn = "posRespawn";
+    public const string allUserProperties = "allUP";
+    public const string isSetValue = "isSetValue";
+    public const string scorePlayer = "ScorePlayer";
+
+    // Properties of a room
+    public const string IDAIPlayer = "IDAI";
+    public const string IDTeamAIPlayer = "IDTeamAI";
+    public const string IDPosAIPlayer = "IDPosAI";
+    public const string timeEndGame = "timeEndGame";
+    public const string scoreOfRoom = "ScoreOfRoom";
+    public const string roomPass = "roomPass";
+    public const string roomName = "roomName";
+    public const string masterClientRoom = "MCRoom";
+    public const string roomMode = "roomMode";
+    public const string roomID = "roomID";
+    public const string isCloseRoom = "isClose";
+    public const string isStartRoom = "isStart";
+    public const string mapID = "mapID";
+    public const string scoreTeam = "scoreT";
+    public const string scoreTeam0 = "scoreT0";
+    public const string scoreTeam1 = "scoreT1";
+}

@@ -1,0 +1,45 @@
+namespace Durnax.Game.Social;
+
+/// <summary>A gift or an energy request between two friends.</summary>
+public sealed class GiftItem
+{
+    public enum TypeGift
+    {
+        NONE = 0,
+        SENDTO = 1,
+        SENDFROM = 2,
+        REQUESTENERGYTO = 3,
+        REQUESTENERGYFROM = 4,
+        INVITE = 5,
+    }
+
+    public TypeGift typeGift;
+    public string UID = "";
+    public string DisplayName = "";
+
+    /// <summary>Four amounts joined by bars.</summary>
+    public string content = "";
+    public bool received;
+    public bool iamreceived;
+    public double ts;
+    public string? avatarSpr;
+
+    string avatar = "";
+
+    public string Avatar
+    {
+        get => avatar;
+        set
+        {
+            avatar = value;
+            var session = GameSparksManager.Instance;
+            var text = AvatarText.Parse(value);
+            if (value.Length == 0)
+                avatarSpr = session.defaultIcon;
+            else if (text.IsBuiltIn)
+                avatarSpr = session.BuiltInAvatar(text.Value);
+            else
+                session.GetAvatar(this, text.Value);
+        }
+    }
+}
