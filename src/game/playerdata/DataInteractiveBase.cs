@@ -76,7 +76,7 @@ public abstract class DataInteractiveBase
 
         Menu?.LoadInfomationUser2();
         EconomyReports.TankUnlocked(tank);
-        BotMatchingController.SetNewTankPercentBonus(tank, isUnlock: true);
+        BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: true);
         session.CheckEarnEffect();
         Menu?.nonTutorialMenuController?.CheckOpenThreeTank(tank, byCards);
         done?.Invoke();
@@ -124,7 +124,7 @@ public abstract class DataInteractiveBase
         session.ShowUpgradedTank(tank);
         EconomyReports.TankUpgraded(tank);
         Menu?.tankInfoManager?.ShowUpgradeExp(tank);
-        BotMatchingController.SetNewTankPercentBonus(tank, isUnlock: false);
+        BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
     }
 
     protected void AnnounceSkillUpgrade(Skill skill)
@@ -164,14 +164,14 @@ public abstract class DataInteractiveBase
 
     protected void ShowBattleBoxShortened(int slot)
     {
-        Prefs.Set(PrefsKeys.battleBoxAdTime, $"{session.currentMilitime + session.totalTimeDelayAdsBattleBox}");
+        Prefs.SetString(PrefsKeys.battleBoxAdTime, $"{session.currentMilitime + session.totalTimeDelayAdsBattleBox}");
         var slots = TreasureBoxBattleController.instance;
         slots?.CreateBoxBattleInfo();
         slots?.boxBattleController?.ShowRunningTimeLeftDelayViewAds(slot, User.boxBattle[slot].IDBox);
     }
 
     /// <summary>The match's analytics wait for the new battle count.</summary>
-    protected static void ReleaseBattleAnalytics() => UIGame.instance?.isCompleteUpdateChangeBattle = true;
+    protected static void ReleaseBattleAnalytics() => GameController.GetInstance()?.ui.isCompleteUpdateChangeBattle = true;
 
     protected void ApplySegment(string segment)
     {

@@ -27,7 +27,7 @@ public sealed partial class GamesparkDataInteractive
                 || answer.GetData(ticketMode) is not { } refill
                 || session.GetListTicketPlayMode(ticketMode) is not { } stocks)
             {
-                Log.Debug("Cannot refresh ticket");
+                Log.Info("Cannot refresh ticket");
                 return;
             }
 

@@ -111,7 +111,7 @@ public sealed partial class GamesparkDataInteractive
                     TakeRequest(other);
                     break;
                 default:
-                    Log.Debug($"Accepting a friend was refused with code {answer.Success()}.");
+                    Log.Info($"Accepting a friend was refused with code {answer.Success()}.");
                     break;
             }
 

@@ -149,7 +149,7 @@ public sealed partial class GamesparkDataInteractive
             if (response.ScriptData.GetInt("errorCode") >= 0)
                 callBack?.Invoke(response);
             else
-                Log.Debug($"The premium gift was not granted: {response.Json}");
+                Log.Info($"The premium gift was not granted: {response.Json}");
         });
     }
 
@@ -165,7 +165,7 @@ public sealed partial class GamesparkDataInteractive
     static bool Succeeded(ScriptData answer, string what)
     {
         if (answer.Success() != 1)
-            Log.Debug($"{what} was refused with code {answer.Success()}.");
+            Log.Info($"{what} was refused with code {answer.Success()}.");
         return answer.Success() == 1;
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
         Backend.Send(code, attributes, response =>
         {
             if (response.HasErrors)
-                Log.Debug($"{code} failed: {response.Errors.Json}");
+                Log.Info($"{code} failed: {response.Errors.Json}");
             else
                 onSuccess?.Invoke(response.ScriptData);
         });

@@ -79,7 +79,7 @@ public interface IDataInteractive
     void StartRoom();
     void LeaveRoom();
     void InviteGoToRoom(string playerNeedInviteId);
-    void KickPlayer(RoomPlayer player);
+    void KickPlayer(RoomMember player);
     void ChangeState(string region, string state, string name);
     void ChangeStateInLobby(int stt);
     void SendChatSimple(string IDReceive, string message);

@@ -28,7 +28,7 @@ public sealed partial class LocalDataInteractive
     public BoxResultData.BoxData GetBoxData(PrefsKeyBox boxType)
     {
         var box = Peek(boxType);
-        Prefs.Set($"{boxType}", Cursor(boxType) + 1);
+        Prefs.SetInt($"{boxType}", Cursor(boxType) + 1);
         return box;
     }
 

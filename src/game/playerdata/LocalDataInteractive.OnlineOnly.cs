@@ -34,7 +34,7 @@ public sealed partial class LocalDataInteractive
     public void StartRoom() { }
     public void LeaveRoom() { }
     public void InviteGoToRoom(string playerNeedInviteId) { }
-    public void KickPlayer(RoomPlayer player) { }
+    public void KickPlayer(RoomMember player) { }
     public void ChangeState(string region, string state, string name) { }
     public void ChangeStateInLobby(int stt) { }
     public void SendChatSimple(string IDReceive, string message) { }

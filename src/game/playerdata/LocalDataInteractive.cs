@@ -15,7 +15,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
     public LocalDataInteractive()
     {
         CreateBoxConfig();
-        boxResultData = BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.GetBoxLocalDataConfig());
+        boxResultData = BoxResultData.CreateJsonData(GameSparksManager.Remote.GetBoxLocalDataConfig());
         localPlayerData = CreatePlayerLocalData();
     }
 
@@ -30,9 +30,9 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
             return;
 
         localPlayerData = new(User, isSyncDataToOnline: false);
-        Prefs.Set(RecordKey, ScriptData.From(localPlayerData).Json);
+        Prefs.SetString(RecordKey, ScriptData.From(localPlayerData).Json);
         if (QuestHelper.allQuestInfo is { } quests)
-            Prefs.Set(QuestsKey, ScriptData.From(new { quests.playerQuestInfosLst }).Json);
+            Prefs.SetString(QuestsKey, ScriptData.From(new { quests.playerQuestInfosLst }).Json);
         Prefs.Save();
     }
 
@@ -45,7 +45,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
         {
             if (response.HasErrors)
             {
-                Log.Debug($"The guest's record was not uploaded: {response.Errors.Json}");
+                Log.Info($"The guest's record was not uploaded: {response.Errors.Json}");
                 onFailure?.Invoke();
                 return;
             }
@@ -69,7 +69,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
             catch (System.Text.Json.JsonException error)
             {
                 // The next save overwrites the record, so keep what may still be mended by hand.
-                Prefs.Set(DamagedRecordKey, text);
+                Prefs.SetString(DamagedRecordKey, text);
                 Log.Error($"The guest's stored record is damaged: {error.Message}");
             }
         }
@@ -80,7 +80,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
     static void MoveToServerClock(string key)
     {
         if (ScriptNumbers.Parse<long>(Prefs.GetString(key)) is > 0 and var time)
-            Prefs.Set(key, $"{time - UtcOffset}");
+            Prefs.SetString(key, $"{time - UtcOffset}");
     }
 
     /// <summary>The quests as last loaded, or else as last stored: a guest may go online before any screen has asked.</summary>

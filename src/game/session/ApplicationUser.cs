@@ -117,7 +117,7 @@ public sealed partial class ApplicationUser
     public int BoxBattleOpenCount
     {
         get => Prefs.GetInt(BoxOpenCountKey);
-        set => Prefs.Set(BoxOpenCountKey, value);
+        set => Prefs.SetInt(BoxOpenCountKey, value);
     }
 
     public bool HasChosenName => !displayName.Equals(NoName, StringComparison.OrdinalIgnoreCase);
@@ -138,6 +138,13 @@ public sealed partial class ApplicationUser
     public int TankCards(string tankId) => TankCard.GetValueOrDefault(tankId);
 
     public int SkillCards(int skillId) => SkillCardV2.GetValueOrDefault(skillId);
+
+    /// <summary>The cards that the tank's next upgrade takes, or its unlocking.</summary>
+    public static int CardsNeeded(MainTankType.ChildTankType tank) =>
+        tank.isMine ? TankInfoManager.GetSkinCardUpgradeTank(tank, tank.Level) : tank.cardToUnlock;
+
+    /// <summary>The cards that the skill's next upgrade takes, or its unlocking; negative at the top level.</summary>
+    public int CardsNeeded(SkillInfomation skill) => OwnedSkill(skill.skillID)?.skillCardUpgrade ?? skill.skillCardCount;
 
     public int CountBoxBattle() => boxBattle.Count(slot => !slot.IsEmpty);
 

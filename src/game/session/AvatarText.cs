@@ -15,7 +15,7 @@ public readonly record struct AvatarText(string Kind, string Value)
 
     public static string BuiltIn(int index) => $"1|{index}";
 
-    /// <summary>Other players choose their own avatar text, so an id is checked before it becomes part of an address.</summary>
+    /// <summary>Other players choose their own avatar text, so an id is checked before it is used.</summary>
     public static bool IsValidSocialId(string id) =>
         id.Length is > 0 and <= LongestSocialId && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 }

@@ -1,0 +1,62 @@
+namespace Durnax.Game.Session;
+
+// The pieces of the record that several answers carry in one form. What is absent keeps its value.
+public sealed partial class ApplicationUser
+{
+    const int GuestNumbers = 9999;
+
+    public static string GuestName() => $"guest{Rng.Range(0, GuestNumbers)}";
+
+    /// <summary>"level|expiry".</summary>
+    public void ReadVip(string? text)
+    {
+        vip = ScriptNumbers.Piece<byte>(text, 0) ?? vip;
+        vipExpired = ScriptNumbers.Piece<double>(text, 1) ?? vipExpired;
+    }
+
+    /// <summary>"keys held|the box that they open next"; an empty text means none.</summary>
+    public void ReadKeys(string? text)
+    {
+        if (text == null)
+            return;
+
+        boxCard = ScriptNumbers.Piece<int>(text, 0) ?? 0;
+        typeBoxCard = (byte)(ScriptNumbers.Piece<int>(text, 1) ?? 0);
+    }
+
+    public void ReadSlots(ScriptData? slots)
+    {
+        for (var index = 0; index < BoxSlots; index++)
+            ReadSlot(index, slots?.GetData($"box{index}"));
+    }
+
+    public void ReadSlot(int index, ScriptData? data)
+    {
+        var slot = boxBattle[index];
+        slot.IDBox = data?.GetInt("ID") ?? slot.IDBox;
+        slot.timeNextOpen = data?.GetLong("Time") ?? slot.timeNextOpen;
+    }
+
+    public void ReadRating(ScriptData rating)
+    {
+        countRating = rating.GetInt("count") ?? 0;
+        lastRating = rating.GetLong("last") ?? 0;
+    }
+
+    /// <summary>Experience, currencies, trophies and the battle counters.</summary>
+    public void ReadTotals(ScriptData data)
+    {
+        EXP = data.Number("EXP") ?? EXP;
+        gem = data.Number("gem") ?? gem;
+        coin = data.Number("coin") ?? coin;
+        Score = data.LongNumber("score") ?? Score;
+        battle = data.Number("battle") ?? battle;
+        beststreak = data.Number("beststreak") ?? beststreak;
+        destroy = data.Number("destroy") ?? destroy;
+        galaxystone = data.Number("galaxystone") ?? galaxystone;
+        rankno1 = data.Number("rankno1") ?? rankno1;
+    }
+
+    /// <summary>For a login, which must not inherit a total from the account that was loaded before.</summary>
+    public void ResetTotals() => Score = EXP = gem = coin = battle = beststreak = destroy = galaxystone = rankno1 = 0;
+}

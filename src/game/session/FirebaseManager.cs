@@ -1,0 +1,151 @@
+namespace Durnax.Game.Session;
+
+/// <summary>Starts the login of the stored type, and keeps the default record that the tutorial plays with.</summary>
+public sealed class FirebaseManager : Behaviour
+{
+    const string MergeSettledKey = "isSyncGameSparks";
+    const string StarterSkill = "1|1497542179411";
+
+    /// <summary>A login has been started. Only the menu's retry clears it.</summary>
+    public bool connected;
+
+    ScriptData? defaultData;
+
+    public static FirebaseManager Instance => Singles.Get<FirebaseManager>();
+
+    /// <summary>The default record's player data, in the shape of the backend's.</summary>
+    public ScriptData PlayerData => defaultData?.GetData("scriptData") ?? [];
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    bool IsInTutorial => (PlayerData.GetInt("tutorial") ?? 0) < Session.tutorialCount;
+
+    public ScriptData? GetDefaultData() => defaultData;
+
+    /// <summary>None when there is no stored record, or only a damaged one.</summary>
+    public ScriptData? GetFromPrefs() =>
+        ScriptData.TryParse(Prefs.GetString(PrefsKeys.T_defaultData), out var stored) && stored.GetData("scriptData") != null
+            ? stored
+            : null;
+
+    /// <summary>The one place where every login starts.</summary>
+    public void FirebaseAuthenticationResponse()
+    {
+        connected = true;
+        var type = Session.LoginType;
+        defaultData = GetFromPrefs() ?? CreateRecord(tutorial: type == LoginType.LoginByLocal ? Session.tutorialCount : 0);
+        Store();
+        switch (type)
+        {
+            case LoginType.None when IsInTutorial:
+                StartTutorial();
+                break;
+            case LoginType.None:
+                FlagOpenMerge();
+                MainMenu.instand?.StartGameAfterCompleteTutorial(ApplicationUser.GuestName());
+                break;
+            case LoginType.LoginByLocal:
+                Session.LoginByLocal();
+                break;
+            case LoginType.LoginByFacebook when Outside.Social.IsSignedIn:
+                Session.LoginByFacebook();
+                break;
+            case LoginType.LoginByFacebook:
+                MainMenu.instand?.facebookManager?.LoginFacebookOld();
+                break;
+            default:
+                MainMenu.instand?.facebookManager?.CheckLoginFacebook();
+                if (type is LoginType.LoginByBrimvex or LoginType.LoginByDevice)
+                    LogInByAccountOrDevice();
+                break;
+        }
+    }
+
+    /// <summary>Goes on with a login that was started in an earlier visit to the menu.</summary>
+    public void Loading50To100()
+    {
+        // Only a player without a login plays the tutorial; an online player's default record never leaves its first step.
+        if (Session.LoginType == LoginType.None && IsInTutorial)
+        {
+            Session.GetInfoUser(PlayerData);
+            return;
+        }
+
+        FlagOpenMerge();
+        if (Session.LoginType == LoginType.LoginByFacebook && Outside.Social.IsSignedIn)
+            Session.LoginByFacebook();
+        else
+            FirebaseAuthenticationResponse();
+    }
+
+    /// <summary>Settles the merge question for good, and logs in again.</summary>
+    public void SetSyncDataOnFirebase()
+    {
+        defaultData?[MergeSettledKey] = true;
+        Store();
+        FirebaseAuthenticationResponse();
+    }
+
+    public void ChangeTutorial()
+    {
+        PlayerData["tutorial"] = ++Session.applicationUser.tutorial;
+        Store();
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Singles.Has<FirebaseManager>())
+            Singles.Set(this);
+    }
+
+    void StartTutorial()
+    {
+        Net.IsOffline = true;
+        Session.GetInfoUser(PlayerData);
+        Session.dataInteractive = new LocalDataInteractive();
+        PhotonNetworkManager.SetAllUserProperties(isTutorial: true);
+    }
+
+    static void LogInByAccountOrDevice()
+    {
+        if (Session.LoginType == LoginType.LoginByBrimvex && BrimvexIdManager.instance.HasBrimvexId)
+            BrimvexIdManager.instance.LoginByBrimvexId(Session.OnAuthentGamesparkSuccess);
+        else
+            Session.LoginByDevice(ApplicationUser.GuestName());
+    }
+
+    void FlagOpenMerge() => MainMenu.instand?.isNeedSync = defaultData?.GetBool(MergeSettledKey) != true;
+
+    void Store()
+    {
+        if (defaultData != null)
+            Prefs.SetString(PrefsKeys.T_defaultData, defaultData.Json);
+    }
+
+    static ScriptData CreateRecord(int tutorial)
+    {
+        var emptySlot = new ScriptData { ["ID"] = BoxBattle.NoBox, ["Time"] = BoxBattle.NotStarted };
+        var player = new ScriptData
+        {
+            ["EXP"] = 0,
+            ["coin"] = 0,
+            ["gem"] = 0,
+            ["score"] = 0,
+            ["tutorial"] = tutorial,
+            ["avatar"] = AvatarText.Default,
+            ["battle"] = 0,
+            ["rankno1"] = 0,
+            ["galaxystone"] = 0,
+            ["destroy"] = 0,
+            ["beststreak"] = 0,
+            ["playerSegment"] = nameof(userSegment.nonSpender),
+            ["skinV2"] = new ScriptData { ["0a"] = new ScriptData { ["skin"] = "0", ["lv"] = 1 } },
+            ["boxCard"] = "0|0",
+            ["boxBattle"] = new ScriptData { ["box0"] = emptySlot, ["box1"] = emptySlot, ["box2"] = emptySlot },
+            ["tankCard"] = new ScriptData(),
+            ["skillCardV2"] = new ScriptData(),
+            ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },
+        };
+        return new() { ["displayName"] = ApplicationUser.NoName, [MergeSettledKey] = true, ["scriptData"] = player };
+    }
+}

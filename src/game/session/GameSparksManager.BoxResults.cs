@@ -1,0 +1,44 @@
+namespace Durnax.Game.Session;
+
+public sealed partial class GameSparksManager
+{
+    /// <summary>Adds a box's contents to the record, in memory only. <paramref name="cResult"/> is the result cut at "&amp;".</summary>
+    public void GetResult(string[] cResult, int boxId)
+    {
+        var user = applicationUser;
+        var report = IsDoneGetApplicationUser ? new BoxReport(user, boxId) : null;
+        foreach (var (kind, amount, item) in BoxResult.Parse(cResult[0]))
+        {
+            switch (kind)
+            {
+                case BoxRewardKind.Coins:
+                    user.coin += amount;
+                    report?.Coins(amount);
+                    break;
+                case BoxRewardKind.Gems:
+                    user.gem += amount;
+                    report?.Gems(amount);
+                    break;
+                case BoxRewardKind.Experience:
+                    user.EXP += amount;
+                    break;
+                case BoxRewardKind.Keys:
+                    user.boxCard += amount;
+                    break;
+                case BoxRewardKind.TankCards when configGame.FindTank(item) is { } tank:
+                    user.TankCard[item] = user.TankCards(item) + amount;
+                    report?.Cards(tank, amount);
+                    break;
+                case BoxRewardKind.SkillCards when configGame.skillInfomations.Find(known => $"{known.skillID}" == item) is { } skill:
+                    user.SkillCardV2[skill.skillID] = user.SkillCards(skill.skillID) + amount;
+                    report?.Cards(skill, amount);
+                    break;
+                default:
+                    Log.Error($"A box holds {kind} of '{item}', which the catalogue does not know.");
+                    break;
+            }
+        }
+
+        report?.Send();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Durnax.Game.Session;
+
+public sealed partial class GameSparksManager
+{
+    const float ClockRefreshSeconds = 120;
+
+    long timeLastSet;
+    long uptimeWhenSet;
+    bool isAutoGetCurrentMilitime;
+
+    /// <summary>Server time in milliseconds since 1970: the value last set, run on in whole seconds.</summary>
+    public long currentMilitime
+    {
+        get => timeLastSet + (Uptime - uptimeWhenSet) * TimeSpan.MillisecondsPerSecond;
+        set => (timeLastSet, uptimeWhenSet) = (value, Uptime);
+    }
+
+    static long Uptime => (long)Time.ExactReal;
+
+    /// <summary>Asks for the time at every interval, for the rest of the process. A second start ends at once.</summary>
+    IEnumerator<Wait> IEAutoGetCurrentMilitime(float timer)
+    {
+        if (isAutoGetCurrentMilitime)
+            yield break;
+
+        isAutoGetCurrentMilitime = true;
+        while (true)
+        {
+            dataInteractive.GetCurrentMilitime();
+            yield return Wait.Seconds(timer);
+        }
+    }
+}

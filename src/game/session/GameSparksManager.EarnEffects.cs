@@ -1,0 +1,90 @@
+namespace Durnax.Game.Session;
+
+// The menu's counters trail the record. A gain runs up with an effect; a loss shows at once.
+public sealed partial class GameSparksManager
+{
+    /// <summary>Brings every counter up to date. Outside the menu it waits, so that the whole gain shows on return.</summary>
+    public void CheckEarnEffect()
+    {
+        if (Menu is not { } menu)
+            return;
+
+        var (shown, user) = (oldApplicationUser, applicationUser);
+        CatchUpExperience(menu, from: null);
+        CatchUp(menu.myGem_txt, ref shown.gem, user.gem, CoinEffectManager.TypeCoin.GEM, "Gem");
+        CatchUp(menu.myCoin_txt, ref shown.coin, user.coin, CoinEffectManager.TypeCoin.COIN, "Coin");
+        CatchUp(menu.myBoxCard_txt, ref shown.boxCard, user.boxCard, CoinEffectManager.TypeCoin.BOXCARD, floatingIcon: null);
+        SetNotifyTabTank();
+        ShowKeyProgress();
+        TexFlyEffectManager.instance?.ShowAllTextFlyEffect();
+    }
+
+    /// <summary>Experience alone, starting at an upgrade panel if one is open.</summary>
+    public void CheckEarnEffectEXP()
+    {
+        if (Menu is not { } menu)
+            return;
+
+        CatchUpExperience(menu, CoinEffectManager.Instance?.upgradeSkillEXP.Find(anchor => anchor.ActiveInScene));
+        TexFlyEffectManager.instance?.ShowAllTextFlyEffect();
+    }
+
+    /// <summary>Marks the garage with the number of tanks and skills that have the cards for their next step.</summary>
+    public void SetNotifyTabTank()
+    {
+        var user = applicationUser;
+        var tanks = KestruneUltility.GetAllTank(true).Count(tank => user.TankCards(tank.tankID) >= ApplicationUser.CardsNeeded(tank));
+        var skills = configGame.skillInfomations.Count(skill =>
+            user.CardsNeeded(skill) is not Skill.NoNextLevel and var needed && user.SkillCards(skill.skillID) >= needed);
+        Menu?.tankInfoManager?.NonSetNotify();
+        Menu?.tankInfoManager?.SetNotify(tanks + skills);
+        ChooseTankSkillButtonController.instance?.SetTankNotify(tanks);
+        ChooseTankSkillButtonController.instance?.SetskillNotify(skills);
+    }
+
+    public void ShowKeyProgress()
+    {
+        var costs = configGame.intBoxCardToOpen;
+        Menu?.treasureManager?.ShowKeyProgress(applicationUser.boxCard, costs[Math.Min(applicationUser.typeBoxCard, costs.Length - 1)]);
+    }
+
+    public void ShowUpgradedTank(MainTankType.ChildTankType tank)
+    {
+        Menu?.tankInfoManager?.tankInfoPanel?.myTank = tank;
+        Menu?.LoadInfomationUser2();
+        CheckEarnEffectEXP();
+        Menu?.LoadProfileUser();
+    }
+
+    void CatchUpExperience(MainMenu menu, Widget? from)
+    {
+        var (before, now) = (oldApplicationUser.EXP, applicationUser.EXP);
+        oldApplicationUser.EXP = now;
+        var effects = now > before ? CoinEffectManager.Instance : null;
+        var progress = LevelProgress.Of(effects == null ? now : before);
+        menu.myLV_txt.Text = $"{progress.Level}";
+        menu.myExp_txt.Text = $"{progress}";
+        menu.expBar_img.FillAmount = progress.Fraction;
+        if (effects == null)
+            return;
+
+        effects.ChangeCoin(menu.myExp_txt, before, now, CoinEffectManager.TypeCoin.EXP, from);
+        TexFlyEffectManager.instance?.CreateTextFlyEff(now - before, "Exp", from?.Position);
+    }
+
+    static void CatchUp(Label counter, ref int shown, int now, CoinEffectManager.TypeCoin kind, string? floatingIcon)
+    {
+        var before = shown;
+        shown = now;
+        if (now <= before || CoinEffectManager.Instance is not { } effects)
+        {
+            counter.Text = now.Grouped();
+            return;
+        }
+
+        counter.Text = before.Grouped();
+        effects.ChangeCoin(counter, before, now, kind);
+        if (floatingIcon != null)
+            TexFlyEffectManager.instance?.CreateTextFlyEff(now - before, floatingIcon);
+    }
+}

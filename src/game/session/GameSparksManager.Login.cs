@@ -1,0 +1,259 @@
+namespace Durnax.Game.Session;
+
+public sealed partial class GameSparksManager
+{
+    /// <summary>How often a login, or another request of the session's own, is repeated after an error.</summary>
+    public const int Retries = 2;
+
+    const string SocialWarningKey = "warningChangeFacebookLogin";
+    const string AccountSwitch = """{"errorOnSwitch":"ACCOUNT_SWITCH"}""";
+
+    bool isMovingGuestOnline;
+
+    string BuildName => $"{appVersion}_{versionCode}";
+
+    /// <summary>The number in a version text such as "v1.24a"; 0 when there is none.</summary>
+    public static double getVersion(string verStr)
+    {
+        var number = verStr.Length > 0 ? verStr[1..] : "";
+        return VarnTools.ParseNumber(number is [.., var last] && char.IsAsciiLetter(last) ? number[..^1] : number, 0.0);
+    }
+
+    /// <summary>Tells the menu's feature gates whether the player is a guest.</summary>
+    public static void AnnounceGuest(bool isGuest) => VarnObserver.PostEvent(LoginType.LoginByLocal, isGuest);
+
+    /// <summary>Plays as a guest on this device, under the name and avatar of the stored record.</summary>
+    public void LoginByLocal()
+    {
+        var local = new LocalDataInteractive();
+        dataInteractive = local;
+        LoginType = LoginType.LoginByLocal;
+        connected = true;
+        GetInfoUser(local.LoadData());
+        AnnounceGuest(true);
+    }
+
+    /// <summary><paramref name="displayName"/> names the account if this device has none yet.</summary>
+    public void LoginByDevice(string displayName, int retryTime = Retries)
+    {
+        BeginOnlineLogin(LoginType.LoginByDevice);
+        AnnounceGuest(false);
+        Backend.LogInByDevice(displayName, response =>
+        {
+            if (response.HasErrors && retryTime > 0)
+            {
+                LoginByDevice(displayName, retryTime - 1);
+            }
+            else if (response.HasErrors)
+            {
+                Fail(response);
+            }
+            else if (response.HasScriptData)
+            {
+                FinishLogin(response, "LOGINBYDEVICE", OnAuthentGamesparkSuccess);
+                CheckShowLoading(false);
+            }
+            else
+            {
+                BugTracking.SendBug("Authent Failed", $"Authent by device failed with error {response.Json}");
+                ShowLoginError(response.UserId, $"DeviceID AppVersion {BuildName}_{SpecialVersionController.instance.GetVersionString()}");
+            }
+        });
+    }
+
+    /// <summary>Switches the backend client on; false when it was on already.</summary>
+    public bool OnEnableGamesparksPlatform()
+    {
+        if (Backend.IsOn)
+            return false;
+
+        connected = false;
+        Backend.SwitchOn();
+        return true;
+    }
+
+    /// <summary>Moves a guest online: creates the device's account, uploads the record, and logs in to it.</summary>
+    public void LoginByDeviceWithSyncData()
+    {
+        if (isMovingGuestOnline)
+            return;
+
+        isMovingGuestOnline = true;
+        CheckShowLoading(true);
+        Backend.LogInByDevice(applicationUser.displayName, response =>
+        {
+            if (response.HasErrors)
+                StayGuest();
+            else
+                dataInteractive.SyncAccount(GoOnline, StayGuest);
+        });
+
+        void GoOnline()
+        {
+            isMovingGuestOnline = isMenuOpeningPutOff = false;
+            LoginByDevice(applicationUser.displayName);
+        }
+
+        void StayGuest()
+        {
+            isMovingGuestOnline = false;
+            CheckShowLoading(false);
+            if (isMenuOpeningPutOff)
+                OpenMenu();
+        }
+    }
+
+    public void LoginByFacebook()
+    {
+        BeginOnlineLogin(LoginType.LoginByFacebook);
+        Backend.LogInBySocialToken(Outside.Social.AccessToken, response =>
+        {
+            if (response.HasErrors)
+            {
+                Log.Info($"The social login failed: {response.Errors.Json}");
+                LoginType = LoginType.LoginByDevice;
+                AnnounceGuest(false);
+                FirebaseManager.Instance.FirebaseAuthenticationResponse();
+                return;
+            }
+
+            FinishSocialLogin(response, "LOGINBYFACEBOOK", () =>
+            {
+                AnnounceGuest(false);
+                GetInfoUser(response);
+                Menu?.facebookManager?.GetFacebookAvatar("");
+                if (Prefs.GetBool(SocialWarningKey))
+                    return;
+
+                BrimvexIdManager.instance.ShowLoginPopup("syncAccWarning");
+                Prefs.SetBool(SocialWarningKey, true);
+            });
+        });
+    }
+
+    /// <summary>A second way in by the social token, which leaves the player with the device login.</summary>
+    public void LoginByGoogle(int retryTime = Retries)
+    {
+        BeginOnlineLogin(LoginType.LoginByBrimvex);
+        Backend.LogInBySocialToken(Outside.Social.AccessToken, response =>
+        {
+            if (response.HasErrors)
+            {
+                LoginType = LoginType.LoginByFacebook;
+                if (retryTime > 0 && response.Errors.Json != AccountSwitch)
+                    LoginByFacebook();
+                else
+                    Fail(response);
+                return;
+            }
+
+            FinishSocialLogin(response, "LOGINBYGOOGLE", () =>
+            {
+                LoginType = LoginType.LoginByDevice;
+                GetInfoUser(response);
+            });
+        });
+    }
+
+    public void PressLoginByFacebook() => Menu?.facebookManager?.CheckLoginFacebook();
+
+    public IEnumerator<Wait> IELoginByFacebook(float timer)
+    {
+        yield return Wait.Seconds(timer);
+        Menu?.facebookManager?.LoginByFacebook();
+    }
+
+    public void OnAuthentGamesparkSuccess(AuthenticationResponse response)
+    {
+        if (Admit(response))
+            GetInfoUser(response);
+    }
+
+    /// <summary>Runs <paramref name="load"/>; an answer that it cannot read is reported and shown as a login error.</summary>
+    public bool FinishLogin(AuthenticationResponse response, string flow, Action<AuthenticationResponse> load)
+    {
+        try
+        {
+            load(response);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            ReportFailure(flow, error, failure);
+            ShowLoginError(response.UserId, $"DeviceID AppVersion {BuildName}");
+            return false;
+        }
+    }
+
+    /// <summary>Opens the ban screen if there is a ban, and says whether there is.</summary>
+    public bool ShowBan(ScriptData? ban)
+    {
+        if (ban == null)
+            return false;
+
+        Menu?.CoverWithLoadingScreen();
+        Menu?.bannedController.Banned(ban.GetString("describe") ?? "", applicationUser.userID, ban.GetDouble("bandExpired") ?? 0);
+        return true;
+    }
+
+    void OnGamesparkReady(bool isReady)
+    {
+        if (LoginType != LoginType.LoginByLocal || dataInteractive is not LocalDataInteractive)
+            return;
+
+        connected = true;
+        LoginByDeviceWithSyncData();
+    }
+
+    void BeginOnlineLogin(LoginType type)
+    {
+        dataInteractive = new GamesparkDataInteractive();
+        LoginType = type;
+        Backend.SwitchOn();
+        Menu?.Active = true;
+    }
+
+    void FinishSocialLogin(AuthenticationResponse response, string flow, Action load)
+    {
+        var finished = FinishLogin(response, flow, _ =>
+        {
+            if (Admit(response))
+                load();
+        });
+        if (!finished)
+        {
+            Outside.Social.SignOut();
+            LoginType = LoginType.LoginByDevice;
+        }
+
+        Menu?.facebookManager?.CheckStatusButtonConnect();
+    }
+
+    /// <summary>Takes the identity and the time from a login answer. False when the version or a ban keeps the player out.</summary>
+    bool Admit(AuthenticationResponse response)
+    {
+        var data = response.ScriptData;
+        connected = true;
+        applicationUser.userID = response.UserId;
+        error = "currentMilitime";
+        currentMilitime = data.GetLong("cur") ?? 0;
+        if (isDeveloper || data.GetString("Ver") is not { } required || getVersion(appVersion) >= getVersion(required))
+            return !ShowBan(data.GetData("banned"));
+
+        Menu?.CoverWithLoadingScreen();
+        Menu?.ErrorWhenNewVersion(required);
+        return false;
+    }
+
+    void ReportFailure(string operation, string step, Exception failure)
+    {
+        Log.Error($"{operation} failed at {step}", failure);
+        dataInteractive.SendBug(LEVEL.ERROR, $"VERSION {BuildName} {operation}  ERROR AT: {step} REASON: {failure.Message}");
+    }
+
+    static void ShowLoginError(string userId, string details)
+    {
+        Menu?.CoverWithLoadingScreen();
+        Menu?.ErrorWhenLogin(userId, details);
+    }
+}

@@ -1,0 +1,111 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Session;
+
+// Requests that the session sends itself, not through the player-data interface.
+public sealed partial class GameSparksManager
+{
+    /// <summary>Upgrades a tank whose missing coins are paid in gems. <paramref name="coin"/> is what the player keeps.</summary>
+    public void UpgradeTankByExchangeVer2(Tank childTankType, int coin, int gem, int retryTime = Retries)
+    {
+        const string Source = "Upgarde_tank_exchange_ver2";
+        var (tank, user) = (childTankType, applicationUser);
+        var cards = TankInfoManager.GetSkinCardUpgradeTank(tank, tank.Level);
+        if (dataInteractive is LocalDataInteractive guest)
+        {
+            guest.UpgradeTankByExchange(tank, coin, gem, cards);
+            return;
+        }
+
+        var price = new ScriptData { ["ID"] = tank.tankID, ["TANKCARD"] = cards, ["COIN"] = coin, ["GEM"] = gem };
+        SendPersistently(EventCodes.UpgradeTankByExchange, price, retryTime, Fail, answer =>
+        {
+            if (answer.Success() != 1)
+                return;
+
+            tank.Level = (byte)(answer.Number("lv") ?? tank.Level);
+            EconomyReports.Coins(Source, (answer.Number("coin") ?? user.coin) - user.coin);
+            user.coin = coin;
+            TakeGems(answer, Source);
+            user.EXP = answer.Number("EXP") ?? user.EXP;
+            user.TankCard[tank.tankID] = answer.Number("tankCardChild") ?? user.TankCards(tank.tankID);
+            ShowUpgradedTank(tank);
+            EconomyReports.TankUpgraded(tank);
+            BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
+        });
+    }
+
+    public void SellOldCard(int retryTime = Retries) => SendPersistently(EventCodes.SellOldCard, [], retryTime, giveUp: null, answer =>
+    {
+        TakeGems(answer, "Sell_old_card");
+        CheckEarnEffect();
+    });
+
+    /// <summary>In memory only: the next login locks them again.</summary>
+    public void UnlockAllTankSkin(Tank myTank)
+    {
+        foreach (var skin in myTank.tankSkins)
+            skin.isMine = true;
+        Menu?.tankInfoManager?.ChildTankType = myTank;
+    }
+
+    /// <summary>Reports the match of a bot that plays under one of the backend's profiles.</summary>
+    public void BotChangeInfomation(
+        string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
+        bool isWin) => Backend.Send(EventCodes.ChangeBot, new ScriptData
+        {
+            ["USERID"] = userID,
+            ["SCORE"] = score,
+            ["EXP"] = exp,
+            ["COIN"] = coin,
+            ["RANKNO1"] = rankNo1,
+            ["GALAXYSTONE"] = galaxyStone,
+            ["DESTROY"] = destroy,
+            ["BESTSTREAK"] = bestStreak,
+            ["ISTEAM"] = isTeam ? 1 : 0,
+            ["ISWIN"] = isWin ? 1 : 0,
+        });
+
+    public void ReportUser(string UserID, string title, string content) =>
+        Backend.Send(EventCodes.ReportUser, new ScriptData { ["USERID"] = UserID, ["TITLE"] = title, ["CONTENT"] = content });
+
+    public void GetAllPlayerInLobby()
+    {
+        CheckShowLoading(true);
+        Backend.Send(EventCodes.GetLobbyPlayers, new() { ["REGION"] = $"{Net.PreferredRegion}" }, response =>
+        {
+            CheckShowLoading(false);
+            Menu?.hostGameManager?.PlayerInviteItem = response.ScriptData.GetDataList("players")?.ConvertAll(PlayerRows.InLobby);
+        });
+    }
+
+    public void CheckPingGameSpark() =>
+        Backend.Send(EventCodes.Ping, [], response => Log.Info($"Ping answered at {Time.Now}: {response.Json}"), timeLimit: 1);
+
+    /// <summary>Sends behind the loading panel, and again after each error until the retries are used up.</summary>
+    void SendPersistently(string code, ScriptData attributes, int retries, Action<BackendResponse>? giveUp, Action<ScriptData> onAnswer)
+    {
+        CheckShowLoading(true);
+        Backend.Send(code, attributes, response =>
+        {
+            if (response.HasErrors && retries > 0)
+            {
+                SendPersistently(code, attributes, retries - 1, giveUp, onAnswer);
+                return;
+            }
+
+            CheckShowLoading(false);
+            if (response.HasErrors)
+                giveUp?.Invoke(response);
+            else
+                onAnswer(response.ScriptData);
+        });
+    }
+
+    void TakeGems(ScriptData answer, string source)
+    {
+        var total = answer.Number("gem") ?? applicationUser.gem;
+        EconomyReports.Gems(source, total - applicationUser.gem);
+        applicationUser.gem = total;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Durnax.Game.Session;
+
+public sealed partial class GameSparksManager
+{
+    /// <summary>The play mode whose ticket panel was opened last; empty until one has been.</summary>
+    public string currentTicketModeName = "";
+
+    public void GetArenaInfoData(List<ScriptData> arenaInfoLst) =>
+        applicationUser.arenaChooseModeLst = arenaInfoLst.ConvertAll(record => new ArenaChooseMode
+        {
+            arenaId = record.GetInt("arenaId") ?? 1,
+            arenaMode = record.GetString("arenaMode") ?? "",
+            expireTime = record.GetLong("expireTime") ?? 0,
+        });
+
+    /// <summary>The arena that a trophy count has reached, from 1. The top threshold counts one further.</summary>
+    public int GetMapIDByScore(long score)
+    {
+        var thresholds = configGame.arenaScore;
+        return score >= thresholds[^1] ? thresholds.Length : Math.Max(1, Array.FindLastIndex(thresholds, least => least <= score));
+    }
+
+    public RoomMode GetRoomModeIDByLevel(int Level) => Level switch
+    {
+        < 2 => RoomMode.HOST_SOLO_1VSALL,
+        2 => RoomMode.HOST_TEAM_DEATHMATCH_T1VST2,
+        _ => RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2,
+    };
+
+    /// <summary>Spends the chosen ticket as its match begins.</summary>
+    public void RedudeTicketValue()
+    {
+        if (applicationUser.choosenTicket is not { mode.Length: > 0 } ticket)
+            return;
+
+        if (ticket.maxTicket > 0)
+            RedudeTicketInMode(ticket);
+        if (applicationUser.coin >= ticket.coinPrice)
+            dataInteractive.ChangeCoin(-ticket.coinPrice, "Reduce_ticket_value");
+    }
+
+    public void RedudeTicketInMode(Ticket ticket)
+    {
+        ticket.currentNum--;
+        if (GetListTicketPlayMode(currentTicketModeName)?.Side(ticket.mode).Find(stock => stock.id == ticket.id) is { } left)
+            left.numTicket--;
+        dataInteractive.ChangeTicket(ticket.id, currentTicketModeName, ticket.mode);
+    }
+
+    public TicketPlayMode? GetListTicketPlayMode(string playMode) => playMode switch
+    {
+        PlayModes.SoloDeathMatch => applicationUser.allTicketMode?.sDeathMatch,
+        PlayModes.SoloSurvival => applicationUser.allTicketMode?.sSurvival,
+        PlayModes.TeamDeathMatch => applicationUser.allTicketMode?.tDeathMatch,
+        PlayModes.TeamStoneCapture => applicationUser.allTicketMode?.tStoneCapture,
+        _ => null,
+    };
+}

@@ -1,0 +1,300 @@
+namespace Durnax.Game.Session;
+
+/// <summary>The one backend session: the player's record, the login, the server's clock and the lists that outlive a scene.</summary>
+public sealed partial class GameSparksManager : Behaviour
+{
+    public enum GamesparksInitType
+    {
+        /// <summary>Posted whenever the record has been loaded, and again at every return to the menu.</summary>
+        userDataInitComplete = 0,
+    }
+
+    /// <summary>How grave an error report is.</summary>
+    public enum LEVEL : byte
+    {
+        DEBUG = 0,
+        ERROR = 1,
+        INFO = 2,
+        WARN = 3,
+    }
+
+    const string WinChainKey = "winChain";
+    const string BattlesTodayKey = "todayBattleCount";
+    const string AdsTodayKey = "todayViewAdsCount";
+    const string DefaultSkin = "0a0";
+    const int NoBonus = -1;
+
+    // The build
+    public readonly string appVersion = "v1.24a";
+    public readonly int versionCode = 39;
+
+    /// <summary>Players meet only those whose game has the same text here.</summary>
+    public readonly string mainAppVersion = "1.24";
+
+    /// <summary>Skips the check for a newer version.</summary>
+    public bool isDeveloper;
+
+    // The player
+    public readonly ApplicationUser applicationUser = new();
+
+    /// <summary>The values that the menu's counters show until an earn effect catches up.</summary>
+    public readonly ApplicationUser oldApplicationUser = new();
+
+    /// <summary>Installed by the login, before which nothing may call it.</summary>
+    public IDataInteractive dataInteractive = null!;
+
+    /// <summary>A login has been made, online or as a guest.</summary>
+    public bool connected;
+    public bool isBannedChat;
+    public string? describeBannedChat;
+    public MainTankType.ChildTankType.TankSkin skinUsing = null!;
+
+    /// <summary>The step from which the tutorial counts as done.</summary>
+    public readonly int tutorialCount = 4;
+
+    // Diagnostics
+    public string reasonDisconnect = "";
+
+    /// <summary>The step that a long sequence has reached, for its error report.</summary>
+    public string error = "Default error";
+
+    /// <summary>True for the second after a resume in the menu.</summary>
+    public bool isNeedCheckNetwork;
+
+    // Friends and gifts
+    public readonly List<UserItem> myListFriends = [];
+
+    /// <summary>Requests received and not yet answered.</summary>
+    public readonly List<UserItem> myListFriendsNotaccept = [];
+
+    /// <summary>Requests sent and not yet answered.</summary>
+    public readonly List<UserItem> myListFriendsNotok = [];
+    public readonly List<GiftItem> myReceiveGift = [];
+    public readonly List<GiftItem> hadReceivedGift = [];
+    public readonly List<GiftItem> sendNotacceptGift = [];
+    public readonly List<GiftItem> myEnergyGiftNotok = [];
+
+    // Rewards that wait for the menu
+    public bool hasRewardDaily;
+    public int posRewardDaily = -1;
+    public string newRankRewardDaily = "";
+    public string rewardRewardDaily = "";
+    public int coinBonus = NoBonus;
+    public int gemBonus = NoBonus;
+
+    // Server times at which something ends
+    public long bonusTimeLeft;
+    public long ticketRefreshTime;
+    public long HSDTodayMilitime;
+    public long HSDWeekMilitime;
+
+    // Matches
+    public readonly BotData botData = new();
+    public readonly QemtzData qemtzData = new();
+    public BotConfig botConfig = new();
+    public BoxInfo boxInfo = new();
+    public BonusItem? currentBonusItem;
+    public byte lastBattlePosition = 10;
+    public int countModeUnlock;
+
+    // Ads and offers
+    public bool skipAds;
+    public float maxTimeShowAds;
+    public float currentTimeShowAds;
+    public int adsRewardBattleEndButtonType;
+    public int totalAdsFrequency;
+    public int totalTimeDelayAdsBattleBox;
+    public int adsNewUserFrequency;
+    public AdsShowRate? currentAdsShowRate;
+    public bool HasShowSaleTravellingPromoPopup;
+    public byte FindSaleTravellingShop;
+
+    public static GameSparksManager Instance => Singles.Get<GameSparksManager>();
+
+    public ConfigGame configGame => ConfigGame.Current;
+
+    public BackendClient Backend => Outside.Backend;
+
+    public bool IsGamesparkReady => Backend.IsAvailable;
+
+    public bool IsApplicationPause { get; set; }
+
+    /// <summary>Setting it to true offers a retry in the menu, and ends a match.</summary>
+    public bool IsDisconnect
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                DisconnectToGameSparks();
+        }
+    }
+
+    public bool IsDoneGetApplicationUser
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                VarnObserver.PostEvent(GamesparksInitType.userDataInitComplete, true);
+        }
+    }
+
+    public LoginType LoginType
+    {
+        get => (LoginType)Prefs.GetInt(PrefsKeys.typeLogin);
+        set => Prefs.SetInt(PrefsKeys.typeLogin, (int)value);
+    }
+
+    public bool IsUseGamesparkOnline => LoginType is LoginType.LoginByDevice or LoginType.LoginByBrimvex or LoginType.LoginByFacebook;
+
+    /// <summary>Running points for how well the player does, by which bots are balanced. They start over with the scaling.</summary>
+    public int totalTop1
+    {
+        get;
+        set => field = applicationUser.battle == botConfig.firstBattleToScaleStat ? 0 : value;
+    }
+
+    public int winChain
+    {
+        get => Prefs.GetInt(WinChainKey);
+        set => Prefs.SetInt(WinChainKey, value);
+    }
+
+    public int todayBattleCount
+    {
+        get => Prefs.GetInt(BattlesTodayKey, 1);
+        set => Prefs.SetInt(BattlesTodayKey, value);
+    }
+
+    public int todayViewAdsCount
+    {
+        get => Prefs.GetInt(AdsTodayKey, 1);
+        set => Prefs.SetInt(AdsTodayKey, value);
+    }
+
+    public int friendCount => myListFriends.Count(friend => friend.candel);
+
+    public bool IsStabilityNetwork => !Net.IsOffline && Net.IsConnected && Net.Ping < configGame.minPing;
+
+    static MainMenu? Menu => MainMenu.instand;
+
+    static FirebaseAnalyticsControl? Analytics => FirebaseController.instance?.firebaseAnalytics;
+
+    /// <summary>Puts the three starting skills into the three slots.</summary>
+    public static void ResetSkillSlots()
+    {
+        Prefs.SetInt(PrefsKeys.skill1, 0);
+        Prefs.SetInt(PrefsKeys.skill2, 1);
+        Prefs.SetInt(PrefsKeys.skill3, 2);
+    }
+
+    /// <summary>Also true before a login. Most online operations send nothing meanwhile.</summary>
+    public bool IsTutorial() => applicationUser.tutorial < tutorialCount || !connected;
+
+    public bool IsRightDataInteractiveType(bool isUseOnlineData) => isUseOnlineData;
+
+    public bool ContainsBanWord(string message) =>
+        configGame.banWord.Exists(word => message.Contains(word, StringComparison.OrdinalIgnoreCase));
+
+    public void CheckShowLoading(bool isShow) => Menu?.panelLoading.Active = isShow;
+
+    /// <summary>Ends the session over an error answer.</summary>
+    public void Fail(BackendResponse response)
+    {
+        reasonDisconnect = response.Errors.Json;
+        Log.Info($"Error: {reasonDisconnect}");
+        IsDisconnect = true;
+    }
+
+    public void DisconnectToGameSparks()
+    {
+        // The notice that the account is in use elsewhere says more than "disconnected" would.
+        if (BrimvexIdManager.instance.IsForceDisconnect)
+            return;
+
+        if (Menu is { } menu)
+        {
+            IsDisconnect = false;
+            connected = false;
+            menu.CallDisconnect(
+                LocalizationText.GetText("disconnected"), LocalizationText.GetText("checkInternet"), LocalizationText.GetText("retry"));
+            PhotonNetworkManager.oldRoom = "";
+            if (Net.IsConnected)
+                Net.Disconnect();
+            CheckShowLoading(false);
+            Analytics?.TrackingFirebaseInit("Disconnect_Mainmenu");
+        }
+        else if (GameController.GetInstance() is { } match)
+        {
+            Analytics?.TrackingFirebaseInit("Disconnect_Gameplay");
+            match.RestartGame();
+        }
+    }
+
+    protected override void Build() =>
+        Object.With(new FirebaseManager(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager());
+
+    protected override void OnCreate()
+    {
+        if (Singles.Has<GameSparksManager>())
+        {
+            Object.Destroy();
+            return;
+        }
+
+        // A new version may have other skills.
+        if (!Prefs.Has(appVersion))
+        {
+            Prefs.SetInt(appVersion, 0);
+            ResetSkillSlots();
+        }
+
+        Singles.Set(this);
+        Stage.Keep(Object);
+        Backend.ScriptMessageReceived += OnScriptMessageReceived;
+        Backend.AvailabilityChanged += OnGamesparkReady;
+        coinBonus = Prefs.GetInt(PrefsKeys.levelUpCoin, NoBonus);
+        gemBonus = Prefs.GetInt(PrefsKeys.levelUpGem, NoBonus);
+        skinUsing = FindSkin(Prefs.GetString(PrefsKeys.skinInUse)) ?? FindSkin(DefaultSkin)!;
+    }
+
+    protected override void OnStart() => configGame.LocalizationAllInfo();
+
+    protected override void OnPause(bool paused)
+    {
+        IsApplicationPause = paused;
+        if (paused)
+        {
+            dataInteractive?.SaveData();
+        }
+        else if (Menu != null)
+        {
+            Run(IECheckNetwork());
+        }
+        else if (GameController.GetInstance() != null && !Net.IsConnected)
+        {
+            PhotonNetworkManager.CustomAuthentication();
+            PhotonNetworkManager.ConnectPhoton(Net.PreferredRegion);
+        }
+    }
+
+    protected override void OnQuit()
+    {
+        dataInteractive?.SaveData();
+        configGame.isStarted = false;
+        Net.Disconnect();
+    }
+
+    IEnumerator<Wait> IECheckNetwork()
+    {
+        isNeedCheckNetwork = true;
+        yield return Wait.Seconds(1);
+        isNeedCheckNetwork = false;
+    }
+
+    MainTankType.ChildTankType.TankSkin? FindSkin(string skinId) =>
+        configGame.Tanks.SelectMany(tank => tank.tankSkins).FirstOrDefault(skin => skin.skinID == skinId);
+}

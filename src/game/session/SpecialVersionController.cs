@@ -1,0 +1,147 @@
+namespace Durnax.Game.Session;
+
+/// <summary>Knows which edition is running, and in the premium one claims its one-time gift.</summary>
+public sealed class SpecialVersionController : Behaviour
+{
+    public enum SpecialVersion
+    {
+        normal = 0,
+        premium = 1,
+    }
+
+    const string ClaimedKey = "getPremiumReward";
+    const string PremiumStorePage = "https://kestrune.example/premium";
+    const string GiftSource = "Special_version_control";
+
+    public SpecialVersion specialVersion;
+
+    /// <summary>The menu hands these in.</summary>
+    public PremiumSimplePopup? premiumSimplePopup;
+    public PremiumAdvenPopup? premiumAdvenPopup;
+
+    public static SpecialVersionController instance => Singles.Get<SpecialVersionController>();
+
+    public bool IsGetReward { get; set; }
+
+    public bool IsPremium => specialVersion == SpecialVersion.premium;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    public string GetStoreUrl(string defaultLink) => IsPremium ? PremiumStorePage : defaultLink;
+
+    public string GetVersionString() => $"{specialVersion}";
+
+    public bool HaveAllTankType(TypeTankAndSkill rarity) =>
+        KestruneUltility.GetAllTank(isGetAll: false, isMine: true, (int)rarity).Count >= KestruneUltility.CountAllTank(rarity);
+
+    public bool HaveAllSpecialItem() => HaveAllTankType(TypeTankAndSkill.NORMAL);
+
+    public void CheckShowDelayPanelAfterGetPremiumReward() =>
+        IsGetReward |= premiumSimplePopup.IfExists()?.Active == true || premiumAdvenPopup.IfExists()?.Active == true;
+
+    public void ClickClearPremiumKey() => Prefs.Delete(ClaimedKey);
+
+    public void RemoveAds() => User.RemoveAds = 1;
+
+    public void ShowPremiumPopup(PremiumGiftInfo gift)
+    {
+        if (gift.popupType == "old")
+            premiumSimplePopup.IfExists()?.Initialization(gift);
+        else
+            premiumAdvenPopup.IfExists()?.Initialization(gift);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Singles.Has<SpecialVersionController>())
+            Singles.Set(this);
+    }
+
+    protected override void OnEnable() =>
+        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+
+    protected override void OnDisable() =>
+        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+
+    void Initialization(object? _)
+    {
+        if (!IsPremium)
+            return;
+
+        if (Prefs.Has(ClaimedKey))
+            IsGetReward = true;
+        else
+            GetMoreItemForSpecialVersion();
+    }
+
+    void GetMoreItemForSpecialVersion()
+    {
+        var table = PremiumGiftData.CreateJsonInfo(GameSparksManager.Remote.GetPremiumGiftData());
+        if (table.GetPremiumGiftInfo(User.Country) is not { } gift)
+            return;
+
+        Session.dataInteractive.GetPremiumReward(gift, response =>
+        {
+            var answer = response.ScriptData;
+            Session.OwnTanks(answer.GetData("skinV2") ?? []);
+            SetSkillGiftItem(answer);
+            User.ReadVip(answer.GetString("vip"));
+            SetValueItem(answer);
+            RemoveAds();
+            TrackPremiumEvent.TrackPremiumBenefit(gift);
+            ShowPremiumPopup(gift);
+            Prefs.SetInt(ClaimedKey, 1);
+        });
+    }
+
+    static void SetSkillGiftItem(ScriptData answer)
+    {
+        foreach (var id in (answer.GetIntList("Skill") ?? []).Where(id => User.OwnedSkill(id) == null))
+        {
+            User.SkillUser.Add(new Skill(id, 1));
+            MainMenu.instand?.LoadProfileUser();
+            SkillInfoController.instance?.UpdateSkillInformation(id, isArrange: true);
+        }
+    }
+
+    static void SetValueItem(ScriptData answer)
+    {
+        if (answer.Number("coin") is > 0 and var coins)
+        {
+            User.coin += coins;
+            EconomyReports.Coins(GiftSource, coins);
+        }
+
+        if (answer.Number("gem") is > 0 and var gems)
+        {
+            User.gem += gems;
+            EconomyReports.Gems(GiftSource, gems);
+        }
+    }
+
+    /// <summary>The remote setting "premiumGift": gifts for particular countries, and one for all others.</summary>
+    public sealed record PremiumGiftData(List<PremiumGiftInfo>? premiumGiftData, PremiumGiftInfo? premiumDefaultGift)
+    {
+        public static PremiumGiftData CreateJsonInfo(string text) => JsonText.Read<PremiumGiftData>(text);
+
+        public PremiumGiftInfo? GetPremiumGiftInfo(string country) =>
+            premiumGiftData?.Find(gift => gift.countries.Contains(country)) ?? premiumDefaultGift;
+    }
+
+    public sealed class PremiumGiftInfo
+    {
+        public string[] countries = [];
+        public string popupType = "";
+        public int[] skillGiftId = [];
+        public string[] tankGiftId = [];
+        public int coin;
+        public int gem;
+        public int vipDay;
+        public string[] textPopup = [];
+    }
+
+    /// <summary>The remote setting "premiumConfig".</summary>
+    public sealed record PremiumConfig(bool isUseLocalUser, bool isUseRating);
+}

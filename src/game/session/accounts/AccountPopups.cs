@@ -1,0 +1,25 @@
+using static Durnax.Game.Localisation.LocalizationText;
+
+namespace Durnax.Game.Session;
+
+/// <summary>The menu's popups as the account flows use them. Every text is given by its key.</summary>
+static class AccountPopups
+{
+    public static void Tell(string title, string content, Action? onClose = null) =>
+        Simple(GetText(title), GetText(content), onClose == null ? [] : [onClose]);
+
+    public static void Confirm(string question, Action onYes) => Simple(GetText("confirmation"), GetText(question), [onYes, null]);
+
+    public static void Simple(string title, string content, List<Action?> actions) =>
+        PopupNewController.instance?.ShowPopup(PopupType.Simple, title, content, actions);
+
+    public static void AskForEmail(string content, Action<string> onEntered) =>
+        Ask(GetText(content), "emailHolder", PopupInput.InputType.Email, onEntered);
+
+    public static void AskForCode(string content, Action<string> onEntered) =>
+        Ask($"{GetText(content)}\n{Outside.Accounts.MailboxHint}", "verifyCodeHolder", PopupInput.InputType.Verify, onEntered);
+
+    static void Ask(string content, string placeholder, PopupInput.InputType type, Action<string> onEntered) =>
+        PopupNewController.instance?.ShowPopup(
+            PopupType.InputPopup, GetText("inputPopupTitle"), content, GetText(placeholder), type, onEntered);
+}

@@ -1,0 +1,53 @@
+namespace Durnax.Game.Session;
+
+/// <summary>Recognises a device that has played online before, even after its preferences were lost.</summary>
+public sealed class FirebaseRealtimeDatabaseControl : Behaviour
+{
+    const string REAL_USER = "RealUser/";
+    const string WrittenKey = "IsCheckAndSetUserData";
+
+    /// <summary>The read has ended, or was not needed.</summary>
+    public bool IsInit { get; private set; }
+
+    public bool IsNewDataUser { get; private set; }
+
+    public bool IsCheckAndSetUserData
+    {
+        get => Prefs.GetBool(WrittenKey);
+        set => Prefs.SetBool(WrittenKey, value);
+    }
+
+    static string Node => REAL_USER + Device.Id;
+
+    static bool HasOnlineLogin => (LoginType)Prefs.GetInt(PrefsKeys.typeLogin) is not (LoginType.None or LoginType.LoginByLocal);
+
+    public void InitializeFirebase()
+    {
+        IsInit = !IsNewDataUser;
+        if (IsInit)
+            return;
+
+        Outside.DeviceRecords.Exists(Node, exists =>
+        {
+            if (exists == null)
+                Log.Warning("The device's record could not be read.");
+            IsNewDataUser = exists != true;
+            IsInit = true;
+        });
+    }
+
+    protected override void OnCreate() => IsNewDataUser = !HasOnlineLogin;
+
+    protected override void OnEnable() =>
+        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, CreateNewUserData);
+
+    protected override void OnDisable() =>
+        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, CreateNewUserData);
+
+    void CreateNewUserData(object? _)
+    {
+        var userId = GameSparksManager.Instance.applicationUser.userID;
+        if (userId.Length > 0 && HasOnlineLogin && !IsCheckAndSetUserData)
+            Outside.DeviceRecords.WriteUserId(Node, userId, written => IsCheckAndSetUserData |= written);
+    }
+}
