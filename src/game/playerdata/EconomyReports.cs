@@ -8,14 +8,14 @@ public static class EconomyReports
     const string NoDetail = "None";
     const int MilestoneLevel = 5;
 
-    static FirebaseAnalyticsControl? Analytics => FirebaseController.instance?.firebaseAnalytics;
+    static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
 
     static string? Segment => GameSparksManager.Instance.applicationUser.playerSegment;
 
-    public static void Coins(string source, int amount) => Analytics?.TrackCoinChangeEvent(source, amount, NoDetail);
+    public static void Coins(string source, int amount) => Analytics.TrackCoinChangeEvent(source, amount, NoDetail);
 
     public static void Gems(string source, int amount, string detail = NoDetail) =>
-        Analytics?.TrackGemChangeEvent(source, amount, detail);
+        Analytics.TrackGemChangeEvent(source, amount, detail);
 
     public static void GemsIfChanged(string source, int amount)
     {
@@ -24,13 +24,13 @@ public static class EconomyReports
     }
 
     public static void Cards(string source, int amount, Tank tank, string? level = null) =>
-        Analytics?.TrackCardChangeEvent(
+        Analytics.TrackCardChangeEvent(
             source, amount, tank.tankName, "Tank", $"{tank.typeTank}", level ?? $"{tank.Level}", NoDetail);
 
     public static void Cards(string source, int amount, SkillInfomation skill, string level) =>
-        Analytics?.TrackCardChangeEvent(source, amount, skill.originalName, "Skill", $"{skill.typeSkill}", level, NoDetail);
+        Analytics.TrackCardChangeEvent(source, amount, skill.originalName, "Skill", $"{skill.typeSkill}", level, NoDetail);
 
-    public static void BoxSource(string source) => Analytics?.boxOpenNameType = source;
+    public static void BoxSource(string source) => Analytics.boxOpenNameType = source;
 
     public static void GemPurchase() => _ = new TrackPlayerPurchase("GEM", "0");
 
@@ -47,13 +47,13 @@ public static class EconomyReports
             Shop($"{coins.Grouped()} COINS");
         else if (buyFrom == "promotion")
             Promotion($"{coins.Grouped()} COINS");
-        Analytics?.TrackEventPurchase($"{buyFrom} {coins.Grouped()} coins", gemPrice.Grouped(), "GEM", "NONE");
+        Analytics.TrackEventPurchase($"{buyFrom} {coins.Grouped()} coins", gemPrice.Grouped(), "GEM", "NONE");
     }
 
     public static void BoxBought(int boxId, int gemPrice)
     {
         var name = TreasureManager.originNameBoxArr[boxId];
-        Analytics?.TrackEventPurchase(name, gemPrice.Grouped(), "GEM", "NONE");
+        Analytics.TrackEventPurchase(name, gemPrice.Grouped(), "GEM", "NONE");
         Shop(name);
         if (gemPrice <= 0)
             return;

@@ -50,11 +50,7 @@ public sealed partial class GamesparkDataInteractive
             board.LeaderboardsThisWeek = Ranked(Leaders(answer).Select(PlayerRows.WeeklyLeader).Where(IsNamed));
         }, WeeklyBoardSeconds);
 
-    public void GetPlayerRank()
-    {
-        if (FirebaseController.instance?.firebaseAnalytics is { } analytics)
-            RequestOptional(EventCodes.GetPlayerRank, [], analytics.SetPlayerRank);
-    }
+    public void GetPlayerRank() => RequestOptional(EventCodes.GetPlayerRank, [], FirebaseAnalyticsControl.Current.SetPlayerRank);
 
     static List<ScriptData> Leaders(ScriptData answer) => answer.GetDataList("LEADERBOARD") ?? [];
 

@@ -132,7 +132,7 @@ public sealed partial class LocalDataInteractive
         }
 
         User.coin -= coin;
-        User.EXP += TankInfoManager.GetExpUpgradeTank(tank);
+        User.EXP += ApplicationUser.NextUpgrade(tank).Experience;
         User.TankCard[tank.tankID] = User.TankCards(tank.tankID) - tankCard;
         tank.Level++;
         AnnounceTankUpgrade(tank, coin);

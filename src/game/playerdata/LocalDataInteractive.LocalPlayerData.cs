@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Durnax.Game.PlayerData;
 
@@ -7,6 +9,8 @@ public sealed partial class LocalDataInteractive
     /// <summary>A guest's record as it is stored and uploaded. The field names are the JSON keys.</summary>
     public sealed class LocalPlayerData
     {
+        const int GuestIdBytes = 12;
+
         public string displayName = "";
         public string userId = "";
         public int coin;
@@ -53,10 +57,13 @@ public sealed partial class LocalDataInteractive
                 playerQuestInfos = QuestProgress();
         }
 
+        /// <summary>The device's id signs the player in, while a user id is shown and shared, so only a digest will do.</summary>
+        static string GuestId() => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Device.Id)), 0, GuestIdBytes);
+
         void CreatePlayerBasicInfo(ApplicationUser user, long clockShift)
         {
             displayName = user.displayName.Length > 0 && user.HasChosenName ? user.displayName : ApplicationUser.GuestName();
-            userId = user.userID.Length > 0 ? user.userID : Device.Id;
+            userId = user.userID.Length > 0 ? user.userID : GuestId();
             coin = user.coin;
             gem = user.gem;
             boxCard = user.boxCard;

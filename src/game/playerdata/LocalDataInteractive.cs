@@ -15,7 +15,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
     public LocalDataInteractive()
     {
         CreateBoxConfig();
-        boxResultData = BoxResultData.CreateJsonData(GameSparksManager.Remote.GetBoxLocalDataConfig());
+        boxResultData = BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.Current.GetBoxLocalDataConfig());
         localPlayerData = CreatePlayerLocalData();
     }
 

@@ -104,7 +104,7 @@ public sealed partial class ApplicationUser
         }
     }
 
-    public string? avatarSpr
+    public Picture avatarSpr
     {
         get;
         set
@@ -131,7 +131,7 @@ public sealed partial class ApplicationUser
 
     public int getEXP() => EXP;
 
-    public void SetAvatar(string? picture) => avatarSpr = picture;
+    public void SetAvatar(Picture picture) => avatarSpr = picture;
 
     public Skill? OwnedSkill(int skillId) => SkillUser.Find(skill => skill.IDSkill == skillId);
 
@@ -139,9 +139,12 @@ public sealed partial class ApplicationUser
 
     public int SkillCards(int skillId) => SkillCardV2.GetValueOrDefault(skillId);
 
+    public static (int Coins, int Cards, int Experience) NextUpgrade(MainTankType.ChildTankType tank) =>
+        ConfigGame.Current.GetTankUpgrade(tank.typeTank, tank.Level);
+
     /// <summary>The cards that the tank's next upgrade takes, or its unlocking.</summary>
     public static int CardsNeeded(MainTankType.ChildTankType tank) =>
-        tank.isMine ? TankInfoManager.GetSkinCardUpgradeTank(tank, tank.Level) : tank.cardToUnlock;
+        tank.isMine ? NextUpgrade(tank).Cards : tank.cardToUnlock;
 
     /// <summary>The cards that the skill's next upgrade takes, or its unlocking; negative at the top level.</summary>
     public int CardsNeeded(SkillInfomation skill) => OwnedSkill(skill.skillID)?.skillCardUpgrade ?? skill.skillCardCount;

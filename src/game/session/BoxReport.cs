@@ -10,7 +10,7 @@ sealed class BoxReport(ApplicationUser user, int boxId)
     int coins;
     int gems;
 
-    static FirebaseAnalyticsControl? Analytics => FirebaseController.instance?.firebaseAnalytics;
+    static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
 
     public void Coins(int amount)
     {
@@ -35,7 +35,7 @@ sealed class BoxReport(ApplicationUser user, int boxId)
         skills.Fill(
             $"{skill.originalName}_{count}_{owned?.LevelSkill.ToString() ?? Locked}",
             $"{user.SkillCards(skill.skillID)}_{user.CardsNeeded(skill)}_{owned?.coinUpgrade.Grouped() ?? Locked}");
-        Analytics?.TrackEnoughCardUpgrade(skill);
+        Analytics.TrackEnoughCardUpgrade(skill);
     }
 
     public void Cards(MainTankType.ChildTankType tank, int count)
@@ -44,14 +44,14 @@ sealed class BoxReport(ApplicationUser user, int boxId)
             return;
 
         EconomyReports.Cards("Open_Box_Result", count, tank, tank.isMine ? null : "Lock");
-        var price = tank.isMine ? TankInfoManager.GetCoinUpgradeTank(tank, tank.Level).Grouped() : Locked;
+        var price = tank.isMine ? ApplicationUser.NextUpgrade(tank).Coins.Grouped() : Locked;
         tanks.Fill(
             $"{tank.tankName}_{count}_{(tank.isMine ? tank.Level : Locked)}",
             $"{user.TankCards(tank.tankID)}_{ApplicationUser.CardsNeeded(tank)}_{price}");
-        Analytics?.TrackEnoughCardUpgrade(tank);
+        Analytics.TrackEnoughCardUpgrade(tank);
     }
 
-    public void Send() => Analytics?.TrackEventBoxOpen(boxId, coins, gems, skills.Items, skills.States, tanks.Items, tanks.States);
+    public void Send() => Analytics.TrackEventBoxOpen(boxId, coins, gems, skills.Items, skills.States, tanks.Items, tanks.States);
 
     /// <summary>The summary names the first two items of a kind, and how far the player is from their next step.</summary>
     sealed class Slots

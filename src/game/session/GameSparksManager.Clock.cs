@@ -3,6 +3,7 @@ namespace Durnax.Game.Session;
 public sealed partial class GameSparksManager
 {
     const float ClockRefreshSeconds = 120;
+    const double LongestWait = 9999.0 * TimeSpan.MillisecondsPerDay;
 
     long timeLastSet;
     long uptimeWhenSet;
@@ -16,6 +17,10 @@ public sealed partial class GameSparksManager
     }
 
     static long Uptime => (long)Time.ExactReal;
+
+    /// <summary>The time left until a server time; zero once it has passed.</summary>
+    public TimeSpan TimeUntil(double serverTime) =>
+        TimeSpan.FromMilliseconds(Math.Clamp(serverTime - currentMilitime, 0, LongestWait));
 
     /// <summary>Asks for the time at every interval, for the rest of the process. A second start ends at once.</summary>
     IEnumerator<Wait> IEAutoGetCurrentMilitime(float timer)

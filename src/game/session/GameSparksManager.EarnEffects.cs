@@ -11,9 +11,9 @@ public sealed partial class GameSparksManager
 
         var (shown, user) = (oldApplicationUser, applicationUser);
         CatchUpExperience(menu, from: null);
-        CatchUp(menu.myGem_txt, ref shown.gem, user.gem, CoinEffectManager.TypeCoin.GEM, "Gem");
-        CatchUp(menu.myCoin_txt, ref shown.coin, user.coin, CoinEffectManager.TypeCoin.COIN, "Coin");
-        CatchUp(menu.myBoxCard_txt, ref shown.boxCard, user.boxCard, CoinEffectManager.TypeCoin.BOXCARD, floatingIcon: null);
+        CatchUp(menu.myGem_txt, ref shown.gem, user.gem, CoinEffectManager.TypeOfCoin.GEM, "Gem");
+        CatchUp(menu.myCoin_txt, ref shown.coin, user.coin, CoinEffectManager.TypeOfCoin.COIN, "Coin");
+        CatchUp(menu.myBoxCard_txt, ref shown.boxCard, user.boxCard, CoinEffectManager.TypeOfCoin.BOXCARD, floatingIcon: null);
         SetNotifyTabTank();
         ShowKeyProgress();
         TexFlyEffectManager.instance?.ShowAllTextFlyEffect();
@@ -68,11 +68,11 @@ public sealed partial class GameSparksManager
         if (effects == null)
             return;
 
-        effects.ChangeCoin(menu.myExp_txt, before, now, CoinEffectManager.TypeCoin.EXP, from);
+        effects.ChangeCoin(menu.myExp_txt, before, now, CoinEffectManager.TypeOfCoin.EXP, from);
         TexFlyEffectManager.instance?.CreateTextFlyEff(now - before, "Exp", from?.Position);
     }
 
-    static void CatchUp(Label counter, ref int shown, int now, CoinEffectManager.TypeCoin kind, string? floatingIcon)
+    static void CatchUp(Label counter, ref int shown, int now, CoinEffectManager.TypeOfCoin kind, string? floatingIcon)
     {
         var before = shown;
         shown = now;

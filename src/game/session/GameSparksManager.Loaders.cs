@@ -174,7 +174,8 @@ public sealed partial class GameSparksManager
         var (user, data) = (applicationUser, answer.ScriptData);
         user.displayName = answer.DisplayName.Length > 0 ? answer.DisplayName : "Guest";
         Menu?.displayerNameTemp = answer.DisplayName;
-        user.avatarSpr ??= defaultIcon;
+        if (user.avatarSpr.IsEmpty)
+            user.avatarSpr = defaultIcon;
         user.Avatar = data.GetString("avatar") ?? "";
         if (data.GetString("country") is { Length: > 0 } country)
             user.Country = country;
@@ -324,8 +325,8 @@ public sealed partial class GameSparksManager
         if (!Prefs.Has(PrefsKeys.joystickStyle))
             Menu?.settingMenu?.isTapToShoot = false;
 
-        Run(TrackFirebaseEvent());
-        FirebaseController.instance?.firebaseCloudMessage.SetupPushNotificationWithGameSparks();
+        TrackFirebaseEvent();
+        FirebaseCloudMessageControl.Current.SetupPushNotificationWithGameSparks();
         QuestHelper.allQuestInfo = null;
         applicationUser.isOnline = true;
         IsDoneGetApplicationUser = true;
@@ -334,19 +335,17 @@ public sealed partial class GameSparksManager
         After(PredictionDelaySeconds, DelayTrackFirebasePrediction);
     }
 
-    IEnumerator<Wait> TrackFirebaseEvent()
+    void TrackFirebaseEvent()
     {
-        yield return Wait.Until(() => Analytics != null);
-        var analytics = Analytics!;
         if (!Prefs.Has(NewUserKey) && applicationUser.Score <= 0)
         {
             Prefs.SetInt(NewUserKey, 1);
-            analytics.TrackEventNewUser();
-            analytics.TrackEventTutorial();
+            Analytics.TrackEventNewUser();
+            Analytics.TrackEventTutorial();
         }
 
-        analytics.TrackEventFriendChange();
-        analytics.SetUserProperties();
+        Analytics.TrackEventFriendChange();
+        Analytics.SetUserProperties();
     }
 
     void DelayTrackFirebasePrediction()

@@ -10,7 +10,7 @@ public sealed partial class GameSparksManager
     {
         const string Source = "Upgarde_tank_exchange_ver2";
         var (tank, user) = (childTankType, applicationUser);
-        var cards = TankInfoManager.GetSkinCardUpgradeTank(tank, tank.Level);
+        var cards = ApplicationUser.NextUpgrade(tank).Cards;
         if (dataInteractive is LocalDataInteractive guest)
         {
             guest.UpgradeTankByExchange(tank, coin, gem, cards);
@@ -80,7 +80,7 @@ public sealed partial class GameSparksManager
     }
 
     public void CheckPingGameSpark() =>
-        Backend.Send(EventCodes.Ping, [], response => Log.Info($"Ping answered at {Time.Now}: {response.Json}"), timeLimit: 1);
+        Backend.Send(EventCodes.Ping, [], response => Log.Info($"Ping answered at {Time.Now}: {response.Json}"), timeoutSeconds: 1);
 
     /// <summary>Sends behind the loading panel, and again after each error until the retries are used up.</summary>
     void SendPersistently(string code, ScriptData attributes, int retries, Action<BackendResponse>? giveUp, Action<ScriptData> onAnswer)

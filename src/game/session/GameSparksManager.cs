@@ -181,7 +181,9 @@ public sealed partial class GameSparksManager : Behaviour
 
     static MainMenu? Menu => MainMenu.instand;
 
-    static FirebaseAnalyticsControl? Analytics => FirebaseController.instance?.firebaseAnalytics;
+    static FirebaseRemoteConfigControl Remote => FirebaseRemoteConfigControl.Current;
+
+    static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
 
     /// <summary>Puts the three starting skills into the three slots.</summary>
     public static void ResetSkillSlots()
@@ -225,11 +227,11 @@ public sealed partial class GameSparksManager : Behaviour
             if (Net.IsConnected)
                 Net.Disconnect();
             CheckShowLoading(false);
-            Analytics?.TrackingFirebaseInit("Disconnect_Mainmenu");
+            Analytics.TrackingFirebaseInit("Disconnect_Mainmenu");
         }
         else if (GameController.GetInstance() is { } match)
         {
-            Analytics?.TrackingFirebaseInit("Disconnect_Gameplay");
+            Analytics.TrackingFirebaseInit("Disconnect_Gameplay");
             match.RestartGame();
         }
     }

@@ -78,7 +78,7 @@ public sealed class SpecialVersionController : Behaviour
 
     void GetMoreItemForSpecialVersion()
     {
-        var table = PremiumGiftData.CreateJsonInfo(GameSparksManager.Remote.GetPremiumGiftData());
+        var table = PremiumGiftData.CreateJsonInfo(FirebaseRemoteConfigControl.Current.GetPremiumGiftData());
         if (table.GetPremiumGiftInfo(User.Country) is not { } gift)
             return;
 

@@ -22,24 +22,15 @@ public sealed class GiftItem
     public bool received;
     public bool iamreceived;
     public double ts;
-    public string? avatarSpr;
-
-    string avatar = "";
+    public Picture avatarSpr;
 
     public string Avatar
     {
-        get => avatar;
+        get;
         set
         {
-            avatar = value;
-            var session = GameSparksManager.Instance;
-            var text = AvatarText.Parse(value);
-            if (value.Length == 0)
-                avatarSpr = session.defaultIcon;
-            else if (text.IsBuiltIn)
-                avatarSpr = session.BuiltInAvatar(text.Value);
-            else
-                session.GetAvatar(this, text.Value);
+            field = value;
+            avatarSpr = GameSparksManager.Instance.GetAvatar(value);
         }
-    }
+    } = "";
 }

@@ -1,4 +1,5 @@
 using static Durnax.Game.Localisation.LocalizationText;
+using static Durnax.Game.Menu.PopupNewController;
 
 namespace Durnax.Game.Session;
 

@@ -1,0 +1,11 @@
+namespace Durnax.Game.Analytics;
+
+/// <summary>Reports a caught failure to the backend, where the failures of all devices are counted.</summary>
+public static class BugTracking
+{
+    public static void SendBug(string bugId, string message)
+    {
+        Log.Warning($"{bugId}: {message}");
+        Outside.Backend.Send("BugTracking", new ScriptData { ["id"] = bugId, ["message"] = message });
+    }
+}

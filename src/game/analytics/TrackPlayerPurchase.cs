@@ -1,0 +1,8 @@
+namespace Durnax.Game.Analytics;
+
+/// <summary>Tells the backend of a purchase made with the game's own currency.</summary>
+public static class TrackPlayerPurchase
+{
+    public static void Send(string currency, string price = "0") =>
+        Outside.Backend.Send("TrackPlayerPurchase", new ScriptData { ["currency"] = currency, ["price"] = price });
+}

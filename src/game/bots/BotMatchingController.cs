@@ -1,0 +1,10 @@
+namespace Durnax.Game.Bots;
+
+// TODO(bots): only what the session calls is declared.
+/// <summary>Scales bots to the player.</summary>
+public sealed class BotMatchingController : Behaviour
+{
+    public static BotMatchingController? instance => Singles.Find<BotMatchingController>();
+
+    public void SetNewTankPercentBonus(MainTankType.ChildTankType myTank, bool isUnlock) { }
+}

@@ -1,0 +1,44 @@
+using Durnax.Services.Notifications;
+
+namespace Durnax.Game.Config;
+
+/// <summary>Takes the device's push token and registers it with the backend, so that messages can reach this device.</summary>
+public sealed class FirebaseCloudMessageControl
+{
+    const string DeviceOs = "fcm";
+
+    /// <summary>Whoever has the token can push to this device, so it never goes into the log.</summary>
+    public string Token = "";
+
+    /// <summary>The push start has ended, well or not.</summary>
+    public bool isFisnishInit;
+
+    /// <summary>The same object as <c>FirebaseController.instance.firebaseCloudMessage</c>, and never absent.</summary>
+    public static FirebaseCloudMessageControl Current => App.Current.Get<FirebaseCloudMessageControl>();
+
+    public void InitializeFirebase()
+    {
+        Outside.Push.MessageReceived += OnMessageReceived;
+        Outside.Push.TokenReceived += OnTokenReceived;
+        Outside.Push.RequestPermission(() => isFisnishInit = true);
+    }
+
+    /// <summary>Registers the token for whoever is logged in now.</summary>
+    public void SetupPushNotificationWithGameSparks()
+    {
+        if (Token == "")
+            isFisnishInit = true;
+        else
+            Outside.Backend.RegisterPush(DeviceOs, Token, _ => isFisnishInit = true);
+    }
+
+    void OnTokenReceived(string token)
+    {
+        Token = token;
+        SetupPushNotificationWithGameSparks();
+    }
+
+    static void OnMessageReceived(PushMessage message) =>
+        Log.Info($"Push message from {message.From}: {message.Title} {message.Body} {message.Link} "
+            + string.Join(" ", message.Data));
+}

@@ -1,0 +1,10 @@
+namespace Durnax.Game.Garage;
+
+// TODO(garage): only what the session calls is declared.
+/// <summary>The garage's skill list.</summary>
+public sealed class SkillInfoController : Behaviour
+{
+    public static SkillInfoController? instance => Singles.Find<SkillInfoController>();
+
+    public void UpdateSkillInformation(int skillId, bool isArrange) { }
+}

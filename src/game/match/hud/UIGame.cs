@@ -1,0 +1,10 @@
+namespace Durnax.Game.Match.Hud;
+
+// TODO(hud): only what the session calls is declared.
+/// <summary>The screen of a match.</summary>
+public sealed partial class UIGame : Behaviour
+{
+    public bool isCompleteUpdateChangeBattle;
+
+    public void Quit() { }
+}

@@ -1,0 +1,8 @@
+namespace Durnax.Game.Menu;
+
+// TODO(menu): only what the session calls is declared.
+/// <summary>The settings panel.</summary>
+public sealed class SettingMenu : Behaviour
+{
+    public bool isTapToShoot { get; set; }
+}

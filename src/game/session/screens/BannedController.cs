@@ -1,0 +1,48 @@
+using Durnax.Engine.Text;
+
+namespace Durnax.Game.Session;
+
+/// <summary>Tells a banned player why and for how long, and offers two ways to appeal. It cannot be closed.</summary>
+public sealed class BannedController : View
+{
+    const string FanPage = "https://kestrune.example/community";
+
+    Label contentTxt = null!;
+    Label remainTimeTxt = null!;
+    Label userIDTxt = null!;
+    string userId = "";
+    double expired;
+
+    public void Banned(string reason, string userID, double bandExpired)
+    {
+        (userId, expired) = (userID, bandExpired);
+        MainMenu.instand?.typeFeedback = MainMenu.TypeFeedback.BANNED;
+        Widget.Active = true;
+        contentTxt.Text = $"{LocalizationText.GetText("blockAccDes")}\n\n<color=red>{RichText.Escape(reason.ToUpperInvariant())}</color>";
+        userIDTxt.Text = $"UserID: {userID}";
+        ShowTimeLeft();
+    }
+
+    protected override Widget Layout() =>
+        Dialog(Label("opps"), width: 1000,
+            Column(gap: 24,
+                Icon("lock", 128),
+                contentTxt = Paragraph(),
+                Well(
+                    remainTimeTxt = Heading().Colored(Theme.Orange),
+                    userIDTxt = Note()),
+                Row(gap: 24,
+                    Button("banAppealPage", Look.Secondary, () => Device.OpenLink(FanPage)),
+                    Button("banAppealMail", Look.Primary, WriteAppeal))));
+
+    protected override void OnFrame() => ShowTimeLeft();
+
+    void ShowTimeLeft()
+    {
+        var left = GameSparksManager.Instance.TimeUntil(expired);
+        remainTimeTxt.Text = $"{LocalizationText.GetText("endInTime")}: {left.Days:00}D {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+    }
+
+    void WriteAppeal() =>
+        VarnTools.SendEMailToSingleRecipient($"Wrongly banned - {SpecialVersionController.instance.GetVersionString()}", userId);
+}

@@ -1,0 +1,23 @@
+namespace Durnax.Game.Session;
+
+/// <summary>Signs in to the games platform, or out of it.</summary>
+public sealed class GoogleButton() : AccountButton("trophy")
+{
+    public bool isConnected
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState(value);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        googleManager.instance?.btn_login = this;
+        isConnected = Outside.Games.IsSignedIn;
+    }
+
+    protected override void OnClick() => googleManager.instance?.CallLoginOut();
+}

@@ -1,0 +1,24 @@
+namespace Durnax.Game.Session;
+
+/// <summary>Closes the popup that carries it after a countdown.</summary>
+public sealed class TimeOutPopupMessage : Behaviour
+{
+    const float GraceSeconds = 2;
+
+    public Label? timeOutTxt;
+    public float timeOut;
+
+    protected override void OnEnable() => Run(CountDown());
+
+    IEnumerator<Wait> CountDown()
+    {
+        yield return Wait.Seconds(GraceSeconds);
+        for (var left = timeOut; left > 0; left--)
+        {
+            timeOutTxt?.Text = $"{left}";
+            yield return Wait.Seconds(1);
+        }
+
+        Active = false;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Durnax.Game.Shop;
+
+// TODO(shop): only what the session calls is declared.
+/// <summary>Gets the store ready.</summary>
+public sealed class ShopInit : Behaviour
+{
+    public static ShopInit? instance => Singles.Find<ShopInit>();
+
+    public bool IsInitialized() => true;
+}

@@ -1,0 +1,23 @@
+namespace Durnax.Game.Social;
+
+// TODO(social): only what the session calls is declared.
+/// <summary>The social panel: friends, requests, gifts and player search.</summary>
+public sealed class SociaManager : Behaviour
+{
+    public enum SocialEventId
+    {
+        haveGuild = 0,
+    }
+
+    public int notifycationFriendNotSeen;
+
+    public List<UserItem> PlayerFinds { get; set; } = [];
+
+    public void NotifycationFriend(int count) { }
+    public void NotifycationGift(int count) { }
+    public void ReSetInfo() { }
+
+    /// <summary>Redraws whichever is shown of the search results, the friends and the requests.</summary>
+    public void RedrawFriends() { }
+    public void RedrawGifts() { }
+}
