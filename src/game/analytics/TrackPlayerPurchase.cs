@@ -4,5 +4,5 @@ namespace Durnax.Game.Analytics;
 public static class TrackPlayerPurchase
 {
     public static void Send(string currency, string price = "0") =>
-        Outside.Backend.Send("TrackPlayerPurchase", new ScriptData { ["currency"] = currency, ["price"] = price });
+        Outside.Backend.Send(EventCodes.TrackPlayerPurchase, new ScriptData { ["currency"] = currency, ["price"] = price });
 }

@@ -6,5 +6,7 @@ public sealed class BotMatchingController : Behaviour
 {
     public static BotMatchingController? instance => Singles.Find<BotMatchingController>();
 
+    public int PlayerSkillGroup => 0;
+
     public void SetNewTankPercentBonus(MainTankType.ChildTankType myTank, bool isUnlock) { }
 }

@@ -12,5 +12,6 @@ public sealed class PopupNewController : Behaviour
         InputPopup = 11,
     }
 
+    public void ShowNotEnoughGemPopup(Action? callback) { }
     public void ShowPopup(PopupType popupType, params object?[] param) { }
 }

@@ -32,7 +32,7 @@ public static class EconomyReports
 
     public static void BoxSource(string source) => Analytics.boxOpenNameType = source;
 
-    public static void GemPurchase() => _ = new TrackPlayerPurchase("GEM", "0");
+    public static void GemPurchase() => TrackPlayerPurchase.Send("GEM");
 
     public static void Promotion(string item)
     {

@@ -10,7 +10,8 @@ public sealed partial class LocalDataInteractive
     public void CheckHaveBonus() { }
     public void BotChangeInfomation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
-        bool isWin) { }
+        bool isWin)
+    { }
     public void GetFriendsList() { }
     public void FindPlayers(string displayName, int count, int skip) { }
     public void GetInfomationUser(UserItem item) { }

@@ -1,3 +1,5 @@
+using static Durnax.Game.Analytics.FirebaseAnalyticsControl;
+
 namespace Durnax.Game.Session;
 
 /// <summary>The analytics of one box opening: an event for each reward, and a summary at the end.</summary>
@@ -5,8 +7,8 @@ sealed class BoxReport(ApplicationUser user, int boxId)
 {
     const string Locked = "Locked";
 
-    readonly Slots skills = new();
-    readonly Slots tanks = new();
+    readonly List<BoxCardSlot> skills = [];
+    readonly List<BoxCardSlot> tanks = [];
     int coins;
     int gems;
 
@@ -32,9 +34,9 @@ sealed class BoxReport(ApplicationUser user, int boxId)
 
         var owned = user.OwnedSkill(skill.skillID);
         EconomyReports.Cards("Get_Result_open_box", count, skill, owned?.LevelSkill.ToString() ?? "Lock");
-        skills.Fill(
+        skills.Add(new(
             $"{skill.originalName}_{count}_{owned?.LevelSkill.ToString() ?? Locked}",
-            $"{user.SkillCards(skill.skillID)}_{user.CardsNeeded(skill)}_{owned?.coinUpgrade.Grouped() ?? Locked}");
+            $"{user.SkillCards(skill.skillID)}_{user.CardsNeeded(skill)}_{owned?.coinUpgrade.Grouped() ?? Locked}"));
         Analytics.TrackEnoughCardUpgrade(skill);
     }
 
@@ -45,28 +47,13 @@ sealed class BoxReport(ApplicationUser user, int boxId)
 
         EconomyReports.Cards("Open_Box_Result", count, tank, tank.isMine ? null : "Lock");
         var price = tank.isMine ? ApplicationUser.NextUpgrade(tank).Coins.Grouped() : Locked;
-        tanks.Fill(
+        tanks.Add(new(
             $"{tank.tankName}_{count}_{(tank.isMine ? tank.Level : Locked)}",
-            $"{user.TankCards(tank.tankID)}_{ApplicationUser.CardsNeeded(tank)}_{price}");
+            $"{user.TankCards(tank.tankID)}_{ApplicationUser.CardsNeeded(tank)}_{price}"));
         Analytics.TrackEnoughCardUpgrade(tank);
     }
 
-    public void Send() => Analytics.TrackEventBoxOpen(boxId, coins, gems, skills.Items, skills.States, tanks.Items, tanks.States);
+    public void Send() => Analytics.TrackEventBoxOpen(boxId, coins, gems, FirstTwo(skills), FirstTwo(tanks));
 
-    /// <summary>The summary names the first two items of a kind, and how far the player is from their next step.</summary>
-    sealed class Slots
-    {
-        public readonly Dictionary<int, string> Items = new() { [0] = "none", [1] = "none" };
-        public readonly Dictionary<int, string> States = new() { [0] = "none", [1] = "none" };
-        int used;
-
-        public void Fill(string item, string state)
-        {
-            if (used == Items.Count)
-                return;
-
-            (Items[used], States[used]) = (item, state);
-            used++;
-        }
-    }
+    static BoxCardSlot[] FirstTwo(List<BoxCardSlot> slots) => [.. slots.Append(new()).Append(new()).Take(2)];
 }

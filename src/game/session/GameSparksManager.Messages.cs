@@ -97,7 +97,7 @@ public sealed partial class GameSparksManager
             isAdmin = data.GetBool("isAdmin") ?? false,
         };
         if (chat.RegionChatMessages is [.., var last]
-            && (last.sender.UID, last.sender.DisplayName, last.message) == (sender.UID, sender.DisplayName, text))
+            && (last.Sender.UID, last.Sender.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
             return;
 
         const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;

@@ -7,7 +7,8 @@ public sealed class ServerChatManager : Behaviour
     public List<MessageItemData> RegionChatMessages { get; } = [];
 
     public void AddMessage(
-        UserItem sender, string contentMessage, double ts, string? linkHttp, bool isMine, TabButtonController.TabType tab) { }
+        UserItem sender, string contentMessage, double ts, string? linkHttp, bool isMine, TabButtonController.TabType tab)
+    { }
 
     public void OnShowTabChatNotification(TabButtonController.TabType tabType, bool isShow) { }
 }

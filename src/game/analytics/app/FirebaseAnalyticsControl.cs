@@ -83,7 +83,7 @@ public sealed partial class FirebaseAnalyticsControl
         ("Source", source),
     ]);
 
-    static string Edition => Singles.Find<SpecialVersionController>()?.version.ToString() ?? "normal";
+    static string Edition => Singles.Find<SpecialVersionController>()?.GetVersionString() ?? "normal";
 
     static void SendForAnyone(string eventName, ReadOnlySpan<EventParameter> parameters) =>
         Outside.AppAnalytics.LogEvent(eventName, EventParameter.ToData(parameters));

@@ -27,7 +27,7 @@ public static partial class KestruneUltility
         if (User.gem >= gemValue)
             return gemValue >= 0;
 
-        Singles.Find<PopupController>()?.ShowNotEnoughGem(action);
+        PopupNewController.instance?.ShowNotEnoughGemPopup(action);
         return false;
     }
 

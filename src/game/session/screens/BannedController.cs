@@ -26,7 +26,7 @@ public sealed class BannedController : View
     protected override Widget Layout() =>
         Dialog(Label("opps"), width: 1000,
             Column(gap: 24,
-                Icon("lock", 128),
+                Icon("ban", 128),
                 contentTxt = Paragraph(),
                 Well(
                     remainTimeTxt = Heading().Colored(Theme.Orange),

@@ -21,7 +21,7 @@ public sealed class MaintenancePopup : View
     protected override Widget Layout() =>
         Dialog(Label("maintenanceTitle"), width: 900,
             Column(gap: 32,
-                Icon("settings", 144).Spinning(45),
+                Icon("gear", 144).Spinning(45),
                 contentTxt = Paragraph()));
 
     protected override void OnFrame() => ShowText();
