@@ -10,7 +10,7 @@ public sealed class ButtonCopy : Button
     {
         Original = original;
         Name = original.Name;
-        Anchor = Engine.Ui.Anchor.Center;
+        Anchoring = Anchor.Center;
         Floats = true;
         Clicked.Bind(original.Clicked.Invoke);
     }

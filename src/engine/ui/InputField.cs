@@ -67,7 +67,8 @@ public partial class InputField : Control, IDragListener
     /// <summary>The text as the player sees it.</summary>
     public string ShownText => Kind == InputKind.Password ? new string(PasswordDot, text.Length) : text;
 
-    TextLayout Layout => Typesetter.Current.Layout(ShownText, Placeholder.Style with { Plain = true, MinSize = 0 }, ContentArea.Size);
+    TextLayout Layout =>
+        Typesetter.Current.Layout(ShownText, Placeholder.Style with { Plain = true, MinSize = 0 }, ContentArea.Size);
 
     /// <summary>Shows a text without telling anyone.</summary>
     public void SetSilently(string? value)

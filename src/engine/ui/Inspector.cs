@@ -7,6 +7,7 @@ public readonly record struct Sighting(Widget Widget, string Text, Rect Area);
 public static class Inspector
 {
     const float Faint = 0.05f;
+    const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
 
     /// <summary>The texts in sight, back to front. Those behind a popup's backdrop are left out.</summary>
     public static IEnumerable<Sighting> Texts() =>
@@ -22,7 +23,7 @@ public static class Inspector
     public static IEnumerable<Sighting> ClippedTexts() =>
         Texts().Where(seen => seen.Widget is Label label && (label.Layout.Overflows || LeavesTheScreen(label)));
 
-    public static bool Shows(string text) => Texts().Any(seen => seen.Text.Contains(text, StringComparison.OrdinalIgnoreCase));
+    public static bool Shows(string text) => Texts().Any(seen => seen.Text.Contains(text, AnyCase));
 
     /// <summary>
     /// The pixel at which a click reaches the widget with this text or name, or none. A whole text beats a name, which
@@ -30,14 +31,36 @@ public static class Inspector
     /// </summary>
     public static Vector2? Locate(string textOrName)
     {
-        const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
-
         var widgets = Widgets().Reverse().ToArray();
         return widgets.Where(seen => seen.Text.Equals(textOrName, AnyCase))
             .Concat(widgets.Where(seen => seen.Widget.Name.Equals(textOrName, AnyCase)))
             .Concat(widgets.Where(seen => seen.Text.Contains(textOrName, AnyCase)))
             .Select(ReachablePoint)
             .FirstOrDefault(point => point != null);
+    }
+
+    /// <summary>Like <see cref="Locate"/>, but scrolls to the widget first if it is out of sight in a list.</summary>
+    public static Vector2? Seek(string textOrName)
+    {
+        var wanted = UiSystem.Current.Canvases
+            .SelectMany(canvas => canvas.Tree().OfType<Widget>())
+            .Where(widget => widget.ActiveInScene && widget.Above<ScrollView>() != null)
+            .Where(widget => widget.Name.Equals(textOrName, AnyCase) || TextOf(widget).Equals(textOrName, AnyCase));
+        var inReach = Widgets().Where(seen => ReachablePoint(seen) != null).Select(seen => seen.Widget).ToHashSet();
+        if (wanted.Any(inReach.Contains))
+            return Locate(textOrName);
+
+        foreach (var widget in wanted.ToArray())
+        {
+            var scrolls = ScrollsAbove(widget).ToArray();
+            if (inReach.Contains(scrolls[^1]))
+            {
+                Array.ForEach(scrolls, scroll => scroll.ScrollTo(widget));
+                break;
+            }
+        }
+
+        return Locate(textOrName);
     }
 
     /// <summary>Every widget that shows on the screen, covered or not, back to front.</summary>
@@ -66,6 +89,9 @@ public static class Inspector
             Gather(child, widget.Clips ? area : clip, found);
     }
 
+    static IEnumerable<ScrollView> ScrollsAbove(Widget widget) =>
+        widget.Above<ScrollView>() is { } scroll ? ScrollsAbove(scroll).Prepend(scroll) : [];
+
     static string TextOf(Widget widget) => widget switch
     {
         Label label when label.Color.A >= Faint => label.Layout.Text.ReplaceLineEndings(" "),
@@ -93,7 +119,7 @@ public static class Inspector
             var reached = ListenerAbove(pointers.Raycast(pixel));
             if (reached is ButtonCopy copy && copy.Original == listener)
                 return pixel;
-            if (reached != null && (reached == listener || (listener != seen.Widget && reached.IsUnder(seen.Widget))))
+            if (reached != null && (reached == listener || (seen.Widget is not Control && reached.IsUnder(seen.Widget))))
                 return pixel;
         }
 
@@ -109,7 +135,8 @@ public static class Inspector
         var covers = UiSystem.Current.Pointers.RaycastAll(seen.Area.Center);
         return covers.Any(cover => cover.Skin != null
             && IsPaintedAfter(cover, seen.Widget)
-            && cover.ScreenRect.Grow(1).Intersect(seen.Area).Size.LengthSquared() >= (seen.Area.Size - Vector2.One).LengthSquared());
+            && cover.ScreenRect.Grow(1).Intersect(seen.Area).Size.LengthSquared() >= (seen.Area.Size - Vector2.One)
+                .LengthSquared());
     }
 
     static bool IsPaintedAfter(Widget widget, Widget other)
@@ -122,12 +149,9 @@ public static class Inspector
 
     static bool LeavesTheScreen(Label label)
     {
-        for (var above = label.Container; above != null; above = above.Container)
-        {
-            // What scrolls, or follows the world, is meant to come and go.
-            if (above is ScrollView or WorldCanvas)
-                return false;
-        }
+        // What scrolls, or follows the world, is meant to come and go.
+        if (label.Above<ScrollView>() != null || label.Canvas is WorldCanvas)
+            return false;
 
         var screen = new Rect(default, UiSystem.Current.ScreenSize).Grow(1);
         var inked = label.Layout.Bounds.Offset(new Vector2(label.Padding.Left, label.Padding.Top));

@@ -62,7 +62,7 @@ public class Label : Widget
         Style.MinSize > 0 ? Style : Style with { MinSize = Style.Size * SmallestShare },
         ContentArea.Size);
 
-    protected internal override bool Yields => Style.Wrap;
+    internal override bool CanBeLower => Style.Wrap;
 
     protected override Vector2 MeasureContent(float width)
     {

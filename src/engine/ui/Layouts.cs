@@ -12,14 +12,16 @@ public static class Layouts
         new Canvas { Name = "Canvas", Order = order }.Holding(layers);
 
     /// <summary>Widgets that stand on a point of the world, this far from the object that adopts them.</summary>
-    public static WorldCanvas Overhead(Vector3 offset, Widget content) => new WorldCanvas { LocalPosition = offset }.Holding(content);
+    public static WorldCanvas Overhead(Vector3 offset, Widget content) =>
+        new WorldCanvas { LocalPosition = offset }.Holding(content);
 
     /// <summary>Children on top of each other, the last in front.</summary>
     public static Widget Layers(params IEnumerable<Widget?> children) => new Widget().Holding(children);
 
     public static Line Row(params IEnumerable<Widget?> children) => Row(UsualGap, children);
 
-    public static Line Row(float gap, params IEnumerable<Widget?> children) => new Line(Axis.Horizontal) { Gap = gap }.Holding(children);
+    public static Line Row(float gap, params IEnumerable<Widget?> children) =>
+        new Line(Axis.Horizontal) { Gap = gap }.Holding(children);
 
     public static Line Column(params IEnumerable<Widget?> children) => Column(UsualGap, children);
 

@@ -131,7 +131,7 @@ public class Line(Axis axis) : Widget
     }
 
     bool CanSqueeze(Widget child) =>
-        axis == Axis.Horizontal ? child.FixedWidth == null : child.FixedHeight == null && child.Yields;
+        axis == Axis.Horizontal ? child.FixedWidth == null : child.FixedHeight == null && child.CanBeLower;
 
     float Wanted(Widget child, float width) => axis == Axis.Horizontal ? child.Measure().X : child.Measure(width).Y;
 }

@@ -48,7 +48,7 @@ public static class Modifiers
             widget.Do(it => it.Margin = new Edges(left, top, right, bottom));
 
         /// <summary>Stays in the flow, at this place in the room that it is given.</summary>
-        public T Aligned(Anchor anchor) => widget.Do(it => it.Anchor = anchor);
+        public T Aligned(Anchor anchor) => widget.Do(it => it.Anchoring = anchor);
 
         /// <summary>Leaves the flow, and sits this far inside a corner, side or edge of its parent.</summary>
         public T At(Anchor anchor, float x = 0, float y = 0) =>
@@ -63,7 +63,8 @@ public static class Modifiers
 
         public T Skinned(Skin? skin) => widget.Do(it => it.Skin = skin);
 
-        public T Background(Color color, float radius = 0) => widget.Skinned(new BoxSkin(new BoxStyle(color) { Radius = radius }));
+        public T Background(Color color, float radius = 0) =>
+            widget.Skinned(new BoxSkin(new BoxStyle(color) { Radius = radius }));
 
         public T Colored(Color color) => widget.Do(it => it.Color = color);
 
@@ -138,7 +139,8 @@ public static class Modifiers
 
         public T Mirrored() => image.Do(it => it.Style = it.Style with { Mirrored = true });
 
-        public T Filled(FillKind kind, float amount = 1) => image.Do(it => it.Style = it.Style with { Fill = new Fill(kind, amount) });
+        public T Filled(FillKind kind, float amount = 1) =>
+            image.Do(it => it.Style = it.Style with { Fill = new Fill(kind, amount) });
     }
 
     extension<T>(T button) where T : Button

@@ -127,7 +127,8 @@ public sealed class PointerRouter
             return;
 
         var below = Cast(pointer.Position, int.MaxValue).Find(hit => !hit.IsUnder(dragged));
-        Tell<IDropListener, Pointer>(Nearest<IDropListener>(below), pointer, static (listener, pointer) => listener.OnDrop(pointer));
+        Tell<IDropListener,
+            Pointer>(Nearest<IDropListener>(below), pointer, static (listener, pointer) => listener.OnDrop(pointer));
         Tell<IDragListener, Pointer>(dragged, pointer, static (listener, pointer) => listener.OnDragEnd(pointer));
     }
 

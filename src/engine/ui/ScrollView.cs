@@ -107,7 +107,10 @@ public class ScrollView : Widget, IDragListener, IWheelListener
 
     void IWheelListener.OnWheel(float notches)
     {
-        if (Interactable)
+        // A page must not get stuck under the wheel on a strip that runs across it.
+        if ((Axis == Axis.Horizontal || Range == 0) && Above<ScrollView>() is IWheelListener outer)
+            outer.OnWheel(notches);
+        else if (Interactable)
             GlideTo(Math.Clamp((target ?? Distance) - notches * UnitsPerNotch, 0, Range));
     }
 

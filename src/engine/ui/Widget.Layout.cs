@@ -30,7 +30,7 @@ public partial class Widget
     public Edges Margin { get; set => Change(ref field, value); }
 
     /// <summary>Where it sits in the room that its parent gives it; none leaves that to the parent.</summary>
-    public Anchor? Anchor { get; set => Change(ref field, value); }
+    public Anchor? Anchoring { get; set => Change(ref field, value); }
 
     /// <summary>Whether it is anchored to its parent's whole frame, outside the flow of its siblings.</summary>
     public bool Floats
@@ -59,14 +59,17 @@ public partial class Widget
 
     internal bool NeedsLayout => !arranged || epoch != Ui.Epoch;
 
-    /// <summary>Whether it can do with less height than it asks for.</summary>
+    /// <summary>Whether it can do with less height than it asks for, if there is no other way.</summary>
+    internal virtual bool CanBeLower => Yields;
+
+    /// <summary>Whether it gladly does with less height, as what scrolls does. Its containers then do so too.</summary>
     protected internal virtual bool Yields
     {
         get
         {
             foreach (var child in Flowing)
             {
-                if (child.FixedHeight == null && (child.Weight > 0 || child.Yields))
+                if (child.FixedHeight == null && child.Yields)
                     return true;
             }
 
@@ -111,9 +114,9 @@ public partial class Widget
     /// <param name="fillsAlong">An axis along which even a widget that hugs fills the room.</param>
     protected internal void Place(Rect room, Anchor fallback = default, Axis? fillsAlong = null)
     {
-        var anchor = Anchor ?? fallback;
+        var anchor = Anchoring ?? fallback;
         var inside = Margin.Shrink(room);
-        var mayFill = Anchor != null || !Hugs;
+        var mayFill = Anchoring != null || !Hugs;
         var fillsWidth = fillsAlong == Axis.Horizontal || (mayFill && anchor.X == Align.Fill);
         var fillsHeight = fillsAlong == Axis.Vertical || (mayFill && anchor.Y == Align.Fill);
 
@@ -123,7 +126,7 @@ public partial class Widget
         var height = FixedHeight ?? (fillsHeight
             ? Math.Min(inside.Height, MaxSize.Y)
             : Measure(width + Margin.Total.X).Y - Margin.Total.Y);
-        if (height > inside.Height && FixedHeight == null && Yields)
+        if (height > inside.Height && FixedHeight == null && CanBeLower)
             height = inside.Height;
 
         fit = ScalesToFit ? Math.Min(1, Math.Min(inside.Width / width, inside.Height / height)) : 1;

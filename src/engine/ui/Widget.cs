@@ -48,6 +48,9 @@ public partial class Widget : SceneObject
     public T First<T>() where T : Widget =>
         Tree().OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"{Path} holds no {typeof(T).Name}.");
 
+    /// <summary>The nearest widget of a kind above this one.</summary>
+    public T? Above<T>() where T : Widget => Container as T ?? Container?.Above<T>();
+
     /// <summary>Adopts a widget, last in the flow and on top of the others, and returns it.</summary>
     public T Append<T>(T child) where T : Widget
     {

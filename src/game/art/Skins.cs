@@ -51,8 +51,18 @@ public static class Skins
         BorderColor = Theme.Rim.WithAlpha(0.7f),
     });
 
+    public static readonly Skin Bubble = new BoxSkin(new BoxStyle(Color.White)
+    {
+        FadeTo = Color.Hex(0xDCE8FF),
+        Radius = 28,
+        Border = 4,
+        BorderColor = Theme.Ink,
+        Shadow = Lift,
+    });
+
     /// <summary>A strip along an edge of the screen.</summary>
-    public static readonly Skin Strip = new BoxSkin(new BoxStyle(Theme.Panel) { FadeTo = Theme.Navy, Shadow = Lift with { Blur = 20 } });
+    public static readonly Skin Strip =
+        new BoxSkin(new BoxStyle(Theme.Panel) { FadeTo = Theme.Navy, Shadow = Lift with { Blur = 20 } });
 
     public static readonly Skin Row = RowOf(Theme.Raised, Theme.Rim.WithAlpha(0.6f));
 
@@ -75,6 +85,9 @@ public static class Skins
     public static Skin Ring(Color color, float radius = 26) =>
         new BoxSkin(new BoxStyle(color.WithAlpha(0)) { Radius = radius, Border = 6, BorderColor = color });
 
+    /// <summary>A band with folded ends that stick out on both sides.</summary>
+    public static Skin Ribbon(Look look) => new RibbonSkin(look with { Radius = 14 });
+
     public static Skin Card(Color color) => new CardSkin(color);
 
     public static Skin Card(TypeTankAndSkill rarity) => Card(Theme.Of(rarity));
@@ -84,7 +97,8 @@ public static class Skins
     {
         const float Tallest = 44;
 
-        var gloss = new BoxStyle(Color.White.WithAlpha(0.3f)) { FadeTo = Color.White.WithAlpha(0.03f), Radius = Math.Max(0, radius) };
+        var gloss =
+            new BoxStyle(Color.White.WithAlpha(0.3f)) { FadeTo = Color.White.WithAlpha(0.03f), Radius = Math.Max(0, radius) };
         var share = Math.Min(0.5f, Tallest / face.Height);
         if (radius * 2 > face.Height * share && radius > Tallest / 2)
             list.Box(face, gloss with { FadeTo = Color.White.WithAlpha(0), Fill = new Fill(FillKind.FromTop, share) });
@@ -94,6 +108,31 @@ public static class Skins
 
     static BoxSkin RowOf(Color color, Color rim) =>
         new(new BoxStyle(color) { FadeTo = color.Darker(0.18f), Radius = 20, Border = 2, BorderColor = rim });
+
+    sealed record RibbonSkin(Look Band) : Skin
+    {
+        const float EndTilt = 0.12f;
+
+        public override void Paint(DrawList list, Rect area, Widget widget)
+        {
+            var end = Rect.Around(default, area.Height * new Vector2(1.3f, 0.8f));
+            var cloth = new BoxStyle(Band.Bottom.Darker(0.12f))
+            {
+                FadeTo = Band.Bottom.Darker(0.4f),
+                Radius = 10,
+                Border = 3,
+                BorderColor = Theme.Ink,
+            };
+            for (var side = -1; side <= 1; side += 2)
+            {
+                var middle = area.Center + new Vector2(side * area.Width / 2, area.Height * 0.28f);
+                using (list.Transform(Matrix3x2.CreateRotation(side * EndTilt) * Matrix3x2.CreateTranslation(middle)))
+                    list.Box(end, cloth);
+            }
+
+            Band.Paint(list, area, widget);
+        }
+    }
 
     /// <summary>A bright frame round a field of the same colour, lit from the middle.</summary>
     sealed record CardSkin(Color Color) : Skin
@@ -107,16 +146,20 @@ public static class Skins
             var radius = Math.Min(Radius, area.Width / 5);
             var field = area.Grow(-Outline - Frame);
             list.Box(area, new BoxStyle(Theme.Ink) { Radius = radius, Shadow = Lift });
-            list.Box(area.Grow(-Outline), new BoxStyle(Color.Lighter(0.35f)) { FadeTo = Color.Darker(0.25f), Radius = radius - Outline });
-            list.Box(field, new BoxStyle(Color.Lerp(Theme.Navy, Color, 0.58f))
+            list.Box(area.Grow(-Outline),
+                new BoxStyle(Color.Lighter(0.35f)) { FadeTo = Color.Darker(0.25f), Radius = radius - Outline });
+            list.Box(field, new BoxStyle(Color.Lerp(Theme.Navy, Color, 0.8f))
             {
-                FadeTo = Color.Lerp(Theme.Navy, Color, 0.16f),
+                FadeTo = Deepen(Color),
                 Radius = radius - Outline - Frame,
                 Border = 2,
                 BorderColor = Theme.Ink.WithAlpha(0.5f),
                 Shine = widget.Gleam,
             });
-            list.Picture("glow", field, new PictureStyle { Tint = Color.Lighter(0.4f).WithAlpha(0.4f) });
+            list.Picture("glow", field, new PictureStyle { Tint = Color.Lighter(0.4f).WithAlpha(0.5f) });
         }
+
+        // Mixing with black turns gold to mud; a colour times itself stays rich.
+        static Color Deepen(Color color) => Color.Lerp(Theme.Navy, color * color, 0.4f);
     }
 }

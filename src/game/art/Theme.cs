@@ -31,7 +31,7 @@ public static class Theme
     {
         TypeTankAndSkill.RARE => Color.Hex(0x2FA4FF),
         TypeTankAndSkill.EPIC => Violet,
-        TypeTankAndSkill.LEGENDARY => Gold,
+        TypeTankAndSkill.LEGENDARY => Color.Hex(0xFFB01F),
         _ => Steel,
     };
 }

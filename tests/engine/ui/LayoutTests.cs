@@ -10,7 +10,8 @@ public sealed class LayoutTests : UiTest
     {
         var (first, one, three) = (Box(100, 50), Spacer(), Spacer(3));
         Show(Row(gap: 10, first, one, three).Size(540, 70).Pad(10));
-        Assert.Equal([new Rect(10, 10, 100, 50), new Rect(120, 10, 100, 50), new Rect(230, 10, 300, 50)], [first.Frame, one.Frame, three.Frame]);
+        Assert.Equal([new Rect(10, 10, 100, 50), new Rect(120, 10, 100, 50), new Rect(230, 10, 300, 50)],
+            [first.Frame, one.Frame, three.Frame]);
 
         first.Active = false;
         app.Step();

@@ -11,7 +11,8 @@ public sealed class ScrollTests : UiTest
     public void Dragging_over_a_button_scrolls_instead_of_clicking_and_a_fling_flies_on()
     {
         var clicks = 0;
-        var scroll = Show(Scroll(Column(gap: 0, Enumerable.Range(0, 50).Select(i => Pad($"row {i}", () => clicks++)))).Height(500));
+        var scroll =
+            Show(Scroll(Column(gap: 0, Enumerable.Range(0, 50).Select(i => Pad($"row {i}", () => clicks++)))).Height(500));
 
         Drag(Middle, Middle + new Vector2(0, 200), restingFrames: 20);
         app.StepSeconds(1);
@@ -22,6 +23,7 @@ public sealed class ScrollTests : UiTest
         Assert.InRange(scroll.Distance, 500, 1000);
         Assert.Equal(0, clicks);
         Assert.Null(Inspector.Locate("row 0"));
+        Assert.NotNull(Inspector.Seek("row 0"));
     }
 
     [Fact]
@@ -40,13 +42,16 @@ public sealed class ScrollTests : UiTest
     }
 
     [Fact]
-    public void A_swipe_across_an_inner_list_moves_the_outer_one()
+    public void A_swipe_or_the_wheel_across_an_inner_list_moves_the_outer_one()
     {
         var inner = ScrollSideways(Box(4000, 1000));
         var outer = Show(Scroll(Column(inner, Box(100, 2000))));
         Drag(Middle, Middle + new Vector2(20, 200), restingFrames: 20);
-
         Assert.Equal((0, 200), (inner.Distance, MathF.Round(outer.Distance)));
+
+        Input.TurnWheel(10);
+        app.StepSeconds(1);
+        Assert.Equal((0, 0), (inner.Distance, outer.Distance));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Physics;
 using Durnax.Engine.Ui;
+using Durnax.Game.Art;
 
 namespace Durnax.Dev.Gallery;
 
@@ -54,6 +55,8 @@ public sealed class WorldPage() : GalleryPage(Title)
         var ring = new SpriteRenderer(Texture.Ring, 3f) { Tint = Blue, Order = DrawOrder.GroundMarks };
         var trail = new TrailRenderer { Seconds = 0.8f, Width = 0.3f, Tint = Blue };
         tank.AddChild("ring", Vector3.Up * 0.04f).Add(ring);
+        var plate = Layouts.Column(gap: 0, Widgets.Literal("Roamer").Outlined(), Widgets.Bar(height: 20, value: 0.7f));
+        tank.AddChild(Layouts.Overhead(Vector3.Up * 2.4f, plate));
         tank.AddChild("dust", new Vector3(0f, 0.2f, -0.9f)).Add(new Particles(Exhibits.Dust));
         tank.AddChild("aerial", new Vector3(0.3f, 1.67f, -0.57f)).Add(trail);
     }

@@ -11,11 +11,13 @@ public sealed class Dial : Widget
     /// <summary>The width of the ring; 0 makes a disc.</summary>
     public float Thickness { get; set; }
 
+    public float Radius { get; set; } = BoxStyle.Round;
+
     public override Color Color { get; set; } = Theme.Ink.WithAlpha(0.7f);
 
     protected override void PaintContent(DrawList list) => list.Box(Area, new BoxStyle(Thickness > 0 ? Color.WithAlpha(0) : Color)
     {
-        Radius = BoxStyle.Round,
+        Radius = Radius,
         Border = Thickness,
         BorderColor = Color,
         Fill = new Fill(FillKind.Clockwise, Value),

@@ -20,10 +20,10 @@ public sealed class DialogFrame : Widget
     {
         Title = (title ?? Label()).Font(Theme.TitleSize - 4).Outlined();
         var header = Layers(Title).Skinned(HeaderSkin).Height(HeaderHeight - 12).Pad(88, 0).Margin(12, 12, 12, 0);
-        Sheet = Column(0, header.Hidden(title == null), Layers(content).Pad(40, 32, 40, 40).Grow())
-            .Skinned(Skins.Window).Width(width).Margin(ScreenMargin).Aligned(Engine.Ui.Anchor.Center).PopIn();
+        Sheet = Column(0, header.Hidden(title == null), Layers(content).Pad(40, 32, 40, 40).Grow().Clipped())
+            .Skinned(Skins.Window).Width(width).Margin(ScreenMargin).Aligned(Anchor.Center).PopIn();
         Sheet.ScalesToFit = true;
-        CloseButton = Sheet.Append(Widgets.CloseButton(onClose).At(Engine.Ui.Anchor.TopRight, 22, 20).Hidden(onClose == null));
+        CloseButton = Sheet.Append(Widgets.CloseButton(onClose).At(Anchor.TopRight, 22, 20).Hidden(onClose == null));
         Backdrop = Scrim();
         this.Cover().Holding(Backdrop, Sheet);
     }

@@ -14,8 +14,8 @@ public sealed class ItemCard : Button
         Rarity = rarity;
         this.Width(width).MinHeight(width * HeightShare).Pad(16).Holding(
             Column(4, [Illustration(picture).MinHeight(width * 0.7f).Grow(), Label(size: textSize).Outlined(), .. footer]),
-            padlock = Widgets.Icon("lock", width / 4).At(Engine.Ui.Anchor.TopRight, 14, 14).Hidden(),
-            ring = Layers().Skinned(Skins.Ring(Color.White, radius: 28)).Cover(-5).PassThrough().Blinking().Hidden());
+            padlock = Widgets.Icon("lock", width / 4).At(Anchor.TopRight, 14, 14).Hidden(),
+            ring = Layers().Skinned(Skins.Ring(Color.White, radius: 28)).Cover(-5).PassThrough().Hidden());
     }
 
     public TypeTankAndSkill Rarity

@@ -31,9 +31,16 @@ public sealed class ProgressBar : Widget
 
         var inside = area.Grow(-rim);
         var fill = new Fill(FillKind.FromLeft, value);
-        var body = new BoxStyle(color.Lighter(0.12f)) { FadeTo = color.Darker(0.25f), Radius = radius - rim, Fill = fill, Shine = gleam };
+        var body = new BoxStyle(color.Lighter(0.12f))
+        {
+            FadeTo = color.Darker(0.25f),
+            Radius = radius - rim,
+            Fill = fill,
+            Shine = gleam,
+        };
         list.Box(inside, body);
-        list.Box(inside with { Height = inside.Height * 0.42f }, new BoxStyle(Color.White.WithAlpha(0.22f)) { Radius = radius - rim, Fill = fill });
+        list.Box(inside with { Height = inside.Height * 0.42f },
+            new BoxStyle(Color.White.WithAlpha(0.22f)) { Radius = radius - rim, Fill = fill });
     }
 
     protected override void PaintContent(DrawList list) => Paint(list, Area, shown.Towards(Value, seconds: 0.15f), Color, Gleam);

@@ -8,12 +8,13 @@ public sealed class Starfield : Widget
     const int StarCount = 140;
     const float DriftPerSecond = 0.003f;
 
+    public Starfield() => Skin = new BoxSkin(new BoxStyle(Color.Hex(0x0A1029)) { FadeTo = Color.Hex(0x1B2257) });
+
     /// <summary>The colour of the largest cloud.</summary>
     public override Color Color { get; set; } = Color.Hex(0x2B63E0);
 
     protected override void PaintContent(DrawList list)
     {
-        list.Box(Area, new BoxStyle(Color.Hex(0x0A1029)) { FadeTo = Color.Hex(0x1B2257) });
         PaintCloud(list, new Vector2(0.5f, 0.55f), 1.5f, Color.WithAlpha(0.4f));
         PaintCloud(list, new Vector2(0.92f, 0.12f), 1.0f, Theme.Violet.WithAlpha(0.22f));
         PaintCloud(list, new Vector2(0.06f, 0.92f), 0.9f, Theme.Blue.WithAlpha(0.16f));
@@ -28,7 +29,8 @@ public sealed class Starfield : Widget
             var twinkle = 0.7f + 0.3f * MathF.Sin(seconds * (1 + 2 * Noise(star, 3)) + star);
             var color = Color.Lerp(Theme.Muted, Color.White, nearness).WithAlpha((0.45f + 0.5f * nearness) * twinkle);
             var halo = nearness > 0.6f ? new Shadow(Theme.Blue.WithAlpha(0.7f * twinkle), Blur: 9) : default;
-            list.Box(Rect.Around(spot, new Vector2(2.5f + 4 * nearness)), new BoxStyle(color) { Radius = BoxStyle.Round, Shadow = halo });
+            list.Box(Rect.Around(spot, new Vector2(2.5f + 4 * nearness)),
+                new BoxStyle(color) { Radius = BoxStyle.Round, Shadow = halo });
         }
     }
 

@@ -20,7 +20,8 @@ public static partial class Widgets
         Button(look ?? Look.Secondary, onClick, Icon(icon, 56), ButtonCaption(key)).Named(key ?? "");
 
     /// <summary>A low button for rows and cards.</summary>
-    public static Button SmallButton(string? key, Look? look = null, Action? onClick = null) => Button(key, look, onClick).Small();
+    public static Button SmallButton(string? key, Look? look = null, Action? onClick = null) =>
+        Button(key, look, onClick).Small();
 
     /// <summary>A square button with only a picture, after which it is named.</summary>
     public static Button IconButton(Picture icon, Look? look = null, Action? onClick = null, float size = 88) =>
@@ -29,11 +30,13 @@ public static partial class Widgets
 
     /// <summary>A large picture over a caption: a way into another screen.</summary>
     public static Button TileButton(Picture icon, string? key, Action? onClick = null, Look? look = null, float size = 152) =>
-        Dress(new Button(), look ?? Look.Quiet, onClick, Column(0, Illustration(icon).Grow(), Label(key, Theme.SmallSize).Outlined()))
+        Dress(new Button(), look ?? Look.Quiet, onClick,
+            Column(0, Illustration(icon).Grow(), Label(key, Theme.SmallSize).Outlined()))
             .Size(size).Pad(10, 12, 10, 16).Named(key ?? "");
 
     /// <summary>A button that shows what it costs, after a caption if it has one.</summary>
-    public static PriceButton PriceButton(Picture currency, long price = 0, Look? look = null, Action? onClick = null, string? key = null)
+    public static PriceButton PriceButton(
+        Picture currency, long price = 0, Look? look = null, Action? onClick = null, string? key = null)
     {
         var amount = Amount(currency, price, ButtonTextSize);
         var content = Row(16, ButtonCaption(key).Hidden(key == null), amount);
@@ -47,7 +50,8 @@ public static partial class Widgets
     public static Button InfoButton(Action? onClick = null) => IconButton("info", Look.Secondary.Round, onClick, size: 60);
 
     /// <summary>A sliding on/off switch.</summary>
-    public static Toggle Switch(bool on = false, Action<bool>? changed = null) => Wire(new SlidingSwitch().Size(128, 64), on, changed);
+    public static Toggle Switch(bool on = false, Action<bool>? changed = null) =>
+        Wire(new SlidingSwitch().Size(128, 64), on, changed);
 
     public static Toggle Checkbox(string? key = null, bool on = false, Action<bool>? changed = null)
     {
@@ -79,7 +83,7 @@ public static partial class Widgets
     public static TabButton Tab(string? key, Picture icon = default) =>
         new TabButton()
             .Holding(Row(12, icon.IsEmpty ? null : Icon(icon, 48), Label(key).Outlined()))
-            .Named(key ?? "").MinHeight(76).Pad(28, 0, 28, Look.Lip / 2);
+            .Named(key ?? "").MinHeight(76).Pad(20, 0, 20, Look.Lip / 2);
 
     /// <summary>Makes a captioned button low enough for a row or a card.</summary>
     public static T Small<T>(this T button) where T : Button
@@ -110,7 +114,8 @@ public static partial class Widgets
     }
 
     static InputField Field(Label hint, string? name, int limit) =>
-        new InputField(hint.Colored(Theme.Muted.WithAlpha(0.7f))) { Limit = limit, CaretColor = Theme.Blue, Skin = new FieldSkin() }
+        new InputField(hint.Colored(Theme.Muted.WithAlpha(0.7f))) { Limit = limit, CaretColor = Theme.Blue,
+            Skin = new FieldSkin() }
             .Named(name ?? "field").MinWidth(280);
 
     sealed record FieldSkin : Skin
@@ -138,7 +143,8 @@ public static partial class Widgets
             var fraction = ((Slider)widget).Fraction;
             var track = Rect.Around(area.Center, new Vector2(area.Width - widget.Padding.Total.X, TrackHeight));
             ProgressBar.Paint(list, track, fraction, Theme.Blue);
-            Knob.Paint(list, Rect.Around(track.Center with { X = track.X + track.Width * fraction }, new Vector2(KnobSize)), widget);
+            Knob.Paint(list, Rect.Around(track.Center with { X = track.X + track.Width * fraction }, new Vector2(KnobSize)),
+                widget);
         }
     }
 
@@ -168,7 +174,8 @@ public static partial class Widgets
     {
         protected override void PaintContent(DrawList list)
         {
-            list.Box(Area, new BoxStyle(Theme.Ink) { Radius = 14, Border = 3, BorderColor = toggle.IsOn ? Theme.Green : Theme.Rim });
+            list.Box(Area, new BoxStyle(Theme.Ink) { Radius = 14, Border = 3,
+                BorderColor = toggle.IsOn ? Theme.Green : Theme.Rim });
             if (toggle.IsOn)
                 list.Picture("tick", Area.Grow(-4));
         }

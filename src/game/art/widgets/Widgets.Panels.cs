@@ -16,13 +16,14 @@ public static partial class Widgets
         Layers(
             Stars(),
             Column(0,
-                Row(24, [onBack == null ? null : BackButton(onBack), title.Font(Theme.TitleSize).Outlined().Left().Grow(), .. extras])
+                Row(24, [onBack == null ? null : BackButton(onBack), title.Font(Theme.TitleSize).Outlined().Left().Grow(),
+                    .. extras])
                     .Skinned(Skins.Strip).Height(120).Pad(ScreenInset, 0),
                 Layers(content).Pad(ScreenInset).Grow().SlideIn(0, 32)))
         .Cover();
 
     /// <summary>The starry backdrop, over its whole parent. It stops the pointer.</summary>
-    public static Starfield Stars() => new Starfield().Cover().Blocking();
+    public static Starfield Stars() => new Starfield().Cover();
 
     /// <summary>Dims and blocks all that lies behind it.</summary>
     public static Button Scrim(Action? onClick = null, float darkness = 0.78f)
@@ -42,7 +43,8 @@ public static partial class Widgets
     /// <summary>A column in the frame of a rarity.</summary>
     public static Line Card(TypeTankAndSkill rarity, params IEnumerable<Widget?> children) => Card(Theme.Of(rarity), children);
 
-    public static Line Card(Color color, params IEnumerable<Widget?> children) => Column(8, children).Skinned(Skins.Card(color)).Pad(20);
+    public static Line Card(Color color, params IEnumerable<Widget?> children) =>
+        Column(8, children).Skinned(Skins.Card(color)).Pad(20);
 
     /// <summary>A clickable card with a picture, a caption and whatever else goes below them.</summary>
     public static ItemCard ItemCard(
@@ -50,7 +52,8 @@ public static partial class Widgets
         new(picture, rarity, width, footer);
 
     /// <summary>One entry of a list. Let one child grow.</summary>
-    public static Line ListRow(params IEnumerable<Widget?> children) => Row(20, children).Skinned(Skins.Row).MinHeight(104).Pad(24, 12);
+    public static Line ListRow(params IEnumerable<Widget?> children) =>
+        Row(20, children).Skinned(Skins.Row).MinHeight(104).Pad(24, 12);
 
     /// <summary>A name on the left and its value or control on the right.</summary>
     public static Line Entry(string? key, Widget value, Picture icon = default) =>
@@ -67,7 +70,7 @@ public static partial class Widgets
 
     /// <summary>A light speech bubble for hints; give its texts the colour <see cref="Theme.Navy"/>.</summary>
     public static Line Bubble(params IEnumerable<Widget?> children) =>
-        Column(8, children).Skinned(Skins.Plate(Color.Hex(0xF4F8FF), radius: 28)).Pad(32, 24).Hug().PopIn();
+        Column(8, children).Skinned(Skins.Bubble).Pad(32, 24).Hug().PopIn();
 
     /// <summary>A passing notice on dark glass, which never takes the pointer.</summary>
     public static Line Toast(params IEnumerable<Widget?> children) =>

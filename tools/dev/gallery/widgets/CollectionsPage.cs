@@ -45,6 +45,7 @@ public sealed class CollectionsPage() : GalleryPage("collections")
         }
 
         protected override Widget Layout() =>
-            ListRow(NumberPlate(rank = Label()), portrait = Portrait(size: 80), name = Label().Left().Grow(), trophies = Amount("trophy"));
+            ListRow(NumberPlate(rank = Label()), portrait = Portrait(size: 80), name = Label().Left().Grow(),
+                trophies = Amount("trophy"));
     }
 }

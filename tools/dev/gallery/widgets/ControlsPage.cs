@@ -25,7 +25,8 @@ public sealed class ControlsPage() : GalleryPage("controls")
         Row(Sample("Claim", Look.Positive).Holding(Badge(3)), Sample("Leave", Look.Danger)),
         Row(Sample("Cancel", Look.Quiet), Sample("Later", Look.Primary).Disabled()),
         Row(PriceButton("coin", 1350, onClick: Nothing), Button("video", null, Look.Premium, Nothing).Saying("Free")),
-        Row(Sample("Join", Look.Secondary).Small(), PriceButton("gem", 20, onClick: Nothing).Small(), CloseButton(Nothing), InfoButton(Nothing)),
+        Row(Sample("Join", Look.Secondary).Small(), PriceButton("gem", 20, onClick: Nothing).Small(), CloseButton(Nothing),
+            InfoButton(Nothing)),
         Row(TileButton("shop", null, Nothing).Saying("Shop").Holding(AlertDot()),
             TileButton("quest", null, Nothing).Saying("Quests").Holding(Badge(120)),
             IconButton("gear", onClick: Nothing)));
@@ -42,7 +43,8 @@ public sealed class ControlsPage() : GalleryPage("controls")
             Divider(),
             TextField(limit: 40).Saying("Your name"),
             TextField(kind: InputKind.Password).Do(it => it.Text = "secret"),
-            TextArea(height: 160).Do(it => it.Text = "A longer text wraps at the edge of its field, and scrolls when it runs out of room."));
+            TextArea(height: 160)
+                .Do(it => it.Text = "A longer text wraps at the edge of its field, and scrolls when it runs out of room."));
     }
 
     static Line Figures() => Panel(
@@ -55,7 +57,7 @@ public sealed class ControlsPage() : GalleryPage("controls")
         Row(Chip(Literal("Epic"), Theme.Violet), Chip(Literal("Online"), Look.Positive.Bottom), NumberPlate(Literal("12"))),
         Row(gap: 24,
             Portrait("avatars/3"),
-            Icon("skills/2", 96).Holding(Cooldown().Do(it => it.Value = 0.3f)),
+            Icon("skills/2", 96).Holding(Cooldown(radius: 22).Do(it => it.Value = 0.3f)),
             RingDial(Theme.Orange, 88).Do(it => it.Value = 0.7f),
             Spinner(80)),
         Bubble(Paragraph().Saying("Tap here to <color=#0A8FEA>upgrade</color>!").Colored(Theme.Navy)),

@@ -25,9 +25,9 @@ public sealed class DialogPage() : GalleryPage("dialog")
 
         Stage.Add(Canvas(
             Stars(),
-            Banner(Literal("VICTORY")).At(Anchor.Top, y: 40),
             Button(null, Look.Primary, () => dialog.Active = true).Saying("Open"),
-            dialog));
+            dialog,
+            Banner(Literal("VICTORY")).At(Anchor.Top, y: 40)));
 
         void Close() => dialog.Active = false;
     }
