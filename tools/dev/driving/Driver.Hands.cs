@@ -82,7 +82,7 @@ public sealed partial class Driver
         bool IsAtRest()
         {
             var before = last;
-            last = Inspector.Locate(textOrName);
+            last = Inspector.Seek(textOrName);
             return (last - before)?.Length() <= StillPixels;
         }
     }

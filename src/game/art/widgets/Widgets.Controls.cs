@@ -114,8 +114,12 @@ public static partial class Widgets
     }
 
     static InputField Field(Label hint, string? name, int limit) =>
-        new InputField(hint.Colored(Theme.Muted.WithAlpha(0.7f))) { Limit = limit, CaretColor = Theme.Blue,
-            Skin = new FieldSkin() }
+        new InputField(hint.Colored(Theme.Muted.WithAlpha(0.7f)))
+        {
+            Limit = limit,
+            CaretColor = Theme.Blue,
+            Skin = new FieldSkin()
+        }
             .Named(name ?? "field").MinWidth(280);
 
     sealed record FieldSkin : Skin
@@ -174,8 +178,12 @@ public static partial class Widgets
     {
         protected override void PaintContent(DrawList list)
         {
-            list.Box(Area, new BoxStyle(Theme.Ink) { Radius = 14, Border = 3,
-                BorderColor = toggle.IsOn ? Theme.Green : Theme.Rim });
+            list.Box(Area, new BoxStyle(Theme.Ink)
+            {
+                Radius = 14,
+                Border = 3,
+                BorderColor = toggle.IsOn ? Theme.Green : Theme.Rim
+            });
             if (toggle.IsOn)
                 list.Picture("tick", Area.Grow(-4));
         }
