@@ -3,19 +3,18 @@ namespace Durnax.Engine.Drawing;
 /// <summary>Outer space behind everything: a gradient, two colours of nebula, and stars that drift with the camera.</summary>
 public sealed class Backdrop : Visual
 {
-    const int Columns = 40;
-    const int Rows = 24;
     const int StarCount = 220;
     const int OneInSoManyTwinkles = 14;
-    const float CloudsAcross = 3.5f;
     const float NearestStarDrift = 0.012f;
     const float Overscan = 1.04f;
     const float SkyDepth = 0.99f;
     const float StarDepth = 0.98f;
 
-    static readonly Material SkyMaterial = Material.Unlit with { TwoSided = true };
+    static readonly Vector2 CloudsInView = new(3.5f, 2.1f);
+    static readonly Mesh Sheet =
+        Mesh.From(sheet => sheet.At(0f, 0f, SkyDepth).Pitch(-90f).Quad(2f * Overscan, 2f * Overscan, Color.White));
 
-    Mesh? sky;
+    Material? sky;
 
     public Color Top { get; init; } = new(0.04f, 0.05f, 0.16f);
 
@@ -29,8 +28,8 @@ public sealed class Backdrop : Visual
 
     public override void Draw(DrawQueue queue)
     {
-        sky ??= Mesh.From(PaintSky);
-        queue.Add(new MeshDraw(sky, SkyMaterial, queue.View.BoxToWorld, Tint));
+        sky ??= Material.Unlit with { TwoSided = true, Texture = Texture.From(SkyAt) };
+        queue.Add(new MeshDraw(Sheet, sky, queue.View.BoxToWorld, Tint));
         DrawStars(queue);
     }
 
@@ -56,28 +55,10 @@ public sealed class Backdrop : Visual
         }
     }
 
-    // Coloured corners cost a software renderer far less than a texture over the whole window.
-    void PaintSky(MeshBuilder builder)
-    {
-        ReadOnlySpan<(int X, int Y)> corners = [(0, 0), (0, 1), (1, 1), (0, 0), (1, 1), (1, 0)];
-        var vertices = new List<Vertex>();
-        for (var cell = 0; cell < Columns * Rows; cell++)
-        {
-            foreach (var (x, y) in corners)
-            {
-                var at = new Vector2((cell % Columns + x) / (float)Columns, (cell / Columns + y) / (float)Rows);
-                var position = new Vector3((at * 2f - Vector2.One) * Overscan, SkyDepth);
-                vertices.Add(new Vertex { Position = position, Normal = -Vector3.UnitZ, Color = Vertex.Pack(SkyAt(at)) });
-            }
-        }
-
-        builder.Add([.. vertices]);
-    }
-
     Color SkyAt(Vector2 at)
     {
-        var cloudPoint = at * new Vector2(CloudsAcross, CloudsAcross * Rows / Columns);
-        var color = Color.Lerp(Bottom, Top, at.Y);
+        var cloudPoint = at * CloudsInView;
+        var color = Color.Lerp(Top, Bottom, at.Y);
         color = Color.Lerp(color, Nebula, 0.8f * Texture.Step(0.42f, 0.85f, Clouds(cloudPoint, Seed)));
         var secondCloud = Clouds(cloudPoint + new Vector2(0.5f), Seed + 50);
         return Color.Lerp(color, SecondNebula, 0.7f * Texture.Step(0.48f, 0.9f, secondCloud));
