@@ -76,6 +76,7 @@ public sealed class InputState
     bool MustWait(Event next) => next.Kind switch
     {
         Kind.KeyDown => released.Contains((Key)next.Id),
+        Kind.KeyUp when (Key)next.Id is Key.Control or Key.Shift or Key.Alt => pressed.Count > 0,
         Kind.KeyUp => pressed.Contains((Key)next.Id),
         Kind.MouseMove => pressed.Contains(Key.MouseLeft) || released.Contains(Key.MouseLeft),
         Kind.TouchDown => FindTouch(next.Id)?.Phase == TouchPhase.Ended,
