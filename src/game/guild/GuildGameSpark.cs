@@ -7,7 +7,10 @@ public sealed class GuildGameSpark : Behaviour
     public static GuildGameSpark? instance => Singles.Find<GuildGameSpark>();
 
     public bool isNewRequestFriend;
+    public Guild? guildSpark;
 
+    public int CheckInformation(string userId) => 1;
+    public int GetMineTrophyQuest() => 0;
     public void GetGuildID() { }
     public void LoadGuildInfo(string? guildId, string source) { }
 }

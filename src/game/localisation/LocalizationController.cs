@@ -5,6 +5,8 @@ public sealed class LocalizationController
 {
     public delegate void OnChangeLanguage();
 
+    const int HomePage = 2;
+
     readonly List<OnChangeLanguage> listChangeLanguage = [];
 
     public IReadOnlyList<LanguageData> langArr { get; init; } = Languages.All;
@@ -55,6 +57,8 @@ public sealed class LocalizationController
             if (listChangeLanguage.Contains(callback))
                 callback();
         }
+
+        Singles.Find<MainMenu>()?.PressOptions(HomePage);
     }
 
     /// <summary>A shipped language: its code, its own name for itself, and the name under which a device reports it.</summary>

@@ -61,6 +61,7 @@ public sealed partial class MainMenu : Behaviour
     public void UpdateCheckSkill() { }
     public void CheckTimeFreeCoin() { }
     public void PressOptions(int id) { }
+    public void RemoveSelectSkill(int pos) => Prefs.Delete(dropItem.SlotKeys[pos - 1]);
     public void OpenRating() { }
     public void SetRankNotify(byte newPos, byte oldPos, bool isShow) { }
     public void RequestSentSuccessfully() { }

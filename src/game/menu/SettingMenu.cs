@@ -4,5 +4,7 @@ namespace Durnax.Game.Menu;
 /// <summary>The settings panel.</summary>
 public sealed class SettingMenu : Behaviour
 {
+    public Label? languageTxt;
+
     public bool isTapToShoot { get; set; }
 }

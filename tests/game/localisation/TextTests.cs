@@ -80,7 +80,11 @@ public sealed class TextTests : GameTest
         using var tables = new Tables(("EN", "a", "#NUMBER coins"), ("EN", "b", "only English"), ("DE", "a", "münzen: #NUMBER"));
         var decorated = Label().Carrying(new LocalizationComponent
         {
-            key = "a", valueNumber = 1500, addFirstStr = "(", addLastStr = ")", isUpperCaseFirstLetter = true,
+            key = "a",
+            valueNumber = 1500,
+            addFirstStr = "(",
+            addLastStr = ")",
+            isUpperCaseFirstLetter = true,
         });
         var (plain, hidden) = (Label("b"), Label().Carrying(new LocalizationComponent { key = "a" }));
         Stage.Add(Canvas(decorated, plain, hidden));

@@ -28,6 +28,8 @@ public sealed class PoolScrollView(Axis orientation = Axis.Vertical, float spaci
         Destroy();
         list = viewport.Append(Recycler(() => MakeItem(template), LoadItem, spacing, orientation));
         list.Count = items;
+        if (FitItemToViewport)
+            list.Padding = default;
         if (CenterOnItemAfterDrag)
             list.Add(new Pager(this));
     }

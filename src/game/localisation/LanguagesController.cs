@@ -1,0 +1,46 @@
+namespace Durnax.Game.Localisation;
+
+/// <summary>The settings' side of the languages: their names, and applying one.</summary>
+public sealed class LanguagesController
+{
+    static readonly string[] SkinColours = ["blue", "yellow", "pink", "purple", "green", "red", "orange", "lime", "cyan"];
+
+    /// <summary>The language that <see cref="ClickSubmitLanguage"/> applies.</summary>
+    public string myLang = LocalizationText.StoredLanguage;
+
+    public static LanguagesController instance => App.Current.Get<LanguagesController>();
+
+    /// <summary>The codes of the languages that have a text table of their own.</summary>
+    public static List<string> CreateLanguageLst() =>
+        [.. GetAllLangDic().Keys.Where(code => Assets.Exists(TextTable.PathOf(code)))];
+
+    public static IReadOnlyDictionary<string, string> GetAllLangDic() => LocalizationController.GetInstance().AllLangDic;
+
+    public static string GetLangName(string langSym) => LocalizationController.GetInstance().GetLangName(langSym);
+
+    public static string GetCurrentLangName() => GetLangName(LocalizationText.StoredLanguage);
+
+    /// <summary>A skin's name in the current language, if it is the name of a colour.</summary>
+    public static string GetSkinNameLocalziation(string originSkinStr)
+    {
+        var key = originSkinStr.ToLowerInvariant();
+        return SkinColours.Contains(key) ? LocalizationText.GetText(key) : originSkinStr;
+    }
+
+    public static void ShowPopupConfirmChangeLang(string langSym, ConfirmLanguagePopup confirmPopup) =>
+        confirmPopup.Show(GetLangName(langSym), () => Apply(langSym));
+
+    public void ClickSubmitLanguage()
+    {
+        if (myLang != "")
+            Apply(myLang);
+    }
+
+    static void Apply(string langSym)
+    {
+        var code = langSym.ToUpperInvariant();
+        LocalizationText.SetLanguage(code);
+        Prefs.SetString(LocalizationText.PrefsKey, code);
+        TrackNewEvent.TrackEventLangNewPlayer(code);
+    }
+}

@@ -1,0 +1,46 @@
+using Durnax.Engine.Ui;
+using Durnax.Game.Localisation;
+using static Durnax.Engine.Ui.Layouts;
+
+namespace Durnax.Tests.Game.Localisation;
+
+public sealed class LanguagePopupTests : GameTest
+{
+    [Fact]
+    public void A_click_applies_marks_and_keeps_a_language()
+    {
+        var (popup, closings) = (new ChooseLangPopup(), 0);
+        Stage.Add(Canvas(popup.Widget.Hidden()));
+        popup.CreateLanguage(() => closings++);
+        Assert.Equal(("EN", "EN"), (Prefs.GetString("mylanguages"), Marked()));
+
+        Click("Italiano");
+        Assert.Equal(("IT", "IT", "IT"), (LocalizationText.Language, Prefs.GetString("mylanguages"), Marked()));
+
+        Click(LocalizationText.GetText("ok"));
+        Assert.Equal((false, 1), (popup.Active, closings));
+
+        string Marked() => popup.Object.FindAllBelow<LanguageButton>().Single(button => button.IsChosen).langSym;
+    }
+
+    [Theory]
+    [InlineData("Cancel", "EN")]
+    [InlineData("OK", "FR")]
+    public void The_confirmation_applies_a_language_only_when_accepted(string answer, string language)
+    {
+        var popup = new ConfirmLanguagePopup();
+        Stage.Add(Canvas(popup.Widget.Hidden()));
+
+        LanguagesController.ShowPopupConfirmChangeLang("fr", popup);
+        Click(answer);
+
+        Assert.Equal((false, language), (popup.Active, LocalizationText.StoredLanguage));
+    }
+
+    void Click(string text)
+    {
+        app.StepSeconds(0.5f);
+        UiSystem.Current.Pointers.Click(Inspector.Locate(text)!.Value);
+        app.Step();
+    }
+}
