@@ -116,6 +116,16 @@ public static class LocalizationUpdateComponentText
         "vipAccount", "vipAccount", .. VipBenefits, .. VipBenefits,
     ]);
 
+    /// <summary>Once the menu stands, refreshes the texts that it builds from the catalogue and the player's record.</summary>
+    public static IEnumerator<Wait> DelayRun()
+    {
+        yield return Wait.Until(() => Singles.Has<GameSparksManager>() && Singles.Has<MainMenu>() && Singles.Has<PromotionController>());
+
+        ConfigGame.Current.LocalizationAllInfo();
+        Singles.Get<MainMenu>().LoadProfileUser();
+        Stage.Find<PromoAndComboMini>()?.SetText();
+    }
+
     static Wording WithNumber(string key, int number) => new(GetText(key).Replace(TextMarkers.Number, $"{number}"));
 
     static Wording Coloured(string key, string colour) => new($"<color={colour}>{GetText(key)}</color>");

@@ -101,7 +101,7 @@ public sealed partial class GameSparksManager : Behaviour
     public bool skipAds;
     public float maxTimeShowAds;
     public float currentTimeShowAds;
-    public int adsRewardBattleEndButtonType;
+    public StatusImageButtonType adsRewardBattleEndButtonType;
     public int totalAdsFrequency;
     public int totalTimeDelayAdsBattleBox;
     public int adsNewUserFrequency;

@@ -41,6 +41,8 @@ public static partial class VarnTools
         return (int)(Math.Round(number / nearestNum, MidpointRounding.ToEven) * nearestNum);
     }
 
+    public static void ChangeImageOpacity(Widget image, float value) => image.Color = image.Color.WithAlpha(value);
+
     /// <summary>Milliseconds since 1970 of a date taken as written; 0 when the text is no date.</summary>
     public static long ConverDateTimeToMilisecond(string? date) =>
         DateTime.TryParse(date, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var parsed)
