@@ -1,0 +1,68 @@
+using static Durnax.Game.Rooms.Surroundings;
+
+namespace Durnax.Game.Rooms;
+
+/// <summary>One friend request, sent or received.</summary>
+public sealed class AcceptItemController : View
+{
+    const int FriendsWithoutVip = 10;
+    const int FriendsPerVipStep = 5;
+
+    readonly PlayerPortrait portrait = new();
+    Label nameItem = null!;
+    Label sentNote = null!;
+    Button cancelRequestSender = null!;
+    Button btnYes = null!;
+    Button btnNo = null!;
+
+    /// <summary>The other player; null removes the row.</summary>
+    public UserItem? Item
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is null)
+                Object.DestroyNow();
+            else
+                OnChangeValue(value);
+        }
+    }
+
+    UserInfomation Other => new() { UID = Item!.UID, DisplayName = Item.DisplayName };
+
+    protected override Widget Layout() =>
+        Clickable(ListRow(
+            portrait,
+            Column(0, nameItem = Label(size: Theme.HeadingSize).Plain().Left(), sentNote = Note("youSendFriendRequest").Left()).Grow(),
+            cancelRequestSender = SmallButton(null, Look.Quiet, Cancel),
+            btnNo = SmallButton("deny", Look.Danger, () => Reports?.UnFriend(Other)),
+            btnYes = SmallButton("accept", Look.Positive, () => Reports?.AcceptFriends(Other))))
+            .OnClick(OpenProfile).Do(mainBtn => mainBtn.GivesFeedback = false);
+
+    void OnChangeValue(UserItem user)
+    {
+        portrait.Show(user);
+        nameItem.Text = user.DisplayName;
+
+        var IAmSender = Sparks.myListFriendsNotok.Exists(sent => sent.UID == user.UID);
+        var hasRoom = Sparks.friendCount < FriendsWithoutVip + Account.vip * FriendsPerVipStep;
+        sentNote.Active = cancelRequestSender.Active = IAmSender;
+        cancelRequestSender.Caption.Text = Text("cancelRequest").Replace("#BRL", "\n");
+        btnYes.Active = !IAmSender && hasRoom;
+        btnNo.Active = !IAmSender;
+        btnNo.Caption.Key = hasRoom ? "deny" : "full";
+    }
+
+    void OpenProfile()
+    {
+        ShowLoading(true);
+        Reports?.GetInfomationUser(Item!);
+    }
+
+    void Cancel()
+    {
+        Reports?.UnFriend(Other);
+        Item = null;
+    }
+}

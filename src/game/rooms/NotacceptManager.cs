@@ -1,0 +1,62 @@
+using static Durnax.Game.Rooms.Surroundings;
+
+namespace Durnax.Game.Rooms;
+
+/// <summary>The friend requests that are still open: those received, then those sent.</summary>
+public sealed class NotacceptManager : View, IBack
+{
+    readonly List<AcceptItemController> listAcceptFriend = [];
+    Widget content = null!;
+    Widget noFriend = null!;
+
+    public List<UserItem> UserItems
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeUserItem();
+        }
+    } = [];
+
+    /// <summary>Reads the session's requests again, which also counts them as seen.</summary>
+    public void Refresh()
+    {
+        UserItems = [.. Sparks.myListFriendsNotaccept, .. Sparks.myListFriendsNotok];
+        Singles.Find<SociaManager>()?.ClearFriendBadge();
+        Singles.Find<GuildGameSpark>()?.isNewRequestFriend = false;
+    }
+
+    public void OnChangeUserItem()
+    {
+        listAcceptFriend.RemoveAll(row => row.Item is null);
+        while (listAcceptFriend.Count < UserItems.Count)
+            listAcceptFriend.Add(content.Append(new AcceptItemController(), active: true));
+        foreach (var (index, row) in listAcceptFriend.Index())
+            row.Item = UserItems.ElementAtOrDefault(index);
+
+        noFriend.Active = UserItems.Count == 0;
+    }
+
+    public void OnBack() => Active = false;
+
+    public void OnPressBack()
+    {
+        VarnObserver.PostEvent(BackSystemControl.BackEventId.OnBack);
+        OnBack();
+    }
+
+    protected override void OnEnable()
+    {
+        Refresh();
+        TakeBackKey(this);
+    }
+
+    protected override void OnDisable() => ReleaseBackKey();
+
+    protected override Widget Layout() =>
+        Dialog(Label("friendRequests"), width: 1200,
+            Layers(Scroll(content = Column(gap: 12).Pack(Align.Start)), noFriend = EmptyNote("noFriendRequests", "friend-add"))
+                .Skinned(Skins.Well).Pad(16).Height(640),
+            onClose: OnPressBack);
+}

@@ -1,0 +1,51 @@
+namespace Durnax.Game.Rooms;
+
+public sealed partial class PhotonNetworkMainMenu
+{
+    /// <summary>The host screen covers the menu's pages, and lies under the loadout screen that it can open.</summary>
+    public const int HostScreenOrder = 10;
+
+    /// <summary>The matching panel and the popups of this layer cover the loadout screen too.</summary>
+    public const int PopupOrder = 30;
+
+    public readonly PhotonNetworkMainMenuHelper helper = new();
+    public readonly TeamControl teamControl = new();
+    public readonly PingManager pingManager = new();
+    public readonly MatchingController matchingController = new();
+    public readonly PopupInviteGoToRoom popupInviteGoToRoom = new();
+    public readonly ChooseServerController chooseServerController = new();
+    public HostGameManager hostGameManager = null!;
+
+    Widget panelPopup = null!;
+    Label namePopup = null!;
+    Label contentPopup = null!;
+    Label nameButtonPopup = null!;
+
+    protected override void Build()
+    {
+        if (Singles.Has<PhotonNetworkMainMenu>())
+        {
+            Object.Active = false;
+            Object.Destroy();
+            return;
+        }
+
+        Singles.Set(this);
+        Object.With(helper, teamControl, pingManager, new InviteListener());
+        hostGameManager = new HostGameManager(pingManager.currentRegionBtn);
+        Object.AddChild(Canvas(HostScreenOrder, hostGameManager.Widget.Hidden()));
+        Object.AddChild(Canvas(PopupOrder,
+            matchingController.Widget.Hidden(),
+            pingManager.pingPanelController.Widget.Hidden(),
+            chooseServerController.Widget.Hidden(),
+            popupInviteGoToRoom.Widget.Hidden(),
+            panelPopup = ErrorPopup().Hidden()));
+    }
+
+    Widget ErrorPopup() =>
+        Dialog(namePopup = Label(), width: 840,
+            Column(gap: 32,
+                Icon("warning", 128),
+                contentPopup = Paragraph(),
+                Button(null, Look.Primary, PressCanclePopup).Do(button => nameButtonPopup = button.Caption)));
+}

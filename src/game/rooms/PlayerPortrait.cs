@@ -1,0 +1,46 @@
+namespace Durnax.Game.Rooms;
+
+/// <summary>A player's picture in its frame, with the level on its corner.</summary>
+public sealed class PlayerPortrait(float size = 88) : View
+{
+    const int FramedVip = 10;
+
+    Image avatarImg = null!;
+    Widget imgFrameAvatar = null!;
+    Label levelTxt = null!;
+
+    /// <summary>Whose picture it follows, since one from a social network arrives late.</summary>
+    UserItem? user;
+
+    public void Show(UserItem shown)
+    {
+        Show(shown.avatarSpr, shown.Level, shown.avatarFrame, shown.vip);
+        user = shown;
+    }
+
+    public void Show(string? picture, int level, int frame, int vip)
+    {
+        user = null;
+        SetPicture(picture);
+        levelTxt.Text = VarnTools.Grouped(level);
+
+        // TODO(guild): the frames won in a guild have pictures of their own.
+        imgFrameAvatar.Active = frame > 0 || vip == FramedVip;
+        imgFrameAvatar.Skin = Skins.Ring(frame > 0 ? Theme.Violet : Theme.Gold);
+    }
+
+    protected override void OnFrame()
+    {
+        if (user is not null)
+            SetPicture(user.avatarSpr);
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            avatarImg = Portrait(size: size),
+            imgFrameAvatar = Layers().Cover(-4).PassThrough().Hidden(),
+            NumberPlate(levelTxt = Label(size: 24), size: 44).At(Anchor.BottomRight, -16, -8))
+            .Size(size).Margin(right: 12);
+
+    void SetPicture(string? picture) => avatarImg.Picture = picture ?? "avatars/0";
+}

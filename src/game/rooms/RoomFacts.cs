@@ -1,0 +1,66 @@
+namespace Durnax.Game.Rooms;
+
+/// <summary>The game's room and player properties, each read as the type that it is written in.</summary>
+public static class RoomFacts
+{
+    extension(Room room)
+    {
+        public RoomMode Mode => (RoomMode)room.Properties.Get<byte>(PrefsKeys.roomMode);
+        public byte MapId => room.Properties.Get<byte>(PrefsKeys.mapID);
+
+        /// <summary>The number that players see and type.</summary>
+        public string Id => RoomNames.IdOf(room.Name);
+
+        public string Title => room.Properties.GetText(PrefsKeys.roomName);
+        public string Password => room.Properties.GetText(PrefsKeys.roomPass);
+        public string PartyId => room.Properties.GetText(PrefsKeys.teamId);
+
+        public short ScoreOf(int team) => room.Properties.Get<short>(PrefsKeys.scoreTeam + team);
+
+        /// <summary>The players that the master has put into a team; bots are not counted.</summary>
+        public int PlayersIn(int team) => room.Members.Count(member => member.IsAssigned && member.Team == team);
+    }
+
+    extension(RoomListing listing)
+    {
+        public RoomMode Mode => (RoomMode)listing.Properties.Get<byte>(PrefsKeys.roomMode);
+        public string Id => RoomNames.IdOf(listing.Name);
+        public string Title => listing.Properties.GetText(PrefsKeys.roomName);
+        public bool IsClosed => listing.Properties.Get<bool>(PrefsKeys.isCloseRoom);
+
+        /// <summary>Bots take places too.</summary>
+        public bool HasFreePlace =>
+            listing.MemberCount + BotList(listing.Properties.GetText(PrefsKeys.IDAIPlayer)).Length < listing.MaxMembers;
+    }
+
+    extension(RoomMember member)
+    {
+        /// <summary>The master has given the player a user id, a team and a spawn slot.</summary>
+        public bool IsAssigned => member.Properties.Has(PrefsKeys.isSetValue);
+
+        public byte IDUser => member.Properties.Get<byte>(PrefsKeys.tankIDUser);
+        public byte Team => member.Properties.Get<byte>(PrefsKeys.tankIDTeam);
+        public byte SpawnSlot => member.Properties.Get<byte>(PrefsKeys.posRespawn);
+        public byte TankLevel => member.Properties.Get<byte>(PrefsKeys.tankLV);
+        public short Kills => member.Properties.Get<short>(PrefsKeys.tankKill);
+        public short Deaths => member.Properties.Get<short>(PrefsKeys.tankDead);
+    }
+
+    /// <summary>The numbers of "IDAI", "IDPosAI" or "IDTeamAI", one for each bot; -1 for a piece that is none.</summary>
+    public static int[] BotList(string text) =>
+        [.. text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(piece => VarnTools.ParseNumber(piece, -1))];
+}
+
+/// <summary>A room's name is its kind, a bar and four digits: "HOST|0042".</summary>
+public static class RoomNames
+{
+    const int Numbers = 9999;
+
+    public static string Draw(PhotonNetworkManager.TypeOfRoom kind) => Of(kind, $"{Rng.Range(0, Numbers):0000}");
+
+    public static string Of(PhotonNetworkManager.TypeOfRoom kind, string id) => $"{kind}|{id}";
+
+    public static string KindOf(string name) => name.Split('|')[0];
+
+    public static string IdOf(string name) => name.Split('|').ElementAtOrDefault(1) ?? "";
+}

@@ -1,0 +1,49 @@
+namespace Durnax.Game.Rooms;
+
+/// <summary>What is played in a room. The names are text keys, and are reported to the backend.</summary>
+public enum RoomMode : byte
+{
+    RANDOM_SOLO_1VSALL = 0,
+    RANDOM_TEAM_DEATHMATCH_T1VST2 = 1,
+    RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2 = 2,
+    RANDOM_SOLO_1VSBOT = 3,
+    HOST_SOLO_1VSALL = 20,
+    HOST_TEAM_DEATHMATCH_T1VST2 = 21,
+    HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2 = 22,
+    TUTORIAL = 200,
+}
+
+/// <summary>The groups that the modes fall into.</summary>
+public static class RoomModes
+{
+    extension(RoomMode mode)
+    {
+        /// <summary>Every tank is its own team.</summary>
+        public bool IsSolo => mode is RoomMode.RANDOM_SOLO_1VSALL or RoomMode.RANDOM_SOLO_1VSBOT or RoomMode.HOST_SOLO_1VSALL;
+
+        public bool IsDeathmatch => mode is RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 or RoomMode.HOST_TEAM_DEATHMATCH_T1VST2;
+
+        public bool IsStoneCapture =>
+            mode is RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2 or RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2;
+
+        /// <summary>Deathmatch or stone capture; the tutorial is neither.</summary>
+        public bool IsTeam => mode.IsDeathmatch || mode.IsStoneCapture;
+
+        /// <summary>Team 0 plays team 1, as also in the tutorial.</summary>
+        public bool HasTwoSides => mode.IsTeam || mode == RoomMode.TUTORIAL;
+
+        public bool IsHosted => mode is >= RoomMode.HOST_SOLO_1VSALL and <= RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2;
+
+        public bool IsRandom => mode <= RoomMode.RANDOM_SOLO_1VSBOT;
+
+        /// <summary>Another client chooses a room's mode, so it may be one that has no name.</summary>
+        public string Title => Enum.IsDefined(mode) ? LocalizationText.GetText(mode.ToString()) : "";
+
+        public string Picture => mode.IsStoneCapture ? "modes/stone" : mode.IsDeathmatch ? "modes/deathmatch" : "modes/solo";
+
+        public string BattleScene(int mapID) =>
+            (mode.IsStoneCapture ? MainMenu.SceneNameGameTeamGalaxyStone
+            : mode.IsDeathmatch ? MainMenu.SceneNameGameTeamDeathMatch
+            : MainMenu.SceneNameGameSolo) + mapID;
+    }
+}

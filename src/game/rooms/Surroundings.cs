@@ -1,0 +1,38 @@
+namespace Durnax.Game.Rooms;
+
+/// <summary>The few things outside this folder that nearly every class in it needs.</summary>
+static class Surroundings
+{
+    /// <summary>Stands in a skill slot that holds nothing.</summary>
+    const int EmptySkillSlot = -2;
+
+    public static GameSparksManager Sparks => GameSparksManager.Instance;
+
+    public static ApplicationUser Account => Sparks.applicationUser;
+
+    /// <summary>Null until the player has logged in.</summary>
+    public static IDataInteractive? Reports => Singles.Find<GameSparksManager>()?.dataInteractive;
+
+    /// <summary>Null outside the menu scene.</summary>
+    public static MainMenu? MenuScene => Singles.Find<MainMenu>();
+
+    public static bool HasEmptySkillSlot => MenuScene is { } menu
+        && (menu.skill1 == EmptySkillSlot || menu.skill2 == EmptySkillSlot || menu.skill3 == EmptySkillSlot);
+
+    public static string Text(string key) => LocalizationText.GetText(key);
+
+    public static void ShowLoading(bool shown) => MenuScene?.panelLoading.Active = shown;
+
+    public static void ShowError(string titleKey, string contentKey, string buttonKey = "ok", bool needSelectServer = false) =>
+        Singles.Find<PhotonNetworkMainMenu>()?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
+
+    public static void AskToEquipSkills() => PopupNewController.ShowPopup(PopupType.Simple,
+        [Text("error"), Text("equipSkillContent"), new Action[] { () => MenuScene?.gearUpController.Active = true }]);
+
+    public static void TakeBackKey(IBack handler) => Singles.Find<BackSystemControl>()?.RegisterBackSystem(handler);
+
+    public static void ReleaseBackKey() => Singles.Find<BackSystemControl>()?.CheckRemoveFromBackSystem();
+
+    /// <summary>The catalogue's entry for the tank whose skin is in use.</summary>
+    public static MainTankType.ChildTankType? TankInUse => ConfigGame.Current.FindTank(Sparks.skinUsing.skinID[..2]);
+}

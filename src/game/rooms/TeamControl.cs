@@ -1,0 +1,123 @@
+using static Durnax.Game.Rooms.Surroundings;
+
+namespace Durnax.Game.Rooms;
+
+/// <summary>The party that meets in a host room: its record at the backend, its chat, and its way back after a match.</summary>
+public sealed class TeamControl : Behaviour
+{
+    public const string TeamType = "TeamBattle";
+
+    const float ReconnectSeconds = 1;
+
+    public static TeamControl instance => Singles.Get<TeamControl>();
+
+    static PlayerRoomData? Party
+    {
+        get => Account.CurrentTeamBattle;
+        set => Account.CurrentTeamBattle = value;
+    }
+
+    public void CreateNewTeam(string teamId) => Send(PartyEventCodes.CreateTeam, teamId, () =>
+    {
+        if (Net.Room is not { } room)
+            return;
+
+        Party = new PlayerRoomData
+        {
+            RoomId = teamId,
+            PassRoom = room.Password,
+            RoomMode = room.Mode,
+            MaxPlayer = room.MaxMembers,
+            RoomName = room.Title,
+            IsHost = true,
+        };
+    });
+
+    public void JoinTeam(string teamId)
+    {
+        if (teamId.Length > 0)
+            Send(PartyEventCodes.JoinTeam, teamId, () => (Party ??= new PlayerRoomData()).RoomId = teamId);
+    }
+
+    /// <param name="teamId">Empty for the party of the player's record.</param>
+    public void LeaveTeam(string teamId)
+    {
+        if ((teamId.Length > 0 ? teamId : Party?.RoomId) is not { } id)
+            return;
+
+        Send(PartyEventCodes.LeaveTeam, id, () =>
+        {
+            Party = new PlayerRoomData();
+            MenuScene?.serverChatManager.ClearClanChat();
+        });
+        Account.choosenTicket = null;
+    }
+
+    public void SendTeamChat(string msg)
+    {
+        if (Party is { } party)
+            Outside.Backend.SendTeamChat(TeamType, party.RoomId, msg);
+    }
+
+    /// <summary>Opens the party's room again, if the backend still knows the player as its owner.</summary>
+    public void CheckMyTeam() => Outside.Backend.GetMyTeams(ownedOnly: true, [TeamType], answer =>
+    {
+        if (this.Exists() && !answer.HasErrors && answer.Teams.Count > 0)
+            Run(DelayOpenCreateOldRoom());
+    });
+
+    protected override void Build() => Singles.Set(this);
+
+    protected override void OnEnable() => Outside.Backend.TeamChatReceived += OnTeamChat;
+
+    protected override void OnDisable() => Outside.Backend.TeamChatReceived -= OnTeamChat;
+
+    protected override void OnStart()
+    {
+        if (!Sparks.connected || Account.userID.Length == 0 || Party is not { IsHost: true })
+            return;
+
+        PopupNewController.ShowPopup(PopupType.Simple,
+            [Text("lobby"), Text("battleAgaint"), new Action[] { CheckMyTeam, () => LeaveTeam("") }]);
+    }
+
+    static void Send(string code, string teamId, Action done) => Outside.Backend.Send(code, new() { ["teamId"] = teamId }, answer =>
+    {
+        if (!answer.HasErrors && answer.ScriptData.GetInt("errorCode") == 0)
+            done();
+    });
+
+    static void OnTeamChat(TeamChatMessage line)
+    {
+        if (line.TeamType != TeamType || MenuScene?.serverChatManager is not { } chat)
+            return;
+
+        // A banned line is shown to its writer alone, who then has no reason to try again.
+        var isMine = line.FromId == Account.userID;
+        var isBanned = Sparks.ContainsBanWord(line.Message);
+        if (isBanned && !isMine)
+            return;
+
+        var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };
+        chat.AddMessage(sender, line.Message, Sparks.currentMilitime, "", isMine, TabButtonController.TabType.CHATTEAM);
+        if (isBanned)
+            return;
+
+        chat.OnShowTabChatNotification(TabButtonController.TabType.CHATTEAM, true);
+        chat.NotifyWhenNewMessage(1);
+    }
+
+    static IEnumerator<Wait> DelayOpenCreateOldRoom()
+    {
+        // The new room is a new party, whose record replaces this one.
+        List<UserItem> members = [.. Party?.Members ?? []];
+
+        MenuScene?.OpenHostGame();
+        yield return Wait.Seconds(ReconnectSeconds);
+        MenuScene?.hostGameManager.PressReCreateOldRoom();
+        yield return Wait.Until(() => Net.InRoom);
+
+        InviteListener.instance.SendInvite(members);
+        VarnObserver.PostEvent(WaitingRoomControl.InvitePlaySlot.Invite, members);
+    }
+}

@@ -1,0 +1,118 @@
+using static Durnax.Game.Rooms.HostGameManager;
+using static Durnax.Game.Rooms.Surroundings;
+
+namespace Durnax.Game.Rooms;
+
+/// <summary>The seats of a host room: behind the players come those who were invited and have not arrived.</summary>
+public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behaviour
+{
+    public enum InvitePlaySlot
+    {
+        /// <summary>Carries the list of invited users.</summary>
+        Invite = 0,
+
+        /// <summary>Carries the room member who has arrived.</summary>
+        PlayerConnected = 1,
+
+        /// <summary>Carries the id of a user whose invitation is withdrawn.</summary>
+        RemovePlayer = 2,
+    }
+
+    readonly List<Widget> openSeats = [];
+
+    /// <summary>The invited users who are still awaited, earliest first.</summary>
+    List<UserItem> slotUserLst = [];
+
+    public IReadOnlyList<PlayerItem> playerItems => slots;
+
+    /// <summary>The slots, over a mark for each seat that is still open.</summary>
+    public Widget Seats()
+    {
+        openSeats.AddRange(slots.Select(_ =>
+            Layers(Note("openSeat")).Skinned(Skins.Well).Height(PlayerItem.RowHeight).Faded(0.6f)));
+        return Column(0,
+            Column(0, slots.Select(slot => slot.Widget.Margin(bottom: 16).Hidden())),
+            Column(16, openSeats))
+            .Pack(Align.Start);
+    }
+
+    public void CreateInviteSlot(object? list)
+    {
+        slotUserLst = [.. list as IEnumerable<UserItem> ?? []];
+        var free = slots.Take(Net.Room?.MaxMembers ?? 0).Where(slot =>
+            slot.PhotonPlayer is null && slot.friendInviteStatus is not (FriendInviteStatus.Accepted or FriendInviteStatus.Waiting));
+        foreach (var (slot, user) in free.Zip(slotUserLst))
+            slot.SetPlayerItemStatus(FriendInviteStatus.Waiting, user);
+    }
+
+    public void OnCheckNewPlayerConnectedRoom(object? player)
+    {
+        if (player is not RoomMember arrived || SlotInviting(arrived.UserId) is not { } slot)
+            return;
+
+        slot.friendInviteStatus = FriendInviteStatus.Accepted;
+        slot.PhotonPlayer = null;
+    }
+
+    public void OnRemovePlayer(object? userId) => slotUserLst.RemoveAll(user => user.UID == userId as string);
+
+    /// <summary>Lays the awaited users out again behind the players; the latest invited lose their seat first.</summary>
+    public void UpdatePlayerSlotList()
+    {
+        if (Net.Room is not { } room)
+            return;
+
+        var awaited = slotUserLst.Where(user => room.Members.All(member => member.UserId != user.UID));
+        CreateInviteSlot(awaited.Take(room.MaxMembers - room.MemberCount));
+    }
+
+    public void OnRejectInviteReceived(ScriptMessage msg)
+    {
+        if (msg.ExtCode != "REJECT_INVITE" || msg.Data.GetString("userId") is not { } userId)
+            return;
+
+        OnRemovePlayer(userId);
+        if (SlotInviting(userId) is { userItem: { } user } slot)
+            slot.SetPlayerItemStatus(FriendInviteStatus.Denied, user);
+    }
+
+    /// <summary>Notes the other players in the party's record, so that they can be invited again after the match.</summary>
+    public void UpdatePlayerInRoom() => Account.CurrentTeamBattle?.Members =
+    [
+        .. slots.Where(slot => slot.PhotonPlayer is { IsLocal: false }).Select(slot => new UserItem
+        {
+            avatarSpr = slot.avatarSpr,
+            UID = slot.PhotonPlayer!.UserId,
+            DisplayName = slot.PhotonPlayer.Nickname,
+            Level = PlayerLooks.Of(slot.PhotonPlayer).Level,
+        }),
+    ];
+
+    protected override void OnEnable()
+    {
+        VarnObserver.RegisterListener(InvitePlaySlot.Invite, CreateInviteSlot);
+        VarnObserver.RegisterListener(InvitePlaySlot.PlayerConnected, OnCheckNewPlayerConnectedRoom);
+        VarnObserver.RegisterListener(InvitePlaySlot.RemovePlayer, OnRemovePlayer);
+        Outside.Backend.ScriptMessageReceived += OnRejectInviteReceived;
+        Singles.Find<GuildGameSpark>()?.inviteSource = "Lobby";
+    }
+
+    protected override void OnDisable()
+    {
+        VarnObserver.RemoveListener(InvitePlaySlot.Invite, CreateInviteSlot);
+        VarnObserver.RemoveListener(InvitePlaySlot.PlayerConnected, OnCheckNewPlayerConnectedRoom);
+        VarnObserver.RemoveListener(InvitePlaySlot.RemovePlayer, OnRemovePlayer);
+        Outside.Backend.ScriptMessageReceived -= OnRejectInviteReceived;
+        slotUserLst.Clear();
+        MenuScene?.hostGameManager.panelPlayerConnect.Active = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        var open = (Net.Room?.MaxMembers ?? 0) - slots.Count(slot => slot.Active);
+        for (var i = 0; i < openSeats.Count; i++)
+            openSeats[i].Active = i < open;
+    }
+
+    PlayerItem? SlotInviting(string userId) => slots.FirstOrDefault(slot => slot.userItem?.UID == userId);
+}
