@@ -9,6 +9,8 @@ using Durnax.Server;
 using Durnax.Server.Hosting;
 using Durnax.Services;
 using Durnax.Services.Links;
+using Durnax.Services.Rooms;
+using Durnax.Services.Rooms.Links;
 
 namespace Durnax.Desktop;
 
@@ -33,8 +35,11 @@ static class Program
             HelpName = "HOST:PORT",
             CustomParser = ParseServer,
         };
-        var command = new RootCommand("Kestrune, a tank arena. F11 switches to full screen.") { profile, server };
-        command.SetAction(parsed => Play(parsed.GetRequiredValue(profile), parsed.GetValue(server)));
+        var lag = new Option<ushort>("--lag") { Description = "For testing: delay room traffic by this round trip.", HelpName = "MS" };
+        var loss = new Option<byte>("--loss") { Description = "For testing: lose this share of a server's room packets.", HelpName = "PERCENT" };
+        var command = new RootCommand("Kestrune, a tank arena. F11 switches to full screen.") { profile, server, lag, loss };
+        command.SetAction(parsed =>
+            Play(parsed.GetRequiredValue(profile), parsed.GetValue(server), parsed.GetValue(lag), parsed.GetValue(loss)));
 
         var arguments = command.Parse(args);
         if (arguments.Action is ParseErrorAction)
@@ -54,7 +59,7 @@ static class Program
         }
     }
 
-    static void Play(string profileFolder, Uri? serverAddress)
+    static void Play(string profileFolder, Uri? serverAddress, int lagMs, int lossPercent)
     {
         using var profile = Profile.Open(serverAddress is null
             ? profileFolder
@@ -62,9 +67,16 @@ static class Program
         using var server = OpenServer(profile, serverAddress);
         using var window = GameWindow.Open(GameWindow.UsualSize);
         using var app = Composition.Create(ThisMachine(profile, window), server);
+        WorsenLine(app.Get<RoomClient>(), lagMs, lossPercent);
         using var speakers = Speakers.Connect(app);
         using var frames = new FrameRenderer(app.Assets.Folder);
         new GameLoop(window, frames, app).Run();
+    }
+
+    static void WorsenLine(RoomClient rooms, int lagMs, int lossPercent)
+    {
+        rooms.SimulatedDelay = TimeSpan.FromMilliseconds(lagMs);
+        (rooms.Connector as UdpConnector)?.Loss = lossPercent / 100.0;
     }
 
     static IGameServer OpenServer(Profile profile, Uri? address)

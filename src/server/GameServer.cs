@@ -5,6 +5,7 @@ using Durnax.Server.Players;
 using Durnax.Server.Settings;
 using Durnax.Server.Storage;
 using Durnax.Services.Backend;
+using Durnax.Services.Rooms.Hub;
 using Microsoft.Extensions.Logging;
 
 namespace Durnax.Server;
@@ -19,9 +20,10 @@ public sealed class GameServer : IDisposable
     readonly List<Action> afterCommit = [];
 
     /// <exception cref="StartupException">The data folder, the database or the settings file cannot be used.</exception>
-    public GameServer(ServerOptions options)
+    public GameServer(ServerOptions options, RoomHub? rooms = null)
     {
         Options = options;
+        Rooms = rooms ?? new RoomHub(options.Time, Sessions.IsRoomTicket, options.Log);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         try
         {
@@ -50,6 +52,8 @@ public sealed class GameServer : IDisposable
     public PlayerStore Players { get; }
 
     public SessionTable Sessions { get; } = new();
+
+    public RoomHub Rooms { get; }
 
     public Random Random { get; }
 

@@ -5,4 +5,5 @@ namespace Durnax.Game.Garage;
 public sealed class GearUpControllerV2 : Behaviour
 {
     public void OnChangeSkill() { }
+    public void PressFightBtn() { }
 }

@@ -8,6 +8,7 @@ public sealed class GuildGameSpark : Behaviour
 
     public bool isNewRequestFriend;
     public Guild? guildSpark;
+    public string inviteSource = "";
 
     public int CheckInformation(string userId) => 1;
     public int GetMineTrophyQuest() => 0;

@@ -14,6 +14,10 @@ public sealed partial class MainMenu : Behaviour
         FEEDBACK = 3,
     }
 
+    public const string SceneNameGameSolo = "SingleMode";
+    public const string SceneNameGameTeamDeathMatch = "SingleModeTeamDM0";
+    public const string SceneNameGameTeamGalaxyStone = "SingleModeTeam";
+
     public string displayerNameTemp = "";
     public bool isNeedSync;
     public TypeFeedback typeFeedback;
@@ -39,7 +43,12 @@ public sealed partial class MainMenu : Behaviour
     public DailyChampionResultManager? dailyChampionResultManager;
     public TankInfoManager? tankInfoManager;
     public SkillDetailPanel? skillDetailPanel;
-    public HostGameManager? hostGameManager;
+    public HostGameManager? hostGameManager => Singles.Find<PhotonNetworkMainMenu>()?.hostGameManager;
+    public GearUpControllerV2? gearUpController;
+    public int skill1 = 1;
+    public int skill2 = 2;
+    public int skill3 = 3;
+    public bool isPlayInLobby;
     public AchieController? achieController;
     public SociaManager? socialManager;
     public OtherProfileController? otherProfileController;
@@ -92,4 +101,13 @@ public sealed partial class MainMenu : Behaviour
     }
 
     protected override void OnCreate() => Singles.Set(this);
+
+    public void LoadSingleModeScene() { }
+
+    public void LoadingGoTutorialRoom() { }
+
+    public void OpenHostGame() => hostGameManager?.Active = true;
+
+    /// <summary>Hides the host screen and brings back what <see cref="OpenHostGame"/> hid.</summary>
+    public void CloseHostGame() => hostGameManager?.Active = false;
 }

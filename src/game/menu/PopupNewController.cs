@@ -9,6 +9,7 @@ public sealed class PopupNewController : Behaviour
     public enum PopupType
     {
         Simple = 0,
+        InviteBattlePopup = 9,
         InputPopup = 11,
     }
 

@@ -28,7 +28,7 @@ public sealed partial class GamesparkDataInteractive
             ["ROOMMODE"] = $"{(RoomMode)room.Properties.Get<byte>(PrefsKeys.roomMode)}",
             ["ROOMTYPE"] = $"{PhotonNetworkManager.Instance.typeOfRoom}",
             ["TIMEONEMATCH"] = isHosted ? UntilTheHostStarts : MatchSeconds,
-            ["SERVER"] = $"{Net.PreferredRegion}",
+            ["SERVER"] = PingManager.RegionText,
         });
     }
 
@@ -75,7 +75,7 @@ public sealed partial class GamesparkDataInteractive
         Menu?.serverChatManager?.AddMessage(
             new UserItem(User), message, session.currentMilitime, linkHttp: null, isMine: true, TabButtonController.TabType.CHATREGION);
         if (!session.ContainsBanWord(message))
-            RequestOptional(EventCodes.ChatRegion, new() { ["REGION"] = $"{Net.PreferredRegion}", ["MESSAGE"] = message });
+            RequestOptional(EventCodes.ChatRegion, new() { ["REGION"] = PingManager.RegionText, ["MESSAGE"] = message });
     }
 
     /// <summary>Tells the backend where the player is. The tutorial is none of its business.</summary>

@@ -16,4 +16,6 @@ public sealed class TicketSystem : Behaviour
         GameSparksManager.Instance.applicationUser.allTicketMode = AllTicketMode.CreateFromJsonData(stocks.Json);
 
     public void ClickShowTicketPanel(string mode) { }
+
+    public void ClickPickTicket(int ticketId) { }
 }

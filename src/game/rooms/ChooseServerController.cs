@@ -41,7 +41,7 @@ public sealed class ChooseServerController : View
 
     public void PressBtn(int i)
     {
-        Outside.CustomAnalytics.LogEvent("New Player", new() { ["Choose Server"] = regionPings[i].region });
+        TrackNewEvent.TrackEventServerNewPlayer(regionPings[i].region);
         Prefs.SetInt(PrefsKeys.regionID, regionPings[i].id);
         PressOk();
     }

@@ -1,3 +1,4 @@
+using Durnax.Engine.Text;
 using static Durnax.Game.Rooms.PhotonNetworkManager;
 using static Durnax.Game.Rooms.Surroundings;
 

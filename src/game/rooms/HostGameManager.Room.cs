@@ -1,3 +1,4 @@
+using Durnax.Engine.Text;
 using static Durnax.Game.Rooms.Surroundings;
 
 namespace Durnax.Game.Rooms;
@@ -73,7 +74,7 @@ public sealed partial class HostGameManager
         notice = After(NoticeSeconds, () => panelPlayerConnect.Active = false);
     }
 
-    public void PressInvitePlayerGotoRoom() => PopupNewController.ShowPopup(PopupType.InviteBattlePopup, []);
+    public void PressInvitePlayerGotoRoom() => PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.InviteBattlePopup, []);
 
     public void StartGame()
     {

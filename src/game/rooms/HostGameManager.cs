@@ -170,6 +170,7 @@ public sealed partial class HostGameManager(Widget regionButton) : View, IBack
 
     void CloseList()
     {
+        Reports?.ChangeStateInLobby(0);
         if (MenuScene is { } menu)
             menu.CloseHostGame();
         else

@@ -13,19 +13,19 @@ public sealed class InviteListener : Behaviour
             return;
 
         var invited = userItemLst.Select(user => new UserItemData(user.UID, user.IsOnline)).ToList();
-        Outside.Backend.Send(RoomEventCodes.InviteGoToRoomV2, new()
+        Outside.Backend.Send(PartyEventCodes.Invite, new ScriptData
         {
             ["playersInfo"] = ScriptData.From(new { playersInfo = invited }),
             ["roomMode"] = (int)room.Mode,
             ["roomId"] = room.Id,
-            ["tokenFCM"] = Outside.Push.Token,
+            ["tokenFCM"] = FirebaseCloudMessageControl.Current.Token,
             ["photonServer"] = PingManager.RegionText,
         });
     }
 
     public void OnInviteReceived(ScriptMessage msg)
     {
-        if (msg.ExtCode != "INVITE")
+        if (msg.ExtCode != MessageCodes.Invite)
             return;
 
         var data = msg.Data;

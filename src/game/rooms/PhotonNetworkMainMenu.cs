@@ -97,7 +97,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
         if (matchingController.Active)
         {
             matchingController.Active = false;
-            MenuScene?.gearUpController.Active = false;
+            MenuScene?.gearUpController?.Active = false;
         }
         else
         {
@@ -167,7 +167,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
     protected override void OnJoinFailed(RoomError error)
     {
         ShowLoading(false);
-        var isFollowingFriend = MenuScene?.otherProfileController.Active == true;
+        var isFollowingFriend = MenuScene?.otherProfileController?.Active == true;
         if (error == RoomError.WrongPassword)
         {
             ShowError("error", "passwordNotMatch", "okStr");

@@ -103,7 +103,7 @@ public sealed partial class PhotonNetworkManager
     protected override void OnMasterChanged(RoomMember master)
     {
         if (roomMode.IsHosted)
-            MenuScene?.hostGameManager.UpdateRoomInfomation();
+            HostScreen?.UpdateRoomInfomation();
         if (!master.IsLocal || roomMode == RoomMode.TUTORIAL)
             return;
 
@@ -146,7 +146,8 @@ public sealed partial class PhotonNetworkManager
     /// <param name="step">How far it got, for the report of a failure.</param>
     void AssignToSmallerTeam(RoomMember player, bool mayDrawSlot, ref string step)
     {
-        var lead = Net.Room!.PlayersIn(0) - Net.Room.PlayersIn(1);
+        var room = Net.Room!;
+        var lead = room.PlayersIn(0) - room.PlayersIn(1);
 
         step = "b";
         lead += RoomFacts.BotList(IDTeamAIPlayer).Sum(botTeam => botTeam switch { 0 => 1, 1 => -1, _ => 0 });

@@ -51,7 +51,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
             Reports?.ChangeState(PingManager.RegionText, "global", "all");
 
         ShowLoading(!Net.IsOffline && (!Net.IsConnected || MenuScene?.panelLoading.Active == true));
-        if (MenuScene is { } menu && !Prefs.Has(ChoseRegionKey))
+        if (Singles.Find<PhotonNetworkMainMenu>() is { } menu && !Prefs.Has(ChoseRegionKey))
         {
             Prefs.SetInt(ChoseRegionKey, 1);
             menu.chooseServerController.SelectBestPing();
@@ -100,7 +100,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
         remainConnectionLost = ReconnectsPerBattle;
         ShowLoading(false);
         Reports?.ChangeState(PingManager.RegionText, "lobby", typedLobbyQemtz);
-        Reports?.ChangeStateInLobby(MenuScene?.hostGameManager.IsShowingList == true ? 1 : 0);
+        Reports?.ChangeStateInLobby(HostScreen?.IsShowingList == true ? 1 : 0);
     }
 
     protected override void OnRoomListUpdated()
@@ -145,7 +145,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
         {
             // The line went while the game was paused: start over from the login.
             ShowLoading(false);
-            menu.ShowLoadingBarAtZero();
+            menu.ShowLoadingBar(0);
             Sparks.connected = false;
             Sparks.IsDisconnect = false;
             Sparks.LoginType = LoginType.None;

@@ -109,7 +109,7 @@ public sealed class PingManager : Behaviour
     {
         currentRegionTxt.Text = $"{NameOf(region)} <color=#{GetPingLevelColor(region.Ping)}>{region.Ping} ms</color>";
         currentRegionBtn.Active = true;
-        if (MenuScene?.hostGameManager.Active == true || region.Code == Net.PreferredRegion)
+        if (HostScreen?.Active == true || region.Code == Net.PreferredRegion)
             return;
 
         Net.PreferredRegion = region.Code;

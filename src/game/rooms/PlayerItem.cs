@@ -14,7 +14,7 @@ public sealed class PlayerItem : View
 
     public UserItem? userItem;
     public FriendInviteStatus friendInviteStatus = FriendInviteStatus.Default;
-    public string? avatarSpr;
+    public Picture avatarSpr;
 
     readonly PlayerPortrait portrait = new(96);
     readonly Image[] skillImgArr = [.. Enumerable.Range(0, EquippedSkills).Select(_ => Icon(size: 72))];
@@ -40,6 +40,10 @@ public sealed class PlayerItem : View
     }
 
     public string UserId => PhotonPlayer?.UserId ?? userItem?.UID ?? "";
+
+    public string ShownName => nameTxt.Text;
+
+    public int ShownLevel => PhotonPlayer is { } player ? PlayerLooks.Of(player).Level : userItem?.Level ?? 1;
 
     /// <summary>False while the player shows a skill that is not in the catalogue, such as an empty slot.</summary>
     public bool HasUsableSkills { get; private set; } = true;
@@ -98,18 +102,18 @@ public sealed class PlayerItem : View
     {
         var looks = PlayerLooks.Of(player);
         var config = ConfigGame.Current;
-        avatarSpr = Sparks.AvatarPicture(looks.Avatar);
+        avatarSpr = Sparks.GetAvatar(looks.Avatar);
         portrait.Show(avatarSpr, looks.Level, looks.Frame, looks.Vip);
         nameTxt.Text = player.Nickname;
 
         var skins = config.Tanks.SelectMany(tank => tank.tankSkins).ToList();
-        tankUsingImg.Picture = ConfigPictures.Tank((skins.Find(skin => skin.skinID == looks.SkinId) ?? skins[0]).skinID);
+        tankUsingImg.Picture = (skins.Find(skin => skin.skinID == looks.SkinId) ?? skins[0]).skinAvatar;
 
         HasUsableSkills = looks.Skills.All(skill => skill is null || IsKnown(skill));
         foreach (var (index, image) in skillImgArr.Index())
         {
             var skill = looks.Skills.ElementAtOrDefault(index);
-            image.Picture = IsKnown(skill) ? ConfigPictures.Skill(skill!.Value) : EmptySkillPicture;
+            image.Picture = IsKnown(skill) ? config.skillInfomations[skill!.Value].skillImageActive : EmptySkillPicture;
         }
 
         battleInfoGroup.Active = pressBtn.Interactable = true;

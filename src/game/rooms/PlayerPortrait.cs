@@ -18,7 +18,7 @@ public sealed class PlayerPortrait(float size = 88) : View
         user = shown;
     }
 
-    public void Show(string? picture, int level, int frame, int vip)
+    public void Show(Picture picture, int level, int frame, int vip)
     {
         user = null;
         SetPicture(picture);
@@ -42,5 +42,5 @@ public sealed class PlayerPortrait(float size = 88) : View
             NumberPlate(levelTxt = Label(size: 24), size: 44).At(Anchor.BottomRight, -16, -8))
             .Size(size).Margin(right: 12);
 
-    void SetPicture(string? picture) => avatarImg.Picture = picture ?? "avatars/0";
+    void SetPicture(Picture picture) => avatarImg.Picture = picture.IsEmpty ? "avatars/0" : picture;
 }

@@ -16,6 +16,9 @@ static class Surroundings
     /// <summary>Null outside the menu scene.</summary>
     public static MainMenu? MenuScene => Singles.Find<MainMenu>();
 
+    /// <summary>Null outside the menu scene.</summary>
+    public static HostGameManager? HostScreen => Singles.Find<PhotonNetworkMainMenu>()?.hostGameManager;
+
     public static bool HasEmptySkillSlot => MenuScene is { } menu
         && (menu.skill1 == EmptySkillSlot || menu.skill2 == EmptySkillSlot || menu.skill3 == EmptySkillSlot);
 
@@ -26,8 +29,8 @@ static class Surroundings
     public static void ShowError(string titleKey, string contentKey, string buttonKey = "ok", bool needSelectServer = false) =>
         Singles.Find<PhotonNetworkMainMenu>()?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
 
-    public static void AskToEquipSkills() => PopupNewController.ShowPopup(PopupType.Simple,
-        [Text("error"), Text("equipSkillContent"), new Action[] { () => MenuScene?.gearUpController.Active = true }]);
+    public static void AskToEquipSkills() => PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.Simple,
+        [Text("error"), Text("equipSkillContent"), new Action[] { () => MenuScene?.gearUpController?.Active = true }]);
 
     public static void TakeBackKey(IBack handler) => Singles.Find<BackSystemControl>()?.RegisterBackSystem(handler);
 

@@ -48,7 +48,7 @@ public sealed class TeamControl : Behaviour
         Send(PartyEventCodes.LeaveTeam, id, () =>
         {
             Party = new PlayerRoomData();
-            MenuScene?.serverChatManager.ClearClanChat();
+            MenuScene?.serverChatManager?.ClearClanChat();
         });
         Account.choosenTicket = null;
     }
@@ -60,7 +60,7 @@ public sealed class TeamControl : Behaviour
     }
 
     /// <summary>Opens the party's room again, if the backend still knows the player as its owner.</summary>
-    public void CheckMyTeam() => Outside.Backend.GetMyTeams(ownedOnly: true, [TeamType], answer =>
+    public void CheckMyTeam() => Outside.Backend.ListMyTeams(TeamType, ownedOnly: true, answer =>
     {
         if (this.Exists() && !answer.HasErrors && answer.Teams.Count > 0)
             Run(DelayOpenCreateOldRoom());
@@ -77,7 +77,7 @@ public sealed class TeamControl : Behaviour
         if (!Sparks.connected || Account.userID.Length == 0 || Party is not { IsHost: true })
             return;
 
-        PopupNewController.ShowPopup(PopupType.Simple,
+        PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.Simple,
             [Text("lobby"), Text("battleAgaint"), new Action[] { CheckMyTeam, () => LeaveTeam("") }]);
     }
 
@@ -114,7 +114,7 @@ public sealed class TeamControl : Behaviour
 
         MenuScene?.OpenHostGame();
         yield return Wait.Seconds(ReconnectSeconds);
-        MenuScene?.hostGameManager.PressReCreateOldRoom();
+        HostScreen?.PressReCreateOldRoom();
         yield return Wait.Until(() => Net.InRoom);
 
         InviteListener.instance.SendInvite(members);

@@ -68,7 +68,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
 
     public void OnRejectInviteReceived(ScriptMessage msg)
     {
-        if (msg.ExtCode != "REJECT_INVITE" || msg.Data.GetString("userId") is not { } userId)
+        if (msg.ExtCode != PresenceMessageCodes.InviteRejected || msg.Data.GetString("userId") is not { } userId)
             return;
 
         OnRemovePlayer(userId);
@@ -84,7 +84,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
             avatarSpr = slot.avatarSpr,
             UID = slot.PhotonPlayer!.UserId,
             DisplayName = slot.PhotonPlayer.Nickname,
-            Level = PlayerLooks.Of(slot.PhotonPlayer).Level,
+            Level = slot.ShownLevel,
         }),
     ];
 
@@ -104,7 +104,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
         VarnObserver.RemoveListener(InvitePlaySlot.RemovePlayer, OnRemovePlayer);
         Outside.Backend.ScriptMessageReceived -= OnRejectInviteReceived;
         slotUserLst.Clear();
-        MenuScene?.hostGameManager.panelPlayerConnect.Active = false;
+        HostScreen?.panelPlayerConnect.Active = false;
     }
 
     protected override void OnLateFrame()

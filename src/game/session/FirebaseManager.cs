@@ -103,7 +103,7 @@ public sealed class FirebaseManager : Behaviour
         Net.IsOffline = true;
         Session.GetInfoUser(PlayerData);
         Session.dataInteractive = new LocalDataInteractive();
-        PhotonNetworkManager.SetAllUserProperties(isTutorial: true);
+        Singles.Find<PhotonNetworkManager>()?.SetAllUserProperties(isTutorial: true);
     }
 
     static void LogInByAccountOrDevice()

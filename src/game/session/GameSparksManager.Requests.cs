@@ -72,7 +72,7 @@ public sealed partial class GameSparksManager
     public void GetAllPlayerInLobby()
     {
         CheckShowLoading(true);
-        Backend.Send(EventCodes.GetLobbyPlayers, new() { ["REGION"] = $"{Net.PreferredRegion}" }, response =>
+        Backend.Send(EventCodes.GetLobbyPlayers, new() { ["REGION"] = PingManager.RegionText }, response =>
         {
             CheckShowLoading(false);
             Menu?.hostGameManager?.PlayerInviteItem = response.ScriptData.GetDataList("players")?.ConvertAll(PlayerRows.InLobby);

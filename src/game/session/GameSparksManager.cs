@@ -31,6 +31,9 @@ public sealed partial class GameSparksManager : Behaviour
     /// <summary>Players meet only those whose game has the same text here.</summary>
     public readonly string mainAppVersion = "1.24";
 
+    /// <summary>This edition reports one region for all its players, whichever they have chosen.</summary>
+    public bool IranVersion = true;
+
     /// <summary>Skips the check for a newer version.</summary>
     public bool isDeveloper;
 
@@ -279,7 +282,7 @@ public sealed partial class GameSparksManager : Behaviour
         else if (GameController.GetInstance() != null && !Net.IsConnected)
         {
             PhotonNetworkManager.CustomAuthentication();
-            PhotonNetworkManager.ConnectPhoton(Net.PreferredRegion);
+            PhotonNetworkManager.ConnectPhoton(false);
         }
     }
 

@@ -11,4 +11,8 @@ public sealed class ServerChatManager : Behaviour
     { }
 
     public void OnShowTabChatNotification(TabButtonController.TabType tabType, bool isShow) { }
+
+    public void NotifyWhenNewMessage(int messageCount) { }
+
+    public void ClearClanChat() { }
 }

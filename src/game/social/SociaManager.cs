@@ -20,4 +20,7 @@ public sealed class SociaManager : Behaviour
     /// <summary>Redraws whichever is shown of the search results, the friends and the requests.</summary>
     public void RedrawFriends() { }
     public void RedrawGifts() { }
+
+    /// <summary>Hides the badge of unseen friend requests.</summary>
+    public void ClearFriendBadge() => notifycationFriendNotSeen = 0;
 }

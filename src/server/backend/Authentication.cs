@@ -48,7 +48,6 @@ public sealed class Authentication : Feature
         session.PlayerId = null;
         session.RoomTicket = null;
         session.IsInLobby = false;
-        session.RoomName = null;
         foreach (var feature in Server.Features)
             feature.OnLogout(playerId);
     }

@@ -28,8 +28,6 @@ public sealed class Session(IPeer peer)
 
     /// <summary>On the host-room screen, where other hosts may invite the player.</summary>
     public bool IsInLobby { get; set; }
-
-    public string? RoomName { get; set; }
 }
 
 /// <summary>The logged-in sessions: at most one an account.</summary>

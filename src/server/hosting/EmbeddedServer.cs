@@ -33,7 +33,7 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
 
     public void Connect(App app) => ServiceClients.Connect(app, this, new LocalConnector(rooms));
 
-    public void Start() => core ??= new GameServer(options);
+    public void Start() => core ??= new GameServer(options, rooms);
 
     /// <summary>Cuts every client off, as a crash would. Only what is stored is there after <see cref="Start"/>.</summary>
     public void Stop()

@@ -6,7 +6,6 @@ using Durnax.Engine;
 using Durnax.Server.Rooms;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
-using Durnax.Services.Rooms.Hub;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -66,8 +65,7 @@ public sealed class NetworkHost : IDisposable
             host.web = host.BuildWeb(options);
             Task.Run(() => host.web.StartAsync()).GetAwaiter().GetResult();
 
-            var hub = new RoomHub(server.Time, host.Core.Sessions.IsRoomTicket, server.Log);
-            host.rooms = RoomServer.Start(hub, options.Listen.Address, host.Address.Port, server.Log);
+            host.rooms = RoomServer.Start(host.Core.Rooms, options.Listen.Address, host.Address.Port, server.Log);
             return host;
         }
         catch (Exception error)

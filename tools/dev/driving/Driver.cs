@@ -1,5 +1,6 @@
 using Durnax.Desktop;
 using Durnax.Engine.Ui;
+using Durnax.Services.Rooms;
 
 namespace Durnax.Dev.Driving;
 
@@ -21,7 +22,7 @@ public sealed partial class Driver
     {
         World = world;
         this.options = options;
-        App = Composition.Create(options, world.Server);
+        App = CreateApp();
     }
 
     public World World { get; }
@@ -95,7 +96,7 @@ public sealed partial class Driver
     {
         Quit();
         options = options with { Seed = App.Rng.Range(0, int.MaxValue) };
-        App = Composition.Create(options, World.Server);
+        App = CreateApp();
         return this;
     }
 
@@ -111,5 +112,12 @@ public sealed partial class Driver
             Quit();
         if (IsRunning)
             App.Step();
+    }
+
+    App CreateApp()
+    {
+        var app = Composition.Create(options, World.Server);
+        app.Get<RoomClient>().SimulatedDelay = World.Options.RoomDelay;
+        return app;
     }
 }

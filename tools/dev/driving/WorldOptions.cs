@@ -12,5 +12,8 @@ public sealed record WorldOptions
     /// <summary>A logged error fails the very frame, as a test wants it. Else errors wait to be taken.</summary>
     public bool StopsOnError { get; init; } = true;
 
+    /// <summary>Added to every game's round trip to the rooms.</summary>
+    public TimeSpan RoomDelay { get; init; }
+
     public Action<LogEntry>? LogSink { get; init; }
 }

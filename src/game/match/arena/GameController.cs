@@ -5,6 +5,7 @@ namespace Durnax.Game.Match.Arena;
 public sealed partial class GameController : Behaviour
 {
     public UIGame ui = null!;
+    public bool IsGameOver;
 
     public static GameController? GetInstance() => Singles.Find<GameController>();
 

@@ -12,7 +12,7 @@ public sealed class UdpConnector(string host, int port) : IRoomConnector
     public string Address => $"{host}:{port}";
 
     /// <summary>The share of packets, 0 to 1, to throw away each way: for trying the game on a bad line.</summary>
-    public double Loss { get; init; }
+    public double Loss { get; set; }
 
     public IRoomLink Open() => new Link(host, port, Loss);
 

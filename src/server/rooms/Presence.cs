@@ -1,0 +1,53 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+using Microsoft.Extensions.Logging;
+
+namespace Durnax.Server.Rooms;
+
+/// <summary>Where players say they are. Who is in which room is the hub's knowledge, and is never taken from a client.</summary>
+public sealed class Presence : Feature
+{
+    const int LongestRegion = 16;
+    const int MostLobbyPlayers = 50;
+
+    protected internal override void OnLogout(string playerId) => Server.AfterCommit(() => Server.Rooms.Drop(playerId));
+
+    [Handles(EventCodes.ChangeState)]
+    void ChangeState(Call call) => call.Session.Region = call.LooseText("REGION", LongestRegion);
+
+    [Handles(EventCodes.ChangeStateInLobby)]
+    void ChangeStateInLobby(Call call) => call.Session.IsInLobby = call.Flag("STT");
+
+    // A player who comes back from a room says so again if the host screen is up.
+    [Handles(EventCodes.CreateRoom)]
+    [Handles(EventCodes.JoinRoom)]
+    [Handles(EventCodes.LeaveRoom)]
+    void LeaveLobby(Call call) => call.Session.IsInLobby = false;
+
+    [Handles(EventCodes.StartRoom)]
+    void StartRoom(Call call) => NoteMatch(call, "started");
+
+    [Handles(EventCodes.BattleEnd)]
+    void EndBattle(Call call) => NoteMatch(call, "ended");
+
+    [Handles(EventCodes.GetLobbyPlayers)]
+    ScriptData ListLobby(Call call)
+    {
+        var region = call.LooseText("REGION", LongestRegion);
+        var waiting = Sessions.All
+            .Where(session => session != call.Session && session.IsInLobby && session.Region == region)
+            .Select(session => Players.Find(session.PlayerId!))
+            .OfType<PlayerRecord>()
+            .Take(MostLobbyPlayers);
+        return new() { ["players"] = waiting.Select(Row).ToList() };
+
+        static ScriptData Row(PlayerRecord player) => player.Badge().With(new() { ["id"] = player.Id, ["displayName"] = player.Name });
+    }
+
+    void NoteMatch(Call call, string what)
+    {
+        if (Server.Rooms.RoomOf(call.PlayerId) is { } room)
+            Log.LogDebug("A match of {Players} players has {What}", room.MemberIds.Count, what);
+    }
+}
