@@ -58,7 +58,10 @@ public sealed class ChooseLangPopup : View
     void CreateButtons(string current)
     {
         foreach (var code in LocalizationController.GetInstance().AllLangDic.Keys)
-            langBtnLst.Add(langButtonContainer.Append(new LanguageButton(code) { changeLangEffAction = () => OnChangeLangEff(code) }));
+        {
+            var button = new LanguageButton(code) { changeLangEffAction = () => OnChangeLangEff(code) };
+            langBtnLst.Add(langButtonContainer.Append(button));
+        }
 
         var index = langBtnLst.FindIndex(button => button.langSym == current);
         myScrollRect.Fraction = Math.Clamp((float)index / Math.Max(langBtnLst.Count - 1, 1), 0, 1);

@@ -119,7 +119,8 @@ public static class LocalizationUpdateComponentText
     /// <summary>Once the menu stands, refreshes the texts that it builds from the catalogue and the player's record.</summary>
     public static IEnumerator<Wait> DelayRun()
     {
-        yield return Wait.Until(() => Singles.Has<GameSparksManager>() && Singles.Has<MainMenu>() && Singles.Has<PromotionController>());
+        yield return Wait.Until(() =>
+            Singles.Has<GameSparksManager>() && Singles.Has<MainMenu>() && Singles.Has<PromotionController>());
 
         ConfigGame.Current.LocalizationAllInfo();
         Singles.Get<MainMenu>().LoadProfileUser();

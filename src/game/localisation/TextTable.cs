@@ -2,7 +2,9 @@ using System.Xml.Linq;
 
 namespace Durnax.Game.Localisation;
 
-/// <summary>A language's document: entries of the form &lt;TextKey name="ok"&gt;&lt;EN&gt;OK&lt;/EN&gt;&lt;/TextKey&gt;.</summary>
+/// <summary>
+/// A language's document: entries of the form &lt;TextKey name="ok"&gt;&lt;EN&gt;OK&lt;/EN&gt;&lt;/TextKey&gt;.
+/// </summary>
 public static class TextTable
 {
     public static string PathOf(string language) => $"languages/{language}.xml";

@@ -46,6 +46,9 @@ public sealed partial class BackendClient(IServerLink link, string deviceId, Cal
         channel ??= link.OpenChannel();
     }
 
+    /// <summary>Drops the connection as a failing network would; the client then tries to reconnect.</summary>
+    public void Disconnect() => LoseChannel();
+
     public void Dispose()
     {
         IsOn = false;

@@ -27,10 +27,12 @@ public sealed class AppEventTests : AnalyticsTest
         ["Ad_click"] = (() => Gateway.TrackEventClickAds("Video"),
             "User_id Country Ads_format Ads_Unit Battle_number Ad_number Day_of_event Time_of_event Level Game_Version"),
         ["Box_open"] = (() => Gateway.TrackEventBoxOpen(2, 10, 0, [new()], [new(), new()]),
-            "User_id Country Battle_number Day_of_event Time_of_event First_play_day Level Box_name Coin_reward Gem_reward Segment "
-            + "Total_coins Game_Version Skill_card_0_no Skill_card_0_rate Tank_card_0_no Tank_card_0_rate Tank_card_1_no Tank_card_1_rate"),
+            "User_id Country Battle_number Day_of_event Time_of_event First_play_day Level Box_name Coin_reward "
+            + "Gem_reward Segment Total_coins Game_Version Skill_card_0_no Skill_card_0_rate "
+            + "Tank_card_0_no Tank_card_0_rate Tank_card_1_no Tank_card_1_rate"),
         ["Force_back_mainmenu"] = (() => Gateway.TrackForceBackToMainMenu("ForceDisconnect"),
-            "UserID Country DateOfEvent DateOfTutorial BattleNumber TimeOfEvent Game_Version Guild_Status OS_Version Ping Source"),
+            "UserID Country DateOfEvent DateOfTutorial BattleNumber TimeOfEvent Game_Version Guild_Status "
+            + "OS_Version Ping Source"),
         ["Join_guild_leave_guild"] = (() => Gateway.TrackEventJoinGuildLeaveGuild(new(), "Leave", "Search_home", 4),
             $"{Member} GuildID Date_of_create_guild Total_coins Total_gems Action Guild_location Guild_member Acc_glory "
             + "Acc_green_trophy Acc_coin_donate Acc_gem_donate"),
@@ -70,7 +72,8 @@ public sealed class AppEventTests : AnalyticsTest
         Gateway.TrackGemChangeEvent("Shop", -50);
 
         var sent = Assert.Single(appEvents).Data;
-        Assert.Equal(("Minus", -50, "normal"), (sent.GetString("Add_Minus"), sent.GetInt("Gem_amount"), sent.GetString("Special_Version")));
+        Assert.Equal(("Minus", -50, "normal"),
+            (sent.GetString("Add_Minus"), sent.GetInt("Gem_amount"), sent.GetString("Special_Version")));
         Assert.Equal(["Change_gemV3: Deduct_Gem_=Shop"], Custom);
     }
 
@@ -80,7 +83,8 @@ public sealed class AppEventTests : AnalyticsTest
         (User.winTeam, User.totalTeam, User.idGuild, User.boostActived) = (3, 4, "g", new() { idOption = 2 });
         Gateway.TrackEventPurchase("GOLDEN BOX", "50", "Gem");
 
-        Assert.Equal(["75%", "Golden box", "2_inguild_Coinboost"], Values(appEvents[0].Data, "Team_win_rate Item_purchase Level"));
+        Assert.Equal(["75%", "Golden box", "2_inguild_Coinboost"],
+            Values(appEvents[0].Data, "Team_win_rate Item_purchase Level"));
         Assert.Equal(1, Prefs.GetInt("purchaseCount"));
     }
 
@@ -141,7 +145,8 @@ public sealed class AppEventTests : AnalyticsTest
         Assert.Equal(1, GameSparksManager.Instance.todayBattleCount);
 
         Array.ForEach(Enum.GetValues<RoomMode>(), Gateway.SetCountBattle);
-        Assert.Equal([1, 1, 1, 3], new[] { "randomSoloDNum", "randomTeamDNum", "randomTeamFNum", "lobbyBattleNum" }.Select(key => Prefs.GetInt(key)));
+        Assert.Equal([1, 1, 1, 3],
+            new[] { "randomSoloDNum", "randomTeamDNum", "randomTeamFNum", "lobbyBattleNum" }.Select(key => Prefs.GetInt(key)));
     }
 
     [Fact]

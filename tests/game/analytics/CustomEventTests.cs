@@ -31,7 +31,8 @@ public sealed class CustomEventTests : AnalyticsTest
         TrackEventShop.NewTrackBoxAction("Buy box");
         TrackGuildEvent.TrackGuildOpenGloryBox();
 
-        Assert.Equal([$"{skill}: Upgrade to level=1,000", $"{shop}: Box=Buy box", $"Open guild glory box v2: Battle number={guild}"], Custom);
+        Assert.Equal([$"{skill}: Upgrade to level=1,000", $"{shop}: Box=Buy box",
+            $"Open guild glory box v2: Battle number={guild}"], Custom);
     }
 
     [Fact]
@@ -45,8 +46,10 @@ public sealed class CustomEventTests : AnalyticsTest
             TrackNewEvent.TrackBattleCount();
         }
 
-        Assert.StartsWith("Battle 10: Coin=> 10,000, Gem== 0, Trophies=> 0, Win Chain v2=Chain 0, Player Mode=SOLO", Custom.First());
-        Assert.Equal(["New Player A/B Test: nothing Conversion=Battle 10", "First 10 battles: Battle Num=Battle 10"], Custom.Skip(1));
+        Assert.StartsWith("Battle 10: Coin=> 10,000, Gem== 0, Trophies=> 0, Win Chain v2=Chain 0, Player Mode=SOLO",
+            Custom.First());
+        Assert.Equal(["New Player A/B Test: nothing Conversion=Battle 10", "First 10 battles: Battle Num=Battle 10"],
+            Custom.Skip(1));
     }
 
     [Theory]
@@ -101,7 +104,8 @@ public sealed class CustomEventTests : AnalyticsTest
         TrackNewEvent.TrackEventShare("SHARE MEME", "Success", "7");
 
         Assert.Equal(
-            ["Skillv3: A=Use, B=Use", "Skill: A=Use", "Sharing: SHARE MEME=Click", "Sharing: SHARE MEME=Success, Country=US, Image ID=7"],
+            ["Skillv3: A=Use, B=Use", "Skill: A=Use", "Sharing: SHARE MEME=Click",
+                "Sharing: SHARE MEME=Success, Country=US, Image ID=7"],
             Custom);
     }
 }

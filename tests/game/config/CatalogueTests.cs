@@ -12,12 +12,14 @@ public sealed class CatalogueTests : GameTest
     {
         var skins = Config.Tanks.SelectMany(tank => tank.tankSkins).ToList();
 
-        Assert.Equal((6, 17, 78, 10), (Config.mainTankTypes.Count, Config.Tanks.Count(), skins.Count, Config.skillInfomations.Count));
-        Assert.All(skins, skin => Assert.Same(skin, GetChildTankType(skin).tankSkins[KestruneUltility.GetTankSkinId(skin.skinID)]));
+        Assert.Equal((6, 17, 78, 10),
+            (Config.mainTankTypes.Count, Config.Tanks.Count(), skins.Count, Config.skillInfomations.Count));
+        Assert.All(skins, skin =>
+            Assert.Same(skin, GetChildTankType(skin).tankSkins[KestruneUltility.GetTankSkinId(skin.skinID)]));
         Assert.All(Config.Tanks, tank => Assert.True(tank is { HP: > 0, bulletDamage: > 0, moveSpeed: > 0, cardToUnlock: > 0 }));
         Assert.All(Config.skillInfomations, skill => Assert.True(Assets.Exists($"pictures/{skill.skillImageActive.Name}.svg")));
         Assert.All(
-            Config.loadingTipSprLst.Concat(Config.skillCardFrameLst).Concat(Config.tankShopCardIconLst).Concat(Config.questIconSprArr),
+            [.. Config.loadingTipSprLst, .. Config.skillCardFrameLst, .. Config.tankShopCardIconLst, .. Config.questIconSprArr],
             picture => Assert.True(Assets.Exists($"pictures/{picture.Name}.svg"), picture.Name));
     }
 
@@ -83,9 +85,11 @@ public sealed class CatalogueTests : GameTest
     public void A_skill_shows_the_next_levels_costs_until_the_top()
     {
         var shield = new Skill(SkillIds.Shield, 1);
-        Assert.Equal((4f, 4.3f, 510, 5), (shield.currentActivationtime, shield.nextActivationtime, shield.coinUpgrade, shield.skillCardUpgrade));
+        Assert.Equal((4f, 4.3f, 510, 5),
+            (shield.currentActivationtime, shield.nextActivationtime, shield.coinUpgrade, shield.skillCardUpgrade));
 
         shield.LevelSkill = 12;
-        Assert.Equal((6.7f, -2f, -2, 120), (shield.currentActivationtime, shield.nextDamage, shield.coinUpgrade, shield.GetBonusEXP()));
+        Assert.Equal((6.7f, -2f, -2, 120),
+            (shield.currentActivationtime, shield.nextDamage, shield.coinUpgrade, shield.GetBonusEXP()));
     }
 }

@@ -47,7 +47,8 @@ public sealed class ComponentTests() : GameTest(new AppOptions { ScreenSize = Ui
     {
         SceneObject[] panels = [.. Enumerable.Range(0, 3).Select(_ => Stage.Add(new SceneObject { Active = false }))];
 
-        Stage.Add<WaitForAction>().OpenRewardPopupWithDelay(panels, [() => { }, () => panels[1].Active = true, () => panels[2].Active = true]);
+        Stage.Add<WaitForAction>().OpenRewardPopupWithDelay(panels,
+            [() => { }, () => panels[1].Active = true, () => panels[2].Active = true]);
         app.Step(5);
         Assert.Equal([false, true, false], panels.Select(panel => panel.Active));
 

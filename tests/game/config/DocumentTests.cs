@@ -17,10 +17,12 @@ public sealed class DocumentTests : GameTest
         Assert.True(Config.isStarted);
         Assert.Equal(EmbeddedVersions, Config.GetConfigVersion());
         Assert.All(ConfigDocument.All, kind => Assert.Contains(kind.VersionKey, Prefs.GetString(kind.PrefsKey)));
-        Assert.Equal((180, 5, 40, 570180), (Config.timeOneMatchTeam, Config.smartBotCount, Config.minPing, Config.AllEXPForLevel[^1]));
+        Assert.Equal((180, 5, 40, 570180),
+            (Config.timeOneMatchTeam, Config.smartBotCount, Config.minPing, Config.AllEXPForLevel[^1]));
         Assert.Equal([68, 70, 70], Config.BonusHPForOneLevel[^3..]);
         Assert.Equal([-5, 0, 5], Config.bulletConfig.Corner0c);
-        Assert.Equal((0.4f, 0.2f, 3), (Config.bulletConfig.TriggerTime0a, Config.bulletConfig.TriggerTime0e, Config.bulletConfig.forwardBulletNum));
+        Assert.Equal((0.4f, 0.2f, 3),
+            (Config.bulletConfig.TriggerTime0a, Config.bulletConfig.TriggerTime0e, Config.bulletConfig.forwardBulletNum));
         Assert.Contains("hack", Config.banWord);
     }
 

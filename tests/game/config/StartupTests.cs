@@ -1,4 +1,5 @@
 using Durnax.Game.Config;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
 using Durnax.Server;
 using Durnax.Server.Hosting;
@@ -23,9 +24,11 @@ public sealed class StartupTests : GameTest, IDisposable
         Start();
 
         Assert.Equal(LoginType.LoginByDevice, Session.LoginType);
-        Assert.Equal((11, 20, 24f, "questSystem"), (Settings.GetMaxBotBattle(), Settings.GetCrossAdsConfig(), Settings.GetLocalEventTime(), Settings.FirebaseABTestStr));
+        Assert.Equal((11, 20, 24f, "questSystem"), (Settings.GetMaxBotBattle(), Settings.GetCrossAdsConfig(),
+            Settings.GetLocalEventTime(), Settings.FirebaseABTestStr));
         Assert.Equal(15, Settings.GetBotConfig().tankShowArr.Length);
-        Assert.Equal([10, 12], new[] { "VN", "DE" }.Select(country => ScriptData.Parse(Settings.GetMatchingStatConfig(country)).GetInt("secondEarlyBattle")));
+        Assert.Equal([10, 12], new[] { "VN", "DE" }.Select(country =>
+            ScriptData.Parse(Settings.GetMatchingStatConfig(country)).GetInt("secondEarlyBattle")));
 
         var ads = Settings.GetRemoteValue();
         Assert.Equal([80, 60, 40], Assert.IsType<int[]>(ads["bonusCoinRate"]));
@@ -37,7 +40,8 @@ public sealed class StartupTests : GameTest, IDisposable
     [InlineData(LoginType.LoginByLocal, "not json", LoginType.LoginByDevice)]
     [InlineData(LoginType.LoginByFacebook, "{}", LoginType.LoginByFacebook)]
     [InlineData(LoginType.LoginByBrimvex, "{}", LoginType.LoginByDevice)]
-    public void The_login_follows_the_stored_one_and_the_servers_settings(LoginType stored, string premiumConfig, LoginType settled)
+    public void The_login_follows_the_stored_one_and_the_servers_settings(LoginType stored, string premiumConfig,
+        LoginType settled)
     {
         Prefs.SetInt(PrefsKeys.typeLogin, (int)stored);
         Serve(new ServerOptions { DataFolder = folder.FullName, RemoteSettings = new() { ["premiumConfig"] = premiumConfig } });
@@ -55,19 +59,40 @@ public sealed class StartupTests : GameTest, IDisposable
         {
             var copy = new FileInfo(Path.Combine(assets.FullName, Path.GetRelativePath(Assets.Folder, file)));
             copy.Directory!.Create();
-            File.WriteAllText(copy.FullName, File.ReadAllText(file).Replace("\"0090\"", "\"0091\"").Replace("\"HP\": 1700", "\"HP\": 1234"));
+            File.WriteAllText(copy.FullName,
+                File.ReadAllText(file).Replace("\"0090\"", "\"0091\"").Replace("\"HP\": 1700", "\"HP\": 1234"));
         }
 
-        Serve(new ServerOptions { DataFolder = folder.FullName, AssetFolder = assets.FullName });
-        Start();
-        Session.dataInteractive = new Durnax.Game.PlayerData.GamesparkDataInteractive();
-        Outside.Backend.SwitchOn();
-        Outside.Backend.LogInByDevice("Ann", answer => Session.CheckClientConfig(answer.ScriptData.GetData("VersionConfig")!));
-        app.StepSeconds(1);
+        LogIn(new ServerOptions { DataFolder = folder.FullName, AssetFolder = assets.FullName },
+            answer => Session.CheckClientConfig(answer.ScriptData.GetData("VersionConfig")!));
 
         var restarted = new ConfigGame();
         restarted.Initialization();
-        Assert.All([ConfigGame.Current, restarted], config => Assert.Equal(("0091", 1234), (config.configVersion, config.FindTank("0a")!.HP)));
+        Assert.All([ConfigGame.Current, restarted], config =>
+            Assert.Equal(("0091", 1234), (config.configVersion, config.FindTank("0a")!.HP)));
+    }
+
+    [Fact]
+    public void The_developers_keys_add_a_coin_and_a_box_and_cut_the_connection()
+    {
+        LogIn(new ServerOptions { DataFolder = folder.FullName }, _ => { });
+        Session.applicationUser.tutorial = Session.tutorialCount;
+        Stage.Add<Test>();
+        Tap(Key.C);
+        var coins = Session.applicationUser.coin;
+
+        Array.ForEach([Key.Y, Key.C, Key.T], Tap);
+        Assert.Equal((coins + 1, 1), (Session.applicationUser.coin, Session.applicationUser.CountBoxBattle()));
+
+        Tap(Key.V);
+        Assert.False(Outside.Backend.IsAvailable);
+
+        void Tap(Key key)
+        {
+            Input.Press(key);
+            Input.Release(key);
+            app.StepSeconds(0.5f);
+        }
     }
 
     void IDisposable.Dispose()
@@ -81,6 +106,16 @@ public sealed class StartupTests : GameTest, IDisposable
     {
         server = new EmbeddedServer(options with { SyncsToDisk = false });
         server.Connect(app);
+    }
+
+    void LogIn(ServerOptions options, Action<AuthenticationResponse> answered)
+    {
+        Serve(options);
+        Start();
+        Session.dataInteractive = new GamesparkDataInteractive();
+        Outside.Backend.SwitchOn();
+        Outside.Backend.LogInByDevice("Ann", answered);
+        app.StepSeconds(1);
     }
 
     void Start()

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
@@ -12,7 +11,8 @@ public sealed class TextTests : GameTest
     [Fact]
     public void An_unknown_key_shows_itself_and_is_reported_once()
     {
-        Assert.Equal(["", "noSuchKey", "noSuchKey"], new[] { "", "noSuchKey", "noSuchKey" }.Select(key => LocalizationText.GetText(key)));
+        Assert.Equal(["", "noSuchKey", "noSuchKey"],
+            new[] { "", "noSuchKey", "noSuchKey" }.Select(key => LocalizationText.GetText(key)));
         Assert.Contains("noSuchKey", Assert.Single(Log.TakeErrors()).Message);
     }
 
@@ -29,7 +29,8 @@ public sealed class TextTests : GameTest
             </Texts></Localization>
             """, "VN");
 
-        Assert.Equal(["một", "No Text for empty found", "twice has been found multiple times in the XML allowed only once!"], table.Values);
+        Assert.Equal(["một", "No Text for empty found", "twice has been found multiple times in the XML allowed only once!"],
+            table.Values);
     }
 
     [Theory]
@@ -57,7 +58,8 @@ public sealed class TextTests : GameTest
         Assert.False(Prefs.Has("mylanguages"));
 
         LocalizationText.SetLanguage("../XX");
-        Assert.Equal(("EN", "../XX", "OK"), (LocalizationText.Language, LocalizationText.StoredLanguage, LocalizationText.GetText("ok")));
+        Assert.Equal(("EN", "../XX", "OK"),
+            (LocalizationText.Language, LocalizationText.StoredLanguage, LocalizationText.GetText("ok")));
     }
 
     [Theory]
@@ -113,7 +115,8 @@ public sealed class TextTests : GameTest
     public void The_catalogue_and_every_screen_find_their_texts()
     {
         ConfigGame.Current.LocalizationAllInfo();
-        foreach (var screen in typeof(LocalizationUpdateComponentText).GetMethods(BindingFlags.Public | BindingFlags.Static))
+        var screens = typeof(LocalizationUpdateComponentText).GetMethods().Where(method => method.Name.StartsWith("Set"));
+        foreach (var screen in screens)
         {
             Label[] labels = [Label()];
             screen.Invoke(null, [labels]);
@@ -137,7 +140,8 @@ public sealed class TextTests : GameTest
 
             foreach (var table in entries.GroupBy(entry => entry.Language))
             {
-                var rows = table.Select(entry => $"<TextKey name='{entry.Key}'><{table.Key}>{entry.Text}</{table.Key}></TextKey>");
+                var rows =
+                    table.Select(entry => $"<TextKey name='{entry.Key}'><{table.Key}>{entry.Text}</{table.Key}></TextKey>");
                 File.WriteAllText(
                     Path.Combine(folder.CreateSubdirectory("languages").FullName, $"{table.Key}.xml"),
                     $"<Localization><Texts>{string.Concat(rows)}</Texts></Localization>");

@@ -56,5 +56,7 @@ public sealed class CardTrackEventInfo
     }
 
     public static string GetUnlockOrUpgrade(SkillInfomation? skillInfo, MainTankType.ChildTankType? myTank) =>
-        (skillInfo is not null && User.OwnedSkill(skillInfo.skillID) is not null) || myTank is { isMine: true } ? "Upgrade" : "Unlock";
+        (skillInfo is not null && User.OwnedSkill(skillInfo.skillID) is not null) || myTank is { isMine: true }
+            ? "Upgrade"
+            : "Unlock";
 }

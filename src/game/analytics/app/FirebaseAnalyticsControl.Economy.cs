@@ -38,7 +38,8 @@ public sealed partial class FirebaseAnalyticsControl
         Send("Purchase",
         [
             UserId, Today.As("Day_purchase"), ShortTime.As("Time_purchase"), ("Team_win_rate", $"{TeamWinRate}%"),
-            ("Item_purchase", UpperFirstChar(itemName)), DeviceRam, Country, BattleNumber.As("Total_battle"), ("Oder_ID", orderId),
+            ("Item_purchase", UpperFirstChar(itemName)), DeviceRam, Country, BattleNumber.As("Total_battle"),
+            ("Oder_ID", orderId),
             ("Current_coin", User.coin), ("Current_gem", User.gem), ("Total_friend", Manager.myListFriends.Count), FirstPlayDay,
             Ping, LevelLabel, Segment, ("Amount", price), ("Currency", currency), GameVersion, ("Variant", ShopVariant()),
         ]);
@@ -66,7 +67,9 @@ public sealed partial class FirebaseAnalyticsControl
     public static bool HasEnoughCard(SkillInfomation? skillInfo, MainTankType.ChildTankType? myTank) =>
         CardTrackEventInfo.Of(skillInfo, myTank) is { } card && card.cardBalance >= card.cardRequire;
 
-    /// <summary>Whether an item's readiness has been reported; from now on it counts as reported. Skills have no tank id.</summary>
+    /// <summary>
+    /// Whether an item's readiness has been reported; from now on it counts as reported. Skills have no tank id.
+    /// </summary>
     public bool HasTrackEventThisItem(string? tankId, int skillId)
     {
         var item = ItemId(tankId, skillId);
@@ -103,7 +106,8 @@ public sealed partial class FirebaseAnalyticsControl
 
         Send(eventName,
         [
-            UserId, Country, Today, LongTime, DateOfTutorial, GuildStatus, BattleNumber, ("Add_Minus", amount > 0 ? "Add" : "Minus"),
+            UserId, Country, Today, LongTime, DateOfTutorial, GuildStatus, BattleNumber,
+            ("Add_Minus", amount > 0 ? "Add" : "Minus"),
             (amountKey, amount), ("Source", source), ("Source_detail", sourceDetail), Segment, .. more,
         ]);
     }

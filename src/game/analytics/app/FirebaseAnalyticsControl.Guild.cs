@@ -22,7 +22,8 @@ public sealed partial class FirebaseAnalyticsControl
         ("Date_of_guild_create", VarnTools.ConverToDateStringFromMilisecond((long)OwnGuild.timeCreateGuild));
 
     static EventParameter GuildRole =>
-        ("Guild_role", GuildService?.CheckInformation(User.userID) switch { 0 => "Leader", 1 or null => "Member", _ => "Coleader" });
+        ("Guild_role",
+            GuildService?.CheckInformation(User.userID) switch { 0 => "Leader", 1 or null => "Member", _ => "Coleader" });
 
     static EventParameter QuestTrophies => ("Acc_green_trophy", GuildService?.GetMineTrophyQuest() ?? 0);
 
@@ -36,10 +37,13 @@ public sealed partial class FirebaseAnalyticsControl
 
     public void TrackEventJoinGuildLeaveGuild(Guild guild, string action, string source, int questTrophy)
     {
-        EventParameter[] rest = action == "Join" ? [("Source", source)] : [Glory, ("Acc_green_trophy", questTrophy), .. Donations];
+        EventParameter[] rest = action == "Join"
+            ? [("Source", source)]
+            : [Glory, ("Acc_green_trophy", questTrophy), .. Donations];
         Send("Join_guild_leave_guild",
         [
-            .. Member(), ("GuildID", guild.id), GuildCreated.As("Date_of_create_guild"), TotalCoins, TotalGems, ("Action", action),
+            .. Member(), ("GuildID", guild.id), GuildCreated.As("Date_of_create_guild"), TotalCoins, TotalGems,
+            ("Action", action),
             Location(guild), Size(guild), .. rest,
         ]);
     }

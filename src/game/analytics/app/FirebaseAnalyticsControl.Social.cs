@@ -46,7 +46,8 @@ public sealed partial class FirebaseAnalyticsControl
         [UserId, UserName, Country, FriendCount, BattleNumber, Today, FirstPlayDay, ("Picture_id", memeId), GameVersion]);
 
     public void TrackEventInputGiftCode(string giftcodeType) =>
-        Send("Input_giftcode", [UserId, Country, Today, FirstPlayDay, BattleNumber, ("Giftcode_type", giftcodeType), GameVersion]);
+        Send("Input_giftcode",
+            [UserId, Country, Today, FirstPlayDay, BattleNumber, ("Giftcode_type", giftcodeType), GameVersion]);
 
     /// <summary>The friends that have been reported from this device.</summary>
     public sealed class FriendLocalData

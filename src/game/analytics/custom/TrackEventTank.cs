@@ -19,5 +19,6 @@ public static class TrackEventTank
 
     public static void UpgradeTankToLevel(int level) => TrackingTank("Upgrade to level", VarnTools.Grouped(level));
 
-    public static void TrackingTank(string actionName, string value) => TrackNewEvent.TrackSimpleEvent(BattleBracket, actionName, value);
+    public static void TrackingTank(string actionName, string value) =>
+        TrackNewEvent.TrackSimpleEvent(BattleBracket, actionName, value);
 }

@@ -41,7 +41,8 @@ public static class TrackGuildEvent
         var item = option switch
         {
             GuildShopOption.AvatarFrame => "Avatar frame",
-            GuildShopOption.Badge => idPack switch { 0 => "Flag country", 1 => "Icon country", 2 => "Power icon", _ => "Random Icon" },
+            GuildShopOption.Badge =>
+                idPack switch { 0 => "Flag country", 1 => "Icon country", 2 => "Power icon", _ => "Random Icon" },
             GuildShopOption.CoinBoost => "Coin boost",
             GuildShopOption.QuestBoost => "Quest boost",
             GuildShopOption.GloryBoost => "Glory boost",
@@ -54,9 +55,11 @@ public static class TrackGuildEvent
     public static void TrackUpgradeGuild(int level) => Send("Upgrade guild v2", ("Level guild", VarnTools.Grouped(level)));
 
     public static void TrackGuildDonate(int type) =>
-        Send("Guild donation v2", type == GemDonation ? Segment.As("Gem donation_battle") : ("Coin donation_battle", BattleBracket));
+        Send("Guild donation v2",
+            type == GemDonation ? Segment.As("Gem donation_battle") : ("Coin donation_battle", BattleBracket));
 
-    public static void TrackGuildRivalry(int level) => Send("Buy guild rivalry v2", ("Buy rivalry tickets", VarnTools.Grouped(level)));
+    public static void TrackGuildRivalry(int level) =>
+        Send("Buy guild rivalry v2", ("Buy rivalry tickets", VarnTools.Grouped(level)));
 
     public static void TrackGuildOpenGloryBox() => Send("Open guild glory box v2", ("Battle number", BattleBracket));
 
@@ -66,16 +69,18 @@ public static class TrackGuildEvent
     public static void TrackGuildCompleteBoard(int boardId) =>
         Send("Guild Completed Board Ticket Claim v2", ("Board quest", VarnTools.Grouped(boardId)));
 
-    public static void TrackBoostUserUse(int idOption) => Send("Guild boost use v2", ("Boost Type", (GuildShopOption)idOption switch
+    public static void TrackBoostUserUse(int idOption) => Send("Guild boost use v2", ("Boost Type", BoostName(idOption)));
+
+    public static void TrackSpinGuild(string rewardType, int idPack) =>
+        Send("Guild Spin v2", ("Reward Type", rewardType), ("Pack Type", VarnTools.Grouped(idPack)));
+
+    static string BoostName(int idOption) => (GuildShopOption)idOption switch
     {
         GuildShopOption.CoinBoost => "Coin Boost",
         GuildShopOption.QuestBoost => "Quest Boost",
         GuildShopOption.GloryBoost => "Glory Boost",
         _ => "Don't Know",
-    }));
-
-    public static void TrackSpinGuild(string rewardType, int idPack) =>
-        Send("Guild Spin v2", ("Reward Type", rewardType), ("Pack Type", VarnTools.Grouped(idPack)));
+    };
 
     static string TrophyBracket(int trophies) => trophies switch
     {

@@ -14,7 +14,8 @@ public static partial class TrackNewEvent
         Claim_Gem,
     }
 
-    public static void TrackSimpleEvent(string eventName, string actionName, string? value) => Send(eventName, (actionName, value));
+    public static void TrackSimpleEvent(string eventName, string actionName, string? value) =>
+        Send(eventName, (actionName, value));
 
     public static void TrackEventTank(string tankName, string? value, string v2Version = "")
     {

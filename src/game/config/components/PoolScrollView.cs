@@ -1,6 +1,8 @@
 namespace Durnax.Game.Config;
 
-/// <summary>A long list of equal rows, of which only those in sight exist. It can also turn like pages, a row at a time.</summary>
+/// <summary>
+/// A long list of equal rows, of which only those in sight exist. It can also turn like pages, a row at a time.
+/// </summary>
 public sealed class PoolScrollView(Axis orientation = Axis.Vertical, float spacing = 8) : View
 {
     /// <summary>Called whenever a row gets an index, to fill it.</summary>

@@ -1,6 +1,8 @@
 namespace Durnax.Game.Config;
 
-/// <summary>A developer's shortcuts and buttons. No scene of the game has one: add it to the scene that you are working on.</summary>
+/// <summary>
+/// A developer's shortcuts and buttons. No scene of the game has one: add it to the scene that you are working on.
+/// </summary>
 public sealed class Test : Behaviour
 {
     const int SecondsSkipped = 1800;
@@ -74,7 +76,7 @@ public sealed class Test : Behaviour
         if (Input.WasPressed(Key.L))
             HurryFirstBox();
         if (Input.WasPressed(Key.V))
-            Outside.Backend.Dispose();
+            Outside.Backend.Disconnect();
     }
 
     static void LogSession() => Log.Info(

@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace Durnax.Game.Config;
 
-/// <summary>A list of whole numbers as a preference: the Base64 of a type byte and each number in four little-endian bytes.</summary>
+/// <summary>
+/// A list of whole numbers as a preference: the Base64 of a type byte and each number in four little-endian bytes.
+/// </summary>
 public static class IntArrayPrefs
 {
     const byte IntType = 1;

@@ -49,5 +49,6 @@ public static partial class KestruneUltility
     public static bool IsHostMatch() => Mode is { } mode && IsHostMode(mode);
 
     public static bool IsHostMode(RoomMode mode) =>
-        mode is RoomMode.HOST_SOLO_1VSALL or RoomMode.HOST_TEAM_DEATHMATCH_T1VST2 or RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2;
+        mode is RoomMode.HOST_SOLO_1VSALL or RoomMode.HOST_TEAM_DEATHMATCH_T1VST2
+            or RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2;
 }

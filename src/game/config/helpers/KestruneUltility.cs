@@ -66,7 +66,8 @@ public static partial class KestruneUltility
         var (text, smallerUnit) = timeSpan switch
         {
             { TotalHours: > MostHoursShown } => ($"{timeSpan.Days}d {timeSpan.Hours}h", TimeSpan.SecondsPerHour),
-            { TotalMinutes: > MostMinutesShown } => ($"{(int)timeSpan.TotalHours}h {timeSpan.Minutes}m", TimeSpan.SecondsPerMinute),
+            { TotalMinutes: > MostMinutesShown } =>
+                ($"{(int)timeSpan.TotalHours}h {timeSpan.Minutes}m", TimeSpan.SecondsPerMinute),
             _ => ($"{(int)timeSpan.TotalMinutes}m {timeSpan.Seconds}s", 1),
         };
         timeDelayInSecond = isNeedLongDelay ? smallerUnit : 1;

@@ -4,7 +4,9 @@ public static partial class VarnTools
 {
     public static int SumCollection(IEnumerable<int> numbers) => numbers.Sum();
 
-    /// <summary>The sum of a value over the items; with <paramref name="isCheckZero"/> at least 1, so that it can divide.</summary>
+    /// <summary>
+    /// The sum of a value over the items; with <paramref name="isCheckZero"/> at least 1, so that it can divide.
+    /// </summary>
     public static int SumList<T>(IEnumerable<T> items, Func<T, int> value, bool isCheckZero = false) =>
         isCheckZero ? Math.Max(items.Sum(value), 1) : items.Sum(value);
 
@@ -59,7 +61,8 @@ public static partial class VarnTools
     }
 
     /// <summary>The first value in so many draws out of 101, else the last.</summary>
-    public static T RandomChoosenTwoObject<T>(T first, T last, int rateFirstNum) => Rng.Range(0, 101) < rateFirstNum ? first : last;
+    public static T RandomChoosenTwoObject<T>(T first, T last, int rateFirstNum) =>
+        Rng.Range(0, 101) < rateFirstNum ? first : last;
 
     /// <summary>A list as a JSON object with one member.</summary>
     public sealed record JsonWrapper<T>(List<T> dataLst);

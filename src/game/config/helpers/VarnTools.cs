@@ -32,7 +32,9 @@ public static partial class VarnTools
     /// <summary>Whole thousands as "5k", anything else in full.</summary>
     public static string ConverNumberToShort(int number) => number % Thousand == 0 ? $"{number / Thousand}k" : Grouped(number);
 
-    /// <summary>Rounds to a multiple of the step, halves to even, unless the number is below the step or the flag is set.</summary>
+    /// <summary>
+    /// Rounds to a multiple of the step, halves to even, unless the number is below the step or the flag is set.
+    /// </summary>
     public static int RoundNumberToNearest(int number, double nearestNum, bool isRoundCondition = false)
     {
         if (nearestNum == 0 || isRoundCondition || number < nearestNum)
@@ -49,7 +51,8 @@ public static partial class VarnTools
             ? ConverDateTimeToMilisecond(parsed)
             : 0;
 
-    public static long ConverDateTimeToMilisecond(DateTime date) => (date - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
+    public static long ConverDateTimeToMilisecond(DateTime date) =>
+        (date - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond;
 
     public static string ConverToDateStringFromMilisecond(long value) =>
         DateTime.UnixEpoch.AddMilliseconds(value).ToShortDateString();

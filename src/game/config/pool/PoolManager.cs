@@ -42,7 +42,8 @@ public sealed class PoolManager : Behaviour
         }
 
         // Registered here as well, because a pool made while its scene is being built wakes only afterwards.
-        var pool = Pools[template] = new Pool { templateObject = template, preLoad = preLoad, limit = limit, maxCount = maxCount };
+        var pool = Pools[template] =
+            new Pool { templateObject = template, preLoad = preLoad, limit = limit, maxCount = maxCount };
         Stage.Add(new SceneObject($"Pool {template.Name}").With(pool));
         return pool;
     }
