@@ -77,6 +77,7 @@ public sealed class StartupTests : GameTest, IDisposable
     {
         LogIn(new ServerOptions { DataFolder = folder.FullName }, _ => { });
         Session.applicationUser.tutorial = Session.tutorialCount;
+        Session.connected = true;
         Stage.Add<Test>();
         Tap(Key.C);
         var coins = Session.applicationUser.coin;
