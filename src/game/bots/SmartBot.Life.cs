@@ -1,0 +1,79 @@
+namespace Durnax.Game.Bots;
+
+public sealed partial class SmartBot
+{
+    const float WreckHeight = 1.5f;
+    const float SpentBulletSeconds = 0.1f;
+
+    protected override Vector3 WreckOffset => Vector3.Up * WreckHeight;
+
+    public override void AddScoreSingle(byte count) => replica.Call(PunChangeScore, (short)(scoreItem.Destroyed + count));
+
+    public override void SubScoreSingle(byte count) => replica.Call(PunSubScore, (short)(scoreItem.Bedestroyed + count));
+
+    [Remote]
+    public void PunChangeScore(short kills)
+    {
+        if (!CalledByController())
+            return;
+
+        scoreItem.Destroyed = kills;
+        Hub.OnChangeScore();
+    }
+
+    [Remote]
+    public void PunSubScore(short deaths)
+    {
+        if (!CalledByController())
+            return;
+
+        scoreItem.Bedestroyed = deaths;
+        Hub.OnChangeScore();
+    }
+
+    /// <summary>Notes how long a beginner took to the first kill of the tutorial.</summary>
+    public void TrackKillFirstBot()
+    {
+        var analytics = FirebaseAnalyticsControl.Current;
+        if (Net.Room?.Mode == RoomMode.TUTORIAL && string.IsNullOrEmpty(analytics.tutTimeFirstKill) && Hub.timeManager.Enabled)
+            analytics.tutTimeFirstKill = Hub.timeManager.ClockText;
+    }
+
+    // The reload power-up doubles the damage, but against bots only.
+    protected override int DamageFrom(Bullet bullet, TankBase shooter)
+    {
+        if (Hub.reloadBulletTimes[shooter.playerId] > Time.Now)
+            return bullet.damage * 2;
+
+        if (shooter.IsLocalPlayer)
+            FirebaseAnalyticsControl.Current.CountDamage(bullet.damage);
+
+        return bullet.damage;
+    }
+
+    protected override void RemoveSpent(Bullet bullet)
+    {
+        bullet.DestroyBullet(true);
+        PoolManager.Despawn(bullet.Object, SpentBulletSeconds);
+    }
+
+    protected override Template? BonusFor(byte outcome) => BonusDrops.All.ElementAtOrDefault(outcome);
+
+    protected override void AwaitRespawn()
+    {
+        if (brainNumberObjs != BotController.Brain.None)
+            Hub.DisplayDeath2(this);
+    }
+
+    protected override void Revive()
+    {
+        isReloadingAmmo = false;
+        timer = 0;
+        currentEXP = 0;
+        nextEXP = RespawnedLevelExperience;
+        nav.Speed = currentMoveSpeed = childTankTypeForThisPlayer.moveSpeed * Config.botDeltaMove;
+        OnHealthChange(maxHealth, createHealEffect: false);
+        ResetGun();
+        PunActiveShield(0);
+    }
+}

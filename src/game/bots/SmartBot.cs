@@ -1,0 +1,126 @@
+namespace Durnax.Game.Bots;
+
+/// <summary>The body of a computer-driven tank. The master's copy is steered by its brain; the other copies follow.</summary>
+public sealed partial class SmartBot(string tankId) : TankBase(tankId)
+{
+    public const int SkillSlots = 3;
+
+    // The places in the creation data.
+    const int SlotEntry = 0;
+    const int NameEntry = 1;
+    const int ProfileLevelEntry = 2;
+    const int SkillsEntry = 4;
+    const int AiEntry = 5;
+    const int TankEntry = 6;
+    const int TankLevelEntry = 7;
+    const int TeamEntry = 8;
+    const int BrainEntry = 9;
+    const int UserEntry = 10;
+    const int SpawnPointEntry = 11;
+    const int SkinEntry = 12;
+
+    const float SensorRadius = 3.5f;
+    const int NamelessBots = 100;
+
+    public readonly Navigator nav = new();
+
+    /// <summary>The brain turns this to aim, and the turret follows it.</summary>
+    public readonly SceneObject shootPosBody = new("shootPosBody") { LocalPosition = Vector3.Up * TankModel.MuzzleHeight };
+
+    public BotController.Brain brainNumberObjs = BotController.Brain.None;
+    public short tankTrueLevel;
+    public int AIIndex;
+    public bool isReloadingAmmo;
+
+    /// <summary>The brains' clock of the fight, which a respawn sets back.</summary>
+    public float timer;
+
+    public short health => currentHealth;
+
+    protected override float JumpDistance => 3.5f;
+
+    protected override float TurretTurnRate => 10;
+
+    protected override SceneObject Chassis => Object;
+
+    public override Vector3 GetVelocity() => nav.Velocity;
+
+    public override int GetTankPlayerLevel() => tankTrueLevel;
+
+    public void OnTurretRotation(int value)
+    {
+        turretRotation = value;
+        Turn(turret, value, TurretTurnRate);
+    }
+
+    [Remote]
+    public void PunOnInstantiateBot()
+    {
+        if (CalledByController())
+            PunActiveShield(0);
+    }
+
+    /// <summary>Tells a newcomer's copy how this bot is doing.</summary>
+    [Remote]
+    public void OnPlayerConnect(short health, byte level, bool alive)
+    {
+        if (!CalledByController())
+            return;
+
+        EnsureStarted();
+        tankLV = level;
+        ShowLevel();
+        CatchUp(health, alive);
+    }
+
+    protected override void Build()
+    {
+        Object.Tag = TagLayerManager.AIPlayerTag;
+        base.Build();
+        Object.With(shootPosBody, Sensor("Sensor Gear", SensorRadius, TagLayerManager.PlayerLayer, new SensorController()));
+        Object.Add(nav);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        myHud_cs.SetNotMine();
+        playerId = replica.Data<byte>(SlotEntry);
+        teamId = replica.Data<byte>(TeamEntry);
+        posRespawnId = replica.Data<byte>(SpawnPointEntry);
+        myLV = replica.Data<byte>(ProfileLevelEntry);
+        AIIndex = replica.Data<short>(AiEntry);
+        tankTrueLevel = replica.Data<byte>(TankLevelEntry);
+        brainNumberObjs = (BotController.Brain)replica.Data(BrainEntry, (byte)BotController.Brain.None);
+        myName = brainNumberObjs is BotController.Brain.Warrior or BotController.Brain.Trainer or BotController.Brain.None
+            ? $"Bot{Rng.Range(0, NamelessBots):00}"
+            : replica.DataText(NameEntry);
+        ReadSkills(replica.DataText(SkillsEntry));
+        WearSkin(replica.Data<byte>(SkinEntry));
+    }
+
+    protected override void StartUp()
+    {
+        Hub.listSmartBot.Add(this);
+        PhotonNetworkManager.Instance.MarkTaken(playerId, posRespawnId);
+        Object.SetParent(BotController.instant?.Object);
+
+        var (userId, tank) = (replica.DataText(UserEntry), replica.DataText(TankEntry));
+        scoreItem.SetScoreItem(userId, playerId, teamId, myName, (byte)myLV, tank, default, Object, isBot: true);
+        Hub.ScoreMG.scoreIndex.Add(scoreItem);
+        Hub.OnChangeScore();
+
+        WorkOutFigures();
+        ArmGun();
+        AttachBrain();
+        if (!isMine && Net.Room?.Master is { } master)
+            replica.CallOn(master, nameof(PunAskFigures));
+    }
+
+    protected override void Drive()
+    {
+        nav.Speed = Speed;
+        realRotation = (short)Object.Yaw;
+        OnTurretRotation((int)shootPosBody.Yaw);
+    }
+}

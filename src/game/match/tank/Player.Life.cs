@@ -1,0 +1,106 @@
+namespace Durnax.Game.Match.Tank;
+
+public sealed partial class Player
+{
+    /// <summary>Kills less than this many seconds apart make a streak.</summary>
+    public const float timerCombo2 = 12;
+
+    const float WreckScatter = 1.5f;
+    const float WreckHeight = 2;
+    const float SpentBulletSeconds = 0.01f;
+
+    /// <summary>The seconds left to extend the streak.</summary>
+    public float timerCombo;
+
+    /// <summary>The kills of the running streak.</summary>
+    public int tempStrike;
+
+    protected override Vector3 WreckOffset =>
+        new(Rng.Range(-WreckScatter, WreckScatter), WreckHeight, Rng.Range(-WreckScatter, WreckScatter));
+
+    public override void AddScoreSingle(byte count) => WriteCount("kill", scoreItem.Destroyed + count);
+
+    public override void SubScoreSingle(byte count) => WriteCount("dead", scoreItem.Bedestroyed + count);
+
+    protected override void RemoveSpent(Bullet bullet) => PoolManager.Despawn(bullet.Object, SpentBulletSeconds);
+
+    // The first outcome of a human's roll is no drop at all.
+    protected override Template? BonusFor(byte outcome) => BonusDrops.All.ElementAtOrDefault(outcome - 1);
+
+    protected override void OnKilled(TankBase victim)
+    {
+        base.OnKilled(victim);
+        tempStrike++;
+        timerCombo = timerCombo2;
+        (victim as SmartBot)?.TrackKillFirstBot();
+    }
+
+    protected override void AwaitRespawn()
+    {
+        Hub.DisplayDeath(skipAd: false);
+        if (killedBy is null || camFollow is null)
+            return;
+
+        camFollow.target = killedBy.Object;
+        camFollow.ZoomOut(instant: false);
+    }
+
+    protected override void Revive()
+    {
+        RestoreFigures();
+        OnHealthChange(maxHealth, createHealEffect: false);
+        ResetGun();
+        if (!isMine)
+            return;
+
+        rangeObj.Active = isActiveSuperInterVal = false;
+        myUpdatePoint = tempStrike = 0;
+        ChangeTankLV(tempTankLV);
+        myHud_cs.SetDefaultUI();
+        ArrowTank?.SetToDefaul();
+        Hub.ui.ToggleControls(true);
+        MoveCameraToPlayerWhenSpawn();
+    }
+
+    void WriteCount(string key, int count)
+    {
+        if (Net.InRoom)
+            replica.Owner?.Set(key, (short)count);
+    }
+
+    void JoinScoreboard(RoomMember owner)
+    {
+        // A player who comes back into the room takes up the old record.
+        if (Hub.ScoreMG.ContainsScore(owner.UserId, out var earlier))
+        {
+            scoreItem = earlier;
+            scoreItem.outRoom = false;
+            scoreItem.owner = Object;
+        }
+        else
+        {
+            var userId = isMine ? GameSparksManager.Instance.applicationUser.userID : owner.UserId;
+            scoreItem.SetScoreItem(userId, playerId, teamId, myName, (byte)myLV, TankId, default, Object, isBot: false);
+            scoreItem.Destroyed = owner.Properties.Get<short>("kill");
+            scoreItem.Bedestroyed = owner.Properties.Get<short>("dead");
+            Hub.ScoreMG.scoreIndex.Add(scoreItem);
+        }
+
+        Hub.OnChangeScore();
+    }
+
+    void StepStreak()
+    {
+        if (timerCombo > 0)
+        {
+            timerCombo -= Time.Delta;
+            return;
+        }
+
+        scoreItem.Strike = Math.Max(scoreItem.Strike, tempStrike);
+        if (tempStrike > 1)
+            FirebaseAnalyticsControl.Current.countStreak++;
+
+        tempStrike = 0;
+    }
+}

@@ -1,0 +1,91 @@
+namespace Durnax.Game.Match.Tank;
+
+public sealed partial class Player
+{
+    /// <summary>How fast the turret follows the shoot stick while the tank stands still.</summary>
+    public const float turnSensivity = 10;
+
+    const float LookAhead = 0.5f;
+
+    static readonly Vector2 SoloLimits = new(10, 10);
+    static readonly Vector2 TeamLimits = new(11.5f, 4.6f);
+
+    public FollowTarget? camFollow;
+
+    protected override float JumpDistance => 2.5f;
+
+    protected override float TurretTurnRate => TurnRate;
+
+    protected override SceneObject Chassis => m_tankBody;
+
+    /// <summary>Drives one frame's way. Only the direction of the stick counts, not how far it is pushed.</summary>
+    public void Move(Vector2 direction)
+    {
+        if (direction == Vector2.Zero || slowSpeed == 0 || !IsAlive)
+            return;
+
+        var heading = (direction with { X = direction.X * Hub.reverseCamera }).OnGround().Normalized;
+        realRotation = (short)Maths.Repeat(heading.Yaw, 360);
+
+        // Only the part of the way that leads into an obstacle is lost, so the tank slides along walls.
+        if (Cast.Ray(Position, heading, out var hit, LookAhead, TagLayerManager.Blocking))
+            heading -= hit.Normal * Vector3.Dot(heading, hit.Normal);
+
+        Position += heading * (Speed * Time.Delta);
+        if (IsOffTheMap())
+            replica.Call(PunChangePlayerKilled, NoKiller);
+    }
+
+    public void MoveEnd()
+    {
+        if (Hub.IsGameOver)
+            return;
+
+        GameController.isPressBtn = true;
+        skipFirstTouch = false;
+        rb.Stop();
+    }
+
+    /// <summary>Aims along a stick's direction.</summary>
+    public void RotateTurret(Vector2 direction)
+    {
+        if (direction != Vector2.Zero && !(isShooting && shootnormaltype.isThrownStyle))
+            OnTurretRotation(direction.OnGround().Yaw);
+    }
+
+    public void TurretRotation(Vector2 direction) => RotateTurret(direction);
+
+    /// <summary>Aims at a heading as the screen shows it.</summary>
+    public void OnTurretRotation(float value)
+    {
+        var yaw = Hub.reverseCamera * value;
+        AimAt(IsAimingAtRest ? Maths.LerpAngle(turret.Yaw, yaw, turnSensivity * Time.Delta) : yaw);
+    }
+
+    public void RotateLookAt(Vector3 pos)
+    {
+        if ((pos - turret.Position).Flat is var way && way != Vector3.Zero)
+            AimAt(way.Yaw);
+    }
+
+    /// <summary>Aims at the ground under a point of the screen.</summary>
+    public void CheckTurretLook(Vector2 posInput)
+    {
+        if (Camera.Main?.ScreenToGround(posInput) is { } point)
+            RotateLookAt(point);
+    }
+
+    public void CmdRotateTurret(int value) => turretRotation = value;
+
+    void AimAt(float yaw)
+    {
+        turret.Yaw = yaw;
+        turretRotation = turret.Yaw;
+    }
+
+    bool IsOffTheMap()
+    {
+        var limits = Net.Room?.Mode.IsTeam ?? false ? TeamLimits : SoloLimits;
+        return MathF.Abs(Position.X) > limits.X || MathF.Abs(Position.Y) > limits.Y;
+    }
+}

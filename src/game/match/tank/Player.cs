@@ -1,0 +1,156 @@
+namespace Durnax.Game.Match.Tank;
+
+/// <summary>A human's tank. Its owner's client drives it from the controls; the other copies follow.</summary>
+public sealed partial class Player(string tankId) : TankBase(tankId)
+{
+    // The places in the creation data.
+    const int AccountLevelEntry = 0;
+    const int SkinEntry = 2;
+    const int ChatLinesEntry = 3;
+    const int TankLevelEntry = 5;
+
+    static readonly IReadOnlyList<string> ChargingTanks = ["0d", "0e", "3a", "5a", "5c"];
+
+    public readonly NewJoysitckControl newJoystickControl = new();
+
+    /// <summary>The driver's ready-made chat lines.</summary>
+    public string[] promotionStringArr = [];
+
+    public float startMoveSpeed;
+    public float startBulletSpeed;
+    public int maxBulletNum;
+    public float reloadBulletTime = 1;
+
+    /// <summary>The tank charges its shot while the control is held.</summary>
+    public bool isHoldType;
+
+    /// <summary>The fire-rate power-up is running.</summary>
+    public bool isActiveSuperInterVal;
+
+    /// <summary>The arrow on the ground that shows where the player's own tank aims; other copies have none.</summary>
+    public ArrowTank? ArrowTank;
+
+    /// <summary>The circle that shows how far the gun reaches.</summary>
+    public SceneObject rangeObj = null!;
+
+    public override Vector3 GetVelocity() => rb.Velocity;
+
+    public override int GetTankPlayerLevel() => childTankTypeForThisPlayer.Level;
+
+    /// <summary>Tells a newcomer's copy how this tank is doing.</summary>
+    [Remote]
+    public void PunOnPlayerConnect(byte tankLV, short health, bool active)
+    {
+        if (!CalledByController())
+            return;
+
+        EnsureStarted();
+        TankLV = tankLV;
+        CatchUp(health, active);
+    }
+
+    protected override void Build()
+    {
+        Object.Tag = TagLayerManager.PlayerTag;
+        base.Build();
+        rangeObj = tankObj.AddChild(TankArt.RangeCircle());
+        Object.Add(newJoystickControl);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        replica.Owner?.Avatar = Object;
+        WearSkin(replica.DataText(SkinEntry) is [_, _, .. var digits] && int.TryParse(digits, out var skin) ? skin : 0);
+        if (isMine)
+            ArrowTank = turret.AddChild("ArrowTank").Add<ArrowTank>();
+        else
+            myHud_cs.SetNotMine();
+    }
+
+    protected override void OnEnable()
+    {
+        PunActiveShield(0);
+        if (!isMine)
+            return;
+
+        GameController.isPressBtn = false;
+        TakeControls();
+        if (GameSparksManager.Instance.applicationUser.battle < 1 && Net.Room?.Mode != RoomMode.TUTORIAL)
+            Run(DelayCheckAddDamageRealtime());
+    }
+
+    protected override void OnDisable()
+    {
+        if (isMine && GameController.GetInstance() is not null)
+            OnDisableJoy();
+    }
+
+    protected override void StartUp()
+    {
+        var owner = replica.Owner!;
+        Hub.usersInRoom.TryAdd(owner, this);
+        Object.SetParent(Hub.playerManager);
+        myName = owner.Nickname;
+        myLV = replica.Data<byte>(AccountLevelEntry);
+        promotionStringArr = replica.DataText(ChatLinesEntry).Split('|');
+        if (owner.IsSeated)
+            TakeSeat(owner);
+
+        JoinScoreboard(owner);
+        WorkOutFigures(replica.Data<byte>(TankLevelEntry, fallback: 1));
+        rangeObj.LocalScale = new Vector3(GetShootRange());
+        ArmGun();
+        if (isMine)
+            StartAsLocal();
+    }
+
+    protected override void Drive()
+    {
+        StepStreak();
+        ColorAimIndicator();
+        newJoystickControl.ControlPlayer();
+        Turn(m_tankBody, realRotation, TurnRate);
+    }
+
+    void TakeSeat(RoomMember owner)
+    {
+        playerId = owner.Slot;
+        teamId = owner.Team;
+        posRespawnId = owner.SpawnPoint;
+        tankLV = tempTankLV = owner.Properties.Get<byte>("lv");
+        PhotonNetworkManager.Instance.MarkTaken(playerId, posRespawnId);
+    }
+
+    void WorkOutFigures(int level)
+    {
+        var type = childTankTypeForThisPlayer;
+        startBulletdamage = MainTankType.ChildTankType.GetBulletDamage(type, level);
+        if (isMine)
+            startBulletdamage += (int)(LocalDamageBonus() * startBulletdamage / 100);
+
+        startHp = MainTankType.ChildTankType.GetHP(type, level) + LevelBonusHealth;
+        currentMoveSpeed = startMoveSpeed = MainTankType.ChildTankType.GetTankSpeed(type, level);
+        startBulletSpeed = MainTankType.ChildTankType.GetBulletSpeed(type, level);
+        maxBulletNum = type.maxBulletNum;
+        reloadBulletTime = type.reloadBulletTime;
+        isHoldType = ChargingTanks.Contains(TankId);
+        RestoreFigures();
+    }
+
+    /// <summary>The percentage that the match's balancing adds to the player's damage.</summary>
+    float LocalDamageBonus() => BotMatchingController.Instance?.SeatLocalPlayer(playerId)?.dmgPercentAdd ?? 0;
+
+    void StartAsLocal()
+    {
+        tankLV = tempTankLV = 0;
+        camFollow = Camera.Main?.Find<FollowTarget>();
+        camFollow?.SetCamBoundInfo();
+        foreach (var stone in Hub.listGoal)
+            stone.IfExists()?.SetColor(teamId);
+
+        // The others have worked this out for themselves, but the owner's figure is the one that counts.
+        SendHealth(maxHealth);
+        HookMoveStick();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Durnax.Game.Match.Tank;
+
+public abstract partial class TankBase
+{
+    /// <summary>
+    /// Called on every client whose copy of the bullet touched this tank. True if the bullet should show its hit.
+    /// </summary>
+    public bool TakeDamage(Bullet bullet)
+    {
+        if (!IsAlive || bullet.owner.IfExists()?.Find<TankBase>() is not { } shooter || shooter.teamId == teamId)
+            return false;
+
+        if (tankeff_cs.mirrorShieldObj.Active)
+            return TakeDamageWithMirrorShield(bullet);
+
+        if (!tankeff_cs.spawnEff.Active)
+            TakeDamageByEnemy(bullet, shooter);
+
+        if (shooter.isMine && !bullet.bomtype && !bullet.isBoomerang)
+            replica.Call(PunDespawnBullet, bullet.id);
+
+        return true;
+    }
+
+    [Remote]
+    public void PunDespawnBullet(int idBullet)
+    {
+        GiveAway();
+        if (NearestIncoming(idBullet) is not { } bullet)
+            return;
+
+        bullet.ReSetBulletSpeed();
+        RemoveSpent(bullet);
+    }
+
+    /// <summary>Sends a bullet back as this tank's own.</summary>
+    [Remote]
+    public void PunMirrorShieldBullet(int idBullet, short y)
+    {
+        if (this is SmartBot)
+            GiveAway();
+
+        if (NearestIncoming(idBullet) is not { } bullet)
+            return;
+
+        bullet.owner = Object;
+        bullet.Object.Yaw = y;
+        bullet.OnSpawn();
+        Sfx.Ricochet.Play(Position);
+    }
+
+    protected virtual int DamageFrom(Bullet bullet, TankBase shooter) => bullet.damage;
+
+    protected abstract void RemoveSpent(Bullet bullet);
+
+    void TakeDamageByEnemy(Bullet bullet, TankBase shooter)
+    {
+        FirebaseAnalyticsControl.Current.UpdateDamage(bullet, shooter.scoreItem, scoreItem);
+        if (shooter.isMine)
+            Hurt(DamageFrom(bullet, shooter), shooter.playerId);
+    }
+
+    bool TakeDamageWithMirrorShield(Bullet bullet)
+    {
+        if (bullet.speed == 0)
+            return false;
+
+        var heading = bullet.Object.Forward;
+        var outwards = (bullet.Position - Position).Flat.Normalized;
+
+        // A bullet fired from inside the mirror has no surface to glance off, and goes straight back.
+        var reflected = Vector3.Dot(heading, outwards) < 0 ? Vector3.Reflect(heading, outwards) : -heading;
+        replica.Call(PunMirrorShieldBullet, bullet.id, (short)Maths.Repeat(reflected.Yaw, 360));
+        return true;
+    }
+
+    /// <summary>The bullets of one volley can share an id; the one that is meant is the nearest that is not ours.</summary>
+    Bullet? NearestIncoming(int id)
+    {
+        Bullet? nearest = null;
+        var least = float.MaxValue;
+        foreach (var bullet in Hub.listBullet)
+        {
+            if (bullet.id != id || bullet.owner == Object)
+                continue;
+
+            var distance = Vector3.DistanceSquared(bullet.Position, Position);
+            if (distance < least)
+                (nearest, least) = (bullet, distance);
+        }
+
+        return nearest;
+    }
+}

@@ -1,0 +1,187 @@
+namespace Durnax.Game.Match.Tank;
+
+public abstract partial class TankBase
+{
+    const string DeathReport = "#162";
+
+    /// <summary>The tank that destroyed this one last.</summary>
+    public TankBase? killedBy;
+
+    /// <summary>The id of this tank's next wreck.</summary>
+    public int IDCadaver;
+
+    /// <summary>This life's end has been dealt with; another report of it changes nothing.</summary>
+    public bool isSetDeathMatch;
+
+    /// <summary>Where the wreck starts its fall, from the tank.</summary>
+    protected abstract Vector3 WreckOffset { get; }
+
+    [Remote]
+    public void PunChangePlayerKilled(short IDUserKill)
+    {
+        if (isSetDeathMatch || GameController.GetInstance() is null)
+            return;
+
+        EnsureStarted();
+        isSetDeathMatch = true;
+        var step = "a";
+        try
+        {
+            Vanish();
+            step = "b";
+            CreditDeath(IDUserKill);
+            step = "c";
+            Hub.ui.SetDeathText(IDUserKill, playerId);
+            RpcRespawn();
+            if (isSuperRobo)
+                DropPower();
+
+            step = "d";
+            if (isMine)
+                LeaveRemains();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The death of {myName} failed", exception);
+            BugTracking.SendBug(DeathReport, $"{exception.Message} at location {step}");
+        }
+    }
+
+    /// <summary>Brings the tank back, whole, on its spawn point.</summary>
+    [Remote]
+    public void ResetPosition()
+    {
+        if (!CalledByController())
+            return;
+
+        EnsureStarted();
+        Hub.runSpeedOfPlayerTime[playerId] = Hub.reloadBulletTimes[playerId] = 0;
+        isSetDeathMatch = isShooting = isUsingLazer = isUsingFire = lockShield = false;
+        autoRefillTime = refillCharseTime;
+        slowSpeed = speedGift = 1;
+        boostSpeed_obj.Active = false;
+        EndStatusesDueBy(float.MaxValue);
+        ShowShields();
+        HideGalaxyStone();
+
+        Position = realPos = AtLevel(Hub.spawPos, posRespawnId).Position;
+        Rotation = Quaternion.Identity;
+        rb.Stop();
+        Active = true;
+        Revive();
+        SetColorName();
+        Sfx.Spawn.Play(Position);
+    }
+
+    [Remote]
+    public void PunLostCadaver(int idCadaver)
+    {
+        if (!CalledByController())
+            return;
+
+        Cadaver.Drop(this, idCadaver, Position + WreckOffset);
+        IDCadaver = idCadaver + 1;
+    }
+
+    [Remote]
+    public void CreateBonusobj(byte typeget)
+    {
+        if (CalledByController())
+            BonusFor(typeget)?.Spawn(Position.Flat, Quaternion.Identity);
+    }
+
+    /// <summary>The tank has touched a wreck.</summary>
+    public void TakeCadaver(Cadaver cadaver)
+    {
+        if (!isMine)
+            return;
+
+        replica.Call(PunDespawnCadaver, cadaver.ID);
+        GainExperience(cadaver.EXP);
+    }
+
+    [Remote]
+    public void PunDespawnCadaver(int idCadaver)
+    {
+        if (CalledByController())
+            Hub.listCadaver.Find(wreck => wreck.ID == idCadaver)?.TakeCadaver(this);
+    }
+
+    /// <summary>The tank has touched a power-up; called on every client that sees it.</summary>
+    public abstract void TakeGif(byte type);
+
+    protected abstract void GainExperience(int points);
+
+    /// <summary>Called on the killer, on the client that controls it.</summary>
+    protected virtual void OnKilled(TankBase victim) => AddScore(1);
+
+    /// <summary>Called on the controlling client; starts the wait for the respawn.</summary>
+    protected abstract void AwaitRespawn();
+
+    /// <summary>The part of a respawn in which humans and bots differ.</summary>
+    protected abstract void Revive();
+
+    protected abstract Template? BonusFor(byte outcome);
+
+    /// <summary>Shows or hides a newcomer's copy to match the controller's.</summary>
+    protected void CatchUp(short health, bool alive)
+    {
+        OnHealthChange(health, createHealEffect: false);
+        isSetDeathMatch = !alive;
+        Active = alive;
+    }
+
+    void Vanish()
+    {
+        Active = false;
+        OnHealthChange(0, createHealEffect: false);
+        LeaveBushes();
+        EndStatusesDueBy(float.MaxValue);
+        isCallShield = isShooting = mapMarker.isActive = false;
+        ShowShields();
+    }
+
+    // Each client writes only the counts of the tanks that it controls.
+    void CreditDeath(short killerId)
+    {
+        killedBy = InSlot(killerId);
+        if (killedBy is { isMine: true })
+            killedBy.OnKilled(this);
+
+        if (isMine)
+            SubScore(1);
+    }
+
+    void RpcRespawn()
+    {
+        timeIsSuperRobo = double.MaxValue;
+        HideGalaxyStone();
+        TankArt.Explode(Position);
+        if (isMine)
+            AwaitRespawn();
+    }
+
+    void DropPower()
+    {
+        if (isMine)
+        {
+            SubScoreBonusGalaxyStone(RobotPoints);
+
+            // A robot that drove off the edge must not take the power object with it.
+            Hub.Get<Replica>().Call(Hub.RespawnPowerObj, killedBy is null ? Vector3.Zero : Position);
+        }
+
+        Hub.ValidateGalaxyStone(this);
+        ShedRobot();
+    }
+
+    void LeaveRemains()
+    {
+        if (this is SmartBot && killedBy is null)
+            return;
+
+        replica.Call(PunLostCadaver, IDCadaver);
+        if ((this is SmartBot || !Hub.isHostRoom) && BonusDrops.Outcome(Rng.Range(1, 101), Config.BonusDropRate) is { } outcome)
+            replica.Call(CreateBonusobj, outcome);
+    }
+}

@@ -1,0 +1,124 @@
+namespace Durnax.Game.Match.Tank;
+
+// One client reports each hit: the one that controls the attacker. Every copy subtracts it, and the tank's own
+// controller then has the last word, with the health that is left or with the death. So hits that cross on the wire
+// all count, each counts once, and no two clients can name different killers.
+public abstract partial class TankBase
+{
+    public const short HealthLimit = 32500;
+    public const short NoKiller = -1;
+
+    /// <summary>The calm that a tank needs before it starts to heal.</summary>
+    public const float refillCharseTime = 4;
+    public const float refillRate = 0.15f;
+    public const float refillSecond = 2;
+
+    const float HitFlashSeconds = 0.15f;
+
+    public short currentHealth = 10;
+    public short maxHealth;
+
+    /// <summary>Seconds to the next regeneration step.</summary>
+    public float autoRefillTime = refillCharseTime;
+
+    float hitFlashEnds;
+
+    public bool isEffectTank => hitFlashEnds > Time.Now;
+
+    /// <summary>Deals damage of any kind, shields or not. Exactly one client calls it for a hit.</summary>
+    public void Hurt(int damage, int attackerId)
+    {
+        if (IsAlive && damage > 0)
+            replica.Call(PunTakeHit, Capped(damage), (short)attackerId);
+    }
+
+    [Remote]
+    public void PunTakeHit(short damage, short attackerId)
+    {
+        if (!IsAlive || !isStarted || damage <= 0)
+            return;
+
+        GiveAway();
+        CreateDamageTextEffect(damage, Color.Red);
+        if (IsLocalPlayer || (this is SmartBot && Hub.localPlayer?.playerId == attackerId))
+            EffectTank();
+
+        OnHealthChange(Capped(currentHealth - damage), createHealEffect: false);
+        if (!isMine)
+            return;
+
+        if (currentHealth < 1)
+            replica.Call(PunChangePlayerKilled, attackerId);
+        else
+            replica.Call(PunSettleHealth, currentHealth);
+    }
+
+    /// <summary>Sets the health, and shows a gain as a heal.</summary>
+    [Remote]
+    public void ReduceHealth(short currentHP) => OnHealthChange(currentHP, createHealEffect: true);
+
+    public void OnHealthChange(short value, bool createHealEffect)
+    {
+        if (createHealEffect && value > currentHealth && TakeHealNotice())
+            CreateDamageTextEffect(Capped(value - currentHealth), Color.Green);
+
+        currentHealth = value;
+        maxHealth = Math.Max(maxHealth, value);
+        myHud_cs.ShowHealth(currentHealth, maxHealth);
+    }
+
+    /// <summary>Lets a number jump out of the tank, unless that would betray where it hides.</summary>
+    public void CreateDamageTextEffect(short dam, Color color)
+    {
+        if (IsAlive && IsSeen)
+            TextEffectTakeDamage.Show(Position, dam, color);
+    }
+
+    /// <summary>Flashes the tank's display.</summary>
+    public void EffectTank()
+    {
+        if (!isEffectTank)
+            hitFlashEnds = Time.Now + HitFlashSeconds;
+    }
+
+    /// <summary>What every shot, skill and hit does: it shows a hidden tank for a moment, and puts off its healing.</summary>
+    public void GiveAway()
+    {
+        NonInvisible();
+        autoRefillTime = refillCharseTime;
+    }
+
+    protected static short Capped(float amount) => (short)Math.Clamp(amount, 0, HealthLimit);
+
+    /// <summary>Tells every copy the health; more than the maximum is cut off.</summary>
+    protected void SendHealth(float health) => replica.Call(ReduceHealth, Math.Min(Capped(health), maxHealth));
+
+    /// <summary>Whether the gain that just arrived gets a green number.</summary>
+    protected virtual bool TakeHealNotice() => true;
+
+    protected virtual void OnRegenerating() { }
+
+    [Remote]
+    void PunSettleHealth(short health)
+    {
+        if (CalledByController())
+            OnHealthChange(health, createHealEffect: false);
+    }
+
+    void Regenerate()
+    {
+        autoRefillTime -= Time.Delta;
+        if (autoRefillTime >= 0)
+            return;
+
+        if (currentHealth >= maxHealth)
+        {
+            autoRefillTime = refillCharseTime;
+            return;
+        }
+
+        autoRefillTime = refillSecond;
+        OnRegenerating();
+        SendHealth(maxHealth * refillRate + currentHealth);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Durnax.Game.Match.Tank;
+
+public abstract partial class TankBase
+{
+    /// <summary>The experience that a level takes.</summary>
+    public const short XPRequiredArr = 150;
+
+    /// <summary>The share of its maximum that a tank heals with a level.</summary>
+    protected const float LevelHealShare = 0.3f;
+
+    const float LevelUpSeconds = 1.5f;
+
+    /// <summary>The level within the match, from 0; the display shows one more.</summary>
+    public byte tankLV;
+
+    /// <summary>0 until the robot's bonus has been applied.</summary>
+    public short maxHealthWhenIsRobot;
+    public short maxBulletDamageWhenIsRobot;
+
+    /// <summary>Setting it applies the level to this copy.</summary>
+    public byte TankLV
+    {
+        get => tankLV;
+        set
+        {
+            if (isStarted)
+                OnChangeTankLV(value);
+
+            ShowLevel();
+        }
+    }
+
+    protected bool AwaitsRobotBonus => isSuperRobo && maxHealthWhenIsRobot == 0;
+
+    protected abstract void OnChangeTankLV(byte level);
+
+    protected void ShowLevel() => myHud_cs.tank_lv.Text = $"{tankLV + 1}";
+
+    protected void ShowLevelUp() => tankeff_cs.Flash(tankeff_cs.lvUp_eff_obj, LevelUpSeconds);
+
+    /// <summary>Adds one level's health and damage, and returns the health that was gained.</summary>
+    protected int Grow()
+    {
+        var gain = Maths.CeilToInt(childTankTypeForThisPlayer.HPIndex * startHp / 100);
+        maxHealth = Capped(maxHealth + gain);
+        bulletDamage = Capped(bulletDamage + Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100));
+        return gain;
+    }
+
+    protected void ApplyRobotBonus()
+    {
+        maxHealthWhenIsRobot = maxHealth = Capped(Config.roboBonusHealth * maxHealth);
+        maxBulletDamageWhenIsRobot = bulletDamage = Capped(Config.roboBonusDamage * bulletDamage);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Durnax.Game.Match.Tank;
+
+// What the viewer sees of a tank is worked out from its state every frame. Ice, cloaks, bushes and reveals overlap in
+// any order, and none of them has to know what to restore when it ends.
+public abstract partial class TankBase
+{
+    public const float nonInvisibleTime = 0.3f;
+
+    const int EnemyMarker = 0;
+    const int UnknownMarker = 3;
+    const int AllyMarker = 6;
+    const int RobotMarker = 10;
+
+    /// <summary>The bushes that the tank is in.</summary>
+    public readonly List<InvisibleArena> motherInvisibles = [];
+
+    /// <summary>Hidden, by the skill or by a bush.</summary>
+    public bool isInvisible;
+    public bool isInvisibleTussock;
+
+    /// <summary>The game time until which a hidden tank stays revealed.</summary>
+    public float timerNonInvisible;
+
+    Material paint = TankSkins.Blue;
+    bool awaitsViewersTeam;
+
+    public bool IsOnViewersSide => Hub.localPlayer?.teamId == teamId;
+
+    /// <summary>Whether the player at this client can see the tank.</summary>
+    public bool IsSeen => !IsInvisible() || IsOnViewersSide || (!IsCloaked && SharesBushWithViewersSide());
+
+    public Material GetCurrentMaterial() => meshRenderer[0].Material;
+
+    /// <summary>Shows a hidden tank for a moment.</summary>
+    public void NonInvisible()
+    {
+        if (isInvisible && IsAlive)
+            timerNonInvisible = Time.Now + nonInvisibleTime;
+    }
+
+    /// <summary>Colours name, bar, ring and marker by the tank's side, as soon as the viewer's own is known.</summary>
+    public void SetColorName()
+    {
+        mapMarker.ColorIndex = UnknownMarker;
+        myHud_cs.label.Color = Color.Yellow;
+        awaitsViewersTeam = !Net.Me.IsSeated;
+        if (awaitsViewersTeam)
+            return;
+
+        var inTeams = Net.Room?.Mode.IsTeam ?? false;
+        var isAlly = inTeams && Net.Me.Team == teamId;
+        var side = IsLocalPlayer ? NotifyIngameController.colorGreen
+            : isAlly ? NotifyIngameController.colorBlue
+            : NotifyIngameController.colorRed;
+        pedestal.Tint = myHud_cs.HealthColor = side;
+        myHud_cs.label.Color = inTeams ? side : AtLevel(Hub.teams, teamId).color;
+        if (!IsLocalPlayer)
+            mapMarker.ColorIndex = isSuperRobo ? RobotMarker : isAlly ? AllyMarker : inTeams ? EnemyMarker : teamId;
+    }
+
+    protected void WearSkin(int index)
+    {
+        var skins = childTankTypeForThisPlayer.tankSkins;
+        tankSkinForThisPlayer = skins.ElementAtOrDefault(index) ?? skins[0];
+        paint = TankSkins.Named(tankSkinForThisPlayer.skinName);
+        Model.SetSkin(paint);
+    }
+
+    protected sealed override void OnLateFrame()
+    {
+        if (awaitsViewersTeam)
+            SetColorName();
+
+        tankObj.Active = IsSeen;
+        mapMarker.isActive = tankObj.Active && !IsLocalPlayer;
+        myHud_cs.ShowHitFlash(isEffectTank);
+
+        var material = IsFrozen ? TankSkins.Frozen
+            : !isInvisible ? paint
+            : IsOnViewersSide ? TankSkins.HiddenAlly
+            : TankSkins.HiddenEnemy;
+        if (!ReferenceEquals(material, GetCurrentMaterial()))
+            Model.SetSkin(material);
+    }
+
+    bool SharesBushWithViewersSide()
+    {
+        foreach (var bush in motherInvisibles)
+        {
+            if (bush.ContainsMyTeam())
+                return true;
+        }
+
+        return false;
+    }
+
+    void LeaveBushes()
+    {
+        isInvisible = isInvisibleTussock = false;
+        while (motherInvisibles is [.., var bush])
+        {
+            motherInvisibles.Remove(bush);
+            bush.Forget(this);
+        }
+    }
+}

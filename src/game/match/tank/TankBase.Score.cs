@@ -1,0 +1,141 @@
+namespace Durnax.Game.Match.Tank;
+
+public abstract partial class TankBase
+{
+    /// <summary>The stone id of a tank that lets go of its stone.</summary>
+    public const byte NoStone = 100;
+
+    const byte RobotPoints = 5;
+
+    public bool isSuperRobo;
+
+    /// <summary>The room's time when the tank became the robot or took the stone; of two holders the earlier keeps it.</summary>
+    public double timeIsSuperRobo = double.MaxValue;
+
+    /// <summary>The stone that the tank carries.</summary>
+    public GoalController? goalController;
+
+    /// <summary>Counts kills. In a team deathmatch they are also the team's points.</summary>
+    public void AddScore(byte count)
+    {
+        AddScoreSingle(count);
+        if (Net.Room?.Mode is { IsTeam: true, IsStoneCapture: false })
+            AddScoreTeam(count);
+    }
+
+    /// <summary>Counts deaths.</summary>
+    public void SubScore(byte count) => SubScoreSingle(count);
+
+    public void AddScoreBonusGalaxyStone(byte count)
+    {
+        if (Net.Room?.Mode.IsTeam ?? false)
+            AddScoreTeam(count);
+        else
+            AddScoreSingle(count);
+    }
+
+    public void SubScoreBonusGalaxyStone(byte count)
+    {
+        if (Net.Room?.Mode.IsTeam ?? false)
+            SubScoreTeam(count);
+        else
+            SubScoreSingle(count);
+    }
+
+    public abstract void AddScoreSingle(byte count);
+
+    public abstract void SubScoreSingle(byte count);
+
+    public void AddScoreTeam(byte count) => ChangeTeamScore(count);
+
+    public void SubScoreTeam(byte count) => ChangeTeamScore((short)-count);
+
+    public void ShowGalaxyStone() => stoneMark.Active = true;
+
+    public void HideGalaxyStone() => stoneMark.Active = false;
+
+    /// <summary>The tank has taken the power object.</summary>
+    [Remote]
+    public void ChangeisSuperRobo()
+    {
+        if (!CalledByController())
+            return;
+
+        isSuperRobo = true;
+        scoreItem.GalaxyStone++;
+        Model.SetRobot(true);
+        Sfx.Transform.Play(Position);
+        SetColorName();
+
+        Hub.galaxyNotifi_cs.Active = false;
+        Hub.HidePower();
+        Hub.haveStoneRobot = false;
+        Hub.onPlayerGetlv5(Object);
+        TakeStone();
+        foreach (var bot in Hub.listSmartBot)
+            bot.IfExists()?.OnRobotAppeared(this);
+
+        if (isMine)
+            AddScoreBonusGalaxyStone(RobotPoints);
+
+        TankLV = tankLV;
+    }
+
+    /// <summary>Takes the stone with that id, or with <see cref="NoStone"/> lets go of it, in a goal or not.</summary>
+    [Remote]
+    public void PickGoal(byte IDGold, bool goal)
+    {
+        if (IDGold != NoStone)
+        {
+            goalController = Hub.listGoal.Find(stone => stone.ID == IDGold) ?? goalController;
+            goalController?.SetOwner(this);
+            TakeStone();
+            if (this is Player)
+                Hub.ValidateGoalStone(this);
+
+            return;
+        }
+
+        if (goal)
+        {
+            Hub.GoalGalaxyStoneCapture(this);
+            scoreItem.GalaxyStone++;
+        }
+
+        timeIsSuperRobo = double.MaxValue;
+        goalController = null;
+        HideGalaxyStone();
+    }
+
+    /// <summary>Turns the robot back into a tank, without touching the score.</summary>
+    public void ShedRobot()
+    {
+        isSuperRobo = false;
+        maxHealthWhenIsRobot = 0;
+        Model.SetRobot(false);
+        HideGalaxyStone();
+        SetColorName();
+    }
+
+    void TakeStone()
+    {
+        timeIsSuperRobo = Net.Time;
+        ShowGalaxyStone();
+        NotifyIngameController.Instance?.SetEatGalaxyStone(myName, teamId);
+    }
+
+    // Only the master adds to a team's score: two clients that scored at once would overwrite each other's point.
+    void ChangeTeamScore(short change)
+    {
+        if (Net.Room?.Master is { } master)
+            replica.CallOn(master, PunChangeTeamScore, change);
+    }
+
+    [Remote]
+    void PunChangeTeamScore(short change)
+    {
+        var key = $"scoreT{teamId}";
+        if (Net.Room is { } room && room.Properties.TryGet(key, out short score))
+            room.Set(key, (short)(score + change));
+    }
+}

@@ -1,0 +1,134 @@
+namespace Durnax.Game.Match.Tank;
+
+/// <summary>What a human tank and a bot tank have in common. Every client of the room holds a copy of each tank.</summary>
+public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStreamed
+{
+    public const byte NoTeam = 10;
+    public const float BoostedSpeed = 1.75f;
+
+    /// <summary>The size of every table that is indexed by <see cref="playerId"/>.</summary>
+    public const int Slots = 8;
+
+    const int IdsPerTank = 1000;
+    const int HealthPerLevelBonus = 10;
+
+    public readonly MainTankType.ChildTankType childTankTypeForThisPlayer = MainTankType.ChildTankType.GetChildTankType(tankId);
+    public MainTankType.ChildTankType.TankSkin tankSkinForThisPlayer = null!;
+    public ScoreItem scoreItem = new();
+    public string myName = "";
+    public Picture avatarSprite;
+    public byte teamId = NoTeam;
+    public byte posRespawnId;
+
+    /// <summary>The level of the driver's account.</summary>
+    public int myLV;
+
+    public int startHp;
+    public int startBulletdamage;
+    public short bulletDamage;
+    public float bulletSpeed;
+    public float bulletInterval;
+    public byte countOfTurret;
+    public int bulletNum;
+    public int idBullet;
+    public bool isShooting;
+    public Vector3 throwPosion;
+
+    public float currentMoveSpeed;
+    public float speedGift = 1;
+
+    /// <summary>1 as a rule, less in saliva, and 0 in ice or before the match begins.</summary>
+    public float slowSpeed = 1;
+
+    public string TankId => tankId;
+
+    /// <summary>The tank's slot in the room.</summary>
+    public byte playerId { get; set => field = value < Slots ? value : field; }
+
+    /// <summary>This client controls the tank: it is the player's own, or a bot on the master.</summary>
+    public bool isMine => replica.IsMine;
+
+    public bool IsLocalPlayer => this is Player && isMine;
+
+    public bool IsAlive => Active && !IsDestroyed;
+
+    public bool isStarted { get; private set; }
+
+    /// <summary>Units a second, with every boost and hindrance.</summary>
+    public float Speed => currentMoveSpeed * speedGift * slowSpeed;
+
+    protected static GameController Hub => Singles.Get<GameController>();
+
+    protected static ConfigGame Config => ConfigGame.Current;
+
+    /// <summary>The health that the driver's account level adds.</summary>
+    protected int LevelBonusHealth => AtLevel(Config.BonusHPForOneLevel, myLV) * HealthPerLevelBonus;
+
+    /// <summary>The tank in that slot, if there is one.</summary>
+    public static TankBase? InSlot(int playerId)
+    {
+        foreach (var tank in Hub.allPlayers)
+        {
+            if (tank.GetPlayerId() == playerId)
+                return (TankBase)tank;
+        }
+
+        return null;
+    }
+
+    public void SetAvatar(Picture sprite) => scoreItem.AvatarSprite = avatarSprite = sprite;
+
+    public void SetSpeed() => speedGift = BoostedSpeed;
+
+    /// <summary>Levels come from peers, so none is trusted to fit its table.</summary>
+    protected static T AtLevel<T>(IReadOnlyList<T> table, int level) => table[Math.Clamp(level, 0, table.Count - 1)];
+
+    protected sealed override void OnStart() => EnsureStarted();
+
+    protected sealed override void OnFrame()
+    {
+        // A copy goes where it is told; only its controller's physics may push it about.
+        rb.IsKinematic = !isMine;
+        StepStatuses();
+        if (!isMine)
+        {
+            FollowController();
+            return;
+        }
+
+        Regenerate();
+        Drive();
+    }
+
+    protected override void OnDestroy() => GameController.GetInstance()?.allPlayers.Remove(this);
+
+    /// <summary>A call that hides the tank can arrive before its first frame, which would then never come.</summary>
+    protected void EnsureStarted()
+    {
+        if (isStarted)
+            return;
+
+        Hub.allPlayers.Add(this);
+        Hub.CreatePoolObj(tankId);
+        countOfTurret = (byte)childTankTypeForThisPlayer.turretCount;
+        bulletNum = childTankTypeForThisPlayer.maxBulletNum;
+        bulletInterval = childTankTypeForThisPlayer.bulletInterval;
+        StartUp();
+
+        idBullet = IDCadaver = playerId * IdsPerTank;
+        myHud_cs.label.Text = myName;
+        ShowLevel();
+        OnHealthChange(maxHealth, createHealEffect: false);
+        SetColorName();
+        isStarted = true;
+    }
+
+    /// <summary>Reads who the tank is, and works out its figures.</summary>
+    protected abstract void StartUp();
+
+    /// <summary>The frame step of the controlling client.</summary>
+    protected abstract void Drive();
+
+    /// <summary>Whether the running remote call comes from the client that controls this tank.</summary>
+    protected bool CalledByController() => replica.Caller is not { } caller || (replica.Owner ?? Net.Room?.Master) == caller;
+}

@@ -1,0 +1,19 @@
+namespace Durnax.Game.Match.Tank;
+
+/// <summary>The networked templates of every tank, once for a human driver and once for a bot.</summary>
+public static class TankTemplates
+{
+    public static string Human(string tankId) => $"Tank{tankId}";
+
+    public static string Bot(string tankId) => $"SmartBot{tankId}";
+
+    /// <summary>Makes them known to this app's room client.</summary>
+    public static void Define()
+    {
+        foreach (var id in TankModel.Ids)
+        {
+            Net.Define(new Template(Human(id), () => new SceneObject().With(new Player(id))));
+            Net.Define(new Template(Bot(id), () => new SceneObject().With(new SmartBot(id))));
+        }
+    }
+}
