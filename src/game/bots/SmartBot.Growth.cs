@@ -19,7 +19,7 @@ public sealed partial class SmartBot
     /// <summary>The percentage of a figure that the balancing leaves the bot in that slot.</summary>
     public static float CalculatorPercent(bool isEnemy, byte slot, StatType stat)
     {
-        if (IsPracticeMode || BotMatchingController.Instance?.FindBalance(isEnemy, slot) is not { } balance)
+        if (IsPracticeMode || BotMatchingController.instance?.FindBalance(isEnemy, slot) is not { } balance)
             return 100;
 
         return 100 + (stat == StatType.DAMAGE ? balance.dmgPercentAdd : balance.hpPercentAdd);
@@ -114,7 +114,7 @@ public sealed partial class SmartBot
 
         startBulletdamage = (int)(CalculatorPercent(isEnemy, playerId, StatType.DAMAGE) * startBulletdamage / 100);
         startHp = (int)(CalculatorPercent(isEnemy, playerId, StatType.HP) * startHp / 100);
-        startHp += BotMatchingController.Instance?.GetBotScaleHp() ?? 0;
+        startHp += BotMatchingController.instance?.GetBotScaleHp() ?? 0;
     }
 
     // The balancing draws lots and reads the master's own record, so no other client could arrive at the same figures.

@@ -43,12 +43,12 @@ public sealed partial class Player
     }
 
     /// <summary>The level travels as a property of the owner, whose change every client applies.</summary>
-    public void ChangeTankLV(byte lv) => replica.Owner?.Set("lv", lv);
+    public void ChangeTankLV(byte lv) => replica.Owner?.Set(PrefsKeys.tankLV, lv);
 
     /// <summary>Helps a beginner who is losing: the worse the score, the harder the tank hits.</summary>
     public void CheckAddRealTimeDamage(int playerSkillNum)
     {
-        var percent = BotMatchingController.Instance?.GetPlayerRealtimePercentAdd(playerSkillNum) ?? 0;
+        var percent = BotMatchingController.instance?.GetPlayerRealtimePercentAdd(playerSkillNum) ?? 0;
         bulletDamage = Capped(startBulletdamage + percent * startBulletdamage / 100);
     }
 

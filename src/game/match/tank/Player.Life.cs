@@ -18,9 +18,9 @@ public sealed partial class Player
     protected override Vector3 WreckOffset =>
         new(Rng.Range(-WreckScatter, WreckScatter), WreckHeight, Rng.Range(-WreckScatter, WreckScatter));
 
-    public override void AddScoreSingle(byte count) => WriteCount("kill", scoreItem.Destroyed + count);
+    public override void AddScoreSingle(byte count) => WriteCount(PrefsKeys.tankKill, scoreItem.Destroyed + count);
 
-    public override void SubScoreSingle(byte count) => WriteCount("dead", scoreItem.Bedestroyed + count);
+    public override void SubScoreSingle(byte count) => WriteCount(PrefsKeys.tankDead, scoreItem.Bedestroyed + count);
 
     protected override void RemoveSpent(Bullet bullet) => PoolManager.Despawn(bullet.Object, SpentBulletSeconds);
 
@@ -81,8 +81,8 @@ public sealed partial class Player
         {
             var userId = isMine ? GameSparksManager.Instance.applicationUser.userID : owner.UserId;
             scoreItem.SetScoreItem(userId, playerId, teamId, myName, (byte)myLV, TankId, default, Object, isBot: false);
-            scoreItem.Destroyed = owner.Properties.Get<short>("kill");
-            scoreItem.Bedestroyed = owner.Properties.Get<short>("dead");
+            scoreItem.Destroyed = owner.Kills;
+            scoreItem.Bedestroyed = owner.Deaths;
             Hub.ScoreMG.scoreIndex.Add(scoreItem);
         }
 

@@ -85,7 +85,7 @@ public sealed partial class Player
 
     bool IsOffTheMap()
     {
-        var limits = Net.Room?.Mode.IsTeam ?? false ? TeamLimits : SoloLimits;
+        var limits = Net.Room?.Mode.HasTwoSides ?? false ? TeamLimits : SoloLimits;
         return MathF.Abs(Position.X) > limits.X || MathF.Abs(Position.Y) > limits.Y;
     }
 }

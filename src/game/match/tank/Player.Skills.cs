@@ -30,7 +30,7 @@ public sealed partial class Player
 
     /// <summary>The level at which the player has a skill.</summary>
     public static byte LevelOf(int skill) =>
-        (byte)(GameSparksManager.Instance.applicationUser.SkillUser.FirstOrDefault(owned => owned.IDSkill == skill)?.LevelSkill ?? 1);
+        (byte)(GameSparksManager.Instance.applicationUser.OwnedSkill(skill)?.LevelSkill ?? 1);
 
     public void StartTouchSkill1() => StartTouchSkill(0);
 

@@ -94,7 +94,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
         myName = owner.Nickname;
         myLV = replica.Data<byte>(AccountLevelEntry);
         promotionStringArr = replica.DataText(ChatLinesEntry).Split('|');
-        if (owner.IsSeated)
+        if (owner.IsAssigned)
             TakeSeat(owner);
 
         JoinScoreboard(owner);
@@ -115,10 +115,10 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
 
     void TakeSeat(RoomMember owner)
     {
-        playerId = owner.Slot;
+        playerId = owner.IDUser;
         teamId = owner.Team;
-        posRespawnId = owner.SpawnPoint;
-        tankLV = tempTankLV = owner.Properties.Get<byte>("lv");
+        posRespawnId = owner.SpawnSlot;
+        tankLV = tempTankLV = owner.TankLevel;
         PhotonNetworkManager.Instance.MarkTaken(playerId, posRespawnId);
     }
 
@@ -139,7 +139,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
     }
 
     /// <summary>The percentage that the match's balancing adds to the player's damage.</summary>
-    float LocalDamageBonus() => BotMatchingController.Instance?.SeatLocalPlayer(playerId)?.dmgPercentAdd ?? 0;
+    float LocalDamageBonus() => BotMatchingController.instance?.SeatLocalPlayer(playerId)?.dmgPercentAdd ?? 0;
 
     void StartAsLocal()
     {

@@ -21,7 +21,6 @@ public abstract partial class TankBase
     /// <summary>The game time until which a hidden tank stays revealed.</summary>
     public float timerNonInvisible;
 
-    Material paint = TankSkins.Blue;
     bool awaitsViewersTeam;
 
     public bool IsOnViewersSide => Hub.localPlayer?.teamId == teamId;
@@ -43,11 +42,11 @@ public abstract partial class TankBase
     {
         mapMarker.ColorIndex = UnknownMarker;
         myHud_cs.label.Color = Color.Yellow;
-        awaitsViewersTeam = !Net.Me.IsSeated;
+        awaitsViewersTeam = !Net.Me.IsAssigned;
         if (awaitsViewersTeam)
             return;
 
-        var inTeams = Net.Room?.Mode.IsTeam ?? false;
+        var inTeams = Net.Room?.Mode.HasTwoSides ?? false;
         var isAlly = inTeams && Net.Me.Team == teamId;
         var side = IsLocalPlayer ? NotifyIngameController.colorGreen
             : isAlly ? NotifyIngameController.colorBlue
@@ -62,8 +61,7 @@ public abstract partial class TankBase
     {
         var skins = childTankTypeForThisPlayer.tankSkins;
         tankSkinForThisPlayer = skins.ElementAtOrDefault(index) ?? skins[0];
-        paint = TankSkins.Named(tankSkinForThisPlayer.skinName);
-        Model.SetSkin(paint);
+        Model.SetSkin(tankSkinForThisPlayer.mainMaterial);
     }
 
     protected sealed override void OnLateFrame()
@@ -76,7 +74,7 @@ public abstract partial class TankBase
         myHud_cs.ShowHitFlash(isEffectTank);
 
         var material = IsFrozen ? TankSkins.Frozen
-            : !isInvisible ? paint
+            : !isInvisible ? tankSkinForThisPlayer.mainMaterial
             : IsOnViewersSide ? TankSkins.HiddenAlly
             : TankSkins.HiddenEnemy;
         if (!ReferenceEquals(material, GetCurrentMaterial()))

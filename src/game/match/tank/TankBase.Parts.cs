@@ -3,7 +3,6 @@ namespace Durnax.Game.Match.Tank;
 public abstract partial class TankBase
 {
     const float RingSize = 1.45f;
-    const float GroundMarkHeight = 0.04f;
 
     public readonly Replica replica = new();
     public readonly Body rb = new();
@@ -42,7 +41,7 @@ public abstract partial class TankBase
         Object.With(tankObj, Sensor("Sensor Environment", TankModel.Radius, TagLayerManager.BushLayer, new SensorEnviromentController()));
         tankObj.With(
             new SceneObject("model").With(Model),
-            new SceneObject("pedestal") { LocalPosition = Vector3.Up * GroundMarkHeight }.With(pedestal),
+            new SceneObject("pedestal") { LocalPosition = Vector3.Up * TankArt.GroundMarkHeight }.With(pedestal),
             stoneMark,
             boostSpeed_obj,
             new SceneObject("TankEff").With(tankeff_cs),

@@ -19,7 +19,7 @@ public abstract partial class TankBase
     public void AddScore(byte count)
     {
         AddScoreSingle(count);
-        if (Net.Room?.Mode is { IsTeam: true, IsStoneCapture: false })
+        if (Net.Room?.Mode is { HasTwoSides: true, IsStoneCapture: false })
             AddScoreTeam(count);
     }
 
@@ -28,7 +28,7 @@ public abstract partial class TankBase
 
     public void AddScoreBonusGalaxyStone(byte count)
     {
-        if (Net.Room?.Mode.IsTeam ?? false)
+        if (Net.Room?.Mode.HasTwoSides ?? false)
             AddScoreTeam(count);
         else
             AddScoreSingle(count);
@@ -36,7 +36,7 @@ public abstract partial class TankBase
 
     public void SubScoreBonusGalaxyStone(byte count)
     {
-        if (Net.Room?.Mode.IsTeam ?? false)
+        if (Net.Room?.Mode.HasTwoSides ?? false)
             SubScoreTeam(count);
         else
             SubScoreSingle(count);
@@ -134,7 +134,7 @@ public abstract partial class TankBase
     [Remote]
     void PunChangeTeamScore(short change)
     {
-        var key = $"scoreT{teamId}";
+        var key = PrefsKeys.scoreTeam + teamId;
         if (Net.Room is { } room && room.Properties.TryGet(key, out short score))
             room.Set(key, (short)(score + change));
     }

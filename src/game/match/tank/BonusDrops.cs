@@ -1,0 +1,33 @@
+namespace Durnax.Game.Match.Tank;
+
+/// <summary>The coins, gems and keys that a destroyed tank may leave.</summary>
+public static class BonusDrops
+{
+    public static readonly IReadOnlyList<Template> All =
+    [
+        Drop("COIN", "coins-1", onTouchBonusobj.ManyCoins),
+        Drop("COIN2", "coin", onTouchBonusobj.FewCoins),
+        Drop("GEM", "gem", onTouchBonusobj.Gem),
+        Drop("TreasureKey", "key", onTouchBonusobj.Gift),
+        Drop("Energy", "bolt", onTouchBonusobj.Gift),
+    ];
+
+    /// <summary>Which of the rates, laid end to end, a roll of 1 to 100 falls into; null beyond the last.</summary>
+    public static byte? Outcome(int roll, IReadOnlyList<int> rates)
+    {
+        for (byte outcome = 0; outcome < rates.Count; outcome++)
+        {
+            roll -= rates[outcome];
+            if (roll <= 0)
+                return outcome;
+        }
+
+        return null;
+    }
+
+    static Template Drop(string name, string picture, int type)
+    {
+        var texture = Texture.FromPicture(picture, size: 128);
+        return new Template(name, () => new SceneObject().With(new onTouchBonusobj(type, texture)));
+    }
+}
