@@ -30,3 +30,7 @@ global using Durnax.Services.Rooms.Wire;
 global using static Durnax.Engine.Ui.Layouts;
 global using static Durnax.Game.Art.Widgets;
 global using static Durnax.Services.Rooms.RoomAmbient;
+global using Durnax.Game.Bots.Brains;
+global using Durnax.Game.Match.Tank;
+global using Durnax.Game.Match.Weapons;
+global using Durnax.Engine.Sound;

@@ -8,5 +8,15 @@ public sealed class BotMatchingController : Behaviour
 
     public int PlayerSkillGroup => 0;
 
+    /// <summary>Writes the slot into the record of the local player, and returns that record.</summary>
+    public BotMatching.TankInfo? SeatLocalPlayer(byte playerId) => null;
+
+    /// <summary>The record of a slot among the enemies or the allies.</summary>
+    public BotMatching.TankInfo? FindBalance(bool isEnemy, byte playerId) => null;
+
+    public int GetBotScaleHp() => 0;
+
+    public int GetPlayerRealtimePercentAdd(int playerSkillNum) => 0;
+
     public void SetNewTankPercentBonus(MainTankType.ChildTankType myTank, bool isUnlock) { }
 }

@@ -7,4 +7,8 @@ public sealed partial class UIGame : Behaviour
     public bool isCompleteUpdateChangeBattle;
 
     public void Quit() { }
+
+    public void SetDeathText(int killerId, int victimId) { }
+
+    public void ToggleControls(bool state) { }
 }

@@ -1,0 +1,23 @@
+namespace Durnax.Game.Match.Arena;
+
+// TODO(arena): only what the tanks call is declared.
+/// <summary>One tank's record on the scoreboard.</summary>
+public sealed class ScoreItem
+{
+    public byte IDUser;
+    public byte IDTeam;
+    public short Destroyed;
+    public short Bedestroyed;
+    public int Strike;
+    public int GalaxyStone;
+    public bool outRoom;
+    public Picture AvatarSprite;
+    public SceneObject? owner;
+    public FirebaseAnalyticsControl.DamageInfo? dmgInfo;
+
+    public void SetScoreItem(
+        string playerID, byte IDUser, byte IDTeam, string Playername, byte Level, string tankId, Picture AvatarSprite,
+        SceneObject owner, bool isBot)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Durnax.Game.Match.Arena;
+
+// TODO(arena): only what the tanks call is declared.
+/// <summary>The match clock.</summary>
+public sealed class TimeManager : Behaviour
+{
+    public string ClockText => "";
+}
