@@ -80,6 +80,10 @@ public sealed partial class GameSparksManager : Behaviour
     // Rewards that wait for the menu
     public bool hasRewardDaily;
     public int posRewardDaily = -1;
+
+    /// <summary>The keys and energy picked up in matches during this run.</summary>
+    public int giftSceneCount;
+
     public string newRankRewardDaily = "";
     public string rewardRewardDaily = "";
     public int coinBonus = NoBonus;

@@ -2,6 +2,16 @@ namespace Durnax.Game.Analytics;
 
 public sealed partial class FirebaseAnalyticsControl
 {
+    /// <summary>Books a bullet's hit to the tank that fired it and to the tank that it hit.</summary>
+    public void UpdateDamage(Bullet senderBuller, ScoreItem senderScoreItem, ScoreItem ownerScoreItem)
+    {
+        if (senderScoreItem.dmgInfo is not { } shooter || ownerScoreItem.dmgInfo is not { } target)
+            return;
+
+        target.dmgIn += senderBuller.damage;
+        shooter.UpdateDamageOut(senderBuller.damage, senderBuller.SkillId ?? DamageInfo.NoSkill);
+    }
+
     /// <summary>The damage that one tank has taken and dealt in a match. The rewards are worked out from it.</summary>
     public sealed class DamageInfo(int[] skillIdArr)
     {

@@ -20,7 +20,6 @@ public sealed partial class GameController
     public SceneObject mid_obj = null!;
     public Player? localPlayer;
     public short reverseCamera = 1;
-    public bool IsGameOver;
     public bool isHostRoom;
     public bool haveStoneRobot;
     public int totalGemObtained;

@@ -6,6 +6,9 @@ public sealed class Bullet : Behaviour, IPoolable
 {
     public SceneObject? owner;
     public int id;
+
+    /// <summary>The skill that fired it; null for a shot of the gun.</summary>
+    public int? SkillId;
     public short damage;
     public float speed;
     public bool bomtype;
