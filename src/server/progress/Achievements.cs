@@ -51,13 +51,12 @@ public sealed class Achievements : Feature
             .Select(index => ScriptData.From(new Achievement(index.AsText(), call.Player.Achievements.Contains(index)))),
     };
 
-    /// <summary>The game pays itself on any answer without errors, so here a refusal has to be an error.</summary>
+    /// <summary>The game asks for the reward by itself once a claim has succeeded.</summary>
     [Handles(EventCodes.AwardAchievement)]
-    static void Claim(Call call)
+    static ScriptData Claim(Call call)
     {
         var index = call.Int("INDEX", 0, Count - 1);
-        if (!IsReached(call.Player, index) || !call.Player.Achievements.Add(index))
-            throw new BadRequestException("INDEX", "NOT_CLAIMABLE");
+        return Success(IsReached(call.Player, index) && call.Player.Achievements.Add(index) ? 1 : 0);
     }
 
     static bool IsReached(PlayerRecord player, int index)

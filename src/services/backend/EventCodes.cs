@@ -87,7 +87,6 @@ public static class EventCodes
     public const string SyncQuestProgress = "SyncQuestProgress";
     public const string SendAchievements = "SEND_ACHIE";
     public const string LoadAchievements = "LOADACHIE";
-    public const string ListAchievements = "ListAchievements";
     public const string AwardAchievement = "Award_Achievement";
     public const string UseGiftCode = "USEGIFTCODE";
 

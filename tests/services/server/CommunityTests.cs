@@ -1,0 +1,132 @@
+using Durnax.Server.Settings;
+using Durnax.Services.Backend;
+using Durnax.Tests.Services.Backend;
+
+namespace Durnax.Tests.Services.Server;
+
+public sealed class CommunityTests : IDisposable
+{
+    readonly BackendWorld world = new();
+    readonly Client ann;
+    readonly Client bob;
+
+    public CommunityTests() => (ann, bob) = (world.LoggedIn("ann"), world.LoggedIn("bob"));
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_day_pays_its_best_once_and_moves_their_rank()
+    {
+        Score(ann, 30);
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(2, Score(bob, 30).GetInt("todayRank"));
+        Assert.Equal((0, 2), (Score(bob, -50).GetInt("score"), ann.Send(EventCodes.GetLeaderboardToday).GetData("result")?.GetList("players")?.Count));
+
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        var login = ann.LogIn().ScriptData;
+        Assert.Equal("""{"Position":1,"rank":"E5","reward":"1500|0|60"}""", login.GetData("RewardDaily")?.Json);
+        Assert.Equal(("E3", 200, false), (login.GetString("rank"), login.GetInt("todayRank"), login.ContainsKey("RewardWeekly")));
+        Assert.Equal([1500, 1500], [ann.Send(EventCodes.CheckAwardDaily).GetInt("coin"), ann.Send(EventCodes.CheckAwardDaily).GetInt("coin")]);
+
+        // Who plays through midnight hears of it with the next battle, and only then.
+        Assert.Equal("E3", Score(bob, 40).GetData("RewardDaily")?.GetString("rank"));
+        Assert.False(Score(bob, 1).ContainsKey("RewardDaily"));
+
+        var week = ann.Send(EventCodes.GetLeaderboardWeekly, new() { ["COUNT"] = 20, ["SKIP"] = 0 });
+        Assert.Equal((2, 30), (week.GetInt("MyPos"), week.GetInt("Score")));
+        world.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(2, ann.LogIn().ScriptData.GetData("RewardWeekly")?.GetInt("Position"));
+        Assert.Equal(100, ann.Send(EventCodes.CheckAwardWeekly).GetInt("gem"));
+    }
+
+    [Fact]
+    public void The_country_board_lists_only_compatriots()
+    {
+        Score(ann, 10);
+        Score(bob, 20);
+        bob.Change(player => player.Country = "VN");
+
+        Assert.Equal(["2: bob ann", "1: ann"], ((string[])["WORLD", "COUNTRY"]).Select(type =>
+        {
+            var board = ann.Send(EventCodes.GetLeaderboard, new() { ["TYPE"] = type, ["COUNT"] = 100, ["SKIP"] = 0 });
+            return $"{board.GetInt("MyPos")}: {string.Join(' ', board.GetDataList("LEADERBOARD")!.Select(row => row.GetString("DisplayName")))}";
+        }));
+    }
+
+    [Fact]
+    public void Only_house_bots_can_be_changed_by_a_report()
+    {
+        world.Server.ChangeSettings(settings => settings.HouseBots = 3);
+        var botId = ann.Send(EventCodes.GetBotList).GetDataList("listSmartBot")![0].GetString("id")!;
+        var report = ScriptData.Parse("""{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":99,"ISTEAM":0}""");
+
+        Assert.Equal([1, 0], ((string[])[botId, bob.Id]).Select(id => ann.Success(EventCodes.ChangeBot, report.With(new() { ["USERID"] = id }))));
+        Assert.Equal("99", ann.Send(EventCodes.GetProfile, new() { ["ID"] = botId }).GetData("player")?.GetData("scriptData")?.GetString("beststreak"));
+        Assert.Equal("""{"player":null}""", ann.Send(EventCodes.GetProfile, new() { ["ID"] = "nobody" }).Json);
+    }
+
+    [Fact]
+    public void A_friendship_needs_both_sides_and_carries_chat_and_presence()
+    {
+        var found = ann.Send(EventCodes.FindPlayers, new() { ["DISPLAYNAME"] = "BO", ["COUNT"] = 10, ["SKIP"] = 0 });
+        Assert.Equal(bob.Id, found.GetDataList("players")!.Single().GetString("id"));
+        var line = new ScriptData { ["ID"] = bob.Id, ["MESSAGE"] = "hello" };
+
+        // The sender is the session's player, whatever the request claims.
+        ann.Send(EventCodes.AddFriend, new() { ["USERID"] = bob.Id, ["MYUSERID"] = "someone else" });
+        Assert.Equal(ann.Id, bob.Received(MessageCodes.AddFriend).Single().Data.GetString("id"));
+        Assert.Equal((0, 0), (Accept(ann, bob), ann.Success(EventCodes.ChatSimple, line)));
+        Assert.Equal(1, Accept(bob, ann));
+        Assert.Single(ann.Received(MessageCodes.AcceptFriends));
+
+        bob.Backend.Dispose();
+        Assert.Equal(0, ann.Received(PresenceMessageCodes.Status).Single().Data.GetInt("active"));
+        ann.Send(EventCodes.ChatSimple, line);
+        var bobAgain = world.LoggedIn("bob");
+        Assert.True(bobAgain.Send(EventCodes.GetFriendsList).GetDataList("friends")!.Single().GetBool("online"));
+        bobAgain.Send(EventCodes.GetFriendsList);
+        Assert.Equal("hello", bobAgain.Received(MessageCodes.ChatSimple).Single().Data.GetString("message"));
+
+        bobAgain.Send(EventCodes.UnFriend, new() { ["USERID"] = ann.Id });
+        Assert.Single(ann.Received(MessageCodes.UnFriend));
+        Assert.Empty(ann.Send(EventCodes.GetFriendsList).GetList("friends")!);
+    }
+
+    [Fact]
+    public void The_friend_limit_is_ten_and_five_more_for_each_vip_level()
+    {
+        for (var i = 0; i < 10; i++)
+            Assert.Equal(1, Befriend(world.LoggedIn($"fan{i}"), ann));
+
+        Assert.Equal((-1, -2), (Befriend(bob, ann), Befriend(ann, bob)));
+        ann.Change(player => player.VipLevel = 1);
+        Assert.Equal(1, Befriend(bob, ann));
+
+        static int? Befriend(Client asker, Client asked)
+        {
+            asker.Send(EventCodes.AddFriend, new() { ["USERID"] = asked.Id });
+            return Accept(asked, asker);
+        }
+    }
+
+    [Fact]
+    public void Region_chat_reaches_the_others_in_the_region_unless_the_sender_is_silenced()
+    {
+        var eve = world.LoggedIn("eve");
+        foreach (var client in (Client[])[ann, bob])
+            world.Server.Sessions.Find(client.Id)!.Region = "eu";
+        var line = new ScriptData { ["REGION"] = "eu", ["MESSAGE"] = "hi" };
+
+        ann.Send(EventCodes.ChatRegion, line);
+        world.Server.ChangeSettings(settings => settings.ChatBans[ann.Id] = new Ban("spam", DateTimeOffset.MaxValue));
+        ann.Send(EventCodes.ChatRegion, line);
+
+        Assert.Equal([0, 1, 0], ((Client[])[ann, bob, eve]).Select(client => client.Received(MessageCodes.ChatRegion).Count));
+        Assert.True(ann.Received(MessageCodes.BannedChat).Single().ScriptData?.GetData("bannedChat")?.GetBool("isBanned"));
+    }
+
+    static ScriptData Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
+
+    static int? Accept(Client asked, Client asker) =>
+        asked.Success(EventCodes.AcceptFriends, new() { ["LIST"] = new ScriptData { ["list"] = new[] { asker.Id } } });
+}

@@ -1,0 +1,224 @@
+using Durnax.Server.Boxes;
+using Durnax.Server.Content;
+using Durnax.Server.Players;
+using Durnax.Server.Settings;
+using Durnax.Services.Backend;
+using Durnax.Tests.Services.Backend;
+
+namespace Durnax.Tests.Services.Server;
+
+public sealed class EconomyTests : IDisposable
+{
+    readonly BackendWorld world = new();
+    readonly Client ann;
+
+    public EconomyTests() => ann = world.LoggedIn("ann", player =>
+    {
+        player.Give(coins: 500, gems: 600);
+        player.Cards["0a"] = 4;
+        player.Cards["Skill0"] = 5;
+        player.Cards["1a"] = 3;
+    });
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(EventCodes.ChangeCoin, """{"COIN":-500}""", 1, 0, 600)]
+    [InlineData(EventCodes.ChangeCoin, """{"COIN":-501}""", 0, 500, 600)]
+    [InlineData(EventCodes.ChangeCoin, """{"COIN":2147483647}""", 1, int.MaxValue, 600)]
+    [InlineData(EventCodes.Purchase, """{"COIN":1000,"GEM":-10}""", 1, 1500, 590)]
+    [InlineData(EventCodes.Purchase, """{"COIN":1000,"GEM":-601}""", 0, 500, 600)]
+    [InlineData(EventCodes.UpgradeTank, """{"IDTANK":"0a","COIN":1}""", 1, 50, 600)]
+    [InlineData(EventCodes.UpgradeTank, """{"IDTANK":"1a"}""", -1, 500, 600)]
+    [InlineData(EventCodes.UpgradeSkill, """{"IDSKILL":0}""", -3, 500, 600)]
+    [InlineData(EventCodes.UpgradeSkillByExchange, """{"ID":0,"GEM":1}""", 1, 90, 599)]
+    [InlineData(EventCodes.UpgradeSkillByExchange, """{"ID":1,"GEM":1}""", -4, 500, 600)]
+    [InlineData(EventCodes.OpenTank, """{"IDTANK":"1a","TANKCARD":3}""", 1, 500, 600)]
+    [InlineData(EventCodes.OpenTank, """{"IDTANK":"0b","TANKCARD":1}""", -4, 500, 600)]
+    [InlineData(EventCodes.OpenTank, """{"IDTANK":"1b","TANKCARD":0}""", 1, 500, 100)]
+    [InlineData(EventCodes.OpenTank, """{"IDTANK":"0a","TANKCARD":3}""", 0, 500, 600)]
+    [InlineData(EventCodes.OpenSkill, """{"IDSKILL":9,"GEM":1,"SKILLCARD":0}""", -3, 500, 600)]
+    [InlineData(EventCodes.ChangeTankCard, """{"TANKTYPE":"0a","COUNT":-5}""", -4, 500, 600)]
+    [InlineData(EventCodes.OpenGemBox, """{"IDBOX":4,"GEM":1}""", -1, 500, 600)]
+    [InlineData(EventCodes.OpenGemBox, """{"IDBOX":13,"GEM":0}""", -1, 500, 600)]
+    [InlineData(EventCodes.OpenKeyBox, "{}", -1, 500, 600)]
+    [InlineData(EventCodes.BonusLevelUp, """{"COIN":100,"GEM":30,"SKILL":0,"SKIN":0}""", 0, 500, 600)]
+    public void The_server_charges_its_own_prices_and_refuses_overdrafts(string code, string attributes, int success, int coins, int gems)
+    {
+        Assert.Equal(success, ann.Success(code, ScriptData.Parse(attributes)));
+        Assert.Equal((coins, gems), (ann.Record.Coins, ann.Record.Gems));
+    }
+
+    [Fact]
+    public void An_upgrade_takes_cards_gives_experience_and_shows_in_the_next_login()
+    {
+        var answer = ann.Send(EventCodes.UpgradeTank, new() { ["IDTANK"] = "0a" });
+
+        Assert.Equal([2, 0, 10], ((string[])["lv", "tankCardChild", "EXP"]).Select(answer.GetInt));
+        Assert.Equal(2, ann.LogIn().ScriptData.GetData("skinV2")?.GetData("0a")?.GetInt("lv"));
+    }
+
+    [Theory]
+    [InlineData("0a", 4, 4792, 23, 17)]
+    [InlineData("0d", 3, 14620, 27, 144)]
+    [InlineData("1b", 30, 1_000_000, 1000, 80615)]
+    public void Tank_upgrades_cost_what_the_garage_shows(string tank, int level, int coins, int cards, int exp)
+    {
+        var balance = world.Server.Content.Balance;
+        Assert.Equal(new Upgrade(coins, cards, exp), balance.UpgradeFrom(balance.Tank(tank)!, level));
+    }
+
+    [Fact]
+    public void Every_box_keeps_to_its_ranges_and_guarantees()
+    {
+        var (content, random) = (world.Server.Content, new Random(1));
+        foreach (var box in content.Boxes.SelectMany(box => Enumerable.Repeat(box, 100)))
+        {
+            var loot = Loot.Draw(box, content.Balance, random);
+            Assert.Matches(@"^0\|\d+(-1\|\d+)?-3\|Skill\d%[1-9]\d*(\+Skill\d%\d+)*-4\|\d[a-h]%[1-9]\d*(\+\d[a-h]%\d+)*&1$", loot.ToString());
+            Assert.InRange(loot.Coins, box.Coins.Min, box.Coins.Max);
+            Check(loot.SkillCards, box.SkillCards, box.SureSkillCards);
+            Check(loot.TankCards, box.TankCards, box.SureTankCards);
+        }
+
+        static void Check(OrderedDictionary<Collectible, int> cards, Amount range, IReadOnlyList<int> sure)
+        {
+            Assert.InRange(cards.Values.Sum(), range.Min, range.Max);
+            Assert.All(sure, (count, rarity) => Assert.True(cards.Where(stack => stack.Key.Rarity == rarity).Sum(stack => stack.Value) >= count));
+        }
+    }
+
+    [Fact]
+    public void A_bought_box_answers_with_the_gems_before_its_own()
+    {
+        var price = world.Server.Content.Boxes[4].GemPrice;
+        var answer = ann.Send(EventCodes.OpenGemBox, new() { ["IDBOX"] = 4, ["GEM"] = price });
+        var gemsInBox = int.Parse(answer.GetString("result")!.Split('-')[1][2..]);
+
+        Assert.Equal($"{600 - price}", answer.GetString("gem"));
+        Assert.Equal(600 - price + gemsInBox, ann.Record.Gems);
+    }
+
+    [Fact]
+    public void Battle_boxes_unlock_one_at_a_time_and_open_early_only_for_gems()
+    {
+        Assert.Equal([1, -1, 1, 1, -1], ((int[])[0, 5, 1, 3, 0]).Select(id => ann.Success(EventCodes.AddBattleBox, new() { ["IDBOX"] = id })));
+        Assert.Equal(-1, Open(slot: 0, gems: 0));
+        Assert.Equal([1, -1], ((int[])[0, 1]).Select(slot => ann.Success(EventCodes.StartBattleBox, new() { ["IDPOSBOX"] = slot })));
+
+        ann.Send(EventCodes.ShortenBattleBox, new() { ["IDPOSBOX"] = 0, ["SECOND"] = 999_999 });
+        world.Clock.Advance(TimeSpan.FromMinutes(29));
+        Assert.Equal(-1, Open(slot: 0, gems: 0));
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(1, Open(slot: 0, gems: 0));
+
+        Assert.Equal([-2, -1, 1], [Open(slot: 2, gems: 99), Open(slot: 1, gems: 48), Open(slot: 1, gems: 49)]);
+        Assert.Equal([new BattleBox(1)], ann.Record.BattleBoxes);
+        Assert.Equal(551, ann.Record.Gems);
+
+        int? Open(int slot, int gems) => ann.Success(EventCodes.OpenBattleBox, new() { ["IDPOSBOX"] = slot, ["GEM"] = gems });
+    }
+
+    [Fact]
+    public void The_free_box_and_the_tank_bonus_come_again_when_their_time_has_passed()
+    {
+        Assert.Equal([(1, true), (-1, false)], [Ask(), Ask()]);
+        world.Clock.Advance(TimeSpan.FromHours(8));
+        Assert.Equal((1, true), Ask());
+        Assert.True(ann.Send(EventCodes.CheckHaveBonus).GetLong("targetTime") > world.Server.Now);
+
+        (int?, bool?) Ask() => (ann.Success(EventCodes.OpenFreeBox), ann.Send(EventCodes.CheckHaveBonus).GetBool("hasBonus"));
+    }
+
+    [Fact]
+    public void Tickets_run_out_per_mode_and_refill_after_six_hours()
+    {
+        var full = Left("sDeathMatch");
+        var spend = new ScriptData { ["ticketId"] = 2, ["ticketMode"] = "sDeathMatch", ["ticketType"] = "solo" };
+        Assert.Equal(full, Enumerable.Range(0, full + 2).Count(_ => ann.Success(EventCodes.ChangeTicket, spend) == 1));
+        Assert.Equal((0, full), (Left("sDeathMatch"), Left("sSurvival")));
+
+        world.Clock.Advance(TimeSpan.FromHours(6));
+        ann.Change(player => player.VipLevel = 1);
+        Assert.Equal(2 * full, Left("sDeathMatch"));
+        Assert.All(ann.Send(EventCodes.GetArenas).GetDataList("arenaInfo")!, arena => Assert.True(arena.GetLong("expireTime") > world.Server.Now));
+
+        int Left(string mode) => ann.Send(EventCodes.RefreshTicket, new() { ["ticketMode"] = mode, ["ticketModeType"] = "solo" })
+            .GetData(mode)!.GetDataList("solo")![2].GetInt("numTicket")!.Value;
+    }
+
+    [Fact]
+    public void Gifts_bonuses_and_achievements_are_paid_once()
+    {
+        world.Server.ChangeSettings(settings => settings.GiftCodes["WELCOMETANKS"] = new GiftCode(Coin: 100, MaxUses: 1));
+        ann.Send(EventCodes.ChangeExp, new() { ["EXP"] = 50 });
+        ann.Send(EventCodes.SendAchievements, ScriptData.Parse("""{"RP_VAR":5,"COIN_VAR":0,"NUM1_VAR":0,"STONE_VAR":0,"Survivor_VAR":0}"""));
+        var code = new ScriptData { ["CODE"] = "welcometanks" };
+
+        Assert.Equal([1, 0], Twice(EventCodes.UseGiftCode, code));
+        Assert.Equal(0, world.LoggedIn("bob").Success(EventCodes.UseGiftCode, code));
+        Assert.Equal([1, 0], Twice(EventCodes.BonusLevelUp, ScriptData.Parse("""{"COIN":100,"GEM":30,"SKILL":0,"SKIN":0}""")));
+        Assert.Equal([1, 0], Twice(EventCodes.AwardAchievement, new() { ["INDEX"] = 5 }));
+        Assert.Equal([0, 0], Twice(EventCodes.AwardAchievement, new() { ["INDEX"] = 6 }));
+        Assert.Equal("5", ann.Await<AchievementsResponse>(ann.Backend.ListAchievements).Achievements.Single(step => step.Earned == true).ShortCode);
+
+        ann.Change(player => player.Levels["0a"] = 4);
+        var gift = ann.Send(EventCodes.PremiumGift, new() { ["gem"] = 99_999 });
+        Assert.Equal([3, 5], gift.GetIntList("Skill"));
+        Assert.Equal(-1, ann.Send(EventCodes.PremiumGift).GetInt("errorCode"));
+        Assert.Equal((700, 750, 4), (ann.Record.Coins, ann.Record.Gems, ann.Record.Levels["0a"]));
+
+        world.Clock.Advance(TimeSpan.FromDays(3));
+        Assert.StartsWith("0|", ann.LogIn().ScriptData.GetString("vip"));
+
+        int?[] Twice(string code, ScriptData attributes) => [ann.Success(code, attributes), ann.Success(code, attributes)];
+    }
+
+    [Fact]
+    public void A_claimed_quest_cannot_be_reopened()
+    {
+        foreach (var status in (string[])["complete", "readyToClaim"])
+            ann.Send(EventCodes.SyncQuestProgress, new() { ["playerQuestInfo"] = $$"""{"dataLst":[{"id":0,"status":"{{status}}"},{"id":999}]}""" });
+
+        Assert.Equal("complete", ann.Send(EventCodes.GetQuestInfo).GetDataList("playerQuestInfosLst")!.Single().GetString("status"));
+    }
+
+    [Fact]
+    public void A_guest_is_imported_whole_and_only_once()
+    {
+        var upload = ScriptData.Parse("""
+            {"localData":{"playerLocalData":{"displayName":"Tanker","avatar":"1|3","coin":900,"gem":40,"exp":300,"trophy":120,
+            "battle":10,"destroy":31,"boxCard":7,"typeBoxCardId":2,"vip":"0|0",
+            "tankCards":[{"id":"1a","amount":9},{"id":"9z","amount":1}],"skillCards":[{"id":"3","amount":6}],
+            "tanks":[{"tankId":"0b","level":3,"isMine":true,"skins":[{"amount":0},{"amount":0},{"amount":1}]}],
+            "skills":[{"skillId":5,"level":2}],
+            "boxBattles":[{"boxId":2,"expiredTime":1800000000000},{"boxId":0,"expiredTime":-1},{"boxId":-1,"expiredTime":-1}]}}}
+            """);
+        Assert.Equal(1, ann.Success(EventCodes.UploadGuest, upload));
+        ann.Send(EventCodes.ChangeCoin, new() { ["COIN"] = -900 });
+        Assert.Equal(0, ann.Success(EventCodes.UploadGuest, upload));
+
+        var login = ann.LogIn();
+        var record = login.ScriptData;
+        Assert.Equal("Tanker", login.DisplayName);
+        Assert.Equal(["0", "40", "300", "120", "10", "7|2", "1|3"], ((string[])["coin", "gem", "EXP", "score", "battle", "boxCard", "avatar"]).Select(record.GetString));
+        Assert.Equal("""{"skin":"0|2","lv":3}""", record.GetData("skinV2")?.GetData("0b")?.Json);
+        Assert.StartsWith("2|", record.GetData("Skill")?.GetString("Skill5"));
+        Assert.Equal((9, 6), (record.GetData("tankCard")?.GetInt("1a"), record.GetData("skillCardV2")?.GetInt("Skill3")));
+        Assert.Equal([new BattleBox(2, 1_800_000_000_000), new BattleBox(0)], ann.Record.BattleBoxes);
+    }
+
+    [Fact]
+    public void A_repeated_merge_adds_the_local_account_once()
+    {
+        var merge = ScriptData.Parse("""
+            {"EXP":5,"COIN":100,"GEM":1,"SCORE":9,"AVATAR":"2|../x","BATTLE":2,"RANKNO1":0,"GALAXYSTONE":0,"DESTROY":0,"BESTSTREAK":0,
+            "BOXCARD":"3|3","BOXBATTLE":{"box0":{"ID":1,"Time":-1}},"SKINCARD":10,"SKILLCARD":10,"TYPESYNC":"YES"}
+            """);
+        ann.Send(EventCodes.MergeAccount, merge);
+        var answer = ann.Send(EventCodes.MergeAccount, merge);
+
+        Assert.Equal((1, 600, "3|0", "1|0"), (answer.GetInt("success"), answer.GetInt("coin"), answer.GetString("boxCard"), answer.GetString("avatar")));
+        Assert.Equal([621, 621], [ann.Send(EventCodes.SellOldCard).GetInt("gem"), ann.Send(EventCodes.SellOldCard).GetInt("gem")]);
+    }
+}

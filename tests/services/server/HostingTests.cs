@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Net;
+using Durnax.Engine;
+using Durnax.Server;
+using Durnax.Server.Hosting;
+using Durnax.Services.Backend;
+using Durnax.Services.Links;
+using Durnax.Services.Rooms;
+using Durnax.Tests.Services.Backend;
+
+namespace Durnax.Tests.Services.Server;
+
+public sealed class HostingTests
+{
+    [Fact]
+    public void Off_loopback_the_backend_speaks_tls_and_the_client_refuses_another_certificate()
+    {
+        using var world = new BackendWorld(new HostOptions(new IPEndPoint(IPAddress.Any, 0)));
+        Assert.Equal("https", world.Address.Scheme);
+        var ann = world.LoggedIn("ann");
+
+        Restart();
+        Assert.False(ann.LogIn().HasErrors);
+
+        File.Delete(Path.Combine(world.Options.DataFolder, "certificate.pem"));
+        Restart();
+        Assert.True(ann.LogIn().HasErrors);
+        Assert.False(ann.Await<bool>(ann.Services.RemoteSettings.Fetch));
+        Assert.NotNull(world.LoggedIn("newcomer").Id);
+
+        void Restart()
+        {
+            world.Stop();
+            world.Until(() => !ann.Backend.IsAvailable);
+            world.Start();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_app_reaches_the_rooms_with_its_backend_login(bool overSockets)
+    {
+        using var world = new BackendWorld(overSockets ? BackendWorld.OnLoopback : null);
+        using var app = new App();
+        using var scope = app.Enter();
+        ((IGameServer)world.Link()).Connect(app);
+        var (backend, rooms) = (Durnax.Services.Outside.Backend, app.Get<RoomClient>());
+
+        backend.SwitchOn();
+        backend.LogInByDevice("ann", login =>
+        {
+            rooms.UserId = login.UserId;
+            rooms.Connect();
+        });
+        world.Until(() =>
+        {
+            app.Step();
+            return rooms.IsConnected;
+        });
+    }
+
+    [Fact]
+    public void A_flooding_client_is_dropped_while_the_others_play_on()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback with { RequestsPerSecond = 5, PostsPerMinute = 3 });
+        var (ann, eve) = (world.LoggedIn("ann"), world.LoggedIn("eve"));
+        for (var i = 0; i < 2000; i++)
+            eve.Backend.Send(EventCodes.Ping);
+
+        world.Until(() => !eve.Backend.IsAuthenticated && !world.Server.Sessions.IsOnline(eve.Id));
+        Assert.Equal(1, ann.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
+        Assert.Contains(false, Enumerable.Range(0, 7).Select(_ => eve.Await<bool>(eve.Services.RemoteSettings.Fetch)));
+    }
+
+    [Fact]
+    public void A_taken_port_is_one_clear_line()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        var second = world.Options with { DataFolder = Path.Combine(world.Folder, "second") };
+        var samePort = new HostOptions(new IPEndPoint(IPAddress.Loopback, world.Address.Port));
+
+        Assert.Matches($"^Cannot listen on .*{world.Address.Port}.*$", Assert.Throws<StartupException>(() => NetworkHost.Start(second, samePort)).Message);
+    }
+
+    [Theory]
+    [InlineData("server.db", 0)]
+    [InlineData("server.db", 4096)]
+    [InlineData("settings.json", 0)]
+    public void A_damaged_file_stops_the_start_and_is_left_as_it_is(string name, int offset)
+    {
+        using var world = new BackendWorld();
+        world.LoggedIn("ann");
+        world.Stop();
+        var path = Path.Combine(world.Options.DataFolder, name);
+        var damaged = File.ReadAllBytes(path);
+        damaged.AsSpan(offset, 100).Fill((byte)'x');
+        File.WriteAllBytes(path, damaged);
+
+        var complaint = Assert.Throws<StartupException>(world.Start).Message;
+        Assert.Contains(name, complaint);
+        Assert.DoesNotContain('\n', complaint);
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_server_killed_in_the_middle_of_writes_has_every_answered_one()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        world.Stop();
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--listen", "127.0.0.1:0", "--data", world.Options.DataFolder];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var answered = new int[8];
+        List<Client> clients = [];
+        try
+        {
+            var invitation = Enumerable.Range(0, 2).Select(_ => process.StandardOutput.ReadLine()).ToList()[^1]!;
+            using var link = new RemoteServer(ServerAddress.Parse(invitation.Split(' ')[^1])!, world.Folder, world.Options.Log);
+            for (var i = 0; i < answered.Length; i++)
+            {
+                clients.Add(world.Add($"player{i}", link));
+                clients[i].Backend.SwitchOn();
+                clients[i].LogIn();
+            }
+
+            for (var i = 0; i < answered.Length; i++)
+                KeepEarning(i);
+            world.Until(() => answered.Sum() >= 300);
+        }
+        finally
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+
+        world.Until(() => clients.All(client => !client.Backend.IsAvailable));
+        world.Start();
+        Assert.All(clients, (client, i) => Assert.InRange(client.Record.Coins, answered[i], answered[i] + 1));
+
+        void KeepEarning(int i) => clients[i].Backend.Send(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }, answer =>
+        {
+            if (answer.HasErrors)
+                return;
+
+            answered[i]++;
+            KeepEarning(i);
+        });
+    }
+}

@@ -1,0 +1,111 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Net;
+using Durnax.Dev.Commands;
+using Durnax.Server;
+using Durnax.Server.Hosting;
+using Durnax.Server.Storage;
+using Durnax.Services;
+using Durnax.Services.Backend;
+using Durnax.Services.Links;
+
+namespace Durnax.Dev.Benchmarks;
+
+/// <summary>A hosted server under load, beside what the machine gives for a bare round trip and a bare commit.</summary>
+public sealed class ServerBenchmark() : DevCommand("server", "Measures room relay and durable backend events over loopback.")
+{
+    const int Clients = 200;
+    const double WarmUpSeconds = 3;
+    const double MeasuredSeconds = 6;
+    const double PatienceSeconds = 60;
+
+    public override bool IsBenchmark => true;
+
+    protected override void Run(ParseResult arguments, Report report)
+    {
+        RoomsBenchmark.Run(report);
+
+        // Beside the build, since the temporary folder may be in memory, where a commit costs nothing.
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"bench-{Environment.ProcessId}"));
+        try
+        {
+            MeasureBackend(folder.FullName, report);
+            report["sqliteCommitsPerSecond"] = MeasureBareCommits(Path.Combine(folder.FullName, "bare.db"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static void MeasureBackend(string folder, Report report)
+    {
+        var log = new AppLog();
+        var options = new ServerOptions { DataFolder = folder, Log = new AppLogger(log) };
+        using var host = NetworkHost.Start(options, new HostOptions(new IPEndPoint(IPAddress.Loopback, 0)) { RequestsPerSecond = 100_000 });
+        using var link = new RemoteServer(host.Address, folder, options.Log);
+        var clients = Enumerable.Range(0, Clients)
+            .Select(index => new ServiceClients(link, $"device{index}", null, () => DateTimeOffset.UtcNow, options.Log))
+            .ToList();
+        foreach (var client in clients)
+        {
+            client.Backend.SwitchOn();
+            client.Backend.LogInByDevice("bench", _ => { });
+        }
+
+        Pump(clients, PatienceSeconds, () => clients.All(client => client.Backend.IsAuthenticated));
+        report["eventsPerSecond"] = MeasureRate(clients, EventCodes.ChangeCoin, report);
+        report["echoesPerSecond"] = MeasureRate(clients, EventCodes.Ping, report);
+        clients.ForEach(client => client.Dispose());
+        report.TakeErrors(log);
+    }
+
+    /// <summary>Every client sends its next event as soon as the last one is answered.</summary>
+    static int MeasureRate(List<ServiceClients> clients, string code, Report report)
+    {
+        var answered = 0;
+        var isRunning = true;
+        clients.ForEach(Send);
+        Pump(clients, WarmUpSeconds);
+        answered = 0;
+        var seconds = Pump(clients, MeasuredSeconds);
+        isRunning = false;
+        return (int)(answered / seconds);
+
+        void Send(ServiceClients client) => client.Backend.Send(code, new() { ["COIN"] = 1 }, answer =>
+        {
+            if (answer.HasErrors)
+            {
+                report.Error($"{code} failed: {answer.Json}");
+                return;
+            }
+
+            answered++;
+            if (isRunning)
+                Send(client);
+        });
+    }
+
+    static int MeasureBareCommits(string path)
+    {
+        using var database = new Database(path, syncsToDisk: true);
+        database.Execute("CREATE TABLE bare (value INTEGER)");
+        var watch = Stopwatch.StartNew();
+        var commits = 0;
+        while (watch.Elapsed.TotalSeconds < 2)
+            commits += database.Execute("INSERT INTO bare VALUES (1)");
+        return (int)(commits / watch.Elapsed.TotalSeconds);
+    }
+
+    static double Pump(List<ServiceClients> clients, double seconds, Func<bool>? isDone = null)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds && isDone?.Invoke() != true)
+        {
+            clients.ForEach(client => client.Update(0));
+            Thread.Sleep(1);
+        }
+
+        return watch.Elapsed.TotalSeconds;
+    }
+}
