@@ -30,10 +30,10 @@ public sealed class EventCoverageTests : IDisposable
             + "SCORE RANKNO1 GALAXYSTONE DESTROY BESTSTREAK BATTLE ISWIN ISTEAM INDEX CONFIGTYPE TYPE TYPESYNC USERID LIST CODE REGION "
             + "MESSAGE DISPLAYNAME BOXCARD BOXBATTLE localData ticketId ticketMode teamId username playerQuestInfo").Split(' ');
         var ann = world.LoggedIn("ann");
-        var numbers = Gen.OneOfConst<object?>(0, 1, 2, 6, 12, -1, 99, int.MaxValue, int.MinValue);
-        var others = Gen.OneOfConst<object?>(null, "", "0a", "YES", "sSurvival", "' OR 1=1 --", ann.Id, 0.5, new ScriptData(), new[] { 1 });
+        object?[] numbers = [0, 1, 2, 6, 12, -1, 99, int.MaxValue, int.MinValue];
+        object?[] others = [null, "", "0a", "YES", "sSurvival", "' OR 1=1 --", ann.Id, 0.5, new ScriptData(), new[] { 1 }];
 
-        Gen.Frequency((3, numbers), (1, others)).Array[names.Length].Sample(
+        Gen.OneOf<object?>([.. numbers, .. numbers, .. others]).Array[names.Length].Sample(
             values =>
             {
                 var attributes = new ScriptData();
