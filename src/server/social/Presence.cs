@@ -13,8 +13,10 @@ public sealed class Presence : Feature
     [Handles(EventCodes.ChangeState)]
     static void ChangeState(Call call)
     {
+        var state = call.LooseText("STATE");
         call.Session.Region = call.LooseText("REGION");
-        call.Session.RoomName = call.LooseText("STATE") == "room" ? call.LooseText("NAME") : null;
+        call.Session.IsInLobby |= state == "lobby";
+        call.Session.RoomName = state == "room" ? call.LooseText("NAME") : null;
     }
 
     [Handles(EventCodes.ChangeStateInLobby)]

@@ -130,7 +130,6 @@ public sealed class CommunityTests : IDisposable
     {
         GoTo(ann, "room", "HOST|1234");
         GoTo(bob, "lobby", "main");
-        bob.Send(EventCodes.ChangeStateInLobby, new() { ["STT"] = 1 });
         Assert.Equal(bob.Id, Lobby().Single().GetString("id"));
 
         var guests = new ScriptData { ["playersInfo"] = new[] { new ScriptData { ["userId"] = bob.Id } } };
