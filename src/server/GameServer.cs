@@ -110,7 +110,9 @@ public sealed class GameServer : IDisposable
         }
 
         var request = frame.Body;
-        if (frame.Kind == FrameKind.LogEvent && request.GetString("code") is { } code && features.Events.TryGetValue(code, out var known))
+        if (frame.Kind == FrameKind.LogEvent
+            && request.GetString("code") is { } code
+            && features.Events.TryGetValue(code, out var known))
             (handler, request) = (known, request.GetData("attributes") ?? []);
 
         // The answer goes out ahead of whatever its handler pushes.
@@ -119,7 +121,7 @@ public sealed class GameServer : IDisposable
         afterCommit.Insert(place, () => session.Peer.Send(answer));
     }
 
-    /// <summary>Answers a post to one of <see cref="WebPaths"/>; null for a bad request. Call inside <see cref="Commit"/>.</summary>
+    /// <summary>The answer to a post, or null for a bad one. Call inside <see cref="Commit"/>.</summary>
     public string? Serve(string path, string json)
     {
         if (json.Length > Wire.MaxRequestLength

@@ -37,7 +37,8 @@ static class Program
             HelpName = "FILE",
         };
         var command = new RootCommand("Hosts a Kestrune server until Ctrl+C.") { listen, data, certificate };
-        command.SetAction(parsed => Serve(parsed.GetRequiredValue(listen), parsed.GetRequiredValue(data), parsed.GetValue(certificate)));
+        command.SetAction(
+            parsed => Serve(parsed.GetRequiredValue(listen), parsed.GetRequiredValue(data), parsed.GetValue(certificate)));
 
         var arguments = command.Parse(args);
         if (arguments.Action is System.CommandLine.Invocation.ParseErrorAction)
@@ -65,11 +66,12 @@ static class Program
         using var host = NetworkHost.Start(options, new HostOptions(listen) { Certificate = certificate });
 
         var isEverywhere = listen.Address.Equals(IPAddress.Any) || listen.Address.Equals(IPAddress.IPv6Any);
+        var machine = isEverywhere ? Dns.GetHostName() : host.Address.Host;
         var scheme = host.Certificate is null ? "" : "https://";
         Console.WriteLine($"Data, settings and the mail outbox are in {options.DataFolder}");
         if (host.Certificate is not null)
             Console.WriteLine($"Certificate fingerprint: {CertificatePin.Fingerprint(host.Certificate)}");
-        Console.WriteLine($"Players join with: ./play --server {scheme}{(isEverywhere ? Dns.GetHostName() : host.Address.Host)}:{host.Address.Port}");
+        Console.WriteLine($"Players join with: ./play --server {scheme}{machine}:{host.Address.Port}");
         stop.Wait();
 
         void Stop(PosixSignalContext signal)

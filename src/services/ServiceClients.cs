@@ -72,7 +72,8 @@ public sealed class ServiceClients : IDisposable
     /// <summary>Gives an app its clients, which from then on deliver at the start of each of its frames.</summary>
     public static ServiceClients Connect(App app, IServerLink link, IRoomConnector? rooms = null)
     {
-        var clients = new ServiceClients(link, app.Device.Id, app.Device.ProfileFolder, () => app.Time.UtcNow, new AppLogger(app.Log));
+        var log = new AppLogger(app.Log);
+        var clients = new ServiceClients(link, app.Device.Id, app.Device.ProfileFolder, () => app.Time.UtcNow, log);
         app.Every(Phase.Receive, () => clients.Update(Clock.FrameSeconds));
         if (rooms is not null)
         {

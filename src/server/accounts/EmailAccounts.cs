@@ -79,7 +79,9 @@ public sealed class EmailAccounts : Feature
     ScriptData UpdateAccount(Call call)
     {
         var password = call.Inside("data").Text("password");
-        if (Address(call) is not { } email || !IsConfirmed(email, DeviceHash(call)) || !Get<Authentication>().IsPassword(email, password))
+        if (Address(call) is not { } email
+            || !IsConfirmed(email, DeviceHash(call))
+            || !Get<Authentication>().IsPassword(email, password))
             return Answer(Unconfirmed);
 
         Database.Execute(
@@ -99,8 +101,15 @@ public sealed class EmailAccounts : Feature
             """,
             new { email, hash = Secrets.Hash($"{email}:{code}"), expires = Now + CodeLifetime, Now });
 
-        var fileName = string.Concat(email.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '@' or '.' ? letter : '_'));
-        var mail = $"To: {email}\nSubject: Your Kestrune code\n\nYour code is {code}. It works for {CodeLifetime / Duration.Minute} minutes.\n";
+        var fileName = string.Concat(
+            email.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '@' or '.' ? letter : '_'));
+        var mail = $"""
+            To: {email}
+            Subject: Your Kestrune code
+
+            Your code is {code}. It works for {CodeLifetime / Duration.Minute} minutes.
+
+            """;
         AtomicFile.Write(Path.Combine(Server.Options.OutboxFolder, fileName + ".txt"), mail);
         return Done;
     }
@@ -123,7 +132,9 @@ public sealed class EmailAccounts : Feature
     static string? Address(Call call)
     {
         var email = Normalise(call.Inside("data").LooseText("email"));
-        return email.Length <= MaxAddressLength && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email ? email : null;
+        return email.Length <= MaxAddressLength && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email
+            ? email
+            : null;
     }
 
     static string DeviceHash(Call call) => Secrets.Hash(call.Inside("data").Text("deviceId"));

@@ -9,17 +9,19 @@ namespace Durnax.Server.Accounts;
 public sealed class Identities : Feature
 {
     const long FirstId = 100_000_000_000_000;
-    const int MaxProgressEntries = 100;
+    const int MaxEntries = 100;
 
     /// <summary>The id of the identity that holds a token.</summary>
     public string Resolve(string provider, string token) =>
         Database.First<string>(
-            "SELECT id FROM identities WHERE provider = @provider AND token_hash = @hash", new { provider, hash = Secrets.Hash(token) })
+            "SELECT id FROM identities WHERE provider = @provider AND token_hash = @hash",
+            new { provider, hash = Secrets.Hash(token) })
         ?? throw new BadRequestException("accessToken", "NOTAUTHENTICATED");
 
     /// <summary>Marks a device as one that has played online.</summary>
     public void RecordDevice(string node, string playerId) =>
-        Database.Execute("INSERT OR IGNORE INTO device_records VALUES (@hash, @playerId)", new { hash = Secrets.Hash(node), playerId });
+        Database.Execute(
+            "INSERT OR IGNORE INTO device_records VALUES (@hash, @playerId)", new { hash = Secrets.Hash(node), playerId });
 
     [Serves(WebPaths.SignIn)]
     ScriptData SignIn(Call call)
@@ -42,10 +44,10 @@ public sealed class Identities : Feature
     void ReportProgress(Call call) => Database.Execute(
         """
         INSERT INTO games_progress SELECT @identity, @kind, @id, @value
-        WHERE (SELECT count(*) FROM games_progress WHERE identity_id = @identity AND id != @id) < @MaxProgressEntries
+        WHERE (SELECT count(*) FROM games_progress WHERE identity_id = @identity AND id != @id) < @MaxEntries
         ON CONFLICT DO UPDATE SET value = max(value, @value)
         """,
-        new { identity = Gamer(call), kind = call.Text("kind"), id = call.Text("id"), value = call.Int("value"), MaxProgressEntries });
+        new { identity = Gamer(call), kind = call.Text("kind"), id = call.Text("id"), value = call.Int("value"), MaxEntries });
 
     [Serves(WebPaths.GamesProgress)]
     ScriptData ReadProgress(Call call)

@@ -122,5 +122,6 @@ public sealed class Authentication : Feature
         Players.Find(Database.First<string>("SELECT player_id FROM logins WHERE kind = @kind AND key = @key", new { kind, key }));
 
     void Tie(string kind, string key, PlayerRecord player, string? passwordHash = null) =>
-        Database.Execute("REPLACE INTO logins VALUES (@kind, @key, @Id, @passwordHash)", new { kind, key, player.Id, passwordHash });
+        Database.Execute(
+            "REPLACE INTO logins VALUES (@kind, @key, @Id, @passwordHash)", new { kind, key, player.Id, passwordHash });
 }

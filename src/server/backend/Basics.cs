@@ -10,7 +10,8 @@ public sealed class Basics : Feature
 {
     const int LoggedCodeLength = 64;
 
-    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => answer["VersionConfig"] = Content.Versions;
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>
+        answer["VersionConfig"] = Content.Versions;
 
     [Handles(EventCodes.Ping, Access.Anyone)]
     [Handles(EventCodes.GetServerTime, Access.Anyone)]

@@ -3,7 +3,7 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Backend;
 
-/// <summary>One request: who sent it, and its attributes. A read of a missing or mistyped attribute refuses the request.</summary>
+/// <summary>One request: who sent it, and its attributes. Reading a missing or mistyped one refuses the request.</summary>
 public sealed class Call(GameServer server, Session? session, ScriptData attributes)
 {
     public const int MaxTextLength = 256;

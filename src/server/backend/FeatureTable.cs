@@ -52,7 +52,9 @@ sealed class FeatureTable
             {
                 case HandlesAttribute handles:
                     var handle = Bind(feature, method);
-                    Events.Add(handles.Code, new Handler(handles.Code, handles.Access, call => new() { [Wire.ScriptData] = handle(call) }));
+                    Events.Add(
+                        handles.Code,
+                        new Handler(handles.Code, handles.Access, call => new() { [Wire.ScriptData] = handle(call) }));
                     break;
                 case AnswersAttribute answers:
                     Requests.Add(answers.Kind, new Handler($"{answers.Kind}", answers.Access, Bind(feature, method)));

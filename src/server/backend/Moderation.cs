@@ -47,8 +47,12 @@ public sealed class Moderation : Feature
     ScriptData ChatBan(string playerId)
     {
         var ban = Settings.ChatBanOf(playerId, Now);
-        return new() { ["bannedChat"] = new ScriptData { ["isBanned"] = ban is not null }.With(ban is null ? [] : Describe(ban)) };
+        return new()
+        {
+            ["bannedChat"] = new ScriptData { ["isBanned"] = ban is not null }.With(ban is null ? [] : Describe(ban)),
+        };
     }
 
-    static ScriptData Describe(Ban ban) => new() { ["describe"] = ban.Reason, ["bandExpired"] = ban.Until.ToUnixTimeMilliseconds() };
+    static ScriptData Describe(Ban ban) =>
+        new() { ["describe"] = ban.Reason, ["bandExpired"] = ban.Until.ToUnixTimeMilliseconds() };
 }

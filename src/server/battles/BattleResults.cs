@@ -88,5 +88,6 @@ public sealed class BattleResults : Feature
         totals.TeamWins += call.Flag("ISWIN") ? 1 : 0;
     }
 
-    static void KeepBestStreak(BattleTotals totals, Call call) => totals.BestStreak = Math.Max(totals.BestStreak, call.Int("BESTSTREAK"));
+    static void KeepBestStreak(BattleTotals totals, Call call) =>
+        totals.BestStreak = Math.Max(totals.BestStreak, call.Int("BESTSTREAK"));
 }

@@ -73,7 +73,8 @@ public sealed class Tickets : Feature
         ["currentArenaId"] = ArenaOf(mode),
         [Solo] = Array.Empty<ScriptData>(),
         [Team] = Array.Empty<ScriptData>(),
-        [SideOf(mode)] = TicketsOf(mode).Select(ticket => new ScriptData { ["id"] = IdOf(ticket), ["numTicket"] = Left(player, mode, ticket) }),
+        [SideOf(mode)] = TicketsOf(mode)
+            .Select(ticket => new ScriptData { ["id"] = IdOf(ticket), ["numTicket"] = Left(player, mode, ticket) }),
     };
 
     /// <summary>A stock whose time has come is refilled as it is looked at, so asking early gains nothing.</summary>

@@ -34,7 +34,8 @@ public sealed class BattleBoxes : Feature
     {
         var boxes = call.Player.BattleBoxes;
         var slot = call.Int("IDPOSBOX");
-        if (boxes.ElementAtOrDefault(slot) is not { OpensAt: BattleBox.Locked } box || boxes.Any(other => !HasPassed(other.OpensAt)))
+        if (boxes.ElementAtOrDefault(slot) is not { OpensAt: BattleBox.Locked } box
+            || boxes.Any(other => !HasPassed(other.OpensAt)))
             return Success(Refused);
 
         return Changed(boxes[slot] = box with { OpensAt = Now + Content.Boxes[box.BoxId].TimeToOpen });
@@ -91,5 +92,6 @@ public sealed class BattleBoxes : Feature
         return slots;
     }
 
-    static ScriptData Describe(BattleBox? box) => new() { ["ID"] = box?.BoxId ?? -1, ["Time"] = box?.OpensAt ?? BattleBox.Locked };
+    static ScriptData Describe(BattleBox? box) =>
+        new() { ["ID"] = box?.BoxId ?? -1, ["Time"] = box?.OpensAt ?? BattleBox.Locked };
 }

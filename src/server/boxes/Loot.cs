@@ -4,7 +4,8 @@ using Durnax.Server.Players;
 namespace Durnax.Server.Boxes;
 
 /// <summary>What one box held.</summary>
-public sealed record Loot(int Coins, int Gems, OrderedDictionary<Collectible, int> SkillCards, OrderedDictionary<Collectible, int> TankCards)
+public sealed record Loot(
+    int Coins, int Gems, OrderedDictionary<Collectible, int> SkillCards, OrderedDictionary<Collectible, int> TankCards)
 {
     const int StacksPerKind = 2;
 
@@ -34,7 +35,8 @@ public sealed record Loot(int Coins, int Gems, OrderedDictionary<Collectible, in
     }
 
     /// <summary>The guaranteed cards come first; the rest fall into stacks, each of one item of a drawn rarity.</summary>
-    static OrderedDictionary<Collectible, int> DrawCards(IReadOnlyList<Collectible> items, int total, IReadOnlyList<int> sure, Random random)
+    static OrderedDictionary<Collectible, int> DrawCards(
+        IReadOnlyList<Collectible> items, int total, IReadOnlyList<int> sure, Random random)
     {
         OrderedDictionary<Collectible, int> cards = [];
         for (var rarity = 0; rarity < sure.Count; rarity++)

@@ -20,7 +20,9 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     readonly Dictionary<ConfigDocument, ScriptData> documents = [];
 
     public Balance Balance => field ??= new Balance(
-        Document(ConfigDocument.Game).GetData("Data")!, Document(ConfigDocument.Other).GetData("Data")!, Setting("itemShopPrice"));
+        Document(ConfigDocument.Game).GetData("Data")!,
+        Document(ConfigDocument.Other).GetData("Data")!,
+        Setting("itemShopPrice"));
 
     /// <summary>Indexed by box id.</summary>
     public IReadOnlyList<BoxKind> Boxes => field ??= [.. Table("BoxConfigRawData", "probability").Select(BoxKind.From)];

@@ -4,7 +4,7 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Economy;
 
-/// <summary>Coins, gems, experience and keys. The game works out the changes; the server keeps totals from going below 0.</summary>
+/// <summary>Coins, gems, experience and keys. The game works out the changes; the server refuses overdrafts.</summary>
 public sealed class Currencies : Feature
 {
     const int GemsPerOldCard = 1;

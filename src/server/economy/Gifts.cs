@@ -16,7 +16,8 @@ public sealed class Gifts : Feature
     ScriptData UseCode(Call call)
     {
         var typed = call.LooseText("CODE");
-        var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry => entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
+        var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry =>
+            entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
         if (gift is null || gift.Until?.ToUnixTimeMilliseconds() <= Now)
             return Success(NoSuchCode);
 
@@ -35,7 +36,8 @@ public sealed class Gifts : Feature
     {
         var player = call.Player;
         var table = Content.Setting("premiumGift");
-        var gift = table.GetDataList("premiumGiftData")?.Find(entry => entry.GetStringList("countries")?.Contains(player.Country) == true)
+        var giftsByCountry = table.GetDataList("premiumGiftData") ?? [];
+        var gift = giftsByCountry.Find(entry => entry.GetStringList("countries")?.Contains(player.Country) == true)
             ?? table.GetData("premiumDefaultGift");
         if (player.HasPremiumGift || gift is null)
             return ErrorCode(AlreadyGiven);

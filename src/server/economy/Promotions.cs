@@ -28,7 +28,8 @@ public sealed class Promotions : Feature
             ["expireTime"] = (Now + Length).AsText(),
             ["tankCardPack"] = Packs(player, Content.Balance.Tanks, TankPacks),
             ["skillCardPack"] = Packs(player, Content.Balance.Skills, SkillPacks),
-            ["gemExchangePack"] = new ScriptData { ["gem"] = ExchangeGems, ["coin"] = coins, ["coinBonus"] = coins * ExchangeBonusPercent / 100 },
+            ["gemExchangePack"] =
+                new ScriptData { ["gem"] = ExchangeGems, ["coin"] = coins, ["coinBonus"] = coins * ExchangeBonusPercent / 100 },
         };
         return isFirst ? promotion.With(new() { ["chest"] = Content.NewPlayerChests }) : promotion;
     }

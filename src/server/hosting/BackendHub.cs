@@ -40,7 +40,9 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) 
         {
             await foreach (var frame in requests.ReadAllAsync(peer.Gone))
             {
-                var cost = Frame.Decode(frame)?.Kind == FrameKind.PasswordLogin ? options.RequestsPerSecond / PasswordsPerSecond : 1;
+                var cost = Frame.Decode(frame)?.Kind == FrameKind.PasswordLogin
+                    ? options.RequestsPerSecond / PasswordsPerSecond
+                    : 1;
                 if (!allowance.AttemptAcquire(cost).IsAcquired)
                 {
                     log.LogWarning("Dropped a client that floods the server");

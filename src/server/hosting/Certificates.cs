@@ -18,7 +18,8 @@ public static class Certificates
             using var certificate = X509Certificate2.CreateFromPemFile(path);
             return X509CertificateLoader.LoadPkcs12(certificate.Export(X509ContentType.Pkcs12), password: null);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException or ArgumentException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or CryptographicException or ArgumentException)
         {
             throw new StartupException($"The certificate {path} cannot be used: {error.Message}", error);
         }

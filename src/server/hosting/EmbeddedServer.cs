@@ -22,8 +22,9 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
     {
         // Someone who plays alone gets the tutorial and starts as a guest.
         var premiumConfig = new ScriptData { ["isUseLocalUser"] = true, ["isUseRating"] = true };
-        this.options = options with { RemoteSettings = new ScriptData { ["premiumConfig"] = premiumConfig }.With(options.RemoteSettings) };
-        rooms = new RoomHub(options.Time, (playerId, ticket) => core?.Sessions.IsRoomTicket(playerId, ticket) == true, options.Log);
+        this.options =
+            options with { RemoteSettings = new ScriptData { ["premiumConfig"] = premiumConfig }.With(options.RemoteSettings) };
+        rooms = new RoomHub(options.Time, IsRoomTicket, options.Log);
         Start();
     }
 
@@ -64,6 +65,8 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
     }
 
     public void Dispose() => Stop();
+
+    bool IsRoomTicket(string playerId, string ticket) => core?.Sessions.IsRoomTicket(playerId, ticket) == true;
 
     sealed class LocalChannel : IChannel, IPeer
     {

@@ -115,7 +115,8 @@ public sealed class NetworkHost : IDisposable
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.AddPolicy(nameof(Serve), http => RateLimitPartition.GetFixedWindowLimiter(
-                $"{http.Connection.RemoteIpAddress}", _ => new() { PermitLimit = options.PostsPerMinute, Window = TimeSpan.FromMinutes(1) }));
+                $"{http.Connection.RemoteIpAddress}",
+                _ => new() { PermitLimit = options.PostsPerMinute, Window = TimeSpan.FromMinutes(1) }));
         });
 
         var app = builder.Build();

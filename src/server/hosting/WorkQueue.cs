@@ -68,7 +68,8 @@ sealed class WorkQueue : IDisposable
         }
         catch (Exception error)
         {
-            server.Options.Log.LogError(error, "{Count} requests could not be stored, and their clients were dropped", batch.Count);
+            server.Options.Log.LogError(
+                error, "{Count} requests could not be stored, and their clients were dropped", batch.Count);
             return false;
         }
     }

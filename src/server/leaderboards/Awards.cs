@@ -4,7 +4,7 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Leaderboards;
 
-/// <summary>Prizes and league ranks. A period's result is worked out when its player next shows up, so no timer is needed.</summary>
+/// <summary>Prizes and league ranks. A period's result is worked out when its player next shows up.</summary>
 public sealed class Awards : Feature
 {
     const int RanksPerLeague = 5;
@@ -37,7 +37,9 @@ public sealed class Awards : Feature
     public ScriptData Ranks(PlayerRecord player) => new()
     {
         ["rank"] = RankText(player.League),
-        ["todayRank"] = Get<Boards>().CurrentPosition(Board.Daily, player.Id) is > 0 and < Unplaced and var place ? place : Unplaced,
+        ["todayRank"] = Get<Boards>().CurrentPosition(Board.Daily, player.Id) is > 0 and < Unplaced and var place
+            ? place
+            : Unplaced,
     };
 
     public static ScriptData Describe(Prize prize, int league) => new()

@@ -36,9 +36,16 @@ public sealed class Boards : Feature
         Get<HouseBots>().Roster();
         var country = call.Text("TYPE") == "COUNTRY" ? call.Player.Country : null;
         var best = Players.Select(
-            "SELECT id FROM players WHERE country = coalesce(@country, country) ORDER BY score DESC, id LIMIT @count OFFSET @skip",
+            """
+            SELECT id FROM players WHERE country = coalesce(@country, country)
+            ORDER BY score DESC, id LIMIT @count OFFSET @skip
+            """,
             new { country, count = Math.Min(call.Count("COUNT"), MaxRows), skip = call.Count("SKIP") });
-        return new() { ["LEADERBOARD"] = best.Select(player => Row(player, player.Score)), ["MyPos"] = AllTimePosition(call.Player, country) };
+        return new()
+        {
+            ["LEADERBOARD"] = best.Select(player => Row(player, player.Score)),
+            ["MyPos"] = AllTimePosition(call.Player, country),
+        };
     }
 
     [Handles(EventCodes.GetLeaderboardToday)]

@@ -14,7 +14,7 @@ public sealed class GuestImport : Feature
 
     Balance Balance => Content.Balance;
 
-    /// <summary>A refusal is no error: the game may be repeating an upload whose answer was lost, and must go on to log in.</summary>
+    /// <summary>A refusal is no error: the game may be repeating an upload whose answer was lost.</summary>
     [Handles(EventCodes.UploadGuest)]
     ScriptData Import(Call call)
     {
@@ -124,7 +124,8 @@ public sealed class GuestImport : Feature
 
             Own(tank, entry);
             var skins = List(entry, "skins").Take(tank.SkinCount).Index();
-            player.Skins[tank.Key] = [.. skins.Where(skin => skin.Index > 0 && Number(skin.Item, "amount") > 0).Select(skin => skin.Index)];
+            player.Skins[tank.Key] =
+                [.. skins.Where(skin => skin.Index > 0 && Number(skin.Item, "amount") > 0).Select(skin => skin.Index)];
         }
 
         foreach (var entry in List(guest, "skills"))

@@ -19,7 +19,8 @@ public static class PlayerViews
 
     public static string KeysText(this PlayerRecord player) => $"{player.Keys}|{player.KeyBoxId}";
 
-    public static ScriptData Rating(this PlayerRecord player) => new() { ["count"] = player.RatingCount, ["last"] = player.LastRatingAt };
+    public static ScriptData Rating(this PlayerRecord player) =>
+        new() { ["count"] = player.RatingCount, ["last"] = player.LastRatingAt };
 
     public static ScriptData BattleFigures(this PlayerRecord player) => new()
     {

@@ -70,7 +70,8 @@ public sealed class Profiles : Feature
     static void RegisterPush(Call call) => call.Player.PushId = $"{call.Text("deviceOs")}:{call.Text("pushId")}";
 
     [Handles(EventCodes.SetPlayerSegment)]
-    static void SetSegment(Call call) => call.Player.Segment = CleanSegment(call.LooseText("segmentValue")) ?? call.Player.Segment;
+    static void SetSegment(Call call) =>
+        call.Player.Segment = CleanSegment(call.LooseText("segmentValue")) ?? call.Player.Segment;
 
     [Handles(EventCodes.SetRating)]
     ScriptData SetRating(Call call)

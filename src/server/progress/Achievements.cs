@@ -41,7 +41,8 @@ public sealed class Achievements : Feature
     [Handles(EventCodes.LoadAchievements)]
     static ScriptData LoadTotals(Call call) => new()
     {
-        ["ACHIPROCRESS"] = Counted.ToDictionary(kind => kind.Total, kind => call.Player.AchievementProgress.GetValueOrDefault(kind.Total)),
+        ["ACHIPROCRESS"] = Counted.ToDictionary(
+            kind => kind.Total, kind => call.Player.AchievementProgress.GetValueOrDefault(kind.Total)),
     };
 
     [Answers(FrameKind.ListAchievements)]

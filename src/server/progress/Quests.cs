@@ -18,7 +18,8 @@ public sealed class Quests : Feature
     }
 
     [Handles(EventCodes.GetQuestInfo)]
-    ScriptData Load(Call call) => new() { ["questInfoLst"] = Content.Quests, ["playerQuestInfosLst"] = call.Player.QuestProgress };
+    ScriptData Load(Call call) =>
+        new() { ["questInfoLst"] = Content.Quests, ["playerQuestInfosLst"] = call.Player.QuestProgress };
 
     /// <summary>An empty list arrives as an empty text.</summary>
     [Handles(EventCodes.SyncQuestProgress)]

@@ -38,7 +38,8 @@ public sealed class ServerSettings
     public Maintenance? MaintenanceFor(string playerId, long now) =>
         Maintenance?.Until?.ToUnixTimeMilliseconds() <= now || Admins.Contains(playerId) ? null : Maintenance;
 
-    public bool LocksOut(string playerId, long now) => BanOf(playerId, now) is not null || MaintenanceFor(playerId, now) is not null;
+    public bool LocksOut(string playerId, long now) =>
+        BanOf(playerId, now) is not null || MaintenanceFor(playerId, now) is not null;
 
     static Ban? Current(Dictionary<string, Ban> bans, string playerId, long now) =>
         bans.GetValueOrDefault(playerId) is { } ban && ban.Until.ToUnixTimeMilliseconds() > now ? ban : null;

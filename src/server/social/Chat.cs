@@ -11,7 +11,8 @@ public sealed class Chat : Feature
 
     public void DeliverHeldLines(string playerId)
     {
-        foreach (var line in Database.List<string>("SELECT data FROM held_chat WHERE to_id = @playerId ORDER BY line", new { playerId }))
+        var lines = Database.List<string>("SELECT data FROM held_chat WHERE to_id = @playerId ORDER BY line", new { playerId });
+        foreach (var line in lines)
             Push(playerId, MessageCodes.ChatSimple, ScriptData.Parse(line));
         Database.Execute("DELETE FROM held_chat WHERE to_id = @playerId", new { playerId });
     }
@@ -26,7 +27,10 @@ public sealed class Chat : Feature
 
         var line = Line(call);
         var isTaken = Push(friend, MessageCodes.ChatSimple, line) || Database.Execute(
-            "INSERT INTO held_chat SELECT NULL, @friend, @Json WHERE (SELECT count(*) FROM held_chat WHERE to_id = @friend) < @MaxHeldLines",
+            """
+            INSERT INTO held_chat SELECT NULL, @friend, @Json
+            WHERE (SELECT count(*) FROM held_chat WHERE to_id = @friend) < @MaxHeldLines
+            """,
             new { friend, line.Json, MaxHeldLines }) > 0;
         return Success(isTaken ? 1 : 0);
     }

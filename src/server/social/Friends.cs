@@ -30,7 +30,9 @@ public sealed class Friends : Feature
     ScriptData Request(Call call)
     {
         var pair = new { one = call.PlayerId, other = call.LooseText("USERID") };
-        if (pair.one == pair.other || Players.Find(pair.other) is null || Database.First<bool>($"SELECT 1 FROM friendships WHERE {Between}", pair))
+        if (pair.one == pair.other
+            || Players.Find(pair.other) is null
+            || Database.First<bool>($"SELECT 1 FROM friendships WHERE {Between}", pair))
             return Success(0);
 
         Database.Execute("INSERT INTO friendships VALUES (@one, @other, 0)", pair);
@@ -60,8 +62,10 @@ public sealed class Friends : Feature
         return new()
         {
             ["friends"] = Rows(Of(call.PlayerId)),
-            ["friendsNotaccept"] = Rows(Database.List<string>("SELECT from_id FROM friendships WHERE to_id = @PlayerId AND NOT accepted", me)),
-            ["friendsNotok"] = Rows(Database.List<string>("SELECT to_id FROM friendships WHERE from_id = @PlayerId AND NOT accepted", me)),
+            ["friendsNotaccept"] = Rows(
+                Database.List<string>("SELECT from_id FROM friendships WHERE to_id = @PlayerId AND NOT accepted", me)),
+            ["friendsNotok"] = Rows(
+                Database.List<string>("SELECT to_id FROM friendships WHERE from_id = @PlayerId AND NOT accepted", me)),
         };
     }
 

@@ -59,12 +59,14 @@ public sealed class Presence : Feature
     {
         var region = call.Text("REGION");
         var players = Sessions.All
-            .Where(session => session != call.Session && session is { IsInLobby: true, RoomName: null } && session.Region == region)
+            .Where(session => session != call.Session && session.Region == region)
+            .Where(session => session is { IsInLobby: true, RoomName: null })
             .Take(MaxLobbyRows)
             .Select(session => Players.Find(session.PlayerId)!);
         return new()
         {
-            ["players"] = players.Select(player => player.Badge().With(new() { ["id"] = player.Id, ["displayName"] = player.Name })),
+            ["players"] = players.Select(player =>
+                player.Badge().With(new() { ["id"] = player.Id, ["displayName"] = player.Name })),
         };
     }
 

@@ -22,7 +22,8 @@ public sealed class Database : IDisposable
             if (Version > Migrations.All.Count)
                 throw new StartupException($"The database {path} was written by a newer server and was left untouched.");
 
-            Execute($"PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON; PRAGMA synchronous = {(syncsToDisk ? "FULL" : "OFF")}");
+            Execute("PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+            Execute(syncsToDisk ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = OFF");
             for (var version = Version; version < Migrations.All.Count; version++)
                 Atomically(() => Execute($"{Migrations.All[version]}; PRAGMA user_version = {version + 1}"));
         }

@@ -13,14 +13,19 @@ public sealed class TeamDirectory : Feature
     const int KeptLines = 100;
 
     public TeamInfo? Find(string type, string id) => Database.First<TeamInfo>(
-        "SELECT type AS TeamType, id AS TeamId, owner_id AS OwnerId FROM teams WHERE type = @type AND id = @id", new { type, id });
+        "SELECT type AS TeamType, id AS TeamId, owner_id AS OwnerId FROM teams WHERE type = @type AND id = @id",
+        new { type, id });
 
-    public TeamInfo? TeamOf(string playerId, string type) =>
-        Database.First<string>("SELECT team_id FROM team_members WHERE player_id = @playerId AND type = @type", new { playerId, type })
-            is { } id ? Find(type, id) : null;
+    public TeamInfo? TeamOf(string playerId, string type)
+    {
+        var id = Database.First<string>(
+            "SELECT team_id FROM team_members WHERE player_id = @playerId AND type = @type", new { playerId, type });
+        return id is null ? null : Find(type, id);
+    }
 
     public List<string> Members(TeamInfo team) =>
-        Database.List<string>("SELECT player_id FROM team_members WHERE type = @TeamType AND team_id = @TeamId ORDER BY rowid", team);
+        Database.List<string>(
+            "SELECT player_id FROM team_members WHERE type = @TeamType AND team_id = @TeamId ORDER BY rowid", team);
 
     public void Create(TeamInfo team)
     {
@@ -35,7 +40,8 @@ public sealed class TeamDirectory : Feature
             return;
 
         Leave(team.TeamType, playerId);
-        Database.Execute("INSERT INTO team_members VALUES (@TeamType, @TeamId, @playerId)", new { team.TeamType, team.TeamId, playerId });
+        Database.Execute(
+            "INSERT INTO team_members VALUES (@TeamType, @TeamId, @playerId)", new { team.TeamType, team.TeamId, playerId });
     }
 
     /// <summary>An owner's team passes to its oldest member; the last to leave takes the team and its chat along.</summary>
@@ -48,7 +54,8 @@ public sealed class TeamDirectory : Feature
         if (Members(team) is not [var oldest, ..])
             Database.Execute("DELETE FROM teams WHERE type = @TeamType AND id = @TeamId", team);
         else if (team.OwnerId == playerId)
-            Database.Execute("UPDATE teams SET owner_id = @OwnerId WHERE type = @TeamType AND id = @TeamId", team with { OwnerId = oldest });
+            Database.Execute(
+                "UPDATE teams SET owner_id = @OwnerId WHERE type = @TeamType AND id = @TeamId", team with { OwnerId = oldest });
     }
 
     [Answers(FrameKind.ListTeams)]
@@ -69,7 +76,8 @@ public sealed class TeamDirectory : Feature
         Database.Execute(
             """
             DELETE FROM team_chat WHERE line IN (
-                SELECT line FROM team_chat WHERE type = @TeamType AND team_id = @TeamId ORDER BY line DESC LIMIT -1 OFFSET @KeptLines)
+                SELECT line FROM team_chat WHERE type = @TeamType AND team_id = @TeamId
+                ORDER BY line DESC LIMIT -1 OFFSET @KeptLines)
             """,
             new { team.TeamType, team.TeamId, KeptLines });
 
@@ -83,11 +91,15 @@ public sealed class TeamDirectory : Feature
     {
         var (type, id, _) = OwnTeam(call);
         var lines = Database.List<(string FromId, string Who, string Message, long Time)>(
-            "SELECT from_id, who, message, time FROM team_chat WHERE type = @type AND team_id = @id ORDER BY line DESC LIMIT @count",
+            """
+            SELECT from_id, who, message, time FROM team_chat WHERE type = @type AND team_id = @id
+            ORDER BY line DESC LIMIT @count
+            """,
             new { type, id, count = call.Count("count") });
         return new()
         {
-            ["messages"] = lines.Select(line => ScriptData.From(new TeamChatMessage(type, id, line.FromId, line.Who, line.Message, line.Time))),
+            ["messages"] = lines.Select(line =>
+                ScriptData.From(new TeamChatMessage(type, id, line.FromId, line.Who, line.Message, line.Time))),
         };
     }
 

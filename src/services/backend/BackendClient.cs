@@ -37,7 +37,7 @@ public sealed partial class BackendClient(IServerLink link, string deviceId, Cal
 
     public string? UserId { get; private set; }
 
-    /// <summary>Proves the login to the room service, and is good for nothing else. Empty when logged out; never log it.</summary>
+    /// <summary>Proves the login to the room service and to nothing else. Empty when logged out; never log it.</summary>
     public string RoomTicket { get; private set; } = "";
 
     public void SwitchOn()

@@ -49,7 +49,8 @@ public sealed partial class ScriptData : IEnumerable<KeyValuePair<string, object
 
     public List<int>? GetIntList(string key) => GetList(key)?.Select(AsInt).OfType<int>().ToList();
 
-    public List<float>? GetFloatList(string key) => GetList(key)?.Select(AsDouble).OfType<double>().Select(n => (float)n).ToList();
+    public List<float>? GetFloatList(string key) =>
+        GetList(key)?.Select(AsDouble).OfType<double>().Select(n => (float)n).ToList();
 
     /// <summary>Copies every entry of <paramref name="other"/> into this map, and returns this map.</summary>
     public ScriptData With(ScriptData other)
@@ -67,7 +68,8 @@ public sealed partial class ScriptData : IEnumerable<KeyValuePair<string, object
 
     static double? AsDouble(object? value) => value is long whole ? whole : value as double?;
 
-    static long? AsLong(object? value) => value is double real and >= long.MinValue and < long.MaxValue ? (long)real : value as long?;
+    static long? AsLong(object? value) =>
+        value is double real and >= long.MinValue and < long.MaxValue ? (long)real : value as long?;
 
     static int? AsInt(object? value) => AsLong(value) is long whole and >= int.MinValue and <= int.MaxValue ? (int)whole : null;
 
@@ -82,7 +84,7 @@ public sealed partial class ScriptData : IEnumerable<KeyValuePair<string, object
         decimal real => (double)real,
         IDictionary map => FromMap(map),
         IEnumerable items => items.Cast<object?>().Select(Normalise).ToList(),
-        _ => throw new ArgumentException($"Script data cannot hold this {value.GetType().Name}; use ScriptData.From for records."),
+        _ => throw new ArgumentException($"Script data cannot hold this {value.GetType().Name}; see ScriptData.From."),
     };
 
     static ScriptData FromMap(IDictionary map)

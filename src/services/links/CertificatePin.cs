@@ -6,7 +6,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Durnax.Services.Links;
 
-/// <summary>Trusts the first certificate that a server shows; after that only the same one, or one that the system trusts.</summary>
+/// <summary>Trusts the first certificate that a server shows; later only that one, or one that the system trusts.</summary>
 public sealed class CertificatePin(string path, ILogger log)
 {
     readonly Lock gate = new();

@@ -34,7 +34,8 @@ sealed class RemoteChannel : IChannel
             closing.CancelAfter(Timeout.InfiniteTimeSpan);
             state = ChannelState.Open;
 
-            await foreach (var frame in connection.StreamAsync<string>(ServerAddress.ChannelMethod, outgoing.Reader, closing.Token))
+            var frames = connection.StreamAsync<string>(ServerAddress.ChannelMethod, outgoing.Reader, closing.Token);
+            await foreach (var frame in frames)
                 incoming.Enqueue(frame);
         }
         catch (Exception error)

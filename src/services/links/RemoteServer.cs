@@ -23,7 +23,8 @@ public sealed class RemoteServer : IGameServer, IServerLink
         this.address = address;
         this.log = log;
         pin = new CertificatePin(Path.Combine(profileFolder, "server-certificate"), log);
-        var handler = new SocketsHttpHandler { UseProxy = false, SslOptions = { RemoteCertificateValidationCallback = pin.Accepts } };
+        var handler =
+            new SocketsHttpHandler { UseProxy = false, SslOptions = { RemoteCertificateValidationCallback = pin.Accepts } };
         http = new HttpClient(handler) { BaseAddress = address, Timeout = PostTimeout };
     }
 

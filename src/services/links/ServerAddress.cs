@@ -13,7 +13,9 @@ public static class ServerAddress
         var (scheme, rest) = text.Split("://", 2) is [var given, var after] ? (given, after) : (null, text);
 
         // Under a scheme without a default port, a missing port can be told from 80 or 443.
-        if (!Uri.TryCreate($"kestrune://{rest}", UriKind.Absolute, out var place) || place.Host == "" || place.PathAndQuery != "/")
+        if (!Uri.TryCreate($"kestrune://{rest}", UriKind.Absolute, out var place)
+            || place.Host == ""
+            || place.PathAndQuery != "/")
             return null;
 
         scheme ??= place.IsLoopback ? Uri.UriSchemeHttp : Uri.UriSchemeHttps;
@@ -23,6 +25,5 @@ public static class ServerAddress
     }
 
     /// <summary>A name for the folder of this server's profile.</summary>
-    public static string FolderName(Uri address) =>
-        string.Concat($"{address.IdnHost}-{address.Port}".Select(letter => char.IsAsciiLetterOrDigit(letter) || letter == '.' ? letter : '-'));
+    public static string FolderName(Uri address) => $"{address.IdnHost.Replace(':', '-')}-{address.Port}";
 }

@@ -6,7 +6,7 @@ namespace Durnax.Services.Notifications;
 /// <summary>A reminder that calls the player back.</summary>
 public sealed record LocalNotification(DateTimeOffset Due, string Title, string Text);
 
-/// <summary>The schedule of reminders, kept in the profile. A desktop has nothing to show them while the game is closed.</summary>
+/// <summary>The schedule of reminders, kept in the profile. Nothing shows them while the game is closed.</summary>
 public sealed class LocalNotifications(string? path, Func<DateTimeOffset> now, ILogger log)
 {
     public IReadOnlyList<LocalNotification> Scheduled => Entries;

@@ -5,7 +5,8 @@ using Durnax.Services.Links;
 namespace Durnax.Services.Notifications;
 
 /// <summary>A message for a device, whether or not its player is logged in.</summary>
-public sealed record PushMessage(string? Title, string? Body, string From, string? Link, IReadOnlyDictionary<string, string> Data);
+public sealed record PushMessage(
+    string? Title, string? Body, string From, string? Link, IReadOnlyDictionary<string, string> Data);
 
 /// <summary>The push-message service: it gives the device a token for the backend to keep, and relays messages.</summary>
 public sealed class PushMessages(string deviceId, Callbacks callbacks)

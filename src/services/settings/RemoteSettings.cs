@@ -30,7 +30,8 @@ public sealed class RemoteSettings(WebClient web)
     /// <summary>The server's value, else the default; null when neither knows the key.</summary>
     public string? GetString(string key) => active.GetString(key) ?? defaults.GetValueOrDefault(key);
 
-    public long? GetLong(string key) => long.TryParse(GetString(key), CultureInfo.InvariantCulture, out var number) ? number : null;
+    public long? GetLong(string key) =>
+        long.TryParse(GetString(key), CultureInfo.InvariantCulture, out var number) ? number : null;
 
     public bool? GetBool(string key) => bool.TryParse(GetString(key), out var flag) ? flag : null;
 }

@@ -41,7 +41,8 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
         var ann = world.LoggedIn("ann");
         List<string?> totals = [];
         foreach (var amount in (object[])[10, "ten", 5])
-            ann.Backend.Send(EventCodes.ChangeCoin, new() { ["COIN"] = amount }, answer => totals.Add(answer.ScriptData.GetString("coin")));
+            ann.Backend.Send(EventCodes.ChangeCoin, new() { ["COIN"] = amount }, answer =>
+                totals.Add(answer.ScriptData.GetString("coin")));
         world.Until(() => totals.Count == 3);
         Assert.Equal(["10", null, "15"], totals);
 
@@ -93,7 +94,8 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
 
         var notices = 0;
         phone.Backend.LoggedInElsewhere += () => notices++;
-        Assert.Equal(phone.Id, laptop.Await<AuthenticationResponse>(done => laptop.Backend.LogInByPassword(Email, password, done)).UserId);
+        Assert.Equal(
+            phone.Id, laptop.Await<AuthenticationResponse>(done => laptop.Backend.LogInByPassword(Email, password, done)).UserId);
         Assert.True(phone.Try(EventCodes.ChangeCoin, Coins(1)).HasErrors);
         Assert.Equal(1, notices);
 
@@ -148,7 +150,8 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
     [Fact]
     public void Remote_settings_and_the_device_record_need_no_session()
     {
-        world.Server.ChangeSettings(settings => settings.RemoteSettings = new() { ["rate"] = 3, ["table"] = new ScriptData { ["a"] = true } });
+        world.Server.ChangeSettings(settings =>
+            settings.RemoteSettings = new() { ["rate"] = 3, ["table"] = new ScriptData { ["a"] = true } });
         var ann = world.Add("ann");
         var settings = ann.Services.RemoteSettings;
         settings.SetDefaults(new Dictionary<string, object> { ["rate"] = 1, ["other"] = "kept" });
@@ -156,7 +159,8 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
         Assert.True(ann.Await<bool>(settings.Fetch));
         Assert.Equal(1, settings.GetLong("rate"));
         settings.Activate();
-        Assert.Equal((3, "kept", """{"a":true}"""), (settings.GetLong("rate"), settings.GetString("other"), settings.GetString("table")));
+        Assert.Equal(
+            (3, "kept", """{"a":true}"""), (settings.GetLong("rate"), settings.GetString("other"), settings.GetString("table")));
 
         var records = ann.Services.DeviceRecords;
         Assert.False(ann.Await<bool>(done => records.WriteUserId("RealUser/a", "nobody", done)));
@@ -195,7 +199,8 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
         static TeamChatResponse History(Client client) =>
             client.Await<TeamChatResponse>(done => client.Backend.ListTeamChat(TeamDirectory.Party, "party", 5, done));
         static int Owned(Client client) =>
-            client.Await<TeamsResponse>(done => client.Backend.ListMyTeams(TeamDirectory.Party, ownedOnly: true, done)).Teams.Count;
+            client.Await<TeamsResponse>(done => client.Backend.ListMyTeams(TeamDirectory.Party, ownedOnly: true, done))
+                .Teams.Count;
     }
 
     [Fact]
@@ -226,7 +231,9 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
         Edit("{ half a thought", minute: 2);
         Assert.True(ann.LogIn().ScriptData.ContainsKey("maintenance"));
 
-        Edit("""{ "documents": { "game": { "Version": { "configVersion": "0091" }, "Data": { "MaxTankLVToUpgrade": 1 } } } }""", minute: 3);
+        Edit(
+            """{ "documents": { "game": { "Version": { "configVersion": "0091" }, "Data": { "MaxTankLVToUpgrade": 1 } } } }""",
+            minute: 3);
         Assert.Equal("0091", ann.LogIn().ScriptData.GetData("VersionConfig")?.GetString("configVersion"));
         var document = ann.Send(EventCodes.GetClientConfig, new() { ["CONFIGTYPE"] = 1 }).GetData("config")!.GetData("Data")!;
         Assert.Equal((1, true), (document.GetInt("MaxTankLVToUpgrade"), document.ContainsKey("mainTankTypes")));

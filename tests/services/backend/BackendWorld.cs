@@ -82,7 +82,8 @@ public sealed class BackendWorld : IDisposable
     /// <summary>A client whose backend is still off.</summary>
     public Client Add(string device, IServerLink? link = null)
     {
-        var services = new ServiceClients(link ?? Link(device), $"id of {device}", Path.Combine(Folder, device), Clock.GetUtcNow, Options.Log);
+        var services = new ServiceClients(
+            link ?? Link(device), $"id of {device}", Path.Combine(Folder, device), Clock.GetUtcNow, Options.Log);
         clients.Add(new Client(this, device, services));
         return clients[^1];
     }
@@ -175,7 +176,8 @@ public sealed class Client
 
     public int? Success(string code, ScriptData? attributes = null) => Send(code, attributes).GetInt("success");
 
-    public ScriptData Account(string path, ScriptData data) => Await<ScriptData?>(done => Services.Accounts.Post(path, data, done))!;
+    public ScriptData Account(string path, ScriptData data) =>
+        Await<ScriptData?>(done => Services.Accounts.Post(path, data, done))!;
 
     /// <summary>Everything with that code that the server has pushed so far.</summary>
     public List<ScriptMessage> Received(string code)

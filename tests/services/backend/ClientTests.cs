@@ -30,12 +30,16 @@ public sealed class ClientTests : IDisposable
     [Fact]
     public void Damaged_frames_are_refused_or_read_but_never_throw()
     {
-        var body = new ScriptData { ["code"] = "é\u2028😀", ["attributes"] = new ScriptData { ["n"] = 1e300, ["list"] = new[] { 1, 2 } } };
+        var body = new ScriptData
+        {
+            ["code"] = "é\u2028😀",
+            ["attributes"] = new ScriptData { ["n"] = 1e300, ["list"] = new[] { 1, 2 } },
+        };
         var good = new Frame(FrameKind.LogEvent, 3, body).Encode();
         Assert.Equal(body.Json, Frame.Decode(good)?.Body.Json);
 
         Gen.Byte.Array.Sample(bytes => Frame.Decode(System.Text.Encoding.Latin1.GetString(bytes)) is null);
-        Gen.Select(Gen.Int[0, good.Length - 1], Gen.OneOf("\\ud800", "\ud800", "1e999", "[", "\"", "9999999999999999999999", "null", ""))
+        Gen.Select(Gen.Int[0, good.Length - 1], Gen.OneOf("\\ud800", "\ud800", "1e999", "[", "\"", "99999999999999999999", "null", ""))
             .Sample((at, junk) => { Frame.Decode(good.Remove(at, 1).Insert(at, junk))?.Encode(); }, iter: 3000);
     }
 

@@ -20,13 +20,16 @@ public sealed class CommunityTests : IDisposable
         Score(ann, 30);
         world.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.Equal(2, Score(bob, 30).GetInt("todayRank"));
-        Assert.Equal((0, 2), (Score(bob, -50).GetInt("score"), ann.Send(EventCodes.GetLeaderboardToday).GetData("result")?.GetList("players")?.Count));
+        Assert.Equal(0, Score(bob, -50).GetInt("score"));
+        Assert.Equal(2, ann.Send(EventCodes.GetLeaderboardToday).GetData("result")?.GetList("players")?.Count);
 
         world.Clock.Advance(TimeSpan.FromDays(1));
         var login = ann.LogIn().ScriptData;
         Assert.Equal("""{"Position":1,"rank":"E5","reward":"1500|0|60"}""", login.GetData("RewardDaily")?.Json);
         Assert.Equal(("E3", 200, false), (login.GetString("rank"), login.GetInt("todayRank"), login.ContainsKey("RewardWeekly")));
-        Assert.Equal([1500, 1500], [ann.Send(EventCodes.CheckAwardDaily).GetInt("coin"), ann.Send(EventCodes.CheckAwardDaily).GetInt("coin")]);
+        Assert.Equal(
+            [1500, 1500],
+            [ann.Send(EventCodes.CheckAwardDaily).GetInt("coin"), ann.Send(EventCodes.CheckAwardDaily).GetInt("coin")]);
 
         // Who plays through midnight hears of it with the next battle, and only then.
         Assert.Equal("E3", Score(bob, 40).GetData("RewardDaily")?.GetString("rank"));
@@ -49,7 +52,8 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(["2: bob ann", "1: ann"], ((string[])["WORLD", "COUNTRY"]).Select(type =>
         {
             var board = ann.Send(EventCodes.GetLeaderboard, new() { ["TYPE"] = type, ["COUNT"] = 100, ["SKIP"] = 0 });
-            return $"{board.GetInt("MyPos")}: {string.Join(' ', board.GetDataList("LEADERBOARD")!.Select(row => row.GetString("DisplayName")))}";
+            var names = board.GetDataList("LEADERBOARD")!.Select(row => row.GetString("DisplayName"));
+            return $"{board.GetInt("MyPos")}: {string.Join(' ', names)}";
         }));
     }
 
@@ -58,10 +62,14 @@ public sealed class CommunityTests : IDisposable
     {
         world.Server.ChangeSettings(settings => settings.HouseBots = 3);
         var botId = ann.Send(EventCodes.GetBotList).GetDataList("listSmartBot")![0].GetString("id")!;
-        var report = ScriptData.Parse("""{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":99,"ISTEAM":0}""");
+        var report = ScriptData.Parse(
+            """{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":99,"ISTEAM":0}""");
 
-        Assert.Equal([1, 0], ((string[])[botId, bob.Id]).Select(id => ann.Success(EventCodes.ChangeBot, report.With(new() { ["USERID"] = id }))));
-        Assert.Equal("99", ann.Send(EventCodes.GetProfile, new() { ["ID"] = botId }).GetData("player")?.GetData("scriptData")?.GetString("beststreak"));
+        Assert.Equal(
+            [1, 0],
+            ((string[])[botId, bob.Id]).Select(id => ann.Success(EventCodes.ChangeBot, report.With(new() { ["USERID"] = id }))));
+        var profile = ann.Send(EventCodes.GetProfile, new() { ["ID"] = botId }).GetData("player");
+        Assert.Equal("99", profile?.GetData("scriptData")?.GetString("beststreak"));
         Assert.Equal("""{"player":null}""", ann.Send(EventCodes.GetProfile, new() { ["ID"] = "nobody" }).Json);
     }
 

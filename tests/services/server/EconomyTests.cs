@@ -43,7 +43,8 @@ public sealed class EconomyTests : IDisposable
     [InlineData(EventCodes.OpenGemBox, """{"IDBOX":13,"GEM":0}""", -1, 500, 600)]
     [InlineData(EventCodes.OpenKeyBox, "{}", -1, 500, 600)]
     [InlineData(EventCodes.BonusLevelUp, """{"COIN":100,"GEM":30,"SKILL":0,"SKIN":0}""", 0, 500, 600)]
-    public void The_server_charges_its_own_prices_and_refuses_overdrafts(string code, string attributes, int success, int coins, int gems)
+    public void The_server_charges_its_own_prices_and_refuses_overdrafts(
+        string code, string attributes, int success, int coins, int gems)
     {
         Assert.Equal(success, ann.Success(code, ScriptData.Parse(attributes)));
         Assert.Equal((coins, gems), (ann.Record.Coins, ann.Record.Gems));
@@ -75,7 +76,8 @@ public sealed class EconomyTests : IDisposable
         foreach (var box in content.Boxes.SelectMany(box => Enumerable.Repeat(box, 100)))
         {
             var loot = Loot.Draw(box, content.Balance, random);
-            Assert.Matches(@"^0\|\d+(-1\|\d+)?-3\|Skill\d%[1-9]\d*(\+Skill\d%\d+)*-4\|\d[a-h]%[1-9]\d*(\+\d[a-h]%\d+)*&1$", loot.ToString());
+            Assert.Matches(
+                @"^0\|\d+(-1\|\d+)?-3\|Skill\d%[1-9]\d*(\+Skill\d%\d+)*-4\|\d[a-h]%[1-9]\d*(\+\d[a-h]%\d+)*&1$", loot.ToString());
             Assert.InRange(loot.Coins, box.Coins.Min, box.Coins.Max);
             Check(loot.SkillCards, box.SkillCards, box.SureSkillCards);
             Check(loot.TankCards, box.TankCards, box.SureTankCards);
@@ -84,7 +86,8 @@ public sealed class EconomyTests : IDisposable
         static void Check(OrderedDictionary<Collectible, int> cards, Amount range, IReadOnlyList<int> sure)
         {
             Assert.InRange(cards.Values.Sum(), range.Min, range.Max);
-            Assert.All(sure, (count, rarity) => Assert.True(cards.Where(stack => stack.Key.Rarity == rarity).Sum(stack => stack.Value) >= count));
+            Assert.All(sure, (count, rarity) =>
+                Assert.True(cards.Where(stack => stack.Key.Rarity == rarity).Sum(stack => stack.Value) >= count));
         }
     }
 
@@ -102,9 +105,12 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void Battle_boxes_unlock_one_at_a_time_and_open_early_only_for_gems()
     {
-        Assert.Equal([1, -1, 1, 1, -1], ((int[])[0, 5, 1, 3, 0]).Select(id => ann.Success(EventCodes.AddBattleBox, new() { ["IDBOX"] = id })));
+        Assert.Equal(
+            [1, -1, 1, 1, -1],
+            ((int[])[0, 5, 1, 3, 0]).Select(id => ann.Success(EventCodes.AddBattleBox, new() { ["IDBOX"] = id })));
         Assert.Equal(-1, Open(slot: 0, gems: 0));
-        Assert.Equal([1, -1], ((int[])[0, 1]).Select(slot => ann.Success(EventCodes.StartBattleBox, new() { ["IDPOSBOX"] = slot })));
+        Assert.Equal(
+            [1, -1], ((int[])[0, 1]).Select(slot => ann.Success(EventCodes.StartBattleBox, new() { ["IDPOSBOX"] = slot })));
 
         ann.Send(EventCodes.ShortenBattleBox, new() { ["IDPOSBOX"] = 0, ["SECOND"] = 999_999 });
         world.Clock.Advance(TimeSpan.FromMinutes(29));
@@ -141,7 +147,8 @@ public sealed class EconomyTests : IDisposable
         world.Clock.Advance(TimeSpan.FromHours(6));
         ann.Change(player => player.VipLevel = 1);
         Assert.Equal(2 * full, Left("sDeathMatch"));
-        Assert.All(ann.Send(EventCodes.GetArenas).GetDataList("arenaInfo")!, arena => Assert.True(arena.GetLong("expireTime") > world.Server.Now));
+        Assert.All(ann.Send(EventCodes.GetArenas).GetDataList("arenaInfo")!, arena =>
+            Assert.True(arena.GetLong("expireTime") > world.Server.Now));
 
         int Left(string mode) => ann.Send(EventCodes.RefreshTicket, new() { ["ticketMode"] = mode, ["ticketModeType"] = "solo" })
             .GetData(mode)!.GetDataList("solo")![2].GetInt("numTicket")!.Value;
@@ -152,7 +159,9 @@ public sealed class EconomyTests : IDisposable
     {
         world.Server.ChangeSettings(settings => settings.GiftCodes["WELCOMETANKS"] = new GiftCode(Coin: 100, MaxUses: 1));
         ann.Send(EventCodes.ChangeExp, new() { ["EXP"] = 50 });
-        ann.Send(EventCodes.SendAchievements, ScriptData.Parse("""{"RP_VAR":5,"COIN_VAR":0,"NUM1_VAR":0,"STONE_VAR":0,"Survivor_VAR":0}"""));
+        ann.Send(
+            EventCodes.SendAchievements,
+            ScriptData.Parse("""{"RP_VAR":5,"COIN_VAR":0,"NUM1_VAR":0,"STONE_VAR":0,"Survivor_VAR":0}"""));
         var code = new ScriptData { ["CODE"] = "welcometanks" };
 
         Assert.Equal([1, 0], Twice(EventCodes.UseGiftCode, code));
@@ -160,7 +169,8 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal([1, 0], Twice(EventCodes.BonusLevelUp, ScriptData.Parse("""{"COIN":100,"GEM":30,"SKILL":0,"SKIN":0}""")));
         Assert.Equal([1, 0], Twice(EventCodes.AwardAchievement, new() { ["INDEX"] = 5 }));
         Assert.Equal([0, 0], Twice(EventCodes.AwardAchievement, new() { ["INDEX"] = 6 }));
-        Assert.Equal("5", ann.Await<AchievementsResponse>(ann.Backend.ListAchievements).Achievements.Single(step => step.Earned == true).ShortCode);
+        var steps = ann.Await<AchievementsResponse>(ann.Backend.ListAchievements).Achievements;
+        Assert.Equal("5", steps.Single(step => step.Earned == true).ShortCode);
 
         ann.Change(player => player.Levels["0a"] = 4);
         var gift = ann.Send(EventCodes.PremiumGift, new() { ["gem"] = 99_999 });
@@ -178,9 +188,12 @@ public sealed class EconomyTests : IDisposable
     public void A_claimed_quest_cannot_be_reopened()
     {
         foreach (var status in (string[])["complete", "readyToClaim"])
-            ann.Send(EventCodes.SyncQuestProgress, new() { ["playerQuestInfo"] = $$"""{"dataLst":[{"id":0,"status":"{{status}}"},{"id":999}]}""" });
+            ann.Send(
+                EventCodes.SyncQuestProgress,
+                new() { ["playerQuestInfo"] = $$"""{"dataLst":[{"id":0,"status":"{{status}}"},{"id":999}]}""" });
 
-        Assert.Equal("complete", ann.Send(EventCodes.GetQuestInfo).GetDataList("playerQuestInfosLst")!.Single().GetString("status"));
+        Assert.Equal(
+            "complete", ann.Send(EventCodes.GetQuestInfo).GetDataList("playerQuestInfosLst")!.Single().GetString("status"));
     }
 
     [Fact]
@@ -201,7 +214,9 @@ public sealed class EconomyTests : IDisposable
         var login = ann.LogIn();
         var record = login.ScriptData;
         Assert.Equal("Tanker", login.DisplayName);
-        Assert.Equal(["0", "40", "300", "120", "10", "7|2", "1|3"], ((string[])["coin", "gem", "EXP", "score", "battle", "boxCard", "avatar"]).Select(record.GetString));
+        Assert.Equal(
+            ["0", "40", "300", "120", "10", "7|2", "1|3"],
+            ((string[])["coin", "gem", "EXP", "score", "battle", "boxCard", "avatar"]).Select(record.GetString));
         Assert.Equal("""{"skin":"0|2","lv":3}""", record.GetData("skinV2")?.GetData("0b")?.Json);
         Assert.StartsWith("2|", record.GetData("Skill")?.GetString("Skill5"));
         Assert.Equal((9, 6), (record.GetData("tankCard")?.GetInt("1a"), record.GetData("skillCardV2")?.GetInt("Skill3")));
@@ -212,13 +227,17 @@ public sealed class EconomyTests : IDisposable
     public void A_repeated_merge_adds_the_local_account_once()
     {
         var merge = ScriptData.Parse("""
-            {"EXP":5,"COIN":100,"GEM":1,"SCORE":9,"AVATAR":"2|../x","BATTLE":2,"RANKNO1":0,"GALAXYSTONE":0,"DESTROY":0,"BESTSTREAK":0,
+            {"EXP":5,"COIN":100,"GEM":1,"SCORE":9,"AVATAR":"2|../x",
+            "BATTLE":2,"RANKNO1":0,"GALAXYSTONE":0,"DESTROY":0,"BESTSTREAK":0,
             "BOXCARD":"3|3","BOXBATTLE":{"box0":{"ID":1,"Time":-1}},"SKINCARD":10,"SKILLCARD":10,"TYPESYNC":"YES"}
             """);
         ann.Send(EventCodes.MergeAccount, merge);
         var answer = ann.Send(EventCodes.MergeAccount, merge);
 
-        Assert.Equal((1, 600, "3|0", "1|0"), (answer.GetInt("success"), answer.GetInt("coin"), answer.GetString("boxCard"), answer.GetString("avatar")));
-        Assert.Equal([621, 621], [ann.Send(EventCodes.SellOldCard).GetInt("gem"), ann.Send(EventCodes.SellOldCard).GetInt("gem")]);
+        Assert.Equal(
+            (1, 600, "3|0", "1|0"),
+            (answer.GetInt("success"), answer.GetInt("coin"), answer.GetString("boxCard"), answer.GetString("avatar")));
+        Assert.Equal(
+            [621, 621], [ann.Send(EventCodes.SellOldCard).GetInt("gem"), ann.Send(EventCodes.SellOldCard).GetInt("gem")]);
     }
 }

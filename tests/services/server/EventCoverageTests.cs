@@ -26,8 +26,9 @@ public sealed class EventCoverageTests : IDisposable
     public void No_handler_trips_over_strange_attributes()
     {
         var names = (
-            "COIN GEM EXP COUNT SKIP SKILL SKIN ID IDBOX IDPOSBOX SECOND IDTANK IDSKILL IDCARD TANKTYPE TANKCARD SKILLCARD SKINCARD "
-            + "SCORE RANKNO1 GALAXYSTONE DESTROY BESTSTREAK BATTLE ISWIN ISTEAM INDEX CONFIGTYPE TYPE TYPESYNC USERID LIST CODE REGION "
+            "COIN GEM EXP COUNT SKIP SKILL SKIN ID IDBOX IDPOSBOX SECOND IDTANK IDSKILL IDCARD TANKTYPE TANKCARD "
+            + "SKILLCARD SKINCARD CODE REGION "
+            + "SCORE RANKNO1 GALAXYSTONE DESTROY BESTSTREAK BATTLE ISWIN ISTEAM INDEX CONFIGTYPE TYPE TYPESYNC USERID LIST "
             + "MESSAGE DISPLAYNAME BOXCARD BOXBATTLE localData ticketId ticketMode teamId username playerQuestInfo").Split(' ');
         var ann = world.LoggedIn("ann");
         object?[] numbers = [0, 1, 2, 6, 12, -1, 99, int.MaxValue, int.MinValue];
@@ -40,7 +41,8 @@ public sealed class EventCoverageTests : IDisposable
                 foreach (var (name, value) in names.Zip(values))
                     attributes[name] = value;
                 foreach (var code in world.Server.HandledEvents)
-                    Assert.False(ann.Try(code, attributes).Errors.ContainsKey("server"), $"{code}: {world.Logged.LastOrDefault()}");
+                    Assert.False(
+                        ann.Try(code, attributes).Errors.ContainsKey("server"), $"{code}: {world.Logged.LastOrDefault()}");
 
                 Assert.False(ann.LogIn().HasErrors);
             },
@@ -52,11 +54,13 @@ public sealed class EventCoverageTests : IDisposable
     {
         var login = world.LoggedIn("ann").LogIn().ScriptData;
 
-        Assert.All(["coin", "gem", "EXP", "score", "battle", "beststreak", "rankno1"], key => Assert.Equal("0", login.GetString(key)));
+        Assert.All(["coin", "gem", "EXP", "score", "battle", "beststreak", "rankno1"], key =>
+            Assert.Equal("0", login.GetString(key)));
         Assert.Equal("""{"0a":{"skin":"0","lv":1}}""", login.GetData("skinV2")?.Json);
         Assert.Equal(["Skill0", "Skill1", "Skill2"], login.GetData("Skill")!.Keys);
         Assert.Equal("""{"ID":-1,"Time":-1}""", login.GetData("boxBattle")?.GetData("box2")?.Json);
-        Assert.Equal(["0|0", "0|0", "E5", "nonSpender"], ((string[])["vip", "boxCard", "rank", "segment"]).Select(login.GetString));
+        Assert.Equal(
+            ["0|0", "0|0", "E5", "nonSpender"], ((string[])["vip", "boxCard", "rank", "segment"]).Select(login.GetString));
         Assert.Equal(Enumerable.Range(0, 14), login.GetDataList("boxInfo")!.Select(box => box.GetInt("id")!.Value));
         Assert.Equal((4, 0), (login.GetData("VersionConfig")?.Count, login.GetData("rating")?.GetInt("count")));
         Assert.Equal(DayOfWeek.Monday, DateTimeOffset.FromUnixTimeMilliseconds(login.GetLong("HSD")!.Value).DayOfWeek);
@@ -71,7 +75,8 @@ public sealed class EventCoverageTests : IDisposable
         static string Play(BackendWorld world)
         {
             var ann = world.LoggedIn("ann");
-            string[] codes = [EventCodes.OpenFreeBox, EventCodes.GetBotList, EventCodes.GetPromotion, EventCodes.GetLeaderboardToday];
+            string[] codes =
+                [EventCodes.OpenFreeBox, EventCodes.GetBotList, EventCodes.GetPromotion, EventCodes.GetLeaderboardToday];
             return ann.Id + string.Concat(codes.Select(code => ann.Send(code).Json));
         }
     }

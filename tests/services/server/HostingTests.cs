@@ -80,7 +80,9 @@ public sealed class HostingTests
         var second = world.Options with { DataFolder = Path.Combine(world.Folder, "second") };
         var samePort = new HostOptions(new IPEndPoint(IPAddress.Loopback, world.Address.Port));
 
-        Assert.Matches($"^Cannot listen on .*{world.Address.Port}.*$", Assert.Throws<StartupException>(() => NetworkHost.Start(second, samePort)).Message);
+        Assert.Matches(
+            $"^Cannot listen on .*{world.Address.Port}.*$",
+            Assert.Throws<StartupException>(() => NetworkHost.Start(second, samePort)).Message);
     }
 
     [Theory]
@@ -108,7 +110,8 @@ public sealed class HostingTests
     {
         using var world = new BackendWorld(BackendWorld.OnLoopback);
         world.Stop();
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--listen", "127.0.0.1:0", "--data", world.Options.DataFolder];
+        string[] arguments =
+            [typeof(GameServer).Assembly.Location, "--listen", "127.0.0.1:0", "--data", world.Options.DataFolder];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var answered = new int[8];
         List<Client> clients = [];

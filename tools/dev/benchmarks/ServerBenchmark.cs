@@ -42,7 +42,8 @@ public sealed class ServerBenchmark() : DevCommand("server", "Measures room rela
     {
         var log = new AppLog();
         var options = new ServerOptions { DataFolder = folder, Log = new AppLogger(log) };
-        using var host = NetworkHost.Start(options, new HostOptions(new IPEndPoint(IPAddress.Loopback, 0)) { RequestsPerSecond = 100_000 });
+        using var host = NetworkHost.Start(
+            options, new HostOptions(new IPEndPoint(IPAddress.Loopback, 0)) { RequestsPerSecond = 100_000 });
         using var link = new RemoteServer(host.Address, folder, options.Log);
         var clients = Enumerable.Range(0, Clients)
             .Select(index => new ServiceClients(link, $"device{index}", null, () => DateTimeOffset.UtcNow, options.Log))

@@ -58,8 +58,9 @@ public sealed partial record Account
     static Account Online(string name) => new(name, _ =>
     {
         Prefs.SetInt("typeLogin", DeviceLogin);
-        foreach (var finished in (string[])["unlockTankTutorial", "chestKeyTutStep", "claimBoxKey", "boxBattleOpenCount", "newUserKey"])
-            Prefs.SetInt(finished, 1);
+        string[] firstTimes = ["unlockTankTutorial", "chestKeyTutStep", "claimBoxKey", "boxBattleOpenCount", "newUserKey"];
+        foreach (var passed in firstTimes)
+            Prefs.SetInt(passed, 1);
     });
 
     static void GivePast(PlayerRecord player, GameServer server, int battles, int exp, int score)
