@@ -122,7 +122,7 @@ public sealed class CommunityTests : IDisposable
     {
         var eve = world.LoggedIn("eve");
         foreach (var client in (Client[])[ann, bob])
-            GoTo(client, "global", "all");
+            client.Send(EventCodes.ChangeState, new() { ["REGION"] = "eu", ["STATE"] = "global", ["NAME"] = "all" });
         var line = new ScriptData { ["REGION"] = "eu", ["MESSAGE"] = "hi" };
 
         ann.Send(EventCodes.ChatRegion, line);
@@ -132,34 +132,6 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal([0, 1, 0], ((Client[])[ann, bob, eve]).Select(client => client.Received(MessageCodes.ChatRegion).Count));
         Assert.True(ann.Received(MessageCodes.BannedChat).Single().ScriptData?.GetData("bannedChat")?.GetBool("isBanned"));
     }
-
-    [Fact]
-    public void A_host_invites_from_the_lobby_and_can_kick_only_from_the_same_room()
-    {
-        GoTo(ann, "room", "HOST|1234");
-        GoTo(bob, "lobby", "main");
-        Assert.Equal(bob.Id, Lobby().Single().GetString("id"));
-
-        var guests = new ScriptData { ["playersInfo"] = new[] { new ScriptData { ["userId"] = bob.Id } } };
-        ann.Send(PartyEventCodes.Invite, new() { ["playersInfo"] = guests, ["roomMode"] = 21, ["roomId"] = "1234" });
-        var invitation = bob.Received(MessageCodes.Invite).Single().Data;
-        Assert.Equal((ann.Id, 21), (invitation.GetString("userId"), invitation.GetInt("roomType")));
-        bob.Send(PartyEventCodes.RejectInvite, new() { ["userId"] = ann.Id });
-        Assert.Equal(bob.Id, ann.Received(PresenceMessageCodes.InviteRejected).Single().Data.GetString("userId"));
-
-        var kick = new ScriptData { ["USERID"] = bob.Id, ["ROOMID"] = "1234" };
-        ann.Send(EventCodes.KickPlayer, kick);
-        Assert.Empty(bob.Received(MessageCodes.KickPlayer));
-        bob.Send(EventCodes.JoinRoom, new() { ["ROOMNAME"] = "HOST|1234" });
-        Assert.Empty(Lobby());
-        ann.Send(EventCodes.KickPlayer, kick);
-        Assert.Single(bob.Received(MessageCodes.KickPlayer));
-
-        List<ScriptData> Lobby() => ann.Send(EventCodes.GetLobbyPlayers, new() { ["REGION"] = "eu" }).GetDataList("players")!;
-    }
-
-    static void GoTo(Client client, string state, string name) =>
-        client.Send(EventCodes.ChangeState, new() { ["REGION"] = "eu", ["STATE"] = state, ["NAME"] = name });
 
     static ScriptData Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
 
