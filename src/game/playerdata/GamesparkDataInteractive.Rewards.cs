@@ -52,11 +52,17 @@ public sealed partial class GamesparkDataInteractive
             if (answer.GetData("ACHIPROCRESS") is not { } counters)
                 return;
 
-            Request(EventCodes.ListAchievements, [], listing =>
+            Backend.ListAchievements(listing =>
             {
-                foreach (var step in listing.GetDataList("achievements") ?? [])
+                if (listing.HasErrors)
                 {
-                    if (step.GetBool("earned") == false && step.Number("shortCode") is >= 0 and var index)
+                    session.Fail(listing);
+                    return;
+                }
+
+                foreach (var step in listing.Achievements.Where(step => step.Earned == false))
+                {
+                    if (ScriptNumbers.Parse<int>(step.ShortCode) is >= 0 and var index)
                         ShowAchievementStep(index, counters);
                 }
 
@@ -97,7 +103,8 @@ public sealed partial class GamesparkDataInteractive
         Backend.Send(EventCodes.SendFeedback, new() { ["MSG"] = msg, ["TYPE"] = $"{typeFeedback}" }, _ => Menu?.ClearFeedback());
 
     public void SetRating(int count) =>
-        RequestOptional(EventCodes.SetRating, new() { ["COUNT"] = count }, answer => User.ReadRating(answer.GetData("rating") ?? []));
+        RequestOptional(
+            EventCodes.SetRating, new() { ["COUNT"] = count }, answer => User.ReadRating(answer.GetData("rating") ?? []));
 
     public void SendBug(GameSparksManager.LEVEL level, string msg) =>
         RequestOptional(EventCodes.Bug, new() { ["LEVEL"] = $"{level}", ["MSG"] = msg });
