@@ -6,7 +6,7 @@ public sealed class BotMatchingController : Behaviour
 {
     public static BotMatchingController? instance => Singles.Find<BotMatchingController>();
 
-    public int PlayerSkillGroup => 0;
+    public int GetPlayerSkillNum() => 0;
 
     /// <summary>Writes the slot into the record of the local player, and returns that record.</summary>
     public BotMatching.TankInfo? SeatLocalPlayer(byte playerId) => null;

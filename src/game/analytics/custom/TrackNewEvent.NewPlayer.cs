@@ -14,6 +14,9 @@ public static partial class TrackNewEvent
     static readonly int[] GemThresholds = [0, 10, 50, 100, 500, 1_000, 5_000, 10_000, 100_000];
     static readonly int[] TrophyThresholds = [0, 50, 100, 500, 1_000, 5_000, 50_000];
 
+    static string PlayerSkill =>
+        BotMatchingController.instance is { } bots ? $"{BotMatching.GetPlayerSkillGroup(bots.GetPlayerSkillNum())}" : "Unknown";
+
     public static void TrackEventCountryNewPlay(string country) => Send(NewPlayer, ("Country", country));
 
     public static void TrackEventLangNewPlayer(string langSym) =>
@@ -50,7 +53,7 @@ public static partial class TrackNewEvent
             ("Play mode unlock", $"Unlock {Manager.countModeUnlock}"),
             ("Player level v2", $"Level {User.Level}"),
             ("Battle result", result),
-            ("Player skill", Singles.Find<BotMatchingController>()?.PlayerSkillGroup.ToString() ?? "Unknown"));
+            ("Player skill", PlayerSkill));
 
         if (ConversionBattles.Contains(battle))
             TrackEventABTestPlayer.TrackSampleConversion($"Battle {battle}");

@@ -4,6 +4,9 @@ namespace Durnax.Game.Match.Arena;
 /// <summary>One tank's record on the scoreboard.</summary>
 public sealed class ScoreItem
 {
+    public string playerID = "";
+    public string tankId = "";
+    public bool IsBot;
     public byte IDUser;
     public byte IDTeam;
     public short Destroyed;

@@ -4,6 +4,7 @@ namespace Durnax.Game.Match.Hud;
 /// <summary>The screen of a match.</summary>
 public sealed partial class UIGame : Behaviour
 {
+    public int startBattleWinChain;
     public bool isCompleteUpdateChangeBattle;
 
     public void Quit() { }
