@@ -7,4 +7,8 @@ public sealed class BotController : Behaviour
     public enum Brain : byte { Warrior = 0, Noob = 1, Hero = 2, Terminator = 3, Boss = 4, Trainer = 100, None = 200 }
 
     public static BotController? instant => Singles.Find<BotController>();
+
+    public UltronBrain ultronBrain = new();
+
+    public void CreateSmartBot(float timer) { }
 }

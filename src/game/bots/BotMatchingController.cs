@@ -19,4 +19,6 @@ public sealed class BotMatchingController : Behaviour
     public int GetPlayerRealtimePercentAdd(int playerSkillNum) => 0;
 
     public void SetNewTankPercentBonus(MainTankType.ChildTankType myTank, bool isUnlock) { }
+
+    public void CalculatorNewMatching(int totalRealPlayer, bool isTeamMode, int playerPhotonId) { }
 }

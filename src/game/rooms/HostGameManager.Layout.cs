@@ -68,7 +68,7 @@ public sealed partial class HostGameManager
                     Button("plus", "createRoom", Look.Primary, PressOpenCreateRoom)),
                 Layers(Scroll(contentRooms = Column(gap: 12).Pack(Align.Start)), emptyTextObj = EmptyNote("noRoomsYet", "modes/host"))
                     .Skinned(Skins.Well).Pad(16).Grow()),
-            regionButton);
+            listButtons);
 
     Widget WaitingPage() =>
         Page(roomNameTxt = Label().Plain(), PressExitHostGame,

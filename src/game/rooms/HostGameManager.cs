@@ -3,8 +3,8 @@ using static Durnax.Game.Rooms.Surroundings;
 namespace Durnax.Game.Rooms;
 
 /// <summary>The screen of the rooms that players make themselves: their list, and the waiting room of the one joined.</summary>
-/// <param name="regionButton">Shown in the strip above the list.</param>
-public sealed partial class HostGameManager(Widget regionButton) : View, IBack
+/// <param name="listButtons">Shown in the strip above the list.</param>
+public sealed partial class HostGameManager(params Widget[] listButtons) : View, IBack
 {
     public enum FriendInviteStatus
     {

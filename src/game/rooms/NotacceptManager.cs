@@ -54,6 +54,13 @@ public sealed class NotacceptManager : View, IBack
 
     protected override void OnDisable() => ReleaseBackKey();
 
+    // Answers and pushed requests change the session's lists at any time.
+    protected override void OnFrame()
+    {
+        if (UserItems.Count != Sparks.myListFriendsNotaccept.Count + Sparks.myListFriendsNotok.Count)
+            Refresh();
+    }
+
     protected override Widget Layout() =>
         Dialog(Label("friendRequests"), width: 1200,
             Layers(Scroll(content = Column(gap: 12).Pack(Align.Start)), noFriend = EmptyNote("noFriendRequests", "friend-add"))

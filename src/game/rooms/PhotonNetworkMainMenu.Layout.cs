@@ -14,6 +14,7 @@ public sealed partial class PhotonNetworkMainMenu
     public readonly MatchingController matchingController = new();
     public readonly PopupInviteGoToRoom popupInviteGoToRoom = new();
     public readonly ChooseServerController chooseServerController = new();
+    public readonly NotacceptManager notacceptManager = new();
     public HostGameManager hostGameManager = null!;
 
     Widget panelPopup = null!;
@@ -32,11 +33,14 @@ public sealed partial class PhotonNetworkMainMenu
 
         Singles.Set(this);
         Object.With(helper, teamControl, pingManager, new InviteListener());
-        hostGameManager = new HostGameManager(pingManager.currentRegionBtn);
+        hostGameManager = new HostGameManager(
+            Button("friend-add", "friendRequests", Look.Quiet, () => notacceptManager.Active = true),
+            pingManager.currentRegionBtn);
         Object.AddChild(Canvas(HostScreenOrder, hostGameManager.Widget.Hidden()));
         Object.AddChild(Canvas(PopupOrder,
             matchingController.Widget.Hidden(),
             pingManager.pingPanelController.Widget.Hidden(),
+            notacceptManager.Widget.Hidden(),
             chooseServerController.Widget.Hidden(),
             popupInviteGoToRoom.Widget.Hidden(),
             panelPopup = ErrorPopup().Hidden()));
@@ -47,5 +51,5 @@ public sealed partial class PhotonNetworkMainMenu
             Column(gap: 32,
                 Icon("warning", 128),
                 contentPopup = Paragraph(),
-                Button(null, Look.Primary, PressCanclePopup).Do(button => nameButtonPopup = button.Caption)));
+                Button(null, Look.Primary, PressCanclePopup).Named("dismiss").Do(button => nameButtonPopup = button.Caption)));
 }

@@ -1,21 +1,169 @@
+using static Durnax.Game.Rooms.Surroundings;
+
 namespace Durnax.Game.Rooms;
 
-// TODO(rooms): the bodies follow the tank and the arena.
 /// <summary>The room's side of one battle scene: it brings the player's tank in, and keeps up with who comes and goes.</summary>
 public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 {
+    const string LostConnection = "Lost connection!";
+    const float LoadingSeconds = 2;
+    const float LoadedSeconds = 1;
+    const float BotDelaySeconds = 1;
+
+    /// <summary>The making of the own tank has begun since the room was last joined.</summary>
     public bool isCreatedPlayer;
+
+    /// <summary>The start countdown is over.</summary>
     public bool isStartGame;
 
     public static PhotonNetworkSingleMode Instance => Singles.Get<PhotonNetworkSingleMode>();
 
-    public bool IsTeamMode() => PhotonNetworkManager.Instance.roomMode is { HasTwoSides: true, IsHosted: false };
+    static GameController Hub => Singles.Get<GameController>();
 
-    public bool ContainPlayerInEnemyTeam() => true;
+    static RoomMode Mode => Net.Room?.Mode ?? PhotonNetworkManager.Instance.roomMode;
 
-    public void CheckWinInTeamDeathMatch() { }
+    /// <summary>The highest user id that no tank but <paramref name="tank"/> holds, or -1.</summary>
+    public static int FindUserIDNull(Player tank) => Enumerable.Range(0, PhotonNetworkManager.Slots).LastOrDefault(
+        id => Hub.usersInRoom.Values.All(other => other == tank || other.playerId != id)
+            && Hub.listSmartBot.All(bot => bot.playerId != id),
+        -1);
 
-    public void PressRetry() { }
+    /// <summary>Whether bots play in teams here; host rooms have no bots.</summary>
+    public bool IsTeamMode() => Mode.HasTwoSides && !Mode.IsHosted;
 
-    protected override void OnCreate() => Singles.Set(this);
+    public void PressRetry()
+    {
+        isCreatedPlayer = false;
+        if (!Net.IsConnected)
+            Net.ReconnectAndRejoin();
+        else if (string.IsNullOrEmpty(PhotonNetworkManager.oldRoom))
+            Hub.RestartGame();
+        else
+            Net.RejoinRoom(PhotonNetworkManager.oldRoom);
+    }
+
+    /// <summary>Fills a solo room with bots one by one.</summary>
+    public IEnumerator<Wait> IECreateBot()
+    {
+        const float SecondsApart = 0.5f;
+        var count = Mode switch
+        {
+            RoomMode.RANDOM_SOLO_1VSALL => ConfigGame.Current.smartBotCount,
+            RoomMode.RANDOM_SOLO_1VSBOT => ConfigGame.Current.maxPlayerAndBot,
+            _ => 0,
+        };
+        for (var i = 0; i < count; i++)
+        {
+            Singles.Find<BotController>()?.CreateSmartBot(0);
+            yield return Wait.Seconds(SecondsApart);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Singles.Has<PhotonNetworkSingleMode>())
+        {
+            Singles.Set(this);
+            return;
+        }
+
+        Active = false;
+        Object.Destroy();
+    }
+
+    protected override void OnStart() => Run(EnterBattle());
+
+    protected override void OnRoomJoined()
+    {
+        if (Net.Room is not { } room || !Singles.Has<GameSparksManager>())
+            return;
+
+        Reports?.ChangeState(PingManager.RegionText, "room", room.Name);
+        if (Singles.Find<GameController>() is not { } hub)
+            return;
+
+        hub.ui.reconnect.Active = false;
+        hub.timeManager.roundTime_txt.Active = true;
+        if (hub.localPlayer.Exists())
+            return;
+
+        if (isCreatedPlayer)
+        {
+            hub.ui.SetLog(LostConnection);
+            return;
+        }
+
+        isCreatedPlayer = true;
+        BotMatchingController.instance?.CalculatorNewMatching(room.MemberCount, IsTeamMode(), 0);
+        if (Net.IsMaster)
+            PopulateArena();
+        CreateMyTank();
+    }
+
+    protected override void OnJoinFailed(RoomError error)
+    {
+        Log.Info($"The battle's room could not be joined again: {error}.");
+        switch (error)
+        {
+            // Practice rooms are closed, and gone with their only player.
+            case RoomError.Full or RoomError.NeverAMember or RoomError.NoSuchRoom or RoomError.SlotError or RoomError.Closed:
+                Hub.RestartGame();
+                break;
+            case RoomError.Excluded when PhotonNetworkManager.oldRoom is { Length: > 0 } name:
+                Net.JoinRoom(name);
+                PhotonNetworkManager.oldRoom = null;
+                break;
+        }
+    }
+
+    protected override void OnConnectionLost()
+    {
+        if (Singles.Find<GameController>() is not { IsGameOver: false } hub)
+            return;
+
+        // The next join builds all of this again from what the room has kept.
+        StopOwnTankRoutines();
+        isCreatedPlayer = false;
+        hub.localPlayer = null;
+        hub.ui.loading_panel_obj.Active = false;
+        hub.ui.reconnect.Active = true;
+        hub.ScoreMG.scoreIndex.Clear();
+        hub.usersInRoom.Clear();
+        hub.listBullet.Clear();
+        hub.listCadaver.Clear();
+        hub.listSmartBot.Clear();
+        hub.timeManager.roundTime_txt.Active = false;
+    }
+
+    static void PopulateArena()
+    {
+        // Each request makes a bot only while a place is free, so asking for a full room fills it exactly.
+        var requests = Mode.IsRandom ? ConfigGame.Current.maxPlayerAndBot : 0;
+        for (var i = 0; i < requests; i++)
+            Singles.Find<BotController>()?.CreateSmartBot(Mode.IsStoneCapture ? 0 : BotDelaySeconds);
+
+        if (Singles.Find<GifManager>() is not { } pickups)
+            return;
+
+        for (var point = 0; point < pickups.spawnPos.Length; point++)
+            pickups.CreateGif(point);
+    }
+
+    IEnumerator<Wait> EnterBattle()
+    {
+        yield return Wait.Until(Singles.Has<GameController>);
+        if (!Net.IsReady || !Net.InRoom)
+        {
+            Hub.ui.SetLog(LostConnection);
+            Sparks.IsDisconnect = true;
+            yield break;
+        }
+
+        Hub.ui.LoadingPanel();
+        yield return Wait.Seconds(LoadingSeconds);
+        Hub.ui.CompleteLoading();
+        yield return Wait.Seconds(LoadedSeconds);
+        Hub.timeManager.GetOrCreateTime();
+        OnRoomJoined();
+    }
 }

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Rooms;
 
 /// <summary>The list of regions to choose from.</summary>
-public sealed class PingPanelController : View
+public sealed class PingPanelController : View, IBack
 {
     readonly List<RegionItem> itemRegionLst = [];
     Widget container = null!;
@@ -21,8 +21,14 @@ public sealed class PingPanelController : View
             row.Region = regions.ElementAtOrDefault(index);
     }
 
+    public void OnBack() => Active = false;
+
+    protected override void OnEnable() => Surroundings.TakeBackKey(this);
+
+    protected override void OnDisable() => Surroundings.ReleaseBackKey();
+
     protected override Widget Layout() =>
-        Dialog(Label("selectRegion"), width: 1120, container = Grid(columns: 3, gap: 16), onClose: () => Active = false);
+        Dialog(Label("selectRegion"), width: 1120, container = Grid(columns: 3, gap: 16), onClose: OnBack);
 }
 
 /// <summary>One region and its ping.</summary>

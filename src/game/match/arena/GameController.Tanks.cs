@@ -65,4 +65,11 @@ public sealed partial class GameController
 
     /// <summary>The own tank enters or leaves a shield-free zone: the alert, and grey shield and mirror buttons.</summary>
     public void ShowShieldLock(bool locked) { }
+
+    public void CountDown10sEndGameTeamGalaxyStoneCapture() { }
+    public void SyncMapHealth(RoomMember joiner) { }
+    public void SynGiftInfo(RoomMember joiner) { }
+
+    [Remote]
+    public void RespawnPowerObjNonePlayer(Vector3 position) { }
 }

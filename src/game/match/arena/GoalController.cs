@@ -9,4 +9,6 @@ public sealed class GoalController : Behaviour
     public void SetOwner(TankBase tank) { }
 
     public void SetColor(int team) { }
+
+    public void Respawn() { }
 }

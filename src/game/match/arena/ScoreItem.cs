@@ -23,4 +23,9 @@ public sealed class ScoreItem
         SceneObject owner, bool isBot)
     {
     }
+
+    public ScoreItem() { }
+
+    /// <summary>The copy that stays on the board for a player who has left.</summary>
+    public ScoreItem(ScoreItem leaver) => outRoom = true;
 }

@@ -5,4 +5,10 @@ namespace Durnax.Game.Match.Arena;
 public sealed class TimeManager : Behaviour
 {
     public string ClockText => "";
+
+    public Label roundTime_txt = Label();
+
+    public double TimeEndGame => 0;
+
+    public void GetOrCreateTime() { }
 }

@@ -12,4 +12,25 @@ public sealed partial class UIGame : Behaviour
     public void SetDeathText(int killerId, int victimId) { }
 
     public void ToggleControls(bool state) { }
+
+    public Widget loading_panel_obj = Layers();
+    public Widget reconnect = Layers();
+    public Widget relife = Layers();
+
+    public void SetLog(string text) { }
+
+    public void LoadingPanel() { }
+
+    /// <summary>Fills the loading bar and writes 100 % on it.</summary>
+    public void CompleteLoading() { }
+
+    public void SetSpawnDelay(float seconds) { }
+
+    public void SetRespawnCaption(string text) { }
+
+    /// <summary>The two controls of the respawn panel that offer the paid respawn.</summary>
+    public void ShowRespawnOffer(bool shown) { }
+
+    /// <summary>The playing screen's "start" animation.</summary>
+    public void PlayStartAnimation() { }
 }
