@@ -1,3 +1,5 @@
+using Durnax.Engine.Physics;
+
 namespace Durnax.Engine.Drawing;
 
 /// <summary>Shows the world orthographically, along its object's +z. Screen points are pixels from the bottom left.</summary>
@@ -11,6 +13,9 @@ public sealed class Camera : Behaviour
 
     /// <summary>Flips the picture from left to right, and picking with it.</summary>
     public bool Mirrored { get; set; }
+
+    /// <summary>Objects on these layers are left out of the picture, with all that is below them.</summary>
+    public LayerMask Hides { get; set; }
 
     public Color Background { get; set; } = new(0.04f, 0.05f, 0.12f);
 
@@ -47,7 +52,7 @@ public sealed class Camera : Behaviour
     public void Gather(DrawQueue queue)
     {
         queue.Begin(View, Lighting, Graphics.Current.Quality);
-        queue.GatherAll(Stage.Roots);
+        queue.GatherAll(Stage.Roots, Hides);
         queue.End();
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Durnax.Engine.Physics;
 
 namespace Durnax.Engine.Drawing;
 
@@ -46,9 +47,9 @@ public sealed class DrawQueue
     }
 
     /// <summary>Adds what an object and all below it show. What lies below a model view belongs to that view alone.</summary>
-    public void Gather(SceneObject root)
+    public void Gather(SceneObject root, LayerMask hidden = default)
     {
-        if (!root.Active)
+        if (!root.Active || hidden.Contains(root.Layer))
             return;
 
         var behaviours = root.Behaviours;
@@ -61,13 +62,13 @@ public sealed class DrawQueue
                 visual.Draw(this);
         }
 
-        GatherAll(root.Children);
+        GatherAll(root.Children, hidden);
     }
 
-    public void GatherAll(IReadOnlyList<SceneObject> roots)
+    public void GatherAll(IReadOnlyList<SceneObject> roots, LayerMask hidden = default)
     {
         for (var i = 0; i < roots.Count; i++)
-            Gather(roots[i]);
+            Gather(roots[i], hidden);
     }
 
     public void Add(Mesh mesh, Material? material = null, Matrix4x4? place = null) =>

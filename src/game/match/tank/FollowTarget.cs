@@ -22,6 +22,9 @@ public sealed class FollowTarget : Behaviour
 
     public SceneObject? target;
 
+    /// <summary>The layers that <see cref="HideMask"/> takes out of the picture.</summary>
+    public LayerMask respawnMask = TagLayerManager.Tanks;
+
     /// <summary>How far the camera ends up from the ground that it looks at.</summary>
     public float distance = 10;
     public float distanceTemp = 5.51f;
@@ -58,6 +61,8 @@ public sealed class FollowTarget : Behaviour
 
     /// <summary>The flight outwards with which a match opens.</summary>
     public void CallCamEff() => Run(flyEff());
+
+    public void HideMask(bool shouldHide) => cam.Hides = shouldHide ? respawnMask : LayerMask.None;
 
     public void ZoomOut(bool instant) => Zoom(m_oriCamSz * ZoomOutFactor, instant ? 0 : ZoomOutSeconds);
 

@@ -2,6 +2,8 @@ namespace Durnax.Game.Match.Tank;
 
 public sealed partial class Player
 {
+    public const int pointRequireNext = XPRequiredArr;
+
     const int PickupExperience = 50;
     const float PickupHealShare = 0.3f;
     const float PickupGlowSeconds = 3;
@@ -32,14 +34,8 @@ public sealed partial class Player
         if (!isMine || currentHealth < 1)
             return;
 
-        var points = myUpdatePoint + dameget;
-        if (points >= XPRequiredArr)
-        {
-            points -= XPRequiredArr;
-            ChangeTankLV((byte)(tankLV + 1));
-        }
-
-        myUpdatePoint = points;
+        myUpdatePoint += dameget;
+        CheckLevelUp();
     }
 
     /// <summary>The level travels as a property of the owner, whose change every client applies.</summary>
@@ -95,6 +91,17 @@ public sealed partial class Player
         tankeff_cs.Flash(tankeff_cs.heathEff_obj, RegenerationGlowSeconds);
     }
 
+    void CheckLevelUp()
+    {
+        var surplus = myUpdatePoint - pointRequireNext;
+        if (surplus < 0)
+            return;
+
+        // Applying a level clears the experience, so what carries over is put back afterwards.
+        ChangeTankLV((byte)(tankLV + 1));
+        myUpdatePoint = surplus;
+    }
+
     /// <summary>False if the power-up passes without its notice.</summary>
     bool ApplyPowerUp(byte type)
     {
@@ -111,7 +118,7 @@ public sealed partial class Player
                 Hub.TakeGifActiveReloadBullet(this);
                 break;
             case PowerUps.Experience:
-                var overflows = myUpdatePoint + PickupExperience > XPRequiredArr;
+                var overflows = myUpdatePoint + PickupExperience > pointRequireNext;
                 OnBulletTouchTank(PickupExperience);
                 return !overflows;
             case PowerUps.FireRate when isSuperRobo:

@@ -21,8 +21,8 @@ static class StatusArt
     static readonly Mesh Goo = Mesh.From(m =>
     {
         var goo = new Surface(Slime) { Gloss = 1f, Glow = 0.35f };
-        m.Around(7).At(0, 0, 0.42f).Scaled(1f, 0.7f, 1f).Dome(0.2f, goo, sides: 8);
-        m.Yaw(25f).Around(3).At(0, 0.42f, 0.24f).Scaled(1f, 0.6f, 1f).Sphere(0.13f, goo, sides: 8);
+        m.Around(7).At(0, 0, 0.52f).Scaled(1.2f, 0.8f, 1f).Dome(0.22f, goo, sides: 8);
+        m.Yaw(25f).Around(3).At(0, 0.52f, 0.22f).Scaled(1f, 0.6f, 1f).Sphere(0.17f, goo, sides: 8);
     });
 
     static readonly Mesh Shards = Mesh.From(m =>
@@ -54,15 +54,24 @@ static class StatusArt
 
     static readonly ParticleStyle Bubbles = Rising with { Speed = 0.7f, Texture = Texture.Ring, Colors = Fading(Slime) };
     static readonly ParticleStyle Glints = Rising with { Speed = 0.3f, Texture = Texture.Star, Size = 0.4f, Colors = Fading(Frost) };
-    static readonly ParticleStyle Crosses = Rising with { Texture = Cross, Blend = Blend.Alpha, Colors = Fading(Theme.Green) };
+
+    static readonly ParticleStyle Crosses = Rising with
+    {
+        Rate = 14f,
+        Radius = 0.4f,
+        Size = (0.24f, 0.34f),
+        Texture = Cross,
+        Blend = Blend.Alpha,
+        Colors = Fading(Theme.Green),
+    };
 
     static readonly ParticleStyle Sparks =
-        Rising with { Rate = 26f, Loops = false, Speed = (2f, 3.2f), Size = 0.14f, Stretch = 0.14f, Colors = Fading(Theme.Gold) };
+        Rising with { Rate = 26f, Speed = (2f, 3.2f), Size = 0.14f, Stretch = 0.14f, Colors = Fading(Theme.Gold) };
 
     static readonly ParticleStyle Halo = new()
     {
         Rate = 3f,
-        Burst = 1,
+        Loops = true,
         Follows = true,
         Flat = true,
         Life = 0.5f,
@@ -72,6 +81,8 @@ static class StatusArt
         Colors = Fading(Theme.Gold),
     };
 
+    static readonly ParticleStyle HealingHalo = Halo with { Rate = 1.5f, Life = 0.7f, Growth = 2.2f, Colors = Fading(Theme.Green) };
+
     public static SceneObject Shield() => Hidden("shield", new MeshRenderer(Bubble, BubbleGlass));
 
     public static SceneObject Mirror() => Hidden("mirror", new MeshRenderer(MirrorPlates), new Spin(yaw: 140f));
@@ -80,7 +91,7 @@ static class StatusArt
 
     public static SceneObject Ice() => Hidden("ice", new MeshRenderer(Shards, ClearIce), new Particles(Glints));
 
-    public static SceneObject Heal() => Hidden("heal", new Particles(Crosses));
+    public static SceneObject Heal() => Hidden("heal", new Particles(Crosses), new Particles(HealingHalo));
 
     public static SceneObject LevelUp() => Hidden("levelUp", new Particles(Sparks), new Particles(Halo));
 
