@@ -25,7 +25,8 @@ public sealed partial class GamesparkDataInteractive
         {
             User.coin = answer.Number("coin") ?? User.coin;
             User.gem = answer.Number("gem") ?? User.gem;
-            AnnounceLevelBonus(coin, gem);
+            if (!IsRefusal(answer))
+                AnnounceLevelBonus(coin, gem);
         });
 
     public void OpenTankByCardVer2(Tank childTankType, bool isUnlockByCard, Action? action = null)

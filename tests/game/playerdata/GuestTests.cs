@@ -1,0 +1,139 @@
+using Durnax.Game.PlayerData;
+using Durnax.Game.Quests;
+using Durnax.Game.Results;
+using Durnax.Game.Session;
+using Durnax.Services.Backend;
+using Durnax.Tests.Game.Session;
+
+namespace Durnax.Tests.Game.PlayerData;
+
+public sealed class GuestTests : SessionTest
+{
+    [Fact]
+    public void Progress_is_kept_when_the_window_closes()
+    {
+        PlayAsGuest(battles: 3);
+        var (name, belongings) = (User.displayName, Belongings());
+        Boot();
+        LogIn();
+
+        Assert.Equal((name, belongings), (User.displayName, Belongings()));
+        Assert.False(Manager.Backend.IsOn);
+    }
+
+    [Fact]
+    public void After_the_tenth_battle_a_guest_goes_online_with_everything()
+    {
+        clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(7), null, null);
+        PlayAsGuest(battles: 9);
+        Manager.OnOpenMainMenu();
+        Assert.False(Manager.Backend.IsOn);
+
+        Data.ChangeBattle(false, 0, 0);
+        QuestHelper.allQuestInfo = new() { playerQuestInfosLst = [new() { id = 0, status = "complete" }] };
+        var (name, belongings) = (User.displayName, Belongings());
+        Manager.OnOpenMainMenu();
+        Settle();
+
+        Assert.Equal(LoginType.LoginByDevice, Manager.LoginType);
+        Assert.IsType<GamesparkDataInteractive>(Data);
+        Assert.Equal((name, belongings), (User.displayName, Belongings()));
+        var quests = "";
+        Data.GetQuestInfo(text => quests = text);
+        Settle();
+        Assert.Contains("\"complete\"", quests);
+    }
+
+    [Fact]
+    public void A_guest_who_cannot_reach_the_server_plays_on_and_goes_online_later()
+    {
+        PlayAsGuest(battles: 10);
+        server.Stop();
+        Manager.OnOpenMainMenu();
+        Settle();
+        Data.ChangeCoin(5, "test");
+        Assert.IsType<LocalDataInteractive>(Data);
+        Assert.False(Manager.IsTutorial() || Manager.IsDisconnect);
+
+        var belongings = Belongings();
+        server.Start();
+        Settle(3 * Clock.FramesPerSecond);
+        Assert.IsType<GamesparkDataInteractive>(Data);
+        Assert.Equal(belongings, Belongings());
+    }
+
+    [Fact]
+    public void A_damaged_record_is_set_aside_and_the_guest_starts_anew()
+    {
+        Boot();
+        Prefs.SetString(LocalDataInteractive.RecordKey, "{\"coin\":");
+        LogIn(LoginType.LoginByLocal);
+
+        Assert.Single(Log.TakeErrors());
+        Assert.True(Tank("0a").isMine);
+        Assert.Equal([0, 1, 2], User.SkillUser.Select(skill => skill.IDSkill));
+        Assert.DoesNotContain(User.userID, Device.Id);
+    }
+
+    [Fact]
+    public void Battle_boxes_come_in_their_scripted_order_and_move_up_when_one_is_opened()
+    {
+        Boot();
+        LogIn(LoginType.LoginByLocal);
+        for (var won = 0; won < 4; won++)
+            Data.AddBoxBattle(0);
+        Assert.Equal([2, 1, 0], User.boxBattle.Select(slot => slot.IDBox));
+
+        Data.OpenBoxBattleVer2(IDPosBox: 1, gemLost: 0, idBox: 1);
+        Assert.Equal([2, 0, BoxBattle.NoBox], User.boxBattle.Select(slot => slot.IDBox));
+        Assert.Equal((210, 4, 3), (User.coin, User.SkillCards(5), User.TankCards("3a")));
+
+        Prefs.SetInt("BoxBattle", 10);
+        Assert.Equal(2, ((LocalDataInteractive)Data).GetCurrentBoxBattleRewardId());
+    }
+
+    [Fact]
+    public void The_packaged_tables_hold_what_the_menu_relies_on()
+    {
+        Boot();
+        LogIn(LoginType.LoginByLocal);
+        var tickets = User.ticketItem;
+        Assert.Equal(Enumerable.Range(0, tickets.Count), tickets.Select(ticket => ticket.id));
+        Assert.Equal((0, 0), (tickets[0].trophies, tickets[0].coinReward));
+        Assert.Equal([("free", Ticket.Solo), ("free", Ticket.Team)], new[] { tickets[1], tickets[5] }.Select(t => (t.type, t.mode)));
+        Assert.Equal(Enumerable.Range(0, 14), Manager.boxInfo.boxDataLst.Select(box => box.id));
+
+        (User.coin, User.choosenTicket, Manager.currentTicketModeName) = (100, tickets[2], PlayModes.SoloSurvival);
+        Manager.RedudeTicketValue();
+        Assert.Equal(100 - tickets[2].coinPrice, User.coin);
+        Assert.Equal(tickets[2].maxTicket - 1, User.allTicketMode!.sSurvival.solo[2].numTicket);
+        Assert.Equal(tickets[2].maxTicket, User.allTicketMode.sDeathMatch.solo[2].numTicket);
+
+        List<QuestInfo> quests = [];
+        Data.GetQuestInfo(text => quests = ScriptData.Parse(text).To<AllQuestInfo>().questInfoLst);
+        Assert.NotEmpty(quests);
+        Assert.All(quests, quest => Assert.True(Durnax.Game.Localisation.LocalizationText.HasText(quest.name)));
+    }
+
+    void PlayAsGuest(int battles)
+    {
+        Boot();
+        LogIn(LoginType.LoginByLocal);
+        Data.OpenBoxGemVer2(5, 0, false);
+        Data.OpenTankByCardVer2(Tank("5a"), true);
+        Data.UpgradeSkillVer3(User.OwnedSkill(1)!);
+        Data.AddBoxBattle(0);
+        Data.StartReduceTimeBoxBattle(0, User.boxBattle[0].IDBox);
+
+        // None of these saves by itself.
+        for (var battle = 0; battle < battles; battle++)
+        {
+            Data.ChangeBattle(true, 1, 2);
+            Data.ChangeTeamBattle(true);
+            Data.ChangeScore(20);
+            Data.ChangeEXP(15);
+            Data.ChangeBoxCard(1);
+            Data.ChangeBestStreak(battle);
+        }
+    }
+}

@@ -1,0 +1,156 @@
+using System.Reflection;
+using Durnax.Game.Menu;
+using Durnax.Game.Quests;
+using Durnax.Game.Results;
+using Durnax.Game.Session;
+using Durnax.Services.Backend;
+using Durnax.Tests.Game.Session;
+
+namespace Durnax.Tests.Game.PlayerData;
+
+public sealed class OnlineTests : SessionTest
+{
+    [Fact]
+    public void Every_event_that_the_game_can_send_has_a_handler()
+    {
+        var codes = typeof(EventCodes).GetFields(BindingFlags.Public | BindingFlags.Static).Select(code => (string)code.GetValue(null)!);
+        Assert.Empty(codes.Except(server.Core.HandledEvents));
+    }
+
+    [Fact]
+    public void The_server_accepts_what_the_remaining_operations_send()
+    {
+        GoOnline();
+        var failures = new List<string>();
+        Action[] operations =
+        [
+            Data.CheckAwardDaily, Data.CheckAwardWeekly, Data.GetLeaderboardToday, Data.GetLeaderboardWeekly, Data.GetPromotionInfo,
+            () => Data.GetTotalLeaderboard("WORLD", 100, 0), () => Data.LoadTicketData("solo", 2), () => Data.ChangeTutorial(0),
+            () => Data.ChangeTicket(2, PlayModes.SoloSurvival, Ticket.Solo), () => Data.RefreshTicket(PlayModes.SoloSurvival, Ticket.Solo),
+            () => Data.SetPlayerSegment("spending", "minnow"), () => Data.SendAchieInfo(1, 2, 3, 1, 0), () => Data.LoadAchieInfo(),
+            () => Data.SendFeedback("More tanks", MainMenu.TypeFeedback.FEEDBACK), () => Data.SetRating(1), Data.RemoveADs,
+            () => Manager.SellOldCard(),
+        ];
+        foreach (var (index, operation) in operations.Index())
+        {
+            operation();
+            Settle();
+            if (Manager.IsDisconnect)
+                failures.Add($"{index}: {Manager.reasonDisconnect}");
+            Manager.IsDisconnect = false;
+        }
+
+        Assert.Empty(failures);
+        Assert.Equal(("minnow", 1, 1), (User.playerSegment, User.countRating, User.RemoveAds));
+    }
+
+    [Fact]
+    public void Every_kind_of_box_leaves_the_record_as_the_server_has_it()
+    {
+        GoOnline(prepare: record => (record.Gems, record.Keys) = (1000, 12));
+        Action[] openings =
+        [
+            Data.OpenBoxFreeVer2, () => Data.OpenBoxVer2(0), () => Data.OpenBoxGemVer2(4, Manager.boxInfo.Find(4)!.gemPrice, true),
+            () => Data.AddBoxBattle(0), () => Data.OpenBoxBattleVer2(0, 7, 0),
+        ];
+        foreach (var open in openings)
+        {
+            var before = Belongings();
+            open();
+            Settle();
+            Assert.NotEqual(before, Belongings());
+        }
+
+        var shown = Belongings();
+        Boot();
+        LogIn();
+        Assert.Equal(shown, Belongings());
+    }
+
+    [Fact]
+    public void A_refusal_neither_calls_back_nor_ends_the_session()
+    {
+        GoOnline();
+        var before = Belongings();
+        Data.ChangeCoin(-User.coin - 1, "test", () => Assert.Fail("An overdraft called back."));
+        Data.OpenSkillByCardVer2(3, 0, 0, 10, true, () => Assert.Fail("An unlock without cards called back."));
+        Data.OpenBoxVer2(0);
+        Settle();
+
+        Assert.Equal(before, Belongings());
+        Assert.False(Manager.IsDisconnect);
+    }
+
+    [Fact]
+    public void An_error_answer_changes_nothing_and_ends_the_session()
+    {
+        GoOnline();
+        var before = Belongings();
+        server.Stop();
+        Data.ChangeCoin(100, "test", () => Assert.Fail("An error called back."));
+        Settle();
+
+        Assert.Equal(before, Belongings());
+        Assert.True(Manager.IsDisconnect);
+        Assert.NotEmpty(Manager.reasonDisconnect);
+    }
+
+    [Fact]
+    public void An_achievement_and_a_gift_code_each_pay_once()
+    {
+        server.Core.ChangeSettings(settings => settings.GiftCodes["ABCDEFGH1234"] = new(Gem: 50));
+        GoOnline();
+        var gems = User.gem;
+        Data.SendAchieInfo(killvar: 5, 0, 0, 0, 0);
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            Data.UnlockAchie(index: 5, startPos: 0);
+            Data.UseGiftCode("ABCDEFGH1234");
+            Settle();
+        }
+
+        Assert.Equal((gems + 58, 5), (User.gem, User.EXP));
+    }
+
+    [Fact]
+    public void Quest_progress_comes_back_as_it_was_sent()
+    {
+        GoOnline();
+        QuestHelper.allQuestInfo = new() { playerQuestInfosLst = [new() { id = 2, currentProgress = new() { requireValue = 1 } }] };
+        AllQuestInfo? loaded = null;
+        Data.SyncQuestPlayerProgress(() => Data.GetQuestInfo(text => loaded = ScriptData.Parse(text).To<AllQuestInfo>()));
+        Settle();
+
+        Assert.NotEmpty(loaded!.questInfoLst);
+        Assert.Equal(1, loaded.playerQuestInfosLst.Single(quest => quest.id == 2).currentProgress.requireValue);
+    }
+
+    [Fact]
+    public void Two_players_become_friends_and_part_again()
+    {
+        GoOnline("bea");
+        var bea = new UserInfomation { UID = User.userID };
+        GoOnline("abe");
+        var abe = new UserInfomation { UID = User.userID };
+        Data.AddFriend(bea);
+        Settle();
+        Assert.Single(Manager.myListFriendsNotok);
+
+        SwitchTo("bea");
+        Assert.Equal("abe", Assert.Single(Manager.myListFriendsNotaccept).DisplayName);
+        Data.AcceptFriends(abe);
+        Settle();
+        Assert.Equal((1, 0), (Manager.friendCount, Manager.myListFriendsNotaccept.Count));
+
+        SwitchTo("abe");
+        Assert.Equal((1, 0), (Manager.friendCount, Manager.myListFriendsNotok.Count));
+        Boot("abe");
+        LogIn();
+        Assert.True(Assert.Single(Manager.myListFriends).IsOnline);
+        Data.UnFriend(bea);
+        Settle();
+        Assert.Empty(Manager.myListFriends);
+        SwitchTo("bea");
+        Assert.Empty(Manager.myListFriends);
+    }
+}

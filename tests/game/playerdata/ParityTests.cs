@@ -1,0 +1,117 @@
+using Durnax.Game.Session;
+using Durnax.Tests.Game.Session;
+
+namespace Durnax.Tests.Game.PlayerData;
+
+/// <summary>Screens never ask which data layer runs, so wherever both have a rule they must agree.</summary>
+public sealed class ParityTests : SessionTest
+{
+    const int Coins = 5000;
+    const int Gems = 3000;
+    const int Cards = 200;
+
+    /// <summary>The steps of each case, and whether the record is to differ afterwards.</summary>
+    static readonly Dictionary<string, (bool Changes, Action[] Steps)> Cases = new()
+    {
+        ["earning and spending coins"] = Changes(() => Data.ChangeCoin(300, "test"), () => Data.ChangeCoin(-100, "test")),
+        ["spending the last gem"] = Changes(() => Data.ChangeGem(-Gems, "test")),
+        ["spending a gem too many"] = Refused(() => Data.ChangeGem(-Gems - 1, "test")),
+        ["buying coins"] = Changes(() => Data.Purchase(1000, -20, "shop")),
+        ["buying coins without the gems"] = Refused(() => Data.Purchase(1000, -Gems - 1, "shop")),
+        ["a level and its bonus"] = Changes(() => Data.ChangeEXP(60), () => Data.BonusLevelUp(100, 30, 0, 0)),
+        ["keys"] = Changes(() => Data.ChangeBoxCard(3)),
+        ["tank cards"] = Changes(() => Data.ChangeTankCard("2a", 7)),
+        ["skill cards"] = Changes(() => Data.ChangeSkillCardVer2(6, 7)),
+        ["a solo battle"] = Changes(() => Data.ChangeScore(30), () => Data.ChangeBattle(true, 0, 5)),
+        ["a best streak"] = Changes(() => Data.ChangeBestStreak(4)),
+        ["a team battle"] = Changes(() => Data.ChangeBattle(true, 2, 1), () => Data.ChangeTeamBattle(true)),
+        ["a team battle, the other way round"] = Changes(() => Data.ChangeTeamBattle(false), () => Data.ChangeBattle(false, 0, 1)),
+        ["unlocking a tank with cards"] = Changes(() => Data.OpenTankByCardVer2(Tank("1a"), true)),
+        ["buying a tank"] = Changes(() => Data.OpenTankByCardVer2(Tank("0e"), false)),
+        ["unlocking a skill with cards"] = Changes(() => Data.OpenSkillByCardVer2(3, 0, 0, SkillCardsToUnlock(3), true)),
+        ["buying a skill"] = Changes(() => Data.OpenSkillByCardVer2(8, 0, SkillPrice(8), 0, false)),
+        ["buying a skill under its price"] = Refused(() => Data.OpenSkillByCardVer2(8, 0, SkillPrice(8) - 1, 0, false)),
+        ["upgrading a tank twice"] = Changes(UpgradeTank, UpgradeTank),
+        ["upgrading a skill twice"] = Changes(UpgradeSkill, UpgradeSkill),
+        ["upgrading a tank with gems"] = Changes(SpendAllCoins, () =>
+        {
+            var (left, gems) = Exchange(ApplicationUser.NextUpgrade(Tank("0a")).Coins);
+            Manager.UpgradeTankByExchangeVer2(Tank("0a"), left, gems);
+        }),
+        ["upgrading a skill with gems"] = Changes(SpendAllCoins, () =>
+        {
+            var (left, gems) = Exchange(User.OwnedSkill(1)!.coinUpgrade);
+            Data.UpgradeSkillByExchangeVer2(User.OwnedSkill(1)!, left, gems);
+        }),
+        ["a box's timer"] = Changes(
+            () => Data.AddBoxBattle(2), () => Data.StartReduceTimeBoxBattle(0, 2), () => Data.ReduceTimeOpenBoxBattle(0, 1800)),
+        ["a fourth box"] = Changes([.. new[] { 2, 1, 0, 1 }.Select(id => (Action)(() => Data.AddBoxBattle(id)))]),
+        ["opening an empty slot"] = Refused(() => Data.OpenBoxBattleVer2(0, 5, 0)),
+    };
+
+    public static TheoryData<string> Names => [.. Cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Online_and_offline_end_with_the_same_record(string name)
+    {
+        Boot("guest");
+        LogIn(LoginType.LoginByLocal);
+        (User.coin, User.gem) = (Coins, Gems);
+        User.TankCard["0a"] = User.TankCard["1a"] = User.SkillCardV2[1] = User.SkillCardV2[3] = Cards;
+        var before = Belongings();
+        var offline = Play(name);
+
+        GoOnline("member", record =>
+        {
+            (record.Coins, record.Gems) = (Coins, Gems);
+            foreach (var item in new[] { "0a", "1a", "Skill1", "Skill3" })
+                record.Cards[item] = Cards;
+        });
+        Assert.Equal(before, Belongings());
+        Assert.Equal(offline, Play(name));
+        Assert.Equal(Cases[name].Changes, offline != before);
+
+        // What the screens showed must also be what the server has stored.
+        Boot("member");
+        LogIn();
+        Assert.Equal(offline, Belongings());
+    }
+
+    string Play(string name)
+    {
+        foreach (var step in Cases[name].Steps)
+        {
+            step();
+            Settle();
+        }
+
+        Assert.False(Manager.IsDisconnect, Manager.reasonDisconnect);
+        return Belongings();
+    }
+
+    static (bool, Action[]) Changes(params Action[] steps) => (true, steps);
+
+    static (bool, Action[]) Refused(params Action[] steps) => (false, steps);
+
+    static void SpendAllCoins() => Data.ChangeCoin(-Coins, "test");
+
+    static void UpgradeSkill() => Data.UpgradeSkillVer3(User.OwnedSkill(1)!);
+
+    static void UpgradeTank()
+    {
+        var price = ApplicationUser.NextUpgrade(Tank("0a"));
+        Data.UpgradeTankVer2(Tank("0a"), price.Coins, 0, price.Cards);
+    }
+
+    static (int CoinsLeft, int Gems) Exchange(int price)
+    {
+        var gems = (price + 99) / 100;
+        return (gems * 100 - price, gems);
+    }
+
+    static int SkillCardsToUnlock(int id) => Manager.configGame.skillInfomations[id].skillCardCount;
+
+    static int SkillPrice(int id) => Durnax.Game.Shop.AllProducts.Current.GetItemPrice(
+        Manager.configGame.skillInfomations[id].typeSkill, Durnax.Game.Shop.AllProducts.ProductType.skill);
+}
