@@ -60,7 +60,9 @@ public sealed class GSDataHelpers
             .Where(field => !field.IsDefined(typeof(NonSerializedAttribute)));
 
     static Type? ElementOf(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GenericTypeArguments[0] : type.GetElementType();
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
 
     static bool IsRecord(Type type) => type.IsClass && !type.IsAssignableTo(typeof(IEnumerable));
 
@@ -78,7 +80,8 @@ public sealed class GSDataHelpers
     };
 
     object Make(string? typeName) =>
-        makers.GetValueOrDefault(typeName ?? "")?.Invoke() ?? throw new InvalidDataException($"'{typeName}' is no registered record.");
+        makers.GetValueOrDefault(typeName ?? "")?.Invoke()
+            ?? throw new InvalidDataException($"'{typeName}' is no registered record.");
 
     object Fill(object record, ScriptData map)
     {

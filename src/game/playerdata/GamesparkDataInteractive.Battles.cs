@@ -17,7 +17,8 @@ public sealed partial class GamesparkDataInteractive
 
     public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
     {
-        var battle = new ScriptData { ["RANKNO1"] = isRankNo1 ? 1 : 0, ["GALAXYSTONE"] = galaxyStoneCount, ["DESTROY"] = destroyCount };
+        var battle =
+            new ScriptData { ["RANKNO1"] = isRankNo1 ? 1 : 0, ["GALAXYSTONE"] = galaxyStoneCount, ["DESTROY"] = destroyCount };
         RequestAfterBattle(EventCodes.ChangeBattle, battle, answer =>
         {
             User.battle = answer.Number("battle") ?? User.battle;

@@ -18,7 +18,8 @@ public sealed partial class GamesparkDataInteractive
         });
 
     public void ChangeTicket(int ticketId, string ticketMode, string ticketType) =>
-        Request(EventCodes.ChangeTicket, new() { ["ticketId"] = ticketId, ["ticketMode"] = ticketMode, ["ticketType"] = ticketType });
+        Request(
+            EventCodes.ChangeTicket, new() { ["ticketId"] = ticketId, ["ticketMode"] = ticketMode, ["ticketType"] = ticketType });
 
     public void RefreshTicket(string ticketMode, string ticketType) =>
         Request(EventCodes.RefreshTicket, new() { ["ticketMode"] = ticketMode, ["ticketModeType"] = ticketType }, answer =>
@@ -43,7 +44,8 @@ public sealed partial class GamesparkDataInteractive
         Request(EventCodes.GetArenas, [], answer => session.GetArenaInfoData(answer.GetDataList("arenaInfo") ?? []));
 
     public void GetBotList() =>
-        RequestOptional(EventCodes.GetBotList, [], answer => session.botData.GetInfoBot(answer.GetDataList("listSmartBot") ?? []));
+        RequestOptional(
+            EventCodes.GetBotList, [], answer => session.botData.GetInfoBot(answer.GetDataList("listSmartBot") ?? []));
 
     public void GetClientConfig(int configType) =>
         RequestOptional(EventCodes.GetClientConfig, new() { ["CONFIGTYPE"] = configType }, answer =>

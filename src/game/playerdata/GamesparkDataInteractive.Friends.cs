@@ -37,13 +37,16 @@ public sealed partial class GamesparkDataInteractive
         Menu?.socialManager?.RedrawFriends();
     });
 
-    public void FindPlayers(string displayName, int count, int skip) =>
-        Backend.Send(EventCodes.FindPlayers, new() { ["DISPLAYNAME"] = displayName, ["COUNT"] = count, ["SKIP"] = skip }, response =>
+    public void FindPlayers(string displayName, int count, int skip)
+    {
+        var search = new ScriptData { ["DISPLAYNAME"] = displayName, ["COUNT"] = count, ["SKIP"] = skip };
+        Backend.Send(EventCodes.FindPlayers, search, response =>
         {
             var players = response.ScriptData.GetDataList("players") ?? [];
             Menu?.socialManager?.PlayerFinds = players.ConvertAll(PlayerRows.SearchResult);
             session.CheckShowLoading(false);
         });
+    }
 
     public void GetInfomationUser(UserItem item) => LoadProfile(item.UID, profile =>
     {

@@ -20,14 +20,17 @@ public sealed partial class GamesparkDataInteractive
                 AnnounceSkillCards(IDSkill, myAction);
         });
 
-    public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard) =>
-        Request(EventCodes.BonusLevelUp, new() { ["COIN"] = coin, ["GEM"] = gem, ["SKILL"] = skillCard, ["SKIN"] = tankCard }, answer =>
+    public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard)
+    {
+        var bonus = new ScriptData { ["COIN"] = coin, ["GEM"] = gem, ["SKILL"] = skillCard, ["SKIN"] = tankCard };
+        Request(EventCodes.BonusLevelUp, bonus, answer =>
         {
             User.coin = answer.Number("coin") ?? User.coin;
             User.gem = answer.Number("gem") ?? User.gem;
             if (!IsRefusal(answer))
                 AnnounceLevelBonus(coin, gem);
         });
+    }
 
     public void OpenTankByCardVer2(Tank childTankType, bool isUnlockByCard, Action? action = null)
     {
@@ -96,7 +99,8 @@ public sealed partial class GamesparkDataInteractive
     {
         var skill = skillNeedUpgrade;
         var coins = skill.coinUpgrade;
-        var price = new ScriptData { ["IDSKILL"] = skill.IDSkill, ["COIN"] = coins, ["GEM"] = 0, ["SKILLCARD"] = skill.skillCardUpgrade };
+        var price =
+            new ScriptData { ["IDSKILL"] = skill.IDSkill, ["COIN"] = coins, ["GEM"] = 0, ["SKILLCARD"] = skill.skillCardUpgrade };
         RequestAndEndWait(EventCodes.UpgradeSkill, price, answer =>
         {
             if (!Succeeded(answer, "Upgrading a skill"))

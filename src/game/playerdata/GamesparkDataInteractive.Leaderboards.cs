@@ -13,7 +13,8 @@ public sealed partial class GamesparkDataInteractive
                 return;
 
             board.myRankID = answer.GetInt("MyPos") ?? 0;
-            board.LeaderboardInfo = Ranked(Leaders(answer).Select(PlayerRows.AllTimeLeader).Where(row => row.DisplayName != "noname"));
+            board.LeaderboardInfo =
+                Ranked(Leaders(answer).Select(PlayerRows.AllTimeLeader).Where(row => row.DisplayName != "noname"));
         }, BoardSeconds);
 
     public void GetLeaderboardToday() => RequestAndEndWait(EventCodes.GetLeaderboardToday, [], answer =>

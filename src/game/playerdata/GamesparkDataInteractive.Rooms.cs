@@ -35,7 +35,8 @@ public sealed partial class GamesparkDataInteractive
     public void JoinRoom()
     {
         if (Net.Room is { } room)
-            Report(EventCodes.JoinRoom, new() { ["ROOMID"] = room.Properties.GetText(PrefsKeys.roomID), ["ROOMNAME"] = room.Name });
+            Report(
+                EventCodes.JoinRoom, new() { ["ROOMID"] = room.Properties.GetText(PrefsKeys.roomID), ["ROOMNAME"] = room.Name });
     }
 
     public void StartRoom() => Report(EventCodes.StartRoom, new() { ["TIMEONEMATCH"] = MatchSeconds });
@@ -48,17 +49,20 @@ public sealed partial class GamesparkDataInteractive
             return;
 
         var arena = $"{room.Get<byte>(PrefsKeys.roomMode)}|{room.Get<byte>(PrefsKeys.mapID)}";
-        RequestOptional(EventCodes.InviteToRoom, new() { ["ID"] = playerNeedInviteId, ["MAPID"] = arena, ["ROOMID"] = RoomNumber });
+        RequestOptional(
+            EventCodes.InviteToRoom, new() { ["ID"] = playerNeedInviteId, ["MAPID"] = arena, ["ROOMID"] = RoomNumber });
     }
 
     // The notice goes out first, so that the player learns why the connection closes.
     public void KickPlayer(RoomMember player) =>
-        Backend.Send(EventCodes.KickPlayer, new() { ["USERID"] = player.UserId, ["ROOMID"] = RoomNumber }, _ => Net.Expel(player));
+        Backend.Send(
+            EventCodes.KickPlayer, new() { ["USERID"] = player.UserId, ["ROOMID"] = RoomNumber }, _ => Net.Expel(player));
 
     public void ChangeState(string region, string state, string name) =>
         Report(EventCodes.ChangeState, new() { ["REGION"] = region, ["STATE"] = state, ["NAME"] = name });
 
-    public void ChangeStateInLobby(int stt) => Report(EventCodes.ChangeStateInLobby, new() { ["ID"] = User.userID, ["STT"] = stt });
+    public void ChangeStateInLobby(int stt) =>
+        Report(EventCodes.ChangeStateInLobby, new() { ["ID"] = User.userID, ["STT"] = stt });
 
     public void SendChatSimple(string IDReceive, string message)
     {
@@ -72,8 +76,8 @@ public sealed partial class GamesparkDataInteractive
             return;
 
         // The sender sees even a line with a banned word; only the others never get it.
-        Menu?.serverChatManager?.AddMessage(
-            new UserItem(User), message, session.currentMilitime, linkHttp: null, isMine: true, TabButtonController.TabType.CHATREGION);
+        const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
+        Menu?.serverChatManager?.AddMessage(new(User), message, session.currentMilitime, linkHttp: null, isMine: true, Region);
         if (!session.ContainsBanWord(message))
             RequestOptional(EventCodes.ChatRegion, new() { ["REGION"] = PingManager.RegionText, ["MESSAGE"] = message });
     }

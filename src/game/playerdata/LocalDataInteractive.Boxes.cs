@@ -121,7 +121,8 @@ public sealed partial class LocalDataInteractive
 
     void CreateBoxConfig() => session.boxInfo = new BoxInfo(Table("BoxConfigRawData").To<BoxConfigWrapper>().probability);
 
-    long ReadyTime(int boxId) => session.currentMilitime + (ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0);
+    long ReadyTime(int boxId) =>
+        session.currentMilitime + (ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0);
 
     int Cursor(PrefsKeyBox kind)
     {

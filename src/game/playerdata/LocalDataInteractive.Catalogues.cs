@@ -44,7 +44,8 @@ public sealed partial class LocalDataInteractive
         ["title"] = "welcom",
     });
 
-    public void GetQuestInfo(Action<string>? callBack) => callBack?.Invoke(Table("QuestConfigRawData").With(StoredQuestProgress()).Json);
+    public void GetQuestInfo(Action<string>? callBack) =>
+        callBack?.Invoke(Table("QuestConfigRawData").With(StoredQuestProgress()).Json);
 
     public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
     {
@@ -52,7 +53,8 @@ public sealed partial class LocalDataInteractive
         {
             ["errorCode"] = 0,
             ["Skill"] = new[] { 1, 2, 3, 5 },
-            ["skinV2"] = new ScriptData { ["0a"] = Tank(2), ["1b"] = Tank(1), ["3a"] = Tank(1), ["1a"] = Tank(1), ["2a"] = Tank(1) },
+            ["skinV2"] =
+                new ScriptData { ["0a"] = Tank(2), ["1b"] = Tank(1), ["3a"] = Tank(1), ["1a"] = Tank(1), ["2a"] = Tank(1) },
             ["vip"] = $"10|{session.currentMilitime + PremiumVipTime}",
             ["gem"] = 70,
         };

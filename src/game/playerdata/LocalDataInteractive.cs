@@ -1,6 +1,8 @@
 namespace Durnax.Game.PlayerData;
 
-/// <summary>The offline player data of the tutorial and of a guest: rules applied at once, and a snapshot on the device.</summary>
+/// <summary>
+/// The offline player data of the tutorial and of a guest: rules applied at once, and a snapshot on the device.
+/// </summary>
 public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInteractive
 {
     /// <summary>The number of battles after which a guest goes online.</summary>
@@ -40,7 +42,8 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
 
     public void SyncAccount(Action? callBack, Action? onFailure = null)
     {
-        var upload = new ScriptData { ["playerLocalData"] = ScriptData.From(new LocalPlayerData(User, isSyncDataToOnline: true)) };
+        var upload =
+            new ScriptData { ["playerLocalData"] = ScriptData.From(new LocalPlayerData(User, isSyncDataToOnline: true)) };
         session.Backend.Send(EventCodes.UploadGuest, new() { ["localData"] = upload }, response =>
         {
             if (response.HasErrors)

@@ -11,7 +11,8 @@ public readonly record struct AvatarText(string Kind, string Value)
 
     public bool IsSocial => Kind == "2";
 
-    public static AvatarText Parse(string? text) => text?.Split('|') is [var kind, var value, ..] ? new(kind, value) : new("", "");
+    public static AvatarText Parse(string? text) =>
+        text?.Split('|') is [var kind, var value, ..] ? new(kind, value) : new("", "");
 
     public static string BuiltIn(int index) => $"1|{index}";
 

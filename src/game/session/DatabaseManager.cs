@@ -5,7 +5,8 @@ public sealed class DatabaseManager : Behaviour
 {
     public static DatabaseManager Instance => Singles.Get<DatabaseManager>();
 
-    public bool IsUseOfflineDatabase() => GameSparksManager.Instance.applicationUser.battle < LocalDataInteractive.BATTLE_SYNC_DATA;
+    public bool IsUseOfflineDatabase() =>
+        GameSparksManager.Instance.applicationUser.battle < LocalDataInteractive.BATTLE_SYNC_DATA;
 
     protected override void OnCreate()
     {

@@ -2,7 +2,9 @@ namespace Durnax.Game.Session;
 
 public sealed partial class GameSparksManager
 {
-    /// <summary>Adds a box's contents to the record, in memory only. <paramref name="cResult"/> is the result cut at "&amp;".</summary>
+    /// <summary>
+    /// Adds a box's contents to the record, in memory only. <paramref name="cResult"/> is the result cut at "&amp;".
+    /// </summary>
     public void GetResult(string[] cResult, int boxId)
     {
         var user = applicationUser;
@@ -29,7 +31,8 @@ public sealed partial class GameSparksManager
                     user.TankCard[item] = user.TankCards(item) + amount;
                     report?.Cards(tank, amount);
                     break;
-                case BoxRewardKind.SkillCards when configGame.skillInfomations.Find(known => $"{known.skillID}" == item) is { } skill:
+                case BoxRewardKind.SkillCards
+                    when configGame.skillInfomations.Find(known => $"{known.skillID}" == item) is { } skill:
                     user.SkillCardV2[skill.skillID] = user.SkillCards(skill.skillID) + amount;
                     report?.Cards(skill, amount);
                     break;

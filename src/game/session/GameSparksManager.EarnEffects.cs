@@ -33,7 +33,8 @@ public sealed partial class GameSparksManager
     public void SetNotifyTabTank()
     {
         var user = applicationUser;
-        var tanks = KestruneUltility.GetAllTank(true).Count(tank => user.TankCards(tank.tankID) >= ApplicationUser.CardsNeeded(tank));
+        var tanks =
+            KestruneUltility.GetAllTank(true).Count(tank => user.TankCards(tank.tankID) >= ApplicationUser.CardsNeeded(tank));
         var skills = configGame.skillInfomations.Count(skill =>
             user.CardsNeeded(skill) is not Skill.NoNextLevel and var needed && user.SkillCards(skill.skillID) >= needed);
         Menu?.tankInfoManager?.NonSetNotify();
@@ -45,7 +46,8 @@ public sealed partial class GameSparksManager
     public void ShowKeyProgress()
     {
         var costs = configGame.intBoxCardToOpen;
-        Menu?.treasureManager?.ShowKeyProgress(applicationUser.boxCard, costs[Math.Min(applicationUser.typeBoxCard, costs.Length - 1)]);
+        Menu?.treasureManager?.ShowKeyProgress(
+            applicationUser.boxCard, costs[Math.Min(applicationUser.typeBoxCard, costs.Length - 1)]);
     }
 
     public void ShowUpgradedTank(MainTankType.ChildTankType tank)

@@ -82,7 +82,8 @@ public sealed partial class GameSparksManager
         if (localPlayerData.skills.Count == 0)
         {
             WelcomeNewPlayer();
-            localPlayerData.skills.AddRange(Enumerable.Range(0, StarterSkills).Select(id => new LocalPlayerData.SkillLocalData(id, 1)));
+            localPlayerData.skills.AddRange(
+                Enumerable.Range(0, StarterSkills).Select(id => new LocalPlayerData.SkillLocalData(id, 1)));
         }
 
         // A guest who skips the tutorial has not been given a tank by it.
@@ -299,7 +300,8 @@ public sealed partial class GameSparksManager
     void SetCards(Func<string, int?> ofTank, Func<int, int?> ofSkill)
     {
         applicationUser.TankCard = configGame.Tanks.ToDictionary(tank => tank.tankID, tank => ofTank(tank.tankID) ?? 0);
-        applicationUser.SkillCardV2 = configGame.skillInfomations.ToDictionary(skill => skill.skillID, skill => ofSkill(skill.skillID) ?? 0);
+        applicationUser.SkillCardV2 =
+            configGame.skillInfomations.ToDictionary(skill => skill.skillID, skill => ofSkill(skill.skillID) ?? 0);
     }
 
     void ReadChatBan(ScriptData ban)

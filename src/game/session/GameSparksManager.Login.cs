@@ -56,7 +56,8 @@ public sealed partial class GameSparksManager
             else
             {
                 BugTracking.SendBug("Authent Failed", $"Authent by device failed with error {response.Json}");
-                ShowLoginError(response.UserId, $"DeviceID AppVersion {BuildName}_{SpecialVersionController.instance.GetVersionString()}");
+                ShowLoginError(
+                    response.UserId, $"DeviceID AppVersion {BuildName}_{SpecialVersionController.instance.GetVersionString()}");
             }
         });
     }
@@ -229,7 +230,9 @@ public sealed partial class GameSparksManager
         Menu?.facebookManager?.CheckStatusButtonConnect();
     }
 
-    /// <summary>Takes the identity and the time from a login answer. False when the version or a ban keeps the player out.</summary>
+    /// <summary>
+    /// Takes the identity and the time from a login answer. False when the version or a ban keeps the player out.
+    /// </summary>
     bool Admit(AuthenticationResponse response)
     {
         var data = response.ScriptData;

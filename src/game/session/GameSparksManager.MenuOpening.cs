@@ -67,7 +67,8 @@ public sealed partial class GameSparksManager
 
         menu.CheckTimeFreeCoin();
         if (menu.tutorialMenuController is { chestKeyTutorial: { } keys, openFirstTankTutorial: { } firstTank })
-            TutorialManager.instance?.RegisterTutorialEvent(keys.CheckShowChestKeyTutorial, firstTank.CheckShowUnlockFirstTankTutorial);
+            TutorialManager.instance?.RegisterTutorialEvent(
+                keys.CheckShowChestKeyTutorial, firstTank.CheckShowUnlockFirstTankTutorial);
         GuildGameSpark.instance?.LoadGuildInfo(applicationUser.idGuild, "Search_home");
         IsDoneGetApplicationUser = true;
         AnnounceGuest(LoginType == LoginType.LoginByLocal);

@@ -43,7 +43,8 @@ public sealed partial class GameSparksManager
                 OnGift(data, GiftItem.TypeGift.REQUESTENERGYFROM);
                 break;
             case MessageCodes.ReceiveSendGift:
-                sendNotacceptGift.TakeFirst(sent => sent.UID == data.GetString("id") && sent.typeGift == GiftItem.TypeGift.SENDTO);
+                sendNotacceptGift.TakeFirst(
+                    sent => sent.UID == data.GetString("id") && sent.typeGift == GiftItem.TypeGift.SENDTO);
                 OnGift(data, GiftItem.TypeGift.SENDTO);
                 break;
             case MessageCodes.ReceiveRequestEnergy:

@@ -24,7 +24,9 @@ public sealed partial class GameSparksManager
             && !(edition == otherRegion && record.GetString("eventName") == CouponEvent.Monthly);
     }
 
-    /// <summary>The monthly event yields to any other, and lasts for a window that opens when this device first sees it.</summary>
+    /// <summary>
+    /// The monthly event yields to any other, and lasts for a window that opens when this device first sees it.
+    /// </summary>
     public List<CouponEvent> GetCurrentEvent(List<CouponEvent> curEventLst, ShopEventControl.EventPlayer? eventPlayerLocal)
     {
         var window = (long)(Remote.GetLocalEventTime() * TimeSpan.MillisecondsPerHour);

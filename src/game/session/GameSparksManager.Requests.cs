@@ -35,11 +35,12 @@ public sealed partial class GameSparksManager
         });
     }
 
-    public void SellOldCard(int retryTime = Retries) => SendPersistently(EventCodes.SellOldCard, [], retryTime, giveUp: null, answer =>
-    {
-        TakeGems(answer, "Sell_old_card");
-        CheckEarnEffect();
-    });
+    public void SellOldCard(int retryTime = Retries) =>
+        SendPersistently(EventCodes.SellOldCard, [], retryTime, giveUp: null, answer =>
+        {
+            TakeGems(answer, "Sell_old_card");
+            CheckEarnEffect();
+        });
 
     /// <summary>In memory only: the next login locks them again.</summary>
     public void UnlockAllTankSkin(Tank myTank)
@@ -80,10 +81,12 @@ public sealed partial class GameSparksManager
     }
 
     public void CheckPingGameSpark() =>
-        Backend.Send(EventCodes.Ping, [], response => Log.Info($"Ping answered at {Time.Now}: {response.Json}"), timeoutSeconds: 1);
+        Backend.Send(
+            EventCodes.Ping, [], response => Log.Info($"Ping answered at {Time.Now}: {response.Json}"), timeoutSeconds: 1);
 
     /// <summary>Sends behind the loading panel, and again after each error until the retries are used up.</summary>
-    void SendPersistently(string code, ScriptData attributes, int retries, Action<BackendResponse>? giveUp, Action<ScriptData> onAnswer)
+    void SendPersistently(
+        string code, ScriptData attributes, int retries, Action<BackendResponse>? giveUp, Action<ScriptData> onAnswer)
     {
         CheckShowLoading(true);
         Backend.Send(code, attributes, response =>

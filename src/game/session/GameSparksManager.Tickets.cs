@@ -17,7 +17,8 @@ public sealed partial class GameSparksManager
     public int GetMapIDByScore(long score)
     {
         var thresholds = configGame.arenaScore;
-        return score >= thresholds[^1] ? thresholds.Length : Math.Max(1, Array.FindLastIndex(thresholds, least => least <= score));
+        return score >= thresholds[^1]
+            ? thresholds.Length : Math.Max(1, Array.FindLastIndex(thresholds, least => least <= score));
     }
 
     public RoomMode GetRoomModeIDByLevel(int Level) => Level switch

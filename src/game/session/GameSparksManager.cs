@@ -1,6 +1,8 @@
 namespace Durnax.Game.Session;
 
-/// <summary>The one backend session: the player's record, the login, the server's clock and the lists that outlive a scene.</summary>
+/// <summary>
+/// The one backend session: the player's record, the login, the server's clock and the lists that outlive a scene.
+/// </summary>
 public sealed partial class GameSparksManager : Behaviour
 {
     public enum GamesparksInitType
@@ -105,6 +107,7 @@ public sealed partial class GameSparksManager : Behaviour
     public int countModeUnlock;
 
     // Ads and offers
+    // TODO(ads): allVideoLink, allCrossAds and adsBonusCondition. TODO(social): allGiftcodeProperties.
     public bool skipAds;
     public float maxTimeShowAds;
     public float currentTimeShowAds;
@@ -155,9 +158,12 @@ public sealed partial class GameSparksManager : Behaviour
         set => Prefs.SetInt(PrefsKeys.typeLogin, (int)value);
     }
 
-    public bool IsUseGamesparkOnline => LoginType is LoginType.LoginByDevice or LoginType.LoginByBrimvex or LoginType.LoginByFacebook;
+    public bool IsUseGamesparkOnline =>
+        LoginType is LoginType.LoginByDevice or LoginType.LoginByBrimvex or LoginType.LoginByFacebook;
 
-    /// <summary>Running points for how well the player does, by which bots are balanced. They start over with the scaling.</summary>
+    /// <summary>
+    /// Running points for how well the player does, by which bots are balanced. They start over with the scaling.
+    /// </summary>
     public int totalTop1
     {
         get;
@@ -229,7 +235,9 @@ public sealed partial class GameSparksManager : Behaviour
             IsDisconnect = false;
             connected = false;
             menu.CallDisconnect(
-                LocalizationText.GetText("disconnected"), LocalizationText.GetText("checkInternet"), LocalizationText.GetText("retry"));
+                LocalizationText.GetText("disconnected"),
+                LocalizationText.GetText("checkInternet"),
+                LocalizationText.GetText("retry"));
             PhotonNetworkManager.oldRoom = "";
             if (Net.IsConnected)
                 Net.Disconnect();

@@ -1,9 +1,12 @@
 namespace Durnax.Game.Session;
 
-/// <summary>The remote setting that says who sees the monthly event: one group of listed countries, and one for the rest.</summary>
+/// <summary>
+/// The remote setting that says who sees the monthly event: one group of listed countries, and one for the rest.
+/// </summary>
 public sealed record ShopEventControl(ShopEventControl.EventPlayer? localPlayer, ShopEventControl.EventPlayer? globaPlayer)
 {
-    public static ShopEventControl? CreateJsonData(string json) => JsonText.TryRead<ShopEventControl>(json, out var control) ? control : null;
+    public static ShopEventControl? CreateJsonData(string json) =>
+        JsonText.TryRead<ShopEventControl>(json, out var control) ? control : null;
 
     public bool IsLocal(string country) => localPlayer?.countries?.Contains(country) ?? false;
 
@@ -11,6 +14,7 @@ public sealed record ShopEventControl(ShopEventControl.EventPlayer? localPlayer,
 
     public sealed record EventPlayer(List<string>? countries, List<string?>? segment, int battleCondition)
     {
-        public bool Admits(ApplicationUser user) => segment?.Contains(user.playerSegment) == true && user.battle >= battleCondition;
+        public bool Admits(ApplicationUser user) =>
+            segment?.Contains(user.playerSegment) == true && user.battle >= battleCondition;
     }
 }

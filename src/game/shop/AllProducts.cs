@@ -18,7 +18,8 @@ public sealed class AllProducts
     public static AllProducts Current => FirebaseRemoteConfigControl.Current.Record<AllProducts>("itemShopPrice");
 
     public int GetItemPrice(TypeTankAndSkill type, ProductType productType) =>
-        (productType == ProductType.tank ? tankPriceGem : skillPriceGem).Find(item => item.type == (int)type)?.price ?? UnlistedPrice;
+        (productType == ProductType.tank ? tankPriceGem : skillPriceGem)
+            .Find(item => item.type == (int)type)?.price ?? UnlistedPrice;
 }
 
 /// <summary>The price of one rarity.</summary>

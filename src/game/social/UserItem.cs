@@ -52,5 +52,6 @@ public class UserItem
         }
     } = "";
 
-    public override string ToString() => $"ID: {rankID} $oid: {UID} Score {Score} DisplayName {DisplayName} EXP {EXP} Avatar {Avatar}";
+    public override string ToString() =>
+        $"ID: {rankID} $oid: {UID} Score {Score} DisplayName {DisplayName} EXP {EXP} Avatar {Avatar}";
 }

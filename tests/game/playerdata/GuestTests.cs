@@ -100,7 +100,8 @@ public sealed class GuestTests : SessionTest
         var tickets = User.ticketItem;
         Assert.Equal(Enumerable.Range(0, tickets.Count), tickets.Select(ticket => ticket.id));
         Assert.Equal((0, 0), (tickets[0].trophies, tickets[0].coinReward));
-        Assert.Equal([("free", Ticket.Solo), ("free", Ticket.Team)], new[] { tickets[1], tickets[5] }.Select(t => (t.type, t.mode)));
+        Assert.Equal(
+            [("free", Ticket.Solo), ("free", Ticket.Team)], new[] { tickets[1], tickets[5] }.Select(t => (t.type, t.mode)));
         Assert.Equal(Enumerable.Range(0, 14), Manager.boxInfo.boxDataLst.Select(box => box.id));
 
         (User.coin, User.choosenTicket, Manager.currentTicketModeName) = (100, tickets[2], PlayModes.SoloSurvival);

@@ -13,7 +13,8 @@ public sealed class OnlineTests : SessionTest
     [Fact]
     public void Every_event_that_the_game_can_send_has_a_handler()
     {
-        var codes = typeof(EventCodes).GetFields(BindingFlags.Public | BindingFlags.Static).Select(code => (string)code.GetValue(null)!);
+        var codes =
+            typeof(EventCodes).GetFields(BindingFlags.Public | BindingFlags.Static).Select(code => (string)code.GetValue(null)!);
         Assert.Empty(codes.Except(server.Core.HandledEvents));
     }
 
@@ -24,10 +25,13 @@ public sealed class OnlineTests : SessionTest
         var failures = new List<string>();
         Action[] operations =
         [
-            Data.CheckAwardDaily, Data.CheckAwardWeekly, Data.GetLeaderboardToday, Data.GetLeaderboardWeekly, Data.GetPromotionInfo,
+            Data.CheckAwardDaily, Data.CheckAwardWeekly, Data.GetLeaderboardToday, Data.GetLeaderboardWeekly,
+            Data.GetPromotionInfo,
             () => Data.GetTotalLeaderboard("WORLD", 100, 0), () => Data.LoadTicketData("solo", 2), () => Data.ChangeTutorial(0),
-            () => Data.ChangeTicket(2, PlayModes.SoloSurvival, Ticket.Solo), () => Data.RefreshTicket(PlayModes.SoloSurvival, Ticket.Solo),
-            () => Data.SetPlayerSegment("spending", "minnow"), () => Data.SendAchieInfo(1, 2, 3, 1, 0), () => Data.LoadAchieInfo(),
+            () => Data.ChangeTicket(2, PlayModes.SoloSurvival, Ticket.Solo),
+            () => Data.RefreshTicket(PlayModes.SoloSurvival, Ticket.Solo),
+            () => Data.SetPlayerSegment("spending", "minnow"), () => Data.SendAchieInfo(1, 2, 3, 1, 0),
+            () => Data.LoadAchieInfo(),
             () => Data.SendFeedback("More tanks", MainMenu.TypeFeedback.FEEDBACK), () => Data.SetRating(1), Data.RemoveADs,
             () => Manager.SellOldCard(),
         ];
@@ -50,7 +54,8 @@ public sealed class OnlineTests : SessionTest
         GoOnline(prepare: record => (record.Gems, record.Keys) = (1000, 12));
         Action[] openings =
         [
-            Data.OpenBoxFreeVer2, () => Data.OpenBoxVer2(0), () => Data.OpenBoxGemVer2(4, Manager.boxInfo.Find(4)!.gemPrice, true),
+            Data.OpenBoxFreeVer2, () => Data.OpenBoxVer2(0),
+            () => Data.OpenBoxGemVer2(4, Manager.boxInfo.Find(4)!.gemPrice, true),
             () => Data.AddBoxBattle(0), () => Data.OpenBoxBattleVer2(0, 7, 0),
         ];
         foreach (var open in openings)
@@ -116,7 +121,8 @@ public sealed class OnlineTests : SessionTest
     public void Quest_progress_comes_back_as_it_was_sent()
     {
         GoOnline();
-        QuestHelper.allQuestInfo = new() { playerQuestInfosLst = [new() { id = 2, currentProgress = new() { requireValue = 1 } }] };
+        QuestHelper.allQuestInfo =
+            new() { playerQuestInfosLst = [new() { id = 2, currentProgress = new() { requireValue = 1 } }] };
         AllQuestInfo? loaded = null;
         Data.SyncQuestPlayerProgress(() => Data.GetQuestInfo(text => loaded = ScriptData.Parse(text).To<AllQuestInfo>()));
         Settle();

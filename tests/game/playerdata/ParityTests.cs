@@ -25,7 +25,8 @@ public sealed class ParityTests : SessionTest
         ["a solo battle"] = Changes(() => Data.ChangeScore(30), () => Data.ChangeBattle(true, 0, 5)),
         ["a best streak"] = Changes(() => Data.ChangeBestStreak(4)),
         ["a team battle"] = Changes(() => Data.ChangeBattle(true, 2, 1), () => Data.ChangeTeamBattle(true)),
-        ["a team battle, the other way round"] = Changes(() => Data.ChangeTeamBattle(false), () => Data.ChangeBattle(false, 0, 1)),
+        ["a team battle, the other way round"] =
+            Changes(() => Data.ChangeTeamBattle(false), () => Data.ChangeBattle(false, 0, 1)),
         ["unlocking a tank with cards"] = Changes(() => Data.OpenTankByCardVer2(Tank("1a"), true)),
         ["buying a tank"] = Changes(() => Data.OpenTankByCardVer2(Tank("0e"), false)),
         ["unlocking a skill with cards"] = Changes(() => Data.OpenSkillByCardVer2(3, 0, 0, SkillCardsToUnlock(3), true)),

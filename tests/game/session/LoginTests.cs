@@ -75,7 +75,8 @@ public sealed class LoginTests : SessionTest
         Confirm(Accounts.Register);
         Assert.Equal((LoginType.LoginByBrimvex, 777), (Manager.LoginType, User.coin));
         Prefs.Save();
-        Assert.DoesNotContain(Accounts.PlayerLoginPassword, File.ReadAllText(Path.Combine(Device.ProfileFolder!, Preferences.FileName)));
+        Assert.DoesNotContain(
+            Accounts.PlayerLoginPassword, File.ReadAllText(Path.Combine(Device.ProfileFolder!, Preferences.FileName)));
 
         Boot("second");
         LogIn(LoginType.LoginByLocal);
@@ -190,7 +191,8 @@ public sealed class LoginTests : SessionTest
             """)));
 
         Assert.Equal([(4, 3)], User.SkillUser.Select(skill => (skill.IDSkill, skill.LevelSkill)));
-        Assert.Equal(("US", "Guest", 44, -1, 1.5), (User.Country, User.displayName, User.todayRank, User.countRating, User.vipExpired));
+        Assert.Equal(
+            ("US", "Guest", 44, -1, 1.5), (User.Country, User.displayName, User.todayRank, User.countRating, User.vipExpired));
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public sealed class SessionRuleTests : SessionTest
     [InlineData("v1.3", 1.3)]
     [InlineData("v10", 10)]
     [InlineData("", 0)]
-    public void A_version_is_a_decimal_number(string text, double number) => Assert.Equal(number, GameSparksManager.getVersion(text));
+    public void A_version_is_a_decimal_number(string text, double number) =>
+        Assert.Equal(number, GameSparksManager.getVersion(text));
 
     [Fact]
     public void Server_time_runs_on_in_whole_seconds()
@@ -56,7 +57,8 @@ public sealed class SessionRuleTests : SessionTest
     [InlineData("1|99", "avatars/0")]
     [InlineData("2|../../etc", "avatars/0")]
     [InlineData("2|1", "avatars/1")]
-    public void Any_avatar_text_gives_a_picture(string text, string picture) => Assert.Equal(picture, Manager.GetAvatar(text).Name);
+    public void Any_avatar_text_gives_a_picture(string text, string picture) =>
+        Assert.Equal(picture, Manager.GetAvatar(text).Name);
 
     [Fact]
     public void Region_chat_during_a_match_keeps_the_newest_lines_once()

@@ -57,7 +57,8 @@ public abstract class SessionTest : IDisposable
             running.Dispose();
         }
 
-        devices[device] = Composition.CreateBare(new() { WallClock = clock, ProfileFolder = Path.Combine(folder.FullName, device) });
+        devices[device] =
+            Composition.CreateBare(new() { WallClock = clock, ProfileFolder = Path.Combine(folder.FullName, device) });
         SwitchTo(device);
         server.Connect(App.Current);
         ConfigGame.Current.Initialization();
@@ -108,7 +109,7 @@ public abstract class SessionTest : IDisposable
         $"coins {User.coin}, gems {User.gem}, exp {User.EXP}, trophies {User.Score}, keys {User.boxCard}",
         $"battles {User.battle}, first {User.rankno1}, kills {User.destroy}, stones {User.galaxystone}",
         $"streak {User.beststreak}, team {User.winTeam}/{User.totalTeam}",
-        $"tanks {string.Join(' ', ConfigGame.Current.Tanks.Where(tank => tank.isMine).Select(tank => $"{tank.tankID}:{tank.Level}"))}",
+        $"tanks {string.Join(' ', KestruneUltility.GetAllTank(false, true).Select(tank => $"{tank.tankID}:{tank.Level}"))}",
         $"skills {string.Join(' ', User.SkillUser.Select(skill => $"{skill.IDSkill}:{skill.LevelSkill}").Order())}",
         $"cards {string.Join(' ', User.TankCard)} {string.Join(' ', User.SkillCardV2)}",
         $"slots {string.Join(' ', User.boxBattle.Select(slot => $"{slot.IDBox}:{MinutesLeft(slot.timeNextOpen)}"))}");

@@ -9,7 +9,8 @@ static class AccountPopups
     public static void Tell(string title, string content, Action? onClose = null) =>
         Simple(GetText(title), GetText(content), onClose == null ? [] : [onClose]);
 
-    public static void Confirm(string question, Action onYes) => Simple(GetText("confirmation"), GetText(question), [onYes, null]);
+    public static void Confirm(string question, Action onYes) =>
+        Simple(GetText("confirmation"), GetText(question), [onYes, null]);
 
     public static void Simple(string title, string content, List<Action?> actions) =>
         PopupNewController.instance?.ShowPopup(PopupType.Simple, title, content, actions);

@@ -158,7 +158,8 @@ public sealed class BrimvexIdManager : Behaviour
             AccountPopups.Tell("error", "invalidEmail", () => ShowLoginPopup("accountLogin"));
     }
 
-    void ShowPopupVerifyCode(bool isReverify) => AccountPopups.AskForCode(isReverify ? "wrongVerifyCode" : "inputVerifyCode", Verify);
+    void ShowPopupVerifyCode(bool isReverify) =>
+        AccountPopups.AskForCode(isReverify ? "wrongVerifyCode" : "inputVerifyCode", Verify);
 
     void SwitchToAccount(string password)
     {
@@ -171,34 +172,36 @@ public sealed class BrimvexIdManager : Behaviour
     }
 
     /// <summary>The address is new to this game: the account being played becomes its account.</summary>
-    void TieThisAccount() => Outside.Backend.Send(EventCodes.TieEmailAccount, new() { ["username"] = PlayerLoginEmail }, response =>
-    {
-        if (response.ScriptData.GetInt("errorCode") != Accepted || response.ScriptData.GetString("password") is not { } password)
+    void TieThisAccount() =>
+        Outside.Backend.Send(EventCodes.TieEmailAccount, new() { ["username"] = PlayerLoginEmail }, response =>
         {
-            ShowFailure();
-            return;
-        }
-
-        UpdateAccountData(PlayerLoginEmail, password, stored =>
-        {
-            if (!stored)
+            if (response.ScriptData.GetInt("errorCode") != Accepted || response.ScriptData.GetString("password") is not { } password)
             {
                 ShowFailure();
                 return;
             }
 
-            SwitchToAccount(password);
-            TrackNewEvent.TrackSimpleEvent("Register Brimvex Id", "Result", "Success");
-        });
-    });
+            UpdateAccountData(PlayerLoginEmail, password, stored =>
+            {
+                if (!stored)
+                {
+                    ShowFailure();
+                    return;
+                }
 
-    void Post(string path, ScriptData fields, Action<int, ScriptData> onResult) => Outside.Accounts.Post(path, Signed(fields), result =>
-    {
-        if (result?.GetInt("errorCode") is { } outcome)
-            onResult(outcome, result);
-        else
-            ShowFailure();
-    });
+                SwitchToAccount(password);
+                TrackNewEvent.TrackSimpleEvent("Register Brimvex Id", "Result", "Success");
+            });
+        });
+
+    void Post(string path, ScriptData fields, Action<int, ScriptData> onResult) =>
+        Outside.Accounts.Post(path, Signed(fields), result =>
+        {
+            if (result?.GetInt("errorCode") is { } outcome)
+                onResult(outcome, result);
+            else
+                ShowFailure();
+        });
 
     ScriptData Signed(ScriptData fields) =>
         new ScriptData { ["email"] = PlayerLoginEmail, ["isDev"] = Outside.Backend.IsPreview }.With(fields);

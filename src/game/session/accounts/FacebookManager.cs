@@ -69,7 +69,8 @@ public sealed class FacebookManager : Behaviour
 
     /// <summary>An empty id means the player's own.</summary>
     public void GetFacebookAvatar(string facebookId) =>
-        Session.applicationUser.avatarSpr = Session.GetAvatarFromFacebookID(facebookId.Length > 0 ? facebookId : Outside.Social.UserId);
+        Session.applicationUser.avatarSpr =
+            Session.GetAvatarFromFacebookID(facebookId.Length > 0 ? facebookId : Outside.Social.UserId);
 
     void CallBackLogin(bool signedIn)
     {

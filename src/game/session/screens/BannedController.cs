@@ -18,7 +18,8 @@ public sealed class BannedController : View
         (userId, expired) = (userID, bandExpired);
         MainMenu.instand?.typeFeedback = MainMenu.TypeFeedback.BANNED;
         Widget.Active = true;
-        contentTxt.Text = $"{LocalizationText.GetText("blockAccDes")}\n\n<color=red>{RichText.Escape(reason.ToUpperInvariant())}</color>";
+        contentTxt.Text =
+            $"{LocalizationText.GetText("blockAccDes")}\n\n<color=red>{RichText.Escape(reason.ToUpperInvariant())}</color>";
         userIDTxt.Text = $"UserID: {userID}";
         ShowTimeLeft();
     }
@@ -40,7 +41,8 @@ public sealed class BannedController : View
     void ShowTimeLeft()
     {
         var left = GameSparksManager.Instance.TimeUntil(expired);
-        remainTimeTxt.Text = $"{LocalizationText.GetText("endInTime")}: {left.Days:00}D {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+        remainTimeTxt.Text =
+            $"{LocalizationText.GetText("endInTime")}: {left.Days:00}D {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
     }
 
     void WriteAppeal() =>

@@ -1,6 +1,8 @@
 namespace Durnax.Game.Session;
 
-/// <summary>Says that the servers are down, and counts down to the announced end. The text is English in every language.</summary>
+/// <summary>
+/// Says that the servers are down, and counts down to the announced end. The text is English in every language.
+/// </summary>
 public sealed class MaintenancePopup : View
 {
     public const long NoEnd = -1;

@@ -21,7 +21,8 @@ public sealed class SyncAccountController : View
         StopRoutines();
         boardTrans.Active = true;
         var (stored, user) = (FirebaseManager.Instance, Session.applicationUser);
-        local.Show(stored.GetDefaultData()?.GetString("displayName") ?? ApplicationUser.NoName, Session.GetLV(stored.PlayerData.GetInt("EXP") ?? 0));
+        var localName = stored.GetDefaultData()?.GetString("displayName") ?? ApplicationUser.NoName;
+        local.Show(localName, Session.GetLV(stored.PlayerData.GetInt("EXP") ?? 0));
         local.portrait.Picture = user.avatarSpr;
         online.Show(user.displayName, user.Level);
     }
