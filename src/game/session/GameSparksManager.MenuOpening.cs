@@ -15,7 +15,8 @@ public sealed partial class GameSparksManager
     bool IsTimeToAskForRating => lastBattlePosition <= GoodPlace && applicationUser.countRating switch
     {
         0 => applicationUser.battle >= BattlesBeforeFirstRating,
-        1 => applicationUser.battle >= BattlesBeforeSecondRating && applicationUser.lastRating < currentMilitime - TimeBetweenRatings,
+        1 => applicationUser.battle >= BattlesBeforeSecondRating
+            && applicationUser.lastRating < currentMilitime - TimeBetweenRatings,
         _ => false,
     };
 

@@ -175,7 +175,8 @@ public sealed class BrimvexIdManager : Behaviour
     void TieThisAccount() =>
         Outside.Backend.Send(EventCodes.TieEmailAccount, new() { ["username"] = PlayerLoginEmail }, response =>
         {
-            if (response.ScriptData.GetInt("errorCode") != Accepted || response.ScriptData.GetString("password") is not { } password)
+            if (response.ScriptData.GetInt("errorCode") != Accepted
+                || response.ScriptData.GetString("password") is not { } password)
             {
                 ShowFailure();
                 return;
