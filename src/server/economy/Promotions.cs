@@ -1,6 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
+using Durnax.Server.Settings;
 using Durnax.Services.Backend;
 
 namespace Durnax.Server.Economy;
@@ -15,6 +16,20 @@ public sealed class Promotions : Feature
     const int ExchangeBonusPercent = 20;
 
     static readonly IReadOnlyList<int> CardsOnOfferByRarity = [20, 12, 8, 4];
+
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
+    {
+        var now = DateTimeOffset.FromUnixTimeMilliseconds(Now);
+        answer["couponEvent"] = Settings.ShopEvents.Where(sale => sale.From <= now && now < sale.Until).Select(Describe);
+        answer["myCoupon"] = Settings.Coupons.GetValueOrDefault(player.Id, [])
+            .Where(coupon => now < coupon.Until)
+            .Select((coupon, index) => new ScriptData
+            {
+                ["id"] = index,
+                ["couponPercent"] = coupon.Percent,
+                ["endTime"] = coupon.Until.ToUnixTimeMilliseconds(),
+            });
+    }
 
     [Handles(EventCodes.GetPromotion)]
     ScriptData Draw(Call call)
@@ -33,6 +48,19 @@ public sealed class Promotions : Feature
         };
         return isFirst ? promotion.With(new() { ["chest"] = Content.NewPlayerChests }) : promotion;
     }
+
+    static ScriptData Describe(ShopEvent sale) => new()
+    {
+        ["_id"] = new ScriptData { ["$oid"] = sale.Name },
+        ["eventName"] = sale.Name,
+        ["eventDescribe"] = sale.Description,
+        ["startTime"] = sale.From.ToUnixTimeMilliseconds(),
+        ["endTime"] = sale.Until.ToUnixTimeMilliseconds(),
+        ["discountPercent"] = sale.DiscountPercent,
+        ["couponPercent"] = sale.CouponPercent,
+        ["nativeVersion"] = "Any",
+        ["URLBanner"] = "",
+    };
 
     IEnumerable<ScriptData> Packs(PlayerRecord player, IEnumerable<Collectible> items, int count) => Random
         .Sample(items.Where(item => player.Levels.GetValueOrDefault(item.Key) < Content.Balance.TopLevel(item)), count)

@@ -28,6 +28,12 @@ public sealed class ServerSettings
     /// <summary>By code, which has twelve characters.</summary>
     public Dictionary<string, GiftCode> GiftCodes { get; set; } = [];
 
+    /// <summary>Discount events that the shop shows while they run.</summary>
+    public List<ShopEvent> ShopEvents { get; set; } = [];
+
+    /// <summary>By player id.</summary>
+    public Dictionary<string, List<Coupon>> Coupons { get; set; } = [];
+
     /// <summary>How many accounts the server makes for bots to play under.</summary>
     public int HouseBots { get; set; } = 60;
 
@@ -52,3 +58,9 @@ public sealed record Ban(string Reason, DateTimeOffset Until);
 
 /// <summary>A gift that each player can take once, and that at most <paramref name="MaxUses"/> players can take.</summary>
 public sealed record GiftCode(int Coin = 0, int Gem = 0, int Exp = 0, int? MaxUses = null, DateTimeOffset? Until = null);
+
+/// <summary>An event named "monthlyEvent" is shown to each player for a window of their own.</summary>
+public sealed record ShopEvent(
+    string Name, DateTimeOffset From, DateTimeOffset Until, string Description = "", int DiscountPercent = 0, int CouponPercent = 0);
+
+public sealed record Coupon(int Percent, DateTimeOffset Until);

@@ -185,6 +185,26 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
+    public void Shop_events_and_coupons_are_listed_only_while_they_run()
+    {
+        var today = world.Clock.GetUtcNow();
+        world.Server.ChangeSettings(settings =>
+        {
+            settings.ShopEvents.Add(new ShopEvent("Spring sale", From: today.AddDays(1), Until: today.AddDays(2)));
+            settings.Coupons[ann.Id] = [new Coupon(10, Until: today.AddDays(1))];
+        });
+
+        Assert.Equal([(0, 1), (1, 0), (0, 0)], [CountAndSleep(), CountAndSleep(), CountAndSleep()]);
+
+        (int, int) CountAndSleep()
+        {
+            var login = ann.LogIn().ScriptData;
+            world.Clock.Advance(TimeSpan.FromDays(1));
+            return (login.GetList("couponEvent")!.Count, login.GetList("myCoupon")!.Count);
+        }
+    }
+
+    [Fact]
     public void A_claimed_quest_cannot_be_reopened()
     {
         foreach (var status in (string[])["complete", "readyToClaim"])
