@@ -7,6 +7,7 @@ global using Durnax.Engine.Ui;
 global using Durnax.Game.Ads;
 global using Durnax.Game.Analytics;
 global using Durnax.Game.Art;
+global using Durnax.Game.Art.Effects;
 global using Durnax.Game.Art.Models;
 global using Durnax.Game.Art.Sounds;
 global using Durnax.Game.Bots;

@@ -3,7 +3,6 @@ namespace Durnax.Game.Bots;
 public sealed partial class SmartBot
 {
     const float WreckHeight = 1.5f;
-    const float SpentBulletSeconds = 0.1f;
 
     protected override Vector3 WreckOffset => Vector3.Up * WreckHeight;
 
@@ -49,12 +48,6 @@ public sealed partial class SmartBot
             FirebaseAnalyticsControl.Current.CountDamage(bullet.damage);
 
         return bullet.damage;
-    }
-
-    protected override void RemoveSpent(Bullet bullet)
-    {
-        bullet.DestroyBullet(true);
-        PoolManager.Despawn(bullet.Object, SpentBulletSeconds);
     }
 
     protected override Template? BonusFor(byte outcome) => BonusDrops.All.ElementAtOrDefault(outcome);

@@ -48,6 +48,8 @@ public sealed class PoolManager : Behaviour
         return pool;
     }
 
+    public static bool HasPool(Template template) => PoolOf(template) is not null;
+
     /// <summary>The pool that has handed this copy out, if any.</summary>
     public static Pool? GetPool(SceneObject instance) => instance.Find<PooledCopy>() is { IsOut: true } copy ? copy.Pool : null;
 

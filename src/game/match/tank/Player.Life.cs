@@ -7,7 +7,6 @@ public sealed partial class Player
 
     const float WreckScatter = 1.5f;
     const float WreckHeight = 2;
-    const float SpentBulletSeconds = 0.01f;
 
     /// <summary>The seconds left to extend the streak.</summary>
     public float timerCombo;
@@ -21,8 +20,6 @@ public sealed partial class Player
     public override void AddScoreSingle(byte count) => WriteCount(PrefsKeys.tankKill, scoreItem.Destroyed + count);
 
     public override void SubScoreSingle(byte count) => WriteCount(PrefsKeys.tankDead, scoreItem.Bedestroyed + count);
-
-    protected override void RemoveSpent(Bullet bullet) => PoolManager.Despawn(bullet.Object, SpentBulletSeconds);
 
     // The first outcome of a human's roll is no drop at all.
     protected override Template? BonusFor(byte outcome) => BonusDrops.All.ElementAtOrDefault(outcome - 1);

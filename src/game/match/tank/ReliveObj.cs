@@ -45,7 +45,7 @@ public class ReliveObj : Behaviour
     {
         look.Active = false;
         if (explosionType != NewEffectType.NONE)
-            NewEffectController.ActiveEffectInGame(explosionType, other.Position, other.Forward);
+            NewEffectController.Instance.ActiveEffectInGame(explosionType, other.Position, other.Rotation);
     }
 
     IEnumerator<Wait> GrowBack(SceneObject look)

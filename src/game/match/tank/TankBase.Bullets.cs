@@ -26,11 +26,9 @@ public abstract partial class TankBase
     public void PunDespawnBullet(int idBullet)
     {
         GiveAway();
-        if (NearestIncoming(idBullet) is not { } bullet)
-            return;
 
-        bullet.ReSetBulletSpeed();
-        RemoveSpent(bullet);
+        // At once: a spent bullet that lingered could be taken for its twin with the same id.
+        PoolManager.Despawn(NearestIncoming(idBullet)?.Object);
     }
 
     /// <summary>Sends a bullet back as this tank's own.</summary>
@@ -50,8 +48,6 @@ public abstract partial class TankBase
     }
 
     protected virtual int DamageFrom(Bullet bullet, TankBase shooter) => bullet.damage;
-
-    protected abstract void RemoveSpent(Bullet bullet);
 
     void TakeDamageByEnemy(Bullet bullet, TankBase shooter)
     {

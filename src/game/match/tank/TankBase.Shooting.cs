@@ -1,32 +1,221 @@
 namespace Durnax.Game.Match.Tank;
 
-// TODO(weapons): only what the rest of the tank calls is declared.
+// A shot travels as one small call, with a heading in whole degrees and an id. Every client, the sender too, then makes
+// the bullets at its own copy of the tank, and derives their ids from the one in the call.
 public abstract partial class TankBase
 {
-    /// <summary>The flash and recoil of one shot.</summary>
-    public void turretShock() { }
+    public const int LeftMuzzle = 0;
+    public const int MiddleMuzzle = 1;
+    public const int RightMuzzle = 2;
 
-    /// <summary>Where a shot from the left (0), middle (1) or right (2) muzzle starts.</summary>
-    public Vector3 MuzzlePoint(int muzzle) => Model.Muzzles[muzzle].Position;
+    /// <summary>How far the outer muzzles' bullets start towards the middle one.</summary>
+    const float MuzzlePull = 0.6f;
 
-    /// <summary>Throws this client's copy of an ice ball; <see cref="GetMiddlePos"/> gives its velocity.</summary>
-    public void CreateBezier(Vector3 start, Vector3 end, byte lv) { }
+    const int GatlingShots = 6;
+    const float HumanRecoil = 0.12f;
+    const float BotRecoil = 0.15f;
 
-    /// <summary>At the start, once the figures are known: sets up the shoot routine, the aim indicator and the throw marker.</summary>
-    protected void ArmGun() { }
+    Particles muzzleSystem = null!;
+    ShootEffObj recoil = null!;
 
-    /// <summary>At a respawn, on every copy: a full magazine, no aim indicator, no throw under way.</summary>
-    protected void ResetGun() { }
+    /// <summary>What the tank's own gun fires.</summary>
+    public Template bullet { get; set; } = Projectiles.Of(tankId);
 
-    /// <summary>Spawns and arms a pellet, a timer bomb or a rocket as this tank's, with that id.</summary>
-    void LaunchSkillBullet(byte skill, Vector3 pos, Quaternion rota, byte level, int id) { }
+    /// <summary>How far that flies before it ends or bursts; for a thrower, the tank's range.</summary>
+    public float BulletRange { get; private set; }
 
-    /// <summary>Spawns a puddle with this tank's team and slot.</summary>
-    void SpitSaliva(Vector3 pos, Quaternion rota, byte level) { }
+    /// <summary>Behind either shield, which keeps off shells, flames and beams altogether.</summary>
+    public bool IsShielded => AutoTargetController.IsTargetAreProtecting(this);
 
-    /// <summary>Spawns the beam, and for the player's own tank starts its button's countdown.</summary>
-    void StartLaser(Vector3 pos, Quaternion rota, byte level) { }
+    static BulletConfig Bullets => Config.bulletConfig;
 
-    /// <summary>Spawns the flame, and for the player's own tank starts its button's countdown.</summary>
-    void StartFlame(Vector3 pos, Quaternion rota, byte level) { }
+    /// <summary>The point from which a muzzle's bullets start.</summary>
+    public Vector3 MuzzlePoint(int muzzle) => Vector3.Lerp(Model.Muzzles[muzzle].Position, shotPos.Position, MuzzlePull);
+
+    /// <summary>The flash and the recoil of a shot.</summary>
+    public void turretShock()
+    {
+        if (this is SmartBot && IsFrozen)
+            return;
+
+        FlashMuzzle();
+        recoil.CallShock(this is SmartBot ? BotRecoil : HumanRecoil);
+    }
+
+    /// <summary>Damage by anything but a bullet. Every client that sees it calls this, and one of them reports it.</summary>
+    /// <param name="attacker">None if that tank has left the match.</param>
+    public void TakeHarm(int damage, TankBase? attacker, int attackerId, int skill = FirebaseAnalyticsControl.DamageInfo.NoSkill)
+    {
+        if (!IsAlive)
+            return;
+
+        scoreItem.dmgInfo?.dmgIn += damage;
+        attacker?.scoreItem.dmgInfo?.UpdateDamageOut(damage, skill);
+        if ((attacker ?? this).isMine)
+            Hurt(damage, attackerId);
+    }
+
+    [Remote]
+    public void CmdShoot(short y, int id) => FireVolley([new(MiddleMuzzle, y, id)]);
+
+    [Remote]
+    public void CmdShoot0(short y, int id) => FireVolley([new(LeftMuzzle, y, id)]);
+
+    [Remote]
+    public void CmdShoot2(short y, int id) => FireVolley([new(RightMuzzle, y, id + 1)]);
+
+    [Remote]
+    public void CMDShoot0c(short y, int id) => FireVolley(
+    [
+        new(LeftMuzzle, y + Corner(Bullets.Corner0c, 0), id),
+        new(MiddleMuzzle, y + Corner(Bullets.Corner0c, 1), id + 1),
+        new(RightMuzzle, y + Corner(Bullets.Corner0c, 2), id + 1),
+    ]);
+
+    /// <summary>The two stingers cross in front of the tank.</summary>
+    [Remote]
+    public void DoubleShoot1b(short y, int id) => FireVolley(
+        [new(RightMuzzle, y + Corner(Bullets.Corner1b, 0), id + 1), new(LeftMuzzle, y + Corner(Bullets.Corner1b, 1), id + 1)]);
+
+    [Remote]
+    public void DoubleShoot5b(short y, int id) => FireVolley(
+        [new(LeftMuzzle, y + Corner(Bullets.Corner5b, 0), id), new(RightMuzzle, y + Corner(Bullets.Corner5b, 1), id)]);
+
+    [Remote]
+    public void CMDShoot5c(short y, int id) => FirePair5c(y, id, bullet, damageScale: 1);
+
+    [Remote]
+    public void CMDShoot5cCrit(short y, int id) => FirePair5c(y, id, Projectiles.CriticalBullet5c, Bullets.CritDamScale5c);
+
+    [Remote]
+    public void CmdShoot0a(short y, int id) => StartBurst(new(GatlingShots, Bullets.Corner0a, Sweeps: true, Jitters: true), y, id);
+
+    [Remote]
+    public void CmdShoot1a(short y, int id) => StartBurst(new(Bullets.maxbulletPerStep1a, Bullets.Corner1a), y, id);
+
+    [Remote]
+    public void CmdShoot2a(short y, int id) => StartBurst(new(Bullets.maxbulletPerStep2a, Bullets.Corner2a, AtOnce: 2), y, id);
+
+    [Remote]
+    public void CmdShoot2b(short y, int id) => StartBurst(new(Bullets.maxbulletPerStep2b, Bullets.Corner2b, AtOnce: 2), y, id);
+
+    [Remote]
+    public void CmdShoot3b(short y, int id) =>
+        StartBurst(new(Bullets.maxbulletPerStep3b, Bullets.Corner3b, Sweeps: true, Alternates: true), y, id);
+
+    [Remote]
+    public void CallChargeEff(byte type)
+    {
+        if (MayShoot())
+            shootnormaltype.CallChargeEff(type);
+    }
+
+    /// <summary>A charged shot, of the stage <paramref name="idType"/>.</summary>
+    [Remote]
+    public void CallSpecialbullet(byte idType, short y, int id)
+    {
+        if (!MayShoot() || idType >= shootnormaltype.currentBoostBullet.Count)
+            return;
+
+        shootnormaltype.chargeeff?.HideChargeEff();
+        FireVolley([new(MiddleMuzzle, y, id)], shootnormaltype.currentBoostBullet[idType], shootnormaltype.ChargeScale(idType));
+    }
+
+    /// <summary>Fits the gun, once the tank's figures are known.</summary>
+    protected virtual void ArmGun()
+    {
+        var flash = shotPos.AddChild(MuzzleArt.Flare(TankId));
+        muzzleSystem = shotPos.Add(MuzzleArt.Spray(TankId));
+        recoil = turret.Add(new ShootEffObj(turret.Child(0), flash));
+        BulletRange = bullet.Make().Find<Bullet>()?.explosionRange ?? GetShootRange();
+        shootnormaltype.InitBulletForThisTank(TankId);
+    }
+
+    /// <summary>Readies the gun of a tank that comes back to life.</summary>
+    protected virtual void ResetGun()
+    {
+        bulletNum = childTankTypeForThisPlayer.maxBulletNum;
+        shootnormaltype.ResetTriggerNum();
+    }
+
+    /// <summary>A table from the server may be shorter than the pattern that reads it.</summary>
+    static int Corner(int[] corners, int index) => (uint)index < corners.Length ? corners[index] : 0;
+
+    /// <summary>A shot counts only if the tank's controller sent it, and this copy is there to fire it.</summary>
+    bool MayShoot() => isStarted && IsAlive && CalledByController();
+
+    void FlashMuzzle()
+    {
+        if (!isInvisible)
+            muzzleSystem.Play();
+    }
+
+    void Play3dAudio() => AudioManager.Play3DShoot((int)shootnormaltype.Pattern.Sound, Position);
+
+    void FirePair5c(short y, int id, Template template, float damageScale) => FireVolley(
+        [new(LeftMuzzle, y + Corner(Bullets.Corner5c, 0), id), new(RightMuzzle, y + Corner(Bullets.Corner5c, 2), id + 1)],
+        template,
+        damageScale);
+
+    void FireVolley(ReadOnlySpan<Round> rounds, Template? template = null, float damageScale = 1)
+    {
+        if (!MayShoot())
+            return;
+
+        Play3dAudio();
+        turretShock();
+        foreach (var round in rounds)
+            CreateBullet(round, template ?? bullet, damageScale);
+    }
+
+    void CreateBullet(Round round, Template template, float damageScale = 1)
+    {
+        var heading = Quaternion.FromYaw(round.Yaw);
+        Bullet.Fire(template, this, MuzzlePoint(round.Muzzle), heading, round.Id, damageScale).createpos = round.Muzzle;
+        idBullet = Math.Max(idBullet, round.Id);
+        GiveAway();
+    }
+
+    void StartBurst(Burst burst, short y, int id)
+    {
+        if (MayShoot())
+            Run(FireBurst(burst, y, id));
+    }
+
+    IEnumerator<Wait> FireBurst(Burst burst, int yaw, int id)
+    {
+        for (var left = burst.Shots; left > 0;)
+        {
+            if (left < burst.Shots)
+            {
+                yield return Wait.Seconds(bulletInterval);
+                yaw = burst.Sweeps ? TurretHeading : yaw;
+            }
+
+            Play3dAudio();
+            turretShock();
+            for (var i = 0; i < burst.AtOnce && left > 0; i++, left--)
+                CreateBullet(new Round(burst.Muzzle(left), yaw + burst.Offset(left), ++id), bullet);
+        }
+
+        if (isMine)
+            shootnormaltype.NextTrigger();
+    }
+
+    /// <summary>One bullet of a shot.</summary>
+    readonly record struct Round(int Muzzle, int Yaw, int Id);
+
+    /// <summary>A run of shots. They count down, and so read their corners from the end of the table.</summary>
+    /// <param name="AtOnce">One from the middle barrel, or two from the outer ones.</param>
+    /// <param name="Sweeps">Each shot follows the turret, instead of the heading with which the burst began.</param>
+    /// <param name="Jitters">A shot also takes back the corner of the one before.</param>
+    /// <param name="Alternates">Single shots leave the outer barrels in turn.</param>
+    readonly record struct Burst(
+        int Shots, int[] Corners, int AtOnce = 1, bool Sweeps = false, bool Jitters = false, bool Alternates = false)
+    {
+        public int Muzzle(int left) => AtOnce == 1 && !Alternates ? MiddleMuzzle : left % 2 == 0 ? LeftMuzzle : RightMuzzle;
+
+        public int Offset(int left) =>
+            Corner(Corners, Alternates ? left - 1 : left) - (Jitters && left < Shots ? Corner(Corners, left + 1) : 0);
+    }
 }

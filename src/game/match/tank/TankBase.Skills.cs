@@ -8,18 +8,12 @@ public abstract partial class TankBase
     const int GrapeshotPellets = 3;
     const float GrapeshotFanDegrees = 10;
     const float IceBallHeight = 0.1f;
-    const float IceBallSpeed = 5;
-    const int MiddleMuzzle = 1;
 
     public bool isUsingLazer;
     public bool isUsingFire;
 
     /// <summary>The turret's heading as it travels with a shot.</summary>
     public short TurretHeading => (short)turret.Yaw;
-
-    /// <summary>The velocity that lobs an ice ball: a fixed pace towards the target, and as much lift as it is far.</summary>
-    public static Vector3 GetMiddlePos(Vector3 startPos, Vector3 endPos) =>
-        ((endPos - startPos).Normalized * IceBallSpeed) with { Y = Vector3.Distance(startPos, endPos) };
 
     [Remote]
     public void CallSkill(short y, byte type, byte bulletlv, int id)

@@ -1,22 +1,179 @@
 namespace Durnax.Game.Match.Weapons;
 
-// TODO(weapons): only what the tanks call is declared.
-/// <summary>A shot in flight.</summary>
-public sealed class Bullet : Behaviour, IPoolable
+/// <summary>A projectile that flies straight, or the timer bomb, which lies still. Every client flies its own copy.</summary>
+public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
 {
+    const string WallTag = "Wall";
+
+    /// <summary>The tag of a collider that stands in for its parent.</summary>
+    const string StandInTag = "redline";
+
+    const float SpentSeconds = 0.01f;
+
+    public readonly Body myRigidbody = new();
+
+    /// <summary>All that shows of the bullet itself.</summary>
+    public required SceneObject bulletModel;
+
+    /// <summary>The colour of its sparks.</summary>
+    public Color tint = Color.White;
+
+    /// <summary>How far it flies from where it was fired; 0 for no limit.</summary>
+    public float explosionRange;
+    public float speed = 10;
+    public short damage = 3;
+
+    /// <summary>The factor on the shooter's damage. Set it before <see cref="OnCreated"/>.</summary>
+    public float scaleDamage = 1;
+
+    /// <summary>A fragment of a burst has a speed of its own instead of the shooter's.</summary>
+    public Func<BulletConfig, float>? lockedSpeed;
+
+    public NewEffectType explosion_Player = NewEffectType.COLLISION_BULLET_PLAYER;
+    public NewEffectType explosion_EnvObj = NewEffectType.COLLISION_BULLET_ENV;
+    public NewEffectType explosion_Finish_Move = NewEffectType.EXPLOSION_FINISH_MOVE_NORMAL;
+    public Template? tailBullet_obj;
+
+    /// <summary>The tank whose bullet it is; a mirror shield takes it over.</summary>
     public SceneObject? owner;
+
+    /// <summary>The same in every client's copy. The bullets of one volley may share it.</summary>
     public int id;
 
-    /// <summary>The skill that fired it; null for a shot of the gun.</summary>
+    /// <summary>The muzzle that it left.</summary>
+    public int createpos = 1;
+    public string tankID = "";
+    public Vector3 startPos;
+
+    /// <summary>The skill that fired it; none for a shot of the gun.</summary>
     public int? SkillId;
-    public short damage;
-    public float speed;
-    public bool bomtype;
-    public bool isBoomerang;
 
-    public void OnSpawn() { }
+    TailBullet? tail;
 
-    public void ReSetBulletSpeed() { }
+    TankBase? Shooter => owner.IfExists()?.Find<TankBase>();
 
-    public void DestroyBullet(bool isHit) { }
+    /// <summary>Takes a bullet from the pool and sends it on its way.</summary>
+    public static Bullet Fire(Template template, TankBase shooter, Vector3 position, Quaternion rotation, int id,
+        float damageScale = 1, int? skill = null, int level = 0)
+    {
+        var bullet = PoolManager.Spawn<Bullet>(template, position, rotation);
+        bullet.id = id;
+        bullet.scaleDamage = damageScale;
+        bullet.OnCreated(skill, level, shooter);
+        return bullet;
+    }
+
+    /// <summary>Arms it: with the shooter's figures, or with those of the skill <paramref name="type"/> at a level.</summary>
+    public void OnCreated(int? type, int lv, TankBase shooter)
+    {
+        owner = shooter.Object;
+        tankID = shooter.TankId;
+        startPos = Position;
+        SkillId = type;
+        if (type is null)
+        {
+            speed = lockedSpeed?.Invoke(ConfigGame.Current.bulletConfig) ?? shooter.bulletSpeed;
+            damage = AsDamage(scaleDamage * shooter.bulletDamage);
+        }
+        else
+        {
+            var skill = ConfigGame.Current.skillInfomations[type.Value];
+            speed = bomtype ? 0 : (int)skill.skillSpeed[lv];
+            damage = AsDamage(skill.skillDamage[lv]);
+        }
+
+        if (tailBullet_obj is not null)
+            tail = TailBullet.Attach(tailBullet_obj, Object);
+
+        StartSpecialFlight(lv);
+        OnSpawn();
+    }
+
+    /// <summary>Sets off in the direction that it faces.</summary>
+    public void OnSpawn()
+    {
+        if (owner is null || GameController.GetInstance() is not { } hub)
+            return;
+
+        if (!hub.listBullet.Contains(this))
+            hub.listBullet.Add(this);
+
+        myRigidbody.Velocity = Object.Forward * speed;
+        if (speed == 0 && !bomtype)
+            PoolManager.Despawn(Object, SpentSeconds);
+    }
+
+    public void OnDespawn()
+    {
+        tail?.Despawn();
+        tail = null;
+        owner = null;
+        myRigidbody.Stop();
+        if (GameController.GetInstance() is not { } hub)
+            return;
+
+        hub.listBullet.Remove(this);
+        hub.allDangerAreas.Remove(this);
+    }
+
+    public int GetTeamId() => Shooter?.teamId ?? -1;
+
+    public SceneObject GetTransform() => Object;
+
+    protected override void Build()
+    {
+        (Object.Tag, Object.Layer) = (TagLayerManager.BulletTag, TagLayerManager.BulletLayer);
+        Object.With(myRigidbody).With(bulletModel);
+    }
+
+    protected override void OnFrame()
+    {
+        if (bomtype || isBoomerang || explosionRange <= 0)
+            return;
+
+        if (isScaleType)
+            Grow();
+
+        if (Vector3.Distance(Position, startPos) > explosionRange)
+            EndOfRange();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var target = other.HasTag(StandInTag) ? other.Object.Parent : other.Object;
+        if (target?.Find<TankBase>() is { } tank)
+        {
+            // The hit may put the bullet away, and the tank too.
+            var (place, heading) = (bomtype ? tank.Position with { Y = TankModel.MuzzleHeight } : Position, Rotation);
+            if (target != owner && tank.TakeDamage(this))
+                ShowEffect(explosion_Player, place, heading);
+        }
+        else if (!bomtype && (other.HasTag(SceneObject.Untagged) || other.HasTag(WallTag)))
+        {
+            ShowEffect(explosion_EnvObj, Position, Rotation);
+            PoolManager.Despawn(Object);
+        }
+    }
+
+    static short AsDamage(float amount) => (short)Math.Clamp(amount, 0, TankBase.HealthLimit);
+
+    void EndOfRange()
+    {
+        if (Find<BulletExplosion>() is { } burst && Shooter is { } shooter)
+        {
+            burst.CreateChildBullet(this, shooter);
+            ShowEffect(explosion_Finish_Move, Position, Rotation);
+            AudioManager.Play3DShoot((int)ShotSound.Split, Position);
+        }
+        else
+        {
+            ShowEffect(explosion_Finish_Move == NewEffectType.NONE ? explosion_Player : explosion_Finish_Move, Position, Rotation);
+            AudioManager.Play3DMissShoot(tankID.Contains('2') ? WeaponSounds.HeavyMiss : id % WeaponSounds.LightMisses, Position);
+        }
+
+        PoolManager.Despawn(Object);
+    }
+
+    void ShowEffect(NewEffectType type, Vector3 place, Quaternion heading) =>
+        NewEffectController.Instance.ActiveEffectInGame(type, place, heading)?.Find<ParticleColor>()?.SetColor(tint);
 }

@@ -1,9 +1,236 @@
 namespace Durnax.Game.Match.Weapons;
 
-// TODO(weapons): only what the tanks call is declared.
-/// <summary>A tank's own way of shooting.</summary>
+/// <summary>
+/// A tank's trigger: on the controlling client it decides when a wish to fire becomes a shot, and sends that shot to
+/// the room. The tank makes the bullets when the call arrives.
+/// </summary>
 public sealed partial class ShootNormalType : Behaviour
 {
+    public const float ThrowRange = 7;
+
+    const float BotThrowRange = 3;
+    const float BotThrowPause = 1.5f;
+
+    /// <summary>The tutorial reminds the player of the skills only after this long without a shot.</summary>
+    const float SkillHintDelay = 5;
+
+    public static readonly IReadOnlyList<string> ThrowTypeArr = ["0f", "1c"];
+
+    /// <summary>The earliest game time of the next shot.</summary>
     public float nextFire;
-    public bool isThrownStyle;
+
+    /// <summary>The pulls of the trigger left in the magazine.</summary>
+    public int curTriggerNum;
+
+    /// <summary>Off while a volley of shells is being thrown.</summary>
+    public bool canThrow = true;
+
+    /// <summary>Shows a thrower where the shells will land. Only the player's own tank ever shows it.</summary>
+    public SceneObject? targetThrow_Obj;
+
+    // How long the shoot control has been held; kept by the controls.
+    public bool isHold;
+    public float curHoldTime;
+    public float maxHoldTime = 0.5f;
+
+    TankBase tank = null!;
+    bool rightBarrelNext;
+
+    public ShotPattern Pattern { get; private set; } = ShotPattern.Of("");
+
+    public bool isThrownStyle => Pattern.Style == Firing.Throw;
+
+    static BulletConfig bulletConfig => ConfigGame.Current.bulletConfig;
+
+    public void InitBulletForThisTank(string tankId)
+    {
+        Pattern = ShotPattern.Of(tankId);
+        rightBarrelNext = Pattern.StartsRight;
+        maxHoldTime = tank.childTankTypeForThisPlayer.delayStartShootTime;
+        if (isThrownStyle && tank.IsLocalPlayer)
+            targetThrow_Obj = Stage.Add(AimArt.ThrowMarker(tankId));
+
+        if (Pattern.Charges)
+            InitCharge();
+
+        ResetTriggerNum();
+        if (tank is Player)
+            tank.myHud_cs.CreateTriggerBullet(curTriggerNum);
+    }
+
+    public void ResetTriggerNum()
+    {
+        curTriggerNum = tank is SmartBot ? Pattern.BotTriggers : Pattern.Triggers;
+        nextFire = 0;
+    }
+
+    /// <summary>A human's wish to fire.</summary>
+    public void CreateBulletAction()
+    {
+        Pull(aim: null);
+        if (Pattern.Style != Firing.Plain)
+            TutorialGameController.Instance?.timerNotifyUseSkill = Time.Now + SkillHintDelay;
+    }
+
+    /// <summary>A bot's wish to fire. <paramref name="action"/> is its chance to aim, just before a shot leaves.</summary>
+    public void CreateBulletAction(SmartBot bot, SceneObject? enemy, Action? action = null)
+    {
+        if (bot.Exists() && bot.IsAlive)
+            Pull(action);
+    }
+
+    /// <summary>Whether the point that the tank aims at is near enough for a throw.</summary>
+    public bool canThrowVer2() =>
+        Vector3.Distance(Position, tank.throwPosion) < (tank is SmartBot ? BotThrowRange : ThrowRange);
+
+    /// <summary>The last bullet of a burst has left: rests the gun, or reloads it.</summary>
+    public void NextTrigger()
+    {
+        tank.isShooting = false;
+        nextFire = Time.Now + (tank is SmartBot ? Pattern.BotPause ?? Pattern.Pause : Pattern.Pause)(bulletConfig);
+        CountTrigger();
+        if (curTriggerNum < 1)
+            Reload();
+    }
+
+    /// <summary>The last shell of a volley has left, and the pause after it is over.</summary>
+    public void EndThrow()
+    {
+        canThrow = true;
+        tank.isShooting = false;
+        targetThrow_Obj?.Active = false;
+    }
+
+    protected override void Build() => tank = Get<TankBase>();
+
+    protected override void OnDisable()
+    {
+        EndThrow();
+        EndCharge();
+        isHold = false;
+        curHoldTime = 0;
+    }
+
+    protected override void OnDestroy() => targetThrow_Obj.IfExists()?.Destroy();
+
+    void Pull(Action? aim)
+    {
+        if (!IsReady())
+            return;
+
+        aim?.Invoke();
+        if (Pattern.Charges)
+            StartCharge();
+        else if (Pattern.Style == Firing.Throw)
+            Throw();
+        else if (Pattern.Style == Firing.Burst)
+            StartBurst();
+        else
+            FireOnce();
+    }
+
+    bool IsReady() => Pattern.Style switch
+    {
+        Firing.Throw => canThrow && canThrowVer2() && (tank is Player || Time.Now > nextFire),
+        Firing.Burst => !tank.isShooting && Time.Now > nextFire,
+        _ => Time.Now > nextFire,
+    };
+
+    void FireOnce()
+    {
+        var cost = tank is SmartBot ? Pattern.BotCost ?? Pattern.Cost : Pattern.Cost;
+        if (Pattern.Style == Firing.Alternating)
+            SendFromNextBarrel();
+        else if (Pattern.Style == Firing.Plain)
+            ShootNormal();
+        else
+            Send(tank.bulletNum > cost ? Pattern.Message : Pattern.LastShotMessage ?? Pattern.Message);
+
+        tank.bulletNum -= cost;
+        nextFire = Time.Now + tank.bulletInterval;
+        if (Pattern.LastShotMessage is not null && tank.bulletNum == cost)
+            nextFire += bulletConfig.CritDelayShoot5c;
+
+        CountTrigger();
+        if (tank.bulletNum < 1)
+            Reload();
+    }
+
+    void ShootNormal()
+    {
+        if (tank.countOfTurret == 1)
+        {
+            Send(nameof(TankBase.CmdShoot));
+            return;
+        }
+
+        Send(nameof(TankBase.CmdShoot0));
+        Send(nameof(TankBase.CmdShoot2));
+    }
+
+    void SendFromNextBarrel()
+    {
+        var corner = Pattern.Corners?.Invoke(bulletConfig).ElementAtOrDefault(rightBarrelNext ? 1 : 0) ?? 0;
+        Send(rightBarrelNext ? nameof(TankBase.CmdShoot2) : nameof(TankBase.CmdShoot0), corner);
+        rightBarrelNext = !rightBarrelNext;
+    }
+
+    void StartBurst()
+    {
+        tank.isShooting = true;
+        tank.bulletNum -= Pattern.Cost;
+        Send(Pattern.Message);
+    }
+
+    void Throw()
+    {
+        canThrow = false;
+        if (tank is SmartBot)
+        {
+            nextFire = Time.Now + BotThrowPause;
+        }
+        else
+        {
+            // Before the volley begins, since no reload starts during one.
+            tank.bulletNum -= Pattern.Cost;
+            CountTrigger();
+            if (tank.bulletNum < 1)
+                Reload();
+        }
+
+        tank.replica.Call(Pattern.Message, tank.throwPosion);
+    }
+
+    void Send(string message, int corner = 0) => tank.replica.Call(message, (short)(tank.TurretHeading + corner), ++tank.idBullet);
+
+    void CountTrigger()
+    {
+        if (tank is Player)
+            tank.myHud_cs.DisableBullet(curTriggerNum);
+
+        curTriggerNum--;
+    }
+
+    void Reload()
+    {
+        if (tank is Player player)
+        {
+            player.CallReloadBTN();
+            return;
+        }
+
+        var type = tank.childTankTypeForThisPlayer;
+        ResetTriggerNum();
+        nextFire = Time.Now + type.reloadBulletTime;
+        tank.bulletNum = Pattern.BotRefills ? type.maxBulletNum : 0;
+        Run(ReloadAmmo((SmartBot)tank));
+    }
+
+    /// <summary>Lets the bot's brain know that the gun is of no use for now.</summary>
+    IEnumerator<Wait> ReloadAmmo(SmartBot bot)
+    {
+        bot.isReloadingAmmo = true;
+        yield return Wait.Seconds(nextFire - Time.Now);
+        bot.isReloadingAmmo = false;
+    }
 }

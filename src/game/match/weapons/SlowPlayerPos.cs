@@ -1,10 +1,49 @@
 namespace Durnax.Game.Match.Weapons;
 
-// TODO(weapons): only what the tanks call is declared.
-/// <summary>A puddle of saliva.</summary>
-public sealed class SlowPlayerPos : Behaviour
+/// <summary>A puddle of saliva, which slows and drains each enemy that drives into it.</summary>
+public sealed class SlowPlayerPos : Behaviour, IDangerArea
 {
+    const float Radius = 1.3f;
+
+    /// <summary>It starts to dry up this long before it goes.</summary>
+    const float DryingSeconds = 1.7f;
+
     public byte teamID;
     public byte playerID;
     public int damage;
+
+    readonly SceneObject puddle = SkillArt.Puddle(Radius, DryingSeconds);
+
+    public void OnCreate(byte lv)
+    {
+        var skill = ConfigGame.Current.skillInfomations[SkillIds.ReaperSaliva];
+        var level = Math.Max(1, (int)lv);
+        damage = skill.skillDamage[level];
+        Object.LocalScale = skill.AreaScale(level);
+        GameController.GetInstance()?.allDangerAreas.Add(this);
+        Sfx.Splat.Play(Position);
+        Run(DryUp(skill.skillActivationtime[level]));
+    }
+
+    public int GetTeamId() => teamID;
+
+    public SceneObject GetTransform() => Object;
+
+    protected override void Build()
+    {
+        (Object.Tag, Object.Layer) = (TagLayerManager.SensorTag, TagLayerManager.ZoneLayer);
+        Object.With(puddle).With(new CircleCollider { Radius = Radius, IsTrigger = true, Touches = TagLayerManager.Tanks });
+    }
+
+    protected override void OnTriggerEnter(Collider other) => other.Find<TankBase>()?.TakeSlow(this);
+
+    protected override void OnDisable() => GameController.GetInstance()?.allDangerAreas.Remove(this);
+
+    IEnumerator<Wait> DryUp(float seconds)
+    {
+        yield return Wait.Seconds(seconds - DryingSeconds);
+        puddle.Get<Animator>().Trigger(SkillArt.HideTrigger);
+        yield return Wait.Seconds(DryingSeconds);
+        PoolManager.Despawn(Object);
+    }
 }

@@ -1,0 +1,65 @@
+namespace Durnax.Game.Match.Weapons;
+
+/// <summary>The flame thrower: a cone of fire that burns every enemy in it, each in a rhythm of its own.</summary>
+public sealed class FireBullet() : SkillStream(SkillIds.FlameThrower, Sfx.Flame)
+{
+    public const float Length = 3;
+
+    const float HalfWidth = 0.85f;
+    const float HalfNozzle = 0.15f;
+
+    // How far ahead of the muzzle the cone begins.
+    const float HumanLead = 0.1f;
+    const float BotLead = 1;
+
+    readonly List<TankBase> inside = [];
+    readonly float[] timeGetkameDame = new float[TankBase.Slots];
+    readonly SceneObject jet = SkillArt.FlameJet(Length);
+
+    public override void OnDespawn()
+    {
+        base.OnDespawn();
+        inside.Clear();
+        Array.Clear(timeGetkameDame);
+        Owner.isUsingFire = false;
+    }
+
+    protected override void Build()
+    {
+        (Object.Tag, Object.Layer) = (TagLayerManager.SensorTag, TagLayerManager.SensorLayer);
+        Vector2[] cone = [new(-HalfNozzle, 0), new(-HalfWidth, Length), new(HalfWidth, Length), new(HalfNozzle, 0)];
+        Object.With(jet).With(
+            new Body { IsKinematic = true },
+            new PolygonCollider { Corners = cone, IsTrigger = true, Touches = TagLayerManager.Tanks });
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Find<TankBase>() is { } tank && !inside.Contains(tank))
+            inside.Add(tank);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Find<TankBase>() is { } tank)
+            inside.Remove(tank);
+    }
+
+    protected override void Pour()
+    {
+        var lead = Owner is SmartBot ? BotLead : HumanLead;
+        Rotation = Owner.turret.Rotation;
+        Position = Muzzle.Position + Muzzle.Forward * lead;
+        jet.LocalPosition = Vector3.Back * lead;
+        jet.LocalScale = new Vector3((Length + lead) / Length);
+
+        for (var i = inside.Count - 1; i >= 0; i--)
+        {
+            // A tank that dies in the flame is never reported as leaving it.
+            if (inside[i].IsAlive)
+                Expose(inside[i], ref timeGetkameDame[inside[i].playerId]);
+            else
+                inside.RemoveAt(i);
+        }
+    }
+}

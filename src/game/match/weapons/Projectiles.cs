@@ -1,0 +1,135 @@
+using System.Collections.Frozen;
+
+namespace Durnax.Game.Match.Weapons;
+
+/// <summary>The template of everything that a tank can fire, throw or drop.</summary>
+public static class Projectiles
+{
+    const int PreloadedBullets = 8;
+    const float BombRadius = 0.4f;
+    const float RocketBlastRadius = 0.7f;
+    const float EggBlastRadius = 0.8f;
+    const float EggBoxSize = 0.9f;
+
+    public static readonly Template forwardBulletSmall = Fragment("0b Small", BulletLooks.Ember, 1.4f, c => c.tank0bchildSpeed);
+    public static readonly Template scorpionBulletSmall = Fragment("1b Small", BulletLooks.Barb, 1.6f, _ => 5);
+    public static readonly Template roundBulletSmall = Fragment("5b Small", BulletLooks.Splinter, 1.3f, _ => 4);
+    public static readonly Template shotgunBulletTiny = Fragment("4b Tiny", BulletLooks.Pearl, 1, c => c.tank4bChildspeed[1]);
+
+    public static readonly Template shotgunBulletSmall = Shot("4b Small", BulletLooks.Cockle, 1.2f, bullet =>
+    {
+        bullet.lockedSpeed = c => c.tank4bChildspeed[0];
+        bullet.Object.Add(Shotgun(shotgunBulletTiny, stage: 1));
+    });
+
+    public static readonly IReadOnlyList<Template> bullet0dArray =
+        [.. BulletLooks.Rails.Select((look, stage) => Shot($"0d {stage}", look, 4.4f))];
+
+    public static readonly IReadOnlyList<Template> bullet0eArray =
+        [Shot("0e", BulletLooks.BallLightning, 5.6f, bullet => Explodes(bullet, NewEffectType.EXPLOSION_BULLET_5c))];
+
+    public static readonly Template CriticalBullet5c =
+        Shot("5c Critical", BulletLooks.Nova, 5, bullet => Explodes(bullet, NewEffectType.EXPLOSION_BULLET_5c));
+
+    public static readonly Template Grapeshot = Shot("Grapeshot", BulletLooks.Grape, 5);
+
+    public static readonly Template SuperRocket =
+        Shot("SuperRocket", BulletLooks.SuperRocket, 8, bullet => Explodes(bullet, NewEffectType.EXPLOSION_SUPERROCKET));
+
+    public static readonly Template TimerBomb = new("TimerBomb", () =>
+    {
+        var blast = Area(new CircleCollider { Radius = BombRadius, IsTrigger = true }).With(SkillArt.BombBlast(BombRadius));
+        var zone = new SceneObject("zone").With(blast, SkillArt.BombWarning(BombRadius, Bullet.FuseSeconds));
+        return new SceneObject().With(zone).With(new Bullet { bulletModel = SkillArt.Bomb(), blastZone = zone, tint = Sparks.Fire });
+    });
+
+    public static readonly Template Saliva = Template.Of<SlowPlayerPos>();
+    public static readonly Template IceBall = Template.Of<FrozenBomb>();
+    public static readonly Template Laser = Template.Of<LazerBullet>();
+    public static readonly Template Flame = Template.Of<FireBullet>();
+
+    // A bullet that bursts does so short of its tank's range, which its fragments make up, unless they fly back or all round.
+    static readonly FrozenDictionary<string, Template> ByTank = new Dictionary<string, Template>
+    {
+        ["0a"] = Shot("0a", BulletLooks.Tracer, 7),
+        ["0b"] = Bursting("0b", BulletLooks.Cannonball, 2.4f,
+            () => new(forwardBulletSmall, c => new(c.forwardBulletNum, c.forwardCorner, c.tank0bchildScaleDmg))),
+        ["0c"] = Shot("0c", BulletLooks.Bolt, 3.6f),
+        ["0d"] = bullet0dArray[0],
+        ["0e"] = bullet0eArray[0],
+        ["0f"] = Shell("0f", BulletLooks.Missile, () => new bullet0f(RocketBlastRadius)),
+        ["1a"] = Shot("1a", BulletLooks.Wisp, 4.4f),
+        ["1b"] = Bursting("1b", BulletLooks.Stinger, 4.4f,
+            () => new(scorpionBulletSmall, c => new(c.scorpionBulletNum, c.scorpionCorner), startAngle: 180)),
+        ["1c"] = Shell("1c", BulletLooks.Egg, () => new bullet1c(EggBoxSize, EggBlastRadius)),
+        ["2a"] = Shot("2a", BulletLooks.Boulder, 2.4f),
+        ["2b"] = Shot("2b", BulletLooks.Slug, 2.9f),
+        ["3a"] = Shot("3a", BulletLooks.Needle, 6.4f),
+        ["3b"] = Shot("3b", BulletLooks.Drone, 5.8f),
+        ["4a"] = Shot("4a", BulletLooks.Bubble, 6.2f, bullet =>
+        {
+            bullet.isScaleType = true;
+            Explodes(bullet, NewEffectType.EXPLOSION_BULLET_4a);
+        }),
+        ["4b"] = Bursting("4b", BulletLooks.Conch, 1.6f, () => Shotgun(shotgunBulletSmall, stage: 0)),
+        ["5a"] = Shot("5a", BulletLooks.Icicle, 5.9f),
+        ["5b"] = Bursting("5b", BulletLooks.Bone, 5,
+            () => new(roundBulletSmall, c => new(c.roundBulletNum, c.roundCorner, c.tank5bSmallBulletDamageScale))),
+        ["5c"] = Shot("5c", BulletLooks.Starlet, 5),
+    }.ToFrozenDictionary();
+
+    /// <summary>What a tank's own gun fires.</summary>
+    public static Template Of(string tankId) => ByTank.GetValueOrDefault(tankId) ?? ByTank["0a"];
+
+    /// <summary>Makes a tank's first bullets in advance, so that its first shot costs no more than the others.</summary>
+    public static void Preload(string tankId)
+    {
+        if (!PoolManager.HasPool(Of(tankId)))
+            PoolManager.CreatePool(Of(tankId), PreloadedBullets);
+    }
+
+    /// <summary>A bullet that flies straight for so many units; <paramref name="adapt"/> gives it its peculiarities.</summary>
+    public static Template Shot(string name, BulletLook look, float range, Action<Bullet>? adapt = null)
+    {
+        var tail = Tail(name, look);
+        return new Template($"Bullet {name}", () =>
+        {
+            var made = new SceneObject();
+            var bullet = made.Add(new Bullet { bulletModel = look.Model(), tint = look.Color, explosionRange = range });
+            bullet.tailBullet_obj = tail;
+            made.Add(new CircleCollider
+            {
+                Radius = look.Radius,
+                IsTrigger = true,
+                Touches = LayerMask.AllBut(TagLayerManager.BulletLayer, TagLayerManager.SensorLayer),
+            });
+            adapt?.Invoke(bullet);
+            return made;
+        });
+    }
+
+    public static Template Tail(string name, BulletLook look) =>
+        new($"Tail {name}", () => look.Trail().With(new TailBullet { destroyTime = look.TrailLife }));
+
+    /// <summary>A part of a projectile that hurts while it is switched on; it starts off.</summary>
+    public static SceneObject Area(Collider trigger) =>
+        new SceneObject("area") { Active = false, Tag = TagLayerManager.BulletTag, Layer = TagLayerManager.BulletLayer }.With(trigger);
+
+    static Template Bursting(string name, BulletLook look, float range, Func<BulletExplosion> burst) =>
+        Shot(name, look, range, bullet => bullet.Object.Add(burst()));
+
+    static Template Fragment(string name, BulletLook look, float range, Func<BulletConfig, float> speed) =>
+        Shot(name, look, range, bullet => bullet.lockedSpeed = speed);
+
+    static BulletExplosion Shotgun(Template fragment, int stage) =>
+        new(fragment, c => new(c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[stage]));
+
+    static Template Shell(string name, BulletLook look, Func<Lobbed> make)
+    {
+        var tail = Tail(name, look);
+        return new Template($"Shell {name}", () => new SceneObject().Add(make()).Wearing(look, tail));
+    }
+
+    static void Explodes(Bullet bullet, NewEffectType effect) =>
+        bullet.explosion_Player = bullet.explosion_EnvObj = bullet.explosion_Finish_Move = effect;
+}

@@ -1,0 +1,75 @@
+namespace Durnax.Game.Match.Weapons;
+
+/// <summary>A skill that pours out of its owner's muzzle for a while and hurts in ticks: the laser and the flame.</summary>
+public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPoolable
+{
+    /// <summary>A tank takes damage each time that it has been in the stream for longer than this.</summary>
+    const float timeActivedame = 0.2f;
+
+    /// <summary>The share of the sound after which it starts again, so that it runs on without a gap.</summary>
+    const float SoundOverlap = 0.7f;
+
+    /// <summary>Of one tick.</summary>
+    public short damage;
+
+    float ends;
+    float nextSound;
+
+    protected TankBase Owner { get; private set; } = null!;
+
+    protected SceneObject Muzzle => Owner.Model.Muzzles[TankBase.MiddleMuzzle];
+
+    public void OnCreate(byte lv, TankBase owner)
+    {
+        var skill = ConfigGame.Current.skillInfomations[skillId];
+        Owner = owner;
+        damage = (short)skill.skillDamage[lv];
+        ends = Time.Now + skill.skillActivationtime[lv];
+        nextSound = 0;
+        Pour();
+    }
+
+    public virtual void OnDespawn()
+    {
+        if (Owner.Exists() && Owner.IsLocalPlayer)
+            GameController.GetInstance()?.OnSkillEnded(skillId);
+    }
+
+    // Late, or it would trail a frame behind a turning turret.
+    protected sealed override void OnLateFrame()
+    {
+        if (!Owner.IsAlive || Time.Now >= ends)
+        {
+            PoolManager.Despawn(Object);
+            return;
+        }
+
+        if (Time.Now >= nextSound)
+        {
+            nextSound = Time.Now + sound.Seconds * SoundOverlap;
+            sound.Play(Owner.Position);
+        }
+
+        if (Owner.IsLocalPlayer)
+            GameController.GetInstance()?.ShowSkillTime(skillId, ends - Time.Now);
+
+        Pour();
+    }
+
+    /// <summary>Follows the muzzle and works on whoever is in the way, for one frame.</summary>
+    protected abstract void Pour();
+
+    /// <summary>Adds this frame to a tank's time in the stream, and hurts it when a tick is full.</summary>
+    protected void Expose(TankBase tank, ref float exposure)
+    {
+        if (tank.teamId == Owner.teamId || tank.IsShielded)
+            return;
+
+        exposure += Time.Delta;
+        if (exposure <= timeActivedame)
+            return;
+
+        exposure = 0;
+        tank.TakeHarm(damage, Owner, Owner.playerId, skillId);
+    }
+}
