@@ -22,7 +22,7 @@ public sealed record BulletLook(Color Color, float Radius, Mesh Mesh)
 
     public SceneObject Model()
     {
-        var model = new SceneObject("model").With(new MeshRenderer(Mesh, Material), Sparks.Halo(Color.WithAlpha(0.6f), Radius * HaloRadii));
+        var model = new SceneObject("model").With(new MeshRenderer(Mesh, Material), Motes.Halo(Color.WithAlpha(0.6f), Radius * HaloRadii));
         return Whirl == 0 ? model : model.With(new Spin(yaw: Whirl));
     }
 

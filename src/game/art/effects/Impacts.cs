@@ -1,4 +1,4 @@
-using static Durnax.Game.Art.Effects.Sparks;
+using static Durnax.Game.Art.Effects.Motes;
 using static Durnax.Game.Match.Weapons.NewEffectType;
 
 namespace Durnax.Game.Art.Effects;

@@ -1,4 +1,4 @@
-using static Durnax.Game.Art.Effects.Sparks;
+using static Durnax.Game.Art.Effects.Motes;
 
 namespace Durnax.Game.Art.Effects;
 

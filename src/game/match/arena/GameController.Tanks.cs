@@ -7,6 +7,8 @@ public sealed partial class GameController
     public readonly Dictionary<RoomMember, Player> usersInRoom = [];
     public readonly List<SmartBot> listSmartBot = [];
     public readonly List<Bullet> listBullet = [];
+    public readonly List<IDangerArea> allDangerAreas = [];
+    public readonly AutoTargetController AutoTargetController = new();
     public readonly List<Cadaver> listCadaver = [];
     public readonly List<GoalController> listGoal = [];
     public readonly List<SceneObject> spawPos = [];

@@ -24,5 +24,17 @@ public sealed class HUDController : Behaviour
 
     public void SetDefaultUI() { }
 
+    public void CreateTriggerBullet(int maxnum) { }
+
+    public void DisableBullet(int trigger) { }
+
+    public void ReEnable() { }
+
+    /// <summary>Gives the ammunition bar the colour of a reload.</summary>
+    public void ShowReloading() { }
+
+    /// <summary>Fills the ammunition bar so far, from 0 to 1.</summary>
+    public void ShowReload(float share) { }
+
     protected override void Build() => Object.AddChild(Overhead(Vector3.Up * 1.5f, Column(0, label, Row(4, tank_lv, healthSlider))));
 }

@@ -4,5 +4,7 @@ namespace Durnax.Game.Match.Hud;
 /// <summary>Drives the player's tank from the controls.</summary>
 public sealed class NewJoysitckControl : Behaviour
 {
+    public Vector3 lastShootPos;
+
     public void ControlPlayer() { }
 }

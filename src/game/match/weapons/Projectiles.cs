@@ -40,7 +40,7 @@ public static class Projectiles
     {
         var blast = Area(new CircleCollider { Radius = BombRadius, IsTrigger = true }).With(SkillArt.BombBlast(BombRadius));
         var zone = new SceneObject("zone").With(blast, SkillArt.BombWarning(BombRadius, Bullet.FuseSeconds));
-        return new SceneObject().With(zone).With(new Bullet { bulletModel = SkillArt.Bomb(), blastZone = zone, tint = Sparks.Fire });
+        return new SceneObject().With(zone).With(new Bullet { bulletModel = SkillArt.Bomb(), blastZone = zone, tint = Motes.Fire });
     });
 
     public static readonly Template Saliva = Template.Of<SlowPlayerPos>();

@@ -38,7 +38,9 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
     {
         ["0a"] = new(Firing.Burst, 3, ShotSound.Gatling, 10)
         {
-            Message = nameof(TankBase.CmdShoot0a), Pause = c => c.TriggerTime0a, BotTriggers = 3,
+            Message = nameof(TankBase.CmdShoot0a),
+            Pause = c => c.TriggerTime0a,
+            BotTriggers = 3,
         },
         ["0b"] = new(Firing.Plain, 3, ShotSound.Bombard, 16),
         ["0c"] = new(Firing.Volley, 5, ShotSound.Scatter, 16) { Message = nameof(TankBase.CMDShoot0c) },
@@ -47,25 +49,35 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
         ["0f"] = new(Firing.Throw, 3, ShotSound.Rockets) { Message = nameof(TankBase.CreateBomb0f), Cost = 8 },
         ["1a"] = new(Firing.Burst, 3, ShotSound.Skull, 16)
         {
-            Message = nameof(TankBase.CmdShoot1a), Pause = c => c.TriggerTime1a,
+            Message = nameof(TankBase.CmdShoot1a),
+            Pause = c => c.TriggerTime1a,
         },
         ["1b"] = new(Firing.Volley, 6, ShotSound.Stingers, 14)
         {
-            Message = nameof(TankBase.DoubleShoot1b), BotCost = 2, BotRefills = false,
+            Message = nameof(TankBase.DoubleShoot1b),
+            BotCost = 2,
+            BotRefills = false,
         },
         ["1c"] = new(Firing.Throw, 4, ShotSound.Eggs) { Message = nameof(TankBase.CreateBomb1c), Cost = 4 },
         ["2a"] = new(Firing.Burst, 3, ShotSound.Fists, 28)
         {
-            Message = nameof(TankBase.CmdShoot2a), Cost = 2, Pause = c => c.TriggerTime2a, BotPause = c => c.TriggerTime3b,
+            Message = nameof(TankBase.CmdShoot2a),
+            Cost = 2,
+            Pause = c => c.TriggerTime2a,
+            BotPause = c => c.TriggerTime3b,
         },
         ["2b"] = new(Firing.Burst, 2, ShotSound.Battery, 26)
         {
-            Message = nameof(TankBase.CmdShoot2b), Cost = 2, Pause = c => c.TriggerTime2b, BotPause = c => c.TriggerTime3b,
+            Message = nameof(TankBase.CmdShoot2b),
+            Cost = 2,
+            Pause = c => c.TriggerTime2b,
+            BotPause = c => c.TriggerTime3b,
         },
         ["3a"] = new(Firing.Alternating, 25, ShotSound.Needle) { Corners = c => c.Corner3a },
         ["3b"] = new(Firing.Burst, 4, ShotSound.Swarm, 10)
         {
-            Message = nameof(TankBase.CmdShoot3b), Pause = c => c.TriggerTime3b,
+            Message = nameof(TankBase.CmdShoot3b),
+            Pause = c => c.TriggerTime3b,
         },
         ["4a"] = new(Firing.Plain, 3, ShotSound.Bubble, 10),
         ["4b"] = new(Firing.Plain, 2, ShotSound.Conch, 20),
@@ -73,7 +85,9 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
         ["5b"] = new(Firing.Volley, 2, ShotSound.Bones, 10) { Message = nameof(TankBase.DoubleShoot5b), BotRefills = false },
         ["5c"] = new(Firing.Volley, 8, ShotSound.Scatter)
         {
-            Message = nameof(TankBase.CMDShoot5c), LastShotMessage = nameof(TankBase.CMDShoot5cCrit), Cost = 2,
+            Message = nameof(TankBase.CMDShoot5c),
+            LastShotMessage = nameof(TankBase.CMDShoot5cCrit),
+            Cost = 2,
         },
     }.ToFrozenDictionary();
 

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Art.Effects;
 
 /// <summary>The kinds of particle that the effects are mixed from. Sizes and reaches are in world units.</summary>
-public static class Sparks
+public static class Motes
 {
     public static readonly Color Hot = Color.Hex(0xFFF1B8);
     public static readonly Color Fire = Color.Hex(0xFF8A1E);
