@@ -8,6 +8,14 @@ public static class Singles
 {
     public static void Set<T>(T? instance) where T : class => App.Current.Get<Holder<T>>().Instance = instance;
 
+    /// <summary>Becomes the instance unless a live one holds the place; true if it is the instance now.</summary>
+    public static bool Claim<T>(T candidate) where T : class
+    {
+        if (!Has<T>())
+            Set(candidate);
+        return Find<T>() == candidate;
+    }
+
     /// <summary>The instance, or null if there is none or it has been destroyed.</summary>
     public static T? Find<T>() where T : class =>
         App.Current.Find<Holder<T>>()?.Instance is { } instance and not Behaviour { IsDestroyed: true } ? instance : null;

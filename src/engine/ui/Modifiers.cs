@@ -149,5 +149,8 @@ public static class Modifiers
         public T OnClick(Action handler) => button.Do(it => it.Clicked.Bind(handler));
     }
 
+    /// <summary>Places a view that stays out of sight until it is made active.</summary>
+    public static Widget Hidden(this View view) => view.Widget.Hidden();
+
     public static T Disabled<T>(this T control) where T : Control => control.Do(it => it.Interactable = false);
 }

@@ -1,113 +1,152 @@
+using Durnax.Engine.Sound;
+using Durnax.Game.Art.Sounds;
+
 namespace Durnax.Game.Menu;
 
-// TODO(menu): only what the session calls is declared.
-/// <summary>The menu scene: its loading bar, pages, counters and notices.</summary>
+/// <summary>The controller of the menu scene. Every other area reaches the menu and its screens through <see cref="instand"/>.</summary>
 public sealed partial class MainMenu : Behaviour
 {
+    public const string SceneNameMenu = "MainMenu";
+    public const string SceneNameTutorial = "TutorialVer2";
+
+    // A battle scene's name is one of these and the map's number.
+    public const string SceneNameGameSolo = "SingleMode";
+    public const string SceneNameGameTeamGalaxyStone = "SingleModeTeam";
+    public const string SceneNameGameTeamDeathMatch = "SingleModeTeamDM0";
+
+    const int LoginStartsAt = 27;
+    const int Halfway = 50;
+    const int RoomsWaitAt = 70;
+    const int Full = 100;
+    const float PauseBeforeBar = 0.5f;
+
+    /// <summary>The bar's percentage, shared by every loading routine.</summary>
+    public int processLoadingId = Halfway;
+
+    /// <summary>The name that a player in the tutorial had when the record was read.</summary>
+    public string displayerNameTemp = "";
+
+    readonly SoundSource music = new(Music.Menu, SoundGroup.Music);
+
     public static MainMenu? instand => Singles.Find<MainMenu>();
 
-    public enum TypeFeedback
+    /// <summary>The player is logged in and the loading screen has gone.</summary>
+    public bool IsReady => !loading_bar1.Active && Session.IsDoneGetApplicationUser;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    public void PressRetryMainMenu()
     {
-        UNKNOWN = 0,
-        RATING = 1,
-        BANNED = 2,
-        FEEDBACK = 3,
+        // A bar that is still running would share its counter with the new one.
+        StopRoutines();
+        popupDisconnect.Active = popupErrorPanel.Active = false;
+        OpenPage(MenuPage.Start);
+        OnDisablePanel();
+        ShowLoadingBar(0);
+        Session.connected = Session.IsDisconnect = FirebaseManager.Instance.connected = false;
+        StartUp();
     }
 
-    public const string SceneNameGameSolo = "SingleMode";
-    public const string SceneNameGameTeamDeathMatch = "SingleModeTeamDM0";
-    public const string SceneNameGameTeamGalaxyStone = "SingleModeTeam";
-
-    public string displayerNameTemp = "";
-    public bool isNeedSync;
-    public TypeFeedback typeFeedback;
-
-    public Widget panelLoading = Layers().Hidden();
-    public Label myLV_txt = Label();
-    public Label myExp_txt = Label();
-    public Label myGem_txt = Label();
-    public Label myCoin_txt = Label();
-    public Label myBoxCard_txt = Label();
-    public Image expBar_img = Illustration(default);
-
-    // The session's own screens: append them, hidden, above the loading screen.
-    public BannedController bannedController = new();
-    public MaintenancePopup maintenancePopup = new();
-    public SyncAccountController syncAccountController = new();
-    public FacebookManager? facebookManager;
-
-    public SettingMenu? settingMenu;
-    public NonTutorialMenuController? nonTutorialMenuController;
-    public TutorialMenuController? tutorialMenuController;
-    public TreasureManager? treasureManager;
-    public DailyChampionResultManager? dailyChampionResultManager;
-    public TankInfoManager? tankInfoManager;
-    public SkillDetailPanel? skillDetailPanel;
-    public HostGameManager? hostGameManager => Singles.Find<PhotonNetworkMainMenu>()?.hostGameManager;
-    public GearUpControllerV2? gearUpController;
-    public int skill1 = 1;
-    public int skill2 = 2;
-    public int skill3 = 3;
-    public bool isPlayInLobby;
-    public AchieController? achieController;
-    public SociaManager? socialManager;
-    public OtherProfileController? otherProfileController;
-    public ServerChatManager? serverChatManager;
-    public LeaderboardManager? leaderboardManager;
-    public TotalLeaderboardManager? totalLeaderboardManager;
-
-    public void Loading50() { }
-    public void Loading50(AuthenticationResponse answer) { }
-    public void Loading50(ScriptData scriptData) { }
-    public void PressRetryMainMenu() { }
-    public void CallDisconnect(string namePopup, string reason, string button) { }
-    public void ErrorWhenLogin(string userID, string text) { }
-    public void ErrorWhenNewVersion(string newVersion) { }
-    public void LoadProfileUser() { }
-    public void LoadInfomationUser() { }
-    public void LoadInfomationUser2() { }
-    public void UpdateBoxCard() { }
-    public void UpdateCheckSkill() { }
-    public void CheckTimeFreeCoin() { }
-    public void PressOptions(int id) { }
-    public void RemoveSelectSkill(int pos) => Prefs.Delete(dropItem.SlotKeys[pos - 1]);
-    public void OpenRating() { }
-    public void SetRankNotify(byte newPos, byte oldPos, bool isShow) { }
-    public void RequestSentSuccessfully() { }
-    public void HasBeenAddToYourFriendList(string who) { }
-    public void OwnFullFriendList(string who) { }
-    public void TargetFullFriendList(string who) { }
-    public void PopupAfterSendCode(int success, int coin, int gem, int exp) { }
-
-    /// <summary>Shows the loading bar at a percentage.</summary>
-    public void ShowLoadingBar(int percent) { }
-
-    /// <summary>Hides the menu's first layer and shows the loading screen, as the ground for a ban or an error.</summary>
-    public void CoverWithLoadingScreen() { }
-
-    /// <summary>Switches the first layer off and on, shows the VIP mark if due, and switches the loadout on and off.</summary>
-    public void ShowAfterBattle() { }
-
-    /// <summary>Hides the player-info and share panels and the new-achievement notice.</summary>
-    public void HideAccountPanels() { }
-
-    /// <summary>Empties the feedback form's field.</summary>
-    public void ClearFeedback() { }
-
-    public void StartGameAfterCompleteTutorial(string name)
+    public void ShowLoadingBar(int percent)
     {
-        GameSparksManager.Instance.applicationUser.displayName = name;
-        GameSparksManager.Instance.LoginByLocal();
+        loading_bar1.Active = true;
+        loading_bar1.ShowProgress(percent);
     }
 
-    protected override void OnCreate() => Singles.Set(this);
+    /// <summary>Puts the loading screen up as the ground for a ban or an error.</summary>
+    public void CoverWithLoadingScreen()
+    {
+        OnEnablePanel();
+        loading_bar1.Active = true;
+    }
 
-    public void LoadSingleModeScene() { }
+    protected override void OnEnable() => VarnObserver.RegisterListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnAvatarChanged);
 
-    public void LoadingGoTutorialRoom() { }
+    protected override void OnDisable() => VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnAvatarChanged);
 
-    public void OpenHostGame() => hostGameManager?.Active = true;
+    protected override void OnStart()
+    {
+        StartUp();
+        music.Play();
+    }
 
-    /// <summary>Hides the host screen and brings back what <see cref="OpenHostGame"/> hid.</summary>
-    public void CloseHostGame() => hostGameManager?.Active = false;
+    // The loading screen says "wait" well enough by itself.
+    protected override void OnLateFrame() => waitLayer.Active = !loading_bar1.Active;
+
+    static Wait LongStep() => Wait.Seconds(Rng.Range(0.015f, 0.04f));
+
+    static Wait ShortStep() => Wait.Seconds(Rng.Range(0.001f, 0.01f));
+
+    static Wait FrameStep() => Wait.EndOfFrame;
+
+    void OnAvatarChanged(object? _) => LoadProfileUser();
+
+    void StartUp()
+    {
+        TrackEventABTestPlayer.TrackSamplePopular();
+        PhotonNetworkManager.Instance.ClearSlots();
+        Preference.Sound.Apply();
+        Preference.Music.Apply();
+        GraphicSetting.ApplyStored();
+
+        if (Session.IsDisconnect)
+            Session.DisconnectToGameSparks();
+        else if (Session.connected)
+            ReturnFromBattle();
+        else
+            Run(FirebaseManager.Instance.connected ? LocalFlowBar() : FirstBar());
+    }
+
+    void ReturnFromBattle()
+    {
+        Run(ReturnBar());
+        LoadSkillInfo();
+        Session.OnOpenMainMenu();
+        Session.dataInteractive.LoadAchieInfo();
+        LoadSkillInfo();
+    }
+
+    /// <summary>Stops halfway; the login's answer carries the bar on.</summary>
+    IEnumerator<Wait> FirstBar()
+    {
+        loading_bar1.ShowProgress(processLoadingId = 0);
+        yield return Wait.Seconds(PauseBeforeBar);
+        yield return FillBar(LoginStartsAt - 1, LongStep);
+        FirebaseManager.Instance.FirebaseAuthenticationResponse();
+        yield return FillBar(Halfway, LongStep);
+    }
+
+    IEnumerator<Wait> ReturnBar()
+    {
+        processLoadingId = Halfway;
+        yield return FillBar(Full, ShortStep);
+        if (Session.connected)
+            loading_bar1.Active = false;
+        OnDisablePanel();
+    }
+
+    IEnumerator<Wait> LocalFlowBar()
+    {
+        loading_bar1.ShowProgress(processLoadingId = Halfway);
+        yield return Wait.Seconds(PauseBeforeBar);
+        FirebaseManager.Instance.Loading50To100();
+        yield return FillBar(RoomsWaitAt - 1, LongStep);
+    }
+
+    /// <summary>Shows every percentage up to <paramref name="last"/>, which leaves the counter one above it.</summary>
+    Wait FillBar(int last, Func<Wait> step)
+    {
+        return Wait.For(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            while (processLoadingId <= last)
+            {
+                loading_bar1.ShowProgress(processLoadingId++);
+                yield return step();
+            }
+        }
+    }
 }

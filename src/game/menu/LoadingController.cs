@@ -1,0 +1,94 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The loading screen: the logo over a squad of tanks, a tip, and the bar.</summary>
+public sealed class LoadingController : View
+{
+    const int TOTAL_TIPS = 25;
+    const int BeginnerBattles = 5;
+
+    /// <summary>A screen that is gone at once flashes no tip.</summary>
+    const float TipDelaySeconds = 0.25f;
+
+    static readonly int[] tipIn5BattleArr = [8, 13, 11, 16, 17, 18, 19, 23, 25];
+
+    /// <summary>The tips that exist in every language.</summary>
+    static readonly int[] tipNativeArr = [1, 3, 8, 10, 12, 13, 14];
+
+    Label verson_txt = null!;
+    Label noticeTxt = null!;
+    Label toolstip_txt = null!;
+    Image tipImg = null!;
+    ProgressBar bar = null!;
+
+    public static LoadingTipsItem GetToolsTips(string langKey)
+    {
+        var isEnglish = langKey.Equals(LocalizationText.English, StringComparison.OrdinalIgnoreCase);
+        if (GameSparksManager.Instance.applicationUser.battle < BeginnerBattles)
+            return new(Rng.Pick(Array.FindAll(tipIn5BattleArr, tip => isEnglish || tipNativeArr.Contains(tip))));
+
+        return new(isEnglish ? Rng.Range(1, TOTAL_TIPS + 1) : Rng.Pick(tipNativeArr));
+    }
+
+    public void ShowProgress(int percent, string unit = " %")
+    {
+        bar.Value = percent / 100f;
+        bar.Caption.Text = $"{LocalizationText.GetText("loading...")}{percent}{unit}";
+    }
+
+    public void Show()
+    {
+        if (Singles.Find<GameSparksManager>() is not { } session)
+            return;
+
+        verson_txt.Text = $"{session.appVersion}_{session.versionCode}";
+        noticeTxt.Text = session.configGame.copyRight;
+        ShowLoading();
+    }
+
+    public void ShowLoading()
+    {
+        var language = LocalizationText.StoredLanguage;
+        if (Prefs.Has(LocalizationText.PrefsKey))
+            LocalizationText.SetLanguage(language);
+
+        var tip = GetToolsTips(language);
+        toolstip_txt.Text = tip.content;
+        tipImg.Picture = tip.picSpr;
+        tipImg.Active = !tip.picSpr.IsEmpty;
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            new MenuSky(),
+            Column(gap: 24,
+                Icon("logo").Size(980, 342),
+                Layers(Glow(Theme.Blue.WithAlpha(0.35f), 1100), Squad()).Height(360),
+                Row(gap: 24, tipImg = Icon(size: 80), toolstip_txt = Paragraph().Left().Grow())
+                    .Skinned(Skins.Glass).Size(1160, 120).Pad(32, 8).FadeIn(TipDelaySeconds),
+                bar = Bar(Theme.Orange, height: 52).Width(1160).Shining()),
+            noticeTxt = Label(size: Theme.SmallSize).Colored(Theme.Muted).At(Anchor.BottomLeft, ScreenInset, 16),
+            verson_txt = Label(size: Theme.SmallSize).Colored(Theme.Muted).At(Anchor.BottomRight, ScreenInset, 16))
+        .Cover();
+
+    protected override void OnEnable() => Show();
+
+    // In the first scene, the session is created after this screen.
+    protected override void OnStart() => Show();
+
+    static Widget Squad() => Row(gap: 0,
+        Tank("2a", "Green", 260, period: 2.6f),
+        Tank("1a", "Yellow", 320, period: 2.2f),
+        Tank("0b", "Blue", 420, period: 3),
+        Tank("3a", "Red", 320, period: 2.4f),
+        Tank("5a", "Purple", 260, period: 2.8f));
+
+    static Image Tank(string tankId, string skin, float size, float period) =>
+        Icon(ModelIcons.Tank(tankId, TankSkins.Named(skin)), size).Bobbing(period: period);
+}
+
+/// <summary>One tip of the loading screen, by its number from 1.</summary>
+public sealed class LoadingTipsItem(int tipsId)
+{
+    public readonly string content = LocalizationText.GetText($"loadingTip{tipsId}");
+    public readonly Picture picSpr = ConfigGame.Current.loadingTipSprLst.ElementAtOrDefault(tipsId - 1);
+}

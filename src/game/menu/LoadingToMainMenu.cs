@@ -1,0 +1,71 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The first scene: it readies the configuration and the language, waits for the backend and hands over to the menu.</summary>
+public sealed class LoadingToMainMenu : View
+{
+    public const string SceneName = "Loading";
+
+    const float BackendPatienceSeconds = 8;
+
+    readonly LoadingController screen = new();
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    protected override Widget Layout() => Canvas(screen);
+
+    protected override void OnCreate()
+    {
+        if (!ConfigGame.Current.isStarted)
+            ConfigGame.Current.Initialization();
+    }
+
+    protected override void OnEnable() =>
+        VarnObserver.RegisterListener(FirebaseController.FirebaeEventType.FirebaseInitFinish, OnStartLoading);
+
+    protected override void OnDisable() =>
+        VarnObserver.RemoveListener(FirebaseController.FirebaeEventType.FirebaseInitFinish, OnStartLoading);
+
+    static void ChooseLanguage()
+    {
+        var localisation = LocalizationController.GetInstance();
+        LocalizationText.SetLanguage(Prefs.GetString(LocalizationText.PrefsKey, localisation.GetLangCodeWithSystemLanguage()));
+
+        // The catalogue took its texts before the language was known.
+        ConfigGame.Current.LocalizationAllInfo();
+    }
+
+    static IEnumerator<Wait> WaitForBackend()
+    {
+        var deadline = Time.Real + BackendPatienceSeconds;
+        yield return Wait.Until(() => Session.IsGamesparkReady || Time.Real >= deadline);
+
+        // The menu finds the session disconnected, and offers a retry.
+        if (!Session.IsGamesparkReady)
+            Session.IsDisconnect = true;
+    }
+
+    void OnStartLoading(object? _)
+    {
+        if (Session.IsUseGamesparkOnline)
+            Session.OnEnableGamesparksPlatform();
+        Run(DelayLoading());
+    }
+
+    IEnumerator<Wait> DelayLoading()
+    {
+        ChooseLanguage();
+        var load = Stage.Load(MainMenu.SceneNameMenu, held: true);
+        while (true)
+        {
+            var progress = Math.Clamp(load.Progress / SceneLoad.HeldProgress, 0, 1);
+            screen.ShowProgress((int)(progress * 100), unit: "%");
+            if (progress >= 1)
+                break;
+            yield return Wait.Frame;
+        }
+
+        if (Session.IsUseGamesparkOnline)
+            yield return Wait.For(WaitForBackend());
+        load.Held = false;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Durnax.Game.Menu;
+
+// The player's figures, and the small rewards of the start page.
+public sealed partial class MainMenu
+{
+    const string FreeCoinTimeKey = "getCoinTime";
+    const int DailyGiftCoins = 30;
+    const int NoBonus = -1;
+
+    /// <summary>Seconds between two offers of free coins.</summary>
+    public float timeDelayAds = 180;
+
+    Routine? freeCoinWatch;
+
+    public Label myScore_txt => header.trophies.Label;
+    public Label myCoin_txt => header.coins.Label;
+    public Label myGem_txt => header.gems.Label;
+    public Label myBoxCard_txt => header.keys.Label;
+    public Label myLV_txt => header.level;
+    public Label myExp_txt => header.experience.Caption;
+    public ProgressBar expBar_img => header.experience;
+    public Image myAvatar_spr => header.avatar;
+
+    bool IsFreeCoinDue => !Prefs.Has(FreeCoinTimeKey)
+        || Session.currentMilitime - VarnTools.ParseNumber(Prefs.GetString(FreeCoinTimeKey), 0.0) >= timeDelayAds * 1000;
+
+    public static void GetGif24h(Widget button)
+    {
+        Session.dataInteractive.ChangeCoin(DailyGiftCoins, "Get gift 24h");
+        button.Active = false;
+        Prefs.Delete("outTime");
+    }
+
+    public void LoadInfomationUser() => header.trophies.Value = User.Score;
+
+    public void LoadInfomationUser2()
+    {
+        header.coins.Value = User.coin;
+        header.gems.Value = User.gem;
+        UpdateBoxCard();
+        Session.SetNotifyTabTank();
+        ShowVipMark();
+    }
+
+    public void UpdateBoxCard()
+    {
+        header.keys.Value = User.boxCard;
+        ShowKeyProgress();
+    }
+
+    /// <summary>The key box alone, for when the header's keys are still counting up.</summary>
+    public void ShowKeyProgress() => startPage.keyBox.Show(User);
+
+    public void LoadProfileUser()
+    {
+        header.playerName.Text = User.displayName;
+        if (!User.avatarSpr.IsEmpty)
+            myAvatar_spr.Picture = User.avatarSpr;
+    }
+
+    /// <summary>How many tanks and skills have the cards for their next step.</summary>
+    public void ShowUpgradeCounts(int tanks, int skills)
+    {
+        buttonOptions[(int)MenuPage.Tanks].Badge.Count = tanks;
+        buttonOptions[(int)MenuPage.Skills].Badge.Count = skills;
+    }
+
+    public void CheckTimeFreeCoin()
+    {
+        freeCoinWatch?.Stop();
+        freeCoinWatch = Run(WatchFreeCoin());
+    }
+
+    public void PressOpenTreasureBoxFree()
+    {
+        if (User.boxFreeTime <= Session.currentMilitime)
+            treasureManager?.OpenBoxFree();
+    }
+
+    public void PressOKLevelUp()
+    {
+        levelUpController?.Active = false;
+        if (TakeBonus(ref Session.gemBonus, PrefsKeys.levelUpGem) is { } gems)
+            Session.dataInteractive.ChangeGem(gems, "Level_up");
+        if (TakeBonus(ref Session.coinBonus, PrefsKeys.levelUpCoin) is { } coins)
+            Session.dataInteractive.ChangeCoin(coins, "Level_up");
+    }
+
+    static int? TakeBonus(ref int pending, string key)
+    {
+        if (pending == NoBonus)
+            return null;
+
+        var bonus = pending;
+        Prefs.SetInt(key, pending = NoBonus);
+        return bonus;
+    }
+
+    void ShowVipMark() => header.myVip_spr.Active = User.vip != 0 && User.frameActived < 1;
+
+    IEnumerator<Wait> WatchFreeCoin()
+    {
+        var button = startPage.freeCoinButton;
+        while (true)
+        {
+            button.Active = AdsShowRateController.instance is { hasShowFreeCoinInMainMenu: true }
+                && IsFreeCoinDue
+                && AdvertiseController.instance?.IsRewardAdsReady() == true;
+            yield return Wait.Seconds(1);
+            yield return Wait.Until(() => !button.Active);
+        }
+    }
+}

@@ -1,0 +1,182 @@
+namespace Durnax.Game.Menu;
+
+// Every screen of the menu scene, and where it lies. A new screen is a field here and a line in Build.
+public sealed partial class MainMenu
+{
+    // The canvases, back to front. The rooms bring two of their own, at 10 and 30.
+    public const int PagesOrder = 0;
+    public const int ScreensOrder = 20;
+    public const int RewardsOrder = 40;
+    public const int LoadingOrder = 45;
+    public const int PopupsOrder = 50;
+    public const int GuidesOrder = 60;
+    public const int AlertsOrder = 70;
+
+    /// <summary>A quick answer from the server should not make the screen blink.</summary>
+    const float SpinnerDelaySeconds = 0.35f;
+
+    public readonly MenuHeader header = new();
+    public readonly StartPage startPage = new();
+    public readonly ChooseModeController chooseMode = new();
+    public readonly SettingMenu settingMenu = new();
+    public readonly GiftCodePanel panelGiftCode = new();
+    public readonly FeedbackForm feedBackRating = new();
+    public readonly NameEntryPopup nameEntry = new();
+    public readonly LoadingController loading_bar1 = new();
+    public readonly NonTutorialMenuController nonTutorialMenuController = new();
+
+    /// <summary>Today's position once more, for the leaderboards to place.</summary>
+    public readonly RankLabel todayTextInLeaderboard_txt = new();
+
+    // Session
+    public readonly BannedController bannedController = new();
+    public readonly MaintenancePopup maintenancePopup = new();
+    public readonly SyncAccountController syncAccountController = new();
+    public readonly FacebookManager facebookManager = new();
+
+    // Garage
+    public readonly GearUpControllerV2 gearUpController = new();
+    public TankInfoManager? tankInfoManager;
+    public SkillDetailPanel? skillDetailPanel;
+
+    // Shop
+    public readonly ShopMenu shopMenu = new();
+
+    // Results
+    public TreasureManager? treasureManager;
+    public LevelUpController? levelUpController;
+    public BonusRankController? bonusRankController;
+    public DailyChampionResultManager? dailyChampionResultManager;
+
+    // Tutorials
+    public TutorialMenuController? tutorialMenuController;
+
+    // Quests and social
+    public AchieController? achieController;
+    public SociaManager? socialManager;
+    public OtherProfileController? otherProfileController;
+    public ServerChatManager? serverChatManager;
+    public LeaderboardManager? leaderboardManager;
+    public TotalLeaderboardManager? totalLeaderboardManager;
+
+    readonly PhotonNetworkMainMenu rooms = new();
+    readonly PopupController popups = new();
+    readonly RatingPrompt ratingTrans = new();
+    readonly RankNotice rankNotice = new();
+    readonly FriendNotice friendNotice = new();
+    readonly CataloguePopup error_skill_obj = new("equipSkillTitle", none_def_spr, "equipSkillContent");
+
+    Widget waitLayer = null!;
+
+    /// <summary>The header, the page buttons and the pages.</summary>
+    public Widget mainLayer { get; private set; } = null!;
+
+    /// <summary>Stops the pointer, and soon shows a spinner, while something is under way.</summary>
+    public Widget panelLoading { get; private set; } = null!;
+
+    /// <summary>By page number.</summary>
+    public IReadOnlyList<Widget> main_panel_List { get; private set; } = [];
+
+    /// <summary>By page number.</summary>
+    public IReadOnlyList<PageButton> buttonOptions { get; private set; } = [];
+
+    /// <summary>Makes the loadout's skill slots beckon between its triggers "begin" and "end".</summary>
+    public Animator drag_Ani { get; private set; } = null!;
+
+    public HostGameManager hostGameManager => rooms.hostGameManager;
+
+    public ChooseServerController chooseServerController => rooms.chooseServerController;
+
+    protected override void Build()
+    {
+        Singles.Claim(this);
+        drag_Ani = Draggable2.SlotAnimator(gearUpController);
+        Object.With(music, drag_Ani, new BackSystemControl(), new NewAudioController(), new AudioMenu());
+        Object.With(facebookManager, new googleManager());
+        Object.AddChild("rooms").Add(rooms);
+
+        // Behaviours without a screen
+        Object.With(new TicketSystem());
+        // TODO(results): BonusSystem, SyncContext.
+        // TODO(garage): SkinSystem.
+        // TODO(shop): ShopInit, PromotionController.
+        // TODO(tutorial): TutorialManager.
+
+        // Pages are hidden until the player has logged in.
+        main_panel_List =
+        [
+            PageOf(EmptyNote("comingSoon", "skill-card")), // TODO(garage): the skill collection.
+            PageOf(EmptyNote("comingSoon", "tank")), // TODO(garage): the tank collection.
+            startPage.Hidden(),
+            PageOf(shopMenu), // TODO(shop): the store with its tabs.
+            Layers().Hidden(),
+        ];
+        buttonOptions =
+        [
+            ButtonOf(MenuPage.Skills, "skill-card"),
+            ButtonOf(MenuPage.Tanks, "tank"),
+            ButtonOf(MenuPage.Start, "battle"),
+            ButtonOf(MenuPage.Shop, "shop"),
+            ButtonOf(MenuPage.Guild, "guild").Hidden(), // TODO(guild): show it.
+        ];
+
+        Layer(PagesOrder,
+            new MenuSky(),
+            mainLayer = Column(gap: 0,
+                header,
+                Row(gap: 0, PageButton.Rail(buttonOptions), Layers(main_panel_List).Grow()).Grow()));
+
+        Layer(ScreensOrder,
+            // TODO(garage): tankInfoManager, skillDetailPanel.
+            // TODO(shop): the promotion screens.
+            chooseMode.Hidden(),
+            gearUpController.Hidden(),
+            settingMenu.Hidden(),
+            panelGiftCode.Hidden(),
+            new DragManager());
+
+        Layer(RewardsOrder,
+            ratingTrans.Hidden(),
+            feedBackRating.Hidden(),
+            // TODO(results): the box popups, treasureManager, levelUpController, the champion results.
+            rankNotice.Hidden());
+
+        Layer(LoadingOrder, loading_bar1);
+
+        Layer(PopupsOrder,
+            popups,
+            error_skill_obj.Hidden(),
+            new PopupNewController(
+                // TODO(rooms): new(PopupType.InviteBattlePopup, ...).
+                // TODO(shop): new(PopupType.BigReward, ...).
+                new(PopupNewController.PopupType.ChooseModeInfo, new PanelModeInfo()),
+                new(PopupNewController.PopupType.ItemClaimPopup, new ItemClaimPopup()),
+                new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
+                new(PopupNewController.PopupType.InputPopup, new PopupInput()),
+                new(PopupNewController.PopupType.Simple, new PopupSimple())),
+            // TODO(results): the gain effect and the floating texts.
+            friendNotice.Hidden());
+
+        Layer(GuidesOrder,
+            // TODO(tutorial): tutorialMenuController.
+            nonTutorialMenuController.Hidden(),
+            nameEntry.Hidden());
+
+        Layer(AlertsOrder,
+            syncAccountController.Hidden(),
+            waitLayer = Layers(panelLoading = WaitPanel().Hidden()),
+            Layers(ErrorPopups()),
+            maintenancePopup.Hidden(),
+            bannedController.Hidden(),
+            popups.popupAskExitGame.Hidden());
+    }
+
+    static Widget PageOf(Widget content) => Layers(content).Pad(ScreenInset, 24).SlideIn(0, 32).Hidden();
+
+    static Widget WaitPanel() =>
+        Layers(Layers(Spinner(128)).Background(Theme.Ink.WithAlpha(0.6f)).FadeIn(SpinnerDelaySeconds)).Blocking().Named("wait");
+
+    PageButton ButtonOf(MenuPage page, Picture icon) => new PageButton($"page{page}", icon).OnClick(() => OpenPage(page));
+
+    void Layer(int order, params IEnumerable<Widget?> content) => Object.AddChild(Canvas(order, content).Carrying(new SetScreenUI()));
+}

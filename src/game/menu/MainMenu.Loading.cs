@@ -1,0 +1,219 @@
+namespace Durnax.Game.Menu;
+
+// What follows a login, for each of the three kinds of record.
+public sealed partial class MainMenu
+{
+    const float RoomsPatienceSeconds = 15;
+    const int TutorialMap = 1;
+    const int TutorialBarStart = 5;
+    const int TutorialRoomAt = 25;
+    const int TutorialSceneFrom = 20;
+
+    /// <summary>This device's old record has not been merged with the account yet.</summary>
+    public bool isNeedSync;
+
+    Routine? tutorialRoomBar;
+
+    /// <summary>After a guest's local record.</summary>
+    public void Loading50() => Run(LoadLocalRecord());
+
+    /// <summary>After an online login.</summary>
+    public void Loading50(AuthenticationResponse answer) => Run(LoadOnlineRecord(answer.ScriptData));
+
+    /// <summary>After the default record that a new player takes through the tutorial.</summary>
+    public void Loading50(ScriptData defaultRecord) => Run(LoadDefaultRecord());
+
+    public void CreateTutorialRoom(int mapID)
+    {
+        foreach (var (index, key) in dropItem.SlotKeys.Index())
+            Prefs.SetInt(key, index + 1);
+
+        tutorialRoomBar?.Stop();
+        tutorialRoomBar = Run(TutorialRoomBar(mapID));
+    }
+
+    public void LoadingGoTutorialRoom() => Run(LoadTutorialScene());
+
+    /// <summary>The session's step text goes into its error reports.</summary>
+    static void Step(string label, Action step)
+    {
+        Session.error = label;
+        step();
+    }
+
+    static void ConnectRooms()
+    {
+        if (!Net.IsConnected)
+            PhotonNetworkManager.CustomAuthentication();
+        PhotonNetworkManager.ConnectPhoton(isConnectToNameserver: true);
+    }
+
+    /// <summary>Waits for the condition, but no longer than so many seconds.</summary>
+    static Wait Within(float seconds, Func<bool> condition)
+    {
+        var deadline = Time.Now + seconds;
+        return Wait.Until(() => condition() || Time.Now >= deadline);
+    }
+
+    static bool DropSessionUnlessRoomsConnected()
+    {
+        if (Net.IsConnected)
+            return false;
+
+        Session.IsDisconnect = true;
+        return true;
+    }
+
+    static bool NeedsNewerVersion(string required) =>
+        !Session.isDeveloper && GameSparksManager.getVersion(Session.appVersion) < GameSparksManager.getVersion(required);
+
+    static void FallBackToOwnedSkin()
+    {
+        if (Session.skinUsing.isMine)
+            return;
+
+        Session.skinUsing = Session.configGame.Tanks.First().tankSkins[0];
+        Prefs.SetString(PrefsKeys.skinInUse, Session.skinUsing.skinID);
+    }
+
+    IEnumerator<Wait> ConnectRoomsBehindBar(Func<Wait> step)
+    {
+        ConnectRooms();
+        yield return FillBar(RoomsWaitAt, step);
+        yield return Within(RoomsPatienceSeconds, () => Net.IsConnected);
+    }
+
+    IEnumerator<Wait> LoadLocalRecord()
+    {
+        yield return Wait.For(ConnectRoomsBehindBar(FrameStep));
+        yield return FillBar(Full, ShortStep);
+
+        FillMenu();
+        OpenPage(MenuPage.Start);
+        PromotionController.instance?.ListenDataLoaded();
+        loading_bar1.Active = false;
+        CheckTimeFreeCoin();
+        RegisterTutorials();
+    }
+
+    IEnumerator<Wait> LoadOnlineRecord(ScriptData login)
+    {
+        yield return Wait.Until(() => processLoadingId >= Halfway);
+        yield return Wait.For(ConnectRoomsBehindBar(FrameStep));
+        if (DropSessionUnlessRoomsConnected())
+            yield break;
+        yield return FillBar(Full, ShortStep);
+
+        if (login.GetString("Ver") is { } required && NeedsNewerVersion(required))
+            ErrorWhenNewVersion(required);
+        else
+            loading_bar1.Active = false;
+
+        Step("LoadAchieInfo", () => Session.dataInteractive.LoadAchieInfo());
+        FillMenu();
+        if (isNeedSync)
+            syncAccountController.SetNeedSyncAccount();
+        else
+            ShowRewards(login);
+
+        Step("Social", ShowSocialNews);
+        FinishLoading();
+        if (login.GetData("VersionConfig") is { } versions)
+            Step("VersionConfig", () => Session.CheckClientConfig(versions));
+        CheckTimeFreeCoin();
+        RegisterTutorials();
+    }
+
+    IEnumerator<Wait> LoadDefaultRecord()
+    {
+        yield return Wait.Until(() => processLoadingId >= Halfway);
+        if (User.tutorial == 0)
+        {
+            // The first bar takes its last step before the counter is wound back.
+            yield return LongStep();
+            StopRoutines();
+            CreateTutorialRoom(TutorialMap);
+            yield break;
+        }
+
+        yield return Wait.For(ConnectRoomsBehindBar(ShortStep));
+        if (DropSessionUnlessRoomsConnected())
+            yield break;
+        yield return FillBar(Full, ShortStep);
+
+        loading_bar1.Active = false;
+        Step("LoadAchieInfo", () => Session.dataInteractive.LoadAchieInfo());
+        FillMenu();
+        if (User.tutorial < Session.tutorialCount)
+            Step("tutorial < tutorialCount", () => tutorialMenuController?.Active = true);
+        FinishLoading();
+        PromotionController.instance?.ListenDataLoaded();
+    }
+
+    void FillMenu()
+    {
+        Step("Skills", () => SkillInfoController.instance?.ArrangeCards());
+        Step("LoadInfomationUser", LoadInfomationUser);
+        Step("LoadInfomationUser2", LoadInfomationUser2);
+        Step("LoadProfileUser", LoadProfileUser);
+        Step("CheckEarnEffect", Session.CheckEarnEffect);
+        Step("UpdateCheckSkill", LoadSkillInfo);
+    }
+
+    void ShowRewards(ScriptData login)
+    {
+        if (login.GetData("RewardWeekly") is { } weekly)
+            Step("RewardWeekly", () => bonusRankController?.SetReward(PositionIn(weekly), RewardIn(weekly)));
+        if (login.GetData("RewardDaily") is { } daily)
+        {
+            var oldRank = daily.GetString("rank") ?? ApplicationUser.LowestRank;
+            Step("RewardDaily", () => dailyChampionResultManager?.SetReward(PositionIn(daily), oldRank, User.Rank, RewardIn(daily)));
+        }
+
+        PromotionController.instance?.ListenDataLoaded();
+
+        static int PositionIn(ScriptData reward) => reward.GetInt("Position") ?? 0;
+        static string RewardIn(ScriptData reward) => reward.GetString("reward") ?? "";
+    }
+
+    void ShowSocialNews()
+    {
+        if (Session.myListFriendsNotaccept.Count is > 0 and var requests)
+            socialManager?.NotifycationFriend(requests);
+        if (Session.myReceiveGift.Count is > 0 and var gifts)
+            socialManager?.NotifycationGift(gifts);
+
+        SetRankNotify(User.todayRank, Session.oldApplicationUser.todayRank, isShow: true);
+        socialManager?.RedrawFriends();
+    }
+
+    void FinishLoading()
+    {
+        Step("Skin", FallBackToOwnedSkin);
+        if (CurrentPage != MenuPage.Guild)
+            OpenPage(MenuPage.Start);
+        popupReconnect.Active = false;
+    }
+
+    void RegisterTutorials()
+    {
+        if (tutorialMenuController is { chestKeyTutorial: { } keys, openFirstTankTutorial: { } firstTank })
+            TutorialManager.instance?.RegisterTutorialEvent(keys.CheckShowChestKeyTutorial, firstTank.CheckShowUnlockFirstTankTutorial);
+    }
+
+    IEnumerator<Wait> TutorialRoomBar(int mapID)
+    {
+        processLoadingId = TutorialBarStart;
+        ShowLoadingBar(0);
+        yield return FillBar(TutorialRoomAt, LongStep);
+        rooms.CreateTutorialRoom(mapID);
+    }
+
+    IEnumerator<Wait> LoadTutorialScene()
+    {
+        yield return Wait.Until(() => processLoadingId >= TutorialSceneFrom);
+        yield return FillBar(Halfway - 1, LongStep);
+        yield return Wait.Until(() => Net.Room != null);
+        Net.LoadScene(SceneNameTutorial);
+    }
+}

@@ -1,0 +1,99 @@
+using Durnax.Engine.Text;
+
+namespace Durnax.Game.Menu;
+
+// Short notices and small dialogues that other areas ask the menu for.
+public sealed partial class MainMenu
+{
+    /// <summary>The kind of a feedback message. It is sent by its name.</summary>
+    public enum TypeFeedback
+    {
+        UNKNOWN = 0,
+        RATING = 1,
+        BANNED = 2,
+        FEEDBACK = 3,
+    }
+
+    public TypeFeedback typeFeedback;
+
+    public void SetRankNotify(byte newPos, byte oldPos, bool isShow)
+    {
+        todayTextInLeaderboard_txt.Show(newPos, oldPos);
+        rankNotice.Show(newPos, oldPos, isShow);
+    }
+
+    public void CloseRankNotify() => rankNotice.Active = false;
+
+    public void RequestSentSuccessfully() => ShowFriendNotice("youSendFriendRequest");
+
+    public void RequestAddFriendSuccessfully() => ShowFriendNotice("requestAddFriendOk");
+
+    public void RequestSenddingFailed() => ShowFriendNotice("requestSendFail");
+
+    public void HasBeenAddToYourFriendList(string who) => ShowFriendNotice("addFriendNotify", who);
+
+    public void TargetFullFriendList(string who) => ShowFriendNotice("notifyTargetFullFriend", who);
+
+    public void OwnFullFriendList(string who) => ShowFriendNotice("notifyOwnFullFriend", who);
+
+    public void PressSendCode()
+    {
+        panelLoading.Active = true;
+        Session.dataInteractive.UseGiftCode(panelGiftCode.inputCode.Text);
+    }
+
+    public void PopupAfterSendCode(int success, int coin, int gem, int exp)
+    {
+        var isAccepted = success == 1;
+        panelLoading.Active = popups.popupEnterGiftCode.Active = false;
+        popups.popupEnterGiftCodeError.Active = !isAccepted;
+        if (!isAccepted)
+            return;
+
+        panelGiftCode.inputCode.Text = "";
+        popups.popupEnterGiftCode.Show(coin, gem, exp, () =>
+        {
+            panelGiftCode.Active = false;
+            Session.CheckEarnEffect();
+        });
+    }
+
+    /// <summary>Keeps the chat's send button off for so many seconds.</summary>
+    public void DelayNoSend(float timer)
+    {
+        if (serverChatManager is not { } chat)
+            return;
+
+        chat.sendChatBtn.Interactable = false;
+        Object.Animate(1, 0, timer, left => chat.nosendImg.FillAmount = left).Then(() => chat.sendChatBtn.Interactable = true);
+    }
+
+    public void OpenRating()
+    {
+        if (!FirebaseRemoteConfigControl.Current.Record<SpecialVersionController.PremiumConfig>("premiumConfig").isUseRating)
+            return;
+
+        typeFeedback = TypeFeedback.RATING;
+        ratingTrans.Show(onFeedback: () => feedBackRating.Active = true);
+    }
+
+    public void ChangeTypeFeedback(int n)
+    {
+        if (n == (int)TypeFeedback.FEEDBACK)
+            typeFeedback = TypeFeedback.FEEDBACK;
+    }
+
+    /// <summary>The feedback has arrived.</summary>
+    public void ClearFeedback() => feedBackRating.Thank();
+
+    /// <summary>Logs in as a local guest, under this name and the avatar that was picked with it.</summary>
+    public void StartGameAfterCompleteTutorial(string name)
+    {
+        nameEntry.Active = false;
+        Session.LoginByLocal(name, AvatarText.BuiltIn(nameEntry.idIconAvatar));
+        loading_bar1.ShowProgress(Halfway);
+        LoadProfileUser();
+    }
+
+    void ShowFriendNotice(string key, string who = "") => friendNotice.Show(LocalizationText.GetText(key, RichText.Escape(who)));
+}

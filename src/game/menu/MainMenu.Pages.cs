@@ -1,0 +1,142 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The five pages of the menu, by the number that <see cref="MainMenu.PressOptions"/> takes.</summary>
+public enum MenuPage
+{
+    Skills = 0,
+    Tanks = 1,
+    Start = 2,
+    Shop = 3,
+    Guild = 4,
+}
+
+public sealed partial class MainMenu
+{
+    /// <summary>How far down the shop its coins are.</summary>
+    const float CoinShelf = 0.55f;
+
+    /// <summary>None until the menu has loaded.</summary>
+    public MenuPage? CurrentPage { get; private set; }
+
+    public static void PressExitGame() => App.Current.RequestQuit();
+
+    public void PressOptions(int id) => OpenPage((MenuPage)id);
+
+    public void OpenPage(MenuPage page)
+    {
+        // The guild's screen may have a question first, and then asks for the page again itself.
+        if (!string.IsNullOrEmpty(User.idGuild) && GuildGameSpark.instance?.CheckTabOpened((int)page) == true)
+            return;
+
+        if (page == MenuPage.Skills)
+            ListOf(main_panel_List[(int)page])?.ScrollToStart();
+
+        ShowPage(page);
+        if (page == MenuPage.Guild)
+            OpenGuild();
+        else
+            popups.guildMainPopup.Active = popups.guildJoinedPopup.Active = false;
+        Outside.CustomAnalytics.LogEvent($"PressBTN: {buttonOptions[(int)page].Name}");
+    }
+
+    /// <summary>Also clears away the screens that would cover the shop.</summary>
+    public void OpenShop()
+    {
+        CloseTankInfo();
+        chooseMode.Active = gearUpController.Active = false;
+        OpenPage(MenuPage.Shop);
+    }
+
+    public void PressAddGem()
+    {
+        PromotionController.instance?.popupAllPromotion?.Active = false;
+        OpenShop();
+        ListOf(shopMenu)?.ScrollToStart();
+    }
+
+    public void PressAddCoin()
+    {
+        OpenShop();
+        ListOf(shopMenu)?.Fraction = CoinShelf;
+    }
+
+    public void OpenTankInfo()
+    {
+        if (tankInfoManager is not { } details)
+            return;
+
+        OnEnablePanel();
+        details.Active = true;
+        details.Object.Tree().OfType<ScrollView>().FirstOrDefault(list => list.Axis == Axis.Horizontal)?.ScrollToEnd();
+    }
+
+    public void CloseTankInfo()
+    {
+        OnDisablePanel();
+        tankInfoManager?.Active = false;
+    }
+
+    public void OpenLoadout()
+    {
+        NotificationMainTank.instance?.ClearNotificationGearUp();
+        gearUpController.Active = true;
+    }
+
+    /// <summary>A panel that covers the whole screen has opened.</summary>
+    public void OnEnablePanel() => mainLayer.Active = false;
+
+    public void OnDisablePanel() => mainLayer.Active = true;
+
+    public void PressAchieBtn() => Session.dataInteractive.LoadAchieInfo(OnEnablePanel);
+
+    public void PressOpenSocial() => socialManager?.Open(isLoggedIn: User.FBID != "");
+
+    public void LoginByFacebook()
+    {
+        Session.PressLoginByFacebook();
+        typeLogin = Reconnection.Social;
+        FabricTrackEvent.SendLogLogin("Login", new() { ["Login Type"] = "Facebook" });
+    }
+
+    public void PressOpenTreasureBox() => treasureManager?.boxController?.Active = true;
+
+    /// <summary>Makes the main layer's parts look at the record anew.</summary>
+    public void ShowAfterBattle()
+    {
+        OnEnablePanel();
+        OnDisablePanel();
+        ShowVipMark();
+    }
+
+    /// <summary>Closes what still shows the account that has just been left.</summary>
+    public void HideAccountPanels() => settingMenu.Active = false;
+
+    static ScrollView? ListOf(Widget panel) => panel.Tree().OfType<ScrollView>().FirstOrDefault();
+
+    void ShowPage(MenuPage page)
+    {
+        CurrentPage = page;
+        foreach (var (index, button) in buttonOptions.Index())
+            button.IsSelected = index == (int)page;
+        foreach (var (index, panel) in main_panel_List.Index())
+            panel.Active = index == (int)page;
+    }
+
+    void OpenGuild()
+    {
+        if (string.IsNullOrEmpty(User.idGuild))
+        {
+            popups.guildMainPopup.Active = true;
+        }
+        else if (GuildGameSpark.instance is { IsGuildLoaded: false } guilds)
+        {
+            popups.isGuildPopup = true;
+            guilds.LoadGuildInfo(User.idGuild, "Search_home");
+        }
+        else
+        {
+            popups.guildJoinedPopup.Active = true;
+            popups.guildJoinedPopup.FindBelow<TabButtonController>()?.OnClickTab(0);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The strip over every page: who the player is, and what they own.</summary>
+public sealed class MenuHeader : View
+{
+    public Button profileButton = null!;
+    public Image avatar = null!;
+    public Image myVip_spr = null!;
+    public Label playerName = null!;
+    public Label level = null!;
+    public ProgressBar experience = null!;
+    public AmountLabel trophies = null!;
+    public AmountLabel keys = null!;
+    public AmountLabel coins = null!;
+    public AmountLabel gems = null!;
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    protected override Widget Layout() =>
+        Row(gap: 40,
+            profileButton = Profile(), // TODO(social): a click opens the player's profile.
+            trophies = Counter("trophy"),
+            Spacer(),
+            keys = Counter("key").MinWidth(168),
+            coins = Counter("coin", () => Menu.PressAddCoin()).MinWidth(296),
+            gems = Counter("gem", () => Menu.PressAddGem()),
+            IconButton("gear", Look.Quiet, () => Menu.settingMenu.Active = true, size: 84).Named("settings"))
+        .Skinned(Skins.Strip).Height(120).Pad(ScreenInset, 0);
+
+    Button Profile() =>
+        Clickable(
+            Row(gap: 20,
+                Layers(
+                    avatar = Portrait("avatars/0", size: 96, Theme.Blue),
+                    myVip_spr = Icon("vip", 52).At(Anchor.TopLeft, -18, -10).Hidden()),
+                Column(gap: 4,
+                    playerName = Label().Plain().Outlined().Left(),
+                    Layers(
+                        experience = Bar(Theme.Blue, height: 36).Margin(left: 32),
+                        NumberPlate(level = Label(), size: 48).At(Anchor.Left)).Height(48))
+                    .Width(320)))
+        .Hug().Named("profile");
+}

@@ -1,0 +1,26 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>Keeps the lobby's button closed to beginners. Guests have a gate of their own.</summary>
+public sealed class LobbyButtonController(Widget levelTxt) : Behaviour
+{
+    public const int LeastLevel = 2;
+
+    public void CheckEnableButton() => Run(WaitGetInfoUserComplete());
+
+    public void SetEnableButton(bool isEnable)
+    {
+        levelTxt.Active = !isEnable;
+        ((Button)Object).Interactable = isEnable;
+    }
+
+    protected override void OnEnable() => CheckEnableButton();
+
+    IEnumerator<Wait> WaitGetInfoUserComplete()
+    {
+        yield return Wait.Until(() => Singles.Find<GameSparksManager>()?.IsDoneGetApplicationUser == true);
+
+        var session = GameSparksManager.Instance;
+        if (session.LoginType != LoginType.LoginByLocal)
+            SetEnableButton(session.applicationUser.Level >= LeastLevel);
+    }
+}

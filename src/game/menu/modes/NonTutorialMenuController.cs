@@ -1,0 +1,100 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Menu;
+
+/// <summary>Celebrates an unlocked tank or skill, and leads the player by the hand to where it can be put to use.</summary>
+public sealed class NonTutorialMenuController : View
+{
+    /// <summary>With one skill more than there are slots, there is a choice to make.</summary>
+    const int SkillsToChooseFrom = 4;
+
+    Widget spotlight = null!;
+    Widget changeSkillObj = null!;
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    public void CheckOpenThreeTank(Tank childTankType, bool isOpenByCard) =>
+        PopupController.instance?.ShowSuccessBuyTankPopup(childTankType, isOpenByCard);
+
+    public void CheckOpenFourSkill(Skill skill, bool isOpenByCard)
+    {
+        Menu.tutorialMenuController?.btnClame?.Active = false;
+        var startsGuide = GameSparksManager.Instance.applicationUser.SkillUser.Count == SkillsToChooseFrom;
+        if (startsGuide)
+        {
+            Menu.OpenPage(MenuPage.Start);
+            Menu.skillDetailPanel?.PressUpgradeFromListSkill(skill, isOpenByCard: true);
+        }
+
+        PopupController.instance?.ShowSuccessUnlockSkill(skill, startsGuide, isOpenByCard);
+        if (startsGuide)
+            Menu.skillDetailPanel?.Hide();
+    }
+
+    /// <summary>Leads to the loadout, and explains how skills are changed.</summary>
+    public void Step402(Skill skill) => Begin(SkillGuide());
+
+    /// <summary>Leads to the loadout, to the new tank in its list, and to the button that confirms it.</summary>
+    public void Step400(Tank childTankType) => Begin(TankGuide(childTankType));
+
+    protected override Widget Layout() =>
+        Layers(
+            Blocker(),
+            spotlight = Layers(),
+            changeSkillObj = Dialog(Label("changeSkillTitle"), width: 880,
+                Column(gap: 32,
+                    Row(gap: 32, Icon("skills/4", 144), Icon("arrow-right", 80).Pulsing(0.1f), Icon(MainMenu.none_def_spr, 144)),
+                    Paragraph("changeSkillGuide"),
+                    Button("ok", Look.Primary, End))).Hidden())
+        .OnBackKey(End);
+
+    void Begin(IEnumerator<Wait> guide)
+    {
+        if (Active)
+            return;
+
+        Menu.tutorialMenuController?.btnClame?.Active = false;
+        Menu.OnDisablePanel();
+        Menu.OpenPage(MenuPage.Start);
+        Active = true;
+        Run(guide);
+    }
+
+    void End()
+    {
+        spotlight.DestroyChildren();
+        Active = changeSkillObj.Active = false;
+    }
+
+    IEnumerator<Wait> SkillGuide()
+    {
+        yield return Wait.For(HaveClicked(Menu.startPage.showcase.Button));
+        changeSkillObj.Active = true;
+    }
+
+    IEnumerator<Wait> TankGuide(Tank tank)
+    {
+        var loadout = Menu.gearUpController;
+        yield return Wait.For(HaveClicked(Menu.startPage.showcase.Button));
+        if (loadout.RowOf(tank) is { } row)
+        {
+            row.Above<ScrollView>()?.ScrollTo(row);
+            yield return Wait.For(HaveClicked(row));
+            yield return Wait.For(HaveClicked(loadout.ConfirmButton));
+        }
+
+        End();
+    }
+
+    /// <summary>Darkens all but the button, and points at it until it has been clicked.</summary>
+    IEnumerator<Wait> HaveClicked(Button target)
+    {
+        yield return Wait.Frame;
+
+        var isClicked = false;
+        var hand = Icon("hand", 152).At(Anchor.Center, 32, 88).Bobbing(14, period: 0.8f).PassThrough();
+        spotlight.Replace(Scrim(darkness: 0.6f), new ButtonCopy(target).Holding(hand).OnClick(() => isClicked = true));
+        yield return Wait.Until(() => isClicked);
+        spotlight.DestroyChildren();
+    }
+}

@@ -1,0 +1,43 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>Today's position on the leaderboard, for a few seconds.</summary>
+public sealed class RankNotice : View
+{
+    const float Seconds = 5;
+
+    readonly RankLabel notifyTodayTxt = new();
+
+    public void Show(byte newPos, byte oldPos, bool isShow)
+    {
+        notifyTodayTxt.Show(newPos, oldPos);
+
+        // Position 0 is that of a player who has not fought today.
+        if (!isShow || newPos == 0)
+            return;
+
+        Active = true;
+        CancelTimers();
+        After(Seconds, () => Active = false);
+    }
+
+    protected override Widget Layout() => Toast(Icon("leaderboard", 56), Label("todayRank"), notifyTodayTxt).At(Anchor.Top, y: 136);
+}
+
+/// <summary>A position, with an arrow that says which way it has moved.</summary>
+public sealed class RankLabel : View
+{
+    readonly Label position = Heading().Colored(Theme.Orange);
+    readonly Image arrow = Icon("arrow-up", 44);
+
+    public void Show(byte newPos, byte oldPos)
+    {
+        position.Text = $"#{newPos}";
+        arrow.Active = newPos != oldPos;
+
+        var hasFallen = oldPos != 0 && newPos > oldPos;
+        arrow.Picture = hasFallen ? "arrow-down" : "arrow-up";
+        arrow.Color = hasFallen ? Theme.Red : Theme.Green;
+    }
+
+    protected override Widget Layout() => Row(gap: 8, position, arrow);
+}

@@ -1,0 +1,38 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The shape that the catalogue's popups share: a picture, a few words and a button, which closes it.</summary>
+public sealed class CataloguePopup(string titleKey, Picture picture, string? contentKey = null) : View
+{
+    public Label contentTxt = null!;
+
+    /// <summary>The caption of the main button.</summary>
+    public string SubmitKey { get; init; } = "ok";
+
+    /// <summary>The caption of a second button that only closes it; with none, the popup must be acknowledged.</summary>
+    public string? CancelKey { get; init; }
+
+    /// <summary>Shown between the words and the buttons.</summary>
+    public Widget? Extra { get; init; }
+
+    /// <summary>The main button. Give one here if it is more than a caption.</summary>
+    public Button Submit { get => field ??= Button(SubmitKey, Look.Primary); init; }
+
+    public void Show(Action? submitted = null)
+    {
+        Submit.Clicked.Set(submitted);
+        Active = true;
+    }
+
+    protected override Widget Layout() =>
+        Dialog(Label(titleKey), width: 840,
+            Column(gap: 24,
+                Layers(Glow(Theme.Blue.WithAlpha(0.35f), 360), Icon(picture, 160)),
+                contentTxt = Paragraph(contentKey),
+                Extra,
+                Row(gap: 24,
+                    CancelKey is null ? null : Button(CancelKey, Look.Quiet, Close),
+                    Submit.OnClick(Close))))
+        .OnBackKey(CancelKey is null ? Submit.Click : Close);
+
+    void Close() => Active = false;
+}

@@ -1,0 +1,25 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The gems that make up for the coins which a price lacks.</summary>
+public readonly record struct CoinShortfall(int Gems)
+{
+    public int Coins => Gems * ConfigGame.RATE_GEM_TO_COIN;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    public static CoinShortfall For(int price) =>
+        new((int)Math.Ceiling((double)(price - Session.applicationUser.coin) / ConfigGame.RATE_GEM_TO_COIN));
+
+    public static bool HasGems(int gems) => Session.applicationUser.gem >= gems;
+
+    /// <summary>False if the gems are lacking. The coins follow only once the gems have been taken.</summary>
+    public bool TryPay(string gemSource, string coinSource, Action? paid, bool withEffect)
+    {
+        if (!HasGems(Gems))
+            return false;
+
+        var (data, coins) = (Session.dataInteractive, Coins);
+        data.ChangeGem(-Gems, gemSource, () => data.ChangeCoin(coins, coinSource, paid, withEffect));
+        return true;
+    }
+}

@@ -1,0 +1,96 @@
+using static Durnax.Game.Localisation.LocalizationText;
+
+namespace Durnax.Game.Menu;
+
+/// <summary>A scene's popups by type. Showing one never hides another; later entries lie on top.</summary>
+public sealed class PopupNewController(params PopupNewController.PopupInfo[] popupLst) : View
+{
+    public enum PopupType
+    {
+        Simple = 0,
+        NotEnoughCoin = 1,
+        ChooseModeInfo = 2,
+        CrossAds = 3,
+        WorldCup = 4,
+        TapjoyPromotion = 5,
+        QuestPanel = 6,
+        QuestPanelPromotion = 7,
+        ItemClaimPopup = 8,
+        InviteBattlePopup = 9,
+        BigReward = 10,
+        InputPopup = 11,
+    }
+
+    readonly Dictionary<PopupType, PopupBase> popupCollectDic =
+        popupLst.ToDictionary(entry => entry.popupType, entry => entry.popupObject);
+
+    public static PopupNewController? instance => Singles.Find<PopupNewController>();
+
+    public PopupBase? GetPopup(PopupType type) => popupCollectDic.GetValueOrDefault(type);
+
+    public bool IsPopupActive(PopupType type) => GetPopup(type)?.Active == true;
+
+    public void DisablePopup(PopupType type) => GetPopup(type)?.Hide();
+
+    public PopupBase? ShowPopup(PopupType type, params object?[] param)
+    {
+        var popup = GetPopup(type);
+        if (popup is null)
+            Log.Error($"Can not find popup with type {type}");
+        popup?.OnShow(param);
+        return popup;
+    }
+
+    /// <summary>A message with an OK button or, given two actions, with yes and no.</summary>
+    public void ShowSimple(string title, string content, params Action?[] actions) =>
+        ShowPopup(PopupType.Simple, title, content, actions);
+
+    public void ShowNotEnoughGemPopup(Action? callback)
+    {
+        ShowSimple(GetText("notEnoughGemsTitle"), GetText("notEnoughGemsDes"), GoShopping, null);
+
+        void GoShopping()
+        {
+            callback?.Invoke();
+            MainMenu.instand?.OpenShop();
+        }
+    }
+
+    public void ShowExchangeToGemPopup(string content, int gemNeed, Action? callback)
+    {
+        ShowSimple(GetText("confirmExchange"), content, Confirm, null);
+
+        void Confirm()
+        {
+            if (CoinShortfall.HasGems(gemNeed))
+                callback?.Invoke();
+            else
+                ShowNotEnoughGemPopup(null);
+        }
+    }
+
+    /// <summary>Offers to make up a price's missing coins with gems; <paramref name="callback"/> runs once they have come.</summary>
+    public void ShowNotEnoughCoinPopup(int coinPrice, Action? callback, Action? callBackNotEnoughGem)
+    {
+        var shortfall = CoinShortfall.For(coinPrice);
+        Action?[] actions = [Confirm, Close];
+        ShowPopup(PopupType.NotEnoughCoin, GetText("notEnoughCoinsTitle"), GetText("notEnoughCoinsDes"), shortfall.Gems, actions);
+
+        void Close() => DisablePopup(PopupType.NotEnoughCoin);
+
+        void Confirm()
+        {
+            Close();
+            if (!shortfall.TryPay("Exchange coin", "Not_enough_coin", callback, withEffect: false))
+                ShowNotEnoughGemPopup(callBackNotEnoughGem);
+        }
+    }
+
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers(popupLst.Select(entry => entry.popupObject.Hidden())).Cover();
+    }
+
+    public sealed record PopupInfo(PopupType popupType, PopupBase popupObject);
+}

@@ -1,0 +1,98 @@
+namespace Durnax.Game.Menu;
+
+public sealed partial class SettingMenu
+{
+    const float ChoiceWidth = 340;
+
+    static readonly (string Action, string[] Keys)[] DesktopControls =
+    [
+        ("controlMove", ["W", "A", "S", "D"]),
+        ("controlFire", ["leftMouse"]),
+        ("controlAutoFire", ["spaceKey"]),
+        ("controlSkills", ["1", "2", "3"]),
+        ("controlCancel", ["rightMouse"]),
+        ("controlReload", ["R"]),
+        ("controlBack", ["Esc"]),
+        ("controlFullScreen", ["F11"]),
+    ];
+
+    static readonly (Links.Site Site, string Icon)[] Pages =
+    [
+        (Links.Site.FanPage, "friends"),
+        (Links.Site.Videos, "video"),
+        (Links.Site.Microblog, "chat"),
+        (Links.Site.Photos, "eye"),
+        (Links.Site.Website, "globe"),
+    ];
+
+    /// <summary>Absent inside a match.</summary>
+    public Label? languageTxt;
+
+    readonly Dictionary<Preference, Toggle> onoffList_obj = [];
+    readonly ChooseLangPopup chooseLangPopup = new();
+
+    Button joyBtn = null!;
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    protected override Widget Layout() =>
+        Layers(
+            Dialog(Label("settings"), width: 1640,
+                Column(gap: 24,
+                    Row(gap: 40, Choices().Grow(), ControlsList().Width(640)),
+                    isInMatch ? null : Accounts(),
+                    isInMatch ? null : Extras()),
+                onClose: Close),
+            chooseLangPopup.Hidden().OnBackKey())
+        .OnBackKey();
+
+    static Widget ControlsList() =>
+        Well(Section("controls"), Column(gap: 0, DesktopControls.Select(control => Entry(control.Action, Row(gap: 8, control.Keys.Select(KeyCap))))))
+            .Pad(32, 16);
+
+    /// <summary>A key's own legend, or the text of that name.</summary>
+    static Widget KeyCap(string key) =>
+        Layers(LocalizationText.HasText(key) ? Label(key, Theme.SmallSize) : Literal(key, Theme.SmallSize))
+            .Skinned(Skins.Plate(Theme.Rim, radius: 10)).MinWidth(48).Height(46).Pad(14, 0);
+
+    static Widget Accounts() =>
+        Row(gap: 24,
+            Label("accounts").Colored(Theme.Muted).Left().Grow(),
+            Account("accountMail", new BrimvexButton()),
+            Account("accountSocial", Menu.facebookManager.btnConenctFacebook =
+                Button("friends", "connect", Look.Quiet, Menu.facebookManager.ConnectToFacebook)),
+            Account("accountGames", new GoogleButton()));
+
+    static Widget Account(string key, Widget button) => Column(gap: 4, Note(key), ((Button)button).Small().Stretch()).Width(360);
+
+    static Widget Extras() =>
+        Row(gap: 16,
+        [
+            Button("gift", "giftCode", Look.Secondary, () => Menu.panelGiftCode.Active = true).Small(),
+            Button("edit", "feedBack", Look.Secondary, OpenFeedback).Small(),
+            .. Pages.Where(page => Links.Has(page.Site))
+                .Select(page => IconButton(page.Icon, Look.Quiet, () => Links.Open(page.Site), size: 68).Named($"{page.Site}")),
+            Spacer(),
+            Button("exit", "exitGame", Look.Danger, () => PopupController.instance?.popupAskExitGame.Show()).Small(),
+        ]);
+
+    static void OpenFeedback()
+    {
+        Menu.typeFeedback = MainMenu.TypeFeedback.FEEDBACK;
+        Menu.feedBackRating.Active = true;
+    }
+
+    Widget Choices() =>
+        Column(gap: 16,
+            SwitchOf(Preference.Sound, "sound", "sound"),
+            SwitchOf(Preference.Music, "music", "music"),
+            isInMatch ? null : SwitchOf(Preference.Notifications, "notifications", "bell"),
+            Entry("graphics", new GraphicSetting().Widget.Width(520), "eye"),
+            Entry("controlStyle", joyBtn = Choice("style", PressChangeJoyStick), "controls"),
+            isInMatch ? null : Entry("language", Choice("chooseLanguage", chooseLangPopup.PressShowInSetting).Do(it => languageTxt = it.Caption), "globe"));
+
+    static Button Choice(string name, Action onClick) => SmallButton(null, Look.Secondary, onClick).Width(ChoiceWidth).Named(name);
+
+    Widget SwitchOf(Preference preference, string key, Picture icon) =>
+        Entry(key, onoffList_obj[preference] = Switch(changed: _ => preference.Toggle()).Named($"{key}Switch"), icon);
+}

@@ -1,0 +1,48 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The settings, in the menu and inside a match. Every choice is a stored preference.</summary>
+/// <param name="isInMatch">Leaves out what only the menu can do: language, accounts and links.</param>
+public sealed partial class SettingMenu(bool isInMatch = false) : View
+{
+    const int TapToShoot = 1;
+    const int Joystick = 2;
+
+    public bool isTapToShoot
+    {
+        get => Prefs.GetInt(PrefsKeys.joystickStyle, TapToShoot) != Joystick;
+        set => Prefs.SetInt(PrefsKeys.joystickStyle, value ? TapToShoot : Joystick);
+    }
+
+    public static void OnEnableJoyStick() => UseInMatch(Joystick);
+
+    public static void OnDisableJoyStick() => UseInMatch(TapToShoot);
+
+    public void PressChangeJoyStick()
+    {
+        isTapToShoot = !isTapToShoot;
+        CheckShowJoyStick();
+    }
+
+    public void Close() => Active = false;
+
+    protected override void OnEnable()
+    {
+        Singles.Set(this);
+        CheckShowJoyStick();
+        foreach (var (preference, toggle) in onoffList_obj)
+            toggle.SetSilently(preference.IsOn);
+        languageTxt?.Text = LanguagesController.GetCurrentLangName();
+    }
+
+    /// <summary>Switches the controls of a running match, and stores nothing.</summary>
+    static void UseInMatch(int style)
+    {
+        // TODO(menu): ControlManager and the local tank.
+    }
+
+    void CheckShowJoyStick()
+    {
+        joyBtn.Caption.Key = isTapToShoot ? "tapToShoot" : "joystick";
+        UseInMatch(isTapToShoot ? TapToShoot : Joystick);
+    }
+}

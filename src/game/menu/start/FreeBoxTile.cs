@@ -1,0 +1,42 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The free box, and the time until it is there again.</summary>
+public sealed class FreeBoxTile() : BoxTile("freeBox")
+{
+    readonly Label boxFreeText = Label().Outlined();
+    readonly Image clickFreeChest = Icon("clock", 44);
+
+    float currentTimeDelayOpenFreeBox;
+    long shownFor;
+
+    protected override void OnClick() => MainMenu.instand?.PressOpenTreasureBoxFree();
+
+    protected override Widget Status()
+    {
+        Box.Picture = ModelIcons.Box(BoxIds.Wooden);
+        return Row(gap: 8, clickFreeChest, boxFreeText).Skinned(Skins.Pill).Height(52);
+    }
+
+    protected override void OnEnable() => currentTimeDelayOpenFreeBox = 0;
+
+    protected override void OnFrame()
+    {
+        var session = GameSparksManager.Instance;
+        var dueAt = session.applicationUser.boxFreeTime;
+        if (Time.Now < currentTimeDelayOpenFreeBox && dueAt == shownFor)
+            return;
+
+        var remaining = session.TimeUntil(shownFor = dueAt);
+        var isReady = remaining <= TimeSpan.Zero;
+        var delay = 1f;
+        if (isReady)
+            boxFreeText.Key = "ready";
+        else
+            boxFreeText.Text = KestruneUltility.GetTimeShow(remaining, out delay, isNeedLongDelay: true);
+
+        boxFreeText.Color = isReady ? Theme.Gain : Color.White;
+        clickFreeChest.Active = !isReady;
+        IsReady = isReady;
+        currentTimeDelayOpenFreeBox = Time.Now + delay;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Durnax.Game.Menu;
+
+/// <summary>The page that the game opens on: the player's tank on its pad, the boxes, and the way into battle.</summary>
+public sealed class StartPage : View
+{
+    const float SideWidth = 432;
+    const float FootHeight = 248;
+    const float Gap = 24;
+
+    public readonly TankShowcase showcase = new();
+    public readonly TankCard tankCard = new();
+    public readonly FreeBoxTile freeBox = new();
+    public readonly KeyBoxTile keyBox = new();
+
+    public Button playButton = null!;
+    public Button lobbyButton = null!;
+    public Button freeCoinButton = null!;
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    protected override Widget Layout() =>
+        Row(gap: Gap,
+            Column(gap: Gap,
+                Row(gap: 0,
+                    tankCard.Widget.Width(360).Aligned(Anchor.Left).SlideIn(-48, 0),
+                    Layers(showcase, Shortcuts().At(Anchor.TopRight)).Grow())
+                    .Grow(),
+                BoxSlots().Height(FootHeight).SlideIn(0, 48))
+                .Grow(),
+            Column(gap: Gap,
+                freeBox,
+                keyBox,
+                // TODO(shop): the promotion badge.
+                Spacer(),
+                lobbyButton = LobbyButton(),
+                playButton = PlayButton())
+                .Width(SideWidth).SlideIn(48, 0))
+        .Pad(ScreenInset, Gap);
+
+    // TODO(results): the three battle-box slots take this place.
+    static Widget BoxSlots() =>
+        Row(gap: Gap, Enumerable.Range(0, ApplicationUser.BoxSlots).Select(_ => Layers(Note("chestSlot")).Skinned(Skins.Glass).Grow()));
+
+    static Button PlayButton()
+    {
+        var hand = Icon("hand", 136).At(Anchor.BottomRight, -24, -40).Bobbing(12, period: 0.8f).PassThrough().Hidden();
+        return Button(Look.Primary with { Radius = 32 }, () => Menu.chooseMode.Active = true,
+                Icon("battle", 120), Label("play", 84).Outlined())
+            .Stretch().Height(FootHeight - 48).Shining().Named("play")
+            .Holding(hand).Carrying(new PlayButtonControl(hand));
+    }
+
+    static Button LobbyButton()
+    {
+        var hint = Chip(Label(() => $"{LocalizationText.GetText("level")} {LobbyButtonController.LeastLevel}"), Theme.Rim)
+            .At(Anchor.TopRight, -16, -24).Hidden();
+        return Button("modes/host", "lobby", Look.Secondary, () => Menu.OpenHostGame())
+            .Stretch().Height(104).Holding(hint).Carrying(new LobbyButtonController(hint));
+    }
+
+    Widget Shortcuts() =>
+        Column(
+            Shortcut("quest").Hidden(), // TODO(quests): show it.
+            Shortcut("medal-1", () => Menu.PressAchieBtn()).Hidden(), // TODO(quests): show it.
+            Shortcut("friends", () => Menu.PressOpenSocial()).Hidden(), // TODO(social): show it, and the next three.
+            Shortcut("chat").Hidden(),
+            Shortcut("mail").Hidden(),
+            Shortcut("leaderboard").Hidden(),
+            freeCoinButton = Shortcut("video").Hidden()); // TODO(ads): a click shows the ad.
+
+    static Button Shortcut(Picture icon, Action? onClick = null) => IconButton(icon, Look.Quiet, onClick, size: 80);
+}

@@ -1,0 +1,47 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Menu;
+
+/// <summary>What the player is about to take into battle: the tank, its figures and the three skills.</summary>
+public sealed class TankCard : View
+{
+    public readonly IReadOnlyList<Image> skillImages = [.. dropItem.SlotKeys.Select(_ => Icon(MainMenu.none_def_spr, 96))];
+
+    Label tankName = null!;
+    Label familyName = null!;
+    Label level = null!;
+    Label health = null!;
+    Label damage = null!;
+    Label speed = null!;
+    (Tank Tank, int Level) shown;
+
+    protected override Widget Layout() =>
+        Column(gap: 16,
+            Row(gap: 16,
+                Column(gap: 0, tankName = Heading().Left(), familyName = Label(size: Theme.SmallSize).Left()).Grow(),
+                NumberPlate(level = Label(), size: 64)),
+            Divider(),
+            Column(gap: 0, Figure("hp", "heart", out health), Figure("damage", "damage", out damage), Figure("tankSpeed", "speed", out speed)),
+            Divider(),
+            Row(gap: 12, skillImages),
+            SmallButton("loadout", Look.Secondary, () => MainMenu.instand?.OpenLoadout()).Stretch().Holding(new NotificationMainTank()))
+        .Skinned(Skins.Glass).Pad(24);
+
+    protected override void OnFrame()
+    {
+        var tank = Tank.GetChildTankType(GameSparksManager.Instance.skinUsing);
+        if (shown == (tank, tank.Level))
+            return;
+
+        shown = (tank, tank.Level);
+        tankName.Text = tank.tankName;
+        familyName.Source = () => Tank.GetMainTankType(tank).mainTankName;
+        familyName.Color = Theme.Of(tank.typeTank);
+        level.Text = $"{tank.Level}";
+        health.Text = VarnTools.Grouped(Tank.GetHP(tank, tank.Level));
+        damage.Text = VarnTools.Grouped(Tank.GetBulletDamage(tank, tank.Level, isShow: true));
+        speed.Text = $"{Tank.GetTankSpeed(tank, tank.Level):0.#}";
+    }
+
+    static Widget Figure(string key, Picture icon, out Label value) => Entry(key, value = Label().Outlined(), icon);
+}
