@@ -6,7 +6,6 @@ public sealed partial class ConfigGame
     /// <summary>Coins per gem.</summary>
     public const int RATE_GEM_TO_COIN = 100;
 
-    public const string googleStoreLink = "https://kestrune.example/download";
 
     /// <summary>The stems of the text keys of each family's description and each skill's name and description.</summary>
     static readonly string[] FamilyKeys = ["captain", "reepli", "tukiko", "milin", "dubatu", "yokoso"];

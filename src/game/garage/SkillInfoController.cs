@@ -7,4 +7,7 @@ public sealed class SkillInfoController : Behaviour
     public static SkillInfoController? instance => Singles.Find<SkillInfoController>();
 
     public void UpdateSkillInformation(int skillId, bool isArrange) { }
+
+    /// <summary>Gives each card its owned skill, or none, and puts the owned ones first.</summary>
+    public void ArrangeCards() { }
 }

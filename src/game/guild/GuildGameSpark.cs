@@ -14,4 +14,9 @@ public sealed class GuildGameSpark : Behaviour
     public int GetMineTrophyQuest() => 0;
     public void GetGuildID() { }
     public void LoadGuildInfo(string? guildId, string source) { }
+
+    public bool IsGuildLoaded => false;
+
+    /// <summary>True if the guild's screen holds the change of page back, to ask the player first.</summary>
+    public bool CheckTabOpened(int id) => false;
 }

@@ -59,7 +59,7 @@ public sealed class LoadingController : View
 
     protected override Widget Layout() =>
         Layers(
-            new MenuSky(),
+            new MenuSky(spread: 700),
             Column(gap: 24,
                 Icon("logo").Size(980, 342),
                 Layers(Glow(Theme.Blue.WithAlpha(0.35f), 1100), Squad()).Height(360),

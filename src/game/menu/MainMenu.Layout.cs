@@ -62,7 +62,6 @@ public sealed partial class MainMenu
     readonly PhotonNetworkMainMenu rooms = new();
     readonly PopupController popups = new();
     readonly RatingPrompt ratingTrans = new();
-    readonly RankNotice rankNotice = new();
     readonly FriendNotice friendNotice = new();
     readonly CataloguePopup error_skill_obj = new("equipSkillTitle", none_def_spr, "equipSkillContent");
 
@@ -121,7 +120,7 @@ public sealed partial class MainMenu
         ];
 
         Layer(PagesOrder,
-            new MenuSky(),
+            new MenuSky(spread: 300),
             mainLayer = Column(gap: 0,
                 header,
                 Row(gap: 0, PageButton.Rail(buttonOptions), Layers(main_panel_List).Grow()).Grow()));
@@ -136,10 +135,9 @@ public sealed partial class MainMenu
             new DragManager());
 
         Layer(RewardsOrder,
-            ratingTrans.Hidden(),
-            feedBackRating.Hidden(),
             // TODO(results): the box popups, treasureManager, levelUpController, the champion results.
-            rankNotice.Hidden());
+            ratingTrans.Hidden(),
+            feedBackRating.Hidden());
 
         Layer(LoadingOrder, loading_bar1);
 

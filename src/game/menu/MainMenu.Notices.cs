@@ -19,10 +19,10 @@ public sealed partial class MainMenu
     public void SetRankNotify(byte newPos, byte oldPos, bool isShow)
     {
         todayTextInLeaderboard_txt.Show(newPos, oldPos);
-        rankNotice.Show(newPos, oldPos, isShow);
+        startPage.rankNotice.Show(newPos, oldPos, isShow);
     }
 
-    public void CloseRankNotify() => rankNotice.Active = false;
+    public void CloseRankNotify() => startPage.rankNotice.Active = false;
 
     public void RequestSentSuccessfully() => ShowFriendNotice("youSendFriendRequest");
 
@@ -90,7 +90,9 @@ public sealed partial class MainMenu
     public void StartGameAfterCompleteTutorial(string name)
     {
         nameEntry.Active = false;
-        Session.LoginByLocal(name, AvatarText.BuiltIn(nameEntry.idIconAvatar));
+        User.displayName = name;
+        User.Avatar = AvatarText.BuiltIn(nameEntry.idIconAvatar);
+        Session.LoginByLocal();
         loading_bar1.ShowProgress(Halfway);
         LoadProfileUser();
     }

@@ -18,7 +18,7 @@ public sealed partial class MainMenu
     public static void PressLeaveRoom() => Session.dataInteractive.LeaveRoom();
 
     public static void PressLeaveLobby() =>
-        Session.dataInteractive.ChangeState($"{Net.PreferredRegion}", "lobby", PhotonNetworkManager.typedLobbyQemtz);
+        Session.dataInteractive.ChangeState(PingManager.RegionText, "lobby", PhotonNetworkManager.typedLobbyQemtz);
 
     /// <summary>Starts one of the four join routines, unless a skill slot is empty.</summary>
     public void PressSingleMode(IEnumerator<Wait> routine)

@@ -87,6 +87,7 @@ public sealed partial class MainMenu : Behaviour
     {
         TrackEventABTestPlayer.TrackSamplePopular();
         PhotonNetworkManager.Instance.ClearSlots();
+        Session.giftSceneCount = 0;
         Preference.Sound.Apply();
         Preference.Music.Apply();
         GraphicSetting.ApplyStored();

@@ -1,13 +1,16 @@
+using Durnax.Engine.Painting;
+
 namespace Durnax.Game.Menu;
 
-/// <summary>The stars with a ringed planet and its moon: the view from the menu.</summary>
-public sealed class MenuSky : View
+/// <summary>The view from the menu: stars, the rim of a world below, a ringed planet and a moon.</summary>
+/// <param name="spread">How far from the middle the planet and the moon keep, to frame what stands there.</param>
+public sealed class MenuSky(float spread) : View
 {
     protected override Widget Layout() =>
         Layers(
             Stars(),
-            Icon("menu/horizon").Height(420).Fit(Engine.Painting.PictureFit.Stretch).At(Anchor.BottomEdge),
-            Icon("menu/planet").Size(520, 340).At(Anchor.Top, x: 420, y: 96).Faded(0.8f).Bobbing(6, period: 9),
-            Icon("menu/moon", 96).At(Anchor.Top, x: -270, y: 190).Faded(0.8f).Bobbing(5, period: 7))
-        .Cover().Clipped();
+            Illustration("menu/horizon").Height(440).Fit(PictureFit.Stretch).At(Anchor.BottomEdge),
+            Icon("menu/planet").Size(364, 238).At(Anchor.Top, x: spread, y: 128).Faded(0.85f).Bobbing(6, period: 9),
+            Icon("menu/moon", 72).At(Anchor.Top, x: -spread, y: 200).Faded(0.85f).Bobbing(5, period: 7))
+        .Cover();
 }

@@ -18,4 +18,7 @@ public sealed class TicketSystem : Behaviour
     public void ClickShowTicketPanel(string mode) { }
 
     public void ClickPickTicket(int ticketId) { }
+
+    // With no ticket panel yet, the mode starts at once.
+    public void SetRoomType(int type) => MainMenu.instand?.gearUpController.SetRoomType(type);
 }

@@ -16,11 +16,13 @@ public sealed class TreasureManager : Behaviour
         "Super Gold box", "Super Platinum box", "Super Rainbow box", "Magic box", "Super magic box", "Ad Box", "Glory box",
     ];
 
+    /// <summary>The chest-key box panel.</summary>
+    public View? boxController;
+
     public string ListGift { get; set; } = "";
 
     public void OpenBox(int boxId) { }
     public void Hide() { }
 
-    /// <summary>"keys/cost", the bar, and the badge with the number of boxes that the keys would open.</summary>
-    public void ShowKeyProgress(int keys, int cost) { }
+    public void OpenBoxFree() { }
 }

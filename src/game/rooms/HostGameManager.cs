@@ -127,7 +127,7 @@ public sealed partial class HostGameManager(params Widget[] listButtons) : View,
             PingManager.Instance.CheckRunPing();
     }
 
-    protected override void OnDisable() => ReleaseBackKey();
+    protected override void OnDisable() => ReleaseBackKey(this);
 
     static bool Accepts(string roomName)
     {

@@ -51,7 +51,7 @@ public sealed class MatchingController : View, IBack
         TakeBackKey(this);
     }
 
-    protected override void OnDisable() => ReleaseBackKey();
+    protected override void OnDisable() => ReleaseBackKey(this);
 
     protected override Widget Layout() =>
         Layers(

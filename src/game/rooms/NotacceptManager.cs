@@ -52,7 +52,7 @@ public sealed class NotacceptManager : View, IBack
         TakeBackKey(this);
     }
 
-    protected override void OnDisable() => ReleaseBackKey();
+    protected override void OnDisable() => ReleaseBackKey(this);
 
     // Answers and pushed requests change the session's lists at any time.
     protected override void OnFrame()

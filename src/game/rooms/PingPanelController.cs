@@ -25,7 +25,7 @@ public sealed class PingPanelController : View, IBack
 
     protected override void OnEnable() => Surroundings.TakeBackKey(this);
 
-    protected override void OnDisable() => Surroundings.ReleaseBackKey();
+    protected override void OnDisable() => Surroundings.ReleaseBackKey(this);
 
     protected override Widget Layout() =>
         Dialog(Label("selectRegion"), width: 1120, container = Grid(columns: 3, gap: 16), onClose: OnBack);

@@ -34,7 +34,7 @@ static class Surroundings
 
     public static void TakeBackKey(IBack handler) => Singles.Find<BackSystemControl>()?.RegisterBackSystem(handler);
 
-    public static void ReleaseBackKey() => Singles.Find<BackSystemControl>()?.CheckRemoveFromBackSystem();
+    public static void ReleaseBackKey(IBack handler) => Singles.Find<BackSystemControl>()?.CheckRemoveFromBackSystem(handler);
 
     /// <summary>The catalogue's entry for the tank whose skin is in use.</summary>
     public static MainTankType.ChildTankType? TankInUse => ConfigGame.Current.FindTank(Sparks.skinUsing.skinID[..2]);

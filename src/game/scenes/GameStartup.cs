@@ -1,3 +1,5 @@
+using Durnax.Game.Art.Sounds;
+
 namespace Durnax.Game.Scenes;
 
 /// <summary>What makes an app this game.</summary>
@@ -6,6 +8,24 @@ public static class GameStartup
     /// <summary>Defines the current app's scenes and templates, and loads the first scene.</summary>
     public static void Run()
     {
-        // TODO(menu): define the scenes and load the first.
+        UiSystem.Current.ButtonClicked += _ => Sfx.Click.Play();
+        TankTemplates.Define();
+
+        Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
+        Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());
+        // TODO(arena): define the battle scenes.
+        // TODO(tutorial): define MainMenu.SceneNameTutorial.
+
+        Stage.Load(LoadingToMainMenu.SceneName);
+    }
+
+    /// <summary>All but the loading screen keep themselves for as long as the game runs.</summary>
+    static void FirstScene()
+    {
+        Stage.Add<LoadingToMainMenu>();
+        Stage.Add<GameSparksManager>();
+        Stage.Add<PhotonNetworkManager>();
+        Stage.Add<NotificationManager>();
+        Stage.Add<FirebaseController>();
     }
 }

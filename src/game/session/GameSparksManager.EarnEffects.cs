@@ -37,18 +37,14 @@ public sealed partial class GameSparksManager
             KestruneUltility.GetAllTank(true).Count(tank => user.TankCards(tank.tankID) >= ApplicationUser.CardsNeeded(tank));
         var skills = configGame.skillInfomations.Count(skill =>
             user.CardsNeeded(skill) is not Skill.NoNextLevel and var needed && user.SkillCards(skill.skillID) >= needed);
+        Menu?.ShowUpgradeCounts(tanks, skills);
         Menu?.tankInfoManager?.NonSetNotify();
         Menu?.tankInfoManager?.SetNotify(tanks + skills);
         ChooseTankSkillButtonController.instance?.SetTankNotify(tanks);
         ChooseTankSkillButtonController.instance?.SetskillNotify(skills);
     }
 
-    public void ShowKeyProgress()
-    {
-        var costs = configGame.intBoxCardToOpen;
-        Menu?.treasureManager?.ShowKeyProgress(
-            applicationUser.boxCard, costs[Math.Min(applicationUser.typeBoxCard, costs.Length - 1)]);
-    }
+    public void ShowKeyProgress() => Menu?.ShowKeyProgress();
 
     public void ShowUpgradedTank(MainTankType.ChildTankType tank)
     {
@@ -66,7 +62,7 @@ public sealed partial class GameSparksManager
         var progress = LevelProgress.Of(effects == null ? now : before);
         menu.myLV_txt.Text = $"{progress.Level}";
         menu.myExp_txt.Text = $"{progress}";
-        menu.expBar_img.FillAmount = progress.Fraction;
+        menu.expBar_img.Value = progress.Fraction;
         if (effects == null)
             return;
 

@@ -234,10 +234,7 @@ public sealed partial class GameSparksManager : Behaviour
         {
             IsDisconnect = false;
             connected = false;
-            menu.CallDisconnect(
-                LocalizationText.GetText("disconnected"),
-                LocalizationText.GetText("checkInternet"),
-                LocalizationText.GetText("retry"));
+            menu.CallDisconnect();
             PhotonNetworkManager.oldRoom = "";
             if (Net.IsConnected)
                 Net.Disconnect();

@@ -10,7 +10,6 @@ public sealed class SpecialVersionController : Behaviour
     }
 
     const string ClaimedKey = "getPremiumReward";
-    const string PremiumStorePage = "https://kestrune.example/premium";
     const string GiftSource = "Special_version_control";
 
     public SpecialVersion specialVersion;
@@ -29,7 +28,8 @@ public sealed class SpecialVersionController : Behaviour
 
     static ApplicationUser User => Session.applicationUser;
 
-    public string GetStoreUrl(string defaultLink) => IsPremium ? PremiumStorePage : defaultLink;
+    /// <summary>The running edition's page in the store.</summary>
+    public Links.Site Store => IsPremium ? Links.Site.PremiumStore : Links.Site.Store;
 
     public string GetVersionString() => $"{specialVersion}";
 

@@ -20,7 +20,9 @@ public sealed class AllPromotion
 // TODO(shop): of the packs below, only what the analytics read is declared.
 public sealed class CoinExchangePack
 {
+    public int priceGem;
     public int coin;
+    public int coinBonus;
 }
 
 public sealed class TankCardPack

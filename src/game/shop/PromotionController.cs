@@ -7,6 +7,7 @@ public sealed class PromotionController : Behaviour
     public static PromotionController? instance => Singles.Find<PromotionController>();
 
     public AllPromotion allPromotion = new();
+    public View? popupAllPromotion;
 
     public void ListenDataLoaded() { }
     public void ShowPopUpWhenStartGame() { }

@@ -4,6 +4,9 @@ namespace Durnax.Game.Social;
 /// <summary>The menu's chat channels.</summary>
 public sealed class ServerChatManager : Behaviour
 {
+    public readonly Button sendChatBtn = new();
+    public readonly Image nosendImg = new();
+
     public List<MessageItemData> RegionChatMessages { get; } = [];
 
     public void AddMessage(

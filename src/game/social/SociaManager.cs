@@ -23,4 +23,7 @@ public sealed class SociaManager : Behaviour
 
     /// <summary>Hides the badge of unseen friend requests.</summary>
     public void ClearFriendBadge() => notifycationFriendNotSeen = 0;
+
+    /// <summary>Shows the tabs and the friends, or else the social network's login.</summary>
+    public void Open(bool isLoggedIn) { }
 }

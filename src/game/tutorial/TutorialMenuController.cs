@@ -4,6 +4,7 @@ namespace Durnax.Game.Tutorial;
 /// <summary>The menu's tutorials.</summary>
 public sealed class TutorialMenuController : Behaviour
 {
+    public Button? btnClame;
     public ChestKeyTutorial? chestKeyTutorial;
     public OpenFirstTankTutorial? openFirstTankTutorial;
 }

@@ -1,4 +1,4 @@
-using Durnax.Engine.Ui;
+using Durnax.Game.Menu;
 
 namespace Durnax.Dev.Driving;
 
@@ -11,8 +11,8 @@ public sealed partial record Account(string Name, Action<World> Prepare)
 
     public static IEnumerable<Account> All => [New, Regular, Veteran];
 
-    // TODO(menu): wait for the start page.
-    public Func<bool> IsReady { get; init; } = () => Inspector.Controls().Any();
+    /// <summary>The menu has loaded or, for a new player, the tutorial's battle has.</summary>
+    public Func<bool> IsReady { get; init; } = () => MainMenu.instand?.IsReady ?? Stage.SceneName == MainMenu.SceneNameTutorial;
 
     /// <summary>The same account with further preparation.</summary>
     public Account With(Action<World> more) => this with { Prepare = Prepare + more };

@@ -5,8 +5,6 @@ namespace Durnax.Game.Config;
 /// <summary>General helpers over lists, chance, numbers, dates and the device.</summary>
 public static partial class VarnTools
 {
-    public const string SupportAddress = "support@kestrune.example";
-
     const int Thousand = 1000;
 
     /// <summary>A whole number as the player reads it, with the thousands grouped.</summary>
@@ -63,6 +61,8 @@ public static partial class VarnTools
 
     /// <summary>The games platform's client is built in, so its services are always there.</summary>
     public static bool IsPlayServicesAvailable() => true;
+
+    public static string SupportAddress => Links.Current[Links.Site.SupportMail];
 
     public static void SendEMailToSingleRecipient(string subject, string userId) =>
         Device.OpenLink(

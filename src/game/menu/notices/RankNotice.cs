@@ -7,6 +7,8 @@ public sealed class RankNotice : View
 
     readonly RankLabel notifyTodayTxt = new();
 
+    float closesAt;
+
     public void Show(byte newPos, byte oldPos, bool isShow)
     {
         notifyTodayTxt.Show(newPos, oldPos);
@@ -16,11 +18,12 @@ public sealed class RankNotice : View
             return;
 
         Active = true;
-        CancelTimers();
-        After(Seconds, () => Active = false);
+        closesAt = Time.Now + Seconds;
     }
 
-    protected override Widget Layout() => Toast(Icon("leaderboard", 56), Label("todayRank"), notifyTodayTxt).At(Anchor.Top, y: 136);
+    protected override void OnFrame() => Active = Time.Now < closesAt;
+
+    protected override Widget Layout() => Toast(Icon("leaderboard", 56), Label("todayRank"), notifyTodayTxt).Pad(32, 8).At(Anchor.Top);
 }
 
 /// <summary>A position, with an arrow that says which way it has moved.</summary>

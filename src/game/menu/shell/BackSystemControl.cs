@@ -9,6 +9,12 @@ public interface IBack
 /// <summary>Gives the back key to whatever was opened last; with nothing open, it asks whether to leave the game.</summary>
 public sealed class BackSystemControl : Behaviour
 {
+    /// <summary>Posted by screens that are left by their own back button.</summary>
+    public enum BackEventId : byte
+    {
+        OnBack = 0,
+    }
+
     readonly List<IBack> actionStacks = [];
 
     bool wasTyping;

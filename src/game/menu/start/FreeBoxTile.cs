@@ -13,7 +13,7 @@ public sealed class FreeBoxTile() : BoxTile("freeBox")
 
     protected override Widget Status()
     {
-        Box.Picture = ModelIcons.Box(BoxIds.Wooden);
+        Box.Picture = ModelIcons.Box(BoxIds.Free);
         return Row(gap: 8, clickFreeChest, boxFreeText).Skinned(Skins.Pill).Height(52);
     }
 

@@ -11,6 +11,7 @@ public sealed class StartPage : View
     public readonly TankCard tankCard = new();
     public readonly FreeBoxTile freeBox = new();
     public readonly KeyBoxTile keyBox = new();
+    public readonly RankNotice rankNotice = new();
 
     public Button playButton = null!;
     public Button lobbyButton = null!;
@@ -23,7 +24,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 Row(gap: 0,
                     tankCard.Widget.Width(360).Aligned(Anchor.Left).SlideIn(-48, 0),
-                    Layers(showcase, Shortcuts().At(Anchor.TopRight)).Grow())
+                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight)).Grow())
                     .Grow(),
                 BoxSlots().Height(FootHeight).SlideIn(0, 48))
                 .Grow(),

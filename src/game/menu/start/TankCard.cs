@@ -8,7 +8,7 @@ public sealed class TankCard : View
     public readonly IReadOnlyList<Image> skillImages = [.. dropItem.SlotKeys.Select(_ => Icon(MainMenu.none_def_spr, 96))];
 
     Label tankName = null!;
-    Label familyName = null!;
+    Label rarity = null!;
     Label level = null!;
     Label health = null!;
     Label damage = null!;
@@ -18,7 +18,7 @@ public sealed class TankCard : View
     protected override Widget Layout() =>
         Column(gap: 16,
             Row(gap: 16,
-                Column(gap: 0, tankName = Heading().Left(), familyName = Label(size: Theme.SmallSize).Left()).Grow(),
+                Column(gap: 0, tankName = Heading().Left(), rarity = Label(size: Theme.SmallSize).Left()).Grow(),
                 NumberPlate(level = Label(), size: 64)),
             Divider(),
             Column(gap: 0, Figure("hp", "heart", out health), Figure("damage", "damage", out damage), Figure("tankSpeed", "speed", out speed)),
@@ -35,8 +35,8 @@ public sealed class TankCard : View
 
         shown = (tank, tank.Level);
         tankName.Text = tank.tankName;
-        familyName.Source = () => Tank.GetMainTankType(tank).mainTankName;
-        familyName.Color = Theme.Of(tank.typeTank);
+        rarity.Key = $"{tank.typeTank}".ToLowerInvariant();
+        rarity.Color = Theme.Of(tank.typeTank);
         level.Text = $"{tank.Level}";
         health.Text = VarnTools.Grouped(Tank.GetHP(tank, tank.Level));
         damage.Text = VarnTools.Grouped(Tank.GetBulletDamage(tank, tank.Level, isShow: true));

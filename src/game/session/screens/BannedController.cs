@@ -5,8 +5,6 @@ namespace Durnax.Game.Session;
 /// <summary>Tells a banned player why and for how long, and offers two ways to appeal. It cannot be closed.</summary>
 public sealed class BannedController : View
 {
-    const string FanPage = "https://kestrune.example/community";
-
     Label contentTxt = null!;
     Label remainTimeTxt = null!;
     Label userIDTxt = null!;
@@ -33,8 +31,8 @@ public sealed class BannedController : View
                     remainTimeTxt = Heading().Colored(Theme.Orange),
                     userIDTxt = Note()),
                 Row(gap: 24,
-                    Button("banAppealPage", Look.Secondary, () => Device.OpenLink(FanPage)),
-                    Button("banAppealMail", Look.Primary, WriteAppeal))));
+                    Button("banAppealPage", Look.Secondary, MainMenu.PressGoToFanpage).Hidden(!Links.Has(Links.Site.FanPage)),
+                    Button("banAppealMail", Look.Primary, WriteAppeal).Hidden(!Links.Has(Links.Site.SupportMail)))));
 
     protected override void OnFrame() => ShowTimeLeft();
 
