@@ -145,7 +145,7 @@ public sealed partial class MainMenu
             popups,
             error_skill_obj.Hidden(),
             new PopupNewController(
-                // TODO(rooms): new(PopupType.InviteBattlePopup, ...).
+                new(PopupNewController.PopupType.InviteBattlePopup, new PopupInvitePlayer()),
                 // TODO(shop): new(PopupType.BigReward, ...).
                 new(PopupNewController.PopupType.ChooseModeInfo, new PanelModeInfo()),
                 new(PopupNewController.PopupType.ItemClaimPopup, new ItemClaimPopup()),

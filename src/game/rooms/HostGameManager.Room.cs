@@ -74,7 +74,7 @@ public sealed partial class HostGameManager
         notice = After(NoticeSeconds, () => panelPlayerConnect.Active = false);
     }
 
-    public void PressInvitePlayerGotoRoom() => PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.InviteBattlePopup, []);
+    public void PressInvitePlayerGotoRoom() => PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.InviteBattlePopup);
 
     public void StartGame()
     {

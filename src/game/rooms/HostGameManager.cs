@@ -168,12 +168,5 @@ public sealed partial class HostGameManager(params Widget[] listButtons) : View,
             popup.Active = false;
     }
 
-    void CloseList()
-    {
-        Reports?.ChangeStateInLobby(0);
-        if (MenuScene is { } menu)
-            menu.CloseHostGame();
-        else
-            Active = false;
-    }
+    static void CloseList() => MenuScene?.CloseHostGame();
 }

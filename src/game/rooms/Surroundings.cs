@@ -29,8 +29,8 @@ static class Surroundings
     public static void ShowError(string titleKey, string contentKey, string buttonKey = "ok", bool needSelectServer = false) =>
         Singles.Find<PhotonNetworkMainMenu>()?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
 
-    public static void AskToEquipSkills() => PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.Simple,
-        [Text("error"), Text("equipSkillContent"), new Action[] { () => MenuScene?.gearUpController?.Active = true }]);
+    public static void AskToEquipSkills() => PopupNewController.instance?.ShowSimple(
+        Text("error"), Text("equipSkillContent"), () => MenuScene?.gearUpController?.Active = true);
 
     public static void TakeBackKey(IBack handler) => Singles.Find<BackSystemControl>()?.RegisterBackSystem(handler);
 

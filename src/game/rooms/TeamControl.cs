@@ -77,8 +77,7 @@ public sealed class TeamControl : Behaviour
         if (!Sparks.connected || Account.userID.Length == 0 || Party is not { IsHost: true })
             return;
 
-        PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.Simple,
-            [Text("lobby"), Text("battleAgaint"), new Action[] { CheckMyTeam, () => LeaveTeam("") }]);
+        PopupNewController.instance?.ShowSimple(Text("lobby"), Text("battleAgaint"), CheckMyTeam, () => LeaveTeam(""));
     }
 
     static void Send(string code, string teamId, Action done) => Outside.Backend.Send(code, new() { ["teamId"] = teamId }, answer =>

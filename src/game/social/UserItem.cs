@@ -1,6 +1,6 @@
 namespace Durnax.Game.Social;
 
-// TODO(social): guild rows, the invitation kind and the unread count.
+// TODO(social): guild rows and the unread count.
 /// <summary>Somebody in a list: a friend, a request, a search result, a chat sender or a leaderboard row.</summary>
 public class UserItem
 {
@@ -15,6 +15,7 @@ public class UserItem
     public int vip;
     public int avatarFrame;
     public Picture avatarSpr;
+    public PopupInvitePlayer.InviteFriendType friendType;
     public double ts;
     public bool isAdmin;
     public bool isGuildItem;

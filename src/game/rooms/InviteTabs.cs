@@ -1,0 +1,108 @@
+using static Durnax.Game.Rooms.PopupInvitePlayer;
+using static Durnax.Game.Rooms.Surroundings;
+
+namespace Durnax.Game.Rooms;
+
+/// <summary>What the listing tabs of the invitation picker share.</summary>
+public abstract class InviteList(PopupInvitePlayer picker) : TabPanelBase, IInvite
+{
+    List<UserItem> users = [];
+    RecyclingList loopVertical = null!;
+
+    public List<UserItem> GetUserItemList() => users;
+
+    public override void OpenPanel(bool isOpen)
+    {
+        Active = isOpen;
+        users = [];
+        loopVertical.Count = 0;
+        if (!isOpen || !Object.ActiveInScene)
+            return;
+
+        VarnObserver.PostEvent(InviteFriendEvent.getIInvite, this);
+        Load();
+    }
+
+    protected abstract void Load();
+
+    protected void Show(IEnumerable<UserItem> listed)
+    {
+        users = [.. listed];
+        loopVertical.Count = users.Count;
+        VarnObserver.PostEvent(InviteFriendEvent.playerCheck, users.Count);
+    }
+
+    protected override Widget Layout() =>
+        Well(loopVertical = Recycler(() => new FriendInviteItem(picker), (row, index) => row.Item = users[index]).Grow());
+}
+
+/// <summary>The friends who are neither in the room nor invited yet, those online first.</summary>
+public sealed class InviteFriendBattle(PopupInvitePlayer picker) : InviteList(picker)
+{
+    protected override void Load()
+    {
+        var seated = HostScreen?.playerItemList.Select(slot => slot.UserId).ToHashSet() ?? [];
+        Show(Sparks.myListFriends.Where(friend => !seated.Contains(friend.UID)).OrderByDescending(friend => friend.IsOnline));
+    }
+}
+
+/// <summary>The players who are looking at the list of rooms.</summary>
+public sealed class InviteFriendLobby(PopupInvitePlayer picker) : InviteList(picker)
+{
+    const int NoFrame = -1;
+
+    public void OnClickRefreshLobby() => OpenPanel(true);
+
+    protected override void Load()
+    {
+        ShowLoading(true);
+        Outside.Backend.Send(EventCodes.GetLobbyPlayers, new ScriptData { ["REGION"] = PingManager.RegionText }, OnLoaded);
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            base.Layout(),
+            IconButton("refresh", Look.Secondary, OnClickRefreshLobby, 80).Named("refresh").At(Anchor.BottomRight, 0, -112));
+
+    static UserItem Read(ScriptData record, int index)
+    {
+        var user = PlayerRows.InLobby(record);
+        user.IsOnline = true;
+        user.rankID = index + 1;
+        user.friendType = InviteFriendType.lobby;
+        user.CountryCode = record.GetString("country");
+        user.vip = (byte)VarnTools.ParseNumber(record.GetString("vip")?.Split('|')[0], 0);
+        user.avatarFrame = record.GetInt("frameActived") ?? NoFrame;
+        return user;
+    }
+
+    void OnLoaded(LogEventResponse answer)
+    {
+        ShowLoading(false);
+        if (!this.Exists() || !Object.ActiveInScene)
+            return;
+
+        if (answer.HasErrors)
+        {
+            HostScreen?.PlayerInviteItem = null;
+            return;
+        }
+
+        var playerInLobbyLst = (answer.ScriptData.GetDataList("players") ?? []).Select(Read).ToList();
+        VarnObserver.PostEvent(InviteFriendEvent.remoteItemInviteList, playerInLobbyLst);
+        Show(playerInLobbyLst);
+    }
+}
+
+/// <summary>The guild tab, which lists nobody of its own.</summary>
+public sealed class InviteFriendClan : TabPanelBase
+{
+    public override void OpenPanel(bool isOpen)
+    {
+        Active = isOpen;
+        if (isOpen)
+            VarnObserver.PostEvent(InviteFriendEvent.playerCheck, 0);
+    }
+
+    protected override Widget Layout() => Well();
+}

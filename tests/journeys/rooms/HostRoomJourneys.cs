@@ -1,0 +1,181 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Rooms;
+using Durnax.Game.Session;
+using Durnax.Services;
+using Durnax.Services.Backend;
+
+namespace Durnax.Tests.Journeys.Rooms;
+
+public sealed class HostRoomJourneys : Journey
+{
+    [Fact]
+    public void A_locked_room_is_found_by_list_search_and_id_and_opens_to_its_password_only()
+    {
+        var host = InLobby().CreateRoom("Room for boys", password: "sesame");
+        InLobby().CreateRoom("Girls only");
+        var (first, second) = (InLobby(), InLobby());
+
+        first.Until("Girls only").Fill("search", "BOYS").UntilGone("Girls only");
+        Assert.All(first.Net.Listings, listing => Assert.False(listing.Properties.Has(PrefsKeys.roomPass)));
+        first.Click("Join").Type("guess").Press(Key.Enter).Until("not the room's password").Click("OK");
+        first.Fill("room password", "sesame").Press(Key.Enter).UntilSeated();
+        second.JoinById("12").Until("No such room").Click("OK");
+        second.JoinById(host.RoomId).Type("sesame").Press(Key.Enter).UntilSeated();
+
+        host.Until("Players: 3/6");
+        Assert.Equal([0, 1, 0], host.Net.Members.Select(member => (int)member.Team));
+        Assert.True(host.Sees("Password: sesame") && first.Sees("Password: Required"));
+    }
+
+    [Fact]
+    public void Editing_a_solo_room_into_a_team_room_deals_teams_and_scores()
+    {
+        var host = InLobby().CreateRoom("Solo", RoomMode.HOST_SOLO_1VSALL);
+        var guest = Joining(host);
+        Joining(host);
+
+        host.Click("Edit").Fill("name field", "no").Click("Save").Until("3 to 20").Click("OK");
+        host.Fill("name field", "Teams now").ChooseMode(RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2).Click("Save");
+        guest.Until("Teams now").Until("Galaxy stone");
+
+        var room = guest.Net.Room!;
+        Assert.Equal((2, 1), (room.PlayersIn(0), room.PlayersIn(1)));
+        Assert.Equal(3, room.Members.Select(member => member.SpawnSlot).Distinct().Count());
+        Assert.Equal((short)0, room.Properties[PrefsKeys.scoreTeam1]);
+    }
+
+    [Fact]
+    public void The_host_cannot_start_alone_or_with_uneven_teams()
+    {
+        var host = InLobby().CreateRoom("Uneven");
+        host.Click("Start").Until("at least two players").Click("OK");
+        var guest = Joining(host);
+
+        host.Click("change team").Click("Start").Until("red team");
+
+        Assert.Equal(0, guest.Net.Me.Team);
+        Assert.False(guest.CanClick("change team") || guest.CanClick("kick"));
+    }
+
+    [Fact]
+    public void Nobody_is_moved_into_a_full_team()
+    {
+        var host = InLobby().CreateRoom("Crowded");
+        var guests = Enumerable.Range(0, 4).Select(_ => Joining(host)).ToList();
+
+        // The enemy's rows are the lowest, and the lowest button is the one that is clicked.
+        host.Click("change team").Until("other team is full");
+
+        Assert.Equal([1, 0, 1, 0], guests.Select(guest => (int)guest.Net.Me.Team));
+    }
+
+    [Fact]
+    public void The_second_kick_bars_the_room_by_row_and_by_id()
+    {
+        var host = InLobby().CreateRoom("Strict");
+        var guest = Joining(host);
+
+        host.Click("kick");
+        guest.Until("removed you").Click("OK").Click("Join").UntilSeated();
+        host.Click("kick");
+        guest.Until("removed you").Click("OK");
+
+        guest.Click("Join").Until("you've been kicked out").Click("OK");
+        guest.JoinById(host.RoomId).Until("you've been kicked out");
+        Assert.Single(host.Net.Members);
+    }
+
+    [Fact]
+    public void A_member_cannot_have_the_backend_announce_a_kick()
+    {
+        var host = InLobby().CreateRoom("Safe");
+        var guest = Joining(host);
+
+        guest.Do(() => Outside.Backend.Send(EventCodes.KickPlayer, new ScriptData { ["USERID"] = host.Net.UserId, ["ROOMID"] = host.RoomId }));
+
+        Assert.False(host.Wait(1).Sees("removed you"));
+    }
+
+    [Fact]
+    public void A_level_too_low_for_the_mode_is_kept_out_by_row_and_by_id()
+    {
+        var host = InLobby().CreateRoom("Stones", RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2);
+        var novice = world.Launch(Account.Regular.WithRecord(player => player.Exp = 0)).OpenLobby();
+
+        novice.Until("Level 2").JoinById(host.RoomId).Until("level is too low");
+    }
+
+    [Fact]
+    public void An_invitation_can_be_declined_and_one_accepted_needs_no_password()
+    {
+        var host = InLobby().CreateRoom("Private", password: "sesame");
+        var guest = InLobby();
+
+        Invite();
+        guest.Click("Decline");
+        host.Until("Declined").Click("kick");
+        Invite();
+        host.Until("Waiting for players");
+        guest.Until(host.Net.Nickname).Click("Accept").UntilSeated();
+
+        host.Until("has joined the room").UntilGone("Waiting for players");
+
+        void Invite() => host.Click("Invite").Click("invite from lobby").Click("tick").Until("1/5").Click("Send");
+    }
+
+    [Fact]
+    public void A_lost_connection_in_the_waiting_room_leads_back_to_the_list()
+    {
+        var host = InLobby().CreateRoom("Shaky");
+        var guest = Joining(host);
+
+        world.Server.Core.Rooms.Drop(guest.Net.UserId);
+
+        host.Until("has left the room");
+        guest.Click("Join").UntilSeated();
+    }
+
+    [Fact]
+    public void Friend_requests_are_accepted_refused_and_cancelled()
+    {
+        var (player, welcome, unwelcome, asked) = (InLobby(), InLobby(), InLobby(), InLobby());
+        player.Click("friendRequests").Until("No friend requests");
+
+        Ask(welcome, player);
+        player.Click("Accept").Until(() => GameSparksManager.Instance.myListFriends.Count == 1);
+        Dismiss(player);
+        Ask(unwelcome, player);
+        player.Click("Decline").Until("No friend requests");
+        Ask(player, asked);
+        Dismiss(player);
+        player.Click("Cancel request").Until("No friend requests");
+
+        player.Restart().Until(Account.Veteran.IsReady).Wait(1);
+        var session = player.Read(() => GameSparksManager.Instance);
+        Assert.Equal([welcome.Net.UserId], session.myListFriends.Select(friend => friend.UID));
+        Assert.Empty(session.myListFriendsNotaccept.Concat(session.myListFriendsNotok));
+
+        static void Ask(Driver asker, Driver other) => asker.Do(() =>
+            GameSparksManager.Instance.dataInteractive!.AddFriend(new UserInfomation { UID = other.Net.UserId, DisplayName = other.Net.Nickname }));
+
+        static void Dismiss(Driver reader)
+        {
+            if (reader.Wait(1).CanClick("OK"))
+                reader.Click("OK");
+        }
+    }
+
+    [Fact]
+    public void The_first_region_counts_as_a_choice_and_outlasts_a_restart()
+    {
+        var player = InLobby().Click("region").Click("JP 0ms");
+        player.Click("region").Click("EU 0ms");
+        player.Do(() => PingManager.Instance.RegionLst = [.. PingManager.Instance.RegionLst!.AsEnumerable().Reverse()]);
+
+        player.Restart().Until(Account.Veteran.IsReady).OpenLobby().Until("EU 0 ms");
+    }
+
+    Driver InLobby() => world.Launch(Account.Veteran).OpenLobby();
+
+    Driver Joining(Driver host) => InLobby().JoinById(host.RoomId).UntilSeated();
+}
