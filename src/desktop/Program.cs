@@ -35,8 +35,18 @@ static class Program
             HelpName = "HOST:PORT",
             CustomParser = ParseServer,
         };
-        var lag = new Option<ushort>("--lag") { Description = "For testing: delay room traffic by this round trip.", HelpName = "MS" };
-        var loss = new Option<byte>("--loss") { Description = "For testing: lose this share of a server's room packets.", HelpName = "PERCENT" };
+        var lag = new Option<ushort>("--lag")
+        {
+            Description = "For testing: delay room traffic by this round trip.",
+            HelpName =
+            "MS"
+        };
+        var loss = new Option<byte>("--loss")
+        {
+            Description =
+            "For testing: lose this share of a server's room packets.",
+            HelpName = "PERCENT"
+        };
         var command = new RootCommand("Kestrune, a tank arena. F11 switches to full screen.") { profile, server, lag, loss };
         command.SetAction(parsed =>
             Play(parsed.GetRequiredValue(profile), parsed.GetValue(server), parsed.GetValue(lag), parsed.GetValue(loss)));

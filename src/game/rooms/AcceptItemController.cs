@@ -34,7 +34,8 @@ public sealed class AcceptItemController : View
     protected override Widget Layout() =>
         Clickable(ListRow(
             portrait,
-            Column(0, nameItem = Label(size: Theme.HeadingSize).Plain().Left(), sentNote = Note("youSendFriendRequest").Left()).Grow(),
+            Column(0, nameItem = Label(size: Theme.HeadingSize).Plain().Left(), sentNote = Note("youSendFriendRequest").Left())
+                .Grow(),
             cancelRequestSender = SmallButton(null, Look.Quiet, Cancel),
             btnNo = SmallButton("deny", Look.Danger, () => Reports?.UnFriend(Other)),
             btnYes = SmallButton("accept", Look.Positive, () => Reports?.AcceptFriends(Other))))

@@ -2,7 +2,8 @@ namespace Durnax.Game.Rooms;
 
 public sealed partial class HostGameManager
 {
-    public readonly List<PlayerItem> playerItemList = [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => new PlayerItem())];
+    public readonly List<PlayerItem> playerItemList =
+        [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => new PlayerItem())];
     public WaitingRoomControl waitRoom = null!;
     public RoomForm popupCreateRoom = null!;
     public Widget popupExitRoom = null!;
@@ -66,7 +67,8 @@ public sealed partial class HostGameManager
                         .Do(field => field.Changed += _ => Search()),
                     Button("key", "joinById", Look.Secondary, OpenJoinById),
                     Button("plus", "createRoom", Look.Primary, PressOpenCreateRoom)),
-                Layers(Scroll(contentRooms = Column(gap: 12).Pack(Align.Start)), emptyTextObj = EmptyNote("noRoomsYet", "modes/host"))
+                Layers(Scroll(contentRooms = Column(gap: 12).Pack(Align.Start)), emptyTextObj =
+                    EmptyNote("noRoomsYet", "modes/host"))
                     .Skinned(Skins.Well).Pad(16).Grow()),
             listButtons);
 
@@ -95,7 +97,8 @@ public sealed partial class HostGameManager
         Dialog(Label("joinById"), width: 760,
             Column(gap: 32,
                 Paragraph("searRoomIntro"),
-                IDRoomField = TextField("roomId", RoomIdLength).Named("room id").Do(field => field.Submitted += _ => PressJoinRoom()),
+                IDRoomField =
+                    TextField("roomId", RoomIdLength).Named("room id").Do(field => field.Submitted += _ => PressJoinRoom()),
                 Button("join", Look.Primary, PressJoinRoom)),
             onClose: () => popupJoinroom.Active = false);
 

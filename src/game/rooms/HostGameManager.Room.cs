@@ -74,7 +74,8 @@ public sealed partial class HostGameManager
         notice = After(NoticeSeconds, () => panelPlayerConnect.Active = false);
     }
 
-    public void PressInvitePlayerGotoRoom() => PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.InviteBattlePopup);
+    public void PressInvitePlayerGotoRoom() =>
+        PopupNewController.instance?.ShowPopup(PopupNewController.PopupType.InviteBattlePopup);
 
     public void StartGame()
     {
@@ -86,7 +87,8 @@ public sealed partial class HostGameManager
         else if (room.MemberCount < FewestPlayers)
             ShowError("caution", "createRoomRequire");
         else if (room.Mode.IsTeam && !CanStartTeamMode(out var isMyTeam))
-            Layer.PopupError(Text("caution"), Text("atLeast2PlayerIn").Replace("#WHOTEAM", TeamName(isMyTeam)), Text("ok"), false);
+            Layer.PopupError(Text("caution"), Text("atLeast2PlayerIn").Replace("#WHOTEAM", TeamName(isMyTeam)), Text("ok"),
+                false);
         else
             Layer.StartHostRoom();
 

@@ -57,7 +57,8 @@ public sealed class MatchingController : View, IBack
         Layers(
             Dialog(Label("waitingForPlayer"), width: 920,
                 Column(gap: 24,
-                    Layers(Glow(Theme.Blue.WithAlpha(0.5f), 340), Spinner(232), textTimer = Literal("", 96).Outlined()).Height(248),
+                    Layers(Glow(Theme.Blue.WithAlpha(0.5f), 340), Spinner(232), textTimer = Literal("", 96).Outlined())
+                        .Height(248),
                     Well(Row(seats), numberPlayerTxt = Heading()),
                     Button("cancel", Look.Danger, PressCancel))),
             tryAgainPanel = Dialog(Label("opps"), width: 760,

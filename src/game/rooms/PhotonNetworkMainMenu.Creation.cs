@@ -9,7 +9,8 @@ public sealed partial class PhotonNetworkMainMenu
 
     static readonly string[] ListedOfAll = [PrefsKeys.roomMode, PrefsKeys.mapID, PrefsKeys.isCloseRoom, PrefsKeys.IDAIPlayer];
     static readonly string[] ListedOfRandom = [.. ListedOfAll, PrefsKeys.scoreOfRoom];
-    static readonly string[] ListedOfHost = [.. ListedOfAll, PrefsKeys.roomName, PrefsKeys.masterClientRoom, PrefsKeys.isStartRoom];
+    static readonly string[] ListedOfHost =
+        [.. ListedOfAll, PrefsKeys.roomName, PrefsKeys.masterClientRoom, PrefsKeys.isStartRoom];
 
     Routine? creation;
 

@@ -43,7 +43,7 @@ public sealed partial class PhotonNetworkMainMenu
             notacceptManager.Widget.Hidden(),
             chooseServerController.Widget.Hidden(),
             popupInviteGoToRoom.Widget.Hidden(),
-            panelPopup = ErrorPopup().Hidden()));
+            panelPopup = ErrorPopup().Hidden().OnBackKey(PressCanclePopup)));
     }
 
     Widget ErrorPopup() =>

@@ -56,7 +56,8 @@ public sealed partial class PhotonNetworkManager
         }
         catch (Exception failure)
         {
-            BugTracking.SendBug("#1537", $"{failure.Message} at function {nameof(SetPlayerPropertiesTeamDeathmatchT1VsT2)} + at location {step}");
+            BugTracking.SendBug("#1537",
+                $"{failure.Message} at function {nameof(SetPlayerPropertiesTeamDeathmatchT1VsT2)} + at location {step}");
         }
     }
 

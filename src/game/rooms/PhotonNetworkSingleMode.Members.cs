@@ -26,7 +26,8 @@ public sealed partial class PhotonNetworkSingleMode
     /// <summary>Starts the forfeit countdown when the enemy team has left with time still to play.</summary>
     public void CheckWinInTeamDeathMatch()
     {
-        if (!Hub.IsGameOver && Hub.timeManager.TimeEndGame - Net.Time >= LeastSecondsLeftForForfeit && !ContainPlayerInEnemyTeam())
+        if (!Hub.IsGameOver && Hub.timeManager.TimeEndGame - Net.Time >= LeastSecondsLeftForForfeit
+            && !ContainPlayerInEnemyTeam())
             Hub.CountDown10sEndGameTeamGalaxyStoneCapture();
     }
 
@@ -74,7 +75,8 @@ public sealed partial class PhotonNetworkSingleMode
 
     static Player? TankOf(RoomMember member) => Singles.Find<GameController>()?.usersInRoom.GetValueOrDefault(member).IfExists();
 
-    static Wait TankOrDepartureOf(RoomMember joiner) => Wait.Until(() => TankOf(joiner) is not null || !Net.Members.Contains(joiner));
+    static Wait TankOrDepartureOf(RoomMember joiner) =>
+        Wait.Until(() => TankOf(joiner) is not null || !Net.Members.Contains(joiner));
 
     /// <summary>Keeps a leaver on the scoreboard, and gives back what the tank carried.</summary>
     static void Retire(Player tank)

@@ -20,7 +20,8 @@ public sealed partial class PhotonNetworkSingleMode
         }
         catch (Exception failure) when (Mode.IsSolo)
         {
-            BugTracking.SendBug("#1139", $"{failure.Message} at function OnPhotonPlayerPropertiesChangedSoloDeathMatch at location {step}");
+            BugTracking.SendBug("#1139",
+                $"{failure.Message} at function OnPhotonPlayerPropertiesChangedSoloDeathMatch at location {step}");
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Rooms;
 
 /// <summary>The list of regions to choose from.</summary>
-public sealed class PingPanelController : View, IBack
+public sealed class PingPanelController : View
 {
     readonly List<RegionItem> itemRegionLst = [];
     Widget container = null!;
@@ -21,14 +21,11 @@ public sealed class PingPanelController : View, IBack
             row.Region = regions.ElementAtOrDefault(index);
     }
 
-    public void OnBack() => Active = false;
-
-    protected override void OnEnable() => Surroundings.TakeBackKey(this);
-
-    protected override void OnDisable() => Surroundings.ReleaseBackKey(this);
-
     protected override Widget Layout() =>
-        Dialog(Label("selectRegion"), width: 1120, container = Grid(columns: 3, gap: 16), onClose: OnBack);
+        Dialog(Label("selectRegion"), width: 1120, container = Grid(columns: 3, gap: 16), onClose: Close)
+            .OnBackKey(Close);
+
+    void Close() => Active = false;
 }
 
 /// <summary>One region and its ping.</summary>
@@ -53,7 +50,8 @@ public sealed class RegionItem : View
         if (Region is not { } region)
             return;
 
-        pingText.Text = $"{PingManager.NameOf(region)}<color=#{PingManager.GetPingLevelColor(region.Ping)}> {region.Ping}ms</color>";
+        pingText.Text =
+            $"{PingManager.NameOf(region)}<color=#{PingManager.GetPingLevelColor(region.Ping)}> {region.Ping}ms</color>";
         btnPress.Skin = (int)region.Code == PingManager.Instance.RegionPingMainID ? Skins.RowSelected : Skins.Row;
     }
 

@@ -66,7 +66,8 @@ public sealed class PopupInviteGoToRoom : View
                         roomIDInviteTxt = Label().Plain().Colored(Theme.Gold).Left()))),
                 Row(gap: 24,
                     denyGoToRoomBtn = Button("deny", Look.Danger),
-                    inviteGotoRoomBtn = Button("accept", Look.Primary))));
+                    inviteGotoRoomBtn = Button("accept", Look.Primary))))
+        .OnBackKey(denyGoToRoomBtn.Click);
 
     void Accept(string roomId, Region? region)
     {

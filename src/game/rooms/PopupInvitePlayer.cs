@@ -105,7 +105,7 @@ public sealed class PopupInvitePlayer : PopupBase
                 Row(gap: 32,
                     Row(8, Icon("friend-add", 56), invitePlayerTxt = Heading()).Hug(),
                     inviteBtn = Button("send", "sendInvitations", Look.Primary, SendInvitations))),
-            onClose: Hide);
+            onClose: Hide).OnBackKey(Hide);
     }
 
     void OnCountInvitePlayer(object? obj)

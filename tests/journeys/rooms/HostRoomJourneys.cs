@@ -100,9 +100,9 @@ public sealed class HostRoomJourneys : Journey
     public void A_level_too_low_for_the_mode_is_kept_out_by_row_and_by_id()
     {
         var host = InLobby().CreateRoom("Stones", RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2);
-        var novice = world.Launch(Account.Regular.WithRecord(player => player.Exp = 0)).OpenLobby();
+        var novice = world.Launch(Account.Regular.WithRecord(player => player.Exp = 60)).OpenLobby();
 
-        novice.Until("Level 2").JoinById(host.RoomId).Until("level is too low");
+        novice.Until("Level 3").JoinById(host.RoomId).Until("level is too low");
     }
 
     [Fact]
@@ -141,28 +141,17 @@ public sealed class HostRoomJourneys : Journey
         var (player, welcome, unwelcome, asked) = (InLobby(), InLobby(), InLobby(), InLobby());
         player.Click("friendRequests").Until("No friend requests");
 
-        Ask(welcome, player);
+        welcome.AskFriendship(player);
         player.Click("Accept").Until(() => GameSparksManager.Instance.myListFriends.Count == 1);
-        Dismiss(player);
-        Ask(unwelcome, player);
+        unwelcome.AskFriendship(player);
         player.Click("Decline").Until("No friend requests");
-        Ask(player, asked);
-        Dismiss(player);
+        player.AskFriendship(asked);
         player.Click("Cancel request").Until("No friend requests");
 
         player.Restart().Until(Account.Veteran.IsReady).Wait(1);
         var session = player.Read(() => GameSparksManager.Instance);
         Assert.Equal([welcome.Net.UserId], session.myListFriends.Select(friend => friend.UID));
         Assert.Empty(session.myListFriendsNotaccept.Concat(session.myListFriendsNotok));
-
-        static void Ask(Driver asker, Driver other) => asker.Do(() =>
-            GameSparksManager.Instance.dataInteractive!.AddFriend(new UserInfomation { UID = other.Net.UserId, DisplayName = other.Net.Nickname }));
-
-        static void Dismiss(Driver reader)
-        {
-            if (reader.Wait(1).CanClick("OK"))
-                reader.Click("OK");
-        }
     }
 
     [Fact]

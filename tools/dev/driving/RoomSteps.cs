@@ -1,4 +1,5 @@
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 using Durnax.Services.Rooms;
 
 namespace Durnax.Dev.Driving;
@@ -36,6 +37,14 @@ public static class RoomSteps
         public Driver JoinById(string id) => player.Click("joinById").Type(id).Press(Key.Enter);
 
         public Driver UntilSeated() => player.Until(() => player.Net is { InRoom: true, Me.IsAssigned: true }, "the player has a seat");
+
+        // TODO(social): ask from the other player's profile.
+        public Driver AskFriendship(Driver other)
+        {
+            var account = other.Read(() => GameSparksManager.Instance.applicationUser);
+            var profile = new UserInfomation { UID = account.userID, DisplayName = account.displayName, Level = account.Level };
+            return player.Do(() => GameSparksManager.Instance.dataInteractive.AddFriend(profile));
+        }
 
         /// <summary>Replaces what a text field holds.</summary>
         public Driver Fill(string name, string text)

@@ -1,6 +1,5 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Rooms;
-using Durnax.Game.Session;
 
 namespace Durnax.Dev.Tours;
 
@@ -30,12 +29,9 @@ public sealed class RoomsTour : Tour
         Shot(host.Click("editRoom"), "edit").Press(Key.Escape);
         Shot(host.Press(Key.Escape), "leave");
 
-        Befriend(host, invited);
-        Befriend(invited, guest);
+        host.AskFriendship(invited);
+        invited.AskFriendship(guest).Wait(5);
         Shot(invited.Click("friendRequests"), "requests").Press(Key.Escape).Press(Key.Escape);
         Shot(invited.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomSoloRoom(mapID: 1)), "matching");
     }
-
-    static void Befriend(Driver asker, Driver asked) =>
-        asker.Do(() => GameSparksManager.Instance.dataInteractive!.AddFriend(new UserInfomation { UID = asked.Net.UserId, DisplayName = asked.Net.Nickname }));
 }
