@@ -123,7 +123,7 @@ public sealed partial class MainMenu
             new MenuSky(spread: 300),
             mainLayer = Column(gap: 0,
                 header,
-                Row(gap: 0, PageButton.Rail(buttonOptions), Layers(main_panel_List).Grow()).Grow()));
+                Row(gap: 0, PageButton.Rail(buttonOptions), Layers(main_panel_List).Grow().Clipped()).Grow()));
 
         Layer(ScreensOrder,
             // TODO(garage): tankInfoManager, skillDetailPanel.

@@ -37,5 +37,5 @@ public sealed class PageButton : Button
 
     /// <summary>The buttons down the left side of the screen.</summary>
     public static Widget Rail(IEnumerable<PageButton> buttons) =>
-        Column(gap: 16, buttons).Background(Theme.Ink.WithAlpha(0.55f)).Width(192).Pad(20, 24);
+        Column(gap: 16, buttons).Background(Theme.Ink.WithAlpha(0.88f)).Width(192).Pad(20, 24);
 }

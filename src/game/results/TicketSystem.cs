@@ -21,4 +21,6 @@ public sealed class TicketSystem : Behaviour
 
     // With no ticket panel yet, the mode starts at once.
     public void SetRoomType(int type) => MainMenu.instand?.gearUpController.SetRoomType(type);
+
+    protected override void Build() => Singles.Claim(this);
 }

@@ -37,7 +37,14 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
     /// <summary>Switches the controls of a running match, and stores nothing.</summary>
     static void UseInMatch(int style)
     {
-        // TODO(menu): ControlManager and the local tank.
+        if (GameController.GetInstance() is not { } match)
+            return;
+
+        // TODO(hud): ControlManager.joyStickNumStyple = style.
+        if (style == Joystick)
+            match.localPlayer.IfExists()?.OnEnableJoy();
+        else
+            match.localPlayer.IfExists()?.OnDisableJoy();
     }
 
     void CheckShowJoyStick()

@@ -12,7 +12,7 @@ public sealed class TankCard : View
     Label level = null!;
     Label health = null!;
     Label damage = null!;
-    Label speed = null!;
+    Label range = null!;
     (Tank Tank, int Level) shown;
 
     protected override Widget Layout() =>
@@ -21,7 +21,7 @@ public sealed class TankCard : View
                 Column(gap: 0, tankName = Heading().Left(), rarity = Label(size: Theme.SmallSize).Left()).Grow(),
                 NumberPlate(level = Label(), size: 64)),
             Divider(),
-            Column(gap: 0, Figure("hp", "heart", out health), Figure("damage", "damage", out damage), Figure("tankSpeed", "speed", out speed)),
+            Column(gap: 0, Figure("hp", "heart", out health), Figure("damage", "damage", out damage), Figure("range", "range", out range)),
             Divider(),
             Row(gap: 12, skillImages),
             SmallButton("loadout", Look.Secondary, () => MainMenu.instand?.OpenLoadout()).Stretch().Holding(new NotificationMainTank()))
@@ -40,7 +40,7 @@ public sealed class TankCard : View
         level.Text = $"{tank.Level}";
         health.Text = VarnTools.Grouped(Tank.GetHP(tank, tank.Level));
         damage.Text = VarnTools.Grouped(Tank.GetBulletDamage(tank, tank.Level, isShow: true));
-        speed.Text = $"{Tank.GetTankSpeed(tank, tank.Level):0.#}";
+        range.Key = $"{tank.shootRange}".ToLowerInvariant();
     }
 
     static Widget Figure(string key, Picture icon, out Label value) => Entry(key, value = Label().Outlined(), icon);
