@@ -67,8 +67,9 @@ public sealed partial class HostGameManager
                         .Do(field => field.Changed += _ => Search()),
                     Button("key", "joinById", Look.Secondary, OpenJoinById),
                     Button("plus", "createRoom", Look.Primary, PressOpenCreateRoom)),
-                Layers(Scroll(contentRooms = Column(gap: 12).Pack(Align.Start)), emptyTextObj =
-                    EmptyNote("noRoomsYet", "modes/host"))
+                Layers(
+                    Scroll(contentRooms = Column(gap: 12).Pack(Align.Start)),
+                    emptyTextObj = EmptyNote("noRoomsYet", "modes/host"))
                     .Skinned(Skins.Well).Pad(16).Grow()),
             listButtons);
 

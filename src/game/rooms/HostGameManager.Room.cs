@@ -87,14 +87,12 @@ public sealed partial class HostGameManager
         else if (room.MemberCount < FewestPlayers)
             ShowError("caution", "createRoomRequire");
         else if (room.Mode.IsTeam && !CanStartTeamMode(out var isMyTeam))
-            Layer.PopupError(Text("caution"), Text("atLeast2PlayerIn").Replace("#WHOTEAM", TeamName(isMyTeam)), Text("ok"),
-                false);
+            Layer.PopupError(Text("caution"), UnevenTeams(isMyTeam), Text("ok"), false);
         else
             Layer.StartHostRoom();
 
-        string TeamName(bool isOwn) => room.Mode.IsStoneCapture
-            ? isOwn ? "BLUE TEAM" : "RED TEAM"
-            : Text(isOwn ? "blueTeam" : "redTeam");
+        string UnevenTeams(bool isOwn) => Text("atLeast2PlayerIn").Replace("#WHOTEAM",
+            room.Mode.IsStoneCapture ? (isOwn ? "BLUE TEAM" : "RED TEAM") : Text(isOwn ? "blueTeam" : "redTeam"));
     }
 
     /// <param name="isMyTeam">When the teams are too uneven: whether the smaller one is the player's.</param>

@@ -31,6 +31,5 @@ public sealed record PlayerLooks(string Avatar, int Level, string SkinId, IReadO
 
     public static PlayerLooks Of(RoomMember member) => Parse(member.Properties.GetText(PrefsKeys.allUserProperties));
 
-    public override string ToString() => FormattableString.Invariant(
-        $"{Avatar}_{Level}_{SkinId}_{string.Join('|', Skills.Select(skill => FormattableString.Invariant($"{skill}")))}_{Frame}|{Vip}");
+    public override string ToString() => $"{Avatar}_{Level}_{SkinId}_{string.Join('|', Skills)}_{Frame}|{Vip}";
 }

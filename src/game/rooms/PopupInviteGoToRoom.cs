@@ -37,7 +37,8 @@ public sealed class PopupInviteGoToRoom : View
     }
 
     public void SendCancelInviteToRoom(string playerSentInviteId) =>
-        Outside.Backend.Send(PartyEventCodes.RejectInvite, new() { ["userId"] = playerSentInviteId }, _ => this.IfExists()?.Active = false);
+        Outside.Backend.Send(PartyEventCodes.RejectInvite, new() { ["userId"] = playerSentInviteId }, _ =>
+            this.IfExists()?.Active = false);
 
     protected override void OnFrame()
     {

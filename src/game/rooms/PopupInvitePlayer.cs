@@ -101,7 +101,8 @@ public sealed class PopupInvitePlayer : PopupBase
 
         return Dialog(Label("invitePlayers"), width: 1200,
             Column(gap: 24,
-                Layers(tabButtonControl.OverPanels(), emptyPlayerObj = EmptyNote("nobodyToInvite", "friends").PassThrough()).Height(640),
+                Layers(tabButtonControl.OverPanels(), emptyPlayerObj = EmptyNote("nobodyToInvite", "friends").PassThrough())
+                    .Height(640),
                 Row(gap: 32,
                     Row(8, Icon("friend-add", 56), invitePlayerTxt = Heading()).Hug(),
                     inviteBtn = Button("send", "sendInvitations", Look.Primary, SendInvitations))),
@@ -129,7 +130,8 @@ public sealed class PopupInvitePlayer : PopupBase
     void UpdateInviteList(object? obj)
     {
         var inLobby = (List<UserItem>)obj!;
-        invitePlayerLst.RemoveAll(ticked => ticked.friendType == InviteFriendType.lobby && inLobby.All(user => user.UID != ticked.UID));
+        invitePlayerLst.RemoveAll(ticked =>
+            ticked.friendType == InviteFriendType.lobby && inLobby.All(user => user.UID != ticked.UID));
         ShowCount();
     }
 

@@ -80,11 +80,12 @@ public sealed class TeamControl : Behaviour
         PopupNewController.instance?.ShowSimple(Text("lobby"), Text("battleAgaint"), CheckMyTeam, () => LeaveTeam(""));
     }
 
-    static void Send(string code, string teamId, Action done) => Outside.Backend.Send(code, new() { ["teamId"] = teamId }, answer =>
-    {
-        if (!answer.HasErrors && answer.ScriptData.GetInt("errorCode") == 0)
-            done();
-    });
+    static void Send(string code, string teamId, Action done) =>
+        Outside.Backend.Send(code, new() { ["teamId"] = teamId }, answer =>
+        {
+            if (!answer.HasErrors && answer.ScriptData.GetInt("errorCode") == 0)
+                done();
+        });
 
     static void OnTeamChat(TeamChatMessage line)
     {

@@ -40,7 +40,8 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
     {
         slotUserLst = [.. list as IEnumerable<UserItem> ?? []];
         var free = slots.Take(Net.Room?.MaxMembers ?? 0).Where(slot =>
-            slot.PhotonPlayer is null && slot.friendInviteStatus is not (FriendInviteStatus.Accepted or FriendInviteStatus.Waiting));
+            slot.PhotonPlayer is null
+                && slot.friendInviteStatus is not (FriendInviteStatus.Accepted or FriendInviteStatus.Waiting));
         foreach (var (slot, user) in free.Zip(slotUserLst))
             slot.SetPlayerItemStatus(FriendInviteStatus.Waiting, user);
     }

@@ -5,7 +5,9 @@ using Durnax.Services.Rooms.Hub;
 
 namespace Durnax.Server.Rooms;
 
-/// <summary>Asking players into a host room and putting them out. The room is always the one that the hub has the sender in.</summary>
+/// <summary>
+/// Asking players into a host room and putting them out. The room is always the one that the hub has the sender in.
+/// </summary>
 public sealed class Invitations : Feature
 {
     const string HostRoomPrefix = "HOST|";
@@ -41,7 +43,8 @@ public sealed class Invitations : Feature
     void Kick(Call call)
     {
         var playerId = call.Text("USERID");
-        if (HostRoomOf(call) is { } room && room.MasterId == call.PlayerId && playerId != call.PlayerId && room.MemberIds.Contains(playerId))
+        if (HostRoomOf(call) is { } room && room.MasterId == call.PlayerId && playerId != call.PlayerId
+            && room.MemberIds.Contains(playerId))
             Push(playerId, MessageCodes.KickPlayer, new() { ["RoomID"] = IdOf(room) });
     }
 
@@ -68,5 +71,7 @@ public sealed class Invitations : Feature
     }
 
     Whereabouts? HostRoomOf(Call call) =>
-        Server.Rooms.RoomOf(call.PlayerId) is { } room && room.RoomName.StartsWith(HostRoomPrefix, StringComparison.Ordinal) ? room : null;
+        Server.Rooms.RoomOf(call.PlayerId) is { } room && room.RoomName.StartsWith(HostRoomPrefix, StringComparison.Ordinal)
+            ? room
+            : null;
 }

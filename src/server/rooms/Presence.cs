@@ -42,7 +42,8 @@ public sealed class Presence : Feature
             .Take(MostLobbyPlayers);
         return new() { ["players"] = waiting.Select(Row).ToList() };
 
-        static ScriptData Row(PlayerRecord player) => player.Badge().With(new() { ["id"] = player.Id, ["displayName"] = player.Name });
+        static ScriptData Row(PlayerRecord player) =>
+            player.Badge().With(new() { ["id"] = player.Id, ["displayName"] = player.Name });
     }
 
     void NoteMatch(Call call, string what)

@@ -6,7 +6,8 @@ namespace Durnax.Services.Rooms;
 /// <summary>Finds and runs the methods marked <see cref="RemoteAttribute"/> on an object's behaviours.</summary>
 sealed class RemoteMethods
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly Dictionary<Type, Method[]> byType = [];
 
@@ -56,7 +57,8 @@ sealed class RemoteMethods
     sealed record Method(string Name, Type[] Parameters, MethodInvoker Invoker)
     {
         public static Method From(MethodInfo method) =>
-            new(method.Name, [.. method.GetParameters().Select(parameter => parameter.ParameterType)], MethodInvoker.Create(method));
+            new(method.Name, [.. method.GetParameters().Select(parameter => parameter.ParameterType)],
+                MethodInvoker.Create(method));
 
         public bool Takes(object?[] arguments)
         {

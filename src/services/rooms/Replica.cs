@@ -32,7 +32,9 @@ public sealed class Replica : Behaviour
     /// <summary>While a remote method runs, who called it.</summary>
     public RoomMember? Caller { get; internal set; }
 
-    /// <summary>For an object that the scene builds on every client; <paramref name="id"/> tells it from the scene's others.</summary>
+    /// <summary>
+    /// For an object that the scene builds on every client; <paramref name="id"/> tells it from the scene's others.
+    /// </summary>
     public static Replica Placed(int id)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(id);
@@ -40,8 +42,11 @@ public sealed class Replica : Behaviour
         return new Replica { Id = id };
     }
 
-    /// <summary>A value given to the spawn, there from <c>OnCreate</c> on; the fallback if it is absent or of another type.</summary>
-    public T Data<T>(int index, T fallback = default) where T : struct => data.ElementAtOrDefault(index) is T value ? value : fallback;
+    /// <summary>
+    /// A value given to the spawn, there from <c>OnCreate</c> on; the fallback if it is absent or of another type.
+    /// </summary>
+    public T Data<T>(int index, T fallback = default) where T : struct =>
+        data.ElementAtOrDefault(index) is T value ? value : fallback;
 
     public string DataText(int index) => data.ElementAtOrDefault(index) as string ?? "";
 

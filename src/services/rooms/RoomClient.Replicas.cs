@@ -110,7 +110,8 @@ public sealed partial class RoomClient
     {
         var (id, isRoomOwned, name) = (reader.ReadInt(), reader.ReadBool(), reader.ReadName());
         var (position, rotation, data) = (reader.ReadVector3(), reader.ReadQuaternion(), reader.ReadValues());
-        var template = templates.GetValueOrDefault(name) ?? throw new MalformedMessageException("An object is of no known template.");
+        var template =
+            templates.GetValueOrDefault(name) ?? throw new MalformedMessageException("An object is of no known template.");
         if (Living(id) is not null)
             return;
 

@@ -68,7 +68,9 @@ public sealed partial class RoomClient
         Send();
     }
 
-    /// <summary>Loads a scene unless it is loaded or about to be. When the master does, all members and later joiners follow.</summary>
+    /// <summary>
+    /// Loads a scene unless it is loaded or about to be. When the master does, all members and later joiners follow.
+    /// </summary>
     public void LoadScene(string scene)
     {
         if (status == Status.Leaving)

@@ -6,7 +6,9 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Durnax.Services.Rooms;
 
-/// <summary>One app's connection to the rooms: <c>Net</c> in game code. Its events go to every <see cref="RoomBehaviour"/>.</summary>
+/// <summary>
+/// One app's connection to the rooms: <c>Net</c> in game code. Its events go to every <see cref="RoomBehaviour"/>.
+/// </summary>
 public sealed partial class RoomClient : IDisposable
 {
     enum Status { Disconnected, Connecting, Ready, Entering, InRoom, Leaving }

@@ -27,5 +27,6 @@ public sealed class RoomVocabularyTests
     [InlineData(4, "5", true)]
     [InlineData(4, "5|4", false)]
     public void Bots_take_places_in_a_listed_room(int players, string bots, bool hasFreePlace) =>
-        Assert.Equal(hasFreePlace, new RoomListing("RANDOM|0001", players, 6, true, false, new() { ["IDAI"] = bots }).HasFreePlace);
+        Assert.Equal(hasFreePlace,
+            new RoomListing("RANDOM|0001", players, 6, true, false, new() { ["IDAI"] = bots }).HasFreePlace);
 }

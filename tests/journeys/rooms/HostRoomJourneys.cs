@@ -91,7 +91,8 @@ public sealed class HostRoomJourneys : Journey
         var host = InLobby().CreateRoom("Safe");
         var guest = Joining(host);
 
-        guest.Do(() => Outside.Backend.Send(EventCodes.KickPlayer, new ScriptData { ["USERID"] = host.Net.UserId, ["ROOMID"] = host.RoomId }));
+        guest.Do(() => Outside.Backend.Send(EventCodes.KickPlayer,
+            new ScriptData { ["USERID"] = host.Net.UserId, ["ROOMID"] = host.RoomId }));
 
         Assert.False(host.Wait(1).Sees("removed you"));
     }

@@ -70,7 +70,8 @@ public sealed class RoomBadInputTests
         using var vandal = JoinByHand(world);
 
         stranger.Send(new WireWriter().Begin(Message.JoinLobby).Write("lobby").Bytes.Span, Delivery.Reliable);
-        vandal.Send(new WireWriter().Begin(Message.State).WriteBlock(new byte[Protocol.MaxMessageBytes]).Bytes.Span, Delivery.Latest);
+        vandal.Send(new WireWriter().Begin(Message.State).WriteBlock(new byte[Protocol.MaxMessageBytes]).Bytes.Span,
+            Delivery.Latest);
 
         Assert.True(stranger.IsClosed);
         Assert.False(world.Hub.IsConnected("vandal"));
@@ -97,7 +98,8 @@ public sealed class RoomBadInputTests
     {
         using var world = new RoomWorld(overSockets: true);
 
-        var error = Assert.Throws<IOException>(() => RoomServer.Start(world.Hub, IPAddress.Loopback, world.Port, NullLogger.Instance));
+        var error = Assert.Throws<IOException>(() =>
+            RoomServer.Start(world.Hub, IPAddress.Loopback, world.Port, NullLogger.Instance));
 
         Assert.Contains($"{world.Port}", error.Message);
     }

@@ -28,7 +28,8 @@ public abstract class RoomRules(RoomWorld world) : IDisposable
         ann.Net.Disconnect();
         world.Step();
 
-        Assert.Equal(["reached", "lobby", "list", "created", "joined", "left", "reached", "lobby", "list", "disconnected"], ann.Events);
+        Assert.Equal(["reached", "lobby", "list", "created", "joined", "left", "reached", "lobby", "list", "disconnected"],
+            ann.Events);
     }
 
     [Fact]
@@ -115,7 +116,8 @@ public abstract class RoomRules(RoomWorld world) : IDisposable
     [Fact]
     public void Properties_keep_their_types_and_the_writer_hears_each_write_once()
     {
-        Properties values = new() { [""] = "party", ["b"] = (byte)200, ["s"] = (short)1, ["i"] = 1, ["l"] = 1L, ["d"] = 1.0, ["f"] = true };
+        Properties values =
+            new() { [""] = "party", ["b"] = (byte)200, ["s"] = (short)1, ["i"] = 1, ["l"] = 1L, ["d"] = 1.0, ["f"] = true };
         var (ann, bob) = (world.Host("ann"), world.Join("bob", net => net.Me.Set("score", 7L)));
         ann.Events.Clear();
 
@@ -185,7 +187,8 @@ public abstract class RoomRules(RoomWorld world) : IDisposable
 
         Assert.Equal("battle", bob.App.Stage.SceneName);
         var tank = bob.Puppets[1].Replica;
-        Assert.Equal((4, "skin", "ann", Vector3.UnitZ), (tank.Data<byte>(0), tank.DataText(1), tank.Owner!.UserId, tank.Position));
+        Assert.Equal((4, "skin", "ann", Vector3.UnitZ),
+            (tank.Data<byte>(0), tank.DataText(1), tank.Owner!.UserId, tank.Position));
         Assert.All(bob.Puppets, puppet => Assert.False(puppet.Replica.IsMine));
     }
 

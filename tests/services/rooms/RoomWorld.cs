@@ -156,7 +156,8 @@ public sealed class Guest
         protected override void OnMemberLeft(RoomMember member) => events.Add($"{member.Nickname} went");
         protected override void OnMasterChanged(RoomMember master) => events.Add($"{master.Nickname} leads");
         protected override void OnRoomPropertiesChanged(Properties changes) => events.Add("room changed");
-        protected override void OnMemberPropertiesChanged(RoomMember member, Properties changes) => events.Add($"{member.Nickname} changed");
+        protected override void OnMemberPropertiesChanged(RoomMember member, Properties changes) =>
+            events.Add($"{member.Nickname} changed");
         protected override void OnConnectFailed() => events.Add("unreachable");
         protected override void OnConnectionLost() => events.Add("lost");
         protected override void OnDisconnected() => events.Add("disconnected");

@@ -12,7 +12,9 @@ using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Durnax.Dev.Benchmarks;
 
-/// <summary>Full rooms over loopback sockets: how long a message takes from one member to another, and whether any is lost.</summary>
+/// <summary>
+/// Full rooms over loopback sockets: how long a message takes from one member to another, and whether any is lost.
+/// </summary>
 public static class RoomsBenchmark
 {
     const int Rooms = 50;
@@ -121,7 +123,8 @@ public static class RoomsBenchmark
             var events = new EventBasedNetListener();
             events.PeerConnectedEvent += _ =>
                 Send(writer.Begin(Message.Hello).Write(Protocol.Version).Write("bench").Write($"user {index}").Write(""));
-            events.NetworkReceiveEvent += (_, packet, _, _) => Receive(packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
+            events.NetworkReceiveEvent += (_, packet, _, _) =>
+                Receive(packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
             manager = Udp.CreateManager(events);
             manager.IPv6Enabled = false;
             manager.StartInManualMode(0);

@@ -36,7 +36,8 @@ public static class RoomSteps
 
         public Driver JoinById(string id) => player.Click("joinById").Type(id).Press(Key.Enter);
 
-        public Driver UntilSeated() => player.Until(() => player.Net is { InRoom: true, Me.IsAssigned: true }, "the player has a seat");
+        public Driver UntilSeated() =>
+            player.Until(() => player.Net is { InRoom: true, Me.IsAssigned: true }, "the player has a seat");
 
         // TODO(social): ask from the other player's profile.
         public Driver AskFriendship(Driver other)

@@ -98,7 +98,8 @@ public sealed class UdpConnector(string host, int port) : IRoomConnector
     /// <summary>Drops whole packets beneath the reliable channel, so that it has to resend as on a real bad line.</summary>
     sealed class LossyLayer(double loss) : PacketLayerBase(0)
     {
-        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) => MaybeDrop(ref length);
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) =>
+            MaybeDrop(ref length);
 
         public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length) =>
             MaybeDrop(ref length);

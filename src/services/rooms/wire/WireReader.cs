@@ -3,7 +3,9 @@ using MessagePack;
 
 namespace Durnax.Services.Rooms.Wire;
 
-/// <summary>Reads one message after another. Whatever the bytes, it fails only by <see cref="MalformedMessageException"/>.</summary>
+/// <summary>
+/// Reads one message after another. Whatever the bytes, it fails only by <see cref="MalformedMessageException"/>.
+/// </summary>
 public sealed class WireReader
 {
     delegate T Unpacker<out T>(ref MessagePackReader reader);
