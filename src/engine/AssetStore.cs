@@ -13,7 +13,7 @@ public sealed class AssetStore(string folder, AppLog log)
         PropertyNameCaseInsensitive = true,
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new ColorConverter() },
     };
 
     readonly Dictionary<string, Template> templates = [];
@@ -60,4 +60,13 @@ public sealed class AssetStore(string folder, AppLog log)
     public Template? FindTemplate(string name) => templates.GetValueOrDefault(name);
 
     public Template Template(string name) => FindTemplate(name) ?? throw new KeyNotFoundException($"There is no template '{name}'.");
+
+    sealed class ColorConverter : JsonConverter<Color>
+    {
+        public override Color Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            Color.Parse(reader.GetString() ?? "");
+
+        public override void Write(Utf8JsonWriter writer, Color color, JsonSerializerOptions options) =>
+            writer.WriteStringValue(color.ToString());
+    }
 }

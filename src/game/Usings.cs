@@ -36,3 +36,4 @@ global using Durnax.Services.Rooms.Wire;
 global using static Durnax.Engine.Ui.Layouts;
 global using static Durnax.Game.Art.Widgets;
 global using static Durnax.Services.Rooms.RoomAmbient;
+global using Durnax.Game.Art.Arenas;
