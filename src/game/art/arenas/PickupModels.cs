@@ -35,6 +35,8 @@ public static class PickupModels
         plinth.At(0, 0.085f, 0).Disc(0.28f, Surface.Paint() with { Glow = 1 }, sides: 12);
     });
 
+    static readonly Mesh Bubble = Mesh.From(bubble => bubble.Scaled(1, 1.6f, 1).Dome(0.85f, Color.White, sides: 20));
+
     static readonly Mesh Pylons = Mesh.From(pylons => pylons.Around(4).Yaw(45).At(0, 0, 0.85f)
         .Box(0.2f, 0.1f, 0.2f, Surface.Metal(Theme.Steel), bevel: 0.03f).At(0, 0.1f, 0).Box(0.1f, 0.03f, 0.1f, Surface.Glowing(PowerColor)));
 
@@ -58,11 +60,21 @@ public static class PickupModels
         return new SceneObject("model").With(new PointLight(2.2f) { Tint = color }).With(jewel, Halo(color, 2));
     }
 
-    /// <summary>Marks the spot where the power object will appear.</summary>
+    /// <summary>The force field that keeps the power object until the late phase.</summary>
+    public static SceneObject Dome() => new SceneObject("dome").With(new MeshRenderer(
+        Bubble, Material.Transparent with { TwoSided = false, Color = Theme.Blue.WithAlpha(0.14f), Rim = Theme.Blue.WithAlpha(0.8f) }));
+
+    /// <summary>Light rising from a goal, to show the stone's carrier the way.</summary>
+    public static SceneObject Beacon() => Halo(Theme.Gold, 2.6f).With(new Particles(Sparkles(Theme.Gold) with
+    {
+        Rate = 30, Loops = true, Launch = Launch.Level, Radius = (0.3f, 0.9f), Gravity = -4,
+    }));
+
+    /// <summary>The posts that the force field rests on.</summary>
     public static SceneObject Cradle() => new SceneObject("cradle").With(new MeshRenderer(Pylons), new Spin(yaw: 20));
 
     /// <summary>Light that gathers there shortly before.</summary>
-    public static SceneObject Gathering() => new SceneObject("gathering") { LocalPosition = new Vector3(0, 0.6f, 0) }.With(
+    public static SceneObject Gathering() => new SceneObject("gathering") { Active = false, LocalPosition = new Vector3(0, 0.6f, 0) }.With(
         new Particles(Sparkles(PowerColor) with { Rate = 30, Loops = true, Radius = 1.5f, Speed = -2, Life = 0.7f, Gravity = 0 }),
         new SpriteRenderer(Texture.Glow, 1.6f) { Facing = Facing.Camera, Blend = Blend.Additive, Tint = PowerColor });
 
@@ -105,7 +117,7 @@ public static class PickupModels
         Colors = [Color.White, color, color.WithAlpha(0)],
     };
 
-    static SceneObject Halo(Color color, float size) => new SceneObject("halo") { LocalPosition = new Vector3(0, 0.04f, 0) }.With(
+    public static SceneObject Halo(Color color, float size) => new SceneObject("halo") { LocalPosition = new Vector3(0, 0.04f, 0) }.With(
         new SpriteRenderer(Texture.Wave, size) { Blend = Blend.Additive, Tint = color.WithAlpha(0.6f), Order = DrawOrder.GroundMarks });
 
     static SceneObject Hovering(float height)

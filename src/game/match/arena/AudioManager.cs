@@ -1,10 +1,57 @@
 namespace Durnax.Game.Match.Arena;
 
-// TODO(arena): only what the weapons call is declared.
-/// <summary>The sounds of a match.</summary>
+/// <summary>A battle scene's music, and its sounds by the numbers that travel between clients.</summary>
 public sealed class AudioManager : Behaviour
 {
-    public static void Play3DShoot(int index, Vector3 position) => WeaponSounds.Shots[index].Play(position);
+    public const int BattleMusic = 0;
+    public const int LatePhaseMusic = 1;
 
-    public static void Play3DMissShoot(int index, Vector3 position) => WeaponSounds.Misses[index].Play(position);
+    static readonly IReadOnlyList<SoundClip> musicClips = [Music.Battle, Music.Showdown];
+
+    static readonly IReadOnlyList<SoundClip?> audioShootSource_arr =
+    [
+        Sfx.Cannon, Sfx.Pop, Sfx.Scatter, Sfx.Rocket, Sfx.Charge, Sfx.LightCannon, Sfx.Cannon, Sfx.TwinShot, Sfx.Gatling,
+        Sfx.Sniper, Sfx.Plasma, Sfx.Blaster, Sfx.Boomerang, Sfx.Coil, Sfx.TwinShot, Sfx.HeavyCannon, Sfx.Mortar, Sfx.Lob,
+    ];
+
+    static readonly IReadOnlyList<SoundClip?> audioMissSource_arr = [.. Sfx.Misses.Take(5), Sfx.Fizzle, Sfx.Ricochet];
+    static readonly IReadOnlyList<SoundClip?> audioReloadSource_arr = [Sfx.Reload, Sfx.Reloaded];
+
+    static readonly IReadOnlyList<SoundClip> battleAudioArr =
+        [Sfx.VictoryOpening, Sfx.Victory, Sfx.DefeatOpening, Sfx.Defeat, Sfx.Counting, Sfx.Whoosh, Sfx.Reward];
+
+    public readonly SoundSource musicSource = new(group: SoundGroup.Music);
+
+    public static AudioManager? GetInstance() => Singles.Find<AudioManager>();
+
+    public static void PlayMusic(int index) => SwitchMusic(musicClips[index]);
+
+    public static void PlayMusicBattleEnd() => SwitchMusic(Music.Results);
+
+    public static void StopMusic() => GetInstance()?.musicSource.Stop();
+
+    /// <summary>A number without a sound plays nothing.</summary>
+    public static void Play3DShoot(int index, Vector3 position) => audioShootSource_arr.ElementAtOrDefault(index)?.Play(position);
+
+    public static void Play3DMissShoot(int index, Vector3 position) => audioMissSource_arr.ElementAtOrDefault(index)?.Play(position);
+
+    public static void PlayReloadSound(int index) => audioReloadSource_arr.ElementAtOrDefault(index)?.Play();
+
+    /// <summary>Opening and call of a victory (0, 1) and a defeat (2, 3); trophies counting (4), a panel (5), an extra (6).</summary>
+    public static void PlaySoundBattleEnd(int index) => battleAudioArr[index].Play();
+
+    protected override void Build()
+    {
+        Singles.Set(this);
+        Object.Add(musicSource);
+    }
+
+    static void SwitchMusic(SoundClip music)
+    {
+        if (GetInstance()?.musicSource is not { } source)
+            return;
+
+        source.Clip = music;
+        source.Play();
+    }
 }

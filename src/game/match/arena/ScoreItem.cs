@@ -1,31 +1,77 @@
 namespace Durnax.Game.Match.Arena;
 
-// TODO(arena): only what the tanks call is declared.
 /// <summary>One tank's record on the scoreboard.</summary>
 public sealed class ScoreItem
 {
+    const int SkillsPiece = 3;
+
+    /// <summary>The driver's account; "0" for a bot that has none.</summary>
     public string playerID = "";
-    public string tankId = "";
-    public bool IsBot;
+
+    /// <summary>The tank's slot in the room.</summary>
     public byte IDUser;
     public byte IDTeam;
-    public short Destroyed;
-    public short Bedestroyed;
-    public int Strike;
-    public int GalaxyStone;
-    public bool outRoom;
+    public string Playername = "";
+    public byte Level;
+    public bool IsBot;
     public Picture AvatarSprite;
-    public SceneObject? owner;
+    public string Avatar = "";
+    public string tankId = "";
+
+    /// <summary>Kills.</summary>
+    public short Destroyed;
+
+    /// <summary>Deaths.</summary>
+    public short Bedestroyed;
+
+    /// <summary>The most kills in one streak.</summary>
+    public int Strike;
+    public int performanceScore;
+
+    /// <summary>The player has left, and this is the copy kept for the results.</summary>
+    public bool outRoom;
     public FirebaseAnalyticsControl.DamageInfo? dmgInfo;
+    public SceneObject? owner;
+
+    public ScoreItem()
+    {
+    }
+
+    /// <summary>The record of a player who has left.</summary>
+    public ScoreItem(ScoreItem b)
+    {
+        (playerID, IDUser, IDTeam, Playername, Level, IsBot) = (b.playerID, b.IDUser, b.IDTeam, b.Playername, b.Level, b.IsBot);
+        (Destroyed, Bedestroyed, Strike, GalaxyStone) = (b.Destroyed, b.Bedestroyed, b.Strike, b.GalaxyStone);
+        (AvatarSprite, tankId, dmgInfo) = (b.AvatarSprite, b.tankId, b.dmgInfo);
+        outRoom = true;
+    }
+
+    /// <summary>Goals scored, or power objects taken; a team deathmatch counts one at most.</summary>
+    public int GalaxyStone
+    {
+        get;
+        set => field = Net.Room?.Mode.IsDeathmatch ?? false ? Math.Min(value, 1) : value;
+    }
+
+    /// <summary>What a solo match is ranked by.</summary>
+    public int Balance => Destroyed - Bedestroyed;
 
     public void SetScoreItem(
         string playerID, byte IDUser, byte IDTeam, string Playername, byte Level, string tankId, Picture AvatarSprite,
         SceneObject owner, bool isBot)
     {
+        (this.playerID, this.IDUser, this.IDTeam, this.Playername, this.Level) = (playerID, IDUser, IDTeam, Playername, Level);
+        (this.tankId, this.AvatarSprite, this.owner, IsBot) = (tankId, AvatarSprite, owner, isBot);
+        outRoom = false;
+        dmgInfo = new FirebaseAnalyticsControl.DamageInfo([.. SkillsOf(owner.Find<TankBase>())]);
     }
 
-    public ScoreItem() { }
+    static IEnumerable<int> SkillsOf(TankBase? tank)
+    {
+        if (tank is SmartBot bot)
+            return bot.SkillOfBot.Select(skill => (int)skill);
 
-    /// <summary>The copy that stays on the board for a player who has left.</summary>
-    public ScoreItem(ScoreItem leaver) => outRoom = true;
+        var skills = tank?.replica.Owner?.Properties.GetText("allUP").Split('_').ElementAtOrDefault(SkillsPiece) ?? "";
+        return skills.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(skill => VarnTools.ParseNumber(skill, SkillIds.Shield));
+    }
 }

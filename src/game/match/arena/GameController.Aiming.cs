@@ -1,0 +1,66 @@
+namespace Durnax.Game.Match.Arena;
+
+public sealed partial class GameController
+{
+    const float FocusRange = 6;
+    const float BlindAimDistance = 3;
+
+    SceneObject? m_autoTargetSign;
+    TankBase? m_autoTargetEnemy;
+
+    /// <summary>The size of a tank's range circle.</summary>
+    public float GetRangeScaleUI(string tankId) => tankId switch
+    {
+        "0a" => 7,
+        "0b" or "4b" => 3.8f,
+        "0c" => 3.6f,
+        "0d" or "1a" or "1b" => 4.4f,
+        "0e" => 5.6f,
+        "0f" or "1c" or "3a" => 6.4f,
+        "2a" => 2.4f,
+        "2b" => 2.9f,
+        "3b" => 5.8f,
+        "4a" => 6.2f,
+        "5a" => 5.9f,
+        "5b" or "5c" => 5,
+        _ => 10,
+    };
+
+    // TODO(weapons): preload the pools of this tank's bullets and trails.
+    public void CreatePoolObj(string tankID) { }
+
+    /// <summary>Where the nearest enemy bot in range stands, or else the first bot.</summary>
+    public Vector3 GetNearestTransform() =>
+        (EnemiesInFocus().OfType<SmartBot>().MinBy(DistanceFromPlayer) ?? listSmartBot[0]).Position;
+
+    /// <summary>Marks a visible enemy in range, a wounded one first, and aims the player's throw at it.</summary>
+    public Vector3 FocusEnemy()
+    {
+        if (localPlayer is not { } player)
+            return Vector3.Zero;
+
+        m_autoTargetEnemy = EnemiesInFocus().Where(enemy => enemy.IsSeen).MinBy(enemy => enemy.currentHealth >= enemy.maxHealth);
+        return player.throwPosion = m_autoTargetEnemy?.Position ?? player.turret.Forward * BlindAimDistance;
+    }
+
+    IEnumerable<TankBase> EnemiesInFocus() =>
+        allPlayers.OfType<TankBase>().Where(tank => tank.IsAlive && !tank.IsOnViewersSide && DistanceFromPlayer(tank) <= FocusRange);
+
+    float DistanceFromPlayer(TankBase tank) => Vector3.Distance(tank.Position, localPlayer?.Position ?? Vector3.Zero);
+
+    void MoveAutoTargetSign()
+    {
+        if (localPlayer is not { IsAlive: true })
+            m_autoTargetEnemy = null;
+
+        if (m_autoTargetEnemy is not { IsAlive: true, isInvisible: false } target)
+        {
+            m_autoTargetSign?.Active = false;
+            return;
+        }
+
+        m_autoTargetSign ??= Stage.Add(PickupModels.Halo(Theme.Enemy, 1.8f));
+        m_autoTargetSign.Position = target.Position with { Y = m_autoTargetSign.Position.Y };
+        m_autoTargetSign.Active = true;
+    }
+}

@@ -1,0 +1,112 @@
+namespace Durnax.Game.Match.Arena;
+
+public sealed partial class GameController
+{
+    const int NoticeSeconds = 30;
+    const double CountdownSeconds = 10;
+    const float CountdownTick = 0.25f;
+    const short ForfeitBonus = 100;
+    const int DecisiveLead = 15;
+    const int Winning = 0;
+    const int Losing = 2;
+
+    bool IsCountingDown => ScoreMG.timerEndGame > Net.Time;
+
+    /// <summary>Puts the texts of one or two keys on the notice line.</summary>
+    public void Announce(string firstKey, string? secondKey = null) =>
+        AnnounceTexts(LocalizationText.GetText(firstKey), secondKey is null ? "" : LocalizationText.GetText(secondKey));
+
+    public void AnnounceTexts(string first, string second)
+    {
+        galaxyNotifi_cs.Active = false;
+        galaxyNotifi_cs.text1.Text = first;
+        galaxyNotifi_cs.text2.Text = second;
+        hidegalaxymsg(NoticeSeconds);
+    }
+
+    /// <summary>Shows the notice line as it stands, for so many seconds.</summary>
+    public void hidegalaxymsg(int time) => galaxyNotifi_cs.ShowFor(time);
+
+    /// <summary>Half a minute from the end: how the player's team stands.</summary>
+    public void Set30sMSg()
+    {
+        switch (ui.GetTeamResult())
+        {
+            case Winning:
+                Announce("yourTeamWinning", "playDefense");
+                break;
+            case Losing:
+                Announce("yourTeamLosing", "playOffense");
+                break;
+            default:
+                hidegalaxymsg(NoticeSeconds);
+                break;
+        }
+    }
+
+    /// <summary>Half a minute from the end: whether the player is in the better half.</summary>
+    public void Set30sMSgSoloMode()
+    {
+        if (localPlayer is null)
+            return;
+
+        if (ScoreMG.GetRank(localPlayer.playerId) * 2 < ui.playerCount2)
+            Announce("youAreWinning", "playDefense");
+        else
+            Announce("youAreLosing", "playOffense");
+    }
+
+    /// <summary>The other team has left: ours wins in ten seconds, unless one of them comes back.</summary>
+    public void CountDown10sEndGameTeamGalaxyStoneCapture()
+    {
+        if (IsCountingDown)
+            return;
+
+        AddToOwnTeam(ForfeitBonus);
+        Run(CountDownToEnd(
+            holds: () => !PhotonNetworkSingleMode.Instance.ContainPlayerInEnemyTeam(),
+            weLead: () => true,
+            calledOff: () => AddToOwnTeam(-ForfeitBonus)));
+    }
+
+    /// <summary>Ends the match in ten seconds, if one team stays far ahead for that long.</summary>
+    public void CountDown10sEndGameTeamDeathmatch(byte myTeamId, byte enemyTeamId)
+    {
+        if (!IsCountingDown)
+            Run(CountDownToEnd(holds: () => Math.Abs(Lead()) >= DecisiveLead, weLead: () => Lead() > 0));
+
+        int Lead() => Net.Room is { } room ? room.ScoreOf(myTeamId) - room.ScoreOf(enemyTeamId) : 0;
+    }
+
+    static void AddToOwnTeam(int points)
+    {
+        var key = PrefsKeys.scoreTeam + Net.Me.Team;
+        if (Net.IsMaster && Net.Room is { } room && room.Properties.TryGet(key, out short score))
+            room.Set(key, (short)(score + points));
+    }
+
+    IEnumerator<Wait> CountDownToEnd(Func<bool> holds, Func<bool> weLead, Action? calledOff = null)
+    {
+        var display = ScoreMG.timerCountDown;
+        display.Active = true;
+        ScoreMG.timerEndGame = Net.Time + CountdownSeconds;
+        while (IsCountingDown && Net.InRoom)
+        {
+            if (IsGameOver || !holds())
+            {
+                display.Active = false;
+                ScoreMG.timerEndGame = 0;
+                calledOff?.Invoke();
+                yield break;
+            }
+
+            display.Color = weLead() ? Theme.Ally : Theme.Enemy;
+            display.Text = $"{LocalizationText.GetText(weLead() ? "blueCountDown" : "redCountDown")} {(int)(ScoreMG.timerEndGame - Net.Time)}";
+            yield return Wait.Seconds(CountdownTick);
+        }
+
+        display.Active = false;
+        if (Net.InRoom && !IsGameOver)
+            timeManager.BattleEnd();
+    }
+}

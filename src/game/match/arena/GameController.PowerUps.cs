@@ -1,0 +1,141 @@
+namespace Durnax.Game.Match.Arena;
+
+public sealed partial class GameController
+{
+    const float BoostSeconds = 15;
+    const float FireRateSeconds = 8;
+
+    // By slot: the game time at which a tank's boost ends.
+    public readonly float[] runSpeedOfPlayerTime = new float[TankBase.Slots];
+    public readonly float[] reloadBulletTimes = new float[TankBase.Slots];
+
+    /// <summary>The power object is there to be taken.</summary>
+    public bool haveStoneRobot;
+
+    [Remote]
+    public void GiftMsg(byte point, byte type) => arena.Pickups.Respawn(point, type);
+
+    [Remote]
+    public void CreateGifPos(byte point, byte type) => arena.Pickups.CreateGifobj(point, type);
+
+    [Remote]
+    public void ReSPawnGif(byte point) => arena.Pickups.CreateGif(point);
+
+    /// <summary>The super robot has died there.</summary>
+    [Remote]
+    public void RespawnPowerObj(Vector3 position)
+    {
+        if (arena.Power is not { } power)
+            return;
+
+        power.ReturnAt(position.Flat);
+        ReleasePower();
+        Announce("stoneFreedAgain", "goTakeIt");
+    }
+
+    /// <summary>The super robot's player has left the room there.</summary>
+    [Remote]
+    public void RespawnPowerObjNonePlayer(Vector3 position) => RespawnPowerObj(position);
+
+    /// <summary>Lets the power object be taken, and sends every bot for it.</summary>
+    public void ReleasePower()
+    {
+        haveStoneRobot = true;
+        if (Power_obj is not { } power)
+            return;
+
+        foreach (var bot in listSmartBot)
+            bot.IfExists()?.Find<CoreBrain>()?.SelectTargetPick(power, CoreBrain.BotState.Pick);
+    }
+
+    public void HidePower() => arena.Power?.DestroyMe();
+
+    /// <summary>Tells a newcomer of the pickups, and of where the stone is.</summary>
+    public void SynGiftInfo(RoomMember target)
+    {
+        foreach (var (point, type) in arena.Pickups.Giftypeinfo.Index().Where(entry => entry.Item != GifManager.NoPickup))
+            replica.CallOn(target, CreateGifPos, (byte)point, (byte)type);
+        foreach (var stone in listGoal)
+            stone.CatchUp(target, CarriersOfStone().FirstOrDefault());
+    }
+
+    public void TakeGifActiveSuperSpeed(TankBase tank)
+    {
+        tank.SetSpeed();
+        if (StartsBoost(runSpeedOfPlayerTime, tank))
+            Run(BoostSpeed(tank));
+    }
+
+    /// <summary>For a while, the tank's shots hurt bots twice as much.</summary>
+    public void TakeGifActiveReloadBullet(TankBase tank)
+    {
+        tank.autoRefillTime = TankBase.refillCharseTime;
+        if (StartsBoost(reloadBulletTimes, tank) && tank.IsLocalPlayer)
+            Run(ShowDamageBoost(tank));
+    }
+
+    public void TakeGifActiveSuperInterVal()
+    {
+        if (localPlayer.IfExists() is { } tank)
+            Run(BoostFireRate(tank));
+    }
+
+    /// <summary>False if the boost was running already, and now only lasts longer.</summary>
+    static bool StartsBoost(float[] ends, TankBase tank)
+    {
+        var wasRunning = ends[tank.playerId] > Time.Now;
+        ends[tank.playerId] = Time.Now + BoostSeconds;
+        return !wasRunning;
+    }
+
+    IEnumerator<Wait> BoostSpeed(TankBase tank)
+    {
+        var isOwn = tank.IsLocalPlayer;
+        tank.boostSpeed_obj.Active = true;
+        while (tank.IsAlive && runSpeedOfPlayerTime[tank.playerId] - Time.Now is var left and > 0)
+        {
+            if (isOwn)
+            {
+                overlay.cooldownSpeed.Show(left / BoostSeconds);
+                tank.autoRefillTime = TankBase.refillCharseTime;
+            }
+
+            yield return Wait.Frame;
+        }
+
+        runSpeedOfPlayerTime[tank.playerId] = 0;
+        tank.speedGift = 1;
+        tank.boostSpeed_obj.Active = false;
+        if (isOwn)
+            overlay.cooldownSpeed.Active = false;
+    }
+
+    IEnumerator<Wait> ShowDamageBoost(TankBase tank)
+    {
+        while (tank.IsAlive && reloadBulletTimes[tank.playerId] - Time.Now is var left and > 0)
+        {
+            overlay.cooldownReloadBullet.Show(left / BoostSeconds);
+            yield return Wait.Frame;
+        }
+
+        overlay.cooldownReloadBullet.Active = false;
+        tank.autoRefillTime = TankBase.refillCharseTime;
+    }
+
+    IEnumerator<Wait> BoostFireRate(Player tank)
+    {
+        tank.bulletInterval /= 2;
+        for (var ends = Time.Now + FireRateSeconds; Time.Now < ends && tank.isActiveSuperInterVal;)
+        {
+            overlay.cooldownInterVal_img.Show((ends - Time.Now) / FireRateSeconds);
+            yield return Wait.Frame;
+        }
+
+        overlay.cooldownInterVal_img.Active = false;
+        if (!tank.isActiveSuperInterVal)
+            yield break;
+
+        tank.isActiveSuperInterVal = false;
+        tank.bulletInterval = tank.childTankTypeForThisPlayer.bulletInterval;
+    }
+}

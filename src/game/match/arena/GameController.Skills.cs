@@ -1,0 +1,250 @@
+namespace Durnax.Game.Match.Arena;
+
+// Slots count from 0. The buttons keep their own cooldowns; the hub decides what a press does.
+public sealed partial class GameController
+{
+    public const int SkillSlots = 3;
+
+    readonly int[] slotSkills = [SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.SuperRocket];
+    bool pressedButton;
+
+    /// <summary>A button has taken the current touch, which therefore neither aims nor shoots.</summary>
+    public static bool isPressBtn
+    {
+        get => GetInstance()?.pressedButton ?? false;
+        set => GetInstance()?.pressedButton = value;
+    }
+
+    /// <summary>The slot whose place the shield button has taken.</summary>
+    public int shieldIndex { get; private set; }
+
+    public int btnskill1ID => slotSkills[0];
+    public int btnskill2ID => slotSkills[1];
+    public int btnskill3ID => slotSkills[2];
+
+    /// <summary>Whether a skill is aimed with its slot's stick.</summary>
+    public static bool CheckisShootType(int id) =>
+        id is SkillIds.Grapeshot or SkillIds.SuperRocket or SkillIds.IceBall or SkillIds.Lazer or SkillIds.FlameThrower;
+
+    public int SkillIn(int slot) => slotSkills[slot];
+
+    public void IsPressBtn() => pressedButton = true;
+
+    /// <summary>A slot's button was pressed, or its stick let go over the cancel zone.</summary>
+    public void OnTouchSkill(int slot)
+    {
+        if (localPlayer.IfExists() is not { } tank)
+            return;
+
+        var (skill, button) = (slotSkills[slot], ui.skillButtons[slot]);
+        pressedButton |= !button.isShootType;
+        if (tank.isWaitForScreen)
+            tank.CancelFrozenSkill();
+        else if (button.isShootType)
+            ToggleAim(tank, slot);
+        else if (button.isAvaialbe)
+            UseAtOnce(tank, skill, button);
+    }
+
+    /// <summary>One shot of a slot's skill has been fired; the last starts the cooldown.</summary>
+    public void OnEndSkill(int slot)
+    {
+        var button = ui.skillButtons[slot];
+        if (localPlayer.IfExists() is not { } tank || !button.isAvaialbe)
+            return;
+
+        if (button.BulletNum > 1)
+        {
+            button.BulletNum--;
+            button.ReloadBulletNum();
+            return;
+        }
+
+        tank.ResetTouchSkill();
+        tank.myHud_cs.SetDefaultUI();
+        OnSkillEnded(slotSkills[slot]);
+    }
+
+    public void HideSkillHighlight(int skill) => ButtonOf(skill)?.IsSelected = false;
+
+    /// <summary>Every frame of a skill that lasts.</summary>
+    public void ShowSkillTime(int skill, float seconds) => ButtonOf(skill)?.ShowSeconds(seconds);
+
+    /// <summary>Refills a skill's shots and starts its cooldown.</summary>
+    public void OnSkillEnded(int skill)
+    {
+        if (ButtonOf(skill) is not { } button)
+            return;
+
+        button.BulletNum = Config.skillBulletNumList[skill];
+        button.CallReload();
+    }
+
+    /// <summary>Counts the player's laser or flame down on its button.</summary>
+    public void CallLazeFireUI(float time, int type) => Run(ShowSkillUI(time, type));
+
+    public void OnTouchRightBTNShield()
+    {
+        if (localPlayer.IfExists() is not { slowSpeed: > 0 } tank)
+            return;
+
+        pressedButton = true;
+        if (tank.lockShield || tank.isCallShield || !ui.shieldButton.isAvaialbe)
+            return;
+
+        FirebaseAnalyticsControl.Current.countSkillUseInMatch++;
+        tank.StartTouchRightBTN();
+        tank.CancelFrozenSkill();
+    }
+
+    public void OnEndTouchRightBTNShield()
+    {
+        if (ui.shieldButton.isAvaialbe)
+            ui.shieldButton.CallReload();
+    }
+
+    /// <summary>Every frame of the player's shield. Level 0 is the one of a fresh spawn, which costs nothing.</summary>
+    public void ShowShieldTime(byte level, float seconds)
+    {
+        ui.shieldButton.IsSelected = level > 0;
+        if (ui.shieldButton.isAvaialbe)
+            ui.shieldButton.ShowSeconds(seconds);
+    }
+
+    public void OnShieldEnded(byte level)
+    {
+        ui.shieldButton.IsSelected = false;
+        ui.shieldButton.ShowSeconds(null);
+        if (level > 0)
+            OnEndTouchRightBTNShield();
+    }
+
+    /// <summary>The player has entered or left a zone where neither shield works.</summary>
+    public void ShowShieldLock(bool locked)
+    {
+        ShieldAlertMSG(locked);
+        ui.shieldButton.IsLocked = locked;
+        ButtonOf(SkillIds.MirrorShield)?.IsLocked = locked;
+    }
+
+    public void ShieldAlertMSG(bool enable) => localPlayer.IfExists()?.myHud_cs.shield_obj.Active = enable;
+
+    /// <summary>The refill pickup: every button is ready at once.</summary>
+    public void ResetBulletNum()
+    {
+        if (localPlayer.IfExists() is not { } tank)
+            return;
+
+        tank.isActiveSkill = false;
+        ui.shieldButton.ActiveBtn();
+        foreach (var (slot, button) in ui.skillButtons.Index())
+        {
+            button.BulletNum = Config.skillBulletNumList[slotSkills[slot]];
+            button.ActiveBtn();
+            button.ReloadBulletNum();
+            button.ReloadSkillAni();
+        }
+    }
+
+    public void PressReloadBullet()
+    {
+        pressedButton = true;
+        if (localPlayer.IfExists() is { } tank && tank.bulletNum != tank.maxBulletNum)
+            tank.CallReloadBTN();
+    }
+
+    /// <summary>Sets each slot's cooldown by the player's level of its skill.</summary>
+    public void LoadSkillLV()
+    {
+        foreach (var (slot, skill) in slotSkills.Index().Where(entry => entry.Item != SkillIds.Shield))
+            ui.skillButtons[slot].delayTime = Config.skillInfomations[skill].skillReloadtime[Player.LevelOf(skill)];
+    }
+
+    /// <summary>Keeps a bot from shooting until its magazine is full again.</summary>
+    public void ReloadAmmo(SmartBot smartBot, float timerReloadEnd)
+    {
+        smartBot.isReloadingAmmo = true;
+        After(timerReloadEnd - Time.Now, () => smartBot.isReloadingAmmo = false);
+    }
+
+    static void UseAtOnce(Player tank, int skill, CooldownButton button)
+    {
+        switch (skill)
+        {
+            case SkillIds.TimerBomb or SkillIds.ReaperSaliva:
+                tank.CheckShootType(skill);
+                button.CallReload();
+                break;
+
+            // The button stays ready while the cloak lasts; pressing it again must not make that for ever.
+            case SkillIds.Invisible when !tank.IsCloaked:
+                button.IsSelected = true;
+                tank.CallInvisibleSkill();
+                break;
+            case SkillIds.MirrorShield when tank is { lockShield: false, isCallMirShield: false, slowSpeed: > 0 }:
+                button.IsSelected = true;
+                tank.CallMirrorShield();
+                break;
+        }
+    }
+
+    void ToggleAim(Player tank, int slot)
+    {
+        var (skill, button) = (slotSkills[slot], ui.skillButtons[slot]);
+        foreach (var aimed in ui.skillButtons.Where(each => each.isShootType))
+            aimed.IsSelected = false;
+
+        if (tank.isActiveSkill && tank.skillType == skill)
+        {
+            tank.isActiveSkill = false;
+            tank.myHud_cs.SetDefaultUI();
+        }
+        else if (button.isAvaialbe && !tank.isUsingLazer && !tank.isUsingFire)
+        {
+            tank.skillType = skill;
+            tank.StartTouchSkill(slot);
+            tank.ArrowTank?.SetToDefaul();
+            button.IsSelected = true;
+        }
+    }
+
+    CooldownButton? ButtonOf(int skill) => Array.IndexOf(slotSkills, skill) is var slot and >= 0 ? ui.skillButtons[slot] : null;
+
+    void SetUpSkillSlots()
+    {
+        foreach (var (slot, button) in ui.skillButtons.Index())
+        {
+            var key = $"sk{slot + 1}";
+            var skill = Prefs.GetInt(key, SkillIds.Shield);
+            button.Active = skill > SkillIds.Shield && skill < Config.skillInfomations.Count;
+            slotSkills[slot] = button.Active ? skill : SkillIds.Shield;
+            if (button.Active)
+            {
+                button.normal_Spr = Config.skillInfomations[skill].skillImageCircleActive;
+                button.isShootType = CheckisShootType(skill);
+                button.BulletNum = Config.skillBulletNumList[skill];
+                button.ReloadBulletNum();
+            }
+            else if (Prefs.Has(key))
+            {
+                shieldIndex = slot;
+                ui.ShowShieldButtonIn(slot);
+            }
+        }
+
+        LoadSkillLV();
+    }
+
+    IEnumerator<Wait> ShowSkillUI(float time, int type)
+    {
+        for (var ends = Time.Now + time; Time.Now < ends && localPlayer is { IsAlive: true };)
+        {
+            ShowSkillTime(type, ends - Time.Now);
+            yield return Wait.Frame;
+        }
+
+        OnSkillEnded(type);
+        localPlayer.IfExists()?.myHud_cs.SetDefaultUI();
+        localPlayer?.isActiveSkill = false;
+    }
+}

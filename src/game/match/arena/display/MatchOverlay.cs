@@ -1,0 +1,46 @@
+namespace Durnax.Game.Match.Arena;
+
+/// <summary>The state of the match on the screen: clock and notices at the top, the ranking on the right, boosts on the left.</summary>
+public sealed class MatchOverlay(GameController hub) : View
+{
+    /// <summary>Behind the controls and their panels.</summary>
+    public const int CanvasOrder = -10;
+
+    public const float ClockWidth = 208;
+
+    const float DamageFlashSeconds = 0.1f;
+
+    public readonly StoneStatus ShowProceesBot = new();
+    public readonly BoostDial cooldownSpeed = new(PowerUps.Speed);
+    public readonly BoostDial cooldownReloadBullet = new(PowerUps.Reload);
+    public readonly BoostDial cooldownInterVal_img = new(PowerUps.FireRate);
+
+    /// <summary>The clock with its plate.</summary>
+    public Widget clock = null!;
+    public Widget disConnectPopup = null!;
+
+    Widget panelTakeDamage = null!;
+
+    public void FlashDamage()
+    {
+        panelTakeDamage.Active = true;
+        After(DamageFlashSeconds, () => panelTakeDamage.Active = false);
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            panelTakeDamage = Layers().Background(Theme.Red.WithAlpha(0.3f), 0).PassThrough().Hidden(),
+            Column(gap: 8,
+                Layers(
+                    hub.ScoreMG.TeamBoard,
+                    clock = Layers(hub.timeManager.roundTime_txt).Background(Theme.Ink.WithAlpha(0.75f), 24).Size(ClockWidth, 80).PassThrough()),
+                ShowProceesBot,
+                hub.ScoreMG.timerCountDown,
+                hub.galaxyNotifi_cs).At(Anchor.Top, 0, 16),
+            hub.ScoreMG.SoloBoard.At(Anchor.TopRight, 24, 24),
+            Column(gap: 8, Row(gap: 8, cooldownSpeed, cooldownReloadBullet, cooldownInterVal_img), new NotifyManager())
+                .AlignItems(Align.Start).At(Anchor.TopLeft, 24, 336),
+            disConnectPopup = Dialog(Label("error"), width: 760, Paragraph("matchConnectionLost")).Hidden());
+
+    protected override void OnLateFrame() => clock.Active = hub.timeManager.roundTime_txt is { Active: true, Text.Length: > 0 };
+}

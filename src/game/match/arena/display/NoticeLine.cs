@@ -1,0 +1,29 @@
+namespace Durnax.Game.Match.Arena;
+
+/// <summary>Two lines under the clock that say what the match asks of the player now.</summary>
+public sealed class NoticeLine : View
+{
+    const float FadeSeconds = 0.7f;
+
+    public readonly Label text1 = Literal("", Theme.BodySize).Outlined();
+    public readonly Label text2 = Literal("", Theme.SmallSize).Outlined().Colored(Theme.Orange);
+
+    float closesAt;
+
+    public void ShowFor(float seconds)
+    {
+        closesAt = Time.Now + seconds;
+        Widget.Active = true;
+    }
+
+    public void ClearText() => text1.Text = text2.Text = "";
+
+    protected override Widget Layout() => Column(0, text1, text2).MaxWidth(960).PopIn().Hidden();
+
+    protected override void OnFrame()
+    {
+        Widget.Alpha = Maths.Clamp01((closesAt - Time.Now) / FadeSeconds);
+        if (Time.Now >= closesAt)
+            ClearText();
+    }
+}

@@ -1,0 +1,60 @@
+namespace Durnax.Game.Match.Arena;
+
+/// <summary>A prop that can be shot to pieces. Each client counts the hits it sees; only the end is told to all.</summary>
+public sealed class BrokenObject : Behaviour
+{
+    public const short FullHealth = 500;
+    public const short Destroyed = -1;
+
+    const float ReactionSeconds = 0.2f;
+
+    public short Health = FullHealth;
+
+    /// <summary>Its place in the hub's list, the same on every client.</summary>
+    public byte index;
+
+    public NewEffectType explosionType = NewEffectType.BOX_DESTROY;
+    public Template? explosionEff;
+
+    float nextAni;
+
+    public void CollisionEnter(Collider other)
+    {
+        if (other.HasTag(TagLayerManager.BulletTag) && other.Object.FindAbove<Bullet>() is { } bullet)
+            DealDamage(bullet.damage);
+    }
+
+    public void DealDamage(short damage)
+    {
+        Health = (short)Math.Max(Health - damage, Destroyed);
+        if (nextAni < Time.Now)
+        {
+            nextAni = Time.Now + ReactionSeconds;
+            EffectScale();
+        }
+
+        if (Health <= 0 && GameController.GetInstance() is { } hub)
+            hub.replica.Call(hub.SetObjHeath, index, Destroyed);
+    }
+
+    public void SyncHealth(byte index, short CurHealth)
+    {
+        (this.index, Health) = (index, CurHealth);
+        if (Health > 0 || !Active)
+            return;
+
+        if (explosionEff is not null)
+            PoolManager.Spawn(explosionEff, Object.Child(0).Position, Rotation);
+        if (explosionType != NewEffectType.NONE)
+            NewEffectController.ActiveEffectInGame(explosionType, Position, Object.Forward);
+
+        Sfx.Crumble.Play(Position);
+        Active = false;
+        Object.Destroy();
+    }
+
+    protected override void OnTriggerEnter(Collider other) => CollisionEnter(other);
+
+    // Only the model swells: a collider that moved would have the walk map drawn anew.
+    void EffectScale() => Object.Child(0).Pulse(swell: 0.15f, ReactionSeconds);
+}

@@ -1,0 +1,103 @@
+namespace Durnax.Game.Match.Arena;
+
+/// <summary>The galaxy stone. It is hidden while a tank carries it, and after a goal until it returns.</summary>
+public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
+{
+    public static readonly Template Template = Template.Of<GoalController>("Goal Team");
+
+    const float Radius = 0.6f;
+    const float timeCanGetConst = 0.5f;
+
+    /// <summary>Further than this from its spawn point, the stone was dropped.</summary>
+    const float HomeReach = 1;
+
+    static readonly Template explosionFX = PickupModels.FlashTemplate("Stone taken", PickupModels.StoneColor, scale: 1.5f);
+
+    readonly Replica replica = new();
+
+    public byte ID { get; private set; }
+
+    public Vector3 Home => Hub.respawnGalaxyStoneCapture[ID % Hub.respawnGalaxyStoneCapture.Count].Position;
+
+    public int GetGiftType() => 0;
+
+    public SceneObject GetTransform() => Object;
+
+    public bool IsGalaxyStone() => true;
+
+    /// <summary>Starts the wait after which the stone is back on its spawn point.</summary>
+    public void Respawn() => replica.Call(nameof(PunRespawn));
+
+    public void Respawn(Vector3 position) => replica.Call(nameof(PunRespawn), position);
+
+    public void SetOwner(TankBase tank)
+    {
+        if (tank.isMine)
+            replica.Call(PunChangePlayerEat, tank.playerId);
+    }
+
+    /// <summary>A newcomer's copy starts on the spawn point, wherever the stone is by now.</summary>
+    public void CatchUp(RoomMember newcomer, TankBase? carrier)
+    {
+        if (Active)
+        {
+            replica.CallOn(newcomer, nameof(PunRespawn), Position);
+            return;
+        }
+
+        replica.CallOn(newcomer, PunChangePlayerEat, carrier?.playerId ?? 0);
+        carrier?.replica.CallOn(newcomer, carrier.PickGoal, ID, false);
+    }
+
+    [Remote]
+    public void PunChangePlayerEat(byte playerId)
+    {
+        PoolManager.Spawn(explosionFX, Position, Quaternion.Identity);
+        Sfx.StoneTaken.Play(Position);
+        Active = false;
+    }
+
+    [Remote]
+    public void PunRespawn() => Hub.RespawnGoal(this);
+
+    [Remote]
+    public void PunRespawn(Vector3 position)
+    {
+        Position = position.Flat;
+        Active = true;
+        if (Vector3.Distance(Position, Home) > HomeReach)
+            Hub.Announce("stoneFreedAgain", "goTakeIt");
+    }
+
+    protected override void Build()
+    {
+        base.Build();
+        Object.With(replica, new MapMarker()).With(PickupModels.Jewel(PickupModels.StoneColor));
+    }
+
+    protected override void OnCreate()
+    {
+        ID = replica.Data<byte>(0);
+        GameController.GetInstance()?.listGoal.Add(this);
+        GifManager.instant?.gifts.Add(this);
+    }
+
+    protected override void OnEnable() => GameController.GetInstance()?.overlay.ShowProceesBot.ShowReady();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GameController.GetInstance()?.overlay.ShowProceesBot.Active = false;
+        GifManager.instant?.gifts.Remove(this);
+    }
+
+    protected override void OnDestroy() => GameController.GetInstance()?.listGoal.Remove(this);
+
+    protected override bool Admits(TankBase tank) => tank.goalController is null;
+
+    protected override void OnHeld(TankBase tank)
+    {
+        if (tank.isMine)
+            tank.replica.Call(tank.PickGoal, ID, false);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Durnax.Game.Match.Arena;
+
+/// <summary>A bush's leaves, which thin out while the viewer's side is in it.</summary>
+public sealed class GrassController : Behaviour
+{
+    const float SeeThrough = 0.3f;
+    const float FadeSeconds = 0.5f;
+
+    Visual myRenderer = null!;
+    InvisibleArena invisibleArena = null!;
+    Tween? fade;
+
+    public void HideMe(TankBase viewer)
+    {
+        if (!invisibleArena.playerOutside.Contains(viewer))
+            invisibleArena.playerOutside.Add(viewer);
+        RunFadeColor();
+    }
+
+    public void ShowMe(TankBase viewer)
+    {
+        invisibleArena.playerOutside.Remove(viewer);
+        RunFadeColor();
+    }
+
+    protected override void OnCreate()
+    {
+        myRenderer = Object.FindBelow<Visual>()!;
+        invisibleArena = Get<InvisibleArena>();
+    }
+
+    void RunFadeColor()
+    {
+        var wanted = Color.White.WithAlpha(invisibleArena.ContainsMyTeam() ? SeeThrough : 1);
+        fade?.Stop();
+        fade = Object.Animate(myRenderer.Tint, wanted, FadeSeconds, tint => myRenderer.Tint = tint);
+    }
+}
