@@ -11,4 +11,8 @@ public sealed class BotController : Behaviour
     public UltronBrain ultronBrain = new();
 
     public void CreateSmartBot(float timer) { }
+
+    public SceneObject botMovePointContainer = null!;
+
+    public void Step2() { }
 }

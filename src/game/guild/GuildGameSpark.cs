@@ -19,4 +19,6 @@ public sealed class GuildGameSpark : Behaviour
 
     /// <summary>True if the guild's screen holds the change of page back, to ask the player first.</summary>
     public bool CheckTabOpened(int id) => false;
+
+    public void AutoSelectQuest() { }
 }

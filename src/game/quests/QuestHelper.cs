@@ -9,4 +9,8 @@ public static class QuestHelper
         get => Singles.Find<AllQuestInfo>();
         set => Singles.Set(value);
     }
+
+    public static void UpdateQuestProgress(PlayerQuestInfo quest, int amount) { }
+
+    public static bool isUseQuestSystem => false;
 }

@@ -5,7 +5,6 @@ public static class BattleScenes
 {
     public static void Define()
     {
-        TankTemplates.Define();
         Net.Define(GoalController.Template);
         foreach (var galaxy in Enumerable.Range(1, ArenaPlan.Galaxies))
         {
@@ -19,15 +18,12 @@ public static class BattleScenes
     public static GameController Assemble(ArenaPlan plan)
     {
         var arena = new ArenaField(plan);
-        var screen = new UIGame();
-        var hub = new GameController { arena = arena, ui = screen };
-
         Stage.Add(FollowTarget.Rig());
         Stage.Add<PoolManager>();
         Stage.Add<AudioManager>();
-        Stage.Add(hub);
+        Stage.Add<NewEffectController>();
+        var hub = Stage.Add(new GameController { arena = arena, ui = Stage.Add<UIGame>() });
         Stage.Add(arena.Root);
-        Stage.Add(Canvas(screen));
         Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
         Stage.Add<PhotonNetworkSingleMode>();
         return hub;

@@ -13,7 +13,7 @@ public static class GameStartup
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());
-        // TODO(arena): define the battle scenes.
+        BattleScenes.Define();
         // TODO(tutorial): define MainMenu.SceneNameTutorial.
 
         Stage.Load(LoadingToMainMenu.SceneName);

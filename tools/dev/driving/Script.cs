@@ -11,7 +11,7 @@ public sealed partial class Script(Driver player, TextWriter output, Action<stri
           click TARGET            point TARGET         drag TARGET -> TARGET   scroll NOTCHES
           type TEXT               key KEY              hold KEY[+KEY] SECONDS  down KEY, up KEY
           wait SECONDS            until TEXT [SECONDSs]                        restart
-          screen                  shot FILE
+          screen                  shot FILE            battle MODE ARENA (from the menu; modes 0-3 and 20-22)
         """;
 
     const float LongPatience = 60;
@@ -81,6 +81,9 @@ public sealed partial class Script(Driver player, TextWriter output, Action<stri
                 break;
             case "until":
                 player.Until(rest, LongPatience);
+                break;
+            case "battle" when rest.Split(' ') is [var mode, var arena]:
+                player.StartBattle((Game.Rooms.RoomMode)Number(mode), (int)Number(arena));
                 break;
             case "restart":
                 player.Restart();

@@ -67,7 +67,11 @@ public static class PickupModels
     /// <summary>Light rising from a goal, to show the stone's carrier the way.</summary>
     public static SceneObject Beacon() => Halo(Theme.Gold, 2.6f).With(new Particles(Sparkles(Theme.Gold) with
     {
-        Rate = 30, Loops = true, Launch = Launch.Level, Radius = (0.3f, 0.9f), Gravity = -4,
+        Rate = 30,
+        Loops = true,
+        Launch = Launch.Level,
+        Radius = (0.3f, 0.9f),
+        Gravity = -4,
     }));
 
     /// <summary>The posts that the force field rests on.</summary>

@@ -4,5 +4,7 @@ namespace Durnax.Game.Bots.Brains;
 /// <summary>Decides what a bot does.</summary>
 public abstract class CoreBrain : Behaviour
 {
+    public readonly List<SceneObject> enemyLst = [];
 
+    public static void SendAllFor(SceneObject stone) { }
 }

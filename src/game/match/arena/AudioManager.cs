@@ -8,13 +8,6 @@ public sealed class AudioManager : Behaviour
 
     static readonly IReadOnlyList<SoundClip> musicClips = [Music.Battle, Music.Showdown];
 
-    static readonly IReadOnlyList<SoundClip?> audioShootSource_arr =
-    [
-        Sfx.Cannon, Sfx.Pop, Sfx.Scatter, Sfx.Rocket, Sfx.Charge, Sfx.LightCannon, Sfx.Cannon, Sfx.TwinShot, Sfx.Gatling,
-        Sfx.Sniper, Sfx.Plasma, Sfx.Blaster, Sfx.Boomerang, Sfx.Coil, Sfx.TwinShot, Sfx.HeavyCannon, Sfx.Mortar, Sfx.Lob,
-    ];
-
-    static readonly IReadOnlyList<SoundClip?> audioMissSource_arr = [.. Sfx.Misses.Take(5), Sfx.Fizzle, Sfx.Ricochet];
     static readonly IReadOnlyList<SoundClip?> audioReloadSource_arr = [Sfx.Reload, Sfx.Reloaded];
 
     static readonly IReadOnlyList<SoundClip> battleAudioArr =
@@ -31,9 +24,9 @@ public sealed class AudioManager : Behaviour
     public static void StopMusic() => GetInstance()?.musicSource.Stop();
 
     /// <summary>A number without a sound plays nothing.</summary>
-    public static void Play3DShoot(int index, Vector3 position) => audioShootSource_arr.ElementAtOrDefault(index)?.Play(position);
+    public static void Play3DShoot(int index, Vector3 position) => WeaponSounds.Shots.ElementAtOrDefault(index)?.Play(position);
 
-    public static void Play3DMissShoot(int index, Vector3 position) => audioMissSource_arr.ElementAtOrDefault(index)?.Play(position);
+    public static void Play3DMissShoot(int index, Vector3 position) => WeaponSounds.Misses.ElementAtOrDefault(index)?.Play(position);
 
     public static void PlayReloadSound(int index) => audioReloadSource_arr.ElementAtOrDefault(index)?.Play();
 

@@ -5,6 +5,8 @@ public sealed partial class GameController
     const float FocusRange = 6;
     const float BlindAimDistance = 3;
 
+    public readonly AutoTargetController AutoTargetController = new();
+
     SceneObject? m_autoTargetSign;
     TankBase? m_autoTargetEnemy;
 
@@ -26,8 +28,7 @@ public sealed partial class GameController
         _ => 10,
     };
 
-    // TODO(weapons): preload the pools of this tank's bullets and trails.
-    public void CreatePoolObj(string tankID) { }
+    public void CreatePoolObj(string tankID) => Projectiles.Preload(tankID);
 
     /// <summary>Where the nearest enemy bot in range stands, or else the first bot.</summary>
     public Vector3 GetNearestTransform() =>

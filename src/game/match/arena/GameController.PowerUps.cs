@@ -41,11 +41,8 @@ public sealed partial class GameController
     public void ReleasePower()
     {
         haveStoneRobot = true;
-        if (Power_obj is not { } power)
-            return;
-
-        foreach (var bot in listSmartBot)
-            bot.IfExists()?.Find<CoreBrain>()?.SelectTargetPick(power, CoreBrain.BotState.Pick);
+        if (Power_obj is { } power)
+            CoreBrain.SendAllFor(power);
     }
 
     public void HidePower() => arena.Power?.DestroyMe();

@@ -54,7 +54,7 @@ public sealed partial class GameController
                 .ToLookup(quest => (QuestType)quest.currentProgress.requireId);
         }
 
-        if (!string.IsNullOrEmpty(Session.applicationUser.guildId))
+        if (!string.IsNullOrEmpty(Session.applicationUser.idGuild))
             Singles.Find<GuildGameSpark>()?.AutoSelectQuest();
     }
 

@@ -65,7 +65,7 @@ public sealed partial class GameController
         OnSkillEnded(slotSkills[slot]);
     }
 
-    public void HideSkillHighlight(int skill) => ButtonOf(skill)?.IsSelected = false;
+    public void HideSkillHighlight(int skill) => ButtonOf(skill)?.Selected = false;
 
     /// <summary>Every frame of a skill that lasts.</summary>
     public void ShowSkillTime(int skill, float seconds) => ButtonOf(skill)?.ShowSeconds(seconds);
@@ -78,10 +78,9 @@ public sealed partial class GameController
 
         button.BulletNum = Config.skillBulletNumList[skill];
         button.CallReload();
+        if (skill is SkillIds.Lazer or SkillIds.FlameThrower)
+            localPlayer.IfExists()?.myHud_cs.SetDefaultUI();
     }
-
-    /// <summary>Counts the player's laser or flame down on its button.</summary>
-    public void CallLazeFireUI(float time, int type) => Run(ShowSkillUI(time, type));
 
     public void OnTouchRightBTNShield()
     {
@@ -106,14 +105,14 @@ public sealed partial class GameController
     /// <summary>Every frame of the player's shield. Level 0 is the one of a fresh spawn, which costs nothing.</summary>
     public void ShowShieldTime(byte level, float seconds)
     {
-        ui.shieldButton.IsSelected = level > 0;
+        ui.shieldButton.Selected = level > 0;
         if (ui.shieldButton.isAvaialbe)
             ui.shieldButton.ShowSeconds(seconds);
     }
 
     public void OnShieldEnded(byte level)
     {
-        ui.shieldButton.IsSelected = false;
+        ui.shieldButton.Selected = false;
         ui.shieldButton.ShowSeconds(null);
         if (level > 0)
             OnEndTouchRightBTNShield();
@@ -123,8 +122,8 @@ public sealed partial class GameController
     public void ShowShieldLock(bool locked)
     {
         ShieldAlertMSG(locked);
-        ui.shieldButton.IsLocked = locked;
-        ButtonOf(SkillIds.MirrorShield)?.IsLocked = locked;
+        ui.shieldButton.Locked = locked;
+        ButtonOf(SkillIds.MirrorShield)?.Locked = locked;
     }
 
     public void ShieldAlertMSG(bool enable) => localPlayer.IfExists()?.myHud_cs.shield_obj.Active = enable;
@@ -142,7 +141,7 @@ public sealed partial class GameController
             button.BulletNum = Config.skillBulletNumList[slotSkills[slot]];
             button.ActiveBtn();
             button.ReloadBulletNum();
-            button.ReloadSkillAni();
+            button.FlashRefill();
         }
     }
 
@@ -153,21 +152,7 @@ public sealed partial class GameController
             tank.CallReloadBTN();
     }
 
-    /// <summary>Sets each slot's cooldown by the player's level of its skill.</summary>
-    public void LoadSkillLV()
-    {
-        foreach (var (slot, skill) in slotSkills.Index().Where(entry => entry.Item != SkillIds.Shield))
-            ui.skillButtons[slot].delayTime = Config.skillInfomations[skill].skillReloadtime[Player.LevelOf(skill)];
-    }
-
-    /// <summary>Keeps a bot from shooting until its magazine is full again.</summary>
-    public void ReloadAmmo(SmartBot smartBot, float timerReloadEnd)
-    {
-        smartBot.isReloadingAmmo = true;
-        After(timerReloadEnd - Time.Now, () => smartBot.isReloadingAmmo = false);
-    }
-
-    static void UseAtOnce(Player tank, int skill, CooldownButton button)
+    static void UseAtOnce(Player tank, int skill, SkillButton button)
     {
         switch (skill)
         {
@@ -178,11 +163,11 @@ public sealed partial class GameController
 
             // The button stays ready while the cloak lasts; pressing it again must not make that for ever.
             case SkillIds.Invisible when !tank.IsCloaked:
-                button.IsSelected = true;
+                button.Selected = true;
                 tank.CallInvisibleSkill();
                 break;
             case SkillIds.MirrorShield when tank is { lockShield: false, isCallMirShield: false, slowSpeed: > 0 }:
-                button.IsSelected = true;
+                button.Selected = true;
                 tank.CallMirrorShield();
                 break;
         }
@@ -192,7 +177,7 @@ public sealed partial class GameController
     {
         var (skill, button) = (slotSkills[slot], ui.skillButtons[slot]);
         foreach (var aimed in ui.skillButtons.Where(each => each.isShootType))
-            aimed.IsSelected = false;
+            aimed.Selected = false;
 
         if (tank.isActiveSkill && tank.skillType == skill)
         {
@@ -204,11 +189,11 @@ public sealed partial class GameController
             tank.skillType = skill;
             tank.StartTouchSkill(slot);
             tank.ArrowTank?.SetToDefaul();
-            button.IsSelected = true;
+            button.Selected = true;
         }
     }
 
-    CooldownButton? ButtonOf(int skill) => Array.IndexOf(slotSkills, skill) is var slot and >= 0 ? ui.skillButtons[slot] : null;
+    SkillButton? ButtonOf(int skill) => Array.IndexOf(slotSkills, skill) is var slot and >= 0 ? ui.skillButtons[slot] : null;
 
     void SetUpSkillSlots()
     {
@@ -220,7 +205,7 @@ public sealed partial class GameController
             slotSkills[slot] = button.Active ? skill : SkillIds.Shield;
             if (button.Active)
             {
-                button.normal_Spr = Config.skillInfomations[skill].skillImageCircleActive;
+                button.Show(skill, Player.LevelOf(skill));
                 button.isShootType = CheckisShootType(skill);
                 button.BulletNum = Config.skillBulletNumList[skill];
                 button.ReloadBulletNum();
@@ -228,23 +213,8 @@ public sealed partial class GameController
             else if (Prefs.Has(key))
             {
                 shieldIndex = slot;
-                ui.ShowShieldButtonIn(slot);
+                ui.shieldButton.TakePlaceOf(slot);
             }
         }
-
-        LoadSkillLV();
-    }
-
-    IEnumerator<Wait> ShowSkillUI(float time, int type)
-    {
-        for (var ends = Time.Now + time; Time.Now < ends && localPlayer is { IsAlive: true };)
-        {
-            ShowSkillTime(type, ends - Time.Now);
-            yield return Wait.Frame;
-        }
-
-        OnSkillEnded(type);
-        localPlayer.IfExists()?.myHud_cs.SetDefaultUI();
-        localPlayer?.isActiveSkill = false;
     }
 }

@@ -1,6 +1,5 @@
 namespace Durnax.Game.Match.Arena;
 
-// TODO(arena): only what the weapons call is declared.
 /// <summary>The effects that one arena shows in place of the stock ones.</summary>
 public sealed class MapEffectController : Behaviour
 {

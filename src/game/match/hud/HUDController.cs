@@ -37,4 +37,6 @@ public sealed class HUDController : Behaviour
     public void ShowReload(float share) { }
 
     protected override void Build() => Object.AddChild(Overhead(Vector3.Up * 1.5f, Column(0, label, Row(4, tank_lv, healthSlider))));
+
+    public readonly Widget shield_obj = Layers();
 }

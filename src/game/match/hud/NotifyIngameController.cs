@@ -11,4 +11,6 @@ public sealed class NotifyIngameController : Behaviour
     public static NotifyIngameController? Instance => Singles.Find<NotifyIngameController>();
 
     public void SetEatGalaxyStone(string name, int teamId) { }
+
+    public static bool clearGalaxyNotiOnSpawn { get => false; set { } }
 }

@@ -33,4 +33,26 @@ public sealed partial class UIGame : Behaviour
 
     /// <summary>The playing screen's "start" animation.</summary>
     public void PlayStartAnimation() { }
+
+    public readonly SkillButton[] skillButtons = [new(), new(), new()];
+    public readonly SkillButton shieldButton = new();
+    public readonly Label alert_txt = Literal("");
+    public readonly Label gem_txt = Literal("");
+    public readonly Label respawnGemCost_txt = Literal("");
+
+    public int playerCount2 => 1;
+
+    public void SetUpFor(RoomMode mode) { }
+
+    protected override void Build() => Object.With([.. skillButtons.Select(button => new SceneObject().With(button))]);
+
+    public void SetMsgTxt(string text) { }
+
+    public void ShowLoading(int percent) { }
+
+    public void DisableDeath() => relife.Active = false;
+
+    public int GetTeamResult() => 1;
+
+    public void ShowGameOver() => GameController.GetInstance()?.IsGameOver = true;
 }

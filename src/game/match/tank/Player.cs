@@ -146,8 +146,6 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
         tankLV = tempTankLV = 0;
         camFollow = Camera.Main?.Find<FollowTarget>();
         camFollow?.SetCamBoundInfo();
-        foreach (var stone in Hub.listGoal)
-            stone.IfExists()?.SetColor(teamId);
 
         // The others have worked this out for themselves, but the owner's figure is the one that counts.
         SendHealth(maxHealth);

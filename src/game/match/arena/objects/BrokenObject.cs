@@ -46,9 +46,8 @@ public sealed class BrokenObject : Behaviour
         if (explosionEff is not null)
             PoolManager.Spawn(explosionEff, Object.Child(0).Position, Rotation);
         if (explosionType != NewEffectType.NONE)
-            NewEffectController.ActiveEffectInGame(explosionType, Position, Object.Forward);
+            NewEffectController.Instance.ActiveEffectInGame(explosionType, Position);
 
-        Sfx.Crumble.Play(Position);
         Active = false;
         Object.Destroy();
     }

@@ -27,7 +27,7 @@ public sealed class InvisibleArena : Behaviour
     {
         nextTimeShowSpout = Time.Now + minimumTimeToShowSpout;
         if (spoutFx != NewEffectType.NONE)
-            NewEffectController.ActiveEffectInGame(spoutFx, place, Vector3.Forward);
+            NewEffectController.Instance.ActiveEffectInGame(spoutFx, place);
     }
 
     protected override void OnCreate() => GameController.GetInstance()?.invisibleLst.Add(this);

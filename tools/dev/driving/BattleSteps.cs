@@ -1,0 +1,76 @@
+using Durnax.Game.Match.Arena;
+using Durnax.Game.Match.Tank;
+using Durnax.Game.Rooms;
+
+namespace Durnax.Dev.Driving;
+
+/// <summary>A short cut from the menu into a battle. It skips the menu's buttons; rooms and scenes are the real ones.</summary>
+public static class BattleSteps
+{
+    const float SecondsToStart = 40;
+    const float SecondsOfLongestMatch = 200;
+
+    extension(World world)
+    {
+        /// <summary>Puts the players into one match, the first as its master, and waits out the start countdown.</summary>
+        /// <remarks>Bots fill the random modes; host modes have none. In team modes the players take sides in turn.</remarks>
+        public void StartBattle(RoomMode mode, int arena, params Driver[] players)
+        {
+            var host = players[0];
+            host.FromLobby(() => CreateRoom(mode, arena));
+            foreach (var guest in players[1..])
+                guest.JoinRoomOf(host);
+            if (mode.IsHosted)
+                host.Do(() => PhotonNetworkMainMenu.Instance.StartHostRoom());
+            foreach (var player in players)
+                player.UntilBattleStarts();
+        }
+    }
+
+    extension(Driver player)
+    {
+        public GameController Hub => player.Read(Singles.Get<GameController>);
+
+        public Player Tank => player.Hub.localPlayer ?? throw new DriverException("The player has no tank.");
+
+        /// <summary>A match with no other player in it.</summary>
+        public Driver StartBattle(RoomMode mode, int arena = 1)
+        {
+            player.World.StartBattle(mode, arena, player);
+            return player;
+        }
+
+        /// <summary>Also works while the other's match runs.</summary>
+        public Driver JoinRoomOf(Driver other) => player.FromLobby(() => player.Net.JoinRoom(other.Net.Room!.Name));
+
+        public Driver UntilBattleStarts() => player.Until(
+            () => Singles.Find<PhotonNetworkSingleMode>() is { isStartGame: true }, "the battle starts", SecondsToStart);
+
+        public Driver UntilBattleEnds() =>
+            player.Until(() => Singles.Get<GameController>().IsGameOver, "the battle ends", SecondsOfLongestMatch);
+
+        /// <summary>Moves the room's end time, which only the master should do.</summary>
+        public Driver LeaveSeconds(float seconds) =>
+            player.Do(() => player.Net.Room!.Set(Game.Session.PrefsKeys.timeEndGame, player.Net.Time + seconds));
+
+        /// <summary>Sets the player's tank down somewhere else.</summary>
+        public Driver PlaceTank(Vector3 place) => player.Do(() => player.Tank.Position = place);
+
+        Driver FromLobby(Action enter) => player.Until(() => player.Net.InLobby, "the lobby is joined").Do(enter).UntilSeated();
+    }
+
+    static void CreateRoom(RoomMode mode, int arena)
+    {
+        var rooms = PhotonNetworkMainMenu.Instance;
+        if (mode.IsHosted)
+            rooms.CreateHostRoom(mode, "Battle", "", PhotonNetworkManager.Slots, (byte)arena);
+        else if (mode.IsStoneCapture)
+            rooms.CreateRandomGalaxyStoneCaptureTeamRoom(arena, isCloseRoom: false);
+        else if (mode.IsDeathmatch)
+            rooms.CreateRandomDeathmatchTeamRoom(arena, isCloseRoom: false);
+        else if (mode == RoomMode.RANDOM_SOLO_1VSBOT)
+            rooms.CreateRandomSoloRoom1VsBot(arena);
+        else
+            rooms.CreateRandomSoloRoom(arena, isCloseRoom: false);
+    }
+}
