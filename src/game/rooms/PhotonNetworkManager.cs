@@ -145,12 +145,9 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
         {
             // The line went while the game was paused: start over from the login.
             ShowLoading(false);
-            menu.ShowLoadingBar(0);
-            Sparks.connected = false;
-            Sparks.IsDisconnect = false;
-            Sparks.LoginType = LoginType.None;
+            menu.PressRetryMainMenu();
         }
-        else if (Sparks.connected)
+        else if (Sparks.connected && !BrimvexIdManager.instance.IsForceDisconnect)
         {
             Reconnect();
         }
@@ -159,6 +156,11 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
     protected override void OnDisconnected()
     {
         ForgetRoom();
+
+        // The account is in use elsewhere: a new attempt would be refused, and its loading panel would cover the notice.
+        if (BrimvexIdManager.instance.IsForceDisconnect)
+            return;
+
         if (MenuScene is not null)
         {
             Reconnect();

@@ -1,5 +1,6 @@
 using Durnax.Engine.Ui;
 using Durnax.Game.Art;
+using Durnax.Game.Menu;
 using Durnax.Game.Session;
 
 namespace Durnax.Tests.Game.Session;
@@ -11,6 +12,7 @@ public sealed class ScreenTests : SessionTest
     [Fact]
     public void The_ban_screen_counts_down_to_zero_and_offers_an_appeal()
     {
+        Links.Current[Links.Site.SupportMail] = "help@example.com";
         var screen = Show(new BannedController());
         screen.Banned("cheating", "abc", new TimeSpan(1, 2, 3, 4).TotalMilliseconds);
         Settle();

@@ -77,6 +77,9 @@ public sealed class SyncAccountController : View
         MainMenu.instand?.LoadInfomationUser();
         MainMenu.instand?.LoadProfileUser();
         MainMenu.instand?.LoadInfomationUser2();
+
+        // The new login may have taken the bar down already, only for this routine to put it up again.
+        MainMenu.instand?.loading_bar1.Active = false;
         Active = false;
     }
 
