@@ -19,6 +19,7 @@ global using Durnax.Game.Guild;
 global using Durnax.Game.Localisation;
 global using Durnax.Game.Match.Arena;
 global using Durnax.Game.Match.Hud;
+global using Durnax.Game.Match.Hud.Controls;
 global using Durnax.Game.Match.Tank;
 global using Durnax.Game.Match.Weapons;
 global using Durnax.Game.Menu;

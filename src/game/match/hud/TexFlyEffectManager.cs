@@ -1,11 +1,43 @@
 namespace Durnax.Game.Match.Hud;
 
-// TODO(hud): only what the session calls is declared.
-/// <summary>Floats gains over the menu.</summary>
-public sealed class TexFlyEffectManager : Behaviour
+/// <summary>Floats the player's gains over the menu, one after another.</summary>
+public sealed class TexFlyEffectManager : View
 {
+    const float SecondsApart = 0.5f;
+
+    readonly Queue<TextFlyController> textFlyEffectLst = new();
+
+    Routine? showing;
+
     public static TexFlyEffectManager? instance => Singles.Find<TexFlyEffectManager>();
 
-    public void CreateTextFlyEff(int value, string typeImgShow, Vector3? targetPosition = null) { }
-    public void ShowAllTextFlyEffect() { }
+    /// <param name="targetPosition">In canvas units; without one the text starts in the middle.</param>
+    public void CreateTextFlyEff(int value, string typeImgShow, Vector3? targetPosition = null)
+    {
+        var text = Widget.Append(new TextFlyController(), active: false);
+        text.SetValue(value, typeImgShow);
+        text.StartsAt = targetPosition;
+        textFlyEffectLst.Enqueue(text);
+    }
+
+    public void ShowAllTextFlyEffect()
+    {
+        if (showing is not { IsRunning: true })
+            showing = Run(ShowInTurn());
+    }
+
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers().PassThrough();
+    }
+
+    IEnumerator<Wait> ShowInTurn()
+    {
+        while (textFlyEffectLst.TryDequeue(out var text))
+        {
+            text.OnShowTextFly();
+            yield return Wait.Seconds(SecondsApart);
+        }
+    }
 }

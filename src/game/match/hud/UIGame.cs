@@ -1,58 +1,133 @@
 namespace Durnax.Game.Match.Hud;
 
-// TODO(hud): only what the session calls is declared.
-/// <summary>The screen of a match.</summary>
-public sealed partial class UIGame : Behaviour
+/// <summary>The screen of a match: the controls, the minimap, the notices of kills, and the panels that cover them.</summary>
+public sealed partial class UIGame : View
 {
-    public int startBattleWinChain;
-    public bool isCompleteUpdateChangeBattle;
+    const float AlertSeconds = 3;
+    const float LetterSeconds = 0.03f;
+    const float LogFadeSeconds = 6;
 
-    public void Quit() { }
+    /// <summary>The result screen of this kind of match; the scene sets it.</summary>
+    public GameOverBase gameOverBase = null!;
 
-    public void SetDeathText(int killerId, int victimId) { }
+    Routine? logging;
+    bool inTeams;
 
-    public void ToggleControls(bool state) { }
+    /// <summary>A dialog covers the match, which runs on behind it.</summary>
+    public bool IsPaused => leaveDialog.Active || settingPanelUi.Active || pauseMenu.Active;
 
-    public Widget loading_panel_obj = Layers();
-    public Widget reconnect = Layers();
-    public Widget relife = Layers();
+    static GameController Hub => Singles.Get<GameController>();
 
-    public void SetLog(string text) { }
+    static GameSparksManager Session => GameSparksManager.Instance;
 
-    public void LoadingPanel() { }
+    static RoomMode Mode => Net.Room?.Mode ?? PhotonNetworkManager.Instance.roomMode;
 
-    /// <summary>Fills the loading bar and writes 100 % on it.</summary>
-    public void CompleteLoading() { }
+    static bool HasFinishedTutorial => Session.applicationUser.tutorial >= Session.tutorialCount;
 
-    public void SetSpawnDelay(float seconds) { }
+    public static void CloseDiaLog() => GameController.isPressBtn = true;
 
-    public void SetRespawnCaption(string text) { }
+    /// <summary>Credits the gems that were picked up in this match.</summary>
+    public static void AddDropItemCollected()
+    {
+        if (Hub.isHostRoom)
+            Log.Info("skip check add coin.");
+        else
+            Session.dataInteractive.ChangeGem(Hub.totalGemObtained, "Drop_item_collected");
+    }
 
-    /// <summary>The two controls of the respawn panel that offer the paid respawn.</summary>
-    public void ShowRespawnOffer(bool shown) { }
+    /// <summary>Reports that the player walks out of a match that counts.</summary>
+    public static void SubScore()
+    {
+        if (HasFinishedTutorial && Mode is not (RoomMode.RANDOM_SOLO_1VSBOT or RoomMode.HOST_SOLO_1VSALL))
+            Session.dataInteractive.LeaveRoom();
+    }
 
-    /// <summary>The playing screen's "start" animation.</summary>
-    public void PlayStartAnimation() { }
+    public static void ShowBonusIcon(Widget bonusTrs, int bonusValue)
+    {
+        bonusTrs.Active = true;
+        bonusTrs.First<Label>().Text = $"+{bonusValue} {LocalizationText.GetText("bonus")}";
+    }
 
-    public readonly SkillButton[] skillButtons = [new(), new(), new()];
-    public readonly SkillButton shieldButton = new();
-    public readonly Label alert_txt = Literal("");
-    public readonly Label gem_txt = Literal("");
-    public readonly Label respawnGemCost_txt = Literal("");
+    /// <summary>Chooses the notices that suit the mode.</summary>
+    public void SetUpFor(RoomMode mode)
+    {
+        inTeams = mode.HasTwoSides;
+        notifyIngameController.SetUpFor(mode);
+    }
 
-    public int playerCount2 => 1;
+    /// <summary>Types a line, which then fades.</summary>
+    public void SetLog(string str)
+    {
+        logging?.Stop();
+        logging = Run(TypeLog(str));
+    }
 
-    public void SetUpFor(RoomMode mode) { }
+    public void SetMsgTxt(string str)
+    {
+        alert_txt.Text = str;
+        After(AlertSeconds, () => alert_txt.Text = "");
+    }
 
-    protected override void Build() => Object.With([.. skillButtons.Select(button => new SceneObject().With(button))]);
+    /// <summary>A living tank never loses its controls.</summary>
+    public void ToggleControls(bool state)
+    {
+        if (state || Hub.localPlayer.IfExists() is not { IsAlive: true, currentHealth: > 0 })
+            controlsGroup.Active = state;
+    }
 
-    public void SetMsgTxt(string text) { }
+    /// <summary>Lays the controls out for the style with the shoot stick, or for the one without.</summary>
+    public void ShowShootStick(bool shown)
+    {
+        shootStick.Active = shown;
+        (shown ? JoySkickSkillManager.AroundStick(this) : JoySkickSkillManager.InRow(this)).SetPos();
+    }
 
-    public void ShowLoading(int percent) { }
+    public void ShowShieldButtonIn(int slot) => shieldButton.TakePlaceOf(slot);
 
-    public void DisableDeath() => relife.Active = false;
+    public void PlayStartAnimation()
+    {
+        UiPlaying.Get<Animator>().Trigger("start");
+        Sfx.BattleStart.Play();
+    }
 
-    public int GetTeamResult() => 1;
+    public void CreateSettingIngame() => settingPanelUi.Active = true;
 
-    public void ShowGameOver() => GameController.GetInstance()?.IsGameOver = true;
+    public void NotEnoughGem() => notEnoughGem.Active = true;
+
+    public void TrackEventCountBattleMode()
+    {
+        if (Net.Room is { } room)
+            FirebaseAnalyticsControl.Current.SetCountBattle(room.Mode);
+    }
+
+    protected override void OnCreate() => TrackEventCountBattleMode();
+
+    protected override void OnStart()
+    {
+        Camera.Main?.Find<FollowTarget>()?.CallCamEff();
+        Session.RedudeTicketValue();
+        AudioManager.PlayMusic(AudioManager.BattleMusic);
+        ShowShootStick(!ControlManager.TapsToShoot);
+    }
+
+    protected override void OnFrame() => killNotifyObj.Active = Time.Now < timerDeathText;
+
+    IEnumerator<Wait> TypeLog(string line)
+    {
+        log_txt.Text = "";
+        log_txt.Alpha = 1;
+        foreach (var letter in line.EnumerateRunes())
+        {
+            log_txt.Text += letter;
+            yield return Wait.Seconds(LetterSeconds);
+        }
+
+        for (var elapsed = 0f; elapsed < LogFadeSeconds; elapsed += Time.Delta)
+        {
+            log_txt.Alpha = 1 - elapsed / LogFadeSeconds;
+            yield return Wait.Frame;
+        }
+
+        log_txt.Text = "";
+    }
 }

@@ -1,18 +1,71 @@
 namespace Durnax.Game.Match.Tank;
 
-// TODO(hud): hook the sticks to Move, MoveEnd, RotateTurret, Shoot2 and OnControlPointerUp.
 public sealed partial class Player
 {
-    /// <summary>The shoot stick is dragged and the move stick is not.</summary>
-    bool IsAimingAtRest => false;
+    bool lockStartJoy;
 
-    public void OnEnableJoy() { }
+    static bool IsShootTap => Hub.ui.shootStick.isFocus;
 
-    public void OnDisableJoy() { }
+    static bool IsAimingSkill => Array.Exists(Hub.ui.skillButtons, button => button.Stick.isDragging);
 
-    /// <summary>Whenever the own tank is enabled: frees the move stick, and hooks or unhooks the others by the control style.</summary>
-    void TakeControls() { }
+    /// <summary>A finger turns the turret of a standing tank gently; the cursor is followed at once.</summary>
+    bool IsAimingAtRest => Hub.ui.shootStick is { isDragging: true, IsHeldByKey: false } && !Hub.ui.moveStick.isDragging;
 
-    /// <summary>Once, when the own tank starts.</summary>
-    void HookMoveStick() { }
+    /// <summary>Shows the shoot stick, and lets it and the skill sticks aim and fire.</summary>
+    public void OnEnableJoy()
+    {
+        if (lockStartJoy)
+            return;
+
+        lockStartJoy = true;
+        Hub.ui.ShowShootStick(true);
+        foreach (var stick in Hub.ui.AimingSticks)
+        {
+            stick.onDrag += RotateTurret;
+            stick.onPointDown += Shoot2;
+            stick.onPointUp += OnControlPointerUp;
+        }
+    }
+
+    public void OnDisableJoy()
+    {
+        lockStartJoy = false;
+        foreach (var stick in Hub.ui.AimingSticks)
+        {
+            stick.onDrag -= RotateTurret;
+            stick.onPointDown -= Shoot2;
+            stick.onPointUp -= OnControlPointerUp;
+        }
+
+        Hub.ui.ShowShootStick(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (GameController.GetInstance() is not { } hub)
+            return;
+
+        // A rejoin makes a new tank for the same stick.
+        hub.ui.moveStick.onDrag -= Move;
+        hub.ui.moveStick.onDragEnd -= MoveEnd;
+    }
+
+    static bool TakeSkillTap() => Array.Exists(Hub.ui.skillButtons, button => button.Stick.isFocus);
+
+    static void FreeMoveStick() => Hub.ui.moveStick.Area.IgnoresPointer = false;
+
+    void TakeControls()
+    {
+        if (ControlManager.TapsToShoot)
+            OnDisableJoy();
+        else
+            OnEnableJoy();
+    }
+
+    void HookMoveStick()
+    {
+        Hub.ui.moveStick.onDrag += Move;
+        Hub.ui.moveStick.onDragEnd += MoveEnd;
+    }
 }

@@ -1,0 +1,103 @@
+using System.Globalization;
+
+namespace Durnax.Game.Match.Hud;
+
+// What the analytics hear of the end of a match.
+public sealed partial class UIGame
+{
+    const string LastTrackedDayKey = "trackTimeLogin";
+    const int BattlesBeforeAds = 2;
+
+    /// <summary>The player's record has taken the result.</summary>
+    public bool isCompleteUpdateChangeBattle;
+
+    bool isTrackFirebase;
+
+    /// <summary>True at most once a day.</summary>
+    public static bool HasUserPassDay()
+    {
+        var last = long.TryParse(Prefs.GetString(LastTrackedDayKey, "0"), CultureInfo.InvariantCulture, out var stored) ? stored : 0;
+        if (Time.UnixMilliseconds - last <= TimeSpan.MillisecondsPerDay)
+            return false;
+
+        Prefs.SetString(LastTrackedDayKey, $"{Time.UnixMilliseconds}");
+        return true;
+    }
+
+    public static void TrackEventWinChain(RoomMode roomMode)
+    {
+        var key = roomMode.IsSolo ? "Solo Death Match Win Chain"
+            : roomMode.IsStoneCapture ? "Team Galaxy Football Win Chain"
+            : roomMode.HasTwoSides ? "Team Death Match Win Chain"
+            : "";
+        FabricTrackEvent.SendLogEventCustom("Win Chain", new() { [key] = $"{Session.totalTop1}" });
+    }
+
+    public static void CheckLoadAds()
+    {
+        if (Session.applicationUser.battle >= BattlesBeforeAds)
+            AdvertiseController.Initialization();
+    }
+
+    static string LabelOf(RoomMode mode) => mode switch
+    {
+        RoomMode.RANDOM_SOLO_1VSALL => "RANDOM SOLO",
+        RoomMode.RANDOM_SOLO_1VSBOT => "RANDOM SOLO BOT",
+        RoomMode.HOST_SOLO_1VSALL => "HOST SOLO DEATHMATCH",
+        RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 => "RANDOM TEAM DEATHMATCH",
+        RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2 => "RANDOM TEAM GALAXY FOOTBALL",
+        RoomMode.HOST_TEAM_DEATHMATCH_T1VST2 => "HOST TEAM DEATHMATCH",
+        RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2 => "HOST TEAM GALAXY FOOTBALL",
+        _ => "",
+    };
+
+    static string SkillName(int slot) => ConfigGame.Current.skillInfomations[Hub.SkillIn(slot)].originalName.ToUpperInvariant();
+
+    string ResultText(RoomMode mode) => mode.IsTeam ? GetTeamResultStr() : $"{playerRank + 1}";
+
+    void TrackBattle(RoomMode mode)
+    {
+        var user = Session.applicationUser;
+        var tankName = MainTankType.ChildTankType.GetChildTankType(Session.skinUsing).tankName;
+        var kind = mode.IsTeam ? "TEAM" : "SOLO";
+        var outcome = mode.IsTeam ? GetTeamResultStr() : isWin ? "WIN" : "LOSE";
+        var value = $"{kind} {(mode.IsStoneCapture ? "FOOTBALL" : "DEATHMATCH")} {outcome}";
+        TrackNewEvent.TrackEventTank(tankName.ToUpperInvariant(), value);
+        TrackNewEvent.TrackEventSkill(SkillName(0), value, SkillName(1), SkillName(2));
+        if (!mode.IsTeam || teamResult != Draw)
+            TrackNewEvent.TrackEventTank(tankName.ToUpperInvariant(), $"{kind} {outcome} TANK", "v3");
+
+        var audience = new ScriptData { ["Segment"] = user.playerSegment, ["Country group by Event"] = user.Country };
+        if (HasUserPassDay())
+            audience["County group by User"] = user.Country;
+        FabricTrackEvent.SendLogEventCustom("Battle End", audience);
+        TrackEventWinChain(mode);
+        Run(DelayTrackEventBattle(LabelOf(mode), tankName, ResultText(mode)));
+    }
+
+    void TrackBattleEnd(RoomMode mode)
+    {
+        if (mode == RoomMode.TUTORIAL)
+        {
+            TrackNewEvent.TrackNewPlayerAction("13_Tutorial battle end");
+            FirebaseAnalyticsControl.Current.TrackEventNewPlayerAction("Tutorial_battle_end");
+            return;
+        }
+
+        if (isTrackFirebase)
+            return;
+
+        isTrackFirebase = true;
+        FirebaseAnalyticsControl.Current.TrackEventBattleEnd(ResultText(mode), LabelOf(mode), gameOverBase, mode.IsTeam);
+        if (Hub.localPlayer?.scoreItem is { } score)
+            BotMatchingController.instance?.SetPlayerSkillNum(score.Destroyed - score.Bedestroyed);
+    }
+
+    IEnumerator<Wait> DelayTrackEventBattle(string currentPlayMode, string tankName, string result)
+    {
+        yield return Wait.Until(() => isCompleteUpdateChangeBattle);
+        TrackNewEvent.TrackEventBattle(currentPlayMode, tankName, result);
+        TrackNewEvent.TrackBattleCount();
+        CheckLoadAds();
+    }
+}

@@ -1,0 +1,198 @@
+namespace Durnax.Game.Match.Hud.Controls;
+
+/// <summary>Turns the sticks and the taps on the arena into the aim and the shots of the player's tank, once a frame.</summary>
+public sealed class NewJoysitckControl : Behaviour
+{
+    const float AimAhead = 4;
+    const float FirstAimAhead = 1.5f;
+    const float PauseAfterIceBall = 0.5f;
+
+    /// <summary>What the turret looks at: a pixel of the screen in the tap style, else a place in the arena.</summary>
+    public Vector3 lastShootPos;
+
+    Player player = null!;
+    Touch lastTouch;
+
+    static GameController Hub => Singles.Get<GameController>();
+
+    static SimpleJoystick moveJoystick => Hub.ui.moveStick;
+
+    static SimpleJoystick shootJoystick => Hub.ui.shootStick;
+
+    public static bool IsTouchOnGui(Touch touch) => UiSystem.Current.Pointers.Raycast(touch.Position) is not null;
+
+    public static bool IsAllTouchOnGUI() => Input.Touches.All(IsTouchOnGui);
+
+    /// <summary>The first touch that is on the arena, if any is.</summary>
+    public static Touch GetLastTouch(Touch curTouch) => Input.Touches.FirstOrDefault(touch => !IsTouchOnGui(touch), curTouch);
+
+    public void ControlPlayer()
+    {
+        if (GameController.GetInstance()?.ui is null)
+            return;
+
+        if (!ControlManager.TapsToShoot)
+        {
+            ControlJoystickShoot();
+            return;
+        }
+
+        player.CheckTurretLook(lastShootPos.XY);
+        if (Input.Touches.Count > 0 && !IsClickOnUIObject())
+            ControllerTapToShootMobile(lastTouch);
+    }
+
+    public void OnEnableJoy() => player.OnEnableJoy();
+
+    public void OnDisableJoy() => player.OnDisableJoy();
+
+    public void CheckChangeJoystick(int joystickType)
+    {
+        if (joystickType == ControlManager.StickStyle)
+            OnDisableJoy();
+        else
+            OnEnableJoy();
+    }
+
+    /// <summary>Has the turret look at a place in the arena from now on, in either style.</summary>
+    public void LookAt(Vector3 place)
+    {
+        lastShootPos = ControlManager.TapsToShoot && Camera.Main is { } camera ? new Vector3(camera.WorldToScreen(place), 0) : place;
+        player.RotateLookAt(place);
+    }
+
+    /// <summary>Picks the touch that aims; true if there is none but those on the interface and the move stick.</summary>
+    public bool IsClickOnUIObject()
+    {
+        if (Input.Touches is not [.., var newest])
+            return false;
+        if (IsAllTouchOnGUI())
+            return true;
+
+        lastTouch = newest;
+        if (!IsTouchOnGui(newest) && newest.Id != moveJoystick.fingerID)
+            return false;
+
+        lastTouch = GetLastTouch(newest);
+        return Input.Touches.Count == 1;
+    }
+
+    /// <summary>One frame of a finger on the arena, in the tap style.</summary>
+    public void ControllerTapToShootMobile(Touch touch)
+    {
+        var ended = touch.Phase == TouchPhase.Ended;
+        lastShootPos = new Vector3(touch.Position, 0);
+        UseSkillControl(!ended, lastShootPos, isUseDirect: false);
+        GameController.isPressBtn = false;
+        if (player.isHoldType)
+            ChargeShootControl(ended);
+        else
+            NormalShootControl(ended);
+
+        if (IsUsingSkillShoot() || GameController.isPressBtn)
+            ShowArrow(false);
+    }
+
+    /// <summary>Throws the ice ball if it is armed: at a place in the arena if direct, else at a pixel.</summary>
+    public void UseSkillControl(bool inputCondition, Vector3 position, bool isUseDirect)
+    {
+        if (!inputCondition || player.skillType != SkillIds.IceBall || !player.isActiveSkill)
+            return;
+
+        // A miss of the ground leaves it armed for the next tap.
+        if ((isUseDirect ? position : Camera.Main?.ScreenToGround(position.XY)) is { } place)
+            UseSkill(place);
+    }
+
+    /// <summary>Shows where a finger on the arena would shoot or throw.</summary>
+    public void ShowAim(Vector2 pixel, bool isThrow)
+    {
+        if (isThrow && Camera.Main?.ScreenToGround(pixel) is { } place)
+            player.throwPosion = place;
+
+        if (player.shootnormaltype.targetThrow_Obj is { } marker)
+            (marker.Position, marker.Active) = (player.throwPosion, isThrow);
+        ShowArrow(true);
+    }
+
+    public void ShowArrow(bool shown) => player.ArrowRange?.Active = shown;
+
+    protected override void Build() => player = Get<Player>();
+
+    protected override void OnStart() => lastShootPos = player.shotPos.Forward * FirstAimAhead;
+
+    void ControlJoystickShoot()
+    {
+        SkillJoyStick? skill = null;
+        foreach (var button in Hub.ui.skillButtons)
+            skill = button.Stick.isDragging ? button.Stick : skill;
+
+        if (skill is null && !shootJoystick.isDragging)
+        {
+            player.RotateLookAt(lastShootPos);
+            ShowArrow(false);
+            return;
+        }
+
+        lastShootPos = player.turret.Position + player.turret.Forward * AimAhead;
+        if (skill is { isJoyStickButton: false })
+            return;
+
+        if (skill is { isSkillType7: true })
+            ShowArrow(false);
+        else if (shootJoystick.isDragging)
+            ShowArrow(!shootJoystick.isFocus);
+        else if (skill is { isFocus: false, button.IsCountingDown: false })
+            ShowArrow(true);
+    }
+
+    void UseSkill(Vector3 place)
+    {
+        player.replica.Call(player.CreateBombPrezze, place, player.lvtoSend);
+        player.skipFirstTouch = player.isWaitForScreen = player.isActiveSkill = false;
+        player.myHud_cs.SetDefaultUI();
+        player.OnEndTouchSkill();
+        player.shootnormaltype.nextFire = Time.Now + PauseAfterIceBall;
+        player.shootnormaltype.targetThrow_Obj?.Active = false;
+        player.skillType = Player.SelectedSkill;
+    }
+
+    void ChargeShootControl(bool ended)
+    {
+        var gun = player.shootnormaltype;
+        player.CheckTurretLook(lastShootPos.XY);
+        if (gun.isHold || player.isActiveSkill)
+        {
+            player.Shoot2(Vector2.Zero);
+        }
+        else
+        {
+            ShowArrow(true);
+            gun.curHoldTime += Time.Delta;
+            gun.isHold = gun.curHoldTime >= gun.maxHoldTime;
+        }
+
+        if (!ended)
+            return;
+
+        player.OnControlPointerUp();
+        ShowArrow(false);
+    }
+
+    void NormalShootControl(bool ended)
+    {
+        if (!ended)
+        {
+            ShowAim(lastShootPos.XY, player.shootnormaltype.isThrownStyle);
+            return;
+        }
+
+        player.CheckTurretLook(lastShootPos.XY);
+        player.Shoot2(Vector2.Zero);
+        ShowArrow(false);
+        if (!player.isShooting)
+            player.shootnormaltype.targetThrow_Obj?.Active = false;
+    }
+
+    bool IsUsingSkillShoot() => player.isUsingFire || player.isUsingLazer;
+}

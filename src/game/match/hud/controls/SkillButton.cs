@@ -1,0 +1,67 @@
+namespace Durnax.Game.Match.Hud.Controls;
+
+/// <summary>The button of a skill slot, with the shots that are left before its reload.</summary>
+public abstract class SkillButton(int slot) : CooldownButton(slot)
+{
+    const float AimRingSize = 232;
+    const float KnobSize = 64;
+
+    public int BulletNum = 1;
+
+    /// <summary>The skill is an aimed one.</summary>
+    public bool isShootType;
+
+    public SkillJoyStick Stick { get; private set; } = null!;
+
+    public void ReloadBulletNum() => CountText = BulletNum == 1 ? "" : $"{BulletNum}";
+
+    /// <summary>Makes the button a stick as well.</summary>
+    public Widget WithStick(Widget cancelArea)
+    {
+        var ring = Widget.Append(Layers().Skinned(HudSkins.AimRing).Size(AimRingSize).At(Anchor.Center).PassThrough().Hidden());
+        var knob = Widget.Append(HudWidgets.Knob(Look.Primary, KnobSize).PassThrough().Hidden());
+        Stick = new SkillJoyStick
+        {
+            button = this,
+            cancelObj = cancelArea,
+            JoystickBase = ring,
+            Stick = knob,
+            MovementRange = (AimRingSize - KnobSize) / 2,
+            MoveBase = false,
+            isShootType = true,
+        };
+        return Widget.Carrying(Stick).Named($"skill{Slot + 1}");
+    }
+
+    protected override void ShowUsesLeft() => ReloadBulletNum();
+}
+
+/// <summary>A skill button whose uses are reported to the analytics.</summary>
+public abstract class CountedSkillButton(int slot) : SkillButton(slot)
+{
+    public override void CallReload()
+    {
+        base.CallReload();
+        FirebaseAnalyticsControl.Current.countSkillUseInMatch++;
+        CountUse(FirebaseAnalyticsControl.Current);
+    }
+
+    protected abstract void CountUse(FirebaseAnalyticsControl analytics);
+}
+
+public sealed class Skill1Controler() : CountedSkillButton(0)
+{
+    protected override bool AlwaysFlashes => true;
+
+    protected override void CountUse(FirebaseAnalyticsControl analytics) => analytics.tutCountUseFirstSkill++;
+}
+
+public sealed class Skill2Controler() : CountedSkillButton(1)
+{
+    protected override void CountUse(FirebaseAnalyticsControl analytics) => analytics.tutCountUseSecondSkill++;
+}
+
+public sealed class Skill3Controler() : CountedSkillButton(2)
+{
+    protected override void CountUse(FirebaseAnalyticsControl analytics) => analytics.tutCountUseThirdSkill++;
+}
