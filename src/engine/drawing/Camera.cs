@@ -21,11 +21,14 @@ public sealed class Camera : Behaviour
 
     public Lighting Lighting { get; set; } = Lighting.Default;
 
+    /// <summary>Moves the picture without moving the object, as a shake does.</summary>
+    public Vector3 Shift { get; set; }
+
     public float Aspect => Device.ScreenSize.X / Device.ScreenSize.Y;
 
     public float PixelsPerUnit => Device.ScreenSize.Y / (2f * Size);
 
-    public Viewpoint View => new(Object.Position, Object.Rotation, new Vector2(Size * Aspect, Size), Mirrored);
+    public Viewpoint View => new(Object.Position + Shift, Object.Rotation, new Vector2(Size * Aspect, Size), Mirrored);
 
     public Vector2 WorldToScreen(Vector3 point) => (View.Project(point) + Vector2.One) * Device.ScreenSize / 2f;
 

@@ -6,5 +6,7 @@ public sealed class AdvertiseController : Behaviour
 {
     public static AdvertiseController? instance => Singles.Find<AdvertiseController>();
 
+    public void Initialization() { }
+
     public bool IsRewardAdsReady() => false;
 }

@@ -8,6 +8,8 @@ public sealed class BotMatchingController : Behaviour
 
     public int GetPlayerSkillNum() => 0;
 
+    public void SetPlayerSkillNum(int killsLessDeaths) { }
+
     /// <summary>Writes the slot into the record of the local player, and returns that record.</summary>
     public BotMatching.TankInfo? SeatLocalPlayer(byte playerId) => null;
 

@@ -152,7 +152,9 @@ public sealed partial class MainMenu
                 new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),
                 new(PopupNewController.PopupType.Simple, new PopupSimple())),
-            // TODO(results): the gain effect and the floating texts.
+            // TODO(results): the gain effect.
+            new TexFlyEffectManager(),
+            new TextController(),
             friendNotice.Hidden());
 
         Layer(GuidesOrder,

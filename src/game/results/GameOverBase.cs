@@ -2,13 +2,20 @@ namespace Durnax.Game.Results;
 
 // TODO(results): only what the analytics read is declared in this file.
 /// <summary>What the solo and the team result screen have in common.</summary>
-public abstract class GameOverBase : Behaviour
+public class GameOverBase : Behaviour
 {
     public int trackCoin;
     public int trackExp;
     public int trackTrophies;
     public int trackChestKey;
     public string trackBoxName = "";
+
+    public int GetRandomBoxReward(
+        int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLooby, bool isPlayWithBot) => UIGame.NoBox;
+
+    public string GetBoxName(int boxId) => "";
+
+    public virtual void ShowGameOver() { }
 
     public virtual OverItem[] GetOverItemArr(bool isMyAlly) => [];
 }

@@ -22,7 +22,10 @@ public static class BattleScenes
         Stage.Add<PoolManager>();
         Stage.Add<AudioManager>();
         Stage.Add<NewEffectController>();
-        var hub = Stage.Add(new GameController { arena = arena, ui = Stage.Add<UIGame>() });
+        Stage.Add<BackSystemControl>();
+        var screen = new UIGame();
+        var hub = Stage.Add(new GameController { arena = arena, ui = screen });
+        Stage.Add(Canvas(screen));
         Stage.Add(arena.Root);
         Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
         Stage.Add<PhotonNetworkSingleMode>();

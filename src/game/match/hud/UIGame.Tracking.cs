@@ -36,7 +36,7 @@ public sealed partial class UIGame
     public static void CheckLoadAds()
     {
         if (Session.applicationUser.battle >= BattlesBeforeAds)
-            AdvertiseController.Initialization();
+            AdvertiseController.instance?.Initialization();
     }
 
     static string LabelOf(RoomMode mode) => mode switch

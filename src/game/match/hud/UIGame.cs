@@ -8,7 +8,7 @@ public sealed partial class UIGame : View
     const float LogFadeSeconds = 6;
 
     /// <summary>The result screen of this kind of match; the scene sets it.</summary>
-    public GameOverBase gameOverBase = null!;
+    public GameOverBase gameOverBase = new(); // TODO(results): the scene sets the real one.
 
     Routine? logging;
     bool inTeams;
@@ -82,8 +82,6 @@ public sealed partial class UIGame : View
         (shown ? JoySkickSkillManager.AroundStick(this) : JoySkickSkillManager.InRow(this)).SetPos();
     }
 
-    public void ShowShieldButtonIn(int slot) => shieldButton.TakePlaceOf(slot);
-
     public void PlayStartAnimation()
     {
         UiPlaying.Get<Animator>().Trigger("start");
@@ -107,6 +105,7 @@ public sealed partial class UIGame : View
         Camera.Main?.Find<FollowTarget>()?.CallCamEff();
         Session.RedudeTicketValue();
         AudioManager.PlayMusic(AudioManager.BattleMusic);
+        miniMap.Show(Hub.arena.Plan);
         ShowShootStick(!ControlManager.TapsToShoot);
     }
 

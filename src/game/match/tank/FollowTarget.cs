@@ -48,7 +48,7 @@ public sealed class FollowTarget : Behaviour
         var follower = new FollowTarget { normalSmoothTime = 0.3f, smoothTime = 0.3f, fastSmoothTime = 0.15f };
         var rig = new SceneObject("Main Camera") { Rotation = Quaternion.Euler(Tilt, 0, 0) };
         rig.Position = -rig.Forward * follower.distance;
-        return rig.With(follower);
+        return rig.With(follower, new CameraShake());
     }
 
     public static string GetPlayMode() => Net.Room?.Mode.HasTwoSides ?? false ? "team" : "solo";

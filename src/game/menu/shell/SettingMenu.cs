@@ -40,7 +40,7 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
         if (GameController.GetInstance() is not { } match)
             return;
 
-        // TODO(hud): ControlManager.joyStickNumStyple = style.
+        ControlManager.joyStickNumStyple = style;
         if (style == Joystick)
             match.localPlayer.IfExists()?.OnEnableJoy();
         else

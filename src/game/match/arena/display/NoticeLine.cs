@@ -10,6 +10,9 @@ public sealed class NoticeLine : View
 
     float closesAt;
 
+    /// <summary>The colour of the side that the notice is about; white for none.</summary>
+    public Color Side { set => text1.Color = value; }
+
     public void ShowFor(float seconds)
     {
         closesAt = Time.Now + seconds;

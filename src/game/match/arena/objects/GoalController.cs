@@ -72,7 +72,7 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     protected override void Build()
     {
         base.Build();
-        Object.With(replica, new MapMarker()).With(PickupModels.Jewel(PickupModels.StoneColor));
+        Object.With(replica, new MapMarker { Icon = "stone" }).With(PickupModels.Jewel(PickupModels.StoneColor));
     }
 
     protected override void OnCreate()

@@ -37,7 +37,7 @@ public sealed class PowerObject() : HoldZone(Radius, waitTime), IGift
     protected override void Build()
     {
         base.Build();
-        Object.With(new MapMarker()).With(PickupModels.Jewel(PickupModels.PowerColor));
+        Object.With(new MapMarker { Icon = "stone" }).With(PickupModels.Jewel(PickupModels.PowerColor));
     }
 
     protected override void OnEnable() => GifManager.instant?.gifts.Add(this);

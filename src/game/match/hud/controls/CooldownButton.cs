@@ -51,7 +51,7 @@ public abstract class CooldownButton(int slot) : View
     }
 
     /// <summary>Grey though ready, as a shield is in a shield-free zone.</summary>
-    public bool IsLocked
+    public bool Locked
     {
         get;
         set
@@ -62,7 +62,7 @@ public abstract class CooldownButton(int slot) : View
     }
 
     /// <summary>The ring that says that the skill is armed or running.</summary>
-    public bool IsSelected
+    public bool Selected
     {
         get => selection.Active;
         set => selection.Active = value;
@@ -89,7 +89,7 @@ public abstract class CooldownButton(int slot) : View
     {
         CountText = "";
         timeLeft = 0;
-        IsSelected = isAvaialbe = false;
+        Selected = isAvaialbe = false;
         ShowReadiness();
         ShowCountdown();
     }
@@ -97,11 +97,11 @@ public abstract class CooldownButton(int slot) : View
     /// <summary>Makes the button ready at once.</summary>
     public void ActiveBtn()
     {
-        IsSelected = false;
+        Selected = false;
         BecomeReady(flashes: AlwaysFlashes || !isAvaialbe);
     }
 
-    public void ReloadSkillAni() => Get<Animator>().Trigger("full_fill");
+    public void FlashRefill() => Get<Animator>().Trigger("full_fill");
 
     protected override Widget Layout() =>
         Layers(
@@ -130,7 +130,7 @@ public abstract class CooldownButton(int slot) : View
 
     protected virtual void ShowUsesLeft() => CountText = "";
 
-    protected virtual void ShowFace() => (face.Picture, face.Grey) = (normal_Spr, IsLocked || !isAvaialbe);
+    protected virtual void ShowFace() => (face.Picture, face.Grey) = (normal_Spr, Locked || !isAvaialbe);
 
     protected void BecomeReady(bool flashes)
     {
@@ -140,7 +140,7 @@ public abstract class CooldownButton(int slot) : View
         ShowReadiness();
         ShowUsesLeft();
         if (flashes)
-            ReloadSkillAni();
+            FlashRefill();
     }
 
     void ShowReadiness()

@@ -83,13 +83,11 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
     /// <summary>A whole tap within one frame. It aims before it fires, however short the click was.</summary>
     static void TapArena(Player tank, Vector3 place)
     {
-        // The guns that a finger has to hold for a while first fire at once.
-        var wasArmed = tank.isActiveSkill;
+        // The ice ball and the guns that are held go off under the finger; all else when it lifts.
+        var firesWhileDown = tank.isActiveSkill ? HasIceBall(tank) : tank.isHoldType;
         tank.shootnormaltype.isHold = tank.isHoldType;
-        if (!tank.isHoldType || !wasArmed || HasIceBall(tank))
-            TouchArena(tank, place, TouchPhase.Held);
-        if (!tank.isHoldType || wasArmed)
-            TouchArena(tank, place, TouchPhase.Ended);
+        tank.throwPosion = place;
+        TouchArena(tank, place, firesWhileDown ? TouchPhase.Held : TouchPhase.Ended);
     }
 
     void Drive(Player tank, Vector2 heading)
@@ -196,14 +194,9 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
     void LetGoOfTrigger(Player tank)
     {
         if (ui.shootStick.IsHeldByKey)
-        {
             ui.shootStick.Release(fires: false);
-            return;
-        }
-
-        tank.OnControlPointerUp();
-        if (!tank.isShooting)
-            tank.shootnormaltype.targetThrow_Obj?.Active = false;
+        else
+            tank.OnControlPointerUp();
     }
 
     void AimSkill(Player tank, Vector3 aim)

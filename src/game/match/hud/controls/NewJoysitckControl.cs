@@ -115,7 +115,7 @@ public sealed class NewJoysitckControl : Behaviour
         ShowArrow(true);
     }
 
-    public void ShowArrow(bool shown) => player.ArrowRange?.Active = shown;
+    public void ShowArrow(bool shown) => player.ArrowRange.Active = shown;
 
     protected override void Build() => player = Get<Player>();
 

@@ -55,10 +55,6 @@ public sealed class SimpleJoystick : TouchStick
             RaiseLift();
             isFocus = tank.rangeObj.Active = false;
             Find<Animator>()?.Trigger("ScaleUp");
-
-            // A volley hides the marker when it ends; without one it would lie there for good.
-            if (!tank.isShooting)
-                tank.shootnormaltype.targetThrow_Obj?.Active = false;
         }
 
         Settle();

@@ -13,6 +13,17 @@ public abstract class SkillButton(int slot) : CooldownButton(slot)
 
     public SkillJoyStick Stick { get; private set; } = null!;
 
+    /// <summary>Puts a skill into the slot.</summary>
+    public void Show(int skill, int level)
+    {
+        var info = ConfigGame.Current.skillInfomations[skill];
+        normal_Spr = info.skillImageCircleActive;
+        delayTime = info.skillReloadtime[level];
+        isShootType = GameController.CheckisShootType(skill);
+        BulletNum = ConfigGame.Current.skillBulletNumList[skill];
+        ReloadBulletNum();
+    }
+
     public void ReloadBulletNum() => CountText = BulletNum == 1 ? "" : $"{BulletNum}";
 
     /// <summary>Makes the button a stick as well.</summary>
