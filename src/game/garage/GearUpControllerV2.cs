@@ -4,7 +4,7 @@ namespace Durnax.Game.Garage;
 /// <summary>The loadout screen.</summary>
 public sealed class GearUpControllerV2 : View
 {
-    public readonly List<Image> skillImgLst = [];
+    public readonly List<Image> skillImgLst = [Icon(size: 144), Icon(size: 144), Icon(size: 144)];
 
     public int currentArenaId = 1;
 
@@ -39,5 +39,7 @@ public sealed class GearUpControllerV2 : View
     }
 
     protected override Widget Layout() =>
-        Page(Label("loadout"), () => Active = false, ConfirmButton = Button("ok", Look.Primary, () => Active = false)).OnBackKey();
+        Page(Label("loadout"), () => Active = false,
+            Column(Row(skillImgLst), ConfirmButton = Button("ok", Look.Primary, () => Active = false)))
+        .OnBackKey();
 }

@@ -1,0 +1,157 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Menu;
+using Durnax.Game.Session;
+using Durnax.Server.Settings;
+
+namespace Durnax.Tests.Journeys.Menu;
+
+public sealed class PopupJourneys : MenuJourney
+{
+    [Theory]
+    [InlineData(true, 2401, 1)]
+    [InlineData(true, 2500, 1)]
+    [InlineData(false, 2650, 3)]
+    public void Missing_coins_are_bought_by_the_hundred(bool fromRegistry, int price, int gems)
+    {
+        var coinsWhenPaid = 0;
+        var player = world.Launch(Account.Regular).Do(() => OfferShortfall(fromRegistry, price, () => coinsWhenPaid = User.coin));
+        player.Click("price").Wait(1);
+
+        Assert.Equal(2400 + gems * 100, coinsWhenPaid);
+        Assert.Equal(120 - gems, player.Read(() => User.gem));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Gems_that_the_server_refuses_buy_no_coins(bool fromRegistry)
+    {
+        var isPaid = false;
+        var player = world.Launch(Account.Regular).Do(() => User.gem = 5000);
+        player.Do(() => OfferShortfall(fromRegistry, price: 100_000, () => isPaid = true)).Click("price").Wait(1);
+
+        Assert.False(isPaid);
+        Assert.Equal(2400, player.Read(() => User.coin));
+    }
+
+    [Fact]
+    public void A_shortfall_beyond_the_gems_leads_to_the_shop()
+    {
+        var player = world.Launch(Account.Regular).Click("play").Do(() => OfferShortfall(true, price: 100_000, null));
+        player.Click("price").Click("yes");
+
+        Assert.Equal(MenuPage.Shop, player.Read(() => Menu.CurrentPage));
+        Assert.True(player.CanClick("pageStart"));
+    }
+
+    [Fact]
+    public void A_message_shown_over_itself_forgets_the_first_ones_buttons()
+    {
+        var answers = new List<string>();
+        var player = world.Launch(Account.Regular);
+        player.Do(() => Popups.ShowSimple("First", "?", () => answers.Add("first"), null));
+        player.Do(() => Popups.ShowSimple("Second", "!", () => answers.Add("second")));
+
+        Assert.False(player.CanClick("yes"));
+        player.Click("ok");
+        Assert.Equal(["second"], answers);
+    }
+
+    [Fact]
+    public void An_address_needs_its_at_sign_and_its_action_may_ask_again()
+    {
+        var entered = new List<string>();
+        var player = world.Launch(Account.Regular).Do(() => Ask(PopupInput.InputType.Email, address =>
+        {
+            entered.Add(address);
+            Ask(PopupInput.InputType.Verify, entered.Add);
+        }));
+
+        player.Type("ab").Click("ok");
+        Assert.Empty(entered);
+
+        player.Click("field").Type("a@b").Click("ok").Click("field").Type("1x2").Click("ok");
+        Assert.Equal(["a@b", "12"], entered);
+
+        static void Ask(PopupInput.InputType type, Action<string> then) =>
+            Popups.ShowPopup(PopupNewController.PopupType.InputPopup, "Title", "Content", "Hint", type, then);
+    }
+
+    [Fact]
+    public void A_gift_code_pays_once()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.GiftCodes["WELCOME12345"] = new GiftCode(Coin: 500));
+        var player = world.Launch(Account.Regular).Click("settings");
+        player.Click("giftCode").Type("WELCOME12345").Click("send").Click("claim").Until(() => Menu.myCoin_txt.Text == "2,900");
+
+        player.Click("giftCode").Type("WELCOME12345").Click("send").Click("ok");
+        Assert.Equal(2900, player.Read(() => User.coin));
+    }
+
+    [Theory]
+    [InlineData("yes", "okSure", 2)]
+    [InlineData("yes", "noThanks", 1)]
+    [InlineData("notReally", "noThanks", 1)]
+    public void The_rating_prompt_counts_the_answer(string first, string second, int count)
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.RatingCount = 0));
+        player.Do(() => Links.Current[Links.Site.Store] = "https://example.org/").Do(() => Menu.OpenRating());
+        player.Click(first).Click(second).Wait(1);
+
+        Assert.Equal(count, player.Read(() => User.countRating));
+        Assert.Equal(count == 2, player.App.Device.LastOpenedLink != null);
+    }
+
+    [Fact]
+    public void Feedback_of_two_letters_is_not_sent()
+    {
+        var player = world.Launch(Account.Regular).Click("settings").Click("feedBack");
+        Assert.False(player.Click("feedbackHint").Type("no").Click("send").Sees("Thank you"));
+
+        player.Click("feedbackHint").Type("More tanks").Click("send").Until("Thank you");
+    }
+
+    [Theory]
+    [InlineData("ab", false)]
+    [InlineData("a name of twenty-one.", false)]
+    [InlineData(" NoName ", false)]
+    [InlineData("Ada", true)]
+    public void A_proper_name_logs_in_as_a_guest(string name, bool isAccepted)
+    {
+        var player = world.Launch(Account.Regular).Do(() => Menu.nameEntry.Active = true);
+        player.Type(name).Click("avatar3").Click("ok").Wait(1);
+
+        Assert.Equal(isAccepted, player.Read(() => GameSparksManager.Instance.LoginType == LoginType.LoginByLocal));
+        Assert.Equal(isAccepted, player.Read(() => (User.displayName, User.Avatar) == (name, "1|3")));
+    }
+
+    [Fact]
+    public void The_skill_guide_leads_to_the_loadout()
+    {
+        var player = world.Launch(Account.Regular).Click("pageShop");
+        player.Do(() => Menu.nonTutorialMenuController.Step402(new Skill(SkillIds.Invisible, 1))).Wait(0.5f);
+        Assert.False(player.CanClick("play"));
+
+        player.Click("myTank").Until("Change your skills").Click("ok");
+        Assert.True(player.Read(() => Menu.gearUpController.Active && !Menu.nonTutorialMenuController.Active));
+    }
+
+    [Fact]
+    public void Notices_go_away_by_themselves()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Menu.SetRankNotify(5, 2, isShow: true));
+        player.Do(() => Menu.RequestSentSuccessfully()).Wait(1).Do(() => Menu.HasBeenAddToYourFriendList("Ada")).Wait(3.5f);
+        Assert.True(player.Sees("Ada is now your friend") && player.Sees("#5"));
+
+        Assert.False(player.Wait(1).Sees("Ada is now your friend") || player.Sees("#5"));
+    }
+
+    static void OfferShortfall(bool fromRegistry, int price, Action? paid)
+    {
+        if (fromRegistry)
+            Popups.ShowNotEnoughCoinPopup(price, paid, null);
+        else
+            Catalogue.ShowPopupNotHaveEnoughCoinWhenBuy(price, paid);
+    }
+}

@@ -1,0 +1,100 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
+using Durnax.Game.Session;
+using Durnax.Services;
+
+namespace Durnax.Tests.Journeys.Menu;
+
+public sealed class StartupJourneys : MenuJourney
+{
+    [Fact]
+    public void A_regular_goes_through_tip_bar_and_login_to_the_start_page()
+    {
+        var player = world.Start(Account.Regular.WithRecord(record => record.Keys = 19)).Until("Loading... 1");
+        var tips = player.Read(() => Enumerable.Range(1, 25).Select(id => new LoadingTipsItem(id).content).ToArray());
+        Assert.Contains(player.Texts, tips.Contains);
+        Assert.False(player.CanClick("play"));
+
+        player.Until(Account.Regular.IsReady).Wait(2);
+        Assert.All(["Regular1", "2,400", "120", "160", "19/10", "LAWWHISPER"], text => Assert.Contains(text, player.Texts));
+        Assert.True(player.CanClick("play"));
+    }
+
+    [Fact]
+    public void A_server_that_is_down_at_the_start_gives_a_retry_that_works_once_it_is_back()
+    {
+        var player = world.Start(Account.Regular);
+        world.Server.Stop();
+        player.Until("retry", seconds: 30).Click("retry").Until("retry", seconds: 60);
+
+        world.Server.Start();
+        player.Click("retry").Until(Account.Regular.IsReady, seconds: 30);
+        Assert.Contains("2,400", player.Wait(2).Texts);
+    }
+
+    [Fact]
+    public void A_server_that_stops_under_the_menu_gives_a_retry_too()
+    {
+        var player = world.Launch(Account.Regular).Wait(1);
+        world.Server.Stop();
+        player.Until("retry", seconds: 150);
+
+        world.Server.Start();
+        player.Click("retry").Until(Account.Regular.IsReady, seconds: 30).Click("play").Until("Choose a mode");
+    }
+
+    [Fact]
+    public void A_menu_that_is_entered_while_disconnected_offers_the_retry()
+    {
+        var player = world.Launch(Account.Regular);
+        player.Do(() => Stage.Define("Elsewhere", () => { })).Do(() => Stage.Load("Elsewhere")).Wait(0.1f);
+        player.Do(() => GameSparksManager.Instance.IsDisconnect = true).Do(() => Stage.Load(MainMenu.SceneNameMenu));
+
+        player.Click("retry").Until(Account.Regular.IsReady);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_menu_needs_no_new_login()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Stage.Load(MainMenu.SceneNameMenu)).Wait(0.1f);
+        Assert.InRange(player.Read(() => Menu.processLoadingId), 50, 70);
+
+        player.Until(Account.Regular.IsReady, seconds: 2).Wait(2);
+        Assert.All(["2,400", "120", "160", "4/10"], text => Assert.Contains(text, player.Texts));
+    }
+
+    [Fact]
+    public void A_newer_required_version_keeps_the_player_out()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.RequiredVersion = "v9.00a");
+        var player = world.Start(Account.Regular).Until("New version").Wait(3);
+
+        Assert.False(player.Read(Account.Regular.IsReady));
+        Assert.False(player.CanClick("download"));
+    }
+
+    [Fact]
+    public void A_beginner_in_another_language_sees_only_the_tips_that_every_language_has()
+    {
+        var player = world.Launch(Account.Regular).Do(() => User.battle = 3);
+        var seen = player.Read(() => Enumerable.Range(0, 40).Select(_ => LoadingController.GetToolsTips("de").content).ToHashSet());
+
+        Assert.Equal(player.Read(() => new[] { "loadingTip8", "loadingTip13" }.Select(key => LocalizationText.GetText(key)).ToHashSet()), seen);
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 0)]
+    public void Closing_the_game_leaves_one_set_of_reminders_unless_they_are_switched_off(bool switchOff, int expected)
+    {
+        var player = world.Launch(Account.Regular);
+        if (switchOff)
+            player.Click("settings").Click("notificationsSwitch");
+        var reminders = player.Read(() => Outside.Notifications);
+
+        player.Quit();
+        Assert.Equal(expected, reminders.Scheduled.Count);
+        Assert.Empty(player.Restart().Wait(1).Read(() => Outside.Notifications.Scheduled));
+    }
+}

@@ -1,0 +1,42 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
+
+namespace Durnax.Dev.Tours;
+
+/// <summary>The start page, the mode choice, the settings and the menu's own popups.</summary>
+public sealed class MenuTour : Tour
+{
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    static PopupNewController Popups => Singles.Get<PopupNewController>();
+
+    static PopupController Catalogue => Singles.Get<PopupController>();
+
+    protected override void Walk(World world)
+    {
+        var player = Shot(world.Launch(Account.Regular), "start");
+        Shot(player.Click("play"), "modes").Press(Key.Escape);
+        Shot(player.Click("settings"), "settings");
+        Shot(player.Click("chooseLanguage"), "languages").Press(Key.Escape);
+        Shot(player.Click("giftCode"), "gift-code").Press(Key.Escape).Press(Key.Escape);
+        Shot(player.Click("feedBack"), "feedback").Press(Key.Escape).Press(Key.Escape);
+        Shot(player.Press(Key.Escape), "exit").Press(Key.Escape);
+
+        Popup("not-enough-gems", () => Popups.ShowNotEnoughGemPopup(null));
+        Popup("not-enough-coins", () => Popups.ShowNotEnoughCoinPopup(5000, null, null));
+        Popup("claim", () => Popups.ShowPopup(PopupNewController.PopupType.ItemClaimPopup,
+            LocalizationText.GetText("coin"), 1500, "coins-2", () => Popups.DisablePopup(PopupNewController.PopupType.ItemClaimPopup)));
+        Popup("exchange", () => Catalogue.ShowConfirmExchangeCoinPopup(0));
+        Popup("purchase", () => Catalogue.ShowSuccessBuySimplePopup(500, 1));
+        Popup("gift-code-result", () => Menu.PopupAfterSendCode(1, coin: 500, gem: 20, exp: 0));
+        Popup("rating", () => Menu.OpenRating());
+        Popup("skill-guide", () => Menu.nonTutorialMenuController.Step402(new Skill(SkillIds.Invisible, 1)));
+        Shot(player.Do(() => Menu.nameEntry.Active = true), "name").Quit();
+
+        Shot(world.Launch(Account.Veteran), "start-veteran");
+
+        void Popup(string name, Action show) => Shot(player.Do(show), name).Press(Key.Escape);
+    }
+}
