@@ -1,6 +1,6 @@
 namespace Durnax.Game.Menu;
 
-/// <summary>The first scene: it readies the configuration and the language, waits for the backend and hands over to the menu.</summary>
+/// <summary>The first scene: it readies the configuration, the language and the backend, and hands over to the menu.</summary>
 public sealed class LoadingToMainMenu : View
 {
     public const string SceneName = "Loading";

@@ -76,15 +76,18 @@ public sealed partial class MainMenu
     IEnumerable<Widget> ErrorPopups() =>
     [
         popupReconnect = Alert("connecting", Spinner(128), "reconnecting"),
-        popupDisconnect = Alert("disconnected", Icon("signal", 144), "checkInternet",
+        popupDisconnect = Alert("disconnected", NoSignal(), "checkInternet",
             Button("retry", Look.Primary, PressRetryMainMenu)),
         popupErrorPanel = Alert("error", Column(Icon("warning", 144), popupErrorYourIDTxt = Note()), "accountErrorDes",
             Button("contactSupport", Look.Secondary, PressSendMail).Hidden(!Links.Has(Links.Site.SupportMail)),
             Button("retry", Look.Primary, PressErrorWhenLogin)),
         popupErrorNewVersionPanel = Alert("newVersionTitle", Icon("upgrade", 144), "newVersionDes",
             Button("exitGame", Look.Quiet, PressExitGame),
-            Button("download", Look.Primary, PressDownloadNewVersion).Hidden(!Links.Has(SpecialVersionController.instance.Store))),
+            Button("download", Look.Primary, PressDownloadNewVersion)
+                .Hidden(!Links.Has(SpecialVersionController.instance.Store))),
     ];
+
+    static Widget NoSignal() => Icon("signal", 144).Holding(Icon("ban", 80).At(Anchor.TopLeft, -16));
 
     /// <summary>There is no way round an alert, so the back key offers the way out.</summary>
     Widget Alert(string titleKey, Widget picture, string contentKey, params Widget[] buttons) =>

@@ -178,5 +178,6 @@ public sealed partial class MainMenu
 
     PageButton ButtonOf(MenuPage page, Picture icon) => new PageButton($"page{page}", icon).OnClick(() => OpenPage(page));
 
-    void Layer(int order, params IEnumerable<Widget?> content) => Object.AddChild(Canvas(order, content).Carrying(new SetScreenUI()));
+    void Layer(int order, params IEnumerable<Widget?> content) =>
+        Object.AddChild(Canvas(order, content).Carrying(new SetScreenUI()));
 }

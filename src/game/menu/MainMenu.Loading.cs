@@ -167,7 +167,8 @@ public sealed partial class MainMenu
         if (login.GetData("RewardDaily") is { } daily)
         {
             var oldRank = daily.GetString("rank") ?? ApplicationUser.LowestRank;
-            Step("RewardDaily", () => dailyChampionResultManager?.SetReward(PositionIn(daily), oldRank, User.Rank, RewardIn(daily)));
+            Step("RewardDaily", () => dailyChampionResultManager?.SetReward(
+                PositionIn(daily), oldRank, User.Rank, RewardIn(daily)));
         }
 
         PromotionController.instance?.ListenDataLoaded();
@@ -198,7 +199,10 @@ public sealed partial class MainMenu
     void RegisterTutorials()
     {
         if (tutorialMenuController is { chestKeyTutorial: { } keys, openFirstTankTutorial: { } firstTank })
-            TutorialManager.instance?.RegisterTutorialEvent(keys.CheckShowChestKeyTutorial, firstTank.CheckShowUnlockFirstTankTutorial);
+        {
+            TutorialManager.instance?.RegisterTutorialEvent(
+                keys.CheckShowChestKeyTutorial, firstTank.CheckShowUnlockFirstTankTutorial);
+        }
     }
 
     IEnumerator<Wait> TutorialRoomBar(int mapID)

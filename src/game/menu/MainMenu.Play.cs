@@ -1,3 +1,5 @@
+using static Durnax.Game.Localisation.LocalizationText;
+
 namespace Durnax.Game.Menu;
 
 // The road from the fight button into a room, and from a host room into its battle.
@@ -40,7 +42,8 @@ public sealed partial class MainMenu
 
     public IEnumerator<Wait> IEJoinRandomSoloRoom1VsBot(int mapID) => FromLobby(() => rooms.CreateRandomSoloRoom1VsBot(mapID));
 
-    public IEnumerator<Wait> IEJoinRandomDeathmatchTeamRoom(int mapID) => FromLobby(() => rooms.JoinRandomDeathmatchTeamRoom(mapID));
+    public IEnumerator<Wait> IEJoinRandomDeathmatchTeamRoom(int mapID) =>
+        FromLobby(() => rooms.JoinRandomDeathmatchTeamRoom(mapID));
 
     public IEnumerator<Wait> IEJoinRandomGalaxyStoneCaptureTeamRoom(int mapID) =>
         FromLobby(() => rooms.JoinRandomGalaxyStoneCaptureTeamRoom(mapID));
@@ -99,8 +102,7 @@ public sealed partial class MainMenu
     void FailToPlay(string titleKey, string contentKey, bool needSelectServer)
     {
         panelLoading.Active = false;
-        rooms.PopupError(
-            LocalizationText.GetText(titleKey), LocalizationText.GetText(contentKey), LocalizationText.GetText("ok"), needSelectServer);
+        rooms.PopupError(GetText(titleKey), GetText(contentKey), GetText("ok"), needSelectServer);
     }
 
     IEnumerator<Wait> LoadHostedBattle(int mapID)

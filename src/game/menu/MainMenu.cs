@@ -3,7 +3,7 @@ using Durnax.Game.Art.Sounds;
 
 namespace Durnax.Game.Menu;
 
-/// <summary>The controller of the menu scene. Every other area reaches the menu and its screens through <see cref="instand"/>.</summary>
+/// <summary>The controller of the menu scene. Other areas reach the menu's screens through <see cref="instand"/>.</summary>
 public sealed partial class MainMenu : Behaviour
 {
     public const string SceneNameMenu = "MainMenu";
@@ -62,9 +62,11 @@ public sealed partial class MainMenu : Behaviour
         loading_bar1.Active = true;
     }
 
-    protected override void OnEnable() => VarnObserver.RegisterListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnAvatarChanged);
+    protected override void OnEnable() =>
+        VarnObserver.RegisterListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnAvatarChanged);
 
-    protected override void OnDisable() => VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnAvatarChanged);
+    protected override void OnDisable() =>
+        VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnAvatarChanged);
 
     protected override void OnStart()
     {
@@ -92,6 +94,7 @@ public sealed partial class MainMenu : Behaviour
         Preference.Music.Apply();
         GraphicSetting.ApplyStored();
 
+        loading_bar1.ShowProgress(0);
         if (Session.IsDisconnect)
             Session.DisconnectToGameSparks();
         else if (Session.connected)

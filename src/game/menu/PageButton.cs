@@ -16,7 +16,7 @@ public sealed class PageButton : Button
     /// <summary>It is named after the key of its caption.</summary>
     public PageButton(string key, Picture icon)
     {
-        this.Named(key).Stretch().MaxHeight(232).Grow().Pad(8, 8, 8, 16)
+        this.Named(key).Stretch().Grow().Pad(8, 8, 8, 16)
             .Holding(Column(gap: 4, Widgets.Icon(icon, 104), Label(key, 28).Outlined()));
         Badge = Append(Widgets.Badge().At(Anchor.TopRight, -16, -12));
         IsSelected = false;
@@ -37,5 +37,6 @@ public sealed class PageButton : Button
 
     /// <summary>The buttons down the left side of the screen.</summary>
     public static Widget Rail(IEnumerable<PageButton> buttons) =>
-        Column(gap: 16, buttons).Background(Theme.Ink.WithAlpha(0.88f)).Width(192).Pad(20, 24);
+        Layers(Column(gap: 16, buttons).MaxHeight(912))
+            .Background(Theme.Ink.WithAlpha(0.88f)).Width(192).Pad(20, 24);
 }

@@ -9,7 +9,8 @@ public sealed partial class GameSparksManager
     const string SkillKey = "Skill";
     const string NewUserKey = "newUserKey";
     const int StarterSkills = 3;
-    const byte Unranked = 200;
+    /// <summary>Today's position of a player who has not fought today.</summary>
+    public const byte Unranked = 200;
     const byte TutorialRank = 20;
     const int TutorialTankLevelCap = 30;
     const int BattlesBeforeAds = 2;

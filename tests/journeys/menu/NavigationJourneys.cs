@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Sound;
 using Durnax.Game.Localisation;
+using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
@@ -18,7 +19,8 @@ public sealed class NavigationJourneys : MenuJourney
         foreach (var page in (MenuPage[])[MenuPage.Skills, MenuPage.Tanks, MenuPage.Shop, MenuPage.Start])
         {
             player.Click($"page{page}");
-            Assert.Equal([(int)page], player.Read(() => Enumerable.Range(0, 5).Where(index => Menu.main_panel_List[index].Active).ToArray()));
+            Assert.Equal([(int)page],
+                player.Read(() => Enumerable.Range(0, 5).Where(index => Menu.main_panel_List[index].Active).ToArray()));
         }
 
         Assert.Equal(MenuPage.Shop, player.Click("add-gem").Read(() => Menu.CurrentPage));
@@ -84,7 +86,8 @@ public sealed class NavigationJourneys : MenuJourney
         Assert.False(player.Wait(1).Read(() => Menu.startPage.lobbyButton.Interactable));
 
         player.Click("play").Until("Level 3").Until("Coming soon");
-        Assert.Equal([true, true, false, false], player.Read(() => Menu.chooseMode.itemChooseModeLst.ConvertAll(mode => mode.IsPlayable)));
+        Assert.Equal([true, true, false, false],
+            player.Read(() => Menu.chooseMode.itemChooseModeLst.ConvertAll(mode => mode.IsPlayable)));
     }
 
     [Fact]
@@ -102,7 +105,7 @@ public sealed class NavigationJourneys : MenuJourney
     }
 
     [Fact]
-    public void A_join_needs_three_skills_and_then_reaches_a_room_of_its_mode()
+    public void A_join_needs_three_skills_and_then_leads_to_the_battle_and_back()
     {
         var player = world.Launch(Account.Regular).Do(() => Menu.RemoveSelectSkill(3));
         player.Do(Join).Wait(1);
@@ -111,6 +114,9 @@ public sealed class NavigationJourneys : MenuJourney
 
         player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo()).Do(Join);
         player.Until(() => RoomAmbient.Net.Room is { Mode: RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, MapId: 2 });
+        player.Until(() => Stage.SceneName == "SingleModeTeamDM02", seconds: 60).Wait(3);
+
+        player.Do(() => GameController.GetInstance()!.RestartGame()).Until(Account.Regular.IsReady).Click("play");
 
         static void Join() => Menu.PressSingleMode(Menu.IEJoinRandomDeathmatchTeamRoom(2));
     }

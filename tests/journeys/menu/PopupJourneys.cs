@@ -147,6 +147,31 @@ public sealed class PopupJourneys : MenuJourney
         Assert.False(player.Wait(1).Sees("Ada is now your friend") || player.Sees("#5"));
     }
 
+    [Fact]
+    public void The_mode_information_offers_practice_only_when_there_is_any()
+    {
+        var chosen = new List<string>();
+        var player = world.Launch(Account.Regular).Do(() => Show(practice: null));
+        Assert.False(player.CanClick("playWithBots"));
+
+        player.Do(() => Show(() => chosen.Add("practice"))).Click("playWithBots");
+        Assert.Equal(["practice"], chosen);
+
+        void Show(Action? practice) =>
+            Popups.ShowPopup(PopupNewController.PopupType.ChooseModeInfo, "Mode", "Rules", () => chosen.Add("play"), practice);
+    }
+
+    [Fact]
+    public void The_level_bonus_is_paid_once_and_the_daily_gift_is_thirty_coins()
+    {
+        var player = world.Launch(Account.Regular);
+        player.Do(() => (GameSparksManager.Instance.gemBonus, GameSparksManager.Instance.coinBonus) = (5, 100));
+        player.Do(() => Menu.PressOKLevelUp()).Wait(1).Do(() => Menu.PressOKLevelUp());
+        player.Do(() => MainMenu.GetGif24h(new())).Wait(1);
+
+        Assert.Equal((125, 2530), player.Read(() => (User.gem, User.coin)));
+    }
+
     static void OfferShortfall(bool fromRegistry, int price, Action? paid)
     {
         if (fromRegistry)

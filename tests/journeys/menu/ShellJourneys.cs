@@ -26,7 +26,8 @@ public sealed class ShellJourneys : MenuJourney
         var sheet = Show(tabs.OverPanels);
         player.Do(() => VarnObserver.RegisterListener(ChangeTab, type => heard.Add($"{type}")));
 
-        player.Do(() => tabs.ShowTabItemNotify(TabType.shopResource, true)).Do(() => tabs.ShowTabItemNotify(TabType.shopItem, true));
+        player.Do(() => tabs.ShowTabItemNotify(TabType.shopResource, true));
+        player.Do(() => tabs.ShowTabItemNotify(TabType.shopItem, true));
         Assert.Single(player.Texts, "!");
 
         heard.Clear();

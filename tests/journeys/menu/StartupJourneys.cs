@@ -1,5 +1,4 @@
 using Durnax.Dev.Driving;
-using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Services;
@@ -55,6 +54,15 @@ public sealed class StartupJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_reconnection_logs_in_again_behind_its_spinner()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Menu.Run(Menu.IEReconnectGamesparks()));
+        Assert.True(player.Sees("Reconnecting"));
+
+        Assert.True(player.UntilGone("Reconnecting").Read(() => GameSparksManager.Instance.connected));
+    }
+
+    [Fact]
     public void Coming_back_to_the_menu_needs_no_new_login()
     {
         var player = world.Launch(Account.Regular).Do(() => Stage.Load(MainMenu.SceneNameMenu)).Wait(0.1f);
@@ -78,9 +86,10 @@ public sealed class StartupJourneys : MenuJourney
     public void A_beginner_in_another_language_sees_only_the_tips_that_every_language_has()
     {
         var player = world.Launch(Account.Regular).Do(() => User.battle = 3);
-        var seen = player.Read(() => Enumerable.Range(0, 40).Select(_ => LoadingController.GetToolsTips("de").content).ToHashSet());
+        var seen = player.Read(() => Enumerable.Range(0, 40)
+            .Select(_ => LoadingController.GetToolsTips("de").content).ToHashSet());
 
-        Assert.Equal(player.Read(() => new[] { "loadingTip8", "loadingTip13" }.Select(key => LocalizationText.GetText(key)).ToHashSet()), seen);
+        Assert.Equal(player.Read(() => new HashSet<string> { new LoadingTipsItem(8).content, new LoadingTipsItem(13).content }), seen);
     }
 
     [Theory]

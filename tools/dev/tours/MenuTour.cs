@@ -17,6 +17,7 @@ public sealed class MenuTour : Tour
     protected override void Walk(World world)
     {
         var player = Shot(world.Launch(Account.Regular), "start");
+        Shot(player.Do(() => Menu.SetRankNotify(7, 12, isShow: true)).Do(() => Menu.RequestSentSuccessfully()), "notices").Wait(5);
         Shot(player.Click("play"), "modes").Press(Key.Escape);
         Shot(player.Click("settings"), "settings");
         Shot(player.Click("chooseLanguage"), "languages").Press(Key.Escape);
@@ -27,7 +28,8 @@ public sealed class MenuTour : Tour
         Popup("not-enough-gems", () => Popups.ShowNotEnoughGemPopup(null));
         Popup("not-enough-coins", () => Popups.ShowNotEnoughCoinPopup(5000, null, null));
         Popup("claim", () => Popups.ShowPopup(PopupNewController.PopupType.ItemClaimPopup,
-            LocalizationText.GetText("coin"), 1500, "coins-2", () => Popups.DisablePopup(PopupNewController.PopupType.ItemClaimPopup)));
+            LocalizationText.GetText("coin"), 1500, "coins-2",
+            () => Popups.DisablePopup(PopupNewController.PopupType.ItemClaimPopup)));
         Popup("exchange", () => Catalogue.ShowConfirmExchangeCoinPopup(0));
         Popup("purchase", () => Catalogue.ShowSuccessBuySimplePopup(500, 1));
         Popup("gift-code-result", () => Menu.PopupAfterSendCode(1, coin: 500, gem: 20, exp: 0));

@@ -64,7 +64,8 @@ public sealed class ChooseModeController : View, IBack
         items.ForEach(item => item.SetItemInfo());
 
         var arenas = Session.applicationUser.arenaChooseModeLst;
-        if (arenas == expiredArenas || !itemChooseModeLst.Exists(mode => mode.IsPlayable && mode.arenaChangeTime <= Session.currentMilitime))
+        var isDue = itemChooseModeLst.Exists(mode => mode.IsPlayable && mode.arenaChangeTime <= Session.currentMilitime);
+        if (!isDue || arenas == expiredArenas)
             return;
 
         expiredArenas = arenas;

@@ -28,21 +28,26 @@ public sealed class ItemChooseModeController(ItemChooseMode mode, Action pressed
     }
 
     protected override Widget Layout() =>
-        Layers(
-            myBtn = Clickable(
-                Column(gap: 12,
-                    Row(Chip(Label(mode.type), mode.color.Darker(0.25f)), Spacer(), Icon("friends", 44), Label(PlayerCount, Theme.SmallSize).Outlined()),
-                    Layers(Rays(mode.color.WithAlpha(0.4f), 380), Glow(mode.color, 380), Icon(mode.modeIcon, 264)).Grow(),
-                    Heading(mode.title).Wrapped().Height(104),
-                    Paragraph(mode.info).Font(28).Top().Height(120),
-                    Layers(
-                        leftItemPanel = Column(gap: 4,
-                            modeArenaNameTxt = Label().Colored(Theme.Orange).Outlined(),
-                            Row(gap: 8, Icon("clock", 36), modeTimeLeftValueTxt = Label(size: Theme.SmallSize).Colored(Theme.Muted))),
-                        blockPanel = Row(Icon("lock", 56), Label(BlockText).Outlined()))
-                        .Skinned(Skins.Well).Height(120).Pad(16, 0)))
-            .Skinned(Skins.Card(mode.color)).Pad(28).OnClick(pressed).Named(mode.id))
-        .MaxWidth(500).Grow();
+        Layers(myBtn = Clickable(Face()).Skinned(Skins.Card(mode.color)).Pad(28).OnClick(pressed).Named(mode.id))
+            .MaxWidth(520).Grow();
+
+    Widget Face() =>
+        Column(gap: 12,
+            Row(gap: 12,
+                Chip(Label(mode.type), mode.color.Darker(0.25f)),
+                Spacer(),
+                Icon("friends", 44),
+                Label(PlayerCount, Theme.SmallSize).Outlined()),
+            Layers(Rays(mode.color.WithAlpha(0.4f), 380), Glow(mode.color, 380), Icon(mode.modeIcon, 264)).Grow(),
+            Heading(mode.title).Wrapped().Height(104),
+            Paragraph(mode.info).Font(28).Top().Height(120),
+            Layers(leftItemPanel = Arena(), blockPanel = Row(Icon("lock", 56), Label(BlockText).Outlined()))
+                .Skinned(Skins.Well).Height(120).Pad(16, 0));
+
+    Widget Arena() =>
+        Column(gap: 4,
+            modeArenaNameTxt = Label().Colored(Theme.Orange).Outlined(),
+            Row(gap: 8, Icon("clock", 36), modeTimeLeftValueTxt = Label(size: Theme.SmallSize).Colored(Theme.Muted)));
 
     string PlayerCount() => int.TryParse(mode.numPlayer, out var count)
         ? LocalizationText.GetText("playerNum", count)

@@ -14,7 +14,8 @@ public sealed class PlayButtonControl(Widget handPressObj) : Behaviour
     {
         while (true)
         {
-            var isNew = Singles.Find<GameSparksManager>() is { IsDoneGetApplicationUser: true, applicationUser.battle: < BattlesWithHand };
+            var isNew = Singles.Find<GameSparksManager>()
+                is { IsDoneGetApplicationUser: true, applicationUser.battle: < BattlesWithHand };
             ToggleHandPress(isNew && MainMenu.instand?.tutorialMenuController?.Active != true);
             yield return Wait.Seconds(CheckSeconds);
         }

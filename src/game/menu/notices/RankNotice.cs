@@ -13,8 +13,7 @@ public sealed class RankNotice : View
     {
         notifyTodayTxt.Show(newPos, oldPos);
 
-        // Position 0 is that of a player who has not fought today.
-        if (!isShow || newPos == 0)
+        if (!isShow || newPos is 0 or GameSparksManager.Unranked)
             return;
 
         Active = true;
@@ -23,7 +22,8 @@ public sealed class RankNotice : View
 
     protected override void OnFrame() => Active = Time.Now < closesAt;
 
-    protected override Widget Layout() => Toast(Icon("leaderboard", 56), Label("todayRank"), notifyTodayTxt).Pad(32, 8).At(Anchor.Top);
+    protected override Widget Layout() =>
+        Toast(Icon("leaderboard", 56), Label("todayRank"), notifyTodayTxt).Pad(32, 8).At(Anchor.Top);
 }
 
 /// <summary>A position, with an arrow that says which way it has moved.</summary>

@@ -11,5 +11,6 @@ public sealed class HistoryItem : View
 
     public int id;
 
-    protected override Widget Layout() => ListRow(iconUser, Column(gap: 0, txtInfomation, txtDate).Grow(), iconQuality, txtQuality);
+    protected override Widget Layout() =>
+        ListRow(iconUser, Column(gap: 0, txtInfomation, txtDate).Grow(), iconQuality, txtQuality);
 }

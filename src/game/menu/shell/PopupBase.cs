@@ -3,7 +3,7 @@ namespace Durnax.Game.Menu;
 /// <summary>A popup that <see cref="PopupNewController"/> shows by its type.</summary>
 public abstract class PopupBase : View
 {
-    /// <summary>Makes the popup visible. The positions in <paramref name="param"/> are each popup's contract with its callers.</summary>
+    /// <summary>Shows the popup. The positions in <paramref name="param"/> are its contract with its callers.</summary>
     public virtual void OnShow(object?[] param) => Active = true;
 
     public virtual void OnShow(Action? callBack) => Active = true;

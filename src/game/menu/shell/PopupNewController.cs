@@ -69,7 +69,7 @@ public sealed class PopupNewController(params PopupNewController.PopupInfo[] pop
         }
     }
 
-    /// <summary>Offers to make up a price's missing coins with gems; <paramref name="callback"/> runs once they have come.</summary>
+    /// <summary>Offers a price's missing coins for gems; <paramref name="callback"/> runs once they have come.</summary>
     public void ShowNotEnoughCoinPopup(int coinPrice, Action? callback, Action? callBackNotEnoughGem)
     {
         var shortfall = CoinShortfall.For(coinPrice);

@@ -13,7 +13,8 @@ public sealed class SetScreenUI : Behaviour
         MathF.Pow(width / referenceResolution.X, 1 - scalerMatchWidthOrHeight)
         * MathF.Pow(height / referenceResolution.Y, scalerMatchWidthOrHeight);
 
-    public void SetCanvasScaler() => ((Canvas)Object).Match = Device.ScreenSize.X / Device.ScreenSize.Y >= LeastWideAspect ? 1 : 0;
+    public void SetCanvasScaler() =>
+        ((Canvas)Object).Match = Device.ScreenSize.X / Device.ScreenSize.Y >= LeastWideAspect ? 1 : 0;
 
     public void SetDragThrHold()
     {

@@ -47,8 +47,10 @@ public sealed partial class SettingMenu
         .OnBackKey();
 
     static Widget ControlsList() =>
-        Well(Section("controls"), Column(gap: 0, DesktopControls.Select(control => Entry(control.Action, Row(gap: 8, control.Keys.Select(KeyCap))))))
-            .Pad(32, 16);
+        Well(
+            Section("controls"),
+            Column(gap: 0, DesktopControls.Select(control => Entry(control.Action, Row(gap: 8, control.Keys.Select(KeyCap))))))
+        .Pad(32, 16);
 
     /// <summary>A key's own legend, or the text of that name.</summary>
     static Widget KeyCap(string key) =>
@@ -89,9 +91,12 @@ public sealed partial class SettingMenu
             isInMatch ? null : SwitchOf(Preference.Notifications, "notifications", "bell"),
             Entry("graphics", new GraphicSetting().Widget.Width(520), "eye"),
             Entry("controlStyle", joyBtn = Choice("style", PressChangeJoyStick), "controls"),
-            isInMatch ? null : Entry("language", Choice("chooseLanguage", chooseLangPopup.PressShowInSetting).Do(it => languageTxt = it.Caption), "globe"));
+            isInMatch ? null : Entry("language", LanguageChoice(), "globe"));
 
-    static Button Choice(string name, Action onClick) => SmallButton(null, Look.Secondary, onClick).Width(ChoiceWidth).Named(name);
+    Button LanguageChoice() => Choice("chooseLanguage", chooseLangPopup.PressShowInSetting).Do(it => languageTxt = it.Caption);
+
+    static Button Choice(string name, Action onClick) =>
+        SmallButton(null, Look.Secondary, onClick).Width(ChoiceWidth).Named(name);
 
     Widget SwitchOf(Preference preference, string key, Picture icon) =>
         Entry(key, onoffList_obj[preference] = Switch(changed: _ => preference.Toggle()).Named($"{key}Switch"), icon);

@@ -24,5 +24,6 @@ public sealed class TabItem(string key, Picture icon = default, TabButtonControl
     public void SwithNotify(bool isEnable) => notifyObj.Active = isEnable;
 
     protected override Widget Layout() =>
-        Layers(myBtn = Tab(key, icon).Stretch().Holding(notifyObj = AlertDot().Hidden()).Do(tab => tab.GreysWhenDisabled = false));
+        Layers(myBtn = Tab(key, icon).Stretch().Holding(notifyObj = AlertDot().Hidden())
+            .Do(tab => tab.GreysWhenDisabled = false));
 }

@@ -11,6 +11,8 @@ public abstract class BoxTile(string titleKey) : View
 
     protected Image Box { get; } = Icon(size: 156);
 
+    protected CountBadge BoxesReady { get; } = Badge();
+
     protected bool IsReady
     {
         set
@@ -30,5 +32,6 @@ public abstract class BoxTile(string titleKey) : View
             Button = Widgets.Button(Waiting, OnClick,
                     Layers(rays = Rays(Color.White.WithAlpha(0.55f), 200).Hidden(), Box),
                     Column(gap: 8, Label(titleKey, 34).Outlined(), Status()).Grow())
-                .Stretch().Height(176).Pad(12, 4, 28, 12).Named(titleKey));
+                .Stretch().Height(176).Pad(12, 4, 28, 12).Named(titleKey),
+            BoxesReady);
 }

@@ -4,20 +4,19 @@ namespace Durnax.Game.Menu;
 public sealed class KeyBoxTile() : BoxTile("keyBox")
 {
     readonly ProgressBar progress = Bar(Theme.Orange, height: 44);
-    readonly CountBadge boxesReady = Badge();
 
     public void Show(ApplicationUser user)
     {
         var costs = ConfigGame.Current.intBoxCardToOpen;
         var kind = user.typeBoxCard >= 0 && user.typeBoxCard < costs.Length ? user.typeBoxCard : 0;
         progress.Show(user.boxCard, costs[kind]);
-        boxesReady.Count = user.boxCard / costs[kind];
+        BoxesReady.Count = user.boxCard / costs[kind];
         Box.Picture = ModelIcons.Box(kind);
-        IsReady = boxesReady.Count > 0;
+        IsReady = BoxesReady.Count > 0;
     }
 
     protected override void OnClick() => MainMenu.instand?.PressOpenTreasureBox();
 
     protected override Widget Status() =>
-        Layers(progress.Margin(left: 24), Icon("key", 60).At(Anchor.Left, -8), boxesReady).Height(52);
+        Layers(progress.Margin(left: 24), Icon("key", 60).At(Anchor.Left, -8)).Height(52);
 }

@@ -40,7 +40,8 @@ public sealed class StartPage : View
 
     // TODO(results): the three battle-box slots take this place.
     static Widget BoxSlots() =>
-        Row(gap: Gap, Enumerable.Range(0, ApplicationUser.BoxSlots).Select(_ => Layers(Note("chestSlot")).Skinned(Skins.Glass).Grow()));
+        Row(gap: Gap, Enumerable.Range(0, ApplicationUser.BoxSlots)
+            .Select(_ => Layers(Note("chestSlot")).Skinned(Skins.Glass).Grow()));
 
     static Button PlayButton()
     {

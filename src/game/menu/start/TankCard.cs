@@ -21,10 +21,14 @@ public sealed class TankCard : View
                 Column(gap: 0, tankName = Heading().Left(), rarity = Label(size: Theme.SmallSize).Left()).Grow(),
                 NumberPlate(level = Label(), size: 64)),
             Divider(),
-            Column(gap: 0, Figure("hp", "heart", out health), Figure("damage", "damage", out damage), Figure("range", "range", out range)),
+            Column(gap: 0,
+                Figure("hp", "heart", out health),
+                Figure("damage", "damage", out damage),
+                Figure("range", "range", out range)),
             Divider(),
             Row(gap: 12, skillImages),
-            SmallButton("loadout", Look.Secondary, () => MainMenu.instand?.OpenLoadout()).Stretch().Holding(new NotificationMainTank()))
+            SmallButton("loadout", Look.Secondary, () => MainMenu.instand?.OpenLoadout())
+                .Stretch().Holding(new NotificationMainTank()))
         .Skinned(Skins.Glass).Pad(24);
 
     protected override void OnFrame()
