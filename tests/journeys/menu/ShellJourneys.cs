@@ -22,7 +22,8 @@ public sealed class ShellJourneys : MenuJourney
         var heard = new List<string>();
         var tabs = player.Read(() => new TabButtonController(
             (new TabItem("tank", type: TabType.shopResource), new Panel("a", heard)),
-            (new TabItem("gem", type: TabType.shopItem), new Panel("b", heard))) { isSendMessageWhenChangeTab = true });
+            (new TabItem("gem", type: TabType.shopItem), new Panel("b", heard)))
+        { isSendMessageWhenChangeTab = true });
         var sheet = Show(tabs.OverPanels);
         player.Do(() => VarnObserver.RegisterListener(ChangeTab, type => heard.Add($"{type}")));
 

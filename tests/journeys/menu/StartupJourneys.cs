@@ -89,7 +89,7 @@ public sealed class StartupJourneys : MenuJourney
         var seen = player.Read(() => Enumerable.Range(0, 40)
             .Select(_ => LoadingController.GetToolsTips("de").content).ToHashSet());
 
-        Assert.Equal(player.Read(() => new HashSet<string> { new LoadingTipsItem(8).content, new LoadingTipsItem(13).content }), seen);
+        player.Do(() => Assert.Equal([new LoadingTipsItem(8).content, new LoadingTipsItem(13).content], seen));
     }
 
     [Theory]

@@ -17,7 +17,8 @@ public sealed class MenuTour : Tour
     protected override void Walk(World world)
     {
         var player = Shot(world.Launch(Account.Regular), "start");
-        Shot(player.Do(() => Menu.SetRankNotify(7, 12, isShow: true)).Do(() => Menu.RequestSentSuccessfully()), "notices").Wait(5);
+        player.Do(() => Menu.SetRankNotify(7, 12, isShow: true)).Do(() => Menu.RequestSentSuccessfully());
+        Shot(player, "notices").Wait(5);
         Shot(player.Click("play"), "modes").Press(Key.Escape);
         Shot(player.Click("settings"), "settings");
         Shot(player.Click("chooseLanguage"), "languages").Press(Key.Escape);
