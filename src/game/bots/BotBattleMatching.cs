@@ -1,8 +1,12 @@
 namespace Durnax.Game.Bots;
 
-// TODO(bots): only what the rooms call is declared.
-/// <summary>Whether the player's next random match is against bots.</summary>
-public sealed class BotBattleMatching(int battleCount)
+/// <summary>Whether the next random match is played against bots alone: for beginners, and for all but good players.</summary>
+public sealed class BotBattleMatching(int playerBattle)
 {
-    public bool isBattleWithBot => battleCount >= 0;
+    public readonly bool isBattleWithBot =
+        playerBattle <= FirebaseRemoteConfigControl.Current.GetMaxBotBattle() || HasPlayerSkillToPlayWithBot();
+
+    public static bool HasPlayerSkillToPlayWithBot() =>
+        BotMatching.GetPlayerSkillGroup(BotMatchingController.instance?.GetPlayerSkillNum() ?? 0)
+        <= BotMatching.playerSkillEnum.normal;
 }

@@ -1,8 +1,76 @@
 namespace Durnax.Game.Bots;
 
-// TODO(bots): only what the session calls is declared.
-/// <summary>The backend's bot profiles.</summary>
+/// <summary>The store of bot profiles: the built-in ones at first, then those that the backend lists.</summary>
 public sealed class BotData
 {
-    public void GetInfoBot(List<ScriptData> listSmartBot) { }
+    /// <summary>A list of this length replaces the store; a shorter one is merged into it.</summary>
+    const int FullList = 8;
+    const int Capacity = 21;
+    const int TopReusedLevel = 15;
+    const float SkinChance = 0.1f;
+    const int Skins = 4;
+
+    static readonly IReadOnlyList<string> WeightedTanks =
+    [
+        .. new (string Id, int Weight)[]
+        {
+            ("0a", 8), ("0b", 7), ("0c", 5), ("0f", 1), ("1a", 5), ("1b", 5), ("1c", 1), ("2a", 5),
+            ("2b", 2), ("3a", 2), ("3b", 3), ("4a", 5), ("4b", 2), ("5a", 3), ("5b", 3),
+        }.SelectMany(tank => Enumerable.Repeat(tank.Id, tank.Weight)),
+    ];
+
+    /// <summary>Oldest first.</summary>
+    public List<Bot> dataBots => field ??= JsonText.Read<List<Bot>>(Assets.Text("bots/profiles.json"));
+
+    public Bot? GetRandomBot() => dataBots.Count == 0 ? null : Rng.Pick(dataBots);
+
+    public void GetInfoBot(List<ScriptData> listSmartBot)
+    {
+        if (listSmartBot.Count >= FullList)
+            dataBots.Clear();
+
+        foreach (var record in listSmartBot)
+        {
+            var id = record.GetString("id");
+            var exp = record.GetInt("EXP") ?? 0;
+            var bot = dataBots.Find(known => known.UserID == id);
+            if (bot is null)
+                bot = Admit(dataBots.Count >= Capacity ? ReuseOldest() : CreateProfile(record, exp));
+            else
+                bot.EXP = exp;
+
+            bot.UserID = id;
+            bot.avatarStr = record.GetString("avatar");
+            bot.displayName = record.GetString("displayName");
+        }
+    }
+
+    static Bot CreateProfile(ScriptData record, int exp) => new()
+    {
+        EXP = exp,
+        country = record.GetString("country"),
+        brain = Rng.Chance(0.5f) ? BotController.Brain.Warrior : BotController.Brain.Noob,
+    };
+
+    Bot ReuseOldest()
+    {
+        var session = GameSparksManager.Instance;
+        var bot = dataBots[0];
+        dataBots.RemoveAt(0);
+        bot.Level = Math.Clamp(session.applicationUser.Level + session.totalTop1, 1, TopReusedLevel);
+        return bot;
+    }
+
+    Bot Admit(Bot bot)
+    {
+        dataBots.Add(bot);
+        var skinId = $"{Rng.Pick(WeightedTanks)}{(Rng.Chance(SkinChance) ? Rng.Range(0, Skins) : 0)}";
+        if (!bot.tankIDs.Contains(skinId))
+        {
+            bot.tankIDs.Add(skinId);
+            bot.lvTank.Add(bot.Level);
+        }
+
+        return bot;
+    }
 }

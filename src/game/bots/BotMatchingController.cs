@@ -1,26 +1,88 @@
+using static Durnax.Game.Rooms.Surroundings;
+
 namespace Durnax.Game.Bots;
 
-// TODO(bots): only what the session calls is declared.
-/// <summary>Scales bots to the player.</summary>
+/// <summary>Keeps the player's recent form across scenes, balances each match by it, and deals out the bots' tanks.</summary>
 public sealed class BotMatchingController : Behaviour
 {
+    public const string HistoryKey = "averagePlayerSkillNumArr";
+
+    const int HistoryLength = 5;
+
+    /// <summary>The balancing of the running match.</summary>
+    public BotMatching? botMatching;
+
+    int countAllyTeam;
+    int countEnemyTeam;
+
     public static BotMatchingController? instance => Singles.Find<BotMatchingController>();
 
-    public int GetPlayerSkillNum() => 0;
+    /// <summary>Read when first needed, which is after the login has told the player's country.</summary>
+    BotMatching.StatConfig statConfig => field ??= FirebaseRemoteConfigControl.Current.GetMatchingStat(Account.Country);
+
+    public void CalculatorNewMatching(int totalRealPlayer, bool isTeamMode, int playerPhotonId)
+    {
+        // The first of the allies is the player.
+        (countAllyTeam, countEnemyTeam) = (1, 0);
+        var tankMatchingData = Assets.Text("bots/tanks.json");
+        var localPlayerTankId = MainTankType.ChildTankType.GetChildTankType(Sparks.skinUsing).tankID;
+        botMatching = new BotMatching(
+            tankMatchingData, Sparks.totalTop1, GetPlayerSkillNum(), localPlayerTankId, totalRealPlayer, isTeamMode,
+            playerPhotonId, statConfig);
+    }
+
+    /// <summary>The side's next tank, until all are dealt.</summary>
+    public BotMatching.TankInfo? GetBotTankId(bool isAlly) => isAlly
+        ? botMatching?.allyTankLst.ElementAtOrDefault(countAllyTeam++)
+        : botMatching?.enemyTankLst.ElementAtOrDefault(countEnemyTeam++);
 
     public void SetPlayerSkillNum(int killsLessDeaths) { }
 
     /// <summary>Writes the slot into the record of the local player, and returns that record.</summary>
-    public BotMatching.TankInfo? SeatLocalPlayer(byte playerId) => null;
+    public BotMatching.TankInfo? SeatLocalPlayer(byte playerId)
+    {
+        botMatching?.localPlayerTankInfo.tankPlayerId = playerId;
+        return botMatching?.GetTankInfo(playerId);
+    }
 
-    /// <summary>The record of a slot among the enemies or the allies.</summary>
-    public BotMatching.TankInfo? FindBalance(bool isEnemy, byte playerId) => null;
+    /// <summary>The record of the bot in a slot.</summary>
+    public BotMatching.TankInfo? FindBalance(bool isEnemy, byte playerId) =>
+        (isEnemy ? botMatching?.enemyTankLst : botMatching?.allyTankLst)?
+        .Find(tank => !tank.isHostPlayer && tank.tankPlayerId == playerId);
 
-    public int GetBotScaleHp() => 0;
+    /// <summary>Adds a match's kills less deaths to the player's form.</summary>
+    public void SetPlayerSkillNum(int averageKillDeath) =>
+        IntArrayPrefs.Set(HistoryKey, [.. IntArrayPrefs.Get(HistoryKey).Append(averageKillDeath).TakeLast(HistoryLength)]);
 
-    public int GetPlayerRealtimePercentAdd(int playerSkillNum) => 0;
+    /// <summary>The mean kills less deaths of the last matches.</summary>
+    public int GetPlayerSkillNum() => (int)IntArrayPrefs.Get(HistoryKey).DefaultIfEmpty().Average();
 
-    public void SetNewTankPercentBonus(MainTankType.ChildTankType myTank, bool isUnlock) { }
+    public int GetPlayerRealtimePercentAdd(int playerSkillNum) =>
+        Account.battle < 1 ? botMatching?.GetPlayerRealTimeDmg(playerSkillNum) ?? 0 : 0;
 
-    public void CalculatorNewMatching(int totalRealPlayer, bool isTeamMode, int playerPhotonId) { }
+    /// <summary>Makes a tank that was just unlocked or upgraded feel strong for its next few matches.</summary>
+    public void SetNewTankPercentBonus(MainTankType.ChildTankType myTank, bool isUnlock)
+    {
+        var byRarity = isUnlock ? statConfig.playerUnlockTankDmgAdd : statConfig.playerUpgradeTankDmgAdd;
+        var percent = (int)byRarity[(int)myTank.typeTank];
+        var bonuses = BotMatching.AllStatWithNewTank.Load();
+        if (bonuses.Find(myTank.tankID) is { } bonus)
+            bonus.percentBonus = Math.Max(bonus.percentBonus, percent);
+        else
+            bonuses.statWithNewTankLst.Add(new() { tankId = myTank.tankID, percentBonus = percent, isUnlock = isUnlock });
+
+        bonuses.Save();
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance is not null)
+        {
+            Object.Destroy();
+            return;
+        }
+
+        Singles.Set(this);
+        Stage.Keep(Object);
+    }
 }

@@ -114,7 +114,7 @@ public sealed partial class SmartBot
 
         startBulletdamage = (int)(CalculatorPercent(isEnemy, playerId, StatType.DAMAGE) * startBulletdamage / 100);
         startHp = (int)(CalculatorPercent(isEnemy, playerId, StatType.HP) * startHp / 100);
-        startHp += BotMatchingController.instance?.GetBotScaleHp() ?? 0;
+        startHp += BotMatching.GetBotScaleHp();
     }
 
     // The balancing draws lots and reads the master's own record, so no other client could arrive at the same figures.

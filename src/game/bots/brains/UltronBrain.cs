@@ -1,8 +1,31 @@
 namespace Durnax.Game.Bots.Brains;
 
-// TODO(brains): only what the rooms call is declared.
-/// <summary>Gives bots their special roles.</summary>
+/// <summary>Once a match, makes one warrior its minion, which then picks its targets so as to keep the match close.</summary>
 public sealed class UltronBrain : Behaviour
 {
-    public void SetBotDealer() { }
+    const int BadRun = -2;
+    const int CheaterOdds = 50;
+
+    /// <summary>The generated bots that this client has created.</summary>
+    public readonly List<SmartBot> smartBotLst = [];
+
+    public WarriorBrain? myMinion;
+
+    public static bool isTeamMode => PhotonNetworkManager.Instance.roomMode.HasTwoSides;
+
+    static bool IsNoobUser => GameSparksManager.Instance.totalTop1 < BadRun;
+
+    public void SetBotDealer()
+    {
+        myMinion = GetMyMinionBot();
+        if (IsNoobUser && VarnTools.RandomChoosenTwoObject(true, false, CheaterOdds))
+            myMinion?.isCheater = true;
+        else
+            myMinion?.isDealer = true;
+    }
+
+    WarriorBrain? GetMyMinionBot() => GameController.GetInstance()?.localPlayer is { } player
+        ? smartBotLst.Where(bot => bot.Exists() && (!isTeamMode || bot.teamId == player.teamId))
+            .Select(bot => bot.Find<WarriorBrain>()).FirstOrDefault(brain => brain is not null)
+        : null;
 }

@@ -73,7 +73,9 @@ public sealed partial class FirebaseRemoteConfigControl
     public bool IsLocalConfig(string? country) =>
         Record<StatMatchingControl>("matchingStatControl").matchingLocal?.Contains(country) ?? false;
 
-    public string GetMatchingStatConfig(string? country) => Text(IsLocalConfig(country) ? "matchingStatLocal" : "matchingStat");
+    public string GetMatchingStatConfig(string? country) => Text(MatchingStatKey(country));
+
+    public BotMatching.StatConfig GetMatchingStat(string? country) => Record<BotMatching.StatConfig>(MatchingStatKey(country));
 
     public string GetBattleEndReward(string? country) =>
         Text(IsLocalConfig(country) ? "battleEndRewardLocal" : "battleEndReward");
@@ -92,4 +94,6 @@ public sealed partial class FirebaseRemoteConfigControl
     /// <summary>Reads show rates that are written one after another, without the brackets of a list.</summary>
     public static List<AdsShowRate> GetAllCountryRate(string text) =>
         AllAdsShowRate.CreateFromJson($$"""{"adsShowRate":[{{text}}]}""").adsShowRate;
+
+    string MatchingStatKey(string? country) => IsLocalConfig(country) ? "matchingStatLocal" : "matchingStat";
 }

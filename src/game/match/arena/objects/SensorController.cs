@@ -1,27 +1,21 @@
 namespace Durnax.Game.Match.Arena;
 
-/// <summary>Keeps a brain's list of the enemies near its bot.</summary>
+/// <summary>Keeps a brain's list of the enemies near its bot. Without teams, every other tank is one.</summary>
 public sealed class SensorController : Behaviour
 {
-    const float Radius = 3.5f;
-
     CoreBrain? myCoreBrain;
 
-    /// <summary>Until a brain calls this, the sensor notices nothing.</summary>
-    public void SetCoreBrain() => myCoreBrain = Object.FindAbove<CoreBrain>();
-
-    protected override void OnCreate() => Get<CircleCollider>().Radius = Radius;
+    public void SetCoreBrain(CoreBrain brain) => myCoreBrain = brain;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (myCoreBrain is not { } brain || other.Find<TankBase>() is not { } tank || brain.enemyLst.Contains(tank.Object))
-            return;
-
-        var own = brain.Get<TankBase>();
-        var inTeams = Net.Room?.Mode.HasTwoSides ?? false;
-        if (inTeams ? tank.teamId != own.teamId : tank != own)
-            brain.enemyLst.Add(tank.Object);
+        if (myCoreBrain is { } brain && other.Find<TankBase>() is { } tank && brain.IsEnemy(tank) && !brain.enemyLst.Contains(tank))
+            brain.enemyLst.Add(tank);
     }
 
-    protected override void OnTriggerExit(Collider other) => myCoreBrain?.enemyLst.Remove(other.Object);
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Find<TankBase>() is { } tank)
+            myCoreBrain?.enemyLst.Remove(tank);
+    }
 }

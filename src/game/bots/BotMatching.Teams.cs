@@ -1,0 +1,83 @@
+using static Durnax.Game.Config.MainTankType;
+
+namespace Durnax.Game.Bots;
+
+public sealed partial class BotMatching
+{
+    // The sides are drawn again and again, and the gap that counts as fair widens with each pass.
+    const int Passes = 101;
+    const int DrawsPerPass = 20;
+    const int FirstTolerance = 5;
+    const int TolerancePerPass = 10;
+
+    /// <summary>Its listed damage counts every splinter, and few of them hit.</summary>
+    const string SplinterTank = "5b";
+    const int SplinterDiscount = 4;
+
+    static ChildTankType CatalogueEntry(string tankId) => ChildTankType.GetChildTankType(tankId);
+
+    static int GetTotalTeamDamage(List<TankInfo> team) => team.Sum(tank =>
+        ChildTankType.GetBulletDamage(CatalogueEntry(tank.id), level: 1, isShow: true)
+        / (tank.id == SplinterTank ? SplinterDiscount : 1));
+
+    static int GetTotalTeamHp(List<TankInfo> team) => team.Sum(tank => ChildTankType.GetHP(CatalogueEntry(tank.id), level: 1));
+
+    static bool HasBalanceBetweenTwoTeam(List<TankInfo> allies, List<TankInfo> enemies, int tolerance)
+    {
+        var damageLead = (float)GetTotalTeamDamage(enemies) / GetTotalTeamDamage(allies) - 1;
+        var healthLead = (float)GetTotalTeamHp(enemies) / GetTotalTeamHp(allies) - 1;
+        return Math.Abs((damageLead + healthLead) * 100) <= tolerance;
+    }
+
+    static List<TankInfo> Draw(List<TankInfo> candidates, int amount) =>
+        [.. Enumerable.Range(0, amount).Select(_ => Rng.Pick(candidates))];
+
+    void GenerateTank(int totalAlly, int totalEnemy, bool isTeamMode)
+    {
+        var allyLst = Candidates(tank => tank.allyGroupType);
+        var enemyLst = isTeamMode ? GetEnemyTankWithPlayerSkill(allyLst) : GetEnemyTankWithPlayerTank();
+        var isBalanced = false;
+        for (var draw = 0; draw < Passes * DrawsPerPass && !isBalanced; draw++)
+        {
+            allyTankLst = [localPlayerTankInfo, .. Draw(allyLst, totalAlly)];
+            enemyTankLst = Draw(enemyLst, totalEnemy);
+            var tolerance = FirstTolerance + draw / DrawsPerPass * TolerancePerPass;
+            isBalanced = HasBalanceBetweenTwoTeam(allyTankLst, enemyTankLst, tolerance);
+        }
+
+        if (!isBalanced)
+            Log.Error("exit by break");
+
+        // The draws share the table's records, and may hold the player's; each bot needs one of its own.
+        allyTankLst = [localPlayerTankInfo, .. allyTankLst.Skip(1).Select(tank => tank.Copy())];
+        enemyTankLst = enemyTankLst.ConvertAll(tank => tank.Copy());
+    }
+
+    List<TankInfo> GetEnemyTankWithPlayerTank() => [localPlayerTankInfo, .. Candidates(tank => tank.soloEnemyGroupType)];
+
+    /// <summary>The enemies are of the two kinds that the player's side has most of.</summary>
+    List<TankInfo> GetEnemyTankWithPlayerSkill(List<TankInfo> allyLst)
+    {
+        int Likeness(TankInfo enemy) => allyLst.Append(localPlayerTankInfo).Count(ally => ally.typeTank == enemy.typeTank);
+
+        var candidates = Candidates(tank => tank.enemyGroupType);
+        var least = candidates.Select(Likeness).Distinct().OrderDescending().ElementAtOrDefault(1);
+        return candidates.FindAll(enemy => Likeness(enemy) >= least);
+    }
+
+    /// <summary>The tanks that are listed for the player's group; the player's own kind if there is none.</summary>
+    List<TankInfo> Candidates(Func<TankInfo, List<int>> groupsOf)
+    {
+        var group = GetPlayerSkillNumInEarlyBattles();
+        var found = allTankInfo.tankInfo.FindAll(tank => groupsOf(tank).Contains(group) && !IsEpicOrLegendaryTank(tank.id));
+        return found.Count > 0 ? found : [localPlayerTankInfo];
+    }
+
+    /// <summary>A few good first results are not yet trusted.</summary>
+    int GetPlayerSkillNumInEarlyBattles() =>
+        battle is >= 1 and <= 3 ? (playerSkillType > playerSkillEnum.normal ? 1 : 0) : Group;
+
+    /// <summary>Whether the tank is too rare to be shown to this player yet.</summary>
+    bool IsEpicOrLegendaryTank(string tankId) =>
+        battle <= statConfig.battleShowBetterTank && CatalogueEntry(tankId).typeTank >= TypeTankAndSkill.EPIC;
+}
