@@ -27,5 +27,7 @@ public static class GameStartup
         Stage.Add<PhotonNetworkManager>();
         Stage.Add<NotificationManager>();
         Stage.Add<FirebaseController>();
+        Stage.Add<BotConfigController>();
+        Stage.Add<BotMatchingController>();
     }
 }

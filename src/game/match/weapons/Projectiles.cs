@@ -81,6 +81,9 @@ public static class Projectiles
     /// <summary>What a tank's own gun fires.</summary>
     public static Template Of(string tankId) => ByTank.GetValueOrDefault(tankId) ?? ByTank["0a"];
 
+    /// <summary>How far a bullet flies before it ends or splits.</summary>
+    public static float RangeOf(Template bullet) => bullet.Make().Get<Bullet>().explosionRange;
+
     /// <summary>Makes a tank's first bullets in advance, so that its first shot costs no more than the others.</summary>
     public static void Preload(string tankId)
     {
