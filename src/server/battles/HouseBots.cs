@@ -28,14 +28,12 @@ public sealed class HouseBots : Feature
         return ids;
     }
 
-    /// <summary>A different choice each time, from the bots nearest to the player in trophies.</summary>
+    /// <summary>A different choice each time, from the bots nearest to the player in level.</summary>
     [Handles(EventCodes.GetBotList)]
     ScriptData ListBots(Call call)
     {
-        Roster();
-        var nearest = Players.Select(
-            "SELECT id FROM players WHERE is_bot ORDER BY abs(score - @Score), id LIMIT @count",
-            new { call.Player.Score, count = 2 * ListedBots });
+        var nearest = Roster().Select(Players.Find).OfType<PlayerRecord>()
+            .OrderBy(bot => Math.Abs(bot.Exp - call.Player.Exp)).Take(2 * ListedBots).ToList();
         return new()
         {
             ["listSmartBot"] = Random.Sample(nearest, ListedBots).Select(bot => new ScriptData
