@@ -36,8 +36,6 @@ public sealed class BotMatchingController : Behaviour
         ? botMatching?.allyTankLst.ElementAtOrDefault(countAllyTeam++)
         : botMatching?.enemyTankLst.ElementAtOrDefault(countEnemyTeam++);
 
-    public void SetPlayerSkillNum(int killsLessDeaths) { }
-
     /// <summary>Writes the slot into the record of the local player, and returns that record.</summary>
     public BotMatching.TankInfo? SeatLocalPlayer(byte playerId)
     {
