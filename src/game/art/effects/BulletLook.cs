@@ -4,12 +4,15 @@ namespace Durnax.Game.Art.Effects;
 /// <param name="Radius">What it hits with. Halo and ribbon are measured by it.</param>
 public sealed record BulletLook(Color Color, float Radius, Mesh Mesh)
 {
-    const float HaloRadii = 7;
-    const float RibbonRadii = 2;
+    /// <summary>Drawn somewhat larger than it hits, to be read at the match's zoom.</summary>
+    const float Oversize = 1.25f;
+
+    const float HaloRadii = 5;
+    const float RibbonRadii = 2.4f;
 
     public Material Material { get; init; } = Material.Lit;
 
-    public float TrailSeconds { get; init; } = 0.16f;
+    public float TrailSeconds { get; init; } = 0.2f;
 
     /// <summary>Particles that it leaves along its way.</summary>
     public ParticleStyle? Wake { get; init; }
@@ -22,7 +25,8 @@ public sealed record BulletLook(Color Color, float Radius, Mesh Mesh)
 
     public SceneObject Model()
     {
-        var model = new SceneObject("model").With(new MeshRenderer(Mesh, Material), Motes.Halo(Color.WithAlpha(0.6f), Radius * HaloRadii));
+        var model = new SceneObject("model") { LocalScale = new Vector3(Oversize) }
+            .With(new MeshRenderer(Mesh, Material), Motes.Halo(Color.WithAlpha(0.6f), Radius * HaloRadii));
         return Whirl == 0 ? model : model.With(new Spin(yaw: Whirl));
     }
 

@@ -80,7 +80,7 @@ public static class Motes
     public static ParticleStyle[] Fireball(Color flame, float radius, int billows) =>
     [
         Wave(flame, radius * 1.15f),
-        Puffs([Hot, flame, Color.Lerp(flame, Soot, 0.75f).WithAlpha(0.8f), Soot.WithAlpha(0)], billows, radius),
+        Puffs([Hot, flame.Lighter(0.3f), flame, Soot.WithAlpha(0.5f), Soot.WithAlpha(0)], billows, radius),
         Flash(flame.Lighter(0.5f), radius * 2.4f),
         Streaks(flame, billows, radius * 1.3f),
     ];
