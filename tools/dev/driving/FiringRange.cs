@@ -10,7 +10,8 @@ namespace Durnax.Dev.Driving;
 /// <summary>Two players alone in a real arena: a gunner, and a target who holds still to the east of it.</summary>
 public sealed class FiringRange
 {
-    public const float East = 90;
+    /// <summary>Half a degree over, since a shot's heading is cut to whole degrees.</summary>
+    public const float East = 90.5f;
 
     public static readonly Vector3 Stand = new(-2.2f, 0, 2);
 

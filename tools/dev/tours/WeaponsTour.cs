@@ -27,6 +27,9 @@ public sealed class WeaponsTour : Tour
     {
         var (gunner, gun) = (range.Gunner, range.Gun);
         var style = gun.shootnormaltype.Pattern.Style;
+        if (tankId is "0a" or "0f" or "2a")
+            ShowAim(range, tankId);
+
         gunner.Do(() => gun.Shoot2());
         if (style == Firing.HeldCharge)
             Shot(gunner, $"{tankId}-charging", after: 2.7f).Do(gun.OnControlPointerUp);
@@ -39,6 +42,21 @@ public sealed class WeaponsTour : Tour
         Shot(gunner, tankId, after: bursts ? 0.72f : 0.42f);
         if (style == Firing.Throw)
             Shot(gunner, $"{tankId}-landing", after: 1.35f);
+    }
+
+    /// <summary>Towards the end of a wall, which cuts the fan short.</summary>
+    void ShowAim(FiringRange range, string tankId)
+    {
+        const float PastTheWall = 66;
+        var gun = range.Gun;
+        range.Aim(PastTheWall).Gunner.Do(() =>
+        {
+            gun.ArrowRange.Active = gun.rangeObj.Active = true;
+            if (gun.shootnormaltype.targetThrow_Obj is { } marker)
+                (marker.Position, marker.Active) = (gun.throwPosion, true);
+        });
+        Shot(range.Gunner, $"{tankId}-aiming", after: 0.1f).Do(() => gun.ArrowRange.Active = gun.rangeObj.Active = false);
+        range.Aim(FiringRange.East);
     }
 
     void ShowSkills(FiringRange range)

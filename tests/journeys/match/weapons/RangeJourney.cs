@@ -47,7 +47,7 @@ public abstract class RangeJourney : Journey
             var now = player.Hub.listBullet.Select(bullet => (Bullet: bullet, bullet.id)).ToList();
             foreach (var (bullet, id) in now.Where(each => !flying.Contains(each)))
             {
-                var angle = Maths.RoundToInt(Maths.DeltaAngle(FiringRange.East, bullet.Object.Yaw));
+                var angle = Maths.RoundToInt(Maths.DeltaAngle((int)FiringRange.East, bullet.Object.Yaw));
                 Seen.Add(new Sighting(id, angle, bullet.isScaleType ? 0 : bullet.damage, frame * Clock.FrameSeconds));
             }
 
