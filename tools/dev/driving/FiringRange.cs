@@ -86,8 +86,8 @@ public sealed class FiringRange
     /// <summary>Puts a bot without a brain on the gunner's stand, aiming at the target; the gunner steps back.</summary>
     public SmartBot BringBot(string tankId)
     {
-        object[] data =
-            [BotSlot, "Bot", (byte)1, "", "", (short)0, tankId, (byte)1, BotSlot, (byte)BotController.Brain.None, "bot", BotSlot, (byte)0];
+        const byte NoBrain = (byte)BotController.Brain.None;
+        object[] data = [BotSlot, "Bot", (byte)1, "", "", (short)0, tankId, (byte)1, BotSlot, NoBrain, "bot", BotSlot, (byte)0];
         var bot = Gunner.PlaceTank(Stand + Vector3.Back * 2)
             .Read(() => Gunner.Net.SpawnForRoom(TankTemplates.Bot(tankId), Stand, Quaternion.Identity, data).Get<SmartBot>());
         Gunner.Wait(0.1f).Do(() =>

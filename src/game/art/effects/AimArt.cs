@@ -20,7 +20,8 @@ public static class AimArt
     {
         m.Disc(MarkerRadius, Color.White.WithAlpha(0.12f));
         var lines = m.At(0, 0.005f, 0);
-        lines.Ring(0.16f, 0.1f, Color.White, sides: 16).Around(4).Ring(MarkerRadius, MarkerRadius - 0.08f, Color.White, degrees: 66, sides: 8);
+        lines.Ring(0.16f, 0.1f, Color.White, sides: 16);
+        lines.Around(4).Ring(MarkerRadius, MarkerRadius - 0.08f, Color.White, degrees: 66, sides: 8);
         lines.Around(4).At(0, 0, 0.45f).Quad(0.06f, 0.3f, Color.White);
     });
 
@@ -30,6 +31,7 @@ public static class AimArt
         var tint = BulletLooks.ColorOf(tankId).Lighter(0.3f).WithAlpha(0.85f);
         var reticle = new MeshRenderer(Reticle, Material.Transparent) { Tint = tint, Order = DrawOrder.GroundMarks };
         return new SceneObject($"ThrowObj{tankId}") { Active = false }
-            .With(new SceneObject("reticle") { LocalPosition = Vector3.Up * 0.05f }.With(reticle, new RotationObject { speed = 40 }));
+            .With(new SceneObject("reticle") { LocalPosition = Vector3.Up * 0.05f }
+                .With(reticle, new RotationObject { speed = 40 }));
     }
 }

@@ -33,7 +33,8 @@ public sealed record BulletLook(Color Color, float Radius, Mesh Mesh)
     public SceneObject Trail()
     {
         Ramp colors = [Color.WithAlpha(0.9f), Color.WithAlpha(0.35f), Color.WithAlpha(0)];
-        var trail = new SceneObject().With(new TrailRenderer { Width = Radius * RibbonRadii, Seconds = TrailSeconds, Colors = colors });
+        var trail = new SceneObject()
+            .With(new TrailRenderer { Width = Radius * RibbonRadii, Seconds = TrailSeconds, Colors = colors });
         return Wake is null ? trail : trail.Emitting(Wake);
     }
 }

@@ -32,7 +32,8 @@ public static class BulletLooks
     { Wake = Smoke(0.2f) };
 
     public static readonly BulletLook Wisp = Look(0x3DFFB0, 0.1f, (m, glow) =>
-        m.Sphere(0.085f, glow, sides: 8).Pitch(-90).Cone(0.08f, 0.26f, glow, sides: 6));
+        m.Sphere(0.065f, White, sides: 8).Pitch(-90).Cone(0.06f, 0.16f, glow, sides: 6)) with
+    { TrailSeconds = 0.08f };
 
     public static readonly BulletLook Stinger = Look(0xC8FF2E, 0.12f, Sting);
     public static readonly BulletLook Barb = Look(0xC8FF2E, 0.08f, (m, glow) => Sting(m.Scaled(0.6f), glow));
@@ -56,7 +57,8 @@ public static class BulletLooks
     { Whirl = 800, TrailSeconds = 0.1f };
 
     public static readonly BulletLook Bubble = new(Color.Hex(0x2E8CFF), 0.36f, Mesh.From(m =>
-        m.Sphere(0.38f, Color.Hex(0x4FB8FF).WithAlpha(0.45f), sides: 16).At(-0.12f, 0.26f, 0.05f).Sphere(0.07f, Color.White, sides: 6)))
+        m.Sphere(0.38f, Color.Hex(0x4FB8FF).WithAlpha(0.45f), sides: 16)
+            .At(-0.12f, 0.26f, 0.05f).Sphere(0.07f, Color.White, sides: 6)))
     {
         Material = new Material { TakesLight = false, Blend = Blend.Alpha, Rim = new Color(0.5f, 0.6f, 0.6f, 0.8f) },
         TrailSeconds = 0.1f,
@@ -68,11 +70,13 @@ public static class BulletLooks
     public static readonly BulletLook Pearl = Look(0xFF9C8A, 0.08f, (m, _) => m.Sphere(0.07f, Ivory, sides: 8));
 
     public static readonly BulletLook Icicle = Look(0xA8F0FF, 0.1f, (m, glow) =>
-        m.Forward().Lathe([new(0, -0.14f), new(0.08f, -0.04f), new(0, 0.3f)], glow with { Glow = 0.6f }, sides: 4, smooth: false)) with
+        m.Forward().Lathe(
+            [new(0, -0.14f), new(0.08f, -0.04f), new(0, 0.3f)], glow with { Glow = 0.6f }, sides: 4, smooth: false)) with
     { Wake = Glitter(Color.White, 0.2f) with { Texture = Texture.Star } };
 
     public static readonly BulletLook Bone = Look(0xE8D9A8, 0.16f, (m, _) => Thighbone(m)) with { Whirl = 720 };
-    public static readonly BulletLook Splinter = Look(0xE8D9A8, 0.09f, (m, _) => Thighbone(m.Scaled(0.55f))) with { Whirl = 1000 };
+    public static readonly BulletLook Splinter =
+        Look(0xE8D9A8, 0.09f, (m, _) => Thighbone(m.Scaled(0.55f))) with { Whirl = 1000 };
 
     public static readonly BulletLook Starlet = Star(0x8F9BFF, 0.12f);
     public static readonly BulletLook Nova = Star(0xFF5CF0, 0.22f) with { Wake = Glitter(Color.White, 0.25f) };
@@ -123,7 +127,8 @@ public static class BulletLooks
         { Whirl = 540 };
 
     static BulletLook Star(uint rgb, float radius) =>
-        Look(rgb, radius, (m, glow) => m.Extrude(Polygon.Star(4, radius * 1.4f, radius * 0.5f), 0.05f, glow)) with { Whirl = 720 };
+        Look(rgb, radius, (m, glow) => m.Extrude(Polygon.Star(4, radius * 1.4f, radius * 0.5f), 0.05f, glow)) with
+        { Whirl = 720 };
 
     static MeshBuilder Round(MeshBuilder m, float radius, float length, Surface surface)
     {
@@ -144,7 +149,8 @@ public static class BulletLooks
     }
 
     static void Thighbone(MeshBuilder m) =>
-        m.Rod(new(0, 0, -0.17f), new(0, 0, 0.17f), 0.04f, Ivory).Row(2, x: 0.08f).Row(2, z: 0.36f).Sphere(0.055f, Ivory, sides: 6);
+        m.Rod(new(0, 0, -0.17f), new(0, 0, 0.17f), 0.04f, Ivory)
+            .Row(2, x: 0.08f).Row(2, z: 0.36f).Sphere(0.055f, Ivory, sides: 6);
 
     static ParticleStyle Smoke(float size) =>
         Puffs([Dust.WithAlpha(0.5f), Dust.WithAlpha(0)], 0, size, life: 0.45f).Stream(30);

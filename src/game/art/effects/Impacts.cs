@@ -14,7 +14,7 @@ public static class Impacts
     public static readonly IReadOnlyList<EffectTemplateByType> All =
     [
         Tinted(COLLISION_BULLET_PLAYER, Sfx.Hit, 0.7f,
-            Flash(Color.White, 1.1f), Twinkle(Color.White, 1.2f), Streaks(Color.White, 8, 0.8f)),
+            Flash(Color.White.WithAlpha(0.5f), 1), Twinkle(Color.White, 0.9f), Streaks(Color.White, 8, 0.8f)),
         Tinted(COLLISION_BULLET_ENV, Sfx.Ricochet, 0.4f,
             Flash(Color.White, 0.6f, 0.1f), Streaks(Color.White, 5, 0.55f), Haze(Dust, 2, 0.3f)),
         Tinted(EXPLOSION_FINISH_MOVE_NORMAL, null, 0,
@@ -56,5 +56,6 @@ public static class Impacts
         new(type, new Template($"{type}", () => Make(sound, volume, styles).With(new ParticleColor())));
 
     static SceneObject Make(SoundClip? sound, float volume, ParticleStyle[] styles) =>
-        new SceneObject().Emitting(styles).With(new NewExplosion(sound, volume) { destroyTime = styles.Max(style => style.Duration) });
+        new SceneObject().Emitting(styles)
+            .With(new NewExplosion(sound, volume) { destroyTime = styles.Max(style => style.Duration) });
 }

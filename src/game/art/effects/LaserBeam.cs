@@ -2,7 +2,7 @@ using static Durnax.Game.Art.Effects.Motes;
 
 namespace Durnax.Game.Art.Effects;
 
-/// <summary>The laser as it is seen: a white core in a pulsing sheath, with a glow at each end and sparks where it bites.</summary>
+/// <summary>The laser's look: a white core in a pulsing sheath, with a glow at each end and sparks where it bites.</summary>
 public sealed class LaserBeam : Behaviour
 {
     static readonly Color Ruby = Color.Hex(0xFF2E6A);
@@ -34,5 +34,6 @@ public sealed class LaserBeam : Behaviour
         (impact.Active, openEnd.Active) = (touches, !touches);
     }
 
-    protected override void Build() => Object.With(source, openEnd, impact).With(sheath, core, new LaserController(sheath) { speed = 6 });
+    protected override void Build() =>
+        Object.With(source, openEnd, impact).With(sheath, core, new LaserController(sheath) { speed = 6 });
 }

@@ -86,7 +86,8 @@ public static class Motes
     ];
 
     /// <summary>The same particles as a steady stream.</summary>
-    public static ParticleStyle Stream(this ParticleStyle style, float rate) => style with { Burst = 0, Rate = rate, Loops = true };
+    public static ParticleStyle Stream(this ParticleStyle style, float rate) =>
+        style with { Burst = 0, Rate = rate, Loops = true };
 
     public static SceneObject Emitting(this SceneObject carrier, params ReadOnlySpan<ParticleStyle> styles)
     {

@@ -8,7 +8,8 @@ public static class MuzzleArt
     static readonly Vector2[] Tongues = Polygon.Symmetric(
         new(0, 0.55f), new(0.07f, 0.22f), new(0.24f, 0.3f), new(0.12f, 0.07f), new(0, -0.04f));
 
-    static readonly Mesh Blaze = Mesh.From(m => m.Flat(Tongues, Surface.Paint()).At(0, 0.01f, 0).Scaled(0.6f).Flat(Tongues, Color.White));
+    static readonly Mesh Blaze =
+        Mesh.From(m => m.Flat(Tongues, Surface.Paint()).At(0, 0.01f, 0).Scaled(0.6f).Flat(Tongues, Color.White));
 
     public static SceneObject Flare(string tankId)
     {

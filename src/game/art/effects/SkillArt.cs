@@ -66,12 +66,16 @@ public static class SkillArt
             Gravity = -0.8f,
             Speed = 0f,
         };
-        var blast = new SceneObject("blast") { LocalPosition = Vector3.Up * 0.02f }
-            .Emitting([embers, .. Fireball(Fire, radius, 16).Select(style => style.Stretch > 0 ? style with { Size = 0.05f } : style)]);
-        return blast
-            .With(new SpriteRenderer(Texture.Blob, radius * 2.4f) { Tint = Color.Black.WithAlpha(0.55f), Order = DrawOrder.Shadows })
+
+        // The whole blast is scaled up, which the sparks should not be.
+        var fireball = Fireball(Fire, radius, 16).Select(style => style.Stretch > 0 ? style with { Size = 0.05f } : style);
+        var scorch = Color.Black.WithAlpha(0.55f);
+        return new SceneObject("blast") { LocalPosition = Vector3.Up * 0.02f }
+            .Emitting([embers, .. fireball])
+            .With(new SpriteRenderer(Texture.Blob, radius * 2.4f) { Tint = scorch, Order = DrawOrder.Shadows })
             .With(new SpriteRenderer(Texture.Wave, radius * 2) { Tint = Ember.WithAlpha(0.6f), Order = DrawOrder.GroundMarks })
-            .With(new PointLight(3) { Tint = Fire }, new SoundSource(Sfx.Explosion) { PlaysOnEnable = true, IsPositional = true });
+            .With(new PointLight(3) { Tint = Fire })
+            .With(new SoundSource(Sfx.Explosion) { PlaysOnEnable = true, IsPositional = true });
     }
 
     /// <summary>Spreads when it appears, and dries up on <see cref="HideTrigger"/>.</summary>
@@ -133,7 +137,8 @@ public static class SkillArt
             Blend = Blend.Alpha,
             Colors = [Hot, Color.Hex(0xFFD23F), Fire, Ember.WithAlpha(0.8f), Soot.WithAlpha(0)],
         };
-        var heat = tongues with { Texture = Texture.Glow, Blend = Blend.Additive, Cone = 4, Colors = [Ice, Hot, Fire, Color.Clear] };
+        Ramp glare = [Ice, Hot, Fire, Color.Clear];
+        var heat = tongues with { Texture = Texture.Glow, Blend = Blend.Additive, Cone = 4, Colors = glare };
         var jet = new SceneObject("jet").Emitting(tongues.Stream(80), heat.Stream(40));
         jet.AddChild("light", Vector3.Forward * length / 2).Add(new PointLight(2) { Tint = Fire });
         return jet;

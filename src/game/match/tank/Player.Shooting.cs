@@ -121,7 +121,8 @@ public sealed partial class Player
     }
 
     bool SkipShoot() =>
-        Prefs.GetInt(PrefsKeys.joystickStyle, TapStyle) != StickStyle && skillType is not (SkillIds.TimerBomb or SkillIds.ReaperSaliva);
+        Prefs.GetInt(PrefsKeys.joystickStyle, TapStyle) != StickStyle
+        && skillType is not (SkillIds.TimerBomb or SkillIds.ReaperSaliva);
 
     IEnumerator<Wait> initThrow()
     {

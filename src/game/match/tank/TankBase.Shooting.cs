@@ -88,7 +88,8 @@ public abstract partial class TankBase
     public void CMDShoot5cCrit(short y, int id) => FirePair5c(y, id, Projectiles.CriticalBullet5c, Bullets.CritDamScale5c);
 
     [Remote]
-    public void CmdShoot0a(short y, int id) => StartBurst(new(GatlingShots, Bullets.Corner0a, Sweeps: true, Jitters: true), y, id);
+    public void CmdShoot0a(short y, int id) =>
+        StartBurst(new(GatlingShots, Bullets.Corner0a, Sweeps: true, Jitters: true), y, id);
 
     [Remote]
     public void CmdShoot1a(short y, int id) => StartBurst(new(Bullets.maxbulletPerStep1a, Bullets.Corner1a), y, id);

@@ -90,7 +90,9 @@ public sealed partial class Bullet
             return;
 
         var limit = (shooter.tankLV * MaxDamagePerLevel + 1) * ConfigGame.Current.bulletConfig.tank4aMaxDame;
-        var gain = shooter is Player ? (int)((limit - shooter.bulletDamage) / SecondsToMaxDamage * Time.Delta) : BotDamagePerFrame;
+        var gain = shooter is Player
+            ? (int)((limit - shooter.bulletDamage) / SecondsToMaxDamage * Time.Delta)
+            : BotDamagePerFrame;
 
         // A tank that already hits harder than the limit loses nothing by it.
         damage = Math.Max(damage, AsDamage(Math.Min(limit, damage + gain)));

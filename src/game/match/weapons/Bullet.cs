@@ -167,7 +167,8 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         }
         else
         {
-            ShowEffect(explosion_Finish_Move == NewEffectType.NONE ? explosion_Player : explosion_Finish_Move, Position, Rotation);
+            var effect = explosion_Finish_Move == NewEffectType.NONE ? explosion_Player : explosion_Finish_Move;
+            ShowEffect(effect, Position, Rotation);
             AudioManager.Play3DMissShoot(tankID.Contains('2') ? WeaponSounds.HeavyMiss : id % WeaponSounds.LightMisses, Position);
         }
 

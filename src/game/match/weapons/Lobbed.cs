@@ -3,7 +3,7 @@ namespace Durnax.Game.Match.Weapons;
 /// <summary>Something that is thrown over walls and tanks, and does its work where it lands.</summary>
 public abstract class Lobbed : Behaviour, IPoolable
 {
-    const float ShadowRadius = 0.3f;
+    const float ShadowRadius = 0.16f;
 
     public byte teamID;
     public byte playerID;

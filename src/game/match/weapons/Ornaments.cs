@@ -146,7 +146,8 @@ public sealed class TurnOffAnimator : Behaviour
 /// <summary>Leaves a short-lived copy of a template behind at intervals.</summary>
 public sealed class createSlowParticle(Template slowPar_obj, float liveTime, float delay = 1) : Behaviour
 {
-    protected override void OnEnable() => Repeat(delay, delay, () => slowPar_obj.Spawn(Position, Quaternion.Identity).Destroy(liveTime));
+    protected override void OnEnable() =>
+        Repeat(delay, delay, () => slowPar_obj.Spawn(Position, Quaternion.Identity).Destroy(liveTime));
 
     protected override void OnDisable() => CancelTimers();
 }

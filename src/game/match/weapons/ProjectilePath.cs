@@ -8,7 +8,8 @@ public readonly record struct ProjectilePath(Vector3 startPos, Vector3 initialVe
     {
         var reach = Vector3.Distance(start, end) / config.MaxDistanceThreshHold;
         var seconds = Maths.Lerp(config.TimeToTargetThreshHold[0], config.TimeToTargetThreshHold[1], reach);
-        return new ProjectilePath(start, (end - start) / seconds + Vector3.Up * (seconds * config.Gravity / 2), config.Gravity, seconds);
+        var lift = Vector3.Up * (seconds * config.Gravity / 2);
+        return new ProjectilePath(start, (end - start) / seconds + lift, config.Gravity, seconds);
     }
 
     public Vector3 PositionAtTime(float time) => startPos + initialVelocity * time + Vector3.Down * (Gravity * time * time / 2);

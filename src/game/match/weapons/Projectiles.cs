@@ -40,7 +40,8 @@ public static class Projectiles
     {
         var blast = Area(new CircleCollider { Radius = BombRadius, IsTrigger = true }).With(SkillArt.BombBlast(BombRadius));
         var zone = new SceneObject("zone").With(blast, SkillArt.BombWarning(BombRadius, Bullet.FuseSeconds));
-        return new SceneObject().With(zone).With(new Bullet { bulletModel = SkillArt.Bomb(), blastZone = zone, tint = Motes.Fire });
+        return new SceneObject().With(zone)
+            .With(new Bullet { bulletModel = SkillArt.Bomb(), blastZone = zone, tint = Motes.Fire });
     });
 
     public static readonly Template Saliva = Template.Of<SlowPlayerPos>();
@@ -116,7 +117,8 @@ public static class Projectiles
 
     /// <summary>A part of a projectile that hurts while it is switched on; it starts off.</summary>
     public static SceneObject Area(Collider trigger) =>
-        new SceneObject("area") { Active = false, Tag = TagLayerManager.BulletTag, Layer = TagLayerManager.BulletLayer }.With(trigger);
+        new SceneObject("area") { Active = false, Tag = TagLayerManager.BulletTag, Layer = TagLayerManager.BulletLayer }
+            .With(trigger);
 
     static Template Bursting(string name, BulletLook look, float range, Func<BulletExplosion> burst) =>
         Shot(name, look, range, bullet => bullet.Object.Add(burst()));

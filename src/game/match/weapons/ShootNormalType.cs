@@ -201,7 +201,8 @@ public sealed partial class ShootNormalType : Behaviour
         tank.replica.Call(Pattern.Message, tank.throwPosion);
     }
 
-    void Send(string message, int corner = 0) => tank.replica.Call(message, (short)(tank.TurretHeading + corner), ++tank.idBullet);
+    void Send(string message, int corner = 0) =>
+        tank.replica.Call(message, (short)(tank.TurretHeading + corner), ++tank.idBullet);
 
     void CountTrigger()
     {

@@ -1,4 +1,5 @@
 using Durnax.Game.Art.Effects;
+using Durnax.Game.Art.Models;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Weapons;
 
@@ -32,7 +33,7 @@ public sealed class EffectTests : GameTest
     [Fact]
     public void Each_tank_has_a_sound_of_its_own()
     {
-        var sounds = Durnax.Game.Art.Models.TankModel.Ids.Select(id => WeaponSounds.Shots[(int)ShotPattern.Of(id).Sound]).ToList();
+        var sounds = TankModel.Ids.Select(id => WeaponSounds.Shots[(int)ShotPattern.Of(id).Sound]).ToList();
         Assert.Equal(sounds, sounds.Distinct());
     }
 }
