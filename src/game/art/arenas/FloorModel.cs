@@ -48,14 +48,14 @@ static class FloorModel
         mesh.Ring(1.75f, 1.68f, paint, sides: 48);
         mesh.Around(12).Ring(1.55f, 1.36f, Color.Lerp(look.Floor, look.Accent, 0.2f), degrees: 20, sides: 3);
         mesh.Ring(1.1f, 1.02f, new Surface(look.Accent) { Glow = 0.6f }).Disc(1.02f, look.Floor.Darker(0.4f));
-        mesh.At(0, MarkingHeight / 2, 0).Flat(Polygon.Star(4, 0.85f, 0.26f), paint.Darker(0.25f));
+        mesh.At(0, TileHeight, 0).Flat(Polygon.Star(4, 0.85f, 0.26f), look.Floor);
 
         if (!plan.IsDisc)
             mesh.Around(2).At(0, 0, 3.15f).Row(4, z: 0.66f).Quad(0.08f, 0.4f, paint);
 
         foreach (var pickup in plan.Pickups)
         {
-            var pad = mesh.At(pickup.OnGround());
+            var pad = mesh.At(pickup.OnGround(TileHeight));
             pad.Around(4).Yaw(45).Ring(0.6f, 0.5f, new Surface(paint) { Glow = 0.4f }, degrees: 62, sides: 5);
             pad.Disc(0.42f, look.Floor.Darker(0.3f), sides: 16);
         }

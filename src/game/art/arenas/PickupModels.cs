@@ -3,7 +3,7 @@ namespace Durnax.Game.Art.Arenas;
 /// <summary>What tanks drive over to take: power-ups, the galaxy stone and the power object.</summary>
 public static class PickupModels
 {
-    public static readonly Color StoneColor = Color.Hex(0xD070FF);
+    public static readonly Color StoneColor = Color.Hex(0x3FE0F0);
     public static readonly Color PowerColor = Theme.Gold;
 
     /// <summary>By pickup type: heal, speed, level, reload, experience, fire rate, ammunition and the scene gift.</summary>
@@ -19,14 +19,19 @@ public static class PickupModels
         (Color.Hex(0xFF8FB8), Texture.FromPicture("gift")),
     ];
 
-    static readonly Mesh Gem = Mesh.From(gem => gem.Lathe(
-        [new(0, -0.42f), new(0.33f, 0), new(0.3f, 0.12f), new(0.17f, 0.3f), new(0, 0.33f)],
-        Surface.Paint() with { Glow = 0.4f, Gloss = 1, FootShade = 0.4f }, sides: 6, smooth: false));
+    static readonly Mesh Gem = Mesh.From(gem =>
+    {
+        var crystal = new Surface(StoneColor) { Glow = 0.45f, Gloss = 1 };
+        var cut = gem.Scaled(1.25f);
+        cut.Lathe([new(0, -0.5f), new(0.3f, 0.08f)], crystal with { FootShade = 0.55f }, sides: 6, smooth: false);
+        cut.Lathe([new(0.3f, 0.08f), new(0.17f, 0.28f)], crystal with { Color = StoneColor.Lighter(0.3f) }, sides: 6, smooth: false);
+        cut.Lathe([new(0.17f, 0.28f), new(0, 0.3f)], Surface.Glowing(StoneColor.Lighter(0.85f)), sides: 6, smooth: false);
+    });
 
     static readonly Mesh Orbit = Mesh.From(orbit =>
     {
-        var tilted = orbit.Roll(18).Torus(0.52f, 0.04f, Surface.Glowing(Color.White), sides: 16);
-        tilted.Around(2).At(0.52f, 0, 0).Sphere(0.07f, Surface.Glowing(Color.White), sides: 6);
+        var tilted = orbit.Roll(18).Torus(0.6f, 0.045f, Surface.Glowing(Color.White), sides: 16);
+        tilted.Around(2).At(0.6f, 0, 0).Sphere(0.07f, Surface.Glowing(Color.White), sides: 6);
     });
 
     static readonly Mesh Plinth = Mesh.From(plinth =>
@@ -35,7 +40,7 @@ public static class PickupModels
         plinth.At(0, 0.085f, 0).Disc(0.28f, Surface.Paint() with { Glow = 1 }, sides: 12);
     });
 
-    static readonly Mesh Bubble = Mesh.From(bubble => bubble.Scaled(1, 1.6f, 1).Dome(0.85f, Color.White, sides: 20));
+    static readonly Mesh Bubble = Mesh.From(bubble => bubble.Scaled(1, 1.75f, 1).Dome(0.9f, Theme.Gold.WithAlpha(0.1f), sides: 20));
 
     static readonly Mesh Pylons = Mesh.From(pylons => pylons.Around(4).Yaw(45).At(0, 0, 0.85f)
         .Box(0.2f, 0.1f, 0.2f, Surface.Metal(Theme.Steel), bevel: 0.03f).At(0, 0.1f, 0).Box(0.1f, 0.03f, 0.1f, Surface.Glowing(PowerColor)));
@@ -49,20 +54,20 @@ public static class PickupModels
         return new SceneObject($"model{type}").With(new MeshRenderer(Plinth, Material.Lit with { Paint = color })).With(badge, Halo(color, 1.3f));
     }
 
-    /// <summary>A large gem in a ring of light, which sheds sparks.</summary>
+    /// <summary>The stone in a ring of coloured light, shedding sparks.</summary>
     public static SceneObject Jewel(Color color)
     {
-        var jewel = Hovering(0.75f).With(
-            new MeshRenderer(Gem, Material.Lit with { Paint = color }),
-            new MeshRenderer(Orbit, Material.Lit with { Color = color.Lighter(0.6f) }),
+        var jewel = Hovering(0.8f).With(
+            new MeshRenderer(Gem),
+            new MeshRenderer(Orbit, Material.Lit with { Color = color.Lighter(0.3f) }),
             new Spin(yaw: 90),
             new Particles(Sparkles(color) with { Rate = 9, Loops = true, Speed = 0.4f, Radius = 0.45f }));
-        return new SceneObject("model").With(new PointLight(2.2f) { Tint = color }).With(jewel, Halo(color, 2));
+        return new SceneObject("model").With(new BlobShadow(0.4f)).With(jewel, Halo(color.Darker(0.4f), 1.9f));
     }
 
     /// <summary>The force field that keeps the power object until the late phase.</summary>
     public static SceneObject Dome() => new SceneObject("dome").With(new MeshRenderer(
-        Bubble, Material.Transparent with { TwoSided = false, Color = Theme.Blue.WithAlpha(0.14f), Rim = Theme.Blue.WithAlpha(0.8f) }));
+        Bubble, Material.Transparent with { TwoSided = false, Rim = new Color(0.2f, 0.2f, 0.3f, 0.9f) }));
 
     /// <summary>Light rising from a goal, to show the stone's carrier the way.</summary>
     public static SceneObject Beacon() => Halo(Theme.Gold, 2.6f).With(new Particles(Sparkles(Theme.Gold) with

@@ -71,7 +71,7 @@ static class WallModels
     /// <summary>A six-sided crystal with a point.</summary>
     public static void Shard(MeshBuilder mesh, float radius, float height, Color color) => mesh.Lathe(
         [new(radius * 0.75f, 0), new(radius, height * 0.68f), new(0, height)],
-        new Surface(color) { Top = color.Lighter(0.5f), Glow = 0.3f, Gloss = 1, FootShade = 0.45f }, sides: 6, smooth: false);
+        new Surface(color) { Top = color.Lighter(0.5f), Glow = 0.5f, Gloss = 1, FootShade = 0.35f }, sides: 6, smooth: false);
 
     static void Barrier(MeshBuilder mesh, float length, GalaxyLook look)
     {
@@ -129,5 +129,5 @@ static class WallModels
         return new Surface(color.Darker(0.1f)) { Top = color, Gloss = 0.6f, FootShade = 0.3f };
     }
 
-    static Surface Icy(GalaxyLook look) => look.Stonework with { Gloss = 1, Glow = 0.15f };
+    static Surface Icy(GalaxyLook look) => look.Stonework with { Gloss = 1, Glow = 0.25f };
 }

@@ -17,7 +17,7 @@ static class TankArt
 
     static readonly Mesh Stone = Mesh.From(m =>
     {
-        var crystal = new Surface(Theme.Violet) { Gloss = 1f, Glow = 0.6f };
+        var crystal = new Surface(PickupModels.StoneColor) { Gloss = 1f, Glow = 0.6f };
         m.Lathe([new(0, -0.24f), new(0.19f, 0), new(0.13f, 0.13f), new(0, 0.2f)], crystal, sides: 6, smooth: false);
     });
 
@@ -29,7 +29,7 @@ static class TankArt
         Speed = 0.4f,
         Size = (0.2f, 0.36f),
         Texture = Texture.Star,
-        Colors = StatusArt.Fading(Theme.Violet.Lighter(0.4f)),
+        Colors = StatusArt.Fading(PickupModels.StoneColor.Lighter(0.4f)),
     };
 
     static readonly ParticleStyle Slipstream = new()
