@@ -3,9 +3,9 @@ using Durnax.Dev.Driving;
 namespace Durnax.Tests.Journeys;
 
 /// <summary>A test that plays the real game against the real server. Any logged error or unknown text key fails it.</summary>
-public abstract class Journey : IDisposable
+public abstract class Journey(WorldOptions? options = null) : IDisposable
 {
-    protected readonly World world = new();
+    protected readonly World world = new(options);
 
     public void Dispose()
     {

@@ -13,7 +13,6 @@ namespace Durnax.Server.Hosting;
 public sealed class EmbeddedServer : IGameServer, IServerLink
 {
     readonly ServerOptions options;
-    readonly RoomHub rooms;
     readonly List<LocalChannel> channels = [];
     GameServer? core;
 
@@ -24,23 +23,25 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
         var premiumConfig = new ScriptData { ["isUseLocalUser"] = true, ["isUseRating"] = true };
         this.options =
             options with { RemoteSettings = new ScriptData { ["premiumConfig"] = premiumConfig }.With(options.RemoteSettings) };
-        rooms = new RoomHub(options.Time, IsRoomTicket, options.Log);
+        Rooms = new RoomHub(options.Time, IsRoomTicket, options.Log);
         Start();
     }
+
+    public RoomHub Rooms { get; }
 
     public GameServer Core => core ?? throw new InvalidOperationException("The server has been stopped.");
 
     public string MailboxHint => options.OutboxFolder;
 
-    public void Connect(App app) => ServiceClients.Connect(app, this, new LocalConnector(rooms));
+    public void Connect(App app) => ServiceClients.Connect(app, this, new LocalConnector(Rooms));
 
-    public void Start() => core ??= new GameServer(options, rooms);
+    public void Start() => core ??= new GameServer(options, Rooms);
 
     /// <summary>Cuts every client off, as a crash would. Only what is stored is there after <see cref="Start"/>.</summary>
     public void Stop()
     {
         foreach (var session in core?.Sessions.All ?? [])
-            rooms.Drop(session.PlayerId!);
+            Rooms.Drop(session.PlayerId!);
         foreach (var channel in channels)
             channel.State = ChannelState.Closed;
         channels.Clear();

@@ -36,5 +36,5 @@ public abstract class ArenaJourney() : Journey(new WorldOptions { RoomDelay = Ti
     protected static void Kill(Driver victim, Driver by) =>
         by.Do(() => CopyOf(victim, by).Hurt(short.MaxValue, by.Tank.playerId)).Wait(Moment);
 
-    protected static (int, int) Scores(Driver player) => (player.Net.Room!.ScoreOf(0), player.Net.Room.ScoreOf(1));
+    protected static (int, int) Scores(Driver player) => (player.Net.Room!.ScoreOf(0), player.Net.Room!.ScoreOf(1));
 }

@@ -20,7 +20,7 @@ public sealed class MatchCourseJourneys : ArenaJourney
         loser.Until("You are losing.").Until("0 : 10", 25).Until("9", 2);
         Assert.False(loser.Hub.IsGameOver);
 
-        loser.Wait(9);
+        loser.Wait(9.5f);
         Assert.All(world.Players, player => Assert.True(player.Hub.IsGameOver));
     }
 

@@ -11,7 +11,8 @@ public sealed class ArenaRulesTests : GameTest
 {
     const int MostTriangles = 25_000;
 
-    public static MatrixTheoryData<int, ArenaKind> Arenas => new(Enumerable.Range(1, ArenaPlan.Galaxies), Enum.GetValues<ArenaKind>());
+    public static IEnumerable<object[]> Arenas =>
+        from galaxy in Enumerable.Range(1, ArenaPlan.Galaxies) from kind in Enum.GetValues<ArenaKind>() select new object[] { galaxy, kind };
 
     [Theory]
     [MemberData(nameof(Arenas))]
