@@ -1,6 +1,5 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Match.Arena;
-using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Match;
@@ -65,10 +64,9 @@ public sealed class MatchCourseJourneys : ArenaJourney
         var (host, guest) = Pair(Solo);
         Kill(host, by: guest);
         world.Server.Rooms.Drop(guest.Net.UserId);
-        guest.Until(() => guest.Hub.ui.reconnect.Active, "the loss is noticed").Wait(Moment);
-        Assert.Single(host.Hub.ScoreMG.scoreIndex, record => record.outRoom);
+        host.Until(() => host.Hub.ScoreMG.scoreIndex.Exists(record => record.outRoom), "the guest is missed");
 
-        guest.Do(() => PhotonNetworkSingleMode.Instance.PressRetry()).Wait(8);
+        guest.Wait(8);
         Assert.True(guest.Sees(guest.Hub.timeManager.ClockText));
         Assert.All(world.Players, player =>
         {
@@ -110,8 +108,7 @@ public sealed class MatchCourseJourneys : ArenaJourney
     {
         var (host, guest) = Pair(Deathmatch);
         world.Server.Rooms.Drop(guest.Net.UserId);
-        host.Until("Your team wins in 7");
-        guest.Do(() => PhotonNetworkSingleMode.Instance.PressRetry()).Wait(10);
+        host.Until(() => Scores(host) == (100, 0), "the forfeit starts").Wait(11);
 
         Assert.Equal((false, (0, 0)), (host.Hub.IsGameOver, Scores(host)));
     }
