@@ -1,0 +1,69 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Bots.Brains;
+using Durnax.Game.Match.Tank;
+using Durnax.Game.Rooms;
+
+namespace Durnax.Tests.Journeys.Match.Tank;
+
+/// <summary>Three players and the bots fight freely, and must end up with the same story.</summary>
+public sealed class AgreementJourneys : Duel
+{
+    const int FightSeconds = 100;
+
+    [Theory]
+    [InlineData(RoomMode.RANDOM_SOLO_1VSALL)]
+    [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2)]
+    [InlineData(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2)]
+    public void Clients_agree_on_health_kills_and_scores(RoomMode mode)
+    {
+        Begin(mode, others: world.Launch(Account.Regular));
+        foreach (var player in world.Players)
+            player.Down(Key.Space);
+        Play(FightSeconds, Charge);
+
+        // Healing would wipe out a disagreement about health, so it is held off while the last shots land.
+        foreach (var player in world.Players)
+            player.Up(Key.Space);
+        Play(12, HoldStill);
+
+        var tanks = west.Hub.allPlayers
+            .Select(tank => Agreed(tank.GetPlayerId(), copy =>
+                (copy.currentHealth, copy.maxHealth, copy.tankLV, copy.scoreItem.Destroyed, copy.scoreItem.Bedestroyed)))
+            .ToList();
+        Assert.True(tanks.Sum(tank => tank.Bedestroyed) >= 3, "hardly anybody died");
+        var (first, second) = Assert.Single(world.Players.Select(each => (each.Net.Room!.ScoreOf(0), each.Net.Room.ScoreOf(1))).Distinct());
+        if (mode.HasTwoSides)
+            Assert.Equal(tanks.Sum(tank => tank.Bedestroyed), tanks.Sum(tank => tank.Destroyed));
+        if (mode.IsDeathmatch)
+            Assert.Equal(tanks.Sum(tank => tank.Destroyed), first + second - 5 * west.Hub.allPlayers.Count(tank => tank.IsSuperRobo()));
+    }
+
+    static void Charge(Driver player)
+    {
+        var own = player.Tank;
+        var enemy = player.Hub.allPlayers.Cast<TankBase>()
+            .Where(tank => tank.IsAlive && tank.teamId != own.teamId)
+            .MinBy(tank => Vector3.Distance(tank.Position, own.Position));
+        if (enemy is not null)
+            own.Move((enemy.Position - own.Position).XZ * new Vector2(player.Hub.reverseCamera, 1));
+    }
+
+    static void HoldStill(Driver player)
+    {
+        foreach (var tank in player.Hub.allPlayers.Cast<TankBase>())
+        {
+            tank.autoRefillTime = TankBase.refillCharseTime;
+            tank.Find<CoreBrain>()?.Enabled = false;
+        }
+    }
+
+    void Play(int seconds, Action<Driver> eachFrame)
+    {
+        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+        {
+            foreach (var player in world.Players)
+                player.Do(() => eachFrame(player));
+            world.Step();
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Durnax.Dev.Driving;
+using Durnax.Engine.Drawing;
+using Durnax.Game.Bots;
+using Durnax.Game.Match.Tank;
+using Durnax.Game.Rooms;
+
+namespace Durnax.Tests.Journeys.Match.Tank;
+
+/// <summary>Players in the open middle of a real arena, with 100 ms between each of them and the room.</summary>
+public abstract class Duel : IDisposable
+{
+    protected const byte SkillLevel = 3;
+    protected const byte BotSlot = 5;
+
+    /// <summary>Long enough for a call and its answer to reach everybody.</summary>
+    protected const float Settling = 0.4f;
+
+    /// <summary>Names no brain, yet the bot respawns.</summary>
+    const byte IdleBrain = 99;
+
+    protected static readonly Vector3 West = Vector3.Left * 1.2f;
+    protected static readonly Vector3 East = Vector3.Right * 1.2f;
+
+    protected readonly World world = new(new WorldOptions { RoomDelay = TimeSpan.FromMilliseconds(100) });
+
+    /// <summary>The master.</summary>
+    protected Driver west = null!;
+    protected Driver east = null!;
+
+    public void Dispose()
+    {
+        world.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.Empty(world.TakeErrors());
+    }
+
+    protected static Account WithSkill(int skill) => Account.Regular
+        .WithRecord(player => player.Levels[$"Skill{skill}"] = SkillLevel)
+        .With(_ => Prefs.SetInt("sk1", skill));
+
+    /// <summary>One client's copy of a tank.</summary>
+    protected static TankBase Copy(Driver viewer, int slot) => viewer.Read(() => TankBase.InSlot(slot)!);
+
+    protected static TankBase Copy(Driver viewer, Driver driver) => Copy(viewer, driver.Tank.playerId);
+
+    protected static void Aim(Driver player, Vector3 place) => player.Point(player.Read(() => Camera.Main!.WorldToScreen(place)));
+
+    protected void Begin(RoomMode mode = RoomMode.HOST_SOLO_1VSALL, Account? first = null, params Driver[] others)
+    {
+        west = world.Launch(first ?? Account.Regular);
+        east = world.Launch(Account.Regular);
+        world.StartBattle(mode, arena: 1, [west, east, .. others]);
+        west.PlaceTank(West);
+        east.PlaceTank(East);
+        world.Wait(2);
+    }
+
+    /// <summary>A bot that stands still, past its spawn shield.</summary>
+    protected SmartBot AddBot(Vector3 place, byte team = BotSlot, string skills = "1-2|2-2|3-2")
+    {
+        object[] data = [BotSlot, "Dummy", (byte)1, "", skills, (short)0, "0b", (byte)1, team, IdleBrain, "0", BotSlot];
+        var bot = west.Read(() => west.Net.SpawnForRoom(TankTemplates.Bot("0b"), place, Quaternion.Identity, data).Get<SmartBot>());
+        world.Wait(Settling);
+        return bot;
+    }
+
+    /// <summary>What every client says of a tank; they must all say the same.</summary>
+    protected T Agreed<T>(int slot, Func<TankBase, T> read) =>
+        Assert.Single(world.Players.Where(player => player.IsRunning).Select(player => player.Read(() => read(Copy(player, slot)))).Distinct());
+
+    protected T Agreed<T>(Driver driver, Func<TankBase, T> read) => Agreed(driver.Tank.playerId, read);
+
+    protected int HealthLost(Driver driver) => Agreed(driver, tank => tank.maxHealth - tank.currentHealth);
+}

@@ -1,0 +1,132 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Art.Models;
+using Durnax.Game.Config;
+using Durnax.Game.Match.Tank;
+
+namespace Durnax.Tests.Journeys.Match.Tank;
+
+/// <summary>Each skill, used with its key against another player.</summary>
+public sealed class SkillJourneys : Duel
+{
+    [Theory]
+    [InlineData(SkillIds.Grapeshot, 0.9f, 9)]
+    [InlineData(SkillIds.SuperRocket, 0.9f, 1)]
+    [InlineData(SkillIds.TimerBomb, 2.5f, 1)]
+    public void A_skills_bullets_each_hurt_once_by_the_skills_level(int skill, float seconds, int hits)
+    {
+        Begin(first: WithSkill(skill));
+        east.PlaceTank(West + Vector3.Right * 1.5f).Wait(1);
+        UseSkill();
+        world.Wait(seconds + Settling);
+        Assert.Equal(hits * Figures(skill).skillDamage[SkillLevel], HealthLost(east));
+        Assert.Equal(0, HealthLost(west));
+    }
+
+    [Theory]
+    [InlineData(SkillIds.Lazer)]
+    [InlineData(SkillIds.FlameThrower)]
+    public void A_stream_hurts_five_times_a_second_and_then_goes_out(int skill)
+    {
+        Begin(first: WithSkill(skill));
+        UseSkill();
+        world.Wait(0.9f);
+        east.PlaceTank(Vector3.Forward * 2.8f + West);
+        world.Wait(3.2f);
+
+        var (ticks, rest) = Math.DivRem(HealthLost(east), Figures(skill).skillDamage[SkillLevel]);
+        Assert.Equal(0, rest);
+        Assert.InRange(ticks, 4, 6);
+        Assert.False(Agreed(west, tank => tank.isUsingLazer || tank.isUsingFire));
+    }
+
+    [Fact]
+    public void The_shield_stops_shots_for_its_time()
+    {
+        Begin(first: WithSkill(SkillIds.Shield));
+        UseSkill();
+        world.Wait(Settling);
+        FireAtWest();
+        Assert.True(Agreed(west, tank => tank.tankeff_cs.spawnEff.Active));
+        Assert.Equal(0, HealthLost(west));
+
+        world.Wait(Figures(SkillIds.Shield).skillActivationtime[SkillLevel] - 1);
+        FireAtWest();
+        Assert.True(HealthLost(west) > 0);
+    }
+
+    [Fact]
+    public void The_mirror_sends_shots_back_at_the_shooter()
+    {
+        Begin(first: WithSkill(SkillIds.MirrorShield));
+        UseSkill();
+        world.Wait(Settling);
+        east.Do(() => east.Tank.replica.Call(east.Tank.CmdShoot, (short)270, 1)).Wait(1.5f);
+        Assert.Equal(0, HealthLost(west));
+        Assert.Equal(east.Tank.bulletDamage, HealthLost(east));
+
+        world.Wait(2);
+        Assert.False(Agreed(west, tank => tank.tankeff_cs.mirrorShieldObj.Active));
+    }
+
+    [Fact]
+    public void An_invisible_tank_shows_to_its_enemy_only_while_it_fires()
+    {
+        Begin(first: WithSkill(SkillIds.Invisible));
+        UseSkill();
+        world.Wait(Settling);
+        var seenByEast = Copy(east, west);
+        Assert.False(seenByEast.tankObj.Active || seenByEast.mapMarker.isActive);
+        Assert.True(west.Tank.tankObj.Active);
+        Assert.Same(TankSkins.HiddenAlly, west.Tank.GetCurrentMaterial());
+
+        west.Press(Key.MouseLeft);
+        east.Until(() => seenByEast.tankObj.Active, "the shot gives it away", seconds: 1);
+        east.Until(() => !seenByEast.tankObj.Active, "it is hidden again", seconds: 2);
+
+        world.Wait(Figures(SkillIds.Invisible).skillActivationtime[SkillLevel]);
+        Assert.True(Agreed(west, tank => tank.tankObj.Active && tank.GetCurrentMaterial() == tank.tankSkinForThisPlayer.mainMaterial));
+    }
+
+    [Fact]
+    public void Saliva_slows_and_drains_once_a_second_for_eight()
+    {
+        Begin(first: WithSkill(SkillIds.ReaperSaliva));
+        east.PlaceTank(West + Vector3.Right * 1.5f).Wait(1);
+        UseSkill();
+        world.Wait(1);
+        Assert.Equal(TankBase.SlowedSpeed, Agreed(east, tank => tank.slowSpeed));
+        Assert.Equal(1, Agreed(west, tank => tank.slowSpeed));
+
+        world.Wait(TankBase.slowTime);
+        Assert.Equal(8 * Figures(SkillIds.ReaperSaliva).skillDamage[SkillLevel], HealthLost(east));
+        Assert.Equal(1, Agreed(east, tank => tank.slowSpeed));
+    }
+
+    [Fact]
+    public void The_ice_ball_holds_a_tank_still_until_it_thaws()
+    {
+        Begin(first: WithSkill(SkillIds.IceBall));
+        UseSkill();
+        east.Until(() => east.Tank.IsFrozen, "the ice ball freezes it", seconds: 4).Hold(Key.W, 1);
+        Assert.Equal(East, east.Tank.Position);
+        Assert.Same(TankSkins.Frozen, Agreed(east, tank => tank.GetCurrentMaterial()));
+
+        east.Wait(2.2f).Hold(Key.W, 0.3f);
+        Assert.True(east.Tank.Position.Z > 0.3f);
+        Assert.Equal(0, HealthLost(east));
+    }
+
+    SkillInfomation Figures(int skill) => west.Read(() => ConfigGame.Current.skillInfomations[skill]);
+
+    void UseSkill()
+    {
+        Aim(west, east.Tank.Position + Vector3.Up * TankModel.MuzzleHeight);
+        west.Wait(0.1f).Hold(Key.Digit1, 0.3f);
+    }
+
+    void FireAtWest()
+    {
+        Aim(east, West + Vector3.Up * TankModel.MuzzleHeight);
+        east.Press(Key.MouseLeft).Wait(2);
+    }
+}

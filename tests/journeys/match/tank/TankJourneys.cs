@@ -1,0 +1,173 @@
+using Durnax.Dev.Driving;
+using Durnax.Engine.Physics;
+using Durnax.Game.Match.Tank;
+using Durnax.Game.Rooms;
+
+namespace Durnax.Tests.Journeys.Match.Tank;
+
+/// <summary>The life of a player's tank, as every client sees it.</summary>
+public sealed class TankJourneys : Duel
+{
+    const int Fatal = 30_000;
+
+    [Fact]
+    public void A_tank_drives_at_its_speed_stops_at_a_wall_and_slides_along_it()
+    {
+        Begin();
+        var tank = west.Tank;
+        west.Do(() => Stage.Add(new SceneObject { Position = new Vector3(0, 0, 2.5f) }.With(new BoxCollider { Size = new(6, 1) })));
+
+        Drive(Vector2.UnitY / 2, frames: 30);
+        Assert.Equal(tank.currentMoveSpeed / 2, tank.Position.Z, tolerance: 0.001f);
+        Drive(Vector2.UnitY, frames: 60);
+        Assert.InRange(tank.Position.Z, 1.5f, 1.6f);
+        Assert.Equal(West.X, tank.Position.X);
+
+        Drive(Vector2.One, frames: 30);
+        Assert.InRange(tank.Position.X - West.X, 0.3f * tank.currentMoveSpeed, 0.4f * tank.currentMoveSpeed);
+        world.Wait(2);
+        Assert.True(Vector3.Distance(tank.Position, Copy(east, west).Position) < 0.01f);
+        Assert.Equal(45, Copy(east, west).realRotation);
+
+        void Drive(Vector2 stick, int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                west.Do(() => tank.Move(stick)).World.Step();
+        }
+    }
+
+    [Fact]
+    public void Hits_that_cross_on_the_wire_all_count_and_heal_after_four_calm_seconds()
+    {
+        var third = world.Launch(Account.Regular);
+        Begin(others: third);
+        Hit(west, east, 300);
+        Hit(third, east, 200);
+        world.Wait(3.9f);
+        Assert.Equal(500, HealthLost(east));
+
+        world.Wait(0.2f + Settling);
+        Assert.Equal(500 - (int)(east.Tank.maxHealth * TankBase.refillRate), HealthLost(east));
+        world.Wait(TankBase.refillSecond);
+        Assert.Equal(0, HealthLost(east));
+    }
+
+    [Fact]
+    public void Two_fatal_hits_make_one_kill_one_death_and_one_wreck_before_the_respawn()
+    {
+        var third = world.Launch(Account.Regular);
+        Begin(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, others: third);
+        Hit(west, east, Fatal);
+        Hit(third, east, Fatal);
+        third.Do(() => Copy(third, east).replica.Call(nameof(TankBase.PunChangePlayerKilled), (short)west.Tank.playerId));
+        world.Wait(Settling);
+
+        Assert.Equal(1, Agreed(west, tank => tank.scoreItem.Destroyed) + Agreed(third, tank => tank.scoreItem.Destroyed));
+        Assert.Equal((false, 1), Agreed(east, tank => (tank.Active, (int)tank.scoreItem.Bedestroyed)));
+        Assert.All(world.Players, player => Assert.Single(player.Hub.listCadaver));
+        Assert.All(world.Players, player => Assert.Equal(1, player.Net.Room!.ScoreOf(west.Tank.teamId)));
+
+        world.Wait(3.2f);
+        Assert.Equal(0, HealthLost(east));
+        Assert.True(Agreed(east, tank => tank.Active && tank.tankeff_cs.spawnEff.Active));
+        Assert.Equal(east.Hub.spawPos[east.Tank.posRespawnId].Position, Agreed(east, tank => tank.Position));
+    }
+
+    [Fact]
+    public void Team_points_scored_at_the_same_moment_all_count()
+    {
+        var third = world.Launch(Account.Regular);
+        Begin(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, others: third);
+        west.Do(() => west.Tank.AddScore(1));
+        third.Do(() => third.Tank.AddScore(1)).Wait(Settling);
+        Assert.All(world.Players, player => Assert.Equal(2, player.Net.Room!.ScoreOf(west.Tank.teamId)));
+    }
+
+    [Fact]
+    public void Wrecks_give_a_level_that_every_copy_applies_and_the_surplus_carries_over()
+    {
+        Begin();
+        var (health, damage) = (east.Tank.maxHealth, east.Tank.bulletDamage);
+        east.Do(() => east.Tank.OnBulletTouchTank(149));
+        Hit(east, west, Fatal);
+        world.Wait(2.5f);
+        var wreck = Assert.Single(east.Hub.listCadaver);
+        east.PlaceTank(wreck.Position.Flat).Wait(1);
+
+        Assert.Equal(49, east.Tank.myUpdatePoint);
+        var grown = Agreed(east, tank => (tank.tankLV, tank.maxHealth, tank.bulletDamage));
+        Assert.True(grown.tankLV == 1 && grown.maxHealth > health && grown.bulletDamage > damage, $"{grown}");
+        Assert.All(world.Players, player => Assert.Empty(player.Hub.listCadaver));
+    }
+
+    [Fact]
+    public void The_robot_is_stronger_and_worth_five_points_until_it_dies()
+    {
+        Begin(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2);
+        var health = east.Tank.maxHealth;
+        east.Do(() => east.Tank.replica.Call(east.Tank.ChangeisSuperRobo)).Wait(Settling);
+        Assert.Equal((int)(health * 1.5f), Agreed(east, tank => tank.currentHealth));
+        Assert.All(world.Players, player => Assert.Equal(5, player.Net.Room!.ScoreOf(east.Tank.teamId)));
+
+        Hit(west, east, Fatal);
+        world.Wait(4);
+        Assert.Equal((false, health), Agreed(east, tank => (tank.isSuperRobo, tank.maxHealth)));
+        Assert.All(world.Players, player => Assert.Equal(0, player.Net.Room!.ScoreOf(east.Tank.teamId)));
+    }
+
+    [Fact]
+    public void Ice_outlasts_the_end_of_saliva()
+    {
+        Begin();
+        var tank = east.Tank;
+        east.Do(() => tank.replica.Call(tank.PunTakeSlow, west.Tank.playerId, (short)1)).Wait(TankBase.slowTime - 1);
+        east.Do(() => tank.replica.Call(tank.PunTakeFrozen)).Wait(2);
+        Assert.Equal((false, 0), Agreed(east, copy => (copy.IsSlowed, copy.slowSpeed)));
+        world.Wait(1 + Settling);
+        Assert.Equal(1, Agreed(east, copy => copy.slowSpeed));
+    }
+
+    [Fact]
+    public void A_shield_is_down_inside_a_shield_free_zone_and_back_outside()
+    {
+        Begin();
+        west.Do(() => Stage.Add(new SceneObject { Layer = TagLayerManager.ZoneLayer }
+            .With(new CircleCollider { IsTrigger = true }, new turnOffShield())));
+        west.Do(west.Tank.StartTouchRightBTN).PlaceTank(Vector3.Zero).Wait(0.1f);
+        Assert.False(west.Tank.tankeff_cs.spawnEff.Active);
+        west.PlaceTank(West).Wait(0.1f);
+        Assert.True(west.Tank.tankeff_cs.spawnEff.Active);
+    }
+
+    [Fact]
+    public void A_drop_pays_only_the_player_who_touches_it()
+    {
+        const byte GemOutcome = 3;
+
+        Begin();
+        east.Do(() => east.Tank.replica.Call(east.Tank.CreateBonusobj, GemOutcome)).Wait(Settling);
+        Assert.Equal((0, 1), (west.Hub.totalGemObtained, east.Hub.totalGemObtained));
+    }
+
+    [Fact]
+    public void Calls_out_of_range_or_in_anothers_name_change_nothing()
+    {
+        Begin();
+        var (own, foreign) = (east.Tank, (Player)Copy(east, west));
+        east.Do(() =>
+        {
+            own.replica.Call(own.cmdActiveShiedmsg, (byte)200);
+            own.replica.Call(own.PunInvisible, (byte)11);
+            own.replica.Call(own.CallSkill, (short)0, (byte)3, (byte)99, 1);
+            foreign.replica.Call(foreign.PunTakeFrozen);
+            foreign.replica.Call(foreign.ResetPosition);
+        }).Wait(Settling);
+
+        Assert.False(Agreed(east, tank => tank.isCallShield || tank.isInvisible));
+        Assert.Empty(west.Hub.listBullet);
+        Assert.Equal((false, West), (west.Tank.IsFrozen, west.Tank.Position));
+    }
+
+    static void Hit(Driver attacker, Driver victim, int damage) =>
+        attacker.Do(() => Copy(attacker, victim).Hurt(damage, attacker.Tank.playerId));
+}
