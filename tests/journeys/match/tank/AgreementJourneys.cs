@@ -31,7 +31,7 @@ public sealed class AgreementJourneys : Duel
                 (copy.currentHealth, copy.maxHealth, copy.tankLV, copy.scoreItem.Destroyed, copy.scoreItem.Bedestroyed)))
             .ToList();
         Assert.True(tanks.Sum(tank => tank.Bedestroyed) >= 3, "hardly anybody died");
-        var (first, second) = Assert.Single(world.Players.Select(each => (each.Net.Room!.ScoreOf(0), each.Net.Room.ScoreOf(1))).Distinct());
+        var (first, second) = Assert.Single(world.Players.Select(each => (each.Net.Room!.ScoreOf(0), each.Net.Room!.ScoreOf(1))).Distinct());
         if (mode.HasTwoSides)
             Assert.Equal(tanks.Sum(tank => tank.Bedestroyed), tanks.Sum(tank => tank.Destroyed));
         if (mode.IsDeathmatch)

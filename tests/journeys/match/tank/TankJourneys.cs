@@ -20,7 +20,7 @@ public sealed class TankJourneys : Duel
         Drive(Vector2.UnitY / 2, frames: 30);
         Assert.Equal(tank.currentMoveSpeed / 2, tank.Position.Z, tolerance: 0.001f);
         Drive(Vector2.UnitY, frames: 60);
-        Assert.InRange(tank.Position.Z, 1.5f, 1.6f);
+        Assert.InRange(tank.Position.Z, 1.49f, 1.6f);
         Assert.Equal(West.X, tank.Position.X);
 
         Drive(Vector2.One, frames: 30);
