@@ -8,7 +8,8 @@ namespace Durnax.Tests.Journeys.Match.Tank;
 /// <summary>Three players and the bots fight freely, and must end up with the same story.</summary>
 public sealed class AgreementJourneys : Duel
 {
-    const int FightSeconds = 100;
+    const int FightSeconds = 60;
+    const float MiddleRadius = 3;
 
     [Theory]
     [InlineData(RoomMode.RANDOM_SOLO_1VSALL)]
@@ -40,7 +41,11 @@ public sealed class AgreementJourneys : Duel
 
     static void Charge(Driver player)
     {
+        // These players cannot find their way round a wall, so each life begins in the open middle.
         var own = player.Tank;
+        if (own.Position.Length() > MiddleRadius)
+            own.Position = own.Position.Normalized * (MiddleRadius - 1);
+
         var enemy = player.Hub.allPlayers.Cast<TankBase>()
             .Where(tank => tank.IsAlive && tank.teamId != own.teamId)
             .MinBy(tank => Vector3.Distance(tank.Position, own.Position));

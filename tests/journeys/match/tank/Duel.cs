@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
 using Durnax.Game.Bots;
+using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 
@@ -34,10 +35,6 @@ public abstract class Duel : IDisposable
         Assert.Empty(world.TakeErrors());
     }
 
-    protected static Account WithSkill(int skill) => Account.Regular
-        .WithRecord(player => player.Levels[$"Skill{skill}"] = SkillLevel)
-        .With(_ => Prefs.SetInt("sk1", skill));
-
     /// <summary>One client's copy of a tank.</summary>
     protected static TankBase Copy(Driver viewer, int slot) => viewer.Read(() => TankBase.InSlot(slot)!);
 
@@ -45,9 +42,11 @@ public abstract class Duel : IDisposable
 
     protected static void Aim(Driver player, Vector3 place) => player.Point(player.Read(() => Camera.Main!.WorldToScreen(place)));
 
-    protected void Begin(RoomMode mode = RoomMode.HOST_SOLO_1VSALL, Account? first = null, params Driver[] others)
+    /// <param name="skill">What the master has on its first key.</param>
+    protected void Begin(RoomMode mode = RoomMode.HOST_SOLO_1VSALL, int skill = SkillIds.Shield, params Driver[] others)
     {
-        west = world.Launch(first ?? Account.Regular);
+        west = world.Launch(Account.Regular.WithRecord(player => player.Levels[$"Skill{skill}"] = SkillLevel));
+        west.Do(() => Prefs.SetInt("sk1", skill));
         east = world.Launch(Account.Regular);
         world.StartBattle(mode, arena: 1, [west, east, .. others]);
         west.PlaceTank(West);

@@ -14,7 +14,7 @@ public sealed class SkillJourneys : Duel
     [InlineData(SkillIds.TimerBomb, 2.5f, 1)]
     public void A_skills_bullets_each_hurt_once_by_the_skills_level(int skill, float seconds, int hits)
     {
-        Begin(first: WithSkill(skill));
+        Begin(skill: skill);
         east.PlaceTank(West + Vector3.Right * 1.5f).Wait(1);
         UseSkill();
         world.Wait(seconds + Settling);
@@ -27,7 +27,7 @@ public sealed class SkillJourneys : Duel
     [InlineData(SkillIds.FlameThrower)]
     public void A_stream_hurts_five_times_a_second_and_then_goes_out(int skill)
     {
-        Begin(first: WithSkill(skill));
+        Begin(skill: skill);
         UseSkill();
         world.Wait(0.9f);
         east.PlaceTank(Vector3.Forward * 2.8f + West);
@@ -42,7 +42,7 @@ public sealed class SkillJourneys : Duel
     [Fact]
     public void The_shield_stops_shots_for_its_time()
     {
-        Begin(first: WithSkill(SkillIds.Shield));
+        Begin(skill: SkillIds.Shield);
         UseSkill();
         world.Wait(Settling);
         FireAtWest();
@@ -57,9 +57,9 @@ public sealed class SkillJourneys : Duel
     [Fact]
     public void The_mirror_sends_shots_back_at_the_shooter()
     {
-        Begin(first: WithSkill(SkillIds.MirrorShield));
+        Begin(skill: SkillIds.MirrorShield);
         UseSkill();
-        world.Wait(Settling);
+        east.Do(() => east.Tank.RotateLookAt(West)).Wait(Settling);
         east.Do(() => east.Tank.replica.Call(east.Tank.CmdShoot, (short)270, 1)).Wait(1.5f);
         Assert.Equal(0, HealthLost(west));
         Assert.Equal(east.Tank.bulletDamage, HealthLost(east));
@@ -71,7 +71,7 @@ public sealed class SkillJourneys : Duel
     [Fact]
     public void An_invisible_tank_shows_to_its_enemy_only_while_it_fires()
     {
-        Begin(first: WithSkill(SkillIds.Invisible));
+        Begin(skill: SkillIds.Invisible);
         UseSkill();
         world.Wait(Settling);
         var seenByEast = Copy(east, west);
@@ -90,7 +90,7 @@ public sealed class SkillJourneys : Duel
     [Fact]
     public void Saliva_slows_and_drains_once_a_second_for_eight()
     {
-        Begin(first: WithSkill(SkillIds.ReaperSaliva));
+        Begin(skill: SkillIds.ReaperSaliva);
         east.PlaceTank(West + Vector3.Right * 1.5f).Wait(1);
         UseSkill();
         world.Wait(1);
@@ -105,7 +105,7 @@ public sealed class SkillJourneys : Duel
     [Fact]
     public void The_ice_ball_holds_a_tank_still_until_it_thaws()
     {
-        Begin(first: WithSkill(SkillIds.IceBall));
+        Begin(skill: SkillIds.IceBall);
         UseSkill();
         east.Until(() => east.Tank.IsFrozen, "the ice ball freezes it", seconds: 4).Hold(Key.W, 1);
         Assert.Equal(East, east.Tank.Position);
