@@ -12,7 +12,7 @@ public sealed class TextEffectTakeDamage : Behaviour
     /// <summary>Pure red and green are hard to read on a dark floor.</summary>
     const float Paleness = 0.25f;
 
-    static readonly Vector3 m_originalPosition = Vector3.Up * 0.6f;
+    static readonly Vector3 m_originalPosition = Vector3.Up * 1.7f;
     static readonly Vector2 m_jumpRangeX = new(-0.5f, 0.5f);
     static readonly Vector2 m_jumpRangeY = new(0.5f, 0.7f);
     static readonly Template Number = Template.Of<TextEffectTakeDamage>();

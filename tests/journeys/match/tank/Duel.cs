@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
+using Durnax.Game.Art.Models;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
@@ -40,7 +41,8 @@ public abstract class Duel : IDisposable
 
     protected static TankBase Copy(Driver viewer, Driver driver) => Copy(viewer, driver.Tank.playerId);
 
-    protected static void Aim(Driver player, Vector3 place) => player.Point(player.Read(() => Camera.Main!.WorldToScreen(place)));
+    protected static void Aim(Driver player, Vector3 place) =>
+        player.Point(player.Read(() => Camera.Main!.WorldToScreen(place with { Y = TankModel.MuzzleHeight })));
 
     /// <param name="skill">What the master has on its first key.</param>
     protected void Begin(RoomMode mode = RoomMode.HOST_SOLO_1VSALL, int skill = SkillIds.Shield, params Driver[] others)

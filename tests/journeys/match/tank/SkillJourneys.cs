@@ -59,10 +59,11 @@ public sealed class SkillJourneys : Duel
     {
         Begin(skill: SkillIds.MirrorShield);
         UseSkill();
-        east.Do(() => east.Tank.RotateLookAt(West)).Wait(Settling);
+        Aim(east, West);
+        world.Wait(Settling);
         east.Do(() => east.Tank.replica.Call(east.Tank.CmdShoot, (short)270, 1)).Wait(1.5f);
         Assert.Equal(0, HealthLost(west));
-        Assert.Equal(east.Tank.bulletDamage, HealthLost(east));
+        Assert.Equal(Copy(west, east).bulletDamage, HealthLost(east));
 
         world.Wait(2);
         Assert.False(Agreed(west, tank => tank.tankeff_cs.mirrorShieldObj.Active));
@@ -120,13 +121,13 @@ public sealed class SkillJourneys : Duel
 
     void UseSkill()
     {
-        Aim(west, east.Tank.Position + Vector3.Up * TankModel.MuzzleHeight);
+        Aim(west, east.Tank.Position);
         west.Wait(0.1f).Hold(Key.Digit1, 0.3f);
     }
 
     void FireAtWest()
     {
-        Aim(east, West + Vector3.Up * TankModel.MuzzleHeight);
+        Aim(east, West);
         east.Press(Key.MouseLeft).Wait(2);
     }
 }

@@ -95,8 +95,8 @@ public sealed class TankJourneys : Duel
         east.PlaceTank(wreck.Position.Flat).Wait(1);
 
         Assert.Equal(49, east.Tank.myUpdatePoint);
-        var grown = Agreed(east, tank => (tank.tankLV, tank.maxHealth, tank.bulletDamage));
-        Assert.True(grown.tankLV == 1 && grown.maxHealth > health && grown.bulletDamage > damage, $"{grown}");
+        Assert.Equal((1, health + health / 10), Agreed(east, tank => ((int)tank.tankLV, (int)tank.maxHealth)));
+        Assert.True(east.Tank.bulletDamage > damage);
         Assert.All(world.Players, player => Assert.Empty(player.Hub.listCadaver));
     }
 
