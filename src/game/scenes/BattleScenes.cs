@@ -14,7 +14,7 @@ public static class BattleScenes
         }
     }
 
-    /// <summary>Fills the scene that is being loaded. A scene with more to it adds that afterwards, before anything wakes.</summary>
+    /// <summary>Fills the scene that is being loaded. More can be added afterwards, before anything wakes.</summary>
     public static GameController Assemble(ArenaPlan plan)
     {
         var arena = new ArenaField(plan);
@@ -26,6 +26,7 @@ public static class BattleScenes
         var screen = new UIGame();
         var hub = Stage.Add(new GameController { arena = arena, ui = screen });
         Stage.Add(Canvas(screen));
+        Stage.Add(screen.gameOverBase); // TODO(results): the real result screen.
         Stage.Add(arena.Root);
         Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
         Stage.Add<PhotonNetworkSingleMode>();

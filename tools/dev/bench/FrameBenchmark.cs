@@ -1,16 +1,18 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Durnax.Desktop;
 using Durnax.Desktop.Drawing;
 using Durnax.Desktop.Window;
 using Durnax.Dev.Commands;
-using Durnax.Dev.Gallery;
+using Durnax.Dev.Driving;
+using Durnax.Game.Rooms;
 
 namespace Durnax.Dev.Bench;
 
 /// <summary>Times whole frames, played and shown, against a bare loop on the same machine in the same run.</summary>
 public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame against 300 bare cubes.")
 {
+    const int Galaxy = 2;
+    const float SecondsUntilTeamsMeet = 5;
     const int WarmUpFrames = 240;
     const int Rounds = 10;
     const int FramesPerRound = 60;
@@ -22,15 +24,17 @@ public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame 
     {
         using var process = Process.GetCurrentProcess();
         using var window = GameWindow.Open(GameWindow.UsualSize, paced: false);
-        using var app = Composition.CreateBare(new AppOptions());
+        using var world = new World(new WorldOptions { StopsOnError = false });
+        var player = world.Start(Account.Veteran);
+        var app = player.App;
         using var frames = new FrameRenderer(app.Assets.Folder);
-
-        // TODO(arena): measure a busy six-tank fight instead.
-        GalleryBrowser.Open(app, WorldPage.Title);
-        report["scene"] = "gallery";
         PlayFrame();
         report["firstFrameSeconds"] = Math.Round((DateTime.Now - process.StartTime).TotalSeconds, 2);
 
+        // In the middle of a team deathmatch, all six tanks and their shots are in the picture.
+        player.Until(Account.Veteran.IsReady).StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, Galaxy);
+        player.Wait(SecondsUntilTeamsMeet).PlaceTank(Vector3.Zero);
+        report["tanks"] = player.Hub.allPlayers.Count;
         Compare(PlayFrame, report);
         process.Refresh();
         report["peakMegabytes"] = process.PeakWorkingSet64 / BytesPerMegabyte;
@@ -38,7 +42,7 @@ public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame 
 
         void PlayFrame()
         {
-            app.Step();
+            world.Step();
             frames.Show(app, window);
         }
     }

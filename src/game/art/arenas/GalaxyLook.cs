@@ -21,5 +21,6 @@ public sealed record GalaxyLook(
 
     public Surface Light => Surface.Glowing(Accent);
 
-    public Backdrop Backdrop() => new() { Top = Sky[0], Bottom = Sky[1], Nebula = Sky[2], SecondNebula = Sky[3], Seed = 3 + (int)Paving };
+    public Backdrop Backdrop() =>
+        new() { Top = Sky[0], Bottom = Sky[1], Nebula = Sky[2], SecondNebula = Sky[3], Seed = 3 + (int)Paving };
 }

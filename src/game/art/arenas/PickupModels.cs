@@ -92,7 +92,8 @@ public static class PickupModels
         new(Sparkles(color) with { Burst = (int)(14 * scale), Speed = (2 * scale, 4 * scale), Drag = 3 }),
         new(new ParticleStyle
         {
-            Burst = 1, Life = 0.45f, Size = 0.8f * scale, Growth = 3, Flat = true, Texture = Texture.Wave, Colors = [color, color.WithAlpha(0)],
+            Burst = 1, Life = 0.45f, Size = 0.8f * scale, Growth = 3, Flat = true,
+            Texture = Texture.Wave, Colors = [color, color.WithAlpha(0)],
         }),
     ];
 

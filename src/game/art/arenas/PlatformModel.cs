@@ -11,6 +11,18 @@ public static class PlatformModel
     static readonly Vector3 ShadowLean = new(0.16f, 0.024f, 0.02f);
     static readonly Color Shadow = new(0.01f, 0.01f, 0.06f, 0.17f);
 
+    static readonly IReadOnlyList<Vector3> IsletsOfDisc =
+    [
+        new(-12.6f, -1.5f, 6), new(12.8f, -1.5f, -4), new(9.5f, -1.5f, 11.5f),
+        new(-10, -1.5f, -9), new(-7, -2, 13.4f), new(7, -2, -11.4f),
+    ];
+
+    static readonly IReadOnlyList<Vector3> IsletsOfPitch =
+    [
+        new(-13.6f, -1.2f, 3.4f), new(13.8f, -1.2f, -1.5f), new(-14.5f, -2, -4),
+        new(13.4f, -2, 6.2f), new(-5, -1.6f, -6.9f), new(6.5f, -2, -6.6f),
+    ];
+
     public static SceneObject Make(ArenaPlan plan) => new SceneObject("platform").With(
         new MeshRenderer(Mesh.From(mesh => Build(mesh, plan))),
         new MeshRenderer(Mesh.From(mesh => Shadows(mesh, plan)), Material.Transparent) { Order = DrawOrder.Shadows },
@@ -79,10 +91,7 @@ public static class PlatformModel
     /// <summary>Broken-off pieces of the galaxy's ground, adrift where the camera looks past the edge.</summary>
     static void Islets(MeshBuilder mesh, ArenaPlan plan)
     {
-        Vector3[] places = plan.IsDisc
-            ? [new(-12.6f, -1.5f, 6), new(12.8f, -1.5f, -4), new(9.5f, -1.5f, 11.5f), new(-10, -1.5f, -9), new(-7, -2, 13.4f), new(7, -2, -11.4f)]
-            : [new(-13.6f, -1.2f, 3.4f), new(13.8f, -1.2f, -1.5f), new(-14.5f, -2, -4), new(13.4f, -2, 6.2f), new(-5, -1.6f, -6.9f), new(6.5f, -2, -6.6f)];
-
+        var places = plan.IsDisc ? IsletsOfDisc : IsletsOfPitch;
         var look = plan.Look;
         foreach (var (index, place) in places.Index())
         {

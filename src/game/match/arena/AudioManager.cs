@@ -30,7 +30,7 @@ public sealed class AudioManager : Behaviour
 
     public static void PlayReloadSound(int index) => audioReloadSource_arr.ElementAtOrDefault(index)?.Play();
 
-    /// <summary>Opening and call of a victory (0, 1) and a defeat (2, 3); trophies counting (4), a panel (5), an extra (6).</summary>
+    /// <summary>By number: two for a victory, two for a defeat, then trophies, a panel and an extra reward.</summary>
     public static void PlaySoundBattleEnd(int index) => battleAudioArr[index].Play();
 
     protected override void Build()

@@ -102,7 +102,8 @@ public sealed partial class GameController
             }
 
             display.Color = weLead() ? Theme.Ally : Theme.Enemy;
-            display.Text = $"{LocalizationText.GetText(weLead() ? "blueCountDown" : "redCountDown")} {(int)(ScoreMG.timerEndGame - Net.Time)}";
+            var caption = LocalizationText.GetText(weLead() ? "blueCountDown" : "redCountDown");
+            display.Text = $"{caption} {(int)(ScoreMG.timerEndGame - Net.Time)}";
             yield return Wait.Seconds(CountdownTick);
         }
 

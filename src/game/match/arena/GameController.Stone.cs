@@ -18,7 +18,8 @@ public sealed partial class GameController
     /// <summary>Announces a goal.</summary>
     public void GoalGalaxyStoneCapture(TankBase scorer)
     {
-        Announce(scorer.IsLocalPlayer ? "youHaveScore" : scorer.IsOnViewersSide ? "yourTeamHasScore" : "enemyTeamHasScore", "backCenterGetStone");
+        var key = scorer.IsLocalPlayer ? "youHaveScore" : scorer.IsOnViewersSide ? "yourTeamHasScore" : "enemyTeamHasScore";
+        Announce(key, "backCenterGetStone");
         (scorer.IsOnViewersSide ? Sfx.Goal : Sfx.Alarm).Play();
     }
 

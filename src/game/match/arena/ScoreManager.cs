@@ -42,7 +42,7 @@ public sealed class ScoreManager
     public byte GetRank(byte IDUser)
     {
         // A newcomer may have been given a leaver's slot.
-        if ((scoreIndex.Find(each => each.IDUser == IDUser && !each.outRoom) ?? scoreIndex.Find(each => each.IDUser == IDUser)) is not { } record)
+        if (scoreIndex.Where(each => each.IDUser == IDUser).MinBy(each => each.outRoom) is not { } record)
             return (byte)(ConfigGame.Current.maxPlayerAndBot - 1);
 
         return (byte)Ranking.TakeWhile(other => other != record).Count();

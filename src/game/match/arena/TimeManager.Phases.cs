@@ -84,7 +84,8 @@ public sealed partial class TimeManager
         if (elapsed > RoomClosesAfter && FirstTime(ref isCloseRoom) && Net.IsMaster)
             CloseRoom();
 
-        if (elapsed <= (played.IsStoneCapture ? StoneAppearsAfter : BotsFillAfter) || !Net.InRoom || !FirstTime(ref isCreateSmartBotTeam))
+        var opening = played.IsStoneCapture ? StoneAppearsAfter : BotsFillAfter;
+        if (elapsed <= opening || !Net.InRoom || !FirstTime(ref isCreateSmartBotTeam))
             return;
 
         if (played != RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2)

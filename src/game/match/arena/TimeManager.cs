@@ -62,8 +62,11 @@ public sealed partial class TimeManager : RoomBehaviour
     public void StartRoundNow()
     {
         startRoundWhenTimeIsSynced = Net.Time < UnsyncedClock;
-        if (!startRoundWhenTimeIsSynced && mode is { } played)
-            Net.Room?.Set(PrefsKeys.timeEndGame, Net.Time + (played == RoomMode.TUTORIAL ? TutorialSeconds : MatchSeconds(played) + LeadInSeconds));
+        if (startRoundWhenTimeIsSynced || mode is not { } played)
+            return;
+
+        var seconds = played == RoomMode.TUTORIAL ? TutorialSeconds : MatchSeconds(played) + LeadInSeconds;
+        Net.Room?.Set(PrefsKeys.timeEndGame, Net.Time + seconds);
     }
 
     /// <summary>Shows the result, if the room is still there to tell it.</summary>

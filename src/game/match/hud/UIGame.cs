@@ -86,6 +86,7 @@ public sealed partial class UIGame : View
     {
         UiPlaying.Get<Animator>().Trigger("start");
         Sfx.BattleStart.Play();
+        Hub.galaxyNotifi_cs.Active = true;
     }
 
     public void CreateSettingIngame() => settingPanelUi.Active = true;

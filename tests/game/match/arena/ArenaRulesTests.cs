@@ -12,7 +12,9 @@ public sealed class ArenaRulesTests : GameTest
     const int MostTriangles = 25_000;
 
     public static IEnumerable<object[]> Arenas =>
-        from galaxy in Enumerable.Range(1, ArenaPlan.Galaxies) from kind in Enum.GetValues<ArenaKind>() select new object[] { galaxy, kind };
+        from galaxy in Enumerable.Range(1, ArenaPlan.Galaxies)
+        from kind in Enum.GetValues<ArenaKind>()
+        select new object[] { galaxy, kind };
 
     [Theory]
     [MemberData(nameof(Arenas))]

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Match.Arena;
 
-/// <summary>The state of the match on the screen: clock and notices at the top, the ranking on the right, boosts on the left.</summary>
+/// <summary>The state of the match: clock and notices at the top, the ranking on the right, boosts on the left.</summary>
 public sealed class MatchOverlay(GameController hub) : View
 {
     /// <summary>Behind the controls and their panels.</summary>
@@ -20,6 +20,7 @@ public sealed class MatchOverlay(GameController hub) : View
     public Widget disConnectPopup = null!;
 
     Widget panelTakeDamage = null!;
+    Widget stoneStatus = null!;
 
     public void FlashDamage()
     {
@@ -34,13 +35,19 @@ public sealed class MatchOverlay(GameController hub) : View
                 Layers(
                     hub.ScoreMG.TeamBoard,
                     clock = Layers(hub.timeManager.roundTime_txt).Background(Theme.Ink.WithAlpha(0.75f), 24).Size(ClockWidth, 80).PassThrough()),
-                ShowProceesBot,
                 hub.ScoreMG.timerCountDown,
-                hub.galaxyNotifi_cs).At(Anchor.Top, 0, 16),
+                hub.galaxyNotifi_cs,
+                stoneStatus = Layers(ShowProceesBot)).At(Anchor.Top, 0, 16),
             hub.ScoreMG.SoloBoard.At(Anchor.TopRight, 24, 24),
             Column(gap: 8, Row(gap: 8, cooldownSpeed, cooldownReloadBullet, cooldownInterVal_img), new NotifyManager())
                 .AlignItems(Align.Start).At(Anchor.TopLeft, 24, 336),
             disConnectPopup = Dialog(Label("error"), width: 760, Paragraph("matchConnectionLost")).Hidden());
 
-    protected override void OnLateFrame() => clock.Active = hub.timeManager.roundTime_txt is { Active: true, Text.Length: > 0 };
+    protected override void OnLateFrame()
+    {
+        clock.Active = hub.timeManager.roundTime_txt is { Active: true, Text.Length: > 0 };
+
+        // A notice about the stone says the same, at more length.
+        stoneStatus.Active = !(hub.galaxyNotifi_cs.IsSpeaking && ShowProceesBot.IsReady);
+    }
 }

@@ -13,6 +13,8 @@ public sealed class NoticeLine : View
     /// <summary>The colour of the side that the notice is about; white for none.</summary>
     public Color Side { set => text1.Color = value; }
 
+    public bool IsSpeaking => Widget.Active && text1.Text.Length > 0;
+
     public void ShowFor(float seconds)
     {
         closesAt = Time.Now + seconds;

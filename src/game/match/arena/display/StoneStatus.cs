@@ -6,6 +6,8 @@ public sealed class StoneStatus : View
     Label caption = null!;
     Dial countdown = null!;
 
+    public bool IsReady => countdown.Value >= 1;
+
     public void ShowComing(float seconds)
     {
         Show("stoneIsComing");
