@@ -16,7 +16,6 @@ public sealed class FiringRange
     public static readonly Vector3 Stand = new(-2.2f, 0, 2);
 
     const short TargetHealth = 9000;
-    const byte BotSlot = 2;
 
     // Time for the other client's copy to glide to a new place.
     const float SettleSeconds = 1.5f;
@@ -87,7 +86,9 @@ public sealed class FiringRange
     public SmartBot BringBot(string tankId)
     {
         const byte NoBrain = (byte)BotController.Brain.None;
-        object[] data = [BotSlot, "Bot", (byte)1, "", "", (short)0, tankId, (byte)1, BotSlot, NoBrain, "bot", BotSlot, (byte)0];
+        var slot = (byte)Enumerable.Range(0, PhotonNetworkManager.Slots)
+            .First(id => Gunner.Hub.allPlayers.All(tank => tank.GetPlayerId() != id && tank.GetTeamId() != id));
+        object[] data = [slot, "Bot", (byte)1, "", "", (short)0, tankId, (byte)1, slot, NoBrain, "bot", slot, (byte)0];
         var bot = Gunner.PlaceTank(Stand + Vector3.Back * 2)
             .Read(() => Gunner.Net.SpawnForRoom(TankTemplates.Bot(tankId), Stand, Quaternion.Identity, data).Get<SmartBot>());
         Gunner.Wait(0.1f).Do(() =>

@@ -52,6 +52,21 @@ public sealed class GunTests : RangeJourney
         Assert.Empty(range.Victim.Hub.listBullet);
     }
 
+    [Theory]
+    [InlineData("0a")]
+    [InlineData("0d")]
+    [InlineData("0e")]
+    [InlineData("0f")]
+    [InlineData("4a")]
+    [InlineData("5a")]
+    public void One_click_on_an_enemy_hits_it_with_each_style_of_gun(string tankId)
+    {
+        var range = new FiringRange(world, tankId).Aim(0);
+        var pixel = range.Gunner.Read(() => Engine.Drawing.Camera.Main!.WorldToScreen(range.Target.Position));
+        range.Gunner.Hold(Key.S, 0.05f).Click(pixel).Wait(2);
+        Assert.True(range.Damage > 0);
+    }
+
     [Fact]
     public void A_bot_fires_the_same_patterns_and_goes_on_after_a_reload()
     {
