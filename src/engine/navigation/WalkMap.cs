@@ -63,7 +63,7 @@ public sealed class WalkMap
     /// <summary>
     /// Turns the corners, listed from the end backwards, into a path to the destination; a path still good is kept.
     /// </summary>
-    internal void Plan(Vector2 from, Vector2 destination, List<Vector2> corners)
+    public void Plan(Vector2 from, Vector2 destination, List<Vector2> corners)
     {
         const float SmallShift = 0.5f;
 

@@ -45,6 +45,9 @@ public sealed partial record Account
     /// <summary>A regular who holds so many cards of a tank ("0a") or a skill ("Skill3").</summary>
     public static Account WithCards(string item, int count) => Regular.WithRecord(player => player.Cards[item] = count);
 
+    /// <summary>The same account with another of its tanks chosen.</summary>
+    public Account Driving(string tankId) => With(_ => Prefs.SetString(Game.Session.PrefsKeys.skinInUse, $"{tankId}0"));
+
     /// <summary>The same account, with changes to its record on the server.</summary>
     public Account WithRecord(Action<PlayerRecord> change) => WithRecord((player, _) => change(player));
 

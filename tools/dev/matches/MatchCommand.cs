@@ -1,0 +1,52 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Durnax.Dev.Commands;
+using Durnax.Dev.Driving;
+using Durnax.Game.Art.Models;
+using Durnax.Game.Match.Arena;
+using Durnax.Game.Rooms;
+
+namespace Durnax.Dev.Matches;
+
+/// <summary>Plays one whole match against bots without a window, as fast as it goes.</summary>
+public sealed class MatchCommand : WorldCommand
+{
+    /// <summary>Until then pools are still filling, so allocation is not yet counted.</summary>
+    const float WarmUpSeconds = 30;
+    const float SteadySeconds = 90;
+
+    readonly Option<int> mode = new("--mode") { Description = "0 solo, 1 team deathmatch, 2 stone capture, 3 solo practice." };
+    readonly Option<int> arena = new("--arena") { Description = "The galaxy.", DefaultValueFactory = _ => 1 };
+    readonly Option<string> tank = new("--tank") { Description = "The player's tank.", DefaultValueFactory = _ => "0a" };
+
+    public MatchCommand() : base("match", "Play a whole match against bots, and report how it went.")
+    {
+        Add(mode.AcceptOnlyFromAmong("0", "1", "2", "3"));
+        Add(arena.AcceptOnlyFromAmong([.. Enumerable.Range(1, ArenaPlan.Galaxies).Select(galaxy => $"{galaxy}")]));
+        Add(tank.AcceptOnlyFromAmong([.. TankModel.Ids]));
+    }
+
+    protected override void Run(ParseResult arguments, Report report) => InWorld(arguments, report, world =>
+    {
+        var player = world.Launch(Account.Veteran.Driving(arguments.GetValue(tank)!));
+        var match = new MatchLog(player.StartBattle((RoomMode)arguments.GetValue(mode), arguments.GetValue(arena)));
+
+        var clock = Stopwatch.StartNew();
+        match.Play(WarmUpSeconds);
+        var (bytes, frames) = (GC.GetAllocatedBytesForCurrentThread(), match.Frames);
+        match.Play(SteadySeconds);
+        var bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / Math.Max(1, match.Frames - frames);
+        match.PlayToTheEnd();
+
+        report["speed"] = Math.Round(match.Seconds / clock.Elapsed.TotalSeconds, 1);
+        report["bytesPerFrame"] = bytesPerFrame;
+        report["seconds"] = Math.Round(match.Seconds, 1);
+        report["scores"] = match.Scores;
+        report["tanks"] = match.Tanks;
+        foreach (var fault in match.Faults)
+            report.Error(fault);
+
+        // Errors on the way to the results count too.
+        world.Wait(Driver.Patience);
+    });
+}
