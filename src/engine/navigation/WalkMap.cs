@@ -67,6 +67,7 @@ public sealed class WalkMap
     {
         const float SmallShift = 0.5f;
 
+        Update();
         var start = grid.NearestFree(from);
         if (start < 0)
         {

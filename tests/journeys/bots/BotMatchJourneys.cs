@@ -1,0 +1,104 @@
+using System.Text.Json;
+using Durnax.Dev.Driving;
+using Durnax.Dev.Matches;
+using Durnax.Game.Bots;
+using Durnax.Game.Bots.Brains;
+using Durnax.Game.Rooms;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Bots;
+
+public sealed class BotMatchJourneys : Journey
+{
+    [Theory]
+    [InlineData(RoomMode.RANDOM_SOLO_1VSALL, 2, typeof(BossBrain))]
+    [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, 4, typeof(BossBrain))]
+    [InlineData(RoomMode.RANDOM_SOLO_1VSBOT, 6, typeof(TrainerBrain))]
+    public void Bots_fill_a_match_and_fight_it_to_the_end(RoomMode mode, int arena, Type brain)
+    {
+        var player = world.Launch(Account.Regular).StartBattle(mode, arena);
+        Assert.Equal(Enumerable.Repeat(brain, 5), player.Hub.listSmartBot.Select(bot => bot.Get<CoreBrain>().GetType()));
+
+        var match = new MatchLog(player).PlayToTheEnd();
+
+        Assert.Empty(match.Faults);
+        Assert.Equal([0, 1, 2, 3, 4, 5], match.Tanks.Select(tank => tank.Id));
+        Assert.Equal(mode.IsSolo ? 6 : 2, match.Tanks.CountBy(tank => tank.Team).Count(team => team.Value == (mode.IsSolo ? 1 : 3)));
+        Assert.All(match.Tanks, tank => Assert.True(tank is { Damage: > 0, Distance: > 30 }, $"{tank.Name} did not play."));
+    }
+
+    [Fact]
+    public void Bots_left_to_themselves_kill_each_other_and_score_stones()
+    {
+        var player = world.Launch(Account.Veteran).StartBattle(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2);
+        var bots = player.Hub.listSmartBot.ToList();
+
+        player.Until(() => bots.Sum(bot => bot.scoreItem.GalaxyStone) > 0, "a bot scores", seconds: 170);
+        player.Until(() => bots.Sum(bot => bot.scoreItem.Bedestroyed) > 0, "a bot dies", seconds: 60);
+
+        Assert.True(player.Net.Room!.ScoreOf(0) + player.Net.Room.ScoreOf(1) > 0);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_match()
+    {
+        Assert.Equal(Play(seed: 7), Play(seed: 7));
+        Assert.NotEqual(Play(seed: 7), Play(seed: 8));
+
+        static string Play(int seed)
+        {
+            using var world = new World(new() { Seed = seed });
+            var player = world.Launch(Account.Veteran).StartBattle(RoomMode.RANDOM_SOLO_1VSALL);
+            return JsonSerializer.Serialize(new MatchLog(player).Play(seconds: 40).Tanks);
+        }
+    }
+
+    [Fact]
+    public void Two_players_see_the_same_bots_which_play_on_when_the_master_leaves()
+    {
+        var (master, guest) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        world.StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, arena: 3, master, guest);
+        world.Wait(30);
+
+        // At rest, so that nothing is still on its way to the guest.
+        master.Do(() => master.Hub.listSmartBot.ForEach(bot => bot.Get<CoreBrain>().Enabled = false));
+        master.Do(() => master.Hub.listSmartBot.ForEach(bot => bot.nav.Destination = null)).Wait(30);
+        Assert.Equal(4, BotsOf(master).Count);
+        Assert.Equal(BotsOf(master).Select(Figures), BotsOf(guest).Select(Figures));
+        Assert.All(BotsOf(master).Zip(BotsOf(guest)), bot => Assert.True(Vector3.Distance(bot.First.Position, bot.Second.Position) < 0.1f));
+
+        var deaths = BotsOf(guest).Sum(bot => bot.scoreItem.Bedestroyed);
+        master.Quit();
+        guest.Until(() => guest.Net.IsMaster, "the guest takes over", seconds: 30);
+        var rest = new MatchLog(guest).PlayToTheEnd();
+
+        Assert.Empty(rest.Faults);
+        Assert.Equal(4, rest.Tanks.Count(tank => tank is { Bot: true, Distance: > 20 }));
+        Assert.True(rest.Tanks.Where(tank => tank.Bot).Sum(tank => tank.Deaths) > deaths);
+
+        static List<SmartBot> BotsOf(Driver player) => [.. player.Hub.listSmartBot.OrderBy(bot => bot.playerId)];
+
+        static object Figures(SmartBot bot) =>
+            (bot.playerId, bot.myName, bot.TankId, bot.teamId, bot.tankLV, bot.health, bot.maxHealth, bot.GetMyScore(), bot.IsAlive);
+    }
+
+    [Fact]
+    public void Generated_bots_take_the_places_for_which_profiles_or_balanced_tanks_run_out()
+    {
+        var player = world.Launch(Account.Regular).Wait(1);
+        var profiles = player.Read(() => GameSparksManager.Instance.botData.dataBots);
+        profiles.RemoveRange(3, profiles.Count - 3);
+        player.Do(() => BotMatchingController.instance!.Run(KeepTwoTanks())).StartBattle(RoomMode.RANDOM_SOLO_1VSALL);
+
+        var bots = player.Hub.listSmartBot;
+        Assert.Equal(5, bots.DistinctBy(bot => bot.myName).Count());
+        Assert.Equal(2, bots.Count(bot => profiles.Exists(profile => profile.displayName == bot.myName)));
+        Assert.Equal(bots.Select(bot => (int)bot.playerId), RoomFacts.BotList(player.Net.Room!.Properties.GetText(PrefsKeys.IDAIPlayer)));
+
+        static IEnumerator<Wait> KeepTwoTanks()
+        {
+            yield return Wait.Until(() => BotMatchingController.instance!.botMatching is not null);
+            BotMatchingController.instance!.botMatching!.enemyTankLst.RemoveRange(2, 3);
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Bots;
+using Durnax.Game.Bots.Brains;
+using Durnax.Game.Config;
+using Durnax.Game.Match.Tank;
+using Durnax.Game.Rooms;
+using Durnax.Game.Session;
+using Brain = Durnax.Game.Bots.BotController.Brain;
+
+namespace Durnax.Tests.Journeys.Bots;
+
+/// <summary>Brains at work in a hosted solo match, which has only the bots that a test asks for.</summary>
+public sealed class BrainJourneys : Journey
+{
+    readonly Driver player;
+
+    public BrainJourneys() => player = world.Launch(Account.Veteran).StartBattle(RoomMode.HOST_SOLO_1VSALL);
+
+    [Theory]
+    [InlineData(Brain.Warrior, typeof(WarriorBrain))]
+    [InlineData(Brain.Noob, typeof(NoobBrain))]
+    [InlineData(Brain.Hero, typeof(HeroBrain))]
+    [InlineData(Brain.Terminator, typeof(TerminatorBrain))]
+    public void A_room_of_bots_with_this_brain_moves_and_fights(Brain brain, Type type)
+    {
+        SetWinChain(3);
+        var bots = Enumerable.Range(0, 5).Select(_ => AddBot(brain)).ToList();
+        var match = new Dev.Matches.MatchLog(player).Play(seconds: 90);
+
+        Assert.All(bots, bot => Assert.IsType(type, bot.Get<CoreBrain>()));
+        Assert.Empty(match.Faults);
+        Assert.All(match.Tanks.Where(tank => tank.Bot), bot => Assert.True(bot is { Distance: > 10, Damage: > 0 }, $"{bot.Name} idled."));
+        Assert.Contains(match.Tanks, tank => tank is { Bot: true, Kills: > 0 });
+    }
+
+    [Theory]
+    [InlineData(Brain.Warrior, 1, true)]
+    [InlineData(Brain.Warrior, 0, false)]
+    [InlineData(Brain.Hero, 0, true)]
+    [InlineData(Brain.Hero, -1, false)]
+    [InlineData(Brain.Noob, -1, true)]
+    [InlineData(Brain.Trainer, 3, false)]
+    public void A_bot_in_trouble_hides_if_the_players_run_grants_it_skills(Brain brain, int winChain, bool hides)
+    {
+        SetWinChain(winChain);
+        var bot = AddBot(brain, besidePlayer: 2);
+        (bot.SkillOfBot[0], bot.SkillOfBot[1], bot.SkillOfBot[2]) = (SkillIds.Invisible, SkillIds.IceBall, SkillIds.IceBall);
+        (bot.currentHealth, bot.autoRefillTime) = ((short)(bot.maxHealth / 3), float.MaxValue);
+
+        var hid = false;
+        for (var look = 0; look < 60 && !hid; look++, player.Wait(0.1f))
+            hid = bot.isInvisible;
+
+        Assert.Equal(hides, hid);
+    }
+
+    [Fact]
+    public void A_warrior_picks_the_nearest_or_the_dying_and_as_a_minion_the_players_rival()
+    {
+        var warrior = AddBot(Brain.Warrior, besidePlayer: 1.2f).Get<WarriorBrain>();
+        var rival = AddBot(Brain.None, besidePlayer: 3.5f);
+        Assert.Same(player.Tank, TargetOf(warrior));
+
+        rival.currentHealth = 400;
+        Assert.Same(rival, TargetOf(warrior));
+
+        (rival.currentHealth, rival.scoreItem.Destroyed) = (rival.maxHealth, 2);
+        player.Do(() => BotController.instant!.ultronBrain.SetBotDealer());
+        Assert.Equal((true, false), (warrior.isDealer, warrior.isCheater));
+        Assert.Same(rival, TargetOf(warrior));
+
+        // The role of cheater is a matter of luck, and only after a bad run.
+        SetWinChain(-3);
+        player.Until(() =>
+        {
+            warrior.isDealer = false;
+            BotController.instant!.ultronBrain.SetBotDealer();
+            return warrior.isCheater;
+        });
+        player.Tank.scoreItem.Destroyed = 2;
+        Assert.Same(rival, TargetOf(warrior));
+
+        rival.scoreItem.Destroyed = 1;
+        Assert.Same(player.Tank, TargetOf(warrior));
+    }
+
+    [Fact]
+    public void The_ultra_brain_only_keeps_score_of_who_stays_in_sight()
+    {
+        var bot = AddBot(Brain.None, besidePlayer: 3);
+        var brain = player.Read(bot.Object.Add<UltraBrain>);
+
+        player.Wait(2.5f);
+        Assert.Equal(3 * 55, brain.enemies[player.Tank]);
+        Assert.Equal((null, player.Tank.maxHealth), (bot.nav.Destination, player.Tank.currentHealth));
+
+        player.PlaceTank(-player.Tank.Position).Wait(1.1f);
+        Assert.Equal(0, brain.enemies.Count);
+    }
+
+    [Fact]
+    public void A_boss_turns_from_a_dead_target_to_the_next_at_once()
+    {
+        var victim = AddBot(Brain.None, besidePlayer: 3.4f);
+        var boss = AddBot(Brain.Boss, besidePlayer: 2.5f).Get<BossBrain>();
+        player.Until(() => boss.targetEnemy == victim);
+
+        player.Do(() => victim.Hurt(TankBase.HealthLimit, boss.ownerBot.playerId));
+        world.Step(2);
+
+        Assert.Same(player.Tank, boss.targetEnemy);
+    }
+
+    void SetWinChain(int chain) => player.Do(() => GameSparksManager.Instance.totalTop1 = chain);
+
+    TankBase? TargetOf(CoreBrain brain) => player.Wait(0.5f).Read(() => brain.targetEnemy);
+
+    /// <param name="besidePlayer">Pins the bot this far from the player, towards the middle, with a harmless gun.</param>
+    SmartBot AddBot(Brain brain, float? besidePlayer = null)
+    {
+        player.Do(() => BotController.instant!.CreateBot(brain));
+        world.Step(2);
+        var bot = player.Hub.listSmartBot[^1];
+        if (besidePlayer is { } distance)
+        {
+            var place = player.Tank.Position - player.Tank.Position.Normalized * distance;
+            player.Do(() => (bot.Position, bot.nav.IsStopped, bot.bulletDamage) = (place, true, 0));
+        }
+
+        return bot;
+    }
+}
