@@ -45,8 +45,9 @@ public sealed partial class BotMatching
             isBalanced = HasBalanceBetweenTwoTeam(allyTankLst, enemyTankLst, tolerance);
         }
 
+        // No error: a solo match weighs one tank against five, and a light tank never comes close enough.
         if (!isBalanced)
-            Log.Error("exit by break");
+            Log.Info("exit by break");
 
         // The draws share the table's records, and may hold the player's; each bot needs one of its own.
         allyTankLst = [localPlayerTankInfo, .. allyTankLst.Skip(1).Select(tank => tank.Copy())];

@@ -30,6 +30,7 @@ public sealed class ProfileTests : SessionTest
     [Fact]
     public void A_full_store_gives_its_oldest_profile_to_a_newcomer_at_the_players_level()
     {
+        User.battle = 20;
         Manager.totalTop1 = 40;
         store.GetInfoBot([.. Enumerable.Range(0, 22).Select(id => Record(id, exp: id))]);
 

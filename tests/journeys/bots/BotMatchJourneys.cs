@@ -36,7 +36,7 @@ public sealed class BotMatchJourneys : Journey
         player.Until(() => bots.Sum(bot => bot.scoreItem.GalaxyStone) > 0, "a bot scores", seconds: 170);
         player.Until(() => bots.Sum(bot => bot.scoreItem.Bedestroyed) > 0, "a bot dies", seconds: 60);
 
-        Assert.True(player.Net.Room!.ScoreOf(0) + player.Net.Room.ScoreOf(1) > 0);
+        Assert.True(player.Net.Room!.ScoreOf(0) + player.Net.Room!.ScoreOf(1) > 0);
     }
 
     [Fact]
