@@ -1,0 +1,151 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Match.Arena;
+using Durnax.Game.Menu;
+using Durnax.Game.Rooms;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Rooms;
+
+/// <summary>Several people in one match, each 100 ms from the server.</summary>
+public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay = TimeSpan.FromMilliseconds(100) })
+{
+    static GameController Hub => GameController.GetInstance()!;
+
+    [Theory]
+    [InlineData(RoomMode.HOST_SOLO_1VSALL)]
+    [InlineData(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2)]
+    [InlineData(RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2)]
+    public void A_host_match_is_played_to_the_same_result_on_both_sides(RoomMode mode)
+    {
+        var (host, guest) = StartMatch(mode);
+
+        Kill(host, guest);
+        RunOutClock(host, guest);
+
+        Assert.Equal([("Veteran1", 1, 0), ("Veteran2", 0, 1)], Board(host));
+        Assert.Equal(Board(host), Board(guest));
+    }
+
+    [Fact]
+    public void When_the_host_leaves_the_next_member_can_start_the_match()
+    {
+        var host = InLobby().CreateRoom("Handover");
+        var (heir, third) = (Joining(host), Joining(host));
+        var watcher = InLobby();
+
+        host.Press(Key.Escape).Click("Leave");
+        watcher.Until(heir.Net.Nickname);
+        heir.Click("Start");
+
+        InBattle(heir, third);
+    }
+
+    [Fact]
+    public void The_party_meets_again_after_its_match()
+    {
+        var (host, guest) = StartMatch(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2);
+        var firstParty = host.Net.Room!.PartyId;
+        RunOutClock(host, guest);
+
+        BackToMenu(guest);
+        BackToMenu(host).Click("Yes").UntilSeated().Until("Waiting for players");
+        guest.Click("Accept").UntilSeated().Wait(1);
+
+        var room = guest.Net.Room!;
+        Assert.Equal(("Match", RoomMode.HOST_TEAM_DEATHMATCH_T1VST2), (room.Title, room.Mode));
+        Assert.NotEqual(firstParty, room.PartyId);
+        Assert.Equal(room.PartyId, guest.Read(() => GameSparksManager.Instance.applicationUser.CurrentTeamBattle!.RoomId));
+    }
+
+    [Fact]
+    public void A_dropped_master_comes_back_with_its_kills_and_its_clock()
+    {
+        var (host, guest) = StartMatch(RoomMode.HOST_SOLO_1VSALL);
+        Kill(host, guest);
+
+        world.Server.Core.Rooms.Drop(host.Net.UserId);
+        guest.Until(() => guest.Net.IsMaster);
+        host.Until(() => Hub.localPlayer.Exists() && host.Net.Me.Kills == 1, "the kill is restored").Wait(6);
+
+        Assert.Equal([("Veteran1", 1, 0), ("Veteran2", 0, 1)], Board(guest));
+        Assert.Equal(Board(guest), Board(host));
+        Assert.All([host, guest], player => Assert.Equal(2, player.Read(() => Hub.allPlayers.Count)));
+        Assert.True(host.Read(() => Hub.timeManager.roundTime_txt.ActiveInScene && Hub.localPlayer!.slowSpeed == 1));
+    }
+
+    [Fact]
+    public void A_late_joiner_is_taken_into_the_battle_and_told_how_it_stands()
+    {
+        var (host, guest) = StartMatch(RoomMode.HOST_SOLO_1VSALL);
+        Kill(host, guest);
+
+        var late = Joining(host);
+        InBattle(late);
+
+        Assert.Equal([("Veteran1", 1, 0), ("Veteran2", 0, 1), ("Veteran3", 0, 0)], Board(late));
+        Assert.Equal(Board(late), Board(host));
+        Assert.Equal(host.Read(() => Hub.timeManager.TimeEndGame), late.Read(() => Hub.timeManager.TimeEndGame));
+    }
+
+    [Fact]
+    public void Two_experienced_players_meet_in_a_random_room_and_a_beginner_does_not()
+    {
+        var ace = Account.Veteran.With(_ => Prefs.SetString("averagePlayerSkillNumArr", Convert.ToBase64String([1, 9, 0, 0, 0])));
+        Driver[] players = [world.Launch(ace), world.Launch(Account.Regular), world.Launch(ace)];
+        foreach (var player in players)
+        {
+            // On the slow line nobody would count as stable.
+            player.Do(() => ConfigGame.Current.minPing = 200);
+            player.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomDeathmatchTeamRoom(mapID: 1)).UntilSeated().Wait(0.5f);
+        }
+
+        players[0].Until("2/6");
+        players[1].Until("1/6").Click("Cancel").Until(() => players[1].Net.InLobby);
+        InBattle(players[0], players[2]);
+
+        Assert.NotEqual(players[0].Net.Me.Team, players[2].Net.Me.Team);
+        Assert.Equal(6, Board(players[0]).Count);
+        Assert.Equal(Board(players[0]).Select(row => row.Name), Board(players[2]).Select(row => row.Name));
+    }
+
+    static void InBattle(params Driver[] players)
+    {
+        foreach (var player in players)
+            player.UntilBattleStarts();
+    }
+
+    static void Kill(Driver killer, Driver victim)
+    {
+        var victimId = victim.Net.UserId;
+        killer.Until(() =>
+        {
+            var tank = Hub.usersInRoom.Single(entry => entry.Key.UserId == victimId).Value;
+            tank.Hurt(short.MaxValue, Hub.localPlayer!.playerId);
+            return !tank.IsAlive;
+        }).Wait(1);
+    }
+
+    static List<(string Name, int Kills, int Deaths)> Board(Driver player) => player.Read(() =>
+        Hub.ScoreMG.scoreIndex.Select(row => (row.Playername, (int)row.Destroyed, (int)row.Bedestroyed)).Order().ToList());
+
+    static Driver BackToMenu(Driver player) => player.Wait(3).Do(Hub.RestartGame).Until(() => MainMenu.instand?.IsReady == true);
+
+    static void RunOutClock(Driver host, Driver guest)
+    {
+        host.LeaveSeconds(3).UntilBattleEnds();
+        guest.UntilBattleEnds();
+    }
+
+    (Driver Host, Driver Guest) StartMatch(RoomMode mode)
+    {
+        var host = InLobby().CreateRoom("Match", mode);
+        var guest = Joining(host);
+        InBattle(host.Click("Start"), guest);
+        return (host, guest);
+    }
+
+    Driver InLobby() => world.Launch(Account.Veteran).OpenLobby();
+
+    Driver Joining(Driver host) => InLobby().JoinById(host.RoomId).UntilSeated();
+}
