@@ -129,7 +129,8 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
     static List<(string Name, int Kills, int Deaths)> Board(Driver player) => player.Read(() =>
         Hub.ScoreMG.scoreIndex.Select(row => (row.Playername, (int)row.Destroyed, (int)row.Bedestroyed)).Order().ToList());
 
-    static Driver BackToMenu(Driver player) => player.Wait(3).Do(() => Hub.RestartGame()).Until(() => MainMenu.instand?.IsReady == true);
+    static Driver BackToMenu(Driver player) =>
+        player.Wait(3).Do(() => Hub.RestartGame()).Until(() => MainMenu.instand?.IsReady == true);
 
     static void RunOutClock(Driver host, Driver guest)
     {
