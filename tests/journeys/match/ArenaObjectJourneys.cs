@@ -99,7 +99,8 @@ public sealed class ArenaObjectJourneys : ArenaJourney
 
         blue.PlaceTank(GoalOf(blue, team: 0)).Until("You have scored!");
         red.Until("The enemy team has scored.").Wait(Moment);
-        Assert.All([blue, red], player => Assert.Equal(((1, 0), 1), (Scores(player), CopyOf(blue, player).scoreItem.GalaxyStone)));
+        Assert.All([blue, red],
+            player => Assert.Equal(((1, 0), 1), (Scores(player), CopyOf(blue, player).scoreItem.GalaxyStone)));
 
         red.Until(() => red.Hub.listGoal[0].Active, "the stone returns", 11);
         Assert.Equal(Vector3.Zero, red.Hub.listGoal[0].Position);

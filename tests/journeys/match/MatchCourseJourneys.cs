@@ -71,7 +71,8 @@ public sealed class MatchCourseJourneys : ArenaJourney
         Assert.All(world.Players, player =>
         {
             Assert.Equal(2, player.Hub.allPlayers.Count);
-            Assert.Equal([(1, false), (-1, false)], player.Hub.ScoreMG.Ranking.Select(record => (record.Balance, record.outRoom)));
+            Assert.Equal([(1, false), (-1, false)],
+                player.Hub.ScoreMG.Ranking.Select(record => (record.Balance, record.outRoom)));
         });
     }
 
@@ -80,7 +81,8 @@ public sealed class MatchCourseJourneys : ArenaJourney
     {
         var players = Battle(Stone, players: 3);
         var (master, heir) = (players[0], players[1]);
-        master.PlaceTank(Vector3.Zero).Until(() => master.Tank.goalController is not null, "the master has the stone").Wait(Moment);
+        master.PlaceTank(Vector3.Zero).Until(() => master.Tank.goalController is not null, "the master has the stone")
+            .Wait(Moment);
 
         master.Quit();
         heir.Until(() => heir.Net.IsMaster, "the guest is master");
@@ -123,7 +125,8 @@ public sealed class MatchCourseJourneys : ArenaJourney
         world.Wait(Moment);
 
         Assert.All([players[0], players[2]], player => Assert.Equal(
-            (true, 0), (player.Hub.Power_obj!.Active, (int)player.Hub.ScoreMG.scoreIndex.Single(record => record.outRoom).Destroyed)));
+            (true, 0), (player.Hub.Power_obj!.Active,
+                (int)player.Hub.ScoreMG.scoreIndex.Single(record => record.outRoom).Destroyed)));
     }
 
     [Fact]

@@ -29,8 +29,8 @@ static class FloorModel
         foreach (var (centre, isAlt) in seeds)
         {
             var tile = outline;
-            foreach (var (other, _) in seeds.Where(seed => seed.At != centre
-                && Vector2.Distance(seed.At, centre) < NeighbourReach))
+            var neighbours = seeds.Where(seed => seed.At != centre && Vector2.Distance(seed.At, centre) < NeighbourReach);
+            foreach (var (other, _) in neighbours)
             {
                 var outwards = (other - centre).Normalized;
                 tile = Cut(tile, (centre + other) / 2 - outwards * Joint, outwards);

@@ -24,7 +24,8 @@ public static class PickupModels
         var crystal = new Surface(StoneColor) { Glow = 0.45f, Gloss = 1 };
         var cut = gem.Scaled(1.25f);
         cut.Lathe([new(0, -0.5f), new(0.3f, 0.08f)], crystal with { FootShade = 0.55f }, sides: 6, smooth: false);
-        cut.Lathe([new(0.3f, 0.08f), new(0.17f, 0.28f)], crystal with { Color = StoneColor.Lighter(0.3f) }, sides: 6, smooth: false);
+        cut.Lathe([new(0.3f, 0.08f), new(0.17f, 0.28f)], crystal with { Color = StoneColor.Lighter(0.3f) }, sides: 6,
+            smooth: false);
         cut.Lathe([new(0.17f, 0.28f), new(0, 0.3f)], Surface.Glowing(StoneColor.Lighter(0.85f)), sides: 6, smooth: false);
     });
 
@@ -40,10 +41,12 @@ public static class PickupModels
         plinth.At(0, 0.085f, 0).Disc(0.28f, Surface.Paint() with { Glow = 1 }, sides: 12);
     });
 
-    static readonly Mesh Bubble = Mesh.From(bubble => bubble.Scaled(1, 1.75f, 1).Dome(0.9f, Theme.Gold.WithAlpha(0.1f), sides: 20));
+    static readonly Mesh Bubble =
+        Mesh.From(bubble => bubble.Scaled(1, 1.75f, 1).Dome(0.9f, Theme.Gold.WithAlpha(0.1f), sides: 20));
 
     static readonly Mesh Pylons = Mesh.From(pylons => pylons.Around(4).Yaw(45).At(0, 0, 0.85f)
-        .Box(0.2f, 0.1f, 0.2f, Surface.Metal(Theme.Steel), bevel: 0.03f).At(0, 0.1f, 0).Box(0.1f, 0.03f, 0.1f, Surface.Glowing(PowerColor)));
+        .Box(0.2f, 0.1f, 0.2f, Surface.Metal(Theme.Steel), bevel: 0.03f).At(0, 0.1f, 0)
+            .Box(0.1f, 0.03f, 0.1f, Surface.Glowing(PowerColor)));
 
     public static SceneObject Pickup(int type)
     {
@@ -51,7 +54,8 @@ public static class PickupModels
         var badge = Hovering(0.62f).With(
             new SpriteRenderer(Texture.Glow, 1.6f) { Facing = Facing.Camera, Blend = Blend.Additive, Tint = color },
             new SpriteRenderer(emblem, 0.72f) { Facing = Facing.Camera, Order = 1 });
-        return new SceneObject($"model{type}").With(new MeshRenderer(Plinth, Material.Lit with { Paint = color })).With(badge, Halo(color, 1.3f));
+        return new SceneObject($"model{type}").With(new MeshRenderer(Plinth, Material.Lit with { Paint = color }))
+            .With(badge, Halo(color, 1.3f));
     }
 
     /// <summary>The stone in a ring of coloured light, shedding sparks.</summary>
@@ -83,7 +87,7 @@ public static class PickupModels
     public static SceneObject Cradle() => new SceneObject("cradle").With(new MeshRenderer(Pylons), new Spin(yaw: 20));
 
     /// <summary>Light that gathers there shortly before.</summary>
-    public static SceneObject Gathering() => new SceneObject("gathering") { Active = false, LocalPosition = new Vector3(0, 0.6f, 0) }.With(
+    public static SceneObject Gathering() => new SceneObject("gathering") { Active = false, LocalPosition = Vector3.Up }.With(
         new Particles(Sparkles(PowerColor) with { Rate = 30, Loops = true, Radius = 1.5f, Speed = -2, Life = 0.7f, Gravity = 0 }),
         new SpriteRenderer(Texture.Glow, 1.6f) { Facing = Facing.Camera, Blend = Blend.Additive, Tint = PowerColor });
 
@@ -127,13 +131,18 @@ public static class PickupModels
         Colors = [Color.White, color, color.WithAlpha(0)],
     };
 
-    public static SceneObject Halo(Color color, float size) => new SceneObject("halo") { LocalPosition = new Vector3(0, 0.04f, 0) }.With(
-        new SpriteRenderer(Texture.Wave, size) { Blend = Blend.Additive, Tint = color.WithAlpha(0.6f), Order = DrawOrder.GroundMarks });
+    public static SceneObject Halo(Color color, float size)
+    {
+        var ring = new SpriteRenderer(Texture.Wave, size) { Blend = Blend.Additive, Order = DrawOrder.GroundMarks };
+        ring.Tint = color.WithAlpha(0.6f);
+        return new SceneObject("halo") { LocalPosition = Vector3.Up * 0.04f }.With(ring);
+    }
 
     static SceneObject Hovering(float height)
     {
         var node = new SceneObject("hovering");
-        var bob = new Clip("bob", 2, turn => node.LocalPosition = Vector3.Up * (height + 0.07f * MathF.Sin(turn * MathF.Tau))) { Loops = true };
-        return node.With(new Animator(bob));
+        return node.With(new Animator(new Clip("bob", 2, Bob) { Loops = true }));
+
+        void Bob(float turn) => node.LocalPosition = Vector3.Up * (height + 0.07f * MathF.Sin(turn * MathF.Tau));
     }
 }

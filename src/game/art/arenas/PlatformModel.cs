@@ -62,13 +62,15 @@ public static class PlatformModel
         ];
 
         var outline = plan.Outline;
-        var loops = Array.ConvertAll(section, level => Array.ConvertAll(Polygon.Inset(outline, -level.Out), point => point.OnGround(level.Y)));
+        var loops = Array.ConvertAll(section,
+            level => Array.ConvertAll(Polygon.Inset(outline, -level.Out), point => point.OnGround(level.Y)));
         for (var level = 1; level < loops.Length; level++)
         {
             for (var i = 0; i < outline.Length; i++)
             {
                 var next = (i + 1) % outline.Length;
-                mesh.Face(section[level].Surface, loops[level - 1][i], loops[level - 1][next], loops[level][next], loops[level][i]);
+                var (inner, outer) = (loops[level - 1], loops[level]);
+                mesh.Face(section[level].Surface, inner[i], inner[next], outer[next], outer[i]);
             }
         }
     }
@@ -79,7 +81,8 @@ public static class PlatformModel
         var half = ArenaPlan.PitchHalfSize;
         MeshBuilder[] rows = plan.IsDisc
             ? [mesh.Around(18).At(0, 0, ArenaPlan.DiscRadius + Out)]
-            : [mesh.Around(2).At(0, 0, half.Y + Out).Row(6, x: LampSpacing), mesh.Around(2).At(half.X + Out, 0, 0).Row(3, z: LampSpacing).Yaw(90)];
+            : [mesh.Around(2).At(0, 0, half.Y + Out).Row(6, x: LampSpacing),
+                mesh.Around(2).At(half.X + Out, 0, 0).Row(3, z: LampSpacing).Yaw(90)];
 
         foreach (var lamp in rows)
         {
@@ -96,7 +99,8 @@ public static class PlatformModel
         foreach (var (index, place) in places.Index())
         {
             var islet = mesh.At(place).Yaw(index * 67).Scaled(index < 2 ? 1.1f : 0.8f);
-            islet.Lathe([new(0, -2.3f), new(0.7f, -1.3f), new(1.25f, -0.3f)], new Surface(look.Hull) { FootShade = 0.6f }, 7, smooth: false);
+            islet.Lathe([new(0, -2.3f), new(0.7f, -1.3f), new(1.25f, -0.3f)], new Surface(look.Hull) { FootShade = 0.6f }, 7,
+                smooth: false);
             islet.At(0, -0.3f, 0).Prism(7, 1.35f, 0.3f, new Surface(look.Hull) { Top = look.FloorAlt }, bevel: 0.08f);
             WallModels.Pillar(islet.At(0.2f, 0, 0.2f).Scaled(0.55f), look, index);
             islet.At(-0.7f, 0, -0.3f).Add(SceneryModels.Plant(look.Plant));
@@ -123,7 +127,8 @@ public static class PlatformModel
         {
             foreach (var spread in (ReadOnlySpan<float>)[0.2f, 0.48f])
             {
-                var outline = Polygon.Rectangle(caster.Width + spread, caster.Length + spread, caster.Radius + spread / 2, cornerSteps: 3);
+                var outline = Polygon.Rectangle(caster.Width + spread, caster.Length + spread, caster.Radius + spread / 2,
+                    cornerSteps: 3);
                 mesh.At(caster.Centre + ShadowLean).Yaw(caster.Yaw).Flat(outline, Shadow);
             }
         }

@@ -12,11 +12,14 @@ public static class SceneryModels
     {
         const float Height = 0.66f;
         var frame = Surface.Paint() with { Gloss = 0, FootShade = 0.3f };
-        crate.Box(CrateSize - 0.08f, Height - 0.03f, CrateSize - 0.08f, Surface.Paint(0.68f) with { Gloss = 0, FootShade = 0.35f });
+        crate.Box(CrateSize - 0.08f, Height - 0.03f, CrateSize - 0.08f,
+            Surface.Paint(0.68f) with { Gloss = 0, FootShade = 0.35f });
         crate.Around(4).At(CrateSize / 2 - 0.06f, 0, CrateSize / 2 - 0.06f).Box(0.14f, Height + 0.02f, 0.14f, frame);
-        crate.Around(4).At(0, 0.28f, CrateSize / 2 - 0.05f).Row(2, y: 0.55f).Box(CrateSize - 0.2f, 0.11f, 0.1f, Surface.Paint(0.92f));
+        crate.Around(4).At(0, 0.28f, CrateSize / 2 - 0.05f).Row(2, y: 0.55f)
+            .Box(CrateSize - 0.2f, 0.11f, 0.1f, Surface.Paint(0.92f));
         crate.At(0, Height - 0.05f, 0).Yaw(45).Around(2).Box(0.12f, 0.04f, CrateSize * 1.15f, Surface.Paint(0.92f));
-        crate.Around(4).At(0, 0.33f, CrateSize / 2 - 0.05f).Roll(50).At(0, -0.38f, 0).Box(0.1f, 0.76f, 0.05f, Surface.Paint(0.85f));
+        crate.Around(4).At(0, 0.33f, CrateSize / 2 - 0.05f).Roll(50).At(0, -0.38f, 0)
+            .Box(0.1f, 0.76f, 0.05f, Surface.Paint(0.85f));
     });
 
     static readonly Mesh GlowFlower = Mesh.From(plant =>

@@ -39,7 +39,8 @@ static class WallModels
                 break;
             case WallStyle.Boulders:
                 mesh.Cylinder(0.8f, 1.2f, new Surface(Cream) { FootShade = 0.5f }, taper: 0.6f, sides: 9);
-                var cap = mesh.At(0, 1.05f, 0).Scaled(1, 0.6f, 1).Dome(1.2f, new Surface(Toadstool) { FootShade = 0.3f }, sides: 14);
+                var cap = mesh.At(0, 1.05f, 0).Scaled(1, 0.6f, 1)
+                    .Dome(1.2f, new Surface(Toadstool) { FootShade = 0.3f }, sides: 14);
                 cap.Around(5).Pitch(52).At(0, 1.14f, 0).Cylinder(0.2f, 0.08f, Cream, sides: 7);
                 cap.At(0, 1.15f, 0).Cylinder(0.24f, 0.08f, Cream, sides: 7);
                 break;
@@ -49,7 +50,8 @@ static class WallModels
                 Shard(mesh.Yaw(seed * 40).Around(5).At(0, 0, 0.5f).Pitch(20), 0.33f, 1.3f, look.Wall);
                 break;
             case WallStyle.Basalt:
-                mesh.Lathe([new(1.1f, 0), new(0.85f, 0.7f), new(0.65f, 1.4f), new(0.48f, 1.4f), new(0.4f, 1.2f)], stone, 7, smooth: false);
+                mesh.Lathe([new(1.1f, 0), new(0.85f, 0.7f), new(0.65f, 1.4f), new(0.48f, 1.4f), new(0.4f, 1.2f)], stone, 7,
+                    smooth: false);
                 mesh.At(0, 1.3f, 0).Disc(0.5f, look.Light, sides: 7);
                 break;
             case WallStyle.Blocks:
@@ -91,7 +93,8 @@ static class WallModels
         switch (look.Walls)
         {
             case WallStyle.Boulders:
-                mesh.At(0, 0.28f, 0).Yaw(yaw).Scaled(1, height / Height, 1).Rock(0.5f, look.Stonework, (int)yaw, roughness: 0.13f);
+                mesh.At(0, 0.28f, 0).Yaw(yaw).Scaled(1, height / Height, 1)
+                    .Rock(0.5f, look.Stonework, (int)yaw, roughness: 0.13f);
                 mesh.Yaw(yaw).At(0.38f, 0.06f, 0).Rock(0.17f, look.Stonework, index, sides: 5);
                 break;
             case WallStyle.Crystals:
@@ -108,11 +111,13 @@ static class WallModels
                 break;
             case WallStyle.Blocks:
                 mesh.Box(Width, Height - 0.08f, depth - 0.02f, Toy(look, index), bevel: 0.08f);
-                mesh.At(0, Height - 0.08f, 0).Cylinder(0.19f, 0.1f, Toy(look, index) with { FootShade = 0 }, bevel: 0.025f, sides: 10);
+                mesh.At(0, Height - 0.08f, 0)
+                    .Cylinder(0.19f, 0.1f, Toy(look, index) with { FootShade = 0 }, bevel: 0.025f, sides: 10);
                 break;
             case WallStyle.Masonry:
                 mesh.Box(Width + 0.04f, 0.32f, depth, new Surface(look.Wall.Darker(0.12f)) { FootShade = 0.3f }, bevel: 0.04f);
-                mesh.At(0, 0.32f, 0).Box(Width - 0.08f, index % 2 == 0 ? 0.46f : 0.28f, depth - 0.03f, look.Stonework with { FootShade = 0.1f }, bevel: 0.05f);
+                mesh.At(0, 0.32f, 0).Box(Width - 0.08f, index % 2 == 0 ? 0.46f : 0.28f, depth - 0.03f,
+                    look.Stonework with { FootShade = 0.1f }, bevel: 0.05f);
                 if (index % 2 == 0)
                     mesh.At(0, 0.78f, 0).Yaw(45).Box(0.2f, 0.03f, 0.2f, look.Light);
                 break;

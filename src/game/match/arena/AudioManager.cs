@@ -26,7 +26,8 @@ public sealed class AudioManager : Behaviour
     /// <summary>A number without a sound plays nothing.</summary>
     public static void Play3DShoot(int index, Vector3 position) => WeaponSounds.Shots.ElementAtOrDefault(index)?.Play(position);
 
-    public static void Play3DMissShoot(int index, Vector3 position) => WeaponSounds.Misses.ElementAtOrDefault(index)?.Play(position);
+    public static void Play3DMissShoot(int index, Vector3 position) =>
+        WeaponSounds.Misses.ElementAtOrDefault(index)?.Play(position);
 
     public static void PlayReloadSound(int index) => audioReloadSource_arr.ElementAtOrDefault(index)?.Play();
 

@@ -45,7 +45,8 @@ public sealed partial class GameController
     }
 
     IEnumerable<TankBase> EnemiesInFocus() =>
-        allPlayers.OfType<TankBase>().Where(tank => tank.IsAlive && !tank.IsOnViewersSide && DistanceFromPlayer(tank) <= FocusRange);
+        allPlayers.OfType<TankBase>()
+            .Where(tank => tank.IsAlive && !tank.IsOnViewersSide && DistanceFromPlayer(tank) <= FocusRange);
 
     float DistanceFromPlayer(TankBase tank) => Vector3.Distance(tank.Position, localPlayer?.Position ?? Vector3.Zero);
 

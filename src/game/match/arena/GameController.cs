@@ -87,7 +87,8 @@ public sealed partial class GameController : Behaviour
     }
 
     [Remote]
-    public void SetObjHeath(byte index, short health) => listBrokenObj.ElementAtOrDefault(index).IfExists()?.SyncHealth(index, health);
+    public void SetObjHeath(byte index, short health) =>
+        listBrokenObj.ElementAtOrDefault(index).IfExists()?.SyncHealth(index, health);
 
     /// <summary>Tells a newcomer of the props that are damaged or gone.</summary>
     public void SyncMapHealth(RoomMember target)
@@ -103,7 +104,8 @@ public sealed partial class GameController : Behaviour
         respawnGalaxyStoneCapture.Add(arena.StoneSpawn);
         listBrokenObj.AddRange(arena.Props);
         overlay = new MatchOverlay(this);
-        Object.With(replica).With(playerManager, new SceneObject("clock").With(timeManager), Canvas(MatchOverlay.CanvasOrder, overlay));
+        Object.With(replica)
+            .With(playerManager, new SceneObject("clock").With(timeManager), Canvas(MatchOverlay.CanvasOrder, overlay));
     }
 
     protected override void OnCreate() => SetUpSkillSlots();

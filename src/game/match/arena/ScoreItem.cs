@@ -72,6 +72,7 @@ public sealed class ScoreItem
             return bot.SkillOfBot.Select(skill => (int)skill);
 
         var skills = tank?.replica.Owner?.Properties.GetText("allUP").Split('_').ElementAtOrDefault(SkillsPiece) ?? "";
-        return skills.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(skill => VarnTools.ParseNumber(skill, SkillIds.Shield));
+        return skills.Split('|', StringSplitOptions.RemoveEmptyEntries)
+            .Select(skill => VarnTools.ParseNumber(skill, SkillIds.Shield));
     }
 }

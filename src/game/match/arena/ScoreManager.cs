@@ -8,7 +8,8 @@ public sealed class ScoreManager
     /// <summary>In the order in which the tanks came, which settles ties.</summary>
     public readonly List<ScoreItem> scoreIndex = [];
 
-    public readonly IReadOnlyList<LBitem> lbItemList = [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => new LBitem())];
+    public readonly IReadOnlyList<LBitem> lbItemList =
+        [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => new LBitem())];
     public readonly Label scoreMyTeamText = Literal("0", 56).Outlined();
     public readonly Label scoreYourTeamText = Literal("0", 56).Outlined();
     public readonly Label timerCountDown = Literal("", Theme.HeadingSize).Outlined().Hidden();
@@ -21,7 +22,8 @@ public sealed class ScoreManager
     public ScoreManager()
     {
         SoloBoard = Column(4, lbItemList.Select(row => row.Widget.Hidden())).Width(360).Hidden();
-        TeamBoard = Row(gap: MatchOverlay.ClockWidth + 16, Plate(scoreMyTeamText, Theme.Ally), Plate(scoreYourTeamText, Theme.Enemy)).Hidden();
+        TeamBoard = Row(gap: MatchOverlay.ClockWidth + 16, Plate(scoreMyTeamText, Theme.Ally),
+            Plate(scoreYourTeamText, Theme.Enemy)).Hidden();
     }
 
     public event Action? OnChangeScoreAction;

@@ -31,13 +31,15 @@ public sealed partial class TimeManager
         Hub.arena.OpenCentre();
         Hub.ReleasePower();
         if (mode is { IsStoneCapture: false })
-            Hub.AnnounceTexts(LocalizationText.GetText("theStoneReadyCenter"), LocalizationText.GetText("takeItForScore", PowerPoints));
+            Hub.AnnounceTexts(LocalizationText.GetText("theStoneReadyCenter"),
+                LocalizationText.GetText("takeItForScore", PowerPoints));
     }
 
     public void CreateGalaxyStoneCapture()
     {
         if (Net.IsMaster && Hub.listGoal.Count == 0)
-            Net.SpawnForRoom(GoalController.Template.Name, Hub.respawnGalaxyStoneCapture[0].Position, Quaternion.Identity, (byte)0);
+            Net.SpawnForRoom(GoalController.Template.Name, Hub.respawnGalaxyStoneCapture[0].Position, Quaternion.Identity,
+                (byte)0);
     }
 
     public void CreateSmartBotStep2() => BotController.instant?.Step2();
@@ -75,7 +77,8 @@ public sealed partial class TimeManager
 
         if (played == RoomMode.TUTORIAL && remainTime < TutorialLastMinute && FirstTime(ref isTrackingTutorial))
             TrackNewPlayer("12_Reach 1:00 for tutorial battle", "Reach_1_00_for_tutorial_battle");
-        if (played.IsDeathmatch && remainTime <= length / 2 && KestruneUltility.IsNewPlayer() && FirstTime(ref isTrackingHalfBattle))
+        if (played.IsDeathmatch && remainTime <= length / 2 && KestruneUltility.IsNewPlayer()
+            && FirstTime(ref isTrackingHalfBattle))
             TrackNewPlayer("19_Reach 1/2 battle 1", "Reach_half_battle_1");
     }
 

@@ -55,8 +55,10 @@ public sealed class ArenaRulesTests : GameTest
     static void EveryPointCanBeReached(ArenaField arena)
     {
         var plan = arena.Plan;
-        Vector2[] points = [.. plan.Spawns, .. plan.Pickups, .. plan.Goals, .. plan.PatrolPoints(), .. plan.Bushes.Select(bush => bush.Centre.XZ)];
-        Assert.All(points, point => Assert.True(WalkMap.Current.Connects(Vector3.Zero, point.OnGround()), $"{point} is cut off."));
+        Vector2[] points = [.. plan.Spawns, .. plan.Pickups, .. plan.Goals, .. plan.PatrolPoints(),
+            .. plan.Bushes.Select(bush => bush.Centre.XZ)];
+        Assert.All(points,
+            point => Assert.True(WalkMap.Current.Connects(Vector3.Zero, point.OnGround()), $"{point} is cut off."));
         Assert.All(plan.Spawns, spawn => Assert.True(plan.Room(spawn) > 1, $"{spawn} is cramped."));
         Assert.All(plan.Spawns, spawn => Assert.DoesNotContain(plan.Bushes, bush => bush.DistanceTo(spawn) < 0.5f));
     }
@@ -70,7 +72,8 @@ public sealed class ArenaRulesTests : GameTest
     static void IsWalledIn()
     {
         for (var yaw = 0; yaw < 360; yaw++)
-            Assert.True(Cast.Ray(Vector3.Zero, Vector3.FromYaw(yaw), out _, 11, TagLayerManager.Blocking), $"Open towards {yaw}.");
+            Assert.True(Cast.Ray(Vector3.Zero, Vector3.FromYaw(yaw), out _, 11, TagLayerManager.Blocking),
+                $"Open towards {yaw}.");
     }
 
     static void IsTheSameForBothTeams(ArenaField arena)
@@ -78,6 +81,7 @@ public sealed class ArenaRulesTests : GameTest
         var plan = arena.Plan;
         Assert.Equal([-1, -1, -1, 1, 1, 1], plan.Spawns.Select(spawn => Math.Sign(spawn.X)));
         foreach (var patches in (Patch[][])[plan.Walls, plan.Pillars, plan.Bushes, plan.Props])
-            Assert.All(patches, patch => Assert.Contains(patches, twin => twin.DistanceTo(patch.From * new Vector2(-1, 1)) < 0.01f - patch.Radius));
+            Assert.All(patches, patch =>
+                Assert.Contains(patches, twin => twin.DistanceTo(patch.From * new Vector2(-1, 1)) < 0.01f - patch.Radius));
     }
 }

@@ -34,7 +34,8 @@ public sealed class MatchOverlay(GameController hub) : View
             Column(gap: 8,
                 Layers(
                     hub.ScoreMG.TeamBoard,
-                    clock = Layers(hub.timeManager.roundTime_txt).Background(Theme.Ink.WithAlpha(0.75f), 24).Size(ClockWidth, 80).PassThrough()),
+                    clock = Layers(hub.timeManager.roundTime_txt).Background(Theme.Ink.WithAlpha(0.75f), 24)
+                        .Size(ClockWidth, 80).PassThrough()),
                 hub.ScoreMG.timerCountDown,
                 hub.galaxyNotifi_cs,
                 stoneStatus = Layers(ShowProceesBot)).At(Anchor.Top, 0, 16),

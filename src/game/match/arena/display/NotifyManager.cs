@@ -33,7 +33,8 @@ public sealed class NotifyManager : View
     protected override Widget Layout()
     {
         notifyItem = [.. NoticeKeys.Select((key, id) => Notice(EmblemOf(id), Label(key, Theme.SmallSize)))];
-        bonusEffList_obj = [.. Bonuses.Select(bonus => Notice(bonus.Picture, Literal($"+{bonus.Amount}", Theme.BodySize).Colored(Theme.Gain)))];
+        bonusEffList_obj =
+            [.. Bonuses.Select(bonus => Notice(bonus.Picture, Literal($"+{bonus.Amount}", Theme.BodySize).Colored(Theme.Gain)))];
         return Column(4, [.. notifyItem, .. bonusEffList_obj]).AlignItems(Align.Start);
     }
 

@@ -9,6 +9,7 @@ public sealed class ArenaField
     const float FenceThickness = 2;
 
     const float PlantRadius = 0.15f;
+    const float GoldenAngle = 137.5f;
     const float DomeOpenSeconds = 0.6f;
 
     readonly SceneObject dome = PickupModels.Dome();
@@ -18,7 +19,8 @@ public sealed class ArenaField
         Plan = plan;
         Root.With(PlatformModel.Make(plan), Centre, StoneSpawn, effectNofiStone);
         Group("fence", Fence(plan.Outline));
-        Group("walls", plan.Walls.Concat(plan.Pillars).Select(wall => Placed("wall", wall).With(Footprint(wall, isTrigger: false))));
+        Group("walls", plan.Walls.Concat(plan.Pillars)
+            .Select(wall => Placed("wall", wall).With(Footprint(wall, isTrigger: false))));
         Group("bushes", plan.Bushes.Select(Bush));
         Group("plants", plan.PlantPoints().Select(Plant));
         Group("goals", plan.Goals.Select(goal => Point(goal).With(new GoalArea((byte)(1 - ArenaPlan.SideOf(goal))))));
@@ -59,9 +61,17 @@ public sealed class ArenaField
     static SceneObject Placed(string name, Patch patch) => new(name) { LocalPosition = patch.Centre, Yaw = patch.Yaw };
 
     /// <summary>Rounded, so that tanks slide off the ends.</summary>
-    static Collider Footprint(Patch patch, bool isTrigger) => patch.From == patch.To
-        ? new CircleCollider { Radius = patch.Radius, IsTrigger = isTrigger }
-        : new PolygonCollider { Corners = Polygon.Rectangle(patch.Width, patch.Length, patch.Radius * 0.55f), IsTrigger = isTrigger };
+    static Collider Footprint(Patch patch, bool isTrigger)
+    {
+        if (patch.From == patch.To)
+            return new CircleCollider { Radius = patch.Radius, IsTrigger = isTrigger };
+
+        var corners = Polygon.Rectangle(patch.Width, patch.Length, corner: patch.Radius * 0.55f);
+        return new PolygonCollider { Corners = corners, IsTrigger = isTrigger };
+    }
+
+    static SceneObject Model(Mesh mesh, Material? material = null) =>
+        new SceneObject("model").With(new MeshRenderer(mesh, material));
 
     static IEnumerable<SceneObject> Fence(Vector2[] inner)
     {
@@ -69,7 +79,8 @@ public sealed class ArenaField
         for (var i = 0; i < inner.Length; i++)
         {
             var next = (i + 1) % inner.Length;
-            yield return new SceneObject("wall").With(new PolygonCollider { Corners = [inner[i], inner[next], outer[next], outer[i]] });
+            yield return new SceneObject("wall")
+                .With(new PolygonCollider { Corners = [inner[i], inner[next], outer[next], outer[i]] });
         }
     }
 
@@ -89,8 +100,9 @@ public sealed class ArenaField
     }
 
     SceneObject Prop(Patch patch, int index) => Placed("crate", patch)
-        .With(new BoxCollider { Size = new Vector2(patch.Width) }, new BlobShadow(patch.Width * 0.85f), new BrokenObject { index = (byte)index })
-        .With(new SceneObject("model").With(new MeshRenderer(SceneryModels.Crate, Material.Lit with { Paint = Plan.Look.Crate })));
+        .With(new BoxCollider { Size = new Vector2(patch.Width) }, new BrokenObject { index = (byte)index })
+        .With(new BlobShadow(patch.Width * 0.85f))
+        .With(Model(SceneryModels.Crate, Material.Lit with { Paint = Plan.Look.Crate }));
 
     SceneObject Plant(Vector2 at, int index)
     {
@@ -103,14 +115,17 @@ public sealed class ArenaField
             PlantKind.Bones => NewEffectType.EXPLOSION_BONE,
             _ => NewEffectType.EXPLOSION_CATUSL,
         };
-        return new SceneObject("plant") { LocalPosition = at.OnGround(), Yaw = index * 77, Tag = SceneryTag, Layer = TagLayerManager.ZoneLayer }
-            .With(new CircleCollider { Radius = PlantRadius, IsTrigger = true, Touches = TagLayerManager.Tanks }, new ReliveObj { explosionType = effect })
-            .With(new SceneObject("model").With(new MeshRenderer(SceneryModels.Plant(Plan.Look.Plant))));
+        var plant = Point(at);
+        (plant.Name, plant.Yaw, plant.Tag, plant.Layer) = ("plant", index * GoldenAngle, SceneryTag, TagLayerManager.ZoneLayer);
+        return plant.With(Model(SceneryModels.Plant(Plan.Look.Plant))).With(
+            new CircleCollider { Radius = PlantRadius, IsTrigger = true, Touches = TagLayerManager.Tanks },
+            new ReliveObj { explosionType = effect });
     }
 
     SceneObject SpawnPoint(Vector2 at)
     {
-        var pad = new MeshRenderer(PickupModels.Pad, Material.Transparent) { Tint = Plan.Look.Accent, Order = DrawOrder.Shadows - 1 };
+        var pad = new MeshRenderer(PickupModels.Pad, Material.Transparent) { Order = DrawOrder.Shadows - 1 };
+        pad.Tint = Plan.Look.Accent;
         return Plan.IsDisc ? Point(at).With(pad) : Point(at).With(pad, new SideTint(ArenaPlan.SideOf(at)));
     }
 }

@@ -76,10 +76,11 @@ public sealed partial record ArenaPlan(ArenaKind Kind, GalaxyLook Look)
 
         var scatter = new Scatter(Walls.Length + (int)Look.Paving);
         Vector2[] keptClear = [Vector2.Zero, .. Spawns, .. Pickups, .. Goals];
+        var reach = IsDisc ? new Vector2(DiscRadius) : PitchHalfSize;
         List<Vector2> plants = [];
         for (var i = 0; i < Attempts && plants.Count < MostPlants; i++)
         {
-            var point = new Vector2(scatter.Between(-1, 1), scatter.Between(-1, 1)) * (IsDisc ? new Vector2(DiscRadius) : PitchHalfSize);
+            var point = new Vector2(scatter.Between(-1, 1), scatter.Between(-1, 1)) * reach;
             if (Room(point) is > 0.3f and < 0.6f
                 && Bushes.All(bush => bush.DistanceTo(point) > 0.4f)
                 && keptClear.All(other => Vector2.Distance(other, point) > Berth)

@@ -22,7 +22,8 @@ public sealed class Gif_Obj(GifManager manager, int point, byte powerUp) : Behav
     {
         Object.Tag = TagLayerManager.PickupTag;
         Object.Layer = TagLayerManager.PickupLayer;
-        Object.With(new CircleCollider { Radius = Radius, IsTrigger = true, Touches = TagLayerManager.Tanks }, new MapMarker { Icon = PickupModels.Badges[type].Emblem.Picture });
+        Object.With(new CircleCollider { Radius = Radius, IsTrigger = true, Touches = TagLayerManager.Tanks },
+            new MapMarker { Icon = PickupModels.Badges[type].Emblem.Picture });
         Object.With(PickupModels.Pickup(type));
     }
 

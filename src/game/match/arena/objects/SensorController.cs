@@ -9,7 +9,8 @@ public sealed class SensorController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (myCoreBrain is { } brain && other.Find<TankBase>() is { } tank && brain.IsEnemy(tank) && !brain.enemyLst.Contains(tank))
+        if (myCoreBrain is { } brain && other.Find<TankBase>() is { } tank && brain.IsEnemy(tank)
+            && !brain.enemyLst.Contains(tank))
             brain.enemyLst.Add(tank);
     }
 
