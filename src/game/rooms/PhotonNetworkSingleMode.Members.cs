@@ -102,8 +102,20 @@ public sealed partial class PhotonNetworkSingleMode
     static IEnumerator<Wait> IESetMyInfomation(RoomMember joiner)
     {
         yield return TankOrDepartureOf(joiner);
-        if (Hub.localPlayer.IfExists() is { } own)
-            own.replica.CallOn(joiner, own.PunOnPlayerConnect, own.TankLV, own.currentHealth, own.Active);
+        if (Hub.localPlayer.IfExists() is not { } own)
+            yield break;
+
+        own.replica.CallOn(joiner, own.PunOnPlayerConnect, own.TankLV, own.currentHealth, own.Active);
+        TellOfRobot(joiner, own);
+    }
+
+    static void TellOfRobot(RoomMember joiner, TankBase tank)
+    {
+        if (!tank.isSuperRobo)
+            return;
+
+        tank.replica.CallOn(joiner, nameof(tank.ChangeisSuperRobo));
+        tank.replica.CallOn(joiner, tank.ReduceHealth, tank.currentHealth);
     }
 
     static IEnumerator<Wait> IESetInfomationBots(RoomMember joiner)
@@ -114,7 +126,11 @@ public sealed partial class PhotonNetworkSingleMode
             yield break;
 
         foreach (var bot in Hub.listSmartBot.Where(bot => bot.Exists()))
+        {
             bot.replica.CallOn(joiner, bot.OnPlayerConnect, bot.currentHealth, bot.TankLV, bot.Active);
+            TellOfRobot(joiner, bot);
+        }
+
         Hub.SyncMapHealth(joiner);
         Hub.SynGiftInfo(joiner);
     }

@@ -31,7 +31,7 @@ public sealed class HubJourneys : ArenaJourney
         player.Until(() => !ui.skillButtons[1].isAvaialbe && !ui.shieldButton.isAvaialbe, "both shields cool down");
 
         player.Do(() => tank.TakeGif(PowerUps.SkillReload));
-        Assert.All([ui.skillButtons[0], ui.skillButtons[1], ui.shieldButton], button => Assert.True(button.isAvaialbe));
+        Assert.True(ui.skillButtons[0].isAvaialbe && ui.skillButtons[1].isAvaialbe && ui.shieldButton.isAvaialbe);
     }
 
     [Theory]

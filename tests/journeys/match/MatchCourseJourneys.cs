@@ -77,6 +77,22 @@ public sealed class MatchCourseJourneys : ArenaJourney
     }
 
     [Fact]
+    public void A_dropped_player_learns_who_has_the_power_now()
+    {
+        var (host, guest) = Pair(Solo);
+        host.LeaveSeconds(99);
+        guest.PlaceTank(Vector3.Zero).Until(() => guest.Tank.isSuperRobo, "the guest is the robot").Wait(Moment);
+        world.Server.Rooms.Drop(guest.Net.UserId);
+        Assert.True(guest.Wait(8).Hub.Power_obj!.Active);
+
+        host.PlaceTank(Vector3.Zero).Until(() => host.Tank.isSuperRobo, "the host is the robot").Wait(Moment);
+        world.Server.Rooms.Drop(guest.Net.UserId);
+        var robot = CopyOf(host, on: guest.Wait(8));
+        Assert.Equal((true, host.Tank.maxHealth), (robot.isSuperRobo, robot.maxHealth));
+        Assert.Equal(host.Tank.currentHealth, robot.currentHealth);
+    }
+
+    [Fact]
     public void A_new_master_returns_the_leaver_s_stone_and_keeps_the_pickups_coming()
     {
         var players = Battle(Stone, players: 3);

@@ -47,13 +47,15 @@ public sealed partial class GameController
 
     public void HidePower() => arena.Power?.DestroyMe();
 
-    /// <summary>Tells a newcomer of the pickups, and of where the stone is.</summary>
+    /// <summary>Tells a newcomer of the pickups, and of where the stone or the power object is.</summary>
     public void SynGiftInfo(RoomMember target)
     {
         foreach (var (point, type) in arena.Pickups.Giftypeinfo.Index().Where(entry => entry.Item != GifManager.NoPickup))
             replica.CallOn(target, CreateGifPos, (byte)point, (byte)type);
         foreach (var stone in listGoal)
             stone.CatchUp(target, CarriersOfStone().FirstOrDefault());
+        if (haveStoneRobot && Power_obj is { Active: true } power)
+            replica.CallOn(target, RespawnPowerObj, power.Position);
     }
 
     public void TakeGifActiveSuperSpeed(TankBase tank)
