@@ -31,6 +31,7 @@ public sealed class AgreementJourneys : Duel
             .Select(tank => Agreed(tank.GetPlayerId(), copy =>
                 (copy.currentHealth, copy.maxHealth, copy.tankLV, copy.scoreItem.Destroyed, copy.scoreItem.Bedestroyed)))
             .ToList();
+        Assert.Equal(6, tanks.Count);
         Assert.True(tanks.Sum(tank => tank.Bedestroyed) >= 3, "hardly anybody died");
         var (first, second) = Assert.Single(world.Players.Select(each => (each.Net.Room!.ScoreOf(0), each.Net.Room!.ScoreOf(1))).Distinct());
         if (mode.HasTwoSides)

@@ -9,7 +9,7 @@ using Durnax.Game.Rooms;
 namespace Durnax.Tests.Journeys.Match.Tank;
 
 /// <summary>Players in the open middle of a real arena, with 100 ms between each of them and the room.</summary>
-public abstract class Duel : IDisposable
+public abstract class Duel() : Journey(new WorldOptions { RoomDelay = TimeSpan.FromMilliseconds(100) })
 {
     protected const byte SkillLevel = 3;
     protected const byte BotSlot = 5;
@@ -23,18 +23,9 @@ public abstract class Duel : IDisposable
     protected static readonly Vector3 West = Vector3.Left * 1.2f;
     protected static readonly Vector3 East = Vector3.Right * 1.2f;
 
-    protected readonly World world = new(new WorldOptions { RoomDelay = TimeSpan.FromMilliseconds(100) });
-
     /// <summary>The master.</summary>
     protected Driver west = null!;
     protected Driver east = null!;
-
-    public void Dispose()
-    {
-        world.Dispose();
-        GC.SuppressFinalize(this);
-        Assert.Empty(world.TakeErrors());
-    }
 
     /// <summary>One client's copy of a tank.</summary>
     protected static TankBase Copy(Driver viewer, int slot) => viewer.Read(() => TankBase.InSlot(slot)!);
