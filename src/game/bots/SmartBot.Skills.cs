@@ -43,7 +43,8 @@ public sealed partial class SmartBot
                 && byte.TryParse(second, out var level) && IsSkillLevel(level))
                 (SkillOfBot[slot], LVSkillOfBot[slot]) = (skill, level);
 
-            TimeReloadSkill[slot] = Config.skillInfomations[SkillOfBot[slot]].skillReloadtime[LVSkillOfBot[slot]] + ExtraSkillReload;
+            TimeReloadSkill[slot] =
+                Config.skillInfomations[SkillOfBot[slot]].skillReloadtime[LVSkillOfBot[slot]] + ExtraSkillReload;
         }
     }
 }

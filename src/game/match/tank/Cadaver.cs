@@ -57,7 +57,8 @@ public sealed class Cadaver : Behaviour, IPoolable
     {
         Object.Tag = TagLayerManager.PickupTag;
         Object.Layer = TagLayerManager.PickupLayer;
-        Object.With(rb, new CircleCollider { Radius = Radius, IsTrigger = true, Touches = TagLayerManager.Tanks }, new WreckModel());
+        Object.With(
+            rb, new CircleCollider { Radius = Radius, IsTrigger = true, Touches = TagLayerManager.Tanks }, new WreckModel());
     }
 
     protected override void OnFrame()

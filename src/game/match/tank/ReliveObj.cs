@@ -66,5 +66,6 @@ public sealed class GrassReliveObj : ReliveObj
 {
     public float scaleDestroyYAxis = 0.3f;
 
-    protected override void DestroyEnv(SceneObject look, SceneObject other) => look.LocalScale = localScale with { Y = scaleDestroyYAxis };
+    protected override void DestroyEnv(SceneObject look, SceneObject other) =>
+        look.LocalScale = localScale with { Y = scaleDestroyYAxis };
 }

@@ -9,7 +9,8 @@ static class StatusArt
     static readonly Color Frost = Color.Hex(0xC9F4FF);
 
     static readonly Mesh Bubble = Mesh.From(m => m.At(0, Waist, 0).Sphere(0.78f, Theme.Blue.WithAlpha(0.14f), sides: 18));
-    static readonly Material BubbleGlass = new() { TakesLight = false, Blend = Blend.Alpha, Rim = new Color(0.35f, 0.5f, 0.5f, 0.85f) };
+    static readonly Material BubbleGlass =
+        new() { TakesLight = false, Blend = Blend.Alpha, Rim = new Color(0.35f, 0.5f, 0.5f, 0.85f) };
 
     static readonly Mesh MirrorPlates = Mesh.From(m =>
     {
@@ -53,7 +54,8 @@ static class StatusArt
     };
 
     static readonly ParticleStyle Bubbles = Rising with { Speed = 0.7f, Texture = Texture.Ring, Colors = Fading(Slime) };
-    static readonly ParticleStyle Glints = Rising with { Speed = 0.3f, Texture = Texture.Star, Size = 0.4f, Colors = Fading(Frost) };
+    static readonly ParticleStyle Glints =
+        Rising with { Speed = 0.3f, Texture = Texture.Star, Size = 0.4f, Colors = Fading(Frost) };
 
     static readonly ParticleStyle Crosses = Rising with
     {
@@ -81,7 +83,8 @@ static class StatusArt
         Colors = Fading(Theme.Gold),
     };
 
-    static readonly ParticleStyle HealingHalo = Halo with { Rate = 1.5f, Life = 0.7f, Growth = 2.2f, Colors = Fading(Theme.Green) };
+    static readonly ParticleStyle HealingHalo =
+        Halo with { Rate = 1.5f, Life = 0.7f, Growth = 2.2f, Colors = Fading(Theme.Green) };
 
     public static SceneObject Shield() => Hidden("shield", new MeshRenderer(Bubble, BubbleGlass));
 

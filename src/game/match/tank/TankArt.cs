@@ -13,7 +13,8 @@ static class TankArt
     public static readonly Mesh AimArrow = Mesh.From(m =>
         m.Flat([new(0, 1.12f), new(0.2f, 0.84f), new(0, 0.91f), new(-0.2f, 0.84f)], Color.White));
 
-    static readonly Mesh RangeRing = Mesh.From(m => m.Around(36).Ring(1f, 0.992f, Color.White.WithAlpha(0.45f), degrees: 6f, sides: 2));
+    static readonly Mesh RangeRing =
+        Mesh.From(m => m.Around(36).Ring(1f, 0.992f, Color.White.WithAlpha(0.45f), degrees: 6f, sides: 2));
 
     static readonly Mesh Stone = Mesh.From(m =>
     {
@@ -53,8 +54,8 @@ static class TankArt
         },
         new()
         {
-            Burst = 14, Life = (0.6f, 1.1f), Speed = (1.2f, 3.2f), Drag = 4f, Gravity = -1.5f, Size = (0.45f, 0.7f), Growth = 1.8f,
-            Spin = (-90f, 90f), Texture = Texture.Puff, Blend = Blend.Alpha,
+            Burst = 14, Life = (0.6f, 1.1f), Speed = (1.2f, 3.2f), Drag = 4f, Gravity = -1.5f, Size = (0.45f, 0.7f),
+            Growth = 1.8f, Spin = (-90f, 90f), Texture = Texture.Puff, Blend = Blend.Alpha,
             Colors = [Color.Hex(0xFFF3B0), Color.Hex(0xFF8A1E), Color.Hex(0x5A4652).WithAlpha(0.8f), Theme.Ink.WithAlpha(0)],
         },
         new() { Burst = 20, Life = (0.3f, 0.6f), Speed = (4f, 9f), Drag = 3f, Size = 0.15f, Stretch = 0.1f, Colors = Theme.Gold },
@@ -82,7 +83,8 @@ static class TankArt
 
     public static void Explode(Vector3 place)
     {
-        PoolManager.Despawn(PoolManager.Spawn(explosionFX, place + Vector3.Up * TankModel.MuzzleHeight, Quaternion.Identity), ExplosionSeconds);
+        PoolManager.Despawn(
+            PoolManager.Spawn(explosionFX, place + Vector3.Up * TankModel.MuzzleHeight, Quaternion.Identity), ExplosionSeconds);
         Sfx.Explosion.Play(place);
     }
 

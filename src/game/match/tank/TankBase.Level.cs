@@ -43,7 +43,8 @@ public abstract partial class TankBase
     {
         var gain = Maths.CeilToInt(childTankTypeForThisPlayer.HPIndex * startHp / 100);
         maxHealth = Capped(maxHealth + gain);
-        bulletDamage = Capped(bulletDamage + Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100));
+        bulletDamage =
+            Capped(bulletDamage + Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100));
         return gain;
     }
 

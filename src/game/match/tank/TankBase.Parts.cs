@@ -38,7 +38,8 @@ public abstract partial class TankBase
         tankSkinForThisPlayer = childTankTypeForThisPlayer.tankSkins[0];
         Object.Layer = TagLayerManager.PlayerLayer;
         Object.With(replica, rb, new CircleCollider { Radius = TankModel.Radius }, mapMarker);
-        Object.With(tankObj, Sensor("Sensor Environment", TankModel.Radius, TagLayerManager.BushLayer, new SensorEnviromentController()));
+        Object.With(
+            tankObj, Sensor("Sensor Environment", TankModel.Radius, TagLayerManager.BushLayer, new SensorEnviromentController()));
         tankObj.With(
             new SceneObject("model").With(Model),
             new SceneObject("pedestal") { LocalPosition = Vector3.Up * TankArt.GroundMarkHeight }.With(pedestal),

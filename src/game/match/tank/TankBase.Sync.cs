@@ -32,7 +32,8 @@ public abstract partial class TankBase
             (realPos, realRotation, turretRotation) = (position, hullYaw, turretYaw);
     }
 
-    protected static void Turn(SceneObject part, float yaw, float rate) => part.Yaw = Maths.LerpAngle(part.Yaw, yaw, rate * Time.Delta);
+    protected static void Turn(SceneObject part, float yaw, float rate) =>
+        part.Yaw = Maths.LerpAngle(part.Yaw, yaw, rate * Time.Delta);
 
     protected override void OnCreate() => realPos = Position;
 

@@ -1,6 +1,8 @@
 namespace Durnax.Game.Match.Tank;
 
-/// <summary>A drop that goes to the first tank to touch it. Every client has its own copy, and pays only its own player.</summary>
+/// <summary>
+/// A drop that goes to the first tank to touch it. Every client has its own copy, and pays only its own player.
+/// </summary>
 public sealed class onTouchBonusobj(int BonusType, Texture picture) : Behaviour
 {
     public const int ManyCoins = 0;
@@ -21,8 +23,10 @@ public sealed class onTouchBonusobj(int BonusType, Texture picture) : Behaviour
     {
         Object.Tag = TagLayerManager.PickupTag;
         Object.Layer = TagLayerManager.PickupLayer;
-        Object.With(new CircleCollider { Radius = Radius, IsTrigger = true, Touches = TagLayerManager.Tanks }, new BlobShadow(Radius));
-        Object.AddChild("picture", Vector3.Up * HoverHeight).Add(new SpriteRenderer(picture, 2 * Radius) { Facing = Facing.Camera });
+        Object.With(
+            new CircleCollider { Radius = Radius, IsTrigger = true, Touches = TagLayerManager.Tanks }, new BlobShadow(Radius));
+        Object.AddChild("picture", Vector3.Up * HoverHeight)
+            .Add(new SpriteRenderer(picture, 2 * Radius) { Facing = Facing.Camera });
     }
 
     protected override void OnCreate() => Object.Destroy(LifeSeconds);

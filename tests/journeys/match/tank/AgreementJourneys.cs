@@ -33,11 +33,13 @@ public sealed class AgreementJourneys : Duel
             .ToList();
         Assert.Equal(6, tanks.Count);
         Assert.True(tanks.Sum(tank => tank.Bedestroyed) >= 3, "hardly anybody died");
-        var (first, second) = Assert.Single(world.Players.Select(each => (each.Net.Room!.ScoreOf(0), each.Net.Room!.ScoreOf(1))).Distinct());
+        var (first, second) =
+            Assert.Single(world.Players.Select(each => (each.Net.Room!.ScoreOf(0), each.Net.Room!.ScoreOf(1))).Distinct());
         if (mode.HasTwoSides)
             Assert.Equal(tanks.Sum(tank => tank.Bedestroyed), tanks.Sum(tank => tank.Destroyed));
         if (mode.IsDeathmatch)
-            Assert.Equal(tanks.Sum(tank => tank.Destroyed), first + second - 5 * west.Hub.allPlayers.Count(tank => tank.IsSuperRobo()));
+            Assert.Equal(
+                tanks.Sum(tank => tank.Destroyed), first + second - 5 * west.Hub.allPlayers.Count(tank => tank.IsSuperRobo()));
     }
 
     static void Charge(Driver player)

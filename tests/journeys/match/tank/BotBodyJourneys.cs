@@ -42,7 +42,8 @@ public sealed class BotBodyJourneys : Duel
         Begin();
         var bot = AddBot(East + Vector3.Forward * 1.5f, skills: "2-1|3-1|1-5");
         west.Do(() => bot.shootPosBody.Yaw = 180).Wait(1).Do(bot.CallGrapshootSkill).Wait(1.5f);
-        Assert.Equal(9 * west.Read(() => ConfigGame.Current.skillInfomations[SkillIds.Grapeshot].skillDamage[5]), HealthLost(east));
+        var pellet = west.Read(() => ConfigGame.Current.skillInfomations[SkillIds.Grapeshot].skillDamage[5]);
+        Assert.Equal(9 * pellet, HealthLost(east));
 
         west.Do(bot.CallGrapshootSkill).Wait(1.5f);
         Assert.Equal(1, Agreed(BotSlot, tank => tank.scoreItem.Destroyed));
@@ -90,7 +91,8 @@ public sealed class BotBodyJourneys : Duel
         });
         world.Launch(Account.Regular).JoinRoomOf(west).UntilBattleStarts();
 
-        var seen = Agreed(BotSlot, tank => (tank.tankLV, Score: tank.GetMyScore(), tank.currentHealth, tank.maxHealth, tank.bulletDamage));
+        var seen = Agreed(
+            BotSlot, tank => (tank.tankLV, Score: tank.GetMyScore(), tank.currentHealth, tank.maxHealth, tank.bulletDamage));
         Assert.True(seen is { tankLV: 2, Score: 3 } && seen.maxHealth > bot.startHp, $"{seen}");
     }
 }

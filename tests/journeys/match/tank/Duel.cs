@@ -51,14 +51,15 @@ public abstract class Duel() : Journey(new WorldOptions { RoomDelay = TimeSpan.F
     protected SmartBot AddBot(Vector3 place, byte team = BotSlot, string skills = "1-2|2-2|3-2")
     {
         object[] data = [BotSlot, "Dummy", (byte)1, "", skills, (short)0, "0b", (byte)1, team, IdleBrain, "0", BotSlot];
-        var bot = west.Read(() => west.Net.SpawnForRoom(TankTemplates.Bot("0b"), place, Quaternion.Identity, data).Get<SmartBot>());
+        var bot =
+            west.Read(() => west.Net.SpawnForRoom(TankTemplates.Bot("0b"), place, Quaternion.Identity, data).Get<SmartBot>());
         world.Wait(Settling);
         return bot;
     }
 
     /// <summary>What every client says of a tank; they must all say the same.</summary>
     protected T Agreed<T>(int slot, Func<TankBase, T> read) =>
-        Assert.Single(world.Players.Where(player => player.IsRunning).Select(player => player.Read(() => read(Copy(player, slot)))).Distinct());
+        Assert.Single(world.Players.Select(player => player.Read(() => read(Copy(player, slot)))).Distinct());
 
     protected T Agreed<T>(Driver driver, Func<TankBase, T> read) => Agreed(driver.Tank.playerId, read);
 

@@ -85,7 +85,8 @@ public sealed class SkillJourneys : Duel
         east.Until(() => !seenByEast.tankObj.Active, "it is hidden again", seconds: 2);
 
         world.Wait(Figures(SkillIds.Invisible).skillActivationtime[SkillLevel]);
-        Assert.True(Agreed(west, tank => tank.tankObj.Active && tank.GetCurrentMaterial() == tank.tankSkinForThisPlayer.mainMaterial));
+        Assert.True(
+            Agreed(west, tank => tank.tankObj.Active && tank.GetCurrentMaterial() == tank.tankSkinForThisPlayer.mainMaterial));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class TankJourneys : Duel
     {
         Begin();
         var tank = west.Tank;
-        west.Do(() => Stage.Add(new SceneObject { Position = new Vector3(0, 0, 2.5f) }.With(new BoxCollider { Size = new(6, 1) })));
+        west.Do(() =>
+            Stage.Add(new SceneObject { Position = new Vector3(0, 0, 2.5f) }.With(new BoxCollider { Size = new(6, 1) })));
 
         Drive(Vector2.UnitY / 2, frames: 30);
         Assert.Equal(tank.currentMoveSpeed / 2, tank.Position.Z, tolerance: 0.001f);
