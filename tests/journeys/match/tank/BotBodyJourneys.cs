@@ -56,11 +56,8 @@ public sealed class BotBodyJourneys : Duel
         var bot = AddBot(West + Vector3.Forward * 2, team: west.Tank.teamId);
         west.Do(() => bot.replica.Call(bot.CallSkill, (short)0, (byte)SkillIds.MirrorShield, (byte)1, 0)).Wait(Settling);
         west.Do(() => west.Tank.replica.Call(west.Tank.CmdShoot, (short)0, 1));
-        for (var frame = 0; frame < 60; frame++)
-        {
-            world.Step();
-            Assert.All(east.Hub.listBullet, bullet => Assert.Same(Copy(east, west).Object, bullet.owner));
-        }
+        east.Until(() => east.Hub.listBullet.Exists(bullet => bullet.Position.Z > bot.Position.Z), "the bullet is through", 1);
+        Assert.Same(Copy(east, west).Object, Assert.Single(east.Hub.listBullet).owner);
     }
 
     [Fact]
