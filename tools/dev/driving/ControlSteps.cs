@@ -1,0 +1,34 @@
+using Durnax.Engine.Drawing;
+using Durnax.Game.Art.Models;
+using Durnax.Game.Match.Hud.Controls;
+using Durnax.Game.Session;
+
+namespace Durnax.Dev.Driving;
+
+/// <summary>What a player takes into a battle, and where the cursor points there.</summary>
+public static class ControlSteps
+{
+    extension(Account account)
+    {
+        public Account Driving(string tankId) => account.With(_ => Prefs.SetString(PrefsKeys.skinInUse, $"{tankId}0"));
+
+        public Account Carrying(int first, int second, int third) => account.With(_ =>
+        {
+            Prefs.SetInt(PrefsKeys.skill1, first);
+            Prefs.SetInt(PrefsKeys.skill2, second);
+            Prefs.SetInt(PrefsKeys.skill3, third);
+        });
+
+        /// <param name="style">One of <see cref="ControlManager"/>'s.</param>
+        public Account Styled(int style) => account.With(_ => Prefs.SetInt(PrefsKeys.joystickStyle, style));
+    }
+
+    extension(Driver player)
+    {
+        /// <summary>The pixel that shows a place of the arena, by default at the height at which bullets fly.</summary>
+        public Vector2 PixelOf(Vector3 place, float height = TankModel.MuzzleHeight) =>
+            player.Read(() => Camera.Main!.WorldToScreen(place with { Y = height }));
+
+        public Driver PointAt(Vector3 place, float height = TankModel.MuzzleHeight) => player.Point(player.PixelOf(place, height));
+    }
+}
