@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Durnax.Desktop;
+using Durnax.Dev.Commands;
 using SkiaSharp;
 
 namespace Durnax.Tests.Desktop.Window;
@@ -25,6 +27,41 @@ public sealed class RealWindowTests : IDisposable
         await Hands("key Escape");
         Assert.Equal("Paused.", await gallery.NextLine());
         Assert.Equal(0, (await gallery.End()).ExitCode);
+    }
+
+    [LinuxFact]
+    public async Task A_match_is_won_with_real_keys_and_a_real_mouse()
+    {
+        await OpenScreen();
+        using var match = Launched.Ours(display, "Durnax.Dev", "spar");
+        var start = await Until(_ => true);
+
+        await Hands($"mousemove {start.TargetX} {start.TargetY} keydown d");
+        await Until(now => now.X > start.X + 0.5f);
+        await Hands("keyup d click 1");
+        var hit = await Until(now => now.TargetHealth < start.TargetHealth);
+
+        await Hands($"mousemove {hit.TargetX} {hit.TargetY} keydown 1 sleep 0.3 keyup 1");
+        await Until(now => now.Rockets == start.Rockets - 1);
+        await Hands("click 3 keydown space");
+        await Until(now => now.Kills == 1);
+        await Hands("keyup space");
+        Assert.Equal(start.Rockets - 1, (await Until(now => now.IsOver)).Rockets);
+
+        match.Terminate();
+        var (exitCode, complaints) = await match.End();
+        Assert.True(exitCode == 0, string.Join('\n', complaints));
+
+        async Task<SparStatus> Until(Func<SparStatus, bool> holds)
+        {
+            while (true)
+            {
+                var status = JsonSerializer.Deserialize<SparStatus>(await match.NextLine())!;
+                if (holds(status))
+                    return status;
+                Assert.False(status.IsOver, $"The match ended with {status}.");
+            }
+        }
     }
 
     [LinuxFact]

@@ -12,19 +12,21 @@ public static class ControlSteps
     {
         public Account Driving(string tankId) => account.With(_ => Prefs.SetString(PrefsKeys.skinInUse, $"{tankId}0"));
 
-        public Account Carrying(int first, int second, int third) => account.With(_ =>
-        {
-            Prefs.SetInt(PrefsKeys.skill1, first);
-            Prefs.SetInt(PrefsKeys.skill2, second);
-            Prefs.SetInt(PrefsKeys.skill3, third);
-        });
-
         /// <param name="style">One of <see cref="ControlManager"/>'s.</param>
         public Account Styled(int style) => account.With(_ => Prefs.SetInt(PrefsKeys.joystickStyle, style));
     }
 
     extension(Driver player)
     {
+        /// <summary>Fills the three skill slots while in the menu; the first login has reset them.</summary>
+        public Driver Equip(int first, int second, int third) => player.Do(() =>
+        {
+            Prefs.SetInt(PrefsKeys.skill1, first);
+            Prefs.SetInt(PrefsKeys.skill2, second);
+            Prefs.SetInt(PrefsKeys.skill3, third);
+            Game.Menu.MainMenu.instand!.UpdateCheckSkill();
+        });
+
         /// <summary>The pixel that shows a place of the arena, by default at the height at which bullets fly.</summary>
         public Vector2 PixelOf(Vector3 place, float height = TankModel.MuzzleHeight) =>
             player.Read(() => Camera.Main!.WorldToScreen(place with { Y = height }));

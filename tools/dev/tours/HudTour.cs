@@ -15,14 +15,14 @@ public sealed class HudTour : Tour
         Teams(world);
     }
 
-    static void Kill(Driver killer, TankBase victim) => killer.Do(() => victim.Hurt(short.MaxValue, killer.Tank.playerId));
+    static void Kill(Driver killer, TankBase victim) => killer.Do(() => victim.Hurt(victim.currentHealth, killer.Tank.playerId));
 
     static TankBase[] EnemiesOf(Driver player) =>
         [.. player.Hub.allPlayers.Cast<TankBase>().Where(tank => tank.teamId != player.Tank.teamId)];
 
     void Solo(World world)
     {
-        var player = world.Launch(Account.Veteran.Carrying(SkillIds.SuperRocket, SkillIds.IceBall, SkillIds.Shield));
+        var player = world.Launch(Account.Veteran).Equip(SkillIds.SuperRocket, SkillIds.IceBall, SkillIds.Shield);
         var rivals = Enumerable.Range(0, 2).Select(_ => world.Launch(Account.Regular)).ToArray();
         world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, [player, .. rivals]);
         Shot(player, "start", after: 0.3f).Wait(4);
@@ -51,8 +51,8 @@ public sealed class HudTour : Tour
     void Teams(World world)
     {
         var host = world.Launch(Account.Regular);
-        var player = world.Launch(Account.Veteran.Driving("0f").Styled(ControlManager.TapStyle)
-            .Carrying(SkillIds.TimerBomb, SkillIds.Lazer, SkillIds.Invisible));
+        var player = world.Launch(Account.Veteran.Driving("0f").Styled(ControlManager.TapStyle))
+            .Equip(SkillIds.TimerBomb, SkillIds.Lazer, SkillIds.Invisible);
         world.StartBattle(RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2, arena: 3, host, player);
         player.Wait(12).PlaceTank(Vector3.Zero).Wait(3);
         Kill(player, EnemiesOf(player)[0]);

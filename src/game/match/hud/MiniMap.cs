@@ -34,7 +34,7 @@ public sealed class MiniMap : Widget
         if (plan is null)
             return;
 
-        list.Box(Area, new BoxStyle(Theme.Ink.WithAlpha(0.72f))
+        list.Box(Area, new BoxStyle(Theme.Ink.WithAlpha(0.85f))
         {
             Radius = plan.IsDisc ? BoxStyle.Round : 20,
             Border = 4,

@@ -118,7 +118,7 @@ public sealed partial class UIGame
             StickOf(Look.Primary, "crosshair", HudWidgets.KeyCap(Label("spaceKey"), "mouse-left"), shoots: true, out shootStick)
                 .Carrying(DipWhenHeld(shootStick.Stick)).At(Anchor.BottomRight, StickInset, StickInset),
             reloadButton = IconButton("reload", Look.Quiet.Round, () => Hub.PressReloadBullet(), size: 96)
-                .Holding(HudWidgets.KeyCap(Literal("R")).At(Anchor.Bottom, 0, -41)),
+                .Holding(HudWidgets.KeyCap(Literal("R"))),
             .. skillButtons.Select(button => button.WithStick(cancelArea)),
             shieldButton.Widget.Named("shield").Hidden(),
             cancelArea,

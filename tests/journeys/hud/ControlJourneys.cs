@@ -1,0 +1,252 @@
+using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
+using Durnax.Game.Config;
+using Durnax.Game.Match.Hud.Controls;
+using Durnax.Game.Match.Weapons;
+using Durnax.Game.Rooms;
+
+namespace Durnax.Tests.Journeys.Hud;
+
+public sealed class ControlJourneys : Journey
+{
+    const int Sticks = ControlManager.StickStyle;
+    const int Taps = ControlManager.TapStyle;
+
+    /// <summary>A shot's heading travels in whole degrees.</summary>
+    const float AimTolerance = 1.5f;
+
+    static readonly Vector3 Start = new(-2, 0, 0);
+
+    Driver player = null!;
+    Driver rival = null!;
+
+    public static TheoryData<int, bool> StylesAndSides => new() { { Sticks, false }, { Sticks, true }, { Taps, false }, { Taps, true } };
+
+    int Shots => player.Tank.idBullet % 1000;
+
+    [Theory]
+    [MemberData(nameof(StylesAndSides))]
+    public void Keys_drive_the_way_the_screen_shows_while_the_held_button_fires_at_the_cursor(int style, bool mirrored)
+    {
+        Enter(style, mirrored, "1a");
+        player.Point(new Vector2(400, 600)).Down(Key.D).Down(Key.Down).Down(Key.MouseLeft).Wait(0.7f);
+
+        var driven = player.PixelOf(player.Tank.Position) - player.PixelOf(Start);
+        Assert.True(driven is { X: > 20, Y: < -15 }, $"It drove {driven} pixels.");
+        Assert.True(Shots > 1, $"It fired {Shots} times.");
+        var barrel = player.PixelOf(player.Tank.Position + player.Tank.turret.Forward) - player.PixelOf(player.Tank.Position);
+        var cursor = player.App.Input.MousePosition - player.PixelOf(player.Tank.Position);
+        Assert.InRange(Vector3.Angle(barrel.OnGround(), cursor.OnGround()), 0, AimTolerance);
+
+        player.Up(Key.D).Up(Key.Down).Up(Key.MouseLeft).Wait(0.5f);
+        var (place, shots) = (player.Tank.Position, Shots);
+        player.Wait(3);
+        Assert.Equal((place, shots), (player.Tank.Position, Shots));
+    }
+
+    [Theory]
+    [InlineData(Sticks, false, "1a")]
+    [InlineData(Sticks, true, "0d")]
+    [InlineData(Sticks, false, "0e")]
+    [InlineData(Sticks, true, "3a")]
+    [InlineData(Taps, true, "1a")]
+    [InlineData(Taps, false, "0d")]
+    [InlineData(Taps, false, "5a")]
+    public void The_quickest_click_fires_at_the_cursor_even_as_the_tank_stops(int style, bool mirrored, string tank)
+    {
+        Enter(style, mirrored, tank);
+        player.Hold(Key.S, 0.05f);
+        world.Step();
+
+        // Up and to the left, where auto-aim would never shoot; move, press and release arrive together.
+        var target = player.Tank.Position + new Vector3(-1.5f, 0, 2);
+        player.PointAt(target).Down(Key.MouseLeft).Up(Key.MouseLeft);
+        for (var frame = 0; frame < 180 && player.Hub.listBullet.Count == 0; frame++)
+            world.Step();
+
+        Assert.NotEmpty(player.Hub.listBullet);
+        Assert.InRange(Vector3.Angle(player.Tank.turret.Forward, target - player.Tank.Position), 0, AimTolerance);
+    }
+
+    [Theory]
+    [InlineData(Sticks)]
+    [InlineData(Taps)]
+    public void Space_hits_the_enemy_wherever_the_cursor_is_and_R_reloads(int style)
+    {
+        Enter(style, mirrored: false, "0a");
+        rival.PlaceTank(Start + new Vector3(0.5f, 0, -1.8f));
+        player.Point(new Vector2(300, 600)).Wait(1).Press(Key.Space).Wait(1.5f);
+        Assert.True(rival.Tank.currentHealth < rival.Tank.maxHealth);
+        Assert.True(player.Tank.myHud_cs.bulletSlider.Value < 1);
+
+        Assert.True(player.Press(Key.R).Tank.IsReloading);
+        Assert.Equal(1, player.Wait(5).Tank.myHud_cs.bulletSlider.Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(StylesAndSides))]
+    public void Shells_and_the_ice_ball_land_at_the_cursor_or_as_far_towards_it_as_they_reach(int style, bool mirrored)
+    {
+        Enter(style, mirrored, "0f");
+        var near = Start + new Vector3(2, 0, 1.5f);
+        player.PointAt(near, height: 0).Press(Key.MouseLeft);
+        AssertLands<Shell>(near, within: 0.1f);
+
+        var way = new Vector3(1, 0, 0.25f).Normalized;
+        player.Wait(4).PointAt(Start + way * 7.5f, height: 0).Press(Key.MouseLeft);
+        AssertLands<Shell>(Start + way * SimpleJoystick.ShellRange, within: 0.1f);
+
+        var shells = player.Wait(4).Tank.bulletNum;
+        player.Press(Key.Digit2);
+        AssertLands<FrozenBomb>(Start + way * SkillJoyStick.IceBallRange, within: 0.1f);
+        Assert.True(player.Hub.ui.skillButtons[1].IsCountingDown);
+        Assert.Equal(shells, player.Tank.bulletNum);
+    }
+
+    [Theory]
+    [InlineData(Sticks, "1a")]
+    [InlineData(Sticks, "3a")]
+    [InlineData(Taps, "1a")]
+    [InlineData(Taps, "3a")]
+    public void A_skill_aims_while_its_key_is_held_and_spends_one_shot_at_a_time(int style, string tank)
+    {
+        Enter(style, mirrored: true, tank);
+        var rockets = player.Hub.ui.skillButtons[0];
+        player.Down(Key.Digit1).Wait(0.5f).PointAt(Start + new Vector3(1, 0, 2)).Wait(0.1f);
+        Assert.True(player.Tank.ArrowRange.Active);
+        Assert.Empty(player.Hub.listBullet);
+
+        player.Up(Key.Digit1);
+        world.Step(2);
+        Assert.InRange(Vector3.Angle(Assert.Single(player.Hub.listBullet).Object.Forward, new Vector3(1, 0, 2)), 0, AimTolerance);
+        Assert.Equal(4, rockets.BulletNum);
+        Assert.Equal(3, player.Press(Key.Digit1).Hub.ui.skillButtons[0].BulletNum);
+
+        player.Wait(0.5f).Hold(Key.MouseLeft, 0.4f).Wait(0.5f);
+        Assert.Equal(1, rockets.BulletNum);
+        Assert.True(player.Press(Key.Digit1).Hub.ui.skillButtons[0].IsCountingDown);
+        player.Wait(rockets.delayTime);
+        Assert.Equal((true, "5"), (rockets.isAvaialbe, rockets.CountText));
+    }
+
+    [Theory]
+    [InlineData(Sticks, Key.Digit1)]
+    [InlineData(Sticks, Key.Digit2)]
+    [InlineData(Taps, Key.Digit1)]
+    [InlineData(Taps, Key.Digit2)]
+    public void The_right_button_cancels_a_skill_and_the_next_click_is_a_plain_shot(int style, Key key)
+    {
+        Enter(style, mirrored: false, "1a");
+        player.PointAt(Vector3.Zero).Down(key).Wait(0.4f).Press(Key.MouseRight).Up(key).Wait(0.5f);
+        Assert.Equal(0, Shots);
+        Assert.False(player.Tank.ArrowRange.Active || player.Tank.shootnormaltype.targetThrow_Obj is { Active: true });
+
+        player.Press(Key.MouseLeft);
+        Assert.True(player.Tank.bulletNum < player.Tank.maxBulletNum);
+        Assert.Equal(5, player.Hub.ui.skillButtons[0].BulletNum);
+        Assert.All(player.Hub.ui.skillButtons, button => Assert.True(button is { isAvaialbe: true, Selected: false }));
+    }
+
+    [Theory]
+    [InlineData(Sticks)]
+    [InlineData(Taps)]
+    public void Skills_that_need_no_aim_go_off_without_interrupting_the_gun(int style)
+    {
+        Enter(style, mirrored: false, "1a", SkillIds.TimerBomb, SkillIds.Invisible);
+        player.PointAt(Vector3.Zero).Down(Key.MouseLeft).Press(Key.Digit1).Press(Key.Digit3);
+        Assert.True(player.Hub.ui.skillButtons[0].IsCountingDown);
+        Assert.True(player.Tank.isCallShield);
+
+        var shots = Shots;
+        player.Wait(3).Up(Key.MouseLeft).Press(Key.Digit2);
+        Assert.True(Shots > shots);
+        Assert.True(player.Tank.IsCloaked);
+        player.Until(() => player.Hub.ui.shieldButton.IsCountingDown);
+    }
+
+    [Fact]
+    public void The_controls_on_the_screen_take_the_mouse()
+    {
+        Enter(Sticks, mirrored: true, "0f");
+        var ui = player.Hub.ui;
+        Vector2 PlaceOf(Widget control) => player.Read(() => control.ScreenPosition);
+
+        player.Drag(PlaceOf(ui.moveStick.Area), PlaceOf(ui.moveStick.Area) + new Vector2(60, 0)).Wait(1);
+        Assert.True(player.Tank.Position.X < Start.X - 0.2f);
+        Assert.Equal(player.Tank.maxBulletNum, player.Tank.bulletNum);
+
+        // Up and right on a mirrored screen is +z and -x.
+        var shoot = PlaceOf(ui.shootStick.Area);
+        player.Point(shoot).Down(Key.MouseLeft).Wait(0.1f).Point(shoot + new Vector2(15, 15)).Wait(0.5f).Up(Key.MouseLeft).Wait(0.2f);
+        Assert.True(player.Tank.throwPosion - player.Tank.Position is { X: < -1, Z: > 1 });
+        Assert.True(player.Tank.bulletNum < player.Tank.maxBulletNum);
+
+        var rockets = ui.skillButtons[0];
+        player.Wait(3).Drag(PlaceOf(rockets), PlaceOf(rockets.Stick.cancelObj.Do(area => player.Do(() => area.Active = true))));
+        Assert.Equal((5, false), (rockets.BulletNum, player.Tank.isActiveSkill));
+        player.Click("skill1");
+        Assert.Equal(4, rockets.BulletNum);
+    }
+
+    [Fact]
+    public void In_the_tap_style_one_finger_drives_while_another_fires_on_lifting()
+    {
+        Enter(Taps, mirrored: false, "1a");
+        var (input, stick) = (player.App.Input, player.Locate("moveStick"));
+        input.BeginTouch(1, stick);
+        input.MoveTouch(1, stick + new Vector2(200, 0));
+        player.Wait(0.2f);
+        input.BeginTouch(2, new Vector2(640, 600));
+        player.Wait(0.2f);
+        Assert.Equal(0, Shots);
+
+        input.EndTouch(2);
+        player.Wait(0.1f);
+        Assert.NotEqual(0, Shots);
+        Assert.True(player.Tank.Position.X > Start.X + 0.3f);
+    }
+
+    [Fact]
+    public void Held_keys_rest_behind_the_menu_and_work_on_after_a_change_of_style_and_a_death()
+    {
+        Enter(Sticks, mirrored: false, "1a");
+        player.Press(Key.Escape).Down(Key.D).Down(Key.Space).Click("settings").Click("style");
+        Assert.Equal((Start, 0), (player.Tank.Position, Shots));
+
+        player.Press(Key.Escape).Click("resume").Wait(0.3f);
+        Assert.False(player.Hub.ui.shootStick.Active);
+        Assert.True(player.Tank.Position.X > Start.X && Shots > 0);
+
+        rival.Do(() => Game.Match.Tank.TankBase.InSlot(player.Tank.playerId)!.Hurt(short.MaxValue, rival.Tank.playerId));
+        player.Until("Respawn in").Until(() => player.Tank.IsAlive);
+        var (place, shots) = (player.Tank.Position, Shots);
+        player.Wait(1);
+        Assert.True(player.Tank.Position.X > place.X && Shots > shots);
+    }
+
+    void Enter(int style, bool mirrored, string tank, int first = SkillIds.SuperRocket, int second = SkillIds.IceBall)
+    {
+        player = world.Launch(Account.Veteran.Driving(tank).Styled(style)).Equip(first, second, SkillIds.Shield);
+        rival = world.Launch(Account.Regular);
+        world.StartBattle(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, arena: 1, mirrored ? [rival, player] : [player, rival]);
+        Assert.Equal(mirrored ? -1 : 1, player.Hub.reverseCamera);
+
+        // The camera settles, and the shields of the spawn run out.
+        player.PlaceTank(Start).Wait(5);
+    }
+
+    void AssertLands<T>(Vector3 place, float within) where T : Lobbed
+    {
+        var misses = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            misses.AddRange(player.App.Stage.Roots.SelectMany(root => root.FindAllBelow<T>())
+                .Where(thrown => thrown.Active)
+                .Select(thrown => thrown.projectilePath)
+                .Select(path => Vector3.Distance(path.PositionAtTime(path._timeToTarget).Flat, place)));
+            world.Step();
+        }
+
+        Assert.InRange(misses.DefaultIfEmpty(float.MaxValue).Min(), 0, within);
+    }
+}
