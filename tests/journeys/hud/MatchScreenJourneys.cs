@@ -57,7 +57,7 @@ public sealed class MatchScreenJourneys : Journey
         player.Do(() =>
         {
             player.Net.Room!.Set(PrefsKeys.scoreTeam + player.Tank.teamId, own);
-            player.Net.Room.Set(PrefsKeys.scoreTeam + (1 - player.Tank.teamId), other);
+            player.Net.Room!.Set(PrefsKeys.scoreTeam + (1 - player.Tank.teamId), other);
         });
         player.LeaveSeconds(1.5f).UntilBattleEnds();
 
@@ -105,7 +105,7 @@ public sealed class MatchScreenJourneys : Journey
     }
 
     static int StoredBoxes(Driver player) =>
-        player.Read(() => GameSparksManager.Instance.applicationUser.boxBattle.Count(slot => !slot.IsEmpty));
+        player.Read(() => GameSparksManager.Instance.applicationUser.CountBoxBattle());
 
     static void Kill(Driver killer, Driver victim) =>
         killer.Do(() => TankBase.InSlot(victim.Tank.playerId)!.Hurt(short.MaxValue, killer.Tank.playerId)).Wait(0.5f);
