@@ -28,8 +28,8 @@ public sealed class SparCommand : WorldCommand
             .Equip(SkillIds.SuperRocket, SkillIds.IceBall, SkillIds.Shield);
         var target = world.Launch(Account.Regular);
         world.StartBattle(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, arena: 1, player, target);
-        target.PlaceTank(new Vector3(0, 0, -1.8f));
-        player.PlaceTank(new Vector3(-4, 0, -1.8f)).Wait(4);
+        target.PlaceTank(new Vector3(2.2f, 0, -1.8f));
+        player.PlaceTank(new Vector3(-2.4f, 0, -1.8f)).Wait(4);
 
         var (hub, isEnding) = (player.Hub, false);
         player.App.Every(Phase.EndOfFrame, () =>

@@ -84,6 +84,7 @@ public sealed partial class UIGame
                 Session.winChain += mode.IsTeam ? PointsFor(teamResult) : isWin ? 1 : -1;
         }
 
+        AddDropItemCollected();
         gameOverBase.trackBoxName = gameOverBase.GetBoxName(battleBoxId);
         gameOverBase.ShowGameOver();
         TrackBattleEnd(mode);

@@ -91,6 +91,7 @@ public sealed partial class UIGame
     void WalkOut()
     {
         ClosePause();
+        AddDropItemCollected();
         SubScore();
         Quit();
     }

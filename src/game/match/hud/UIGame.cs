@@ -8,7 +8,7 @@ public sealed partial class UIGame : View
     const float LogFadeSeconds = 6;
 
     /// <summary>The result screen of this kind of match; the scene sets it.</summary>
-    public GameOverBase gameOverBase = new(); // TODO(results): the scene sets the real one.
+    public GameOverBase gameOverBase = null!;
 
     Routine? logging;
     bool inTeams;
@@ -31,7 +31,7 @@ public sealed partial class UIGame : View
     {
         if (Hub.isHostRoom)
             Log.Info("skip check add coin.");
-        else
+        else if (Hub.totalGemObtained > 0)
             Session.dataInteractive.ChangeGem(Hub.totalGemObtained, "Drop_item_collected");
     }
 
