@@ -105,17 +105,14 @@ public sealed partial class PhotonNetworkSingleMode
         if (Hub.localPlayer.IfExists() is not { } own)
             yield break;
 
-        own.replica.CallOn(joiner, own.PunOnPlayerConnect, own.TankLV, own.currentHealth, own.Active);
         TellOfRobot(joiner, own);
+        own.replica.CallOn(joiner, own.PunOnPlayerConnect, own.TankLV, own.currentHealth, own.Active);
     }
 
     static void TellOfRobot(RoomMember joiner, TankBase tank)
     {
-        if (!tank.isSuperRobo)
-            return;
-
-        tank.replica.CallOn(joiner, nameof(tank.ChangeisSuperRobo));
-        tank.replica.CallOn(joiner, tank.ReduceHealth, tank.currentHealth);
+        if (tank.isSuperRobo)
+            tank.replica.CallOn(joiner, nameof(tank.ChangeisSuperRobo));
     }
 
     static IEnumerator<Wait> IESetInfomationBots(RoomMember joiner)
@@ -127,8 +124,8 @@ public sealed partial class PhotonNetworkSingleMode
 
         foreach (var bot in Hub.listSmartBot.Where(bot => bot.Exists()))
         {
-            bot.replica.CallOn(joiner, bot.OnPlayerConnect, bot.currentHealth, bot.TankLV, bot.Active);
             TellOfRobot(joiner, bot);
+            bot.replica.CallOn(joiner, bot.OnPlayerConnect, bot.currentHealth, bot.TankLV, bot.Active);
         }
 
         Hub.SyncMapHealth(joiner);

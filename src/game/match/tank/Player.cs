@@ -45,7 +45,10 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
             return;
 
         EnsureStarted();
-        TankLV = tankLV;
+
+        // Becoming the robot has applied the level already.
+        if (!isSuperRobo)
+            TankLV = tankLV;
         CatchUp(health, active);
     }
 
