@@ -27,7 +27,6 @@ public static class BattleScenes
         var hub = Stage.Add(new GameController { arena = arena, ui = screen });
         Stage.Add(Canvas(screen));
         screen.gameOverBase = Stage.Add<GameOverBase>(); // TODO(results): the real screen.
-        Stage.Add(screen.gameOverBase); // TODO(results): the real result screen.
         Stage.Add(arena.Root);
         Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
         Stage.Add<PhotonNetworkSingleMode>();
