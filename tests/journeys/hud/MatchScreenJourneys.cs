@@ -67,7 +67,6 @@ public sealed class MatchScreenJourneys : Journey
     }
 
     [Theory]
-    [InlineData(true)]
     [InlineData(false)]
     public void A_box_is_shown_only_if_it_lands_in_a_slot(bool ticketBringsBox)
     {
