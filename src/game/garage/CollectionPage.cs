@@ -1,0 +1,25 @@
+using Durnax.Engine.Text;
+
+namespace Durnax.Game.Garage;
+
+/// <summary>A page of cards under a title and a count of those that are owned.</summary>
+public abstract class CollectionPage(string titleKey, string counterKey, Picture icon) : GarageView
+{
+    public const int Columns = 5;
+
+    Label counter = null!;
+
+    protected abstract (int Owned, int Total) Count { get; }
+
+    public void ShowCount() => counter.Source = () =>
+        $"{LocalizationText.GetText(counterKey)}: {RichText.Colored($"{Count.Owned}/{Count.Total}", Theme.Orange)}";
+
+    protected Widget Over(Widget cards) =>
+        Column(gap: 8,
+            Row(
+                Icon(icon, 72),
+                Title(titleKey).Left().Grow(),
+                Layers(counter = Label()).Skinned(Skins.Pill).Pad(32, 10).Hug())
+                .Pad(16, 0),
+            cards.Grow());
+}

@@ -1,0 +1,28 @@
+namespace Durnax.Game.Garage;
+
+/// <summary>A part of the garage, with the menu and the player's record at hand.</summary>
+public abstract class GarageView : View
+{
+    protected static MainMenu Menu => Singles.Get<MainMenu>();
+
+    protected static GameSparksManager Session => GameSparksManager.Instance;
+
+    protected static ApplicationUser User => Session.applicationUser;
+
+    protected static ConfigGame Config => ConfigGame.Current;
+
+    protected void Close() => Active = false;
+
+    /// <summary>Puts the views of one list into the given order.</summary>
+    protected static void Arrange(IEnumerable<View> views)
+    {
+        foreach (var view in views)
+            view.Widget.MoveToFront();
+    }
+
+    protected static void ReportGemPurchase(string item, int gems)
+    {
+        EconomyReports.GemPurchase();
+        FirebaseAnalyticsControl.Current.TrackEventPurchase(item, gems.Grouped(), "Gem");
+    }
+}

@@ -1,0 +1,162 @@
+using static Durnax.Game.Localisation.LocalizationText;
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Garage;
+
+// The choice of tank and skin, and the tank's battle bonus.
+public sealed partial class GearUpControllerV2
+{
+    /// <summary>A bonus is paid out over so many battles.</summary>
+    const int BattlesPerBonus = 5;
+
+    /// <summary>In the catalogue's order.</summary>
+    public readonly List<ItemTankGearUpStat> tankItemLst = [];
+
+    readonly List<skinItem> skinItemLst = [];
+
+    /// <summary>Tanks that count as owned only while the screen shows, because the player holds cards of a skin.</summary>
+    readonly List<Tank> tanksOnLoan = [];
+
+    Routine? countdown;
+
+    public static List<Tank> AllTankLst()
+    {
+        var tanks = KestruneUltility.GetAllTank(isGetAll: true);
+        tanks.ForEach(tank => tank.isNew &= tank.isMine);
+        return tanks;
+    }
+
+    /// <summary>A tank's button in the list.</summary>
+    public Button? RowOf(Tank tank) => tankItemLst.Find(row => row.childTankType == tank)?.Card;
+
+    public void SetNewTankStatus(Tank tank) => tank.isNew = true;
+
+    /// <summary>Takes a skin, and with it its tank, into use.</summary>
+    public void SetSkin(Tank.TankSkin skin)
+    {
+        Session.skinUsing = skin;
+        setTankController.SetTank(skin);
+        skinBonus.Show(skin);
+        skinItemLst.ForEach(item => item.ReLoad());
+    }
+
+    public void RunBonusTimeLeft()
+    {
+        countdown?.Stop();
+        countdown = Run(CountDown());
+
+        IEnumerator<Wait> CountDown()
+        {
+            while (ShowTimeLeft())
+                yield return Wait.Seconds(1);
+            Session.dataInteractive.CheckHaveBonus();
+        }
+    }
+
+    /// <summary>False once the bonus has run out.</summary>
+    bool ShowTimeLeft()
+    {
+        var milliseconds = Session.bonusTimeLeft - Session.currentMilitime;
+        var left = TimeSpan.FromMilliseconds(Math.Max(0, milliseconds));
+        timeLeftTxt.Text = $"{GetText("timeLeft")}: {(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
+        return milliseconds >= 0;
+    }
+
+    void LoadAllTank()
+    {
+        var tanks = AllTankLst();
+        if (tankItemLst.Count == 0)
+            CreateItems(tanks);
+
+        var inUse = Tank.GetChildTankType(Session.skinUsing);
+        var opening = inUse.isMine ? inUse : tanks[0];
+        tanks.ForEach(OwnSkinsWithCards);
+        tankItemLst.ForEach(row => row.Redraw());
+        ChooseTank(opening, opening == inUse && Session.skinUsing.isMine ? Session.skinUsing : null);
+        Arrange(tankItemLst.OrderBy(row => row.Rank));
+    }
+
+    void CreateItems(List<Tank> tanks)
+    {
+        foreach (var tank in tanks)
+            tankItemLst.Add(tankContainer.Append(new ItemTankGearUpStat(tank, () => ClickChooseTank(tank))));
+        for (var count = tanks.Max(tank => tank.tankSkins.Count); count > 0; count--)
+            skinItemLst.Add(skinContainer.Append(new skinItem()));
+    }
+
+    void OwnSkinsWithCards(Tank tank)
+    {
+        var isOwned = tank.isMine && !tanksOnLoan.Contains(tank);
+        var cardsNeeded = isOwned ? SkinSystem.CardsPerBattle : SkinSystem.CardsPerBattleOnLoan;
+        foreach (var skin in tank.tankSkins)
+            skin.isMine |= skin.skinCardCount >= cardsNeeded;
+
+        if (tank.isMine || !tank.tankSkins.Any(skin => skin.isMine))
+            return;
+
+        tank.isMine = true;
+        tanksOnLoan.Add(tank);
+    }
+
+    void ResetTankNotUnlocked()
+    {
+        foreach (var tank in tanksOnLoan)
+        {
+            tank.isMine = false;
+            tank.tankSkins.ForEach(skin => skin.isMine = false);
+        }
+
+        tanksOnLoan.Clear();
+    }
+
+    void ClickChooseTank(Tank tank)
+    {
+        if (tank == Tank.GetChildTankType(Session.skinUsing))
+            return;
+
+        NewAudioController.instance?.PlaySoundPanelSlideDisappearo();
+        ChooseTank(tank, skin: null);
+        setTankController.Widget.Pulse(0.06f);
+    }
+
+    /// <param name="skin">With none, the tank's first owned skin.</param>
+    void ChooseTank(Tank tank, Tank.TankSkin? skin)
+    {
+        tank.isNew = false;
+        foreach (var row in tankItemLst)
+        {
+            row.isChoosen = row.childTankType == tank;
+            row.SetNewInfo();
+        }
+
+        foreach (var (index, item) in skinItemLst.Index())
+        {
+            if (tank.tankSkins.ElementAtOrDefault(index) is { isMine: true } owned)
+                item.LoadSkin(owned);
+            else
+                item.ClearItem();
+        }
+
+        SetSkin(skin ?? tank.tankSkins.Find(each => each.isMine) ?? tank.tankSkins[0]);
+        SetTankText(tank);
+        SetBonusInfo(tank.isMine ? BonusSystem.instance?.GetBonusItem(tank.tankID) : null);
+    }
+
+    void SetTankText(Tank tank)
+    {
+        tankNameTxt.Text = tank.tankName;
+        levelTxt.Text = $"{tank.Level}";
+        rarity.Show(tank.typeTank);
+        stats.Show(tank, moreHealth: TankStats.Plus(TankStats.LevelBonus.Grouped(), Theme.Blue));
+    }
+
+    void SetBonusInfo(BonusItem? bonus)
+    {
+        bonusBox.Active = bonus != null;
+        if (bonus is null)
+            return;
+
+        bonusValue.Icon.Picture = ItemTankGearUpStat.PictureOf(bonus);
+        bonusValue.Value = bonus.bonusMaxValue / BattlesPerBonus;
+    }
+}

@@ -1,0 +1,62 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Garage;
+
+/// <summary>A tank in the loadout's list.</summary>
+public sealed class ItemTankGearUpStat(Tank tank, Action chosen) : GarageView
+{
+    /// <summary>By <see cref="BonusType"/>.</summary>
+    static readonly string[] BonusPictures = ["exp", "trophy", "key"];
+
+    AmountLabel bonusPanel = null!;
+    Widget newPanel = null!;
+
+    public ItemCard Card { get; private set; } = null!;
+
+    public Tank childTankType => tank;
+
+    public string tankId => tank.tankID;
+
+    public bool isBonus => bonusPanel.Active;
+
+    public bool isChoosen
+    {
+        get => Card.Selected;
+        set => Card.Selected = value;
+    }
+
+    /// <summary>The list's order: bonuses, new tanks, the chosen one, the other owned ones, the rest.</summary>
+    public int Rank => isBonus ? 0 : tank.isNew ? 1 : isChoosen ? 2 : tank.isMine ? 3 : 4;
+
+    public static Picture PictureOf(BonusItem bonus) => BonusPictures.ElementAtOrDefault(bonus.bonusType);
+
+    public void Redraw()
+    {
+        CollectionCard.Frame(Card, tank.typeTank, tank.isMine);
+        Card.Interactable = tank.isMine;
+        SetNewInfo();
+        SetBonusInfo(tank.isMine ? BonusSystem.instance?.GetBonusItem(tankId) : null);
+    }
+
+    public void SetNewInfo() => newPanel.Active = tank.isNew;
+
+    public void SetBonusInfo(BonusItem? item)
+    {
+        bonusPanel.Active = item != null;
+        if (item is null)
+            return;
+
+        bonusPanel.Icon.Picture = PictureOf(item);
+        bonusPanel.Text = $"{item.bonusProgressValue}/{item.bonusMaxValue}";
+    }
+
+    protected override Widget Layout()
+    {
+        Card = ItemCard(tank.sprite, tank.typeTank, width: 184).MinHeight(200).Named($"row-{tankId}").OnClick(chosen).Holding(
+            bonusPanel = Amount("exp", size: 24).Skinned(Skins.Pill).Pad(6, 2, 12, 2).At(Anchor.TopRight, -4, -6).PassThrough(),
+            newPanel = Sticker(Label("new")));
+        Card.Caption.Text = tank.tankName;
+        Card.GreysWhenDisabled = false;
+        return Layers(Card);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Durnax.Game.Garage;
+
+/// <summary>One skill in the collection.</summary>
+public sealed class ItemSkillInfo(SkillInfomation skill) : CollectionCard("skill-card")
+{
+    public SkillInfomation mySkill => skill;
+
+    public void Redraw()
+    {
+        var owned = User.OwnedSkill(skill.skillID);
+        Card.Name = $"skill-{skill.skillID}";
+        Card.Icon.Pad(24).Picture = skill.skillImageActive;
+        Card.Caption.Source = () => skill.skillName;
+        ShowOwnership(skill.typeSkill, owned != null, owned?.LevelSkill ?? 1);
+        SkillInfoController.ShowCards(progress, skill);
+    }
+
+    protected override void Open() => Menu.skillDetailPanel.Open(skill.skillID);
+}

@@ -1,0 +1,28 @@
+namespace Durnax.Game.Garage;
+
+/// <summary>Celebrates an unlocked skill.</summary>
+public sealed class PopupUnlockSkillSuccess : UnlockPopup
+{
+    readonly Image icon = Icon(size: 360);
+
+    public void SetDataInfo(Skill skill, bool isFromTutorial, bool isOpenByCard)
+    {
+        var info = KestruneUltility.GetSkill(skill.IDSkill);
+        icon.Picture = info.skillImageActive;
+        Celebrate("newSkillUnlocked", info.skillName, info.typeSkill, Share, Confirm);
+
+        void Share() => FabricTrackEvent.SendLogEventShare("Share Unlock Skill ", info.skillName);
+
+        void Confirm()
+        {
+            if (isFromTutorial)
+                Menu.nonTutorialMenuController.Step402(skill);
+            else if (isOpenByCard)
+                Menu.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard);
+            else
+                Menu.skillDetailPanel.Hide();
+        }
+    }
+
+    protected override Widget Prize() => icon.Bobbing(10, period: 3);
+}

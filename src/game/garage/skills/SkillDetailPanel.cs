@@ -1,0 +1,168 @@
+using static Durnax.Game.Localisation.LocalizationText;
+
+namespace Durnax.Game.Garage;
+
+/// <summary>One skill up close, with the button that upgrades it, unlocks it with cards, or buys it for gems.</summary>
+public sealed partial class SkillDetailPanel : GarageView
+{
+    const string NotApplicable = "N/A";
+    const string Seconds = "sec";
+
+    /// <summary>The shop opened the panel, and redraws its list when it closes.</summary>
+    public bool isOpenPurchase;
+
+    public Skill? item { get; private set; }
+
+    /// <summary>Opens on the skill's next step, whichever that is.</summary>
+    public void Open(int skillId)
+    {
+        if (User.OwnedSkill(skillId) is { } owned)
+            PressUpgradeFromListSkill(owned, isOpenByCard: true);
+        else
+            PressWatchUnlockSkill(skillId, isOpenByCard: true);
+    }
+
+    public void PressUpgradeFromListSkill(Skill? skill, bool isOpenByCard)
+    {
+        if (skill is null)
+            return;
+
+        item = skill;
+        SetBasicStat(KestruneUltility.GetSkill(skill.IDSkill), skill.LevelSkill);
+        SetUpgradeStatInfo(skill);
+        if (!SkillInfoController.IsAtTopLevel(skill))
+            SetUpgradeInfo(skill);
+        Active = true;
+    }
+
+    public void PressWatchUnlockSkill(int IDSkill, bool isOpenByCard)
+    {
+        var skill = KestruneUltility.GetSkill(IDSkill);
+        SetBasicStat(skill, level: 1);
+        SetUnlockStatInfo(skill);
+        if (isOpenByCard)
+            SetUnockInfo(skill);
+        else
+            SetPurchaseInfo(skill);
+        Active = true;
+    }
+
+    public void EffectUpgradeSkillSuccess()
+    {
+        if (!IsRunning)
+            return;
+
+        NewAudioController.instance?.PlaySoundUIUpgrade();
+        upgradeLock.Play();
+    }
+
+    public void Hide() => Close();
+
+    protected override void OnEnable() => NewAudioController.instance?.PlaySoundDialogPopup();
+
+    protected override void OnDisable()
+    {
+        if (isOpenPurchase && !Stage.IsChangingScene)
+            Singles.Find<ShopItemCreate>()?.CreateItemSkill();
+        isOpenPurchase = false;
+    }
+
+    static string GetUpgradeStatContent(float current, float next, string unit = "")
+    {
+        if (current < 0)
+            return NotApplicable;
+
+        return $"{current:F2}{unit}{(next > current ? TankStats.Plus($"{next - current:F2}", Theme.Gain) : "")}";
+    }
+
+    /// <summary>Leaves the panel without a button, as it is at the top level.</summary>
+    void SetBasicStat(SkillInfomation skill, int level)
+    {
+        nameTxt.Text = skill.skillName.ToUpperInvariant();
+        descriptionTxt.Text = skill.skillDescribe;
+        levelTxt.Text = $"{GetText("level")} {level}";
+        avatar.Picture = skill.skillImageActive;
+        card.Skin = Skins.Card(skill.typeSkill);
+        rarity.Show(skill.typeSkill);
+        SkillInfoController.ShowCards(progress, skill);
+        progress.Active = true;
+
+        videoBtn.Active = MovieController.instance != null;
+        videoBtn.Clicked.Set(() => MovieController.instance?.ClickPlayVideo("", $"skill_{skill.skillID}"));
+        upgradeBtn.Active = unlockBtn.Active = buyBtn.Active = false;
+        hintTxt.Text = "";
+    }
+
+    void SetUpgradeStatInfo(Skill skill)
+    {
+        reloadTxt.Text = GetUpgradeStatContent(skill.currentReloadtime, skill.nextReloadtime, Seconds);
+        activationTxt.Text = GetUpgradeStatContent(skill.currentActivationtime, skill.nextActivationtime, Seconds);
+        damageTxt.Text = GetUpgradeStatContent(skill.currentDamage, skill.nextDamage);
+        speedTxt.Text = GetUpgradeStatContent(skill.currentSpeed, skill.nextSpeed);
+        radiusTxt.Text = GetUpgradeStatContent(skill.currentRadius, skill.nextRadius);
+    }
+
+    void SetUnlockStatInfo(SkillInfomation skill)
+    {
+        reloadTxt.Text = Whole(skill.skillReloadtime[1]);
+        activationTxt.Text = Whole(skill.skillActivationtime[1], Seconds);
+        damageTxt.Text = Whole(skill.skillDamage[1]);
+        speedTxt.Text = Whole(skill.skillSpeed[1]);
+        radiusTxt.Text = Whole(skill.skillRadius[1]);
+
+        static string Whole(float figure, string unit = "") => figure < 0 ? NotApplicable : $"{figure:N0}{unit}";
+    }
+
+    void SetUpgradeInfo(Skill skill)
+    {
+        var missingCards = skill.skillCardUpgrade - User.SkillCards(skill.IDSkill);
+        if (missingCards > 0)
+            FirebaseAnalyticsControl.Current.CheckRemoveItemInTrackUnlockUpdate("", skill.IDSkill);
+
+        hintTxt.Text = missingCards > 0 ? GetText("needMoreCardToUpgrade", missingCards) : GetText("upgradeGiveExp", skill.GetBonusEXP());
+        upgradeBtn.Price.Value = skill.coinUpgrade;
+        upgradeBtn.Price.Color = User.coin >= skill.coinUpgrade ? Color.White : Theme.Red;
+        Offer(upgradeBtn, missingCards <= 0, () =>
+        {
+            if (User.coin < skill.coinUpgrade)
+                PopupNewController.instance?.ShowNotEnoughCoinPopup(skill.coinUpgrade, Upgrade, Close);
+            else
+                Upgrade();
+        });
+
+        void Upgrade()
+        {
+            Menu.panelLoading.Active = true;
+            Session.dataInteractive.UpgradeSkillVer3(skill);
+        }
+    }
+
+    void SetUnockInfo(SkillInfomation skill)
+    {
+        var missingCards = skill.skillCardCount - User.SkillCards(skill.skillID);
+        hintTxt.Text = missingCards > 0 ? GetText("needMoreCardToUnlock", missingCards) : GetText("readyToUnlock");
+        Offer(unlockBtn, missingCards <= 0,
+            () => Session.dataInteractive.OpenSkillByCardVer2(skill.skillID, coin: 0, gem: 0, skill.skillCardCount, true));
+    }
+
+    void SetPurchaseInfo(SkillInfomation skill)
+    {
+        var gems = AllProducts.Current.GetItemPrice(skill.typeSkill, AllProducts.ProductType.skill);
+        progress.Active = false;
+        buyBtn.Price.Value = gems;
+        Offer(buyBtn, isPossible: true, () =>
+        {
+            if (KestruneUltility.HasEnoughGem(gems))
+                Session.dataInteractive.OpenSkillByCardVer2(skill.skillID, 0, gems, 0, false, Report);
+        });
+
+        void Report() => ReportGemPurchase(skill.originalName, gems);
+    }
+
+    static void Offer(Button button, bool isPossible, Action action)
+    {
+        button.Active = true;
+        button.Interactable = button.Shines = isPossible;
+        button.Clicked.Set(action);
+    }
+}

@@ -1,0 +1,124 @@
+using static Durnax.Game.Localisation.LocalizationText;
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Garage;
+
+/// <summary>One tank up close: its model, figures and skins, and the button that upgrades or unlocks it.</summary>
+public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
+{
+    /// <summary>Set before <see cref="myTank"/> to offer the tank for gems as well. Closing the panel clears it.</summary>
+    public bool isOpenPurchase;
+
+    /// <summary>Setting it selects the tank and opens the panel.</summary>
+    public Tank? myTank
+    {
+        get => manager.ChildTankType;
+        set
+        {
+            if (value is null)
+            {
+                Log.Error("tank is null now");
+                return;
+            }
+
+            manager.ChildTankType = value;
+            Active = true;
+        }
+    }
+
+    public void ClickChooseSkin(int skinId) => manager.PressSelectSkin(skinId);
+
+    public string GetNextDamageValue(int level) => Gain(TankStats.Damage, level);
+
+    public string GetNextHpValue(int level) => Gain(Tank.GetHP, level);
+
+    public void ChangeTankInfoWithLevel(Tank tank, int level) => stats.Preview(tank, level);
+
+    /// <summary>Offers the tank for gems. Only the plain tank is for sale: with skins or levels, the button sends nothing.</summary>
+    public void SetPurchaseButtonInfo(int gemPriceOption, List<string>? skinUnlockLst, int levelUnlock)
+    {
+        purchaseTankBtn.Active = true;
+        purchaseTankBtn.Price.Value = gemPriceOption;
+        purchaseTankBtn.Clicked.Set(() =>
+        {
+            if (myTank is { } tank && KestruneUltility.HasEnoughGem(gemPriceOption, Close) && skinUnlockLst is null && levelUnlock <= 1)
+                Session.dataInteractive.OpenTankByCardVer2(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
+        });
+    }
+
+    public void SetInfoData(Tank tank)
+    {
+        tankNameTxt.Text = tank.tankName;
+        rarity.Show(tank.typeTank);
+        glow.Color = Theme.Of(tank.typeTank).WithAlpha(0.55f);
+        tankLevelNumTxt.Text = tank.Level.Grouped();
+        lockedMark.Active = !tank.isMine;
+
+        var kin = Tank.GetMainTankType(tank);
+        family.Show(kin);
+        arrows.Active = kin.childTankTypes.Count > 1;
+
+        stats.Show(tank, GetNextHpValue(tank.Level), GetNextDamageValue(tank.Level));
+        reloadTxt.Text = $"{Tank.GetBulletReload(tank, tank.Level):N2} s";
+        skins.Show(tank);
+        TankInfoManager.ShowCards(progress, tank);
+        SetUpgradeButtonInfo(tank);
+
+        viewVideoBtnTank.Active = MovieController.instance != null;
+        purchaseTankBtn.Active = false;
+        if (isOpenPurchase && !tank.isMine)
+            SetPurchaseButtonInfo(AllProducts.Current.GetItemPrice(tank.typeTank, AllProducts.ProductType.tank), null, 1);
+    }
+
+    public void ShowSkin(Tank.TankSkin skin)
+    {
+        mySetTank.skinChoosen = skin;
+        mySetTank.SetTank(skin);
+        skins.Select(skin);
+    }
+
+    public void ShowUpgradeEffect(bool isShown)
+    {
+        effectUpgradeTank.Active = lockUpgaradeBtn.Active = isShown;
+        lockUpgaradeBtn.StopTweens();
+        if (!isShown)
+            return;
+
+        lockUpgaradeBtn.Animate(1f, 0f, TankInfoManager.UpgradeEffectSeconds, left => lockUpgaradeBtn.FillAmount = left);
+        mySetTank.Widget.Pulse(0.12f, seconds: 0.5f);
+    }
+
+    protected override void OnEnable() => NewAudioController.instance?.PlaySoundDialogPopup();
+
+    protected override void OnDisable()
+    {
+        isOpenPurchase = false;
+        if (!Stage.IsChangingScene && !App.Current.HasQuit)
+            TankInfoController.instance?.CreateAllTank();
+    }
+
+    string Gain(Func<Tank, int, int> figure, int level) =>
+        myTank is { } tank && level < Config.MaxTankLVToUpgrade && figure(tank, level + 1) - figure(tank, level) is > 0 and var gain
+            ? TankStats.Plus(gain.Grouped(), Theme.Gain)
+            : "";
+
+    void SetUpgradeButtonInfo(Tank tank)
+    {
+        var (coins, _, experience) = ApplicationUser.NextUpgrade(tank);
+        var missingCards = ApplicationUser.CardsNeeded(tank) - User.TankCards(tank.tankID);
+        var isAtTop = TankInfoManager.IsAtTopLevel(tank);
+        if (missingCards > 0)
+            FirebaseAnalyticsControl.Current.CheckRemoveItemInTrackUnlockUpdate(tank.tankID, -1);
+
+        upgradeTankBtn.Interactable = upgradeTankBtn.Shines = !isAtTop && missingCards <= 0;
+        upgradeTankBtn.Caption.Key = isAtTop ? "maxlevel" : tank.isMine ? "upgradeTank" : "unlock";
+        upgradeTankBtn.Price.Active = tank.isMine && !isAtTop;
+        upgradeTankBtn.Price.Value = coins;
+        upgradeTankBtn.Price.Color = User.coin >= coins ? Color.White : Theme.Red;
+
+        hintTxt.Source = () => isAtTop ? ""
+            : missingCards > 0 ? GetText(tank.isMine ? "needMoreCardToUpgrade" : "needMoreCardToUnlock", missingCards)
+            : tank.isMine ? GetText("upgradeGiveExp", experience)
+            : GetText("readyToUnlock");
+    }
+}
