@@ -11,6 +11,9 @@ public abstract class GarageView : View
 
     protected static ConfigGame Config => ConfigGame.Current;
 
+    /// <summary>Views are disabled then too, with their neighbours half gone.</summary>
+    protected static bool IsSceneEnding => Stage.IsChangingScene || App.Current.HasQuit;
+
     protected void Close() => Active = false;
 
     /// <summary>Puts the views of one list into the given order.</summary>

@@ -58,13 +58,6 @@ public sealed partial class MainMenu
             myAvatar_spr.Picture = User.avatarSpr;
     }
 
-    /// <summary>How many tanks and skills have the cards for their next step.</summary>
-    public void ShowUpgradeCounts(int tanks, int skills)
-    {
-        buttonOptions[(int)MenuPage.Tanks].Badge.Count = tanks;
-        buttonOptions[(int)MenuPage.Skills].Badge.Count = skills;
-    }
-
     public void CheckTimeFreeCoin()
     {
         freeCoinWatch?.Stop();

@@ -36,8 +36,8 @@ public sealed partial class MainMenu
 
     // Garage
     public readonly GearUpControllerV2 gearUpController = new();
-    public TankInfoManager? tankInfoManager;
-    public SkillDetailPanel? skillDetailPanel;
+    public readonly TankInfoManager tankInfoManager = new();
+    public readonly SkillDetailPanel skillDetailPanel = new();
 
     // Shop
     public readonly ShopMenu shopMenu = new();
@@ -97,15 +97,15 @@ public sealed partial class MainMenu
         // Behaviours without a screen
         Object.With(new TicketSystem());
         // TODO(results): BonusSystem, SyncContext.
-        // TODO(garage): SkinSystem.
+        Object.With(tankInfoManager.chooseTankSkillControl);
         // TODO(shop): ShopInit, PromotionController.
         // TODO(tutorial): TutorialManager.
 
         // Pages are hidden until the player has logged in.
         main_panel_List =
         [
-            PageOf(EmptyNote("comingSoon", "skill-card")), // TODO(garage): the skill collection.
-            PageOf(EmptyNote("comingSoon", "tank")), // TODO(garage): the tank collection.
+            PageOf(new SkillInfoChoosePanel()),
+            PageOf(new TankInfoChoosePanel()),
             startPage.Hidden(),
             PageOf(shopMenu), // TODO(shop): the store with its tabs.
             Layers().Hidden(),
@@ -123,13 +123,16 @@ public sealed partial class MainMenu
             new MenuSky(spread: 300),
             mainLayer = Column(gap: 0,
                 header,
-                Row(gap: 0, PageButton.Rail(buttonOptions), Layers(main_panel_List).Grow().Clipped()).Grow()));
+                Layers(
+                    Row(gap: 0, PageButton.Rail(buttonOptions), Layers(main_panel_List).Grow().Clipped()),
+                    tankInfoManager.tankInfoPanel.Hidden())
+                    .Grow()));
 
         Layer(ScreensOrder,
-            // TODO(garage): tankInfoManager, skillDetailPanel.
             // TODO(shop): the promotion screens.
             chooseMode.Hidden(),
             gearUpController.Hidden(),
+            skillDetailPanel.Hidden(),
             settingMenu.Hidden(),
             panelGiftCode.Hidden(),
             new DragManager());

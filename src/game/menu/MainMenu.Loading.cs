@@ -152,12 +152,13 @@ public sealed partial class MainMenu
 
     void FillMenu()
     {
-        Step("Skills", () => SkillInfoController.instance?.ArrangeCards());
+        Step("Skills", () => SkillInfoController.instance?.CreateAllSkill());
         Step("LoadInfomationUser", LoadInfomationUser);
         Step("LoadInfomationUser2", LoadInfomationUser2);
         Step("LoadProfileUser", LoadProfileUser);
         Step("CheckEarnEffect", Session.CheckEarnEffect);
         Step("UpdateCheckSkill", LoadSkillInfo);
+        Step("Loadout", gearUpController.Refresh);
     }
 
     void ShowRewards(ScriptData login)

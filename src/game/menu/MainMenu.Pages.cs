@@ -43,7 +43,7 @@ public sealed partial class MainMenu
     public void OpenShop()
     {
         CloseTankInfo();
-        chooseMode.Active = gearUpController.Active = false;
+        chooseMode.Active = gearUpController.Active = skillDetailPanel.Active = false;
         OpenPage(MenuPage.Shop);
     }
 
@@ -60,20 +60,14 @@ public sealed partial class MainMenu
         ListOf(shopMenu)?.Fraction = CoinShelf;
     }
 
-    public void OpenTankInfo()
-    {
-        if (tankInfoManager is not { } details)
-            return;
-
-        OnEnablePanel();
-        details.Active = true;
-        details.Object.Tree().OfType<ScrollView>().FirstOrDefault(list => list.Axis == Axis.Horizontal)?.ScrollToEnd();
-    }
+    /// <summary>Shows the tank that the garage has selected, or else the one in use.</summary>
+    public void OpenTankInfo() => tankInfoManager.tankInfoPanel.myTank =
+        tankInfoManager.ChildTankType ?? MainTankType.ChildTankType.GetChildTankType(Session.skinUsing);
 
     public void CloseTankInfo()
     {
         OnDisablePanel();
-        tankInfoManager?.Active = false;
+        tankInfoManager.HideTankPanel();
     }
 
     public void OpenLoadout()

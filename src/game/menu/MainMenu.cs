@@ -110,6 +110,7 @@ public sealed partial class MainMenu : Behaviour
         Session.OnOpenMainMenu();
         Session.dataInteractive.LoadAchieInfo();
         LoadSkillInfo();
+        gearUpController.Refresh();
     }
 
     /// <summary>Stops halfway; the login's answer carries the bar on.</summary>

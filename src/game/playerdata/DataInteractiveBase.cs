@@ -100,7 +100,7 @@ public abstract class DataInteractiveBase
     protected void CloseSkillPanel()
     {
         session.CheckShowLoading(false);
-        Menu?.skillDetailPanel?.Hide();
+        Menu?.skillDetailPanel.Hide();
         Menu?.LoadInfomationUser2();
     }
 
@@ -123,7 +123,6 @@ public abstract class DataInteractiveBase
         session.skinUsing = tank.tankSkins[0];
         session.ShowUpgradedTank(tank);
         EconomyReports.TankUpgraded(tank);
-        Menu?.tankInfoManager?.ShowUpgradeExp(tank);
         BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
     }
 
@@ -131,10 +130,10 @@ public abstract class DataInteractiveBase
     {
         Menu?.LoadInfomationUser2();
         session.CheckEarnEffectEXP();
-        Menu?.skillDetailPanel?.PressUpgradeFromListSkill(skill, isOpenByCard: true);
+        Menu?.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard: true);
         Menu?.LoadProfileUser();
         SkillInfoController.instance?.UpdateSkillInformation(skill.IDSkill, isArrange: false);
-        Menu?.skillDetailPanel?.EffectUpgradeSkillSuccess();
+        Menu?.skillDetailPanel.EffectUpgradeSkillSuccess();
         EconomyReports.SkillUpgraded(SkillInfo(skill.IDSkill), skill.LevelSkill);
     }
 

@@ -7,5 +7,7 @@ public sealed class BonusSystem : Behaviour
     public static BonusSystem? instance => Singles.Find<BonusSystem>();
 
     public void SetTankBonus(bool hasBonus) { }
+    public BonusItem? GetBonusItem(string tankId) => null;
+    public void SetBonusToBattle() { }
     public void CheckBonusWhenBackFromBattle() { }
 }

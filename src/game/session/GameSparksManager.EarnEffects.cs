@@ -37,9 +37,8 @@ public sealed partial class GameSparksManager
             KestruneUltility.GetAllTank(true).Count(tank => user.TankCards(tank.tankID) >= ApplicationUser.CardsNeeded(tank));
         var skills = configGame.skillInfomations.Count(skill =>
             user.CardsNeeded(skill) is not Skill.NoNextLevel and var needed && user.SkillCards(skill.skillID) >= needed);
-        Menu?.ShowUpgradeCounts(tanks, skills);
-        Menu?.tankInfoManager?.NonSetNotify();
-        Menu?.tankInfoManager?.SetNotify(tanks + skills);
+        Menu?.tankInfoManager.NonSetNotify();
+        Menu?.tankInfoManager.SetNotify(tanks + skills);
         ChooseTankSkillButtonController.instance?.SetTankNotify(tanks);
         ChooseTankSkillButtonController.instance?.SetskillNotify(skills);
     }
@@ -48,7 +47,7 @@ public sealed partial class GameSparksManager
 
     public void ShowUpgradedTank(MainTankType.ChildTankType tank)
     {
-        Menu?.tankInfoManager?.tankInfoPanel?.myTank = tank;
+        Menu?.tankInfoManager.tankInfoPanel.myTank = tank;
         Menu?.LoadInfomationUser2();
         CheckEarnEffectEXP();
         Menu?.LoadProfileUser();

@@ -47,7 +47,7 @@ public sealed partial class GameSparksManager
     {
         foreach (var skin in myTank.tankSkins)
             skin.isMine = true;
-        Menu?.tankInfoManager?.ChildTankType = myTank;
+        Menu?.tankInfoManager.ChildTankType = myTank;
     }
 
     /// <summary>Reports the match of a bot that plays under one of the backend's profiles.</summary>

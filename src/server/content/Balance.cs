@@ -6,7 +6,13 @@ namespace Durnax.Server.Content;
 public abstract record Collectible(string Key, int Rarity, int CardsToUnlock, int GemPrice);
 
 public sealed record TankKind(string Key, int Rarity, int CardsToUnlock, int GemPrice, int SkinCount)
-    : Collectible(Key, Rarity, CardsToUnlock, GemPrice);
+    : Collectible(Key, Rarity, CardsToUnlock, GemPrice)
+{
+    /// <summary>The indices of the skins that take cards: all but the first.</summary>
+    public IEnumerable<int> ExtraSkins => Enumerable.Range(1, SkinCount - 1);
+
+    public string SkinId(int index) => $"{Key}{index}";
+}
 
 public sealed record SkillKind(int Id, int Rarity, int CardsToUnlock, int GemPrice, List<int> Coins, List<int> Cards)
     : Collectible($"Skill{Id}", Rarity, CardsToUnlock, GemPrice);

@@ -23,7 +23,7 @@ public sealed class Garage : Feature
     /// <summary>The owned tanks in the form of "skinV2".</summary>
     public ScriptData OwnedTanks(PlayerRecord player) => ByKey(Balance.Tanks.Where(player.Owns), tank => new ScriptData
     {
-        ["skin"] = string.Join('|', player.Skins.GetValueOrDefault(tank.Key, []).Prepend(0)),
+        ["skin"] = string.Join('|', tank.ExtraSkins.Where(skin => player.SkinCards.GetValueOrDefault(tank.SkinId(skin)) > 0).Prepend(0)),
         ["lv"] = player.Levels[tank.Key],
     });
 
@@ -118,7 +118,7 @@ public sealed class Garage : Feature
 
     SkillKind Skill(Call call, string attribute) => Balance.Skill(call.Int(attribute)) ?? throw Call.Invalid(attribute);
 
-    static ScriptData ByKey(IEnumerable<Collectible> items, Func<Collectible, object> value)
+    static ScriptData ByKey<T>(IEnumerable<T> items, Func<T, object> value) where T : Collectible
     {
         var map = new ScriptData();
         foreach (var item in items)

@@ -123,9 +123,8 @@ public sealed class GuestImport : Feature
                 continue;
 
             Own(tank, entry);
-            var skins = List(entry, "skins").Take(tank.SkinCount).Index();
-            player.Skins[tank.Key] =
-                [.. skins.Where(skin => skin.Index > 0 && Number(skin.Item, "amount") > 0).Select(skin => skin.Index)];
+            foreach (var (index, skin) in List(entry, "skins").Take(tank.SkinCount).Index().Skip(1))
+                player.SkinCards[tank.SkinId(index)] = Number(skin, "amount");
         }
 
         foreach (var entry in List(guest, "skills"))

@@ -37,8 +37,8 @@ public sealed class PlayerRecord
     /// <summary>Cards held, by <see cref="Collectible.Key"/>.</summary>
     public Dictionary<string, int> Cards { get; init; } = [];
 
-    /// <summary>By tank id, the skins owned besides the first.</summary>
-    public Dictionary<string, List<int>> Skins { get; init; } = [];
+    /// <summary>By skin id, such as "0a1". A skin other than a tank's first is owned for as long as its cards last.</summary>
+    public Dictionary<string, int> SkinCards { get; init; } = [];
 
     /// <summary>Cards of no particular tank or skill, from early versions; they can only be sold.</summary>
     public int OldCards { get; set; }

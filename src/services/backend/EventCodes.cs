@@ -17,6 +17,8 @@ public static class EventCodes
     public const string PremiumGift = "GetMoreItemForSpecialVersionV2";
 
     // Unlocks and upgrades
+    public const string GetTankSkins = "GetTankSkinNew";
+    public const string ChangeTankSkin = "ChangeTankSkinNew";
     public const string OpenTank = "OPENTANKBYCARDVER2";
     public const string OpenSkill = "OPENSKILLBYCARDVER2";
     public const string UpgradeTank = "UPGRADETANKVER2";

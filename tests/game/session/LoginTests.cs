@@ -30,7 +30,7 @@ public sealed class LoginTests : SessionTest
     [Fact]
     public void A_device_login_loads_the_record_and_all_that_follows_it()
     {
-        GoOnline(prepare: record => (record.Exp, record.Score, record.Levels["1b"], record.Skins["1b"]) = (260, 700, 5, [2]));
+        GoOnline(prepare: record => (record.Exp, record.Score, record.Levels["1b"], record.SkinCards["1b2"]) = (260, 700, 5, 1));
 
         Assert.True(Manager.IsDoneGetApplicationUser && !Manager.IsTutorial() && !Manager.IsDisconnect);
         Assert.Equal(("first", 3, 700, 5), (User.displayName, User.Level, User.Score, Tank("1b").Level));

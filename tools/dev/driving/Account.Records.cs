@@ -38,8 +38,8 @@ public sealed partial record Account
             player.Cards[item.Key] = 500;
         }
 
-        foreach (var tank in balance.Tanks)
-            player.Skins[tank.Key] = [.. Enumerable.Range(1, tank.SkinCount - 1)];
+        foreach (var skinId in balance.Tanks.SelectMany(tank => tank.ExtraSkins.Select(tank.SkinId)))
+            player.SkinCards[skinId] = 20;
     });
 
     /// <summary>A regular who holds so many cards of a tank ("0a") or a skill ("Skill3").</summary>

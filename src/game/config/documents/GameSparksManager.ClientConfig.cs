@@ -16,6 +16,6 @@ public sealed partial class GameSparksManager
         }
 
         configGame.copyRight = VersionConfig.GetString("copyRight") ?? configGame.copyRight;
-        Singles.Find<SkinSystem>()?.GetSkinUser();
+        SkinSystem.instance.GetSkinUser();
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class SkillDetailPanel : GarageView
 
     protected override void OnDisable()
     {
-        if (isOpenPurchase && !Stage.IsChangingScene)
+        if (isOpenPurchase && !IsSceneEnding)
             Singles.Find<ShopItemCreate>()?.CreateItemSkill();
         isOpenPurchase = false;
     }

@@ -108,7 +108,7 @@ public sealed class TankInfoManager : Behaviour
             return;
 
         var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);
-        if (User.TankCards(tank.tankID) < cards && User.tutorial >= GameSparksManager.tutorialCount)
+        if (User.TankCards(tank.tankID) < cards && User.tutorial >= Session.tutorialCount)
             return;
 
         if (User.coin < coins)

@@ -84,7 +84,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         if (!isShown)
             return;
 
-        lockUpgaradeBtn.Animate(1f, 0f, TankInfoManager.UpgradeEffectSeconds, left => lockUpgaradeBtn.FillAmount = left);
+        lockUpgaradeBtn.Animate(1f, 0f, TankInfoManager.UpgradeEffectSeconds, left => lockUpgaradeBtn.Value = left);
         mySetTank.Widget.Pulse(0.12f, seconds: 0.5f);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
     protected override void OnDisable()
     {
         isOpenPurchase = false;
-        if (!Stage.IsChangingScene && !App.Current.HasQuit)
+        if (!IsSceneEnding)
             TankInfoController.instance?.CreateAllTank();
     }
 

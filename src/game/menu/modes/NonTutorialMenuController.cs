@@ -23,12 +23,12 @@ public sealed class NonTutorialMenuController : View
         if (startsGuide)
         {
             Menu.OpenPage(MenuPage.Start);
-            Menu.skillDetailPanel?.PressUpgradeFromListSkill(skill, isOpenByCard: true);
+            Menu.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard: true);
         }
 
         PopupController.instance?.ShowSuccessUnlockSkill(skill, startsGuide, isOpenByCard);
         if (startsGuide)
-            Menu.skillDetailPanel?.Hide();
+            Menu.skillDetailPanel.Hide();
     }
 
     /// <summary>Leads to the loadout, and explains how skills are changed.</summary>
@@ -54,7 +54,8 @@ public sealed class NonTutorialMenuController : View
             return;
 
         Menu.tutorialMenuController?.btnClame?.Active = false;
-        Menu.OnDisablePanel();
+        Menu.gearUpController.Active = false;
+        Menu.CloseTankInfo();
         Menu.OpenPage(MenuPage.Start);
         Active = true;
         Run(guide);

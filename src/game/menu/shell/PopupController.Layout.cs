@@ -11,6 +11,7 @@ public sealed partial class PopupController
     public readonly MessageBlackPopup messageBlack = new();
     public readonly PopupUnlockTandAndSkinSuccess popupSuccessBuyTank = new();
     public readonly PopupUnlockSkillSuccess popupSuccessUnlockSkill = new();
+    public readonly PopupNotEnoughCoin popupUpgradeWithGems = new();
 
     public readonly CataloguePopup popupNotEnoughGem =
         new("notEnoughGemsTitle", "gems-2", "notEnoughGemsDes") { SubmitKey = "toShop", CancelKey = "cancel" };
@@ -57,6 +58,7 @@ public sealed partial class PopupController
             popupSuccessExchangeCoin.Hidden(),
             popupSuccessBuySimple.Hidden(),
             popupNotEnoughCoin.Hidden(),
+            popupUpgradeWithGems.Hidden(),
             popupNotEnoughGem.Hidden(),
             popupNotEnoughAll.Hidden(),
             popupSearchError.Hidden(),

@@ -98,6 +98,9 @@ public sealed partial class PopupController : View
             popupSuccessUnlockSkill.SetDataInfo(skill, isFromTutorial, isOpenByCard);
     }
 
+    public void ShowConfirmNotEnoughCoinWhenUpgradeTankPopup(Tank tank, int price) =>
+        popupUpgradeWithGems.ShowNotEnougCoinToUpgradeTank(tank, price);
+
     public void ShowPopupNotEnoughGem() => popupNotEnoughGem.Show(Menu.PressAddGem);
 
     public void ShowPopupSearchError() => popupSearchError.Show();
