@@ -5,6 +5,7 @@ namespace Durnax.Game.Ads;
 public sealed class AdsShowRateController : Behaviour
 {
     public bool hasShowFreeCoinInMainMenu;
+    public bool hasShowRewardAtBattleEnd;
 
     public static AdsShowRateController? instance => Singles.Find<AdsShowRateController>();
 }

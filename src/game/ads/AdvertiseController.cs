@@ -9,4 +9,6 @@ public sealed class AdvertiseController : Behaviour
     public void Initialization() { }
 
     public bool IsRewardAdsReady() => false;
+
+    public void ShowRewardAds(Action callBack) { }
 }

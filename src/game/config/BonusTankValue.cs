@@ -17,6 +17,9 @@ public sealed class BonusItem
     public int bonusType;
     public int bonusProgressValue;
     public int bonusMaxValue;
+
+    /// <summary>What each of its five battles pays.</summary>
+    internal int PerBattle => bonusMaxValue / 5;
 }
 
 /// <summary>The stored form of all tanks' battle bonuses.</summary>

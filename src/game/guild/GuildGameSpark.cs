@@ -8,6 +8,7 @@ public sealed class GuildGameSpark : Behaviour
 
     public bool isNewRequestFriend;
     public Guild? guildSpark;
+    public int coinEndBattle;
     public string inviteSource = "";
 
     public int CheckInformation(string userId) => 1;
@@ -21,4 +22,13 @@ public sealed class GuildGameSpark : Behaviour
     public bool CheckTabOpened(int id) => false;
 
     public void AutoSelectQuest() { }
+
+    public bool IsPlayerInGuild() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild);
+    public string? GetIdTankOfQuest(string idQuest) => null;
+    public string? GetTypeTankOfQuest(string idQuest) => null;
+    public string? GetTypeTank() => null;
+    public void PushGloryToSever(int amount) { }
+    public void ChangeGuildValue(int guildGem, int guildCoin) { }
+    public void UpdateQuestInfo(string idQuest, int amount) { }
+    public void ChangeGuildBoosts(int idOption, int idPack) { }
 }

@@ -67,12 +67,12 @@ public sealed partial class MainMenu
     public void PressOpenTreasureBoxFree()
     {
         if (User.boxFreeTime <= Session.currentMilitime)
-            treasureManager?.OpenBoxFree();
+            treasureManager.OpenBoxFree();
     }
 
     public void PressOKLevelUp()
     {
-        levelUpController?.Active = false;
+        levelUpController.Active = false;
         if (TakeBonus(ref Session.gemBonus, PrefsKeys.levelUpGem) is { } gems)
             Session.dataInteractive.ChangeGem(gems, "Level_up");
         if (TakeBonus(ref Session.coinBonus, PrefsKeys.levelUpCoin) is { } coins)

@@ -43,10 +43,10 @@ public sealed partial class MainMenu
     public readonly ShopMenu shopMenu = new();
 
     // Results
-    public TreasureManager? treasureManager;
-    public LevelUpController? levelUpController;
-    public BonusRankController? bonusRankController;
-    public DailyChampionResultManager? dailyChampionResultManager;
+    public readonly TreasureManager treasureManager = new();
+    public readonly LevelUpController levelUpController = new();
+    public readonly BonusRankController bonusRankController = new();
+    public readonly DailyChampionResultManager dailyChampionResultManager = new();
 
     // Tutorials
     public TutorialMenuController? tutorialMenuController;
@@ -95,8 +95,7 @@ public sealed partial class MainMenu
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
-        Object.With(new TicketSystem());
-        // TODO(results): BonusSystem, SyncContext.
+        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext());
         Object.With(tankInfoManager.chooseTankSkillControl);
         // TODO(shop): ShopInit, PromotionController.
         // TODO(tutorial): TutorialManager.
@@ -138,7 +137,13 @@ public sealed partial class MainMenu
             new DragManager());
 
         Layer(RewardsOrder,
-            // TODO(results): the box popups, treasureManager, levelUpController, the champion results.
+            startPage.boxSlots.boxBattleController.Hidden(),
+            treasureManager.boxController.Hidden(),
+            treasureManager.boxShopController.Hidden(),
+            treasureManager.Hidden(),
+            dailyChampionResultManager.Hidden(),
+            bonusRankController.Hidden(),
+            levelUpController.Hidden(),
             ratingTrans.Hidden(),
             feedBackRating.Hidden());
 
@@ -155,7 +160,7 @@ public sealed partial class MainMenu
                 new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),
                 new(PopupNewController.PopupType.Simple, new PopupSimple())),
-            // TODO(results): the gain effect.
+            new CoinEffectManager(),
             new TexFlyEffectManager(),
             new TextController(),
             friendNotice.Hidden());

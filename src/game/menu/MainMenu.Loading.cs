@@ -164,11 +164,11 @@ public sealed partial class MainMenu
     void ShowRewards(ScriptData login)
     {
         if (login.GetData("RewardWeekly") is { } weekly)
-            Step("RewardWeekly", () => bonusRankController?.SetReward(PositionIn(weekly), RewardIn(weekly)));
+            Step("RewardWeekly", () => bonusRankController.SetReward(PositionIn(weekly), RewardIn(weekly)));
         if (login.GetData("RewardDaily") is { } daily)
         {
             var oldRank = daily.GetString("rank") ?? ApplicationUser.LowestRank;
-            Step("RewardDaily", () => dailyChampionResultManager?.SetReward(
+            Step("RewardDaily", () => dailyChampionResultManager.SetReward(
                 PositionIn(daily), oldRank, User.Rank, RewardIn(daily)));
         }
 

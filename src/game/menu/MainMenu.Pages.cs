@@ -92,7 +92,7 @@ public sealed partial class MainMenu
         FabricTrackEvent.SendLogLogin("Login", new() { ["Login Type"] = "Facebook" });
     }
 
-    public void PressOpenTreasureBox() => treasureManager?.boxController?.Active = true;
+    public void PressOpenTreasureBox() => treasureManager.boxController.Active = true;
 
     /// <summary>Makes the main layer's parts look at the record anew.</summary>
     public void ShowAfterBattle()

@@ -140,7 +140,7 @@ public abstract class DataInteractiveBase
     /// <summary>Shows a box's contents and adds them to the record. <paramref name="source"/> is for analytics.</summary>
     protected void HandOutBox(string result, int boxId, string? source)
     {
-        Menu?.treasureManager?.ListGift = result;
+        Menu?.treasureManager.ListGift = result;
         if (source != null)
             EconomyReports.BoxSource(source);
         session.GetResult(result.Split('&'), boxId);
@@ -154,8 +154,7 @@ public abstract class DataInteractiveBase
         if (TreasureBoxBattleController.instance is { } slots)
         {
             slots.CreateBoxBattleInfo();
-            var price = slots.GetGemNeedForUpgrade(slots.timeUpgradeBattleBox[boxId]);
-            slots.boxBattleController?.ShowPopupWaitingTimeBattleBox(boxId, slot, price);
+            slots.boxBattleController.ShowPopupWaitingTimeBattleBox(boxId, slot);
         }
 
         VarnObserver.PostEvent(TutorialEventId.changeBoxBattleState);
@@ -166,7 +165,7 @@ public abstract class DataInteractiveBase
         Prefs.SetString(PrefsKeys.battleBoxAdTime, $"{session.currentMilitime + session.totalTimeDelayAdsBattleBox}");
         var slots = TreasureBoxBattleController.instance;
         slots?.CreateBoxBattleInfo();
-        slots?.boxBattleController?.ShowRunningTimeLeftDelayViewAds(slot, User.boxBattle[slot].IDBox);
+        slots?.boxBattleController.ShowRunningTimeLeftDelayViewAds(slot, User.boxBattle[slot].IDBox);
     }
 
     /// <summary>The match's analytics wait for the new battle count.</summary>

@@ -66,7 +66,7 @@ public sealed partial class LocalDataInteractive
         var slots = User.boxBattle;
         if (slots[IDPosBox].IsEmpty || !TryPayGems(gemLost, "Open_battle_box_ver2"))
         {
-            Menu?.treasureManager?.Hide();
+            Menu?.treasureManager.Hide();
             return;
         }
 
@@ -93,7 +93,7 @@ public sealed partial class LocalDataInteractive
 
     public void OpenBoxFreeVer2()
     {
-        Menu?.treasureManager?.OpenBox(BoxIds.Free);
+        Menu?.treasureManager.OpenBox(BoxIds.Free);
         User.boxFreeTime = ReadyTime(BoxIds.Free);
         HandOutBox(Draw(PrefsKeyBox.BoxFree).result, BoxIds.Free, "Free");
         SaveData();
@@ -101,7 +101,7 @@ public sealed partial class LocalDataInteractive
 
     public void OpenBoxGemVer2(int IDBox, int Gem, bool isBuyInShop, Action? callBack = null, string detail = "")
     {
-        Menu?.treasureManager?.OpenBox(IDBox);
+        Menu?.treasureManager.OpenBox(IDBox);
         if (session.IsTutorial())
         {
             HandOutTutorialBox(IDBox);

@@ -1,43 +1,133 @@
 namespace Durnax.Game.Results;
 
-// TODO(results): only what the analytics read is declared in this file.
-/// <summary>What the solo and the team result screen have in common.</summary>
-public class GameOverBase : Behaviour
+/// <summary>What the solo and the team result screen have in common: the box, the end of the match, and the way out.</summary>
+public abstract partial class GameOverBase : View
 {
+    /// <summary>The box id of a win for which there is no free slot.</summary>
+    public const int SlotsFull = -1;
+
+    const int LeastActiveDamage = 1000;
+    const float LeaveRoomSeconds = 1;
+
+    // What the match paid, for the analytics.
     public int trackCoin;
     public int trackExp;
     public int trackTrophies;
     public int trackChestKey;
     public string trackBoxName = "";
 
-    public int GetRandomBoxReward(
-        int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLooby, bool isPlayWithBot) => UIGame.NoBox;
+    protected bool isWinGame;
+    bool isPlayWithBOT;
 
-    public string GetBoxName(int boxId) => "";
+    protected static GameController Hub => Singles.Get<GameController>();
+    protected static GameSparksManager Session => GameSparksManager.Instance;
+    protected static ApplicationUser User => Session.applicationUser;
+    protected static IDataInteractive Data => Session.dataInteractive;
+    protected static RoomMode Mode => UIGame.Mode;
+    protected static ScoreItem MyScore => Hub.localPlayer?.scoreItem ?? new();
 
-    public virtual void ShowGameOver() { }
+    public static bool HasFullBattleBox() => !Array.Exists(User.boxBattle, slot => slot.IsEmpty);
 
-    public virtual OverItem[] GetOverItemArr(bool isMyAlly) => [];
-}
+    public static bool IsPlayerAFK() => (MyScore.dmgInfo?.TotalDamage ?? 0) < LeastActiveDamage;
 
-/// <summary>One tank's row on a result screen.</summary>
-public sealed class OverItem
-{
-    public ScoreItem? item;
-}
-
-/// <summary>The result screen's offer of more coins for watching an ad.</summary>
-public sealed class BonusMoreInBattleEnd : Behaviour
-{
-    public enum bonusType
+    public static string GetBoxName(int idBox) => idBox switch
     {
-        coins,
-        gem,
-        xp,
-        none,
+        SlotsFull => "full box",
+        (>= BoxIds.Bronze and <= BoxIds.Platinum) or BoxIds.Free => TreasureManager.nameBoxArr[idBox],
+        _ => "none",
+    };
+
+    public static void PressOk() => Hub.RestartGame();
+
+    /// <param name="playerRank">From 0.</param>
+    public int GetRandomBoxReward(int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLooby, bool isPlayWithBot)
+    {
+        isPlayWithBOT = isPlayWithBot;
+        var hasWon = isTeamMode ? teamResult == UIGame.Win : SoloGameOver.IsWin(playerRank, totalPlayer);
+        if (isPlayWithBot || isLooby || !hasWon || IsPlayerAFK())
+            return UIGame.NoBox;
+        if (HasFullBattleBox())
+            return SlotsFull;
+        if (Data is LocalDataInteractive offline)
+            return offline.GetCurrentBoxBattleRewardId();
+
+        var amountAddBox = SkinPerks.Of(Session.skinUsing).amountAddBox;
+        return Rng.Range(0, 101) switch
+        {
+            <= 25 => BoxIds.Bronze,
+            <= 50 => BoxIds.Bronze + amountAddBox,
+            <= 75 => BoxIds.Silver + amountAddBox,
+            <= 95 => BoxIds.Golden + amountAddBox,
+            _ => BoxIds.Platinum,
+        };
     }
 
-    public bonusType GetCurrentBonusType() => bonusType.none;
+    /// <summary>The end of every match; a screen shows and sends its rewards first.</summary>
+    public virtual void ShowGameOver()
+    {
+        VarnObserver.PostEvent(QuestType.completeBattle);
+        if (isWinGame)
+            VarnObserver.PostEvent(QuestType.winBattle);
 
-    public int GetCurrentBonusValue() => 0;
+        FirebaseAnalyticsControl.Current.CountBattleInDay();
+        if (Net.IsMaster)
+            Data.BattleEnd();
+
+        ShowBoxReward(Hub.ui.battleBoxId);
+        if (MyScore.Strike > User.beststreak)
+            Data.ChangeBestStreak(MyScore.Strike);
+
+        UpdateGuildInformation();
+        Data.SaveData();
+        Run(IELeaveRoom(LeaveRoomSeconds));
+    }
+
+    public abstract OverItem[] GetOverItemArr(bool isTeamMate);
+
+    protected static void FillRows(OverItem[] rows, IReadOnlyList<ScoreItem> records, bool isTeamMode)
+    {
+        foreach (var (index, row) in rows.Index())
+        {
+            row.SetIsTeamMode(isTeamMode);
+            row.Item = records.ElementAtOrDefault(index);
+            row.SetPosition(index + 1);
+        }
+    }
+
+    protected static void LogUnknownMode() => Log.Info($"Chế độ gì đây! {Mode}");
+
+    static IEnumerator<Wait> IELeaveRoom(float timer)
+    {
+        yield return Wait.Seconds(timer);
+        PoolManager.DestroyAllInactive(limitToPreLoad: true);
+        PoolManager.DestroyAllPools();
+        Hub.ScoreMG.scoreIndex.Clear();
+        Hub.usersInRoom.Clear();
+        Hub.listBullet.Clear();
+        Hub.listCadaver.Clear();
+        Hub.listSmartBot.Clear();
+        if (!Net.InRoom)
+            yield break;
+
+        PhotonNetworkManager.oldRoom = "";
+        Net.LeaveRoom();
+    }
+
+    void ShowBoxReward(int idBox)
+    {
+        if (Mode != RoomMode.TUTORIAL && IsPlayerAFK())
+            idBox = UIGame.NoBox;
+
+        boxImg.Picture = Session.configGame.treasureFrameLst[Math.Max(0, idBox)];
+        boxImg.Active = idBox != UIGame.NoBox;
+        boxImg.Grey = nonBoxImg.Active = idBox == SlotsFull;
+        boxShine.Active = idBox >= 0;
+        boxTxt.Color = idBox >= 0 ? Theme.Gold : Theme.Muted;
+        boxTxt.Key = idBox switch
+        {
+            SlotsFull => "chestSlotFull",
+            UIGame.NoBox => "noChest",
+            _ => GetBoxName(idBox),
+        };
+    }
 }

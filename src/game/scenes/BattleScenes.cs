@@ -23,10 +23,10 @@ public static class BattleScenes
         Stage.Add<AudioManager>();
         Stage.Add<NewEffectController>();
         Stage.Add<BackSystemControl>();
-        var screen = new UIGame();
+        var screen = new UIGame { gameOverBase = plan.Kind == ArenaKind.Solo ? new SoloGameOver() : new TeamGameOver() };
         var hub = Stage.Add(new GameController { arena = arena, ui = screen });
         Stage.Add(Canvas(screen));
-        screen.gameOverBase = Stage.Add<GameOverBase>(); // TODO(results): the real screen.
+        Stage.Add(Canvas(GameOverBase.CanvasOrder, screen.gameOverBase.Hidden()));
         Stage.Add(arena.Root);
         Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
         Stage.Add<PhotonNetworkSingleMode>();

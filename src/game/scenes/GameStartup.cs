@@ -27,6 +27,7 @@ public static class GameStartup
         Stage.Add<PhotonNetworkManager>();
         Stage.Add<NotificationManager>();
         Stage.Add<FirebaseController>();
+        Stage.Add<BonusSystem>();
         Stage.Add<BotConfigController>();
         Stage.Add<BotMatchingController>();
     }

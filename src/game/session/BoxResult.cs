@@ -9,6 +9,7 @@ public enum BoxRewardKind
     SkillCards = 3,
     TankCards = 4,
     Keys = 5,
+    SkinCards = 6,
 }
 
 /// <summary>One reward of a box. For cards, <paramref name="Item"/> is the tank id or the skill id in digits.</summary>
@@ -32,7 +33,7 @@ public static class BoxResult
             }
 
             var kind = (BoxRewardKind)number;
-            if (kind is BoxRewardKind.SkillCards or BoxRewardKind.TankCards)
+            if (kind is BoxRewardKind.SkillCards or BoxRewardKind.TankCards or BoxRewardKind.SkinCards)
                 AddCards(rewards, kind, value);
             else if (Enum.IsDefined(kind))
                 Add(rewards, kind, value, "");
@@ -47,7 +48,7 @@ public static class BoxResult
         {
             if (entry.Split('%') is not [var name, var count])
                 Log.Error($"Malformed cards in a box result: {entry}");
-            else if (kind == BoxRewardKind.TankCards)
+            else if (kind != BoxRewardKind.SkillCards)
                 Add(rewards, kind, count, name);
             else if (name.StartsWith(SkillPrefix, StringComparison.Ordinal))
                 Add(rewards, kind, count, name[SkillPrefix.Length..]);

@@ -36,6 +36,9 @@ public sealed partial class GameSparksManager
                     user.SkillCardV2[skill.skillID] = user.SkillCards(skill.skillID) + amount;
                     report?.Cards(skill, amount);
                     break;
+                case BoxRewardKind.SkinCards:
+                    // The guild service keeps these.
+                    break;
                 default:
                     Log.Error($"A box holds {kind} of '{item}', which the catalogue does not know.");
                     break;

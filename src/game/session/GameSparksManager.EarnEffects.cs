@@ -25,7 +25,7 @@ public sealed partial class GameSparksManager
         if (Menu is not { } menu)
             return;
 
-        CatchUpExperience(menu, CoinEffectManager.Instance?.upgradeSkillEXP.Find(anchor => anchor.ActiveInScene));
+        CatchUpExperience(menu, CoinEffectManager.upgradeSkillEXP.Find(anchor => anchor.ActiveInScene));
         TexFlyEffectManager.instance?.ShowAllTextFlyEffect();
     }
 

@@ -79,7 +79,7 @@ public sealed partial class GameSparksManager
     void ShowDailyReward(MainMenu menu)
     {
         var oldRank = Prefs.GetString(PrefsKeys.oldRank, ApplicationUser.LowestRank);
-        menu.dailyChampionResultManager?.SetReward(posRewardDaily, oldRank, newRankRewardDaily, rewardRewardDaily);
+        menu.dailyChampionResultManager.SetReward(posRewardDaily, oldRank, newRankRewardDaily, rewardRewardDaily);
         PromotionController.instance?.ShowPopUpWhenStartGame();
         hasRewardDaily = false;
     }

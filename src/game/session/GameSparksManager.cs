@@ -107,7 +107,8 @@ public sealed partial class GameSparksManager : Behaviour
     public int countModeUnlock;
 
     // Ads and offers
-    // TODO(ads): allVideoLink, allCrossAds and adsBonusCondition. TODO(social): allGiftcodeProperties.
+    // TODO(ads): allVideoLink and allCrossAds. TODO(social): allGiftcodeProperties.
+    public AdsBonusCondition adsBonusCondition = new();
     public bool skipAds;
     public float maxTimeShowAds;
     public float currentTimeShowAds;

@@ -7,6 +7,7 @@ public sealed class PromotionController : Behaviour
     public static PromotionController? instance => Singles.Find<PromotionController>();
 
     public AllPromotion allPromotion = new();
+    public readonly List<Widget> popupHaveToShowLst = [];
     public View? popupAllPromotion;
 
     public void ListenDataLoaded() { }
@@ -14,4 +15,5 @@ public sealed class PromotionController : Behaviour
     public void CheckShowFirstPurchasePanel() { }
     public void ShowAllPromotionPack() { }
     public void DisableAdsWitSegment(string segment) { }
+    public void ShowNextPopupWhenStartGame(string tag) { }
 }

@@ -7,4 +7,5 @@ public sealed class ShopInit : Behaviour
     public static ShopInit? instance => Singles.Find<ShopInit>();
 
     public bool IsInitialized() => true;
+    public void CallVideosADs(int type, int idBoxPos, int ticketId) { }
 }

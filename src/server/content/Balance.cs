@@ -55,7 +55,7 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
     /// <summary>The keys that open a key box, by box id.</summary>
     public IReadOnlyList<int> KeysToOpen { get; } = other.GetData("BoxController")!.GetIntList("intBoxCardToOpen")!;
 
-    IReadOnlyList<int> LevelThresholds { get; } = other.GetData("ApplicationUser")!.GetIntList("AllEXPForLevel")!;
+    public IReadOnlyList<int> LevelThresholds { get; } = other.GetData("ApplicationUser")!.GetIntList("AllEXPForLevel")!;
 
     public TankKind? Tank(string? id) => Tanks.FirstOrDefault(tank => tank.Key == id);
 

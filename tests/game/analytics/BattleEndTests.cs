@@ -78,6 +78,8 @@ public sealed class BattleEndTests : AnalyticsTest
         public Player[] Enemies { get; set; } = [];
 
         public override OverItem[] GetOverItemArr(bool isMyAlly) =>
-            [.. (isMyAlly ? Allies : Enemies).Select(tank => new OverItem { item = tank.scoreItem })];
+            [.. (isMyAlly ? Allies : Enemies).Select(tank => new OverItem(Color.White) { item = tank.scoreItem })];
+
+        protected override Engine.Ui.Widget Scoreboard() => new();
     }
 }

@@ -9,6 +9,7 @@ namespace Durnax.Dev.Driving;
 public sealed partial record Account
 {
     const int DeviceLogin = 2;
+    const int GuestLogin = 4;
 
     /// <summary>Online, past the tutorials, with a few battles, a box in a slot and the cards for one upgrade.</summary>
     public static Account Regular => Online("regular").WithRecord((player, server) =>
@@ -21,6 +22,9 @@ public sealed partial record Account
         player.Cards["Skill1"] = 3;
         player.BattleBoxes.Add(new BattleBox(BoxId: 1));
     });
+
+    /// <summary>Offline, past the tutorials, with nothing won yet.</summary>
+    public static Account Guest => Online("guest").With(_ => Prefs.SetInt("typeLogin", GuestLogin));
 
     /// <summary>Rich, with every tank, skin and skill, and cards for more upgrades.</summary>
     public static Account Veteran => Online("veteran").WithRecord((player, server) =>
@@ -41,6 +45,17 @@ public sealed partial record Account
         foreach (var skinId in balance.Tanks.SelectMany(tank => tank.ExtraSkins.Select(tank.SkinId)))
             player.SkinCards[skinId] = 20;
     });
+
+    /// <summary>A veteran for whom the prizes of a day and a week are waiting.</summary>
+    public static Account Champion => Veteran.WithRecord(player =>
+    {
+        player.Daily.Prizes.Add(new(Position: 2, OldLeague: 10, Coins: 1500, Gems: 0, Exp: 60));
+        player.Weekly.Prizes.Add(new(Position: 5, OldLeague: 10, Coins: 3000, Gems: 50, Exp: 100));
+    });
+
+    /// <summary>A regular who lacks one point of experience for the next level.</summary>
+    public static Account AboutToLevelUp => Regular.WithRecord((player, server) =>
+        player.Exp = server.Content.Balance.LevelThresholds[player.RewardedLevel] - 1);
 
     /// <summary>A regular who holds so many cards of a tank ("0a") or a skill ("Skill3").</summary>
     public static Account WithCards(string item, int count) => Regular.WithRecord(player => player.Cards[item] = count);

@@ -53,6 +53,9 @@ public sealed class ScoreItem
         set => field = Net.Room?.Mode.IsDeathmatch ?? false ? Math.Min(value, 1) : value;
     }
 
+    /// <summary>By shots and skills alike, with no skill counting for more.</summary>
+    public int DamageDealt => dmgInfo is null ? 0 : dmgInfo.dmgOut + dmgInfo.skillArr.Sum(skill => skill.dmgOut);
+
     /// <summary>What a solo match is ranked by.</summary>
     public int Balance => Destroyed - Bedestroyed;
 

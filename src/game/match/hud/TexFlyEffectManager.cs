@@ -34,6 +34,7 @@ public sealed class TexFlyEffectManager : View
 
     IEnumerator<Wait> ShowInTurn()
     {
+        yield return Wait.Until(() => MainMenu.instand?.loading_bar1.Active != true);
         while (textFlyEffectLst.TryDequeue(out var text))
         {
             text.OnShowTextFly();

@@ -85,7 +85,7 @@ public sealed partial class UIGame
         }
 
         AddDropItemCollected();
-        gameOverBase.trackBoxName = gameOverBase.GetBoxName(battleBoxId);
+        gameOverBase.trackBoxName = GameOverBase.GetBoxName(battleBoxId);
         gameOverBase.ShowGameOver();
         TrackBattleEnd(mode);
         Session.applicationUser.choosenTicket = null;
@@ -119,7 +119,7 @@ public sealed partial class UIGame
         }
 
         soloPlayMode = mode == RoomMode.RANDOM_SOLO_1VSBOT ? "practice" : "deathMatch";
-        isWin = playerRank < playerCount2 / 2;
+        isWin = SoloGameOver.IsWin(playerRank, playerCount2);
     }
 
     /// <summary>Rolls the box, and puts it into a slot if the ticket brings one.</summary>

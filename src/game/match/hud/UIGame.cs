@@ -8,7 +8,7 @@ public sealed partial class UIGame : View
     const float LogFadeSeconds = 6;
 
     /// <summary>The result screen of this kind of match; the scene sets it.</summary>
-    public GameOverBase gameOverBase = null!;
+    public required GameOverBase gameOverBase;
 
     Routine? logging;
     bool inTeams;
@@ -20,7 +20,7 @@ public sealed partial class UIGame : View
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
-    static RoomMode Mode => Net.Room?.Mode ?? PhotonNetworkManager.Instance.roomMode;
+    public static RoomMode Mode => Net.Room?.Mode ?? PhotonNetworkManager.Instance.roomMode;
 
     static bool HasFinishedTutorial => Session.applicationUser.tutorial >= Session.tutorialCount;
 

@@ -4,6 +4,7 @@ namespace Durnax.Game.Menu;
 public sealed class ChooseModeController : View, IBack
 {
     public readonly List<ItemChooseMode> itemChooseModeLst = ItemChooseMode.All();
+    public readonly TicketPanelController ticketPanel = new();
 
     readonly List<ItemChooseModeController> items = [];
 
@@ -79,7 +80,7 @@ public sealed class ChooseModeController : View, IBack
         return Page(title = Label(), OnBack,
             Layers(
                 chooseModeItemContainer = Row(gap: 24, items.Select(item => item.Widget)).MaxHeight(800).SlideIn(-96, 0),
-                ticketLayer = Layers().SlideIn(96, 0))); // TODO(results): the ticket panel goes into this layer.
+                ticketLayer = Layers(ticketPanel).SlideIn(96, 0)));
     }
 
     protected override void OnEnable()

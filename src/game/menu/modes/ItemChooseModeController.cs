@@ -17,7 +17,7 @@ public sealed class ItemChooseModeController(ItemChooseMode mode, Action pressed
     {
         var left = GameSparksManager.Instance.TimeUntil(mode.arenaChangeTime);
         modeArenaNameTxt.Text = mode.arenaName;
-        modeTimeLeftValueTxt.Text = $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
+        modeTimeLeftValueTxt.Text = left.AsClock;
         LockContent(!mode.IsPlayable);
     }
 

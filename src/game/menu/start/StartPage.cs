@@ -11,6 +11,7 @@ public sealed class StartPage : View
     public readonly TankCard tankCard = new();
     public readonly FreeBoxTile freeBox = new();
     public readonly KeyBoxTile keyBox = new();
+    public readonly TreasureBoxBattleController boxSlots = new();
     public readonly RankNotice rankNotice = new();
 
     public Button playButton = null!;
@@ -26,7 +27,7 @@ public sealed class StartPage : View
                     tankCard.Widget.Width(360).Aligned(Anchor.Left).SlideIn(-48, 0),
                     Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight)).Grow())
                     .Grow(),
-                BoxSlots().Height(FootHeight).SlideIn(0, 48))
+                boxSlots.Widget.Height(FootHeight).SlideIn(0, 48))
                 .Grow(),
             Column(gap: Gap,
                 freeBox,
@@ -37,11 +38,6 @@ public sealed class StartPage : View
                 playButton = PlayButton())
                 .Width(SideWidth).SlideIn(48, 0))
         .Pad(ScreenInset, Gap);
-
-    // TODO(results): the three battle-box slots take this place.
-    static Widget BoxSlots() =>
-        Row(gap: Gap, Enumerable.Range(0, ApplicationUser.BoxSlots)
-            .Select(_ => Layers(Note("chestSlot")).Skinned(Skins.Glass).Grow()));
 
     static Button PlayButton()
     {

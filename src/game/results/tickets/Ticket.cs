@@ -1,6 +1,5 @@
 namespace Durnax.Game.Results;
 
-// TODO(results): the reward helpers.
 /// <summary>An entry of the ticket catalogue: what a random match costs, and by how much a win pays more.</summary>
 public sealed partial class Ticket
 {
@@ -25,6 +24,11 @@ public sealed partial class Ticket
     public float timeRefresh;
     public int rewardFactor;
     public int levelRequire;
+
+    /// <summary>Never refused for its count.</summary>
+    public bool IsFree => type == "free";
+
+    public bool IsSoldOut => !IsFree && currentNum < 1;
 
     public static Ticket From(ScriptData record, bool isVip) => new()
     {

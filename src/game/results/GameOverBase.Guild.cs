@@ -1,0 +1,64 @@
+namespace Durnax.Game.Results;
+
+// The guild's share of a match: glory, coins and quest progress, each of which a boost may multiply.
+public abstract partial class GameOverBase
+{
+    const int OwnedSkinWear = -1;
+    const int BorrowedSkinWear = -3;
+
+    void UpdateGuildInformation()
+    {
+        var skin = Session.skinUsing;
+        if (SkinPerks.IsSpecial(skin))
+            SkinSystem.instance?.DecreaseSkinCardToServer(skin.skinID[..2], skin.skinID, skin.isMine ? OwnedSkinWear : BorrowedSkinWear);
+
+        if (GuildGameSpark.instance is not { } guild || !guild.IsPlayerInGuild() || Mode.IsHosted || isPlayWithBOT)
+            return;
+
+        var share = GuildShare.Of(User, new(Mode, isWinGame, IsPlayerAFK(), MyScore, coinBoost, Perks), guild);
+        guild.PushGloryToSever(share.Glory + share.GloryBonus);
+        ShowGloryPointReward(share.Glory, share.GloryBonus);
+        ShowCoinGuildReward(share.Coins);
+        if (share.Coins > 0)
+            guild.ChangeGuildValue(0, share.Coins);
+
+        Log.Info("Updating quest");
+        foreach (var (id, progress) in share.Quests)
+            guild.UpdateQuestInfo(id, progress);
+
+        if (share.isApplyBoosts)
+            UpdateGuildBoost(guild);
+    }
+
+    void ShowGloryPointReward(int count, int countBonus)
+    {
+        gloryLine.Active = true;
+        gloryLine.Show(count, countBonus);
+    }
+
+    void ShowCoinGuildReward(int count)
+    {
+        coinGuildLine.Active = count > 0;
+        coinGuildLine.Show(count, 0);
+    }
+
+    /// <summary>Uses one charge of the active boost.</summary>
+    void UpdateGuildBoost(GuildGameSpark guild)
+    {
+        Log.Info("Start update guild boost");
+        if (User.boostActived is not { idOption: var option, idPack: var pack } active || GuildShare.BoostsOf(User, option) is not { } boosts)
+            return;
+
+        TrackGuildEvent.TrackBoostUserUse(option);
+        if (boosts.Find(boost => boost.id == pack) is not { } used)
+            return;
+
+        used.amount = Math.Max(0, used.amount - 1);
+        FirebaseAnalyticsControl.Current.TrackEventGuildBoostUse(guild.guildSpark, option, pack);
+        if (used.amount == 0)
+            active.ResetBoosts();
+
+        guild.ChangeGuildBoosts(option, pack);
+        guild.coinEndBattle = coinBoost;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Durnax.Game.Results;
+
+/// <summary>One tank of a finished match, with a button that shows how its driver and the player stand as friends.</summary>
+public sealed class GameoverPlayerDetailInfo : View
+{
+    const int PlainFriendLimit = 10;
+    const int FriendsPerVipLevel = 5;
+
+    static readonly Look Red = Look.Of(Color.Hex(0x8F0E15));
+    static readonly Look Green = Look.Of(Color.Hex(0x80DF18));
+    static readonly Look colorNau = Look.Of(Color.Hex(0x898989));
+
+    public readonly UserItem item = new();
+    public Button addFriendBtn = null!;
+    public int IDUserInRoom;
+
+    Image playerAvatarImg = null!;
+    Image bestRankTrs = null!;
+    Label playerNameTxt = null!;
+    AmountLabel galaxyStoneNumTxt = null!;
+    AmountLabel destroyNumTxt = null!;
+    AmountLabel beDestroyNumTxt = null!;
+
+    public void SetTeamPlayerInfoPanel(ScoreItem playerData, bool isBestRank)
+    {
+        (item.UID, item.DisplayName, item.Level, item.IsOnline) = (playerData.playerID, playerData.Playername, playerData.Level, true);
+        playerAvatarImg.Picture = item.avatarSpr = playerData.AvatarSprite;
+        playerNameTxt.Text = playerData.Playername;
+        galaxyStoneNumTxt.Value = playerData.GalaxyStone;
+        destroyNumTxt.Value = playerData.Destroyed;
+        beDestroyNumTxt.Value = playerData.Bedestroyed;
+        bestRankTrs.Active = isBestRank;
+        IDUserInRoom = playerData.IDUser;
+        SetAddfriendButton();
+    }
+
+    public void SetAddfriendButton()
+    {
+        var session = GameSparksManager.Instance;
+        var friend = session.myListFriends.Find(IsShown);
+        var isFull = session.friendCount >= PlainFriendLimit + FriendsPerVipLevel * session.applicationUser.vip;
+        addFriendBtn.Active = item.UID != session.applicationUser.userID && friend is not { candel: false };
+        (addFriendBtn.Skin, addFriendBtn.Caption.Key) =
+            friend != null ? (Red, "unfriend")
+            : session.myListFriendsNotok.Exists(IsShown) ? (Red, "cancelRequest")
+            : isFull ? (colorNau, "full")
+            : (Green, session.myListFriendsNotaccept.Exists(IsShown) ? "accept" : "addFriend");
+
+        bool IsShown(UserItem other) => other.UID == item.UID;
+    }
+
+    protected override Widget Layout() =>
+        Panel(
+            playerAvatarImg = Portrait(size: 144).Holding(bestRankTrs = Icon("crown", 72).At(Anchor.TopRight, -32, -32)),
+            playerNameTxt = Heading().Plain(),
+            Row(gap: 32, galaxyStoneNumTxt = Amount("stone"), destroyNumTxt = Amount("sword"), beDestroyNumTxt = Amount("skull")),
+            addFriendBtn = SmallButton("addFriend"));
+}

@@ -1,0 +1,118 @@
+namespace Durnax.Game.Results;
+
+/// <summary>What a member's match earns the guild, and whether that takes a charge of the active boost.</summary>
+public sealed class GuildShare
+{
+    const int FewDeaths = 2;
+    const int LittleDamage = 9999;
+    const int SkillSlots = 3;
+
+    /// <summary>The factors of the glory and quest boosts, by pack.</summary>
+    static readonly int[] PackFactors = [2, 5];
+
+    readonly ApplicationUser user;
+    readonly MatchFacts match;
+
+    GuildShare(ApplicationUser user, MatchFacts match) => (this.user, this.match) = (user, match);
+
+    public int Glory { get; private set; }
+    public int GloryBonus { get; private set; }
+    public int Coins { get; private set; }
+    public List<(string Id, int Progress)> Quests { get; } = [];
+    public bool isApplyBoosts { get; private set; }
+
+    public static GuildShare Of(ApplicationUser user, MatchFacts match, GuildGameSpark guild)
+    {
+        var share = new GuildShare(user, match);
+        share.UpdateGuildGloryPoint();
+        share.UpdateGuildCoin();
+        share.UpdateGuildQuest(guild);
+        return share;
+    }
+
+    public static List<ItemBoostGuild>? BoostsOf(ApplicationUser user, int idOption) => (GuildShopOption)idOption switch
+    {
+        GuildShopOption.CoinBoost => user.listCoinBoost,
+        GuildShopOption.QuestBoost => user.listQuestBoost,
+        GuildShopOption.GloryBoost => user.listGloryBoost,
+        _ => null,
+    };
+
+    int? ActivePack(GuildShopOption kind) => user.boostActived is { } boost && boost.idOption == (int)kind ? boost.idPack : null;
+
+    void UpdateGuildGloryPoint()
+    {
+        Glory = match switch
+        {
+            { IsWin: false } => 1,
+            { IsIdle: true } => 0,
+            { Mode: RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 } => 2,
+            _ => 3,
+        };
+        GloryBonus = match.Perks.amountGlorySkin;
+        if (ActivePack(GuildShopOption.GloryBoost) is not { } pack)
+            return;
+
+        GloryBonus += Glory * (PackFactors.ElementAtOrDefault(pack) - 1);
+        isApplyBoosts = true;
+    }
+
+    void UpdateGuildCoin()
+    {
+        if (ActivePack(GuildShopOption.CoinBoost) is not { } pack)
+            return;
+
+        var factor = pack is 0 or 1 ? user.listCoinBoost.Find(boost => boost.id == pack)?.type ?? 0 : 0;
+        Coins = factor * match.BaseCoins;
+        isApplyBoosts = true;
+    }
+
+    void UpdateGuildQuest(GuildGameSpark guild)
+    {
+        var amount = Math.Max(1, PackFactors.ElementAtOrDefault(ActivePack(GuildShopOption.QuestBoost) ?? BoostActived.None));
+        var score = match.Score;
+        foreach (var id in user.listQuestSelected.Where(id => id.Length >= 4))
+        {
+            var (kind, condition) = (id[..2], id[2..4]);
+            int? progress = kind switch
+            {
+                "tm" when score.tankId == guild.GetIdTankOfQuest(id) => Counted(score.dmgInfo?.TotalDamage ?? 0),
+                "ke" when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTypeTank() => Counted(score.Destroyed),
+                "wm" when match.IsWin && WonTheWayAsked(condition) => amount,
+                "sf" when match.IsWin && CarriedTheSkillsAsked(condition) => amount,
+                _ => null,
+            };
+            if (progress is { } made)
+                Quests.Add((id, made));
+
+            // A lost attempt at a quest for wins spends the boost too.
+            isApplyBoosts |= progress != null || (kind is "wm" or "sf" && !match.IsWin);
+        }
+
+        int Counted(int count) => count * amount + (int)(match.Perks.amountAddQuestSkin * count);
+    }
+
+    bool WonTheWayAsked(string condition) => condition switch
+    {
+        "01" => match.Score.Bedestroyed <= FewDeaths,
+        "02" => match.Score.dmgInfo?.dmgIn <= LittleDamage,
+        "03" => match.Mode.IsStoneCapture,
+        "04" => match.Mode == RoomMode.RANDOM_SOLO_1VSALL,
+        _ => false,
+    };
+
+    bool CarriedTheSkillsAsked(string condition) => condition switch
+    {
+        "01" => Carried(SkillIds.ReaperSaliva, SkillIds.IceBall) > 0,
+        "02" => Carried(SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.SuperRocket, SkillIds.FlameThrower) > 0,
+        "03" => Carried(SkillIds.Invisible) > 0,
+        "04" => Carried(SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.ReaperSaliva) == SkillSlots,
+        "05" => Carried(SkillIds.Shield, SkillIds.Invisible, SkillIds.MirrorShield) == SkillSlots,
+        _ => false,
+    };
+
+    int Carried(params int[] skills) => match.Score.dmgInfo?.skillArr.Count(skill => skills.Contains(skill.id)) ?? 0;
+
+    /// <summary>How the match went for the member.</summary>
+    public sealed record MatchFacts(RoomMode Mode, bool IsWin, bool IsIdle, ScoreItem Score, int BaseCoins, SkinPerks Perks);
+}

@@ -1,0 +1,94 @@
+namespace Durnax.Game.Results;
+
+/// <summary>One tank's row on a result screen.</summary>
+public sealed class OverItem(Color side) : View
+{
+    const int Medals = 3;
+    const int FigureWidth = 128;
+
+    public ScoreItem? item;
+
+    bool isTeamMode;
+    Label name_txt = null!;
+    Label rank_txt = null!;
+    Image medal = null!;
+    Image tank = null!;
+    Widget isMineImg = null!;
+    AmountLabel score = null!;
+    AmountLabel deaths = null!;
+    AmountLabel damageDeal = null!;
+
+    public ScoreItem? Item
+    {
+        get => item;
+        set
+        {
+            item = value;
+            OnChangeItem();
+        }
+    }
+
+    static bool CountsKills => Net.Room?.Mode is { IsDeathmatch: true } or RoomMode.TUTORIAL;
+
+    public static string? MedalOf(int place) => place is > 0 and <= Medals ? $"medal-{place}" : null;
+
+    public static int GetScoreFromGalaxyStone(SceneObject? player) => CountsKills ? LBitem.GetScoreFromGalaxyStone(player) : 0;
+
+    public void SetIsTeamMode(bool value) => isTeamMode = value;
+
+    public void SetPosition(int pos)
+    {
+        medal.Picture = isTeamMode ? null : MedalOf(pos);
+        rank_txt.Text = $"{pos}";
+        rank_txt.Active = medal.Picture.IsEmpty;
+    }
+
+    protected override Widget Layout() =>
+        Row(gap: 16,
+                Layers(rank_txt = Heading().Colored(Theme.Muted), medal = Icon(size: 68)).Width(68),
+                tank = Icon(size: 92).Margin(0, -8),
+                name_txt = Label(size: 34).Plain().Outlined().Left().Grow(),
+                isMineImg = Chip(Label("you"), Look.Primary.Bottom),
+                damageDeal = Figure("damage").Width(200),
+                deaths = Figure("skull"),
+                score = Figure("sword"))
+            .Height(84).Pad(12, 0, 16, 0);
+
+    static AmountLabel Figure(Picture icon) => Amount(icon).Width(FigureWidth).Pack(Align.Start);
+
+    void OnChangeItem()
+    {
+        Active = item != null;
+        if (item is null)
+            return;
+
+        isMineImg.Active = item.playerID == GameSparksManager.Instance.applicationUser.userID && !item.IsBot;
+        Widget.Skin = isMineImg.Active ? Skins.Accent(Theme.Orange) : Skins.Accent(side);
+        name_txt.Text = item.Playername;
+        tank.Picture = MainTankType.ChildTankType.GetChildTankTypeByTankID(item.tankId)?.sprite ?? "tank";
+        deaths.Value = item.Bedestroyed;
+        if (isTeamMode)
+            ShowTeamFigures(item);
+        else
+            ShowSoloFigures(item);
+    }
+
+    void ShowSoloFigures(ScoreItem record)
+    {
+        damageDeal.Icon.Picture = "sword";
+        damageDeal.Width(FigureWidth).Value = record.Destroyed;
+        score.Icon.Picture = "star";
+        score.Value = record.Balance + GetScoreFromGalaxyStone(record.owner);
+    }
+
+    void ShowTeamFigures(ScoreItem record)
+    {
+        score.Value = record.Destroyed;
+        SwitchIcon(CountsKills);
+
+        // A tank whose hits nobody recorded gets a plausible figure.
+        damageDeal.Value = !CountsKills ? record.GalaxyStone : record.dmgInfo is null ? Rng.Range(8000, 15000) : record.DamageDealt;
+    }
+
+    void SwitchIcon(bool isDeathmathMode) => damageDeal.Icon.Picture = isDeathmathMode ? "damage" : "stone";
+}

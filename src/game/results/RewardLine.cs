@@ -1,0 +1,30 @@
+namespace Durnax.Game.Results;
+
+/// <summary>One reward of a result screen: what it is, the amount, and a badge with whatever came on top.</summary>
+public sealed class RewardLine(Picture icon, string nameKey, bool isSigned = false, BonusType? tankBonus = null) : View
+{
+    public readonly ItemGameover badge = new(tankBonus);
+
+    Label amountTxt = null!;
+    int amount;
+
+    /// <summary>Returns the sum.</summary>
+    public int Show(int count, int countBonus)
+    {
+        amount = count;
+        amountTxt.Color = count switch { > 0 => Color.White, 0 => Theme.Muted, _ => Theme.Red };
+        badge.Show(countBonus);
+        return count + countBonus;
+    }
+
+    /// <summary>Shows so much of the amount, from 0 to 1.</summary>
+    public void Count(float share)
+    {
+        var shown = (int)MathF.Round(amount * share);
+        amountTxt.Text = isSigned && shown >= 0 ? $"+{shown.Grouped()}" : shown.Grouped();
+    }
+
+    protected override Widget Layout() =>
+        Row(gap: 16, Icon(icon, 60), Label(nameKey).Left().Grow(), badge.Hidden(), amountTxt = Label(size: 44).Outlined().Right().MinWidth(96))
+            .Skinned(Skins.Row).Height(72).Pad(16, 0, 24, 0);
+}

@@ -1,0 +1,128 @@
+namespace Durnax.Game.Results;
+
+/// <summary>The battle bonuses that wait on the player's weaker tanks. Each lasts five battles.</summary>
+public sealed class BonusSystem : RoomBehaviour
+{
+    const int PenaltyPerTank = 20;
+    const int PenaltyPerLevel = 10;
+
+    // For each kind, the weights of its four sizes and what each pays in all.
+    static readonly int[] bonusExpRateLst = [20, 10, 3, 1];
+    static readonly int[] bonusTrophieRateLst = [20, 8, 3, 1];
+    static readonly int[] bonusChestkeyRateLst = [20, 10, 3, 1];
+    static readonly int[] bonusExpValueLst = [100, 200, 300, 400];
+    static readonly int[] bonusTrophieValueLst = [50, 100, 150, 200];
+    static readonly int[] bonusChestkeyValueLst = [5, 10, 15, 20];
+
+    BonusTankValue bonusTankValue = new();
+
+    public static BonusSystem? instance => Singles.Find<BonusSystem>();
+
+    static string TankInUse => GameSparksManager.Instance.skinUsing.skinID[..2];
+
+    public static int GetBonusValue(BonusType bonusType) => bonusType switch
+    {
+        BonusType.TROPHY => bonusTrophieValueLst[GetBonusRate(bonusTrophieRateLst)],
+        BonusType.CHEST_KEY => bonusChestkeyValueLst[GetBonusRate(bonusChestkeyRateLst)],
+        _ => bonusExpValueLst[GetBonusRate(bonusExpRateLst)],
+    };
+
+    /// <param name="hasBonus">A new period has begun.</param>
+    public void SetTankBonus(bool hasBonus)
+    {
+        if (MainMenu.instand is null)
+            return;
+
+        if (hasBonus)
+        {
+            NotificationMainTank.instance?.SetEnableNotificationGearUp();
+            CreateTankHaveBonus();
+        }
+        else
+        {
+            SetBonusData();
+        }
+    }
+
+    public BonusItem? GetBonusItem(string tankId) => bonusTankValue.bonusItem.Find(bonus => bonus.tankId == tankId);
+
+    public void SetBonusToBattle() => GameSparksManager.Instance.currentBonusItem = GetBonusItem(TankInUse);
+
+    public void CheckBonusWhenBackFromBattle() => ReduceBonus(TankInUse);
+
+    public void ReduceBonus(string tankId)
+    {
+        if (GetBonusItem(tankId) is not { } bonus)
+            return;
+
+        bonus.bonusProgressValue += bonus.PerBattle;
+        if (bonus.bonusProgressValue >= bonus.bonusMaxValue)
+            bonusTankValue.bonusItem.Remove(bonus);
+
+        Save();
+    }
+
+    /// <summary>Every room settles the bonus anew, so that no match pays a spent one or another tank's.</summary>
+    protected override void OnRoomJoined()
+    {
+        if (Net.Room?.Mode is RoomMode.RANDOM_SOLO_1VSALL or RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2)
+            SetBonusToBattle();
+        else
+            GameSparksManager.Instance.currentBonusItem = null;
+    }
+
+    protected override void OnCreate()
+    {
+        if (Singles.Claim(this))
+            Stage.Keep(Object);
+        else
+            Object.Destroy();
+    }
+
+    static int GetBonusRate(int[] rates)
+    {
+        var roll = Rng.Range(0, rates.Sum() + 1);
+        return Array.FindIndex(rates, weight => (roll -= weight) <= 0);
+    }
+
+    static void SetStatusTankHaveBonus()
+    {
+        if (MainMenu.instand?.gearUpController is { Active: true } loadout)
+            loadout.Refresh();
+    }
+
+    static bool Rolls(int chance) => Rng.Range(0, 101) <= chance;
+
+    void SetBonusData()
+    {
+        if (Prefs.GetString(BonusTankValue.PrefsKey) is not { Length: > 0 } stored)
+            return;
+
+        bonusTankValue = BonusTankValue.CreateFromJsonData(stored);
+        SetStatusTankHaveBonus();
+    }
+
+    void CreateTankHaveBonus()
+    {
+        bonusTankValue = new();
+        foreach (var (index, tank) in ConfigGame.Current.Tanks.Where(tank => tank.isMine).OrderBy(tank => tank.Level).Index())
+        {
+            var chance = 100 - index * PenaltyPerTank - tank.Level * PenaltyPerLevel;
+            if (chance < 1)
+                break;
+            if (!Rolls(chance))
+                continue;
+
+            var kind = Rolls(bonusExpRateLst.Sum()) ? BonusType.XP : BonusType.CHEST_KEY;
+            bonusTankValue.bonusItem.Add(new() { tankId = tank.tankID, bonusType = (int)kind, bonusMaxValue = GetBonusValue(kind) });
+        }
+
+        Save();
+    }
+
+    void Save()
+    {
+        Prefs.SetString(BonusTankValue.PrefsKey, JsonText.Write(bonusTankValue));
+        SetStatusTankHaveBonus();
+    }
+}

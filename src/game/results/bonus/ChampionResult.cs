@@ -1,0 +1,48 @@
+namespace Durnax.Game.Results;
+
+/// <summary>A place won in a championship, and the prize to claim for it.</summary>
+public abstract class ChampionResult(string titleKey, string shareEvent) : View
+{
+    readonly RewardTile[] giftTransfs = RewardTile.ForPrize(size: 176);
+    Label intro = null!;
+    Image medal = null!;
+
+    public void PressOK()
+    {
+        Active = false;
+        GameSparksManager.Instance.CheckShowLoading(true);
+        Claim(GameSparksManager.Instance.dataInteractive);
+        PromotionController.instance?.ShowNextPopupWhenStartGame(Object.Tag);
+    }
+
+    protected static string Ordinal(int position) => position switch { 1 => "1st", 2 => "2nd", 3 => "3rd", _ => $"{position}th" };
+
+    protected abstract void Claim(IDataInteractive data);
+
+    /// <summary>What stands under the sentence with the place.</summary>
+    protected abstract Widget Standing();
+
+    /// <summary>Fills the popup, which then waits its turn among those that greet the player.</summary>
+    protected void Queue(int position, string introKey, string place, string reward)
+    {
+        medal.Picture = OverItem.MedalOf(position) ?? "trophy";
+        intro.Text = LocalizationText.GetText(introKey).Replace("#NUMBER", $"<color=#FBBB0AFF>{place}</color>");
+        RewardTile.ShowAll(giftTransfs, reward.Split('|').Select(part => VarnTools.ParseNumber(part, 0).Grouped()));
+        if (PromotionController.instance is { } promotions)
+            promotions.popupHaveToShowLst.Add(Widget);
+        else
+            Active = true;
+    }
+
+    protected sealed override Widget Layout() =>
+        Dialog(Label(titleKey), width: 1120,
+                Column(gap: 32,
+                    Row(gap: 32,
+                        Layers(Rays(Theme.Gold.WithAlpha(0.5f), 420), medal = Icon(size: 240).Bobbing()).Size(320, 272),
+                        Column(gap: 24, intro = Paragraph().Font(Theme.HeadingSize), Standing()).Grow()),
+                    Row(gap: 24, giftTransfs.Select(tile => tile.Widget)),
+                    Row(gap: 24, ShareButton.For(shareEvent), Button("claim", Look.Primary, PressOK).Width(400).Named("claimPrize"))))
+            .Holding(Celebration.Confetti()).OnBackKey(PressOK);
+
+    protected override void OnEnable() => Sfx.Reward.Play();
+}

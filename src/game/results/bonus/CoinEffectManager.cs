@@ -1,0 +1,138 @@
+namespace Durnax.Game.Results;
+
+/// <summary>Shows a gain in the menu: icons fly to the counter, which then runs up.</summary>
+public sealed class CoinEffectManager : View
+{
+    const float CountSeconds = 0.5f;
+    const int CountSteps = 35;
+    const float LandingSeconds = 1;
+
+    static readonly Vector2 IconSpread = new(220, 220);
+    static readonly SoundClip[] audioClips = [Sfx.Coin, Sfx.Gem, Sfx.Experience, Sfx.Keys];
+
+    readonly Dictionary<Label, Routine> counts = [];
+    int celebratedLevel;
+
+    public enum TypeOfCoin
+    {
+        COIN = 0,
+        GEM = 1,
+        EXP = 2,
+        BOXCARD = 3,
+    }
+
+    public static CoinEffectManager? Instance => Singles.Find<CoinEffectManager>();
+
+    /// <summary>Where the experience of an upgrade starts from.</summary>
+    public static List<Widget> upgradeSkillEXP => [Menu.tankInfoManager.btnUpgrade, Menu.skillDetailPanel.upgradeBtn];
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    public static int IconsFor(int gain, TypeOfCoin type) => gain switch
+    {
+        <= 0 => type == TypeOfCoin.GEM ? 1 : 6,
+        <= 5 => gain,
+        < 600 => 4,
+        < 2000 => 5,
+        < 5000 => 6,
+        < 10000 when type != TypeOfCoin.GEM => 8,
+        _ => 12,
+    };
+
+    /// <summary>Shows every step on the way, and the end exactly.</summary>
+    public static IEnumerator<Wait> Count(int oldValue, int newValue, int step, float interval, Action<int> show)
+    {
+        for (var value = oldValue; value < newValue; value += step)
+        {
+            show(value);
+            yield return Wait.Seconds(interval);
+        }
+
+        show(newValue);
+    }
+
+    /// <param name="rect">Where the icons start; by default the middle of the screen.</param>
+    public void ChangeCoin(Label text, int oldValue, int newValue, TypeOfCoin type, Widget? rect = null)
+    {
+        // A gain on top of another takes over its count, and the levels that it has yet to celebrate.
+        if (counts.GetValueOrDefault(text) is { IsRunning: true } earlier)
+            earlier.Stop();
+        else if (type == TypeOfCoin.EXP)
+            celebratedLevel = LevelProgress.Of(oldValue).Level;
+
+        counts[text] = Run(FlyAndCount(text, oldValue, newValue, type, rect ?? Widget));
+    }
+
+    /// <summary>One icon has landed.</summary>
+    public void PlaySound(TypeOfCoin type)
+    {
+        if (Session.IsApplicationPause)
+            return;
+
+        var target = TargetOf(type);
+        var sparks = Widget.Append(Layers(Celebration.Burst(Theme.Gold, radius: 110)).Size(1).At(Anchor.Center));
+        sparks.Position = target.Position;
+        After(LandingSeconds, () => sparks.Destroy());
+        target.Pulse();
+        audioClips[(int)type].Play();
+    }
+
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        return Layers().PassThrough();
+    }
+
+    static void PlaySound()
+    {
+        if (!Session.IsApplicationPause)
+            Sfx.Whoosh.Play();
+    }
+
+    static Widget TargetOf(TypeOfCoin type) => CounterOf(type)?.Icon ?? (Widget)Menu.header.level;
+
+    static AmountLabel? CounterOf(TypeOfCoin type) => type switch
+    {
+        TypeOfCoin.COIN => Menu.header.coins,
+        TypeOfCoin.GEM => Menu.header.gems,
+        TypeOfCoin.BOXCARD => Menu.header.keys,
+        _ => null,
+    };
+
+    IEnumerator<Wait> FlyAndCount(Label text, int oldValue, int newValue, TypeOfCoin type, Widget from)
+    {
+        // A match's gains are announced while the menu still loads.
+        yield return Wait.Until(() => !Menu.loading_bar1.Active);
+        for (var icon = IconsFor(newValue - oldValue, type); icon > 0; icon--)
+            Widget.Append(new IconPositionTo(type)).PlayTween(from.Position, IconSpread, TargetOf(type));
+
+        SyncContext.RunOnMainThread(PlaySound);
+        yield return Wait.Seconds(IconPositionTo.FlightSeconds);
+        var gain = Math.Max(1, newValue - oldValue);
+        if (type == TypeOfCoin.EXP)
+        {
+            var step = gain switch { <= 100 => 1, <= 1000 => 3, <= 4000 => 5, _ => 8 };
+            yield return Wait.For(Count(oldValue, newValue, step, CountSeconds / gain, exp => ShowExperience(text, exp)));
+            yield break;
+        }
+
+        yield return Wait.For(Count(oldValue, newValue, gain / CountSteps + 1, CountSeconds / gain, value => text.Text = value.Grouped()));
+
+        // The player may have spent some of it meanwhile.
+        var shown = Session.oldApplicationUser;
+        if (CounterOf(type) is { } counter && counter.Label == text)
+            counter.Value = type switch { TypeOfCoin.COIN => shown.coin, TypeOfCoin.GEM => shown.gem, _ => shown.boxCard };
+    }
+
+    void ShowExperience(Label text, int exp)
+    {
+        var progress = LevelProgress.Of(exp);
+        while (celebratedLevel < progress.Level)
+            Menu.levelUpController.SetLV(++celebratedLevel);
+
+        Menu.myLV_txt.Text = $"{progress.Level}";
+        Menu.expBar_img.Value = progress.Fraction;
+        text.Text = $"{progress.Within.Grouped()}/{progress.Span.Grouped()}";
+    }
+}

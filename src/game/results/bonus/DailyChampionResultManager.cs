@@ -1,0 +1,34 @@
+namespace Durnax.Game.Results;
+
+/// <summary>The result of the daily championship, and where it has moved the player in the leagues.</summary>
+public sealed class DailyChampionResultManager() : ChampionResult("dailyChampionResultTitle", "Share daily champion")
+{
+    /// <summary>From the lowest: E5 to E1, D5 to D1, and so on.</summary>
+    static readonly string[] Ranks =
+        [.. from league in new[] { "E", "D", "C", "B", "A", "S", "SS" } from step in "54321" select league + step];
+
+    readonly Label oldRank_txt = Label(size: 56).Outlined().Colored(Theme.Muted);
+    readonly Label newRank_txt = Label(size: 72).Outlined();
+    readonly LeaderboardProgress progress = new();
+
+    public void SetReward(int position, string oldRank, string newRank, string reward)
+    {
+        progress.RunWhenDataLoaded();
+        oldRank_txt.Text = oldRank;
+        newRank_txt.Text = newRank;
+        newRank_txt.Color = (Height(newRank) - Height(oldRank)) switch { > 0 => Theme.Green, 0 => Color.White, _ => Theme.Red };
+        Queue(position, "dailyChampResIntro", Ordinal(position).ToUpperInvariant() + (position is 1 or 2 ? " " : ""), reward);
+    }
+
+    protected override void Claim(IDataInteractive data)
+    {
+        data.CheckAwardDaily();
+        Prefs.SetString(PrefsKeys.oldRank, newRank_txt.Text);
+    }
+
+    protected override Widget Standing() =>
+        Row(gap: 24, Label("yourRank").Colored(Theme.Muted), oldRank_txt, Icon("arrow-right", 56), newRank_txt)
+            .Skinned(Skins.Well).Pad(24, 8).Carrying(progress);
+
+    static int Height(string rank) => Array.IndexOf(Ranks, rank.ToUpperInvariant());
+}

@@ -1,0 +1,78 @@
+namespace Durnax.Game.Results;
+
+/// <summary>The popup of the box that chest keys open.</summary>
+public sealed class BoxController : BoxPanel
+{
+    const int Grades = 4;
+    const int LeastKeys = 10;
+    const int VipPercent = 5;
+
+    static readonly string[] GradeKeys = ["normal", "rare", "epic", "legendary"];
+
+    public Button open_btn = null!;
+
+    readonly Label[] chanceTexts = [.. GradeKeys.Select(_ => Heading())];
+    readonly ProgressBar boxCardCount = Bar(Theme.Orange, height: 56);
+    Widget[] boxProbilityArr = [];
+
+    /// <summary>The chances in percent of the four grades of reward, which each VIP level shifts towards the better ones.</summary>
+    public static float[] Chances(ReadOnlySpan<float> plain, int vip)
+    {
+        var (normal, rare, epic, legendary) = (plain[0], plain[1], plain[2], plain[3]);
+        if (normal + rare + epic <= 98)
+        {
+            (normal, rare, epic) = (Lowered(normal), Lowered(rare), Lowered(epic));
+            legendary = 100 - (normal + rare + epic);
+        }
+        else
+        {
+            (rare, epic) = (rare + Shift(rare), epic + Shift(epic));
+            normal = Math.Max(0, 100 - (rare + epic));
+        }
+
+        if (normal <= 0)
+            rare = 100 - legendary - epic;
+        if (rare <= 0)
+            epic = 100 - legendary - normal - rare;
+
+        return [normal, rare, epic, legendary];
+
+        float Shift(float chance) => MathF.Round(chance * vip * VipPercent / 100);
+        float Lowered(float chance) => Math.Max(0, chance - Shift(chance));
+    }
+
+    protected override IEnumerable<Widget> Offer() =>
+    [
+        Row(gap: 16, boxProbilityArr = [.. GradeKeys.Select(ChanceTile)]),
+        Row(gap: 32,
+            Layers(boxCardCount.Margin(left: 32), Icon("key", 88).At(Anchor.Left, -8)).Grow(),
+            open_btn = Button("open", Look.Primary, Open).Width(360).Named("openKeyBox")),
+    ];
+
+    protected override void OnEnable()
+    {
+        var (kind, config) = (User.typeBoxCard, Session.configGame);
+        ShowBox(kind);
+        var chances = (kind + 1) * Grades <= config.probilityArr.Length
+            ? Chances(config.probilityArr.AsSpan(kind * Grades), User.vip)
+            : new float[Grades];
+        foreach (var (grade, chance) in chances.Index())
+        {
+            boxProbilityArr[grade].Active = chance > 0;
+            chanceTexts[grade].Text = $"{MathF.Round(chance):F0}%";
+        }
+
+        boxCardCount.Show(User.boxCard, TreasureManager.KeysNeeded);
+        open_btn.Interactable = open_btn.Shines = User.boxCard >= LeastKeys;
+    }
+
+    Widget ChanceTile(string key, int grade) =>
+        Row(gap: 12, Icon($"cards/tank-{grade}", 72), Column(gap: 0, Label(key, Theme.SmallSize), chanceTexts[grade]))
+            .Skinned(Skins.Accent(Theme.Of((TypeTankAndSkill)grade))).Pad(16, 8).Grow();
+
+    void Open()
+    {
+        Hide();
+        BoxScreen.OpenBox();
+    }
+}

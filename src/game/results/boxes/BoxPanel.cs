@@ -1,0 +1,58 @@
+namespace Durnax.Game.Results;
+
+/// <summary>A popup about one kind of box: its picture, what it may hold, and below that whatever can be done with it.</summary>
+public abstract class BoxPanel : View
+{
+    readonly RangeRow coinRec = new("coin", "coin");
+    readonly RangeRow gemRec = new("gem", "gem");
+    readonly RangeRow skinCardRec = new("card", "tankCard");
+    readonly RangeRow skillCardRec = new("skill-card", "skillCard");
+    Label nameBox_txt = null!;
+    Image boxImg = null!;
+
+    protected static GameSparksManager Session => GameSparksManager.Instance;
+    protected static ApplicationUser User => Session.applicationUser;
+    protected static TreasureManager BoxScreen => Singles.Get<MainMenu>().treasureManager;
+
+    public void Hide() => Active = false;
+
+    protected abstract IEnumerable<Widget> Offer();
+
+    /// <summary>Opens the popup. A box that the table lacks shows as an empty one.</summary>
+    protected BoxInfo.BoxData ShowBox(int boxId)
+    {
+        var box = Session.boxInfo.Find(boxId) ?? new() { id = boxId, gemPrice = BoxInfo.GEM_PRICE_DEFAULT };
+        nameBox_txt.Key = TreasureManager.nameBoxArr[boxId];
+        boxImg.Picture = Session.configGame.treasureFrameLst[boxId];
+        coinRec.Show(box.coin);
+        gemRec.Show(box.gem);
+        skinCardRec.Show(box.tankCard);
+        skillCardRec.Show(box.skillCard);
+        Active = true;
+        return box;
+    }
+
+    protected sealed override Widget Layout() =>
+        Dialog(nameBox_txt = Label(), width: 1160,
+                Column(gap: 24, [
+                    Row(gap: 32,
+                        Layers(Rays(Theme.Blue.WithAlpha(0.35f), 480), boxImg = Icon(size: 340).Bobbing()).Size(400, 360),
+                        Column(gap: 8, Note("boxMayHold"), coinRec, gemRec, skinCardRec, skillCardRec).Grow()),
+                    .. Offer()]),
+                onClose: Hide)
+            .OnBackKey(Hide);
+
+    /// <summary>From how little to how much of one thing.</summary>
+    sealed class RangeRow(Picture icon, string nameKey) : View
+    {
+        readonly Label amount = Label(size: 36).Outlined();
+
+        public void Show(BoxInfo.BoxData.MinMax range)
+        {
+            Active = range.min + range.max > 0;
+            amount.Text = $"{range.min.Grouped()} - {range.max.Grouped()}";
+        }
+
+        protected override Widget Layout() => Entry(nameKey, amount, icon).Skinned(Skins.Row).Height(72).Pad(20, 0);
+    }
+}

@@ -1,0 +1,223 @@
+namespace Durnax.Game.Results;
+
+/// <summary>The screen on which a box opens: first the box, then its rewards one click at a time, then all of them together.</summary>
+public sealed class TreasureManager : View
+{
+    const float SecondsBeforeClosing = 2;
+    const float RattleSeconds = 0.7f;
+    const float LidSeconds = 0.45f;
+    const float SummaryStagger = 0.07f;
+    const int CardsPerLine = 6;
+    const int LastGuidedStep = 2;
+
+    public static readonly IReadOnlyList<string> nameBoxArr =
+    [
+        "bronzeChest", "silverChest", "goldenChest", "platinumChest", "epicChest", "legendaryChest", "woodenChest",
+        "specialChest", "bigSpecialChest", "superSpecialChest", "crystalChest", "superMagicChest", "adBox", "gloryBox",
+    ];
+
+    public static readonly IReadOnlyList<string> originNameBoxArr =
+    [
+        "Bronze box", "Silver box", "Golden box", "Platinum box", "Epic box", "Legendary box", "Wooden box",
+        "Super Gold box", "Super Platinum box", "Super Rainbow box", "Magic box", "Super magic box", "Ad Box", "Glory box",
+    ];
+
+    public readonly BoxController boxController = new();
+    public readonly BoxShopController boxShopController = new();
+    public Button btnReward = null!;
+
+    readonly BoxModelController tempCurrentBox = new();
+    readonly TreasureValuePanel valuePanel = new();
+
+    /// <summary>The cards still to reveal.</summary>
+    readonly Queue<TreasureItem> ItemListTemp = [];
+    List<TreasureItem> treasureItemList = [];
+
+    /// <summary>The card on show.</summary>
+    TreasureItem? objTemp;
+    bool isDone;
+    Widget table = null!;
+    Widget tapHint = null!;
+    Label nameBoxTxt = null!;
+    CountBadge cardsLeft = null!;
+
+    public enum BoxModelType
+    {
+        NORMAL,
+        EPIC,
+        LEGENDARY,
+        GLORYBOX,
+    }
+
+    public static int KeysNeeded => Session.configGame.intBoxCardToOpen.ElementAtOrDefault(User.typeBoxCard);
+
+    /// <summary>The box's result. Set it before the record takes the rewards in: the counters start from the record.</summary>
+    public string ListGift
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeListGift();
+        }
+    } = "";
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+    static ApplicationUser User => Session.applicationUser;
+
+    public static void TrackOpening(int boxId, string how) =>
+        FabricTrackEvent.SendLogEventCustom("Open Box", new() { ["Box Name"] = originNameBoxArr[boxId], ["Type"] = how });
+
+    /// <summary>Shows the shut box; its contents follow with <see cref="ListGift"/>.</summary>
+    public void OpenBox(int index)
+    {
+        Active = true;
+        Clear();
+        tempCurrentBox.SetBoxWithIdID(index);
+        nameBoxTxt.Key = nameBoxArr[index];
+        Sfx.BoxLand.Play();
+    }
+
+    public void OpenBoxBattle(int IDBox) => OpenBox(IDBox);
+
+    public void OpenBoxFree()
+    {
+        if (User.boxFreeTime > Session.currentMilitime)
+            return;
+
+        Session.dataInteractive.OpenBoxFreeVer2();
+        TrackOpening(BoxIds.Free, "Open Free");
+    }
+
+    /// <summary>Opens the box of the chest keys, if there are enough of them.</summary>
+    public void OpenBox()
+    {
+        if (User.boxCard < KeysNeeded)
+            return;
+
+        var kind = User.typeBoxCard;
+        OpenBox(kind);
+        Session.dataInteractive.OpenBoxVer2(ChestKeyRewardBattleEnd.IsBoxSystemOn ? 1 : 0);
+        TrackOpening(kind, "Open With Chest Card");
+    }
+
+    public void Hide() => Active = false;
+
+    /// <summary>A click hurries whatever is moving; otherwise it turns the next card, lays all out, or closes.</summary>
+    public void PressClose()
+    {
+        if (btnReward.Active)
+            Close();
+        else if (objTemp is { isAniRunning: true })
+            objTemp.Hurry();
+        else if (valuePanel.isRunCoinEffect)
+            valuePanel.Finish();
+        else if (objTemp != null)
+            ShowNext();
+    }
+
+    public void RunShakeBoxWhenOpenEff() => tempCurrentBox.Play("OneByOne");
+
+    protected override Widget Layout() =>
+        Layers(
+                Stars(),
+                Glow(Theme.Violet.WithAlpha(0.3f), 2200),
+                Scrim(PressClose, darkness: 0).Named("boxScreen"),
+                tempCurrentBox,
+                table = Column(gap: 24).Margin(top: 16).PassThrough(),
+                valuePanel.Hidden(),
+                Banner(nameBoxTxt = Label(), Look.Premium).At(Anchor.Top, 0, 40).PassThrough(),
+                tapHint = Row(Label("boxTapHint").Colored(Theme.Muted).Blinking(), Icon("card", 64).Holding(cardsLeft = Badge()))
+                    .At(Anchor.Bottom, 0, 56).PassThrough().Hidden(),
+                btnReward = Button("claim", Look.Primary, PressClose).Width(440).At(Anchor.Bottom, 0, 40).Named("claimBox").PopIn().Hidden())
+            .OnBackKey(PressClose);
+
+    protected override void OnEnable() => Mixer.Current.SetDecibels(SoundGroup.Music, Mixer.SilentDecibels);
+
+    protected override void OnDisable()
+    {
+        Preference.Music.Apply();
+
+        // Not when the whole menu is going away.
+        if (!Active)
+            Session.CheckEarnEffect();
+    }
+
+    void Clear()
+    {
+        StopRoutines();
+        ItemListTemp.Clear();
+        table.DestroyChildren();
+        objTemp = null;
+        isDone = btnReward.Active = tapHint.Active = valuePanel.Active = false;
+    }
+
+    void OnChangeListGift()
+    {
+        if (!Active)
+            return;
+
+        Clear();
+        var rewards = TreasureOneItem.Read(ListGift);
+        if (rewards.Exists(reward => reward.typeTreasure == BoxRewardKind.SkinCards))
+            nameBoxTxt.Key = "gloryBox";
+
+        treasureItemList = rewards.ConvertAll(reward => new TreasureItem(reward, tempCurrentBox.SparkColor, valuePanel.RunEff));
+        treasureItemList.ForEach(ItemListTemp.Enqueue);
+        var lines = Maths.CeilToInt((float)rewards.Count / CardsPerLine);
+        var perLine = lines == 0 ? 1 : Maths.CeilToInt((float)rewards.Count / lines);
+        table.Replace(treasureItemList.Chunk(perLine).Select(line => Row(gap: 24, line.Select(card => card.Hidden()))));
+        Run(BurstOpen());
+    }
+
+    IEnumerator<Wait> BurstOpen()
+    {
+        yield return Wait.Seconds(RattleSeconds);
+        tempCurrentBox.Play("hasValue");
+        Sfx.BoxOpen.Play();
+        yield return Wait.Seconds(LidSeconds);
+        ShowNext();
+        yield return Wait.Seconds(SecondsBeforeClosing - RattleSeconds - LidSeconds);
+        isDone = true;
+    }
+
+    void ShowNext()
+    {
+        objTemp?.Active = false;
+        valuePanel.Active = false;
+        tapHint.Active = ItemListTemp.TryDequeue(out objTemp);
+        cardsLeft.Count = ItemListTemp.Count;
+        if (objTemp is null)
+        {
+            ShowSummary();
+            return;
+        }
+
+        RunShakeBoxWhenOpenEff();
+        objTemp.Reveal();
+        Sfx.Whoosh.Play();
+    }
+
+    void ShowSummary()
+    {
+        tempCurrentBox.Active = treasureItemList.Count == 0;
+        foreach (var (index, card) in treasureItemList.Index())
+            card.ShowInSummary(index * SummaryStagger);
+
+        btnReward.Active = true;
+        if (User.tutorial <= LastGuidedStep)
+            MainMenu.instand?.tutorialMenuController?.btnClame?.Active = true;
+
+        Sfx.Reward.Play();
+    }
+
+    void Close()
+    {
+        if (!isDone)
+            return;
+
+        boxController.Hide();
+        Hide();
+        VarnObserver.PostEvent(TutorialEventId.endOpenBox);
+    }
+}

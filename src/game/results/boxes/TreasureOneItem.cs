@@ -1,0 +1,86 @@
+namespace Durnax.Game.Results;
+
+/// <summary>One reward of an opened box, as its card shows it.</summary>
+public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, string cardName, Picture spriteTreasure)
+{
+    /// <summary>Cards alone have one.</summary>
+    public TypeTankAndSkill? typeItem { get; init; }
+
+    /// <summary>How many the player had before this reward.</summary>
+    public int Before { get; init; }
+
+    /// <summary>The cards that the next step takes.</summary>
+    public int maxCardNeedUpgrade { get; init; }
+    public TypeUnlock typeUnlock { get; init; }
+
+    public enum TypeUnlock
+    {
+        Unlock,
+        Upgrade,
+    }
+
+    public bool FillsBar => typeTreasure is BoxRewardKind.SkillCards or BoxRewardKind.TankCards;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    /// <summary>The rewards worth showing, before the record has taken them in. Cards that can raise nothing further are left out.</summary>
+    public static List<TreasureOneItem> Read(string listGift)
+    {
+        List<TreasureOneItem> items = [];
+        foreach (var reward in BoxResult.Parse(listGift))
+        {
+            if (Of(reward, items.Count) is not { } item)
+                continue;
+
+            var earlier = items.Where(other => (other.typeTreasure, other.cardName) == (item.typeTreasure, item.cardName));
+            items.Add(item with { Before = item.Before + earlier.Sum(other => other.count) });
+        }
+
+        return items;
+    }
+
+    static TreasureOneItem? Of(BoxReward reward, int position) => reward.Kind switch
+    {
+        BoxRewardKind.Coins => Basic(reward, LocalizationText.GetText("coin"), "coins-2", User.coin),
+        BoxRewardKind.Gems => Basic(reward, LocalizationText.GetText("gem"), "gems-2", User.gem),
+        BoxRewardKind.Experience => Basic(reward, "EXP", "exp", User.EXP),
+        BoxRewardKind.Keys => Basic(reward, LocalizationText.GetText("chestKey"), "key", User.boxCard),
+        _ when reward.Amount == 0 => null,
+        BoxRewardKind.SkillCards => SkillCards(reward),
+        _ => TankCards(reward, position),
+    };
+
+    static TreasureOneItem Basic(BoxReward reward, string name, Picture picture, int owned) =>
+        new(reward.Kind, reward.Amount, name, picture) { Before = owned };
+
+    static TreasureOneItem? SkillCards(BoxReward reward)
+    {
+        if (ConfigGame.Current.skillInfomations.Find(known => $"{known.skillID}" == reward.Item) is not { } skill
+            || User.OwnedSkill(skill.skillID) is { coinUpgrade: Skill.NoNextLevel })
+            return null;
+
+        return new(reward.Kind, reward.Amount, skill.skillName.ToUpperInvariant(), skill.skillImageActive)
+        {
+            typeItem = skill.typeSkill,
+            Before = User.SkillCards(skill.skillID),
+            maxCardNeedUpgrade = User.CardsNeeded(skill),
+            typeUnlock = User.OwnedSkill(skill.skillID) is null ? TypeUnlock.Unlock : TypeUnlock.Upgrade,
+        };
+    }
+
+    static TreasureOneItem? TankCards(BoxReward reward, int position)
+    {
+        if (ConfigGame.Current.FindTank(reward.Item) is not { } tank || (tank.isMine && tank.Level >= ConfigGame.Current.MaxTankLVToUpgrade))
+            return null;
+
+        var skinIndex = reward.Kind == BoxRewardKind.SkinCards ? SkinSystem.instance?.colorSkins.ElementAtOrDefault(position) : null;
+        var skin = tank.tankSkins.Find(skin => skin.skinID == $"{tank.tankID}{skinIndex}");
+        return new(reward.Kind, reward.Amount, tank.tankName.ToUpperInvariant(), skin?.skinAvatar ?? tank.sprite)
+        {
+            typeItem = tank.typeTank,
+            Before = User.TankCards(tank.tankID),
+            maxCardNeedUpgrade = ApplicationUser.CardsNeeded(tank),
+            typeUnlock = tank.isMine ? TypeUnlock.Upgrade : TypeUnlock.Unlock,
+        };
+    }
+}

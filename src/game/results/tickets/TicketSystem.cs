@@ -1,0 +1,104 @@
+namespace Durnax.Game.Results;
+
+/// <summary>The tickets with which random matches are entered: their catalogue, their order, and the choice of one.</summary>
+public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
+{
+    /// <summary>The room type that team tickets start.</summary>
+    int roomType;
+
+    public static TicketSystem? instance => Singles.Find<TicketSystem>();
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+    static ApplicationUser User => Session.applicationUser;
+
+    public static void SetTicketData(List<ScriptData> records) =>
+        User.ticketItem = records.ConvertAll(record => Ticket.From(record, isVip: User.vip != 0));
+
+    public static void SetPlayModeTicketData(ScriptData stocks) => User.allTicketMode = AllTicketMode.CreateFromJsonData(stocks.Json);
+
+    public static string GetTicketType(string name) => name.StartsWith('s') ? Ticket.Solo : Ticket.Team;
+
+    /// <summary>The catalogue's entries that a play mode stocks, with that mode's counts.</summary>
+    public static List<Ticket> CreateTicketsInMode(TicketPlayMode stocks)
+    {
+        List<Ticket> tickets = [];
+        foreach (var stock in stocks.solo.Concat(stocks.team))
+        {
+            if (User.ticketItem.ElementAtOrDefault(stock.id) is not { } ticket)
+                continue;
+
+            ticket.currentNum = stock.numTicket;
+            tickets.Add(ticket);
+        }
+
+        return tickets;
+    }
+
+    /// <summary>Those that can be taken, then those that are sold out, then those above the player's level.</summary>
+    public static List<Ticket> ArrangeTicketList(List<Ticket> tickets) =>
+    [
+        .. tickets
+            .OrderBy(ticket => !ticket.IsFree && User.Level < ticket.levelRequire)
+            .ThenBy(ticket => ticket.IsFree ? ticket.currentNum == 0 : ticket.currentNum < 1 && User.Level >= ticket.levelRequire),
+    ];
+
+    public void SetRoomType(int type) => roomType = type;
+
+    public void ClickShowTicketPanel(string mode)
+    {
+        var stocks = Session.GetListTicketPlayMode(mode);
+        if (stocks is null)
+            Log.Info("CANNOT CREATE TICKET WITH THIS PLAY MODE");
+
+        Session.currentTicketModeName = mode;
+        ticketPanel.CreateTicketObj(mode, stocks is null ? [] : ArrangeTicketList(CreateTicketsInMode(stocks)));
+        ticketPanel.SetPanelInfo(stocks?.refreshTime ?? 0, mode, GetTicketType(mode));
+    }
+
+    /// <summary>Chooses a catalogue entry for the next match. False if it is sold out or too dear; the earlier choice then stays.</summary>
+    public bool ClickPickTicket(int index)
+    {
+        if (User.ticketItem.ElementAtOrDefault(index) is not { IsSoldOut: false } ticket
+            || User.coin < ticket.coinPrice || User.gem < ticket.gemPrice)
+            return false;
+
+        User.choosenTicket = ticket;
+        return true;
+    }
+
+    /// <summary>Takes a ticket from the panel, first offering to make up for missing coins.</summary>
+    public void ClickOnTicketItem(Ticket ticket)
+    {
+        if (User.coin < ticket.coinPrice && PopupController.instance is { } popups)
+        {
+            popups.ShowPopupNotHaveEnoughCoinWhenBuy(ticket.coinPrice, () => CheckPing(ticket));
+            return;
+        }
+
+        NewAudioController.instance?.PlaySoundPanelSlideDisappearo();
+        CheckPing(ticket);
+    }
+
+    /// <summary>Takes a ticket and starts its match.</summary>
+    public void CheckPing(Ticket ticket)
+    {
+        if (!Device.IsReachable)
+        {
+            ChooseModeController.instance?.Active = false;
+            Session.IsDisconnect = true;
+        }
+        else if (ClickPickTicket(ticket.id))
+        {
+            SetRoomMode(ticket);
+        }
+    }
+
+    public void SetRoomMode(Ticket ticket) => MainMenu.instand?.gearUpController.SetRoomType(ticket switch
+    {
+        { mode: Ticket.Solo, coinReward: 0 } => (int)RoomMode.RANDOM_SOLO_1VSBOT,
+        { mode: Ticket.Solo } => (int)RoomMode.RANDOM_SOLO_1VSALL,
+        _ => roomType,
+    });
+
+    protected override void Build() => Singles.Claim(this);
+}

@@ -1,0 +1,138 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Results;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Results;
+
+public sealed class BoxJourneys : ResultJourney
+{
+    const float ClockRefreshSeconds = 130;
+
+    [Fact]
+    public void One_box_unlocks_on_server_time_while_the_other_waits()
+    {
+        var player = world.Launch(Account.Veteran);
+        var before = WalletOf(player);
+        player.Click("boxSlot0").Click("openBox").Until("openNow").Press(Key.Escape).Click("boxSlot1");
+        Assert.False(player.CanClick("openBox"));
+        Assert.True(player.Sees("49"));
+
+        world.Skip(TimeSpan.FromHours(4));
+        player.Press(Key.Escape).Click("boxSlot0").Until("openBox", ClockRefreshSeconds).Click("openBox");
+
+        AssertPaysWhatItShows(player, before, boxes: -1);
+        player.Until("Unlock");
+    }
+
+    [Fact]
+    public void A_box_opens_early_for_gems_unless_they_are_lacking()
+    {
+        var player = world.Launch(Account.Veteran.WithRecord(record => record.Gems = 30));
+        var before = WalletOf(player);
+        player.Click("boxSlot0").Click("openBox").Until("openNow").Wait(65).Press(Key.Escape);
+
+        player.Click("boxSlot1").Click("openNow").Wait(1);
+        Assert.Equal(before, WalletOf(player));
+
+        AssertPaysWhatItShows(player.Press(Key.Escape).Click("boxSlot0").Click("openNow"), before, gems: -24, boxes: -1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Free_key_and_shop_boxes_pay_what_their_cards_show(bool isGuest)
+    {
+        var player = Launch(isGuest).Do(() =>
+        {
+            GameSparksManager.Instance.dataInteractive.ChangeBoxCard(10);
+            GameSparksManager.Instance.dataInteractive.ChangeGem(1000, "Test");
+        }).Wait(3);
+        var price = player.Read(() => GameSparksManager.Instance.boxInfo.Find(BoxIds.Epic)!.gemPrice);
+
+        var before = WalletOf(player);
+        before = AssertPaysWhatItShows(player.Click("freeBox"), before);
+        before = AssertPaysWhatItShows(player.Click("keyBox").Click("openKeyBox"), before, keys: -10);
+        player.Do(() => Menu.treasureManager.boxShopController.SetItem(BoxIds.Epic, price));
+        AssertPaysWhatItShows(player.Click("buyBox"), before, gems: -price);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("0|30&1", 1)]
+    [InlineData("4|0a%0+1b%5", 1)]
+    [InlineData("2|40-5|2-6|0a%1+0b%1", 4)]
+    public void Hasty_clicks_show_every_card_and_still_close_the_screen(string gift, int cards)
+    {
+        var player = world.Launch(Account.Regular).Do(() => Menu.treasureManager.OpenBox(BoxIds.Glory));
+        var screen = player.Read(() => Menu.treasureManager);
+        player.Do(screen.PressClose).Do(() => screen.ListGift = gift);
+
+        for (var frame = 0; frame < 600 && screen.Active; frame++)
+            player.Do(screen.PressClose).World.Step();
+
+        Assert.False(screen.Active);
+        Assert.Equal(cards, CardsOf(screen).Count(card => card.Active));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 2)]
+    public void Every_level_gained_is_claimed_once_even_if_the_last_point_reaches_it(bool isGuest, int levels)
+    {
+        var player = Launch(isGuest);
+        var (before, level, config) = (WalletOf(player), player.Read(() => User.Level), player.Read(() => ConfigGame.Current));
+        player.Do(() => GameSparksManager.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
+
+        for (var claim = 0; claim < levels; claim++)
+            player.Click("claimLevel").Wait(0.5f);
+
+        var gained = StoredWalletOf(player) - before;
+        Assert.Equal(config.GainCoinsBonusForLevel.Skip(level + 1).Take(levels).Sum(), gained.Coins);
+        Assert.Equal(config.GainGemsBonusForLevel.Skip(level + 1).Take(levels).Sum(), gained.Gems);
+        Assert.False(player.Wait(5).CanClick("claimLevel"));
+    }
+
+    [Fact]
+    public void Champion_prizes_are_paid_once()
+    {
+        var player = world.Launch(Account.Champion);
+        var before = WalletOf(player);
+
+        player.Until("claimPrize").Click("claimPrize").Until("claimPrize").Press(Key.Escape);
+
+        Assert.Equal(new Wallet(Exp: 160, Coins: 4500, Gems: 50), StoredWalletOf(player) - before);
+        Assert.False(player.Wait(5).CanClick("claimPrize"));
+    }
+
+    [Fact]
+    public void Coins_spent_while_a_gain_counts_up_leave_the_counter_right()
+    {
+        var player = world.Launch(Account.Regular);
+        var data = player.Read(() => GameSparksManager.Instance.dataInteractive);
+
+        player.Do(() => data.ChangeCoin(600, "Test")).Wait(0.5f).Do(() => data.ChangeCoin(-1000, "Test")).Wait(3);
+
+        Assert.Equal("2,000", player.Read(() => Menu.myCoin_txt.Text));
+    }
+
+    static IEnumerable<TreasureItem> CardsOf(TreasureManager screen) => screen.Widget.Tree().Select(part => part.Find<TreasureItem>()).OfType<TreasureItem>();
+
+    /// <summary>Opens the box on screen. The named amounts are what it costs besides.</summary>
+    static Wallet AssertPaysWhatItShows(Driver player, Wallet before, int gems = 0, int keys = 0, int boxes = 0)
+    {
+        var shown = player.TurnCards().Read(() => CardsOf(Menu.treasureManager).Select(card => card.Item).ToArray());
+        var stored = StoredWalletOf(player.ClaimBox());
+
+        Assert.NotEmpty(shown);
+        Assert.Equal(
+            new Wallet(
+                Exp: Sum(BoxRewardKind.Experience), Coins: Sum(BoxRewardKind.Coins), Gems: gems + Sum(BoxRewardKind.Gems),
+                Keys: keys + Sum(BoxRewardKind.Keys), Boxes: boxes, Cards: Sum(BoxRewardKind.SkillCards) + Sum(BoxRewardKind.TankCards)),
+            stored - before);
+        return stored;
+
+        int Sum(BoxRewardKind kind) => shown.Where(item => item.typeTreasure == kind).Sum(item => item.count);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Globalization;
+using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
+using Durnax.Game.Config;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Results;
+using Durnax.Game.Rooms;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Results;
+
+public sealed class MatchRewardJourneys : ResultJourney
+{
+    const int FreeSolo = 1;
+    const int BronzeSolo = 2;
+    const int FreeTeam = 5;
+    const int BronzeTeam = 6;
+    const int BronzePrice = 25;
+
+    [Theory]
+    [InlineData(false, PlayModes.SoloDeathMatch, FreeSolo, UIGame.Win, 35)]
+    [InlineData(false, PlayModes.SoloDeathMatch, FreeSolo, UIGame.Loss, -25)]
+    [InlineData(false, PlayModes.TeamDeathMatch, FreeTeam, UIGame.Win, 35)]
+    [InlineData(false, PlayModes.TeamStoneCapture, FreeTeam, UIGame.Loss, -25)]
+    [InlineData(true, PlayModes.SoloDeathMatch, FreeSolo, UIGame.Win, 35)]
+    [InlineData(true, PlayModes.TeamDeathMatch, FreeTeam, UIGame.Loss, -25)]
+    [InlineData(true, PlayModes.TeamStoneCapture, FreeTeam, UIGame.Win, 35)]
+    public void The_result_lines_are_what_the_stored_record_gains(bool isGuest, string mode, int ticket, int result, int trophies)
+    {
+        var player = Launch(isGuest);
+        var before = WalletOf(player);
+
+        var shown = LinesOf(player.PlayTicket(mode, ticket).EndBattle(result));
+
+        Assert.Equal((trophies, result == UIGame.Win ? 1 : 0), (shown.Trophies, shown.Boxes));
+        Assert.True(shown.Coins > 0);
+        Assert.Equal(shown, WalletOf(player.ReturnToMenu()) - before);
+        Assert.Equal(shown, StoredWalletOf(player) - before);
+    }
+
+    [Fact]
+    public void A_paid_ticket_is_spent_doubles_a_win_and_is_refilled_later()
+    {
+        var player = world.Launch(Account.Regular);
+        var before = WalletOf(player);
+
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted().ReturnToMenu();
+
+        Assert.Equal(2 * 360 - BronzePrice, (StoredWalletOf(player) - before).Coins);
+        player.OpenTickets(PlayModes.SoloDeathMatch).Until("4/5");
+        world.Skip(TimeSpan.FromHours(6));
+        player.Until("5/5", seconds: 130);
+    }
+
+    [Fact]
+    public void A_draw_returns_the_ticket_price_even_to_an_idle_player()
+    {
+        var player = world.Launch(Account.Regular);
+        var before = WalletOf(player);
+
+        var shown = LinesOf(player.PlayTicket(PlayModes.TeamDeathMatch, BronzeTeam).EndBattle(UIGame.Draw, damage: 999));
+
+        Assert.Equal(new Wallet(Coins: BronzePrice), shown);
+        Assert.Equal(before, StoredWalletOf(player));
+    }
+
+    [Fact]
+    public void Practice_pays_nothing()
+    {
+        var player = world.Launch(Account.Regular);
+        var before = WalletOf(player);
+
+        player.OpenTickets(PlayModes.SoloDeathMatch).Click("playWithBot").UntilBattleStarts().EndBattle(UIGame.Win);
+
+        Assert.Equal(new Wallet(), LinesOf(player));
+        Assert.Equal(before, StoredWalletOf(player));
+    }
+
+    [Fact]
+    public void A_win_with_full_slots_says_so()
+    {
+        var player = world.Launch(Account.Veteran.WithRecord(record => record.BattleBoxes.Add(new(BoxIds.Bronze))));
+
+        player.PlayTicket(PlayModes.TeamDeathMatch, FreeTeam).EndBattle(UIGame.Win).Until("Chest slots are full");
+    }
+
+    [Fact]
+    public void Both_players_of_a_host_room_get_their_own_coins_and_no_trophies()
+    {
+        var (winner, loser) = (world.Launch(Account.Veteran), world.Launch(Account.Veteran));
+        var (winnerBefore, loserBefore) = (WalletOf(winner), WalletOf(loser));
+        world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, winner, loser);
+
+        var (won, lost) = (LinesOf(winner.EndBattle(UIGame.Win)), LinesOf(loser));
+
+        Assert.Equal((0, 120, 0), (won.Trophies, won.Coins, lost.Trophies));
+        Assert.Equal((won, lost), (StoredWalletOf(winner) - winnerBefore, StoredWalletOf(loser) - loserBefore));
+    }
+
+    [Fact]
+    public void A_refused_ticket_starts_no_match_and_missing_coins_can_be_bought()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Coins = BronzePrice - 2));
+        player.OpenTickets(PlayModes.SoloDeathMatch).Do(() => TicketSystem.instance!.CheckPing(User.ticketItem[BronzeSolo])).Wait(5);
+        Assert.False(player.Net.InRoom);
+
+        player.Click($"ticket{BronzeSolo}").Click("price").UntilBattleStarts();
+
+        Assert.Equal(BronzeSolo, player.Read(() => User.choosenTicket?.id));
+    }
+
+    [Fact]
+    public void A_tank_bonus_pays_in_deathmatch_wears_off_and_does_not_follow_into_other_modes()
+    {
+        const string Bonus = """{"bonusItem":[{"tankId":"0a","bonusType":0,"bonusProgressValue":60,"bonusMaxValue":100}]}""";
+        var player = world.Launch(Account.Veteran).Wait(1).Do(() =>
+        {
+            Prefs.SetString(BonusTankValue.PrefsKey, Bonus);
+            BonusSystem.instance!.SetTankBonus(hasBonus: false);
+        });
+
+        var withBonus = LinesOf(player.PlayTicket(PlayModes.TeamDeathMatch, FreeTeam).EndBattle(UIGame.Win));
+        var without = LinesOf(player.ReturnToMenu().PlayTicket(PlayModes.TeamStoneCapture, FreeTeam).EndBattle(UIGame.Win));
+
+        Assert.Equal(20, withBonus.Exp - without.Exp);
+        Assert.Null(player.ReturnToMenu().Read(() => BonusSystem.instance!.GetBonusItem("0a")));
+    }
+
+    [Fact]
+    public void A_watched_ad_adds_its_coins_to_the_line_and_the_record()
+    {
+        var player = world.Launch(Account.Regular);
+        var before = WalletOf(player);
+        var offer = player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win).ResultScreen.bonusOffer;
+
+        player.Do(() => offer.SetShowBonusButton(180)).UntilRewardsAreCounted().Click("+180").Do(offer.OnRewardValidated);
+
+        Assert.Equal(360 + 180, LinesOf(player).Coins);
+        Assert.Equal(360 + 180, (StoredWalletOf(player) - before).Coins);
+    }
+
+    [Fact]
+    public void The_earlier_panels_list_a_team_match()
+    {
+        var player = world.Launch(Account.Regular).StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2);
+        var (panel, detail, scores) = (new GameOver(), new GameoverPlayerDetailInfo(), player.Hub.ScoreMG.scoreIndex);
+        var (unsorted, stranger) = (scores.Take(4).ToArray(), scores.First(score => score.IsBot));
+
+        player.Do(() =>
+        {
+            Stage.Add(Layouts.Canvas(GameOverBase.CanvasOrder, panel, detail.Widget.At(Anchor.Left)));
+            foreach (var (score, kills) in unsorted.Zip<Game.Match.Arena.ScoreItem, short>([3, 5, 5, 7]))
+                score.Destroyed = kills;
+
+            panel.SetTeamPlayerData("deathMatch");
+            panel.ShowEffListTeam();
+            detail.SetTeamPlayerInfoPanel(stranger, isBestRank: false);
+        });
+
+        Assert.Equal(Enumerable.Reverse(unsorted), scores.Take(4));
+        player.Until("Score: 7");
+        Assert.Equal("Add Friend", detail.addFriendBtn.Caption.Text);
+        player.Do(() => GameSparksManager.Instance.myListFriendsNotok.Add(new() { UID = stranger.playerID })).Do(detail.SetAddfriendButton);
+        Assert.Equal("Cancel Request", detail.addFriendBtn.Caption.Text);
+    }
+
+    /// <summary>The figures as the screen shows them, bonuses included.</summary>
+    static Wallet LinesOf(Driver player)
+    {
+        var screen = player.UntilRewardsAreCounted().ResultScreen;
+        var hasBox = player.Read(() => TreasureManager.nameBoxArr.Any(key => Inspector.Shows(Game.Localisation.LocalizationText.GetText(key))));
+        return player.Read(() => new Wallet(
+            Sum(screen.trophiesLine), Sum(screen.expLine), Sum(screen.coinLine), Keys: Sum(screen.treasureKeyLine), Boxes: hasBox ? 1 : 0));
+
+        static int Sum(RewardLine line) => line.Widget.Tree().OfType<Label>().Where(label => label.ActiveInScene)
+            .Sum(label => int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
+    }
+}

@@ -1,0 +1,27 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Session;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Results;
+
+/// <summary>A journey that watches what the player owns.</summary>
+public abstract class ResultJourney : MenuJourney
+{
+    protected static Wallet WalletOf(Driver player) => player.Read(() => new Wallet(
+        (int)User.Score, User.EXP, User.coin, User.gem, User.boxCard, User.CountBoxBattle(),
+        User.TankCard.Values.Sum() + User.SkillCardV2.Values.Sum()));
+
+    /// <summary>What a fresh start reads back.</summary>
+    protected static Wallet StoredWalletOf(Driver player) =>
+        WalletOf(player.Wait(1).Restart().Until(() => Singles.Find<Game.Menu.MainMenu>() is { IsReady: true }));
+
+    protected Driver Launch(bool isGuest) => world.Launch(isGuest ? Account.Guest : Account.Regular)
+        .Do(() => GameSparksManager.Instance.dataInteractive.ChangeScore(100)).Wait(1);
+
+    protected sealed record Wallet(int Trophies = 0, int Exp = 0, int Coins = 0, int Gems = 0, int Keys = 0, int Boxes = 0, int Cards = 0)
+    {
+        public static Wallet operator -(Wallet now, Wallet before) => new(
+            now.Trophies - before.Trophies, now.Exp - before.Exp, now.Coins - before.Coins, now.Gems - before.Gems,
+            now.Keys - before.Keys, now.Boxes - before.Boxes, now.Cards - before.Cards);
+    }
+}

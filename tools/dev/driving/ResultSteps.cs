@@ -1,0 +1,51 @@
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Menu;
+using Durnax.Game.Results;
+using Durnax.Game.Session;
+
+namespace Durnax.Dev.Driving;
+
+/// <summary>The loop around a match: a ticket, a result as ordered, the way home, and the boxes.</summary>
+public static class ResultSteps
+{
+    const float SecondsOfResultScreen = 3.5f;
+    const float SecondsBetweenClicks = 0.4f;
+    const int MostClicksOnABox = 60;
+
+    extension(Driver player)
+    {
+        public GameOverBase ResultScreen => player.Hub.ui.gameOverBase;
+
+        public Driver OpenTickets(string playMode) => player.Click("play").Click(playMode);
+
+        public Driver PlayTicket(string playMode, int ticketId) => player.OpenTickets(playMode).Click($"ticket{ticketId}").UntilBattleStarts();
+
+        /// <summary>Writes a team result, or a first or last place, into the running match and lets its clock run out.</summary>
+        public Driver EndBattle(int result, int damage = 5200) => player
+            .Do(() =>
+            {
+                var (score, room) = (player.Tank.scoreItem, player.Net.Room!);
+                (score.Destroyed, score.Bedestroyed) = result == UIGame.Loss ? ((short)1, (short)6) : ((short)7, (short)1);
+                score.dmgInfo!.dmgOut = damage;
+                room.Set(PrefsKeys.scoreTeam + score.IDTeam, (short)(9 - 2 * result));
+                room.Set(PrefsKeys.scoreTeam + (1 - score.IDTeam), (short)7);
+            })
+            .LeaveSeconds(1)
+            .UntilBattleEnds();
+
+        public Driver UntilRewardsAreCounted() => player.Wait(SecondsOfResultScreen);
+
+        public Driver ReturnToMenu() => player.Click("ok").Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+
+        /// <summary>Clicks through an opening box as far as its summary.</summary>
+        public Driver TurnCards()
+        {
+            for (var click = 0; click < MostClicksOnABox && !player.CanClick("claimBox"); click++)
+                player.Click("boxScreen").Wait(SecondsBetweenClicks);
+
+            return player;
+        }
+
+        public Driver ClaimBox() => player.TurnCards().Wait(1).Click("claimBox");
+    }
+}
