@@ -89,7 +89,8 @@ public sealed partial class PhotonNetworkSingleMode
         }
 
         ui.relife.Active = false;
-        ui.PlayStartAnimation();
+        if (Mode != RoomMode.TUTORIAL)
+            ui.PlayStartAnimation();
         ui.ShowRespawnOffer(Mode.IsSolo);
         isStartGame = true;
         yield return Wait.Seconds(AfterCountdownSeconds);

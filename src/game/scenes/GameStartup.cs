@@ -14,7 +14,7 @@ public static class GameStartup
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());
         BattleScenes.Define();
-        // TODO(tutorial): define MainMenu.SceneNameTutorial.
+        TutorialScenes.Define();
 
         Stage.Load(LoadingToMainMenu.SceneName);
     }

@@ -13,8 +13,8 @@ public sealed partial class TimeManager
     const int BotsFillAfter = 5;
     const int RoomClosesAfter = 120;
 
-    // Each phase happens once.
-    bool lock10s;
+    // Each phase happens once. The tutorial brings the stone out by itself.
+    public bool lock10s;
     bool isCloseRoom;
     bool isCreateSmartBotTeam;
     bool isTrackingTutorial;

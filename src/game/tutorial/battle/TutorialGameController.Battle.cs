@@ -1,0 +1,80 @@
+using TankType = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Tutorial;
+
+public sealed partial class TutorialGameController
+{
+    const int LentTankLevel = 15;
+    const int LentDamageBonusLevel = 10;
+    const float BattleSeconds = 130;
+    const float ReminderSeconds = 15;
+
+    /// <summary>The game time after which the hand reminds the player to fight. A shot puts it off, too.</summary>
+    public float timerNotifyUseSkill;
+
+    static void LendStrength(Player tank)
+    {
+        var type = tank.childTankTypeForThisPlayer;
+        tank.reloadBulletTime = TankType.GetBulletReload(type, LentTankLevel);
+        tank.startBulletdamage =
+            TankType.GetBulletDamage(type, LentTankLevel) + ConfigGame.Current.BonusDamageForOneLevel[LentDamageBonusLevel];
+        tank.startHp = TankType.GetHP(type, LentTankLevel);
+        (tank.maxHealth, tank.bulletDamage) = ((short)tank.startHp, (short)tank.startBulletdamage);
+        tank.replica.Call(tank.ReduceHealth, tank.maxHealth);
+    }
+
+    /// <summary>The shoot stick, or one time in three the first skill that is ready.</summary>
+    static Widget ChooseReminder() =>
+        Array.Find(Ui.skillButtons, button => button.isAvaialbe) is { } skill && Rng.Range(0, 3) == 0 ? skill : Ui.shootStick.Area;
+
+    /// <summary>Ends the lessons. From here on the battle counts as passed, whether or not the player stays.</summary>
+    void HandOver()
+    {
+        (step, offered) = (BattleStep, Controls.All);
+        GameSparksManager.Instance.dataInteractive.ChangeTutorial(0);
+
+        LendStrength(Tank);
+        Tank.slowSpeed = 1;
+        Tank.Enabled = Tank.myHud_cs.Active = true;
+        Tank.camFollow?.ResetFollowSpeed();
+        Tank.MoveCameraToPlayerWhenSpawn();
+        lastPoint = Tank.Position;
+
+        ShowControls();
+        foreach (var button in Ui.skillButtons)
+        {
+            button.delayTime = SkillCooldown;
+            button.ActiveBtn();
+        }
+
+        foreach (var bot in Hub.listSmartBot)
+            bot.Get<CoreBrain>().Enabled = bot.myHud_cs.Active = true;
+
+        Hub.timeManager.TimeEndGame = Net.Time + BattleSeconds;
+        ShowMatch(true);
+        Hub.overlay.ShowProceesBot.ShowReady();
+        Hub.timeManager.ConfigLateBatle();
+        Ui.PlayStartAnimation();
+        Analytics.isStartCountDmg = true;
+    }
+
+    IEnumerator<Wait> NotifyUseSkill()
+    {
+        timerNotifyUseSkill = Time.Now + ReminderSeconds;
+        while (!Hub.IsGameOver)
+        {
+            if (Time.Now <= timerNotifyUseSkill)
+                hints.hand.Hide();
+            else if (!hints.hand.Active)
+                hints.hand.PointAt(ChooseReminder());
+
+            if (Tank.isActiveSkill || Tank.isPressSkill2)
+                timerNotifyUseSkill = Time.Now + ReminderSeconds;
+
+            CountDistanceMove(ref Analytics.tutTotalDistanceMove);
+            yield return Wait.Frame;
+        }
+
+        hints.hand.Hide();
+    }
+}

@@ -1,0 +1,134 @@
+namespace Durnax.Game.Tutorial;
+
+/// <summary>
+/// The script of a new player's first battle. It holds the clock, teaches driving, shooting and two skills, shows the
+/// two teams and the stone, and then lets the match run.
+/// </summary>
+public sealed partial class TutorialGameController : Behaviour
+{
+    /// <summary>Every skill is lent at this level.</summary>
+    public const byte SkillLevel = 9;
+
+    /// <summary>The value of <see cref="step"/> once the match runs by itself.</summary>
+    public const int BattleStep = 15;
+
+    /// <summary>Between the controls and the arena.</summary>
+    const int ShadeOrder = -5;
+
+    public readonly BattleHints hints = new();
+    public readonly TargetArrowTutorial m_targetArrowTutorial = new();
+
+    /// <summary>The circle to drive to.</summary>
+    public SceneObject selectTarget = null!;
+
+    readonly ArrowTutorial arrow = new();
+
+    TutorialObj objTuto = null!;
+    Controls offered;
+    Vector3 lastPoint;
+    float lastTimeTravelled;
+
+    [Flags]
+    enum Controls { None = 0, Move = 1, Shoot = 2, FirstSkill = 4, SecondSkill = 8, ThirdSkill = 16, Reload = 32, All = 63 }
+
+    public static TutorialGameController? Instance => Singles.Find<TutorialGameController>();
+
+    /// <summary>The step whose task the player has been given last.</summary>
+    public int step { get; private set; }
+
+    static GameController Hub => Singles.Get<GameController>();
+
+    static UIGame Ui => Hub.ui;
+
+    static Player Tank => Hub.localPlayer!;
+
+    static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
+
+    static bool IsTapped => TalkBubble.IsTapped && !Ui.IsPaused && !Ui.pauseButton.ScreenRect.Contains(Input.MousePosition);
+
+    protected override void Build()
+    {
+        var backstop = Object.AddChild(TutorialArt.Backstop(BackstopPlace));
+        var shade = Layers().Background(Theme.Ink.WithAlpha(0.2f)).PassThrough().FadeIn().Hidden();
+        objTuto = new TutorialObj(backstop, shade);
+        selectTarget = Object.AddChild(TutorialArt.TargetCircle(arrow));
+        Object.With(m_targetArrowTutorial).With(Canvas(ShadeOrder, shade), Canvas(BattleHints.CanvasOrder, hints));
+    }
+
+    protected override void OnCreate() => Singles.Set(this);
+
+    protected override void OnStart()
+    {
+        ShowMatch(false);
+        ControlManager.joyStickNumStyple = ControlManager.StickStyle;
+        Run(Script());
+    }
+
+    protected override void OnFrame()
+    {
+        // Only leaving the room takes the tank away, and then the scene is about to end.
+        if (step > 0 && !Hub.localPlayer.Exists())
+        {
+            StopRoutines();
+            return;
+        }
+
+        if (!selectTarget.Active)
+        {
+            m_targetArrowTutorial.Hide();
+            return;
+        }
+
+        m_targetArrowTutorial.UpdateRotateAndRange(Tank.Position, selectTarget.Position);
+        m_targetArrowTutorial.Show();
+    }
+
+    // The tank brings its stick back whenever it wakes, so the offer is renewed every frame.
+    protected override void OnLateFrame()
+    {
+        if (step != BattleStep)
+            ShowControls();
+    }
+
+    static void ShowMatch(bool shown)
+    {
+        Hub.timeManager.Enabled = shown;
+        Hub.timeManager.roundTime_txt.Active = Hub.ScoreMG.TeamBoard.Active = Ui.miniMap.Active = shown;
+    }
+
+    IEnumerator<Wait> Script()
+    {
+        yield return Wait.For(Welcome());
+        yield return Wait.For(TeachDriving());
+        yield return Wait.For(TeachShooting());
+        yield return Wait.For(TeachSkills());
+        yield return Wait.For(FormTeams());
+        yield return Wait.For(ShowArena());
+        yield return Wait.Frame;
+
+        HandOver();
+        yield return Wait.For(NotifyUseSkill());
+    }
+
+    // A key works only while its control shows.
+    void ShowControls()
+    {
+        Ui.moveStick.Active = offered.HasFlag(Controls.Move);
+        Ui.shootStick.Active = offered.HasFlag(Controls.Shoot);
+        Ui.reloadButton.Active = offered.HasFlag(Controls.Reload);
+        foreach (var button in Ui.skillButtons)
+            button.Active = offered.HasFlag((Controls)((int)Controls.FirstSkill << button.Slot));
+    }
+
+    void CountDistanceMove(ref float counter)
+    {
+        Analytics.CountDistanceMove(ref counter, Vector3.Distance(lastPoint, Tank.Position));
+        lastPoint = Tank.Position;
+    }
+
+    void CountTimeMove(ref float counter)
+    {
+        Analytics.CountTimeMove(ref counter, Time.Now - lastTimeTravelled);
+        lastTimeTravelled = Time.Now;
+    }
+}
