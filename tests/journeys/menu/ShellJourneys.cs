@@ -85,7 +85,7 @@ public sealed class ShellJourneys : MenuJourney
         player.Do(() => Singles.Set(new Game.Match.Arena.GameController()));
         Show(() => new SettingMenu(isInMatch: true).Widget);
 
-        Assert.True(player.Click("style").Sees("Tap to shoot"));
+        Assert.True(player.Click("style").Sees("Click to shoot"));
         player.Do(() => Singles.Set<Game.Match.Arena.GameController>(null));
     }
 

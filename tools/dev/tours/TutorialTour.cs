@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Tutorial;
 
 namespace Durnax.Dev.Tours;
 
@@ -8,7 +9,8 @@ public sealed class TutorialTour : Tour
     protected override void Walk(World world)
     {
         var player = world.Launch(Account.New);
-        Shot(player, "welcome", after: 2).PassLessons(task => Shot(player, task));
+        Shot(player.Until(() => TutorialGameController.Instance?.hints.welcome.Active == true), "welcome")
+            .PassLessons(task => Shot(player, task));
         Shot(player, "reminder", after: 16);
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class TutorialGameController
 {
     public const float CircleRadius = 0.6f;
 
-    const float WelcomeSeconds = 4.7f;
+    const float WelcomeSeconds = 2.5f;
 
     /// <summary>From a task done to the next line, and from that line to its task.</summary>
     const float BreathSeconds = 1;
@@ -53,8 +53,12 @@ public sealed partial class TutorialGameController
 
     IEnumerator<Wait> Welcome()
     {
-        yield return Wait.Seconds(WelcomeSeconds);
         yield return Wait.Until(() => Hub.localPlayer is { isStarted: true });
+
+        // The player has no name yet.
+        Tank.myHud_cs.label.Text = Tank.myName = Tank.scoreItem.Playername = LocalizationText.GetText("tutorialPlayerName");
+        hints.welcome.Active = true;
+        yield return Wait.Seconds(WelcomeSeconds);
         hints.welcome.Active = false;
         lastPoint = Tank.Position;
     }
@@ -109,6 +113,10 @@ public sealed partial class TutorialGameController
     {
         var (grapeshot, bomb) = (Ui.skillButtons[0], Ui.skillButtons[1]);
         grapeshot.delayTime = bomb.delayTime = SkillCooldown;
+
+        // A single shot, so that some targets are left for the bomb.
+        grapeshot.BulletNum = 1;
+        grapeshot.ReloadBulletNum();
 
         yield return Wait.For(Begin(6, "tutorialIntro6", Controls.Shoot | Controls.FirstSkill, grapeshot));
         objTuto.ShowObjTutorialPanel();
