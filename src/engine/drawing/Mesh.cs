@@ -59,6 +59,14 @@ public sealed class Mesh
         return builder.ToVertices();
     });
 
+    /// <summary>Without the faces that a view along that direction never shows. It halves scenery under a fixed camera.</summary>
+    public Mesh SeenAlong(Vector3 direction) => new(() =>
+    [
+        .. Vertices.ToArray().Chunk(3)
+            .Where(face => Vector3.Dot(Polygon.Normal([face[0].Position, face[1].Position, face[2].Position]), direction) < 0f)
+            .SelectMany(face => face),
+    ]);
+
     public void Clear() => Set([], []);
 
     /// <summary>Replaces the content with white, flat-shaded triangles; allocates only to grow.</summary>

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Art.Arenas;
 
-/// <summary>All of an arena that never moves, as one mesh, and the shadows of its walls as another.</summary>
+/// <summary>All of an arena that never moves, merged into a few meshes.</summary>
 public static class PlatformModel
 {
     const float KerbWidth = 0.55f;
@@ -24,9 +24,20 @@ public static class PlatformModel
     ];
 
     public static SceneObject Make(ArenaPlan plan) => new SceneObject("platform").With(
-        new MeshRenderer(Mesh.From(mesh => Build(mesh, plan))),
+    [
+        Scenery(mesh => Build(mesh, plan)),
+        Scenery(mesh => Debris(mesh, plan)),
+        .. (plan.IsDisc ? IsletsOfDisc : IsletsOfPitch)
+            .Select((place, index) => Scenery(mesh => Islet(mesh.At(place), plan.Look, index))),
         new MeshRenderer(Mesh.From(mesh => Shadows(mesh, plan)), Material.Transparent) { Order = DrawOrder.Shadows },
-        plan.Look.Backdrop());
+        plan.Look.Backdrop(),
+    ]);
+
+    /// <summary>The side of a model, turned so far, that the match camera sees. That camera never turns.</summary>
+    public static Mesh VisibleSide(Mesh mesh, float yaw = 0) =>
+        mesh.SeenAlong(Quaternion.Euler(FollowTarget.Tilt, -yaw, 0) * Vector3.Forward);
+
+    static MeshRenderer Scenery(Action<MeshBuilder> model) => new(VisibleSide(Mesh.From(model)));
 
     static void Build(MeshBuilder mesh, ArenaPlan plan)
     {
@@ -38,8 +49,6 @@ public static class PlatformModel
         Kerb(mesh, plan);
         Lamps(mesh, plan);
         FloorModel.Build(mesh, plan);
-        Islets(mesh, plan);
-        Debris(mesh, plan);
     }
 
     /// <summary>The outer wall and the hull below it: one cross-section, swept round the outline.</summary>
@@ -91,21 +100,16 @@ public static class PlatformModel
         }
     }
 
-    /// <summary>Broken-off pieces of the galaxy's ground, adrift where the camera looks past the edge.</summary>
-    static void Islets(MeshBuilder mesh, ArenaPlan plan)
+    /// <summary>A broken-off piece of the galaxy's ground, adrift where the camera looks past the edge.</summary>
+    static void Islet(MeshBuilder mesh, GalaxyLook look, int index)
     {
-        var places = plan.IsDisc ? IsletsOfDisc : IsletsOfPitch;
-        var look = plan.Look;
-        foreach (var (index, place) in places.Index())
-        {
-            var islet = mesh.At(place).Yaw(index * 67).Scaled(index < 2 ? 1.1f : 0.8f);
-            islet.Lathe([new(0, -2.3f), new(0.7f, -1.3f), new(1.25f, -0.3f)], new Surface(look.Hull) { FootShade = 0.6f }, 7,
-                smooth: false);
-            islet.At(0, -0.3f, 0).Prism(7, 1.35f, 0.3f, new Surface(look.Hull) { Top = look.FloorAlt }, bevel: 0.08f);
-            WallModels.Pillar(islet.At(0.2f, 0, 0.2f).Scaled(0.55f), look, index);
-            islet.At(-0.7f, 0, -0.3f).Add(SceneryModels.Plant(look.Plant));
-            islet.At(0.3f, 0.1f, -0.75f).Rock(0.3f, look.Leaves.Darker(0.15f), index);
-        }
+        var islet = mesh.Yaw(index * 67).Scaled(index < 2 ? 1.1f : 0.8f);
+        var rock = new Surface(look.Hull);
+        islet.Lathe([new(0, -2.3f), new(0.7f, -1.3f), new(1.25f, -0.3f)], rock with { FootShade = 0.6f }, 7, smooth: false);
+        islet.At(0, -0.3f, 0).Prism(7, 1.35f, 0.3f, rock with { Top = look.FloorAlt }, bevel: 0.08f);
+        WallModels.Pillar(islet.At(0.2f, 0, 0.2f).Scaled(0.55f), look, index);
+        islet.At(-0.7f, 0, -0.3f).Add(SceneryModels.Plant(look.Plant));
+        islet.At(0.3f, 0.1f, -0.75f).Rock(0.3f, look.Leaves.Darker(0.15f), index);
     }
 
     static void Debris(MeshBuilder mesh, ArenaPlan plan)

@@ -9,7 +9,7 @@ namespace Durnax.Tests.Game.Match.Arena;
 /// <summary>What tanks, bullets, bots and the camera take for granted of every arena.</summary>
 public sealed class ArenaRulesTests : GameTest
 {
-    const int MostTriangles = 25_000;
+    const int MostTriangles = 15_000;
 
     public static IEnumerable<object[]> Arenas =>
         from galaxy in Enumerable.Range(1, ArenaPlan.Galaxies)

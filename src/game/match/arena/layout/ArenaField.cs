@@ -12,6 +12,8 @@ public sealed class ArenaField
     const float GoldenAngle = 137.5f;
     const float DomeOpenSeconds = 0.6f;
 
+    static readonly Mesh Crate = PlatformModel.VisibleSide(SceneryModels.Crate);
+
     readonly SceneObject dome = PickupModels.Dome();
 
     public ArenaField(ArenaPlan plan)
@@ -94,7 +96,7 @@ public sealed class ArenaField
         // A tank hides once it is mostly in the leaves, not when it first grazes them.
         return bush.With(
             Footprint(patch with { Radius = patch.Radius - TankModel.Radius / 2 }, isTrigger: true),
-            new MeshRenderer(SceneryModels.Bush(patch, Plan.Look.Leaves, index)),
+            new MeshRenderer(PlatformModel.VisibleSide(SceneryModels.Bush(patch, Plan.Look.Leaves, index), patch.Yaw)),
             new InvisibleArena(),
             new GrassController());
     }
@@ -102,7 +104,7 @@ public sealed class ArenaField
     SceneObject Prop(Patch patch, int index) => Placed("crate", patch)
         .With(new BoxCollider { Size = new Vector2(patch.Width) }, new BrokenObject { index = (byte)index })
         .With(new BlobShadow(patch.Width * 0.85f))
-        .With(Model(SceneryModels.Crate, Material.Lit with { Paint = Plan.Look.Crate }));
+        .With(Model(Crate, Material.Lit with { Paint = Plan.Look.Crate }));
 
     SceneObject Plant(Vector2 at, int index)
     {
@@ -117,7 +119,7 @@ public sealed class ArenaField
         };
         var plant = Point(at);
         (plant.Name, plant.Yaw, plant.Tag, plant.Layer) = ("plant", index * GoldenAngle, SceneryTag, TagLayerManager.ZoneLayer);
-        return plant.With(Model(SceneryModels.Plant(Plan.Look.Plant))).With(
+        return plant.With(Model(PlatformModel.VisibleSide(SceneryModels.Plant(Plan.Look.Plant), plant.Yaw))).With(
             new CircleCollider { Radius = PlantRadius, IsTrigger = true, Touches = TagLayerManager.Tanks },
             new ReliveObj { explosionType = effect });
     }
