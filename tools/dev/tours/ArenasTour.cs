@@ -19,7 +19,7 @@ public sealed class ArenasTour : Tour
             foreach (var mode in Modes)
             {
                 var hub = player.StartBattle(mode, galaxy).Hub;
-                player.LeaveSeconds(150).Do(() => ShowWhole(hub, firstPickup: galaxy));
+                player.LeaveSeconds(150).Wait(2).Do(() => ShowWhole(hub, firstPickup: galaxy));
                 Shot(player, $"{galaxy}-{hub.arena.Plan.Kind}".ToLowerInvariant());
                 player.Do(hub.RestartGame).Until(Account.Regular.IsReady, "the menu is back");
             }
