@@ -20,7 +20,8 @@ public sealed class ControlJourneys : Journey
     Driver player = null!;
     Driver rival = null!;
 
-    public static TheoryData<int, bool> StylesAndSides => new() { { Sticks, false }, { Sticks, true }, { Taps, false }, { Taps, true } };
+    public static TheoryData<int, bool> StylesAndSides =>
+        new() { { Sticks, false }, { Sticks, true }, { Taps, false }, { Taps, true } };
 
     int Shots => player.Tank.idBullet % 1000;
 
@@ -177,12 +178,15 @@ public sealed class ControlJourneys : Journey
 
         // Up and right on a mirrored screen is +z and -x.
         var shoot = PlaceOf(ui.shootStick.Area);
-        player.Point(shoot).Down(Key.MouseLeft).Wait(0.1f).Point(shoot + new Vector2(15, 15)).Wait(0.5f).Up(Key.MouseLeft).Wait(0.2f);
+        player.Point(shoot).Down(Key.MouseLeft).Wait(0.1f).Point(shoot + new Vector2(15, 15)).Wait(0.5f);
+        player.Up(Key.MouseLeft).Wait(0.2f);
         Assert.True(player.Tank.throwPosion - player.Tank.Position is { X: < -1, Z: > 1 });
         Assert.True(player.Tank.bulletNum < player.Tank.maxBulletNum);
 
         var rockets = ui.skillButtons[0];
-        player.Wait(3).Drag(PlaceOf(rockets), PlaceOf(rockets.Stick.cancelObj.Do(area => player.Do(() => area.Active = true))));
+        player.Wait(3).Point(PlaceOf(rockets)).Down(Key.MouseLeft).Wait(0.2f);
+        Assert.True(player.Tank.isActiveSkill && player.Sees("Cancel"));
+        player.Point(PlaceOf(rockets.Stick.cancelObj)).Wait(0.2f).Up(Key.MouseLeft).Wait(0.2f);
         Assert.Equal((5, false), (rockets.BulletNum, player.Tank.isActiveSkill));
         player.Click("skill1");
         Assert.Equal(4, rockets.BulletNum);

@@ -39,7 +39,8 @@ public sealed class MatchScreenJourneys : Journey
         player.Wait(2).Do(() => feed.SetPlayerJoinRoom(TaggedName, teamID: 0)).Wait(0.5f);
 
         string[] lines = [.. player.Texts.SkipWhile(text => !text.Contains("has joined")).Take(3)];
-        Assert.Equal([$"{TaggedName} has joined", player.Tank.myName, rival.Tank.myName], lines.Select(line => line.Replace("\u2060", "")));
+        Assert.Equal([$"{TaggedName} has joined", player.Tank.myName, rival.Tank.myName],
+            lines.Select(line => line.Replace("\u2060", "")));
         player.Wait(2);
         Assert.Single(feed.Object.Children);
         player.Wait(2);
@@ -67,6 +68,7 @@ public sealed class MatchScreenJourneys : Journey
     }
 
     [Theory]
+    [InlineData(true)]
     [InlineData(false)]
     public void A_box_is_shown_only_if_it_lands_in_a_slot(bool ticketBringsBox)
     {
@@ -87,7 +89,8 @@ public sealed class MatchScreenJourneys : Journey
     {
         var player = Launch().StartBattle(RoomMode.HOST_SOLO_1VSALL);
         (int Tanks, int Rank)[] places = [(2, 1), (5, 1), (5, 2), (6, 4), (4, 4), (7, 0), (3, -1)];
-        Assert.Equal([-1, 1, 0, -1, 0, 0, 0], places.Select(at => player.Read(() => player.Hub.ui.GetEloInThisMatch(at.Tanks, at.Rank))));
+        Assert.Equal([-1, 1, 0, -1, 0, 0, 0],
+            places.Select(at => player.Read(() => player.Hub.ui.GetEloInThisMatch(at.Tanks, at.Rank))));
         Assert.Equal([0, 1, 3, 3, -1, -2], new[] { 6, 0, 2, 3, -1, -2 }.Select(UIGame.StepUp));
     }
 

@@ -31,6 +31,7 @@ public static class ControlSteps
         public Vector2 PixelOf(Vector3 place, float height = TankModel.MuzzleHeight) =>
             player.Read(() => Camera.Main!.WorldToScreen(place with { Y = height }));
 
-        public Driver PointAt(Vector3 place, float height = TankModel.MuzzleHeight) => player.Point(player.PixelOf(place, height));
+        public Driver PointAt(Vector3 place, float height = TankModel.MuzzleHeight) =>
+            player.Point(player.PixelOf(place, height));
     }
 }

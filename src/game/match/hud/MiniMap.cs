@@ -2,7 +2,7 @@ using Durnax.Engine.Painting;
 
 namespace Durnax.Game.Match.Hud;
 
-/// <summary>The arena from above, the way round that the player sees it, with all that carries a <see cref="MapMarker"/>.</summary>
+/// <summary>The arena from above, the way round that the player sees it, with every <see cref="MapMarker"/>.</summary>
 public sealed class MiniMap : Widget
 {
     const float DiscDiameter = 248;
@@ -57,7 +57,8 @@ public sealed class MiniMap : Widget
     }
 
     static void PaintDot(DrawList list, Vector2 place, float size, Color color, Color rim) =>
-        list.Box(Rect.Around(place, new Vector2(size)), new BoxStyle(color) { Radius = BoxStyle.Round, Border = 2.5f, BorderColor = rim });
+        list.Box(Rect.Around(place, new Vector2(size)),
+            new BoxStyle(color) { Radius = BoxStyle.Round, Border = 2.5f, BorderColor = rim });
 
     Vector2 ToMap(Vector2 ground) => Area.Center + ground * new Vector2(Hub.reverseCamera, -1) * unitsPerMetre;
 

@@ -20,7 +20,8 @@ public sealed class NotifyIngameItem(Color side, string text1, Picture icon, str
     IEnumerator<Wait> CloseInTime()
     {
         yield return Wait.Seconds(ShownSeconds);
-        Widget.Animate(CloseSeconds, progress => (Widget.Alpha, Widget.Offset) = (1 - progress, new(SlideDistance * progress, 0)));
+        Widget.Animate(CloseSeconds,
+            progress => (Widget.Alpha, Widget.Offset) = (1 - progress, new(SlideDistance * progress, 0)));
         yield return Wait.Seconds(CloseSeconds);
         AutoHide();
     }

@@ -15,7 +15,8 @@ public sealed class TextController : View
     {
         "noChest" => LocalizationText.GetText("noChest"),
         "notifyWhenClickFreeBox" => LocalizationText.GetText(
-            "notifyWhenClickFreeBox", GameSparksManager.Instance.applicationUser.boxFreeTimeDelay / TimeSpan.MillisecondsPerMinute),
+            "notifyWhenClickFreeBox",
+            GameSparksManager.Instance.applicationUser.boxFreeTimeDelay / TimeSpan.MillisecondsPerMinute),
         _ => textShow,
     };
 

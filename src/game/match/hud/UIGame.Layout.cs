@@ -55,7 +55,8 @@ public sealed partial class UIGame
 
     protected override Widget Layout() =>
         Layers(
-            UiPlaying = Layers(Readouts(), controlsGroup = Controls(), RespawnPanel()).Carrying(PlayingAnimator()).OnBackKey(Pause),
+            UiPlaying = Layers(Readouts(), controlsGroup = Controls(), RespawnPanel())
+                .Carrying(PlayingAnimator()).OnBackKey(Pause),
             effectBlurGameOver = Layers().Background(Theme.Ink.WithAlpha(0.6f)).FadeIn().PassThrough().Hidden())
         .Carrying(new ControlManager())
         .Do(root => root.AddChild(Canvas(DialogOrder, Dialogs())));
@@ -154,13 +155,15 @@ public sealed partial class UIGame
                 Row(gap: 24,
                     Button("no", Look.Quiet, () => leaveDialog.Active = false),
                     Button("ok", Look.Danger, WalkOut).Named("confirmLeave")))).OnBackKey().Hidden(),
-        notEnoughGem = Dialog(null, width: 720, EmptyNote("notEnoughGem", "gem"), () => notEnoughGem.Active = false).OnBackKey().Hidden(),
+        notEnoughGem = Dialog(null, width: 720, EmptyNote("notEnoughGem", "gem"), () => notEnoughGem.Active = false)
+            .OnBackKey().Hidden(),
         reconnect = Dialog(Label("matchLostTitle"), width: 820,
             Column(gap: 32,
                 Icon("signal", 128),
                 Paragraph("matchLostText"),
                 Row(gap: 24, Button("leave", Look.Quiet, Quit), Button("retry", Look.Primary, Retry).Named("retry")))).Hidden(),
-        reconnectTrans = Dialog(null, width: 820, Column(gap: 32, Spinner(), reconnectBar = Bar(Theme.Orange, height: 52))).Hidden(),
+        reconnectTrans = Dialog(null, width: 820,
+            Column(gap: 32, Spinner(), reconnectBar = Bar(Theme.Orange, height: 52))).Hidden(),
         loading_panel_obj = loadProcress.Widget.Blocking().Hidden(),
     ];
 

@@ -16,7 +16,8 @@ public sealed partial class UIGame
     /// <summary>True at most once a day.</summary>
     public static bool HasUserPassDay()
     {
-        var last = long.TryParse(Prefs.GetString(LastTrackedDayKey, "0"), CultureInfo.InvariantCulture, out var stored) ? stored : 0;
+        var stored = Prefs.GetString(LastTrackedDayKey, "0");
+        var last = long.TryParse(stored, CultureInfo.InvariantCulture, out var time) ? time : 0;
         if (Time.UnixMilliseconds - last <= TimeSpan.MillisecondsPerDay)
             return false;
 

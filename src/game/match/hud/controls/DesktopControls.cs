@@ -33,7 +33,8 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameController.GetInstance() is not { IsGameOver: false } hub || hub.localPlayer.IfExists() is not { IsAlive: true } tank)
+        if (GameController.GetInstance() is not { IsGameOver: false } hub
+            || hub.localPlayer.IfExists() is not { IsAlive: true } tank)
             return;
 
         var listens = UiSystem.Current.Focused is null && !ui.IsPaused;

@@ -57,7 +57,9 @@ public sealed class NewJoysitckControl : Behaviour
     /// <summary>Has the turret look at a place in the arena from now on, in either style.</summary>
     public void LookAt(Vector3 place)
     {
-        lastShootPos = ControlManager.TapsToShoot && Camera.Main is { } camera ? new Vector3(camera.WorldToScreen(place), 0) : place;
+        lastShootPos = ControlManager.TapsToShoot && Camera.Main is { } camera
+            ? new Vector3(camera.WorldToScreen(place), 0)
+            : place;
         player.RotateLookAt(place);
     }
 
