@@ -79,7 +79,7 @@ public abstract partial class GameOverBase : View
 
         UpdateGuildInformation();
         Data.SaveData();
-        Run(IELeaveRoom(LeaveRoomSeconds));
+        Run(UIGame.IELeaveRoom(LeaveRoomSeconds));
     }
 
     public abstract OverItem[] GetOverItemArr(bool isTeamMate);
@@ -95,23 +95,6 @@ public abstract partial class GameOverBase : View
     }
 
     protected static void LogUnknownMode() => Log.Info($"Chế độ gì đây! {Mode}");
-
-    static IEnumerator<Wait> IELeaveRoom(float timer)
-    {
-        yield return Wait.Seconds(timer);
-        PoolManager.DestroyAllInactive(limitToPreLoad: true);
-        PoolManager.DestroyAllPools();
-        Hub.ScoreMG.scoreIndex.Clear();
-        Hub.usersInRoom.Clear();
-        Hub.listBullet.Clear();
-        Hub.listCadaver.Clear();
-        Hub.listSmartBot.Clear();
-        if (!Net.InRoom)
-            yield break;
-
-        PhotonNetworkManager.oldRoom = "";
-        Net.LeaveRoom();
-    }
 
     void ShowBoxReward(int idBox)
     {

@@ -228,6 +228,20 @@ public sealed class ControlJourneys : Journey
         Assert.True(player.Tank.Position.X > place.X && Shots > shots);
     }
 
+    [Fact]
+    public void After_a_dropped_connection_the_controls_work_the_new_tank()
+    {
+        Enter(Sticks, mirrored: false, "1a");
+        var old = player.Tank;
+        world.Server.Core.Rooms.Drop(player.Net.UserId);
+        player.Until(() => player.Hub.localPlayer is { slowSpeed: 1 } tank && tank != old).Wait(6);
+
+        var place = player.Tank.Position;
+        player.Down(Key.Space).Hold(Key.D, 0.5f);
+        Assert.Equal(player.Tank.Speed / 2, player.Tank.Position.X - place.X, 0.05f);
+        Assert.NotEqual(0, Shots);
+    }
+
     void Enter(int style, bool mirrored, string tank, int first = SkillIds.SuperRocket, int second = SkillIds.IceBall)
     {
         player = world.Launch(Account.Veteran.Driving(tank).Styled(style)).Equip(first, second, SkillIds.Shield);

@@ -70,17 +70,23 @@ public sealed class MatchScreenJourneys : Journey
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_box_is_shown_only_if_it_lands_in_a_slot(bool ticketBringsBox)
+    public void A_box_is_shown_only_if_it_lands_in_a_slot_and_picked_up_gems_are_kept(bool ticketBringsBox)
     {
         var player = Launch().StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2);
         var (ui, user) = (player.Hub.ui, player.Read(() => GameSparksManager.Instance.applicationUser));
         var before = StoredBoxes(player);
         user.choosenTicket = new Ticket { name = "Ticket", type = Ticket.Team, hasBattleBox = ticketBringsBox, rewardFactor = 1 };
         player.Do(() => player.Net.Room!.Set(PrefsKeys.scoreTeam + player.Tank.teamId, (short)9));
+
+        // An idle player gets no box.
+        player.Tank.scoreItem.dmgInfo!.dmgOut = 5000;
+        var gems = user.gem;
+        player.Hub.totalGemObtained = 2;
         player.LeaveSeconds(1.5f).UntilBattleEnds().Wait(2);
 
         Assert.Equal(ticketBringsBox, ui.battleBoxId >= 0);
         Assert.Equal(before + (ticketBringsBox ? 1 : 0), StoredBoxes(player));
+        Assert.Equal(gems + 2, user.gem);
         Assert.Null(user.choosenTicket);
     }
 

@@ -54,7 +54,7 @@ public sealed partial class UIGame
     public static IEnumerator<Wait> IELeaveRoom(float timer)
     {
         yield return Wait.Seconds(timer);
-        PoolManager.DestroyAllInactive(limitToPreLoad: false);
+        PoolManager.DestroyAllInactive(limitToPreLoad: true);
         PoolManager.DestroyAllPools();
         Hub.ScoreMG.scoreIndex.Clear();
         Hub.usersInRoom.Clear();
