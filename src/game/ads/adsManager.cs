@@ -7,4 +7,8 @@ public sealed class adsManager : Behaviour
     public static adsManager? instance => Singles.Find<adsManager>();
 
     public void ShowADs(bool isShow) { }
+
+    public void CallVideosADShop(int type, FirebaseAnalyticsControl.AdsUnitType adUnityType) { }
+
+    public void CallVideosAdbox(int type, int idBoxPos) { }
 }

@@ -3,7 +3,6 @@ namespace Durnax.Game.Menu;
 // The player's figures, and the small rewards of the start page.
 public sealed partial class MainMenu
 {
-    const string FreeCoinTimeKey = "getCoinTime";
     const int DailyGiftCoins = 30;
     const int NoBonus = -1;
 
@@ -21,8 +20,8 @@ public sealed partial class MainMenu
     public ProgressBar expBar_img => header.experience;
     public Image myAvatar_spr => header.avatar;
 
-    bool IsFreeCoinDue => !Prefs.Has(FreeCoinTimeKey)
-        || Session.currentMilitime - VarnTools.ParseNumber(Prefs.GetString(FreeCoinTimeKey), 0.0) >= timeDelayAds * 1000;
+    bool IsFreeCoinDue => !Prefs.Has(ShopInit.FreeCoinTimeKey)
+        || Session.currentMilitime - VarnTools.ParseNumber(Prefs.GetString(ShopInit.FreeCoinTimeKey), 0.0) >= timeDelayAds * 1000;
 
     public static void GetGif24h(Widget button)
     {

@@ -40,7 +40,10 @@ public sealed partial class MainMenu
     public readonly SkillDetailPanel skillDetailPanel = new();
 
     // Shop
-    public readonly ShopMenu shopMenu = new();
+    public readonly ShopController shop = new();
+    public readonly PromotionPanelController promotionPanel = new();
+    public readonly PremiumSimplePopup premiumSimplePopup = new();
+    public readonly PremiumAdvenPopup premiumAdvenPopup = new();
 
     // Results
     public readonly TreasureManager treasureManager = new();
@@ -82,6 +85,8 @@ public sealed partial class MainMenu
     /// <summary>Makes the loadout's skill slots beckon between its triggers "begin" and "end".</summary>
     public Animator drag_Ani { get; private set; } = null!;
 
+    public ShopMenu shopMenu => shop.shopResources;
+
     public HostGameManager hostGameManager => rooms.hostGameManager;
 
     public ChooseServerController chooseServerController => rooms.chooseServerController;
@@ -97,7 +102,9 @@ public sealed partial class MainMenu
         // Behaviours without a screen
         Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext());
         Object.With(tankInfoManager.chooseTankSkillControl);
-        // TODO(shop): ShopInit, PromotionController.
+        Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
+        SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
+        SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         // TODO(tutorial): TutorialManager.
 
         // Pages are hidden until the player has logged in.
@@ -106,7 +113,7 @@ public sealed partial class MainMenu
             PageOf(new SkillInfoChoosePanel()),
             PageOf(new TankInfoChoosePanel()),
             startPage.Hidden(),
-            PageOf(shopMenu), // TODO(shop): the store with its tabs.
+            PageOf(shop),
             Layers().Hidden(),
         ];
         buttonOptions =
@@ -114,7 +121,7 @@ public sealed partial class MainMenu
             ButtonOf(MenuPage.Skills, "skill-card"),
             ButtonOf(MenuPage.Tanks, "tank"),
             ButtonOf(MenuPage.Start, "battle"),
-            ButtonOf(MenuPage.Shop, "shop"),
+            ButtonOf(MenuPage.Shop, "shop").Carrying(new MainShopButton()),
             ButtonOf(MenuPage.Guild, "guild").Hidden(), // TODO(guild): show it.
         ];
 
@@ -128,7 +135,7 @@ public sealed partial class MainMenu
                     .Grow()));
 
         Layer(ScreensOrder,
-            // TODO(shop): the promotion screens.
+            promotionPanel.Hidden(),
             chooseMode.Hidden(),
             gearUpController.Hidden(),
             skillDetailPanel.Hidden(),
@@ -144,6 +151,8 @@ public sealed partial class MainMenu
             dailyChampionResultManager.Hidden(),
             bonusRankController.Hidden(),
             levelUpController.Hidden(),
+            premiumSimplePopup.Hidden(),
+            premiumAdvenPopup.Hidden(),
             ratingTrans.Hidden(),
             feedBackRating.Hidden());
 
@@ -152,9 +161,10 @@ public sealed partial class MainMenu
         Layer(PopupsOrder,
             popups,
             error_skill_obj.Hidden(),
+            shopMenu.convertBuyBoxSkin.Hidden(),
             new PopupNewController(
                 new(PopupNewController.PopupType.InviteBattlePopup, new PopupInvitePlayer()),
-                // TODO(shop): new(PopupType.BigReward, ...).
+                new(PopupNewController.PopupType.BigReward, new PopupBigReward()),
                 new(PopupNewController.PopupType.ChooseModeInfo, new PanelModeInfo()),
                 new(PopupNewController.PopupType.ItemClaimPopup, new ItemClaimPopup()),
                 new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),

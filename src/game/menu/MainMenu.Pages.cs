@@ -12,9 +12,6 @@ public enum MenuPage
 
 public sealed partial class MainMenu
 {
-    /// <summary>How far down the shop its coins are.</summary>
-    const float CoinShelf = 0.55f;
-
     /// <summary>None until the menu has loaded.</summary>
     public MenuPage? CurrentPage { get; private set; }
 
@@ -43,21 +40,21 @@ public sealed partial class MainMenu
     public void OpenShop()
     {
         CloseTankInfo();
-        chooseMode.Active = gearUpController.Active = skillDetailPanel.Active = false;
+        chooseMode.Active = gearUpController.Active = skillDetailPanel.Active = promotionPanel.Active = false;
         OpenPage(MenuPage.Shop);
+        shop.OpenResources();
     }
 
     public void PressAddGem()
     {
-        PromotionController.instance?.popupAllPromotion?.Active = false;
         OpenShop();
-        ListOf(shopMenu)?.ScrollToStart();
+        shopMenu.ScrollToBoxes();
     }
 
     public void PressAddCoin()
     {
         OpenShop();
-        ListOf(shopMenu)?.Fraction = CoinShelf;
+        shopMenu.ScrollToCoins();
     }
 
     /// <summary>Shows the tank that the garage has selected, or else the one in use.</summary>

@@ -54,6 +54,29 @@ public abstract class DataInteractiveBase
         session.CheckEarnEffect();
     }
 
+    /// <summary>The order is paid, and the player now has <paramref name="held"/> of its goods.</summary>
+    protected void Deliver(ShopOrder order, int held, Action done)
+    {
+        EconomyReports.Coins(order.Source, -order.Coins);
+        EconomyReports.GemsIfChanged(order.Source, -order.Gems);
+        switch (order.Cards)
+        {
+            case TankCards cards:
+                User.TankCard[cards.Key] = held;
+                AnnounceTankCards(cards.Key, order.Count, done);
+                break;
+            case SkillCards { Skill.skillID: var skillId }:
+                User.SkillCardV2[skillId] = held;
+                AnnounceSkillCards(skillId, done);
+                break;
+            default:
+                User.boxCard = held;
+                done();
+                session.CheckEarnEffect();
+                break;
+        }
+    }
+
     protected void AnnounceLevelBonus(int coins, int gems)
     {
         EconomyReports.Gems("Bonus_level_up", gems);
@@ -171,9 +194,5 @@ public abstract class DataInteractiveBase
     /// <summary>The match's analytics wait for the new battle count.</summary>
     protected static void ReleaseBattleAnalytics() => GameController.GetInstance()?.ui.isCompleteUpdateChangeBattle = true;
 
-    protected void ApplySegment(string segment)
-    {
-        User.playerSegment = segment;
-        PromotionController.instance?.DisableAdsWitSegment(segment);
-    }
+    protected void ApplySegment(string segment) => User.playerSegment = segment;
 }

@@ -21,6 +21,11 @@ public interface IDataInteractive
     /// <summary>Buys coins; <paramref name="countGem"/> is the price as a negative number.</summary>
     void Purchase(int countCoin, int countGem, string buyFrom, Action? callBack = null);
 
+    // The shop. These callbacks also hear of a refusal, which has cost nothing.
+    void Buy(ShopOrder order, Action<bool> answered);
+    void EndPromotion(int gems, Action<bool> answered);
+    void ShortenPromotion(long milliseconds);
+
     // Unlocks and upgrades. An unlock that is not paid in cards is paid in gems.
     void OpenTankByCardVer2(MainTankType.ChildTankType childTankType, bool isUnlockByCard, Action? action = null);
     void OpenSkillByCardVer2(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null);

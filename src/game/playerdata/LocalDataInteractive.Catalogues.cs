@@ -6,6 +6,7 @@ public sealed partial class LocalDataInteractive
     const long RotationTime = 6 * TimeSpan.MillisecondsPerHour;
     const long PromotionTime = 12 * TimeSpan.MillisecondsPerHour;
     const long PremiumVipTime = 3 * TimeSpan.MillisecondsPerDay;
+    const int PremiumGems = 70;
     const int SoloArenas = 3;
     const int TeamArenas = 2;
 
@@ -56,7 +57,8 @@ public sealed partial class LocalDataInteractive
             ["skinV2"] =
                 new ScriptData { ["0a"] = Tank(2), ["1b"] = Tank(1), ["3a"] = Tank(1), ["1a"] = Tank(1), ["2a"] = Tank(1) },
             ["vip"] = $"10|{session.currentMilitime + PremiumVipTime}",
-            ["gem"] = 70,
+            ["coin"] = premiumGiftData.coin,
+            ["gem"] = Math.Max(PremiumGems, premiumGiftData.gem),
         };
         callBack?.Invoke(new(new() { ["scriptData"] = gift }));
         session.CheckEarnEffect();

@@ -7,7 +7,6 @@ public sealed partial class GameSparksManager
     const int BattlesBeforeFirstRating = 5;
     const int BattlesBeforeSecondRating = 15;
     const long TimeBetweenRatings = 3 * TimeSpan.MillisecondsPerDay;
-    const int ShopChecks = 10;
 
     /// <summary>A guest is on the way online; the login that follows opens the menu instead.</summary>
     bool isMenuOpeningPutOff;
@@ -52,7 +51,7 @@ public sealed partial class GameSparksManager
             return;
 
         BonusSystem.instance?.CheckBonusWhenBackFromBattle();
-        Run(IEOnOpenMainMenu(menu));
+        GreetInMenu(menu);
         menu.LoadProfileUser();
         menu.UpdateBoxCard();
         menu.LoadInfomationUser();
@@ -84,22 +83,12 @@ public sealed partial class GameSparksManager
         hasRewardDaily = false;
     }
 
-    IEnumerator<Wait> IEOnOpenMainMenu(MainMenu menu)
+    void GreetInMenu(MainMenu menu)
     {
         menu.SetRankNotify(applicationUser.todayRank, oldApplicationUser.todayRank, isShow: true);
         if (IsTimeToAskForRating)
             menu.OpenRating();
         CheckEarnEffect();
         adsManager.instance?.ShowADs(true);
-        for (var check = 0; check < ShopChecks && PromotionController.instance is { } promotions; check++)
-        {
-            if (ShopInit.instance?.IsInitialized() == true)
-            {
-                promotions.CheckShowFirstPurchasePanel();
-                yield break;
-            }
-
-            yield return Wait.Seconds(1);
-        }
     }
 }

@@ -89,16 +89,12 @@ public sealed partial class GameSparksManager
             promotion.SetTankCardPack(tankCards);
         if (answer.GetDataList("skillCardPack") is { } skillCards)
             promotion.SetSkillCardPack(skillCards);
-        if (answer.GetData("gemPack") is { } gems)
-            promotion.SetGempPack(gems);
         if (answer.GetData("gemExchangePack") is { } exchange)
             promotion.SetCoinExchangePack(exchange);
-        if (answer.GetDataList("chest") is { } boxes)
-            promotion.SetBoxPack(boxes);
 
         promotion.endTimePromotion = answer.GetString("expireTime") ?? "";
         promotion.promotionType = answer.GetString("title") ?? "";
-        Prefs.SetString(PrefsKeys.promotionData, JsonText.Write(promotion));
+        promotion.Store();
         controller.ShowAllPromotionPack();
     }
 

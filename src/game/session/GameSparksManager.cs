@@ -250,7 +250,8 @@ public sealed partial class GameSparksManager : Behaviour
     }
 
     protected override void Build() =>
-        Object.With(new FirebaseManager(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager());
+        Object.With(
+            new FirebaseManager(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager(), new ShopInit());
 
     protected override void OnCreate()
     {

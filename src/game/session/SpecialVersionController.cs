@@ -39,7 +39,7 @@ public sealed class SpecialVersionController : Behaviour
     public bool HaveAllSpecialItem() => HaveAllTankType(TypeTankAndSkill.NORMAL);
 
     public void CheckShowDelayPanelAfterGetPremiumReward() =>
-        IsGetReward |= premiumSimplePopup.IfExists()?.Active == true || premiumAdvenPopup.IfExists()?.Active == true;
+        IsGetReward |= premiumSimplePopup?.IsActived == true || premiumAdvenPopup?.IsActived == true;
 
     public void ClickClearPremiumKey() => Prefs.Delete(ClaimedKey);
 

@@ -1,8 +1,12 @@
 namespace Durnax.Game.Shop;
 
-// TODO(shop): only what the session calls is declared.
-/// <summary>The travelling sale.</summary>
+/// <summary>The switch of the travelling sale, which analytics report. No sale is on offer, so the menu has none.</summary>
 public sealed class SaleTravellingControl : Behaviour
 {
+    public enum SaleTravelEventId
+    {
+        onRefreshPackage = 0,
+    }
+
     public bool isUseSaleTravelling;
 }

@@ -1,11 +1,86 @@
+using static Durnax.Game.Shop.Customer;
+
 namespace Durnax.Game.Shop;
 
-// TODO(shop): only what the session calls is declared.
-/// <summary>Gets the store ready.</summary>
+/// <summary>Starts the rewarded ads, remembers what the one on show is for, and pays when it has been watched.</summary>
 public sealed class ShopInit : Behaviour
 {
+    // The kinds of reward.
+    public const int NoReward = -1;
+    public const int FreeCoins = 0;
+    public const int ShorterBoxWait = 4;
+    public const int ShorterPromotion = 6;
+    public const int AdsBoxStep = 7;
+    public const int FreeGems = 8;
+
+    public const string FreeCoinTimeKey = "getCoinTime";
+
+    const int FreeCoinAmount = 100;
+    const int BoxSecondsSaved = 1800;
+
+    /// <summary>The reward that is pending. The ads manager sets it as it shows an ad.</summary>
+    public int curGetType = NoReward;
+
+    /// <summary>The slot that <see cref="ShorterBoxWait"/> is for.</summary>
+    public int curGetIdBoxPos;
+
     public static ShopInit? instance => Singles.Find<ShopInit>();
 
-    public bool IsInitialized() => true;
-    public void CallVideosADs(int type, int idBoxPos, int ticketId) { }
+    public void CallVideoAds(int type, FirebaseAnalyticsControl.AdsUnitType adUnityType)
+    {
+        if (IsRewardAdReady)
+            adsManager.instance?.CallVideosADShop(type, adUnityType);
+    }
+
+    public void CallVideosADs(int type, int idBoxPos)
+    {
+        if (IsRewardAdReady)
+            adsManager.instance?.CallVideosAdbox(type, idBoxPos);
+    }
+
+    /// <summary>The wait for the next offer starts now, whether or not the ad is watched to its end.</summary>
+    public void callFreeAds()
+    {
+        if (!IsRewardAdReady)
+            return;
+
+        CallVideoAds(FreeCoins, FirebaseAnalyticsControl.AdsUnitType.Reward_free_coin);
+        Prefs.SetString(FreeCoinTimeKey, $"{Sparks.currentMilitime}");
+        MainMenu.instand?.startPage.freeCoinButton.Active = false;
+    }
+
+    public void OnAdClosed()
+    {
+        var reward = curGetType;
+        curGetType = NoReward;
+        Log.Info($"end with reward type {reward}");
+        switch (reward)
+        {
+            case FreeCoins:
+                Data.ChangeCoin(FreeCoinAmount, "Ad_Close");
+                break;
+            case ShorterBoxWait:
+                Data.ReduceTimeOpenBoxBattle(curGetIdBoxPos, BoxSecondsSaved);
+                TrackNewEvent.TrackEventSegment($"{User.playerSegment} Ads", "OPEN BOX REWARD ADS");
+                break;
+            case ShorterPromotion:
+                PromotionController.instance?.RedudePromotionTime(PromotionController.TIME_PROMOTION_REDUDE);
+                break;
+            case AdsBoxStep:
+                TrackEventTestCase.TrackAdsBoxViewAdsDetail("Ad Completion");
+                VarnObserver.PostEvent(BoxEventId.onCompleteAds, 1);
+                break;
+            case FreeGems:
+                VarnObserver.PostEvent(AdsGetGem.AdsGetGemEventId.showAdsComplete);
+                break;
+        }
+    }
+
+    protected override void Build() => Singles.Claim(this);
+}
+
+/// <summary>On the menu's button that offers coins for an ad.</summary>
+public sealed class FreeCoinButton : ButtonControl
+{
+    public override void SetAction() => ShopInit.instance?.callFreeAds();
 }

@@ -68,6 +68,7 @@ public sealed class PlayerRecord
     public bool HasImportedGuest { get; set; }
     public bool HasSettledMerge { get; set; }
     public int PromotionsSeen { get; set; }
+    public Promotion? Promotion { get; set; }
 
     /// <summary>The running totals of the achievements, by their keys in the answer.</summary>
     public Dictionary<string, int> AchievementProgress { get; init; } = [];
@@ -94,6 +95,15 @@ public sealed class PlayerRecord
 public sealed record BattleBox(int BoxId, long OpensAt = BattleBox.Locked)
 {
     public const long Locked = -1;
+}
+
+/// <summary>The cards that a player is offered for a time.</summary>
+public sealed class Promotion
+{
+    public long EndsAt { get; set; }
+
+    /// <summary>The cards left, by <see cref="Collectible.Key"/>.</summary>
+    public Dictionary<string, int> Stock { get; init; } = [];
 }
 
 /// <summary>What a player has done in all battles together.</summary>

@@ -82,6 +82,10 @@ public static class EventCodes
     public const string GetArenas = "GetRandomArena";
     public const string GetBotList = "GetBotList";
     public const string GetPromotion = "GetPromotionPackage3";
+    public const string BuyGoods = "BuyGoods";
+    public const string BuyFromPromotion = "BuyFromPromotion";
+    public const string EndPromotion = "EndPromotion";
+    public const string ShortenPromotion = "ShortenPromotion";
     public const string SetPlayerSegment = "setPlayerSegment";
 
     // Quests, achievements and gift codes

@@ -75,6 +75,12 @@ public sealed partial class PopupController : View
         popupSuccessBuySimple.Submit.Clicked.Set(GameSparksManager.Instance.CheckEarnEffect);
     }
 
+    public void ShowSuccessBuyCardsPopup(Picture card, int count)
+    {
+        ShowSuccessBuySimplePopup(count, 0);
+        purchasedAmount.Icon.Picture = card;
+    }
+
     public void ShowSuccessBuySimplePopup(Action? RunActionAfterPopup)
     {
         // An amount would be that of an earlier purchase.

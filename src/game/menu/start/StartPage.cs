@@ -12,6 +12,7 @@ public sealed class StartPage : View
     public readonly FreeBoxTile freeBox = new();
     public readonly KeyBoxTile keyBox = new();
     public readonly TreasureBoxBattleController boxSlots = new();
+    public readonly PromoAndComboMini promotionBadge = new();
     public readonly RankNotice rankNotice = new();
 
     public Button playButton = null!;
@@ -32,7 +33,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 freeBox,
                 keyBox,
-                // TODO(shop): the promotion badge.
+                promotionBadge.Hidden(),
                 Spacer(),
                 lobbyButton = LobbyButton(),
                 playButton = PlayButton())
@@ -64,7 +65,7 @@ public sealed class StartPage : View
             Shortcut("chat").Hidden(),
             Shortcut("mail").Hidden(),
             Shortcut("leaderboard").Hidden(),
-            freeCoinButton = Shortcut("video").Hidden()); // TODO(ads): a click shows the ad.
+            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
 
     static Button Shortcut(Picture icon, Action? onClick = null) => IconButton(icon, Look.Quiet, onClick, size: 80);
 }

@@ -5,7 +5,6 @@ namespace Durnax.Game.Results;
 /// <summary>The popup of a battle box: start its timer, watch it run, pay to skip it, or open the box.</summary>
 public sealed class BoxBattleController : BoxPanel
 {
-    const int ShortenBoxAd = 4;
 
     static readonly Color colorRedWarning = Color.Hex(0xDC5D60);
     static readonly Color colorStartOpen = Color.Hex(0x7B8F7D);
@@ -56,7 +55,7 @@ public sealed class BoxBattleController : BoxPanel
         viewAds_btn.Interactable = false;
         viewAds_btn.Clicked.Set(() =>
         {
-            ShopInit.instance?.CallVideosADs(ShortenBoxAd, indexBox, -1);
+            ShopInit.instance?.CallVideosADs(ShopInit.ShorterBoxWait, indexBox);
             TreasureManager.TrackOpening(boxId, "Open Battle Box View Ads");
         });
         adCoolDown?.Stop();

@@ -1,0 +1,42 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class GamesparkDataInteractive
+{
+    public void Buy(ShopOrder order, Action<bool> answered)
+    {
+        if (session.IsTutorial())
+            return;
+
+        var goods = new ScriptData
+        {
+            ["ITEM"] = order.Cards?.Key ?? ShopItems.Keys,
+            ["COUNT"] = order.Count,
+            ["COIN"] = order.Coins,
+            ["GEM"] = order.Gems,
+        };
+        RequestAndWait(order.IsFromPromotion ? EventCodes.BuyFromPromotion : EventCodes.BuyGoods, goods, answer =>
+        {
+            User.coin = answer.Number("coin") ?? User.coin;
+            User.gem = answer.Number("gem") ?? User.gem;
+            if (answer.Success() == 1)
+            {
+                Deliver(order, answer.Number("held") ?? 0, () => answered(true));
+                return;
+            }
+
+            session.CheckEarnEffect();
+            answered(false);
+        });
+    }
+
+    public void EndPromotion(int gems, Action<bool> answered) =>
+        RequestAndWait(EventCodes.EndPromotion, new() { ["GEM"] = gems }, answer =>
+        {
+            TakeGems(answer, "Shop_gems_promotion");
+            answered(answer.Success() == 1);
+            session.CheckEarnEffect();
+        });
+
+    public void ShortenPromotion(long milliseconds) =>
+        Request(EventCodes.ShortenPromotion, new() { ["SECOND"] = milliseconds / TimeSpan.MillisecondsPerSecond });
+}

@@ -1,0 +1,29 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class LocalDataInteractive
+{
+    public void Buy(ShopOrder order, Action<bool> answered)
+    {
+        if (session.IsTutorial())
+            return;
+
+        if (User.coin < order.Coins || User.gem < order.Gems)
+        {
+            answered(false);
+            return;
+        }
+
+        User.coin -= order.Coins;
+        User.gem -= order.Gems;
+        Deliver(order, (order.Cards?.CardsHeld ?? User.boxCard) + order.Count, () => answered(true));
+        SaveData();
+    }
+
+    // A guest's promotion has no packs, and nobody but the device keeps its time.
+
+    public void EndPromotion(int gems, Action<bool> answered) => answered(false);
+
+    public void ShortenPromotion(long milliseconds)
+    {
+    }
+}

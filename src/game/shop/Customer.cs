@@ -1,0 +1,29 @@
+namespace Durnax.Game.Shop;
+
+/// <summary>The player and the menu, as every screen of the shop sees them.</summary>
+static class Customer
+{
+    public static GameSparksManager Sparks => GameSparksManager.Instance;
+
+    public static ApplicationUser User => Sparks.applicationUser;
+
+    public static IDataInteractive Data => Sparks.dataInteractive;
+
+    public static PopupNewController Popups => Singles.Get<PopupNewController>();
+
+    public static PopupController Notices => Singles.Get<PopupController>();
+
+    public static bool IsRewardAdReady => AdvertiseController.instance?.IsRewardAdsReady() == true;
+
+    /// <summary>Words the time left until a server time, as often as the words change.</summary>
+    public static IEnumerator<Wait> CountDown(long end, Action<string> show, Action ended)
+    {
+        while (end - Sparks.currentMilitime is > 0 and var left)
+        {
+            show(KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true));
+            yield return Wait.Seconds(delay);
+        }
+
+        ended();
+    }
+}

@@ -1,0 +1,156 @@
+using System.Text.Json.Serialization;
+using static Durnax.Game.Shop.Customer;
+using OfferType = Durnax.Game.Shop.ShopOfferPanel.ShopOfferType;
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Shop;
+
+/// <summary>Finds the player's offer of one kind: the stored one, or a new one to suit their coins and collection.</summary>
+public sealed class ShopOfferCalculator
+{
+    const float NextLevelShare = 0.05f;
+    const int TopTankLevel = 30;
+
+    // An offer for what is owned holds at most a fifth of the cards of these levels.
+    const int CapFromLevel = 3;
+    const int CapUntilLevel = 7;
+    const int CapDivisor = 5;
+
+    /// <summary>The richer an old player, the fewer battles an offer is worth.</summary>
+    static readonly IReadOnlyList<BattleConditionInfo> coinConditionFactorDic =
+    [
+        new(20_000, 300, 1400),
+        new(50_000, 188, 1100),
+        new(200_000, 177, 1000),
+        new(500_000, 165, 600),
+        new(1_000_000, 153, 550),
+        new(1_500_000, 142, 500),
+        new(2_000_000, 107, 350),
+        new(int.MaxValue, 83, 100),
+    ];
+
+    readonly OfferType offerType;
+    readonly ShopMenu.ShopConsumeInfo.CoinInfo coreData = ShopMenu.ShopConsumeInfo.Current;
+
+    /// <param name="oldOffer">A new offer avoids this one's tank or skill.</param>
+    public ShopOfferCalculator(OfferType offerType, ItemInfo? oldOffer = null)
+    {
+        this.offerType = offerType;
+        Item = ItemInfo.Stored(offerType) ?? CreateNewInfo(oldOffer);
+    }
+
+    /// <summary>None when the player has no use for any card of the offer's rarity.</summary>
+    public ItemInfo? Item { get; }
+
+    static ConfigGame Config => ConfigGame.Current;
+
+    int Days => (int)offerType;
+
+    bool IsWeekly => offerType == OfferType.Weekly;
+
+    int Rarity => (int)(IsWeekly ? TypeTankAndSkill.RARE : TypeTankAndSkill.EPIC);
+
+    public static int GetQuantity(Tank tank)
+    {
+        if (!tank.isMine)
+            return CalculatorCardQuantity(tank.cardToUnlock, CardsAt(tank.Level));
+
+        var cards = CalculatorCardQuantity(CardsAt(tank.Level), tank.Level < Config.MaxTankLVToUpgrade ? CardsAt(tank.Level + 1) : 0);
+        return Capped(cards, Enumerable.Range(CapFromLevel, CapUntilLevel - CapFromLevel).Sum(CardsAt));
+
+        int CardsAt(int level) => Config.GetTankUpgrade(tank.typeTank, level).Cards;
+    }
+
+    public static int GetQuantity(SkillInfomation skill)
+    {
+        if (User.OwnedSkill(skill.skillID) is not { LevelSkill: var level } owned)
+            return CalculatorCardQuantity(skill.skillCardCount, skill.skillCard[2]);
+
+        var cards = CalculatorCardQuantity(owned.skillCardUpgrade, level < Config.maxSkillLevel - 1 ? skill.skillCard[level + 2] : 0);
+        return Capped(cards, KestruneUltility.GetSkillUpgradeCard(skill.skillID, CapFromLevel, CapUntilLevel));
+    }
+
+    public int GetPrice() => User.IsOldUser()
+        ? (int)((IsWeekly ? 0.5f : 0.9f) * User.coin + GetFactorCoin() * coreData.coinAverageInBattle)
+        : (int)(Days * coreData.coinAverageInBattle * coreData.battleEstimatesInDay * 1.2f);
+
+    public int GetBattleSpend() => (int)(User.IsOldUser() ? GetFactorCoin() * 0.8f : Days * coreData.battleEstimatesInDay * 0.9f);
+
+    static int CalculatorCardQuantity(int firstNum, int nextNum) => firstNum + (int)MathF.Ceiling(nextNum * NextLevelShare);
+
+    /// <summary>At least one card: nobody pays for none.</summary>
+    static int Capped(int cards, int cardsOfCapLevels) => Math.Max(1, Math.Min(cards, cardsOfCapLevels / CapDivisor));
+
+    static T? PickOrNone<T>(IEnumerable<T> items) where T : class => items.ToList() is [_, ..] list ? Rng.Pick(list) : null;
+
+    int GetFactorCoin()
+    {
+        var band = coinConditionFactorDic.First(band => User.coin <= band.mostCoins);
+        return IsWeekly ? band.weeklyFactor : band.monthlyFactor;
+    }
+
+    ItemInfo? CreateNewInfo(ItemInfo? oldOffer)
+    {
+        var tank = GetRandomTank(oldOffer?.tankId);
+        var skill = GetRandomSkill(oldOffer?.skillId);
+        ItemInfo offer;
+        if (tank != null && (skill == null || Rng.Chance(0.5f)))
+            offer = new() { name = tank.tankName, tankId = tank.tankID, quantity = GetQuantity(tank) };
+        else if (skill != null)
+            offer = new() { name = skill.originalName, skillId = skill.skillID, quantity = GetQuantity(skill) };
+        else
+            return null;
+
+        offer.type = Rarity;
+        offer.endTime = Sparks.currentMilitime + Days * TimeSpan.MillisecondsPerDay;
+        offer.price = GetPrice();
+        offer.battleStart = User.battle;
+        offer.battleTarget = User.battle + GetBattleSpend();
+        offer.SetLocalInfo(offerType);
+        return offer;
+    }
+
+    Tank? GetRandomTank(string? oldTankId) =>
+        PickOrNone(KestruneUltility.GetAllTank(isGetAll: false, isMine: false, Rarity)
+            .Where(tank => tank.tankID != oldTankId && !Config.tankNotShowLst.Contains(tank.tankID)))
+        ?? PickOrNone(KestruneUltility.GetAllTank(isGetAll: false, isMine: true, Rarity).Where(tank => tank.Level < TopTankLevel));
+
+    SkillInfomation? GetRandomSkill(int? oldSkillId)
+    {
+        var lacking = KestruneUltility.GetAllSkill(isGetAll: false, isMine: false, Rarity);
+        if (PickOrNone(lacking.Where(skill => skill.skillID != oldSkillId)) is { } skill)
+            return skill;
+
+        var owned = PickOrNone(User.SkillUser.Where(owned => owned.LevelSkill < SkillInfomation.TopLevel));
+        return owned != null && KestruneUltility.GetSkillType(owned.IDSkill) == Rarity ? KestruneUltility.GetSkill(owned.IDSkill) : null;
+    }
+
+    sealed record BattleConditionInfo(int mostCoins, int weeklyFactor, int monthlyFactor);
+
+    /// <summary>Cards for coins, once so many more battles have been played. The field names are its stored keys.</summary>
+    public sealed class ItemInfo
+    {
+        public string name = "";
+        public int type;
+        public string tankId = "";
+        public int skillId = -1;
+        public long endTime;
+        public int battleStart;
+        public int battleTarget;
+        public int price;
+        public int quantity;
+
+        [JsonIgnore]
+        public CardKind? Cards => string.IsNullOrEmpty(tankId) ? CardKind.OfSkill(skillId) : CardKind.OfTank(tankId);
+
+        /// <summary>An offer for something that has left the catalogue counts as none.</summary>
+        public static ItemInfo? Stored(OfferType offerType) =>
+            JsonText.TryRead<ItemInfo>(Prefs.GetString(KeyOf(offerType)), out var offer) && offer.Cards != null ? offer : null;
+
+        public static void RemoveLocalInfo(OfferType offerType) => Prefs.Delete(KeyOf(offerType));
+
+        public void SetLocalInfo(OfferType offerType) => Prefs.SetString(KeyOf(offerType), JsonText.Write(this));
+
+        static string KeyOf(OfferType offerType) => $"shopOffer{offerType}";
+    }
+}

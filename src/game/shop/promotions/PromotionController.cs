@@ -1,0 +1,139 @@
+using static Durnax.Game.Shop.Customer;
+
+namespace Durnax.Game.Shop;
+
+/// <summary>Keeps the current promotion: loads it, lays its packs out, counts it down and asks for the next.</summary>
+public sealed partial class PromotionController(PromotionPanelController panel, PromoAndComboMini promotionMini) : Behaviour
+{
+    public const int GEM_REDUDE_PER_HOUR = 8;
+
+    /// <summary>The milliseconds that an ad takes off.</summary>
+    public const long TIME_PROMOTION_REDUDE = 30 * TimeSpan.MillisecondsPerMinute;
+
+    const float LoadDelaySeconds = 1;
+
+    public AllPromotion allPromotion = new();
+
+    readonly List<PromotionItem> items = [];
+
+    public static PromotionController? instance => Singles.Find<PromotionController>();
+
+    public PromotionPanelController popupAllPromotion => panel;
+
+    /// <summary>The player's record has come, or the menu has opened again.</summary>
+    public void ListenDataLoaded()
+    {
+        if (string.IsNullOrEmpty(User.userID))
+            return;
+
+        TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
+        CancelTimers();
+        After(LoadDelaySeconds, Load);
+        ShowPopUpWhenStartGame();
+    }
+
+    public void GetNewPromotion()
+    {
+        ClearPacks();
+        Prefs.Delete(PrefsKeys.promotionData);
+        allPromotion = new();
+        Data.GetPromotionInfo();
+    }
+
+    public void ShowAllPromotionPack()
+    {
+        Singles.Find<PingManager>()?.CheckRunPing();
+        ClearPacks();
+        items.AddRange(allPromotion.coinExchangePackLst.Select(pack => new CoinGemPromotionItem(pack, ChooseCoins)));
+        items.AddRange(allPromotion.CardPacks.Select(pack => new CardPromotionItem(pack, ChooseCards)));
+        panel.SetPacks(items);
+        if (allPromotion.EndTime is not { } end)
+            return;
+
+        // Even a promotion without packs has to end, or there would never be another.
+        promotionMini.Active = items.Count > 0;
+        RunTimeLeft(end);
+    }
+
+    public void ReSetPromotionInfo() => items.ForEach(item => item.Redraw());
+
+    public void RedudePromotionTime(long time)
+    {
+        var end = (allPromotion.EndTime ?? 0) - time;
+        allPromotion.endTimePromotion = $"{end}";
+        allPromotion.Store();
+        Data.ShortenPromotion(time);
+        RunTimeLeft(end);
+    }
+
+    public void ClickBuyCoinExPack(CoinExchangePack pack)
+    {
+        if (User.gem < pack.priceGem)
+        {
+            Notices.ShowPopupNotEnoughGem();
+            return;
+        }
+
+        Sparks.CheckShowLoading(true);
+        Data.Purchase(pack.coin + pack.coinBonus, -pack.priceGem, "promotion");
+    }
+
+    public List<MiniPromotionChangeIcon.iconType> GetListPromotionType() => [.. items.Select(item => item.cardType).Distinct()];
+
+    /// <summary>With cards on offer: whether some are for an owned tank, and some for an owned skill.</summary>
+    public bool HaveTankOrSkillInPromotion() => !allPromotion.CardPacks.Any()
+        || (allPromotion.tankCardPackLst.Exists(pack => pack.Cards.IsOwned)
+            && allPromotion.skillCardPackLst.Exists(pack => pack.Cards.IsOwned));
+
+    protected override void Build()
+    {
+        Singles.Claim(this);
+        Object.Add(waitForAction);
+    }
+
+    void Load()
+    {
+        if (AllPromotion.Stored() is not { } stored)
+        {
+            GetNewPromotion();
+            return;
+        }
+
+        allPromotion = stored;
+        ShowAllPromotionPack();
+    }
+
+    void ClearPacks()
+    {
+        StopRoutines();
+        promotionMini.Active = false;
+        items.Clear();
+        panel.SetPacks(items);
+    }
+
+    void RunTimeLeft(long targetTime)
+    {
+        StopRoutines();
+        Run(CountDown(targetTime, ShowTimeLeft, GetNewPromotion));
+    }
+
+    void ShowTimeLeft(string left)
+    {
+        panel.timeLeftTxt.Text = $"<color=white>{LocalizationText.GetText("timeLeft")}:</color> {left}";
+        promotionMini.timeLeftTxt.Text = left;
+    }
+
+    void ChooseCoins(CoinExchangePack pack)
+    {
+        TrackNewEvent.TrackEventPromotion($"{pack.coin.Grouped()} COINS", "Click");
+        Notices.ShowConfirmExchangeCoinPopup(pack, () => ClickBuyCoinExPack(pack));
+    }
+
+    void ChooseCards(CardPromotionItem item)
+    {
+        TrackNewEvent.TrackEventPromotion($"{item.Pack.Cards.ReportName.ToUpperInvariant()} CARDS", "Click");
+        panel.shopKeeper.choosenCardItem = item;
+        panel.promotionCardInfoPanel.Show(item.Pack);
+        TrackEventPromotion.TrackingCardPromotion(item.Pack.Price, "Click");
+    }
+}

@@ -1,0 +1,53 @@
+using static Durnax.Game.Shop.Customer;
+
+namespace Durnax.Game.Shop;
+
+/// <summary>Prices a promotion's cards: in coins, as so many battles' earnings, or in gems, below the shop's price.</summary>
+public sealed class PromotionPriceCalculator
+{
+    const string FactorKey = "promotionFactorCoin";
+
+    // By rarity.
+    static readonly IReadOnlyList<int> UsualBattlesForNewPlayer = [3, 8, 16, 24];
+    static readonly IReadOnlyList<int> battleToBuyForOldPlayerArr = [8, 40, 80, 140];
+    static readonly IReadOnlyList<float> percentDiscountArr = [0, 0.4f, 0.2f, 0.2f];
+
+    readonly bool isHighClassPlayer = User.IsHigherClassPlayer();
+    readonly AllProducts allShopItemPrice = AllProducts.Current;
+    readonly IReadOnlyList<int> battlesToBuy;
+    readonly int coinPerBattle;
+
+    public PromotionPriceCalculator()
+    {
+        var isOldPlayer = User.IsOldUser();
+        var forNewPlayer = FirebaseRemoteConfigControl.Current.Record<CalculatorConfig>("promotionCalculateConfig")
+            .battleToBuyForNewPlayerArr;
+        coinPerBattle = isOldPlayer ? GetFactorFromCoinAndBattleForOldPlayer() : ShopMenu.ShopConsumeInfo.Current.coinAverageInBattle;
+        battlesToBuy = isOldPlayer ? battleToBuyForOldPlayerArr
+            : forNewPlayer?.Length >= UsualBattlesForNewPlayer.Count ? forNewPlayer
+            : UsualBattlesForNewPlayer;
+    }
+
+    /// <summary>Worked out once, so that spending coins does not make cards cheaper.</summary>
+    public static int GetFactorFromCoinAndBattleForOldPlayer()
+    {
+        if (!Prefs.Has(FactorKey))
+            Prefs.SetInt(FactorKey, User.coin / Math.Max(1, User.battle));
+        return Prefs.GetInt(FactorKey);
+    }
+
+    /// <param name="isUnlock">The player owns the tank or skill.</param>
+    /// <param name="cardUnlock">The cards that unlock it, which together cost its discounted price in gems.</param>
+    public CardPackPrice GetCardPriceInfo(TypeTankAndSkill type, bool isUnlock, int cardUnlock)
+    {
+        var rarity = (int)type;
+        var discount = percentDiscountArr[rarity];
+        var gems = (int)MathF.Round(allShopItemPrice.GetItemPrice(type, AllProducts.ProductType.tank) * (1 - discount));
+        var sellsForCoins = type == TypeTankAndSkill.NORMAL || (isUnlock && (isHighClassPlayer || type == TypeTankAndSkill.RARE));
+        return sellsForCoins || gems < 1
+            ? new(rarity, coinPerBattle * battlesToBuy[rarity], 0, discount)
+            : new(rarity, 0, gems / Math.Max(1, cardUnlock), discount);
+    }
+
+    sealed record CalculatorConfig(int[]? battleToBuyForNewPlayerArr);
+}

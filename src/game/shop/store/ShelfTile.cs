@@ -1,0 +1,10 @@
+namespace Durnax.Game.Shop;
+
+/// <summary>The shape of everything on a shelf: the goods in a glow, their name, and the button with their price.</summary>
+static class ShelfTile
+{
+    const float Height = 336;
+
+    public static Line Of(Color color, Widget goods, Widget title, Button buy) =>
+        Card(color, Layers(Glow(Color.White.WithAlpha(0.4f), 280), goods).Grow(), title, buy.Small().Stretch()).MinHeight(Height);
+}

@@ -1,0 +1,66 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Shop;
+
+/// <summary>A tank or a skill for gems. Its button opens the garage's details, where it is bought.</summary>
+public abstract class ShopListItem(CardKind goods, AllProducts.ProductType type) : View
+{
+    CardFace face = null!;
+    PriceButton buyBtn = null!;
+
+    public CardKind Goods => goods;
+
+    protected static MainMenu Menu => Singles.Get<MainMenu>();
+
+    public void DisableThisItem()
+    {
+        Widget.Grey = true;
+        buyBtn.Interactable = buyBtn.Price.Active = false;
+        buyBtn.Caption.Active = true;
+        KestruneUltility.SetPositionOrder(Widget, isFirst: false);
+    }
+
+    protected abstract void OpenDetails();
+
+    protected virtual Widget? Remark() => null;
+
+    protected sealed override Widget Layout()
+    {
+        var price = AllProducts.Current.GetItemPrice(goods.Rarity, type);
+        buyBtn = PriceButton("gem", price, onClick: OpenDetails, key: "shopOwned").Small().Stretch().Named($"shop-{goods.Key}");
+        buyBtn.Caption.Active = false;
+        face = new CardFace(Remark(), buyBtn);
+        return Layers(face).Height(384);
+    }
+
+    protected override void OnEnable()
+    {
+        face.Show(goods);
+        face.nameTxt.Text = goods.Name.ToUpperInvariant();
+    }
+}
+
+/// <summary>A tank for gems.</summary>
+public sealed class ItemTankShop(Tank MyTank) : ShopListItem(new TankCards(MyTank), AllProducts.ProductType.tank)
+{
+    protected override Widget Remark() =>
+        Label(() => LocalizationText.GetText("shopMaxDamage", new MaxDamageCalculator().GetMaxDamage(MyTank, isShow: true)),
+            Theme.SmallSize).Outlined();
+
+    protected override void OpenDetails()
+    {
+        var details = Menu.tankInfoManager.tankInfoPanel;
+        details.isOpenPurchase = true;
+        details.myTank = MyTank;
+    }
+}
+
+/// <summary>A skill for gems.</summary>
+public sealed class ItemSkillShop(SkillInfomation mySkill) : ShopListItem(new SkillCards(mySkill), AllProducts.ProductType.skill)
+{
+    protected override void OpenDetails()
+    {
+        Menu.skillDetailPanel.isOpenPurchase = true;
+        Menu.skillDetailPanel.PressWatchUnlockSkill(mySkill.skillID, false);
+    }
+}
