@@ -57,6 +57,9 @@ public sealed partial record Account
     public static Account AboutToLevelUp => Regular.WithRecord((player, server) =>
         player.Exp = server.Content.Balance.LevelThresholds[player.RewardedLevel] - 1);
 
+    /// <summary>A regular with money to spend.</summary>
+    public static Account Shopper => Regular.WithRecord(player => (player.Coins, player.Gems) = (100_000, 3000));
+
     /// <summary>A regular who holds so many cards of a tank ("0a") or a skill ("Skill3").</summary>
     public static Account WithCards(string item, int count) => Regular.WithRecord(player => player.Cards[item] = count);
 
