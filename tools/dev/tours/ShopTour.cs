@@ -15,9 +15,12 @@ public sealed class ShopTour : Tour
         var player = world.Launch(Account.Shopper.WithRecord(record =>
         {
             record.Levels["1b"] = record.VipLevel = 1;
-            record.VipUntil = world.Clock.GetUtcNow().AddHours(54).ToUnixTimeMilliseconds();
+            record.VipUntil = world.Clock.GetUtcNow().AddDays(5).ToUnixTimeMilliseconds();
         }));
-        Shot(player.Until("promotion"), "badge");
+
+        // From the third day on a promotion can be replaced.
+        world.Skip(TimeSpan.FromDays(2));
+        Shot(player.Restart().Until("promotion"), "badge");
         Shot(player.Click("pageShop"), "store");
         Shot(player.Click("box5"), "box").Press(Key.Escape);
         Shot(player.Click("add-coin"), "coins");

@@ -41,7 +41,7 @@ public sealed class CardPromotionItem(CardPack pack, Action<CardPromotionItem> c
         face = new CardFace(progress, buyBtn);
         return Layers(
             face,
-            Chip(cardLeftTxt = Label(), Theme.Panel).At(Anchor.TopRight, 16, 16),
+            Chip(cardLeftTxt = Label(), Theme.Panel).At(Anchor.TopRight, 16, -12),
             discountObj = Sticker(discountNumTxt = Label()));
     }
 }

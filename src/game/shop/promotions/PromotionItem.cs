@@ -15,7 +15,7 @@ public sealed class CoinGemPromotionItem(CoinExchangePack pack, Action<CoinExcha
     public override MiniPromotionChangeIcon.iconType cardType => MiniPromotionChangeIcon.iconType.coinCard;
 
     protected override Widget Layout() =>
-        ShelfTile.Of(Theme.Orange,
+        ShelfTile.Of(ShelfTile.BehindCoins,
             Illustration("coins-3"),
             Column(gap: 8,
                 Row(Label("buy").Outlined(), Amount("coin", pack.coin, Theme.HeadingSize)),

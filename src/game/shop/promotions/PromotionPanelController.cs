@@ -8,7 +8,7 @@ public sealed class PromotionPanelController : View
     const string AdCooldownKey = "RunDelayTimeShowAd";
     const int RefreshFromDay = 2;
     const float PopInSeconds = 0.05f;
-    const float PackHeight = 420;
+    const float PackHeight = 416;
 
     /// <summary>The answer can come between the two clicks of a double click, and the second must not pay again.</summary>
     const float RefreshRestSeconds = 1;
@@ -61,7 +61,7 @@ public sealed class PromotionPanelController : View
                             viewAdsRefreshPromoBtn = Button("video", null, Look.Primary, WatchAd).Stretch().Named("shortenPromotion")))
                         .Width(464),
                     Layers(
-                        shopScroll = Scroll(contenTrs = Grid(3, 24).Pad(16, 12)),
+                        shopScroll = Scroll(contenTrs = Grid(3, 24).Pad(16, 16, 16, 4)),
                         emptyNote = EmptyNote("noPromotion", "gift"))
                         .Grow()),
                 coins = Counter("coin"),

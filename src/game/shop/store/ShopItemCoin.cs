@@ -22,7 +22,7 @@ public sealed class ShopItemCoin(int size) : View
     }
 
     protected override Widget Layout() =>
-        ShelfTile.Of(Theme.Orange,
+        ShelfTile.Of(ShelfTile.BehindCoins,
                 Illustration(Heaps[size]),
                 coinCountTxt = Amount("coin", size: Theme.HeadingSize),
                 buyBtn = PriceButton("gem").Named($"coins{size}"))
