@@ -29,7 +29,7 @@ public abstract class UnlockPopup : GarageView
 
     protected sealed override Widget Layout() =>
         Layers(
-            Scrim(darkness: 0.94f),
+            Stars().FadeIn(),
             rays = Rays(Color.White, 1500),
             glow = Glow(Color.White, 1100),
             Column(

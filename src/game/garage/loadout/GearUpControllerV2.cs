@@ -22,6 +22,8 @@ public sealed partial class GearUpControllerV2 : GarageView
         LoadAllTank();
         if (!IsRunning)
             KeepChoice();
+        else if (Session.bonusTimeLeft > Session.currentMilitime)
+            RunBonusTimeLeft();
     }
 
     public void LoadSkillActive()

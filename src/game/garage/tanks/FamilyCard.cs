@@ -8,18 +8,20 @@ public sealed class FamilyCard : View
     readonly Rating speed = Pips(color: Theme.Blue);
 
     Image characterImg = null!;
+    Label titleTxt = null!;
     Label characterDesTxt = null!;
 
     public void Show(MainTankType family)
     {
         characterImg.Picture = family.sprite;
+        titleTxt.Source = () => LocalizationText.GetText("tankFamily", family.childTankTypes[0].tankName);
         characterDesTxt.Source = () => family.topDecribe;
         (health.Value, damage.Value, speed.Value) = (family.indexOfHP, family.indexOfDamage, family.indexOfSpeed);
     }
 
     protected override Widget Layout() =>
         Panel(
-            Row(characterImg = Icon(size: 104), Heading("tankFamily").Left().Grow()),
+            Row(characterImg = Icon(size: 104), titleTxt = Paragraph().Outlined().Left().Grow()),
             characterDesTxt = Paragraph().Font(28).Colored(Theme.Muted).Left(),
             Divider(),
             Row(Icon("heart", 48), health.Grow()),

@@ -30,9 +30,9 @@ public sealed partial class TankInfoPanel
         Layers(
             Stars(),
             Row(gap: 24,
-                Column(Nameplate(), Spacer(), family, Spacer()).Width(440).SlideIn(-48, 0),
+                Column(Nameplate(), Spacer(), family).Width(440).SlideIn(-48, 0),
                 Column(Showroom().Grow(), (skins = new SkinShelf(ClickChooseSkin, Close)).Widget.SlideIn(0, 48)).Grow(),
-                Figures().Width(536).Aligned(Anchor.Center).SlideIn(48, 0))
+                Figures().Width(536).Aligned(Anchor.Bottom).SlideIn(48, 0))
                 .Pad(ScreenInset, 24))
         .Clipped().OnBackKey().Carrying(manager);
 

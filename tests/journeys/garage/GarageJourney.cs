@@ -1,0 +1,49 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Session;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Garage;
+
+/// <summary>A journey through the garage, by a player who is online or a guest.</summary>
+public abstract class GarageJourney : MenuJourney
+{
+    protected static GameSparksManager Session => GameSparksManager.Instance;
+
+    protected static MainTankType.ChildTankType Tank(string id) => MainTankType.ChildTankType.GetChildTankType(id);
+
+    /// <param name="cards">Of a tank ("0a"), a skin ("0a1") or a skill ("Skill3").</param>
+    protected Driver Launch(bool isGuest, int coins, int gems, params (string Item, int Count)[] cards)
+    {
+        if (!isGuest)
+        {
+            return world.Launch(Account.Regular.WithRecord(record =>
+            {
+                (record.Coins, record.Gems) = (coins, gems);
+                foreach (var (item, count) in cards)
+                    (IsSkin(item) ? record.SkinCards : record.Cards)[item] = count;
+            }));
+        }
+
+        var guest = world.Launch(Account.Regular.With(_ => Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByLocal)));
+        return guest.Do(() =>
+        {
+            (User.coin, User.gem) = (coins, gems);
+            foreach (var (item, count) in cards)
+                GiveGuest(item, count);
+            Session.dataInteractive.SaveData();
+        }).Restart();
+    }
+
+    static bool IsSkin(string item) => item.Length == 3;
+
+    static void GiveGuest(string item, int count)
+    {
+        if (IsSkin(item))
+            Game.Garage.SkinSystem.FindSkinTank(item)!.skinCardCount = count;
+        else if (item.StartsWith(nameof(Skill)))
+            User.SkillCardV2[int.Parse(item[nameof(Skill).Length..])] = count;
+        else
+            User.TankCard[item] = count;
+    }
+}

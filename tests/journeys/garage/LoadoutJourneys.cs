@@ -1,0 +1,62 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Garage;
+using Durnax.Game.Menu;
+using Durnax.Game.Rooms;
+
+namespace Durnax.Tests.Journeys.Garage;
+
+public sealed class LoadoutJourneys : GarageJourney
+{
+    [Theory]
+    [InlineData(true, "0a1", 2, 1, "0a1")]
+    [InlineData(false, "0a1", 2, 1, "0a1")]
+    [InlineData(false, "0a1", 1, 0, "0a0")]
+    [InlineData(false, "0b1", 5, 2, "0a0")]
+    public void A_battle_takes_a_card_of_its_skin_or_three_for_a_tank_on_loan(
+        bool isGuest, string skin, int cards, int cardsLeft, string skinAfterwards)
+    {
+        var player = Launch(isGuest, coins: 0, gems: 0, (skin, cards));
+        player.Click("Loadout").Click($"row-{skin[..2]}").Click($"skin-{skin}").Click("OK");
+        player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT).LeaveSeconds(2).UntilBattleEnds();
+        player.Until(() => SkinSystem.FindSkinTank(skin)!.skinCardCount < cards, "the skin is charged", seconds: 30).Wait(3);
+
+        player.Restart().Wait(1);
+        Assert.Equal((cardsLeft, skinAfterwards), player.Read(() => (SkinSystem.FindSkinTank(skin)!.skinCardCount, Session.skinUsing.skinID)));
+    }
+
+    [Fact]
+    public void Three_skin_cards_lend_a_tank_only_while_the_loadout_shows()
+    {
+        var player = Launch(isGuest: false, coins: 0, gems: 0, ("0b2", 3), ("0c1", 2)).Click("Loadout");
+        Assert.Equal((true, false), player.Read(() => (Tank("0b").isMine, Tank("0c").isMine)));
+
+        player.Click("row-0b").Click("OK");
+        Assert.Equal(("0b2", false), player.Read(() => (Session.skinUsing.skinID, Tank("0b").isMine)));
+    }
+
+    [Fact]
+    public void The_loadout_stays_open_until_all_three_slots_are_filled()
+    {
+        var player = world.Launch(Account.Regular).Click("Loadout");
+        player.Drag("slot-2", "equip-9").Click("OK").Until("Equip three skills before you go into battle.").Click("OK");
+
+        // A skill that is not owned cannot be lifted.
+        player.Drag("equip-5", "slot-2");
+        Assert.Equal(MainMenu.EmptySlot, player.Read(() => Menu.skill2));
+
+        player.Drag("equip-1", "slot-2").Click("OK").Until("play");
+    }
+
+    [Fact]
+    public void An_expired_bonus_shows_no_negative_time()
+    {
+        var player = world.Launch(Account.Regular);
+        var texts = player.Read(() =>
+        {
+            Session.bonusTimeLeft = Session.currentMilitime - 3_725_000;
+            Menu.OpenLoadout();
+            return Menu.gearUpController.Widget.Tree().OfType<Engine.Ui.Label>().Select(label => label.Text).ToList();
+        });
+        Assert.Contains("Time left: 00:00:00", texts);
+    }
+}
