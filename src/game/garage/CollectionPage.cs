@@ -11,8 +11,11 @@ public abstract class CollectionPage(string titleKey, string counterKey, Picture
 
     protected abstract (int Owned, int Total) Count { get; }
 
-    public void ShowCount() => counter.Source = () =>
-        $"{LocalizationText.GetText(counterKey)}: {RichText.Colored($"{Count.Owned}/{Count.Total}", Theme.Orange)}";
+    public void ShowCount()
+    {
+        var count = RichText.Colored($"{Count.Owned}/{Count.Total}", Theme.Orange);
+        counter.Source = () => $"{LocalizationText.GetText(counterKey)}: {count}";
+    }
 
     protected Widget Over(Widget cards) =>
         Column(gap: 8,

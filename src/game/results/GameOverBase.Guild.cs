@@ -3,14 +3,11 @@ namespace Durnax.Game.Results;
 // The guild's share of a match: glory, coins and quest progress, each of which a boost may multiply.
 public abstract partial class GameOverBase
 {
-    const int OwnedSkinWear = -1;
-    const int BorrowedSkinWear = -3;
-
     void UpdateGuildInformation()
     {
         var skin = Session.skinUsing;
-        if (SkinPerks.IsSpecial(skin))
-            SkinSystem.instance?.DecreaseSkinCardToServer(skin.skinID[..2], skin.skinID, skin.isMine ? OwnedSkinWear : BorrowedSkinWear);
+        var wear = skin.isMine ? SkinSystem.CardsPerBattle : SkinSystem.CardsPerBattleOnLoan;
+        SkinSystem.instance.DecreaseSkinCardToServer(skin.skinID[..2], skin.skinID, -wear);
 
         if (GuildGameSpark.instance is not { } guild || !guild.IsPlayerInGuild() || Mode.IsHosted || isPlayWithBOT)
             return;

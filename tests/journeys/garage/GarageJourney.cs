@@ -26,18 +26,21 @@ public abstract class GarageJourney : MenuJourney
         }
 
         var guest = world.Launch(Account.Regular.With(_ => Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByLocal)));
-        return guest.Do(() =>
+        return Restart(guest.Do(() =>
         {
             (User.coin, User.gem) = (coins, gems);
             foreach (var (item, count) in cards)
                 GiveGuest(item, count);
             Session.dataInteractive.SaveData();
-        }).Restart();
+        }));
     }
+
+    // The skin cards follow a moment after the menu.
+    protected static Driver Restart(Driver player) => player.Restart().Until(Account.Regular.IsReady).Wait(1);
 
     static bool IsSkin(string item) => item.Length == 3;
 
-    static void GiveGuest(string item, int count)
+    protected static void GiveGuest(string item, int count)
     {
         if (IsSkin(item))
             Game.Garage.SkinSystem.FindSkinTank(item)!.skinCardCount = count;

@@ -20,7 +20,7 @@ public sealed class LoadoutJourneys : GarageJourney
         player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT).LeaveSeconds(2).UntilBattleEnds();
         player.Until(() => SkinSystem.FindSkinTank(skin)!.skinCardCount < cards, "the skin is charged", seconds: 30).Wait(3);
 
-        player.Restart().Wait(1);
+        Restart(player);
         Assert.Equal((cardsLeft, skinAfterwards), player.Read(() => (SkinSystem.FindSkinTank(skin)!.skinCardCount, Session.skinUsing.skinID)));
     }
 
@@ -45,6 +45,15 @@ public sealed class LoadoutJourneys : GarageJourney
         Assert.Equal(MainMenu.EmptySlot, player.Read(() => Menu.skill2));
 
         player.Drag("equip-1", "slot-2").Click("OK").Until("play");
+    }
+
+    [Fact]
+    public void A_fight_refused_for_an_empty_slot_goes_on_from_the_loadout()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Menu.RemoveSelectSkill(3));
+        player.Do(() => Menu.gearUpController.SetRoomType((int)RoomMode.RANDOM_SOLO_1VSBOT)).Click("OK");
+        player.Wait(1).Drag("equip-2", "slot-3").Click("Fight").UntilBattleStarts();
+        Assert.Equal("SingleMode1", player.Scene);
     }
 
     [Fact]

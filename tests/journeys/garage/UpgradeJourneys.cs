@@ -20,11 +20,14 @@ public sealed class UpgradeJourneys : GarageJourney
         player.Click("Upgrade").Click("price").Until(() => Tank("0b").Level == 2).Press(Key.Escape);
         Assert.True(player.Sees("Unlocked: 2/17"));
 
+        // A guest's record keeps the skins of owned tanks only.
+        if (isGuest)
+            player.Do(() => GiveGuest("0b2", 5)).Do(() => Session.dataInteractive.SaveData());
         player.Click("Battle").Click("Loadout").Click("skin-0b2");
         player.Drag("equip-3", "slot-1").Drag("equip-0", "slot-2").Drag("equip-1", "slot-3").Click("OK");
         AssertRecord();
 
-        player.Restart();
+        Restart(player);
         AssertRecord();
 
         player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
@@ -93,7 +96,7 @@ public sealed class UpgradeJourneys : GarageJourney
         var tankPrice = player.Read(() => Menu.tankInfoManager.tankInfoPanel.purchaseTankBtn.Price.Value);
         player.DoubleClick("buy").Until("New tank!").Click("OK").Do(() => Menu.skillDetailPanel.PressWatchUnlockSkill(4, false));
         var skillPrice = player.Read(() => Menu.skillDetailPanel.buyBtn.Price.Value);
-        player.DoubleClick("buy").Until("New skill!").Restart();
+        Restart(player.DoubleClick("buy").Until("New skill!"));
 
         Assert.True(tankPrice > 0 && skillPrice > 0);
         Assert.Equal(5000 - tankPrice - skillPrice, player.Read(() => User.gem));
@@ -123,6 +126,15 @@ public sealed class UpgradeJourneys : GarageJourney
         options.OnClickChangeLevel(-1);
         Assert.Equal((0, 1), (options.PriceForOptionPart, options.CurLevelChoose));
     });
+
+    [Fact]
+    public void The_tank_list_scrolls_to_a_cards_row()
+    {
+        var player = world.Launch(Account.Regular).Do(() => ChooseTankSkillButtonController.instance!.OnClickChooseTankPanel(true));
+        player.Wait(1).Do(() => TankInfoController.instance!.MoveListTankTo(17)).Wait(1);
+        Assert.False(player.Sees("LAWWHISPER"));
+        Assert.True(player.Do(() => TankInfoController.instance!.MoveListTankTo(3)).Wait(1).Sees("LAWWHISPER"));
+    }
 
     [Fact]
     public void The_unlock_question_spends_a_skills_cards()
