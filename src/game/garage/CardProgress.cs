@@ -1,6 +1,6 @@
 namespace Durnax.Game.Garage;
 
-/// <summary>The cards held against the cards that the next step takes. It turns green, with an arrow, once they suffice.</summary>
+/// <summary>The cards held against those that the next step takes. It turns green once they suffice.</summary>
 public sealed class CardProgress(Picture card, float height = 44) : View
 {
     public readonly ProgressBar bar = Bar(Theme.Blue, height);

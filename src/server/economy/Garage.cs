@@ -23,7 +23,8 @@ public sealed class Garage : Feature
     /// <summary>The owned tanks in the form of "skinV2".</summary>
     public ScriptData OwnedTanks(PlayerRecord player) => ByKey(Balance.Tanks.Where(player.Owns), tank => new ScriptData
     {
-        ["skin"] = string.Join('|', tank.ExtraSkins.Where(skin => player.SkinCards.GetValueOrDefault(tank.SkinId(skin)) > 0).Prepend(0)),
+        ["skin"] = string.Join('|',
+            tank.ExtraSkins.Where(skin => player.SkinCards.GetValueOrDefault(tank.SkinId(skin)) > 0).Prepend(0)),
         ["lv"] = player.Levels[tank.Key],
     });
 

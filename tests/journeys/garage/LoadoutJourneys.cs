@@ -21,7 +21,8 @@ public sealed class LoadoutJourneys : GarageJourney
         player.Until(() => SkinSystem.FindSkinTank(skin)!.skinCardCount < cards, "the skin is charged", seconds: 30).Wait(3);
 
         Restart(player);
-        Assert.Equal((cardsLeft, skinAfterwards), player.Read(() => (SkinSystem.FindSkinTank(skin)!.skinCardCount, Session.skinUsing.skinID)));
+        Assert.Equal((cardsLeft, skinAfterwards),
+            player.Read(() => (SkinSystem.FindSkinTank(skin)!.skinCardCount, Session.skinUsing.skinID)));
     }
 
     [Fact]

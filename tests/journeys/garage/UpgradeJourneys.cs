@@ -130,7 +130,8 @@ public sealed class UpgradeJourneys : GarageJourney
     [Fact]
     public void The_tank_list_scrolls_to_a_cards_row()
     {
-        var player = world.Launch(Account.Regular).Do(() => ChooseTankSkillButtonController.instance!.OnClickChooseTankPanel(true));
+        var player = world.Launch(Account.Regular);
+        player.Do(() => ChooseTankSkillButtonController.instance!.OnClickChooseTankPanel(true));
         player.Wait(1).Do(() => TankInfoController.instance!.MoveListTankTo(17)).Wait(1);
         Assert.False(player.Sees("LAWWHISPER"));
         Assert.True(player.Do(() => TankInfoController.instance!.MoveListTankTo(3)).Wait(1).Sees("LAWWHISPER"));

@@ -25,7 +25,8 @@ public sealed class GarageTour : Tour
         Shot(player.Click("unlock"), "skill-unlocked").Click("ok").Press(Key.Escape);
         Shot(player.Click("loadout").Click("skin-0a1"), "loadout").Quit();
 
-        var veteran = world.Launch(Account.Veteran.WithRecord(record => (record.Levels["0d"], record.Levels["Skill1"]) = (30, 10)));
+        var veteran = world.Launch(Account.Veteran
+            .WithRecord(record => (record.Levels["0d"], record.Levels["Skill1"]) = (30, 10)));
         Shot(veteran.Click("loadout").Click("row-0e"), "loadout-veteran").Press(Key.Escape);
         Shot(veteran.Click("pageSkills"), "skills-veteran");
         Shot(veteran.Click("pageTanks"), "tanks-veteran");

@@ -119,7 +119,9 @@ public sealed partial class SkillDetailPanel : GarageView
         if (missingCards > 0)
             FirebaseAnalyticsControl.Current.CheckRemoveItemInTrackUnlockUpdate("", skill.IDSkill);
 
-        hintTxt.Text = missingCards > 0 ? GetText("needMoreCardToUpgrade", missingCards) : GetText("upgradeGiveExp", skill.GetBonusEXP());
+        hintTxt.Text = missingCards > 0
+            ? GetText("needMoreCardToUpgrade", missingCards)
+            : GetText("upgradeGiveExp", skill.GetBonusEXP());
         upgradeBtn.Price.Value = skill.coinUpgrade;
         upgradeBtn.Price.Color = User.coin >= skill.coinUpgrade ? Color.White : Theme.Red;
         Offer(upgradeBtn, missingCards <= 0, () =>

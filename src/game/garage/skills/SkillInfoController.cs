@@ -27,7 +27,8 @@ public sealed class SkillInfoController : GarageView
 
     public SkillInfomation? GetBaseSkill(int skillId) => Config.skillInfomations.ElementAtOrDefault(skillId);
 
-    public int GetSkillCardsNeedToUpgradeOrUnlock(int skillId) => GetBaseSkill(skillId) is { } skill ? User.CardsNeeded(skill) : 0;
+    public int GetSkillCardsNeedToUpgradeOrUnlock(int skillId) =>
+        GetBaseSkill(skillId) is { } skill ? User.CardsNeeded(skill) : 0;
 
     public string GetSkillCoinsNeedToUpgradeOrUnlock(int skillId) =>
         GetPlayerSkill(skillId)?.coinUpgrade.Grouped() ?? TankInfoController.Locked;

@@ -48,7 +48,8 @@ public sealed class SkinShelf(Action<int> chosen, Action close) : GarageView
 
     static string Usage(bool isOwned) => isOwned
         ? $"{RichText.Colored($"{GetText("ownedTank")}:", Theme.Blue)} {GetText("skinCardPerBattle", SkinSystem.CardsPerBattle)}"
-        : RichText.Colored($"{GetText("lockedTank")}: {GetText("skinCardPerBattle", SkinSystem.CardsPerBattleOnLoan)}", Theme.Red);
+        : RichText.Colored($"{GetText("lockedTank")}: {GetText("skinCardPerBattle", SkinSystem.CardsPerBattleOnLoan)}",
+            Theme.Red);
 
     void CheckShowUnlockSkinPanel(Tank tank, Tank.TankSkin skin)
     {

@@ -66,10 +66,11 @@ public sealed class SkinSystem
     static void Send(string code, ScriptData attributes, Action<ScriptData> answered) =>
         Outside.Backend.Send(code, attributes, answer =>
         {
-            if (answer.HasErrors)
-                Log.Error(answer.Errors.Json);
-            else
+            // A login elsewhere may end the session meanwhile, and has a notice of its own.
+            if (!answer.HasErrors)
                 answered(answer.ScriptData);
+            else if (answer.Errors.GetString("authentication") is null)
+                Log.Error(answer.Errors.Json);
         });
 
     static void Apply(Tank.TankSkin skin, int amount)

@@ -48,6 +48,7 @@ public class TankSkinController : GarageView
                 avatarSkinImg = Illustration(),
                 selectSkinImg = Layers().Skinned(Skins.Ring(Theme.Orange)).Cover(-4).PassThrough().Hidden(),
                 lockIcon = Icon("lock", 40).At(Anchor.TopRight).Hidden(),
-                txtAmountSkin = Amount("card", size: 24).Skinned(Skins.Pill).Pad(8, 2, 14, 2).At(Anchor.Bottom, 0, -16).PassThrough())
+                txtAmountSkin = Amount("card", size: 24).Skinned(Skins.Pill).Pad(8, 2, 14, 2)
+                    .At(Anchor.Bottom, 0, -16).PassThrough())
                 .Skinned(Frame).Size(Side).Pad(10));
 }

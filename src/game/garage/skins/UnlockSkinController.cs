@@ -16,7 +16,7 @@ public sealed class UnlockSkinController : GarageView
 
     public void SetUnlockSkill(int idSkill, SkillInfomation skill) =>
         Ask("useSkillCardsInfo", skill.skillName, User.SkillCards(idSkill), skill.skillCardCount,
-            () => Session.dataInteractive.OpenSkillByCardVer2(idSkill, coin: 0, gem: 0, skill.skillCardCount, isOpenByCard: true));
+            () => Session.dataInteractive.OpenSkillByCardVer2(idSkill, 0, 0, skill.skillCardCount, isOpenByCard: true));
 
     protected override Widget Layout() =>
         Dialog(Label("unlock"), width: 800,
@@ -26,7 +26,7 @@ public sealed class UnlockSkinController : GarageView
 
     void Ask(string key, string name, int have, int need, Action? unlock)
     {
-        Widget.Active = true;
+        Active = true;
         skinDesc_txt.Text = LocalizationText.GetText(key, name.ToUpperInvariant());
         progress.Show(have, need);
         unlock_btn.Interactable = have >= need;

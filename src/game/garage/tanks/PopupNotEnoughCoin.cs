@@ -28,7 +28,10 @@ public sealed class PopupNotEnoughCoin : GarageView
 
     protected override Widget Layout() =>
         Dialog(Label("notEnoughCoinsTitle"), width: 840,
-            Column(gap: 24, Icon("coins-2", 160), Paragraph("notEnoughCoinsDes"), exchangeBtn = PriceButton("gem", onClick: Close)),
+            Column(gap: 24,
+                Icon("coins-2", 160),
+                Paragraph("notEnoughCoinsDes"),
+                exchangeBtn = PriceButton("gem", onClick: Close)),
             onClose: Close)
         .OnBackKey();
 }

@@ -32,7 +32,10 @@ public sealed class TankInfoController : GarageView
     public void CreateAllTank()
     {
         if (!IsAllTankItemCreated)
-            allTankLst.AddRange(GearUpControllerV2.AllTankLst().Select(tank => itemTankContainerTrs.Append(new ItemTankInfo(tank))));
+        {
+            foreach (var tank in GearUpControllerV2.AllTankLst())
+                allTankLst.Add(itemTankContainerTrs.Append(new ItemTankInfo(tank)));
+        }
 
         allTankLst.ForEach(item => item.SetTankInfo());
         Arrange(allTankLst.OrderByDescending(item => item.childTank.isMine));

@@ -118,7 +118,8 @@ public sealed class TankInfoManager : Behaviour
 
         void Upgrade()
         {
-            FabricTrackEvent.SendLogEventCustom("Upgrade Tank", new() { ["Tank Name"] = tank.tankName, ["Up To Level"] = tank.Level + 1 });
+            FabricTrackEvent.SendLogEventCustom("Upgrade Tank",
+                new() { ["Tank Name"] = tank.tankName, ["Up To Level"] = tank.Level + 1 });
             Session.dataInteractive.UpgradeTankVer2(tank, coins, gem: 0, cards);
             NewAudioController.instance?.PlaySoundUIUpgrade();
             DelayTimeAddEffect();

@@ -50,11 +50,11 @@ public sealed partial class TankInfoPanel
             glow = Glow(Theme.Blue, 950),
             effectUpgradeTank.Hidden(),
             mySetTank.Widget.MaxHeight(640).PopIn(),
-            arrows = Layers(
-                IconButton("arrow-left", Look.Quiet.Round, () => manager.PressSelectTank(-1), size: 80).At(Anchor.TopLeft, 0, 200),
-                IconButton("arrow-right", Look.Quiet.Round, () => manager.PressSelectTank(1), size: 80).At(Anchor.TopRight, 0, 200)),
+            arrows = Layers(Arrow("arrow-left", -1).At(Anchor.Left), Arrow("arrow-right", 1).At(Anchor.Right)),
             viewVideoBtnTank = IconButton("video", onClick: () => MovieController.instance?.ClickPlayVideo(myTank!.tankID, ""))
                 .At(Anchor.TopRight));
+
+    Button Arrow(Picture icon, int step) => IconButton(icon, Look.Quiet.Round, () => manager.PressSelectTank(step), size: 72);
 
     Widget Figures() =>
         Panel(

@@ -34,14 +34,15 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
 
     public void ChangeTankInfoWithLevel(Tank tank, int level) => stats.Preview(tank, level);
 
-    /// <summary>Offers the tank for gems. Only the plain tank is for sale: with skins or levels, the button sends nothing.</summary>
+    /// <summary>Only the plain tank is for sale: with skins or levels, the button sends nothing.</summary>
     public void SetPurchaseButtonInfo(int gemPriceOption, List<string>? skinUnlockLst, int levelUnlock)
     {
         purchaseTankBtn.Active = true;
         purchaseTankBtn.Price.Value = gemPriceOption;
         purchaseTankBtn.Clicked.Set(() =>
         {
-            if (myTank is { } tank && KestruneUltility.HasEnoughGem(gemPriceOption, Close) && skinUnlockLst is null && levelUnlock <= 1)
+            var isPlain = skinUnlockLst is null && levelUnlock <= 1;
+            if (KestruneUltility.HasEnoughGem(gemPriceOption, Close) && isPlain && myTank is { } tank)
                 Session.dataInteractive.OpenTankByCardVer2(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
         });
     }
@@ -97,10 +98,11 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
             TankInfoController.instance?.CreateAllTank();
     }
 
-    string Gain(Func<Tank, int, int> figure, int level) =>
-        myTank is { } tank && level < Config.MaxTankLVToUpgrade && figure(tank, level + 1) - figure(tank, level) is > 0 and var gain
-            ? TankStats.Plus(gain.Grouped(), Theme.Gain)
-            : "";
+    string Gain(Func<Tank, int, int> figure, int level)
+    {
+        var gain = myTank is null || level >= Config.MaxTankLVToUpgrade ? 0 : figure(myTank, level + 1) - figure(myTank, level);
+        return gain > 0 ? TankStats.Plus(gain.Grouped(), Theme.Gain) : "";
+    }
 
     void SetUpgradeButtonInfo(Tank tank)
     {
