@@ -124,9 +124,12 @@ public sealed class GameServer : IDisposable
     /// <summary>The answer to a post, or null for a bad one. Call inside <see cref="Commit"/>.</summary>
     public string? Serve(string path, string json)
     {
-        if (json.Length > Wire.MaxRequestLength
-            || !features.Paths.TryGetValue(path, out var handler)
-            || !ScriptData.TryParse(json, out var request))
+        if (json.Length > Wire.MaxRequestLength || !ScriptData.TryParse(json, out var request))
+            return null;
+
+        if (path.Split('?')[0].Split('/', 3) is ["", var id, var rest] && $"/{rest}" == WebPaths.Picture)
+            (path, request["id"]) = (WebPaths.Picture, id);
+        if (!features.Paths.TryGetValue(path, out var handler))
             return null;
 
         var answer = Run(handler, new Call(this, null, request));

@@ -2,17 +2,18 @@ using System.Text.RegularExpressions;
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Localisation;
+using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
+using Durnax.Game.Results;
 using Durnax.Game.Session;
+using Durnax.Services;
 
 namespace Durnax.Tests.Journeys;
 
 public sealed class AccountJourneys : Journey
 {
     static GameSparksManager Session => GameSparksManager.Instance;
-
-    static Account Guest => Account.Regular with { Prepare = _ => Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByLocal) };
 
     [Fact]
     public void A_ban_shows_at_once_and_again_at_the_next_start()
@@ -55,7 +56,7 @@ public sealed class AccountJourneys : Journey
     [Fact]
     public void A_guest_whose_upload_fails_keeps_the_menu_and_goes_online_when_the_server_is_back()
     {
-        var player = world.Launch(Guest);
+        var player = world.Launch(Account.Guest);
         world.Server.Stop();
         player.Do(() =>
         {
@@ -67,6 +68,56 @@ public sealed class AccountJourneys : Journey
         world.Server.Start();
         player.Until(() => Session.IsUseGamesparkOnline).Wait(1).Until(Account.Regular.IsReady);
         UntilText(player, () => "777");
+    }
+
+    [Fact]
+    public void A_guest_comes_home_from_the_tenth_battle_online_and_with_everything()
+    {
+        const int FreeSolo = 1;
+        var player = world.Launch(Account.Guest).Do(() =>
+        {
+            Session.applicationUser.battle = LocalDataInteractive.BATTLE_SYNC_DATA - 1;
+            Session.dataInteractive.OpenBoxGemVer2(BoxIds.Ad, 0, isBuyInShop: false);
+        }).ClaimBox().Wait(2);
+        player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+        var asGuest = player.Read(Belongings);
+
+        player.ReturnToMenu().Until(() => Session.IsUseGamesparkOnline).Wait(5).Until(Account.Regular.IsReady);
+        Assert.Equal(asGuest, player.Read(Belongings));
+        Assert.Equal(asGuest, player.Restart().Until(Account.Regular.IsReady).Read(Belongings));
+        player.Until(() => player.Net.InLobby && !player.Net.IsOffline);
+
+        static object Belongings()
+        {
+            var user = Session.applicationUser;
+            return (user.displayName, user.battle, user.coin, user.EXP, user.Score, user.CountBoxBattle(), user.TankCards("0a"));
+        }
+    }
+
+    [Fact]
+    public void A_guest_who_links_and_unlinks_the_social_network_stays_a_guest()
+    {
+        var player = world.Launch(Account.Guest).Click("settings").Click("accountSocial").Until("Connected");
+        Assert.NotEqual(player.Read(() => Session.defaultIcon), player.Wait(1).Read(() => Session.applicationUser.avatarSpr));
+
+        player.Click("accountSocial").Wait(3);
+        Assert.Equal((LoginType.LoginByLocal, false), player.Read(() => (Session.LoginType, Outside.Social.IsSignedIn)));
+    }
+
+    [Fact]
+    public void A_social_login_whose_sign_in_has_lapsed_signs_in_again()
+    {
+        var account = Account.Regular.With(_ => Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByFacebook));
+        var player = world.Start(account.WithRecord(record => record.Coins = 777));
+        UntilText(player, () => LocalizationText.GetText("syncAccWarning")).Wait(1).Press(Key.Escape).Until(account.IsReady);
+        Assert.Equal((LoginType.LoginByFacebook, 777), player.Read(() => (Session.LoginType, Session.applicationUser.coin)));
+    }
+
+    [Fact]
+    public void A_skill_at_its_top_level_is_not_counted_as_upgradable()
+    {
+        var player = world.Launch(Account.WithCards("Skill1", 1000).WithRecord(record => record.Levels["Skill0"] = 10));
+        Assert.Equal(1, player.Read(() => MainMenu.instand!.buttonOptions[(int)MenuPage.Skills].Badge.Count));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class Links
         Store,
         PremiumStore,
         SupportMail,
+        SocialDevelopers,
     }
 
     public static Links Current => App.Current.Get<Links>();

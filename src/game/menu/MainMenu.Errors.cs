@@ -25,7 +25,7 @@ public sealed partial class MainMenu
 
     public static void LinkFB() => Links.Open(Links.Site.MakerPage);
 
-    public static void PressDownloadNewVersion() => Links.Open(SpecialVersionController.instance.Store);
+    public static void PressDownloadNewVersion() => Links.Open(SpecialVersionController.instance.GetStoreUrl());
 
     public static void PressSendMail() => VarnTools.SendEMailToSingleRecipient(
         $"Account error - {SpecialVersionController.instance.GetVersionString()}",
@@ -84,7 +84,7 @@ public sealed partial class MainMenu
         popupErrorNewVersionPanel = Alert("newVersionTitle", Icon("upgrade", 144), "newVersionDes",
             Button("exitGame", Look.Quiet, PressExitGame),
             Button("download", Look.Primary, PressDownloadNewVersion)
-                .Hidden(!Links.Has(SpecialVersionController.instance.Store))),
+                .Hidden(!Links.Has(SpecialVersionController.instance.GetStoreUrl()))),
     ];
 
     static Widget NoSignal() => Icon("signal", 144).Holding(Icon("ban", 80).At(Anchor.TopLeft, -16));

@@ -13,6 +13,7 @@ public sealed partial class GamesparkDataInteractive
             session.KeepDailyReward(reward);
         if (answer.GetData("VersionConfig") is { } versions)
             session.CheckClientConfig(versions);
+        Log.Info("Update score successory!");
     });
 
     public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
@@ -60,7 +61,11 @@ public sealed partial class GamesparkDataInteractive
     public void CheckAwardDaily()
     {
         session.hasRewardDaily = false;
-        RequestAndEndWait(EventCodes.CheckAwardDaily, [], answer => TakeAward(answer, "Award_daily"));
+        RequestAndEndWait(EventCodes.CheckAwardDaily, [], answer =>
+        {
+            Log.Info("OK có tiền trợ cấp rồi kkk");
+            TakeAward(answer, "Award_daily");
+        });
     }
 
     public void CheckAwardWeekly() => RequestAndEndWait(EventCodes.CheckAwardWeekly, [], answer =>

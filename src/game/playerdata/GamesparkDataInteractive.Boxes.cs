@@ -76,7 +76,8 @@ public sealed partial class GamesparkDataInteractive
 
         RequestAndWait(EventCodes.OpenBattleBox, new() { ["IDPOSBOX"] = IDPosBox, ["GEM"] = gemLost }, answer =>
         {
-            if (!Succeeded(answer, "Opening a battle box"))
+            var refusal = answer.Success() == Refused ? "Không đủ gem mà đòi mở hộp" : "Hộp này chả có gì mà đòi mở";
+            if (!Succeeded(answer, refusal))
             {
                 BoxScreen?.Hide();
                 return;
@@ -101,8 +102,12 @@ public sealed partial class GamesparkDataInteractive
 
         Request(EventCodes.AddBattleBox, new() { ["IDBOX"] = IDBox }, answer =>
         {
-            if (TakeSlot(answer, answer.GetInt("ID") ?? 0))
-                callBack?.Invoke();
+            var slot = answer.GetInt("ID") ?? 0;
+            if (!Succeeded(answer, "Thêm hộp thất bại vì full chỗ!") || !TakeSlot(answer, slot))
+                return;
+
+            Log.Info($"Hộp này được thêm vào vị trí thứ {slot}");
+            callBack?.Invoke();
         });
     }
 
@@ -127,7 +132,7 @@ public sealed partial class GamesparkDataInteractive
 
     bool TakeSlot(ScriptData answer, int slot)
     {
-        if (!Succeeded(answer, "Changing a box slot") || slot is < 0 or >= ApplicationUser.BoxSlots)
+        if (answer.Success() != 1 || slot is < 0 or >= ApplicationUser.BoxSlots)
             return false;
 
         User.ReadSlot(slot, answer.GetData("boxBattleChild"));

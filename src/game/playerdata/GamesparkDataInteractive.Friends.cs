@@ -56,11 +56,11 @@ public sealed partial class GamesparkDataInteractive
         profile.candel = item.candel;
         profile.IsOnline |= item.IsOnline;
         profile.avatarFrame = Math.Max(profile.avatarFrame, 0);
-        if (!session.myListFriends.Contains(item))
+        if (session.myListFriends.Find(friend => friend.UID == item.UID) is not { } row)
             return;
 
-        // The profile is newer than the friend's row.
-        (item.IsOnline, item.Score, item.EXP, item.vip) = (profile.IsOnline, profile.Score, profile.EXP, profile.vip);
+        // The profile is newer than the friend's row, from whichever list it was opened.
+        (row.IsOnline, row.Score, row.EXP, row.vip) = (profile.IsOnline, profile.Score, profile.EXP, profile.vip);
         Menu?.socialManager?.RedrawFriends();
     });
 
@@ -85,13 +85,21 @@ public sealed partial class GamesparkDataInteractive
 
     static NotImplementedException NoGifts() => new("The backend does not carry gifts between friends.");
 
-    void AskToBeFriends(UserItem other) => RequestAndWait(EventCodes.AddFriend, BothIds(other), _ =>
+    void AskToBeFriends(UserItem other) =>
+        RequestAndWait(EventCodes.AddFriend, BothIds(other), answer => OnAddFriend(other, answer));
+
+    void OnAddFriend(UserItem friendInfo, ScriptData answer)
     {
-        if (!session.myListFriendsNotok.Exists(asked => asked.UID == other.UID))
-            session.myListFriendsNotok.Add(other);
-        Menu?.RequestSentSuccessfully();
+        // Refused when the two are friends already, or either has asked before.
+        if (!IsRefusal(answer))
+        {
+            if (!session.myListFriendsNotok.Exists(asked => asked.UID == friendInfo.UID))
+                session.myListFriendsNotok.Add(friendInfo);
+            Menu?.RequestSentSuccessfully();
+        }
+
         session.RedrawFriendViews();
-    });
+    }
 
     void Accept(UserItem other)
     {

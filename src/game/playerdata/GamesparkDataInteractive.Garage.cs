@@ -4,6 +4,8 @@ namespace Durnax.Game.PlayerData;
 
 public sealed partial class GamesparkDataInteractive
 {
+    const string TankRefused = "Can kiem tra!";
+
     public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null) =>
         RequestAndWait(EventCodes.ChangeTankCard, new() { ["TANKTYPE"] = IDChildTankType, ["COUNT"] = count }, answer =>
         {
@@ -41,7 +43,7 @@ public sealed partial class GamesparkDataInteractive
         var (id, cards) = (childTankType.tankID, isUnlockByCard ? childTankType.cardToUnlock : 0);
         RequestAndWait(EventCodes.OpenTank, new() { ["IDTANK"] = id, ["COIN"] = 0, ["GEM"] = 0, ["TANKCARD"] = cards }, answer =>
         {
-            if (!Succeeded(answer, "Unlocking a tank"))
+            if (!Succeeded(answer, TankRefused))
                 return;
 
             TakeGems(answer, "Open_tank_card_ver_2");
@@ -63,7 +65,7 @@ public sealed partial class GamesparkDataInteractive
         var price = new ScriptData { ["IDSKILL"] = ID, ["COIN"] = coin, ["GEM"] = gem, ["SKILLCARD"] = countCardToOpenSkill };
         RequestAndWait(EventCodes.OpenSkill, price, answer =>
         {
-            if (Succeeded(answer, "Unlocking a skill"))
+            if (answer.Success() == 1)
             {
                 TakeGems(answer, "Open_skill_card");
                 User.SkillCardV2[ID] = answer.Number("skillCardChild") ?? 0;
@@ -85,7 +87,7 @@ public sealed partial class GamesparkDataInteractive
         var price = new ScriptData { ["IDTANK"] = childTankType.tankID, ["COIN"] = coin, ["GEM"] = gem, ["TANKCARD"] = tankCard };
         RequestAndWait(EventCodes.UpgradeTank, price, answer =>
         {
-            if (!Succeeded(answer, "Upgrading a tank"))
+            if (!Succeeded(answer, TankRefused))
                 return;
 
             childTankType.Level = (byte)(answer.Number("lv") ?? childTankType.Level);
@@ -103,7 +105,7 @@ public sealed partial class GamesparkDataInteractive
             new ScriptData { ["IDSKILL"] = skill.IDSkill, ["COIN"] = coins, ["GEM"] = 0, ["SKILLCARD"] = skill.skillCardUpgrade };
         RequestAndEndWait(EventCodes.UpgradeSkill, price, answer =>
         {
-            if (!Succeeded(answer, "Upgrading a skill"))
+            if (!Succeeded(answer, SkillRefusal(answer, "Không đủ coin để nâng cấp")))
                 return;
 
             skill.LevelSkill++;
@@ -126,9 +128,10 @@ public sealed partial class GamesparkDataInteractive
         };
         RequestAndWait(EventCodes.UpgradeSkillByExchange, price, answer =>
         {
-            if (!Succeeded(answer, "Upgrading a skill with gems"))
+            if (!Succeeded(answer, SkillRefusal(answer, "Không đủ gem để nâng cấp")))
                 return;
 
+            Log.Info($"Nâng cấp skill thành công{answer.Json}");
             TakeGems(answer, Source);
             EconomyReports.Coins(Source, (answer.Number("coin") ?? User.coin) - User.coin);
             TakeSkillUpgrade(skill, answer);
@@ -167,10 +170,21 @@ public sealed partial class GamesparkDataInteractive
         TakeCoinsAndExp(answer);
     }
 
-    static bool Succeeded(ScriptData answer, string what)
+    /// <summary>The log line for a skill that is not owned, is at its top level, or lacks the price or the cards.</summary>
+    static string SkillRefusal(ScriptData answer, string tooPoor) => answer.Success() switch
+    {
+        -1 => "Skill này chưa sở hữu thì làm sao nâng cấp",
+        -2 => "Skill này đã max Level rồi",
+        -3 => tooPoor,
+        -4 => "Không đủ skillCard để nâng cấp",
+        var code => $"{code} cần xem lại nâng cấp UPGRADESKILLVER2",
+    };
+
+    /// <summary>Logs <paramref name="refusal"/> unless the answer reports success.</summary>
+    static bool Succeeded(ScriptData answer, string refusal)
     {
         if (answer.Success() != 1)
-            Log.Info($"{what} was refused with code {answer.Success()}.");
+            Log.Info(refusal);
         return answer.Success() == 1;
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class GamesparkDataInteractive
             ["NUM1_VAR"] = is1St,
             ["STONE_VAR"] = stoneVar,
             ["Survivor_VAR"] = survival,
-        });
+        }, _ => Log.Info("send achie new info success"));
     }
 
     public void UnlockAchie(int index, int startPos) =>
@@ -85,9 +85,10 @@ public sealed partial class GamesparkDataInteractive
         {
             if (answer.Success() is 0 or Refused)
                 ShowGiftCodeRefused();
-            if (answer.Success() != 1)
+            if (!Succeeded(answer, answer.Success() == Refused ? "Không tồn tại code này!" : "code này đã bị sử dụng"))
                 return;
 
+            Log.Info("Nhận thưởng thành công!");
             TakeCoinsAndExp(answer);
             User.gem = answer.Number("gem") ?? User.gem;
             var shown = session.oldApplicationUser;
@@ -107,7 +108,10 @@ public sealed partial class GamesparkDataInteractive
             EventCodes.SetRating, new() { ["COUNT"] = count }, answer => User.ReadRating(answer.GetData("rating") ?? []));
 
     public void SendBug(GameSparksManager.LEVEL level, string msg) =>
-        RequestOptional(EventCodes.Bug, new() { ["LEVEL"] = $"{level}", ["MSG"] = msg });
+        Backend.Send(
+            EventCodes.Bug,
+            new() { ["LEVEL"] = $"{level}", ["MSG"] = msg },
+            response => Log.Info($"{(response.HasErrors ? "Gửi lỗi thất bại!" : "Gửi lỗi thành công!")} {response.Json}"));
 
     static void ShowGiftCodeRefused() => Menu?.PopupAfterSendCode(Refused, 0, 0, 0);
 

@@ -36,6 +36,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
 
             myAction?.Invoke();
             ShowEarningsOnceNamed();
+            Log.Info($"Update Gem successory! {count}");
         });
     }
 
@@ -67,6 +68,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
             }
 
             session.CheckEarnEffect();
+            Log.Info("Purchase successory!");
         });
 
     public void ChangeBoxCard(int count)

@@ -121,6 +121,9 @@ public sealed partial class LocalDataInteractive
 
     void CreateBoxConfig() => session.boxInfo = new BoxInfo(Table("BoxConfigRawData").To<BoxConfigWrapper>().probability);
 
+    static BoxResultData CreateBoxResultConfig() =>
+        BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.Current.GetBoxLocalDataConfig());
+
     long ReadyTime(int boxId) =>
         session.currentMilitime + (ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0);
 

@@ -13,13 +13,7 @@ public sealed partial class LocalDataInteractive
     public void GetTicketData()
     {
         TicketSystem.SetTicketData(Table("TicketBattleConfigRawData").GetDataList("ticket") ?? []);
-        User.allTicketMode = new()
-        {
-            sDeathMatch = FullStocks(Ticket.Solo),
-            sSurvival = FullStocks(Ticket.Solo),
-            tDeathMatch = FullStocks(Ticket.Team),
-            tStoneCapture = FullStocks(Ticket.Team),
-        };
+        User.allTicketMode = GetPlayerTicketData();
     }
 
     public void GetArenaModeInfo()
@@ -73,11 +67,22 @@ public sealed partial class LocalDataInteractive
 
     public void SetRating(int count) => User.countRating = count;
 
+    public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival) =>
+        Log.Info("Send achie info from local data interactive");
+
     public void ChangeTutorial(int numTut)
     {
         if (session.IsTutorial())
             FirebaseManager.Instance.ChangeTutorial();
     }
+
+    AllTicketMode GetPlayerTicketData() => new()
+    {
+        sDeathMatch = FullStocks(Ticket.Solo),
+        sSurvival = FullStocks(Ticket.Solo),
+        tDeathMatch = FullStocks(Ticket.Team),
+        tStoneCapture = FullStocks(Ticket.Team),
+    };
 
     TicketPlayMode FullStocks(string side)
     {

@@ -46,7 +46,6 @@ public sealed partial class LocalDataInteractive
     public void GetBotList() { }
     public void GetClientConfig(int configType) { }
     public void SyncQuestPlayerProgress(Action? callBack = null) { }
-    public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival) { }
     public void LoadAchieInfo(Action? callBack = null) { }
     public void UnlockAchie(int index, int startPos) { }
     public void UseGiftCode(string code) { }

@@ -17,7 +17,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
     public LocalDataInteractive()
     {
         CreateBoxConfig();
-        boxResultData = BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.Current.GetBoxLocalDataConfig());
+        boxResultData = CreateBoxResultConfig();
         localPlayerData = CreatePlayerLocalData();
     }
 

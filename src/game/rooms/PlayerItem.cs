@@ -102,9 +102,15 @@ public sealed class PlayerItem : View
     {
         var looks = PlayerLooks.Of(player);
         var config = ConfigGame.Current;
-        avatarSpr = Sparks.GetAvatar(looks.Avatar);
-        portrait.Show(avatarSpr, looks.Level, looks.Frame, looks.Vip);
+        ShowPortrait(Sparks.GetAvatar(looks.Avatar, downloaded =>
+        {
+            // The slot may have passed to somebody else by the time that the picture arrives.
+            if (this.IfExists() != null && UserId == player.UserId)
+                ShowPortrait(downloaded);
+        }));
         nameTxt.Text = player.Nickname;
+
+        void ShowPortrait(Picture picture) => portrait.Show(avatarSpr = picture, looks.Level, looks.Frame, looks.Vip);
 
         var skins = config.Tanks.SelectMany(tank => tank.tankSkins).ToList();
         tankUsingImg.Picture = (skins.Find(skin => skin.skinID == looks.SkinId) ?? skins[0]).skinAvatar;

@@ -5,8 +5,6 @@ public readonly record struct AvatarText(string Kind, string Value)
 {
     public const string Default = "1|0";
 
-    const int LongestSocialId = 64;
-
     public bool IsBuiltIn => Kind == "1";
 
     public bool IsSocial => Kind == "2";
@@ -15,8 +13,4 @@ public readonly record struct AvatarText(string Kind, string Value)
         text?.Split('|') is [var kind, var value, ..] ? new(kind, value) : new("", "");
 
     public static string BuiltIn(int index) => $"1|{index}";
-
-    /// <summary>Other players choose their own avatar text, so an id is checked before it is used.</summary>
-    public static bool IsValidSocialId(string id) =>
-        id.Length is > 0 and <= LongestSocialId && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 }

@@ -33,7 +33,8 @@ public sealed class FirebaseManager : Behaviour
     {
         connected = true;
         var type = Session.LoginType;
-        defaultData = GetFromPrefs() ?? CreateRecord(tutorial: type == LoginType.LoginByLocal ? Session.tutorialCount : 0);
+        defaultData = GetFromPrefs()
+            ?? (type == LoginType.LoginByLocal ? CreateUserSyncAndTutorial() : CreateUserNotSyncAndNotTutorial());
         Store();
         switch (type)
         {
@@ -121,6 +122,11 @@ public sealed class FirebaseManager : Behaviour
         if (defaultData != null)
             Prefs.SetString(PrefsKeys.T_defaultData, defaultData.Json);
     }
+
+    /// <summary>A guest is past the tutorial.</summary>
+    static ScriptData CreateUserSyncAndTutorial() => CreateRecord(Session.tutorialCount);
+
+    static ScriptData CreateUserNotSyncAndNotTutorial() => CreateRecord(tutorial: 0);
 
     static ScriptData CreateRecord(int tutorial)
     {

@@ -1,8 +1,11 @@
+using Durnax.Services.Social;
+
 namespace Durnax.Game.Session;
 
 public sealed partial class GameSparksManager
 {
     const int BuiltInAvatars = 12;
+    const int RowPortraitSide = 200;
 
     public readonly IReadOnlyList<Picture> avatarIcon =
         [.. Enumerable.Range(0, BuiltInAvatars).Select(index => new Picture($"avatars/{index}"))];
@@ -12,15 +15,33 @@ public sealed partial class GameSparksManager
     public Picture BuiltInAvatar(string index) =>
         avatarIcon[VarnTools.ParseNumber(index, 0) is >= 0 and < BuiltInAvatars and var known ? known : 0];
 
-    /// <summary>The picture for any avatar text.</summary>
-    public Picture GetAvatar(string? avatarText) => AvatarText.Parse(avatarText) switch
+    /// <summary>
+    /// The picture to show now for an avatar text. A social network's follows through <paramref name="onDownloaded"/>.
+    /// </summary>
+    public Picture GetAvatar(string? avatarText, Action<Picture> onDownloaded)
     {
-        { IsBuiltIn: true } avatar => BuiltInAvatar(avatar.Value),
-        { IsSocial: true } avatar => GetAvatarFromFacebookID(avatar.Value),
-        _ => defaultIcon,
-    };
+        var avatar = AvatarText.Parse(avatarText);
+        if (avatar.IsSocial)
+            GetAvatarFromFacebookID(avatar.Value, onDownloaded);
+        return avatar.IsBuiltIn ? BuiltInAvatar(avatar.Value) : defaultIcon;
+    }
 
-    /// <summary>The social network keeps no pictures, so an id picks one of ours, the same on every device.</summary>
-    public Picture GetAvatarFromFacebookID(string socialId) =>
-        AvatarText.IsValidSocialId(socialId) ? avatarIcon[socialId.Sum(letter => letter) % avatarIcon.Count] : defaultIcon;
+    public void GetAvatarFromFacebookID(string socialId, Action<Picture> onDownloaded) =>
+        DownloadPortrait(socialId, RowPortraitSide, picture => onDownloaded(picture ?? defaultIcon));
+
+    /// <summary>The social network paints no faces of its own: its portrait number picks one of ours. None on failure.</summary>
+    public void DownloadPortrait(string socialId, int side, Action<Picture?> done) =>
+        Outside.Social.GetPicture(
+            socialId, side, portrait => done(portrait is >= 0 and var number ? avatarIcon[number % BuiltInAvatars] : (Picture?)null));
+
+    public void Share() => Outside.Social.Share(
+        new("told", Links.Current[Links.Site.SocialDevelopers], "LinkName", "Link Caption", "Link Description", "mediaSource"),
+        ShareCallback);
+
+    static void ShareCallback(ShareResult result) => Log.Info(result switch
+    {
+        { Error: { } failure } => $"ShareLink Error: {failure}",
+        { PostId: { } post } => post,
+        _ => "ShareLink success!",
+    });
 }

@@ -5,12 +5,13 @@ namespace Durnax.Game.Session;
 // Three sources fill the record: a login answer, the tutorial's default data, and a guest's stored record.
 public sealed partial class GameSparksManager
 {
+    /// <summary>Today's position of a player who has not fought today.</summary>
+    public const byte Unranked = 200;
+
     const string StarterTank = "0a";
     const string SkillKey = "Skill";
     const string NewUserKey = "newUserKey";
     const int StarterSkills = 3;
-    /// <summary>Today's position of a player who has not fought today.</summary>
-    public const byte Unranked = 200;
     const byte TutorialRank = 20;
     const int TutorialTankLevelCap = 30;
     const int BattlesBeforeAds = 2;
@@ -143,7 +144,7 @@ public sealed partial class GameSparksManager
             }
             catch (Exception failure)
             {
-                ReportFailure(nameof(GetAddictionInfomation), request.Method.Name, failure);
+                ReportFailure($"GetAddictionInfomation  ERROR AT: {request.Method.Name}", failure);
                 return;
             }
         }

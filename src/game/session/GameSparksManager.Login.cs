@@ -118,7 +118,7 @@ public sealed partial class GameSparksManager
                 return;
             }
 
-            FinishSocialLogin(response, "LOGINBYFACEBOOK", () =>
+            FinishSocialLogin(response, $"{BuildName} LOGINBYFACEBOOK  ERROR: ", reportsAnswer: false, () =>
             {
                 AnnounceGuest(false);
                 GetInfoUser(response);
@@ -148,7 +148,7 @@ public sealed partial class GameSparksManager
                 return;
             }
 
-            FinishSocialLogin(response, "LOGINBYGOOGLE", () =>
+            FinishSocialLogin(response, $"{appVersion} LOGINBYGOOGLE  ERROR: ", reportsAnswer: true, () =>
             {
                 LoginType = LoginType.LoginByDevice;
                 GetInfoUser(response);
@@ -171,18 +171,16 @@ public sealed partial class GameSparksManager
     }
 
     /// <summary>Runs <paramref name="load"/>; an answer that it cannot read is reported and shown as a login error.</summary>
-    public bool FinishLogin(AuthenticationResponse response, string flow, Action<AuthenticationResponse> load)
+    public void FinishLogin(AuthenticationResponse response, string flow, Action<AuthenticationResponse> load)
     {
         try
         {
             load(response);
-            return true;
         }
         catch (Exception failure)
         {
-            ReportFailure(flow, error, failure);
+            ReportFailure($"{flow} ERROR AT: {error}", failure);
             ShowLoginError(response.UserId, $"DeviceID AppVersion {BuildName}");
-            return false;
         }
     }
 
@@ -214,15 +212,23 @@ public sealed partial class GameSparksManager
         Menu?.Active = true;
     }
 
-    void FinishSocialLogin(AuthenticationResponse response, string flow, Action load)
+    /// <summary>An answer that cannot be read is reported, and sends the player back to the device's account.</summary>
+    void FinishSocialLogin(AuthenticationResponse response, string heading, bool reportsAnswer, Action load)
     {
-        var finished = FinishLogin(response, flow, _ =>
+        try
         {
             if (Admit(response))
                 load();
-        });
-        if (!finished)
+        }
+        catch (Exception failure)
         {
+            Log.Error($"{heading}{error}", failure);
+            dataInteractive.SendBug(LEVEL.ERROR, $"VERSION {heading}{error}");
+            dataInteractive.SendBug(LEVEL.ERROR, $"{Device.SystemName} {failure}");
+            if (reportsAnswer && response.HasScriptData)
+                dataInteractive.SendBug(LEVEL.ERROR, response.ScriptData.Json);
+
+            ShowLoginError(response.UserId, $"FacebookID AppVersion {appVersion}");
             Outside.Social.SignOut();
             LoginType = LoginType.LoginByDevice;
         }
@@ -248,10 +254,10 @@ public sealed partial class GameSparksManager
         return false;
     }
 
-    void ReportFailure(string operation, string step, Exception failure)
+    void ReportFailure(string where, Exception failure)
     {
-        Log.Error($"{operation} failed at {step}", failure);
-        dataInteractive.SendBug(LEVEL.ERROR, $"VERSION {BuildName} {operation}  ERROR AT: {step} REASON: {failure.Message}");
+        Log.Error(where, failure);
+        dataInteractive.SendBug(LEVEL.ERROR, $"VERSION {BuildName} {where} REASON: {failure.Message}");
     }
 
     static void ShowLoginError(string userId, string details)

@@ -108,6 +108,7 @@ public sealed partial class GameSparksManager : Behaviour
 
     // Ads and offers
     // TODO(ads): allVideoLink and allCrossAds. TODO(social): allGiftcodeProperties.
+    // TODO(guild): messageScript, the guild's notice popup.
     public AdsBonusCondition adsBonusCondition = new();
     public bool skipAds;
     public float maxTimeShowAds;

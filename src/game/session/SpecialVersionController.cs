@@ -29,7 +29,7 @@ public sealed class SpecialVersionController : Behaviour
     static ApplicationUser User => Session.applicationUser;
 
     /// <summary>The running edition's page in the store.</summary>
-    public Links.Site Store => IsPremium ? Links.Site.PremiumStore : Links.Site.Store;
+    public Links.Site GetStoreUrl(Links.Site defaultLink = Links.Site.Store) => IsPremium ? Links.Site.PremiumStore : defaultLink;
 
     public string GetVersionString() => $"{specialVersion}";
 
@@ -85,9 +85,9 @@ public sealed class SpecialVersionController : Behaviour
         Session.dataInteractive.GetPremiumReward(gift, response =>
         {
             var answer = response.ScriptData;
-            Session.OwnTanks(answer.GetData("skinV2") ?? []);
+            SetTankGiftItem(answer);
             SetSkillGiftItem(answer);
-            User.ReadVip(answer.GetString("vip"));
+            SetVIPItem(answer);
             SetValueItem(answer);
             RemoveAds();
             TrackPremiumEvent.TrackPremiumBenefit(gift);
@@ -95,6 +95,10 @@ public sealed class SpecialVersionController : Behaviour
             Prefs.SetInt(ClaimedKey, 1);
         });
     }
+
+    static void SetTankGiftItem(ScriptData answer) => Session.OwnTanks(answer.GetData("skinV2") ?? []);
+
+    static void SetVIPItem(ScriptData answer) => User.ReadVip(answer.GetString("vip"));
 
     static void SetSkillGiftItem(ScriptData answer)
     {

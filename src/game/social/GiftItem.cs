@@ -30,7 +30,7 @@ public sealed class GiftItem
         set
         {
             field = value;
-            avatarSpr = GameSparksManager.Instance.GetAvatar(value);
+            avatarSpr = GameSparksManager.Instance.GetAvatar(value, downloaded => avatarSpr = downloaded);
         }
     } = "";
 }

@@ -49,7 +49,7 @@ public class UserItem
         set
         {
             field = value;
-            avatarSpr = GameSparksManager.Instance.GetAvatar(value);
+            avatarSpr = GameSparksManager.Instance.GetAvatar(value, downloaded => avatarSpr = downloaded);
         }
     } = "";
 

@@ -40,6 +40,22 @@ public sealed class Identities : Feature
         return new() { ["id"] = id, ["token"] = token };
     }
 
+    /// <summary>There are no photographs here: each identity has a portrait number, which the game draws.</summary>
+    [Serves(WebPaths.Picture)]
+    ScriptData FindPortrait(Call call) => new()
+    {
+        ["portrait"] = Database.First<int?>(
+            "SELECT rowid FROM identities WHERE provider = @Provider AND id = @id",
+            new { SocialNetwork.Provider, id = call.Text("id") }) ?? throw Call.Invalid("id"),
+    };
+
+    [Serves(WebPaths.Feed)]
+    ScriptData PostToFeed(Call call)
+    {
+        var author = Resolve(SocialNetwork.Provider, call.Text("token"));
+        return new() { ["postId"] = Get<Social.Reports>().File("share", author, call.Data("post")).AsText() };
+    }
+
     [Serves(WebPaths.GamesReport)]
     void ReportProgress(Call call) => Database.Execute(
         """

@@ -9,6 +9,15 @@ public sealed class Reports : Feature
     const int MaxDetailsLength = 4000;
     const int KeptReports = 20_000;
 
+    /// <summary>Returns the report's number.</summary>
+    public long File(string kind, string author, ScriptData contents) => Database.First<long>(
+        """
+        INSERT INTO reports VALUES (NULL, @Now, @author, @kind, @details);
+        DELETE FROM reports WHERE line <= last_insert_rowid() - @KeptReports;
+        SELECT last_insert_rowid()
+        """,
+        new { Now, author, kind, details = Call.Cut(contents.Json, MaxDetailsLength), KeptReports });
+
     [Handles(EventCodes.SendFeedback, Access.LockedOutPlayer)]
     void FileFeedback(Call call) => File("feedback", call);
 
@@ -22,10 +31,5 @@ public sealed class Reports : Feature
     [Handles(EventCodes.TrackPlayerPurchase)]
     void FilePurchase(Call call) => File("purchase", call);
 
-    void File(string kind, Call call) => Database.Execute(
-        """
-        INSERT INTO reports VALUES (NULL, @Now, @PlayerId, @kind, @details);
-        DELETE FROM reports WHERE line <= last_insert_rowid() - @KeptReports
-        """,
-        new { Now, call.PlayerId, kind, details = Call.Cut(call.Attributes.Json, MaxDetailsLength), KeptReports });
+    void File(string kind, Call call) => File(kind, call.PlayerId, call.Attributes);
 }

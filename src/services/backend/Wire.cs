@@ -60,4 +60,8 @@ public static class WebPaths
     public const string SignIn = "/identity/signIn";
     public const string GamesReport = "/games/report";
     public const string GamesProgress = "/games/progress";
+    public const string Feed = "/social/feed";
+
+    /// <summary>Follows a social id, as in "/1234/picture".</summary>
+    public const string Picture = "/picture";
 }

@@ -1,11 +1,42 @@
 using Durnax.Services.Accounts;
+using Durnax.Services.Backend;
 using Durnax.Services.Links;
 
 namespace Durnax.Services.Social;
 
-/// <summary>The social network. Its access token logs in to the backend; it keeps no pictures, so draw one from the id.</summary>
+/// <summary>A link for the player's feed.</summary>
+public sealed record FeedPost(string To, string Link, string Name, string Caption, string Description, string MediaSource);
+
+/// <summary>How posting to the feed ended.</summary>
+public sealed record ShareResult(string? PostId, string? Error = null);
+
+/// <summary>The social network: an access token that logs in to the backend, a portrait for each id, and a feed.</summary>
 public sealed class SocialNetwork(string deviceId, WebClient web, CredentialStore credentials)
     : Identity(Provider, deviceId, web, credentials)
 {
     public const string Provider = "social";
+
+    const int LongestId = 64;
+
+    /// <summary><paramref name="done"/> gets the number of the id's portrait, or null when there is none to be had.</summary>
+    public void GetPicture(string id, int side, Action<int?> done)
+    {
+        // The id comes from another player's avatar text, and must not steer the request to another path.
+        if (id.Length is 0 or > LongestId || !id.All(char.IsAsciiDigit))
+        {
+            done(null);
+            return;
+        }
+
+        Web.Post(
+            $"/{id}{WebPaths.Picture}?type=square&height={side}&width={side}",
+            new ScriptData(),
+            answer => done(answer?.GetInt("portrait")));
+    }
+
+    public void Share(FeedPost post, Action<ShareResult> done) =>
+        Web.Post(
+            WebPaths.Feed,
+            new ScriptData { ["token"] = AccessToken, ["post"] = ScriptData.From(post) },
+            answer => done(answer is null ? new(null, "The post was not taken.") : new(answer.GetString("postId"))));
 }

@@ -3,6 +3,7 @@ using Durnax.Game.Menu;
 using Durnax.Game.Quests;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
+using Durnax.Services;
 using Durnax.Services.Backend;
 using Durnax.Tests.Game.Session;
 
@@ -84,6 +85,44 @@ public sealed class OnlineTests : SessionTest
 
         Assert.Equal(before, Belongings());
         Assert.False(Manager.IsDisconnect);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1000, true)]
+    public void Only_a_granted_unlock_is_reported(int cards, bool isReported)
+    {
+        GoOnline(prepare: record => record.Cards["Skill3"] = cards);
+        var events = RecordAnalytics();
+        Data.OpenSkillByCardVer2(3, 0, 0, 10, isOpenByCard: true);
+        Settle();
+        Assert.Equal(isReported, events.Exists(line => line.Contains("Unlock")));
+    }
+
+    [Fact]
+    public void Complaints_error_reports_and_shared_links_reach_the_operator()
+    {
+        GoOnline();
+        Outside.Social.SignIn(_ => Manager.Share());
+        Settle();
+        Manager.ReportUser("somebody", "Rude", "Very");
+        Data.SendBug(GameSparksManager.LEVEL.WARN, "Odd");
+        Settle();
+        Assert.Equal(["share", "complaint", "bug"], server.Core.Database.List<string>("SELECT kind FROM reports ORDER BY line"));
+    }
+
+    [Fact]
+    public void A_request_to_one_who_has_asked_first_is_not_listed_as_sent()
+    {
+        GoOnline("bea");
+        var bea = new UserInfomation { UID = User.userID };
+        GoOnline("abe");
+        var abe = new UserInfomation { UID = User.userID };
+        Data.AddFriend(bea);
+        SwitchTo("bea");
+        Data.AddFriend(abe);
+        Settle();
+        Assert.Equal((1, 0), (Manager.myListFriendsNotaccept.Count, Manager.myListFriendsNotok.Count));
     }
 
     [Fact]

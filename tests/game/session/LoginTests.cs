@@ -101,6 +101,35 @@ public sealed class LoginTests : SessionTest
     }
 
     [Fact]
+    public void An_account_that_the_service_will_not_keep_is_not_reported_as_registered()
+    {
+        GoOnline();
+        var events = RecordAnalytics();
+        server.Core.Database.Execute(
+            "CREATE TRIGGER full BEFORE UPDATE OF protected_password ON email_accounts BEGIN SELECT raise(ABORT, 'full'); END");
+        Confirm(Accounts.Register);
+        Assert.Equal((false, LoginType.LoginByDevice), (Accounts.HasBrimvexId, Manager.LoginType));
+        Assert.DoesNotContain(events, line => line.Contains("Register Brimvex Id"));
+
+        server.Core.Database.Execute("DROP TRIGGER full");
+        Confirm(Accounts.Register);
+        Assert.Contains(events, line => line.Contains("Register Brimvex Id"));
+    }
+
+    [Fact]
+    public void The_second_social_entry_ends_as_a_device_login()
+    {
+        GoOnline(prepare: record => record.Coins = 777);
+        Outside.Social.SignIn(_ => { });
+        Settle();
+
+        Boot();
+        Manager.LoginByGoogle();
+        Settle();
+        Assert.Equal((LoginType.LoginByDevice, 777), (Manager.LoginType, User.coin));
+    }
+
+    [Fact]
     public void An_account_is_forgotten_over_a_wrong_password_but_not_over_an_outage()
     {
         GoOnline();

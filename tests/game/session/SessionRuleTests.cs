@@ -1,5 +1,7 @@
+using Durnax.Engine.Ui;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
+using Durnax.Services;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Session;
@@ -56,9 +58,18 @@ public sealed class SessionRuleTests : SessionTest
     [InlineData("1|3", "avatars/3")]
     [InlineData("1|99", "avatars/0")]
     [InlineData("2|../../etc", "avatars/0")]
-    [InlineData("2|1", "avatars/1")]
-    public void Any_avatar_text_gives_a_picture(string text, string picture) =>
-        Assert.Equal(picture, Manager.GetAvatar(text).Name);
+    [InlineData("2|404", "avatars/0")]
+    [InlineData("2|OWN", "avatars/1")]
+    public void Any_avatar_text_gives_a_picture(string text, string picture)
+    {
+        Outside.Social.SignIn(_ => { });
+        Settle();
+
+        Picture? downloaded = null;
+        var atOnce = Manager.GetAvatar(text.Replace("OWN", Outside.Social.UserId), arrived => downloaded = arrived);
+        Settle();
+        Assert.Equal(picture, (downloaded ?? atOnce).Name);
+    }
 
     [Fact]
     public void Region_chat_during_a_match_keeps_the_newest_lines_once()

@@ -2,6 +2,7 @@ using Durnax.Desktop;
 using Durnax.Game.Config;
 using Durnax.Game.Session;
 using Durnax.Server;
+using Durnax.Services;
 using Durnax.Server.Backend;
 using Durnax.Server.Hosting;
 using Durnax.Server.Players;
@@ -100,6 +101,19 @@ public abstract class SessionTest : IDisposable
             foreach (var app in devices.Values)
                 app.Step();
         }
+    }
+
+    /// <summary>From now on, every event of both sinks as its name and parameters.</summary>
+    protected static List<string> RecordAnalytics()
+    {
+        List<string> events = [];
+        foreach (var sink in new[] { Outside.AppAnalytics, Outside.CustomAnalytics })
+        {
+            sink.IsCollecting = true;
+            sink.Logged += (name, parameters) => events.Add($"{name} {parameters.Json}");
+        }
+
+        return events;
     }
 
     protected static MainTankType.ChildTankType Tank(string id) => ConfigGame.Current.FindTank(id)!;

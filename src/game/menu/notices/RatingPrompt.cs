@@ -7,7 +7,7 @@ public sealed class RatingPrompt : View
     Button left = null!;
     Button right = null!;
 
-    static Links.Site Store => SpecialVersionController.instance.Store;
+    static Links.Site Store => SpecialVersionController.instance.GetStoreUrl();
 
     public void Show(Action onFeedback)
     {

@@ -14,6 +14,9 @@ public sealed class CataloguePopup(string titleKey, Picture picture, string? con
     /// <summary>Shown between the words and the buttons.</summary>
     public Widget? Extra { get; init; }
 
+    /// <summary>For a message that asks nothing: the seconds counted down before it closes by itself.</summary>
+    public float? TimeOut { get; init; }
+
     /// <summary>The main button. Give one here if it is more than a caption.</summary>
     public Button Submit { get => field ??= Button(SubmitKey, Look.Primary); init; }
 
@@ -23,7 +26,16 @@ public sealed class CataloguePopup(string titleKey, Picture picture, string? con
         Active = true;
     }
 
-    protected override Widget Layout() =>
+    protected override Widget Layout()
+    {
+        if (TimeOut is not { } seconds)
+            return Board(null);
+
+        var countdown = Note();
+        return Board(countdown).Carrying(new TimeOutPopupMessage { timeOut = seconds, timeOutTxt = countdown });
+    }
+
+    Widget Board(Label? countdown) =>
         Dialog(Label(titleKey), width: 840,
             Column(gap: 24,
                 Layers(Glow(Theme.Blue.WithAlpha(0.35f), 360), Icon(picture, 160)),
@@ -31,7 +43,8 @@ public sealed class CataloguePopup(string titleKey, Picture picture, string? con
                 Extra,
                 Row(gap: 24,
                     CancelKey is null ? null : Button(CancelKey, Look.Quiet, Close),
-                    Submit.OnClick(Close))))
+                    Submit.OnClick(Close)),
+                countdown))
         .OnBackKey(CancelKey is null ? Submit.Click : Close);
 
     void Close() => Active = false;

@@ -5,7 +5,7 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupConfirmExchangeCoin = new("confirmExchange", "coins-2") { CancelKey = "cancel" };
     public readonly CataloguePopup popupSuccessExchangeCoin = new("congratulation", "coins-3", "exchangeDone");
     public readonly CataloguePopup popupNotEnoughAll = new("opps", "shop") { SubmitKey = "toShop", CancelKey = "cancel" };
-    public readonly CataloguePopup popupSearchError = new("opps", "search", "searchNotFound");
+    public readonly CataloguePopup popupSearchError = new("opps", "search", "searchNotFound") { TimeOut = 3 };
     public readonly CataloguePopup popupEnterGiftCodeError = new("opps", "warning", "wrongGiftCodeContent");
     public readonly GiftCodeResultPopup popupEnterGiftCode = new();
     public readonly MessageBlackPopup messageBlack = new();

@@ -62,10 +62,11 @@ public sealed partial class SettingMenu
             Label("accounts").Colored(Theme.Muted).Left().Grow(),
             Account("accountMail", new BrimvexButton()),
             Account("accountSocial", Menu.facebookManager.btnConenctFacebook =
-                Button("friends", "connect", Look.Quiet, Menu.facebookManager.ConnectToFacebook)),
+                Button("friends", "getSocialAvatar", Look.Quiet, Menu.facebookManager.LoginByFacebook)),
             Account("accountGames", new GoogleButton()));
 
-    static Widget Account(string key, Widget button) => Column(gap: 4, Note(key), ((Button)button).Small().Stretch()).Width(360);
+    static Widget Account(string key, Widget button) =>
+        Column(gap: 4, Note(key), ((Button)button).Small().Stretch().Named(key)).Width(360);
 
     static Widget Extras() =>
         Row(gap: 16,

@@ -36,6 +36,8 @@ public sealed class BrimvexIdManager : Behaviour
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
+    static bool IsDev => Outside.Backend.IsPreview;
+
     public static void RestartLogin() => MainMenu.instand?.PressRetryMainMenu();
 
     /// <summary><paramref name="content"/> is the key of the text that says why the address is asked for.</summary>
@@ -44,10 +46,10 @@ public sealed class BrimvexIdManager : Behaviour
     public void Login(string email)
     {
         PlayerLoginEmail = email;
-        Post(WebPaths.Login, [], (code, _) =>
+        PostRequest(WebPaths.Login, new SignData(email, IsDev), result =>
         {
-            if (code != NoSuchAccount)
-                AwaitCode(code);
+            if (result.errorCode != NoSuchAccount)
+                AwaitCode(result);
             else if (Session.LoginType == LoginType.LoginByLocal)
                 AccountPopups.Tell("error", "accountNeedsBattles");
             else
@@ -58,26 +60,29 @@ public sealed class BrimvexIdManager : Behaviour
     public void Register(string email)
     {
         PlayerLoginEmail = email;
-        Post(WebPaths.Register, [], (code, _) => AwaitCode(code));
+        PostRequest(WebPaths.Register, new SignData(email, IsDev), AwaitCode);
     }
 
     public void Verify(string code) =>
-        Post(WebPaths.Verify, new() { ["code"] = VarnTools.ParseNumber(code, 0), ["gameId"] = gameTypeId }, (outcome, result) =>
+        PostRequest(WebPaths.Verify, new VerifyData(PlayerLoginEmail, VarnTools.ParseNumber(code, 0), gameTypeId, IsDev), result =>
         {
-            if (outcome != Accepted)
+            if (result.errorCode != Accepted)
                 ShowPopupVerifyCode(isReverify: true);
-            else if (result.GetData("dataGame")?.GetString("password") is { } password)
+            else if (result.password is { } password)
                 SwitchToAccount(password);
             else
                 TieThisAccount();
         });
 
     /// <summary>Leaves the backend login with the account service, for other devices to fetch.</summary>
-    public void UpdateAccountData(string userName, string password, Action<bool> done)
-    {
-        var login = new ScriptData { ["gameId"] = gameTypeId, ["userName"] = userName, ["password"] = password };
-        Outside.Accounts.Post(WebPaths.UpdateAccount, Signed(login), result => done(result?.GetInt("errorCode") == Accepted));
-    }
+    public void UpdateAccountData(string userName, string password, Action onStored) =>
+        PostRequest(WebPaths.UpdateAccount, new UpdateData(PlayerLoginEmail, gameTypeId, IsDev, userName, password), result =>
+        {
+            if (result.errorCode == Accepted)
+                onStored();
+            else
+                ShowFailure();
+        });
 
     public void LoginByBrimvexId(Action<AuthenticationResponse> callBack)
     {
@@ -150,9 +155,9 @@ public sealed class BrimvexIdManager : Behaviour
             RestartLogin();
     }
 
-    void AwaitCode(int outcome)
+    void AwaitCode(ResultData result)
     {
-        if (outcome == Accepted)
+        if (result.errorCode == Accepted)
             ShowPopupVerifyCode(isReverify: false);
         else
             AccountPopups.Tell("error", "invalidEmail", () => ShowLoginPopup("accountLogin"));
@@ -182,30 +187,31 @@ public sealed class BrimvexIdManager : Behaviour
                 return;
             }
 
-            UpdateAccountData(PlayerLoginEmail, password, stored =>
+            UpdateAccountData(PlayerLoginEmail, password, () =>
             {
-                if (!stored)
-                {
-                    ShowFailure();
-                    return;
-                }
-
                 SwitchToAccount(password);
                 TrackNewEvent.TrackSimpleEvent("Register Brimvex Id", "Result", "Success");
             });
         });
 
-    void Post(string path, ScriptData fields, Action<int, ScriptData> onResult) =>
-        Outside.Accounts.Post(path, Signed(fields), result =>
+    static void PostRequest(string path, object request, Action<ResultData> onResult) =>
+        Outside.Accounts.Post(path, ScriptData.From(request), result =>
         {
             if (result?.GetInt("errorCode") is { } outcome)
-                onResult(outcome, result);
+                onResult(new(outcome, result.GetData("dataGame")?.GetString("password")));
             else
                 ShowFailure();
         });
 
-    ScriptData Signed(ScriptData fields) =>
-        new ScriptData { ["email"] = PlayerLoginEmail, ["isDev"] = Outside.Backend.IsPreview }.With(fields);
-
     static void ShowFailure() => AccountPopups.Tell("error", "accountServiceFailed");
+
+    // The members' names are the keys that the account service reads and writes.
+
+    sealed record SignData(string email, bool isDev);
+
+    sealed record VerifyData(string email, int code, int gameId, bool isDev);
+
+    sealed record UpdateData(string email, int gameId, bool isDev, string userName, string password);
+
+    sealed record ResultData(int errorCode, string? password);
 }

@@ -7,6 +7,7 @@ public sealed class FacebookManager : Behaviour
     const string FirstSocialIdKey = "oldUserID";
     const float FirstLoginDelaySeconds = 1;
     const int LoginPercent = 50;
+    const int PortraitSide = 256;
 
     /// <summary>The profile popup hands in its button and binds the click.</summary>
     public Button? btnConenctFacebook;
@@ -69,15 +70,22 @@ public sealed class FacebookManager : Behaviour
 
     /// <summary>An empty id means the player's own.</summary>
     public void GetFacebookAvatar(string facebookId) =>
-        Session.applicationUser.avatarSpr =
-            Session.GetAvatarFromFacebookID(facebookId.Length > 0 ? facebookId : Outside.Social.UserId);
+        Session.DownloadPortrait(facebookId.Length > 0 ? facebookId : Outside.Social.UserId, PortraitSide, picture =>
+        {
+            // The link may have been ended meanwhile.
+            if (picture is { } portrait && IsFbLogin())
+                Session.applicationUser.avatarSpr = portrait;
+        });
 
     void CallBackLogin(bool signedIn)
     {
-        IsLoginFacebookCache = signedIn;
+        // An outage does not end a remembered link: the next start tries again.
+        if (!signedIn)
+            return;
+
+        IsLoginFacebookCache = true;
         CheckStatusButtonConnect();
-        if (signedIn)
-            GetFacebookAvatar("");
+        GetFacebookAvatar("");
     }
 
     void CallBackLoginFacebookOld(bool signedIn)
@@ -97,6 +105,8 @@ public sealed class FacebookManager : Behaviour
 
         After(loaded ? 0 : FirstLoginDelaySeconds, () => LogInAs(LoginType.LoginByFacebook));
         loaded = true;
+
+        // TODO(social): on the social page, reload the friend tab if it shows, and else go to the start page.
     }
 
     void Unlink(bool leavesAccount)

@@ -12,6 +12,8 @@ public sealed class TimeOutPopupMessage : Behaviour
 
     IEnumerator<Wait> CountDown()
     {
+        // A blank keeps the line's height, so the popup does not jump when the count begins.
+        timeOutTxt?.Text = " ";
         yield return Wait.Seconds(GraceSeconds);
         for (var left = timeOut; left > 0; left--)
         {
