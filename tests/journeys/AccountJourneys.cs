@@ -6,8 +6,11 @@ using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Services;
+using Durnax.Services.Backend;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Durnax.Tests.Journeys;
 
@@ -16,13 +19,38 @@ public sealed class AccountJourneys : Journey
     static GameSparksManager Session => GameSparksManager.Instance;
 
     [Fact]
-    public void A_ban_shows_at_once_and_again_at_the_next_start()
+    public void A_ban_shows_at_once_and_again_at_the_next_start_and_can_be_appealed()
     {
         var player = world.Launch(Account.Regular);
         var id = player.Read(() => Session.applicationUser.userID);
         world.Server.Core.ChangeSettings(settings => settings.Bans[id] = new("cheating", world.Clock.GetUtcNow().AddDays(2)));
         UntilText(player, () => "CHEATING").Restart();
-        UntilText(player, () => "CHEATING");
+        UntilText(player, () => "CHEATING").Click("Appeal").Wait(0.5f)
+            .Do(() => MainMenu.instand!.bannedController.Object.Tree().OfType<InputField>().Single().Focus())
+            .Type("It was my cat").Click("send").UntilGone("Send");
+        Assert.Contains("BANNED", world.Server.Core.Database.First<string>("SELECT details FROM reports WHERE kind = 'feedback'"));
+    }
+
+    [Fact]
+    public void A_ban_ends_a_match_and_shows_in_the_menu()
+    {
+        var player = world.Launch(Account.Regular).StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
+        var id = player.Read(() => Session.applicationUser.userID);
+        world.Server.Core.ChangeSettings(settings => settings.Bans[id] = new("cheating", world.Clock.GetUtcNow().AddDays(2)));
+        UntilText(player.Until("retry").Wait(1).Click("retry"), () => "CHEATING");
+    }
+
+    [Fact]
+    public void A_login_elsewhere_ends_a_match_and_the_device_can_take_its_account_back()
+    {
+        var player = world.Launch(Account.Regular).StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
+        using var elsewhere = new BackendClient(world.Server, player.Read(() => Device.Id), new(NullLogger.Instance));
+        elsewhere.SwitchOn();
+        elsewhere.LogInByDevice("", _ => { });
+
+        UntilText(player, () => LocalizationText.GetText("accountForceLogout")).Wait(1).Click("OK");
+        player.Until(() => Session.Backend.IsAuthenticated && !BrimvexIdManager.instance.IsForceDisconnect).Wait(5);
+        player.Until(Account.Regular.IsReady).StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
     }
 
     [Fact]

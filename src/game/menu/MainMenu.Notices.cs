@@ -84,7 +84,7 @@ public sealed partial class MainMenu
     }
 
     /// <summary>The feedback has arrived.</summary>
-    public void ClearFeedback() => feedBackRating.Thank();
+    public void ClearFeedback() => (bannedController.Active ? bannedController.appealForm : feedBackRating).Thank();
 
     /// <summary>Logs in as a local guest, under this name and the avatar that was picked with it.</summary>
     public void StartGameAfterCompleteTutorial(string name)

@@ -13,10 +13,13 @@ public sealed class AccountsTour : Tour
     {
         const string Address = "pilot@example.com";
         var player = world.Launch(Account.Regular);
-        Shot(player.Click("settings").Click("accountSocial"), "buttons");
-        Shot(player.Click("accountMail"), "address").Press(Key.Escape);
+        Shot(player.Click("settings"), "buttons");
+        Shot(player.Click("accountSocial"), "linked");
+
+        // The first Escape only leaves the input field.
+        Shot(player.Click("accountMail"), "address").Press(Key.Escape).Press(Key.Escape);
         Shot(player.Do(() => Accounts.Login(Address)), "register").Press(Key.Escape);
-        Shot(player.Do(() => Accounts.Register(Address)), "code").Press(Key.Escape).Press(Key.Escape);
+        Shot(player.Do(() => Accounts.Register(Address)), "code").Press(Key.Escape).Press(Key.Escape).Press(Key.Escape);
         Shot(player.Do(() => PopupController.instance!.ShowPopupSearchError()), "time-out", after: 2.5f).Wait(5);
         Shot(player.Do(() => MainMenu.instand!.syncAccountController.SetNeedSyncAccount()), "merge");
 
@@ -24,6 +27,7 @@ public sealed class AccountsTour : Tour
         var now = world.Clock.GetUtcNow();
         world.Server.Core.ChangeSettings(settings => settings.Bans[id] = new("Cheating", now.AddDays(2)));
         Shot(player, "ban");
+        Shot(player.Click("banAppeal"), "appeal");
 
         world.Server.Core.ChangeSettings(settings => (settings.Bans, settings.Maintenance) = ([], new(Until: now.AddHours(2))));
         Shot(player.Restart().Until(() => MainMenu.instand?.maintenancePopup.Active == true), "maintenance");

@@ -62,7 +62,7 @@ public sealed partial class SettingMenu
             Label("accounts").Colored(Theme.Muted).Left().Grow(),
             Account("accountMail", new BrimvexButton()),
             Account("accountSocial", Menu.facebookManager.btnConenctFacebook =
-                Button("friends", "getSocialAvatar", Look.Quiet, Menu.facebookManager.LoginByFacebook)),
+                Button("friends", "getSocialAvatar", Look.Quiet, Menu.facebookManager.LoginByFacebook)).Width(480),
             Account("accountGames", new GoogleButton()));
 
     static Widget Account(string key, Widget button) =>

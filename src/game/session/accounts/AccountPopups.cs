@@ -1,3 +1,4 @@
+using Durnax.Engine.Text;
 using static Durnax.Game.Localisation.LocalizationText;
 using static Durnax.Game.Menu.PopupNewController;
 
@@ -19,7 +20,8 @@ static class AccountPopups
         Ask(GetText(content), "emailHolder", PopupInput.InputType.Email, onEntered);
 
     public static void AskForCode(string content, Action<string> onEntered) =>
-        Ask($"{GetText(content)}\n{Outside.Accounts.MailboxHint}", "verifyCodeHolder", PopupInput.InputType.Verify, onEntered);
+        Ask($"{GetText(content)}\n{GetText("mailboxHint")}\n{RichText.Escape(Outside.Accounts.MailboxHint)}",
+            "verifyCodeHolder", PopupInput.InputType.Verify, onEntered);
 
     static void Ask(string content, string placeholder, PopupInput.InputType type, Action<string> onEntered) =>
         PopupNewController.instance?.ShowPopup(

@@ -65,8 +65,11 @@ public sealed class FacebookManager : Behaviour
             Outside.Social.SignIn(CallBackLoginFacebookOld);
     }
 
-    public void CheckStatusButtonConnect() =>
-        btnConenctFacebook?.Caption.Text = LocalizationText.GetText(IsFbLogin() ? "Connected" : "getSocialAvatar");
+    public void CheckStatusButtonConnect()
+    {
+        btnConenctFacebook?.Caption.Key = IsFbLogin() ? "Connected" : "getSocialAvatar";
+        btnConenctFacebook?.Skin = IsFbLogin() ? Look.Positive : Look.Quiet;
+    }
 
     /// <summary>An empty id means the player's own.</summary>
     public void GetFacebookAvatar(string facebookId) =>

@@ -2,9 +2,12 @@ using Durnax.Engine.Text;
 
 namespace Durnax.Game.Session;
 
-/// <summary>Tells a banned player why and for how long, and offers two ways to appeal. It cannot be closed.</summary>
+/// <summary>Tells a banned player why and for how long, and offers ways to appeal. It cannot be closed.</summary>
 public sealed class BannedController : View
 {
+    /// <summary>Takes the appeal to the server's operator when there is no support mailbox.</summary>
+    public readonly FeedbackForm appealForm = new();
+
     Label contentTxt = null!;
     Label remainTimeTxt = null!;
     Label userIDTxt = null!;
@@ -23,16 +26,21 @@ public sealed class BannedController : View
     }
 
     protected override Widget Layout() =>
-        Dialog(Label("opps"), width: 1000,
-            Column(gap: 24,
-                Icon("ban", 128),
-                contentTxt = Paragraph(),
-                Well(
-                    remainTimeTxt = Heading().Colored(Theme.Orange),
-                    userIDTxt = Note()),
-                Row(gap: 24,
-                    Button("banAppealPage", Look.Secondary, MainMenu.PressGoToFanpage).Hidden(!Links.Has(Links.Site.FanPage)),
-                    Button("banAppealMail", Look.Primary, WriteAppeal).Hidden(!Links.Has(Links.Site.SupportMail)))));
+        Layers(
+            Dialog(Label("opps"), width: 1160,
+                Column(gap: 24,
+                    Icon("ban", 128),
+                    contentTxt = Paragraph(),
+                    Well(
+                        remainTimeTxt = Heading().Colored(Theme.Orange),
+                        userIDTxt = Note()),
+                    Row(gap: 24,
+                        Button("exitGame", Look.Quiet, MainMenu.PressExitGame),
+                        Button("banAppealPage", Look.Secondary, MainMenu.PressGoToFanpage).Hidden(!Links.Has(Links.Site.FanPage)),
+                        Links.Has(Links.Site.SupportMail)
+                            ? Button("banAppealMail", Look.Primary, WriteAppeal)
+                            : Button("banAppeal", Look.Primary, () => appealForm.Active = true)))),
+            appealForm.Hidden());
 
     protected override void OnFrame() => ShowTimeLeft();
 

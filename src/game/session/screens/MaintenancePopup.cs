@@ -24,7 +24,8 @@ public sealed class MaintenancePopup : View
         Dialog(Label("maintenanceTitle"), width: 900,
             Column(gap: 32,
                 Icon("gear", 144).Spinning(45),
-                contentTxt = Paragraph()));
+                contentTxt = Paragraph(),
+                Button("exitGame", Look.Quiet, MainMenu.PressExitGame)));
 
     protected override void OnFrame() => ShowText();
 
