@@ -31,7 +31,7 @@ public sealed class MatchCommand : WorldCommand
         var player = world.Launch(Account.Veteran.Driving(arguments.GetValue(tank)!));
         var match = new MatchLog(player.StartBattle((RoomMode)arguments.GetValue(mode), arguments.GetValue(arena)));
 
-        var clock = Stopwatch.StartNew();
+        var (clock, processorTime) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         match.Play(WarmUpSeconds);
         var (bytes, frames) = (GC.GetAllocatedBytesForCurrentThread(), match.Frames);
         match.Play(SteadySeconds);
@@ -39,6 +39,9 @@ public sealed class MatchCommand : WorldCommand
         match.PlayToTheEnd();
 
         report["speed"] = Math.Round(match.Seconds / clock.Elapsed.TotalSeconds, 1);
+
+        // What one core would do on an idle machine.
+        report["cpuSpeed"] = Math.Round(match.Seconds / (Environment.CpuUsage.TotalTime - processorTime).TotalSeconds, 1);
         report["bytesPerFrame"] = bytesPerFrame;
         report["seconds"] = Math.Round(match.Seconds, 1);
         report["scores"] = match.Scores;
