@@ -71,7 +71,8 @@ public sealed partial class BotController : Behaviour
                 return;
 
             step = "b";
-            var plan = new BotBlueprint(FindPlayerIDBot(), RoomManager.roomMode < RoomMode.RANDOM_SOLO_1VSBOT ? Brain.Boss : Brain.Warrior)
+            var brain = RoomManager.roomMode < RoomMode.RANDOM_SOLO_1VSBOT ? Brain.Boss : Brain.Warrior;
+            var plan = new BotBlueprint(FindPlayerIDBot(), brain)
             {
                 Name = bot.displayName ?? "",
                 Level = bot.Level,
@@ -161,7 +162,7 @@ public sealed partial class BotController : Behaviour
             yield break;
 
         yield return Wait.Seconds(Rng.Range(ArrivalSeconds.Least, ArrivalSeconds.Most));
-        if (Net.Room is not { } room || RoomFacts.BotList(RoomManager.IDAIPlayer).Length + room.MemberCount >= Config.maxPlayerAndBot)
+        if (RoomFacts.BotList(RoomManager.IDAIPlayer).Length + Net.Members.Count >= Config.maxPlayerAndBot)
             yield break;
 
         if (IsInPractice())

@@ -54,7 +54,7 @@ public sealed class BalancingTests : SessionTest
             Assert.Equal(5, bots.Distinct(ReferenceEqualityComparer.Instance).Count());
             Assert.All(bots, bot => Assert.True(!bot.isHostPlayer && bot.dmgPercentAdd <= 0));
             if (battle == 8)
-                Assert.All(bots, bot => Assert.True(Tank(bot.id).typeTank < TypeTankAndSkill.EPIC || (!inTeams && bot.id == tank.tankID)));
+                Assert.DoesNotContain(bots, bot => Tank(bot.id).typeTank >= TypeTankAndSkill.EPIC && bot.id != tank.tankID);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class BalancingTests : SessionTest
         Tank("0a").Level = 10;
         var match = Balance(battle: 20, skill: 5, chain: 4, inTeams: true);
 
-        Assert.Equal([match.allyTankLst[1], match.allyTankLst[2], null], Enumerable.Range(0, 3).Select(_ => controller.GetBotTankId(true)));
+        Assert.Equal([.. match.allyTankLst[1..], null], Enumerable.Range(0, 3).Select(_ => controller.GetBotTankId(true)));
         Assert.Equal([11, 11, 11, null], Enumerable.Range(0, 4).Select(_ => controller.GetBotTankId(false)?.level));
     }
 

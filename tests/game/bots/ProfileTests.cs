@@ -21,7 +21,9 @@ public sealed class ProfileTests : SessionTest
         Assert.True(builtIn >= 5);
 
         store.GetInfoBot([Record(1, exp: 49), Record(2, exp: -1), Record(1, exp: 570_180)]);
-        Assert.Equal([("1", 35, 1), ("2", 0, 1)], store.dataBots.Skip(builtIn).Select(bot => (bot.UserID, bot.Level, bot.tankIDs.Count)));
+        Assert.Equal(
+            [("1", 35, 1), ("2", 0, 1)],
+            store.dataBots.Skip(builtIn).Select(bot => (bot.UserID, bot.Level, bot.tankIDs.Count)));
 
         store.GetInfoBot([.. Enumerable.Range(10, 8).Select(id => Record(id))]);
         Assert.Equal(Enumerable.Range(10, 8).Select(id => $"Bot {id}"), store.dataBots.Select(bot => bot.displayName));

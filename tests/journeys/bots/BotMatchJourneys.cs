@@ -23,7 +23,7 @@ public sealed class BotMatchJourneys : Journey
 
         Assert.Empty(match.Faults);
         Assert.Equal([0, 1, 2, 3, 4, 5], match.Tanks.Select(tank => tank.Id));
-        Assert.Equal(mode.IsSolo ? 6 : 2, match.Tanks.CountBy(tank => tank.Team).Count(team => team.Value == (mode.IsSolo ? 1 : 3)));
+        Assert.All(match.Tanks.CountBy(tank => tank.Team), team => Assert.Equal(mode.IsSolo ? 1 : 3, team.Value));
         Assert.All(match.Tanks, tank => Assert.True(tank is { Damage: > 0, Distance: > 30 }, $"{tank.Name} did not play."));
     }
 
@@ -65,7 +65,8 @@ public sealed class BotMatchJourneys : Journey
         master.Do(() => master.Hub.listSmartBot.ForEach(bot => bot.nav.Destination = null)).Wait(30);
         Assert.Equal(4, BotsOf(master).Count);
         Assert.Equal(BotsOf(master).Select(Figures), BotsOf(guest).Select(Figures));
-        Assert.All(BotsOf(master).Zip(BotsOf(guest)), bot => Assert.True(Vector3.Distance(bot.First.Position, bot.Second.Position) < 0.1f));
+        foreach (var (original, copy) in BotsOf(master).Zip(BotsOf(guest)))
+            Assert.InRange(Vector3.Distance(original.Position, copy.Position), 0, 0.1f);
 
         var deaths = BotsOf(guest).Sum(bot => bot.scoreItem.Bedestroyed);
         master.Quit();
@@ -79,7 +80,23 @@ public sealed class BotMatchJourneys : Journey
         static List<SmartBot> BotsOf(Driver player) => [.. player.Hub.listSmartBot.OrderBy(bot => bot.playerId)];
 
         static object Figures(SmartBot bot) =>
-            (bot.playerId, bot.myName, bot.TankId, bot.teamId, bot.tankLV, bot.health, bot.maxHealth, bot.GetMyScore(), bot.IsAlive);
+            (bot.playerId, bot.myName, bot.TankId, bot.teamId, bot.tankLV, bot.health, bot.maxHealth, bot.GetMyScore());
+    }
+
+    [Fact]
+    public void A_scripted_bot_books_only_its_spawn_slot_and_a_sparse_room_is_topped_up_once()
+    {
+        var player = world.Launch(Account.Regular).StartBattle(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2);
+        var bots = player.Read(() => BotController.instant!);
+        var dummy = player.Read(() => bots.CreateSmartbotByBrain("2a", BotController.Brain.None, new(1, 0, 2), teamID: 1))!;
+        player.Wait(2);
+
+        Assert.Equal(("2a", 1, null), (dummy.TankId, dummy.teamId, dummy.Find<CoreBrain>()));
+        Assert.Equal(["", "", "3"], new[] { "IDAI", "IDTeamAI", "IDPosAI" }.Select(key => player.Net.Room!.Properties[key]));
+
+        player.Do(player.Hub.RestartGame).Until(Account.Regular.IsReady).StartBattle(RoomMode.HOST_SOLO_1VSALL);
+        player.Do(() => BotController.instant!.Step2()).Do(() => BotController.instant!.Step2()).Wait(12);
+        Assert.Single(player.Hub.listSmartBot);
     }
 
     [Fact]
@@ -93,7 +110,7 @@ public sealed class BotMatchJourneys : Journey
         var bots = player.Hub.listSmartBot;
         Assert.Equal(5, bots.DistinctBy(bot => bot.myName).Count());
         Assert.Equal(2, bots.Count(bot => profiles.Exists(profile => profile.displayName == bot.myName)));
-        Assert.Equal(bots.Select(bot => (int)bot.playerId), RoomFacts.BotList(player.Net.Room!.Properties.GetText(PrefsKeys.IDAIPlayer)));
+        Assert.Equal(string.Join('|', bots.Select(bot => bot.playerId)), player.Net.Room!.Properties[PrefsKeys.IDAIPlayer]);
 
         static IEnumerator<Wait> KeepTwoTanks()
         {

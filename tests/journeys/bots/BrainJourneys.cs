@@ -32,7 +32,7 @@ public sealed class BrainJourneys : Journey
         // A terminator with nobody to back away from turns on the spot, which would pass for being stuck.
         if (brain != Brain.Terminator)
             Assert.Empty(match.Faults);
-        Assert.All(match.Tanks.Where(tank => tank.Bot), bot => Assert.True(bot is { Distance: > 10, Damage: > 0 }, $"{bot.Name} idled."));
+        Assert.All(match.Tanks.Where(tank => tank.Bot), bot => Assert.True(bot is { Distance: > 10, Damage: > 0 }));
         Assert.Contains(match.Tanks, tank => tank is { Bot: true, Kills: > 0 });
     }
 

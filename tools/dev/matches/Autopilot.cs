@@ -6,7 +6,7 @@ using Durnax.Game.Match.Tank;
 
 namespace Durnax.Dev.Matches;
 
-/// <summary>Plays a battle with keys and mouse: it goes for the stone or the nearest enemy, fires, and tries its skills.</summary>
+/// <summary>Plays a battle with keys and mouse: it goes for the stone or the nearest enemy, with gun and skills.</summary>
 public sealed class Autopilot(Driver driver)
 {
     const int FramesPerDecision = 6;

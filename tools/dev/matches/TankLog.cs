@@ -48,7 +48,8 @@ public sealed class TankLog(TankBase tank)
         last = place;
         LeftArena |= tank.IsAlive && arena.DistanceToEdge(place.XZ) < 0;
 
-        var isTrying = tank is SmartBot { IsAlive: true, isMine: true, Speed: > 0, nav.RemainingDistance: > FarToGo };
+        // In ice or saliva a bot has good reason to get nowhere.
+        var isTrying = tank is SmartBot { IsAlive: true, isMine: true, slowSpeed: 1, nav.RemainingDistance: > FarToGo };
         if (!isTrying || Vector3.Distance(place, heldAt) > Headway)
             (heldAt, heldSince) = (place, Time.Now);
 

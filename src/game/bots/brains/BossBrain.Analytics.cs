@@ -45,7 +45,8 @@ public sealed partial class BossBrain
         allEnemiesDic.Raise(NearestTo(Position, allEnemies), 110);
         allEnemiesDic.Raise(TopScorer(allEnemies.Reverse()), 10);
 
-        if (targetEnemy is not { } prey || !(prey.IsSuperRobo() || prey.currentHealth < Math.Min((int)ownerBot.health, WeakHealth)))
+        var preyHealth = Math.Min((int)ownerBot.health, WeakHealth);
+        if (targetEnemy is not { } prey || !(prey.IsSuperRobo() || prey.currentHealth < preyHealth))
             return;
 
         foreach (var point in circlePointDic)

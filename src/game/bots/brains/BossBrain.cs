@@ -107,7 +107,10 @@ public sealed partial class BossBrain : CoreBrain
     Vector3? FindUrgentDestination()
     {
         if (IsFootball)
-            return robot is not null && IsEnemy(robot) && Vector3.Distance(robot.Position, Home) < InterceptRange ? robot.Position : null;
+        {
+            var isRaid = robot is not null && IsEnemy(robot) && Vector3.Distance(robot.Position, Home) < InterceptRange;
+            return isRaid ? robot!.Position : null;
+        }
 
         if (ownerBot.health < RetreatHealth)
             return NearestPoint(Around(Home, 3));

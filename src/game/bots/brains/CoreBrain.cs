@@ -135,8 +135,9 @@ public abstract class CoreBrain : Behaviour
 
     protected void SetEnemyLst()
     {
+        var tanks = Hub.usersInRoom.Values.Concat<TankBase>(Hub.listSmartBot);
         allEnemyLst.Clear();
-        allEnemyLst.AddRange(Hub.usersInRoom.Values.Concat<TankBase>(Hub.listSmartBot).Where(tank => tank.Exists() && IsEnemy(tank)));
+        allEnemyLst.AddRange(tanks.Where(tank => tank.Exists() && IsEnemy(tank)));
     }
 
     protected float DistanceTo(Vector3 point) => Vector3.Distance(Position, point);
@@ -152,9 +153,12 @@ public abstract class CoreBrain : Behaviour
     protected void Shoot(TankBase? target, Action? aim = null) => normalShoot.CreateBulletAction(ownerBot, target?.Object, aim);
 
     /// <summary>Whether the first thing in the line of fire is a wall, and not a tank or something that breaks.</summary>
-    protected bool HasWallAtFront(TankBase target) =>
-        Cast.Ray(ownerBot.shootPosBody.Position, (target.Position - Position).Flat, out var hit, DistanceTo(target), TagLayerManager.Blocking)
-        && hit.Collider.HasTag(SceneObject.Untagged);
+    protected bool HasWallAtFront(TankBase target)
+    {
+        var way = (target.Position - Position).Flat;
+        return Cast.Ray(ownerBot.shootPosBody.Position, way, out var hit, way.Length(), TagLayerManager.Blocking)
+            && hit.Collider.HasTag(SceneObject.Untagged);
+    }
 
     /// <summary>Fires the skill of a slot the way that the turret pivot points.</summary>
     protected void UseSkill(int slot) => ownerBot.replica.Call(

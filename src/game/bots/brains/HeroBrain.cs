@@ -1,6 +1,6 @@
 namespace Durnax.Game.Bots.Brains;
 
-/// <summary>Challenges the best scorer in range, breaks away when outnumbered, and fires the slower the better it ranks.</summary>
+/// <summary>Challenges the best scorer in range, breaks away when outnumbered, and fires slower when it ranks well.</summary>
 public sealed class HeroBrain : RuleBrain
 {
     const float sensorRange = 4.5f;

@@ -107,7 +107,8 @@ public sealed class NoobBrain : RuleBrain
         enemyLst.RemoveAll(enemy => !enemy.IsAlive || DistanceTo(enemy) > ForgetRange);
         foreach (TankBase tank in Hub.allPlayers)
         {
-            if (IsEnemy(tank) && tank.IsAlive && !tank.IsInvisible() && DistanceTo(tank) < NoticeRange && !enemyLst.Contains(tank))
+            var isNoticed = tank.IsAlive && !tank.IsInvisible() && DistanceTo(tank) < NoticeRange;
+            if (isNoticed && IsEnemy(tank) && !enemyLst.Contains(tank))
                 enemyLst.Add(tank);
         }
 

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Bots.Brains;
 
-/// <summary>The sparring partner: it wanders, shoots slowly at the healthiest enemy, and knows neither skills nor the stone.</summary>
+/// <summary>The sparring partner: it wanders, shoots slowly at the healthiest enemy, and knows no skills or stone.</summary>
 public sealed class TrainerBrain : CoreBrain
 {
     const float DetectSeconds = 0.5f;

@@ -9,8 +9,10 @@ public sealed class SensorController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (myCoreBrain is { } brain && other.Find<TankBase>() is { } tank && brain.IsEnemy(tank)
-            && !brain.enemyLst.Contains(tank))
+        if (myCoreBrain is not { } brain || other.Find<TankBase>() is not { } tank)
+            return;
+
+        if (brain.IsEnemy(tank) && !brain.enemyLst.Contains(tank))
             brain.enemyLst.Add(tank);
     }
 
