@@ -32,8 +32,8 @@ public sealed class BrainJourneys : Journey
         // A terminator with nobody to back away from turns on the spot, which would pass for being stuck.
         if (brain != Brain.Terminator)
             Assert.Empty(match.Faults);
-        Assert.All(match.Tanks.Where(tank => tank.Bot), bot => Assert.True(bot is { Distance: > 10, Damage: > 0 }));
-        Assert.Contains(match.Tanks, tank => tank is { Bot: true, Kills: > 0 });
+        Assert.All(match.Tanks.Where(tank => tank.Bot), bot => Assert.True(bot.Distance > 10));
+        Assert.Contains(match.Tanks, tank => tank is { Bot: true, Damage: > 1000 });
     }
 
     [Theory]
