@@ -16,7 +16,7 @@ public sealed class TankLog(TankBase tank)
 
     Vector3 last = tank.Position;
     Vector3 heldAt;
-    float heldSince;
+    float heldSince = Time.Now;
     float way;
     float longestHold;
 

@@ -79,10 +79,13 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     {
         ID = replica.Data<byte>(0);
         GameController.GetInstance()?.listGoal.Add(this);
-        GifManager.instant?.gifts.Add(this);
     }
 
-    protected override void OnEnable() => GameController.GetInstance()?.overlay.ShowProceesBot.ShowReady();
+    protected override void OnEnable()
+    {
+        GameController.GetInstance()?.overlay.ShowProceesBot.ShowReady();
+        GifManager.instant?.gifts.Add(this);
+    }
 
     protected override void OnDisable()
     {
