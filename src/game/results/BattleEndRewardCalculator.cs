@@ -29,20 +29,23 @@ public sealed class BattleEndRewardCalculator
     public BattleEndRewardCalculator(int playerRank, int totalPlayer)
     {
         var place = Math.Clamp(playerRank, 0, soloChestKeyReward.Length - 1);
-        playerBattleReward = new(GetSoloPerformanceScore(place, totalPlayer), soloChestKeyReward[place], soloTrophiesReward[place]);
+        playerBattleReward =
+            new(GetSoloPerformanceScore(place, totalPlayer), soloChestKeyReward[place], soloTrophiesReward[place]);
     }
 
     public BattleEndRewardCalculator(int result, ScoreItem[] myTeamScoreInfoArr, RoomMode roomMode, int playerId)
     {
         var scores = GetAllPlayerPerformanceInTeam(result, myTeamScoreInfoArr, roomMode);
         var own = scores.ElementAtOrDefault(Array.FindIndex(myTeamScoreInfoArr, member => member.IDUser == playerId));
-        playerBattleReward = new(own, GetTeamChestKeyReward(GetPlayerRankInTeam(own, scores), result), teamTrophiesReward[result]);
+        playerBattleReward =
+            new(own, GetTeamChestKeyReward(GetPlayerRankInTeam(own, scores), result), teamTrophiesReward[result]);
     }
 
     BattleEndRewardConfig battleEndRewardConfig => field ??= BattleEndRewardConfig.CreateJsonData(
         FirebaseRemoteConfigControl.Current.GetBattleEndReward(GameSparksManager.Instance.applicationUser.Country));
 
-    public static int GetSoloPerformanceScore(int playerRank, int totalPlayer) => Math.Max(1, totalPlayer - playerRank) * CoinsPerPlace;
+    public static int GetSoloPerformanceScore(int playerRank, int totalPlayer) =>
+        Math.Max(1, totalPlayer - playerRank) * CoinsPerPlace;
 
     /// <summary>Equal scores share the better rank.</summary>
     public static int GetPlayerRankInTeam(int ownScore, int[] teamScores) => teamScores.Count(score => score > ownScore);
@@ -72,17 +75,19 @@ public sealed class BattleEndRewardCalculator
             RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 => Math.Min(playerScoreItem.GalaxyStone, 1),
             _ => 0,
         };
-        return [Share(member => member.DamageDealt), Share(member => member.Destroyed), Share(member => member.Bedestroyed), stones];
+        return [Share(tank => tank.DamageDealt), Share(tank => tank.Destroyed), Share(tank => tank.Bedestroyed), stones];
 
         float Share(Func<ScoreItem, int> count) => (float)count(playerScoreItem) / Math.Max(1, myTeamScoreInfoArr.Sum(count));
     }
 
     public int[] GetAllPlayerPerformanceInTeam(int result, ScoreItem[] scoreItems, RoomMode roomMode)
     {
-        var weights = roomMode == RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 ? teamDeathMatchPerfomancePercent : teamFootballPerfomancePercent;
-        return Array.ConvertAll(scoreItems, member => member.dmgInfo is null
-            ? 0
-            : Math.Clamp(GetAllPerformanceScore(result, GetDetailPerformanceScore(member, scoreItems, roomMode), weights), 0, MostTeamCoins));
+        var weights = roomMode == RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2
+            ? teamDeathMatchPerfomancePercent : teamFootballPerfomancePercent;
+        return Array.ConvertAll(scoreItems, member => member.dmgInfo is null ? 0 : Math.Clamp(Score(member), 0, MostTeamCoins));
+
+        int Score(ScoreItem member) =>
+            GetAllPerformanceScore(result, GetDetailPerformanceScore(member, scoreItems, roomMode), weights);
     }
 
     public int GetAllPerformanceScore(int result, float[] playerPerformancePercentArr, float[] teamPerformancePercent)

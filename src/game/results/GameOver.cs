@@ -77,7 +77,8 @@ public sealed class GameOver : View
                 CreditBot(record, isAlly, isFirst: allies == 0, isWin: isAlly == lead > 0);
 
             var row = isAlly ? allies++ : enemies++;
-            (isAlly ? myTeamTrs : enemyTeamTrs).ElementAtOrDefault(row)?.SetItemTeam(record, bestPlayerId, isAlly, teamPlayMode, row);
+            (isAlly ? myTeamTrs : enemyTeamTrs)
+                .ElementAtOrDefault(row)?.SetItemTeam(record, bestPlayerId, isAlly, teamPlayMode, row);
         }
 
         (leftTitle.Key, rightTitle.Key) = ("yourTeam", "enemyTeam");
@@ -119,8 +120,8 @@ public sealed class GameOver : View
     static Widget ListOf(IEnumerable<LBitem> rows) => Column(gap: 8, rows.Select(row => row.Hidden())).Grow();
 
     static void CreditBot(ScoreItem bot, bool isAlly, bool isFirst, bool isWin) => GameSparksManager.Instance.BotChangeInfomation(
-        bot.playerID, isAlly ? BotTrophies : -BotTrophies, exp: 1, BotCoins, isFirst ? 1 : 0, bot.GalaxyStone, bot.Destroyed, bot.Strike,
-        isTeam: true, isWin);
+        bot.playerID, isAlly ? BotTrophies : -BotTrophies, exp: 1, BotCoins, isFirst ? 1 : 0,
+        bot.GalaxyStone, bot.Destroyed, bot.Strike, isTeam: true, isWin);
 
     static IEnumerator<Wait> ShowInTurn(LBitem[] rows, float secondsApart)
     {

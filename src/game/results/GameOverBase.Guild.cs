@@ -43,7 +43,8 @@ public abstract partial class GameOverBase
     void UpdateGuildBoost(GuildGameSpark guild)
     {
         Log.Info("Start update guild boost");
-        if (User.boostActived is not { idOption: var option, idPack: var pack } active || GuildShare.BoostsOf(User, option) is not { } boosts)
+        if (User.boostActived is not { idOption: var option, idPack: var pack } active
+            || GuildShare.BoostsOf(User, option) is not { } boosts)
             return;
 
         TrackGuildEvent.TrackBoostUserUse(option);

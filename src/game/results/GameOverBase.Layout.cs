@@ -31,6 +31,7 @@ public abstract partial class GameOverBase
     readonly RewardLine coinGuildLine = new("vault", "guildCoins", isSigned: true);
     Image[] bgListImgGameover = [];
     Widget ribbon = null!;
+    Widget buttons = null!;
     Widget confetti = null!;
     Widget boxShine = null!;
     Image emblem = null!;
@@ -54,7 +55,8 @@ public abstract partial class GameOverBase
         }
 
         resultMatchTxt.Text = $"{pos}";
-        subResultMatchTxt.Text = $"{SubResultMatch[Math.Min(pos, SubResultMatch.Length) - 1]} {LocalizationText.GetText("resultPlace")}";
+        subResultMatchTxt.Text =
+            $"{SubResultMatch[Math.Min(pos, SubResultMatch.Length) - 1]} {LocalizationText.GetText("resultPlace")}";
         emblem.Picture = OverItem.MedalOf(pos) ?? "skull";
     }
 
@@ -82,7 +84,9 @@ public abstract partial class GameOverBase
                         Row(gap: 32,
                             Scoreboard().Grow().SlideIn(-160, 0, PanelsAt),
                             Rewards().Width(640).SlideIn(160, 0, PanelsAt)).Height(696),
-                        Row(gap: 32, bonusOffer, okBtn = Button("ok", Look.Primary, PressOk).Width(400)).FadeIn(PanelsAt))
+                        Layers(
+                            buttons = Row(gap: 32, bonusOffer, okBtn = Button("ok", Look.Primary, PressOk).Width(400))
+                                .FadeIn().Hidden()).Height(96))
                     .Width(1720).Aligned(Anchor.Center),
                 confetti = Celebration.Confetti().Hidden())
             .Carrying(Course()).OnBackKey(PressOk);
@@ -112,6 +116,9 @@ public abstract partial class GameOverBase
             (0, PlayVictoryBeginSound),
             (AnnounceAt / BoxAt, PlayVictoryAnnouceSound),
             (RiseAt / BoxAt, PlayWhooshMoveSound),
+
+            // Any sooner, and a last shot would click the screen away.
+            (PanelsAt / BoxAt, () => buttons.Active = true),
             (CountAt / BoxAt, PlayTrophiesSound),
             (1, PlayBattleEndBackgroundMusic),
         ],

@@ -40,7 +40,8 @@ public abstract partial class GameOverBase : View
     public static void PressOk() => Hub.RestartGame();
 
     /// <param name="playerRank">From 0.</param>
-    public int GetRandomBoxReward(int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLooby, bool isPlayWithBot)
+    public int GetRandomBoxReward(
+        int playerRank, int totalPlayer, bool isTeamMode, int teamResult, bool isLooby, bool isPlayWithBot)
     {
         isPlayWithBOT = isPlayWithBot;
         var hasWon = isTeamMode ? teamResult == UIGame.Win : SoloGameOver.IsWin(playerRank, totalPlayer);

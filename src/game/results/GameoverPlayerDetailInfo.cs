@@ -23,7 +23,8 @@ public sealed class GameoverPlayerDetailInfo : View
 
     public void SetTeamPlayerInfoPanel(ScoreItem playerData, bool isBestRank)
     {
-        (item.UID, item.DisplayName, item.Level, item.IsOnline) = (playerData.playerID, playerData.Playername, playerData.Level, true);
+        (item.UID, item.DisplayName, item.Level, item.IsOnline) =
+            (playerData.playerID, playerData.Playername, playerData.Level, true);
         playerAvatarImg.Picture = item.avatarSpr = playerData.AvatarSprite;
         playerNameTxt.Text = playerData.Playername;
         galaxyStoneNumTxt.Value = playerData.GalaxyStone;

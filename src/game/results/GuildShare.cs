@@ -77,7 +77,8 @@ public sealed class GuildShare
             int? progress = kind switch
             {
                 "tm" when score.tankId == guild.GetIdTankOfQuest(id) => Counted(score.dmgInfo?.TotalDamage ?? 0),
-                "ke" when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTypeTank() => Counted(score.Destroyed),
+                "ke" when guild.GetTypeTankOfQuest(id) is { } faction && faction == guild.GetTypeTank() =>
+                    Counted(score.Destroyed),
                 "wm" when match.IsWin && WonTheWayAsked(condition) => amount,
                 "sf" when match.IsWin && CarriedTheSkillsAsked(condition) => amount,
                 _ => null,

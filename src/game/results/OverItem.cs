@@ -14,9 +14,9 @@ public sealed class OverItem(Color side) : View
     Image medal = null!;
     Image tank = null!;
     Widget isMineImg = null!;
-    AmountLabel score = null!;
-    AmountLabel deaths = null!;
-    AmountLabel damageDeal = null!;
+    AmountLabel score_txt = null!;
+    AmountLabel deathTxt = null!;
+    AmountLabel damageDealTxt = null!;
 
     public ScoreItem? Item
     {
@@ -49,9 +49,9 @@ public sealed class OverItem(Color side) : View
                 tank = Icon(size: 92).Margin(0, -8),
                 name_txt = Label(size: 34).Plain().Outlined().Left().Grow(),
                 isMineImg = Chip(Label("you"), Look.Primary.Bottom),
-                damageDeal = Figure("damage").Width(200),
-                deaths = Figure("skull"),
-                score = Figure("sword"))
+                damageDealTxt = Figure("damage").Width(200),
+                deathTxt = Figure("skull"),
+                score_txt = Figure("sword"))
             .Height(84).Pad(12, 0, 16, 0);
 
     static AmountLabel Figure(Picture icon) => Amount(icon).Width(FigureWidth).Pack(Align.Start);
@@ -66,7 +66,7 @@ public sealed class OverItem(Color side) : View
         Widget.Skin = isMineImg.Active ? Skins.Accent(Theme.Orange) : Skins.Accent(side);
         name_txt.Text = item.Playername;
         tank.Picture = MainTankType.ChildTankType.GetChildTankTypeByTankID(item.tankId)?.sprite ?? "tank";
-        deaths.Value = item.Bedestroyed;
+        deathTxt.Value = item.Bedestroyed;
         if (isTeamMode)
             ShowTeamFigures(item);
         else
@@ -75,20 +75,22 @@ public sealed class OverItem(Color side) : View
 
     void ShowSoloFigures(ScoreItem record)
     {
-        damageDeal.Icon.Picture = "sword";
-        damageDeal.Width(FigureWidth).Value = record.Destroyed;
-        score.Icon.Picture = "star";
-        score.Value = record.Balance + GetScoreFromGalaxyStone(record.owner);
+        damageDealTxt.Icon.Picture = "sword";
+        damageDealTxt.Width(FigureWidth).Value = record.Destroyed;
+        score_txt.Icon.Picture = "star";
+        score_txt.Value = record.Balance + GetScoreFromGalaxyStone(record.owner);
     }
 
     void ShowTeamFigures(ScoreItem record)
     {
-        score.Value = record.Destroyed;
+        score_txt.Value = record.Destroyed;
         SwitchIcon(CountsKills);
 
         // A tank whose hits nobody recorded gets a plausible figure.
-        damageDeal.Value = !CountsKills ? record.GalaxyStone : record.dmgInfo is null ? Rng.Range(8000, 15000) : record.DamageDealt;
+        damageDealTxt.Value = !CountsKills ? record.GalaxyStone
+            : record.dmgInfo is null ? Rng.Range(8000, 15000)
+            : record.DamageDealt;
     }
 
-    void SwitchIcon(bool isDeathmathMode) => damageDeal.Icon.Picture = isDeathmathMode ? "damage" : "stone";
+    void SwitchIcon(bool isDeathmathMode) => damageDealTxt.Icon.Picture = isDeathmathMode ? "damage" : "stone";
 }

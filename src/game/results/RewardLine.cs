@@ -25,6 +25,10 @@ public sealed class RewardLine(Picture icon, string nameKey, bool isSigned = fal
     }
 
     protected override Widget Layout() =>
-        Row(gap: 16, Icon(icon, 60), Label(nameKey).Left().Grow(), badge.Hidden(), amountTxt = Label(size: 44).Outlined().Right().MinWidth(96))
+        Row(gap: 16,
+                Icon(icon, 60),
+                Label(nameKey).Left().Grow(),
+                badge.Hidden(),
+                amountTxt = Label(size: 44).Outlined().Right().MinWidth(96))
             .Skinned(Skins.Row).Height(72).Pad(16, 0, 24, 0);
 }

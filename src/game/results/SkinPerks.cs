@@ -2,7 +2,8 @@ namespace Durnax.Game.Results;
 
 /// <summary>What the colour of the skin in use adds to a match's rewards.</summary>
 public readonly record struct SkinPerks(
-    int amountAddBox = 0, int amoutnAddChestKey = 0, float amountAddQuestSkin = 0, int amountGlorySkin = 0, bool paysCoins = false)
+    int amountAddBox = 0, int amoutnAddChestKey = 0, float amountAddQuestSkin = 0, int amountGlorySkin = 0,
+    bool paysCoins = false)
 {
     /// <summary>A tank's first skin is plain; the others are won, and wear out.</summary>
     public static bool IsSpecial(MainTankType.ChildTankType.TankSkin skin) => skin.skinID is [_, _, > '0' and <= '9', ..];

@@ -73,7 +73,8 @@ public sealed class TeamGameOver : GameOverBase
 
         void Rank(OverItem[] rows, ScoreItem[] team, int result)
         {
-            BattleEndRewardCalculator.SetPerformanceScoreForScoreItemList(team, calculator.GetAllPlayerPerformanceInTeam(result, team, Mode));
+            BattleEndRewardCalculator.SetPerformanceScoreForScoreItemList(
+                team, calculator.GetAllPlayerPerformanceInTeam(result, team, Mode));
             FillRows(rows, [.. team.OrderByDescending(record => record.performanceScore)], isTeamMode: true);
         }
     }

@@ -83,7 +83,8 @@ public sealed class BoxJourneys : ResultJourney
     {
         var player = Launch(isGuest);
         var (before, level, config) = (WalletOf(player), player.Read(() => User.Level), player.Read(() => ConfigGame.Current));
-        player.Do(() => GameSparksManager.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
+        player.Do(() =>
+            GameSparksManager.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
 
         for (var claim = 0; claim < levels; claim++)
             player.Click("claimLevel").Wait(0.5f);
@@ -117,7 +118,8 @@ public sealed class BoxJourneys : ResultJourney
         Assert.Equal("2,000", player.Read(() => Menu.myCoin_txt.Text));
     }
 
-    static IEnumerable<TreasureItem> CardsOf(TreasureManager screen) => screen.Widget.Tree().Select(part => part.Find<TreasureItem>()).OfType<TreasureItem>();
+    static IEnumerable<TreasureItem> CardsOf(TreasureManager screen) =>
+        screen.Widget.Tree().Select(part => part.Find<TreasureItem>()).OfType<TreasureItem>();
 
     /// <summary>Opens the box on screen. The named amounts are what it costs besides.</summary>
     static Wallet AssertPaysWhatItShows(Driver player, Wallet before, int gems = 0, int keys = 0, int boxes = 0)
@@ -129,7 +131,8 @@ public sealed class BoxJourneys : ResultJourney
         Assert.Equal(
             new Wallet(
                 Exp: Sum(BoxRewardKind.Experience), Coins: Sum(BoxRewardKind.Coins), Gems: gems + Sum(BoxRewardKind.Gems),
-                Keys: keys + Sum(BoxRewardKind.Keys), Boxes: boxes, Cards: Sum(BoxRewardKind.SkillCards) + Sum(BoxRewardKind.TankCards)),
+                Keys: keys + Sum(BoxRewardKind.Keys), Boxes: boxes,
+                    Cards: Sum(BoxRewardKind.SkillCards) + Sum(BoxRewardKind.TankCards)),
             stored - before);
         return stored;
 

@@ -101,7 +101,8 @@ public sealed class MatchRewardJourneys : ResultJourney
     public void A_refused_ticket_starts_no_match_and_missing_coins_can_be_bought()
     {
         var player = world.Launch(Account.Regular.WithRecord(record => record.Coins = BronzePrice - 2));
-        player.OpenTickets(PlayModes.SoloDeathMatch).Do(() => TicketSystem.instance!.CheckPing(User.ticketItem[BronzeSolo])).Wait(5);
+        player.OpenTickets(PlayModes.SoloDeathMatch).Do(() => TicketSystem.instance!.CheckPing(User.ticketItem[BronzeSolo]))
+            .Wait(5);
         Assert.False(player.Net.InRoom);
 
         player.Click($"ticket{BronzeSolo}").Click("price").UntilBattleStarts();
@@ -159,20 +160,24 @@ public sealed class MatchRewardJourneys : ResultJourney
 
         Assert.Equal(Enumerable.Reverse(unsorted), scores.Take(4));
         player.Until("Score: 7");
-        Assert.Equal("Add Friend", detail.addFriendBtn.Caption.Text);
-        player.Do(() => GameSparksManager.Instance.myListFriendsNotok.Add(new() { UID = stranger.playerID })).Do(detail.SetAddfriendButton);
-        Assert.Equal("Cancel Request", detail.addFriendBtn.Caption.Text);
+        Assert.Equal("Add Friend", player.Read(() => detail.addFriendBtn.Caption.Text));
+        player.Do(() => GameSparksManager.Instance.myListFriendsNotok.Add(new() { UID = stranger.playerID }))
+            .Do(detail.SetAddfriendButton);
+        Assert.Equal("Cancel request", player.Read(() => detail.addFriendBtn.Caption.Text));
     }
 
     /// <summary>The figures as the screen shows them, bonuses included.</summary>
     static Wallet LinesOf(Driver player)
     {
         var screen = player.UntilRewardsAreCounted().ResultScreen;
-        var hasBox = player.Read(() => TreasureManager.nameBoxArr.Any(key => Inspector.Shows(Game.Localisation.LocalizationText.GetText(key))));
+        var hasBox = player.Read(() =>
+            TreasureManager.nameBoxArr.Any(key => Inspector.Shows(Game.Localisation.LocalizationText.GetText(key))));
         return player.Read(() => new Wallet(
-            Sum(screen.trophiesLine), Sum(screen.expLine), Sum(screen.coinLine), Keys: Sum(screen.treasureKeyLine), Boxes: hasBox ? 1 : 0));
+            Sum(screen.trophiesLine), Sum(screen.expLine), Sum(screen.coinLine), Keys: Sum(screen.treasureKeyLine),
+            Boxes: hasBox ? 1 : 0));
 
         static int Sum(RewardLine line) => line.Widget.Tree().OfType<Label>().Where(label => label.ActiveInScene)
-            .Sum(label => int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
+            .Sum(label =>
+                int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
     }
 }

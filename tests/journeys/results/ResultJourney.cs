@@ -15,10 +15,12 @@ public abstract class ResultJourney : MenuJourney
     protected static Wallet StoredWalletOf(Driver player) =>
         WalletOf(player.Wait(1).Restart().Until(() => Singles.Find<Game.Menu.MainMenu>() is { IsReady: true }));
 
-    protected Driver Launch(bool isGuest) => world.Launch(isGuest ? Account.Guest : Account.Regular)
-        .Do(() => GameSparksManager.Instance.dataInteractive.ChangeScore(100)).Wait(1);
+    /// <summary>A regular, or a guest who has come as far: with trophies to lose, and the level for every mode.</summary>
+    protected Driver Launch(bool isGuest) => !isGuest ? world.Launch(Account.Regular) : world.Launch(Account.Guest)
+        .Do(() => (User.Score, User.EXP, GameSparksManager.Instance.oldApplicationUser.EXP) = (160, 300, 300));
 
-    protected sealed record Wallet(int Trophies = 0, int Exp = 0, int Coins = 0, int Gems = 0, int Keys = 0, int Boxes = 0, int Cards = 0)
+    protected sealed record Wallet(
+        int Trophies = 0, int Exp = 0, int Coins = 0, int Gems = 0, int Keys = 0, int Boxes = 0, int Cards = 0)
     {
         public static Wallet operator -(Wallet now, Wallet before) => new(
             now.Trophies - before.Trophies, now.Exp - before.Exp, now.Coins - before.Coins, now.Gems - before.Gems,

@@ -16,9 +16,11 @@ public sealed class TeamShareTests : ResultJourney
     [Fact]
     public void A_member_is_paid_by_shares_of_the_team_s_work() => world.Launch(Account.Regular).Do(() =>
     {
-        Assert.Equal(new(347, 1, 35), Reward(UIGame.Win, Deathmatch, Member(500, 4, 2), Member(500, 6, 2, stones: 1), Member(0, 0, 6)));
+        Assert.Equal(
+            new(347, 1, 35), Reward(UIGame.Win, Deathmatch, Member(500, 4, 2), Member(500, 6, 2, stones: 1), Member(0, 0, 6)));
         Assert.Equal(new(407, 2, 35),
-            Reward(UIGame.Win, RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, Member(250, 2, 1, stones: 2), Member(750, 2, 3, stones: 1)));
+            Reward(UIGame.Win, RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, Member(250, 2, 1, stones: 2),
+                Member(750, 2, 3, stones: 1)));
         Assert.Equal(new(10, 0, -25), Reward(UIGame.Loss, Deathmatch, Member(0, 0, 5), Member(900, 1, 0)));
         Assert.Equal(new(120, 1, 5), Reward(UIGame.Draw, Deathmatch, Member(0, 3, 0), Member(0, 0, 3)));
     });
@@ -39,7 +41,8 @@ public sealed class TeamShareTests : ResultJourney
     });
 
     static ScoreItem Member(int damage, short kills, short deaths, int stones = 0) =>
-        new() { IDUser = 1, Destroyed = kills, Bedestroyed = deaths, GalaxyStone = stones, dmgInfo = new([0, 1, 4]) { dmgOut = damage } };
+        new() { IDUser = 1, Destroyed = kills, Bedestroyed = deaths, GalaxyStone = stones,
+            dmgInfo = new([0, 1, 4]) { dmgOut = damage } };
 
     static PlayerBattleReward Reward(int result, RoomMode mode, params ScoreItem[] team) =>
         new BattleEndRewardCalculator(result, team, mode, playerId: 1).playerBattleReward;
@@ -47,7 +50,8 @@ public sealed class TeamShareTests : ResultJourney
     static string Share(bool isWin, GuildShopOption? boost, int pack, SkinPerks perks = default)
     {
         User.boostActived = new() { idOption = (int?)boost ?? BoostActived.None, idPack = pack };
-        var share = GuildShare.Of(User, new(Deathmatch, isWin, IsIdle: false, Member(5000, 3, 2), BaseCoins: 300, perks), new GuildGameSpark());
+        var share = GuildShare.Of(
+            User, new(Deathmatch, isWin, IsIdle: false, Member(5000, 3, 2), BaseCoins: 300, perks), new GuildGameSpark());
         var quests = string.Join(' ', share.Quests.Select(quest => $"{quest.Id}:{quest.Progress}"));
         return $"{share.Glory}+{share.GloryBonus} glory, {share.Coins} coins, {quests}, {(share.isApplyBoosts ? "boost" : "")}";
     }

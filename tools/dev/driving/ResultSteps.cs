@@ -18,7 +18,8 @@ public static class ResultSteps
 
         public Driver OpenTickets(string playMode) => player.Click("play").Click(playMode);
 
-        public Driver PlayTicket(string playMode, int ticketId) => player.OpenTickets(playMode).Click($"ticket{ticketId}").UntilBattleStarts();
+        public Driver PlayTicket(string playMode, int ticketId) =>
+            player.OpenTickets(playMode).Click($"ticket{ticketId}").UntilBattleStarts();
 
         /// <summary>Writes a team result, or a first or last place, into the running match and lets its clock run out.</summary>
         public Driver EndBattle(int result, int damage = 5200) => player

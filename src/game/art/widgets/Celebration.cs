@@ -30,7 +30,8 @@ public static class Celebration
             {
                 var fallen = Math.Max(0, seconds - delay) * speed;
                 var offset = new Vector2(across + 40 * MathF.Sin(seconds * 3 + index), fallen);
-                return new Pose(Opacity: Maths.Clamp01(3 * (1 - fallen / ConfettiFall)), Angle: fallen * (index % 5 - 2.5f) / 3, Offset: offset);
+                return new Pose(Opacity: Maths.Clamp01(3 * (1 - fallen / ConfettiFall)), Angle: fallen * (index % 5 - 2.5f) / 3,
+                    Offset: offset);
             });
     }
 
@@ -38,11 +39,13 @@ public static class Celebration
     {
         var (sin, cos) = MathF.SinCos(index * MathF.Tau / BurstSparks);
         var reach = float.Lerp(0.55f, 1, Scattered(index, 0.618034f));
-        return Icon("sparkle", radius * reach / 4).Colored(index % 3 == 0 ? Color.White : color).At(Anchor.Center).Moving(seconds =>
+        return Icon("sparkle", radius * reach / 4).Colored(index % 3 == 0 ? Color.White : color).At(Anchor.Center)
+            .Moving(seconds =>
         {
             var progress = Maths.Clamp01((seconds - delay) / BurstSeconds);
             var offset = new Vector2(cos, sin) * radius * reach * Ease.OutCubic.At(progress);
-            return new Pose(Opacity: Maths.Clamp01(Math.Min(10 * progress, 2 * (1 - progress))), Angle: 120 * progress, Offset: offset);
+            return new Pose(
+                Opacity: Maths.Clamp01(Math.Min(10 * progress, 2 * (1 - progress))), Angle: 120 * progress, Offset: offset);
         });
     }
 }

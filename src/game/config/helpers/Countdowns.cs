@@ -6,6 +6,7 @@ public static class Countdowns
     extension(TimeSpan left)
     {
         /// <summary>"HH:MM:SS", with as many hours as there are. A time that has passed reads as zero.</summary>
-        public string AsClock => left > TimeSpan.Zero ? $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}" : "00:00:00";
+        public string AsClock =>
+            left > TimeSpan.Zero ? $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}" : "00:00:00";
     }
 }

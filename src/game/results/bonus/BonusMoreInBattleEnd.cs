@@ -1,6 +1,8 @@
 namespace Durnax.Game.Results;
 
-/// <summary>The result screen's extra button: more coins for watching an ad or, failing that, a way to share the result.</summary>
+/// <summary>
+/// The result screen's extra button: more coins for watching an ad or, failing that, a way to share the result.
+/// </summary>
 public sealed class BonusMoreInBattleEnd : View
 {
     const int ScreenshotShare = 1;
@@ -27,7 +29,9 @@ public sealed class BonusMoreInBattleEnd : View
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
-    /// <param name="conditionArr">The bounds, both excluded, of the rewards that get an offer. An upper one below 1 is none.</param>
+    /// <param name="conditionArr">
+    /// The bounds, both excluded, of the rewards that get an offer. An upper one below 1 is none.
+    /// </param>
     public static int GetValueBonus(int originValue, int percent, int[] conditionArr) =>
         originValue <= conditionArr[0] || (conditionArr[1] >= 1 && originValue >= conditionArr[1])
             ? 0
@@ -41,7 +45,8 @@ public sealed class BonusMoreInBattleEnd : View
     public void CheckShowBonusButton(int rewardCoin, int bonusCoin)
     {
         var terms = Session.adsBonusCondition;
-        var mayOffer = Session.applicationUser.tutorial >= Session.tutorialCount && AdvertiseController.instance?.IsRewardAdsReady() == true;
+        var mayOffer = Session.applicationUser.tutorial >= Session.tutorialCount
+            && AdvertiseController.instance?.IsRewardAdsReady() == true;
         tempBonusCoin = bonusCoin;
         SetShowBonusButton(mayOffer ? GetValueBonus(rewardCoin, terms.coinRewardAdsRate, terms.coinRewardConditionAmount) : 0);
     }
@@ -113,7 +118,8 @@ public sealed class BonusMoreInBattleEnd : View
         var (badge, gain) = (screen.coinLine.badge, newValue - oldValue);
         var icons = gain == 1 ? 1 : Math.Min(MostIcons, 2 + gain / CoinsPerIcon);
         for (var icon = 0; icon < icons; icon++)
-            screen.Widget.Append(new IconPositionTo(CoinEffectManager.TypeOfCoin.COIN)).PlayTween(Position, IconSpread, badge.Widget);
+            screen.Widget.Append(new IconPositionTo(CoinEffectManager.TypeOfCoin.COIN))
+                .PlayTween(Position, IconSpread, badge.Widget);
 
         var (step, interval) = Pace(gain);
         screen.Run(CoinEffectManager.Count(oldValue, newValue, step, interval, badge.Show));

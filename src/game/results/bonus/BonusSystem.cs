@@ -114,7 +114,8 @@ public sealed class BonusSystem : RoomBehaviour
                 continue;
 
             var kind = Rolls(bonusExpRateLst.Sum()) ? BonusType.XP : BonusType.CHEST_KEY;
-            bonusTankValue.bonusItem.Add(new() { tankId = tank.tankID, bonusType = (int)kind, bonusMaxValue = GetBonusValue(kind) });
+            bonusTankValue.bonusItem.Add(
+                new() { tankId = tank.tankID, bonusType = (int)kind, bonusMaxValue = GetBonusValue(kind) });
         }
 
         Save();

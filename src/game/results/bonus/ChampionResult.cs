@@ -41,7 +41,8 @@ public abstract class ChampionResult(string titleKey, string shareEvent) : View
                         Layers(Rays(Theme.Gold.WithAlpha(0.5f), 420), medal = Icon(size: 240).Bobbing()).Size(320, 272),
                         Column(gap: 24, intro = Paragraph().Font(Theme.HeadingSize), Standing()).Grow()),
                     Row(gap: 24, giftTransfs.Select(tile => tile.Widget)),
-                    Row(gap: 24, ShareButton.For(shareEvent), Button("claim", Look.Primary, PressOK).Width(400).Named("claimPrize"))))
+                    Row(gap: 24, ShareButton.For(shareEvent), Button("claim", Look.Primary, PressOK).Width(400)
+                        .Named("claimPrize"))))
             .Holding(Celebration.Confetti()).OnBackKey(PressOK);
 
     protected override void OnEnable() => Sfx.Reward.Play();

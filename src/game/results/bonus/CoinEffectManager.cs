@@ -117,7 +117,8 @@ public sealed class CoinEffectManager : View
             yield break;
         }
 
-        yield return Wait.For(Count(oldValue, newValue, gain / CountSteps + 1, CountSeconds / gain, value => text.Text = value.Grouped()));
+        yield return Wait.For(
+            Count(oldValue, newValue, gain / CountSteps + 1, CountSeconds / gain, value => text.Text = value.Grouped()));
 
         // The player may have spent some of it meanwhile.
         var shown = Session.oldApplicationUser;

@@ -15,7 +15,8 @@ public sealed class IconPositionTo(CoinEffectManager.TypeOfCoin typeOfCoin) : Vi
     {
         var lowFlyEndPos = start + new Vector3(Rng.Range(-spread.X, spread.X), -Rng.Range(0, spread.Y), 0);
         Position = start;
-        Object.Animate(LeapSeconds, progress => Position = Vector3.Lerp(start, lowFlyEndPos, progress)).Eased(Ease.OutCubic).Then(() =>
+        Object.Animate(LeapSeconds, progress => Position = Vector3.Lerp(start, lowFlyEndPos, progress)).Eased(Ease.OutCubic)
+            .Then(() =>
             Object.Animate(HomingSeconds, progress => Position = Vector3.Lerp(lowFlyEndPos, target.Position, progress))
                 .Eased(Ease.InBack).Then(Land));
     }

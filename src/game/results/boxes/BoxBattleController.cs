@@ -30,7 +30,8 @@ public sealed class BoxBattleController : BoxPanel
     public void ShowPopupUnlockBattleBox(int boxIndex, int boxId, string timeUpgrade)
     {
         Reset(boxId);
-        OfferToOpen($"{LocalizationText.GetText("unlock")} {timeUpgrade}", () => Session.dataInteractive.StartReduceTimeBoxBattle(boxIndex, boxId));
+        OfferToOpen($"{LocalizationText.GetText("unlock")} {timeUpgrade}",
+            () => Session.dataInteractive.StartReduceTimeBoxBattle(boxIndex, boxId));
     }
 
     public void ShowPopupWaitingTimeBattleBox(int boxId, int indexBox)
@@ -127,7 +128,8 @@ public sealed class BoxBattleController : BoxPanel
         var allowedAt = VarnTools.ParseNumber(Prefs.GetString(PrefsKeys.battleBoxAdTime), 0L);
         while (allowedAt > Session.currentMilitime)
         {
-            viewAds_btn.Caption.Text = KestruneUltility.GetTimeShow(Session.TimeUntil(allowedAt), out var delay, isNeedLongDelay: true);
+            viewAds_btn.Caption.Text =
+                KestruneUltility.GetTimeShow(Session.TimeUntil(allowedAt), out var delay, isNeedLongDelay: true);
             yield return Wait.Seconds(delay);
         }
 

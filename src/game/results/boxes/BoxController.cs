@@ -12,10 +12,12 @@ public sealed class BoxController : BoxPanel
     public Button open_btn = null!;
 
     readonly Label[] chanceTexts = [.. GradeKeys.Select(_ => Heading())];
-    readonly ProgressBar boxCardCount = Bar(Theme.Orange, height: 56);
+    readonly ProgressBar boxCardCount_txt = Bar(Theme.Orange, height: 56);
     Widget[] boxProbilityArr = [];
 
-    /// <summary>The chances in percent of the four grades of reward, which each VIP level shifts towards the better ones.</summary>
+    /// <summary>
+    /// The chances in percent of the four grades of reward, which each VIP level shifts towards the better ones.
+    /// </summary>
     public static float[] Chances(ReadOnlySpan<float> plain, int vip)
     {
         var (normal, rare, epic, legendary) = (plain[0], plain[1], plain[2], plain[3]);
@@ -45,7 +47,7 @@ public sealed class BoxController : BoxPanel
     [
         Row(gap: 16, boxProbilityArr = [.. GradeKeys.Select(ChanceTile)]),
         Row(gap: 32,
-            Layers(boxCardCount.Margin(left: 32), Icon("key", 88).At(Anchor.Left, -8)).Grow(),
+            Layers(boxCardCount_txt.Margin(left: 32), Icon("key", 88).At(Anchor.Left, -8)).Grow(),
             open_btn = Button("open", Look.Primary, Open).Width(360).Named("openKeyBox")),
     ];
 
@@ -62,7 +64,7 @@ public sealed class BoxController : BoxPanel
             chanceTexts[grade].Text = $"{MathF.Round(chance):F0}%";
         }
 
-        boxCardCount.Show(User.boxCard, TreasureManager.KeysNeeded);
+        boxCardCount_txt.Show(User.boxCard, TreasureManager.KeysNeeded);
         open_btn.Interactable = open_btn.Shines = User.boxCard >= LeastKeys;
     }
 

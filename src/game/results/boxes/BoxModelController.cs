@@ -1,6 +1,8 @@
 namespace Durnax.Game.Results;
 
-/// <summary>The box on the opening screen. It rattles until its contents are known, bursts open, and jumps for every card.</summary>
+/// <summary>
+/// The box on the opening screen. It rattles until its contents are known, bursts open, and jumps for every card.
+/// </summary>
 public sealed class BoxModelController : View
 {
     const float OpenSeconds = 0.45f;
@@ -46,7 +48,8 @@ public sealed class BoxModelController : View
             .Carrying(animator = new Animator(
                 new Clip("rattle", 0.5f, progress => Pose(open: 0, tilt: 6 * Curves.Wobble(progress))) { Loops = true },
                 new Clip("hasValue", OpenSeconds, progress => Pose(Ease.OutBack.At(progress), lift: Curves.Arch(progress))),
-                new Clip("OneByOne", JumpSeconds, progress => Pose(open: 1, Curves.Arch(progress), 5 * Curves.Wobble(progress, 2)))));
+                new Clip("OneByOne", JumpSeconds,
+                    progress => Pose(open: 1, Curves.Arch(progress), 5 * Curves.Wobble(progress, 2)))));
 
     void Pose(float open, float lift = 0, float tilt = 0)
     {

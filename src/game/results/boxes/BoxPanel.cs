@@ -3,10 +3,10 @@ namespace Durnax.Game.Results;
 /// <summary>A popup about one kind of box: its picture, what it may hold, and below that whatever can be done with it.</summary>
 public abstract class BoxPanel : View
 {
-    readonly RangeRow coinRec = new("coin", "coin");
-    readonly RangeRow gemRec = new("gem", "gem");
-    readonly RangeRow skinCardRec = new("card", "tankCard");
-    readonly RangeRow skillCardRec = new("skill-card", "skillCard");
+    readonly RangeRow coinRec_txt = new("coin", "coin");
+    readonly RangeRow gemRec_txt = new("gem", "gem");
+    readonly RangeRow skinCardRec_txt = new("card", "tankCard");
+    readonly RangeRow skillCardRec_txt = new("skill-card", "skillCard");
     Label nameBox_txt = null!;
     Image boxImg = null!;
 
@@ -24,10 +24,10 @@ public abstract class BoxPanel : View
         var box = Session.boxInfo.Find(boxId) ?? new() { id = boxId, gemPrice = BoxInfo.GEM_PRICE_DEFAULT };
         nameBox_txt.Key = TreasureManager.nameBoxArr[boxId];
         boxImg.Picture = Session.configGame.treasureFrameLst[boxId];
-        coinRec.Show(box.coin);
-        gemRec.Show(box.gem);
-        skinCardRec.Show(box.tankCard);
-        skillCardRec.Show(box.skillCard);
+        coinRec_txt.Show(box.coin);
+        gemRec_txt.Show(box.gem);
+        skinCardRec_txt.Show(box.tankCard);
+        skillCardRec_txt.Show(box.skillCard);
         Active = true;
         return box;
     }
@@ -37,7 +37,7 @@ public abstract class BoxPanel : View
                 Column(gap: 24, [
                     Row(gap: 32,
                         Layers(Rays(Theme.Blue.WithAlpha(0.35f), 480), boxImg = Icon(size: 340).Bobbing()).Size(400, 360),
-                        Column(gap: 8, Note("boxMayHold"), coinRec, gemRec, skinCardRec, skillCardRec).Grow()),
+                        Column(gap: 8, Note("boxMayHold"), coinRec_txt, gemRec_txt, skinCardRec_txt, skillCardRec_txt).Grow()),
                     .. Offer()]),
                 onClose: Hide)
             .OnBackKey(Hide);

@@ -56,7 +56,8 @@ public sealed class MyTreasureBoxBattle : View
                     emptySlotTxt = Note("chestSlot"),
                     contents = Column(gap: 0,
                         hint = Label(size: Theme.SmallSize).Outlined(),
-                        Layers(rays = Rays(Color.White.WithAlpha(0.7f), 260), boxIconImg = Icon(size: 156).At(Anchor.Center)).Grow(),
+                        Layers(rays = Rays(Color.White.WithAlpha(0.7f), 260), boxIconImg = Icon(size: 156).At(Anchor.Center))
+                            .Grow(),
                         Row(gap: 8, clockObj = Icon("clock", 36), timeOpenTxt = Label(size: 30).Outlined())
                             .Skinned(Skins.Pill).Height(48).MinWidth(208).Pad(16, 0).Hug()).Hidden()))
                 .Skinned(Skins.Glass).Pad(16, 12, 16, 20))

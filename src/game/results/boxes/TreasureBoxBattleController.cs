@@ -7,7 +7,8 @@ public sealed class TreasureBoxBattleController : View
     const int PriceOfUnknownTime = 10;
 
     /// <summary>By box id. Only the boxes that battles give have a time.</summary>
-    public static readonly IReadOnlyList<string> timeUpgradeBattleBox = ["01:00:00", "02:00:00", "04:00:00", "08:00:00", "0", "0", "00:30:00"];
+    public static readonly IReadOnlyList<string> timeUpgradeBattleBox =
+        ["01:00:00", "02:00:00", "04:00:00", "08:00:00", "0", "0", "00:30:00"];
 
     public readonly BoxBattleController boxBattleController = new();
 
@@ -33,7 +34,8 @@ public sealed class TreasureBoxBattleController : View
         if (string.IsNullOrEmpty(timeUpgrade))
             return 0;
 
-        return timeUpgrade.Split(':') is [var first, var second, ..] && int.TryParse(first, out var hours) && int.TryParse(second, out var minutes)
+        return timeUpgrade.Split(':') is [var first, var second, ..] && int.TryParse(first, out var hours)
+            && int.TryParse(second, out var minutes)
             ? Math.Max(1, (hours * 60 + minutes) / MinutesPerGem + 1)
             : PriceOfUnknownTime;
     }

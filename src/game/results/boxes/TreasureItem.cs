@@ -1,6 +1,8 @@
 namespace Durnax.Game.Results;
 
-/// <summary>The card of one reward. It flies out of the box face down and turns over; in the summary it lies with the others.</summary>
+/// <summary>
+/// The card of one reward. It flies out of the box face down and turns over; in the summary it lies with the others.
+/// </summary>
 public sealed class TreasureItem(TreasureOneItem item, Color? boxSparks, Action<TreasureItem> opened) : View
 {
     const float OpenSeconds = 0.8f;
@@ -48,7 +50,8 @@ public sealed class TreasureItem(TreasureOneItem item, Color? boxSparks, Action<
                 cardEff = Layers(
                     item.typeItem is null ? null : Rays(Color.WithAlpha(0.7f), 1000).FadeIn(),
                     Glow(Color, 900).FadeIn(),
-                    boxSparks is { } sparks ? Celebration.Burst(item.typeItem is null ? sparks : Color, radius: 560) : null).Hidden(),
+                    boxSparks is { } sparks ? Celebration.Burst(item.typeItem is null ? sparks : Color, radius: 560) : null)
+                        .Hidden(),
                 card = Layers(
                     back = Card(Theme.Rim, Illustration("app-icon").Margin(32).Grow()),
                     face = Card(Color,

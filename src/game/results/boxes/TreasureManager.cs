@@ -1,6 +1,8 @@
 namespace Durnax.Game.Results;
 
-/// <summary>The screen on which a box opens: first the box, then its rewards one click at a time, then all of them together.</summary>
+/// <summary>
+/// The screen on which a box opens: first the box, then its rewards one click at a time, then all of them together.
+/// </summary>
 public sealed class TreasureManager : View
 {
     const float SecondsBeforeClosing = 2;
@@ -129,7 +131,8 @@ public sealed class TreasureManager : View
                 Banner(nameBoxTxt = Label(), Look.Premium).At(Anchor.Top, 0, 40).PassThrough(),
                 tapHint = Row(Label("boxTapHint").Colored(Theme.Muted).Blinking(), Icon("card", 64).Holding(cardsLeft = Badge()))
                     .At(Anchor.Bottom, 0, 56).PassThrough().Hidden(),
-                btnReward = Button("claim", Look.Primary, PressClose).Width(440).At(Anchor.Bottom, 0, 40).Named("claimBox").PopIn().Hidden())
+                btnReward = Button("claim", Look.Primary, PressClose).Width(440).At(Anchor.Bottom, 0, 40).Named("claimBox")
+                    .PopIn().Hidden())
             .OnBackKey(PressClose);
 
     protected override void OnEnable() => Mixer.Current.SetDecibels(SoundGroup.Music, Mixer.SilentDecibels);

@@ -23,7 +23,9 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
-    /// <summary>The rewards worth showing, before the record has taken them in. Cards that can raise nothing further are left out.</summary>
+    /// <summary>
+    /// The rewards worth showing, before the record has taken them in. Cards that can raise nothing further are left out.
+    /// </summary>
     public static List<TreasureOneItem> Read(string listGift)
     {
         List<TreasureOneItem> items = [];
@@ -70,10 +72,12 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
 
     static TreasureOneItem? TankCards(BoxReward reward, int position)
     {
-        if (ConfigGame.Current.FindTank(reward.Item) is not { } tank || (tank.isMine && tank.Level >= ConfigGame.Current.MaxTankLVToUpgrade))
+        if (ConfigGame.Current.FindTank(reward.Item) is not { } tank
+            || (tank.isMine && tank.Level >= ConfigGame.Current.MaxTankLVToUpgrade))
             return null;
 
-        var skinIndex = reward.Kind == BoxRewardKind.SkinCards ? SkinSystem.instance?.colorSkins.ElementAtOrDefault(position) : null;
+        var skinIndex = reward.Kind == BoxRewardKind.SkinCards
+            ? SkinSystem.instance?.colorSkins.ElementAtOrDefault(position) : null;
         var skin = tank.tankSkins.Find(skin => skin.skinID == $"{tank.tankID}{skinIndex}");
         return new(reward.Kind, reward.Amount, tank.tankName.ToUpperInvariant(), skin?.skinAvatar ?? tank.sprite)
         {

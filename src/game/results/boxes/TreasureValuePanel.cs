@@ -56,12 +56,18 @@ public sealed class TreasureValuePanel : View
                     Note("youHave"),
                     numberTrans = Amount("coin", size: 56),
                     processTrans = Bar(height: 60),
-                    arrowUp = Row(gap: 8, Icon("upgrade", 52).Bobbing(5, period: 0.7f), readyTxt = Label().Colored(Theme.Gain)).PopIn()))
+                    arrowUp = Row(gap: 8, Icon("upgrade", 52).Bobbing(5, period: 0.7f), readyTxt = Label().Colored(Theme.Gain))
+                        .PopIn()))
             .Width(560).Pad(32).At(Anchor.Center, 580, 0).PassThrough().SlideIn(-80, 0);
 
     static string KindOf(TreasureOneItem item)
     {
-        var kind = item.typeTreasure switch { BoxRewardKind.SkillCards => "skillCard", BoxRewardKind.TankCards => "tankCard", _ => "skinCard" };
+        var kind = item.typeTreasure switch
+        {
+            BoxRewardKind.SkillCards => "skillCard",
+            BoxRewardKind.TankCards => "tankCard",
+            _ => "skinCard",
+        };
         var rarity = $"{item.typeItem ?? default}".ToLowerInvariant();
         return $"{LocalizationText.GetText(rarity)} {LocalizationText.GetText(kind)}";
     }

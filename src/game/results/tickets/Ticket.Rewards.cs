@@ -8,14 +8,16 @@ public sealed partial class Ticket
     const int MostPlayers = 10;
     const float LossPerPlace = 0.2f;
 
-    public static bool HasNumValid(int totalPlayer, int myRank) => myRank >= 0 && myRank <= totalPlayer && totalPlayer <= MostPlayers;
+    public static bool HasNumValid(int totalPlayer, int myRank) =>
+        myRank >= 0 && myRank <= totalPlayer && totalPlayer <= MostPlayers;
 
     /// <summary>The place in the very middle gets half the price back.</summary>
     public int GetC1oinRank(int totalPlayer, int myRank) => ByPlace(totalPlayer, myRank, coinReward, inTheMiddle: coinPrice / 2);
 
     public int GetTrophiesRank(int totalPlayer, int myRank) => ByPlace(totalPlayer, myRank, trophies, inTheMiddle: 0);
 
-    public int GetCoinRankTeam(int teamResult) => teamResult switch { UIGame.Win => coinReward, UIGame.Draw => coinPrice, _ => 0 };
+    public int GetCoinRankTeam(int teamResult) =>
+        teamResult switch { UIGame.Win => coinReward, UIGame.Draw => coinPrice, _ => 0 };
 
     public int GetTrophiesRankTeam(int teamResult) => teamResult == UIGame.Win ? trophies : 0;
 

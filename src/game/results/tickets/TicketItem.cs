@@ -23,8 +23,10 @@ public sealed class TicketItem(Ticket ticket, int position) : View
                         Column(gap: 8,
                             Heading().Do(name => name.Text = NameOf(ticket)),
                             Layers(Rays(Color.White.WithAlpha(0.22f), 340), Icon(Prize(), 200).Bobbing(6)).Grow(),
-                            Row(gap: 12, Label("prize").Outlined(), Literal($"x{ticket.rewardFactor}", 72).Outlined().Colored(Theme.Gold)),
-                            Row(gap: 12, Icon("ticket", 52), Literal(ticket.coinPrice < 1 ? "∞" : $"{ticket.currentNum}/{ticket.maxTicket}"))
+                            Row(gap: 12, Label("prize").Outlined(), Literal($"x{ticket.rewardFactor}", 72).Outlined()
+                                .Colored(Theme.Gold)),
+                            Row(gap: 12, Icon("ticket", 52),
+                                Literal(ticket.coinPrice < 1 ? "∞" : $"{ticket.currentNum}/{ticket.maxTicket}"))
                                 .Skinned(Skins.Well).Height(64),
                             Foot().Height(96).Pad(16, 0, 16, Look.Lip).Margin(top: 8)))
                     .Skinned(Skins.Card(Metal)).Pad(24).Named($"ticket{ticket.id}")
@@ -41,13 +43,16 @@ public sealed class TicketItem(Ticket ticket, int position) : View
     {
         if (!IsAvailable)
         {
-            var reason = ticket.IsSoldOut ? Label("soldOut") : Label(() => $"{LocalizationText.GetText("level")} {ticket.levelRequire}");
+            var reason = ticket.IsSoldOut
+                ? Label("soldOut")
+                : Label(() => $"{LocalizationText.GetText("level")} {ticket.levelRequire}");
             return Row(gap: 12, Icon(ticket.IsSoldOut ? "clock" : "lock", 52), reason.Font(36).Outlined()).Skinned(Skins.Well);
         }
 
         return ticket.coinPrice < 1
             ? Row(Heading("free")).Skinned(StatusImgMenu.Of(StatusImageButtonType.GREEN))
-            : Row(Heading("play"), Amount("coin", ticket.coinPrice, 36).Colored(User.coin < ticket.coinPrice ? Theme.Red : Color.White))
+            : Row(Heading("play"), Amount("coin", ticket.coinPrice, 36)
+                .Colored(User.coin < ticket.coinPrice ? Theme.Red : Color.White))
                 .Skinned(Look.Primary);
     }
 }

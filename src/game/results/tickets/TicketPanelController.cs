@@ -18,7 +18,8 @@ public sealed class TicketPanelController : View
     {
         var practice = tickets.Find(ticket => ticket.trophies <= 0);
         ticketContainer.Name = playMode;
-        ticketContainer.Replace(tickets.Where(ticket => ticket != practice).Select((ticket, position) => new TicketItem(ticket, position).Widget));
+        ticketContainer.Replace(tickets.Where(ticket => ticket != practice)
+            .Select((ticket, position) => new TicketItem(ticket, position).Widget));
         practiceBtn.Active = practice != null;
         practiceBtn.Clicked.Set(practice is null ? null : () => TicketSystem.instance?.CheckPing(practice));
     }
@@ -39,7 +40,9 @@ public sealed class TicketPanelController : View
         Column(gap: 24,
                 Row(gap: 24,
                         modeIcon = Icon(size: 128),
-                        Column(gap: 0, modeTitleTxt = Heading().Left().Colored(Theme.Orange), modeDesTxt = Paragraph().Font(28).Left()).Grow(),
+                        Column(gap: 0,
+                            modeTitleTxt = Heading().Left().Colored(Theme.Orange),
+                            modeDesTxt = Paragraph().Font(28).Left()).Grow(),
                         practiceBtn = Button("modes/bots", "playWithBot", Look.Secondary))
                     .Skinned(Skins.Panel).Height(168).Pad(32, 12),
                 Row(gap: 16,
@@ -49,7 +52,7 @@ public sealed class TicketPanelController : View
                     Icon("clock", 44),
                     timeLeftValueTxt = Label().Outlined().Left().Width(168)),
                 ticketContainer = Row(gap: 24).MaxHeight(640).Grow())
-            .MaxWidth(1752);
+            .MaxWidth(1752).MaxHeight(920);
 
     // A countdown of the mode shown before must not ask for that mode's refill.
     protected override void OnDisable() => timeRefresh = 0;

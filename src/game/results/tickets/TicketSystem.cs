@@ -14,7 +14,8 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     public static void SetTicketData(List<ScriptData> records) =>
         User.ticketItem = records.ConvertAll(record => Ticket.From(record, isVip: User.vip != 0));
 
-    public static void SetPlayModeTicketData(ScriptData stocks) => User.allTicketMode = AllTicketMode.CreateFromJsonData(stocks.Json);
+    public static void SetPlayModeTicketData(ScriptData stocks) =>
+        User.allTicketMode = AllTicketMode.CreateFromJsonData(stocks.Json);
 
     public static string GetTicketType(string name) => name.StartsWith('s') ? Ticket.Solo : Ticket.Team;
 
@@ -39,7 +40,8 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     [
         .. tickets
             .OrderBy(ticket => !ticket.IsFree && User.Level < ticket.levelRequire)
-            .ThenBy(ticket => ticket.IsFree ? ticket.currentNum == 0 : ticket.currentNum < 1 && User.Level >= ticket.levelRequire),
+            .ThenBy(ticket =>
+                ticket.IsFree ? ticket.currentNum == 0 : ticket.currentNum < 1 && User.Level >= ticket.levelRequire),
     ];
 
     public void SetRoomType(int type) => roomType = type;
@@ -55,7 +57,9 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         ticketPanel.SetPanelInfo(stocks?.refreshTime ?? 0, mode, GetTicketType(mode));
     }
 
-    /// <summary>Chooses a catalogue entry for the next match. False if it is sold out or too dear; the earlier choice then stays.</summary>
+    /// <summary>
+    /// Chooses a catalogue entry for the next match. False if it is sold out or too dear; the earlier choice then stays.
+    /// </summary>
     public bool ClickPickTicket(int index)
     {
         if (User.ticketItem.ElementAtOrDefault(index) is not { IsSoldOut: false } ticket
