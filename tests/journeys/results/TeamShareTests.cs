@@ -41,8 +41,14 @@ public sealed class TeamShareTests : ResultJourney
     });
 
     static ScoreItem Member(int damage, short kills, short deaths, int stones = 0) =>
-        new() { IDUser = 1, Destroyed = kills, Bedestroyed = deaths, GalaxyStone = stones,
-            dmgInfo = new([0, 1, 4]) { dmgOut = damage } };
+        new()
+        {
+            IDUser = 1,
+            Destroyed = kills,
+            Bedestroyed = deaths,
+            GalaxyStone = stones,
+            dmgInfo = new([0, 1, 4]) { dmgOut = damage }
+        };
 
     static PlayerBattleReward Reward(int result, RoomMode mode, params ScoreItem[] team) =>
         new BattleEndRewardCalculator(result, team, mode, playerId: 1).playerBattleReward;

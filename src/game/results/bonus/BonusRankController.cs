@@ -1,7 +1,7 @@
 namespace Durnax.Game.Results;
 
 /// <summary>The result of the weekly championship.</summary>
-public sealed class BonusRankController() : ChampionResult("weeklyChampionResultTitle", "Share weekly champion")
+public sealed class BonusRankController() : ChampionResult("weeklyChampionResultTitle", "Share weekly champion", "daily2")
 {
     readonly Label position_txt = Label(size: 96).Outlined().Colored(Theme.Gold);
 

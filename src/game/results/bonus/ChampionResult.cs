@@ -1,7 +1,8 @@
 namespace Durnax.Game.Results;
 
 /// <summary>A place won in a championship, and the prize to claim for it.</summary>
-public abstract class ChampionResult(string titleKey, string shareEvent) : View
+/// <param name="tag">Its name and turn among the popups that greet the player.</param>
+public abstract class ChampionResult(string titleKey, string shareEvent, string tag) : View
 {
     readonly RewardTile[] giftTransfs = RewardTile.ForPrize(size: 176);
     Label intro = null!;
@@ -12,7 +13,7 @@ public abstract class ChampionResult(string titleKey, string shareEvent) : View
         Active = false;
         GameSparksManager.Instance.CheckShowLoading(true);
         Claim(GameSparksManager.Instance.dataInteractive);
-        PromotionController.instance?.ShowNextPopupWhenStartGame(Object.Tag);
+        PromotionController.instance?.ShowNextPopupWhenStartGame(tag);
     }
 
     protected static string Ordinal(int position) => position switch { 1 => "1st", 2 => "2nd", 3 => "3rd", _ => $"{position}th" };
@@ -28,10 +29,8 @@ public abstract class ChampionResult(string titleKey, string shareEvent) : View
         medal.Picture = OverItem.MedalOf(position) ?? "trophy";
         intro.Text = LocalizationText.GetText(introKey).Replace("#NUMBER", $"<color=#FBBB0AFF>{place}</color>");
         RewardTile.ShowAll(giftTransfs, reward.Split('|').Select(part => VarnTools.ParseNumber(part, 0).Grouped()));
-        if (PromotionController.instance is { } promotions)
-            promotions.popupHaveToShowLst.Add(Widget);
-        else
-            Active = true;
+        Object.Tag = tag;
+        PromotionController.instance?.popupHaveToShowLst.Add(Widget);
     }
 
     protected sealed override Widget Layout() =>

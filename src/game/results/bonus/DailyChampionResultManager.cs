@@ -1,7 +1,7 @@
 namespace Durnax.Game.Results;
 
 /// <summary>The result of the daily championship, and where it has moved the player in the leagues.</summary>
-public sealed class DailyChampionResultManager() : ChampionResult("dailyChampionResultTitle", "Share daily champion")
+public sealed class DailyChampionResultManager() : ChampionResult("dailyChampionResultTitle", "Share daily champion", "daily1")
 {
     /// <summary>From the lowest: E5 to E1, D5 to D1, and so on.</summary>
     static readonly string[] Ranks =

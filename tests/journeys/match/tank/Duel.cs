@@ -12,8 +12,6 @@ namespace Durnax.Tests.Journeys.Match.Tank;
 public abstract class Duel() : Journey(new WorldOptions { RoomDelay = TimeSpan.FromMilliseconds(100) })
 {
     protected const byte SkillLevel = 3;
-    protected const byte BotSlot = 5;
-
     /// <summary>Long enough for a call and its answer to reach everybody.</summary>
     protected const float Settling = 0.4f;
 
@@ -26,6 +24,9 @@ public abstract class Duel() : Journey(new WorldOptions { RoomDelay = TimeSpan.F
     /// <summary>The master.</summary>
     protected Driver west = null!;
     protected Driver east = null!;
+
+    /// <summary>Players get their slots by chance; the bot takes the last one that is left.</summary>
+    protected byte BotSlot { get; private set; }
 
     /// <summary>One client's copy of a tank.</summary>
     protected static TankBase Copy(Driver viewer, int slot) => viewer.Read(() => TankBase.InSlot(slot)!);
@@ -42,15 +43,17 @@ public abstract class Duel() : Journey(new WorldOptions { RoomDelay = TimeSpan.F
         west.Do(() => Prefs.SetInt("sk1", skill));
         east = world.Launch(Account.Regular);
         world.StartBattle(mode, arena: 1, [west, east, .. others]);
+        BotSlot = west.Read(() =>
+            (byte)Enumerable.Range(0, PhotonNetworkManager.Slots).LastOrDefault(slot => TankBase.InSlot(slot) is null));
         west.PlaceTank(West);
         east.PlaceTank(East);
         world.Wait(2);
     }
 
     /// <summary>A bot that stands still, past its spawn shield.</summary>
-    protected SmartBot AddBot(Vector3 place, byte team = BotSlot, string skills = "1-2|2-2|3-2")
+    protected SmartBot AddBot(Vector3 place, byte? team = null, string skills = "1-2|2-2|3-2")
     {
-        object[] data = [BotSlot, "Dummy", (byte)1, "", skills, (short)0, "0b", (byte)1, team, IdleBrain, "0", BotSlot];
+        object[] data = [BotSlot, "Dummy", (byte)1, "", skills, (short)0, "0b", (byte)1, team ?? BotSlot, IdleBrain, "0", BotSlot];
         var bot =
             west.Read(() => west.Net.SpawnForRoom(TankTemplates.Bot("0b"), place, Quaternion.Identity, data).Get<SmartBot>());
         world.Wait(Settling);
