@@ -28,7 +28,8 @@ public sealed class AccountJourneys : Journey
         UntilText(player, () => "CHEATING").Click("Appeal").Wait(0.5f)
             .Do(() => MainMenu.instand!.bannedController.Object.Tree().OfType<InputField>().Single().Focus())
             .Type("It was my cat").Click("send").UntilGone("Send");
-        Assert.Contains("BANNED", world.Server.Core.Database.First<string>("SELECT details FROM reports WHERE kind = 'feedback'"));
+        var appeal = world.Server.Core.Database.First<string>("SELECT details FROM reports WHERE kind = 'feedback'");
+        Assert.Contains("BANNED", appeal);
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public sealed partial class GameSparksManager
 
     /// <summary>The social network paints no faces of its own: its portrait number picks one of ours. None on failure.</summary>
     public void DownloadPortrait(string socialId, int side, Action<Picture?> done) =>
-        Outside.Social.GetPicture(
-            socialId, side, portrait => done(portrait is >= 0 and var number ? avatarIcon[number % BuiltInAvatars] : (Picture?)null));
+        Outside.Social.GetPicture(socialId, side, portrait =>
+            done(portrait is >= 0 and var number ? avatarIcon[number % BuiltInAvatars] : (Picture?)null));
 
     public void Share() => Outside.Social.Share(
         new("told", Links.Current[Links.Site.SocialDevelopers], "LinkName", "Link Caption", "Link Description", "mediaSource"),

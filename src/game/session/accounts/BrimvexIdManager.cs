@@ -63,8 +63,10 @@ public sealed class BrimvexIdManager : Behaviour
         PostRequest(WebPaths.Register, new SignData(email, IsDev), AwaitCode);
     }
 
-    public void Verify(string code) =>
-        PostRequest(WebPaths.Verify, new VerifyData(PlayerLoginEmail, VarnTools.ParseNumber(code, 0), gameTypeId, IsDev), result =>
+    public void Verify(string code)
+    {
+        var request = new VerifyData(PlayerLoginEmail, VarnTools.ParseNumber(code, 0), gameTypeId, IsDev);
+        PostRequest(WebPaths.Verify, request, result =>
         {
             if (result.errorCode != Accepted)
                 ShowPopupVerifyCode(isReverify: true);
@@ -73,6 +75,7 @@ public sealed class BrimvexIdManager : Behaviour
             else
                 TieThisAccount();
         });
+    }
 
     /// <summary>Leaves the backend login with the account service, for other devices to fetch.</summary>
     public void UpdateAccountData(string userName, string password, Action onStored) =>
