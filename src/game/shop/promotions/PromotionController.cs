@@ -93,7 +93,9 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
 
     void Load()
     {
-        if (AllPromotion.Stored() is not { } stored)
+        // A guest who has gone online need not sit out the empty promotion that guests get.
+        var isGuest = Sparks.LoginType == LoginType.LoginByLocal;
+        if (AllPromotion.Stored() is not { } stored || !(isGuest || stored.CardPacks.Any()))
         {
             GetNewPromotion();
             return;

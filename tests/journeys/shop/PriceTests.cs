@@ -1,0 +1,52 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Shop;
+using OfferType = Durnax.Game.Shop.ShopOfferPanel.ShopOfferType;
+
+namespace Durnax.Tests.Journeys.Shop;
+
+public sealed class PriceTests : ShopJourney
+{
+    [Theory]
+    [InlineData(50, 10, 100, new[] { 1000, 4000, 12_000, 39_000 })]
+    [InlineData(50, 15, 350, new[] { 5000, 22_500, 62_000, 202_500 })]
+    [InlineData(0, 10, 100, new[] { 5000, 22_500, 62_000, 202_500 })]
+    public void Coin_packs_follow_the_remote_estimate_unless_it_prices_nothing(int gems, int battles, int coins, int[] packs)
+    {
+        world.SetRemote("consumePackageInfo",
+            JsonText.Write(new ShopMenu.ShopConsumeInfo(new(gems, battles, coins, battleEstimatesInDay: 20))));
+        var player = world.Launch(Account.Regular).Click("pageShop");
+        Assert.All(packs, pack => Assert.True(player.Sees(VarnTools.Grouped(pack)), $"{pack}"));
+    }
+
+    [Fact]
+    public void A_cards_currency_depends_on_its_rarity_and_on_who_buys_it() => world.Launch(Account.Regular).Do(() =>
+    {
+        Assert.Equal((1050, 0), Price(TypeTankAndSkill.NORMAL, isOwned: false));
+        Assert.Equal((2800, 0), Price(TypeTankAndSkill.RARE, isOwned: true));
+        Assert.Equal((0, 25), Price(TypeTankAndSkill.RARE, isOwned: false));
+        Assert.Equal((0, 66), Price(TypeTankAndSkill.EPIC, isOwned: true));
+        Assert.Equal((0, 800), Price(TypeTankAndSkill.EPIC, isOwned: false, cardsToUnlock: 0));
+        User.playerSegment = "whale";
+        Assert.Equal((5600, 0), Price(TypeTankAndSkill.EPIC, isOwned: true));
+    });
+
+    [Fact]
+    public void An_old_player_pays_by_what_they_have_saved() => world.Launch(Account.Regular).Do(() =>
+    {
+        (User.creationDate, User.coin, User.battle) = (0, 60_000, 120);
+        Assert.Equal((4000, 0), Price(TypeTankAndSkill.NORMAL, isOwned: true));
+
+        User.coin = 15_000;
+        Assert.Equal((4000, 0), Price(TypeTankAndSkill.NORMAL, isOwned: true));
+        var (weekly, monthly) = (new ShopOfferCalculator(OfferType.Weekly), new ShopOfferCalculator(OfferType.Monthly));
+        Assert.Equal((112_500, 240), (weekly.GetPrice(), weekly.GetBattleSpend()));
+        Assert.Equal((503_500, 1120), (monthly.GetPrice(), monthly.GetBattleSpend()));
+    });
+
+    static (int Coins, int Gems) Price(TypeTankAndSkill rarity, bool isOwned, int cardsToUnlock = 12)
+    {
+        var price = new PromotionPriceCalculator().GetCardPriceInfo(rarity, isOwned, cardsToUnlock);
+        return (price.coinPrice, price.gemPrice);
+    }
+}

@@ -1,0 +1,93 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Session;
+using Durnax.Game.Shop;
+
+namespace Durnax.Tests.Journeys.Shop;
+
+public sealed class PromotionJourneys : ShopJourney
+{
+    static PromotionController Promotions => Singles.Get<PromotionController>();
+
+    [Fact]
+    public void Cards_are_charged_once_and_their_stock_runs_out_for_good()
+    {
+        var player = Launch(coins: 500_000, gems: 5000).Click("promotion");
+        var (coins, gems) = Wallet(player);
+        foreach (var pack in player.Packs().DistinctBy(pack => pack.GetType()))
+        {
+            var (stock, held, price) = player.Read(() => (pack.quantity, pack.Cards.CardsHeld, pack.Price));
+            player.Click($"pack-{pack.name}").Click("plus").DoubleClick("buyCards").Wait(2);
+            Assert.Equal(stock - 2, pack.quantity);
+
+            if (!player.CanClick("plus"))
+                player.Click($"pack-{pack.name}");
+            player.Point(player.Locate("plus")).Hold(Key.MouseLeft, seconds: 3).Click("buyCards").Wait(2);
+            (coins, gems) = (coins - stock * price.coinPrice, gems - stock * price.gemPrice);
+            Assert.Equal(held + stock, player.Read(() => pack.Cards.CardsHeld));
+        }
+
+        // Forgetting the promotion on the device brings no cards back.
+        Restarted(player.Do(() => Prefs.Delete(PrefsKeys.promotionData))).Until("promotion");
+        Assert.Equal(2, player.Packs().Count(pack => pack.quantity == 0));
+        Assert.Equal((coins, gems), Wallet(player));
+    }
+
+    [Fact]
+    public void A_refused_purchase_says_why_and_can_be_tried_again()
+    {
+        var player = Launch(coins: 0, gems: 0).Click("promotion");
+        var pack = player.Packs().OfType<SkillCardPack>().First();
+        var refusal = player.Read(() => pack.Price.IsInCoins) ? "Not enough coins" : "Not Enough Gems";
+
+        player.Click($"pack-{pack.name}").Click("buyCards").Until(refusal).Click("cancel");
+        player.Click("buyCards").Until(refusal);
+    }
+
+    [Fact]
+    public void A_promotion_that_has_ended_on_the_server_sells_nothing_and_is_replaced()
+    {
+        var player = Launch(coins: 500_000, gems: 5000).Click("promotion");
+        player.Click($"pack-{player.Packs()[0].name}");
+        var id = player.Read(() => User.userID);
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(id)!.Promotion!.EndsAt = 0);
+
+        player.Click("buyCards").Until("That purchase did not go through. You have not been charged.").Until("Special Offers");
+        Assert.Equal((500_000, 5000), Wallet(Restarted(player)));
+    }
+
+    [Fact]
+    public void The_exchange_gives_its_bonus()
+    {
+        var player = Launch(coins: 0, gems: 149).Click("promotion").Click("pack-coins").DoubleClick("ok");
+        Assert.Equal((6000, 99), Wallet(Restarted(player)));
+    }
+
+    [Fact]
+    public void From_the_third_day_gems_or_an_ad_bring_the_next_promotion_nearer()
+    {
+        var player = Launch(coins: 0, gems: 500).Click("promotion");
+        Assert.False(player.CanClick("refresh"));
+
+        world.Skip(TimeSpan.FromDays(2));
+        var end = EndOf(Restarted(player).Click("promotion").Until("Special Offers"));
+        player.Do(() => Promotions.RedudePromotionTime(PromotionController.TIME_PROMOTION_REDUDE));
+        Assert.Equal(end - 1_800_000, EndOf(player));
+
+        Assert.True(EndOf(player.Wait(1).DoubleClick("refresh").Wait(1)) > end);
+        Assert.Equal((0, 500 - 92), Wallet(Restarted(player)));
+    }
+
+    [Fact]
+    public void A_guests_empty_promotion_is_asked_for_anew_once_it_has_ended()
+    {
+        var player = world.Launch(Account.Guest).Wait(2);
+        var end = EndOf(player);
+        Assert.Equal(end, EndOf(Restarted(player).Wait(2)));
+        Assert.False(player.CanClick("promotion"));
+
+        world.Skip(TimeSpan.FromHours(13));
+        Assert.True(EndOf(Restarted(player).Wait(2)) > end);
+    }
+
+    static long EndOf(Driver player) => player.Read(() => Promotions.allPromotion.EndTime!.Value);
+}
