@@ -89,8 +89,8 @@ public sealed class Promotions : Feature
     {
         var items = Some(Content.Balance.Tanks, TankPacks).Concat(Some(Content.Balance.Skills, SkillPacks));
         player.PromotionsSeen++;
-        return player.Promotion =
-            new() { EndsAt = Now + Length, Stock = items.ToDictionary(item => item.Key, item => CardsOnOfferByRarity[item.Rarity]) };
+        var stock = items.ToDictionary(item => item.Key, item => CardsOnOfferByRarity[item.Rarity]);
+        return player.Promotion = new() { EndsAt = Now + Length, Stock = stock };
 
         List<Collectible> Some(IEnumerable<Collectible> all, int count) =>
             Random.Sample(all.Where(item => player.Levels.GetValueOrDefault(item.Key) < Content.Balance.TopLevel(item)), count);

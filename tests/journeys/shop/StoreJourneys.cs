@@ -72,7 +72,8 @@ public sealed class StoreJourneys : ShopJourney
     [InlineData(true)]
     public void A_double_click_buys_one_offer(bool isGuest)
     {
-        var player = Launch(coins: 500_000, gems: 0, isGuest).Do(() => Earned(new() { tankId = "1b" }).SetLocalInfo(OfferType.Weekly));
+        var player = Launch(coins: 500_000, gems: 0, isGuest)
+            .Do(() => Earned(new() { tankId = "1b" }).SetLocalInfo(OfferType.Weekly));
         player.Click("pageShop").Click("shopOffers").DoubleClick("buyWeekly");
         Assert.Equal((499_000, 0), Wallet(Restarted(player)));
     }

@@ -55,7 +55,8 @@ public sealed class ShopOfferCalculator
         if (!tank.isMine)
             return CalculatorCardQuantity(tank.cardToUnlock, CardsAt(tank.Level));
 
-        var cards = CalculatorCardQuantity(CardsAt(tank.Level), tank.Level < Config.MaxTankLVToUpgrade ? CardsAt(tank.Level + 1) : 0);
+        var afterNext = tank.Level < Config.MaxTankLVToUpgrade ? CardsAt(tank.Level + 1) : 0;
+        var cards = CalculatorCardQuantity(CardsAt(tank.Level), afterNext);
         return Capped(cards, Enumerable.Range(CapFromLevel, CapUntilLevel - CapFromLevel).Sum(CardsAt));
 
         int CardsAt(int level) => Config.GetTankUpgrade(tank.typeTank, level).Cards;
@@ -66,7 +67,8 @@ public sealed class ShopOfferCalculator
         if (User.OwnedSkill(skill.skillID) is not { LevelSkill: var level } owned)
             return CalculatorCardQuantity(skill.skillCardCount, skill.skillCard[2]);
 
-        var cards = CalculatorCardQuantity(owned.skillCardUpgrade, level < Config.maxSkillLevel - 1 ? skill.skillCard[level + 2] : 0);
+        var afterNext = level < Config.maxSkillLevel - 1 ? skill.skillCard[level + 2] : 0;
+        var cards = CalculatorCardQuantity(owned.skillCardUpgrade, afterNext);
         return Capped(cards, KestruneUltility.GetSkillUpgradeCard(skill.skillID, CapFromLevel, CapUntilLevel));
     }
 
@@ -113,7 +115,8 @@ public sealed class ShopOfferCalculator
     Tank? GetRandomTank(string? oldTankId) =>
         PickOrNone(KestruneUltility.GetAllTank(isGetAll: false, isMine: false, Rarity)
             .Where(tank => tank.tankID != oldTankId && !Config.tankNotShowLst.Contains(tank.tankID)))
-        ?? PickOrNone(KestruneUltility.GetAllTank(isGetAll: false, isMine: true, Rarity).Where(tank => tank.Level < TopTankLevel));
+        ?? PickOrNone(KestruneUltility.GetAllTank(isGetAll: false, isMine: true, Rarity)
+            .Where(tank => tank.Level < TopTankLevel));
 
     SkillInfomation? GetRandomSkill(int? oldSkillId)
     {
@@ -122,7 +125,7 @@ public sealed class ShopOfferCalculator
             return skill;
 
         var owned = PickOrNone(User.SkillUser.Where(owned => owned.LevelSkill < SkillInfomation.TopLevel));
-        return owned != null && KestruneUltility.GetSkillType(owned.IDSkill) == Rarity ? KestruneUltility.GetSkill(owned.IDSkill) : null;
+        return KestruneUltility.GetAllSkill(isGetAll: true, type: Rarity).Find(skill => skill.skillID == owned?.IDSkill);
     }
 
     sealed record BattleConditionInfo(int mostCoins, int weeklyFactor, int monthlyFactor);

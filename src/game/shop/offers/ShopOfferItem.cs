@@ -47,7 +47,7 @@ public sealed class ShopOfferItem(ShopOfferPanel.ShopOfferType offerType) : View
 
         StopRoutines();
         if (IsRunning)
-            Run(CountDown(offer.endTime, left => offerTimeLeftTxt.Text = $"{LocalizationText.GetText("timeLeft")}: {left}", Expire));
+            Run(CountDown(offer.endTime, ShowTimeLeft, Expire));
     }
 
     protected override Widget Layout() =>
@@ -66,6 +66,8 @@ public sealed class ShopOfferItem(ShopOfferPanel.ShopOfferType offerType) : View
     // Buying the other offer may have made this one too dear.
     protected override void OnFrame() =>
         offerBuyBtn.Price.Color = IsEarned && User.coin < itemInfo.price ? NotifyIngameController.colorRed : Color.White;
+
+    void ShowTimeLeft(string left) => offerTimeLeftTxt.Text = $"{LocalizationText.GetText("timeLeft")}: {left}";
 
     void Replace(Offer? avoided)
     {

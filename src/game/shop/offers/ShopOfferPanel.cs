@@ -28,8 +28,9 @@ public sealed class ShopOfferPanel : TabPanelBase
     }
 
     protected override Widget Layout() =>
-        Row(gap: 32, [.. offerItemArr.Select(item => item.Widget.Grow().MaxWidth(960)), emptyNote = EmptyNote("noOffers", "coupon")])
-            .Pad(16, 8);
+        Layers(
+            Row(gap: 32, offerItemArr.Select(item => item.Widget.Grow().MaxWidth(960))).Pad(16, 8),
+            emptyNote = EmptyNote("noOffers", "coupon"));
 
     protected override void OnLateFrame() => emptyNote.Active = !Array.Exists(offerItemArr, item => item.Active);
 }

@@ -49,12 +49,14 @@ public sealed class AllPromotion
     List<T> PacksOf<T>(List<ScriptData> dataLst) where T : CardPack, new()
     {
         cardPriceCalculator ??= new();
-        var packs = dataLst.ConvertAll(data => new T { name = data.GetString("name") ?? "", quantity = data.GetInt("quantity") ?? 0 });
+        var packs = dataLst.ConvertAll(data =>
+            new T { name = data.GetString("name") ?? "", quantity = data.GetInt("quantity") ?? 0 });
         if (packs.RemoveAll(pack => !pack.IsInCatalogue) > 0)
             Log.Warning("The promotion offers cards that the catalogue lacks.");
 
         foreach (var pack in packs)
-            pack.cardPrice = cardPriceCalculator.GetCardPriceInfo(pack.Cards.Rarity, pack.Cards.IsOwned, pack.Cards.CardsToUnlock);
+            pack.cardPrice =
+                cardPriceCalculator.GetCardPriceInfo(pack.Cards.Rarity, pack.Cards.IsOwned, pack.Cards.CardsToUnlock);
         return packs;
     }
 }

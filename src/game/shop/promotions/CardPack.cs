@@ -21,8 +21,9 @@ public abstract class CardPack
 
     /// <summary>Of one card. A pack without a price sells for gems, at the usual price of its rarity.</summary>
     [JsonIgnore]
-    public CardPackPrice Price =>
-        cardPrice?.GetPrice() > 0 ? cardPrice : new((int)Cards.Rarity, 0, Cards.DefaultCardPrice, cardPrice?.discountPercent ?? 0);
+    public CardPackPrice Price => cardPrice?.GetPrice() > 0
+        ? cardPrice
+        : new((int)Cards.Rarity, 0, Cards.DefaultCardPrice, cardPrice?.discountPercent ?? 0);
 
     protected abstract CardKind? Find();
 }

@@ -3,16 +3,36 @@ namespace Durnax.Game.Shop;
 /// <summary>The start page's badge that announces the promotion, and opens it.</summary>
 public sealed class PromoAndComboMini : View
 {
+    const string TankPack = "tankPack";
+    const float CopySeconds = 0.5f;
+
     public Label timeLeftTxt = null!;
 
+    readonly MiniPromotionChangeIcon changingIcon = new();
+
+    Image tankIconImg = null!;
     Label valueTxt = null!;
 
     public void SetText() => valueTxt.Key = "sale";
 
+    /// <summary>Makes the badge stand for a single pack, whose time another label counts down.</summary>
+    public void ShowMiniPromotion(string promotionPackType, Label timeRun, string promotionTitle, Picture tankIcon)
+    {
+        valueTxt.Text = promotionTitle;
+        tankIconImg.Picture = tankIcon;
+        tankIconImg.Active = promotionPackType == TankPack;
+        changingIcon.Active = !tankIconImg.Active;
+        CancelTimers();
+        Repeat(0, CopySeconds, () => timeLeftTxt.Text = timeRun.Text);
+    }
+
+    protected override void OnDisable() => CancelTimers();
+
     protected override Widget Layout() =>
         Layers(
             Button(Look.Danger, () => PromotionController.instance?.popupAllPromotion.Active = true,
-                    new MiniPromotionChangeIcon(),
+                    changingIcon,
+                    tankIconImg = Icon(size: 88).Hidden(),
                     valueTxt = Heading("sale").Grow(),
                     Row(gap: 8, Icon("clock", 36), timeLeftTxt = Label(size: Theme.SmallSize).Outlined()))
                 .Stretch().Height(112).Pad(20, 4, 24, 12).Shining().Named("promotion"))

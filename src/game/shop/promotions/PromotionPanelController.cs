@@ -58,10 +58,11 @@ public sealed class PromotionPanelController : View
                         Toast(Icon("clock", 48), timeLeftTxt = Label().Colored(Theme.Orange)),
                         refreshGroup = Column(
                             refreshPromoBtn = PriceButton("gem", 0, Look.Secondary, Refresh, "refresh").Stretch(),
-                            viewAdsRefreshPromoBtn = Button("video", null, Look.Primary, WatchAd).Stretch().Named("shortenPromotion")))
+                            viewAdsRefreshPromoBtn = Button("video", null, Look.Primary, WatchAd)
+                                .Stretch().Named("shortenPromotion")))
                         .Width(464),
                     Layers(
-                        shopScroll = Scroll(contenTrs = Grid(3, 24).Pad(16, 16, 16, 4)),
+                        Column(shopScroll = Scroll(contenTrs = Grid(3, 24).Pad(16, 16, 16, 4))),
                         emptyNote = EmptyNote("noPromotion", "gift"))
                         .Grow()),
                 coins = Counter("coin"),
@@ -151,7 +152,8 @@ public sealed class PromotionPanelController : View
     void WatchAd()
     {
         viewAdsRefreshPromoBtn.Interactable = false;
-        ShopInit.instance?.CallVideoAds(ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time);
+        ShopInit.instance?.CallVideoAds(
+            ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time);
         TrackEventPromotion.TrackingMainPanelAction("Watch ads");
     }
 

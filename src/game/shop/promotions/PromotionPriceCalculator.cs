@@ -22,7 +22,8 @@ public sealed class PromotionPriceCalculator
         var isOldPlayer = User.IsOldUser();
         var forNewPlayer = FirebaseRemoteConfigControl.Current.Record<CalculatorConfig>("promotionCalculateConfig")
             .battleToBuyForNewPlayerArr;
-        coinPerBattle = isOldPlayer ? GetFactorFromCoinAndBattleForOldPlayer() : ShopMenu.ShopConsumeInfo.Current.coinAverageInBattle;
+        coinPerBattle =
+            isOldPlayer ? GetFactorFromCoinAndBattleForOldPlayer() : ShopMenu.ShopConsumeInfo.Current.coinAverageInBattle;
         battlesToBuy = isOldPlayer ? battleToBuyForOldPlayerArr
             : forNewPlayer?.Length >= UsualBattlesForNewPlayer.Count ? forNewPlayer
             : UsualBattlesForNewPlayer;

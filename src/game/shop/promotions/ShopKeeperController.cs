@@ -60,7 +60,8 @@ public sealed class ShopKeeperController : View
     void Throw(CardPromotionItem item, int stillToCome)
     {
         var cards = item.Pack.Cards;
-        var card = air.Append(Card(cards.Rarity, Illustration(cards.Picture).Grow()).Size(128, 160).At(Anchor.Center).PassThrough());
+        var card =
+            air.Append(Card(cards.Rarity, Illustration(cards.Picture).Grow()).Size(128, 160).At(Anchor.Center).PassThrough());
         card.Position = shopKeeperBag.Position;
         card.MoveTo(item.LandingPlace.Position, FlightSeconds).Then(() =>
         {

@@ -62,7 +62,8 @@ public sealed partial class ShopMenu : TabPanelBase
                 coinShelf = Shelf("coin", coinBuyLst.Select(item => item.Widget)),
                 Shelf("shopKeys", KeyOffers.Select((_, index) => KeyOffer(index))),
                 offerItemObj = Button("gems-2", "offerWall", Look.Premium, OnClickCallOfferWall))
-            .Pack(Align.Start).Pad(16, 0, 16, 16)));
+            .Pack(Align.Start).Pad(16, 0, 16, 16)))
+        .Carrying(new EventSimpleController(InitEventInfo));
 
     protected override void OnStart()
     {
@@ -70,7 +71,7 @@ public sealed partial class ShopMenu : TabPanelBase
         InitCoinItemInfo();
     }
 
-    protected override void OnEnable() =>
+    void InitEventInfo() =>
         offerItemObj.Active = TapjoyController.instance is { } wall && wall.HasConnectTapjoy() && wall.IsInShowTier();
 
     static void OnClickCallOfferWall()
