@@ -8,13 +8,13 @@ namespace Durnax.Tests.Game.Analytics;
 public sealed class BattleEndTests : AnalyticsTest
 {
     readonly Player me;
-    readonly Results screen = new() { trackCoin = 360 };
+    readonly Results screen;
 
     public BattleEndTests()
     {
         me = Tank("me", "0a");
         Singles.Set(new GameController { localPlayer = me });
-        new SceneObject().Add(screen);
+        screen = new SceneObject().Add(new Results { trackCoin = 360 });
     }
 
     [Theory]
