@@ -6,13 +6,14 @@ namespace Durnax.Engine.Ui;
 /// <remarks>Handlers added to the copy run after the original's, and belong to the copy alone.</remarks>
 public sealed class ButtonCopy : Button
 {
-    public ButtonCopy(Button original)
+    public ButtonCopy(Button original, bool clicksOriginal = true)
     {
         Original = original;
         Name = original.Name;
         Anchoring = Anchor.Center;
         Floats = true;
-        Clicked.Bind(original.Clicked.Invoke);
+        if (clicksOriginal)
+            Clicked.Bind(original.Clicked.Invoke);
     }
 
     public Button Original { get; }

@@ -52,7 +52,8 @@ public sealed partial class MainMenu
     public readonly DailyChampionResultManager dailyChampionResultManager = new();
 
     // Tutorials
-    public TutorialMenuController? tutorialMenuController;
+    public readonly TutorialMenuController tutorialMenuController = new();
+    public readonly TutorialVer2Controller tutorialVer2Controller = new();
 
     // Quests and social
     public AchieController? achieController;
@@ -105,7 +106,7 @@ public sealed partial class MainMenu
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
-        // TODO(tutorial): TutorialManager.
+        Object.Add<TutorialManager>();
 
         // Pages are hidden until the player has logged in.
         main_panel_List =
@@ -122,7 +123,7 @@ public sealed partial class MainMenu
             ButtonOf(MenuPage.Tanks, "tank"),
             ButtonOf(MenuPage.Start, "battle"),
             ButtonOf(MenuPage.Shop, "shop").Carrying(new MainShopButton()),
-            ButtonOf(MenuPage.Guild, "guild").Hidden(), // TODO(guild): show it.
+            ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()).Hidden(), // TODO(guild): show it.
         ];
 
         Layer(PagesOrder,
@@ -176,7 +177,11 @@ public sealed partial class MainMenu
             friendNotice.Hidden());
 
         Layer(GuidesOrder,
-            // TODO(tutorial): tutorialMenuController.
+            tutorialMenuController.chestKeyTutorial.Hidden(),
+            tutorialMenuController.openFirstTankTutorial.Hidden(),
+            tutorialMenuController.firstBoxTutorial.Hidden(),
+            tutorialMenuController.Hidden(),
+            tutorialVer2Controller.Hidden(),
             nonTutorialMenuController.Hidden(),
             nameEntry.Hidden());
 

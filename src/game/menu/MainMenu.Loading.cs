@@ -34,6 +34,11 @@ public sealed partial class MainMenu
 
     public void LoadingGoTutorialRoom() => Run(LoadTutorialScene());
 
+    /// <summary>Queues the short guides, each of which decides for itself whether it is due.</summary>
+    public void RegisterTutorials() => TutorialManager.instance?.RegisterTutorialEvent(
+        tutorialMenuController.chestKeyTutorial.CheckShowChestKeyTutorial,
+        tutorialMenuController.openFirstTankTutorial.CheckShowUnlockFirstTankTutorial);
+
     /// <summary>The session's step text goes into its error reports.</summary>
     static void Step(string label, Action step)
     {
@@ -145,7 +150,7 @@ public sealed partial class MainMenu
         Step("LoadAchieInfo", () => Session.dataInteractive.LoadAchieInfo());
         FillMenu();
         if (User.tutorial < Session.tutorialCount)
-            Step("tutorial < tutorialCount", () => tutorialMenuController?.Active = true);
+            Step("tutorial < tutorialCount", () => tutorialMenuController.Active = true);
         FinishLoading();
         PromotionController.instance?.ListenDataLoaded();
     }
@@ -195,15 +200,6 @@ public sealed partial class MainMenu
         if (CurrentPage != MenuPage.Guild)
             OpenPage(MenuPage.Start);
         popupReconnect.Active = false;
-    }
-
-    void RegisterTutorials()
-    {
-        if (tutorialMenuController is { chestKeyTutorial: { } keys, openFirstTankTutorial: { } firstTank })
-        {
-            TutorialManager.instance?.RegisterTutorialEvent(
-                keys.CheckShowChestKeyTutorial, firstTank.CheckShowUnlockFirstTankTutorial);
-        }
     }
 
     IEnumerator<Wait> TutorialRoomBar(int mapID)

@@ -63,7 +63,7 @@ public sealed partial class GamesparkDataInteractive
                     break;
                 case 3:
                     session.configGame.SetOtherConfig(document);
-                    Menu?.tutorialMenuController?.chestKeyTutorial?.ChangeBattleTimeInFirstBattle();
+                    ChestKeyTutorial.ChangeBattleTimeInFirstBattle();
                     break;
                 case 4:
                     session.configGame.SetBanWordConfig(document);

@@ -66,9 +66,7 @@ public sealed partial class GameSparksManager
             ShowDailyReward(menu);
 
         menu.CheckTimeFreeCoin();
-        if (menu.tutorialMenuController is { chestKeyTutorial: { } keys, openFirstTankTutorial: { } firstTank })
-            TutorialManager.instance?.RegisterTutorialEvent(
-                keys.CheckShowChestKeyTutorial, firstTank.CheckShowUnlockFirstTankTutorial);
+        menu.RegisterTutorials();
         GuildGameSpark.instance?.LoadGuildInfo(applicationUser.idGuild, "Search_home");
         IsDoneGetApplicationUser = true;
         AnnounceGuest(LoginType == LoginType.LoginByLocal);

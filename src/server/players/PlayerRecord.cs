@@ -21,6 +21,7 @@ public sealed class PlayerRecord
     public int PlayDays { get; set; }
     public long LastPlayDay { get; set; }
     public int Tutorial { get; set; } = FinishedTutorial;
+    public bool HasOpenedBattleBox { get; set; }
     public int RatingCount { get; set; }
     public long LastRatingAt { get; set; }
 

@@ -84,6 +84,15 @@ public sealed class Profiles : Feature
     [Handles(EventCodes.ChangeTutorial)]
     static ScriptData AdvanceTutorial(Call call) => new() { ["tutorial"] = (++call.Player.Tutorial).AsText() };
 
+    [Handles(EventCodes.SetTutorialProgress)]
+    static ScriptData SetTutorialProgress(Call call)
+    {
+        const string FirstBattleBox = "boxBattleOpen";
+
+        call.Player.HasOpenedBattleBox |= call.Text("progressName") == FirstBattleBox;
+        return new() { [FirstBattleBox] = call.Player.HasOpenedBattleBox ? 1 : 0 };
+    }
+
     [Handles(EventCodes.FindPlayers)]
     ScriptData FindPlayers(Call call)
     {

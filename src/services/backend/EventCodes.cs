@@ -106,6 +106,7 @@ public static class EventCodes
 
     // Reports
     public const string SendFeedback = "SENDFEEDBACK";
+    public const string SetTutorialProgress = "SetBoxBattleOpenTutorial";
     public const string SetRating = "SETRATING";
     public const string Bug = "BUG";
     public const string BugTracking = "BugTracking";

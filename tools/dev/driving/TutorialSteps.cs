@@ -1,4 +1,7 @@
 using Durnax.Engine.Drawing;
+using Durnax.Engine.Ui;
+using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
 using Durnax.Game.Tutorial;
 
 namespace Durnax.Dev.Driving;
@@ -6,6 +9,7 @@ namespace Durnax.Dev.Driving;
 /// <summary>The tutorial as a new player gets through it, by keys and clicks alone.</summary>
 public static class TutorialSteps
 {
+    const string UpgradeButton = "upgradeTank";
     const float SecondsPerTask = 30;
 
     /// <summary>A key is let go when the goal is no further off than this in its direction.</summary>
@@ -38,6 +42,39 @@ public static class TutorialSteps
                 atTask?.Invoke(task);
                 return player;
             }
+        }
+
+        /// <summary>The menu's coach has something for the player to do.</summary>
+        public Driver UntilMenuTutorial() =>
+            player.Until(() => MainMenu.instand?.tutorialMenuController.Active == true, "the menu's tutorial shows", SecondsPerTask);
+
+        public Driver OpenGoldenChest() => player.UntilMenuTutorial().Click("goldenChest").ClaimBox();
+
+        public Driver UpgradeFirstTank(Action<string>? atTask = null)
+        {
+            player.UntilMenuTutorial();
+            foreach (var button in new[] { "pageTanks", "tank-0a", UpgradeButton })
+            {
+                player.Until(() => Inspector.Locate(button) is not null, $"'{button}' is pointed at");
+                atTask?.Invoke(button);
+                player.Click(button);
+            }
+
+            return player;
+        }
+
+        /// <summary>Clicks through the last three lines, and waits for the guest's menu.</summary>
+        public Driver HearCoachOut(Action<string>? atLine = null)
+        {
+            player.UntilMenuTutorial();
+            for (var line = 1; line <= 3; line++)
+            {
+                player.Until(() => Inspector.Shows(LocalizationText.GetText("clickToContinue")), "the coach waits");
+                atLine?.Invoke($"farewell-{line}");
+                player.Click(player.Read(() => Device.ScreenSize / 2));
+            }
+
+            return player.Until(() => MainMenu.instand is { IsReady: true, tutorialMenuController.Active: false }, "the menu is free");
         }
 
         /// <summary>Steers straight for a place until there is none.</summary>

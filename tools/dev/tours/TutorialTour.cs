@@ -11,6 +11,11 @@ public sealed class TutorialTour : Tour
         var player = world.Launch(Account.New);
         Shot(player.Until(() => TutorialGameController.Instance?.hints.welcome.Active == true), "welcome")
             .PassLessons(task => Shot(player, task));
-        Shot(player, "reminder", after: 16);
+        Shot(player, "reminder", after: 16).LeaveSeconds(1).UntilBattleEnds();
+        Shot(player, "result", after: 3.5f).Click("ok").UntilMenuTutorial().Until("goldenChest");
+        Shot(player, "chest").Click("goldenChest").TurnCards();
+        Shot(player, "claim", after: 1).Click("claimBox").UpgradeFirstTank(task => Shot(player, task));
+        player.HearCoachOut(line => Shot(player, line));
+        Shot(player.Click("Block btn"), "guest");
     }
 }

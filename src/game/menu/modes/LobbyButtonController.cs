@@ -20,7 +20,7 @@ public sealed class LobbyButtonController(Widget levelTxt) : Behaviour
         yield return Wait.Until(() => Singles.Find<GameSparksManager>()?.IsDoneGetApplicationUser == true);
 
         var session = GameSparksManager.Instance;
-        if (session.LoginType != LoginType.LoginByLocal)
+        if (session.LoginType is not (LoginType.LoginByLocal or LoginType.None))
             SetEnableButton(session.applicationUser.Level >= LeastLevel);
     }
 }

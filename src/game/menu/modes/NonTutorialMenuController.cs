@@ -8,7 +8,8 @@ public sealed class NonTutorialMenuController : View
     /// <summary>With one skill more than there are slots, there is a choice to make.</summary>
     const int SkillsToChooseFrom = 4;
 
-    Widget spotlight = null!;
+    readonly Spotlight spotlight = new();
+
     Widget changeSkillObj = null!;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
@@ -18,7 +19,6 @@ public sealed class NonTutorialMenuController : View
 
     public void CheckOpenFourSkill(Skill skill, bool isOpenByCard)
     {
-        Menu.tutorialMenuController?.btnClame?.Active = false;
         var startsGuide = GameSparksManager.Instance.applicationUser.SkillUser.Count == SkillsToChooseFrom;
         if (startsGuide)
         {
@@ -40,7 +40,7 @@ public sealed class NonTutorialMenuController : View
     protected override Widget Layout() =>
         Layers(
             Blocker(),
-            spotlight = Layers(),
+            spotlight,
             changeSkillObj = Dialog(Label("changeSkillTitle"), width: 880,
                 Column(gap: 32,
                     Row(gap: 32, Icon("skills/4", 144), Icon("arrow-right", 80).Pulsing(0.1f), Icon(MainMenu.none_def_spr, 144)),
@@ -53,7 +53,6 @@ public sealed class NonTutorialMenuController : View
         if (Active)
             return;
 
-        Menu.tutorialMenuController?.btnClame?.Active = false;
         Menu.gearUpController.Active = false;
         Menu.CloseTankInfo();
         Menu.OpenPage(MenuPage.Start);
@@ -63,39 +62,27 @@ public sealed class NonTutorialMenuController : View
 
     void End()
     {
-        spotlight.DestroyChildren();
+        spotlight.Clear();
         Active = changeSkillObj.Active = false;
     }
 
     IEnumerator<Wait> SkillGuide()
     {
-        yield return Wait.For(HaveClicked(Menu.startPage.showcase.Button));
+        yield return Wait.For(spotlight.HaveClicked(Menu.startPage.showcase.Button));
         changeSkillObj.Active = true;
     }
 
     IEnumerator<Wait> TankGuide(Tank tank)
     {
         var loadout = Menu.gearUpController;
-        yield return Wait.For(HaveClicked(Menu.startPage.showcase.Button));
+        yield return Wait.For(spotlight.HaveClicked(Menu.startPage.showcase.Button));
         if (loadout.RowOf(tank) is { } row)
         {
             row.Above<ScrollView>()?.ScrollTo(row);
-            yield return Wait.For(HaveClicked(row));
-            yield return Wait.For(HaveClicked(loadout.ConfirmButton));
+            yield return Wait.For(spotlight.HaveClicked(row));
+            yield return Wait.For(spotlight.HaveClicked(loadout.ConfirmButton));
         }
 
         End();
-    }
-
-    /// <summary>Darkens all but the button, and points at it until it has been clicked.</summary>
-    IEnumerator<Wait> HaveClicked(Button target)
-    {
-        yield return Wait.Frame;
-
-        var isClicked = false;
-        var hand = Icon("hand", 152).At(Anchor.Center, 32, 88).Bobbing(14, period: 0.8f).PassThrough();
-        spotlight.Replace(Scrim(darkness: 0.6f), new ButtonCopy(target).Holding(hand).OnClick(() => isClicked = true));
-        yield return Wait.Until(() => isClicked);
-        spotlight.DestroyChildren();
     }
 }

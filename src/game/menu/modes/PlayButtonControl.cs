@@ -16,7 +16,7 @@ public sealed class PlayButtonControl(Widget handPressObj) : Behaviour
         {
             var isNew = Singles.Find<GameSparksManager>()
                 is { IsDoneGetApplicationUser: true, applicationUser.battle: < BattlesWithHand };
-            ToggleHandPress(isNew && MainMenu.instand?.tutorialMenuController?.Active != true);
+            ToggleHandPress(isNew && MainMenu.instand?.tutorialMenuController.Active != true);
             yield return Wait.Seconds(CheckSeconds);
         }
     }

@@ -54,18 +54,20 @@ public sealed class StartPage : View
         var hint = Chip(Label(() => $"{LocalizationText.GetText("level")} {LobbyButtonController.LeastLevel}"), Theme.Rim)
             .At(Anchor.TopRight, -16, -24).Hidden();
         return Button("modes/host", "lobby", Look.Secondary, () => Menu.OpenHostGame())
-            .Stretch().Height(104).Holding(hint).Carrying(new LobbyButtonController(hint));
+            .Stretch().Height(104).Holding(hint).Carrying(new LobbyButtonController(hint)).Carrying(new FeatureBlock());
     }
 
     Widget Shortcuts() =>
         Column(
             Shortcut("quest").Hidden(), // TODO(quests): show it.
             Shortcut("medal-1", () => Menu.PressAchieBtn()).Hidden(), // TODO(quests): show it.
-            Shortcut("friends", () => Menu.PressOpenSocial()).Hidden(), // TODO(social): show it, and the next three.
-            Shortcut("chat").Hidden(),
-            Shortcut("mail").Hidden(),
-            Shortcut("leaderboard").Hidden(),
+            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Hidden(), // TODO(social): show it, and the next three.
+            OnlineShortcut("chat").Hidden(),
+            OnlineShortcut("mail").Hidden(),
+            OnlineShortcut("leaderboard").Hidden(),
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
+
+    static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 
     static Button Shortcut(Picture icon, Action? onClick = null) => IconButton(icon, Look.Quiet, onClick, size: 80);
 }

@@ -10,7 +10,6 @@ public sealed class TreasureManager : View
     const float LidSeconds = 0.45f;
     const float SummaryStagger = 0.07f;
     const int CardsPerLine = 6;
-    const int LastGuidedStep = 2;
 
     public static readonly IReadOnlyList<string> nameBoxArr =
     [
@@ -208,9 +207,6 @@ public sealed class TreasureManager : View
             card.ShowInSummary(index * SummaryStagger);
 
         btnReward.Active = true;
-        if (User.tutorial <= LastGuidedStep)
-            MainMenu.instand?.tutorialMenuController?.btnClame?.Active = true;
-
         Sfx.Reward.Play();
     }
 

@@ -1,0 +1,190 @@
+namespace Durnax.Game.Tutorial;
+
+/// <summary>Takes a new player from the first battle through the golden chest and the first upgrade, and on to the login.</summary>
+public sealed class TutorialMenuController : View
+{
+    // The record's tutorial step.
+    public const int AfterBattle = 1;
+    public const int AfterChest = 2;
+    public const int AfterUpgrade = 3;
+
+    public const int GoldenBox = 2;
+
+    const string FirstTank = "0a";
+    const int ResumedCoins = 500;
+    const int ResumedCards = 10;
+    const int FreeTeamTicket = 5;
+    const int LoadingPercent = 50;
+    const float ReadingSeconds = 0.5f;
+    const float LinePauseSeconds = 0.2f;
+
+    // They lie beside this panel in the menu, since they run only while it is hidden.
+    public readonly ChestKeyTutorial chestKeyTutorial = new();
+    public readonly OpenFirstTankTutorial openFirstTankTutorial = new();
+    public readonly FirstBoxTutorial firstBoxTutorial = new();
+
+    readonly TalkBubble YokosoTransf = new();
+    readonly Spotlight spotlight = new();
+    readonly HandPointer hand = new();
+
+    Widget curImg = null!;
+    Button chestTransf = null!;
+    Button btnPressClose = null!;
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    /// <summary>Chooses a team battle in the first galaxy, on the free ticket.</summary>
+    public static void PressBattle()
+    {
+        Menu.gearUpController.currentArenaId = 1;
+        var tickets = Singles.Get<TicketSystem>();
+        tickets.SetRoomType(1);
+        tickets.SetRoomMode(new Ticket
+        {
+            id = FreeTeamTicket,
+            type = "free",
+            name = "Free ticket",
+            mode = Ticket.Team,
+            hasBattleBox = true,
+            maxTicket = -1,
+            timeRefresh = -1,
+            levelRequire = 1,
+        });
+        tickets.ClickPickTicket(FreeTeamTicket);
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            Blocker(),
+            curImg = Layers().Background(Theme.Ink.WithAlpha(0.72f)).FadeIn(),
+            btnPressClose = Scrim(() => Menu.treasureManager.PressClose(), darkness: 0).Named("boxScreen").Hidden(),
+            chestTransf = Clickable(
+                    Rays(Theme.Gold.WithAlpha(0.6f), 900),
+                    Icon(ModelIcons.Box(GoldenBox), 400).Wiggling(3),
+                    Chip(Label("ready"), Theme.Green).At(Anchor.Top))
+                .Size(440).At(Anchor.Center, 0, -96).Named("goldenChest").PopIn().Hidden(),
+            spotlight,
+            YokosoTransf.Widget.At(Anchor.Bottom, 0, 64),
+            hand);
+
+    protected override void OnEnable() => Run(Script());
+
+    /// <summary>Only the step outlasts a restart, so what the earlier steps gave is given again.</summary>
+    static void MakeUpForRestart()
+    {
+        User.coin = ResumedCoins;
+        EconomyReports.Coins("Tutorial_step2", ResumedCoins);
+        User.TankCard[FirstTank] = ResumedCards;
+        if (User.tutorial == AfterUpgrade && ConfigGame.Current.FindTank(FirstTank) is { } tank)
+        {
+            var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);
+            Session.dataInteractive.UpgradeTankVer2(tank, coins, gem: 0, cards);
+        }
+
+        Menu.LoadInfomationUser2();
+    }
+
+    IEnumerator<Wait> Script()
+    {
+        if (User.tutorial == AfterBattle)
+            yield return Wait.For(OpenGoldenChest());
+        else
+            MakeUpForRestart();
+
+        yield return Wait.Seconds(ReadingSeconds);
+        if (User.tutorial == AfterChest)
+            yield return Wait.For(UpgradeFirstTank());
+
+        yield return Wait.For(SayGoodbye());
+        EndTutorial();
+    }
+
+    IEnumerator<Wait> OpenGoldenChest()
+    {
+        yield return Wait.Seconds(1);
+        YokosoTransf.Say("tutorialMainMenu1");
+        yield return Wait.Seconds(ReadingSeconds);
+
+        chestTransf.Active = true;
+        chestTransf.Clicked.Set(() => chestTransf.Active = false);
+        hand.PointAt(chestTransf);
+        yield return Wait.Until(() => !chestTransf.Active);
+
+        YokosoTransf.NonTalk();
+        Funnel.Report("14_Tap golden box", "Tap_golden_box");
+        Session.dataInteractive.OpenBoxGemVer2(GoldenBox, 0, isBuyInShop: false);
+        (curImg.Active, btnPressClose.Active, spotlight.Darkens) = (false, true, false);
+
+        // The back key claims it too, so it is the screen's closing that counts.
+        var boxScreen = Menu.treasureManager;
+        while (boxScreen.Active)
+        {
+            if (!spotlight.IsLit)
+                spotlight.Highlight(boxScreen.btnReward, spotlight.Clear);
+            yield return Wait.Frame;
+        }
+
+        spotlight.Clear();
+        (btnPressClose.Active, spotlight.Darkens) = (false, true);
+        Funnel.Report("15_Claim golden box", "Claim_golden_box");
+        Session.dataInteractive.ChangeTutorial(0);
+        yield return Wait.Seconds(1);
+    }
+
+    IEnumerator<Wait> UpgradeFirstTank()
+    {
+        TrackNewEvent.TrackEventTutorialNewPlayer(3);
+        YokosoTransf.Say("tutorialMainMenu2");
+        curImg.Active = false;
+        yield return Wait.For(spotlight.HaveClicked(Menu.buttonOptions[(int)MenuPage.Tanks]));
+
+        YokosoTransf.NonTalk();
+        yield return Wait.Until(() => TankInfoController.instance is { IsAllTankItemCreated: true });
+        var (itemTankInfo, btnUpgradeTank) = (TankInfoController.instance!.allTankLst[0].Card, Menu.tankInfoManager.btnUpgrade);
+
+        // The back key may close the tank's screen again; then it is the card's turn once more.
+        for (var isUpgraded = false; !isUpgraded;)
+        {
+            yield return Wait.For(spotlight.HaveClicked(itemTankInfo));
+            spotlight.Highlight(btnUpgradeTank, () => isUpgraded = true);
+            yield return Wait.Until(() => isUpgraded || !btnUpgradeTank.ActiveInScene);
+        }
+
+        Funnel.Report("16_Upgrade default tank", "Upgrade_default_tank");
+        Session.dataInteractive.ChangeTutorial(0);
+    }
+
+    IEnumerator<Wait> SayGoodbye()
+    {
+        foreach (var line in new[] { "tutorialMainMenu3", "tutorialMainMenu4", "tutorialMainMenu5" })
+        {
+            yield return Wait.Seconds(LinePauseSeconds);
+            YokosoTransf.Say(line);
+            yield return Wait.Seconds(ReadingSeconds);
+
+            YokosoTransf.AwaitsTap = true;
+            yield return Wait.Until(() => TalkBubble.IsTapped);
+            YokosoTransf.NonTalk();
+        }
+
+        TrackNewEvent.TrackEventTutorialNewPlayer(4);
+        yield return Wait.Seconds(ReadingSeconds);
+    }
+
+    void EndTutorial()
+    {
+        Menu.CloseTankInfo();
+        Menu.ShowLoadingBar(Menu.processLoadingId = LoadingPercent);
+        Session.dataInteractive.ChangeTutorial(0);
+        FirebaseManager.Instance.FirebaseAuthenticationResponse();
+
+        // The guest's record is the first that keeps the chest's contents and the upgrade.
+        Session.dataInteractive.SaveData();
+        TrackEventABTestPlayer.TrackSampleConversion("Done Tutorial");
+        Active = false;
+    }
+}

@@ -1,0 +1,114 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Session;
+using Durnax.Game.Tutorial;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Tutorial;
+
+/// <summary>The short guides of the menu, and the second menu tutorial.</summary>
+public sealed class GuideJourneys : MenuJourney
+{
+    static TutorialMenuController Guides => Menu.tutorialMenuController;
+
+    [Fact]
+    public void Guides_take_turns_and_are_queued_once()
+    {
+        List<string> shown = [];
+        Action first = () => shown.Add("first"), second = () => shown.Add("second"), third = () => shown.Add("third");
+        world.Launch(Account.Regular).Do(() =>
+        {
+            var queue = TutorialManager.instance!;
+            queue.RegisterTutorialEvent(first, null, second);
+            queue.RegisterTutorialEvent(second, third);
+            Assert.Equal(["first"], shown);
+
+            for (var ended = 0; ended < 4; ended++)
+                VarnObserver.PostEvent(TutorialEventId.endTutorial);
+            Assert.Equal(["first", "second", "third"], shown);
+        });
+    }
+
+    [Fact]
+    public void The_box_system_group_is_led_to_two_key_chests_and_then_to_a_second_tank()
+    {
+        var player = world.Launch(Account.InBoxSystemGroup(keys: 30));
+        for (var chest = 0; chest < 2; chest++)
+        {
+            player.Until(() => Guides.chestKeyTutorial.Active).Wait(0.2f);
+            Assert.False(player.CanClick("play"));
+            player.Click("keyBox").Click("openKeyBox").ClaimBox();
+        }
+
+        player.Until(() => Guides.openFirstTankTutorial.Active).Click("pageTanks").Click("tank-0b").Click("upgradeTank");
+        player.Until(() => ConfigGame.Current.FindTank("0b")!.isMine);
+        Assert.Equal(10, player.Read(() => User.boxCard));
+        Assert.True(player.Restart().Until(Account.Regular.IsReady).Wait(2).CanClick("play"));
+    }
+
+    [Fact]
+    public void Only_the_first_team_battle_is_halved_and_only_seven_bring_extra_keys()
+    {
+        var plain = world.Launch(Account.Regular);
+        var usual = plain.Read(() => ConfigGame.Current.timeOneMatchTeam);
+        Assert.Equal(0, plain.Read(() => new ChestKeyRewardBattleEnd().GetChectKeyRewardBonus(0)));
+
+        world.Launch(Account.InBoxSystemGroup(keys: 0)).Do(() =>
+        {
+            foreach (var (battles, seconds, keys) in new[] { (0, usual / 2, 6), (0, usual / 2, 6), (7, usual, 6), (8, usual, 0) })
+            {
+                User.battle = battles;
+                ChestKeyTutorial.ChangeBattleTimeInFirstBattle();
+                Assert.Equal((seconds, keys), (ConfigGame.Current.timeOneMatchTeam, new ChestKeyRewardBattleEnd().GetChectKeyRewardBonus(1)));
+            }
+        });
+    }
+
+    [Theory]
+    [InlineData(2, 1, 0)]
+    [InlineData(5, 1, 32)]
+    [InlineData(15, 3, 30)]
+    [InlineData(15, 12, 50)]
+    public void Key_drops_follow_the_row_that_fits(int battles, int today, int percentWithoutKey) =>
+        world.Launch(Account.Regular).Do(() =>
+        {
+            var table = ChestKeyReward.Create(FirebaseRemoteConfigControl.Current.GetChestKeyRewardConfig());
+            var blanks = Enumerable.Range(0, 10_000).Count(_ => table.GetRandomChestKey(battles, today) == 0);
+            Assert.InRange(blanks / 100f, percentWithoutKey - 1.5f, percentWithoutKey + 1.5f);
+        });
+
+    [Fact]
+    public void The_first_box_guide_opens_a_battle_box_with_gems()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record =>
+        {
+            record.Gems = 100;
+            record.BattleBoxes.Clear();
+            record.BattleBoxes.Add(new(BoxId: 0));
+        }));
+        player.Do(() => Guides.firstBoxTutorial.ShowTutorial()).Click("boxSlot0").Click("openBox").Click("openNow").ClaimBox();
+        Assert.Equal((1, false), player.Read(() => (User.BoxBattleOpenCount, Guides.firstBoxTutorial.Active)));
+    }
+
+    [Fact]
+    public void The_free_ticket_can_be_chosen_for_the_player() =>
+        Assert.Equal(5, world.Launch(Account.Regular).Do(TutorialMenuController.PressBattle).Read(() => User.choosenTicket?.id));
+
+    [Fact]
+    public void The_second_menu_tutorial_lends_a_tank_then_gives_a_box_and_an_upgrade()
+    {
+        var player = world.Launch(Account.New).PassLessons().Restart();
+        SwapTutorials(player).Click("pageTanks").Click("tutorialYes").Click("pageStart").Click("play").Click("fight");
+        player.UntilLesson(1);
+        Assert.Equal("DIVID ODIV", player.Tank.childTankTypeForThisPlayer.tankName);
+
+        player.Restart().OpenGoldenChest().Restart();
+        SwapTutorials(player).Click("boxSlot2").Click("openBox").Click("openNow").ClaimBox();
+        player.Click("pageTanks").Click("upgradeTank").Click("tutorialYes").Click("pageStart");
+        Assert.Equal((4, 2, false),
+            player.Read(() => (User.tutorial, ConfigGame.Current.FindTank("0a")!.Level, Menu.tutorialVer2Controller.Active)));
+    }
+
+    static Driver SwapTutorials(Driver player) =>
+        player.UntilMenuTutorial().Do(() => (Guides.Active, Menu.tutorialVer2Controller.Active) = (false, true));
+}

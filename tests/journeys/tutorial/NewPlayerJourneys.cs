@@ -1,0 +1,116 @@
+using Durnax.Dev.Driving;
+using Durnax.Dev.Matches;
+using Durnax.Game.Config;
+using Durnax.Game.Session;
+using Durnax.Game.Tutorial;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Tutorial;
+
+public sealed class NewPlayerJourneys : MenuJourney
+{
+    const string FreeTeamTicket = "ticket5";
+
+    static int TankLevel => ConfigGame.Current.FindTank("0a")!.Level;
+
+    [Fact]
+    public void A_first_start_leads_through_the_tutorial_and_ten_battles_into_an_online_account()
+    {
+        var player = world.Launch(Account.New).PassLessons();
+        Assert.Equal([2, 3], player.Read(() => player.Hub.listSmartBot.CountBy(bot => bot.teamId).Select(team => team.Value).ToArray()));
+        FightToTheEnd(player).Click("ok").OpenGoldenChest().UpgradeFirstTank().HearCoachOut();
+        Assert.Equal((LoginType.LoginByLocal, 550, 50, 6, 2),
+            player.Read(() => (GameSparksManager.Instance.LoginType, User.coin, User.gem, User.TankCards("0a"), TankLevel)));
+
+        for (var battle = 1; battle <= 10; battle++)
+        {
+            Assert.True(IsLobbyGrey(player));
+            Assert.True(player.Click("Block btn").Sees(FeatureBlock.Notice));
+            player.Click("play").Click(PlayModes.TeamDeathMatch).Click(FreeTeamTicket).UntilBattleStarts();
+            FightToTheEnd(player).UntilRewardsAreCounted();
+            if (battle == 10)
+                break;
+
+            ClearPopups(player.ReturnToMenu());
+        }
+
+        var earned = player.Read(() => (User.battle, User.EXP, User.Score, User.boxCard, User.TankCards("0a"), TankLevel));
+        ClearPopups(player.ReturnToMenu().Until(() => GameSparksManager.Instance.LoginType == LoginType.LoginByDevice));
+        Assert.False(player.CanClick("Block btn") || IsLobbyGrey(player));
+        var wallet = player.Read(() => (User.coin, User.gem));
+
+        player.Restart().Until(Account.Regular.IsReady);
+        Assert.Equal(earned, player.Read(() => (User.battle, User.EXP, User.Score, User.boxCard, User.TankCards("0a"), TankLevel)));
+        Assert.Equal(wallet, player.Read(() => (User.coin, User.gem)));
+        Assert.True(earned.battle == 10 && wallet.coin > 550);
+    }
+
+    [Fact]
+    public void A_restart_at_any_step_picks_the_tutorial_up_again()
+    {
+        var player = world.Launch(Account.New).UntilLesson(1).Restart().PassLessons();
+        player.Restart().UntilMenuTutorial().Click("goldenChest").Wait(2);
+        player.Restart().OpenGoldenChest();
+        player.Restart().UntilMenuTutorial().Click("pageTanks");
+        player.Restart().UpgradeFirstTank();
+        player.Restart().HearCoachOut();
+        var finished = player.Read(() => (User.tutorial, User.coin, User.TankCards("0a"), TankLevel));
+        Assert.Equal((4, 50, 6, 2), finished);
+
+        player.Restart().Until(Account.Regular.IsReady).Until("play");
+        Assert.Equal(finished, player.Read(() => (User.tutorial, User.coin, User.TankCards("0a"), TankLevel)));
+    }
+
+    [Fact]
+    public void Walking_out_or_pressing_the_back_key_strands_nobody()
+    {
+        var player = world.Launch(Account.New).UntilLesson(1);
+        player.Press(Key.Escape).Click("leaveBattle").Click("confirmLeave").Until(() => Game.Menu.MainMenu.instand != null);
+        player.PassLessons().Press(Key.Escape).Click("leaveBattle").Click("confirmLeave");
+        player.UntilMenuTutorial().Click("goldenChest").TurnCards().Wait(1).Press(Key.Escape);
+        player.Click("pageTanks").Click("tank-0a").Press(Key.Escape).Click("tank-0a").Click("upgradeTank").HearCoachOut();
+        Assert.Equal(2, player.Read(() => TankLevel));
+    }
+
+    [Fact]
+    public void A_lesson_offers_only_its_own_controls_and_the_clock_waits()
+    {
+        var player = world.Launch(Account.New).UntilLesson(1);
+        var ammunition = player.Tank.bulletNum;
+        player.AimAt(Vector3.Zero).Hold(Key.MouseLeft, 1).Press(Key.Digit2).Wait(200);
+        Assert.Equal((ammunition, true), (player.Tank.bulletNum, player.Hub.ui.skillButtons[1].isAvaialbe));
+
+        player.PassLessons();
+        Assert.InRange(player.Hub.timeManager.GetRemainTime(), 128, 130);
+        Assert.Equal([0, 1, 2], player.Read(() => dropItem.SlotKeys.Select(key => Prefs.GetInt(key)).ToArray()));
+
+        var hand = player.Read(() => TutorialGameController.Instance!.hints.hand);
+        Assert.False(player.Wait(13).Read(() => hand.Active));
+        Assert.True(player.Wait(3).Read(() => hand.Active));
+        Assert.False(player.Hold(Key.MouseLeft, 0.3f).Read(() => hand.Active));
+    }
+
+    static bool IsLobbyGrey(Driver player) => player.Read(() => Menu.startPage.lobbyButton.Grey);
+
+    static void ClearPopups(Driver player)
+    {
+        for (var popups = 0; popups < 10 && !player.Wait(2).CanClick("play"); popups++)
+            player.Press(Key.Escape);
+    }
+
+    Driver FightToTheEnd(Driver player)
+    {
+        const int MostFrames = 400 * Clock.FramesPerSecond;
+
+        var pilot = new Autopilot(player);
+        for (var frame = 0; frame < MostFrames && !player.Hub.IsGameOver; frame++)
+        {
+            pilot.Steer();
+            world.Step();
+        }
+
+        foreach (var key in Enum.GetValues<Key>().Where(player.App.Input.IsHeld))
+            player.Up(key);
+        return player;
+    }
+}
