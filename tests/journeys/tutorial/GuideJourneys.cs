@@ -86,6 +86,7 @@ public sealed class GuideJourneys : MenuJourney
             record.BattleBoxes.Clear();
             record.BattleBoxes.Add(new(BoxId: 0));
         }));
+        player.Do(() => User.BoxBattleOpenCount = 0);
         player.Do(() => Guides.firstBoxTutorial.ShowTutorial()).Click("boxSlot0").Click("openBox").Click("openNow").ClaimBox();
         Assert.Equal((1, false), player.Read(() => (User.BoxBattleOpenCount, Guides.firstBoxTutorial.Active)));
     }
@@ -100,7 +101,7 @@ public sealed class GuideJourneys : MenuJourney
         var player = world.Launch(Account.New).PassLessons().Restart();
         SwapTutorials(player).Click("pageTanks").Click("tutorialYes").Click("pageStart").Click("play").Click("fight");
         player.UntilLesson(1);
-        Assert.Equal("DIVID ODIV", player.Tank.childTankTypeForThisPlayer.tankName);
+        Assert.Equal("TITAN", player.Tank.childTankTypeForThisPlayer.tankName);
 
         player.Restart().OpenGoldenChest().Restart();
         SwapTutorials(player).Click("boxSlot2").Click("openBox").Click("openNow").ClaimBox();

@@ -19,7 +19,7 @@ public sealed class MiniMap : Widget
     ArenaPlan? plan;
     float unitsPerMetre;
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController? Hub => GameController.GetInstance();
 
     public void Show(ArenaPlan arena)
     {
@@ -52,7 +52,7 @@ public sealed class MiniMap : Widget
                 PaintMarker(list, marker);
         }
 
-        if (Hub.localPlayer is { IsAlive: true } me)
+        if (Hub?.localPlayer is { IsAlive: true } me)
             PaintOwnTank(list, me);
     }
 
@@ -60,7 +60,7 @@ public sealed class MiniMap : Widget
         list.Box(Rect.Around(place, new Vector2(size)),
             new BoxStyle(color) { Radius = BoxStyle.Round, Border = 2.5f, BorderColor = rim });
 
-    Vector2 ToMap(Vector2 ground) => Area.Center + ground * new Vector2(Hub.reverseCamera, -1) * unitsPerMetre;
+    Vector2 ToMap(Vector2 ground) => Area.Center + ground * new Vector2(Hub?.reverseCamera ?? 1, -1) * unitsPerMetre;
 
     void PaintPatches(DrawList list, Patch[] patches, Color color)
     {

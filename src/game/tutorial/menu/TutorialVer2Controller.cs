@@ -10,7 +10,7 @@ public sealed class TutorialVer2Controller : View
 {
     const int FirstBattleLevel = 15;
     const int BorrowedLevel = 30;
-    const string BorrowedTank = "DIVID ODIV";
+    const string BorrowedTank = "2b";
     const int GoldenBox = TutorialMenuController.GoldenBox;
     const long UnlockMilliseconds = 28_125_000;
     const int PartingKeys = 10;
@@ -65,7 +65,7 @@ public sealed class TutorialVer2Controller : View
     IEnumerator<Wait> OpenStep1()
     {
         yield return PressOptions(MenuPage.Tanks);
-        Garage.tankInfoPanel.myTank = ConfigGame.Current.Tanks.First(tank => tank.tankName == BorrowedTank);
+        Garage.tankInfoPanel.myTank = ConfigGame.Current.FindTank(BorrowedTank);
         ClickTryTank();
         yield return Wait.Until(() => !popupTryTank.Active);
 
@@ -135,7 +135,7 @@ public sealed class TutorialVer2Controller : View
 
     void ClickTryTank()
     {
-        popupTryTankContent.Text = LocalizationText.GetText("tryTankConfirm", $"<color=#FF7A00>{BorrowedTank}</color>");
+        popupTryTankContent.Text = LocalizationText.GetText("tryTankConfirm", $"<color=#FF7A00>{Garage.ChildTankType!.tankName}</color>");
         popupTryTank.Active = true;
     }
 

@@ -54,7 +54,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
         AimSkill(tank, aim);
     }
 
-    static Vector2 Heading() => new Vector2(
+    public static Vector2 Heading() => new Vector2(
         Held(Key.D, Key.Right) - Held(Key.A, Key.Left),
         Held(Key.W, Key.Up) - Held(Key.S, Key.Down)).Normalized;
 

@@ -1,0 +1,113 @@
+namespace Durnax.Game.Tutorial;
+
+public sealed partial class TutorialPlayerController
+{
+    public const int MostRounds = 8;
+
+    const int HeavyDamage = 150;
+    const float ShieldSeconds = 10;
+    const float VolleySeconds = 0.2f;
+    const float SpreadDegrees = 8;
+    const int Volleys = 2;
+    const int LeftMuzzle = 0;
+    const int RightMuzzle = 2;
+
+    public bool isShoot;
+
+    /// <summary>The next shot input belongs to something else, and is ignored.</summary>
+    public bool isPressBtn;
+
+    readonly SceneObject shield_eff = StatusArt.Shield();
+
+    float timeReload = 3;
+
+    public int currentBulletCount { get; private set; } = MostRounds;
+
+    /// <summary>The skill that the next shot input fires.</summary>
+    public int? IDSkill { get; private set; }
+
+    /// <summary>How far the next round has come, from 0 to 1.</summary>
+    public float ReloadShare => Maths.Clamp01(1 - timeReload / Levels[my_LV].reloadBulletForLV);
+
+    public void CheckTurretLook(Vector2 posInput)
+    {
+        if (Camera.Main?.ScreenToGround(posInput, TankModel.MuzzleHeight) is { } point)
+            Model.Turret.Yaw = (point - Position).Yaw;
+    }
+
+    public void Shoot()
+    {
+        if (isPressBtn)
+        {
+            isPressBtn = false;
+        }
+        else if (IDSkill is { } skill)
+        {
+            IDSkill = null;
+            ShootSkill(skill);
+        }
+        else if (isShoot && currentBulletCount > 0)
+        {
+            currentBulletCount--;
+            foreach (var muzzle in (int[])(my_LV == 0 ? [MiddleMuzzle] : [LeftMuzzle, RightMuzzle]))
+                FireRound(muzzle);
+        }
+    }
+
+    /// <summary>Raises the shield, or arms the spread or the heavy shot.</summary>
+    public void UseSkill(int idSkill)
+    {
+        if (idSkill is SkillIds.Grapeshot or SkillIds.SuperRocket)
+            IDSkill = idSkill;
+        if (idSkill != SkillIds.Shield)
+            return;
+
+        shield_eff.Active = true;
+        After(ShieldSeconds, () =>
+        {
+            shield_eff.Active = false;
+            Manager.ReactiveSkill(SkillIds.Shield);
+        });
+    }
+
+    void ShootAt(Vector2 pixel)
+    {
+        CheckTurretLook(pixel);
+        Shoot();
+    }
+
+    void ShootSkill(int idSkill)
+    {
+        if (idSkill == SkillIds.Grapeshot)
+            Run(chipleShoot());
+        else
+            TutorialBulletController.Fire(Model, MiddleMuzzle, Model.Turret.Yaw, BulletLooks.SuperRocket, Object, HeavyDamage);
+        Manager.ReactiveSkill(idSkill);
+    }
+
+    IEnumerator<Wait> chipleShoot()
+    {
+        for (var volley = 0; volley < Volleys; volley++)
+        {
+            yield return Wait.Seconds(VolleySeconds);
+            for (var muzzle = LeftMuzzle; muzzle <= RightMuzzle; muzzle++)
+                FireRound(muzzle, turn: (MiddleMuzzle - muzzle) * SpreadDegrees);
+        }
+    }
+
+    void FireRound(int muzzle, float turn = 0) =>
+        TutorialBulletController.Fire(Model, muzzle, Model.Turret.Yaw + turn, BulletLooks.Slug, Object, Levels[my_LV].damageForLV);
+
+    void Reload()
+    {
+        if (currentBulletCount >= MostRounds)
+            return;
+
+        timeReload -= Time.Delta;
+        if (timeReload > 0)
+            return;
+
+        currentBulletCount++;
+        timeReload = Levels[my_LV].reloadBulletForLV;
+    }
+}

@@ -1,0 +1,158 @@
+namespace Durnax.Game.Tutorial;
+
+/// <summary>The player's tank in the standalone training: it drives, shoots, grows through four levels and can become the robot.</summary>
+public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerManager.PlayerTag, Theme.Green)
+{
+    public const int TopLevel = 3;
+    public const int RobotLevel = 4;
+
+    const float moveSpeed = 4;
+    const float LookAhead = 1;
+    const float LevelUpSeconds = 0.6f;
+    const int HealthAfterRobot = 200;
+    const int OwnMarker = 6;
+
+    /// <summary>By level, from 0.</summary>
+    public static readonly IReadOnlyList<Figures> Levels =
+    [
+        new("0a", EXPForLV: 120, healthForLV: 100, damageForLV: 20, reloadBulletForLV: 1.5f),
+        new("0b", EXPForLV: 170, healthForLV: 100, damageForLV: 20, reloadBulletForLV: 1.5f),
+        new("0c", EXPForLV: 220, healthForLV: 150, damageForLV: 20, reloadBulletForLV: 1.5f),
+        new("0d", EXPForLV: 270, healthForLV: 200, damageForLV: 30, reloadBulletForLV: 1),
+        new("0d", EXPForLV: 320, healthForLV: 600, damageForLV: 60, reloadBulletForLV: 0.5f),
+    ];
+
+    /// <summary>An arrow beside the tank that shows the way.</summary>
+    public readonly SceneObject hand = new("hand") { Active = false };
+
+    public FollowTarget camFollow = null!;
+    public bool isMove;
+
+    readonly TankModel[] renderers = [.. Levels.Select(level => new TankModel(level.TankId, TankSkins.Named("Blue")))];
+    readonly SceneObject lvUpEff = StatusArt.LevelUp();
+
+    int exp;
+
+    public int my_LV { get; private set; }
+
+    /// <summary>The experience within the level. A change brings one level at most.</summary>
+    public int EXP
+    {
+        get => exp;
+        set
+        {
+            exp = value;
+            OnChangeEXP();
+        }
+    }
+
+    TankModel Model => renderers[my_LV];
+
+    public void Move(Vector2 direction)
+    {
+        if (!isMove || direction == Vector2.Zero)
+            return;
+
+        var heading = direction.OnGround().Normalized;
+        Model.Hull.Yaw = heading.Yaw;
+        if (!Cast.Ray(Position, heading, out _, LookAhead, TagLayerManager.Blocking))
+            Position += heading * (moveSpeed * Time.Delta);
+    }
+
+    /// <summary>The finger that leaves the stick is no shot.</summary>
+    public void MoveEnd() => isPressBtn = true;
+
+    public void PointAt(Vector3 place) => (hand.Active, hand.Yaw) = (true, (place - Position).Yaw);
+
+    public override void TakeDamage(TutorialBulletController bullet)
+    {
+        Manager.screen.TakeDamageEff();
+        if (shield_eff.Active || my_LV == RobotLevel || !Active)
+            return;
+
+        health -= bullet.damage;
+        if (health >= 1)
+            return;
+
+        TankArt.Explode(Position);
+        camFollow.target = bullet.owner;
+        Active = false;
+        Manager.RespawnPlayer();
+    }
+
+    public void ResetPostion()
+    {
+        camFollow.target = Object;
+        StartOver(FirstHealth);
+        currentBulletCount = MostRounds;
+        Position = Manager.RandomSpawnPoint();
+        Active = true;
+    }
+
+    public void UpToLV5()
+    {
+        Become(RobotLevel);
+        Model.SetRobot(true);
+        ShowLevelUp();
+        Sfx.Transform.Play(Position);
+    }
+
+    public void UpToLV1() => StartOver(HealthAfterRobot);
+
+    protected override void Build()
+    {
+        base.Build();
+        foreach (var model in renderers)
+            Object.AddChild("model").Add(model);
+        hand.AddChild(TutorialArt.TrailMark()).LocalPosition = Vector3.Forward * LookAhead;
+        Object.With(hand, lvUpEff, shield_eff).Add(new MapMarker { ColorIndex = OwnMarker });
+        Become(0);
+    }
+
+    protected override void OnStart() => Manager.screen.controls.onDragEnd += MoveEnd;
+
+    protected override void OnFrame()
+    {
+        var stick = Manager.screen.controls;
+        Move(stick.isDragging ? stick.position : DesktopControls.Heading());
+        if (Input.Touches.Count == 0)
+            CheckTurretLook(Input.MousePosition);
+        else if (Input.Touches[Math.Min(1, Input.Touches.Count - 1)] is { Phase: TouchPhase.Ended } tap)
+            ShootAt(tap.Position);
+
+        Reload();
+    }
+
+    void OnChangeEXP()
+    {
+        if (my_LV >= TopLevel || exp < Levels[my_LV].EXPForLV)
+            return;
+
+        exp -= Levels[my_LV].EXPForLV;
+        Become(my_LV + 1);
+        health = maxHealth = Levels[my_LV].healthForLV;
+        ShowLevelUp();
+    }
+
+    void StartOver(int fullHealth)
+    {
+        Become(0);
+        exp = 0;
+        health = maxHealth = fullHealth;
+    }
+
+    void Become(int level)
+    {
+        my_LV = level;
+        foreach (var model in renderers)
+            model.Active = model == Model;
+    }
+
+    void ShowLevelUp()
+    {
+        lvUpEff.Active = true;
+        After(LevelUpSeconds, () => lvUpEff.Active = false);
+    }
+
+    public sealed record Figures(string TankId, int EXPForLV, int healthForLV, int damageForLV, float reloadBulletForLV);
+}

@@ -1,0 +1,27 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Menu;
+using Durnax.Game.Tutorial;
+using STEP = Durnax.Game.Tutorial.TutorialGameManager.STEP;
+
+namespace Durnax.Dev.Tours;
+
+/// <summary>The tutorials that not every player meets: the box-system group's guides, and the standalone training.</summary>
+public sealed class GuidesTour : Tour
+{
+    protected override void Walk(World world)
+    {
+        var player = world.Launch(Account.InBoxSystemGroup(keys: 10));
+        Shot(player, "keys").Click("keyBox");
+        Shot(player, "key-chest").Click("openKeyBox").ClaimBox()
+            .Until(() => MainMenu.instand!.tutorialMenuController.openFirstTankTutorial.Active).Click("pageTanks");
+        Shot(player, "second-tank");
+
+        Shot(player.StartTraining(stage: 0), "boss", after: 1.5f).ListenUntil(STEP.Drive);
+        Shot(player, "drive").DriveUntil(TutorialGameManager.MoveTarget, () => player.Training.step > STEP.Drive);
+        Shot(player.ListenUntil(STEP.Shoot), "shoot", after: 3).ShootTarget().ListenUntil(STEP.ArmSkill);
+        Shot(player, "skill", after: 3).Press(Key.Digit3).ShootTarget().ListenUntil(STEP.Hunt);
+        Shot(player, "hunt", after: 3).Do(() => player.Training.timer = 0);
+        player.Until(() => player.Training.step == STEP.StoneNews);
+        Shot(player, "result");
+    }
+}
