@@ -28,18 +28,22 @@ public sealed class BotMatchJourneys : Journey
     }
 
     [Fact]
-    public void Bots_left_to_themselves_kill_each_other_and_score_stones()
+    public void Bots_kill_each_other_and_carry_the_stone_from_their_own_base_to_the_goal()
     {
-        var player = world.Launch(Account.Veteran).StartBattle(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2);
+        var player = world.Launch(Account.Veteran).StartBattle(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, arena: 7);
         var bots = player.Hub.listSmartBot.ToList();
-
         player.Until(() => bots.Exists(bot => bot.scoreItem.Bedestroyed > 0), "a bot dies", seconds: 60);
 
-        // Two sides of bots can hold each other to a goalless draw.
-        player.Do(() => bots.FindAll(bot => bot.teamId == 0).ForEach(bot => bot.Get<CoreBrain>().Enabled = false));
-        player.Until(() => player.Net.Room!.ScoreOf(1) > 0, "the other side scores", seconds: 110);
+        // Two sides of bots can hold each other to a goalless draw, so the player's side stands down.
+        var allies = bots.FindAll(bot => bot.teamId == 0);
+        player.Do(() => allies.ForEach(bot => bot.Get<CoreBrain>().Enabled = false));
+        player.Until(() => bots.Exists(bot => bot is { teamId: 1, goalController: not null }), "they have the stone", seconds: 60);
+        var carrier = bots.Single(bot => bot.goalController is not null);
+        var goals = player.Net.Room!.ScoreOf(1);
+        player.Do(() => carrier.Position = player.Hub.spawPos[carrier.posRespawnId].Position);
 
-        Assert.Contains(bots, bot => bot is { teamId: 1, scoreItem.GalaxyStone: > 0 });
+        player.Until(() => player.Net.Room!.ScoreOf(1) > goals, "they score", seconds: 45);
+        Assert.True(carrier.scoreItem.GalaxyStone > 0);
     }
 
     [Fact]

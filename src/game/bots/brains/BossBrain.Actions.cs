@@ -116,7 +116,7 @@ public sealed partial class BossBrain
             var goal = area.Position;
             if (DistanceTo(goal) <= radiusDetect)
                 circlePointDic[goal] = 500;
-            else if (Vector3.Distance(NearestPoint(goal), goal) < goal.Length())
+            else
                 FavourTowards(goal, SecondsLeft < EndgameSeconds ? (310, 399) : (270, 299));
         }
     }
