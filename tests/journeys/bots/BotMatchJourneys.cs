@@ -37,7 +37,7 @@ public sealed class BotMatchJourneys : Journey
         // Two sides of bots can hold each other to a goalless draw, so the player's side stands down.
         var allies = bots.FindAll(bot => bot.teamId == 0);
         player.Do(() => allies.ForEach(bot => bot.Get<CoreBrain>().Enabled = false));
-        player.Until(() => bots.Exists(bot => bot is { teamId: 1, goalController: not null }), "they have the stone", seconds: 60);
+        player.Until(() => bots.Exists(bot => bot is { teamId: 1, goalController: not null }), "they carry", seconds: 60);
         var carrier = bots.Single(bot => bot.goalController is not null);
         var goals = player.Net.Room!.ScoreOf(1);
         player.Do(() => carrier.Position = player.Hub.spawPos[carrier.posRespawnId].Position);
