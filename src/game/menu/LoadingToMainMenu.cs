@@ -17,6 +17,10 @@ public sealed class LoadingToMainMenu : View
     {
         if (!ConfigGame.Current.isStarted)
             ConfigGame.Current.Initialization();
+
+        // The services start once only, so a later visit to this scene has no signal to wait for.
+        if (FirebaseController.instance.IsInitFinished)
+            After(0, () => OnStartLoading(null));
     }
 
     protected override void OnEnable() =>

@@ -59,7 +59,8 @@ public sealed class GuideJourneys : MenuJourney
             {
                 User.battle = battles;
                 ChestKeyTutorial.ChangeBattleTimeInFirstBattle();
-                Assert.Equal((seconds, keys), (ConfigGame.Current.timeOneMatchTeam, new ChestKeyRewardBattleEnd().GetChectKeyRewardBonus(1)));
+                Assert.Equal((seconds, keys),
+                    (ConfigGame.Current.timeOneMatchTeam, new ChestKeyRewardBattleEnd().GetChectKeyRewardBonus(1)));
             }
         });
     }

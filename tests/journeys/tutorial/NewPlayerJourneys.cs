@@ -17,7 +17,8 @@ public sealed class NewPlayerJourneys : MenuJourney
     public void A_first_start_leads_through_the_tutorial_and_ten_battles_into_an_online_account()
     {
         var player = world.Launch(Account.New).PassLessons();
-        Assert.Equal([2, 3], player.Read(() => player.Hub.listSmartBot.CountBy(bot => bot.teamId).Select(team => team.Value).ToArray()));
+        Assert.Equal([2, 3],
+            player.Read(() => player.Hub.listSmartBot.CountBy(bot => bot.teamId).Select(team => team.Value).ToArray()));
         FightToTheEnd(player).Click("ok").OpenGoldenChest().UpgradeFirstTank().HearCoachOut();
         Assert.Equal((LoginType.LoginByLocal, 550, 50, 6, 2),
             player.Read(() => (GameSparksManager.Instance.LoginType, User.coin, User.gem, User.TankCards("0a"), TankLevel)));
@@ -40,7 +41,8 @@ public sealed class NewPlayerJourneys : MenuJourney
         var wallet = player.Read(() => (User.coin, User.gem));
 
         player.Restart().Until(Account.Regular.IsReady);
-        Assert.Equal(earned, player.Read(() => (User.battle, User.EXP, User.Score, User.boxCard, User.TankCards("0a"), TankLevel)));
+        Assert.Equal(earned,
+            player.Read(() => (User.battle, User.EXP, User.Score, User.boxCard, User.TankCards("0a"), TankLevel)));
         Assert.Equal(wallet, player.Read(() => (User.coin, User.gem)));
         Assert.True(earned.battle == 10 && wallet.coin > 550);
     }

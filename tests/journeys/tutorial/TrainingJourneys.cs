@@ -18,7 +18,8 @@ public sealed class TrainingJourneys : MenuJourney
         player.ListenUntil(STEP.Shoot).Wait(3).ShootTarget();
         Assert.Equal((1, STEP.Praise, 100), (player.Read(() => User.tutorial), training.step, training.localPlayer.EXP));
 
-        player.ListenUntil(STEP.ArmSkill).Wait(3).Click("skill3").AimAt(training.listBot[0].Position).Press(Key.MouseLeft).Wait(1);
+        player.ListenUntil(STEP.ArmSkill).Wait(3).Click("skill3").AimAt(training.listBot[0].Position)
+            .Press(Key.MouseLeft).Wait(1);
         Assert.Equal((STEP.LevelNews, 1, 80), (training.step, training.localPlayer.my_LV, training.localPlayer.EXP));
 
         player.ListenUntil(STEP.Hunt).Until(() => !training.localPlayer.Active, "the bots have won", seconds: 150).Wait(3.1f);

@@ -30,7 +30,8 @@ public static class TrainingSteps
         }
 
         public Driver ClickLineAway() =>
-            player.Until(() => player.Training.isNeedPressToSkip, "the boss waits").Click(player.Read(() => Device.ScreenSize / 2));
+            player.Until(() => player.Training.isNeedPressToSkip, "the boss waits")
+                .Click(player.Read(() => Device.ScreenSize / 2));
 
         public Driver DriveUntil(Vector3 place, Func<bool> isDone) =>
             player.DriveTo(() => isDone() ? null : place, () => player.Training.localPlayer.Position);

@@ -26,7 +26,8 @@ public static class TutorialSteps
         public Driver PassLessons(Action<string>? atTask = null)
         {
             foreach (var (circle, step) in new[] { 1, 3, 4 }.Index())
-                Reach(step, $"circle-{circle + 1}").DriveTo(() => Script.selectTarget.Active ? Script.selectTarget.Position : null);
+                Reach(step, $"circle-{circle + 1}").DriveTo(() => Script.selectTarget.Active
+                    ? Script.selectTarget.Position : null);
 
             Reach(5, "shoot").ShootTargets();
             Reach(6, "grapeshot").AimAtTarget().Hold(Key.Digit1, 0.5f);
@@ -46,7 +47,8 @@ public static class TutorialSteps
 
         /// <summary>The menu's coach has something for the player to do.</summary>
         public Driver UntilMenuTutorial() =>
-            player.Until(() => MainMenu.instand?.tutorialMenuController.Active == true, "the menu's tutorial shows", SecondsPerTask);
+            player.Until(() => MainMenu.instand?.tutorialMenuController.Active == true, "the menu's tutorial shows",
+                SecondsPerTask);
 
         public Driver OpenGoldenChest() => player.UntilMenuTutorial().Click("goldenChest").ClaimBox();
 
@@ -74,7 +76,8 @@ public static class TutorialSteps
                 player.Click(player.Read(() => Device.ScreenSize / 2));
             }
 
-            return player.Until(() => MainMenu.instand is { IsReady: true, tutorialMenuController.Active: false }, "the menu is free");
+            return player.Until(() => MainMenu.instand is { IsReady: true, tutorialMenuController.Active: false },
+                "the menu is free");
         }
 
         /// <summary>Steers straight for a place until there is none.</summary>
@@ -99,13 +102,16 @@ public static class TutorialSteps
             }
         }
 
-        public Driver AimAt(Vector3 place) => player.Point(player.Read(() => Camera.Main!.WorldToScreen(place + Vector3.Up * 0.45f)));
+        public Driver AimAt(Vector3 place) =>
+            player.Point(player.Read(() => Camera.Main!.WorldToScreen(place + Vector3.Up * 0.45f)));
 
         Driver AimAtTarget() =>
-            player.Read(() => Script.smartBotList.Find(bot => bot.IsAlive)) is { } target ? player.AimAt(target.Position) : player;
+            player.Read(() => Script.smartBotList.Find(bot => bot.IsAlive)) is { } target
+                ? player.AimAt(target.Position) : player;
 
         Driver ShootTargets() => player.AimAtTarget().Down(Key.MouseLeft)
-            .Until(() => player.AimAtTarget().Read(() => !Script.smartBotList.Exists(bot => bot.IsAlive)), "all are hit", SecondsPerTask)
+            .Until(() => player.AimAtTarget().Read(() => !Script.smartBotList.Exists(bot => bot.IsAlive)),
+                "all are hit", SecondsPerTask)
             .Up(Key.MouseLeft);
     }
 }

@@ -21,6 +21,8 @@ public sealed class FirebaseController : Behaviour
 
     public FirebaseRealtimeDatabaseControl firebaseDatabaseControl { get; private set; } = null!;
 
+    public bool IsInitFinished { get; private set; }
+
     protected override void Build()
     {
         if (Singles.Has<FirebaseController>())
@@ -63,6 +65,7 @@ public sealed class FirebaseController : Behaviour
             Log.Error($"The platform's services cannot start: {status}");
 
         SettleLoginType(GameSparksManager.Instance);
+        IsInitFinished = true;
         VarnObserver.PostEvent(FirebaeEventType.FirebaseInitFinish, true);
     }
 

@@ -11,7 +11,8 @@ public sealed class ArrowTutorial : Behaviour
 
     public void DisableArrowTutorial() => anim.Enabled = false;
 
-    protected override void Build() => anim = Object.Add(new Animator(new Clip("bounce", BounceSeconds, Bounce) { Loops = true }));
+    protected override void Build() =>
+        anim = Object.Add(new Animator(new Clip("bounce", BounceSeconds, Bounce) { Loops = true }));
 
     void Bounce(float turn) => Object.LocalPosition = Vector3.Up * (RestHeight + BounceHeight * MathF.Sin(turn * MathF.PI));
 }

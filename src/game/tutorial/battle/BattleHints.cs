@@ -31,7 +31,8 @@ public sealed class BattleHints : View
 
     protected override Widget Layout() =>
         Layers(
-            welcome = Column(gap: 8, Icon("coach", 200).Bobbing(), Label("tutorialWelcome", 88).Outlined(), Heading("tutorialWelcomeHint"))
+            welcome = Column(gap: 8, Icon("coach", 200).Bobbing(), Label("tutorialWelcome", 88).Outlined(),
+                Heading("tutorialWelcomeHint"))
                 .Skinned(Skins.Glass).Pad(64, 24).At(Anchor.Top, 0, 48).PopIn().Hidden(),
             Rec_covertank = Layers(Layers(caption = Title()).Pad(56, 16, 56, 24).At(Anchor.Top, 0, -120).Hug())
                 .At(Anchor.Center).PopIn().Hidden(),

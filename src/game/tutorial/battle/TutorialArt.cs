@@ -33,7 +33,8 @@ static class TutorialArt
     public static SceneObject TrailMark()
     {
         var mark = new SceneObject("mark");
-        return mark.With(new MeshRenderer(Chevron), new Animator(new Clip("swell", 1, Swell) { Loops = true }) { Enabled = false });
+        return mark.With(new MeshRenderer(Chevron),
+            new Animator(new Clip("swell", 1, Swell) { Loops = true }) { Enabled = false });
 
         void Swell(float turn) => mark.LocalScale = new Vector3(1 + 0.35f * MathF.Sin(turn * MathF.PI));
     }

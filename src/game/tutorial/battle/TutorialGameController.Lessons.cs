@@ -49,7 +49,8 @@ public sealed partial class TutorialGameController
         BotController.instant?.CreateSmartbotByBrain(tankId, brain, place, EnemyTeam, $"BOT{Rng.Range(0, BotNumbers)}")
         ?? throw new InvalidOperationException($"The tutorial could not create its bot {tankId}.");
 
-    static void ShowIdentity(SmartBot bot, bool shown) => bot.myHud_cs.label.Active = bot.myHud_cs.tank_lv.Container!.Active = shown;
+    static void ShowIdentity(SmartBot bot, bool shown) =>
+        bot.myHud_cs.label.Active = bot.myHud_cs.tank_lv.Container!.Active = shown;
 
     IEnumerator<Wait> Welcome()
     {

@@ -66,8 +66,8 @@ public sealed partial class TutorialGameController : Behaviour
 
     protected override void OnFrame()
     {
-        // Only leaving the room takes the tank away, and then the scene is about to end.
-        if (step > 0 && !Hub.localPlayer.Exists())
+        // The tank goes with the room, and the scene is about to end.
+        if (!Net.InRoom)
         {
             StopRoutines();
             return;

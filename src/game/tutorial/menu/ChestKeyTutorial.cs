@@ -1,6 +1,8 @@
 namespace Durnax.Game.Tutorial;
 
-/// <summary>Shows a player of the box-system group how keys open a chest, twice at most, and shortens the first team battle.</summary>
+/// <summary>
+/// Shows a player of the box-system group how keys open a chest, twice at most, and shortens the first team battle.
+/// </summary>
 public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox)
 {
     const string TimesShownKey = "chestKeyTutStep";

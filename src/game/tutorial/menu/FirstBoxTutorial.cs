@@ -1,6 +1,8 @@
 namespace Durnax.Game.Tutorial;
 
-/// <summary>Leads through a first battle box: its slot, its unlocking, and opening it with gems. The queue passes it over.</summary>
+/// <summary>
+/// Leads through a first battle box: its slot, its unlocking, and opening it with gems. The queue passes it over.
+/// </summary>
 public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox)
 {
     const string Progress = "boxBattleOpen";

@@ -16,7 +16,9 @@ public sealed class Spotlight : View
     /// <summary>Whether the rest of the screen is darkened; it takes no click either way.</summary>
     public bool Darkens { set => shade.Alpha = value ? 1 : 0; }
 
-    /// <summary>A click does what the button does, unless it is only borrowed for its looks, and then <paramref name="next"/>.</summary>
+    /// <summary>
+    /// A click does what the button does, unless it is only borrowed for its looks, and then <paramref name="next"/>.
+    /// </summary>
     public void Highlight(Button target, Action next, bool isBorrowed = false)
     {
         copy = new ButtonCopy(target, clicksOriginal: !isBorrowed).OnClick(Clear).OnClick(next);

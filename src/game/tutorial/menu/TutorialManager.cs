@@ -1,6 +1,8 @@
 namespace Durnax.Game.Tutorial;
 
-/// <summary>Runs the menu's short guides one after another. Each posts <see cref="TutorialEventId.endTutorial"/> when it is over.</summary>
+/// <summary>
+/// Runs the menu's short guides one after another. Each posts <see cref="TutorialEventId.endTutorial"/> when it is over.
+/// </summary>
 public sealed class TutorialManager : Behaviour
 {
     /// <summary>A registration sets the queue going once it holds this many parts.</summary>

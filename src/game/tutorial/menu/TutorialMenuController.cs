@@ -1,6 +1,8 @@
 namespace Durnax.Game.Tutorial;
 
-/// <summary>Takes a new player from the first battle through the golden chest and the first upgrade, and on to the login.</summary>
+/// <summary>
+/// Takes a new player from the first battle through the golden chest and the first upgrade, and on to the login.
+/// </summary>
 public sealed class TutorialMenuController : View
 {
     // The record's tutorial step.

@@ -1,6 +1,8 @@
 namespace Durnax.Game.Tutorial;
 
-/// <summary>A short guide in the <see cref="TutorialManager"/>'s queue: a layer over the menu that points at buttons in turn.</summary>
+/// <summary>
+/// A short guide in the <see cref="TutorialManager"/>'s queue: a layer over the menu that points at buttons in turn.
+/// </summary>
 public abstract class TutorialPart(TutorialEventId endsOn) : View
 {
     protected readonly Spotlight spotlight = new();

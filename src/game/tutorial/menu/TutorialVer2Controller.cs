@@ -135,7 +135,8 @@ public sealed class TutorialVer2Controller : View
 
     void ClickTryTank()
     {
-        popupTryTankContent.Text = LocalizationText.GetText("tryTankConfirm", $"<color=#FF7A00>{Garage.ChildTankType!.tankName}</color>");
+        popupTryTankContent.Text =
+            LocalizationText.GetText("tryTankConfirm", $"<color=#FF7A00>{Garage.ChildTankType!.tankName}</color>");
         popupTryTank.Active = true;
     }
 

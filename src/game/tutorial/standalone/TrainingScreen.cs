@@ -141,7 +141,8 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
                 notifyObjectRobot = Toast(Icon("stone", 48), notifyText = Label()).Hidden()).At(Anchor.Top, 0, 16),
             Column(gap: 8,
                 Row(NumberPlate(lvTank = Label()), imgExpTank = Bar(Theme.Blue).Width(280)),
-                Row(gap: 8, Icon("damage", 40), damageTxt = Label(), Space(16), Icon("reload", 40), reloadBulletTimeTxt = Label()))
+                Row(gap: 8, Icon("damage", 40), damageTxt = Label(),
+                    Space(16), Icon("reload", 40), reloadBulletTimeTxt = Label()))
                 .Skinned(Skins.Glass).Pad(16).At(Anchor.TopRight, Inset, Inset),
             Toast(Row(gap: 0, bulletImgArray), reloadClock = RingDial(Theme.Orange, 48)).At(Anchor.Bottom, 0, Inset));
 

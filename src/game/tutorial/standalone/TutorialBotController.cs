@@ -1,6 +1,8 @@
 namespace Durnax.Game.Tutorial;
 
-/// <summary>An enemy in the standalone training. It roams between the spawn points and shoots, unless it is a lesson's target.</summary>
+/// <summary>
+/// An enemy in the standalone training. It roams between the spawn points and shoots, unless it is a lesson's target.
+/// </summary>
 public sealed class TutorialBotController() : TrainingTank(Tag, Theme.Enemy)
 {
     public const string Tag = "ene";

@@ -21,7 +21,9 @@ public sealed partial class TutorialGameManager
     bool isNotifyLastMatch;
     bool isNotifyLastMatch2;
 
-    /// <summary>The script, in order. Its stages begin with <see cref="Greeting"/>, <see cref="Drive"/> and <see cref="StoneNews"/>.</summary>
+    /// <summary>
+    /// The script, in order. Its stages begin with <see cref="Greeting"/>, <see cref="Drive"/> and <see cref="StoneNews"/>.
+    /// </summary>
     public enum STEP
     {
         None,

@@ -96,7 +96,8 @@ public sealed partial class TutorialPlayerController
     }
 
     void FireRound(int muzzle, float turn = 0) =>
-        TutorialBulletController.Fire(Model, muzzle, Model.Turret.Yaw + turn, BulletLooks.Slug, Object, Levels[my_LV].damageForLV);
+        TutorialBulletController.Fire(Model, muzzle, Model.Turret.Yaw + turn, BulletLooks.Slug, Object,
+            Levels[my_LV].damageForLV);
 
     void Reload()
     {

@@ -1,6 +1,8 @@
 namespace Durnax.Game.Tutorial;
 
-/// <summary>The player's tank in the standalone training: it drives, shoots, grows through four levels and can become the robot.</summary>
+/// <summary>
+/// The player's tank in the standalone training: it drives, shoots, grows through four levels and can become the robot.
+/// </summary>
 public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerManager.PlayerTag, Theme.Green)
 {
     public const int TopLevel = 3;
