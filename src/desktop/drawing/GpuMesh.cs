@@ -1,3 +1,4 @@
+using System.Buffers;
 using Durnax.Engine.Drawing;
 
 namespace Durnax.Desktop.Drawing;
@@ -8,6 +9,10 @@ sealed class GpuMesh : IDisposable
     readonly Mesh mesh;
     readonly VertexBuffer<Vertex> buffer;
     readonly bool indexed;
+    ushort[] indices = [];
+    Vector3[] normals = [];
+    Vector3 culledFor;
+    int shownIndices;
     int version = -1;
 
     public GpuMesh(Mesh mesh)
@@ -17,11 +22,14 @@ sealed class GpuMesh : IDisposable
         indexed = mesh.IsFixed && TryFillIndexed();
     }
 
-    public void Draw()
+    /// <param name="towardsEye">In the mesh's own space: triangles that face away from it are not sent. Zero sends all.</param>
+    public void Draw(Vector3 towardsEye)
     {
         if (indexed)
         {
-            buffer.DrawIndexed(mesh.Vertices.Length);
+            if (towardsEye != culledFor)
+                Cull(towardsEye);
+            buffer.DrawIndexed(shownIndices);
             return;
         }
 
@@ -34,12 +42,30 @@ sealed class GpuMesh : IDisposable
 
     public void Dispose() => buffer.Dispose();
 
+    void Cull(Vector3 towardsEye)
+    {
+        var shown = ArrayPool<ushort>.Shared.Rent(indices.Length);
+        var count = 0;
+        for (var triangle = 0; triangle < normals.Length; triangle++)
+        {
+            if (Vector3.Dot(normals[triangle], towardsEye) < 0f)
+                continue;
+
+            for (var corner = 0; corner < 3; corner++)
+                shown[count++] = indices[3 * triangle + corner];
+        }
+
+        buffer.SetIndices(shown.AsSpan(0, count));
+        ArrayPool<ushort>.Shared.Return(shown);
+        (culledFor, shownIndices) = (towardsEye, count);
+    }
+
     /// <summary>Sends each distinct vertex once, which halves a software renderer's work; false if there are too many.</summary>
     bool TryFillIndexed()
     {
         var vertices = mesh.Vertices;
         var distinct = new OrderedDictionary<Vertex, ushort>();
-        var indices = new ushort[vertices.Length];
+        indices = new ushort[vertices.Length];
         for (var i = 0; i < vertices.Length; i++)
         {
             if (distinct.Count > ushort.MaxValue)
@@ -53,6 +79,10 @@ sealed class GpuMesh : IDisposable
 
         buffer.Fill([.. distinct.Keys]);
         buffer.SetIndices(indices);
+        shownIndices = indices.Length;
+        normals = [.. indices.Chunk(3).Select(at => Vector3.Cross(Corner(at[1]) - Corner(at[0]), Corner(at[2]) - Corner(at[0])))];
         return true;
+
+        Vector3 Corner(int index) => distinct.GetAt(index).Key.Position;
     }
 }

@@ -30,11 +30,17 @@ sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposab
         Rlgl.DrawVertexArray(first, count);
     }
 
+    /// <summary>Later lists may be no longer than the first.</summary>
     public void SetIndices(ReadOnlySpan<ushort> indices)
     {
         Rlgl.EnableVertexArray(layout);
         fixed (ushort* data = indices)
-            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        {
+            if (indexBuffer == 0)
+                indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+            else
+                Rlgl.UpdateVertexBufferElements(indexBuffer, data, indices.Length * sizeof(ushort), 0);
+        }
     }
 
     public void DrawIndexed(int count)

@@ -1,4 +1,5 @@
 using Durnax.Desktop.Pictures;
+using Durnax.Desktop.Window;
 using Durnax.Engine.Drawing;
 using Raylib_cs;
 using Mesh = Durnax.Engine.Drawing.Mesh;
@@ -10,6 +11,7 @@ namespace Durnax.Desktop.Drawing;
 sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
 {
     const int FramesKept = 30 * Clock.FramesPerSecond;
+    const int BackgroundMeshes = 6;
     const int CullFront = 0;
     const int CullBack = 1;
 
@@ -19,14 +21,20 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     readonly GpuCache<Mesh, GpuMesh> meshes = new(FramesKept);
     readonly GpuCache<Texture, GpuTexture> textures = new(FramesKept);
     readonly VertexBuffer<QuadVertex> quads = new([3, 2], changes: true);
+    readonly bool inSoftware = X11.DrawsInSoftware;
+    Vector3 towardsEye;
     bool viewMirrored;
 
     public void Draw(DrawQueue queue)
     {
         Begin(queue);
         Rlgl.DisableColorBlend();
-        foreach (ref readonly var draw in queue.Solid)
-            DrawMesh(draw);
+
+        // The queue ends with its largest meshes: many pixels, few vertices. In software, other cores can fill
+        // those while this one works through the vertices of the rest.
+        var background = inSoftware ? Math.Min(BackgroundMeshes, queue.Solid.Length) : 0;
+        DrawSolid(queue.Solid[^background..]);
+        DrawSolid(queue.Solid[..^background]);
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -40,6 +48,7 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         }
 
         End();
+        StartFilling();
     }
 
     public void EndFrame()
@@ -60,7 +69,7 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableDepthTest();
         Rlgl.ActiveTextureSlot(0);
-        viewMirrored = queue.View.Mirrored;
+        (viewMirrored, towardsEye) = (queue.View.Mirrored, -queue.View.Forward);
         var values = new FrameValues(queue);
         foreach (var shader in (ReadOnlySpan<WorldShader>)[plainMesh, texturedMesh, texturedQuads])
         {
@@ -80,6 +89,25 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
     }
+
+    void DrawSolid(ReadOnlySpan<MeshDraw> draws)
+    {
+        foreach (ref readonly var draw in draws)
+            DrawMesh(draw);
+        StartFilling();
+    }
+
+    void StartFilling()
+    {
+        if (inSoftware)
+            X11.Flush();
+    }
+
+    /// <summary>A card drops back faces for nothing; software would first light all their vertices.</summary>
+    Vector3 CullingDirection(in MeshDraw draw) =>
+        inSoftware && !draw.Material.TwoSided && Matrix4x4.Invert(draw.Place, out var toMesh)
+            ? Vector3.TransformNormal(towardsEye, toMesh)
+            : Vector3.Zero;
 
     void DrawSeeThrough(in MeshDraw draw)
     {
@@ -109,7 +137,7 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         var shader = draw.Material.Texture is null ? plainMesh : texturedMesh;
         shader.Use();
         shader.Set(new MeshValues(draw));
-        (meshes.Find(draw.Mesh) ?? meshes.Keep(draw.Mesh, new GpuMesh(draw.Mesh))).Draw();
+        (meshes.Find(draw.Mesh) ?? meshes.Keep(draw.Mesh, new GpuMesh(draw.Mesh))).Draw(CullingDirection(draw));
     }
 
     void DrawQuads(in BlendedDraw draw)

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Durnax.Desktop.Window;
 
-/// <summary>The two things that the window library cannot tell us, asked of the system directly on Linux.</summary>
+/// <summary>The few things that the window library cannot do for us, asked of the system directly on Linux.</summary>
 static unsafe class X11
 {
     const int ButtonPress = 4;
@@ -15,6 +15,9 @@ static unsafe class X11
     public static bool DrawsInSoftware => OperatingSystem.IsLinux()
         && Marshal.PtrToStringUTF8(glGetString(RendererName)) is { } name
         && (name.Contains("llvmpipe") || name.Contains("softpipe"));
+
+    /// <summary>Has the work that was sent so far begun, without waiting for it.</summary>
+    public static void Flush() => glFlush();
 
     /// <summary>
     /// Lists the mouse button events that wait to be polled. The library keeps only each button's last state, and so
@@ -48,6 +51,9 @@ static unsafe class X11
 
     [DllImport("libGL.so.1")]
     static extern nint glGetString(uint name);
+
+    [DllImport("libGL.so.1")]
+    static extern void glFlush();
 
     [DllImport("libGL.so.1")]
     static extern nint glXGetCurrentDisplay();

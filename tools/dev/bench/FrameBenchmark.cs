@@ -13,6 +13,7 @@ public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame 
 {
     const int Galaxy = 2;
     const float SecondsUntilTeamsMeet = 5;
+    const float StrayDistance = 5;
     const int WarmUpFrames = 240;
     const int Rounds = 10;
     const int FramesPerRound = 60;
@@ -35,10 +36,18 @@ public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame 
         player.Until(Account.Veteran.IsReady).StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, Galaxy);
         player.Wait(SecondsUntilTeamsMeet).PlaceTank(Vector3.Zero);
         report["tanks"] = player.Hub.allPlayers.Count;
-        Compare(PlayFrame, report);
+        Compare(PlayInTheThick, report);
         process.Refresh();
         report["peakMegabytes"] = process.PeakWorkingSet64 / BytesPerMegabyte;
         report.TakeErrors(app.Log);
+
+        void PlayInTheThick()
+        {
+            // A respawn would take the camera away from the fight.
+            if (player.Tank.Position.Length() > StrayDistance)
+                player.Tank.Position = Vector3.Zero;
+            PlayFrame();
+        }
 
         void PlayFrame()
         {
