@@ -38,16 +38,21 @@ public sealed partial class SmartBot
             analytics.tutTimeFirstKill = Hub.timeManager.ClockText;
     }
 
-    // The reload power-up doubles the damage, but against bots only.
-    protected override int DamageFrom(Bullet bullet, TankBase shooter)
+    // The reload power-up doubles the damage, but against bots only, and such a hit stays out of the statistics.
+    protected override void TakeDamageByEnemy(Bullet bullet, TankBase shooter)
     {
         if (Hub.reloadBulletTimes[shooter.playerId] > Time.Now)
-            return bullet.damage * 2;
+        {
+            if (shooter.isMine)
+                Hurt(bullet.damage * 2, shooter.playerId);
+
+            return;
+        }
 
         if (shooter.IsLocalPlayer)
             FirebaseAnalyticsControl.Current.CountDamage(bullet.damage);
 
-        return bullet.damage;
+        base.TakeDamageByEnemy(bullet, shooter);
     }
 
     protected override Template? BonusFor(byte outcome) => BonusDrops.All.ElementAtOrDefault(outcome);
@@ -66,7 +71,6 @@ public sealed partial class SmartBot
         nextEXP = RespawnedLevelExperience;
         nav.Speed = currentMoveSpeed = childTankTypeForThisPlayer.moveSpeed * Config.botDeltaMove;
         OnHealthChange(maxHealth, createHealEffect: false);
-        ResetGun();
         PunActiveShield(0);
     }
 }

@@ -53,8 +53,12 @@ public static class BattleSteps
         public Driver LeaveSeconds(float seconds) =>
             player.Do(() => player.Net.Room!.Set(Game.Session.PrefsKeys.timeEndGame, player.Net.Time + seconds));
 
-        /// <summary>Sets the player's tank down somewhere else.</summary>
-        public Driver PlaceTank(Vector3 place) => player.Do(() => player.Tank.Position = place);
+        /// <summary>Sets the player's tank down somewhere else, and the camera over it.</summary>
+        public Driver PlaceTank(Vector3 place) => player.Do(() =>
+        {
+            player.Tank.Position = place;
+            player.Tank.camFollow?.JumpToTarget();
+        });
 
         Driver FromLobby(Action enter) => player.Until(() => player.Net.InLobby, "the lobby is joined").Do(enter).UntilSeated();
     }

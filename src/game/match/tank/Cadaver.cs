@@ -6,12 +6,14 @@ public sealed class Cadaver : Behaviour, IPoolable
     const byte TankWreckExperience = 50;
     const float LifeSeconds = 15;
     const float Radius = 0.3f;
-    const float RestingHeight = 0.3f;
     const float ArenaRadius = 10;
     const float FlightSeconds = 0.2f;
     const float FlightRate = 6;
 
     public static readonly Template Template = Template.Of<Cadaver>();
+
+    /// <summary>How far above the ground a wreck stops falling.</summary>
+    static readonly Vector3 deltaBonus = Vector3.Up * 0.3f;
 
     public int ID;
     public byte EXP = 20;
@@ -63,7 +65,7 @@ public sealed class Cadaver : Behaviour, IPoolable
 
     protected override void OnFrame()
     {
-        if (rb.IsKinematic || Position.Y >= Hub.spawPos[0].Position.Y + RestingHeight)
+        if (rb.IsKinematic || Position.Y >= Hub.spawPos[0].Position.Y + deltaBonus.Y)
             return;
 
         rb.IsKinematic = true;

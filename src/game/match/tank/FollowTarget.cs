@@ -42,10 +42,10 @@ public sealed class FollowTarget : Behaviour
 
     public bool MoveToTargetInstantly { get; set; }
 
-    /// <summary>The camera of a battle scene. It follows closely, so that a player who aims with a cursor sees ahead.</summary>
+    /// <summary>The camera of a battle scene.</summary>
     public static SceneObject Rig()
     {
-        var follower = new FollowTarget { normalSmoothTime = 0.3f, smoothTime = 0.3f, fastSmoothTime = 0.15f };
+        var follower = new FollowTarget();
         var rig = new SceneObject("Main Camera") { Rotation = Quaternion.Euler(Tilt, 0, 0) };
         rig.Position = -rig.Forward * follower.distance;
         return rig.With(follower, new CameraShake());
@@ -84,6 +84,15 @@ public sealed class FollowTarget : Behaviour
         isOutBoundCamZ = allowed.Z != currentPos.Z;
         if (Vector3.Distance(Position, allowed) > DeadZone)
             Position = MoveToTargetInstantly ? allowed : EaseTowards(allowed);
+    }
+
+    /// <summary>Comes to rest over the target at once.</summary>
+    public void JumpToTarget()
+    {
+        var wasInstant = MoveToTargetInstantly;
+        (MoveToTargetInstantly, currenSpeed) = (true, Vector3.Zero);
+        OnLateFrame();
+        MoveToTargetInstantly = wasInstant;
     }
 
     public IEnumerator<Wait> EaseDistance(float wanted)

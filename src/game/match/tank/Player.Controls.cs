@@ -57,6 +57,7 @@ public sealed partial class Player
 
     void TakeControls()
     {
+        FreeMoveStick();
         if (ControlManager.TapsToShoot)
             OnDisableJoy();
         else

@@ -85,7 +85,7 @@ public sealed partial class Player
         return due;
     }
 
-    protected override void OnRegenerating()
+    protected override void RefillHP()
     {
         isReStoreHp = true;
         tankeff_cs.Flash(tankeff_cs.heathEff_obj, RegenerationGlowSeconds);

@@ -25,13 +25,12 @@ public sealed partial class Player
             return;
 
         var heading = (direction with { X = direction.X * Hub.reverseCamera }).OnGround().Normalized;
+        m_tankBody.Yaw = heading.Yaw;
         realRotation = (short)Maths.Repeat(heading.Yaw, 360);
 
-        // Only the part of the way that leads into an obstacle is lost, so the tank slides along walls.
-        if (Cast.Ray(Position, heading, out var hit, LookAhead, TagLayerManager.Blocking))
-            heading -= hit.Normal * Vector3.Dot(heading, hit.Normal);
-
-        Position += heading * (Speed * Time.Delta);
+        // The ray is barely longer than the hull, so a wall met at a slant lets the tank on, and the physics slides it along.
+        if (!Cast.Ray(Position, heading, out _, LookAhead, TagLayerManager.Blocking))
+            Position += heading * (Speed * Time.Delta);
         if (IsOffTheMap())
             replica.Call(PunChangePlayerKilled, NoKiller);
     }

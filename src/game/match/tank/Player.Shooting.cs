@@ -89,9 +89,8 @@ public sealed partial class Player
         ArrowRange.Position = turret.Position with { Y = AimHeight };
     }
 
-    protected override void ResetGun()
+    void ResetGun()
     {
-        base.ResetGun();
         ArrowRange.Active = false;
         if (isMine)
             FillMagazine();

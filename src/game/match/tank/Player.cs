@@ -113,7 +113,6 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
         StepStreak();
         ColorAimIndicator();
         newJoystickControl.ControlPlayer();
-        Turn(m_tankBody, realRotation, TurnRate);
     }
 
     void TakeSeat(RoomMember owner)

@@ -7,19 +7,31 @@ public abstract partial class TankBase
     /// </summary>
     public bool TakeDamage(Bullet bullet)
     {
-        if (!IsAlive || bullet.owner.IfExists()?.Find<TankBase>() is not { } shooter || shooter.teamId == teamId)
+        var shooter = bullet.Shooter;
+        if (!IsAlive || shooter?.teamId == teamId)
             return false;
+
+        if (shooter is null)
+        {
+            // Its tank has left the match, so it is harmless; a human's hull still stops it.
+            if (IsLocalPlayer)
+                Absorb(bullet);
+
+            return false;
+        }
 
         if (tankeff_cs.mirrorShieldObj.Active)
             return TakeDamageWithMirrorShield(bullet);
 
-        if (!tankeff_cs.spawnEff.Active)
+        var shielded = tankeff_cs.spawnEff.Active;
+        if (!shielded)
             TakeDamageByEnemy(bullet, shooter);
 
-        if (shooter.isMine && !bullet.bomtype && !bullet.isBoomerang)
-            replica.Call(PunDespawnBullet, bullet.id);
+        if (shooter.isMine)
+            Absorb(bullet);
 
-        return true;
+        // Between bots, a shield swallows a shot without a spark.
+        return !(shielded && this is SmartBot && shooter is SmartBot);
     }
 
     [Remote]
@@ -47,13 +59,17 @@ public abstract partial class TankBase
         Sfx.Ricochet.Play(Position);
     }
 
-    protected virtual int DamageFrom(Bullet bullet, TankBase shooter) => bullet.damage;
-
-    void TakeDamageByEnemy(Bullet bullet, TankBase shooter)
+    protected virtual void TakeDamageByEnemy(Bullet bullet, TankBase shooter)
     {
         FirebaseAnalyticsControl.Current.UpdateDamage(bullet, shooter.scoreItem, scoreItem);
         if (shooter.isMine)
-            Hurt(DamageFrom(bullet, shooter), shooter.playerId);
+            Hurt(bullet.damage, shooter.playerId);
+    }
+
+    void Absorb(Bullet bullet)
+    {
+        if (!bullet.bomtype && !bullet.isBoomerang)
+            replica.Call(PunDespawnBullet, bullet.id);
     }
 
     bool TakeDamageWithMirrorShield(Bullet bullet)

@@ -28,17 +28,29 @@ public abstract partial class TankBase
         try
         {
             Vanish();
+            killedBy = InSlot(IDUserKill);
+
+            // Each client writes only the counts of the tanks that it controls.
             step = "b";
-            CreditDeath(IDUserKill);
+            if (isMine)
+                SubScore(1);
+
+            step = killedBy is SmartBot ? "b1" : "b2";
+            if (killedBy is { isMine: true })
+                killedBy.OnKilled(this);
+
             step = "c";
             Hub.ui.SetDeathText(IDUserKill, playerId);
             RpcRespawn();
             if (isSuperRobo)
-                DropPower();
+                DropPower(fell: IDUserKill == NoKiller);
 
             step = "d";
-            if (isMine)
+            if (isMine && (this is Player || IDUserKill != NoKiller))
                 LeaveRemains();
+
+            step = "e";
+            mapMarker.isActive = false;
         }
         catch (Exception exception)
         {
@@ -137,19 +149,8 @@ public abstract partial class TankBase
         OnHealthChange(0, createHealEffect: false);
         LeaveBushes();
         EndStatusesDueBy(float.MaxValue);
-        isCallShield = isShooting = mapMarker.isActive = false;
+        isCallShield = isShooting = false;
         ShowShields();
-    }
-
-    // Each client writes only the counts of the tanks that it controls.
-    void CreditDeath(short killerId)
-    {
-        killedBy = InSlot(killerId);
-        if (killedBy is { isMine: true })
-            killedBy.OnKilled(this);
-
-        if (isMine)
-            SubScore(1);
     }
 
     void RpcRespawn()
@@ -161,14 +162,14 @@ public abstract partial class TankBase
             AwaitRespawn();
     }
 
-    void DropPower()
+    void DropPower(bool fell)
     {
         if (isMine)
         {
             SubScoreBonusGalaxyStone(RobotPoints);
 
             // A robot that drove off the edge must not take the power object with it.
-            Hub.Get<Replica>().Call(Hub.RespawnPowerObj, killedBy is null ? Vector3.Zero : Position);
+            Hub.Get<Replica>().Call(Hub.RespawnPowerObj, fell ? Vector3.Zero : Position);
         }
 
         Hub.ValidateGalaxyStone(this);
@@ -177,9 +178,6 @@ public abstract partial class TankBase
 
     void LeaveRemains()
     {
-        if (this is SmartBot && killedBy is null)
-            return;
-
         replica.Call(PunLostCadaver, IDCadaver);
         if ((this is SmartBot || !Hub.isHostRoom) && BonusDrops.Outcome(Rng.Range(1, 101), Config.BonusDropRate) is { } outcome)
             replica.Call(CreateBonusobj, outcome);

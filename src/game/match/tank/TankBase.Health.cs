@@ -96,7 +96,7 @@ public abstract partial class TankBase
     /// <summary>Whether the gain that just arrived gets a green number.</summary>
     protected virtual bool TakeHealNotice() => true;
 
-    protected virtual void OnRegenerating() { }
+    protected virtual void RefillHP() { }
 
     [Remote]
     void PunSettleHealth(short health)
@@ -118,7 +118,7 @@ public abstract partial class TankBase
         }
 
         autoRefillTime = refillSecond;
-        OnRegenerating();
+        RefillHP();
         SendHealth(maxHealth * refillRate + currentHealth);
     }
 }

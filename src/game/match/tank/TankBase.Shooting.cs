@@ -12,7 +12,7 @@ public abstract partial class TankBase
     const float MuzzlePull = 0.6f;
 
     const int GatlingShots = 6;
-    const float HumanRecoil = 0.12f;
+    const float shockRate = 0.12f;
     const float BotRecoil = 0.15f;
 
     Particles muzzleSystem = null!;
@@ -29,8 +29,16 @@ public abstract partial class TankBase
 
     static BulletConfig Bullets => Config.bulletConfig;
 
+    /// <summary>A table from the server may be shorter than the pattern that reads it.</summary>
+    public static int Corner(int[] corners, int index) => (uint)index < corners.Length ? corners[index] : 0;
+
     /// <summary>The point from which a muzzle's bullets start.</summary>
-    public Vector3 MuzzlePoint(int muzzle) => Vector3.Lerp(Model.Muzzles[muzzle].Position, shotPos.Position, MuzzlePull);
+    public Vector3 MuzzlePoint(int muzzle)
+    {
+        // Cut to tenths, so that copies of the tank that stand a little apart fire from nearly the same place.
+        var rounded = (Vector3.Truncate(shotPos.Position * 10) / 10) with { Y = shotPos.Position.Y };
+        return Vector3.Lerp(Model.Muzzles[muzzle].Position, rounded, MuzzlePull);
+    }
 
     /// <summary>The flash and the recoil of a shot.</summary>
     public void turretShock()
@@ -39,7 +47,7 @@ public abstract partial class TankBase
             return;
 
         FlashMuzzle();
-        recoil.CallShock(this is SmartBot ? BotRecoil : HumanRecoil);
+        recoil.CallShock(this is SmartBot ? BotRecoil : shockRate);
     }
 
     /// <summary>Damage by anything but a bullet. Every client that sees it calls this, and one of them reports it.</summary>
@@ -132,16 +140,6 @@ public abstract partial class TankBase
         shootnormaltype.InitBulletForThisTank(TankId);
     }
 
-    /// <summary>Readies the gun of a tank that comes back to life.</summary>
-    protected virtual void ResetGun()
-    {
-        bulletNum = childTankTypeForThisPlayer.maxBulletNum;
-        shootnormaltype.ResetTriggerNum();
-    }
-
-    /// <summary>A table from the server may be shorter than the pattern that reads it.</summary>
-    static int Corner(int[] corners, int index) => (uint)index < corners.Length ? corners[index] : 0;
-
     /// <summary>A shot counts only if the tank's controller sent it, and this copy is there to fire it.</summary>
     bool MayShoot() => isStarted && IsAlive && CalledByController();
 
@@ -154,7 +152,10 @@ public abstract partial class TankBase
     void Play3dAudio() => AudioManager.Play3DShoot((int)shootnormaltype.Pattern.Sound, Position);
 
     void FirePair5c(short y, int id, Template template, float damageScale) => FireVolley(
-        [new(LeftMuzzle, y + Corner(Bullets.Corner5c, 0), id), new(RightMuzzle, y + Corner(Bullets.Corner5c, 2), id + 1)],
+        [
+            new(LeftMuzzle, y + Corner(Bullets.Corner5c, 0), id, FromTip: true),
+            new(RightMuzzle, y + Corner(Bullets.Corner5c, 2), id + 1, FromTip: true),
+        ],
         template,
         damageScale);
 
@@ -172,7 +173,8 @@ public abstract partial class TankBase
     void CreateBullet(Round round, Template template, float damageScale = 1)
     {
         var heading = Quaternion.FromYaw(round.Yaw);
-        Bullet.Fire(template, this, MuzzlePoint(round.Muzzle), heading, round.Id, damageScale).createpos = round.Muzzle;
+        var start = round.FromTip ? Model.Muzzles[round.Muzzle].Position : MuzzlePoint(round.Muzzle);
+        Bullet.Fire(template, this, start, heading, round.Id, damageScale).createpos = round.Muzzle;
         idBullet = Math.Max(idBullet, round.Id);
         GiveAway();
     }
@@ -196,7 +198,10 @@ public abstract partial class TankBase
             Play3dAudio();
             turretShock();
             for (var i = 0; i < burst.AtOnce && left > 0; i++, left--)
-                CreateBullet(new Round(burst.Muzzle(left), yaw + burst.Offset(left), ++id), bullet);
+            {
+                id += burst.SharesId(left) ? 0 : 1;
+                CreateBullet(new Round(burst.Muzzle(left), yaw + burst.Offset(left), id), bullet);
+            }
         }
 
         if (isMine)
@@ -204,7 +209,8 @@ public abstract partial class TankBase
     }
 
     /// <summary>One bullet of a shot.</summary>
-    readonly record struct Round(int Muzzle, int Yaw, int Id);
+    /// <param name="FromTip">It starts at its muzzle itself, not drawn in towards the middle.</param>
+    readonly record struct Round(int Muzzle, int Yaw, int Id, bool FromTip = false);
 
     /// <summary>A run of shots. They count down, and so read their corners from the end of the table.</summary>
     /// <param name="AtOnce">One from the middle barrel, or two from the outer ones.</param>
@@ -215,6 +221,8 @@ public abstract partial class TankBase
         int Shots, int[] Corners, int AtOnce = 1, bool Sweeps = false, bool Jitters = false, bool Alternates = false)
     {
         public int Muzzle(int left) => AtOnce == 1 && !Alternates ? MiddleMuzzle : left % 2 == 0 ? LeftMuzzle : RightMuzzle;
+
+        public bool SharesId(int left) => Alternates && Muzzle(left) == LeftMuzzle;
 
         public int Offset(int left) =>
             Corner(Corners, Alternates ? left - 1 : left) - (Jitters && left < Shots ? Corner(Corners, left + 1) : 0);

@@ -2,6 +2,11 @@ namespace Durnax.Game.Match.Tank;
 
 public abstract partial class TankBase
 {
+    /// <summary>How far above the ground the outer shells of a volley are aimed.</summary>
+    const float RingHeight = 0.1f;
+
+    const float ThrowSpeed = 5;
+
     /// <summary>A volley of rockets at a point on the ground.</summary>
     [Remote]
     public void CreateBomb0f(Vector3 putPos) => StartThrow(putPos, Bullets.Of_RandomAngle, Bullets.TriggerTime0f);
@@ -12,7 +17,11 @@ public abstract partial class TankBase
 
     /// <summary>Where one shell of a volley lands: on a circle round the target, or for a negative angle on the target.</summary>
     public static Vector3 GetFakeRandom0f(Vector3 centerPos, float angle) =>
-        angle < 0 ? centerPos : centerPos + Vector3.FromYaw(90 - angle) * Bullets.Of_RadiusGroup;
+        angle < 0 ? centerPos : centerPos + Vector3.FromYaw(90 - angle) * Bullets.Of_RadiusGroup + Vector3.Up * RingHeight;
+
+    /// <summary>A throw's rule of thumb: a steady speed towards the end point, and as much lift as that is far.</summary>
+    public static Vector3 GetMiddlePos(Vector3 startPos, Vector3 endPos) =>
+        ((endPos - startPos).Normalized * ThrowSpeed) with { Y = Vector3.Distance(startPos, endPos) };
 
     /// <summary>Throws an ice ball.</summary>
     public void CreateBezier(Vector3 startPos, Vector3 endPos, byte lv)
@@ -62,10 +71,11 @@ public abstract partial class TankBase
         if (shootnormaltype.targetThrow_Obj is { } marker)
             (marker.Position, marker.Active) = (target, true);
 
+        var start = Model.Muzzles[LeftMuzzle].Position;
         for (var i = 0; i < angles.Length; i++)
         {
             turretShock();
-            var shell = PoolManager.Spawn<Shell>(bullet, Model.Muzzles[LeftMuzzle].Position, Quaternion.Identity);
+            var shell = PoolManager.Spawn<Shell>(bullet, start, Quaternion.Identity);
             shell.damage = bulletDamage;
             shell.Launch(this, GetFakeRandom0f(target, angles[i]));
             yield return Wait.Seconds(i + 1 < angles.Length ? bulletInterval : pause);

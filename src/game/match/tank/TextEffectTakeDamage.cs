@@ -5,12 +5,7 @@ public sealed class TextEffectTakeDamage : Behaviour
 {
     const float HopSeconds = 1.2f;
     const float FadeStart = 0.5f;
-    const float PopSeconds = 0.15f;
-    const float PopScale = 1.5f;
     const float m_jumpPower = 1;
-
-    /// <summary>Pure red and green are hard to read on a dark floor.</summary>
-    const float Paleness = 0.25f;
 
     static readonly Vector3 m_originalPosition = Vector3.Up * 1.7f;
     static readonly Vector2 m_jumpRangeX = new(-0.5f, 0.5f);
@@ -29,7 +24,7 @@ public sealed class TextEffectTakeDamage : Behaviour
     public void Setup(string content, Color color)
     {
         text.Text = content;
-        text.Color = color.Lighter(Paleness);
+        text.Color = color;
         hop = new Vector3(Rng.Range(m_jumpRangeX.X, m_jumpRangeX.Y), Rng.Range(m_jumpRangeY.X, m_jumpRangeY.Y), 0);
         age = 0;
         Pose();
@@ -50,7 +45,6 @@ public sealed class TextEffectTakeDamage : Behaviour
     {
         var share = age / HopSeconds;
         canvas.LocalPosition = m_originalPosition + hop * share + Vector3.Up * (4 * m_jumpPower * share * (1 - share));
-        canvas.LocalScale = new Vector3(Maths.Lerp(PopScale, 1, age / PopSeconds));
         text.Alpha = Maths.InverseLerp(HopSeconds, FadeStart, age);
     }
 }

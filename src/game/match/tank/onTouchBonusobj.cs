@@ -50,7 +50,7 @@ public sealed class onTouchBonusobj(int BonusType, Texture picture) : Behaviour
         else if (BonusType == Gift)
             GameSparksManager.Instance.giftSceneCount++;
         else
-            hub.totalCoinObtained += (BonusType == ManyCoins ? ManyCoinsPerMap : FewCoinsPerMap) * (Net.Room?.MapId ?? 0);
+            hub.totalCoinObtained += (BonusType == ManyCoins ? ManyCoinsPerMap : FewCoinsPerMap) * GifManager.mapindex;
 
         Sfx.Pickup.Play();
         NotifyManager.Instance?.ShowBonus(BonusType);

@@ -50,7 +50,8 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
 
     TailBullet? tail;
 
-    TankBase? Shooter => owner.IfExists()?.Find<TankBase>();
+    /// <summary>None once that tank has left the match.</summary>
+    public TankBase? Shooter => owner.IfExists()?.Find<TankBase>();
 
     /// <summary>Takes a bullet from the pool and sends it on its way.</summary>
     public static Bullet Fire(Template template, TankBase shooter, Vector3 position, Quaternion rotation, int id,
@@ -144,7 +145,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         if (target?.Find<TankBase>() is { } tank)
         {
             // The hit may put the bullet away, and the tank too.
-            var (place, heading) = (bomtype ? tank.Position with { Y = TankModel.MuzzleHeight } : Position, Rotation);
+            var (place, heading) = (tank.Position with { Y = TankModel.MuzzleHeight }, Rotation);
             if (target != owner && tank.TakeDamage(this))
                 ShowEffect(explosion_Player, place, heading);
         }
@@ -169,7 +170,8 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         {
             var effect = explosion_Finish_Move == NewEffectType.NONE ? explosion_Player : explosion_Finish_Move;
             ShowEffect(effect, Position, Rotation);
-            AudioManager.Play3DMissShoot(tankID.Contains('2') ? WeaponSounds.HeavyMiss : id % WeaponSounds.LightMisses, Position);
+            var sound = tankID.Contains('2') ? WeaponSounds.HeavyMiss : Rng.Range(0, WeaponSounds.LightMisses);
+            AudioManager.Play3DMissShoot(sound, Position);
         }
 
         PoolManager.Despawn(Object);

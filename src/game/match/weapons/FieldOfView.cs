@@ -6,10 +6,10 @@ namespace Durnax.Game.Match.Weapons;
 public sealed class FieldOfView(Player player) : Behaviour
 {
     /// <summary>The most degrees between two rays of the fan.</summary>
-    const float smoothAngle = 2.5f;
+    const float smoothAngle = 5;
 
     /// <summary>The halvings that find a wall's edge between two rays.</summary>
-    const int smoothStep = 6;
+    const int smoothStep = 10;
 
     const float m_topWidth = 0.4f;
     const float m_bottomWidth = 0.5f;
@@ -41,7 +41,7 @@ public sealed class FieldOfView(Player player) : Behaviour
         uvs.Clear();
         triangles.Clear();
         var (angle, range) = Cone();
-        if (!player.isActiveSkill && player.shootnormaltype.targetThrow_Obj is { } target)
+        if (!player.isActiveSkill && player.shootnormaltype is { isThrownStyle: true, targetThrow_Obj: { } target })
             BuildCurveFOV(Object.ToLocal(target.Position));
         else if (angle > 0 && range > 0)
             MakingField(angle, range);

@@ -26,7 +26,7 @@ public abstract class Lobbed : Behaviour, IPoolable
     }
 
     /// <summary>Throws it from where it is.</summary>
-    public void Launch(TankBase thrower, Vector3 target)
+    public virtual void Launch(TankBase thrower, Vector3 target)
     {
         (ownerPlayer, teamID, playerID) = (thrower, thrower.teamId, thrower.playerId);
         projectilePath = ProjectilePath.Between(Position, target, ConfigGame.Current.bulletConfig);

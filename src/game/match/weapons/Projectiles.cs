@@ -19,7 +19,7 @@ public static class Projectiles
     public static readonly Template shotgunBulletSmall = Shot("4b Small", BulletLooks.Cockle, 1.2f, bullet =>
     {
         bullet.lockedSpeed = c => c.tank4bChildspeed[0];
-        bullet.Object.Add(Shotgun(shotgunBulletTiny, stage: 1));
+        bullet.Object.Add(new BulletExplosion(isSmall: true));
     });
 
     public static readonly IReadOnlyList<Template> bullet0dArray =
@@ -53,15 +53,13 @@ public static class Projectiles
     static readonly FrozenDictionary<string, Template> ByTank = new Dictionary<string, Template>
     {
         ["0a"] = Shot("0a", BulletLooks.Tracer, 7),
-        ["0b"] = Bursting("0b", BulletLooks.Cannonball, 2.4f,
-            () => new(forwardBulletSmall, c => new(c.forwardBulletNum, c.forwardCorner, c.tank0bchildScaleDmg))),
+        ["0b"] = Bursting("0b", BulletLooks.Cannonball, 2.4f),
         ["0c"] = Shot("0c", BulletLooks.Bolt, 3.6f),
         ["0d"] = bullet0dArray[0],
         ["0e"] = bullet0eArray[0],
         ["0f"] = Shell("0f", BulletLooks.Missile, () => new bullet0f(RocketBlastRadius)),
         ["1a"] = Shot("1a", BulletLooks.Wisp, 4.4f),
-        ["1b"] = Bursting("1b", BulletLooks.Stinger, 4.4f,
-            () => new(scorpionBulletSmall, c => new(c.scorpionBulletNum, c.scorpionCorner), startAngle: 180)),
+        ["1b"] = Bursting("1b", BulletLooks.Stinger, 4.4f),
         ["1c"] = Shell("1c", BulletLooks.Egg, () => new bullet1c(EggBoxSize, EggBlastRadius)),
         ["2a"] = Shot("2a", BulletLooks.Boulder, 2.4f),
         ["2b"] = Shot("2b", BulletLooks.Slug, 2.9f),
@@ -72,10 +70,9 @@ public static class Projectiles
             bullet.isScaleType = true;
             Explodes(bullet, NewEffectType.EXPLOSION_BULLET_4a);
         }),
-        ["4b"] = Bursting("4b", BulletLooks.Conch, 1.6f, () => Shotgun(shotgunBulletSmall, stage: 0)),
+        ["4b"] = Bursting("4b", BulletLooks.Conch, 1.6f),
         ["5a"] = Shot("5a", BulletLooks.Icicle, 5.9f),
-        ["5b"] = Bursting("5b", BulletLooks.Bone, 5,
-            () => new(roundBulletSmall, c => new(c.roundBulletNum, c.roundCorner, c.tank5bSmallBulletDamageScale))),
+        ["5b"] = Bursting("5b", BulletLooks.Bone, 5),
         ["5c"] = Shot("5c", BulletLooks.Starlet, 5),
     }.ToFrozenDictionary();
 
@@ -120,14 +117,11 @@ public static class Projectiles
         new SceneObject("area") { Active = false, Tag = TagLayerManager.BulletTag, Layer = TagLayerManager.BulletLayer }
             .With(trigger);
 
-    static Template Bursting(string name, BulletLook look, float range, Func<BulletExplosion> burst) =>
-        Shot(name, look, range, bullet => bullet.Object.Add(burst()));
+    static Template Bursting(string name, BulletLook look, float range) =>
+        Shot(name, look, range, bullet => bullet.Object.Add(new BulletExplosion()));
 
     static Template Fragment(string name, BulletLook look, float range, Func<BulletConfig, float> speed) =>
         Shot(name, look, range, bullet => bullet.lockedSpeed = speed);
-
-    static BulletExplosion Shotgun(Template fragment, int stage) =>
-        new(fragment, c => new(c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[stage]));
 
     static Template Shell(string name, BulletLook look, Func<Lobbed> make)
     {

@@ -44,6 +44,8 @@ public sealed class bullet1c(float boxSize, float blastRadius) : Shell
     readonly SceneObject landingBox = Projectiles.Area(new BoxCollider { Size = new Vector2(boxSize), IsTrigger = true });
     readonly SceneObject explosion = Projectiles.Area(new CircleCollider { Radius = blastRadius, IsTrigger = true });
 
+    public override void Launch(TankBase thrower, Vector3 target) => base.Launch(thrower, target.Flat);
+
     protected override void Build() => Object.With(landingBox, explosion);
 
     protected override IEnumerator<Wait> Land()

@@ -31,7 +31,8 @@ public sealed partial class ShootNormalType
     public void CallChargeEff(byte index)
     {
         chargeeff?.showChargeEff(index);
-        AudioManager.Play3DShoot((int)ShotSound.Charge, Position);
+        if (isAutoShootOnmax)
+            AudioManager.Play3DShoot((int)ShotSound.Charge, Position);
     }
 
     /// <summary>How many times a plain bullet's damage the bullet of a stage does.</summary>
@@ -61,13 +62,13 @@ public sealed partial class ShootNormalType
         var stages = Math.Min(currentHoldTimeArr.Length, currentBoostBullet.Count);
         for (var counted = ChargeStep; scaleType + 1 < stages; counted = 0)
         {
-            yield return Wait.Seconds(currentHoldTimeArr[scaleType] - counted);
+            yield return Wait.Seconds(HoldTime(scaleType) - counted);
             tank.replica.Call(tank.CallChargeEff, ++scaleType);
         }
 
         if (isAutoShootOnmax)
         {
-            yield return Wait.Seconds(currentHoldTimeArr.ElementAtOrDefault(scaleType) - ChargeStep);
+            yield return Wait.Seconds(HoldTime(scaleType) - ChargeStep);
             FireCharge();
         }
 
@@ -75,17 +76,22 @@ public sealed partial class ShootNormalType
             yield return Wait.Frame;
     }
 
+    /// <summary>A charge is counted in whole steps; the slack absorbs the rounding of floats.</summary>
+    float HoldTime(int stage) => MathF.Ceiling(currentHoldTimeArr.ElementAtOrDefault(stage) / ChargeStep - 0.001f) * ChargeStep;
+
     void FireCharge()
     {
         var stage = scaleType;
         EndCharge();
         tank.replica.Call(tank.CallSpecialbullet, stage, tank.TurretHeading, ++tank.idBullet);
         nextFire = Time.Now + Pattern.Pause(bulletConfig);
-        if (tank is Player)
-        {
+        if (tank is not Player)
+            return;
+
+        if (!isAutoShootOnmax)
             CountTrigger();
-            Reload();
-        }
+
+        Reload();
     }
 
     void EndCharge()

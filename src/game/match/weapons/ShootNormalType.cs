@@ -25,7 +25,7 @@ public sealed partial class ShootNormalType : Behaviour
     /// <summary>Off while a volley of shells is being thrown.</summary>
     public bool canThrow = true;
 
-    /// <summary>Shows a thrower where the shells will land. Only the player's own tank ever shows it.</summary>
+    /// <summary>Shows a thrower where the shells will land. Only the client that controls the tank has one.</summary>
     public SceneObject? targetThrow_Obj;
 
     // How long the shoot control has been held; kept by the controls.
@@ -47,20 +47,22 @@ public sealed partial class ShootNormalType : Behaviour
         Pattern = ShotPattern.Of(tankId);
         rightBarrelNext = Pattern.StartsRight;
         maxHoldTime = tank.childTankTypeForThisPlayer.delayStartShootTime;
-        if (isThrownStyle && tank.IsLocalPlayer)
+        if (isThrownStyle && tank.isMine)
             targetThrow_Obj = Stage.Add(AimArt.ThrowMarker(tankId));
 
         if (Pattern.Charges)
             InitCharge();
 
+        if (tank is not Player)
+            return;
+
         ResetTriggerNum();
-        if (tank is Player)
-            tank.myHud_cs.CreateTriggerBullet(curTriggerNum);
+        tank.myHud_cs.CreateTriggerBullet(curTriggerNum);
     }
 
     public void ResetTriggerNum()
     {
-        curTriggerNum = tank is SmartBot ? Pattern.BotTriggers : Pattern.Triggers;
+        curTriggerNum = Pattern.Triggers;
         nextFire = 0;
     }
 
@@ -75,7 +77,7 @@ public sealed partial class ShootNormalType : Behaviour
     /// <summary>A bot's wish to fire. <paramref name="action"/> is its chance to aim, just before a shot leaves.</summary>
     public void CreateBulletAction(SmartBot bot, SceneObject? enemy, Action? action = null)
     {
-        if (bot.Exists() && bot.IsAlive)
+        if (bot.Exists() && bot.IsAlive && !RestsGatling(bot))
             Pull(action);
     }
 
@@ -89,7 +91,9 @@ public sealed partial class ShootNormalType : Behaviour
         tank.isShooting = false;
         nextFire = Time.Now + (tank is SmartBot ? Pattern.BotPause ?? Pattern.Pause : Pattern.Pause)(bulletConfig);
         CountTrigger();
-        if (curTriggerNum < 1)
+        if (tank is SmartBot && curTriggerNum < Pattern.BotReloadsBelow)
+            ReloadTriggers();
+        else if (tank is Player && curTriggerNum < 1)
             Reload();
     }
 
@@ -179,7 +183,25 @@ public sealed partial class ShootNormalType : Behaviour
     {
         tank.isShooting = true;
         tank.bulletNum -= Pattern.Cost;
-        Send(Pattern.Message);
+        if (tank is SmartBot bot && Pattern.BotRunsDry?.Invoke(bot.bulletNum) == true)
+        {
+            bot.isShooting = false;
+            ReloadAmmo(bot, ReloadSeconds);
+        }
+
+        if (Pattern.RoundCorners is { } corners)
+            SendRound(corners(bulletConfig));
+        else
+            Send(Pattern.Message);
+    }
+
+    /// <summary>A human's burst is always a first round; a bot counts its rounds down.</summary>
+    void SendRound(int[] corners)
+    {
+        var first = bulletConfig.maxbulletPerStep0a;
+        var (round, yaw) = tank is SmartBot bot ? (curBulletRoundNum--, (int)bot.shootPosBody.Yaw) : (first, tank.TurretHeading);
+        yaw += TankBase.Corner(corners, round) - (round < first ? TankBase.Corner(corners, round + 1) : 0);
+        tank.replica.Call(Pattern.Message, (short)yaw, ++tank.idBullet);
     }
 
     void Throw()
@@ -214,24 +236,9 @@ public sealed partial class ShootNormalType : Behaviour
 
     void Reload()
     {
-        if (tank is Player player)
-        {
-            player.CallReloadBTN();
-            return;
-        }
-
-        var type = tank.childTankTypeForThisPlayer;
-        ResetTriggerNum();
-        nextFire = Time.Now + type.reloadBulletTime;
-        tank.bulletNum = Pattern.BotRefills ? type.maxBulletNum : 0;
-        Run(ReloadAmmo((SmartBot)tank));
-    }
-
-    /// <summary>Lets the bot's brain know that the gun is of no use for now.</summary>
-    IEnumerator<Wait> ReloadAmmo(SmartBot bot)
-    {
-        bot.isReloadingAmmo = true;
-        yield return Wait.Seconds(nextFire - Time.Now);
-        bot.isReloadingAmmo = false;
+        if (tank is SmartBot bot)
+            Refill(bot);
+        else
+            ((Player)tank).CallReloadBTN();
     }
 }

@@ -40,7 +40,8 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
         {
             Message = nameof(TankBase.CmdShoot0a),
             Pause = c => c.TriggerTime0a,
-            BotTriggers = 3,
+            RoundCorners = c => c.Corner0a,
+            BotReloadsBelow = 1,
         },
         ["0b"] = new(Firing.Plain, 3, ShotSound.Bombard, 16),
         ["0c"] = new(Firing.Volley, 5, ShotSound.Scatter, 16) { Message = nameof(TankBase.CMDShoot0c) },
@@ -51,6 +52,7 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
         {
             Message = nameof(TankBase.CmdShoot1a),
             Pause = c => c.TriggerTime1a,
+            BotRunsDry = left => left <= 0,
         },
         ["1b"] = new(Firing.Volley, 6, ShotSound.Stingers, 14)
         {
@@ -64,6 +66,7 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
             Message = nameof(TankBase.CmdShoot2a),
             Cost = 2,
             Pause = c => c.TriggerTime2a,
+            BotRunsDry = left => left <= 0,
             BotPause = c => c.TriggerTime3b,
         },
         ["2b"] = new(Firing.Burst, 2, ShotSound.Battery, 26)
@@ -71,6 +74,7 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
             Message = nameof(TankBase.CmdShoot2b),
             Cost = 2,
             Pause = c => c.TriggerTime2b,
+            BotRunsDry = left => left == 0,
             BotPause = c => c.TriggerTime3b,
         },
         ["3a"] = new(Firing.Alternating, 25, ShotSound.Needle) { Corners = c => c.Corner3a },
@@ -108,8 +112,15 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
 
     public bool StartsRight { get; init; }
 
-    // Where a bot's rhythm differs from a human's.
-    public int BotTriggers { get; init; } = Triggers + 1;
+    /// <summary>The gatling's corners, one of which already turns the heading that its burst is sent with.</summary>
+    public Func<BulletConfig, int[]>? RoundCorners { get; init; }
+
+    /// <summary>A bot reloads after a burst that leaves it fewer triggers than this.</summary>
+    public int BotReloadsBelow { get; init; }
+
+    /// <summary>Whether a burst that leaves a bot so many bullets makes it report an empty magazine.</summary>
+    public Func<int, bool>? BotRunsDry { get; init; }
+
     public int? BotCost { get; init; }
     public Func<BulletConfig, float>? BotPause { get; init; }
 

@@ -19,12 +19,12 @@ public sealed class CameraTests : GameTest
     public void The_camera_stops_at_its_bound_and_eases_back_without_overshooting()
     {
         target.Position = Vector3.Right * 8;
-        app.Step(120);
+        app.Step(360);
         Assert.True(camera.isOutBoundCamX);
         Assert.Equal(5.5f, camera.Position.X, tolerance: 0.1f);
 
         target.Position = Vector3.Right * 3;
-        for (var frame = 0; frame < 120; frame++)
+        for (var frame = 0; frame < 360; frame++)
         {
             app.Step();
             Assert.InRange(camera.Position.X, 3, 5.5f);
@@ -47,6 +47,16 @@ public sealed class CameraTests : GameTest
             app.Step();
             Assert.True(camera.cam.Sees(target.Position) && camera.cam.Sees(target.Position + Vector3.Up * 2), $"at {yaw}");
         }
+    }
+
+    [Fact]
+    public void The_mask_takes_the_tanks_out_of_the_picture_and_puts_them_back()
+    {
+        camera.HideMask(true);
+        Assert.Equal(TagLayerManager.Tanks, camera.cam.Hides);
+
+        camera.HideMask(false);
+        Assert.Equal(default, camera.cam.Hides);
     }
 
     [Fact]

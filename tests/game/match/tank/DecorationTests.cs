@@ -15,6 +15,10 @@ public sealed class DecorationTests : GameTest
         Assert.Equal(outcome, BonusDrops.Outcome(roll, [50, 10, 10, 10, 10]));
 
     [Fact]
+    public void A_throws_rule_of_thumb_lifts_by_the_distance() =>
+        Assert.Equal(0, Vector3.Distance(new(3, 10, 4), TankBase.GetMiddlePos(Vector3.Zero, new(6, 0, 8))), tolerance: 0.001f);
+
+    [Fact]
     public void Grass_is_pressed_down_by_a_bullet_and_grows_back()
     {
         var blades = new SceneObject().With(new MeshRenderer());

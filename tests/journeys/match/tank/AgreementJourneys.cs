@@ -25,7 +25,13 @@ public sealed class AgreementJourneys : Duel
         // Healing would wipe out a disagreement about health, so it is held off while the last shots land.
         foreach (var player in world.Players)
             player.Up(Key.Space);
-        Play(12, HoldStill);
+        Play(10, HoldStill);
+
+        // The players leave the room when the match ends.
+        var rooms = world.Players.Select(player => player.Net.Room!).ToList();
+        west.LeaveSeconds(1);
+        Play(2, HoldStill);
+        Assert.All(world.Players, player => Assert.True(player.Hub.IsGameOver));
 
         var tanks = west.Hub.allPlayers
             .Select(tank => Agreed(tank.GetPlayerId(), copy =>
@@ -33,8 +39,7 @@ public sealed class AgreementJourneys : Duel
             .ToList();
         Assert.Equal(6, tanks.Count);
         Assert.True(tanks.Sum(tank => tank.Bedestroyed) >= 3, "hardly anybody died");
-        var (first, second) =
-            Assert.Single(world.Players.Select(each => (each.Net.Room!.ScoreOf(0), each.Net.Room!.ScoreOf(1))).Distinct());
+        var (first, second) = Assert.Single(rooms.Select(room => (room.ScoreOf(0), room.ScoreOf(1))).Distinct());
         if (mode.HasTwoSides)
             Assert.Equal(tanks.Sum(tank => tank.Bedestroyed), tanks.Sum(tank => tank.Destroyed));
         if (mode.IsDeathmatch)

@@ -61,6 +61,18 @@ public sealed class BotBodyJourneys : Duel
     }
 
     [Fact]
+    public void The_reload_power_up_doubles_a_hit_on_a_bot_and_keeps_it_out_of_the_statistics()
+    {
+        Begin();
+        var bot = AddBot(North);
+        east.Do(() => east.Tank.TakeGif(PowerUps.Reload)).Do(() => east.Tank.RotateLookAt(bot.Position));
+        east.Do(() => east.Tank.replica.Call(east.Tank.CmdShoot, (short)0, 1)).Wait(1);
+
+        Assert.Equal(2 * east.Tank.bulletDamage, Agreed(BotSlot, tank => tank.maxHealth - tank.currentHealth));
+        Assert.Equal(0, east.Tank.scoreItem.dmgInfo!.dmgOut);
+    }
+
+    [Fact]
     public void Only_the_master_speaks_for_a_bot()
     {
         Begin();

@@ -37,12 +37,13 @@ public abstract class Duel() : Journey(new WorldOptions { RoomDelay = TimeSpan.F
         player.Point(player.Read(() => Camera.Main!.WorldToScreen(place with { Y = TankModel.MuzzleHeight })));
 
     /// <param name="skill">What the master has on its first key.</param>
-    protected void Begin(RoomMode mode = RoomMode.HOST_SOLO_1VSALL, int skill = SkillIds.Shield, params Driver[] others)
+    protected void Begin(
+        RoomMode mode = RoomMode.HOST_SOLO_1VSALL, int skill = SkillIds.Shield, int arena = 1, params Driver[] others)
     {
         west = world.Launch(Account.Regular.WithRecord(player => player.Levels[$"Skill{skill}"] = SkillLevel));
         west.Do(() => Prefs.SetInt("sk1", skill));
         east = world.Launch(Account.Regular);
-        world.StartBattle(mode, arena: 1, [west, east, .. others]);
+        world.StartBattle(mode, arena, [west, east, .. others]);
         BotSlot = west.Read(() =>
             (byte)Enumerable.Range(0, PhotonNetworkManager.Slots).LastOrDefault(slot => TankBase.InSlot(slot) is null));
         west.PlaceTank(West);

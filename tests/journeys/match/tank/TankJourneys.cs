@@ -1,7 +1,10 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Physics;
+using Durnax.Game.Analytics;
+using Durnax.Game.Bots.Brains;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Match.Tank;
 
@@ -117,6 +120,63 @@ public sealed class TankJourneys : Duel
     }
 
     [Fact]
+    public void A_tank_that_drives_off_the_map_dies_without_a_killer()
+    {
+        Begin();
+        east.PlaceTank(Vector3.Right * 12).Do(() => east.Tank.Move(Vector2.UnitX)).Wait(Settling);
+
+        Assert.Equal((false, -1), Agreed(east, tank => (tank.Active, tank.GetMyScore())));
+        Assert.Equal(0, Agreed(west, tank => tank.GetMyScore()));
+        Assert.Same(east.Tank.Object, east.Tank.camFollow!.target);
+    }
+
+    [Fact]
+    public void Kills_within_twelve_seconds_of_each_other_make_a_streak()
+    {
+        Begin();
+        foreach (var pause in new[] { 11, 13, 13 })
+        {
+            Hit(west, east, Fatal);
+            world.Wait(pause);
+        }
+
+        Assert.Equal((3, 2), (west.Tank.scoreItem.Destroyed, west.Tank.scoreItem.Strike));
+        Assert.Equal(1, west.Read(() => FirebaseAnalyticsControl.Current.countStreak));
+    }
+
+    [Fact]
+    public void The_cameras_glides_end_on_the_tank_and_at_the_old_distance()
+    {
+        Begin();
+        var (tank, camera) = (west.Tank, west.Tank.camFollow!);
+        var distance = camera.distanceTemp;
+        var ghost = west.Read(() => camera.target = Stage.Add(new SceneObject { Position = Vector3.Right * 5 }));
+
+        west.Do(() => tank.Run(tank.RunCamera(ghost))).Do(() => tank.Run(tank.ZoomCamera())).Wait(0.7f);
+        Assert.Equal(distance + 1, camera.distanceTemp, tolerance: 0.05f);
+        Assert.Same(ghost, camera.target);
+
+        world.Wait(2.5f);
+        Assert.Equal(distance, camera.distanceTemp, tolerance: 0.01f);
+        Assert.Equal((tank.Object, false), (camera.target, ghost.Exists()));
+    }
+
+    [Fact]
+    public void In_the_first_battle_a_beginner_hits_harder_until_far_ahead()
+    {
+        var player = world.Launch(Account.Regular);
+        player.Do(() => GameSparksManager.Instance.applicationUser.battle = 0);
+        player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
+        var tank = player.Tank;
+        player.Do(() => player.Hub.listSmartBot.ForEach(bot => bot.Find<CoreBrain>()?.Enabled = false)).Wait(1);
+        var plain = tank.startBulletdamage;
+        Assert.Equal(plain + plain * 60 / 100, tank.bulletDamage);
+
+        player.Do(() => tank.AddScore(7)).Wait(5.5f);
+        Assert.Equal(plain - plain * 20 / 100, tank.bulletDamage);
+    }
+
+    [Fact]
     public void Ice_outlasts_the_end_of_saliva()
     {
         Begin();
@@ -141,12 +201,15 @@ public sealed class TankJourneys : Duel
     }
 
     [Fact]
-    public void A_drop_pays_only_the_player_who_touches_it()
+    public void A_drop_pays_only_the_player_who_touches_it_and_the_same_in_every_arena()
     {
+        const byte CoinsOutcome = 1;
         const byte GemOutcome = 3;
-
-        Begin();
+        Begin(arena: 2);
         east.Do(() => east.Tank.replica.Call(east.Tank.CreateBonusobj, GemOutcome)).Wait(Settling);
+        east.Do(() => east.Tank.replica.Call(east.Tank.CreateBonusobj, CoinsOutcome)).Wait(Settling);
+
+        Assert.Equal((0, 10), (west.Hub.totalCoinObtained, east.Hub.totalCoinObtained));
         Assert.Equal((0, 1), (west.Hub.totalGemObtained, east.Hub.totalGemObtained));
     }
 

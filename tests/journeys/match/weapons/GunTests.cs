@@ -12,7 +12,7 @@ public sealed class GunTests : RangeJourney
     /// <summary>One trigger's bullets and fragments by their angle, and its damage at point blank in plain bullets.</summary>
     public static TheoryData<string, int[], float> Guns => new()
     {
-        { "0a", [-2, 4, -4, 4, -4, 4], 6 },
+        { "0a", [-4, 4, -4, 4, -4, 4], 6 },
         { "0b", [0, -20, 0, 20], 1 },
         { "0c", [-5, 0, 5], 3 },
         { "0d", [0], 1 },
@@ -74,6 +74,13 @@ public sealed class GunTests : RangeJourney
         foreach (var (tankId, angles) in Guns.Select(row => ((string)row[0], (int[])row[1])))
         {
             var bot = range.PlaceTarget(angles.Length == 0 ? PointBlank : OutOfTheWay).MendTarget().BringBot(tankId);
+            if (tankId == "0a")
+            {
+                // A gatling starts without rounds, and its first pull only loads them.
+                range.Gunner.Do(Pull);
+                Assert.Empty(Watch(range, seconds: 1.1f));
+            }
+
             range.Gunner.LeaveSeconds(100).Do(Pull);
             var seen = Watch(range, seconds: 3).Select(bullet => bullet.Angle).Order().ToList();
 
@@ -115,6 +122,47 @@ public sealed class GunTests : RangeJourney
 
         Assert.Equal(bullets - 1, gaps.FindIndex(gap => gap >= range.Gun.reloadBulletTime - 0.02f));
         Assert.InRange(gaps[bullets - 1] - range.Gun.reloadBulletTime, -0.02f, 0.06f);
+    }
+
+    /// <summary>The pauses that follow a bot's bursts, in order: short ones are dots, reloads are bars.</summary>
+    [Theory]
+    [InlineData("0a", 6, "..|..|")]
+    [InlineData("3b", 7, "|....|")]
+    public void A_bot_keeps_a_rhythm_of_its_own(string tankId, int burst, string pauses)
+    {
+        var range = new FiringRange(world, distance: OutOfTheWay);
+        var bot = range.BringBot(tankId);
+        var seen = Watch(range, seconds: 14, () => bot.shootnormaltype.CreateBulletAction(bot, null));
+
+        var reload = bot.childTankTypeForThisPlayer.reloadBulletTime - 0.05f;
+        var gaps = Enumerable.Range(1, pauses.Length).Select(i => seen[i * burst].Time - seen[i * burst - 1].Time);
+        Assert.Equal(pauses, string.Concat(gaps.Select(gap => gap >= reload ? '|' : '.')));
+    }
+
+    [Fact]
+    public void A_bursting_bullet_that_a_mirror_gave_to_a_gatling_leaves_no_fragments()
+    {
+        var range = new FiringRange(world, "0b", distance: 2.5f);
+        range.Use(SkillIds.MirrorShield, range.Victim).Wait(0.1f);
+        range.Fire().Until(() => range.Gunner.Hub.listBullet is [var one] && one.Shooter == range.Target, "it is turned", 1);
+
+        // Out of its way, so that it flies to the end of its range.
+        range.Gunner.PlaceTank(FiringRange.Stand + Vector3.Back * 2);
+        range.Gunner.Until(() => range.Gunner.Hub.listBullet.Count != 1, "it ends", 3);
+        Assert.Empty(range.Gunner.Hub.listBullet);
+    }
+
+    [Fact]
+    public void A_gun_that_does_not_throw_keeps_its_fan_after_an_ice_ball_has_been_aimed()
+    {
+        var range = new FiringRange(world);
+        range.Gunner.Do(() =>
+        {
+            range.Gun.shootnormaltype.targetThrow_Obj = Stage.Add(Game.Art.Effects.AimArt.ThrowMarker("0f"));
+            range.Gun.ArrowRange.Active = true;
+        }).Wait(0.1f);
+
+        Assert.All(range.Gun.ArrowRange.Get<FieldOfView>().Outline, corner => Assert.Equal(0, corner.Y));
     }
 
     [Fact]
