@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Engine.Drawing;
 using Durnax.Game.Art.Models;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Weapons;
@@ -27,9 +28,6 @@ public sealed class WeaponsTour : Tour
     {
         var (gunner, gun) = (range.Gunner, range.Gun);
         var style = gun.shootnormaltype.Pattern.Style;
-        if (tankId is "0a" or "0f" or "2a")
-            ShowAim(range, tankId);
-
         gunner.Do(() => gun.Shoot2());
         if (style == Firing.HeldCharge)
             Shot(gunner, $"{tankId}-charging", after: 2.7f).Do(gun.OnControlPointerUp);
@@ -42,21 +40,18 @@ public sealed class WeaponsTour : Tour
         Shot(gunner, tankId, after: bursts ? 0.72f : 0.42f);
         if (style == Firing.Throw)
             Shot(gunner, $"{tankId}-landing", after: 1.35f);
+
+        if (tankId is "0a" or "0f" or "2a")
+            ShowAim(range, tankId);
     }
 
     /// <summary>Towards the end of a wall, which cuts the fan short.</summary>
     void ShowAim(FiringRange range, string tankId)
     {
         const float PastTheWall = 66;
-        var gun = range.Gun;
-        range.Aim(PastTheWall).Gunner.Do(() =>
-        {
-            gun.ArrowRange.Active = gun.rangeObj.Active = true;
-            if (gun.shootnormaltype.targetThrow_Obj is { } marker)
-                (marker.Position, marker.Active) = (gun.throwPosion, true);
-        });
-        Shot(range.Gunner, $"{tankId}-aiming", after: 0.1f).Do(() => gun.ArrowRange.Active = gun.rangeObj.Active = false);
-        range.Aim(FiringRange.East);
+        var place = FiringRange.Stand + Vector3.FromYaw(PastTheWall) * 4;
+        var gunner = range.Gunner.Wait(2).Point(range.Gunner.Read(() => Camera.Main!.WorldToScreen(place)));
+        Shot(gunner.Down(Key.MouseLeft), $"{tankId}-aiming", after: 0.3f).Up(Key.MouseLeft);
     }
 
     void ShowSkills(FiringRange range)

@@ -7,7 +7,7 @@ public sealed class TextEffectTakeDamage : Behaviour
     const float FadeStart = 0.5f;
     const float m_jumpPower = 1;
 
-    static readonly Vector3 m_originalPosition = Vector3.Up * 1.7f;
+    static readonly Vector3 m_originalPosition = Vector3.Up * 2.4f;
     static readonly Vector2 m_jumpRangeX = new(-0.5f, 0.5f);
     static readonly Vector2 m_jumpRangeY = new(0.5f, 0.7f);
     static readonly Template Number = Template.Of<TextEffectTakeDamage>();
@@ -25,6 +25,9 @@ public sealed class TextEffectTakeDamage : Behaviour
     {
         text.Text = content;
         text.Color = color;
+
+        // Pure red is too dark for the usual dark outline.
+        text.Ink = text.Ink with { OutlineColor = color == Color.Red ? Color.White : Theme.Ink };
         hop = new Vector3(Rng.Range(m_jumpRangeX.X, m_jumpRangeX.Y), Rng.Range(m_jumpRangeY.X, m_jumpRangeY.Y), 0);
         age = 0;
         Pose();
