@@ -24,8 +24,8 @@ public sealed class DecorationTests : GameTest
         var blades = new SceneObject().With(new MeshRenderer());
         var grass = new GrassReliveObj { TimeToRelive = 2, IsInteractWithBullet = true };
         Stage.Add(new SceneObject().With(blades).With(new CircleCollider { IsTrigger = true }, grass));
-        Stage.Add(
-            new SceneObject { Tag = TagLayerManager.BulletTag }.With(new Body { Velocity = Vector3.Right }, new CircleCollider()));
+        Stage.Add(new SceneObject { Tag = TagLayerManager.BulletTag }
+            .With(new Body { Velocity = Vector3.Right }, new CircleCollider()));
 
         app.Step(110);
         Assert.Equal(0.3f, blades.LocalScale.Y);

@@ -54,7 +54,8 @@ public abstract class Duel() : Journey(new WorldOptions { RoomDelay = TimeSpan.F
     /// <summary>A bot that stands still, past its spawn shield.</summary>
     protected SmartBot AddBot(Vector3 place, byte? team = null, string skills = "1-2|2-2|3-2")
     {
-        object[] data = [BotSlot, "Dummy", (byte)1, "", skills, (short)0, "0b", (byte)1, team ?? BotSlot, IdleBrain, "0", BotSlot];
+        object[] data =
+            [BotSlot, "Dummy", (byte)1, "", skills, (short)0, "0b", (byte)1, team ?? BotSlot, IdleBrain, "0", BotSlot];
         var bot =
             west.Read(() => west.Net.SpawnForRoom(TankTemplates.Bot("0b"), place, Quaternion.Identity, data).Get<SmartBot>());
         world.Wait(Settling);
