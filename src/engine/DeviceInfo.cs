@@ -37,6 +37,10 @@ public sealed class DeviceInfo
     /// <summary>The system's language as a culture name, such as "en" or "zh-TW".</summary>
     public string Language { get; }
 
+    /// <summary>A desktop does not tell; this is its convention.</summary>
+    public float Dpi { get; set; } = 96;
+
+    public bool IsHandheld { get; set; }
     public int MemoryMegabytes { get; }
     public string? ProfileFolder { get; }
     public string SystemName => RuntimeInformation.OSDescription;

@@ -5,8 +5,10 @@ namespace Durnax.Game.Analytics;
 /// <summary>The parameters about the device that many events share.</summary>
 static class DeviceFacts
 {
-    /// <summary>The game runs on no handheld, so there is no phone to tell from a tablet.</summary>
-    public const string Kind = "Desktop";
+    const int LeastTabletPixels = 800;
+    const float LeastTabletInches = 6.5f;
+
+    public static string Kind => Device.IsHandheld ? HandheldKind(Device.ScreenSize) : "Desktop";
 
     public static EventParameter DeviceRam => ("Device_RAM", Device.MemoryMegabytes);
     public static EventParameter DeviceLanguage => ("Device_language", SystemLanguageDetect.GetSystemLanguage());
@@ -21,4 +23,9 @@ static class DeviceFacts
         ("Device_name", Device.Model),
         DeviceLanguage,
     ];
+
+    static string HandheldKind(Vector2 screen) =>
+        Math.Max(screen.X, screen.Y) >= LeastTabletPixels && screen.Length() / Device.Dpi >= LeastTabletInches
+            ? "Tablet"
+            : "Phone";
 }

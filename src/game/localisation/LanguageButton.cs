@@ -25,7 +25,7 @@ public sealed class LanguageButton(string code) : View
             if (value)
                 langNameTxt.Outlined();
             else
-                langNameTxt.Color = ColorBlueGrey.Darker(0.25f);
+                langNameTxt.Color = ColorBlueGrey;
         }
     }
 

@@ -5,6 +5,8 @@ public sealed class LanguagesController
 {
     static readonly string[] SkinColours = ["blue", "yellow", "pink", "purple", "green", "red", "orange", "lime", "cyan"];
 
+    static readonly Color unChooseColor = Color.Bytes(30, 192, 217);
+
     /// <summary>The language that <see cref="ClickSubmitLanguage"/> applies.</summary>
     public string myLang = LocalizationText.StoredLanguage;
 
@@ -29,6 +31,13 @@ public sealed class LanguagesController
 
     public static void ShowPopupConfirmChangeLang(string langSym, ConfirmLanguagePopup confirmPopup) =>
         confirmPopup.Show(GetLangName(langSym), () => Apply(langSym));
+
+    /// <summary>Takes the mark off every entry of a panel of languages; an entry's first child is its plate.</summary>
+    public static void SetChoosenLangButton(Widget langPanel)
+    {
+        foreach (var entry in langPanel.Children)
+            (entry.Children.FirstOrDefault() as Widget)?.Color = unChooseColor;
+    }
 
     public void ClickSubmitLanguage()
     {

@@ -4,7 +4,10 @@ using Microsoft.Extensions.Logging;
 namespace Durnax.Services.Notifications;
 
 /// <summary>A reminder that calls the player back.</summary>
-public sealed record LocalNotification(DateTimeOffset Due, string Title, string Text);
+public sealed record LocalNotification(DateTimeOffset Due, string Title, string Text, NotificationIcon? Icon = null);
+
+/// <summary>The small picture beside a reminder, and its colour as "#RRGGBB".</summary>
+public sealed record NotificationIcon(string Name, string Color);
 
 /// <summary>The schedule of reminders, kept in the profile. Nothing shows them while the game is closed.</summary>
 public sealed class LocalNotifications(string? path, Func<DateTimeOffset> now, ILogger log)
@@ -13,9 +16,9 @@ public sealed class LocalNotifications(string? path, Func<DateTimeOffset> now, I
 
     List<LocalNotification> Entries => field ??= Load();
 
-    public void Schedule(TimeSpan delay, string title, string text)
+    public void Schedule(TimeSpan delay, string title, string text, NotificationIcon? icon = null)
     {
-        Entries.Add(new LocalNotification(now() + delay, title, text));
+        Entries.Add(new LocalNotification(now() + delay, title, text, icon));
         Save();
     }
 

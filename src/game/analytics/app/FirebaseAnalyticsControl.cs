@@ -73,7 +73,8 @@ public sealed partial class FirebaseAnalyticsControl
     }
 
     /// <summary>A step of the new player's funnel, which begins before there is a login.</summary>
-    public void TrackEventNewPlayerAction(string eventName) => SendForAnyone(eventName, [Today, .. WholeDevice, GameVersion]);
+    public void TrackEventNewPlayerAction(string eventName) =>
+        Failsafe.Report(() => SendForAnyone(eventName, [Today, .. WholeDevice, GameVersion]));
 
     /// <summary>A match was left for the menu without a result.</summary>
     public void TrackForceBackToMainMenu(string source) => Send("Force_back_mainmenu",

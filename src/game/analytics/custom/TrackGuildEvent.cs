@@ -1,4 +1,3 @@
-using static Durnax.Game.Analytics.FabricTrackEvent;
 using static Durnax.Game.Analytics.PlayerFacts;
 
 namespace Durnax.Game.Analytics;
@@ -73,6 +72,9 @@ public static class TrackGuildEvent
 
     public static void TrackSpinGuild(string rewardType, int idPack) =>
         Send("Guild Spin v2", ("Reward Type", rewardType), ("Pack Type", VarnTools.Grouped(idPack)));
+
+    static void Send(string eventName, params EventParameter[] attributes) =>
+        Failsafe.Report(() => FabricTrackEvent.Send(eventName, attributes));
 
     static string BoostName(int idOption) => (GuildShopOption)idOption switch
     {

@@ -14,6 +14,16 @@ public sealed class Test : Behaviour
     /// <summary>The skill number that <see cref="ControlBotMatchingLocalData"/> makes the bots believe in.</summary>
     public int playerSkillNum;
 
+    public Label? testTxt
+    {
+        get
+        {
+            Log.Info(field?.Text ?? "");
+            return field;
+        }
+        set;
+    }
+
     static GameSparksManager Session => GameSparksManager.Instance;
 
     /// <summary>Makes the travelling sale forget this player.</summary>
@@ -24,6 +34,10 @@ public sealed class Test : Behaviour
     }
 
     public static void DeleteSaleTriggerPack() => Array.ForEach(SaleTriggerKeys, Prefs.Delete);
+
+    public static void MethodA() => Log.Info("A");
+
+    public static void MethodB() => Log.Info("B");
 
     public static void DeleteSave() => SaveFiles.DeleteAll();
 

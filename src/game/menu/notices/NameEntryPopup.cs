@@ -51,7 +51,7 @@ public sealed class NameEntryPopup : View
 
     static string? Objection(string name)
     {
-        if (name.Length is < ShortestName or > LongestName || string.IsNullOrWhiteSpace(name))
+        if (name.Length is < ShortestName or > LongestName)
             return "pleaseInputName";
 
         return name.Trim().Equals(ApplicationUser.NoName, StringComparison.OrdinalIgnoreCase) ? "cannotDisplayNoname" : null;

@@ -37,7 +37,7 @@ public sealed class RankLabel : View
         position.Text = $"#{newPos}";
         arrow.Active = newPos != oldPos;
 
-        var hasFallen = oldPos != 0 && newPos > oldPos;
+        var hasFallen = newPos > oldPos;
         arrow.Picture = hasFallen ? "arrow-down" : "arrow-up";
         arrow.Color = hasFallen ? Theme.Red : Theme.Green;
     }

@@ -7,6 +7,8 @@ public sealed class NotificationManager : Behaviour
 
     const string Title = "Kestrune";
 
+    static readonly Services.Notifications.NotificationIcon Icon = new("tank", "#FF4D26");
+
     // Text keys. Each text starts with a comma, since it follows the player's name.
     const string dailyChampion = "notification13";
     const string messweekly = "notification12";
@@ -71,5 +73,5 @@ public sealed class NotificationManager : Behaviour
     }
 
     static void SetNotification(TimeSpan delay, string key) =>
-        Outside.Notifications.Schedule(delay, Title, pushName + LocalizationText.GetText(key));
+        Outside.Notifications.Schedule(delay, Title, pushName + LocalizationText.GetText(key), Icon);
 }

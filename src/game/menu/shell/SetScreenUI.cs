@@ -6,9 +6,6 @@ public sealed class SetScreenUI : Behaviour
     const float LeastWideAspect = 1.7f;
     const float ReferenceDpi = 160;
 
-    /// <summary>A desktop does not tell; this is its convention.</summary>
-    public float dpi = 96;
-
     public static float GetScale(int width, int height, Vector2 referenceResolution, float scalerMatchWidthOrHeight) =>
         MathF.Pow(width / referenceResolution.X, 1 - scalerMatchWidthOrHeight)
         * MathF.Pow(height / referenceResolution.Y, scalerMatchWidthOrHeight);
@@ -19,7 +16,7 @@ public sealed class SetScreenUI : Behaviour
     public void SetDragThrHold()
     {
         var pointers = UiSystem.Current.Pointers;
-        pointers.DragThreshold = Math.Max(pointers.DragThreshold, (int)(dpi * pointers.DragThreshold / ReferenceDpi));
+        pointers.DragThreshold = Math.Max(pointers.DragThreshold, (int)(Device.Dpi * pointers.DragThreshold / ReferenceDpi));
     }
 
     protected override void OnStart() => SetDragThrHold();

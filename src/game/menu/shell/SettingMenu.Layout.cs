@@ -81,7 +81,7 @@ public sealed partial class SettingMenu
 
     static void OpenFeedback()
     {
-        Menu.typeFeedback = MainMenu.TypeFeedback.FEEDBACK;
+        Menu.ChangeTypeFeedback((int)MainMenu.TypeFeedback.FEEDBACK);
         Menu.feedBackRating.Active = true;
     }
 

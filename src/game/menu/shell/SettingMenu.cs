@@ -17,6 +17,9 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
 
     public static void OnDisableJoyStick() => UseInMatch(TapToShoot);
 
+    /// <summary>Called around an ad. The game's sound plays on through it.</summary>
+    public static void TurnTemporaryNoise(bool isOn) => Log.Info("Not turn off sound in Android");
+
     public void PressChangeJoyStick()
     {
         isTapToShoot = !isTapToShoot;
@@ -28,6 +31,7 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
     protected override void OnEnable()
     {
         Singles.Set(this);
+        Prefs.SetInt(PrefsKeys.joystickStyle, isTapToShoot ? TapToShoot : Joystick);
         CheckShowJoyStick();
         foreach (var (preference, toggle) in onoffList_obj)
             toggle.SetSilently(preference.IsOn);

@@ -25,5 +25,6 @@ public sealed class TabItem(string key, Picture icon = default, TabButtonControl
 
     protected override Widget Layout() =>
         Layers(myBtn = Tab(key, icon).Stretch().Holding(notifyObj = AlertDot().Hidden())
+            .OnClick(() => NewAudioController.instance?.PlaySoundUITab())
             .Do(tab => tab.GreysWhenDisabled = false));
 }

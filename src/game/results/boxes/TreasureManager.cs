@@ -176,7 +176,7 @@ public sealed class TreasureManager : View
     {
         yield return Wait.Seconds(RattleSeconds);
         tempCurrentBox.Play("hasValue");
-        Sfx.BoxOpen.Play();
+        NewAudioController.instance?.PlaySoundTimeBoxOpen();
         yield return Wait.Seconds(LidSeconds);
         ShowNext();
         yield return Wait.Seconds(SecondsBeforeClosing - RattleSeconds - LidSeconds);

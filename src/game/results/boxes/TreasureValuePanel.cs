@@ -83,6 +83,6 @@ public sealed class TreasureValuePanel : View
 
         nextTime = Time.Now + TickSeconds;
         valueTrans.Pulse(swell: 0.03f, TickSeconds);
-        Sfx.Tick.Play();
+        NewAudioController.instance?.PlaySoundTick();
     }
 }

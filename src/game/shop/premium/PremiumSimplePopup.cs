@@ -14,10 +14,14 @@ public sealed class PremiumSimplePopup : PremiumPopup
         ];
     }
 
+    /// <summary>The usual words are also text keys; any others show as the server sent them.</summary>
+    static Label Caption(string words) =>
+        LocalizationText.HasText(words) ? Label(words, Theme.HeadingSize) : Literal(words, Theme.HeadingSize);
+
     static Widget Shelf(string words, IEnumerable<CardKind> items) =>
         ListRow(
         [
-            Literal(words, Theme.HeadingSize).Outlined().Left().Grow(),
+            Caption(words).Outlined().Left().Grow(),
             .. items.Select(item => Card(item.Rarity, Illustration(item.Picture).Grow()).Pad(12).Size(136)),
         ]).Hidden(!items.Any());
 }

@@ -22,12 +22,22 @@ public sealed class PromotionCardInfoPanel : View
     public void Show(CardPack shown)
     {
         pack = shown;
-        Active = true;
-        face.Show(pack.Cards);
-        buyBtn.Price.Icon.Picture = pack.Price.GetCurrencyIcon();
         previousBtn.myAction = () => SetOnChangeCard(amountCard - 1);
         nextBtn.myAction = () => SetOnChangeCard(amountCard + 1);
-        SetOnChangeCard(1);
+
+        var step = "a";
+        try
+        {
+            Active = true;
+            face.Show(pack.Cards);
+            step = "b";
+            buyBtn.Price.Icon.Picture = pack.Price.GetCurrencyIcon();
+            SetOnChangeCard(1);
+        }
+        catch (Exception failure) when (pack.Cards is TankCards)
+        {
+            BugTracking.SendBug("#6675", $"{failure.Message} at function ShowTankCardInfo + at location {step}");
+        }
     }
 
     protected override Widget Layout() =>

@@ -74,6 +74,7 @@ public sealed class PromotionPanelController : View
     protected override void OnEnable()
     {
         ShowItemData();
+        NewAudioController.instance?.PlaySoundPromotionOpen();
         TrackEventPromotion.GetImpressionPromotion(Promotions.allPromotion);
     }
 

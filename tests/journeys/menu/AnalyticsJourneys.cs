@@ -1,0 +1,62 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Results;
+using Durnax.Services;
+using Durnax.Services.Backend;
+
+namespace Durnax.Tests.Journeys.Menu;
+
+/// <summary>What reaches the two analytics services while the game is really played.</summary>
+public sealed class AnalyticsJourneys : MenuJourney
+{
+    const int FreeTeamTicket = 5;
+
+    readonly List<(string Name, ScriptData Data)> appEvents = [];
+    readonly List<(string Name, ScriptData Data)> customEvents = [];
+
+    [Fact]
+    public void A_login_is_reported()
+    {
+        var player = Listen(Account.Regular).Wait(6);
+
+        AssertSent(customEvents, "New Player A/B Test", "PressBTN: pageStart", "Prediction Test");
+        Assert.Equal(player.Read(() => (User.userID, Outside.AppAnalytics.UserProperties["User_Id"])) is var (id, sent) ? id : "", sent);
+    }
+
+    [Fact]
+    public void Purchases_boxes_and_upgrades_are_reported()
+    {
+        var player = Listen(Account.Veteran).Click("pageShop").Click("box4").Click("buyBox").ClaimBox();
+        player.Click("pageTanks").Click("tank-0a").Click("upgradeTank").Wait(1);
+
+        AssertSent(appEvents, "Purchase", "Gem_change", "Box_open", "Card_Change", "Coin_change");
+        AssertSent(customEvents, "Shop", "Segment", "Change_gemV3", "Upgrade Tank", "Tank");
+        Assert.Equal("Epic box/GemPurchase", Only("Box_open")["Box_name"]);
+    }
+
+    [Fact]
+    public void A_battle_is_reported_once_with_its_rewards_and_every_tank()
+    {
+        var player = Listen(Account.Regular).PlayTicket(PlayModes.TeamDeathMatch, FreeTeamTicket).EndBattle(UIGame.Win);
+        var battle = player.UntilRewardsAreCounted().Read(() => User.battle);
+
+        AssertSent(customEvents, "PressBtn", "Tankv3", "Skill", "Battle End", "Win Chain", $"Battle {battle}");
+        Assert.StartsWith("WIN_", $"{Only("Battle_End")["Battle_end_result"]}");
+        Assert.NotEqual("0", $"{Only("Battle_End")["Coin_battle_reward"]}");
+        Assert.All(["Ally_1", "Ally_2", "Enemy_1", "Enemy_3"], key => Assert.Contains("/Bot/", $"{Only("Battle_End_Plus")[key]}"));
+        Assert.Equal(1, player.Read(() => Prefs.GetInt("randomTeamDNum")));
+    }
+
+    static void AssertSent(List<(string Name, ScriptData Data)> events, params string[] names) =>
+        Assert.Empty(names.Except(events.Select(sent => sent.Name)));
+
+    ScriptData Only(string name) => Assert.Single(appEvents, sent => sent.Name == name).Data;
+
+    Driver Listen(Account account) => world.Start(account)
+        .Do(() =>
+        {
+            Outside.AppAnalytics.Logged += (name, data) => appEvents.Add((name, data));
+            Outside.CustomAnalytics.Logged += (name, data) => customEvents.Add((name, data));
+        })
+        .Until(account.IsReady);
+}
