@@ -65,7 +65,8 @@ public sealed partial class MainMenu
             return;
 
         chat.sendChatBtn.Interactable = false;
-        Object.Animate(1, 0, timer, left => chat.nosendImg.FillAmount = left).Then(() => chat.sendChatBtn.Interactable = true);
+        Object.Animate(1, 0, timer, left => chat.nosendImg.FillAmount = left)
+            .Eased(Ease.Linear).Then(() => chat.sendChatBtn.Interactable = true);
     }
 
     public void OpenRating()

@@ -88,6 +88,17 @@ public sealed class AppEventTests : AnalyticsTest
         Assert.Equal(1, Prefs.GetInt("purchaseCount"));
     }
 
+    [Theory]
+    [InlineData(false, 1920, 1080, 96, "Desktop")]
+    [InlineData(true, 1080, 1920, 420, "Phone")]
+    [InlineData(true, 1200, 1920, 240, "Tablet")]
+    [InlineData(true, 480, 640, 96, "Phone")]
+    public void A_handheld_is_told_by_its_screen(bool isHandheld, int width, int height, int dpi, string kind)
+    {
+        (Device.IsHandheld, Device.ScreenSize, Device.Dpi) = (isHandheld, new(width, height), dpi);
+        Assert.Equal(kind, Gateway.GetDeviceType());
+    }
+
     [Fact]
     public void The_normal_edition_is_the_free_build()
     {

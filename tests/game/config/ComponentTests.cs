@@ -7,6 +7,28 @@ namespace Durnax.Tests.Game.Config;
 public sealed class ComponentTests() : GameTest(new AppOptions { ScreenSize = UiSystem.ReferenceSize })
 {
     [Fact]
+    public void The_frames_of_a_second_are_counted()
+    {
+        var counter = Stage.Add<FPSdisplay>();
+        app.StepSeconds(2.5f);
+
+        Assert.InRange(counter.lastFPS, 60, 61);
+    }
+
+    [Theory]
+    [InlineData(100, 4)]
+    [InlineData(-100, 2)]
+    [InlineData(-500, 0)]
+    public void A_widget_counts_its_corners_on_the_screen(float left, int corners)
+    {
+        var widget = new Widget().Size(200).At(Anchor.Left, left);
+        Stage.Add(Canvas(widget));
+        app.Step();
+
+        Assert.Equal(corners, widget.CountCornersVisibleFrom());
+    }
+
+    [Fact]
     public void A_long_list_fills_only_the_rows_in_sight()
     {
         var view = Show(new PoolScrollView(spacing: 0), entries: 1000);

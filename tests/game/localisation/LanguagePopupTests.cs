@@ -24,6 +24,22 @@ public sealed class LanguagePopupTests : GameTest
     }
 
     [Theory]
+    [InlineData("VN", 0)]
+    [InlineData("JP", 1)]
+    public void A_list_too_long_for_its_window_opens_at_the_current_language(string language, float fraction)
+    {
+        var popup = new ChooseLangPopup();
+        Stage.Add(Canvas(popup.Widget.Hidden()));
+        var list = popup.Object.Tree().OfType<ScrollView>().Single().Height(200);
+        LocalizationText.SetLanguage(language);
+
+        popup.CreateLanguage();
+        app.StepSeconds(0.5f);
+
+        Assert.Equal(fraction, list.Fraction, precision: 2);
+    }
+
+    [Theory]
     [InlineData("Cancel", "EN")]
     [InlineData("OK", "FR")]
     public void The_confirmation_applies_a_language_only_when_accepted(string answer, string language)

@@ -112,6 +112,20 @@ public sealed class TextTests : GameTest
     }
 
     [Fact]
+    public void The_match_screen_and_the_medal_get_their_words()
+    {
+        var screen = new LocalizationGameplay { galaxyStoreReadyTxt = Label(), battleEndOkTxt = Label() };
+        Label[] medal = [Label(), Label(), Label()];
+        Stage.Add(Canvas(Layers(medal).Carrying(new LocalizationNewMetalText())));
+
+        screen.SetLocalizationAllText();
+
+        Assert.StartsWith("<color=orange>", screen.galaxyStoreReadyTxt.Text);
+        Assert.Equal("OK", screen.battleEndOkTxt.Text);
+        Assert.Equal(LocalizationText.GetText("lose"), medal[2].Text);
+    }
+
+    [Fact]
     public void The_catalogue_and_every_screen_find_their_texts()
     {
         ConfigGame.Current.LocalizationAllInfo();

@@ -1,6 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Match.Hud;
-using Durnax.Game.Results;
+using Durnax.Game.Session;
 using Durnax.Services;
 using Durnax.Services.Backend;
 
@@ -20,7 +20,19 @@ public sealed class AnalyticsJourneys : MenuJourney
         var player = Listen(Account.Regular).Wait(6);
 
         AssertSent(customEvents, "New Player A/B Test", "PressBTN: pageStart", "Prediction Test");
-        Assert.Equal(player.Read(() => (User.userID, Outside.AppAnalytics.UserProperties["User_Id"])) is var (id, sent) ? id : "", sent);
+        Assert.Equal(player.Read(() => User.userID), player.Read(() => Outside.AppAnalytics.UserProperties["User_Id"]));
+    }
+
+    [Fact]
+    public void The_push_token_stays_out_of_the_log()
+    {
+        var lines = new List<string>();
+        using var logged = new World(new WorldOptions { LogSink = entry => lines.Add($"{entry}") });
+
+        var token = logged.Launch(Account.Regular).Read(() => Game.Config.FirebaseCloudMessageControl.Current.Token);
+
+        Assert.NotEmpty(token);
+        Assert.DoesNotContain(lines, line => line.Contains(token));
     }
 
     [Fact]

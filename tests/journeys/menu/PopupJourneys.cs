@@ -138,6 +138,25 @@ public sealed class PopupJourneys : MenuJourney
     }
 
     [Fact]
+    public void The_tank_guide_leads_to_the_new_tank_and_takes_it()
+    {
+        var player = world.Launch(Account.Veteran);
+        player.Do(() => Menu.nonTutorialMenuController.Step400(ConfigGame.Current.FindTank("2a")!)).Wait(0.5f);
+
+        player.Click("myTank").Click("row-2a").Click("OK").Until("play");
+        Assert.StartsWith("2a", player.Read(() => GameSparksManager.Instance.skinUsing.skinID));
+    }
+
+    [Fact]
+    public void A_player_without_a_rank_is_not_told_of_one()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Menu.CloseRankNotify());
+        player.Do(() => Menu.SetRankNotify(GameSparksManager.Unranked, 3, isShow: true));
+
+        Assert.False(player.Read(() => Menu.startPage.rankNotice.Active));
+    }
+
+    [Fact]
     public void Notices_go_away_by_themselves()
     {
         var player = world.Launch(Account.Regular).Do(() => Menu.SetRankNotify(5, 2, isShow: true));

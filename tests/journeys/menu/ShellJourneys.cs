@@ -89,6 +89,78 @@ public sealed class ShellJourneys : MenuJourney
         player.Do(() => Singles.Set<Game.Match.Arena.GameController>(null));
     }
 
+    [Fact]
+    public void A_dragged_icon_is_equipped_by_the_zone_that_it_is_dropped_on_and_springs_back()
+    {
+        var icon = player.Read(() => new Widget().Size(200).Carrying(new Draggable { index = SkillIds.IceBall }));
+        var zone = player.Read(() => new Widget().Size(200).Carrying(new dropItem()));
+        Show(() => Row(gap: 200, icon, zone));
+        var home = player.Do(() => Menu.RemoveSelectSkill(2)).Read(() => icon.ScreenPosition);
+
+        player.Drag(home, player.Read(() => zone.ScreenPosition));
+
+        Assert.Equal((SkillIds.IceBall, home, -1), player.Read(() => (Prefs.GetInt("sk2"), icon.ScreenPosition, Draggable.curDragID)));
+    }
+
+    [Theory]
+    [InlineData(true, 0.95f)]
+    [InlineData(false, 1f)]
+    public void A_held_button_shrinks_if_it_takes_clicks(bool takesClicks, float scale)
+    {
+        var button = Show(() => new Button { Interactable = takesClicks }.Size(400).Carrying(new EffectClickButton()));
+
+        player.Point(player.Read(() => button.ScreenPosition)).Down(Key.MouseLeft).Wait(0.3f);
+        Assert.Equal(scale, button.Scale.X, precision: 3);
+        player.Up(Key.MouseLeft).Wait(0.3f);
+        Assert.Equal(1, button.Scale.X, precision: 3);
+    }
+
+    [Theory]
+    [InlineData(MenuPage.Start, true)]
+    [InlineData(MenuPage.Tanks, false)]
+    public void A_board_hides_the_ground_and_gives_it_back_except_on_the_tank_page(MenuPage page, bool isGroundBack)
+    {
+        var ground = Show(() => Layers());
+        var board = Show(() => Layers().Carrying(new OnEnableMenu(ground)).Hidden());
+
+        player.Do(() => Menu.OpenPage(page)).Do(() => new OpenBoard(board).OpenBoardBox());
+        Assert.Equal((true, false), (board.Active, ground.Active));
+        player.Do(() => board.Active = false);
+        Assert.Equal(isGroundBack, ground.Active);
+    }
+
+    [Fact]
+    public void A_history_row_and_its_badge_show_what_they_are_given()
+    {
+        var (row, badge) = player.Read(() => (new HistoryItem(), new NotifyController()));
+        Show(() => Layers(row, badge).Size(900, 200));
+
+        player.Do(() => (row.txtInfomation.Text, badge.isActive) = ("Ada bought a boost", true)).Do(() => badge.SetAmount("77+"));
+        Assert.True(player.Wait(0.5f).Sees("Ada bought a boost") && player.Sees("77+"));
+        Assert.False(player.Do(() => badge.isActive = false).Sees("77+"));
+    }
+
+    [Fact]
+    public void The_chats_send_button_cools_down()
+    {
+        var chat = player.Read(() => Menu.serverChatManager = new Game.Social.ServerChatManager());
+
+        player.Do(() => Menu.DelayNoSend(4)).Wait(1);
+        Assert.False(chat.sendChatBtn.Interactable);
+        Assert.Equal(0.75f, chat.nosendImg.FillAmount, tolerance: 0.02f);
+        player.Wait(3.1f);
+        Assert.True(chat.sendChatBtn.Interactable);
+    }
+
+    [Fact]
+    public void A_screen_may_end_the_game_on_the_back_key()
+    {
+        Show(() => Layers().Carrying(new QuitOnEscapeOrBack()));
+        player.Down(Key.Escape);
+        world.Step(2);
+        Assert.False(player.IsRunning);
+    }
+
     T Show<T>(Func<T> make) where T : Widget
     {
         var widget = player.Read(make);

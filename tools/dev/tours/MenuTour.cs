@@ -34,12 +34,21 @@ public sealed class MenuTour : Tour
         Popup("exchange", () => Catalogue.ShowConfirmExchangeCoinPopup(0));
         Popup("purchase", () => Catalogue.ShowSuccessBuySimplePopup(500, 1));
         Popup("gift-code-result", () => Menu.PopupAfterSendCode(1, coin: 500, gem: 20, exp: 0));
+        Popup("not-enough-keys", () => Catalogue.ShowConfirmNotHaveEnoughTreasureCard());
+        Popup("empty-slot", () => Menu.onPickSkillNull(), closings: 2);
+        Popup("mode-info", () => Popups.ShowPopup(PopupNewController.PopupType.ChooseModeInfo,
+            LocalizationText.GetText("soloDeathMatch"), LocalizationText.GetText("sDeathMatchInfo"), () => { }, () => { }));
         Popup("rating", () => Menu.OpenRating());
         Popup("skill-guide", () => Menu.nonTutorialMenuController.Step402(new Skill(SkillIds.Invisible, 1)));
         Shot(player.Do(() => Menu.nameEntry.Active = true), "name").Quit();
 
         Shot(world.Launch(Account.Veteran), "start-veteran");
 
-        void Popup(string name, Action show) => Shot(player.Do(show), name).Press(Key.Escape);
+        void Popup(string name, Action show, int closings = 1)
+        {
+            Shot(player.Do(show), name);
+            for (var closed = 0; closed < closings; closed++)
+                player.Press(Key.Escape);
+        }
     }
 }

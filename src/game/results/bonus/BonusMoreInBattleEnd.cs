@@ -106,6 +106,7 @@ public sealed class BonusMoreInBattleEnd : View
     {
         FirebaseAnalyticsControl.Current.adsUnit = FirebaseAnalyticsControl.AdsUnitType.BE_Coin_reward;
         ChangeToShareFeature();
+        SettingMenu.TurnTemporaryNoise(false);
         AdsShowRateController.instance?.hasShowRewardAtBattleEnd = true;
         AdvertiseController.instance?.ShowRewardAds(OnRewardValidated);
     }
