@@ -74,7 +74,7 @@ public sealed partial class HostGameManager
             listButtons);
 
     Widget WaitingPage() =>
-        Page(roomNameTxt = Label().Plain(), PressExitHostGame,
+        Page(roomNameTxt = Label(), PressExitHostGame,
             Row(gap: 32,
                 Panel(
                     Layers(Glow(Theme.Blue.WithAlpha(0.4f), 400), roomModeImg = Icon(size: 256)).Grow(),

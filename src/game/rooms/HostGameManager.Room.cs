@@ -50,8 +50,8 @@ public sealed partial class HostGameManager
             return;
 
         roomMode = room.Mode;
-        roomIDTxt.Text = Line("roomId", room.Id);
-        roomNameTxt.Text = room.Title;
+        roomIDTxt.Text = roomMode.IsSolo ? $" {RichText.Escape(room.Id)}" : Line("roomId", room.Id);
+        roomNameTxt.Text = roomMode.IsSolo ? RichText.Escape(room.Title) : Line("roomName", room.Title);
         roomModeTxt.Text = roomMode.Title;
         roomModeImg.Picture = roomMode.Picture;
         passwordTxt.Text = room.Password.Length == 0 ? $"{Text("password")}: {Text("none")}"

@@ -9,7 +9,7 @@ public sealed class PlayerItem : View
     public const float RowHeight = 132;
 
     const int EquippedSkills = 3;
-    const float InvitedAlpha = 0.6f;
+    const float InvitedAlpha = 0.5f;
     const string EmptySkillPicture = "ban";
 
     public UserItem? userItem;

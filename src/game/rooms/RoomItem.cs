@@ -11,6 +11,7 @@ public sealed class RoomItem(Action<RoomListing> join) : View
     Label roomNameText = null!;
     Label masterNameText = null!;
     Label playerNumberText = null!;
+    Label timeLeftText = null!;
     Label textRoomMode = null!;
     Image passwordImg = null!;
     Image imageArena = null!;
@@ -41,7 +42,7 @@ public sealed class RoomItem(Action<RoomListing> join) : View
                 Row(8, Icon("crown", 32), masterNameText = Note().Plain().Left().Grow()))
                 .Grow(),
             Layers(passwordImg = Icon("lock", 56)).Width(64),
-            textRoomMode = Label().Colored(Theme.Blue).Width(360),
+            Column(0, textRoomMode = Label().Colored(Theme.Blue), Row(8, Note("endInTime"), timeLeftText = Note())).Width(360),
             Row(8, Icon("friends", 48), playerNumberText = Label()).Width(160),
             joinBtn = Button("join", Look.Positive, () => join(RoomInfo!)).Width(ButtonWidth),
             fullBtn = Button("full", Look.Quiet).Width(ButtonWidth).Disabled(),
@@ -53,6 +54,10 @@ public sealed class RoomItem(Action<RoomListing> join) : View
         roomNameText.Text = room.Title;
         masterNameText.Text = room.Properties.GetText(PrefsKeys.masterClientRoom);
         textRoomMode.Text = room.Mode.Title;
+
+        // The lobby is not told how a running match stands, so this is the length of a whole one.
+        timeLeftText.Text = $"{TimeSpan.FromSeconds(TimeManager.MatchSeconds(room.Mode)):m\\:ss}";
+        timeLeftText.Container!.Active = !room.IsClosed && !room.Properties.Get<bool>(PrefsKeys.isStartRoom);
         imageArena.Picture = room.Mode.Picture;
         passwordImg.Active = room.HasPassword;
         playerNumberText.Text = $"{room.MemberCount}/{room.MaxMembers}";

@@ -9,13 +9,18 @@ public sealed class ServerChatManager : Behaviour
 
     public List<MessageItemData> RegionChatMessages { get; } = [];
 
+    public List<MessageItemData> TeamChatMessages { get; } = [];
+
     public void AddMessage(
         UserItem sender, string contentMessage, double ts, string? linkHttp, bool isMine, TabButtonController.TabType tab)
-    { }
+    {
+        if (tab == TabButtonController.TabType.CHATTEAM)
+            TeamChatMessages.Add(new(sender, contentMessage));
+    }
 
     public void OnShowTabChatNotification(TabButtonController.TabType tabType, bool isShow) { }
 
     public void NotifyWhenNewMessage(int messageCount) { }
 
-    public void ClearClanChat() { }
+    public void ClearClanChat() => TeamChatMessages.Clear();
 }

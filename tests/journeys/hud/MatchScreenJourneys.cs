@@ -4,6 +4,7 @@ using Durnax.Game.Match.Tank;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Services;
 
 namespace Durnax.Tests.Journeys.Hud;
 
@@ -48,15 +49,17 @@ public sealed class MatchScreenJourneys : Journey
     }
 
     [Theory]
-    [InlineData(3, 1, UIGame.Win, 1)]
-    [InlineData(2, 2, UIGame.Draw, 0)]
-    [InlineData(0, 90, UIGame.Loss, -1)]
-    public void The_scores_decide_a_team_match_and_move_the_win_chain(short own, short other, int result, int chain)
+    [InlineData(3, 1, UIGame.Win, 1, "WIN")]
+    [InlineData(2, 2, UIGame.Draw, 0, "DRAW")]
+    [InlineData(0, 90, UIGame.Loss, -1, "LOSE")]
+    public void The_scores_decide_a_team_match_and_move_the_win_chain(short own, short other, int result, int chain, string word)
     {
+        var reported = "";
         var player = Launch().StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2);
         var (ui, before) = (player.Hub.ui, player.Read(() => GameSparksManager.Instance.winChain));
         player.Do(() =>
         {
+            Outside.CustomAnalytics.Logged += (name, data) => reported += $"{name} {data.Json}\n";
             player.Net.Room!.Set(PrefsKeys.scoreTeam + player.Tank.teamId, own);
             player.Net.Room!.Set(PrefsKeys.scoreTeam + (1 - player.Tank.teamId), other);
         });
@@ -65,6 +68,9 @@ public sealed class MatchScreenJourneys : Journey
         Assert.Equal((result, "deathMatch"), (ui.teamResult, ui.teamPlayMode));
         Assert.Equal(before + chain, player.Read(() => GameSparksManager.Instance.winChain));
         Assert.False(player.Wait(1).CanClick("moveStick"));
+        Assert.All([$"TEAM DEATHMATCH {word}", "Battle End", "Team Death Match Win Chain", "RANDOM TEAM DEATHMATCH"],
+            text => Assert.Contains(text, reported));
+        Assert.Equal(result != UIGame.Draw, reported.Contains($"TEAM {word} TANK"));
     }
 
     [Theory]

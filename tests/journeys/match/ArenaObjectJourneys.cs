@@ -77,6 +77,20 @@ public sealed class ArenaObjectJourneys : ArenaJourney
         Assert.Equal(place, guest.PlaceTank(place with { X = place.X * 1.1f }).Wait(Moment).Tank.Position with { X = place.X });
     }
 
+    [Theory]
+    [InlineData("0f")]
+    [InlineData("1c")]
+    public void A_thrown_shell_damages_the_crate_that_it_lands_on(string tankId)
+    {
+        var player = world.Launch(Account.Veteran.Driving(tankId)).StartBattle(Solo);
+        var crate = player.Hub.listBrokenObj[0];
+        var place = crate.Position;
+
+        player.PlaceTank(place + Vector3.Forward * 1.5f).Wait(Moment).PointAt(place, height: 0).Press(Key.MouseLeft);
+
+        player.Until(() => crate.Health < BrokenObject.FullHealth, "the crate is hit", 5);
+    }
+
     [Fact]
     public void The_stone_is_carried_dropped_scored_and_returned()
     {

@@ -1,6 +1,9 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Game.Social;
 using Durnax.Services;
 using Durnax.Services.Backend;
 
@@ -122,6 +125,54 @@ public sealed class HostRoomJourneys : Journey
         host.Until("has joined the room").UntilGone("Waiting for players");
 
         void Invite() => host.Click("Invite").Click("invite from lobby").Click("tick").Until("1/5").Click("Send");
+    }
+
+    [Fact]
+    public void The_friends_tab_lists_those_online_first_and_nobody_who_is_seated_or_invited()
+    {
+        var (away, host, seated, free) = (InLobby(), InLobby(), InLobby(), InLobby());
+        host.Click("friendRequests");
+        foreach (var friend in new[] { away, seated, free })
+        {
+            friend.AskFriendship(host);
+            host.Click("Accept").Until("No friend requests");
+        }
+
+        away.Quit();
+        host.Restart().Until(Account.Veteran.IsReady).OpenLobby().CreateRoom("Friends", password: "sesame");
+        seated.JoinById(host.RoomId).Type("sesame").Press(Key.Enter).UntilSeated();
+
+        Assert.Equal(["Veteran4", "Veteran1"], Listed());
+        host.Click("Veteran4").Until("1/4").Click("Send");
+        Assert.Equal(["Veteran1"], Listed());
+        free.Click("Accept").UntilSeated();
+
+        IEnumerable<string> Listed() => host.Click("Invite").Read(() => Engine.Ui.Inspector.Controls()
+            .Select(control => control.Widget.FindAbove<FriendInviteItem>()?.Item?.DisplayName).OfType<string>().Distinct().ToList());
+    }
+
+    [Fact]
+    public void Party_chat_reaches_the_room_alone_and_a_banned_line_its_writer_alone()
+    {
+        var host = InLobby().CreateRoom("Chatty");
+        var (guest, stranger) = (Joining(host), InLobby().CreateRoom("Next door"));
+        var (hostChat, guestChat, strangerChat) = (ChatOf(host), ChatOf(guest), ChatOf(stranger));
+        var banned = host.Wait(1).Read(() => ConfigGame.Current.banWord[0]);
+
+        Say(host, "Ready?");
+        Say(guest, banned);
+        Assert.Equal([("Veteran1", "Ready?"), ("Veteran2", banned)], Lines(guestChat));
+
+        guest.Press(Key.Escape).Click("Leave").Wait(1);
+        Say(host, "Gone");
+        Assert.Equal([("Veteran1", "Ready?"), ("Veteran1", "Gone")], Lines(hostChat));
+        Assert.Empty(Lines(guestChat).Concat(Lines(strangerChat)));
+
+        // TODO(social): write and read in the chat panel.
+        static ServerChatManager ChatOf(Driver player) => player.Read(() => MainMenu.instand!.serverChatManager ??= new());
+        static void Say(Driver player, string line) => player.Do(() => TeamControl.instance.SendTeamChat(line)).Wait(1);
+        static IEnumerable<(string, string)> Lines(ServerChatManager chat) =>
+            chat.TeamChatMessages.Select(line => (line.Sender.DisplayName, line.ContentMessage));
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Arena;
-using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 
@@ -10,21 +9,43 @@ namespace Durnax.Tests.Journeys.Rooms;
 /// <summary>Several people in one match, each 100 ms from the server.</summary>
 public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay = TimeSpan.FromMilliseconds(100) })
 {
+    const string ReopenOffer = "Open your room again";
+
     static GameController Hub => GameController.GetInstance()!;
 
     [Theory]
     [InlineData(RoomMode.HOST_SOLO_1VSALL)]
     [InlineData(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2)]
     [InlineData(RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2)]
-    public void A_host_match_is_played_to_the_same_result_on_both_sides(RoomMode mode)
+    public void A_host_match_ends_in_the_same_result_for_both_and_its_party_meets_again(RoomMode mode)
     {
         var (host, guest) = StartMatch(mode);
+        var firstParty = host.Net.Room!.PartyId;
 
         Kill(host, guest);
+        if (mode.IsStoneCapture)
+            ScoreGoal(host);
         RunOutClock(host, guest);
 
-        Assert.Equal([("Veteran1", 1, 0), ("Veteran2", 0, 1)], Board(host));
-        Assert.Equal(Board(host), Board(guest));
+        Assert.Equal([("Veteran1", 1, 0), ("Veteran2", 0, 1)], ResultRows(host).Select(row => (row.Name, row.Kills, row.Deaths)));
+        Assert.Equal(ResultRows(host), ResultRows(guest));
+        Assert.Equal((true, false), (HasWon(host), HasWon(guest)));
+        Assert.All([host, guest], player => Assert.True(player.Sees("Veteran1") && player.Sees("Veteran2"), player.Screen));
+
+        // Only the room's maker is asked, and the new room is like the old one.
+        Assert.False(guest.ReturnToMenu().Wait(1).Sees(ReopenOffer));
+        host.ReturnToMenu().Until(ReopenOffer).Click("Yes").UntilSeated().Until("Waiting for players");
+        guest.Click("Accept").UntilSeated().Wait(1);
+
+        var room = guest.Net.Room!;
+        Assert.Equal(("Match", mode), (room.Title, room.Mode));
+        Assert.NotEqual(firstParty, room.PartyId);
+        Assert.Equal(room.PartyId, guest.Read(() => GameSparksManager.Instance.applicationUser.CurrentTeamBattle!.RoomId));
+
+        InBattle(host.Click("Start"), guest);
+        Assert.Equal([("Veteran1", 0, 0), ("Veteran2", 0, 0)], Board(guest));
+
+        bool HasWon(Driver player) => mode.IsSolo ? player.Hub.ui.isWin : player.Sees("Victory");
     }
 
     [Fact]
@@ -42,20 +63,15 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
     }
 
     [Fact]
-    public void The_party_meets_again_after_its_match()
+    public void A_host_who_declines_to_meet_again_is_not_asked_after_the_next_match()
     {
         var (host, guest) = StartMatch(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2);
-        var firstParty = host.Net.Room!.PartyId;
         RunOutClock(host, guest);
 
-        BackToMenu(guest);
-        BackToMenu(host).Click("Yes").UntilSeated().Until("Waiting for players");
-        guest.Click("Accept").UntilSeated().Wait(1);
+        host.ReturnToMenu().Until(ReopenOffer).Click("No").Wait(1).StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
+        RunOutClock(host);
 
-        var room = guest.Net.Room!;
-        Assert.Equal(("Match", RoomMode.HOST_TEAM_DEATHMATCH_T1VST2), (room.Title, room.Mode));
-        Assert.NotEqual(firstParty, room.PartyId);
-        Assert.Equal(room.PartyId, guest.Read(() => GameSparksManager.Instance.applicationUser.CurrentTeamBattle!.RoomId));
+        Assert.False(host.ReturnToMenu().Wait(1).Sees(ReopenOffer));
     }
 
     [Fact]
@@ -129,13 +145,24 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
     static List<(string Name, int Kills, int Deaths)> Board(Driver player) => player.Read(() =>
         Hub.ScoreMG.scoreIndex.Select(row => (row.Playername, (int)row.Destroyed, (int)row.Bedestroyed)).Order().ToList());
 
-    static Driver BackToMenu(Driver player) =>
-        player.Wait(3).Do(() => Hub.RestartGame()).Until(() => MainMenu.instand?.IsReady == true);
+    static List<(string Name, int Kills, int Deaths, int Goals, int Damage)> ResultRows(Driver player) =>
+    [
+        .. player.ResultScreen.GetOverItemArr(isTeamMate: true).Union(player.ResultScreen.GetOverItemArr(isTeamMate: false))
+            .Select(row => row.Item).OfType<ScoreItem>()
+            .Select(row => (row.Playername, (int)row.Destroyed, (int)row.Bedestroyed, row.GalaxyStone, row.DamageDealt)).Order(),
+    ];
 
-    static void RunOutClock(Driver host, Driver guest)
+    static void ScoreGoal(Driver player) => player
+        .Until(() => Hub.listGoal.Count > 0, "the stone is out")
+        .PlaceTank(player.Hub.listGoal[0].Position).Until(() => player.Tank.goalController is not null, "it is carried")
+        .PlaceTank(player.Hub.goalAreaLst.First(goal => goal.teamId == player.Tank.teamId).Position).Wait(2);
+
+    static void RunOutClock(params Driver[] players)
     {
-        host.LeaveSeconds(3).UntilBattleEnds();
-        guest.UntilBattleEnds();
+        players[0].LeaveSeconds(3);
+        foreach (var player in players)
+            player.UntilBattleEnds();
+        players[0].UntilRewardsAreCounted();
     }
 
     (Driver Host, Driver Guest) StartMatch(RoomMode mode)

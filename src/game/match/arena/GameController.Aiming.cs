@@ -30,9 +30,13 @@ public sealed partial class GameController
 
     public void CreatePoolObj(string tankID) => Projectiles.Preload(tankID);
 
-    /// <summary>Where the nearest enemy bot in range stands, or else the first bot.</summary>
-    public Vector3 GetNearestTransform() =>
-        (EnemiesInFocus().OfType<SmartBot>().MinBy(DistanceFromPlayer) ?? listSmartBot[0]).Position;
+    /// <summary>Where the first bot stands, or the last of the enemy bots in range that are nearer than it.</summary>
+    public Vector3 GetNearestTransform()
+    {
+        var first = listSmartBot[0];
+        return listSmartBot.LastOrDefault(bot => IsInFocus(bot) && DistanceFromPlayer(bot) < DistanceFromPlayer(first), first)
+            .Position;
+    }
 
     /// <summary>Marks a visible enemy in range, a wounded one first, and aims the player's throw at it.</summary>
     public Vector3 FocusEnemy()
@@ -40,13 +44,13 @@ public sealed partial class GameController
         if (localPlayer is not { } player)
             return Vector3.Zero;
 
-        m_autoTargetEnemy = EnemiesInFocus().Where(enemy => enemy.IsSeen).MinBy(enemy => enemy.currentHealth >= enemy.maxHealth);
-        return player.throwPosion = m_autoTargetEnemy?.Position ?? player.turret.Forward * BlindAimDistance;
+        m_autoTargetEnemy = allPlayers.OfType<TankBase>().Where(tank => IsInFocus(tank) && tank is { IsAlive: true, IsSeen: true })
+            .MinBy(enemy => enemy.currentHealth >= enemy.maxHealth);
+        var aim = m_autoTargetEnemy?.Position ?? player.turret.Forward * BlindAimDistance;
+        return player.newJoystickControl.lastShootPos = player.throwPosion = aim;
     }
 
-    IEnumerable<TankBase> EnemiesInFocus() =>
-        allPlayers.OfType<TankBase>()
-            .Where(tank => tank.IsAlive && !tank.IsOnViewersSide && DistanceFromPlayer(tank) <= FocusRange);
+    bool IsInFocus(TankBase tank) => !tank.IsOnViewersSide && DistanceFromPlayer(tank) <= FocusRange;
 
     float DistanceFromPlayer(TankBase tank) => Vector3.Distance(tank.Position, localPlayer?.Position ?? Vector3.Zero);
 

@@ -19,9 +19,7 @@ public sealed partial class GameController
     public void AnnounceTexts(string first, string second)
     {
         galaxyNotifi_cs.Active = false;
-        galaxyNotifi_cs.Side = Color.White;
-        galaxyNotifi_cs.text1.Text = first;
-        galaxyNotifi_cs.text2.Text = second;
+        galaxyNotifi_cs.SetTexts(first, second);
         hidegalaxymsg(NoticeSeconds);
     }
 

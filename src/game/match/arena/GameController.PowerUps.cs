@@ -69,8 +69,8 @@ public sealed partial class GameController
     public void TakeGifActiveReloadBullet(TankBase tank)
     {
         tank.autoRefillTime = TankBase.refillCharseTime;
-        if (StartsBoost(reloadBulletTimes, tank) && tank.IsLocalPlayer)
-            Run(ShowDamageBoost(tank));
+        if (StartsBoost(reloadBulletTimes, tank) && tank is Player { IsLocalPlayer: true } own)
+            Run(ShowDamageBoost(own));
     }
 
     public void TakeGifActiveSuperInterVal()
@@ -91,7 +91,9 @@ public sealed partial class GameController
     {
         var isOwn = tank.IsLocalPlayer;
         tank.boostSpeed_obj.Active = true;
-        while (tank.IsAlive && runSpeedOfPlayerTime[tank.playerId] - Time.Now is var left and > 0)
+
+        // A player's boost runs on through a death, until the respawn clears it.
+        while ((tank is Player ? tank.Exists() : tank.IsAlive) && runSpeedOfPlayerTime[tank.playerId] - Time.Now is var left and > 0)
         {
             if (isOwn)
             {
@@ -109,7 +111,7 @@ public sealed partial class GameController
             overlay.cooldownSpeed.Active = false;
     }
 
-    IEnumerator<Wait> ShowDamageBoost(TankBase tank)
+    IEnumerator<Wait> ShowDamageBoost(Player tank)
     {
         while (tank.IsAlive && reloadBulletTimes[tank.playerId] - Time.Now is var left and > 0)
         {
@@ -118,7 +120,7 @@ public sealed partial class GameController
         }
 
         overlay.cooldownReloadBullet.Active = false;
-        tank.autoRefillTime = TankBase.refillCharseTime;
+        tank.SetReloadBullet();
     }
 
     IEnumerator<Wait> BoostFireRate(Player tank)

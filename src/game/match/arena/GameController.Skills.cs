@@ -30,6 +30,16 @@ public sealed partial class GameController
 
     public void IsPressBtn() => pressedButton = true;
 
+    /// <summary>Takes the slots' cooldowns anew from the levels of the skills that the player owns.</summary>
+    public void LoadSkillLV()
+    {
+        foreach (var (slot, skill) in slotSkills.Index())
+        {
+            if (Session.applicationUser.OwnedSkill(skill) is { } owned)
+                ui.skillButtons[slot].delayTime = Config.skillInfomations[skill].skillReloadtime[owned.LevelSkill];
+        }
+    }
+
     /// <summary>A slot's button was pressed, or its stick let go over the cancel zone.</summary>
     public void OnTouchSkill(int slot)
     {
@@ -193,28 +203,33 @@ public sealed partial class GameController
         }
     }
 
-    SkillButton? ButtonOf(int skill) => Array.IndexOf(slotSkills, skill) is var slot and >= 0 ? ui.skillButtons[slot] : null;
+    SkillButton? ButtonOf(int skill)
+    {
+        foreach (var button in ui.skillButtons)
+        {
+            if (button.Active && slotSkills[button.Slot] == skill)
+                return button;
+        }
+
+        return null;
+    }
 
     void SetUpSkillSlots()
     {
         foreach (var (slot, button) in ui.skillButtons.Index())
         {
             var key = $"sk{slot + 1}";
-            var skill = Prefs.GetInt(key, SkillIds.Shield);
+            button.Active = false;
+            if (!Prefs.Has(key))
+                continue;
+
+            var skill = Prefs.GetInt(key);
             button.Active = skill > SkillIds.Shield && skill < Config.skillInfomations.Count;
             slotSkills[slot] = button.Active ? skill : SkillIds.Shield;
             if (button.Active)
-            {
                 button.Show(skill, Player.LevelOf(skill));
-                button.isShootType = CheckisShootType(skill);
-                button.BulletNum = Config.skillBulletNumList[skill];
-                button.ReloadBulletNum();
-            }
-            else if (Prefs.Has(key))
-            {
-                shieldIndex = slot;
-                ui.shieldButton.TakePlaceOf(slot);
-            }
+            else
+                ui.shieldButton.TakePlaceOf(shieldIndex = slot);
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed class NotifyIngameController : View
         if (isOurs && (!mode.HasTwoSides || nameEat == me.myName))
         {
             hub.Announce("youHaveStone", mode.IsStoneCapture ? "putStoneToEnemyGoal" : "holdOnIt");
-            tookStone = true;
+            tookStone = mode.HasTwoSides;
         }
         else if (!mode.HasTwoSides)
         {

@@ -9,7 +9,12 @@ public sealed class FreeBoxTile() : BoxTile("freeBox")
     float currentTimeDelayOpenFreeBox;
     long shownFor;
 
-    protected override void OnClick() => MainMenu.instand?.PressOpenTreasureBoxFree();
+    protected override void OnClick()
+    {
+        if (clickFreeChest.Active)
+            TextController.Instance?.EffectTextFly("notifyWhenClickFreeBox");
+        MainMenu.instand?.PressOpenTreasureBoxFree();
+    }
 
     protected override Widget Status()
     {

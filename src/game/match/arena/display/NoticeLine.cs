@@ -6,12 +6,12 @@ public sealed class NoticeLine : View
     const float FadeSeconds = 0.7f;
 
     public readonly Label text1 = Literal("", Theme.BodySize).Outlined();
-    public readonly Label text2 = Literal("", Theme.SmallSize).Outlined().Colored(Theme.Orange);
+    public readonly Label text2 = Literal("", Theme.SmallSize).Outlined();
 
     float closesAt;
 
-    /// <summary>The colour of the side that the notice is about; white for none.</summary>
-    public Color Side { set => text1.Color = value; }
+    /// <summary>The colour of the side that the notice is about, shown behind it.</summary>
+    public Color? Side { set => Widget.Skin = value is { } side ? HudSkins.Line(side) : null; }
 
     public bool IsSpeaking => Widget.Active && text1.Text.Length > 0;
 
@@ -21,9 +21,16 @@ public sealed class NoticeLine : View
         Widget.Active = true;
     }
 
-    public void ClearText() => text1.Text = text2.Text = "";
+    public void ClearText() => SetTexts("", "");
 
-    protected override Widget Layout() => Column(0, text1, text2).MaxWidth(960).PopIn().Hidden();
+    public void SetTexts(string first, string second)
+    {
+        (text1.Text, text2.Text) = (first, second);
+        text1.Color = text2.Color = Color.White;
+        Side = null;
+    }
+
+    protected override Widget Layout() => Column(0, text1, text2).MaxWidth(1008).Pad(24, 4).Hug().PassThrough().PopIn().Hidden();
 
     protected override void OnFrame()
     {

@@ -7,6 +7,7 @@ public sealed class BrokenObject : Behaviour
     public const short Destroyed = -1;
 
     const float ReactionSeconds = 0.2f;
+    const float Swell = 0.1f;
 
     public short Health = FullHealth;
 
@@ -20,8 +21,11 @@ public sealed class BrokenObject : Behaviour
 
     public void CollisionEnter(Collider other)
     {
-        if (other.HasTag(TagLayerManager.BulletTag) && other.Object.FindAbove<Bullet>() is { } bullet)
-            DealDamage(bullet.damage);
+        if (!other.HasTag(TagLayerManager.BulletTag))
+            return;
+
+        if ((other.Object.FindAbove<Bullet>()?.damage ?? other.Object.FindAbove<Shell>()?.damage) is { } damage)
+            DealDamage(damage);
     }
 
     public void DealDamage(short damage)
@@ -30,7 +34,10 @@ public sealed class BrokenObject : Behaviour
         if (nextAni < Time.Now)
         {
             nextAni = Time.Now + ReactionSeconds;
-            EffectScale();
+            if (Find<Animator>() is { } animator)
+                animator.Trigger("takedame");
+            else
+                EffectScale();
         }
 
         if (Health <= 0 && GameController.GetInstance() is { } hub)
@@ -55,5 +62,9 @@ public sealed class BrokenObject : Behaviour
     protected override void OnTriggerEnter(Collider other) => CollisionEnter(other);
 
     // Only the model swells: a collider that moved would have the walk map drawn anew.
-    void EffectScale() => Object.Child(0).Pulse(swell: 0.15f, ReactionSeconds);
+    void EffectScale()
+    {
+        var model = Object.Child(0);
+        model.Pulse(Swell, ReactionSeconds / 2).Then(() => model.Pulse(Swell, ReactionSeconds / 2));
+    }
 }

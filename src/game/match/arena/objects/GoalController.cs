@@ -11,6 +11,7 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     /// <summary>Further than this from its spawn point, the stone was dropped.</summary>
     const float HomeReach = 1;
 
+    static readonly Color CallToAction = Color.Hex(0xFF8A00);
     static readonly Template explosionFX = PickupModels.FlashTemplate("Stone taken", PickupModels.StoneColor, scale: 1.5f);
 
     readonly Replica replica = new();
@@ -65,8 +66,11 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     {
         Position = position.Flat;
         Active = true;
-        if (Vector3.Distance(Position, Home) > HomeReach)
-            Hub.Announce("stoneFreedAgain", "goTakeIt");
+        if (Vector3.Distance(Position, Home) <= HomeReach)
+            return;
+
+        Hub.Announce("stoneFreedAgain", "goTakeIt");
+        (Hub.galaxyNotifi_cs.text1.Color, Hub.galaxyNotifi_cs.text2.Color) = (Theme.Blue, CallToAction);
     }
 
     protected override void Build()
@@ -79,13 +83,12 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     {
         ID = replica.Data<byte>(0);
         GameController.GetInstance()?.listGoal.Add(this);
-    }
 
-    protected override void OnEnable()
-    {
-        GameController.GetInstance()?.overlay.ShowProceesBot.ShowReady();
+        // Only until it is first taken; from then on the bots find it through the hub.
         GifManager.instant?.gifts.Add(this);
     }
+
+    protected override void OnEnable() => GameController.GetInstance()?.overlay.ShowProceesBot.ShowReady();
 
     protected override void OnDisable()
     {
