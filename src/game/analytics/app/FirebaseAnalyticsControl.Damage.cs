@@ -2,14 +2,11 @@ namespace Durnax.Game.Analytics;
 
 public sealed partial class FirebaseAnalyticsControl
 {
-    /// <summary>Books a bullet's hit to the tank that fired it and to the tank that it hit.</summary>
-    public void UpdateDamage(Bullet senderBuller, ScoreItem senderScoreItem, ScoreItem ownerScoreItem)
+    /// <summary>Books a hit to the tank that it struck, and to the one that dealt it if that is still there.</summary>
+    public void UpdateDamage(int damage, int skillId, ScoreItem? senderScoreItem, ScoreItem ownerScoreItem)
     {
-        if (senderScoreItem.dmgInfo is not { } shooter || ownerScoreItem.dmgInfo is not { } target)
-            return;
-
-        target.dmgIn += senderBuller.damage;
-        shooter.UpdateDamageOut(senderBuller.damage, senderBuller.SkillId ?? DamageInfo.NoSkill);
+        ownerScoreItem.dmgInfo?.dmgIn += damage;
+        senderScoreItem?.dmgInfo?.UpdateDamageOut(damage, skillId);
     }
 
     /// <summary>The damage that one tank has taken and dealt in a match. The rewards are worked out from it.</summary>

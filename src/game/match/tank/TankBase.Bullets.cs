@@ -61,9 +61,8 @@ public abstract partial class TankBase
 
     protected virtual void TakeDamageByEnemy(Bullet bullet, TankBase shooter)
     {
-        FirebaseAnalyticsControl.Current.UpdateDamage(bullet, shooter.scoreItem, scoreItem);
         if (shooter.isMine)
-            Hurt(bullet.damage, shooter.playerId);
+            Hurt(bullet.damage, shooter.playerId, bullet.SkillId ?? PlainShot);
     }
 
     void Absorb(Bullet bullet)

@@ -13,6 +13,11 @@ public abstract partial class TankBase
     public const float refillRate = 0.15f;
     public const float refillSecond = 2;
 
+    const int PlainShot = FirebaseAnalyticsControl.DamageInfo.NoSkill;
+
+    /// <summary>Damage that the records leave out, such as the drain of saliva.</summary>
+    const int Unbooked = -2;
+
     const float HitFlashSeconds = 0.15f;
 
     public short currentHealth = 10;
@@ -26,15 +31,20 @@ public abstract partial class TankBase
     public bool isEffectTank => hitFlashEnds > Time.Now;
 
     /// <summary>Deals damage of any kind, shields or not. Exactly one client calls it for a hit.</summary>
-    public void Hurt(int damage, int attackerId)
+    /// <param name="skill">What the damage records book it under.</param>
+    public void Hurt(int damage, int attackerId, int skill = Unbooked)
     {
         if (IsAlive && damage > 0)
-            replica.Call(PunTakeHit, Capped(damage), (short)attackerId);
+            replica.Call(PunTakeHit, Capped(damage), (short)attackerId, (short)skill);
     }
 
     [Remote]
-    public void PunTakeHit(short damage, short attackerId)
+    public void PunTakeHit(short damage, short attackerId, short skill)
     {
+        // The report is booked, not the local bullet: a copy of that is often taken away before it touches.
+        if (damage > 0 && skill != Unbooked)
+            FirebaseAnalyticsControl.Current.UpdateDamage(damage, skill, InSlot(attackerId)?.scoreItem, scoreItem);
+
         if (!IsAlive || !isStarted || damage <= 0)
             return;
 

@@ -52,15 +52,10 @@ public abstract partial class TankBase
 
     /// <summary>Damage by anything but a bullet. Every client that sees it calls this, and one of them reports it.</summary>
     /// <param name="attacker">None if that tank has left the match.</param>
-    public void TakeHarm(int damage, TankBase? attacker, int attackerId, int skill = FirebaseAnalyticsControl.DamageInfo.NoSkill)
+    public void TakeHarm(int damage, TankBase? attacker, int attackerId, int skill = PlainShot)
     {
-        if (!IsAlive)
-            return;
-
-        scoreItem.dmgInfo?.dmgIn += damage;
-        attacker?.scoreItem.dmgInfo?.UpdateDamageOut(damage, skill);
         if ((attacker ?? this).isMine)
-            Hurt(damage, attackerId);
+            Hurt(damage, attackerId, skill);
     }
 
     [Remote]

@@ -38,6 +38,7 @@ public sealed class AgreementJourneys : Duel
                 (copy.currentHealth, copy.maxHealth, copy.tankLV, copy.scoreItem.Destroyed, copy.scoreItem.Bedestroyed)))
             .ToList();
         Assert.Equal(6, tanks.Count);
+        Assert.True(west.Hub.allPlayers.Sum(tank => Agreed(tank.GetPlayerId(), copy => copy.scoreItem.DamageDealt)) > 0);
         Assert.True(tanks.Sum(tank => tank.Bedestroyed) >= 3, "hardly anybody died");
         var (first, second) = Assert.Single(rooms.Select(room => (room.ScoreOf(0), room.ScoreOf(1))).Distinct());
         if (mode.HasTwoSides)
