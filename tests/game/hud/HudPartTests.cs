@@ -79,9 +79,9 @@ public sealed class HudPartTests : GameTest
         gains.ShowAllTextFlyEffect();
         notices.CreateTextNofity(900, 900, 0, TextController.GetLocalizationText(" noChest "));
         app.StepSeconds(0.3f);
-        Assert.Equal(["12,345", "No box this time"], Texts);
+        Assert.Equal(["12,345", "No chest this time"], Texts);
         app.StepSeconds(0.9f);
-        Assert.Equal(["7", "No box this time"], Texts);
+        Assert.Equal(["7", "No chest this time"], Texts);
         app.StepSeconds(1);
         Assert.Empty(Texts);
     }
