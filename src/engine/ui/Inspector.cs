@@ -106,7 +106,8 @@ public static class Inspector
         return string.Join(" ", texts.DefaultIfEmpty(control.Name));
     }
 
-    static Vector2? ReachablePoint(Sighting seen)
+    /// <summary>A pixel at which a click reaches the widget, or none.</summary>
+    public static Vector2? ReachablePoint(Sighting seen)
     {
         // The middle may be covered while the rest is not, as on a backdrop.
         ReadOnlySpan<Vector2> spots = [new(0.5f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.02f)];

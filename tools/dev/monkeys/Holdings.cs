@@ -1,0 +1,111 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Garage;
+using Durnax.Game.Session;
+using Durnax.Server.Players;
+
+namespace Durnax.Dev.Monkeys;
+
+/// <summary>What a player owns and has achieved, as named amounts, so that the game's record and a stored one can be compared.</summary>
+public sealed class Holdings
+{
+    readonly Dictionary<string, long> amounts = [];
+
+    public IEnumerable<KeyValuePair<string, long>> Debts => amounts.Where(entry => entry.Value < 0);
+
+    public long this[string item]
+    {
+        get => amounts.GetValueOrDefault(item);
+        private set => amounts[item] = value;
+    }
+
+    /// <summary>As the running game has it; nothing before a login.</summary>
+    public static Holdings Of(Driver player) => player.Read(() =>
+        Singles.Find<GameSparksManager>() is { IsDoneGetApplicationUser: true } session ? Of(session.applicationUser) : new());
+
+    /// <summary>None for a guest, of whom the server knows nothing.</summary>
+    public static Holdings? OnServer(Driver player)
+    {
+        var session = player.Read(() => GameSparksManager.Instance);
+        if (!player.Read(() => session.IsUseGamesparkOnline))
+            return null;
+
+        var server = player.World.Server.Core;
+        var holdings = new Holdings();
+        server.Commit(() => holdings = server.Players.Find(session.applicationUser.userID) is { } record ? Of(record) : holdings);
+        return holdings;
+    }
+
+    public IEnumerable<string> Differences(Holdings other) =>
+        amounts.Keys.Union(other.amounts.Keys).Where(item => this[item] != other[item]);
+
+    static Holdings Of(ApplicationUser user)
+    {
+        var holdings = new Holdings
+        {
+            ["coins"] = user.coin,
+            ["gems"] = user.gem,
+            ["experience"] = user.EXP,
+            ["trophies"] = user.Score,
+            ["keys"] = user.boxCard,
+            ["VIP level"] = user.vip,
+            ["battles"] = user.battle,
+            ["first places"] = user.rankno1,
+            ["kills"] = user.destroy,
+            ["stones"] = user.galaxystone,
+            ["best streak"] = user.beststreak,
+            ["team battles"] = user.totalTeam,
+            ["team wins"] = user.winTeam,
+        };
+        foreach (var (slot, box) in user.boxBattle.Index().Where(each => !each.Item.IsEmpty))
+            holdings.AddBox(slot, box.IDBox, box.timeNextOpen);
+        foreach (var (tankId, cards) in user.TankCard)
+            holdings[$"cards of {tankId}"] = cards;
+        foreach (var (skillId, cards) in user.SkillCardV2)
+            holdings[$"cards of Skill{skillId}"] = cards;
+        foreach (var skill in user.SkillUser)
+            holdings[$"level of Skill{skill.IDSkill}"] = skill.LevelSkill;
+        foreach (var tank in ConfigGame.Current.Tanks)
+        {
+            holdings[$"level of {tank.tankID}"] = tank.isMine ? tank.Level : 0;
+            foreach (var skin in tank.tankSkins.Where(skin => !SkinSystem.IsDefault(skin)))
+                holdings[$"cards of {skin.skinID}"] = skin.skinCardCount;
+        }
+
+        return holdings;
+    }
+
+    static Holdings Of(PlayerRecord record)
+    {
+        var holdings = new Holdings
+        {
+            ["coins"] = record.Coins,
+            ["gems"] = record.Gems,
+            ["experience"] = record.Exp,
+            ["trophies"] = record.Score,
+            ["keys"] = record.Keys,
+            ["VIP level"] = record.VipLevel,
+            ["battles"] = record.Totals.Battles,
+            ["first places"] = record.Totals.FirstPlaces,
+            ["kills"] = record.Totals.Kills,
+            ["stones"] = record.Totals.Stones,
+            ["best streak"] = record.Totals.BestStreak,
+            ["team battles"] = record.Totals.TeamBattles,
+            ["team wins"] = record.Totals.TeamWins,
+        };
+        foreach (var (slot, box) in record.BattleBoxes.Index())
+            holdings.AddBox(slot, box.BoxId, box.OpensAt);
+        foreach (var (item, cards) in record.Cards.Concat(record.SkinCards))
+            holdings[$"cards of {item}"] = cards;
+        foreach (var (item, level) in record.Levels)
+            holdings[$"level of {item}"] = level;
+        return holdings;
+    }
+
+    // Kinds count from 0, and a locked box has no time.
+    void AddBox(int slot, int kind, long opensAt)
+    {
+        this[$"box in slot {slot}"] = kind + 1;
+        this[$"opening time of slot {slot}"] = Math.Max(0, opensAt);
+    }
+}

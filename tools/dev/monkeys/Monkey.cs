@@ -1,0 +1,150 @@
+using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
+using Durnax.Game.Menu;
+
+namespace Durnax.Dev.Monkeys;
+
+/// <summary>
+/// Plays at random, in rounds: it romps for a while and suffers mishaps, then must find the start page again, where its
+/// belongings are audited.
+/// </summary>
+public sealed partial class Monkey(Driver player)
+{
+    const float ShortestRomp = 15;
+    const float LongestRomp = 90;
+
+    /// <summary>Time to sit out a whole match, and the screens after it.</summary>
+    const float SecondsToGetHome = 420;
+
+    /// <summary>Time for answers to come in and for earnings to be counted up.</summary>
+    const float SecondsToSettle = 3;
+    const int TrailLength = 16;
+
+    readonly RandomSource dice = new(player.World.Options.Seed);
+    readonly DateTimeOffset start = player.World.Clock.GetUtcNow();
+    readonly Queue<string> trail = [];
+    readonly OrderedDictionary<string, string> faults = [];
+    TimeSpan skipped;
+
+    /// <summary>Each fault once, with the deeds that led up to it.</summary>
+    public IReadOnlyList<string> Faults => faults.Values;
+
+    public SortedSet<string> Screens { get; } = [];
+
+    /// <summary>How often it did each kind of thing.</summary>
+    public SortedDictionary<string, int> Deeds { get; } = [];
+
+    World World => player.World;
+
+    double Seconds => (World.Clock.GetUtcNow() - start - skipped).TotalSeconds;
+
+    // A guide may lift the play button over its shade, so the settings must be in reach too.
+    bool IsHome => player.IsRunning && player.Read(() =>
+        MainMenu.instand is { IsReady: true } && Inspector.Locate("play") is not null && Inspector.Locate("settings") is not null);
+
+    public void Play(TimeSpan span)
+    {
+        while (Seconds < span.TotalSeconds)
+        {
+            Romp(dice.Range(ShortestRomp, LongestRomp));
+            if (GoHome())
+                Audit();
+        }
+    }
+
+    void Romp(float seconds)
+    {
+        for (var end = Seconds + seconds; Seconds < end;)
+        {
+            RiskMishap();
+            Act(isHomesick: false);
+        }
+
+        EndOutage();
+    }
+
+    bool GoHome()
+    {
+        for (var end = Seconds + SecondsToGetHome; Seconds < end;)
+        {
+            if (IsHome && StaysHome())
+                return true;
+            Act(isHomesick: true);
+        }
+
+        Fault($"A dead end in {player.Scene}", player.Screen);
+        Restart();
+        return false;
+    }
+
+    bool StaysHome()
+    {
+        World.Wait(SecondsToSettle);
+        return IsHome;
+    }
+
+    void Act(bool isHomesick)
+    {
+        if (!player.IsRunning)
+            Restart();
+
+        if (IsInLesson)
+            Learn(isHomesick);
+        else if (IsInBattle)
+            Fight(isHomesick);
+        else
+            Browse(isHomesick);
+
+        foreach (var error in World.TakeErrors())
+            Fault(error.ToString());
+        if (player.IsRunning)
+            CheckBalances(Holdings.Of(player), "The game");
+    }
+
+    void Audit()
+    {
+        Note("audit");
+        var held = Holdings.Of(player);
+        if (Holdings.OnServer(player) is { } stored)
+        {
+            CheckBalances(stored, "The server");
+            Compare(held, stored, "on the server");
+        }
+        else if (OneIn(2))
+        {
+            Restart();
+            player.Until(() => MainMenu.instand is { IsReady: true }, "the guest's menu is back");
+            Compare(held, Holdings.Of(player), "the guest finds it after a restart");
+        }
+    }
+
+    void CheckBalances(Holdings holdings, string holder)
+    {
+        foreach (var (item, amount) in holdings.Debts)
+            Fault($"{holder} holds a negative amount of {item}", $"{amount}");
+    }
+
+    void Compare(Holdings held, Holdings stored, string where)
+    {
+        foreach (var item in held.Differences(stored))
+            Fault($"The game's {item} is not as {where}", $"{held[item]} against {stored[item]}");
+    }
+
+    void Fault(string what, string details = "")
+    {
+        if (faults.TryAdd(what, $"{what}\n{details}\nat {Seconds:0.0} s, after: {string.Join(", ", trail)}"))
+            player.App.Log.Info($"Monkey finds: {what}");
+    }
+
+    void Note(string deed, object? details = null)
+    {
+        Deeds[deed] = Deeds.GetValueOrDefault(deed) + 1;
+        var line = $"{deed} {details}".TrimEnd();
+        player.App.Log.Info($"Monkey at {Seconds:0.00} s: {line}");
+        trail.Enqueue(line);
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
+    }
+
+    bool OneIn(int cases) => dice.Range(0, cases) == 0;
+}
