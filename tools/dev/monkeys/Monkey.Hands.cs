@@ -27,7 +27,7 @@ public sealed partial class Monkey
             Tap(Key.Escape);
         else if (player.Read(() => UiSystem.Current.Focused) is not null && !OneIn(3))
             Scribble();
-        else if (OneIn(4))
+        else if (!isHomesick && OneIn(4))
             Fumble();
         else
             ClickControl(isHomesick);
@@ -67,7 +67,8 @@ public sealed partial class Monkey
 
     void ClickControl(bool isHomesick)
     {
-        var controls = Look();
+        // Quitting is no way out of a dead end.
+        var controls = Array.FindAll(Look(), seen => !isHomesick || seen.Widget.Name != "exitGame");
         if (controls.Length == 0)
         {
             ClickAt(AnyPixel, "anywhere");
@@ -75,8 +76,12 @@ public sealed partial class Monkey
         }
 
         // Of a few, the least tried: that leads into the corners of the game.
-        var control = Enumerable.Range(0, isHomesick ? 1 : 3).Select(_ => dice.Pick(controls))
-            .MinBy(seen => clicks.GetValueOrDefault(seen.Widget.Path));
+        Click(Enumerable.Range(0, isHomesick ? 1 : 3).Select(_ => dice.Pick(controls))
+            .MinBy(seen => clicks.GetValueOrDefault(seen.Widget.Path)));
+    }
+
+    void Click(Sighting control)
+    {
         clicks[control.Widget.Path] = clicks.GetValueOrDefault(control.Widget.Path) + 1;
         var pixel = player.Read(() => Inspector.ReachablePoint(control))!.Value;
         do

@@ -17,6 +17,8 @@ public sealed partial class Monkey
     {
         if (Seconds >= outageEnd)
             EndOutage();
+        if (OneIn(DeedsPerMishap))
+            DismissCompanion();
         if (!player.IsRunning || !OneIn(DeedsPerMishap))
             return;
 

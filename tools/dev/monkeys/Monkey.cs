@@ -47,8 +47,14 @@ public sealed partial class Monkey(Driver player)
         while (Seconds < span.TotalSeconds)
         {
             Romp(dice.Range(ShortestRomp, LongestRomp));
-            if (GoHome())
-                Audit();
+            var isHome = GoHome();
+            DismissCompanion();
+            if (!isHome)
+                continue;
+
+            Audit();
+            if (IsHome)
+                RunErrand();
         }
     }
 
