@@ -116,7 +116,7 @@ public sealed partial class Driver
 
     App CreateApp()
     {
-        var app = Composition.Create(options, World.Server);
+        var app = Composition.Create(options, World.Line);
         app.Get<RoomClient>().SimulatedDelay = World.Options.RoomDelay;
         return app;
     }

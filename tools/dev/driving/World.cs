@@ -22,11 +22,13 @@ public sealed class World : IDisposable
             SyncsToDisk = false,
             Log = new AppLogger(new AppLog(Note)),
         });
+        Line = new SlowLine(Server, Clock);
     }
 
     public WorldOptions Options { get; }
     public SimulatedClock Clock { get; } = new();
     public EmbeddedServer Server { get; }
+    public SlowLine Line { get; }
     public IReadOnlyList<Driver> Players => players;
 
     /// <summary>Starts a game on a profile of its own. It has not played a frame yet.</summary>

@@ -107,9 +107,11 @@ public sealed partial class Monkey
             var until = Seconds + 1;
             player.DriveTo(() => lesson.selectTarget.Active && Seconds < until ? lesson.selectTarget.Position : null);
         }
-        else if (lesson.smartBotList.Find(bot => bot.IsAlive) is { } target)
+        else
         {
-            player.AimAt(target.Position).Hold(dice.Pick([Key.MouseLeft, Key.Digit1, Key.Digit2]), 0.5f);
+            if (lesson.smartBotList.Find(bot => bot.IsAlive) is { } target)
+                player.AimAt(target.Position);
+            player.Hold(dice.Pick([Key.MouseLeft, Key.Digit1, Key.Digit2]), 0.5f);
         }
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class Monkey(Driver player)
     const float SecondsToSettle = 3;
     const int TrailLength = 16;
 
+    static readonly IReadOnlyList<float> AnswerDelays = [0, 0.1f, 0.5f, 2];
+
     readonly RandomSource dice = new(player.World.Options.Seed);
     readonly DateTimeOffset start = player.World.Clock.GetUtcNow();
     readonly Queue<string> trail = [];
@@ -58,8 +60,36 @@ public sealed partial class Monkey(Driver player)
         }
     }
 
+    /// <summary>What must hold at any moment.</summary>
+    public void Check()
+    {
+        foreach (var error in World.TakeErrors())
+            Fault(error.ToString());
+        if (player.IsRunning)
+            CheckBalances(Holdings.Of(player), "The game");
+    }
+
+    /// <summary>What must hold on the start page, once all answers are in.</summary>
+    public void Audit()
+    {
+        Note("audit");
+        var held = Holdings.Of(player);
+        if (Holdings.OnServer(player) is { } stored)
+        {
+            CheckBalances(stored, "The server");
+            Compare(held, stored, "on the server");
+        }
+        else if (OneIn(2))
+        {
+            Restart();
+            player.Until(() => MainMenu.instand is { IsReady: true }, "the guest's menu is back");
+            Compare(held, Holdings.Of(player), "the guest finds it after a restart");
+        }
+    }
+
     void Romp(float seconds)
     {
+        World.Line.Delay = TimeSpan.FromSeconds(dice.Pick(AnswerDelays));
         for (var end = Seconds + seconds; Seconds < end;)
         {
             RiskMishap();
@@ -85,6 +115,7 @@ public sealed partial class Monkey(Driver player)
 
     bool StaysHome()
     {
+        World.Line.Delay = TimeSpan.Zero;
         World.Wait(SecondsToSettle);
         return IsHome;
     }
@@ -100,28 +131,7 @@ public sealed partial class Monkey(Driver player)
             Fight(isHomesick);
         else
             Browse(isHomesick);
-
-        foreach (var error in World.TakeErrors())
-            Fault(error.ToString());
-        if (player.IsRunning)
-            CheckBalances(Holdings.Of(player), "The game");
-    }
-
-    void Audit()
-    {
-        Note("audit");
-        var held = Holdings.Of(player);
-        if (Holdings.OnServer(player) is { } stored)
-        {
-            CheckBalances(stored, "The server");
-            Compare(held, stored, "on the server");
-        }
-        else if (OneIn(2))
-        {
-            Restart();
-            player.Until(() => MainMenu.instand is { IsReady: true }, "the guest's menu is back");
-            Compare(held, Holdings.Of(player), "the guest finds it after a restart");
-        }
+        Check();
     }
 
     void CheckBalances(Holdings holdings, string holder)

@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using Durnax.Dev.Driving;
+using Durnax.Dev.Monkeys;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Rooms;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys;
+
+public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError = false })
+{
+    [Theory]
+    [InlineData("new")]
+    [InlineData("regular")]
+    [InlineData("veteran")]
+    public void A_monkey_breaks_nothing(string account)
+    {
+        var monkey = new Monkey(world.Start(Account.All.Single(each => each.Name == account)));
+        monkey.Play(TimeSpan.FromMinutes(5));
+        Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
+    }
+
+    [Fact]
+    public void The_monkey_notices_an_error_a_debt_and_a_record_that_differs()
+    {
+        var player = world.Launch(Account.Regular).Do(() =>
+        {
+            Log.Error("Planted");
+            GameSparksManager.Instance.applicationUser.gem = -1;
+        });
+        var monkey = new Monkey(player);
+        monkey.Check();
+        monkey.Audit();
+
+        Assert.Equal(
+            ["Planted", "The game holds a negative amount of gems", "The game's gems is not as on the server"],
+            monkey.Faults.Select(fault => fault.Split('\n')[0]));
+    }
+
+    [Fact]
+    public void Nothing_holds_on_to_a_match_once_the_next_is_over()
+    {
+        var player = world.Launch(Account.Veteran);
+        var first = PlayMatch(player);
+        PlayMatch(player);
+        GC.Collect();
+        Assert.False(first.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference PlayMatch(Driver player)
+    {
+        var hub = new WeakReference(player.StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2).Wait(20).Hub);
+        player.EndBattle(UIGame.Loss).UntilRewardsAreCounted().ReturnToMenu();
+        return hub;
+    }
+}

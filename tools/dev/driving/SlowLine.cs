@@ -1,0 +1,43 @@
+using Durnax.Server.Hosting;
+using Durnax.Services;
+using Durnax.Services.Links;
+using Durnax.Services.Rooms.Links;
+
+namespace Durnax.Dev.Driving;
+
+/// <summary>The way from a world's games to its server, on which the backend's answers can be held up.</summary>
+public sealed class SlowLine(EmbeddedServer server, TimeProvider clock) : IGameServer, IServerLink
+{
+    /// <summary>How long each answer takes from now on; meanwhile a player can do a lot.</summary>
+    public TimeSpan Delay { get; set; }
+
+    public string MailboxHint => server.MailboxHint;
+
+    public void Connect(App app) => ServiceClients.Connect(app, this, new LocalConnector(server.Rooms));
+
+    public IChannel OpenChannel() => new Channel(server.OpenChannel(), this, clock);
+
+    public Task<string?> Post(string path, string json) => server.Post(path, json);
+
+    public void Dispose() => server.Dispose();
+
+    /// <summary>What is still on its way when the line closes is lost.</summary>
+    sealed class Channel(IChannel direct, SlowLine line, TimeProvider clock) : IChannel
+    {
+        readonly Queue<(string Frame, DateTimeOffset Due)> underway = [];
+
+        public ChannelState State => direct.State;
+
+        public void Send(string frame) => direct.Send(frame);
+
+        public string? Receive()
+        {
+            var now = clock.GetUtcNow();
+            while (direct.Receive() is { } frame)
+                underway.Enqueue((frame, now + line.Delay));
+            return underway.TryPeek(out var next) && next.Due <= now ? underway.Dequeue().Frame : null;
+        }
+
+        public void Dispose() => direct.Dispose();
+    }
+}
