@@ -16,6 +16,9 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
     /// <summary>The start countdown is over.</summary>
     public bool isStartGame;
 
+    /// <summary>The loading screen has run its course; a rejoin before that must not begin the battle under it.</summary>
+    bool isLoaded;
+
     public static PhotonNetworkSingleMode Instance => Singles.Get<PhotonNetworkSingleMode>();
 
     static GameController Hub => Singles.Get<GameController>();
@@ -75,7 +78,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     protected override void OnRoomJoined()
     {
-        if (Net.Room is not { } room || !Singles.Has<GameSparksManager>())
+        if (!isLoaded || Net.Room is not { } room || !Singles.Has<GameSparksManager>())
             return;
 
         Reports?.ChangeState(PingManager.RegionText, "room", room.Name);
@@ -163,6 +166,14 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
         yield return Wait.Seconds(LoadingSeconds);
         Hub.ui.CompleteLoading();
         yield return Wait.Seconds(LoadedSeconds);
+        if (!Net.InRoom)
+        {
+            // The line was lost meanwhile, and the offer to reconnect lies under the loading screen.
+            Hub.ui.loading_panel_obj.Active = false;
+            yield return Wait.Until(() => Net.InRoom);
+        }
+
+        isLoaded = true;
         Hub.timeManager.GetOrCreateTime();
         OnRoomJoined();
     }

@@ -22,7 +22,8 @@ public sealed partial class Monkey
     bool IsInLesson => player.Read(() => TutorialGameController.Instance is { step: < TutorialGameController.BattleStep });
 
     bool IsInBattle => player.Read(() =>
-        GameController.GetInstance() is { IsGameOver: false, localPlayer: not null } && Singles.Find<PhotonNetworkSingleMode>() is not { isStartGame: false });
+        GameController.GetInstance() is { IsGameOver: false, localPlayer: not null }
+        && Singles.Find<PhotonNetworkSingleMode>() is not { isStartGame: false });
 
     void Fight(bool isHomesick)
     {
@@ -99,13 +100,13 @@ public sealed partial class Monkey
     void FollowLesson()
     {
         var lesson = player.Read(() => TutorialGameController.Instance!);
-        if (player.Read(GameController.GetInstance)?.localPlayer is null)
+        if (player.Read(GameController.GetInstance)?.localPlayer is not { } tank)
             return;
 
         if (lesson.selectTarget.Active)
         {
-            var until = Seconds + 1;
-            player.DriveTo(() => lesson.selectTarget.Active && Seconds < until ? lesson.selectTarget.Position : null);
+            var (goal, until) = (lesson.selectTarget.Position, Seconds + 1);
+            player.DriveTo(() => Seconds < until ? goal : null, () => tank.Position);
         }
         else
         {
