@@ -66,10 +66,10 @@ public sealed class SkinSystem
     static void Send(string code, ScriptData attributes, Action<ScriptData> answered) =>
         Outside.Backend.Send(code, attributes, answer =>
         {
-            // A login elsewhere may end the session meanwhile, and has a notice of its own.
+            // A lost line or a login elsewhere may end the session meanwhile, and each has a notice of its own.
             if (!answer.HasErrors)
                 answered(answer.ScriptData);
-            else if (answer.Errors.GetString("authentication") is null)
+            else if (!answer.Errors.ContainsKey("connection") && !answer.Errors.ContainsKey("authentication"))
                 Log.Error(answer.Errors.Json);
         });
 
