@@ -48,7 +48,7 @@ public sealed partial class MainMenu
     }
 
     /// <summary>The key box alone, for when the header's keys are still counting up.</summary>
-    public void ShowKeyProgress() => startPage.keyBox.Show(User);
+    public void ShowKeyProgress() => startPage.treasureBoxKey.Show(User);
 
     public void LoadProfileUser()
     {

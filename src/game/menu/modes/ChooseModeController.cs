@@ -76,10 +76,9 @@ public sealed class ChooseModeController : View, IBack
     protected override Widget Layout()
     {
         Singles.Claim(this);
-        items.AddRange(itemChooseModeLst.Select(mode => new ItemChooseModeController(mode, () => PressButton(mode))));
         return Page(title = Label(), OnBack,
             Layers(
-                chooseModeItemContainer = Row(gap: 24, items.Select(item => item.Widget)).MaxHeight(800).SlideIn(-96, 0),
+                chooseModeItemContainer = Row(gap: 24, CreateAllChooseMode()).MaxHeight(800).SlideIn(-96, 0),
                 ticketLayer = Layers(ticketPanel).SlideIn(96, 0)));
     }
 
@@ -99,6 +98,12 @@ public sealed class ChooseModeController : View, IBack
     protected override void OnStart() => Session.countModeUnlock = Math.Max(1, itemChooseModeLst.Count(mode => mode.IsPlayable));
 
     protected override void OnDisable() => BackSystemControl.instance?.CheckRemoveFromBackSystem(this);
+
+    IEnumerable<Widget> CreateAllChooseMode()
+    {
+        items.AddRange(itemChooseModeLst.Select(mode => new ItemChooseModeController(mode, () => PressButton(mode))));
+        return items.Select(item => item.Widget);
+    }
 
     void ShowTicketsOf(ItemChooseMode? mode)
     {

@@ -24,7 +24,7 @@ public sealed class DragMenu(Widget ground_img, IReadOnlyList<Widget> main_btnLi
 
     Widget Strip => (Widget)Object;
 
-    Vector2 TargetPos => new(curPosID * PageWidth, 0);
+    Vector2 targetPos => new(curPosID * PageWidth, 0);
 
     public void DragTo(int id)
     {
@@ -32,7 +32,7 @@ public sealed class DragMenu(Widget ground_img, IReadOnlyList<Widget> main_btnLi
         isStartGo = true;
     }
 
-    public void OnDrag(Pointer pointer) => Strip.Offset = TargetPos + new Vector2(Travel(pointer), 0);
+    public void OnDrag(Pointer pointer) => Strip.Offset = targetPos + new Vector2(Travel(pointer), 0);
 
     public void OnDragEnd(Pointer pointer)
     {
@@ -41,7 +41,7 @@ public sealed class DragMenu(Widget ground_img, IReadOnlyList<Widget> main_btnLi
         if (Math.Abs(travel) >= DragRange && Math.Abs(page) <= LastPage)
             DragTo(page);
         else
-            Strip.Offset = TargetPos;
+            Strip.Offset = targetPos;
     }
 
     protected override void OnStart() => Singles.Claim(this);
@@ -51,12 +51,12 @@ public sealed class DragMenu(Widget ground_img, IReadOnlyList<Widget> main_btnLi
         if (!isStartGo)
             return;
 
-        Strip.Offset = Vector2.Lerp(Strip.Offset, TargetPos, dragSpeed);
+        Strip.Offset = Vector2.Lerp(Strip.Offset, targetPos, dragSpeed);
         ground_img.Center = main_btnList[curPosID >= 0 ? curPosID : LastPage - curPosID].Center;
-        if (!Input.WasPressed(Key.MouseLeft) && Vector2.Distance(Strip.Offset, TargetPos) > RestDistance)
+        if (!Input.WasPressed(Key.MouseLeft) && Vector2.Distance(Strip.Offset, targetPos) > RestDistance)
             return;
 
-        Strip.Offset = TargetPos;
+        Strip.Offset = targetPos;
         isStartGo = false;
     }
 

@@ -25,13 +25,14 @@ public sealed partial class SettingMenu
         (Links.Site.Website, "globe"),
     ];
 
-    /// <summary>Absent inside a match.</summary>
-    public Label? languageTxt;
-
     readonly Dictionary<Preference, Toggle> onoffList_obj = [];
     readonly ChooseLangPopup chooseLangPopup = new();
 
     Button joyBtn = null!;
+    Button? chooseLangBtn;
+
+    /// <summary>Absent inside a match.</summary>
+    public Label? languageTxt => chooseLangBtn?.Caption;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 
@@ -94,7 +95,7 @@ public sealed partial class SettingMenu
             Entry("controlStyle", joyBtn = Choice("style", PressChangeJoyStick), "controls"),
             isInMatch ? null : Entry("language", LanguageChoice(), "globe"));
 
-    Button LanguageChoice() => Choice("chooseLanguage", chooseLangPopup.PressShowInSetting).Do(it => languageTxt = it.Caption);
+    Button LanguageChoice() => chooseLangBtn = Choice("chooseLanguage", chooseLangPopup.PressShowInSetting);
 
     static Button Choice(string name, Action onClick) =>
         SmallButton(null, Look.Secondary, onClick).Width(ChoiceWidth).Named(name);

@@ -9,8 +9,8 @@ public sealed class StartPage : View
 
     public readonly TankShowcase showcase = new();
     public readonly TankCard tankCard = new();
-    public readonly FreeBoxTile freeBox = new();
-    public readonly KeyBoxTile keyBox = new();
+    public readonly FreeBoxTile freeBoxBtn = new();
+    public readonly KeyBoxTile treasureBoxKey = new();
     public readonly TreasureBoxBattleController boxSlots = new();
     public readonly PromoAndComboMini promotionBadge = new();
     public readonly RankNotice rankNotice = new();
@@ -31,8 +31,8 @@ public sealed class StartPage : View
                 boxSlots.Widget.Height(FootHeight).SlideIn(0, 48))
                 .Grow(),
             Column(gap: Gap,
-                freeBox,
-                keyBox,
+                freeBoxBtn,
+                treasureBoxKey,
                 promotionBadge.Hidden(),
                 Spacer(),
                 lobbyButton = LobbyButton(),

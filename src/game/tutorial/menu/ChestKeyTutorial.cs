@@ -45,7 +45,7 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
         if (User.boxCard < ConfigGame.Current.intBoxCardToOpen[0])
             Yield();
         else
-            Begin(Menu.startPage.keyBox.Button, HighlightOpenChestByKey);
+            Begin(Menu.startPage.treasureBoxKey.Button, HighlightOpenChestByKey);
     }
 
     protected override void OnEnded()
