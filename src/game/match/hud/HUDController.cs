@@ -26,7 +26,7 @@ public sealed class HUDController : Behaviour
 
     public int MaxBulletNum { get; private set; } = 1;
 
-    public Color HealthColor { set => healthSlider.Color = value; }
+    public Color healthBar_color { set => healthSlider.Color = value; }
 
     public void ShowHealth(int health, int maximum)
     {

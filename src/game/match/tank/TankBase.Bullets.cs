@@ -62,7 +62,7 @@ public abstract partial class TankBase
     protected virtual void TakeDamageByEnemy(Bullet bullet, TankBase shooter)
     {
         if (shooter.isMine)
-            Hurt(bullet.damage, shooter.playerId, bullet.SkillId ?? PlainShot);
+            Hurt(bullet.damage, shooter.playerId, bullet.skillId ?? PlainShot);
     }
 
     void Absorb(Bullet bullet)

@@ -51,7 +51,7 @@ public abstract partial class TankBase
         var side = IsLocalPlayer ? NotifyIngameController.colorGreen
             : isAlly ? NotifyIngameController.colorBlue
             : NotifyIngameController.colorRed;
-        pedestal.Tint = myHud_cs.HealthColor = side;
+        pedestal.Tint = myHud_cs.healthBar_color = side;
         myHud_cs.label.Color = inTeams ? side : AtLevel(Hub.teams, teamId).color;
         if (!IsLocalPlayer)
             mapMarker.ColorIndex = isSuperRobo ? RobotMarker : isAlly ? AllyMarker : inTeams ? EnemyMarker : teamId;

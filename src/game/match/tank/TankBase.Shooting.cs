@@ -88,7 +88,7 @@ public abstract partial class TankBase
     public void CMDShoot5c(short y, int id) => FirePair5c(y, id, bullet, damageScale: 1);
 
     [Remote]
-    public void CMDShoot5cCrit(short y, int id) => FirePair5c(y, id, Projectiles.CriticalBullet5c, Bullets.CritDamScale5c);
+    public void CMDShoot5cCrit(short y, int id) => FirePair5c(y, id, Projectiles.CritBulletPrefab5c, Bullets.CritDamScale5c);
 
     [Remote]
     public void CmdShoot0a(short y, int id) =>

@@ -46,7 +46,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
     public Vector3 startPos;
 
     /// <summary>The skill that fired it; none for a shot of the gun.</summary>
-    public int? SkillId;
+    public int? skillId;
 
     TailBullet? tail;
 
@@ -70,7 +70,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         owner = shooter.Object;
         tankID = shooter.TankId;
         startPos = Position;
-        SkillId = type;
+        skillId = type;
         if (type is null)
         {
             speed = lockedSpeed?.Invoke(ConfigGame.Current.bulletConfig) ?? shooter.bulletSpeed;

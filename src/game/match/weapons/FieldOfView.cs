@@ -46,9 +46,11 @@ public sealed class FieldOfView(Player player) : Behaviour
         else if (angle > 0 && range > 0)
             MakingField(angle, range);
 
-        meshFilter.Mesh!.Set(
-            CollectionsMarshal.AsSpan(points), CollectionsMarshal.AsSpan(triangles), CollectionsMarshal.AsSpan(uvs));
+        DrawFieldOfViewMesh();
     }
+
+    void DrawFieldOfViewMesh() => meshFilter.Mesh!.Set(
+        CollectionsMarshal.AsSpan(points), CollectionsMarshal.AsSpan(triangles), CollectionsMarshal.AsSpan(uvs));
 
     (float Angle, float Range) Cone()
     {

@@ -12,16 +12,16 @@ public sealed class FireBullet() : SkillStream(SkillIds.FlameThrower, Sfx.Flame)
     const float HumanLead = 0.1f;
     const float BotLead = 1;
 
-    readonly List<TankBase> inside = [];
+    readonly List<TankBase> players = [];
     readonly float[] timeGetkameDame = new float[TankBase.Slots];
     readonly SceneObject jet = SkillArt.FlameJet(Length);
 
     public override void OnDespawn()
     {
         base.OnDespawn();
-        inside.Clear();
+        players.Clear();
         Array.Clear(timeGetkameDame);
-        Owner.isUsingFire = false;
+        owner_Player.isUsingFire = false;
     }
 
     protected override void Build()
@@ -35,31 +35,31 @@ public sealed class FireBullet() : SkillStream(SkillIds.FlameThrower, Sfx.Flame)
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Find<TankBase>() is { } tank && !inside.Contains(tank))
-            inside.Add(tank);
+        if (other.Find<TankBase>() is { } tank && !players.Contains(tank))
+            players.Add(tank);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (other.Find<TankBase>() is { } tank)
-            inside.Remove(tank);
+            players.Remove(tank);
     }
 
     protected override void Pour()
     {
-        var lead = Owner is SmartBot ? BotLead : HumanLead;
-        Rotation = Owner.turret.Rotation;
+        var lead = owner_Player is SmartBot ? BotLead : HumanLead;
+        Rotation = owner_Player.turret.Rotation;
         Position = Muzzle.Position + Muzzle.Forward * lead;
         jet.LocalPosition = Vector3.Back * lead;
         jet.LocalScale = new Vector3((Length + lead) / Length);
 
-        for (var i = inside.Count - 1; i >= 0; i--)
+        for (var i = players.Count - 1; i >= 0; i--)
         {
             // A tank that dies in the flame is never reported as leaving it.
-            if (inside[i].IsAlive)
-                Expose(inside[i], ref timeGetkameDame[inside[i].playerId]);
+            if (players[i].IsAlive)
+                Expose(players[i], ref timeGetkameDame[players[i].playerId]);
             else
-                inside.RemoveAt(i);
+                players.RemoveAt(i);
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class LazerBullet() : SkillStream(SkillIds.Lazer, Sfx.Laser)
     {
         base.OnDespawn();
         direct = reflected = default;
-        Owner.isUsingLazer = false;
+        owner_Player.isUsingLazer = false;
     }
 
     protected override void Build() => Object.Add(beam);
@@ -32,7 +32,7 @@ public sealed class LazerBullet() : SkillStream(SkillIds.Lazer, Sfx.Laser)
     void DrawLine(Vector3 start, Vector3 direction)
     {
         // Looking from the tank's middle, because a muzzle that pokes into a wall would see through it.
-        var middle = Owner.Position with { Y = start.Y };
+        var middle = owner_Player.Position with { Y = start.Y };
         var barrel = Vector3.Distance(middle, start);
         if (!Meets(middle, direction, barrel + Reach, ref direct, out var hit))
         {
@@ -60,7 +60,7 @@ public sealed class LazerBullet() : SkillStream(SkillIds.Lazer, Sfx.Laser)
         else if (tank is not null)
             Expose(tank, ref victim.Exposure);
 
-        return met && tank?.teamId != Owner.teamId;
+        return met && tank?.teamId != owner_Player.teamId;
     }
 
     struct Victim

@@ -32,7 +32,7 @@ public abstract class Lobbed : Behaviour, IPoolable
         projectilePath = ProjectilePath.Between(Position, target, ConfigGame.Current.bulletConfig);
         (currentTime, isDonePath, model.Active) = (0, false, true);
         tail = TailBullet.Attach(tailTemplate, Object);
-        Fly();
+        UpdateMove();
     }
 
     public virtual void OnDespawn() => DropTail();
@@ -40,7 +40,7 @@ public abstract class Lobbed : Behaviour, IPoolable
     protected override void OnFrame()
     {
         if (!isDonePath)
-            Fly();
+            UpdateMove();
     }
 
     protected sealed override void OnTriggerEnter(Collider other)
@@ -55,7 +55,7 @@ public abstract class Lobbed : Behaviour, IPoolable
     /// <summary>An enemy is in an area that has been switched on.</summary>
     protected abstract void SetTrigger(TankBase enemy);
 
-    void Fly()
+    void UpdateMove()
     {
         currentTime = Math.Min(currentTime + Time.Delta, projectilePath._timeToTarget);
         Position = projectilePath.PositionAtTime(currentTime);

@@ -28,7 +28,7 @@ public static class Projectiles
     public static readonly IReadOnlyList<Template> bullet0eArray =
         [Shot("0e", BulletLooks.BallLightning, 5.6f, bullet => Explodes(bullet, NewEffectType.EXPLOSION_BULLET_5c))];
 
-    public static readonly Template CriticalBullet5c =
+    public static readonly Template CritBulletPrefab5c =
         Shot("5c Critical", BulletLooks.Nova, 5, bullet => Explodes(bullet, NewEffectType.EXPLOSION_BULLET_5c));
 
     public static readonly Template Grapeshot = Shot("Grapeshot", BulletLooks.Grape, 5);

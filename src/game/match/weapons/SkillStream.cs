@@ -15,14 +15,14 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
     float ends;
     float nextSound;
 
-    protected TankBase Owner { get; private set; } = null!;
+    protected TankBase owner_Player { get; private set; } = null!;
 
-    protected SceneObject Muzzle => Owner.Model.Muzzles[TankBase.MiddleMuzzle];
+    protected SceneObject Muzzle => owner_Player.Model.Muzzles[TankBase.MiddleMuzzle];
 
     public void OnCreate(byte lv, TankBase owner)
     {
         var skill = ConfigGame.Current.skillInfomations[skillId];
-        Owner = owner;
+        owner_Player = owner;
         damage = (short)skill.skillDamage[lv];
         ends = Time.Now + skill.skillActivationtime[lv];
         nextSound = 0;
@@ -31,14 +31,14 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
 
     public virtual void OnDespawn()
     {
-        if (Owner.Exists() && Owner.IsLocalPlayer)
+        if (owner_Player.Exists() && owner_Player.IsLocalPlayer)
             GameController.GetInstance()?.OnSkillEnded(skillId);
     }
 
     // Late, or it would trail a frame behind a turning turret.
     protected sealed override void OnLateFrame()
     {
-        if (!Owner.IsAlive || Time.Now >= ends)
+        if (!owner_Player.IsAlive || Time.Now >= ends)
         {
             PoolManager.Despawn(Object);
             return;
@@ -47,10 +47,10 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
         if (Time.Now >= nextSound)
         {
             nextSound = Time.Now + sound.Seconds * SoundOverlap;
-            sound.Play(Owner.Position);
+            sound.Play(owner_Player.Position);
         }
 
-        if (Owner.IsLocalPlayer)
+        if (owner_Player.IsLocalPlayer)
             GameController.GetInstance()?.ShowSkillTime(skillId, ends - Time.Now);
 
         Pour();
@@ -62,7 +62,7 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
     /// <summary>Adds this frame to a tank's time in the stream, and hurts it when a tick is full.</summary>
     protected void Expose(TankBase tank, ref float exposure)
     {
-        if (tank.teamId == Owner.teamId || tank.IsShielded)
+        if (tank.teamId == owner_Player.teamId || tank.IsShielded)
             return;
 
         exposure += Time.Delta;
@@ -70,6 +70,6 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
             return;
 
         exposure = 0;
-        tank.TakeHarm(damage, Owner, Owner.playerId, skillId);
+        tank.TakeHarm(damage, owner_Player, owner_Player.playerId, skillId);
     }
 }
