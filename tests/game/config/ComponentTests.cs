@@ -31,7 +31,7 @@ public sealed class ComponentTests() : GameTest(new AppOptions { ScreenSize = Ui
     [Fact]
     public void A_long_list_fills_only_the_rows_in_sight()
     {
-        var view = Show(new PoolScrollView(spacing: 0), entries: 1000);
+        var view = Show(new PoolScrollView(_spacing: 0), entries: 1000);
         view.CenterOnItem(500);
         app.Step();
 
@@ -50,7 +50,7 @@ public sealed class ComponentTests() : GameTest(new AppOptions { ScreenSize = Ui
     [InlineData(-150, 0)]
     public void A_pager_turns_one_page_after_a_long_drag(float dragUp, int page)
     {
-        var view = Show(new PoolScrollView { FitItemToViewport = true, CenterOnItemAfterDrag = true }, entries: 3);
+        var view = Show(new PoolScrollView { _fitItemToViewport = true, _centerOnItem = true }, entries: 3);
         var middle = Device.ScreenSize / 2;
 
         Input.BeginTouch(1, middle);
