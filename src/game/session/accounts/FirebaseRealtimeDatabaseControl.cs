@@ -17,7 +17,7 @@ public sealed class FirebaseRealtimeDatabaseControl : Behaviour
         set => Prefs.SetBool(WrittenKey, value);
     }
 
-    static string Node => REAL_USER + Device.Id;
+    static string dataReference => REAL_USER + Device.Id;
 
     static bool HasOnlineLogin => (LoginType)Prefs.GetInt(PrefsKeys.typeLogin) is not (LoginType.None or LoginType.LoginByLocal);
 
@@ -27,10 +27,10 @@ public sealed class FirebaseRealtimeDatabaseControl : Behaviour
         if (IsInit)
             return;
 
-        Outside.DeviceRecords.Exists(Node, exists =>
+        Outside.DeviceRecords.Exists(dataReference, exists =>
         {
             if (exists == null)
-                Log.Warning("The device's record could not be read.");
+                Log.Warning("Task failed to read the device's record.");
             IsNewDataUser = exists != true;
             IsInit = true;
         });
@@ -48,6 +48,6 @@ public sealed class FirebaseRealtimeDatabaseControl : Behaviour
     {
         var userId = GameSparksManager.Instance.applicationUser.userID;
         if (userId.Length > 0 && HasOnlineLogin && !IsCheckAndSetUserData)
-            Outside.DeviceRecords.WriteUserId(Node, userId, written => IsCheckAndSetUserData |= written);
+            Outside.DeviceRecords.WriteUserId(dataReference, userId, written => IsCheckAndSetUserData |= written);
     }
 }
