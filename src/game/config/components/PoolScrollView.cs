@@ -92,7 +92,8 @@ public sealed class PoolScrollView(Axis _scrollOrientation = Axis.Vertical, floa
         if (_scrollRect?.Rows.Values.FirstOrDefault() is not { } row)
             return;
 
-        var dragged = (_scrollRect.FromScreen(pointer.PressPosition) - _scrollRect.FromScreen(pointer.Position)).Along(_scrollOrientation);
+        var travel = _scrollRect.FromScreen(pointer.PressPosition) - _scrollRect.FromScreen(pointer.Position);
+        var dragged = travel.Along(_scrollOrientation);
         var turns = Math.Abs(dragged) > row.Frame.Size.Along(_scrollOrientation) * _changeItemDragFactor;
         CenterOnItem(_currentItemIndex + (turns ? Math.Sign(dragged) : 0));
     }
