@@ -132,5 +132,15 @@ public sealed class FrameRenderer : IDisposable
             world.Draw(queue);
 
         painter.Paint(list);
+        ReportMissingPictures();
+    }
+
+    void ReportMissingPictures()
+    {
+        if (Pictures.Missing.Count == 0)
+            return;
+
+        foreach (var (name, reason) in Pictures.Missing)
+            Assets.ReportMissing($"picture '{name}' ({reason})");
     }
 }
