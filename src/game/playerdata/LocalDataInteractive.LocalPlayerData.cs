@@ -25,6 +25,7 @@ public sealed partial class LocalDataInteractive
         public int typeBoxCardId;
         public long freeBoxDelayTime;
         public int exp;
+        public int? rewardedLevel;
         public long trophy;
         public int battle;
         public int beststreak;
@@ -70,6 +71,7 @@ public sealed partial class LocalDataInteractive
             typeBoxCardId = user.typeBoxCard;
             freeBoxDelayTime = user.boxFreeTime - clockShift;
             exp = user.EXP;
+            rewardedLevel = user.rewardedLevel;
             trophy = user.Score;
             battle = Math.Max(0, user.battle);
             beststreak = user.beststreak;

@@ -24,11 +24,11 @@ public abstract partial class GameOverBase
     public readonly RewardLine expLine = new("exp", "experience");
     public readonly RewardLine coinLine = new("coin", "coin");
     public readonly RewardLine treasureKeyLine = new("key", "chestKey");
+    public readonly RewardLine gloryLine = new("star", "guildGlory", isSigned: true);
+    public readonly RewardLine coinGuildLine = new("vault", "guildCoins", isSigned: true);
     public readonly BonusMoreInBattleEnd bonusOffer = new();
     public Button okBtn = null!;
 
-    readonly RewardLine gloryLine = new("star", "guildGlory", isSigned: true);
-    readonly RewardLine coinGuildLine = new("vault", "guildCoins", isSigned: true);
     Image[] bgListImgGameover = [];
     Widget ribbon = null!;
     Widget buttons = null!;

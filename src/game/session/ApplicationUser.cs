@@ -83,6 +83,9 @@ public sealed partial class ApplicationUser
     /// <summary>The experience gathered within the current level.</summary>
     public int EXPForNextLv { get; private set; }
 
+    /// <summary>The highest level whose reward has been claimed.</summary>
+    public int rewardedLevel = 1;
+
     public int EXP
     {
         get;

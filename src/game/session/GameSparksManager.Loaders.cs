@@ -64,6 +64,7 @@ public sealed partial class GameSparksManager
         Menu?.displayerNameTemp = user.displayName;
         user.isAdmin = false;
         user.ReadTotals(scriptData);
+        user.rewardedLevel = scriptData.Number("rewardedLevel") ?? user.Level;
         user.playerSegment = scriptData.GetString("playerSegment");
         user.todayRank = TutorialRank;
         user.Avatar = scriptData.GetString("avatar") ?? AvatarText.Default;
@@ -196,6 +197,7 @@ public sealed partial class GameSparksManager
     {
         var user = applicationUser;
         user.ReadTotals(data);
+        user.rewardedLevel = user.Level;
         user.ReadVip(data.GetString("vip"));
         user.Rank = data.GetString("rank") ?? user.Rank;
         user.todayRank = (byte)(data.GetInt("todayRank") ?? Unranked);
@@ -250,6 +252,7 @@ public sealed partial class GameSparksManager
         user.isAdmin = false;
         user.ReadVip(stored.vip);
         user.EXP = stored.exp;
+        user.rewardedLevel = stored.rewardedLevel ?? user.Level;
         user.gem = stored.gem;
         user.coin = stored.coin;
         user.Score = stored.trophy;

@@ -27,7 +27,11 @@ public sealed class ShopInit : Behaviour
     public static ShopInit? instance => Singles.Find<ShopInit>();
 
     /// <summary>A desktop has no package manager to ask, so a promoted app never counts as installed.</summary>
-    public static bool IsAppInstalled(string bundleID) => false;
+    public static bool IsAppInstalled(string bundleID)
+    {
+        Log.Info(" ********LaunchOtherApp ");
+        return false;
+    }
 
     public void CallVideoAds(int type, FirebaseAnalyticsControl.AdsUnitType adUnityType)
     {

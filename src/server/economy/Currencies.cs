@@ -9,6 +9,9 @@ public sealed class Currencies : Feature
 {
     const int GemsPerOldCard = 1;
 
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>
+        answer["rewardedLevel"] = player.RewardedLevel;
+
     [Handles(EventCodes.ChangeCoin)]
     static ScriptData ChangeCoins(Call call) => Change(call.Player, coins: call.Int("COIN"));
 

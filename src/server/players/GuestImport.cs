@@ -102,7 +102,8 @@ public sealed class GuestImport : Feature
         player.Score = Number(guest, "trophy");
 
         // The last battle as a guest may have brought a level whose bonus is still to be claimed.
-        player.RewardedLevel = Math.Max(1, Balance.LevelAt(player.Exp) - 1);
+        var level = Balance.LevelAt(player.Exp);
+        player.RewardedLevel = Math.Clamp(guest.GetInt("rewardedLevel") ?? level - 1, 1, level);
 
         var totals = player.Totals;
         totals.Battles = Number(guest, "battle");

@@ -32,7 +32,8 @@ public sealed class UpgradeJourneys : GarageJourney
 
         player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
         Assert.Equal(("0b2", 2), player.Read(() => (player.Tank.tankSkinForThisPlayer.skinID, player.Tank.GetTankPlayerLevel())));
-        Assert.Equal([3, 0, 1], player.Read(() => dropItem.SlotKeys.Select(key => Prefs.GetInt(key)).ToArray()));
+        Assert.Equal([3, 0, 1], player.Read(() => player.Tank.scoreItem.dmgInfo!.skillArr.Select(skill => skill.id).ToArray()));
+        Assert.Equal(player.Read(() => KestruneUltility.GetSkill(0).skillReloadtime[2]), player.Hub.ui.skillButtons[1].delayTime);
 
         void AssertRecord() => player.Do(() =>
         {
@@ -65,10 +66,10 @@ public sealed class UpgradeJourneys : GarageJourney
         Assert.Contains(damage, player.Click("arrow-right").Texts);
     }
 
-    [Fact]
-    public void A_player_short_of_coins_and_gems_is_led_to_the_shop_and_pays_nothing()
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_player_short_of_coins_and_gems_is_led_to_the_shop_and_pays_nothing(bool isGuest)
     {
-        var player = Launch(isGuest: false, coins: 100, gems: 1, ("0a", 4));
+        var player = Launch(isGuest, coins: 100, gems: 1, ("0a", 4));
         player.Click("Tanks").Click("tank-0a").Click("Upgrade").Click("price").Click("yes");
         Assert.Equal((MenuPage.Shop, false), player.Read(() => (Menu.CurrentPage!.Value, Menu.tankInfoManager.Active)));
         Assert.Equal((100, 1, 1), player.Read(() => (User.coin, User.gem, Tank("0a").Level)));
@@ -103,10 +104,10 @@ public sealed class UpgradeJourneys : GarageJourney
         Assert.True(player.Read(() => Tank("0d").isMine && User.OwnedSkill(4) != null));
     }
 
-    [Fact]
-    public void The_single_request_offer_pays_the_missing_coins_in_gems()
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_single_request_offer_pays_the_missing_coins_in_gems(bool isGuest)
     {
-        var player = Launch(isGuest: false, coins: 300, gems: 5, ("0a", 4));
+        var player = Launch(isGuest, coins: 300, gems: 5, ("0a", 4));
         player.Do(() => Catalogue.ShowConfirmNotEnoughCoinWhenUpgradeTankPopup(Tank("0a"), 450));
         player.Click("price").Until(() => Tank("0a").Level == 2);
         Assert.Equal((50, 3), player.Read(() => (User.coin, User.gem)));
@@ -126,6 +127,23 @@ public sealed class UpgradeJourneys : GarageJourney
         options.OnClickChangeLevel(-1);
         Assert.Equal((0, 1), (options.PriceForOptionPart, options.CurLevelChoose));
     });
+
+    [Fact]
+    public void Guild_skin_cards_go_to_their_record_alone() => world.Launch(Account.Regular).Do(() =>
+    {
+        User.listSkinTank = [new("0a1", 2)];
+        SkinSystem.instance.AddSkinToClient("0a1", 3);
+        SkinSystem.instance.AddSkinToClient("0a2", 3);
+        Assert.Equal(5, User.listSkinTank.Single().amount);
+    });
+
+    [Fact]
+    public void Advertised_figures_count_the_reload_and_mark_only_what_changes()
+    {
+        Assert.Equal(60, ShopManager.fireRate(maxBulletNum: 4, bulletInterval: 0.5f, reloadBulletTime: 2));
+        Assert.Equal("6CE300", TankInfoManager.GetColorWithUpgrade(1, 2, Color.Hex(0x6CE300)));
+        Assert.Equal("FFFFFF", TankInfoManager.GetColorWithUpgrade(2, 2, Color.Hex(0x6CE300)));
+    }
 
     [Fact]
     public void The_tank_list_scrolls_to_a_cards_row()

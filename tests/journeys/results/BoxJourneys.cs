@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
+using Durnax.Game.Shop;
 
 namespace Durnax.Tests.Journeys.Results;
 
@@ -9,26 +10,28 @@ public sealed class BoxJourneys : ResultJourney
 {
     const float ClockRefreshSeconds = 130;
 
-    [Fact]
-    public void One_box_unlocks_on_server_time_while_the_other_waits()
+    [Theory, InlineData(false), InlineData(true)]
+    public void One_box_unlocks_on_the_clock_while_the_other_waits(bool isGuest)
     {
-        var player = world.Launch(Account.Veteran);
+        var player = WithTwoBoxes(isGuest, gems: 0);
         var before = WalletOf(player);
         player.Click("boxSlot0").Click("openBox").Until("openNow").Press(Key.Escape).Click("boxSlot1");
         Assert.False(player.CanClick("openBox"));
         Assert.True(player.Sees("49"));
 
+        Assert.Equal(before, StoredWalletOf(player));
+        player.Click("boxSlot0").Until("openNow");
         world.Skip(TimeSpan.FromHours(4));
-        player.Press(Key.Escape).Click("boxSlot0").Until("openBox", ClockRefreshSeconds).Click("openBox");
+        player.Until("openBox", ClockRefreshSeconds).Click("openBox");
 
         AssertPaysWhatItShows(player, before, boxes: -1);
         player.Until("Unlock");
     }
 
-    [Fact]
-    public void A_box_opens_early_for_gems_unless_they_are_lacking()
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_box_opens_early_for_gems_unless_they_are_lacking(bool isGuest)
     {
-        var player = world.Launch(Account.Veteran.WithRecord(record => record.Gems = 30));
+        var player = WithTwoBoxes(isGuest, gems: 30);
         var before = WalletOf(player);
         player.Click("boxSlot0").Click("openBox").Until("openNow").Wait(65).Press(Key.Escape);
 
@@ -36,6 +39,31 @@ public sealed class BoxJourneys : ResultJourney
         Assert.Equal(before, WalletOf(player));
 
         AssertPaysWhatItShows(player.Press(Key.Escape).Click("boxSlot0").Click("openNow"), before, gems: -24, boxes: -1);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void An_ad_cuts_half_an_hour_off_its_own_slot(bool isGuest)
+    {
+        var player = WithTwoBoxes(isGuest, gems: 0).Click("boxSlot1").Click("openBox").Until("openNow");
+        var end = player.Read(() => User.boxBattle[1].timeNextOpen);
+        player.Do(() =>
+        {
+            var ads = Singles.Get<ShopInit>();
+            (ads.curGetType, ads.curGetIdBoxPos) = (ShopInit.ShorterBoxWait, 1);
+            ads.OnAdClosed();
+        });
+
+        StoredWalletOf(player);
+        Assert.Equal(end - 1_800_000, player.Read(() => User.boxBattle[1].timeNextOpen));
+    }
+
+    [Fact]
+    public void A_box_whose_answer_is_lost_leaves_the_screen()
+    {
+        var player = world.Launch(Account.Regular);
+        world.Server.Stop();
+        player.Do(() => Menu.treasureManager.OpenBoxFree()).Until("retry", seconds: 150);
+        Assert.False(player.Read(() => Menu.treasureManager.Active));
     }
 
     [Theory]
@@ -95,6 +123,23 @@ public sealed class BoxJourneys : ResultJourney
         Assert.False(player.Wait(5).CanClick("claimLevel"));
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_level_is_still_claimed_once_if_the_game_is_closed_before_its_popup(bool isGuest)
+    {
+        var player = Launch(isGuest);
+        var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
+        player.PlayTicket(PlayModes.TeamDeathMatch, 5)
+            .Do(() => GameSparksManager.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP - 1))
+            .EndBattle(Game.Match.Hud.UIGame.Win);
+
+        var before = StoredWalletOf(player);
+        player.Click("claimLevel");
+        Assert.Equal(
+            new Wallet(Coins: config.GainCoinsBonusForLevel[level + 1], Gems: config.GainGemsBonusForLevel[level + 1]),
+            StoredWalletOf(player) - before);
+        Assert.False(player.Wait(3).CanClick("claimLevel"));
+    }
+
     [Fact]
     public void Champion_prizes_are_paid_once()
     {
@@ -120,6 +165,15 @@ public sealed class BoxJourneys : ResultJourney
 
     static IEnumerable<TreasureItem> CardsOf(TreasureManager screen) =>
         screen.Widget.Tree().Select(part => part.Find<TreasureItem>()).OfType<TreasureItem>();
+
+    /// <summary>A golden and a platinum box.</summary>
+    Driver WithTwoBoxes(bool isGuest, int gems) => !isGuest
+        ? world.Launch(Account.Veteran.WithRecord(record => record.Gems = gems))
+        : Launch(isGuest).Do(() =>
+        {
+            (User.boxBattle[0].IDBox, User.boxBattle[1].IDBox, User.gem) = (BoxIds.Golden, BoxIds.Platinum, gems);
+            GameSparksManager.Instance.dataInteractive.SaveData();
+        }).Wait(2);
 
     /// <summary>Opens the box on screen. The named amounts are what it costs besides.</summary>
     static Wallet AssertPaysWhatItShows(Driver player, Wallet before, int gems = 0, int keys = 0, int boxes = 0)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
+using Durnax.Game.Guild;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
@@ -52,10 +53,10 @@ public sealed class MatchRewardJourneys : ResultJourney
         player.Until("5/5", seconds: 130);
     }
 
-    [Fact]
-    public void A_draw_returns_the_ticket_price_even_to_an_idle_player()
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_draw_returns_the_ticket_price_even_to_an_idle_player(bool isGuest)
     {
-        var player = world.Launch(Account.Regular);
+        var player = Launch(isGuest);
         var before = WalletOf(player);
 
         var shown = LinesOf(player.PlayTicket(PlayModes.TeamDeathMatch, BronzeTeam).EndBattle(UIGame.Draw, damage: 999));
@@ -64,10 +65,10 @@ public sealed class MatchRewardJourneys : ResultJourney
         Assert.Equal(before, StoredWalletOf(player));
     }
 
-    [Fact]
-    public void Practice_pays_nothing()
+    [Theory, InlineData(false), InlineData(true)]
+    public void Practice_pays_nothing(bool isGuest)
     {
-        var player = world.Launch(Account.Regular);
+        var player = Launch(isGuest);
         var before = WalletOf(player);
 
         player.OpenTickets(PlayModes.SoloDeathMatch).Click("playWithBot").UntilBattleStarts().EndBattle(UIGame.Win);
@@ -76,24 +77,73 @@ public sealed class MatchRewardJourneys : ResultJourney
         Assert.Equal(before, StoredWalletOf(player));
     }
 
-    [Fact]
-    public void A_win_with_full_slots_says_so()
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_win_with_full_slots_says_so(bool isGuest)
     {
-        var player = world.Launch(Account.Veteran.WithRecord(record => record.BattleBoxes.Add(new(BoxIds.Bronze))));
+        var player = Launch(isGuest);
+        for (var free = player.Read(() => User.boxBattle.Count(slot => slot.IsEmpty)); free > 0; free--)
+            player.Do(() => GameSparksManager.Instance.dataInteractive.AddBoxBattle(BoxIds.Bronze)).Wait(0.5f);
+
 
         player.PlayTicket(PlayModes.TeamDeathMatch, FreeTeam).EndBattle(UIGame.Win).Until("Chest slots are full");
     }
 
+    [Theory]
+    [InlineData("0a1", 0, 360 + 180, 2)]
+    [InlineData("0a3", 0, 360, 3)]
+    [InlineData("0a0", 2, 360 + 36, 3)]
+    public void A_skin_or_vip_adds_to_a_first_place(string skin, int vip, int coins, int keys)
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record =>
+        {
+            (record.SkinCards["0a1"], record.SkinCards["0a3"], record.VipLevel) = (5, 5, vip);
+            record.VipUntil = world.Clock.GetUtcNow().AddDays(vip).ToUnixTimeMilliseconds();
+        }));
+        var before = WalletOf(player.Wait(1).Click("loadout").Click($"skin-{skin}").Click("ok"));
+        var shown = LinesOf(player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win));
+
+        Assert.Equal((coins, keys), (shown.Coins, shown.Keys));
+        Assert.Equal(shown, StoredWalletOf(player) - before);
+    }
+
+    [Theory]
+    [InlineData(GuildShopOption.CoinBoost, 3, 2 * 360)]
+    [InlineData(GuildShopOption.GloryBoost, 6, 0)]
+    public void A_members_win_shows_the_guilds_share_and_spends_the_last_charge(GuildShopOption boost, int glory, int coins)
+    {
+        var player = world.Launch(Account.Regular).PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).AsGuildMemberWith(boost);
+        var screen = player.EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
+
+        player.Do(() =>
+        {
+            Assert.Equal((glory, coins), (Sum(screen.gloryLine), Sum(screen.coinGuildLine)));
+            Assert.Equal(0, GuildShare.BoostsOf(User, (int)boost)!.Single().amount);
+            Assert.Equal((BoostActived.None, 360), (User.boostActived!.idOption, GuildGameSpark.instance!.coinEndBattle));
+        });
+    }
+
     [Fact]
-    public void Both_players_of_a_host_room_get_their_own_coins_and_no_trophies()
+    public void Practice_earns_the_guild_nothing_and_spends_no_boost()
+    {
+        var player = world.Launch(Account.Regular).StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
+        player.AsGuildMemberWith(GuildShopOption.CoinBoost).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+
+        Assert.False(player.ResultScreen.gloryLine.Active);
+        Assert.Equal(1, player.Read(() => User.listCoinBoost.Single().amount));
+    }
+
+    [Theory]
+    [InlineData(RoomMode.HOST_SOLO_1VSALL, 120)]
+    [InlineData(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, 200 + 144)]
+    public void Both_players_of_a_host_room_get_their_own_coins_and_no_trophies(RoomMode mode, int coins)
     {
         var (winner, loser) = (world.Launch(Account.Veteran), world.Launch(Account.Veteran));
         var (winnerBefore, loserBefore) = (WalletOf(winner), WalletOf(loser));
-        world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, winner, loser);
+        world.StartBattle(mode, arena: 1, winner, loser);
 
         var (won, lost) = (LinesOf(winner.EndBattle(UIGame.Win)), LinesOf(loser));
 
-        Assert.Equal((0, 120, 0), (won.Trophies, won.Coins, lost.Trophies));
+        Assert.Equal((0, coins, 0), (won.Trophies, won.Coins, lost.Trophies));
         Assert.Equal((won, lost), (StoredWalletOf(winner) - winnerBefore, StoredWalletOf(loser) - loserBefore));
     }
 
@@ -175,9 +225,8 @@ public sealed class MatchRewardJourneys : ResultJourney
         return player.Read(() => new Wallet(
             Sum(screen.trophiesLine), Sum(screen.expLine), Sum(screen.coinLine), Keys: Sum(screen.treasureKeyLine),
             Boxes: hasBox ? 1 : 0));
-
-        static int Sum(RewardLine line) => line.Widget.Tree().OfType<Label>().Where(label => label.ActiveInScene)
-            .Sum(label =>
-                int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
     }
+
+    static int Sum(RewardLine line) => line.Widget.Tree().OfType<Label>().Where(label => label.ActiveInScene)
+        .Sum(label => int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
 }

@@ -17,7 +17,11 @@ public abstract class ResultJourney : MenuJourney
 
     /// <summary>A regular, or a guest who has come as far: with trophies to lose, and the level for every mode.</summary>
     protected Driver Launch(bool isGuest) => !isGuest ? world.Launch(Account.Regular) : world.Launch(Account.Guest)
-        .Do(() => (User.Score, User.EXP, GameSparksManager.Instance.oldApplicationUser.EXP) = (160, 300, 300));
+        .Do(() =>
+        {
+            (User.Score, User.EXP, GameSparksManager.Instance.oldApplicationUser.EXP) = (160, 300, 300);
+            User.rewardedLevel = User.Level;
+        });
 
     protected sealed record Wallet(
         int Trophies = 0, int Exp = 0, int Coins = 0, int Gems = 0, int Keys = 0, int Boxes = 0, int Cards = 0)

@@ -44,6 +44,18 @@ public sealed class PriceTests : ShopJourney
         Assert.Equal((503_500, 1120), (monthly.GetPrice(), monthly.GetBattleSpend()));
     });
 
+    [Theory]
+    [InlineData(false, 1, 13)]
+    [InlineData(true, 1, 13)]
+    [InlineData(true, 8, 56)]
+    public void An_offer_holds_the_next_steps_cards_up_to_a_cap(bool isOwned, int level, int cards) =>
+        world.Launch(Account.Regular).Do(() =>
+        {
+            var tank = ConfigGame.Current.FindTank("1b")!;
+            (tank.isMine, tank.Level, tank.cardToUnlock) = (isOwned, level, 12);
+            Assert.Equal(cards, ShopOfferCalculator.GetQuantity(tank));
+        });
+
     static (int Coins, int Gems) Price(TypeTankAndSkill rarity, bool isOwned, int cardsToUnlock = 12)
     {
         var price = new PromotionPriceCalculator().GetCardPriceInfo(rarity, isOwned, cardsToUnlock);

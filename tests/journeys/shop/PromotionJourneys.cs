@@ -89,5 +89,50 @@ public sealed class PromotionJourneys : ShopJourney
         Assert.True(EndOf(Restarted(player).Wait(2)) > end);
     }
 
+    [Fact]
+    public void A_guest_buys_from_a_promotion_that_the_device_has_kept()
+    {
+        var player = Launch(coins: 1000, gems: 0, isGuest: true).Wait(2).Do(() =>
+        {
+            Promotions.allPromotion.tankCardPackLst.Add(new() { name = "0b", quantity = 5, cardPrice = new(0, 400, 0, 0) });
+            Promotions.allPromotion.Store();
+        });
+        var held = player.Read(() => User.TankCards("0b"));
+
+        Restarted(player).Click("promotion").Click("pack-0b").Click("plus").DoubleClick("buyCards");
+        Restarted(player).Click("promotion").Click("pack-0b").Click("buyCards").Until("Not enough coins");
+        Assert.Equal(((200, 0), held + 2), (Wallet(player), player.Read(() => User.TankCards("0b"))));
+        Assert.Equal(3, player.Packs().Single().quantity);
+    }
+
+    [Fact]
+    public void The_badge_can_stand_for_one_pack_and_follows_its_clock()
+    {
+        var player = Launch(coins: 0, gems: 0).Until("promotion");
+        var clock = player.Read(() => Engine.Ui.Layouts.Label());
+        player.Do(() => Menu.startPage.promotionBadge.ShowMiniPromotion("tankPack", clock, "Half price", "tank"));
+        player.Until("Half price").Do(() => clock.Text = "4m 10s").Until("4m 10s", seconds: 1);
+    }
+
+    [Fact]
+    public void Last_chances_are_remembered_across_a_restart() =>
+        Restarted(Launch(coins: 0, gems: 0).Do(() =>
+        {
+            Array.ForEach(["tankPack", "gemPack", "tankPack"], PromotionController.AddLastChancePack);
+            PromotionController.RemoveLastChancePack("tankPack");
+        }))
+        .Do(() => Assert.Equal([false, true], new[] { "tankPack", "gemPack" }.Select(PromotionController.HasBeenShowLastChancePack)));
+
+    [Theory]
+    [InlineData("0a", "Skill1", true)]
+    [InlineData("1b", "Skill1", false)]
+    [InlineData("0a", "Skill7", false)]
+    public void A_promotion_suits_a_player_who_owns_one_of_its_tanks_and_skills(string tank, string skill, bool suits) =>
+        Launch(coins: 0, gems: 0).Do(() =>
+        {
+            Promotions.allPromotion = new() { tankCardPackLst = [new() { name = tank }], skillCardPackLst = [new() { name = skill }] };
+            Assert.Equal(suits, Promotions.HaveTankOrSkillInPromotion());
+        });
+
     static long EndOf(Driver player) => player.Read(() => Promotions.allPromotion.EndTime!.Value);
 }

@@ -78,6 +78,15 @@ public sealed class StoreJourneys : ShopJourney
         Assert.Equal((499_000, 0), Wallet(Restarted(player)));
     }
 
+    [Theory]
+    [InlineData(49, 0, 49)]
+    [InlineData(50, 1000, 0)]
+    public void The_fixed_exchange_needs_all_its_gems(int gems, int coinsAfter, int gemsAfter)
+    {
+        var player = Launch(coins: 0, gems).Do(() => Catalogue.ShowConfirmExchangeCoinPopup(0)).DoubleClick("ok");
+        Assert.Equal((coinsAfter, gemsAfter), Wallet(Restarted(player)));
+    }
+
     [Fact]
     public void An_offer_waits_for_its_battles_and_can_be_swapped_once_until_it_runs_out()
     {

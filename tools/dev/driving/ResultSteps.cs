@@ -1,3 +1,5 @@
+using Durnax.Game.Config;
+using Durnax.Game.Guild;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;
 using Durnax.Game.Results;
@@ -33,6 +35,16 @@ public static class ResultSteps
             })
             .LeaveSeconds(1)
             .UntilBattleEnds();
+
+        /// <summary>Puts the player into a guild, on the device only, with the last charge of a double boost active.</summary>
+        public Driver AsGuildMemberWith(GuildShopOption boost) => player.Do(() =>
+        {
+            var user = GameSparksManager.Instance.applicationUser;
+            Singles.Set(new GuildGameSpark()); // TODO(guild): join a real guild.
+            user.idGuild = "guild";
+            user.boostActived = new() { idOption = (int)boost, idPack = 0 };
+            GuildShare.BoostsOf(user, (int)boost)!.Add(new() { id = 0, type = 2, amount = 1 });
+        });
 
         public Driver UntilRewardsAreCounted() => player.Wait(SecondsOfResultScreen);
 

@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Session;
 
@@ -19,5 +20,9 @@ public sealed class ResultsTour : Tour
         var veteran = world.Launch(Account.Veteran.WithRecord(record => record.BattleBoxes.Add(new(BoxId: 0))));
         Shot(veteran.PlayTicket(PlayModes.TeamDeathMatch, 6).Wait(8).EndBattle(UIGame.Win), "team-win", after: 6).ReturnToMenu();
         Shot(veteran.PlayTicket(PlayModes.TeamStoneCapture, 5).Wait(3).EndBattle(UIGame.Loss), "team-loss", after: 3.5f);
+
+        veteran.ReturnToMenu().PlayTicket(PlayModes.TeamDeathMatch, 6).AsGuildMemberWith(GuildShopOption.CoinBoost);
+        veteran.EndBattle(UIGame.Draw).Do(() => veteran.ResultScreen.bonusOffer.SetShowBonusButton(90));
+        Shot(veteran, "guild-draw", after: 3.5f);
     }
 }

@@ -6,9 +6,6 @@ namespace Durnax.Game.Garage;
 // The choice of tank and skin, and the tank's battle bonus.
 public sealed partial class GearUpControllerV2
 {
-    /// <summary>A bonus is paid out over so many battles.</summary>
-    const int BattlesPerBonus = 5;
-
     /// <summary>In the catalogue's order.</summary>
     public readonly List<ItemTankGearUpStat> tankItemLst = [];
 
@@ -56,10 +53,8 @@ public sealed partial class GearUpControllerV2
     /// <summary>False once the bonus has run out.</summary>
     bool ShowTimeLeft()
     {
-        var milliseconds = Session.bonusTimeLeft - Session.currentMilitime;
-        var left = TimeSpan.FromMilliseconds(Math.Max(0, milliseconds));
-        timeLeftTxt.Text = $"{GetText("timeLeft")}: {(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
-        return milliseconds >= 0;
+        timeLeftTxt.Text = $"{GetText("timeLeft")}: {Session.TimeUntil(Session.bonusTimeLeft).AsClock}";
+        return Session.bonusTimeLeft >= Session.currentMilitime;
     }
 
     void LoadAllTank()
@@ -157,6 +152,6 @@ public sealed partial class GearUpControllerV2
             return;
 
         bonusValue.Icon.Picture = ItemTankGearUpStat.PictureOf(bonus);
-        bonusValue.Value = bonus.bonusMaxValue / BattlesPerBonus;
+        bonusValue.Value = bonus.PerBattle;
     }
 }

@@ -119,9 +119,8 @@ public sealed partial class SkillDetailPanel : GarageView
         if (missingCards > 0)
             FirebaseAnalyticsControl.Current.CheckRemoveItemInTrackUnlockUpdate("", skill.IDSkill);
 
-        hintTxt.Text = missingCards > 0
-            ? GetText("needMoreCardToUpgrade", missingCards)
-            : GetText("upgradeGiveExp", skill.GetBonusEXP());
+        var experience = GetText("upgradeGiveExp", skill.GetBonusEXP());
+        hintTxt.Text = missingCards > 0 ? $"{GetText("needMoreCardToUpgrade", missingCards)}\n{experience}" : experience;
         upgradeBtn.Price.Value = skill.coinUpgrade;
         upgradeBtn.Price.Color = User.coin >= skill.coinUpgrade ? Color.White : Theme.Red;
         Offer(upgradeBtn, missingCards <= 0, () =>

@@ -38,6 +38,15 @@ public sealed class SkinShelf(Action<int> chosen, Action close) : GarageView
         CheckShowUnlockSkinPanel(tank, skin);
     }
 
+    public void Unlock(Tank.TankSkin skin)
+    {
+        if (cells.Find(cell => cell.Item?.skinID == skin.skinID) is not { } shown)
+            return;
+
+        shown.Unlock(true);
+        CheckShowUnlockSkinPanel(Tank.GetChildTankType(skin), skin);
+    }
+
     protected override Widget Layout() =>
         Column(gap: 8,
             skinContainer.Margin(bottom: 20),

@@ -72,6 +72,17 @@ public sealed class TankInfoManager : Behaviour
 
     public static int GetExpUpgradeTank(Tank tank) => ApplicationUser.NextUpgrade(tank).Experience;
 
+    /// <summary>No tank asks for a level, or for a number of other tanks, before it can be bought.</summary>
+    public static bool ValidateConditionToBuyTank(Tank tank, out int conLevel, out int conCount)
+    {
+        conLevel = conCount = 0;
+        return true;
+    }
+
+    /// <summary>As RRGGBB: the colour for a figure that an upgrade changes, white for one that it leaves.</summary>
+    public static string GetColorWithUpgrade(int firstValue, int nextValue, Color color) =>
+        $"{(firstValue == nextValue ? Color.White : color)}"[1..7];
+
     /// <summary>Makes a family of the catalogue the selected one, without showing it.</summary>
     public void PressChangeTank(int i) => MainTankType = Config.mainTankTypes[i];
 
@@ -109,7 +120,10 @@ public sealed class TankInfoManager : Behaviour
 
         var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);
         if (User.TankCards(tank.tankID) < cards && User.tutorial >= Session.tutorialCount)
+        {
+            Log.Info("Khong du the kia");
             return;
+        }
 
         if (User.coin < coins)
             PopupNewController.instance?.ShowNotEnoughCoinPopup(coins, Upgrade, HideTankPanel);

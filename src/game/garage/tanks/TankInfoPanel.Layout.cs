@@ -19,6 +19,8 @@ public sealed partial class TankInfoPanel
     Label tankNameTxt = null!;
     Label tankLevelNumTxt = null!;
     Label reloadTxt = null!;
+    Label levelBonusTxt = null!;
+    Label expTxt = null!;
     Label hintTxt = null!;
     Image glow = null!;
     Widget arrows = null!;
@@ -30,7 +32,8 @@ public sealed partial class TankInfoPanel
         Layers(
             Stars(),
             Row(gap: 24,
-                Column(Nameplate(), Spacer(), family).Width(440).SlideIn(-48, 0),
+                Column(Nameplate(), Spacer(), TankStats.Figure("playerLevelBonus", "heart", out levelBonusTxt), family)
+                    .Width(440).SlideIn(-48, 0),
                 Column(Showroom().Grow(), (skins = new SkinShelf(ClickChooseSkin, Close)).Widget.SlideIn(0, 48)).Grow(),
                 Figures().Width(536).Aligned(Anchor.Bottom).SlideIn(48, 0))
                 .Pad(ScreenInset, 24))
@@ -61,7 +64,7 @@ public sealed partial class TankInfoPanel
             Row(Heading("level"), NumberPlate(tankLevelNumTxt = Label(), size: 64)),
             Column(gap: 8, stats, TankStats.Figure("bulletReload", "reload", out reloadTxt)),
             progress,
-            hintTxt = Note().MinHeight(40),
+            Column(gap: 0, hintTxt = Note(), expTxt = Note()).MinHeight(40),
             Layers(
                 upgradeTankBtn = PriceButton("coin", 0, Look.Primary, manager.PressNextStep, "upgradeTank").Stretch().Height(104),
                 lockUpgaradeBtn = Cooldown(radius: 22).Blocking().Hidden()),

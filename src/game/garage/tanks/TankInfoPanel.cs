@@ -28,6 +28,8 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
 
     public void ClickChooseSkin(int skinId) => manager.PressSelectSkin(skinId);
 
+    public void SetUnlockSkin(Tank.TankSkin tankSkin) => skins.Unlock(tankSkin);
+
     public string GetNextDamageValue(int level) => Gain(TankStats.Damage, level);
 
     public string GetNextHpValue(int level) => Gain(Tank.GetHP, level);
@@ -61,6 +63,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
 
         stats.Show(tank, GetNextHpValue(tank.Level), GetNextDamageValue(tank.Level));
         reloadTxt.Text = $"{Tank.GetBulletReload(tank, tank.Level):N2} s";
+        levelBonusTxt.Text = $"+{TankStats.LevelBonus.Grouped()}";
         skins.Show(tank);
         TankInfoManager.ShowCards(progress, tank);
         SetUpgradeButtonInfo(tank);
@@ -118,9 +121,11 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         upgradeTankBtn.Price.Value = coins;
         upgradeTankBtn.Price.Color = User.coin >= coins ? Color.White : Theme.Red;
 
-        hintTxt.Source = () => isAtTop ? ""
-            : missingCards > 0 ? GetText(tank.isMine ? "needMoreCardToUpgrade" : "needMoreCardToUnlock", missingCards)
-            : tank.isMine ? GetText("upgradeGiveExp", experience)
-            : GetText("readyToUnlock");
+        expTxt.Active = tank.isMine && !isAtTop;
+        expTxt.Source = () => GetText("upgradeGiveExp", experience);
+        hintTxt.Active = !isAtTop && (missingCards > 0 || !tank.isMine);
+        hintTxt.Source = () => missingCards <= 0
+            ? GetText("readyToUnlock")
+            : GetText(tank.isMine ? "needMoreCardToUpgrade" : "needMoreCardToUnlock", missingCards);
     }
 }

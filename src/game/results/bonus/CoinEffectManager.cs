@@ -11,7 +11,6 @@ public sealed class CoinEffectManager : View
     static readonly SoundClip[] audioClips = [Sfx.Coin, Sfx.Gem, Sfx.Experience, Sfx.Keys];
 
     readonly Dictionary<Label, Routine> counts = [];
-    int celebratedLevel;
 
     public enum TypeOfCoin
     {
@@ -55,11 +54,8 @@ public sealed class CoinEffectManager : View
     /// <param name="rect">Where the icons start; by default the middle of the screen.</param>
     public void ChangeCoin(Label text, int oldValue, int newValue, TypeOfCoin type, Widget? rect = null)
     {
-        // A gain on top of another takes over its count, and the levels that it has yet to celebrate.
-        if (counts.GetValueOrDefault(text) is { IsRunning: true } earlier)
-            earlier.Stop();
-        else if (type == TypeOfCoin.EXP)
-            celebratedLevel = LevelProgress.Of(oldValue).Level;
+        // A gain on top of another takes over its count.
+        counts.GetValueOrDefault(text)?.Stop();
 
         counts[text] = Run(FlyAndCount(text, oldValue, newValue, type, rect ?? Widget));
     }
@@ -82,6 +78,13 @@ public sealed class CoinEffectManager : View
     {
         Singles.Claim(this);
         return Layers().PassThrough();
+    }
+
+    // A level may have been reached with no count to show it: the game was closed, or a match began, before its popup.
+    protected override void OnFrame()
+    {
+        if (Menu.IsReady && Session.connected && counts.GetValueOrDefault(Menu.myExp_txt) is not { IsRunning: true })
+            Menu.levelUpController.CatchUpTo(Session.oldApplicationUser.Level);
     }
 
     static void PlaySound()
@@ -129,8 +132,7 @@ public sealed class CoinEffectManager : View
     void ShowExperience(Label text, int exp)
     {
         var progress = LevelProgress.Of(exp);
-        while (celebratedLevel < progress.Level)
-            Menu.levelUpController.SetLV(++celebratedLevel);
+        Menu.levelUpController.CatchUpTo(progress.Level);
 
         Menu.myLV_txt.Text = $"{progress.Level}";
         Menu.expBar_img.Value = progress.Fraction;

@@ -14,6 +14,15 @@ public sealed class LevelUpController : View
 
     static ConfigGame Config => ConfigGame.Current;
 
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    /// <summary>Celebrates every level up to this one that is neither claimed nor waiting its turn.</summary>
+    public void CatchUpTo(int level)
+    {
+        for (var next = Math.Max(Session.applicationUser.rewardedLevel, unclaimed.LastOrDefault()) + 1; next <= level; next++)
+            SetLV(next);
+    }
+
     public void SetLV(int Level)
     {
         if (MainMenu.instand?.tutorialMenuController is { Active: true })
@@ -45,9 +54,11 @@ public sealed class LevelUpController : View
                 Celebration.Confetti())
             .OnBackKey(PressOk);
 
-    static void Claim(int level) =>
-        GameSparksManager.Instance.dataInteractive.BonusLevelUp(
-            Config.GainCoinsBonusForLevel[level], Config.GainGemsBonusForLevel[level], 0, 0);
+    static void Claim(int level)
+    {
+        Session.applicationUser.rewardedLevel = Math.Max(Session.applicationUser.rewardedLevel, level);
+        Session.dataInteractive.BonusLevelUp(Config.GainCoinsBonusForLevel[level], Config.GainGemsBonusForLevel[level], 0, 0);
+    }
 
     void Show(int level)
     {

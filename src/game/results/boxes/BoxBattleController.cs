@@ -134,7 +134,7 @@ public sealed class BoxBattleController : BoxPanel
         }
 
         Prefs.SetString(PrefsKeys.battleBoxAdTime, "0");
-        viewAds_btn.Caption.Text = "-30 min";
+        viewAds_btn.Caption.Key = "promotionAdCut";
         yield return Wait.Until(() => AdvertiseController.instance?.IsRewardAdsReady() == true);
         viewAds_btn.Interactable = true;
     }

@@ -36,6 +36,7 @@ public sealed class TreasureManager : View
 
     /// <summary>The card on show.</summary>
     TreasureItem? objTemp;
+    bool isAwaitingContents;
     bool isDone;
     Widget table = null!;
     Widget tapHint = null!;
@@ -74,6 +75,7 @@ public sealed class TreasureManager : View
     {
         Active = true;
         Clear();
+        isAwaitingContents = true;
         tempCurrentBox.SetBoxWithIdID(index);
         nameBoxTxt.Key = nameBoxArr[index];
         Sfx.BoxLand.Play();
@@ -83,7 +85,7 @@ public sealed class TreasureManager : View
 
     public void OpenBoxFree()
     {
-        if (User.boxFreeTime > Session.currentMilitime)
+        if (User.boxFreeTime >= Session.currentMilitime)
             return;
 
         Session.dataInteractive.OpenBoxFreeVer2();
@@ -136,6 +138,13 @@ public sealed class TreasureManager : View
 
     protected override void OnEnable() => Mixer.Current.SetDecibels(SoundGroup.Music, Mixer.SilentDecibels);
 
+    // The answer is lost with the connection, and a box that never opens has no way out.
+    protected override void OnFrame()
+    {
+        if (isAwaitingContents && Session.IsDisconnect)
+            Hide();
+    }
+
     protected override void OnDisable()
     {
         Preference.Music.Apply();
@@ -151,7 +160,7 @@ public sealed class TreasureManager : View
         ItemListTemp.Clear();
         table.DestroyChildren();
         objTemp = null;
-        isDone = btnReward.Active = tapHint.Active = valuePanel.Active = false;
+        isAwaitingContents = isDone = btnReward.Active = tapHint.Active = valuePanel.Active = false;
     }
 
     void OnChangeListGift()

@@ -14,7 +14,10 @@ public sealed class AllTicketMode
 /// <summary>The tickets left in one play mode, and when they refill.</summary>
 public sealed class TicketPlayMode
 {
-    public long refreshTime;
+    const long RefillTime = 6 * TimeSpan.MillisecondsPerHour;
+
+    public long refreshTime =
+        MainMenu.instand != null && Singles.Find<GameSparksManager>() is { } session ? session.currentMilitime + RefillTime : 0;
     public int currentArenaId;
     public List<TicketInfo> solo = [];
     public List<TicketInfo> team = [];

@@ -12,7 +12,12 @@ public sealed partial class Ticket
         myRank >= 0 && myRank <= totalPlayer && totalPlayer <= MostPlayers;
 
     /// <summary>The place in the very middle gets half the price back.</summary>
-    public int GetC1oinRank(int totalPlayer, int myRank) => ByPlace(totalPlayer, myRank, coinReward, inTheMiddle: coinPrice / 2);
+    public int GetC1oinRank(int totalPlayer, int myRank)
+    {
+        Log.Info($"TOTAL PLAYER: {totalPlayer}");
+        Log.Info($"MY RANK: {myRank}");
+        return ByPlace(totalPlayer, myRank, coinReward, inTheMiddle: coinPrice / 2);
+    }
 
     public int GetTrophiesRank(int totalPlayer, int myRank) => ByPlace(totalPlayer, myRank, trophies, inTheMiddle: 0);
 

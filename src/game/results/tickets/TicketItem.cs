@@ -17,25 +17,39 @@ public sealed class TicketItem(Ticket ticket, int position) : View
         _ => Theme.Gold,
     };
 
-    protected override Widget Layout() =>
-        Layers(
-                Clickable(
-                        Column(gap: 8,
-                            Heading().Do(name => name.Text = NameOf(ticket)),
-                            Layers(Rays(Color.White.WithAlpha(0.22f), 340), Icon(Prize(), 200).Bobbing(6)).Grow(),
-                            Row(gap: 12, Label("prize").Outlined(), Literal($"x{ticket.rewardFactor}", 72).Outlined()
-                                .Colored(Theme.Gold)),
-                            Row(gap: 12, Icon("ticket", 52),
-                                Literal(ticket.coinPrice < 1 ? "∞" : $"{ticket.currentNum}/{ticket.maxTicket}"))
-                                .Skinned(Skins.Well).Height(64),
-                            Foot().Height(96).Pad(16, 0, 16, Look.Lip).Margin(top: 8)))
-                    .Skinned(Skins.Card(Metal)).Pad(24).Named($"ticket{ticket.id}")
-                    .OnClick(() => TicketSystem.instance?.ClickOnTicketItem(ticket))
-                    .Do(card => card.Interactable = IsAvailable))
-            .MaxWidth(420).Grow();
+    /// <summary>Draws the card anew from the ticket and the player's record.</summary>
+    public void SetTicketInfo() => Widget.Replace([Face()]);
+
+    protected override Widget Layout() => Layers(Face()).MaxWidth(420).Grow();
 
     static string NameOf(Ticket ticket) =>
         LocalizationText.HasText($"ticket{ticket.name}") ? LocalizationText.GetText($"ticket{ticket.name}") : ticket.name;
+
+    Widget Face() =>
+        Clickable(
+            Column(gap: 8,
+                Heading().Do(name => name.Text = NameOf(ticket)),
+                Layers(Rays(Color.White.WithAlpha(0.22f), 340), Icon(Prize(), 200).Bobbing(6)).Grow(),
+                Row(gap: 12, Label("prize").Outlined(), Literal($"x{ticket.rewardFactor}", 72).Outlined().Colored(Theme.Gold)),
+                Row(gap: 12, Icon("ticket", 52), Literal(ticket.coinPrice < 1 ? "∞" : $"{ticket.currentNum}/{ticket.maxTicket}"))
+                    .Skinned(Skins.Well).Height(64),
+                Foot().Height(96).Pad(16, 0, 16, Look.Lip).Margin(top: 8)))
+            .Skinned(Skins.Card(Metal)).Pad(24).Named($"ticket{ticket.id}").OnClick(Choose)
+            .Do(card => card.Interactable = IsAvailable);
+
+    void Choose()
+    {
+        if (User.coin < ticket.coinPrice && PopupController.instance is { } popups)
+        {
+            popups.ShowPopupNotHaveEnoughCoinWhenBuy(ticket.coinPrice, Take);
+            return;
+        }
+
+        NewAudioController.instance?.PlaySoundPanelSlideDisappearo();
+        Take();
+    }
+
+    void Take() => TicketSystem.instance?.ClickOnTicketItem(ticket);
 
     Picture Prize() => ticketCoinIconLst[Math.Min(position, ticketCoinIconLst.Length - 1)];
 

@@ -3,6 +3,8 @@ namespace Durnax.Game.Results;
 /// <summary>The tickets with which random matches are entered: their catalogue, their order, and the choice of one.</summary>
 public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
 {
+    const float RedrawSeconds = 2;
+
     /// <summary>The room type that team tickets start.</summary>
     int roomType;
 
@@ -44,6 +46,12 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
                 ticket.IsFree ? ticket.currentNum == 0 : ticket.currentNum < 1 && User.Level >= ticket.levelRequire),
     ];
 
+    public static IEnumerator<Wait> DelayReUpdateTicketInfo(TicketItem row)
+    {
+        yield return Wait.Seconds(RedrawSeconds);
+        row.IfExists()?.SetTicketInfo();
+    }
+
     public void SetRoomType(int type) => roomType = type;
 
     public void ClickShowTicketPanel(string mode)
@@ -70,18 +78,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         return true;
     }
 
-    /// <summary>Takes a ticket from the panel, first offering to make up for missing coins.</summary>
-    public void ClickOnTicketItem(Ticket ticket)
-    {
-        if (User.coin < ticket.coinPrice && PopupController.instance is { } popups)
-        {
-            popups.ShowPopupNotHaveEnoughCoinWhenBuy(ticket.coinPrice, () => CheckPing(ticket));
-            return;
-        }
-
-        NewAudioController.instance?.PlaySoundPanelSlideDisappearo();
-        CheckPing(ticket);
-    }
+    public void ClickOnTicketItem(Ticket ticket) => CheckPing(ticket);
 
     /// <summary>Takes a ticket and starts its match.</summary>
     public void CheckPing(Ticket ticket)

@@ -13,6 +13,13 @@ public sealed class PremiumAdvenPopup : PremiumPopup
             Row(Icon("vip"), VipDays("premiumVipDays", gift)))),
     ];
 
+    protected override void OnClosed(SpecialVersionController.PremiumGiftInfo gift)
+    {
+        const string Source = "Premium_AdvenPopup";
+        FirebaseAnalyticsControl.Current.TrackCoinChangeEvent(Source, gift.coin, "None");
+        FirebaseAnalyticsControl.Current.TrackGemChangeEvent(Source, gift.gem, "None");
+    }
+
     static Widget PremiumAdvenCard(CardKind item) =>
         Card(item.Rarity, Illustration(item.Picture).Grow(), Literal(item.Name, Theme.SmallSize).Outlined()).Size(232, 240);
 }

@@ -9,6 +9,7 @@ public abstract class PremiumPopup : View
     const float SecondsBeforeClose = 8;
     const int MostCardsInRow = 5;
 
+    Gift tempGiftInfo = null!;
     Widget contents = null!;
     Button closeBtn = null!;
 
@@ -17,6 +18,7 @@ public abstract class PremiumPopup : View
 
     public void Initialization(Gift gift)
     {
+        tempGiftInfo = gift;
         contents.Replace(Describe(gift));
         Active = true;
     }
@@ -31,6 +33,8 @@ public abstract class PremiumPopup : View
         Label(() => LocalizationText.GetText(key, gift.vipDay), Theme.HeadingSize).Outlined().Colored(Theme.Gold);
 
     protected abstract IEnumerable<Widget> Describe(Gift gift);
+
+    protected virtual void OnClosed(Gift gift) { }
 
     protected sealed override Widget Layout()
     {
@@ -63,6 +67,7 @@ public abstract class PremiumPopup : View
     void Hide()
     {
         Active = false;
+        OnClosed(tempGiftInfo);
         MainMenu.instand?.LoadInfomationUser2();
         MainMenu.instand?.LoadProfileUser();
         Sparks.CheckEarnEffect();

@@ -16,6 +16,7 @@ public sealed class AllPromotion
     /// <summary>Server time, as text.</summary>
     public string endTimePromotion = "";
     public string promotionType = "";
+    public AllCardPackPrice allCardPackPrice = new([], []);
 
     PromotionPriceCalculator? cardPriceCalculator;
 
@@ -38,12 +39,19 @@ public sealed class AllPromotion
 
     public void Store() => Prefs.SetString(PrefsKeys.promotionData, JsonText.Write(this));
 
+    public CardPackPrice? GetCardPackPrice(string tankId) => PriceIn(allCardPackPrice.tankCardPrice, CardKind.OfTank(tankId));
+
+    public CardPackPrice? GetCardPackPrice(int skillId) => PriceIn(allCardPackPrice.skillCardPrice, CardKind.OfSkill(skillId));
+
     public void SetTankCardPack(List<ScriptData> dataLst) => tankCardPackLst = PacksOf<TankCardPack>(dataLst);
 
     public void SetSkillCardPack(List<ScriptData> dataLst) => skillCardPackLst = PacksOf<SkillCardPack>(dataLst);
 
     public void SetCoinExchangePack(ScriptData data) =>
         coinExchangePackLst = [new(data.GetInt("gem") ?? 0, data.GetInt("coin") ?? 0, data.GetInt("coinBonus") ?? 0)];
+
+    static CardPackPrice? PriceIn(List<CardPackPrice> table, CardKind? cards) =>
+        cards is null ? null : table.ElementAtOrDefault((int)cards.Rarity);
 
     /// <summary>Prices are fixed here, for the player as they are now.</summary>
     List<T> PacksOf<T>(List<ScriptData> dataLst) where T : CardPack, new()
@@ -60,6 +68,9 @@ public sealed class AllPromotion
         return packs;
     }
 }
+
+/// <summary>Card prices by rarity. Only a stored promotion can bring any.</summary>
+public sealed record AllCardPackPrice(List<CardPackPrice> tankCardPrice, List<CardPackPrice> skillCardPrice);
 
 /// <summary>Coins for gems, with a bonus on top. It can be bought again and again.</summary>
 public sealed record CoinExchangePack(int priceGem, int coin, int coinBonus);

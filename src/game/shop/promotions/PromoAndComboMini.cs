@@ -10,6 +10,7 @@ public sealed class PromoAndComboMini : View
 
     readonly MiniPromotionChangeIcon changingIcon = new();
 
+    Image iconImg = null!;
     Image tankIconImg = null!;
     Label valueTxt = null!;
 
@@ -18,10 +19,13 @@ public sealed class PromoAndComboMini : View
     /// <summary>Makes the badge stand for a single pack, whose time another label counts down.</summary>
     public void ShowMiniPromotion(string promotionPackType, Label timeRun, string promotionTitle, Picture tankIcon)
     {
+        var background = $"BackgroundPromotionIcon/{promotionPackType}";
+        iconImg.Active = Assets.Exists($"pictures/{background}.svg");
+        iconImg.Picture = iconImg.Active ? background : null;
         valueTxt.Text = promotionTitle;
         tankIconImg.Picture = tankIcon;
         tankIconImg.Active = promotionPackType == TankPack;
-        changingIcon.Active = !tankIconImg.Active;
+        changingIcon.Active = !tankIconImg.Active && !iconImg.Active;
         CancelTimers();
         Repeat(0, CopySeconds, () => timeLeftTxt.Text = timeRun.Text);
     }
@@ -32,7 +36,8 @@ public sealed class PromoAndComboMini : View
         Layers(
             Button(Look.Danger, () => PromotionController.instance?.popupAllPromotion.Active = true,
                     changingIcon,
-                    tankIconImg = Icon(size: 88).Hidden(),
+                    iconImg = Icon(size: 88).Hidden(),
+                tankIconImg = Icon(size: 88).Hidden(),
                     valueTxt = Heading("sale").Grow(),
                     Row(gap: 8, Icon("clock", 36), timeLeftTxt = Label(size: Theme.SmallSize).Outlined()))
                 .Stretch().Height(112).Pad(20, 4, 24, 12).Shining().Named("promotion"))

@@ -11,6 +11,7 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
     public const long TIME_PROMOTION_REDUDE = 30 * TimeSpan.MillisecondsPerMinute;
 
     const float LoadDelaySeconds = 1;
+    const float ButtonRestSeconds = 0.2f;
 
     public AllPromotion allPromotion = new();
 
@@ -19,6 +20,12 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
     public static PromotionController? instance => Singles.Find<PromotionController>();
 
     public PromotionPanelController popupAllPromotion => panel;
+
+    public static IEnumerator<Wait> DelayEnableButton(Button myBtn)
+    {
+        yield return Wait.Seconds(ButtonRestSeconds);
+        myBtn.Interactable = true;
+    }
 
     /// <summary>The player's record has come, or the menu has opened again.</summary>
     public void ListenDataLoaded()

@@ -6,9 +6,11 @@ namespace Durnax.Game.Shop;
 public sealed class PromotionPanelController : View
 {
     const string AdCooldownKey = "RunDelayTimeShowAd";
+    const string AdRestKey = "delayShowAdsRefreshPromo";
     const int RefreshFromDay = 2;
     const float PopInSeconds = 0.05f;
     const float PackHeight = 416;
+    const float OpeningScroll = 0.75f;
 
     /// <summary>The answer can come between the two clicks of a double click, and the second must not pay again.</summary>
     const float RefreshRestSeconds = 1;
@@ -37,6 +39,9 @@ public sealed class PromotionPanelController : View
     float refreshRestsUntil;
 
     static PromotionController Promotions => Singles.Get<PromotionController>();
+
+    public static void ResetTimeDelayShowAds() =>
+        Prefs.SetString(AdRestKey, $"{Sparks.currentMilitime + TimeSpan.MillisecondsPerMinute}");
 
     public void SetPacks(IReadOnlyList<PromotionItem> items)
     {
@@ -103,12 +108,11 @@ public sealed class PromotionPanelController : View
 
     void ShowItemData()
     {
-        var texts = promotionInfoDeslst.FirstOrDefault(entry => entry.id == Promotions.allPromotion.promotionType)
-            ?? promotionInfoDeslst[^1];
-        titleTxt.Key = texts.promotionTitle;
-        descriptTxt.Key = Rng.Pick(texts.promotionDesLst);
+        var texts = promotionInfoDeslst.FirstOrDefault(entry => entry.id == Promotions.allPromotion.promotionType);
+        titleTxt.Key = texts?.promotionTitle;
+        descriptTxt.Key = texts is null ? null : Rng.Pick(texts.promotionDesLst);
         Promotions.ReSetPromotionInfo();
-        shopScroll.ScrollToStart();
+        shopScroll.Fraction = OpeningScroll;
         CheckShowRefreshPromotion();
     }
 
