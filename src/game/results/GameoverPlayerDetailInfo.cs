@@ -25,7 +25,8 @@ public sealed class GameoverPlayerDetailInfo : View
     {
         (item.UID, item.DisplayName, item.Level, item.IsOnline) =
             (playerData.playerID, playerData.Playername, playerData.Level, true);
-        playerAvatarImg.Picture = item.avatarSpr = playerData.AvatarSprite;
+        item.avatarSpr = playerData.AvatarSprite;
+        playerAvatarImg.Picture = item.avatarSpr.IsEmpty ? GameSparksManager.Instance.defaultIcon : item.avatarSpr;
         playerNameTxt.Text = playerData.Playername;
         galaxyStoneNumTxt.Value = playerData.GalaxyStone;
         destroyNumTxt.Value = playerData.Destroyed;
@@ -55,5 +56,6 @@ public sealed class GameoverPlayerDetailInfo : View
             playerAvatarImg = Portrait(size: 144).Holding(bestRankTrs = Icon("crown", 72).At(Anchor.TopRight, -32, -32)),
             playerNameTxt = Heading().Plain(),
             Row(gap: 32, galaxyStoneNumTxt = Amount("stone"), destroyNumTxt = Amount("sword"), beDestroyNumTxt = Amount("skull")),
-            addFriendBtn = SmallButton("addFriend"));
+            addFriendBtn = SmallButton("addFriend"))
+        .Width(560).Pad(48).At(Anchor.Center);
 }

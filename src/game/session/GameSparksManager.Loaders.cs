@@ -64,7 +64,7 @@ public sealed partial class GameSparksManager
         Menu?.displayerNameTemp = user.displayName;
         user.isAdmin = false;
         user.ReadTotals(scriptData);
-        user.rewardedLevel = scriptData.Number("rewardedLevel") ?? user.Level;
+        user.rewardedLevel = user.Level;
         user.playerSegment = scriptData.GetString("playerSegment");
         user.todayRank = TutorialRank;
         user.Avatar = scriptData.GetString("avatar") ?? AvatarText.Default;
@@ -197,7 +197,7 @@ public sealed partial class GameSparksManager
     {
         var user = applicationUser;
         user.ReadTotals(data);
-        user.rewardedLevel = user.Level;
+        user.rewardedLevel = data.Number("rewardedLevel") ?? user.Level;
         user.ReadVip(data.GetString("vip"));
         user.Rank = data.GetString("rank") ?? user.Rank;
         user.todayRank = (byte)(data.GetInt("todayRank") ?? Unranked);

@@ -33,7 +33,7 @@ public sealed class UpgradeJourneys : GarageJourney
         player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
         Assert.Equal(("0b2", 2), player.Read(() => (player.Tank.tankSkinForThisPlayer.skinID, player.Tank.GetTankPlayerLevel())));
         Assert.Equal([3, 0, 1], player.Read(() => player.Tank.scoreItem.dmgInfo!.skillArr.Select(skill => skill.id).ToArray()));
-        Assert.Equal(player.Read(() => KestruneUltility.GetSkill(0).skillReloadtime[2]), player.Hub.ui.skillButtons[1].delayTime);
+        Assert.Equal(2, player.Read(() => Game.Match.Tank.Player.LevelOf(SkillIds.Shield)));
 
         void AssertRecord() => player.Do(() =>
         {

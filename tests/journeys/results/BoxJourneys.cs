@@ -22,6 +22,9 @@ public sealed class BoxJourneys : ResultJourney
         Assert.Equal(before, StoredWalletOf(player));
         player.Click("boxSlot0").Until("openNow");
         world.Skip(TimeSpan.FromHours(4));
+        // A guest's clock is read from the device at the start, not every few minutes.
+        if (isGuest)
+            player.Restart().Click("boxSlot0");
         player.Until("openBox", ClockRefreshSeconds).Click("openBox");
 
         AssertPaysWhatItShows(player, before, boxes: -1);
@@ -62,7 +65,7 @@ public sealed class BoxJourneys : ResultJourney
     {
         var player = world.Launch(Account.Regular);
         world.Server.Stop();
-        player.Do(() => Menu.treasureManager.OpenBoxFree()).Until("retry", seconds: 150);
+        player.Do(() => Menu.treasureManager.OpenBoxFree()).Until("retry", seconds: 150).Wait(1);
         Assert.False(player.Read(() => Menu.treasureManager.Active));
     }
 

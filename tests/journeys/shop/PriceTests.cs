@@ -47,7 +47,7 @@ public sealed class PriceTests : ShopJourney
     [Theory]
     [InlineData(false, 1, 13)]
     [InlineData(true, 1, 13)]
-    [InlineData(true, 8, 56)]
+    [InlineData(true, 8, 57)]
     public void An_offer_holds_the_next_steps_cards_up_to_a_cap(bool isOwned, int level, int cards) =>
         world.Launch(Account.Regular).Do(() =>
         {

@@ -109,10 +109,20 @@ public sealed class PromotionJourneys : ShopJourney
     public void The_badge_can_stand_for_one_pack_and_follows_its_clock()
     {
         var player = Launch(coins: 0, gems: 0).Until("promotion");
-        var clock = player.Read(() => Engine.Ui.Layouts.Label());
+        var clock = player.Read(() => Game.Art.Widgets.Label());
         player.Do(() => Menu.startPage.promotionBadge.ShowMiniPromotion("tankPack", clock, "Half price", "tank"));
         player.Until("Half price").Do(() => clock.Text = "4m 10s").Until("4m 10s", seconds: 1);
     }
+
+    [Fact]
+    public void A_stored_price_table_is_read_by_rarity() => Launch(coins: 0, gems: 0).Do(() =>
+    {
+        Prefs.SetString(PrefsKeys.promotionData, """
+            {"endTimePromotion":"1","allCardPackPrice":{"tankCardPrice":[{"coinPrice":5},{"gemPrice":7}],"skillCardPrice":[]}}
+            """);
+        var stored = AllPromotion.Stored()!;
+        Assert.Equal((7, null), (stored.GetCardPackPrice("1b")!.GetPrice(), stored.GetCardPackPrice(skillId: 7)));
+    });
 
     [Fact]
     public void Last_chances_are_remembered_across_a_restart() =>

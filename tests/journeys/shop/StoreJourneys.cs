@@ -122,6 +122,15 @@ public sealed class StoreJourneys : ShopJourney
     }
 
     [Fact]
+    public void A_reported_purchase_greys_its_entry_at_once()
+    {
+        world.SellTanksAndSkills();
+        var player = Launch(coins: 0, gems: 0).Click("pageShop").Click("shopItems").Until("shop-1b");
+        player.Do(() => Menu.shop.shopItems.TrackEventPurchaseTankSuccess(ConfigGame.Current.FindTank("1b")!));
+        Assert.False(player.Wait(1).CanClick("shop-1b"));
+    }
+
+    [Fact]
     public void The_premium_gift_is_credited_once_and_cannot_be_closed_at_first()
     {
         world.SetRemote("premiumGift", """{"premiumDefaultGift":{"popupType":"new","coin":700,"gem":40,"vipDay":3}}""");

@@ -18,7 +18,7 @@ public sealed class BoxesTour : Tour
         Shot(player, "slots");
         Shot(player.Click("boxSlot1"), "waiting").Press(Key.Escape);
         Shot(player.Click("keyBox"), "keys").Press(Key.Escape);
-        Shot(player.Do(() => MainMenu.instand!.treasureManager.boxShopController.SetItem(BoxIds.Legendary, 800)), "shop")
+        Shot(player.Do(() => MainMenu.instand!.shopMenu.PressBuyBoxGem(BoxIds.Legendary)), "shop")
             .Click("buyBox");
 
         Shot(player, "rattle", after: 0.3f);

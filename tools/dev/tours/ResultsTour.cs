@@ -21,8 +21,10 @@ public sealed class ResultsTour : Tour
         Shot(veteran.PlayTicket(PlayModes.TeamDeathMatch, 6).Wait(8).EndBattle(UIGame.Win), "team-win", after: 6).ReturnToMenu();
         Shot(veteran.PlayTicket(PlayModes.TeamStoneCapture, 5).Wait(3).EndBattle(UIGame.Loss), "team-loss", after: 3.5f);
 
-        veteran.ReturnToMenu().PlayTicket(PlayModes.TeamDeathMatch, 6).AsGuildMemberWith(GuildShopOption.CoinBoost);
-        veteran.EndBattle(UIGame.Draw).Do(() => veteran.ResultScreen.bonusOffer.SetShowBonusButton(90));
-        Shot(veteran, "guild-draw", after: 3.5f);
+        Shot(veteran.ReturnToMenu().PlayTicket(PlayModes.TeamDeathMatch, 6).EndBattle(UIGame.Draw), "team-draw", after: 3.5f).Quit();
+
+        var member = world.Launch(Account.Regular).PlayTicket(PlayModes.TeamDeathMatch, 5);
+        member.AsGuildMemberWith(GuildShopOption.CoinBoost).EndBattle(UIGame.Win);
+        Shot(member.Do(() => member.ResultScreen.bonusOffer.SetShowBonusButton(90)), "guild-and-ad", after: 6);
     }
 }

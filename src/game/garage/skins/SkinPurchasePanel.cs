@@ -93,5 +93,6 @@ public sealed class SkinPurchasePanel(TankInfoPanel tankInfoPanel) : GarageView
                 decreaseLevelBtn = IconButton("minus", onClick: () => OnClickChangeLevel(-1), size: 64),
                 NumberPlate(levelTxt = Label()),
                 increaseLevelBtn = IconButton("plus", onClick: () => OnClickChangeLevel(1), size: 64)),
-            youSaveObj = Sticker(Label("bestOffer")));
+            youSaveObj = Sticker(Label("bestOffer")))
+        .Pad(32).At(Anchor.Bottom, 0, 24);
 }

@@ -141,7 +141,7 @@ public sealed class TreasureManager : View
     // The answer is lost with the connection, and a box that never opens has no way out.
     protected override void OnFrame()
     {
-        if (isAwaitingContents && Session.IsDisconnect)
+        if (isAwaitingContents && !Session.connected)
             Hide();
     }
 
