@@ -54,7 +54,8 @@ public sealed class RewardRuleTests : ResultJourney
             var row = new RewardItemController();
             Stage.Add(Layouts.Canvas(Game.Menu.MainMenu.PopupsOrder, row.Widget.Carrying(flash)));
             row.Item = "5000|0|50";
-            Assert.Equal(["5000", "50"], row.Widget.Tree().OfType<Label>().Where(tile => tile.ActiveInScene).Select(tile => tile.Text));
+            Assert.Equal(["5000", "50"],
+                row.Widget.Tree().OfType<Label>().Where(tile => tile.ActiveInScene).Select(tile => tile.Text));
             flash.CallEff();
         });
 

@@ -131,7 +131,8 @@ public sealed class PromotionJourneys : ShopJourney
             Array.ForEach(["tankPack", "gemPack", "tankPack"], PromotionController.AddLastChancePack);
             PromotionController.RemoveLastChancePack("tankPack");
         }))
-        .Do(() => Assert.Equal([false, true], new[] { "tankPack", "gemPack" }.Select(PromotionController.HasBeenShowLastChancePack)));
+        .Do(() => Assert.Equal([false, true],
+            new[] { "tankPack", "gemPack" }.Select(PromotionController.HasBeenShowLastChancePack)));
 
     [Theory]
     [InlineData("0a", "Skill1", true)]
@@ -140,7 +141,8 @@ public sealed class PromotionJourneys : ShopJourney
     public void A_promotion_suits_a_player_who_owns_one_of_its_tanks_and_skills(string tank, string skill, bool suits) =>
         Launch(coins: 0, gems: 0).Do(() =>
         {
-            Promotions.allPromotion = new() { tankCardPackLst = [new() { name = tank }], skillCardPackLst = [new() { name = skill }] };
+            Promotions.allPromotion =
+                new() { tankCardPackLst = [new() { name = tank }], skillCardPackLst = [new() { name = skill }] };
             Assert.Equal(suits, Promotions.HaveTankOrSkillInPromotion());
         });
 

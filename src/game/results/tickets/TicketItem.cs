@@ -31,7 +31,8 @@ public sealed class TicketItem(Ticket ticket, int position) : View
                 Heading().Do(name => name.Text = NameOf(ticket)),
                 Layers(Rays(Color.White.WithAlpha(0.22f), 340), Icon(Prize(), 200).Bobbing(6)).Grow(),
                 Row(gap: 12, Label("prize").Outlined(), Literal($"x{ticket.rewardFactor}", 72).Outlined().Colored(Theme.Gold)),
-                Row(gap: 12, Icon("ticket", 52), Literal(ticket.coinPrice < 1 ? "∞" : $"{ticket.currentNum}/{ticket.maxTicket}"))
+                Row(gap: 12, Icon("ticket", 52),
+                    Literal(ticket.coinPrice < 1 ? "∞" : $"{ticket.currentNum}/{ticket.maxTicket}"))
                     .Skinned(Skins.Well).Height(64),
                 Foot().Height(96).Pad(16, 0, 16, Look.Lip).Margin(top: 8)))
             .Skinned(Skins.Card(Metal)).Pad(24).Named($"ticket{ticket.id}").OnClick(Choose)
