@@ -122,7 +122,7 @@ public sealed partial class BotController : Behaviour
             step = "c";
             plan.Team = teamID == -1 ? FindTeamIDBot(plan.Id) : teamID;
             plan.SpawnSlot = FindPosIdRespawn(plan.Id, plan.Team);
-            return Spawn(plan, pos, ref step);
+            return Spawn(plan, pos, ref step, announcingStep: "g");
         }
         catch (Exception failure)
         {
@@ -142,7 +142,7 @@ public sealed partial class BotController : Behaviour
     static Vector3 SpawnPoint(BotBlueprint plan) => Hub.spawPos[plan.SpawnSlot].Position;
 
     /// <param name="step">How far it got, for the report of a failure.</param>
-    static SmartBot? Spawn(BotBlueprint plan, Vector3 position, ref string step)
+    static SmartBot? Spawn(BotBlueprint plan, Vector3 position, ref string step, string announcingStep = "f")
     {
         step = "e";
         if (Net.Members.Any(player => player.IsAssigned && player.IDUser == plan.Id))
@@ -151,6 +151,7 @@ public sealed partial class BotController : Behaviour
         step = "f";
         var template = TankTemplates.Bot(plan.TankId);
         var bot = Net.SpawnForRoom(template, position, Quaternion.Identity, plan.ToCreationData()).Get<SmartBot>();
+        step = announcingStep;
         bot.replica.Call(bot.PunOnInstantiateBot);
         return bot;
     }

@@ -9,6 +9,7 @@ public sealed partial class BotMatching
     const int DrawsPerPass = 20;
     const int FirstTolerance = 5;
     const int TolerancePerPass = 10;
+    const int MostEnemies = 101;
 
     /// <summary>Its listed damage counts every splinter, and few of them hit.</summary>
     const string SplinterTank = "5b";
@@ -32,15 +33,30 @@ public sealed partial class BotMatching
     static List<TankInfo> Draw(List<TankInfo> candidates, int amount) =>
         [.. Enumerable.Range(0, amount).Select(_ => Rng.Pick(candidates))];
 
+    static List<TankInfo> GetRandomEnemyTank(List<TankInfo> tankLst, int amount)
+    {
+        if (amount > MostEnemies)
+            Log.Error("exit infinity loop");
+
+        return Draw(tankLst, Math.Min(amount, MostEnemies));
+    }
+
+    /// <summary>The tanks that have one of the two highest scores.</summary>
+    static List<TankInfo> GetTankWithTop2Score(List<TankInfo> tanks, Func<TankInfo, int> scoreOf)
+    {
+        var least = tanks.Select(scoreOf).Distinct().OrderDescending().ElementAtOrDefault(1);
+        return tanks.FindAll(tank => scoreOf(tank) >= least);
+    }
+
     void GenerateTank(int totalAlly, int totalEnemy, bool isTeamMode)
     {
-        var allyLst = Candidates(tank => tank.allyGroupType);
+        var allyLst = GetAllyTankWithPlayerSkill();
         var enemyLst = isTeamMode ? GetEnemyTankWithPlayerSkill(allyLst) : GetEnemyTankWithPlayerTank();
         var isBalanced = false;
         for (var draw = 0; draw < Passes * DrawsPerPass && !isBalanced; draw++)
         {
-            allyTankLst = [localPlayerTankInfo, .. Draw(allyLst, totalAlly)];
-            enemyTankLst = Draw(enemyLst, totalEnemy);
+            allyTankLst = GetRandomAllyTank(allyLst, totalAlly);
+            enemyTankLst = GetRandomEnemyTank(enemyLst, totalEnemy);
             var tolerance = FirstTolerance + draw / DrawsPerPass * TolerancePerPass;
             isBalanced = HasBalanceBetweenTwoTeam(allyTankLst, enemyTankLst, tolerance);
         }
@@ -54,17 +70,16 @@ public sealed partial class BotMatching
         enemyTankLst = enemyTankLst.ConvertAll(tank => tank.Copy());
     }
 
+    List<TankInfo> GetRandomAllyTank(List<TankInfo> tankLst, int amount) => [localPlayerTankInfo, .. Draw(tankLst, amount)];
+
+    List<TankInfo> GetAllyTankWithPlayerSkill() => Candidates(tank => tank.allyGroupType);
+
     List<TankInfo> GetEnemyTankWithPlayerTank() => [localPlayerTankInfo, .. Candidates(tank => tank.soloEnemyGroupType)];
 
     /// <summary>The enemies are of the two kinds that the player's side has most of.</summary>
-    List<TankInfo> GetEnemyTankWithPlayerSkill(List<TankInfo> allyLst)
-    {
-        int Likeness(TankInfo enemy) => allyLst.Append(localPlayerTankInfo).Count(ally => ally.typeTank == enemy.typeTank);
-
-        var candidates = Candidates(tank => tank.enemyGroupType);
-        var least = candidates.Select(Likeness).Distinct().OrderDescending().ElementAtOrDefault(1);
-        return candidates.FindAll(enemy => Likeness(enemy) >= least);
-    }
+    List<TankInfo> GetEnemyTankWithPlayerSkill(List<TankInfo> allyLst) => GetTankWithTop2Score(
+        Candidates(tank => tank.enemyGroupType),
+        enemy => allyLst.Append(localPlayerTankInfo).Count(ally => ally.typeTank == enemy.typeTank));
 
     /// <summary>The tanks that are listed for the player's group; the player's own kind if there is none.</summary>
     List<TankInfo> Candidates(Func<TankInfo, List<int>> groupsOf)

@@ -20,7 +20,7 @@ public sealed partial class BotMatching
     /// <summary>The player's own record, then one for each allied bot.</summary>
     public List<TankInfo> allyTankLst = [];
 
-    /// <summary>One record for each enemy bot.</summary>
+    /// <summary>One record for each enemy bot; in a solo match also a spare like the player's, should a human leave.</summary>
     public List<TankInfo> enemyTankLst = [];
 
     readonly AllTankInfo allTankInfo;
@@ -40,9 +40,8 @@ public sealed partial class BotMatching
         playerSkillType = GetPlayerSkillGroup(playerSkillNum);
         localPlayerTankInfo = CreatePlayerTankInfo(localPlayerTankId, playerPhotonId);
 
-        var bots = Math.Max(0, ConfigGame.Current.maxPlayerAndBot - totalPlayer);
-        var allies = isTeamMode ? bots / 2 : 0;
-        CreateAllTankWithStat(allies, bots - allies, isTeamMode);
+        var (allies, enemies) = GetAmountBot(totalPlayer, isTeamMode);
+        CreateAllTankWithStat(allies, enemies, isTeamMode);
     }
 
     /// <param name="playerSkillNum">Kills less deaths.</param>
@@ -70,6 +69,13 @@ public sealed partial class BotMatching
     public int GetPlayerRealTimeDmg(int playerSkillNum) =>
         (int)statConfig.playerDmgChangeInBattle[(int)GetPlayerSkillGroup(playerSkillNum)];
 
+    static (int Allies, int Enemies) GetAmountBot(int totalRealPlayerNum, bool isTeamMode)
+    {
+        var bots = Math.Max(0, ConfigGame.Current.maxPlayerAndBot - totalRealPlayerNum);
+        var allies = isTeamMode ? bots / 2 : 0;
+        return (allies, bots - allies);
+    }
+
     TankInfo CreatePlayerTankInfo(string tankId, int playerId)
     {
         var tank = allTankInfo.tankInfo.Find(listed => listed.id == tankId)?.Copy() ?? new TankInfo { id = tankId };
@@ -90,6 +96,9 @@ public sealed partial class BotMatching
             playerSkillType = GetPlayerSkillGroup(playerSkillType, GroupShift, winChain);
 
         GenerateTank(totalAlly, totalEnemy, isTeamMode);
+        if (!isTeamMode)
+            enemyTankLst.Add(localPlayerTankInfo.Copy());
+
         SetTankStatPercent(enemyTankLst, enemyHealth.Value, enemyDamage.Value);
         SetTankStatPercent(allyTankLst, allyHealth.Value, allyDamage.Value);
     }

@@ -12,13 +12,11 @@ public sealed class BotMatchingController : Behaviour
     /// <summary>The balancing of the running match.</summary>
     public BotMatching? botMatching;
 
+    BotMatching.StatConfig? statConfig;
     int countAllyTeam;
     int countEnemyTeam;
 
     public static BotMatchingController? instance => Singles.Find<BotMatchingController>();
-
-    /// <summary>Read when first needed, which is after the login has told the player's country.</summary>
-    BotMatching.StatConfig statConfig => field ??= FirebaseRemoteConfigControl.Current.GetMatchingStat(Account.Country);
 
     public void CalculatorNewMatching(int totalRealPlayer, bool isTeamMode, int playerPhotonId)
     {
@@ -28,7 +26,7 @@ public sealed class BotMatchingController : Behaviour
         var localPlayerTankId = MainTankType.ChildTankType.GetChildTankType(Sparks.skinUsing).tankID;
         botMatching = new BotMatching(
             tankMatchingData, Sparks.totalTop1, GetPlayerSkillNum(), localPlayerTankId, totalRealPlayer, isTeamMode,
-            playerPhotonId, statConfig);
+            playerPhotonId, LoadStatConfig());
     }
 
     /// <summary>The side's next tank, until all are dealt.</summary>
@@ -61,7 +59,8 @@ public sealed class BotMatchingController : Behaviour
     /// <summary>Makes a tank that was just unlocked or upgraded feel strong for its next few matches.</summary>
     public void SetNewTankPercentBonus(MainTankType.ChildTankType myTank, bool isUnlock)
     {
-        var byRarity = isUnlock ? statConfig.playerUnlockTankDmgAdd : statConfig.playerUpgradeTankDmgAdd;
+        var stats = LoadStatConfig();
+        var byRarity = isUnlock ? stats.playerUnlockTankDmgAdd : stats.playerUpgradeTankDmgAdd;
         var percent = (int)byRarity[(int)myTank.typeTank];
         var bonuses = BotMatching.AllStatWithNewTank.Load();
         if (bonuses.Find(myTank.tankID) is { } bonus)
@@ -83,4 +82,16 @@ public sealed class BotMatchingController : Behaviour
         Singles.Set(this);
         Stage.Keep(Object);
     }
+
+    protected override void OnStart() => Run(LoadAfterLogin());
+
+    IEnumerator<Wait> LoadAfterLogin()
+    {
+        yield return Wait.Until(() => Singles.Find<GameSparksManager>() is { IsDoneGetApplicationUser: true });
+        LoadStatConfig();
+    }
+
+    /// <summary>The numbers for the player's country, which once read hold until the game is closed.</summary>
+    BotMatching.StatConfig LoadStatConfig() =>
+        statConfig ??= FirebaseRemoteConfigControl.Current.GetMatchingStat(Account.Country);
 }

@@ -51,7 +51,7 @@ public sealed class BalancingTests : SessionTest
             var match = Balance(battle, skill, chain: 0, inTeams);
             var bots = match.allyTankLst.Skip(1).Concat(match.enemyTankLst).ToList();
 
-            Assert.Equal(5, bots.Distinct(ReferenceEqualityComparer.Instance).Count());
+            Assert.Equal(inTeams ? 5 : 6, bots.Distinct(ReferenceEqualityComparer.Instance).Count());
             Assert.All(bots, bot => Assert.True(!bot.isHostPlayer && bot.dmgPercentAdd <= 0));
             if (battle == 8)
                 Assert.DoesNotContain(bots, bot => Tank(bot.id).typeTank >= TypeTankAndSkill.EPIC && bot.id != tank.tankID);

@@ -122,7 +122,7 @@ public sealed class BotMatchJourneys : Journey
         static IEnumerator<Wait> KeepTwoTanks()
         {
             yield return Wait.Until(() => BotMatchingController.instance!.botMatching is not null);
-            BotMatchingController.instance!.botMatching!.enemyTankLst.RemoveRange(2, 3);
+            BotMatchingController.instance!.botMatching!.enemyTankLst.RemoveRange(2, 4);
         }
     }
 }

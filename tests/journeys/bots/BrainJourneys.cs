@@ -25,6 +25,11 @@ public sealed class BrainJourneys : Journey
     {
         SetWinChain(3);
         var bots = Enumerable.Range(0, 5).Select(_ => AddBot(brain)).ToList();
+
+        // A noob stays where it is until it sees an enemy.
+        if (brain == Brain.Noob)
+            player.Do(() => bots.ForEach(bot => bot.Position *= 0.3f));
+
         var match = new Dev.Matches.MatchLog(player).Play(seconds: 90);
 
         Assert.All(bots, bot => Assert.IsType(type, bot.Get<CoreBrain>()));
@@ -99,6 +104,21 @@ public sealed class BrainJourneys : Journey
 
         player.PlaceTank(-player.Tank.Position).Wait(1.1f);
         Assert.Equal(0, brain.enemies.Count);
+    }
+
+    [Fact]
+    public void A_cornered_terminator_rates_the_ground_away_from_its_enemy_best_and_backs_off_to_it()
+    {
+        var bot = AddBot(Brain.Terminator, besidePlayer: 2);
+        var brain = bot.Get<TerminatorBrain>();
+        (bot.currentHealth, bot.autoRefillTime) = ((short)(bot.maxHealth / 4), float.MaxValue);
+        player.Wait(1);
+
+        Assert.All(brain.circleMovePoints.Choices, point => Assert.Equal(IsExposed(point), brain.circleMovePoints[point] < 0));
+        Assert.Equal((false, true), (IsExposed(bot.nav.Destination!.Value), IsExposed(brain.moveList[^1])));
+        Assert.InRange(brain.skillPoints[BossBrain.TypeSkill.DEF], 400, 500);
+
+        bool IsExposed(Vector3 point) => Vector3.Distance(point, player.Tank.Position) <= 5;
     }
 
     [Fact]

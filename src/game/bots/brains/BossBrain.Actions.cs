@@ -100,7 +100,7 @@ public sealed partial class BossBrain
     void DefenseFootBall()
     {
         for (var draws = Rng.Range(1, 3); draws > 0; draws--)
-            FavourTowards(Around(Home, 1), 50);
+            FavourTowards(Around(myBaseArea, 1), 50);
 
         if (robot is null)
             return;

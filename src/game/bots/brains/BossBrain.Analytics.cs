@@ -16,8 +16,6 @@ public sealed partial class BossBrain
 
     const float CarrierHomingChance = 0.2f;
 
-    ShootRange RangeClass => ownerBot.childTankTypeForThisPlayer.shootRange;
-
     void Analyse()
     {
         EnemyAnalytic();
@@ -40,10 +38,10 @@ public sealed partial class BossBrain
                 allEnemiesDic.Raise(enemy, 80);
         }
 
-        if (Weakest(allEnemies) is { currentHealth: < WeakHealth } weakest)
+        if (GetMyEnemyWithLowestHp(allEnemies) is { currentHealth: < WeakHealth } weakest)
             allEnemiesDic.Raise(weakest, 30);
         allEnemiesDic.Raise(NearestTo(Position, allEnemies), 110);
-        allEnemiesDic.Raise(TopScorer(allEnemies.Reverse()), 10);
+        allEnemiesDic.Raise(GetEnemyAtTopScore(allEnemies.Reverse()), 10);
 
         var preyHealth = Math.Min((int)ownerBot.health, WeakHealth);
         if (targetEnemy is not { } prey || !(prey.IsSuperRobo() || prey.currentHealth < preyHealth))
@@ -75,7 +73,7 @@ public sealed partial class BossBrain
         {
             Bonus worth = gift.GetGiftType() switch
             {
-                _ when gift.IsGalaxyStone() => (200, 278),
+                _ when gift.IsGalaxyStone() => 2 * new Bonus(70, 109).Draw() + 60,
                 PowerUps.Heal or PowerUps.Level => HealthShare < CriticalShare ? (80, 109) : (60, 89),
                 _ => (60, 99),
             };
@@ -86,13 +84,20 @@ public sealed partial class BossBrain
     void DangerAnalytic()
     {
         foreach (var danger in dangerAreasSeen)
+        {
             FavourNear(danger, -100);
+            if (circlePointDic.Contains(nextMove) && Vector3.Distance(nextMove, danger) < radiusDetect)
+            {
+                TakeNextMove();
+                MoveTo(nextMove);
+            }
+        }
     }
 
     void IntrinsicAnalytic()
     {
         if (IsCarrier && !IsFootball && Rng.Chance(CarrierHomingChance))
-            FavourTowards(Around(Home, 3), 35);
+            FavourTowards(Around(myBaseArea, 3), 35);
 
         var isWounded = HealthShare < WoundedShare;
         if (isWounded)
@@ -121,7 +126,7 @@ public sealed partial class BossBrain
         if (enemiesSeen.Count == 0)
             return;
 
-        var home = Around(Home, 4);
+        var home = Around(myBaseArea, 4);
         if (DistanceTo(home) >= radiusDetect)
             FavourTowards(home, 60);
 

@@ -116,6 +116,7 @@ public sealed partial class BossBrain
         switch (stone)
         {
             case Stone.Free:
+                allGiftsDic.Enter(LooseBall!.Object);
                 return Draw((Plan.Roam, 10), (Plan.PickBall, 80), (Plan.CoverCarrier, 5), (Plan.GuardGoal, 5));
             case Stone.Mine:
                 return Draw((Plan.Roam, 10), (Plan.Score, ownerBot.speedGift == 1 ? 90 : 190));

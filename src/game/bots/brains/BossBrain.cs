@@ -108,12 +108,12 @@ public sealed partial class BossBrain : CoreBrain
     {
         if (IsFootball)
         {
-            var isRaid = robot is not null && IsEnemy(robot) && Vector3.Distance(robot.Position, Home) < InterceptRange;
+            var isRaid = robot is not null && IsEnemy(robot) && Vector3.Distance(robot.Position, myBaseArea) < InterceptRange;
             return isRaid ? robot!.Position : null;
         }
 
         if (ownerBot.health < RetreatHealth)
-            return NearestPoint(Around(Home, 3));
+            return NearestPoint(Around(myBaseArea, 3));
 
         return targetEnemy is { IsAlive: true } prey && (prey.IsSuperRobo() || prey.currentHealth < RetreatHealth)
             ? prey.Position

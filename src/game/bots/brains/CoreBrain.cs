@@ -5,6 +5,9 @@ public abstract class CoreBrain : Behaviour
 {
     protected const int RingPoints = 8;
 
+    /// <summary>At this share of its health a bot is in danger.</summary>
+    protected const float DangerShare = 0.3f;
+
     /// <summary>Ahead, behind, left and right, then the diagonals.</summary>
     static readonly IReadOnlyList<float> RingHeadings = [0, 180, 270, 90, 45, 225, 315, 135];
 
@@ -36,11 +39,15 @@ public abstract class CoreBrain : Behaviour
     /// <summary>The stone of solo matches and deathmatches lies in the arena.</summary>
     protected static bool IsStoneFree => Hub.Power_obj is { Active: true };
 
+    static IReadOnlyList<SceneObject> botMovePointLst => Singles.Get<BotController>().botMovePointContainer.Children;
+
     protected ShootNormalType normalShoot => ownerBot.shootnormaltype;
 
-    protected Vector3 Home => Hub.spawPos[ownerBot.posRespawnId % Hub.spawPos.Count].Position;
+    protected Vector3 myBaseArea => Hub.spawPos[ownerBot.posRespawnId % Hub.spawPos.Count].Position;
 
     protected float HealthShare => HealthShareOf(ownerBot);
+
+    protected ShootRange RangeClass => ownerBot.childTankTypeForThisPlayer.shootRange;
 
     protected float WayLeft => ownerBot.nav.RemainingDistance;
 
@@ -73,8 +80,7 @@ public abstract class CoreBrain : Behaviour
     protected static bool IsTargetActiveShield(TankBase tank) =>
         tank.tankeff_cs.spawnEff.Active || tank.tankeff_cs.mirrorShieldObj.Active;
 
-    /// <summary>One of the arena's move points, at random.</summary>
-    protected static Vector3 GetNextStop() => Rng.Pick(Singles.Get<BotController>().botMovePointContainer.Children).Position;
+    protected static Vector3 GetNextStop() => Rng.Pick(botMovePointLst).Position;
 
     /// <summary>A random point of the square or rectangle around a centre.</summary>
     protected static Vector3 Around(Vector3 centre, float reachX, float? reachZ = null) =>
@@ -83,15 +89,16 @@ public abstract class CoreBrain : Behaviour
     /// <summary>The tank that is the robot or carries the stone.</summary>
     protected static TankBase? FindCarrier() => Hub.allPlayers.Find(static tank => tank.IsSuperRobo()) as TankBase;
 
-    protected static TankBase? Weakest(IEnumerable<TankBase> tanks) => tanks.MinBy(static tank => tank.currentHealth);
+    protected static TankBase? GetMyEnemyWithLowestHp(IEnumerable<TankBase> tanks) =>
+        tanks.MinBy(static tank => tank.currentHealth);
 
-    protected static TankBase? TopScorer(IEnumerable<TankBase> tanks) => tanks.MaxBy(static tank => tank.GetMyScore());
+    protected static TankBase? GetEnemyAtTopScore(IEnumerable<TankBase> tanks) => tanks.MaxBy(static tank => tank.GetMyScore());
 
     protected static TankBase? NearestTo(Vector3 point, IEnumerable<TankBase> tanks) =>
         tanks.MinBy(tank => Vector3.Distance(point, tank.Position));
 
     /// <summary>The best of the pickups that heal, directly or by way of a level.</summary>
-    protected static Vector3? FindHealItem()
+    static Vector3? FindHealItem()
     {
         IGift? best = null;
         if (GifManager.instant is not { } pickups)
@@ -118,7 +125,7 @@ public abstract class CoreBrain : Behaviour
     /// <summary>One frame of thought, on the master. Of several destinations given, the last counts.</summary>
     protected virtual void BrainProgress() { }
 
-    /// <summary>Repeats until the bot dies.</summary>
+    /// <summary>Repeats until the bot dies, also while the brain is switched off.</summary>
     protected void Every(float seconds, Action action)
     {
         Run(Loop());
@@ -148,15 +155,26 @@ public abstract class CoreBrain : Behaviour
 
     protected void MoveTo(Vector3 destination) => ownerBot.nav.Destination = destination;
 
+    /// <summary>Runs for a heal at or below a share of the bot's health. False if it is fitter, or there is none.</summary>
+    protected bool MoveFindHealItem(float share = DangerShare)
+    {
+        if (HealthShare > share || FindHealItem() is not { } refuge)
+            return false;
+
+        MoveTo(refuge);
+        return true;
+    }
+
     protected void AimAt(Vector3 point) => ownerBot.shootPosBody.Yaw = (point - Position).Yaw;
 
     protected void Shoot(TankBase? target, Action? aim = null) => normalShoot.CreateBulletAction(ownerBot, target?.Object, aim);
 
     /// <summary>Whether the first thing in the line of fire is a wall, and not a tank or something that breaks.</summary>
-    protected bool HasWallAtFront(TankBase target)
+    /// <param name="reach">How far to look; up to the target unless given.</param>
+    protected bool HasWallAtFront(TankBase target, float? reach = null)
     {
         var way = (target.Position - Position).Flat;
-        return Cast.Ray(ownerBot.shootPosBody.Position, way, out var hit, way.Length(), TagLayerManager.Blocking)
+        return Cast.Ray(ownerBot.shootPosBody.Position, way, out var hit, reach ?? way.Length(), TagLayerManager.Blocking)
             && hit.Collider.HasTag(SceneObject.Untagged);
     }
 

@@ -26,22 +26,21 @@ public sealed class HeroBrain : RuleBrain
     float randomShootProgress;
     int skillSlots;
 
-    bool IsOutnumbered => enemyLst.Count > MostOpponents;
+    bool HasMoreThanEnemyAround => enemyLst.Count > MostOpponents;
 
     protected override void OnCreate() => skillSlots = WinChain == 0 ? 1 : WinChain;
 
     protected override void OnEnable()
     {
-        StopRoutines();
         SetEnemyLst();
-        Every(RosterSeconds, SetEnemyLst);
+        Run(DelayReCreateAllEnemyLst());
         Every(DetectSeconds, DetectEnemyInRange);
     }
 
     protected override void BrainProgress()
     {
         if (enemyLst.Count > 0)
-            targetEnemy = TopScorer(enemyLst);
+            targetEnemy = GetEnemyAtTopScore(enemyLst);
 
         if (targetEnemy is null)
             FreeMove();
@@ -54,8 +53,8 @@ public sealed class HeroBrain : RuleBrain
         EscapeBattle();
         if (targetPick is { Active: true })
             MoveTo(targetPick.Position);
-        else if (HealthShare <= HurtShare && FindHealItem() is { } refuge)
-            MoveTo(refuge);
+        else
+            MoveFindHealItem(HurtShare);
     }
 
     protected override void OnUseGrapeShot(int slot)
@@ -82,6 +81,13 @@ public sealed class HeroBrain : RuleBrain
             ownerBot.TimerSkillOfBot[slot] = Now + CastSeconds;
     }
 
+    /// <summary>A second look, for the tanks that were still arriving at the first.</summary>
+    IEnumerator<Wait> DelayReCreateAllEnemyLst()
+    {
+        yield return Wait.Seconds(RosterSeconds);
+        SetEnemyLst();
+    }
+
     void DetectEnemyInRange()
     {
         enemyLst.Clear();
@@ -102,7 +108,7 @@ public sealed class HeroBrain : RuleBrain
 
     void Battle(TankBase target)
     {
-        if (!IsOutnumbered && HealthShare > DangerShare)
+        if (!HasMoreThanEnemyAround && HealthShare > DangerShare)
             BattleMove();
 
         if (ownerBot.isShooting || Now < randomShootProgress || HasWallAtFront(target))
@@ -118,7 +124,7 @@ public sealed class HeroBrain : RuleBrain
     {
         const float Arrived = 0.5f;
         if (battleMovePoint is null || WayLeft < Arrived)
-            (battleMovePoint, isBattleMove) = (Rng.InsideSphere() * GetBestBattleRangeDistance(), false);
+            (battleMovePoint, isBattleMove) = (GetBattleMovePoint(), false);
 
         if (!isBattleMove)
             MoveTo(battleMovePoint.Value);
@@ -126,14 +132,19 @@ public sealed class HeroBrain : RuleBrain
         isBattleMove = true;
     }
 
+    Vector3 GetBattleMovePoint() => Rng.InsideSphere() * GetBestBattleRangeDistance();
+
+    Vector3 GetPointBreakEnemyAround() =>
+        enemyLst.Aggregate(Vector3.Zero, static (sum, enemy) => sum + enemy.Position) / enemyLst.Count * EscapeScale;
+
     float GetBestBattleRangeDistance() => ownerBot.BulletRange * (ownerBot.BulletRange > sensorRange ? 0.5f : 1.25f);
 
     void EscapeBattle()
     {
-        if (enemyLst.Count == 0 || !(IsOutnumbered || HealthShare <= EscapeShare) || WayLeft > 1)
+        if (enemyLst.Count == 0 || !(HasMoreThanEnemyAround || HealthShare <= EscapeShare) || WayLeft > 1)
             return;
 
-        var escape = enemyLst.Aggregate(Vector3.Zero, (sum, enemy) => sum + enemy.Position) / enemyLst.Count * EscapeScale;
+        var escape = GetPointBreakEnemyAround();
         if (DistanceTo(escape) > 1)
             MoveTo(escape);
     }

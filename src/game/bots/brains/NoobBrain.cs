@@ -63,7 +63,7 @@ public sealed class NoobBrain : RuleBrain
 
     protected override void OnUseGrapeShot(int slot)
     {
-        if (IsFrozen || IsStreaming || targetEnemy is not { } target || IsTargetActiveShield(target) || HasWallAtFront(target))
+        if (!CanShootEnemy())
             return;
 
         ReloadSkill(slot);
@@ -78,8 +78,11 @@ public sealed class NoobBrain : RuleBrain
 
     protected override void OnUseSuperRocket(int slot)
     {
-        if (FindNearest().Enemy is { } enemy)
-            Fire(slot, enemy.Position);
+        if (enemyLst.Count == 0)
+            return;
+
+        var choice = enemyLst.Aggregate((best, enemy) => best.IsAlive && DistanceTo(enemy) < DistanceTo(best) ? enemy : best);
+        Fire(slot, choice.Position);
     }
 
     protected override void OnUseLaser(int slot)
@@ -101,6 +104,12 @@ public sealed class NoobBrain : RuleBrain
     static int CastsOf(int skill) => ConfigGame.Current.skillBulletNumList[skill];
 
     void GoTo(Vector3 destination) => MoveTo(moveNext = destination);
+
+    bool IsHasWall(TankBase target) => HasWallAtFront(target, reach: Cast.Unlimited);
+
+    bool CanShootEnemy() =>
+        !IsFrozen && !IsStreaming
+        && targetEnemy is { IsAlive: true } target && !IsTargetActiveShield(target) && !IsHasWall(target);
 
     void GetPlayerListNeedAttack()
     {
@@ -164,16 +173,15 @@ public sealed class NoobBrain : RuleBrain
         }
     }
 
+    /// <summary>Sets off only from a point that it has reached, so a fresh bot waits for an enemy or the stone.</summary>
     void Patrol()
     {
-        // Without a destination, as at the start and after a death, or short of one in a wall, it would wait for ever.
-        if (DistanceTo(moveNext) <= Arrived || WayLeft <= Arrived)
+        if (DistanceTo(moveNext) <= Arrived)
         {
             ChangeRandomState();
             GoTo(nextStop);
         }
-
-        if (nextFreeMoveTime < Now)
+        else if (nextFreeMoveTime < Now)
         {
             nextFreeMoveTime = In(1, 3.5f);
             nextStop = GetNextStop();
@@ -224,7 +232,7 @@ public sealed class NoobBrain : RuleBrain
 
         if (ownerBot.isShooting || IsFrozen || target.IsInvisible() || IsTargetActiveShield(target))
             GoTo(Around(Position, JitterReach));
-        else if (HasWallAtFront(target))
+        else if (IsHasWall(target))
             GoTo(Around(target.Position, JitterReach));
         else
             Shoot(target);

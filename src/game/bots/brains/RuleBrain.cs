@@ -3,8 +3,6 @@ namespace Durnax.Game.Bots.Brains;
 /// <summary>A brain that has a rule for each skill. A rule that does not fire leaves its slot ready.</summary>
 public abstract class RuleBrain : CoreBrain
 {
-    /// <summary>At this share of its health a bot is in danger.</summary>
-    protected const float DangerShare = 0.3f;
     protected const float HurtShare = 0.4f;
 
     /// <summary>The reach of a bomb or a puddle at the bot's feet.</summary>
@@ -60,10 +58,10 @@ public abstract class RuleBrain : CoreBrain
             case SkillIds.Shield when enemies >= Pair && MayRaiseShield && HealthShare <= HurtShare:
             case SkillIds.MirrorShield when enemies >= Crowd && mayMirror && HealthShare <= DangerShare:
             case SkillIds.Invisible when enemies >= (HealthShare < HurtShare ? 1 : Mob):
-            case SkillIds.ReaperSaliva when CountCloseEnemies() >= Pair:
+            case SkillIds.ReaperSaliva when CountCloseEnemies(rimCounts: true) >= Pair:
                 Fire(slot);
                 break;
-            case SkillIds.TimerBomb when CountCloseEnemies() >= Crowd:
+            case SkillIds.TimerBomb when CountCloseEnemies(rimCounts: false) >= Crowd:
                 OnUseTimerBomb(slot);
                 break;
             case SkillIds.Grapeshot:
@@ -81,11 +79,14 @@ public abstract class RuleBrain : CoreBrain
         }
     }
 
-    int CountCloseEnemies()
+    int CountCloseEnemies(bool rimCounts)
     {
         var count = 0;
         foreach (var enemy in enemyLst)
-            count += enemy.IsAlive && DistanceTo(enemy) <= CloseRange ? 1 : 0;
+        {
+            if (enemy.IsAlive && (rimCounts ? DistanceTo(enemy) <= CloseRange : DistanceTo(enemy) < CloseRange))
+                count++;
+        }
 
         return count;
     }

@@ -42,6 +42,13 @@ public sealed class ScoreTable<T> where T : notnull
 
     public bool Contains(T choice) => choices.Contains(choice);
 
+    /// <summary>Lists a choice with no points, unless it is listed already.</summary>
+    public void Enter(T choice)
+    {
+        if (!Contains(choice))
+            this[choice] = 0;
+    }
+
     /// <summary>Does nothing for a choice that is not listed.</summary>
     public void Raise(T? choice, Bonus bonus)
     {

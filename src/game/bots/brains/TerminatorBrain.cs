@@ -1,8 +1,10 @@
 namespace Durnax.Game.Bots.Brains;
 
 /// <summary>Fires without rest at its best-scored enemy, while backing away from them all. It uses no skills.</summary>
-public sealed class TerminatorBrain() : TrackingBrain(radiusDetect: 5, lostRange: 7, passSeconds: 0.2f)
+public sealed partial class TerminatorBrain() : TrackingBrain(radiusDetect, passSeconds: 0.2f)
 {
+    const float radiusDetect = 5;
+    const float LostRange = 7;
     const float PointBlank = 2;
 
     // Up to this health a target is kept although it is out of point-blank range, or behind a wall.
@@ -11,6 +13,8 @@ public sealed class TerminatorBrain() : TrackingBrain(radiusDetect: 5, lostRange
 
     /// <summary>The enemies next in line, best first.</summary>
     readonly List<TankBase> attackList = [];
+
+    protected override bool IsLost(TankBase enemy) => DistanceTo(enemy) > LostRange;
 
     protected override void OnSeenAgain(TankBase enemy) => enemies[enemy] = 0;
 
@@ -22,8 +26,8 @@ public sealed class TerminatorBrain() : TrackingBrain(radiusDetect: 5, lostRange
         if (Mode == RoomMode.RANDOM_SOLO_1VSALL && !IsStoneFree)
             enemies.Raise(FindCarrier(), Rank switch { 0 => 30, 1 => 10, _ => 0 });
 
-        enemies.Rank(attackList, bestFirst: true);
-        TakeNextTarget();
+        CalculatorAction();
+        RatePlaces();
     }
 
     protected override void Handler()
@@ -41,9 +45,19 @@ public sealed class TerminatorBrain() : TrackingBrain(radiusDetect: 5, lostRange
     {
         foreach (TankBase tank in Hub.allPlayers)
         {
-            if (!IsEnemy(tank) && IsInSight(tank) && tank.currentHealth < tank.maxHealth / 2)
-                enemies.Raise(NearestTo(tank.Position, enemies.Choices), 50);
+            if (IsEnemy(tank) || !IsInSight(tank) || tank.currentHealth >= tank.maxHealth / 2)
+                continue;
+
+            enemies.Raise(NearestTo(tank.Position, enemies.Choices), 50);
+            if (HealthShare < DangerShare)
+                circleMovePoints.Raise(NearestPoint(tank.Position), 30);
         }
+    }
+
+    void CalculatorAction()
+    {
+        enemies.Rank(attackList, bestFirst: true);
+        TakeNextTarget();
     }
 
     void TakeNextTarget()
@@ -79,7 +93,7 @@ public sealed class TerminatorBrain() : TrackingBrain(radiusDetect: 5, lostRange
     /// <summary>The point of the ring that is farthest from all enemies together.</summary>
     Vector3 GetOnePosMove()
     {
-        var best = circleMovePoints[^1];
+        var best = circleMovePoints.Choices[^1];
         foreach (var point in circleMovePoints)
             best = RoomAt(point) > RoomAt(best) ? point : best;
 

@@ -1,12 +1,12 @@
 namespace Durnax.Game.Bots.Brains;
 
 /// <summary>A brain that keeps a score for every enemy near it, in passes on the physics step.</summary>
-public abstract class TrackingBrain(float radiusDetect, float lostRange, float passSeconds) : CoreBrain
+public abstract class TrackingBrain(float radiusDetect, float passSeconds) : CoreBrain
 {
     public readonly ScoreTable<TankBase> enemies = new();
 
     /// <summary>The ring around the bot at the last pass.</summary>
-    public readonly Vector3[] circleMovePoints = new Vector3[RingPoints];
+    public readonly ScoreTable<Vector3> circleMovePoints = new();
 
     float timerDetectObjectCanSeen;
 
@@ -18,16 +18,16 @@ public abstract class TrackingBrain(float radiusDetect, float lostRange, float p
         if (timerDetectObjectCanSeen < Now)
         {
             timerDetectObjectCanSeen = Now + passSeconds;
-            DetectCircleMove();
-            DetectPlayersSeen();
-            CalculatorEnemyPoint();
-            DecideAction();
+            DetectObjectCanSeen();
         }
 
         Handler();
     }
 
     protected bool IsInSight(TankBase tank) => DistanceTo(tank) < radiusDetect;
+
+    /// <summary>Whether a tracked enemy is far enough off to be forgotten.</summary>
+    protected virtual bool IsLost(TankBase enemy) => !IsInSight(enemy);
 
     /// <summary>A tracked enemy is in sight again, and is about to be scored.</summary>
     protected virtual void OnSeenAgain(TankBase enemy) { }
@@ -38,15 +38,24 @@ public abstract class TrackingBrain(float radiusDetect, float lostRange, float p
     /// <summary>Every physics step.</summary>
     protected virtual void Handler() { }
 
+    void DetectObjectCanSeen()
+    {
+        DetectCircleMove();
+        DetectPlayersSeen();
+        CalculatorEnemyPoint();
+        DecideAction();
+    }
+
     void DetectCircleMove()
     {
+        circleMovePoints.Clear();
         for (var i = 0; i < RingPoints; i++)
-            circleMovePoints[i] = RingPoint(i, radiusDetect);
+            circleMovePoints[RingPoint(i, radiusDetect)] = 0;
     }
 
     void DetectPlayersSeen()
     {
-        enemies.RemoveAll(enemy => !enemy.Exists() || DistanceTo(enemy) > lostRange);
+        enemies.RemoveAll(enemy => !enemy.Exists() || IsLost(enemy));
         foreach (TankBase tank in Hub.allPlayers)
         {
             if (!IsEnemy(tank) || !IsInSight(tank))
@@ -62,9 +71,9 @@ public abstract class TrackingBrain(float radiusDetect, float lostRange, float p
     void CalculatorEnemyPoint()
     {
         enemies.Raise(targetEnemy, 80);
-        enemies.Raise(Weakest(enemies.Choices), 30);
+        enemies.Raise(GetMyEnemyWithLowestHp(enemies.Choices), 30);
         enemies.Raise(FindCarrier(), 20);
         enemies.Raise(NearestTo(Position, enemies.Choices), 15);
-        enemies.Raise(TopScorer(enemies.Choices), 10);
+        enemies.Raise(GetEnemyAtTopScore(enemies.Choices), 10);
     }
 }

@@ -4,7 +4,6 @@ namespace Durnax.Game.Bots.Brains;
 public sealed class TrainerBrain : CoreBrain
 {
     const float DetectSeconds = 0.5f;
-    const float DangerShare = 0.3f;
     const float randomShootRestTime = 5;
     const int BattlePointDraws = 20;
 
@@ -19,20 +18,14 @@ public sealed class TrainerBrain : CoreBrain
 
     protected override void OnCreate() => BindSensor();
 
-    protected override void OnEnable()
-    {
-        StopRoutines();
-        Every(DetectSeconds, DetectMyEnemy);
-    }
+    protected override void OnEnable() => Every(DetectSeconds, DetectMyEnemy);
 
     protected override void OnDisable() => BreakOffFight();
 
     protected override void BrainProgress()
     {
-        var refuge = HealthShare <= DangerShare ? FindHealItem() : null;
-        if (refuge is { } pickup)
-            MoveTo(pickup);
-        else
+        var isFlee = MoveFindHealItem();
+        if (!isFlee)
             PatrolFreeMove();
 
         if (targetEnemy is { IsAlive: false })
@@ -41,7 +34,7 @@ public sealed class TrainerBrain : CoreBrain
         if (enemyLst.Count == 0 || targetEnemy is not { } target)
             return;
 
-        if (refuge is null)
+        if (!isFlee)
             BattleMove(target);
 
         AimAt(target.Position);

@@ -26,29 +26,31 @@ public sealed partial class WarriorBrain
     /// <summary>The rest after a shot is a whole number of seconds below this.</summary>
     int randomShootRestTime;
 
+    static bool IsContender(TankBase tank) => Hub.ScoreMG.GetRank(tank.playerId) <= LastContenderRank;
+
     void DetectMyEnemy()
     {
         ReCheckEnemyDestroyed();
         targetEnemy = enemyLst.Count == 0 ? null
             : isDealer ? GetMyEnemyDealer()
             : isCheater ? GetMyEnemyCheater()
-            : Weakest(enemyLst) is { currentHealth: < WeakHealth } weakest ? weakest
+            : GetMyEnemyWithLowestHp(enemyLst) is { currentHealth: < WeakHealth } weakest ? weakest
             : NearestTo(Position, enemyLst);
     }
 
     TankBase? GetMyEnemyDealer()
     {
         var isTeamMode = UltronBrain.isTeamMode;
-        var target = (isTeamMode ? Weakest(enemyLst) : TopScorer(enemyLst))!;
-        SetBotSpeedActive(easesOff: isTeamMode ? Lead >= 0 : Hub.ScoreMG.GetRank(target.playerId) <= LastContenderRank);
+        var target = (isTeamMode ? GetMyEnemyWithLowestHp(enemyLst) : GetEnemyAtTopScore(enemyLst))!;
+        SetBotSpeedActive(easesOff: isTeamMode ? IsMyTeamWinning(0) : IsContender(target));
         return target;
     }
 
     TankBase? GetMyEnemyCheater()
     {
         var isTeamMode = UltronBrain.isTeamMode;
-        var target = isTeamMode ? Weakest(enemyLst) : GetEnemyByCheater();
-        SetBotSpeedActive(easesOff: isTeamMode ? Lead >= CheaterLead : target == Hub.localPlayer);
+        var target = isTeamMode ? GetMyEnemyWithLowestHp(enemyLst) : GetEnemyByCheater();
+        SetBotSpeedActive(easesOff: isTeamMode ? IsMyTeamWinning(CheaterLead) : target == Hub.localPlayer);
         return target;
     }
 
@@ -56,7 +58,7 @@ public sealed partial class WarriorBrain
     TankBase? GetEnemyByCheater()
     {
         var playerScore = Hub.localPlayer?.GetMyScore() ?? 0;
-        return TopScorer(enemyLst.Where(enemy => enemy is SmartBot && enemy.GetMyScore() >= playerScore))
+        return GetEnemyAtTopScore(enemyLst.Where(enemy => enemy is SmartBot && enemy.GetMyScore() >= playerScore))
             ?? enemyLst.FindLast(static enemy => enemy is Player);
     }
 

@@ -51,12 +51,11 @@ public sealed partial class WarriorBrain : RuleBrain
         if (UltronBrain.isTeamMode)
             SetBotSpeedSameTeam();
 
-        chanceGetStone = WinChain >= StoneHungryChain || (WinChain >= 0 && Rng.Chance(0.5f));
+        SetGetStoneRate();
     }
 
     protected override void OnEnable()
     {
-        StopRoutines();
         Every(DetectSeconds, DetectMyEnemy);
         Every(RosterSeconds, SetEnemyLst);
     }
@@ -69,9 +68,10 @@ public sealed partial class WarriorBrain : RuleBrain
             Battle();
 
         ActiveSkill(skillSlots);
-        if (HealthShare <= DangerShare && FindHealItem() is { } refuge)
-            MoveTo(refuge);
-        else if (WantsStone && (enemyLst.Count <= 1 || DistanceTo(targetPick!.Position) >= ContestRange))
+        if (MoveFindHealItem())
+            return;
+
+        if (WantsStone && (enemyLst.Count <= 1 || DistanceTo(targetPick!.Position) >= ContestRange))
             MoveTo(targetPick!.Position);
         else if (enemyLst.Count > 0)
             BattleMove();
@@ -117,8 +117,15 @@ public sealed partial class WarriorBrain : RuleBrain
         return Around(target.Position, battlesToGo == 0 ? 1 : Math.Max(0, 2 * battlesToGo));
     }
 
-    bool HasRightStrategy(Vector3 point) =>
-        Lead >= DefensiveLead ? Vector3.Distance(point, Home) < DefenceRange : Vector3.Distance(point, Home) > AttackRange;
+    void SetGetStoneRate() => chanceGetStone = WinChain >= StoneHungryChain || (WinChain >= 0 && Rng.Chance(0.5f));
+
+    bool IsMyTeamWinning(int scalePoint) => Lead >= scalePoint;
+
+    bool HasRightStrategy(Vector3 point)
+    {
+        var fromBase = Vector3.Distance(point, myBaseArea);
+        return IsMyTeamWinning(DefensiveLead) ? fromBase < DefenceRange : fromBase > AttackRange;
+    }
 
     void PatrolFreeMove()
     {
