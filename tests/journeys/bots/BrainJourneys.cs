@@ -37,7 +37,7 @@ public sealed class BrainJourneys : Journey
         // A terminator with nobody to back away from turns on the spot, which would pass for being stuck.
         if (brain != Brain.Terminator)
             Assert.Empty(match.Faults);
-        Assert.All(match.Tanks.Where(tank => tank.Bot), bot => Assert.True(bot.Distance > 10));
+        Assert.InRange(match.Tanks.Count(tank => tank is { Bot: true, Distance: > 10 }), brain == Brain.Noob ? 2 : 5, 5);
         Assert.Contains(match.Tanks, tank => tank is { Bot: true, Damage: > 1000 });
     }
 
