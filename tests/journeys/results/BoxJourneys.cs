@@ -83,6 +83,7 @@ public sealed class BoxJourneys : ResultJourney
 
         var before = WalletOf(player);
         before = AssertPaysWhatItShows(player.Click("freeBox"), before);
+        player.Wait(1).Click("freeBox").Until("A free box arrives every");
         before = AssertPaysWhatItShows(player.Click("keyBox").Click("openKeyBox"), before, keys: -10);
         player.Do(() => Menu.treasureManager.boxShopController.SetItem(BoxIds.Epic, price));
         AssertPaysWhatItShows(player.Click("buyBox"), before, gems: -price);

@@ -13,7 +13,7 @@ public sealed class RoomsTour : Tour
         Shot(host.Click("region"), "regions").Press(Key.Escape);
         Shot(host.Click("createRoom"), "create").Press(Key.Escape);
         host.CreateRoom("Galaxy awaits", password: "stars");
-        world.Launch(Account.Veteran).OpenLobby().CreateRoom("Run for your life", RoomMode.HOST_SOLO_1VSALL);
+        Shot(world.Launch(Account.Veteran).OpenLobby().CreateRoom("Run for your life", RoomMode.HOST_SOLO_1VSALL), "waiting-solo");
 
         var guest = world.Launch(Account.Veteran).OpenLobby();
         var invited = world.Launch(Account.Regular).OpenLobby();
@@ -27,11 +27,15 @@ public sealed class RoomsTour : Tour
         Shot(host, "waiting-host");
         Shot(guest, "waiting-member");
         Shot(host.Click("editRoom"), "edit").Press(Key.Escape);
-        Shot(host.Press(Key.Escape), "leave");
+        Shot(host.Press(Key.Escape), "leave").Click("cancel");
 
         host.AskFriendship(invited);
         invited.AskFriendship(guest).Wait(5);
-        Shot(invited.Click("friendRequests"), "requests").Press(Key.Escape).Press(Key.Escape);
+        Shot(invited.Click("friendRequests"), "requests").Click("accept").Press(Key.Escape).Press(Key.Escape);
+        Shot(host.Click("kick").Wait(5).Click("invite"), "invite-friends").Press(Key.Escape);
         Shot(invited.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomSoloRoom(mapID: 1)), "matching");
+
+        host.Click("startGame").UntilBattleStarts().LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
+        Shot(host.ReturnToMenu().Wait(1), "meet-again");
     }
 }

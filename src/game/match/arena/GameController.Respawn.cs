@@ -100,7 +100,7 @@ public sealed partial class GameController
 
         ShowShieldLock(false);
         ui.alert_txt.Text = "";
-        ui.gem_txt.Text = $"{Session.applicationUser.gem}";
+        ui.gem_txt.Text = Session.applicationUser.gem.Grouped();
         yield return Wait.For(SpawnRoutine(tank));
     }
 
