@@ -94,5 +94,5 @@ public sealed class SkinPurchasePanel(TankInfoPanel tankInfoPanel) : GarageView
                 NumberPlate(levelTxt = Label()),
                 increaseLevelBtn = IconButton("plus", onClick: () => OnClickChangeLevel(1), size: 64)),
             youSaveObj = Sticker(Label("bestOffer")))
-        .Pad(32).At(Anchor.Bottom, 0, 24);
+        .Size(832, 280).At(Anchor.Bottom, -48, 24);
 }
