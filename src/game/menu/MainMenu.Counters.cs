@@ -52,7 +52,7 @@ public sealed partial class MainMenu
 
     public void LoadProfileUser()
     {
-        header.playerName.Text = User.displayName;
+        header.playerName.Text = User.ShownName;
         if (!User.avatarSpr.IsEmpty)
             myAvatar_spr.Picture = User.avatarSpr;
     }

@@ -125,6 +125,9 @@ public sealed partial class ApplicationUser
 
     public bool HasChosenName => !displayName.Equals(NoName, StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>What the screens call the player, who has no name until the tutorial ends.</summary>
+    public string ShownName => HasChosenName ? displayName : LocalizationText.GetText("tutorialPlayerName");
+
     /// <summary>"level|experience within it|its span" for any amount of experience.</summary>
     public static string GetOldLevel(int EXP)
     {

@@ -87,16 +87,20 @@ public sealed class FirebaseManager : Behaviour
         FirebaseAuthenticationResponse();
     }
 
-    public void ChangeTutorial()
-    {
-        PlayerData["tutorial"] = ++Session.applicationUser.tutorial;
-        Store();
-    }
+    public void ChangeTutorial() => StoreTutorial(Session.applicationUser.tutorial + 1);
+
+    public void FinishTutorial() => StoreTutorial(Session.tutorialCount);
 
     protected override void OnCreate()
     {
         if (!Singles.Has<FirebaseManager>())
             Singles.Set(this);
+    }
+
+    void StoreTutorial(int step)
+    {
+        PlayerData["tutorial"] = Session.applicationUser.tutorial = step;
+        Store();
     }
 
     void StartTutorial()

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
+using Durnax.Services.Backend;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Tutorial;
@@ -87,14 +88,28 @@ public sealed class GuideJourneys : MenuJourney
             record.BattleBoxes.Clear();
             record.BattleBoxes.Add(new(BoxId: 0));
         }));
-        player.Do(() => User.BoxBattleOpenCount = 0);
-        player.Do(() => Guides.firstBoxTutorial.ShowTutorial()).Click("boxSlot0").Click("openBox").Click("openNow").ClaimBox();
+        Assert.False(Answer(opened: 3).Read(() => Guides.firstBoxTutorial.Active));
+        Answer(opened: 0).Click("boxSlot0").Click("openBox").Click("openNow").ClaimBox();
         Assert.Equal((1, false), player.Read(() => (User.BoxBattleOpenCount, Guides.firstBoxTutorial.Active)));
+
+        Driver Answer(int opened) => player.Do(() => Guides.firstBoxTutorial.OnProgressAnswer(
+            new LogEventResponse(new() { ["scriptData"] = new ScriptData { ["boxBattleOpen"] = opened } })));
     }
 
     [Fact]
     public void The_free_ticket_can_be_chosen_for_the_player() =>
         Assert.Equal(5, world.Launch(Account.Regular).Do(TutorialMenuController.PressBattle).Read(() => User.choosenTicket?.id));
+
+    [Fact]
+    public void The_second_menu_tutorial_sends_a_new_player_into_the_first_battle_in_a_strong_tank()
+    {
+        var player = world.Launch(Account.Regular).ShowSecondTutorial(step: 0);
+        Assert.False(player.Wait(0.2f).CanClick("pageTanks"));
+
+        var tank = player.Click("play").UntilLesson(1).Tank.childTankTypeForThisPlayer;
+        Assert.Equal(("0a", 15), (tank.tankID, tank.Level));
+        Assert.Equal([1, 2, 3], player.Read(() => dropItem.SlotKeys.Select(key => Prefs.GetInt(key)).ToArray()));
+    }
 
     [Fact]
     public void The_second_menu_tutorial_lends_a_tank_then_gives_a_box_and_an_upgrade()
@@ -106,9 +121,10 @@ public sealed class GuideJourneys : MenuJourney
 
         player.Restart().OpenGoldenChest().Restart();
         SwapTutorials(player).Click("boxSlot2").Click("openBox").Click("openNow").ClaimBox();
-        player.Click("pageTanks").Click("upgradeTank").Click("tutorialYes").Click("pageStart");
-        Assert.Equal((4, 2, false),
-            player.Read(() => (User.tutorial, ConfigGame.Current.FindTank("0a")!.Level, Menu.tutorialVer2Controller.Active)));
+        var keys = player.Click("pageTanks").Click("upgradeTank").Click("tutorialYes").Read(() => User.boxCard);
+        Assert.False(player.Click("pageStart").Read(() => Menu.tutorialVer2Controller.Active));
+        Assert.Equal((4, 2, keys + 10),
+            player.Read(() => (User.tutorial, ConfigGame.Current.FindTank("0a")!.Level, User.boxCard)));
     }
 
     static Driver SwapTutorials(Driver player) =>

@@ -19,7 +19,9 @@ public sealed class NewPlayerJourneys : MenuJourney
         var player = world.Launch(Account.New).PassLessons();
         Assert.Equal([2, 3],
             player.Read(() => player.Hub.listSmartBot.CountBy(bot => bot.teamId).Select(team => team.Value).ToArray()));
-        FightToTheEnd(player).Click("ok").OpenGoldenChest().UpgradeFirstTank().HearCoachOut();
+        FightToTheEnd(player).Click("ok").OpenGoldenChest().UpgradeFirstTank();
+        Assert.Equal("Recruit", player.Read(() => Menu.header.playerName.Text));
+        player.HearCoachOut(name: "Ada");
         Assert.Equal((LoginType.LoginByLocal, 550, 50, 6, 2),
             player.Read(() => (GameSparksManager.Instance.LoginType, User.coin, User.gem, User.TankCards("0a"), TankLevel)));
 
@@ -44,6 +46,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         Assert.Equal(earned,
             player.Read(() => (User.battle, User.EXP, User.Score, User.boxCard, User.TankCards("0a"), TankLevel)));
         Assert.Equal(wallet, player.Read(() => (User.coin, User.gem)));
+        Assert.Equal(("Ada", "1|3"), player.Read(() => (Menu.header.playerName.Text, User.Avatar)));
         Assert.True(earned.battle == 10 && wallet.coin > 550);
     }
 
@@ -56,6 +59,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         player.Restart().UntilMenuTutorial().Click("pageTanks");
         player.Restart().UpgradeFirstTank();
         player.Restart().HearCoachOut();
+        Assert.StartsWith("guest", player.Read(() => User.displayName));
         var finished = player.Read(() => (User.tutorial, User.coin, User.TankCards("0a"), TankLevel));
         Assert.Equal((4, 50, 6, 2), finished);
 
@@ -70,8 +74,10 @@ public sealed class NewPlayerJourneys : MenuJourney
         player.Press(Key.Escape).Click("leaveBattle").Click("confirmLeave").Until(() => Game.Menu.MainMenu.instand != null);
         player.PassLessons().Press(Key.Escape).Click("leaveBattle").Click("confirmLeave");
         player.UntilMenuTutorial().Click("goldenChest").TurnCards().Wait(1).Press(Key.Escape);
-        player.Click("pageTanks").Click("tank-0a").Press(Key.Escape).Click("tank-0a").Click("upgradeTank").HearCoachOut();
-        Assert.Equal(2, player.Read(() => TankLevel));
+        player.Click("pageTanks").Click("tank-0a").Press(Key.Escape).Click("tank-0a").Click("upgradeTank");
+        player.HearCoachOut(name: "Ada").Restart().Until(Account.Regular.IsReady);
+        Assert.Equal((2, "Ada", 4),
+            player.Read(() => (TankLevel, User.displayName, FirebaseManager.Instance.PlayerData.GetInt("tutorial") ?? 0)));
     }
 
     [Fact]

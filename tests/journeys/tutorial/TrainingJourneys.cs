@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Art.Effects;
 using Durnax.Game.Tutorial;
 using Durnax.Tests.Journeys.Menu;
 using STEP = Durnax.Game.Tutorial.TutorialGameManager.STEP;
@@ -30,6 +31,61 @@ public sealed class TrainingJourneys : MenuJourney
     }
 
     [Fact]
+    public void The_shield_holds_for_ten_seconds_and_then_rests_as_long()
+    {
+        var player = StartAlone();
+        var tank = player.Training.localPlayer;
+        Assert.Equal(100, HealthAfterHit(player.Click("skill1").Wait(9)));
+        Assert.Equal(80, HealthAfterHit(player.Wait(1.5f).Press(Key.Digit1)));
+        Assert.Equal(80, HealthAfterHit(player.Wait(10).Press(Key.Digit1)));
+
+        int HealthAfterHit(Driver driver) => driver
+            .Do(() => tank.TakeDamage(new() { owner = tank.Object, look = BulletLooks.Needle, damage = 20 }))
+            .Read(() => tank.health);
+    }
+
+    [Fact]
+    public void The_spread_is_two_volleys_of_three_and_costs_no_round()
+    {
+        var player = StartAlone();
+        var tank = player.Training.localPlayer;
+        HashSet<TutorialBulletController> fired = [];
+        player.Click("skill2").AimAt(tank.Position + Vector3.Right * 3).Press(Key.MouseLeft);
+        for (var frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            player.Do(() => fired.UnionWith(Stage.FindAll<TutorialBulletController>()));
+            world.Step();
+        }
+
+        var yaws = player.Read(() => fired.Select(round => round.Object.Yaw).ToArray());
+        Assert.Equal([0, -8, -16, 0, -8, -16], yaws.Select(yaw => (int)MathF.Round(yaw - yaws[0])));
+        Assert.Equal(TutorialPlayerController.MostRounds, tank.currentBulletCount);
+    }
+
+    [Fact]
+    public void The_stick_drives_and_letting_it_go_is_no_shot()
+    {
+        var player = StartAlone();
+        var tank = player.Training.localPlayer;
+        var (start, stick) = player.Read(() => (tank.Position, player.Training.screen.joysticks.ScreenRect));
+        player.Point(stick.Center).Down(Key.MouseLeft).Wait(0.1f).Point(stick.Center + Vector2.UnitX * stick.Width / 2)
+            .Wait(0.25f).Up(Key.MouseLeft).Wait(0.2f);
+        Assert.InRange(tank.Position.X - start.X, 0.8f, 1.3f);
+        Assert.Equal(8, tank.currentBulletCount);
+        Assert.Equal(7, player.AimAt(Vector3.Zero).Press(Key.MouseLeft).Read(() => tank.currentBulletCount));
+    }
+
+    [Fact]
+    public void A_line_can_be_timed_to_lead_on_or_to_go_away()
+    {
+        var player = world.Launch(Account.Regular).StartTraining(stage: 0);
+        var training = player.Training;
+        player.Do(() => training.Run(training.IETalkStep1B())).Do(() => training.Run(training.IENotifyLastMatch()));
+        Assert.Equal((STEP.Offer, true), player.Wait(3.1f).Read(() => (training.step, training.screen.bossNotify.Active)));
+        Assert.False(player.Wait(2).Read(() => training.screen.bossNotify.Active));
+    }
+
+    [Fact]
     public void Two_turns_as_the_robot_end_the_training_which_pays_once()
     {
         var player = world.Launch(Account.Regular).StartTraining(stage: 2).ListenUntil(STEP.FetchStone);
@@ -45,5 +101,12 @@ public sealed class TrainingJourneys : MenuJourney
         Assert.Equal((4, coins + 500, gems + 10), player.Read(() => (User.tutorial, User.coin, User.gem)));
 
         bool IsRobot() => tank.my_LV == TutorialPlayerController.RobotLevel;
+    }
+
+    /// <summary>Every control is offered, and no enemy interferes.</summary>
+    Driver StartAlone()
+    {
+        var player = world.Launch(Account.Regular).StartTraining(stage: 2);
+        return player.Do(() => player.Training.listBot.ForEach(bot => bot.Active = false)).ListenUntil(STEP.FetchStone);
     }
 }

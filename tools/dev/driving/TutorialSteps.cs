@@ -2,6 +2,7 @@ using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
+using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
 
 namespace Durnax.Dev.Driving;
@@ -50,6 +51,13 @@ public static class TutorialSteps
             player.Until(() => MainMenu.instand?.tutorialMenuController.Active == true, "the menu's tutorial shows",
                 SecondsPerTask);
 
+        /// <summary>Starts the second menu tutorial, which no flow shows, as if the record stood at a step.</summary>
+        public Driver ShowSecondTutorial(int step) => player.Do(() =>
+        {
+            GameSparksManager.Instance.applicationUser.tutorial = step;
+            MainMenu.instand!.tutorialVer2Controller.Active = true;
+        });
+
         public Driver OpenGoldenChest() => player.UntilMenuTutorial().Click("goldenChest").ClaimBox();
 
         public Driver UpgradeFirstTank(Action<string>? atTask = null)
@@ -65,8 +73,8 @@ public static class TutorialSteps
             return player;
         }
 
-        /// <summary>Clicks through the last three lines, and waits for the guest's menu.</summary>
-        public Driver HearCoachOut(Action<string>? atLine = null)
+        /// <summary>Clicks through the last three lines, gives a name or none, and waits for the guest's menu.</summary>
+        public Driver HearCoachOut(Action<string>? atLine = null, string? name = null)
         {
             player.UntilMenuTutorial();
             for (var line = 1; line <= 3; line++)
@@ -76,6 +84,9 @@ public static class TutorialSteps
                 player.Click(player.Read(() => Device.ScreenSize / 2));
             }
 
+            player.Until(() => MainMenu.instand!.nameEntry.Active, "the name is asked for").Wait(0.5f);
+            atLine?.Invoke("name");
+            _ = name is null ? player.Click("noThanks") : player.Type(name).Click("avatar3").Click("ok");
             return player.Until(() => MainMenu.instand is { IsReady: true, tutorialMenuController.Active: false },
                 "the menu is free");
         }

@@ -5,7 +5,7 @@ using STEP = Durnax.Game.Tutorial.TutorialGameManager.STEP;
 
 namespace Durnax.Dev.Tours;
 
-/// <summary>The tutorials that not every player meets: the box-system group's guides, and the standalone training.</summary>
+/// <summary>The tutorials that not every player meets: the box-system guides, the standalone training, the second menu tutorial.</summary>
 public sealed class GuidesTour : Tour
 {
     protected override void Walk(World world)
@@ -20,8 +20,12 @@ public sealed class GuidesTour : Tour
         Shot(player, "drive").DriveUntil(TutorialGameManager.MoveTarget, () => player.Training.step > STEP.Drive);
         Shot(player.ListenUntil(STEP.Shoot), "shoot", after: 3).ShootTarget().ListenUntil(STEP.ArmSkill);
         Shot(player, "skill", after: 3).Press(Key.Digit3).ShootTarget().ListenUntil(STEP.Hunt);
-        Shot(player, "hunt", after: 3).Do(() => player.Training.timer = 0);
+        Shot(player, "hunt", after: 3).Press(Key.Digit1).Press(Key.Digit2).Press(Key.MouseLeft);
+        Shot(player, "shield-and-spread", after: 0.45f).Do(() => player.Training.timer = 0);
         player.Until(() => player.Training.step == STEP.StoneNews);
-        Shot(player, "result");
+        Shot(player, "result").Quit();
+
+        player = world.Launch(Account.Regular).ShowSecondTutorial(step: 1).Click("pageTanks");
+        Shot(player, "borrowed-tank");
     }
 }

@@ -15,7 +15,7 @@ public sealed class TutorialTour : Tour
         Shot(player, "result", after: 3.5f).Click("ok").UntilMenuTutorial().Until("goldenChest");
         Shot(player, "chest").Click("goldenChest").TurnCards();
         Shot(player, "claim", after: 1).Click("claimBox").UpgradeFirstTank(task => Shot(player, task));
-        player.HearCoachOut(line => Shot(player, line));
+        player.HearCoachOut(line => Shot(player, line), name: "Ada");
         Shot(player.Click("Block btn"), "guest");
     }
 }

@@ -41,7 +41,9 @@ public sealed class NameEntryPopup : View
                 transformNotifyOKName = Note().Colored(Theme.Red).MinHeight(40),
                 Section("chooseAvatar"),
                 Grid(columns: 6, gap: 24, GameSparksManager.Instance.avatarIcon.Select(AvatarButton)),
-                Button("ok", Look.Primary, PressOkName)));
+                Row(gap: 24,
+                    Button("noThanks", Look.Quiet, () => Active = false),
+                    Button("ok", Look.Primary, PressOkName))));
 
     protected override void OnEnable()
     {

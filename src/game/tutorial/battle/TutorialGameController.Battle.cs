@@ -29,8 +29,10 @@ public sealed partial class TutorialGameController
             ? skill : Ui.shootStick.Area;
 
     /// <summary>Ends the lessons. From here on the battle counts as passed, whether or not the player stays.</summary>
-    void HandOver()
+    IEnumerator<Wait> IEStepEnd()
     {
+        yield return Wait.Frame;
+
         (step, offered) = (BattleStep, Controls.All);
         GameSparksManager.Instance.dataInteractive.ChangeTutorial(0);
 
@@ -59,7 +61,7 @@ public sealed partial class TutorialGameController
         Analytics.isStartCountDmg = true;
     }
 
-    IEnumerator<Wait> NotifyUseSkill()
+    IEnumerator<Wait> IENotifyUseSkill()
     {
         timerNotifyUseSkill = Time.Now + ReminderSeconds;
         while (!Hub.IsGameOver)

@@ -6,7 +6,8 @@ public sealed partial class TutorialGameController
 {
     public const float CircleRadius = 0.6f;
 
-    const float WelcomeSeconds = 2.5f;
+    /// <summary>From the start of the scene to the first line.</summary>
+    const float WelcomeSeconds = 4.7f;
 
     /// <summary>From a task done to the next line, and from that line to its task.</summary>
     const float BreathSeconds = 1;
@@ -52,27 +53,109 @@ public sealed partial class TutorialGameController
     static void ShowIdentity(SmartBot bot, bool shown) =>
         bot.myHud_cs.label.Active = bot.myHud_cs.tank_lv.Container!.Active = shown;
 
-    IEnumerator<Wait> Welcome()
+    static SkillButton Grapeshot => Ui.skillButtons[0];
+
+    static SkillButton Bomb => Ui.skillButtons[1];
+
+    /// <summary>The welcome, and the first circle.</summary>
+    IEnumerator<Wait> IEStep1()
     {
+        var firstLineAt = Time.Now + WelcomeSeconds;
         yield return Wait.Until(() => Hub.localPlayer is { isStarted: true });
 
-        // The player has no name yet.
-        Tank.myHud_cs.label.Text = Tank.myName = Tank.scoreItem.Playername = LocalizationText.GetText("tutorialPlayerName");
-        hints.welcome.Active = true;
-        yield return Wait.Seconds(WelcomeSeconds);
-        hints.welcome.Active = false;
+        Tank.myHud_cs.label.Text = Tank.myName = Tank.scoreItem.Playername = GameSparksManager.Instance.applicationUser.ShownName;
         lastPoint = Tank.Position;
+        hints.welcome.Active = true;
+        yield return Wait.Until(() => Time.Now >= firstLineAt);
+
+        hints.welcome.Active = false;
+        yield return Wait.For(DriveTo(circle: 0));
     }
 
-    IEnumerator<Wait> TeachDriving()
+    /// <summary>The second circle.</summary>
+    IEnumerator<Wait> IEStep3()
     {
-        yield return Wait.For(DriveTo(circle: 0));
+        yield return Wait.For(Praise());
         Funnel.Report(1.1f, "2_First Circle", "First_circle");
         yield return Wait.For(DriveTo(circle: 1));
+    }
+
+    /// <summary>The third circle, where the tank stays for the other lessons.</summary>
+    IEnumerator<Wait> IEStep4()
+    {
+        yield return Wait.For(Praise());
         Funnel.Report(1.3f, "3_Second Circle", "Second_circle");
         yield return Wait.For(DriveTo(circle: 2));
-        Funnel.Report("4_Third Circle", "Third_circle");
+
+        // From the circle's far rim the tank would stand inside a target.
+        Tank.Object.MoveTo(selectTarget.Position, ParkingSeconds);
         arrow.DisableArrowTutorial();
+    }
+
+    /// <summary>The gun.</summary>
+    IEnumerator<Wait> IEStep5()
+    {
+        yield return Wait.For(Praise());
+        objTuto.ShowObjTutorialCollider();
+        Funnel.Report("4_Third Circle", "Third_circle");
+        yield return Wait.For(Begin(5, "tapToShoot", Controls.Shoot, Ui.shootStick.Area));
+        yield return Wait.For(SetUp([GunTarget]));
+        yield return Wait.Until(() => AreTargetsDown);
+    }
+
+    /// <summary>The grapeshot. One of its charges is enough to go on.</summary>
+    IEnumerator<Wait> IEStep6()
+    {
+        objTuto.HideObjTutorialCollider();
+        yield return Wait.For(Praise());
+        Funnel.Report(1.5f, "5_Kill First Enemy", "Kill_first_enemy");
+
+        Grapeshot.delayTime = SkillCooldown;
+        var charges = Grapeshot.BulletNum;
+        yield return Wait.For(Begin(6, "tutorialIntro6", Controls.Shoot | Controls.FirstSkill, Grapeshot));
+        objTuto.ShowObjTutorialPanel();
+        yield return Wait.For(SetUp(SkillTargets));
+        yield return Wait.Until(() => Grapeshot.BulletNum < charges || !Grapeshot.isAvaialbe);
+    }
+
+    /// <summary>The bomb, if any target is left for it.</summary>
+    IEnumerator<Wait> IEStep8()
+    {
+        yield return Wait.For(Praise());
+        Funnel.Report(1.7f, "7_Kill Second Enemy", "Kill_second_enemy");
+        if (AreTargetsDown)
+            yield break;
+
+        Bomb.delayTime = SkillCooldown;
+        yield return Wait.For(Begin(8, "tutorialIntro8", offered | Controls.SecondSkill, Bomb));
+        yield return Wait.Until(() => AreTargetsDown || Tank.isActiveSkill || !Bomb.isAvaialbe);
+        objTuto.HideObjTutorialPanel();
+        yield return Wait.Until(() => AreTargetsDown || !Bomb.isAvaialbe);
+
+        // The bomb may not reach them all.
+        hints.hand.PointAt(Ui.shootStick.Area);
+        yield return Wait.Until(() => AreTargetsDown);
+    }
+
+    /// <summary>The end of the lessons.</summary>
+    IEnumerator<Wait> IEStep9()
+    {
+        objTuto.HideObjTutorialPanel();
+        yield return Wait.For(Praise());
+        Funnel.Report(1.8f, "8_Pick Bomb", "Pick_bomb");
+        foreach (var (key, skill) in dropItem.SlotKeys.Zip(FirstLoadout))
+            Prefs.SetInt(key, skill);
+
+        hints.YokosoTransf.Say("tutorialIntro9");
+        yield return Wait.Seconds(ReadingSeconds);
+        step = 9;
+    }
+
+    IEnumerator<Wait> IEStep10()
+    {
+        yield return Wait.Seconds(ReadingSeconds);
+        (step, hints.YokosoTransf.AwaitsTap) = (10, true);
+        yield return Wait.Until(() => IsTapped);
     }
 
     IEnumerator<Wait> DriveTo(int circle)
@@ -90,65 +173,9 @@ public sealed partial class TutorialGameController
                 : ref circle == 1 ? ref Analytics.tutTimeMove2 : ref Analytics.tutTimeMove3);
         }
 
-        // The targets are set up round the last circle's middle, whichever side the player came from.
         Tank.slowSpeed = HeldSpeed;
-        Tank.Object.MoveTo(place, ParkingSeconds);
         selectTarget.Active = false;
         Object.AddChild("reached", place).With(PickupModels.Flash(Theme.Green, scale: 1.5f)).Destroy(BreathSeconds);
-        yield return Wait.For(Praise());
-    }
-
-    IEnumerator<Wait> TeachShooting()
-    {
-        objTuto.ShowObjTutorialCollider();
-        yield return Wait.For(Begin(5, "tapToShoot", Controls.Shoot, Ui.shootStick.Area));
-        yield return Wait.For(SetUp([GunTarget]));
-        yield return Wait.Until(() => AreTargetsDown);
-
-        objTuto.HideObjTutorialCollider();
-        yield return Wait.For(Praise());
-        Funnel.Report(1.5f, "5_Kill First Enemy", "Kill_first_enemy");
-    }
-
-    IEnumerator<Wait> TeachSkills()
-    {
-        var (grapeshot, bomb) = (Ui.skillButtons[0], Ui.skillButtons[1]);
-        grapeshot.delayTime = bomb.delayTime = SkillCooldown;
-
-        // A single shot, so that some targets are left for the bomb.
-        grapeshot.BulletNum = 1;
-        grapeshot.ReloadBulletNum();
-
-        yield return Wait.For(Begin(6, "tutorialIntro6", Controls.Shoot | Controls.FirstSkill, grapeshot));
-        objTuto.ShowObjTutorialPanel();
-        yield return Wait.For(SetUp(SkillTargets));
-        yield return Wait.Until(() => !grapeshot.isAvaialbe);
-        yield return Wait.For(Praise());
-        Funnel.Report(1.7f, "7_Kill Second Enemy", "Kill_second_enemy");
-
-        if (!AreTargetsDown)
-        {
-            yield return Wait.For(Begin(8, "tutorialIntro8", offered | Controls.SecondSkill, bomb));
-            yield return Wait.Until(() => AreTargetsDown || Tank.isActiveSkill || !bomb.isAvaialbe);
-            objTuto.HideObjTutorialPanel();
-            yield return Wait.Until(() => AreTargetsDown || !bomb.isAvaialbe);
-
-            // The bomb may not reach them all.
-            hints.hand.PointAt(Ui.shootStick.Area);
-            yield return Wait.Until(() => AreTargetsDown);
-            yield return Wait.For(Praise());
-        }
-
-        objTuto.HideObjTutorialPanel();
-        Funnel.Report(1.8f, "8_Pick Bomb", "Pick_bomb");
-        foreach (var (key, skill) in dropItem.SlotKeys.Zip(FirstLoadout))
-            Prefs.SetInt(key, skill);
-
-        hints.YokosoTransf.Say("tutorialIntro9");
-        yield return Wait.Seconds(2 * ReadingSeconds);
-        step = 10;
-        hints.YokosoTransf.AwaitsTap = true;
-        yield return Wait.Until(() => IsTapped);
     }
 
     /// <summary>Says what to do, then offers the controls for it and points at the one that matters.</summary>

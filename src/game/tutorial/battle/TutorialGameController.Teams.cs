@@ -71,7 +71,7 @@ public sealed partial class TutorialGameController
     }
 
     /// <summary>The four targets and one newcomer become two allies and three enemies, who wait for the start.</summary>
-    IEnumerator<Wait> FormTeams()
+    IEnumerator<Wait> IEStep11()
     {
         (step, offered) = (RebuildingStep, Controls.None);
         Tank.camFollow?.IncreaseFollowSpeed();
@@ -94,30 +94,46 @@ public sealed partial class TutorialGameController
         TrackNewEvent.TrackEventTutorialNewPlayer(1.9f);
     }
 
-    IEnumerator<Wait> ShowArena()
+    /// <summary>The enemy's side.</summary>
+    IEnumerator<Wait> IEStep12()
     {
         Hub.timeManager.lock10s = true;
         Hub.arena.OpenCentre();
         Funnel.Report("9_Tap screen to see enemy", "Tap_screen_to_see_enemy");
+        yield return PanTo(EnemySide);
         yield return Wait.For(Present(12, EnemySide, TeamFrame, "enemyTeam", Theme.Enemy));
         CountTimeMove(ref Analytics.tutCountClickStartBattle);
+    }
+
+    /// <summary>The stone. Meanwhile the tank joins its team.</summary>
+    IEnumerator<Wait> IEStep13()
+    {
+        Funnel.Report("10_Tap screen to see stone", "Tap_screen_to_see_stone");
+        yield return PanTo(Stone);
 
         Tank.Position = Hub.spawPos[PlayersSpawn].Position;
         (Tank.posRespawnId, Tank.myHud_cs.Active) = (PlayersSpawn, false);
-        Funnel.Report("10_Tap screen to see stone", "Tap_screen_to_see_stone");
         yield return Wait.For(Present(13, Stone, StoneFrame, "getGalaxyStoneForScore", Theme.Gold));
+    }
 
+    /// <summary>The player's side.</summary>
+    IEnumerator<Wait> IEStep14()
+    {
         Funnel.Report("11_Tap screen to see ally", "Tap_screen_to_see_ally");
+        yield return PanTo(OwnSide);
         yield return Wait.For(Present(14, OwnSide, TeamFrame, "yourTeam", Theme.Ally));
     }
 
-    /// <summary>Pans to a place, frames it and waits for a tap.</summary>
+    // Looking at half the distance puts a team to one side of the screen, with the field that it faces beside it.
+    Wait PanTo(Vector3 place)
+    {
+        MoveCameraToTarget(place.Flat / 2);
+        return Wait.Seconds(PanSeconds);
+    }
+
+    /// <summary>Frames a place and waits for a tap.</summary>
     IEnumerator<Wait> Present(int number, Vector3 place, Vector2 size, string caption, Color color)
     {
-        // Looking at half the distance puts a team to one side of the screen, with the field that it faces beside it.
-        MoveCameraToTarget(place.Flat / 2);
-        yield return Wait.Seconds(PanSeconds);
-
         hints.ShowRec(place, size, caption, color);
         objTuto.ShowObjTutorialPanel();
         yield return Wait.Seconds(FramedSeconds);

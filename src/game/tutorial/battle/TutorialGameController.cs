@@ -96,18 +96,23 @@ public sealed partial class TutorialGameController : Behaviour
         Hub.timeManager.roundTime_txt.Active = Hub.ScoreMG.TeamBoard.Active = Ui.miniMap.Active = shown;
     }
 
+    /// <summary>Each step sets its task and ends when the player has done it.</summary>
     IEnumerator<Wait> Script()
     {
-        yield return Wait.For(Welcome());
-        yield return Wait.For(TeachDriving());
-        yield return Wait.For(TeachShooting());
-        yield return Wait.For(TeachSkills());
-        yield return Wait.For(FormTeams());
-        yield return Wait.For(ShowArena());
-        yield return Wait.Frame;
-
-        HandOver();
-        yield return Wait.For(NotifyUseSkill());
+        yield return Wait.For(IEStep1());
+        yield return Wait.For(IEStep3());
+        yield return Wait.For(IEStep4());
+        yield return Wait.For(IEStep5());
+        yield return Wait.For(IEStep6());
+        yield return Wait.For(IEStep8());
+        yield return Wait.For(IEStep9());
+        yield return Wait.For(IEStep10());
+        yield return Wait.For(IEStep11());
+        yield return Wait.For(IEStep12());
+        yield return Wait.For(IEStep13());
+        yield return Wait.For(IEStep14());
+        yield return Wait.For(IEStepEnd());
+        yield return Wait.For(IENotifyUseSkill());
     }
 
     // A key works only while its control shows.

@@ -15,6 +15,10 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
 
     static bool ClaimBoxKey => Prefs.GetInt(ClaimedKey) != 0;
 
+    static Button chestKeyBtn => Menu.startPage.treasureBoxKey.Button;
+
+    static Button submitOpenChestByKeyButton => Menu.treasureManager.boxController.open_btn;
+
     public static bool IsUseThisTutorial() => ChestKeyRewardBattleEnd.IsBoxSystemOn && !User.IsOldUserWithDayOnly();
 
     public static void ChangeBattleTimeInFirstBattle()
@@ -45,7 +49,7 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
         if (User.boxCard < ConfigGame.Current.intBoxCardToOpen[0])
             Yield();
         else
-            Begin(Menu.startPage.treasureBoxKey.Button, HighlightOpenChestByKey);
+            ShowTutorial();
     }
 
     protected override void OnEnded()
@@ -55,7 +59,9 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
         After(RecheckSeconds, CheckShowChestKeyTutorial);
     }
 
-    void HighlightOpenChestByKey() => spotlight.Highlight(Menu.treasureManager.boxController.open_btn, spotlight.Clear);
+    void ShowTutorial() => Begin(chestKeyBtn, HighlightOpenChestByKey);
+
+    void HighlightOpenChestByKey() => spotlight.Highlight(submitOpenChestByKeyButton, spotlight.Clear);
 
     sealed class ChestKeyTutorialGlobalVariable
     {

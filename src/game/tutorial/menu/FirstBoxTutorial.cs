@@ -9,6 +9,12 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
 
     static BoxBattleController Popup => Menu.startPage.boxSlots.boxBattleController;
 
+    static Button boxBattleBtn => Menu.startPage.boxSlots.GetListBattleBox()[0].button;
+
+    static Button boxUnlockBtn => Popup.open_btn;
+
+    static Button boxOpenByGemBtn => Popup.buy_btn;
+
     public static bool IsShowThisTutorial(MyTreasureBoxBattle originBox, int gemNeedOpen) => false;
 
     /// <summary>The entry in the queue.</summary>
@@ -20,7 +26,24 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
             Yield();
     }
 
-    public void ShowTutorial() => Begin(Menu.startPage.boxSlots.GetListBattleBox()[0].button, HighlightUnlockBox);
+    public void ShowTutorial() => Begin(boxBattleBtn, HighlightUnlockBox);
+
+    /// <summary>Takes the server's word on how many boxes the player has opened, and guides one who has opened none.</summary>
+    public void OnProgressAnswer(BackendResponse response)
+    {
+        if (response.HasErrors)
+        {
+            Log.Info($"The tutorial's progress was not read: {response.Errors.Json}");
+        }
+        else if (response.ScriptData.GetInt(Progress) is { } opened)
+        {
+            User.BoxBattleOpenCount = opened;
+            if (opened < 1)
+                ShowTutorial();
+        }
+
+        Menu.panelLoading.Active = false;
+    }
 
     protected override void OnEnable()
     {
@@ -51,7 +74,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
         });
 
     // The unlocking may start within this very click, and bring the next highlight.
-    void HighlightUnlockBox() => spotlight.Highlight(Popup.open_btn, () => { });
+    void HighlightUnlockBox() => spotlight.Highlight(boxUnlockBtn, () => { });
 
-    void HighlightOpenBoxByGem(object? _) => After(0, () => spotlight.Highlight(Popup.buy_btn, SetBoxBattleOpenTutorial));
+    void HighlightOpenBoxByGem(object? _) => After(0, () => spotlight.Highlight(boxOpenByGemBtn, SetBoxBattleOpenTutorial));
 }

@@ -15,12 +15,18 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
         private set => Prefs.SetInt(DoneKey, value);
     }
 
+    static Button tankPanelOpenBtn => Menu.buttonOptions[(int)MenuPage.Tanks];
+
+    static Button tankInfoUnlockBtn => Menu.tankInfoManager.btnUpgrade;
+
+    static int numAllTankOwn => KestruneUltility.GetAllTank(isGetAll: false, isMine: true).Count;
+
+    public static bool IsUseThisTutorial() => ChestKeyRewardBattleEnd.IsBoxSystemOn;
+
     public void CheckShowUnlockFirstTankTutorial()
     {
-        var numAllTankOwn = KestruneUltility.GetAllTank(isGetAll: false, isMine: true).Count;
-        var isDue = ChestKeyRewardBattleEnd.IsBoxSystemOn && UnlockTankTutorialStep < 1 && numAllTankOwn < TanksOfAnOldHand;
-        if (isDue && KestruneUltility.GetFirstTankCanUnlock() is { } tank)
-            Begin(Menu.buttonOptions[(int)MenuPage.Tanks], () => Run(HighlightTankNeedUnlock(tank)));
+        if (IsUseThisTutorial() && UnlockTankTutorialStep < 1 && numAllTankOwn < TanksOfAnOldHand)
+            ShowTutorial();
         else
             Yield();
     }
@@ -29,6 +35,14 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
     {
         UnlockTankTutorialStep = 1;
         Yield();
+    }
+
+    void ShowTutorial()
+    {
+        if (KestruneUltility.GetFirstTankCanUnlock() is { } tank)
+            Begin(tankPanelOpenBtn, () => Run(HighlightTankNeedUnlock(tank)));
+        else
+            Yield();
     }
 
     IEnumerator<Wait> HighlightTankNeedUnlock(Tank tank)
@@ -47,20 +61,25 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
         collection.MoveListTankTo(item.Widget.SiblingIndex + 1);
         yield return Wait.EndOfFrame;
 
+        var location = 'a';
         try
         {
-            item.Card.Above<ScrollView>()?.ScrollTo(item.Card);
-            spotlight.Highlight(item.Card, () => HighlightTankUnlockPopup(tank));
+            var card = item.Card;
+            location = 'b';
+            card.Above<ScrollView>()?.ScrollTo(card);
+            location = 'c';
+            spotlight.Highlight(card, () => HighlightTankUnlockPopup(tank));
         }
         catch (Exception failure)
         {
-            BugTracking.SendBug(FailureReport, $"{failure.Message} at {nameof(HighlightTankNeedUnlock)} at location a");
+            BugTracking.SendBug(FailureReport, $"{failure.Message} at HighlightTankNeedUnlock at location {location}");
         }
     }
 
+    // The tank is put to use only once it is unlocked: the back key may still close its screen.
     void HighlightTankUnlockPopup(Tank tank)
     {
-        spotlight.Highlight(Menu.tankInfoManager.btnUpgrade, () =>
+        spotlight.Highlight(tankInfoUnlockBtn, () =>
         {
             GameSparksManager.Instance.skinUsing = tank.tankSkins[0];
             EndThisTutorial();

@@ -3,7 +3,7 @@ namespace Durnax.Game.Tutorial;
 /// <summary>Darkens the screen but for one button, and points at it. While that button is out of sight it bars nothing.</summary>
 public sealed class Spotlight : View
 {
-    const float Darkness = 0.6f;
+    public const float Darkness = 183 / 255f;
 
     readonly HandPointer handClickTrs = new();
 
@@ -16,6 +16,9 @@ public sealed class Spotlight : View
     /// <summary>Whether the rest of the screen is darkened; it takes no click either way.</summary>
     public bool Darkens { set => shade.Alpha = value ? 1 : 0; }
 
+    /// <summary>Whether a hand points at the button as well.</summary>
+    public bool Points { get; set; } = true;
+
     /// <summary>
     /// A click does what the button does, unless it is only borrowed for its looks, and then <paramref name="next"/>.
     /// </summary>
@@ -23,7 +26,8 @@ public sealed class Spotlight : View
     {
         copy = new ButtonCopy(target, clicksOriginal: !isBorrowed).OnClick(Clear).OnClick(next);
         stage.Replace(copy);
-        handClickTrs.PointAt(copy);
+        if (Points)
+            handClickTrs.PointAt(copy);
     }
 
     public IEnumerator<Wait> HaveClicked(Button target, bool isBorrowed = false)
@@ -36,6 +40,7 @@ public sealed class Spotlight : View
     public void Clear()
     {
         copy = null;
+        handClickTrs.Hide();
         shade.Active = stage.Active = false;
     }
 

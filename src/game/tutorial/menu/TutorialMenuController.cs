@@ -1,7 +1,7 @@
 namespace Durnax.Game.Tutorial;
 
 /// <summary>
-/// Takes a new player from the first battle through the golden chest and the first upgrade, and on to the login.
+/// Takes a new player from the first battle through the golden chest and the first upgrade to a name and the login.
 /// </summary>
 public sealed class TutorialMenuController : View
 {
@@ -18,7 +18,7 @@ public sealed class TutorialMenuController : View
     const int FreeTeamTicket = 5;
     const int LoadingPercent = 50;
     const float ReadingSeconds = 0.5f;
-    const float LinePauseSeconds = 0.2f;
+    const float AfterChestSeconds = 1.5f;
 
     // They lie beside this panel in the menu, since they run only while it is hidden.
     public readonly ChestKeyTutorial chestKeyTutorial = new();
@@ -62,7 +62,7 @@ public sealed class TutorialMenuController : View
     protected override Widget Layout() =>
         Layers(
             Blocker(),
-            curImg = Layers().Background(Theme.Ink.WithAlpha(0.72f)).FadeIn(),
+            curImg = Layers().Background(Theme.Ink.WithAlpha(Spotlight.Darkness)).FadeIn(),
             btnPressClose = Scrim(() => Menu.treasureManager.PressClose(), darkness: 0).Named("boxScreen").Hidden(),
             chestTransf = Clickable(
                     Rays(Theme.Gold.WithAlpha(0.6f), 900),
@@ -73,7 +73,12 @@ public sealed class TutorialMenuController : View
             YokosoTransf.Widget.At(Anchor.Bottom, 0, 64),
             hand);
 
-    protected override void OnEnable() => Run(Script());
+    protected override void OnEnable()
+    {
+        HideItems();
+        curImg.Active = true;
+        Run(Script());
+    }
 
     /// <summary>Only the step outlasts a restart, so what the earlier steps gave is given again.</summary>
     static void MakeUpForRestart()
@@ -90,22 +95,34 @@ public sealed class TutorialMenuController : View
         Menu.LoadInfomationUser2();
     }
 
-    IEnumerator<Wait> Script()
+    void HideItems()
     {
-        if (User.tutorial == AfterBattle)
-            yield return Wait.For(OpenGoldenChest());
-        else
-            MakeUpForRestart();
-
-        yield return Wait.Seconds(ReadingSeconds);
-        if (User.tutorial == AfterChest)
-            yield return Wait.For(UpgradeFirstTank());
-
-        yield return Wait.For(SayGoodbye());
-        EndTutorial();
+        YokosoTransf.NonTalk();
+        spotlight.Clear();
+        hand.Hide();
+        chestTransf.Active = btnPressClose.Active = false;
+        spotlight.Darkens = spotlight.Points = true;
     }
 
-    IEnumerator<Wait> OpenGoldenChest()
+    IEnumerator<Wait> Script()
+    {
+        var isResumed = User.tutorial != AfterBattle;
+        if (isResumed)
+            MakeUpForRestart();
+        else
+            yield return Wait.For(IEStep1());
+
+        if (User.tutorial == AfterChest)
+            yield return Wait.For(IEStep2(isResumed ? ReadingSeconds : AfterChestSeconds));
+
+        yield return Wait.For(IEStep21());
+        yield return Wait.For(IEStep22());
+        yield return Wait.For(IEStep23());
+        yield return Wait.For(IEEndTutorial());
+    }
+
+    /// <summary>The golden chest.</summary>
+    IEnumerator<Wait> IEStep1()
     {
         yield return Wait.Seconds(1);
         YokosoTransf.Say("tutorialMainMenu1");
@@ -130,20 +147,24 @@ public sealed class TutorialMenuController : View
             yield return Wait.Frame;
         }
 
-        spotlight.Clear();
-        (btnPressClose.Active, spotlight.Darkens) = (false, true);
+        HideItems();
         Funnel.Report("15_Claim golden box", "Claim_golden_box");
         Session.dataInteractive.ChangeTutorial(0);
-        yield return Wait.Seconds(1);
     }
 
-    IEnumerator<Wait> UpgradeFirstTank()
+    /// <summary>The first upgrade.</summary>
+    IEnumerator<Wait> IEStep2(float timer)
     {
+        yield return Wait.Seconds(timer);
         TrackNewEvent.TrackEventTutorialNewPlayer(3);
         YokosoTransf.Say("tutorialMainMenu2");
+        curImg.Active = true;
+        yield return Wait.Seconds(ReadingSeconds);
+
         curImg.Active = false;
         yield return Wait.For(spotlight.HaveClicked(Menu.buttonOptions[(int)MenuPage.Tanks]));
 
+        spotlight.Points = false;
         YokosoTransf.NonTalk();
         yield return Wait.Until(() => TankInfoController.instance is { IsAllTankItemCreated: true });
         var (itemTankInfo, btnUpgradeTank) = (TankInfoController.instance!.allTankLst[0].Card, Menu.tankInfoManager.btnUpgrade);
@@ -160,29 +181,39 @@ public sealed class TutorialMenuController : View
         Session.dataInteractive.ChangeTutorial(0);
     }
 
-    IEnumerator<Wait> SayGoodbye()
+    IEnumerator<Wait> IEStep21() => SayLine("tutorialMainMenu3", pause: 0.15f);
+
+    IEnumerator<Wait> IEStep22() => SayLine("tutorialMainMenu4", pause: 0.2f);
+
+    IEnumerator<Wait> IEStep23() => SayLine("tutorialMainMenu5", pause: 0.2f, progress: 4);
+
+    IEnumerator<Wait> SayLine(string key, float pause, int? progress = null)
     {
-        foreach (var line in new[] { "tutorialMainMenu3", "tutorialMainMenu4", "tutorialMainMenu5" })
-        {
-            yield return Wait.Seconds(LinePauseSeconds);
-            YokosoTransf.Say(line);
-            yield return Wait.Seconds(ReadingSeconds);
+        YokosoTransf.NonTalk();
+        yield return Wait.Seconds(pause);
 
-            YokosoTransf.AwaitsTap = true;
-            yield return Wait.Until(() => TalkBubble.IsTapped);
-            YokosoTransf.NonTalk();
-        }
-
-        TrackNewEvent.TrackEventTutorialNewPlayer(4);
+        YokosoTransf.Say(key);
+        if (progress is { } passed)
+            TrackNewEvent.TrackEventTutorialNewPlayer(passed);
         yield return Wait.Seconds(ReadingSeconds);
+
+        YokosoTransf.AwaitsTap = true;
+        yield return Wait.Until(() => TalkBubble.IsTapped);
     }
 
-    void EndTutorial()
+    IEnumerator<Wait> IEEndTutorial()
     {
+        yield return Wait.Seconds(ReadingSeconds);
         Menu.CloseTankInfo();
+        YokosoTransf.NonTalk();
         Menu.ShowLoadingBar(Menu.processLoadingId = LoadingPercent);
-        Session.dataInteractive.ChangeTutorial(0);
-        FirebaseManager.Instance.FirebaseAuthenticationResponse();
+        Menu.nameEntry.Active = true;
+        yield return Wait.Until(() => !Menu.nameEntry.Active);
+
+        // A name has logged the player in already; without one, the held login makes one up.
+        FirebaseManager.Instance.FinishTutorial();
+        if (!User.HasChosenName)
+            FirebaseManager.Instance.FirebaseAuthenticationResponse();
 
         // The guest's record is the first that keeps the chest's contents and the upgrade.
         Session.dataInteractive.SaveData();

@@ -11,6 +11,7 @@ public sealed class TutorialVer2Controller : View
     const int FirstBattleLevel = 15;
     const int BorrowedLevel = 30;
     const string BorrowedTank = "2b";
+    const string BorrowedTankTitle = "<color=#FF7A00>DIVID ODIV</color>";
     const int GoldenBox = TutorialMenuController.GoldenBox;
     const long UnlockMilliseconds = 28_125_000;
     const int PartingKeys = 10;
@@ -30,6 +31,10 @@ public sealed class TutorialVer2Controller : View
     static IDataInteractive Data => Session.dataInteractive;
 
     static TankInfoManager Garage => Menu.tankInfoManager;
+
+    static Button soloBtn => Menu.startPage.playButton;
+
+    static Button fightBtn => Menu.gearUpController.fightButton;
 
     protected override Widget Layout() =>
         Layers(
@@ -58,7 +63,7 @@ public sealed class TutorialVer2Controller : View
         foreach (var (slot, key) in dropItem.SlotKeys.Index())
             Prefs.SetInt(key, slot);
 
-        yield return Borrow(Menu.startPage.playButton);
+        yield return Borrow(soloBtn);
         StartBattle();
     }
 
@@ -71,9 +76,14 @@ public sealed class TutorialVer2Controller : View
 
         Menu.CloseTankInfo();
         yield return PressOptions(MenuPage.Start);
-        yield return Borrow(Menu.startPage.playButton);
+        yield return Wait.For(PressHomeTab());
+    }
+
+    IEnumerator<Wait> PressHomeTab()
+    {
+        yield return Borrow(soloBtn);
         Menu.OpenLoadout();
-        yield return Borrow(Menu.gearUpController.fightButton);
+        yield return Borrow(fightBtn);
         StartBattle();
     }
 
@@ -81,6 +91,7 @@ public sealed class TutorialVer2Controller : View
     {
         var (slots, boxes) = (Menu.startPage.boxSlots, Session.applicationUser.boxBattle);
         var popup = slots.boxBattleController;
+        var (unlockBoxBtn, openNowBtn) = (popup.open_btn, popup.buy_btn);
         boxes[^1].IDBox = GoldenBox;
         var index = Array.FindIndex(boxes, box => box.IDBox == GoldenBox);
         slots.SetTimeRunningTimeForBattleBox(index);
@@ -89,17 +100,17 @@ public sealed class TutorialVer2Controller : View
         if (boxes[index].timeNextOpen == BoxBattle.NotStarted)
         {
             popup.ShowPopupUnlockBattleBox(index, GoldenBox, Slots.UnlockTimeOf(GoldenBox));
-            yield return Borrow(popup.open_btn);
+            yield return Borrow(unlockBoxBtn);
             boxes[index].timeNextOpen = Session.currentMilitime + UnlockMilliseconds;
         }
 
         Data.StartReduceTimeBoxBattle(index, GoldenBox);
         slots.SetTimeRunningTimeForBattleBox(index);
         popup.ShowPopupWaitingTimeBattleBox(GoldenBox, index);
-        (popup.buy_btn.Caption.Key, popup.buy_btn.Price.Active) = ("free", false);
-        yield return Borrow(popup.buy_btn);
+        (openNowBtn.Caption.Key, openNowBtn.Price.Active) = ("free", false);
+        yield return Borrow(openNowBtn);
 
-        (popup.buy_btn.Caption.Key, popup.buy_btn.Price.Active) = ("openNow", true);
+        (openNowBtn.Caption.Key, openNowBtn.Price.Active) = ("openNow", true);
         popup.Hide();
 
         // A battle box gives nothing during the tutorial, and would stay shut for ever; the tutorial's own box stands in.
@@ -109,7 +120,11 @@ public sealed class TutorialVer2Controller : View
         Data.ChangeTutorial(0);
         blocker.Active = false;
         yield return Wait.Until(() => !Menu.treasureManager.Active);
+        yield return Wait.For(PressClame());
+    }
 
+    IEnumerator<Wait> PressClame()
+    {
         blocker.Active = true;
         yield return Wait.For(OpenStep3());
     }
@@ -135,8 +150,7 @@ public sealed class TutorialVer2Controller : View
 
     void ClickTryTank()
     {
-        popupTryTankContent.Text =
-            LocalizationText.GetText("tryTankConfirm", $"<color=#FF7A00>{Garage.ChildTankType!.tankName}</color>");
+        popupTryTankContent.Text = LocalizationText.GetText("tryTankConfirm", BorrowedTankTitle);
         popupTryTank.Active = true;
     }
 

@@ -33,6 +33,8 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
     ProgressBar imgExpTank = null!;
     Dial reloadClock = null!;
     Label respawnTime = null!;
+    AmountLabel scoreTxt = null!;
+    AmountLabel expTxt = null!;
     AmountLabel coinTxt = null!;
     AmountLabel gemTxt = null!;
     AmountLabel totalScoreTxt = null!;
@@ -63,17 +65,14 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
 
     public void ShowResult(int coins, int gems, long trophies)
     {
+        scoreTxt.Value = expTxt.Value = 0;
         (coinTxt.Value, gemTxt.Value, totalScoreTxt.Value) = (coins, gems, trophies);
         Offer(stick: false, skill: false, panels: false);
         bossNotify.NonTalk();
         gameOver.Active = true;
     }
 
-    public void TakeDamageEff()
-    {
-        takeDamageObj.Active = true;
-        After(FlashSeconds, () => takeDamageObj.Active = false);
-    }
+    public void TakeDamageEff() => Run(IETakeDamageEff());
 
     protected override Widget Layout() =>
         Layers(
@@ -87,7 +86,9 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
             hand,
             gameOver = Dialog(Label("tutorialComplete"), width: 820,
                 Column(gap: 32,
-                    Row(gap: 48, coinTxt = Amount("coin"), gemTxt = Amount("gem"), totalScoreTxt = Amount("trophy")),
+                    Row(gap: 48,
+                        scoreTxt = Amount("trophy"), expTxt = Amount("exp"), coinTxt = Amount("coin"), gemTxt = Amount("gem")),
+                    Row(gap: 16, Label("score"), totalScoreTxt = Amount("trophy")),
                     Button("ok", Look.Primary, manager.PressOK))).Hidden());
 
     protected override void OnFrame()
@@ -98,7 +99,7 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
                 continue;
 
             // A key leaves no click to be swallowed.
-            manager.UseSkill(skill);
+            Use(skill);
             manager.localPlayer.isPressBtn = false;
         }
     }
@@ -107,7 +108,7 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
     {
         var tank = manager.localPlayer;
         foreach (var (skill, slot) in skillPos)
-            slot.Selection.Active = tank.IDSkill == skill;
+            slot.Selection.Active = tank.IDSkill == skill || (skill == SkillIds.Shield && tank.IsShielded);
         if (!panels.Active)
             return;
 
@@ -117,6 +118,21 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
             round.Alpha = index < tank.currentBulletCount ? 1 : 0.15f;
         (reloadClock.Alpha, reloadClock.Value) = (tank.currentBulletCount < Own.MostRounds ? 1 : 0, tank.ReloadShare);
         ShowLevel(tank);
+    }
+
+    IEnumerator<Wait> IETakeDamageEff()
+    {
+        takeDamageObj.Active = true;
+        yield return Wait.Seconds(FlashSeconds);
+        takeDamageObj.Active = false;
+    }
+
+    void Use(int skill)
+    {
+        if (skill == Skills[^1])
+            manager.UseSkill1();
+        else
+            manager.UseSkill(skill);
     }
 
     void ShowLevel(Own tank)
@@ -161,7 +177,7 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
                 Illustration(ConfigGame.Current.skillInfomations[skill].skillImageCircleActive).Rounded(),
                 cooldown.Do(dial => dial.Value = 0),
                 HudWidgets.KeyCap(Literal($"{slot + 1}")))
-            .Size(CooldownButton.Diameter).Named($"skill{slot + 1}").OnClick(() => manager.UseSkill(skill)).Hidden();
+            .Size(CooldownButton.Diameter).Named($"skill{slot + 1}").OnClick(() => Use(skill)).Hidden();
         skillPos[skill] = (button, cooldown, selection);
         return button;
     }

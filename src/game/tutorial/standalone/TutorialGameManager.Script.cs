@@ -172,9 +172,12 @@ public sealed partial class TutorialGameManager
         screen.ShowNotice(null);
         localPlayer.UpToLV5();
         Run(IEUpToLV1());
-        if (isNotifyLastMatch)
-            return;
+        if (!isNotifyLastMatch)
+            NotifyLastMatch();
+    }
 
+    void NotifyLastMatch()
+    {
         isNotifyLastMatch = true;
         Enter(STEP.RobotNews);
     }
@@ -182,15 +185,20 @@ public sealed partial class TutorialGameManager
     IEnumerator<Wait> IEUpToLV1()
     {
         yield return Wait.Seconds(RobotSeconds - RobotCountdownSeconds);
-        for (var left = RobotCountdownSeconds; left > 0; left -= Time.Delta)
+        yield return Wait.For(iEInitStoneCountTime(RobotCountdownSeconds));
+        localPlayer.UpToLV1();
+        NotifyLastMatch2();
+    }
+
+    IEnumerator<Wait> iEInitStoneCountTime(float time)
+    {
+        for (var left = time; left > 0; left -= Time.Delta)
         {
             screen.ShowNotice("tutorialRobotTime", Maths.RoundToInt(left));
             yield return Wait.Frame;
         }
 
         haveBossTransform = true;
-        localPlayer.UpToLV1();
-        NotifyLastMatch2();
     }
 
     void NotifyLastMatch2()

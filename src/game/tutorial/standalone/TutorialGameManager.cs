@@ -16,6 +16,8 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     const float IdleSkillSeconds = 30;
     const float RespawnSeconds = 3;
     const float FarewellSeconds = 3;
+    const float LineStaysSeconds = 5;
+    const float SelfAdvanceSeconds = 3;
     const int RewardCoins = 500;
     const int RewardGems = 10;
     const string RewardSource = "Tutorial_game_over";
@@ -30,6 +32,8 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
 
     /// <summary>The skills that are armed, running or cooling down.</summary>
     readonly HashSet<int> isingUseSkill = [];
+
+    readonly Vector3[] respawnPlayer = [.. plan.Spawns.Select(spawn => spawn.OnGround())];
 
     SceneObject objStep2a = null!;
     Routine? talking;
@@ -54,7 +58,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
 
     static bool IsTapReleased => Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended);
 
-    public Vector3 RandomSpawnPoint() => plan.Spawns[Rng.Range(0, plan.Spawns.Length)].OnGround();
+    public Vector3 RandomSpawnPoint() => respawnPlayer[Rng.Range(0, respawnPlayer.Length)];
 
     public TutorialBotController CreateBot() => CreateBot(RandomSpawnPoint(), isTarget: false);
 
@@ -73,6 +77,12 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         if (idSkill != SkillIds.Shield && localPlayer.IDSkill is { } armed)
             isingUseSkill.Remove(armed);
         localPlayer.UseSkill(idSkill);
+    }
+
+    /// <summary>Arms the heavy shot, which is the skill of the lesson.</summary>
+    public void UseSkill1()
+    {
+        UseSkill(SkillIds.SuperRocket);
         if (step == STEP.ArmSkill)
             PressSkipppppp();
     }
@@ -100,7 +110,21 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     {
         screen.gameOver.Active = false;
         screen.bossNotify.Talk(BossLines.Farewell);
-        After(FarewellSeconds, () => isCloseGame = screen.bossNotify.AwaitsTap = true);
+        Run(IECloseGame());
+    }
+
+    /// <summary>Takes the boss's line away after a while, without a tap.</summary>
+    public IEnumerator<Wait> IENotifyLastMatch()
+    {
+        yield return Wait.Seconds(LineStaysSeconds);
+        screen.bossNotify.NonTalk();
+    }
+
+    /// <summary>Goes on after a while, without a tap.</summary>
+    public IEnumerator<Wait> IETalkStep1B()
+    {
+        yield return Wait.Seconds(SelfAdvanceSeconds);
+        PressSkipppppp();
     }
 
     protected override void Build()
@@ -111,7 +135,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         objStep2a.LocalPosition = MoveTarget;
         tutorialRobotOfMatch = new SceneObject("robot zone") { Active = false }.Add(new TutorialRobotOfMatch(BecomeRobot));
         Object.With(objStep2a, tutorialRobotOfMatch.Object, Canvas(screen));
-        Object.AddChild("player", plan.Spawns[FirstSpawnPoint].OnGround()).Add(localPlayer);
+        Object.AddChild("player", respawnPlayer[FirstSpawnPoint]).Add(localPlayer);
     }
 
     protected override void OnStart()
@@ -166,6 +190,12 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
 
         screen.ShowCooldown(id, 0);
         isingUseSkill.Remove(id);
+    }
+
+    IEnumerator<Wait> IECloseGame()
+    {
+        yield return Wait.Seconds(FarewellSeconds);
+        isCloseGame = screen.bossNotify.AwaitsTap = true;
     }
 
     IEnumerator<Wait> IERespawn()

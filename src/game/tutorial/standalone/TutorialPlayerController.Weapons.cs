@@ -26,6 +26,8 @@ public sealed partial class TutorialPlayerController
     /// <summary>The skill that the next shot input fires.</summary>
     public int? IDSkill { get; private set; }
 
+    public bool IsShielded => shield_eff.Active;
+
     /// <summary>How far the next round has come, from 0 to 1.</summary>
     public float ReloadShare => Maths.Clamp01(1 - timeReload / Levels[my_LV].reloadBulletForLV);
 
@@ -59,15 +61,16 @@ public sealed partial class TutorialPlayerController
     {
         if (idSkill is SkillIds.Grapeshot or SkillIds.SuperRocket)
             IDSkill = idSkill;
-        if (idSkill != SkillIds.Shield)
-            return;
+        else if (idSkill == SkillIds.Shield)
+            Manager.Run(activeShield(ShieldSeconds));
+    }
 
+    IEnumerator<Wait> activeShield(float time)
+    {
         shield_eff.Active = true;
-        After(ShieldSeconds, () =>
-        {
-            shield_eff.Active = false;
-            Manager.ReactiveSkill(SkillIds.Shield);
-        });
+        yield return Wait.Seconds(time);
+        shield_eff.Active = false;
+        Manager.ReactiveSkill(SkillIds.Shield);
     }
 
     void ShootAt(Vector2 pixel)
@@ -90,9 +93,14 @@ public sealed partial class TutorialPlayerController
         for (var volley = 0; volley < Volleys; volley++)
         {
             yield return Wait.Seconds(VolleySeconds);
-            for (var muzzle = LeftMuzzle; muzzle <= RightMuzzle; muzzle++)
-                FireRound(muzzle, turn: (MiddleMuzzle - muzzle) * SpreadDegrees);
+            CmdShoot3();
         }
+    }
+
+    void CmdShoot3()
+    {
+        for (var muzzle = LeftMuzzle; muzzle <= RightMuzzle; muzzle++)
+            FireRound(muzzle, turn: (MiddleMuzzle - muzzle) * SpreadDegrees);
     }
 
     void FireRound(int muzzle, float turn = 0) =>

@@ -69,7 +69,7 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
     public override void TakeDamage(TutorialBulletController bullet)
     {
         Manager.screen.TakeDamageEff();
-        if (shield_eff.Active || my_LV == RobotLevel || !Active)
+        if (IsShielded || my_LV == RobotLevel || !Active)
             return;
 
         health -= bullet.damage;
@@ -95,7 +95,7 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
     {
         Become(RobotLevel);
         Model.SetRobot(true);
-        ShowLevelUp();
+        Manager.Run(IELevelUp(LevelUpSeconds));
         Sfx.Transform.Play(Position);
     }
 
@@ -133,7 +133,7 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
         exp -= Levels[my_LV].EXPForLV;
         Become(my_LV + 1);
         health = maxHealth = Levels[my_LV].healthForLV;
-        ShowLevelUp();
+        Manager.Run(IELevelUp(LevelUpSeconds));
     }
 
     void StartOver(int fullHealth)
@@ -150,10 +150,12 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
             model.Active = model == Model;
     }
 
-    void ShowLevelUp()
+    // The manager runs this and the shield, since a destroyed tank runs nothing.
+    IEnumerator<Wait> IELevelUp(float timer)
     {
         lvUpEff.Active = true;
-        After(LevelUpSeconds, () => lvUpEff.Active = false);
+        yield return Wait.Seconds(timer);
+        lvUpEff.Active = false;
     }
 
     public sealed record Figures(string TankId, int EXPForLV, int healthForLV, int damageForLV, float reloadBulletForLV);
