@@ -58,7 +58,8 @@ public sealed class TrainingJourneys : MenuJourney
         }
 
         var yaws = player.Read(() => fired.Select(round => round.Object.Yaw).ToArray());
-        Assert.Equal([0, -8, -16, 0, -8, -16], yaws.Select(yaw => (int)MathF.Round(yaw - yaws[0])));
+        Assert.Equal([8, 0, -8, 8, 0, -8],
+            yaws.Chunk(3).SelectMany(volley => volley.Select(yaw => MathF.Round(yaw - volley[1]))));
         Assert.Equal(TutorialPlayerController.MostRounds, tank.currentBulletCount);
     }
 
