@@ -148,10 +148,12 @@ public static class Inspector
         return widget.Canvas!.Tree().First(node => node == widget || node == other) == other;
     }
 
+    static bool IsFading(Widget? widget) => widget != null && (widget.Alpha < 1 || IsFading(widget.Container));
+
     static bool LeavesTheScreen(Label label)
     {
-        // What scrolls, or follows the world, is meant to come and go.
-        if (label.Above<ScrollView>() != null || label.Canvas is WorldCanvas)
+        // What scrolls, fades away or follows the world is meant to come and go.
+        if (label.Above<ScrollView>() != null || label.Canvas is WorldCanvas || IsFading(label))
             return false;
 
         var screen = new Rect(default, UiSystem.Current.ScreenSize).Grow(1);

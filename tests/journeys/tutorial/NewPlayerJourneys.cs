@@ -89,6 +89,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         Assert.Equal((ammunition, true), (player.Tank.bulletNum, player.Hub.ui.skillButtons[1].isAvaialbe));
 
         player.PassLessons();
+        Assert.False(player.Tank.isActiveSkill);
         Assert.InRange(player.Hub.timeManager.GetRemainTime(), 128, 130);
         Assert.Equal([0, 1, 2], player.Read(() => dropItem.SlotKeys.Select(key => Prefs.GetInt(key)).ToArray()));
 

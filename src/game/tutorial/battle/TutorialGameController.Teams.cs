@@ -75,6 +75,10 @@ public sealed partial class TutorialGameController
     {
         (step, offered) = (RebuildingStep, Controls.None);
         Tank.camFollow?.IncreaseFollowSpeed();
+
+        // A grapeshot with charges left would still be armed when the battle starts.
+        Tank.ResetTouchSkill();
+        Tank.myHud_cs.SetDefaultUI();
         Tank.Enabled = false;
         hints.YokosoTransf.NonTalk();
         lastTimeTravelled = Time.Now;
