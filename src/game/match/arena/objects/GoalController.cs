@@ -83,12 +83,15 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     {
         ID = replica.Data<byte>(0);
         GameController.GetInstance()?.listGoal.Add(this);
-
-        // Only until it is first taken; from then on the bots find it through the hub.
-        GifManager.instant?.gifts.Add(this);
     }
 
-    protected override void OnEnable() => GameController.GetInstance()?.overlay.ShowProceesBot.ShowReady();
+    protected override void OnEnable()
+    {
+        GameController.GetInstance()?.overlay.ShowProceesBot.ShowReady();
+
+        // Each time it reappears, or the bots would ignore a stone that was dropped or scored.
+        GifManager.instant?.gifts.Add(this);
+    }
 
     protected override void OnDisable()
     {
