@@ -18,7 +18,6 @@ public abstract partial class GameOverBase
     protected static readonly Color colorDraw = Color.Hex(0xE5853C);
     protected static readonly Color colorLose = Color.Hex(0xE53C3E);
 
-    static readonly string[] SubResultMatch = ["st", "nd", "rd", "th", "th", "th"];
 
     public readonly RewardLine trophiesLine = new("trophy", "trophies", isSigned: true, tankBonus: BonusType.TROPHY);
     public readonly RewardLine expLine = new("exp", "experience");
@@ -56,7 +55,7 @@ public abstract partial class GameOverBase
 
         resultMatchTxt.Text = $"{pos}";
         subResultMatchTxt.Text =
-            $"{SubResultMatch[Math.Min(pos, SubResultMatch.Length) - 1]} {LocalizationText.GetText("resultPlace")}";
+            $"{Ordinals.Suffix(pos)} {LocalizationText.GetText("resultPlace")}".TrimStart();
         emblem.Picture = OverItem.MedalOf(pos) ?? "skull";
     }
 

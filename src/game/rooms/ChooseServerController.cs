@@ -18,10 +18,10 @@ public sealed class ChooseServerController : View
 {
     public IReadOnlyList<RegionPing> regionPings { get; init; } =
     [
-        new(RegionCode.eu, "Europe"),
-        new(RegionCode.us, "North America"),
-        new(RegionCode.asia, "Asia"),
-        new(RegionCode.sa, "South America"),
+        new(RegionCode.eu, "regionEurope"),
+        new(RegionCode.us, "regionNorthAmerica"),
+        new(RegionCode.asia, "regionAsia"),
+        new(RegionCode.sa, "regionSouthAmerica"),
     ];
 
     public void SelectBestPing()
@@ -57,7 +57,7 @@ public sealed class ChooseServerController : View
         Dialog(Label("selectRegion"), width: 760,
             Column(gap: 32,
                 Column(regionPings.Select((entry, index) =>
-                    Button(Look.Secondary, () => PressBtn(index), Literal(entry.regionFullName).Outlined()).Stretch())),
+                    Button(Look.Secondary, () => PressBtn(index), Label(entry.regionFullName).Outlined()).Stretch())),
                 Button("ok", Look.Primary, PressOk)));
 
     IEnumerator<Wait> IEPressOk()

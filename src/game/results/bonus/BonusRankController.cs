@@ -7,8 +7,8 @@ public sealed class BonusRankController() : ChampionResult("weeklyChampionResult
 
     public void SetReward(int position, string reward)
     {
-        position_txt.Text = Ordinal(position);
-        Queue(position, "weeklyChampResIntro", Ordinal(position), reward);
+        position_txt.Text = Ordinals.Of(position);
+        Queue(position, "weeklyChampResIntro", Ordinals.Of(position), reward);
     }
 
     protected override void Claim(IDataInteractive data) => data.CheckAwardWeekly();

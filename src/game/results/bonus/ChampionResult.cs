@@ -16,8 +16,6 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
         PromotionController.instance?.ShowNextPopupWhenStartGame(tag);
     }
 
-    protected static string Ordinal(int position) => position switch { 1 => "1st", 2 => "2nd", 3 => "3rd", _ => $"{position}th" };
-
     protected abstract void Claim(IDataInteractive data);
 
     /// <summary>What stands under the sentence with the place.</summary>
