@@ -5,7 +5,7 @@ using STEP = Durnax.Game.Tutorial.TutorialGameManager.STEP;
 
 namespace Durnax.Dev.Tours;
 
-/// <summary>The tutorials that not every player meets: the box-system guides, the standalone training, the second menu tutorial.</summary>
+/// <summary>The tutorials that not every player meets: the guides, the standalone training and the second menu one.</summary>
 public sealed class GuidesTour : Tour
 {
     protected override void Walk(World world)
