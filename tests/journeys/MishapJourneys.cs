@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Garage;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
@@ -16,5 +17,24 @@ public sealed class MishapJourneys : Journey
         world.Server.Stop();
         world.Server.Start();
         player.Wait(5).Click("retry").Until(() => MainMenu.instand is not null, "the menu is back", seconds: 40);
+    }
+
+    [Fact]
+    public void Tickets_that_come_late_fill_the_open_panel()
+    {
+        world.Line.Delay = TimeSpan.FromSeconds(4);
+        var player = world.Start(Account.Regular).Until(Account.Regular.IsReady, seconds: 60);
+        Assert.False(player.OpenTickets(PlayModes.SoloDeathMatch).Sees("Rookie"));
+        player.Until("Rookie");
+    }
+
+    [Fact]
+    public void A_line_lost_while_the_skins_load_is_no_fault_of_the_game()
+    {
+        var player = world.Launch(Account.Regular).Wait(2);
+        world.Line.Delay = TimeSpan.FromSeconds(1);
+        player.Do(() => SkinSystem.instance.GetSkinUser());
+        world.Server.Stop();
+        player.Wait(2);
     }
 }

@@ -33,7 +33,7 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         monkey.Audit();
 
         Assert.Equal(
-            ["Planted", "The game holds a negative amount of gems", "The game's gems is not as on the server"],
+            ["Planted", "The game holds a negative amount of gems", "The game and the server differ in gems"],
             monkey.Faults.Select(fault => fault.Split('\n')[0]));
     }
 

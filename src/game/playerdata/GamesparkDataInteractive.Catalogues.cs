@@ -7,6 +7,7 @@ public sealed partial class GamesparkDataInteractive
     {
         TicketSystem.SetPlayModeTicketData(answer.GetData("ticket") ?? []);
         TicketSystem.SetTicketData(answer.GetDataList("ticketData") ?? []);
+        TicketSystem.instance?.RedrawPanel();
     });
 
     public void LoadTicketData(string type, int ticketId) =>

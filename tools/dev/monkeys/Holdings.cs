@@ -6,7 +6,7 @@ using Durnax.Server.Players;
 
 namespace Durnax.Dev.Monkeys;
 
-/// <summary>What a player owns and has achieved, as named amounts, so that the game's record and a stored one can be compared.</summary>
+/// <summary>What a player owns and has achieved, as named amounts, to compare the game's record with a stored one.</summary>
 public sealed class Holdings
 {
     readonly Dictionary<string, long> amounts = [];
@@ -38,6 +38,10 @@ public sealed class Holdings
 
     public IEnumerable<string> Differences(Holdings other) =>
         amounts.Keys.Union(other.amounts.Keys).Where(item => this[item] != other[item]);
+
+    /// <summary>Progress, which unlike money is never given up.</summary>
+    public IEnumerable<string> LossesSince(Holdings earlier) => earlier.amounts.Keys
+        .Where(item => (item is "battles" or "experience" || item.StartsWith("level of")) && this[item] < earlier[item]);
 
     static Holdings Of(ApplicationUser user)
     {

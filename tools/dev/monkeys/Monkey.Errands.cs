@@ -11,7 +11,8 @@ public sealed partial class Monkey
 {
     const float SecondsToFindMatch = 40;
 
-    static readonly IReadOnlyList<string> Modes = [PlayModes.SoloDeathMatch, PlayModes.TeamDeathMatch, PlayModes.TeamStoneCapture];
+    static readonly IReadOnlyList<string> Modes =
+        [PlayModes.SoloDeathMatch, PlayModes.TeamDeathMatch, PlayModes.TeamStoneCapture];
     static readonly IReadOnlyList<RoomMode> SharedModes =
         [.. Enum.GetValues<RoomMode>().Except([RoomMode.RANDOM_SOLO_1VSBOT, RoomMode.TUTORIAL])];
 

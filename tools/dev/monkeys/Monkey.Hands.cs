@@ -120,8 +120,8 @@ public sealed partial class Monkey
     }
 
     /// <summary>The outermost view above the widget: a page, a panel or a popup.</summary>
-    static string ScreenOf(SceneObject node) =>
-        ViewsAbove(node).LastOrDefault()?.GetType().Name ?? node.Root.Name;
+    static string ScreenOf(SceneObject node) => ViewsAbove(node).LastOrDefault()?.GetType().Name ?? node.Root.Name;
 
-    static IEnumerable<View> ViewsAbove(SceneObject? node) => node is null ? [] : node.Behaviours.OfType<View>().Concat(ViewsAbove(node.Parent));
+    static IEnumerable<View> ViewsAbove(SceneObject? node) =>
+        node is null ? [] : node.Behaviours.OfType<View>().Concat(ViewsAbove(node.Parent));
 }

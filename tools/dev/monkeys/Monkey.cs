@@ -26,6 +26,7 @@ public sealed partial class Monkey(Driver player)
     readonly DateTimeOffset start = player.World.Clock.GetUtcNow();
     readonly Queue<string> trail = [];
     readonly OrderedDictionary<string, string> faults = [];
+    Holdings lastAudited = new();
     TimeSpan skipped;
 
     /// <summary>Each fault once, with the deeds that led up to it.</summary>
@@ -42,7 +43,9 @@ public sealed partial class Monkey(Driver player)
 
     // A guide may lift the play button over its shade, so the settings must be in reach too.
     bool IsHome => player.IsRunning && player.Read(() =>
-        MainMenu.instand is { IsReady: true } && Inspector.Locate("play") is not null && Inspector.Locate("settings") is not null);
+        MainMenu.instand is { IsReady: true }
+        && Inspector.Locate("play") is not null
+        && Inspector.Locate("settings") is not null);
 
     public void Play(TimeSpan span)
     {
@@ -74,16 +77,20 @@ public sealed partial class Monkey(Driver player)
     {
         Note("audit");
         var held = Holdings.Of(player);
+        foreach (var item in held.LossesSince(lastAudited))
+            Fault($"The player has lost {item}", $"{lastAudited[item]} to {held[item]}");
+
+        lastAudited = held;
         if (Holdings.OnServer(player) is { } stored)
         {
             CheckBalances(stored, "The server");
-            Compare(held, stored, "on the server");
+            Compare(held, stored, "the server");
         }
         else if (OneIn(2))
         {
             Restart();
             player.Until(() => MainMenu.instand is { IsReady: true }, "the guest's menu is back");
-            Compare(held, Holdings.Of(player), "the guest finds it after a restart");
+            Compare(held, Holdings.Of(player), "its next start");
         }
     }
 
@@ -140,10 +147,10 @@ public sealed partial class Monkey(Driver player)
             Fault($"{holder} holds a negative amount of {item}", $"{amount}");
     }
 
-    void Compare(Holdings held, Holdings stored, string where)
+    void Compare(Holdings held, Holdings stored, string other)
     {
         foreach (var item in held.Differences(stored))
-            Fault($"The game's {item} is not as {where}", $"{held[item]} against {stored[item]}");
+            Fault($"The game and {other} differ in {item}", $"{held[item]} against {stored[item]}");
     }
 
     void Fault(string what, string details = "")

@@ -7,7 +7,8 @@ namespace Durnax.Dev.Monkeys;
 /// <summary>Lets a <see cref="Monkey"/> loose on the game.</summary>
 public sealed class MonkeyCommand : WorldCommand
 {
-    readonly Option<string> account = new("--account") { Description = "Who plays.", DefaultValueFactory = _ => Account.Regular.Name };
+    readonly Option<string> account =
+        new("--account") { Description = "Who plays.", DefaultValueFactory = _ => Account.Regular.Name };
     readonly Option<double> minutes = new("--minutes") { Description = "Simulated time.", DefaultValueFactory = _ => 30 };
 
     public MonkeyCommand() : base("monkey", "Plays at random, with outages and restarts, and reports what breaks.")

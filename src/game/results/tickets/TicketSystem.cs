@@ -65,6 +65,13 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         ticketPanel.SetPanelInfo(stocks?.refreshTime ?? 0, mode, GetTicketType(mode));
     }
 
+    /// <summary>On a slow line the panel can be opened before the tickets have come.</summary>
+    public void RedrawPanel()
+    {
+        if (ticketPanel.IsRunning)
+            ClickShowTicketPanel(Session.currentTicketModeName);
+    }
+
     /// <summary>
     /// Chooses a catalogue entry for the next match. False if it is sold out or too dear; the earlier choice then stays.
     /// </summary>
