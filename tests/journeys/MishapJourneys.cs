@@ -37,4 +37,12 @@ public sealed class MishapJourneys : Journey
         world.Server.Stop();
         player.Wait(2);
     }
+
+    [Fact]
+    public void A_guest_who_starts_while_the_server_is_down_keeps_everything()
+    {
+        var player = world.Launch(Account.Guest).Do(() => GameSparksManager.Instance.applicationUser.coin = 777).Quit();
+        world.Server.Stop();
+        player.Restart().Until(Account.Guest.IsReady, "the guest's menu shows", seconds: 40).Until("777");
+    }
 }

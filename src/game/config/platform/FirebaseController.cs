@@ -93,6 +93,10 @@ public sealed class FirebaseController : Behaviour
                 session.LoginType = LoginType.LoginByDevice;
         }
 
+        // The defaults allow no guests, but a server out of reach must not cost a guest all that they have won.
+        if (!firebaseRemoteConfig.HasServerValues && Prefs.Has(LocalDataInteractive.RecordKey))
+            return;
+
         if (session.LoginType is LoginType.None or LoginType.LoginByLocal
             && !firebaseRemoteConfig.Record<SpecialVersionController.PremiumConfig>("premiumConfig").isUseLocalUser)
             session.LoginType = LoginType.LoginByDevice;

@@ -21,6 +21,9 @@ public sealed partial class FirebaseRemoteConfigControl
     /// <summary>The start-up fetch has ended, well or not.</summary>
     public bool IsFetchComplete { get; private set; }
 
+    /// <summary>False while only the built-in defaults are known.</summary>
+    public bool HasServerValues { get; private set; }
+
     public SwitchFeature SwitchMyFeature { get; set; } = new();
 
     /// <summary>The same object as <c>FirebaseController.instance.firebaseRemoteConfig</c>, and never absent.</summary>
@@ -87,6 +90,7 @@ public sealed partial class FirebaseRemoteConfigControl
 
         PrivateInit();
         IsFetchComplete = true;
+        HasServerValues |= succeeded;
     }
 
     void PrivateInit()
