@@ -18,7 +18,6 @@ public abstract partial class GameOverBase
     protected static readonly Color colorDraw = Color.Hex(0xE5853C);
     protected static readonly Color colorLose = Color.Hex(0xE53C3E);
 
-
     public readonly RewardLine trophiesLine = new("trophy", "trophies", isSigned: true, tankBonus: BonusType.TROPHY);
     public readonly RewardLine expLine = new("exp", "experience");
     public readonly RewardLine coinLine = new("coin", "coin");

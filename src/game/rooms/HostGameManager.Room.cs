@@ -91,8 +91,11 @@ public sealed partial class HostGameManager
         else
             Layer.StartHostRoom();
 
-        string UnevenTeams(bool isOwn) => Text("atLeast2PlayerIn").Replace("#WHOTEAM",
-            room.Mode.IsStoneCapture ? (isOwn ? "BLUE TEAM" : "RED TEAM") : Text(isOwn ? "blueTeam" : "redTeam"));
+        string UnevenTeams(bool isOwn)
+        {
+            var team = Text(isOwn ? "blueTeam" : "redTeam");
+            return Text("atLeast2PlayerIn").Replace("#WHOTEAM", room.Mode.IsStoneCapture ? team.ToUpperInvariant() : team);
+        }
     }
 
     /// <param name="isMyTeam">When the teams are too uneven: whether the smaller one is the player's.</param>

@@ -49,7 +49,8 @@ public sealed partial class PopupController : View
         popupNotEnoughAll.Show(Menu.OpenShop);
     }
 
-    public void ShowConfirmNotHaveEnoughTreasureCard() => ShowPopupNotHaveEnoughValue("CHEST KEYS");
+    public void ShowConfirmNotHaveEnoughTreasureCard() =>
+        ShowPopupNotHaveEnoughValue(LocalizationText.GetText("shopKeys").ToUpperInvariant());
 
     public void ShowPopupNotHaveEnoughCoinWhenBuy(int price, Action? buySuccessAction)
     {
