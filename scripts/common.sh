@@ -2,7 +2,7 @@
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libfontconfig1)
+window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxrandr2 libfontconfig1)
 font_packages=(fonts-mplus fonts-noto-core fonts-noto-cjk)
 virtual_screen_packages=(xvfb xauth)
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Durnax.Engine.Sound;
 using Raylib_cs;
 
@@ -31,6 +32,7 @@ public sealed class Speakers : IDisposable
     /// <summary>Null on a machine without a sound device, where the game is simply silent.</summary>
     public static Speakers? Connect(App app)
     {
+        HushSoundDriver();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new Speakers(app.Get<Mixer>());
@@ -47,6 +49,19 @@ public sealed class Speakers : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
         closing.Dispose();
+    }
+
+    /// <summary>Linux's sound library prints dozens of lines for each device that it tries and does not find.</summary>
+    static unsafe void HushSoundDriver()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     unsafe void Feed()
