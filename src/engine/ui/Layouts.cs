@@ -12,8 +12,8 @@ public static class Layouts
         new Canvas { Name = "Canvas", Order = order }.Holding(layers);
 
     /// <summary>Widgets that stand on a point of the world, this far from the object that adopts them.</summary>
-    public static WorldCanvas Overhead(Vector3 offset, Widget content) =>
-        new WorldCanvas { LocalPosition = offset }.Holding(content);
+    public static WorldCanvas Overhead(Vector3 offset, Widget content, Crowding crowding = Crowding.Overlaps) =>
+        new WorldCanvas { Crowding = crowding, LocalPosition = offset }.Holding(content);
 
     /// <summary>Children on top of each other, the last in front.</summary>
     public static Widget Layers(params IEnumerable<Widget?> children) => new Widget().Holding(children);

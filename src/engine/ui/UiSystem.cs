@@ -11,6 +11,7 @@ public sealed class UiSystem
     readonly App app = App.Current;
     readonly List<Canvas> canvases = [];
     readonly List<Widget> ticking = [];
+    readonly Crowd crowd = new();
 
     public UiSystem()
     {
@@ -47,6 +48,7 @@ public sealed class UiSystem
     public void Paint(DrawList list)
     {
         using var topDown = list.Transform(new Matrix3x2(1, 0, 0, -1, 0, ScreenSize.Y));
+        crowd.Spread(canvases);
         for (var i = 0; i < canvases.Count; i++)
         {
             canvases[i].LayOut();

@@ -10,6 +10,11 @@ namespace Durnax.Engine.Ui;
 public sealed class WorldCanvas : Canvas
 {
     const int BehindTheScreens = -1000;
+    const float SidestepSeconds = 0.2f;
+
+    Glide sideways;
+    Glide upwards;
+    Vector2 sidestep;
 
     public WorldCanvas()
     {
@@ -25,12 +30,26 @@ public sealed class WorldCanvas : Canvas
         set => LocalPosition = value - (Parent?.Position ?? default);
     }
 
+    public Crowding Crowding { get; init; }
+
+    /// <summary>The pixels that it covers when nothing is in its way.</summary>
+    internal Rect Home => ScreenRect.Offset(-sidestep);
+
+    /// <summary>The pixels that the crowd leaves it.</summary>
+    internal Rect Room { get; set; }
+
     protected override Matrix3x2 Placement =>
         Matrix3x2.CreateTranslation(-Pivot * Frame.Size)
         * Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Upright(Camera.Main?.WorldToScreen(Position) ?? default);
+        * Upright((Camera.Main?.WorldToScreen(Position) ?? default) + sidestep);
 
     protected override Vector2 WantedSize => Measure();
+
+    internal void MoveTowardsRoom()
+    {
+        var way = Room.Min - Home.Min;
+        sidestep = new Vector2(sideways.Towards(way.X, SidestepSeconds), upwards.Towards(way.Y, SidestepSeconds));
+    }
 
     internal override void PaintCanvas(DrawList list)
     {

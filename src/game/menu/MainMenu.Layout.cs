@@ -63,6 +63,7 @@ public sealed partial class MainMenu
     public LeaderboardManager? leaderboardManager;
     public TotalLeaderboardManager? totalLeaderboardManager;
 
+    readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
     readonly PopupController popups = new();
     readonly RatingPrompt ratingTrans = new();
@@ -127,7 +128,7 @@ public sealed partial class MainMenu
         ];
 
         Layer(PagesOrder,
-            new MenuSky(spread: 300),
+            sky,
             mainLayer = Column(gap: 0,
                 header,
                 Layers(

@@ -107,6 +107,7 @@ public sealed partial class MainMenu
     void ShowPage(MenuPage page)
     {
         CurrentPage = page;
+        sky.ShowsBodies = page == MenuPage.Start;
         foreach (var (index, button) in buttonOptions.Index())
             button.IsSelected = index == (int)page;
         foreach (var (index, panel) in main_panel_List.Index())

@@ -5,19 +5,25 @@ namespace Durnax.Game.Menu;
 /// <summary>The way to one page of the menu. It lights up while its page shows.</summary>
 public sealed class PageButton : Button
 {
-    static readonly Skin Unlit = new BoxSkin(new BoxStyle(Theme.Raised.WithAlpha(0.55f))
+    static readonly Skin Unlit = new Look(Color.Hex(0x3A5094), Color.Hex(0x24346A));
+
+    static readonly Skin RailSkin = new BoxSkin(new BoxStyle(Theme.Ink)
     {
-        FadeTo = Theme.Panel.WithAlpha(0.55f),
-        Radius = 22,
-        Border = 2,
-        BorderColor = Theme.Rim.WithAlpha(0.5f),
+        FadeTo = Theme.Panel,
+        Sideways = true,
+        Shadow = Skins.Lift with { Blur = 24 },
     });
+
+    readonly Widget pointer;
 
     /// <summary>It is named after the key of its caption.</summary>
     public PageButton(string key, Picture icon)
     {
         this.Named(key).Stretch().Grow().Pad(8, 8, 8, 16)
-            .Holding(Column(gap: 4, Widgets.Icon(icon, 104), Label(key, 28).Outlined()));
+            .Holding(Column(gap: 4,
+                Layers(Glow(Theme.Blue.WithAlpha(0.3f), 176), Widgets.Icon(icon, 112)),
+                Label(key, 28).Outlined()));
+        pointer = Append(Layers().Skinned(Skins.Plate(Theme.Blue)).Size(14, 96).At(Anchor.Right, -26).PassThrough().PopIn());
         Badge = Append(Widgets.Badge().At(Anchor.TopRight, -16, -12));
         IsSelected = false;
     }
@@ -31,12 +37,14 @@ public sealed class PageButton : Button
         {
             field = value;
             Skin = value ? Look.Secondary : Unlit;
-            Caption.Color = value ? Color.White : Theme.Muted;
+            pointer.Active = value;
         }
     }
 
     /// <summary>The buttons down the left side of the screen.</summary>
     public static Widget Rail(IEnumerable<PageButton> buttons) =>
-        Layers(Column(gap: 16, buttons).MaxHeight(912))
-            .Background(Theme.Ink.WithAlpha(0.88f)).Width(192).Pad(20, 24);
+        Layers(
+            Layers().Background(Theme.Rim, 0).Width(3).At(Anchor.RightEdge),
+            Layers(Column(gap: 16, buttons).MaxHeight(912)).Pad(20, 24))
+        .Skinned(RailSkin).Width(192);
 }

@@ -102,8 +102,7 @@ public abstract partial class GameOverBase : View
         if (Mode != RoomMode.TUTORIAL && IsPlayerAFK())
             idBox = UIGame.NoBox;
 
-        boxImg.Picture = Session.configGame.treasureFrameLst[Math.Max(0, idBox)];
-        boxImg.Active = idBox != UIGame.NoBox;
+        boxImg.Picture = idBox == UIGame.NoBox ? "menu/empty-slot" : Session.configGame.treasureFrameLst[Math.Max(0, idBox)];
         boxImg.Grey = nonBoxImg.Active = idBox == SlotsFull;
         boxShine.Active = idBox >= 0;
         boxTxt.Color = idBox >= 0 ? Theme.Gold : Theme.Muted;

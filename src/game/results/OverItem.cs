@@ -50,8 +50,8 @@ public sealed class OverItem(Color side) : View
                 name_txt = Label(size: 34).Plain().Outlined().Left().Grow(),
                 isMineImg = Chip(Label("you"), Look.Primary.Bottom),
                 damageDealTxt = Figure("damage").Width(200),
-                deathTxt = Figure("skull"),
-                score_txt = Figure("sword"))
+                score_txt = Figure("sword"),
+                deathTxt = Figure("skull"))
             .Height(84).Pad(12, 0, 16, 0);
 
     static AmountLabel Figure(Picture icon) => Amount(icon).Width(FigureWidth).Pack(Align.Start);

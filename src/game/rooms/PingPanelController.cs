@@ -14,7 +14,7 @@ public sealed class PingPanelController : View
 
     public void UpdatePingList()
     {
-        var regions = PingManager.Instance.RegionLst ?? [];
+        var regions = PingManager.Instance.RegionLst?.FindAll(region => region.Code != RegionCode.none) ?? [];
         while (itemRegionLst.Count < regions.Count)
             itemRegionLst.Add(container.Append(new RegionItem(), active: true));
         foreach (var (index, row) in itemRegionLst.Index())

@@ -1,3 +1,5 @@
+using Durnax.Engine.Painting;
+
 namespace Durnax.Game.Tutorial;
 
 /// <summary>The coach, and what he has to say. It never takes the pointer.</summary>
@@ -6,6 +8,16 @@ public sealed class TalkBubble : View
     const string HintSuffix = "Hint";
     const float Width = 1040;
     const float FaceSize = 184;
+
+    // He speaks over navy panels too, and must not be taken for one.
+    static readonly Skin Sheet = new BoxSkin(new BoxStyle(Color.Hex(0x1B4FA0))
+    {
+        FadeTo = Color.Hex(0x15306E),
+        Radius = 36,
+        Border = 5,
+        BorderColor = Theme.Blue,
+        Shadow = new Shadow(Color.Black.WithAlpha(0.75f), Blur: 56, new Vector2(0, 8)),
+    });
 
     Label line = null!;
     Label hint = null!;
@@ -44,7 +56,7 @@ public sealed class TalkBubble : View
             Column(gap: 8,
                 line = Literal("", Theme.HeadingSize).Outlined().Wrapped().Left(),
                 hint = Literal("").Wrapped().Left())
-            .Skinned(Skins.Window).Pad(left: FaceSize - 8, top: 24, right: 32, bottom: 32).MinHeight(152).Margin(left: 24),
+            .Skinned(Sheet).Pad(left: FaceSize - 8, top: 24, right: 32, bottom: 32).MinHeight(152).Margin(left: 24),
             Icon("coach", FaceSize).At(Anchor.Left).Bobbing(4),
             prompt = Prompt().At(Anchor.BottomRight, 32, -32).Hidden())
         .Width(Width).PassThrough().PopIn().Hidden();

@@ -7,6 +7,7 @@ public sealed partial class SkillDetailPanel : GarageView
 {
     const string NotApplicable = "N/A";
     const string Seconds = "sec";
+    const float IdleAlpha = 0.4f;
 
     /// <summary>The shop opened the panel, and redraws its list when it closes.</summary>
     public bool isOpenPurchase;
@@ -100,6 +101,7 @@ public sealed partial class SkillDetailPanel : GarageView
         damageTxt.Text = GetUpgradeStatContent(skill.currentDamage, skill.nextDamage);
         speedTxt.Text = GetUpgradeStatContent(skill.currentSpeed, skill.nextSpeed);
         radiusTxt.Text = GetUpgradeStatContent(skill.currentRadius, skill.nextRadius);
+        FadeIdleStats();
     }
 
     void SetUnlockStatInfo(SkillInfomation skill)
@@ -109,8 +111,15 @@ public sealed partial class SkillDetailPanel : GarageView
         damageTxt.Text = Whole(skill.skillDamage[1]);
         speedTxt.Text = Whole(skill.skillSpeed[1]);
         radiusTxt.Text = Whole(skill.skillRadius[1]);
+        FadeIdleStats();
 
         static string Whole(float figure, string unit = "") => figure < 0 ? NotApplicable : $"{figure:N0}{unit}";
+    }
+
+    void FadeIdleStats()
+    {
+        foreach (var stat in new[] { reloadTxt, activationTxt, damageTxt, speedTxt, radiusTxt })
+            stat.Container!.Alpha = stat.Text == NotApplicable ? IdleAlpha : 1;
     }
 
     void SetUpgradeInfo(Skill skill)

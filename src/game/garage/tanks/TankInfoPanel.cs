@@ -119,7 +119,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         upgradeTankBtn.Caption.Key = isAtTop ? "maxlevel" : tank.isMine ? "upgradeTank" : "unlock";
         upgradeTankBtn.Price.Active = tank.isMine && !isAtTop;
         upgradeTankBtn.Price.Value = coins;
-        upgradeTankBtn.Price.Color = User.coin >= coins ? Color.White : Theme.Red;
+        upgradeTankBtn.Price.Color = User.coin >= coins || !upgradeTankBtn.Interactable ? Color.White : Theme.Red;
 
         expTxt.Active = tank.isMine && !isAtTop;
         expTxt.Source = () => GetText("upgradeGiveExp", experience);

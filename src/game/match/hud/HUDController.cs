@@ -68,5 +68,6 @@ public sealed class HUDController : Behaviour
             label,
             Row(gap: 2,
                 Layers(tank_lv).Skinned(Skins.Plate(Theme.Rim, radius: 11)).Size(34),
-                Column(gap: 0, healthSlider.Holding(healthNum_txt), bulletSlider)))));
+                Column(gap: 0, healthSlider.Holding(healthNum_txt), bulletSlider))),
+        Crowding.Jostles));
 }

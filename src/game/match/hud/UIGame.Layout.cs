@@ -95,7 +95,7 @@ public sealed partial class UIGame
                 alert_txt = Label().Outlined(),
                 log_txt = Label().Outlined(),
                 killNotifyObj = KillNotice()).PassThrough().At(Anchor.Bottom, 0, 48),
-            startCall = Label("matchGo", size: 150).Outlined().Colored(Theme.Orange).At(Anchor.Center, 0, -220).Hidden());
+            startCall = Label("matchGo", size: 150).Outlined().Colored(Theme.Orange).At(Anchor.Center, 0, 160).Hidden());
 
     Widget KillNotice() =>
         Column(gap: 8,
@@ -137,7 +137,7 @@ public sealed partial class UIGame
                     Row(gap: 12, Label("respawnNow").Outlined(), Icon("gem", 48), respawnGemCost_txt = Literal("1").Outlined()))
                     .Named("respawnNow"),
                 Row(gap: 8, Note("gemsOwned"), Icon("gem", 32), gem_txt = Label(size: Theme.SmallSize))))
-        .Skinned(Skins.Glass).MinWidth(440).Pad(40, 16).At(Anchor.Bottom, 0, 144).PopIn().Hidden();
+        .Skinned(Skins.Window).MinWidth(440).Pad(40, 16).At(Anchor.Bottom, 0, 144).PopIn().Hidden();
 
     IEnumerable<Widget?> Dialogs() =>
     [

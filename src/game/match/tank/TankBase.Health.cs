@@ -18,6 +18,8 @@ public abstract partial class TankBase
     /// <summary>Damage that the records leave out, such as the drain of saliva.</summary>
     const int Unbooked = -2;
 
+    TextEffectTakeDamage? latestNumber;
+
     const float HitFlashSeconds = 0.15f;
 
     public short currentHealth = 10;
@@ -49,7 +51,7 @@ public abstract partial class TankBase
             return;
 
         GiveAway();
-        CreateDamageTextEffect(damage, Color.Red);
+        CreateDamageTextEffect(damage, IsOnViewersSide ? TextEffectTakeDamage.OwnSideHurt : TextEffectTakeDamage.EnemyHurt);
         if (IsLocalPlayer || (this is SmartBot && Hub.localPlayer?.playerId == attackerId))
             EffectTank();
 
@@ -70,7 +72,7 @@ public abstract partial class TankBase
     public void OnHealthChange(short value, bool createHealEffect)
     {
         if (createHealEffect && value > currentHealth && TakeHealNotice())
-            CreateDamageTextEffect(Capped(value - currentHealth), Color.Green);
+            CreateDamageTextEffect(Capped(value - currentHealth), Theme.Gain);
 
         currentHealth = value;
         maxHealth = Math.Max(maxHealth, value);
@@ -81,7 +83,7 @@ public abstract partial class TankBase
     public void CreateDamageTextEffect(short dam, Color color)
     {
         if (IsAlive && IsSeen)
-            TextEffectTakeDamage.Show(Position, dam, color);
+            latestNumber = TextEffectTakeDamage.Show(this, dam, color, latestNumber);
     }
 
     /// <summary>Flashes the tank's display.</summary>

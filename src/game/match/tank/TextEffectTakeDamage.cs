@@ -3,11 +3,19 @@ namespace Durnax.Game.Match.Tank;
 /// <summary>The number that jumps out of a tank when it is hurt or healed. All tanks share one pool of them.</summary>
 public sealed class TextEffectTakeDamage : Behaviour
 {
+    /// <summary>Hits that follow each other more closely than this add up in one number.</summary>
+    const float BurstSeconds = 0.35f;
+
     const float HopSeconds = 1.2f;
     const float FadeStart = 0.5f;
-    const float m_jumpPower = 1;
+    const float PunchSeconds = 0.15f;
+    const float PunchScale = 1.3f;
+    const float m_jumpPower = 0.5f;
 
-    static readonly Vector3 m_originalPosition = Vector3.Up * 2.4f;
+    public static readonly Color OwnSideHurt = Theme.Red.Lighter(0.2f);
+    public static readonly Color EnemyHurt = Color.Hex(0xFFE9A8);
+
+    static readonly Vector3 m_originalPosition = Vector3.Up * 2.6f;
     static readonly Vector2 m_jumpRangeX = new(-0.5f, 0.5f);
     static readonly Vector2 m_jumpRangeY = new(0.5f, 0.7f);
     static readonly Template Number = Template.Of<TextEffectTakeDamage>();
@@ -15,25 +23,36 @@ public sealed class TextEffectTakeDamage : Behaviour
     public readonly Label text = Literal("", Theme.HeadingSize).Outlined();
 
     WorldCanvas canvas = null!;
+    TankBase? tank;
     Vector3 hop;
     float age;
+    int total;
 
-    public static void Show(Vector3 place, int amount, Color color) =>
-        PoolManager.Spawn<TextEffectTakeDamage>(Number, place, Quaternion.Identity).Setup($"{amount}", color);
+    /// <param name="latest">What this returned for the same tank the last time.</param>
+    public static TextEffectTakeDamage Show(TankBase tank, int amount, Color color, TextEffectTakeDamage? latest)
+    {
+        if (latest is not { age: < BurstSeconds } number || number.tank != tank || number.text.Color != color)
+        {
+            number = PoolManager.Spawn<TextEffectTakeDamage>(Number, tank.Position, Quaternion.Identity);
+            (number.tank, number.total) = (tank, 0);
+        }
+
+        number.Position = tank.Position;
+        number.total += amount;
+        number.Setup($"{number.total}", color);
+        return number;
+    }
 
     public void Setup(string content, Color color)
     {
         text.Text = content;
         text.Color = color;
-
-        // Pure red is too dark for the usual dark outline.
-        text.Ink = text.Ink with { OutlineColor = color == Color.Red ? Color.White : Theme.Ink };
         hop = new Vector3(Rng.Range(m_jumpRangeX.X, m_jumpRangeX.Y), Rng.Range(m_jumpRangeY.X, m_jumpRangeY.Y), 0);
         age = 0;
         Pose();
     }
 
-    protected override void Build() => Object.AddChild(canvas = Overhead(m_originalPosition, text));
+    protected override void Build() => Object.AddChild(canvas = Overhead(m_originalPosition, text, Crowding.GivesWay));
 
     protected override void OnFrame()
     {
@@ -47,7 +66,8 @@ public sealed class TextEffectTakeDamage : Behaviour
     void Pose()
     {
         var share = age / HopSeconds;
-        canvas.LocalPosition = m_originalPosition + hop * share + Vector3.Up * (4 * m_jumpPower * share * (1 - share));
+        canvas.LocalPosition = m_originalPosition + hop * share + Vector3.Up * (m_jumpPower * Curves.Arch(share));
+        text.LocalScale = new Vector3(float.Lerp(PunchScale, 1, Maths.Clamp01(age / PunchSeconds)));
         text.Alpha = Maths.InverseLerp(HopSeconds, FadeStart, age);
     }
 }

@@ -19,7 +19,7 @@ public sealed class MyTreasureBoxBattle : View
     public void ShowUpBox(bool isShow)
     {
         contents.Active = isShow;
-        emptySlotTxt.Active = !isShow;
+        emptySlotTxt.Container!.Active = !isShow;
         button.GivesFeedback = isShow;
     }
 
@@ -53,7 +53,7 @@ public sealed class MyTreasureBoxBattle : View
         Layers(
             button = Clickable(
                 Layers(
-                    emptySlotTxt = Note("chestSlot"),
+                    Column(gap: 8, Icon("menu/empty-slot", 136).Faded(0.7f), emptySlotTxt = Note("chestSlot")),
                     contents = Column(gap: 0,
                         hint = Label(size: Theme.SmallSize).Outlined(),
                         Layers(rays = Rays(Color.White.WithAlpha(0.7f), 260), boxIconImg = Icon(size: 156).At(Anchor.Center))

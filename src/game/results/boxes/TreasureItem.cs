@@ -53,7 +53,7 @@ public sealed class TreasureItem(TreasureOneItem item, Color? boxSparks, Action<
                     boxSparks is { } sparks ? Celebration.Burst(item.typeItem is null ? sparks : Color, radius: 560) : null)
                         .Hidden(),
                 card = Layers(
-                    back = Card(Theme.Rim, Illustration("app-icon").Margin(32).Grow()),
+                    back = Card(Look.Premium.Bottom, Illustration("cards/back").Grow()).Pad(18),
                     face = Card(Color,
                         Illustration(item.spriteTreasure).Grow(),
                         Literal(item.cardName, Theme.SmallSize).Outlined(),

@@ -11,7 +11,7 @@ public sealed class NoticeLine : View
     float closesAt;
 
     /// <summary>The colour of the side that the notice is about, shown behind it.</summary>
-    public Color? Side { set => Widget.Skin = value is { } side ? HudSkins.Line(side) : null; }
+    public Color? Side { set => Widget.Skin = value is { } side ? HudSkins.Line(side) : Skins.Glass; }
 
     public bool IsSpeaking => Widget.Active && text1.Text.Length > 0;
 
@@ -34,7 +34,7 @@ public sealed class NoticeLine : View
 
     protected override void OnFrame()
     {
-        Widget.Alpha = Maths.Clamp01((closesAt - Time.Now) / FadeSeconds);
+        Widget.Alpha = IsSpeaking ? Maths.Clamp01((closesAt - Time.Now) / FadeSeconds) : 0;
         if (Time.Now >= closesAt)
             ClearText();
     }

@@ -21,6 +21,7 @@ public abstract class CooldownButton(int slot) : View
     Label curDelay_txt = null!;
     Label count_txt = null!;
     Label key_txt = null!;
+    Image countClock = null!;
     Widget selection = null!;
     Widget flash = null!;
     int shownHundredths = -1;
@@ -76,13 +77,18 @@ public abstract class CooldownButton(int slot) : View
         {
             count_txt.Text = value;
             count_txt.Container!.Active = value.Length > 0;
+            countClock.Active = false;
         }
     }
 
     /// <summary>Whether being made ready flashes even when it was ready already.</summary>
     protected virtual bool AlwaysFlashes => false;
 
-    public void ShowSeconds(float? seconds) => CountText = seconds?.ToString("F2", CultureInfo.InvariantCulture) ?? "";
+    public void ShowSeconds(float? seconds)
+    {
+        CountText = seconds?.ToString("F2", CultureInfo.InvariantCulture) ?? "";
+        countClock.Active = seconds is not null;
+    }
 
     /// <summary>Starts the reload.</summary>
     public virtual void CallReload()
@@ -112,7 +118,8 @@ public abstract class CooldownButton(int slot) : View
             Layers().Skinned(HudSkins.Bezel).Cover(4),
             curDelay_txt = Label(size: Theme.TitleSize).Outlined().Cover(12).Hidden(),
             flash = Layers().Skinned(HudSkins.Flash).Cover().Faded(0).PassThrough(),
-            Chip(count_txt = Label(), Theme.Orange).At(Anchor.TopRight, -8, -8).Hidden(),
+            Row(gap: 4, countClock = Icon("clock", 32), count_txt = Label(size: Theme.SmallSize).Outlined())
+                .Skinned(Skins.Pill).MinWidth(44).Height(44).Pad(10, 0).PassThrough().At(Anchor.TopRight, -8, -16).Hidden(),
             HudWidgets.KeyCap(key_txt = Literal($"{Slot + 1}")))
         .Size(Diameter)
         .Carrying(new Animator(new Clip("rest", 0, _ => flash.Alpha = 0), new Clip("full_fill", FlashSeconds, PoseFlash)));

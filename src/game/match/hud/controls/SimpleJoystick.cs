@@ -60,6 +60,14 @@ public sealed class SimpleJoystick : TouchStick
         Settle();
     }
 
+    // A stick that is taken from under the finger must not leave its aim and range drawn on the floor.
+    protected override void OnDisable()
+    {
+        if (isDragging)
+            Release(fires: false);
+        base.OnDisable();
+    }
+
     protected override void OnFrame()
     {
         if (HasLostItsFinger)
