@@ -14,8 +14,6 @@ public sealed class PageButton : Button
         Shadow = Skins.Lift with { Blur = 24 },
     });
 
-    readonly Widget pointer;
-
     /// <summary>It is named after the key of its caption.</summary>
     public PageButton(string key, Picture icon)
     {
@@ -23,7 +21,6 @@ public sealed class PageButton : Button
             .Holding(Column(gap: 4,
                 Layers(Glow(Theme.Blue.WithAlpha(0.3f), 176), Widgets.Icon(icon, 112)),
                 Label(key, 28).Outlined()));
-        pointer = Append(Layers().Skinned(Skins.Plate(Theme.Blue)).Size(14, 96).At(Anchor.Right, -26).PassThrough().PopIn());
         Badge = Append(Widgets.Badge().At(Anchor.TopRight, -16, -12));
         IsSelected = false;
     }
@@ -37,7 +34,6 @@ public sealed class PageButton : Button
         {
             field = value;
             Skin = value ? Look.Secondary : Unlit;
-            pointer.Active = value;
         }
     }
 

@@ -24,7 +24,8 @@ public class CrowdTests : UiTest
         Assert.Equal(home.Y, second.ScreenRect.Y, 0.5f);
     }
 
-    static WorldCanvas Hang(Crowding crowding) => Stage.Add(Overhead(Vector3.Zero, Box(160, 60), crowding));
+    static WorldCanvas Hang(Crowding crowding) =>
+        Overhead(Vector3.Zero, Box(160, 60), crowding).Do(canvas => Stage.Add(canvas));
 
     void Settle()
     {

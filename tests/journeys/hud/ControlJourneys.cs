@@ -242,6 +242,17 @@ public sealed class ControlJourneys : Journey
         Assert.NotEqual(0, Shots);
     }
 
+    [Fact]
+    public void A_stick_that_is_hidden_under_the_trigger_takes_its_aim_with_it()
+    {
+        Enter(Sticks, mirrored: false, "1a");
+        player.Point(new Vector2(400, 600)).Down(Key.MouseLeft).Wait(0.3f);
+        Assert.True(player.Tank.ArrowRange.Active && player.Tank.rangeObj.Active);
+
+        player.Do(() => player.Hub.ui.shootStick.Active = false).Up(Key.MouseLeft).Wait(0.3f);
+        Assert.False(player.Tank.ArrowRange.Active || player.Tank.rangeObj.Active);
+    }
+
     void Enter(int style, bool mirrored, string tank, int first = SkillIds.SuperRocket, int second = SkillIds.IceBall)
     {
         player = world.Launch(Account.Veteran.Driving(tank).Styled(style)).Equip(first, second, SkillIds.Shield);

@@ -13,6 +13,9 @@ public sealed class Dial : Widget
 
     public float Radius { get; set; } = BoxStyle.Round;
 
+    /// <summary>On a wide button a clockwise sweep looks torn.</summary>
+    public FillKind Sweep { get; set; } = FillKind.Clockwise;
+
     public override Color Color { get; set; } = Theme.Ink.WithAlpha(0.7f);
 
     protected override void PaintContent(DrawList list) => list.Box(Area, new BoxStyle(Thickness > 0 ? Color.WithAlpha(0) : Color)
@@ -20,6 +23,6 @@ public sealed class Dial : Widget
         Radius = Radius,
         Border = Thickness,
         BorderColor = Color,
-        Fill = new Fill(FillKind.Clockwise, Value),
+        Fill = new Fill(Sweep, Value),
     });
 }
