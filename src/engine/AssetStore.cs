@@ -59,7 +59,8 @@ public sealed class AssetStore(string folder, AppLog log)
 
     public Template? FindTemplate(string name) => templates.GetValueOrDefault(name);
 
-    public Template Template(string name) => FindTemplate(name) ?? throw new KeyNotFoundException($"There is no template '{name}'.");
+    public Template Template(string name) =>
+        FindTemplate(name) ?? throw new KeyNotFoundException($"There is no template '{name}'.");
 
     sealed class ColorConverter : JsonConverter<Color>
     {

@@ -61,7 +61,9 @@ public abstract partial class Behaviour
 
     public override string ToString() => $"{GetType().Name} on {Object?.Path}";
 
-    /// <summary>Makes the children and sibling behaviours. Runs when added, even to an inactive object; none wakes before it ends.</summary>
+    /// <summary>
+    /// Makes the children and sibling behaviours. Runs when added, even to an inactive object; none wakes before it ends.
+    /// </summary>
     protected virtual void Build() { }
 
     /// <summary>Once, when the object is first active in a scene, even if this behaviour is switched off.</summary>

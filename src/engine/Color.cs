@@ -38,7 +38,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         float Channel(int fromRight) => ((value >> (fromRight * bits)) & max) / (float)max;
     }
 
-    public static Color Parse(string text) => TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is no colour.");
+    public static Color Parse(string text) =>
+        TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is no colour.");
 
     public static Color Lerp(Color from, Color to, float amount) => new(
         Maths.Lerp(from.R, to.R, amount),

@@ -35,5 +35,6 @@ public static class Maths
 
     public static float LerpAngle(float from, float to, float amount) => from + DeltaAngle(from, to) * Clamp01(amount);
 
-    public static float TurnTowards(float from, float to, float maxTurn) => MoveTowards(from, from + DeltaAngle(from, to), maxTurn);
+    public static float TurnTowards(float from, float to, float maxTurn) =>
+        MoveTowards(from, from + DeltaAngle(from, to), maxTurn);
 }

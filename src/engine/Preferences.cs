@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Durnax.Engine;
 
-/// <summary>Integers, floats and texts kept in the profile. A key read as another type than it holds gives the fallback.</summary>
+/// <summary>
+/// Integers, floats and texts kept in the profile. A key read as another type than it holds gives the fallback.
+/// </summary>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
@@ -115,7 +117,9 @@ public sealed class Preferences
     {
         try
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(file), JsonOptions) : null;
+            return File.Exists(file)
+                ? JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(file), JsonOptions)
+                : null;
         }
         catch (JsonException exception)
         {

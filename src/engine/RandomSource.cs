@@ -16,7 +16,9 @@ public sealed class RandomSource(int seed)
         return bits ^ (bits >> 31);
     }
 
-    /// <summary>From <paramref name="from"/> towards <paramref name="until"/>, which is never drawn unless both are equal.</summary>
+    /// <summary>
+    /// From <paramref name="from"/> towards <paramref name="until"/>, which is never drawn unless both are equal.
+    /// </summary>
     public int Range(int from, int until)
     {
         var span = (long)until - from;

@@ -29,7 +29,9 @@ public sealed class SceneDirector
     internal List<SceneObject> RootList { get; } = [];
     internal Scheduler Scheduler { get; }
 
-    /// <summary>Names a scene. All that <paramref name="build"/> adds exists before the first of it wakes, in the order added.</summary>
+    /// <summary>
+    /// Names a scene. All that <paramref name="build"/> adds exists before the first of it wakes, in the order added.
+    /// </summary>
     public void Define(string scene, Action build) => scenes[scene] = build;
 
     public bool HasScene(string scene) => scenes.ContainsKey(scene);
@@ -146,7 +148,9 @@ public sealed class SceneDirector
         doomedObjects.RemoveAll(entry => entry.Object.IsDestroyed);
     }
 
-    /// <summary>Hooks that these calls run may hold and release again; each release takes only what came after its mark.</summary>
+    /// <summary>
+    /// Hooks that these calls run may hold and release again; each release takes only what came after its mark.
+    /// </summary>
     void Release(int mark)
     {
         if (--holds > 0)

@@ -74,7 +74,8 @@ public partial class SceneObject(string name = "")
     public SceneObject Child(int index) => children[index];
 
     /// <summary>The descendant at a path such as "turret/muzzle", which must exist.</summary>
-    public SceneObject Child(string path) => FindChild(path) ?? throw new InvalidOperationException($"{Path} has no child '{path}'.");
+    public SceneObject Child(string path) =>
+        FindChild(path) ?? throw new InvalidOperationException($"{Path} has no child '{path}'.");
 
     public SceneObject? FindChild(ReadOnlySpan<char> path)
     {

@@ -9,7 +9,9 @@ public sealed class Template(string name, Func<SceneObject> make)
     public static Template Of<T>(string? name = null) where T : Behaviour, new() =>
         new(name ?? typeof(T).Name, () => new SceneObject().With(new T()));
 
-    /// <summary>Alters every object that this app makes from now on; a later change with the same key replaces this one.</summary>
+    /// <summary>
+    /// Alters every object that this app makes from now on; a later change with the same key replaces this one.
+    /// </summary>
     public void Change(Action<SceneObject> change, string key = "")
     {
         var all = App.Current.Get<Changes>();

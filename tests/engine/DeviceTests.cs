@@ -19,7 +19,8 @@ public sealed class DeviceTests : EngineTest
         }
 
         using (var second = new App(options))
-            Assert.Equal((6, "none", id), (second.Prefs.GetInt("coins"), second.Prefs.GetString("coins", "none"), second.Device.Id));
+            Assert.Equal(
+                (6, "none", id), (second.Prefs.GetInt("coins"), second.Prefs.GetString("coins", "none"), second.Device.Id));
 
         File.WriteAllText(file, "{ \"coi");
         using (var third = new App(options))
@@ -38,7 +39,8 @@ public sealed class DeviceTests : EngineTest
     public void Only_web_and_mail_links_open(string address, bool opens) => Assert.Equal(opens, Device.OpenLink(address));
 
     [Fact]
-    public void An_asset_path_cannot_leave_the_folder() => Assert.Throws<ArgumentException>(() => Assets.Exists("../global.json"));
+    public void An_asset_path_cannot_leave_the_folder() =>
+        Assert.Throws<ArgumentException>(() => Assets.Exists("../global.json"));
 
     [Fact]
     public void A_click_quicker_than_a_frame_is_still_a_touch_that_begins_and_ends_where_it_was_made()

@@ -93,7 +93,9 @@ public sealed class LifecycleTests : EngineTest
 
         IEnumerator<Wait> Steps()
         {
-            foreach (var wait in new[] { Wait.Seconds(0.001f), Wait.PhysicsStep, Wait.Seconds(0.5f), Wait.RealSeconds(0.5f), Wait.For(Nested()) })
+            Wait[] waits =
+                [Wait.Seconds(0.001f), Wait.PhysicsStep, Wait.Seconds(0.5f), Wait.RealSeconds(0.5f), Wait.For(Nested())];
+            foreach (var wait in waits)
             {
                 frames.Add(Time.Frame);
                 yield return wait;
@@ -166,7 +168,8 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal("changed", template.Make().Tag);
         using (other.Enter())
         {
-            Assert.Equal((0, firstDraw, false, SceneObject.Untagged), (Time.Frame, Rng.Value, Singles.Has<Plain>(), template.Make().Tag));
+            Assert.Equal(
+                (0, firstDraw, false, SceneObject.Untagged), (Time.Frame, Rng.Value, Singles.Has<Plain>(), template.Make().Tag));
         }
     }
 

@@ -49,7 +49,9 @@ public sealed class Animator(params Clip[] clips) : Behaviour
 
         var from = atStart ? -1 : progress;
         atStart = false;
-        progress = clip.Seconds > 0 ? MathF.Min(progress + Speed * (InRealTime ? Time.RealDelta : Time.Delta) / clip.Seconds, 1) : 1;
+        progress = clip.Seconds > 0
+            ? MathF.Min(progress + Speed * (InRealTime ? Time.RealDelta : Time.Delta) / clip.Seconds, 1)
+            : 1;
         clip.Pose?.Invoke(progress);
         if (!FireEvents(clip, from) || progress < 1)
             return;

@@ -15,7 +15,9 @@ public sealed class Tween
     bool backAndForth;
     bool realTime;
 
-    /// <param name="begin">Called when the delay is over: reads the starting values and returns what sets the eased progress.</param>
+    /// <param name="begin">
+    /// Called when the delay is over: reads the starting values and returns what sets the eased progress.
+    /// </param>
     internal Tween(SceneObject owner, float seconds, Func<Action<float>> begin)
     {
         (Owner, this.seconds, this.begin) = (owner, seconds, begin);
@@ -88,5 +90,6 @@ public sealed class Tween
             Show((int)(elapsed / seconds), elapsed / seconds % 1);
     }
 
-    void Show(int round, float progress) => (apply ??= begin())(ease.At(backAndForth && round % 2 == 1 ? 1 - progress : progress));
+    void Show(int round, float progress) =>
+        (apply ??= begin())(ease.At(backAndForth && round % 2 == 1 ? 1 - progress : progress));
 }

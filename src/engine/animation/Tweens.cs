@@ -1,6 +1,8 @@
 namespace Durnax.Engine.Animation;
 
-/// <summary>Starts tweens on scene objects. For a sequence, chain with <see cref="Tween.Then"/> or yield <see cref="Tween.Done"/>.</summary>
+/// <summary>
+/// Starts tweens on scene objects. For a sequence, chain with <see cref="Tween.Then"/> or yield <see cref="Tween.Done"/>.
+/// </summary>
 public static class Tweens
 {
     extension(SceneObject target)
@@ -41,9 +43,10 @@ public static class Tweens
         public void StopTweens() => App.Current.Get<TweenRunner>().StopAll(target);
     }
 
-    static Tween Towards(SceneObject owner, float seconds, Func<Vector3> get, Vector3 to, Action<Vector3> set) => new(owner, seconds, () =>
-    {
-        var from = get();
-        return progress => set(Vector3.Lerp(from, to, progress));
-    });
+    static Tween Towards(SceneObject owner, float seconds, Func<Vector3> get, Vector3 to, Action<Vector3> set) =>
+        new(owner, seconds, () =>
+        {
+            var from = get();
+            return progress => set(Vector3.Lerp(from, to, progress));
+        });
 }

@@ -1,6 +1,8 @@
 namespace Durnax.Engine.Sound;
 
-/// <summary>Mixes an app's sounds for the speakers. Until some are connected it keeps nothing, and the game is the same.</summary>
+/// <summary>
+/// Mixes an app's sounds for the speakers. Until some are connected it keeps nothing, and the game is the same.
+/// </summary>
 public sealed class Mixer
 {
     public const float SilentDecibels = -80;
@@ -59,7 +61,9 @@ public sealed class Mixer
         return voice;
     }
 
-    /// <summary>Fills <paramref name="stereo"/> with the next left and right samples. For one thread, which need not be the game's.</summary>
+    /// <summary>
+    /// Fills <paramref name="stereo"/> with the next left and right samples. For one thread, which need not be the game's.
+    /// </summary>
     public void Render(Span<float> stereo)
     {
         stereo.Clear();

@@ -1,7 +1,8 @@
 namespace Durnax.Engine.Sound;
 
 /// <summary>A sound and the recipe for it. It is synthesised when first heard, so a headless game never pays for it.</summary>
-public sealed class SoundClip(string name, float seconds, Action<Synth> compose, float peak = SoundClip.DefaultPeak, bool loops = false)
+public sealed class SoundClip(
+    string name, float seconds, Action<Synth> compose, float peak = SoundClip.DefaultPeak, bool loops = false)
 {
     public const float DefaultPeak = 0.5f;
 

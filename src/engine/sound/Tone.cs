@@ -2,7 +2,9 @@ namespace Durnax.Engine.Sound;
 
 public enum Wave { Sine, Triangle, Square, Saw, Noise }
 
-/// <summary>One oscillator under an envelope and a low-pass filter. Frequencies are in hertz, and sweep over the tone's length.</summary>
+/// <summary>
+/// One oscillator under an envelope and a low-pass filter. Frequencies are in hertz, and sweep over the tone's length.
+/// </summary>
 public readonly record struct Tone(Wave Wave, float Seconds, float Pitch = 440)
 {
     public float Gain { get; init; } = 1;

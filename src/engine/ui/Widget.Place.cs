@@ -66,7 +66,8 @@ public partial class Widget
     /// <summary>From its own units to its container's.</summary>
     protected virtual Matrix3x2 Placement => Posed(new Vector2(LocalScale.X, LocalScale.Y) * fit, Angle, Frame.Min + Offset);
 
-    Matrix3x2 ToScreenMatrix => this is not Engine.Ui.Canvas && Container is { } above ? Placement * above.ToScreenMatrix : Placement;
+    Matrix3x2 ToScreenMatrix =>
+        this is not Engine.Ui.Canvas && Container is { } above ? Placement * above.ToScreenMatrix : Placement;
 
     /// <summary>The screen pixel of a point that is given in units from this widget's top left corner.</summary>
     public Vector2 ToScreen(Vector2 point) => Vector2.Transform(point, ToScreenMatrix);

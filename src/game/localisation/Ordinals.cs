@@ -1,6 +1,8 @@
 namespace Durnax.Game.Localisation;
 
-/// <summary>Places in a ranking. Only English hangs letters on the number; other languages say it in the text around it.</summary>
+/// <summary>
+/// Places in a ranking. Only English hangs letters on the number; other languages say it in the text around it.
+/// </summary>
 public static class Ordinals
 {
     public static string Of(int place) => $"{place}{Suffix(place)}";

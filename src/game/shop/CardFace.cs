@@ -6,22 +6,22 @@ public sealed class CardFace(params Widget?[] footer) : View
     public Image icon = null!;
     public Label nameTxt = null!;
 
-    Label rarityTxt = null!;
+    Label cardTypeTxt = null!;
 
     public void Show(CardKind cards)
     {
         Widget.Skin = Skins.Card(cards.Rarity);
         icon.Picture = cards.Picture;
         nameTxt.Text = cards.Name;
-        rarityTxt.Key = $"{cards.Rarity}".ToLowerInvariant();
-        rarityTxt.Color = ConfigGame.Current.colorForAnyTypeSkills[(int)cards.Rarity].Lighter(0.45f);
+        cardTypeTxt.Key = $"{cards.Rarity}".ToLowerInvariant();
+        cardTypeTxt.Color = ConfigGame.Current.colorForAnyTypeSkills[(int)cards.Rarity].Lighter(0.45f);
     }
 
     protected override Widget Layout() =>
         Card(Theme.Steel,
         [
             icon = Illustration().MinHeight(120).Grow(),
-            Column(gap: 0, nameTxt = Label().Outlined(), rarityTxt = Label(size: Theme.SmallSize).Outlined()),
+            Column(gap: 0, nameTxt = Label().Outlined(), cardTypeTxt = Label(size: Theme.SmallSize).Outlined()),
             .. footer,
         ]);
 }

@@ -61,6 +61,7 @@ public sealed record GiftCode(int Coin = 0, int Gem = 0, int Exp = 0, int? MaxUs
 
 /// <summary>An event named "monthlyEvent" is shown to each player for a window of their own.</summary>
 public sealed record ShopEvent(
-    string Name, DateTimeOffset From, DateTimeOffset Until, string Description = "", int DiscountPercent = 0, int CouponPercent = 0);
+    string Name, DateTimeOffset From, DateTimeOffset Until,
+    string Description = "", int DiscountPercent = 0, int CouponPercent = 0);
 
 public sealed record Coupon(int Percent, DateTimeOffset Until);

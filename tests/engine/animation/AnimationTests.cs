@@ -34,7 +34,8 @@ public sealed class AnimationTests : EngineTest
     public void Animation_events_fire_once_at_any_speed_and_reactivation_starts_over(float speed)
     {
         var fired = new List<string>();
-        var open = new Clip("open", 0.5f) { Next = "shown", Events = [(0, () => fired.Add("begin")), (1, () => fired.Add("end"))] };
+        var open =
+            new Clip("open", 0.5f) { Next = "shown", Events = [(0, () => fired.Add("begin")), (1, () => fired.Add("end"))] };
         var animator = Stage.Add(new Animator(new Clip("closed"), open, new Clip("shown")) { Speed = speed });
 
         animator.Trigger("open");

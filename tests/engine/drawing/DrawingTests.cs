@@ -26,7 +26,8 @@ public class DrawingTests : EngineTest
         Assert.Equal(mirrored, shown.X < Device.ScreenSize.X / 2);
         Assert.True(shown.Y > Device.ScreenSize.Y / 2);
         Assert.True(Vector3.Distance(farRight, camera.ScreenToGround(shown)!.Value) < 0.01f);
-        Assert.Equal(shown.X, (Vector3.Transform(farRight, camera.View.WorldToBox).X + 1) * Device.ScreenSize.X / 2, tolerance: 0.1f);
+        Assert.Equal(
+            shown.X, (Vector3.Transform(farRight, camera.View.WorldToBox).X + 1) * Device.ScreenSize.X / 2, tolerance: 0.1f);
     }
 
     [Fact]
@@ -49,7 +50,8 @@ public class DrawingTests : EngineTest
     public void See_through_things_go_by_order_and_then_from_far_to_near()
     {
         foreach (var (z, order) in new[] { (0, 0), (5, 0), (-5, -1), (3, 1) })
-            Stage.Add(new MeshRenderer(Crate) { Tint = Color.White.WithAlpha(0.5f), Order = order }).Position = new Vector3(0, 0, z);
+            Stage.Add(new MeshRenderer(Crate) { Tint = Color.White.WithAlpha(0.5f), Order = order })
+                .Position = new Vector3(0, 0, z);
 
         camera.Gather(queue);
 
@@ -109,7 +111,8 @@ public class DrawingTests : EngineTest
     public void Effects_neither_allocate_nor_draw_on_the_games_chance()
     {
         var trail = Stage.Add<TrailRenderer>();
-        trail.Object.With(new Particles(new ParticleStyle { Rate = 50, Burst = 5, Loops = true }), new MeshRenderer(Crate), new BlobShadow());
+        trail.Object.With(
+            new Particles(new ParticleStyle { Rate = 50, Burst = 5, Loops = true }), new MeshRenderer(Crate), new BlobShadow());
         Fly(trail, frames: 70);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -123,7 +126,8 @@ public class DrawingTests : EngineTest
     [Fact]
     public void An_icon_frames_its_model_wherever_that_lies()
     {
-        new ModelIcon("plank", Mesh.From(plank => plank.At(20, 5, 0).Box(9, 1, 1, Color.White))) { Fill = 0.9f }.Gather(queue, aspect: 1);
+        new ModelIcon("plank", Mesh.From(plank => plank.At(20, 5, 0).Box(9, 1, 1, Color.White))) { Fill = 0.9f }
+            .Gather(queue, aspect: 1);
 
         var shown = queue.Solid[0].Mesh.Vertices.ToArray().Select(vertex => queue.View.Project(vertex.Position).X).ToArray();
         Assert.Equal(-0.9f, shown.Min(), tolerance: 0.01f);

@@ -50,7 +50,8 @@ public sealed class HubOfferJourneys : ArenaJourney
 
         player.Do(() => tank.Active = false).Do(hub.CheckPlayerOnStart);
         Assert.True(tank.Active);
-        Assert.False(player.Do(() => tank.newJoystickControl.CheckChangeJoystick(ControlManager.StickStyle)).CanClick("shootStick"));
+        Assert.False(
+            player.Do(() => tank.newJoystickControl.CheckChangeJoystick(ControlManager.StickStyle)).CanClick("shootStick"));
 
         var (button, skill) = (hub.ui.skillButtons[1], hub.btnskill2ID);
         player.Do(() => ConfigGame.Current.skillInfomations[skill].skillReloadtime[4] = 77);
@@ -82,7 +83,8 @@ public sealed class HubOfferJourneys : ArenaJourney
         // Without a room to remember, the reconnect stops in the lobby.
         guest.Do(() => PhotonNetworkManager.oldRoom = "");
         world.Server.Core.Rooms.Drop(guest.Net.UserId);
-        guest.Until(() => guest.Net.InLobby).Wait(Moment).Do(() => ui.reconnect.Active = false).Do(() => ui.Run(ui.IEDisconnect()));
+        guest.Until(() => guest.Net.InLobby).Wait(Moment)
+            .Do(() => ui.reconnect.Active = false).Do(() => ui.Run(ui.IEDisconnect()));
         Assert.False(guest.Wait(19).CanClick("retry"));
 
         guest.Do(() => PhotonNetworkManager.oldRoom = host.Net.Room!.Name).Click("retry");

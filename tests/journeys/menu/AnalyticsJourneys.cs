@@ -55,7 +55,8 @@ public sealed class AnalyticsJourneys : MenuJourney
         AssertSent(customEvents, "PressBtn", "Tankv3", "Skill", "Battle End", "Win Chain", $"Battle {battle}");
         Assert.StartsWith("WIN_", $"{Only("Battle_End")["Battle_end_result"]}");
         Assert.NotEqual("0", $"{Only("Battle_End")["Coin_battle_reward"]}");
-        Assert.All(["Ally_1", "Ally_2", "Enemy_1", "Enemy_3"], key => Assert.Contains("/Bot/", $"{Only("Battle_End_Plus")[key]}"));
+        Assert.All(
+            ["Ally_1", "Ally_2", "Enemy_1", "Enemy_3"], key => Assert.Contains("/Bot/", $"{Only("Battle_End_Plus")[key]}"));
         Assert.Equal(1, player.Read(() => Prefs.GetInt("randomTeamDNum")));
     }
 

@@ -99,7 +99,8 @@ public sealed class ShellJourneys : MenuJourney
 
         player.Drag(home, player.Read(() => zone.ScreenPosition));
 
-        Assert.Equal((SkillIds.IceBall, home, -1), player.Read(() => (Prefs.GetInt("sk2"), icon.ScreenPosition, Draggable.curDragID)));
+        Assert.Equal(
+            (SkillIds.IceBall, home, -1), player.Read(() => (Prefs.GetInt("sk2"), icon.ScreenPosition, Draggable.curDragID)));
     }
 
     [Theory]

@@ -148,7 +148,8 @@ public sealed class HostRoomJourneys : Journey
         free.Click("Accept").UntilSeated();
 
         IEnumerable<string> Listed() => host.Click("Invite").Read(() => Engine.Ui.Inspector.Controls()
-            .Select(control => control.Widget.FindAbove<FriendInviteItem>()?.Item?.DisplayName).OfType<string>().Distinct().ToList());
+            .Select(control => control.Widget.FindAbove<FriendInviteItem>()?.Item?.DisplayName)
+            .OfType<string>().Distinct().ToList());
     }
 
     [Fact]

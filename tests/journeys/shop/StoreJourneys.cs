@@ -128,7 +128,8 @@ public sealed class StoreJourneys : ShopJourney
         var player = Launch(coins: 0, gems: 0).Click("pageShop").Click("shopItems").Until("shop-1b");
         player.Do(() => Menu.shop.shopItems.TrackEventPurchaseTankSuccess(ConfigGame.Current.FindTank("1b")!));
         Assert.False(player.Read(() =>
-            Menu.shop.shopItems.Object.Tree().OfType<Engine.Ui.Button>().Single(button => button.Name == "shop-1b").Interactable));
+            Menu.shop.shopItems.Object.Tree().OfType<Engine.Ui.Button>()
+                .Single(button => button.Name == "shop-1b").Interactable));
     }
 
     [Fact]

@@ -39,7 +39,8 @@ public sealed class ClientTests : IDisposable
         Assert.Equal(body.Json, Frame.Decode(good)?.Body.Json);
 
         Gen.Byte.Array.Sample(bytes => Frame.Decode(System.Text.Encoding.Latin1.GetString(bytes)) is null);
-        Gen.Select(Gen.Int[0, good.Length - 1], Gen.OneOf("\\ud800", "\ud800", "1e999", "[", "\"", "99999999999999999999", "null", ""))
+        Gen.Select(
+            Gen.Int[0, good.Length - 1], Gen.OneOf("\\ud800", "\ud800", "1e999", "[", "\"", "99999999999999999999", "null", ""))
             .Sample((at, junk) => { Frame.Decode(good.Remove(at, 1).Insert(at, junk))?.Encode(); }, iter: 3000);
     }
 

@@ -27,7 +27,8 @@ sealed class BareCubes : IDisposable
         """;
 
     readonly Mesh cube = Raylib.GenMeshCube(1f, 1f, 1f);
-    readonly Material lit = Raylib.LoadMaterialDefault() with { Shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader) };
+    readonly Material lit =
+        Raylib.LoadMaterialDefault() with { Shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader) };
     readonly Camera3D camera = new(new Vector3(0f, 30f, 21f), Vector3.Zero, Vector3.UnitY, 19f, CameraProjection.Orthographic);
     float turn;
 
@@ -40,7 +41,8 @@ sealed class BareCubes : IDisposable
         for (var i = 0; i < Columns * Rows; i++)
         {
             var cell = new Vector3(i % Columns - (Columns - 1) / 2f, 0f, i / Columns - (Rows - 1) / 2f);
-            Raylib.DrawMesh(cube, lit, Matrix4x4.Transpose(Matrix4x4.CreateRotationY(turn + i) with { Translation = cell * Spacing }));
+            Raylib.DrawMesh(
+                cube, lit, Matrix4x4.Transpose(Matrix4x4.CreateRotationY(turn + i) with { Translation = cell * Spacing }));
         }
 
         Raylib.EndMode3D();

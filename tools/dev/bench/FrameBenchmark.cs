@@ -94,5 +94,6 @@ public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame 
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    static double Percentile(List<double> times, double share) => Math.Round(times.Order().ElementAt((int)(share * times.Count)), 2);
+    static double Percentile(List<double> times, double share) =>
+        Math.Round(times.Order().ElementAt((int)(share * times.Count)), 2);
 }

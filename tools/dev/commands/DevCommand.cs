@@ -2,7 +2,9 @@ using System.CommandLine;
 
 namespace Durnax.Dev.Commands;
 
-/// <summary>A command of ./dev; deriving from this is all that it takes to add one. Each ends with its report as a line of JSON.</summary>
+/// <summary>
+/// A command of ./dev; deriving from this is all that it takes to add one. Each ends with its report as a line of JSON.
+/// </summary>
 public abstract class DevCommand : Command
 {
     protected DevCommand(string name, string description) : base(name, description) => SetAction(Execute);

@@ -6,7 +6,8 @@ namespace Durnax.Dev.Commands;
 /// <summary>Plays the game from a script on standard input.</summary>
 public sealed class DriveCommand : WorldCommand
 {
-    readonly Option<string> account = new("--account") { Description = "Who plays.", DefaultValueFactory = _ => Account.Regular.Name };
+    readonly Option<string> account =
+        new("--account") { Description = "Who plays.", DefaultValueFactory = _ => Account.Regular.Name };
 
     public DriveCommand() : base("drive", $"Plays the game from a script.\n{Script.Help}") =>
         Add(account.AcceptOnlyFromAmong([.. Account.All.Select(each => each.Name)]));

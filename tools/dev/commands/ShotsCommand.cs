@@ -10,7 +10,8 @@ public sealed class ShotsCommand : WorldCommand
     readonly Argument<string> folder = new("folder");
     readonly Option<string> only = new("--only") { Description = "Only the tours whose name starts with this." };
 
-    public ShotsCommand() : base("shots", "Writes a PNG of every screen; reports clipped text and missing texts, glyphs and assets.")
+    public ShotsCommand()
+        : base("shots", "Writes a PNG of every screen; reports clipped text and missing texts, glyphs and assets.")
     {
         Add(folder);
         Add(only);
@@ -20,7 +21,8 @@ public sealed class ShotsCommand : WorldCommand
     {
         using var photographer = new Photographer();
         var shots = 0;
-        foreach (var tour in Tour.All().Where(tour => tour.Name.StartsWith(arguments.GetValue(only) ?? "", StringComparison.Ordinal)))
+        foreach (var tour in Tour.All()
+            .Where(tour => tour.Name.StartsWith(arguments.GetValue(only) ?? "", StringComparison.Ordinal)))
             InWorld(arguments, report, world => tour.Take(world, Shoot));
         report["shots"] = shots;
 

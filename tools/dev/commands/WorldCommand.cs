@@ -7,9 +7,11 @@ namespace Durnax.Dev.Commands;
 /// <summary>A command that plays the real game on simulated time.</summary>
 public abstract class WorldCommand : DevCommand
 {
-    readonly Option<int> seed = new("--seed") { Description = "The same seed replays the same game.", DefaultValueFactory = _ => 1 };
+    readonly Option<int> seed =
+        new("--seed") { Description = "The same seed replays the same game.", DefaultValueFactory = _ => 1 };
     readonly Option<string> language = new("--language") { Description = "One of the game's language codes.", HelpName = "XX" };
-    readonly Option<Vector2?> size = new("--size") { Description = "The screen in pixels.", HelpName = "WxH", CustomParser = ParseSize };
+    readonly Option<Vector2?> size =
+        new("--size") { Description = "The screen in pixels.", HelpName = "WxH", CustomParser = ParseSize };
     readonly Option<bool> verbose = new("--verbose") { Description = "Print the whole log." };
 
     protected WorldCommand(string name, string description) : base(name, description)
@@ -20,7 +22,9 @@ public abstract class WorldCommand : DevCommand
         Add(verbose);
     }
 
-    /// <summary>Runs <paramref name="play"/> in a fresh world, and reports what was logged there and what the driver could not do.</summary>
+    /// <summary>
+    /// Runs <paramref name="play"/> in a fresh world, and reports what was logged there and what the driver could not do.
+    /// </summary>
     protected void InWorld(ParseResult arguments, Report report, Action<World> play)
     {
         var usual = new WorldOptions();

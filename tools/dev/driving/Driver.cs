@@ -69,7 +69,8 @@ public sealed partial class Driver
     public Driver Until(string textOrName, float seconds = Patience) =>
         Until(() => Inspector.Shows(textOrName) || Inspector.Locate(textOrName) is not null, $"'{textOrName}' shows", seconds);
 
-    public Driver UntilGone(string text, float seconds = Patience) => Until(() => !Inspector.Shows(text), $"'{text}' is gone", seconds);
+    public Driver UntilGone(string text, float seconds = Patience) =>
+        Until(() => !Inspector.Shows(text), $"'{text}' is gone", seconds);
 
     /// <summary>Waits for a condition, which is asked with this game entered.</summary>
     public Driver Until(Func<bool> condition, string what = "the condition holds", float seconds = Patience)

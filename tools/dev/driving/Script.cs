@@ -30,7 +30,8 @@ public sealed partial class Script(Driver player, TextWriter output, Action<stri
         : throw new DriverException($"'{text}' is no number.");
 
     static Key KeyNamed(string name) =>
-        Enum.TryParse<Key>(name is [>= '0' and <= '9'] ? $"Digit{name}" : name, ignoreCase: true, out var key) && Enum.IsDefined(key)
+        Enum.TryParse<Key>(name is [>= '0' and <= '9'] ? $"Digit{name}" : name, ignoreCase: true, out var key)
+            && Enum.IsDefined(key)
             ? key
             : throw new DriverException($"There is no key '{name}'. Keys: {string.Join(' ', Enum.GetNames<Key>())}");
 

@@ -98,7 +98,10 @@ static class Exhibits
             Spin = (-90f, 90f), Texture = Texture.Puff, Blend = Blend.Alpha,
             Colors = [Flash, Fire, Smoke.WithAlpha(0.8f), Smoke.WithAlpha(0f)],
         },
-        Blast with { Burst = 24, Life = (0.3f, 0.7f), Speed = (7f, 14f), Drag = 3f, Size = 0.25f, Stretch = 0.12f, Colors = Flash },
+        Blast with
+        {
+            Burst = 24, Life = (0.3f, 0.7f), Speed = (7f, 14f), Drag = 3f, Size = 0.25f, Stretch = 0.12f, Colors = Flash,
+        },
         Blast with
         {
             Burst = 8, Life = 0.9f, Launch = Launch.Upward, Cone = 45f, Speed = (6f, 9f), Gravity = 20f, Size = (0.15f, 0.3f),

@@ -36,7 +36,8 @@ public sealed class WorldPage() : GalleryPage(Title)
             .SetPoints(new(-9f, 1f, 1f), new(-6f, 1f, 3f), new(-6f, 1f, 6f));
 
         var arrow = new Mesh();
-        arrow.Set([new(0f, 0.04f, 0f), new(-1f, 0.04f, 3f), new(1f, 0.04f, 3f)], [0, 1, 2], [new(0.5f), Vector2.Zero, Vector2.UnitX]);
+        arrow.Set(
+            [new(0f, 0.04f, 0f), new(-1f, 0.04f, 3f), new(1f, 0.04f, 3f)], [0, 1, 2], [new(0.5f), Vector2.Zero, Vector2.UnitX]);
         Place("aim", 6.5f, -3.5f, new MeshRenderer(arrow, Material.Transparent with { Texture = Texture.Glow }));
     }
 

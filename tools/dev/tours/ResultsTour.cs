@@ -21,7 +21,8 @@ public sealed class ResultsTour : Tour
         Shot(veteran.PlayTicket(PlayModes.TeamDeathMatch, 6).Wait(8).EndBattle(UIGame.Win), "team-win", after: 6).ReturnToMenu();
         Shot(veteran.PlayTicket(PlayModes.TeamStoneCapture, 5).Wait(3).EndBattle(UIGame.Loss), "team-loss", after: 3.5f);
 
-        Shot(veteran.ReturnToMenu().PlayTicket(PlayModes.TeamDeathMatch, 6).EndBattle(UIGame.Draw), "team-draw", after: 3.5f).Quit();
+        veteran.ReturnToMenu().PlayTicket(PlayModes.TeamDeathMatch, 6).EndBattle(UIGame.Draw);
+        Shot(veteran, "team-draw", after: 3.5f).Quit();
 
         var member = world.Launch(Account.Regular).PlayTicket(PlayModes.TeamDeathMatch, 5);
         member.AsGuildMemberWith(GuildShopOption.CoinBoost).EndBattle(UIGame.Win);

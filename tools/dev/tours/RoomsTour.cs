@@ -13,7 +13,8 @@ public sealed class RoomsTour : Tour
         Shot(host.Click("region"), "regions").Press(Key.Escape);
         Shot(host.Click("createRoom"), "create").Press(Key.Escape);
         host.CreateRoom("Galaxy awaits", password: "stars");
-        Shot(world.Launch(Account.Veteran).OpenLobby().CreateRoom("Run for your life", RoomMode.HOST_SOLO_1VSALL), "waiting-solo");
+        Shot(
+            world.Launch(Account.Veteran).OpenLobby().CreateRoom("Run for your life", RoomMode.HOST_SOLO_1VSALL), "waiting-solo");
 
         var guest = world.Launch(Account.Veteran).OpenLobby();
         var invited = world.Launch(Account.Regular).OpenLobby();

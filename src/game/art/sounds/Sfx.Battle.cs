@@ -2,7 +2,9 @@ using Durnax.Engine.Sound;
 
 namespace Durnax.Game.Art.Sounds;
 
-/// <summary>The sound effects. Play one with <c>Sfx.Cannon.Play(position)</c>, or hand it to a <see cref="SoundSource"/>.</summary>
+/// <summary>
+/// The sound effects. Play one with <c>Sfx.Cannon.Play(position)</c>, or hand it to a <see cref="SoundSource"/>.
+/// </summary>
 public static partial class Sfx
 {
     // Weapons

@@ -13,14 +13,23 @@ static class Timbres
 
         /// <summary>Noise that darkens as it dies: a report or a blast.</summary>
         public Synth Burst(float brightness, float seconds, float gain = 1, float at = 0) =>
-            synth.Add(new Tone(Wave.Noise, seconds) { Cutoff = brightness, CutoffTo = brightness / 10, Fade = 3, Gain = gain }, at);
+            synth.Add(
+                new Tone(Wave.Noise, seconds) { Cutoff = brightness, CutoffTo = brightness / 10, Fade = 3, Gain = gain }, at);
 
         public Synth Hiss(float above, float seconds, float gain = 1, float at = 0) =>
             synth.Add(new Tone(Wave.Noise, seconds) { HighPass = above, Fade = 3, Gain = gain }, at);
 
         /// <summary>Moving air, whose colour sweeps between two frequencies.</summary>
         public Synth Air(float from, float to, float seconds, float gain = 1, float at = 0) => synth.Add(
-            new Tone(Wave.Noise, seconds) { Cutoff = from, CutoffTo = to, HighPass = 150, Attack = seconds / 2, Fade = 1, Gain = gain }, at);
+            new Tone(Wave.Noise, seconds)
+            {
+                Cutoff = from,
+                CutoffTo = to,
+                HighPass = 150,
+                Attack = seconds / 2,
+                Fade = 1,
+                Gain = gain,
+            }, at);
 
         public Synth Glide(Wave wave, float from, float to, float seconds, float gain = 1, float at = 0) =>
             synth.Add(new Tone(wave, seconds, from) { PitchTo = to, Cutoff = 4000, Fade = 1.3f, Gain = gain }, at);
@@ -39,7 +48,14 @@ static class Timbres
         public Synth Brass(float note, float seconds, float gain = 1, float at = 0)
         {
             const float Detune = 1.005f;
-            var tone = new Tone(Wave.Saw, seconds, Synth.Note(note)) { Cutoff = 3200, CutoffTo = 1100, Attack = 0.02f, Fade = 0.6f, Gain = gain };
+            var tone = new Tone(Wave.Saw, seconds, Synth.Note(note))
+            {
+                Cutoff = 3200,
+                CutoffTo = 1100,
+                Attack = 0.02f,
+                Fade = 0.6f,
+                Gain = gain,
+            };
             return synth.Add(tone, at).Add(tone with { Pitch = tone.Pitch * Detune, Vibrato = 0.004f }, at);
         }
 

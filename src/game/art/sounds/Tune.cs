@@ -68,7 +68,14 @@ sealed record Tune(int Tempo, int[][] Chords, string Melody)
 
     void PlayHarmony(Synth synth, int[] chord, float start)
     {
-        var pad = new Tone(Wave.Saw, BarSeconds * 1.2f) { Gain = 0.12f, Attack = BarSeconds / 4, Fade = 0.6f, Cutoff = 800, Vibrato = 0.002f };
+        var pad = new Tone(Wave.Saw, BarSeconds * 1.2f)
+        {
+            Gain = 0.12f,
+            Attack = BarSeconds / 4,
+            Fade = 0.6f,
+            Cutoff = 800,
+            Vibrato = 0.002f,
+        };
         foreach (var note in chord)
             synth.Add(pad with { Pitch = Synth.Note(note) }, start);
 

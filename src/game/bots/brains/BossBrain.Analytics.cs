@@ -24,7 +24,7 @@ public sealed partial class BossBrain
         DangerAnalytic();
         IntrinsicAnalytic();
         InvisibleAnalytic();
-        FlightinessAnalytic();
+        DetectFlightiness();
         ReloadAnalytic();
     }
 
@@ -141,7 +141,7 @@ public sealed partial class BossBrain
     });
 
     /// <summary>Keeps the target at a distance that suits the gun.</summary>
-    void FlightinessAnalytic()
+    void DetectFlightiness()
     {
         if (targetEnemy is null)
             return;

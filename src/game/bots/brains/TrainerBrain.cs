@@ -63,7 +63,7 @@ public sealed class TrainerBrain : CoreBrain
             return;
 
         battleMoveTime = Now + Rng.Range(BattleMoveSeconds.Least, BattleMoveSeconds.Most);
-        enemyLst.RemoveAll(enemy => DistanceTo(enemy) < MercyRange);
+        ReCheckEnemy();
         for (var draw = 0; draw < BattlePointDraws; draw++)
         {
             var point = Rng.InsideSphere() * ownerBot.BulletRange;
@@ -74,6 +74,8 @@ public sealed class TrainerBrain : CoreBrain
             }
         }
     }
+
+    void ReCheckEnemy() => enemyLst.RemoveAll(enemy => DistanceTo(enemy) < MercyRange);
 
     void ShootEnemy(TankBase target)
     {

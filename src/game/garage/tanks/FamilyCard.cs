@@ -3,9 +3,9 @@ namespace Durnax.Game.Garage;
 /// <summary>What a family of tanks is like, in a few words and three ratings.</summary>
 public sealed class FamilyCard : View
 {
-    readonly Rating health = Pips(color: Theme.Green);
-    readonly Rating damage = Pips(color: Theme.Red);
-    readonly Rating speed = Pips(color: Theme.Blue);
+    readonly Rating imgArrOfHP = Pips(color: Theme.Green);
+    readonly Rating imgArrOfDamage = Pips(color: Theme.Red);
+    readonly Rating imgArrOfSpeed = Pips(color: Theme.Blue);
 
     Image characterImg = null!;
     Label titleTxt = null!;
@@ -16,7 +16,9 @@ public sealed class FamilyCard : View
         characterImg.Picture = family.sprite;
         titleTxt.Source = () => LocalizationText.GetText("tankFamily", family.childTankTypes[0].tankName);
         characterDesTxt.Source = () => family.topDecribe;
-        (health.Value, damage.Value, speed.Value) = (family.indexOfHP, family.indexOfDamage, family.indexOfSpeed);
+        imgArrOfHP.Value = family.indexOfHP;
+        imgArrOfDamage.Value = family.indexOfDamage;
+        imgArrOfSpeed.Value = family.indexOfSpeed;
     }
 
     protected override Widget Layout() =>
@@ -24,7 +26,7 @@ public sealed class FamilyCard : View
             Row(characterImg = Icon(size: 104), titleTxt = Paragraph().Outlined().Left().Grow()),
             characterDesTxt = Paragraph().Font(28).Colored(Theme.Muted).Left(),
             Divider(),
-            Row(Icon("heart", 48), health.Grow()),
-            Row(Icon("damage", 48), damage.Grow()),
-            Row(Icon("speed", 48), speed.Grow()));
+            Row(Icon("heart", 48), imgArrOfHP.Grow()),
+            Row(Icon("damage", 48), imgArrOfDamage.Grow()),
+            Row(Icon("speed", 48), imgArrOfSpeed.Grow()));
 }

@@ -37,9 +37,7 @@ public sealed class TankInfoController : GarageView
                 allTankLst.Add(itemTankContainerTrs.Append(new ItemTankInfo(tank)));
         }
 
-        allTankLst.ForEach(item => item.SetTankInfo());
-        Arrange(allTankLst.OrderByDescending(item => item.childTank.isMine));
-        Arranged?.Invoke();
+        ArrangeTank();
     }
 
     /// <summary>Scrolls to the row of a card; the first card is number 1.</summary>
@@ -55,5 +53,12 @@ public sealed class TankInfoController : GarageView
     {
         Singles.Claim(this);
         return itemTankListScroll = Scroll(itemTankContainerTrs.Pad(12));
+    }
+
+    void ArrangeTank()
+    {
+        allTankLst.ForEach(item => item.SetTankInfo());
+        Arrange(allTankLst.OrderByDescending(item => item.childTank.isMine));
+        Arranged?.Invoke();
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class TankInfoPanel
     SkinShelf skins = null!;
     Label tankNameTxt = null!;
     Label tankLevelNumTxt = null!;
-    Label reloadTxt = null!;
+    Label tankBulletReloadNumTxt = null!;
     Label levelBonusTxt = null!;
     Label expTxt = null!;
     Label hintTxt = null!;
@@ -62,7 +62,7 @@ public sealed partial class TankInfoPanel
     Widget Figures() =>
         Panel(
             Row(Heading("level"), NumberPlate(tankLevelNumTxt = Label(), size: 64)),
-            Column(gap: 8, stats, TankStats.Figure("bulletReload", "reload", out reloadTxt)),
+            Column(gap: 8, stats, TankStats.Figure("bulletReload", "reload", out tankBulletReloadNumTxt)),
             progress,
             Column(gap: 0, hintTxt = Note(), expTxt = Note()).MinHeight(40),
             Layers(

@@ -9,12 +9,12 @@ public sealed class TankStats(int columns) : GarageView
 {
     const int HitPointsPerBonus = 10;
 
-    Label health = null!;
-    Label damage = null!;
-    Label fireRate = null!;
-    Label range = null!;
-    Label speed = null!;
-    Label accuracy = null!;
+    Label tankHpNumTxt = null!;
+    Label tankDamageNumTxt = null!;
+    Label tankFireRateNumTxt = null!;
+    Label tankRangeTxt = null!;
+    Label tankSpeedNumTxt = null!;
+    Label tankAccuracyNumTxt = null!;
 
     /// <summary>The hit points that the player's own level adds to every tank.</summary>
     public static int LevelBonus => Config.BonusHPForOneLevel.ElementAtOrDefault(User.Level) * HitPointsPerBonus;
@@ -25,20 +25,20 @@ public sealed class TankStats(int columns) : GarageView
 
     public void Show(Tank tank, string moreHealth, string moreDamage = "")
     {
-        health.Text = Tank.GetHP(tank, tank.Level).Grouped() + moreHealth;
-        damage.Text = $"{Damage(tank, tank.Level).Grouped()}{moreDamage} DPM";
-        fireRate.Text = $"{Tank.GetFirerate(tank, tank.Level)} RPM";
-        range.Source = () => GetText(tank.range.ToLowerInvariant()).ToUpperInvariant();
-        speed.Text = $"{Tank.GetTankSpeed(tank, tank.Level)}";
-        accuracy.Text = $"{tank.accurary}%";
+        tankHpNumTxt.Text = Tank.GetHP(tank, tank.Level).Grouped() + moreHealth;
+        tankDamageNumTxt.Text = $"{Damage(tank, tank.Level).Grouped()}{moreDamage} DPM";
+        tankFireRateNumTxt.Text = $"{Tank.GetFirerate(tank, tank.Level)} RPM";
+        tankRangeTxt.Source = () => GetText(tank.range.ToLowerInvariant()).ToUpperInvariant();
+        tankSpeedNumTxt.Text = $"{Tank.GetTankSpeed(tank, tank.Level)}";
+        tankAccuracyNumTxt.Text = $"{tank.accurary}%";
     }
 
     /// <summary>Shows the two figures that grow as they would be at another level.</summary>
     public void Preview(Tank tank, int level)
     {
         var color = level > 1 ? Theme.Gain : NotifyIngameController.ColorBlueGrey;
-        health.Text = RichText.Colored(Tank.GetHP(tank, level).Grouped(), color);
-        damage.Text = RichText.Colored($"{Damage(tank, level).Grouped()} DPM", color);
+        tankHpNumTxt.Text = RichText.Colored(Tank.GetHP(tank, level).Grouped(), color);
+        tankDamageNumTxt.Text = RichText.Colored($"{Damage(tank, level).Grouped()} DPM", color);
     }
 
     public static Widget Figure(string key, Picture icon, out Label value) =>
@@ -50,10 +50,10 @@ public sealed class TankStats(int columns) : GarageView
 
     protected override Widget Layout() =>
         Grid(columns, gap: 8,
-            Figure("hp", "heart", out health),
-            Figure("damage", "damage", out damage),
-            Figure("fireRate", "ammo", out fireRate),
-            Figure("range", "range", out range),
-            Figure("tankSpeed", "speed", out speed),
-            Figure("accurary", "crosshair", out accuracy));
+            Figure("hp", "heart", out tankHpNumTxt),
+            Figure("damage", "damage", out tankDamageNumTxt),
+            Figure("fireRate", "ammo", out tankFireRateNumTxt),
+            Figure("range", "range", out tankRangeTxt),
+            Figure("tankSpeed", "speed", out tankSpeedNumTxt),
+            Figure("accurary", "crosshair", out tankAccuracyNumTxt));
 }

@@ -44,7 +44,8 @@ public sealed partial class GameController
         if (localPlayer is not { } player)
             return Vector3.Zero;
 
-        m_autoTargetEnemy = allPlayers.OfType<TankBase>().Where(tank => IsInFocus(tank) && tank is { IsAlive: true, IsSeen: true })
+        m_autoTargetEnemy = allPlayers.OfType<TankBase>()
+            .Where(tank => IsInFocus(tank) && tank is { IsAlive: true, IsSeen: true })
             .MinBy(enemy => enemy.currentHealth >= enemy.maxHealth);
         var aim = m_autoTargetEnemy?.Position ?? player.turret.Forward * BlindAimDistance;
         return player.newJoystickControl.lastShootPos = player.throwPosion = aim;

@@ -93,7 +93,8 @@ public sealed partial class GameController
         tank.boostSpeed_obj.Active = true;
 
         // A player's boost runs on through a death, until the respawn clears it.
-        while ((tank is Player ? tank.Exists() : tank.IsAlive) && runSpeedOfPlayerTime[tank.playerId] - Time.Now is var left and > 0)
+        while ((tank is Player ? tank.Exists() : tank.IsAlive)
+            && runSpeedOfPlayerTime[tank.playerId] - Time.Now is var left and > 0)
         {
             if (isOwn)
             {

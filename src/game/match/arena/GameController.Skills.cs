@@ -78,7 +78,7 @@ public sealed partial class GameController
     public void HideSkillHighlight(int skill) => ButtonOf(skill)?.Selected = false;
 
     /// <summary>Every frame of a skill that lasts.</summary>
-    public void ShowSkillTime(int skill, float seconds) => ButtonOf(skill)?.ShowSeconds(seconds);
+    public void ShowSkillUI(int skill, float seconds) => ButtonOf(skill)?.ShowSeconds(seconds);
 
     /// <summary>Refills a skill's shots and starts its cooldown.</summary>
     public void OnSkillEnded(int skill)

@@ -44,7 +44,8 @@ public sealed partial class TimeManager : RoomBehaviour
 
     static GameController Hub => Singles.Get<GameController>();
 
-    public static int MatchSeconds(RoomMode mode) => mode.IsSolo ? ConfigGame.Current.timeOneMatch : ConfigGame.Current.timeOneMatchTeam;
+    public static int MatchSeconds(RoomMode mode) =>
+        mode.IsSolo ? ConfigGame.Current.timeOneMatch : ConfigGame.Current.timeOneMatchTeam;
 
     public float GetRemainTime() => remainTime;
 

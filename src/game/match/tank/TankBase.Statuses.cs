@@ -188,7 +188,7 @@ public abstract partial class TankBase
         if (ranOut && IsLocalPlayer)
             Hub.OnSkillEnded(skill);
         else if (ends > 0 && IsLocalPlayer)
-            Hub.ShowSkillTime(skill, ends - time);
+            Hub.ShowSkillUI(skill, ends - time);
 
         return ranOut;
     }

@@ -51,7 +51,7 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
         }
 
         if (owner_Player.IsLocalPlayer)
-            GameController.GetInstance()?.ShowSkillTime(skillId, ends - Time.Now);
+            GameController.GetInstance()?.ShowSkillUI(skillId, ends - Time.Now);
 
         Pour();
     }

@@ -72,7 +72,8 @@ public sealed partial class SettingMenu
     static Widget Extras() =>
         Row(gap: 16,
         [
-            Button("gift", "giftCode", Look.Secondary, () => Menu.panelGiftCode.Active = true).Small().Carrying(new FeatureBlock()),
+            Button("gift", "giftCode", Look.Secondary, () => Menu.panelGiftCode.Active = true)
+                .Small().Carrying(new FeatureBlock()),
             Button("edit", "feedBack", Look.Secondary, OpenFeedback).Small(),
             .. Pages.Where(page => Links.Has(page.Site))
                 .Select(page => IconButton(page.Icon, Look.Quiet, () => Links.Open(page.Site), size: 68).Named($"{page.Site}")),

@@ -20,8 +20,7 @@ public sealed class TicketPanelController : View
         ticketContainer.Name = playMode;
         ticketContainer.Replace(tickets.Where(ticket => ticket != practice)
             .Select((ticket, position) => new TicketItem(ticket, position).Widget));
-        practiceBtn.Active = practice != null;
-        practiceBtn.Clicked.Set(practice is null ? null : () => TicketSystem.instance?.CheckPing(practice));
+        SetPracticeButton(practice);
     }
 
     public void SetPanelInfo(long refreshTime, string playMode, string side)
@@ -56,6 +55,12 @@ public sealed class TicketPanelController : View
 
     // A countdown of the mode shown before must not ask for that mode's refill.
     protected override void OnDisable() => timeRefresh = 0;
+
+    void SetPracticeButton(Ticket? practice)
+    {
+        practiceBtn.Active = practice != null;
+        practiceBtn.Clicked.Set(practice is null ? null : () => TicketSystem.instance?.CheckPing(practice));
+    }
 
     IEnumerator<Wait> CountDown()
     {

@@ -13,7 +13,7 @@ public sealed class ShopOfferItem(ShopOfferPanel.ShopOfferType offerType) : View
     Offer itemInfo = new();
     Label offerQuantityTxt = null!;
     Label offerTimeLeftTxt = null!;
-    Label conditionTxt = null!;
+    Label offerBattleRequireTxt = null!;
     ProgressBar progressBattleImg = null!;
     PriceButton offerBuyBtn = null!;
     Button offerRefreshBtn = null!;
@@ -41,7 +41,7 @@ public sealed class ShopOfferItem(ShopOfferPanel.ShopOfferType offerType) : View
         offerBuyBtn.Price.Value = offer.price;
         offerBuyBtn.Interactable = IsEarned;
         offerRefreshBtn.Active = RefreshCount < RefreshesAllowed;
-        conditionTxt.Key = IsEarned ? "offerEarned" : "offerCondition";
+        offerBattleRequireTxt.Key = IsEarned ? "offerEarned" : "offerCondition";
         progressBattleImg.Show(Math.Max(0, User.battle - offer.battleStart), offer.battleTarget - offer.battleStart);
         progressBattleImg.Color = IsEarned ? NotifyIngameController.colorGreen : NotifyIngameController.colorBlue;
 
@@ -58,7 +58,7 @@ public sealed class ShopOfferItem(ShopOfferPanel.ShopOfferType offerType) : View
                 Rays(Theme.Gold.WithAlpha(0.25f), 520),
                 Row(gap: 32, face.Widget.Size(288, 336), offerQuantityTxt = Label(size: 72).Outlined().Colored(Theme.Orange)))
                 .Grow(),
-            Well(conditionTxt = Label(), Row(Icon("battle", 56), progressBattleImg = Bar(height: 48).Grow())),
+            Well(offerBattleRequireTxt = Label(), Row(Icon("battle", 56), progressBattleImg = Bar(height: 48).Grow())),
             Row(gap: 24,
                 offerRefreshBtn = Button("refresh", "refresh", Look.Secondary, Refresh).Named($"refresh{offerType}"),
                 offerBuyBtn = PriceButton("coin", onClick: PressBuy).MinWidth(320).Named($"buy{offerType}")));

@@ -35,14 +35,13 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
 
         TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
         CancelTimers();
-        After(LoadDelaySeconds, Load);
+        After(LoadDelaySeconds, ShowPromoData);
         ShowPopUpWhenStartGame();
     }
 
     public void GetNewPromotion()
     {
-        ClearPacks();
-        Prefs.Delete(PrefsKeys.promotionData);
+        DeleteAllCurrentPromotion();
         allPromotion = new();
         Data.GetPromotionInfo();
     }
@@ -98,7 +97,7 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
         Object.Add(waitForAction);
     }
 
-    void Load()
+    void ShowPromoData()
     {
         // A guest who has gone online need not sit out the empty promotion that guests get.
         var isGuest = Sparks.LoginType == LoginType.LoginByLocal;
@@ -110,6 +109,12 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
 
         allPromotion = stored;
         ShowAllPromotionPack();
+    }
+
+    void DeleteAllCurrentPromotion()
+    {
+        ClearPacks();
+        Prefs.Delete(PrefsKeys.promotionData);
     }
 
     void ClearPacks()

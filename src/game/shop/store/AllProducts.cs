@@ -9,7 +9,7 @@ public sealed class AllProducts
         skill = 1,
     }
 
-    const int UnlistedPrice = 500;
+    const int DEFAULT_PRICE = 500;
 
     public List<ItemShopProduct> tankPriceGem = [];
     public List<ItemShopProduct> skillPriceGem = [];
@@ -19,7 +19,7 @@ public sealed class AllProducts
 
     public int GetItemPrice(TypeTankAndSkill type, ProductType productType) =>
         (productType == ProductType.tank ? tankPriceGem : skillPriceGem)
-            .Find(item => item.type == (int)type)?.price ?? UnlistedPrice;
+            .Find(item => item.type == (int)type)?.price ?? DEFAULT_PRICE;
 }
 
 /// <summary>The price of one rarity.</summary>

@@ -19,7 +19,8 @@ public sealed class DialogPage() : GalleryPage("dialog")
                     Row(gap: 24,
                         Card(Theme.Blue, Icon("gems-2", 140), Amount("gem", 15)).Width(200),
                         Card(TypeTankAndSkill.LEGENDARY, Icon("coins-3", 140), Amount("coin", 2500)).Width(200).Shining())),
-                Paragraph().Saying("Come back tomorrow for a <color=#FBBB0A>bigger</color> one. Rewards grow for seven days in a row."),
+                Paragraph()
+                    .Saying("Come back tomorrow for a <color=#FBBB0A>bigger</color> one. Rewards grow for seven days in a row."),
                 Row(gap: 24, Button(null, Look.Quiet, Close).Saying("Later"), Button(null, Look.Primary, Close).Saying("Claim"))),
             onClose: Close);
 

@@ -24,5 +24,6 @@ public sealed class ScriptsPage() : GalleryPage("scripts")
         Stage.Add(Canvas(Page(Literal("Scripts"), onBack: null, Column(gap: 8, Sentences.Select(Sample)))));
 
     static Line Sample(string text) =>
-        ListRow(Literal(text).Left().Grow(), Heading().Saying(text).Grow(), SmallButton(null, Look.Quiet).Saying(text).Width(340));
+        ListRow(
+            Literal(text).Left().Grow(), Heading().Saying(text).Grow(), SmallButton(null, Look.Quiet).Saying(text).Width(340));
 }

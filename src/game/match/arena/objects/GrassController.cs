@@ -3,8 +3,10 @@ namespace Durnax.Game.Match.Arena;
 /// <summary>A bush's leaves, which thin out while the viewer's side is in it.</summary>
 public sealed class GrassController : Behaviour
 {
-    const float SeeThrough = 0.3f;
     const float FadeSeconds = 0.5f;
+
+    static readonly Color visibleColor = Color.White;
+    static readonly Color hideColor = Color.White.WithAlpha(0.3f);
 
     Visual myRenderer = null!;
     InvisibleArena invisibleArena = null!;
@@ -31,7 +33,7 @@ public sealed class GrassController : Behaviour
 
     void RunFadeColor()
     {
-        var wanted = Color.White.WithAlpha(invisibleArena.ContainsMyTeam() ? SeeThrough : 1);
+        var wanted = invisibleArena.ContainsMyTeam() ? hideColor : visibleColor;
         fade?.Stop();
         fade = Object.Animate(myRenderer.Tint, wanted, FadeSeconds, tint => myRenderer.Tint = tint);
     }

@@ -5,7 +5,7 @@ public sealed class DragToLook : Behaviour
 {
     const float DegreesPerPixel = 0.4f;
 
-    Vector2 mouseReference;
+    Vector2 _mouseReference;
 
     public static bool isDragModel
     {
@@ -15,8 +15,8 @@ public sealed class DragToLook : Behaviour
 
     protected override void OnFrame()
     {
-        var moved = Input.MousePosition - mouseReference;
-        mouseReference = Input.MousePosition;
+        var moved = Input.MousePosition - _mouseReference;
+        _mouseReference = Input.MousePosition;
         if (!Input.IsHeld(Key.MouseLeft))
             isDragModel = false;
         else if (Input.WasPressed(Key.MouseLeft))
