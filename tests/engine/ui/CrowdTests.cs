@@ -17,7 +17,8 @@ public class CrowdTests : UiTest
 
         var second = Hang(Crowding.Jostles);
         Settle();
-        Assert.Equal([0, 1, 2], new[] { plate, second, number }.Select(each => MathF.Round((each.ScreenRect.Y - home.Y) / 60, 1)));
+        Assert.Equal(
+            [0, 1, 2], new[] { plate, second, number }.Select(each => MathF.Round((each.ScreenRect.Y - home.Y) / 60, 1)));
 
         plate.Active = false;
         Settle();
