@@ -11,12 +11,16 @@ public sealed class Mixer
     const float FullVolumeDistance = 3;
     const float HalfVolumeDistance = 9;
     const float FullPanDistance = 12;
-    const float LimiterKnee = 0.7f;
+    const float Ceiling = 0.85f;
+    const float ReleaseSeconds = 0.2f;
 
     readonly List<Voice> voices = [];
     readonly List<Voice> mixing = [];
     readonly float[] decibels = new float[Enum.GetValues<SoundGroup>().Length];
     readonly Lock gate = new();
+
+    /// <summary>How many times too loud the mix has lately been.</summary>
+    float overload = 1;
 
     /// <summary>Raised for every sound that the game asks for, heard or not.</summary>
     public event Action<SoundClip>? Played;
@@ -77,16 +81,21 @@ public sealed class Mixer
                 Mix(voice, stereo);
         }
 
-        foreach (ref var sample in stereo)
-            sample = Limit(sample);
+        Limit(stereo);
     }
 
-    /// <summary>Leaves ordinary levels alone and bends a pile-up towards full scale without ever passing it.</summary>
-    static float Limit(float sample)
+    /// <summary>Leaves ordinary levels alone, and turns the whole mix down for a pile-up rather than distort its peaks.</summary>
+    void Limit(Span<float> stereo)
     {
-        const float Headroom = 0.98f - LimiterKnee;
-        var excess = MathF.Abs(sample) - LimiterKnee;
-        return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + Headroom * MathF.Tanh(excess / Headroom), sample);
+        const float Release = 1 - 1 / (ReleaseSeconds * Synth.SampleRate);
+
+        for (var i = 0; i < stereo.Length; i += 2)
+        {
+            var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
+            overload = MathF.Max(MathF.Max(1, peak / Ceiling), overload * Release);
+            stereo[i] /= overload;
+            stereo[i + 1] /= overload;
+        }
     }
 
     void Mix(Voice voice, Span<float> stereo)

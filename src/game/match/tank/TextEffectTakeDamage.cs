@@ -10,6 +10,7 @@ public sealed class TextEffectTakeDamage : Behaviour
     const float FadeStart = 0.5f;
     const float PunchSeconds = 0.15f;
     const float PunchScale = 1.3f;
+    const float SideGap = 16;
     const float m_jumpPower = 0.5f;
 
     public static readonly Color OwnSideHurt = Theme.Red.Lighter(0.2f);
@@ -52,7 +53,8 @@ public sealed class TextEffectTakeDamage : Behaviour
         Pose();
     }
 
-    protected override void Build() => Object.AddChild(canvas = Overhead(m_originalPosition, text, Crowding.GivesWay));
+    protected override void Build() => Object.AddChild(canvas =
+        Overhead(m_originalPosition, text.Margin(SideGap, 0), Crowding.GivesWay));
 
     protected override void OnFrame()
     {
