@@ -4,8 +4,12 @@ namespace Durnax.Game.Guild;
 /// <summary>The guild service.</summary>
 public sealed class GuildGameSpark : Behaviour
 {
+    /// <summary>By the digit that a tank's id begins with.</summary>
+    static readonly IReadOnlyList<string> Families = ["Capital Guardians", "Reepli", "Tukiko", "Milin", "Dubatu", "Yokoso"];
+
     public static GuildGameSpark? instance => Singles.Find<GuildGameSpark>();
 
+    public GuildConfig? guildConfigData;
     public bool isNewRequestFriend;
     public Guild? guildSpark;
     public int coinEndBattle;
@@ -24,11 +28,21 @@ public sealed class GuildGameSpark : Behaviour
     public void AutoSelectQuest() { }
 
     public bool IsPlayerInGuild() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild);
-    public string? GetIdTankOfQuest(string idQuest) => null;
-    public string? GetTypeTankOfQuest(string idQuest) => null;
-    public string? GetTypeTank() => null;
+    public string? GetIdTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questTankMaster);
+    public string? GetTypeTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questKillEmAll);
+
+    /// <summary>The family of the tank that the player drives in this match.</summary>
+    public string GetTypeTank() =>
+        GameController.GetInstance()?.localPlayer?.childTankTypeForThisPlayer.tankID is [var digit, ..]
+            ? Families.ElementAtOrDefault(digit - '0') ?? ""
+            : "";
+
     public void PushGloryToSever(int amount) { }
     public void ChangeGuildValue(int guildGem, int guildCoin) { }
     public void UpdateQuestInfo(string idQuest, int amount) { }
     public void ChangeGuildBoosts(int idOption, int idPack) { }
+
+    /// <summary>The two digits after a quest's kind are its place in the table, from 1.</summary>
+    static string? TargetOf(string idQuest, string[]? table) =>
+        idQuest.Length >= 4 && int.TryParse(idQuest[2..4], out var number) ? table?.ElementAtOrDefault(number - 1) : null;
 }

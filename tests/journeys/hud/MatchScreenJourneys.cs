@@ -31,6 +31,37 @@ public sealed class MatchScreenJourneys : Journey
     }
 
     [Fact]
+    public void The_kill_notice_and_the_death_panel_can_be_put_away_and_the_tank_still_returns()
+    {
+        var (player, rival) = (Launch(), Launch());
+        world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, player, rival);
+        Kill(rival.Wait(5), player);
+        Assert.True(player.Sees("You") && player.Sees("Respawn in"), player.Screen);
+
+        player.Do(player.Hub.ui.DisableKill).Wait(0.1f);
+        Assert.False(player.Sees("You") || player.Sees("Respawn in"), player.Screen);
+        player.Until("moveStick");
+    }
+
+    [Fact]
+    public void The_red_flash_passes_by_itself_and_the_gem_notice_gives_way_to_escape()
+    {
+        const string Notice = "You don't have enough gems.";
+        var player = Launch();
+        world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, player, Launch());
+        var hidden = player.Wait(5).Read(() => player.Hub.overlay.Object.Tree().Where(part => !part.Active).ToArray());
+
+        player.Do(player.Hub.playRedEff).Wait(0.05f);
+        var flash = Assert.Single(hidden, part => part.ActiveInScene);
+        Assert.True(player.CanClick("moveStick"));
+        player.Wait(0.1f);
+        Assert.False(flash.Active);
+
+        player.Do(player.Hub.ui.NotEnoughGem).Until(Notice).Press(Key.Escape).UntilGone(Notice);
+        Assert.False(player.CanClick("resume"));
+    }
+
+    [Fact]
     public void The_feed_puts_the_newest_line_first_and_closes_each_after_four_seconds()
     {
         var (player, rival) = (Launch(), Launch());

@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Engine.Animation;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Session;
@@ -7,6 +8,22 @@ namespace Durnax.Tests.Journeys.Match;
 
 public sealed class ArenaObjectJourneys : ArenaJourney
 {
+    [Fact]
+    public void An_animated_prop_flinches_once_for_a_burst_of_hits()
+    {
+        var (host, _) = Pair(Solo);
+        var progress = 0f;
+        var prop = host.Hub.arena.Props[0];
+        host.Do(() => prop.Object.With(new Animator(new Clip("takedame", 1, share => progress = share))));
+
+        host.Do(Hit).Wait(0.1f).Do(Hit).Wait(0.3f);
+        Assert.InRange(progress, 0.35f, 0.45f);
+        host.Do(Hit).Wait(0.1f);
+        Assert.InRange(progress, 0.05f, 0.15f);
+
+        void Hit() => prop.DealDamage(1);
+    }
+
     [Fact]
     public void Pickups_come_for_everybody_go_to_one_and_are_replaced()
     {

@@ -47,6 +47,32 @@ public sealed class AnalyticsJourneys : MenuJourney
     }
 
     [Fact]
+    public void The_store_reports_a_look_at_once_and_a_sale_only_when_it_is_made()
+    {
+        var player = Listen(Account.Shopper).Click("pageShop").Click("coins0").Click("no");
+        Assert.Equal(["Click coin"], Reported("Shop Battle 1->20", "Coin"));
+
+        player.Click("coins0").DoubleClick("yes").Click("ok").Click("shopOffers");
+        Assert.Equal(["Click coin", "Click coin", "Buy coin"], Reported("Shop Battle 1->20", "Coin"));
+        Assert.Equal(["Click shop", "Click coin", "Click coin"], Reported("Shop Battle 1->20", "Main panel"));
+        Assert.Equal(["Impression"], Reported("Offers", "Action"));
+    }
+
+    [Fact]
+    public void A_promotion_reports_what_was_seen_and_the_whole_price_of_what_was_bought()
+    {
+        var player = Listen(Account.Shopper).Do(() => User.battle = 21).Click("promotion");
+        var pack = player.Packs()[0];
+        var (name, price) = player.Read(() => (pack.Cards.ReportName, pack.Price));
+        player.Click($"pack-{pack.name}").Click("plus").DoubleClick("buyCards").Wait(2);
+
+        Assert.Equal(["Impression", "Click", "Buy"], Reported("Promotion", $"{name.ToUpperInvariant()} CARDS").Distinct());
+        Assert.Single(Reported("Promotion Battle 21->100", price.IsInCoins ? "Coin cards" : "Gem cards"), "Buy");
+        Assert.Equal($"Promotion {name} cards", Only("Purchase").GetString("Item_purchase"), ignoreCase: true);
+        Assert.Equal(FormattableString.Invariant($"{2 * (price.coinPrice + price.gemPrice):N0}"), Only("Purchase")["Amount"]);
+    }
+
+    [Fact]
     public void A_battle_is_reported_once_with_its_rewards_and_every_tank()
     {
         var player = Listen(Account.Regular).PlayTicket(PlayModes.TeamDeathMatch, FreeTeamTicket).EndBattle(UIGame.Win);
@@ -62,6 +88,9 @@ public sealed class AnalyticsJourneys : MenuJourney
 
     static void AssertSent(List<(string Name, ScriptData Data)> events, params string[] names) =>
         Assert.Empty(names.Except(events.Select(sent => sent.Name)));
+
+    string[] Reported(string name, string key) =>
+        [.. customEvents.Where(sent => sent.Name == name).Select(sent => sent.Data.GetString(key)).OfType<string>()];
 
     ScriptData Only(string name) => Assert.Single(appEvents, sent => sent.Name == name).Data;
 

@@ -17,6 +17,16 @@ public sealed class ShellJourneys : MenuJourney
     public ShellJourneys() => player = world.Launch(Account.Regular);
 
     [Fact]
+    public void Refreshing_a_field_at_every_letter_keeps_the_keys_and_the_caret()
+    {
+        var player = world.Launch(Account.Veteran).OpenLobby().Fill("search", "tk");
+        var field = player.Read(() => Menu.Object.Tree().OfType<Engine.Ui.InputField>().Single(field => field.IsFocused));
+        field.Changed += _ => InputFieldFix.FixInput(field);
+
+        player.Press(Key.Left).Type("a").Type("n").Until("tank");
+    }
+
+    [Fact]
     public void Tabs_tell_every_panel_announce_the_change_and_start_over_when_hidden()
     {
         var heard = new List<string>();

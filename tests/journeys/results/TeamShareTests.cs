@@ -40,6 +40,32 @@ public sealed class TeamShareTests : ResultJourney
         Assert.Equal("2+0 glory, 0 coins, , ", Share(isWin: true, GuildShopOption.QuestBoost, pack: 1));
     });
 
+    [Fact]
+    public void Damage_and_kill_quests_count_only_for_the_tank_and_the_family_that_they_name()
+    {
+        var player = world.Launch(Account.Regular).StartBattle(Deathmatch);
+        var guild = player.Read(() => new GuildGameSpark
+        {
+            guildConfigData = new() { questTankMaster = ["1a", "0a"], questKillEmAll = ["Capital Guardians", "Reepli"] },
+        });
+        player.Do(() =>
+        {
+            User.listQuestSelected = ["tm01", "tm02", "tm03", "tm00", "tmxx", "ke01", "ke02", "ke"];
+            var score = Member(1001, kills: 4, deaths: 2);
+            score.tankId = player.Tank.scoreItem.tankId;
+
+            Assert.Equal([("tm02", 1001), ("ke01", 4)], Progress(null, default));
+            Assert.Equal([("tm02", 5305), ("ke01", 21)], Progress(GuildShopOption.QuestBoost, new(amountAddQuestSkin: 0.3f)));
+
+            List<(string, int)> Progress(GuildShopOption? boost, SkinPerks perks)
+            {
+                User.boostActived = new() { idOption = (int?)boost ?? BoostActived.None, idPack = 1 };
+                var match = new GuildShare.MatchFacts(Deathmatch, IsWin: false, IsIdle: false, score, BaseCoins: 0, perks);
+                return GuildShare.Of(User, match, guild).Quests;
+            }
+        });
+    }
+
     static ScoreItem Member(int damage, short kills, short deaths, int stones = 0) =>
         new()
         {

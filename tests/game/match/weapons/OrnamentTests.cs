@@ -48,6 +48,33 @@ public sealed class OrnamentTests : GameTest
         Assert.Equal(50, table.Object.Yaw, Slack);
     }
 
+    [Theory]
+    [InlineData(0.5f, 8)]
+    [InlineData(3, 0)]
+    public void Only_a_drag_that_begins_on_a_turntable_turns_them_all_and_only_until_it_ends(float pressedAt, float yaw)
+    {
+        var camera = Stage.Add<Camera>();
+        (camera.Object.Position, camera.Object.LocalRotation) = (Vector3.Up * 10, Quaternion.Euler(90, 0, 0));
+        RotationCic[] tables = [Stage.Add(new RotationCic(speed: 0, radius: 1)), Stage.Add(new RotationCic(speed: 0, radius: 1))];
+        tables[1].Object.Position = Vector3.Right * -5;
+        var start = camera.WorldToScreen(Vector3.Right * pressedAt);
+
+        MoveTo(start);
+        Input.Press(Key.MouseLeft);
+        app.Step();
+        MoveTo(start - new Vector2(15, 5));
+        Input.Release(Key.MouseLeft);
+        app.Step();
+        MoveTo(start);
+        Assert.All(tables, table => Assert.Equal(yaw, table.Object.Yaw, Slack));
+
+        void MoveTo(Vector2 pixel)
+        {
+            Input.MoveMouse(pixel);
+            app.Step();
+        }
+    }
+
     [Fact]
     public void Companions_come_and_go_with_their_object()
     {
