@@ -157,7 +157,11 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void Gifts_bonuses_and_achievements_are_paid_once()
     {
-        world.Server.ChangeSettings(settings => settings.GiftCodes["WELCOMETANKS"] = new GiftCode(Coin: 100, MaxUses: 1));
+        world.Server.ChangeSettings(settings =>
+        {
+            settings.GiftCodes["WELCOMETANKS"] = new GiftCode(Coin: 100, MaxUses: 1);
+            settings.GiftCodes["SPRINGISHERE"] = new GiftCode(Gem: 5, Until: world.Clock.GetUtcNow().AddDays(1));
+        });
         ann.Send(EventCodes.ChangeExp, new() { ["EXP"] = 50 });
         ann.Send(
             EventCodes.SendAchievements,
@@ -180,6 +184,7 @@ public sealed class EconomyTests : IDisposable
 
         world.Clock.Advance(TimeSpan.FromDays(3));
         Assert.StartsWith("0|", ann.LogIn().ScriptData.GetString("vip"));
+        Assert.Equal(-1, ann.Success(EventCodes.UseGiftCode, new() { ["CODE"] = "SPRINGISHERE" }));
 
         int?[] Twice(string code, ScriptData attributes) => [ann.Success(code, attributes), ann.Success(code, attributes)];
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Durnax.Game.Session;
 
 /// <summary>
@@ -7,7 +9,8 @@ public sealed class MaintenancePopup : View
 {
     public const long NoEnd = -1;
 
-    const string Apology = "Sorry, the servers are under maintenance.";
+    const string WithoutEnd = "Sorry, the servers are under maintenance. Please try again later.";
+    const string WithEnd = "Sorry, the servers are under maintenance. Please try again in about {0:00}h:{1:00}m.";
 
     Label contentTxt = null!;
     long endTime = NoEnd;
@@ -33,7 +36,7 @@ public sealed class MaintenancePopup : View
     {
         var left = GameSparksManager.Instance.TimeUntil(endTime);
         contentTxt.Text = endTime == NoEnd
-            ? $"{Apology} Please try again later."
-            : $"{Apology} Please try again in about {(int)left.TotalHours:00}h:{left.Minutes:00}m.";
+            ? WithoutEnd
+            : string.Format(CultureInfo.InvariantCulture, WithEnd, (int)left.TotalHours, left.Minutes);
     }
 }
