@@ -60,6 +60,23 @@ public sealed class HostingTests
         });
     }
 
+    /// <summary>Alone, a newcomer starts with the tutorial as a guest; on a shared server friends must meet at once.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_the_built_in_server_lets_a_newcomer_play_as_a_guest(bool overSockets, bool allowsGuests)
+    {
+        using var world = new BackendWorld(overSockets ? BackendWorld.OnLoopback : null);
+        var ann = world.Add("ann");
+        var settings = ann.Services.RemoteSettings;
+
+        Assert.True(ann.Await<bool>(settings.Fetch));
+        settings.Activate();
+
+        var premiumConfig = ScriptData.TryParse(settings.GetString("premiumConfig"), out var served) ? served : [];
+        Assert.Equal(allowsGuests, premiumConfig.GetBool("isUseLocalUser") == true);
+    }
+
     [Fact]
     public void A_flooding_client_is_dropped_while_the_others_play_on()
     {
