@@ -61,7 +61,8 @@ sealed class SettingsFile
 
     public void Save()
     {
-        File.WriteAllText(path, JsonSerializer.Serialize(Current, Format) + "\n");
+        // A crash while writing must not leave half a file, which the next start would refuse.
+        AtomicFile.Write(path, JsonSerializer.Serialize(Current, Format) + "\n");
         writtenAt = File.GetLastWriteTimeUtc(path);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Durnax.Engine;
 using Microsoft.Extensions.Logging;
 
 namespace Durnax.Services.Notifications;
@@ -34,7 +35,7 @@ public sealed class LocalNotifications(string? path, Func<DateTimeOffset> now, I
         {
             return File.Exists(path) ? JsonSerializer.Deserialize<List<LocalNotification>>(File.ReadAllText(path)) ?? [] : [];
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             log.LogWarning("The notification schedule is damaged and starts afresh: {Reason}", error.Message);
             return [];
@@ -44,6 +45,6 @@ public sealed class LocalNotifications(string? path, Func<DateTimeOffset> now, I
     void Save()
     {
         if (path is not null)
-            File.WriteAllText(path, JsonSerializer.Serialize(Entries));
+            AtomicFile.Write(path, JsonSerializer.Serialize(Entries));
     }
 }

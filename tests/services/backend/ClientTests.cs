@@ -104,12 +104,17 @@ public sealed class ClientTests : IDisposable
     }
 
     [Fact]
-    public void Notifications_stay_scheduled_across_a_restart_until_cancelled()
+    public void Notifications_stay_scheduled_across_a_restart_until_cancelled_and_a_damaged_schedule_starts_afresh()
     {
         Open().Schedule(TimeSpan.FromHours(3), "Ann", "Your box is ready");
         Assert.Equal(SimulatedClock.Epoch.AddHours(3), Open().Scheduled.Single().Due);
         Open().CancelAll();
         Assert.Empty(Open().Scheduled);
+
+        File.WriteAllText(Path.Combine(folder, "schedule.json"), "[{\"Due\":");
+        Assert.Empty(Open().Scheduled);
+        Open().Schedule(TimeSpan.FromHours(1), "Ann", "Your box is ready");
+        Assert.Single(Open().Scheduled);
 
         LocalNotifications Open() => new(Path.Combine(folder, "schedule.json"), () => SimulatedClock.Epoch, NullLogger.Instance);
     }
