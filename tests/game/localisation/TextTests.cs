@@ -132,9 +132,10 @@ public sealed class TextTests : GameTest
         var screens = typeof(LocalizationUpdateComponentText).GetMethods().Where(method => method.Name.StartsWith("Set"));
         foreach (var screen in screens)
         {
-            Label[] labels = [Label()];
+            Label[] labels = [.. Enumerable.Range(0, 40).Select(_ => Label())];
             screen.Invoke(null, [labels]);
             Assert.NotEmpty(labels[0].Text);
+            Assert.All(labels, label => Assert.DoesNotMatch("#E?(SIZE|COLO)|#BRL", label.Text));
         }
 
         Assert.Equal("Ice Ball", KestruneUltility.GetSkill(SkillIds.IceBall).skillName);
