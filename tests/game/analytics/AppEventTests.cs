@@ -99,12 +99,14 @@ public sealed class AppEventTests : AnalyticsTest
         Assert.Equal(kind, Gateway.GetDeviceType());
     }
 
-    [Fact]
-    public void The_normal_edition_is_the_free_build()
+    [Theory]
+    [InlineData(SpecialVersionController.SpecialVersion.normal, "Free-Android")]
+    [InlineData(SpecialVersionController.SpecialVersion.premium, "Premium-Android")]
+    public void Only_the_premium_edition_is_the_premium_build(SpecialVersionController.SpecialVersion edition, string build)
     {
-        Stage.Add<SpecialVersionController>();
+        SpecialVersionController.instance.specialVersion = edition;
 
-        Assert.Equal("Free-Android", Gateway.GetGameBuildType());
+        Assert.Equal(build, Gateway.GetGameBuildType());
     }
 
     [Fact]

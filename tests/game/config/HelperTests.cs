@@ -6,6 +6,8 @@ public sealed class HelperTests() : GameTest(new AppOptions { WallClock = new Si
 {
     [Theory]
     [InlineData(0, "0m 0s", 1)]
+    [InlineData(-30, "0m 0s", 1)]
+    [InlineData(-7200, "0m 0s", 1)]
     [InlineData(65 * 60, "65m 0s", 1)]
     [InlineData(65 * 60 + 30, "1h 5m", 60)]
     [InlineData(25 * 3600, "25h 0m", 60)]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
@@ -48,6 +49,22 @@ public sealed class TextTests : GameTest
         {
             Assert.Contains(entry.Key, english);
             Assert.DoesNotMatch("^No Text for |found multiple times", entry.Value);
+        });
+    }
+
+    [Fact]
+    public void Every_table_keeps_one_key_a_line_in_order_so_that_it_merges()
+    {
+        Assert.All(Languages.All, language =>
+        {
+            var lines = Assets.Text(TextTable.PathOf(language.langCode)).Split('\n').Select(line => line.Trim());
+            var keys = lines.Where(line => line.StartsWith("<TextKey", StringComparison.Ordinal))
+                .Select(line => Regex.Match(line, """^<TextKey name="([^"]+)">.*</TextKey>$""").Groups[1].Value)
+                .ToList();
+
+            Assert.DoesNotContain("", keys);
+            Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
+            Assert.Equal(keys.Count, TextTable.Read(language.langCode).Count);
         });
     }
 
@@ -132,9 +149,10 @@ public sealed class TextTests : GameTest
         var screens = typeof(LocalizationUpdateComponentText).GetMethods().Where(method => method.Name.StartsWith("Set"));
         foreach (var screen in screens)
         {
-            Label[] labels = [Label()];
+            Label[] labels = [.. Enumerable.Range(0, 40).Select(_ => Label())];
             screen.Invoke(null, [labels]);
             Assert.NotEmpty(labels[0].Text);
+            Assert.All(labels, label => Assert.DoesNotMatch("#E?(SIZE|COLO)|#BRL", label.Text));
         }
 
         Assert.Equal("Ice Ball", KestruneUltility.GetSkill(SkillIds.IceBall).skillName);

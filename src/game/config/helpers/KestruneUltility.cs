@@ -63,6 +63,8 @@ public static partial class KestruneUltility
     /// <param name="isNeedLongDelay">Lets that delay be as long as the smaller unit.</param>
     public static string GetTimeShow(TimeSpan timeSpan, out float timeDelayInSecond, bool isNeedLongDelay = false)
     {
+        // A countdown may be asked once more after it has run out, and must not show "-1s".
+        timeSpan = TimeSpan.FromTicks(Math.Max(timeSpan.Ticks, 0));
         var (text, smallerUnit) = timeSpan switch
         {
             { TotalHours: > MostHoursShown } => ($"{timeSpan.Days}d {timeSpan.Hours}h", TimeSpan.SecondsPerHour),

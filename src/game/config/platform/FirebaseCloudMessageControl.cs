@@ -27,9 +27,21 @@ public sealed class FirebaseCloudMessageControl
     public void SetupPushNotificationWithGameSparks()
     {
         if (Token == "")
+        {
             isFisnishInit = true;
-        else
+            return;
+        }
+
+        try
+        {
             Outside.Backend.RegisterPush(DeviceOs, Token, _ => isFisnishInit = true);
+        }
+        catch (Exception error)
+        {
+            // The start must not wait on a registration that never went out.
+            isFisnishInit = true;
+            Log.Info($"The push token could not be registered: {error.Message}");
+        }
     }
 
     void OnTokenReceived(string token)
