@@ -100,21 +100,44 @@ public sealed partial class BulletConfig
 
     public BulletInfo? GetBulletInfo(TankType tankType) => bulletInfo.Find(info => info.TankType == tankType);
 
+    /// <summary>The damage figures of the tanks whose bullets differ from shot to shot; built on first use.</summary>
+    Dictionary<string, Func<float, MainTankType.ChildTankType, int>>? bulletDamageDic;
+
     /// <summary>The damage figure of the menus, before accuracy: a tank's average bullet times its rate of fire.</summary>
     public int GetBulletDamage(float basicDmg, MainTankType.ChildTankType childTankType)
     {
-        var growth = MainTankType.ChildTankType.Growth(childTankType.Level - 1);
-        var average = childTankType.tankID switch
-        {
-            "0b" => AverageOfTwo(basicDmg, tank0bSmallBulletDamageScale * basicDmg, growth),
-            "0d" => AverageOfThree(basicDmg, Tank0dScaleArr[1], Tank0dScaleArr[2]),
-            "4a" => AverageOfTwo(basicDmg, tank4aMaxDame, growth),
-            "4b" => AverageOfThree(basicDmg, tank4bChildScaleDmg[0], tank4bChildScaleDmg[1]),
-            "5b" => AverageOfTwo(basicDmg, tank5bSmallBulletDamageScale * basicDmg, growth: 0),
-            _ => basicDmg,
-        };
-        return (int)(average * childTankType.fireRate);
+        bulletDamageDic ??= CreateBulletDamageDic();
+        var formula = bulletDamageDic.GetValueOrDefault(childTankType.tankID, GetBulletDamageBasic);
+        return formula(basicDmg, childTankType);
     }
+
+    Dictionary<string, Func<float, MainTankType.ChildTankType, int>> CreateBulletDamageDic() => new()
+    {
+        ["0b"] = GetBulletDamage0b,
+        ["0d"] = GetBulletDamage0d,
+        ["4a"] = GetBulletDamage4a,
+        ["4b"] = GetBulletDamage4b,
+        ["5b"] = GetBulletDamage5b,
+    };
+
+    static int GetBulletDamageBasic(float basicDmg, MainTankType.ChildTankType tank) => (int)(basicDmg * tank.fireRate);
+
+    int GetBulletDamage0b(float basicDmg, MainTankType.ChildTankType tank) =>
+        (int)(AverageOfTwo(basicDmg, tank0bSmallBulletDamageScale * basicDmg, Growth(tank)) * tank.fireRate);
+
+    int GetBulletDamage0d(float basicDmg, MainTankType.ChildTankType tank) =>
+        (int)(AverageOfThree(basicDmg, Tank0dScaleArr[1], Tank0dScaleArr[2]) * tank.fireRate);
+
+    int GetBulletDamage4a(float basicDmg, MainTankType.ChildTankType tank) =>
+        (int)(AverageOfTwo(basicDmg, tank4aMaxDame, Growth(tank)) * tank.fireRate);
+
+    int GetBulletDamage4b(float basicDmg, MainTankType.ChildTankType tank) =>
+        (int)(AverageOfThree(basicDmg, tank4bChildScaleDmg[0], tank4bChildScaleDmg[1]) * tank.fireRate);
+
+    int GetBulletDamage5b(float basicDmg, MainTankType.ChildTankType tank) =>
+        (int)(AverageOfTwo(basicDmg, tank5bSmallBulletDamageScale * basicDmg, growth: 0) * tank.fireRate);
+
+    static float Growth(MainTankType.ChildTankType tank) => MainTankType.ChildTankType.Growth(tank.Level - 1);
 
     static float AverageOfTwo(float basic, float other, float growth) => (other + other * growth + basic) * 0.5f;
 
