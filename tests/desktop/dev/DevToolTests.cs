@@ -29,6 +29,7 @@ public sealed class DevToolTests
     [InlineData("like 1280x720", "shots", "folder", "--size", "1280")]
     [InlineData("'old'", "drive", "--account", "old")]
     [InlineData("'--nope'", "bench", "frame", "--nope")]
+    [InlineData("No tour's name starts with 'nowhere'", "shots", "folder", "--only", "nowhere")]
     public async Task A_bad_option_starts_nothing_and_is_reported(string said, params string[] arguments)
     {
         using var dev = Launched.Ours(display: null, "Durnax.Dev", arguments);
