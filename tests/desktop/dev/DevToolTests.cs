@@ -41,5 +41,16 @@ public sealed class DevToolTests
         Assert.Contains(said, complaints[0]);
     }
 
+    [LinuxFact]
+    public async Task A_window_that_cannot_open_is_reported_in_one_line()
+    {
+        using var gallery = Launched.Ours(display: ":4242", "Durnax.Dev", "gallery");
+        var output = await gallery.RestOfOutput();
+        var (exitCode, complaints) = await gallery.End();
+
+        Assert.Equal((1, 1), (ErrorsIn(output[^1]), exitCode));
+        Assert.Equal("error: There is no display to open a window on.", Assert.Single(complaints));
+    }
+
     static int ErrorsIn(string report) => JsonDocument.Parse(report).RootElement.GetProperty("errors").GetInt32();
 }
