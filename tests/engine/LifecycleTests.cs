@@ -78,6 +78,29 @@ public sealed class LifecycleTests : EngineTest
 
         Assert.Contains("sound enable", calls);
         Assert.Contains("root/faulty", Assert.Single(Log.TakeErrors()).Message);
+
+        var owner = Stage.Find("sound")!.Get<Witness>();
+        var ticks = 0;
+        owner.Run(Failing());
+        owner.Run(Ticking());
+        app.Step(3);
+        Assert.Equal(4, ticks);
+        Assert.Contains("root/sound", Assert.Single(Log.TakeErrors()).Message);
+
+        static IEnumerator<Wait> Failing()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException();
+        }
+
+        IEnumerator<Wait> Ticking()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return Wait.Frame;
+            }
+        }
     }
 
     [Fact]
