@@ -78,6 +78,29 @@ public sealed class LifecycleTests : EngineTest
 
         Assert.Contains("sound enable", calls);
         Assert.Contains("root/faulty", Assert.Single(Log.TakeErrors()).Message);
+
+        var owner = Stage.Find("sound")!.Get<Witness>();
+        var ticks = 0;
+        owner.Run(Failing());
+        owner.Run(Ticking());
+        app.Step(3);
+        Assert.Equal(4, ticks);
+        Assert.Contains("root/sound", Assert.Single(Log.TakeErrors()).Message);
+
+        static IEnumerator<Wait> Failing()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException();
+        }
+
+        IEnumerator<Wait> Ticking()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return Wait.Frame;
+            }
+        }
     }
 
     [Fact]
@@ -140,6 +163,47 @@ public sealed class LifecycleTests : EngineTest
                 yield return Wait.Frame;
             }
         }
+    }
+
+    [Fact]
+    public void A_behaviour_added_at_run_time_wakes_inside_the_call_and_one_routine_can_be_stopped_alone()
+    {
+        var root = Stage.Add(new SceneObject("root"));
+        app.Step();
+        root.Add(new Witness(calls));
+        AssertCalls("root create", "root enable");
+        app.Step();
+        AssertCalls("root start", "root frame", "root late");
+
+        var owner = Stage.Add<Plain>();
+        var (stopped, going) = (0, 0);
+        var first = owner.Run(Count(() => stopped++));
+        owner.Run(Count(() => going++));
+        first.Stop();
+        app.Step(3);
+        Assert.Equal((1, 4, false), (stopped, going, first.IsRunning));
+
+        static IEnumerator<Wait> Count(Action tick)
+        {
+            while (true)
+            {
+                tick();
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
+    public void Children_are_reached_by_index_and_path_in_an_order_that_can_be_changed()
+    {
+        var parent = new SceneObject("parent").With(
+            new SceneObject("a"), new SceneObject("b").With(new SceneObject("inner")), new SceneObject("c"));
+        parent.Child("c").SiblingIndex = 0;
+        parent.Child(1).MoveToFront();
+
+        Assert.Equal(["c", "b", "a"], parent.Children.Select(child => child.Name));
+        Assert.Equal("parent/b/inner", parent.Child("b/inner").Path);
+        Assert.Null(parent.FindChild("a/inner"));
     }
 
     [Fact]

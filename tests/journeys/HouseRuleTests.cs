@@ -14,6 +14,7 @@ public sealed class HouseRuleTests
     [InlineData("Durnax.Game")]
     [InlineData("Durnax.Server")]
     [InlineData("Durnax.Desktop")]
+    [InlineData("Durnax.Dev")]
     public void No_static_field_is_writable(string assembly)
     {
         var writable = Assembly.Load(assembly).GetTypes()

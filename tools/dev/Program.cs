@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Durnax.Dev.Commands;
 
@@ -9,4 +10,17 @@ var root = new RootCommand("Plays, photographs and measures Kestrune without han
 foreach (var command in DevCommand.All().OrderBy(command => command.Name))
     (command.IsBenchmark ? bench : root).Add(command);
 
-return root.Parse(args).Invoke();
+var parsed = root.Parse(args);
+if (parsed.Errors.Count == 0 || args.Length == 0)
+    return parsed.Invoke();
+
+// A command that cannot start ends like any other, so that a script reading the last line learns why.
+var report = new Report();
+foreach (var error in parsed.Errors)
+    report.Error(error.Message);
+Console.Error.WriteLine($"Try ./dev {string.Join(' ', Names(parsed.CommandResult))} --help.");
+Console.WriteLine(report.ToJson());
+return 1;
+
+static IEnumerable<string> Names(CommandResult? command) =>
+    command?.Parent is CommandResult parent ? Names(parent).Append(command.Command.Name) : [];

@@ -13,14 +13,16 @@ public sealed class Speakers : IDisposable
 
     static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(3);
 
+    readonly App app;
     readonly Mixer mixer;
     readonly AudioStream stream;
     readonly Thread feeder;
     readonly ManualResetEventSlim closing = new();
 
-    Speakers(Mixer mixer)
+    Speakers(App app)
     {
-        this.mixer = mixer;
+        this.app = app;
+        mixer = app.Get<Mixer>();
         mixer.HasSpeakers = true;
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = Raylib.LoadAudioStream(Synth.SampleRate, BitsPerSample, Channels);
@@ -35,7 +37,7 @@ public sealed class Speakers : IDisposable
         HushSoundDriver();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
-            return new Speakers(app.Get<Mixer>());
+            return new Speakers(app);
 
         app.Log.Info("There is no sound device.");
         return null;
@@ -71,7 +73,11 @@ public sealed class Speakers : IDisposable
         {
             while (Raylib.IsAudioStreamProcessed(stream))
             {
-                mixer.Render(buffer);
+                // A paused game is silent, and its sounds go on from where they were when it resumes.
+                if (app.IsPaused)
+                    buffer.AsSpan().Clear();
+                else
+                    mixer.Render(buffer);
                 fixed (float* samples = buffer)
                     Raylib.UpdateAudioStream(stream, samples, BufferFrames);
             }

@@ -23,18 +23,24 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool WasClosed => Raylib.WindowShouldClose();
 
-    /// <summary>Opens it. Without a display, the process ends here with one line that says so.</summary>
+    /// <summary>Opens it.</summary>
     /// <param name="hidden">For drawing into pictures only.</param>
     /// <param name="paced">Whether showing a frame waits for the display.</param>
+    /// <exception cref="StartupException">There is no display, or it cannot show what the game draws.</exception>
     public static GameWindow Open(Vector2 size, bool hidden = false, bool paced = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryLog);
+        if (OperatingSystem.IsLinux() && !X11.CanReachDisplay())
+            throw new StartupException("There is no display to open a window on.");
 
         // Left to itself the library blocks while minimised, and could not be closed or restored by us.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(flags | (hidden ? ConfigFlags.HiddenWindow : paced ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow((int)size.X, (int)size.Y, Title);
+        if (!Raylib.IsWindowReady())
+            throw new StartupException("No window could be opened: the game needs a display with OpenGL 3.3.");
+
         Raylib.SetWindowMinSize((int)SmallestSize.X, (int)SmallestSize.Y);
         Raylib.SetExitKey(KeyboardKey.Null);
         return new GameWindow();
@@ -75,22 +81,8 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
     {
+        // A window that cannot be opened is told after the fact, in one line of our own.
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
-        var fatal = message switch
-        {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" =>
-                "There is no display to open a window on.",
-            "GLFW: Failed to initialize Window" => "No window could be opened: the game needs a display with OpenGL 3.3.",
-            _ => null,
-        };
-
-        // The library would carry on without a window and crash, and an exception cannot cross its frames.
-        if (fatal is not null)
-        {
-            Console.Error.WriteLine(fatal);
-            Environment.Exit(1);
-        }
-
         if (message.StartsWith("SHADER", StringComparison.Ordinal) && message.Contains("error"))
             Console.Error.WriteLine(message);
     }

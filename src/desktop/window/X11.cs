@@ -16,6 +16,17 @@ static unsafe class X11
         && Marshal.PtrToStringUTF8(glGetString(RendererName)) is { } name
         && (name.Contains("llvmpipe") || name.Contains("softpipe"));
 
+    /// <summary>Whether an X display answers. The window library would find out by failing, and then carry on.</summary>
+    public static bool CanReachDisplay()
+    {
+        var display = XOpenDisplay(null);
+        if (display == 0)
+            return false;
+
+        XCloseDisplay(display);
+        return true;
+    }
+
     /// <summary>Has the work that was sent so far begun, without waiting for it.</summary>
     public static void Flush() => glFlush();
 
@@ -57,6 +68,12 @@ static unsafe class X11
 
     [DllImport("libGL.so.1")]
     static extern nint glXGetCurrentDisplay();
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
 
     [DllImport("libX11.so.6")]
     static extern int XCheckIfEvent(nint display, Event* taken, delegate* unmanaged<nint, Event*, nint, int> wanted, nint state);

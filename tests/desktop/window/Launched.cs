@@ -12,7 +12,12 @@ sealed class Launched : IDisposable
 
     public Launched(string? display, string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment["DISPLAY"] = display;
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
@@ -24,6 +29,16 @@ sealed class Launched : IDisposable
 
     public async Task<string> NextLine() =>
         await process.StandardOutput.ReadLineAsync().WaitAsync(Patience) ?? throw new EndOfStreamException(await errors);
+
+    /// <summary>Hands it <paramref name="text"/> as all of its standard input.</summary>
+    public async Task Tell(string text)
+    {
+        await process.StandardInput.WriteAsync(text);
+        process.StandardInput.Close();
+    }
+
+    public async Task<string[]> RestOfOutput() =>
+        (await process.StandardOutput.ReadToEndAsync().WaitAsync(Patience)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     public async Task<(int ExitCode, string[] ErrorLines)> End()
     {

@@ -30,6 +30,42 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task Minimising_pauses_F11_fills_the_screen_and_closing_pauses_before_the_end()
+    {
+        await OpenScreen(width: 1600, height: 900);
+        using var gallery = Launched.Ours(display, "Durnax.Dev", "gallery");
+        Assert.StartsWith("Click the ground", await gallery.NextLine());
+        var window = ulong.Parse(Assert.Single(await Hands("search --sync --onlyvisible --name Kestrune")));
+        using var desktop = new WindowManager(display!);
+
+        desktop.Minimise(window);
+        Assert.Equal("Paused.", await gallery.NextLine());
+        desktop.Restore(window);
+        Assert.Equal("Resumed.", await gallery.NextLine());
+
+        await Hands("key F11");
+        await SizeBecomes("1600x900");
+        await Hands("key F11");
+        await SizeBecomes("1280x720");
+
+        desktop.Close(window);
+        Assert.Equal("Paused.", await gallery.NextLine());
+        Assert.Equal(0, (await gallery.End()).ExitCode);
+
+        async Task SizeBecomes(string size)
+        {
+            for (var tries = 0; Size(await Hands($"getwindowgeometry --shell {window}")) != size; tries++)
+            {
+                Assert.True(tries < 50, $"The window did not become {size}.");
+                await Task.Delay(100);
+            }
+        }
+
+        static string Size(string[] shell) =>
+            $"{shell.Single(line => line.StartsWith("WIDTH="))[6..]}x{shell.Single(line => line.StartsWith("HEIGHT="))[7..]}";
+    }
+
+    [LinuxFact]
     public async Task A_match_is_won_with_real_keys_and_a_real_mouse()
     {
         await OpenScreen();
@@ -116,15 +152,18 @@ public sealed class RealWindowTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    async Task OpenScreen()
+    async Task OpenScreen(int width = 1280, int height = 720)
     {
-        screen = new Launched(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1280x720x24");
+        screen = new Launched(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24");
         display = $":{await screen.NextLine()}";
     }
 
-    async Task Hands(string script)
+    /// <summary>Runs an xdotool script, and gives what it printed.</summary>
+    async Task<string[]> Hands(string script)
     {
         using var hands = new Launched(display, "xdotool", script.Split(' '));
+        var output = await hands.RestOfOutput();
         Assert.Equal(0, (await hands.End()).ExitCode);
+        return output;
     }
 }

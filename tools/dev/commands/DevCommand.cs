@@ -25,6 +25,10 @@ public abstract class DevCommand : Command
         {
             Run(arguments, report);
         }
+        catch (StartupException exception)
+        {
+            report.Error(exception.Message);
+        }
         catch (Exception exception)
         {
             report.Error(exception.ToString());

@@ -21,8 +21,15 @@ public sealed class ShotsCommand : WorldCommand
     {
         using var photographer = new Photographer();
         var shots = 0;
-        foreach (var tour in Tour.All()
-            .Where(tour => tour.Name.StartsWith(arguments.GetValue(only) ?? "", StringComparison.Ordinal)))
+        var start = arguments.GetValue(only) ?? "";
+        var tours = Tour.All().Where(tour => tour.Name.StartsWith(start, StringComparison.OrdinalIgnoreCase)).ToArray();
+        if (tours.Length == 0)
+        {
+            var names = string.Join(", ", Tour.All().Select(tour => tour.Name));
+            report.Error($"No tour's name starts with '{start}'; the tours are {names}.");
+        }
+
+        foreach (var tour in tours)
             InWorld(arguments, report, world => tour.Take(world, Shoot));
         report["shots"] = shots;
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Durnax.Dev.Driving;
+using Durnax.Game.Localisation;
 
 namespace Durnax.Dev.Commands;
 
@@ -9,10 +10,17 @@ public abstract class WorldCommand : DevCommand
 {
     readonly Option<int> seed =
         new("--seed") { Description = "The same seed replays the same game.", DefaultValueFactory = _ => 1 };
-    readonly Option<string> language = new("--language") { Description = "One of the game's language codes.", HelpName = "XX" };
+    readonly Option<string> language = new("--language")
+    {
+        Description = $"One of the game's language codes: {string.Join(", ", Codes)}.",
+        HelpName = "XX",
+        CustomParser = ParseLanguage,
+    };
     readonly Option<Vector2?> size =
         new("--size") { Description = "The screen in pixels.", HelpName = "WxH", CustomParser = ParseSize };
     readonly Option<bool> verbose = new("--verbose") { Description = "Print the whole log." };
+
+    static IEnumerable<string> Codes => Languages.All.Select(each => each.langCode);
 
     protected WorldCommand(string name, string description) : base(name, description)
     {
@@ -31,7 +39,7 @@ public abstract class WorldCommand : DevCommand
         using var world = new World(usual with
         {
             Seed = arguments.GetValue(seed),
-            Language = arguments.GetValue(language)?.ToUpperInvariant(),
+            Language = arguments.GetValue(language),
             ScreenSize = arguments.GetValue(size) ?? usual.ScreenSize,
             StopsOnError = false,
             LogSink = arguments.GetValue(verbose) ? entry => Console.Error.WriteLine(entry) : null,
@@ -49,6 +57,17 @@ public abstract class WorldCommand : DevCommand
             foreach (var same in world.TakeErrors().GroupBy(entry => entry.ToString()))
                 report.Error(same.Count() == 1 ? same.Key : $"({same.Count()} times) {same.Key}");
         }
+    }
+
+    /// <summary>A code that the game does not ship would quietly show English.</summary>
+    static string? ParseLanguage(ArgumentResult argument)
+    {
+        var code = argument.Tokens[0].Value.ToUpperInvariant();
+        if (Codes.Contains(code))
+            return code;
+
+        argument.AddError($"There is no language '{argument.Tokens[0].Value}'; the codes are {string.Join(", ", Codes)}.");
+        return null;
     }
 
     static Vector2? ParseSize(ArgumentResult argument)
