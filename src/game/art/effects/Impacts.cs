@@ -49,13 +49,13 @@ public static class Impacts
         Puffs([color.WithAlpha(0.55f), color.WithAlpha(0)], count, radius, life: 0.45f);
 
     static EffectTemplateByType Effect(NewEffectType type, SoundClip? sound, float volume, params ParticleStyle[] styles) =>
-        new(type, new Template($"{type}", () => Make(sound, volume, styles)));
+        new(type, new Template($"{type}", () => Make(type, sound, volume, styles)));
 
     /// <summary>Drawn in white, to take the colour of the bullet that causes it.</summary>
     static EffectTemplateByType Tinted(NewEffectType type, SoundClip? sound, float volume, params ParticleStyle[] styles) =>
-        new(type, new Template($"{type}", () => Make(sound, volume, styles).With(new ParticleColor())));
+        new(type, new Template($"{type}", () => Make(type, sound, volume, styles).With(new ParticleColor())));
 
-    static SceneObject Make(SoundClip? sound, float volume, ParticleStyle[] styles) =>
+    static SceneObject Make(NewEffectType type, SoundClip? sound, float volume, ParticleStyle[] styles) =>
         new SceneObject().Emitting(styles)
-            .With(new NewExplosion(sound, volume) { destroyTime = styles.Max(style => style.Duration) });
+            .With(new NewExplosion(type, sound, volume) { destroyTime = styles.Max(style => style.Duration) });
 }

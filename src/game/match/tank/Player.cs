@@ -46,9 +46,14 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
 
         EnsureStarted();
 
-        // Becoming the robot has applied the level already.
+        // Becoming the robot has applied the level already. Otherwise the level grows the base figures, whose ceiling a
+        // health report that came before this one may have raised.
         if (!isSuperRobo)
+        {
+            RestoreFigures();
             TankLV = tankLV;
+        }
+
         CatchUp(health, active);
     }
 

@@ -24,4 +24,4 @@ public enum NewEffectType
 }
 
 /// <summary>The template that shows one type of effect.</summary>
-public sealed record EffectTemplateByType(NewEffectType type, Template template);
+public sealed record EffectTemplateByType(NewEffectType type, Template template) : TemplateByType<NewEffectType>(type, template);

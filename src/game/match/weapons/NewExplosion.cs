@@ -1,7 +1,7 @@
 namespace Durnax.Game.Match.Weapons;
 
 /// <summary>A pooled effect, which sounds as it appears and goes back when its time is up.</summary>
-public sealed class NewExplosion(SoundClip? sound = null, float volume = 1) : DestroyByTime
+public sealed class NewExplosion(NewEffectType type, SoundClip? sound = null, float volume = 1) : DestroyByTime
 {
     public override void Activate(bool dontDestroy = false)
     {
@@ -12,6 +12,6 @@ public sealed class NewExplosion(SoundClip? sound = null, float volume = 1) : De
     public override void Deactive()
     {
         base.Deactive();
-        PoolManager.Despawn(Object);
+        NewEffectController.Instance.DespawnObjectByType(Object, type);
     }
 }

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Art.Models;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
+using Durnax.Game.Match.Weapons;
 
 namespace Durnax.Tests.Journeys.Match.Tank;
 
@@ -116,6 +117,33 @@ public sealed class SkillJourneys : Duel
         east.Wait(2.2f).Hold(Key.W, 0.3f);
         Assert.True(east.Tank.Position.Z > 0.3f);
         Assert.Equal(0, HealthLost(east));
+    }
+
+    /// <summary>With an aimed skill of another level selected, each lasts as long as its own level says.</summary>
+    [Theory]
+    [InlineData(SkillIds.Invisible)]
+    [InlineData(SkillIds.MirrorShield)]
+    [InlineData(SkillIds.ReaperSaliva)]
+    public void A_skill_that_needs_no_aim_has_the_level_of_its_own_slot(int skill)
+    {
+        const int SelectedLevel = 1;
+        Begin(skill: skill);
+        west.Do(() => west.Tank.skillType = SkillIds.SuperRocket).Press(Key.Digit1);
+        Assert.True(Lasts(west));
+
+        var (own, stale) = (Figures(skill).skillActivationtime[SkillLevel], Figures(skill).skillActivationtime[SelectedLevel]);
+        Assert.True(own > stale);
+        world.Wait((own + stale) / 2);
+        Assert.All(world.Players, player => Assert.True(Lasts(player)));
+        world.Wait(own);
+        Assert.All(world.Players, player => Assert.False(Lasts(player)));
+
+        bool Lasts(Driver viewer) => viewer.Read(() => skill switch
+        {
+            SkillIds.Invisible => Copy(viewer, west).isInvisible,
+            SkillIds.MirrorShield => Copy(viewer, west).tankeff_cs.mirrorShieldObj.Active,
+            _ => viewer.Hub.allDangerAreas.OfType<SlowPlayerPos>().Any(),
+        });
     }
 
     SkillInfomation Figures(int skill) => west.Read(() => ConfigGame.Current.skillInfomations[skill]);

@@ -104,6 +104,22 @@ public sealed class TankJourneys : Duel
         Assert.All(world.Players, player => Assert.Empty(player.Hub.listCadaver));
     }
 
+    /// <summary>The owner's health reports reach the newcomer before the owner's word on how the tank stands.</summary>
+    [Fact]
+    public void A_late_joiners_copy_of_a_tank_that_has_levelled_has_its_level_and_figures()
+    {
+        Begin();
+        Hit(east, west, 700);
+        west.Do(() => west.Tank.OnBulletTouchTank(TankBase.XPRequiredArr)).Wait(Settling);
+
+        var late = world.Launch(Account.Regular).JoinRoomOf(west).UntilBattleStarts().Wait(Settling);
+        var (own, early, copy) = (west.Tank, Copy(east, west), Copy(late, west));
+        var figures = late.Read(() => (copy.tankLV, copy.currentHealth, copy.maxHealth, copy.bulletDamage));
+        Assert.Equal(east.Read(() => (early.tankLV, early.currentHealth, early.maxHealth, early.bulletDamage)), figures);
+        Assert.Equal((own.tankLV, own.currentHealth, own.maxHealth), (figures.tankLV, figures.currentHealth, figures.maxHealth));
+        Assert.Equal($"{own.tankLV + 1}", late.Read(() => copy.myHud_cs.tank_lv.Text));
+    }
+
     [Fact]
     public void The_robot_is_stronger_and_worth_five_points_until_it_dies()
     {

@@ -152,6 +152,64 @@ public sealed class GunTests : RangeJourney
         Assert.Empty(range.Gunner.Hub.listBullet);
     }
 
+    /// <summary>Each is fired from well off the arena's middle, so that a range counted from anywhere else shows.</summary>
+    [Fact]
+    public void Every_bullet_ends_at_its_range_from_where_it_was_fired()
+    {
+        var range = new FiringRange(world, distance: OutOfTheWay);
+        var gun = range.Gun;
+        (Template Bullet, int? Skill)[] all =
+        [
+            .. TankModel.Ids.Select(Projectiles.Of).Where(template => !template.Name.StartsWith("Shell")).Select(Plain),
+            .. Projectiles.bullet0dArray.Select(Plain),
+            Plain(Projectiles.CritBulletPrefab5c),
+            Plain(Projectiles.forwardBulletSmall),
+            Plain(Projectiles.scorpionBulletSmall),
+            Plain(Projectiles.roundBulletSmall),
+            Plain(Projectiles.shotgunBulletSmall),
+            Plain(Projectiles.shotgunBulletTiny),
+            (Projectiles.Grapeshot, SkillIds.Grapeshot),
+            (Projectiles.SuperRocket, SkillIds.SuperRocket),
+        ];
+
+        Assert.All(all, each =>
+        {
+            var reach = range.Gunner.Read(() => Projectiles.RangeOf(each.Bullet));
+            Assert.True(reach > 0, each.Bullet.Name);
+            var start = new Vector3(-4, 0.5f, 0);
+            var bullet = range.Gunner.Read(() =>
+                Bullet.Fire(each.Bullet, gun, start, Quaternion.FromYaw(FiringRange.East), 1, skill: each.Skill, level: 1));
+            var (end, step) = (start, 0f);
+            while (range.Gunner.Hub.listBullet.Contains(bullet))
+            {
+                (end, step) = range.Gunner.Read(() => (bullet.Position, bullet.speed * Clock.FrameSeconds));
+                world.Step();
+            }
+
+            Assert.InRange(Vector3.Distance(start, end), reach - step, reach + step + 0.01f);
+            range.Gunner.Wait(1);
+        });
+
+        static (Template, int?) Plain(Template bullet) => (bullet, null);
+    }
+
+    [Fact]
+    public void Of_the_bullets_that_share_an_id_the_one_at_the_tank_is_taken_away()
+    {
+        const int Shared = 7;
+        var range = new FiringRange(world, "5b", OutOfTheWay);
+        var (gun, target) = (range.Gun, range.Target);
+        var far = range.Gunner.Read(() =>
+        {
+            var first = Bullet.Fire(gun.bullet, gun, gun.Position + Vector3.Forward * 2, Quaternion.FromYaw(0), Shared);
+            Bullet.Fire(gun.bullet, gun, target.Position + Vector3.Back * 0.5f, Quaternion.FromYaw(180), Shared);
+            return first;
+        });
+
+        range.Gunner.Do(() => target.PunDespawnBullet(Shared));
+        Assert.Equal([far], range.Gunner.Hub.listBullet);
+    }
+
     [Fact]
     public void A_gun_that_does_not_throw_keeps_its_fan_after_an_ice_ball_has_been_aimed()
     {

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
+using Durnax.Game.Match.Weapons;
 
 namespace Durnax.Tests.Journeys.Match.Weapons;
 
@@ -105,6 +106,23 @@ public sealed class SkillTests : RangeJourney
         Assert.Equal(burnt, range.Damage);
         range.Gunner.Wait(2);
         Assert.True(range.Damage < burnt);
+    }
+
+    [Fact]
+    public void A_laser_glows_where_it_bites_from_its_first_frame()
+    {
+        var range = new FiringRange(world);
+        range.Use(SkillIds.Lazer);
+        var (bite, reach) = range.Gunner.Read(() =>
+        {
+            var beam = Stage.Roots.SelectMany(root => root.FindAllBelow<LazerBullet>()).Single(each => each.Object.ActiveInScene);
+            var impact = beam.Object.Tree().Single(node => node.Name == "impact");
+            var end = beam.Points[^1].Flat;
+            return (impact.ActiveInScene ? impact.Position.Flat : Vector3.Zero, Vector3.Distance(end, range.Target.Position));
+        });
+
+        Assert.InRange(Vector3.Distance(bite, range.Target.Position), 0, 0.6f);
+        Assert.InRange(reach, 0, 0.6f);
     }
 
     [Fact]
