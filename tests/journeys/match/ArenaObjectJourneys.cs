@@ -181,6 +181,25 @@ public sealed class ArenaObjectJourneys : ArenaJourney
         Assert.Equal([0, 1], world.Players.Select(player => player.Read(() => GameSparksManager.Instance.giftSceneCount)));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_own_tank_stays_in_view_in_every_corner_of_a_pitch_on_either_side(int width, int height)
+    {
+        var (blue, red) = Pair(Deathmatch);
+        Assert.All(world.Players, player => player.Do(() => Device.ScreenSize = new Vector2(width, height)));
+        Vector3[] corners = [new(-9.2f, 0, 3.7f), new(-9.2f, 0, -3.7f), new(9.2f, 0, 3.7f), new(9.2f, 0, -3.7f)];
+        foreach (var player in (Driver[])[blue, red])
+        {
+            foreach (var corner in corners)
+            {
+                player.PlaceTank(corner).Wait(4);
+                Assert.True(player.Read(() => Engine.Drawing.Camera.Main!.Sees(corner, 0.5f)
+                    && Engine.Drawing.Camera.Main.Sees(corner + Vector3.Up * 1.5f)), $"{corner} is out of view.");
+            }
+        }
+    }
+
     static (int Point, byte Type)[] Standing(Driver player) =>
         [.. player.Hub.arena.Pickups.gifts.OfType<Gif_Obj>().Select(pickup => (pickup.index, pickup.type)).Order()];
 
