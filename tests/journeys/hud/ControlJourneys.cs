@@ -262,6 +262,33 @@ public sealed class ControlJourneys : Journey
     }
 
     [Fact]
+    public void An_ice_ball_tapped_where_no_ground_is_found_stays_armed_for_the_next_tap()
+    {
+        Enter(Taps, mirrored: false, "1a");
+        var input = player.App.Input;
+        var camera = player.Read(() => Engine.Drawing.Camera.Main!.Object);
+        var tilt = camera.Rotation;
+        player.Click("skill2");
+        Assert.True(player.Tank is { isActiveSkill: true, skillType: SkillIds.IceBall });
+
+        // Looking level, no ray from the screen reaches the floor.
+        player.Do(() => camera.Rotation = Quaternion.Identity);
+        input.BeginTouch(1, new Vector2(640, 360));
+        world.Step(3);
+        input.EndTouch(1);
+        world.Step(3);
+        player.Do(() => camera.Rotation = tilt).Wait(0.5f);
+        Assert.True(player.Tank is { isActiveSkill: true, skillType: SkillIds.IceBall });
+        Assert.True(player.Hub.ui.skillButtons[1].isAvaialbe);
+
+        input.BeginTouch(2, new Vector2(640, 500));
+        player.Wait(0.1f);
+        input.EndTouch(2);
+        player.Wait(0.5f);
+        Assert.True(player.Hub.ui.skillButtons[1].IsCountingDown);
+    }
+
+    [Fact]
     public void Held_keys_rest_behind_the_menu_and_work_on_after_a_change_of_style_and_a_death()
     {
         Enter(Sticks, mirrored: false, "1a");
