@@ -1,5 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Animation;
+using Durnax.Game.Bots;
+using Durnax.Game.Bots.Brains;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Session;
@@ -198,6 +200,27 @@ public sealed class ArenaObjectJourneys : ArenaJourney
                     && Engine.Drawing.Camera.Main.Sees(corner + Vector3.Up * 1.5f)), $"{corner} is out of view.");
             }
         }
+    }
+
+    [Fact]
+    public void A_bots_sensor_lists_each_enemy_in_reach_once_and_never_an_ally()
+    {
+        var (blue, red) = Pair(Deathmatch);
+        var home = new Vector3(0, 0, -3);
+        var slot = blue.Read(() => (byte)Enumerable.Range(0, 6).Last(slot => TankBase.InSlot(slot) is null));
+        object[] data = [slot, "Sentry", (byte)1, "", "1-2|2-2|3-2", (short)0, "0b", (byte)1, (byte)0,
+            (byte)BotController.Brain.Warrior, "0", slot];
+        var bot = blue.Read(() => blue.Net.SpawnForRoom(TankTemplates.Bot("0b"), home, Quaternion.Identity, data).Get<SmartBot>());
+        blue.Wait(Moment).Do(() => (bot.Position, bot.nav.IsStopped, bot.bulletDamage) = (home, true, 0));
+        var enemies = bot.Get<CoreBrain>().enemyLst;
+
+        blue.PlaceTank(home + Vector3.Right);
+        red.PlaceTank(home + Vector3.Left).Wait(Moment);
+        red.PlaceTank(home + Vector3.Left * 1.5f).Wait(Moment);
+        Assert.Equal([CopyOf(red, on: blue)], enemies);
+
+        red.PlaceTank(home + Vector3.Left * 5).Wait(Moment);
+        Assert.Empty(enemies);
     }
 
     static (int Point, byte Type)[] Standing(Driver player) =>
