@@ -211,6 +211,84 @@ public sealed class ControlJourneys : Journey
     }
 
     [Fact]
+    public void A_gun_held_still_keeps_to_the_enemy_that_auto_aim_picks_and_fires_on()
+    {
+        Enter(Sticks, mirrored: false, "3a");
+        var (input, stick, ui) = (player.App.Input, player.Locate("shootStick"), player.Hub.ui);
+        rival.PlaceTank(Start + new Vector3(0.5f, 0, -2.5f));
+
+        // A finger that rests sends no drag, so the hold stays a tap however long it lasts.
+        input.BeginTouch(1, stick);
+        player.Wait(1);
+        rival.PlaceTank(Start + new Vector3(2.5f, 0, 0.5f));
+        var shots = Shots;
+        player.Wait(1);
+        Assert.Equal(0, ui.shootStick.timeDragging);
+        Assert.InRange(Vector3.Angle(player.Tank.turret.Forward, rival.Tank.Position - player.Tank.Position), 0, 10);
+        Assert.True(Shots > shots);
+        input.EndTouch(1);
+    }
+
+    [Fact]
+    public void A_stick_lets_go_by_itself_once_no_finger_is_left_and_a_quick_new_press_keeps_its_finger()
+    {
+        Enter(Taps, mirrored: false, "1a");
+        var (input, place, stick) = (player.App.Input, player.Locate("moveStick"), player.Hub.ui.moveStick);
+
+        // A press whose lifting was lost: the stick is pushed, yet no finger is on the screen.
+        player.Do(() => (stick.position, stick.isDragging) = (Vector2.UnitX, true));
+        world.Step(2);
+        Assert.Equal((Vector2.Zero, false), (stick.position, stick.isDragging));
+        var resting = player.Tank.Position;
+        Assert.Equal(resting, player.Wait(0.5f).Tank.Position);
+
+        input.BeginTouch(1, place);
+        input.MoveTouch(1, place + new Vector2(60, 0));
+        player.Wait(0.1f);
+        input.EndTouch(1);
+        player.Wait(0.1f);
+        input.BeginTouch(2, place);
+        input.MoveTouch(2, place + new Vector2(60, 0));
+        player.Wait(0.5f);
+        Assert.Equal((2, true), (stick.fingerID, stick.isDragging));
+
+        // With the stick's finger known, a tap beside it is a shot.
+        input.BeginTouch(3, new Vector2(640, 600));
+        player.Wait(0.1f);
+        input.EndTouch(3);
+        player.Wait(0.1f);
+        Assert.NotEqual(0, Shots);
+        input.EndTouch(2);
+    }
+
+    [Fact]
+    public void An_ice_ball_tapped_where_no_ground_is_found_stays_armed_for_the_next_tap()
+    {
+        Enter(Taps, mirrored: false, "1a");
+        var input = player.App.Input;
+        var camera = player.Read(() => Engine.Drawing.Camera.Main!.Object);
+        var tilt = camera.Rotation;
+        player.Click("skill2");
+        Assert.True(player.Tank is { isActiveSkill: true, skillType: SkillIds.IceBall });
+
+        // Looking level, no ray from the screen reaches the floor.
+        player.Do(() => camera.Rotation = Quaternion.Identity);
+        input.BeginTouch(1, new Vector2(640, 360));
+        world.Step(3);
+        input.EndTouch(1);
+        world.Step(3);
+        player.Do(() => camera.Rotation = tilt).Wait(0.5f);
+        Assert.True(player.Tank is { isActiveSkill: true, skillType: SkillIds.IceBall });
+        Assert.True(player.Hub.ui.skillButtons[1].isAvaialbe);
+
+        input.BeginTouch(2, new Vector2(640, 500));
+        player.Wait(0.1f);
+        input.EndTouch(2);
+        player.Wait(0.5f);
+        Assert.True(player.Hub.ui.skillButtons[1].IsCountingDown);
+    }
+
+    [Fact]
     public void Held_keys_rest_behind_the_menu_and_work_on_after_a_change_of_style_and_a_death()
     {
         Enter(Sticks, mirrored: false, "1a");

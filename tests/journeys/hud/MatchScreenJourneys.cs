@@ -122,6 +122,7 @@ public sealed class MatchScreenJourneys : Journey
         player.LeaveSeconds(1.5f).UntilBattleEnds().Wait(2);
 
         Assert.Equal(ticketBringsBox, ui.battleBoxId >= 0);
+        Assert.Equal(!ticketBringsBox, player.Sees("No chest this time"));
         Assert.Equal(before + (ticketBringsBox ? 1 : 0), StoredBoxes(player));
         Assert.Equal(gems + 2, user.gem);
         Assert.Null(user.choosenTicket);

@@ -1,5 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Animation;
+using Durnax.Game.Bots;
+using Durnax.Game.Bots.Brains;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Session;
@@ -179,6 +181,46 @@ public sealed class ArenaObjectJourneys : ArenaJourney
         guest.PlaceTank(Vector3.Zero).Wait(Moment);
         Assert.False(host.Hub.giftInSceneController.Exists());
         Assert.Equal([0, 1], world.Players.Select(player => player.Read(() => GameSparksManager.Instance.giftSceneCount)));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_own_tank_stays_in_view_in_every_corner_of_a_pitch_on_either_side(int width, int height)
+    {
+        var (blue, red) = Pair(Deathmatch);
+        Assert.All(world.Players, player => player.Do(() => Device.ScreenSize = new Vector2(width, height)));
+        Vector3[] corners = [new(-9.2f, 0, 3.7f), new(-9.2f, 0, -3.7f), new(9.2f, 0, 3.7f), new(9.2f, 0, -3.7f)];
+        foreach (var player in (Driver[])[blue, red])
+        {
+            foreach (var corner in corners)
+            {
+                player.PlaceTank(corner).Wait(4);
+                Assert.True(player.Read(() => Engine.Drawing.Camera.Main!.Sees(corner, 0.5f)
+                    && Engine.Drawing.Camera.Main.Sees(corner + Vector3.Up * 1.5f)), $"{corner} is out of view.");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_bots_sensor_lists_each_enemy_in_reach_once_and_never_an_ally()
+    {
+        var (blue, red) = Pair(Deathmatch);
+        var home = new Vector3(0, 0, -3);
+        var slot = blue.Read(() => (byte)Enumerable.Range(0, 6).Last(slot => TankBase.InSlot(slot) is null));
+        object[] data = [slot, "Sentry", (byte)1, "", "1-2|2-2|3-2", (short)0, "0b", (byte)1, (byte)0,
+            (byte)BotController.Brain.Warrior, "0", slot];
+        var bot = blue.Read(() => blue.Net.SpawnForRoom(TankTemplates.Bot("0b"), home, Quaternion.Identity, data).Get<SmartBot>());
+        blue.Wait(Moment).Do(() => (bot.Position, bot.nav.IsStopped, bot.bulletDamage) = (home, true, 0));
+        var enemies = bot.Get<CoreBrain>().enemyLst;
+
+        blue.PlaceTank(home + Vector3.Right);
+        red.PlaceTank(home + Vector3.Left).Wait(Moment);
+        red.PlaceTank(home + Vector3.Left * 1.5f).Wait(Moment);
+        Assert.Equal([CopyOf(red, on: blue)], enemies);
+
+        red.PlaceTank(home + Vector3.Left * 5).Wait(Moment);
+        Assert.Empty(enemies);
     }
 
     static (int Point, byte Type)[] Standing(Driver player) =>

@@ -86,10 +86,17 @@ public sealed class HubJourneys : ArenaJourney
         // Kills that are still on their way differ for a moment.
         stayers[0].Until(() => Board(stayers[0]).SequenceEqual(Board(stayers[1])), "the boards agree", 1.5f);
         Assert.All(stayers, player => player.UntilBattleEnds());
+        world.Wait(Moment);
+        Assert.Equal(Board(stayers[0]), Board(stayers[1]));
+        Assert.Equal(Health(stayers[0]), Health(stayers[1]));
+        Assert.Equal(Scores(stayers[0]), Scores(stayers[1]));
 
         static int Kills(Driver player) => player.Hub.ScoreMG.scoreIndex.Sum(record => record.Destroyed);
 
         static IEnumerable<(byte, short, short)> Board(Driver player) =>
             player.Hub.ScoreMG.scoreIndex.Select(record => (record.IDUser, record.Destroyed, record.Bedestroyed)).Order();
+
+        static IEnumerable<(byte, int)> Health(Driver player) => player.Hub.allPlayers.OfType<TankBase>()
+            .Select(tank => (tank.playerId, tank.Active ? (int)tank.currentHealth : 0)).Order();
     }
 }

@@ -26,6 +26,7 @@ public sealed class ArenaRulesTests : GameTest
         app.Step();
 
         HasAllThatItsModeNeeds(arena, kind);
+        LiesWithinItsEdge(arena);
         EveryPointCanBeReached(arena);
         OnlyWallsAndPropsBlock(arena);
         IsWalledIn();
@@ -50,6 +51,18 @@ public sealed class ArenaRulesTests : GameTest
         // A team scores at the far end.
         var goals = arena.Root.FindAllBelow<GoalArea>().Select(goal => ((int)goal.teamId, Math.Sign(goal.Position.X)));
         Assert.Equal(kind == ArenaKind.Stone ? [(0, 1), (0, 1), (1, -1), (1, -1)] : [], goals.Order());
+    }
+
+    static void LiesWithinItsEdge(ArenaField arena)
+    {
+        var plan = arena.Plan;
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (arena.Centre.Position, arena.StoneSpawn.Position));
+        Vector2[] points = [.. plan.Spawns, .. plan.Pickups, .. plan.Goals, .. plan.PatrolPoints()];
+        Assert.All(points, point => Assert.True(plan.DistanceToEdge(point) > 0, $"{point} is off the floor."));
+        foreach (var patches in (Patch[][])[plan.Walls, plan.Pillars, plan.Bushes, plan.Props])
+            Assert.All(patches, patch => Assert.True(
+                Math.Min(plan.DistanceToEdge(patch.From), plan.DistanceToEdge(patch.To)) >= -patch.Radius,
+                $"The patch at {patch.From} reaches past the edge."));
     }
 
     static void EveryPointCanBeReached(ArenaField arena)

@@ -86,6 +86,14 @@ public sealed class NewJoysitckControl : Behaviour
         lastShootPos = new Vector3(touch.Position, 0);
         UseSkillControl(!ended, lastShootPos, isUseDirect: false);
         GameController.isPressBtn = false;
+
+        // The tap found no ground for the ice ball; a shot now would put the armed skill away.
+        if (player is { isActiveSkill: true, skillType: SkillIds.IceBall })
+        {
+            ShowArrow(false);
+            return;
+        }
+
         if (player.isHoldType)
             ChargeShootControl(ended);
         else
