@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Sound;
+using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
@@ -64,7 +65,11 @@ public sealed class NavigationJourneys : MenuJourney
             Assert.Equal("DE", LocalizationText.Language);
         });
 
-        player.Click("settings").Click("soundSwitch");
+        // The catalogue of skills and tank families takes its words from the language chosen at the start.
+        player.Click("pageSkills").Until("Eisball");
+        Assert.StartsWith("Die Allrounder", player.Read(() => ConfigGame.Current.mainTankTypes[0].topDecribe));
+
+        player.Click("pageStart").Click("settings").Click("soundSwitch");
         Assert.InRange(player.Read(() => Mixer.Current.GetDecibels(SoundGroup.Sound)), 0, 1);
     }
 
