@@ -28,6 +28,20 @@ public sealed class NavigationJourneys : MenuJourney
     }
 
     [Fact]
+    public void The_shops_tabs_show_one_panel_each_and_start_over_on_the_next_visit()
+    {
+        var player = world.Launch(Account.Regular).Click("pageShop");
+        Assert.Equal([true, false, false], player.Read(OpenPanels));
+        Assert.Equal([false, false, true], player.Click("shopOffers").Read(OpenPanels));
+        Assert.Equal([true, false, false], player.Click("shopResources").Read(OpenPanels));
+
+        player.Click("shopOffers").Click("pageStart").Click("pageShop");
+        Assert.Equal([true, false, false], player.Read(OpenPanels));
+
+        static bool[] OpenPanels() => [.. Menu.shop.tabShopButtonControl.tabPanelArr.Select(panel => panel.Active)];
+    }
+
+    [Fact]
     public void Escape_closes_the_last_screen_and_then_asks_to_exit()
     {
         var player = world.Launch(Account.Regular).Click("settings").Click("chooseLanguage");
