@@ -88,6 +88,19 @@ public sealed class NavigationJourneys : MenuJourney
     }
 
     [Fact]
+    public void The_loadouts_badge_stays_across_restarts_until_the_loadout_is_opened()
+    {
+        var player = world.Launch(Account.Regular).Do(() => NotificationMainTank.instance!.SetEnableNotificationGearUp());
+        Assert.True(player.Restart().Until(Account.Regular.IsReady).Read(IsBadgeShown));
+
+        player.Click("loadout").Press(Key.Escape);
+        Assert.False(player.Read(IsBadgeShown));
+        Assert.False(player.Restart().Until(Account.Regular.IsReady).Read(IsBadgeShown));
+
+        static bool IsBadgeShown() => NotificationMainTank.instance!.Widget.Active;
+    }
+
+    [Fact]
     public void A_link_is_offered_only_once_its_address_is_set()
     {
         var player = world.Launch(Account.Regular).Click("settings");
