@@ -1,3 +1,4 @@
+using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
 using Durnax.Game.Menu;
 using static Durnax.Engine.Ui.Layouts;
@@ -39,6 +40,23 @@ public sealed class ShellPartTests : GameTest
         app.Step();
 
         Assert.Equal(match, canvas.Match);
+    }
+
+    [Theory]
+    [InlineData(1535, null, Quality.Low)]
+    [InlineData(1536, null, Quality.High)]
+    [InlineData(1536, 1, Quality.Medium)]
+    public void The_graphics_are_those_chosen_or_else_those_that_the_memory_allows(int megabytes, int? chosen, Quality expected)
+    {
+        using var device = new App(new AppOptions { MemoryMegabytes = megabytes });
+        using var entered = device.Enter();
+        if (chosen is { } level)
+            Prefs.SetInt("graphictype", level);
+        Graphics.Current.Quality = Quality.Medium;
+
+        GraphicSetting.ApplyStored();
+
+        Assert.Equal(expected, Graphics.Current.Quality);
     }
 
     [Theory]
