@@ -56,9 +56,10 @@ public sealed class StartupJourneys : MenuJourney
             Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByDevice);
 
         using var server = new RemoteServer(new Uri($"http://127.0.0.1:{port}"), profile.FullName, new AppLogger(new AppLog()));
-        using var game = Composition.Create(options, server);
-        using (game.Enter())
+        var game = Composition.Create(options, server);
+        try
         {
+            using var entered = game.Enter();
             UntilRetryIsOffered();
             Assert.Equal(MainMenu.SceneNameMenu, Stage.SceneName);
 
@@ -69,9 +70,11 @@ public sealed class StartupJourneys : MenuJourney
                 UntilRetryIsOffered();
             }
         }
-
-        game.Dispose();
-        profile.Delete(recursive: true);
+        finally
+        {
+            game.Dispose();
+            profile.Delete(recursive: true);
+        }
 
         void UntilRetryIsOffered()
         {
