@@ -15,8 +15,10 @@ public sealed partial class MainMenu
 
     public Reconnection typeLogin = Reconnection.Stored;
 
+    /// <summary>Shows while a reconnection logs in again.</summary>
+    public Widget popupReconnect { get; private set; } = null!;
+
     Widget popupDisconnect = null!;
-    Widget popupReconnect = null!;
     Widget popupErrorPanel = null!;
     Widget popupErrorNewVersionPanel = null!;
     Label popupErrorYourIDTxt = null!;

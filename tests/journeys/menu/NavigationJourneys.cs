@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Sound;
+using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
@@ -24,6 +25,20 @@ public sealed class NavigationJourneys : MenuJourney
         }
 
         Assert.Equal(MenuPage.Shop, player.Click("add-gem").Read(() => Menu.CurrentPage));
+    }
+
+    [Fact]
+    public void The_shops_tabs_show_one_panel_each_and_start_over_on_the_next_visit()
+    {
+        var player = world.Launch(Account.Regular).Click("pageShop");
+        Assert.Equal([true, false, false], player.Read(OpenPanels));
+        Assert.Equal([false, false, true], player.Click("shopOffers").Read(OpenPanels));
+        Assert.Equal([true, false, false], player.Click("shopResources").Read(OpenPanels));
+
+        player.Click("shopOffers").Click("pageStart").Click("pageShop");
+        Assert.Equal([true, false, false], player.Read(OpenPanels));
+
+        static bool[] OpenPanels() => [.. Menu.shop.tabShopButtonControl.tabPanelArr.Select(panel => panel.Active)];
     }
 
     [Fact]
@@ -64,8 +79,25 @@ public sealed class NavigationJourneys : MenuJourney
             Assert.Equal("DE", LocalizationText.Language);
         });
 
-        player.Click("settings").Click("soundSwitch");
+        // The catalogue of skills and tank families takes its words from the language chosen at the start.
+        player.Click("pageSkills").Until("Eisball");
+        Assert.StartsWith("Die Allrounder", player.Read(() => ConfigGame.Current.mainTankTypes[0].topDecribe));
+
+        player.Click("pageStart").Click("settings").Click("soundSwitch");
         Assert.InRange(player.Read(() => Mixer.Current.GetDecibels(SoundGroup.Sound)), 0, 1);
+    }
+
+    [Fact]
+    public void The_loadouts_badge_stays_across_restarts_until_the_loadout_is_opened()
+    {
+        var player = world.Launch(Account.Regular).Do(() => NotificationMainTank.instance!.SetEnableNotificationGearUp());
+        Assert.True(player.Restart().Until(Account.Regular.IsReady).Read(IsBadgeShown));
+
+        player.Click("loadout").Press(Key.Escape);
+        Assert.False(player.Read(IsBadgeShown));
+        Assert.False(player.Restart().Until(Account.Regular.IsReady).Read(IsBadgeShown));
+
+        static bool IsBadgeShown() => NotificationMainTank.instance!.Widget.Active;
     }
 
     [Fact]

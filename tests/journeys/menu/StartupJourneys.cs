@@ -1,7 +1,12 @@
+using System.Net;
+using System.Net.Sockets;
+using Durnax.Desktop;
 using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Services;
+using Durnax.Services.Links;
 
 namespace Durnax.Tests.Journeys.Menu;
 
@@ -30,6 +35,59 @@ public sealed class StartupJourneys : MenuJourney
         world.Server.Start();
         player.Click("retry").Until(Account.Regular.IsReady, seconds: 30);
         Assert.Contains("2,400", player.Wait(2).Texts);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hosted_server_that_cannot_be_reached_ends_at_the_retry_and_not_in_an_endless_bar(bool answersNothing)
+    {
+        // Nothing listens on a closed port; a listener that never accepts is a server that has hung.
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        if (!answersNothing)
+            listener.Stop();
+
+        var profile = Directory.CreateTempSubdirectory("kestrune-");
+        var options = new AppOptions { ProfileFolder = profile.FullName };
+        using (var setup = new App(options))
+        using (setup.Enter())
+            Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByDevice);
+
+        using var server = new RemoteServer(new Uri($"http://127.0.0.1:{port}"), profile.FullName, new AppLogger(new AppLog()));
+        var game = Composition.Create(options, server);
+        try
+        {
+            using var entered = game.Enter();
+            UntilRetryIsOffered();
+            Assert.Equal(MainMenu.SceneNameMenu, Stage.SceneName);
+
+            // A hung server lets each of the login's tries wait out the connection's time-out, which is slow to test.
+            if (!answersNothing)
+            {
+                MainMenu.instand!.PressRetryMainMenu();
+                UntilRetryIsOffered();
+            }
+        }
+        finally
+        {
+            game.Dispose();
+            profile.Delete(recursive: true);
+        }
+
+        void UntilRetryIsOffered()
+        {
+            // The network keeps real time, so the game must let it.
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            game.Step();
+            while (Inspector.Locate("retry") is null)
+            {
+                Assert.True(DateTime.UtcNow < deadline, "The game still waits without offering a retry.");
+                game.Step();
+                Thread.Sleep(1);
+            }
+        }
     }
 
     [Fact]

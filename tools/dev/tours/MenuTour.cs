@@ -16,7 +16,7 @@ public sealed class MenuTour : Tour
 
     protected override void Walk(World world)
     {
-        var player = Shot(world.Launch(Account.Regular), "start");
+        var player = Shot(world.Start(Account.Regular).Do(AddressEveryLink).Until(Account.Regular.IsReady), "start");
         player.Do(() => Menu.SetRankNotify(7, 12, isShow: true)).Do(() => Menu.RequestSentSuccessfully());
         Shot(player, "notices").Wait(5);
         Shot(player.Click("play"), "modes").Press(Key.Escape);
@@ -38,11 +38,20 @@ public sealed class MenuTour : Tour
         Popup("empty-slot", () => Menu.onPickSkillNull(), closings: 2);
         Popup("mode-info", () => Popups.ShowPopup(PopupNewController.PopupType.ChooseModeInfo,
             LocalizationText.GetText("soloDeathMatch"), LocalizationText.GetText("sDeathMatchInfo"), () => { }, () => { }));
-        Popup("rating", () => Menu.OpenRating());
+        Popup("rating", () => Menu.OpenRating(), closings: 0);
+        Shot(player.Click("yes"), "rating-store").Press(Key.Escape);
+        Shot(player.Do(() => Menu.OpenRating()).Click("notReally"), "rating-feedback").Press(Key.Escape);
+        Shot(player.Do(() => Menu.panelLoading.Active = true), "wait").Do(() => Menu.panelLoading.Active = false);
+        world.Line.Delay = TimeSpan.FromSeconds(3);
+        Shot(player.Do(() => Menu.Run(Menu.IEReconnectGamesparks())), "reconnecting").Until(() => !Menu.popupReconnect.Active);
+        world.Line.Delay = TimeSpan.Zero;
         Popup("skill-guide", () => Menu.nonTutorialMenuController.Step402(new Skill(SkillIds.Invisible, 1)));
         Shot(player.Do(() => Menu.nameEntry.Active = true), "name").Quit();
 
-        Shot(world.Launch(Account.Veteran), "start-veteran");
+        var veteran = Shot(world.Launch(Account.Veteran), "start-veteran");
+        veteran.Do(() => Menu.nonTutorialMenuController.Step400(ConfigGame.Current.FindTank("2a")!));
+        Shot(veteran, "tank-guide");
+        Shot(veteran.Click("myTank"), "tank-guide-row");
 
         void Popup(string name, Action show, int closings = 1)
         {

@@ -19,7 +19,7 @@ public sealed class StartupTour : Tour
         Shot(player.Click("retry").Until("exitGame", seconds: 60), "new-version");
 
         world.Server.Core.ChangeSettings(settings => settings.RequiredVersion = null);
-        player.Restart().Until(Account.Regular.IsReady);
+        player.Restart().Do(AddressEveryLink).Until(Account.Regular.IsReady);
         Shot(player.Do(() => MainMenu.instand!.ErrorWhenLogin("5f3a9c", "")), "account-error");
     }
 }

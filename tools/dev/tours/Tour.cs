@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Menu;
 
 namespace Durnax.Dev.Tours;
 
@@ -26,6 +27,13 @@ public abstract class Tour
     }
 
     protected abstract void Walk(World world);
+
+    /// <summary>Gives every outside address a value, so that the buttons that lead there show. Do it before the menu.</summary>
+    protected static void AddressEveryLink()
+    {
+        foreach (var site in Enum.GetValues<Links.Site>())
+            Links.Current[site] = site == Links.Site.SupportMail ? "support@example.org" : "https://example.org/";
+    }
 
     /// <summary>Lets the screen ease in, then takes its picture.</summary>
     protected Driver Shot(Driver player, string screen, float after = SettleSeconds)

@@ -16,13 +16,13 @@ public sealed partial class SettingMenu
         ("controlFullScreen", ["F11"]),
     ];
 
-    static readonly (Links.Site Site, string Icon)[] Pages =
+    static readonly (Links.Site Site, string Icon, Action Open)[] Pages =
     [
-        (Links.Site.FanPage, "friends"),
-        (Links.Site.Videos, "video"),
-        (Links.Site.Microblog, "chat"),
-        (Links.Site.Photos, "eye"),
-        (Links.Site.Website, "globe"),
+        (Links.Site.FanPage, "friends", ContactFacebookFanPage),
+        (Links.Site.Videos, "video", ContactChanelYoutube),
+        (Links.Site.Microblog, "chat", ContactTwitterPage),
+        (Links.Site.Photos, "eye", ContactInstagamPage),
+        (Links.Site.Website, "globe", ContactWebsiteKestrune),
     ];
 
     readonly Dictionary<Preference, Toggle> onoffList_obj = [];
@@ -76,7 +76,7 @@ public sealed partial class SettingMenu
                 .Small().Carrying(new FeatureBlock()),
             Button("edit", "feedBack", Look.Secondary, OpenFeedback).Small(),
             .. Pages.Where(page => Links.Has(page.Site))
-                .Select(page => IconButton(page.Icon, Look.Quiet, () => Links.Open(page.Site), size: 68).Named($"{page.Site}")),
+                .Select(page => IconButton(page.Icon, Look.Quiet, page.Open, size: 68).Named($"{page.Site}")),
             Spacer(),
             Button("exit", "exitGame", Look.Danger, () => PopupController.instance?.popupAskExitGame.Show()).Small(),
         ]);
@@ -89,9 +89,9 @@ public sealed partial class SettingMenu
 
     Widget Choices() =>
         Column(gap: 16,
-            SwitchOf(Preference.Sound, "sound", "sound"),
-            SwitchOf(Preference.Music, "music", "music"),
-            isInMatch ? null : SwitchOf(Preference.Notifications, "notifications", "bell"),
+            SwitchOf(Preference.Sound, "sound", "sound", PressSound),
+            SwitchOf(Preference.Music, "music", "music", PressMusic),
+            isInMatch ? null : SwitchOf(Preference.Notifications, "notifications", "bell", PressNoti),
             Entry("graphics", new GraphicSetting().Widget.Width(520), "eye"),
             Entry("controlStyle", joyBtn = Choice("style", PressChangeJoyStick), "controls"),
             isInMatch ? null : Entry("language", LanguageChoice(), "globe"));
@@ -101,6 +101,6 @@ public sealed partial class SettingMenu
     static Button Choice(string name, Action onClick) =>
         SmallButton(null, Look.Secondary, onClick).Width(ChoiceWidth).Named(name);
 
-    Widget SwitchOf(Preference preference, string key, Picture icon) =>
-        Entry(key, onoffList_obj[preference] = Switch(changed: _ => preference.Toggle()).Named($"{key}Switch"), icon);
+    Widget SwitchOf(Preference preference, string key, Picture icon, Action press) =>
+        Entry(key, onoffList_obj[preference] = Switch(changed: _ => press()).Named($"{key}Switch"), icon);
 }

@@ -20,6 +20,22 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
     /// <summary>Called around an ad. The game's sound plays on through it.</summary>
     public static void TurnTemporaryNoise(bool isOn) => Log.Info("Not turn off sound in Android");
 
+    public void PressSound() => Toggle(Preference.Sound);
+
+    public void PressMusic() => Toggle(Preference.Music);
+
+    public void PressNoti() => Toggle(Preference.Notifications);
+
+    public static void ContactFacebookFanPage() => Links.Open(Links.Site.FanPage);
+
+    public static void ContactChanelYoutube() => Links.Open(Links.Site.Videos);
+
+    public static void ContactTwitterPage() => Links.Open(Links.Site.Microblog);
+
+    public static void ContactInstagamPage() => Links.Open(Links.Site.Photos);
+
+    public static void ContactWebsiteKestrune() => Links.Open(Links.Site.Website);
+
     public void PressChangeJoyStick()
     {
         isTapToShoot = !isTapToShoot;
@@ -50,6 +66,12 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
             match.localPlayer.IfExists()?.OnEnableJoy();
         else
             match.localPlayer.IfExists()?.OnDisableJoy();
+    }
+
+    void Toggle(Preference preference)
+    {
+        preference.Toggle();
+        onoffList_obj[preference].SetSilently(preference.IsOn);
     }
 
     void CheckShowJoyStick()

@@ -65,6 +65,7 @@ public sealed class StartPage : View
             OnlineShortcut("chat").Hidden(),
             OnlineShortcut("mail").Hidden(),
             OnlineShortcut("leaderboard").Hidden(),
+            // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
