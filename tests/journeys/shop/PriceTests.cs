@@ -56,6 +56,27 @@ public sealed class PriceTests : ShopJourney
             Assert.Equal(cards, ShopOfferCalculator.GetQuantity(tank));
         });
 
+    [Theory]
+    [InlineData("30m", 4)]
+    [InlineData("10h", 80)]
+    [InlineData("61m", 9)]
+    [InlineData("0m", 666)]
+    [InlineData("-5m", 666)]
+    [InlineData("", 666)]
+    [InlineData("soon", 666)]
+    public void Replacing_a_promotion_costs_eight_gems_an_hour_begun(string left, int gems) =>
+        world.Launch(Account.Regular).Do(() =>
+        {
+            var now = Game.Session.GameSparksManager.Instance.currentMilitime;
+            var end = left switch
+            {
+                "" or "soon" => left,
+                _ when left.EndsWith('h') => $"{now + int.Parse(left[..^1]) * TimeSpan.MillisecondsPerHour}",
+                _ => $"{now + int.Parse(left[..^1]) * TimeSpan.MillisecondsPerMinute}",
+            };
+            Assert.Equal(gems, new AllPromotion { endTimePromotion = end }.GemRefresh);
+        });
+
     static (int Coins, int Gems) Price(TypeTankAndSkill rarity, bool isOwned, int cardsToUnlock = 12)
     {
         var price = new PromotionPriceCalculator().GetCardPriceInfo(rarity, isOwned, cardsToUnlock);
