@@ -64,15 +64,22 @@ public sealed class TrainerBrain : CoreBrain
 
         battleMoveTime = Now + Rng.Range(BattleMoveSeconds.Least, BattleMoveSeconds.Most);
         ReCheckEnemy();
+        if (BattlePoint(target.Position, ownerBot.BulletRange) is { } point)
+            MoveTo(point);
+    }
+
+    /// <summary>A point around the middle of the arena about a shot away from the target, or none after a few tries.</summary>
+    /// <remarks>A gun of no range gives only the middle itself, which never qualifies: hence the limit on the draws.</remarks>
+    internal static Vector3? BattlePoint(Vector3 target, float range)
+    {
         for (var draw = 0; draw < BattlePointDraws; draw++)
         {
-            var point = Rng.InsideSphere() * ownerBot.BulletRange;
-            if (Vector3.Distance(point, target.Position) > ownerBot.BulletRange - 1)
-            {
-                MoveTo(point);
-                return;
-            }
+            var point = Rng.InsideSphere() * range;
+            if (point != Vector3.Zero && Vector3.Distance(point, target) > range - 1)
+                return point;
         }
+
+        return null;
     }
 
     void ReCheckEnemy() => enemyLst.RemoveAll(enemy => DistanceTo(enemy) < MercyRange);

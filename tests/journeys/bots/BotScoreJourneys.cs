@@ -1,0 +1,46 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Match.Tank;
+using Durnax.Game.Rooms;
+using Durnax.Tests.Journeys.Match.Tank;
+
+namespace Durnax.Tests.Journeys.Bots;
+
+/// <summary>How a bot's kills, deaths and robot points reach every scoreboard.</summary>
+public sealed class BotScoreJourneys : Duel
+{
+    static readonly Vector3 North = new(1.2f, 0, 2.2f);
+
+    // The power object's points are booked as kills while the robot lives and as deaths once it falls, so a solo
+    // robot that is shot down ends level, with five more of each than it really killed and died.
+    [Fact]
+    public void A_solo_robot_books_five_kills_and_falling_five_deaths_besides_the_death_that_goes_to_its_killer()
+    {
+        Begin();
+        var bot = AddBot(North);
+        west.Do(() => bot.replica.Call(bot.ChangeisSuperRobo)).Wait(Settling);
+        Assert.Equal((5, 0), Agreed(BotSlot, Counts));
+
+        east.Do(() => Copy(east, BotSlot).Hurt(TankBase.HealthLimit, east.Tank.playerId)).Wait(Settling);
+
+        Assert.Equal((5, 6), Agreed(BotSlot, Counts));
+        Assert.Equal((1, 0), Agreed(east, Counts));
+        Assert.Equal((0, 0), Agreed(west, Counts));
+
+        static (int Kills, int Deaths) Counts(TankBase tank) => (tank.scoreItem.Destroyed, tank.scoreItem.Bedestroyed);
+    }
+
+    [Fact]
+    public void In_team_deathmatch_the_robots_points_go_to_its_team_and_leave_the_kill_counts_alone()
+    {
+        Begin(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2);
+        var bot = AddBot(North, team: west.Tank.teamId);
+        var team = west.Tank.teamId;
+        west.Do(() => bot.replica.Call(bot.ChangeisSuperRobo)).Wait(Settling);
+        Assert.All(world.Players, player => Assert.Equal(5, player.Net.Room!.ScoreOf(team)));
+
+        east.Do(() => Copy(east, BotSlot).Hurt(TankBase.HealthLimit, east.Tank.playerId)).Wait(3 * Settling);
+
+        Assert.Equal((0, 1), Agreed(BotSlot, tank => (tank.scoreItem.Destroyed, tank.scoreItem.Bedestroyed)));
+        Assert.All(world.Players, player => Assert.Equal((0, 1), (player.Net.Room!.ScoreOf(team), player.Net.Room!.ScoreOf(1 - team))));
+    }
+}
