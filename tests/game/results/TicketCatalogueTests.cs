@@ -41,6 +41,31 @@ public sealed class TicketCatalogueTests : SessionTest
             Assert.True(ticket is { trophies: > 0, rewardFactor: >= 1, hasBattleBox: true }, ticket.name));
     }
 
+    [Fact]
+    public void Tickets_sort_ready_then_sold_out_then_locked_and_only_a_free_one_is_taken_when_none_are_left()
+    {
+        Boot();
+        LogIn(LoginType.LoginByLocal);
+        var level = User.Level;
+        Ticket[] tickets =
+        [
+            new() { id = 0, currentNum = 0, levelRequire = level },
+            new() { id = 1, type = "free", currentNum = 0, levelRequire = level + 1 },
+            new() { id = 2, currentNum = 3, levelRequire = level + 1 },
+            new() { id = 3, type = "free", currentNum = -1, levelRequire = level + 1 },
+            new() { id = 4, currentNum = 2, levelRequire = level },
+        ];
+
+        Assert.Equal([3, 4, 0, 1, 2], TicketSystem.ArrangeTicketList([.. tickets]).Select(ticket => ticket.id));
+
+        (User.ticketItem, User.choosenTicket) = ([.. tickets], null);
+        var system = new TicketSystem(new TicketPanelController());
+        Assert.Equal(
+            [false, true, true, true, true, false],
+            new[] { 0, 1, 2, 3, 4, tickets.Length }.Select(system.ClickPickTicket));
+        Assert.Equal(4, User.choosenTicket?.id);
+    }
+
     /// <summary>Host rooms and the first guided battle choose their ticket without opening a ticket panel.</summary>
     [Fact]
     public void A_ticket_taken_without_a_play_mode_is_still_counted_and_charged_and_leaves_the_modes_alone()
