@@ -17,5 +17,6 @@ public readonly record struct LevelProgress(int Level, int Within, int Span)
         return new(level, within, span);
     }
 
-    public override string ToString() => $"{Within}/{Span}";
+    /// <summary>As the menu's experience bar reads it, with thousands separators.</summary>
+    public override string ToString() => $"{Within.Grouped()}/{Span.Grouped()}";
 }

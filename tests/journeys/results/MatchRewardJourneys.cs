@@ -39,16 +39,22 @@ public sealed class MatchRewardJourneys : ResultJourney
         Assert.Equal(shown, StoredWalletOf(player) - before);
     }
 
-    [Fact]
-    public void A_paid_ticket_is_spent_doubles_a_win_and_is_refilled_later()
+    /// <summary>A guest's stocks are full again at each start, and its refill asks nothing of anyone.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_paid_ticket_is_spent_doubles_a_win_and_is_refilled_later(bool isGuest)
     {
-        var player = world.Launch(Account.Regular);
+        var player = Launch(isGuest).Do(() => GameSparksManager.Instance.dataInteractive.ChangeCoin(BronzePrice, "Test")).Wait(1);
         var before = WalletOf(player);
 
-        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted().ReturnToMenu();
+        var shown = LinesOf(player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win));
+        player.ReturnToMenu().OpenTickets(PlayModes.SoloDeathMatch).Until("4/5");
 
+        Assert.Equal(2 * 360, shown.Coins);
         Assert.Equal(2 * 360 - BronzePrice, (StoredWalletOf(player) - before).Coins);
-        player.OpenTickets(PlayModes.SoloDeathMatch).Until("4/5");
+        player.OpenTickets(PlayModes.SoloDeathMatch).Until(isGuest ? "5/5" : "4/5");
+        if (isGuest)
+            return;
+
         world.Skip(TimeSpan.FromHours(6));
         player.Until("5/5", seconds: 130);
     }

@@ -44,6 +44,28 @@ public sealed class BonusSystem : RoomBehaviour
         }
     }
 
+    /// <summary>
+    /// New bonuses for the owned tanks, the weakest first: each tank further down the list, and each level, makes one less
+    /// likely, and the first tank that cannot have one ends the draw.
+    /// </summary>
+    public static BonusTankValue Draw(IEnumerable<MainTankType.ChildTankType> tanks)
+    {
+        var drawn = new BonusTankValue();
+        foreach (var (index, tank) in tanks.Where(tank => tank.isMine).OrderBy(tank => tank.Level).Index())
+        {
+            var chance = 100 - index * PenaltyPerTank - tank.Level * PenaltyPerLevel;
+            if (chance < 1)
+                break;
+            if (!Rolls(chance))
+                continue;
+
+            var kind = Rolls(bonusExpRateLst.Sum()) ? BonusType.XP : BonusType.CHEST_KEY;
+            drawn.bonusItem.Add(new() { tankId = tank.tankID, bonusType = (int)kind, bonusMaxValue = GetBonusValue(kind) });
+        }
+
+        return drawn;
+    }
+
     public BonusItem? GetBonusItem(string tankId) => bonusTankValue.bonusItem.Find(bonus => bonus.tankId == tankId);
 
     public void SetBonusToBattle() => GameSparksManager.Instance.currentBonusItem = GetBonusItem(TankInUse);
@@ -104,20 +126,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     void CreateTankHaveBonus()
     {
-        bonusTankValue = new();
-        foreach (var (index, tank) in ConfigGame.Current.Tanks.Where(tank => tank.isMine).OrderBy(tank => tank.Level).Index())
-        {
-            var chance = 100 - index * PenaltyPerTank - tank.Level * PenaltyPerLevel;
-            if (chance < 1)
-                break;
-            if (!Rolls(chance))
-                continue;
-
-            var kind = Rolls(bonusExpRateLst.Sum()) ? BonusType.XP : BonusType.CHEST_KEY;
-            bonusTankValue.bonusItem.Add(
-                new() { tankId = tank.tankID, bonusType = (int)kind, bonusMaxValue = GetBonusValue(kind) });
-        }
-
+        bonusTankValue = Draw(ConfigGame.Current.Tanks);
         Save();
     }
 

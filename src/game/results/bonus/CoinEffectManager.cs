@@ -136,6 +136,6 @@ public sealed class CoinEffectManager : View
 
         Menu.myLV_txt.Text = $"{progress.Level}";
         Menu.expBar_img.Value = progress.Fraction;
-        text.Text = $"{progress.Within.Grouped()}/{progress.Span.Grouped()}";
+        text.Text = $"{progress}";
     }
 }

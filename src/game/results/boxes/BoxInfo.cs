@@ -14,21 +14,27 @@ public sealed class BoxInfo
     {
     }
 
-    public BoxInfo(List<ScriptData> dataLst) => boxDataLst = dataLst.ConvertAll(record => record.To<BoxData>());
+    /// <summary>An empty record is left out: read as a box, it would pass for a second box 0.</summary>
+    public BoxInfo(List<ScriptData> dataLst) =>
+        boxDataLst = [.. dataLst.Where(record => record.Count > 0).Select(record => record.To<BoxData>())];
 
-    public BoxInfo(List<BoxConfigData> boxConfigDatas) => boxDataLst = boxConfigDatas.ConvertAll(box => new BoxData
-    {
-        id = box.IDBox,
-        name = box.name,
-        coin = new(box.minCoin, box.maxCoin),
-        gem = new(box.minGem, box.maxGem),
-        skillCard = new(box.minSkill, box.maxSkill),
-        tankCard = new(box.minSkin, box.maxSkin),
-        timeOpen = $"{box.timeOpen}",
-        gemPrice = box.gemPrice,
-        tankCardAtLeastArr = [box.commonTankSure, box.rareTankSure, box.epicTankSure, box.legendaryTankSure],
-        skillCardAtLeastArr = [box.commonSkillSure, box.rareSkillSure, box.epicSkillSure, box.legendarySkillSure],
-    });
+    /// <summary>A packaged table may hold a gap, which is left out.</summary>
+    public BoxInfo(IEnumerable<BoxConfigData?> boxConfigDatas) => boxDataLst =
+    [
+        .. boxConfigDatas.OfType<BoxConfigData>().Select(box => new BoxData
+        {
+            id = box.IDBox,
+            name = box.name,
+            coin = new(box.minCoin, box.maxCoin),
+            gem = new(box.minGem, box.maxGem),
+            skillCard = new(box.minSkill, box.maxSkill),
+            tankCard = new(box.minSkin, box.maxSkin),
+            timeOpen = $"{box.timeOpen}",
+            gemPrice = box.gemPrice,
+            tankCardAtLeastArr = [box.commonTankSure, box.rareTankSure, box.epicTankSure, box.legendaryTankSure],
+            skillCardAtLeastArr = [box.commonSkillSure, box.rareSkillSure, box.epicSkillSure, box.legendarySkillSure],
+        }),
+    ];
 
     public BoxData? Find(int boxId) => boxDataLst.Find(box => box.id == boxId);
 

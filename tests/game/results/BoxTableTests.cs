@@ -1,0 +1,28 @@
+using Durnax.Game.Results;
+using Durnax.Services.Backend;
+using BoxConfigData = Durnax.Game.PlayerData.LocalDataInteractive.BoxConfigWrapper.BoxConfigData;
+
+namespace Durnax.Tests.Game.Results;
+
+public sealed class BoxTableTests : GameTest
+{
+    [Fact]
+    public void The_table_keeps_the_order_of_its_source_and_leaves_out_empty_entries()
+    {
+        var online = new BoxInfo([
+            ScriptData.Parse("""{"id":3,"coin":{"min":380,"max":460},"timeOpen":"28800000","tankCardAtLeastArr":[0,0,2,0]}"""),
+            new ScriptData(),
+            ScriptData.Parse("""{"id":1,"gemPrice":90}""")]);
+        var offline = new BoxInfo([
+            null,
+            new BoxConfigData(6, "Wooden", 600000, 0, 20, 40, 0, 0, 1, 2, 1, 2, 0, 0, 0, 0, 0, 1, 0, 0)]);
+
+        Assert.Equal([3, 1], online.boxDataLst.Select(box => box.id));
+        Assert.Equal((380, 460, 2, 90), (online.Find(3)!.coin.min, online.Find(3)!.coin.max,
+            BoxInfo.BoxData.GetCardType(online.Find(3)!.tankCardAtLeastArr), online.Find(1)!.gemPrice));
+        Assert.Equal(
+            ("600000", 1, 0),
+            (offline.Find(6)!.timeOpen, BoxInfo.BoxData.GetCardType(offline.Find(6)!.skillCardAtLeastArr),
+                BoxInfo.BoxData.GetCardType([3, 1, 0, 0])));
+    }
+}
