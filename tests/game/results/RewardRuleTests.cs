@@ -45,6 +45,7 @@ public sealed class RewardRuleTests : GameTest
     [Theory]
     [InlineData(10, 5000, 0)]
     [InlineData(11, 5000, 5)]
+    [InlineData(4999, 5000, 2499)]
     [InlineData(5000, 5000, 0)]
     [InlineData(5000, 0, 2500)]
     public void An_ad_is_offered_only_within_the_band(int coins, int upperBound, int offer) =>
