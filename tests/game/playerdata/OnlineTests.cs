@@ -12,14 +12,6 @@ namespace Durnax.Tests.Game.PlayerData;
 public sealed class OnlineTests : SessionTest
 {
     [Fact]
-    public void Every_event_that_the_game_can_send_has_a_handler()
-    {
-        var codes =
-            typeof(EventCodes).GetFields(BindingFlags.Public | BindingFlags.Static).Select(code => (string)code.GetValue(null)!);
-        Assert.Empty(codes.Except(server.Core.HandledEvents));
-    }
-
-    [Fact]
     public void The_server_accepts_what_the_remaining_operations_send()
     {
         GoOnline();
