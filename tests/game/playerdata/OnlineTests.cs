@@ -1,4 +1,3 @@
-using System.Reflection;
 using Durnax.Game.Menu;
 using Durnax.Game.Quests;
 using Durnax.Game.Results;
