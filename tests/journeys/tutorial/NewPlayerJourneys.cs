@@ -75,9 +75,12 @@ public sealed class NewPlayerJourneys : MenuJourney
         player.PassLessons().Press(Key.Escape).Click("leaveBattle").Click("confirmLeave");
         player.UntilMenuTutorial().Click("goldenChest").TurnCards().Wait(1).Press(Key.Escape);
         player.Click("pageTanks").Click("tank-0a").Press(Key.Escape).Click("tank-0a").Click("upgradeTank");
-        player.HearCoachOut(name: "Ada").Restart().Until(Account.Regular.IsReady);
-        Assert.Equal((2, "Ada", 4),
-            player.Read(() => (TankLevel, User.displayName, FirebaseManager.Instance.PlayerData.GetInt("tutorial") ?? 0)));
+        player.HearCoachOut(isBackKey: true);
+        Assert.False(player.Read(() => Catalogue.popupAskExitGame.Active));
+
+        player.Restart().Until(Account.Regular.IsReady);
+        Assert.Equal((2, 4), player.Read(() => (TankLevel, FirebaseManager.Instance.PlayerData.GetInt("tutorial") ?? 0)));
+        Assert.StartsWith("guest", player.Read(() => User.displayName));
     }
 
     [Fact]
