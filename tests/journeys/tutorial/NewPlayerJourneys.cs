@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
 using Durnax.Game.Config;
+using Durnax.Game.Localisation;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
 using Durnax.Tests.Journeys.Menu;
@@ -73,7 +74,9 @@ public sealed class NewPlayerJourneys : MenuJourney
         var player = world.Launch(Account.New).UntilLesson(1);
         player.Press(Key.Escape).Click("leaveBattle").Click("confirmLeave").Until(() => Game.Menu.MainMenu.instand != null);
         player.PassLessons().Press(Key.Escape).Click("leaveBattle").Click("confirmLeave");
-        player.UntilMenuTutorial().Click("goldenChest").TurnCards().Wait(1).Press(Key.Escape);
+        player.UntilMenuTutorial().Click("goldenChest").Wait(1);
+        Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("goldenChest"))));
+        player.TurnCards().Wait(1).Press(Key.Escape);
         player.Click("pageTanks").Click("tank-0a").Press(Key.Escape).Click("tank-0a").Click("upgradeTank");
         player.HearCoachOut(isBackKey: true);
         Assert.False(player.Read(() => Catalogue.popupAskExitGame.Active));
