@@ -69,6 +69,29 @@ public sealed class NewPlayerJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_restart_before_the_battle_is_handed_over_starts_the_lessons_again()
+    {
+        var (player, restarts) = (world.Launch(Account.New), 0);
+        foreach (var task in new[] { "circle-2", "circle-3", "shoot", "grapeshot", "bomb", "ready", "enemies", "stone", "allies" })
+        {
+            try
+            {
+                player.PassLessons(seen => _ = seen == task ? throw new OperationCanceledException(task) : 0);
+            }
+            catch (OperationCanceledException)
+            {
+                player.Restart().UntilLesson(1);
+                restarts++;
+            }
+
+            Assert.Equal(0, player.Read(() => User.tutorial));
+        }
+
+        player.PassLessons();
+        Assert.Equal((9, 1), (restarts, player.Read(() => User.tutorial)));
+    }
+
+    [Fact]
     public void Walking_out_or_pressing_the_back_key_strands_nobody()
     {
         var player = world.Launch(Account.New).UntilLesson(1);
