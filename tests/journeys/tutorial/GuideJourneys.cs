@@ -97,6 +97,29 @@ public sealed class GuideJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_gate_shuts_once_however_often_it_is_told_and_then_stays_open()
+    {
+        var player = world.Launch(Account.Regular);
+        var gate = player.Read(() => Menu.startPage.lobbyButton.Get<FeatureBlock>()!);
+        Assert.Equal((false, false), (IsGrey(), gate.Enabled));
+
+        player.Do(() =>
+        {
+            Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByLocal);
+            gate.Enabled = true;
+            VarnObserver.PostEvent(LoginType.LoginByLocal, true);
+        });
+        var blockers = player.Read(() => Menu.startPage.lobbyButton.Tree().Count(node => node.Name == "Block btn"));
+        Assert.Equal((true, 1), (IsGrey(), blockers));
+
+        player.Do(() => VarnObserver.PostEvent(LoginType.LoginByLocal, false))
+            .Do(() => VarnObserver.PostEvent(LoginType.LoginByLocal, true)).Wait(0.1f);
+        Assert.Equal((false, false, false), (IsGrey(), gate.Enabled, player.CanClick("Block btn")));
+
+        bool IsGrey() => player.Read(() => Menu.startPage.lobbyButton.Grey);
+    }
+
+    [Fact]
     public void The_free_ticket_can_be_chosen_for_the_player() =>
         Assert.Equal(5, world.Launch(Account.Regular).Do(TutorialMenuController.PressBattle).Read(() => User.choosenTicket?.id));
 
