@@ -31,6 +31,24 @@ public sealed class GuideJourneys : MenuJourney
     }
 
     [Fact]
+    public void No_guide_starts_while_the_coach_is_on_screen_who_has_nothing_to_say_after_the_tutorial()
+    {
+        List<string> shown = [];
+        var player = world.Launch(Account.Regular);
+        var coins = player.Read(() => User.coin);
+        player.Do(() =>
+        {
+            Guides.Active = true;
+            TutorialManager.instance!.RegisterTutorialEvent(() => shown.Add("first"), () => shown.Add("second"));
+        });
+        Assert.Equal((0, coins), player.Wait(3).Read(() => (shown.Count, User.coin)));
+        Assert.False(player.CanClick("goldenChest") || player.CanClick("play"));
+
+        player.Do(() => Guides.Active = false).Wait(0.1f);
+        Assert.Equal(["first"], shown);
+    }
+
+    [Fact]
     public void The_box_system_group_is_led_to_two_key_chests_and_then_to_a_second_tank()
     {
         var player = world.Launch(Account.InBoxSystemGroup(keys: 30));

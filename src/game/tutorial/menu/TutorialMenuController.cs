@@ -105,6 +105,10 @@ public sealed class TutorialMenuController : View
 
     IEnumerator<Wait> Script()
     {
+        // Nothing is due before the first battle or after the end, and nothing is to be made up for.
+        if (User.tutorial is < AfterBattle or > AfterUpgrade)
+            yield break;
+
         var isResumed = User.tutorial != AfterBattle;
         if (isResumed)
             MakeUpForRestart();
