@@ -20,6 +20,17 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
     }
 
+    // On this seed it once spent its whole way home leaving the lessons, which only starts them again, and as a guest
+    // it lost more trophies than it had.
+    [Fact]
+    public void A_new_player_on_the_way_home_sees_the_lessons_through_and_keeps_a_sound_record()
+    {
+        using var seeded = new World(new WorldOptions { Seed = 3, StopsOnError = false });
+        var monkey = new Monkey(seeded.Start(Account.New));
+        monkey.Play(TimeSpan.FromMinutes(9));
+        Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
+    }
+
     [Fact]
     public void The_monkey_notices_an_error_a_debt_and_a_record_that_differs()
     {

@@ -36,7 +36,8 @@ public sealed partial class LocalDataInteractive
         ShowExperience(myAction);
     }
 
-    public void ChangeScore(int count) => User.Score += count;
+    // As on the server: a loss takes the trophies down to none, never below.
+    public void ChangeScore(int count) => User.Score = Math.Max(0, User.Score + count);
 
     public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
     {

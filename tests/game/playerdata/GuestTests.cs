@@ -116,6 +116,16 @@ public sealed class GuestTests : SessionTest
         Assert.All(quests, quest => Assert.True(Durnax.Game.Localisation.LocalizationText.HasText(quest.name)));
     }
 
+    [Fact]
+    public void A_loss_takes_the_trophies_down_to_none_and_no_further()
+    {
+        PlayAsGuest(battles: 1);
+        Data.ChangeScore(-15);
+        Assert.Equal(5, User.Score);
+        Data.ChangeScore(-15);
+        Assert.Equal(0, User.Score);
+    }
+
     void PlayAsGuest(int battles)
     {
         Boot();

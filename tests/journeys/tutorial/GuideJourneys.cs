@@ -31,6 +31,24 @@ public sealed class GuideJourneys : MenuJourney
     }
 
     [Fact]
+    public void No_guide_starts_while_the_coach_is_on_screen_who_has_nothing_to_say_after_the_tutorial()
+    {
+        List<string> shown = [];
+        var player = world.Launch(Account.Regular);
+        var coins = player.Read(() => User.coin);
+        player.Do(() =>
+        {
+            Guides.Active = true;
+            TutorialManager.instance!.RegisterTutorialEvent(() => shown.Add("first"), () => shown.Add("second"));
+        });
+        Assert.Equal((0, coins), player.Wait(3).Read(() => (shown.Count, User.coin)));
+        Assert.False(player.CanClick("goldenChest") || player.CanClick("play"));
+
+        player.Do(() => Guides.Active = false).Wait(0.1f);
+        Assert.Equal(["first"], shown);
+    }
+
+    [Fact]
     public void The_box_system_group_is_led_to_two_key_chests_and_then_to_a_second_tank()
     {
         var player = world.Launch(Account.InBoxSystemGroup(keys: 30));
@@ -94,6 +112,29 @@ public sealed class GuideJourneys : MenuJourney
 
         Driver Answer(int opened) => player.Do(() => Guides.firstBoxTutorial.OnProgressAnswer(
             new LogEventResponse(new() { ["scriptData"] = new ScriptData { ["boxBattleOpen"] = opened } })));
+    }
+
+    [Fact]
+    public void A_gate_shuts_once_however_often_it_is_told_and_then_stays_open()
+    {
+        var player = world.Launch(Account.Regular);
+        var gate = player.Read(() => Menu.startPage.lobbyButton.Get<FeatureBlock>()!);
+        Assert.Equal((false, false), (IsGrey(), gate.Enabled));
+
+        player.Do(() =>
+        {
+            Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByLocal);
+            gate.Enabled = true;
+            VarnObserver.PostEvent(LoginType.LoginByLocal, true);
+        });
+        var blockers = player.Read(() => Menu.startPage.lobbyButton.Tree().Count(node => node.Name == "Block btn"));
+        Assert.Equal((true, 1), (IsGrey(), blockers));
+
+        player.Do(() => VarnObserver.PostEvent(LoginType.LoginByLocal, false))
+            .Do(() => VarnObserver.PostEvent(LoginType.LoginByLocal, true)).Wait(0.1f);
+        Assert.Equal((false, false, false), (IsGrey(), gate.Enabled, player.CanClick("Block btn")));
+
+        bool IsGrey() => player.Read(() => Menu.startPage.lobbyButton.Grey);
     }
 
     [Fact]

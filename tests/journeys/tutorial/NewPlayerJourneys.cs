@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
 using Durnax.Game.Config;
+using Durnax.Game.Localisation;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
 using Durnax.Tests.Journeys.Menu;
@@ -68,16 +69,44 @@ public sealed class NewPlayerJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_restart_before_the_battle_is_handed_over_starts_the_lessons_again()
+    {
+        var (player, restarts) = (world.Launch(Account.New), 0);
+        foreach (var task in new[] { "circle-2", "circle-3", "shoot", "grapeshot", "bomb", "ready", "enemies", "stone", "allies" })
+        {
+            try
+            {
+                player.PassLessons(seen => _ = seen == task ? throw new OperationCanceledException(task) : 0);
+            }
+            catch (OperationCanceledException)
+            {
+                player.Restart().UntilLesson(1);
+                restarts++;
+            }
+
+            Assert.Equal(0, player.Read(() => User.tutorial));
+        }
+
+        player.PassLessons();
+        Assert.Equal((9, 1), (restarts, player.Read(() => User.tutorial)));
+    }
+
+    [Fact]
     public void Walking_out_or_pressing_the_back_key_strands_nobody()
     {
         var player = world.Launch(Account.New).UntilLesson(1);
         player.Press(Key.Escape).Click("leaveBattle").Click("confirmLeave").Until(() => Game.Menu.MainMenu.instand != null);
         player.PassLessons().Press(Key.Escape).Click("leaveBattle").Click("confirmLeave");
-        player.UntilMenuTutorial().Click("goldenChest").TurnCards().Wait(1).Press(Key.Escape);
+        player.UntilMenuTutorial().Click("goldenChest").Wait(1);
+        Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("goldenChest"))));
+        player.TurnCards().Wait(1).Press(Key.Escape);
         player.Click("pageTanks").Click("tank-0a").Press(Key.Escape).Click("tank-0a").Click("upgradeTank");
-        player.HearCoachOut(name: "Ada").Restart().Until(Account.Regular.IsReady);
-        Assert.Equal((2, "Ada", 4),
-            player.Read(() => (TankLevel, User.displayName, FirebaseManager.Instance.PlayerData.GetInt("tutorial") ?? 0)));
+        player.HearCoachOut(isBackKey: true);
+        Assert.False(player.Read(() => Catalogue.popupAskExitGame.Active));
+
+        player.Restart().Until(Account.Regular.IsReady);
+        Assert.Equal((2, 4), player.Read(() => (TankLevel, FirebaseManager.Instance.PlayerData.GetInt("tutorial") ?? 0)));
+        Assert.StartsWith("guest", player.Read(() => User.displayName));
     }
 
     [Fact]

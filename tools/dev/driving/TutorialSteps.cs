@@ -73,8 +73,11 @@ public static class TutorialSteps
             return player;
         }
 
-        /// <summary>Clicks through the last three lines, gives a name or none, and waits for the guest's menu.</summary>
-        public Driver HearCoachOut(Action<string>? atLine = null, string? name = null)
+        /// <summary>
+        /// Clicks through the last three lines, gives a name, or none by a click or by the back key once the name field is
+        /// left, and waits for the guest's menu.
+        /// </summary>
+        public Driver HearCoachOut(Action<string>? atLine = null, string? name = null, bool isBackKey = false)
         {
             player.UntilMenuTutorial();
             for (var line = 1; line <= 3; line++)
@@ -86,7 +89,8 @@ public static class TutorialSteps
 
             player.Until(() => MainMenu.instand!.nameEntry.Active, "the name is asked for").Wait(0.5f);
             atLine?.Invoke("name");
-            _ = name is null ? player.Click("noThanks") : player.Type(name).Click("avatar3").Click("ok");
+            _ = isBackKey ? player.Click("avatar3").Press(Key.Escape)
+                : name is null ? player.Click("noThanks") : player.Type(name).Click("avatar3").Click("ok");
             return player.Until(() => MainMenu.instand is { IsReady: true, tutorialMenuController.Active: false },
                 "the menu is free");
         }

@@ -67,8 +67,8 @@ public sealed partial class Monkey
 
     void ClickControl(bool isHomesick)
     {
-        // Quitting is no way out of a dead end.
-        var controls = Array.FindAll(Look(), seen => !isHomesick || seen.Widget.Name != "exitGame");
+        // Quitting is no way out of a dead end, and leaving a lesson only starts it again.
+        var controls = Array.FindAll(Look(), seen => !isHomesick || !IsWayBack(seen.Widget.Name));
         if (controls.Length == 0)
         {
             ClickAt(AnyPixel, "anywhere");
@@ -79,6 +79,8 @@ public sealed partial class Monkey
         Click(Enumerable.Range(0, isHomesick ? 1 : 3).Select(_ => dice.Pick(controls))
             .MinBy(seen => clicks.GetValueOrDefault(seen.Widget.Path)));
     }
+
+    bool IsWayBack(string control) => control == "exitGame" || (control == "leaveBattle" && IsInLesson);
 
     void Click(Sighting control)
     {

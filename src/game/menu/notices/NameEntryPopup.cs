@@ -43,7 +43,8 @@ public sealed class NameEntryPopup : View
                 Grid(columns: 6, gap: 24, GameSparksManager.Instance.avatarIcon.Select(AvatarButton)),
                 Row(gap: 24,
                     Button("noThanks", Look.Quiet, () => Active = false),
-                    Button("ok", Look.Primary, PressOkName))));
+                    Button("ok", Look.Primary, PressOkName))))
+            .OnBackKey(() => Active = false);
 
     protected override void OnEnable()
     {

@@ -29,9 +29,9 @@ public sealed class TutorialMenuController : View
     readonly Spotlight spotlight = new();
     readonly HandPointer hand = new();
 
+    Widget blocker = null!;
     Widget curImg = null!;
     Button chestTransf = null!;
-    Button btnPressClose = null!;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 
@@ -61,9 +61,8 @@ public sealed class TutorialMenuController : View
 
     protected override Widget Layout() =>
         Layers(
-            Blocker(),
+            blocker = Blocker(),
             curImg = Layers().Background(Theme.Ink.WithAlpha(Spotlight.Darkness)).FadeIn(),
-            btnPressClose = Scrim(() => Menu.treasureManager.PressClose(), darkness: 0).Named("boxScreen").Hidden(),
             chestTransf = Clickable(
                     Rays(Theme.Gold.WithAlpha(0.6f), 900),
                     Icon(ModelIcons.Box(GoldenBox), 400).Wiggling(3),
@@ -100,12 +99,16 @@ public sealed class TutorialMenuController : View
         YokosoTransf.NonTalk();
         spotlight.Clear();
         hand.Hide();
-        chestTransf.Active = btnPressClose.Active = false;
-        spotlight.Darkens = spotlight.Points = true;
+        chestTransf.Active = false;
+        blocker.Active = spotlight.Darkens = spotlight.Points = true;
     }
 
     IEnumerator<Wait> Script()
     {
+        // Nothing is due before the first battle or after the end, and nothing is to be made up for.
+        if (User.tutorial is < AfterBattle or > AfterUpgrade)
+            yield break;
+
         var isResumed = User.tutorial != AfterBattle;
         if (isResumed)
             MakeUpForRestart();
@@ -136,7 +139,9 @@ public sealed class TutorialMenuController : View
         YokosoTransf.NonTalk();
         Funnel.Report("14_Tap golden box", "Tap_golden_box");
         Session.dataInteractive.OpenBoxGemVer2(GoldenBox, 0, isBuyInShop: false);
-        (curImg.Active, btnPressClose.Active, spotlight.Darkens) = (false, true, false);
+
+        // The box screen lies under this panel and steps on a click of its own, so the panel makes way for it.
+        (curImg.Active, blocker.Active, spotlight.Darkens) = (false, false, false);
 
         // The back key claims it too, so it is the screen's closing that counts.
         var boxScreen = Menu.treasureManager;
