@@ -11,6 +11,10 @@ public sealed class RoomsTour : Tour
         var host = world.Launch(Account.Veteran).OpenLobby();
         Shot(host, "empty-list");
         Shot(host.Click("region"), "regions").Press(Key.Escape);
+
+        // Shown only when a reconnection has to ask for a region again.
+        var chooser = host.Read(() => PhotonNetworkMainMenu.Instance.chooseServerController);
+        Shot(host.Do(() => chooser.Active = true), "server-chooser").Do(() => chooser.Active = false);
         Shot(host.Click("createRoom"), "create").Press(Key.Escape);
         host.CreateRoom("Galaxy awaits", password: "stars");
         Shot(
