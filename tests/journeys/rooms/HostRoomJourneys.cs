@@ -136,6 +136,18 @@ public sealed class HostRoomJourneys : Journey
     }
 
     [Fact]
+    public void The_host_screens_own_panel_invites_a_lobby_player_past_the_password()
+    {
+        var host = InLobby().CreateRoom("Panel", password: "sesame");
+        var guest = InLobby();
+
+        host.Do(() => GameSparksManager.Instance.GetAllPlayerInLobby()).Until(guest.Net.Nickname).Click("invite");
+        guest.Until(host.Net.Nickname).Click("Accept").UntilSeated();
+
+        host.Press(Key.Escape).Until("Players: 2/6");
+    }
+
+    [Fact]
     public void The_friends_tab_lists_those_online_first_and_nobody_who_is_seated_or_invited()
     {
         var (away, host, seated, free) = (InLobby(), InLobby(), InLobby(), InLobby());

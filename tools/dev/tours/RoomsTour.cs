@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Dev.Tours;
 
@@ -32,6 +33,9 @@ public sealed class RoomsTour : Tour
         Shot(host, "waiting-host");
         Shot(guest, "waiting-member");
         Shot(host.Click("editRoom"), "edit").Press(Key.Escape);
+
+        // The screen's own panel of lobby players, which only a request that no button makes opens.
+        Shot(host.Do(() => GameSparksManager.Instance.GetAllPlayerInLobby()).Until("Regular4"), "invite-panel").Press(Key.Escape);
         Shot(host.Press(Key.Escape), "leave").Click("cancel");
 
         host.AskFriendship(invited);
