@@ -228,6 +228,21 @@ public sealed class HostRoomJourneys : Journey
     }
 
     [Fact]
+    public void A_full_friend_list_leaves_only_a_refusal_until_vip_makes_room()
+    {
+        var (player, asker) = (InLobby(), InLobby());
+        player.Do(() => GameSparksManager.Instance.myListFriends.AddRange(
+            Enumerable.Range(0, 10).Select(i => new UserItem { UID = $"friend{i}", DisplayName = $"Friend{i}" })));
+
+        asker.AskFriendship(player);
+        player.Click("friendRequests").Until("Full");
+        Assert.False(player.CanClick("Accept"));
+
+        player.Do(() => GameSparksManager.Instance.applicationUser.vip = 1).Press(Key.Escape).Click("friendRequests");
+        player.Click("Accept").Until("No friend requests");
+    }
+
+    [Fact]
     public void The_first_region_counts_as_a_choice_and_outlasts_a_restart()
     {
         var player = InLobby().Click("region").Click("JP 0ms");
