@@ -91,10 +91,11 @@ public sealed partial class HostGameManager
         else
             Layer.StartHostRoom();
 
+        // The stone rooms name the team in English whatever the language.
         string UnevenTeams(bool isOwn)
         {
-            var team = Text(isOwn ? "blueTeam" : "redTeam");
-            return Text("atLeast2PlayerIn").Replace("#WHOTEAM", room.Mode.IsStoneCapture ? team.ToUpperInvariant() : team);
+            var team = room.Mode.IsStoneCapture ? isOwn ? "BLUE TEAM" : "RED TEAM" : Text(isOwn ? "blueTeam" : "redTeam");
+            return Text("atLeast2PlayerIn").Replace("#WHOTEAM", team);
         }
     }
 

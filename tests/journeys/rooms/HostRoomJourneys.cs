@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
@@ -47,14 +48,21 @@ public sealed class HostRoomJourneys : Journey
         Assert.Equal((short)0, room.Properties[PrefsKeys.scoreTeam1]);
     }
 
-    [Fact]
-    public void The_host_cannot_start_alone_or_with_uneven_teams()
+    [Theory]
+    [InlineData(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, "EN", "the red team")]
+    [InlineData(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, "DE", "Team Rot")]
+    [InlineData(RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2, "DE", "RED TEAM")]
+    public void The_host_cannot_start_alone_or_with_uneven_teams(RoomMode mode, string language, string smallerTeam)
     {
-        var host = InLobby().CreateRoom("Uneven");
+        var host = InLobby().CreateRoom("Uneven", mode);
         host.Click("Start").Until("at least two players").Click("OK");
         var guest = Joining(host);
 
-        host.Click("change team").Click("Start").Until("red team");
+        // The lookups of the driver ignore case, and so would not tell the fixed names of the stone rooms.
+        host.Click("change team").Do(() => LocalizationText.SetLanguage(language)).Do(() => HostScreen.StartGame()).Wait(0.5f);
+        Assert.Contains(host.Read(() => Engine.Ui.Inspector.Texts().Select(seen => seen.Text).ToList()),
+            text => text.Contains(smallerTeam, StringComparison.Ordinal));
+        host.Do(() => LocalizationText.SetLanguage("EN"));
 
         Assert.Equal(0, guest.Net.Me.Team);
         Assert.False(guest.CanClick("change team") || guest.CanClick("kick"));
@@ -125,6 +133,18 @@ public sealed class HostRoomJourneys : Journey
         host.Until("has joined the room").UntilGone("Waiting for players");
 
         void Invite() => host.Click("Invite").Click("invite from lobby").Click("tick").Until("1/5").Click("Send");
+    }
+
+    [Fact]
+    public void The_host_screens_own_panel_invites_a_lobby_player_past_the_password()
+    {
+        var host = InLobby().CreateRoom("Panel", password: "sesame");
+        var guest = InLobby();
+
+        host.Do(() => GameSparksManager.Instance.GetAllPlayerInLobby()).Until(guest.Net.Nickname).Click("invite");
+        guest.Until(host.Net.Nickname).Click("Accept").UntilSeated();
+
+        host.Press(Key.Escape).Until("Players: 2/6");
     }
 
     [Fact]
@@ -208,6 +228,21 @@ public sealed class HostRoomJourneys : Journey
     }
 
     [Fact]
+    public void A_full_friend_list_leaves_only_a_refusal_until_vip_makes_room()
+    {
+        var (player, asker) = (InLobby(), InLobby());
+        player.Do(() => GameSparksManager.Instance.myListFriends.AddRange(
+            Enumerable.Range(0, 10).Select(i => new UserItem { UID = $"friend{i}", DisplayName = $"Friend{i}" })));
+
+        asker.AskFriendship(player);
+        player.Click("friendRequests").Until("Full");
+        Assert.False(player.CanClick("Accept"));
+
+        player.Do(() => GameSparksManager.Instance.applicationUser.vip = 1).Press(Key.Escape).Click("friendRequests");
+        player.Click("Accept").Until("No friend requests");
+    }
+
+    [Fact]
     public void The_first_region_counts_as_a_choice_and_outlasts_a_restart()
     {
         var player = InLobby().Click("region").Click("JP 0ms");
@@ -216,6 +251,8 @@ public sealed class HostRoomJourneys : Journey
 
         player.Restart().Until(Account.Veteran.IsReady).OpenLobby().Until("EU 0 ms");
     }
+
+    static HostGameManager HostScreen => PhotonNetworkMainMenu.Instance.hostGameManager;
 
     Driver InLobby() => world.Launch(Account.Veteran).OpenLobby();
 

@@ -51,13 +51,15 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
     [Fact]
     public void When_the_host_leaves_the_next_member_can_start_the_match()
     {
-        var host = InLobby().CreateRoom("Handover");
-        var (heir, third) = (Joining(host), Joining(host));
+        var host = InLobby().CreateRoom("Handover", password: "sesame");
+        var (heir, third) = (Joining(host, "sesame"), Joining(host, "sesame"));
         var watcher = InLobby();
+        Assert.True(heir.Sees("Password: Required"));
 
+        // The password passes to the heir with the room, so that an edit keeps it.
         host.Press(Key.Escape).Click("Leave");
         watcher.Until(heir.Net.Nickname);
-        heir.Click("Start");
+        heir.Until("Password: sesame").Click("Start");
 
         InBattle(heir, third);
     }
@@ -176,4 +178,7 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
     Driver InLobby() => world.Launch(Account.Veteran).OpenLobby();
 
     Driver Joining(Driver host) => InLobby().JoinById(host.RoomId).UntilSeated();
+
+    Driver Joining(Driver host, string password) =>
+        InLobby().JoinById(host.RoomId).Type(password).Press(Key.Enter).UntilSeated();
 }

@@ -100,6 +100,31 @@ public abstract class RoomRules(RoomWorld world) : IDisposable
     }
 
     [Fact]
+    public void Only_the_master_reads_the_password_and_a_new_master_takes_it_over()
+    {
+        var ann = world.Host("ann", Locked);
+        var bob = world.InLobby("bob");
+        bob.Net.JoinRoom("arena", "sesame");
+        world.Until(() => ann.Sees("bob"));
+        world.Hub.Invite("ann", "cid");
+        var cid = world.Join("cid");
+
+        Assert.Equal(["sesame", Hidden(), Hidden()], PasswordsOf(ann, bob, cid));
+        ann.Net.Room!.Set(new Properties { ["pass"] = "open sesame", ["map"] = (byte)4 });
+        world.Until(() => cid.Net.Room!.Properties.Get<byte>("map") == 4);
+        Assert.Equal(["open sesame", Hidden(), Hidden()], PasswordsOf(ann, bob, cid));
+
+        ann.Net.LeaveRoom();
+        world.Until(() => bob.Net.IsMaster && PasswordsOf(bob)[0] == "open sesame");
+        bob.Net.Room!.Set("pass", "");
+        world.Until(() => PasswordsOf(cid)[0] == "");
+
+        string Hidden() => PasswordsOf(bob)[0] is { Length: > 0 } seen && !seen.Contains("sesame") ? seen : "shown";
+        static List<string> PasswordsOf(params Guest[] guests) =>
+            [.. guests.Select(guest => guest.Net.Room!.Properties.GetText("pass"))];
+    }
+
+    [Fact]
     public void Only_the_master_can_put_a_member_out()
     {
         var (ann, bob) = (world.Host("ann"), world.Join("bob"));

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Dev.Tours;
 
@@ -11,6 +12,10 @@ public sealed class RoomsTour : Tour
         var host = world.Launch(Account.Veteran).OpenLobby();
         Shot(host, "empty-list");
         Shot(host.Click("region"), "regions").Press(Key.Escape);
+
+        // Shown only when a reconnection has to ask for a region again.
+        var chooser = host.Read(() => PhotonNetworkMainMenu.Instance.chooseServerController);
+        Shot(host.Do(() => chooser.Active = true), "server-chooser").Do(() => chooser.Active = false);
         Shot(host.Click("createRoom"), "create").Press(Key.Escape);
         host.CreateRoom("Galaxy awaits", password: "stars");
         Shot(
@@ -28,6 +33,9 @@ public sealed class RoomsTour : Tour
         Shot(host, "waiting-host");
         Shot(guest, "waiting-member");
         Shot(host.Click("editRoom"), "edit").Press(Key.Escape);
+
+        // The screen's own panel of lobby players, which only a request that no button makes opens.
+        Shot(host.Do(() => GameSparksManager.Instance.GetAllPlayerInLobby()).Until("Regular4"), "invite-panel").Press(Key.Escape);
         Shot(host.Press(Key.Escape), "leave").Click("cancel");
 
         host.AskFriendship(invited);

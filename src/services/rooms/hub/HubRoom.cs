@@ -13,6 +13,9 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
     /// <summary>Even an "unlimited" room must fit its members into one message.</summary>
     const int MostMembers = 32;
 
+    /// <summary>What a member who is not the master reads in place of the password: only that there is one.</summary>
+    const string HiddenPassword = "\u2022\u2022\u2022\u2022";
+
     int lastNumber;
 
     public string GameVersion { get; } = gameVersion;
@@ -35,6 +38,21 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
         Properties.Only(key => key != Settings.PasswordKey && Settings.ListedKeys.Contains(key)));
 
     string Password => Settings.PasswordKey is { } key ? Properties.GetText(key) : "";
+
+    /// <summary>The password is the master's alone to read: a guest let in without it, by invitation, must not learn it.</summary>
+    public bool HidesFrom(HubSession member, Properties properties) =>
+        member != Master && Settings.PasswordKey is { } key && properties.GetText(key).Length > 0;
+
+    /// <summary>The properties as <paramref name="member"/> may see them.</summary>
+    public Properties ShownTo(HubSession member, Properties properties) =>
+        HidesFrom(member, properties) ? WithoutPassword(properties) : properties;
+
+    public Properties WithoutPassword(Properties properties)
+    {
+        var shown = properties.Only(_ => true);
+        shown[Settings.PasswordKey!] = HiddenPassword;
+        return shown;
+    }
 
     bool IsFull => Members.Count >= (Settings.MaxMembers == RoomSettings.Unlimited ? MostMembers : Settings.MaxMembers);
 

@@ -84,7 +84,7 @@ public sealed partial class RoomHub
         room.Broadcast(session.WriteMemberTo(writer.Begin(Message.MemberJoined)), except: session);
 
         writer.Begin(Message.Entered).Write(isCreator).Write(session.Number)
-            .Write(room.Name).Write(room.Settings.MaxMembers).Write(room.Scene).Write(room.Properties)
+            .Write(room.Name).Write(room.Settings.MaxMembers).Write(room.Scene).Write(room.ShownTo(session, room.Properties))
             .WriteCount(room.Members.Count);
         foreach (var member in room.Members)
             member.WriteMemberTo(writer);
@@ -116,13 +116,23 @@ public sealed partial class RoomHub
         if (session.Room is not { } room)
             return;
 
+        var wasMaster = room.Master == session;
         session.Room = null;
         room.Members.Remove(session);
         room.PastMembers.Add(session.UserId);
         room.Broadcast(writer.Begin(Message.MemberLeft).Write(session.Number));
         if (room.Members.Count == 0)
             rooms.Remove((room.GameVersion, room.Name));
+        else if (wasMaster && room.Settings.PasswordKey is { } key && room.Properties.Has(key))
+            TellPassword(room, key);
         UpdateLobby(room);
+    }
+
+    /// <summary>A new master takes over the room's password with the room, right after it learns that it is the master.</summary>
+    void TellPassword(HubRoom room, string key)
+    {
+        var password = new Properties { [key] = room.Properties[key] };
+        room.Master.Send(writer.Begin(Message.Properties).Write(Protocol.WholeRoom).Write(Protocol.WholeRoom).Write(password));
     }
 
     void UpdateLobby(HubRoom room)

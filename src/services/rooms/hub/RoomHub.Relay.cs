@@ -21,7 +21,7 @@ public sealed partial class RoomHub
                 RelayCall(sender, room, reader.ReadInt());
                 break;
             case Message.Properties:
-                SetProperties(room, reader.ReadInt(), reader.ReadProperties());
+                SetProperties(sender, room, reader.ReadInt(), reader.ReadProperties());
                 break;
             case Message.Spawn:
                 Spawn(sender, room, reader.ReadInt(), reader.ReadBool());
@@ -50,7 +50,7 @@ public sealed partial class RoomHub
             room.Member(receiver)?.Send(writer);
     }
 
-    void SetProperties(HubRoom room, int whose, Properties changes)
+    void SetProperties(HubSession sender, HubRoom room, int whose, Properties changes)
     {
         var properties = whose == Protocol.WholeRoom ? room.Properties : room.Member(whose)?.Properties;
         if (properties is null)
@@ -63,9 +63,20 @@ public sealed partial class RoomHub
         properties.Apply(changes);
 
         // The writer hears it too: that tells it where its write stands among those of the others.
-        room.Broadcast(writer);
+        if (whose == Protocol.WholeRoom && room.Members.Exists(member => room.HidesFrom(member, changes)))
+            BroadcastHidingPassword(sender, room, changes);
+        else
+            room.Broadcast(writer);
         if (whose == Protocol.WholeRoom && room.ChangesListing(changes))
             UpdateLobby(room);
+    }
+
+    void BroadcastHidingPassword(HubSession sender, HubRoom room, Properties changes)
+    {
+        room.Master.Send(writer);
+        writer.Begin(Message.Properties).Write(sender.Number).Write(Protocol.WholeRoom)
+            .Write(room.WithoutPassword(changes));
+        room.Broadcast(writer, except: room.Master);
     }
 
     void Spawn(HubSession sender, HubRoom room, int id, bool isRoomOwned)

@@ -1,0 +1,137 @@
+using Durnax.Services.Backend;
+using Durnax.Services.Rooms;
+using Durnax.Services.Rooms.Links;
+using Durnax.Tests.Services.Backend;
+using Durnax.Tests.Services.Rooms;
+
+namespace Durnax.Tests.Services.Server;
+
+/// <summary>Who is waiting in the lobby, and the invitations and kicks of a host room, which the room hub vouches for.</summary>
+public sealed class InvitationTests : IDisposable
+{
+    const string Room = "HOST|0042";
+
+    readonly BackendWorld world = new();
+    readonly List<Guest> seats = [];
+    readonly Client ann;
+    readonly Client bob;
+    readonly Client cid;
+
+    public InvitationTests() => (ann, bob, cid) = (world.LoggedIn("ann"), world.LoggedIn("bob"), world.LoggedIn("cid"));
+
+    public void Dispose()
+    {
+        seats.ForEach(seat => seat.App.Dispose());
+        world.Dispose();
+    }
+
+    [Fact]
+    public void The_lobby_lists_the_others_who_wait_in_the_same_region()
+    {
+        var dan = world.LoggedIn("dan");
+        (Client, string, bool)[] players = [(ann, "eu", true), (bob, "eu", true), (cid, "us", true), (dan, "eu", false)];
+        foreach (var (client, region, isWaiting) in players)
+        {
+            client.Send(EventCodes.ChangeState, new() { ["REGION"] = region });
+            client.Send(EventCodes.ChangeStateInLobby, new() { ["STT"] = isWaiting ? 1 : 0 });
+        }
+
+        Assert.Equal([ann.Id], Waiting(bob));
+        dan.Send(EventCodes.ChangeStateInLobby, new() { ["STT"] = 1 });
+        ann.Send(EventCodes.JoinRoom, new() { ["ROOMID"] = "someone" });
+        Assert.Equal([dan.Id], Waiting(bob));
+
+        List<string?> Waiting(Client asker) =>
+        [
+            .. asker.Send(EventCodes.GetLobbyPlayers, new() { ["REGION"] = "eu" }).GetDataList("players")!
+                .Select(player => player.GetString("id")),
+        ];
+    }
+
+    [Fact]
+    public void An_invitation_names_the_inviters_host_room_and_only_an_open_one_can_be_refused()
+    {
+        Invite(ann, bob);
+        Assert.Empty(bob.Received(MessageCodes.Invite));
+
+        ann.Send(EventCodes.ChangeState, new() { ["REGION"] = "asia" });
+        Seat(ann, create: true);
+        Invite(ann, bob);
+        var invitation = bob.Received(MessageCodes.Invite).Single().Data;
+        Assert.Equal((ann.Id, "0042", "asia"),
+            (invitation.GetString("userId"), invitation.GetString("roomId"), invitation.GetString("photonServer")));
+
+        cid.Send(PartyEventCodes.RejectInvite, new() { ["userId"] = ann.Id });
+        bob.Send(PartyEventCodes.RejectInvite, new() { ["userId"] = ann.Id });
+        bob.Send(PartyEventCodes.RejectInvite, new() { ["userId"] = ann.Id });
+        var refusal = Assert.Single(ann.Received(PresenceMessageCodes.InviteRejected));
+        Assert.Equal(bob.Id, refusal.Data.GetString("userId"));
+    }
+
+    [Fact]
+    public void An_invited_player_needs_no_password_and_only_the_master_can_kick()
+    {
+        Seat(ann, create: true, password: "sesame");
+        Assert.Equal(RoomError.WrongPassword, Refusal(bob));
+        Invite(ann, bob);
+        Seat(bob);
+
+        bob.Send(EventCodes.KickPlayer, new() { ["USERID"] = ann.Id });
+        ann.Send(EventCodes.KickPlayer, new() { ["USERID"] = cid.Id });
+        ann.Send(EventCodes.KickPlayer, new() { ["USERID"] = bob.Id });
+
+        Assert.Empty(ann.Received(MessageCodes.KickPlayer).Concat(cid.Received(MessageCodes.KickPlayer)));
+        Assert.Equal("0042", Assert.Single(bob.Received(MessageCodes.KickPlayer)).Data.GetString("RoomID"));
+    }
+
+    static void Invite(Client inviter, Client guest) =>
+        inviter.Send(EventCodes.InviteToRoom, new() { ["ID"] = guest.Id, ["MAPID"] = "21|1", ["ROOMID"] = "0042" });
+
+    void Seat(Client client, bool create = false, string password = "")
+    {
+        var seat = Connect(client);
+        if (create)
+        {
+            seat.Net.CreateRoom(Room, new RoomSettings
+            {
+                Lobby = RoomWorld.Lobby,
+                Properties = new() { ["pass"] = password },
+                PasswordKey = "pass",
+            });
+        }
+        else
+        {
+            seat.Net.JoinRoom(Room);
+        }
+
+        Until(() => seat.Net.InRoom);
+    }
+
+    RoomError? Refusal(Client client)
+    {
+        var seat = Connect(client);
+        seat.Net.JoinRoom(Room, "guess");
+        Until(() => seat.Events.Exists(heard => heard.StartsWith("join ", StringComparison.Ordinal)));
+        return Enum.Parse<RoomError>(seat.Events.Last()["join ".Length..]);
+    }
+
+    Guest Connect(Client client)
+    {
+        var seat = new Guest(client.Id, new LocalConnector(world.Server.Rooms));
+        seat.Net.Ticket = () => client.Backend.RoomTicket;
+        seats.Add(seat);
+        seat.Net.Connect();
+        Until(() => seat.Net.InLobby);
+        return seat;
+    }
+
+    void Until(Func<bool> condition)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames < 600, "It never happened.");
+            world.Clock.AdvanceFrame();
+            seats.ForEach(seat => seat.App.Step());
+        }
+    }
+}
