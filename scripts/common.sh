@@ -40,13 +40,23 @@ build() {
   local configuration=${CONFIGURATION:-Release} output
   local folder=$root/artifacts/bin/$2/$(tr A-Z a-z <<<"$configuration")
   program=$folder/$2.dll
-  if [ -f "$folder/built" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$folder/built" -print -quit)" ]; then
-    return
-  fi
+  is_built "$folder" && return
 
-  echo "Building..." >&2
+  # Two commands started at once share the build's folders: the second waits, then finds the work done.
   mkdir -p "$folder"
-  touch "$folder/building"
-  output=$(dotnet build "$root/$1" --configuration "$configuration" --verbosity quiet 2>&1 </dev/null) || fail "$output"
-  mv "$folder/building" "$folder/built"
+  if command -v flock >/dev/null; then
+    exec 9>"$root/artifacts/.building"
+    flock 9
+  fi
+  if ! is_built "$folder"; then
+    echo "Building..." >&2
+    touch "$folder/building"
+    output=$(dotnet build "$root/$1" --configuration "$configuration" --verbosity quiet 2>&1 </dev/null) || fail "$output"
+    mv "$folder/building" "$folder/built"
+  fi
+  exec 9>&-
+}
+
+is_built() {
+  [ -f "$1/built" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$1/built" -print -quit)" ]
 }
