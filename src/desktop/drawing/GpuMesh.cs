@@ -10,6 +10,7 @@ sealed class GpuMesh : IDisposable
     readonly VertexBuffer<Vertex> buffer;
     readonly bool indexed;
     ushort[] indices = [];
+    ushort[] shown = [];
     Vector3[] normals = [];
     Vector3 culledFor;
     int shownIndices;
@@ -44,7 +45,7 @@ sealed class GpuMesh : IDisposable
 
     void Cull(Vector3 towardsEye)
     {
-        var shown = ArrayPool<ushort>.Shared.Rent(indices.Length);
+        var culled = ArrayPool<ushort>.Shared.Rent(indices.Length);
         var count = 0;
         for (var triangle = 0; triangle < normals.Length; triangle++)
         {
@@ -52,11 +53,18 @@ sealed class GpuMesh : IDisposable
                 continue;
 
             for (var corner = 0; corner < 3; corner++)
-                shown[count++] = indices[3 * triangle + corner];
+                culled[count++] = indices[3 * triangle + corner];
         }
 
-        buffer.SetIndices(shown.AsSpan(0, count));
-        ArrayPool<ushort>.Shared.Return(shown);
+        // A small turn seldom moves a triangle across the outline, and an upload can make the driver wait.
+        var fresh = culled.AsSpan(0, count);
+        if (!fresh.SequenceEqual(shown.AsSpan(0, shownIndices)))
+        {
+            buffer.SetIndices(fresh);
+            fresh.CopyTo(shown);
+        }
+
+        ArrayPool<ushort>.Shared.Return(culled);
         (culledFor, shownIndices) = (towardsEye, count);
     }
 
@@ -79,6 +87,7 @@ sealed class GpuMesh : IDisposable
 
         buffer.Fill([.. distinct.Keys]);
         buffer.SetIndices(indices);
+        shown = [.. indices];
         shownIndices = indices.Length;
         normals = [.. indices.Chunk(3).Select(at => Vector3.Cross(Corner(at[1]) - Corner(at[0]), Corner(at[2]) - Corner(at[0])))];
         return true;

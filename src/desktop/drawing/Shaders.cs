@@ -13,24 +13,24 @@ static class Shaders
     // Each program takes its values as two arrays, laid out as FrameValues and MeshValues are.
     const string Frame = """
         #version 330
-        uniform vec4 frame[17];
+        uniform vec4 frame[18];
         #define worldToBox mat4(frame[0], frame[1], frame[2], frame[3])
         #define towardsEye frame[4].xyz
-        #define halfway normalize(towardsKey + towardsEye)
         #define towardsKey frame[5].xyz
         #define lightCount int(frame[5].w)
-        #define keyLight frame[6].rgb
-        #define skyLight frame[7].rgb
-        #define groundLight frame[8].rgb
-        #define lightPlace(i) frame[9 + i]
-        #define lightColor(i) frame[13 + i].rgb
+        #define halfway frame[6].xyz
+        #define keyLight frame[7].rgb
+        #define skyLight frame[8].rgb
+        #define groundLight frame[9].rgb
+        #define lightPlace(i) frame[10 + i]
+        #define lightColor(i) frame[14 + i].rgb
         noperspective out vec4 shade;
         noperspective out vec2 texel;
 
         """;
 
     public const string MeshVertex = Frame + """
-        uniform vec4 mesh[11];
+        uniform vec4 mesh[14];
         #define place mat4(mesh[0], mesh[1], mesh[2], mesh[3])
         #define tint mesh[4]
         #define paint mesh[5].rgb
@@ -41,6 +41,7 @@ static class Shaders
         #define emission mesh[8].rgb
         #define rim mesh[9]
         #define tiling mesh[10]
+        #define normalAxes mat3(mesh[11].xyz, mesh[12].xyz, mesh[13].xyz)
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec2 uv;
@@ -50,9 +51,7 @@ static class Shaders
         void main()
         {
             vec4 world = place * vec4(position, 1.0);
-            mat3 axes = mat3(place);
-            vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
-            vec3 facing = normalize(axes * (normal / max(squaredScale, 1e-9)));
+            vec3 facing = normalize(normalAxes * normal);
 
             vec3 base = color.rgb * mix(vec3(1.0), paint, finish.x) * mix(vec3(1.0), accent, finish.y);
             base = mix(base, coat.rgb * (0.7 + 0.2 * (base.r + base.g + base.b)), coat.a) * tint.rgb;
