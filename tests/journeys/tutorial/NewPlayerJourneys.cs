@@ -23,6 +23,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         FightToTheEnd(player).Click("ok").OpenGoldenChest().UpgradeFirstTank();
         Assert.Equal("Recruit", player.Read(() => Menu.header.playerName.Text));
         player.HearCoachOut(name: "Ada");
+        Assert.Equal(("Ada", "1|3"), player.Read(() => (User.displayName, User.Avatar)));
         Assert.Equal((LoginType.LoginByLocal, 550, 50, 6, 2),
             player.Read(() => (GameSparksManager.Instance.LoginType, User.coin, User.gem, User.TankCards("0a"), TankLevel)));
 
