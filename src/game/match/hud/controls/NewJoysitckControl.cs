@@ -87,8 +87,8 @@ public sealed class NewJoysitckControl : Behaviour
         UseSkillControl(!ended, lastShootPos, isUseDirect: false);
         GameController.isPressBtn = false;
 
-        // The tap found no ground for the ice ball; a shot now would put the armed skill away.
-        if (player is { isActiveSkill: true, skillType: SkillIds.IceBall })
+        // A tap that found no ground leaves the ice ball armed, and a shot now would put it away.
+        if (IsIceBallArmed)
         {
             ShowArrow(false);
             return;
@@ -106,13 +106,15 @@ public sealed class NewJoysitckControl : Behaviour
     /// <summary>Throws the ice ball if it is armed: at a place in the arena if direct, else at a pixel.</summary>
     public void UseSkillControl(bool inputCondition, Vector3 position, bool isUseDirect)
     {
-        if (!inputCondition || player.skillType != SkillIds.IceBall || !player.isActiveSkill)
+        if (!inputCondition || !IsIceBallArmed)
             return;
 
         // A miss of the ground leaves it armed for the next tap.
         if ((isUseDirect ? position : Camera.Main?.ScreenToGround(position.XY)) is { } place)
             UseSkill(place);
     }
+
+    bool IsIceBallArmed => player is { isActiveSkill: true, skillType: SkillIds.IceBall };
 
     /// <summary>Shows where a finger on the arena would shoot or throw.</summary>
     public void ShowAim(Vector2 pixel, bool isThrow)
