@@ -12,6 +12,7 @@ public sealed class UiSystem
     readonly List<Canvas> canvases = [];
     readonly List<Widget> ticking = [];
     readonly Crowd crowd = new();
+    readonly List<Widget> keptClear = [];
 
     public UiSystem()
     {
@@ -48,12 +49,19 @@ public sealed class UiSystem
     public void Paint(DrawList list)
     {
         using var topDown = list.Transform(new Matrix3x2(1, 0, 0, -1, 0, ScreenSize.Y));
-        crowd.Spread(canvases);
+        keptClear.RemoveAll(widget => widget.IsDestroyed);
+        crowd.Spread(canvases, keptClear, ScreenSize);
         for (var i = 0; i < canvases.Count; i++)
         {
             canvases[i].LayOut();
             canvases[i].PaintCanvas(list);
         }
+    }
+
+    internal void KeepClear(Widget widget)
+    {
+        if (!keptClear.Contains(widget))
+            keptClear.Add(widget);
     }
 
     internal void AnnounceClick(Button button) => ButtonClicked?.Invoke(button);
