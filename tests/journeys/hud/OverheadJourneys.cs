@@ -15,7 +15,7 @@ public sealed class OverheadJourneys : Journey
     [InlineData(960, 540)]
     [InlineData(1440, 1080)]
     [InlineData(2520, 1080)]
-    public void Six_tanks_in_a_huddle_keep_their_plates_apart_and_their_numbers_off_the_panels(int width, int height)
+    public void Six_tanks_in_a_huddle_keep_their_plates_apart_and_readable_and_their_numbers_off_the_panels(int width, int height)
     {
         var player = world.Launch(Account.Veteran).StartBattle(RoomMode.RANDOM_SOLO_1VSALL, arena: 1);
         player.Do(() => Device.ScreenSize = new Vector2(width, height));
@@ -39,6 +39,10 @@ public sealed class OverheadJourneys : Journey
             for (var j = i + 1; j < plates.Length; j++)
                 Assert.False(plates[i].Grow(-1).Overlaps(plates[j]), $"{plates[i]} and {plates[j]} overlap.");
         }
+
+        var health = player.Read(() => player.Tank.currentHealth);
+        Assert.InRange(health, 1000, 9999);
+        Assert.True(player.Sees($"{health / 1000},{health % 1000:000}"), "The plate's health has no digit groups.");
 
         // A hurt tank right under the minimap: its number comes out from under it.
         var map = player.Read(() => player.Hub.ui.miniMap.ScreenRect);
