@@ -31,6 +31,9 @@ public sealed class UiSystem
     /// <summary>The active canvases, back to front.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    /// <summary>The panels that overhead canvases which give way keep off.</summary>
+    public IReadOnlyList<Widget> KeptClear => keptClear;
+
     /// <summary>The field that takes the keys. While there is one, the game should leave them alone.</summary>
     public InputField? Focused { get; internal set; }
 

@@ -61,6 +61,43 @@ public sealed class OverheadJourneys : Journey
         return [.. overheads()];
     }
 
+    [Theory]
+    [InlineData(RoomMode.RANDOM_SOLO_1VSALL, 960, 540)]
+    [InlineData(RoomMode.RANDOM_SOLO_1VSALL, 1440, 1080)]
+    [InlineData(RoomMode.RANDOM_SOLO_1VSALL, 2520, 1080)]
+    [InlineData(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, 960, 540)]
+    [InlineData(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, 1440, 1080)]
+    [InlineData(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, 2520, 1080)]
+    public void The_panels_of_the_match_screen_leave_each_other_room(RoomMode mode, int width, int height)
+    {
+        var player = world.Launch(Account.Veteran).StartBattle(mode, arena: 1);
+        player.Do(() => Device.ScreenSize = new Vector2(width, height));
+        foreach (var line in Enumerable.Range(0, 3))
+            player.Do(() => player.Hub.ui.notifyIngameController.SetKillController("Kestrel ace", "Wanderer", line % 2));
+        player.Wait(1);
+
+        var panels = player.Read(() => UiSystem.Current.KeptClear.Where(panel => panel.ActiveInScene)
+            .Select(panel => (panel.Path, Rect: panel.ScreenRect)).ToArray());
+        Assert.True(panels.Length >= 8, string.Join(", ", panels.Select(panel => panel.Path)));
+        foreach (var (path, rect) in panels)
+        {
+            Assert.True(rect.Min.X >= 0 && rect.Min.Y >= 0 && rect.Max.X <= width && rect.Max.Y <= height, $"{path} is cut off.");
+            foreach (var other in panels.Where(other => other.Path != path && Collide(other.Rect, rect)))
+                Assert.Fail($"{path} at {rect} overlaps {other.Path} at {other.Rect}.");
+        }
+    }
+
+    /// <summary>The sticks and buttons are round, and a ring of buttons round a stick lies in the corners of its square.</summary>
+    static bool Collide(Rect a, Rect b)
+    {
+        static bool IsRound(Rect rect) => MathF.Abs(rect.Width - rect.Height) < 1;
+
+        if (!a.Overlaps(b))
+            return false;
+
+        return !IsRound(a) || !IsRound(b) || Vector2.Distance(a.Center, b.Center) < (a.Width + b.Width) / 2;
+    }
+
     static IEnumerable<WorldCanvas> Plates() => Overheads(Crowding.Jostles);
 
     static IEnumerable<WorldCanvas> Numbers() => Overheads(Crowding.GivesWay);

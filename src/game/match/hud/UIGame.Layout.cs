@@ -88,8 +88,10 @@ public sealed partial class UIGame
 
     Widget Readouts() =>
         Layers(
-            Row(gap: 16, miniMap, pauseButton = IconButton("menu", Look.Quiet, Pause, size: 72).Named("pause"))
-                .AlignItems(Align.Start).At(Anchor.TopLeft, Inset, Inset).KeptClear(),
+            Row(gap: 16,
+                    miniMap.KeptClear(),
+                    pauseButton = IconButton("menu", Look.Quiet, Pause, size: 72).Named("pause").KeptClear())
+                .AlignItems(Align.Start).At(Anchor.TopLeft, Inset, Inset),
             notifyIngameController.Widget.At(Anchor.TopRight, Inset, Inset).KeptClear(),
             Column(gap: 8,
                 alert_txt = Label().Outlined(),
