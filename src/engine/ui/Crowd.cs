@@ -129,7 +129,8 @@ sealed class Crowd
             return;
 
         var (left, right) = a.Room.Center.X <= b.Room.Center.X ? (a, b) : (b, a);
-        var aStays = a.Crowding == b.Crowding ? a.Home.Y <= b.Home.Y : a.Crowding == Crowding.Jostles;
+        // Of two alike, the one drawn lower stays: ordering by home would swap them through each other as their tanks pass.
+        var aStays = a.Crowding == b.Crowding ? a.Covered.Y <= b.Covered.Y : a.Crowding == Crowding.Jostles;
         var (lower, upper) = aStays ? (a, b) : (b, a);
         var across = left.Room.Max.X - right.Room.X;
         var up = lower.Room.Max.Y - upper.Room.Y;

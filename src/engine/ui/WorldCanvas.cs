@@ -10,7 +10,7 @@ namespace Durnax.Engine.Ui;
 public sealed class WorldCanvas : Canvas
 {
     const int BehindTheScreens = -1000;
-    const float SidestepSeconds = 0.2f;
+    const float SidestepSeconds = 0.1f;
 
     Glide sideways;
     Glide upwards;

@@ -62,6 +62,32 @@ public sealed class OverheadJourneys : Journey
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Plates_of_tanks_that_fight_at_close_range_cover_each_other_for_no_more_than_a_glimpse(int arena)
+    {
+        const int GlimpseFrames = 3;
+        const float CoveredShare = 0.15f;
+
+        var player = world.Launch(Account.Veteran).StartBattle(RoomMode.RANDOM_SOLO_1VSALL, arena);
+        player.Do(() => Device.ScreenSize = new Vector2(960, 540));
+        var (run, longest, frame) = (0, 0, 0);
+        for (; frame < 150 * Engine.Clock.FramesPerSecond && !player.Hub.IsGameOver; frame++)
+        {
+            var plates = player.Read(() => Painted(Plates).Select(plate => plate.ScreenRect).ToArray());
+            var covered = plates.Index().Any(a => plates.Skip(a.Index + 1).Any(b =>
+                a.Item.Intersect(b) is { IsEmpty: false } cut && cut.Width * cut.Height > CoveredShare * b.Width * b.Height));
+            run = covered ? run + 1 : 0;
+            longest = Math.Max(longest, run);
+            player.Wait(1f / Engine.Clock.FramesPerSecond);
+        }
+
+        Assert.True(frame > 60 * Engine.Clock.FramesPerSecond, "The match ended too soon to tell.");
+        Assert.InRange(longest, 0, GlimpseFrames);
+    }
+
+    [Theory]
     [InlineData(RoomMode.RANDOM_SOLO_1VSALL, 960, 540)]
     [InlineData(RoomMode.RANDOM_SOLO_1VSALL, 1440, 1080)]
     [InlineData(RoomMode.RANDOM_SOLO_1VSALL, 2520, 1080)]
