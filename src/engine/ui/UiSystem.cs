@@ -63,6 +63,8 @@ public sealed class UiSystem
 
     internal void KeepClear(Widget widget)
     {
+        // A game without a window never paints, so the list is also tidied here.
+        keptClear.RemoveAll(kept => kept.IsDestroyed);
         if (!keptClear.Contains(widget))
             keptClear.Add(widget);
     }
