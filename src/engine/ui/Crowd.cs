@@ -8,7 +8,7 @@ public enum Crowding
     /// <summary>Makes room for its like, and they for it.</summary>
     Jostles,
 
-    /// <summary>The same, but it never moves one that jostles.</summary>
+    /// <summary>The same, but it never moves one that jostles, and it keeps off the panels that are kept clear.</summary>
     GivesWay,
 }
 
