@@ -19,4 +19,11 @@ public struct Glide
         readAt = now;
         return value = passed >= StaleSeconds ? target : float.Lerp(target, value, MathF.Exp(-TimeConstants * passed / seconds));
     }
+
+    /// <summary>Is there at once, and glides on from there.</summary>
+    public float Jump(float target)
+    {
+        readAt = App.Current.Time.ExactReal;
+        return value = target;
+    }
 }

@@ -84,6 +84,9 @@ public static class Modifiers
 
         public T PassThrough() => widget.Do(it => it.IgnoresPointer = true);
 
+        /// <summary>Overhead canvases that give way keep off it, so that nothing passing hides behind it.</summary>
+        public T KeptClear() => widget.Do(it => it.Ui.KeepClear(it));
+
         /// <summary>Adopts more children; a null is skipped, so that a part can be conditional.</summary>
         public T Holding(params IEnumerable<Widget?> children)
         {

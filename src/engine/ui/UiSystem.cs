@@ -12,6 +12,7 @@ public sealed class UiSystem
     readonly List<Canvas> canvases = [];
     readonly List<Widget> ticking = [];
     readonly Crowd crowd = new();
+    readonly List<Widget> keptClear = [];
 
     public UiSystem()
     {
@@ -29,6 +30,9 @@ public sealed class UiSystem
 
     /// <summary>The active canvases, back to front.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The panels that overhead canvases which give way keep off.</summary>
+    public IReadOnlyList<Widget> KeptClear => keptClear;
 
     /// <summary>The field that takes the keys. While there is one, the game should leave them alone.</summary>
     public InputField? Focused { get; internal set; }
@@ -48,12 +52,21 @@ public sealed class UiSystem
     public void Paint(DrawList list)
     {
         using var topDown = list.Transform(new Matrix3x2(1, 0, 0, -1, 0, ScreenSize.Y));
-        crowd.Spread(canvases);
+        keptClear.RemoveAll(widget => widget.IsDestroyed);
+        crowd.Spread(canvases, keptClear, ScreenSize);
         for (var i = 0; i < canvases.Count; i++)
         {
             canvases[i].LayOut();
             canvases[i].PaintCanvas(list);
         }
+    }
+
+    internal void KeepClear(Widget widget)
+    {
+        // A game without a window never paints, so the list is also tidied here.
+        keptClear.RemoveAll(kept => kept.IsDestroyed);
+        if (!keptClear.Contains(widget))
+            keptClear.Add(widget);
     }
 
     internal void AnnounceClick(Button button) => ButtonClicked?.Invoke(button);

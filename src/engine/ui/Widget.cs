@@ -34,7 +34,7 @@ public partial class Widget : SceneObject
 
     internal bool IsTicking { get; set; }
 
-    protected UiSystem Ui { get; } = UiSystem.Current;
+    protected internal UiSystem Ui { get; } = UiSystem.Current;
 
     /// <summary>The children that are switched on, back to front.</summary>
     protected internal ReadOnlySpan<Widget> Shown => Fresh(shown);

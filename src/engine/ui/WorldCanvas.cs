@@ -10,7 +10,7 @@ namespace Durnax.Engine.Ui;
 public sealed class WorldCanvas : Canvas
 {
     const int BehindTheScreens = -1000;
-    const float SidestepSeconds = 0.2f;
+    const float SidestepSeconds = 0.1f;
 
     Glide sideways;
     Glide upwards;
@@ -45,10 +45,19 @@ public sealed class WorldCanvas : Canvas
 
     protected override Vector2 WantedSize => Measure();
 
+    /// <summary>The pixels that it covers now.</summary>
+    internal Rect Covered => Home.Offset(sidestep);
+
     internal void MoveTowardsRoom()
     {
         var way = Room.Min - Home.Min;
         sidestep = new Vector2(sideways.Towards(way.X, SidestepSeconds), upwards.Towards(way.Y, SidestepSeconds));
+    }
+
+    internal void JumpToRoom()
+    {
+        var way = Room.Min - Home.Min;
+        sidestep = new Vector2(sideways.Jump(way.X), upwards.Jump(way.Y));
     }
 
     internal override void PaintCanvas(DrawList list)

@@ -32,7 +32,7 @@ public sealed class HUDController : Behaviour
     {
         healthSlider.Value = (float)health / maximum;
         if (health != shownHealth)
-            healthNum_txt.Text = $"{shownHealth = health}";
+            healthNum_txt.Text = (shownHealth = health).Grouped();
     }
 
     public void ShowHitFlash(bool shown) => healthSlider.Flashes = shown;

@@ -88,9 +88,11 @@ public sealed partial class UIGame
 
     Widget Readouts() =>
         Layers(
-            Row(gap: 16, miniMap, pauseButton = IconButton("menu", Look.Quiet, Pause, size: 72).Named("pause"))
+            Row(gap: 16,
+                    miniMap.KeptClear(),
+                    pauseButton = IconButton("menu", Look.Quiet, Pause, size: 72).Named("pause").KeptClear())
                 .AlignItems(Align.Start).At(Anchor.TopLeft, Inset, Inset),
-            notifyIngameController.Widget.At(Anchor.TopRight, Inset, Inset),
+            notifyIngameController.Widget.At(Anchor.TopRight, Inset, Inset).KeptClear(),
             Column(gap: 8,
                 alert_txt = Label().Outlined(),
                 log_txt = Label().Outlined(),
@@ -115,13 +117,13 @@ public sealed partial class UIGame
         [
             new Reticle(desktop),
             StickOf(Look.Secondary, "move", HudWidgets.KeyCap(Literal("W A S D")), shoots: false, out moveStick)
-                .At(Anchor.BottomLeft, StickInset, StickInset),
+                .At(Anchor.BottomLeft, StickInset, StickInset).KeptClear(),
             StickOf(Look.Primary, "crosshair", HudWidgets.KeyCap(Label("spaceKey"), "mouse-left"), shoots: true, out shootStick)
-                .Carrying(DipWhenHeld(shootStick.Stick)).At(Anchor.BottomRight, StickInset, StickInset),
+                .Carrying(DipWhenHeld(shootStick.Stick)).At(Anchor.BottomRight, StickInset, StickInset).KeptClear(),
             reloadButton = IconButton("reload", Look.Quiet.Round, () => Hub.PressReloadBullet(), size: 96)
-                .Holding(HudWidgets.KeyCap(Literal("R"))),
-            .. skillButtons.Select(button => button.WithStick(cancelArea)),
-            shieldButton.Widget.Named("shield").Hidden(),
+                .Holding(HudWidgets.KeyCap(Literal("R"))).KeptClear(),
+            .. skillButtons.Select(button => button.WithStick(cancelArea).KeptClear()),
+            shieldButton.Widget.Named("shield").KeptClear().Hidden(),
             cancelArea,
         ]).Carrying(desktop);
     }

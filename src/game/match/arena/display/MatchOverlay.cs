@@ -35,13 +35,13 @@ public sealed class MatchOverlay(GameController hub) : View
                 Layers(
                     hub.ScoreMG.TeamBoard,
                     clock = Layers(hub.timeManager.roundTime_txt).Background(Theme.Ink.WithAlpha(0.75f), 24)
-                        .Size(ClockWidth, 80).PassThrough()),
+                        .Size(ClockWidth, 80).PassThrough()).KeptClear(),
                 hub.ScoreMG.timerCountDown,
-                hub.galaxyNotifi_cs,
+                hub.galaxyNotifi_cs.Widget.KeptClear(),
                 stoneStatus = Layers(ShowProceesBot)).At(Anchor.Top, 0, 16),
-            hub.ScoreMG.SoloBoard.At(Anchor.TopRight, 24, 24),
+            hub.ScoreMG.SoloBoard.At(Anchor.TopRight, 24, 24).KeptClear(),
             Column(gap: 8, Row(gap: 8, cooldownSpeed, cooldownReloadBullet, cooldownInterVal_img), new NotifyManager())
-                .AlignItems(Align.Start).At(Anchor.TopLeft, 24, 336),
+                .AlignItems(Align.Start).At(Anchor.TopLeft, 24, 336).KeptClear(),
             disConnectPopup = Dialog(Label("error"), width: 760, Paragraph("matchConnectionLost")).Hidden());
 
     protected override void OnLateFrame()
