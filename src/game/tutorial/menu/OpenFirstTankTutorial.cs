@@ -67,7 +67,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
             if (!isChosen)
                 continue;
 
-            spotlight.Highlight(tankInfoUnlockBtn, () => isUnlocked = true);
+            HighlightTankUnlockPopup(() => isUnlocked = true);
             yield return Wait.Until(() => isUnlocked || !tankInfoUnlockBtn.ActiveInScene);
         }
 
@@ -105,4 +105,6 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
             BugTracking.SendBug(FailureReport, $"{failure.Message} at HighlightTankNeedUnlock at location {location}");
         }
     }
+
+    void HighlightTankUnlockPopup(Action unlocked) => spotlight.Highlight(tankInfoUnlockBtn, unlocked);
 }

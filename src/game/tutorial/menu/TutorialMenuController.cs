@@ -184,8 +184,8 @@ public sealed class TutorialMenuController : View
             YokosoTransf.NonTalk();
             yield return Wait.Until(() => TankInfoController.instance is { IsAllTankItemCreated: true });
 
-            var isChosen = false;
-            spotlight.Highlight(TankInfoController.instance!.allTankLst[0].Card, () => isChosen = true);
+            var (itemTankInfo, isChosen) = (TankInfoController.instance!.allTankLst[0].Card, false);
+            spotlight.Highlight(itemTankInfo, () => isChosen = true);
             yield return Wait.Until(() => isChosen || Menu.CurrentPage != MenuPage.Tanks);
             if (!isChosen)
                 continue;
