@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
@@ -19,6 +20,7 @@ static class Program
     const int CannotStart = 1;
     const int BadOption = 2;
     const int BytesPerMegabyte = 1 << 20;
+    const string LaunchCommand = "./play";
 
     static int Main(string[] args)
     {
@@ -47,7 +49,11 @@ static class Program
             "For testing: lose this share of a server's room packets.",
             HelpName = "PERCENT"
         };
-        var command = new RootCommand("Kestrune, a tank arena. F11 switches to full screen.") { profile, server, lag, loss };
+        // Named for the script that players type, not for this assembly.
+        var command = new Command(LaunchCommand, "Kestrune, a tank arena. F11 switches to full screen.")
+        {
+            profile, server, lag, loss, new HelpOption(), new VersionOption(),
+        };
         command.SetAction(parsed =>
             Play(parsed.GetRequiredValue(profile), parsed.GetValue(server), parsed.GetValue(lag), parsed.GetValue(loss)));
 

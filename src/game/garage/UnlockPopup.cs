@@ -37,7 +37,9 @@ public abstract class UnlockPopup : GarageView
                 Layers(Prize().PopIn(delay: 0.1f)).Height(560),
                 nameTxt = Label(size: 64).Outlined(),
                 rarityChip,
-                Row(gap: 24, shareBtn = Button("share", "share"), okBtn = Button("ok", Look.Primary, Close)).Margin(top: 16)))
+                // TODO(social): show the share button once it passes a picture on.
+                Row(gap: 24, shareBtn = Button("share", "share").Hidden(), okBtn = Button("ok", Look.Primary, Close))
+                    .Margin(top: 16)))
         .OnBackKey(() => okBtn.Click());
 
     protected override void OnEnable() => NewAudioController.instance?.PlaySoundUnlockSuccess();

@@ -94,7 +94,7 @@ public sealed partial class MainMenu
         User.displayName = name;
         User.Avatar = AvatarText.BuiltIn(nameEntry.idIconAvatar);
         Session.LoginByLocal();
-        loading_bar1.ShowProgress(Halfway);
+        ShowLoadingBar(Halfway);
         LoadProfileUser();
     }
 

@@ -54,6 +54,21 @@ public sealed class NavigationJourneys : MenuJourney
         Assert.False(player.IsRunning);
     }
 
+    [Theory]
+    [InlineData(MenuPage.Skills)]
+    [InlineData(MenuPage.Tanks)]
+    [InlineData(MenuPage.Shop)]
+    public void Escape_on_another_page_leads_to_the_start_page_and_only_there_asks_to_exit(MenuPage page)
+    {
+        var player = world.Launch(Account.Regular).Click($"page{page}").Click("settings").Press(Key.Escape);
+        Assert.Equal((page, false), player.Read(() => (Menu.CurrentPage, Menu.settingMenu.Active)));
+
+        Assert.Equal((MenuPage.Start, false), player.Press(Key.Escape).Read(() => (Menu.CurrentPage, IsAskingToExit())));
+        Assert.True(player.Press(Key.Escape).Read(IsAskingToExit));
+
+        static bool IsAskingToExit() => Catalogue.popupAskExitGame.Active;
+    }
+
     [Fact]
     public void A_screen_that_closes_under_another_leaves_the_back_key_with_the_upper_one()
     {

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Server.Settings;
@@ -112,9 +113,17 @@ public sealed class PopupJourneys : MenuJourney
         player.Click("feedbackHint").Type("More tanks").Click("send").Until("Thank you");
     }
 
+    [Fact]
+    public void A_guest_is_told_that_feedback_opens_with_an_account()
+    {
+        var player = world.Launch(Account.Guest).Click("settings");
+        player.Click(player.Read(() => Menu.settingMenu.Widget.Tree().OfType<Durnax.Engine.Ui.Widget>().First(node => node.Name == "feedBack").ScreenRect.Center));
+        Assert.False(player.Read(() => Menu.feedBackRating.Active));
+        Assert.True(player.Sees(Game.Tutorial.FeatureBlock.Notice));
+    }
+
     [Theory]
     [InlineData("ab", false)]
-    [InlineData("a name of twenty-one.", false)]
     [InlineData(" NoName ", false)]
     [InlineData("Ada", true)]
     public void A_proper_name_logs_in_as_a_guest(string name, bool isAccepted)
@@ -124,6 +133,18 @@ public sealed class PopupJourneys : MenuJourney
 
         Assert.Equal(isAccepted, player.Read(() => GameSparksManager.Instance.LoginType == LoginType.LoginByLocal));
         Assert.Equal(isAccepted, player.Read(() => (User.displayName, User.Avatar) == (name, "1|3")));
+    }
+
+    [Fact]
+    public void The_name_field_takes_twenty_characters_and_drops_its_objection_once_it_is_met()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Menu.nameEntry.Active = true);
+        var objection = player.Read(() => LocalizationText.GetText("pleaseInputName"));
+        Assert.True(player.Type("ab").Click("ok").Sees(objection));
+        Assert.False(player.Click("enterNamePlaceHolder").Type("c").Sees(objection));
+
+        player.Click("enterNamePlaceHolder").Type(new string('x', 30)).Click("ok").Wait(1);
+        Assert.Equal("abc" + new string('x', 17), player.Read(() => User.displayName));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
 using Durnax.Game.Config;
+using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
 using Durnax.Services.Backend;
@@ -63,6 +65,30 @@ public sealed class GuideJourneys : MenuJourney
         player.Until(() => ConfigGame.Current.FindTank("0b")!.isMine);
         Assert.Equal(10, player.Read(() => User.boxCard));
         Assert.True(player.Restart().Until(Account.Regular.IsReady).Wait(2).CanClick("play"));
+    }
+
+    [Fact]
+    public void A_chest_whose_panel_is_closed_by_the_back_key_is_pointed_at_again()
+    {
+        var player = world.Launch(Account.InBoxSystemGroup(keys: 30)).Until(() => Guides.chestKeyTutorial.Active).Wait(0.2f);
+        player.Click("keyBox").Press(Key.Escape);
+        Assert.True(IsPointedAt(player, () => Guides.chestKeyTutorial, "keyBox"));
+
+        player.Click("keyBox").Click("openKeyBox").ClaimBox();
+        Assert.Equal(20, player.Read(() => User.boxCard));
+    }
+
+    [Fact]
+    public void A_guide_whose_page_or_screen_is_left_by_the_back_key_points_at_the_way_back_in()
+    {
+        var player = world.Launch(Account.InBoxSystemGroup(keys: 0)).Until(() => Guides.openFirstTankTutorial.Active);
+        player.Click("pageTanks").Until("tank-0b").Press(Key.Escape);
+        Assert.Equal((MenuPage.Start, false), player.Read(() => (Menu.CurrentPage, Catalogue.popupAskExitGame.Active)));
+        Assert.True(IsPointedAt(player, () => Guides.openFirstTankTutorial, "pageTanks"));
+
+        player.Click("pageTanks").Click("tank-0b").Press(Key.Escape).Click("tank-0b").Click("upgradeTank");
+        player.Until(() => ConfigGame.Current.FindTank("0b")!.isMine);
+        Assert.False(player.Read(() => Guides.openFirstTankTutorial.Active));
     }
 
     [Fact]
@@ -167,6 +193,9 @@ public sealed class GuideJourneys : MenuJourney
         Assert.Equal((4, 2, keys + 10),
             player.Read(() => (User.tutorial, ConfigGame.Current.FindTank("0a")!.Level, User.boxCard)));
     }
+
+    static bool IsPointedAt(Driver player, Func<TutorialPart> guide, string button) => player.Read(() =>
+        guide().Widget.Tree().OfType<ButtonCopy>().Any(copy => copy is { ActiveInScene: true } && copy.Name == button));
 
     static Driver SwapTutorials(Driver player) =>
         player.UntilMenuTutorial().Do(() => (Guides.Active, Menu.tutorialVer2Controller.Active) = (false, true));

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
 using Durnax.Tests.Journeys.Menu;
@@ -108,6 +109,31 @@ public sealed class NewPlayerJourneys : MenuJourney
         player.Restart().Until(Account.Regular.IsReady);
         Assert.Equal((2, 4), player.Read(() => (TankLevel, FirebaseManager.Instance.PlayerData.GetInt("tutorial") ?? 0)));
         Assert.StartsWith("guest", player.Read(() => User.displayName));
+    }
+
+    [Fact]
+    public void A_tank_page_left_by_the_back_key_has_the_coach_point_at_the_tanks_button_again()
+    {
+        var player = world.Launch(Account.New).PassLessons().Restart().OpenGoldenChest();
+        var advice = player.Read(() => LocalizationText.GetText("tutorialMainMenu2"));
+        player.Until("pageTanks").Click("pageTanks").Until("tank-0a").Press(Key.Escape).Wait(1);
+        Assert.Equal((MenuPage.Start, false), player.Read(() => (Menu.CurrentPage, Catalogue.popupAskExitGame.Active)));
+        Assert.True(player.Sees(advice));
+
+        player.UpgradeFirstTank();
+        Assert.Equal((3, 2), player.Read(() => (User.tutorial, TankLevel)));
+    }
+
+    [Fact]
+    public void The_name_is_asked_over_the_menu_and_the_loading_screen_follows_it()
+    {
+        var player = world.Launch(Account.New).PassLessons().Restart().OpenGoldenChest().UpgradeFirstTank();
+        player.HearCoachOut(atLine: line =>
+        {
+            if (line == "name")
+                Assert.False(player.Read(() => Menu.loading_bar1.Active));
+        }, name: "Ada");
+        Assert.Equal("Ada", player.Read(() => User.displayName));
     }
 
     [Fact]

@@ -37,7 +37,11 @@ public sealed class NameEntryPopup : View
     protected override Widget Layout() =>
         Dialog(Label("inputNameTitle"), width: 1040,
             Column(gap: 24,
-                inputname_txt = TextField("enterNamePlaceHolder").Do(field => field.Submitted += _ => PressOkName()),
+                inputname_txt = TextField("enterNamePlaceHolder", limit: LongestName).Do(field =>
+                {
+                    field.Submitted += _ => PressOkName();
+                    field.Changed += ClearObjectionOnceMet;
+                }),
                 transformNotifyOKName = Note().Colored(Theme.Red).MinHeight(40),
                 Section("chooseAvatar"),
                 Grid(columns: 6, gap: 24, GameSparksManager.Instance.avatarIcon.Select(AvatarButton)),
@@ -50,6 +54,13 @@ public sealed class NameEntryPopup : View
     {
         ChangeIconAvatarWhenChangeName(idIconAvatar);
         inputname_txt.Focus();
+    }
+
+    // An objection stays only as long as it still holds.
+    void ClearObjectionOnceMet(string name)
+    {
+        if (Objection(name) is null)
+            transformNotifyOKName.Text = "";
     }
 
     static string? Objection(string name)

@@ -6,7 +6,10 @@ public interface IBack
     void OnBack();
 }
 
-/// <summary>Gives the back key to whatever was opened last; with nothing open, it asks whether to leave the game.</summary>
+/// <summary>
+/// Gives the back key to whatever was opened last. With nothing open it leads from a menu page back to the start page,
+/// and only there asks whether to leave the game.
+/// </summary>
 public sealed class BackSystemControl : Behaviour
 {
     /// <summary>Posted by screens that are left by their own back button.</summary>
@@ -34,6 +37,8 @@ public sealed class BackSystemControl : Behaviour
     {
         if (actionStacks is [.., var top])
             top.OnBack();
+        else if (MainMenu.instand is { CurrentPage: { } page } menu && page != MenuPage.Start)
+            menu.OpenPage(MenuPage.Start);
         else
             PopupController.instance?.popupAskExitGame.Active = true;
     }

@@ -74,7 +74,8 @@ public sealed partial class SettingMenu
         [
             Button("gift", "giftCode", Look.Secondary, () => Menu.panelGiftCode.Active = true)
                 .Small().Carrying(new FeatureBlock()),
-            Button("edit", "feedBack", Look.Secondary, OpenFeedback).Small(),
+            // A guest's feedback would go nowhere: it is sent to the server, which a guest does not talk to yet.
+            Button("edit", "feedBack", Look.Secondary, OpenFeedback).Small().Carrying(new FeatureBlock()),
             .. Pages.Where(page => Links.Has(page.Site))
                 .Select(page => IconButton(page.Icon, Look.Quiet, page.Open, size: 68).Named($"{page.Site}")),
             Spacer(),

@@ -59,9 +59,22 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
         After(RecheckSeconds, CheckShowChestKeyTutorial);
     }
 
-    void ShowTutorial() => Begin(chestKeyBtn, HighlightOpenChestByKey);
+    void ShowTutorial()
+    {
+        isRunThisTutorial = Active = true;
+        Run(HighlightOpenChestByKey());
+    }
 
-    void HighlightOpenChestByKey() => spotlight.Highlight(submitOpenChestByKeyButton, spotlight.Clear);
+    // The back key may close the chest's panel before it is opened; then the chest is pointed at again.
+    IEnumerator<Wait> HighlightOpenChestByKey()
+    {
+        for (var isOpened = false; !isOpened;)
+        {
+            yield return Wait.For(spotlight.HaveClicked(chestKeyBtn));
+            spotlight.Highlight(submitOpenChestByKeyButton, () => isOpened = true);
+            yield return Wait.Until(() => isOpened || !submitOpenChestByKeyButton.ActiveInScene);
+        }
+    }
 
     sealed class ChestKeyTutorialGlobalVariable
     {

@@ -39,13 +39,43 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
 
     void ShowTutorial()
     {
-        if (KestruneUltility.GetFirstTankCanUnlock() is { } tank)
-            Begin(tankPanelOpenBtn, () => Run(HighlightTankNeedUnlock(tank)));
-        else
+        if (KestruneUltility.GetFirstTankCanUnlock() is not { } tank)
+        {
             Yield();
+            return;
+        }
+
+        isRunThisTutorial = Active = true;
+        Run(Guide(tank));
     }
 
-    IEnumerator<Wait> HighlightTankNeedUnlock(Tank tank)
+    // The back key may leave the tank's screen or the tank page; then the guide takes up the step that is open again.
+    // The tank is put to use only once it is unlocked.
+    IEnumerator<Wait> Guide(Tank tank)
+    {
+        for (var isUnlocked = false; !isUnlocked;)
+        {
+            if (Menu.CurrentPage != MenuPage.Tanks)
+                yield return Wait.For(spotlight.HaveClicked(tankPanelOpenBtn));
+
+            var isChosen = false;
+            yield return Wait.For(HighlightTankNeedUnlock(tank, () => isChosen = true));
+            if (!isRunThisTutorial)
+                yield break;
+
+            yield return Wait.Until(() => isChosen || Menu.CurrentPage != MenuPage.Tanks);
+            if (!isChosen)
+                continue;
+
+            HighlightTankUnlockPopup(() => isUnlocked = true);
+            yield return Wait.Until(() => isUnlocked || !tankInfoUnlockBtn.ActiveInScene);
+        }
+
+        GameSparksManager.Instance.skinUsing = tank.tankSkins[0];
+        EndThisTutorial();
+    }
+
+    IEnumerator<Wait> HighlightTankNeedUnlock(Tank tank, Action chosen)
     {
         yield return Wait.Until(() => TankInfoController.instance is { IsAllTankItemCreated: true });
 
@@ -68,7 +98,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
             location = 'b';
             card.Above<ScrollView>()?.ScrollTo(card);
             location = 'c';
-            spotlight.Highlight(card, () => HighlightTankUnlockPopup(tank));
+            spotlight.Highlight(card, chosen);
         }
         catch (Exception failure)
         {
@@ -76,13 +106,5 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
         }
     }
 
-    // The tank is put to use only once it is unlocked: the back key may still close its screen.
-    void HighlightTankUnlockPopup(Tank tank)
-    {
-        spotlight.Highlight(tankInfoUnlockBtn, () =>
-        {
-            GameSparksManager.Instance.skinUsing = tank.tankSkins[0];
-            EndThisTutorial();
-        });
-    }
+    void HighlightTankUnlockPopup(Action unlocked) => spotlight.Highlight(tankInfoUnlockBtn, unlocked);
 }

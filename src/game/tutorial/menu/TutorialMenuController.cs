@@ -167,17 +167,29 @@ public sealed class TutorialMenuController : View
         yield return Wait.Seconds(ReadingSeconds);
 
         curImg.Active = false;
-        yield return Wait.For(spotlight.HaveClicked(Menu.buttonOptions[(int)MenuPage.Tanks]));
+        var (tanksPage, btnUpgradeTank) = (Menu.buttonOptions[(int)MenuPage.Tanks], Menu.tankInfoManager.btnUpgrade);
 
-        spotlight.Points = false;
-        YokosoTransf.NonTalk();
-        yield return Wait.Until(() => TankInfoController.instance is { IsAllTankItemCreated: true });
-        var (itemTankInfo, btnUpgradeTank) = (TankInfoController.instance!.allTankLst[0].Card, Menu.tankInfoManager.btnUpgrade);
-
-        // The back key may close the tank's screen again; then it is the card's turn once more.
+        // The back key may leave the tank's screen or the tank page; then the guide takes up the step that is open again.
         for (var isUpgraded = false; !isUpgraded;)
         {
-            yield return Wait.For(spotlight.HaveClicked(itemTankInfo));
+            if (Menu.CurrentPage != MenuPage.Tanks)
+            {
+                spotlight.Points = true;
+                if (!YokosoTransf.Widget.Active)
+                    YokosoTransf.Say("tutorialMainMenu2");
+                yield return Wait.For(spotlight.HaveClicked(tanksPage));
+            }
+
+            spotlight.Points = false;
+            YokosoTransf.NonTalk();
+            yield return Wait.Until(() => TankInfoController.instance is { IsAllTankItemCreated: true });
+
+            var (itemTankInfo, isChosen) = (TankInfoController.instance!.allTankLst[0].Card, false);
+            spotlight.Highlight(itemTankInfo, () => isChosen = true);
+            yield return Wait.Until(() => isChosen || Menu.CurrentPage != MenuPage.Tanks);
+            if (!isChosen)
+                continue;
+
             spotlight.Highlight(btnUpgradeTank, () => isUpgraded = true);
             yield return Wait.Until(() => isUpgraded || !btnUpgradeTank.ActiveInScene);
         }
@@ -211,14 +223,19 @@ public sealed class TutorialMenuController : View
         yield return Wait.Seconds(ReadingSeconds);
         Menu.CloseTankInfo();
         YokosoTransf.NonTalk();
-        Menu.ShowLoadingBar(Menu.processLoadingId = LoadingPercent);
+
+        // The name is asked over the menu; the loading screen belongs to the login that follows it.
+        Menu.processLoadingId = LoadingPercent;
         Menu.nameEntry.Active = true;
         yield return Wait.Until(() => !Menu.nameEntry.Active);
 
         // A name has logged the player in already; without one, the held login makes one up.
         FirebaseManager.Instance.FinishTutorial();
         if (!User.HasChosenName)
+        {
+            Menu.ShowLoadingBar(LoadingPercent);
             FirebaseManager.Instance.FirebaseAuthenticationResponse();
+        }
 
         // The guest's record is the first that keeps the chest's contents and the upgrade.
         Session.dataInteractive.SaveData();
