@@ -190,7 +190,10 @@ sealed unsafe class StillPicture : IDisposable
             Id = framebuffer,
             Texture = new Texture2D
             {
-                Id = Rlgl.LoadTexture(null, size.X, size.Y, format, 1), Width = size.X, Height = size.Y, Mipmaps = 1,
+                Id = Rlgl.LoadTexture(null, size.X, size.Y, format, 1),
+                Width = size.X,
+                Height = size.Y,
+                Mipmaps = 1,
                 Format = format,
             },
             Depth = withDepths
