@@ -39,6 +39,9 @@ public sealed class FrameRenderer : IDisposable
 
     public PictureLibrary Pictures { get; }
 
+    /// <summary>Whether the last frame took the world's still scenery from the picture that is kept of it.</summary>
+    public bool ShowedStillPicture => world.ShowedStillPicture;
+
     /// <summary>
     /// Draws the frame and sets it filling, and shows the one before. Until the next frame is worked out, or
     /// <see cref="ShowDrawn"/> is called, the graphics card (or the other cores) can finish it meanwhile.

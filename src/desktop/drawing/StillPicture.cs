@@ -153,14 +153,20 @@ sealed unsafe class StillPicture : IDisposable
             }
         }
 
-        var span = (most - least) / look.UnitsPerPixel;
-        var pixels = new Vector2(MathF.Ceiling(span.X), MathF.Ceiling(span.Y)) + new Vector2(2 * Rim);
+        // The picture's pixels lie on the view's, so that it shows what drawing directly would, while the view
+        // moves by whole pixels.
+        var pixel = look.UnitsPerPixel;
+        var corner = new Vector2(Vector3.Dot(seen.Position, seen.Right), Vector3.Dot(seen.Position, seen.Up)) - seen.HalfSize;
+        var from = corner + (Whole((least - corner) / pixel, MathF.Floor) - new Vector2(Rim)) * pixel;
+        var pixels = Whole((most - from) / pixel, MathF.Ceiling) + new Vector2(Rim);
         size = ((int)pixels.X, (int)pixels.Y);
-        var middle = (least + most) / 2f;
+        var middle = from + pixels * pixel / 2f;
         var position = seen.Right * middle.X + seen.Up * middle.Y + seen.Forward * Vector3.Dot(seen.Position, seen.Forward);
-        view = seen with { Position = position, HalfSize = pixels * look.UnitsPerPixel / 2f };
+        view = seen with { Position = position, HalfSize = pixels * pixel / 2f };
         return size.X <= MostSide && size.Y <= MostSide && pixels.X * pixels.Y <= MostPixels;
     }
+
+    static Vector2 Whole(Vector2 value, Func<float, float> rounding) => new(rounding(value.X), rounding(value.Y));
 
     void DrawOverAll()
     {

@@ -107,10 +107,14 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Whether the last queue drawn took its still scenery from the kept picture.</summary>
+    public bool ShowedStillPicture { get; private set; }
+
     /// <summary>The still scenery from its picture where there is one, else drawn as it is seen.</summary>
     void DrawStill(DrawQueue queue)
     {
-        if (still.Shows(queue))
+        ShowedStillPicture = still.Shows(queue);
+        if (ShowedStillPicture)
         {
             still.Show(queue);
             StartFilling();
