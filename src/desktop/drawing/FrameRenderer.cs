@@ -27,6 +27,7 @@ public sealed class FrameRenderer : IDisposable
     readonly bool inSoftware = X11.DrawsInSoftware;
     RenderTarget? largeWorld;
     Camera? camera;
+    bool drawn;
 
     public FrameRenderer(string assetFolder)
     {
@@ -38,13 +39,31 @@ public sealed class FrameRenderer : IDisposable
 
     public PictureLibrary Pictures { get; }
 
+    /// <summary>Whether the last frame took the world's still scenery from the picture that is kept of it.</summary>
+    public bool ShowedStillPicture => world.ShowedStillPicture;
+
+    /// <summary>
+    /// Draws the frame and sets it filling, and shows the one before. Until the next frame is worked out, or
+    /// <see cref="ShowDrawn"/> is called, the graphics card (or the other cores) can finish it meanwhile.
+    /// </summary>
     public void Show(App app, GameWindow window)
     {
         using var scope = app.Enter();
         Prepare(smoothEdges: !inSoftware);
+        ShowDrawn(window);
         Raylib.BeginDrawing();
         Compose();
-        window.Present();
+        X11.Flush();
+        drawn = true;
+    }
+
+    /// <summary>Shows the frame that <see cref="Show"/> drew last, if it is not shown yet.</summary>
+    public void ShowDrawn(GameWindow window)
+    {
+        if (drawn)
+            window.Present();
+
+        drawn = false;
     }
 
     /// <summary>Writes the frame as a PNG of the app's screen size, as it looks on a graphics card.</summary>
@@ -115,6 +134,9 @@ public sealed class FrameRenderer : IDisposable
             largeWorld?.Dispose();
             largeWorld = oversampling > 1f ? new RenderTarget(size) : null;
         }
+
+        if (camera is not null)
+            world.Prepare(queue, size);
 
         if (largeWorld is null || camera is null)
             return;

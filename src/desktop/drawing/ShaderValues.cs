@@ -18,12 +18,18 @@ readonly struct FrameValues
     readonly PerLight lightColors;
 
     public FrameValues(DrawQueue queue)
+        : this(queue, queue.View, queue.Lights)
     {
-        var lights = queue.Lights[..Math.Min(queue.Lights.Length, Shaders.MostLights)];
-        worldToBox = queue.View.WorldToBox;
-        towardsEye = new Vector4(-queue.View.Forward, 0f);
+    }
+
+    /// <summary>The queue's light, seen from another view and with only the given point lights.</summary>
+    public FrameValues(DrawQueue queue, in Viewpoint view, ReadOnlySpan<LightDraw> pointLights)
+    {
+        var lights = pointLights[..Math.Min(pointLights.Length, Shaders.MostLights)];
+        worldToBox = view.WorldToBox;
+        towardsEye = new Vector4(-view.Forward, 0f);
         towardsKeyAndLightCount = new Vector4(queue.TowardsKey, lights.Length);
-        halfway = new Vector4(Vector3.Normalize(queue.TowardsKey - queue.View.Forward), 0f);
+        halfway = new Vector4(Vector3.Normalize(queue.TowardsKey - view.Forward), 0f);
         (key, sky, ground) = (queue.Lighting.Key, queue.Lighting.Sky, queue.Lighting.Ground);
         for (var i = 0; i < lights.Length; i++)
         {

@@ -89,6 +89,91 @@ static class Shaders
         }
         """;
 
+    // A frame's still scenery comes from a picture made once: one triangle over the whole view reads it back.
+    const string Still = """
+        #version 330
+        uniform vec4 still[15];
+        #define scale still[0].xy
+        #define shift still[0].zw
+        #define depthShift still[1].x
+        #define lightCount int(still[1].y)
+        #define origin still[2].xyz
+        #define across still[3].xyz
+        #define upward still[4].xyz
+        #define deep still[5].xyz
+        #define upwardLight still[6].rgb
+        #define lightPlace(i) still[7 + i]
+        #define lightColor(i) still[11 + i].rgb
+
+        """;
+
+    const string OverAll = """
+
+        vec2 corner() { return vec2(gl_VertexID == 1 ? 3.0 : -1.0, gl_VertexID == 2 ? 3.0 : -1.0); }
+
+        """;
+
+    public const string StillVertex = Still + OverAll + """
+        noperspective out vec2 box;
+        noperspective out vec2 texel;
+
+        void main()
+        {
+            box = corner();
+            texel = box * scale + shift;
+            gl_Position = vec4(box, 0.0, 1.0);
+        }
+        """;
+
+    // The picture was made without point lights; each adds to a pixel what it would have added to an upward face.
+    public const string StillFragment = Still + """
+        uniform sampler2D picture;
+        noperspective in vec2 box;
+        noperspective in vec2 texel;
+        out vec4 pixel;
+
+        void main()
+        {
+            ivec2 size = textureSize(picture, 0);
+            vec4 kept = texelFetch(picture, clamp(ivec2(texel * vec2(size)), ivec2(0), size - 1), 0);
+            if (kept.a > 1.5)
+                discard;
+
+            float depth = kept.a - depthShift;
+            vec3 world = origin + across * box.x + upward * box.y + deep * (depth * 2.0 - 1.0);
+            vec3 light = vec3(0.0);
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight = lightPlace(i).xyz - world;
+                float near = max(1.0 - length(toLight) / lightPlace(i).w, 0.0);
+                light += lightColor(i) * near * (0.4 + 0.6 * max(normalize(toLight + 1e-4).y, 0.0));
+            }
+
+            gl_FragDepth = depth;
+            pixel = vec4(kept.rgb + kept.rgb * light / upwardLight, 1.0);
+        }
+        """;
+
+    public const string PackVertex = "#version 330\n" + OverAll + """
+        void main() { gl_Position = vec4(corner(), 0.0, 1.0); }
+        """;
+
+    // Colour and depth in one value, so that a frame reads each pixel once, and in the format that is quickest to read.
+    public const string PackFragment = """
+        #version 330
+        uniform sampler2D picture;
+        uniform sampler2D depths;
+        out vec4 both;
+
+        void main()
+        {
+            ivec2 at = ivec2(gl_FragCoord.xy);
+            vec4 seen = texelFetch(picture, at, 0);
+            // A depth beyond any that can be drawn marks where the scenery leaves the view open.
+            both = seen.a < 0.5 ? vec4(0.0, 0.0, 0.0, 2.0) : vec4(seen.rgb, texelFetch(depths, at, 0).r);
+        }
+        """;
+
     public const string PlainFragment = """
         #version 330
         noperspective in vec4 shade;

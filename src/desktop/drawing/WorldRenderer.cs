@@ -21,14 +21,32 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     readonly GpuCache<Mesh, GpuMesh> meshes = new(FramesKept);
     readonly GpuCache<Texture, GpuTexture> textures = new(FramesKept);
     readonly VertexBuffer<QuadVertex> quads = new([3, 2], changes: true);
+    readonly StillPicture still = new();
     readonly bool inSoftware = X11.DrawsInSoftware;
     Vector3 towardsEye;
     bool viewMirrored;
 
+    /// <summary>Readies what can be drawn ahead for a queue that is drawn next into the given pixels. No target may be open.</summary>
+    public void Prepare(DrawQueue queue, Vector2 pixels)
+    {
+        if (!still.TryBegin(queue, pixels, out var view))
+            return;
+
+        Begin(queue, new FrameValues(queue, view, []));
+        Rlgl.DisableColorBlend();
+        (viewMirrored, towardsEye) = (view.Mirrored, -view.Forward);
+        foreach (ref readonly var draw in queue.Still)
+            DrawMesh(draw);
+
+        End();
+        still.End(queue);
+    }
+
     public void Draw(DrawQueue queue)
     {
-        Begin(queue);
+        Begin(queue, new FrameValues(queue));
         Rlgl.DisableColorBlend();
+        DrawStill(queue);
 
         // The queue ends with its largest meshes: many pixels, few vertices. In software, other cores can fill
         // those while this one works through the vertices of the rest.
@@ -59,18 +77,17 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in (ReadOnlySpan<IDisposable>)[plainMesh, texturedMesh, texturedQuads, meshes, textures, quads])
+        foreach (var owned in (ReadOnlySpan<IDisposable>)[plainMesh, texturedMesh, texturedQuads, meshes, textures, quads, still])
             owned.Dispose();
     }
 
-    void Begin(DrawQueue queue)
+    void Begin(DrawQueue queue, FrameValues values)
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableDepthTest();
         Rlgl.ActiveTextureSlot(0);
         (viewMirrored, towardsEye) = (queue.View.Mirrored, -queue.View.Forward);
-        var values = new FrameValues(queue);
         foreach (var shader in (ReadOnlySpan<WorldShader>)[plainMesh, texturedMesh, texturedQuads])
         {
             shader.Use();
@@ -88,6 +105,28 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Whether the last queue drawn took its still scenery from the kept picture.</summary>
+    public bool ShowedStillPicture { get; private set; }
+
+    /// <summary>The still scenery from its picture where there is one, else drawn as it is seen.</summary>
+    void DrawStill(DrawQueue queue)
+    {
+        ShowedStillPicture = still.Shows(queue);
+        if (ShowedStillPicture)
+        {
+            still.Show(queue);
+            StartFilling();
+            return;
+        }
+
+        foreach (ref readonly var draw in queue.Still)
+        {
+            var (centre, radius) = draw.Mesh.SphereAt(draw.Place);
+            if (queue.View.Sees(centre, radius))
+                DrawMesh(draw);
+        }
     }
 
     void DrawSolid(ReadOnlySpan<MeshDraw> draws)

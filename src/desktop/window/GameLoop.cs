@@ -31,6 +31,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
             last = now;
         }
 
+        frames.ShowDrawn(window);
         app.Quit();
     }
 
@@ -41,6 +42,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         var due = app.IsPaused ? 0 : pacer.FramesFor(passed);
         if (due == 0)
         {
+            frames.ShowDrawn(window);
             Thread.Sleep(app.IsPaused ? NapWhileMinimised : Nap);
             return;
         }

@@ -7,6 +7,7 @@ namespace Durnax.Engine.Drawing;
 public sealed class DrawQueue
 {
     readonly List<MeshDraw> solid = [];
+    readonly List<MeshDraw> still = [];
     readonly List<LightDraw> lights = [];
     readonly List<BlendedDraw> gathered = [];
     readonly List<QuadVertex> gatheredVertices = [];
@@ -27,6 +28,12 @@ public sealed class DrawQueue
     /// <summary>Roughly from front to back, so that few hidden pixels are shaded.</summary>
     public ReadOnlySpan<MeshDraw> Solid => CollectionsMarshal.AsSpan(solid);
 
+    /// <summary>
+    /// Solid scenery that says it stays as it is, whether in view or not, so that it is the same set from frame to
+    /// frame while nothing changes. Drawn before the other solid meshes.
+    /// </summary>
+    public ReadOnlySpan<MeshDraw> Still => CollectionsMarshal.AsSpan(still);
+
     /// <summary>To be drawn after the solid meshes, in this order.</summary>
     public ReadOnlySpan<BlendedDraw> Blended => CollectionsMarshal.AsSpan(blended);
 
@@ -41,6 +48,7 @@ public sealed class DrawQueue
         TowardsKey = Vector3.Normalize(Vector3.Transform(lighting.TowardsKey, Matrix4x4.CreateRotationY(heading)));
         (View, Lighting, Quality) = (view, lighting, quality);
         solid.Clear();
+        still.Clear();
         lights.Clear();
         gathered.Clear();
         gatheredVertices.Clear();
@@ -85,6 +93,15 @@ public sealed class DrawQueue
             solid.Add(draw);
         else
             gathered.Add(new BlendedDraw(draw.Order, View.DepthOf(centre), draw, null, false, 0, 0));
+    }
+
+    /// <summary>Adds a draw of scenery that stays as it is. What is not solid is drawn as any other.</summary>
+    public void AddStill(in MeshDraw draw)
+    {
+        if (draw.Material.Blend == Blend.Solid && draw.Tint.A * draw.Material.Color.A >= 1f && draw.Mesh.SphereAt(draw.Place).Radius > 0f)
+            still.Add(draw);
+        else
+            Add(draw);
     }
 
     public void Add(in LightDraw light) => lights.Add(light);

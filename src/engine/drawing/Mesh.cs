@@ -94,7 +94,7 @@ public sealed class Mesh
     }
 
     /// <summary>A sphere that holds the mesh when it is at a place.</summary>
-    internal (Vector3 Centre, float Radius) SphereAt(in Matrix4x4 place)
+    public (Vector3 Centre, float Radius) SphereAt(in Matrix4x4 place)
     {
         var (centre, radius) = modelledSphere?.Value ?? MeasureSphere();
         var scale = MathF.Max(place.X.LengthSquared(), MathF.Max(place.Y.LengthSquared(), place.Z.LengthSquared()));

@@ -9,9 +9,18 @@ public sealed class MeshRenderer(Mesh? mesh = null, Material? material = null) :
 
     public Vector2 TextureOffset { get; set; }
 
+    /// <summary>Set on scenery that stays as it is, so that a renderer may keep its picture from one frame to the next.</summary>
+    public bool IsStill { get; set; }
+
     public override void Draw(DrawQueue queue)
     {
-        if (Mesh is not null)
-            queue.Add(new MeshDraw(Mesh, Material, Object.Matrix, Tint, TextureOffset, Order));
+        if (Mesh is null)
+            return;
+
+        var draw = new MeshDraw(Mesh, Material, Object.Matrix, Tint, TextureOffset, Order);
+        if (IsStill)
+            queue.AddStill(draw);
+        else
+            queue.Add(draw);
     }
 }

@@ -37,7 +37,7 @@ public static class PlatformModel
     public static Mesh VisibleSide(Mesh mesh, float yaw = 0) =>
         mesh.SeenAlong(Quaternion.Euler(FollowTarget.Tilt, -yaw, 0) * Vector3.Forward);
 
-    static MeshRenderer Scenery(Action<MeshBuilder> model) => new(VisibleSide(Mesh.From(model)));
+    static MeshRenderer Scenery(Action<MeshBuilder> model) => new(VisibleSide(Mesh.From(model))) { IsStill = true };
 
     static void Build(MeshBuilder mesh, ArenaPlan plan)
     {

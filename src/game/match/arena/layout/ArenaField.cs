@@ -73,7 +73,7 @@ public sealed class ArenaField
     }
 
     static SceneObject Model(Mesh mesh, Material? material = null) =>
-        new SceneObject("model").With(new MeshRenderer(mesh, material));
+        new SceneObject("model").With(new MeshRenderer(mesh, material) { IsStill = true });
 
     static IEnumerable<SceneObject> Fence(Vector2[] inner)
     {
@@ -96,7 +96,10 @@ public sealed class ArenaField
         // A tank hides once it is mostly in the leaves, not when it first grazes them.
         return bush.With(
             Footprint(patch with { Radius = patch.Radius - TankModel.Radius / 2 }, isTrigger: true),
-            new MeshRenderer(PlatformModel.VisibleSide(SceneryModels.Bush(patch, Plan.Look.Leaves, index), patch.Yaw)),
+            new MeshRenderer(PlatformModel.VisibleSide(SceneryModels.Bush(patch, Plan.Look.Leaves, index), patch.Yaw))
+            {
+                IsStill = true,
+            },
             new InvisibleArena(),
             new GrassController());
     }

@@ -1,0 +1,299 @@
+using System.Runtime.InteropServices;
+using Durnax.Engine.Drawing;
+using Raylib_cs;
+
+namespace Durnax.Desktop.Drawing;
+
+/// <summary>
+/// The still scenery of a scene drawn once into a picture that keeps its depths, and laid under each frame. The
+/// match camera never turns, so from frame to frame only its shift differs; the scenery's triangles, most of a
+/// frame's, are then not worked through again until something in it changes.
+/// </summary>
+sealed unsafe class StillPicture : IDisposable
+{
+    /// <summary>Beyond this, the picture would cost more memory than drawing the scenery costs time.</summary>
+    const float MostPixels = 6f * 1024 * 1024;
+
+    const int MostSide = 8192;
+
+    /// <summary>A clear rim, so that a look past the picture's edge finds nothing rather than its edge repeated.</summary>
+    const int Rim = 2;
+
+    readonly Shader show = Load(Shaders.StillVertex, Shaders.StillFragment);
+    readonly Shader pack = Load(Shaders.PackVertex, Shaders.PackFragment);
+    readonly uint emptyLayout = Rlgl.LoadVertexArray();
+    readonly int valuesSlot;
+    readonly int shownSlot;
+    readonly (int Picture, int Depths) packSlots;
+    readonly List<MeshDraw> kept = [];
+    readonly List<MeshDraw> lastSeen = [];
+    RenderTexture2D drawn;
+    RenderTexture2D packed;
+    Viewpoint keptView;
+    Look keptLook;
+    Look lastLook;
+    DrawQueue? ready;
+
+    public StillPicture()
+    {
+        valuesSlot = Raylib.GetShaderLocation(show, "still");
+        shownSlot = Raylib.GetShaderLocation(show, "picture");
+        packSlots = (Raylib.GetShaderLocation(pack, "picture"), Raylib.GetShaderLocation(pack, "depths"));
+    }
+
+    /// <summary>Whether the picture shows this queue's still scenery, so that <see cref="Show"/> may stand in for it.</summary>
+    public bool Shows(DrawQueue queue) => ready == queue;
+
+    /// <summary>
+    /// Readies the picture for a queue that is drawn into a target of the given pixels. True when the scenery must be
+    /// drawn into it now, as seen from the given view and with no point lights, before <see cref="End"/>. It is
+    /// drawn only once it has stayed the same for two frames, so that while a change goes on, such as a zoom, the
+    /// scenery is drawn directly. No drawing target may be open.
+    /// </summary>
+    public bool TryBegin(DrawQueue queue, Vector2 pixels, out Viewpoint view)
+    {
+        var look = new Look(queue, pixels);
+        var still = queue.Still;
+        (ready, view) = (null, default);
+        if (still.IsEmpty)
+            Release();
+
+        if (still.IsEmpty || !float.IsFinite(look.UnitsPerPixel.X) || !float.IsFinite(look.UnitsPerPixel.Y))
+            return false;
+
+        if (look == keptLook && Same(kept, still))
+        {
+            ready = packed.Id == 0 ? null : queue;
+            return false;
+        }
+
+        var settled = look == lastLook && Same(lastSeen, still);
+        lastLook = look;
+        lastSeen.Clear();
+        lastSeen.AddRange(still);
+        if (!settled || !TryFrame(queue.View, look, still, out view, out var size))
+            return false;
+
+        Allocate(size);
+        Raylib.BeginTextureMode(drawn);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        (keptView, keptLook) = (view, look);
+        kept.Clear();
+        kept.AddRange(still);
+        return true;
+    }
+
+    /// <summary>Ends the drawing that <see cref="TryBegin"/> asked for.</summary>
+    public void End(DrawQueue queue)
+    {
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(packed);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableShader(pack.Id);
+        BindTextures((packSlots.Picture, drawn.Texture.Id), (packSlots.Depths, drawn.Depth.Id));
+        DrawOverAll();
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
+        ready = queue;
+    }
+
+    /// <summary>Lays the picture under what is drawn next, at its depths, lit by the queue's point lights.</summary>
+    public void Show(DrawQueue queue)
+    {
+        var values = new StillValues(queue, keptView);
+        Rlgl.EnableShader(show.Id);
+        Rlgl.SetUniform(valuesSlot, &values, (int)ShaderUniformDataType.Vec4, sizeof(StillValues) / sizeof(Vector4));
+        BindTextures((shownSlot, packed.Texture.Id));
+        DrawOverAll();
+    }
+
+    public void Dispose()
+    {
+        Release();
+        Rlgl.UnloadVertexArray(emptyLayout);
+        Raylib.UnloadShader(show);
+        Raylib.UnloadShader(pack);
+    }
+
+    static Shader Load(string vertex, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        return shader.Id != Rlgl.GetShaderIdDefault()
+            ? shader
+            : throw new InvalidOperationException("A shader of the still scenery did not compile.");
+    }
+
+    static void BindTextures(params ReadOnlySpan<(int Slot, uint Texture)> textures)
+    {
+        for (var unit = textures.Length - 1; unit >= 0; unit--)
+        {
+            var value = unit;
+            Rlgl.SetUniform(textures[unit].Slot, &value, (int)ShaderUniformDataType.Int, 1);
+            Rlgl.ActiveTextureSlot(unit);
+            Rlgl.EnableTexture(textures[unit].Texture);
+        }
+    }
+
+    static bool Same(List<MeshDraw> known, ReadOnlySpan<MeshDraw> now) => CollectionsMarshal.AsSpan(known).SequenceEqual(now);
+
+    /// <summary>A view that looks as the queue's does, wide enough for all the scenery, with pixels of the same size.</summary>
+    static bool TryFrame(
+        in Viewpoint seen, in Look look, ReadOnlySpan<MeshDraw> still, out Viewpoint view, out (int X, int Y) size)
+    {
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var draw in still)
+        {
+            foreach (ref readonly var vertex in draw.Mesh.Vertices)
+            {
+                var at = Vector3.Transform(vertex.Position, draw.Place);
+                var across = new Vector2(Vector3.Dot(at, seen.Right), Vector3.Dot(at, seen.Up));
+                (least, most) = (Vector2.Min(least, across), Vector2.Max(most, across));
+            }
+        }
+
+        // The picture's pixels lie on the view's, so that it shows what drawing directly would, while the view
+        // moves by whole pixels.
+        var pixel = look.UnitsPerPixel;
+        var corner = new Vector2(Vector3.Dot(seen.Position, seen.Right), Vector3.Dot(seen.Position, seen.Up)) - seen.HalfSize;
+        var from = corner + (Whole((least - corner) / pixel, MathF.Floor) - new Vector2(Rim)) * pixel;
+        var pixels = Whole((most - from) / pixel, MathF.Ceiling) + new Vector2(Rim);
+        size = ((int)pixels.X, (int)pixels.Y);
+        var middle = from + pixels * pixel / 2f;
+        var position = seen.Right * middle.X + seen.Up * middle.Y + seen.Forward * Vector3.Dot(seen.Position, seen.Forward);
+        view = seen with { Position = position, HalfSize = pixels * pixel / 2f };
+        return size.X <= MostSide && size.Y <= MostSide && pixels.X * pixels.Y <= MostPixels;
+    }
+
+    static Vector2 Whole(Vector2 value, Func<float, float> rounding) => new(rounding(value.X), rounding(value.Y));
+
+    void DrawOverAll()
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(emptyLayout);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    void Allocate((int X, int Y) size)
+    {
+        if (drawn.Id != 0 && (drawn.Texture.Width, drawn.Texture.Height) == size)
+            return;
+
+        Release();
+        drawn = Target(size, PixelFormat.UncompressedR8G8B8A8, withDepths: true);
+        packed = Target(size, PixelFormat.UncompressedR32G32B32A32, withDepths: false);
+    }
+
+    static RenderTexture2D Target((int X, int Y) size, PixelFormat format, bool withDepths)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, size.X, size.Y, format, 1),
+                Width = size.X,
+                Height = size.Y,
+                Mipmaps = 1,
+                Format = format,
+            },
+            Depth = withDepths
+                ? new Texture2D { Id = Rlgl.LoadTextureDepth(size.X, size.Y, false), Width = size.X, Height = size.Y }
+                : default,
+        };
+
+        foreach (var texture in (ReadOnlySpan<uint>)[target.Texture.Id, target.Depth.Id])
+        {
+            if (texture == 0)
+                continue;
+
+            Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+            Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+        }
+
+        Rlgl.FramebufferAttach(
+            framebuffer, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (withDepths)
+        {
+            Rlgl.FramebufferAttach(
+                framebuffer, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
+
+        return Rlgl.FramebufferComplete(framebuffer)
+            ? target
+            : throw new InvalidOperationException("The still scenery's picture could not be made.");
+    }
+
+    void Release()
+    {
+        foreach (var target in (ReadOnlySpan<RenderTexture2D>)[drawn, packed])
+        {
+            if (target.Id == 0)
+                continue;
+
+            Rlgl.UnloadFramebuffer(target.Id);
+            Rlgl.UnloadTexture(target.Texture.Id);
+            if (target.Depth.Id != 0)
+                Rlgl.UnloadTexture(target.Depth.Id);
+        }
+
+        (drawn, packed, keptLook, lastLook, ready) = (default, default, default, default, null);
+        kept.Clear();
+    }
+
+    /// <summary>What, besides the scenery itself, decides how its picture looks.</summary>
+    readonly record struct Look(Quaternion Turn, bool Mirrored, Vector2 UnitsPerPixel, Lighting? Lighting, Vector3 TowardsKey)
+    {
+        public Look(DrawQueue queue, Vector2 pixels)
+            : this(queue.View.Rotation, queue.View.Mirrored, queue.View.HalfSize * 2f / pixels, queue.Lighting, queue.TowardsKey)
+        {
+        }
+    }
+}
+
+/// <summary>What the still scenery's shader knows of a frame, laid out as its array of values.</summary>
+[StructLayout(LayoutKind.Sequential)]
+readonly struct StillValues
+{
+    readonly Vector4 scaleAndShift;
+    readonly Vector4 depthShiftAndLightCount;
+    readonly Vector4 origin;
+    readonly Vector4 across;
+    readonly Vector4 upward;
+    readonly Vector4 deep;
+    readonly Vector4 upwardLight;
+    readonly PerLight lightPlaces;
+    readonly PerLight lightColors;
+
+    public StillValues(DrawQueue queue, in Viewpoint kept)
+    {
+        var view = queue.View;
+        var moved = view.Position - kept.Position;
+        var scale = view.HalfSize / kept.HalfSize / 2f;
+        var shift = new Vector2(Vector3.Dot(moved, kept.Right), Vector3.Dot(moved, kept.Up)) / kept.HalfSize / 2f + new Vector2(0.5f);
+        var lights = queue.Lights[..Math.Min(queue.Lights.Length, Shaders.MostLights)];
+        scaleAndShift = new Vector4(scale, shift.X, shift.Y);
+        depthShiftAndLightCount = new Vector4(Vector3.Dot(moved, view.Forward) / (2f * Viewpoint.Reach), lights.Length, 0f, 0f);
+        origin = new Vector4(view.Position, 0f);
+        across = new Vector4(view.Right * view.HalfSize.X, 0f);
+        upward = new Vector4(view.Up * view.HalfSize.Y, 0f);
+        deep = new Vector4(view.Forward * Viewpoint.Reach, 0f);
+
+        // The light that an upward face had in the picture; a point light adds to it in proportion.
+        var lighting = queue.Lighting;
+        var light = Rgb(lighting.Sky) + Rgb(lighting.Key) * MathF.Max(queue.TowardsKey.Y, 0f);
+        upwardLight = new Vector4(Vector3.Max(light, new Vector3(0.05f)), 0f);
+        for (var i = 0; i < lights.Length; i++)
+        {
+            lightPlaces[i] = new Vector4(lights[i].Position, lights[i].Range);
+            lightColors[i] = new Vector4(lights[i].Color, 0f);
+        }
+    }
+
+    static Vector3 Rgb(Engine.Color color) => new(color.R, color.G, color.B);
+}
