@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Durnax.Engine.Drawing;
 
 namespace Durnax.Desktop.Drawing;
@@ -9,11 +9,10 @@ sealed class GpuMesh : IDisposable
     readonly Mesh mesh;
     readonly VertexBuffer<Vertex> buffer;
     readonly bool indexed;
+    readonly Dictionary<int, (int First, int Count)> seenFrom = [];
+    readonly List<ushort> sent = [];
     ushort[] indices = [];
-    ushort[] shown = [];
     Vector3[] normals = [];
-    Vector3 culledFor;
-    int shownIndices;
     int version = -1;
 
     public GpuMesh(Mesh mesh)
@@ -28,9 +27,8 @@ sealed class GpuMesh : IDisposable
     {
         if (indexed)
         {
-            if (towardsEye != culledFor)
-                Cull(towardsEye);
-            buffer.DrawIndexed(shownIndices);
+            var (first, count) = towardsEye == Vector3.Zero ? (0, indices.Length) : SeenFrom(Vector3.Normalize(towardsEye));
+            buffer.DrawIndexed(first, count);
             return;
         }
 
@@ -43,29 +41,29 @@ sealed class GpuMesh : IDisposable
 
     public void Dispose() => buffer.Dispose();
 
-    void Cull(Vector3 towardsEye)
+    /// <summary>
+    /// The stretch of the card's indices that holds the triangles that may face a look from this cell. Each cell's
+    /// list is sent once: changing a list that a frame still draws would make the driver wait for that frame.
+    /// </summary>
+    (int First, int Count) SeenFrom(Vector3 towardsEye)
     {
-        var culled = ArrayPool<ushort>.Shared.Rent(indices.Length);
-        var count = 0;
+        var (cell, middle) = LookCells.Of(towardsEye);
+        if (seenFrom.TryGetValue(cell, out var stretch))
+            return stretch;
+
+        // Only what faces away from every look within the cell is left out.
+        var first = sent.Count;
         for (var triangle = 0; triangle < normals.Length; triangle++)
         {
-            if (Vector3.Dot(normals[triangle], towardsEye) < 0f)
+            if (Vector3.Dot(normals[triangle], middle) < -LookCells.Reach)
                 continue;
 
             for (var corner = 0; corner < 3; corner++)
-                culled[count++] = indices[3 * triangle + corner];
+                sent.Add(indices[3 * triangle + corner]);
         }
 
-        // A small turn seldom moves a triangle across the outline, and an upload can make the driver wait.
-        var fresh = culled.AsSpan(0, count);
-        if (!fresh.SequenceEqual(shown.AsSpan(0, shownIndices)))
-        {
-            buffer.SetIndices(fresh);
-            fresh.CopyTo(shown);
-        }
-
-        ArrayPool<ushort>.Shared.Return(culled);
-        (culledFor, shownIndices) = (towardsEye, count);
+        buffer.SetIndices(CollectionsMarshal.AsSpan(sent), unchanged: first);
+        return seenFrom[cell] = (first, sent.Count - first);
     }
 
     /// <summary>Sends each distinct vertex once, which halves a software renderer's work; false if there are too many.</summary>
@@ -86,12 +84,39 @@ sealed class GpuMesh : IDisposable
         }
 
         buffer.Fill([.. distinct.Keys]);
-        buffer.SetIndices(indices);
-        shown = [.. indices];
-        shownIndices = indices.Length;
-        normals = [.. indices.Chunk(3).Select(at => Vector3.Cross(Corner(at[1]) - Corner(at[0]), Corner(at[2]) - Corner(at[0])))];
+        sent.AddRange(indices);
+        buffer.SetIndices(CollectionsMarshal.AsSpan(sent));
+        normals = [.. indices.Chunk(3).Select(at => Normal(Corner(at[0]), Corner(at[1]), Corner(at[2])))];
         return true;
 
         Vector3 Corner(int index) => distinct.GetAt(index).Key.Position;
+    }
+
+    /// <summary>The unit normal of a triangle, or zero for one without area, which is then always sent.</summary>
+    static Vector3 Normal(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var cross = Vector3.Cross(b - a, c - a);
+        return cross == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(cross);
+    }
+}
+
+/// <summary>Ways of looking at a mesh, sorted into cells of so many steps round and so many from pole to pole.</summary>
+public static class LookCells
+{
+    const int Turns = 32;
+    const int Tilts = 16;
+
+    /// <summary>How far, as the sine of an angle, a look within a cell may be from the cell's middle.</summary>
+    public static readonly float Reach = MathF.Sin(9f * MathF.PI / 180f);
+
+    /// <summary>The cell of a unit direction, and the direction in its middle.</summary>
+    public static (int Cell, Vector3 Middle) Of(Vector3 direction)
+    {
+        var turn = (int)MathF.Floor((MathF.Atan2(direction.Z, direction.X) / MathF.Tau + 0.5f) * Turns) % Turns;
+        var tilt = Math.Clamp((int)MathF.Floor((MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) / MathF.PI + 0.5f) * Tilts), 0, Tilts - 1);
+        var yaw = ((turn + 0.5f) / Turns - 0.5f) * MathF.Tau;
+        var pitch = ((tilt + 0.5f) / Tilts - 0.5f) * MathF.PI;
+        var middle = new Vector3(MathF.Cos(pitch) * MathF.Cos(yaw), MathF.Sin(pitch), MathF.Cos(pitch) * MathF.Sin(yaw));
+        return (tilt * Turns + turn, middle);
     }
 }

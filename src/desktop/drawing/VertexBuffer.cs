@@ -10,6 +10,7 @@ sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposab
     readonly uint layout = Rlgl.LoadVertexArray();
     uint buffer;
     uint indexBuffer;
+    int indexCapacity;
     int capacity;
 
     public void Fill(ReadOnlySpan<T> vertices)
@@ -30,23 +31,30 @@ sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposab
         Rlgl.DrawVertexArray(first, count);
     }
 
-    /// <summary>Later lists may be no longer than the first.</summary>
-    public void SetIndices(ReadOnlySpan<ushort> indices)
+    /// <summary>
+    /// Sends a list of indices, of which the part before <paramref name="unchanged"/> is on the card already. The
+    /// card's list grows as needed; a draw may take any stretch of it.
+    /// </summary>
+    public void SetIndices(ReadOnlySpan<ushort> indices, int unchanged = 0)
     {
         Rlgl.EnableVertexArray(layout);
-        fixed (ushort* data = indices)
+        if (indices.Length > indexCapacity)
         {
-            if (indexBuffer == 0)
-                indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
-            else
-                Rlgl.UpdateVertexBufferElements(indexBuffer, data, indices.Length * sizeof(ushort), 0);
+            Rlgl.UnloadVertexBuffer(indexBuffer);
+            indexCapacity = Math.Max(indices.Length, 2 * indexCapacity);
+            indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), changes);
+            unchanged = 0;
         }
+
+        var fresh = indices[unchanged..];
+        fixed (ushort* data = fresh)
+            Rlgl.UpdateVertexBufferElements(indexBuffer, data, fresh.Length * sizeof(ushort), unchanged * sizeof(ushort));
     }
 
-    public void DrawIndexed(int count)
+    public void DrawIndexed(int first, int count)
     {
         Rlgl.EnableVertexArray(layout);
-        Rlgl.DrawVertexArrayElements(0, count, null);
+        Rlgl.DrawVertexArrayElements(first, count, null);
     }
 
     public void Dispose()
