@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Net;
@@ -36,7 +37,11 @@ static class Program
             Description = "A PEM file with a TLS certificate and its key, instead of a self-made one.",
             HelpName = "FILE",
         };
-        var command = new RootCommand("Hosts a Kestrune server until Ctrl+C.") { listen, data, certificate };
+        // Named for the script that is typed, not for this assembly.
+        var command = new Command("./serve", "Hosts a Kestrune server until Ctrl+C.")
+        {
+            listen, data, certificate, new HelpOption(), new VersionOption(),
+        };
         command.SetAction(
             parsed => Serve(parsed.GetRequiredValue(listen), parsed.GetRequiredValue(data), parsed.GetValue(certificate)));
 

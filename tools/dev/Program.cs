@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Durnax.Dev.Commands;
@@ -6,7 +7,11 @@ using Durnax.Dev.Commands;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var bench = new Command("bench", "Measures speed.");
-var root = new RootCommand("Plays, photographs and measures Kestrune without hands.") { bench };
+// Named for the script that is typed, not for this assembly.
+var root = new Command("./dev", "Plays, photographs and measures Kestrune without hands.")
+{
+    bench, new HelpOption(), new VersionOption(),
+};
 foreach (var command in DevCommand.All().OrderBy(command => command.Name))
     (command.IsBenchmark ? bench : root).Add(command);
 
@@ -18,7 +23,7 @@ if (parsed.Errors.Count == 0 || args.Length == 0)
 var report = new Report();
 foreach (var error in parsed.Errors)
     report.Error(error.Message);
-Console.Error.WriteLine($"Try ./dev {string.Join(' ', Names(parsed.CommandResult))} --help.");
+Console.Error.WriteLine($"Try {string.Join(' ', [root.Name, .. Names(parsed.CommandResult), "--help"])}.");
 Console.WriteLine(report.ToJson());
 return 1;
 

@@ -33,11 +33,8 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
             return;
 
         Begin(queue, new FrameValues(queue, view, []));
-        Rlgl.DisableColorBlend();
         (viewMirrored, towardsEye) = (view.Mirrored, -view.Forward);
-        foreach (ref readonly var draw in queue.Still)
-            DrawMesh(draw);
-
+        DrawStill(queue.Still, seenFrom: null);
         End();
         still.End(queue);
     }
@@ -121,12 +118,32 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
             return;
         }
 
-        foreach (ref readonly var draw in queue.Still)
+        DrawStill(queue.Still, queue.View);
+    }
+
+    /// <summary>Solid scenery, then the marks that lie on it; only what a view sees, if one is given.</summary>
+    void DrawStill(ReadOnlySpan<MeshDraw> draws, Viewpoint? seenFrom)
+    {
+        Rlgl.DisableColorBlend();
+        foreach (ref readonly var draw in draws)
         {
             var (centre, radius) = draw.Mesh.SphereAt(draw.Place);
-            if (queue.View.Sees(centre, radius))
+            if (seenFrom is { } view && !view.Sees(centre, radius))
+                continue;
+
+            if (draw.Material.Blend == Blend.Solid)
+            {
                 DrawMesh(draw);
+                continue;
+            }
+
+            Rlgl.EnableColorBlend();
+            Rlgl.DisableDepthMask();
+            DrawMesh(draw);
         }
+
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
     }
 
     void DrawSolid(ReadOnlySpan<MeshDraw> draws)

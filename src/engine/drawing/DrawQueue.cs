@@ -8,6 +8,7 @@ public sealed class DrawQueue
 {
     readonly List<MeshDraw> solid = [];
     readonly List<MeshDraw> still = [];
+    readonly List<MeshDraw> stillMarks = [];
     readonly List<LightDraw> lights = [];
     readonly List<BlendedDraw> gathered = [];
     readonly List<QuadVertex> gatheredVertices = [];
@@ -29,8 +30,9 @@ public sealed class DrawQueue
     public ReadOnlySpan<MeshDraw> Solid => CollectionsMarshal.AsSpan(solid);
 
     /// <summary>
-    /// Solid scenery that says it stays as it is, whether in view or not, so that it is the same set from frame to
-    /// frame while nothing changes. Drawn before the other solid meshes.
+    /// Scenery that says it stays as it is, whether in view or not, so that it is the same set from frame to frame
+    /// while nothing changes: the solid meshes, then the see-through marks that lie on them, in their order. Drawn
+    /// before everything else.
     /// </summary>
     public ReadOnlySpan<MeshDraw> Still => CollectionsMarshal.AsSpan(still);
 
@@ -49,6 +51,7 @@ public sealed class DrawQueue
         (View, Lighting, Quality) = (view, lighting, quality);
         solid.Clear();
         still.Clear();
+        stillMarks.Clear();
         lights.Clear();
         gathered.Clear();
         gatheredVertices.Clear();
@@ -95,10 +98,18 @@ public sealed class DrawQueue
             gathered.Add(new BlendedDraw(draw.Order, View.DepthOf(centre), draw, null, false, 0, 0));
     }
 
-    /// <summary>Adds a draw of scenery that stays as it is. What is not solid is drawn as any other.</summary>
+    /// <summary>
+    /// Adds a draw of scenery that stays as it is. A see-through one must lie flat on still scenery, as shadows and
+    /// marks on the ground do, since it is drawn under all that moves. A solid faded for a while is drawn as any other.
+    /// </summary>
     public void AddStill(in MeshDraw draw)
     {
-        if (draw.Material.Blend == Blend.Solid && draw.Tint.A * draw.Material.Color.A >= 1f && draw.Mesh.SphereAt(draw.Place).Radius > 0f)
+        if (draw.Tint.A * draw.Material.Color.A <= 0f || draw.Mesh.SphereAt(draw.Place).Radius <= 0f)
+            return;
+
+        if (draw.Material.Blend != Blend.Solid)
+            stillMarks.Add(draw);
+        else if (draw.Tint.A * draw.Material.Color.A >= 1f)
             still.Add(draw);
         else
             Add(draw);
@@ -134,6 +145,8 @@ public sealed class DrawQueue
     {
         // Floors and skies are the largest meshes and lie behind everything; size tells that better than a centre does.
         solid.Sort(static (a, b) => a.Mesh.SphereAt(a.Place).Radius.CompareTo(b.Mesh.SphereAt(b.Place).Radius));
+        stillMarks.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        still.AddRange(stillMarks);
 
         sorted.Clear();
         for (var i = 0; i < gathered.Count; i++)

@@ -54,6 +54,8 @@ public sealed class StillPictureTests
         Stage.Add(Still(mesh => mesh.At(-1.5f, 0.6f, 0.4f).Box(2.5f, 1.2f, 0.5f, new Surface(Color.Hex(0xB0A58F)), bevel: 0.1f)));
         var pillar = Stage.Add(Still(mesh => mesh.Box(0.6f, 1.6f, 0.6f, new Surface(Color.Hex(0x8A5CC2)))));
         pillar.Position = new Vector3(1.2f, 0.8f, -0.5f);
+        var shade = Mesh.From(mesh => mesh.At(0.4f, 0.22f, 0.6f).Quad(2.5f, 1.5f, new Surface(new Color(0f, 0f, 0.1f, 0.4f))));
+        Stage.Add(new MeshRenderer(shade, Material.Transparent) { IsStill = true });
 
         // Something that moves, half behind the wall, so that depths are shared between the two.
         var tank = Stage.Add(new MeshRenderer(Mesh.From(mesh => mesh.Box(0.8f, 0.5f, 0.8f, new Surface(Color.Hex(0xE0B030))))));

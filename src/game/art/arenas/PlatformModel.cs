@@ -29,7 +29,11 @@ public static class PlatformModel
         Scenery(mesh => Debris(mesh, plan)),
         .. (plan.IsDisc ? IsletsOfDisc : IsletsOfPitch)
             .Select((place, index) => Scenery(mesh => Islet(mesh.At(place), plan.Look, index))),
-        new MeshRenderer(Mesh.From(mesh => Shadows(mesh, plan)), Material.Transparent) { Order = DrawOrder.Shadows },
+        new MeshRenderer(Mesh.From(mesh => Shadows(mesh, plan)), Material.Transparent)
+        {
+            Order = DrawOrder.Shadows,
+            IsStill = true,
+        },
         plan.Look.Backdrop(),
     ]);
 

@@ -129,7 +129,7 @@ public sealed class ArenaField
 
     SceneObject SpawnPoint(Vector2 at)
     {
-        var pad = new MeshRenderer(PickupModels.Pad, Material.Transparent) { Order = DrawOrder.Shadows - 1 };
+        var pad = new MeshRenderer(PickupModels.Pad, Material.Transparent) { Order = DrawOrder.Shadows - 1, IsStill = true };
         pad.Tint = Plan.Look.Accent;
         return Plan.IsDisc ? Point(at).With(pad) : Point(at).With(pad, new SideTint(ArenaPlan.SideOf(at)));
     }
