@@ -95,10 +95,14 @@ public sealed class QuadBatch
     void Finish(in Brush brush, uint texture)
     {
         var clip = brush.State.Clip;
-        Cut(Vector2.UnitX, clip.X, inPixels: true);
-        Cut(Vector2.UnitY, clip.Y, inPixels: true);
-        Cut(-Vector2.UnitX, -clip.Max.X, inPixels: true);
-        Cut(-Vector2.UnitY, -clip.Max.Y, inPixels: true);
+        if (!IsWithin(clip))
+        {
+            Cut(Vector2.UnitX, clip.X, inPixels: true);
+            Cut(Vector2.UnitY, clip.Y, inPixels: true);
+            Cut(-Vector2.UnitX, -clip.Max.X, inPixels: true);
+            Cut(-Vector2.UnitY, -clip.Max.Y, inPixels: true);
+        }
+
         if (polygon.Count < 3)
             return;
 
@@ -113,6 +117,19 @@ public sealed class QuadBatch
             vertices.Add(previous);
             vertices.Add(previous = Vertex(brush, polygon[index]));
         }
+    }
+
+    /// <summary>Whether no cut of the clip would change the polygon, as is so for most of what is painted.</summary>
+    bool IsWithin(Rect clip)
+    {
+        foreach (ref readonly var point in CollectionsMarshal.AsSpan(polygon))
+        {
+            var pixel = point.Pixel;
+            if (pixel.X < clip.X || pixel.Y < clip.Y || pixel.X > clip.Max.X || pixel.Y > clip.Max.Y)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Keeps the part of the polygon that lies at least so far along a direction.</summary>
