@@ -31,8 +31,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryLog);
-        if (OperatingSystem.IsLinux() && !X11.CanReachDisplay())
-            throw new StartupException("There is no display to open a window on.");
+        // Held until the window has a connection of its own.
+        using var display = OperatingSystem.IsLinux()
+            ? X11.Connect() ?? throw new StartupException("There is no display to open a window on.")
+            : null;
 
         // Left to itself the library blocks while minimised, and could not be closed or restored by us.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;

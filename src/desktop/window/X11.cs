@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Durnax.Desktop.Window;
@@ -11,20 +12,39 @@ static unsafe class X11
     const uint RightButton = 3;
     const uint RendererName = 0x1F01;
 
+    /// <summary>A display that has just lost its last client starts afresh, and for a moment drops whoever connects.</summary>
+    static readonly TimeSpan ResetPatience = TimeSpan.FromSeconds(1);
+
+    static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(20);
+
     /// <summary>Whether the processor does the graphics card's work, as on a virtual machine.</summary>
     public static bool DrawsInSoftware => OperatingSystem.IsLinux()
         && Marshal.PtrToStringUTF8(glGetString(RendererName)) is { } name
         && (name.Contains("llvmpipe") || name.Contains("softpipe"));
 
-    /// <summary>Whether an X display answers. The window library would find out by failing, and then carry on.</summary>
-    public static bool CanReachDisplay()
+    /// <summary>
+    /// Connects to the X display, or gives null if none answers. The window library would find out by failing, and then
+    /// carry on into a crash.
+    /// </summary>
+    /// <remarks>
+    /// Hold the connection until the window is open: were it the display's only client, letting go of it would make the
+    /// display start afresh just as the window library connects, and drop that connection.
+    /// </remarks>
+    public static Connection? Connect()
     {
-        var display = XOpenDisplay(null);
-        if (display == 0)
-            return false;
+        var start = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            if (XOpenDisplay(null) is not 0 and var display)
+                return new Connection(display);
 
-        XCloseDisplay(display);
-        return true;
+            // Without a name there is nothing to wait for.
+            var named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            if (!named || Stopwatch.GetElapsedTime(start) > ResetPatience)
+                return null;
+
+            Thread.Sleep(RetryPause);
+        }
     }
 
     /// <summary>Has the work that was sent so far begun, without waiting for it.</summary>
@@ -58,6 +78,11 @@ static unsafe class X11
         }
 
         return 0;
+    }
+
+    public sealed class Connection(nint display) : IDisposable
+    {
+        public void Dispose() => XCloseDisplay(display);
     }
 
     [DllImport("libGL.so.1")]
