@@ -170,6 +170,27 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
+    [LinuxFact]
+    public async Task A_display_without_OpenGL_3_3_is_refused_in_one_line()
+    {
+        await OpenScreen(withOpenGl: false);
+        await Refused(Launched.Ours(display, "Durnax.Desktop", "--profile", folder));
+        screen!.Dispose();
+
+        // The software renderer can be told to offer less than it has.
+        await OpenScreen();
+        var game = Path.Combine(AppContext.BaseDirectory, "Durnax.Desktop.dll");
+        await Refused(new Launched(display, "env", "MESA_GL_VERSION_OVERRIDE=3.1", "dotnet", game, "--profile", folder));
+
+        static async Task Refused(Launched launched)
+        {
+            using var game = launched;
+            var (exitCode, lines) = await game.End();
+            Assert.Equal(1, exitCode);
+            Assert.Contains("OpenGL 3.3", Assert.Single(lines));
+        }
+    }
+
     public void Dispose()
     {
         screen?.Dispose();
@@ -177,10 +198,12 @@ public sealed class RealWindowTests : IDisposable
     }
 
     /// <param name="resets">Starts afresh when its last client leaves, as a bare one does, and tells who comes and goes.</param>
-    async Task OpenScreen(int width = 1280, int height = 720, bool resets = false)
+    async Task OpenScreen(int width = 1280, int height = 720, bool resets = false, bool withOpenGl = true)
     {
         string[] lifetime = resets ? ["-audit", "4"] : ["-noreset"];
-        screen = new Launched(null, "Xvfb", ["-displayfd", "1", .. lifetime, "-screen", "0", $"{width}x{height}x24"]);
+        string[] extensions = withOpenGl ? [] : ["-extension", "GLX"];
+        screen = new Launched(
+            null, "Xvfb", ["-displayfd", "1", .. lifetime, .. extensions, "-screen", "0", $"{width}x{height}x24"]);
         display = $":{await screen.NextLine()}";
     }
 
