@@ -10,6 +10,8 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Kestrune";
 
+    const string NeedsOpenGl = "No window could be opened: the game needs a display with OpenGL 3.3.";
+
     public static readonly Vector2 UsualSize = new(1280, 720);
     public static readonly Vector2 SmallestSize = new(960, 540);
 
@@ -31,15 +33,19 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryLog);
-        if (OperatingSystem.IsLinux() && !X11.CanReachDisplay())
-            throw new StartupException("There is no display to open a window on.");
+        // Held until the window has a connection of its own.
+        using var display = OperatingSystem.IsLinux()
+            ? X11.Connect() ?? throw new StartupException("There is no display to open a window on.")
+            : null;
+        if (display?.MakesOpenGlContexts() == false)
+            throw new StartupException(NeedsOpenGl);
 
         // Left to itself the library blocks while minimised, and could not be closed or restored by us.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(flags | (hidden ? ConfigFlags.HiddenWindow : paced ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow((int)size.X, (int)size.Y, Title);
         if (!Raylib.IsWindowReady())
-            throw new StartupException("No window could be opened: the game needs a display with OpenGL 3.3.");
+            throw new StartupException(NeedsOpenGl);
 
         Raylib.SetWindowMinSize((int)SmallestSize.X, (int)SmallestSize.Y);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Durnax.Desktop.Window;
@@ -11,20 +12,39 @@ static unsafe class X11
     const uint RightButton = 3;
     const uint RendererName = 0x1F01;
 
+    /// <summary>A display that has just lost its last client starts afresh, and for a moment drops whoever connects.</summary>
+    static readonly TimeSpan ResetPatience = TimeSpan.FromSeconds(1);
+
+    static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(20);
+
     /// <summary>Whether the processor does the graphics card's work, as on a virtual machine.</summary>
     public static bool DrawsInSoftware => OperatingSystem.IsLinux()
         && Marshal.PtrToStringUTF8(glGetString(RendererName)) is { } name
         && (name.Contains("llvmpipe") || name.Contains("softpipe"));
 
-    /// <summary>Whether an X display answers. The window library would find out by failing, and then carry on.</summary>
-    public static bool CanReachDisplay()
+    /// <summary>
+    /// Connects to the X display, or gives null if none answers. The window library would find out by failing, and then
+    /// carry on into a crash.
+    /// </summary>
+    /// <remarks>
+    /// Hold the connection until the window is open: were it the display's only client, letting go of it would make the
+    /// display start afresh just as the window library connects, and drop that connection.
+    /// </remarks>
+    public static Connection? Connect()
     {
-        var display = XOpenDisplay(null);
-        if (display == 0)
-            return false;
+        var start = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            if (XOpenDisplay(null) is not 0 and var display)
+                return new Connection(display);
 
-        XCloseDisplay(display);
-        return true;
+            // Without a name there is nothing to wait for.
+            var named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+            if (!named || Stopwatch.GetElapsedTime(start) > ResetPatience)
+                return null;
+
+            Thread.Sleep(RetryPause);
+        }
     }
 
     /// <summary>Has the work that was sent so far begun, without waiting for it.</summary>
@@ -60,6 +80,61 @@ static unsafe class X11
         return 0;
     }
 
+    /// <summary>A connection of our own to the display, apart from the window library's.</summary>
+    public sealed class Connection(nint display) : IDisposable
+    {
+        const int RenderType = 0x8011;
+        const int RgbaBit = 0x1;
+        const int DrawableType = 0x8010;
+        const int WindowBit = 0x1;
+        const int DoubleBuffer = 5;
+        const int ContextMajorVersion = 0x2091;
+        const int ContextMinorVersion = 0x2092;
+        const int ContextProfileMask = 0x9126;
+        const int CoreProfileBit = 0x1;
+
+        /// <summary>
+        /// Whether the display makes the OpenGL 3.3 contexts that the game draws with. The window library would crash on
+        /// one that does not, so this makes one and lets it go.
+        /// </summary>
+        public bool MakesOpenGlContexts()
+        {
+            var create =
+                (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB("glXCreateContextAttribsARB");
+            if (glXQueryExtension(display, out _, out _) == 0 || create == null)
+                return false;
+
+            int[] look = [RenderType, RgbaBit, DrawableType, WindowBit, DoubleBuffer, 1, 0];
+            var configs = glXChooseFBConfig(display, XDefaultScreen(display), look, out var count);
+            if (configs == null)
+                return false;
+
+            int[] version = [ContextMajorVersion, 3, ContextMinorVersion, 3, ContextProfileMask, CoreProfileBit, 0];
+            nint context = 0;
+            if (count > 0)
+            {
+                // A refusal comes as an X error, which would otherwise end the process.
+                var usual = XSetErrorHandler(&IgnoreError);
+                fixed (int* attributes = version)
+                    context = create(display, configs[0], 0, 1, attributes);
+                XSync(display, discard: 0);
+                XSetErrorHandler(usual);
+            }
+
+            XFree(configs);
+            if (context == 0)
+                return false;
+
+            glXDestroyContext(display, context);
+            return true;
+        }
+
+        public void Dispose() => XCloseDisplay(display);
+
+        [UnmanagedCallersOnly]
+        static int IgnoreError(nint display, nint error) => 0;
+    }
+
     [DllImport("libGL.so.1")]
     static extern nint glGetString(uint name);
 
@@ -68,6 +143,30 @@ static unsafe class X11
 
     [DllImport("libGL.so.1")]
     static extern nint glXGetCurrentDisplay();
+
+    [DllImport("libGL.so.1")]
+    static extern int glXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    [DllImport("libGL.so.1")]
+    static extern nint glXGetProcAddressARB(string name);
+
+    [DllImport("libGL.so.1")]
+    static extern nint* glXChooseFBConfig(nint display, int screen, int[] attributes, out int count);
+
+    [DllImport("libGL.so.1")]
+    static extern void glXDestroyContext(nint display, nint context);
+
+    [DllImport("libX11.so.6")]
+    static extern int XDefaultScreen(nint display);
+
+    [DllImport("libX11.so.6")]
+    static extern delegate* unmanaged<nint, nint, int> XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFree(void* data);
 
     [DllImport("libX11.so.6")]
     static extern nint XOpenDisplay(string? name);

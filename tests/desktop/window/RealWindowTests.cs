@@ -115,6 +115,30 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [LinuxFact]
+    public async Task A_display_that_starts_afresh_when_its_last_client_leaves_is_never_left_alone_while_a_window_opens()
+    {
+        // Such a display drops whoever connects while it starts afresh, and the window library crashes on that.
+        await OpenScreen(resets: true);
+        using (var gallery = Launched.Ours(display, "Durnax.Dev", "gallery", "--shot", Path.Combine(folder, "world.png")))
+            Assert.Equal(0, (await gallery.End()).ExitCode);
+
+        screen!.Terminate();
+        var clients = 0;
+        var left = new List<int>();
+        foreach (var line in (await screen.End()).ErrorLines.Where(line => line.StartsWith("AUDIT:", StringComparison.Ordinal)))
+        {
+            if (line.Contains(" connected", StringComparison.Ordinal))
+                clients++;
+            else if (line.EndsWith(" disconnected", StringComparison.Ordinal))
+                left.Add(--clients);
+        }
+
+        Assert.NotEmpty(left);
+        Assert.Equal([0], left.Where(count => count == 0));
+        Assert.Equal(0, left[^1]);
+    }
+
+    [LinuxFact]
     public async Task The_game_opens_its_window_and_ends_in_order_when_told_to()
     {
         await OpenScreen();
@@ -146,15 +170,40 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
+    [LinuxFact]
+    public async Task A_display_without_OpenGL_3_3_is_refused_in_one_line()
+    {
+        await OpenScreen(withOpenGl: false);
+        await Refused(Launched.Ours(display, "Durnax.Desktop", "--profile", folder));
+        screen!.Dispose();
+
+        // The software renderer can be told to offer less than it has.
+        await OpenScreen();
+        var game = Path.Combine(AppContext.BaseDirectory, "Durnax.Desktop.dll");
+        await Refused(new Launched(display, "env", "MESA_GL_VERSION_OVERRIDE=3.1", "dotnet", game, "--profile", folder));
+
+        static async Task Refused(Launched launched)
+        {
+            using var game = launched;
+            var (exitCode, lines) = await game.End();
+            Assert.Equal(1, exitCode);
+            Assert.Contains("OpenGL 3.3", Assert.Single(lines));
+        }
+    }
+
     public void Dispose()
     {
         screen?.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
-    async Task OpenScreen(int width = 1280, int height = 720)
+    /// <param name="resets">Starts afresh when its last client leaves, as a bare one does, and tells who comes and goes.</param>
+    async Task OpenScreen(int width = 1280, int height = 720, bool resets = false, bool withOpenGl = true)
     {
-        screen = new Launched(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24");
+        string[] lifetime = resets ? ["-audit", "4"] : ["-noreset"];
+        string[] extensions = withOpenGl ? [] : ["-extension", "GLX"];
+        screen = new Launched(
+            null, "Xvfb", ["-displayfd", "1", .. lifetime, .. extensions, "-screen", "0", $"{width}x{height}x24"]);
         display = $":{await screen.NextLine()}";
     }
 
