@@ -9,9 +9,10 @@ sealed class GpuMesh : IDisposable
     readonly Mesh mesh;
     readonly VertexBuffer<Vertex> buffer;
     readonly bool indexed;
-    readonly Dictionary<int, (int First, int Count)> seenFrom = [];
-    readonly List<ushort> sent = [];
+    readonly Dictionary<int, (uint Indices, int Count)> seenFrom = [];
+    readonly List<ushort> facing = [];
     ushort[] indices = [];
+    uint allIndices;
     Vector3[] normals = [];
     int version = -1;
 
@@ -27,8 +28,8 @@ sealed class GpuMesh : IDisposable
     {
         if (indexed)
         {
-            var (first, count) = towardsEye == Vector3.Zero ? (0, indices.Length) : SeenFrom(Vector3.Normalize(towardsEye));
-            buffer.DrawIndexed(first, count);
+            var (list, count) = towardsEye == Vector3.Zero ? (allIndices, indices.Length) : SeenFrom(Vector3.Normalize(towardsEye));
+            buffer.DrawIndexed(list, count);
             return;
         }
 
@@ -41,29 +42,25 @@ sealed class GpuMesh : IDisposable
 
     public void Dispose() => buffer.Dispose();
 
-    /// <summary>
-    /// The stretch of the card's indices that holds the triangles that may face a look from this cell. Each cell's
-    /// list is sent once: changing a list that a frame still draws would make the driver wait for that frame.
-    /// </summary>
-    (int First, int Count) SeenFrom(Vector3 towardsEye)
+    /// <summary>The list on the card of the triangles that may face a look from this cell, sent once for each cell.</summary>
+    (uint Indices, int Count) SeenFrom(Vector3 towardsEye)
     {
         var (cell, middle) = LookCells.Of(towardsEye);
         if (seenFrom.TryGetValue(cell, out var stretch))
             return stretch;
 
         // Only what faces away from every look within the cell is left out.
-        var first = sent.Count;
+        facing.Clear();
         for (var triangle = 0; triangle < normals.Length; triangle++)
         {
             if (Vector3.Dot(normals[triangle], middle) < -LookCells.Reach)
                 continue;
 
             for (var corner = 0; corner < 3; corner++)
-                sent.Add(indices[3 * triangle + corner]);
+                facing.Add(indices[3 * triangle + corner]);
         }
 
-        buffer.SetIndices(CollectionsMarshal.AsSpan(sent), unchanged: first);
-        return seenFrom[cell] = (first, sent.Count - first);
+        return seenFrom[cell] = (buffer.AddIndices(CollectionsMarshal.AsSpan(facing)), facing.Count);
     }
 
     /// <summary>Sends each distinct vertex once, which halves a software renderer's work; false if there are too many.</summary>
@@ -84,8 +81,7 @@ sealed class GpuMesh : IDisposable
         }
 
         buffer.Fill([.. distinct.Keys]);
-        sent.AddRange(indices);
-        buffer.SetIndices(CollectionsMarshal.AsSpan(sent));
+        allIndices = buffer.AddIndices(indices);
         normals = [.. indices.Chunk(3).Select(at => Normal(Corner(at[0]), Corner(at[1]), Corner(at[2])))];
         return true;
 

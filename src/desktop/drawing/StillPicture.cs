@@ -16,6 +16,9 @@ sealed unsafe class StillPicture : IDisposable
 
     const int MostSide = 8192;
 
+    /// <summary>Scenery that the picture lacks is taken into it once nothing has changed for so many frames.</summary>
+    const int CalmBeforeTakingIn = 30;
+
     /// <summary>A clear rim, so that a look past the picture's edge finds nothing rather than its edge repeated.</summary>
     const int Rim = 2;
 
@@ -25,7 +28,8 @@ sealed unsafe class StillPicture : IDisposable
     readonly int valuesSlot;
     readonly int shownSlot;
     readonly (int Picture, int Depths) packSlots;
-    readonly List<MeshDraw> kept = [];
+    readonly HashSet<MeshDraw> kept = [];
+    readonly HashSet<MeshDraw> seenNow = [];
     readonly List<MeshDraw> lastSeen = [];
     RenderTexture2D drawn;
     RenderTexture2D packed;
@@ -33,6 +37,7 @@ sealed unsafe class StillPicture : IDisposable
     Look keptLook;
     Look lastLook;
     DrawQueue? ready;
+    int calmFrames;
 
     public StillPicture()
     {
@@ -46,9 +51,11 @@ sealed unsafe class StillPicture : IDisposable
 
     /// <summary>
     /// Readies the picture for a queue that is drawn into a target of the given pixels. True when the scenery must be
-    /// drawn into it now, as seen from the given view and with no point lights, before <see cref="End"/>. It is
-    /// drawn only once it has stayed the same for two frames, so that while a change goes on, such as a zoom, the
-    /// scenery is drawn directly. No drawing target may be open.
+    /// drawn into it now, as seen from the given view and with no point lights, before <see cref="End"/>.
+    /// The picture stands while all that it shows is still there: scenery that it lacks, such as a plant that grows
+    /// back, is drawn directly over it until it has stayed the same for a while. Once something in it changes or goes,
+    /// the scenery is drawn directly until it has stayed the same for a frame, and then drawn into the picture again.
+    /// No drawing target may be open.
     /// </summary>
     public bool TryBegin(DrawQueue queue, Vector2 pixels, out Viewpoint view)
     {
@@ -61,17 +68,21 @@ sealed unsafe class StillPicture : IDisposable
         if (still.IsEmpty || !float.IsFinite(look.UnitsPerPixel.X) || !float.IsFinite(look.UnitsPerPixel.Y))
             return false;
 
-        if (look == keptLook && Same(kept, still))
-        {
-            ready = packed.Id == 0 ? null : queue;
-            return false;
-        }
-
-        var settled = look == lastLook && Same(lastSeen, still);
+        var unchanged = look == lastLook && Same(lastSeen, still);
+        calmFrames = unchanged ? calmFrames + 1 : 0;
         lastLook = look;
         lastSeen.Clear();
         lastSeen.AddRange(still);
-        if (!settled || !TryFrame(queue.View, look, still, out view, out var size))
+
+        var lacking = 0;
+        var standing = packed.Id != 0 && look == keptLook && ShowsOnlyWhatIsThere(still, out lacking);
+        if (standing && (lacking == 0 || calmFrames < CalmBeforeTakingIn))
+        {
+            ready = queue;
+            return false;
+        }
+
+        if (calmFrames == 0 || !TryFrame(queue.View, look, still, out view, out var size))
             return false;
 
         Allocate(size);
@@ -80,9 +91,14 @@ sealed unsafe class StillPicture : IDisposable
         Rlgl.ClearScreenBuffers();
         (keptView, keptLook) = (view, look);
         kept.Clear();
-        kept.AddRange(still);
+        foreach (ref readonly var draw in still)
+            kept.Add(draw);
+
         return true;
     }
+
+    /// <summary>Whether the picture holds a draw of its queue; one that it does not is drawn over it.</summary>
+    public bool Holds(in MeshDraw draw) => kept.Contains(draw);
 
     /// <summary>Ends the drawing that <see cref="TryBegin"/> asked for.</summary>
     public void End(DrawQueue queue)
@@ -137,6 +153,17 @@ sealed unsafe class StillPicture : IDisposable
     }
 
     static bool Same(List<MeshDraw> known, ReadOnlySpan<MeshDraw> now) => CollectionsMarshal.AsSpan(known).SequenceEqual(now);
+
+    /// <summary>Whether all that the picture shows is among the scenery now, and how much of that it lacks.</summary>
+    bool ShowsOnlyWhatIsThere(ReadOnlySpan<MeshDraw> still, out int lacking)
+    {
+        seenNow.Clear();
+        foreach (ref readonly var draw in still)
+            seenNow.Add(draw);
+
+        lacking = seenNow.Count - kept.Count;
+        return kept.IsSubsetOf(seenNow);
+    }
 
     /// <summary>A view that looks as the queue's does, wide enough for all the scenery, with pixels of the same size.</summary>
     static bool TryFrame(

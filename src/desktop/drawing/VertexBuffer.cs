@@ -9,8 +9,7 @@ sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposab
 
     readonly uint layout = Rlgl.LoadVertexArray();
     uint buffer;
-    uint indexBuffer;
-    int indexCapacity;
+    readonly List<uint> indexLists = [];
     int capacity;
 
     public void Fill(ReadOnlySpan<T> vertices)
@@ -32,34 +31,29 @@ sealed unsafe class VertexBuffer<T>(int[] floatGroups, bool changes) : IDisposab
     }
 
     /// <summary>
-    /// Sends a list of indices, of which the part before <paramref name="unchanged"/> is on the card already. The
-    /// card's list grows as needed; a draw may take any stretch of it.
+    /// Keeps a list of indices on the card, in a buffer of its own: filling one that a frame still draws from would
+    /// make the driver wait for that frame.
     /// </summary>
-    public void SetIndices(ReadOnlySpan<ushort> indices, int unchanged = 0)
+    public uint AddIndices(ReadOnlySpan<ushort> indices)
     {
         Rlgl.EnableVertexArray(layout);
-        if (indices.Length > indexCapacity)
-        {
-            Rlgl.UnloadVertexBuffer(indexBuffer);
-            indexCapacity = Math.Max(indices.Length, 2 * indexCapacity);
-            indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), changes);
-            unchanged = 0;
-        }
+        fixed (ushort* data = indices)
+            indexLists.Add(Rlgl.LoadVertexBufferElement(data, Math.Max(indices.Length, 1) * sizeof(ushort), false));
 
-        var fresh = indices[unchanged..];
-        fixed (ushort* data = fresh)
-            Rlgl.UpdateVertexBufferElements(indexBuffer, data, fresh.Length * sizeof(ushort), unchanged * sizeof(ushort));
+        return indexLists[^1];
     }
 
-    public void DrawIndexed(int first, int count)
+    public void DrawIndexed(uint indices, int count)
     {
         Rlgl.EnableVertexArray(layout);
-        Rlgl.DrawVertexArrayElements(first, count, null);
+        Rlgl.EnableVertexBufferElement(indices);
+        Rlgl.DrawVertexArrayElements(0, count, null);
     }
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexBuffer(indexBuffer);
+        foreach (var indices in indexLists)
+            Rlgl.UnloadVertexBuffer(indices);
         Rlgl.UnloadVertexArray(layout);
         Rlgl.UnloadVertexBuffer(buffer);
     }

@@ -107,7 +107,7 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     /// <summary>Whether the last queue drawn took its still scenery from the kept picture.</summary>
     public bool ShowedStillPicture { get; private set; }
 
-    /// <summary>The still scenery from its picture where there is one, else drawn as it is seen.</summary>
+    /// <summary>The still scenery from its picture where there is one, and what that lacks, as it is seen.</summary>
     void DrawStill(DrawQueue queue)
     {
         ShowedStillPicture = still.Shows(queue);
@@ -115,20 +115,22 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         {
             still.Show(queue);
             StartFilling();
-            return;
         }
 
-        DrawStill(queue.Still, queue.View);
+        DrawStill(queue.Still, queue.View, ShowedStillPicture ? still : null);
     }
 
-    /// <summary>Solid scenery, then the marks that lie on it; only what a view sees, if one is given.</summary>
-    void DrawStill(ReadOnlySpan<MeshDraw> draws, Viewpoint? seenFrom)
+    /// <summary>
+    /// Solid scenery, then the marks that lie on it; only what a view sees, if one is given, and only what a picture
+    /// lacks, if one is given.
+    /// </summary>
+    void DrawStill(ReadOnlySpan<MeshDraw> draws, Viewpoint? seenFrom, StillPicture? over = null)
     {
         Rlgl.DisableColorBlend();
         foreach (ref readonly var draw in draws)
         {
             var (centre, radius) = draw.Mesh.SphereAt(draw.Place);
-            if (seenFrom is { } view && !view.Sees(centre, radius))
+            if (seenFrom is { } view && !view.Sees(centre, radius) || over is not null && over.Holds(draw))
                 continue;
 
             if (draw.Material.Blend == Blend.Solid)

@@ -43,6 +43,16 @@ public sealed class StillPictureTests
         var changed = Shot(app, frames, expectsPicture: false);
         AssertLooksAlike(Fresh(app), changed);
         AssertLooksAlike(changed, Shot(app, frames, expectsPicture: true));
+
+        // Scenery that the picture lacks, such as a plant that grows back, is drawn over it meanwhile.
+        using (app.Enter())
+            Stage.Add(Still(mesh => mesh.Box(0.7f, 0.9f, 0.7f, new Surface(Color.Hex(0xC08040))))).Position = new Vector3(2.2f, 0.2f, 1f);
+
+        var grown = Shot(app, frames, expectsPicture: true);
+        Assert.True(Differing(changed, grown) > 0.002, "The new scenery does not show.");
+        AssertLooksAlike(Fresh(app), grown);
+        for (var frame = 0; frame < 40; frame++)
+            AssertLooksAlike(grown, Shot(app, frames, expectsPicture: true));
     }
 
     static (Camera Camera, Behaviour Pillar) Build(App app)
