@@ -25,10 +25,14 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     readonly bool inSoftware = X11.DrawsInSoftware;
     Vector3 towardsEye;
     bool viewMirrored;
+    DrawQueue? preparedFor;
+    float pixelsHigh;
+    float pixelsPerUnit;
 
     /// <summary>Readies what can be drawn ahead for a queue that is drawn next into the given pixels. No target may be open.</summary>
     public void Prepare(DrawQueue queue, Vector2 pixels)
     {
+        (preparedFor, pixelsHigh) = (queue, pixels.Y);
         if (!still.TryBegin(queue, pixels, out var view))
             return;
 
@@ -44,6 +48,9 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         Begin(queue, new FrameValues(queue));
         Rlgl.DisableColorBlend();
         DrawStill(queue);
+
+        // What moves is drawn coarser where it is small; a model in a panel is looked at closely.
+        pixelsPerUnit = queue == preparedFor ? pixelsHigh / (2f * queue.View.HalfSize.Y) : 0f;
 
         // The queue ends with its largest meshes: many pixels, few vertices. In software, other cores can fill
         // those while this one works through the vertices of the rest.
@@ -64,6 +71,7 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
 
         End();
         StartFilling();
+        pixelsPerUnit = 0f;
     }
 
     public void EndFrame()
@@ -195,8 +203,18 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         var shader = draw.Material.Texture is null ? plainMesh : texturedMesh;
         shader.Use();
         shader.Set(new MeshValues(draw));
-        (meshes.Find(draw.Mesh) ?? meshes.Keep(draw.Mesh, new GpuMesh(draw.Mesh))).Draw(CullingDirection(draw));
+        var mesh = Seen(draw);
+        (meshes.Find(mesh) ?? meshes.Keep(mesh, new GpuMesh(mesh))).Draw(CullingDirection(draw));
     }
+
+    /// <summary>The coarse model of what shows smaller than this across, where there is one.</summary>
+    const float CoarseBelowPixels = 120f;
+
+    Mesh Seen(in MeshDraw draw) =>
+        pixelsPerUnit > 0f && draw.Mesh.Coarse is { } coarse
+            && 2f * draw.Mesh.SphereAt(draw.Place).Radius * pixelsPerUnit < CoarseBelowPixels
+            ? coarse
+            : draw.Mesh;
 
     void DrawQuads(in BlendedDraw draw)
     {

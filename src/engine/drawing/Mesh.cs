@@ -29,6 +29,8 @@ public sealed class Mesh
 {
     readonly Lazy<Vertex[]>? modelled;
     readonly Lazy<(Vector3, float)>? modelledSphere;
+    Action<MeshBuilder>? recipe;
+    Mesh? coarse;
     Vertex[] written = [];
     int writtenCount;
 
@@ -57,7 +59,13 @@ public sealed class Mesh
         var builder = new MeshBuilder();
         model(builder);
         return builder.ToVertices();
-    });
+    })
+    {
+        recipe = model,
+    };
+
+    /// <summary>The same model with round shapes of fewer sides, for drawing it small; none for a mesh not modelled so.</summary>
+    public Mesh? Coarse => recipe is null ? null : coarse ??= new Mesh(() => MeshBuilder.Coarsely(recipe));
 
     /// <summary>Without the faces that a view along that direction never shows. It halves scenery under a fixed camera.</summary>
     public Mesh SeenAlong(Vector3 direction) => new(() =>

@@ -38,7 +38,7 @@ public sealed partial class MeshBuilder
     /// <summary>Spins a line of (radius, y) points, from bottom to top, round the y axis.</summary>
     public MeshBuilder Lathe(Vector2[] line, Surface surface, int sides = 12, bool smooth = true)
     {
-        var circle = Polygon.Regular(sides, 1f);
+        var circle = Polygon.Regular(Fewer(sides), 1f);
         var shape = new Shape();
         shape.Skin([.. line.Select(point => Loop(circle, point.Y, point.X))]);
         if (smooth)
@@ -63,10 +63,10 @@ public sealed partial class MeshBuilder
         surface, sides);
 
     public MeshBuilder Sphere(float radius, Surface surface, int sides = 12, bool smooth = true) =>
-        Lathe(Arc(radius, -0.25f, 0.25f, sides / 2), surface, sides, smooth);
+        Lathe(Arc(radius, -0.25f, 0.25f, Fewer(sides) / 2), surface, sides, smooth);
 
     public MeshBuilder Dome(float radius, Surface surface, int sides = 12, bool smooth = true) =>
-        Lathe([Vector2.Zero, .. Arc(radius, 0f, 0.25f, Math.Max(2, sides / 4))], surface, sides, smooth);
+        Lathe([Vector2.Zero, .. Arc(radius, 0f, 0.25f, Math.Max(2, Fewer(sides) / 4))], surface, sides, smooth);
 
     /// <summary>A cylinder with round ends; the height includes them.</summary>
     public MeshBuilder Capsule(float radius, float height, Surface surface, int sides = 12) => Lathe(
@@ -77,7 +77,7 @@ public sealed partial class MeshBuilder
         surface, sides);
 
     public MeshBuilder Torus(float radius, float thickness, Surface surface, int sides = 20) =>
-        Lathe([.. Arc(thickness / 2f, 0f, 1f, 9).Select(point => point + new Vector2(radius, 0f))], surface, sides);
+        Lathe([.. Arc(thickness / 2f, 0f, 1f, Fewer(9)).Select(point => point + new Vector2(radius, 0f))], surface, sides);
 
     /// <summary>A round bar between two points: struts, legs, aerials.</summary>
     public MeshBuilder Rod(Vector3 from, Vector3 to, float radius, Surface surface, float taper = 1f, int sides = 8)

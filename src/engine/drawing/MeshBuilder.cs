@@ -9,6 +9,12 @@ namespace Durnax.Engine.Drawing;
 public sealed partial class MeshBuilder
 {
     const float UpwardNormal = 0.6f;
+    const float CoarseShare = 0.6f;
+    const int FewestSides = 6;
+
+    /// <summary>Set while a mesh is modelled for being seen small, when round shapes take fewer sides.</summary>
+    [ThreadStatic]
+    static bool coarsely;
 
     readonly List<Vertex> vertices;
     readonly Matrix4x4[] places;
@@ -16,6 +22,25 @@ public sealed partial class MeshBuilder
     public MeshBuilder() : this([], [Matrix4x4.Identity])
     {
     }
+
+    /// <summary>Models a mesh with round shapes of fewer sides, for where it is seen small.</summary>
+    internal static Vertex[] Coarsely(Action<MeshBuilder> model)
+    {
+        coarsely = true;
+        try
+        {
+            var builder = new MeshBuilder();
+            model(builder);
+            return builder.ToVertices();
+        }
+        finally
+        {
+            coarsely = false;
+        }
+    }
+
+    static int Fewer(int sides) =>
+        coarsely ? Math.Max(Math.Min(sides, FewestSides), (int)MathF.Round(sides * CoarseShare)) : sides;
 
     MeshBuilder(List<Vertex> vertices, Matrix4x4[] places)
     {

@@ -39,6 +39,22 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void A_coarse_model_rounds_with_fewer_sides_and_keeps_flat_shapes_as_they_are()
+    {
+        var round = Mesh.From(b => b.Cylinder(1, 2, Color.White).At(3, 0, 0).Sphere(0.5f, Color.White, sides: 8));
+        var coarse = Assert.IsType<Mesh>(round.Coarse);
+        Assert.InRange(coarse.Vertices.Length, 1, round.Vertices.Length * 0.75f);
+        Assert.Same(coarse, round.Coarse);
+
+        var flat = Mesh.From(b => b.Prism(12, 1, 2, Color.White).Box(1, 1, 1, Color.White));
+        Assert.Equal(flat.Vertices.Length, flat.Coarse!.Vertices.Length);
+        Assert.Null(round.SeenAlong(Vector3.Forward).Coarse);
+
+        // Modelling coarsely leaves the next model as fine as ever.
+        Assert.Equal(round.Vertices.Length, Mesh.From(b => b.Cylinder(1, 2, Color.White).At(3, 0, 0).Sphere(0.5f, Color.White, sides: 8)).Vertices.Length);
+    }
+
+    [Fact]
     public void The_cursor_lays_barrels_forward_and_axles_rightward()
     {
         Assert.Equal(6, Furthest(b => b.At(0, 0, 1).Forward().Cylinder(0.1f, 5, Color.White), Vector3.UnitZ), 3);
