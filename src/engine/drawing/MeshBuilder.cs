@@ -12,40 +12,32 @@ public sealed partial class MeshBuilder
     const float CoarseShare = 0.6f;
     const int FewestSides = 6;
 
-    /// <summary>Set while a mesh is modelled for being seen small, when round shapes take fewer sides.</summary>
-    [ThreadStatic]
-    static bool coarsely;
-
     readonly List<Vertex> vertices;
     readonly Matrix4x4[] places;
 
-    public MeshBuilder() : this([], [Matrix4x4.Identity])
+    /// <summary>Whether it models for being seen small, when round shapes take fewer sides.</summary>
+    readonly bool coarse;
+
+    public MeshBuilder() : this([], [Matrix4x4.Identity], coarse: false)
     {
     }
 
     /// <summary>Models a mesh with round shapes of fewer sides, for where it is seen small.</summary>
     internal static Vertex[] Coarsely(Action<MeshBuilder> model)
     {
-        coarsely = true;
-        try
-        {
-            var builder = new MeshBuilder();
-            model(builder);
-            return builder.ToVertices();
-        }
-        finally
-        {
-            coarsely = false;
-        }
+        var builder = new MeshBuilder([], [Matrix4x4.Identity], coarse: true);
+        model(builder);
+        return builder.ToVertices();
     }
 
-    static int Fewer(int sides) =>
-        coarsely ? Math.Max(Math.Min(sides, FewestSides), (int)MathF.Round(sides * CoarseShare)) : sides;
+    int Fewer(int sides) =>
+        coarse ? Math.Max(Math.Min(sides, FewestSides), (int)MathF.Round(sides * CoarseShare)) : sides;
 
-    MeshBuilder(List<Vertex> vertices, Matrix4x4[] places)
+    MeshBuilder(List<Vertex> vertices, Matrix4x4[] places, bool coarse)
     {
         this.vertices = vertices;
         this.places = places;
+        this.coarse = coarse;
     }
 
     public MeshBuilder At(float x, float y, float z) => At(new Vector3(x, y, z));
@@ -83,7 +75,7 @@ public sealed partial class MeshBuilder
         [.. Enumerable.Range(0, count).Select(i => Matrix4x4.CreateTranslation(new Vector3(x, y, z) * (i - (count - 1) / 2f)))]);
 
     public MeshBuilder Placed(params Matrix4x4[] locals) =>
-        new(vertices, [.. places.SelectMany(place => locals.Select(local => local * place))]);
+        new(vertices, [.. places.SelectMany(place => locals.Select(local => local * place))], coarse);
 
     /// <summary>Copies in a finished mesh. Scenery merged this way costs one draw call.</summary>
     public MeshBuilder Add(Mesh mesh) => Add(mesh.Vertices);
