@@ -11,7 +11,6 @@ namespace Durnax.Desktop.Drawing;
 sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
 {
     const int FramesKept = 30 * Clock.FramesPerSecond;
-    const int BackgroundMeshes = 6;
     const int CullFront = 0;
     const int CullBack = 1;
 
@@ -28,6 +27,9 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     DrawQueue? preparedFor;
     float pixelsHigh;
     float pixelsPerUnit;
+
+    /// <summary>Whether the last queue drawn took its still scenery from the kept picture.</summary>
+    public bool ShowedStillPicture { get; private set; }
 
     /// <summary>Readies what can be drawn ahead for a queue that is drawn next into the given pixels. No target may be open.</summary>
     public void Prepare(DrawQueue queue, Vector2 pixels)
@@ -52,11 +54,7 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         // What moves is drawn coarser where it is small; a model in a panel is looked at closely.
         pixelsPerUnit = queue == preparedFor ? pixelsHigh / (2f * queue.View.HalfSize.Y) : 0f;
 
-        // The queue ends with its largest meshes: many pixels, few vertices. In software, other cores can fill
-        // those while this one works through the vertices of the rest.
-        var background = inSoftware ? Math.Min(BackgroundMeshes, queue.Solid.Length) : 0;
-        DrawSolid(queue.Solid[^background..]);
-        DrawSolid(queue.Solid[..^background]);
+        DrawSolid(queue.Solid);
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -111,9 +109,6 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
     }
-
-    /// <summary>Whether the last queue drawn took its still scenery from the kept picture.</summary>
-    public bool ShowedStillPicture { get; private set; }
 
     /// <summary>The still scenery from its picture where there is one, and what that lacks, as it is seen.</summary>
     void DrawStill(DrawQueue queue)
