@@ -68,7 +68,6 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
         }
 
         End();
-        StartFilling();
         pixelsPerUnit = 0f;
     }
 
@@ -114,6 +113,9 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     void DrawStill(DrawQueue queue)
     {
         ShowedStillPicture = still.Shows(queue);
+        // The picture fills while the rest is worked out. The rest, and the interface over it, then fill as one: the
+        // busiest spots of each, a fight and a panel, share the cores, where one after the other each would wait for its
+        // own slowest spot.
         if (ShowedStillPicture)
         {
             still.Show(queue);
@@ -155,7 +157,6 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     {
         foreach (ref readonly var draw in draws)
             DrawMesh(draw);
-        StartFilling();
     }
 
     void StartFilling()
