@@ -89,7 +89,7 @@ static class Shaders
         }
         """;
 
-    // A frame's still scenery comes from a picture made once: one triangle over the whole view reads it back.
+    // A frame's still scenery comes from a picture made once, read back where it holds scenery.
     const string Still = """
         #version 330
         uniform vec4 still[15];
@@ -113,21 +113,23 @@ static class Shaders
 
         """;
 
-    public const string StillVertex = Still + OverAll + """
+    // Only the parts of the picture that hold scenery are drawn, given in the picture's own units.
+    public const string StillVertex = Still + """
+        layout(location = 0) in vec2 spot;
         noperspective out vec2 box;
         noperspective out vec2 texel;
 
         void main()
         {
-            box = corner();
-            texel = box * scale + shift;
+            texel = spot;
+            box = (spot - shift) / scale;
             gl_Position = vec4(box, 0.0, 1.0);
         }
         """;
 
     // The picture was made without point lights; each adds to a pixel what it would have added to an upward face.
     public const string StillFragment = Still + """
-        uniform sampler2D picture;
+        uniform usampler2D picture;
         noperspective in vec2 box;
         noperspective in vec2 texel;
         out vec4 pixel;
@@ -135,11 +137,13 @@ static class Shaders
         void main()
         {
             ivec2 size = textureSize(picture, 0);
-            vec4 kept = texelFetch(picture, clamp(ivec2(texel * vec2(size)), ivec2(0), size - 1), 0);
-            if (kept.a > 1.5)
+            uvec2 kept = texelFetch(picture, clamp(ivec2(texel * vec2(size)), ivec2(0), size - 1), 0).xy;
+            float keptDepth = uintBitsToFloat(kept.y);
+            if (keptDepth > 1.5)
                 discard;
 
-            float depth = kept.a - depthShift;
+            vec3 color = vec3(kept.x & 255u, (kept.x >> 8) & 255u, kept.x >> 16) / 255.0;
+            float depth = keptDepth - depthShift;
             vec3 world = origin + across * box.x + upward * box.y + deep * (depth * 2.0 - 1.0);
             vec3 light = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
@@ -150,7 +154,7 @@ static class Shaders
             }
 
             gl_FragDepth = depth;
-            pixel = vec4(kept.rgb + kept.rgb * light / upwardLight, 1.0);
+            pixel = vec4(color + color * light / upwardLight, 1.0);
         }
         """;
 
@@ -158,19 +162,21 @@ static class Shaders
         void main() { gl_Position = vec4(corner(), 0.0, 1.0); }
         """;
 
-    // Colour and depth in one value, so that a frame reads each pixel once, and in the format that is quickest to read.
+    // Colour and depth in two whole numbers, so that a frame reads each pixel once, and reads as little as it can.
     public const string PackFragment = """
         #version 330
         uniform sampler2D picture;
         uniform sampler2D depths;
-        out vec4 both;
+        out uvec2 both;
 
         void main()
         {
             ivec2 at = ivec2(gl_FragCoord.xy);
             vec4 seen = texelFetch(picture, at, 0);
+            uvec3 color = uvec3(seen.rgb * 255.0 + 0.5);
             // A depth beyond any that can be drawn marks where the scenery leaves the view open.
-            both = seen.a < 0.5 ? vec4(0.0, 0.0, 0.0, 2.0) : vec4(seen.rgb, texelFetch(depths, at, 0).r);
+            float depth = seen.a < 0.5 ? 2.0 : texelFetch(depths, at, 0).r;
+            both = uvec2(color.r | color.g << 8 | color.b << 16, floatBitsToUint(depth));
         }
         """;
 

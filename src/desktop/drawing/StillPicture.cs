@@ -25,6 +25,8 @@ sealed unsafe class StillPicture : IDisposable
     readonly Shader show = Load(Shaders.StillVertex, Shaders.StillFragment);
     readonly Shader pack = Load(Shaders.PackVertex, Shaders.PackFragment);
     readonly uint emptyLayout = Rlgl.LoadVertexArray();
+    readonly VertexBuffer<Vector2> patches = new([2], changes: false);
+    int patchCorners;
     readonly int valuesSlot;
     readonly int shownSlot;
     readonly (int Picture, int Depths) packSlots;
@@ -86,6 +88,9 @@ sealed unsafe class StillPicture : IDisposable
             return false;
 
         Allocate(size);
+        var cover = StillPatches.Cover(still, view, size);
+        patches.Fill(cover);
+        patchCorners = cover.Length;
         Raylib.BeginTextureMode(drawn);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
@@ -122,13 +127,18 @@ sealed unsafe class StillPicture : IDisposable
         Rlgl.EnableShader(show.Id);
         Rlgl.SetUniform(valuesSlot, &values, (int)ShaderUniformDataType.Vec4, sizeof(StillValues) / sizeof(Vector4));
         BindTextures((shownSlot, packed.Texture.Id));
-        DrawOverAll();
+        Rlgl.DisableBackfaceCulling();
+        patches.Draw(0, patchCorners);
+        Rlgl.DisableVertexArray();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.ActiveTextureSlot(0);
     }
 
     public void Dispose()
     {
         Release();
         Rlgl.UnloadVertexArray(emptyLayout);
+        patches.Dispose();
         Raylib.UnloadShader(show);
         Raylib.UnloadShader(pack);
     }
@@ -211,36 +221,41 @@ sealed unsafe class StillPicture : IDisposable
             return;
 
         Release();
-        drawn = Target(size, PixelFormat.UncompressedR8G8B8A8, withDepths: true);
-        packed = Target(size, PixelFormat.UncompressedR32G32B32A32, withDepths: false);
+        drawn = Target(size, Rlgl.LoadTexture(null, size.X, size.Y, PixelFormat.UncompressedR8G8B8A8, 1), withDepths: true);
+        packed = Target(size, PairsTexture(size), withDepths: false);
     }
 
-    static RenderTexture2D Target((int X, int Y) size, PixelFormat format, bool withDepths)
+    /// <summary>A texture of two whole numbers a pixel, which the window library has no format for.</summary>
+    static uint PairsTexture((int X, int Y) size)
+    {
+        const uint Flat = 0x0DE1, TwoWords = 0x823C, TwoWholeNumbers = 0x8228, Words = 0x1405;
+        uint texture;
+        glGenTextures(1, &texture);
+        glBindTexture(Flat, texture);
+        glTexImage2D(Flat, 0, (int)TwoWords, size.X, size.Y, 0, TwoWholeNumbers, Words, null);
+        glBindTexture(Flat, 0);
+        return texture;
+    }
+
+    static RenderTexture2D Target((int X, int Y) size, uint texture, bool withDepths)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var target = new RenderTexture2D
         {
             Id = framebuffer,
-            Texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(null, size.X, size.Y, format, 1),
-                Width = size.X,
-                Height = size.Y,
-                Mipmaps = 1,
-                Format = format,
-            },
+            Texture = new Texture2D { Id = texture, Width = size.X, Height = size.Y, Mipmaps = 1 },
             Depth = withDepths
                 ? new Texture2D { Id = Rlgl.LoadTextureDepth(size.X, size.Y, false), Width = size.X, Height = size.Y }
                 : default,
         };
 
-        foreach (var texture in (ReadOnlySpan<uint>)[target.Texture.Id, target.Depth.Id])
+        foreach (var id in (ReadOnlySpan<uint>)[target.Texture.Id, target.Depth.Id])
         {
-            if (texture == 0)
+            if (id == 0)
                 continue;
 
-            Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
-            Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
         }
 
         Rlgl.FramebufferAttach(
@@ -272,6 +287,16 @@ sealed unsafe class StillPicture : IDisposable
         (drawn, packed, keptLook, lastLook, ready) = (default, default, default, default, null);
         kept.Clear();
     }
+
+    [DllImport("libGL.so.1")]
+    static extern void glGenTextures(int count, uint* textures);
+
+    [DllImport("libGL.so.1")]
+    static extern void glBindTexture(uint target, uint texture);
+
+    [DllImport("libGL.so.1")]
+    static extern void glTexImage2D(
+        uint target, int level, int layout, int width, int height, int border, uint format, uint type, void* pixels);
 
     /// <summary>What, besides the scenery itself, decides how its picture looks.</summary>
     readonly record struct Look(Quaternion Turn, bool Mirrored, Vector2 UnitsPerPixel, Lighting? Lighting, Vector3 TowardsKey)
