@@ -42,13 +42,27 @@ sealed unsafe class BatchRenderer : IDisposable
         }
         """;
 
+    // What is neither greyed nor gleaming, most of what is painted, is spared the mixing.
+    const string PlainFragmentShader = """
+        #version 330
+        noperspective in vec2 uv;
+        noperspective in vec4 color;
+        uniform sampler2D texture0;
+        out vec4 result;
+
+        void main() { result = textureLod(texture0, uv, 0.0) * color; }
+        """;
+
     readonly Shader shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+    readonly Shader plainShader = Raylib.LoadShaderFromMemory(VertexShader, PlainFragmentShader);
     readonly uint layout = Rlgl.LoadVertexArray();
-    readonly int windowUniform;
+    readonly int windowSlot;
+    readonly int plainWindowSlot;
     uint buffer;
     int capacity;
 
-    public BatchRenderer() => windowUniform = Raylib.GetShaderLocation(shader, "window");
+    public BatchRenderer() =>
+        (windowSlot, plainWindowSlot) = (Raylib.GetShaderLocation(shader, "window"), Raylib.GetShaderLocation(plainShader, "window"));
 
     public void Draw(QuadBatch batch, Vector2 window)
     {
@@ -60,8 +74,9 @@ sealed unsafe class BatchRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Raylib.SetShaderValue(shader, windowUniform, window, ShaderUniformDataType.Vec2);
-        Rlgl.EnableShader(shader.Id);
+        Raylib.SetShaderValue(shader, windowSlot, window, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(plainShader, plainWindowSlot, window, ShaderUniformDataType.Vec2);
+
         Rlgl.EnableVertexArray(layout);
         Upload(vertices);
 
@@ -70,6 +85,7 @@ sealed unsafe class BatchRenderer : IDisposable
         {
             var run = batch.Runs[index];
             var end = index + 1 < batch.Runs.Count ? batch.Runs[index + 1].First : vertices.Length;
+            Rlgl.EnableShader((run.Plain ? plainShader : shader).Id);
             Rlgl.EnableTexture(run.Texture);
             Rlgl.DrawVertexArray(run.First, end - run.First);
         }
@@ -86,6 +102,7 @@ sealed unsafe class BatchRenderer : IDisposable
         Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexArray(layout);
         Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(plainShader);
     }
 
     void Upload(ReadOnlySpan<PaintVertex> vertices)

@@ -10,8 +10,11 @@ public readonly record struct PaintVertex(Vector2 Pixel, Vector2 Uv, Vector4 Col
 /// <summary>The triangles of a frame. Clips and fills are cut here, so only a change of texture costs a draw call.</summary>
 public sealed class QuadBatch
 {
-    /// <summary>The vertices from <paramref name="First"/> up to the next run share a texture.</summary>
-    public readonly record struct Run(uint Texture, int First);
+    /// <summary>
+    /// The vertices from <paramref name="First"/> up to the next run share a texture, and are all <paramref name="Plain"/>:
+    /// neither greyed nor gleaming, so that they need the least work for each pixel.
+    /// </summary>
+    public readonly record struct Run(uint Texture, int First, bool Plain);
 
     readonly record struct Point(Vector2 Local, Vector2 Pixel, Vector2 Uv, Vector2 Share);
 
@@ -106,8 +109,9 @@ public sealed class QuadBatch
         if (polygon.Count < 3)
             return;
 
-        if (runs.Count == 0 || runs[^1].Texture != texture)
-            runs.Add(new Run(texture, vertices.Count));
+        var plain = !brush.State.Grey && brush.Shine is <= 0 or >= 1;
+        if (runs.Count == 0 || runs[^1].Texture != texture || runs[^1].Plain != plain)
+            runs.Add(new Run(texture, vertices.Count, plain));
 
         var hub = Vertex(brush, polygon[0]);
         var previous = Vertex(brush, polygon[1]);

@@ -50,5 +50,18 @@ public class QuadBatchTests
         Assert.Equal([1u, 2u], batch.Runs.Select(run => run.Texture));
     }
 
+    [Fact]
+    public void What_is_greyed_or_gleams_gets_a_run_of_its_own_and_the_rest_runs_plain()
+    {
+        Add(Plain);
+        Add(Plain with { Shine = 0.5f });
+        Add(Plain with { State = Plain.State with { Grey = true } });
+        Add(Plain with { Shine = 1f });
+        Add(Plain);
+
+        Assert.Equal([true, false, true], batch.Runs.Select(run => run.Plain));
+        Assert.Equal([0, 6, 18], batch.Runs.Select(run => run.First));
+    }
+
     static float TriangleArea(Vector2[] corners) => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 2;
 }
