@@ -16,8 +16,8 @@ sealed unsafe class StillPicture : IDisposable
 
     const int MostSide = 8192;
 
-    /// <summary>Scenery that the picture lacks is taken into it once nothing has changed for so many frames.</summary>
-    const int CalmBeforeTakingIn = 30;
+    /// <summary>A change in the scenery that spreads over more of the picture than this has it drawn again whole.</summary>
+    const float MostRetakenShare = 0.15f;
 
     /// <summary>A clear rim, so that a look past the picture's edge finds nothing rather than its edge repeated.</summary>
     const int Rim = 2;
@@ -26,6 +26,9 @@ sealed unsafe class StillPicture : IDisposable
     readonly Shader pack = Load(Shaders.PackVertex, Shaders.PackFragment);
     readonly uint emptyLayout = Rlgl.LoadVertexArray();
     readonly VertexBuffer<Vector2> patches = new([2], changes: false);
+    readonly List<MeshDraw> comingIn = [];
+    StillPatches? patchesMade;
+    PixelRect? taking;
     int patchCorners;
     readonly int valuesSlot;
     readonly int shownSlot;
@@ -53,32 +56,49 @@ sealed unsafe class StillPicture : IDisposable
 
     /// <summary>
     /// Readies the picture for a queue that is drawn into a target of the given pixels. True when the scenery must be
-    /// drawn into it now, as seen from the given view and with no point lights, before <see cref="End"/>.
-    /// The picture stands while all that it shows is still there: scenery that it lacks, such as a plant that grows
-    /// back, is drawn directly over it until it has stayed the same for a while. Once something in it changes or goes,
-    /// the scenery is drawn directly until it has stayed the same for a frame, and then drawn into the picture again.
+    /// drawn into it now, as seen from the given view and with no point lights, before <see cref="End"/>; only what
+    /// <paramref name="within"/> sees, if it is given, is then taken in anew.
+    /// The picture stands while its look stands. Scenery that changes, goes or comes back, such as a crate that is hit
+    /// or a plant that grows back, is taken in anew where it is, at once. While the view only zooms, the picture is
+    /// shown at the new size, and once that has stayed the same for a frame, drawn again. Anything else that changes
+    /// the look has the scenery drawn directly until it has stayed the same for a frame.
     /// No drawing target may be open.
     /// </summary>
-    public bool TryBegin(DrawQueue queue, Vector2 pixels, out Viewpoint view)
+    public bool TryBegin(DrawQueue queue, Vector2 pixels, out Viewpoint view, out Viewpoint? within)
     {
         var look = new Look(queue, pixels);
         var still = queue.Still;
-        (ready, view) = (null, default);
+        (ready, view, within) = (null, default, null);
         if (still.IsEmpty)
             Release();
 
         if (still.IsEmpty || !float.IsFinite(look.UnitsPerPixel.X) || !float.IsFinite(look.UnitsPerPixel.Y))
             return false;
 
-        var unchanged = look == lastLook && Same(lastSeen, still);
+        var unchanged = look.Matches(lastLook) && Same(lastSeen, still);
         calmFrames = unchanged ? calmFrames + 1 : 0;
         lastLook = look;
         lastSeen.Clear();
         lastSeen.AddRange(still);
 
-        var lacking = 0;
-        var standing = packed.Id != 0 && look == keptLook && ShowsOnlyWhatIsThere(still, out lacking);
-        if (standing && (lacking == 0 || calmFrames < CalmBeforeTakingIn))
+        if (packed.Id != 0 && look.Matches(keptLook))
+        {
+            if (!TryFindChange(still, out var changed))
+            {
+                ready = queue;
+                return false;
+            }
+
+            if (changed is { } region)
+            {
+                view = keptView;
+                within = Within(region);
+                Begin(region);
+                Keep(still);
+                return true;
+            }
+        }
+        else if (packed.Id != 0 && calmFrames == 0 && look.Zooms(keptLook) && ShowsOnlyWhatIsThere(still))
         {
             ready = queue;
             return false;
@@ -88,18 +108,20 @@ sealed unsafe class StillPicture : IDisposable
             return false;
 
         Allocate(size);
-        var cover = StillPatches.Cover(still, view, size);
-        patches.Fill(cover);
-        patchCorners = cover.Length;
-        Raylib.BeginTextureMode(drawn);
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
+        patchesMade = new StillPatches(size);
         (keptView, keptLook) = (view, look);
+        Begin(region: null);
+        comingIn.Clear();
+        comingIn.AddRange(still);
+        Keep(still);
+        return true;
+    }
+
+    void Keep(ReadOnlySpan<MeshDraw> still)
+    {
         kept.Clear();
         foreach (ref readonly var draw in still)
             kept.Add(draw);
-
-        return true;
     }
 
     /// <summary>Whether the picture holds a draw of its queue; one that it does not is drawn over it.</summary>
@@ -110,14 +132,101 @@ sealed unsafe class StillPicture : IDisposable
     {
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(packed);
+        Cut(taking);
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthTest();
         Rlgl.EnableShader(pack.Id);
         BindTextures((packSlots.Picture, drawn.Texture.Id), (packSlots.Depths, drawn.Depth.Id));
         DrawOverAll();
         Rlgl.EnableColorBlend();
+        Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
+
+        patchesMade!.Mark(CollectionsMarshal.AsSpan(comingIn), keptView);
+        comingIn.Clear();
+        var cover = patchesMade.Triangles();
+        patches.Fill(cover);
+        patchCorners = cover.Length;
         ready = queue;
+    }
+
+    /// <summary>Opens the picture for drawing, cleared where it is taken anew.</summary>
+    void Begin(PixelRect? region)
+    {
+        taking = region;
+        Raylib.BeginTextureMode(drawn);
+        Cut(region);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Keeps what is drawn next to a part of the picture, or lets it reach all.</summary>
+    static void Cut(PixelRect? region)
+    {
+        if (region is not { } part)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+    }
+
+    /// <summary>
+    /// Whether the scenery differs from what the picture shows, and if it does, the part of the picture that the
+    /// difference lies in; none if that is too much of the picture to be worth taking in anew on its own.
+    /// </summary>
+    bool TryFindChange(ReadOnlySpan<MeshDraw> still, out PixelRect? region)
+    {
+        region = null;
+        var changed = !ShowsOnlyWhatIsThere(still) || seenNow.Count != kept.Count;
+        if (!changed)
+            return false;
+
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var draw in kept)
+        {
+            if (!seenNow.Contains(draw))
+                Widen(draw);
+        }
+
+        comingIn.Clear();
+        foreach (var draw in seenNow)
+        {
+            if (kept.Contains(draw))
+                continue;
+
+            Widen(draw);
+            comingIn.Add(draw);
+        }
+
+        var size = (X: packed.Texture.Width, Y: packed.Texture.Height);
+        var from = Vector2.Clamp(Whole(least, MathF.Floor), Vector2.Zero, new Vector2(size.X, size.Y));
+        var to = Vector2.Clamp(Whole(most, MathF.Ceiling), Vector2.Zero, new Vector2(size.X, size.Y));
+        var area = (to - from).X * (to - from).Y;
+        if (area <= MostRetakenShare * size.X * size.Y)
+            region = new PixelRect((int)from.X, (int)from.Y, (int)(to - from).X, (int)(to - from).Y);
+
+        return true;
+
+        void Widen(in MeshDraw draw)
+        {
+            var (centre, radius) = draw.Mesh.SphereAt(draw.Place);
+            var middle = StillPatches.PixelOf(centre, keptView, (packed.Texture.Width, packed.Texture.Height));
+            var reach = new Vector2(radius) * new Vector2(packed.Texture.Width, packed.Texture.Height) / (2f * keptView.HalfSize);
+            (least, most) = (Vector2.Min(least, middle - reach - new Vector2(Rim)), Vector2.Max(most, middle + reach + new Vector2(Rim)));
+        }
+    }
+
+    /// <summary>A view of the picture's that sees only the given part of it.</summary>
+    Viewpoint Within(PixelRect region)
+    {
+        var unitsPerPixel = 2f * keptView.HalfSize / new Vector2(packed.Texture.Width, packed.Texture.Height);
+        var middle = (new Vector2(region.X, region.Y) + new Vector2(region.Width, region.Height) / 2f
+            - new Vector2(packed.Texture.Width, packed.Texture.Height) / 2f) * unitsPerPixel;
+        var position = keptView.Position + keptView.Right * middle.X + keptView.Up * middle.Y;
+        return keptView with { Position = position, HalfSize = new Vector2(region.Width, region.Height) * unitsPerPixel / 2f };
     }
 
     /// <summary>Lays the picture under what is drawn next, at its depths, lit by the queue's point lights.</summary>
@@ -164,14 +273,13 @@ sealed unsafe class StillPicture : IDisposable
 
     static bool Same(List<MeshDraw> known, ReadOnlySpan<MeshDraw> now) => CollectionsMarshal.AsSpan(known).SequenceEqual(now);
 
-    /// <summary>Whether all that the picture shows is among the scenery now, and how much of that it lacks.</summary>
-    bool ShowsOnlyWhatIsThere(ReadOnlySpan<MeshDraw> still, out int lacking)
+    /// <summary>Whether all that the picture shows is among the scenery now.</summary>
+    bool ShowsOnlyWhatIsThere(ReadOnlySpan<MeshDraw> still)
     {
         seenNow.Clear();
         foreach (ref readonly var draw in still)
             seenNow.Add(draw);
 
-        lacking = seenNow.Count - kept.Count;
         return kept.IsSubsetOf(seenNow);
     }
 
@@ -301,11 +409,24 @@ sealed unsafe class StillPicture : IDisposable
     /// <summary>What, besides the scenery itself, decides how its picture looks.</summary>
     readonly record struct Look(Quaternion Turn, bool Mirrored, Vector2 UnitsPerPixel, Lighting? Lighting, Vector3 TowardsKey)
     {
+        /// <summary>A zoom that ends where it began may miss it by a rounding, which no pixel would show.</summary>
+        const float SameSize = 1e-5f;
+
         public Look(DrawQueue queue, Vector2 pixels)
             : this(queue.View.Rotation, queue.View.Mirrored, queue.View.HalfSize * 2f / pixels, queue.Lighting, queue.TowardsKey)
         {
         }
+
+        public bool Matches(in Look other) =>
+            Zooms(other) && Vector2.Distance(UnitsPerPixel, other.UnitsPerPixel) <= SameSize * UnitsPerPixel.Length();
+
+        /// <summary>Whether the two differ at most in the size of their pixels.</summary>
+        public bool Zooms(in Look other) =>
+            (Turn, Mirrored, Lighting, TowardsKey) == (other.Turn, other.Mirrored, other.Lighting, other.TowardsKey);
     }
+
+    /// <summary>A part of the picture in its pixels, counted from its bottom left.</summary>
+    readonly record struct PixelRect(int X, int Y, int Width, int Height);
 }
 
 /// <summary>What the still scenery's shader knows of a frame, laid out as its array of values.</summary>

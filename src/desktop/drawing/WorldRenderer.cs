@@ -35,12 +35,12 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     public void Prepare(DrawQueue queue, Vector2 pixels)
     {
         (preparedFor, pixelsHigh) = (queue, pixels.Y);
-        if (!still.TryBegin(queue, pixels, out var view))
+        if (!still.TryBegin(queue, pixels, out var view, out var within))
             return;
 
         Begin(queue, new FrameValues(queue, view, []));
         (viewMirrored, towardsEye) = (view.Mirrored, -view.Forward);
-        DrawStill(queue.Still, seenFrom: null);
+        DrawStill(queue.Still, seenFrom: within);
         End();
         still.End(queue);
     }

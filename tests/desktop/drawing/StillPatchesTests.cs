@@ -23,7 +23,9 @@ public sealed class StillPatchesTests
             return new MeshDraw(box, Material.Lit, place, Color.White);
         }).ToArray();
 
-        var triangles = StillPatches.Cover(still, Above, Size);
+        var patches = new StillPatches(Size);
+        patches.Mark(still, Above);
+        var triangles = patches.Triangles();
 
         var covered = new bool[Size.X * Size.Y];
         foreach (var corners in triangles.Chunk(3))
@@ -34,7 +36,7 @@ public sealed class StillPatchesTests
         {
             var vertices = draw.Mesh.Vertices.ToArray();
             foreach (var corners in vertices.Chunk(3))
-                Fill(scenery, corners.Select(vertex => Pixel(Vector3.Transform(vertex.Position, draw.Place))).ToArray());
+                Fill(scenery, [.. corners.Select(vertex => Pixel(Vector3.Transform(vertex.Position, draw.Place)))]);
         }
 
         Assert.All(
@@ -47,9 +49,10 @@ public sealed class StillPatchesTests
     public void Neighbouring_tiles_are_joined_into_few_rectangles()
     {
         var floor = Mesh.From(mesh => mesh.Box(8f, 0.2f, 8f, new Surface(Color.White)));
-        var triangles = StillPatches.Cover([new MeshDraw(floor, Material.Lit, Matrix4x4.Identity, Color.White)], Above, Size);
+        var patches = new StillPatches(Size);
+        patches.Mark(new MeshDraw(floor, Material.Lit, Matrix4x4.Identity, Color.White), Above);
 
-        Assert.Equal(6, triangles.Length);
+        Assert.Equal(6, patches.Triangles().Length);
     }
 
     /// <summary>In the picture's pixels, counted upwards, as the patches are.</summary>

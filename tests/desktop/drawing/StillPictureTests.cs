@@ -36,23 +36,31 @@ public sealed class StillPictureTests
         Assert.True(Differing(direct, moved) > 0.05, "The view did not move.");
         AssertLooksAlike(Fresh(app), moved);
 
-        // A change in the scenery is drawn directly until it settles, and then taken into a new picture.
+        // A change in the scenery is taken into the picture where it lies, at once.
         using (app.Enter())
-            pillar.Position += Vector3.Right * 0.7f;
+            pillar.Position += Vector3.Right * 1.4f;
 
-        var changed = Shot(app, frames, expectsPicture: false);
+        var changed = Shot(app, frames, expectsPicture: true);
+        Assert.True(Differing(moved, changed) > 0.002, "The change does not show.");
         AssertLooksAlike(Fresh(app), changed);
-        AssertLooksAlike(changed, Shot(app, frames, expectsPicture: true));
 
-        // Scenery that the picture lacks, such as a plant that grows back, is drawn over it meanwhile.
+        // So is scenery that comes back, such as a plant that grows back.
         using (app.Enter())
             Stage.Add(Still(mesh => mesh.Box(0.7f, 0.9f, 0.7f, new Surface(Color.Hex(0xC08040))))).Position = new Vector3(2.2f, 0.2f, 1f);
 
         var grown = Shot(app, frames, expectsPicture: true);
         Assert.True(Differing(changed, grown) > 0.002, "The new scenery does not show.");
         AssertLooksAlike(Fresh(app), grown);
-        for (var frame = 0; frame < 40; frame++)
+        for (var frame = 0; frame < 3; frame++)
             AssertLooksAlike(grown, Shot(app, frames, expectsPicture: true));
+
+        // While the view zooms, the picture is shown at the new size; once the size stays, it is drawn again.
+        using (app.Enter())
+            camera.Size *= 1.2f;
+
+        var zooming = Shot(app, frames, expectsPicture: true);
+        Assert.True(Differing(Fresh(app), zooming) < 0.05, "The zooming picture does not show the scenery where it is.");
+        AssertLooksAlike(Fresh(app), Shot(app, frames, expectsPicture: true));
     }
 
     static (Camera Camera, Behaviour Pillar) Build(App app)
