@@ -14,8 +14,6 @@ public sealed class StillPatches((int X, int Y) size)
     readonly int rows = (size.Y + Tile - 1) / Tile;
     readonly bool[] touched = new bool[(size.X + Tile - 1) / Tile * ((size.Y + Tile - 1) / Tile)];
 
-    public (int X, int Y) Size => size;
-
     /// <summary>Takes in every tile that a triangle of the scenery may touch, as seen from the picture's view.</summary>
     public void Mark(ReadOnlySpan<MeshDraw> still, in Viewpoint view)
     {

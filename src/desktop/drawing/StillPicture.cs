@@ -26,18 +26,21 @@ sealed unsafe class StillPicture : IDisposable
     readonly Shader pack = Load(Shaders.PackVertex, Shaders.PackFragment);
     readonly uint emptyLayout = Rlgl.LoadVertexArray();
     readonly VertexBuffer<Vector2> patches = new([2], changes: false);
-    readonly List<MeshDraw> comingIn = [];
-    StillPatches? patchesMade;
-    PixelRect? taking;
-    int patchCorners;
     readonly int valuesSlot;
     readonly int shownSlot;
     readonly (int Picture, int Depths) packSlots;
     readonly HashSet<MeshDraw> kept = [];
     readonly HashSet<MeshDraw> seenNow = [];
     readonly List<MeshDraw> lastSeen = [];
+
+    /// <summary>What the drawing under way takes into the picture that it did not hold, and where.</summary>
+    readonly List<MeshDraw> comingIn = [];
+    PixelRect? taking;
+
     RenderTexture2D drawn;
     RenderTexture2D packed;
+    StillPatches patchesMade = new((0, 0));
+    int patchCorners;
     Viewpoint keptView;
     Look keptLook;
     Look lastLook;
@@ -98,10 +101,15 @@ sealed unsafe class StillPicture : IDisposable
                 return true;
             }
         }
-        else if (packed.Id != 0 && calmFrames == 0 && look.Zooms(keptLook) && ShowsOnlyWhatIsThere(still))
+        else if (packed.Id != 0 && calmFrames == 0 && look.Zooms(keptLook))
         {
-            ready = queue;
-            return false;
+            // Scenery that the picture lacks is drawn over it meanwhile; if some that it shows has gone, it cannot stand.
+            See(still);
+            if (kept.IsSubsetOf(seenNow))
+            {
+                ready = queue;
+                return false;
+            }
         }
 
         if (calmFrames == 0 || !TryFrame(queue.View, look, still, out view, out var size))
@@ -142,7 +150,7 @@ sealed unsafe class StillPicture : IDisposable
         Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
 
-        patchesMade!.Mark(CollectionsMarshal.AsSpan(comingIn), keptView);
+        patchesMade.Mark(CollectionsMarshal.AsSpan(comingIn), keptView);
         comingIn.Clear();
         var cover = patchesMade.Triangles();
         patches.Fill(cover);
@@ -180,10 +188,11 @@ sealed unsafe class StillPicture : IDisposable
     bool TryFindChange(ReadOnlySpan<MeshDraw> still, out PixelRect? region)
     {
         region = null;
-        var changed = !ShowsOnlyWhatIsThere(still) || seenNow.Count != kept.Count;
-        if (!changed)
+        See(still);
+        if (kept.SetEquals(seenNow))
             return false;
 
+        var pixels = new Vector2(packed.Texture.Width, packed.Texture.Height);
         var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var draw in kept)
         {
@@ -201,12 +210,10 @@ sealed unsafe class StillPicture : IDisposable
             comingIn.Add(draw);
         }
 
-        var size = (X: packed.Texture.Width, Y: packed.Texture.Height);
-        var from = Vector2.Clamp(Whole(least, MathF.Floor), Vector2.Zero, new Vector2(size.X, size.Y));
-        var to = Vector2.Clamp(Whole(most, MathF.Ceiling), Vector2.Zero, new Vector2(size.X, size.Y));
-        var area = (to - from).X * (to - from).Y;
-        if (area <= MostRetakenShare * size.X * size.Y)
-            region = new PixelRect((int)from.X, (int)from.Y, (int)(to - from).X, (int)(to - from).Y);
+        var from = Vector2.Clamp(Whole(least, MathF.Floor), Vector2.Zero, pixels);
+        var span = Vector2.Clamp(Whole(most, MathF.Ceiling), Vector2.Zero, pixels) - from;
+        if (span.X * span.Y <= MostRetakenShare * pixels.X * pixels.Y)
+            region = new PixelRect((int)from.X, (int)from.Y, (int)span.X, (int)span.Y);
 
         return true;
 
@@ -214,17 +221,17 @@ sealed unsafe class StillPicture : IDisposable
         {
             var (centre, radius) = draw.Mesh.SphereAt(draw.Place);
             var middle = StillPatches.PixelOf(centre, keptView, (packed.Texture.Width, packed.Texture.Height));
-            var reach = new Vector2(radius) * new Vector2(packed.Texture.Width, packed.Texture.Height) / (2f * keptView.HalfSize);
-            (least, most) = (Vector2.Min(least, middle - reach - new Vector2(Rim)), Vector2.Max(most, middle + reach + new Vector2(Rim)));
+            var reach = new Vector2(radius) * pixels / (2f * keptView.HalfSize) + new Vector2(Rim);
+            (least, most) = (Vector2.Min(least, middle - reach), Vector2.Max(most, middle + reach));
         }
     }
 
     /// <summary>A view of the picture's that sees only the given part of it.</summary>
     Viewpoint Within(PixelRect region)
     {
-        var unitsPerPixel = 2f * keptView.HalfSize / new Vector2(packed.Texture.Width, packed.Texture.Height);
-        var middle = (new Vector2(region.X, region.Y) + new Vector2(region.Width, region.Height) / 2f
-            - new Vector2(packed.Texture.Width, packed.Texture.Height) / 2f) * unitsPerPixel;
+        var pixels = new Vector2(packed.Texture.Width, packed.Texture.Height);
+        var unitsPerPixel = 2f * keptView.HalfSize / pixels;
+        var middle = (new Vector2(region.X, region.Y) + new Vector2(region.Width, region.Height) / 2f - pixels / 2f) * unitsPerPixel;
         var position = keptView.Position + keptView.Right * middle.X + keptView.Up * middle.Y;
         return keptView with { Position = position, HalfSize = new Vector2(region.Width, region.Height) * unitsPerPixel / 2f };
     }
@@ -273,14 +280,12 @@ sealed unsafe class StillPicture : IDisposable
 
     static bool Same(List<MeshDraw> known, ReadOnlySpan<MeshDraw> now) => CollectionsMarshal.AsSpan(known).SequenceEqual(now);
 
-    /// <summary>Whether all that the picture shows is among the scenery now.</summary>
-    bool ShowsOnlyWhatIsThere(ReadOnlySpan<MeshDraw> still)
+    /// <summary>Sets down the scenery there is now, to be held against what the picture shows.</summary>
+    void See(ReadOnlySpan<MeshDraw> still)
     {
         seenNow.Clear();
         foreach (ref readonly var draw in still)
             seenNow.Add(draw);
-
-        return kept.IsSubsetOf(seenNow);
     }
 
     /// <summary>A view that looks as the queue's does, wide enough for all the scenery, with pixels of the same size.</summary>

@@ -104,12 +104,13 @@ public sealed class DrawQueue
     /// </summary>
     public void AddStill(in MeshDraw draw)
     {
-        if (draw.Tint.A * draw.Material.Color.A <= 0f || draw.Mesh.SphereAt(draw.Place).Radius <= 0f)
+        var opacity = draw.Tint.A * draw.Material.Color.A;
+        if (opacity <= 0f || draw.Mesh.SphereAt(draw.Place).Radius <= 0f)
             return;
 
         if (draw.Material.Blend != Blend.Solid)
             stillMarks.Add(draw);
-        else if (draw.Tint.A * draw.Material.Color.A >= 1f)
+        else if (opacity >= 1f)
             still.Add(draw);
         else
             Add(draw);

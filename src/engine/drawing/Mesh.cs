@@ -54,18 +54,13 @@ public sealed class Mesh
     public int Version { get; private set; }
 
     /// <summary>A mesh that is modelled when first drawn. It never changes, so it may sit in a static field.</summary>
-    public static Mesh From(Action<MeshBuilder> model) => new(() =>
-    {
-        var builder = new MeshBuilder();
-        model(builder);
-        return builder.ToVertices();
-    })
+    public static Mesh From(Action<MeshBuilder> model) => new(() => MeshBuilder.Model(model, coarse: false))
     {
         recipe = model,
     };
 
     /// <summary>The same model with round shapes of fewer sides, for drawing it small; none for a mesh not modelled so.</summary>
-    public Mesh? Coarse => recipe is null ? null : coarse ??= new Mesh(() => MeshBuilder.Coarsely(recipe));
+    public Mesh? Coarse => recipe is null ? null : coarse ??= new Mesh(() => MeshBuilder.Model(recipe, coarse: true));
 
     /// <summary>Without the faces that a view along that direction never shows. It halves scenery under a fixed camera.</summary>
     public Mesh SeenAlong(Vector3 direction) => new(() =>

@@ -22,10 +22,10 @@ public sealed partial class MeshBuilder
     {
     }
 
-    /// <summary>Models a mesh with round shapes of fewer sides, for where it is seen small.</summary>
-    internal static Vertex[] Coarsely(Action<MeshBuilder> model)
+    /// <param name="coarse">With round shapes of fewer sides, for where it is seen small.</param>
+    internal static Vertex[] Model(Action<MeshBuilder> model, bool coarse)
     {
-        var builder = new MeshBuilder([], [Matrix4x4.Identity], coarse: true);
+        var builder = new MeshBuilder([], [Matrix4x4.Identity], coarse);
         model(builder);
         return builder.ToVertices();
     }
