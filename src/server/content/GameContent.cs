@@ -66,6 +66,10 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     public ScriptData Setting(string key) =>
         ScriptData.TryParse(ServedSettings.GetString(key), out var served) ? served : DefaultSettings.GetData(key) ?? [];
 
+    /// <summary>A remote setting that holds a whole number, as the game reads it; null when it holds none.</summary>
+    public long? Number(string key) =>
+        long.TryParse(ServedSettings.GetString(key) ?? DefaultSettings.GetString(key), out var number) ? number : null;
+
     static void Overlay(ScriptData target, ScriptData changes)
     {
         foreach (var (key, value) in changes)

@@ -58,7 +58,7 @@ public static class PrivateFiles
             File.SetUnixFileMode(path, FileMode);
     }
 
-    /// <summary>Makes an empty private file if there is none, so that what another library writes into it stays private.</summary>
+    /// <summary>Makes an empty private file if there is none, so that what a library writes into it stays private.</summary>
     public static void Create(string path)
     {
         if (!File.Exists(path))

@@ -32,7 +32,8 @@ public sealed class SecretTests
         ann.Account(WebPaths.UpdateAccount, Address.With(new() { ["userName"] = Email, ["password"] = password }));
 
         var folder = world.Options.DataFolder;
-        string[] secrets = ["server.db", "keys/mail-codes.key", $"outbox/{Email}.txt", .. isHosted ? (string[])["certificate.pem"] : []];
+        string[] secrets =
+            ["server.db", "keys/mail-codes.key", $"outbox/{Email}.txt", .. isHosted ? (string[])["certificate.pem"] : []];
         Assert.All(secrets, secret => Assert.True(File.Exists(Path.Combine(folder, secret)), secret));
         Assert.Contains(Directory.EnumerateFiles(world.Options.KeysFolder), file => file.EndsWith(".xml"));
         AssertPrivate();
