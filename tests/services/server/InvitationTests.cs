@@ -84,10 +84,40 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal("0042", Assert.Single(bob.Received(MessageCodes.KickPlayer)).Data.GetString("RoomID"));
     }
 
+    [Fact]
+    public void Only_the_master_changes_the_rooms_own_keys_and_a_player_writes_only_their_own()
+    {
+        var host = Seat(ann, create: true, password: "sesame");
+        Invite(ann, bob);
+        var guest = Seat(bob);
+
+        guest.Net.Room!.Set(new Properties { ["pass"] = "", ["mode"] = (byte)9, ["note"] = "hello" });
+        guest.Member(ann.Id).Set(new() { ["team"] = (byte)1, ["kills"] = (short)99 });
+        guest.Net.Me.Set("kills", (short)3);
+        Until(() => host.Member(bob.Id).Properties.Has("kills") && host.Net.Room!.Properties.Has("note"));
+        world.Clock.AdvanceFrame();
+        seats.ForEach(seat => seat.App.Step());
+
+        // The refused writes are put back at the writer, who sees the standing values but never the password.
+        foreach (var seat in (Guest[])[host, guest])
+        {
+            var room = seat.Net.Room!.Properties;
+            Assert.Equal((2, "hello"), (room.Get<byte>("mode"), room.GetText("note")));
+            var (master, player) = (seat.Member(ann.Id).Properties, seat.Member(bob.Id).Properties);
+            Assert.Equal((0, 0, 3), (master.Get<byte>("team"), master.Get<short>("kills"), player.Get<short>("kills")));
+        }
+
+        Assert.Equal("sesame", host.Net.Room!.Properties.GetText("pass"));
+        Assert.DoesNotContain("sesame", guest.Net.Room!.Properties.GetText("pass"));
+        Assert.NotEqual("", guest.Net.Room.Properties.GetText("pass"));
+        Assert.Equal(RoomError.WrongPassword, Refusal(cid));
+        Seat(cid, password: "sesame");
+    }
+
     static void Invite(Client inviter, Client guest) =>
         inviter.Send(EventCodes.InviteToRoom, new() { ["ID"] = guest.Id, ["MAPID"] = "21|1", ["ROOMID"] = "0042" });
 
-    void Seat(Client client, bool create = false, string password = "")
+    Guest Seat(Client client, bool create = false, string password = "")
     {
         var seat = Connect(client);
         if (create)
@@ -95,16 +125,18 @@ public sealed class InvitationTests : IDisposable
             seat.Net.CreateRoom(Room, new RoomSettings
             {
                 Lobby = RoomWorld.Lobby,
-                Properties = new() { ["pass"] = password },
+                Properties = new() { ["pass"] = password, ["mode"] = (byte)2 },
                 PasswordKey = "pass",
+                MasterKeys = ["mode", "team"],
             });
         }
         else
         {
-            seat.Net.JoinRoom(Room);
+            seat.Net.JoinRoom(Room, password);
         }
 
         Until(() => seat.Net.InRoom);
+        return seat;
     }
 
     RoomError? Refusal(Client client)
