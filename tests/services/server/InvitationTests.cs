@@ -1,3 +1,4 @@
+using Durnax.Server.Players;
 using Durnax.Services.Backend;
 using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Links;
@@ -6,7 +7,10 @@ using Durnax.Tests.Services.Rooms;
 
 namespace Durnax.Tests.Services.Server;
 
-/// <summary>Who is waiting in the lobby, and the invitations and kicks of a host room, which the room hub vouches for.</summary>
+/// <summary>
+/// Who is waiting in the lobby, and what the room hub vouches for: the invitations and kicks of a host room, the keys that
+/// are its master's, and the house bots that its master reports.
+/// </summary>
 public sealed class InvitationTests : IDisposable
 {
     const string Room = "HOST|0042";
@@ -113,6 +117,55 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal(RoomError.WrongPassword, Refusal(cid));
         Seat(cid, password: "sesame");
     }
+
+    [Fact]
+    public void Only_the_master_of_a_running_match_reports_its_house_bots_once_and_within_a_matchs_pay()
+    {
+        world.Server.ChangeSettings(settings => settings.HouseBots = 12);
+        foreach (var client in (Client[])[ann, bob, cid])
+            client.Send(EventCodes.GetBotList);
+        var bots = world.Server.Database.List<string>("SELECT id FROM players WHERE is_bot ORDER BY id");
+        var (battles, coins) = (Bot(bots[0]).Totals.Battles, Bot(bots[0]).Coins);
+        var host = Seat(ann, create: true);
+        Invite(ann, bob);
+        Seat(bob);
+
+        Assert.Equal(0, Report(ann, bots[0]));
+        host.Net.Room!.Set("timeEndGame", 5000.0);
+        Until(() => world.Server.Rooms.RoomOf(ann.Id)!.Properties.Has("timeEndGame"));
+
+        Assert.Equal([0, 0, 1, 0], [Report(cid, bots[0]), Report(bob, bots[0]), Report(ann, bots[0]), Report(ann, bots[0])]);
+        Assert.Equal(0, Report(ann, bots[1], score: 1_000_887));
+        Assert.Equal(0, Report(ann, bots[1], coins: 1_000_000));
+        Assert.Equal(0, Report(ann, "not a bot"));
+
+        host.Net.Room!.Set("timeEndGame", 9000.0);
+        Until(() => world.Server.Rooms.RoomOf(ann.Id)!.Properties.Get<double>("timeEndGame") == 9000);
+        Assert.Equal(1, Report(ann, bots[0]));
+        Assert.Equal((battles + 2, coins + 60), (Bot(bots[0]).Totals.Battles, Bot(bots[0]).Coins));
+
+        PlayerRecord Bot(string id)
+        {
+            PlayerRecord? bot = null;
+            world.Server.Commit(() => bot = world.Server.Players.Find(id));
+            return bot!;
+        }
+    }
+
+    static int? Report(Client master, string botId, int score = 7, int coins = 30) =>
+        master.Success(EventCodes.ChangeBot, new()
+        {
+            ["USERID"] = botId,
+            ["SCORE"] = score,
+            ["EXP"] = 1,
+            ["COIN"] = coins,
+            ["RANKNO1"] = 0,
+            ["GALAXYSTONE"] = 0,
+            ["DESTROY"] = 2,
+            ["BESTSTREAK"] = 2,
+            ["ISTEAM"] = 1,
+            ["ISWIN"] = 1,
+        });
 
     static void Invite(Client inviter, Client guest) =>
         inviter.Send(EventCodes.InviteToRoom, new() { ["ID"] = guest.Id, ["MAPID"] = "21|1", ["ROOMID"] = "0042" });
