@@ -86,13 +86,17 @@ public sealed class Promotions : Feature
         return answer;
     }
 
-    /// <summary>Takes the price that the player saw, as long as it covers the time that is left.</summary>
+    /// <summary>Takes the server's price for the hours left, provided that the price that the player saw covers it.</summary>
     [Handles(EventCodes.EndPromotion)]
     ScriptData End(Call call)
     {
-        var (player, gems) = (call.Player, call.Count("GEM"));
-        if (player.Promotion is not { } current || HasPassed(current.EndsAt) || player.Gems < gems
-            || gems * Duration.Hour < (current.EndsAt - Now - ClockSlack) * GemsPerHourLeft)
+        var player = call.Player;
+        if (player.Promotion is not { } current || HasPassed(current.EndsAt))
+            return Store.Refusal(call);
+
+        var timeLeft = current.EndsAt - Now - ClockSlack;
+        var gems = (int)((timeLeft * GemsPerHourLeft + Duration.Hour - 1) / Duration.Hour);
+        if (call.Count("GEM") < gems || player.Gems < gems)
             return Store.Refusal(call);
 
         player.Give(gems: -gems);
