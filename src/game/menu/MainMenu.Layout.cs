@@ -59,7 +59,7 @@ public sealed partial class MainMenu
     public AchieController? achieController;
     public SociaManager? socialManager;
     public OtherProfileController? otherProfileController;
-    public ServerChatManager? serverChatManager;
+    public ServerChatManager? serverChatManager = new();
     public LeaderboardManager? leaderboardManager;
     public TotalLeaderboardManager? totalLeaderboardManager;
 
@@ -98,7 +98,7 @@ public sealed partial class MainMenu
         Singles.Claim(this);
         drag_Ani = Draggable2.SlotAnimator(gearUpController);
         Object.With(music, drag_Ani, new BackSystemControl(), new NewAudioController(), new AudioMenu());
-        Object.With(facebookManager, new googleManager());
+        Object.With(facebookManager, new googleManager(), new ChatListener());
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
@@ -164,6 +164,7 @@ public sealed partial class MainMenu
             popups,
             error_skill_obj.Hidden(),
             shopMenu.convertBuyBoxSkin.Hidden(),
+            serverChatManager?.Hidden(),
             new PopupNewController(
                 new(PopupNewController.PopupType.InviteBattlePopup, new PopupInvitePlayer()),
                 new(PopupNewController.PopupType.BigReward, new PopupBigReward()),

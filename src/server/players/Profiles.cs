@@ -117,6 +117,17 @@ public sealed class Profiles : Feature
         return new() { ["players"] = found.Select(player => player.Row(Sessions.IsOnline(player.Id))) };
     }
 
+    /// <summary>A real player's name for the game's own tip in the region chat; none when nobody else plays.</summary>
+    [Handles(EventCodes.FindRandomPlayer)]
+    ScriptData FindRandomPlayer(Call call)
+    {
+        var others = Database.First<int>("SELECT count(*) FROM players WHERE id != @PlayerId AND NOT is_bot", new { call.PlayerId });
+        var picked = others == 0 ? [] : Players.Select(
+            "SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot ORDER BY id LIMIT 1 OFFSET @skip",
+            new { call.PlayerId, skip = Random.Next(others) });
+        return new() { ["sender"] = picked.Select(player => new ScriptData { ["displayName"] = player.Name }) };
+    }
+
     [Handles(EventCodes.GetProfile)]
     ScriptData GetProfile(Call call)
     {
