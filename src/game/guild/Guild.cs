@@ -11,6 +11,7 @@ public sealed class Guild
     public string idAvatar = "";
     public int level = 1;
     public int totalMember;
+    public int maxMember;
     public int gold;
     public int gem;
     public int coinUpgrade;
