@@ -6,8 +6,12 @@ public sealed class Guild
 {
     public string id = "";
     public string location = "";
+
+    // TODO(guild): the guild's record fills its icon.
+    public string idAvatar = "";
     public int level = 1;
     public int totalMember;
+    public int maxMember;
     public int gold;
     public int gem;
     public int coinUpgrade;

@@ -27,6 +27,9 @@ public sealed class GuildGameSpark : Behaviour
 
     public void AutoSelectQuest() { }
 
+    // TODO(guild): asks the player to join the player's guild.
+    public void InviteToGuild(string userId) { }
+
     public bool IsPlayerInGuild() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild);
     public string? GetIdTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questTankMaster);
     public string? GetTypeTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questKillEmAll);

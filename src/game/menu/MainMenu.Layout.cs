@@ -57,9 +57,13 @@ public sealed partial class MainMenu
 
     // Quests and social
     public AchieController? achieController;
-    public SociaManager? socialManager;
-    public OtherProfileController? otherProfileController;
-    public ServerChatManager? serverChatManager;
+    public SociaManager? socialManager = new();
+    public OtherProfileController? otherProfileController = new();
+    public readonly MyProfilePopup myProfilePopup = new();
+
+    /// <summary>Opens the social panel from the rail; its badge counts what came while it was closed.</summary>
+    public readonly PageButton socialButton = new("social", "friends");
+    public ServerChatManager? serverChatManager = new();
     public LeaderboardManager? leaderboardManager;
     public TotalLeaderboardManager? totalLeaderboardManager;
 
@@ -98,7 +102,7 @@ public sealed partial class MainMenu
         Singles.Claim(this);
         drag_Ani = Draggable2.SlotAnimator(gearUpController);
         Object.With(music, drag_Ani, new BackSystemControl(), new NewAudioController(), new AudioMenu());
-        Object.With(facebookManager, new googleManager());
+        Object.With(facebookManager, new googleManager(), new ChatListener());
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
@@ -108,6 +112,9 @@ public sealed partial class MainMenu
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         Object.Add<TutorialManager>();
+
+        socialButton.OnClick(PressOpenSocial).Carrying(new FeatureBlock());
+        socialManager?.notifycationAll_txt = socialButton.Badge;
 
         // Pages are hidden until the player has logged in.
         main_panel_List =
@@ -132,7 +139,7 @@ public sealed partial class MainMenu
             mainLayer = Column(gap: 0,
                 header,
                 Layers(
-                    Row(gap: 0, PageButton.Rail(buttonOptions), Layers(main_panel_List).Grow().Clipped()),
+                    Row(gap: 0, PageButton.Rail([.. buttonOptions, socialButton]), Layers(main_panel_List).Grow().Clipped()),
                     tankInfoManager.tankInfoPanel.Hidden())
                     .Grow()));
 
@@ -143,6 +150,7 @@ public sealed partial class MainMenu
             skillDetailPanel.Hidden(),
             settingMenu.Hidden(),
             panelGiftCode.Hidden(),
+            socialManager?.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
@@ -164,6 +172,9 @@ public sealed partial class MainMenu
             popups,
             error_skill_obj.Hidden(),
             shopMenu.convertBuyBoxSkin.Hidden(),
+            serverChatManager?.Hidden(),
+            myProfilePopup.Hidden(),
+            otherProfileController?.Hidden(),
             new PopupNewController(
                 new(PopupNewController.PopupType.InviteBattlePopup, new PopupInvitePlayer()),
                 new(PopupNewController.PopupType.BigReward, new PopupBigReward()),

@@ -18,7 +18,7 @@ public sealed class MenuHeader : View
 
     protected override Widget Layout() =>
         Row(gap: 40,
-            profileButton = Profile(), // TODO(social): a click opens the player's profile.
+            profileButton = Profile().OnClick(() => Menu.myProfilePopup.Active = true),
             trophies = Counter("trophy"),
             Spacer(),
             keys = Counter("key").MinWidth(168),

@@ -51,6 +51,17 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     ScriptData DefaultSettings => field ??= Read("config/remote-defaults.json");
 
+    /// <summary>Upper case, as the game compares them.</summary>
+    public IReadOnlyList<string> BannedWords => field ??=
+        [.. (Document(ConfigDocument.BannedWords).GetData("Data")!.GetStringList("words") ?? []).Select(word => word.ToUpperInvariant())];
+
+    /// <summary>The game's own test: any banned word anywhere in the text, whatever its case.</summary>
+    public bool ContainsBannedWord(string text)
+    {
+        var upper = text.ToUpperInvariant();
+        return BannedWords.Any(word => upper.Contains(word, StringComparison.Ordinal));
+    }
+
     public ScriptData Document(ConfigDocument document)
     {
         if (!documents.TryGetValue(document, out var contents))

@@ -53,6 +53,7 @@ public static class EventCodes
     public const string UnFriend = "UNFRIEND";
     public const string GetFriendsList = "GETFRIENDSLIST";
     public const string FindPlayers = "FINDPLAYERS";
+    public const string FindRandomPlayer = "FindRandomPlayer";
     public const string GetProfile = "GETINFOMATIONUSER";
     public const string ReportUser = "REPORTUSER";
 

@@ -61,6 +61,8 @@ public static class WebPaths
     public const string GamesReport = "/games/report";
     public const string GamesProgress = "/games/progress";
     public const string Feed = "/social/feed";
+    public const string InvitableFriends = "/social/invitable";
+    public const string AppRequest = "/social/request";
 
     /// <summary>Follows a social id, as in "/1234/picture".</summary>
     public const string Picture = "/picture";

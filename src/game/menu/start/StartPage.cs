@@ -18,6 +18,8 @@ public sealed class StartPage : View
     public Button playButton = null!;
     public Button lobbyButton = null!;
     public Button freeCoinButton = null!;
+    public Button chatButton = null!;
+    public CountBadge chatBadge = null!;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 
@@ -61,10 +63,11 @@ public sealed class StartPage : View
         Column(
             Shortcut("quest").Hidden(), // TODO(quests): show it.
             Shortcut("medal-1", () => Menu.PressAchieBtn()).Hidden(), // TODO(quests): show it.
-            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Hidden(), // TODO(social): show it, and the next three.
-            OnlineShortcut("chat").Hidden(),
-            OnlineShortcut("mail").Hidden(),
-            OnlineShortcut("leaderboard").Hidden(),
+            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
+            chatButton = OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat")
+                .Holding(chatBadge = Badge()),
+            OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
+            OnlineShortcut("leaderboard").Hidden(), // TODO(social): show it with the leaderboards.
             // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
 
