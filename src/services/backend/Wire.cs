@@ -62,6 +62,9 @@ public static class WebPaths
     public const string GamesProgress = "/games/progress";
     public const string Feed = "/social/feed";
 
+    /// <summary>Where the player seems to be, as a country code.</summary>
+    public const string Geo = "/geo";
+
     /// <summary>Follows a social id, as in "/1234/picture".</summary>
     public const string Picture = "/picture";
 }
