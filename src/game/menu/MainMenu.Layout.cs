@@ -60,8 +60,8 @@ public sealed partial class MainMenu
     public SociaManager? socialManager;
     public OtherProfileController? otherProfileController;
     public ServerChatManager? serverChatManager;
-    public LeaderboardManager? leaderboardManager;
-    public TotalLeaderboardManager? totalLeaderboardManager;
+    public readonly LeaderboardManager leaderboardManager = new();
+    public readonly TotalLeaderboardManager totalLeaderboardManager = new();
 
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
@@ -143,6 +143,7 @@ public sealed partial class MainMenu
             skillDetailPanel.Hidden(),
             settingMenu.Hidden(),
             panelGiftCode.Hidden(),
+            leaderboardManager.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
@@ -163,6 +164,7 @@ public sealed partial class MainMenu
         Layer(PopupsOrder,
             popups,
             error_skill_obj.Hidden(),
+            totalLeaderboardManager.Hidden(),
             shopMenu.convertBuyBoxSkin.Hidden(),
             new PopupNewController(
                 new(PopupNewController.PopupType.InviteBattlePopup, new PopupInvitePlayer()),

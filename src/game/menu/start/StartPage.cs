@@ -61,10 +61,10 @@ public sealed class StartPage : View
         Column(
             Shortcut("quest").Hidden(), // TODO(quests): show it.
             Shortcut("medal-1", () => Menu.PressAchieBtn()).Hidden(), // TODO(quests): show it.
-            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Hidden(), // TODO(social): show it, and the next three.
+            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Hidden(), // TODO(social): show it, and the next two.
             OnlineShortcut("chat").Hidden(),
             OnlineShortcut("mail").Hidden(),
-            OnlineShortcut("leaderboard").Hidden(),
+            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager?.PressOpenLeaderboard()).Named("leaderboards"),
             // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
 
