@@ -24,6 +24,9 @@ public sealed class LeaderboardItem : View
     /// <summary>The record drawn; the row keeps a reference, so a picture that arrives later shows.</summary>
     public UserItem? item { get; private set; }
 
+    /// <summary>The place as the row shows it.</summary>
+    public string ShownPlace => IDInRank.Text;
+
     static MainMenu Menu => Singles.Get<MainMenu>();
 
     static LeaderboardManager? Page => Menu.leaderboardManager;
