@@ -64,8 +64,8 @@ public sealed partial class MainMenu
     /// <summary>Opens the social panel from the rail; its badge counts what came while it was closed.</summary>
     public readonly PageButton socialButton = new("social", "friends");
     public ServerChatManager? serverChatManager = new();
-    public LeaderboardManager? leaderboardManager;
-    public TotalLeaderboardManager? totalLeaderboardManager;
+    public readonly LeaderboardManager leaderboardManager = new();
+    public readonly TotalLeaderboardManager totalLeaderboardManager = new();
 
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
@@ -151,6 +151,7 @@ public sealed partial class MainMenu
             settingMenu.Hidden(),
             panelGiftCode.Hidden(),
             socialManager?.Hidden(),
+            leaderboardManager.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
@@ -171,6 +172,7 @@ public sealed partial class MainMenu
         Layer(PopupsOrder,
             popups,
             error_skill_obj.Hidden(),
+            totalLeaderboardManager.Hidden(),
             shopMenu.convertBuyBoxSkin.Hidden(),
             serverChatManager?.Hidden(),
             myProfilePopup.Hidden(),

@@ -23,6 +23,9 @@ public sealed class PlayerRecord
     public int Tutorial { get; set; } = FinishedTutorial;
     public bool HasOpenedBattleBox { get; set; }
     public int RatingCount { get; set; }
+
+    /// <summary>When the gift-code panel last paid this player.</summary>
+    public long LastGiftCodeAt { get; set; }
     public long LastRatingAt { get; set; }
 
     public int Coins { get; set; }

@@ -62,6 +62,7 @@ public static class EventCodes
     public const string GetLeaderboardToday = "GETLEADERBOARDTODAY";
     public const string GetLeaderboardWeekly = "GETLEADERBOARDWEEKLY";
     public const string GetPlayerRank = "GetPlayerPositionAtLeaderboard";
+    public const string GetGuildLeaderboard = "GetGuildLeaderboard";
 
     // Rooms, presence and chat
     public const string CreateRoom = "CREATEROOM";
@@ -96,6 +97,10 @@ public static class EventCodes
     public const string LoadAchievements = "LOADACHIE";
     public const string AwardAchievement = "Award_Achievement";
     public const string UseGiftCode = "USEGIFTCODE";
+    public const string UseNewGiftcode = "UseNewGiftcode";
+    public const string GetStreamerGiftcode = "GetStreamerGiftcode";
+    public const string CreateStreamerGiftcode = "CreateStreamerGiftcode";
+    public const string StreamerReward = "StreamerReward";
 
     // The session and its account
     public const string Ping = "P";

@@ -64,6 +64,9 @@ public static class WebPaths
     public const string InvitableFriends = "/social/invitable";
     public const string AppRequest = "/social/request";
 
+    /// <summary>Where the player seems to be, as a country code.</summary>
+    public const string Geo = "/geo";
+
     /// <summary>Follows a social id, as in "/1234/picture".</summary>
     public const string Picture = "/picture";
 }

@@ -29,6 +29,7 @@ public sealed partial class PopupController
     // TODO(guild): the guild's popups are held here too, and these two are its page of the menu.
     public readonly Widget guildMainPopup = Layers();
     public readonly Widget guildJoinedPopup = Layers();
+    public readonly Widget guildInfoPopup = Layers();
 
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
@@ -52,6 +53,7 @@ public sealed partial class PopupController
         return Layers(
             guildMainPopup.Hidden(),
             guildJoinedPopup.Hidden(),
+            guildInfoPopup.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
