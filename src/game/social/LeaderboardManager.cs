@@ -13,6 +13,9 @@ public sealed class LeaderboardManager : Behaviour
     public int IDInRankWeek;
     public long ScoreWeek;
 
+    // TODO(social): today's board fills it with the player's own row.
+    public UserItem? myTodayItem { get; set; }
+
     public List<UserItem>? LeaderboardsToday { get; set; }
     public List<UserItem>? LeaderboardsThisWeek { get; set; }
 

@@ -62,6 +62,9 @@ public static class WebPaths
     public const string GamesProgress = "/games/progress";
     public const string Feed = "/social/feed";
 
+    /// <summary>The betting event's fixtures and flags lie below it, at addresses that the remote settings give.</summary>
+    public const string Events = "/events";
+
     /// <summary>Follows a social id, as in "/1234/picture".</summary>
     public const string Picture = "/picture";
 }
