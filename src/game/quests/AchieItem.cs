@@ -35,6 +35,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     public string curGoogleID = "";
 
     bool isFinished;
+    float targetFill;
 
     Rating startList = null!;
     ProgressBar curPRocress = null!;
@@ -72,7 +73,8 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         if (!isReached)
         {
             curPRocress.Caption.Text = $"{min}/{max}";
-            Run(runProcress(max > 0 ? (float)min / max : 1));
+            targetFill = max > 0 ? (float)min / max : 1;
+            Run(runProcress(targetFill));
         }
 
         var shown = index >= TrophyRoadStart ? Session.GetMapIDByScore(max) : max;
@@ -137,6 +139,8 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     {
         if (index == NotLoaded && !isFinished)
             ShowNotBegun();
+        else if (curPRocress.Active)
+            Run(runProcress(targetFill));
         filled = false;
     }
 
@@ -175,7 +179,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         var threshold = AchieController.Threshold(startPos);
         Claim_obj.Active = false;
         curPRocress.Active = true;
-        curPRocress.Value = 0;
+        curPRocress.Value = targetFill = 0;
         curPRocress.Caption.Text = $"0/{threshold}";
         var shown = startPos >= TrophyRoadStart ? Session.GetMapIDByScore(threshold) : threshold;
         SetAchievementInfoLocalization(startPos, $"{shown}", contentTxt);

@@ -24,8 +24,6 @@ public sealed class QuestButton(Button myBtn, CountBadge questCanClaimNotify) : 
         questCanClaimNotify.Count = QuestHelper.CountPlayerQuestStatus(QuestStatus.readyToClaim)
             + QuestHelper.CountPlayerQuestStatus(QuestStatus.notComplete);
 
-    protected override void OnCreate() => Active = false;
-
     protected override void OnEnable() => VarnObserver.RegisterListener(QuestObserverAction.syncQuestToServer, UpdateQuestNotify);
 
     protected override void OnDisable() => VarnObserver.RemoveListener(QuestObserverAction.syncQuestToServer, UpdateQuestNotify);

@@ -13,7 +13,7 @@ public sealed class WorldCupBetDropBox : View
     public void OnShowDropBox(Vector2 position, Action<int> action)
     {
         chosen = action;
-        betDropbox.Center = position;
+        Active = true;
         if (betButtonLst.Count == 0)
         {
             foreach (var amount in betValue)
@@ -24,7 +24,8 @@ public sealed class WorldCupBetDropBox : View
             }
         }
 
-        Active = true;
+        // Placed once shown and filled, when its size is known.
+        betDropbox.Center = position;
     }
 
     protected override Widget Layout() =>

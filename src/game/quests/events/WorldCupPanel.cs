@@ -107,7 +107,7 @@ public sealed class WorldCupPanel : PopupBase
                                     betWonTxt = Chip(Label("betWon"), Theme.Green).Hidden())
                                     .Width(240),
                                 awayTeamDetail),
-                            matchDetailBlockImage = Layers(EmptyNote("chooseMatch", "ball")).Skinned(Skins.Well))
+                            matchDetailBlockImage = Layers(EmptyNote("chooseMatch", "ball")).Background(Theme.Navy, 24).Blocking())
                         .Grow()),
                 onClose: Hide)
             .OnBackKey(Hide),

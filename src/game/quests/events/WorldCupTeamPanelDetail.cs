@@ -125,7 +125,7 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
                 Icon("gem", 40),
                 infoBetRewardBtn = InfoButton().Named($"prizeInfo{Side}"))),
             dropDownObj = Entry("betStake", betDropDownBtn = Button(Look.Secondary, null,
-                    Row(gap: 8, Icon("gem", 40), betValueNumTxt = Label("0"), Icon("arrow-down", 32)))
+                    Row(gap: 8, Icon("gem", 40), betValueNumTxt = Literal("0"), Icon("arrow-down", 32)))
                 .Width(240).Named($"stake{Side}")),
             claimBtn = Button("bet", Look.Primary).Width(280).Named($"bet{Side}"))
         .Skinned(Skins.Well).Pad(24).Grow();
