@@ -25,6 +25,7 @@ global using Durnax.Game.Match.Weapons;
 global using Durnax.Game.Menu;
 global using Durnax.Game.PlayerData;
 global using Durnax.Game.Quests;
+global using Durnax.Game.Quests.Events;
 global using Durnax.Game.Results;
 global using Durnax.Game.Rooms;
 global using Durnax.Game.Session;

@@ -56,7 +56,8 @@ public sealed partial class MainMenu
     public readonly TutorialVer2Controller tutorialVer2Controller = new();
 
     // Quests and social
-    public AchieController? achieController;
+    public readonly AchieController achieController = new();
+    public readonly WorldCupController worldCupController = new();
     public SociaManager? socialManager = new();
     public OtherProfileController? otherProfileController = new();
     public readonly MyProfilePopup myProfilePopup = new();
@@ -134,6 +135,11 @@ public sealed partial class MainMenu
             ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()).Hidden(), // TODO(guild): show it.
         ];
 
+        // The start page has made the buttons by now.
+        Object.With(new QuestController(startPage.questButton), worldCupController);
+        achieController.achieBtn = startPage.achieButton;
+        worldCupController.worldCupOpenButton = startPage.worldCupButton;
+
         Layer(PagesOrder,
             sky,
             mainLayer = Column(gap: 0,
@@ -149,6 +155,7 @@ public sealed partial class MainMenu
             gearUpController.Hidden(),
             skillDetailPanel.Hidden(),
             settingMenu.Hidden(),
+            achieController.Hidden(),
             panelGiftCode.Hidden(),
             socialManager?.Hidden(),
             leaderboardManager.Hidden(),
@@ -181,6 +188,9 @@ public sealed partial class MainMenu
                 new(PopupNewController.PopupType.InviteBattlePopup, new PopupInvitePlayer()),
                 new(PopupNewController.PopupType.BigReward, new PopupBigReward()),
                 new(PopupNewController.PopupType.ChooseModeInfo, new PanelModeInfo()),
+                new(PopupNewController.PopupType.WorldCup, new WorldCupPanel()),
+                new(PopupNewController.PopupType.QuestPanel, new QuestPanel()),
+                new(PopupNewController.PopupType.QuestPanelPromotion, new QuestPromotionPanel()),
                 new(PopupNewController.PopupType.ItemClaimPopup, new ItemClaimPopup()),
                 new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),

@@ -31,6 +31,11 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData", "questInfoLst");
 
+    /// <summary>The betting event's payout rates, by match number; a match without a row pays 2.</summary>
+    public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table("WorldCupBetRawData", "bet");
+
+    public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table("WorldCupTeams", "teams");
+
     public IReadOnlyList<ScriptData> NewPlayerChests => field ??= Table("NewPlayerPromotionRawData", "chest");
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>

@@ -96,6 +96,11 @@ public static class EventCodes
     public const string SendAchievements = "SEND_ACHIE";
     public const string LoadAchievements = "LOADACHIE";
     public const string AwardAchievement = "Award_Achievement";
+
+    // The betting event
+    public const string GetWorldCupBetData = "GetWorldCupBetData";
+    public const string SetWorldCupBet = "SetWorldCupBet";
+    public const string GetWorldCupBetReward = "GetWorldCupBetReward";
     public const string UseGiftCode = "USEGIFTCODE";
     public const string UseNewGiftcode = "UseNewGiftcode";
     public const string GetStreamerGiftcode = "GetStreamerGiftcode";

@@ -14,6 +14,9 @@ public sealed class StartPage : View
     public readonly TreasureBoxBattleController boxSlots = new();
     public readonly PromoAndComboMini promotionBadge = new();
     public readonly RankNotice rankNotice = new();
+    public QuestButton questButton = null!;
+    public Button achieButton = null!;
+    public Button worldCupButton = null!;
 
     public Button playButton = null!;
     public Button lobbyButton = null!;
@@ -61,8 +64,10 @@ public sealed class StartPage : View
 
     Widget Shortcuts() =>
         Column(
-            Shortcut("quest").Hidden(), // TODO(quests): show it.
-            Shortcut("medal-1", () => Menu.PressAchieBtn()).Hidden(), // TODO(quests): show it.
+            QuestShortcut(),
+            achieButton = OnlineShortcut("medal-1", () => Menu.PressAchieBtn()).Named("achievements").Hidden(),
+            worldCupButton = OnlineShortcut("ball", () => WorldCupController.instance?.OnOpenWorldCupPanel())
+                .Named("worldCup").Hidden(),
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
             chatButton = OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat")
                 .Holding(chatBadge = Badge()),
@@ -70,6 +75,14 @@ public sealed class StartPage : View
             OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
             // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
+
+    Button QuestShortcut()
+    {
+        var badge = Badge();
+        var button = Shortcut("quest").Named("quests");
+        questButton = new QuestButton(button, badge);
+        return button.Holding(badge).Carrying(questButton).Hidden();
+    }
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 
