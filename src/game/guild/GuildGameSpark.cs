@@ -11,11 +11,30 @@ public sealed class GuildGameSpark : Behaviour
 
     public GuildConfig? guildConfigData;
     public bool isNewRequestFriend;
+    public bool isAskedQuest;
     public Guild? guildSpark;
+    public GuildSearchNormal guildSearchNormal = new();
+    public List<Guild> listGuildNormalSearch = [];
+    public List<PlayerGuildData> listPlayerInGuild = [];
+    public List<PlayerGuildData> listPlayerAnotherGuild = [];
+    public List<string> badgeList = [];
     public int coinEndBattle;
     public string inviteSource = "";
 
-    public int CheckInformation(string userId) => 1;
+    /// <summary>0 the leader, 2 a co-leader, 1 anyone else.</summary>
+    public int CheckInformation(string userId) =>
+        guildSpark?.leader == userId ? 0 : guildSpark?.coleader?.Contains(userId) == true ? 2 : 1;
+
+    public string GetNamePlayerInGuild(string id) => listPlayerInGuild.Find(member => member.UserId == id)?.displayName ?? "";
+    public int GetLevel(int exp) => LevelProgress.Of(exp).Level;
+    public void SendGuildSearchNormal(GuildSearchNormal query) { }
+    public void GetListPlayerFromAnotherGuild(string id) { }
+    public void GetListPlayerInGuild(Action? callBack) { }
+    public void JoinGuild(string idGuild, string idPlayer, Guild guild, string trackingSource) { }
+    public void CreateNewGuild(GuildPush guild) { }
+    public void SendGuildSetting(GuildPush guildPush, string guildId) { }
+    public void UpgradeLevelGuild() { }
+    public void CallOptionUser(int option, string id) { }
     public int GetMineTrophyQuest() => 0;
     public void GetGuildID() { }
     public void LoadGuildInfo(string? guildId, string source) { }

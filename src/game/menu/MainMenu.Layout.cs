@@ -116,7 +116,7 @@ public sealed partial class MainMenu
             PageOf(new TankInfoChoosePanel()),
             startPage.Hidden(),
             PageOf(shop),
-            Layers().Hidden(),
+            PageOf(Layers(popups.guildMainPopup.Hidden(), popups.guildJoinedPopup.Hidden())),
         ];
         buttonOptions =
         [
@@ -124,7 +124,7 @@ public sealed partial class MainMenu
             ButtonOf(MenuPage.Tanks, "tank"),
             ButtonOf(MenuPage.Start, "battle"),
             ButtonOf(MenuPage.Shop, "shop").Carrying(new MainShopButton()),
-            ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()).Hidden(), // TODO(guild): show it.
+            ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()),
         ];
 
         Layer(PagesOrder,

@@ -128,7 +128,7 @@ public sealed partial class MainMenu
         else
         {
             popups.guildJoinedPopup.Active = true;
-            popups.guildJoinedPopup.FindBelow<TabButtonController>()?.OnClickTab(0);
+            popups.guildJoinedPopup.LoadTab(0);
         }
     }
 }

@@ -26,9 +26,21 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupNotEnoughCoin;
     public readonly CataloguePopup popupSuccessBuySimple;
 
-    // TODO(guild): the guild's popups are held here too, and these two are its page of the menu.
-    public readonly Widget guildMainPopup = Layers();
-    public readonly Widget guildJoinedPopup = Layers();
+    // The guild's screens. The first two are the menu's guild page; the rest lie over the menu.
+    public readonly PopupGuildMain guildMainPopup = new();
+    public readonly PopupJoinedGuild guildJoinedPopup = new();
+    public readonly PopupGuildInformation guildInfoPopup = new();
+    public readonly PopupCreateGuild guildCreatePopup = new();
+    public readonly PopupSelectIconGuild guildSelectIconGuildPopup = new();
+    public readonly PopupGuildOption guildOptionPopup = new();
+    public readonly PopupMemberOption guildMemberOptionPopup = new();
+    public readonly PopupGuildMessage guildMessagePopup = new();
+    public readonly PopupGuildMessage upgradeMessagePopup = new(isLevelUp: true);
+    public readonly PopupGuildMessage messageLeave = new();
+    public readonly PopupSearchLocation guildSearchLocationPopup = new();
+
+    /// <summary>The board behind the member options: a press beside them closes them.</summary>
+    public Widget optionUserBoard { get; private set; } = null!;
 
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
@@ -49,9 +61,15 @@ public sealed partial class PopupController
     protected override Widget Layout()
     {
         Singles.Claim(this);
+        optionUserBoard = Layers(Scrim(() => optionUserBoard.Active = false, darkness: 0.35f), guildMemberOptionPopup)
+            .OnBackKey();
         return Layers(
-            guildMainPopup.Hidden(),
-            guildJoinedPopup.Hidden(),
+            guildInfoPopup.Hidden(),
+            guildCreatePopup.Hidden(),
+            guildOptionPopup.Hidden(),
+            guildSelectIconGuildPopup.Hidden(),
+            guildSearchLocationPopup.Hidden(),
+            optionUserBoard.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
@@ -64,6 +82,9 @@ public sealed partial class PopupController
             popupSearchError.Hidden(),
             popupEnterGiftCode.Hidden(),
             popupEnterGiftCodeError.Hidden(),
+            guildMessagePopup.Hidden(),
+            upgradeMessagePopup.Hidden(),
+            messageLeave.Hidden(),
             messageBlack.Hidden());
     }
 }
