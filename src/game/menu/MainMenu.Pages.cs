@@ -123,7 +123,7 @@ public sealed partial class MainMenu
         else if (GuildGameSpark.instance is { IsGuildLoaded: false } guilds)
         {
             popups.isGuildPopup = true;
-            guilds.LoadGuildInfo(User.idGuild, "Search_home");
+            guilds.LoadGuildInfo(User.idGuild, true, null, false, GuildGameSpark.SearchHome);
         }
         else
         {

@@ -26,9 +26,20 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupNotEnoughCoin;
     public readonly CataloguePopup popupSuccessBuySimple;
 
-    // TODO(guild): the guild's popups are held here too, and these two are its page of the menu.
+    // TODO(guild): the guild's popups are held here too, and the first two are its page of the menu.
     public readonly Widget guildMainPopup = Layers();
     public readonly Widget guildJoinedPopup = Layers();
+    public readonly Widget guildMessagePopup = Layers();
+    public readonly Widget guildCreatePopup = Layers();
+    public readonly Widget guildInfoPopup = Layers();
+    public readonly Widget guildVaultPopup = Layers();
+    public readonly Widget optionUserBoard = Layers();
+    public readonly Widget inviteMessage = Layers();
+    public readonly Widget guildMailBoxPopup = Layers();
+    public readonly Widget guildAnoucementPostPopup = Layers();
+
+    /// <summary>The mail badge; its label counts the mails that wait.</summary>
+    public readonly Widget objAnoucement = Layers();
 
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
@@ -52,6 +63,15 @@ public sealed partial class PopupController
         return Layers(
             guildMainPopup.Hidden(),
             guildJoinedPopup.Hidden(),
+            guildInfoPopup.Hidden(),
+            guildCreatePopup.Hidden(),
+            guildVaultPopup.Hidden(),
+            optionUserBoard.Hidden(),
+            guildMailBoxPopup.Hidden(),
+            guildAnoucementPostPopup.Hidden(),
+            guildMessagePopup.Hidden(),
+            inviteMessage.Hidden(),
+            objAnoucement.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
