@@ -105,6 +105,7 @@ public sealed partial class MainMenu
         Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
+        Object.With(new GuildController(), new MailListener());
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         Object.Add<TutorialManager>();

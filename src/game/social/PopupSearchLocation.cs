@@ -1,3 +1,5 @@
+using Durnax.Game.Social.Countries;
+
 namespace Durnax.Game.Social;
 
 // TODO(social): only the guild's use of the country chooser is declared.
@@ -26,11 +28,11 @@ public sealed class PopupSearchLocation : View
     {
         var popups = PopupController.instance;
         if (isForSearch)
-            popups?.guildMainPopup.ChooseLocation(countryName);
+            popups?.guildHome.ChooseLocation(countryName);
         else
-            popups?.guildCreatePopup.ChooseLocation(countryName);
+            popups?.guildCreate.ChooseLocation(countryName);
         GuildGameSpark.instance?.guildSpark?.location = countryName;
-        popups?.guildCreatePopup.txtLocation.Text = countryName;
+        popups?.guildCreate.txtLocation.Text = countryName;
         Active = false;
     }
 

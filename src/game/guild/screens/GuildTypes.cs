@@ -1,13 +1,5 @@
 namespace Durnax.Game.Guild.Screens;
 
-/// <summary>Who may join a guild.</summary>
-public enum TYPEGUILD
-{
-    OPEN = 0,
-    INVITEONLY = 1,
-    CLOSED = 2,
-}
-
 /// <summary>What the guild's screens share: the type labels, the pictures of badges and frames, the steppers' bounds.</summary>
 public static class GuildLook
 {
@@ -25,6 +17,8 @@ public static class GuildLook
     /// <summary>Rows of the search and information lists.</summary>
     public const int ListedRows = 20;
 
+    const string FirstBadge = "0";
+
     /// <summary>By type; null for a type outside the table.</summary>
     public static string? TypeKey(int type) => type switch
     {
@@ -41,12 +35,16 @@ public static class GuildLook
         _ => "guildRoleMember",
     };
 
+    static GuildConfig? Config => GuildGameSpark.instance?.guildConfigData;
+
     /// <summary>A badge by the name that guild records carry.</summary>
-    public static Picture Badge(string? name) => new($"badges/{(string.IsNullOrEmpty(name) ? "0" : name)}");
+    public static Picture Badge(string? name) =>
+        Config?.Picture(string.IsNullOrEmpty(name) ? FirstBadge : name) ?? $"badges/{name}";
 
-    public static Picture Frame(int number) => new($"frames/{number}");
+    public static Picture Frame(int number) => Config?.FramePicture(number) ?? "";
 
-    public static Picture VipFrame => new("frames/vip");
+    /// <summary>The frame around a VIP's portrait when no guild frame is on.</summary>
+    public static Picture VipFrame => Config?.sprVipFrame is { Length: > 0 } vip ? vip : "vip";
 
     public static string Grouped(long number) => VarnTools.Grouped(number);
 

@@ -14,7 +14,7 @@ public sealed class PlayerQuestTrophy
     public string frameVip = "";
 
     [System.Text.Json.Serialization.JsonIgnore]
-    public Picture? iconUser;
+    public Picture iconUser;
 }
 
 /// <summary>
@@ -35,7 +35,7 @@ public sealed partial class PlayerJoinedItem : View
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
-    static PopupMemberOption? optionScript => PopupController.instance?.guildMemberOptionPopup;
+    static PopupMemberOption? optionScript => PopupController.instance?.memberOptions;
 
     public bool IsShowSettingWithRule
     {
@@ -155,12 +155,12 @@ public sealed partial class PlayerJoinedItem : View
             imgFrameAvatar.Picture = GuildLook.VipFrame;
     }
 
-    void ShowAvatar(object record, string? avatar, Action<Picture> cache, Picture? cached)
+    void ShowAvatar(object record, string? avatar, Action<Picture> cache, Picture cached)
     {
         shownRecord = record;
-        if (cached is { } known)
+        if (!cached.IsEmpty)
         {
-            iconPlayer.Picture = known;
+            iconPlayer.Picture = cached;
             return;
         }
 

@@ -131,7 +131,7 @@ public sealed class PopupCreateGuild : View
             onClose: () => Active = false)
         .OnBackKey();
 
-    static void OpenBadgePicker() => PopupController.instance?.guildSelectIconGuildPopup.Active = true;
+    static void OpenBadgePicker() => PopupController.instance?.badgePicker.Active = true;
 
     string? MissingInput() =>
         nameInput.Text.Length == 0 ? "inputGuildNameWarn"

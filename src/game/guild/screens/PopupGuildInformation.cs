@@ -40,7 +40,7 @@ public sealed class PopupGuildInformation : View
         txtLevel.Text = GuildLook.Grouped(guild.level);
         txtDescription.Text = guild.description;
         txtTag.Text = guild.tag;
-        txtGlobalRank.Text = guild.guildGlobalRank is { rank: >= 1 } ranked ? GuildLook.Grouped(ranked.rank) : "--";
+        txtGlobalRank.Text = guild.guildGlobalRank.rank >= 1 ? GuildLook.Grouped(guild.guildGlobalRank.rank) : "--";
         txtTrophies.Text = GuildLook.Grouped(guild.requireTrophy);
         txtTrophiesAnother.Text = GuildLook.Grouped(guild.trophy);
         txtMembers.Text = txtMemberTotal.Text = $"{guild.totalMember}/{guild.maxMember}";
@@ -116,7 +116,7 @@ public sealed class PopupGuildInformation : View
 
         if (User.Score < guild.requireTrophy)
         {
-            PopupController.instance?.guildMessagePopup.Notify("reminder", LocalizationText.GetText("guildNotEnoughTrophy"));
+            PopupController.instance?.guildMessage.Notify("reminder", LocalizationText.GetText("guildNotEnoughTrophy"));
             return;
         }
 

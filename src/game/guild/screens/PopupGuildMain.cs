@@ -114,11 +114,7 @@ public sealed partial class PopupGuildMain : View
         PopupController.loadingServerPopup.Active = false;
     }
 
-    static string PlayerCountryName()
-    {
-        var countries = Guilds?.guildConfigData?.countryConfig.Sheet1 ?? [];
-        return (countries.Find(country => country.id == User.Country) ?? countries.FirstOrDefault())?.name ?? "";
-    }
+    static string PlayerCountryName() => Guilds?.guildConfigData?.CountryNameOf(User.Country) ?? "";
 
     IEnumerator<Wait> DelaySearch()
     {
@@ -162,9 +158,10 @@ public sealed partial class PopupGuildMain : View
         if (Guilds is not { } guilds)
             return;
 
+        // The guild looked at is kept apart from the own one, whose roles it must never overwrite.
+        guilds.viewedGuild = guild;
         guilds.GetListPlayerFromAnotherGuild(guild.id);
-        guilds.guildSpark = guild;
-        PopupController.instance?.guildInfoPopup.SetupInformation(guild, isInvite: false, "Search menu");
+        PopupController.instance?.guildInformation.SetupInformation(guild, isInvite: false, "Search menu");
     }
 
     static void Step(ref int value, int change, bool isAllowed, Label label)

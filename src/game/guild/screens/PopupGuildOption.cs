@@ -86,7 +86,7 @@ public sealed class PopupGuildOption : View
         Dialog(Label("guildSettings"), width: 1280,
             Row(gap: 40,
                 Column(gap: 16,
-                    Button(Look.Quiet, () => PopupController.instance?.guildSelectIconGuildPopup.Active = true,
+                    Button(Look.Quiet, () => PopupController.instance?.badgePicker.Active = true,
                         Layers(Glow(Theme.Blue.WithAlpha(0.3f), 280), imgIcon = Icon(size: 200)))
                         .Size(240).Named("guildBadge"),
                     Note("guildBadgeHint"))

@@ -95,7 +95,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
         }
 
         filledRows = members.Count;
-        if (PopupController.instance?.guildJoinedPopup is { } screen)
+        if (PopupController.instance?.guildJoined is { } screen)
             screen.txtMemberOnline.Text = $"{online} / {MaxMember}";
         foreach (var row in listObjectPlayer.Skip(members.Count))
             row.Active = false;
@@ -142,7 +142,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
         return string.CompareOrdinal(name, 0, str, 0, shorter) == 0;
     }
 
-    public void GetGlobalRank() => PopupController.instance?.guildJoinedPopup.GetGlobalRank();
+    public void GetGlobalRank() => PopupController.instance?.guildJoined.GetGlobalRank();
 
     protected override void OnEnable()
     {

@@ -36,5 +36,5 @@ public sealed class PopupGuildTapCreate(Label intro, Label levelRequire) : TabPa
                 btnCreate = Button("plus", "guildCreate", Look.Primary, OpenCreateForm).Named("guildCreateOpen"))
                 .Grow());
 
-    static void OpenCreateForm() => PopupController.instance?.guildCreatePopup.Active = true;
+    static void OpenCreateForm() => PopupController.instance?.guildCreate.Active = true;
 }

@@ -49,7 +49,7 @@ public sealed partial class PopupJoinedGuild
                 .Width(520),
             Column(gap: 12,
                 Row(12,
-                    btnConfig = IconButton("gear", Look.Secondary, () => PopupController.instance?.guildOptionPopup.Active = true)
+                    btnConfig = IconButton("gear", Look.Secondary, () => PopupController.instance?.guildSettings.Active = true)
                         .Named("guildSettings"),
                     IconButton("refresh", Look.Secondary, GetGlobalRank).Named("guildRank")
                         .Holding(notifySocial = AlertDot().Hidden())),

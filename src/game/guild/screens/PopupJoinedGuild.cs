@@ -49,20 +49,21 @@ public sealed partial class PopupJoinedGuild : View
             notifySocial.Active = true;
     }
 
-    public void SetupGuild(Guild guild)
+    public void SetupGuild(Guild? guild)
     {
+        if (guild == null)
+            return;
+
         var current = Guilds?.guildSpark ?? guild;
         imgAvatarGuild.Picture = GuildLook.Badge(guild.idAvatar);
         txtGuildName.Text = guild.name;
         txtGuildTag.Text = guild.tag;
         txtGuildType.Text = guild.description;
-        if (current.guildGlobalRank is { } rank)
-        {
-            txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
-            txtIncreseRank.Text = GuildLook.Grouped(Math.Abs(rank.rankScale));
-            txtIncreseRank.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
-            objUp.Angle = rank.rankScale < 0 ? 90 : -90;
-        }
+        var rank = current.guildGlobalRank;
+        txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
+        txtIncreseRank.Text = GuildLook.Grouped(Math.Abs(rank.rankScale));
+        txtIncreseRank.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
+        objUp.Angle = rank.rankScale < 0 ? 90 : -90;
 
         if (guild.memberList != null)
             txtAmountMembers.Text = $"{guild.totalMember} / {guild.maxMember}";
@@ -86,7 +87,7 @@ public sealed partial class PopupJoinedGuild : View
         if ((data.GetInt("errorCode") ?? 0) != 0 || Guilds?.guildSpark is not { } guild)
             return;
 
-        var rank = guild.guildGlobalRank ??= new();
+        var rank = guild.guildGlobalRank;
         rank.rank = data.GetInt("guildGlobalRank") ?? 0;
         rank.rankScale = data.GetInt("guildRankScale") ?? 0;
         txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
@@ -124,7 +125,7 @@ public sealed partial class PopupJoinedGuild : View
 
     static void ConfirmUpgrade(Guild guild)
     {
-        if (PopupController.instance?.guildMessagePopup is not { } message)
+        if (PopupController.instance?.guildMessage is not { } message)
             return;
 
         message.Reset();

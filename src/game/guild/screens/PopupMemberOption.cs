@@ -81,11 +81,11 @@ public sealed class PopupMemberOption : View
             btnKick = Button("ban", "kickOutOfGuild", Look.Danger).Stretch().Named("optionKick"))
         .Width(PanelWidth).At(Anchor.Center).PopIn();
 
-    protected override void OnStart() => messScript ??= PopupController.instance?.guildMessagePopup;
+    protected override void OnStart() => messScript ??= PopupController.instance?.guildMessage;
 
     static void ConfirmLeave()
     {
-        if (PopupController.instance?.messageLeave is not { } leave)
+        if (PopupController.instance?.leaveMessage is not { } leave)
             return;
 
         leave.btnOK.Clicked.Set(() =>
@@ -102,7 +102,7 @@ public sealed class PopupMemberOption : View
 
     void ConfirmKick(string id, string name)
     {
-        messScript ??= PopupController.instance?.guildMessagePopup;
+        messScript ??= PopupController.instance?.guildMessage;
         if (messScript is not { } message)
             return;
 

@@ -61,9 +61,9 @@ public sealed class PopupSelectIconGuild : View
     void Choose(int id)
     {
         var badge = listBadge[id];
-        if (Popups?.guildCreatePopup is { Active: true } form)
+        if (Popups?.guildCreate is { Active: true } form)
             form.IDAvatar = badge;
-        if (Popups?.guildOptionPopup is { Active: true } settings)
+        if (Popups?.guildSettings is { Active: true } settings)
             settings.IDAvatar = badge;
         Active = false;
     }

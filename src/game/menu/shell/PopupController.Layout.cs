@@ -27,20 +27,49 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupSuccessBuySimple;
 
     // The guild's screens. The first two are the menu's guild page; the rest lie over the menu.
-    public readonly PopupGuildMain guildMainPopup = new();
-    public readonly PopupJoinedGuild guildJoinedPopup = new();
-    public readonly PopupGuildInformation guildInfoPopup = new();
-    public readonly PopupCreateGuild guildCreatePopup = new();
-    public readonly PopupSelectIconGuild guildSelectIconGuildPopup = new();
-    public readonly PopupGuildOption guildOptionPopup = new();
-    public readonly PopupMemberOption guildMemberOptionPopup = new();
-    public readonly PopupGuildMessage guildMessagePopup = new();
-    public readonly PopupGuildMessage upgradeMessagePopup = new(isLevelUp: true);
-    public readonly PopupGuildMessage messageLeave = new();
-    public readonly PopupSearchLocation guildSearchLocationPopup = new();
+    public readonly PopupGuildMain guildHome = new();
+    public readonly PopupJoinedGuild guildJoined = new();
+    public readonly PopupGuildInformation guildInformation = new();
+    public readonly PopupCreateGuild guildCreate = new();
+    public readonly PopupSelectIconGuild badgePicker = new();
+    public readonly PopupGuildOption guildSettings = new();
+    public readonly PopupMemberOption memberOptions = new();
+    public readonly PopupGuildMessage guildMessage = new();
+    public readonly PopupGuildMessage upgradeMessage = new(isLevelUp: true);
+    public readonly PopupGuildMessage leaveMessage = new();
+    public readonly PopupSearchLocation countryPicker = new();
+    public readonly Widget guildVaultPopup = Layers();
+    public readonly Widget inviteMessage = Layers();
+    public readonly Widget guildMailBoxPopup = Layers();
+    public readonly Widget guildAnoucementPostPopup = Layers();
+
+    /// <summary>The mail badge; its label counts the mails that wait.</summary>
+    public readonly Widget objAnoucement = Layers();
 
     /// <summary>The board behind the member options: a press beside them closes them.</summary>
     public Widget optionUserBoard { get; private set; } = null!;
+
+    public Widget guildMainPopup => guildHome.Widget;
+
+    public Widget guildJoinedPopup => guildJoined.Widget;
+
+    public Widget guildInfoPopup => guildInformation.Widget;
+
+    public Widget guildCreatePopup => guildCreate.Widget;
+
+    public Widget guildSelectIconGuildPopup => badgePicker.Widget;
+
+    public Widget guildOptionPopup => guildSettings.Widget;
+
+    public Widget guildMemberOptionPopup => memberOptions.Widget;
+
+    public Widget guildMessagePopup => guildMessage.Widget;
+
+    public Widget upgradeMessagePopup => upgradeMessage.Widget;
+
+    public Widget messageLeave => leaveMessage.Widget;
+
+    public Widget guildSearchLocationPopup => countryPicker.Widget;
 
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
@@ -61,7 +90,7 @@ public sealed partial class PopupController
     protected override Widget Layout()
     {
         Singles.Claim(this);
-        optionUserBoard = Layers(Scrim(() => optionUserBoard.Active = false, darkness: 0.35f), guildMemberOptionPopup)
+        optionUserBoard = Layers(Scrim(() => optionUserBoard.Active = false, darkness: 0.35f), memberOptions)
             .OnBackKey();
         return Layers(
             guildInfoPopup.Hidden(),
@@ -69,7 +98,12 @@ public sealed partial class PopupController
             guildOptionPopup.Hidden(),
             guildSelectIconGuildPopup.Hidden(),
             guildSearchLocationPopup.Hidden(),
+            guildVaultPopup.Hidden(),
             optionUserBoard.Hidden(),
+            guildMailBoxPopup.Hidden(),
+            guildAnoucementPostPopup.Hidden(),
+            inviteMessage.Hidden(),
+            objAnoucement.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
