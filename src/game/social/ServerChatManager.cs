@@ -11,23 +11,27 @@ public sealed class ServerChatManager : Behaviour
 
     public List<MessageItemData> TeamChatMessages { get; } = [];
 
-    /// <summary>The guild channel's lines, oldest first.</summary>
-    public List<MessageItemData> ClanChatMessages { get; } = [];
+    public List<MessageItemData> ClanChatMessages { get; set; } = [];
 
-    /// <summary>A line of the guild channel, and whether it is the player's own.</summary>
-    public event Action<MessageItemData, bool>? ClanMessageAdded;
+    /// <summary>Says why a channel has no lines.</summary>
+    public readonly EmptyChatPanel emptyChatPanel = new();
+
+    /// <summary>What the send button does with (recipient, text, time); the open channel sets it.</summary>
+    public Action<string, string, string>? OnSendChatAction;
+
+    public readonly ChatSRIA clanChatListView = new();
+
+    public const int ClanTab = 2;
+
+    public void OpenPopupChat(int indexTab) { }
 
     public void AddMessage(
         UserItem sender, string contentMessage, double ts, string? linkHttp, bool isMine, TabButtonController.TabType tab)
     {
         if (tab == TabButtonController.TabType.CHATTEAM)
             TeamChatMessages.Add(new(sender, contentMessage));
-        if (tab != TabButtonController.TabType.chatClan)
-            return;
-
-        var line = new MessageItemData(sender, contentMessage);
-        ClanChatMessages.Add(line);
-        ClanMessageAdded?.Invoke(line, isMine);
+        if (tab == TabButtonController.TabType.chatClan)
+            ClanChatMessages.Add(new(sender, contentMessage));
     }
 
     public void OnShowTabChatNotification(TabButtonController.TabType tabType, bool isShow) { }

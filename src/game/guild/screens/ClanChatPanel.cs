@@ -1,30 +1,23 @@
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
-/// The guild's chat tab. Its first opening loads the latest lines of the guild's team chat; from then on the guild
-/// listener adds each live line to the chat hub, which hands it on here. The send button writes to the guild's chat.
+/// The guild's tab of the chat popup, with the announcement board above the lines. Its first opening loads the guild's
+/// latest team-chat lines into the hub; from then on the guild listener adds each live line. While it is open the
+/// hub's send button writes to the guild.
 /// </summary>
-public sealed class ClanChatPanel : TabPanelBase
+public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
 {
-    public const string TeamType = "GUILD";
     const int HistoryLines = 20;
-    const int LongestLine = 120;
 
-    public readonly List<ClanChatLine> chatTeamLst = [];
+    public readonly GuildPostContent board = new();
 
-    Line container = null!;
-    Widget placeholder = null!;
-    Label placeholderText = null!;
-    InputField input = null!;
-    ScrollView scroll = null!;
-    ServerChatManager? hub;
+    /// <summary>The rows that this panel made itself; the hub's list view makes the others.</summary>
+    public readonly List<Widget> chatTeamLst = [];
 
     /// <summary>True once the history has been loaded; the guild listener adds live lines only then.</summary>
     public bool IsInit { get; private set; }
 
     static GameSparksManager Session => GameSparksManager.Instance;
-
-    static string GuildId => Session.applicationUser.idGuild ?? "";
 
     public override void OpenPanel(bool isOpen)
     {
@@ -36,112 +29,56 @@ public sealed class ClanChatPanel : TabPanelBase
         }
 
         Active = true;
-        placeholder.Active = false;
-        Follow(Singles.Find<MainMenu>()?.serverChatManager);
-        if (container.Children.Count > 0)
+        hub.emptyChatPanel.Active = false;
+        hub.OnSendChatAction = (_, text, _) => GuildController.instance?.SendGuildMessageChat(text);
+        if (hub.ClanChatMessages.Count > 0)
             return;
 
-        placeholder.Active = true;
+        hub.emptyChatPanel.Active = true;
         CreateOldChatItem();
     }
 
-    public void CreateOldChatItem() => Session.Backend.ListTeamChat(TeamType, GuildId, HistoryLines, answer =>
+    public void CreateOldChatItem()
     {
-        if (answer.HasErrors)
-            return;
-
-        placeholder.Active = answer.Messages.Count == 0;
-        placeholderText.Key = "noChat";
-        var members = GuildGameSpark.instance?.listPlayerInGuild ?? [];
-        foreach (var line in answer.Messages.Reverse())
+        var guildId = Session.applicationUser.idGuild ?? "";
+        Outside.Backend.ListTeamChat(GuildTeams.TeamType, guildId, HistoryLines, answer =>
         {
-            if (string.IsNullOrEmpty(line.Message))
-                continue;
+            if (answer.HasErrors || !this.Exists())
+                return;
 
-            var sender = new UserItem
+            hub.emptyChatPanel.Active = answer.Messages.Count == 0;
+            hub.emptyChatPanel.SetContent(LocalizationText.GetText("noChat"));
+            var members = GuildGameSpark.instance?.listPlayerInGuild ?? [];
+            var ownId = Session.applicationUser.userID;
+            foreach (var line in answer.Messages.Reverse())
             {
-                UID = line.FromId,
-                DisplayName = line.Who,
-                Avatar = members.Find(member => member.UserId == line.FromId)?.avatar is { Length: > 0 } avatar
-                    ? avatar
-                    : AvatarText.Default,
-            };
-            var isMine = line.FromId == Session.applicationUser.userID;
-            if (hub != null)
-                hub.AddMessage(sender, line.Message, line.When, "", isMine, TabButtonController.TabType.chatClan);
-            else
-                AddLine(new MessageItemData(sender, line.Message), isMine);
-        }
+                if (string.IsNullOrEmpty(line.Message))
+                    continue;
 
-        IsInit = true;
-    });
+                // A former member keeps his lines, with the default portrait.
+                var avatar = members.Find(member => member.UserId == line.FromId)?.avatar;
+                var sender = new UserItem
+                {
+                    UID = line.FromId,
+                    DisplayName = line.Who,
+                    Avatar = string.IsNullOrEmpty(avatar) ? PlayerGuildData.NoAvatar : avatar,
+                };
+                hub.AddMessage(sender, line.Message, line.When, "", line.FromId == ownId, TabButtonController.TabType.chatClan);
+            }
+
+            IsInit = true;
+        });
+    }
 
     public void Initialization() => CreateOldChatItem();
 
     public void ClearAllChat()
     {
         for (var index = chatTeamLst.Count - 1; index >= 0; index--)
-            chatTeamLst[index].Widget.DestroyNow();
+            chatTeamLst[index].DestroyNow();
         chatTeamLst.Clear();
+        hub.ClanChatMessages.Clear();
     }
 
-    /// <summary>Sends what is typed to the guild's team chat; the line comes back to everybody, the sender too.</summary>
-    public void Send()
-    {
-        var text = input.Text.Trim();
-        if (text.Length == 0 || GuildId.Length == 0)
-            return;
-
-        input.Text = "";
-        Session.Backend.SendTeamChat(TeamType, GuildId, text);
-    }
-
-    protected override Widget Layout() =>
-        Column(gap: 12,
-            Layers(
-                scroll = Scroll(container = Column(gap: 12).Pack(Align.Start)),
-                placeholder = Column(Icon("chat", 128).Faded(0.55f), placeholderText = Paragraph("noChat").Colored(Theme.Muted))
-                    .Pad(32).Hidden())
-                .Grow(),
-            Row(gap: 16,
-                input = TextField("chatHint", LongestLine).Grow().Named("guildChatInput")
-                    .Do(field => field.Submitted += _ => Send()),
-                Button("send", "send", Look.Primary, Send).Named("guildChatSend")))
-        .Skinned(Skins.Well).Pad(16);
-
-    protected override void OnDestroy() => Follow(null);
-
-    void Follow(ServerChatManager? chat)
-    {
-        if (ReferenceEquals(chat, hub))
-            return;
-
-        hub?.ClanMessageAdded -= AddLine;
-        hub = chat;
-        hub?.ClanMessageAdded += AddLine;
-    }
-
-    void AddLine(MessageItemData line, bool isMine)
-    {
-        placeholder.Active = false;
-        chatTeamLst.Add(container.Append(new ClanChatLine(line, isMine)));
-        scroll.ScrollToEnd();
-    }
-}
-
-/// <summary>One line of the guild's chat: the player's own on the right.</summary>
-public sealed class ClanChatLine(MessageItemData line, bool isMine) : View
-{
-    protected override Widget Layout()
-    {
-        var bubble = Column(4,
-                Label(size: Theme.SmallSize).Plain().Colored(isMine ? Theme.Gold : Theme.Blue).Left()
-                    .Do(name => name.Text = line.Sender.DisplayName),
-                Paragraph().Plain().Left().Do(text => text.Text = line.ContentMessage))
-            .Skinned(isMine ? Skins.RowSelected : Skins.Row).Pad(20, 12).MaxWidth(1100);
-        var portrait = Portrait(line.Sender.avatarSpr, size: 64);
-        return isMine
-            ? Row(16, Spacer(), bubble, portrait)
-            : Row(16, portrait, bubble, Spacer());
-    }
+    protected override Widget Layout() => Column(gap: 12, board, Layers(hub.clanChatListView.Widget).Grow());
 }

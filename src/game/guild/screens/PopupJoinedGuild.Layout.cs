@@ -21,9 +21,8 @@ public sealed partial class PopupJoinedGuild
 
     protected override Widget Layout()
     {
-        tabs = new TabButtonController(
-            (new TabItem("guildMembers", "friends"), guildTabPopup),
-            (new TabItem("guildChat", "chat", TabButtonController.TabType.chatClan), clanChatPanel));
+        // The guild's economy brings its own tabs beside the members.
+        tabs = new TabButtonController((new TabItem("guildMembers", "friends"), guildTabPopup));
         return Column(gap: 16,
             Header(),
             tabs.OverPanels().Grow())
@@ -51,12 +50,17 @@ public sealed partial class PopupJoinedGuild
                 Row(12,
                     btnConfig = IconButton("gear", Look.Secondary, () => PopupController.instance?.guildSettings.Active = true)
                         .Named("guildSettings"),
-                    IconButton("refresh", Look.Secondary, GetGlobalRank).Named("guildRank")
-                        .Holding(notifySocial = AlertDot().Hidden())),
+                    IconButton("chat", Look.Secondary, OpenChat).Named("guildChat")
+                        .Holding(notifySocial = AlertDot().Hidden()),
+                    IconButton("mail", Look.Secondary, () => MailListener.instance?.LoadMailBox()).Named("guildMail")
+                        .Holding(mailBadge)),
                 Column(4,
                     Note("guildUpgrade"),
                     btnUpgrade = PriceButton("coin", look: Look.Primary).Named("guildUpgrade")
                         .Do(button => txtCoinUpgrade = button.Price.Label)))
                 .Width(280))
         .Skinned(Skins.Panel).Pad(24, 16);
+
+    /// <summary>The chat opens on the guild's tab, with its announcements.</summary>
+    static void OpenChat() => Singles.Find<MainMenu>()?.serverChatManager?.OpenPopupChat(ServerChatManager.ClanTab);
 }

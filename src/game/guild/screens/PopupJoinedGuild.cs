@@ -4,7 +4,7 @@ namespace Durnax.Game.Guild.Screens;
 /// The screen of a guild's member: the guild's figures above, and the tabs of its members and its chat below. The
 /// leader and co-leaders also see the settings and the upgrade to the next level.
 /// </summary>
-public sealed partial class PopupJoinedGuild : View
+public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
 {
     static readonly Color RankUp = Color.Bytes(108, 227, 0);
     static readonly Color RankDown = Color.Red;
@@ -13,7 +13,6 @@ public sealed partial class PopupJoinedGuild : View
     static readonly Color CostTooHigh = Color.Red;
 
     public readonly PopupGuildTab guildTabPopup = new();
-    public readonly ClanChatPanel clanChatPanel = new();
     public Label txtMemberOnline = null!;
     public Image imgAvatarGuild = null!;
 

@@ -26,9 +26,12 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupNotEnoughCoin;
     public readonly CataloguePopup popupSuccessBuySimple;
 
+    /// <summary>The mail badge on the guild's mail button; its label counts the mails that wait.</summary>
+    public readonly Widget objAnoucement = Badge().Hidden();
+
     // The guild's screens. The first two are the menu's guild page; the rest lie over the menu.
     public readonly PopupGuildMain guildHome = new();
-    public readonly PopupJoinedGuild guildJoined = new();
+    public readonly PopupJoinedGuild guildJoined;
     public readonly PopupGuildInformation guildInformation = new();
     public readonly PopupCreateGuild guildCreate = new();
     public readonly PopupSelectIconGuild badgePicker = new();
@@ -42,9 +45,6 @@ public sealed partial class PopupController
     public readonly Widget inviteMessage = Layers();
     public readonly Widget guildMailBoxPopup = Layers();
     public readonly Widget guildAnoucementPostPopup = Layers();
-
-    /// <summary>The mail badge; its label counts the mails that wait.</summary>
-    public readonly Widget objAnoucement = Layers();
 
     /// <summary>The board behind the member options: a press beside them closes them.</summary>
     public Widget optionUserBoard { get; private set; } = null!;
@@ -76,6 +76,7 @@ public sealed partial class PopupController
 
     public PopupController()
     {
+        guildJoined = new(objAnoucement);
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {
             Submit = shortfallButton,
@@ -103,7 +104,6 @@ public sealed partial class PopupController
             guildMailBoxPopup.Hidden(),
             guildAnoucementPostPopup.Hidden(),
             inviteMessage.Hidden(),
-            objAnoucement.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
