@@ -53,7 +53,8 @@ public sealed partial class PopupJoinedGuild
                     IconButton("chat", Look.Secondary, OpenChat).Named("guildChat")
                         .Holding(notifySocial = AlertDot().Hidden()),
                     IconButton("mail", Look.Secondary, () => MailListener.instance?.LoadMailBox()).Named("guildMail")
-                        .Holding(mailBadge)),
+                        .Holding(mailBadge),
+                    IconButton("edit", Look.Secondary).Named("guildPost").Carrying(new GroupMailController())),
                 Column(4,
                     Note("guildUpgrade"),
                     btnUpgrade = PriceButton("coin", look: Look.Primary).Named("guildUpgrade")

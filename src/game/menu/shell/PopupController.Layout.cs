@@ -43,8 +43,9 @@ public sealed partial class PopupController
     public readonly PopupSearchLocation countryPicker = new();
     public readonly Widget guildVaultPopup = Layers();
     public readonly Widget inviteMessage = Layers();
-    public readonly Widget guildMailBoxPopup = Layers();
-    public readonly Widget guildAnoucementPostPopup = Layers();
+    public readonly MailBoxPopup mailBoxPopup = new();
+    public readonly PopupAnoucementMail announcementComposer = new();
+    public readonly PopupAnoucementSelect announcementPicker;
 
     /// <summary>The board behind the member options: a press beside them closes them.</summary>
     public Widget optionUserBoard { get; private set; } = null!;
@@ -71,12 +72,17 @@ public sealed partial class PopupController
 
     public Widget guildSearchLocationPopup => countryPicker.Widget;
 
+    public Widget guildMailBoxPopup => mailBoxPopup.Widget;
+
+    public Widget guildAnoucementPostPopup => announcementComposer.Widget;
+
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
 
     public PopupController()
     {
         guildJoined = new(objAnoucement);
+        announcementPicker = new(announcementComposer);
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {
             Submit = shortfallButton,
@@ -103,6 +109,7 @@ public sealed partial class PopupController
             optionUserBoard.Hidden(),
             guildMailBoxPopup.Hidden(),
             guildAnoucementPostPopup.Hidden(),
+            announcementPicker.Widget.Hidden(),
             inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
