@@ -1,6 +1,6 @@
 namespace Durnax.Server.Guild;
 
-/// <summary>Everything stored about a guild but its members. It is saved as JSON: add members freely, but never rename one.</summary>
+/// <summary>Everything stored about a guild but its members. Saved as JSON: add members freely, never rename one.</summary>
 public sealed class GuildRecord
 {
     public required string Id { get; init; }

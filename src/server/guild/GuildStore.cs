@@ -5,7 +5,7 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Guild;
 
-/// <summary>Guilds, their members and their invitations. Each member is in the guild's team too, which carries its chat.</summary>
+/// <summary>Guilds, their members and invitations. Each member is in the guild's team too, which carries its chat.</summary>
 public sealed class GuildStore : Feature
 {
     const string MemberColumns = "guild_id AS GuildId, player_id AS PlayerId, role AS Role, joined AS Joined";
@@ -68,13 +68,15 @@ public sealed class GuildStore : Feature
     }
 
     public void Save(GuildRecord guild) => Database.Execute(
-        "UPDATE guilds SET location = @Location, record = @json WHERE id = @Id", new { guild.Id, guild.Location, json = Json(guild) });
+        "UPDATE guilds SET location = @Location, record = @json WHERE id = @Id",
+        new { guild.Id, guild.Location, json = Json(guild) });
 
     public void AddMember(string guildId, string playerId, GuildRole role)
     {
         Database.Execute(
             "INSERT INTO guild_members VALUES (@guildId, @playerId, @role, @Now)", new { guildId, playerId, role, Now });
-        Database.Execute("DELETE FROM guild_invites WHERE player_id = @playerId AND guild_id = @guildId", new { guildId, playerId });
+        Database.Execute(
+            "DELETE FROM guild_invites WHERE player_id = @playerId AND guild_id = @guildId", new { guildId, playerId });
         if (Teams.Find(TeamDirectory.Guild, guildId) is { } team)
             Teams.Join(team, playerId);
     }

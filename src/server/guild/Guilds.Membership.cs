@@ -114,8 +114,7 @@ public sealed partial class Guilds
             return new() { ["success"] = false };
 
         Store.Invite(guild.Id, inviteeId);
-        var item = new ScriptData { ["idGuild"] = guild.Id, ["name"] = guild.Name, ["type"] = Mailbox.Invite, ["id"] = -1, ["idPack"] = -1 };
-        Mail.Write(inviteeId, Mailbox.Invite, guild.Name, item, name: call.Player.Name, giver: call.PlayerId);
+        Mail.Write(inviteeId, Mailbox.Invite, guild.Name, GuildItem(guild, Mailbox.Invite), call.Player.Name, call.PlayerId);
         return new() { ["success"] = true };
     }
 
@@ -132,11 +131,7 @@ public sealed partial class Guilds
             return [];
 
         player.GuildRecommendedAt = Now;
-        var item = new ScriptData
-        {
-            ["idGuild"] = guild.Id, ["name"] = guild.Name, ["type"] = Mailbox.Recommendation, ["id"] = -1, ["idPack"] = -1,
-        };
-        Mail.Write(player.Id, Mailbox.Recommendation, guild.Name, item);
+        Mail.Write(player.Id, Mailbox.Recommendation, guild.Name, GuildItem(guild, Mailbox.Recommendation));
         return [];
     }
 
@@ -174,6 +169,16 @@ public sealed partial class Guilds
     [Handles(GuildEventCodes.PushRankForNewGuild)]
     ScriptData PushRank(Call call) => new() { ["succeses"] = true };
 
+    /// <summary>What an invitation or a recommendation carries: the guild, and nothing to claim.</summary>
+    static ScriptData GuildItem(GuildRecord guild, string type) => new()
+    {
+        ["idGuild"] = guild.Id,
+        ["name"] = guild.Name,
+        ["type"] = type,
+        ["id"] = -1,
+        ["idPack"] = -1,
+    };
+
     void ApplySettings(GuildRecord guild, ScriptData settings)
     {
         guild.IdAvatar = Call.Cut(settings.GetString("idAvatar") ?? guild.IdAvatar, LongestPicture);
@@ -182,7 +187,7 @@ public sealed partial class Guilds
         guild.RequireTrophy = Math.Clamp(settings.GetInt("requiredTrophy") ?? guild.RequireTrophy, 0, HighestRequirement);
     }
 
-    /// <summary>A leader who leaves hands the guild to the longest-serving co-leader, else to the longest-serving member.</summary>
+    /// <summary>A leaving leader hands the guild to the longest-serving co-leader, else to the longest-serving member.</summary>
     void Leave(GuildMembership membership, PlayerRecord player)
     {
         Store.RemoveMember(membership);

@@ -108,7 +108,7 @@ public sealed partial class Guilds : Feature
         };
     }
 
-    /// <summary>By name, location and member count; "canJoin" 0 leaves out the guilds that the player could not join now.</summary>
+    /// <summary>By name, place and member count; "canJoin" 0 leaves out the guilds that the player could not join now.</summary>
     [Handles(GuildEventCodes.Search)]
     ScriptData Search(Call call)
     {
@@ -116,8 +116,8 @@ public sealed partial class Guilds : Feature
         var minMembers = Math.Max(query.GetInt("minMember") ?? 0, 1);
         var maxMembers = query.GetInt("maxMember") is > 0 and var max ? max : MaxMembers;
         var onlyJoinable = query.GetInt("canJoin") == 0;
-        var found = Store.Search(
-                Call.Cut(query.GetString("name") ?? "", Call.MaxTextLength), query.GetString("location") ?? "", minMembers, maxMembers)
+        var name = Call.Cut(query.GetString("name") ?? "", Call.MaxTextLength);
+        var found = Store.Search(name, query.GetString("location") ?? "", minMembers, maxMembers)
             .Select(Store.Find).OfType<GuildRecord>()
             .Where(guild => !onlyJoinable || CanJoinNow(guild, call.Player))
             .Take(ListedGuilds);
@@ -165,7 +165,8 @@ public sealed partial class Guilds : Feature
             ["maxMember"] = MaxMembers,
             ["totalMember"] = members.Count,
             ["listBadge"] = guild.Badges,
-            ["guildGlobalRank"] = new ScriptData { ["rank"] = Store.RankOf(guild.Id), ["rankScale"] = 0, ["trophyRank"] = trophies },
+            ["guildGlobalRank"] =
+                new ScriptData { ["rank"] = Store.RankOf(guild.Id), ["rankScale"] = 0, ["trophyRank"] = trophies },
             ["timeCreateGuild"] = guild.CreatedAt,
         };
     }
@@ -194,7 +195,7 @@ public sealed partial class Guilds : Feature
     static List<string> IdsOf(List<GuildMembership> members, GuildRole role) =>
         [.. members.Where(member => member.Role == role).Select(member => member.PlayerId)];
 
-    /// <summary>Tells every member but <paramref name="except"/> of a change, by the notice that their guild screen reads.</summary>
+    /// <summary>Tells every member but <paramref name="except"/> of a change, by the notice that guild screens read.</summary>
     void Tell(string guildId, string message, string aboutId, string? except = null)
     {
         var notice = new ScriptData { ["option"] = new ScriptData { ["message"] = message, ["idUser"] = aboutId } };

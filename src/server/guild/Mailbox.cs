@@ -21,7 +21,8 @@ public sealed class Mailbox : Feature
     const int NothingToClaim = -1;
 
     /// <summary>Stores a mail and pushes it to the player if online.</summary>
-    public void Write(string playerId, string title, string info = "", ScriptData? item = null, string name = "", string giver = "")
+    public void Write(
+        string playerId, string title, string info = "", ScriptData? item = null, string name = "", string giver = "")
     {
         var mail = new ScriptData
         {

@@ -34,7 +34,8 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(-2, Create(ann, "Second", "SEC").GetInt("errorCode"));
 
         var rival = world.LoggedIn("eve", Founder);
-        Assert.Equal([-3, -3], new[] { ("iron wolves", "ZZ"), ("Other", "iw") }.Select(pair => Create(rival, pair.Item1, pair.Item2).GetInt("errorCode")));
+        Assert.Equal(-3, Create(rival, "iron wolves", "ZZ").GetInt("errorCode"));
+        Assert.Equal(-3, Create(rival, "Other", "iw").GetInt("errorCode"));
         rival.Change(player => player.Coins = 9_999);
         Assert.False(Create(rival, "Poor", "PR").GetBool("success"));
         Assert.Equal(9_999, rival.Record.Coins);
@@ -53,7 +54,8 @@ public sealed class GuildTests : IDisposable
             Join(world.LoggedIn($"filler{i}"), guildId);
 
         var answer = Join(bob, guildId);
-        Assert.Equal(outcome, answer.GetBool("success") == true ? answer.GetString("Joined") == "true" ? "true" : answer.GetString("reason") : "?");
+        Assert.True(answer.GetBool("success"));
+        Assert.Equal(outcome, answer.GetString("Joined") == "true" ? "true" : answer.GetString("reason"));
         Assert.Equal(outcome == "true" ? guildId : "", GuildOf(bob));
     }
 
@@ -72,7 +74,8 @@ public sealed class GuildTests : IDisposable
         back.Backend.SwitchOn();
         back.LogIn();
         var mail = MailOf(back).Single();
-        Assert.Equal(("INVITE", "ann", guildId), (mail.GetString("title"), mail.GetString("name"), mail.GetData("item")!.GetString("idGuild")));
+        var invited = mail.GetData("item")!.GetString("idGuild");
+        Assert.Equal(("INVITE", "ann", guildId), (mail.GetString("title"), mail.GetString("name"), invited));
         Assert.Equal("true", Join(back, guildId).GetString("Joined"));
     }
 
@@ -95,7 +98,8 @@ public sealed class GuildTests : IDisposable
         Assert.True(Option(ann, 0, bob));
 
         var setup = dee.Send(GuildEventCodes.GuildSetup);
-        Assert.Equal((bob.Id, ann.Id, 2), (setup.GetString("leader"), setup.GetStringList("coleader")!.Single(), setup.GetStringList("member")!.Count));
+        var roles = (setup.GetString("leader"), setup.GetStringList("coleader")!.Single(), setup.GetStringList("member")!.Count);
+        Assert.Equal((bob.Id, ann.Id, 2), roles);
         Assert.Equal("", GuildOf(eve));
         Assert.Equal(["PromoteColeader", "PromoteLeader"], MailOf(bob).Select(mail => mail.GetString("title")).Reverse());
         Assert.Equal("Kick", MailOf(eve).Single().GetString("title"));
@@ -147,7 +151,12 @@ public sealed class GuildTests : IDisposable
         Join(bob, guildId);
         Join(cid, guildId);
         Option(ann, 1, bob);
-        var draft = new ScriptData { ["title"] = "War", ["info1"] = "Be there", ["tag1"] = new List<object?> { cid.Id, "stranger" } };
+        var draft = new ScriptData
+        {
+            ["title"] = "War",
+            ["info1"] = "Be there",
+            ["tag1"] = new List<object?> { cid.Id, "stranger" },
+        };
 
         Assert.False(Post(cid, draft).GetBool("success"));
         Assert.True(Post(bob, draft).GetBool("success"));
@@ -156,7 +165,8 @@ public sealed class GuildTests : IDisposable
         var post = board.GetDataList("Anoucement")!.Single();
         Assert.Equal(bob.Id, post.GetString("giver"));
         Assert.Equal([cid.Id], post.GetStringList("tag1")!);
-        Assert.Equal(("ANNOUCEMENT", "bob"), (MailOf(cid).Single().GetString("title"), MailOf(cid).Single().GetString("name")));
+        var mail = MailOf(cid).Single();
+        Assert.Equal(("ANNOUCEMENT", "bob"), (mail.GetString("title"), mail.GetString("name")));
         Assert.DoesNotContain(MailOf(ann), mail => mail.GetString("title") == "ANNOUCEMENT");
     }
 
@@ -197,10 +207,16 @@ public sealed class GuildTests : IDisposable
     {
         var settings = new ScriptData
         {
-            ["idAvatar"] = "3", ["name"] = name, ["tag"] = tag, ["description"] = "", ["location"] = location, ["type"] = type,
+            ["idAvatar"] = "3",
+            ["name"] = name,
+            ["tag"] = tag,
+            ["description"] = "",
+            ["location"] = location,
+            ["type"] = type,
             ["requiredTrophy"] = trophies,
         };
-        return client.Send(GuildEventCodes.CreateGuild, new() { ["guildId"] = "", ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } });
+        var request = new ScriptData { ["guildId"] = "", ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } };
+        return client.Send(GuildEventCodes.CreateGuild, request);
     }
 
     static string Founded(Client client, int type = 0, int trophies = 0, string? name = null, string location = "Germany") =>
@@ -231,12 +247,20 @@ public sealed class GuildTests : IDisposable
 
     static List<string> Search(Client client, string name, string location, int canJoin)
     {
-        var query = new ScriptData { ["name"] = name, ["location"] = location, ["minMember"] = 0, ["maxMember"] = 20, ["canJoin"] = canJoin };
+        var query = new ScriptData
+        {
+            ["name"] = name,
+            ["location"] = location,
+            ["minMember"] = 0,
+            ["maxMember"] = 20,
+            ["canJoin"] = canJoin,
+        };
         return [.. client.Send(GuildEventCodes.Search, new() { ["Guilds"] = new ScriptData { ["guildsInfo"] = query } })
             .GetDataList("GuildList")!.Select(guild => guild.GetString("name")!)];
     }
 
-    static (string?, string?, int?) Shape(ScriptData guild) => (guild.GetString("name"), guild.GetString("leader"), guild.GetInt("totalMember"));
+    static (string?, string?, int?) Shape(ScriptData guild) =>
+        (guild.GetString("name"), guild.GetString("leader"), guild.GetInt("totalMember"));
 
     static (string?, string?) Notice(ScriptMessage message) =>
         (message.Data.GetData("option")?.GetString("message"), message.Data.GetData("option")?.GetString("idUser"));
