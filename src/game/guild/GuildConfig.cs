@@ -137,7 +137,11 @@ public sealed class GuildConfig
     public void LoadListSpriteUnlocked()
     {
         if (!Prefs.Has(KEY_LISTSPRUNLOCKED))
-            Prefs.SetString(KEY_LISTSPRUNLOCKED, JsonText.Write(new SpriteUnlockedShopGuild { listSprUnlocked = [.. listFreeBadge] }));
+        {
+            var free = new SpriteUnlockedShopGuild { listSprUnlocked = [.. listFreeBadge] };
+            Prefs.SetString(KEY_LISTSPRUNLOCKED, JsonText.Write(free));
+        }
+
         if (JsonText.TryRead<SpriteUnlockedShopGuild>(Prefs.GetString(KEY_LISTSPRUNLOCKED), out var stored))
             sprUnlocked = stored;
     }

@@ -146,7 +146,8 @@ public sealed partial class GuildGameSpark
         record.coleader = answer.GetStringList("coleader");
         record.maxMember = answer.GetInt("maxMember") ?? 0;
         record.coinPost = answer.GetInt("coinPost") ?? 0;
-        listQuest = [.. user.listQuestSelected.SelectMany(id => record.boardQuest?.listQuest.Where(quest => quest.id == id) ?? [])];
+        var board = record.boardQuest?.listQuest ?? [];
+        listQuest = [.. user.listQuestSelected.SelectMany(id => board.Where(quest => quest.id == id))];
 
         LoadBadgeFree();
         GuildScreens.ShowAvatarFrame(user.frameActived, user.vip);

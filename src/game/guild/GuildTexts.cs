@@ -18,5 +18,6 @@ public static class GuildTexts
         $"<color=#{color}>{(blankBefore ? " " : "")}{piece}</color>";
 
     /// <summary>A name that a player chose, escaped and coloured.</summary>
-    public static string Named(string? name, string color, bool blankBefore = false) => Colored(Escaped(name), color, blankBefore);
+    public static string Named(string? name, string color, bool blankBefore = false) =>
+        Colored(Escaped(name), color, blankBefore);
 }

@@ -122,7 +122,8 @@ public sealed class MailListener : Behaviour
                 return;
 
             var answer = response.ScriptData;
-            mailPost = new MailPost { listMail = [.. (answer.GetDataList("Anoucement") ?? []).Select(Read<MailItem>).OfType<MailItem>()] };
+            var posts = (answer.GetDataList("Anoucement") ?? []).Select(Read<MailItem>).OfType<MailItem>();
+            mailPost = new MailPost { listMail = [.. posts] };
             OwnGuild?.gold = answer.GetInt("gold") ?? 0;
         });
 
