@@ -16,6 +16,7 @@ global using Durnax.Game.Bots.Brains;
 global using Durnax.Game.Config;
 global using Durnax.Game.Garage;
 global using Durnax.Game.Guild;
+global using Durnax.Game.Guild.Screens;
 global using Durnax.Game.Localisation;
 global using Durnax.Game.Match.Arena;
 global using Durnax.Game.Match.Hud;

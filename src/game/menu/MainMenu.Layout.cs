@@ -110,6 +110,7 @@ public sealed partial class MainMenu
         Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
+        Object.With(new GuildController(), new MailListener());
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         Object.Add<TutorialManager>();
@@ -124,7 +125,7 @@ public sealed partial class MainMenu
             PageOf(new TankInfoChoosePanel()),
             startPage.Hidden(),
             PageOf(shop),
-            Layers().Hidden(),
+            PageOf(Layers(popups.guildMainPopup.Hidden(), popups.guildJoinedPopup.Hidden())),
         ];
         buttonOptions =
         [
@@ -132,7 +133,7 @@ public sealed partial class MainMenu
             ButtonOf(MenuPage.Tanks, "tank"),
             ButtonOf(MenuPage.Start, "battle"),
             ButtonOf(MenuPage.Shop, "shop").Carrying(new MainShopButton()),
-            ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()).Hidden(), // TODO(guild): show it.
+            ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()),
         ];
 
         // The start page has made the buttons by now.

@@ -77,6 +77,7 @@ public sealed class PlayerRecord
     public bool HasImportedGuest { get; set; }
     public bool HasSettledMerge { get; set; }
     public int PromotionsSeen { get; set; }
+    public long GuildRecommendedAt { get; set; }
     public Promotion? Promotion { get; set; }
 
     /// <summary>The running totals of the achievements, by their keys in the answer.</summary>

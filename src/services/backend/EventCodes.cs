@@ -122,4 +122,9 @@ public static class EventCodes
     public const string Bug = "BUG";
     public const string BugTracking = "BugTracking";
     public const string TrackPlayerPurchase = "TrackPlayerPurchase";
+
+    // Guilds: what the guild's screens ask themselves
+    public const string GetGuildGlobalRank = "GetGuildGlobalRank";
+    public const string GetGuildBaseInfo = "GetGuildBaseInfo";
+    public const string GetGuildAnoucement = "GetGuildAnoucement";
 }
