@@ -252,7 +252,9 @@ public sealed partial class GameSparksManager : Behaviour
 
     protected override void Build() =>
         Object.With(
-            new FirebaseManager(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager(), new ShopInit());
+            new FirebaseManager(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager(), new ShopInit(),
+            new HouseAdsClient(), new AdvertiseController(HouseAds.Network(), new UnityAdController()), new adsManager(),
+            new AdsShowRateController());
 
     protected override void OnCreate()
     {
