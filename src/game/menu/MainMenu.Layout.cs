@@ -105,6 +105,9 @@ public sealed partial class MainMenu
         Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
+        Object.With(
+            new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
+            new CrossAdsController(startPage.crossAdsButton, startPage.shareButton));
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         Object.Add<TutorialManager>();
@@ -143,6 +146,7 @@ public sealed partial class MainMenu
             skillDetailPanel.Hidden(),
             settingMenu.Hidden(),
             panelGiftCode.Hidden(),
+            startPage.adsBox.infoPanel.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
@@ -171,6 +175,7 @@ public sealed partial class MainMenu
                 new(PopupNewController.PopupType.ItemClaimPopup, new ItemClaimPopup()),
                 new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),
+                new(PopupNewController.PopupType.CrossAds, new CrossAdsPanel()),
                 new(PopupNewController.PopupType.Simple, new PopupSimple())),
             new CoinEffectManager(),
             new TexFlyEffectManager(),

@@ -85,7 +85,7 @@ public sealed class AdRewards : Feature
 
         ads.AdsBoxStep = 0;
         var result = Get<BoxOpening>().Open(player, AdsBoxId);
-        return Success().With(BoxState(player)).With(player.Wallet()).With(new() { ["result"] = result });
+        return Success().With(BoxState(player)).With(new() { ["result"] = result });
     }
 
     [Handles(EventCodes.AdFreeGems)]

@@ -14,6 +14,13 @@ public sealed class StartPage : View
     public readonly TreasureBoxBattleController boxSlots = new();
     public readonly PromoAndComboMini promotionBadge = new();
     public readonly RankNotice rankNotice = new();
+    public readonly AdsBoxControl adsBox = new();
+    public readonly CrossAdsButton freeGemButton = new("gem", "freeGems");
+    public readonly CrossAdsButton crossAdsButton = new("gift", "crossAds");
+
+    // TODO(social): the share and share-meme buttons stand here, given way to by the cross-promotion and the free gems.
+    public readonly Widget shareButton = Layers().Named("share").Hidden();
+    public readonly Widget memeButton = Layers().Named("shareMeme").Carrying(new AdsGetGemControlObject()).Hidden();
 
     public Button playButton = null!;
     public Button lobbyButton = null!;
@@ -33,6 +40,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 freeBoxBtn,
                 treasureBoxKey,
+                adsBox.Hidden(),
                 promotionBadge.Hidden(),
                 Spacer(),
                 lobbyButton = LobbyButton(),
@@ -65,8 +73,11 @@ public sealed class StartPage : View
             OnlineShortcut("chat").Hidden(),
             OnlineShortcut("mail").Hidden(),
             OnlineShortcut("leaderboard").Hidden(),
-            // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
-            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
+            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
+            freeGemButton,
+            crossAdsButton,
+            shareButton,
+            memeButton);
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 
