@@ -66,6 +66,8 @@ public sealed partial class MainMenu
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
     readonly PopupController popups = new();
+    readonly TapjoyPromotionControl tapjoyPromotion = new();
+    readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
     readonly FriendNotice friendNotice = new();
     readonly CataloguePopup error_skill_obj = new("equipSkillTitle", none_def_spr, "equipSkillContent");
@@ -107,7 +109,10 @@ public sealed partial class MainMenu
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         Object.With(
             new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
-            new CrossAdsController(startPage.crossAdsButton, startPage.shareButton));
+            new CrossAdsController(startPage.crossAdsButton, startPage.shareButton),
+            new TapjoyController(tapjoyPromotion),
+            tapjoyPromotion,
+            new MovieController());
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         Object.Add<TutorialManager>();
@@ -147,6 +152,7 @@ public sealed partial class MainMenu
             settingMenu.Hidden(),
             panelGiftCode.Hidden(),
             startPage.adsBox.infoPanel.Hidden(),
+            offerWall.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
@@ -176,6 +182,7 @@ public sealed partial class MainMenu
                 new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),
                 new(PopupNewController.PopupType.CrossAds, new CrossAdsPanel()),
+                new(PopupNewController.PopupType.TapjoyPromotion, new TapJoyPromotionPanel()),
                 new(PopupNewController.PopupType.Simple, new PopupSimple())),
             new CoinEffectManager(),
             new TexFlyEffectManager(),

@@ -33,10 +33,13 @@ public sealed class HouseAdsClient : Behaviour
 
     internal void Load(string unitId, Action loaded, Action<string> failed) => Run(Loading(unitId, loaded, failed));
 
-    internal void Play(HouseSpot.Format format, Action? rewarded, Action closed)
+    /// <summary>Plays the spot of one tank or skill, as its demo clip; it pays nothing.</summary>
+    public void PlayDemo(HouseSpot.Subject subject) => Play(HouseSpot.Format.Interstitial, null, () => { }, subject);
+
+    internal void Play(HouseSpot.Format format, Action? rewarded, Action closed, HouseSpot.Subject? subject = null)
     {
-        Showing?.Object.Destroy();
-        var spot = new HouseSpot(format, HouseSpot.Draw(Rng));
+        Showing?.Object.Root.Destroy();
+        var spot = new HouseSpot(format, subject ?? HouseSpot.Draw(Rng));
         spot.Rewarded += () => rewarded?.Invoke();
         spot.Closed += () =>
         {

@@ -40,7 +40,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 freeBoxBtn,
                 treasureBoxKey,
-                adsBox.Hidden(),
+                adsBox,
                 promotionBadge.Hidden(),
                 Spacer(),
                 lobbyButton = LobbyButton(),
