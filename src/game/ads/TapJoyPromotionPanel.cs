@@ -31,16 +31,12 @@ public sealed class OfferWallScreen : View
 {
     Line offerList = null!;
 
-    public static OfferWallScreen? instance => Singles.Find<OfferWallScreen>();
-
     public void Show(IReadOnlyList<(string Name, int Gems)> offers)
     {
         _ = Widget;
         offerList.Replace(offers.Select(offer => ListRow(Icon("gift", 72), Literal(offer.Name).Plain().Left().Grow(), Amount("gem", offer.Gems))));
         Active = true;
     }
-
-    protected override void Build() => Singles.Claim(this);
 
     protected override Widget Layout() =>
         Dialog(Label("offerWallTitle"), width: 1100,

@@ -6,7 +6,7 @@ namespace Durnax.Game.Ads;
 /// The offer wall, for players of the country tiers that the remote settings name: it connects the wall's client,
 /// opens the wall, and turns what the player earned there into gems, once.
 /// </summary>
-public sealed class TapjoyController(TapjoyPromotionControl tapjoyPrmotionControl) : Behaviour
+public sealed class TapjoyController(TapjoyPromotionControl tapjoyPrmotionControl, OfferWallScreen screen) : Behaviour
 {
     public const string placementName = "OfferWall";
     const string StandardKey = "kestrune-offer-wall-standard-key-0000000000000000000000000000";
@@ -130,6 +130,7 @@ public sealed class TapjoyController(TapjoyPromotionControl tapjoyPrmotionContro
     protected override void OnCreate()
     {
         Singles.Claim(this);
+        Client.ShowOffers = screen.Show;
         VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
     }
 

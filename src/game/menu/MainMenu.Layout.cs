@@ -110,7 +110,7 @@ public sealed partial class MainMenu
         Object.With(
             new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
             new CrossAdsController(startPage.crossAdsButton, startPage.shareButton),
-            new TapjoyController(tapjoyPromotion),
+            new TapjoyController(tapjoyPromotion, offerWall),
             tapjoyPromotion,
             new MovieController());
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;

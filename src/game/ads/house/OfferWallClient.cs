@@ -8,6 +8,9 @@ public sealed class OfferWallClient
 {
     public bool IsConnected { get; private set; }
 
+    /// <summary>Where a placement's content is shown.</summary>
+    public Action<IReadOnlyList<(string Name, int Gems)>>? ShowOffers { get; set; }
+
     /// <summary>The last offers that the server listed, by name and gems.</summary>
     public IReadOnlyList<(string Name, int Gems)> Offers { get; private set; } = [];
 
@@ -68,6 +71,6 @@ public sealed class OfferWallPlacement(OfferWallClient client, string name)
     public void ShowContent()
     {
         if (IsContentAvailable)
-            OfferWallScreen.instance?.Show(client.Offers);
+            client.ShowOffers?.Invoke(client.Offers);
     }
 }
