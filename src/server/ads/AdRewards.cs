@@ -77,13 +77,16 @@ public sealed class AdRewards : Feature
 
     /// <summary>The box opens for nothing once every step is done, and starts over.</summary>
     [Handles(EventCodes.OpenAdsBox)]
-    ScriptData OpenAdsBox(Call call)
+    ScriptData OpenAdsBox(Call call) => OpenAdsBox(call.Player);
+
+    public ScriptData OpenAdsBox(PlayerRecord player)
     {
-        var (player, ads) = (call.Player, call.Player.Ads);
+        var ads = player.Ads;
         if (ads.AdsBoxStep < AdsBox.Steps)
             return Success(Refused).With(BoxState(player));
 
         ads.AdsBoxStep = 0;
+        player.AdsBoxOpenedAt = Now;
         var result = Get<BoxOpening>().Open(player, AdsBoxId);
         return Success().With(BoxState(player)).With(new() { ["result"] = result });
     }

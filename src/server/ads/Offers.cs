@@ -12,7 +12,9 @@ public sealed class Offers : Feature
 {
     const int CrossPromotionDefaultGems = 20;
 
-    int CrossPromotionGems => Content.SettingNumber("crossAdsRewardValue") is > 0 and var gems ? gems : CrossPromotionDefaultGems;
+    int CrossPromotionGems => Content.Number("crossAdsRewardValue") is > 0 and < int.MaxValue and var gems
+        ? (int)gems
+        : CrossPromotionDefaultGems;
 
     [Handles(EventCodes.GetCrossAdvertise)]
     ScriptData ListApps(Call call)

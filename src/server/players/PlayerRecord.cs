@@ -49,6 +49,11 @@ public sealed class PlayerRecord
     public int KeyBoxId { get; set; }
     public long FreeBoxAt { get; set; }
 
+    /// <summary>When an ad last cut a battle box's wait, and when the ads box was last opened.</summary>
+    public long BattleBoxAdAt { get; set; }
+
+    public long? AdsBoxOpenedAt { get; set; }
+
     /// <summary>The filled battle-box slots, which always come first.</summary>
     public List<BattleBox> BattleBoxes { get; init; } = [];
 
@@ -105,9 +110,18 @@ public sealed class Promotion
 {
     public long EndsAt { get; set; }
 
+    /// <summary>When an ad last took time off.</summary>
+    public long AdAt { get; set; }
+
     /// <summary>The cards left, by <see cref="Collectible.Key"/>.</summary>
     public Dictionary<string, int> Stock { get; init; } = [];
+
+    /// <summary>What one card costs, by <see cref="Collectible.Key"/>, as the game was last shown it.</summary>
+    public Dictionary<string, CardPrice> Prices { get; set; } = [];
 }
+
+/// <summary>A price in coins or else in gems.</summary>
+public sealed record CardPrice(int Coins, int Gems);
 
 /// <summary>What a player has done in all battles together.</summary>
 public sealed class BattleTotals

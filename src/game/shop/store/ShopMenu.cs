@@ -8,7 +8,7 @@ public sealed partial class ShopMenu : TabPanelBase
     const int KeysItemType = 3;
 
     static readonly IReadOnlyList<int> boxSellIdArr = [4, 5, 10, 11];
-    static readonly IReadOnlyList<(int Keys, int Gems)> KeyOffers = [(30, 90), (50, 150), (200, 599)];
+    static IReadOnlyList<(int Keys, int Gems)> KeyOffers => ShopPrices.KeyOffers;
 
     /// <summary>The menu places it among its popups.</summary>
     public readonly CataloguePopup convertBuyBoxSkin = new("shopKeys", "key") { SubmitKey = "buy", CancelKey = "cancel" };
