@@ -5,6 +5,7 @@ global using Durnax.Engine.Physics;
 global using Durnax.Engine.Sound;
 global using Durnax.Engine.Ui;
 global using Durnax.Game.Ads;
+global using Durnax.Game.Ads.House;
 global using Durnax.Game.Analytics;
 global using Durnax.Game.Art;
 global using Durnax.Game.Art.Arenas;

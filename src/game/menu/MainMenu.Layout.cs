@@ -71,6 +71,8 @@ public sealed partial class MainMenu
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
     readonly PopupController popups = new();
+    readonly TapjoyPromotionControl tapjoyPromotion = new();
+    readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
     readonly FriendNotice friendNotice = new();
     readonly CataloguePopup error_skill_obj = new("equipSkillTitle", none_def_spr, "equipSkillContent");
@@ -111,6 +113,12 @@ public sealed partial class MainMenu
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         Object.With(new GuildController(), new MailListener());
+        Object.With(
+            new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
+            new CrossAdsController(startPage.crossAdsButton, startPage.shareButton),
+            new TapjoyController(tapjoyPromotion, offerWall),
+            tapjoyPromotion,
+            new MovieController());
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         Object.Add<TutorialManager>();
@@ -160,6 +168,8 @@ public sealed partial class MainMenu
             panelGiftCode.Hidden(),
             socialManager?.Hidden(),
             leaderboardManager.Hidden(),
+            startPage.adsBox.infoPanel.Hidden(),
+            offerWall.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
@@ -195,6 +205,8 @@ public sealed partial class MainMenu
                 new(PopupNewController.PopupType.ItemClaimPopup, new ItemClaimPopup()),
                 new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),
+                new(PopupNewController.PopupType.CrossAds, new CrossAdsPanel()),
+                new(PopupNewController.PopupType.TapjoyPromotion, new TapJoyPromotionPanel()),
                 new(PopupNewController.PopupType.Simple, new PopupSimple())),
             new CoinEffectManager(),
             new TexFlyEffectManager(),

@@ -1,3 +1,4 @@
+using Durnax.Server.Ads;
 using Durnax.Server.Content;
 using Durnax.Services.Backend;
 
@@ -79,6 +80,7 @@ public sealed class PlayerRecord
     public int PromotionsSeen { get; set; }
     public long GuildRecommendedAt { get; set; }
     public Promotion? Promotion { get; set; }
+    public AdViews Ads { get; init; } = new();
 
     /// <summary>The running totals of the achievements, by their keys in the answer.</summary>
     public Dictionary<string, int> AchievementProgress { get; init; } = [];

@@ -90,6 +90,17 @@ public static class EventCodes
     public const string ShortenPromotion = "ShortenPromotion";
     public const string SetPlayerSegment = "setPlayerSegment";
 
+    // Ads and offers
+    public const string AdFreeCoins = "AdFreeCoins";
+    public const string AdsBoxStep = "AdsBoxStep";
+    public const string OpenAdsBox = "OpenAdsBox";
+    public const string AdFreeGems = "AdFreeGems";
+    public const string GetCrossAdvertise = "GetCrossAdvertise";
+    public const string RewardCrossAdvertise = "RewardCrossAdvertise";
+    public const string GetOfferWall = "GetOfferWall";
+    public const string SpendOfferWall = "SpendOfferWall";
+    public const string GetVideoData = "GetVideoData";
+
     // Quests, achievements and gift codes
     public const string GetQuestInfo = "GetQuestInfo";
     public const string SyncQuestProgress = "SyncQuestProgress";

@@ -17,6 +17,13 @@ public sealed class StartPage : View
     public QuestButton questButton = null!;
     public Button achieButton = null!;
     public Button worldCupButton = null!;
+    public readonly AdsBoxControl adsBox = new();
+    public readonly CrossAdsButton freeGemButton = new("gem", "freeGems");
+    public readonly CrossAdsButton crossAdsButton = new("gift", "crossAds");
+
+    // TODO(social): the share and share-meme buttons stand here, given way to by the cross-promotion and the free gems.
+    public readonly Widget shareButton = Layers().Named("share").Hidden();
+    public readonly Widget memeButton = Layers().Named("shareMeme").Carrying(new AdsGetGemControlObject()).Hidden();
 
     public Button playButton = null!;
     public Button lobbyButton = null!;
@@ -38,6 +45,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 freeBoxBtn,
                 treasureBoxKey,
+                adsBox,
                 promotionBadge.Hidden(),
                 Spacer(),
                 lobbyButton = LobbyButton(),
@@ -73,8 +81,11 @@ public sealed class StartPage : View
                 .Holding(chatBadge = Badge()),
             OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
             OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
-            // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
-            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
+            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
+            freeGemButton,
+            crossAdsButton,
+            shareButton,
+            memeButton);
 
     Button QuestShortcut()
     {
