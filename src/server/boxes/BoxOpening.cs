@@ -1,3 +1,4 @@
+using Durnax.Server.Ads;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
@@ -10,25 +11,12 @@ public sealed class BoxOpening : Feature
 {
     const int FreeBoxId = 6;
     const int AdBoxId = 12;
-    const int UsualAdsPerBox = 5;
-    const long UsualAdDelay = 4 * Duration.Hour / Duration.Second;
     const int Refused = -1;
 
     /// <summary>How likely each box id is to be the next one that keys open.</summary>
     static readonly IReadOnlyList<int> KeyBoxWeights = [45, 30, 18, 7];
 
     BoxKind FreeBox => Content.Boxes[FreeBoxId];
-
-    /// <summary>
-    /// The ads box opens after "maxAdsView" ads of the remote setting "adsBoxData", each "timeAdsDelay" seconds after the
-    /// one before and the first that long after the last opening: two openings are at least that many delays apart.
-    /// </summary>
-    bool IsAdsBoxDue(PlayerRecord player)
-    {
-        var settings = Content.Setting("adsBoxData");
-        var cycle = (settings.GetInt("maxAdsView") ?? UsualAdsPerBox) * (settings.GetLong("timeAdsDelay") ?? UsualAdDelay);
-        return player.AdsBoxOpenedAt is not { } opened || HasPassed(opened + Math.Max(0, cycle) * Duration.Second);
-    }
 
     /// <summary>Draws a box's contents, gives them to the player and returns the result text.</summary>
     public string Open(PlayerRecord player, int boxId)
@@ -71,18 +59,17 @@ public sealed class BoxOpening : Feature
         return Success().With(new() { ["result"] = Open(player, FreeBoxId), ["box"] = player.FreeBoxAt });
     }
 
-    /// <summary>A box of the shop at its own price, or the ads box, as often as its ads can have been watched.</summary>
+    /// <summary>A box of the shop at its own price, or the ads box once its ads have all been watched.</summary>
     [Handles(EventCodes.OpenGemBox)]
     ScriptData Buy(Call call)
     {
         var player = call.Player;
         var box = Content.Boxes[call.Int("IDBOX", 0, Content.Boxes.Count - 1)];
-        var isForSale = box.Id == AdBoxId ? IsAdsBoxDue(player) : box.GemPrice > 0;
-        if (!isForSale || box.GemPrice > Math.Min(call.Count("GEM"), player.Gems))
-            return Success(Refused);
-
         if (box.Id == AdBoxId)
-            player.AdsBoxOpenedAt = Now;
+            return Get<AdRewards>().OpenAdsBox(player).With(new() { ["gem"] = player.Gems.AsText() });
+
+        if (box.GemPrice <= 0 || box.GemPrice > Math.Min(call.Count("GEM"), player.Gems))
+            return Success(Refused);
 
         // "gem" leaves out the gems in the box, which the game adds by itself from the result.
         player.Give(gems: -box.GemPrice);

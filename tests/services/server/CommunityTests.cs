@@ -136,6 +136,37 @@ public sealed class CommunityTests : IDisposable
         Assert.True(ann.Received(MessageCodes.BannedChat).Single().ScriptData?.GetData("bannedChat")?.GetBool("isBanned"));
     }
 
+    [Fact]
+    public void Region_chat_refuses_banned_words_and_a_second_line_within_two_seconds()
+    {
+        foreach (var client in (Client[])[ann, bob])
+            client.Send(EventCodes.ChangeState, new() { ["REGION"] = "eu", ["STATE"] = "global", ["NAME"] = "all" });
+
+        var sent = new List<int?> { Say("hi") };
+        foreach (var (wait, text) in new[] { (0.5, "too soon"), (2.0, "wait"), (3.0, "a HaCk for you") })
+        {
+            world.Clock.Advance(TimeSpan.FromSeconds(wait));
+            sent.Add(Say(text));
+        }
+
+        Assert.Equal([1, 0, 1, 0], sent);
+        Assert.Equal(["hi", "wait"], bob.Received(MessageCodes.ChatRegion).Select(line => line.Data.GetString("message")));
+
+        int? Say(string text) => ann.Success(EventCodes.ChatRegion, new() { ["REGION"] = "eu", ["MESSAGE"] = text });
+    }
+
+    [Theory]
+    [InlineData("b", 0)]
+    [InlineData("fan", 10)]
+    public void A_search_needs_two_letters_and_finds_ten_at_most(string name, int found)
+    {
+        for (var i = 0; i < 12; i++)
+            world.LoggedIn($"fan{i}");
+
+        var answer = ann.Send(EventCodes.FindPlayers, new() { ["DISPLAYNAME"] = name, ["COUNT"] = 50, ["SKIP"] = 0 });
+        Assert.Equal(found, answer.GetDataList("players")!.Count);
+    }
+
     static ScriptData Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
 
     static int? Accept(Client asked, Client asker) =>

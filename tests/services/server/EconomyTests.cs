@@ -89,12 +89,16 @@ public sealed class EconomyTests : IDisposable
     public void The_ads_box_opens_once_for_each_round_of_its_ads()
     {
         var box = new ScriptData { ["IDBOX"] = 12, ["GEM"] = 0 };
-        Assert.Equal([1, -1, -1], [Open(), Open(), Open()]);
-
-        // Five ads, four hours apart, the first four hours after the last opening.
-        world.Clock.Advance(TimeSpan.FromHours(20) - TimeSpan.FromMinutes(1));
         Assert.Equal(-1, Open());
-        world.Clock.Advance(TimeSpan.FromMinutes(1));
+
+        // Five ads, four hours apart.
+        for (var ad = 0; ad < 5; ad++)
+        {
+            Assert.Equal(-1, Open());
+            ann.Send(EventCodes.AdsBoxStep);
+            world.Clock.Advance(TimeSpan.FromHours(4));
+        }
+
         Assert.Equal([1, -1], [Open(), Open()]);
 
         int? Open() => ann.Success(EventCodes.OpenGemBox, box);
