@@ -193,7 +193,7 @@ public sealed class HostRoomJourneys : Journey
         static ServerChatManager ChatOf(Driver player) => player.Read(() => MainMenu.instand!.serverChatManager ??= new());
         static void Say(Driver player, string line) => player.Do(() => TeamControl.instance.SendTeamChat(line)).Wait(1);
         static IEnumerable<(string, string)> Lines(ServerChatManager chat) =>
-            chat.TeamChatMessages.Select(line => (line.Sender.DisplayName, line.ContentMessage));
+            chat.TeamChatMessages.Select(line => (line.Sender!.DisplayName, line.ContentMessage));
     }
 
     [Fact]
