@@ -12,10 +12,7 @@ public sealed class SocialTour : Tour
     {
         var ann = world.Launch(Account.Veteran);
         Shot(ann.Click("social"), "login");
-        ann.Click("social login").Until(() => ann.Read(() => MainMenu.instand!.socialManager!.tapClickTransform.Active), "the friends show");
-
-        // A player who has just come by the social network is asked for an e-mail address, which may wait.
-        Shot(ann.Wait(1).Click("close"), "friends-empty");
+        Shot(ann.Press(Key.Escape).OpenSocial(), "friends-empty");
 
         var bob = world.Launch(Account.Regular);
         var cid = world.Launch(Account.Regular);
