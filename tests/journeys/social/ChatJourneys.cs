@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Services.Rooms;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
@@ -34,6 +35,63 @@ public sealed class ChatJourneys : Journey
         Assert.Equal(["Hello Bob", "Are you there?"], bob.Read(() => Hub.GetChatMessagesList(TabButtonController.TabType.CHATSIMPLE)!
             .Select(line => line.ContentMessage).ToList()));
     }
+
+    [Fact]
+    public void Region_lines_wait_two_seconds_and_a_banned_one_reaches_only_its_writer()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        var banned = ann.Read(() => ConfigGame.Current.banWord[0]);
+        bob.Click("chat");
+
+        ann.Click("chat").Say("first").Say("too soon");
+        Assert.Equal("too soon", ann.Read(() => Hub.chatInputText.Text));
+        ann.Wait(2.5f).Say($"a {banned} line").Wait(2.5f).Say("   ").Wait(1);
+
+        Assert.Equal(["first", $"a {banned} line"], Region(ann));
+        Assert.Equal(["first"], Region(bob));
+        Assert.False(bob.Read(() => Hub.notifyTrans!.Active));
+    }
+
+    [Fact]
+    public void A_channel_keeps_fifty_lines_and_a_closed_popup_counts_friend_lines_to_ten_and_more()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        Befriend(ann, bob);
+        ann.Do(() =>
+        {
+            for (var i = 0; i < 51; i++)
+                Hub.AddMessage(new UserItem { DisplayName = "Eve" }, $"line {i}", 0, "", false, TabButtonController.TabType.CHATREGION);
+        });
+        Assert.Equal(("line 1", 50), ann.Read(() => (Hub.RegionChatMessages[0].ContentMessage, Hub.RegionChatMessages.Count)));
+
+        var annId = ann.UserId;
+        for (var i = 0; i < 11; i++)
+            bob.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(annId, $"ping {i}"));
+        ann.Until(() => Hub.currentMessageCount == 11, "eleven lines are counted");
+        Assert.Equal("10+", ann.Read(() => Hub.notifyTrans!.Label.Text));
+
+        ann.Click("chat");
+        Assert.False(ann.Read(() => Hub.notifyTrans!.Active || Hub.currentMessageCount != 0));
+    }
+
+    [Fact]
+    public void A_friend_line_that_comes_during_a_match_is_there_after_it_without_a_badge()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        Befriend(ann, bob);
+        var annId = ann.UserId;
+
+        ann.StartBattle(RoomMode.HOST_SOLO_1VSALL).UntilBattleStarts();
+        bob.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(annId, "good luck")).Wait(1);
+        ann.Until(() => ChatListener.instance!.GetTempMessage().Count == 1, "the line waits for the menu");
+        ann.LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted().ReturnToMenu().Wait(1);
+
+        Assert.Equal(0, ann.Read(() => Hub.currentMessageCount));
+        ann.Click("no").Click("chat").Click("friends").Click(bob.Name).Until("good luck");
+    }
+
+    static List<string> Region(Driver player) =>
+        player.Read(() => Hub.RegionChatMessages.Select(line => line.ContentMessage).ToList());
 
     static void Befriend(Driver one, Driver other)
     {
