@@ -105,7 +105,7 @@ public sealed partial class MainMenu
         Singles.Claim(this);
         drag_Ani = Draggable2.SlotAnimator(gearUpController);
         Object.With(music, drag_Ani, new BackSystemControl(), new NewAudioController(), new AudioMenu());
-        Object.With(facebookManager, new googleManager(), new ChatListener());
+        Object.With(facebookManager, new googleManager());
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen

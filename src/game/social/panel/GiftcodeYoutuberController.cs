@@ -6,5 +6,5 @@ public sealed class GiftcodeYoutuberController : TabPanelBase
 {
     public override void OpenPanel(bool isOpen) => Active = isOpen;
 
-    protected override Widget Layout() => Layers(EmptyNote("streamerCodesSoon", "video"));
+    protected override Widget Layout() => Layers();
 }
