@@ -62,6 +62,7 @@ public sealed partial class MainMenu
     public ServerChatManager? serverChatManager;
     public readonly LeaderboardManager leaderboardManager = new();
     public readonly TotalLeaderboardManager totalLeaderboardManager = new();
+    public readonly GiftcodeInputPanelController giftcodeInputPanel = new();
 
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
@@ -144,6 +145,7 @@ public sealed partial class MainMenu
             settingMenu.Hidden(),
             panelGiftCode.Hidden(),
             leaderboardManager.Hidden(),
+            giftcodeInputPanel.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,

@@ -11,6 +11,9 @@ public sealed class SociaManager : Behaviour
 
     public int notifycationFriendNotSeen;
 
+    /// <summary>The streamer-code tab in use. TODO(social): the panel holds two, and picks one by the guild state.</summary>
+    public GiftcodeYoutuberController? giftcodeYoutuber;
+
     public List<UserItem> PlayerFinds { get; set; } = [];
 
     public void NotifycationFriend(int count) { }
