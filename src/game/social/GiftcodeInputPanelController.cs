@@ -68,7 +68,7 @@ public sealed class GiftcodeInputPanelController : View
                     tabs.Over(
                             Column(gap: 32,
                                 Icon("gift", 144),
-                                giftcodeInput = TextField("giftCodeHint", LongestCode).Width(760)
+                                giftcodeInput = TextField("giftCodeHint", LongestCode).Width(760).Named("giftcodeField")
                                     .Do(field => field.Submitted += _ => Send()),
                                 giftcodeBtn = Button("send", Look.Primary, Send).Named("sendGiftcode")),
                             streamerTab.Widget)
