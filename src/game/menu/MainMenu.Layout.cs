@@ -103,7 +103,7 @@ public sealed partial class MainMenu
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
-        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext());
+        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new ShareController());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
