@@ -43,7 +43,8 @@ public sealed class GuildServiceTests : SessionTest
         Guilds.LoadDataPlayer();
         Settle();
 
-        Assert.Equal(("Iron Wolves", 1, 20), (Guilds.guildSpark!.name, Guilds.guildSpark.totalMember, Guilds.guildSpark.maxMember));
+        var guild = Guilds.guildSpark!;
+        Assert.Equal(("Iron Wolves", 1, 20), (guild.name, guild.totalMember, guild.maxMember));
         Assert.Empty(User.listCoinBoost);
         Assert.Empty(Guilds.listQuest);
     }
