@@ -38,6 +38,9 @@ public sealed class AdsBoxControl : View
 
     public Button myBtn { get; private set; } = null!;
 
+    /// <summary>What the tile says of the steps, such as "2/5", or of the wait.</summary>
+    public string Progress => progressNumTxt.Text;
+
     public BoxStatus boxStatus { get; private set; }
 
     public double nextTimeShowAds { get; private set; }
