@@ -67,7 +67,7 @@ public sealed class AdMobController() : AdsAdapter(AdvertiseController.AdType.Ad
         var ad = interstitialAd = client.CreateInterstitial(InterstitialUnitId);
         ad.OnAdClosed += () => OnInterstitialAdsClose(ad);
         ad.OnAdLoaded += ad.Show;
-        ad.OnAdFailedToLoad += message => Log.Error($"The interstitial did not load: {message}");
+        ad.OnAdFailedToLoad += message => Log.Info($"The interstitial did not load: {message}");
         ad.LoadAd();
     }
 

@@ -6,9 +6,11 @@ namespace Durnax.Game.Ads;
 /// The ads box on the start page: one step a watched video, each paying coins, with a wait between two videos, and a
 /// free opening once every step is done. The server keeps the steps and the wait; the tile shows what it last said.
 /// </summary>
-public sealed class AdsBoxControl() : BoxTile("adBox")
+public sealed class AdsBoxControl : View
 {
     public const string NoAdsBoxPolicy = "nothing";
+
+    static readonly Look Waiting = new(Color.Hex(0x31457F), Color.Hex(0x22315F));
 
     public enum BoxStatus
     {
@@ -27,11 +29,17 @@ public sealed class AdsBoxControl() : BoxTile("adBox")
 
     public readonly AdsBoxInfoPanel infoPanel = new();
 
+    Widget effectObj = null!;
     Label progressNumTxt = null!;
     ProgressBar progressBarImg = null!;
     Widget progressBarObj = null!;
     Label openTxtObj = null!;
     bool isBoxShown;
+
+    public Button myBtn { get; private set; } = null!;
+
+    /// <summary>What the tile says of the steps, such as "2/5", or of the wait.</summary>
+    public string Progress => progressNumTxt.Text;
 
     public BoxStatus boxStatus { get; private set; }
 
@@ -94,7 +102,7 @@ public sealed class AdsBoxControl() : BoxTile("adBox")
         progressBarObj.Active = true;
         progressBarImg.Value = (float)step / adsBoxData.maxAdsView;
         progressNumTxt.Text = $"{step}/{adsBoxData.maxAdsView}";
-        Button.Skin = StatusImgMenu.Of(step < adsBoxData.maxAdsView ? StatusImageButtonType.BoxSlotBtn : StatusImageButtonType.YELLOW);
+        myBtn.Skin = StatusImgMenu.Of(step < adsBoxData.maxAdsView ? StatusImageButtonType.BoxSlotBtn : StatusImageButtonType.YELLOW);
         nextTimeShowAds = double.TryParse(NextTimeViewAdsStr, CultureInfo.InvariantCulture, out var next) ? next : 0;
         Run(RunTimeDelayOpenAds(0));
     }
@@ -105,8 +113,8 @@ public sealed class AdsBoxControl() : BoxTile("adBox")
             return;
 
         var isLoaded = loaded is true;
-        IsReady = isLoaded;
-        Button.Skin = StatusImgMenu.Of(isLoaded ? StatusImageButtonType.GREEN : StatusImageButtonType.BoxSlotBtn);
+        effectObj.Active = isLoaded;
+        myBtn.Skin = StatusImgMenu.Of(isLoaded ? StatusImageButtonType.GREEN : StatusImageButtonType.BoxSlotBtn);
         infoPanel.OnSetClaimButtonWithAdsProgress(isLoaded);
     }
 
@@ -117,7 +125,7 @@ public sealed class AdsBoxControl() : BoxTile("adBox")
         while (true)
         {
             boxStatus = BoxStatus.boxInProgress;
-            IsReady = false;
+            effectObj.Active = false;
             var step = Math.Min(CurAdsStep, adsBoxData.maxAdsView);
             var left = nextTimeShowAds - Session.currentMilitime;
             if (step >= adsBoxData.maxAdsView)
@@ -125,7 +133,7 @@ public sealed class AdsBoxControl() : BoxTile("adBox")
                 boxStatus = BoxStatus.boxReadyToOpen;
                 openTxtObj.Active = true;
                 progressBarObj.Active = false;
-                IsReady = true;
+                effectObj.Active = true;
                 infoPanel.SetClaimButton("", canOpen: true, OnCompleteOpenAdsBox);
                 yield break;
             }
@@ -135,8 +143,8 @@ public sealed class AdsBoxControl() : BoxTile("adBox")
                 boxStatus = BoxStatus.boxReadyToViewAds;
                 if (AdvertiseController.instance?.IsRewardAdsReady() == true)
                 {
-                    IsReady = true;
-                    Button.Skin = StatusImgMenu.Of(StatusImageButtonType.GREEN);
+                    effectObj.Active = true;
+                    myBtn.Skin = StatusImgMenu.Of(StatusImageButtonType.GREEN);
                 }
 
                 infoPanel.SetClaimButton("", canOpen: false, Watch);
@@ -157,19 +165,22 @@ public sealed class AdsBoxControl() : BoxTile("adBox")
         adsManager.instance?.CallVideosADShop(ShopInit.AdsBoxStep, FirebaseAnalyticsControl.AdsUnitType.Reward_ads_box);
     }
 
-    protected override void OnClick()
+    void OnClick()
     {
         if (isBoxShown)
             infoPanel.OnShowBoxInfoPanel(BoxIds.Ad, CurAdsStep, adsBoxData);
     }
 
-    protected override Widget Status()
-    {
-        Box.Picture = ModelIcons.Box(BoxIds.Ad);
-        return Layers(
-            progressBarObj = Layers(progressBarImg = Bar(Theme.Gain, 44), progressNumTxt = Label(size: 28).Outlined()),
-            openTxtObj = Label("open").Outlined().Colored(Theme.Gain).Hidden());
-    }
+    protected override Widget Layout() =>
+        Column(gap: 4,
+            Layers(
+                effectObj = Rays(Color.White.WithAlpha(0.55f), 180).Hidden(),
+                myBtn = Button(Waiting, OnClick, Icon(ModelIcons.Box(BoxIds.Ad), 96)).Size(112).Named("adBox")),
+            Layers(
+                progressBarObj = Layers(progressBarImg = Bar(Theme.Gain, 36), progressNumTxt = Label(size: 24).Outlined()),
+                openTxtObj = Label("open", 28).Outlined().Colored(Theme.Gain).Hidden())
+                .Width(150).Height(36))
+        .Hug();
 
     // For the object's whole life, not only while it shows: a hidden box must still hear the next record load.
     protected override void OnCreate()
@@ -179,6 +190,9 @@ public sealed class AdsBoxControl() : BoxTile("adBox")
         VarnObserver.RegisterListener(BoxEventId.onCompleteAds, OnChangeAdsOpenProgress);
         VarnObserver.RegisterListener(AdvertiseController.AdEvent.adRewardLoad, OnCheckHaveAdsProgress);
     }
+
+    // The start page is first shown after the record's first load, which the tile has then missed.
+    protected override void OnStart() => Initialization();
 
     protected override void OnDestroy()
     {

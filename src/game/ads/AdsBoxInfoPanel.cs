@@ -24,6 +24,8 @@ public sealed class AdsBoxInfoPanel : View
     ProgressBar progressBarImg = null!;
     Button myBtn = null!;
 
+    public Button ClaimButton => myBtn;
+
     static ConfigGame Config => ConfigGame.Current;
 
     public void OnShowBoxInfoPanel(int boxId, int curAdsViewStep, AdsBoxControl.AdsBoxData adsBoxData)

@@ -67,6 +67,7 @@ public sealed partial class MainMenu
     public ServerChatManager? serverChatManager = new();
     public readonly LeaderboardManager leaderboardManager = new();
     public readonly TotalLeaderboardManager totalLeaderboardManager = new();
+    public readonly GiftcodeInputPanelController giftcodeInputPanel = new();
 
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
@@ -105,11 +106,11 @@ public sealed partial class MainMenu
         Singles.Claim(this);
         drag_Ani = Draggable2.SlotAnimator(gearUpController);
         Object.With(music, drag_Ani, new BackSystemControl(), new NewAudioController(), new AudioMenu());
-        Object.With(facebookManager, new googleManager(), new ChatListener());
+        Object.With(facebookManager, new googleManager());
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
-        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext());
+        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new ShareController());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         Object.With(new GuildController(), new MailListener());
@@ -170,6 +171,7 @@ public sealed partial class MainMenu
             leaderboardManager.Hidden(),
             startPage.adsBox.infoPanel.Hidden(),
             offerWall.Hidden(),
+            giftcodeInputPanel.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,

@@ -47,16 +47,15 @@ public sealed class QuestPanel : PopupBase
             row.QuestInfo = quest;
     }
 
-    /// <summary>Walking back from the last row keeps the ready rows, and the claimed ones, in catalogue order.</summary>
+    /// <summary>Ready rows lead and claimed rows close the list, each in catalogue order; the rest keep their places.</summary>
     public void SortQuestItemObject()
     {
+        foreach (var row in questItemLst.Where(row => row.playerQuestInfo?.Is(QuestStatus.complete) == true))
+            KestruneUltility.SetPositionOrder(row.Object, isFirst: false);
         for (var i = questItemLst.Count - 1; i >= 0; i--)
         {
-            var row = questItemLst[i];
-            if (row.playerQuestInfo?.Is(QuestStatus.complete) == true)
-                KestruneUltility.SetPositionOrder(row.Object, isFirst: false);
-            else if (row.playerQuestInfo?.Is(QuestStatus.readyToClaim) == true)
-                KestruneUltility.SetPositionOrder(row.Object, isFirst: true);
+            if (questItemLst[i].playerQuestInfo?.Is(QuestStatus.readyToClaim) == true)
+                KestruneUltility.SetPositionOrder(questItemLst[i].Object, isFirst: true);
         }
     }
 

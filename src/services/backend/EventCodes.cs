@@ -137,5 +137,4 @@ public static class EventCodes
     // Guilds: what the guild's screens ask themselves
     public const string GetGuildGlobalRank = "GetGuildGlobalRank";
     public const string GetGuildBaseInfo = "GetGuildBaseInfo";
-    public const string GetGuildAnoucement = "GetGuildAnoucement";
 }

@@ -146,6 +146,11 @@ public sealed class NewPlayerJourneys : MenuJourney
                 Assert.False(player.Read(() => Menu.loading_bar1.Active));
         }, name: "Ada");
         Assert.Equal("Ada", player.Read(() => User.displayName));
+
+        // The face chosen with the name is in the header at once, and after a restart.
+        Assert.Equal("avatars/3", player.Read(() => Menu.header.avatar.Picture.Name));
+        player.Restart().Until(Account.Regular.IsReady);
+        Assert.Equal("avatars/3", player.Read(() => Menu.header.avatar.Picture.Name));
     }
 
     [Fact]

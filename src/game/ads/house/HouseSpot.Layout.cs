@@ -23,12 +23,13 @@ public sealed partial class HouseSpot
                 m.Quad(1.1f, 1.1f, Color.Hex(0x35426B)).At(x * 1.2f, 0.005f, z * 1.2f);
         }
 
-        m.Box(0.5f, 0.55f, 1.5f, Color.Hex(0x56638F), bevel: 0.06f).At(0, 0, 1.45f);
-        m.Box(0.5f, 0.55f, 1.5f, Color.Hex(0x56638F), bevel: 0.06f).At(0, 0, -1.45f);
+        foreach (var (x, z) in ((float, float)[])[(-3.5f, -1.5f), (3.5f, -1.5f), (-3.5f, 1.5f), (3.5f, 1.5f)])
+            m.Box(0.6f, 0.5f, 0.6f, Color.Hex(0x56638F), bevel: 0.08f).At(x, 0, z);
     });
 
     ModelPanel stage = null!;
     Button closeButton = null!;
+    Label countdown = null!;
 
     public Button CloseControl => closeButton;
 
@@ -45,6 +46,14 @@ public sealed partial class HouseSpot
         SkillShow => "houseAdSkillText",
         _ => "houseAdBoxText",
     };
+
+    /// <summary>Words what is left, as often as the words change.</summary>
+    void ShowCountdown()
+    {
+        var text = CountdownText;
+        if (countdown.Text != text)
+            countdown.Text = text;
+    }
 
     string CountdownText
     {
@@ -68,7 +77,7 @@ public sealed partial class HouseSpot
                 Spacer(),
                 Panel(Paragraph(TaglineKey).Font(Theme.HeadingSize)).MaxWidth(1200))
                 .Pad(48),
-            Chip(Label(() => CountdownText), Theme.Raised).At(Anchor.TopRight, -40, 40).Named("countdown"),
+            Chip(countdown = Label(), Theme.Raised).At(Anchor.TopRight, 40, 40).Named("countdown"),
             Chip(Label("houseAdSponsored"), Theme.Rim).At(Anchor.BottomLeft, 40, -40),
             closeButton = CloseButton(Close).At(Anchor.TopLeft, 40, 40).Named("closeAd").Hidden())
         .Background(Theme.Ink).Blocking();
@@ -88,7 +97,7 @@ public sealed partial class HouseSpot
                 StageSkill(mount, skill.SkillId);
                 break;
             case BoxShow box:
-                mount.AddChild("box").With(new BoxModel(box.BoxId), new LidShow()).LocalScale = new Vector3(1.8f);
+                mount.AddChild("box").With(new BoxModel(box.BoxId), new LidShow()).LocalScale = new Vector3(1.3f);
                 break;
         }
     }
@@ -108,8 +117,10 @@ public sealed partial class HouseSpot
     {
         Place(mount, TankModel.Ids.First(), -1.6f, 90f);
         var effect = SkillEffect(skillId);
-        effect.LocalPosition = new Vector3(0.9f, 0, 0);
-        mount.AddChild("skill").With(new Replay(effect));
+        var isJet = skillId == SkillIds.FlameThrower;
+        var spot = mount.AddChild("skill", isJet ? new Vector3(-1.1f, TankModel.MuzzleHeight, 0) : new Vector3(0.9f, 0, 0));
+        spot.LocalRotation = Quaternion.Euler(0, isJet ? 90f : 0f, 0);
+        spot.Add(new Replay(effect));
     }
 
     static SceneObject SkillEffect(int skillId) => skillId switch

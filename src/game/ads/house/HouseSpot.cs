@@ -82,15 +82,18 @@ public sealed partial class HouseSpot(HouseSpot.Format format, HouseSpot.Subject
         while (SecondsLeft > 0)
         {
             closeButton.Active = format == Format.Rewarded || InterstitialSeconds - SecondsLeft >= closeAfter;
+            ShowCountdown();
             yield return Wait.Frame;
             SecondsLeft = Math.Max(0, SecondsLeft - Time.Delta);
         }
 
         closeButton.Active = true;
+        ShowCountdown();
         if (format != Format.Rewarded)
             yield break;
 
         HasRewarded = true;
+        ShowCountdown();
         Sfx.Reward.Play();
         Rewarded?.Invoke();
     }

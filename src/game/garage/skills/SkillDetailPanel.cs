@@ -114,7 +114,7 @@ public sealed partial class SkillDetailPanel : GarageView
         radiusTxt.Text = Whole(skill.skillRadius[1]);
         FadeIdleStats();
 
-        static string Whole(float figure, string unit = "") => figure < 0 ? NotApplicable : $"{figure:N0}{unit}";
+        static string Whole(float figure, string unit = "") => figure < 0 ? NotApplicable : $"{VarnTools.Grouped((long)MathF.Round(figure, MidpointRounding.AwayFromZero))}{unit}";
     }
 
     void FadeIdleStats()

@@ -45,7 +45,6 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 freeBoxBtn,
                 treasureBoxKey,
-                adsBox,
                 promotionBadge.Hidden(),
                 Spacer(),
                 lobbyButton = LobbyButton(),
@@ -84,6 +83,7 @@ public sealed class StartPage : View
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
             freeGemButton,
             crossAdsButton,
+            adsBox,
             shareButton,
             memeButton);
 

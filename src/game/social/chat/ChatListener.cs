@@ -122,10 +122,8 @@ public sealed class ChatListener : Behaviour
 
     protected override void OnCreate()
     {
-        // A menu scene that is loaded again brings a listener of its own; the first one stays and replays.
         if (instance is { } persistent && persistent != this)
         {
-            persistent.Run(persistent.ReadTempMessage());
             Object.Destroy();
             return;
         }
@@ -153,10 +151,15 @@ public sealed class ChatListener : Behaviour
 
     static string TimeText(ScriptData data) => ((long)(data.GetDouble("ts") ?? 0)).ToString(CultureInfo.InvariantCulture);
 
+    // The first line to wait starts the replay, which runs once the menu is back.
     void AddTempMessage(ScriptMessage message)
     {
-        if (!tempMessageLst.Contains(message))
-            tempMessageLst.Add(message);
+        if (tempMessageLst.Contains(message))
+            return;
+
+        if (tempMessageLst.Count == 0)
+            Run(ReadTempMessage());
+        tempMessageLst.Add(message);
     }
 
     /// <summary>Replayed lines are stored, and shown only where their conversation is open; they count as read.</summary>

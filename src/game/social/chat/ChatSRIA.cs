@@ -4,7 +4,7 @@ namespace Durnax.Game.Social;
 
 /// <summary>
 /// The rows of one channel, recycled over its lines. It keeps its own copy of the hub's list, changed only through the
-/// calls below, and before it is on stage it keeps only the last count that it was asked for.
+/// calls below.
 /// </summary>
 public sealed class ChatSRIA(ServerChatManager hub, TabType chatType) : View
 {
@@ -83,11 +83,13 @@ public sealed class ChatSRIA(ServerChatManager hub, TabType chatType) : View
         list.Refresh();
     }
 
+    // Lines may have come, and a refresh may have asked for no count, before the view was first shown; it starts with all.
     protected override void OnStart()
     {
         m_started = true;
-        if (m_iniSize > 0)
-            ChangeItemsCount(m_iniSize);
+        var count = Math.Max(m_iniSize, hub.GetChatMessagesList(m_chatType)?.Count ?? 0);
+        if (count > 0)
+            ChangeItemsCount(count);
     }
 
     protected override Widget Layout() =>

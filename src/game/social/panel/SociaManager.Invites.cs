@@ -36,6 +36,7 @@ public sealed partial class SociaManager
         (nextStr, previous) = Paging(result);
         foreach (var entry in result.GetDataList("data") ?? [])
             AddRow(entry, SCrollInviteMain, isSelectable: false);
+        noInvitable.Active = SCrollInviteMain.Children.Count == 0;
     }
 
     public void GetInvite()

@@ -29,7 +29,9 @@ public sealed partial class SociaManager
     public ScrollView ScrollInvite = null!;
     public Widget checkAllbtn_img = null!;
     public Widget invitePanel = null!;
+    Widget noInvitable = null!;
     Widget resultArea = null!;
+    Widget resultScroll = null!;
 
     public SociaManager()
     {
@@ -52,6 +54,9 @@ public sealed partial class SociaManager
         tabs.tabItemArr[1].Widget.Append(notifycationGift_txt);
         notifycationFriend_txt.Active = notifycationGift_txt.Active = false;
 
+        // TODO(social): show the streamer codes' tab once it has them.
+        tabs.tabItemArr[2].Widget.Active = false;
+
         return Layers(
             Page(Label("social"), Close,
                 Layers(
@@ -69,7 +74,7 @@ public sealed partial class SociaManager
                     .Do(field => field.Submitted += _ => SearchFriend()),
                 Button("search", "search", Look.Primary, SearchFriend).Named("search players")),
             Layers(
-                Scroll(resultArea = Column(gap: 12).Pack(Align.Start)).Hidden(),
+                resultScroll = Scroll(resultArea = Column(gap: 12).Pack(Align.Start)).Hidden(),
                 inputYourFriendNameToFind = EmptyNote("inputYourFriendNameToFind", "search"),
                 noFindPlayer = Paragraph().Colored(Theme.Muted).Hidden())
                 .Skinned(Skins.Well).Pad(16).Grow(),
@@ -80,7 +85,10 @@ public sealed partial class SociaManager
                     Button("friends", "connectSocial", Look.Secondary, () => MainMenu.instand?.facebookManager.ConnectToFacebook())),
                 Column(gap: 12,
                     Row(Heading("inviteFriends").Left().Grow(), SmallButton("seeAll", Look.Secondary, GetInvite)),
-                    ScrollSideways(SCrollInviteMain = Row(gap: 12).Pack(Align.Start)).Height(260))
+                    Layers(
+                        ScrollSideways(SCrollInviteMain = Row(gap: 12).Pack(Align.Start)),
+                        noInvitable = Note("noInvitableFriends").Hidden())
+                        .Height(260))
                     .Hidden(),
             ]));
 

@@ -96,7 +96,7 @@ public sealed partial class SociaManager : View
         noFindPlayer.Active = players.Count == 0 && inputFindName.Text.Length > 0;
         noFindPlayer.Text = LocalizationText.GetText("searchFriendNotMath", RichText.Escape(inputFindName.Text.Trim()));
         inputYourFriendNameToFind.Active = players.Count == 0 && !noFindPlayer.Active;
-        resultArea.Active = players.Count > 0;
+        resultScroll.Active = players.Count > 0;
 
         var rows = playerItemGSList.ToList();
         foreach (var (index, player) in players.Index())

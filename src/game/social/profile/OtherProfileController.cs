@@ -151,7 +151,7 @@ public sealed class OtherProfileController : View
         {
             friend.IsOnline = player.IsOnline;
             addfriendBtn.Active = friend.candel;
-            Relation(Look.Positive, "unfriend", PopupUnfriend);
+            Relation(Look.Danger, "unfriend", PopupUnfriend);
         }
         else if (Session.myListFriendsNotok.Exists(asked => asked.UID == player.UID))
         {
