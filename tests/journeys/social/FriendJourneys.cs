@@ -38,6 +38,32 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void A_searched_name_shows_as_typed_and_not_as_markup()
+    {
+        var ann = world.Launch(Account.Veteran).OpenSocial();
+        ann.Fill("player name", "<i>zz</i>").Press(Key.Enter).Wait(1);
+        Assert.True(ann.Sees("Nobody is called <i>zz</i>."));
+    }
+
+    [Fact]
+    public void A_gift_that_the_server_does_not_carry_spends_no_send_and_taking_one_lets_the_screen_go()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        bob.AskFriendship(ann);
+        ann.OpenSocial().Click("friendRequests").Click("accept").Press(Key.Escape);
+        ann.Do(() =>
+        {
+            Session.applicationUser.SendC = 3;
+            Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDFROM, UID = "eve", DisplayName = "Eve", content = "15|0|0|0" });
+        });
+
+        ann.Click("gifts").Until("Eve").Click("take gift").Wait(0.5f);
+        Assert.False(ann.Read(() => MainMenu.instand!.panelLoading.Active));
+        ann.Click("sendGifts").Click("send gift").Wait(0.5f);
+        Assert.Equal((3, 0), ann.Read(() => (Session.applicationUser.SendC, Session.sendNotacceptGift.Count)));
+    }
+
+    [Fact]
     public void A_stranger_is_asked_from_the_profile_and_a_rename_sticks()
     {
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
