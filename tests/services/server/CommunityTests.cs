@@ -164,6 +164,35 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(found, answer.GetDataList("players")!.Count);
     }
 
+    [Fact]
+    public void The_networks_members_who_play_otherwise_are_listed_a_page_at_a_time()
+    {
+        var eve = world.LoggedIn("eve");
+        foreach (var client in (Client[])[ann, bob, eve])
+            Assert.True(client.Await<bool>(done => client.Services.Social.SignIn(done)));
+
+        var first = Page(ann, null);
+        var second = Page(ann, first.GetData("paging")!.GetString("next"));
+        Assert.Equal(
+            ["bob", "eve"],
+            new[] { first, second }.SelectMany(page => page.GetDataList("data")!).Select(member => member.GetString("name")));
+        Assert.Null(second.GetData("paging")!.GetString("next"));
+
+        var invitation = ann.Await<ScriptData?>(done => ann.Services.Social.SendAppRequest(["1"], "Kestrune", "Come", done));
+        Assert.Equal(["1"], invitation?.GetStringList("to"));
+        Assert.Null(ann.Await<ScriptData?>(done => ann.Services.Social.SendAppRequest([], "Kestrune", "Come", done)));
+
+        static ScriptData Page(Client client, string? page) =>
+            client.Await<ScriptData?>(done => client.Services.Social.GetInvitableFriends(page, 1, done))!;
+    }
+
+    [Fact]
+    public void A_random_players_name_is_somebody_else()
+    {
+        var sender = ann.Send(EventCodes.FindRandomPlayer, new() { ["nameSearch"] = "varn" }).GetDataList("sender");
+        Assert.Equal("bob", Assert.Single(sender!).GetString("displayName"));
+    }
+
     static ScriptData Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
 
     static int? Accept(Client asked, Client asker) =>
