@@ -67,7 +67,8 @@ public sealed class StartPage : View
             chatButton = OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat")
                 .Holding(chatBadge = Badge()),
             OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
-            OnlineShortcut("leaderboard").Hidden(), // TODO(social): show it with the leaderboards.
+            // TODO(social): show it with the leaderboards.
+            OnlineShortcut("leaderboard").Hidden(),
             // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
 

@@ -50,7 +50,8 @@ public sealed partial class SociaManager
         tabs = new TabButtonController(
             (new TabItem("friends", "friends"), friendManager),
             (new TabItem("gifts", "gift"), giftSocialManager),
-            (new TabItem("streamerCodes", "video"), giftcodeYoutuber)) { isNotDefaultTab = true };
+            (new TabItem("streamerCodes", "video"), giftcodeYoutuber))
+        { isNotDefaultTab = true };
         tabs.tabItemArr[1].Widget.Append(notifycationGift_txt);
         notifycationFriend_txt.Active = notifycationGift_txt.Active = false;
 
