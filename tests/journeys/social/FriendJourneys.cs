@@ -12,7 +12,8 @@ public sealed class FriendJourneys : Journey
     [Fact]
     public void Players_find_each_other_ask_accept_decline_and_part_on_both_sides()
     {
-        var (ann, bob, cid) = (world.Launch(Account.Veteran).OpenSocial(), world.Launch(Account.Regular), world.Launch(Account.Regular));
+        var ann = world.Launch(Account.Veteran).OpenSocial();
+        var (bob, cid) = (world.Launch(Account.Regular), world.Launch(Account.Regular));
 
         // One letter finds nobody, and asks the server nothing.
         ann.Fill("player name", "R").Press(Key.Enter).Wait(1);
@@ -23,7 +24,7 @@ public sealed class FriendJourneys : Journey
         bob.OpenSocial().Click("friendRequests").Click("accept").Until(() => Session.myListFriends.Count == 1, "Ann is a friend");
         cid.OpenSocial().Click("friendRequests").Click("deny").Until(() => Session.myListFriendsNotaccept.Count == 0);
 
-        ann.Until(() => Session.myListFriends.Count == 1 && Session.myListFriendsNotok.Count == 0, "one accepted and one declined")
+        ann.Until(() => Session.myListFriends.Count == 1 && Session.myListFriendsNotok.Count == 0, "one in and one out")
             .Until(bob.Name);
         // A friend is not offered again among the results.
         var bobId = bob.UserId;
@@ -54,7 +55,8 @@ public sealed class FriendJourneys : Journey
         ann.Do(() =>
         {
             Session.applicationUser.SendC = 3;
-            Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDFROM, UID = "eve", DisplayName = "Eve", content = "15|0|0|0" });
+            Session.myReceiveGift.Add(
+                new GiftItem { typeGift = GiftItem.TypeGift.SENDFROM, UID = "eve", DisplayName = "Eve", content = "15|0|0|0" });
         });
 
         ann.Click("gifts").Until("Eve").Click("take gift").Wait(0.5f);

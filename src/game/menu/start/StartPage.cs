@@ -64,13 +64,16 @@ public sealed class StartPage : View
             Shortcut("quest").Hidden(), // TODO(quests): show it.
             Shortcut("medal-1", () => Menu.PressAchieBtn()).Hidden(), // TODO(quests): show it.
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
-            chatButton = OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat")
-                .Holding(chatBadge = Badge()),
-            OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
+            chatButton = ChatShortcut(),
+            // TODO(guild): show it with the mailbox.
+            OnlineShortcut("mail").Hidden(),
             // TODO(social): show it with the leaderboards.
             OnlineShortcut("leaderboard").Hidden(),
             // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
+
+    Button ChatShortcut() =>
+        OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat").Holding(chatBadge = Badge());
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 

@@ -83,7 +83,7 @@ public sealed partial class SociaManager
             [
                 Row(gap: 16,
                     Paragraph("connectToInvite").Colored(Theme.Muted).Left().Grow(),
-                    Button("friends", "connectSocial", Look.Secondary, () => MainMenu.instand?.facebookManager.ConnectToFacebook())),
+                    Button("friends", "connectSocial", Look.Secondary, ConnectToNetwork)),
                 Column(gap: 12,
                     Row(Heading("inviteFriends").Left().Grow(), SmallButton("seeAll", Look.Secondary, GetInvite)),
                     Layers(
@@ -92,6 +92,8 @@ public sealed partial class SociaManager
                         .Height(260))
                     .Hidden(),
             ]));
+
+    static void ConnectToNetwork() => MainMenu.instand?.facebookManager.ConnectToFacebook();
 
     Widget LoginView() =>
         Column(gap: 32,
@@ -107,7 +109,8 @@ public sealed partial class SociaManager
                 ScrollInvite = Scroll(Grid(columns: 0, gap: 16)).Height(600),
                 Row(gap: 24,
                     IconButton("arrow-left", Look.Secondary, PressBackBtn).Named("previous page"),
-                    Button(Look.Quiet, PressCheckAll, Layers(Icon("tick", 56), checkAllbtn_img = Icon("tick", 56).Colored(Theme.Green)),
+                    Button(Look.Quiet, PressCheckAll,
+                        Layers(Icon("tick", 56), checkAllbtn_img = Icon("tick", 56).Colored(Theme.Green)),
                         Label("checkAll")),
                     Spacer(),
                     Button("send", "sendInvitations", Look.Primary, PressInviteSelected),
