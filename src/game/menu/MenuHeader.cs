@@ -19,7 +19,7 @@ public sealed class MenuHeader : View
     protected override Widget Layout() =>
         Row(gap: 40,
             profileButton = Profile().OnClick(() => Menu.myProfilePopup.Active = true),
-            trophies = Counter("trophy"),
+            Clickable(trophies = Counter("trophy")).Hug().OnClick(() => Menu.leaderboardManager.Open()).Named("champions"),
             Spacer(),
             keys = Counter("key").MinWidth(168),
             coins = Counter("coin", () => Menu.PressAddCoin()).MinWidth(296),

@@ -31,5 +31,6 @@ public static class GameStartup
         Stage.Add<BonusSystem>();
         Stage.Add<BotConfigController>();
         Stage.Add<BotMatchingController>();
+        Stage.Add<GuildGameSpark>();
     }
 }

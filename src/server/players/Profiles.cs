@@ -60,7 +60,7 @@ public sealed class Profiles : Feature
             ["rating"] = player.Rating(),
             ["segment"] = player.Segment,
             ["promotionDone"] = Array.Empty<string>(),
-            ["crossAdsDone"] = Array.Empty<string>(),
+            ["crossAdsDone"] = player.Ads.CrossPromotions,
         });
     }
 

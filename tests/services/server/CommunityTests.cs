@@ -58,19 +58,22 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void Only_house_bots_can_be_changed_by_a_report()
+    public void A_report_from_outside_a_match_changes_no_account_and_a_bot_has_a_profile()
     {
         world.Server.ChangeSettings(settings => settings.HouseBots = 3);
         var botId = ann.Send(EventCodes.GetBotList).GetDataList("listSmartBot")![0].GetString("id")!;
         var report = ScriptData.Parse(
-            """{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":99,"ISTEAM":0}""");
+            """{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":2,"ISTEAM":0}""");
+        var before = Profile(botId)!.Json;
 
         Assert.Equal(
-            [1, 0],
+            [0, 0],
             ((string[])[botId, bob.Id]).Select(id => ann.Success(EventCodes.ChangeBot, report.With(new() { ["USERID"] = id }))));
-        var profile = ann.Send(EventCodes.GetProfile, new() { ["ID"] = botId }).GetData("player");
-        Assert.Equal("99", profile?.GetData("scriptData")?.GetString("beststreak"));
-        Assert.Equal("""{"player":null}""", ann.Send(EventCodes.GetProfile, new() { ["ID"] = "nobody" }).Json);
+        Assert.Equal(before, Profile(botId)!.Json);
+        Assert.NotNull(Profile(botId)!.GetData("scriptData")?.GetString("beststreak"));
+        Assert.Null(Profile("nobody"));
+
+        ScriptData? Profile(string id) => ann.Send(EventCodes.GetProfile, new() { ["ID"] = id }).GetData("player");
     }
 
     [Fact]

@@ -55,9 +55,6 @@ public sealed partial class SociaManager
         tabs.tabItemArr[1].Widget.Append(notifycationGift_txt);
         notifycationFriend_txt.Active = notifycationGift_txt.Active = false;
 
-        // TODO(social): show the streamer codes' tab once it has them.
-        tabs.tabItemArr[2].Widget.Active = false;
-
         return Layers(
             Page(Label("social"), Close,
                 Layers(
