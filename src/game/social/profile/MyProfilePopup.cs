@@ -128,7 +128,7 @@ public sealed class MyProfilePopup : View
         {
             var span = config.EXPForOneLevel[level];
             myProfileCurrentProcess_txt.Text = $"{ProfileFigures.Grouped(User.EXPForNextLv)} / {ProfileFigures.Grouped(span)}";
-            myProfileCurrentProcess_img.Show(User.EXPForNextLv, span);
+            myProfileCurrentProcess_img.Value = span > 0 ? (float)User.EXPForNextLv / span : 1;
         }
 
         var bonus = config.BonusHPForOneLevel.ElementAtOrDefault(level) * 10;
