@@ -47,22 +47,27 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
-    public void A_gift_that_the_server_does_not_carry_spends_no_send_and_taking_one_lets_the_screen_go()
+    public void A_gift_goes_once_to_a_friend_pays_its_taker_and_comes_back_after_a_restart()
     {
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
         bob.AskFriendship(ann);
         ann.OpenSocial().Click("friendRequests").Click("accept").Press(Key.Escape);
-        ann.Do(() =>
-        {
-            Session.applicationUser.SendC = 3;
-            Session.myReceiveGift.Add(
-                new GiftItem { typeGift = GiftItem.TypeGift.SENDFROM, UID = "eve", DisplayName = "Eve", content = "15|0|0|0" });
-        });
 
-        ann.Click("gifts").Until("Eve").Click("take gift").Wait(0.5f);
-        Assert.False(ann.Read(() => MainMenu.instand!.panelLoading.Active));
-        ann.Click("sendGifts").Click("send gift").Wait(0.5f);
-        Assert.Equal((3, 0), ann.Read(() => (Session.applicationUser.SendC, Session.sendNotacceptGift.Count)));
+        // The send list opens from the received gifts, so a friend's gift comes first.
+        bob.OpenSocial().Click("gifts").Do(() => Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
+            .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts()).Click("sendGifts").Click("send gift").Wait(1);
+        ann.Until(() => Session.myReceiveGift.Count == 1, "the gift arrives");
+        Assert.Equal((9, 10), (bob.Read(() => Session.applicationUser.SendC), ann.Read(() => Session.applicationUser.SendC)));
+
+        ann.Restart().Until(Account.Veteran.IsReady).Wait(1);
+        var coins = ann.Read(() => Session.applicationUser.coin);
+        ann.OpenSocial().Click("gifts").Until(bob.Name).Click("take gift").Wait(1);
+        Assert.Equal((coins + 15, false), ann.Read(() => (Session.applicationUser.coin, MainMenu.instand!.panelLoading.Active)));
+
+        bob.Until(() => Session.myReceiveGift.Exists(gift => gift.typeGift == GiftItem.TypeGift.SENDTO && gift.UID.Length > 0),
+            "the sender hears of it");
+        bob.Click("close").Click("take gift").Wait(1);
+        Assert.False(bob.Read(() => MainMenu.instand!.panelLoading.Active));
     }
 
     [Fact]

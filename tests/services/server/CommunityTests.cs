@@ -190,6 +190,27 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_goes_to_a_friend_once_at_a_time_and_pays_its_taker()
+    {
+        var eve = world.LoggedIn("eve");
+        bob.Send(EventCodes.AddFriend, new() { ["USERID"] = ann.Id });
+        Accept(ann, bob);
+
+        Assert.Equal(
+            [1, 0, 0],
+            new[] { bob.Id, bob.Id, eve.Id }.Select(id => ann.Success(EventCodes.SendFriendGift, new() { ["ID"] = id })));
+        Assert.Equal("ann", bob.Send(EventCodes.ListFriendGifts).GetDataList("gifts")!.Single().GetString("displayName"));
+        Assert.Equal("15|0|0|0", bob.Received(MessageCodes.SendGift).Single().Data.GetString("content"));
+
+        var coins = int.Parse(bob.LogIn().ScriptData.GetString("coin")!);
+        var taken = bob.Send(EventCodes.TakeFriendGift, new() { ["ID"] = ann.Id });
+        Assert.Equal((1, $"{coins + 15}"), (taken.GetInt("success"), taken.GetString("coin")));
+        Assert.Equal(0, bob.Success(EventCodes.TakeFriendGift, new() { ["ID"] = ann.Id }));
+        Assert.Single(ann.Received(MessageCodes.ReceiveSendGift));
+        Assert.Equal(9, ann.LogIn().ScriptData.GetInt("SendC"));
+    }
+
+    [Fact]
     public void A_random_players_name_is_somebody_else()
     {
         var sender = ann.Send(EventCodes.FindRandomPlayer, new() { ["nameSearch"] = "varn" }).GetDataList("sender");
