@@ -63,6 +63,7 @@ public sealed partial class MainMenu
     public readonly LeaderboardManager leaderboardManager = new();
     public readonly TotalLeaderboardManager totalLeaderboardManager = new();
     public readonly GiftcodeInputPanelController giftcodeInputPanel = new();
+    public readonly PopupSearchLocation popupSearchLocation = new();
 
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
@@ -103,7 +104,7 @@ public sealed partial class MainMenu
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
-        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new ShareController());
+        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new ShareController(), new GeoController());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
@@ -167,6 +168,7 @@ public sealed partial class MainMenu
             popups,
             error_skill_obj.Hidden(),
             totalLeaderboardManager.Hidden(),
+            popupSearchLocation.Hidden(),
             shopMenu.convertBuyBoxSkin.Hidden(),
             new PopupNewController(
                 new(PopupNewController.PopupType.InviteBattlePopup, new PopupInvitePlayer()),
