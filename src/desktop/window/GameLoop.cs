@@ -22,6 +22,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         using var terminated = QuitOn(PosixSignal.SIGTERM);
         app.Device.Host = new DesktopHost(app.Log);
         app.Get<Graphics>().Screenshot = () => frames.Capture(app);
+        app.Get<Graphics>().CaptureFrame = (width, height, format) => frames.Capture(app, width, height, format);
         window.SetIcon(frames.Pictures);
         var last = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !app.WantsToQuit)

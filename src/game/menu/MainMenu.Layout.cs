@@ -105,6 +105,7 @@ public sealed partial class MainMenu
 
         // Behaviours without a screen
         Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new ShareController(), new GeoController());
+        Object.With(new ScreenRecoder());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
