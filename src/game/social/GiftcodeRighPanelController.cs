@@ -108,7 +108,7 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
     protected override Widget Layout() =>
         Column(gap: 24,
             Layers(
-                giftcodeInfoPanel = Column(gap: 24, Icon("video", 144), Paragraph("streamerIntro"))
+                giftcodeInfoPanel = Column(gap: 16, Icon("video", 96), Paragraph("streamerIntro"))
                     .Skinned(Skins.Well).Pad(32),
                 giftcodeListViewPanel = Layers(scrollViewOpt = Recycler(() => new CodeLine(), HandleOnItemLoaded).Grow())
                     .Skinned(Skins.Well).Pad(16).Hidden())

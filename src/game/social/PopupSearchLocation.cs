@@ -33,6 +33,7 @@ public sealed class PopupSearchLocation : View
     {
         SetupSelectPopup(isSearch);
         Active = true;
+        txtLocation.Text = (isSearch ? SearchLocation : NewGuildLocation) ?? CountryList.Current.Sheet1.FirstOrDefault()?.name ?? "";
     }
 
     public void CreateLocationItem()
