@@ -107,7 +107,7 @@ public sealed partial class GameSparksManager : Behaviour
     public int countModeUnlock;
 
     // Ads and offers
-    // TODO(ads): allVideoLink and allCrossAds. TODO(social): allGiftcodeProperties.
+    // TODO(ads): allVideoLink and allCrossAds.
     // TODO(guild): messageScript, the guild's notice popup.
     public AdsBonusCondition adsBonusCondition = new();
     public bool skipAds;
