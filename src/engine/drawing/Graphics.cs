@@ -35,4 +35,7 @@ public sealed class Graphics
 
     /// <summary>Takes the present frame scaled to a width and height of its own. An app that is shown nowhere has none.</summary>
     public Func<int, int, FrameFormat, byte[]>? CaptureFrame { get; set; }
+
+    /// <summary>Draws a packaged picture by name at so many pixels, as a PNG. An app that is shown nowhere has none.</summary>
+    public Func<string, int, int, byte[]>? PicturePng { get; set; }
 }

@@ -64,6 +64,7 @@ public sealed partial class MainMenu
     public readonly TotalLeaderboardManager totalLeaderboardManager = new();
     public readonly GiftcodeInputPanelController giftcodeInputPanel = new();
     public readonly PopupSearchLocation popupSearchLocation = new();
+    public readonly FBShareManager memePanel = new();
 
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
@@ -104,7 +105,8 @@ public sealed partial class MainMenu
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
-        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new ShareController(), new GeoController());
+        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new GeoController());
+        Object.With(new ShareController { shareButton = settingMenu.shareButton, popupShareSrc = memePanel });
         Object.With(new ScreenRecoder());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
@@ -148,6 +150,7 @@ public sealed partial class MainMenu
             panelGiftCode.Hidden(),
             leaderboardManager.Hidden(),
             giftcodeInputPanel.Hidden(),
+            memePanel.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
