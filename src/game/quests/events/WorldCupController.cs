@@ -212,6 +212,10 @@ public sealed class WorldCupController : Behaviour
     {
         yield return Wait.Until(() => Session?.IsDoneGetApplicationUser == true);
 
+        // A guest has no bets to keep: the event is for accounts.
+        if (Session!.dataInteractive is LocalDataInteractive)
+            yield break;
+
         worldCupOpenButton?.Active = false;
         string? body = null;
         var isDone = false;
