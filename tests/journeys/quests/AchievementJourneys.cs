@@ -24,7 +24,7 @@ public sealed class AchievementJourneys : MenuJourney
     [Fact]
     public void Rows_that_no_load_has_named_read_as_not_begun()
     {
-        var player = world.Launch(Account.Guest).Click("close").Do(() => Menu.achieController.Open());
+        var player = world.Launch(Account.Guest).Do(() => Menu.achieController.Open());
 
         Assert.Contains("0/5", player.Texts);
         Assert.Contains("0/3", player.Texts);

@@ -23,8 +23,15 @@ public sealed partial record Account
         player.BattleBoxes.Add(new BattleBox(BoxId: 1));
     });
 
-    /// <summary>Offline, past the tutorials, with nothing won yet.</summary>
-    public static Account Guest => Online("guest").With(_ => Prefs.SetInt("typeLogin", GuestLogin));
+    /// <summary>Offline, past the tutorials, with nothing won yet but the first quest, so that no invitation greets it.</summary>
+    public static Account Guest => Online("guest").With(_ =>
+    {
+        Prefs.SetInt("typeLogin", GuestLogin);
+        Prefs.SetString("localPlayerQuestData", """
+            {"playerQuestInfosLst":[{"id":0,"currentProgress":{"requireId":0,"requireValue":1},
+             "targetProgress":{"requireId":0,"requireValue":1},"status":"complete"}]}
+            """);
+    });
 
     /// <summary>Rich, with every tank, skin and skill, and cards for more upgrades.</summary>
     public static Account Veteran => Online("veteran").WithRecord((player, server) =>

@@ -39,7 +39,7 @@ public sealed class WorldCupController : Behaviour
     {
         if (answer.HasErrors)
         {
-            Log.Error(answer.Errors.Json);
+            Log.Warning(answer.Errors.Json);
             return;
         }
 
@@ -60,7 +60,7 @@ public sealed class WorldCupController : Behaviour
         {
             if (answer.HasErrors)
             {
-                Log.Error(answer.Errors.Json);
+                Log.Warning(answer.Errors.Json);
                 return;
             }
 
@@ -88,7 +88,7 @@ public sealed class WorldCupController : Behaviour
         {
             if (answer.HasErrors)
             {
-                Log.Error(answer.Errors.Json);
+                Log.Warning(answer.Errors.Json);
                 return;
             }
 
@@ -97,7 +97,7 @@ public sealed class WorldCupController : Behaviour
 
             if (answer.ScriptData["result"] is not true)
             {
-                Log.Error("Get bet reward failed");
+                Log.Warning("Get bet reward failed");
                 return;
             }
 
