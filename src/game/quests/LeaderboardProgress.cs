@@ -181,7 +181,7 @@ public sealed class LeaderboardProgress : View
         checkPointRankLst.Clear();
         foreach (var stage in panel.Children.OfType<Widget>())
         {
-            var bars = stage.FindAllBelow<TrophyStage>().ToList();
+            var bars = stage.Tree().OfType<TrophyStage>().ToList();
             increaseBarLst.Add(bars.Single(bar => bar.Name == "Process_Change"));
             decreaseBarLst.Add(bars.Single(bar => bar.Name == "Process_Rank"));
             avatarPointLst.Add(stage.Children.OfType<StageMarker>().First());

@@ -23,15 +23,8 @@ public sealed partial record Account
         player.BattleBoxes.Add(new BattleBox(BoxId: 1));
     });
 
-    /// <summary>Offline, past the tutorials, with nothing won yet but the first quest, so that no invitation greets it.</summary>
-    public static Account Guest => Online("guest").With(_ =>
-    {
-        Prefs.SetInt("typeLogin", GuestLogin);
-        Prefs.SetString("localPlayerQuestData", """
-            {"playerQuestInfosLst":[{"id":0,"currentProgress":{"requireId":0,"requireValue":1},
-             "targetProgress":{"requireId":0,"requireValue":1},"status":"complete"}]}
-            """);
-    });
+    /// <summary>Offline, past the tutorials, with nothing won yet.</summary>
+    public static Account Guest => Online("guest").With(_ => Prefs.SetInt("typeLogin", GuestLogin));
 
     /// <summary>Rich, with every tank, skin and skill, and cards for more upgrades.</summary>
     public static Account Veteran => Online("veteran").WithRecord((player, server) =>
@@ -89,7 +82,15 @@ public sealed partial record Account
         string[] firstTimes = ["unlockTankTutorial", "chestKeyTutStep", "claimBoxKey", "boxBattleOpenCount", "newUserKey"];
         foreach (var passed in firstTimes)
             Prefs.SetInt(passed, 1);
+
+        // The quests that a guest is invited to in its first battles are behind it too.
+        Prefs.SetString("localPlayerQuestData", $$"""{"playerQuestInfosLst":[{{string.Join(",", FirstQuests)}}]}""");
     });
+
+    static IEnumerable<string> FirstQuests => Enumerable.Range(0, 3).Select(id => $$"""
+        {"id":{{id}},"currentProgress":{"requireId":{{id % 2}},"requireValue":{{QuestTargets[id]}}},
+         "targetProgress":{"requireId":{{id % 2}},"requireValue":{{QuestTargets[id]}}},"status":"complete"}
+        """);
 
     static void GivePast(PlayerRecord player, GameServer server, int battles, int exp, int score)
     {
