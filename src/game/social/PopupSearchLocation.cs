@@ -9,7 +9,7 @@ public sealed class PopupSearchLocation : View
     bool isForSearch;
     Grid content = null!;
 
-    public static PopupSearchLocation? instance => Singles.Find<PopupSearchLocation>();
+    public static PopupSearchLocation? instance => PopupController.instance?.countryPicker;
 
     /// <summary>For the guild search, or else for the create form.</summary>
     public static void Open(bool forSearch)
@@ -41,8 +41,6 @@ public sealed class PopupSearchLocation : View
             Scroll(content = Grid(3, 12)).MaxHeight(700),
             onClose: () => Active = false)
         .OnBackKey();
-
-    protected override void OnCreate() => Singles.Claim(this);
 
     protected override void OnStart()
     {

@@ -9,6 +9,7 @@ public sealed partial class MailBoxPopup
     Label txtInfo = null!;
     Button btnView = null!;
     Label txtView = null!;
+    Widget chooseNote = null!;
 
     protected override Widget Layout() =>
         Dialog(Label("mailbox"), width: 1560,
@@ -23,7 +24,7 @@ public sealed partial class MailBoxPopup
                         txtInfo = Paragraph().Left().Grow(),
                         btnView = Button(Look.Primary, null, Icon("eye", 48), txtView = Label("view")).Named("mailAction"))
                         .Hidden(),
-                    Note("mailboxChoose").Aligned(Anchor.Center))
+                    chooseNote = Note("mailboxChoose").Aligned(Anchor.Center))
                     .Skinned(Skins.Panel).Pad(32).Grow())
                 .Height(720),
             onClose: () => Active = false);

@@ -71,6 +71,7 @@ public sealed partial class MailBoxPopup : View, IBack
     {
         var mail = Mails[index];
         boardR.Active = true;
+        chooseNote.Active = false;
         var (title, text, caption) = Describe(mail);
         txtTitle.Text = title;
         txtInfo.Text = text;
@@ -89,7 +90,11 @@ public sealed partial class MailBoxPopup : View, IBack
         PopupController.instance?.objAnoucement.Active = false;
         var mails = Mails;
         while (mailBox.Count < mails.Count)
-            mailBox.Add(content.Append(new MailBoxItem()));
+        {
+            var row = content.Append(new MailBoxItem());
+            row.Widget.Named($"mail-{mailBox.Count}");
+            mailBox.Add(row);
+        }
         foreach (var (index, row) in mailBox.Index())
         {
             row.Active = index < mails.Count;
@@ -103,6 +108,7 @@ public sealed partial class MailBoxPopup : View, IBack
 
         emptyBoard.Active = mails.Count == 0;
         boardR.Active = false;
+        chooseNote.Active = mails.Count > 0;
         BackSystemControl.instance?.RegisterBackSystem(this);
     }
 

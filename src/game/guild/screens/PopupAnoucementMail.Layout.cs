@@ -60,7 +60,7 @@ public sealed partial class PopupAnoucementMail
         Row(16,
             Button(Look.Secondary, () => OpenPicker(group), Icon("friends", 44), Label("guildPostTo")).Named($"postTo{group}"),
             to.Plain().Colored(Theme.Gold).Left().Width(360),
-            message.Grow())
+            message.Grow().Named($"postMessage{group}"))
         .Skinned(Skins.Row).Pad(16, 8);
 
     InputField Message() =>
