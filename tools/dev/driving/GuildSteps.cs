@@ -15,8 +15,8 @@ public static class GuildSteps
         ("Night Owls", "OWL", "2", "United States", GuildType.Open, 400, 9),
         ("Crimson Tide", "CRT", "0", "United States", GuildType.InviteOnly, 1200, 18),
         ("Moon Diggers", "MOON", "5", "United States", GuildType.Open, 200, 4),
-        ("Iron Wall", "IRON", "4", "United States", GuildType.Closed, 2000, 20),
-        ("Comet Tails", "TAIL", "3", "Vietnam", GuildType.Open, 0, 1),
+        ("Iron Wall", "IRON", "4", "United States", GuildType.Open, 2000, 20),
+        ("Comet Tails", "TAIL", "3", "United States", GuildType.Closed, 0, 1),
     ];
 
     extension(Account account)
@@ -79,7 +79,9 @@ public static class GuildSteps
 
     extension(Driver player)
     {
-        public Driver OpenGuildPage() => player.Click("pageGuild").Until(() => !IsWaiting, "the guild page has loaded");
+        /// <summary>The guild home searches a moment after it shows.</summary>
+        public Driver OpenGuildPage() =>
+            player.Click("pageGuild").Wait(SearchDelay).Until(() => !IsWaiting, "the guild page has loaded");
 
         /// <summary>From the guild home through the create form; the server's answer is still to come.</summary>
         public Driver FoundGuild(string name, string tag, string description = "We play every evening", string countryCode = "DE") =>
@@ -88,14 +90,16 @@ public static class GuildSteps
                 .Click("guildCreateLocation").Click($"country-{countryCode}")
                 .Click("guildCreateSubmit");
 
-        /// <summary>Searches by name and opens the first guild found.</summary>
-        public Driver FindGuild(string name) =>
-            player.Fill("guildSearchName", name).Click("guildSearch").Until(() => !IsWaiting, "the search is answered")
+        /// <summary>Searches by name in a country and opens the first guild found.</summary>
+        public Driver FindGuild(string name, string countryCode = "DE") =>
+            player.Click("guildLocation").Click($"country-{countryCode}")
+                .Fill("guildSearchName", name).Click("guildSearch").Wait(SearchDelay).Until(() => !IsWaiting, "the search is answered")
                 .Until(() => GuildGameSpark.instance!.listGuildNormalSearch.Count > 0, "a guild is found")
                 .Click("guildRow-0").Until("guildJoin");
     }
 
     const int ExtraMembers = 20;
+    const float SearchDelay = 1.2f;
 
     /// <summary>A player who has played a while; <paramref name="number"/> varies the figures.</summary>
     static string MakeMember(Server.GameServer server, string name, int number)

@@ -35,10 +35,10 @@ public sealed class GuildTour : Tour
             .Click("guildTypeRight");
         Shot(founder, "create-full");
         Shot(founder.Click("guildCreateSubmit").Until("messageOk"), "created");
-        Shot(founder.Click("messageOk").Until("memberOptions").Wait(1), "joined-alone");
+        Shot(founder.Click("messageOk").Until("memberProfile").Wait(1), "joined-alone");
 
         world.FillGuildOf(founder, 11);
-        founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("memberOptions");
+        founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("memberProfile");
         Shot(founder.Wait(1.5f), "joined");
         Shot(founder.Click("sortTrophy"), "members-sorted");
         Shot(founder.Do(OpenOptionsOfAMember), "member-options");

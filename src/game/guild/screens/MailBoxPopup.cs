@@ -46,7 +46,7 @@ public sealed partial class MailBoxPopup : View, IBack
         };
 
         (string, string, string) Promotion(string key, string from, string roleKey) =>
-            (Text(key), Text("mailPromote").Replace(TextMarkers.Name, Red(from)).Replace("#POSITION", Red(Text(roleKey), blank: true)),
+            (Text(key), Text("mailPromote").Replace(TextMarkers.Name, Red(from)).Replace("#POSITION", Red(Text(roleKey))),
                 caption);
     }
 
