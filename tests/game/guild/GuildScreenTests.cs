@@ -139,3 +139,50 @@ public sealed class GuildScreenTests : GameTest
         return (button, stepper);
     }
 }
+
+public sealed class AnnouncementBoardTests : GameTest
+{
+    [Fact]
+    public void The_board_opens_on_the_newest_announcement_and_pages_back_to_the_first_then_stops()
+    {
+        var board = Board(Post("First"), Post("Second"), Post("Third", tag2: []));
+        board.maxPost = 2;
+        board.SetupPost();
+        Assert.Equal("Third", Title(board));
+
+        board.LoadNextAnoucement();
+        Assert.Equal(2, board.maxPost);
+        string[] seen = [.. Enumerable.Range(0, 3).Select(_ =>
+        {
+            board.LoadPreviouAnoucement();
+            return Title(board);
+        })];
+
+        Assert.Equal(["Second", "First", "First"], seen);
+    }
+
+    [Fact]
+    public void A_board_whose_list_was_replaced_by_a_shorter_one_shows_the_newest_that_is_left()
+    {
+        var board = Board(Post("First"), Post("Second"), Post("Third"));
+        board.maxPost = 2;
+        MailListener.instance!.mailPost = new MailPost { listMail = [Post("Only")] };
+
+        board.SetupPost();
+
+        Assert.Equal((0, "Only"), (board.maxPost, Title(board)));
+    }
+
+    static GuildPostContent Board(params MailItem[] posts)
+    {
+        Stage.Add<MailListener>().mailPost = new MailPost { listMail = [.. posts] };
+        var board = new GuildPostContent();
+        Stage.Add(Canvas(board));
+        return board;
+    }
+
+    static MailItem Post(string title, List<string>? tag2 = null) => new() { title = title, info1 = "Be there", tag2 = tag2 };
+
+    static string Title(GuildPostContent board) =>
+        board.Widget.Tree().OfType<Label>().First(label => label.Text is "First" or "Second" or "Third" or "Only").Text;
+}

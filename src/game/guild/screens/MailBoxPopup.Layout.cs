@@ -21,7 +21,7 @@ public sealed partial class MailBoxPopup
                 Layers(
                     boardR = Column(gap: 24,
                         txtTitle = Title().Left(),
-                        txtInfo = Paragraph().Left().Grow(),
+                        txtInfo = Paragraph().Left().Top().Grow(),
                         btnView = Button(Look.Primary, null, Icon("eye", 48), txtView = Label("view")).Named("mailAction"))
                         .Hidden(),
                     chooseNote = Note("mailboxChoose").Aligned(Anchor.Center))
