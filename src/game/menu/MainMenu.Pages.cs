@@ -78,7 +78,7 @@ public sealed partial class MainMenu
 
     public void OnDisablePanel() => mainLayer.Active = true;
 
-    public void PressAchieBtn() => Session.dataInteractive.LoadAchieInfo(OnEnablePanel);
+    public void PressAchieBtn() => Session.dataInteractive.LoadAchieInfo(achieController.Open);
 
     public void PressOpenSocial() => socialManager?.Open(isLoggedIn: User.FBID != "");
 

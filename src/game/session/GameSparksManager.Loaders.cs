@@ -181,6 +181,7 @@ public sealed partial class GameSparksManager
         if (user.avatarSpr.IsEmpty)
             user.avatarSpr = defaultIcon;
         user.Avatar = data.GetString("avatar") ?? "";
+        ShowOwnAvatar();
         if (data.GetString("country") is { Length: > 0 } country)
             user.Country = country;
         user.isAdmin = data.GetBool("isAdmin") ?? false;
@@ -208,6 +209,7 @@ public sealed partial class GameSparksManager
         user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
         user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
+        AdsProgress.Read(data);
         HSDWeekMilitime = data.GetLong("HSD") ?? 0;
         if (data.GetData("rating") is { } rating)
             user.ReadRating(rating);
@@ -248,6 +250,7 @@ public sealed partial class GameSparksManager
         Menu?.displayerNameTemp = stored.displayName;
         user.avatarSpr = defaultIcon;
         user.Avatar = stored.avatar;
+        ShowOwnAvatar();
         user.Country = ApplicationUser.DefaultCountry;
         user.isAdmin = false;
         user.ReadVip(stored.vip);

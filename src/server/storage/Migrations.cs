@@ -50,6 +50,14 @@ static class Migrations
             line INTEGER PRIMARY KEY, time INTEGER NOT NULL, player_id TEXT NOT NULL, kind TEXT NOT NULL, details TEXT NOT NULL)
         """,
         """
+        -- A streamer has at most one batch of codes open; claiming its reward closes it and starts the cool-down.
+        CREATE TABLE streamer_batches (
+            owner_id TEXT PRIMARY KEY, count INTEGER NOT NULL, created INTEGER NOT NULL, claimed INTEGER);
+        CREATE TABLE streamer_codes (
+            code TEXT PRIMARY KEY, owner_id TEXT NOT NULL, used_by TEXT, used_at INTEGER);
+        CREATE INDEX streamer_codes_by_owner ON streamer_codes (owner_id)
+        """,
+        """
         -- Names and tags are unique in lower case; the record is a JSON document.
         CREATE TABLE guilds (
             id TEXT PRIMARY KEY, name_key TEXT NOT NULL UNIQUE, tag_key TEXT NOT NULL UNIQUE, location TEXT NOT NULL,

@@ -9,6 +9,7 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupEnterGiftCodeError = new("opps", "warning", "wrongGiftCodeContent");
     public readonly GiftCodeResultPopup popupEnterGiftCode = new();
     public readonly MessageBlackPopup messageBlack = new();
+    public readonly GiftcodeErrorPopup giftcodeErrorPopup = new();
     public readonly PopupUnlockTandAndSkinSuccess popupSuccessBuyTank = new();
     public readonly PopupUnlockSkillSuccess popupSuccessUnlockSkill = new();
     public readonly PopupNotEnoughCoin popupUpgradeWithGems = new();
@@ -126,6 +127,7 @@ public sealed partial class PopupController
             guildMessagePopup.Hidden(),
             upgradeMessagePopup.Hidden(),
             messageLeave.Hidden(),
+            giftcodeErrorPopup.Hidden(),
             messageBlack.Hidden());
     }
 }
