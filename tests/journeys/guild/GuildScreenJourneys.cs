@@ -39,7 +39,8 @@ public sealed class GuildScreenJourneys : Journey
             founder.Fill(field, text);
         }
 
-        Assert.True(founder.Click("guildCreateSubmit").Sees(founder.Read(() => LocalizationText.GetText("inputGuildLocationWarn"))));
+        var locationWarning = founder.Read(() => LocalizationText.GetText("inputGuildLocationWarn"));
+        Assert.True(founder.Click("guildCreateSubmit").Sees(locationWarning));
 
         // The first guild of a player has no current guild to write the country into.
         Assert.Null(founder.Read(() => Guilds.guildSpark));
@@ -140,7 +141,8 @@ public sealed class GuildScreenJourneys : Journey
         var (coLeaderId, absentId) = (coLeader.Read(() => User.userID), absent.Read(() => User.userID));
         leader.Until(() => leader.Read(() => Guilds.listPlayerInGuild.Count) == 3, "the leader sees both members");
         leader.Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer()).Click($"options-{coLeaderId}").Click("optionCoLeader");
-        coLeader.Until("messageOk").Click("messageOk").Until(() => coLeader.Read(() => Guilds.CheckInformation(coLeaderId)) == GuildRole.CoLeader, "promoted");
+        coLeader.Until("messageOk").Click("messageOk")
+            .Until(() => coLeader.Read(() => Guilds.CheckInformation(coLeaderId)) == GuildRole.CoLeader, "promoted");
         absent.Quit();
 
         coLeader.Click("guildPost").Until("postSubject")
@@ -151,7 +153,8 @@ public sealed class GuildScreenJourneys : Journey
         absent.Restart().Until("pageGuild").Do(() => MailListener.instance!.LoadMailBox()).Until("mail-0");
         Assert.Contains(MailBoxClient.Announcement, absent.Read(() => User.listMailBox.Select(mail => mail.title).ToList()));
         leader.Do(() => MailListener.instance!.LoadMailBox()).Until("MailBoxPopup");
-        Assert.DoesNotContain(MailBoxClient.Announcement, leader.Read(() => User.listMailBox.Select(mail => mail.title).ToList()));
+        var leadersMail = leader.Read(() => User.listMailBox.Select(mail => mail.title).ToList());
+        Assert.DoesNotContain(MailBoxClient.Announcement, leadersMail);
     }
 
     Driver Found(string name, string tag) =>

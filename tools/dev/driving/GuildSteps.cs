@@ -56,7 +56,10 @@ public static class GuildSteps
                     };
                     store.Add(guild, bots.Dequeue());
                     for (var member = 1; member < seed.Members; member++)
-                        store.AddMember(guild.Id, bots.Dequeue(), member <= 2 ? ServerGuildRole.CoLeader : ServerGuildRole.Member);
+                    {
+                        var role = member <= 2 ? ServerGuildRole.CoLeader : ServerGuildRole.Member;
+                        store.AddMember(guild.Id, bots.Dequeue(), role);
+                    }
                 }
             });
         }
@@ -84,16 +87,17 @@ public static class GuildSteps
             player.Click("pageGuild").Wait(SearchDelay).Until(() => !IsWaiting, "the guild page has loaded");
 
         /// <summary>From the guild home through the create form; the server's answer is still to come.</summary>
-        public Driver FoundGuild(string name, string tag, string description = "We play every evening", string countryCode = "DE") =>
+        public Driver FoundGuild(string name, string tag, string description = "We play every evening", string country = "DE") =>
             player.Click("guildCreate").Click("guildCreateOpen")
                 .Fill("guildNameInput", name).Fill("guildTagInput", tag).Fill("guildDescriptionInput", description)
-                .Click("guildCreateLocation").Click($"country-{countryCode}")
+                .Click("guildCreateLocation").Click($"country-{country}")
                 .Click("guildCreateSubmit");
 
         /// <summary>Searches by name in a country and opens the first guild found.</summary>
         public Driver FindGuild(string name, string countryCode = "DE") =>
             player.Click("guildLocation").Click($"country-{countryCode}")
-                .Fill("guildSearchName", name).Click("guildSearch").Wait(SearchDelay).Until(() => !IsWaiting, "the search is answered")
+                .Fill("guildSearchName", name).Click("guildSearch")
+                .Wait(SearchDelay).Until(() => !IsWaiting, "the search is answered")
                 .Until(() => GuildGameSpark.instance!.listGuildNormalSearch.Count > 0, "a guild is found")
                 .Click("guildRow-0").Until("guildJoin");
     }

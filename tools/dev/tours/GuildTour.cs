@@ -52,8 +52,12 @@ public sealed class GuildTour : Tour
         founder.Fill("postSubject", "Weekend tournament").Click("postTo1").Until("postDone");
         Shot(founder.Click("postAll"), "composer-members").Click("postDone");
         founder.Fill("postMessage1", "Meet at eight for the finals").Click("postAdd2");
-        Shot(founder.Click("postEnd"), "composer-full").Click("postEnd2");
-        founder.Press(Key.Escape);
+        Shot(founder.Fill("postMessage2", "Bring your best tank").Click("postEnd"), "composer-full").Click("postEnd2");
+        founder.Click("postTo2").Click("postAll").Click("postDone").Click("postSend").Wait(2);
+
+        Shot(founder.Click("guildChat").Until("postNext").Wait(1.5f), "chat-board");
+        founder.Fill("chat field", "Good luck everybody!").Press(Key.Enter).Wait(1.5f);
+        Shot(founder, "chat").Press(Key.Escape).Wait(1);
 
         Shot(founder.Do(() => Popups.memberOptions.SetupButtonForUser(Session.applicationUser.userID))
             .Do(() => Popups.optionUserBoard.Active = true).Click("optionLeave"), "leave-confirmation").Press(Key.Escape);

@@ -46,7 +46,8 @@ public sealed partial class PopupAnoucementMail
                 group3 = Group(3, txtToThird = Label(), desInput3 = Message()).Hidden(),
                 Row(16,
                     btnAdd2 = Button("plus", "guildPostAddMessage", Look.Secondary, AddGroup2).Small().Named("postAdd2"),
-                    btnAdd3 = Button("plus", "guildPostAddMessage", Look.Secondary, AddGroup3).Small().Named("postAdd3").Disabled(),
+                    btnAdd3 = Button("plus", "guildPostAddMessage", Look.Secondary, AddGroup3).Small().Named("postAdd3")
+                        .Disabled(),
                     Spacer(),
                     Note("guildPostCharsLeft"), txtCharLeft = Label().Width(64)),
                 Row(16,

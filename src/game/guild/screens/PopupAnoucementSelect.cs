@@ -199,7 +199,8 @@ public sealed class GroupMailController : Behaviour
     // A promotion or a demotion may come while the button shows.
     protected override void OnFrame()
     {
-        var role = GuildGameSpark.instance?.CheckInformation(GameSparksManager.Instance.applicationUser.userID) ?? GuildRole.Member;
+        var me = GameSparksManager.Instance.applicationUser.userID;
+        var role = GuildGameSpark.instance?.CheckInformation(me) ?? GuildRole.Member;
         var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
         if (btnPost.Interactable == mayPost)
             return;
