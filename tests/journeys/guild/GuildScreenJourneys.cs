@@ -157,6 +157,42 @@ public sealed class GuildScreenJourneys : Journey
         Assert.DoesNotContain(MailBoxClient.Announcement, leadersMail);
     }
 
+    [Fact]
+    public void Only_the_leaders_see_the_settings_and_the_upgrade_waits_for_the_glory_then_the_coins()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var member = Join(world.Launch(Founder));
+        (int Level, int Gold, int Glory, bool Pressable, bool Red)[] cases =
+        [
+            (10, 5_000, 500, false, false),
+            (3, 900, 500, true, true),
+            (3, 5_000, 499, false, false),
+            (4, 5_000, 500, true, false),
+        ];
+
+        foreach (var (level, gold, glory, pressable, red) in cases)
+        {
+            var shown = leader.Read(() => Upgrade(level, gold, glory));
+            Assert.Equal((true, pressable, red), shown);
+        }
+
+        Assert.Equal((false, false, false), member.Read(() => Upgrade(3, 5_000, 500)));
+
+        leader.Do(() => Upgrade(4, 5_000, 500)).Click("guildUpgrade");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("upgradeGuildConfirm").Replace("#NUMBER", "5"))));
+        leader.Click("messageCancel").Do(() => Upgrade(3, 900, 500)).Click("guildUpgrade");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("notEnoughCoinsTitle"))));
+    }
+
+    static (bool Settings, bool Pressable, bool Red) Upgrade(int level, int gold, int glory)
+    {
+        var guild = Guilds.guildSpark!;
+        (guild.level, guild.gold, guild.glory, guild.maxGlory, guild.coinUpgrade) = (level, gold, glory, 500, 1_000);
+        var screen = Popups.guildJoined;
+        screen.SetupGuild(guild);
+        return (screen.IsSettingsShown, screen.IsUpgradePressable, screen.IsUpgradeCostRed);
+    }
+
     Driver Found(string name, string tag) =>
         world.Launch(Founder).OpenGuildPage().FoundGuild(name, tag).Until("messageOk").Click("messageOk").Until("memberProfile");
 
