@@ -39,11 +39,13 @@ public sealed class GuildTour : Tour
 
         world.FillGuildOf(founder, 11);
         founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("memberProfile");
-        Shot(founder.Wait(1.5f), "joined");
+        Shot(founder.Wait(1.5f).Do(WearFrames), "joined");
         Shot(founder.Click("sortTrophy"), "members-sorted");
         Shot(founder.Do(OpenOptionsOfAMember), "member-options");
         Shot(founder.Click("optionKick"), "kick-confirmation").Click("messageCancel").Press(Key.Escape);
-        Shot(founder.Click("guildSettings"), "settings").Press(Key.Escape);
+        Shot(founder.Click("guildSettings"), "settings");
+        Shot(founder.Do(() => GuildGameSpark.instance!.badgeList = [.. Pools()]).Click("guildBadge"), "badges-bought")
+            .Press(Key.Escape).Press(Key.Escape);
         Shot(founder.Do(() => Popups.upgradeMessage.SetupUpgradeMessage(2, 1500)), "level-up").Press(Key.Escape);
 
         Shot(founder.Click("guildMail").Until("mail-0"), "mailbox");
@@ -61,6 +63,21 @@ public sealed class GuildTour : Tour
 
         Shot(founder.Do(() => Popups.memberOptions.SetupButtonForUser(Session.applicationUser.userID))
             .Do(() => Popups.optionUserBoard.Active = true).Click("optionLeave"), "leave-confirmation").Press(Key.Escape);
+    }
+
+    /// <summary>What a guild that has bought from the shop's pools of badges may choose from.</summary>
+    static IEnumerable<string> Pools()
+    {
+        var config = GuildGameSpark.instance!.guildConfigData!;
+        return config.powerIcon.Concat(config.randomIcon);
+    }
+
+    /// <summary>Frames are the guild shop's; two members wear one, and a VIP the ring of his rank.</summary>
+    static void WearFrames()
+    {
+        var members = GuildGameSpark.instance!.listPlayerInGuild;
+        (members[1].frameActived, members[2].frameActived, members[3].frameVip) = (3, 1, "10|1");
+        Popups.guildJoined.guildTabPopup.LoadAllPlayer();
     }
 
     /// <summary>The options of the first member who is neither the leader nor a co-leader.</summary>

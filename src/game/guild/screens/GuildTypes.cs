@@ -44,7 +44,7 @@ public static class GuildLook
     public static Picture Frame(int number) => Config?.FramePicture(number) ?? "";
 
     /// <summary>The frame around a VIP's portrait when no guild frame is on.</summary>
-    public static Picture VipFrame => Config?.sprVipFrame is { Length: > 0 } vip ? vip : "vip";
+    public static Picture VipFrame => Config?.Picture(Config.sprVipFrame is { Length: > 0 } vip ? vip : "VipFrame") ?? "";
 
     public static string Grouped(long number) => VarnTools.Grouped(number);
 
