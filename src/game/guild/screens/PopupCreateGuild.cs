@@ -112,7 +112,8 @@ public sealed class PopupCreateGuild : View
                     Entry("guildName", nameInput = TextField("guildNameHint", LongestName).Width(560).Named("guildNameInput")),
                     Entry("guildTag", tagInput = TextField("guildTagHint", LongestTag).Width(560).Named("guildTagInput")),
                     Entry("guildDescription",
-                        descriptionInput = TextField("guildDescriptionHint", LongestDescription).Width(560).Named("guildDescriptionInput")),
+                        descriptionInput = TextField("guildDescriptionHint", LongestDescription).Width(560)
+                            .Named("guildDescriptionInput")),
                     Entry("guildLocation",
                         Button(Look.Secondary, () => MainMenu.instand?.popupSearchLocation.Open(isSearch: false),
                             Row(12, Icon("globe", 44), txtLocation = Label("select").Plain()))

@@ -26,7 +26,9 @@ public sealed partial class PopupGuildMain
             txtIntro = Paragraph().Left(),
             txtLevelRequire = Label().Colored(Theme.Red));
         var searchTab = new GuildTabPanel(SearchPanel());
-        var tabs = new TabButtonController((new TabItem("guildFind", "search"), searchTab), (new TabItem("guildCreate", "plus"), createTab));
+        var tabs = new TabButtonController(
+            (new TabItem("guildFind", "search"), searchTab),
+            (new TabItem("guildCreate", "plus"), createTab));
         return tabs.OverPanels().Named("guildMain");
     }
 
@@ -56,7 +58,8 @@ public sealed partial class PopupGuildMain
                     GuildStepper.Field("guildMinPoints", GuildStepper.Stepper("minPoints",
                         txtMiniumPoints = Heading(), DescreaseMiniumPoints, IncreaseMiniumPoints)),
                     GuildStepper.Field("guildCanJoin",
-                        Button(Look.Secondary, PressCanJoinGuild, txtCanJoin = Label("on")).Width(180).Named("guildCanJoinToggle")),
+                        Button(Look.Secondary, PressCanJoinGuild, txtCanJoin = Label("on")).Width(180)
+                            .Named("guildCanJoinToggle")),
                     Spacer(),
                     Button("search", "search", Look.Primary, PressSearch))
                     .Hidden())

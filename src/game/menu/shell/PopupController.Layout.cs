@@ -28,7 +28,7 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupSuccessBuySimple;
 
     /// <summary>The mail badge on the guild's mail button; its label counts the mails that wait.</summary>
-    public readonly Widget objAnoucement = Badge().Hidden();
+    public readonly Widget objAnoucement = Badge().Carrying(new HiddenAtZero()).Hidden();
 
     // The guild's screens. The first two are the menu's guild page; the rest lie over the menu.
     public readonly PopupGuildMain guildHome = new();
