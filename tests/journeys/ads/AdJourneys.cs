@@ -125,18 +125,25 @@ public sealed class AdJourneys : MenuJourney
         player = Restarted(player).Wait(3);
         Assert.Equal(10, Wallet(player).Gems);
         Assert.False(player.CanClick("freeGems"));
+
+        // The same day of the next month is another day.
+        var now = world.Clock.GetUtcNow();
+        world.Skip(now.AddMonths(1) - now);
+        WhenVideoReady(Restarted(player)).Until("freeGems");
     }
 
     [Fact]
-    public void Many_loads_of_the_record_pay_one_video_once()
+    public void Many_loads_of_the_record_hear_one_video_once()
     {
+        var closes = 0;
         var player = WhenVideoReady(Launch()).Do(() =>
         {
+            Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_force_close" ? 1 : 0;
             for (var load = 0; load < 3; load++)
                 VarnObserver.PostEvent(GameSparksManager.GamesparksInitType.userDataInitComplete, true);
         });
         WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
-        Assert.Equal(5, Wallet(Restarted(player)).Gems);
+        Assert.Equal((1, 5), (closes, Wallet(Restarted(player)).Gems));
     }
 
     [Fact]
