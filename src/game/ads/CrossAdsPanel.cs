@@ -102,7 +102,7 @@ public sealed class CrossAdsItem : View
 
         nameTxt.Text = entry.name;
         gemRewardTxt.Value = Controller?.GemRewardValue ?? 0;
-        iconImg.Picture = IsPictureName(entry.URLImage) && Assets.Exists($"pictures/{entry.URLImage}.svg") ? entry.URLImage : "app-icon";
+        iconImg.Picture = entry.myTex ?? "app-icon";
         CheckShowMe();
     }
 
@@ -138,9 +138,6 @@ public sealed class CrossAdsItem : View
         backGroundBtn.Clicked.Add(openStore);
         claimBtn.Clicked.Add(openStore);
     }
-
-    /// <summary>Icons are the game's own pictures; a name from the server is never a path.</summary>
-    static bool IsPictureName(string name) => name.Length is > 0 and < 64 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
 
     // An app installed while the game was away is claimable when it comes back.
     protected override void OnPause(bool paused)

@@ -44,3 +44,45 @@ public sealed class AdRuleTests : GameTest
     public void An_item_counts_as_seen_only_when_wholly_on_screen(float x, float y, float width, float height, bool isSeen) =>
         Assert.Equal(isSeen, ItemDetectImpression.IsFullyVisible(new Rect(x, y, width, height), new Vector2(1920, 1080)));
 }
+
+public sealed class VideoControllerTests : GameTest
+{
+    readonly VideoController video = new();
+
+    public VideoControllerTests()
+    {
+        Stage.Add(Durnax.Engine.Ui.Layouts.Canvas(video));
+        app.Step();
+    }
+
+    [Fact]
+    public void With_no_address_the_player_hides_and_opens_nothing()
+    {
+        video.SetUrlValue("", "");
+        video.ClickPlayVideo();
+        Assert.False(video.Active);
+        Assert.Null(app.Device.LastOpenedLink);
+    }
+
+    [Theory]
+    [InlineData("0a", "", true)]
+    [InlineData("", "skill_9", true)]
+    [InlineData("https://example.org/clip", "", false)]
+    [InlineData("", "skill_x", false)]
+    public void A_clip_of_ours_plays_inside_and_ends_by_hiding_the_player(string tankUrl, string skillUrl, bool plays)
+    {
+        video.SetUrlValue(tankUrl, skillUrl);
+        video.Run(video.ShowVideo());
+        StepFor(1);
+        Assert.Equal((plays, plays), (video.IsPlaying, video.Active));
+
+        StepFor(Durnax.Game.Ads.House.HouseSpot.InterstitialSeconds);
+        Assert.False(video.Active);
+    }
+
+    void StepFor(float seconds)
+    {
+        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+            app.Step();
+    }
+}

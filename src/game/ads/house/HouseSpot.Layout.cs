@@ -9,6 +9,8 @@ public sealed partial class HouseSpot
     public static readonly IReadOnlyList<int> SkillShowings =
         [SkillIds.TimerBomb, SkillIds.ReaperSaliva, SkillIds.IceBall, SkillIds.FlameThrower, SkillIds.SuperRocket];
 
+    public const string SkillClipPrefix = "skill_";
+
     const float ArenaHalfWidth = 4.2f;
     const float ArenaHalfDepth = 2.2f;
     const float DuelDistance = 1.9f;
@@ -82,11 +84,15 @@ public sealed partial class HouseSpot
             closeButton = CloseButton(Close).At(Anchor.TopLeft, 40, 40).Named("closeAd").Hidden())
         .Background(Theme.Ink).Blocking();
 
-    void Play()
+    void Play() => StageOn(stage, subject);
+
+    /// <summary>Sets up what a spot shows on a panel of models, where it plays by itself.</summary>
+    public static void StageOn(ModelPanel stage, Subject subject)
     {
         stage.TurnSpeed = 0f;
         (stage.Lens.Target, stage.Lens.Size, stage.Lens.Pitch, stage.Lens.Yaw) = (new Vector3(0, 0.3f, 0), 2.5f, 40f, 180f);
         var mount = stage.Mount;
+        mount.DestroyChildren();
         mount.AddChild("arena").With(new MeshRenderer(Arena, Material.Lit));
         switch (subject)
         {
@@ -122,6 +128,14 @@ public sealed partial class HouseSpot
         spot.LocalRotation = Quaternion.Euler(0, isJet ? 90f : 0f, 0);
         spot.Add(new Replay(effect));
     }
+
+    /// <summary>The subject of a clip id: a tank id, or "skill_" and a skill id; none for anything else.</summary>
+    public static Subject? OfClip(string id) =>
+        id.StartsWith(SkillClipPrefix, StringComparison.Ordinal)
+            ? int.TryParse(id[SkillClipPrefix.Length..], CultureInfo.InvariantCulture, out var skillId) && skillId >= 0
+                ? new SkillShow(skillId)
+                : null
+            : TankModel.Ids.Contains(id) ? new TankShow(id) : null;
 
     static SceneObject SkillEffect(int skillId) => skillId switch
     {
