@@ -55,13 +55,21 @@ public sealed class HouseAdsClient : Behaviour
     IEnumerator<Wait> Loading(string unitId, Action loaded, Action<string> failed)
     {
         yield return Wait.Seconds(LoadSeconds);
-        if (ApplicationId is null || unitId == "" || Rng.Range(0, 100) < Percent(FailureRateKey))
+        if (ApplicationId is null || unitId == "" || Happens(Percent(FailureRateKey)))
             failed(LoadFailed);
-        else if (Rng.Range(0, 100) >= Percent(FillRateKey))
+        else if (!Happens(Percent(FillRateKey)))
             failed(NoFill);
         else
             loaded();
     }
+
+    // Certain outcomes draw nothing, so that a load does not move the chances of a match that is going on.
+    static bool Happens(int percent) => percent switch
+    {
+        <= 0 => false,
+        >= 100 => true,
+        _ => Rng.Range(0, 100) < percent,
+    };
 }
 
 /// <summary>The identifiers under which the game asks the ads client for its spots.</summary>

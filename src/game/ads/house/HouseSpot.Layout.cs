@@ -7,7 +7,7 @@ public sealed partial class HouseSpot
 {
     /// <summary>The skills that a spot can show, each with an effect of its own.</summary>
     public static readonly IReadOnlyList<int> SkillShowings =
-        [SkillIds.TimerBomb, SkillIds.ReaperSaliva, SkillIds.IceBall, SkillIds.FlameThrower, SkillIds.SuperRocket];
+        [SkillIds.TimerBomb, SkillIds.FlameThrower, SkillIds.SuperRocket];
 
     public const string SkillClipPrefix = "skill_";
 
@@ -140,8 +140,6 @@ public sealed partial class HouseSpot
     static SceneObject SkillEffect(int skillId) => skillId switch
     {
         SkillIds.TimerBomb => SkillArt.Bomb().With(SkillArt.BombWarning(1.2f, 1.2f)),
-        SkillIds.ReaperSaliva => SkillArt.Puddle(1.3f, 1f),
-        SkillIds.IceBall => SkillArt.Frost(1.3f, 1.1f),
         SkillIds.FlameThrower => SkillArt.FlameJet(3f),
         _ => Scaled(SkillArt.BombBlast(0.4f), 3f),
     };
