@@ -40,11 +40,14 @@ public sealed class AdsTour : Tour
 
         Shot(player.Click("crossAds"), "cross").Click("close");
 
+        Shot(player.Click("pageTanks").Click("tank-1b").Click("video").Until("closeAd"), "demo", after: 2).Click("closeAd");
+        player.Click("back").Click("pageStart");
+
         HouseSpot.Subject[] subjects =
             [new HouseSpot.TankShow("1b"), new HouseSpot.SkillShow(9), new HouseSpot.SkillShow(2), new HouseSpot.SkillShow(3), new HouseSpot.BoxShow(5)];
         foreach (var subject in subjects)
         {
-            player.Do(() => HouseAdsClient.instance!.PlayDemo(subject)).Until("closeAd", HouseSpot.SkipAfterSeconds + 1);
+            player.Do(() => HouseAdsClient.instance!.Preview(HouseSpot.Format.Interstitial, subject)).Until("closeAd", HouseSpot.SkipAfterSeconds + 1);
             Shot(player, ShotName(subject)).Click("closeAd");
         }
     }

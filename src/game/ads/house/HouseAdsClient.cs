@@ -34,7 +34,10 @@ public sealed class HouseAdsClient : Behaviour
     internal void Load(string unitId, Action loaded, Action<string> failed) => Run(Loading(unitId, loaded, failed));
 
     /// <summary>Plays the spot of one tank or skill, as its demo clip; it pays nothing.</summary>
-    public void PlayDemo(HouseSpot.Subject subject) => Play(HouseSpot.Format.Interstitial, null, () => { }, subject);
+    public void PlayDemo(HouseSpot.Subject subject) => Play(HouseSpot.Format.Demo, null, () => { }, subject);
+
+    /// <summary>Shows one spot as it plays in that format, paying nothing: for looking at the spots.</summary>
+    public void Preview(HouseSpot.Format format, HouseSpot.Subject subject) => Play(format, null, () => { }, subject);
 
     internal void Play(HouseSpot.Format format, Action? rewarded, Action closed, HouseSpot.Subject? subject = null)
     {

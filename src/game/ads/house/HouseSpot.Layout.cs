@@ -17,16 +17,16 @@ public sealed partial class HouseSpot
 
     static readonly Mesh Arena = Mesh.From(m =>
     {
-        m.Box(ArenaHalfWidth * 2, 0.3f, ArenaHalfDepth * 2, Color.Hex(0x2A3558), bevel: 0.08f).At(0, -0.3f, 0);
+        m.At(0, -0.3f, 0).Box(ArenaHalfWidth * 2, 0.3f, ArenaHalfDepth * 2, Color.Hex(0x2A3558), bevel: 0.08f);
         for (var x = -3; x <= 3; x++)
         for (var z = -1; z <= 1; z++)
         {
             if ((x + z) % 2 == 0)
-                m.Quad(1.1f, 1.1f, Color.Hex(0x35426B)).At(x * 1.2f, 0.005f, z * 1.2f);
+                m.At(x * 1.2f, 0.005f, z * 1.2f).Quad(1.1f, 1.1f, Color.Hex(0x35426B));
         }
 
         foreach (var (x, z) in ((float, float)[])[(-3.5f, -1.5f), (3.5f, -1.5f), (-3.5f, 1.5f), (3.5f, 1.5f)])
-            m.Box(0.6f, 0.5f, 0.6f, Color.Hex(0x56638F), bevel: 0.08f).At(x, 0, z);
+            m.At(x, 0, z).Box(0.6f, 0.5f, 0.6f, Color.Hex(0x56638F), bevel: 0.08f);
     });
 
     ModelPanel stage = null!;
@@ -65,7 +65,7 @@ public sealed partial class HouseSpot
             if (format == Format.Rewarded)
                 return HasRewarded ? GetText("houseAdRewardEarned") : GetText("houseAdRewardIn").Replace("#NUMBER", seconds);
 
-            return closeButton.Active ? seconds : GetText("houseAdSkipIn").Replace("#NUMBER", seconds);
+            return format == Format.Interstitial && !closeButton.Active ? GetText("houseAdSkipIn").Replace("#NUMBER", seconds) : seconds;
         }
     }
 
@@ -76,11 +76,14 @@ public sealed partial class HouseSpot
             stage = new ModelPanel(),
             Column(gap: 24,
                 Banner(Label(TitleKey), subject is BoxShow ? Look.Premium : Look.Primary),
+                format == Format.Demo && subject is TankShow tank && ConfigGame.Current.FindTank(tank.TankId) is { } shown
+                    ? Heading().Do(name => name.Text = shown.tankName.ToUpperInvariant())
+                    : null,
                 Spacer(),
                 Panel(Paragraph(TaglineKey).Font(Theme.HeadingSize)).MaxWidth(1200))
                 .Pad(48),
             Chip(countdown = Label(), Theme.Raised).At(Anchor.TopRight, 40, 40).Named("countdown"),
-            Chip(Label("houseAdSponsored"), Theme.Rim).At(Anchor.BottomLeft, 40, -40),
+            format == Format.Demo ? null : Chip(Label("houseAdSponsored"), Theme.Rim).At(Anchor.BottomLeft, 40, -40),
             closeButton = CloseButton(Close).At(Anchor.TopLeft, 40, 40).Named("closeAd").Hidden())
         .Background(Theme.Ink).Blocking();
 
