@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Ads;
 using Durnax.Game.Ads.House;
+using Durnax.Game.Analytics;
 using Durnax.Game.Config;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
@@ -80,6 +81,19 @@ public sealed class AdJourneys : MenuJourney
 
         WatchToEnd(player.Do(() => ShopInit.instance!.CallVideosADs(ShopInit.ShorterBoxWait, 0)));
         Assert.Equal(end - 1_800_000, Restarted(player).Read(() => User.boxBattle[0].timeNextOpen));
+    }
+
+    [Fact]
+    public void A_rewarded_video_takes_half_an_hour_off_the_promotion_on_the_server()
+    {
+        var player = WhenVideoReady(Launch()).Click("promotion").Until("pack-coins");
+        var end = EndOfPromotion(player);
+
+        WatchToEnd(player.Do(() => ShopInit.instance!.CallVideoAds(
+            ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time)));
+        Assert.Equal(end - 1_800_000, EndOfPromotion(Restarted(player).Click("promotion").Until("pack-coins")));
+
+        static long EndOfPromotion(Driver player) => player.Read(() => Singles.Get<PromotionController>().allPromotion.EndTime!.Value);
     }
 
     [Fact]
