@@ -19,10 +19,12 @@ public sealed partial class HouseSpot
     {
         m.At(0, -0.3f, 0).Box(ArenaHalfWidth * 2, 0.3f, ArenaHalfDepth * 2, Color.Hex(0x2A3558), bevel: 0.08f);
         for (var x = -3; x <= 3; x++)
-        for (var z = -1; z <= 1; z++)
         {
-            if ((x + z) % 2 == 0)
-                m.At(x * 1.2f, 0.005f, z * 1.2f).Quad(1.1f, 1.1f, Color.Hex(0x35426B));
+            for (var z = -1; z <= 1; z++)
+            {
+                if ((x + z) % 2 == 0)
+                    m.At(x * 1.2f, 0.005f, z * 1.2f).Quad(1.1f, 1.1f, Color.Hex(0x35426B));
+            }
         }
 
         foreach (var (x, z) in ((float, float)[])[(-3.5f, -1.5f), (3.5f, -1.5f), (-3.5f, 1.5f), (3.5f, 1.5f)])
