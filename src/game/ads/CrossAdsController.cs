@@ -67,6 +67,8 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
                 return;
 
             crossAdsButton.Initialization(CountAdsCanClaim(), OnShowCrossAdsPanel);
+            if (crossAdsPanel is { Active: true } panel)
+                panel.RefreshAdsItem([.. Entries]);
             StopRoutines();
             Run(GetCrossAdsImage());
         });
@@ -125,6 +127,13 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
             myAction?.Invoke();
             crossAdsButton.Initialization(CountAdsCanClaim(), null);
         });
+    }
+
+    // What was installed meanwhile is the server's to say.
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            Initialization();
     }
 
     protected override void OnCreate()

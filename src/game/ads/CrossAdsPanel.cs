@@ -26,11 +26,12 @@ public sealed class CrossAdsPanel : PopupBase
         emptyNote.Active = !crossAdsItemLst.Exists(row => row.Active);
     }
 
+    /// <summary>Rows are kept by app: a fresh list from the server fills them again, and adds rows for new apps.</summary>
     public void RefreshAdsItem(List<CrossAdsController.AllCrossAds.CrossAdsInfo> entries)
     {
         foreach (var row in crossAdsItemLst)
-            row.Initialization();
-        foreach (var entry in entries.Where(entry => !crossAdsItemLst.Exists(row => row.MyCrossAdsInfo == entry)))
+            row.MyCrossAdsInfo = entries.Find(entry => entry.id == row.MyCrossAdsInfo?.id) ?? row.MyCrossAdsInfo;
+        foreach (var entry in entries.Where(entry => !crossAdsItemLst.Exists(row => row.MyCrossAdsInfo?.id == entry.id)))
             Add(entry);
     }
 

@@ -194,6 +194,19 @@ public sealed class AdJourneys : MenuJourney
         Assert.False(player.Click("crossAds").Sees("Star Puzzle"));
     }
 
+    [Fact]
+    public void An_app_installed_while_the_game_was_away_is_claimable_when_it_comes_back()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion = [new PromotedApp("org.example.one", "Star Puzzle")]);
+        var player = Launch().Click("crossAds");
+        Assert.True(player.Sees("Install"));
+
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion = [new PromotedApp("org.example.one", "Star Puzzle", Installed: true)]);
+        player.Do(() => player.App.SetPaused(true)).Wait(1).Do(() => player.App.SetPaused(false)).Wait(1);
+        player.Click("Claim").Wait(1);
+        Assert.Equal(20, Wallet(player).Gems);
+    }
+
     [Theory]
     [InlineData("BR", 30, true)]
     [InlineData("BR", 35, false)]
