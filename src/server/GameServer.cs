@@ -131,11 +131,22 @@ public sealed class GameServer : IDisposable
 
         if (path.Split('?')[0].Split('/', 3) is ["", var id, var rest] && $"/{rest}" == WebPaths.Picture)
             (path, request["id"]) = (WebPaths.Picture, id);
-        if (!features.Paths.TryGetValue(path, out var handler))
+        if (!features.Paths.TryGetValue(path, out var handler) && !TryServeBelow(path, request, out handler))
             return null;
 
         var answer = Run(handler, new Call(this, null, request));
         return answer.ContainsKey(Wire.Errors) ? null : answer.Json;
+    }
+
+    /// <summary>A path under a served one, such as a picture under "/events", goes to it with the whole path.</summary>
+    bool TryServeBelow(string path, ScriptData request, out Handler handler)
+    {
+        var bare = path.Split('?')[0];
+        var parent = features.Paths.Keys.Where(served => bare.StartsWith(served + "/", StringComparison.Ordinal))
+            .MaxBy(served => served.Length);
+        handler = parent is null ? null! : features.Paths[parent];
+        request["path"] = bare;
+        return parent is not null;
     }
 
     /// <summary>Ends the login of a client that has gone. Call inside <see cref="Commit"/>.</summary>

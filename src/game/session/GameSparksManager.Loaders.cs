@@ -181,6 +181,7 @@ public sealed partial class GameSparksManager
         if (user.avatarSpr.IsEmpty)
             user.avatarSpr = defaultIcon;
         user.Avatar = data.GetString("avatar") ?? "";
+        ShowOwnAvatar();
         if (data.GetString("country") is { Length: > 0 } country)
             user.Country = country;
         user.isAdmin = data.GetBool("isAdmin") ?? false;
@@ -249,6 +250,7 @@ public sealed partial class GameSparksManager
         Menu?.displayerNameTemp = stored.displayName;
         user.avatarSpr = defaultIcon;
         user.Avatar = stored.avatar;
+        ShowOwnAvatar();
         user.Country = ApplicationUser.DefaultCountry;
         user.isAdmin = false;
         user.ReadVip(stored.vip);

@@ -18,6 +18,7 @@ public sealed class EmailAccounts : Feature
 
     const int MaxAttempts = 5;
     const int SmallestCode = 100_000;
+    const string CodeLine = "Your code is";
     const int MaxAddressLength = 200;
     const long CodeLifetime = 15 * Duration.Minute;
 
@@ -104,18 +105,37 @@ public sealed class EmailAccounts : Feature
             """,
             new { email, hash = CodeHash(email, code), expires = Now + CodeLifetime, Now });
 
-        var fileName = string.Concat(
-            email.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '@' or '.' ? letter : '_'));
         var mail = $"""
             To: {email}
             Subject: Your Kestrune code
 
-            Your code is {code}. It works for {CodeLifetime / Duration.Minute} minutes.
+            {CodeLine} {code}. It works for {CodeLifetime / Duration.Minute} minutes.
 
             """;
-        AtomicFile.Write(Path.Combine(Server.Options.OutboxFolder, fileName + ".txt"), mail);
+        AtomicFile.Write(MailFile(Server.Options.OutboxFolder, email), mail);
         return Done;
     }
+
+    /// <summary>The code in the last mail to an address in an outbox, or null when there is none.</summary>
+    public static string? CodeMailedTo(string outbox, string address)
+    {
+        var file = MailFile(outbox, Normalise(address));
+        if (!File.Exists(file))
+            return null;
+
+        try
+        {
+            var line = File.ReadLines(file).FirstOrDefault(text => text.StartsWith(CodeLine, StringComparison.Ordinal));
+            return line?[CodeLine.Length..].Trim().Split('.')[0];
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    static string MailFile(string outbox, string email) => Path.Combine(outbox,
+        string.Concat(email.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '@' or '.' ? letter : '_')) + ".txt");
 
     bool IsConfirmed(string email, string? device) => Database.First<bool>(
         "SELECT 1 FROM email_accounts WHERE email = @email AND verified_device = @device AND expires + @CodeLifetime > @Now",

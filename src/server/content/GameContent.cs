@@ -31,6 +31,11 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData", "questInfoLst");
 
+    /// <summary>The betting event's payout rates, by match number; a match without a row pays 2.</summary>
+    public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table("WorldCupBetRawData", "bet");
+
+    public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table("WorldCupTeams", "teams");
+
     public IReadOnlyList<ScriptData> NewPlayerChests => field ??= Table("NewPlayerPromotionRawData", "chest");
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>
@@ -50,6 +55,17 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     }
 
     ScriptData DefaultSettings => field ??= Read("config/remote-defaults.json");
+
+    /// <summary>Upper case, as the game compares them.</summary>
+    public IReadOnlyList<string> BannedWords => field ??=
+        [.. (Document(ConfigDocument.BannedWords).GetData("Data")!.GetStringList("words") ?? []).Select(word => word.ToUpperInvariant())];
+
+    /// <summary>The game's own test: any banned word anywhere in the text, whatever its case.</summary>
+    public bool ContainsBannedWord(string text)
+    {
+        var upper = text.ToUpperInvariant();
+        return BannedWords.Any(word => upper.Contains(word, StringComparison.Ordinal));
+    }
 
     public ScriptData Document(ConfigDocument document)
     {

@@ -43,7 +43,9 @@ public sealed class Promotions : Feature
             current = Draw(player);
 
         // The game prices the cards when it is shown them, by the player's collection at that moment.
-        current.Prices = current.Stock.Keys.ToDictionary(key => key, key => PriceOf(player, key));
+        current.Prices = Content.Balance.Tanks.Concat<Collectible>(Content.Balance.Skills)
+            .Where(item => current.Stock.ContainsKey(item.Key))
+            .ToDictionary(item => item.Key, item => PriceOf(player, item));
         var isFirst = player.PromotionsSeen == 1;
         var promotion = new ScriptData
         {
@@ -76,7 +78,7 @@ public sealed class Promotions : Feature
             || current.Stock.GetValueOrDefault(item) < order.Count)
             return Store.Refusal(call);
 
-        var price = current.Prices.GetValueOrDefault(item) ?? PriceOf(call.Player, item);
+        var price = current.Prices.GetValueOrDefault(item) ?? PriceOf(call.Player, order.Cards!);
         if (order.Price != (price.Coins * order.Count, price.Gems * order.Count))
             return Store.Refusal(call);
 
@@ -86,13 +88,17 @@ public sealed class Promotions : Feature
         return answer;
     }
 
-    /// <summary>Takes the price that the player saw, as long as it covers the time that is left.</summary>
+    /// <summary>Takes the server's price for the hours left, provided that the price that the player saw covers it.</summary>
     [Handles(EventCodes.EndPromotion)]
     ScriptData End(Call call)
     {
-        var (player, gems) = (call.Player, call.Count("GEM"));
-        if (player.Promotion is not { } current || HasPassed(current.EndsAt) || player.Gems < gems
-            || gems * Duration.Hour < (current.EndsAt - Now - ClockSlack) * GemsPerHourLeft)
+        var player = call.Player;
+        if (player.Promotion is not { } current || HasPassed(current.EndsAt))
+            return Store.Refusal(call);
+
+        var timeLeft = current.EndsAt - Now - ClockSlack;
+        var gems = (int)((timeLeft * GemsPerHourLeft + Duration.Hour - 1) / Duration.Hour);
+        if (call.Count("GEM") < gems || player.Gems < gems)
             return Store.Refusal(call);
 
         player.Give(gems: -gems);
@@ -113,10 +119,9 @@ public sealed class Promotions : Feature
     }
 
     /// <summary>A player of this server is never one of the game's first players, whose prices went by their past.</summary>
-    CardPrice PriceOf(PlayerRecord player, string key)
+    CardPrice PriceOf(PlayerRecord player, Collectible item)
     {
         var balance = Content.Balance;
-        var item = balance.Tanks.Concat<Collectible>(balance.Skills).First(item => item.Key == key);
         var battles = Content.Setting("promotionCalculateConfig").GetIntList("battleToBuyForNewPlayerArr") is { } listed
             && listed.Count >= ShopPrices.PromotionBattlesForNewPlayer.Count
                 ? listed

@@ -24,6 +24,9 @@ public sealed class PlayerRecord
     public int Tutorial { get; set; } = FinishedTutorial;
     public bool HasOpenedBattleBox { get; set; }
     public int RatingCount { get; set; }
+
+    /// <summary>When the gift-code panel last paid this player.</summary>
+    public long LastGiftCodeAt { get; set; }
     public long LastRatingAt { get; set; }
 
     public int Coins { get; set; }
@@ -75,6 +78,7 @@ public sealed class PlayerRecord
     public bool HasImportedGuest { get; set; }
     public bool HasSettledMerge { get; set; }
     public int PromotionsSeen { get; set; }
+    public long GuildRecommendedAt { get; set; }
     public Promotion? Promotion { get; set; }
     public AdViews Ads { get; init; } = new();
 
@@ -83,6 +87,9 @@ public sealed class PlayerRecord
 
     public SortedSet<int> Achievements { get; init; } = [];
     public List<ScriptData> QuestProgress { get; set; } = [];
+
+    /// <summary>The bets on the betting event's current edition.</summary>
+    public EventBets EventBets { get; init; } = new();
 
     /// <summary>Negative amounts take; the caller has checked that they are covered.</summary>
     public void Give(int coins = 0, int gems = 0, int exp = 0)
@@ -122,6 +129,27 @@ public sealed class Promotion
 
 /// <summary>A price in coins or else in gems.</summary>
 public sealed record CardPrice(int Coins, int Gems);
+
+/// <summary>A player's bets on one edition of the betting event. Their keys are the JSON keys that the game reads.</summary>
+public sealed class EventBets
+{
+    public long Edition { get; set; }
+    public List<MatchBets> worldCupBet { get; set; } = [];
+}
+
+public sealed class MatchBets
+{
+    public int matchId { get; set; }
+    public List<TeamBet> team { get; set; } = [];
+}
+
+public sealed class TeamBet
+{
+    public int teamId { get; set; }
+    public int betValue { get; set; }
+    public bool isClaimBet { get; set; }
+    public int betCount { get; set; }
+}
 
 /// <summary>What a player has done in all battles together.</summary>
 public sealed class BattleTotals

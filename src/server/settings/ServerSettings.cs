@@ -34,6 +34,9 @@ public sealed class ServerSettings
     /// <summary>By player id.</summary>
     public Dictionary<string, List<Coupon>> Coupons { get; set; } = [];
 
+    /// <summary>What the country look-up answers; the server cannot tell where a player is.</summary>
+    public string Country { get; set; } = "US";
+
     /// <summary>How many accounts the server makes for bots to play under.</summary>
     public int HouseBots { get; set; } = 60;
 
@@ -62,7 +65,9 @@ public sealed record Maintenance(string Reason = "", DateTimeOffset? Until = nul
 public sealed record Ban(string Reason, DateTimeOffset Until);
 
 /// <summary>A gift that each player can take once, and that at most <paramref name="MaxUses"/> players can take.</summary>
-public sealed record GiftCode(int Coin = 0, int Gem = 0, int Exp = 0, int? MaxUses = null, DateTimeOffset? Until = null);
+/// <param name="Box">A box that the gift-code panel opens on the spot, besides the amounts; the settings field ignores it.</param>
+public sealed record GiftCode(
+    int Coin = 0, int Gem = 0, int Exp = 0, int? MaxUses = null, DateTimeOffset? Until = null, int? Box = null);
 
 /// <summary>An event named "monthlyEvent" is shown to each player for a window of their own.</summary>
 public sealed record ShopEvent(

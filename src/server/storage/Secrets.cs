@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using Durnax.Engine;
@@ -18,10 +19,13 @@ static class Secrets
     public static string KeyedHash(byte[] key, string secret) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(secret)));
 
-    /// <summary>The server's key of that name, made on first use and kept in a private file.</summary>
+    /// <summary>The server's key in that file, made on first use. A damaged one is replaced: only codes in flight end.</summary>
     public static byte[] Key(string path)
     {
-        if (File.Exists(path) && Convert.FromHexString(File.ReadAllText(path).Trim()) is { Length: KeyBytes } stored)
+        var stored = new byte[KeyBytes];
+        if (File.Exists(path)
+            && Convert.FromHexString(File.ReadAllText(path).Trim(), stored, out _, out var written) == OperationStatus.Done
+            && written == KeyBytes)
         {
             PrivateFiles.Keep(path);
             return stored;

@@ -40,7 +40,7 @@ public sealed class StoreTests : IDisposable
     [Theory]
     [InlineData(95, 100, "welcom")]
     [InlineData(96, 4, "daily")]
-    [InlineData(101, 100, "welcom")]
+    [InlineData(101, 4, "daily")]
     public void Ending_a_promotion_early_costs_its_hours(int offered, int gemsLeft, string titleAfter)
     {
         FirstPack();
