@@ -38,7 +38,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 Row(gap: 0,
                     tankCard.Widget.Width(360).Aligned(Anchor.Left).SlideIn(-48, 0),
-                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight)).Grow())
+                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight), Offers().At(Anchor.TopLeft, 24, 0)).Grow())
                     .Grow(),
                 boxSlots.Widget.Height(FootHeight).SlideIn(0, 48))
                 .Grow(),
@@ -79,12 +79,16 @@ public sealed class StartPage : View
             chatButton = ChatShortcut(),
             OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
             OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
-            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
-            freeGemButton,
-            crossAdsButton,
-            adsBox,
             shareButton,
             memeButton);
+
+    /// <summary>What videos and offers pay for, on the other side of the tank.</summary>
+    Widget Offers() =>
+        Column(
+            adsBox,
+            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
+            freeGemButton,
+            crossAdsButton);
 
     Button QuestShortcut()
     {
