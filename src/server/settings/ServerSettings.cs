@@ -37,6 +37,9 @@ public sealed class ServerSettings
     /// <summary>How many accounts the server makes for bots to play under.</summary>
     public int HouseBots { get; set; } = 60;
 
+    /// <summary>What a player's account starts with when the server makes it.</summary>
+    public NewAccount NewAccounts { get; set; } = new();
+
     public Ban? BanOf(string playerId, long now) => Current(Bans, playerId, now);
 
     public Ban? ChatBanOf(string playerId, long now) => Current(ChatBans, playerId, now);
@@ -55,6 +58,12 @@ public sealed class ServerSettings
 public sealed record Maintenance(string Reason = "", DateTimeOffset? Until = null);
 
 public sealed record Ban(string Reason, DateTimeOffset Until);
+
+/// <summary>
+/// The level at which a new account begins, without the prizes of the levels below it. The lobby opens at level 2 and
+/// stone rooms at 3, so a server for friends lets them meet at once.
+/// </summary>
+public sealed record NewAccount(int Level = 1);
 
 /// <summary>A gift that each player can take once, and that at most <paramref name="MaxUses"/> players can take.</summary>
 public sealed record GiftCode(int Coin = 0, int Gem = 0, int Exp = 0, int? MaxUses = null, DateTimeOffset? Until = null);
