@@ -31,4 +31,7 @@ public sealed record ServerOptions
     public Settings.ServerSettings FirstSettings { get; init; } = new();
 
     public string OutboxFolder => Path.Combine(DataFolder, "outbox");
+
+    /// <summary>The server's own keys, which only it may read.</summary>
+    public string KeysFolder => Path.Combine(DataFolder, "keys");
 }

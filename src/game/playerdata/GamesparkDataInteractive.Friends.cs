@@ -10,15 +10,15 @@ public sealed partial class GamesparkDataInteractive
 
     public void AddFriend(UserInfomation item) => AskToBeFriends(item);
 
-    public void AddFriend(PlayerFindItem friend) => AskToBeFriends(friend.Item);
+    public void AddFriend(PlayerFindItem friend) => AskToBeFriends(friend.Item!);
 
     public void AcceptFriends(UserInfomation item) => Accept(item);
 
-    public void AcceptFriends(PlayerFindItem friend) => Accept(friend.Item);
+    public void AcceptFriends(PlayerFindItem friend) => Accept(friend.Item!);
 
     public void UnFriend(UserInfomation item) => PartWith(item);
 
-    public void UnFriend(PlayerFindItem item) => PartWith(item.Item);
+    public void UnFriend(PlayerFindItem item) => PartWith(item.Item!);
 
     public void GetFriendsList() => RequestOptional(EventCodes.GetFriendsList, new() { ["MYPLAYERID"] = User.userID }, answer =>
     {

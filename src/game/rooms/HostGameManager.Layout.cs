@@ -24,6 +24,9 @@ public sealed partial class HostGameManager
     Button startBtn = null!;
     Button editBtn = null!;
     Button inviteRoomBtn = null!;
+
+    /// <summary>Counts the party's lines that came while the chat was closed.</summary>
+    public CountBadge roomChatBadge { get; private set; } = null!;
     Label playerConnectName = null!;
 
     Widget popups = null!;
@@ -85,12 +88,15 @@ public sealed partial class HostGameManager
                         Fact("lock", passwordTxt = Label())),
                     Row(
                         editBtn = Button("edit", "editRoom", Look.Quiet, PressOpenEditRoom).Grow(),
-                        inviteRoomBtn = Button("friend-add", "invite", Look.Secondary, PressInvitePlayerGotoRoom).Grow()),
+                        inviteRoomBtn = Button("friend-add", "invite", Look.Secondary, PressInvitePlayerGotoRoom).Grow(),
+                        IconButton("chat", Look.Secondary, OpenPartyChat).Named("party chat").Holding(roomChatBadge = Badge())),
                     startBtn = Button("battle", "startGame", Look.Primary, StartGame).Height(120).Stretch().Shining(),
                     arleftToStart = Row(Spinner(56), Paragraph("waitHostToStart").Colored(Theme.Muted)).Height(120))
                     .Width(600),
                 waitRoom.Seats().Grow()),
             panelPlayerConnect = Toast(playerConnectName = Label().Plain()).Hidden());
+
+    static void OpenPartyChat() => MainMenu.instand?.serverChatManager?.OpenPopupChat(ServerChatManager.TeamTab);
 
     static Widget Fact(string icon, Label line) => Row(Icon(icon, 44), line.Left().Grow());
 

@@ -24,8 +24,11 @@ public sealed class EmailAccounts : Feature
 
     /// <summary>The service must be able to give a password back, so it is encrypted here and hashed only for logins.</summary>
     IDataProtector Protector => field ??= DataProtectionProvider
-        .Create(PrivateFolder("keys"), builder => builder.SetApplicationName("Kestrune"))
+        .Create(new DirectoryInfo(Server.Options.KeysFolder), builder => builder.SetApplicationName("Kestrune"))
         .CreateProtector("account passwords");
+
+    /// <summary>A code has only so many values, so it is stored under a key that the database does not hold.</summary>
+    byte[] CodeKey => field ??= Secrets.Key(Path.Combine(Server.Options.KeysFolder, "mail-codes.key"));
 
     public static string Normalise(string email) => email.Trim().ToLowerInvariant();
 
@@ -46,7 +49,7 @@ public sealed class EmailAccounts : Feature
         if (Address(call) is not { } email)
             return Answer(BadAddress);
 
-        var hash = Secrets.Hash($"{email}:{call.Inside("data").Int("code")}");
+        var hash = CodeHash(email, call.Inside("data").Int("code"));
         var confirmed = Database.Execute(
             """
             UPDATE email_accounts SET code_hash = NULL, attempts = 0, verified_device = @device
@@ -100,7 +103,7 @@ public sealed class EmailAccounts : Feature
             INSERT INTO email_accounts (email, code_hash, attempts, expires) VALUES (@email, @hash, 0, @expires)
             ON CONFLICT DO UPDATE SET code_hash = @hash, expires = @expires, attempts = iif(expires > @Now, attempts, 0)
             """,
-            new { email, hash = Secrets.Hash($"{email}:{code}"), expires = Now + CodeLifetime, Now });
+            new { email, hash = CodeHash(email, code), expires = Now + CodeLifetime, Now });
 
         var mail = $"""
             To: {email}
@@ -141,13 +144,7 @@ public sealed class EmailAccounts : Feature
     string? StoredPassword(string email) =>
         Database.First<string>("SELECT protected_password FROM email_accounts WHERE email = @email", new { email });
 
-    DirectoryInfo PrivateFolder(string name)
-    {
-        var path = Path.Combine(Server.Options.DataFolder, name);
-        return OperatingSystem.IsWindows()
-            ? Directory.CreateDirectory(path)
-            : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
+    string CodeHash(string email, int code) => Secrets.KeyedHash(CodeKey, $"{email}:{code}");
 
     static string? Address(Call call)
     {

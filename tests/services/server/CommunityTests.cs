@@ -58,19 +58,22 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void Only_house_bots_can_be_changed_by_a_report()
+    public void A_report_from_outside_a_match_changes_no_account_and_a_bot_has_a_profile()
     {
         world.Server.ChangeSettings(settings => settings.HouseBots = 3);
         var botId = ann.Send(EventCodes.GetBotList).GetDataList("listSmartBot")![0].GetString("id")!;
         var report = ScriptData.Parse(
-            """{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":99,"ISTEAM":0}""");
+            """{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":2,"ISTEAM":0}""");
+        var before = Profile(botId)!.Json;
 
         Assert.Equal(
-            [1, 0],
+            [0, 0],
             ((string[])[botId, bob.Id]).Select(id => ann.Success(EventCodes.ChangeBot, report.With(new() { ["USERID"] = id }))));
-        var profile = ann.Send(EventCodes.GetProfile, new() { ["ID"] = botId }).GetData("player");
-        Assert.Equal("99", profile?.GetData("scriptData")?.GetString("beststreak"));
-        Assert.Equal("""{"player":null}""", ann.Send(EventCodes.GetProfile, new() { ["ID"] = "nobody" }).Json);
+        Assert.Equal(before, Profile(botId)!.Json);
+        Assert.NotNull(Profile(botId)!.GetData("scriptData")?.GetString("beststreak"));
+        Assert.Null(Profile("nobody"));
+
+        ScriptData? Profile(string id) => ann.Send(EventCodes.GetProfile, new() { ["ID"] = id }).GetData("player");
     }
 
     [Fact]
@@ -131,6 +134,37 @@ public sealed class CommunityTests : IDisposable
 
         Assert.Equal([0, 1, 0], ((Client[])[ann, bob, eve]).Select(client => client.Received(MessageCodes.ChatRegion).Count));
         Assert.True(ann.Received(MessageCodes.BannedChat).Single().ScriptData?.GetData("bannedChat")?.GetBool("isBanned"));
+    }
+
+    [Fact]
+    public void Region_chat_refuses_banned_words_and_a_second_line_within_two_seconds()
+    {
+        foreach (var client in (Client[])[ann, bob])
+            client.Send(EventCodes.ChangeState, new() { ["REGION"] = "eu", ["STATE"] = "global", ["NAME"] = "all" });
+
+        var sent = new List<int?> { Say("hi") };
+        foreach (var (wait, text) in new[] { (0.5, "too soon"), (2.0, "wait"), (3.0, "a HaCk for you") })
+        {
+            world.Clock.Advance(TimeSpan.FromSeconds(wait));
+            sent.Add(Say(text));
+        }
+
+        Assert.Equal([1, 0, 1, 0], sent);
+        Assert.Equal(["hi", "wait"], bob.Received(MessageCodes.ChatRegion).Select(line => line.Data.GetString("message")));
+
+        int? Say(string text) => ann.Success(EventCodes.ChatRegion, new() { ["REGION"] = "eu", ["MESSAGE"] = text });
+    }
+
+    [Theory]
+    [InlineData("b", 0)]
+    [InlineData("fan", 10)]
+    public void A_search_needs_two_letters_and_finds_ten_at_most(string name, int found)
+    {
+        for (var i = 0; i < 12; i++)
+            world.LoggedIn($"fan{i}");
+
+        var answer = ann.Send(EventCodes.FindPlayers, new() { ["DISPLAYNAME"] = name, ["COUNT"] = 50, ["SKIP"] = 0 });
+        Assert.Equal(found, answer.GetDataList("players")!.Count);
     }
 
     static ScriptData Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });

@@ -72,7 +72,7 @@ public sealed partial class SettingMenu
     static Widget Extras() =>
         Row(gap: 16,
         [
-            Button("gift", "giftCode", Look.Secondary, () => Menu.panelGiftCode.Active = true)
+            Button("gift", "giftCode", Look.Secondary, () => Menu.giftcodeInputPanel.OpenCodeEntry())
                 .Small().Carrying(new FeatureBlock()),
             // A guest's feedback would go nowhere: it is sent to the server, which a guest does not talk to yet.
             Button("edit", "feedBack", Look.Secondary, OpenFeedback).Small().Carrying(new FeatureBlock()),
