@@ -226,7 +226,7 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
         foreach (var (index, icon) in contentImgGifts.Index())
         {
             var amount = amounts.ElementAtOrDefault(index) ?? "0";
-            icon.Active = amount != "0";
+            icon.Active = amount is not ("0" or "");
             contentTxtGifts[index].Text = $" +{amount}";
         }
 
