@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Services;
 
 namespace Durnax.Dev.Tours;
 
@@ -34,7 +35,9 @@ public sealed class SocialTour : Tour
 
         Shot(ann.Click(bob.Name).Wait(1), "profile-friend");
         Shot(ann.Click("relation"), "unfriend-confirm").Click("cancel").CloseProfile();
-        var stranger = world.Launch(Account.Veteran);
+        // Signed in to the network, but never logged in through it: somebody to invite.
+        var stranger = world.Launch(Account.Veteran).Do(() => Outside.Social.SignIn(_ => { })).Wait(1);
+        Shot(ann.Click("seeAll").Wait(1), "invite-list").Click("close");
         ann.Fill("player name", stranger.Name).Press(Key.Enter).Until(stranger.Name);
         Shot(ann.Click("PlayerFindItem").Until("inviteToGuild"), "profile-stranger").CloseProfile();
         Shot(ann.Click("back").Click("profile"), "my-profile").Press(Key.Escape);
