@@ -71,6 +71,24 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void Ten_friends_fill_the_list_until_vip_makes_room_and_a_fixed_friend_counts_for_nothing()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        ann.Do(() => Session.myListFriends.AddRange(
+            Enumerable.Range(0, 10).Select(i => new UserItem { UID = $"friend{i}", DisplayName = $"Friend{i}" })));
+
+        Assert.Equal("Full", Caption(ann.OpenProfileOf(bob)));
+        ann.Do(() => Session.myListFriends[0].candel = false).Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        Assert.Equal("Add Friend", Caption(ann));
+        ann.Do(() => Session.myListFriends[0].candel = true).Do(() => Session.applicationUser.vip = 1)
+            .Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        Assert.Equal("Add Friend", Caption(ann));
+
+        static string Caption(Driver player) =>
+            player.Read(() => MainMenu.instand!.otherProfileController!.addfriendBtn.Caption.Text);
+    }
+
+    [Fact]
     public void A_stranger_is_asked_from_the_profile_and_a_rename_sticks()
     {
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));

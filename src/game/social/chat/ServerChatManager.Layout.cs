@@ -78,7 +78,7 @@ public sealed partial class ServerChatManager
                     sendChatBtn = Button("send", "send", Look.Primary, PressSendChat).Width(SendButtonWidth)
                         .Holding(nosendImg = Icon("clock", 72).Filled(FillKind.Clockwise, 0).PassThrough().Cover()))),
             onClose: ClosePopupChat);
-        closeChatBtn = dialog.CloseButton!;
-        return dialog.OnBackKey(ClosePopupChat).Carrying(giftCodeChatController);
+        closeChatBtn = dialog.CloseButton;
+        return dialog.Carrying(new ChatPanel(closeChatBtn)).Carrying(giftCodeChatController);
     }
 }
