@@ -55,7 +55,8 @@ public sealed class FriendJourneys : Journey
 
         // The send list opens from the received gifts, so a friend's gift comes first.
         bob.OpenSocial().Click("gifts").Do(() => Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
-            .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts()).Click("sendGifts").Click("send gift").Wait(1);
+            .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts())
+            .Click("sendGifts").Click("send gift").Wait(1);
         ann.Until(() => Session.myReceiveGift.Count == 1, "the gift arrives");
         Assert.Equal((9, 10), (bob.Read(() => Session.applicationUser.SendC), ann.Read(() => Session.applicationUser.SendC)));
 
