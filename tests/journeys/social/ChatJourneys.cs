@@ -90,6 +90,25 @@ public sealed class ChatJourneys : Journey
         ann.Click("no").Click("chat").Click("friends").Click(bob.Name).Until("good luck");
     }
 
+    [Fact]
+    public void The_streamer_tip_shows_once_a_menu_and_stops_after_its_views()
+    {
+        var ann = world.Launch(Account.Veteran).Do(() =>
+        {
+            GameSparksManager.Instance.applicationUser.Country = "de";
+            Hub.giftCodeChatController.Initialization(null);
+        });
+
+        ann.Click("chat").Wait(1).Press(Key.Escape).Wait(1).Click("chat").Wait(1);
+        var tips = ann.Read(() => Hub.RegionChatMessages.Where(line => line.Sender?.isLocalMessage == true).ToList());
+        Assert.Equal("https://kestrune.example/giftcodes", Assert.Single(tips).LinkHttp);
+        Assert.Equal(2, ann.Read(() => Prefs.GetInt(GiftcodeChatController.COUNT_VIEW_KEY)));
+
+        ann.Restart().Until(Account.Veteran.IsReady).Do(() => Prefs.SetInt(GiftcodeChatController.COUNT_VIEW_KEY, 4))
+            .Do(() => Hub.giftCodeChatController.Initialization(null)).Click("chat").Wait(1);
+        Assert.DoesNotContain(ann.Read(() => Hub.RegionChatMessages.ToList()), line => line.Sender?.isLocalMessage == true);
+    }
+
     static List<string> Region(Driver player) =>
         player.Read(() => Hub.RegionChatMessages.Select(line => line.ContentMessage).ToList());
 
