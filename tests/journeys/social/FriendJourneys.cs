@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
 
@@ -87,6 +88,17 @@ public sealed class FriendJourneys : Journey
 
         static string Caption(Driver player) =>
             player.Read(() => MainMenu.instand!.otherProfileController!.addfriendBtn.Caption.Text);
+    }
+
+    [Fact]
+    public void Play_together_follows_a_player_into_a_random_match_and_tells_when_there_is_none()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Veteran));
+        ann.OpenProfileOf(bob).Click("playTogether").Until("This player is not in a match.").Click("dismiss");
+
+        bob.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomSoloRoom(mapID: 1)).Until(() => bob.Net.InRoom, "Bob waits for a match");
+        ann.OpenProfileOf(bob).Click("playTogether").Until(() => ann.Net.InRoom, "Ann has followed");
+        Assert.Equal(bob.Net.Room!.Name, ann.Net.Room!.Name);
     }
 
     [Fact]
