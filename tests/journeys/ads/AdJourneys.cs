@@ -3,6 +3,7 @@ using Durnax.Game.Ads;
 using Durnax.Game.Ads.House;
 using Durnax.Game.Analytics;
 using Durnax.Game.Config;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
 using Durnax.Server.Settings;
@@ -50,6 +51,22 @@ public sealed class AdJourneys : MenuJourney
             player.Do(() => AdsShowRateController.instance!.hasShowRewardAtBattleEnd = true);
 
         Assert.Equal(shown, shown.Select(_ => Opening(player)).ToArray());
+    }
+
+    [Fact]
+    public void After_battles_the_second_return_to_the_menu_shows_an_interstitial()
+    {
+        var player = Launch();
+        bool[] shown = [.. Enumerable.Range(0, 3).Select(_ => AfterBattle(player))];
+        Assert.Equal([false, true, false], shown);
+    }
+
+    static bool AfterBattle(Driver player)
+    {
+        player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT).EndBattle(0).UntilRewardsAreCounted().ReturnToMenu().Wait(1.5f);
+        var shown = player.Read(() => Showing) is { Kind: HouseSpot.Format.Interstitial };
+        player.Wait(HouseSpot.InterstitialSeconds).Do(() => Showing?.Close()).Wait(1);
+        return shown;
     }
 
     static bool Opening(Driver player)
