@@ -76,8 +76,7 @@ public sealed class StartPage : View
             worldCupButton = OnlineShortcut("ball", () => WorldCupController.instance?.OnOpenWorldCupPanel())
                 .Named("worldCup").Hidden(),
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
-            chatButton = OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat")
-                .Holding(chatBadge = Badge()),
+            chatButton = ChatShortcut(),
             OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
             OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
             shareButton,
@@ -98,6 +97,9 @@ public sealed class StartPage : View
         questButton = new QuestButton(button, badge);
         return button.Holding(badge).Carrying(questButton).Hidden();
     }
+
+    Button ChatShortcut() =>
+        OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat").Holding(chatBadge = Badge());
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 
