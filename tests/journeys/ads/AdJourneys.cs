@@ -224,6 +224,15 @@ public sealed class AdJourneys : MenuJourney
         Assert.Equal(20, Wallet(player).Gems);
     }
 
+    [Fact]
+    public void A_tanks_video_button_plays_its_own_spot_from_the_servers_list()
+    {
+        var player = Launch().Click("pageTanks").Click("tank-1b").Click("video").Until("closeAd");
+        Assert.Equal(new HouseSpot.TankShow("1b"), player.Read(() => Showing?.Shows));
+        Assert.Equal(HouseSpot.Format.Demo, player.Read(() => Showing!.Kind));
+        player.Click("closeAd");
+    }
+
     [Theory]
     [InlineData("BR", 30, true)]
     [InlineData("BR", 35, false)]
