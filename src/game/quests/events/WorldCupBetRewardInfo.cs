@@ -11,7 +11,8 @@ public sealed class WorldCupBetRewardInfo : View
     public void OnShowInfoPanel(Vector2 pos, int gemOrigin, int gemReward)
     {
         infoPanel.Center = pos with { Y = pos.Y + Below };
-        gemPrizeNumTxt.Text = $"{VarnTools.Grouped(gemOrigin)} + {VarnTools.Grouped(gemReward)} ({LocalizationText.GetText("gem")})";
+        var gems = LocalizationText.GetText("gem");
+        gemPrizeNumTxt.Text = $"{VarnTools.Grouped(gemOrigin)} + {VarnTools.Grouped(gemReward)} ({gems})";
         Active = true;
     }
 
