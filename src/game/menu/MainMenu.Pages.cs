@@ -123,12 +123,12 @@ public sealed partial class MainMenu
         else if (GuildGameSpark.instance is { IsGuildLoaded: false } guilds)
         {
             popups.isGuildPopup = true;
-            guilds.LoadGuildInfo(User.idGuild, "Search_home");
+            guilds.LoadGuildInfo(User.idGuild, true, null, false, GuildGameSpark.SearchHome);
         }
         else
         {
             popups.guildJoinedPopup.Active = true;
-            popups.guildJoinedPopup.FindBelow<TabButtonController>()?.OnClickTab(0);
+            popups.guildJoined.LoadTab(0);
         }
     }
 }

@@ -56,6 +56,17 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     ScriptData DefaultSettings => field ??= Read("config/remote-defaults.json");
 
+    /// <summary>Upper case, as the game compares them.</summary>
+    public IReadOnlyList<string> BannedWords => field ??=
+        [.. (Document(ConfigDocument.BannedWords).GetData("Data")!.GetStringList("words") ?? []).Select(word => word.ToUpperInvariant())];
+
+    /// <summary>The game's own test: any banned word anywhere in the text, whatever its case.</summary>
+    public bool ContainsBannedWord(string text)
+    {
+        var upper = text.ToUpperInvariant();
+        return BannedWords.Any(word => upper.Contains(word, StringComparison.Ordinal));
+    }
+
     public ScriptData Document(ConfigDocument document)
     {
         if (!documents.TryGetValue(document, out var contents))
@@ -70,6 +81,10 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     /// <summary>A remote setting that holds a JSON object, as the game sees it.</summary>
     public ScriptData Setting(string key) =>
         ScriptData.TryParse(ServedSettings.GetString(key), out var served) ? served : DefaultSettings.GetData(key) ?? [];
+
+    /// <summary>A remote setting that holds a whole number, as the game reads it; null when it holds none.</summary>
+    public long? Number(string key) =>
+        long.TryParse(ServedSettings.GetString(key) ?? DefaultSettings.GetString(key), out var number) ? number : null;
 
     static void Overlay(ScriptData target, ScriptData changes)
     {

@@ -23,6 +23,10 @@ public sealed partial record Account
         player.BattleBoxes.Add(new BattleBox(BoxId: 1));
     });
 
+    /// <summary>Online, just past the tutorial: the next battle is the first.</summary>
+    public static Account Beginner => Online("beginner").WithRecord((player, server) =>
+        GivePast(player, server, battles: 0, exp: 0, score: 0));
+
     /// <summary>Offline, past the tutorials, with nothing won yet.</summary>
     public static Account Guest => Online("guest").With(_ => Prefs.SetInt("typeLogin", GuestLogin));
 

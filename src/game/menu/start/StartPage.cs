@@ -17,10 +17,19 @@ public sealed class StartPage : View
     public QuestButton questButton = null!;
     public Button achieButton = null!;
     public Button worldCupButton = null!;
+    public readonly AdsBoxControl adsBox = new();
+    public readonly CrossAdsButton freeGemButton = new("gem", "freeGems");
+    public readonly CrossAdsButton crossAdsButton = new("gift", "crossAds");
+
+    // TODO(social): the share and share-meme buttons stand here, given way to by the cross-promotion and the free gems.
+    public readonly Widget shareButton = Layers().Named("share").Hidden();
+    public readonly Widget memeButton = Layers().Named("shareMeme").Carrying(new AdsGetGemControlObject()).Hidden();
 
     public Button playButton = null!;
     public Button lobbyButton = null!;
     public Button freeCoinButton = null!;
+    public Button chatButton = null!;
+    public CountBadge chatBadge = null!;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 
@@ -66,12 +75,16 @@ public sealed class StartPage : View
             achieButton = OnlineShortcut("medal-1", () => Menu.PressAchieBtn()).Named("achievements").Hidden(),
             worldCupButton = OnlineShortcut("ball", () => WorldCupController.instance?.OnOpenWorldCupPanel())
                 .Named("worldCup").Hidden(),
-            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Hidden(), // TODO(social): show it, and the next three.
-            OnlineShortcut("chat").Hidden(),
-            OnlineShortcut("mail").Hidden(),
-            OnlineShortcut("leaderboard").Hidden(),
-            // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
-            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
+            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
+            chatButton = ChatShortcut(),
+            OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
+            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
+            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
+            freeGemButton,
+            crossAdsButton,
+            adsBox,
+            shareButton,
+            memeButton);
 
     Button QuestShortcut()
     {
@@ -80,6 +93,9 @@ public sealed class StartPage : View
         questButton = new QuestButton(button, badge);
         return button.Holding(badge).Carrying(questButton).Hidden();
     }
+
+    Button ChatShortcut() =>
+        OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat").Holding(chatBadge = Badge());
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 
