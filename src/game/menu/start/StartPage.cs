@@ -69,7 +69,14 @@ public sealed class StartPage : View
             .Stretch().Height(104).Holding(hint).Carrying(new LobbyButtonController(hint)).Carrying(new FeatureBlock());
     }
 
+    // Two columns: what the player follows, and what is on offer, so that neither runs off the page.
     Widget Shortcuts() =>
+        Row(
+            OfferShortcuts().Pack(Align.Start),
+            PlayerShortcuts().Pack(Align.Start))
+        .AlignItems(Align.Start);
+
+    Line PlayerShortcuts() =>
         Column(
             QuestShortcut(),
             achieButton = OnlineShortcut("medal-1", () => Menu.PressAchieBtn()).Named("achievements").Hidden(),
@@ -78,7 +85,10 @@ public sealed class StartPage : View
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
             chatButton = ChatShortcut(),
             OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
-            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
+            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"));
+
+    Line OfferShortcuts() =>
+        Column(
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
             freeGemButton,
             crossAdsButton,
