@@ -274,5 +274,7 @@ public sealed class StageMarker : Widget
         portrait.Background(marker.RingColor, Side / 2);
     }
 
-    protected override void PaintContent(DrawList list) => Offset = new(bar.Frame.X + (bar.Frame.Width * Value) - Side, 0);
+    // Kept inside the road's left end, where the first stage begins.
+    protected override void PaintContent(DrawList list) =>
+        Offset = new(Math.Max(0, bar.Frame.X + (bar.Frame.Width * Value) - Side), 0);
 }
