@@ -13,7 +13,6 @@ public sealed class FBshare : Behaviour
 
     const float PlainPause = 0.2f;
     const float FramedPause = 0.5f;
-    const string ShareType = "SHARE SCREENSHOT";
 
     /// <summary>By kind: 0 an invitation, 1 a first place, 2 a robot won with the stone.</summary>
     public readonly string[] shareText =
@@ -79,10 +78,7 @@ public sealed class FBshare : Behaviour
         var path = Save(PlainFile, Graphics.Current.Screenshot?.Invoke());
         yield return Wait.Seconds(PlainPause);
         if (path != null)
-        {
             ShareNativeInfo(message, path, subject);
-            TrackNewEvent.TrackEventShare(ShareType, "Success", PlainFile);
-        }
 
         isProcessing = false;
     }
@@ -95,10 +91,7 @@ public sealed class FBshare : Behaviour
         yield return Wait.Seconds(FramedPause);
         var path = screenshot is null || frame.Name is not { } name ? null : Save(FramedFile, Frame(name, screenshot));
         if (path != null)
-        {
             ShareNativeInfo(message, path, subject);
-            TrackNewEvent.TrackEventShare(ShareType, "Success", FramedFile);
-        }
 
         isProcessing = false;
     }

@@ -5,6 +5,7 @@ public sealed class LeaderboardItem : View
 {
     const string NoCountry = "US";
     const int TopPlaces = 3;
+    const int FirstRows = 20;
 
     static readonly Color[] PodiumColors = [Theme.Gold, Color.Hex(0xB8C4D9), Color.Hex(0xCD7F45)];
 
@@ -38,6 +39,16 @@ public sealed class LeaderboardItem : View
     /// <summary>The country line: "Country: VN".</summary>
     public static string CountryLine(string? code) =>
         $"{LocalizationText.GetText("country")}: {(string.IsNullOrEmpty(code) ? NoCountry : code.ToUpperInvariant())}";
+
+    /// <summary>Asks for the first rows of the country or the world board (1 or 2); other ids ask nothing.</summary>
+    public static void GetLeaderboard(int id)
+    {
+        if (id is not (TotalLeaderboardManager.CountryTab or TotalLeaderboardManager.World))
+            return;
+
+        Menu.panelLoading.Active = true;
+        GameSparksManager.Instance.dataInteractive.GetTotalLeaderboard(id == TotalLeaderboardManager.CountryTab ? "COUNTRY" : "WORLD", FirstRows, 0);
+    }
 
     /// <summary>Draws a row at a position from 1; none hides it.</summary>
     public void SetItem(UserItem? shown, int id)
