@@ -28,4 +28,7 @@ public sealed record ServerOptions
     public ScriptData RemoteSettings { get; init; } = [];
 
     public string OutboxFolder => Path.Combine(DataFolder, "outbox");
+
+    /// <summary>The server's own keys, which only it may read.</summary>
+    public string KeysFolder => Path.Combine(DataFolder, "keys");
 }

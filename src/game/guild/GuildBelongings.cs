@@ -1,5 +1,68 @@
 namespace Durnax.Game.Guild;
 
+// The guild economy's records. Option numbers are those of GuildShopOption; packs are numbered per option.
+
+/// <summary>The currency of a shop card.</summary>
+public enum TYPEBUY
+{
+    GOLD = 0,
+    GEM = 1,
+    TICKET = 2,
+}
+
+/// <summary>A boost pack of the shop catalogue, with its price in guild gold and in gems.</summary>
+public sealed class ItemGuild
+{
+    public int id;
+    public int typeDouble;
+    public int coinPrice;
+    public int gemPrice;
+}
+
+/// <summary>The guild shop's catalogue. Quest boosts are free, x2 and x5; coin and glory boosts x2 and x5.</summary>
+public sealed class ShopGuild
+{
+    public string version = "";
+    public AvatarFramesGuild[] avatarPlayerList = [];
+    public List<AvatarFramesGuild> badgesGuildList = [];
+    public List<ItemGuild> coinBoostList = [];
+    public List<ItemGuild> gloryBoostList = [];
+    public List<ItemGuild> questBoostList = [];
+}
+
+/// <summary>A frame or a badge of the catalogue.</summary>
+public sealed class AvatarFramesGuild
+{
+    public int id;
+    public int price;
+}
+
+/// <summary>What a guild mail carries: an item, or for an invitation or recommendation the guild.</summary>
+public sealed class ItemGuildPush
+{
+    public const string Boost = "Boost";
+    public const string Badge = "Badge";
+    public const string Frame = "Frame";
+    public const string Invite = "INVITE";
+    public const string Recommendation = "RECOMENDATION";
+
+    public int id;
+    public int idPack;
+    public string? idGuild;
+    public string? name;
+    public string? type;
+    public int amount;
+}
+
+/// <summary>A shop purchase's mail: the item and who receives it.</summary>
+public sealed class MailGuild
+{
+    public string info = "";
+    public ItemGuildPush item = new();
+    public string giver = "";
+    public List<string> listUser = [];
+}
+
 /// <summary>A boost that the player owns: its pack, its factor and the uses left.</summary>
 public sealed class ItemBoostGuild
 {
@@ -16,3 +79,37 @@ public sealed record SpinGuildData(List<ItemSpinGuild> listItem);
 
 /// <summary>One slot of the wheel: cards of the tank or skill that <paramref name="name"/> gives.</summary>
 public sealed record ItemSpinGuild(int id, int idPack, string type, string name, int amount, int score);
+
+/// <summary>A contest between guilds: the group, and the prize of each place, first place first.</summary>
+public sealed class Rivalry
+{
+    public List<GuildRivalry> group = [];
+    public List<int> reward = [];
+}
+
+/// <summary>A guild of a rivalry group.</summary>
+public sealed class GuildRivalry
+{
+    public string guildId = "";
+    public string idAvatar = "";
+    public string name = "";
+    public int questComplete;
+}
+
+/// <summary>A ranking of all guilds.</summary>
+public sealed class LeaderboardGuild
+{
+    public List<RankGlobalGuild> listRankGuild = [];
+}
+
+public sealed class RankGlobalGuild
+{
+    public string teamId = "";
+    public int rank;
+}
+
+/// <summary>The badge pictures unlocked on this device.</summary>
+public sealed class SpriteUnlockedShopGuild
+{
+    public List<string> listSprUnlocked = [];
+}

@@ -78,7 +78,7 @@ public sealed partial class MainMenu
 
     public void OnDisablePanel() => mainLayer.Active = true;
 
-    public void PressAchieBtn() => Session.dataInteractive.LoadAchieInfo(OnEnablePanel);
+    public void PressAchieBtn() => Session.dataInteractive.LoadAchieInfo(achieController.Open);
 
     public void PressOpenSocial() => socialManager?.Open(isLoggedIn: User.FBID != "");
 
@@ -123,12 +123,12 @@ public sealed partial class MainMenu
         else if (GuildGameSpark.instance is { IsGuildLoaded: false } guilds)
         {
             popups.isGuildPopup = true;
-            guilds.LoadGuildInfo(User.idGuild, "Search_home");
+            guilds.LoadGuildInfo(User.idGuild, true, null, false, GuildGameSpark.SearchHome);
         }
         else
         {
             popups.guildJoinedPopup.Active = true;
-            popups.guildJoinedPopup.FindBelow<TabButtonController>()?.OnClickTab(0);
+            popups.guildJoined.LoadTab(0);
         }
     }
 }

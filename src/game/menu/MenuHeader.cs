@@ -18,8 +18,8 @@ public sealed class MenuHeader : View
 
     protected override Widget Layout() =>
         Row(gap: 40,
-            profileButton = Profile(), // TODO(social): a click opens the player's profile.
-            Clickable(trophies = Counter("trophy")).Hug().OnClick(() => Menu.leaderboardManager?.Open()).Named("champions"),
+            profileButton = Profile().OnClick(() => Menu.myProfilePopup.Active = true),
+            Clickable(trophies = Counter("trophy")).Hug().OnClick(() => Menu.leaderboardManager.Open()).Named("champions"),
             Spacer(),
             keys = Counter("key").MinWidth(168),
             coins = Counter("coin", () => Menu.PressAddCoin()).MinWidth(296),

@@ -107,7 +107,7 @@ public sealed class TeamControl : Behaviour
         chat.NotifyWhenNewMessage(1);
     }
 
-    static IEnumerator<Wait> DelayOpenCreateOldRoom()
+    internal static IEnumerator<Wait> DelayOpenCreateOldRoom()
     {
         // The new room is a new party, whose record replaces this one.
         List<UserItem> members = [.. Party?.Members ?? []];

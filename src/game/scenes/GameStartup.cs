@@ -24,11 +24,13 @@ public static class GameStartup
     {
         Stage.Add<LoadingToMainMenu>();
         Stage.Add<GameSparksManager>();
+        Stage.Add<ChatListener>();
         Stage.Add<PhotonNetworkManager>();
         Stage.Add<NotificationManager>();
         Stage.Add<FirebaseController>();
         Stage.Add<BonusSystem>();
         Stage.Add<BotConfigController>();
         Stage.Add<BotMatchingController>();
+        Stage.Add<GuildGameSpark>();
     }
 }

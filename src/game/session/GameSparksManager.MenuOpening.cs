@@ -67,7 +67,7 @@ public sealed partial class GameSparksManager
 
         menu.CheckTimeFreeCoin();
         menu.RegisterTutorials();
-        GuildGameSpark.instance?.LoadGuildInfo(applicationUser.idGuild, "Search_home");
+        GuildGameSpark.instance?.LoadGuildInfo(applicationUser.idGuild, false, null, false, GuildGameSpark.SearchHome);
         IsDoneGetApplicationUser = true;
         AnnounceGuest(LoginType == LoginType.LoginByLocal);
         dataInteractive.GetBotList();

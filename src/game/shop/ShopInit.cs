@@ -15,7 +15,6 @@ public sealed class ShopInit : Behaviour
 
     public const string FreeCoinTimeKey = "getCoinTime";
 
-    const int FreeCoinAmount = 100;
     const int BoxSecondsSaved = 1800;
 
     /// <summary>The reward that is pending. The ads manager sets it as it shows an ad.</summary>
@@ -26,12 +25,9 @@ public sealed class ShopInit : Behaviour
 
     public static ShopInit? instance => Singles.Find<ShopInit>();
 
-    /// <summary>A desktop has no package manager to ask, so a promoted app never counts as installed.</summary>
-    public static bool IsAppInstalled(string bundleID)
-    {
-        Log.Info(" ********LaunchOtherApp ");
-        return false;
-    }
+    /// <summary>A desktop has no package manager to ask: the server's list of promoted apps says which are installed.</summary>
+    public static bool IsAppInstalled(string bundleID) =>
+        Sparks.allCrossAds?.crossAdsInfoLst.Exists(app => app.id == bundleID && app.installed) == true;
 
     public void CallVideoAds(int type, FirebaseAnalyticsControl.AdsUnitType adUnityType)
     {
@@ -64,7 +60,7 @@ public sealed class ShopInit : Behaviour
         switch (reward)
         {
             case FreeCoins:
-                Data.ChangeCoin(FreeCoinAmount, "Ad_Close");
+                Data.ClaimAdCoins();
                 break;
             case ShorterBoxWait:
                 Data.ReduceTimeOpenBoxBattle(curGetIdBoxPos, BoxSecondsSaved);

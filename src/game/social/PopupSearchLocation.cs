@@ -60,7 +60,11 @@ public sealed class PopupSearchLocation : View
         else
             NewGuildLocation = countryName;
 
-        // TODO(guild): the guild search and the create form show and take the chosen location from here.
+        var guildScreens = PopupController.instance;
+        if (isSearchPopup)
+            guildScreens?.guildHome.ChooseLocation(countryName);
+        else
+            guildScreens?.guildCreate.ChooseLocation(countryName);
         GuildGameSpark.instance?.guildSpark?.location = countryName;
         txtLocation.Text = countryName;
         Active = false;

@@ -40,6 +40,11 @@ public sealed class ServerSettings
     /// <summary>How many accounts the server makes for bots to play under.</summary>
     public int HouseBots { get; set; } = 60;
 
+    /// <summary>The other apps that pay gems once they are installed.</summary>
+    public List<PromotedApp> CrossPromotion { get; set; } = [];
+
+    public OfferWall OfferWall { get; set; } = new();
+
     public Ban? BanOf(string playerId, long now) => Current(Bans, playerId, now);
 
     public Ban? ChatBanOf(string playerId, long now) => Current(ChatBans, playerId, now);
@@ -70,3 +75,17 @@ public sealed record ShopEvent(
     string Description = "", int DiscountPercent = 0, int CouponPercent = 0);
 
 public sealed record Coupon(int Percent, DateTimeOffset Until);
+
+/// <summary>
+/// An app that the cross-promotion lists. A desktop has no package manager, so <paramref name="Installed"/> answers
+/// in its place. <paramref name="Icon"/> names one of the game's own pictures.
+/// </summary>
+public sealed record PromotedApp(string Id, string Name, string Store = "", string Icon = "", bool Installed = false);
+
+/// <summary>
+/// The offers that the wall lists, and what each player has earned on it in all. The server pays what has been earned
+/// and not yet paid.
+/// </summary>
+public sealed record OfferWall(List<WallOffer>? Offers = null, Dictionary<string, int>? Earned = null);
+
+public sealed record WallOffer(string Name, int Gems);

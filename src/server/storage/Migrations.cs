@@ -57,5 +57,32 @@ static class Migrations
             code TEXT PRIMARY KEY, owner_id TEXT NOT NULL, used_by TEXT, used_at INTEGER);
         CREATE INDEX streamer_codes_by_owner ON streamer_codes (owner_id)
         """,
+        """
+        -- Names and tags are unique in lower case; the record is a JSON document.
+        CREATE TABLE guilds (
+            id TEXT PRIMARY KEY, name_key TEXT NOT NULL UNIQUE, tag_key TEXT NOT NULL UNIQUE, location TEXT NOT NULL,
+            record TEXT NOT NULL);
+        CREATE TABLE guild_members (
+            guild_id TEXT NOT NULL REFERENCES guilds ON DELETE CASCADE, player_id TEXT PRIMARY KEY, role INTEGER NOT NULL,
+            joined INTEGER NOT NULL);
+        CREATE INDEX guild_members_by_guild ON guild_members (guild_id);
+        CREATE TABLE guild_invites (
+            guild_id TEXT NOT NULL REFERENCES guilds ON DELETE CASCADE, player_id TEXT NOT NULL,
+            PRIMARY KEY (player_id, guild_id));
+        CREATE TABLE guild_posts (
+            line INTEGER PRIMARY KEY, guild_id TEXT NOT NULL REFERENCES guilds ON DELETE CASCADE, data TEXT NOT NULL);
+        CREATE INDEX guild_posts_by_guild ON guild_posts (guild_id, line);
+        CREATE TABLE mailbox (
+            line INTEGER PRIMARY KEY, player_id TEXT NOT NULL, is_read INTEGER NOT NULL, data TEXT NOT NULL);
+        CREATE INDEX mailbox_by_player ON mailbox (player_id, line)
+        """,
+        """
+        -- A gift between friends waits until its receiver takes it; a day's sends are counted from the same table.
+        CREATE TABLE friend_gifts (
+            line INTEGER PRIMARY KEY, from_id TEXT NOT NULL, to_id TEXT NOT NULL, content TEXT NOT NULL,
+            sent INTEGER NOT NULL, taken INTEGER);
+        CREATE INDEX friend_gifts_by_receiver ON friend_gifts (to_id, taken);
+        CREATE INDEX friend_gifts_by_sender ON friend_gifts (from_id, sent)
+        """,
     ];
 }

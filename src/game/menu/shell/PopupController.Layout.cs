@@ -27,16 +27,60 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupNotEnoughCoin;
     public readonly CataloguePopup popupSuccessBuySimple;
 
-    // TODO(guild): the guild's popups are held here too, and these two are its page of the menu.
-    public readonly Widget guildMainPopup = Layers();
-    public readonly Widget guildJoinedPopup = Layers();
-    public readonly Widget guildInfoPopup = Layers();
+    /// <summary>The mail badge on the guild's mail button; its label counts the mails that wait.</summary>
+    public readonly Widget objAnoucement = Badge().Hidden();
+
+    // The guild's screens. The first two are the menu's guild page; the rest lie over the menu.
+    public readonly PopupGuildMain guildHome = new();
+    public readonly PopupJoinedGuild guildJoined;
+    public readonly PopupGuildInformation guildInformation = new();
+    public readonly PopupCreateGuild guildCreate = new();
+    public readonly PopupSelectIconGuild badgePicker = new();
+    public readonly PopupGuildOption guildSettings = new();
+    public readonly PopupMemberOption memberOptions = new();
+    public readonly PopupGuildMessage guildMessage = new();
+    public readonly PopupGuildMessage upgradeMessage = new(isLevelUp: true);
+    public readonly PopupGuildMessage leaveMessage = new();
+    public readonly Widget guildVaultPopup = Layers();
+    public readonly Widget inviteMessage = Layers();
+    public readonly MailBoxPopup mailBoxPopup = new();
+    public readonly PopupAnoucementMail announcementComposer = new();
+    public readonly PopupAnoucementSelect announcementPicker;
+
+    /// <summary>The board behind the member options: a press beside them closes them.</summary>
+    public Widget optionUserBoard { get; private set; } = null!;
+
+    public Widget guildMainPopup => guildHome.Widget;
+
+    public Widget guildJoinedPopup => guildJoined.Widget;
+
+    public Widget guildInfoPopup => guildInformation.Widget;
+
+    public Widget guildCreatePopup => guildCreate.Widget;
+
+    public Widget guildSelectIconGuildPopup => badgePicker.Widget;
+
+    public Widget guildOptionPopup => guildSettings.Widget;
+
+    public Widget guildMemberOptionPopup => memberOptions.Widget;
+
+    public Widget guildMessagePopup => guildMessage.Widget;
+
+    public Widget upgradeMessagePopup => upgradeMessage.Widget;
+
+    public Widget messageLeave => leaveMessage.Widget;
+
+    public Widget guildMailBoxPopup => mailBoxPopup.Widget;
+
+    public Widget guildAnoucementPostPopup => announcementComposer.Widget;
 
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
 
     public PopupController()
     {
+        guildJoined = new(objAnoucement);
+        announcementPicker = new(announcementComposer);
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {
             Submit = shortfallButton,
@@ -51,10 +95,19 @@ public sealed partial class PopupController
     protected override Widget Layout()
     {
         Singles.Claim(this);
+        optionUserBoard = Layers(Scrim(() => optionUserBoard.Active = false, darkness: 0.35f), memberOptions)
+            .OnBackKey();
         return Layers(
-            guildMainPopup.Hidden(),
-            guildJoinedPopup.Hidden(),
             guildInfoPopup.Hidden(),
+            guildCreatePopup.Hidden(),
+            guildOptionPopup.Hidden(),
+            guildSelectIconGuildPopup.Hidden(),
+            guildVaultPopup.Hidden(),
+            optionUserBoard.Hidden(),
+            guildMailBoxPopup.Hidden(),
+            guildAnoucementPostPopup.Hidden(),
+            announcementPicker.Widget.Hidden(),
+            inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
@@ -67,6 +120,9 @@ public sealed partial class PopupController
             popupSearchError.Hidden(),
             popupEnterGiftCode.Hidden(),
             popupEnterGiftCodeError.Hidden(),
+            guildMessagePopup.Hidden(),
+            upgradeMessagePopup.Hidden(),
+            messageLeave.Hidden(),
             giftcodeErrorPopup.Hidden(),
             messageBlack.Hidden());
     }

@@ -48,7 +48,9 @@ public sealed class BonusMoreInBattleEnd : View
         var mayOffer = Session.applicationUser.tutorial >= Session.tutorialCount
             && AdvertiseController.instance?.IsRewardAdsReady() == true;
         tempBonusCoin = bonusCoin;
-        SetShowBonusButton(mayOffer ? GetValueBonus(rewardCoin, terms.coinRewardAdsRate, terms.coinRewardConditionAmount) : 0);
+        SetShowBonusButton(mayOffer && terms.coinRewardConditionAmount is { Length: >= 2 } amounts
+            ? GetValueBonus(rewardCoin, terms.coinRewardAdsRate, amounts)
+            : 0);
     }
 
     public void SetShowBonusButton(int value)

@@ -24,12 +24,13 @@ public sealed class LBitem : View
     public static int GetScoreFromGalaxyStone(SceneObject? player) =>
         player.IfExists()?.Find<IPlayer>()?.IsSuperRobo() ?? false ? TimeManager.PowerPoints : 0;
 
+    /// <summary>The row shows the name as it came; the record is tidied for the refreshes after this one.</summary>
     public void SetItem(ScoreItem scoreItem, byte rankID)
     {
+        Show(scoreItem, rankID, $"{scoreItem.Balance}", isBest: rankID == 1 && scoreItem.Balance > 0);
         if (scoreItem.Playername is [var first, .. var rest])
             scoreItem.Playername = char.ToUpperInvariant(first) + rest.ToLowerInvariant();
 
-        Show(scoreItem, rankID, $"{scoreItem.Balance}", isBest: rankID == 1 && scoreItem.Balance > 0);
         score_txt.Color = Team.Palette[scoreItem.IDUser % Team.Palette.Count].color;
         Widget.Background(IsOwn ? OwnRow : Plain, Radius);
     }

@@ -1,0 +1,49 @@
+namespace Durnax.Game.Guild;
+
+// Acting on a mail: marking it with the server, and taking what it carries.
+public sealed partial class GuildGameSpark
+{
+    public const int NothingToClaim = -1;
+
+    /// <summary>Marks the mail read with the server; a mail that carries an item hands it over too.</summary>
+    public void AddItemToServer(MailBoxClient mail, int id, int idPack, int amount)
+    {
+        if (mail.isRead)
+        {
+            OpenItems();
+            return;
+        }
+
+        var attributes = new ScriptData
+        {
+            ["id"] = id,
+            ["idPack"] = idPack,
+            ["amount"] = amount,
+            ["mail"] = Wrapped("mailInfo", mail),
+        };
+        SendAndWait(GuildEventCodes.AddGuildItem, attributes, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true)
+                return;
+
+            if (id != NothingToClaim && idPack != NothingToClaim)
+            {
+                joinScriptTab ??= GuildScreens.JoinedTabs;
+                TakeMailItem(id, idPack);
+                OpenItems();
+            }
+
+            foreach (var same in User.listMailBox.Where(other =>
+                other.date == mail.date && other.info == mail.info && other.title == mail.title))
+                same.isRead = true;
+        });
+    }
+
+    // TODO(guild): the guild items tab and its popup.
+    void OpenItems() => joinScriptTab?.OnClickTab(1);
+
+    // TODO(guild): frames and boosts that a member sent.
+    void TakeMailItem(int id, int idPack)
+    {
+    }
+}

@@ -1,0 +1,283 @@
+namespace Durnax.Game.Guild;
+
+// Into and out of guilds: create, join, leave, invite, search, recommendation, other guilds and settings.
+public sealed partial class GuildGameSpark
+{
+    const long RejoinWait = 86_400_000;
+    const int JoinedOtherGuild = -2;
+    const int TagTaken = -3;
+    const string Joined = "true";
+
+    // These answers speak plain English in every language.
+    const string JoinedOtherGuildText = "You have joined a nother guild!";
+    const string TagTakenText = "Your guild tag has existed!";
+    const string TooPoorText = "You don't have enough gold for create guild!";
+
+    /// <summary>What a refused join says, by the reason that the server gives.</summary>
+    static readonly IReadOnlyDictionary<string, string> JoinRefusals = new Dictionary<string, string>
+    {
+        ["trophy"] = "guildNotEnoughTrophy",
+        ["full"] = "guildFullNoti",
+        ["invite"] = "guildInviteOnlyNoti",
+        ["closed"] = "guildClosedNoti",
+    };
+
+    /// <summary>The create screen has checked the player's coins against the price.</summary>
+    public void CreateNewGuild(GuildPush guild)
+    {
+        if (Session.IsDisconnect)
+            return;
+
+        dataSend = JsonText.Write(guild);
+        messageScript ??= GuildScreens.Message;
+        var attributes = new ScriptData { ["guildPush"] = Wrapped("guildsInfo", guild), ["guildId"] = "" };
+        SendAndWait(GuildEventCodes.CreateGuild, attributes, OnError.Disconnect, answer =>
+        {
+            switch (answer.GetInt("errorCode") ?? 0)
+            {
+                case JoinedOtherGuild:
+                    ShowNotice("reminder", JoinedOtherGuildText, () =>
+                    {
+                        GuildScreens.ShowCreate(false);
+                        GuildScreens.ShowJoined(true);
+                    });
+                    return;
+                case TagTaken:
+                    ShowNotice("reminder", TagTakenText, () =>
+                    {
+                        GuildScreens.ShowCreate(true);
+                        GuildScreens.ShowHome(true);
+                    });
+                    return;
+                case not 0:
+                    return;
+            }
+
+            if (answer.GetBool("success") != true)
+            {
+                // The player has no guild, so the home is where they go back to.
+                ShowNotice("reminder", TooPoorText, () => GuildScreens.ShowCreate(false));
+                return;
+            }
+
+            Founded(answer, guild);
+        });
+    }
+
+    /// <summary>The join screen has checked the player's trophies; the server checks them again.</summary>
+    public void JoinGuild(string idGuild, string idPlayer, Guild? guild, string trackingSource) =>
+        Join(new() { ["PlayerId"] = idPlayer, ["GuildId"] = idGuild }, idGuild, trackingSource);
+
+    public void JoinGuildVer2(string idGuild, string idPlayer, Guild? guild, string trackingSource) =>
+        Join(new() { ["guildId"] = idGuild }, idGuild, trackingSource);
+
+    /// <summary>An older way out, which hands the guild on as the server says.</summary>
+    public void LeaveGuild(string idUser, string idGuild)
+    {
+        var attributes = new ScriptData { ["idPlayer"] = idUser, ["idGuild"] = idGuild };
+        SendAndWait(GuildEventCodes.LeaveGuild, attributes, OnError.Log, answer =>
+        {
+            if (guildSpark is { } record)
+            {
+                if (answer.GetStringList("coleader") is { } coleaders && coleaders.Count != (record.coleader?.Count ?? 0))
+                    record.coleader = coleaders;
+                if (answer.GetString("leader") is { } leader && leader != record.leader)
+                    record.leader = leader;
+            }
+
+            SetGuildId("");
+            GuildScreens.ShowHome(true);
+        });
+    }
+
+    public void LeaveGuildVer2() => SendAndWait(GuildEventCodes.LeaveGuildVer2, [], OnError.Log, answer =>
+    {
+        if (answer.GetInt("errorCode") is { } code && code != 0)
+            Left();
+        GuildScreens.ShowMemberOptions(false);
+    });
+
+    public void InviteToGuild(string id) => Send(GuildEventCodes.Invite, new() { ["idUser"] = id }, OnError.LogBriefly, answer =>
+    {
+        if (answer.GetBool("success") != true)
+            return;
+
+        if (guildSpark is { } guild)
+            Analytics.TrackEventGuildInvite(guild, inviteSource);
+        if (PopupController.instance is { } popups)
+            popups.messageBlack.Show(LocalizationText.GetText("guildInviteNoti"));
+    });
+
+    /// <summary>The search screen has put the query into <see cref="guildSearchNormal"/>.</summary>
+    public void SendGuildSearchNormal(GuildSearchNormal guild)
+    {
+        dataSend = JsonText.Write(guildSearchNormal);
+        SendAndWait(GuildEventCodes.Search, new() { ["Guilds"] = Wrapped("guildsInfo", guild) }, OnError.Log, answer =>
+        {
+            listGuildNormalSearch = ReadList<Guild>(answer, "GuildList") ?? [];
+            GuildScreens.Home?.CreateObjForAllMember();
+        });
+    }
+
+    /// <summary>Asks the server to mail a guild that suits a guildless player.</summary>
+    public void RecomendGuildForUser()
+    {
+        var query = new GuildSearchNormal
+        {
+            location = Config.CountryNameOf(User.Country),
+            minMember = 1,
+            maxMember = 20,
+            canJoin = 0,
+            playerTrophy = (int)User.Score,
+        };
+        Send(GuildEventCodes.Recommend, new() { ["guildInfo"] = Wrapped("guildsInfo", query) }, OnError.Log);
+    }
+
+    /// <summary>Opens the guild of an invitation or a recommendation.</summary>
+    public void GetAnotherGuildInfo(string id, bool isInvite, string source) =>
+        SendAndWait(GuildEventCodes.GetAnotherGuild, new() { ["id"] = id }, OnError.Disconnect, answer =>
+        {
+            GetListPlayerFromAnotherGuild(id);
+            guildInfoInvite = Read<Guild>(answer, "guildInfo") ?? new Guild();
+            if (guildInfoInvite.id != "")
+                GuildScreens.Information?.SetupInformation(guildInfoInvite, isInvite, source);
+        });
+
+    /// <summary>The members of another guild, into <see cref="viewedGuild"/> and <see cref="listPlayerAnotherGuild"/>.</summary>
+    public void GetListPlayerFromAnotherGuild(string id) =>
+        SendAndWait(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = id }, OnError.Log, answer =>
+        {
+            viewedGuild = KnownGuild(id);
+            viewedGuild.coleader = answer.GetStringList("coleader") ?? [];
+            viewedGuild.leader = answer.GetString("leader") ?? NoRecord;
+            listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer, "ListPlayer") ?? [];
+            GuildScreens.Information?.CreateObjForAllMember(viewedGuild, isMyGuild: false);
+            GuildScreens.ShowInformation(true);
+        });
+
+    /// <summary>The settings screen and the shop have written the change into the own record already.</summary>
+    public void SendGuildSetting(GuildPush guildPush, string guildId)
+    {
+        dataSend = JsonText.Write(guildPush);
+        var attributes = new ScriptData { ["guildId"] = User.idGuild, ["guildPush"] = Wrapped("guildsInfo", guildPush) };
+        SendAndWait(GuildEventCodes.Settings, attributes, OnError.Disconnect, answer =>
+        {
+            if (GuildScreens.Joined is { } joined)
+                joined.imgAvatarGuild.Picture = Config.Picture(guildPush.idAvatar);
+        });
+    }
+
+    public void CheckGuildCreatedOrNot()
+    {
+        dataSend = guildSpark is null ? "" : JsonText.Write(guildSpark);
+        Send(GuildEventCodes.GuildData, new() { ["guildData"] = dataSend }, OnError.LogBriefly);
+    }
+
+    /// <summary>A newcomer starts the guild's counts from nothing; the set-up's answer brings the server's.</summary>
+    public void ResetPlayerWhenJoinGuild()
+    {
+        var user = User;
+        user.gloryBoxDaily = 0;
+        user.listCoinBoost = [];
+        user.listGloryBoost = [];
+        user.listQuestBoost = [];
+        user.listQuestSelected = [];
+        user.totalTrophyQuest = user.totalDonateCoin = user.totalDonateGem = user.dailyDonateCoin = user.dailyDonateGem = 0;
+    }
+
+    /// <summary>Tells the server that the kick has been seen, and takes the guild's frame off.</summary>
+    public void ResetPlayerBeKicked() => Send(GuildEventCodes.ResetGuildPlayer, [], OnError.Log, _ =>
+    {
+        User.listMailBox = [];
+        User.frameActived = BoostActived.None;
+        GuildScreens.ShowAvatarFrame(BoostActived.None, vip: 0);
+    });
+
+    void Founded(ScriptData answer, GuildPush settings)
+    {
+        var cost = Config.coinCreateGuild;
+        guildSpark = Read<Guild>(answer, "guildInfo");
+        SetGuildId(guildSpark?.id);
+        GetGuildID();
+        GetListPlayerInGuild(null);
+        LoadDataPlayer();
+        User.coin -= cost;
+        Analytics.TrackCoinChangeEvent("Create_Guild", -cost, "None");
+        Session.CheckEarnEffect();
+        User.gloryBoxRequired = answer.GetInt("GloryBoxRequired") ?? 0;
+        Analytics.TrackEventNewGuild();
+        ResetPlayerWhenJoinGuild();
+        ShowNotice("congratulation", LocalizationText.GetText("guildCreateNoti"), () =>
+        {
+            GuildScreens.ShowCreate(false);
+            GuildScreens.ShowHome(false);
+            LoadGuildInfo(User.idGuild, true, null, false, SearchHome);
+        });
+        TrackGuildEvent.TrackNewGuildCreate(settings.location, settings.type, settings.requiredTrophy);
+    }
+
+    void Join(ScriptData attributes, string idGuild, string trackingSource)
+    {
+        if (Session.IsDisconnect)
+            return;
+
+        SendAndWait(GuildEventCodes.JoinGuild, attributes, OnError.Disconnect, answer =>
+        {
+            if (answer.GetBool("success") != true)
+                return;
+
+            if (answer.GetString("Joined") != Joined)
+            {
+                var refusal = JoinRefusals.GetValueOrDefault(answer.GetString("reason") ?? "", JoinRefusals["trophy"]);
+                ShowNotice("reminder", LocalizationText.GetText(refusal), () => { });
+                return;
+            }
+
+            SetGuildId(idGuild);
+            LoadDataPlayer();
+            GetListPlayerInGuild(null);
+            LoadGuildInfo(idGuild, true, null, true, trackingSource);
+            ResetPlayerWhenJoinGuild();
+            User.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
+            User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+            TrackGuildEvent.TrackJoinGuild();
+            GuildScreens.ShowInformation(false);
+            GuildScreens.ShowHome(false);
+        });
+    }
+
+    /// <summary>The player has left of their own accord.</summary>
+    void Left()
+    {
+        if (guildSpark is { } guild)
+            Analytics.TrackEventJoinGuildLeaveGuild(guild, "Leave", SearchHome, User.totalTrophyQuest);
+        isLeaving = true;
+        TrackGuildEvent.TrackLeaveGuild();
+        User.timeCanJoinGuild = Session.currentMilitime + RejoinWait;
+        SetGuildId("");
+        User.frameActived = BoostActived.None;
+        GuildScreens.ShowAvatarFrame(BoostActived.None, User.vip);
+        MainMenu.instand?.PressOptions((int)MenuPage.Start);
+        GuildScreens.Members?.LoadAllPlayer();
+    }
+
+    /// <summary>The record of a guild that the search or an invitation has brought, or a bare one.</summary>
+    Guild KnownGuild(string id) =>
+        listGuildNormalSearch.Find(guild => guild.id == id)
+        ?? (guildInfoInvite.id == id ? guildInfoInvite : null)
+        ?? (viewedGuild.id == id ? viewedGuild : new Guild { id = id });
+
+    /// <summary>A guild notice with one button; the button closes it, then does <paramref name="action"/>.</summary>
+    void ShowNotice(string titleKey, string text, Action action)
+    {
+        if ((messageScript ??= GuildScreens.Message) is not { } popup)
+            return;
+
+        popup.SetupInfomation(LocalizationText.GetText(titleKey), text, LocalizationText.GetText("ok"));
+        popup.btnOK.Clicked.Set(() =>
+        {
+            popup.Active = false;
+            action();
+        });
+    }
+}

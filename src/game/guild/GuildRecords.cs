@@ -1,0 +1,109 @@
+namespace Durnax.Game.Guild;
+
+/// <summary>The settings of a guild being created or edited.</summary>
+public sealed class GuildPush
+{
+    public string idAvatar = "";
+    public string name = "";
+    public string tag = "";
+    public string description = "";
+    public string badge = "";
+    public string location = "";
+    public int type;
+
+    /// <summary>Named apart from <see cref="Guild.requireTrophy"/> on the wire.</summary>
+    public int requiredTrophy;
+}
+
+/// <summary>A guild search.</summary>
+public sealed class GuildSearchNormal
+{
+    public string name = "";
+    public string location = "";
+    public int minMember;
+    public int maxMember;
+
+    /// <summary>0 lists only guilds that the player may join now; 1 lists all.</summary>
+    public int canJoin;
+
+    /// <summary>The recommendation's trophies; a search sends 0.</summary>
+    public int playerTrophy;
+}
+
+/// <summary>One member of a guild as the backend lists it.</summary>
+public sealed class PlayerGuildData
+{
+    public const string NoAvatar = "1|0";
+
+    public string UserId = "";
+
+    /// <summary>A kind and a value: "1|" and a portrait number, or "2|" and a social id.</summary>
+    public string avatar = "";
+    public string displayName = "";
+    public int EXP;
+    public int coin;
+    public bool isOnline;
+    public int totalDonateCoin;
+    public int totalDonateGem;
+    public int glory;
+    public int trophy;
+    public int totalTrophyQuest;
+
+    /// <summary>Two numbers; a first number of 10 shows the VIP frame while no guild frame is on.</summary>
+    public string frameVip = "";
+
+    /// <summary>The guild frame switched on, -1 for none.</summary>
+    public int frameActived = -1;
+
+    /// <summary>By frame number; the shop fills it, never the backend.</summary>
+    public List<bool> hasFrameList = [];
+
+    /// <summary>The resolved avatar picture; never sent.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public Picture iconUser;
+}
+
+/// <summary>A notice about a member: who joined, left, was kicked, promoted or demoted, or that the guild grew.</summary>
+public sealed class OptionGuildInfo
+{
+    public const string LeaveGuild = "LeaveGuild";
+    public const string Kick = "Kick";
+    public const string PromoteLeader = "RomoteLeader";
+    public const string PromoteCoLeader = "RomoteColeader";
+    public const string DemoteMember = "DemoteMember";
+    public const string Leave = "Leave";
+    public const string Join = "JOIN";
+    public const string UpgradeGuild = "UPGRADEGUILD";
+
+    public string? message;
+    public string? idUser;
+}
+
+/// <summary>A gift to the guild's vault.</summary>
+public sealed class DonateInfo
+{
+    public int coin;
+    public int gem;
+
+    /// <summary>The giver's user id.</summary>
+    public string giver = "";
+}
+
+// Shapes that the wire allows and nothing reads.
+
+public sealed class MessageGuildType
+{
+    public string? message;
+    public string? type;
+    public string? idUser;
+}
+
+public sealed class ListGuild
+{
+    public List<Guild> listGuild = [];
+}
+
+public sealed class ListGuildSearchNormal
+{
+    public List<Guild> listGuild = [];
+}

@@ -1,0 +1,74 @@
+namespace Durnax.Game.Guild;
+
+/// <summary>Where the guild service finds the guild's screens in the menu, none outside it.</summary>
+static class GuildScreens
+{
+    static PopupController? Popups => PopupController.instance;
+
+    public static PopupGuildMessage? Message => Popups?.guildMessagePopup.FindBelow<PopupGuildMessage>();
+
+    public static PopupJoinedGuild? Joined => Popups?.guildJoinedPopup.FindBelow<PopupJoinedGuild>();
+
+    public static TabButtonController? JoinedTabs => Popups?.guildJoinedPopup.FindBelow<TabButtonController>();
+
+    public static PopupGuildTab? Members => Joined?.guildTabPopup;
+
+    public static PopupGuildMain? Home => Popups?.guildMainPopup.FindBelow<PopupGuildMain>();
+
+    public static PopupGuildInformation? Information => Popups?.guildInfoPopup.FindBelow<PopupGuildInformation>();
+
+    public static PopupVaultGuild? Vault => Popups?.guildVaultPopup.FindBelow<PopupVaultGuild>();
+
+    public static ClanChatPanel? ClanChat => MainMenu.instand?.Object.FindBelow<ClanChatPanel>();
+
+    public static bool IsJoinedShown => Popups?.guildJoinedPopup.Active == true;
+
+    public static bool IsVaultShown => Popups?.guildVaultPopup.Active == true;
+
+    public static bool AreMembersShown => Members?.Active == true;
+
+    public static void ShowJoined(bool isShown) => Show(Popups?.guildJoinedPopup, isShown);
+
+    public static void ShowHome(bool isShown) => Show(Popups?.guildMainPopup, isShown);
+
+    public static void ShowCreate(bool isShown) => Show(Popups?.guildCreatePopup, isShown);
+
+    public static void ShowInformation(bool isShown) => Show(Popups?.guildInfoPopup, isShown);
+
+    public static void ShowMemberOptions(bool isShown) => Show(Popups?.optionUserBoard, isShown);
+
+    public static void ShowMailBox(bool isShown) => Show(Popups?.guildMailBoxPopup, isShown);
+
+    public static void ShowComposer(bool isShown) => Show(Popups?.guildAnoucementPostPopup, isShown);
+
+    /// <summary>The mail badge, with the count of mails that wait.</summary>
+    public static void ShowMailBadge(string? count)
+    {
+        if (Popups?.objAnoucement is not { } badge)
+            return;
+
+        if (count is not null && badge.FindBelow<Label>() is { } text)
+            text.Text = count;
+        badge.Active = true;
+    }
+
+    public static void HideMailBadge() => Show(Popups?.objAnoucement, false);
+
+    /// <summary>Hides the row of a member who has gone, before the new member list comes.</summary>
+    public static void HideRowOf(string? idUser)
+    {
+        if (Members?.listObjectPlayer.Find(row => row.idUser == idUser) is { } row)
+            row.Active = false;
+    }
+
+    // TODO(guild): the guild frames and the VIP frame around the menu's avatar.
+    public static void ShowAvatarFrame(int frameActived, int vip)
+    {
+    }
+
+    static void Show(Widget? popup, bool isShown)
+    {
+        if (popup is not null)
+            popup.Active = isShown;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+
+namespace Durnax.Game.Guild;
+
+/// <summary>
+/// The player's mailbox and the guild's announcements. The server writes and keeps every mail; this only tells it
+/// that a pushed one has been seen, loads the box and the board, and posts announcements.
+/// </summary>
+public sealed class MailListener : Behaviour
+{
+    public static readonly DateTime epoch = DateTime.UnixEpoch;
+
+    /// <summary>The guild's announcements as last loaded.</summary>
+    public MailPost? mailPost;
+    public Widget? notifyAnnoucement;
+    public Widget? notifyBtnShowAnoucement;
+
+    public static MailListener? instance => Singles.Find<MailListener>();
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    static Guild? OwnGuild => GuildGameSpark.instance?.guildSpark;
+
+    public static DateTime FromUnixTime(long unixTime) => epoch.AddMilliseconds(unixTime);
+
+    /// <summary>Day, month and year of the UTC date, without leading zeros.</summary>
+    public static string ConvertDate(double time)
+    {
+        var date = FromUnixTime((long)time);
+        return $"{date.Day}/{date.Month}/{date.Year}";
+    }
+
+    /// <summary>The day and the month's short name in the player's culture.</summary>
+    public static string ConvertDayMonth(double time)
+    {
+        var date = FromUnixTime((long)time);
+        return $"{date.Day} {CultureInfo.CurrentCulture.DateTimeFormat.GetAbbreviatedMonthName(date.Month)}";
+    }
+
+    /// <summary>"All" for the whole guild, else the members' names.</summary>
+    public static string GetListUserFromTagMail(List<string>? tag)
+    {
+        if (tag is null)
+            return "";
+        if (tag.Count == (OwnGuild?.totalMember ?? 0))
+            return "All";
+
+        var guilds = GuildGameSpark.instance;
+        return string.Join(", ", tag.Select(id => guilds?.GetNamePlayerInGuild(id) ?? ""));
+    }
+
+    /// <summary>Loads the mailbox, then opens it.</summary>
+    public void LoadMailBox()
+    {
+        var request = new ScriptData { ["loadData"] = "true", ["saveData"] = "false", ["mail"] = "null" };
+        Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
+        {
+            if (response.HasErrors)
+            {
+                Session.Fail(response);
+                return;
+            }
+
+            var answer = response.ScriptData;
+            if (answer.GetBool("success") != true)
+                return;
+
+            User.listMailBox = [.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()];
+            GuildScreens.ShowMailBox(true);
+        });
+    }
+
+    /// <summary>Tells the server that a pushed mail has arrived; it answers with the count of mails that wait.</summary>
+    public void SaveMailBox(MailBoxClient mail)
+    {
+        var request = new ScriptData
+        {
+            ["loadData"] = "false",
+            ["saveData"] = "false",
+            ["mail"] = new ScriptData { ["mailInfo"] = ScriptData.From(mail) },
+        };
+        Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
+        {
+            if (Logged(GuildEventCodes.MailBox, response) || response.ScriptData.GetBool("success") != true)
+                return;
+
+            GuildScreens.ShowMailBadge((response.ScriptData.GetInt("countMail") ?? 1).ToString(CultureInfo.InvariantCulture));
+        });
+    }
+
+    public void OnMessageListener(ScriptMessage message)
+    {
+        if (message.ExtCode != GuildMessageCodes.MailBox || ReadMail(message.Data) is not { } mail)
+            return;
+
+        if (mail.item.type is { } type)
+        {
+            if (type == ItemGuildPush.Frame && mail.giver == User.userID)
+                return;
+        }
+        else if (mail.title == MailBoxClient.GloryBox)
+        {
+            User.gloryBoxDaily = 0;
+        }
+
+        SaveMailBox(mail);
+        GuildScreens.ShowMailBadge(null);
+        if (mail.title == MailBoxClient.Announcement)
+        {
+            notifyAnnoucement?.Active = true;
+            notifyBtnShowAnoucement?.Active = true;
+        }
+    }
+
+    /// <summary>Reloads the guild's announcements and the vault's coins.</summary>
+    public void GetAllAnoucementMail() =>
+        Outside.Backend.Send(GuildEventCodes.Announcements, new() { ["anoucement"] = "" }, response =>
+        {
+            if (Logged(GuildEventCodes.Announcements, response) || response.ScriptData.GetBool("success") != true)
+                return;
+
+            var answer = response.ScriptData;
+            var posts = (answer.GetDataList("Anoucement") ?? []).Select(Read<MailItem>).OfType<MailItem>();
+            mailPost = new MailPost { listMail = [.. posts] };
+            OwnGuild?.gold = answer.GetInt("gold") ?? 0;
+        });
+
+    /// <summary>The composer has built the announcement; the server checks the poster's role and the vault.</summary>
+    public void SendAnoucementPostForAll(MailItem mail)
+    {
+        if (OwnGuild is null)
+            GuildGameSpark.instance?.LoadGuildInfo(User.idGuild, false, null, false, GuildGameSpark.SearchHome);
+        if (User.coin > 0)
+            SaveAnoucementToServer(mail);
+    }
+
+    public void SaveAnoucementToServer(MailItem post)
+    {
+        var request = new ScriptData { ["anoucement"] = new ScriptData { ["info"] = ScriptData.From(post) } };
+        Outside.Backend.Send(GuildEventCodes.Announcements, request, response =>
+        {
+            if (Logged(GuildEventCodes.Announcements, response) || response.ScriptData.GetBool("success") != true)
+                return;
+
+            GuildScreens.ShowComposer(false);
+            (mailPost ??= new MailPost()).listMail.Add(post);
+        });
+    }
+
+    /// <summary>Tells the guild's members, by a line of its chat, that there is something new on the board.</summary>
+    public void PushNotificationAnoucementForAll()
+    {
+        var guildId = OwnGuild?.id ?? User.idGuild ?? "";
+        Outside.Backend.SendTeamChat(GuildTeams.TeamType, guildId, GuildTeams.AnnouncementLine, response =>
+        {
+            if (response.HasErrors)
+                Session.Fail(response);
+            else
+                GuildScreens.ShowComposer(false);
+        });
+    }
+
+    public void PusScore() => GuildGameSpark.instance?.PushScoreGlobalRank(1);
+
+    protected override void OnCreate() => Singles.Claim(this);
+
+    protected override void OnEnable() => Outside.Backend.ScriptMessageReceived += OnMessageListener;
+
+    protected override void OnDisable() => Outside.Backend.ScriptMessageReceived -= OnMessageListener;
+
+    static MailBoxClient? ReadMail(ScriptData data) => Read<MailBoxClient>(data);
+
+    static T? Read<T>(ScriptData data) where T : class =>
+        JsonText.TryRead<T>(data.Json, out var record) ? record : null;
+
+    static bool Logged(string code, BackendResponse response)
+    {
+        if (response.HasErrors)
+            Log.Info($"{code} failed: {response.Errors.Json}");
+        return response.HasErrors;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>
+/// The guild's tab of the chat popup, with the announcement board above the lines. Its first opening loads the guild's
+/// latest team-chat lines into the hub; from then on the guild listener adds each live line. While it is open the
+/// hub's send button writes to the guild.
+/// </summary>
+public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
+{
+    const int HistoryLines = 20;
+
+    public readonly GuildPostContent board = new();
+
+    /// <summary>The rows that this panel made itself; the hub's list view makes the others.</summary>
+    public readonly List<Widget> chatTeamLst = [];
+
+    /// <summary>True once the history has been loaded; the guild listener adds live lines only then.</summary>
+    public bool IsInit { get; private set; }
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    public override void OpenPanel(bool isOpen)
+    {
+        base.OpenPanel(isOpen);
+        if (!isOpen)
+        {
+            Active = false;
+            return;
+        }
+
+        Active = true;
+        hub.emptyChatPanel.Active = false;
+        hub.OnSendChatAction = (_, text, _) => GuildController.instance?.SendGuildMessageChat(text);
+        if (hub.ClanChatMessages.Count > 0)
+            return;
+
+        hub.emptyChatPanel.Active = true;
+        CreateOldChatItem();
+    }
+
+    public void CreateOldChatItem()
+    {
+        var guildId = Session.applicationUser.idGuild ?? "";
+        Outside.Backend.ListTeamChat(GuildTeams.TeamType, guildId, HistoryLines, answer =>
+        {
+            if (answer.HasErrors || !this.Exists())
+                return;
+
+            hub.emptyChatPanel.Active = answer.Messages.Count == 0;
+            hub.emptyChatPanel.SetContent(LocalizationText.GetText("noChat"));
+            var members = GuildGameSpark.instance?.listPlayerInGuild ?? [];
+            var ownId = Session.applicationUser.userID;
+            foreach (var line in answer.Messages.Reverse())
+            {
+                if (string.IsNullOrEmpty(line.Message))
+                    continue;
+
+                // A former member keeps his lines, with the default portrait.
+                var avatar = members.Find(member => member.UserId == line.FromId)?.avatar;
+                var sender = new UserItem
+                {
+                    UID = line.FromId,
+                    DisplayName = line.Who,
+                    Avatar = string.IsNullOrEmpty(avatar) ? PlayerGuildData.NoAvatar : avatar,
+                };
+                hub.AddMessage(sender, line.Message, line.When, "", line.FromId == ownId, TabButtonController.TabType.chatClan);
+            }
+
+            IsInit = true;
+        });
+    }
+
+    public void Initialization() => CreateOldChatItem();
+
+    public void ClearAllChat()
+    {
+        for (var index = chatTeamLst.Count - 1; index >= 0; index--)
+            chatTeamLst[index].DestroyNow();
+        chatTeamLst.Clear();
+        hub.ClanChatMessages.Clear();
+    }
+
+    protected override Widget Layout() => Column(gap: 12, board, Layers(hub.clanChatListView.Widget).Grow());
+}

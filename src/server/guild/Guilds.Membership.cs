@@ -1,0 +1,204 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Guild;
+
+public sealed partial class Guilds
+{
+    const int JoinedAnotherGuild = -2;
+    const int NameOrTagTaken = -3;
+    const int TooLowLevel = -4;
+    const int Unreadable = -5;
+    const int ShortestName = 3;
+    const int LongestName = 20;
+    const int ShortestTag = 2;
+    const int LongestTag = 6;
+    const int LongestDescription = 120;
+    const int LongestPicture = 40;
+    const int HighestRequirement = 100_000;
+
+    /// <summary>A guild earns one recommendation mail a day at most.</summary>
+    const long RecommendationEvery = Duration.Day;
+
+    ScriptData Create(Call call)
+    {
+        var settings = call.Data("guildPush").GetData("guildsInfo") ?? throw Call.Invalid("guildPush");
+        var player = call.Player;
+        if (Store.MembershipOf(player.Id) is not null)
+            return ErrorCode(JoinedAnotherGuild);
+        if (Content.Balance.LevelAt(player.Exp) < CreateLevel)
+            return ErrorCode(TooLowLevel);
+
+        var name = Profiles.CleanName(settings.GetString("name"));
+        var tag = Profiles.CleanName(settings.GetString("tag"));
+        if (name is not { Length: >= ShortestName and <= LongestName } || tag is not { Length: >= ShortestTag and <= LongestTag })
+            return ErrorCode(Unreadable);
+        if (Store.IsTaken(name, tag))
+            return ErrorCode(NameOrTagTaken);
+        if (player.Coins < CreateCost)
+            return new() { ["errorCode"] = 0, ["success"] = false };
+
+        var guild = new GuildRecord { Id = Store.NewId(), Name = name, Tag = tag, CreatedAt = Now };
+        ApplySettings(guild, settings);
+        guild.Location = Call.Cut(settings.GetString("location") ?? "", LongestPicture);
+        player.Give(coins: -CreateCost);
+        Store.Add(guild, player.Id);
+        return new() { ["errorCode"] = 0, ["success"] = true, ["guildInfo"] = View(guild), ["GloryBoxRequired"] = 0 };
+    }
+
+    /// <summary>
+    /// Open guilds take whoever has the trophies, others only those invited, whose invitation waives the trophies.
+    /// A refusal names its reason.
+    /// </summary>
+    [Handles(GuildEventCodes.JoinGuild)]
+    ScriptData Join(Call call)
+    {
+        var guildId = call.Attributes.GetString("GuildId") ?? call.LooseText("guildId");
+        var player = call.Player;
+        if (Store.MembershipOf(player.Id) is not null || Store.Find(guildId) is not { } guild)
+            return new() { ["success"] = false };
+
+        var isInvited = Store.IsInvited(guild.Id, player.Id);
+        var refusal = Store.MemberCount(guild.Id) >= MaxMembers ? "full"
+            : guild.Type == GuildType.InviteOnly && !isInvited ? "invite"
+            : guild.Type == GuildType.Closed && !isInvited ? "closed"
+            : !isInvited && player.Score < guild.RequireTrophy ? "trophy"
+            : null;
+        if (refusal is not null)
+            return new() { ["success"] = true, ["Joined"] = "false", ["reason"] = refusal };
+
+        Store.AddMember(guild.Id, player.Id, GuildRole.Member);
+        Tell(guild.Id, "JOIN", player.Id, except: player.Id);
+        return new() { ["success"] = true, ["Joined"] = "true", ["timeGloryBox"] = 0, ["gloryBoxRequired"] = 0 };
+    }
+
+    /// <summary>Leaves the player's own guild, whatever ids are sent.</summary>
+    [Handles(GuildEventCodes.LeaveGuild)]
+    ScriptData LeaveFirstForm(Call call)
+    {
+        if (Store.MembershipOf(call.PlayerId) is not { } membership)
+            return [];
+
+        Leave(membership, call.Player);
+        var members = Store.Members(membership.GuildId);
+        return new()
+        {
+            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
+        };
+    }
+
+    /// <summary>Its "errorCode" is read as a flag: 1 once the player has left.</summary>
+    [Handles(GuildEventCodes.LeaveGuildVer2)]
+    ScriptData LeaveSecondForm(Call call)
+    {
+        if (Store.MembershipOf(call.PlayerId) is not { } membership)
+            return ErrorCode(0);
+
+        Leave(membership, call.Player);
+        return ErrorCode(1);
+    }
+
+    /// <summary>Any member may invite to an open or invite-only guild; to a closed one, only its leader and co-leaders.</summary>
+    [Handles(GuildEventCodes.Invite)]
+    ScriptData Invite(Call call)
+    {
+        var inviteeId = call.LooseText("idUser");
+        if (Store.MembershipOf(call.PlayerId) is not { } membership
+            || Store.Find(membership.GuildId) is not { } guild
+            || (guild.Type == GuildType.Closed && membership.Role == GuildRole.Member)
+            || inviteeId == call.PlayerId
+            || Players.Find(inviteeId) is null
+            || Store.MembershipOf(inviteeId)?.GuildId == guild.Id)
+            return new() { ["success"] = false };
+
+        Store.Invite(guild.Id, inviteeId);
+        Mail.Write(inviteeId, Mailbox.Invite, guild.Name, GuildItem(guild, Mailbox.Invite), call.Player.Name, call.PlayerId);
+        return new() { ["success"] = true };
+    }
+
+    /// <summary>Mails a guildless player a guild that would take them, once a day at most.</summary>
+    [Handles(GuildEventCodes.Recommend)]
+    ScriptData Recommend(Call call)
+    {
+        var player = call.Player;
+        if (Store.MembershipOf(player.Id) is not null || Now < player.GuildRecommendedAt + RecommendationEvery)
+            return [];
+
+        var location = call.Data("guildInfo").GetData("guildsInfo")?.GetString("location") ?? "";
+        if (Recommended(player, location) is not { } guild)
+            return [];
+
+        player.GuildRecommendedAt = Now;
+        Mail.Write(player.Id, Mailbox.Recommendation, guild.Name, GuildItem(guild, Mailbox.Recommendation));
+        return [];
+    }
+
+    /// <summary>The leader and co-leaders change the icon, description, type and trophies; name, tag and place stay.</summary>
+    [Handles(GuildEventCodes.Settings)]
+    ScriptData ChangeSettings(Call call)
+    {
+        var settings = call.Data("guildPush").GetData("guildsInfo") ?? throw Call.Invalid("guildPush");
+        if (Store.MembershipOf(call.PlayerId) is not { Role: not GuildRole.Member } membership
+            || Store.Find(membership.GuildId) is not { } guild)
+            return new() { ["success"] = false };
+
+        ApplySettings(guild, settings);
+        Store.Save(guild);
+        return new() { ["success"] = true };
+    }
+
+    /// <summary>The game may send its copy of a guild; the server keeps its own.</summary>
+    [Handles(GuildEventCodes.GuildData)]
+    ScriptData GuildData(Call call) => [];
+
+    /// <summary>The kick has taken the player out already.</summary>
+    [Handles(GuildEventCodes.ResetGuildPlayer)]
+    ScriptData KickSeen(Call call) => [];
+
+    [Handles(GuildEventCodes.RankGlobal)]
+    [Handles(GuildEventCodes.GetMineGuildRank)]
+    ScriptData Rank(Call call) =>
+        Store.MembershipOf(call.PlayerId) is { } membership ? new() { ["rank"] = Store.RankOf(membership.GuildId) } : [];
+
+    /// <summary>News of the game's own making goes nowhere: members hear only of what the server has seen.</summary>
+    [Handles(GuildEventCodes.PushNews)]
+    ScriptData News(Call call) => [];
+
+    [Handles(GuildEventCodes.PushRankForNewGuild)]
+    ScriptData PushRank(Call call) => new() { ["succeses"] = true };
+
+    /// <summary>What an invitation or a recommendation carries: the guild, and nothing to claim.</summary>
+    static ScriptData GuildItem(GuildRecord guild, string type) => new()
+    {
+        ["idGuild"] = guild.Id,
+        ["name"] = guild.Name,
+        ["type"] = type,
+        ["id"] = -1,
+        ["idPack"] = -1,
+    };
+
+    void ApplySettings(GuildRecord guild, ScriptData settings)
+    {
+        guild.IdAvatar = Call.Cut(settings.GetString("idAvatar") ?? guild.IdAvatar, LongestPicture);
+        guild.Description = Call.Cut(settings.GetString("description") ?? guild.Description, LongestDescription);
+        guild.Type = settings.GetInt("type") is >= 0 and <= 2 and var type ? (GuildType)type : guild.Type;
+        guild.RequireTrophy = Math.Clamp(settings.GetInt("requiredTrophy") ?? guild.RequireTrophy, 0, HighestRequirement);
+    }
+
+    /// <summary>A leaving leader hands the guild to the longest-serving co-leader, else to the longest-serving member.</summary>
+    void Leave(GuildMembership membership, PlayerRecord player)
+    {
+        Store.RemoveMember(membership);
+        Tell(membership.GuildId, "LeaveGuild", player.Id);
+        var rest = Store.Members(membership.GuildId);
+        if (membership.Role != GuildRole.Leader || rest.Count == 0)
+            return;
+
+        var heir = rest.Find(member => member.Role == GuildRole.CoLeader) ?? rest[0];
+        Store.SetRole(heir.PlayerId, GuildRole.Leader);
+        Tell(membership.GuildId, "RomoteLeader", heir.PlayerId);
+        Mail.Write(heir.PlayerId, Mailbox.PromoteLeader, giver: player.Id);
+    }
+}

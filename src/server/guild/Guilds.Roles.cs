@@ -1,0 +1,88 @@
+using Durnax.Server.Backend;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Guild;
+
+public sealed partial class Guilds
+{
+    /// <summary>The member options, by the number that the game sends.</summary>
+    enum Option
+    {
+        PromoteToLeader = 0,
+        PromoteToCoLeader = 1,
+        Demote = 2,
+        Leave = 3,
+        Kick = 4,
+    }
+
+    /// <summary>
+    /// The leader hands on the lead, promotes and demotes; leader and co-leaders kick those below them; anyone leaves.
+    /// A refused option changes nothing and answers "success" false.
+    /// </summary>
+    [Handles(GuildEventCodes.OptionUser)]
+    ScriptData MemberOption(Call call)
+    {
+        var option = (Option)call.Int("type", min: 0, max: 4);
+        if (Store.MembershipOf(call.PlayerId) is not { } actor)
+            return new() { ["success"] = false };
+
+        if (option == Option.Leave)
+        {
+            Leave(actor, call.Player);
+            return new() { ["success"] = true };
+        }
+
+        var target = Store.MembershipOf(call.LooseText("idUser"));
+        if (target is null || target.GuildId != actor.GuildId || target.PlayerId == actor.PlayerId || !May(option, actor, target))
+            return new() { ["success"] = false };
+
+        Carry(option, actor, target);
+        var members = Store.Members(actor.GuildId);
+        return new()
+        {
+            ["success"] = true,
+            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
+        };
+    }
+
+    bool May(Option option, GuildMembership actor, GuildMembership target) => option switch
+    {
+        Option.PromoteToLeader => actor.Role == GuildRole.Leader && target.Role == GuildRole.CoLeader,
+        Option.PromoteToCoLeader => actor.Role == GuildRole.Leader && target.Role == GuildRole.Member
+            && IdsOf(Store.Members(actor.GuildId), GuildRole.CoLeader).Count < MaxCoLeaders,
+        Option.Demote => actor.Role == GuildRole.Leader && target.Role == GuildRole.CoLeader,
+        Option.Kick => actor.Role == GuildRole.Leader || (actor.Role == GuildRole.CoLeader && target.Role == GuildRole.Member),
+        _ => false,
+    };
+
+    void Carry(Option option, GuildMembership actor, GuildMembership target)
+    {
+        var giver = actor.PlayerId;
+        switch (option)
+        {
+            case Option.PromoteToLeader:
+                Store.SetRole(actor.PlayerId, GuildRole.CoLeader);
+                Store.SetRole(target.PlayerId, GuildRole.Leader);
+                Tell(actor.GuildId, "RomoteLeader", target.PlayerId);
+                Mail.Write(target.PlayerId, Mailbox.PromoteLeader, giver: giver);
+                break;
+            case Option.PromoteToCoLeader:
+                Store.SetRole(target.PlayerId, GuildRole.CoLeader);
+                Tell(actor.GuildId, "RomoteColeader", target.PlayerId);
+                Mail.Write(target.PlayerId, Mailbox.PromoteCoLeader, giver: giver);
+                break;
+            case Option.Demote:
+                Store.SetRole(target.PlayerId, GuildRole.Member);
+                Tell(actor.GuildId, "DemoteMember", target.PlayerId);
+                Mail.Write(target.PlayerId, Mailbox.DemoteMember, giver: giver);
+                break;
+            case Option.Kick:
+                // The kicked player is told too, before leaving the list of those to tell.
+                Tell(actor.GuildId, "Kick", target.PlayerId);
+                Store.RemoveMember(target);
+                Mail.Write(target.PlayerId, Mailbox.Kick, giver: giver);
+                break;
+        }
+    }
+}

@@ -1,0 +1,205 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Guild;
+
+/// <summary>
+/// Guilds: founding, finding, joining and leaving, the members' roles, settings and announcements. Whoever asks acts
+/// for themselves only, and the server checks every right; the members hear of each change by a pushed notice.
+/// </summary>
+public sealed partial class Guilds : Feature
+{
+    public const int CreateCost = 10000;
+    public const int CreateLevel = 5;
+    public const int MaxMembers = 20;
+    public const int MaxCoLeaders = 2;
+
+    /// <summary>What an announcement costs the vault. Posting is free until the guild has an economy of its own.</summary>
+    public const int PostCost = 0;
+
+    const int ListedGuilds = 20;
+
+    GuildStore Store => Get<GuildStore>();
+
+    Mailbox Mail => Get<Mailbox>();
+
+    /// <summary>The player's guild id, the price of a new guild and the members.</summary>
+    [Handles(GuildEventCodes.GetGuildInfo)]
+    ScriptData GuildId(Call call)
+    {
+        var answer = new ScriptData { ["coinCreateGuild"] = CreateCost };
+        if (Store.MembershipOf(call.PlayerId) is not { } membership)
+            return answer.With(new() { ["guildId"] = "" });
+
+        answer["guildId"] = membership.GuildId;
+        answer["ListPlayer"] = MemberRows(membership.GuildId);
+        return answer;
+    }
+
+    /// <summary>The player's own figures in the guild, and who holds which place.</summary>
+    [Handles(GuildEventCodes.GuildSetup)]
+    ScriptData Setup(Call call)
+    {
+        if (Store.MembershipOf(call.PlayerId) is not { } membership)
+            return new() { ["guildId"] = "" };
+
+        var members = Store.Members(membership.GuildId);
+        return new()
+        {
+            ["guildId"] = membership.GuildId,
+            ["dailyDonateCoin"] = 0,
+            ["maxDailyDonate"] = 0,
+            ["totalDonateCoin"] = 0,
+            ["dailyDonateGem"] = 0,
+            ["totalDonateGem"] = 0,
+            ["spinTickets"] = 0,
+            ["glory"] = 0,
+            ["maxGlory"] = 0,
+            ["totalQuestTrophy"] = 0,
+            ["listGloryBoost"] = Array.Empty<ScriptData>(),
+            ["listCoinBoost"] = Array.Empty<ScriptData>(),
+            ["listQuestBoost"] = Array.Empty<ScriptData>(),
+            ["badgeList"] = Store.Find(membership.GuildId)?.Badges ?? [],
+            ["gloryBoxDaily"] = 0,
+            ["gloryBoxRequired"] = 0,
+            ["freeCoinBoost"] = 0,
+            ["listFrame"] = Array.Empty<string>(),
+            ["frameActived"] = PlayerViews.NoFrame,
+            ["listQuestSelected"] = Array.Empty<string>(),
+            ["member"] = IdsOf(members, GuildRole.Member),
+            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
+            ["maxMember"] = MaxMembers,
+            ["coinPost"] = PostCost,
+            ["isNewDay"] = false,
+            ["rewardedGloryBox"] = false,
+        };
+    }
+
+    /// <summary>With a guild's id, its information; with settings and no id, a new guild.</summary>
+    [Handles(GuildEventCodes.CreateGuild)]
+    ScriptData InformationOrCreate(Call call)
+    {
+        var guildId = call.LooseText("guildId");
+        if (guildId == "")
+            return Create(call);
+
+        if (Store.Find(guildId) is not { } guild)
+            return new() { ["success"] = false };
+
+        return new() { ["success"] = true, ["isBanned"] = false, ["guildInfo"] = View(guild), ["gloryBoxRequired"] = 0 };
+    }
+
+    [Handles(GuildEventCodes.GetAnotherGuild)]
+    ScriptData AnotherGuild(Call call) =>
+        Store.Find(call.LooseText("id")) is { } guild ? new() { ["guildInfo"] = View(guild) } : [];
+
+    [Handles(GuildEventCodes.GetListPlayer)]
+    ScriptData AnotherGuildMembers(Call call)
+    {
+        var guildId = call.LooseText("idGuild");
+        var members = Store.Members(guildId);
+        return new()
+        {
+            ["ListPlayer"] = MemberRows(guildId),
+            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
+        };
+    }
+
+    /// <summary>By name, place and member count; "canJoin" 0 leaves out the guilds that the player could not join now.</summary>
+    [Handles(GuildEventCodes.Search)]
+    ScriptData Search(Call call)
+    {
+        var query = call.Data("Guilds").GetData("guildsInfo") ?? throw Call.Invalid("Guilds");
+        var minMembers = Math.Max(query.GetInt("minMember") ?? 0, 1);
+        var maxMembers = query.GetInt("maxMember") is > 0 and var max ? max : MaxMembers;
+        var onlyJoinable = query.GetInt("canJoin") == 0;
+        var name = Call.Cut(query.GetString("name") ?? "", Call.MaxTextLength);
+        var found = Store.Search(name, query.GetString("location") ?? "", minMembers, maxMembers)
+            .Select(Store.Find).OfType<GuildRecord>()
+            .Where(guild => !onlyJoinable || CanJoinNow(guild, call.Player))
+            .Take(ListedGuilds);
+        return new() { ["GuildList"] = found.Select(View).ToList() };
+    }
+
+    /// <summary>A guild that the player could join, by their country if one is there, else any.</summary>
+    GuildRecord? Recommended(PlayerRecord player, string location)
+    {
+        var joinable = Store.Search("", "", 1, MaxMembers - 1).Select(Store.Find).OfType<GuildRecord>()
+            .Where(guild => CanJoinNow(guild, player)).ToList();
+        return joinable.Find(guild => guild.Location == location) ?? joinable.FirstOrDefault();
+    }
+
+    bool CanJoinNow(GuildRecord guild, PlayerRecord player) =>
+        guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score && Store.MemberCount(guild.Id) < MaxMembers;
+
+    /// <summary>A guild as the game reads it.</summary>
+    ScriptData View(GuildRecord guild)
+    {
+        var members = Store.Members(guild.Id);
+        var trophies = Store.Trophies(guild.Id);
+        return new()
+        {
+            ["id"] = guild.Id,
+            ["idAvatar"] = guild.IdAvatar,
+            ["name"] = guild.Name,
+            ["tag"] = guild.Tag,
+            ["location"] = guild.Location,
+            ["timeReset"] = guild.TimeReset,
+            ["type"] = (int)guild.Type,
+            ["requireTrophy"] = guild.RequireTrophy,
+            ["description"] = guild.Description,
+            ["badge"] = guild.Badge,
+            ["gold"] = guild.Gold,
+            ["gem"] = guild.Gem,
+            ["trophy"] = trophies,
+            ["glory"] = guild.Glory,
+            ["weekGlory"] = guild.WeekGlory,
+            ["level"] = guild.Level,
+            ["coinPost"] = PostCost,
+            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
+            ["memberList"] = IdsOf(members, GuildRole.Member),
+            ["maxMember"] = MaxMembers,
+            ["totalMember"] = members.Count,
+            ["listBadge"] = guild.Badges,
+            ["guildGlobalRank"] =
+                new ScriptData { ["rank"] = Store.RankOf(guild.Id), ["rankScale"] = 0, ["trophyRank"] = trophies },
+            ["timeCreateGuild"] = guild.CreatedAt,
+        };
+    }
+
+    /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
+    List<ScriptData> MemberRows(string guildId) =>
+        [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
+
+    ScriptData MemberRow(PlayerRecord player) => new()
+    {
+        ["UserId"] = player.Id,
+        ["avatar"] = player.Avatar,
+        ["displayName"] = player.Name,
+        ["EXP"] = player.Exp,
+        ["coin"] = player.Coins,
+        ["isOnline"] = Sessions.IsOnline(player.Id),
+        ["totalDonateCoin"] = 0,
+        ["totalDonateGem"] = 0,
+        ["glory"] = 0,
+        ["trophy"] = player.Score,
+        ["totalTrophyQuest"] = 0,
+        ["frameVip"] = player.VipText(),
+        ["frameActived"] = PlayerViews.NoFrame,
+    };
+
+    static List<string> IdsOf(List<GuildMembership> members, GuildRole role) =>
+        [.. members.Where(member => member.Role == role).Select(member => member.PlayerId)];
+
+    /// <summary>Tells every member but <paramref name="except"/> of a change, by the notice that guild screens read.</summary>
+    void Tell(string guildId, string message, string aboutId, string? except = null)
+    {
+        var notice = new ScriptData { ["option"] = new ScriptData { ["message"] = message, ["idUser"] = aboutId } };
+        foreach (var member in Store.Members(guildId).Where(member => member.PlayerId != except))
+            Push(member.PlayerId, GuildMessageCodes.Guild, notice);
+    }
+}

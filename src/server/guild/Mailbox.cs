@@ -1,0 +1,87 @@
+using Durnax.Server.Backend;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Guild;
+
+/// <summary>
+/// Each player's mailbox. Only the server writes mails, when something happens that concerns the player; they wait for
+/// one who is away, and one who is online is told at once.
+/// </summary>
+public sealed class Mailbox : Feature
+{
+    public const string PromoteLeader = "PromoteLeader";
+    public const string PromoteCoLeader = "PromoteColeader";
+    public const string DemoteMember = "DemoteMember";
+    public const string Kick = "Kick";
+    public const string Invite = "INVITE";
+    public const string Announcement = "ANNOUCEMENT";
+    public const string Recommendation = "RECOMENDATION";
+
+    const int KeptMails = 50;
+    const int NothingToClaim = -1;
+
+    /// <summary>Stores a mail and pushes it to the player if online.</summary>
+    public void Write(
+        string playerId, string title, string info = "", ScriptData? item = null, string name = "", string giver = "")
+    {
+        var mail = new ScriptData
+        {
+            ["title"] = title,
+            ["info"] = info,
+            ["isRead"] = false,
+            ["item"] = item ?? new ScriptData { ["id"] = NothingToClaim, ["idPack"] = NothingToClaim, ["amount"] = 0 },
+            ["date"] = Now,
+            ["name"] = name,
+            ["giver"] = giver,
+        };
+        Database.Execute("INSERT INTO mailbox VALUES (NULL, @playerId, 0, @Json)", new { playerId, mail.Json });
+        Database.Execute(
+            """
+            DELETE FROM mailbox WHERE line IN (
+                SELECT line FROM mailbox WHERE player_id = @playerId ORDER BY line DESC LIMIT -1 OFFSET @KeptMails)
+            """,
+            new { playerId, KeptMails });
+        Push(playerId, GuildMessageCodes.MailBox, mail);
+    }
+
+    /// <summary>Loads the box, newest first. The game also tells of a pushed mail here; the server has kept it already.</summary>
+    [Handles(GuildEventCodes.MailBox)]
+    ScriptData Load(Call call)
+    {
+        if (call.LooseText("loadData") != "true")
+            return new() { ["success"] = true, ["countMail"] = Unread(call.PlayerId) };
+
+        var mails = Database.List<(bool IsRead, string Data)>(
+            "SELECT is_read, data FROM mailbox WHERE player_id = @PlayerId ORDER BY line DESC", new { call.PlayerId });
+        return new()
+        {
+            ["success"] = true,
+            ["mailBox"] = mails.Select(mail => ScriptData.Parse(mail.Data).With(new() { ["isRead"] = mail.IsRead })).ToList(),
+        };
+    }
+
+    /// <summary>Marks a mail read. The items that members send are the guild shop's; a mail without one is only marked.</summary>
+    [Handles(GuildEventCodes.AddGuildItem)]
+    ScriptData Mark(Call call)
+    {
+        var mail = call.Data("mail").GetData("mailInfo") ?? throw Call.Invalid("mail");
+        var same = new
+        {
+            call.PlayerId,
+            title = mail.GetString("title") ?? "",
+            info = mail.GetString("info") ?? "",
+            date = (long)(mail.GetDouble("date") ?? 0),
+        };
+        var marked = Database.Execute(
+            """
+            UPDATE mailbox SET is_read = 1 WHERE player_id = @PlayerId AND NOT is_read
+            AND data ->> '$.title' = @title AND data ->> '$.info' = @info AND data ->> '$.date' = @date
+            """,
+            same);
+        var isOnlyMarked = call.Int("id") == NothingToClaim && call.Int("idPack") == NothingToClaim;
+        return new() { ["success"] = marked > 0 && isOnlyMarked };
+    }
+
+    int Unread(string playerId) =>
+        Database.First<int>("SELECT count(*) FROM mailbox WHERE player_id = @playerId AND NOT is_read", new { playerId });
+}

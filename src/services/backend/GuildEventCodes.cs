@@ -1,0 +1,61 @@
+namespace Durnax.Services.Backend;
+
+/// <summary>The codes of the log events about guilds, their members and their mail.</summary>
+public static class GuildEventCodes
+{
+    // Loading
+    public const string GetGuildInfo = "GetGuildInfo";
+    public const string GuildSetup = "GuildSetup";
+
+    /// <summary>With a guild id, the guild's information; with settings and no id, a new guild.</summary>
+    public const string CreateGuild = "CreateGuild";
+
+    // Membership
+    public const string JoinGuild = "JoinGuild";
+    public const string LeaveGuild = "LeaveGuild";
+    public const string LeaveGuildVer2 = "LeaveGuildVer2";
+    public const string Invite = "InviteGuildMessage";
+    public const string Search = "SearchGuildEvent";
+    public const string Recommend = "RecomendGuild";
+    public const string GetAnotherGuild = "GetAnotherGuild";
+    public const string GetListPlayer = "GetListPlayer";
+    public const string Settings = "GuildEvent";
+    public const string GuildData = "GuildData";
+    public const string ResetGuildPlayer = "ResetGuildPlayer";
+
+    // Members and roles
+    public const string OptionUser = "GuildOptionUser";
+    public const string PushNews = "PushNewsGuild";
+
+    // Mail and announcements
+    public const string MailBox = "SaveMailBox";
+    public const string Announcements = "GetGuildAnoucement";
+    public const string AddGuildItem = "AddGuildItem";
+
+    // Ranks
+    public const string RankGlobal = "RankGlobalGuildEvent";
+    public const string PushRankForNewGuild = "PushRankForNewGuild";
+    public const string GetMineGuildRank = "GetMineGuildRank";
+}
+
+/// <summary>The codes of the pushed messages about guilds.</summary>
+public static class GuildMessageCodes
+{
+    /// <summary>A notice about a member, or a gift to the vault.</summary>
+    public const string Guild = "GUILD";
+
+    /// <summary>One new mail.</summary>
+    public const string MailBox = "MailBox";
+}
+
+/// <summary>The team type of a guild's chat, whose team id is the guild's id.</summary>
+public static class GuildTeams
+{
+    public const string TeamType = "GUILD";
+
+    /// <summary>The chat line that tells members of a new announcement.</summary>
+    public const string AnnouncementLine = "Anoucement";
+
+    /// <summary>The sender id of the lines that the server itself writes; no player has it.</summary>
+    public const string ServerSender = "";
+}
