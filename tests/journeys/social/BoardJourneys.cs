@@ -25,6 +25,12 @@ public sealed class BoardJourneys : MenuJourney
         var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
         Assert.True(player.Sees($"Ends in {KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true)}"), player.Screen);
 
+        // A row leads to that player's profile.
+        var first = player.Read(() => Champions.LeaderboardsToday![0]);
+        player.Do(() => ((Engine.Ui.Button)Champions.LeaderboardItems[0].Widget).Click())
+            .Until(() => Menu.otherProfileController?.Item?.UID == first.UID, "the profile opens");
+        player.Do(() => Menu.otherProfileController!.Active = false);
+
         // The week's list is asked for once, and its prizes are the week's.
         player.Click("tab-thisWeek").Until("6000");
         Assert.Equal(20, player.Read(() => Champions.LeaderboardItems.Count));
