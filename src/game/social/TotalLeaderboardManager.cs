@@ -16,6 +16,7 @@ public sealed class TotalLeaderboardManager : View
     public IReadOnlyList<LeaderboardSRIA> m_listViews = [];
 
     TabBar pressBtns = null!;
+    Widget friendsHint = null!;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 
@@ -38,6 +39,7 @@ public sealed class TotalLeaderboardManager : View
     public void PressBtn(int id)
     {
         pressBtns.Selected = id;
+        friendsHint.Active = id == Friends && Session.myListFriends.Count == 0;
         foreach (var (index, view) in m_listViews.Index())
             view.Active = index == id;
         m_currentListViewId = id;
@@ -127,7 +129,10 @@ public sealed class TotalLeaderboardManager : View
         return Dialog(Label("leaderboard"), width: 1500,
                 Column(gap: 16,
                     pressBtns,
-                    Layers(m_listViews.Select(view => view.Widget)).Skinned(Skins.Well).Pad(16).Height(600),
+                    Layers(
+                        Layers(m_listViews.Select(view => view.Widget)),
+                        friendsHint = EmptyNote("noFriendsRanked", "friends").At(Anchor.Bottom).PassThrough().Hidden())
+                        .Skinned(Skins.Well).Pad(16).Height(600),
                     leaderboardIsMine.Widget.Named("ownRow"),
                     Button("dailyChampions", Look.Quiet, OpenChampions).Named("toChampions")),
                 onClose: () => Active = false)
