@@ -82,16 +82,51 @@ public sealed class LeaderboardItem : View
     public void SetItemForGuild(UserItem shown)
     {
         item = shown;
-        Score.Value = shown.Score;
+        Score.Value = shown.guildGlobalRank.trophyRank;
         DisplayName.Text = shown.DisplayName;
         levelGuildTxt.Text = $"{LocalizationText.GetText("level")} {shown.Level}";
-        Country.Text = shown.CountryCode ?? "";
-        ShowPlace(shown.rankID < 1 ? "--" : shown.rankID.Grouped(), shown.rankID);
+        Country.Text = shown.location ?? shown.CountryCode ?? "";
+        var rank = shown.guildGlobalRank.rank;
+        ShowPlace(rank < 1 ? "--" : rank.Grouped(), rank);
         periodTxt.Active = false;
         frameAvatar.Active = false;
+        btnInfomationPlayer.Clicked.Set(() => ShowGuild(shown));
+    }
 
-        // TODO(guild): fill the guild information popup with the row's guild and its members.
-        btnInfomationPlayer.Clicked.Set(() => PopupController.instance?.guildInfoPopup.Active = true);
+    /// <summary>The guild's details and members, as the board listed them.</summary>
+    public static Game.Guild.Guild ConvertItemUserToGuild(UserItem row) => new()
+    {
+        name = row.DisplayName,
+        tag = row.tag ?? "",
+        level = row.Level,
+        memberList = row.memberList,
+        coleader = row.coleader,
+        leader = row.leader ?? "",
+        description = row.description ?? "",
+        totalMember = row.totalMember,
+        idAvatar = row.idAvatar ?? "",
+        id = row.id ?? row.UID,
+        requireTrophy = row.requireTrophy,
+        location = row.location ?? "",
+        trophy = row.trophy,
+        guildGlobalRank = new()
+        {
+            rank = row.guildGlobalRank.rank, rankScale = row.guildGlobalRank.rankScale, trophyRank = row.guildGlobalRank.trophyRank,
+        },
+        maxMember = row.maxMember,
+        type = row.type,
+    };
+
+    static void ShowGuild(UserItem row)
+    {
+        if (GuildScreens.Information is not { } information)
+            return;
+
+        GuildGameSpark.instance?.listPlayerAnotherGuild = Menu.totalLeaderboardManager.MembersOf(row.UID);
+        var guild = ConvertItemUserToGuild(row);
+        information.SetupInformation(guild, isInvite: false, "Search menu");
+        information.CreateObjForAllMember(guild, isMyGuild: false);
+        GuildScreens.ShowInformation(true);
     }
 
     /// <summary>The own row of the period page, which takes its place from the period's list when it is there.</summary>

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Menu;
 using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
 using Durnax.Server.Teams;
@@ -93,6 +94,11 @@ public sealed class BoardJourneys : MenuJourney
             .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
 
         Assert.Equal((true, "1"), player.Read(() => (Popup.leaderboardIsMine.Active, Popup.leaderboardIsMine.ShownPlace)));
+
+        // The row opens the guild's details with the members that the board listed.
+        player.Do(() => ((Engine.Ui.Button)Popup.leaderboardIsMine.Widget).Click())
+            .Until(() => PopupController.instance!.guildInfoPopup.Active, "the guild's details open");
+        Assert.Equal([id], player.Read(() => Game.Guild.GuildGameSpark.instance!.listPlayerAnotherGuild.Select(member => member.UserId)));
     }
 
     [Fact]
@@ -102,7 +108,7 @@ public sealed class BoardJourneys : MenuJourney
         {
             var row = new LeaderboardItem();
             _ = row.Widget;
-            row.SetItem(new UserItem { isGuildItem = true, rankID = rank }, 1);
+            row.SetItem(new UserItem { isGuildItem = true, guildGlobalRank = new(rank, 0, 0) }, 1);
             return row.ShownPlace;
         }).ToList());
 
