@@ -3,7 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Menu;
 using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
-using Durnax.Server.Teams;
+using Durnax.Server.Guild;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Social;
@@ -89,7 +89,8 @@ public sealed class BoardJourneys : MenuJourney
     {
         var player = world.Launch(Account.Regular);
         var id = player.Read(() => User.userID);
-        world.Server.Core.Commit(() => world.Server.Core.Get<TeamDirectory>().Create(new(TeamDirectory.Guild, "wolves", id)));
+        world.Server.Core.Commit(() =>
+            world.Server.Core.Get<GuildStore>().Add(new GuildRecord { Id = "wolves", Name = "Wolves", Tag = "WLF" }, id));
         player.Do(() => User.idGuild = "wolves").Click("leaderboards").Click("tab-guild")
             .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
 
