@@ -47,7 +47,7 @@ public sealed class GuildScreenJourneys : Journey
         founder.Click("guildCreateLocation").Click("country-DE");
         Assert.Equal("Germany", founder.Read(() => Popups.guildCreate.txtLocation.Text));
 
-        founder.Click("guildCreateSubmit").Until("messageOk").Click("messageOk").Until("memberProfile");
+        founder.Click("guildCreateSubmit").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
         Assert.Equal((2_000, "Germany"), founder.Read(() => (User.coin, Guilds.guildSpark!.location)));
         Assert.True(founder.Sees("Iron Comets"));
     }
@@ -67,7 +67,7 @@ public sealed class GuildScreenJourneys : Journey
     {
         var leader = Found("Iron Comets", "IRC");
         var mate = world.Launch(Founder).OpenGuildPage().FindGuild("iron");
-        mate.Click("guildJoin").Until("memberProfile");
+        mate.Click("guildJoin").Until("guildMemberSearch");
         var mateId = mate.Read(() => User.userID);
         Assert.Equal(leader.Read(() => User.idGuild), mate.Read(() => User.idGuild));
 
@@ -113,7 +113,7 @@ public sealed class GuildScreenJourneys : Journey
         stranger.Click($"mail-{invitation}").Click("mailAction").Until("guildJoin");
         Assert.True(stranger.Read(() => Popups.guildInformation.IsJoinPressable));
 
-        stranger.Click("guildJoin").Until("memberProfile");
+        stranger.Click("guildJoin").Until("guildMemberSearch");
         Assert.Equal(leader.Read(() => User.idGuild), stranger.Read(() => User.idGuild));
     }
 
@@ -128,7 +128,7 @@ public sealed class GuildScreenJourneys : Journey
 
         leader.Click("guildSave").Until(() => !leader.Read(() => MainMenu.instand!.panelLoading.Active), "saved");
         Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
-        leader.Restart().OpenGuildPage().Until("memberProfile");
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
     }
 
@@ -194,7 +194,7 @@ public sealed class GuildScreenJourneys : Journey
     }
 
     Driver Found(string name, string tag) =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild(name, tag).Until("messageOk").Click("messageOk").Until("memberProfile");
+        world.Launch(Founder).OpenGuildPage().FoundGuild(name, tag).Until("messageOk").Click("messageOk").Until("guildMemberSearch");
 
-    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("memberProfile");
+    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
 }

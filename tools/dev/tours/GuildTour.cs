@@ -35,14 +35,17 @@ public sealed class GuildTour : Tour
             .Click("guildTypeRight");
         Shot(founder, "create-full");
         Shot(founder.Click("guildCreateSubmit").Until("messageOk"), "created");
-        Shot(founder.Click("messageOk").Until("memberProfile").Wait(1), "joined-alone");
+        Shot(founder.Click("messageOk").Until("guildMemberSearch").Wait(1), "joined-alone");
 
         world.FillGuildOf(founder, 11);
-        founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("memberProfile");
+        founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("guildMemberSearch");
         Shot(founder.Wait(1.5f).Do(WearFrames), "joined");
         Shot(founder.Click("sortTrophy"), "members-sorted");
-        Shot(founder.Do(OpenOptionsOfAMember), "member-options");
+        var mate = founder.Read(FirstPlainMember);
+        Shot(founder.Click($"options-{mate}"), "member-options");
         Shot(founder.Click("optionKick"), "kick-confirmation").Click("messageCancel").Press(Key.Escape);
+        Shot(founder.Click(founder.Read(() => $"profile-{mate}")).Until("OtherProfileController").Wait(1), "member-profile")
+            .Press(Key.Escape);
         Shot(founder.Click("guildSettings"), "settings");
         Shot(founder.Do(() => GuildGameSpark.instance!.badgeList = [.. Pools()]).Click("guildBadge"), "badges-bought")
             .Press(Key.Escape).Press(Key.Escape);
@@ -80,13 +83,10 @@ public sealed class GuildTour : Tour
         Popups.guildJoined.guildTabPopup.LoadAllPlayer();
     }
 
-    /// <summary>The options of the first member who is neither the leader nor a co-leader.</summary>
-    static void OpenOptionsOfAMember()
+    /// <summary>The first member who is neither the leader nor a co-leader.</summary>
+    static string FirstPlainMember()
     {
-        var rows = Popups.guildJoined.guildTabPopup.listObjectPlayer;
         var guilds = GuildGameSpark.instance!;
-        var row = rows.First(row => row.Active && guilds.CheckInformation(row.idUser) == GuildRole.Member);
-        Popups.optionUserBoard.Active = true;
-        Popups.memberOptions.SetupButtonForUser(row.idUser);
+        return guilds.listPlayerInGuild.First(member => guilds.CheckInformation(member.UserId) == GuildRole.Member).UserId;
     }
 }
