@@ -89,6 +89,21 @@ public sealed class GuildScreenJourneys : Journey
     }
 
     [Fact]
+    public void A_line_written_in_the_guilds_chat_reaches_both_members_and_the_history_of_a_late_comer()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = Join(world.Launch(Founder));
+        leader.Click("guildChat").Until("chat field").Wait(1);
+
+        mate.Click("guildChat").Until("chat field").Wait(1).Fill("chat field", "Ready for tonight?").Press(Key.Enter);
+        foreach (var player in (Driver[])[leader, mate])
+            player.Until("Ready for tonight?");
+
+        var lateComer = Join(world.Launch(Founder)).Click("guildChat").Until("Ready for tonight?");
+        Assert.Equal(1, lateComer.Read(() => MainMenu.instand!.serverChatManager!.ClanChatMessages.Count));
+    }
+
+    [Fact]
     public void An_invite_only_guild_refuses_a_stranger_until_it_invites_him_and_a_full_one_refuses_everyone()
     {
         world.SeedGuilds();
