@@ -86,7 +86,7 @@ public sealed class MailListener : Behaviour
             if (Logged(GuildEventCodes.MailBox, response) || response.ScriptData.GetBool("success") != true)
                 return;
 
-            GuildScreens.ShowMailBadge((response.ScriptData.GetInt("countMail") ?? 1).ToString(CultureInfo.InvariantCulture));
+            GuildScreens.ShowMailBadge(response.ScriptData.GetInt("countMail") ?? 1);
         });
     }
 

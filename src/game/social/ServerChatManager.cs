@@ -23,4 +23,7 @@ public sealed class ServerChatManager : Behaviour
     public void NotifyWhenNewMessage(int messageCount) { }
 
     public void ClearClanChat() => TeamChatMessages.Clear();
+
+    // TODO(social): opens the chat popup on that tab; 2 is the guild's, with its announcements.
+    public void OpenPopupChat(int tab) { }
 }

@@ -35,11 +35,11 @@ public sealed partial class PopupController
     public readonly Widget guildVaultPopup = Layers();
     public readonly Widget optionUserBoard = Layers();
     public readonly Widget inviteMessage = Layers();
-    public readonly Widget guildMailBoxPopup = Layers();
+    public readonly MailBoxPopup guildMailBoxPopup = new();
     public readonly Widget guildAnoucementPostPopup = Layers();
 
-    /// <summary>The mail badge; its label counts the mails that wait.</summary>
-    public readonly Widget objAnoucement = Layers();
+    /// <summary>The mail badge on the menu's mailbox button; its label counts the mails that wait.</summary>
+    public static CountBadge objAnoucement => Menu.header.mailBadge;
 
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
@@ -71,7 +71,6 @@ public sealed partial class PopupController
             guildAnoucementPostPopup.Hidden(),
             guildMessagePopup.Hidden(),
             inviteMessage.Hidden(),
-            objAnoucement.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
             popupConfirmExchangeCoin.Hidden(),
