@@ -39,7 +39,7 @@ static class GuildScreens
 
     public static void ShowMailBox(bool isShown) => Popups?.guildMailBoxPopup.Active = isShown;
 
-    public static void ShowComposer(bool isShown) => Show(Popups?.guildAnoucementPostPopup, isShown);
+    public static void ShowComposer(bool isShown) => Popups?.guildAnoucementPostPopup.Active = isShown;
 
     /// <summary>The mail badge, with the count of mails that wait, or at least one.</summary>
     public static void ShowMailBadge(int? count)

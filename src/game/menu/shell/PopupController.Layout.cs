@@ -36,7 +36,7 @@ public sealed partial class PopupController
     public readonly Widget optionUserBoard = Layers();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup guildMailBoxPopup = new();
-    public readonly Widget guildAnoucementPostPopup = Layers();
+    public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
 
     /// <summary>The mail badge on the menu's mailbox button; its label counts the mails that wait.</summary>
     public static CountBadge objAnoucement => Menu.header.mailBadge;
