@@ -29,7 +29,8 @@ public sealed class GroupMailController : Behaviour
 
     protected override void OnEnable()
     {
-        var mayPost = Guilds?.CheckInformation(GameSparksManager.Instance.applicationUser.userID) is GuildRole.Leader or GuildRole.CoLeader;
+        var role = Guilds?.CheckInformation(GameSparksManager.Instance.applicationUser.userID);
+        var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
         Button.Interactable = mayPost;
         Button.Skin = mayPost ? Look.Primary : Look.Disabled;
     }

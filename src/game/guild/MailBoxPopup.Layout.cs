@@ -61,6 +61,5 @@ public sealed class MailBoxItem : View
                 Column(gap: 4,
                     txtTitle = Label().Left(),
                     txtDate = Label(size: Theme.SmallSize).Left())
-                    .Grow()))
-        .Named("mail");
+                    .Grow()));
 }

@@ -53,14 +53,15 @@ public sealed partial class PopupAnoucementMail
                         btnAdd3 = Button("plus", "announcementAddMessage", Look.Secondary, () => AddGroup(3))
                             .Named("add 3").Disabled(),
                         Spacer(),
-                        Label(() => LocalizationText.GetText("announcementCharsLeft").Replace(TextMarkers.Number, txtCharLeft.Text))
-                            .Colored(Theme.Muted),
+                        Label(CharactersLeft).Colored(Theme.Muted),
                         txtCharLeft = Label().Hidden(),
                         txtCoinPost = Amount("coin"),
                         btnPost = Button("post", Look.Primary, PressBtnPost).Named("post"))),
                 onClose: () => Active = false)
             .OnBackKey(() => Active = false),
             picker.Hidden());
+
+    string CharactersLeft() => LocalizationText.GetText("announcementCharsLeft").Replace(TextMarkers.Number, txtCharLeft.Text);
 
     Line Group(int group, out Label recipients, out InputField message)
     {

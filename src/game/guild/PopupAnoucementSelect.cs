@@ -173,7 +173,7 @@ public sealed class AnoucementSelectItem : View
             txtName = Label().Plain().Left().Grow(),
             txtTrophy = Amount("trophy"),
             Layers(selectedObj = Icon("tick", 48).Hidden()).Size(56).Skinned(Skins.Well)))
-        .OnClick(() => Toggled?.Invoke()).Named("member");
+        .OnClick(() => Toggled?.Invoke());
 
     /// <summary>The VIP frame shows when no guild frame is on and the VIP text begins with 10.</summary>
     static int FramedVip(PlayerGuildData player) =>
