@@ -1,0 +1,35 @@
+using Durnax.Game.Guild;
+
+namespace Durnax.Tests.Game.Guild;
+
+public sealed class GuildRecordTests : GameTest
+{
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(0, 1)]
+    [InlineData(99, 1)]
+    [InlineData(100, 2)]
+    [InlineData(250, 3)]
+    [InlineData(9999, 3)]
+    public void A_level_counts_the_thresholds_reached(int exp, int level) =>
+        Assert.Equal(level, GuildGameSpark.LevelOf(exp, [0, 100, 250]));
+
+    [Fact]
+    public void Roles_move_between_the_three_groups_and_nobody_is_in_two()
+    {
+        var guild = new Durnax.Game.Guild.Guild { leader = "ann", memberList = ["bob", "cid"] };
+        var service = new GuildGameSpark { guildSpark = guild };
+
+        string Roles() => $"{guild.leader} | {string.Join(' ', guild.coleader ?? [])} | {string.Join(' ', guild.memberList!)}";
+
+        service.ChangeMemberToColeader("bob");
+        Assert.Equal("ann | bob | cid", Roles());
+        service.ChangeColeaderToLeader("bob");
+        Assert.Equal("bob | ann | cid", Roles());
+        service.ChangeColeaderToMember("ann");
+        Assert.Equal("bob |  | cid ann", Roles());
+        Assert.Equal(
+            [GuildRole.Leader, GuildRole.Member, GuildRole.Member, GuildRole.Member],
+            new[] { "bob", "ann", "cid", "stranger" }.Select(service.CheckInformation));
+    }
+}
