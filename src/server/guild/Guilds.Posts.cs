@@ -35,7 +35,7 @@ public sealed partial class Guilds
         var members = Store.Members(guild.Id).Select(member => member.PlayerId).ToHashSet();
         var post = new ScriptData
         {
-            ["title"] = Call.Cut(draft.GetString("title") ?? "", LongestPostText),
+            ["title"] = Clean(draft.GetString("title"), LongestPostText),
             ["timeStart"] = Now,
             ["timeEnd"] = Math.Max(draft.GetDouble("timeEnd") ?? Now, Now),
             ["isRead"] = false,
@@ -48,7 +48,7 @@ public sealed partial class Guilds
                 continue;
 
             var tagged = (draft.GetStringList($"tag{message}") ?? []).Where(members.Contains).Distinct().ToList();
-            post[$"info{message}"] = Call.Cut(text, LongestPostText);
+            post[$"info{message}"] = Clean(text, LongestPostText);
             post[$"tag{message}"] = tagged;
             recipients.UnionWith(tagged);
         }
