@@ -62,6 +62,10 @@ public sealed class GuildJourneys : Journey
         Assert.Equal(post.tag3, post.tag2);
         Assert.Equal(3, post.tag3!.Count);
         cid.Until(() => PopupController.objAnoucement.Count > 0, "the mail badge");
+
+        // One who was away finds the count waiting.
+        cid.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        cid.Until(() => PopupController.objAnoucement is { Active: true, Count: > 0 }, "the mail badge after a restart");
     }
 
     static PopupAnoucementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
