@@ -114,7 +114,7 @@ public sealed partial class Guilds
             return new() { ["success"] = false };
 
         Store.Invite(guild.Id, inviteeId);
-        Mail.Write(inviteeId, Mailbox.Invite, guild.Name, GuildItem(guild, Mailbox.Invite), call.Player.Name, call.PlayerId);
+        Mail.Write(inviteeId, GuildMailTitles.Invite, guild.Name, GuildItem(guild, GuildMailTitles.Invite), call.Player.Name, call.PlayerId);
         return new() { ["success"] = true };
     }
 
@@ -131,7 +131,7 @@ public sealed partial class Guilds
             return [];
 
         player.GuildRecommendedAt = Now;
-        Mail.Write(player.Id, Mailbox.Recommendation, guild.Name, GuildItem(guild, Mailbox.Recommendation));
+        Mail.Write(player.Id, GuildMailTitles.Recommendation, guild.Name, GuildItem(guild, GuildMailTitles.Recommendation));
         return [];
     }
 
@@ -203,6 +203,6 @@ public sealed partial class Guilds
         var heir = rest.Find(member => member.Role == GuildRole.CoLeader) ?? rest[0];
         Store.SetRole(heir.PlayerId, GuildRole.Leader);
         Tell(membership.GuildId, "RomoteLeader", heir.PlayerId);
-        Mail.Write(heir.PlayerId, Mailbox.PromoteLeader, giver: player.Id);
+        Mail.Write(heir.PlayerId, GuildMailTitles.PromoteLeader, giver: player.Id);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class Guilds
             """,
             new { guild.Id, KeptPosts });
         foreach (var recipient in recipients)
-            Mail.Write(recipient, Mailbox.Announcement, post.GetString("title")!, name: call.Player.Name, giver: poster.PlayerId);
+            Mail.Write(recipient, GuildMailTitles.Announcement, post.GetString("title")!, name: call.Player.Name, giver: poster.PlayerId);
         return new() { ["success"] = true };
     }
 }
