@@ -114,7 +114,8 @@ public sealed partial class Guilds
             return new() { ["success"] = false };
 
         Store.Invite(guild.Id, inviteeId);
-        Mail.Write(inviteeId, GuildMailTitles.Invite, guild.Name, GuildItem(guild, GuildMailTitles.Invite), call.Player.Name, call.PlayerId);
+        var item = GuildItem(guild, GuildMailTitles.Invite);
+        Mail.Write(inviteeId, GuildMailTitles.Invite, guild.Name, item, call.Player.Name, call.PlayerId);
         return new() { ["success"] = true };
     }
 

@@ -62,8 +62,9 @@ public sealed partial class Guilds
                 SELECT line FROM guild_posts WHERE guild_id = @Id ORDER BY line DESC LIMIT -1 OFFSET @KeptPosts)
             """,
             new { guild.Id, KeptPosts });
+        var title = post.GetString("title")!;
         foreach (var recipient in recipients)
-            Mail.Write(recipient, GuildMailTitles.Announcement, post.GetString("title")!, name: call.Player.Name, giver: poster.PlayerId);
+            Mail.Write(recipient, GuildMailTitles.Announcement, title, name: call.Player.Name, giver: poster.PlayerId);
         return new() { ["success"] = true };
     }
 }
