@@ -16,6 +16,7 @@ public sealed class MenuHeader : View
 
     /// <summary>Counts the mails that wait.</summary>
     public readonly CountBadge mailBadge = Badge();
+    public Button mailButton = null!;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 
@@ -27,7 +28,7 @@ public sealed class MenuHeader : View
             keys = Counter("key").MinWidth(168),
             coins = Counter("coin", () => Menu.PressAddCoin()).MinWidth(296),
             gems = Counter("gem", () => Menu.PressAddGem()),
-            IconButton("mail", Look.Quiet, () => MailListener.instance?.LoadMailBox(), size: 84).Named("mailbox")
+            mailButton = IconButton("mail", Look.Quiet, () => MailListener.instance?.LoadMailBox(), size: 84).Named("mailbox")
                 .Holding(mailBadge.Hidden()).Carrying(new FeatureBlock()),
             IconButton("gear", Look.Quiet, () => Menu.settingMenu.Active = true, size: 84).Named("settings"))
         .Skinned(Skins.Strip).Height(120).Pad(ScreenInset, 0);

@@ -3,6 +3,7 @@ using Durnax.Engine.Ui;
 using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Game.Tutorial;
 
 namespace Durnax.Tests.Journeys.Guild;
 
@@ -66,6 +67,15 @@ public sealed class GuildJourneys : Journey
         // One who was away finds the count waiting.
         cid.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
         cid.Until(() => PopupController.objAnoucement is { Active: true, Count: > 0 }, "the mail badge after a restart");
+    }
+
+    [Fact]
+    public void A_guest_finds_the_mailbox_shut()
+    {
+        var guest = world.Launch(Account.Guest);
+        var mailButton = guest.Read(() => MainMenu.instand!.header.mailButton);
+        guest.Click(guest.Read(() => mailButton.ScreenRect.Center)).Until(FeatureBlock.Notice);
+        Assert.False(guest.Read(() => PopupController.instance!.guildMailBoxPopup.Active));
     }
 
     static PopupAnoucementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
