@@ -127,7 +127,7 @@ public sealed class GuildScreenTests : GameTest
 
         foreach (var mail in (MailBoxClient[])[invitation, recommendation])
         {
-            var shown = RichText.Strip(MailBoxPopup.Describe(mail).Text);
+            var shown = RichText.Strip(MailBoxPopup.DetailText(mail));
             Assert.Contains(Hostile, shown);
         }
     }
