@@ -31,6 +31,7 @@ public sealed class MailTour : Tour
             description = "We hunt together.",
         }));
         leader.Until(() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild), "the guild is founded");
+        leader.Until("messageOk").Click("messageOk");
 
         var guest = newcomer.Read(() => Me);
         leader.Do(() => Guilds.InviteToGuild(guest));
@@ -43,6 +44,7 @@ public sealed class MailTour : Tour
         newcomer.Do(() => Guilds.JoinGuild(guildId, guest, null, "Invite"));
         newcomer.Until(() => GameSparksManager.Instance.applicationUser.idGuild == guildId, "the newcomer has joined");
         leader.Do(() => Guilds.CallOptionUser((int)GuildOption.PromoteToCoLeader, guest));
+        newcomer.Until("messageOk").Click("messageOk");
 
         leader.Do(() => new GroupMailController().OpenAnooucementPost());
         leader.Until(() => PopupController.instance!.guildAnoucementPostPopup.Active, "the composer");

@@ -3,7 +3,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed partial class PopupJoinedGuild
 {
     const float ActionSize = 72;
-    const float ActionsWidth = 324;
+    const float ActionsWidth = 300;
 
     Label txtGuildName = null!;
     Label txtGuildTag = null!;
@@ -56,7 +56,6 @@ public sealed partial class PopupJoinedGuild
                     btnConfig = IconButton("gear", Look.Secondary, OpenSettings, ActionSize).Named("guildSettings"),
                     IconButton("chat", Look.Secondary, OpenChat, ActionSize).Named("guildChat")
                         .Holding(notifySocial = AlertDot().Hidden()),
-                    IconButton("mail", Look.Secondary, () => MailListener.instance?.LoadMailBox(), ActionSize).Named("guildMail"),
                     btnPost = IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost")
                         .Carrying(new GroupMailController())),
                 Column(4,
