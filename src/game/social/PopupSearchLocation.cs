@@ -124,10 +124,11 @@ public sealed class LocationItem(PopupSearchLocation chooser) : View
     {
         txtLocation.Text = model.CountryName;
 
-        // Not every country has a flag drawn yet; a row without one shows its name alone.
+        // Not every country has a flag drawn yet; a row without one shows a plain pennant in its place.
         var picture = model.Code == Everywhere ? "globe" : $"flags/{model.Code}";
-        flag.Active = model.Code == Everywhere || Assets.Exists($"pictures/{picture}.svg");
-        flag.Picture = picture;
+        var isDrawn = model.Code == Everywhere || Assets.Exists($"pictures/{picture}.svg");
+        flag.Picture = isDrawn ? picture : "flag";
+        flag.Alpha = isDrawn ? 1 : 0.35f;
         m_button.Skin = model.IsHighlighted ? Look.Secondary : Skins.Row;
         m_button.Clicked.Set(() => chooser.OnCountryClicked(model.CountryName));
     }
