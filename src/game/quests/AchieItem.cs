@@ -113,7 +113,8 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         FabricTrackEvent.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
         filled = false;
         Session.dataInteractive.UnlockAchie(index, step);
-        googleManager.instance?.UnlockAchieGoogle(curGoogleID);
+        if (Outside.Games.IsSignedIn)
+            googleManager.instance?.UnlockAchieGoogle(curGoogleID);
 
         Claim_obj.Active = false;
         curPRocress.Value = 0;

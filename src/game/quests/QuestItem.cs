@@ -92,6 +92,7 @@ public sealed class QuestItem : View
     {
         var quest = QuestInfo!;
         playerQuestInfo = QuestHelper.GetPlayerQuestInfo(quest);
+        questSubmitBtn.Name = $"quest{quest.id}";
         questNameTxt.Text = QuestHelper.GetQuestName(quest);
         questRewardValueTxt.Text = $"x{VarnTools.Grouped(QuestHelper.GetSingleQuestRewardAmount(quest))}";
         questIconImg.Picture = QuestHelper.GetRewardSprite(quest) ?? default;

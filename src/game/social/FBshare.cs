@@ -60,6 +60,11 @@ public sealed class FBshare : Behaviour
         ShareNotice.Show(destination);
     }
 
+    /// <summary>Posts the game's link to the player's own feed on the social network; how it went is not needed.</summary>
+    public void ShareFBstatus() => Outside.Social.Share(
+        new("me", Links.Current[Links.Site.PremiumStore], subject, "Test caption !", gameLink, ""),
+        result => Log.Info(result.Error ?? $"Shared to the feed as {result.PostId}"));
+
     protected override void OnCreate()
     {
         Singles.Claim(this);

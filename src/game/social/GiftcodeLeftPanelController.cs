@@ -10,6 +10,8 @@ public sealed class GiftcodeLeftPanelController : View
     public Label progressCountTxt = null!;
     public Button streamerGetCodeBtn = null!;
 
+    Label noBatchTxt = null!;
+
     public void Initialization(AllGiftcodeProperties? props)
     {
         if (props is not { countGC: not 0 })
@@ -42,6 +44,8 @@ public sealed class GiftcodeLeftPanelController : View
             row.giftcodeProperties = prize;
             cardItemLst.Add(row);
         }
+
+        noBatchTxt.Active = cardItemLst.Count == 0;
     }
 
     public void SetProgressBar(AllGiftcodeProperties props)
@@ -62,7 +66,10 @@ public sealed class GiftcodeLeftPanelController : View
     protected override Widget Layout() =>
         Column(gap: 16,
             Heading("streamerPrize"),
-            giftcodeItemContainer = Row(gap: 16).MinHeight(176),
+            Layers(
+                giftcodeItemContainer = Row(gap: 16),
+                noBatchTxt = Note("streamerNoBatch").PassThrough())
+                .MinHeight(176),
             Column(gap: 8,
                 Label("codesUsed").Colored(Theme.Muted),
                 Layers(progressBarImg = Bar(Theme.Green, height: 48), progressCountTxt = Label().Outlined())),
@@ -79,6 +86,7 @@ public sealed class GiftcodeLeftPanelController : View
         foreach (var row in cardItemLst)
             row.Widget.Destroy();
         cardItemLst.Clear();
+        noBatchTxt.Active = true;
     }
 }
 

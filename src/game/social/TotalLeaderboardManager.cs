@@ -117,8 +117,6 @@ public sealed class TotalLeaderboardManager : View
         };
     }
 
-    protected override void OnEnable() => Menu.header.gems.Active = true;
-
     protected override Widget Layout()
     {
         Singles.Claim(this);

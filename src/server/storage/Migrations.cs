@@ -76,5 +76,13 @@ static class Migrations
             line INTEGER PRIMARY KEY, player_id TEXT NOT NULL, is_read INTEGER NOT NULL, data TEXT NOT NULL);
         CREATE INDEX mailbox_by_player ON mailbox (player_id, line)
         """,
+        """
+        -- A gift between friends waits until its receiver takes it; a day's sends are counted from the same table.
+        CREATE TABLE friend_gifts (
+            line INTEGER PRIMARY KEY, from_id TEXT NOT NULL, to_id TEXT NOT NULL, content TEXT NOT NULL,
+            sent INTEGER NOT NULL, taken INTEGER);
+        CREATE INDEX friend_gifts_by_receiver ON friend_gifts (to_id, taken);
+        CREATE INDEX friend_gifts_by_sender ON friend_gifts (from_id, sent)
+        """,
     ];
 }

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Ads;
 using Durnax.Game.Ads.House;
+using Durnax.Game.Analytics;
 using Durnax.Game.Config;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
@@ -83,6 +84,19 @@ public sealed class AdJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_rewarded_video_takes_half_an_hour_off_the_promotion_on_the_server()
+    {
+        var player = WhenVideoReady(Launch()).Click("promotion").Until("pack-coins");
+        var end = EndOfPromotion(player);
+
+        WatchToEnd(player.Do(() => ShopInit.instance!.CallVideoAds(
+            ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time)));
+        Assert.Equal(end - 1_800_000, EndOfPromotion(Restarted(player).Click("promotion").Until("pack-coins")));
+
+        static long EndOfPromotion(Driver player) => player.Read(() => Singles.Get<PromotionController>().allPromotion.EndTime!.Value);
+    }
+
+    [Fact]
     public void The_ads_box_pays_each_video_waits_four_hours_and_opens_at_five_after_a_restart()
     {
         var player = Launch();
@@ -125,18 +139,25 @@ public sealed class AdJourneys : MenuJourney
         player = Restarted(player).Wait(3);
         Assert.Equal(10, Wallet(player).Gems);
         Assert.False(player.CanClick("freeGems"));
+
+        // The same day of the next month is another day.
+        var now = world.Clock.GetUtcNow();
+        world.Skip(now.AddMonths(1) - now);
+        WhenVideoReady(Restarted(player)).Until("freeGems");
     }
 
     [Fact]
-    public void Many_loads_of_the_record_pay_one_video_once()
+    public void Many_loads_of_the_record_hear_one_video_once()
     {
+        var closes = 0;
         var player = WhenVideoReady(Launch()).Do(() =>
         {
+            Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_force_close" ? 1 : 0;
             for (var load = 0; load < 3; load++)
                 VarnObserver.PostEvent(GameSparksManager.GamesparksInitType.userDataInitComplete, true);
         });
         WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
-        Assert.Equal(5, Wallet(Restarted(player)).Gems);
+        Assert.Equal((1, 5), (closes, Wallet(Restarted(player)).Gems));
     }
 
     [Fact]
@@ -171,6 +192,19 @@ public sealed class AdJourneys : MenuJourney
         player.Click("close");
         Assert.Equal(20, Wallet(Restarted(player)).Gems);
         Assert.False(player.Click("crossAds").Sees("Star Puzzle"));
+    }
+
+    [Fact]
+    public void An_app_installed_while_the_game_was_away_is_claimable_when_it_comes_back()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion = [new PromotedApp("org.example.one", "Star Puzzle")]);
+        var player = Launch().Click("crossAds");
+        Assert.True(player.Sees("Install"));
+
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion = [new PromotedApp("org.example.one", "Star Puzzle", Installed: true)]);
+        player.Do(() => player.App.SetPaused(true)).Wait(1).Do(() => player.App.SetPaused(false)).Wait(1);
+        player.Click("Claim").Wait(1);
+        Assert.Equal(20, Wallet(player).Gems);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
+using Durnax.Server.Teams;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Social;
@@ -74,6 +75,34 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(2, player.Read(() => Popup.m_listViews[TotalLeaderboardManager.World].ItemsCount));
         player.Click("tab-friends").Click("tab-world").Until(IsWorldListed);
         Assert.Equal(longer, player.Read(() => Popup.m_listViews[TotalLeaderboardManager.World].ItemsCount));
+    }
+
+    [Fact]
+    public void The_guild_tab_ranks_guilds_and_shows_the_players_own_row()
+    {
+        var player = world.Launch(Account.Regular);
+        var id = player.Read(() => User.userID);
+        world.Server.Core.Commit(() => world.Server.Core.Get<TeamDirectory>().Create(new(TeamDirectory.Guild, "wolves", id)));
+        player.Do(() => User.idGuild = "wolves").Click("leaderboards").Click("tab-guild")
+            .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
+
+        Assert.Equal((true, "1"), player.Read(() => (Popup.leaderboardIsMine.Active, Popup.leaderboardIsMine.ShownPlace)));
+    }
+
+    [Fact]
+    public void Rows_show_an_unranked_guild_as_dashes_and_a_player_without_a_country_in_the_us()
+    {
+        var places = world.Launch(Account.Regular).Read(() => ((int[])[0, 12]).Select(rank =>
+        {
+            var row = new LeaderboardItem();
+            _ = row.Widget;
+            row.SetItem(new UserItem { isGuildItem = true, rankID = rank }, 1);
+            return row.ShownPlace;
+        }).ToList());
+
+        Assert.Equal(["--", "12"], places);
+        Assert.Equal(["Country: US", "Country: VN"], world.Players[0].Read(() =>
+            new[] { LeaderboardItem.CountryLine(null), LeaderboardItem.CountryLine("vn") }));
     }
 
     static bool IsWorldListed() => Popup.m_currentListViewId == TotalLeaderboardManager.World && Popup.LeaderboardInfo!.Count > 2;

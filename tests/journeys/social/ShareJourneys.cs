@@ -28,6 +28,19 @@ public sealed class ShareJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_meme_goes_with_the_game_s_link_alone()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Graphics.Current.PicturePng = (name, width, height) =>
+            name == "memes/meme-bush" && (width, height) == (720, 720) ? Picture : []);
+        player.Click("settings").Click("shareMemes").Click("meme-bush").Click("shareMeme").Until("openShareFolder");
+
+        var folder = player.Read(() => FBshare.FolderPath)!;
+        Assert.Equal(Picture, File.ReadAllBytes(Path.Combine(folder, FBshare.MemeFile)));
+        Assert.Equal(player.Read(FBshare.GameLink), player.Read(() => Device.Clipboard));
+        Assert.False(player.Read(() => Menu.memePanel.sharepopup_cs.Active));
+    }
+
+    [Fact]
     public void Names_from_the_share_list_never_reach_outside_the_cache_folder()
     {
         var player = world.Launch(Account.Regular);

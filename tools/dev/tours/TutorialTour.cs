@@ -17,6 +17,7 @@ public sealed class TutorialTour : Tour
         Shot(player, "chest-coins", after: 2).TurnCards();
         Shot(player, "claim", after: 1).Click("claimBox").UpgradeFirstTank(task => Shot(player, task));
         player.HearCoachOut(line => Shot(player, line), name: "Ada");
+        Shot(player.Until("quest0"), "quest-invitation").Click("close");
         Shot(player.Click("Block btn"), "guest");
     }
 }

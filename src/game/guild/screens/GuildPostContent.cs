@@ -29,7 +29,7 @@ public sealed class GuildPostContent : View
     static List<MailItem> Posts => MailListener.instance?.mailPost?.listMail ?? [];
 
     /// <summary>Asks for the guild's announcements, and shows the newest.</summary>
-    public static void GetAllAnoucementMail() => Singles.Find<GuildPostContent>()?.Fetch();
+    public static void GetAllAnoucementMail() => MainMenu.instand?.Object.FindBelow<GuildPostContent>()?.Fetch();
 
     public void Fetch() => Outside.Backend.Send(GuildEventCodes.Announcements, new() { ["anoucement"] = "" }, response =>
     {
@@ -105,8 +105,6 @@ public sealed class GuildPostContent : View
         maxPost--;
         SetupPost();
     }
-
-    protected override void OnCreate() => Singles.Claim(this);
 
     protected override void OnEnable() => SetupPost();
 

@@ -9,6 +9,7 @@ public sealed partial class MailBoxPopup
     Label txtInfo = null!;
     Button btnView = null!;
     Label txtView = null!;
+    Widget chooseNote = null!;
 
     protected override Widget Layout() =>
         Dialog(Label("mailbox"), width: 1560,
@@ -20,10 +21,10 @@ public sealed partial class MailBoxPopup
                 Layers(
                     boardR = Column(gap: 24,
                         txtTitle = Title().Left(),
-                        txtInfo = Paragraph().Left().Grow(),
+                        txtInfo = Paragraph().Left().Top().Grow(),
                         btnView = Button(Look.Primary, null, Icon("eye", 48), txtView = Label("view")).Named("mailAction"))
                         .Hidden(),
-                    Note("mailboxChoose").Aligned(Anchor.Center))
+                    chooseNote = Note("mailboxChoose").Aligned(Anchor.Center))
                     .Skinned(Skins.Panel).Pad(32).Grow())
                 .Height(720),
             onClose: () => Active = false);

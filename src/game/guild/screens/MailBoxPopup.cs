@@ -8,6 +8,10 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed partial class MailBoxPopup : View, IBack
 {
+    const string ItemMarker = "#ITEMNAME";
+    const string GuildMarker = "#GUILDNAME";
+    const string PositionMarker = "#POSITION";
+
     public readonly List<MailBoxItem> mailBox = [];
     public int posBtnSelected = -1;
 
@@ -23,30 +27,31 @@ public sealed partial class MailBoxPopup : View, IBack
     public static (string Title, string Text, string Caption) Describe(MailBoxClient mail)
     {
         var itemName = Text(Guilds?.GetNameItemLocalization(mail.title) ?? "avatarFrames");
+        var received = Text("mailItemReceived");
         var giver = RichText.Escape(Guilds?.GetNamePlayerInGuild(mail.giver) ?? "");
         var caption = IsClaimable(mail) ? "claim" : "view";
         return mail.title switch
         {
             _ when mail.item.type is ItemGuildPush.Boost or ItemGuildPush.Frame =>
-                (itemName, Text("mailItemReceived").Replace(TextMarkers.Name, Red(giver)).Replace("#ITEMNAME", Red(itemName, blank: true)), caption),
+                (itemName, received.Replace(TextMarkers.Name, Red(giver)).Replace(ItemMarker, Red(itemName, true)), caption),
             MailBoxClient.PromoteLeader => Promotion("promoteToLeader", giver, "guildRoleLeader"),
             MailBoxClient.PromoteCoLeader => Promotion("promoteToCo-Leader", giver, "guildRoleCoLeader"),
             MailBoxClient.DemoteMember => (Text("demoteToMember"), Text("demoteToMember"), caption),
             MailBoxClient.Kick => (Text("kickOutOfGuild"), Text("mailKickOutOfGuild"), caption),
             MailBoxClient.Invite => (Text("guildInvitation"),
                 Text("mailGuildInvite").Replace(TextMarkers.Name, Blue(RichText.Escape(mail.name)))
-                    .Replace("#GUILDNAME", Red(RichText.Escape(mail.item.name))), caption),
+                    .Replace(GuildMarker, Red(RichText.Escape(mail.item.name))), caption),
             MailBoxClient.Announcement => (Text("guildAnnouncement"),
                 Text("mailAnnouncement").Replace(TextMarkers.Name, RichText.Escape(mail.name)), caption),
             MailBoxClient.GloryBox => (Text("gloryBox"), Text("mailGloryBox"), caption),
             MailBoxClient.Recommendation => (Text("guild"),
                 $"{Text("guildRecommendations")} {Red(RichText.Escape(mail.item.name))}", caption),
-            _ => (itemName, $"{Blue(giver)} {RichText.Escape(mail.info)}{Red(itemName, blank: true)} {Text("mailFrom")} {Red(giver)}",
+            _ => (itemName, $"{Blue(giver)} {RichText.Escape(mail.info)}{Red(itemName, true)} {Text("mailFrom")} {Red(giver)}",
                 caption),
         };
 
         (string, string, string) Promotion(string key, string from, string roleKey) =>
-            (Text(key), Text("mailPromote").Replace(TextMarkers.Name, Red(from)).Replace("#POSITION", Red(Text(roleKey), blank: true)),
+            (Text(key), Text("mailPromote").Replace(TextMarkers.Name, Red(from)).Replace(PositionMarker, Red(Text(roleKey))),
                 caption);
     }
 
@@ -71,6 +76,7 @@ public sealed partial class MailBoxPopup : View, IBack
     {
         var mail = Mails[index];
         boardR.Active = true;
+        chooseNote.Active = false;
         var (title, text, caption) = Describe(mail);
         txtTitle.Text = title;
         txtInfo.Text = text;
@@ -89,7 +95,11 @@ public sealed partial class MailBoxPopup : View, IBack
         PopupController.instance?.objAnoucement.Active = false;
         var mails = Mails;
         while (mailBox.Count < mails.Count)
-            mailBox.Add(content.Append(new MailBoxItem()));
+        {
+            var row = content.Append(new MailBoxItem());
+            row.Widget.Named($"mail-{mailBox.Count}");
+            mailBox.Add(row);
+        }
         foreach (var (index, row) in mailBox.Index())
         {
             row.Active = index < mails.Count;
@@ -103,6 +113,7 @@ public sealed partial class MailBoxPopup : View, IBack
 
         emptyBoard.Active = mails.Count == 0;
         boardR.Active = false;
+        chooseNote.Active = mails.Count > 0;
         BackSystemControl.instance?.RegisterBackSystem(this);
     }
 

@@ -63,7 +63,7 @@ public sealed partial class PlayerJoinedItem : View
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
 
-        btnSetting.Clicked.Set(OpenOptions);
+        btnSetting.Named($"options-{player.UserId}").Clicked.Set(OpenOptions);
         btnItem.Clicked.Set(OpenProfile);
         ApplySettingRule(player);
         btnSetting.Active = true;

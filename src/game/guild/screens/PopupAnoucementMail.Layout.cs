@@ -46,7 +46,8 @@ public sealed partial class PopupAnoucementMail
                 group3 = Group(3, txtToThird = Label(), desInput3 = Message()).Hidden(),
                 Row(16,
                     btnAdd2 = Button("plus", "guildPostAddMessage", Look.Secondary, AddGroup2).Small().Named("postAdd2"),
-                    btnAdd3 = Button("plus", "guildPostAddMessage", Look.Secondary, AddGroup3).Small().Named("postAdd3").Disabled(),
+                    btnAdd3 = Button("plus", "guildPostAddMessage", Look.Secondary, AddGroup3).Small().Named("postAdd3")
+                        .Disabled(),
                     Spacer(),
                     Note("guildPostCharsLeft"), txtCharLeft = Label().Width(64)),
                 Row(16,
@@ -60,7 +61,7 @@ public sealed partial class PopupAnoucementMail
         Row(16,
             Button(Look.Secondary, () => OpenPicker(group), Icon("friends", 44), Label("guildPostTo")).Named($"postTo{group}"),
             to.Plain().Colored(Theme.Gold).Left().Width(360),
-            message.Grow())
+            message.Grow().Named($"postMessage{group}"))
         .Skinned(Skins.Row).Pad(16, 8);
 
     InputField Message() =>

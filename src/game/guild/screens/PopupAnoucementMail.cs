@@ -28,7 +28,7 @@ public sealed partial class PopupAnoucementMail : View
 
     public bool IsPostAllowed => btnPost.Interactable;
 
-    /// <summary>Posting waits for a subject, and for each shown group to have both its members and its message, or neither.</summary>
+    /// <summary>Posting waits for a subject, and for each shown group to have its members and its message, or neither.</summary>
     public void CheckAllFieldHasFilled()
     {
         var isAllowed = txtSubject.Text.Length > 0

@@ -196,10 +196,15 @@ public sealed class GroupMailController : Behaviour
 
     protected override void OnCreate() => btnPost.Clicked.Add(OpenAnooucementPost);
 
-    protected override void OnEnable()
+    // A promotion or a demotion may come while the button shows.
+    protected override void OnFrame()
     {
-        var role = GuildGameSpark.instance?.CheckInformation(GameSparksManager.Instance.applicationUser.userID) ?? GuildRole.Member;
+        var me = GameSparksManager.Instance.applicationUser.userID;
+        var role = GuildGameSpark.instance?.CheckInformation(me) ?? GuildRole.Member;
         var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
+        if (btnPost.Interactable == mayPost)
+            return;
+
         btnPost.Interactable = mayPost;
         btnPost.Skin = mayPost ? Look.Secondary : Look.Disabled;
     }

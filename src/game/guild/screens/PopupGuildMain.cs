@@ -50,7 +50,11 @@ public sealed partial class PopupGuildMain : View
     public void CreateObjForAllMember()
     {
         while (listObj.Count < GuildLook.ListedRows)
-            listObj.Add(content.Append(new GuildSearchItem()));
+        {
+            var row = content.Append(new GuildSearchItem());
+            row.Widget.Named($"guildRow-{listObj.Count}");
+            listObj.Add(row);
+        }
         LoadAllPlayer();
     }
 

@@ -34,6 +34,8 @@ public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
 
     public bool IsUpgradePressable => btnUpgrade.Interactable;
 
+    public bool IsUpgradeCostRed => txtCoinUpgrade.Color == CostTooHigh;
+
     public void Reset()
     {
         if (Guilds is not { } guilds)

@@ -31,8 +31,10 @@ public sealed class PopupSelectIconGuild : View
 
     protected override void OnEnable()
     {
+        // Every guild has the free badges; a guild's own list adds those that it has bought.
         var hasGuild = !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild) && Guilds?.guildSpark != null;
-        listBadge = (hasGuild ? Guilds?.badgeList : Guilds?.guildConfigData?.listFreeBadge) ?? [];
+        List<string> free = Guilds?.guildConfigData?.listFreeBadge ?? [];
+        listBadge = hasGuild ? [.. free.Union(Guilds?.badgeList ?? [])] : free;
 
         // A guild that has bought badges since offers more; one that offers fewer hides the spare items.
         while (listAvatar.Count < listBadge.Count)

@@ -28,7 +28,7 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupSuccessBuySimple;
 
     /// <summary>The mail badge on the guild's mail button; its label counts the mails that wait.</summary>
-    public readonly Widget objAnoucement = Badge().Hidden();
+    public readonly Widget objAnoucement = Badge().Carrying(new HiddenAtZero()).Hidden();
 
     // The guild's screens. The first two are the menu's guild page; the rest lie over the menu.
     public readonly PopupGuildMain guildHome = new();
@@ -41,7 +41,6 @@ public sealed partial class PopupController
     public readonly PopupGuildMessage guildMessage = new();
     public readonly PopupGuildMessage upgradeMessage = new(isLevelUp: true);
     public readonly PopupGuildMessage leaveMessage = new();
-    public readonly PopupSearchLocation countryPicker = new();
     public readonly Widget guildVaultPopup = Layers();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup mailBoxPopup = new();
@@ -70,8 +69,6 @@ public sealed partial class PopupController
     public Widget upgradeMessagePopup => upgradeMessage.Widget;
 
     public Widget messageLeave => leaveMessage.Widget;
-
-    public Widget guildSearchLocationPopup => countryPicker.Widget;
 
     public Widget guildMailBoxPopup => mailBoxPopup.Widget;
 
@@ -105,7 +102,6 @@ public sealed partial class PopupController
             guildCreatePopup.Hidden(),
             guildOptionPopup.Hidden(),
             guildSelectIconGuildPopup.Hidden(),
-            guildSearchLocationPopup.Hidden(),
             guildVaultPopup.Hidden(),
             optionUserBoard.Hidden(),
             guildMailBoxPopup.Hidden(),

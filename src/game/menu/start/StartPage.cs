@@ -38,7 +38,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 Row(gap: 0,
                     tankCard.Widget.Width(360).Aligned(Anchor.Left).SlideIn(-48, 0),
-                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight)).Grow())
+                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight), Offers().At(Anchor.TopLeft, 24, 0)).Grow())
                     .Grow(),
                 boxSlots.Widget.Height(FootHeight).SlideIn(0, 48))
                 .Grow(),
@@ -76,16 +76,19 @@ public sealed class StartPage : View
             worldCupButton = OnlineShortcut("ball", () => WorldCupController.instance?.OnOpenWorldCupPanel())
                 .Named("worldCup").Hidden(),
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
-            chatButton = OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat")
-                .Holding(chatBadge = Badge()),
+            chatButton = ChatShortcut(),
             OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
             OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
-            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
-            freeGemButton,
-            crossAdsButton,
-            adsBox,
             shareButton,
             memeButton);
+
+    /// <summary>What videos and offers pay for, on the other side of the tank.</summary>
+    Widget Offers() =>
+        Column(
+            adsBox,
+            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
+            freeGemButton,
+            crossAdsButton);
 
     Button QuestShortcut()
     {
@@ -94,6 +97,9 @@ public sealed class StartPage : View
         questButton = new QuestButton(button, badge);
         return button.Holding(badge).Carrying(questButton).Hidden();
     }
+
+    Button ChatShortcut() =>
+        OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat").Holding(chatBadge = Badge());
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 

@@ -18,5 +18,6 @@ public sealed class WorldCupBetRewardInfo : View
     protected override Widget Layout() =>
         Layers(
             Scrim(() => Active = false, darkness: 0),
-            infoPanel = Bubble(Row(gap: 8, Icon("gem", 40), gemPrizeNumTxt = Label().Colored(Theme.Navy))));
+            infoPanel = Bubble(Row(gap: 8, Icon("gem", 40), gemPrizeNumTxt = Label().Colored(Theme.Navy))))
+        .OnBackKey(() => Active = false);
 }

@@ -39,7 +39,7 @@ public sealed class WorldCupController : Behaviour
     {
         if (answer.HasErrors)
         {
-            Log.Error(answer.Errors.Json);
+            Log.Warning(answer.Errors.Json);
             return;
         }
 
@@ -60,7 +60,7 @@ public sealed class WorldCupController : Behaviour
         {
             if (answer.HasErrors)
             {
-                Log.Error(answer.Errors.Json);
+                Log.Warning(answer.Errors.Json);
                 return;
             }
 
@@ -88,7 +88,7 @@ public sealed class WorldCupController : Behaviour
         {
             if (answer.HasErrors)
             {
-                Log.Error(answer.Errors.Json);
+                Log.Warning(answer.Errors.Json);
                 return;
             }
 
@@ -97,7 +97,7 @@ public sealed class WorldCupController : Behaviour
 
             if (answer.ScriptData["result"] is not true)
             {
-                Log.Error("Get bet reward failed");
+                Log.Warning("Get bet reward failed");
                 return;
             }
 
@@ -211,6 +211,10 @@ public sealed class WorldCupController : Behaviour
     IEnumerator<Wait> StartUp()
     {
         yield return Wait.Until(() => Session?.IsDoneGetApplicationUser == true);
+
+        // A guest has no bets to keep: the event is for accounts.
+        if (Session!.dataInteractive is LocalDataInteractive)
+            yield break;
 
         worldCupOpenButton?.Active = false;
         string? body = null;

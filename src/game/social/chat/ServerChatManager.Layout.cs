@@ -72,7 +72,7 @@ public sealed partial class ServerChatManager
                 Layers(chatTabControl.OverPanels(), emptyChatPanel.Widget.Hidden()).Height(640),
                 sendRow = Row(gap: 16,
                     guildChatGroup = (guildAnnoucementObj = btnPostAnnoucement = Button("mail", "postAnnouncement", Look.Secondary))
-                        .Hidden(),
+                        .Carrying(new GroupMailController()).Hidden(),
                     chatInputText = TextField("typeMessage", LongestLine).Grow().Named("chat field")
                         .Do(field => field.Submitted += _ => PressSendChat()),
                     sendChatBtn = Button("send", "send", Look.Primary, PressSendChat).Width(SendButtonWidth)

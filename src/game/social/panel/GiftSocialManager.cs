@@ -75,49 +75,35 @@ public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
 
     public void PressOpenSend() => sendTrans.Active = true;
 
-    /// <summary>Only an accepted send spends one of the day's sends; a refused one leaves the allowance as it was.</summary>
+    /// <summary>The send is counted at once; the server's answer gives the true count, and a refused gift back.</summary>
     public void Send(UserItem friend)
     {
         var gift = new GiftItem { typeGift = GiftItem.TypeGift.SENDTO, UID = friend.UID, DisplayName = friend.DisplayName, content = FriendGift };
         gift.avatarSpr = friend.avatarSpr;
-        try
-        {
-            Session.dataInteractive?.SendGift([friend.UID], FriendGift);
-        }
-        catch (NotImplementedException refusal)
-        {
-            Log.Info($"The gift was not sent: {refusal.Message}");
-            return;
-        }
-
         Session.applicationUser.SendC--;
         Session.sendNotacceptGift.Add(gift);
+        Session.dataInteractive?.SendGift([friend.UID], FriendGift);
         RefreshGifts();
     }
 
-    /// <summary>Takes a gift that arrived. What cannot be taken here still lets the loading panel go.</summary>
+    /// <summary>
+    /// Takes a gift that arrived. Only a friend's gift asks the server, whose answer lets the loading panel go; the other
+    /// rows hold nothing to take, and never leave the panel up.
+    /// </summary>
     public void Take(GiftItem gift)
     {
-        MainMenu.instand?.panelLoading.Active = true;
-        try
+        switch (gift.typeGift)
         {
-            switch (gift.typeGift)
-            {
-                case GiftItem.TypeGift.SENDTO:
-                    Session.dataInteractive?.ReceiveSendGiftOK(gift.UID, gift.content);
-                    break;
-                case GiftItem.TypeGift.SENDFROM:
-                    Session.dataInteractive?.ReceiveSendGift(gift.UID, gift.content, gift.ts);
-                    break;
-            }
-        }
-        catch (NotImplementedException refusal)
-        {
-            Log.Info($"The gift was not taken: {refusal.Message}");
-        }
-        finally
-        {
-            MainMenu.instand?.panelLoading.Active = false;
+            case GiftItem.TypeGift.SENDFROM:
+                Session.dataInteractive?.ReceiveSendGift(gift.UID, gift.content, gift.ts);
+                break;
+            case GiftItem.TypeGift.SENDTO:
+                Session.dataInteractive?.ReceiveSendGiftOK(gift.UID, gift.content);
+                break;
+            default:
+                Session.myReceiveGift.Remove(gift);
+                RefreshGifts();
+                break;
         }
     }
 
