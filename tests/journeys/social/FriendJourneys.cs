@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
 
@@ -55,7 +56,8 @@ public sealed class FriendJourneys : Journey
 
         // The send list opens from the received gifts, so a friend's gift comes first.
         bob.OpenSocial().Click("gifts").Do(() => Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
-            .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts()).Click("sendGifts").Click("send gift").Wait(1);
+            .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts())
+            .Click("sendGifts").Click("send gift").Wait(1);
         ann.Until(() => Session.myReceiveGift.Count == 1, "the gift arrives");
         Assert.Equal((9, 10), (bob.Read(() => Session.applicationUser.SendC), ann.Read(() => Session.applicationUser.SendC)));
 
@@ -68,6 +70,35 @@ public sealed class FriendJourneys : Journey
             "the sender hears of it");
         bob.Click("close").Click("take gift").Wait(1);
         Assert.False(bob.Read(() => MainMenu.instand!.panelLoading.Active));
+    }
+
+    [Fact]
+    public void Ten_friends_fill_the_list_until_vip_makes_room_and_a_fixed_friend_counts_for_nothing()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        ann.Do(() => Session.myListFriends.AddRange(
+            Enumerable.Range(0, 10).Select(i => new UserItem { UID = $"friend{i}", DisplayName = $"Friend{i}" })));
+
+        Assert.Equal("Full", Caption(ann.OpenProfileOf(bob)));
+        ann.Do(() => Session.myListFriends[0].candel = false).Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        Assert.Equal("Add Friend", Caption(ann));
+        ann.Do(() => Session.myListFriends[0].candel = true).Do(() => Session.applicationUser.vip = 1)
+            .Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        Assert.Equal("Add Friend", Caption(ann));
+
+        static string Caption(Driver player) =>
+            player.Read(() => MainMenu.instand!.otherProfileController!.addfriendBtn.Caption.Text);
+    }
+
+    [Fact]
+    public void Play_together_follows_a_player_into_a_random_match_and_tells_when_there_is_none()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Veteran));
+        ann.OpenProfileOf(bob).Click("playTogether").Until("This player is not in a match.").Click("dismiss");
+
+        bob.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomSoloRoom(mapID: 1)).Until(() => bob.Net.InRoom, "Bob waits for a match");
+        ann.OpenProfileOf(bob).Click("playTogether").Until(() => ann.Net.InRoom, "Ann has followed");
+        Assert.Equal(bob.Net.Room!.Name, ann.Net.Room!.Name);
     }
 
     [Fact]

@@ -78,8 +78,14 @@ public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
     /// <summary>The send is counted at once; the server's answer gives the true count, and a refused gift back.</summary>
     public void Send(UserItem friend)
     {
-        var gift = new GiftItem { typeGift = GiftItem.TypeGift.SENDTO, UID = friend.UID, DisplayName = friend.DisplayName, content = FriendGift };
-        gift.avatarSpr = friend.avatarSpr;
+        var gift = new GiftItem
+        {
+            typeGift = GiftItem.TypeGift.SENDTO,
+            UID = friend.UID,
+            DisplayName = friend.DisplayName,
+            content = FriendGift,
+            avatarSpr = friend.avatarSpr,
+        };
         Session.applicationUser.SendC--;
         Session.sendNotacceptGift.Add(gift);
         Session.dataInteractive?.SendGift([friend.UID], FriendGift);
@@ -183,7 +189,10 @@ public sealed class GiftItemController(GiftSocialManager tab) : View
     }
 
     protected override Widget Layout() =>
-        ListRow(avatarImg, nameTxt = Label().Plain().Left().Grow(), buttonSend = SmallButton("send", Look.Positive).Named("send gift"));
+        ListRow(
+            avatarImg,
+            nameTxt = Label().Plain().Left().Grow(),
+            buttonSend = SmallButton("send", Look.Positive).Named("send gift"));
 }
 
 /// <summary>A gift or request that a friend sent, with what it holds and the button to take it.</summary>
@@ -226,7 +235,7 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
         foreach (var (index, icon) in contentImgGifts.Index())
         {
             var amount = amounts.ElementAtOrDefault(index) ?? "0";
-            icon.Active = amount != "0";
+            icon.Active = amount is not ("0" or "");
             contentTxtGifts[index].Text = $" +{amount}";
         }
 
@@ -258,13 +267,16 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
     protected override Widget Layout()
     {
         contentTxtGifts = [.. AmountIcons.Select(_ => Label(size: Theme.SmallSize))];
-        contentImgGifts = [.. AmountIcons.Select((icon, index) => (Widget)Row(4, Icon(icon, 40), contentTxtGifts[index]).Hug().Hidden())];
+        contentImgGifts =
+            [.. AmountIcons.Select((icon, index) => (Widget)Row(4, Icon(icon, 40), contentTxtGifts[index]).Hug().Hidden())];
         return ListRow(
             avatarImg,
             Column(gap: 4,
                 displayNameText = Label().Plain().Left(),
                 contentTxt = Note().Left(),
                 Row(8, contentImgGifts).Pack(Align.Start)).Grow(),
-            Column(gap: 4, acceptBtn = SmallButton("get", Look.Positive).Named("take gift"), contentUnderAccept = Note().Hidden()));
+            Column(gap: 4,
+                acceptBtn = SmallButton("get", Look.Positive).Named("take gift"),
+                contentUnderAccept = Note().Hidden()));
     }
 }
