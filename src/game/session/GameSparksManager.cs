@@ -107,7 +107,6 @@ public sealed partial class GameSparksManager : Behaviour
     public int countModeUnlock;
 
     // Ads and offers
-    // TODO(social): allGiftcodeProperties.
     public CrossAdsController.AllCrossAds? allCrossAds;
     // TODO(guild): messageScript, the guild's notice popup.
     public AdsBonusCondition adsBonusCondition = new();
