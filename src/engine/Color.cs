@@ -60,5 +60,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>#RRGGBBAA, as rich text takes it.</summary>
     public override string ToString() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
 
+    /// <summary>RRGGBB, for a colour that is always opaque.</summary>
+    public string ToRgbHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
+
     static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255 + 0.5f);
 }

@@ -9,6 +9,9 @@ public interface IDeviceHost
     string Clipboard { get; set; }
 
     void Open(Uri link);
+
+    /// <summary>Shows a folder of the app's own in the system's file manager.</summary>
+    void ShowFolder(string path);
 }
 
 /// <summary>The machine that the app runs on.</summary>
@@ -75,6 +78,26 @@ public sealed class DeviceInfo
         return true;
     }
 
+    /// <summary>The folder last handed to the host.</summary>
+    public string? LastShownFolder { get; private set; }
+
+    /// <summary>Shows a folder of the profile's. Anything outside it is refused, since a path could name a program.</summary>
+    public bool ShowFolder(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        var profile = ProfileFolder is null ? null : Path.GetFullPath(ProfileFolder) + Path.DirectorySeparatorChar;
+        if (profile is null || !(full + Path.DirectorySeparatorChar).StartsWith(profile, StringComparison.Ordinal)
+            || !Directory.Exists(full))
+        {
+            log.Warning("A folder outside the profile was not shown.");
+            return false;
+        }
+
+        LastShownFolder = full;
+        Host.ShowFolder(full);
+        return true;
+    }
+
     string LoadId()
     {
         var path = ProfileFolder is null ? null : Path.Combine(ProfileFolder, IdFile);
@@ -92,5 +115,7 @@ public sealed class DeviceInfo
         public string Clipboard { get; set; } = "";
 
         public void Open(Uri link) { }
+
+        public void ShowFolder(string path) { }
     }
 }

@@ -14,6 +14,8 @@ namespace Durnax.Server;
 /// <remarks>All work happens inside <see cref="Commit"/>, and nothing is sent until what it reports is on disk.</remarks>
 public sealed class GameServer : IDisposable
 {
+    const string DatabaseFile = "server.db";
+
     readonly Lock turn = new();
     readonly SettingsFile settingsFile;
     readonly FeatureTable features;
@@ -27,8 +29,8 @@ public sealed class GameServer : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         try
         {
-            Directory.CreateDirectory(options.DataFolder);
-            settingsFile = new SettingsFile(Path.Combine(options.DataFolder, "settings.json"), options.Log);
+            KeepPrivate(options);
+            settingsFile = new SettingsFile(Path.Combine(options.DataFolder, "settings.json"), options.FirstSettings, options.Log);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -36,7 +38,7 @@ public sealed class GameServer : IDisposable
         }
 
         Content = new GameContent(options, Settings);
-        Database = new Database(Path.Combine(options.DataFolder, "server.db"), options.SyncsToDisk);
+        Database = new Database(Path.Combine(options.DataFolder, DatabaseFile), options.SyncsToDisk);
         Players = new PlayerStore(Database);
         features = new FeatureTable(this);
     }
@@ -129,11 +131,22 @@ public sealed class GameServer : IDisposable
 
         if (path.Split('?')[0].Split('/', 3) is ["", var id, var rest] && $"/{rest}" == WebPaths.Picture)
             (path, request["id"]) = (WebPaths.Picture, id);
-        if (!features.Paths.TryGetValue(path, out var handler))
+        if (!features.Paths.TryGetValue(path, out var handler) && !TryServeBelow(path, request, out handler))
             return null;
 
         var answer = Run(handler, new Call(this, null, request));
         return answer.ContainsKey(Wire.Errors) ? null : answer.Json;
+    }
+
+    /// <summary>A path under a served one, such as a picture under "/events", goes to it with the whole path.</summary>
+    bool TryServeBelow(string path, ScriptData request, out Handler handler)
+    {
+        var bare = path.Split('?')[0];
+        var parent = features.Paths.Keys.Where(served => bare.StartsWith(served + "/", StringComparison.Ordinal))
+            .MaxBy(served => served.Length);
+        handler = parent is null ? null! : features.Paths[parent];
+        request["path"] = bare;
+        return parent is not null;
     }
 
     /// <summary>Ends the login of a client that has gone. Call inside <see cref="Commit"/>.</summary>
@@ -146,6 +159,18 @@ public sealed class GameServer : IDisposable
     }
 
     internal void AfterCommit(Action effect) => afterCommit.Add(effect);
+
+    /// <summary>
+    /// The database, the keys, the certificate and the mailed codes are secrets, and a folder made by an older server
+    /// may have let others read them. The database's journals take the database's own mode when SQLite makes them.
+    /// </summary>
+    static void KeepPrivate(ServerOptions options)
+    {
+        PrivateFiles.KeepAll(options.DataFolder);
+        PrivateFiles.KeepAll(options.KeysFolder);
+        PrivateFiles.KeepAll(options.OutboxFolder);
+        PrivateFiles.Create(Path.Combine(options.DataFolder, DatabaseFile));
+    }
 
     internal void Push(Session session, FrameKind kind, ScriptData body)
     {

@@ -173,7 +173,13 @@ public sealed class AccountJourneys : Journey
     {
         UntilText(player, () => LocalizationText.GetText("inputVerifyCode"));
         var mail = File.ReadAllText(Directory.GetFiles(world.Server.MailboxHint).Single());
-        return Submit(player, Regex.Match(mail, @"\d{6}").Value);
+        var code = Regex.Match(mail, @"\d{6}").Value;
+
+        // The server is in this process, so the code is on the screen and no folder is named.
+        var asked = player.Read(() => Inspector.Texts().Select(seen => seen.Text).Single(text => text.Contains(code)));
+        Assert.Contains(player.Read(() => LocalizationText.GetText("noMailLeaves")), asked);
+        Assert.DoesNotContain(world.Server.MailboxHint, asked);
+        return Submit(player, code);
     }
 
     static Driver Submit(Driver player, string text) =>

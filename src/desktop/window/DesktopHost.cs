@@ -13,15 +13,20 @@ sealed class DesktopHost(AppLog log) : IDeviceHost
         set => Raylib.SetClipboardText(value);
     }
 
-    public void Open(Uri link)
+    public void Open(Uri link) => Start(link.AbsoluteUri, $"{link.Scheme} links");
+
+    /// <summary>The file manager takes a folder's path as it would a double click on it.</summary>
+    public void ShowFolder(string path) => Start(path, "folders");
+
+    void Start(string target, string what)
     {
         try
         {
-            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            Process.Start(new ProcessStartInfo(target) { UseShellExecute = true })?.Dispose();
         }
         catch (Win32Exception exception)
         {
-            log.Warning($"This machine has no program for {link.Scheme} links.", exception);
+            log.Warning($"This machine has no program for {what}.", exception);
         }
     }
 }

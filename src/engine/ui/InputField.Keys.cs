@@ -2,6 +2,8 @@ namespace Durnax.Engine.Ui;
 
 public partial class InputField
 {
+    int keysReadInFrame = -1;
+
     Range Selection => Math.Min(caret, selectionStart)..Math.Max(caret, selectionStart);
 
     bool HasSelection => caret != selectionStart;
@@ -13,6 +15,22 @@ public partial class InputField
         if (!IsFocused)
             return false;
 
+        ReadKeys();
+
+        // A handler may have taken the keys back, as a chat line does.
+        return IsFocused;
+    }
+
+    /// <summary>
+    /// Takes this frame's keys, once. The interface calls it before it hands out the clicks, so that a letter typed in the
+    /// frame in which a button is clicked is in the text that the button reads.
+    /// </summary>
+    internal void ReadKeys()
+    {
+        if (!IsFocused || !Interactable || Input.WasPressed(Key.Escape) || keysReadInFrame == App.Current.Time.Frame)
+            return;
+
+        keysReadInFrame = App.Current.Time.Frame;
         if (Input.TypedText.Length > 0)
             Insert(Input.TypedText);
         if (Input.IsHeld(Key.Control))
@@ -28,9 +46,6 @@ public partial class InputField
             Unfocus();
             Submitted?.Invoke(text);
         }
-
-        // A handler may have taken the keys back, as a chat line does.
-        return IsFocused;
     }
 
     void ReadShortcuts()

@@ -17,7 +17,11 @@ public sealed class UiSystem
     public UiSystem()
     {
         Pointers = new PointerRouter(app, canvases);
-        app.Every(Phase.Pointer, Pointers.Route);
+        app.Every(Phase.Pointer, () =>
+        {
+            Focused?.ReadKeys();
+            Pointers.Route();
+        });
         app.Every(Phase.Layout, LayOut);
     }
 

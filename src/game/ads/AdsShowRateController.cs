@@ -1,11 +1,120 @@
 namespace Durnax.Game.Ads;
 
-// TODO(ads): only what the menu calls is declared.
-/// <summary>Decides which ads a player is offered.</summary>
+/// <summary>
+/// Reads the ad settings once a process, and decides at each opening of the menu whether an interstitial is due: the
+/// player's country row counts openings down, new players are spared, and so is the opening after a battle-end video.
+/// </summary>
 public sealed class AdsShowRateController : Behaviour
 {
+    const int StartingChance = 80;
+    const int ChanceStep = 20;
+    const int LeastChance = 40;
+
+    static readonly int[] FreeCoinBands = [1000, 10000];
+
+    static readonly string[] BonusKeys =
+    [
+        "bonusCoinCondition", "bonusCoinRate", "bonusGemCondition", "bonusGemRate", "gemRewardAds", "coinRewardAdsRate",
+        "coinRewardConditionAmount", "xpRewardAdsRate", "xpRewardConditionAmount", "rewardStepShow",
+    ];
+
     public bool hasShowFreeCoinInMainMenu;
     public bool hasShowRewardAtBattleEnd;
 
+    public bool isInit { get; private set; }
+
     public static AdsShowRateController? instance => Singles.Find<AdsShowRateController>();
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    public void Initialization(object? _ = null)
+    {
+        if (!isInit)
+            GetAdsShowRateWithFirebaseRemoteConfig(FirebaseRemoteConfigControl.Current.GetRemoteValue());
+    }
+
+    /// <summary>Takes the settings. Without a readable button colour or a row of show rates it does not finish, and tries again at the next load.</summary>
+    public void GetAdsShowRateWithFirebaseRemoteConfig(IReadOnlyDictionary<string, object?> result)
+    {
+        var session = Session;
+        session.adsBonusCondition = new AdsBonusCondition([.. BonusKeys.Select(key => result.GetValueOrDefault(key))]);
+        session.totalAdsFrequency = result.GetValueOrDefault("adsFrequency") as int? ?? -1;
+        session.totalTimeDelayAdsBattleBox = result.GetValueOrDefault("adsDelayOpenBattleBox") as int? ?? -1;
+        session.adsNewUserFrequency = result.GetValueOrDefault("adsNewUserFrequency") as int? ?? -1;
+        if (result.GetValueOrDefault("adsButtonBattleEndType") is not int[] buttonTypes
+            || result.GetValueOrDefault("country") is not List<AdsShowRate> { Count: > 0 } rows)
+        {
+            Log.Error("The ad settings could not be read");
+            return;
+        }
+
+        session.adsRewardBattleEndButtonType = (StatusImageButtonType)GetRandomItem(buttonTypes);
+        var row = rows.Find(rate => rate.country == session.applicationUser.Country) ?? rows[^1];
+        row.currentFrequency = row.frequency;
+        session.currentAdsShowRate = row;
+        isInit = true;
+    }
+
+    public bool HasShowAdsWithRate()
+    {
+        if (hasShowRewardAtBattleEnd)
+        {
+            hasShowRewardAtBattleEnd = false;
+            hasShowFreeCoinInMainMenu = false;
+            return false;
+        }
+
+        var session = Session;
+        if (session.currentAdsShowRate is not { } row)
+            return false;
+
+        if (session.applicationUser.battle < session.adsNewUserFrequency)
+        {
+            row.currentFrequency = 0;
+            return false;
+        }
+
+        if (row.currentFrequency < 2)
+        {
+            row.currentFrequency = row.frequency;
+            CheckShowCoinRewardInMainMenu();
+            return true;
+        }
+
+        Log.Info("Change ads show rate");
+        row.currentFrequency--;
+        return false;
+    }
+
+    public void CheckShowCoinRewardInMainMenu() =>
+        hasShowFreeCoinInMainMenu = Rng.Range(1, 101) < GetCoinWithCondition(Session.applicationUser.coin, FreeCoinBands);
+
+    /// <summary>The richer the player, the smaller the chance of a free-coin offer.</summary>
+    public static int GetCoinWithCondition(int value, int[] conditionArr)
+    {
+        var chance = StartingChance;
+        foreach (var band in conditionArr)
+        {
+            if (value < band)
+                return chance;
+            chance -= ChanceStep;
+        }
+
+        return LeastChance;
+    }
+
+    public static int GetRandomItem(int[] array) => array.Length switch
+    {
+        0 => 0,
+        _ when array[0] >= array[^1] => array[0],
+        _ => Rng.Range(array[0], array[^1]),
+    };
+
+    protected override void Build() => Singles.Claim(this);
+
+    protected override void OnEnable() =>
+        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+
+    protected override void OnDisable() =>
+        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
 }

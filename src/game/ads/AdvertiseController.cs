@@ -1,14 +1,83 @@
 namespace Durnax.Game.Ads;
 
-// TODO(ads): only what the menu calls is declared.
-/// <summary>Loads and shows ads.</summary>
-public sealed class AdvertiseController : Behaviour
+/// <summary>The one door to the ads: which network serves rewarded videos and which interstitials, and whether one is ready.</summary>
+public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviour
 {
+    public enum AdType
+    {
+        Admob,
+        UnityAd,
+    }
+
+    public enum AdEvent
+    {
+        changeAdAdapter,
+        adRewardLoad,
+        adRewardClose,
+    }
+
+    public IReadOnlyList<AdsAdapter> adsAdapters { get; } = adapters;
+
+    public AdsAdapter? currentAdapter { get; private set; }
+
+    public AdsAdapter? interstitialAdsAdapter { get; private set; }
+
     public static AdvertiseController? instance => Singles.Find<AdvertiseController>();
 
-    public void Initialization() { }
+    public bool IsRewardAdsReady() => currentAdapter?.IsAdsRewardReady() == true;
 
-    public bool IsRewardAdsReady() => false;
+    public void ShowRewardAds(Action callBack) => currentAdapter?.ShowRewardVideaoAds(callBack);
 
-    public void ShowRewardAds(Action callBack) { }
+    public bool IsInterstitialAdsReady() => interstitialAdsAdapter?.IsInterstitialReady() == true;
+
+    public void ShowInterstitialAds(Action callBack)
+    {
+        if (interstitialAdsAdapter is not { } adapter)
+            return;
+
+        Log.Info($"Interstitial from {adapter}");
+        adapter.ShowInterstitialAds(callBack);
+    }
+
+    public void InitIntersitialAds() => interstitialAdsAdapter = GetAdsWithType(AdType.Admob);
+
+    public AdsAdapter? GetAdsWithType(AdType adType) => adsAdapters.FirstOrDefault(adapter => adapter.adType == adType);
+
+    /// <summary>At every load of the player record: the networks start again, and a failed one is given another chance.</summary>
+    public void Initialization(object? _ = null)
+    {
+        foreach (var adapter in adsAdapters)
+            adapter.Initialization();
+        currentAdapter = interstitialAdsAdapter = GetAdsWithType(AdType.Admob);
+    }
+
+    public void ChangeAdsWhenLoadFailed(object? adType)
+    {
+        if (adType is not AdType type)
+            return;
+
+        currentAdapter = GetAdsWithType(type);
+        if (type == AdType.Admob)
+            currentAdapter?.RequestRewardAds();
+        else if (currentAdapter?.IsAdsRewardReady() == true)
+            currentAdapter.OnAdRewardLoaded();
+    }
+
+    protected override void Build()
+    {
+        Singles.Claim(this);
+        Object.With(adapters);
+    }
+
+    protected override void OnEnable()
+    {
+        VarnObserver.RegisterListener(AdEvent.changeAdAdapter, ChangeAdsWhenLoadFailed);
+        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+    }
+
+    protected override void OnDisable()
+    {
+        VarnObserver.RemoveListener(AdEvent.changeAdAdapter, ChangeAdsWhenLoadFailed);
+        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+    }
 }

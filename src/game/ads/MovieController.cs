@@ -1,12 +1,73 @@
 namespace Durnax.Game.Ads;
 
-// TODO(ads): only what the garage calls is declared. Its video buttons show once there is an instance.
-/// <summary>Opens the demo clips of tanks and skills.</summary>
+/// <summary>A demo clip's address; the id is a tank id, or "skill_" and a skill id.</summary>
+public sealed class VideoLink
+{
+    public string id = "";
+    public string url = "";
+}
+
+public sealed class AllVideoLink
+{
+    public List<VideoLink> allVideoLink = [];
+
+    public static AllVideoLink CreateFromJson(string json) => JsonText.Read<AllVideoLink>(json);
+}
+
+/// <summary>
+/// The demo clips of tanks and skills. The server lists them; a clip is the house spot of that tank or skill, and an
+/// address that the server gives is opened only when it is a web page.
+/// </summary>
 public sealed class MovieController : Behaviour
 {
+    const int Retries = 2;
+
+    public AllVideoLink? allVideoLink { get; private set; }
+
     public static MovieController? instance => Singles.Find<MovieController>();
 
-    public void CreateVideoLink() { }
+    public void CreateVideoLink()
+    {
+        if (GameSparksManager.Instance.IsTutorial() || allVideoLink is { allVideoLink.Count: > 0 })
+            return;
 
-    public void ClickPlayVideo(string tankId, string skillId) { }
+        GetAllVideoLink(Retries);
+    }
+
+    public void GetAllVideoLink(int retryTime) => Outside.Backend.Send(EventCodes.GetVideoData, [], response =>
+    {
+        if (response.HasErrors)
+        {
+            if (retryTime < 1)
+                Log.Info("The demo videos did not come");
+            else
+                GetAllVideoLink(retryTime - 1);
+            return;
+        }
+
+        if (JsonText.TryRead<AllVideoLink>(response.ScriptData.Json, out var links))
+            allVideoLink = links;
+    });
+
+    public string GetUrlWithId(string id) => allVideoLink?.allVideoLink.Find(link => link.id == id)?.url ?? "";
+
+    public void ClickPlayVideo(string tankId, string skillId)
+    {
+        var id = tankId != "" ? tankId : skillId;
+        if (id == "" || allVideoLink?.allVideoLink.Find(link => link.id == id) is not { } link)
+            return;
+
+        if (WebLinks.IsWebPage(link.url))
+            WebLinks.Open(link.url);
+        else
+            PlayHouseSpot(id);
+    }
+
+    static void PlayHouseSpot(string id)
+    {
+        if (HouseSpot.OfClip(id) is { } subject)
+            HouseAdsClient.instance?.PlayDemo(subject);
+    }
+
+    protected override void OnCreate() => Singles.Claim(this);
 }

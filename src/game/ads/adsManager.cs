@@ -1,14 +1,68 @@
+using Durnax.Game.Shop;
+
 namespace Durnax.Game.Ads;
 
-// TODO(ads): only what the session calls is declared.
-/// <summary>Shows ads within their limits.</summary>
+/// <summary>The menu's ads: the interstitial that may greet an opening of the menu, and the rewarded videos of the shop.</summary>
 public sealed class adsManager : Behaviour
 {
     public static adsManager? instance => Singles.Find<adsManager>();
 
-    public void ShowADs(bool isShow) { }
+    static AdvertiseController? Ads => AdvertiseController.instance;
 
-    public void CallVideosADShop(int type, FirebaseAnalyticsControl.AdsUnitType adUnityType) { }
+    static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
 
-    public void CallVideosAdbox(int type, int idBoxPos) { }
+    public void ShowADs(bool isShow)
+    {
+        if (!isShow || GameSparksManager.Instance.applicationUser.vip > 0)
+            return;
+
+        if (AdsShowRateController.instance?.HasShowAdsWithRate() == true)
+            CallVideoAd();
+    }
+
+    public void CallVideoAd()
+    {
+        if (Ads is not { } ads)
+            return;
+
+        if (!ads.IsInterstitialAdsReady())
+            ads.InitIntersitialAds();
+        ads.ShowInterstitialAds(() =>
+        {
+            Log.Info("The menu's interstitial closed");
+            TrackNewEvent.TrackEventSegment("nonSpender Ads", "HOME VIDEO ADS");
+            Analytics.adsUnit = FirebaseAnalyticsControl.AdsUnitType.BE_Video_inter;
+            Analytics.CountAdsView();
+            Analytics.TrackEventAdsDelivered(nameof(AdsType.Video));
+            SettingMenu.TurnTemporaryNoise(false);
+        });
+    }
+
+    public void CallVideosADShop(int type, FirebaseAnalyticsControl.AdsUnitType adUnitType) => ShowRewarded(type, adUnitType);
+
+    /// <summary>A negative slot keeps the slot of the last box video.</summary>
+    public void CallVideosAdbox(int type, int idBoxPos)
+    {
+        if (Ads?.IsRewardAdsReady() != true || ShopInit.instance is not { } shop)
+            return;
+
+        if (idBoxPos >= 0)
+            shop.curGetIdBoxPos = idBoxPos;
+        ShowRewarded(type, FirebaseAnalyticsControl.AdsUnitType.Reward_open_box);
+    }
+
+    void ShowRewarded(int type, FirebaseAnalyticsControl.AdsUnitType placement)
+    {
+        if (Ads is not { } ads || !ads.IsRewardAdsReady() || ShopInit.instance is not { } shop)
+            return;
+
+        shop.curGetType = type;
+        Analytics.adsUnit = placement;
+        Analytics.CountAdsView();
+        Analytics.TrackEventAdsDelivered(nameof(AdsType.Reward_video));
+        SettingMenu.TurnTemporaryNoise(false);
+        ads.ShowRewardAds(shop.OnAdClosed);
+    }
+
+    protected override void Build() => Singles.Claim(this);
 }

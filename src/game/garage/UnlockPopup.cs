@@ -3,6 +3,9 @@ namespace Durnax.Game.Garage;
 /// <summary>Celebrates something that the player has just unlocked.</summary>
 public abstract class UnlockPopup : GarageView
 {
+    /// <summary>The share text that invites a friend to play.</summary>
+    const int InvitationShare = 0;
+
     public Button okBtn = null!;
 
     readonly RarityChip rarityChip = new();
@@ -22,7 +25,11 @@ public abstract class UnlockPopup : GarageView
         rarityChip.Show(rarity);
         rays.Color = Theme.Of(rarity).WithAlpha(0.4f);
         glow.Color = Theme.Of(rarity).WithAlpha(0.7f);
-        shareBtn.Clicked.Set(share);
+        shareBtn.Clicked.Set(() =>
+        {
+            share();
+            shareBtn.Get<FBshare>().shareImage(InvitationShare);
+        });
         okBtn.Clicked.Set(confirmed);
         Active = true;
     }
@@ -37,8 +44,7 @@ public abstract class UnlockPopup : GarageView
                 Layers(Prize().PopIn(delay: 0.1f)).Height(560),
                 nameTxt = Label(size: 64).Outlined(),
                 rarityChip,
-                // TODO(social): show the share button once it passes a picture on.
-                Row(gap: 24, shareBtn = Button("share", "share").Hidden(), okBtn = Button("ok", Look.Primary, Close))
+                Row(gap: 24, shareBtn = Button("share", "share").Carrying(new FBshare()), okBtn = Button("ok", Look.Primary, Close))
                     .Margin(top: 16)))
         .OnBackKey(() => okBtn.Click());
 

@@ -56,16 +56,26 @@ public sealed partial class MainMenu
     public readonly TutorialVer2Controller tutorialVer2Controller = new();
 
     // Quests and social
-    public AchieController? achieController;
-    public SociaManager? socialManager;
-    public OtherProfileController? otherProfileController;
-    public ServerChatManager? serverChatManager;
-    public LeaderboardManager? leaderboardManager;
-    public TotalLeaderboardManager? totalLeaderboardManager;
+    public readonly AchieController achieController = new();
+    public readonly WorldCupController worldCupController = new();
+    public SociaManager? socialManager = new();
+    public OtherProfileController? otherProfileController = new();
+    public readonly MyProfilePopup myProfilePopup = new();
+
+    /// <summary>Opens the social panel from the rail; its badge counts what came while it was closed.</summary>
+    public readonly PageButton socialButton = new("social", "friends");
+    public ServerChatManager? serverChatManager = new();
+    public readonly LeaderboardManager leaderboardManager = new();
+    public readonly TotalLeaderboardManager totalLeaderboardManager = new();
+    public readonly GiftcodeInputPanelController giftcodeInputPanel = new();
+    public readonly PopupSearchLocation popupSearchLocation = new();
+    public readonly FBShareManager memePanel = new();
 
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
     readonly PopupController popups = new();
+    readonly TapjoyPromotionControl tapjoyPromotion = new();
+    readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
     readonly FriendNotice friendNotice = new();
     readonly CataloguePopup error_skill_obj = new("equipSkillTitle", none_def_spr, "equipSkillContent");
@@ -102,13 +112,24 @@ public sealed partial class MainMenu
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
-        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext());
+        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new GeoController());
+        Object.With(new ShareController { shareButton = settingMenu.shareButton, popupShareSrc = memePanel });
+        Object.With(new ScreenRecoder());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         Object.With(new GuildController(), new MailListener());
+        Object.With(
+            new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
+            new CrossAdsController(startPage.crossAdsButton, startPage.shareButton),
+            new TapjoyController(tapjoyPromotion, offerWall),
+            tapjoyPromotion,
+            new MovieController());
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         Object.Add<TutorialManager>();
+
+        socialButton.OnClick(PressOpenSocial).Carrying(new FeatureBlock());
+        socialManager?.notifycationAll_txt = socialButton.Badge;
 
         // Pages are hidden until the player has logged in.
         main_panel_List =
@@ -117,7 +138,7 @@ public sealed partial class MainMenu
             PageOf(new TankInfoChoosePanel()),
             startPage.Hidden(),
             PageOf(shop),
-            Layers().Hidden(),
+            PageOf(Layers(popups.guildMainPopup.Hidden(), popups.guildJoinedPopup.Hidden())),
         ];
         buttonOptions =
         [
@@ -125,15 +146,20 @@ public sealed partial class MainMenu
             ButtonOf(MenuPage.Tanks, "tank"),
             ButtonOf(MenuPage.Start, "battle"),
             ButtonOf(MenuPage.Shop, "shop").Carrying(new MainShopButton()),
-            ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()).Hidden(), // TODO(guild): show it.
+            ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()),
         ];
+
+        // The start page has made the buttons by now.
+        Object.With(new QuestController(startPage.questButton), worldCupController);
+        achieController.achieBtn = startPage.achieButton;
+        worldCupController.worldCupOpenButton = startPage.worldCupButton;
 
         Layer(PagesOrder,
             sky,
             mainLayer = Column(gap: 0,
                 header,
                 Layers(
-                    Row(gap: 0, PageButton.Rail(buttonOptions), Layers(main_panel_List).Grow().Clipped()),
+                    Row(gap: 0, PageButton.Rail([.. buttonOptions, socialButton]), Layers(main_panel_List).Grow().Clipped()),
                     tankInfoManager.tankInfoPanel.Hidden())
                     .Grow()));
 
@@ -143,7 +169,14 @@ public sealed partial class MainMenu
             gearUpController.Hidden(),
             skillDetailPanel.Hidden(),
             settingMenu.Hidden(),
+            achieController.Hidden(),
             panelGiftCode.Hidden(),
+            socialManager?.Hidden(),
+            leaderboardManager.Hidden(),
+            startPage.adsBox.infoPanel.Hidden(),
+            offerWall.Hidden(),
+            giftcodeInputPanel.Hidden(),
+            memePanel.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
@@ -164,14 +197,24 @@ public sealed partial class MainMenu
         Layer(PopupsOrder,
             popups,
             error_skill_obj.Hidden(),
+            totalLeaderboardManager.Hidden(),
+            popupSearchLocation.Hidden(),
             shopMenu.convertBuyBoxSkin.Hidden(),
+            serverChatManager?.Hidden(),
+            myProfilePopup.Hidden(),
+            otherProfileController?.Hidden(),
             new PopupNewController(
                 new(PopupNewController.PopupType.InviteBattlePopup, new PopupInvitePlayer()),
                 new(PopupNewController.PopupType.BigReward, new PopupBigReward()),
                 new(PopupNewController.PopupType.ChooseModeInfo, new PanelModeInfo()),
+                new(PopupNewController.PopupType.WorldCup, new WorldCupPanel()),
+                new(PopupNewController.PopupType.QuestPanel, new QuestPanel()),
+                new(PopupNewController.PopupType.QuestPanelPromotion, new QuestPromotionPanel()),
                 new(PopupNewController.PopupType.ItemClaimPopup, new ItemClaimPopup()),
                 new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),
+                new(PopupNewController.PopupType.CrossAds, new CrossAdsPanel()),
+                new(PopupNewController.PopupType.TapjoyPromotion, new TapJoyPromotionPanel()),
                 new(PopupNewController.PopupType.Simple, new PopupSimple())),
             new CoinEffectManager(),
             new TexFlyEffectManager(),

@@ -78,7 +78,7 @@ public sealed partial class MainMenu
 
     public void OnDisablePanel() => mainLayer.Active = true;
 
-    public void PressAchieBtn() => Session.dataInteractive.LoadAchieInfo(OnEnablePanel);
+    public void PressAchieBtn() => Session.dataInteractive.LoadAchieInfo(achieController.Open);
 
     public void PressOpenSocial() => socialManager?.Open(isLoggedIn: User.FBID != "");
 
@@ -128,7 +128,7 @@ public sealed partial class MainMenu
         else
         {
             popups.guildJoinedPopup.Active = true;
-            popups.guildJoinedPopup.FindBelow<TabButtonController>()?.OnClickTab(0);
+            popups.guildJoined.LoadTab(0);
         }
     }
 }

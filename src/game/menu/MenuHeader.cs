@@ -14,22 +14,16 @@ public sealed class MenuHeader : View
     public AmountLabel coins = null!;
     public AmountLabel gems = null!;
 
-    /// <summary>Counts the mails that wait.</summary>
-    public readonly CountBadge mailBadge = Badge();
-    public Button mailButton = null!;
-
     static MainMenu Menu => Singles.Get<MainMenu>();
 
     protected override Widget Layout() =>
         Row(gap: 40,
-            profileButton = Profile(), // TODO(social): a click opens the player's profile.
-            trophies = Counter("trophy"),
+            profileButton = Profile().OnClick(() => Menu.myProfilePopup.Active = true),
+            Clickable(trophies = Counter("trophy")).Hug().OnClick(() => Menu.leaderboardManager.Open()).Named("champions"),
             Spacer(),
             keys = Counter("key").MinWidth(168),
             coins = Counter("coin", () => Menu.PressAddCoin()).MinWidth(296),
             gems = Counter("gem", () => Menu.PressAddGem()),
-            mailButton = IconButton("mail", Look.Quiet, () => MailListener.instance?.LoadMailBox(), size: 84).Named("mailbox")
-                .Holding(mailBadge.Hidden()).Carrying(new FeatureBlock()),
             IconButton("gear", Look.Quiet, () => Menu.settingMenu.Active = true, size: 84).Named("settings"))
         .Skinned(Skins.Strip).Height(120).Pad(ScreenInset, 0);
 

@@ -60,13 +60,14 @@ public sealed partial class GamesparkDataInteractive
                     return;
                 }
 
+                Menu?.achieController.BeginLoad();
                 foreach (var step in listing.Achievements.Where(step => step.Earned == false))
                 {
                     if (ScriptNumbers.Parse<int>(step.ShortCode) is >= 0 and var index)
                         ShowAchievementStep(index, counters);
                 }
 
-                Menu?.achieController?.ShowButton();
+                Menu?.achieController.ShowButton();
                 callBack?.Invoke();
             });
         });
@@ -130,12 +131,12 @@ public sealed partial class GamesparkDataInteractive
             4 => (4, counters.Number("Num1"), AchieController.maxNum1Arr[step]),
             _ => (3, (int?)session.GetMapIDByScore(User.Score), step + 1),
         };
-        if (Menu?.achieController?.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
+        if (Menu?.achieController.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
             return;
 
         row.startPos = index - step;
         row.filled = true;
-        row.index_ = index;
+        row.index = index;
         row.setProcress(progress ?? 0, target);
         row.SetCurGoogleID(index);
     }

@@ -90,6 +90,16 @@ public interface IDataInteractive
     void SendChatSimple(string IDReceive, string message);
     void SendChatRegion(string playerSendToId, string message);
 
+    // Ads and offers. The server pays; offline only the free coins do, from the record.
+    void ClaimAdCoins(Action? callBack = null);
+    void StepAdsBox(Action<bool> answered);
+    void OpenAdsBox(Action? callBack = null);
+    void ClaimAdGems(Action<bool> answered);
+    void RewardCrossAdvertise(string crossAdsId, int gemReward, Action<bool> answered);
+
+    /// <summary>Pays what the offer wall holds; <paramref name="answered"/> hears how many gems that was.</summary>
+    void SpendOfferWall(Action<int> answered);
+
     // Tickets, arenas, bots, configuration and offers
     void GetTicketData();
     void LoadTicketData(string type, int ticketId);

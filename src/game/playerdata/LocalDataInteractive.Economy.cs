@@ -4,6 +4,11 @@ namespace Durnax.Game.PlayerData;
 
 public sealed partial class LocalDataInteractive
 {
+    const int AdFreeCoins = 100;
+
+    /// <summary>A guest is paid the same coins for a watched video, from the record.</summary>
+    public void ClaimAdCoins(Action? callBack = null) => ChangeCoin(AdFreeCoins, "Ad_Close", callBack);
+
     public void ChangeCoin(int count, string source, Action? myAction = null, bool isNeedEffect = true)
     {
         if (session.IsTutorial())

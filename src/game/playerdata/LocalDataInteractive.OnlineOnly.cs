@@ -4,6 +4,11 @@ namespace Durnax.Game.PlayerData;
 public sealed partial class LocalDataInteractive
 {
     public void RemoveADs() { }
+    public void StepAdsBox(Action<bool> answered) { }
+    public void OpenAdsBox(Action? callBack = null) { }
+    public void ClaimAdGems(Action<bool> answered) { }
+    public void RewardCrossAdvertise(string crossAdsId, int gemReward, Action<bool> answered) { }
+    public void SpendOfferWall(Action<int> answered) { }
     public void BattleEnd() { }
     public void CheckAwardDaily() { }
     public void CheckAwardWeekly() { }

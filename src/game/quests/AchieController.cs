@@ -1,8 +1,10 @@
 namespace Durnax.Game.Quests;
 
-// TODO(quests): only what the session calls is declared.
-/// <summary>The achievements screen.</summary>
-public sealed class AchieController : Behaviour
+/// <summary>
+/// The achievement screen: six kinds of five steps. The server keeps the running totals and the steps earned; each row
+/// shows the next step still to earn.
+/// </summary>
+public sealed class AchieController : View
 {
     public static readonly IReadOnlyList<int> maxCoinArr = [100, 500, 1000, 5000, 20000];
     public static readonly IReadOnlyList<int> maxKillArr = [5, 25, 100, 1000, 5000];
@@ -10,7 +12,93 @@ public sealed class AchieController : Behaviour
     public static readonly IReadOnlyList<int> maxSurVArr = [1, 2, 3, 4, 5];
     public static readonly IReadOnlyList<int> maxNum1Arr = [1, 5, 20, 100, 1000];
 
-    public readonly List<AchieItem> item = [];
+    /// <summary>The last number of each row, by row position.</summary>
+    public static readonly IReadOnlyList<int> maxItemArray =
+        [maxKillArr[^1], maxStoneArr[^1], maxSurVArr[^1], 5, maxNum1Arr[^1], maxCoinArr[^1]];
 
-    public void ShowButton() { }
+    /// <summary>By row position: kills, stones, survivor, trophy road, first places, coins.</summary>
+    public readonly List<AchieItem> item =
+    [
+        new("reaperAchTitle", 5),
+        new("galaxyWitchAchTitle", 10),
+        new("survivorAchTitle", 15),
+        new("roadGloryAchTitle", 25),
+        new("imNumberOneAchTitle", 20),
+        new("coinCollectAchTitle", 0),
+    ];
+
+    /// <summary>The menu's button, shown after every completed load.</summary>
+    public Button? achieBtn;
+
+    /// <summary>On the button while a step waits to be claimed.</summary>
+    public Widget NotiAchie_New_obj = AlertDot();
+
+    public Button connectToGoogleBtn = null!;
+
+    public AchieController()
+    {
+        foreach (var (row, last) in item.Zip(maxItemArray))
+            row.maxVarTemp = last;
+    }
+
+    static MainMenu? Menu => MainMenu.instand;
+
+    /// <summary>The number that a step needs; the trophy road's are arena bounds.</summary>
+    public static int Threshold(int index)
+    {
+        const int StepsPerKind = 5;
+        var (kind, step) = Math.DivRem(Math.Clamp(index, 0, 29), StepsPerKind);
+        return kind switch
+        {
+            0 => maxCoinArr[step],
+            1 => maxKillArr[step],
+            2 => maxStoneArr[step],
+            3 => maxSurVArr[step],
+            4 => maxNum1Arr[step],
+            _ => GameSparksManager.Instance.configGame.arenaScore.ElementAtOrDefault(index - 23),
+        };
+    }
+
+    /// <summary>Each load fills the rows anew.</summary>
+    public void BeginLoad()
+    {
+        foreach (var row in item)
+            row.filled = false;
+    }
+
+    /// <summary>The load has walked the whole list.</summary>
+    public void ShowButton()
+    {
+        foreach (var row in item)
+            row.FinishIfUnfilled();
+        if (achieBtn is { } button)
+        {
+            button.Active = true;
+            if (NotiAchie_New_obj.Parent != button)
+                button.Append(NotiAchie_New_obj);
+        }
+
+        NotiAchie_New_obj.Active = item.Exists(row => row.IsClaimable);
+    }
+
+    public void Open()
+    {
+        Active = true;
+        Menu?.OnEnablePanel();
+    }
+
+    public void Close()
+    {
+        Active = false;
+        Menu?.OnDisablePanel();
+    }
+
+    protected override void OnStart() => connectToGoogleBtn.Active = true;
+
+    protected override Widget Layout() =>
+        Page(Label("achievements"), Close,
+            Scroll(Column(gap: 12, item.Select(row => row.Widget))),
+            connectToGoogleBtn = Button("trophy", "platformAchievements", Look.Secondary, () => googleManager.instance?.ShowAchie())
+                .Hidden())
+        .OnBackKey(Close);
 }

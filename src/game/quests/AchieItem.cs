@@ -1,13 +1,211 @@
+using static Durnax.Game.Localisation.LocalizationText;
+
 namespace Durnax.Game.Quests;
 
-// TODO(quests): only what the session calls is declared.
-/// <summary>One row of achievements.</summary>
-public sealed class AchieItem : Behaviour
+/// <summary>One kind of achievement: the next step still to earn, its progress and, once reached, its claim.</summary>
+public sealed class AchieItem(string titleKey, int firstIndex) : View
 {
-    public int startPos;
-    public int index_;
+    public const int NotLoaded = -1;
+    const int StepsPerKind = 5;
+    const int LastStep = StepsPerKind - 1;
+    const int TrophyRoadStart = 25;
+    const int TrophyRoadArenaOffset = 23;
+    const int RewardGems = 8;
+    const int ExpPerStep = 5;
+    const float FillPerFrame = 0.01f;
+
+    static readonly string[] DescriptionKeys =
+        ["coinCollectAchDes", "reaperAchIntro", "galaxyWitchAchDes", "survivorAchDes", "imNumberOneDes", "roadGloryAchDes"];
+
+    /// <summary>The games platform's id of each of the thirty achievements.</summary>
+    public static readonly IReadOnlyList<string> GoogleIDArr = [.. Enumerable.Range(0, 30).Select(index => $"achievement-{index}")];
+
+    /// <summary>The achievement of the step shown; <see cref="NotLoaded"/> until a load names one.</summary>
+    public int index = NotLoaded;
+
+    /// <summary>The first achievement of the row's kind.</summary>
+    public int startPos = firstIndex;
+
+    /// <summary>Taken by the current load, which gives each row only the first unearned step it meets.</summary>
     public bool filled;
 
-    public void setProcress(int progress, int target) { }
-    public void SetCurGoogleID(int index) { }
+    /// <summary>The row's last number, shown once every step is earned.</summary>
+    public int maxVarTemp;
+
+    public string curGoogleID = "";
+
+    bool isFinished;
+    float targetFill;
+
+    Rating startList = null!;
+    ProgressBar curPRocress = null!;
+    Button Claim_obj = null!;
+    Label name_txt = null!;
+    Label curExp_txt = null!;
+    Label curGem_txt = null!;
+    Label contentTxt = null!;
+    Label achi = null!;
+    Widget rewards = null!;
+    Widget finishedMarker = null!;
+
+    static MainMenu? Menu => MainMenu.instand;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    int Step => index - startPos;
+
+    public void setProcress(int min, int max)
+    {
+        if (Menu is null)
+            return;
+
+        if (index is >= TrophyRoadStart and <= TrophyRoadStart + StepsPerKind)
+        {
+            min = (int)Math.Min(int.MaxValue, Session.applicationUser.Score);
+            max = ArenaBound(index);
+        }
+
+        ShowUnfinished();
+        isFinished = false;
+        var isReached = min >= max;
+        Claim_obj.Active = isReached;
+        curPRocress.Active = !isReached;
+        if (!isReached)
+        {
+            curPRocress.Caption.Text = $"{min}/{max}";
+            targetFill = max > 0 ? (float)min / max : 1;
+            Run(runProcress(targetFill));
+        }
+
+        var shown = index >= TrophyRoadStart ? Session.GetMapIDByScore(max) : max;
+        SetAchievementInfoLocalization(index, $"{shown}", contentTxt);
+        ActiveStart(index);
+    }
+
+    public void SetCurGoogleID(int index) => curGoogleID = GoogleIDArr[index];
+
+    public static void SetAchievementInfoLocalization(int acheIndex, string value, Label introTxt)
+    {
+        if (acheIndex > TrophyRoadStart + LastStep)
+            return;
+
+        var kind = Math.Max(0, acheIndex / StepsPerKind);
+        introTxt.Text = GetText(DescriptionKeys[kind]).Replace(TextMarkers.Number, value);
+    }
+
+    public void ActiveStart(int toindex)
+    {
+        var step = toindex - startPos;
+        curExp_txt.Text = $"{(step + 1) * ExpPerStep}";
+        curGem_txt.Text = $"{RewardGems}";
+        startList.Value = Math.Clamp(step, 0, StepsPerKind);
+    }
+
+    public bool IsClaimable => Claim_obj.Active;
+
+    public void PressClaim()
+    {
+        if (Menu is not { } menu || menu.panelLoading.Active || index == NotLoaded)
+            return;
+
+        menu.panelLoading.Active = true;
+        var step = Step;
+        FabricTrackEvent.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
+        filled = false;
+        Session.dataInteractive.UnlockAchie(index, step);
+        if (Outside.Games.IsSignedIn)
+            googleManager.instance?.UnlockAchieGoogle(curGoogleID);
+
+        Claim_obj.Active = false;
+        curPRocress.Value = 0;
+        curPRocress.Active = true;
+        Session.dataInteractive.LoadAchieInfo();
+        menu.achieController.NotiAchie_New_obj.Active = false;
+        startList.Value = step + 1;
+        if (step == LastStep)
+            ShowFinished(index);
+    }
+
+    public IEnumerator<Wait> runProcress(float target)
+    {
+        while (target - curPRocress.Value > 0)
+        {
+            curPRocress.Value += FillPerFrame;
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Shown: a row that no load has named yet reads as not begun.</summary>
+    public void Refresh()
+    {
+        if (index == NotLoaded && !isFinished)
+            ShowNotBegun();
+        else if (curPRocress.Active)
+            Run(runProcress(targetFill));
+        filled = false;
+    }
+
+    /// <summary>A whole load went by without naming the row: each of its steps is earned.</summary>
+    public void FinishIfUnfilled()
+    {
+        if (filled)
+            return;
+
+        index = NotLoaded;
+        isFinished = true;
+        ShowFinished(startPos);
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override Widget Layout() =>
+        ListRow(
+            Column(gap: 4,
+                name_txt = Heading(titleKey).Left(),
+                contentTxt = Note().Left(),
+                startList = StarRating(0, StepsPerKind, 40).Aligned(Anchor.Left))
+                .Grow(),
+            rewards = Row(gap: 16,
+                Amount("exp").Do(amount => curExp_txt = amount.Label),
+                Amount("gem").Do(amount => curGem_txt = amount.Label)),
+            Layers(
+                    curPRocress = Bar(Theme.Blue, 48).Width(320),
+                    Claim_obj = Button("claim", Look.Positive, PressClaim).Named("claimAchievement").Hidden(),
+                    finishedMarker = Row(gap: 8, Icon("tick", 48), achi = Label("achiComplete").Colored(Theme.Green)).Hidden())
+                .Width(320));
+
+    void ShowNotBegun()
+    {
+        ShowUnfinished();
+        var threshold = AchieController.Threshold(startPos);
+        Claim_obj.Active = false;
+        curPRocress.Active = true;
+        curPRocress.Value = targetFill = 0;
+        curPRocress.Caption.Text = $"0/{threshold}";
+        var shown = startPos >= TrophyRoadStart ? Session.GetMapIDByScore(threshold) : threshold;
+        SetAchievementInfoLocalization(startPos, $"{shown}", contentTxt);
+        ActiveStart(startPos);
+    }
+
+    void ShowUnfinished()
+    {
+        finishedMarker.Active = false;
+        rewards.Active = true;
+    }
+
+    /// <summary>The number is the row's last; the kind comes from <paramref name="kindIndex"/>.</summary>
+    void ShowFinished(int kindIndex)
+    {
+        startList.Value = StepsPerKind;
+        rewards.Active = false;
+        curPRocress.Active = false;
+        Claim_obj.Active = false;
+        finishedMarker.Active = true;
+        var number = kindIndex >= TrophyRoadStart ? Session.GetMapIDByScore(maxVarTemp) : maxVarTemp;
+        SetAchievementInfoLocalization(kindIndex, $"{number}", contentTxt);
+        achi.Key = "achiComplete";
+    }
+
+    static int ArenaBound(int index) =>
+        Session.configGame.arenaScore.ElementAtOrDefault(Math.Min(index, TrophyRoadStart + LastStep) - TrophyRoadArenaOffset);
 }

@@ -1,8 +1,271 @@
+using System.Globalization;
+using Durnax.Engine.Painting;
+
 namespace Durnax.Game.Quests;
 
-// TODO(quests): only what the daily champion result calls is declared.
-/// <summary>The day's progress through the ranks.</summary>
-public sealed class LeaderboardProgress : Behaviour
+/// <summary>
+/// The trophy road: a bar of rank stages with the player's marker on the current one. During the day of the daily board
+/// it shows how far the trophies moved since the day began, a gain in green and a loss in red.
+/// </summary>
+public sealed class LeaderboardProgress : View
 {
-    public void RunWhenDataLoaded() { }
+    public static readonly Color Green = Color.Bytes(108, 227, 0, 255);
+    public static readonly Color Blue = Color.Bytes(0, 210, 255, 255);
+    public static readonly Color Red = Color.Bytes(255, 0, 0, 255);
+    public static readonly Color CheckPoint = Color.Hex(0x1EC0D9);
+    public static readonly Color PlainRing = Color.Bytes(89, 221, 226, 255);
+
+    /// <summary>The trophy checkpoints; stage k spans checkpoints k and k + 1.</summary>
+    public readonly List<int> trophyRankLevelLst = [0, 1500, 3000, 4500, 7500, 15000, 50000];
+
+    public readonly List<TrophyStage> increaseBarLst = [];
+    public readonly List<TrophyStage> decreaseBarLst = [];
+    public readonly List<StageMarker> avatarPointLst = [];
+    public readonly List<Image> checkPointRankLst = [];
+
+    Widget progressPanelTrs = null!;
+
+    public static LeaderboardProgress? instance => Singles.Find<LeaderboardProgress>();
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    int Trophies => (int)Math.Min(int.MaxValue, Session.applicationUser.Score);
+
+    /// <summary>The stages as they are drawn now, for whoever reads the road.</summary>
+    public IReadOnlyList<Stage> Stages { get; private set; } = [];
+
+    public void RunWhenDataLoaded()
+    {
+        CreateListData(progressPanelTrs);
+        SetDataProgressValue();
+    }
+
+    public void ShowProgressOfLeaderboard(Widget progressPanel)
+    {
+        CreateListData(progressPanel);
+        SetDataProgressValue();
+    }
+
+    /// <summary>The index of the stage that holds the value; -1 below the first checkpoint.</summary>
+    public int GetNumRankPass(int trophies) => trophyRankLevelLst.Count(checkpoint => checkpoint <= trophies) - 1;
+
+    public float GetCurrenRankProgress(int trophies)
+    {
+        if (trophies < 0)
+            return 0;
+
+        var above = trophyRankLevelLst.FindIndex(checkpoint => checkpoint > trophies);
+        if (above <= 0)
+            return 0;
+
+        var (low, high) = (trophyRankLevelLst[above - 1], trophyRankLevelLst[above]);
+        return (float)(trophies - low) / (high - low);
+    }
+
+    /// <summary>The player's trophies less today's board score; with no row on today's board the day has not moved them.</summary>
+    public int GetStartDayTrophy() => Trophies - (int)(Menu?.leaderboardManager?.myTodayItem?.Score ?? 0);
+
+    public int CheckCurrentTrophyBetter()
+    {
+        var start = GetStartDayTrophy();
+        return Trophies > start ? 1 : Trophies < start ? 2 : 0;
+    }
+
+    public bool IsNewDay() => Session.HSDTodayMilitime <= Session.currentMilitime;
+
+    public void SetDataProgressValue()
+    {
+        Stages = Draw(Trophies, GetStartDayTrophy(), IsNewDay());
+        foreach (var (stage, k) in Stages.Select((stage, k) => (stage, k)))
+        {
+            if (k >= increaseBarLst.Count)
+                break;
+
+            Apply(stage, increaseBarLst[k], decreaseBarLst[k], avatarPointLst[k], checkPointRankLst[k]);
+        }
+    }
+
+    /// <summary>
+    /// The whole road from its three inputs: the trophies, those at the start of the day, and whether the day is over.
+    /// </summary>
+    public IReadOnlyList<Stage> Draw(int trophies, int startOfDay, bool isDayOver)
+    {
+        var stages = new Stage[trophyRankLevelLst.Count - 1];
+        if (trophies >= trophyRankLevelLst[^1])
+            return FillAllProgress(stages);
+        if (isDayOver || trophies == startOfDay)
+            return SetTodayStartProgress(stages, trophies);
+
+        return trophies > startOfDay
+            ? IncreaseRankProgress(stages, trophies, startOfDay)
+            : DecreaseRankProgress(stages, trophies, startOfDay);
+    }
+
+    /// <summary>Only where the trophies stand, with "0" on the marker.</summary>
+    Stage[] SetTodayStartProgress(Stage[] stages, int trophies)
+    {
+        var (n, f) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
+        for (var k = 0; k < stages.Length; k++)
+        {
+            var fill = k < n ? 1 : k == n ? f : 0;
+            stages[k] = k <= n
+                ? new Stage(fill, Blue, fill, Blue, CheckPoint, k == n ? new Marker(f, "0", Color.White, PlainRing) : null)
+                : new Stage(0, Blue, 0, Blue, null, null);
+        }
+
+        return stages;
+    }
+
+    /// <summary>The day's start in blue, and the gain beyond it in green up to the trophies.</summary>
+    Stage[] IncreaseRankProgress(Stage[] stages, int trophies, int startOfDay)
+    {
+        var (start, now, marker) = Movement(trophies, startOfDay, "+", Green);
+        for (var k = 0; k < stages.Length; k++)
+            stages[k] = new Stage(start[k], Blue, now[k], Green, k <= marker.Stage ? Blue : null, k == marker.Stage ? marker.Marker : null);
+        return stages;
+    }
+
+    /// <summary>The mirror: the day's start in red, and the trophies left in blue over it.</summary>
+    Stage[] DecreaseRankProgress(Stage[] stages, int trophies, int startOfDay)
+    {
+        var (start, now, marker) = Movement(trophies, startOfDay, "-", Red);
+        for (var k = 0; k < stages.Length; k++)
+            stages[k] = new Stage(now[k], Blue, start[k], Red, k <= marker.Stage ? Blue : null, k == marker.Stage ? marker.Marker : null);
+        return stages;
+    }
+
+    static Stage[] FillAllProgress(Stage[] stages)
+    {
+        for (var k = 0; k < stages.Length; k++)
+            stages[k] = new Stage(1, Blue, 1, Blue, k < stages.Length - 1 ? Blue : null, null);
+        return stages;
+    }
+
+    /// <summary>The fill of each stage at the day's start and now, and the marker on the stage of the trophies.</summary>
+    (float[] Start, float[] Now, (int Stage, Marker Marker) Marker) Movement(int trophies, int startOfDay, string sign, Color color)
+    {
+        var count = trophyRankLevelLst.Count - 1;
+        var (a, fa) = (GetNumRankPass(startOfDay), GetCurrenRankProgress(startOfDay));
+        var (b, fb) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
+        var start = Enumerable.Range(0, count).Select(k => k < a ? 1 : k == a ? fa : 0).ToArray();
+        var now = Enumerable.Range(0, count).Select(k => k < b ? 1 : k == b ? fb : 0).ToArray();
+        var moved = Math.Abs(trophies - startOfDay).ToString("N0", CultureInfo.InvariantCulture);
+        return (start, now, (b, new Marker(fb, sign + moved, color)));
+    }
+
+    protected override void OnCreate() => Singles.Claim(this);
+
+    protected override Widget Layout() =>
+        progressPanelTrs = Row(gap: 4, Enumerable.Range(0, trophyRankLevelLst.Count - 1).Select(StageWidget)).Height(112);
+
+    static Widget StageWidget(int k)
+    {
+        var change = new TrophyStage { PaintsTrack = true, Value = 0 }.Named("Process_Change");
+        var rank = new TrophyStage().Named("Process_Rank");
+        return Layers(
+                Layers(change, rank).Height(28).Margin(0, 56, 0, 28),
+                Icon("medal-3", 40).Named("cic_").At(Anchor.BottomRight, -4, 0),
+                new StageMarker(rank).Named("Avatar_Point_Slider").At(Anchor.TopLeft))
+            .Grow();
+    }
+
+    /// <summary>Collects the stages once: each child of the panel gives its bar, checkpoint and marker.</summary>
+    void CreateListData(Widget panel)
+    {
+        if (increaseBarLst.Count > 0 && decreaseBarLst.Count > 0 && avatarPointLst.Count > 0 && checkPointRankLst.Count > 0)
+            return;
+
+        increaseBarLst.Clear();
+        decreaseBarLst.Clear();
+        avatarPointLst.Clear();
+        checkPointRankLst.Clear();
+        foreach (var stage in panel.Children.OfType<Widget>())
+        {
+            var bars = stage.Tree().OfType<TrophyStage>().ToList();
+            increaseBarLst.Add(bars.Single(bar => bar.Name == "Process_Change"));
+            decreaseBarLst.Add(bars.Single(bar => bar.Name == "Process_Rank"));
+            avatarPointLst.Add(stage.Children.OfType<StageMarker>().First());
+            checkPointRankLst.Add(stage.Children.OfType<Image>().First());
+        }
+    }
+
+    static void Apply(Stage stage, TrophyStage change, TrophyStage rank, StageMarker marker, Image checkpoint)
+    {
+        (rank.Value, rank.Color, change.Value, change.Color) = (stage.RankFill, stage.RankColor, stage.ChangeFill, stage.ChangeColor);
+        if (stage.CheckPointColor is { } color)
+            checkpoint.Color = color;
+        marker.Show(stage.Marker, Session.applicationUser.avatarSpr);
+    }
+
+    static MainMenu? Menu => MainMenu.instand;
+
+    /// <summary>One stage: the "Process_Rank" and "Process_Change" fills, the checkpoint's colour and the marker.</summary>
+    public sealed record Stage(
+        float RankFill, Color RankColor, float ChangeFill, Color ChangeColor, Color? CheckPointColor, Marker? Marker);
+
+    public sealed record Marker(float Value, string Text, Color TextColor, Color? Ring = null)
+    {
+        public Color RingColor => Ring ?? TextColor;
+    }
+}
+
+/// <summary>One bar of a stage; the change is drawn on the track, and the rank over it, so a gain shows past the start.</summary>
+public sealed class TrophyStage : Widget
+{
+    public bool PaintsTrack { get; init; }
+
+    public float Value { get; set; }
+
+    public override Color Color { get; set; } = LeaderboardProgress.Blue;
+
+    protected override void PaintContent(DrawList list)
+    {
+        if (PaintsTrack)
+        {
+            ProgressBar.Paint(list, Area, Value, Color);
+            return;
+        }
+
+        var rim = Math.Clamp(Area.Height / 8, 2, 4);
+        list.Box(Area.Grow(-rim), new BoxStyle(Color) { Radius = (Area.Height * 0.36f) - rim, Fill = new Fill(FillKind.FromLeft, Value) });
+    }
+}
+
+/// <summary>The player's portrait over a stage, at the fraction of it that the trophies have reached.</summary>
+public sealed class StageMarker : Widget
+{
+    const float Side = 56;
+
+    readonly TrophyStage bar;
+    readonly Image portrait;
+    readonly Label text;
+
+    public StageMarker(TrophyStage bar)
+    {
+        this.bar = bar;
+        this.Size(Side * 2, Side + 40).PassThrough();
+        portrait = Append(Portrait(size: Side)).At(Anchor.TopEdge);
+        text = Append(Label(size: Theme.SmallSize).Outlined()).At(Anchor.BottomEdge);
+        Active = false;
+    }
+
+    public string Text => text.Text;
+
+    public float Value { get; private set; }
+
+    public void Show(LeaderboardProgress.Marker? marker, Picture avatar)
+    {
+        Active = marker is not null;
+        if (marker is null)
+            return;
+
+        Value = marker.Value;
+        portrait.Picture = avatar;
+        portrait.Color = Color.White;
+        text.Text = marker.Text;
+        text.Color = marker.TextColor;
+        portrait.Background(marker.RingColor, Side / 2);
+    }
+
+    protected override void PaintContent(DrawList list) => Offset = new(bar.Frame.X + (bar.Frame.Width * Value) - Side, 0);
 }

@@ -24,6 +24,9 @@ public sealed partial class HostGameManager
     Button startBtn = null!;
     Button editBtn = null!;
     Button inviteRoomBtn = null!;
+
+    /// <summary>Counts the party's lines that came while the chat was closed.</summary>
+    public CountBadge roomChatBadge { get; private set; } = null!;
     Label playerConnectName = null!;
 
     Widget popups = null!;
@@ -90,7 +93,10 @@ public sealed partial class HostGameManager
                     arleftToStart = Row(Spinner(56), Paragraph("waitHostToStart").Colored(Theme.Muted)).Height(120))
                     .Width(600),
                 waitRoom.Seats().Grow()),
-            panelPlayerConnect = Toast(playerConnectName = Label().Plain()).Hidden());
+            panelPlayerConnect = Toast(playerConnectName = Label().Plain()).Hidden(),
+            IconButton("chat", Look.Secondary, OpenPartyChat).Named("party chat").Holding(roomChatBadge = Badge()));
+
+    static void OpenPartyChat() => MainMenu.instand?.serverChatManager?.OpenPopupChat(ServerChatManager.TeamTab);
 
     static Widget Fact(string icon, Label line) => Row(Icon(icon, 44), line.Left().Grow());
 

@@ -12,6 +12,14 @@ public sealed partial class PhotonNetworkMainMenu
     static readonly string[] ListedOfHost =
         [.. ListedOfAll, PrefsKeys.roomName, PrefsKeys.masterClientRoom, PrefsKeys.isStartRoom];
 
+    /// <summary>What only the master changes: how the room is made up, and each player's team, id and place.</summary>
+    static readonly string[] MastersOnly =
+    [
+        PrefsKeys.roomPass, PrefsKeys.roomName, PrefsKeys.roomMode, PrefsKeys.mapID, PrefsKeys.isCloseRoom, PrefsKeys.isStartRoom,
+        PrefsKeys.masterClientRoom, PrefsKeys.teamId, PrefsKeys.tankIDUser, PrefsKeys.tankIDTeam, PrefsKeys.posRespawn,
+        PrefsKeys.isSetValue,
+    ];
+
     Routine? creation;
 
     public void CreateRandomSoloRoom(int mapID, bool isCloseRoom) =>
@@ -54,7 +62,10 @@ public sealed partial class PhotonNetworkMainMenu
         if (mode.HasTwoSides)
             properties[PrefsKeys.scoreTeam0] = properties[PrefsKeys.scoreTeam1] = (short)0;
 
-        return new RoomSettings { Lobby = typedLobbyQemtz, Properties = properties, ListedKeys = listedKeys };
+        return new RoomSettings
+        {
+            Lobby = typedLobbyQemtz, Properties = properties, ListedKeys = listedKeys, MasterKeys = MastersOnly,
+        };
     }
 
     static RoomSettings Private(RoomSettings settings) => settings with { IsVisible = false, IsOpen = false };

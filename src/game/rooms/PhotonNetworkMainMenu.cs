@@ -30,6 +30,9 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
     /// <param name="password">Checked by the hub, which spares those who were invited.</param>
     public void JoinHost(string roomName, string password = "") => Join(TypeOfRoom.HOST, roomName, password);
 
+    /// <summary>Follows a friend into the random match that they are playing.</summary>
+    public void JoinFriendsRoom(string roomName) => Join(TypeOfRoom.RANDOM, roomName);
+
     public void LeaveRoom()
     {
         if (!Net.IsConnected)

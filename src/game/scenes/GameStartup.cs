@@ -24,6 +24,7 @@ public static class GameStartup
     {
         Stage.Add<LoadingToMainMenu>();
         Stage.Add<GameSparksManager>();
+        Stage.Add<ChatListener>();
         Stage.Add<PhotonNetworkManager>();
         Stage.Add<NotificationManager>();
         Stage.Add<FirebaseController>();

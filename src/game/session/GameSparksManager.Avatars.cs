@@ -26,6 +26,14 @@ public sealed partial class GameSparksManager
         return avatar.IsBuiltIn ? BuiltInAvatar(avatar.Value) : defaultIcon;
     }
 
+    /// <summary>The player's own face, when it is one of ours; a social network's portrait arrives by its own way.</summary>
+    public void ShowOwnAvatar()
+    {
+        var avatar = AvatarText.Parse(applicationUser.Avatar);
+        if (avatar.IsBuiltIn)
+            applicationUser.avatarSpr = BuiltInAvatar(avatar.Value);
+    }
+
     public void GetAvatarFromFacebookID(string socialId, Action<Picture> onDownloaded) =>
         DownloadPortrait(socialId, RowPortraitSide, picture => onDownloaded(picture ?? defaultIcon));
 

@@ -181,6 +181,7 @@ public sealed partial class GameSparksManager
         if (user.avatarSpr.IsEmpty)
             user.avatarSpr = defaultIcon;
         user.Avatar = data.GetString("avatar") ?? "";
+        ShowOwnAvatar();
         if (data.GetString("country") is { Length: > 0 } country)
             user.Country = country;
         user.isAdmin = data.GetBool("isAdmin") ?? false;
@@ -206,8 +207,10 @@ public sealed partial class GameSparksManager
         user.boxFreeTime = data.GetLong("box") ?? 0;
         user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
         user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
+        user.SendC = data.Number("SendC") ?? user.SendC;
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
         user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
+        AdsProgress.Read(data);
         HSDWeekMilitime = data.GetLong("HSD") ?? 0;
         if (data.GetData("rating") is { } rating)
             user.ReadRating(rating);
@@ -248,6 +251,7 @@ public sealed partial class GameSparksManager
         Menu?.displayerNameTemp = stored.displayName;
         user.avatarSpr = defaultIcon;
         user.Avatar = stored.avatar;
+        ShowOwnAvatar();
         user.Country = ApplicationUser.DefaultCountry;
         user.isAdmin = false;
         user.ReadVip(stored.vip);

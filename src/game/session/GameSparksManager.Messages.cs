@@ -98,7 +98,7 @@ public sealed partial class GameSparksManager
             isAdmin = data.GetBool("isAdmin") ?? false,
         };
         if (chat.RegionChatMessages is [.., var last]
-            && (last.Sender.UID, last.Sender.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
+            && (last.Sender?.UID, last.Sender?.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
             return;
 
         const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;

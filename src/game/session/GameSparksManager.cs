@@ -107,7 +107,8 @@ public sealed partial class GameSparksManager : Behaviour
     public int countModeUnlock;
 
     // Ads and offers
-    // TODO(ads): allVideoLink and allCrossAds. TODO(social): allGiftcodeProperties.
+    // TODO(social): allGiftcodeProperties.
+    public CrossAdsController.AllCrossAds? allCrossAds;
     public AdsBonusCondition adsBonusCondition = new();
     public bool skipAds;
     public float maxTimeShowAds;
@@ -254,7 +255,9 @@ public sealed partial class GameSparksManager : Behaviour
 
     protected override void Build() =>
         Object.With(
-            new FirebaseManager(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager(), new ShopInit());
+            new FirebaseManager(), new BrimvexIdManager(), new SpecialVersionController(), new DatabaseManager(), new ShopInit(),
+            new HouseAdsClient(), new AdvertiseController(HouseAds.Network(), new UnityAdController()), new adsManager(),
+            new AdsShowRateController());
 
     protected override void OnCreate()
     {

@@ -1,8 +1,108 @@
 namespace Durnax.Game.Social;
 
-// TODO(social): only what the result screens call is declared.
-/// <summary>Shares a picture of the screen.</summary>
+/// <summary>
+/// Shares a picture of the screen with a line about the achievement. A desktop has no share sheet: the picture is
+/// kept in the profile's share folder, the text goes on the clipboard, and a notice names the file.
+/// </summary>
 public sealed class FBshare : Behaviour
 {
-    public void shareImage(int type) { }
+    public const string Folder = "shares";
+    public const string PlainFile = "systemscreenshot.png";
+    public const string FramedFile = "InteractiveConsole.png";
+    public const string MemeFile = "systemscreenshot2.png";
+
+    const float PlainPause = 0.2f;
+    const string ShareType = "SHARE SCREENSHOT";
+
+    /// <summary>By kind: 0 an invitation, 1 a first place, 2 a robot won with the stone.</summary>
+    public readonly string[] shareText =
+    [
+        " Come and play with me.Kestrune - Online multiplayer game.\n",
+        "I'm 1st of battle on Kestrune. Can you beat me? Kestrune - Online multiplayer game.\n",
+        "I'm the winner of galaxy stone and transformed to robot tank. Come and play with me. Kestrune - Online multiplayer game.\n",
+    ];
+
+    public readonly string subject = "Kestrune Multiplayer";
+
+    /// <summary>Frames that a screenshot may be set in. None are packaged, so a share is the plain screenshot.</summary>
+    public readonly List<Picture> img_arr = [];
+
+    public string gameLink = "";
+
+    public bool isProcessing { get; private set; }
+
+    /// <summary>The first share component of the scene.</summary>
+    public static FBshare? instance => Singles.Find<FBshare>();
+
+    public static string GameLink()
+    {
+        var version = SpecialVersionController.instance;
+        return version.IsPremium
+            ? Links.Current[Links.Site.PremiumStore]
+            : $"Download the game on play store at \n{Links.Current[Links.Site.Store]}\n hash tag: #onlinegame #kestrune";
+    }
+
+    public static string? FolderPath => Device.ProfileFolder is { } profile ? Path.Combine(profile, Folder) : null;
+
+    public void shareImage(int type)
+    {
+        if (isProcessing)
+            return;
+
+        isProcessing = true;
+        Run(SharePlain(type));
+    }
+
+    /// <summary>Keeps the picture, puts the text on the clipboard and says where the picture is.</summary>
+    public static void ShareNativeInfo(string msg, string destination, string subject)
+    {
+        Device.Clipboard = msg;
+        ShareNotice.Show(destination);
+    }
+
+    /// <summary>Posts the game's link to the player's own feed on the social network; how it went is not needed.</summary>
+    public void ShareFBstatus() => Outside.Social.Share(
+        new("me", Links.Current[Links.Site.PremiumStore], subject, "Test caption !", gameLink, ""),
+        result => Log.Info(result.Error ?? $"Shared to the feed as {result.PostId}"));
+
+    protected override void OnCreate()
+    {
+        Singles.Claim(this);
+        gameLink = GameLink();
+    }
+
+    IEnumerator<Wait> SharePlain(int type)
+    {
+        var message = shareText[Math.Clamp(type, 0, shareText.Length - 1)] + gameLink;
+        yield return Wait.EndOfFrame;
+        var path = Save(PlainFile, Graphics.Current.Screenshot?.Invoke());
+        yield return Wait.Seconds(PlainPause);
+        if (path != null)
+        {
+            ShareNativeInfo(message, path, subject);
+            TrackNewEvent.TrackEventShare(ShareType, "Success", PlainFile);
+        }
+
+        isProcessing = false;
+    }
+
+    /// <summary>Writes a share picture; null when there is no picture or no profile to keep it in.</summary>
+    public static string? Save(string fileName, byte[]? png)
+    {
+        if (png is null || FolderPath is not { } folder)
+            return null;
+
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, fileName);
+            File.WriteAllBytes(path, png);
+            return path;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            BugTracking.SendBug("#470", $"{failure.Message} at function CombineTextures");
+            return null;
+        }
+    }
 }

@@ -1,10 +1,168 @@
 namespace Durnax.Game.Social;
 
-// TODO(social): only what the session calls is declared.
-/// <summary>The all-time leaderboard.</summary>
-public sealed class TotalLeaderboardManager : Behaviour
+/// <summary>The leaderboard popup: friends, the player's country, the world and the guilds.</summary>
+public sealed class TotalLeaderboardManager : View
 {
-    public int myRankID;
+    public const int Friends = 0;
+    public const int CountryTab = 1;
+    public const int World = 2;
+    public const int Guilds = 3;
 
-    public List<UserItem>? LeaderboardInfo { get; set; }
+    const int PopupRows = 100;
+
+    public int myRankID;
+    public int m_currentListViewId;
+    public readonly LeaderboardItem leaderboardIsMine = new();
+    public IReadOnlyList<LeaderboardSRIA> m_listViews = [];
+
+    TabBar pressBtns = null!;
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    public List<UserItem>? LeaderboardInfo
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeItems();
+        }
+    }
+
+    public void PressOpenLeaderboard() => PressBtn(Friends);
+
+    public void PressBtn(int id)
+    {
+        pressBtns.Selected = id;
+        foreach (var (index, view) in m_listViews.Index())
+            view.Active = index == id;
+        m_currentListViewId = id;
+        GetLeaderboard(id);
+    }
+
+    public void GetLeaderboard(int id)
+    {
+        switch (id)
+        {
+            case Friends:
+                ShowFriends();
+                break;
+            case CountryTab or World:
+                Menu.panelLoading.Active = Session.dataInteractive is not LocalDataInteractive;
+                Session.dataInteractive.GetTotalLeaderboard(id == CountryTab ? "COUNTRY" : "WORLD", PopupRows, 0);
+                break;
+            case Guilds:
+                GetGuildLeaderBoard();
+                break;
+        }
+    }
+
+    public void OnChangeItems()
+    {
+        GuildGameSpark.instance?.inviteSource = "Leaderboard";
+        if (LeaderboardInfo is not { } rows)
+        {
+            Active = false;
+            return;
+        }
+
+        Active = true;
+        leaderboardIsMine.SetItem(OwnRow(User.Score), myRankID);
+        leaderboardIsMine.Active = true;
+        m_listViews[m_currentListViewId].InitListView(rows.Count);
+    }
+
+    public void GetGuildLeaderBoard()
+    {
+        Menu.panelLoading.Active = true;
+        Outside.Backend.Send(EventCodes.GetGuildLeaderboard, [], answer =>
+        {
+            Menu.panelLoading.Active = false;
+            if (answer.HasErrors)
+            {
+                Log.Warning($"The guild leaderboard was refused: {answer.Errors.Json}");
+                return;
+            }
+
+            var data = answer.ScriptData;
+            LeaderboardInfo = (data.GetDataList("guildLeaderboard") ?? []).ConvertAll(GuildRow);
+            leaderboardIsMine.Active = !string.IsNullOrEmpty(User.idGuild);
+            if (data.GetData("myGuildLeaderboard") is not { } own)
+                return;
+
+            leaderboardIsMine.SetItem(GuildRow(own), 0);
+            leaderboardIsMine.Active = (own.GetList("playerInGuild")?.Count ?? 0) > 0;
+        });
+    }
+
+    /// <summary>
+    /// A guild entry as a row. TODO(social): the guild constructor of <see cref="UserItem"/> takes over, with the members.
+    /// </summary>
+    public static UserItem GuildRow(ScriptData entry)
+    {
+        var rank = entry.GetData("guildGlobalRank");
+        return new UserItem
+        {
+            isGuildItem = true,
+            UID = entry.GetString("id") ?? "",
+            DisplayName = entry.GetString("name") ?? "",
+            CountryCode = entry.GetString("location"),
+            Level = entry.GetInt("level") ?? 0,
+            rankID = rank?.GetInt("rank") ?? 0,
+            Score = rank?.GetLong("trophyRank") ?? 0,
+        };
+    }
+
+    protected override Widget Layout()
+    {
+        Singles.Claim(this);
+        m_listViews = [.. Enumerable.Range(0, 4).Select(tab => new LeaderboardSRIA(() => LeaderboardInfo, EmptyKey(tab)))];
+
+        pressBtns = Tabs(Tab("friends", "friends"), Tab("country", "flag"), Tab("world", "globe"), Tab("guild", "guild"))
+            .OnSelect(PressBtn);
+        return Dialog(Label("leaderboard"), width: 1500,
+                Column(gap: 16,
+                    pressBtns,
+                    Layers(m_listViews.Select(view => view.Widget)).Skinned(Skins.Well).Pad(16).Height(600),
+                    leaderboardIsMine.Widget.Named("ownRow"),
+                    Button("dailyChampions", Look.Quiet, OpenChampions).Named("toChampions")),
+                onClose: () => Active = false)
+            .OnBackKey();
+    }
+
+    static string EmptyKey(int tab) => tab == Guilds ? "noGuildsRanked" : "noPlayersRanked";
+
+    static TabButton Tab(string key, Picture icon) => Widgets.Tab(key, icon).Named($"tab-{key}");
+
+    static void OpenChampions()
+    {
+        Menu.totalLeaderboardManager?.Active = false;
+        Menu.leaderboardManager?.Open();
+    }
+
+    /// <summary>Friends and the player by trophies; of equal scores the friend comes first.</summary>
+    void ShowFriends()
+    {
+        var own = OwnRow(User.Score);
+        List<UserItem> rows = [.. Session.myListFriends, own];
+        var ordered = rows.OrderByDescending(row => row.Score).ToList();
+        LeaderboardInfo = ordered;
+        leaderboardIsMine.SetItem(own, ordered.IndexOf(own) + 1);
+        leaderboardIsMine.Active = true;
+    }
+
+    static UserItem OwnRow(long score) => new()
+    {
+        avatarSpr = User.avatarSpr,
+        UID = User.userID,
+        Score = score,
+        EXP = User.EXP,
+        DisplayName = User.displayName,
+        CountryCode = User.Country,
+        avatarFrame = User.frameActived,
+    };
 }

@@ -1,27 +1,52 @@
 namespace Durnax.Game.Social;
 
-// TODO(social): guild rows and the unread count.
-/// <summary>Somebody in a list: a friend, a request, a search result, a chat sender or a leaderboard row.</summary>
+/// <summary>Somebody in a list: a friend, a request, a search result, a chat sender, a leaderboard row, or a guild.</summary>
+/// <remarks>Rows keep a reference to the record of their list, so a change through one list shows in every row.</remarks>
 public class UserItem
 {
-    public string UID = "";
-    public string DisplayName = "";
-    public string? CountryCode;
+    const int GuildBadges = 12;
 
     /// <summary>The place in the list that shows the row, from 1.</summary>
     public int rankID;
+    public string UID = "";
     public long Score;
-    public int Level;
-    public int vip;
-    public int avatarFrame;
-    public Picture avatarSpr;
-    public PopupInvitePlayer.InviteFriendType friendType;
-    public double ts;
-    public bool isAdmin;
+    public string DisplayName = "";
+
+    /// <summary>The line of this sender was made on this device and never sent.</summary>
+    public bool isLocalMessage;
     public bool isGuildItem;
+    public string? CountryCode;
+    public int avatarFrame;
+    public int vip;
+    public PopupInvitePlayer.InviteFriendType friendType;
+    public int nIncomingMessages;
+
+    // A guild row's own figures.
+    public string? description;
+    public string? tag;
+    public string? idAvatar;
+    public int requireTrophy;
+    public int type;
+    public int totalMember;
+    public int maxMember;
+    public int trophy;
+    public string? id;
+    public string? location;
+    public string? leader;
+    public List<string> coleader = [];
+    public List<string> memberList = [];
+    public GuildGlobalRank guildGlobalRank = new(0, 0, 0);
+
+    /// <summary>A guild row's members, which the guild leaderboard's reader fills.</summary>
+    public List<PlayerGuildData> playerInGuild = [];
+
+    public int Level;
+    public bool isAdmin;
 
     /// <summary>A friendship made in the game, which may be ended there and counts towards the limit.</summary>
     public bool candel = true;
+    public Picture avatarSpr;
+    public double ts;
 
     public UserItem()
     {
@@ -39,7 +64,7 @@ public class UserItem
         set
         {
             field = value;
-            Level = LevelProgress.Of(value).Level;
+            GetLevel();
         }
     }
 
@@ -49,10 +74,67 @@ public class UserItem
         set
         {
             field = value;
-            avatarSpr = GameSparksManager.Instance.GetAvatar(value, downloaded => avatarSpr = downloaded);
+            GetAvatar();
         }
     } = "";
+
+    /// <summary>A guild of a guild list; its picture is the icon that the guild chose.</summary>
+    public static UserItem FromGuild(ScriptData row)
+    {
+        var guild = new UserItem
+        {
+            isGuildItem = true,
+            UID = row.GetString("id") ?? "",
+            DisplayName = row.GetString("name") ?? "",
+            Level = row.Number("level") ?? 0,
+            CountryCode = row.GetString("location"),
+            memberList = row.GetStringList("memberList") ?? [],
+            leader = row.GetString("leader"),
+            coleader = row.GetStringList("coleader") ?? [],
+            id = row.GetString("id"),
+            maxMember = row.Number("maxMember") ?? 0,
+            totalMember = row.Number("totalMember") ?? 0,
+            location = row.GetString("location"),
+            type = row.Number("type") ?? 0,
+            trophy = row.Number("trophy") ?? 0,
+            tag = row.GetString("tag"),
+            requireTrophy = row.Number("requireTrophy") ?? 0,
+            description = row.GetString("description"),
+        };
+
+        // The list may be older than the player's own choice of icon.
+        var own = GuildGameSpark.instance?.guildSpark;
+        guild.idAvatar = own is { id.Length: > 0, idAvatar.Length: > 0 } && own.id == guild.UID
+            ? own.idAvatar
+            : row.GetString("idAvatar");
+        guild.Avatar = guild.idAvatar ?? "";
+        guild.guildGlobalRank = row.GetData("guildGlobalRank") is { } rank
+            ? new(rank.Number("rank") ?? 0, rank.Number("rankScale") ?? 0, rank.Number("trophyRank") ?? 0)
+            : new(0, 0, 0);
+        return guild;
+    }
+
+    public void GetLevel() => Level = LevelProgress.Of(EXP).Level;
+
+    public void GetAvatar()
+    {
+        if (isGuildItem)
+            avatarSpr = GuildBadge(Avatar);
+        else
+            avatarSpr = GameSparksManager.Instance.GetAvatar(Avatar, downloaded => avatarSpr = downloaded);
+    }
+
+    /// <summary>A guild's icon is one of the numbered badges; any other name shows the plain guild mark.</summary>
+    public static Picture GuildBadge(string? name) =>
+        int.TryParse(name, out var number) && number is >= 0 and < GuildBadges ? $"badges/{number}" : "guild";
+
+    /// <summary>Copies the unread friend lines of this player from the chat listener.</summary>
+    public void RetrieveNumberIncomingMessages() =>
+        nIncomingMessages = UID.Length > 0 && ChatListener.instance?.UnreadOf(UID) is { } unread ? unread : 0;
 
     public override string ToString() =>
         $"ID: {rankID} $oid: {UID} Score {Score} DisplayName {DisplayName} EXP {EXP} Avatar {Avatar}";
 }
+
+/// <summary>Where a guild stands among all guilds.</summary>
+public readonly record struct GuildGlobalRank(int rank, int rankScale, int trophyRank);

@@ -18,13 +18,17 @@ public sealed class EmailAccounts : Feature
 
     const int MaxAttempts = 5;
     const int SmallestCode = 100_000;
+    const string CodeLine = "Your code is";
     const int MaxAddressLength = 200;
     const long CodeLifetime = 15 * Duration.Minute;
 
     /// <summary>The service must be able to give a password back, so it is encrypted here and hashed only for logins.</summary>
     IDataProtector Protector => field ??= DataProtectionProvider
-        .Create(PrivateFolder("keys"), builder => builder.SetApplicationName("Kestrune"))
+        .Create(new DirectoryInfo(Server.Options.KeysFolder), builder => builder.SetApplicationName("Kestrune"))
         .CreateProtector("account passwords");
+
+    /// <summary>A code has only so many values, so it is stored under a key that the database does not hold.</summary>
+    byte[] CodeKey => field ??= Secrets.Key(Path.Combine(Server.Options.KeysFolder, "mail-codes.key"));
 
     public static string Normalise(string email) => email.Trim().ToLowerInvariant();
 
@@ -45,7 +49,7 @@ public sealed class EmailAccounts : Feature
         if (Address(call) is not { } email)
             return Answer(BadAddress);
 
-        var hash = Secrets.Hash($"{email}:{call.Inside("data").Int("code")}");
+        var hash = CodeHash(email, call.Inside("data").Int("code"));
         var confirmed = Database.Execute(
             """
             UPDATE email_accounts SET code_hash = NULL, attempts = 0, verified_device = @device
@@ -99,20 +103,39 @@ public sealed class EmailAccounts : Feature
             INSERT INTO email_accounts (email, code_hash, attempts, expires) VALUES (@email, @hash, 0, @expires)
             ON CONFLICT DO UPDATE SET code_hash = @hash, expires = @expires, attempts = iif(expires > @Now, attempts, 0)
             """,
-            new { email, hash = Secrets.Hash($"{email}:{code}"), expires = Now + CodeLifetime, Now });
+            new { email, hash = CodeHash(email, code), expires = Now + CodeLifetime, Now });
 
-        var fileName = string.Concat(
-            email.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '@' or '.' ? letter : '_'));
         var mail = $"""
             To: {email}
             Subject: Your Kestrune code
 
-            Your code is {code}. It works for {CodeLifetime / Duration.Minute} minutes.
+            {CodeLine} {code}. It works for {CodeLifetime / Duration.Minute} minutes.
 
             """;
-        AtomicFile.Write(Path.Combine(Server.Options.OutboxFolder, fileName + ".txt"), mail);
+        AtomicFile.Write(MailFile(Server.Options.OutboxFolder, email), mail);
         return Done;
     }
+
+    /// <summary>The code in the last mail to an address in an outbox, or null when there is none.</summary>
+    public static string? CodeMailedTo(string outbox, string address)
+    {
+        var file = MailFile(outbox, Normalise(address));
+        if (!File.Exists(file))
+            return null;
+
+        try
+        {
+            var line = File.ReadLines(file).FirstOrDefault(text => text.StartsWith(CodeLine, StringComparison.Ordinal));
+            return line?[CodeLine.Length..].Trim().Split('.')[0];
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    static string MailFile(string outbox, string email) => Path.Combine(outbox,
+        string.Concat(email.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '@' or '.' ? letter : '_')) + ".txt");
 
     bool IsConfirmed(string email, string? device) => Database.First<bool>(
         "SELECT 1 FROM email_accounts WHERE email = @email AND verified_device = @device AND expires + @CodeLifetime > @Now",
@@ -121,13 +144,7 @@ public sealed class EmailAccounts : Feature
     string? StoredPassword(string email) =>
         Database.First<string>("SELECT protected_password FROM email_accounts WHERE email = @email", new { email });
 
-    DirectoryInfo PrivateFolder(string name)
-    {
-        var path = Path.Combine(Server.Options.DataFolder, name);
-        return OperatingSystem.IsWindows()
-            ? Directory.CreateDirectory(path)
-            : Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
+    string CodeHash(string email, int code) => Secrets.KeyedHash(CodeKey, $"{email}:{code}");
 
     static string? Address(Call call)
     {

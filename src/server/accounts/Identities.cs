@@ -10,6 +10,8 @@ public sealed class Identities : Feature
 {
     const long FirstId = 100_000_000_000_000;
     const int MaxEntries = 100;
+    const int MostInvitable = 50;
+    const int MostInvited = 200;
 
     /// <summary>The id of the identity that holds a token.</summary>
     public string Resolve(string provider, string token) =>
@@ -54,6 +56,52 @@ public sealed class Identities : Feature
     {
         var author = Resolve(SocialNetwork.Provider, call.Text("token"));
         return new() { ["postId"] = Get<Social.Reports>().File("share", author, call.Data("post")).AsText() };
+    }
+
+    /// <summary>
+    /// The network's members who have not come to the game through it, a page at a time; the next page's address is its
+    /// offset. A member is named after the account of their device, if it has one.
+    /// </summary>
+    [Serves(WebPaths.InvitableFriends)]
+    ScriptData ListInvitable(Call call)
+    {
+        var me = Resolve(SocialNetwork.Provider, call.Text("token"));
+        var limit = Math.Clamp(call.Count("limit"), 1, MostInvitable);
+        var after = call.Count("after");
+        var members = Database.List<(string Id, string? Name)>(
+            """
+            SELECT i.id, p.name FROM identities i
+            LEFT JOIN logins l ON l.kind = 'device' AND l.key = i.device_hash LEFT JOIN players p ON p.id = l.player_id
+            WHERE i.provider = @Provider AND i.id != @me
+                AND NOT EXISTS (SELECT 1 FROM logins s WHERE s.kind = 'social' AND s.key = i.id)
+            ORDER BY i.id LIMIT @take OFFSET @after
+            """,
+            new { SocialNetwork.Provider, me, take = limit + 1, after });
+        return new()
+        {
+            ["data"] = members.Take(limit).Select(member => new ScriptData
+            {
+                ["id"] = member.Id,
+                ["name"] = member.Name ?? member.Id,
+                ["picture"] = new ScriptData { ["data"] = new ScriptData { ["url"] = member.Id } },
+            }),
+            ["paging"] = new ScriptData
+            {
+                ["next"] = members.Count > limit ? $"{after + limit}" : null,
+                ["previous"] = after > 0 ? $"{Math.Max(0, after - limit)}" : null,
+            },
+        };
+    }
+
+    /// <summary>An invitation to members of the network, filed for the operator; nobody is messaged from here.</summary>
+    [Serves(WebPaths.AppRequest)]
+    ScriptData SendAppRequest(Call call)
+    {
+        var author = Resolve(SocialNetwork.Provider, call.Text("token"));
+        var to = call.Data("request").GetStringList("to") ?? [];
+        if (to.Count is 0 or > MostInvited)
+            throw Call.Invalid("to");
+        return new() { ["request"] = Get<Social.Reports>().File("invite", author, call.Data("request")).AsText(), ["to"] = to };
     }
 
     [Serves(WebPaths.GamesReport)]

@@ -28,6 +28,9 @@ public sealed class Session(IPeer peer)
 
     /// <summary>On the host-room screen, where other hosts may invite the player.</summary>
     public bool IsInLobby { get; set; }
+
+    /// <summary>When the player last spoke in the region's chat.</summary>
+    public long? LastRegionLineAt { get; set; }
 }
 
 /// <summary>The logged-in sessions: at most one an account.</summary>

@@ -10,6 +10,17 @@ public sealed class BattleResults : Feature
 {
     const long TankBonusPeriod = 8 * Duration.Hour;
 
+    /// <summary>The room property with the end of the match, set when it starts: by it, one match is told from the next.</summary>
+    const string MatchEndKey = "timeEndGame";
+
+    // Far beyond a real match, and far below what would put a bot at the top of a board.
+    const int MostKills = 100;
+    const int MostStones = 20;
+    const int MostExp = 200;
+
+    /// <summary>The bots credited in the latest match of each room.</summary>
+    readonly Dictionary<string, (double End, HashSet<string> Bots)> creditedBots = [];
+
     [Handles(EventCodes.ChangeScore)]
     ScriptData ChangeScore(Call call)
     {
@@ -47,11 +58,24 @@ public sealed class BattleResults : Feature
         return call.Player.BattleFigures();
     }
 
-    /// <summary>Only a house bot's account can be changed on another's word.</summary>
+    /// <summary>
+    /// A house bot's match, reported by the master of the room that it played in while the match is on: once a bot
+    /// and match, and within what a match pays. The bot must be one that the server listed to that master.
+    /// </summary>
     [Handles(EventCodes.ChangeBot)]
     ScriptData ReportBot(Call call)
     {
-        if (Players.Find(call.LooseText("USERID")) is not { IsBot: true } bot)
+        var botId = call.LooseText("USERID");
+        if (Players.Find(botId) is not { IsBot: true } bot
+            || !Get<HouseBots>().WasListedTo(call.PlayerId, botId)
+            || Server.Rooms.RoomOf(call.PlayerId) is not { } room || room.MasterId != call.PlayerId
+            || !room.Properties.TryGet(MatchEndKey, out double matchEnd)
+            || !IsWithinOneMatch(call))
+            return Success(0);
+
+        if (!creditedBots.TryGetValue(room.RoomName, out var match) || match.End != matchEnd)
+            creditedBots[room.RoomName] = match = (matchEnd, []);
+        if (!match.Bots.Add(botId))
             return Success(0);
 
         Get<Boards>().AddScore(bot, call.Int("SCORE"));
@@ -72,6 +96,19 @@ public sealed class BattleResults : Feature
         if (isDue)
             player.TankBonusUntil = Now + TankBonusPeriod;
         return new() { ["hasBonus"] = isDue, ["targetTime"] = player.TankBonusUntil };
+    }
+
+    /// <summary>No more trophies or coins than the best ticket pays for a match, and a match's kills, stones and streak.</summary>
+    bool IsWithinOneMatch(Call call)
+    {
+        var tickets = Content.Tickets;
+        var mostTrophies = tickets.Max(ticket => Math.Max(ticket.GetInt("trophiesWin") ?? 0, ticket.GetInt("trophiesLose") ?? 0));
+        var mostCoins = tickets.Max(ticket => (ticket.GetInt("coinReward") ?? 0) * Math.Max(1, ticket.GetInt("rewardFactor") ?? 1));
+        var kills = call.Int("DESTROY");
+        return Math.Abs(call.Int("SCORE")) <= mostTrophies && call.Int("COIN") is >= 0 and var coins && coins <= mostCoins
+            && call.Int("EXP") is >= 0 and <= MostExp && kills is >= 0 and <= MostKills
+            && call.Int("GALAXYSTONE") is >= 0 and <= MostStones && call.Int("BESTSTREAK") is >= 0 and var streak
+            && streak <= kills;
     }
 
     static void Count(BattleTotals totals, Call call)

@@ -19,6 +19,13 @@ public sealed class HouseBots : Feature
 
     static readonly IReadOnlyList<string> Countries = ["US", "VN", "BR", "DE", "FR", "JP", "KR", "IN", "GB", "TH", "MX", "PL"];
 
+    /// <summary>The bots listed to each player in this session: the only ones that can play in that player's matches.</summary>
+    readonly Dictionary<string, HashSet<string>> listed = [];
+
+    public bool WasListedTo(string playerId, string botId) => listed.GetValueOrDefault(playerId)?.Contains(botId) == true;
+
+    protected internal override void OnLogout(string playerId) => listed.Remove(playerId);
+
     /// <summary>The ids of all house bots, which are made when first needed.</summary>
     public List<string> Roster()
     {
@@ -34,9 +41,13 @@ public sealed class HouseBots : Feature
     {
         var nearest = Roster().Select(Players.Find).OfType<PlayerRecord>()
             .OrderBy(bot => Math.Abs(bot.Exp - call.Player.Exp)).Take(2 * ListedBots).ToList();
+        var chosen = Random.Sample(nearest, ListedBots);
+        if (!listed.TryGetValue(call.PlayerId, out var known))
+            listed[call.PlayerId] = known = [];
+        known.UnionWith(chosen.Select(bot => bot.Id));
         return new()
         {
-            ["listSmartBot"] = Random.Sample(nearest, ListedBots).Select(bot => new ScriptData
+            ["listSmartBot"] = chosen.Select(bot => new ScriptData
             {
                 ["id"] = bot.Id,
                 ["EXP"] = bot.Exp,

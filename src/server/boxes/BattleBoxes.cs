@@ -41,19 +41,29 @@ public sealed class BattleBoxes : Feature
         return Changed(boxes[slot] = box with { OpensAt = Now + Content.Boxes[box.BoxId].TimeToOpen });
     }
 
+    /// <summary>
+    /// An ad takes at most half an hour off a running timer, and the game offers the next ad only after the remote
+    /// setting "adsDelayOpenBattleBox" (milliseconds): a cut that comes sooner was no ad.
+    /// </summary>
     [Handles(EventCodes.ShortenBattleBox)]
     ScriptData ShortenTimer(Call call)
     {
-        var boxes = call.Player.BattleBoxes;
+        var player = call.Player;
+        var boxes = player.BattleBoxes;
         var slot = call.Int("IDPOSBOX");
-        if (boxes.ElementAtOrDefault(slot) is not { } box || HasPassed(box.OpensAt))
+        var cut = Math.Min(call.Count("SECOND"), MaxSecondsPerAd) * Duration.Second;
+        if (boxes.ElementAtOrDefault(slot) is not { } box || HasPassed(box.OpensAt)
+            || !HasPassed(player.BattleBoxAdAt + AdPause))
             return Success(Refused);
 
-        var cut = Math.Min(call.Count("SECOND"), MaxSecondsPerAd) * Duration.Second;
+        player.BattleBoxAdAt = Now;
         return Changed(boxes[slot] = box with { OpensAt = box.OpensAt - cut });
     }
 
-    /// <summary>The player pays the price that was on the button, provided that it covers the time left.</summary>
+    /// <summary>
+    /// The player pays the server's price for the time left, offered that the price on the button covers it: the game's
+    /// clock may be a little ahead of ours.
+    /// </summary>
     [Handles(EventCodes.OpenBattleBox)]
     ScriptData Open(Call call)
     {
@@ -62,8 +72,8 @@ public sealed class BattleBoxes : Feature
         if (player.BattleBoxes.ElementAtOrDefault(slot) is not { } box)
             return Success(EmptySlot);
 
-        var gems = call.Count("GEM");
-        if (gems < GemsToOpen(box) || gems > player.Gems)
+        var gems = (int)GemsToOpen(box);
+        if (call.Count("GEM") < gems || gems > player.Gems)
             return Success(Refused);
 
         player.Give(gems: -gems);
@@ -75,6 +85,8 @@ public sealed class BattleBoxes : Feature
             ["result"] = Get<BoxOpening>().Open(player, box.BoxId),
         });
     }
+
+    long AdPause => Math.Max(0, Content.Number("adsDelayOpenBattleBox") ?? 0);
 
     long GemsToOpen(BattleBox box)
     {

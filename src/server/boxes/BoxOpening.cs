@@ -1,3 +1,4 @@
+using Durnax.Server.Ads;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
@@ -58,13 +59,16 @@ public sealed class BoxOpening : Feature
         return Success().With(new() { ["result"] = Open(player, FreeBoxId), ["box"] = player.FreeBoxAt });
     }
 
+    /// <summary>A box of the shop at its own price, or the ads box once its ads have all been watched.</summary>
     [Handles(EventCodes.OpenGemBox)]
     ScriptData Buy(Call call)
     {
         var player = call.Player;
         var box = Content.Boxes[call.Int("IDBOX", 0, Content.Boxes.Count - 1)];
-        var isForSale = box.GemPrice > 0 || box.Id == AdBoxId;
-        if (!isForSale || box.GemPrice > Math.Min(call.Count("GEM"), player.Gems))
+        if (box.Id == AdBoxId)
+            return Get<AdRewards>().OpenAdsBox(player).With(new() { ["gem"] = player.Gems.AsText() });
+
+        if (box.GemPrice <= 0 || box.GemPrice > Math.Min(call.Count("GEM"), player.Gems))
             return Success(Refused);
 
         // "gem" leaves out the gems in the box, which the game adds by itself from the result.

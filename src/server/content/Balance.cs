@@ -57,6 +57,23 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
 
     public IReadOnlyList<int> LevelThresholds { get; } = other.GetData("ApplicationUser")!.GetIntList("AllEXPForLevel")!;
 
+    /// <summary>The gem price of a tank of each rarity, by which promotions price skills as well.</summary>
+    public int TankGemPrice(int rarity) => GemPrice(shopPrices, "tankPriceGem", rarity);
+
+    /// <summary>The gems of one card in a promotion pack that has no price of its own.</summary>
+    public int UsualCardGems(Collectible item) =>
+        other.GetData("CardPrice")?.GetIntList(item is TankKind ? "tankCardPackPrice" : "skillCardPackPrice")
+            ?.ElementAtOrDefault(item.Rarity) ?? 0;
+
+    /// <summary>The bonus that the level pays once: coins and gems.</summary>
+    public (int Coins, int Gems) LevelBonus(int level) => (
+        other.GetData("ApplicationUser")!.GetIntList("GainCoinsBonusForLevel")?.ElementAtOrDefault(level) ?? 0,
+        other.GetData("ApplicationUser")!.GetIntList("GainGemsBonusForLevel")?.ElementAtOrDefault(level) ?? 0);
+
+    /// <summary>The cards that each level up to the top takes.</summary>
+    public IEnumerable<int> CardsPerLevel(Collectible item) =>
+        Enumerable.Range(1, TopLevel(item) - 1).Select(level => UpgradeFrom(item, level).Cards);
+
     public TankKind? Tank(string? id) => Tanks.FirstOrDefault(tank => tank.Key == id);
 
     public SkillKind? Skill(int id) => Skills.FirstOrDefault(skill => skill.Id == id);

@@ -31,6 +31,11 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData", "questInfoLst");
 
+    /// <summary>The betting event's payout rates, by match number; a match without a row pays 2.</summary>
+    public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table("WorldCupBetRawData", "bet");
+
+    public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table("WorldCupTeams", "teams");
+
     public IReadOnlyList<ScriptData> NewPlayerChests => field ??= Table("NewPlayerPromotionRawData", "chest");
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>
@@ -51,6 +56,17 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     ScriptData DefaultSettings => field ??= Read("config/remote-defaults.json");
 
+    /// <summary>Upper case, as the game compares them.</summary>
+    public IReadOnlyList<string> BannedWords => field ??=
+        [.. (Document(ConfigDocument.BannedWords).GetData("Data")!.GetStringList("words") ?? []).Select(word => word.ToUpperInvariant())];
+
+    /// <summary>The game's own test: any banned word anywhere in the text, whatever its case.</summary>
+    public bool ContainsBannedWord(string text)
+    {
+        var upper = text.ToUpperInvariant();
+        return BannedWords.Any(word => upper.Contains(word, StringComparison.Ordinal));
+    }
+
     public ScriptData Document(ConfigDocument document)
     {
         if (!documents.TryGetValue(document, out var contents))
@@ -65,6 +81,10 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     /// <summary>A remote setting that holds a JSON object, as the game sees it.</summary>
     public ScriptData Setting(string key) =>
         ScriptData.TryParse(ServedSettings.GetString(key), out var served) ? served : DefaultSettings.GetData(key) ?? [];
+
+    /// <summary>A remote setting that holds a whole number, as the game reads it; null when it holds none.</summary>
+    public long? Number(string key) =>
+        long.TryParse(ServedSettings.GetString(key) ?? DefaultSettings.GetString(key), out var number) ? number : null;
 
     static void Overlay(ScriptData target, ScriptData changes)
     {

@@ -21,11 +21,18 @@ public sealed class Currencies : Feature
     [Handles(EventCodes.ChangeExp)]
     static ScriptData ChangeExp(Call call) => Change(call.Player, exp: call.Int("EXP"));
 
-    /// <summary>The one answer besides the login's that can carry a ban.</summary>
+    /// <summary>Coins for gems, in one of the packs on sale. The one answer besides the login's that can carry a ban.</summary>
     [Handles(EventCodes.Purchase, Access.LockedOutPlayer)]
-    ScriptData BuyCoins(Call call) => Settings.LocksOut(call.PlayerId, Now)
-        ? Success(0).With(call.Player.WalletAsText()).With(Get<Moderation>().LoginNotices(call.PlayerId))
-        : Change(call.Player, coins: call.Count("COIN"), gems: call.Int("GEM", max: 0));
+    ScriptData BuyCoins(Call call)
+    {
+        if (Settings.LocksOut(call.PlayerId, Now))
+            return Success(0).With(call.Player.WalletAsText()).With(Get<Moderation>().LoginNotices(call.PlayerId));
+
+        var pack = (call.Count("COIN"), -call.Int("GEM", max: 0));
+        return CoinPacks(call.Player).Contains(pack)
+            ? Change(call.Player, coins: pack.Item1, gems: -pack.Item2)
+            : Success(0).With(call.Player.WalletAsText());
+    }
 
     [Handles(EventCodes.ChangeBoxCard)]
     static ScriptData ChangeKeys(Call call)
@@ -40,7 +47,10 @@ public sealed class Currencies : Feature
     [Handles(EventCodes.RemoveAds)]
     static void RemoveAds(Call call) => call.Player.AdsRemoved = true;
 
-    /// <summary>Pays at most once for each level that the player has reached.</summary>
+    /// <summary>
+    /// Pays the next level's bonus from the balance documents, at most once for each level that the player has reached.
+    /// The amounts of the request are what the game showed, and are not needed.
+    /// </summary>
     [Handles(EventCodes.BonusLevelUp)]
     ScriptData ClaimLevelBonus(Call call)
     {
@@ -49,9 +59,20 @@ public sealed class Currencies : Feature
             return Success(0).With(player.Wallet());
 
         player.RewardedLevel++;
-        player.Give(call.Count("COIN"), call.Count("GEM"));
-        player.OldCards = player.OldCards.Plus((long)call.Count("SKILL") + call.Count("SKIN"));
+        var (coins, gems) = Content.Balance.LevelBonus(player.RewardedLevel);
+        player.Give(coins, gems);
         return Success().With(player.Wallet());
+    }
+
+    /// <summary>The shop's packs at the fixed rate and at the rate of the estimated earnings, and the promotion's.</summary>
+    IEnumerable<(int Coins, int Gems)> CoinPacks(PlayerRecord player)
+    {
+        var earnings = Get<Store>().Earnings;
+        var estimated = ShopPrices
+            .CoinPacks(earnings.GemPrice, earnings.CoinEstimatesEarnWithBattle, earnings.CoinAverageInBattle)
+            .Select(pack => (pack.CoinValue, pack.GemPrice));
+        var promotion = Get<Promotions>().Exchange(player) is { } exchange ? [exchange] : Array.Empty<(int, int)>();
+        return ShopPrices.FixedPackCoins.Zip(ShopPrices.FixedPackGems).Concat(estimated).Concat(promotion);
     }
 
     [Handles(EventCodes.SellOldCard)]

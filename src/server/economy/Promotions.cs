@@ -12,6 +12,7 @@ public sealed class Promotions : Feature
     const long Length = 12 * Duration.Hour;
     const int GemsPerHourLeft = 8;
     const int MostSecondsForAnAd = 1800;
+    const long AdPause = Duration.Minute;
     const int TankPacks = 3;
     const int SkillPacks = 2;
     const int ExchangeGems = 50;
@@ -41,6 +42,10 @@ public sealed class Promotions : Feature
         if (player.Promotion is not { } current || HasPassed(current.EndsAt))
             current = Draw(player);
 
+        // The game prices the cards when it is shown them, by the player's collection at that moment.
+        current.Prices = Content.Balance.Tanks.Concat<Collectible>(Content.Balance.Skills)
+            .Where(item => current.Stock.ContainsKey(item.Key))
+            .ToDictionary(item => item.Key, item => PriceOf(player, item));
         var isFirst = player.PromotionsSeen == 1;
         var promotion = new ScriptData
         {
@@ -54,26 +59,46 @@ public sealed class Promotions : Feature
         return isFirst ? promotion.With(new() { ["chest"] = Content.NewPlayerChests }) : promotion;
     }
 
+    /// <summary>The coin exchange of the player's promotion, while it runs: coins and their bonus for gems.</summary>
+    public (int Coins, int Gems)? Exchange(PlayerRecord player)
+    {
+        const int coins = ExchangeGems * Balance.CoinsPerGem;
+        return player.Promotion is { } current && Now < current.EndsAt + ClockSlack
+            ? (coins + coins * ExchangeBonusPercent / 100, ExchangeGems)
+            : null;
+    }
+
     [Handles(EventCodes.BuyFromPromotion)]
     ScriptData Sell(Call call)
     {
-        var (item, count) = (call.Text("ITEM"), call.Int("COUNT", min: 1));
-        if (call.Player.Promotion is not { } current || current.EndsAt <= Now || current.Stock.GetValueOrDefault(item) < count)
+        var store = Get<Store>();
+        var order = store.ReadOrder(call);
+        var item = order.Cards?.Key ?? ShopItems.Keys;
+        if (call.Player.Promotion is not { } current || current.EndsAt <= Now
+            || current.Stock.GetValueOrDefault(item) < order.Count)
             return Store.Refusal(call);
 
-        var answer = Get<Store>().Sell(call);
+        var price = current.Prices.GetValueOrDefault(item) ?? PriceOf(call.Player, order.Cards!);
+        if (order.Price != (price.Coins * order.Count, price.Gems * order.Count))
+            return Store.Refusal(call);
+
+        var answer = store.Sell(call, order);
         if (answer.GetInt("success") == 1)
-            current.Stock[item] -= count;
+            current.Stock[item] -= order.Count;
         return answer;
     }
 
-    /// <summary>Takes the price that the player saw, as long as it covers the time that is left.</summary>
+    /// <summary>Takes the server's price for the hours left, provided that the price that the player saw covers it.</summary>
     [Handles(EventCodes.EndPromotion)]
     ScriptData End(Call call)
     {
-        var (player, gems) = (call.Player, call.Count("GEM"));
-        if (player.Promotion is not { } current || HasPassed(current.EndsAt) || player.Gems < gems
-            || gems * Duration.Hour < (current.EndsAt - Now - ClockSlack) * GemsPerHourLeft)
+        var player = call.Player;
+        if (player.Promotion is not { } current || HasPassed(current.EndsAt))
+            return Store.Refusal(call);
+
+        var timeLeft = current.EndsAt - Now - ClockSlack;
+        var gems = (int)((timeLeft * GemsPerHourLeft + Duration.Hour - 1) / Duration.Hour);
+        if (call.Count("GEM") < gems || player.Gems < gems)
             return Store.Refusal(call);
 
         player.Give(gems: -gems);
@@ -81,9 +106,31 @@ public sealed class Promotions : Feature
         return Success().With(player.Wallet());
     }
 
+    /// <summary>An ad takes off at most half an hour, and the game rests a minute after one: a sooner cut was no ad.</summary>
     [Handles(EventCodes.ShortenPromotion)]
-    static void Shorten(Call call) =>
-        call.Player.Promotion?.EndsAt -= Math.Min(call.Count("SECOND"), MostSecondsForAnAd) * Duration.Second;
+    void Shorten(Call call)
+    {
+        var cut = Math.Min(call.Count("SECOND"), MostSecondsForAnAd) * Duration.Second;
+        if (call.Player.Promotion is not { } current || !HasPassed(current.AdAt + AdPause))
+            return;
+
+        current.AdAt = Now;
+        current.EndsAt -= cut;
+    }
+
+    /// <summary>A player of this server is never one of the game's first players, whose prices went by their past.</summary>
+    CardPrice PriceOf(PlayerRecord player, Collectible item)
+    {
+        var balance = Content.Balance;
+        var battles = Content.Setting("promotionCalculateConfig").GetIntList("battleToBuyForNewPlayerArr") is { } listed
+            && listed.Count >= ShopPrices.PromotionBattlesForNewPlayer.Count
+                ? listed
+                : ShopPrices.PromotionBattlesForNewPlayer;
+        var isHighClass = player.Segment is "dolphin" or "whale";
+        var (coins, gems) = ShopPrices.PromotionCardPrice(item.Rarity, player.Owns(item), isHighClass, item.CardsToUnlock,
+            Get<Store>().Earnings.CoinAverageInBattle, battles, balance.TankGemPrice(item.Rarity));
+        return coins > 0 || gems > 0 ? new(coins, gems) : new(0, balance.UsualCardGems(item));
+    }
 
     Promotion Draw(PlayerRecord player)
     {

@@ -5,29 +5,112 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Economy;
 
-/// <summary>Sells cards and chest keys. The price is taken and the goods are given in one step.</summary>
+/// <summary>An order of cards or chest keys (<paramref name="Cards"/> null), and the price that the game put on it.</summary>
+public sealed record Order(Collectible? Cards, int Count, int Coins, int Gems)
+{
+    public (int Coins, int Gems) Price => (Coins, Gems);
+}
+
+/// <summary>What the game estimates that a player earns: "coinPackInfo" of the remote setting "consumePackageInfo".</summary>
+public sealed record Earnings(int GemPrice, int CoinEstimatesEarnWithBattle, int CoinAverageInBattle, int BattleEstimatesInDay)
+{
+    /// <summary>A setting that prices nothing is a mistake, and the game uses the usual one in its place.</summary>
+    public static readonly Earnings Usual = new(50, 15, 350, 20);
+}
+
+/// <summary>Sells cards and chest keys at the shop's prices. The price is taken and the goods are given in one step.</summary>
 public sealed class Store : Feature
 {
-    /// <summary>The game works the price out, from the player's collection and the remote settings.</summary>
-    [Handles(EventCodes.BuyGoods)]
-    public ScriptData Sell(Call call)
-    {
-        var player = call.Player;
-        var item = call.Text("ITEM");
-        var cards = item == ShopItems.Keys ? null : CardsCalled(item);
-        var (count, coins, gems) = (call.Int("COUNT", min: 1), call.Count("COIN"), call.Count("GEM"));
-        if (player.Coins < coins || player.Gems < gems)
-            return Refusal(call);
+    const int WeeklyOfferDays = 7;
+    const int MonthlyOfferDays = 30;
+    const int WeeklyOfferRarity = 1;
+    const int MonthlyOfferRarity = 2;
 
-        player.Give(-coins, -gems);
-        if (cards is null)
-            player.Keys = player.Keys.Plus(count);
-        else
-            player.GiveCards(cards, count);
-        return Success().With(player.Wallet()).With(new() { ["held"] = cards is null ? player.Keys : player.CardsOf(cards) });
+    // An offer holds a level's cards and a twentieth of the next level's; of what is owned, at most a fifth of these levels'.
+    const int NextLevelShare = 20;
+    const int CapFromLevel = 3;
+    const int CapUntilLevel = 7;
+    const int CapDivisor = 5;
+
+    public Earnings Earnings
+    {
+        get
+        {
+            var info = Content.Setting("consumePackageInfo").GetData("coinPackInfo");
+            var earnings = new Earnings(info?.GetInt("gemPrice") ?? 0, info?.GetInt("coinEstimatesEarnWithBattle") ?? 0,
+                info?.GetInt("coinAverageInBattle") ?? 0, info?.GetInt("battleEstimatesInDay") ?? 0);
+            return earnings.GemPrice > 0 ? earnings : Earnings.Usual;
+        }
     }
 
     public static ScriptData Refusal(Call call) => Success(0).With(call.Player.Wallet());
+
+    /// <summary>The cards and the price of the request, which must still be checked against the real price.</summary>
+    public Order ReadOrder(Call call)
+    {
+        var item = call.Text("ITEM");
+        return new Order(item == ShopItems.Keys ? null : CardsCalled(item), call.Int("COUNT", min: 1), call.Count("COIN"),
+            call.Count("GEM"));
+    }
+
+    /// <summary>Takes the price and gives the goods, unless the player cannot pay.</summary>
+    public ScriptData Sell(Call call, Order order)
+    {
+        var player = call.Player;
+        if (player.Coins < order.Coins || player.Gems < order.Gems)
+            return Refusal(call);
+
+        player.Give(-order.Coins, -order.Gems);
+        if (order.Cards is { } cards)
+            player.GiveCards(cards, order.Count);
+        else
+            player.Keys = player.Keys.Plus(order.Count);
+        return Success().With(player.Wallet())
+            .With(new() { ["held"] = order.Cards is { } sold ? player.CardsOf(sold) : player.Keys });
+    }
+
+    /// <summary>Chest keys at the price list's, and the weekly and monthly offers of cards.</summary>
+    [Handles(EventCodes.BuyGoods)]
+    ScriptData SellFromShop(Call call)
+    {
+        var order = ReadOrder(call);
+        var isPriced = order.Cards is { } cards
+            ? order.Price == (OfferPrice(cards), 0) && order.Count <= MostOfferCards(call.Player, cards)
+            : order.Coins == 0 && ShopPrices.KeyOffers.Contains((order.Count, order.Gems));
+        return isPriced ? Sell(call, order) : Refusal(call);
+    }
+
+    /// <summary>
+    /// The game draws the offers and keeps them; what the server knows is the price, which depends only on the kind of
+    /// offer for a player who is not one of the very first, and the most cards that the game can put into one.
+    /// </summary>
+    int OfferPrice(Collectible cards) => cards.Rarity switch
+    {
+        WeeklyOfferRarity => ShopPrices.OfferPrice(WeeklyOfferDays, Earnings.CoinAverageInBattle, Earnings.BattleEstimatesInDay),
+        MonthlyOfferRarity =>
+            ShopPrices.OfferPrice(MonthlyOfferDays, Earnings.CoinAverageInBattle, Earnings.BattleEstimatesInDay),
+        _ => -1,
+    };
+
+    /// <summary>The cards of an offer made now. Levels only rise, and the cards with them: an older offer holds no more.</summary>
+    int MostOfferCards(PlayerRecord player, Collectible cards)
+    {
+        var balance = Content.Balance;
+        var level = player.Levels.GetValueOrDefault(cards.Key);
+        if (level == 0)
+            return cards.CardsToUnlock + Share(CardsAt(1));
+
+        var (afterNext, capLevels) = cards is SkillKind skill
+            ? (level + 1 < Balance.TopSkillLevel ? CardsAt(level + 1) : 0, skill.Cards[CapFromLevel..CapUntilLevel].Sum())
+            : (level < balance.TopTankLevel ? CardsAt(level + 1) : 0,
+                Enumerable.Range(CapFromLevel, CapUntilLevel - CapFromLevel).Sum(CardsAt));
+        return Math.Max(1, Math.Min(CardsAt(level) + Share(afterNext), capLevels / CapDivisor));
+
+        // A skill's list of cards ends at its top level; a tank's figures go on growing.
+        int CardsAt(int from) =>
+            cards is SkillKind { Cards: var list } ? list.ElementAtOrDefault(from + 1) : balance.UpgradeFrom(cards, from).Cards;
+        static int Share(int next) => (next + NextLevelShare - 1) / NextLevelShare;
+    }
 
     Collectible CardsCalled(string key) =>
         Content.Balance.Tanks.Concat<Collectible>(Content.Balance.Skills).FirstOrDefault(item => item.Key == key)

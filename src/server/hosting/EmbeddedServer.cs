@@ -1,4 +1,5 @@
 using Durnax.Engine;
+using Durnax.Server.Accounts;
 using Durnax.Server.Backend;
 using Durnax.Services;
 using Durnax.Services.Backend;
@@ -32,6 +33,8 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
     public GameServer Core => core ?? throw new InvalidOperationException("The server has been stopped.");
 
     public string MailboxHint => options.OutboxFolder;
+
+    public string? LocalCode(string address) => EmailAccounts.CodeMailedTo(options.OutboxFolder, address);
 
     public void Connect(App app) => ServiceClients.Connect(app, this, new LocalConnector(Rooms));
 

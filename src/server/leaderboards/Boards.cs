@@ -1,6 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Battles;
 using Durnax.Server.Players;
+using Durnax.Server.Teams;
 using Durnax.Services.Backend;
 
 namespace Durnax.Server.Leaderboards;
@@ -9,6 +10,7 @@ namespace Durnax.Server.Leaderboards;
 public sealed class Boards : Feature
 {
     const int MaxRows = 100;
+    const int GuildRows = 50;
     const int RivalsPerDay = 24;
     const int BestRivalScore = 320;
 
@@ -81,6 +83,55 @@ public sealed class Boards : Feature
         ["playerDailyRank"] = CurrentPosition(Board.Daily, call.PlayerId),
         ["playerWeeklyRank"] = CurrentPosition(Board.Weekly, call.PlayerId),
     };
+
+    /// <summary>Guilds by the trophies of their members; a guild's rank counts among all guilds, not only those shown.</summary>
+    [Handles(EventCodes.GetGuildLeaderboard)]
+    ScriptData ListGuilds(Call call)
+    {
+        var ranked = Database.List<(string Id, long Trophies)>(
+            """
+            SELECT m.team_id, sum(p.score) AS trophies FROM team_members m JOIN players p ON p.id = m.player_id
+            WHERE m.type = @Guild GROUP BY m.team_id ORDER BY trophies DESC, m.team_id
+            """,
+            new { TeamDirectory.Guild });
+        var answer = new ScriptData
+        {
+            ["guildLeaderboard"] = ranked.Take(GuildRows).Select((guild, index) => GuildRow(guild.Id, index + 1, guild.Trophies)),
+        };
+        var own = Get<TeamDirectory>().TeamOf(call.PlayerId, TeamDirectory.Guild);
+        var place = own is null ? -1 : ranked.FindIndex(guild => guild.Id == own.TeamId);
+        if (place >= 0)
+            answer["myGuildLeaderboard"] = GuildRow(ranked[place].Id, place + 1, ranked[place].Trophies);
+        return answer;
+    }
+
+    // TODO(guild): name, tag, level, badge, location and roles come with the guild's own record.
+    ScriptData GuildRow(string guildId, int rank, long trophies)
+    {
+        var team = Get<TeamDirectory>().Find(TeamDirectory.Guild, guildId)!;
+        var members = Get<TeamDirectory>().Members(team).Select(Players.Find).OfType<PlayerRecord>().ToList();
+        return new()
+        {
+            ["id"] = guildId,
+            ["name"] = guildId,
+            ["level"] = 1,
+            ["idAvatar"] = 0,
+            ["location"] = members.FirstOrDefault(member => member.Id == team.OwnerId)?.Country ?? "",
+            ["memberList"] = members.Select(member => member.Id),
+            ["leader"] = team.OwnerId,
+            ["totalMember"] = members.Count,
+            ["trophy"] = trophies,
+            ["guildGlobalRank"] = new ScriptData { ["rank"] = rank, ["trophyRank"] = trophies },
+            ["playerInGuild"] = members.Select(member => new ScriptData
+            {
+                ["UserId"] = member.Id,
+                ["displayName"] = member.Name,
+                ["avatar"] = member.Avatar,
+                ["trophy"] = member.Score,
+                ["EXP"] = member.Exp,
+            }),
+        };
+    }
 
     void Enter(PlayerRecord player, int change)
     {

@@ -1,3 +1,4 @@
+using Durnax.Server.Ads;
 using Durnax.Server.Content;
 using Durnax.Services.Backend;
 
@@ -23,6 +24,9 @@ public sealed class PlayerRecord
     public int Tutorial { get; set; } = FinishedTutorial;
     public bool HasOpenedBattleBox { get; set; }
     public int RatingCount { get; set; }
+
+    /// <summary>When the gift-code panel last paid this player.</summary>
+    public long LastGiftCodeAt { get; set; }
     public long LastRatingAt { get; set; }
 
     public int Coins { get; set; }
@@ -48,6 +52,11 @@ public sealed class PlayerRecord
     public int KeyBoxId { get; set; }
     public long FreeBoxAt { get; set; }
 
+    /// <summary>When an ad last cut a battle box's wait, and when the ads box was last opened.</summary>
+    public long BattleBoxAdAt { get; set; }
+
+    public long? AdsBoxOpenedAt { get; set; }
+
     /// <summary>The filled battle-box slots, which always come first.</summary>
     public List<BattleBox> BattleBoxes { get; init; } = [];
 
@@ -71,12 +80,16 @@ public sealed class PlayerRecord
     public int PromotionsSeen { get; set; }
     public long GuildRecommendedAt { get; set; }
     public Promotion? Promotion { get; set; }
+    public AdViews Ads { get; init; } = new();
 
     /// <summary>The running totals of the achievements, by their keys in the answer.</summary>
     public Dictionary<string, int> AchievementProgress { get; init; } = [];
 
     public SortedSet<int> Achievements { get; init; } = [];
     public List<ScriptData> QuestProgress { get; set; } = [];
+
+    /// <summary>The bets on the betting event's current edition.</summary>
+    public EventBets EventBets { get; init; } = new();
 
     /// <summary>Negative amounts take; the caller has checked that they are covered.</summary>
     public void Give(int coins = 0, int gems = 0, int exp = 0)
@@ -104,8 +117,38 @@ public sealed class Promotion
 {
     public long EndsAt { get; set; }
 
+    /// <summary>When an ad last took time off.</summary>
+    public long AdAt { get; set; }
+
     /// <summary>The cards left, by <see cref="Collectible.Key"/>.</summary>
     public Dictionary<string, int> Stock { get; init; } = [];
+
+    /// <summary>What one card costs, by <see cref="Collectible.Key"/>, as the game was last shown it.</summary>
+    public Dictionary<string, CardPrice> Prices { get; set; } = [];
+}
+
+/// <summary>A price in coins or else in gems.</summary>
+public sealed record CardPrice(int Coins, int Gems);
+
+/// <summary>A player's bets on one edition of the betting event. Their keys are the JSON keys that the game reads.</summary>
+public sealed class EventBets
+{
+    public long Edition { get; set; }
+    public List<MatchBets> worldCupBet { get; set; } = [];
+}
+
+public sealed class MatchBets
+{
+    public int matchId { get; set; }
+    public List<TeamBet> team { get; set; } = [];
+}
+
+public sealed class TeamBet
+{
+    public int teamId { get; set; }
+    public int betValue { get; set; }
+    public bool isClaimBet { get; set; }
+    public int betCount { get; set; }
 }
 
 /// <summary>What a player has done in all battles together.</summary>

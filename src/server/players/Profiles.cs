@@ -9,7 +9,8 @@ public sealed class Profiles : Feature
 {
     const int IdBytes = 12;
     const int MaxNameLength = 24;
-    const int MaxSearchResults = 50;
+    const int MaxSearchResults = 10;
+    const int ShortestSearch = 2;
 
     static readonly IReadOnlyList<string> StartingItems = ["0a", "Skill0", "Skill1", "Skill2"];
     static readonly IReadOnlyList<string> Segments = ["nonSpender", "minnow", "dolphin", "whale"];
@@ -19,8 +20,20 @@ public sealed class Profiles : Feature
         var player = new PlayerRecord { Id = NewId(), Name = CleanName(name) ?? "Guest", CreatedAt = Now, IsBot = isBot };
         foreach (var item in StartingItems)
             player.Levels[item] = 1;
+        if (!isBot)
+            StartAtLevel(player, Settings.NewAccounts.Level);
         Players.Add(player);
         return player;
+    }
+
+    /// <summary>Gives the least experience of a level, and counts the prizes of the levels up to it as claimed.</summary>
+    void StartAtLevel(PlayerRecord player, int level)
+    {
+        var balance = Content.Balance;
+        var reached = level <= 1 ? 0
+            : balance.LevelThresholds.Where(exp => balance.LevelAt(exp) >= level).DefaultIfEmpty(balance.LevelThresholds[^1]).Min();
+        player.Exp = Math.Max(player.Exp, reached);
+        player.RewardedLevel = Math.Max(player.RewardedLevel, balance.LevelAt(player.Exp));
     }
 
     /// <summary>A name that is safe to show, since labels read angle brackets as markup; null when nothing is left.</summary>
@@ -59,7 +72,7 @@ public sealed class Profiles : Feature
             ["rating"] = player.Rating(),
             ["segment"] = player.Segment,
             ["promotionDone"] = Array.Empty<string>(),
-            ["crossAdsDone"] = Array.Empty<string>(),
+            ["crossAdsDone"] = player.Ads.CrossPromotions,
         });
     }
 
@@ -93,9 +106,14 @@ public sealed class Profiles : Feature
         return new() { [FirstBattleBox] = call.Player.HasOpenedBattleBox ? 1 : 0 };
     }
 
+    /// <summary>A name of one letter would match nearly everybody, so it finds nobody.</summary>
     [Handles(EventCodes.FindPlayers)]
     ScriptData FindPlayers(Call call)
     {
+        var name = call.LooseText("DISPLAYNAME", MaxNameLength).Trim();
+        if (name.Length < ShortestSearch)
+            return new() { ["players"] = Array.Empty<ScriptData>() };
+
         var found = Players.Select(
             """
             SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot AND (id = @name OR instr(lower(name), lower(@name)) > 0)
@@ -104,11 +122,22 @@ public sealed class Profiles : Feature
             new
             {
                 call.PlayerId,
-                name = call.LooseText("DISPLAYNAME"),
+                name,
                 count = Math.Min(call.Count("COUNT"), MaxSearchResults),
                 skip = call.Count("SKIP"),
             });
         return new() { ["players"] = found.Select(player => player.Row(Sessions.IsOnline(player.Id))) };
+    }
+
+    /// <summary>A real player's name for the game's own tip in the region chat; none when nobody else plays.</summary>
+    [Handles(EventCodes.FindRandomPlayer)]
+    ScriptData FindRandomPlayer(Call call)
+    {
+        var others = Database.First<int>("SELECT count(*) FROM players WHERE id != @PlayerId AND NOT is_bot", new { call.PlayerId });
+        var picked = others == 0 ? [] : Players.Select(
+            "SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot ORDER BY id LIMIT 1 OFFSET @skip",
+            new { call.PlayerId, skip = Random.Next(others) });
+        return new() { ["sender"] = picked.Select(player => new ScriptData { ["displayName"] = player.Name }) };
     }
 
     [Handles(EventCodes.GetProfile)]

@@ -34,8 +34,19 @@ public sealed class ServerSettings
     /// <summary>By player id.</summary>
     public Dictionary<string, List<Coupon>> Coupons { get; set; } = [];
 
+    /// <summary>What the country look-up answers; the server cannot tell where a player is.</summary>
+    public string Country { get; set; } = "US";
+
     /// <summary>How many accounts the server makes for bots to play under.</summary>
     public int HouseBots { get; set; } = 60;
+
+    /// <summary>What a player's account starts with when the server makes it.</summary>
+    public NewAccount NewAccounts { get; set; } = new();
+
+    /// <summary>The other apps that pay gems once they are installed.</summary>
+    public List<PromotedApp> CrossPromotion { get; set; } = [];
+
+    public OfferWall OfferWall { get; set; } = new();
 
     public Ban? BanOf(string playerId, long now) => Current(Bans, playerId, now);
 
@@ -56,8 +67,16 @@ public sealed record Maintenance(string Reason = "", DateTimeOffset? Until = nul
 
 public sealed record Ban(string Reason, DateTimeOffset Until);
 
+/// <summary>
+/// The level at which a new account begins, without the prizes of the levels below it. The lobby opens at level 2 and
+/// stone rooms at 3, so a server for friends lets them meet at once.
+/// </summary>
+public sealed record NewAccount(int Level = 1);
+
 /// <summary>A gift that each player can take once, and that at most <paramref name="MaxUses"/> players can take.</summary>
-public sealed record GiftCode(int Coin = 0, int Gem = 0, int Exp = 0, int? MaxUses = null, DateTimeOffset? Until = null);
+/// <param name="Box">A box that the gift-code panel opens on the spot, besides the amounts; the settings field ignores it.</param>
+public sealed record GiftCode(
+    int Coin = 0, int Gem = 0, int Exp = 0, int? MaxUses = null, DateTimeOffset? Until = null, int? Box = null);
 
 /// <summary>An event named "monthlyEvent" is shown to each player for a window of their own.</summary>
 public sealed record ShopEvent(
@@ -65,3 +84,17 @@ public sealed record ShopEvent(
     string Description = "", int DiscountPercent = 0, int CouponPercent = 0);
 
 public sealed record Coupon(int Percent, DateTimeOffset Until);
+
+/// <summary>
+/// An app that the cross-promotion lists. A desktop has no package manager, so <paramref name="Installed"/> answers
+/// in its place. <paramref name="Icon"/> names one of the game's own pictures.
+/// </summary>
+public sealed record PromotedApp(string Id, string Name, string Store = "", string Icon = "", bool Installed = false);
+
+/// <summary>
+/// The offers that the wall lists, and what each player has earned on it in all. The server pays what has been earned
+/// and not yet paid.
+/// </summary>
+public sealed record OfferWall(List<WallOffer>? Offers = null, Dictionary<string, int>? Earned = null);
+
+public sealed record WallOffer(string Name, int Gems);

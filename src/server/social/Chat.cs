@@ -3,11 +3,14 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Social;
 
-/// <summary>Lines to a friend and to a region. The sender's own game shows the line by itself.</summary>
+/// <summary>Lines to a friend and to a region, none with a banned word. The sender's own game shows the line by itself.</summary>
 public sealed class Chat : Feature
 {
     const int MaxLineLength = 500;
     const int MaxHeldLines = 200;
+
+    /// <summary>The game's send button waits 2 s; a little less here, since two lines may travel unevenly.</summary>
+    const long RegionCooldown = 2 * Duration.Second - Duration.Second / 4;
 
     public void DeliverHeldLines(string playerId)
     {
@@ -22,7 +25,7 @@ public sealed class Chat : Feature
     ScriptData TellFriend(Call call)
     {
         var friend = call.LooseText("ID");
-        if (!Get<Friends>().Of(call.PlayerId).Contains(friend))
+        if (!Get<Friends>().Of(call.PlayerId).Contains(friend) || Content.ContainsBannedWord(call.LooseText("MESSAGE")))
             return Success(0);
 
         var line = Line(call);
@@ -38,8 +41,12 @@ public sealed class Chat : Feature
     [Handles(EventCodes.ChatRegion)]
     ScriptData TellRegion(Call call)
     {
-        if (Settings.ChatBanOf(call.PlayerId, Now) is not null)
+        if (Settings.ChatBanOf(call.PlayerId, Now) is not null
+            || Now - call.Session.LastRegionLineAt < RegionCooldown
+            || Content.ContainsBannedWord(call.LooseText("MESSAGE")))
             return Success(0);
+
+        call.Session.LastRegionLineAt = Now;
 
         var region = call.Text("REGION");
         var line = Line(call);

@@ -50,6 +50,14 @@ static class Migrations
             line INTEGER PRIMARY KEY, time INTEGER NOT NULL, player_id TEXT NOT NULL, kind TEXT NOT NULL, details TEXT NOT NULL)
         """,
         """
+        -- A streamer has at most one batch of codes open; claiming its reward closes it and starts the cool-down.
+        CREATE TABLE streamer_batches (
+            owner_id TEXT PRIMARY KEY, count INTEGER NOT NULL, created INTEGER NOT NULL, claimed INTEGER);
+        CREATE TABLE streamer_codes (
+            code TEXT PRIMARY KEY, owner_id TEXT NOT NULL, used_by TEXT, used_at INTEGER);
+        CREATE INDEX streamer_codes_by_owner ON streamer_codes (owner_id)
+        """,
+        """
         -- Names and tags are unique in lower case; the record is a JSON document.
         CREATE TABLE guilds (
             id TEXT PRIMARY KEY, name_key TEXT NOT NULL UNIQUE, tag_key TEXT NOT NULL UNIQUE, location TEXT NOT NULL,
@@ -67,6 +75,14 @@ static class Migrations
         CREATE TABLE mailbox (
             line INTEGER PRIMARY KEY, player_id TEXT NOT NULL, is_read INTEGER NOT NULL, data TEXT NOT NULL);
         CREATE INDEX mailbox_by_player ON mailbox (player_id, line)
+        """,
+        """
+        -- A gift between friends waits until its receiver takes it; a day's sends are counted from the same table.
+        CREATE TABLE friend_gifts (
+            line INTEGER PRIMARY KEY, from_id TEXT NOT NULL, to_id TEXT NOT NULL, content TEXT NOT NULL,
+            sent INTEGER NOT NULL, taken INTEGER);
+        CREATE INDEX friend_gifts_by_receiver ON friend_gifts (to_id, taken);
+        CREATE INDEX friend_gifts_by_sender ON friend_gifts (from_id, sent)
         """,
     ];
 }

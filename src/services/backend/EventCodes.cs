@@ -53,6 +53,10 @@ public static class EventCodes
     public const string UnFriend = "UNFRIEND";
     public const string GetFriendsList = "GETFRIENDSLIST";
     public const string FindPlayers = "FINDPLAYERS";
+    public const string FindRandomPlayer = "FindRandomPlayer";
+    public const string ListFriendGifts = "ListFriendGifts";
+    public const string SendFriendGift = "SendFriendGift";
+    public const string TakeFriendGift = "TakeFriendGift";
     public const string GetProfile = "GETINFOMATIONUSER";
     public const string ReportUser = "REPORTUSER";
 
@@ -61,6 +65,7 @@ public static class EventCodes
     public const string GetLeaderboardToday = "GETLEADERBOARDTODAY";
     public const string GetLeaderboardWeekly = "GETLEADERBOARDWEEKLY";
     public const string GetPlayerRank = "GetPlayerPositionAtLeaderboard";
+    public const string GetGuildLeaderboard = "GetGuildLeaderboard";
 
     // Rooms, presence and chat
     public const string CreateRoom = "CREATEROOM";
@@ -88,13 +93,33 @@ public static class EventCodes
     public const string ShortenPromotion = "ShortenPromotion";
     public const string SetPlayerSegment = "setPlayerSegment";
 
+    // Ads and offers
+    public const string AdFreeCoins = "AdFreeCoins";
+    public const string AdsBoxStep = "AdsBoxStep";
+    public const string OpenAdsBox = "OpenAdsBox";
+    public const string AdFreeGems = "AdFreeGems";
+    public const string GetCrossAdvertise = "GetCrossAdvertise";
+    public const string RewardCrossAdvertise = "RewardCrossAdvertise";
+    public const string GetOfferWall = "GetOfferWall";
+    public const string SpendOfferWall = "SpendOfferWall";
+    public const string GetVideoData = "GetVideoData";
+
     // Quests, achievements and gift codes
     public const string GetQuestInfo = "GetQuestInfo";
     public const string SyncQuestProgress = "SyncQuestProgress";
     public const string SendAchievements = "SEND_ACHIE";
     public const string LoadAchievements = "LOADACHIE";
     public const string AwardAchievement = "Award_Achievement";
+
+    // The betting event
+    public const string GetWorldCupBetData = "GetWorldCupBetData";
+    public const string SetWorldCupBet = "SetWorldCupBet";
+    public const string GetWorldCupBetReward = "GetWorldCupBetReward";
     public const string UseGiftCode = "USEGIFTCODE";
+    public const string UseNewGiftcode = "UseNewGiftcode";
+    public const string GetStreamerGiftcode = "GetStreamerGiftcode";
+    public const string CreateStreamerGiftcode = "CreateStreamerGiftcode";
+    public const string StreamerReward = "StreamerReward";
 
     // The session and its account
     public const string Ping = "P";
@@ -111,4 +136,8 @@ public static class EventCodes
     public const string Bug = "BUG";
     public const string BugTracking = "BugTracking";
     public const string TrackPlayerPurchase = "TrackPlayerPurchase";
+
+    // Guilds: what the guild's screens ask themselves
+    public const string GetGuildGlobalRank = "GetGuildGlobalRank";
+    public const string GetGuildBaseInfo = "GetGuildBaseInfo";
 }

@@ -61,6 +61,14 @@ public static class WebPaths
     public const string GamesReport = "/games/report";
     public const string GamesProgress = "/games/progress";
     public const string Feed = "/social/feed";
+    public const string InvitableFriends = "/social/invitable";
+    public const string AppRequest = "/social/request";
+
+    /// <summary>Where the player seems to be, as a country code.</summary>
+    public const string Geo = "/geo";
+
+    /// <summary>The betting event's fixtures and flags lie below it, at addresses that the remote settings give.</summary>
+    public const string Events = "/events";
 
     /// <summary>Follows a social id, as in "/1234/picture".</summary>
     public const string Picture = "/picture";

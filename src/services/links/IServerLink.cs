@@ -6,6 +6,9 @@ public interface IServerLink
     /// <summary>Where the server's mail lands, in words for the player.</summary>
     string MailboxHint { get; }
 
+    /// <summary>The code last mailed to an address, when the mailbox is on this machine; null when it is not.</summary>
+    string? LocalCode(string address) => null;
+
     /// <summary>Starts to connect a new backend channel.</summary>
     IChannel OpenChannel();
 

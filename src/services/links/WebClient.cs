@@ -9,6 +9,8 @@ public sealed class WebClient(IServerLink link, Callbacks callbacks)
 
     public string MailboxHint => link.MailboxHint;
 
+    public string? LocalCode(string address) => link.LocalCode(address);
+
     /// <summary><paramref name="done"/> gets the answer's text, or null after a transport or HTTP error.</summary>
     public void Post(string path, string json, Action<string?> done) => waiting.Add((link.Post(path, json), done));
 

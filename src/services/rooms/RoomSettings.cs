@@ -19,9 +19,15 @@ public sealed record RoomSettings
     /// <summary>The property whose text, unless empty, a joiner must know. The lobby never sees it, listed or not.</summary>
     public string? PasswordKey { get; init; }
 
+    /// <summary>
+    /// The keys that only the master may write: among the room's properties, and among each member's. The password is
+    /// always one of them.
+    /// </summary>
+    public IReadOnlyCollection<string> MasterKeys { get; init; } = [];
+
     public void WriteTo(WireWriter writer) => writer
         .Write(Lobby).Write(IsVisible).Write(IsOpen).Write(MaxMembers)
-        .Write(Properties).WriteTexts(ListedKeys).WriteValue(PasswordKey);
+        .Write(Properties).WriteTexts(ListedKeys).WriteValue(PasswordKey).WriteTexts(MasterKeys);
 
     internal static RoomSettings Read(WireReader reader) => new()
     {
@@ -32,5 +38,6 @@ public sealed record RoomSettings
         Properties = reader.ReadProperties(),
         ListedKeys = reader.ReadNames(),
         PasswordKey = reader.ReadValue() as string,
+        MasterKeys = reader.ReadNames(),
     };
 }

@@ -34,9 +34,29 @@ public sealed class SocialNetwork(string deviceId, WebClient web, CredentialStor
             answer => done(answer?.GetInt("portrait")));
     }
 
+    /// <summary>Members of the network who do not play through it yet; <paramref name="page"/> is a page's address, or null.</summary>
+    public void GetInvitableFriends(string? page, int limit, Action<ScriptData?> done) =>
+        Web.Post(
+            WebPaths.InvitableFriends,
+            new ScriptData { ["token"] = AccessToken, ["limit"] = limit, ["after"] = PageOffset(page) },
+            done);
+
+    /// <summary>Asks the listed members to play; <paramref name="done"/> gets null when it did not go out.</summary>
+    public void SendAppRequest(IReadOnlyList<string> to, string title, string message, Action<ScriptData?> done) =>
+        Web.Post(
+            WebPaths.AppRequest,
+            new ScriptData
+            {
+                ["token"] = AccessToken,
+                ["request"] = new ScriptData { ["to"] = to, ["title"] = title, ["message"] = message },
+            },
+            done);
+
     public void Share(FeedPost post, Action<ShareResult> done) =>
         Web.Post(
             WebPaths.Feed,
             new ScriptData { ["token"] = AccessToken, ["post"] = ScriptData.From(post) },
             answer => done(answer is null ? new(null, "The post was not taken.") : new(answer.GetString("postId"))));
+
+    static int PageOffset(string? page) => int.TryParse(page, out var offset) && offset > 0 ? offset : 0;
 }

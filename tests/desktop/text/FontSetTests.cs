@@ -30,6 +30,21 @@ public class FontSetTests
         Assert.Equal(joined, Glyphs("س<color=red>ل</color>م").Select(glyph => glyph.Id));
     }
 
+    [Theory]
+    [InlineData("المهارات (اضغط)", "(....)........")]
+    [InlineData("(اضغط) المهارات", "........(....)")]
+    [InlineData("كلمة (OK)", "(..)....")]
+    [InlineData("مرحبا [Regular1] مرحبا", ".....[........].....")]
+    [InlineData("Regular1 (مرحبا)", "........(.....)")]
+    public void Brackets_in_a_right_to_left_run_are_mirrored_so_that_they_still_enclose(string text, string seen)
+    {
+        var shapes = "()[]".ToDictionary(bracket => Glyphs($"{bracket}")[0].Id, bracket => bracket);
+
+        var fromTheLeft = Glyphs(text).OrderBy(glyph => glyph.Position.X).Select(glyph => shapes.GetValueOrDefault(glyph.Id, '.'));
+
+        Assert.Equal(seen, string.Concat(fromTheLeft));
+    }
+
     [Fact]
     public void Apps_on_many_threads_get_the_same_glyphs()
     {

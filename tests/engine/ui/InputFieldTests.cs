@@ -67,4 +67,22 @@ public sealed class InputFieldTests : UiTest
         Assert.Equal(["ended a", "submitted a", "ended a"], heard);
         Assert.Equal("a", field.Text);
     }
+
+    [Fact]
+    public void A_letter_typed_in_the_frame_of_a_click_is_in_the_text_that_the_click_reads()
+    {
+        var read = new List<string>();
+        var ok = Show(Pad("ok", () => read.Add(field.Text)).At(Anchor.BottomRight));
+        Input.Type("play1@example.co");
+        app.Step();
+
+        Input.MoveMouse(ok.ScreenPosition);
+        Input.Press(Key.MouseLeft);
+        Input.Type("m");
+        app.Step();
+        Input.Release(Key.MouseLeft);
+        app.Step();
+
+        Assert.Equal(["play1@example.com"], read);
+    }
 }

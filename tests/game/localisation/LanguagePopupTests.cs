@@ -1,4 +1,5 @@
 using Durnax.Engine.Ui;
+using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using static Durnax.Engine.Ui.Layouts;
 
@@ -58,5 +59,34 @@ public sealed class LanguagePopupTests : GameTest
         app.StepSeconds(0.5f);
         UiSystem.Current.Pointers.Click(Inspector.Locate(text)!.Value);
         app.Step();
+    }
+
+    [Fact]
+    public void Each_language_is_listed_by_its_own_name()
+    {
+        var popup = new ChooseLangPopup();
+        Stage.Add(Canvas(popup.Widget.Hidden()));
+        popup.CreateLanguage();
+        app.Step();
+
+        var names = Inspector.Texts().Select(seen => seen.Text).ToList();
+        Assert.Superset(new HashSet<string> { "Deutsch", "Polski", "Türkçe", "العربية", "Français" }, names.ToHashSet());
+        Assert.DoesNotContain("Deutsche", names);
+    }
+
+    [Theory]
+    [InlineData("EN", "1,785")]
+    [InlineData("DE", "1.785")]
+    [InlineData("FR", "1\u00A0785")]
+    [InlineData("JP", "1,785")]
+    public void Numbers_are_grouped_as_the_chosen_language_writes_them_and_read_back_the_same_everywhere(string language, string shown)
+    {
+        LocalizationText.SetLanguage(language);
+
+        Assert.Equal(shown, VarnTools.Grouped(1785));
+        var separator = shown[1..^3];
+        Assert.Equal($"-1{separator}785{separator}000", VarnTools.Grouped(-1_785_000));
+        Assert.Equal(1785, VarnTools.ParseNumber("1785", 0));
+        Assert.Equal(2.5, VarnTools.ParseNumber("2.5", 0.0));
     }
 }

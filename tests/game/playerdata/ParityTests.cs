@@ -16,7 +16,7 @@ public sealed class ParityTests : SessionTest
         ["earning and spending coins"] = Changes(() => Data.ChangeCoin(300, "test"), () => Data.ChangeCoin(-100, "test")),
         ["spending the last gem"] = Changes(() => Data.ChangeGem(-Gems, "test")),
         ["spending a gem too many"] = Refused(() => Data.ChangeGem(-Gems - 1, "test")),
-        ["buying coins"] = Changes(() => Data.Purchase(1000, -20, "shop")),
+        ["buying coins"] = Changes(() => Data.Purchase(1000, -50, "shop")),
         ["buying coins without the gems"] = Refused(() => Data.Purchase(1000, -Gems - 1, "shop")),
         ["a level and its bonus"] = Changes(() => Data.ChangeEXP(60), () => Data.BonusLevelUp(100, 30, 0, 0)),
         ["keys"] = Changes(() => Data.ChangeBoxCard(3)),

@@ -148,6 +148,23 @@ public sealed class ControlJourneys : Journey
         Assert.All(player.Hub.ui.skillButtons, button => Assert.True(button is { isAvaialbe: true, Selected: false }));
     }
 
+    /// <summary>Only the stick style shows the cancel button while a key aims.</summary>
+    [Fact]
+    public void A_skill_key_let_go_over_the_cancel_button_cancels_as_a_drag_there_does()
+    {
+        const Key key = Key.Digit1;
+        Enter(Sticks, mirrored: false, "1a");
+        player.PointAt(Vector3.Zero).Down(key).Wait(0.4f);
+        var cancel = player.Hub.ui.skillButtons[0].Stick.cancelObj;
+        Assert.True(cancel.ActiveInScene);
+
+        player.Point(cancel.ScreenPosition).Wait(0.1f).Up(key).Wait(0.5f);
+        Assert.Equal(0, Shots);
+        Assert.Empty(player.Hub.listBullet);
+        Assert.All(player.Hub.ui.skillButtons, button => Assert.True(button is { isAvaialbe: true, IsCountingDown: false }));
+        Assert.Equal(5, player.Hub.ui.skillButtons[0].BulletNum);
+    }
+
     [Theory]
     [InlineData(Sticks)]
     [InlineData(Taps)]

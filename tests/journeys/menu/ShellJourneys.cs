@@ -154,7 +154,7 @@ public sealed class ShellJourneys : MenuJourney
     [Fact]
     public void The_chats_send_button_cools_down()
     {
-        var chat = player.Read(() => Menu.serverChatManager = new Game.Social.ServerChatManager());
+        var chat = player.Read(() => Menu.serverChatManager!);
 
         player.Do(() => Menu.DelayNoSend(4)).Wait(1);
         Assert.False(chat.sendChatBtn.Interactable);

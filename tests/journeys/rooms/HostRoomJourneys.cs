@@ -177,23 +177,22 @@ public sealed class HostRoomJourneys : Journey
     {
         var host = InLobby().CreateRoom("Chatty");
         var (guest, stranger) = (Joining(host), InLobby().CreateRoom("Next door"));
-        var (hostChat, guestChat, strangerChat) = (ChatOf(host), ChatOf(guest), ChatOf(stranger));
         var banned = host.Wait(1).Read(() => ConfigGame.Current.banWord[0]);
 
-        Say(host, "Ready?");
-        Say(guest, banned);
-        Assert.Equal([("Veteran1", "Ready?"), ("Veteran2", banned)], Lines(guestChat));
+        host.Click("party chat").Say("Ready?").Wait(2.5f);
+        Assert.Equal("1", guest.Until(() => ChatOf().roomNotify!.Active, "the party's badge shows").Read(() => ChatOf().roomNotify!.Label.Text));
+        guest.Click("party chat").Until("Ready?").Say(banned).Wait(1);
+        Assert.Equal([("Veteran1", "Ready?"), ("Veteran2", banned)], Lines(guest));
+        Assert.Equal([("Veteran1", "Ready?")], Lines(host));
 
-        guest.Press(Key.Escape).Click("Leave").Wait(1);
-        Say(host, "Gone");
-        Assert.Equal([("Veteran1", "Ready?"), ("Veteran1", "Gone")], Lines(hostChat));
-        Assert.Empty(Lines(guestChat).Concat(Lines(strangerChat)));
+        guest.Press(Key.Escape).Press(Key.Escape).Click("Leave").Wait(1);
+        host.Say("Gone").Wait(1);
+        Assert.Equal([("Veteran1", "Ready?"), ("Veteran1", "Gone")], Lines(host));
+        Assert.Empty(Lines(guest).Concat(Lines(stranger)));
 
-        // TODO(social): write and read in the chat panel.
-        static ServerChatManager ChatOf(Driver player) => player.Read(() => MainMenu.instand!.serverChatManager ??= new());
-        static void Say(Driver player, string line) => player.Do(() => TeamControl.instance.SendTeamChat(line)).Wait(1);
-        static IEnumerable<(string, string)> Lines(ServerChatManager chat) =>
-            chat.TeamChatMessages.Select(line => (line.Sender.DisplayName, line.ContentMessage));
+        static ServerChatManager ChatOf() => MainMenu.instand!.serverChatManager!;
+        static List<(string, string)> Lines(Driver player) =>
+            player.Read(() => ChatOf().TeamChatMessages.Select(line => (line.Sender!.DisplayName, line.ContentMessage)).ToList());
     }
 
     [Fact]

@@ -10,6 +10,8 @@ namespace Durnax.Tests.Journeys.Shop;
 public sealed class StoreJourneys : ShopJourney
 {
     const string TooFewGems = "Not Enough Gems";
+    const int WeeklyPrice = 58_800;
+    const int MonthlyPrice = 252_000;
 
     [Theory]
     [InlineData(false)]
@@ -49,22 +51,22 @@ public sealed class StoreJourneys : ShopJourney
     [InlineData(true)]
     public void Two_offers_cannot_overdraw_and_gems_make_up_what_is_missing(bool isGuest)
     {
-        var player = Launch(coins: 1500, gems: 5, isGuest).Do(() =>
+        var player = Launch(coins: WeeklyPrice + MonthlyPrice - 500, gems: 5, isGuest).Do(() =>
         {
-            Earned(new() { tankId = "1b" }).SetLocalInfo(OfferType.Weekly);
-            Earned(new() { skillId = 7 }).SetLocalInfo(OfferType.Monthly);
+            Earned(new() { tankId = "1b" }, OfferType.Weekly).SetLocalInfo(OfferType.Weekly);
+            Earned(new() { skillId = 8 }, OfferType.Monthly).SetLocalInfo(OfferType.Monthly);
         });
         var before = player.Read(Cards);
 
         player.Click("pageShop").Click("shopOffers").Click("buyWeekly").Click("ok");
         player.Click("buyMonthly").Until("Not enough coins");
-        Assert.Equal((500, 5), Wallet(player));
+        Assert.Equal((MonthlyPrice - 500, 5), Wallet(player));
 
         Assert.Equal((0, 0), Wallet(Restarted(player.DoubleClick("price"))));
         Assert.Equal((before.Tank + 9, before.Skill + 9), player.Read(Cards));
         Assert.True(player.Click("pageShop").Click("shopOffers").Sees("0/126"));
 
-        static (int Tank, int Skill) Cards() => (User.TankCards("1b"), User.SkillCards(7));
+        static (int Tank, int Skill) Cards() => (User.TankCards("1b"), User.SkillCards(8));
     }
 
     [Theory]
@@ -73,9 +75,9 @@ public sealed class StoreJourneys : ShopJourney
     public void A_double_click_buys_one_offer(bool isGuest)
     {
         var player = Launch(coins: 500_000, gems: 0, isGuest)
-            .Do(() => Earned(new() { tankId = "1b" }).SetLocalInfo(OfferType.Weekly));
+            .Do(() => Earned(new() { tankId = "1b" }, OfferType.Weekly).SetLocalInfo(OfferType.Weekly));
         player.Click("pageShop").Click("shopOffers").DoubleClick("buyWeekly");
-        Assert.Equal((499_000, 0), Wallet(Restarted(player)));
+        Assert.Equal((500_000 - WeeklyPrice, 0), Wallet(Restarted(player)));
     }
 
     [Theory]
@@ -161,9 +163,10 @@ public sealed class StoreJourneys : ShopJourney
         Assert.Equal((100, 0), Wallet(Restarted(player)));
     }
 
-    static Offer Earned(Offer offer)
+    /// <summary>An offer of the rule's price, which the server charges, for a player who has played its battles.</summary>
+    static Offer Earned(Offer offer, OfferType type)
     {
-        (offer.price, offer.quantity) = (1000, 9);
+        (offer.price, offer.quantity) = (type == OfferType.Weekly ? WeeklyPrice : MonthlyPrice, 9);
         (offer.battleStart, offer.battleTarget) = (User.battle - 1, User.battle);
         offer.endTime = GameSparksManager.Instance.currentMilitime + TimeSpan.MillisecondsPerDay;
         return offer;

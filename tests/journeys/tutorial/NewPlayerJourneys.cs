@@ -2,6 +2,8 @@ using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
+using Durnax.Game.Match.Tank;
+using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
@@ -28,6 +30,8 @@ public sealed class NewPlayerJourneys : MenuJourney
         Assert.Equal((LoginType.LoginByLocal, 550, 50, 6, 2),
             player.Read(() => (GameSparksManager.Instance.LoginType, User.coin, User.gem, User.TankCards("0a"), TankLevel)));
 
+        // The first quest is offered once the tutorial is over.
+        ClearPopups(player);
         for (var battle = 1; battle <= 10; battle++)
         {
             Assert.True(IsLobbyGrey(player));
@@ -51,6 +55,16 @@ public sealed class NewPlayerJourneys : MenuJourney
         Assert.Equal(wallet, player.Read(() => (User.coin, User.gem)));
         Assert.Equal(("Ada", "1|3"), player.Read(() => (Menu.header.playerName.Text, User.Avatar)));
         Assert.True(earned.battle == 10 && wallet.coin > 550);
+    }
+
+    [Fact]
+    public void The_battle_after_the_lessons_starts_at_nil_all_whatever_the_targets_took()
+    {
+        var player = world.Launch(Account.New).PassLessons().Wait(1);
+
+        Assert.Equal((0, 0), player.Read(() => (player.Net.Room!.ScoreOf(0), player.Net.Room!.ScoreOf(1))));
+        Assert.All(player.Read(() => player.Hub.allPlayers.Cast<TankBase>().Select(tank => tank.scoreItem).ToList()),
+            score => Assert.Equal((0, 0), (score.Destroyed, score.Bedestroyed)));
     }
 
     [Fact]
@@ -134,6 +148,11 @@ public sealed class NewPlayerJourneys : MenuJourney
                 Assert.False(player.Read(() => Menu.loading_bar1.Active));
         }, name: "Ada");
         Assert.Equal("Ada", player.Read(() => User.displayName));
+
+        // The face chosen with the name is in the header at once, and after a restart.
+        Assert.Equal("avatars/3", player.Read(() => Menu.header.avatar.Picture.Name));
+        player.Restart().Until(Account.Regular.IsReady);
+        Assert.Equal("avatars/3", player.Read(() => Menu.header.avatar.Picture.Name));
     }
 
     [Fact]

@@ -58,19 +58,22 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
-    public void Only_house_bots_can_be_changed_by_a_report()
+    public void A_report_from_outside_a_match_changes_no_account_and_a_bot_has_a_profile()
     {
         world.Server.ChangeSettings(settings => settings.HouseBots = 3);
         var botId = ann.Send(EventCodes.GetBotList).GetDataList("listSmartBot")![0].GetString("id")!;
         var report = ScriptData.Parse(
-            """{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":99,"ISTEAM":0}""");
+            """{"SCORE":9,"EXP":1,"COIN":1,"RANKNO1":1,"GALAXYSTONE":0,"DESTROY":2,"BESTSTREAK":2,"ISTEAM":0}""");
+        var before = Profile(botId)!.Json;
 
         Assert.Equal(
-            [1, 0],
+            [0, 0],
             ((string[])[botId, bob.Id]).Select(id => ann.Success(EventCodes.ChangeBot, report.With(new() { ["USERID"] = id }))));
-        var profile = ann.Send(EventCodes.GetProfile, new() { ["ID"] = botId }).GetData("player");
-        Assert.Equal("99", profile?.GetData("scriptData")?.GetString("beststreak"));
-        Assert.Equal("""{"player":null}""", ann.Send(EventCodes.GetProfile, new() { ["ID"] = "nobody" }).Json);
+        Assert.Equal(before, Profile(botId)!.Json);
+        Assert.NotNull(Profile(botId)!.GetData("scriptData")?.GetString("beststreak"));
+        Assert.Null(Profile("nobody"));
+
+        ScriptData? Profile(string id) => ann.Send(EventCodes.GetProfile, new() { ["ID"] = id }).GetData("player");
     }
 
     [Fact]
@@ -131,6 +134,87 @@ public sealed class CommunityTests : IDisposable
 
         Assert.Equal([0, 1, 0], ((Client[])[ann, bob, eve]).Select(client => client.Received(MessageCodes.ChatRegion).Count));
         Assert.True(ann.Received(MessageCodes.BannedChat).Single().ScriptData?.GetData("bannedChat")?.GetBool("isBanned"));
+    }
+
+    [Fact]
+    public void Region_chat_refuses_banned_words_and_a_second_line_within_two_seconds()
+    {
+        foreach (var client in (Client[])[ann, bob])
+            client.Send(EventCodes.ChangeState, new() { ["REGION"] = "eu", ["STATE"] = "global", ["NAME"] = "all" });
+
+        var sent = new List<int?> { Say("hi") };
+        foreach (var (wait, text) in new[] { (0.5, "too soon"), (2.0, "wait"), (3.0, "a HaCk for you") })
+        {
+            world.Clock.Advance(TimeSpan.FromSeconds(wait));
+            sent.Add(Say(text));
+        }
+
+        Assert.Equal([1, 0, 1, 0], sent);
+        Assert.Equal(["hi", "wait"], bob.Received(MessageCodes.ChatRegion).Select(line => line.Data.GetString("message")));
+
+        int? Say(string text) => ann.Success(EventCodes.ChatRegion, new() { ["REGION"] = "eu", ["MESSAGE"] = text });
+    }
+
+    [Theory]
+    [InlineData("b", 0)]
+    [InlineData("fan", 10)]
+    public void A_search_needs_two_letters_and_finds_ten_at_most(string name, int found)
+    {
+        for (var i = 0; i < 12; i++)
+            world.LoggedIn($"fan{i}");
+
+        var answer = ann.Send(EventCodes.FindPlayers, new() { ["DISPLAYNAME"] = name, ["COUNT"] = 50, ["SKIP"] = 0 });
+        Assert.Equal(found, answer.GetDataList("players")!.Count);
+    }
+
+    [Fact]
+    public void The_networks_members_who_play_otherwise_are_listed_a_page_at_a_time()
+    {
+        var eve = world.LoggedIn("eve");
+        foreach (var client in (Client[])[ann, bob, eve])
+            Assert.True(client.Await<bool>(done => client.Services.Social.SignIn(done)));
+
+        var first = Page(ann, null);
+        var second = Page(ann, first.GetData("paging")!.GetString("next"));
+        Assert.Equal(
+            ["bob", "eve"],
+            new[] { first, second }.SelectMany(page => page.GetDataList("data")!).Select(member => member.GetString("name")));
+        Assert.Null(second.GetData("paging")!.GetString("next"));
+
+        var invitation = ann.Await<ScriptData?>(done => ann.Services.Social.SendAppRequest(["1"], "Kestrune", "Come", done));
+        Assert.Equal(["1"], invitation?.GetStringList("to"));
+        Assert.Null(ann.Await<ScriptData?>(done => ann.Services.Social.SendAppRequest([], "Kestrune", "Come", done)));
+
+        static ScriptData Page(Client client, string? page) =>
+            client.Await<ScriptData?>(done => client.Services.Social.GetInvitableFriends(page, 1, done))!;
+    }
+
+    [Fact]
+    public void A_gift_goes_to_a_friend_once_at_a_time_and_pays_its_taker()
+    {
+        var eve = world.LoggedIn("eve");
+        bob.Send(EventCodes.AddFriend, new() { ["USERID"] = ann.Id });
+        Accept(ann, bob);
+
+        Assert.Equal(
+            [1, 0, 0],
+            new[] { bob.Id, bob.Id, eve.Id }.Select(id => ann.Success(EventCodes.SendFriendGift, new() { ["ID"] = id })));
+        Assert.Equal("ann", bob.Send(EventCodes.ListFriendGifts).GetDataList("gifts")!.Single().GetString("displayName"));
+        Assert.Equal("15|0|0|0", bob.Received(MessageCodes.SendGift).Single().Data.GetString("content"));
+
+        var coins = int.Parse(bob.LogIn().ScriptData.GetString("coin")!);
+        var taken = bob.Send(EventCodes.TakeFriendGift, new() { ["ID"] = ann.Id });
+        Assert.Equal((1, $"{coins + 15}"), (taken.GetInt("success"), taken.GetString("coin")));
+        Assert.Equal(0, bob.Success(EventCodes.TakeFriendGift, new() { ["ID"] = ann.Id }));
+        Assert.Single(ann.Received(MessageCodes.ReceiveSendGift));
+        Assert.Equal(9, ann.LogIn().ScriptData.GetInt("SendC"));
+    }
+
+    [Fact]
+    public void A_random_players_name_is_somebody_else()
+    {
+        var sender = ann.Send(EventCodes.FindRandomPlayer, new() { ["nameSearch"] = "varn" }).GetDataList("sender");
+        Assert.Equal("bob", Assert.Single(sender!).GetString("displayName"));
     }
 
     static ScriptData Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });

@@ -26,8 +26,14 @@ public sealed class EconomyTests : IDisposable
     [InlineData(EventCodes.ChangeCoin, """{"COIN":-500}""", 1, 0, 600)]
     [InlineData(EventCodes.ChangeCoin, """{"COIN":-501}""", 0, 500, 600)]
     [InlineData(EventCodes.ChangeCoin, """{"COIN":2147483647}""", 1, int.MaxValue, 600)]
-    [InlineData(EventCodes.Purchase, """{"COIN":1000,"GEM":-10}""", 1, 1500, 590)]
-    [InlineData(EventCodes.Purchase, """{"COIN":1000,"GEM":-601}""", 0, 500, 600)]
+    [InlineData(EventCodes.Purchase, """{"COIN":1000,"GEM":-50}""", 1, 1500, 550)]
+    [InlineData(EventCodes.Purchase, """{"COIN":25000,"GEM":-1500}""", 0, 500, 600)]
+    [InlineData(EventCodes.Purchase, """{"COIN":1000000,"GEM":0}""", 0, 500, 600)]
+    [InlineData(EventCodes.Purchase, """{"COIN":6000,"GEM":-50}""", 0, 500, 600)]
+    [InlineData(EventCodes.BuyGoods, """{"ITEM":"keys","COUNT":30,"COIN":0,"GEM":90}""", 1, 500, 510)]
+    [InlineData(EventCodes.BuyGoods, """{"ITEM":"keys","COUNT":1000000,"COIN":0,"GEM":0}""", 0, 500, 600)]
+    [InlineData(EventCodes.BuyGoods, """{"ITEM":"keys","COUNT":30,"COIN":0,"GEM":89}""", 0, 500, 600)]
+    [InlineData(EventCodes.BuyGoods, """{"ITEM":"1a","COUNT":1000000,"COIN":0,"GEM":0}""", 0, 500, 600)]
     [InlineData(EventCodes.UpgradeTank, """{"IDTANK":"0a","COIN":1}""", 1, 50, 600)]
     [InlineData(EventCodes.UpgradeTank, """{"IDTANK":"1a"}""", -1, 500, 600)]
     [InlineData(EventCodes.UpgradeSkill, """{"IDSKILL":0}""", -3, 500, 600)]
@@ -48,6 +54,77 @@ public sealed class EconomyTests : IDisposable
     {
         Assert.Equal(success, ann.Success(code, ScriptData.Parse(attributes)));
         Assert.Equal((coins, gems), (ann.Record.Coins, ann.Record.Gems));
+    }
+
+    /// <summary>A rare tank is the weekly offer, an epic one the monthly; the first comes with nine cards of "1b".</summary>
+    [Theory]
+    [InlineData("1b", 9, 58_800, 1)]
+    [InlineData("1b", 10, 58_800, 0)]
+    [InlineData("1b", 9, 58_799, 0)]
+    [InlineData("1b", 9, 0, 0)]
+    [InlineData("0d", 11, 252_000, 1)]
+    [InlineData("0b", 1, 0, 0)]
+    public void An_offer_of_cards_sells_at_its_price_and_with_no_more_cards_than_an_offer_holds(
+        string tank, int count, int coins, int success)
+    {
+        ann.Change(player => player.Coins = 300_000);
+        var order = new ScriptData { ["ITEM"] = tank, ["COUNT"] = count, ["COIN"] = coins, ["GEM"] = 0 };
+
+        Assert.Equal(success, ann.Success(EventCodes.BuyGoods, order));
+        var (coinsLeft, cards) = success == 1 ? (300_000 - coins, count) : (300_000, 0);
+        Assert.Equal((coinsLeft, cards), (ann.Record.Coins, ann.Record.Cards.GetValueOrDefault(tank)));
+    }
+
+    [Fact]
+    public void A_level_pays_the_bonus_of_the_balance_documents_whatever_the_request_names()
+    {
+        ann.Send(EventCodes.ChangeExp, new() { ["EXP"] = 260 });
+        var named = ScriptData.Parse("""{"COIN":1000000,"GEM":1000000,"SKILL":500,"SKIN":500}""");
+
+        Assert.Equal([1, 1, 0], ((int[])[0, 1, 2]).Select(_ => ann.Success(EventCodes.BonusLevelUp, named)));
+        Assert.Equal((500 + 100 + 200, 600 + 30 + 25, 0), (ann.Record.Coins, ann.Record.Gems, ann.Record.OldCards));
+    }
+
+    [Fact]
+    public void The_ads_box_opens_once_for_each_round_of_its_ads()
+    {
+        var box = new ScriptData { ["IDBOX"] = 12, ["GEM"] = 0 };
+        Assert.Equal(-1, Open());
+
+        // Five ads, four hours apart.
+        for (var ad = 0; ad < 5; ad++)
+        {
+            Assert.Equal(-1, Open());
+            ann.Send(EventCodes.AdsBoxStep);
+            world.Clock.Advance(TimeSpan.FromHours(4));
+        }
+
+        Assert.Equal([1, -1], [Open(), Open()]);
+
+        int? Open() => ann.Success(EventCodes.OpenGemBox, box);
+    }
+
+    [Fact]
+    public void An_ad_cuts_a_wait_once_however_often_the_cut_is_sent()
+    {
+        ann.Send(EventCodes.AddBattleBox, new() { ["IDBOX"] = 0 });
+        ann.Send(EventCodes.StartBattleBox, new() { ["IDPOSBOX"] = 0 });
+        var (box, promotion) = (OpensAt(), PromotionEnds());
+        var cut = new ScriptData { ["IDPOSBOX"] = 0, ["SECOND"] = 1800 };
+
+        Assert.Equal([1, -1], Enumerable.Range(0, 50).Select(_ => ann.Success(EventCodes.ShortenBattleBox, cut)).Distinct());
+        for (var ad = 0; ad < 50; ad++)
+            ann.Send(EventCodes.ShortenPromotion, new() { ["SECOND"] = 1800 });
+        Assert.Equal((box - 1_800_000, promotion - 1_800_000), (OpensAt(), PromotionEnds()));
+
+        // The game offers the next box ad two minutes later, and the next promotion ad a minute later.
+        world.Clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(1, ann.Success(EventCodes.ShortenBattleBox, cut));
+        ann.Send(EventCodes.ShortenPromotion, new() { ["SECOND"] = 999_999 });
+        Assert.Equal((box - 3_600_000, promotion - 3_600_000), (OpensAt(), PromotionEnds()));
+
+        long OpensAt() => ann.Record.BattleBoxes[0].OpensAt;
+        long PromotionEnds() => long.Parse(ann.Send(EventCodes.GetPromotion).GetString("expireTime")!);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Durnax.Server.Players;
 using Durnax.Services.Backend;
 using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Links;
@@ -6,7 +7,10 @@ using Durnax.Tests.Services.Rooms;
 
 namespace Durnax.Tests.Services.Server;
 
-/// <summary>Who is waiting in the lobby, and the invitations and kicks of a host room, which the room hub vouches for.</summary>
+/// <summary>
+/// Who is waiting in the lobby, and what the room hub vouches for: the invitations and kicks of a host room, the keys that
+/// are its master's, and the house bots that its master reports.
+/// </summary>
 public sealed class InvitationTests : IDisposable
 {
     const string Room = "HOST|0042";
@@ -84,10 +88,89 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal("0042", Assert.Single(bob.Received(MessageCodes.KickPlayer)).Data.GetString("RoomID"));
     }
 
+    [Fact]
+    public void Only_the_master_changes_the_rooms_own_keys_and_a_player_writes_only_their_own()
+    {
+        var host = Seat(ann, create: true, password: "sesame");
+        Invite(ann, bob);
+        var guest = Seat(bob);
+
+        guest.Net.Room!.Set(new Properties { ["pass"] = "", ["mode"] = (byte)9, ["note"] = "hello" });
+        guest.Member(ann.Id).Set(new() { ["team"] = (byte)1, ["kills"] = (short)99 });
+        guest.Net.Me.Set("kills", (short)3);
+        Until(() => host.Member(bob.Id).Properties.Has("kills") && host.Net.Room!.Properties.Has("note"));
+        world.Clock.AdvanceFrame();
+        seats.ForEach(seat => seat.App.Step());
+
+        // The refused writes are put back at the writer, who sees the standing values but never the password.
+        foreach (var seat in (Guest[])[host, guest])
+        {
+            var room = seat.Net.Room!.Properties;
+            Assert.Equal((2, "hello"), (room.Get<byte>("mode"), room.GetText("note")));
+            var (master, player) = (seat.Member(ann.Id).Properties, seat.Member(bob.Id).Properties);
+            Assert.Equal((0, 0, 3), (master.Get<byte>("team"), master.Get<short>("kills"), player.Get<short>("kills")));
+        }
+
+        Assert.Equal("sesame", host.Net.Room!.Properties.GetText("pass"));
+        Assert.DoesNotContain("sesame", guest.Net.Room!.Properties.GetText("pass"));
+        Assert.NotEqual("", guest.Net.Room.Properties.GetText("pass"));
+        Assert.Equal(RoomError.WrongPassword, Refusal(cid));
+        Seat(cid, password: "sesame");
+    }
+
+    [Fact]
+    public void Only_the_master_of_a_running_match_reports_its_house_bots_once_and_within_a_matchs_pay()
+    {
+        world.Server.ChangeSettings(settings => settings.HouseBots = 12);
+        foreach (var client in (Client[])[ann, bob, cid])
+            client.Send(EventCodes.GetBotList);
+        var bots = world.Server.Database.List<string>("SELECT id FROM players WHERE is_bot ORDER BY id");
+        var (battles, coins) = (Bot(bots[0]).Totals.Battles, Bot(bots[0]).Coins);
+        var host = Seat(ann, create: true);
+        Invite(ann, bob);
+        Seat(bob);
+
+        Assert.Equal(0, Report(ann, bots[0]));
+        host.Net.Room!.Set("timeEndGame", 5000.0);
+        Until(() => world.Server.Rooms.RoomOf(ann.Id)!.Properties.Has("timeEndGame"));
+
+        Assert.Equal([0, 0, 1, 0], [Report(cid, bots[0]), Report(bob, bots[0]), Report(ann, bots[0]), Report(ann, bots[0])]);
+        Assert.Equal(0, Report(ann, bots[1], score: 1_000_887));
+        Assert.Equal(0, Report(ann, bots[1], coins: 1_000_000));
+        Assert.Equal(0, Report(ann, "not a bot"));
+
+        host.Net.Room!.Set("timeEndGame", 9000.0);
+        Until(() => world.Server.Rooms.RoomOf(ann.Id)!.Properties.Get<double>("timeEndGame") == 9000);
+        Assert.Equal(1, Report(ann, bots[0]));
+        Assert.Equal((battles + 2, coins + 60), (Bot(bots[0]).Totals.Battles, Bot(bots[0]).Coins));
+
+        PlayerRecord Bot(string id)
+        {
+            PlayerRecord? bot = null;
+            world.Server.Commit(() => bot = world.Server.Players.Find(id));
+            return bot!;
+        }
+    }
+
+    static int? Report(Client master, string botId, int score = 7, int coins = 30) =>
+        master.Success(EventCodes.ChangeBot, new()
+        {
+            ["USERID"] = botId,
+            ["SCORE"] = score,
+            ["EXP"] = 1,
+            ["COIN"] = coins,
+            ["RANKNO1"] = 0,
+            ["GALAXYSTONE"] = 0,
+            ["DESTROY"] = 2,
+            ["BESTSTREAK"] = 2,
+            ["ISTEAM"] = 1,
+            ["ISWIN"] = 1,
+        });
+
     static void Invite(Client inviter, Client guest) =>
         inviter.Send(EventCodes.InviteToRoom, new() { ["ID"] = guest.Id, ["MAPID"] = "21|1", ["ROOMID"] = "0042" });
 
-    void Seat(Client client, bool create = false, string password = "")
+    Guest Seat(Client client, bool create = false, string password = "")
     {
         var seat = Connect(client);
         if (create)
@@ -95,16 +178,18 @@ public sealed class InvitationTests : IDisposable
             seat.Net.CreateRoom(Room, new RoomSettings
             {
                 Lobby = RoomWorld.Lobby,
-                Properties = new() { ["pass"] = password },
+                Properties = new() { ["pass"] = password, ["mode"] = (byte)2 },
                 PasswordKey = "pass",
+                MasterKeys = ["mode", "team"],
             });
         }
         else
         {
-            seat.Net.JoinRoom(Room);
+            seat.Net.JoinRoom(Room, password);
         }
 
         Until(() => seat.Net.InRoom);
+        return seat;
     }
 
     RoomError? Refusal(Client client)

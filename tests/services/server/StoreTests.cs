@@ -13,29 +13,34 @@ public sealed class StoreTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_promotion_sells_no_more_than_its_stock_and_nothing_on_credit()
+    public void A_promotion_sells_no_more_than_its_stock_at_its_own_price_and_nothing_on_credit()
     {
         var pack = FirstPack();
         var (item, stock) = (pack.GetString("name")!, pack.GetInt("quantity")!.Value);
+        var price = ann.Record.Promotion!.Prices[item];
+        var (coins, gems) = (price.Coins * stock, price.Gems * stock);
+        ann.Change(player => (player.Coins, player.Gems) = (coins - Math.Sign(price.Coins), gems - Math.Sign(price.Gems)));
 
-        Assert.Equal((0, 500), Buy(stock + 1, coins: 100));
-        Assert.Equal((0, 500), Buy(stock, coins: 501));
-        Assert.Equal((1, 400), Buy(stock, coins: 100));
-        Assert.Equal((0, 400), Buy(1, coins: 100));
-        Assert.Equal((item, 0), (FirstPack().GetString("name"), FirstPack().GetInt("quantity")));
+        Assert.Equal(0, Buy(stock, coins, gems));
+        ann.Change(player => (player.Coins, player.Gems) = (coins, gems));
+        Assert.Equal(0, Buy(stock + 1, coins + price.Coins, gems + price.Gems));
+        Assert.Equal(0, Buy(stock, 0, 0));
+        Assert.Equal(0, Buy(stock, coins / 2, gems / 2));
+        Assert.Equal(1, Buy(stock, coins, gems));
+        Assert.Equal(0, Buy(1, price.Coins, price.Gems));
+        Assert.Equal((item, 0, 0, 0), (FirstPack().GetString("name"), FirstPack().GetInt("quantity"), ann.Record.Coins, ann.Record.Gems));
 
-        (int?, int?) Buy(int count, int coins)
+        int? Buy(int count, int coins, int gems)
         {
-            var order = new ScriptData { ["ITEM"] = item, ["COUNT"] = count, ["COIN"] = coins, ["GEM"] = 0 };
-            var answer = ann.Send(EventCodes.BuyFromPromotion, order);
-            return (answer.GetInt("success"), answer.GetInt("coin"));
+            var order = new ScriptData { ["ITEM"] = item, ["COUNT"] = count, ["COIN"] = coins, ["GEM"] = gems };
+            return ann.Send(EventCodes.BuyFromPromotion, order).GetInt("success");
         }
     }
 
     [Theory]
     [InlineData(95, 100, "welcom")]
     [InlineData(96, 4, "daily")]
-    [InlineData(101, 100, "welcom")]
+    [InlineData(101, 4, "daily")]
     public void Ending_a_promotion_early_costs_its_hours(int offered, int gemsLeft, string titleAfter)
     {
         FirstPack();

@@ -13,6 +13,8 @@ public sealed class SlowLine(EmbeddedServer server, TimeProvider clock) : IGameS
 
     public string MailboxHint => server.MailboxHint;
 
+    public string? LocalCode(string address) => server.LocalCode(address);
+
     public void Connect(App app) => ServiceClients.Connect(app, this, new LocalConnector(server.Rooms));
 
     public IChannel OpenChannel() => new Channel(server.OpenChannel(), this, clock);

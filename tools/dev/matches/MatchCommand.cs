@@ -18,18 +18,27 @@ public sealed class MatchCommand : WorldCommand
     readonly Option<int> mode = new("--mode") { Description = "0 solo, 1 team deathmatch, 2 stone capture, 3 solo practice." };
     readonly Option<int> arena = new("--arena") { Description = "The galaxy.", DefaultValueFactory = _ => 1 };
     readonly Option<string> tank = new("--tank") { Description = "The player's tank.", DefaultValueFactory = _ => "0a" };
+    readonly Option<string> account =
+        new("--account") { Description = "Who plays.", DefaultValueFactory = _ => Account.Veteran.Name };
+    readonly Option<bool> stand = new("--stand") { Description = "The player stands still at its spawn point and never fires." };
+
+    static readonly Account[] Accounts = [Account.Beginner, Account.Regular, Account.Veteran];
 
     public MatchCommand() : base("match", "Play a whole match against bots, and report how it went.")
     {
         Add(mode.AcceptOnlyFromAmong("0", "1", "2", "3"));
         Add(arena.AcceptOnlyFromAmong([.. Enumerable.Range(1, ArenaPlan.Galaxies).Select(galaxy => $"{galaxy}")]));
         Add(tank.AcceptOnlyFromAmong([.. TankModel.Ids]));
+        Add(account.AcceptOnlyFromAmong([.. Accounts.Select(each => each.Name)]));
+        Add(stand);
     }
 
     protected override void Run(ParseResult arguments, Report report) => InWorld(arguments, report, world =>
     {
-        var player = world.Launch(Account.Veteran.Driving(arguments.GetValue(tank)!));
-        var match = new MatchLog(player.StartBattle((RoomMode)arguments.GetValue(mode), arguments.GetValue(arena)));
+        var who = Accounts.Single(each => each.Name == arguments.GetValue(account));
+        var player = world.Launch(who.Driving(arguments.GetValue(tank)!));
+        var battle = player.StartBattle((RoomMode)arguments.GetValue(mode), arguments.GetValue(arena));
+        var match = new MatchLog(battle, stands: arguments.GetValue(stand));
 
         var (clock, processorTime) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         match.Play(WarmUpSeconds);
@@ -45,6 +54,7 @@ public sealed class MatchCommand : WorldCommand
         report["bytesPerFrame"] = bytesPerFrame;
         report["seconds"] = Math.Round(match.Seconds, 1);
         report["scores"] = match.Scores;
+        report["stones"] = match.Stones;
         report["tanks"] = match.Tanks;
         foreach (var fault in match.Faults)
             report.Error(fault);

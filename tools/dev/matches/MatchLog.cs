@@ -5,14 +5,14 @@ using Durnax.Game.Rooms;
 
 namespace Durnax.Dev.Matches;
 
-/// <summary>Plays a started battle on the autopilot, and keeps a record of it as that player sees it.</summary>
-public sealed class MatchLog(Driver player)
+/// <summary>Plays a started battle on the autopilot, or standing still, and keeps a record of it as that player sees it.</summary>
+public sealed class MatchLog(Driver player, bool stands = false)
 {
     const int FramesPerLook = 6;
     const float LongestMatchSeconds = 240;
     const float StuckSeconds = 4;
 
-    readonly Autopilot pilot = new(player);
+    readonly Autopilot? pilot = stands ? null : new(player);
     readonly GameController hub = player.Hub;
     readonly Dictionary<TankBase, TankLog> logs = [];
     readonly int[] teamScores = new int[2];
@@ -27,6 +27,10 @@ public sealed class MatchLog(Driver player)
     /// <summary>The points of the two teams, or each tank's kills less deaths.</summary>
     public IReadOnlyList<int> Scores => hasTeams ? teamScores : [.. Tanks.Select(tank => tank.Kills - tank.Deaths)];
 
+    /// <summary>The stones that each team delivered; empty without teams.</summary>
+    public IReadOnlyList<int> Stones =>
+        hasTeams ? [.. Enumerable.Range(0, 2).Select(team => Tanks.Where(tank => tank.Team == team).Sum(tank => tank.Stones))] : [];
+
     /// <summary>What no match should show.</summary>
     public IEnumerable<string> Faults =>
         Tanks.Where(tank => tank.LeftArena).Select(tank => $"{tank.Name} left the arena.")
@@ -37,7 +41,7 @@ public sealed class MatchLog(Driver player)
     {
         for (var end = Seconds + seconds; Seconds < end && !hub.IsGameOver; Frames++)
         {
-            pilot.Steer();
+            pilot?.Steer();
             player.World.Step();
             if (Frames % FramesPerLook == 0 || hub.IsGameOver)
                 Look();

@@ -15,6 +15,8 @@ public sealed class TankLog(TankBase tank)
     const float Headway = 0.3f;
 
     Vector3 last = tank.Position;
+    int lastHealth = tank.currentHealth;
+    int damageTaken;
     Vector3 heldAt;
     float heldSince = Time.Now;
     float way;
@@ -31,6 +33,9 @@ public sealed class TankLog(TankBase tank)
     public int Damage => tank.scoreItem.dmgInfo?.TotalDamage ?? 0;
     public int Distance => (int)way;
 
+    /// <summary>The health lost between looks, so a hit and a heal in between count for less.</summary>
+    public int DamageTaken => damageTaken;
+
     /// <summary>The longest that a bot has tried to get somewhere without moving.</summary>
     public double StuckSeconds => Math.Round(longestHold, 1);
 
@@ -46,6 +51,10 @@ public sealed class TankLog(TankBase tank)
             way += step;
 
         last = place;
+        if (tank.currentHealth < lastHealth)
+            damageTaken += lastHealth - tank.currentHealth;
+
+        lastHealth = tank.currentHealth;
         LeftArena |= tank.IsAlive && arena.DistanceToEdge(place.XZ) < 0;
 
         // In ice or saliva a bot has good reason to get nowhere.

@@ -7,8 +7,9 @@ public static partial class VarnTools
 {
     const int Thousand = 1000;
 
-    /// <summary>A whole number as the player reads it, with the thousands grouped.</summary>
-    public static string Grouped(long number) => number.ToString("N0", CultureInfo.CurrentCulture);
+    /// <summary>A whole number as the player reads it, with the thousands grouped as the chosen language does.</summary>
+    public static string Grouped(long number) =>
+        number.ToString("N0", Localisation.Languages.NumberFormatOf(Localisation.LocalizationText.Language));
 
     public static int ParseNumber(string? numStr, int num) =>
         int.TryParse(numStr, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : num;

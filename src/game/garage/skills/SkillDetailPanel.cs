@@ -68,12 +68,13 @@ public sealed partial class SkillDetailPanel : GarageView
         isOpenPurchase = false;
     }
 
-    static string GetUpgradeStatContent(float current, float next, string unit = "")
+    internal static string GetUpgradeStatContent(float current, float next, string unit = "")
     {
         if (current < 0)
             return NotApplicable;
 
-        return $"{current:F2}{unit}{(next > current ? TankStats.Plus($"{next - current:F2}", Theme.Gain) : "")}";
+        var raw = $"{current:F2}{unit}";
+        return next > current ? $"{raw} + <color=#{Theme.Gain.ToRgbHex()}>{next - current:F2}</color>" : raw;
     }
 
     /// <summary>Leaves the panel without a button, as it is at the top level.</summary>
@@ -113,7 +114,7 @@ public sealed partial class SkillDetailPanel : GarageView
         radiusTxt.Text = Whole(skill.skillRadius[1]);
         FadeIdleStats();
 
-        static string Whole(float figure, string unit = "") => figure < 0 ? NotApplicable : $"{figure:N0}{unit}";
+        static string Whole(float figure, string unit = "") => figure < 0 ? NotApplicable : $"{VarnTools.Grouped((long)MathF.Round(figure, MidpointRounding.AwayFromZero))}{unit}";
     }
 
     void FadeIdleStats()

@@ -1,9 +1,233 @@
 namespace Durnax.Game.Guild.Screens;
 
-// TODO(guild): the member row.
-public sealed class PlayerJoinedItem : View
+/// <summary>A member's part in a guild quest.</summary>
+public sealed class PlayerQuestTrophy
+{
+    public string id = "";
+    public string name = "";
+    public string avatar = "";
+    public bool isClaimed;
+    public int EXP;
+    public int trophyQuest;
+    public int currentProgress;
+    public int frameActived = -1;
+    public string frameVip = "";
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public Picture iconUser;
+}
+
+/// <summary>
+/// The one row that shows a guild member: in the members tab (with its settings button and the profile on a press),
+/// among the vault's donors, in the quest-trophy list and among a quest's participants.
+/// </summary>
+public sealed partial class PlayerJoinedItem : View
 {
     public string idUser = "";
+    public UserItem? item;
+    public PlayerGuildData? playerGuildData;
+    public PlayerQuestTrophy? playerTrophyQuest;
 
-    protected override Widget Layout() => Layers();
+    /// <summary>Tells a download's answer whether the row still shows the member that it was for.</summary>
+    object? shownRecord;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static PopupMemberOption? optionScript => PopupController.instance?.memberOptions;
+
+    public bool IsShowSettingWithRule
+    {
+        get => btnSetting.Interactable;
+        set
+        {
+            btnSetting.Interactable = value;
+            btnSetting.Skin = value ? Look.Secondary : Look.Disabled;
+        }
+    }
+
+    public void SetupInfoPlayer(PlayerGuildData player, int count)
+    {
+        playerGuildData = player;
+        playerTrophyQuest = null;
+        idUser = player.UserId;
+        Object.Name = $"member-{player.UserId}";
+        ShowCommon(count, player.EXP, player.displayName, player.UserId);
+        iconPlayer.Picture = Session.defaultIcon;
+        txtAmountGold.Text = GuildLook.Grouped(player.glory);
+        txtAmountStar.Text = GuildLook.Grouped(player.totalDonateCoin);
+        txtAmountTrophy.Text = GuildLook.Grouped(player.trophy);
+        ShowFrame(player.frameActived != -1, player.frameActived, player, player.frameVip);
+        ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
+        iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
+        item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
+
+        btnSetting.Named($"options-{player.UserId}").Clicked.Set(OpenOptions);
+        btnItem.Clicked.Set(OpenProfile);
+        ApplySettingRule(player);
+        btnSetting.Active = true;
+    }
+
+    public void LoadItemVault(PlayerGuildData player, int count)
+    {
+        playerGuildData = player;
+        ShowCommon(count, player.EXP, player.displayName, player.UserId);
+        txtAmountGold.Text = GuildLook.Grouped(player.totalDonateCoin);
+        txtAmountStar.Text = GuildLook.Grouped(player.totalDonateGem);
+        btnSetting.Active = false;
+    }
+
+    public void SetupPlayerTrophyQuest(PlayerGuildData player, int count)
+    {
+        playerGuildData = player;
+        ShowCommon(count, player.EXP, player.displayName, player.UserId);
+        txtAmountTrophy.Text = GuildLook.Grouped(player.totalTrophyQuest);
+        ShowFrame(player.frameActived >= 1, player.frameActived, player, player.frameVip);
+        ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
+        item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
+        btnSetting.Active = false;
+    }
+
+    public void SetupPlayerQuest(PlayerQuestTrophy player, int count)
+    {
+        playerTrophyQuest = player;
+        var member = Guilds?.listPlayerInGuild.Find(candidate => candidate.UserId == player.id);
+        if (member != null)
+            player.EXP = member.EXP;
+        ShowCommon(count, player.EXP, player.name, player.id);
+        txtAmountTrophy.Text = GuildLook.Grouped(player.trophyQuest);
+        txtAmountDamage.Text = GuildLook.Grouped(player.currentProgress);
+        txtAmountDamage.Active = true;
+        if (member == null)
+        {
+            imgFrameAvatar.Active = false;
+            iconPlayer.Picture = Session.defaultIcon;
+        }
+        else
+        {
+            ShowFrame(member.frameActived >= 1, member.frameActived, member, member.frameVip);
+            ShowAvatar(player, member.avatar, cached => player.iconUser = cached, player.iconUser);
+        }
+
+        item = new UserItem { UID = player.id, DisplayName = player.name, Avatar = DefaultIfEmpty(player.avatar) };
+        btnSetting.Active = false;
+    }
+
+    /// <summary>The social network's picture of the id; the default avatar when there is none to be had.</summary>
+    public void GetAvatarFromFacebookID(string facebookID, Action<Picture> cache)
+    {
+        var record = shownRecord;
+        Session.GetAvatarFromFacebookID(facebookID, picture =>
+        {
+            // The row may show somebody else by now; the picture is still the first member's.
+            cache(picture);
+            if (ReferenceEquals(record, shownRecord))
+                iconPlayer.Picture = picture;
+        });
+    }
+
+    static string DefaultIfEmpty(string? avatar) => string.IsNullOrEmpty(avatar) ? AvatarText.Default : avatar;
+
+    void ShowCommon(int count, int exp, string name, string id)
+    {
+        txtPrize.Text = GuildLook.Grouped(count);
+        txtLevel.Text = $"{Guilds?.GetLevel(exp) ?? 0}";
+        txtName.Text = name;
+        txtPosition.Key = GuildLook.RoleKey(Guilds?.CheckInformation(id) ?? 1);
+        txtAmountDamage.Active = false;
+    }
+
+    void ShowFrame(bool isGuildFrame, int frame, PlayerGuildData member, string? frameVip)
+    {
+        if (isGuildFrame)
+        {
+            imgFrameAvatar.Active = true;
+            imgFrameAvatar.Picture = GuildLook.Frame(frame);
+            return;
+        }
+
+        if (string.IsNullOrEmpty(frameVip))
+            member.frameVip = frameVip = AvatarText.Default;
+        var isVip = VarnTools.ParseNumber(frameVip.Split('|')[0], 0) == 10;
+        imgFrameAvatar.Active = isVip;
+        if (isVip)
+            imgFrameAvatar.Picture = GuildLook.VipFrame;
+    }
+
+    void ShowAvatar(object record, string? avatar, Action<Picture> cache, Picture cached)
+    {
+        shownRecord = record;
+        if (!cached.IsEmpty)
+        {
+            iconPlayer.Picture = cached;
+            return;
+        }
+
+        if (string.IsNullOrEmpty(avatar) && record is PlayerGuildData member)
+            member.avatar = avatar = AvatarText.Default;
+
+        var text = AvatarText.Parse(avatar);
+        if (text.IsSocial && text.Value != "0")
+        {
+            iconPlayer.Picture = Session.defaultIcon;
+            GetAvatarFromFacebookID(text.Value, cache);
+            return;
+        }
+
+        // A built-in icon is one of ours; anything that is not a social id shows the default.
+        var picture = text.IsBuiltIn ? Session.BuiltInAvatar(text.Value) : Session.defaultIcon;
+        iconPlayer.Picture = picture;
+        cache(picture);
+    }
+
+    void ApplySettingRule(PlayerGuildData member)
+    {
+        var myId = Session.applicationUser.userID;
+        var myRole = Guilds?.CheckInformation(myId) ?? 1;
+        var isOwnRow = member.UserId == myId;
+        imgBg.Skin = isOwnRow ? Skins.RowSelected : Skins.Row;
+        if (isOwnRow)
+        {
+            IsShowSettingWithRule = myRole != 0 || Guilds?.guildSpark?.totalMember == 1;
+            return;
+        }
+
+        IsShowSettingWithRule = (Guilds?.CheckInformation(member.UserId) ?? 1) switch
+        {
+            0 => false,
+            2 => myRole == 0,
+            _ => myRole is 0 or 2,
+        };
+    }
+
+    void OpenOptions()
+    {
+        if (PopupController.instance is not { } popups)
+            return;
+
+        popups.optionUserBoard.Active = true;
+        if (optionScript is not { } options)
+            return;
+
+        options.idUser = idUser;
+        options.SetupButtonForUser(idUser);
+        options.PlaceBeside(btnSetting);
+    }
+
+    void OpenProfile()
+    {
+        if (item == null)
+            return;
+
+        PopupController.loadingServerPopup.Active = true;
+        if (Singles.Find<MainMenu>()?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
+        {
+            shown.Item = profile;
+            PopupController.loadingServerPopup.Active = false;
+            return;
+        }
+
+        Session.dataInteractive.GetInfomationUser(item);
+    }
 }

@@ -1,16 +1,125 @@
 namespace Durnax.Game.Guild.Screens;
 
-// TODO(guild): another guild's details; the service calls only what is declared here.
+/// <summary>Another guild: its figures and members, and the join button for a player without a guild.</summary>
 public sealed class PopupGuildInformation : View
 {
+    public readonly List<PlayerSearchItem> listObj = [];
+
+    Image imgIconGuild = null!;
+    Label txtNameGuild = null!;
+    Label txtLevel = null!;
+    Label txtDescription = null!;
+    Label txtTag = null!;
+    Label txtGlobalRank = null!;
+    Label txtTrophies = null!;
+    Label txtTrophiesAnother = null!;
+    Label txtMembers = null!;
+    Label txtMemberTotal = null!;
+    Label txtJoin = null!;
+    Widget joinBlock = null!;
+    Button btnJoin = null!;
+    Line memberContainer = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    public bool IsJoinPressable => btnJoin.Active && btnJoin.Interactable;
+
+    public static string ConvertToTime(double time)
+    {
+        var span = TimeSpan.FromMilliseconds(time);
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}d:{1:D2}h:{2:D2}m",
+            (int)span.TotalDays, span.Hours, span.Minutes);
+    }
+
     public void SetupInformation(Guild guild, bool isInvite, string source)
     {
+        imgIconGuild.Picture = GuildLook.Badge(guild.idAvatar);
+        txtNameGuild.Text = guild.name;
+        txtLevel.Text = GuildLook.Grouped(guild.level);
+        txtDescription.Text = guild.description;
+        txtTag.Text = guild.tag;
+        txtGlobalRank.Text = guild.guildGlobalRank.rank >= 1 ? GuildLook.Grouped(guild.guildGlobalRank.rank) : "--";
+        txtTrophies.Text = GuildLook.Grouped(guild.requireTrophy);
+        txtTrophiesAnother.Text = GuildLook.Grouped(guild.trophy);
+        txtMembers.Text = txtMemberTotal.Text = $"{guild.totalMember}/{guild.maxMember}";
+        btnJoin.Clicked.Set(() => Join(guild, source));
+
+        var isFull = guild.totalMember >= guild.maxMember;
+        var isBarred = guild.type != (int)TYPEGUILD.OPEN && !isInvite;
+        SetJoinButton(!isFull && !isBarred);
+        btnJoin.Active = string.IsNullOrEmpty(User.idGuild);
+        Active = true;
     }
 
-    /// <summary>Lists the own guild's members when <paramref name="isMyGuild"/>, else the viewed guild's.</summary>
     public void CreateObjForAllMember(Guild guild, bool isMyGuild)
     {
+        while (listObj.Count < GuildLook.ListedRows)
+            listObj.Add(memberContainer.Append(new PlayerSearchItem()));
+        LoadAllPlayer(guild, (isMyGuild ? Guilds?.listPlayerInGuild : Guilds?.listPlayerAnotherGuild) ?? []);
     }
 
-    protected override Widget Layout() => Layers();
+    public void LoadAllPlayer(Guild guild, List<PlayerGuildData> list)
+    {
+        foreach (var (index, row) in listObj.Index())
+        {
+            var member = list.ElementAtOrDefault(index);
+            row.Active = member != null;
+            if (member != null)
+                row.SetupPlayerGuildData(member, index + 1, guild);
+        }
+    }
+
+    public void TurnOnJoinButton()
+    {
+        joinBlock.Active = false;
+        txtJoin.Active = true;
+        SetJoinButton(true);
+    }
+
+    protected override Widget Layout() =>
+        Dialog(txtNameGuild = Label().Plain(), width: 1560,
+            Row(gap: 32,
+                Column(gap: 16,
+                    Layers(Glow(Theme.Blue.WithAlpha(0.35f), 300), imgIconGuild = Icon(size: 200)).Height(220),
+                    Chip(txtTag = Label().Plain(), Theme.Violet),
+                    txtDescription = Paragraph().Plain().Colored(Theme.Muted),
+                    Entry("level", txtLevel = Label(), "star"),
+                    Entry("guildGlobalRank", txtGlobalRank = Label(), "leaderboard"),
+                    Entry("guildRequiredTrophies", txtTrophies = Label(), "trophy"),
+                    Entry("guildTrophies", txtTrophiesAnother = Label().Colored(Theme.Gold), "trophy"),
+                    Entry("guildMembers", txtMembers = Label(), "friends"),
+                    Spacer(),
+                    Layers(
+                        btnJoin = Button(Look.Primary, null, txtJoin = Label("join")).Stretch().Named("guildJoin"),
+                        joinBlock = Layers().Hidden()))
+                    .Width(560),
+                Column(gap: 8,
+                    Row(Heading("guildMembers").Left().Grow(), txtMemberTotal = Label().Colored(Theme.Muted)),
+                    Scroll(memberContainer = Column(gap: 8).Pack(Align.Start)).Grow())
+                    .Skinned(Skins.Well).Pad(16).Grow())
+                .Height(760),
+            onClose: () => Active = false)
+        .OnBackKey();
+
+    void SetJoinButton(bool isOn)
+    {
+        btnJoin.Interactable = isOn;
+        btnJoin.Skin = isOn ? Look.Primary : Look.Disabled;
+    }
+
+    void Join(Guild guild, string source)
+    {
+        if (!btnJoin.Interactable)
+            return;
+
+        if (User.Score < guild.requireTrophy)
+        {
+            PopupController.instance?.guildMessage.Notify("reminder", LocalizationText.GetText("guildNotEnoughTrophy"));
+            return;
+        }
+
+        Guilds?.JoinGuild(guild.id, User.userID, guild, source);
+    }
 }

@@ -1,14 +1,179 @@
 namespace Durnax.Game.Guild.Screens;
 
-// TODO(guild): the guild home of guildless players; the service calls only what is declared here.
-public sealed class PopupGuildMain : View
+/// <summary>
+/// The guild home of a player without a guild: the guilds that a search finds (at first the recommendation of the
+/// default filters), the filters, and the create tab. The query and its answer live in the guild service.
+/// </summary>
+public sealed partial class PopupGuildMain : View
 {
-    public readonly Label txtLocation = new();
-    public string locationSearch = "";
+    const int FewestMembers = 1;
+    const int MostMembers = 20;
+    const int FirstPoints = 20;
+    const int PointsStep = 200;
+    const int MostPoints = 20_000;
+    const float SearchDelaySeconds = 1;
 
-    public void CreateObjForAllMember()
+    public bool canJoin = true;
+    public int minMember = FewestMembers;
+    public int maxMember = MostMembers;
+    public int miniumPoints = FirstPoints;
+    public string guildLocation = "";
+    public string locationSearch = "";
+    public readonly List<GuildSearchItem> listObj = [];
+
+    /// <summary>The search waits with the wait panel up; it must come down if the screen goes first.</summary>
+    bool isSearchWaiting;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    public void Reset()
     {
+        locationSearch = PlayerCountryName();
+        maxMember = MostMembers;
+        canJoin = true;
+        minMember = FewestMembers;
+        miniumPoints = FirstPoints;
+        guildLocation = LocalizationText.GetText("anyLocation");
+        txtLocation.Text = guildLocation;
+        txtMinMember.Text = $"{minMember}";
+        txtMaxMember.Text = $"{maxMember}";
+        txtMiniumPoints.Text = $"{miniumPoints}";
+        txtCanJoin.Key = canJoin ? "on" : "off";
+        createTab.SetUp(User.Level);
     }
 
-    protected override Widget Layout() => Layers();
+    public void PressSearch() => Run(DelaySearch());
+
+    /// <summary>The search's answer is in the guild service; the rows are made once.</summary>
+    public void CreateObjForAllMember()
+    {
+        while (listObj.Count < GuildLook.ListedRows)
+        {
+            var row = content.Append(new GuildSearchItem());
+            row.Widget.Named($"guildRow-{listObj.Count}");
+            listObj.Add(row);
+        }
+        LoadAllPlayer();
+    }
+
+    public void LoadAllPlayer()
+    {
+        var found = Guilds?.listGuildNormalSearch ?? [];
+        recommendedObj.Active = found.Count > 0;
+        emptyNote.Active = found.Count == 0;
+        foreach (var (index, row) in listObj.Index())
+        {
+            var guild = found.ElementAtOrDefault(index);
+            row.Active = guild != null;
+            if (guild != null)
+                Fill(row, guild);
+        }
+    }
+
+    public void PressCanJoinGuild()
+    {
+        canJoin = !canJoin;
+        txtCanJoin.Key = canJoin ? "on" : "off";
+    }
+
+    public void PressIncreaseMinMember() => Step(ref minMember, +1, minMember + 1 < maxMember, txtMinMember);
+
+    public void PressDecreaseMinMember() => Step(ref minMember, -1, minMember - 1 >= FewestMembers, txtMinMember);
+
+    public void PressIncreaseMaxMember() => Step(ref maxMember, +1, maxMember + 1 <= MostMembers, txtMaxMember);
+
+    public void PressDecreaseMaxMember() => Step(ref maxMember, -1, maxMember - 1 > minMember, txtMaxMember);
+
+    public void IncreaseMiniumPoints() =>
+        Step(ref miniumPoints, +PointsStep, miniumPoints + PointsStep <= MostPoints, txtMiniumPoints);
+
+    public void DescreaseMiniumPoints() => Step(ref miniumPoints, -PointsStep, miniumPoints - PointsStep >= 0, txtMiniumPoints);
+
+    /// <summary>The country picker, set up for the search, writes here.</summary>
+    public void ChooseLocation(string countryName)
+    {
+        locationSearch = countryName;
+        txtLocation.Text = countryName;
+    }
+
+    protected override void OnEnable()
+    {
+        txtIntro.Text = string.Join("\n", ((string[])["guildBenefitsQuest", "guildBenefitsRivalry", "guildBenefitsReward",
+            "guildBenefitsChat"]).Select(key => $"* {LocalizationText.GetText(key)}"));
+        txtLevelRequire.Text = $"{LocalizationText.GetText("level")} {GuildLook.FoundingLevel}";
+        Reset();
+        advancedPanel.Active = false;
+        listPanel.Active = true;
+        PressSearch();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!isSearchWaiting)
+            return;
+
+        isSearchWaiting = false;
+        PopupController.loadingServerPopup.Active = false;
+    }
+
+    static string PlayerCountryName() => Guilds?.guildConfigData?.CountryNameOf(User.Country) ?? "";
+
+    IEnumerator<Wait> DelaySearch()
+    {
+        PopupController.loadingServerPopup.Active = isSearchWaiting = true;
+        yield return Wait.Seconds(SearchDelaySeconds);
+
+        isSearchWaiting = false;
+        listPanel.Active = true;
+        advancedPanel.Active = false;
+        var query = new GuildSearchNormal
+        {
+            name = searchInput.Text.ToLowerInvariant(),
+            canJoin = canJoin ? 0 : 1,
+            location = locationSearch,
+            minMember = minMember,
+            maxMember = maxMember,
+        };
+        if (Guilds is not { } guilds)
+        {
+            PopupController.loadingServerPopup.Active = false;
+            yield break;
+        }
+
+        guilds.guildSearchNormal = query;
+        guilds.SendGuildSearchNormal(query);
+    }
+
+    void Fill(GuildSearchItem row, Guild guild)
+    {
+        row.imgIcon.Picture = GuildLook.Badge(guild.idAvatar);
+        row.txtName.Text = guild.name;
+        if (GuildLook.TypeKey(guild.type) is { } typeKey)
+            row.txtType.Key = typeKey;
+        row.txtMember.Text = $"{guild.totalMember}/{guild.maxMember}";
+        row.txtAmountTrophy.Text = GuildLook.Grouped(guild.trophy);
+        row.btnItem.Clicked.Set(() => OpenGuild(guild));
+    }
+
+    static void OpenGuild(Guild guild)
+    {
+        if (Guilds is not { } guilds)
+            return;
+
+        // The guild looked at is kept apart from the own one, whose roles it must never overwrite.
+        guilds.viewedGuild = guild;
+        guilds.GetListPlayerFromAnotherGuild(guild.id);
+        PopupController.instance?.guildInformation.SetupInformation(guild, isInvite: false, "Search menu");
+    }
+
+    static void Step(ref int value, int change, bool isAllowed, Label label)
+    {
+        if (!isAllowed)
+            return;
+
+        value += change;
+        label.Text = GuildLook.Grouped(value);
+    }
 }

@@ -1,23 +1,79 @@
 namespace Durnax.Game.Guild.Screens;
 
-// TODO(guild): the guild's message box; the service calls only what is declared here.
-/// <summary>A title, a text and one or two buttons whose actions the caller sets.</summary>
-public sealed class PopupGuildMessage : View
+/// <summary>
+/// The guild's message box: a title, a text and one or two buttons whose actions the caller sets after the set-up.
+/// The level-up form also shows the member places and the daily donation that the new level adds.
+/// </summary>
+public sealed class PopupGuildMessage(bool isLevelUp = false) : View
 {
-    public readonly Button btnOK = new();
-    public readonly Button btnCancel = new();
+    public Button btnOK = null!;
+    public Button btnCancel = null!;
 
-    public void SetupInfomation(string title, string info, string Btn) => Active = true;
+    Label txtTitle = null!;
+    Label txtInfo = null!;
+    Label txtBtnOK = null!;
+    Label txtBtnCancel = null!;
+    AmountLabel? txtMember;
+    AmountLabel? txtCoin;
 
-    public void SetupInfomation(string title, string info, string BtnOK, string BtnCancel) => Active = true;
-
-    public void SetupUpgradeMessage(int memberAdd, int coin) => Active = true;
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     public void Reset()
     {
-        btnOK.Clicked.Clear();
+        btnCancel.Active = false;
         btnCancel.Clicked.Clear();
+        btnOK.Active = false;
+        btnOK.Clicked.Clear();
     }
 
-    protected override Widget Layout() => Layers();
+    public void SetupInfomation(string title, string info, string Btn)
+    {
+        txtInfo.Text = info;
+        txtTitle.Text = title;
+        txtBtnOK.Text = Btn;
+        btnOK.Active = true;
+        btnCancel.Active = false;
+        Active = true;
+    }
+
+    public void SetupInfomation(string title, string info, string BtnOK, string BtnCancel)
+    {
+        SetupInfomation(title, info, BtnOK);
+        txtBtnCancel.Text = BtnCancel;
+        btnCancel.Active = true;
+    }
+
+    public void SetupUpgradeMessage(int memberAdd, int coin)
+    {
+        var level = Guilds?.guildSpark?.level ?? 0;
+        txtInfo.Text = LocalizationText.GetText("guildUpgradeNoti").Replace(TextMarkers.Number, $"{level}");
+        txtMember?.Text = $"+{GuildLook.Grouped(memberAdd)}";
+        txtCoin?.Text = $"+{GuildLook.Grouped(coin)}";
+        Active = true;
+    }
+
+    /// <summary>Shows one button that only closes the box.</summary>
+    public void Notify(string titleKey, string infoText, string buttonKey = "ok")
+    {
+        Reset();
+        SetupInfomation(LocalizationText.GetText(titleKey), infoText, LocalizationText.GetText(buttonKey));
+        btnOK.Clicked.Set(Hide);
+    }
+
+    public void Hide() => Active = false;
+
+    protected override Widget Layout() =>
+        Dialog(txtTitle = Label(), width: 880,
+            Column(gap: 32,
+                txtInfo = Paragraph().MinHeight(112),
+                isLevelUp
+                    ? Row(gap: 48,
+                        Column(8, Note("guildMemberPlaces"), txtMember = Amount("friends", size: Theme.HeadingSize)),
+                        Column(8, Note("guildDailyDonation"), txtCoin = Amount("coin", size: Theme.HeadingSize)))
+                    : null,
+                Row(gap: 24,
+                    btnCancel = Button(Look.Quiet, null, txtBtnCancel = Label("cancel")).Named("messageCancel").Hidden(),
+                    btnOK = Button(Look.Primary, null, txtBtnOK = Label("ok")).Named("messageOk"))),
+            onClose: Hide)
+        .OnBackKey(Hide);
 }

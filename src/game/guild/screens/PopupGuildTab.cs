@@ -1,13 +1,189 @@
 namespace Durnax.Game.Guild.Screens;
 
-// TODO(guild): the members tab; the service calls only what is declared here.
-public sealed class PopupGuildTab : View
+/// <summary>
+/// The members of the player's own guild, one row each: sorted by trophies, glory or coins, filtered by a typed
+/// name, and refreshed from the backend when the tab opens after a pause. The list is the guild service's.
+/// </summary>
+public sealed partial class PopupGuildTab : TabPanelBase
 {
+    /// <summary>A tab opened again sooner shows what it had.</summary>
+    const double RefreshAfterMilliseconds = 30_000;
+
+    public bool isLowestTrophy;
+    public bool isLowestGlory;
+    public bool isLowestGold;
+    public double lastTime;
+    public bool isFirstTime;
     public readonly List<PlayerJoinedItem> listObjectPlayer = [];
+    public List<PlayerGuildData> listSearchPlayer = [];
+
+    /// <summary>The rows that the last fill gave a member.</summary>
+    int filledRows;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static List<PlayerGuildData> Members => Guilds?.listPlayerInGuild ?? [];
+
+    static int MaxMember => Guilds?.guildSpark?.maxMember ?? 0;
+
+    static double Now => GameSparksManager.Instance.currentMilitime;
+
+    public override void OpenPanel(bool isOpen)
+    {
+        base.OpenPanel(isOpen);
+        if (!isOpen)
+        {
+            Active = false;
+            return;
+        }
+
+        if (Now - lastTime >= RefreshAfterMilliseconds)
+            LoadDataFromServer();
+        else
+            Active = true;
+
+        if (isFirstTime)
+            return;
+
+        notificationObj.Active = true;
+        isFirstTime = true;
+    }
+
+    public void LoadDataFromServer() =>
+        GameSparksManager.Instance.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 1 }, answer =>
+        {
+            if (answer.HasErrors)
+            {
+                Log.Info($"GetGuildBaseInfo: {answer.Errors.Json}");
+                return;
+            }
+
+            if (answer.ScriptData.GetData("guildInfo")?.To<Guild>() is { } fresh && Guilds is { } guilds)
+            {
+                TakeBaseInfo(guilds, fresh);
+                guilds.GetListPlayerInGuild(() =>
+                {
+                    if (Active)
+                        LoadAllPlayer();
+                });
+            }
+
+            Active = true;
+        });
+
+    public void CreateObjForAllMember()
+    {
+        if (listObjectPlayer.Count == 0)
+            AddRows(MaxMember);
+    }
 
     public void LoadAllPlayer()
     {
+        AddRows(MaxMember - listObjectPlayer.Count);
+        var members = Members;
+        var online = 0;
+        foreach (var (index, member) in members.Index())
+        {
+            if (index >= listObjectPlayer.Count)
+                AddRows(1);
+
+            var row = listObjectPlayer[index];
+            row.SetupInfoPlayer(member, index + 1);
+            row.Active = true;
+            if (member.isOnline)
+                online++;
+        }
+
+        filledRows = members.Count;
+        if (PopupController.instance?.guildJoined is { } screen)
+            screen.txtMemberOnline.Text = $"{online} / {MaxMember}";
+        foreach (var row in listObjectPlayer.Skip(members.Count))
+            row.Active = false;
     }
 
-    protected override Widget Layout() => Layers();
+    public void PressSortTrophy() => Toggle(ref isLowestTrophy, SortLowestToHighestTrophy, SortHighestToLowestTrophy);
+
+    public void PressSortGlory() => Toggle(ref isLowestGlory, SortLowestToHighestGlory, SortHighestToLowestGlory);
+
+    public void PressSortGold() => Toggle(ref isLowestGold, SortLowestToHighestGold, SortHighestToLowestGold);
+
+    public void SortLowestToHighestTrophy() => Sort((a, b) => a.trophy.CompareTo(b.trophy));
+
+    public void SortHighestToLowestTrophy() => Sort((a, b) => b.trophy.CompareTo(a.trophy));
+
+    public void SortLowestToHighestGlory() => Sort((a, b) => a.glory.CompareTo(b.glory));
+
+    public void SortHighestToLowestGlory() => Sort((a, b) => b.glory.CompareTo(a.glory));
+
+    public void SortLowestToHighestGold() => Sort((a, b) => a.coin.CompareTo(b.coin));
+
+    public void SortHighestToLowestGold() => Sort((a, b) => b.coin.CompareTo(a.coin));
+
+    public void SearchPlayer()
+    {
+        listSearchPlayer = [.. Members.Where(member => FoundPlayerOrNot(member, txtInputInfo.Text))];
+        ShowSearchPlayerInList();
+    }
+
+    public void ShowSearchPlayerInList()
+    {
+        foreach (var row in listObjectPlayer.Take(filledRows))
+            row.Active = listSearchPlayer.Exists(member => member.UserId == row.idUser);
+    }
+
+    /// <summary>Either text may be the start of the other; letters are compared exactly.</summary>
+    public static bool FoundPlayerOrNot(PlayerGuildData player, string str)
+    {
+        var name = player.displayName ?? "";
+        if (name.Length == 0 || str.Length == 0)
+            return true;
+
+        var shorter = Math.Min(name.Length, str.Length);
+        return string.CompareOrdinal(name, 0, str, 0, shorter) == 0;
+    }
+
+    public void GetGlobalRank() => PopupController.instance?.guildJoined.GetGlobalRank();
+
+    protected override void OnEnable()
+    {
+        CreateObjForAllMember();
+        LoadAllPlayer();
+    }
+
+    protected override void OnDisable() => lastTime = Now;
+
+    static void TakeBaseInfo(GuildGameSpark guilds, Guild fresh)
+    {
+        if (guilds.guildSpark is not { } guild)
+        {
+            guilds.guildSpark = fresh;
+        }
+        else
+        {
+            (guild.id, guild.gold, guild.gem, guild.level, guild.glory, guild.maxGlory) =
+                (fresh.id, fresh.gold, fresh.gem, fresh.level, fresh.glory, fresh.maxGlory);
+            (guild.leader, guild.coleader, guild.memberList, guild.maxMember, guild.totalMember) =
+                (fresh.leader, fresh.coleader, fresh.memberList, fresh.maxMember, fresh.totalMember);
+        }
+
+        guilds.badgeList = fresh.listBadge ?? [];
+    }
+
+    static void Toggle(ref bool isLowest, Action lowestFirst, Action highestFirst)
+    {
+        isLowest = !isLowest;
+        (isLowest ? highestFirst : lowestFirst)();
+    }
+
+    void Sort(Comparison<PlayerGuildData> comparison)
+    {
+        Members.Sort(comparison);
+        LoadAllPlayer();
+    }
+
+    void AddRows(int count)
+    {
+        for (var made = 0; made < count; made++)
+            listObjectPlayer.Add(content.Append(new PlayerJoinedItem(), active: false));
+    }
 }

@@ -1,18 +1,147 @@
 namespace Durnax.Game.Guild.Screens;
 
-// TODO(guild): the guild home of members; the service calls only what is declared here.
-public sealed class PopupJoinedGuild : View
+/// <summary>
+/// The screen of a guild's member: the guild's figures above, and the tabs of its members and its chat below. The
+/// leader and co-leaders also see the settings and the upgrade to the next level.
+/// </summary>
+public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
 {
-    public readonly PopupGuildTab guildTabPopup = new();
-    public readonly Image imgAvatarGuild = new();
+    static readonly Color RankUp = Color.Bytes(108, 227, 0);
+    static readonly Color RankDown = Color.Red;
+    static readonly Color RankSame = Color.Bytes(230, 207, 141);
+    static readonly Color CostAffordable = Color.Yellow;
+    static readonly Color CostTooHigh = Color.Red;
 
-    public void SetupGuild(Guild? guild)
+    public readonly PopupGuildTab guildTabPopup = new();
+    public Label txtMemberOnline = null!;
+    public Image imgAvatarGuild = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    /// <summary>Greys the upgrade, or makes it pressable.</summary>
+    public bool IsUpgradeButtonInteractive
     {
+        set
+        {
+            btnUpgrade.Interactable = value;
+            btnUpgrade.Skin = value ? Look.Primary : Look.Disabled;
+        }
     }
+
+    public bool IsSettingsShown => btnConfig.Active;
+
+    public bool IsUpgradePressable => btnUpgrade.Interactable;
+
+    public bool IsUpgradeCostRed => txtCoinUpgrade.Color == CostTooHigh;
 
     public void Reset()
     {
+        if (Guilds is not { } guilds)
+            return;
+
+        guilds.isAskedQuest = false;
+        if (guilds.guildSpark is not { } guild)
+            return;
+
+        SetupGuild(guild);
+        if (guilds.isNewRequestFriend)
+            notifySocial.Active = true;
     }
 
-    protected override Widget Layout() => Layers(guildTabPopup);
+    public void SetupGuild(Guild? guild)
+    {
+        if (guild == null)
+            return;
+
+        var current = Guilds?.guildSpark ?? guild;
+        imgAvatarGuild.Picture = GuildLook.Badge(guild.idAvatar);
+        txtGuildName.Text = guild.name;
+        txtGuildTag.Text = guild.tag;
+        txtGuildType.Text = guild.description;
+        var rank = current.guildGlobalRank;
+        txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
+        txtIncreseRank.Text = GuildLook.Grouped(Math.Abs(rank.rankScale));
+        txtIncreseRank.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
+        objUp.Angle = rank.rankScale < 0 ? 90 : -90;
+
+        if (guild.memberList != null)
+            txtAmountMembers.Text = $"{guild.totalMember} / {guild.maxMember}";
+        txtAmountTrophies.Text = GuildLook.Grouped(guild.trophy);
+        txtCurrentExp.Text = $"{GuildLook.Grouped(guild.glory)}/{GuildLook.Grouped(guild.maxGlory)}";
+        txtLevel.Text = $"{LocalizationText.GetText("level")} {guild.level}";
+        imgProgress.Value = guild.maxGlory == 0 ? 0 : (float)guild.glory / guild.maxGlory;
+        txtCoinUpgrade.Text = GuildLook.Grouped(current.coinUpgrade);
+        SetupButtons(current);
+    }
+
+    public void GetGlobalRank() => GameSparksManager.Instance.Backend.Send(EventCodes.GetGuildGlobalRank, answer =>
+    {
+        if (answer.HasErrors)
+        {
+            Log.Info($"GetGuildGlobalRank: {answer.Errors.Json}");
+            return;
+        }
+
+        var data = answer.ScriptData;
+        if ((data.GetInt("errorCode") ?? 0) != 0 || Guilds?.guildSpark is not { } guild)
+            return;
+
+        var rank = guild.guildGlobalRank;
+        rank.rank = data.GetInt("guildGlobalRank") ?? 0;
+        rank.rankScale = data.GetInt("guildRankScale") ?? 0;
+        txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
+        txtIncreseRank.Text = rank.rankScale.ToString("+#,0;-#,0;0", System.Globalization.CultureInfo.CurrentCulture);
+    });
+
+    public void LoadTab(int option) => tabs.OnClickTab(option);
+
+    protected override void OnEnable() => Reset();
+
+    void SetupButtons(Guild guild)
+    {
+        var role = Guilds?.CheckInformation(User.userID) ?? 1;
+        if (role == 1)
+        {
+            btnConfig.Active = false;
+            IsUpgradeButtonInteractive = false;
+            return;
+        }
+
+        btnConfig.Active = true;
+        var hasGlory = guild.glory >= guild.maxGlory;
+        if (guild.level >= GuildLook.TopLevel || !hasGlory)
+        {
+            IsUpgradeButtonInteractive = false;
+            txtCoinUpgrade.Color = CostAffordable;
+            return;
+        }
+
+        var canPay = guild.gold >= guild.coinUpgrade;
+        IsUpgradeButtonInteractive = true;
+        btnUpgrade.Clicked.Set(canPay ? () => ConfirmUpgrade(guild) : NoticeCoins);
+        txtCoinUpgrade.Color = canPay ? CostAffordable : CostTooHigh;
+    }
+
+    static void ConfirmUpgrade(Guild guild)
+    {
+        if (PopupController.instance?.guildMessage is not { } message)
+            return;
+
+        message.Reset();
+        message.SetupInfomation(
+            LocalizationText.GetText("confirmation"),
+            LocalizationText.GetText("upgradeGuildConfirm").Replace(TextMarkers.Number, $"{guild.level + 1}"),
+            LocalizationText.GetText("yes"),
+            LocalizationText.GetText("cancel"));
+        message.btnCancel.Clicked.Set(message.Hide);
+        message.btnOK.Clicked.Set(() =>
+        {
+            Guilds?.UpgradeLevelGuild();
+            message.Hide();
+        });
+    }
+
+    static void NoticeCoins() => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("notEnoughCoinsTitle"));
 }

@@ -85,8 +85,14 @@ public static class Projectiles
     /// <summary>Makes a tank's first bullets in advance, so that its first shot costs no more than the others.</summary>
     public static void Preload(string tankId)
     {
-        if (!PoolManager.HasPool(Of(tankId)))
-            PoolManager.CreatePool(Of(tankId), PreloadedBullets);
+        if (!ByTank.TryGetValue(tankId, out var bullet))
+        {
+            Log.Warning($"Need to add pool for this tank:{tankId}");
+            return;
+        }
+
+        if (!PoolManager.HasPool(bullet))
+            PoolManager.CreatePool(bullet, PreloadedBullets);
     }
 
     /// <summary>A bullet that flies straight for so many units; <paramref name="adapt"/> gives it its peculiarities.</summary>

@@ -9,6 +9,7 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupEnterGiftCodeError = new("opps", "warning", "wrongGiftCodeContent");
     public readonly GiftCodeResultPopup popupEnterGiftCode = new();
     public readonly MessageBlackPopup messageBlack = new();
+    public readonly GiftcodeErrorPopup giftcodeErrorPopup = new();
     public readonly PopupUnlockTandAndSkinSuccess popupSuccessBuyTank = new();
     public readonly PopupUnlockSkillSuccess popupSuccessUnlockSkill = new();
     public readonly PopupNotEnoughCoin popupUpgradeWithGems = new();
@@ -26,26 +27,60 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupNotEnoughCoin;
     public readonly CataloguePopup popupSuccessBuySimple;
 
-    // TODO(guild): the guild's popups are held here too, and the first two are its page of the menu.
-    public readonly Widget guildMainPopup = Layers();
-    public readonly Widget guildJoinedPopup = Layers();
-    public readonly Widget guildMessagePopup = Layers();
-    public readonly Widget guildCreatePopup = Layers();
-    public readonly Widget guildInfoPopup = Layers();
-    public readonly Widget guildVaultPopup = Layers();
-    public readonly Widget optionUserBoard = Layers();
-    public readonly Widget inviteMessage = Layers();
-    public readonly MailBoxPopup guildMailBoxPopup = new();
-    public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
+    /// <summary>The mail badge on the guild's mail button; its label counts the mails that wait.</summary>
+    public readonly Widget objAnoucement = Badge().Carrying(new HiddenAtZero()).Hidden();
 
-    /// <summary>The mail badge on the menu's mailbox button; its label counts the mails that wait.</summary>
-    public static CountBadge objAnoucement => Menu.header.mailBadge;
+    // The guild's screens. The first two are the menu's guild page; the rest lie over the menu.
+    public readonly PopupGuildMain guildHome = new();
+    public readonly PopupJoinedGuild guildJoined;
+    public readonly PopupGuildInformation guildInformation = new();
+    public readonly PopupCreateGuild guildCreate = new();
+    public readonly PopupSelectIconGuild badgePicker = new();
+    public readonly PopupGuildOption guildSettings = new();
+    public readonly PopupMemberOption memberOptions = new();
+    public readonly PopupGuildMessage guildMessage = new();
+    public readonly PopupGuildMessage upgradeMessage = new(isLevelUp: true);
+    public readonly PopupGuildMessage leaveMessage = new();
+    public readonly Widget guildVaultPopup = Layers();
+    public readonly Widget inviteMessage = Layers();
+    public readonly MailBoxPopup mailBoxPopup = new();
+    public readonly PopupAnoucementMail announcementComposer = new();
+    public readonly PopupAnoucementSelect announcementPicker;
+
+    /// <summary>The board behind the member options: a press beside them closes them.</summary>
+    public Widget optionUserBoard { get; private set; } = null!;
+
+    public Widget guildMainPopup => guildHome.Widget;
+
+    public Widget guildJoinedPopup => guildJoined.Widget;
+
+    public Widget guildInfoPopup => guildInformation.Widget;
+
+    public Widget guildCreatePopup => guildCreate.Widget;
+
+    public Widget guildSelectIconGuildPopup => badgePicker.Widget;
+
+    public Widget guildOptionPopup => guildSettings.Widget;
+
+    public Widget guildMemberOptionPopup => memberOptions.Widget;
+
+    public Widget guildMessagePopup => guildMessage.Widget;
+
+    public Widget upgradeMessagePopup => upgradeMessage.Widget;
+
+    public Widget messageLeave => leaveMessage.Widget;
+
+    public Widget guildMailBoxPopup => mailBoxPopup.Widget;
+
+    public Widget guildAnoucementPostPopup => announcementComposer.Widget;
 
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
 
     public PopupController()
     {
+        guildJoined = new(objAnoucement);
+        announcementPicker = new(announcementComposer);
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {
             Submit = shortfallButton,
@@ -60,16 +95,18 @@ public sealed partial class PopupController
     protected override Widget Layout()
     {
         Singles.Claim(this);
+        optionUserBoard = Layers(Scrim(() => optionUserBoard.Active = false, darkness: 0.35f), memberOptions)
+            .OnBackKey();
         return Layers(
-            guildMainPopup.Hidden(),
-            guildJoinedPopup.Hidden(),
             guildInfoPopup.Hidden(),
             guildCreatePopup.Hidden(),
+            guildOptionPopup.Hidden(),
+            guildSelectIconGuildPopup.Hidden(),
             guildVaultPopup.Hidden(),
             optionUserBoard.Hidden(),
             guildMailBoxPopup.Hidden(),
             guildAnoucementPostPopup.Hidden(),
-            guildMessagePopup.Hidden(),
+            announcementPicker.Widget.Hidden(),
             inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
@@ -83,6 +120,10 @@ public sealed partial class PopupController
             popupSearchError.Hidden(),
             popupEnterGiftCode.Hidden(),
             popupEnterGiftCodeError.Hidden(),
+            guildMessagePopup.Hidden(),
+            upgradeMessagePopup.Hidden(),
+            messageLeave.Hidden(),
+            giftcodeErrorPopup.Hidden(),
             messageBlack.Hidden());
     }
 }

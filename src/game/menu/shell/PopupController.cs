@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.Menu;
@@ -112,7 +111,7 @@ public sealed partial class PopupController : View
 
     public void ShowPopupSearchError() => popupSearchError.Show();
 
-    static string WithCommas(int number) => number.ToString("N0", CultureInfo.InvariantCulture);
+    static string WithCommas(int number) => VarnTools.Grouped(number);
 
     void ConfirmExchange(int gems, int coins, Action exchange)
     {

@@ -14,10 +14,22 @@ public sealed class StartPage : View
     public readonly TreasureBoxBattleController boxSlots = new();
     public readonly PromoAndComboMini promotionBadge = new();
     public readonly RankNotice rankNotice = new();
+    public QuestButton questButton = null!;
+    public Button achieButton = null!;
+    public Button worldCupButton = null!;
+    public readonly AdsBoxControl adsBox = new();
+    public readonly CrossAdsButton freeGemButton = new("gem", "freeGems");
+    public readonly CrossAdsButton crossAdsButton = new("gift", "crossAds");
+
+    // TODO(social): the share and share-meme buttons stand here, given way to by the cross-promotion and the free gems.
+    public readonly Widget shareButton = Layers().Named("share").Hidden();
+    public readonly Widget memeButton = Layers().Named("shareMeme").Carrying(new AdsGetGemControlObject()).Hidden();
 
     public Button playButton = null!;
     public Button lobbyButton = null!;
     public Button freeCoinButton = null!;
+    public Button chatButton = null!;
+    public CountBadge chatBadge = null!;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 
@@ -26,7 +38,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 Row(gap: 0,
                     tankCard.Widget.Width(360).Aligned(Anchor.Left).SlideIn(-48, 0),
-                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight)).Grow())
+                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight), Offers().At(Anchor.TopLeft, 24, 0)).Grow())
                     .Grow(),
                 boxSlots.Widget.Height(FootHeight).SlideIn(0, 48))
                 .Grow(),
@@ -59,14 +71,35 @@ public sealed class StartPage : View
 
     Widget Shortcuts() =>
         Column(
-            Shortcut("quest").Hidden(), // TODO(quests): show it.
-            Shortcut("medal-1", () => Menu.PressAchieBtn()).Hidden(), // TODO(quests): show it.
-            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Hidden(), // TODO(social): show it, and the next three.
-            OnlineShortcut("chat").Hidden(),
-            OnlineShortcut("mail").Hidden(),
-            OnlineShortcut("leaderboard").Hidden(),
-            // TODO(ads): the free-coin check shows it once a rewarded ad can be ready.
-            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Hidden());
+            QuestShortcut(),
+            achieButton = OnlineShortcut("medal-1", () => Menu.PressAchieBtn()).Named("achievements").Hidden(),
+            worldCupButton = OnlineShortcut("ball", () => WorldCupController.instance?.OnOpenWorldCupPanel())
+                .Named("worldCup").Hidden(),
+            OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
+            chatButton = ChatShortcut(),
+            OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
+            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
+            shareButton,
+            memeButton);
+
+    /// <summary>What videos and offers pay for, on the other side of the tank.</summary>
+    Widget Offers() =>
+        Column(
+            adsBox,
+            freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
+            freeGemButton,
+            crossAdsButton);
+
+    Button QuestShortcut()
+    {
+        var badge = Badge();
+        var button = Shortcut("quest").Named("quests");
+        questButton = new QuestButton(button, badge);
+        return button.Holding(badge).Carrying(questButton).Hidden();
+    }
+
+    Button ChatShortcut() =>
+        OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat").Holding(chatBadge = Badge());
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 

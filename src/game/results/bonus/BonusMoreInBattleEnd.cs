@@ -48,7 +48,9 @@ public sealed class BonusMoreInBattleEnd : View
         var mayOffer = Session.applicationUser.tutorial >= Session.tutorialCount
             && AdvertiseController.instance?.IsRewardAdsReady() == true;
         tempBonusCoin = bonusCoin;
-        SetShowBonusButton(mayOffer ? GetValueBonus(rewardCoin, terms.coinRewardAdsRate, terms.coinRewardConditionAmount) : 0);
+        SetShowBonusButton(mayOffer && terms.coinRewardConditionAmount is { Length: >= 2 } amounts
+            ? GetValueBonus(rewardCoin, terms.coinRewardAdsRate, amounts)
+            : 0);
     }
 
     public void SetShowBonusButton(int value)
@@ -76,11 +78,11 @@ public sealed class BonusMoreInBattleEnd : View
         TrackNewEvent.TrackEventSegment($"{Session.applicationUser.playerSegment} Ads", "BATTLE END COINS REWARD ADS");
     }
 
-    // TODO(social): let the button carry an FBshare.
     protected override Widget Layout() =>
         bonusBtn = Button(Look.Secondary, null,
-            rewardObj = Row(gap: 16, Icon("video", 60), bonusValue = Amount("coin", size: Theme.HeadingSize)),
-            shareObj = Row(gap: 12, Icon("share", 52), Heading("share")));
+                rewardObj = Row(gap: 16, Icon("video", 60), bonusValue = Amount("coin", size: Theme.HeadingSize)),
+                shareObj = Row(gap: 12, Icon("share", 52), Heading("share")))
+            .Carrying(new FBshare());
 
     static (int Step, float Interval) Pace(int gain) => gain switch
     {
@@ -98,8 +100,8 @@ public sealed class BonusMoreInBattleEnd : View
         rewardObj.Active = false;
         shareObj.Active = true;
         bonusBtn.Skin = StatusImgMenu.Of(StatusImageButtonType.BLUE);
-        bonusBtn.Clicked.Set(() => Find<FBshare>()?.shareImage(ScreenshotShare));
-        Active = Find<FBshare>() != null;
+        bonusBtn.Clicked.Set(() => bonusBtn.Get<FBshare>().shareImage(ScreenshotShare));
+        Active = true;
     }
 
     void ShowAd()

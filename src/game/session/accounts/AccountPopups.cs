@@ -19,9 +19,14 @@ static class AccountPopups
     public static void AskForEmail(string content, Action<string> onEntered) =>
         Ask(GetText(content), "emailHolder", PopupInput.InputType.Email, onEntered);
 
-    public static void AskForCode(string content, Action<string> onEntered) =>
-        Ask($"{GetText(content)}\n{GetText("mailboxHint")}\n{RichText.Escape(Outside.Accounts.MailboxHint)}",
-            "verifyCodeHolder", PopupInput.InputType.Verify, onEntered);
+    /// <summary>With the server on this machine the code is shown at once; else the player is told where the mail is.</summary>
+    public static void AskForCode(string content, string address, Action<string> onEntered)
+    {
+        var where = Outside.Accounts.LocalCode(address) is { } code
+            ? $"{GetText("mailCodeHere", RichText.Escape(code))}\n{GetText("noMailLeaves")}"
+            : $"{GetText("mailboxHint")}\n{RichText.Escape(Outside.Accounts.MailboxHint)}";
+        Ask($"{GetText(content)}\n{where}", "verifyCodeHolder", PopupInput.InputType.Verify, onEntered);
+    }
 
     static void Ask(string content, string placeholder, PopupInput.InputType type, Action<string> onEntered) =>
         PopupNewController.instance?.ShowPopup(

@@ -167,7 +167,7 @@ public sealed class BrimvexIdManager : Behaviour
     }
 
     void ShowPopupVerifyCode(bool isReverify) =>
-        AccountPopups.AskForCode(isReverify ? "wrongVerifyCode" : "inputVerifyCode", Verify);
+        AccountPopups.AskForCode(isReverify ? "wrongVerifyCode" : "inputVerifyCode", PlayerLoginEmail, Verify);
 
     void SwitchToAccount(string password)
     {

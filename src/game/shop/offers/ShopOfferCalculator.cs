@@ -74,7 +74,7 @@ public sealed class ShopOfferCalculator
 
     public int GetPrice() => User.IsOldUser()
         ? (int)((IsWeekly ? 0.5f : 0.9f) * User.coin + GetFactorCoin() * coreData.coinAverageInBattle)
-        : (int)(Days * coreData.coinAverageInBattle * coreData.battleEstimatesInDay * 1.2f);
+        : ShopPrices.OfferPrice(Days, coreData.coinAverageInBattle, coreData.battleEstimatesInDay);
 
     public int GetBattleSpend() => (int)(User.IsOldUser() ? GetFactorCoin() * 0.8f : Days * coreData.battleEstimatesInDay * 0.9f);
 

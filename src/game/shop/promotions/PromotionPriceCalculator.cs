@@ -8,9 +8,7 @@ public sealed class PromotionPriceCalculator
     const string FactorKey = "promotionFactorCoin";
 
     // By rarity.
-    static readonly IReadOnlyList<int> UsualBattlesForNewPlayer = [3, 8, 16, 24];
     static readonly IReadOnlyList<int> battleToBuyForOldPlayerArr = [8, 40, 80, 140];
-    static readonly IReadOnlyList<float> percentDiscountArr = [0, 0.4f, 0.2f, 0.2f];
 
     readonly bool isHighClassPlayer = User.IsHigherClassPlayer();
     readonly AllProducts allShopItemPrice = AllProducts.Current;
@@ -25,8 +23,8 @@ public sealed class PromotionPriceCalculator
         coinPerBattle =
             isOldPlayer ? GetFactorFromCoinAndBattleForOldPlayer() : ShopMenu.ShopConsumeInfo.Current.coinAverageInBattle;
         battlesToBuy = isOldPlayer ? battleToBuyForOldPlayerArr
-            : forNewPlayer?.Length >= UsualBattlesForNewPlayer.Count ? forNewPlayer
-            : UsualBattlesForNewPlayer;
+            : forNewPlayer?.Length >= ShopPrices.PromotionBattlesForNewPlayer.Count ? forNewPlayer
+            : ShopPrices.PromotionBattlesForNewPlayer;
     }
 
     /// <summary>Worked out once, so that spending coins does not make cards cheaper.</summary>
@@ -42,12 +40,9 @@ public sealed class PromotionPriceCalculator
     public CardPackPrice GetCardPriceInfo(TypeTankAndSkill type, bool isUnlock, int cardUnlock)
     {
         var rarity = (int)type;
-        var discount = percentDiscountArr[rarity];
-        var gems = (int)MathF.Round(allShopItemPrice.GetItemPrice(type, AllProducts.ProductType.tank) * (1 - discount));
-        var sellsForCoins = type == TypeTankAndSkill.NORMAL || (isUnlock && (isHighClassPlayer || type == TypeTankAndSkill.RARE));
-        return sellsForCoins || gems < 1
-            ? new(rarity, coinPerBattle * battlesToBuy[rarity], 0, discount)
-            : new(rarity, 0, gems / Math.Max(1, cardUnlock), discount);
+        var (coins, gems) = ShopPrices.PromotionCardPrice(rarity, isUnlock, isHighClassPlayer, cardUnlock, coinPerBattle,
+            battlesToBuy, allShopItemPrice.GetItemPrice(type, AllProducts.ProductType.tank));
+        return new(rarity, coins, gems, ShopPrices.PromotionDiscount(rarity));
     }
 
     sealed record CalculatorConfig(int[]? battleToBuyForNewPlayerArr);

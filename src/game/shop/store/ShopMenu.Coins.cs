@@ -5,26 +5,13 @@ namespace Durnax.Game.Shop;
 // Coins for gems.
 public sealed partial class ShopMenu
 {
-    const float BonusPerSize = 0.1f;
-    const int CoinStep = 500;
-
     /// <summary>The gems that each pack costs, and the coins that they buy at the fixed rate.</summary>
-    public static readonly IReadOnlyList<int> GemCosVar = [50, 200, 500, 1500];
-    public static readonly IReadOnlyList<int> coinArrVar = [1000, 3400, 8500, 25000];
+    public static readonly IReadOnlyList<int> GemCosVar = ShopPrices.FixedPackGems;
+    public static readonly IReadOnlyList<int> coinArrVar = ShopPrices.FixedPackCoins;
 
-    /// <summary>A gem buys about the coins that battles would have earned, and more in the larger packs.</summary>
-    public static IEnumerable<CoinPackInfo> CoinPacks(ShopConsumeInfo.CoinInfo info)
-    {
-        var exactRate = info.coinEstimatesEarnWithBattle * info.coinAverageInBattle / info.gemPrice;
-
-        // Single precision can lose a coin here (105 becomes 104), and the packs' prices are tuned to that.
-        var rate = (int)(exactRate / 100f * 100f);
-        return GemCosVar.Select((gems, size) =>
-        {
-            var bonus = size * BonusPerSize;
-            return new CoinPackInfo((int)((1 + bonus) * (gems * rate) / CoinStep) * CoinStep, gems, (int)(bonus * 100));
-        });
-    }
+    public static IEnumerable<CoinPackInfo> CoinPacks(ShopConsumeInfo.CoinInfo info) =>
+        ShopPrices.CoinPacks(info.gemPrice, info.coinEstimatesEarnWithBattle, info.coinAverageInBattle)
+            .Select(pack => new CoinPackInfo(pack.CoinValue, pack.GemPrice, pack.PercentDiscount));
 
     /// <summary>The exchange at the fixed rate.</summary>
     public void PressBuyCoin(int id)

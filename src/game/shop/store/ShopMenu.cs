@@ -8,7 +8,7 @@ public sealed partial class ShopMenu : TabPanelBase
     const int KeysItemType = 3;
 
     static readonly IReadOnlyList<int> boxSellIdArr = [4, 5, 10, 11];
-    static readonly IReadOnlyList<(int Keys, int Gems)> KeyOffers = [(30, 90), (50, 150), (200, 599)];
+    static IReadOnlyList<(int Keys, int Gems)> KeyOffers => ShopPrices.KeyOffers;
 
     /// <summary>The menu places it among its popups.</summary>
     public readonly CataloguePopup convertBuyBoxSkin = new("shopKeys", "key") { SubmitKey = "buy", CancelKey = "cancel" };
@@ -58,10 +58,10 @@ public sealed partial class ShopMenu : TabPanelBase
     protected override Widget Layout() =>
         Layers(shelves = Scroll(
             Column(
-                Shelf("shopBoxes", boxBuyLst.Select(item => item.Widget)),
-                coinShelf = Shelf("coin", coinBuyLst.Select(item => item.Widget)),
-                Shelf("shopKeys", KeyOffers.Select((_, index) => KeyOffer(index))),
-                offerItemObj = Button("gems-2", "offerWall", Look.Premium, OnClickCallOfferWall))
+                Shelf("shopBoxes", boxBuyLst.Select((item, index) => Seen(item.Widget, $"Box {index}"))),
+                coinShelf = Shelf("coin", coinBuyLst.Select((item, index) => Seen(item.Widget, $"Coin {index}"))),
+                Shelf("shopKeys", KeyOffers.Select((_, index) => Seen(KeyOffer(index), $"Key {index}"))),
+                offerItemObj = Button("gems-2", "offerWall", Look.Premium, OnClickCallOfferWall).Named("offerWall"))
             .Pack(Align.Start).Pad(16, 0, 16, 16)))
         .Carrying(new EventSimpleController(InitEventInfo));
 
@@ -79,6 +79,8 @@ public sealed partial class ShopMenu : TabPanelBase
         if (TapjoyController.instance is { } wall && wall.HasConnectTapjoy())
             wall.PrepareOfferWall();
     }
+
+    static Widget Seen(Widget item, string name) => item.Carrying(new ItemDetectImpression(name));
 
     static Widget Shelf(string titleKey, IEnumerable<Widget> goods) =>
         Column(gap: 8, Section(titleKey), Row(gap: 24, goods.Select(item => item.Grow())));

@@ -5,9 +5,9 @@ static class TutorialArt
 {
     const float MarkHeight = 0.05f;
 
-    static readonly Mesh Circle = Mesh.From(circle => circle.At(0, MarkHeight, 0)
-        .Ring(0.6f, 0.52f, Theme.Green, sides: 32).Disc(0.52f, Theme.Green.WithAlpha(0.25f), sides: 32)
-        .Around(4).Ring(0.8f, 0.7f, Color.White, degrees: 50, sides: 6));
+    const float RimWidth = 0.08f;
+    const float MarksInset = 0.14f;
+    const float MarksWidth = 0.07f;
 
     static readonly Mesh Chevron = Mesh.From(chevron => chevron.At(0, MarkHeight, 0).Mirrored().At(0.085f, 0, 0).Yaw(-40)
         .Box(0.1f, 0.02f, 0.36f, Surface.Glowing(Theme.Green)));
@@ -24,9 +24,15 @@ static class TutorialArt
 
     const float BackstopLength = 2.2f;
 
-    public static SceneObject TargetCircle(ArrowTutorial arrow) => new SceneObject("target circle") { Active = false }.With(
-        new SceneObject("ring").With(new MeshRenderer(Circle, Material.Transparent), new Spin(yaw: 60)),
-        PickupModels.Halo(Theme.Green, 2),
+    static Mesh Circle(float radius) => Mesh.From(circle => circle.At(0, MarkHeight, 0)
+        .Ring(radius, radius - RimWidth, Theme.Green, sides: 32).Disc(radius - RimWidth, Theme.Green.WithAlpha(0.25f), sides: 32)
+        .Around(4).Ring(radius - MarksInset, radius - MarksInset - MarksWidth, Color.White, degrees: 50, sides: 6));
+
+    /// <summary>A circle that the tank reaches once its centre is within <paramref name="radius"/>: all of it lies inside.</summary>
+    public static SceneObject TargetCircle(ArrowTutorial arrow, float radius) =>
+        new SceneObject("target circle") { Active = false }.With(
+        new SceneObject("ring").With(new MeshRenderer(Circle(radius), Material.Transparent), new Spin(yaw: 60)),
+        PickupModels.Halo(Theme.Green, 2 * radius),
         new SceneObject("arrow").With(new MeshRenderer(DownArrow), arrow));
 
     /// <summary>One mark of the trail. It lies still until its animator is switched on.</summary>

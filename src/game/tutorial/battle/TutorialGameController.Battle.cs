@@ -23,6 +23,21 @@ public sealed partial class TutorialGameController
         tank.replica.Call(tank.ReduceHealth, tank.maxHealth);
     }
 
+    /// <summary>The lessons' targets were no opponents, so the battle starts at nil all.</summary>
+    static void ClearScores()
+    {
+        foreach (TankBase tank in Hub.allPlayers)
+            (tank.scoreItem.Destroyed, tank.scoreItem.Bedestroyed, tank.scoreItem.Strike) = (0, 0, 0);
+
+        if (Net.IsMaster && Net.Room is { } room)
+        {
+            room.Set(PrefsKeys.scoreTeam0, (short)0);
+            room.Set(PrefsKeys.scoreTeam1, (short)0);
+        }
+
+        Hub.ScoreMG.OnChangeScoreItem();
+    }
+
     /// <summary>The shoot stick, or one time in three the first skill that is ready.</summary>
     static Widget ChooseReminder() =>
         Array.Find(Ui.skillButtons, button => button.isAvaialbe) is { } skill && Rng.Range(0, 3) == 0
@@ -53,6 +68,7 @@ public sealed partial class TutorialGameController
         foreach (var bot in Hub.listSmartBot)
             bot.Get<CoreBrain>().Enabled = bot.myHud_cs.Active = true;
 
+        ClearScores();
         Hub.timeManager.TimeEndGame = Net.Time + BattleSeconds;
         ShowMatch(true);
         Hub.overlay.ShowProceesBot.ShowReady();

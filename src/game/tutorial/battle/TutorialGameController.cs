@@ -51,7 +51,7 @@ public sealed partial class TutorialGameController : Behaviour
         var backstop = Object.AddChild(TutorialArt.Backstop(BackstopPlace));
         var shade = Layers().Background(Theme.Ink.WithAlpha(0.2f)).PassThrough().FadeIn().Hidden();
         objTuto = new TutorialObj(backstop, shade);
-        selectTarget = Object.AddChild(TutorialArt.TargetCircle(arrow));
+        selectTarget = Object.AddChild(TutorialArt.TargetCircle(arrow, CircleRadius));
         Object.With(m_targetArrowTutorial).With(Canvas(ShadeOrder, shade), Canvas(BattleHints.CanvasOrder, hints));
     }
 

@@ -131,7 +131,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     {
         Singles.Claim(this);
         screen = new TrainingScreen(this, plan);
-        objStep2a = TutorialArt.TargetCircle(new ArrowTutorial());
+        objStep2a = TutorialArt.TargetCircle(new ArrowTutorial(), TargetRadius);
         objStep2a.LocalPosition = MoveTarget;
         tutorialRobotOfMatch = new SceneObject("robot zone") { Active = false }.Add(new TutorialRobotOfMatch(BecomeRobot));
         Object.With(objStep2a, tutorialRobotOfMatch.Object, Canvas(screen));

@@ -59,6 +59,16 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
     public bool IsListedFor(HubSession session) =>
         Settings.IsVisible && session.Lobby == Settings.Lobby && session.GameVersion == GameVersion;
 
+    /// <summary>
+    /// The master writes anything; the others write the room's properties and their own, but none of the master's keys.
+    /// A guest let in by invitation must not change the password that keeps others out.
+    /// </summary>
+    public bool MayWrite(HubSession writer, int whose, string key) =>
+        writer == Master
+        || (!IsMasterKey(key) && (whose == Protocol.WholeRoom || whose == writer.Number));
+
+    public bool IsMasterKey(string key) => key == Settings.PasswordKey || Settings.MasterKeys.Contains(key);
+
     public bool ChangesListing(Properties changes) =>
         changes.Any(change => change.Key == Settings.PasswordKey || Settings.ListedKeys.Contains(change.Key));
 

@@ -61,9 +61,14 @@ public sealed partial class RoomHub
         var (password, isRejoin) = (reader.ReadText(), reader.ReadBool());
         var refusal = room is null ? RoomError.NoSuchRoom : room.RefusalFor(session.UserId, password, isRejoin);
         if (refusal is { } error)
+        {
             session.Send(writer.Begin(Message.Join).Write((short)error));
-        else
-            Enter(session, room!, isCreator: false);
+            return;
+        }
+
+        // A joiner does not come with a team: the master's keys are the master's to give.
+        session.Properties = session.Properties.Only(key => !room!.IsMasterKey(key));
+        Enter(session, room!, isCreator: false);
     }
 
     /// <summary>Reads what both ways into a room begin with, and returns the room's name.</summary>

@@ -56,19 +56,44 @@ public sealed partial class RoomHub
         if (properties is null)
             return;
 
-        var added = changes.Count(change => change.Value is not null && !properties.Has(change.Key));
+        var allowed = changes.Only(key => room.MayWrite(sender, whose, key));
+        if (allowed.Count < changes.Count)
+        {
+            PutBack(sender, room, whose, properties, changes.Only(key => !allowed.Has(key)));
+            if (allowed.Count == 0)
+                return;
+
+            writer.Begin(Message.Properties).Write(sender.Number).Write(whose).Write(allowed);
+        }
+
+        var added = allowed.Count(change => change.Value is not null && !properties.Has(change.Key));
         if (properties.Count + added > Protocol.MaxProperties)
             throw new MalformedMessageException("Too many properties.");
 
-        properties.Apply(changes);
+        properties.Apply(allowed);
 
         // The writer hears it too: that tells it where its write stands among those of the others.
-        if (whose == Protocol.WholeRoom && room.Members.Exists(member => room.HidesFrom(member, changes)))
-            BroadcastHidingPassword(sender, room, changes);
+        if (whose == Protocol.WholeRoom && room.Members.Exists(member => room.HidesFrom(member, allowed)))
+            BroadcastHidingPassword(sender, room, allowed);
         else
             room.Broadcast(writer);
-        if (whose == Protocol.WholeRoom && room.ChangesListing(changes))
+        if (whose == Protocol.WholeRoom && room.ChangesListing(allowed))
             UpdateLobby(room);
+    }
+
+    /// <summary>
+    /// Answers a write that was not the sender's to make as if it had come through, so that the sender stops waiting for
+    /// it, and then, as the hub's own write, with the values that stand. Nobody else hears of it.
+    /// </summary>
+    void PutBack(HubSession sender, HubRoom room, int whose, Properties properties, Properties refused)
+    {
+        sender.Send(writer.Begin(Message.Properties).Write(sender.Number).Write(whose).Write(refused));
+
+        var standing = new Properties();
+        foreach (var (key, _) in refused)
+            standing[key] = properties[key];
+        var shown = whose == Protocol.WholeRoom ? room.ShownTo(sender, standing) : standing;
+        sender.Send(writer.Begin(Message.Properties).Write(Protocol.WholeRoom).Write(whose).Write(shown));
     }
 
     void BroadcastHidingPassword(HubSession sender, HubRoom room, Properties changes)

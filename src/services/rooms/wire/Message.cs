@@ -47,7 +47,10 @@ public enum Message : byte
 
     // The hub passes the rest on as they came, with the sender's number in front.
 
-    /// <summary>Whose (a member's number, or 0 for the room's), the changes.</summary>
+    /// <summary>
+    /// Whose (a member's number, or 0 for the room's), the changes. From the hub, the writer's number comes first: 0 when
+    /// the hub puts back what a member was not allowed to write.
+    /// </summary>
     Properties,
 
     /// <summary>To whom (a member's number, or 0 for all), replica id, method name, arguments.</summary>
@@ -79,7 +82,7 @@ public enum Delivery
 /// <summary>Numbers that both ends agree on.</summary>
 public static class Protocol
 {
-    public const int Version = 1;
+    public const int Version = 2;
     public const int MaxMessageBytes = 8 * 1024;
     public const int MaxNameLength = 128;
     public const int MaxProperties = 64;

@@ -219,6 +219,13 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
         if (Input.IsHeld(KeyOf(skill.idSkill)))
             return;
 
+        // Let go over the cancel button, a key cancels as a finger does.
+        if (UiSystem.Current.Pointers.Raycast(Input.MousePosition)?.HasTag(SkillJoyStick.CancelTag) ?? false)
+        {
+            Cancel(skill);
+            return;
+        }
+
         heldSkill = null;
         GameController.isPressBtn = false;
         skill.ReleaseByKey();

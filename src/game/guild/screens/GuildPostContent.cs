@@ -1,0 +1,142 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>
+/// The guild's announcements above its chat: one at a time, the newest first, with the members that each of its
+/// messages is for. The list lives in the mailbox service; the board keeps only which one it shows.
+/// </summary>
+public sealed class GuildPostContent : View
+{
+    const int None = -1;
+
+    public int maxPost = None;
+
+    Label txtTitle = null!;
+    Label txtTimeStart = null!;
+    Label txtTimeEnd = null!;
+    Label txtNamePoster = null!;
+    readonly Label[] txtDescript = new Label[3];
+    readonly Label[] txtTag = new Label[3];
+    Widget txtLabelTag2 = null!;
+    Widget txtLabelTag3 = null!;
+    Widget contentNone = null!;
+    Widget contentText = null!;
+    Button btnLeft = null!;
+    Button btnRight = null!;
+
+    /// <summary>The new-announcement marker, which the mailbox service raises.</summary>
+    public Widget notifyCation { get; private set; } = null!;
+
+    static List<MailItem> Posts => MailListener.instance?.mailPost?.listMail ?? [];
+
+    /// <summary>Asks for the guild's announcements, and shows the newest.</summary>
+    public static void GetAllAnoucementMail() => MainMenu.instand?.Object.FindBelow<GuildPostContent>()?.Fetch();
+
+    public void Fetch() => Outside.Backend.Send(GuildEventCodes.Announcements, new() { ["anoucement"] = "" }, response =>
+    {
+        if (response.HasErrors)
+        {
+            Log.Info($"{GuildEventCodes.Announcements} failed: {response.Errors.Json}");
+            return;
+        }
+
+        var answer = response.ScriptData;
+        if (answer.GetBool("success") != true || MailListener.instance is not { } mail)
+            return;
+
+        mail.mailPost = new MailPost
+        {
+            listMail = [.. (answer.GetDataList("Anoucement") ?? []).Select(entry => entry.To<MailItem>())],
+        };
+        GuildGameSpark.instance?.guildSpark?.gold = answer.GetInt("gold") ?? 0;
+        if (mail.mailPost.listMail.Count == 0 || !this.Exists())
+            return;
+
+        Active = true;
+        maxPost = mail.mailPost.listMail.Count - 1;
+        SetupPost();
+        notifyCation.Active = false;
+    });
+
+    public void SetupPost()
+    {
+        // The service may have replaced the list by a shorter one since.
+        if (maxPost >= Posts.Count)
+            maxPost = Posts.Count - 1;
+
+        contentNone.Active = maxPost == None;
+        contentText.Active = maxPost != None;
+        if (maxPost != None)
+            LoadAnoucement(Posts[maxPost]);
+        UpdatePaging();
+    }
+
+    public void LoadAnoucement(MailItem mail)
+    {
+        txtLabelTag2.Active = mail.tag2 is { Count: > 0 };
+        txtLabelTag3.Active = mail.tag3 is { Count: > 0 };
+        txtTitle.Text = mail.title ?? "";
+        txtTimeStart.Text = MailListener.ConvertDayMonth(mail.timeStart);
+        txtTimeEnd.Text = MailListener.ConvertDayMonth(mail.timeEnd);
+        (string? Info, List<string>? Tag)[] parts = [(mail.info1, mail.tag1), (mail.info2, mail.tag2), (mail.info3, mail.tag3)];
+        foreach (var (index, (info, tag)) in parts.Index())
+        {
+            txtDescript[index].Text = info ?? "";
+            txtTag[index].Text = MailListener.GetListUserFromTagMail(tag);
+            txtDescript[index].Container!.Active = !string.IsNullOrEmpty(info);
+        }
+
+        txtNamePoster.Text = GuildGameSpark.instance?.GetNamePlayerInGuild(mail.giver) ?? "";
+    }
+
+    public void LoadNextAnoucement()
+    {
+        if (maxPost >= Posts.Count - 1)
+            return;
+
+        maxPost++;
+        SetupPost();
+    }
+
+    public void LoadPreviouAnoucement()
+    {
+        if (maxPost <= 0)
+            return;
+
+        maxPost--;
+        SetupPost();
+    }
+
+    protected override void OnEnable() => SetupPost();
+
+    protected override Widget Layout() =>
+        Row(gap: 16,
+            btnLeft = IconButton("arrow-left", Look.Secondary, LoadPreviouAnoucement, size: 64).Named("postPrevious"),
+            Layers(
+                contentNone = Row(16, Icon("mail", 56).Faded(0.6f), Note("guildNoAnnouncement").Left().Grow()),
+                contentText = Column(gap: 4,
+                    Row(12,
+                        Icon("mail", 48),
+                        txtTitle = Label(size: Theme.HeadingSize).Plain().Left().Grow(),
+                        Note("guildPostedBy"), txtNamePoster = Label().Plain().Colored(Theme.Blue),
+                        Icon("calendar", 40), txtTimeStart = Note(), Literal("–"), txtTimeEnd = Note()),
+                    Part(0, null),
+                    Part(1, txtLabelTag2 = Note("guildPostTo")),
+                    Part(2, txtLabelTag3 = Note("guildPostTo")))
+                    .Hidden()
+                    .Holding(notifyCation = AlertDot().Hidden()))
+                .Grow(),
+            btnRight = IconButton("arrow-right", Look.Secondary, LoadNextAnoucement, size: 64).Named("postNext"))
+        .Skinned(Skins.Panel).Pad(16, 12);
+
+    Line Part(int index, Widget? caption) =>
+        Row(12,
+            txtDescript[index] = Paragraph().Plain().Left().Grow(),
+            caption ?? Note("guildPostTo"),
+            txtTag[index] = Note().Plain().Colored(Theme.Gold).MaxWidth(420));
+
+    void UpdatePaging()
+    {
+        btnLeft.Interactable = maxPost > 0;
+        btnRight.Interactable = maxPost != None && maxPost < Posts.Count - 1;
+    }
+}

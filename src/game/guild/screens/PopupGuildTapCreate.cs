@@ -1,0 +1,40 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>The guild home's create tab: what a guild brings, what it costs, and the button to the create form.</summary>
+public sealed class PopupGuildTapCreate(Label intro, Label levelRequire) : TabPanelBase
+{
+    Button btnCreate = null!;
+    AmountLabel txtCost = null!;
+
+    public bool IsCreatePressable => btnCreate.Interactable;
+
+    public override void OpenPanel(bool isOpen)
+    {
+        base.OpenPanel(isOpen);
+        Active = isOpen;
+    }
+
+    /// <summary>A player below the founding level sees the button greyed and the level that it needs.</summary>
+    public void SetUp(int playerLevel)
+    {
+        txtCost.Value = GuildGameSpark.instance?.guildConfigData?.coinCreateGuild ?? 0;
+        var mayFound = playerLevel >= GuildLook.FoundingLevel;
+        btnCreate.Interactable = mayFound;
+        btnCreate.Skin = mayFound ? Look.Primary : Look.Disabled;
+        levelRequire.Active = !mayFound;
+    }
+
+    protected override Widget Layout() =>
+        Row(gap: 32,
+            Layers(Glow(Theme.Blue.WithAlpha(0.35f), 520), Icon("guild", 360)).Width(560),
+            Panel(
+                Heading("guildWhy"),
+                intro,
+                Spacer(),
+                Entry("guildCreateCost", txtCost = Amount("coin", size: Theme.HeadingSize)),
+                levelRequire,
+                btnCreate = Button("plus", "guildCreate", Look.Primary, OpenCreateForm).Named("guildCreateOpen"))
+                .Grow());
+
+    static void OpenCreateForm() => PopupController.instance?.guildCreate.Active = true;
+}

@@ -1,0 +1,121 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>
+/// The actions on one member that open beside the member's row: promote to leader or co-leader, demote, leave and
+/// kick. Which show follows the two roles; leaving and kicking are confirmed first.
+/// </summary>
+public sealed class PopupMemberOption : View
+{
+    const int MostCoLeaders = 2;
+    const float PanelWidth = 480;
+
+    /// <summary>Keeps the panel this far from the canvas's top and bottom edges.</summary>
+    const float EdgeRoom = 320;
+
+    public string idUser = "";
+    public PopupGuildMessage? messScript;
+
+    Button btnPromoteLeader = null!;
+    Button btnPromoteColeader = null!;
+    Button btnDemoteToMember = null!;
+    Button btnLeaveGuild = null!;
+    Button btnKick = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    Button[] Buttons => [btnPromoteLeader, btnPromoteColeader, btnDemoteToMember, btnLeaveGuild, btnKick];
+
+    /// <summary>The actions that show now, in their order.</summary>
+    public IEnumerable<string> Shown => Buttons.Where(button => button.Active).Select(button => button.Name);
+
+    public void SetupButtonForUser(string idUser)
+    {
+        Reset();
+        this.idUser = idUser;
+        if (Guilds is not { } guilds)
+            return;
+
+        var name = guilds.GetNamePlayerInGuild(idUser);
+        var memberRole = guilds.CheckInformation(idUser);
+        var myRole = guilds.CheckInformation(GameSparksManager.Instance.applicationUser.userID);
+        var isMe = idUser == GameSparksManager.Instance.applicationUser.userID;
+        var coLeaders = guilds.guildSpark?.coleader?.Count ?? 0;
+        if (isMe)
+            SetupBtnOption(false, false, false, true, false);
+        else if (memberRole == 2)
+            SetupBtnOption(myRole == 0, false, true, false, true);
+        else if (memberRole == 1)
+            SetupBtnOption(false, coLeaders < MostCoLeaders, false, false, true);
+
+        btnPromoteLeader.Clicked.Set(() => guilds.CallOptionUser(0, idUser));
+        btnPromoteColeader.Clicked.Set(() => guilds.CallOptionUser(1, idUser));
+        btnDemoteToMember.Clicked.Set(() => guilds.CallOptionUser(2, idUser));
+        btnLeaveGuild.Clicked.Set(ConfirmLeave);
+        btnKick.Clicked.Set(() => ConfirmKick(idUser, name));
+    }
+
+    public void SetupBtnOption(bool btn1, bool btn2, bool btn3, bool btn4, bool btn5) =>
+        (btnPromoteLeader.Active, btnPromoteColeader.Active, btnDemoteToMember.Active, btnLeaveGuild.Active, btnKick.Active) =
+        (btn1, btn2, btn3, btn4, btn5);
+
+    public void Reset()
+    {
+        foreach (var button in Buttons)
+            button.Clicked.Clear();
+    }
+
+    /// <summary>Beside the row's settings button, as far as the canvas lets it.</summary>
+    public void PlaceBeside(Widget anchor)
+    {
+        var target = anchor.Center - new Vector2(PanelWidth / 2 + 64, 0);
+        var height = Widget.Canvas?.Frame.Height ?? 1080;
+        Widget.Center = target with { Y = Math.Clamp(target.Y, EdgeRoom, Math.Max(EdgeRoom, height - EdgeRoom)) };
+    }
+
+    protected override Widget Layout() =>
+        Panel(
+            btnPromoteLeader = Button("crown", "promoteToLeader", Look.Secondary).Stretch().Named("optionLeader"),
+            btnPromoteColeader = Button("upgrade", "promoteToCo-Leader", Look.Secondary).Stretch().Named("optionCoLeader"),
+            btnDemoteToMember = Button("arrow-down", "demoteToMember", Look.Quiet).Stretch().Named("optionDemote"),
+            btnLeaveGuild = Button("exit", "leaveGuild", Look.Danger).Stretch().Named("optionLeave"),
+            btnKick = Button("ban", "kickOutOfGuild", Look.Danger).Stretch().Named("optionKick"))
+        .Width(PanelWidth).At(Anchor.Center).PopIn();
+
+    protected override void OnStart() => messScript ??= PopupController.instance?.guildMessage;
+
+    static void ConfirmLeave()
+    {
+        if (PopupController.instance?.leaveMessage is not { } leave)
+            return;
+
+        leave.btnOK.Clicked.Set(() =>
+        {
+            Guilds?.CallOptionUser(3, "");
+            leave.Hide();
+        });
+        leave.btnCancel.Clicked.Set(leave.Hide);
+        leave.SetupInfomation(
+            LocalizationText.GetText("leaveGuild"),
+            $"{LocalizationText.GetText("allAccumulatedGlory")}\n{LocalizationText.GetText("vaultPurchasedItems")}",
+            LocalizationText.GetText("yes"));
+    }
+
+    void ConfirmKick(string id, string name)
+    {
+        messScript ??= PopupController.instance?.guildMessage;
+        if (messScript is not { } message)
+            return;
+
+        message.SetupInfomation(
+            LocalizationText.GetText("confirmation"),
+            LocalizationText.GetText("kickConfirmation").Replace(TextMarkers.Name, name),
+            LocalizationText.GetText("yes"),
+            LocalizationText.GetText("no"));
+        message.btnOK.Clicked.Set(() =>
+        {
+            Guilds?.CallOptionUser(4, id);
+            message.Hide();
+        });
+        message.btnCancel.Clicked.Set(message.Hide);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>One badge on offer in the picker.</summary>
+public sealed class AvatarGuild : View
+{
+    public int id;
+    public Image icon = null!;
+    public Button button = null!;
+
+    protected override Widget Layout() =>
+        button = Button(Look.Quiet, null, icon = Icon(size: 136)).Size(168);
+}
+
+/// <summary>
+/// The badge picker of the create form and of the guild settings. A choice only goes to the form that shows; the
+/// guild itself takes a badge when its settings are saved.
+/// </summary>
+public sealed class PopupSelectIconGuild : View
+{
+    public List<string> listBadge = [];
+    public readonly List<AvatarGuild> listAvatar = [];
+
+    /// <summary>Keeps the items as they are when the picker shows again.</summary>
+    public bool isCreated;
+
+    Grid container = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static PopupController? Popups => PopupController.instance;
+
+    protected override void OnEnable()
+    {
+        // Every guild has the free badges; a guild's own list adds those that it has bought.
+        var hasGuild = !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild) && Guilds?.guildSpark != null;
+        List<string> free = Guilds?.guildConfigData?.listFreeBadge ?? [];
+        listBadge = hasGuild ? [.. free.Union(Guilds?.badgeList ?? [])] : free;
+
+        // A guild that has bought badges since offers more; one that offers fewer hides the spare items.
+        while (listAvatar.Count < listBadge.Count)
+            listAvatar.Add(container.Append(new AvatarGuild()));
+        if (isCreated)
+            return;
+
+        foreach (var (index, item) in listAvatar.Index())
+        {
+            item.Active = index < listBadge.Count;
+            if (!item.Active)
+                continue;
+
+            item.id = index;
+            item.icon.Picture = GuildLook.Badge(listBadge[index]);
+            item.button.Named($"badge-{listBadge[index]}").Clicked.Set(() => Choose(item.id));
+        }
+    }
+
+    protected override Widget Layout() =>
+        Dialog(Label("guildChooseBadge"), width: 1120,
+            Scroll(container = Grid(5, 16)).MaxHeight(640),
+            onClose: () => Active = false)
+        .OnBackKey();
+
+    void Choose(int id)
+    {
+        var badge = listBadge[id];
+        if (Popups?.guildCreate is { Active: true } form)
+            form.IDAvatar = badge;
+        if (Popups?.guildSettings is { Active: true } settings)
+            settings.IDAvatar = badge;
+        Active = false;
+    }
+}

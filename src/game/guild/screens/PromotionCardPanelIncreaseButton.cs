@@ -1,0 +1,48 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>
+/// Runs its action on a press and again every tenth of a second while the button is held, for amount steppers.
+/// The owner sets <see cref="myAction"/> each time it shows the button; hiding the button forgets it.
+/// </summary>
+public sealed class PromotionCardPanelIncreaseButton : Behaviour, IPressListener
+{
+    const float RepeatSeconds = 0.1f;
+
+    public Action? myAction;
+    public bool isHoldDown;
+    public float delayTime;
+
+    Button btnPress = null!;
+
+    public bool IsInteractible
+    {
+        get => btnPress.Interactable;
+        set
+        {
+            btnPress.Interactable = value;
+            btnPress.Skin = value ? Look.Secondary : Look.Disabled;
+        }
+    }
+
+    public void OnPress(Pointer pointer)
+    {
+        // A greyed button takes no touch at all.
+        if (IsInteractible)
+            isHoldDown = true;
+    }
+
+    public void OnRelease(Pointer pointer) => isHoldDown = false;
+
+    protected override void OnCreate() => btnPress = (Button)Object;
+
+    protected override void OnFrame()
+    {
+        if (!isHoldDown || myAction == null || Time.Now <= delayTime)
+            return;
+
+        myAction();
+        delayTime = Time.Now + RepeatSeconds;
+    }
+
+    protected override void OnDisable() => myAction = null;
+}

@@ -1,0 +1,23 @@
+namespace Durnax.Game.Quests.Events;
+
+/// <summary>A prize broken into the stake and the gain, beside the button that asked.</summary>
+public sealed class WorldCupBetRewardInfo : View
+{
+    const float Below = 72;
+
+    public Widget infoPanel = null!;
+    public Label gemPrizeNumTxt = null!;
+
+    public void OnShowInfoPanel(Vector2 pos, int gemOrigin, int gemReward)
+    {
+        infoPanel.Center = pos with { Y = pos.Y + Below };
+        gemPrizeNumTxt.Text = $"{VarnTools.Grouped(gemOrigin)} + {VarnTools.Grouped(gemReward)} ({LocalizationText.GetText("gem")})";
+        Active = true;
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            Scrim(() => Active = false, darkness: 0),
+            infoPanel = Bubble(Row(gap: 8, Icon("gem", 40), gemPrizeNumTxt = Label().Colored(Theme.Navy))))
+        .OnBackKey(() => Active = false);
+}

@@ -1,0 +1,57 @@
+namespace Durnax.Game.Quests.Events;
+
+/// <summary>A match in the event's list: both flags and both names. Choosing it shows its two sides.</summary>
+public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListItemBase
+{
+    public Image flagHomeImg = null!;
+    public Image flagAwayImg = null!;
+    public Label matchesNameTxt = null!;
+
+    /// <summary>Shown whatever the match's state; nothing changes it.</summary>
+    public Image statusIconImg = null!;
+
+    public Button myBtn = null!;
+
+    WorldCupInfo.MatchesInfo? matchInfo;
+
+    public WorldCupInfo.MatchesInfo? MatchInfo
+    {
+        get => matchInfo;
+        set
+        {
+            matchInfo = value;
+            if (value is not null)
+                Initialization();
+        }
+    }
+
+    static WorldCupInfo? Info => WorldCupController.instance?.worldCupInfo;
+
+    public void Initialization()
+    {
+        var match = matchInfo!;
+        flagHomeImg.Picture = Info?.GetTeamFlag(match.home_team) ?? default;
+        flagAwayImg.Picture = Info?.GetTeamFlag(match.away_team) ?? default;
+        matchesNameTxt.Text = match.homeTeamName + " - " + match.awayTeamName;
+        myBtn.Clicked.Set(() => choose(this));
+    }
+
+    /// <summary>The side's goals, and its shoot-out in brackets: 1(4).</summary>
+    public string GetMatchResult(bool isHomeTeam)
+    {
+        if (matchInfo is not { } match)
+            return "";
+
+        var (result, penalty) = isHomeTeam ? (match.home_result, match.home_penalty) : (match.away_result, match.away_penalty);
+        return (result ?? "") + (string.IsNullOrEmpty(penalty) ? "" : $"({penalty})");
+    }
+
+    protected override Widget Layout() =>
+        myBtn = Button(Look.Quiet, null,
+                Row(gap: 16,
+                    flagHomeImg = Icon(size: 64),
+                    matchesNameTxt = Label(size: Theme.SmallSize).Plain().Grow(),
+                    flagAwayImg = Icon(size: 64),
+                    statusIconImg = Icon("ball", 40)))
+            .Stretch().Height(96).Named("match");
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Durnax.Engine.Painting;
+using static Durnax.Game.Social.GiftcodeInputPanelController;
+
+namespace Durnax.Game.Social;
+
+/// <summary>Shows what a gift code was worth, and gives it when the player claims it.</summary>
+public sealed class GiftcodeClaimPopup : View
+{
+    const string Source = "Reward_gift_code";
+    const string CardSource = "Gift_Code_Reward";
+    const string NotOwned = "Lock";
+
+    Label titleTxt = null!;
+    Label rewardNameTxt = null!;
+    Label quantityTxt = null!;
+    Image rewardCardImg = null!;
+    Image rewardIconImg = null!;
+    Button submitBtn = null!;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    public void ShowClaimPopup(GiftcodeReward reward, Action? action)
+    {
+        titleTxt.Key = "congratulation";
+        submitBtn.Caption.Key = "claim";
+        rewardNameTxt.Text = reward.nameReward;
+        quantityTxt.Text = $"X {reward.qty}";
+        rewardCardImg.Picture = reward.cardSpr;
+        rewardIconImg.Picture = reward.rewardIconSpr;
+        submitBtn.Clicked.Set(() =>
+        {
+            ClaimReward(reward);
+            action?.Invoke();
+        });
+        Active = true;
+    }
+
+    /// <summary>The server sends totals, not increments, so claiming the same answer twice changes nothing more.</summary>
+    public void ClaimReward(GiftcodeReward reward)
+    {
+        var user = Session.applicationUser;
+        if (int.TryParse(reward.totalReward, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var total))
+        {
+            switch (reward.group)
+            {
+                case GC_COIN:
+                    EconomyReports.Coins(Source, total - user.coin);
+                    user.coin = total;
+                    break;
+                case GC_GEM:
+                    EconomyReports.Gems(Source, total - user.gem);
+                    user.gem = total;
+                    break;
+                case GC_SKILL_CARD when reward.SkillOf is { } skill:
+                    user.SkillCardV2[skill.skillID] = total;
+                    EconomyReports.Cards(CardSource, total, skill, user.OwnedSkill(skill.skillID)?.LevelSkill.ToString() ?? NotOwned);
+                    break;
+                case GC_TANK_CARD when reward.TankOf is { } tank:
+                    EconomyReports.Cards(CardSource, total, tank, tank.isMine ? null : NotOwned);
+                    user.TankCard[tank.tankID] = total;
+                    break;
+            }
+
+            Session.CheckEarnEffect();
+        }
+        else
+        {
+            var box = reward.TypeNumber ?? 0;
+            var treasures = Singles.Get<MainMenu>().treasureManager;
+            treasures.Active = true;
+            if (reward.TypeNumber is { } boxId)
+                treasures.OpenBox(boxId);
+            treasures.ListGift = reward.totalReward;
+            Session.GetResult(reward.totalReward.Split('&'), box);
+        }
+
+        Active = false;
+    }
+
+    protected override Widget Layout() =>
+        Dialog(titleTxt = Label("congratulation"), width: 760,
+            Column(gap: 24,
+                Layers(
+                    Rays(Theme.Gold.WithAlpha(0.5f), 420),
+                    rewardCardImg = Icon(size: 240).Fit(PictureFit.Contain),
+                    rewardIconImg = Icon(size: 168).Wiggling())
+                    .Size(320),
+                rewardNameTxt = Heading(),
+                quantityTxt = Label().Colored(Theme.Orange),
+                submitBtn = Button("claim", Look.Positive).Named("claimGiftcode")))
+        .OnBackKey(() => submitBtn.Click());
+}

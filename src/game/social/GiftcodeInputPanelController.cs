@@ -1,0 +1,180 @@
+using System.Globalization;
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Social;
+
+/// <summary>Takes a gift code, of the game's or of a streamer's, and shows what it was worth.</summary>
+public sealed class GiftcodeInputPanelController : View
+{
+    public const string GC_COIN = "Coin";
+    public const string GC_GEM = "Gem";
+    public const string GC_BOX = "Box";
+    public const string GC_SKILL_CARD = "SkillCard";
+    public const string GC_TANK_CARD = "TankCard";
+    public const string EVENT_USE_GIFTCODE = EventCodes.UseNewGiftcode;
+    public const string EVENT_USE_GIFTCODE_ATT_CODE = "Code";
+
+    const int LongestCode = 32;
+    const int NoAnswer = -1;
+
+    public readonly GiftcodeClaimPopup giftcodeClaimPopup = new();
+
+    /// <summary>The streamer's tab, for whoever opens codes here rather than in the social panel.</summary>
+    public readonly GiftcodeYoutuberController streamerTab = new();
+
+    TabBar tabs = null!;
+
+    public InputField giftcodeInput = null!;
+    public Button giftcodeBtn = null!;
+
+    public GiftcodeReward? giftcodeReward { get; private set; }
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    public void UseGiftcode(string code)
+    {
+        Menu.panelLoading.Active = true;
+        Outside.Backend.Send(EVENT_USE_GIFTCODE, new ScriptData { [EVENT_USE_GIFTCODE_ATT_CODE] = code }, OnAnswer);
+
+        // The answer brings its own popup, so the player is not held up waiting for it.
+        Menu.panelLoading.Active = false;
+    }
+
+    /// <summary>Shows the field for a code.</summary>
+    public void OpenCodeEntry()
+    {
+        Active = true;
+        tabs.Select(0);
+    }
+
+    /// <summary>Shows the streamer's codes.</summary>
+    public void OpenStreamerCodes()
+    {
+        Active = true;
+        tabs.Select(1);
+    }
+
+    protected override Widget Layout()
+    {
+        tabs = Tabs(Widgets.Tab("giftCode", "gift").Named("tab-giftCode"), Widgets.Tab("streamerCodes", "video").Named("tab-streamerCodes"))
+            .OnSelect(index =>
+            {
+                streamerTab.OpenPanel(index == 1);
+                if (index == 0)
+                    giftcodeInput.Focus();
+            });
+        return Layers(
+                Dialog(Label("giftCode"), width: 1600,
+                    tabs.Over(
+                            Column(gap: 32,
+                                Icon("gift", 144),
+                                giftcodeInput = TextField("giftCodeHint", LongestCode).Width(760).Named("giftcodeField")
+                                    .Do(field => field.Submitted += _ => Send()),
+                                giftcodeBtn = Button("send", Look.Primary, Send).Named("sendGiftcode")),
+                            streamerTab.Widget)
+                        .Height(720),
+                    onClose: () => Active = false),
+                giftcodeClaimPopup.Hidden())
+            .OnBackKey();
+    }
+
+    /// <summary>The code goes as typed: spaces and case are the server's business.</summary>
+    void Send()
+    {
+        if (giftcodeInput.Text.Length > 0)
+            UseGiftcode(giftcodeInput.Text);
+    }
+
+    void OnAnswer(LogEventResponse answer)
+    {
+        if (answer.HasErrors)
+            return;
+
+        var data = answer.ScriptData;
+        var code = data.Number("success") ?? NoAnswer;
+        if (code < 0)
+        {
+            Log.Info($"Use giftcode failed, error: {code}");
+            PopupController.instance?.giftcodeErrorPopup.Show(code);
+            return;
+        }
+
+        var reward = data.GetString("reward") ?? "";
+        if (data.GetData("giftcode") is not { } giftcode)
+            return;
+
+        giftcodeReward = GiftcodeReward.CreateInfoData(giftcode.Json);
+        giftcodeReward.SetOptionInfo(reward);
+        giftcodeInput.Text = "";
+        giftcodeClaimPopup.ShowClaimPopup(giftcodeReward, () => Active = false);
+        FirebaseAnalyticsControl.Current.TrackEventInputGiftCode(giftcodeReward.typeGift);
+    }
+
+    /// <summary>What one code paid, as the server describes it, with what the popup shows of it.</summary>
+    public sealed class GiftcodeReward
+    {
+        const string OldKind = "Old";
+        const int PlainFrame = 1;
+
+        public string group = "";
+        public string typeGift = OldKind;
+        public string type = "";
+        public int qty;
+        public int value;
+
+        public string nameReward = "";
+        public Picture cardSpr;
+        public Picture rewardIconSpr;
+
+        /// <summary>The item's new total, or a box's result text.</summary>
+        public string totalReward = "";
+
+        public static GiftcodeReward CreateInfoData(string json)
+        {
+            var data = ScriptData.TryParse(json, out var parsed) ? parsed : [];
+            return new()
+            {
+                group = data.GetString("group") ?? "",
+                typeGift = data.GetString("typeGift") ?? OldKind,
+                type = data.GetString("type") ?? "",
+                qty = data.Number("qty") ?? 0,
+                value = data.Number("value") ?? 0,
+            };
+        }
+
+        public int? TypeNumber => int.TryParse(type, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+        public Tank? TankOf => ConfigGame.Current.FindTank(type);
+
+        public SkillInfomation? SkillOf => TypeNumber is { } id ? ConfigGame.Current.skillInfomations.ElementAtOrDefault(id) : null;
+
+        public void SetOptionInfo(string reward)
+        {
+            totalReward = reward;
+            var config = ConfigGame.Current;
+            switch (group)
+            {
+                case GC_COIN or GC_GEM:
+                    nameReward = value.Grouped();
+                    cardSpr = config.skillCardFrameLst[PlainFrame];
+                    rewardIconSpr = group == GC_COIN ? "coins-2" : "gems-2";
+                    break;
+                case GC_BOX when TypeNumber is { } box && box < config.treasureFrameLst.Length:
+                    nameReward = LocalizationText.GetText(TreasureManager.nameBoxArr[box]);
+                    cardSpr = config.skillCardFrameLst[PlainFrame];
+                    rewardIconSpr = config.treasureFrameLst[box];
+                    break;
+                case GC_SKILL_CARD when SkillOf is { } skill:
+                    nameReward = skill.skillName;
+                    cardSpr = config.skillCardFrameLst[(int)skill.typeSkill];
+                    rewardIconSpr = skill.skillImageActive;
+                    break;
+                case GC_TANK_CARD when TankOf is { } tank:
+                    nameReward = tank.tankName;
+                    cardSpr = config.tankCardFrameLst[(int)tank.typeTank];
+                    rewardIconSpr = tank.sprite;
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,161 @@
+namespace Durnax.Game.Social;
+
+/// <summary>One row of a leaderboard: a player or a guild, or the player's own row under the list.</summary>
+public sealed class LeaderboardItem : View
+{
+    const string NoCountry = "US";
+    const int TopPlaces = 3;
+
+    static readonly Color[] PodiumColors = [Theme.Gold, Color.Hex(0xB8C4D9), Color.Hex(0xCD7F45)];
+
+    Button btnInfomationPlayer = null!;
+    Label IDInRank = null!;
+    Widget rankPlate = null!;
+    Label DisplayName = null!;
+    Label Country = null!;
+    Label Level = null!;
+    AmountLabel Score = null!;
+    Image Avatar = null!;
+    Widget frameAvatar = null!;
+    Widget levelObj = null!;
+    Label levelGuildTxt = null!;
+    Label periodTxt = null!;
+
+    /// <summary>The record drawn; the row keeps a reference, so a picture that arrives later shows.</summary>
+    public UserItem? item { get; private set; }
+
+    /// <summary>The place as the row shows it.</summary>
+    public string ShownPlace => IDInRank.Text;
+
+    static MainMenu Menu => Singles.Get<MainMenu>();
+
+    static LeaderboardManager? Page => Menu.leaderboardManager;
+
+    static bool IsPopupShowing => Menu.totalLeaderboardManager?.Active == true;
+
+    public static int GetCurrentLevelFromEXP(int exp) => LevelProgress.Of(exp).Level;
+
+    /// <summary>The country line: "Country: VN".</summary>
+    public static string CountryLine(string? code) =>
+        $"{LocalizationText.GetText("country")}: {(string.IsNullOrEmpty(code) ? NoCountry : code.ToUpperInvariant())}";
+
+    /// <summary>Draws a row at a position from 1; none hides it.</summary>
+    public void SetItem(UserItem? shown, int id)
+    {
+        Active = shown != null;
+        if (shown is null)
+            return;
+
+        levelGuildTxt.Active = shown.isGuildItem;
+        levelObj.Active = !shown.isGuildItem;
+        if (shown.isGuildItem)
+            SetItemForGuild(shown);
+        else
+            SetItemForPlayer(shown, id);
+    }
+
+    public void SetItemForPlayer(UserItem shown, int id)
+    {
+        item = shown;
+        btnInfomationPlayer.Clicked.Set(() => Page?.PressInfomationUser(shown));
+        ShowPlace(id.Grouped(), id);
+        DisplayName.Text = shown.DisplayName;
+        Country.Text = CountryLine(shown.CountryCode);
+        ShowPeriod();
+        Level.Text = shown.Level.Grouped();
+        Score.Value = shown.Score;
+        ShowFrame(shown.avatarFrame);
+        Active = true;
+    }
+
+    public void SetItemForGuild(UserItem shown)
+    {
+        item = shown;
+        Score.Value = shown.Score;
+        DisplayName.Text = shown.DisplayName;
+        levelGuildTxt.Text = $"{LocalizationText.GetText("level")} {shown.Level}";
+        Country.Text = shown.CountryCode ?? "";
+        ShowPlace(shown.rankID < 1 ? "--" : shown.rankID.Grouped(), shown.rankID);
+        periodTxt.Active = false;
+        frameAvatar.Active = false;
+
+        // TODO(guild): fill the guild information popup with the row's guild and its members.
+        btnInfomationPlayer.Clicked.Set(() => PopupController.instance?.guildInfoPopup.Active = true);
+    }
+
+    /// <summary>The own row of the period page, which takes its place from the period's list when it is there.</summary>
+    public void SetMine(UserItem shown, int id)
+    {
+        item = shown;
+        Score.Value = shown.Score;
+        var place = id;
+        var page = Page;
+        if (page?.isLeaderboardToday == true && page.LeaderboardsToday?.Find(row => row.UID == shown.UID) is { } today)
+        {
+            var user = GameSparksManager.Instance.applicationUser;
+            var oldRank = user.todayRank;
+            place = today.rankID;
+            user.todayRank = (byte)Math.Clamp(today.rankID, 0, byte.MaxValue);
+            Score.Value = today.Score;
+            Menu.SetRankNotify(user.todayRank, oldRank, isShow: false);
+        }
+        else if (page?.isLeaderboardToday == false && page.LeaderboardsThisWeek?.Find(row => row.UID == shown.UID) is { } week)
+        {
+            place = week.rankID;
+            Score.Value = week.Score;
+        }
+
+        ShowPlace(place.Grouped(), place);
+        btnInfomationPlayer.Clicked.Set(() => page?.PressInfomationUser(shown));
+        Country.Text = CountryLine(shown.CountryCode);
+        DisplayName.Text = shown.DisplayName;
+        Level.Text = shown.Level.Grouped();
+        levelObj.Active = true;
+        levelGuildTxt.Active = false;
+        ShowPeriod();
+        if (shown.UID == GameSparksManager.Instance.applicationUser.userID)
+            shown.avatarFrame = GameSparksManager.Instance.applicationUser.frameActived;
+        ShowFrame(shown.avatarFrame);
+        Active = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (item is null)
+            return;
+
+        Avatar.Picture = item.isGuildItem ? "guild" : item.avatarSpr.IsEmpty ? GameSparksManager.Instance.defaultIcon : item.avatarSpr;
+    }
+
+    protected override Widget Layout() =>
+        btnInfomationPlayer = Clickable(ListRow(
+            rankPlate = NumberPlate(IDInRank = Label(), size: 72).Width(112),
+            Layers(
+                Avatar = Portrait(size: 80),
+                frameAvatar = Layers().Skinned(Skins.Ring(Theme.Violet)).Cover(-4).PassThrough().Hidden()),
+            Column(gap: 0,
+                DisplayName = Label().Plain().Left(),
+                Country = Note().Left()).Grow(),
+            periodTxt = Note().Width(160).Hidden(),
+            levelObj = Row(gap: 8, Icon("exp", 48), Level = Label()).Width(136),
+            levelGuildTxt = Label().Width(168).Hidden(),
+            Score = Amount("trophy").MinWidth(200)))
+        .Named("leaderboardRow");
+
+    void ShowPlace(string text, int place)
+    {
+        IDInRank.Text = text;
+        rankPlate.Skin = Skins.Plate(place is >= 1 and <= TopPlaces ? PodiumColors[place - 1] : Look.Secondary.Bottom, 20);
+    }
+
+    /// <summary>The period page names its period on every row; the popup's tabs say it already.</summary>
+    void ShowPeriod()
+    {
+        periodTxt.Active = !IsPopupShowing && Page is { Active: true };
+        if (Page is { } page)
+            periodTxt.Key = page.isLeaderboardToday ? "today" : "thisWeek";
+    }
+
+    // TODO(guild): frames won in a guild have pictures of their own in the guild's atlas.
+    void ShowFrame(int frame) => frameAvatar.Active = frame >= 1;
+}

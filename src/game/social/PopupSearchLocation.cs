@@ -1,0 +1,129 @@
+namespace Durnax.Game.Social;
+
+/// <summary>
+/// Picks a country from the packaged list: the filter of the guild search, or the location of a guild being made.
+/// The player's own country is offered second, under the default.
+/// </summary>
+public sealed class PopupSearchLocation : View
+{
+    const int OwnCountryPlace = 1;
+
+    public bool isSearchPopup;
+    public ChooseCountrySRIA m_listView = null!;
+    public List<ChooseCountrySRIA.Model> CountryData = [];
+
+    /// <summary>The location text of the create-guild form.</summary>
+    public Label txtLocation = null!;
+
+    bool isBuilt;
+
+    /// <summary>What the guild search filters on, once a country has been chosen for it.</summary>
+    public string? SearchLocation { get; private set; }
+
+    /// <summary>The location of the guild being made, once a country has been chosen for it.</summary>
+    public string? NewGuildLocation { get; private set; }
+
+    public static string CutStringWithSpace(string name) => name.Length == 0 ? name : name[..^1];
+
+    /// <summary>Says what a choice will change; the two buttons that open the chooser set it.</summary>
+    public void SetupSelectPopup(bool isSearch) => isSearchPopup = isSearch;
+
+    /// <summary>Opens the chooser for the guild search or for the create form.</summary>
+    public void Open(bool isSearch)
+    {
+        SetupSelectPopup(isSearch);
+        Active = true;
+        txtLocation.Text = (isSearch ? SearchLocation : NewGuildLocation) ?? CountryList.Current.Sheet1.FirstOrDefault()?.name ?? "";
+    }
+
+    public void CreateLocationItem()
+    {
+        var rows = CountryList.Current.Sheet1;
+        var own = rows.FindIndex(country => country.id == GameSparksManager.Instance.applicationUser.Country);
+        if (own >= 0 && rows.Count > OwnCountryPlace)
+        {
+            var country = rows[own];
+            rows.RemoveAt(own);
+            rows.Insert(OwnCountryPlace, country);
+        }
+
+        CountryData = [.. rows.Select((country, index) => new ChooseCountrySRIA.Model(
+            country.name, IsHighlighted: index == 0 || (index == OwnCountryPlace && own >= 0)))];
+        m_listView.InitListView(CountryData.Count);
+    }
+
+    /// <summary>A guildless player chooses too: the search and the form do not need a guild of the player's.</summary>
+    public void OnCountryClicked(string countryName)
+    {
+        if (isSearchPopup)
+            SearchLocation = countryName;
+        else
+            NewGuildLocation = countryName;
+
+        var guildScreens = PopupController.instance;
+        if (isSearchPopup)
+            guildScreens?.guildHome.ChooseLocation(countryName);
+        else
+            guildScreens?.guildCreate.ChooseLocation(countryName);
+        GuildGameSpark.instance?.guildSpark?.location = countryName;
+        txtLocation.Text = countryName;
+        Active = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (isBuilt)
+            return;
+
+        isBuilt = true;
+        CreateLocationItem();
+    }
+
+    protected override Widget Layout() =>
+        Dialog(Label("chooseCountry"), width: 900,
+                Column(gap: 16,
+                    Row(gap: 16, Icon("flag", 56), txtLocation = Label().Plain().Left().Grow()),
+                    Layers(m_listView = new ChooseCountrySRIA(this)).Skinned(Skins.Well).Pad(16).Height(640)),
+                onClose: () => Active = false)
+            .OnBackKey();
+}
+
+/// <summary>The recycling list of the chooser's rows.</summary>
+public sealed class ChooseCountrySRIA(PopupSearchLocation chooser) : View
+{
+    public sealed record Model(string CountryName, bool IsHighlighted);
+
+    RecyclingList list = null!;
+
+    public int ItemsCount => list.Count;
+
+    public void InitListView(int itemsCount) => list.Count = itemsCount;
+
+    public Model? GetDataAt(int i) => i >= 0 && i < chooser.CountryData.Count ? chooser.CountryData[i] : null;
+
+    protected override Widget Layout() =>
+        list = Recycler(() => new LocationItem(chooser), UpdateViewsHolder, gap: 8).Grow();
+
+    void UpdateViewsHolder(LocationItem row, int index)
+    {
+        if (GetDataAt(index) is { } model)
+            row.UpdateView(model);
+    }
+}
+
+/// <summary>One country of the chooser.</summary>
+public sealed class LocationItem(PopupSearchLocation chooser) : View
+{
+    Label txtLocation = null!;
+    Button m_button = null!;
+
+    public void UpdateView(ChooseCountrySRIA.Model model)
+    {
+        txtLocation.Text = model.CountryName;
+        m_button.Skin = model.IsHighlighted ? Look.Secondary : Skins.Row;
+        m_button.Clicked.Set(() => chooser.OnCountryClicked(model.CountryName));
+    }
+
+    protected override Widget Layout() =>
+        m_button = Clickable(Row(gap: 16, txtLocation = Label().Left().Grow()).MinHeight(88).Pad(24, 8)).Named("country");
+}

@@ -1,0 +1,48 @@
+namespace Durnax.Game.Social;
+
+/// <summary>Says where a shared picture was kept, with the way to its folder. It shows over any scene.</summary>
+public sealed class ShareNotice : View
+{
+    const int CanvasOrder = 75;
+    const float Seconds = 8;
+
+    Label savedTxt = null!;
+    string folder = "";
+    float hideAt;
+
+    public static void Show(string path)
+    {
+        var notice = Singles.Find<ShareNotice>();
+        if (notice is null)
+        {
+            notice = new ShareNotice();
+            Stage.Add(Canvas(CanvasOrder, notice.Widget).Carrying(new SetScreenUI()));
+        }
+
+        notice.Display(path);
+    }
+
+    protected override void OnCreate() => Singles.Claim(this);
+
+    protected override void OnFrame()
+    {
+        if (Time.Now >= hideAt)
+            Active = false;
+    }
+
+    protected override Widget Layout() =>
+        Row(gap: 24,
+            Icon("share", 56),
+            savedTxt = Label().Left().Wrapped().MaxWidth(1000),
+            Button("openFolder", Look.Secondary, () => Device.ShowFolder(folder)).Small().Named("openShareFolder"),
+            IconButton("close", Look.Quiet, () => Active = false, size: 64).Named("closeShareNotice"))
+        .Skinned(Skins.Pill).Pad(40, 16).Hug().At(Anchor.Top, y: 160).SlideIn(0, -32);
+
+    void Display(string path)
+    {
+        folder = Path.GetDirectoryName(path) ?? "";
+        savedTxt.Text = LocalizationText.GetText("shareSaved").Replace("#NAME", Path.GetFileName(path));
+        hideAt = Time.Now + Seconds;
+        Active = true;
+    }
+}

@@ -1,0 +1,112 @@
+using static Durnax.Game.Menu.TabButtonController;
+
+namespace Durnax.Game.Social;
+
+/// <summary>
+/// A tip about streamer gift codes, put into the region chat on this device alone, as if another player had written it.
+/// A remote setting names the countries and the battles needed; a device sees it only so many times.
+/// </summary>
+public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behaviour
+{
+    public const string COUNT_VIEW_KEY = "countViewGiftCodeMessage";
+    public const string GAMESPARKS_FIND_RANDOM_PLAYER_EVENT = EventCodes.FindRandomPlayer;
+    public const string GAMESPARKS_ATTRIBUTE_NAME_SEARCH = "nameSearch";
+    public const string GAMESPARKS_DATA_SENDER = "sender";
+    public const string GAMESPARKS_DATA_DISPLAYNAME = "displayName";
+
+    const string FallbackName = "varn";
+    const string FallbackCountry = "US";
+
+    public sealed class AllGiftcodeCountry
+    {
+        public List<GiftCodeCountry> giftCodeCountry = [];
+        public int maxCountView;
+
+        /// <summary>An unreadable text gives an empty setting.</summary>
+        public static AllGiftcodeCountry CreateJsonData(string json) =>
+            JsonText.TryRead<AllGiftcodeCountry>(json, out var setting) ? setting : new();
+
+        public GiftCodeCountry? GetGiftCodeInfoForCountry(string? country) =>
+            giftCodeCountry.Find(entry => string.Equals(entry.country, country, StringComparison.OrdinalIgnoreCase))
+            ?? giftCodeCountry.Find(entry => entry.country == FallbackCountry);
+    }
+
+    public sealed class GiftCodeCountry
+    {
+        public string country = "";
+
+        /// <summary>The player needs more battles than this.</summary>
+        public int battleCondition;
+        public string chatContent = "";
+        public string linkGiftCode = "";
+    }
+
+    public bool isAcceptEvent;
+    public bool isViewGiftcodeMessage;
+    public AllGiftcodeCountry? allGiftcodeCountry;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    public void Initialization(object? _)
+    {
+        var text = FirebaseRemoteConfigControl.Current.GetGiftcodeCountryConfig();
+        allGiftcodeCountry = string.IsNullOrEmpty(text) ? null : AllGiftcodeCountry.CreateJsonData(text);
+        isAcceptEvent = HasPassConditionActiveMessage();
+    }
+
+    public bool HasPassConditionActiveMessage()
+    {
+        var views = Prefs.GetInt(COUNT_VIEW_KEY, 0);
+        if (allGiftcodeCountry is null)
+            return false;
+
+        var entry = allGiftcodeCountry.giftCodeCountry.Find(entry =>
+            string.Equals(entry.country.ToUpperInvariant(), User.Country?.ToUpperInvariant(), StringComparison.Ordinal));
+        return entry is not null && entry.battleCondition < User.battle && views <= allGiftcodeCountry.maxCountView;
+    }
+
+    public void CountViewEvent(int _)
+    {
+        if (!isAcceptEvent)
+            return;
+
+        Prefs.SetInt(COUNT_VIEW_KEY, Prefs.GetInt(COUNT_VIEW_KEY, 0) + 1);
+        isAcceptEvent = HasPassConditionActiveMessage();
+    }
+
+    public void ArrangeTopLocalMessageIfChatListNotShow()
+    {
+        if (isViewGiftcodeMessage || !isAcceptEvent)
+            return;
+
+        isViewGiftcodeMessage = true;
+        AddMessenger();
+    }
+
+    /// <summary>The line shows under the name of a real player, which the server picks.</summary>
+    public void AddMessenger()
+    {
+        if (allGiftcodeCountry?.GetGiftCodeInfoForCountry(User.Country) is not { } entry)
+            return;
+
+        var sender = new UserItem { isLocalMessage = true };
+        var search = new ScriptData { [GAMESPARKS_ATTRIBUTE_NAME_SEARCH] = FallbackName };
+        Outside.Backend.Send(GAMESPARKS_FIND_RANDOM_PLAYER_EVENT, search, answer =>
+        {
+            if (answer.HasErrors || !serverChat.Exists())
+                return;
+
+            sender.DisplayName = answer.ScriptData.GetDataList(GAMESPARKS_DATA_SENDER) is [var first, ..]
+                ? first.GetString(GAMESPARKS_DATA_DISPLAYNAME) ?? FallbackName
+                : FallbackName;
+            serverChat.AddMessage(sender, entry.chatContent, GameSparksManager.Instance.currentMilitime, entry.linkGiftCode, false,
+                TabType.CHATREGION);
+        });
+    }
+
+    protected override void OnEnable() =>
+        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+
+    protected override void OnDisable() =>
+        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+}

@@ -1,0 +1,238 @@
+using System.Globalization;
+using static Durnax.Game.Menu.TabButtonController;
+
+namespace Durnax.Game.Social;
+
+/// <summary>
+/// The chat popup of the menu: the region, friend, guild and party channels, each a list of its last lines, the one send
+/// field that they share, and the badges that count lines that came while the popup was closed.
+/// </summary>
+public sealed partial class ServerChatManager : View
+{
+    public const int MAX_MESSAGE_SHOW = 50;
+    public const int ClanTab = 2;
+    public const int TeamTab = 3;
+
+    const float SendCooldownSeconds = 2;
+    const float ClosingSeconds = 0.12f;
+    const int LongestCheckedWord = 5;
+    const int MostShownCount = 10;
+
+    public List<MessageItemData> RegionChatMessages { get; set; } = [];
+
+    public List<MessageItemData> ClanChatMessages { get; set; } = [];
+
+    public List<MessageItemData> TeamChatMessages { get; set; } = [];
+
+    public int currentMessageCount;
+
+    /// <summary>Installed by the tab that opened last: the friend's id (or empty), the text and the time in milliseconds.</summary>
+    public Action<string, string, string>? OnSendChatAction;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static MainMenu? Menu => MainMenu.instand;
+
+    bool IsOpen => Active && !isClosing;
+
+    public void AddMessage(UserItem? sender, string contentMessage, double ts, string? linkHttp, bool isMine, TabType chatPanelType)
+    {
+        var lines = GetChatMessagesList(chatPanelType);
+        var hasDropped = false;
+        if (lines is { Count: >= MAX_MESSAGE_SHOW })
+        {
+            lines.RemoveAt(0);
+            hasDropped = true;
+        }
+
+        var line = new MessageItemData(sender, contentMessage, ts, linkHttp, isMine);
+        if (chatPanelType == TabType.CHATSIMPLE)
+            chatCacheControl.AddMessageToCache(friendChatPanel.idPlayerSendTo, line);
+        else
+            lines?.Add(line);
+
+        if (lines is not null && GetListView(chatPanelType) is { } view)
+        {
+            if (hasDropped)
+                view.ChangeItemsCount(lines.Count);
+            else
+                view.AddAnItem();
+        }
+
+        if (Menu is not null)
+            emptyChatPanel.Active = false;
+    }
+
+    public List<MessageItemData>? GetChatMessagesList(TabType type) => type switch
+    {
+        TabType.chatClan => ClanChatMessages,
+        TabType.CHATREGION => RegionChatMessages,
+        TabType.CHATTEAM => TeamChatMessages,
+        TabType.CHATSIMPLE when friendChatPanel.idPlayerSendTo.Length > 0 =>
+            chatCacheControl.GetMessagesList(friendChatPanel.idPlayerSendTo),
+        _ => null,
+    };
+
+    public ChatSRIA? GetListView(TabType type) => type switch
+    {
+        TabType.chatClan => clanChatListView,
+        TabType.CHATSIMPLE => friendChatListView,
+        TabType.CHATREGION => worldChatListView,
+        TabType.CHATTEAM => teamChatListView,
+        _ => null,
+    };
+
+    public TabType GetMessageType() => friendChatPanel.idPlayerSendTo.Length == 0 ? TabType.CHATREGION : TabType.CHATSIMPLE;
+
+    public void PressSendChat()
+    {
+        var typed = chatInputText.Text;
+        var text = typed.Trim();
+        if (text.Length == 0 || !sendChatBtn.Interactable)
+            return;
+
+        Menu?.DelayNoSend(SendCooldownSeconds);
+        if (HasRightContent(typed.ToLowerInvariant()))
+            OnSendChatAction?.Invoke(friendChatPanel.idPlayerSendTo, text, Session.currentMilitime.ToString(CultureInfo.InvariantCulture));
+
+        // A refused text goes the same way, without a word: telling would show how to get round the rule.
+        chatInputText.Text = "";
+    }
+
+    /// <summary>Refuses a word of six characters or more with a number in it, such as a phone number or an address.</summary>
+    public static bool HasRightContent(string inputStr) =>
+        !inputStr.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+            .Any(word => word.Length > LongestCheckedWord && word.Any(char.IsNumber));
+
+    public void NotifyWhenNewMessage(int messageCount)
+    {
+        if (IsOpen)
+        {
+            currentMessageCount = 0;
+            ShowBadges(false);
+            return;
+        }
+
+        currentMessageCount += messageCount;
+        ShowBadges(true);
+    }
+
+    public void NotifyWhenNewMessage(bool isShow)
+    {
+        if (!IsOpen)
+            ShowBadges(isShow);
+    }
+
+    public void OnShowTabChatNotification(TabType tabType, bool isShow) => chatTabControl.ShowTabItemNotify(tabType, isShow);
+
+    public void OpenPopupChat(int indexTab)
+    {
+        SetTankTurning(false);
+        NotifyWhenNewMessage(false);
+        isClosing = false;
+        Active = true;
+        NewAudioController.instance?.PlaySoundDialogPopup();
+        ReloadContent();
+        giftCodeChatController.CountViewEvent(1);
+        giftCodeChatController.ArrangeTopLocalMessageIfChatListNotShow();
+
+        var isInRoom = Net.InRoom;
+        chatTabControl.OnToggleTab(TeamTab, isInRoom);
+        if (indexTab == TeamTab && !isInRoom)
+            indexTab = 0;
+        chatTabControl.OnClickTab(indexTab);
+        currentMessageCount = 0;
+
+        var hasGuild = !string.IsNullOrEmpty(Session.applicationUser.idGuild);
+        guildChatGroup.Active = hasGuild;
+        chatTabControl.OnToggleTab(ClanTab, hasGuild);
+        if (indexTab == ClanTab && hasGuild)
+            GuildPostContent.GetAllAnoucementMail();
+        closeChatBtn.Active = true;
+    }
+
+    public void ClosePopupChat()
+    {
+        if (!Active || isClosing)
+            return;
+
+        SetTankTurning(true);
+        isClosing = true;
+        closeChatBtn.Active = false;
+        Widget.Animate(1, 0, ClosingSeconds, alpha => Widget.Alpha = alpha).Then(DisableChatPopup);
+    }
+
+    public void DisableChatPopup()
+    {
+        isClosing = false;
+        Widget.Alpha = 1;
+        Active = false;
+    }
+
+    public void OnSwitchedChatType(object? obj)
+    {
+        if (obj is not TabType type)
+            return;
+
+        if (type is TabType.chatClan or TabType.CHATTEAM or TabType.CHATREGION)
+            GetListView(type)?.RefreshList(GetChatMessagesList(type)!.Count);
+        SetupAnoucementButton(type);
+    }
+
+    /// <summary>Only the guild's leaders may post an announcement; the others see the button greyed.</summary>
+    public void SetupAnoucementButton(TabType type)
+    {
+        var isClan = type == TabType.chatClan;
+        guildAnnoucementObj.Active = isClan;
+        if (isClan)
+            btnPostAnnoucement.Interactable = GuildGameSpark.instance?.CheckInformation(Session.applicationUser.userID) is 0 or 2;
+    }
+
+    /// <summary>Region lines that came while the menu was away, in the order that they came.</summary>
+    public void ReloadContent()
+    {
+        foreach (var message in Session.listDelayChat)
+        {
+            var data = message.Data;
+            var sender = new UserItem
+            {
+                DisplayName = data.GetString("name") ?? "",
+                Avatar = data.GetString("avatar") ?? "",
+                UID = data.GetString("ID") ?? "",
+                isAdmin = data.GetBool("isAdmin") ?? false,
+            };
+            AddMessage(sender, data.GetString("message") ?? "", data.GetDouble("ts") ?? 0, data.GetString("linkHttp"), false,
+                TabType.CHATREGION);
+        }
+
+        Session.listDelayChat.Clear();
+    }
+
+    /// <summary>The party has been left: its channel goes with it.</summary>
+    public void ClearClanChat()
+    {
+        TeamChatMessages.Clear();
+        teamChatListView.ClearList();
+    }
+
+    /// <summary>The friend panel hides the field while it lists the friends.</summary>
+    public void ToggleChat(bool isShow) => sendRow.Active = isShow;
+
+    protected override void OnEnable() => VarnObserver.RegisterListener(ChangeTab, OnSwitchedChatType);
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(ChangeTab, OnSwitchedChatType);
+
+    // The tank on the start page turns under the pointer, which belongs to the chat while it is up.
+    static void SetTankTurning(bool isOn) => Menu?.startPage.showcase.Button.Interactable = isOn;
+
+    void ShowBadges(bool isShown)
+    {
+        foreach (var badge in new[] { notifyTrans, roomNotify }.OfType<CountBadge>())
+        {
+            badge.Count = currentMessageCount;
+            if (currentMessageCount > MostShownCount)
+                badge.Label.Text = $"{MostShownCount}+";
+            badge.Active = isShown && currentMessageCount > 0;
+        }
+    }
+}

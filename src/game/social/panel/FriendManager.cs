@@ -1,0 +1,186 @@
+namespace Durnax.Game.Social;
+
+/// <summary>The friends tab: the player's friends by trophies, those online on top, and the way to the open requests.</summary>
+public sealed class FriendManager(SociaManager social) : TabPanelBase
+{
+    public const int FriendsWithoutVip = 10;
+    public const int FriendsPerVipStep = 5;
+
+    public readonly List<FriendItemGS> friendItemGSList = [];
+
+    public Widget noFriends = null!;
+    public Widget hasFriends = null!;
+    public Widget notifyFriendRequest = null!;
+    public Button requestsButton = null!;
+    Widget container = null!;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    /// <summary>10 friends, and 5 more for each step of VIP.</summary>
+    public static int FriendCap => FriendsWithoutVip + FriendsPerVipStep * Session.applicationUser.vip;
+
+    public static bool HasRoomForFriends => Session.friendCount < FriendCap;
+
+    public List<UserItem> FriendInfos
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeFriendInfos();
+        }
+    } = [];
+
+    public override void OpenPanel(bool isOpen)
+    {
+        Active = isOpen;
+        if (isOpen)
+            RefreshFriends();
+    }
+
+    public void RefreshFriends()
+    {
+        Session.myListFriends.Sort((one, other) => other.Score.CompareTo(one.Score));
+        FriendInfos = Session.myListFriends;
+        if (Object.ActiveInScene)
+            social.OnFriendTabEnable();
+        GuildGameSpark.instance?.inviteSource = "Social_tab";
+        notifyFriendRequest.Active = GuildGameSpark.instance?.isNewRequestFriend == true;
+    }
+
+    public void OnChangeFriendInfos()
+    {
+        var friends = FriendInfos;
+        noFriends.Active = friends.Count == 0;
+        hasFriends.Active = friends.Count > 0;
+        friendItemGSList.RemoveAll(row => row.Item is null);
+        foreach (var (index, friend) in friends.Index())
+        {
+            friend.rankID = index + 1;
+            if (index < friendItemGSList.Count)
+                friendItemGSList[index].Item = friend;
+            else
+                container.Append(new FriendItemGS(this), active: true).Item = friend;
+        }
+
+        foreach (var surplus in friendItemGSList.Skip(friends.Count).ToList())
+            surplus.Item = null;
+    }
+
+    public void PressOpenAddFriend() => social.ClearSearch();
+
+    public void PressOpenAcceiptFriend()
+    {
+        Singles.Find<PhotonNetworkMainMenu>()?.notacceptManager.Active = true;
+        notifyFriendRequest.Active = false;
+    }
+
+    protected override Widget Layout() =>
+        Row(gap: 24,
+            Column(gap: 16,
+                Row(gap: 16,
+                    Heading("friends").Left().Grow(),
+                    requestsButton = Button("friend-add", "friendRequests", Look.Secondary, PressOpenAcceiptFriend)
+                        .Holding(notifyFriendRequest = AlertDot().Hidden(), social.notifycationFriend_txt)),
+                Layers(
+                    hasFriends = Scroll(container = Column(gap: 12).Pack(Align.Start)),
+                    noFriends = EmptyNote("noFriendsYet", "friends"))
+                    .Skinned(Skins.Well).Pad(16).Grow())
+                .Grow(),
+            social.SearchAndInvite().Width(760));
+}
+
+/// <summary>One friend: place, picture, presence, name, country, level and trophies.</summary>
+public sealed class FriendItemGS(FriendManager tab) : View
+{
+    static readonly Color[] PlaceColors = [Color.Hex(0xFEBD01), Color.Hex(0x898989), Color.Hex(0xAA5F24)];
+
+    readonly PlayerPortrait Avatar = new();
+    public Label IDInRank = null!;
+    public Widget statePlayer = null!;
+    public Label DisplayName = null!;
+    public Label txtCountry = null!;
+    public AmountLabel Score = null!;
+    public Button btnPress = null!;
+
+    public UserItem? Item
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeFriendInfo();
+        }
+    }
+
+    public void OnChangeFriendInfo()
+    {
+        if (Item is not { } friend)
+        {
+            tab.friendItemGSList.Remove(this);
+            Object.Destroy();
+            return;
+        }
+
+        if (!tab.friendItemGSList.Contains(this))
+        {
+            // A friend is never listed twice.
+            var isTwice = tab.friendItemGSList.Exists(row => row.Item?.UID == friend.UID);
+            tab.friendItemGSList.Add(this);
+            if (isTwice)
+            {
+                Item = null;
+                return;
+            }
+        }
+
+        btnPress.Skin = friend.rankID is >= 1 and <= 3 ? Skins.Accent(PlaceColors[friend.rankID - 1]) : Skins.Row;
+        IDInRank.Text = VarnTools.Grouped(friend.rankID);
+        Avatar.Show(friend);
+        ShowPresence(friend.IsOnline);
+        DisplayName.Text = friend.DisplayName;
+        txtCountry.Text = $"{LocalizationText.GetText("country")}: {CountryOf(friend)}";
+        Score.Value = friend.Score;
+    }
+
+    public static string CountryOf(UserItem user) =>
+        string.IsNullOrEmpty(user.CountryCode) ? ApplicationUser.DefaultCountry : user.CountryCode.ToUpperInvariant();
+
+    public void OnActivePlayer(object? info)
+    {
+        if (info is ChatListener.PlayerActiveInfo active && Item is { } friend && active.playerId == friend.UID)
+        {
+            friend.IsOnline = active.isOnline;
+            ShowPresence(active.isOnline);
+        }
+    }
+
+    public void OnPressBtn()
+    {
+        if (Item is null)
+            return;
+
+        MainMenu.instand?.panelLoading.Active = true;
+        GameSparksManager.Instance.dataInteractive?.GetInfomationUser(Item);
+    }
+
+    protected override void OnCreate() => VarnObserver.RegisterListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);
+
+    protected override void OnDestroy() => VarnObserver.RemoveListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);
+
+    protected override Widget Layout() =>
+        btnPress = Clickable(Row(gap: 20,
+                NumberPlate(IDInRank = Label(size: Theme.SmallSize), size: 56),
+                Avatar,
+                statePlayer = Layers().Size(24),
+                Column(gap: 0, DisplayName = Label().Plain().Left(), txtCountry = Note().Left()).Grow(),
+                Score = Amount("trophy")))
+            .Skinned(Skins.Row).MinHeight(104).Pad(24, 12).OnClick(OnPressBtn).Do(button => button.GivesFeedback = false);
+
+    // Those online stand above the others.
+    void ShowPresence(bool isOnline)
+    {
+        statePlayer.Skin = Skins.Plate(isOnline ? Theme.Green : Theme.Steel);
+        KestruneUltility.SetPositionOrder(Object, isOnline);
+    }
+}

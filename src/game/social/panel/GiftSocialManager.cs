@@ -1,0 +1,282 @@
+namespace Durnax.Game.Social;
+
+/// <summary>The gift tab: what friends sent, and the friends to send a small gift to while sends are left.</summary>
+public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
+{
+    public const string FriendGift = "15|0|0|0";
+
+    public readonly List<MyGiftReceiveController> giftsTransfroms = [];
+    public readonly List<GiftItemController> sendsTransfrom = [];
+
+    public Label remain_txt = null!;
+    public Widget nogiftTrans = null!;
+    public Button openSendBtn = null!;
+    public Widget noFriends = null!;
+    public Widget sendTrans = null!;
+    Widget giftList = null!;
+    Widget giftRows = null!;
+    Widget sendRows = null!;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    public List<GiftItem> GiftReceive
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeMyGiftReceive();
+        }
+    } = [];
+
+    public List<UserItem> SendUserItems
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateGiftSend();
+        }
+    } = [];
+
+    public override void OpenPanel(bool isOpen)
+    {
+        Active = isOpen;
+        if (isOpen)
+            RefreshGifts();
+    }
+
+    public void RefreshGifts()
+    {
+        social.ClearGiftBadge();
+        GiftReceive = Session.myReceiveGift;
+        SendUserItems = Session.myListFriends;
+    }
+
+    public void OnChangeMyGiftReceive()
+    {
+        var hasGifts = GiftReceive.Count > 0;
+        var hasFriends = Session.myListFriends.Count > 0;
+        openSendBtn.Active = hasGifts && hasFriends;
+        nogiftTrans.Active = !hasGifts && hasFriends;
+        noFriends.Active = !hasGifts && !hasFriends;
+        giftList.Active = hasGifts || hasFriends;
+        ShowRemaining();
+        Fill(giftsTransfroms, GiftReceive, () => giftRows.Append(new MyGiftReceiveController(this), active: true),
+            (row, gift) => row.Item = gift);
+    }
+
+    public void UpdateGiftSend()
+    {
+        ShowRemaining();
+        Fill(sendsTransfrom, SendUserItems, () => sendRows.Append(new GiftItemController(this), active: true),
+            (row, friend) => row.Item = friend);
+    }
+
+    public void PressOpenSend() => sendTrans.Active = true;
+
+    /// <summary>The send is counted at once; the server's answer gives the true count, and a refused gift back.</summary>
+    public void Send(UserItem friend)
+    {
+        var gift = new GiftItem
+        {
+            typeGift = GiftItem.TypeGift.SENDTO,
+            UID = friend.UID,
+            DisplayName = friend.DisplayName,
+            content = FriendGift,
+            avatarSpr = friend.avatarSpr,
+        };
+        Session.applicationUser.SendC--;
+        Session.sendNotacceptGift.Add(gift);
+        Session.dataInteractive?.SendGift([friend.UID], FriendGift);
+        RefreshGifts();
+    }
+
+    /// <summary>
+    /// Takes a gift that arrived. Only a friend's gift asks the server, whose answer lets the loading panel go; the other
+    /// rows hold nothing to take, and never leave the panel up.
+    /// </summary>
+    public void Take(GiftItem gift)
+    {
+        switch (gift.typeGift)
+        {
+            case GiftItem.TypeGift.SENDFROM:
+                Session.dataInteractive?.ReceiveSendGift(gift.UID, gift.content, gift.ts);
+                break;
+            case GiftItem.TypeGift.SENDTO:
+                Session.dataInteractive?.ReceiveSendGiftOK(gift.UID, gift.content);
+                break;
+            default:
+                Session.myReceiveGift.Remove(gift);
+                RefreshGifts();
+                break;
+        }
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            Column(gap: 16,
+                Row(gap: 16,
+                    Heading("giftsFromFriends").Left().Grow(),
+                    Row(8, Icon("gift", 48), remain_txt = Label()).Hug(),
+                    openSendBtn = Button("gift", "sendGifts", Look.Secondary, PressOpenSend).Hidden()),
+                Layers(
+                    giftList = Scroll(giftRows = Column(gap: 12).Pack(Align.Start)),
+                    nogiftTrans = EmptyNote("noGiftsYet", "gift").Hidden(),
+                    noFriends = EmptyNote("noFriendsForGifts", "friends").Hidden())
+                    .Skinned(Skins.Well).Pad(16).Grow()),
+            sendTrans = Dialog(Label("sendGifts"), width: 1000,
+                    Scroll(sendRows = Column(gap: 12).Pack(Align.Start)).Height(600),
+                    onClose: () => sendTrans.Active = false)
+                .Hidden());
+
+    void ShowRemaining() => remain_txt.Text = $"{Session.applicationUser.SendC}/{Session.configGame.maxSendC}";
+
+    static void Fill<TRow, TItem>(List<TRow> rows, List<TItem> items, Func<TRow> make, Action<TRow, TItem?> give)
+        where TItem : class
+    {
+        var existing = rows.ToList();
+        foreach (var (index, item) in items.Index())
+            give(index < existing.Count ? existing[index] : make(), item);
+        foreach (var surplus in existing.Skip(items.Count))
+            give(surplus, null);
+    }
+}
+
+/// <summary>A friend to send a gift to, or the mark that one was sent.</summary>
+public sealed class GiftItemController(GiftSocialManager tab) : View
+{
+    readonly PlayerPortrait avatarImg = new(80);
+    public Label nameTxt = null!;
+    public Button buttonSend = null!;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    public UserItem? Item
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeItem();
+        }
+    }
+
+    public void OnChangeItem()
+    {
+        if (Item is not { } friend)
+        {
+            tab.sendsTransfrom.Remove(this);
+            Object.Destroy();
+            return;
+        }
+
+        if (!tab.sendsTransfrom.Contains(this))
+            tab.sendsTransfrom.Add(this);
+        avatarImg.Show(friend);
+        nameTxt.Text = friend.DisplayName;
+        buttonSend.Clicked.Clear();
+
+        var isGiven = Session.sendNotacceptGift.Exists(gift => gift.UID == friend.UID)
+            || Session.myReceiveGift.Exists(gift =>
+                gift.UID == friend.UID && gift.typeGift is GiftItem.TypeGift.SENDTO or GiftItem.TypeGift.SENDFROM);
+        var hasSends = Session.applicationUser.SendC > 0;
+        buttonSend.Interactable = hasSends;
+        buttonSend.Skin = hasSends && !isGiven ? Look.Positive : Look.Disabled;
+        buttonSend.Caption.Key = isGiven ? "giftSent" : "send";
+        if (hasSends && !isGiven)
+            buttonSend.Clicked.Set(() => tab.Send(friend));
+    }
+
+    protected override Widget Layout() =>
+        ListRow(
+            avatarImg,
+            nameTxt = Label().Plain().Left().Grow(),
+            buttonSend = SmallButton("send", Look.Positive).Named("send gift"));
+}
+
+/// <summary>A gift or request that a friend sent, with what it holds and the button to take it.</summary>
+public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
+{
+    static readonly Picture[] AmountIcons = ["coin", "gem", "exp", "key"];
+    static readonly Look EnergyRequest = Look.Of(Color.Hex(0x59DDE2));
+
+    readonly PlayerPortrait avatarImg = new(80);
+    public Label displayNameText = null!;
+    public Label contentTxt = null!;
+    public Label contentUnderAccept = null!;
+    public Label[] contentTxtGifts = [];
+    public Widget[] contentImgGifts = [];
+    public Button acceptBtn = null!;
+
+    public GiftItem? Item
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeItem();
+        }
+    }
+
+    public void OnChangeItem()
+    {
+        if (Item is not { } gift)
+        {
+            tab.giftsTransfroms.Remove(this);
+            Object.Destroy();
+            return;
+        }
+
+        if (!tab.giftsTransfroms.Contains(this))
+            tab.giftsTransfroms.Add(this);
+
+        var amounts = gift.content.Split('|');
+        foreach (var (index, icon) in contentImgGifts.Index())
+        {
+            var amount = amounts.ElementAtOrDefault(index) ?? "0";
+            icon.Active = amount is not ("0" or "");
+            contentTxtGifts[index].Text = $" +{amount}";
+        }
+
+        avatarImg.Show(gift.avatarSpr, 0, 0, 0);
+        displayNameText.Text = gift.DisplayName;
+        acceptBtn.Clicked.Clear();
+        contentUnderAccept.Active = false;
+        acceptBtn.Active = gift.typeGift != GiftItem.TypeGift.NONE;
+        contentTxt.Active = gift.typeGift is not (GiftItem.TypeGift.SENDTO or GiftItem.TypeGift.NONE);
+        acceptBtn.Skin = gift.typeGift == GiftItem.TypeGift.REQUESTENERGYFROM ? EnergyRequest : Look.Positive;
+        acceptBtn.Caption.Key = gift.typeGift == GiftItem.TypeGift.REQUESTENERGYFROM ? "send" : "get";
+        contentTxt.Key = gift.typeGift switch
+        {
+            GiftItem.TypeGift.SENDFROM => "sendYouSomeFreeCoin",
+            GiftItem.TypeGift.REQUESTENERGYTO => "sendYouFreeEnergy",
+            GiftItem.TypeGift.REQUESTENERGYFROM => "requestEnergyFromYou",
+            GiftItem.TypeGift.INVITE => "acceptInviteOnFacebook",
+            _ => null,
+        };
+        if (gift.typeGift == GiftItem.TypeGift.SENDTO)
+        {
+            contentUnderAccept.Active = true;
+            contentUnderAccept.Key = "yourFriendReceiveFreeCoin";
+        }
+
+        acceptBtn.Clicked.Set(() => tab.Take(gift));
+    }
+
+    protected override Widget Layout()
+    {
+        contentTxtGifts = [.. AmountIcons.Select(_ => Label(size: Theme.SmallSize))];
+        contentImgGifts =
+            [.. AmountIcons.Select((icon, index) => (Widget)Row(4, Icon(icon, 40), contentTxtGifts[index]).Hug().Hidden())];
+        return ListRow(
+            avatarImg,
+            Column(gap: 4,
+                displayNameText = Label().Plain().Left(),
+                contentTxt = Note().Left(),
+                Row(8, contentImgGifts).Pack(Align.Start)).Grow(),
+            Column(gap: 4,
+                acceptBtn = SmallButton("get", Look.Positive).Named("take gift"),
+                contentUnderAccept = Note().Hidden()));
+    }
+}

@@ -1,0 +1,111 @@
+namespace Durnax.Game.Social;
+
+/// <summary>A player that the search found, with the one friend action that fits. Friends are not offered again.</summary>
+public sealed class PlayerFindItem(SociaManager social) : View
+{
+    readonly PlayerPortrait avatarImg = new();
+    public Label DisplayName = null!;
+    public AmountLabel Score = null!;
+    public Label Country = null!;
+    public Button btnPress = null!;
+    public Button mainPress = null!;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static IDataInteractive? Reports => Session.dataInteractive;
+
+    public UserItem? Item
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeItem();
+        }
+    }
+
+    public void OnChangeItem()
+    {
+        if (Item is not { } player)
+        {
+            Active = false;
+            social.playerItemGSList.Remove(this);
+            Object.Destroy();
+            return;
+        }
+
+        Active = true;
+        if (!social.playerItemGSList.Contains(this))
+        {
+            social.playerItemGSList.Add(this);
+            KestruneUltility.SetPositionOrder(Object, isFirst: true);
+        }
+
+        avatarImg.Show(player);
+        DisplayName.Text = player.DisplayName;
+        Score.Value = player.Score;
+        Country.Text = $"{LocalizationText.GetText("country")}: {FriendItemGS.CountryOf(player)}";
+        mainPress.Clicked.Set(() =>
+        {
+            MainMenu.instand?.panelLoading.Active = true;
+            Reports?.GetInfomationUser(player);
+        });
+        SetRelation(player);
+    }
+
+    void SetRelation(UserItem player)
+    {
+        btnPress.Interactable = true;
+        btnPress.Clicked.Clear();
+        if (Session.myListFriends.Exists(friend => friend.UID == player.UID))
+        {
+            Active = false;
+        }
+        else if (Session.myListFriendsNotok.Exists(asked => asked.UID == player.UID))
+        {
+            Relation(Look.Quiet, LocalizationText.GetText("cancelRequest").Replace("#BRL", "\n"), () => Reports?.UnFriend(this));
+        }
+        else if (Session.myListFriendsNotaccept.Exists(asking => asking.UID == player.UID))
+        {
+            if (FriendManager.HasRoomForFriends)
+                Relation(Look.Positive, LocalizationText.GetText("accept"), () => Reports?.AcceptFriends(this));
+            else
+                Full();
+        }
+        else if (FriendManager.HasRoomForFriends)
+        {
+            Relation(Look.Positive, LocalizationText.GetText("add"), () => Reports?.AddFriend(this));
+        }
+        else
+        {
+            Full();
+        }
+    }
+
+    void Relation(Look look, string caption, Action press)
+    {
+        btnPress.Skin = look;
+        btnPress.Caption.Text = caption;
+        btnPress.Clicked.Set(() =>
+        {
+            MainMenu.instand?.panelLoading.Active = true;
+            press();
+        });
+    }
+
+    void Full()
+    {
+        Relation(Look.Disabled, LocalizationText.GetText("full"), () => { });
+        btnPress.Clicked.Clear();
+        btnPress.Interactable = false;
+    }
+
+    protected override Widget Layout() =>
+        mainPress = Clickable(Row(gap: 20,
+                avatarImg,
+                Column(gap: 0,
+                    DisplayName = Label().Plain().Left(),
+                    Row(gap: 16, Country = Note().Left().Grow(), Score = Amount("trophy", size: Theme.SmallSize))).Grow(),
+                btnPress = SmallButton("add", Look.Positive).Named("relation")))
+            .Skinned(Skins.Row).MinHeight(104).Pad(24, 12).Do(button => button.GivesFeedback = false);
+}

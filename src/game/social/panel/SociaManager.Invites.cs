@@ -1,0 +1,319 @@
+namespace Durnax.Game.Social;
+
+// The social network's members who could be invited: a strip under the search, and a paged list with ticks.
+public sealed partial class SociaManager
+{
+    static bool IsSignedIn => Outside.Social.IsSignedIn;
+
+    public void OnFriendTabEnable()
+    {
+        fbStatusMenu_obj[0].Active = !IsSignedIn;
+        fbStatusMenu_obj[1].Active = IsSignedIn;
+        if (IsSignedIn)
+        {
+            GetInviteMain();
+            return;
+        }
+
+        friendITem_Cs.Clear();
+        fbIDArray.Clear();
+        ClearItem2();
+    }
+
+    public void GetInviteMain()
+    {
+        if (IsSignedIn && Active && !isLoad)
+            Outside.Social.GetInvitableFriends(null, EmbeddedInvites, FriendsDataCallBack2);
+    }
+
+    public void FriendsDataCallBack2(ScriptData? result)
+    {
+        friendIncludeIds.Clear();
+        if (result is null || !this.Exists())
+            return;
+
+        isLoad = true;
+        (nextStr, previous) = Paging(result);
+        foreach (var entry in result.GetDataList("data") ?? [])
+            AddRow(entry, SCrollInviteMain, isSelectable: false);
+        noInvitable.Active = SCrollInviteMain.Children.Count == 0;
+    }
+
+    public void GetInvite()
+    {
+        if (!IsSignedIn)
+        {
+            MainMenu.instand?.facebookManager.ConnectToFacebook();
+            return;
+        }
+
+        invitePanel.Active = true;
+        MainMenu.instand?.panelLoading.Active = true;
+        Outside.Social.GetInvitableFriends(null, FullInvites, FriendsDataCallBack);
+    }
+
+    public void FriendsDataCallBack(ScriptData? result)
+    {
+        isCheckAll = true;
+        checkAllbtn_img.Active = true;
+        ClearItem();
+        fbIDArray.Clear();
+        fbNameArray.Clear();
+        friendIncludeIds.Clear();
+        MainMenu.instand?.panelLoading.Active = false;
+        if (result is null || !this.Exists())
+            return;
+
+        curindexPage = 0;
+        (nextStr, previous) = Paging(result);
+        if (invitedPage.Contains(0))
+        {
+            PressNextBtn();
+            return;
+        }
+
+        ShowPage(result);
+    }
+
+    public void PressNextBtn()
+    {
+        if (nextStr is null)
+            return;
+
+        MainMenu.instand?.panelLoading.Active = true;
+        var page = nextStr;
+        nextStr = null;
+        curindexPage++;
+        Outside.Social.GetInvitableFriends(page, FullInvites, Pagination);
+    }
+
+    public void PressBackBtn()
+    {
+        if (previous is null)
+            return;
+
+        MainMenu.instand?.panelLoading.Active = true;
+        var page = previous;
+        previous = null;
+        if (curindexPage > 0)
+            curindexPage--;
+        ScrollInvite.ScrollToStart();
+        Outside.Social.GetInvitableFriends(page, FullInvites, Pagination);
+    }
+
+    public void Pagination(ScriptData? result)
+    {
+        isCheckAll = true;
+        checkAllbtn_img.Active = true;
+        fbIDArray.Clear();
+        fbNameArray.Clear();
+        friendITem_Cs.Clear();
+        ClearItem();
+        MainMenu.instand?.panelLoading.Active = false;
+        if (result is null || !this.Exists())
+            return;
+
+        (nextStr, previous) = Paging(result);
+        ShowPage(result);
+    }
+
+    public void PressCheckAll()
+    {
+        isCheckAll = !isCheckAll;
+        checkAllbtn_img.Active = isCheckAll;
+        foreach (var row in friendITem_Cs.ToList())
+        {
+            if (isCheckAll)
+                row.CheckAll();
+            else
+                row.Uncheck();
+        }
+    }
+
+    /// <summary>Invites the ticked members of the page shown.</summary>
+    public void PressInviteSelected()
+    {
+        if (fbIDArray.Count == 0)
+            return;
+
+        MainMenu.instand?.panelLoading.Active = true;
+        Outside.Social.SendAppRequest([.. fbIDArray], InviteTitle, inviteStr, appRequestCallback);
+    }
+
+    public void AddInviteIndex(string id)
+    {
+        if (!fbIDArray.Contains(id))
+            fbIDArray.Add(id);
+        if (!fbNameArray.Contains(id))
+            fbNameArray.Add(id);
+    }
+
+    public void RemoveInviteIndex(string id)
+    {
+        fbIDArray.Remove(id);
+        fbNameArray.Remove(id);
+    }
+
+    public void appRequestCallback(ScriptData? result)
+    {
+        MainMenu.instand?.panelLoading.Active = false;
+        if (result is null)
+        {
+            Log.Info("The invitation did not go out.");
+            return;
+        }
+
+        Log.Info($"Invitation {result.GetString("request")} sent.");
+        invitedPage.Add(curindexPage);
+        friendITem_Cs.Clear();
+        fbIDArray.Clear();
+        ClearItem();
+        PressNextBtn();
+    }
+
+    public void CloseInvitePanel(Widget view)
+    {
+        view.Active = false;
+        friendITem_Cs.Clear();
+        fbIDArray.Clear();
+        fbNameArray.Clear();
+        ClearItem();
+    }
+
+    public void ClearItem()
+    {
+        foreach (var row in ScrollInvite.Content.Children.ToList())
+            row.Destroy();
+    }
+
+    public void ClearItem2()
+    {
+        foreach (var row in SCrollInviteMain.Children.ToList())
+            row.Destroy();
+    }
+
+    /// <summary>Our network paints no faces: its member's number picks one of the game's portraits.</summary>
+    public static void GetAvatar(string url, Image image) =>
+        GameSparksManager.Instance.DownloadPortrait(url, FriendItem.PortraitSide, picture =>
+        {
+            if (picture is { } portrait && !image.IsDestroyed)
+                image.Picture = portrait;
+        });
+
+    static (string? Next, string? Previous) Paging(ScriptData page) =>
+        (page.GetData("paging")?.GetString("next"), page.GetData("paging")?.GetString("previous"));
+
+    // A page whose every member is left out moves on to the next by itself.
+    void ShowPage(ScriptData page)
+    {
+        var entries = page.GetDataList("data") ?? [];
+        foreach (var (index, entry) in entries.Index())
+        {
+            if (fbexcludeIds.Contains(entry.GetString("id") ?? ""))
+            {
+                if (index == entries.Count - 1 && friendITem_Cs.Count == 0)
+                    PressNextBtn();
+                continue;
+            }
+
+            AddRow(entry, ScrollInvite.Content, isSelectable: true);
+        }
+    }
+
+    void AddRow(ScriptData entry, Widget parent, bool isSelectable)
+    {
+        if (entry.GetString("id") is not { Length: > 0 } id || friendIncludeIds.Contains(id))
+            return;
+
+        friendIncludeIds.Add(id);
+        var row = parent.Append(new FriendItem(this, id, entry.GetString("name") ?? ""), active: true);
+        fbIDArray.Add(id);
+        fbNameArray.Add(entry.GetString("name") ?? "");
+        row.LoadAvatar(entry.GetData("picture")?.GetData("data")?.GetString("url") ?? id);
+        if (isSelectable)
+            friendITem_Cs.Add(row);
+    }
+}
+
+/// <summary>A member of the social network who does not play yet, to tick or to invite alone.</summary>
+public sealed class FriendItem(SociaManager social, string fbid, string name) : View
+{
+    public const int PortraitSide = 100;
+
+    public readonly string fbid = fbid;
+    public bool isCheck = true;
+
+    public Image avatar_img = null!;
+    public Label name_txt = null!;
+    public Widget boxCheck_img = null!;
+    public Button invite_txt = null!;
+
+    public void Uncheck()
+    {
+        if (!isCheck)
+            return;
+
+        isCheck = false;
+        boxCheck_img.Active = false;
+        social.RemoveInviteIndex(fbid);
+    }
+
+    public void CheckAll()
+    {
+        if (isCheck)
+            return;
+
+        isCheck = true;
+        boxCheck_img.Active = true;
+        social.AddInviteIndex(fbid);
+    }
+
+    public void ReCheck()
+    {
+        if (isCheck)
+            Uncheck();
+        else
+            CheckAll();
+    }
+
+    public void PressInvite()
+    {
+        if (!Outside.Social.IsSignedIn)
+        {
+            MainMenu.instand?.facebookManager.ConnectToFacebook();
+            return;
+        }
+
+        Outside.Social.SendAppRequest([fbid], "Kestrune", social.inviteStr, appRequestCallback);
+    }
+
+    public void LoadAvatar(string url) => SociaManager.GetAvatar(url, avatar_img);
+
+    public void appRequestCallback(ScriptData? result)
+    {
+        if (result is null)
+        {
+            Log.Info("The invitation did not go out.");
+            return;
+        }
+
+        social.fbIDArray.Remove(fbid);
+        social.friendITem_Cs.Remove(this);
+        Object.Destroy();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!Outside.Social.IsSignedIn)
+            Object.Destroy();
+    }
+
+    protected override Widget Layout() =>
+        Column(gap: 8,
+            Layers(
+                avatar_img = Portrait(size: 120),
+                Clickable(boxCheck_img = Icon("tick", 48).At(Anchor.TopRight, -4, 4)).OnClick(ReCheck).Named("tick").Cover()),
+            name_txt = Label(size: Theme.SmallSize).Plain().Do(label => label.Text = name),
+            invite_txt = SmallButton("invite", Look.Secondary, PressInvite))
+            .Skinned(Skins.Row).Pad(16).Width(220);
+}

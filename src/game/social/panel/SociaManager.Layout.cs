@@ -1,0 +1,116 @@
+namespace Durnax.Game.Social;
+
+public sealed partial class SociaManager
+{
+    const int LongestName = 24;
+
+    /// <summary>Entry 0 serves players without a guild, entry 1 guild members.</summary>
+    public readonly FriendManager[] guildBoardSocialManager;
+    public readonly GiftcodeYoutuberController[] guildBoardGiftcodeYoutuber;
+    public readonly GiftSocialManager giftSocialManager;
+
+    public FriendManager friendManager;
+    public GiftcodeYoutuberController giftcodeYoutuber;
+
+    /// <summary>The badge of the social button; the menu hands in the one on its rail.</summary>
+    public CountBadge notifycationAll_txt { get; set; } = Badge();
+    public readonly CountBadge notifycationFriend_txt = Badge();
+    public readonly CountBadge notifycationGift_txt = Badge();
+
+    public TabButtonController tabs = null!;
+    public Widget tapClickTransform = null!;
+    public Widget friendPanelTransform = null!;
+    public Widget FBPanelTransform = null!;
+    public InputField inputFindName = null!;
+    public Label noFindPlayer = null!;
+    public Widget inputYourFriendNameToFind = null!;
+    public Widget[] fbStatusMenu_obj = [];
+    public Widget SCrollInviteMain = null!;
+    public ScrollView ScrollInvite = null!;
+    public Widget checkAllbtn_img = null!;
+    public Widget invitePanel = null!;
+    Widget noInvitable = null!;
+    Widget resultArea = null!;
+    Widget resultScroll = null!;
+
+    public SociaManager()
+    {
+        var friends = new FriendManager(this);
+        var codes = new GiftcodeYoutuberController();
+
+        // Guild members and the others see the same friends and codes here; the guild's own people have a page of their own.
+        guildBoardSocialManager = [friends, friends];
+        guildBoardGiftcodeYoutuber = [codes, codes];
+        (friendManager, giftcodeYoutuber) = (friends, codes);
+        giftSocialManager = new GiftSocialManager(this);
+    }
+
+    protected override Widget Layout()
+    {
+        tabs = new TabButtonController(
+            (new TabItem("friends", "friends"), friendManager),
+            (new TabItem("gifts", "gift"), giftSocialManager),
+            (new TabItem("streamerCodes", "video"), giftcodeYoutuber))
+        { isNotDefaultTab = true };
+        tabs.tabItemArr[1].Widget.Append(notifycationGift_txt);
+        notifycationFriend_txt.Active = notifycationGift_txt.Active = false;
+
+        return Layers(
+            Page(Label("social"), Close,
+                Layers(
+                    tapClickTransform = friendPanelTransform = tabs.OverPanels(),
+                    FBPanelTransform = LoginView().Hidden())),
+            invitePanel = InviteDialog().Hidden())
+            .OnBackKey(Close);
+    }
+
+    /// <summary>The search beside the friends, and the strip of members to invite under it.</summary>
+    public Widget SearchAndInvite() =>
+        Column(gap: 16,
+            Row(gap: 16,
+                inputFindName = TextField("searchPlayerName", LongestName).Grow().Named("player name")
+                    .Do(field => field.Submitted += _ => SearchFriend()),
+                Button("search", "search", Look.Primary, SearchFriend).Named("search players")),
+            Layers(
+                resultScroll = Scroll(resultArea = Column(gap: 12).Pack(Align.Start)).Hidden(),
+                inputYourFriendNameToFind = EmptyNote("inputYourFriendNameToFind", "search"),
+                noFindPlayer = Paragraph().Colored(Theme.Muted).Hidden())
+                .Skinned(Skins.Well).Pad(16).Grow(),
+            Layers(fbStatusMenu_obj =
+            [
+                Row(gap: 16,
+                    Paragraph("connectToInvite").Colored(Theme.Muted).Left().Grow(),
+                    Button("friends", "connectSocial", Look.Secondary, ConnectToNetwork)),
+                Column(gap: 12,
+                    Row(Heading("inviteFriends").Left().Grow(), SmallButton("seeAll", Look.Secondary, GetInvite)),
+                    Layers(
+                        ScrollSideways(SCrollInviteMain = Row(gap: 12).Pack(Align.Start)),
+                        noInvitable = Note("noInvitableFriends").Hidden())
+                        .Height(260))
+                    .Hidden(),
+            ]));
+
+    static void ConnectToNetwork() => MainMenu.instand?.facebookManager.ConnectToFacebook();
+
+    Widget LoginView() =>
+        Column(gap: 32,
+            Icon("friends", 220),
+            Paragraph("socialLoginIntro").MaxWidth(1100),
+            Button("friends", "connectSocial", Look.Primary, () => MainMenu.instand?.facebookManager.LoginFacebookOld())
+                .Named("social login"))
+            .Skinned(Skins.Panel).Pad(64).Hug();
+
+    Widget InviteDialog() =>
+        Dialog(Label("inviteFriends"), width: 1400,
+            Column(gap: 24,
+                ScrollInvite = Scroll(Grid(columns: 0, gap: 16)).Height(600),
+                Row(gap: 24,
+                    IconButton("arrow-left", Look.Secondary, PressBackBtn).Named("previous page"),
+                    Button(Look.Quiet, PressCheckAll,
+                        Layers(Icon("tick", 56), checkAllbtn_img = Icon("tick", 56).Colored(Theme.Green)),
+                        Label("checkAll")),
+                    Spacer(),
+                    Button("send", "sendInvitations", Look.Primary, PressInviteSelected),
+                    IconButton("arrow-right", Look.Secondary, PressNextBtn).Named("next page"))),
+            onClose: () => CloseInvitePanel(invitePanel));
+}

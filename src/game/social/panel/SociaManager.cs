@@ -1,0 +1,210 @@
+using Durnax.Engine.Text;
+
+namespace Durnax.Game.Social;
+
+/// <summary>
+/// The social panel: the friends with the player search, the gifts between friends and the streamer codes; its three
+/// badges; and the social network's members who could be invited, a page at a time.
+/// </summary>
+public sealed partial class SociaManager : View
+{
+    public enum SocialEventId
+    {
+        /// <summary>Carries whether the player's record now names a guild.</summary>
+        haveGuild = 0,
+    }
+
+    const int ShortestSearch = 2;
+    const int SearchResults = 10;
+    const int EmbeddedInvites = 30;
+    const int FullInvites = 50;
+    const string InviteTitle = "Kestrune";
+
+    public readonly List<PlayerFindItem> playerItemGSList = [];
+    public readonly List<FriendItem> friendITem_Cs = [];
+    public readonly List<string> fbIDArray = [];
+    public readonly List<string> fbNameArray = [];
+    public readonly List<string> fbexcludeIds = [];
+    public readonly List<string> friendIncludeIds = [];
+    public readonly List<int> invitedPage = [];
+
+    public string? nextStr;
+    public string? previous;
+    public int curindexPage;
+    public bool isCheckAll = true;
+    public string? requestID;
+
+    public int notifycationAllNotSeen;
+    public int notifycationFriendNotSeen;
+    public int notifycationGiftNotSeen;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    /// <summary>The embedded list is fetched once a run of the game.</summary>
+    bool isLoad;
+
+    public string inviteStr => LocalizationText.GetText("inviteToPlay");
+
+    public List<UserItem> PlayerFinds
+    {
+        get;
+        set
+        {
+            field = [.. (value ?? []).OrderBy(player => player.Score)];
+            OnChangePlayerFinds();
+        }
+    } = [];
+
+    /// <summary>Shows the tabs and the friends, or else the social network's login.</summary>
+    public void Open(bool isLoggedIn)
+    {
+        Active = true;
+        tapClickTransform.Active = friendPanelTransform.Active = isLoggedIn;
+        FBPanelTransform.Active = !isLoggedIn;
+        if (isLoggedIn)
+            tabs.OnClickTab(0);
+    }
+
+    public void Close() => Active = false;
+
+    public void ReSetInfo()
+    {
+        inputYourFriendNameToFind.Active = true;
+        noFindPlayer.Active = false;
+        inputFindName.Text = "";
+        notifycationAllNotSeen = 0;
+        notifycationAll_txt.Active = false;
+    }
+
+    public void OnChangeSocialWithGuild(object? obj) => friendManager = guildBoardSocialManager[obj is true ? 1 : 0];
+
+    public void SearchFriend()
+    {
+        var name = inputFindName.Text.Trim();
+        if (name.Length < ShortestSearch)
+            return;
+
+        MainMenu.instand?.panelLoading.Active = true;
+        Session.dataInteractive?.FindPlayers(name, SearchResults, 0);
+    }
+
+    public void OnChangePlayerFinds()
+    {
+        var players = PlayerFinds;
+        noFindPlayer.Active = players.Count == 0 && inputFindName.Text.Length > 0;
+        noFindPlayer.Text = LocalizationText.GetText("searchFriendNotMath", RichText.Escape(inputFindName.Text.Trim()));
+        inputYourFriendNameToFind.Active = players.Count == 0 && !noFindPlayer.Active;
+        resultScroll.Active = players.Count > 0;
+
+        var rows = playerItemGSList.ToList();
+        foreach (var (index, player) in players.Index())
+        {
+            if (index < rows.Count)
+                rows[index].Item = player;
+            else
+                resultArea.Append(new PlayerFindItem(this), active: true).Item = player;
+        }
+
+        foreach (var surplus in rows.Skip(players.Count))
+            surplus.Item = null;
+    }
+
+    /// <summary>The friend tab's add button: a fresh search.</summary>
+    public void ClearSearch()
+    {
+        PlayerFinds = [];
+        inputFindName.Text = "";
+        noFindPlayer.Active = false;
+        inputYourFriendNameToFind.Active = true;
+    }
+
+    public void NotifycationGift(int count)
+    {
+        if (!giftSocialManager.Active)
+        {
+            notifycationGiftNotSeen += count;
+            ShowCount(notifycationGift_txt, notifycationGiftNotSeen, alwaysShown: true);
+        }
+
+        NotifycationAll(count);
+    }
+
+    public void NotifycationFriend(int count)
+    {
+        if (Singles.Find<PhotonNetworkMainMenu>()?.notacceptManager.Active != true)
+        {
+            notifycationFriendNotSeen += count;
+            ShowCount(notifycationFriend_txt, notifycationFriendNotSeen, alwaysShown: true);
+        }
+
+        NotifycationAll(count);
+    }
+
+    public void NotifycationAll(int count)
+    {
+        if (Active)
+        {
+            notifycationAll_txt.Active = false;
+            return;
+        }
+
+        notifycationAllNotSeen += count;
+        ShowCount(notifycationAll_txt, notifycationAllNotSeen, alwaysShown: false);
+    }
+
+    /// <summary>Redraws whichever is shown of the search results, the friends and the requests.</summary>
+    public void RedrawFriends()
+    {
+        if (!Active)
+            return;
+
+        PlayerFinds = PlayerFinds;
+        if (friendManager.Active)
+            friendManager.RefreshFriends();
+    }
+
+    public void RedrawGifts()
+    {
+        if (Active && giftSocialManager.Active)
+            giftSocialManager.RefreshGifts();
+    }
+
+    /// <summary>The request panel has been seen.</summary>
+    public void ClearFriendBadge()
+    {
+        notifycationFriendNotSeen = 0;
+        notifycationFriend_txt.Active = false;
+    }
+
+    /// <summary>The gift tab has been seen.</summary>
+    public void ClearGiftBadge()
+    {
+        notifycationGiftNotSeen = 0;
+        notifycationGift_txt.Active = false;
+    }
+
+    protected override void OnCreate() => Singles.Set(this);
+
+    protected override void OnEnable()
+    {
+        ReSetInfo();
+        VarnObserver.RegisterListener(SocialEventId.haveGuild, OnChangeSocialWithGuild);
+    }
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(SocialEventId.haveGuild, OnChangeSocialWithGuild);
+
+    // The login from this panel ends with a new record; once it names the network, the friends can show.
+    protected override void OnFrame()
+    {
+        if (FBPanelTransform.Active && User.FBID != "")
+            Open(isLoggedIn: true);
+    }
+
+    static void ShowCount(CountBadge badge, int count, bool alwaysShown)
+    {
+        badge.Count = Math.Max(count, 0);
+        badge.Active = alwaysShown || count != 0;
+    }
+}

@@ -1,0 +1,165 @@
+namespace Durnax.Game.Social;
+
+/// <summary>The player's own profile: figures and progress from the record, the name to change, and the social link.</summary>
+public sealed class MyProfilePopup : View
+{
+    const int LongestName = 20;
+
+    readonly PlayerPortrait myProfileAvatar_img = new(200);
+    public Label textButtonConnectFacebook = null!;
+    public Label myProfileBestStreakTxt = null!;
+    public Button btnConenctFacebook = null!;
+    public ProgressBar myProfileCurrentProcess_img = null!;
+    public Widget vip_spr = null!;
+    public InputField myProfileUsername_txt = null!;
+    public AmountLabel myProfileScore_txt = null!;
+    public Label myProfileUserID_txt = null!;
+    public Label myProfileCurrentProcess_txt = null!;
+    public Label myProfileCurrentLevel_txt = null!;
+    public Label myProfileBattle = null!;
+    public Label myProfileRankNo1 = null!;
+    public Label myProfileGalaxyStone = null!;
+    public Label myProfileDestroy = null!;
+    public Label myProfileTeamWinRate = null!;
+    public Label myUserBonusHpTxt = null!;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    public void InitializaionInfo(object? _)
+    {
+        SetBasicInfo();
+        SetAdventInfo();
+        SetButtonInfo();
+    }
+
+    public void OnChangeAvatar(object? _) => myProfileAvatar_img.Show(User.avatarSpr, User.Level, User.frameActived, User.vip);
+
+    /// <summary>An empty or refused name gives the field the old one back.</summary>
+    public void OnChangeDisplayName(string inputStr)
+    {
+        var oldName = User.displayName;
+        var name = inputStr.Trim();
+        if (name.Length == 0 || name == oldName)
+        {
+            myProfileUsername_txt.SetSilently(oldName);
+            return;
+        }
+
+        MainMenu.instand?.panelLoading.Active = true;
+        Outside.Backend.ChangeDisplayName(name, answer =>
+        {
+            MainMenu.instand?.panelLoading.Active = false;
+            if (answer.HasErrors)
+            {
+                if (this.Exists())
+                    myProfileUsername_txt.SetSilently(oldName);
+                return;
+            }
+
+            User.displayName = name;
+            Net.Nickname = name;
+            MainMenu.instand?.displayerNameTemp = name;
+            MainMenu.instand?.LoadProfileUser();
+        });
+    }
+
+    protected override void OnEnable()
+    {
+        InitializaionInfo(null);
+        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, InitializaionInfo);
+        VarnObserver.RegisterListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnChangeAvatar);
+    }
+
+    protected override void OnDisable()
+    {
+        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, InitializaionInfo);
+        VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnChangeAvatar);
+    }
+
+    protected override Widget Layout() =>
+        Dialog(Label("myProfile"), width: 1400,
+            Row(gap: 48,
+                Column(gap: 16,
+                    Layers(myProfileAvatar_img, vip_spr = Icon("vip", 64).At(Anchor.TopLeft, -16, -16).Hidden()),
+                    myProfileUsername_txt = TextField("yourName", LongestName).Named("my name")
+                        .Do(field => field.EditingEnded += OnChangeDisplayName),
+                    myProfileUserID_txt = Note(),
+                    myProfileScore_txt = Amount("trophy"),
+                    Row(gap: 16,
+                        NumberPlate(myProfileCurrentLevel_txt = Label(), size: 56),
+                        Column(gap: 4,
+                            myProfileCurrentProcess_img = Bar(Theme.Blue, height: 36),
+                            myProfileCurrentProcess_txt = Note())
+                            .Grow()),
+                    btnConenctFacebook = Button("friends", "getSocialAvatar", Look.Quiet).Named("social link"))
+                    .Width(520),
+                Well(
+                    Entry("battles", myProfileBattle = Label(), "battle"),
+                    Entry("firstPlaces", myProfileRankNo1 = Label(), "crown"),
+                    Entry("galaxyStones", myProfileGalaxyStone = Label(), "stone"),
+                    Entry("tanksDestroyed", myProfileDestroy = Label(), "skull"),
+                    Entry("bestStreak", myProfileBestStreakTxt = Label(), "flame"),
+                    Entry("teamWinRate", myProfileTeamWinRate = Label(), "medal-1"),
+                    Entry("bonusHealth", myUserBonusHpTxt = Label(), "heart"))
+                    .Grow()),
+            onClose: () => Active = false)
+        .OnBackKey();
+
+    void SetBasicInfo()
+    {
+        myProfileBestStreakTxt.Text = ProfileFigures.BestStreak(User.beststreak);
+        myProfileScore_txt.Value = User.Score;
+        myProfileUserID_txt.Text = $"{LocalizationText.GetText("userId")}: {User.userID}";
+        myProfileBattle.Text = ProfileFigures.Grouped(User.battle);
+        myProfileRankNo1.Text = ProfileFigures.Grouped(User.rankno1);
+        myProfileGalaxyStone.Text = ProfileFigures.Grouped(User.galaxystone);
+        myProfileDestroy.Text = ProfileFigures.Grouped(User.destroy);
+    }
+
+    void SetAdventInfo()
+    {
+        var config = Session.configGame;
+        var level = User.Level;
+        var isCapped = level + 1 >= config.AllEXPForLevel.Length;
+        myProfileCurrentProcess_img.Active = !isCapped;
+        if (isCapped)
+        {
+            myProfileCurrentProcess_txt.Text = $" + {LocalizationText.GetText("comingSoon")} + ";
+        }
+        else
+        {
+            var span = config.EXPForOneLevel[level];
+            myProfileCurrentProcess_txt.Text = $"{ProfileFigures.Grouped(User.EXPForNextLv)} / {ProfileFigures.Grouped(span)}";
+            myProfileCurrentProcess_img.Value = span > 0 ? (float)User.EXPForNextLv / span : 1;
+        }
+
+        myProfileCurrentLevel_txt.Text = VarnTools.Grouped(level);
+        var bonus = config.BonusHPForOneLevel.ElementAtOrDefault(level) * 10;
+        myUserBonusHpTxt.Text = $"+ {ProfileFigures.Grouped(bonus)}";
+        OnChangeAvatar(null);
+        myProfileUsername_txt.SetSilently(User.displayName);
+        NotificationManager.pushName = User.displayName;
+        myProfileTeamWinRate.Text = ProfileFigures.TeamWinRate(User.winTeam, User.totalTeam, "");
+        vip_spr.Active = User.vip != 0 && User.frameActived < 1;
+    }
+
+    void SetButtonInfo()
+    {
+        var social = MainMenu.instand?.facebookManager;
+        if (social is null)
+            return;
+
+        social.btnConenctFacebook = btnConenctFacebook;
+        social.CheckStatusButtonConnect();
+        btnConenctFacebook.Clicked.Set(() =>
+        {
+            if (!social.IsFbLogin() || Session.LoginType != LoginType.LoginByFacebook)
+                social.LoginByFacebook();
+            else
+                PopupNewController.instance?.ShowSimple(
+                    LocalizationText.GetText("confirmation"), LocalizationText.GetText("unlinkSocialWarning"), social.LoginByFacebook);
+        });
+    }
+}

@@ -1,0 +1,237 @@
+namespace Durnax.Game.Social;
+
+/// <summary>
+/// Another player's profile: their figures, the one friend action that fits, an invitation to the guild, and a way into
+/// the random match that they are playing.
+/// </summary>
+public sealed class OtherProfileController : View
+{
+    static readonly Color OnlineColor = Color.Hex(0x80DF18);
+    static readonly Color OfflineColor = Color.Hex(0x8F0E15);
+
+    readonly PlayerPortrait avatarImg = new(200);
+    public Label displayNameTxt = null!;
+    public AmountLabel scoreTxt = null!;
+    public Label levelTxt = null!;
+    public Label onlineText = null!;
+    public Widget vip_spr = null!;
+    public Label profileBattle = null!;
+    public Label profileRankNo1 = null!;
+    public Label profileGalaxyStone = null!;
+    public Label profileDestroy = null!;
+    public Label profileBestStreak = null!;
+    public Label profileTeamWinRate = null!;
+    public Widget administratorRegion = null!;
+    public InputField administratorId = null!;
+    public Button addfriendBtn = null!;
+    public Button inviteGuildBtn = null!;
+    public Button playTogetherBtn = null!;
+    public Widget popupUnfriend = null!;
+    public Button unfriendYes = null!;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    static IDataInteractive? Reports => Session.dataInteractive;
+
+    /// <summary>Null closes the popup.</summary>
+    public UserInfomation? Item
+    {
+        get;
+        set
+        {
+            field = value;
+            OnChangeItem();
+        }
+    }
+
+    public void Redraw()
+    {
+        if (Active && Item is not null)
+            OnChangeItem();
+    }
+
+    public void HideUnfriendPopup() => popupUnfriend.Active = false;
+
+    public void OnChangeItem()
+    {
+        if (Item is not { } player)
+        {
+            Active = false;
+            return;
+        }
+
+        administratorRegion.Active = User.isAdmin;
+        administratorId.Text = player.UID;
+        levelTxt.Text = VarnTools.Grouped(player.Level);
+        displayNameTxt.Text = player.DisplayName;
+        vip_spr.Active = player.vip != 0 && player.avatarFrame == -1;
+        avatarImg.Show(player);
+        scoreTxt.Value = player.Score;
+        profileBattle.Text = $"{player.battle}";
+        profileRankNo1.Text = $"{player.rankno1}";
+        profileGalaxyStone.Text = $"{player.galaxystone}";
+        profileDestroy.Text = $"{player.destroy}";
+        SetGuildInvitation(player);
+        onlineText.Key = player.IsOnline ? "online" : "offline";
+        onlineText.Color = player.IsOnline ? OnlineColor : OfflineColor;
+        profileBestStreak.Text = ProfileFigures.BestStreak(player.beststreak);
+        profileTeamWinRate.Text = ProfileFigures.TeamWinRate(player.winTeam, player.totalTeam, " ");
+        MainMenu.instand?.panelLoading.Active = false;
+        if (!Active)
+        {
+            Active = true;
+            NewAudioController.instance?.PlaySoundDialogPopup();
+        }
+
+        addfriendBtn.Active = player.UID != User.userID;
+        if (addfriendBtn.Active)
+            SetRelation(player);
+    }
+
+    public void PopupUnfriend()
+    {
+        unfriendYes.Clicked.Set(() => Press(() => Reports?.UnFriend(Item!)));
+        popupUnfriend.Active = true;
+    }
+
+    /// <summary>Joins the random match that the player is in, if it has a free place.</summary>
+    public void PlayTogether()
+    {
+        if (!Net.InLobby || Item is not { } player)
+            return;
+
+        MainMenu.instand?.panelLoading.Active = true;
+        if (!Net.FindFriends([player.UID], found => OnFriendFound(player.UID, found)))
+            MainMenu.instand?.panelLoading.Active = false;
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            Dialog(Label("profile"), width: 1400,
+                Column(gap: 32,
+                    Row(gap: 48,
+                        Column(gap: 16,
+                            Layers(avatarImg, vip_spr = Icon("vip", 64).At(Anchor.TopLeft, -16, -16).Hidden()),
+                            displayNameTxt = Heading().Plain(),
+                            Row(gap: 16, Row(8, Label("level"), levelTxt = Label()).Hug(), onlineText = Label()),
+                            scoreTxt = Amount("trophy"),
+                            administratorRegion = Row(Note("userId"), administratorId = TextField().Width(440)).Hidden())
+                            .Width(480),
+                        Well(
+                            Entry("battles", profileBattle = Label(), "battle"),
+                            Entry("firstPlaces", profileRankNo1 = Label(), "crown"),
+                            Entry("galaxyStones", profileGalaxyStone = Label(), "stone"),
+                            Entry("tanksDestroyed", profileDestroy = Label(), "skull"),
+                            Entry("bestStreak", profileBestStreak = Label(), "flame"),
+                            Entry("teamWinRate", profileTeamWinRate = Label(), "medal-1"))
+                            .Grow()),
+                    Row(gap: 24,
+                        addfriendBtn = Button("friend-add", "addFriend", Look.Positive).Named("relation"),
+                        inviteGuildBtn = Button("guild", "inviteToGuild", Look.Secondary),
+                        playTogetherBtn = Button("battle", "playTogether", Look.Primary, PlayTogether))),
+                onClose: () => Item = null),
+            popupUnfriend = Dialog(Label("unfriend"), width: 760,
+                    Column(gap: 32,
+                        Paragraph("unfriendConfirm"),
+                        Row(gap: 24,
+                            Button("cancel", Look.Quiet, HideUnfriendPopup),
+                            unfriendYes = Button("unfriend", Look.Danger))),
+                    onClose: HideUnfriendPopup)
+                .Hidden())
+        .OnBackKey(() => Item = null);
+
+    // The record of the list is the one that every row shows, so it takes the profile's fresher presence.
+    void SetRelation(UserInfomation player)
+    {
+        addfriendBtn.Clicked.Clear();
+        var hasRoom = FriendManager.HasRoomForFriends;
+        if (Session.myListFriends.Find(friend => friend.UID == player.UID) is { } friend)
+        {
+            friend.IsOnline = player.IsOnline;
+            addfriendBtn.Active = friend.candel;
+            Relation(Look.Danger, "unfriend", PopupUnfriend);
+        }
+        else if (Session.myListFriendsNotok.Exists(asked => asked.UID == player.UID))
+        {
+            Relation(Look.Quiet, "cancelRequest", () => Press(() => Reports?.UnFriend(player)));
+        }
+        else if (Session.myListFriendsNotaccept.Find(asking => asking.UID == player.UID) is { } request)
+        {
+            if (hasRoom)
+            {
+                request.IsOnline = player.IsOnline;
+                Relation(Look.Positive, "accept", () => Press(() => Reports?.AcceptFriends(player)));
+            }
+            else
+            {
+                Relation(Look.Disabled, "full", () => Press(() => Reports?.UnFriend(player)));
+            }
+        }
+        else if (hasRoom)
+        {
+            Relation(Look.Positive, "addFriend", () => Press(() => Reports?.AddFriend(player)));
+        }
+        else
+        {
+            Relation(Look.Disabled, "full", () => Press(() => Reports?.UnFriend(player)));
+        }
+    }
+
+    void Relation(Look look, string key, Action press)
+    {
+        addfriendBtn.Skin = look;
+        addfriendBtn.Caption.Key = key;
+        addfriendBtn.Clicked.Set(press);
+    }
+
+    static void Press(Action request)
+    {
+        MainMenu.instand?.panelLoading.Active = true;
+        request();
+    }
+
+    void SetGuildInvitation(UserInfomation player)
+    {
+        var own = GuildGameSpark.instance?.guildSpark;
+        var mayInvite = string.IsNullOrEmpty(player.guildId) && !string.IsNullOrEmpty(User.idGuild) && own is not null
+            && own.totalMember != own.maxMember;
+        inviteGuildBtn.Interactable = mayInvite;
+        inviteGuildBtn.Clicked.Clear();
+        if (mayInvite)
+            inviteGuildBtn.Clicked.Set(() =>
+            {
+                GuildGameSpark.instance?.InviteToGuild(player.UID);
+                inviteGuildBtn.Interactable = false;
+            });
+    }
+
+    void OnFriendFound(string userId, IReadOnlyList<FriendPresence> found)
+    {
+        MainMenu.instand?.panelLoading.Active = false;
+        var presence = found.FirstOrDefault(entry => entry.UserId == userId);
+        var problem = presence switch
+        {
+            null or { IsOnline: false } => "playerNotOnlineInServer",
+            { IsInRoom: false } => "playerNotInRoom",
+            _ when presence.RoomName.Split('|')[0] != "RANDOM" => "playerNotInRandomRoom",
+            _ when !Net.InLobby => "haveAnError",
+            _ => null,
+        };
+        if (problem is null && Net.Listings.FirstOrDefault(room => room.Name == presence!.RoomName) is { } room)
+        {
+            var bots = room.Properties.TryGet<string>(PrefsKeys.IDAIPlayer, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
+            if (room.MemberCount + bots < room.MaxMembers)
+            {
+                Singles.Find<PhotonNetworkMainMenu>()?.JoinFriendsRoom(room.Name);
+                return;
+            }
+        }
+
+        // The rooms' error popup lies under this one. A join keeps the profile up, so that its failure reads as a friend's.
+        Item = null;
+        Singles.Find<PhotonNetworkMainMenu>()?.PopupError(
+            LocalizationText.GetText("error"), LocalizationText.GetText(problem ?? "roomFull"), LocalizationText.GetText("ok"), false);
+    }
+}

@@ -1,0 +1,80 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Settings;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Ads;
+
+/// <summary>
+/// The cross-promotion of other apps, the offer wall and the list of demo videos, all from the server's settings. Each
+/// promoted app pays once, and the wall pays what a player has earned on it exactly once, at the server's amounts.
+/// </summary>
+public sealed class Offers : Feature
+{
+    const int CrossPromotionDefaultGems = 20;
+
+    int CrossPromotionGems => Content.Number("crossAdsRewardValue") is > 0 and < int.MaxValue and var gems
+        ? (int)gems
+        : CrossPromotionDefaultGems;
+
+    [Handles(EventCodes.GetCrossAdvertise)]
+    ScriptData ListApps(Call call)
+    {
+        var apps = Settings.CrossPromotion;
+        return new()
+        {
+            ["isComplete"] = apps.Count > 0,
+            ["gemReward"] = CrossPromotionGems,
+            ["crossAdsInfoLst"] = apps.Select(app => new ScriptData
+            {
+                ["id"] = app.Id,
+                ["name"] = app.Name,
+                ["URLStore"] = app.Store,
+                ["URLImage"] = app.Icon,
+                ["installed"] = app.Installed,
+            }),
+        };
+    }
+
+    /// <summary>The gems that the game names are ignored: the server pays its own amount.</summary>
+    [Handles(EventCodes.RewardCrossAdvertise)]
+    ScriptData PayForApp(Call call)
+    {
+        var (player, id) = (call.Player, call.Text("crossAdsId"));
+        var app = Settings.CrossPromotion.Find(entry => entry.Id == id);
+        if (app is not { Installed: true } || player.Ads.CrossPromotions.Contains(id))
+            return new() { ["isComplete"] = false, ["gem"] = player.Gems };
+
+        var gems = CrossPromotionGems;
+        player.Ads.CrossPromotions.Add(id);
+        player.Give(gems: gems);
+        return new() { ["isComplete"] = true, ["gem"] = player.Gems, ["reward"] = gems };
+    }
+
+    [Handles(EventCodes.GetOfferWall)]
+    ScriptData ShowWall(Call call) => new()
+    {
+        ["offers"] = (Settings.OfferWall.Offers ?? []).Select(offer => new ScriptData { ["name"] = offer.Name, ["gem"] = offer.Gems }),
+        ["balance"] = Balance(call),
+    };
+
+    /// <summary>Credits and spends in one step, so that a lost answer can neither pay twice nor lose the balance.</summary>
+    [Handles(EventCodes.SpendOfferWall)]
+    ScriptData PayBalance(Call call)
+    {
+        var (player, balance) = (call.Player, Balance(call));
+        player.Ads.OfferWallPaid += balance;
+        player.Give(gems: balance);
+        return new() { ["balance"] = balance, ["gem"] = player.Gems };
+    }
+
+    [Handles(EventCodes.GetVideoData)]
+    ScriptData ListVideos(Call call)
+    {
+        var ids = Content.Balance.Tanks.Select(tank => tank.Key)
+            .Concat(Content.Balance.Skills.Select(skill => $"skill_{skill.Id}"));
+        return new() { ["allVideoLink"] = ids.Select(id => new ScriptData { ["id"] = id, ["url"] = "" }) };
+    }
+
+    int Balance(Call call) =>
+        Math.Max(0, (Settings.OfferWall.Earned ?? []).GetValueOrDefault(call.PlayerId) - call.Player.Ads.OfferWallPaid);
+}

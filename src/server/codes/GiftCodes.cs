@@ -1,0 +1,107 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Boxes;
+using Durnax.Server.Players;
+using Durnax.Server.Settings;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Codes;
+
+/// <summary>
+/// The gift-code panel: the codes of the settings file and those that streamers hand out. An answer names one reward;
+/// a code worth several things comes as a box that holds them.
+/// </summary>
+public sealed class GiftCodes : Feature
+{
+    public const int WrongCode = -1;
+    public const int UsedByPlayer = -2;
+    public const int OwnCode = -10;
+    public const int StreamerLimit = -11;
+    public const int TooSoon = -12;
+    public const int UsedUp = -13;
+
+    /// <summary>Between two codes that paid, so that codes cannot be tried in bulk.</summary>
+    public const long CodeDelay = 30 * Duration.Second;
+
+    const int LongestCode = 32;
+
+    /// <summary>The box that carries the amounts of a code worth several things; its look is the free box's.</summary>
+    const int GiftBoxId = 6;
+
+    /// <summary>What each viewer's streamer code opens.</summary>
+    public const int StreamerBoxId = 1;
+
+    [Handles(EventCodes.UseNewGiftcode)]
+    ScriptData Use(Call call)
+    {
+        var typed = call.LooseText("Code", LongestCode).Trim().ToUpperInvariant();
+        var player = call.Player;
+        var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry => entry.Key.ToUpperInvariant() == typed);
+        if (gift is not null)
+            return UseSettingsCode(player, code, gift);
+
+        return Get<StreamerCodes>().Find(typed) is { } streamerCode ? UseStreamerCode(player, streamerCode) : Success(WrongCode);
+    }
+
+    ScriptData UseSettingsCode(PlayerRecord player, string code, GiftCode gift)
+    {
+        if (gift.Until?.ToUnixTimeMilliseconds() <= Now)
+            return Success(WrongCode);
+        var use = new { code, PlayerId = player.Id };
+        if (Database.First<bool>("SELECT 1 FROM gift_code_uses WHERE code = @code AND player_id = @PlayerId", use))
+            return Success(UsedByPlayer);
+        if (Database.First<int>("SELECT count(*) FROM gift_code_uses WHERE code = @code", use) >= gift.MaxUses)
+            return Success(UsedUp);
+        if (IsTooSoon(player))
+            return Success(TooSoon);
+
+        Database.Execute("INSERT INTO gift_code_uses VALUES (@code, @PlayerId)", use);
+        player.LastGiftCodeAt = Now;
+        return Pay(player, gift);
+    }
+
+    ScriptData UseStreamerCode(PlayerRecord player, StreamerCode code)
+    {
+        if (code.OwnerId == player.Id)
+            return Success(OwnCode);
+        if (code.UsedBy is { } user)
+            return Success(user == player.Id ? UsedByPlayer : UsedUp);
+        if (Get<StreamerCodes>().HasUsedBatchOf(code.OwnerId, player.Id))
+            return Success(StreamerLimit);
+        if (IsTooSoon(player))
+            return Success(TooSoon);
+
+        Get<StreamerCodes>().MarkUsed(code, player.Id);
+        player.LastGiftCodeAt = Now;
+        return Reward("Box", "Streamer", StreamerBoxId.AsText(), 1, 0, Get<BoxOpening>().Open(player, StreamerBoxId));
+    }
+
+    bool IsTooSoon(PlayerRecord player) => player.LastGiftCodeAt + CodeDelay > Now;
+
+    ScriptData Pay(PlayerRecord player, GiftCode gift)
+    {
+        int[] amounts = [gift.Coin, gift.Gem, gift.Exp];
+        if (gift.Box is null && amounts.Count(amount => amount != 0) == 1 && gift.Exp == 0)
+        {
+            player.Give(gift.Coin, gift.Gem);
+            return gift.Coin != 0
+                ? Reward("Coin", "Settings", "", 1, gift.Coin, player.Coins.AsText())
+                : Reward("Gem", "Settings", "", 1, gift.Gem, player.Gems.AsText());
+        }
+
+        player.Give(gift.Coin, gift.Gem, gift.Exp);
+        var extras = $"0|{gift.Coin}-1|{gift.Gem}-2|{gift.Exp}";
+        if (gift.Box is not { } box)
+            return Reward("Box", "Settings", GiftBoxId.AsText(), 1, 0, $"{extras}&1");
+
+        // The box's own result comes first, since the game applies the first part; the amounts join it.
+        var opened = Get<BoxOpening>().Open(player, box);
+        var (contents, rest) = opened.IndexOf('&') is >= 0 and var end ? (opened[..end], opened[end..]) : (opened, "");
+        return Reward("Box", "Settings", box.AsText(), 1, 0, $"{contents}-{extras}{rest}");
+    }
+
+    static ScriptData Reward(string group, string kind, string type, int qty, int value, string total) => Success(0).With(new()
+    {
+        ["reward"] = total,
+        ["giftcode"] = new ScriptData { ["group"] = group, ["typeGift"] = kind, ["type"] = type, ["qty"] = qty, ["value"] = value },
+    });
+}

@@ -1,0 +1,167 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Events;
+
+/// <summary>
+/// The betting event: the fixture feed and the flags, and gems staked on a side of a match. Stakes go in before
+/// kick-off, at most three a side; a winner's prize comes from the server's own rates and is paid once.
+/// </summary>
+public sealed class WorldCup : Feature
+{
+    public const int MaxBetsPerTeam = 3;
+    const float DefaultRate = 2;
+    const int FlagSize = 40;
+
+    /// <summary>The amounts that the game offers.</summary>
+    public static readonly IReadOnlyList<int> Stakes = [5, 10, 20, 50, 100, 200, 500, 1000, 1500, 2000];
+
+    Tournament Current => new(Now);
+
+    ScriptData Addresses => Content.Setting("worldCupConfig");
+
+    string FeedAddress => Addresses.GetString("feed") ?? "/events/worldcup";
+
+    string FlagAddress => Addresses.GetString("flags") ?? "/events/worldcup/flags";
+
+    /// <summary>The payout rate of a side: a plain draw returns the stake, else the rate table's, or 2.</summary>
+    public float RateOf(Fixture match, bool home)
+    {
+        if (match.Score is { IsPlainDraw: true })
+            return 1;
+
+        var row = Content.WorldCupRates.FirstOrDefault(rate => rate.GetInt("matchId") == match.Number);
+        return row?.GetFloat(home ? "homeRate" : "awayRate") ?? DefaultRate;
+    }
+
+    [Serves(WebPaths.Events)]
+    ScriptData Serve(Call call)
+    {
+        var path = call.LooseText("path");
+        if (path == FeedAddress)
+            return Feed(Current);
+
+        var flags = FlagAddress + "/";
+        if (!path.StartsWith(flags, StringComparison.Ordinal))
+            throw Call.Invalid("path");
+
+        // "40px-AUR.svg" at any size; the size asked for is only echoed, a drawing has none.
+        var file = path[flags.Length..];
+        var parts = file.Split('-', 2);
+        var code = parts.Length == 2 ? Path.GetFileNameWithoutExtension(parts[1]) : "";
+        if (Content.WorldCupTeams.FirstOrDefault(team => team.GetString("fifaCode") == code) is not { } found)
+            throw Call.Invalid("path");
+
+        return new() { ["picture"] = $"flags/{found.GetString("fifaCode")!.ToLowerInvariant()}", ["size"] = parts[0] };
+    }
+
+    [Handles(EventCodes.GetWorldCupBetData)]
+    ScriptData GetBets(Call call) => new() { ["worldCupBet"] = ScriptData.From(BetsOf(call.Player)).GetList("worldCupBet") };
+
+    /// <summary>Refusals answer 0: the game reads a missing result as one.</summary>
+    [Handles(EventCodes.SetWorldCupBet)]
+    ScriptData Bet(Call call)
+    {
+        var player = call.Player;
+        var stake = call.Int("betValue");
+        var team = call.Int("teamId");
+        if (Current.Find(call.Int("matchId", 1, Tournament.MatchCount)) is not { } match
+            || !match.Holds(team)
+            || Now >= match.KickOff
+            || !Stakes.Contains(stake)
+            || player.Gems < stake
+            || BetOn(player, match.Number, team) is { betCount: >= MaxBetsPerTeam })
+            return new() { ["result"] = 0 };
+
+        var bets = BetsOf(player).worldCupBet;
+        var onMatch = bets.Find(bet => bet.matchId == match.Number);
+        if (onMatch is null)
+            bets.Add(onMatch = new MatchBets { matchId = match.Number });
+        var onTeam = onMatch.team.Find(bet => bet.teamId == team);
+        if (onTeam is null)
+            onMatch.team.Add(onTeam = new TeamBet { teamId = team });
+
+        onTeam.betValue += stake;
+        onTeam.betCount++;
+        player.Give(gems: -stake);
+        return new() { ["result"] = 1, ["gem"] = player.Gems };
+    }
+
+    /// <summary>The client's rate is not read: the prize is the server's.</summary>
+    [Handles(EventCodes.GetWorldCupBetReward)]
+    ScriptData Claim(Call call)
+    {
+        var player = call.Player;
+        var team = call.Int("teamId");
+        if (Current.Find(call.Int("matchId", 1, Tournament.MatchCount)) is not { Finished: true, Score: { } score } match
+            || !match.Holds(team)
+            || BetOn(player, match.Number, team) is not { isClaimBet: false } bet
+            || !score.IsWonBy(home: team == match.Home))
+            return new() { ["result"] = false };
+
+        var prize = (int)Math.Floor(bet.betValue * RateOf(match, home: team == match.Home));
+        bet.isClaimBet = true;
+        player.Give(gems: prize);
+        return new() { ["result"] = true, ["gemReward"] = prize };
+    }
+
+    ScriptData Feed(Tournament tournament)
+    {
+        var teams = Content.WorldCupTeams.Select(team => new ScriptData
+        {
+            ["id"] = team.GetInt("id"),
+            ["name"] = team.GetString("name"),
+            ["fifaCode"] = team.GetString("fifaCode"),
+            ["flag"] = $"{FlagAddress}/{FlagSize}px-{team.GetString("fifaCode")}.svg",
+        });
+        var matches = tournament.Fixtures.Select(Match).ToList();
+        return new()
+        {
+            ["teams"] = teams,
+            ["groups"] = new ScriptData
+            {
+                ["a"] = Stage("A", matches.Take(Tournament.GroupMatches).Where((_, i) => i % 2 == 0)),
+                ["b"] = Stage("B", matches.Take(Tournament.GroupMatches).Where((_, i) => i % 2 == 1)),
+            },
+            ["knockout"] = new ScriptData
+            {
+                ["round_4"] = Stage("Semi-finals", matches.Skip(12).Take(2)),
+                ["round_2_loser"] = Stage("Third place", matches.Skip(14).Take(1)),
+                ["round_2"] = Stage("Final", matches.Skip(15)),
+            },
+        };
+
+        static ScriptData Stage(string name, IEnumerable<ScriptData> matches) =>
+            new() { ["name"] = name, ["matches"] = matches.ToList() };
+    }
+
+    static ScriptData Match(Fixture match) => new()
+    {
+        ["name"] = match.Number,
+        ["home_team"] = match.Home,
+        ["away_team"] = match.Away,
+        ["home_result"] = match.Score is { } score ? $"{score.Home}" : "",
+        ["away_result"] = match.Score is { } result ? $"{result.Away}" : "",
+        ["home_penalty"] = match.Score?.HomePenalties is { } home ? $"{home}" : "",
+        ["away_penalty"] = match.Score?.AwayPenalties is { } away ? $"{away}" : "",
+        ["date"] = Tournament.Date(match.KickOff),
+        ["finished"] = match.Finished,
+    };
+
+    /// <summary>A new edition starts every player's record afresh.</summary>
+    EventBets BetsOf(PlayerRecord player)
+    {
+        var edition = Current.Edition;
+        if (player.EventBets.Edition != edition)
+        {
+            player.EventBets.Edition = edition;
+            player.EventBets.worldCupBet.Clear();
+        }
+
+        return player.EventBets;
+    }
+
+    TeamBet? BetOn(PlayerRecord player, int match, int team) =>
+        BetsOf(player).worldCupBet.Find(bet => bet.matchId == match)?.team.Find(bet => bet.teamId == team);
+}

@@ -1,0 +1,24 @@
+using Durnax.Server.Backend;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Guild;
+
+// What the guild's screens ask for themselves: the own guild's figures and its place among all guilds.
+public sealed partial class Guilds
+{
+    const int NotInGuild = -1;
+
+    [Handles(EventCodes.GetGuildBaseInfo)]
+    ScriptData BaseInformation(Call call) =>
+        OwnGuild(call) is { } guild ? new() { ["guildInfo"] = View(guild) } : [];
+
+    /// <summary>The ranking is read afresh each time, so a place never moves between two answers.</summary>
+    [Handles(EventCodes.GetGuildGlobalRank)]
+    ScriptData GlobalRank(Call call) =>
+        OwnGuild(call) is { } guild
+            ? new() { ["errorCode"] = 0, ["guildGlobalRank"] = Store.RankOf(guild.Id), ["guildRankScale"] = 0 }
+            : new() { ["errorCode"] = NotInGuild };
+
+    GuildRecord? OwnGuild(Call call) =>
+        Store.MembershipOf(call.PlayerId) is { } membership ? Store.Find(membership.GuildId) : null;
+}

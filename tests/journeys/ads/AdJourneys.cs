@@ -1,0 +1,239 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Ads;
+using Durnax.Game.Ads.House;
+using Durnax.Game.Analytics;
+using Durnax.Game.Config;
+using Durnax.Game.Session;
+using Durnax.Game.Shop;
+using Durnax.Server.Settings;
+using Durnax.Services;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Ads;
+
+public sealed class AdJourneys : MenuJourney
+{
+    static HouseSpot? Showing => HouseAdsClient.instance?.Showing;
+
+    static bool IsVideoReady => AdvertiseController.instance?.IsRewardAdsReady() == true;
+
+    static (int Coins, int Gems) Wallet(Driver player) => player.Read(() => (User.coin, User.gem));
+
+    static Driver WhenVideoReady(Driver player) => player.Until(() => IsVideoReady, "a video is ready");
+
+    static Driver WatchToEnd(Driver player) =>
+        player.Until("closeAd").Wait(HouseSpot.RewardedSeconds + 0.5f).Click("closeAd").Wait(1);
+
+    static Driver Restarted(Driver player) => player.Wait(1).Restart().Until(Account.Regular.IsReady);
+
+    Driver Launch(Action<Server.Players.PlayerRecord>? change = null) =>
+        world.Launch(Account.Regular.WithRecord(record =>
+        {
+            (record.Coins, record.Gems) = (0, 0);
+            change?.Invoke(record);
+        }));
+
+    [Theory]
+    [InlineData(12, false, false, new[] { false, true, false, true })]
+    [InlineData(5, false, false, new[] { false, false, false, false })]
+    [InlineData(12, true, false, new[] { false, false, false, false })]
+    [InlineData(12, false, true, new[] { false, false, true, false })]
+    public void From_six_battles_every_second_opening_of_the_menu_shows_an_interstitial(
+        int battles, bool isVip, bool hadBattleEndVideo, bool[] shown)
+    {
+        var player = Launch(record =>
+        {
+            record.Totals.Battles = battles;
+            (record.VipLevel, record.VipUntil) = isVip ? (1, long.MaxValue / 2) : (0, 0);
+        });
+        if (hadBattleEndVideo)
+            player.Do(() => AdsShowRateController.instance!.hasShowRewardAtBattleEnd = true);
+
+        Assert.Equal(shown, shown.Select(_ => Opening(player)).ToArray());
+    }
+
+    static bool Opening(Driver player)
+    {
+        player.Do(() => adsManager.instance!.ShowADs(true)).Wait(1);
+        if (player.Read(() => Showing) is not { Kind: HouseSpot.Format.Interstitial })
+            return false;
+
+        player.Wait(HouseSpot.SkipAfterSeconds).Click("closeAd");
+        return true;
+    }
+
+    [Fact]
+    public void A_rewarded_video_pays_only_when_watched_to_its_end()
+    {
+        var player = WhenVideoReady(Launch());
+        player.Do(() => ShopInit.instance!.callFreeAds()).Until("closeAd").Wait(5).Click("closeAd").Wait(3);
+        Assert.Equal((0, 0), Wallet(player));
+
+        WatchToEnd(WhenVideoReady(player).Do(() => ShopInit.instance!.callFreeAds()));
+        Assert.Equal((100, 0), Wallet(Restarted(player)));
+    }
+
+    [Fact]
+    public void A_rewarded_video_takes_half_an_hour_off_a_battle_box()
+    {
+        var player = WhenVideoReady(Launch()).Click("boxSlot0").Click("openBox").Until("openNow");
+        var end = player.Read(() => User.boxBattle[0].timeNextOpen);
+
+        WatchToEnd(player.Do(() => ShopInit.instance!.CallVideosADs(ShopInit.ShorterBoxWait, 0)));
+        Assert.Equal(end - 1_800_000, Restarted(player).Read(() => User.boxBattle[0].timeNextOpen));
+    }
+
+    [Fact]
+    public void A_rewarded_video_takes_half_an_hour_off_the_promotion_on_the_server()
+    {
+        var player = WhenVideoReady(Launch()).Click("promotion").Until("pack-coins");
+        var end = EndOfPromotion(player);
+
+        WatchToEnd(player.Do(() => ShopInit.instance!.CallVideoAds(
+            ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time)));
+        Assert.Equal(end - 1_800_000, EndOfPromotion(Restarted(player).Click("promotion").Until("pack-coins")));
+
+        static long EndOfPromotion(Driver player) => player.Read(() => Singles.Get<PromotionController>().allPromotion.EndTime!.Value);
+    }
+
+    [Fact]
+    public void The_ads_box_pays_each_video_waits_four_hours_and_opens_at_five_after_a_restart()
+    {
+        var player = Launch();
+        for (var video = 1; video <= 5; video++)
+        {
+            WatchToEnd(WhenVideoReady(player).Click("adBox").Click("adsBoxButton"));
+            Assert.Equal((1000 * video, video), (Wallet(player).Coins, player.Read(() => AdsBoxControl.CurAdsStep)));
+
+            // Within the wait the button offers nothing; after the fifth video the box opens at once.
+            player.Click("adBox");
+            Assert.Equal(video == 5, player.Read(() => Menu.startPage.adsBox.infoPanel.ClaimButton.Interactable));
+            player.Click("close");
+            world.Skip(TimeSpan.FromHours(4));
+            player = Restarted(player);
+        }
+
+        player.Click("adBox").Click("adsBoxButton").Until(() => Menu.treasureManager.Active, "the box opens").Wait(1);
+        Assert.True(Wallet(player).Coins >= 5000);
+        Assert.Equal(0, Restarted(player).Read(() => AdsBoxControl.CurAdsStep));
+    }
+
+    [Fact]
+    public void Typing_p_in_the_menu_fills_no_ads_box()
+    {
+        var player = Launch().Press(Key.P).Wait(1);
+        Assert.Equal("0/5", player.Read(() => Menu.startPage.adsBox.Progress));
+    }
+
+    [Fact]
+    public void Free_gems_pay_five_twice_a_day_five_hours_apart_and_else_the_share_button_shows()
+    {
+        var player = Launch();
+        WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
+        Assert.Equal(5, Wallet(player).Gems);
+        Assert.True(player.Wait(3).Read(() => Menu.startPage.memeButton.Active && !Menu.startPage.freeGemButton.Active));
+
+        world.Skip(TimeSpan.FromHours(5));
+        WatchToEnd(Restarted(player).Until("freeGems").Click("freeGems"));
+        world.Skip(TimeSpan.FromHours(5));
+        player = Restarted(player).Wait(3);
+        Assert.Equal(10, Wallet(player).Gems);
+        Assert.False(player.CanClick("freeGems"));
+
+        // The same day of the next month is another day.
+        var now = world.Clock.GetUtcNow();
+        world.Skip(now.AddMonths(1) - now);
+        WhenVideoReady(Restarted(player)).Until("freeGems");
+    }
+
+    [Fact]
+    public void Many_loads_of_the_record_hear_one_video_once()
+    {
+        var closes = 0;
+        var player = WhenVideoReady(Launch()).Do(() =>
+        {
+            Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_force_close" ? 1 : 0;
+            for (var load = 0; load < 3; load++)
+                VarnObserver.PostEvent(GameSparksManager.GamesparksInitType.userDataInitComplete, true);
+        });
+        WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
+        Assert.Equal((1, 5), (closes, Wallet(Restarted(player)).Gems));
+    }
+
+    [Fact]
+    public void A_failed_load_falls_back_until_the_next_opening_of_the_menu()
+    {
+        world.SetRemote(HouseAdsClient.FillRateKey, "0");
+        var player = Launch().Wait(2);
+        Assert.Equal(AdvertiseController.AdType.UnityAd, player.Read(() => AdvertiseController.instance!.currentAdapter!.adType));
+        Assert.False(player.Read(() => IsVideoReady));
+
+        world.SetRemote(HouseAdsClient.FillRateKey, "100");
+        WhenVideoReady(Restarted(player));
+        Assert.Equal(AdvertiseController.AdType.Admob, player.Read(() => AdvertiseController.instance!.currentAdapter!.adType));
+    }
+
+    [Fact]
+    public void An_installed_promoted_app_pays_twenty_gems_once()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion =
+        [
+            new PromotedApp("org.example.one", "Star Puzzle", "file:///bin/sh", Installed: true),
+            new PromotedApp("org.example.two", "Orbit Racers", "mailto:someone@example.org"),
+        ]);
+        var player = Launch().Click("crossAds");
+
+        // Not installed: its store link is no web page, so nothing opens.
+        player.Click("Orbit Racers").Wait(1);
+        Assert.Null(player.Read(() => Device.LastOpenedLink));
+
+        player.Click("Claim").Wait(1);
+        Assert.Equal(20, Wallet(player).Gems);
+        player.Click("close");
+        Assert.Equal(20, Wallet(Restarted(player)).Gems);
+        Assert.False(player.Click("crossAds").Sees("Star Puzzle"));
+    }
+
+    [Fact]
+    public void An_app_installed_while_the_game_was_away_is_claimable_when_it_comes_back()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion = [new PromotedApp("org.example.one", "Star Puzzle")]);
+        var player = Launch().Click("crossAds");
+        Assert.True(player.Sees("Install"));
+
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion = [new PromotedApp("org.example.one", "Star Puzzle", Installed: true)]);
+        player.Do(() => player.App.SetPaused(true)).Wait(1).Do(() => player.App.SetPaused(false)).Wait(1);
+        player.Click("Claim").Wait(1);
+        Assert.Equal(20, Wallet(player).Gems);
+    }
+
+    [Theory]
+    [InlineData("BR", 30, true)]
+    [InlineData("BR", 35, false)]
+    [InlineData("US", 30, false)]
+    public void The_offer_wall_reminds_its_tier_every_tenth_battle_and_pays_a_balance_once(string country, int battles, bool isShown)
+    {
+        var player = Launch(record => (record.Country, record.Totals.Battles) = (country, battles)).Wait(2);
+        Assert.Equal(isShown, player.CanClick("openOfferWall"));
+        if (!isShown)
+            return;
+
+        world.Server.Core.ChangeSettings(settings =>
+            settings.OfferWall = new OfferWall([new WallOffer("Win a race", 12)], new() { [world.Players[0].Read(() => User.userID)] = 12 }));
+        Assert.Equal(12, Wallet(Restarted(player)).Gems);
+        Assert.Equal(12, Wallet(Restarted(player)).Gems);
+    }
+
+    [Fact]
+    public void A_shop_item_wholly_on_screen_reports_one_impression_each_showing()
+    {
+        var impressions = new List<string>();
+        var player = Launch().Do(() => Outside.CustomAnalytics.Logged += (_, data) =>
+            impressions.AddRange(data.Where(entry => $"{entry.Value}" == "Impression").Select(entry => entry.Key)));
+
+        player.Click("pageShop").Wait(2).Click("pageStart").Wait(1).Click("pageShop").Wait(2);
+        var seen = impressions.Distinct().ToList();
+        Assert.NotEmpty(seen);
+        Assert.All(seen, item => Assert.Equal(2, impressions.Count(name => name == item)));
+    }
+}

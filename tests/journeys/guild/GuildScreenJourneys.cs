@@ -1,0 +1,200 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Guild;
+using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Guild;
+
+/// <summary>Players who find, found and run guilds through the guild's own screens, against the real server.</summary>
+public sealed class GuildScreenJourneys : Journey
+{
+    const int Price = 10_000;
+
+    static PopupController Popups => PopupController.instance!;
+
+    static GuildGameSpark Guilds => GuildGameSpark.instance!;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => player.Coins = 12_000);
+
+    [Fact]
+    public void Below_level_five_the_create_button_is_greyed_and_at_five_the_form_warns_field_by_field_then_founds()
+    {
+        var young = world.Launch(Account.Regular.AtLevel(4).WithRecord(player => player.Coins = 50_000)).OpenGuildPage();
+        young.Click("guildCreate").Click("guildCreateOpen");
+        Assert.False(young.Read(() => Popups.guildCreatePopup.Active));
+
+        var founder = world.Launch(Founder).OpenGuildPage().Click("guildCreate").Click("guildCreateOpen");
+        (string Field, string Text, string Warning)[] fields =
+        [
+            ("guildNameInput", "Iron Comets", "inputGuildNameWarn"),
+            ("guildTagInput", "IRC", "inputGuildTagWarn"),
+            ("guildDescriptionInput", "We play every evening", "inputGuildDesWarn"),
+        ];
+        foreach (var (field, text, warning) in fields)
+        {
+            Assert.True(founder.Click("guildCreateSubmit").Sees(founder.Read(() => LocalizationText.GetText(warning))));
+            founder.Fill(field, text);
+        }
+
+        var locationWarning = founder.Read(() => LocalizationText.GetText("inputGuildLocationWarn"));
+        Assert.True(founder.Click("guildCreateSubmit").Sees(locationWarning));
+
+        // The first guild of a player has no current guild to write the country into.
+        Assert.Null(founder.Read(() => Guilds.guildSpark));
+        founder.Click("guildCreateLocation").Click("country-DE");
+        Assert.Equal("Germany", founder.Read(() => Popups.guildCreate.txtLocation.Text));
+
+        founder.Click("guildCreateSubmit").Until("messageOk").Click("messageOk").Until("memberProfile");
+        Assert.Equal((2_000, "Germany"), founder.Read(() => (User.coin, Guilds.guildSpark!.location)));
+        Assert.True(founder.Sees("Iron Comets"));
+    }
+
+    [Fact]
+    public void A_tag_that_another_guild_has_is_refused_and_costs_nothing()
+    {
+        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk");
+        var second = world.Launch(Founder).OpenGuildPage().FoundGuild("Copper Comets", "irc").Until("messageOk");
+
+        Assert.True(second.Sees("Your guild tag has existed!"));
+        Assert.Equal((12_000, ""), second.Read(() => (User.coin, User.idGuild ?? "")));
+    }
+
+    [Fact]
+    public void A_second_player_finds_and_joins_and_the_leaders_promotion_demotion_and_kick_reach_him_and_his_mailbox()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = world.Launch(Founder).OpenGuildPage().FindGuild("iron");
+        mate.Click("guildJoin").Until("memberProfile");
+        var mateId = mate.Read(() => User.userID);
+        Assert.Equal(leader.Read(() => User.idGuild), mate.Read(() => User.idGuild));
+
+        leader.Until(() => leader.Read(() => Guilds.listPlayerInGuild.Count) == 2, "the leader sees the new member");
+        leader.Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer()).Click($"options-{mateId}").Click("optionCoLeader");
+        mate.Until("messageOk").Click("messageOk");
+        mate.Until(() => mate.Read(() => Guilds.CheckInformation(mateId)) == GuildRole.CoLeader, "the mate is a co-leader");
+
+        leader.Click($"options-{mateId}").Click("optionDemote");
+        mate.Until(() => mate.Read(() => Guilds.CheckInformation(mateId)) == GuildRole.Member, "the mate is a member again");
+
+        leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk");
+        mate.Until(() => mate.Read(() => User.idGuild ?? "") == "", "the mate is out of the guild").Click("messageOk");
+
+        mate.Do(() => MailListener.instance!.LoadMailBox()).Until("mail-0");
+        var titles = mate.Read(() => User.listMailBox.Select(mail => mail.title).ToList());
+        string?[] changes = [MailBoxClient.PromoteCoLeader, MailBoxClient.DemoteMember, MailBoxClient.Kick];
+        Assert.Equal(changes.Order(), titles.Intersect(changes).Order());
+    }
+
+    [Fact]
+    public void An_invite_only_guild_refuses_a_stranger_until_it_invites_him_and_a_full_one_refuses_everyone()
+    {
+        world.SeedGuilds();
+        var stranger = world.Launch(Founder).OpenGuildPage();
+        stranger.Click("guildFilters").Click("guildCanJoinToggle").Click("guildFilters");
+        stranger.FindGuild("iron wall", "US");
+        Assert.False(stranger.Read(() => Popups.guildInformation.IsJoinPressable));
+        stranger.Press(Key.Escape);
+
+        var leader = Found("Iron Comets", "IRC");
+        leader.Click("guildSettings").Click("guildTypeRight").Click("guildSave");
+        leader.Until(() => !leader.Read(() => MainMenu.instand!.panelLoading.Active), "the settings are saved");
+
+        stranger.FindGuild("iron comets");
+        Assert.False(stranger.Read(() => Popups.guildInformation.IsJoinPressable));
+        stranger.Press(Key.Escape);
+
+        var strangerId = stranger.Read(() => User.userID);
+        leader.Do(() => Guilds.InviteToGuild(strangerId)).Wait(2);
+        stranger.Do(() => MailListener.instance!.LoadMailBox()).Until("mail-0");
+        var invitation = stranger.Read(() => User.listMailBox.FindIndex(mail => mail.title == MailBoxClient.Invite));
+        stranger.Click($"mail-{invitation}").Click("mailAction").Until("guildJoin");
+        Assert.True(stranger.Read(() => Popups.guildInformation.IsJoinPressable));
+
+        stranger.Click("guildJoin").Until("memberProfile");
+        Assert.Equal(leader.Read(() => User.idGuild), stranger.Read(() => User.idGuild));
+    }
+
+    [Fact]
+    public void A_new_badge_is_the_guilds_only_once_the_settings_are_saved()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var badge = leader.Read(() => Guilds.guildSpark!.idAvatar);
+
+        leader.Click("guildSettings").Click("guildBadge").Click("badge-5");
+        Assert.Equal(badge, leader.Read(() => Guilds.guildSpark!.idAvatar));
+
+        leader.Click("guildSave").Until(() => !leader.Read(() => MainMenu.instand!.panelLoading.Active), "saved");
+        Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
+        leader.Restart().OpenGuildPage().Until("memberProfile");
+        Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
+    }
+
+    [Fact]
+    public void A_co_leaders_announcement_reaches_the_members_chosen_and_an_absent_one_at_his_next_login()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var coLeader = Join(world.Launch(Founder));
+        var absent = Join(world.Launch(Founder));
+        var (coLeaderId, absentId) = (coLeader.Read(() => User.userID), absent.Read(() => User.userID));
+        leader.Until(() => leader.Read(() => Guilds.listPlayerInGuild.Count) == 3, "the leader sees both members");
+        leader.Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer()).Click($"options-{coLeaderId}").Click("optionCoLeader");
+        coLeader.Until("messageOk").Click("messageOk")
+            .Until(() => coLeader.Read(() => Guilds.CheckInformation(coLeaderId)) == GuildRole.CoLeader, "promoted");
+        absent.Quit();
+
+        coLeader.Click("guildPost").Until("postSubject")
+            .Fill("postSubject", "Weekend tournament").Click("postTo1").Click($"pick-{absentId}").Click("postDone")
+            .Fill("postMessage1", "Meet at eight").Click("postSend");
+        coLeader.Until(() => !coLeader.Read(() => Popups.announcementComposer.Active), "the announcement is posted");
+
+        absent.Restart().Until("pageGuild").Do(() => MailListener.instance!.LoadMailBox()).Until("mail-0");
+        Assert.Contains(MailBoxClient.Announcement, absent.Read(() => User.listMailBox.Select(mail => mail.title).ToList()));
+        leader.Do(() => MailListener.instance!.LoadMailBox()).Until("MailBoxPopup");
+        var leadersMail = leader.Read(() => User.listMailBox.Select(mail => mail.title).ToList());
+        Assert.DoesNotContain(MailBoxClient.Announcement, leadersMail);
+    }
+
+    [Fact]
+    public void Only_the_leaders_see_the_settings_and_the_upgrade_waits_for_the_glory_then_the_coins()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var member = Join(world.Launch(Founder));
+        (int Level, int Gold, int Glory, bool Pressable, bool Red)[] cases =
+        [
+            (10, 5_000, 500, false, false),
+            (3, 900, 500, true, true),
+            (3, 5_000, 499, false, false),
+            (4, 5_000, 500, true, false),
+        ];
+
+        foreach (var (level, gold, glory, pressable, red) in cases)
+        {
+            var shown = leader.Read(() => Upgrade(level, gold, glory));
+            Assert.Equal((true, pressable, red), shown);
+        }
+
+        Assert.Equal((false, false, false), member.Read(() => Upgrade(3, 5_000, 500)));
+
+        leader.Do(() => Upgrade(4, 5_000, 500)).Click("guildUpgrade");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("upgradeGuildConfirm").Replace("#NUMBER", "5"))));
+        leader.Click("messageCancel").Do(() => Upgrade(3, 900, 500)).Click("guildUpgrade");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("notEnoughCoinsTitle"))));
+    }
+
+    static (bool Settings, bool Pressable, bool Red) Upgrade(int level, int gold, int glory)
+    {
+        var guild = Guilds.guildSpark!;
+        (guild.level, guild.gold, guild.glory, guild.maxGlory, guild.coinUpgrade) = (level, gold, glory, 500, 1_000);
+        var screen = Popups.guildJoined;
+        screen.SetupGuild(guild);
+        return (screen.IsSettingsShown, screen.IsUpgradePressable, screen.IsUpgradeCostRed);
+    }
+
+    Driver Found(string name, string tag) =>
+        world.Launch(Founder).OpenGuildPage().FoundGuild(name, tag).Until("messageOk").Click("messageOk").Until("memberProfile");
+
+    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("memberProfile");
+}

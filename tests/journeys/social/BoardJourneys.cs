@@ -1,0 +1,119 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Config;
+using Durnax.Game.Social;
+using Durnax.Server.Leaderboards;
+using Durnax.Server.Teams;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Social;
+
+public sealed class BoardJourneys : MenuJourney
+{
+    static LeaderboardManager Champions => Menu.leaderboardManager;
+
+    static TotalLeaderboardManager Popup => Menu.totalLeaderboardManager;
+
+    [Fact]
+    public void The_champions_page_shows_the_days_prizes_its_end_and_the_players_own_place()
+    {
+        var player = Scored(140).Click("champions").Until(() => Champions.LeaderboardsToday != null);
+        var ownPlace = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID)!.rankID);
+
+        Assert.True(player.Sees("1500"));
+        Assert.Equal(ownPlace.ToString(), player.Read(() => Champions.leaderboardIsMine.ShownPlace));
+        Assert.Equal(ownPlace, player.Read(() => (int)User.todayRank));
+        var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
+        Assert.True(player.Sees($"Ends in {KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true)}"), player.Screen);
+
+        // The week's list is asked for once, and its prizes are the week's.
+        player.Click("tab-thisWeek").Until("6000");
+        Assert.Equal(20, player.Read(() => Champions.LeaderboardItems.Count));
+        player.Do(() => (Session.HSDWeekMilitime, Champions.currentDelayTime) = (Session.currentMilitime - 1, 0)).Wait(1);
+        Assert.True(player.Sees("Ended"), player.Screen);
+    }
+
+    [Fact]
+    public void A_player_off_the_weekly_list_is_placed_somewhere_below_it_anew_each_time()
+    {
+        var player = world.Launch(Account.Regular).Click("champions").Click("tab-thisWeek");
+        var places = Enumerable.Range(0, 12).Select(_ => player.Read(() =>
+        {
+            Champions.SetMine(-1, 0);
+            return int.Parse(Champions.leaderboardIsMine.ShownPlace);
+        })).ToList();
+
+        Assert.All(places, place => Assert.InRange(place, 21, 499));
+        Assert.True(places.Distinct().Count() > 1);
+    }
+
+    [Fact]
+    public void Friends_rank_with_the_player_who_comes_after_a_friend_of_equal_trophies()
+    {
+        var player = world.Launch(Account.Regular).Do(() =>
+        {
+            User.Score = 900;
+            Session.myListFriends.AddRange([Friend("Ada", 1200), Friend("Bo", 900)]);
+        });
+        player.Click("leaderboards").Until("Ada");
+
+        Assert.Equal(
+            ["Ada", "Bo", player.Read(() => User.displayName)],
+            player.Read(() => Popup.LeaderboardInfo!.Select(row => row.DisplayName).ToList()));
+        Assert.Equal("3", player.Read(() => Popup.leaderboardIsMine.ShownPlace));
+
+        static UserItem Friend(string name, long score) => new() { UID = name, DisplayName = name, Score = score };
+    }
+
+    [Fact]
+    public void A_tab_draws_a_shorter_list_to_its_own_length()
+    {
+        var player = world.Launch(Account.Regular).Click("leaderboards").Click("tab-world").Until(IsWorldListed);
+        var longer = player.Read(() => Popup.LeaderboardInfo!.Count);
+        player.Do(() => Popup.LeaderboardInfo = Popup.LeaderboardInfo!.Take(2).ToList()).Wait(0.5f);
+
+        Assert.True(longer > 2);
+        Assert.Equal(2, player.Read(() => Popup.m_listViews[TotalLeaderboardManager.World].ItemsCount));
+        player.Click("tab-friends").Click("tab-world").Until(IsWorldListed);
+        Assert.Equal(longer, player.Read(() => Popup.m_listViews[TotalLeaderboardManager.World].ItemsCount));
+    }
+
+    [Fact]
+    public void The_guild_tab_ranks_guilds_and_shows_the_players_own_row()
+    {
+        var player = world.Launch(Account.Regular);
+        var id = player.Read(() => User.userID);
+        world.Server.Core.Commit(() => world.Server.Core.Get<TeamDirectory>().Create(new(TeamDirectory.Guild, "wolves", id)));
+        player.Do(() => User.idGuild = "wolves").Click("leaderboards").Click("tab-guild")
+            .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
+
+        Assert.Equal((true, "1"), player.Read(() => (Popup.leaderboardIsMine.Active, Popup.leaderboardIsMine.ShownPlace)));
+    }
+
+    [Fact]
+    public void Rows_show_an_unranked_guild_as_dashes_and_a_player_without_a_country_in_the_us()
+    {
+        var places = world.Launch(Account.Regular).Read(() => ((int[])[0, 12]).Select(rank =>
+        {
+            var row = new LeaderboardItem();
+            _ = row.Widget;
+            row.SetItem(new UserItem { isGuildItem = true, rankID = rank }, 1);
+            return row.ShownPlace;
+        }).ToList());
+
+        Assert.Equal(["--", "12"], places);
+        Assert.Equal(["Country: US", "Country: VN"], world.Players[0].Read(() =>
+            new[] { LeaderboardItem.CountryLine(null), LeaderboardItem.CountryLine("vn") }));
+    }
+
+    static bool IsWorldListed() => Popup.m_currentListViewId == TotalLeaderboardManager.World && Popup.LeaderboardInfo!.Count > 2;
+
+    Driver Scored(int trophies)
+    {
+        var player = world.Launch(Account.Regular);
+        var id = player.Read(() => User.userID);
+        world.Server.Core.Commit(() => world.Server.Core.Get<Boards>().AddScore(world.Server.Core.Players.Find(id)!, trophies));
+        return player;
+    }
+
+    static Game.Session.GameSparksManager Session => Game.Session.GameSparksManager.Instance;
+}

@@ -1,0 +1,68 @@
+using Durnax.Dev.Driving;
+using Durnax.Engine.Drawing;
+using Durnax.Game.Social;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Social;
+
+public sealed class ShareJourneys : MenuJourney
+{
+    static readonly byte[] Picture = [0x89, 0x50, 0x4E, 0x47, 1, 2, 3];
+
+    [Fact]
+    public void A_share_keeps_the_picture_in_the_profile_puts_the_text_on_the_clipboard_and_shows_its_folder()
+    {
+        var player = world.Launch(Account.Champion).Until("claimPrize")
+            .Do(() => Graphics.Current.Screenshot = () => Picture);
+        player.Click("share").Click("share").Until("openShareFolder");
+
+        var folder = player.Read(() => FBshare.FolderPath)!;
+        Assert.Equal(Picture, File.ReadAllBytes(Path.Combine(folder, FBshare.PlainFile)));
+        Assert.StartsWith(" Come and play with me.Kestrune", player.Read(() => Device.Clipboard));
+        Assert.True(player.Sees($"Picture saved as {FBshare.PlainFile}. The text is on your clipboard."));
+
+        player.Click("openShareFolder");
+        Assert.Equal(Path.GetFullPath(folder), player.Read(() => Device.LastShownFolder));
+        Assert.Null(player.Read(() => Device.LastOpenedLink));
+        Assert.False(player.Read(() => Device.ShowFolder(Path.GetTempPath())));
+    }
+
+    [Fact]
+    public void A_meme_goes_with_the_game_s_link_alone()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Graphics.Current.PicturePng = (name, width, height) =>
+            name == "memes/meme-bush" && (width, height) == (720, 720) ? Picture : []);
+        player.Click("settings").Click("shareMemes").Click("meme-bush").Click("shareMeme").Until("openShareFolder");
+
+        var folder = player.Read(() => FBshare.FolderPath)!;
+        Assert.Equal(Picture, File.ReadAllBytes(Path.Combine(folder, FBshare.MemeFile)));
+        Assert.Equal(player.Read(FBshare.GameLink), player.Read(() => Device.Clipboard));
+        Assert.False(player.Read(() => Menu.memePanel.sharepopup_cs.Active));
+    }
+
+    [Fact]
+    public void Names_from_the_share_list_never_reach_outside_the_cache_folder()
+    {
+        var player = world.Launch(Account.Regular);
+        var (cache, profile) = player.Read(() => (ShareController.instance!.localUrl!, Device.ProfileFolder!));
+        var victim = Path.Combine(profile, "victim.png");
+        File.WriteAllBytes(victim, Picture);
+
+        player.Do(() =>
+        {
+            var shares = ShareController.instance!;
+            shares.CreateShareImgData("""{"allShareUrl":[{"name":"../victim"},{"name":".."},{"name":"a/b"},{"name":"meme1"}]}""");
+            foreach (var entry in shares.allShareImgInfo.allShareUrl)
+            {
+                entry.tex = Picture;
+                shares.SavePictureToLocal(entry);
+            }
+        });
+        Assert.Equal(["meme1.png"], Directory.EnumerateFiles(cache).Select(Path.GetFileName));
+
+        // The listing drops cached files that it did not find at start, and would have dropped the victim with them.
+        Assert.Equal(4, player.Read(() => ShareController.instance!.GetNewShareItemLst().Count));
+        Assert.True(File.Exists(victim));
+        Assert.Null(player.Read(() => ShareController.instance!.GetDataStorePath("../victim")));
+    }
+}

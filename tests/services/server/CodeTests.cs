@@ -1,0 +1,112 @@
+using Durnax.Server.Codes;
+using Durnax.Server.Settings;
+using Durnax.Server.Teams;
+using Durnax.Services.Backend;
+using Durnax.Tests.Services.Backend;
+
+namespace Durnax.Tests.Services.Server;
+
+public sealed class CodeTests : IDisposable
+{
+    readonly BackendWorld world = new();
+    readonly Client ann;
+    readonly Client bob;
+
+    public CodeTests() => (ann, bob) = (world.LoggedIn("ann"), world.LoggedIn("bob"));
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_panel_code_pays_once_a_player_up_to_its_uses_and_not_too_soon_after_another()
+    {
+        world.Server.ChangeSettings(settings =>
+        {
+            settings.GiftCodes["GEMSFORALL12"] = new GiftCode(Gem: 30, MaxUses: 1);
+            settings.GiftCodes["COINSANDGEMS"] = new GiftCode(Coin: 200, Gem: 5);
+            settings.GiftCodes["OLDANDGONE12"] = new GiftCode(Coin: 1, Until: world.Clock.GetUtcNow().AddDays(-1));
+        });
+        var gems = ann.Record.Gems;
+
+        var paid = Use(ann, " gemsforall12 ");
+        Assert.Equal((0, "Gem", $"{gems + 30}"), (paid.GetInt("success"), Reward(paid)?.GetString("group"), paid.GetString("reward")));
+        Assert.Equal(-2, Use(ann, "GEMSFORALL12").GetInt("success"));
+        Assert.Equal(-13, Use(bob, "GEMSFORALL12").GetInt("success"));
+        Assert.Equal([-1, -1], [Use(ann, "NOSUCHCODE").GetInt("success"), Use(ann, "OLDANDGONE12").GetInt("success")]);
+
+        // Several amounts come as a box holding them all.
+        Assert.Equal(-12, Use(ann, "COINSANDGEMS").GetInt("success"));
+        world.Clock.Advance(TimeSpan.FromMilliseconds(GiftCodes.CodeDelay));
+        var box = Use(ann, "COINSANDGEMS");
+        Assert.Equal(("Box", "0|200-1|5-2|0&1"), (Reward(box)?.GetString("group"), box.GetString("reward")));
+        Assert.Equal(gems + 35, ann.Record.Gems);
+    }
+
+    [Fact]
+    public void A_streamer_batch_is_used_by_others_once_each_and_then_claimed_after_which_a_day_must_pass()
+    {
+        Assert.Equal([-4, -4], ((int[])[19, 201]).Select(count => ann.Success(EventCodes.CreateStreamerGiftcode, new() { ["Count"] = count })));
+        var made = ann.Send(EventCodes.CreateStreamerGiftcode, new() { ["Count"] = 20 });
+        var codes = made.GetStringList("giftcodes")!;
+        Assert.Equal((20, 20, 0), (codes.Distinct().Count(), made.GetInt("countGC"), made.GetInt("countGCUsed")));
+        Assert.Equal(codes, ann.Send(EventCodes.CreateStreamerGiftcode, new() { ["Count"] = 50 }).GetStringList("giftcodes"));
+
+        Assert.Equal(-10, Use(ann, codes[0]).GetInt("success"));
+        var opened = Use(bob, codes[0].ToLowerInvariant());
+        Assert.Equal(("Box", "Streamer"), (Reward(opened)?.GetString("group"), Reward(opened)?.GetString("typeGift")));
+        Assert.Equal([-2, -11], [Use(bob, codes[0]).GetInt("success"), Use(bob, codes[1]).GetInt("success")]);
+        Assert.Equal(-13, Use(world.LoggedIn("cid"), codes[0]).GetInt("success"));
+
+        Assert.Equal(-1, ann.Send(EventCodes.StreamerReward).GetInt("reward"));
+        foreach (var (code, index) in codes.Skip(1).Select((code, index) => (code, index)))
+            Use(world.LoggedIn($"viewer{index}"), code);
+        Assert.Equal(20, ann.Send(EventCodes.GetStreamerGiftcode).GetInt("countGCUsed"));
+
+        var gems = ann.Record.Gems;
+        var claim = ann.Send(EventCodes.StreamerReward);
+        Assert.Equal((20, gems + 20), (claim.GetInt("reward"), claim.GetInt("gem")));
+        Assert.Equal(-1, ann.Send(EventCodes.StreamerReward).GetInt("reward"));
+
+        var resting = ann.Send(EventCodes.CreateStreamerGiftcode, new() { ["Count"] = 20 });
+        Assert.Equal((0, 86400), (resting.GetInt("countGC"), resting.GetInt("cooldown")));
+        Assert.Equal(-1, Use(world.LoggedIn("late"), codes[0]).GetInt("success"));
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(20, ann.Send(EventCodes.CreateStreamerGiftcode, new() { ["Count"] = 20 }).GetInt("countGC"));
+    }
+
+    [Fact]
+    public void The_guild_board_ranks_guilds_by_their_members_trophies_and_names_the_players_own()
+    {
+        var cid = world.LoggedIn("cid");
+        ann.Change(player => player.Score = 500);
+        bob.Change(player => player.Score = 300);
+        cid.Change(player => player.Score = 700);
+        world.Server.Commit(() =>
+        {
+            var teams = world.Server.Get<TeamDirectory>();
+            teams.Create(new(TeamDirectory.Guild, "wolves", ann.Id));
+            teams.Join(new(TeamDirectory.Guild, "wolves", ann.Id), bob.Id);
+            teams.Create(new(TeamDirectory.Guild, "hawks", cid.Id));
+        });
+
+        var board = bob.Send(EventCodes.GetGuildLeaderboard);
+        var rows = board.GetDataList("guildLeaderboard")!;
+        Assert.Equal(["wolves 800 1", "hawks 700 2"], rows.Select(row =>
+            $"{row.GetString("id")} {row.GetInt("trophy")} {row.GetData("guildGlobalRank")?.GetInt("rank")}"));
+        Assert.Equal(2, board.GetData("myGuildLeaderboard")?.GetDataList("playerInGuild")?.Count);
+        Assert.False(world.LoggedIn("dan").Send(EventCodes.GetGuildLeaderboard).ContainsKey("myGuildLeaderboard"));
+    }
+
+    [Fact]
+    public void The_country_look_up_answers_from_the_setting()
+    {
+        Assert.Equal("US", Geo());
+        world.Server.ChangeSettings(settings => settings.Country = "VN");
+        Assert.Equal("VN", Geo());
+
+        string? Geo() => ann.Await<ScriptData?>(done => ann.Services.Web.Post(WebPaths.Geo, new ScriptData(), done))?.GetString("country");
+    }
+
+    static ScriptData Use(Client client, string code) => client.Send(EventCodes.UseNewGiftcode, new() { ["Code"] = code });
+
+    static ScriptData? Reward(ScriptData answer) => answer.GetData("giftcode");
+}

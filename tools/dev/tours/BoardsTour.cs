@@ -1,0 +1,25 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Session;
+using Durnax.Server.Leaderboards;
+
+namespace Durnax.Dev.Tours;
+
+/// <summary>The champions of the day and the week, and the leaderboard's four tabs.</summary>
+public sealed class BoardsTour : Tour
+{
+    protected override void Walk(World world)
+    {
+        var player = world.Launch(Account.Regular);
+        Shot(player.Click("champions"), "today-unplaced");
+        var id = player.Read(() => GameSparksManager.Instance.applicationUser.userID);
+        world.Server.Core.Commit(() => world.Server.Core.Get<Boards>().AddScore(world.Server.Core.Players.Find(id)!, 140));
+        player.Do(() => GameSparksManager.Instance.dataInteractive.GetLeaderboardToday());
+        Shot(player, "today");
+        Shot(player.Click("tab-thisWeek"), "week").Press(Key.Escape);
+
+        Shot(player.Click("leaderboards"), "friends");
+        Shot(player.Click("tab-country"), "country");
+        Shot(player.Click("tab-world"), "world");
+        Shot(player.Click("tab-guild"), "guilds").Press(Key.Escape);
+    }
+}
