@@ -3,6 +3,7 @@ using Durnax.Game.Ads;
 using Durnax.Game.Ads.House;
 using Durnax.Game.Analytics;
 using Durnax.Game.Config;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
 using Durnax.Server.Settings;
@@ -50,6 +51,22 @@ public sealed class AdJourneys : MenuJourney
             player.Do(() => AdsShowRateController.instance!.hasShowRewardAtBattleEnd = true);
 
         Assert.Equal(shown, shown.Select(_ => Opening(player)).ToArray());
+    }
+
+    [Fact]
+    public void After_battles_the_second_return_to_the_menu_shows_an_interstitial()
+    {
+        var player = Launch();
+        bool[] shown = [.. Enumerable.Range(0, 3).Select(_ => AfterBattle(player))];
+        Assert.Equal([false, true, false], shown);
+    }
+
+    static bool AfterBattle(Driver player)
+    {
+        player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT).EndBattle(0).UntilRewardsAreCounted().ReturnToMenu().Wait(1.5f);
+        var shown = player.Read(() => Showing) is { Kind: HouseSpot.Format.Interstitial };
+        player.Wait(HouseSpot.InterstitialSeconds).Do(() => Showing?.Close()).Wait(1);
+        return shown;
     }
 
     static bool Opening(Driver player)
@@ -205,6 +222,15 @@ public sealed class AdJourneys : MenuJourney
         player.Do(() => player.App.SetPaused(true)).Wait(1).Do(() => player.App.SetPaused(false)).Wait(1);
         player.Click("Claim").Wait(1);
         Assert.Equal(20, Wallet(player).Gems);
+    }
+
+    [Fact]
+    public void A_tanks_video_button_plays_its_own_spot_from_the_servers_list()
+    {
+        var player = Launch().Click("pageTanks").Click("tank-1b").Click("video").Until("closeAd");
+        Assert.Equal(new HouseSpot.TankShow("1b"), player.Read(() => Showing?.Shows));
+        Assert.Equal(HouseSpot.Format.Demo, player.Read(() => Showing!.Kind));
+        player.Click("closeAd");
     }
 
     [Theory]

@@ -22,8 +22,12 @@ public sealed class HouseAdsClient : Behaviour
     /// <summary>The one rewarded-video object that the client shares out.</summary>
     public HouseRewardedVideo RewardedVideo => field ??= new HouseRewardedVideo(this);
 
-    /// <summary>The spot on show, if any.</summary>
-    public HouseSpot? Showing { get; private set; }
+    /// <summary>The spot on show, if any. One that went with its scene shows no more, and was never closed.</summary>
+    public HouseSpot? Showing
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        private set;
+    }
 
     static int Percent(string key) => Math.Clamp(FirebaseRemoteConfigControl.Current.GetNumberDataWithCheckingRemoteValid(key), 0, 100);
 

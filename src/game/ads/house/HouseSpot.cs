@@ -72,16 +72,6 @@ public sealed partial class HouseSpot(HouseSpot.Format format, HouseSpot.Subject
         Closed?.Invoke();
     }
 
-    // A spot that goes with its scene has been closed early: it pays nothing, and the client may show the next one.
-    protected override void OnDestroy()
-    {
-        if (IsClosed)
-            return;
-
-        IsClosed = true;
-        Closed?.Invoke();
-    }
-
     protected override void OnStart()
     {
         Play();
