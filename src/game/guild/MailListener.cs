@@ -86,7 +86,7 @@ public sealed class MailListener : Behaviour
             if (Logged(GuildEventCodes.MailBox, response) || response.ScriptData.GetBool("success") != true)
                 return;
 
-            GuildScreens.ShowMailBadge((response.ScriptData.GetInt("countMail") ?? 1).ToString(CultureInfo.InvariantCulture));
+            GuildScreens.ShowMailBadge(response.ScriptData.GetInt("countMail") ?? 1);
         });
     }
 
@@ -174,7 +174,7 @@ public sealed class MailListener : Behaviour
         Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
         {
             if (!Logged(GuildEventCodes.MailBox, response) && response.ScriptData.GetInt("countMail") is > 0 and var count)
-                GuildScreens.ShowMailBadge(count.ToString(CultureInfo.InvariantCulture));
+                GuildScreens.ShowMailBadge(count);
         });
     }
 

@@ -137,7 +137,7 @@ public sealed partial class Guilds : Feature
         guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score && Store.MemberCount(guild.Id) < MaxMembers;
 
     /// <summary>A guild as the game reads it.</summary>
-    ScriptData View(GuildRecord guild)
+    public ScriptData View(GuildRecord guild)
     {
         var members = Store.Members(guild.Id);
         var trophies = Store.Trophies(guild.Id);
@@ -173,7 +173,7 @@ public sealed partial class Guilds : Feature
     }
 
     /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
-    List<ScriptData> MemberRows(string guildId) =>
+    public List<ScriptData> MemberRows(string guildId) =>
         [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
 
     ScriptData MemberRow(PlayerRecord player) => new()

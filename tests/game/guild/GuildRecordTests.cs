@@ -14,6 +14,16 @@ public sealed class GuildRecordTests : GameTest
     public void A_level_counts_the_thresholds_reached(int exp, int level) =>
         Assert.Equal(level, GuildGameSpark.LevelOf(exp, [0, 100, 250]));
 
+    [Theory]
+    [InlineData("Alex", "Al", true)]
+    [InlineData("Al", "Al", true)]
+    [InlineData("alex", "Al", false)]
+    [InlineData("Bob", "Al", false)]
+    [InlineData("Alex", "Alexander", true)]
+    [InlineData("Bob", "", true)]
+    public void A_search_matches_a_name_that_it_begins_or_that_begins_it(string name, string text, bool matches) =>
+        Assert.Equal(matches, PopupAnoucementSelect.Matches(name, text));
+
     [Fact]
     public void An_announcement_names_its_recipients_or_the_whole_guild()
     {

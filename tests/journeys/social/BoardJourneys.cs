@@ -1,8 +1,10 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Menu;
 using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
-using Durnax.Server.Teams;
+using Durnax.Server.Guild;
+using Durnax.Server.Battles;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Social;
@@ -25,11 +27,35 @@ public sealed class BoardJourneys : MenuJourney
         var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
         Assert.True(player.Sees($"Ends in {KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true)}"), player.Screen);
 
+        // A row leads to that player's profile.
+        var first = player.Read(() => Champions.LeaderboardsToday![0]);
+        player.Do(() => ((Engine.Ui.Button)Champions.LeaderboardItems[0].Widget).Click())
+            .Until(() => Menu.otherProfileController?.Item?.UID == first.UID, "the profile opens");
+        player.Do(() => Menu.otherProfileController!.Active = false);
+
         // The week's list is asked for once, and its prizes are the week's.
         player.Click("tab-thisWeek").Until("6000");
         Assert.Equal(20, player.Read(() => Champions.LeaderboardItems.Count));
         player.Do(() => (Session.HSDWeekMilitime, Champions.currentDelayTime) = (Session.currentMilitime - 1, 0)).Wait(1);
         Assert.True(player.Sees("Ended"), player.Screen);
+    }
+
+    [Fact]
+    public void A_player_below_the_twenty_shown_still_sees_their_own_place()
+    {
+        var player = Scored(1);
+        world.Server.Core.Commit(() =>
+        {
+            var server = world.Server.Core;
+            foreach (var (bot, index) in server.Get<HouseBots>().Roster().Take(30).Select((bot, index) => (bot, index)))
+                server.Get<Boards>().AddScore(server.Players.Find(bot)!, 500 + index);
+        });
+        player.Click("champions").Until(() => Champions.LeaderboardsToday is { Count: > 30 }, "the day's board is in");
+
+        var place = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID)!.rankID);
+        Assert.True(place > LeaderboardManager.ShownRows);
+        Assert.Equal(LeaderboardManager.ShownRows, player.Read(() => Champions.LeaderboardItems.Count(row => row.Active)));
+        Assert.Equal((place.ToString(), place), player.Read(() => (Champions.leaderboardIsMine.ShownPlace, (int)User.todayRank)));
     }
 
     [Fact]
@@ -82,11 +108,17 @@ public sealed class BoardJourneys : MenuJourney
     {
         var player = world.Launch(Account.Regular);
         var id = player.Read(() => User.userID);
-        world.Server.Core.Commit(() => world.Server.Core.Get<TeamDirectory>().Create(new(TeamDirectory.Guild, "wolves", id)));
+        world.Server.Core.Commit(() =>
+            world.Server.Core.Get<GuildStore>().Add(new GuildRecord { Id = "wolves", Name = "Wolves", Tag = "WLF" }, id));
         player.Do(() => User.idGuild = "wolves").Click("leaderboards").Click("tab-guild")
             .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
 
         Assert.Equal((true, "1"), player.Read(() => (Popup.leaderboardIsMine.Active, Popup.leaderboardIsMine.ShownPlace)));
+
+        // The row opens the guild's details with the members that the board listed.
+        player.Do(() => ((Engine.Ui.Button)Popup.leaderboardIsMine.Widget).Click())
+            .Until(() => PopupController.instance!.guildInfoPopup.Active, "the guild's details open");
+        Assert.Equal([id], player.Read(() => Game.Guild.GuildGameSpark.instance!.listPlayerAnotherGuild.Select(member => member.UserId)));
     }
 
     [Fact]
@@ -96,7 +128,7 @@ public sealed class BoardJourneys : MenuJourney
         {
             var row = new LeaderboardItem();
             _ = row.Widget;
-            row.SetItem(new UserItem { isGuildItem = true, rankID = rank }, 1);
+            row.SetItem(new UserItem { isGuildItem = true, guildGlobalRank = new(rank, 0, 0) }, 1);
             return row.ShownPlace;
         }).ToList());
 

@@ -202,8 +202,7 @@ public sealed class GuildTests : IDisposable
     {
         Founded(ann, name: "Iron Wolves", location: "Germany");
         Founded(world.LoggedIn("dee", Founder), name: "Copper Foxes", location: "France");
-        var place = new ScriptData { ["location"] = "France" };
-        var query = new ScriptData { ["guildInfo"] = new ScriptData { ["guildsInfo"] = place } };
+        var query = new ScriptData { ["guildInfo"] = new ScriptData { ["guildsInfo"] = new ScriptData { ["location"] = "France" } } };
 
         bob.Send(GuildEventCodes.Recommend, query);
         bob.Send(GuildEventCodes.Recommend, query);
