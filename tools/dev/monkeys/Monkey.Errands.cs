@@ -1,12 +1,15 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Guild;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Game.Social;
 
 namespace Durnax.Dev.Monkeys;
 
-// Chance seldom sits out a search for a match, so most rounds begin with an errand that leads into one.
+// Chance seldom sits out a search for a match, or finds a guild by its name, so most rounds begin with an errand
+// that leads into one corner of the game; the romp goes on from there.
 public sealed partial class Monkey
 {
     const float SecondsToFindMatch = 40;
@@ -16,21 +19,35 @@ public sealed partial class Monkey
     static readonly IReadOnlyList<RoomMode> SharedModes =
         [.. Enum.GetValues<RoomMode>().Except([RoomMode.RANDOM_SOLO_1VSBOT, RoomMode.TUTORIAL])];
 
-    /// <summary>Another player in the match, who stands about until it is their turn for a mishap.</summary>
+    /// <summary>The start page's ways into the pages around the battles, each shown only when it applies.</summary>
+    static readonly IReadOnlyList<string> Entrances =
+    [
+        "quests", "achievements", "worldCup", "social", "chat", "leaderboards", "pageGuild", "adBox", "freeCoins",
+        "crossAds", "openOfferWall",
+    ];
+
+    /// <summary>Another player, who stands about until it is their turn for a mishap.</summary>
     Driver? companion;
+
+    int guildsFounded;
+
+
+    bool IsOnline => player.Read(() => GameSparksManager.Instance.IsUseGamesparkOnline);
 
     void RunErrand()
     {
         try
         {
-            if (OneIn(2))
+            if (OneIn(3))
                 TakeTicket();
-            else if (OneIn(3) && player.Read(() => GameSparksManager.Instance.IsUseGamesparkOnline))
-                PlayInCompany();
+            else if (OneIn(2))
+                Visit();
+            else if (IsOnline)
+                Socialise();
         }
         catch (DriverException stuck)
         {
-            Fault("The start page does not lead into a match", stuck.Message);
+            Fault("The start page does not lead where it shows the way", stuck.Message);
         }
     }
 
@@ -49,6 +66,35 @@ public sealed partial class Monkey
             player.Until(() => GameController.GetInstance() is not null, "the match is found", SecondsToFindMatch);
     }
 
+    /// <summary>Through one of the start page's shortcuts, the least tried of those on show.</summary>
+    void Visit()
+    {
+        if (Look().Where(seen => Entrances.Contains(seen.Widget.Name)).ToArray() is not [_, ..] entrances)
+            return;
+
+        var entrance = entrances.MinBy(seen => clicks.GetValueOrDefault(seen.Widget.Path) + dice.Range(0f, 1f))!;
+        Note("visit", entrance.Widget.Name);
+        Click(entrance);
+        World.Wait(1);
+    }
+
+    /// <summary>What takes two: a match, a friendship, a guild.</summary>
+    void Socialise()
+    {
+        switch (dice.Range(0, 3))
+        {
+            case 0:
+                PlayInCompany();
+                break;
+            case 1:
+                MakeFriend();
+                break;
+            default:
+                JoinCompanionsGuild();
+                break;
+        }
+    }
+
     void PlayInCompany()
     {
         var mode = dice.Pick(SharedModes);
@@ -57,6 +103,50 @@ public sealed partial class Monkey
         if (IsHome)
             World.StartBattle(mode, arena: dice.Range(1, 3), OneIn(2) ? [player, companion] : [companion, player]);
     }
+
+    /// <summary>Someone asks to be a friend and writes; the answer is the monkey's to find on the social page.</summary>
+    void MakeFriend()
+    {
+        Note("friend");
+        companion = World.Launch(Account.Regular).AskFriendship(player);
+        if (OneIn(2))
+        {
+            var monkeyId = player.UserId;
+            companion.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(monkeyId, "Hi, shall we team up?"));
+        }
+
+        World.Wait(1);
+    }
+
+    /// <summary>Someone founds a guild, which the monkey looks up and joins; the guild's pages are then its own.</summary>
+    void JoinCompanionsGuild()
+    {
+        if (player.Read(() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild)))
+        {
+            Note("visit", "pageGuild");
+            player.OpenGuildPage();
+            return;
+        }
+
+        var name = $"Banana Troop {++guildsFounded}";
+        Note("guild", name);
+        companion = World.Launch(GuildFounder).OpenGuildPage().Click("guildCreate").Click("guildCreateOpen")
+            .Fill("guildNameInput", name).Fill("guildTagInput", $"BN{guildsFounded}").Fill("guildDescriptionInput", "Bananas")
+            .Click("guildCreateLocation");
+        companion.Click(OwnCountry(companion)).Click("guildCreateSubmit").Until("messageOk").Click("messageOk");
+
+        player.OpenGuildPage().Click("guildLocation").Click(OwnCountry(player))
+            .Fill("guildSearchName", name).Click("guildSearch")
+            .Until(() => GuildGameSpark.instance!.listGuildNormalSearch.Count > 0, "the guild is found")
+            .Click("guildRow-0").Until("guildJoin").Click("guildJoin").Until("memberProfile");
+    }
+
+    // Every player's own country heads the chooser's list, where it is reached without scrolling.
+    static string OwnCountry(Driver someone) => someone.Read(() =>
+        CountryList.Current.Sheet1.First(country => country.id == GameSparksManager.Instance.applicationUser.Country).name);
+
+    /// <summary>A player old and rich enough to found a guild.</summary>
+    static Account GuildFounder => Account.Regular.AtLevel(5).WithRecord(record => record.Coins = 12_000);
 
     void DismissCompanion()
     {
