@@ -73,7 +73,7 @@ public sealed partial class Monkey
             return;
 
         var entrance = entrances.MinBy(seen => clicks.GetValueOrDefault(seen.Widget.Path) + dice.Range(0f, 1f))!;
-        Note("visit", entrance.Widget.Name);
+        Note($"visit {entrance.Widget.Name}");
         Click(entrance);
         World.Wait(1);
     }
@@ -123,7 +123,7 @@ public sealed partial class Monkey
     {
         if (player.Read(() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild)))
         {
-            Note("visit", "pageGuild");
+            Note("visit pageGuild");
             player.OpenGuildPage();
             return;
         }

@@ -48,11 +48,14 @@ public sealed partial class Monkey(Driver player)
         && Inspector.Locate("play") is not null
         && Inspector.Locate("settings") is not null);
 
-    /// <summary>Starts a game for the account on a server that offers something on every page, and a monkey to play it.</summary>
+    /// <summary>
+    /// Starts a game for the account on a server that offers something on every page, and a monkey to play it. A player
+    /// past the lessons has quests under way too; a new one earns its own.
+    /// </summary>
     public static Monkey In(World world, Account account)
     {
         Furnish(world);
-        return new Monkey(world.Start(account));
+        return new Monkey(world.Start(account.Name == Account.New.Name ? account : account.WithQuestsUnderway()));
     }
 
     // Guilds to find, apps to promote and offers on the wall, in every country.
