@@ -24,6 +24,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         app.Get<Graphics>().Screenshot = () => frames.Capture(app);
         app.Get<Graphics>().CaptureFrame = (width, height, format) => frames.Capture(app, width, height, format);
         app.Get<Graphics>().PicturePng = frames.Pictures.Png;
+        app.Get<Graphics>().FramedPng = frames.Pictures.Framed;
         window.SetIcon(frames.Pictures);
         var last = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !app.WantsToQuit)

@@ -38,4 +38,7 @@ public sealed class Graphics
 
     /// <summary>Draws a packaged picture by name at so many pixels, as a PNG. An app that is shown nowhere has none.</summary>
     public Func<string, int, int, byte[]>? PicturePng { get; set; }
+
+    /// <summary>Sets a PNG screenshot into the lower half of a packaged picture, at the picture's own size, as a PNG.</summary>
+    public Func<string, byte[], byte[]>? FramedPng { get; set; }
 }

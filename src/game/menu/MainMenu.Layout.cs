@@ -113,7 +113,7 @@ public sealed partial class MainMenu
 
         // Behaviours without a screen
         Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new GeoController());
-        Object.With(new ShareController { shareButton = settingMenu.shareButton, popupShareSrc = memePanel });
+        Object.With(new ShareController { shareButton = startPage.shareButton, popupShareSrc = memePanel });
         Object.With(new ScreenRecoder());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));

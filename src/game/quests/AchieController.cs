@@ -98,7 +98,8 @@ public sealed class AchieController : View
     protected override Widget Layout() =>
         Page(Label("achievements"), Close,
             Scroll(Column(gap: 12, item.Select(row => row.Widget))),
-            connectToGoogleBtn = Button("trophy", "platformAchievements", Look.Secondary, () => googleManager.instance?.ShowAchie())
+            connectToGoogleBtn = Button(
+                    "trophy", "platformAchievements", Look.Secondary, () => googleManager.instance?.ShowAchie())
                 .Hidden())
         .OnBackKey(Close);
 }

@@ -62,7 +62,7 @@ public sealed class LeaderboardProgress : View
         return (float)(trophies - low) / (high - low);
     }
 
-    /// <summary>The player's trophies less today's board score; with no row on today's board the day has not moved them.</summary>
+    /// <summary>The player's trophies less today's board score; without a row on today's board the day moved nothing.</summary>
     public int GetStartDayTrophy() => Trophies - (int)(Menu?.leaderboardManager?.myTodayItem?.Score ?? 0);
 
     public int CheckCurrentTrophyBetter()
@@ -121,7 +121,7 @@ public sealed class LeaderboardProgress : View
     {
         var (start, now, marker) = Movement(trophies, startOfDay, "+", Green);
         for (var k = 0; k < stages.Length; k++)
-            stages[k] = new Stage(start[k], Blue, now[k], Green, k <= marker.Stage ? Blue : null, k == marker.Stage ? marker.Marker : null);
+            stages[k] = new Stage(start[k], Blue, now[k], Green, CheckPointOf(k, marker.Stage), MarkerOf(k, marker));
         return stages;
     }
 
@@ -130,7 +130,7 @@ public sealed class LeaderboardProgress : View
     {
         var (start, now, marker) = Movement(trophies, startOfDay, "-", Red);
         for (var k = 0; k < stages.Length; k++)
-            stages[k] = new Stage(now[k], Blue, start[k], Red, k <= marker.Stage ? Blue : null, k == marker.Stage ? marker.Marker : null);
+            stages[k] = new Stage(now[k], Blue, start[k], Red, CheckPointOf(k, marker.Stage), MarkerOf(k, marker));
         return stages;
     }
 
@@ -142,7 +142,12 @@ public sealed class LeaderboardProgress : View
     }
 
     /// <summary>The fill of each stage at the day's start and now, and the marker on the stage of the trophies.</summary>
-    (float[] Start, float[] Now, (int Stage, Marker Marker) Marker) Movement(int trophies, int startOfDay, string sign, Color color)
+    static Color? CheckPointOf(int stage, int reached) => stage <= reached ? Blue : null;
+
+    static Marker? MarkerOf(int stage, (int Stage, Marker Marker) marker) => stage == marker.Stage ? marker.Marker : null;
+
+    (float[] Start, float[] Now, (int Stage, Marker Marker) Marker) Movement(
+        int trophies, int startOfDay, string sign, Color color)
     {
         var count = trophyRankLevelLst.Count - 1;
         var (a, fa) = (GetNumRankPass(startOfDay), GetCurrenRankProgress(startOfDay));
@@ -191,7 +196,8 @@ public sealed class LeaderboardProgress : View
 
     static void Apply(Stage stage, TrophyStage change, TrophyStage rank, StageMarker marker, Image checkpoint)
     {
-        (rank.Value, rank.Color, change.Value, change.Color) = (stage.RankFill, stage.RankColor, stage.ChangeFill, stage.ChangeColor);
+        (rank.Value, rank.Color) = (stage.RankFill, stage.RankColor);
+        (change.Value, change.Color) = (stage.ChangeFill, stage.ChangeColor);
         if (stage.CheckPointColor is { } color)
             checkpoint.Color = color;
         marker.Show(stage.Marker, Session.applicationUser.avatarSpr);
@@ -227,7 +233,8 @@ public sealed class TrophyStage : Widget
         }
 
         var rim = Math.Clamp(Area.Height / 8, 2, 4);
-        list.Box(Area.Grow(-rim), new BoxStyle(Color) { Radius = (Area.Height * 0.36f) - rim, Fill = new Fill(FillKind.FromLeft, Value) });
+        var style = new BoxStyle(Color) { Radius = (Area.Height * 0.36f) - rim, Fill = new Fill(FillKind.FromLeft, Value) };
+        list.Box(Area.Grow(-rim), style);
     }
 }
 
@@ -267,5 +274,7 @@ public sealed class StageMarker : Widget
         portrait.Background(marker.RingColor, Side / 2);
     }
 
-    protected override void PaintContent(DrawList list) => Offset = new(bar.Frame.X + (bar.Frame.Width * Value) - Side, 0);
+    // Kept inside the road's left end, where the first stage begins.
+    protected override void PaintContent(DrawList list) =>
+        Offset = new(Math.Max(0, bar.Frame.X + (bar.Frame.Width * Value) - Side), 0);
 }

@@ -86,7 +86,8 @@ public sealed class QuestItem : View
                     questProgressValueTxt = Label(size: Theme.SmallSize).Width(120)))
                 .Grow(),
             questRewardValueTxt = Label().Colored(Theme.Orange).Outlined().Width(128),
-            questSubmitBtn = Button(Look.Primary, null, questSubmitButtonTxt = Label("battle")).Width(ButtonWidth).Named("quest"));
+            questSubmitBtn = Button(Look.Primary, null, questSubmitButtonTxt = Label("battle"))
+                .Width(ButtonWidth).Named("quest"));
 
     void SetBasicInfo()
     {

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Social;
 
 /// <summary>The half of the streamer's tab that shows the prize, how far the viewers have got, and the claim.</summary>
-public sealed class GiftcodeLeftPanelController : View
+public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtuberController) : View
 {
     public readonly List<ItemPrizeGiftcodeController> cardItemLst = [];
 
@@ -60,7 +60,7 @@ public sealed class GiftcodeLeftPanelController : View
         var isDone = props.countGCUsed >= props.countGC;
         GiftcodeRighPanelController.ToggleButton(streamerGetCodeBtn, isDone);
         if (isDone)
-            streamerGetCodeBtn.Clicked.Add(() => GiftcodeYoutuberController.Current.GetStreamerReward());
+            streamerGetCodeBtn.Clicked.Add(youtuberController.GetStreamerReward);
     }
 
     protected override Widget Layout() =>
@@ -75,7 +75,7 @@ public sealed class GiftcodeLeftPanelController : View
                 Layers(progressBarImg = Bar(Theme.Green, height: 48), progressCountTxt = Label().Outlined())),
             streamerGetCodeBtn = Button("claim", Look.Disabled).Named("claimStreamerReward"),
             Row(gap: 16,
-                Button("help", "learnMore", Look.Quiet, () => GiftcodeYoutuberController.Current.OnClickToggleLearnMore(true))
+                Button("help", "learnMore", Look.Quiet, () => youtuberController.OnClickToggleLearnMore(true))
                     .Small().Named("learnMore"),
                 Button("gift", "haveCode", Look.Secondary, () => Singles.Get<MainMenu>().giftcodeInputPanel.OpenCodeEntry())
                     .Small().Named("haveCode")))

@@ -149,7 +149,7 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
         foreach (var code in props.giftcodes)
             text.Append(code).Append('\n');
         Device.Clipboard = text.ToString();
-        GiftcodeYoutuberController.Current.alertPopup.ShowMessage(LocalizationText.GetText("copyGiftCodeToClipboard"));
+        youtuberController.alertPopup.ShowMessage(LocalizationText.GetText("copyGiftCodeToClipboard"));
     }
 
     /// <summary>One code of the batch.</summary>

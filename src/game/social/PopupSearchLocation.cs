@@ -48,7 +48,7 @@ public sealed class PopupSearchLocation : View
         }
 
         CountryData = [.. rows.Select((country, index) => new ChooseCountrySRIA.Model(
-            country.name, IsHighlighted: index == 0 || (index == OwnCountryPlace && own >= 0)))];
+            country.name, IsHighlighted: index == 0 || (index == OwnCountryPlace && own >= 0), country.id))];
         m_listView.InitListView(CountryData.Count);
     }
 
@@ -91,7 +91,7 @@ public sealed class PopupSearchLocation : View
 /// <summary>The recycling list of the chooser's rows.</summary>
 public sealed class ChooseCountrySRIA(PopupSearchLocation chooser) : View
 {
-    public sealed record Model(string CountryName, bool IsHighlighted);
+    public sealed record Model(string CountryName, bool IsHighlighted, string Code = "");
 
     RecyclingList list = null!;
 
@@ -114,16 +114,26 @@ public sealed class ChooseCountrySRIA(PopupSearchLocation chooser) : View
 /// <summary>One country of the chooser.</summary>
 public sealed class LocationItem(PopupSearchLocation chooser) : View
 {
+    const string Everywhere = "GLOBAL";
+
     Label txtLocation = null!;
     Button m_button = null!;
+    Image flag = null!;
 
     public void UpdateView(ChooseCountrySRIA.Model model)
     {
         txtLocation.Text = model.CountryName;
+
+        // Not every country has a flag drawn yet; a row without one shows a plain pennant in its place.
+        var picture = model.Code == Everywhere ? "globe" : $"flags/{model.Code}";
+        var isDrawn = model.Code == Everywhere || Assets.Exists($"pictures/{picture}.svg");
+        flag.Picture = isDrawn ? picture : "flag";
+        flag.Alpha = isDrawn ? 1 : 0.35f;
         m_button.Skin = model.IsHighlighted ? Look.Secondary : Skins.Row;
         m_button.Clicked.Set(() => chooser.OnCountryClicked(model.CountryName));
     }
 
     protected override Widget Layout() =>
-        m_button = Clickable(Row(gap: 16, txtLocation = Label().Left().Grow()).MinHeight(88).Pad(24, 8)).Named("country");
+        m_button = Clickable(Row(gap: 16, flag = Icon(size: 64), txtLocation = Label().Left().Grow()).MinHeight(88).Pad(24, 8))
+            .Named("country");
 }

@@ -172,6 +172,10 @@ public sealed class NavigationJourneys : MenuJourney
     public void A_greyed_lobby_says_when_it_opens()
     {
         var player = world.Launch(Account.Beginner).Until(Account.Beginner.IsReady).Wait(1);
+
+        // A beginner is offered a first quest over the menu.
+        for (var popups = 0; popups < 5 && !player.CanClick("lobby"); popups++)
+            player.Press(Key.Escape).Wait(1);
         Assert.False(player.Read(() => MainMenu.instand!.startPage.lobbyButton.Interactable));
 
         player.Click("lobby").Wait(0.5f);

@@ -69,11 +69,12 @@ public sealed class BettingJourneys : MenuJourney
 
         player.Click("worldCup").Click("Aurelia - Dunmark").Click($"bet{side}").Wait(1);
         Assert.Equal(1000 + (int)Math.Floor(100 * rate), player.Read(() => User.gem));
-        Assert.False(player.Read(() => side == "Home" ? Panel.homeTeamDetail.claimBtn.Active : Panel.awayTeamDetail.claimBtn.Active));
+        Assert.False(player.Read(() => (side == "Home" ? Panel.homeTeamDetail : Panel.awayTeamDetail).claimBtn.Active));
 
         player.Restart().Until(Account.Regular.IsReady).Wait(2);
         Assert.Equal(1000 + (int)Math.Floor(100 * rate), player.Read(() => User.gem));
-        Assert.True(player.Read(() => world.Server.Core.Players.Find(User.userID)!.EventBets.worldCupBet[0].team.Any(bet => bet.isClaimBet)));
+        var stored = player.Read(() => world.Server.Core.Players.Find(User.userID)!.EventBets.worldCupBet[0].team);
+        Assert.Contains(stored, bet => bet.isClaimBet);
     }
 
     static Game.Quests.Events.WorldCupPanel Panel =>

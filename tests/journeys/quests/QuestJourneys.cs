@@ -36,7 +36,8 @@ public sealed class QuestJourneys : MenuJourney
 
         player.Click("quests");
         var rows = player.Read(() => Popups.GetPopup(PopupNewController.PopupType.QuestPanel)!.Object
-            .FindAllBelow<QuestItem>().OrderBy(row => row.Object.SiblingIndex).Select(row => (row.QuestInfo!.id, row.Widget.Grey)).ToList());
+            .FindAllBelow<QuestItem>().OrderBy(row => row.Object.SiblingIndex)
+            .Select(row => (row.QuestInfo!.id, row.Widget.Grey)).ToList());
         Assert.Equal([6, 5, 7, 0, 1, 2, 3, 4], rows.Select(row => row.id));
         Assert.All(rows.Skip(3), row => Assert.True(row.Grey));
         Assert.False(rows[0].Grey);
@@ -67,7 +68,8 @@ public sealed class QuestJourneys : MenuJourney
         Assert.True(player.Read(() => Menu.gearUpController.Active));
         Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanel)));
 
-        player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo()).Do(() => Menu.gearUpController.Active = false);
+        player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo())
+            .Do(() => Menu.gearUpController.Active = false);
         player.Click("quests").Click("quest0");
         player.Until(() => RoomAmbient.Net.Room is { Mode: RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 }, seconds: 30);
     }

@@ -1,8 +1,9 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Menu;
 using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
-using Durnax.Server.Teams;
+using Durnax.Server.Guild;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Social;
@@ -24,6 +25,12 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(ownPlace, player.Read(() => (int)User.todayRank));
         var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
         Assert.True(player.Sees($"Ends in {KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true)}"), player.Screen);
+
+        // A row leads to that player's profile.
+        var first = player.Read(() => Champions.LeaderboardsToday![0]);
+        player.Do(() => ((Engine.Ui.Button)Champions.LeaderboardItems[0].Widget).Click())
+            .Until(() => Menu.otherProfileController?.Item?.UID == first.UID, "the profile opens");
+        player.Do(() => Menu.otherProfileController!.Active = false);
 
         // The week's list is asked for once, and its prizes are the week's.
         player.Click("tab-thisWeek").Until("6000");
@@ -82,11 +89,17 @@ public sealed class BoardJourneys : MenuJourney
     {
         var player = world.Launch(Account.Regular);
         var id = player.Read(() => User.userID);
-        world.Server.Core.Commit(() => world.Server.Core.Get<TeamDirectory>().Create(new(TeamDirectory.Guild, "wolves", id)));
+        world.Server.Core.Commit(() =>
+            world.Server.Core.Get<GuildStore>().Add(new GuildRecord { Id = "wolves", Name = "Wolves", Tag = "WLF" }, id));
         player.Do(() => User.idGuild = "wolves").Click("leaderboards").Click("tab-guild")
             .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
 
         Assert.Equal((true, "1"), player.Read(() => (Popup.leaderboardIsMine.Active, Popup.leaderboardIsMine.ShownPlace)));
+
+        // The row opens the guild's details with the members that the board listed.
+        player.Do(() => ((Engine.Ui.Button)Popup.leaderboardIsMine.Widget).Click())
+            .Until(() => PopupController.instance!.guildInfoPopup.Active, "the guild's details open");
+        Assert.Equal([id], player.Read(() => Game.Guild.GuildGameSpark.instance!.listPlayerAnotherGuild.Select(member => member.UserId)));
     }
 
     [Fact]
@@ -96,7 +109,7 @@ public sealed class BoardJourneys : MenuJourney
         {
             var row = new LeaderboardItem();
             _ = row.Widget;
-            row.SetItem(new UserItem { isGuildItem = true, rankID = rank }, 1);
+            row.SetItem(new UserItem { isGuildItem = true, guildGlobalRank = new(rank, 0, 0) }, 1);
             return row.ShownPlace;
         }).ToList());
 

@@ -28,6 +28,21 @@ public sealed class ShareJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_battle_share_sets_the_screenshot_in_one_of_the_frames_when_frames_can_be_drawn()
+    {
+        byte[] framed = [0x89, 0x50, 0x4E, 0x47, 9];
+        var player = world.Launch(Account.Champion).Until("claimPrize").Do(() =>
+        {
+            Graphics.Current.Screenshot = () => Picture;
+            Graphics.Current.FramedPng = (frame, shot) => frame.StartsWith("share-frames/") && shot == Picture ? framed : [];
+        });
+        player.Click("share").Until("openShareFolder");
+
+        Assert.Equal(framed, File.ReadAllBytes(Path.Combine(player.Read(() => FBshare.FolderPath)!, FBshare.FramedFile)));
+        Assert.True(player.Sees($"Picture saved as {FBshare.FramedFile}. The text is on your clipboard."));
+    }
+
+    [Fact]
     public void A_meme_goes_with_the_game_s_link_alone()
     {
         var player = world.Launch(Account.Regular).Do(() => Graphics.Current.PicturePng = (name, width, height) =>

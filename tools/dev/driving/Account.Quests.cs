@@ -15,8 +15,10 @@ public sealed partial record Account
     /// <summary>The same account with these quest entries on the server, by quest id.</summary>
     public Account WithQuestEntries(params (int Id, int Progress, string Status)[] entries) => WithRecord(player =>
         player.QuestProgress = [.. entries.Select(entry => ScriptData.Parse($$"""
-            {"id":{{entry.Id}},"currentProgress":{"requireId":{{entry.Id % 2}},"requireValue":{{entry.Progress}}},
-             "targetProgress":{"requireId":{{entry.Id % 2}},"requireValue":{{QuestTargets[entry.Id]}}},"status":"{{entry.Status}}"}
+            {"id":{{entry.Id}},"status":"{{entry.Status}}",
+             "currentProgress":{"requireId":{{entry.Id % 2}},"requireValue":{{entry.Progress}}},
+             "targetProgress":{"requireId":{{entry.Id % 2}},"requireValue":{{QuestTargets[entry.Id]}}}
+            }
             """))]);
 
     /// <summary>A regular with quests in every state, a kill step to claim, and bets on the betting event's next match.</summary>

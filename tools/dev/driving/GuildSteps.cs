@@ -11,7 +11,7 @@ public static class GuildSteps
 {
     static readonly (string Name, string Tag, string Badge, string Country, GuildType Type, int Trophies, int Members)[] Seeds =
     [
-        ("Star Rangers", "STAR", "1", "Germany", GuildType.Open, 0, 14),
+        ("Star Rangers", "STAR", "1", "United States", GuildType.Open, 0, 14),
         ("Night Owls", "OWL", "2", "United States", GuildType.Open, 400, 9),
         ("Crimson Tide", "CRT", "0", "United States", GuildType.InviteOnly, 1200, 18),
         ("Moon Diggers", "MOON", "5", "United States", GuildType.Open, 200, 4),
@@ -87,15 +87,15 @@ public static class GuildSteps
             player.Click("pageGuild").Wait(SearchDelay).Until(() => !IsWaiting, "the guild page has loaded");
 
         /// <summary>From the guild home through the create form; the server's answer is still to come.</summary>
-        public Driver FoundGuild(string name, string tag, string description = "We play every evening", string country = "DE") =>
+        public Driver FoundGuild(string name, string tag, string description = "We play every evening", string country = Home) =>
             player.Click("guildCreate").Click("guildCreateOpen")
                 .Fill("guildNameInput", name).Fill("guildTagInput", tag).Fill("guildDescriptionInput", description)
-                .Click("guildCreateLocation").Click($"country-{country}")
+                .Click("guildCreateLocation").Click(country)
                 .Click("guildCreateSubmit");
 
         /// <summary>Searches by name in a country and opens the first guild found.</summary>
-        public Driver FindGuild(string name, string countryCode = "DE") =>
-            player.Click("guildLocation").Click($"country-{countryCode}")
+        public Driver FindGuild(string name, string country = Home) =>
+            player.Click("guildLocation").Click(country)
                 .Fill("guildSearchName", name).Click("guildSearch")
                 .Wait(SearchDelay).Until(() => !IsWaiting, "the search is answered")
                 .Until(() => GuildGameSpark.instance!.listGuildNormalSearch.Count > 0, "a guild is found")
@@ -103,6 +103,9 @@ public static class GuildSteps
     }
 
     const int ExtraMembers = 20;
+
+    /// <summary>The test players' country, which the chooser offers near its top.</summary>
+    const string Home = "United States";
     const float SearchDelay = 1.2f;
 
     /// <summary>A player who has played a while; <paramref name="number"/> varies the figures.</summary>

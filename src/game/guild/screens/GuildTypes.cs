@@ -53,13 +53,3 @@ public static class GuildLook
         up ? value <= MostRequiredTrophies - 1 ? value + TrophyStep : value
            : value - TrophyStep >= 0 ? value - TrophyStep : value;
 }
-
-/// <summary>Keeps a count badge out of sight while it counts nothing.</summary>
-public sealed class HiddenAtZero : Behaviour
-{
-    protected override void OnLateFrame()
-    {
-        if (Object is CountBadge { Label.Text: "" or "0" } badge)
-            badge.Active = false;
-    }
-}

@@ -3,7 +3,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed partial class PopupJoinedGuild
 {
     const float ActionSize = 72;
-    const float ActionsWidth = 324;
+    const float ActionsWidth = 300;
 
     Label txtGuildName = null!;
     Label txtGuildTag = null!;
@@ -19,6 +19,7 @@ public sealed partial class PopupJoinedGuild
     Image objUp = null!;
     Widget btnConfig = null!;
     PriceButton btnUpgrade = null!;
+    Button btnPost = null!;
     Widget notifySocial = null!;
     TabButtonController tabs = null!;
 
@@ -55,9 +56,8 @@ public sealed partial class PopupJoinedGuild
                     btnConfig = IconButton("gear", Look.Secondary, OpenSettings, ActionSize).Named("guildSettings"),
                     IconButton("chat", Look.Secondary, OpenChat, ActionSize).Named("guildChat")
                         .Holding(notifySocial = AlertDot().Hidden()),
-                    IconButton("mail", Look.Secondary, () => MailListener.instance?.LoadMailBox(), ActionSize).Named("guildMail")
-                        .Holding(mailBadge),
-                    IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost").Carrying(new GroupMailController())),
+                    btnPost = IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost")
+                        .Carrying(new GroupMailController())),
                 Column(4,
                     Note("guildUpgrade"),
                     btnUpgrade = PriceButton("coin", look: Look.Primary).Named("guildUpgrade")

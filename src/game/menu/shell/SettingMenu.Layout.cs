@@ -31,8 +31,8 @@ public sealed partial class SettingMenu
     Button joyBtn = null!;
     Button? chooseLangBtn;
 
-    /// <summary>The way to the memes.</summary>
-    public readonly Button shareButton = Button("share", "shareMemes", Look.Secondary, () => Menu.memePanel.Active = true)
+    /// <summary>The way to the memes that the start page's ads never cover.</summary>
+    public readonly Button memesButton = Button("share", "shareMemes", Look.Secondary, () => Menu.memePanel.Active = true)
         .Small().Named("shareMemes");
 
     /// <summary>Absent inside a match.</summary>
@@ -78,7 +78,7 @@ public sealed partial class SettingMenu
         [
             Button("gift", "giftCode", Look.Secondary, () => Menu.giftcodeInputPanel.OpenCodeEntry())
                 .Small().Carrying(new FeatureBlock()),
-            shareButton,
+            memesButton,
             // A guest's feedback would go nowhere: it is sent to the server, which a guest does not talk to yet.
             Button("edit", "feedBack", Look.Secondary, OpenFeedback).Small().Carrying(new FeatureBlock()),
             .. Pages.Where(page => Links.Has(page.Site))

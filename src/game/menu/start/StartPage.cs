@@ -7,6 +7,9 @@ public sealed class StartPage : View
     const float FootHeight = 248;
     const float Gap = 24;
 
+    /// <summary>The share text that invites a friend to play.</summary>
+    const int InvitationShare = 0;
+
     public readonly TankShowcase showcase = new();
     public readonly TankCard tankCard = new();
     public readonly FreeBoxTile freeBoxBtn = new();
@@ -21,9 +24,12 @@ public sealed class StartPage : View
     public readonly CrossAdsButton freeGemButton = new("gem", "freeGems");
     public readonly CrossAdsButton crossAdsButton = new("gift", "crossAds");
 
-    // TODO(social): the share and share-meme buttons stand here, given way to by the cross-promotion and the free gems.
-    public readonly Widget shareButton = Layers().Named("share").Hidden();
-    public readonly Widget memeButton = Layers().Named("shareMeme").Carrying(new AdsGetGemControlObject()).Hidden();
+    /// <summary>Invites with a picture of the menu; the cross-promotion takes its place while it has offers.</summary>
+    public readonly Button shareButton = InviteShortcut();
+
+    /// <summary>Opens the memes; the free gems take its place while an ad is ready.</summary>
+    public readonly Button memeButton = Shortcut("sparkle", () => Menu.memePanel.Active = true).Named("shareMeme")
+        .Carrying(new AdsGetGemControlObject()).Hidden();
 
     public Button playButton = null!;
     public Button lobbyButton = null!;
@@ -47,6 +53,7 @@ public sealed class StartPage : View
                 treasureBoxKey,
                 promotionBadge.Hidden(),
                 Spacer(),
+                Row(gap: 16, shareButton, memeButton).Hug().Aligned(Anchor.Right),
                 lobbyButton = LobbyButton(),
                 playButton = PlayButton())
                 .Width(SideWidth).SlideIn(48, 0))
@@ -78,9 +85,7 @@ public sealed class StartPage : View
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
             chatButton = ChatShortcut(),
             OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
-            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
-            shareButton,
-            memeButton);
+            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"));
 
     /// <summary>What videos and offers pay for, on the other side of the tank.</summary>
     Widget Offers() =>
@@ -100,6 +105,12 @@ public sealed class StartPage : View
 
     Button ChatShortcut() =>
         OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat").Holding(chatBadge = Badge());
+
+    static Button InviteShortcut()
+    {
+        var share = new FBshare();
+        return Shortcut("share", () => share.shareImage(InvitationShare)).Named("share").Carrying(share).Hidden();
+    }
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());
 

@@ -10,9 +10,12 @@ public sealed class WorldCupBetRewardInfo : View
 
     public void OnShowInfoPanel(Vector2 pos, int gemOrigin, int gemReward)
     {
-        infoPanel.Center = pos with { Y = pos.Y + Below };
-        gemPrizeNumTxt.Text = $"{VarnTools.Grouped(gemOrigin)} + {VarnTools.Grouped(gemReward)} ({LocalizationText.GetText("gem")})";
+        var gems = LocalizationText.GetText("gem");
+        gemPrizeNumTxt.Text = $"{VarnTools.Grouped(gemOrigin)} + {VarnTools.Grouped(gemReward)} ({gems})";
         Active = true;
+
+        // Placed once shown, when its size is known.
+        infoPanel.Center = pos with { Y = pos.Y + Below };
     }
 
     protected override Widget Layout() =>
