@@ -1,10 +1,8 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
-using Durnax.Game.Guild;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
-using Durnax.Game.Social;
 
 namespace Durnax.Dev.Monkeys;
 
@@ -130,20 +128,10 @@ public sealed partial class Monkey
 
         var name = $"Banana Troop {++guildsFounded}";
         Note("guild", name);
-        companion = World.Launch(GuildFounder).OpenGuildPage().Click("guildCreate").Click("guildCreateOpen")
-            .Fill("guildNameInput", name).Fill("guildTagInput", $"BN{guildsFounded}").Fill("guildDescriptionInput", "Bananas")
-            .Click("guildCreateLocation");
-        companion.Click(OwnCountry(companion)).Click("guildCreateSubmit").Until("messageOk").Click("messageOk");
-
-        player.OpenGuildPage().Click("guildLocation").Click(OwnCountry(player))
-            .Fill("guildSearchName", name).Click("guildSearch")
-            .Until(() => GuildGameSpark.instance!.listGuildNormalSearch.Count > 0, "the guild is found")
-            .Click("guildRow-0").Until("guildJoin").Click("guildJoin").Until("memberProfile");
+        companion = World.Launch(GuildFounder).OpenGuildPage().FoundGuild(name, $"BN{guildsFounded}")
+            .Until("messageOk").Click("messageOk");
+        player.OpenGuildPage().FindGuild(name).Click("guildJoin").Until("memberProfile");
     }
-
-    // Every player's own country heads the chooser's list, where it is reached without scrolling.
-    static string OwnCountry(Driver someone) => someone.Read(() =>
-        CountryList.Current.Sheet1.First(country => country.id == GameSparksManager.Instance.applicationUser.Country).name);
 
     /// <summary>A player old and rich enough to found a guild.</summary>
     static Account GuildFounder => Account.Regular.AtLevel(5).WithRecord(record => record.Coins = 12_000);
