@@ -130,7 +130,7 @@ public sealed partial class Monkey
         Note("guild", name);
         companion = World.Launch(GuildFounder).OpenGuildPage().FoundGuild(name, $"BN{guildsFounded}")
             .Until("messageOk").Click("messageOk");
-        player.OpenGuildPage().FindGuild(name).Click("guildJoin").Until("memberProfile");
+        player.OpenGuildPage().FindGuild(name).Click("guildJoin").Until("guildMemberSearch");
     }
 
     /// <summary>A player old and rich enough to found a guild.</summary>
