@@ -24,8 +24,8 @@ public sealed partial class Monkey
         "crossAds", "openOfferWall",
     ];
 
-    /// <summary>Another player, who stands about until it is their turn for a mishap.</summary>
-    Driver? companion;
+    /// <summary>Other players, who stand about until it is their turn for a mishap.</summary>
+    readonly List<Driver> companions = [];
 
     int guildsFounded;
 
@@ -97,7 +97,7 @@ public sealed partial class Monkey
     {
         var mode = dice.Pick(SharedModes);
         Note("company", mode);
-        companion = World.Launch(Account.Regular);
+        var companion = Accompany(World.Launch(Account.Regular));
         if (IsHome)
             World.StartBattle(mode, arena: dice.Range(1, 3), OneIn(2) ? [player, companion] : [companion, player]);
     }
@@ -106,7 +106,7 @@ public sealed partial class Monkey
     void MakeFriend()
     {
         Note("friend");
-        companion = World.Launch(Account.Regular).AskFriendship(player);
+        var companion = Accompany(World.Launch(Account.Regular).AskFriendship(player));
         if (OneIn(2))
         {
             var monkeyId = player.UserId;
@@ -116,7 +116,9 @@ public sealed partial class Monkey
         World.Wait(1);
     }
 
-    /// <summary>Someone founds a guild, which the monkey looks up and joins; the guild's pages are then its own.</summary>
+    /// <summary>
+    /// Someone founds a guild, which another may join too, and then the monkey; the guild's pages are then its own.
+    /// </summary>
     void JoinCompanionsGuild()
     {
         if (player.Read(() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild)))
@@ -128,21 +130,32 @@ public sealed partial class Monkey
 
         var name = $"Banana Troop {++guildsFounded}";
         Note("guild", name);
-        companion = World.Launch(GuildFounder).OpenGuildPage().FoundGuild(name, $"BN{guildsFounded}")
+        Accompany(World.Launch(GuildFounder)).OpenGuildPage().FoundGuild(name, $"BN{guildsFounded}")
             .Until("messageOk").Click("messageOk");
-        player.OpenGuildPage().FindGuild(name).Click("guildJoin").Until("guildMemberSearch");
+        if (OneIn(2))
+            Join(Accompany(World.Launch(GuildFounder)), name);
+        Join(player, name);
     }
+
+    static void Join(Driver someone, string guild) =>
+        someone.OpenGuildPage().FindGuild(guild).Click("guildJoin").Until("guildMemberSearch");
 
     /// <summary>A player old and rich enough to found a guild.</summary>
     static Account GuildFounder => Account.Regular.AtLevel(5).WithRecord(record => record.Coins = 12_000);
 
-    void DismissCompanion()
+    Driver Accompany(Driver companion)
     {
-        if (companion is null)
+        companions.Add(companion);
+        return companion;
+    }
+
+    void DismissCompanions()
+    {
+        if (companions.Count == 0)
             return;
 
         Note("parting");
-        companion.Quit();
-        companion = null;
+        companions.ForEach(companion => companion.Quit());
+        companions.Clear();
     }
 }

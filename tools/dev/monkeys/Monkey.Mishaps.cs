@@ -18,7 +18,7 @@ public sealed partial class Monkey
         if (Seconds >= outageEnd)
             EndOutage();
         if (OneIn(DeedsPerMishap))
-            DismissCompanion();
+            DismissCompanions();
         if (!player.IsRunning || !OneIn(DeedsPerMishap))
             return;
 

@@ -77,7 +77,7 @@ public sealed partial class Monkey(Driver player)
         {
             Romp(dice.Range(ShortestRomp, LongestRomp));
             var isHome = GoHome();
-            DismissCompanion();
+            DismissCompanions();
             if (!isHome)
                 continue;
 
