@@ -38,13 +38,17 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         {
             Log.Error("Planted");
             GameSparksManager.Instance.applicationUser.gem = -1;
+            GameSparksManager.Instance.applicationUser.idGuild = "nowhere";
         });
         var monkey = new Monkey(player);
         monkey.Check();
         monkey.Audit();
 
         Assert.Equal(
-            ["Planted", "The game holds a negative amount of gems", "The game and the server differ in gems"],
+            [
+                "Planted", "The game holds a negative amount of gems", "The game and the server differ in gems",
+                "The game and the server differ in membership of guild nowhere",
+            ],
             monkey.Faults.Select(fault => fault.Split('\n')[0]));
     }
 

@@ -1,6 +1,8 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Guild;
 using Durnax.Game.Match.Arena;
+using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 
@@ -27,6 +29,9 @@ public sealed partial class Monkey
     /// <summary>Other players, who stand about until it is their turn for a mishap.</summary>
     readonly List<Driver> companions = [];
 
+    /// <summary>The companion who founded the monkey's guild, and now and then promotes, demotes or kicks it.</summary>
+    Driver? guildLeader;
+
     int guildsFounded;
 
 
@@ -45,7 +50,11 @@ public sealed partial class Monkey
         }
         catch (DriverException stuck)
         {
-            Fault("The start page does not lead where it shows the way", stuck.Message);
+            // An outage may be noticed only now; the notice offers a retry, and the errand is off.
+            if (player.CanClick("retry"))
+                Note("errand cut off");
+            else
+                Fault("The start page does not lead where it shows the way", stuck.Message);
         }
     }
 
@@ -130,7 +139,7 @@ public sealed partial class Monkey
 
         var name = $"Banana Troop {++guildsFounded}";
         Note("guild", name);
-        Accompany(World.Launch(GuildFounder)).OpenGuildPage().FoundGuild(name, $"BN{guildsFounded}")
+        guildLeader = Accompany(World.Launch(GuildFounder)).OpenGuildPage().FoundGuild(name, $"BN{guildsFounded}")
             .Until("messageOk").Click("messageOk");
         if (OneIn(2))
             Join(Accompany(World.Launch(GuildFounder)), name);
@@ -142,6 +151,48 @@ public sealed partial class Monkey
 
     /// <summary>A player old and rich enough to found a guild.</summary>
     static Account GuildFounder => Account.Regular.AtLevel(5).WithRecord(record => record.Coins = 12_000);
+
+    /// <summary>The leader acts on the monkey from the guild's own screens, wherever the monkey is meanwhile.</summary>
+    void LeadGuild()
+    {
+        if (guildLeader is not { IsRunning: true } leader || !player.IsRunning || !IsOnline)
+            return;
+
+        var monkeyId = player.UserId;
+        try
+        {
+            // The leader's own notices wait on its screen since the last deed.
+            while (leader.CanClick("messageOk"))
+                leader.Click("messageOk");
+            leader.Click("pageStart").Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
+            if (!leader.Read(() => GuildGameSpark.instance!.listPlayerInGuild.Any(member => member.UserId == monkeyId)))
+                return;
+
+            switch (dice.Range(0, 3))
+            {
+                case 0:
+                    leader.Click($"options-{monkeyId}");
+                    var change = leader.CanClick("optionCoLeader") ? "optionCoLeader" : "optionDemote";
+                    Note("leader", change);
+                    leader.Click(change);
+                    break;
+                case 1:
+                    Note("leader", "optionKick");
+                    leader.Click($"options-{monkeyId}").Click("optionKick").Click("messageOk");
+                    break;
+                default:
+                    Note("leader", "guildChat");
+                    leader.Click("guildChat").Until("chat field").Say("Bananas at eight, troop!").Click("close");
+                    break;
+            }
+
+            World.Wait(1);
+        }
+        catch (DriverException stuck)
+        {
+            Fault("The guild's leader cannot act on the monkey", stuck.Message);
+        }
+    }
 
     Driver Accompany(Driver companion)
     {
@@ -157,5 +208,6 @@ public sealed partial class Monkey
         Note("parting");
         companions.ForEach(companion => companion.Quit());
         companions.Clear();
+        guildLeader = null;
     }
 }

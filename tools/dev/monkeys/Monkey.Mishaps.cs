@@ -19,6 +19,8 @@ public sealed partial class Monkey
             EndOutage();
         if (OneIn(DeedsPerMishap))
             DismissCompanions();
+        if (OneIn(DeedsPerMishap / 2))
+            LeadGuild();
         if (!player.IsRunning || !OneIn(DeedsPerMishap))
             return;
 
