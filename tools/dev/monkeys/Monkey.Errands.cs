@@ -161,7 +161,13 @@ public sealed partial class Monkey
         var monkeyId = player.UserId;
         try
         {
-            // The leader's own notices wait on its screen since the last deed.
+            // An outage cuts the leader off too, and its notices wait on its screen since the last deed.
+            if (leader.CanClick("retry"))
+            {
+                leader.Click("retry").Wait(SecondsToSettle);
+                return;
+            }
+
             while (leader.CanClick("messageOk"))
                 leader.Click("messageOk");
             leader.Click("pageStart").Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
