@@ -22,7 +22,7 @@ public sealed partial class Monkey
     /// <summary>The start page's ways into the pages around the battles, each shown only when it applies.</summary>
     static readonly IReadOnlyList<string> Entrances =
     [
-        "quests", "achievements", "worldCup", "social", "chat", "leaderboards", "pageGuild", "adBox", "freeCoins",
+        "quests", "achievements", "worldCup", "social", "chat", "mailbox", "leaderboards", "pageGuild", "adBox", "freeCoins",
         "crossAds", "openOfferWall",
     ];
 
