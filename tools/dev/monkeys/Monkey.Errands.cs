@@ -155,7 +155,7 @@ public sealed partial class Monkey
     /// <summary>The leader acts on the monkey from the guild's own screens, wherever the monkey is meanwhile.</summary>
     void LeadGuild()
     {
-        if (guildLeader is not { IsRunning: true } leader || !player.IsRunning || !IsOnline)
+        if (guildLeader is not { IsRunning: true } leader || !player.IsRunning || !IsOnline || outageEnd is not null)
             return;
 
         var monkeyId = player.UserId;
@@ -196,7 +196,8 @@ public sealed partial class Monkey
         }
         catch (DriverException stuck)
         {
-            Fault("The guild's leader cannot act on the monkey", stuck.Message);
+            if (!leader.CanClick("retry"))
+                Fault("The guild's leader cannot act on the monkey", stuck.Message);
         }
     }
 
