@@ -15,7 +15,7 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
     [InlineData("veteran")]
     public void A_monkey_breaks_nothing(string account)
     {
-        var monkey = new Monkey(world.Start(Account.All.Single(each => each.Name == account)));
+        var monkey = Monkey.In(world, Account.All.Single(each => each.Name == account));
         monkey.Play(TimeSpan.FromMinutes(5));
         Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
     }
@@ -26,7 +26,7 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
     public void A_new_player_on_the_way_home_sees_the_lessons_through_and_keeps_a_sound_record()
     {
         using var seeded = new World(new WorldOptions { Seed = 3, StopsOnError = false });
-        var monkey = new Monkey(seeded.Start(Account.New));
+        var monkey = Monkey.In(seeded, Account.New);
         monkey.Play(TimeSpan.FromMinutes(9));
         Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
     }
@@ -38,13 +38,17 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         {
             Log.Error("Planted");
             GameSparksManager.Instance.applicationUser.gem = -1;
+            GameSparksManager.Instance.applicationUser.idGuild = "nowhere";
         });
         var monkey = new Monkey(player);
         monkey.Check();
         monkey.Audit();
 
         Assert.Equal(
-            ["Planted", "The game holds a negative amount of gems", "The game and the server differ in gems"],
+            [
+                "Planted", "The game holds a negative amount of gems", "The game and the server differ in gems",
+                "The game and the server differ in membership of guild nowhere",
+            ],
             monkey.Faults.Select(fault => fault.Split('\n')[0]));
     }
 

@@ -53,6 +53,16 @@ public sealed class GuildScreenJourneys : Journey
         Assert.True(founder.Sees("Iron Comets"));
     }
 
+    // The search waits a moment behind the overlay; a page closed meanwhile once left the overlay over the whole menu.
+    [Fact]
+    public void Leaving_the_guild_home_while_its_search_waits_leaves_the_menu_usable()
+    {
+        var player = world.Launch(Account.Veteran).OpenGuildPage().Click("guildSearch").Press(Key.Escape).Wait(2);
+
+        Assert.False(player.Read(() => Singles.Get<MainMenu>().panelLoading.Active));
+        Assert.True(player.CanClick("play"));
+    }
+
     [Fact]
     public void A_tag_that_another_guild_has_is_refused_and_costs_nothing()
     {

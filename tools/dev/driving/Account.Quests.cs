@@ -10,7 +10,10 @@ public sealed partial record Account
     static readonly int[] QuestTargets = [1, 1, 3, 3, 10, 10, 30, 30];
 
     /// <summary>A regular with these quest entries on the server, by quest id.</summary>
-    public static Account WithQuests(params (int Id, int Progress, string Status)[] entries) => Regular.WithRecord(player =>
+    public static Account WithQuests(params (int Id, int Progress, string Status)[] entries) => Regular.WithQuestEntries(entries);
+
+    /// <summary>The same account with these quest entries on the server, by quest id.</summary>
+    public Account WithQuestEntries(params (int Id, int Progress, string Status)[] entries) => WithRecord(player =>
         player.QuestProgress = [.. entries.Select(entry => ScriptData.Parse($$"""
             {"id":{{entry.Id}},"status":"{{entry.Status}}",
              "currentProgress":{"requireId":{{entry.Id % 2}},"requireValue":{{entry.Progress}}},
@@ -19,15 +22,18 @@ public sealed partial record Account
             """))]);
 
     /// <summary>A regular with quests in every state, a kill step to claim, and bets on the betting event's next match.</summary>
-    public static Account Questing => WithQuests(
+    public static Account Questing => Regular.WithQuestsUnderway().WithRecord(player => player.Score = 3200);
+
+    /// <summary>The same account with quests in every state, a kill step to claim, and bets on the next match if any.</summary>
+    public Account WithQuestsUnderway() => WithQuestEntries(
             (0, 1, "complete"), (1, 1, "readyToClaim"), (2, 2, "notComplete"), (3, 3, "readyToClaim"), (4, 4, "notComplete"))
         .WithRecord((player, server) =>
         {
             player.AchievementProgress["ReaperProcress"] = 25;
             player.Achievements.Add(5);
-            player.Score = 3200;
             player.EventBets.Edition = new Tournament(server.Now).Edition;
-            var next = new Tournament(server.Now).Fixtures.First(match => match.KickOff > server.Now && match.HasTeams);
+            if (new Tournament(server.Now).Fixtures.FirstOrDefault(match => match.KickOff > server.Now && match.HasTeams) is not { } next)
+                return;
             player.EventBets.worldCupBet.Add(new MatchBets
             {
                 matchId = next.Number,

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Session;
+using Durnax.Server.Guild;
 using Durnax.Server.Players;
 
 namespace Durnax.Dev.Monkeys;
@@ -32,7 +33,14 @@ public sealed class Holdings
 
         var server = player.World.Server.Core;
         var holdings = new Holdings();
-        server.Commit(() => holdings = server.Players.Find(session.applicationUser.userID) is { } record ? Of(record) : holdings);
+        server.Commit(() =>
+        {
+            if (server.Players.Find(session.applicationUser.userID) is not { } record)
+                return;
+            holdings = Of(record);
+            if (server.Get<GuildStore>().MembershipOf(record.Id) is { } membership)
+                holdings.AddGuild(membership.GuildId);
+        });
         return holdings;
     }
 
@@ -63,6 +71,7 @@ public sealed class Holdings
         };
         foreach (var (slot, box) in user.boxBattle.Index().Where(each => !each.Item.IsEmpty))
             holdings.AddBox(slot, box.IDBox, box.timeNextOpen);
+        holdings.AddGuild(user.idGuild);
         foreach (var (tankId, cards) in user.TankCard)
             holdings[$"cards of {tankId}"] = cards;
         foreach (var (skillId, cards) in user.SkillCardV2)
@@ -104,6 +113,12 @@ public sealed class Holdings
         foreach (var (item, level) in record.Levels)
             holdings[$"level of {item}"] = level;
         return holdings;
+    }
+
+    void AddGuild(string? guildId)
+    {
+        if (!string.IsNullOrEmpty(guildId))
+            this[$"membership of guild {guildId}"] = 1;
     }
 
     // Kinds count from 0, and a locked box has no time.

@@ -18,7 +18,9 @@ public sealed partial class Monkey
         if (Seconds >= outageEnd)
             EndOutage();
         if (OneIn(DeedsPerMishap))
-            DismissCompanion();
+            DismissCompanions();
+        if (OneIn(DeedsPerMishap / 2))
+            LeadGuild();
         if (!player.IsRunning || !OneIn(DeedsPerMishap))
             return;
 

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Menu;
+using Durnax.Server.Settings;
 
 namespace Durnax.Dev.Monkeys;
 
@@ -47,13 +48,36 @@ public sealed partial class Monkey(Driver player)
         && Inspector.Locate("play") is not null
         && Inspector.Locate("settings") is not null);
 
+    /// <summary>
+    /// Starts a game for the account on a server that offers something on every page, and a monkey to play it. A player
+    /// past the lessons has quests under way too; a new one earns its own.
+    /// </summary>
+    public static Monkey In(World world, Account account)
+    {
+        Furnish(world);
+        return new Monkey(world.Start(account.Name == Account.New.Name ? account : account.WithQuestsUnderway()));
+    }
+
+    // Guilds to find, apps to promote and offers on the wall, in every country.
+    static void Furnish(World world)
+    {
+        world.SeedGuilds();
+        world.SetRemote("tapjoyConfig", """{"tierShow":[1,2,3,4,5]}""");
+        world.Server.Core.ChangeSettings(settings =>
+        {
+            settings.CrossPromotion =
+                [new PromotedApp("org.example.bananaclicker", "Banana Clicker", "https://example.org/bananas", "star")];
+            settings.OfferWall = new OfferWall([new WallOffer("Peel 40 bananas in Banana Clicker", 30)]);
+        });
+    }
+
     public void Play(TimeSpan span)
     {
         while (Seconds < span.TotalSeconds)
         {
             Romp(dice.Range(ShortestRomp, LongestRomp));
             var isHome = GoHome();
-            DismissCompanion();
+            DismissCompanions();
             if (!isHome)
                 continue;
 

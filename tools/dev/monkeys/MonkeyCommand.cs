@@ -19,7 +19,7 @@ public sealed class MonkeyCommand : WorldCommand
 
     protected override void Run(ParseResult arguments, Report report) => InWorld(arguments, report, world =>
     {
-        var monkey = new Monkey(world.Start(Account.All.Single(each => each.Name == arguments.GetValue(account))));
+        var monkey = Monkey.In(world, Account.All.Single(each => each.Name == arguments.GetValue(account)));
         try
         {
             monkey.Play(TimeSpan.FromMinutes(arguments.GetValue(minutes)));

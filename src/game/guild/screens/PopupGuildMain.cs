@@ -21,6 +21,9 @@ public sealed partial class PopupGuildMain : View
     public string locationSearch = "";
     public readonly List<GuildSearchItem> listObj = [];
 
+    /// <summary>A search waits behind the overlay; closing the page stops it, and must take the overlay down too.</summary>
+    bool isSearchPending;
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
@@ -106,12 +109,20 @@ public sealed partial class PopupGuildMain : View
         PressSearch();
     }
 
+    protected override void OnDisable()
+    {
+        if (isSearchPending)
+            PopupController.loadingServerPopup.Active = false;
+        isSearchPending = false;
+    }
+
     static string PlayerCountryName() => Guilds?.guildConfigData?.CountryNameOf(User.Country) ?? "";
 
     IEnumerator<Wait> DelaySearch()
     {
-        PopupController.loadingServerPopup.Active = true;
+        PopupController.loadingServerPopup.Active = isSearchPending = true;
         yield return Wait.Seconds(SearchDelaySeconds);
+        isSearchPending = false;
 
         listPanel.Active = true;
         advancedPanel.Active = false;
