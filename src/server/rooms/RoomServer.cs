@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -112,6 +113,14 @@ public sealed class RoomServer : IDisposable
     {
         readonly RoomServer server;
         readonly List<RemotePeer> peers = [];
+
+        /// <summary>
+        /// What came in during one pass, in order; a hang-up has no bytes. The hub hears of it only after the network
+        /// library is done, since relaying sends to connections of other loops, and none may wait for another while it
+        /// holds its own locks.
+        /// </summary>
+        readonly List<(RemotePeer Peer, byte[]? Bytes, int Length)> inbox = [];
+
         int received;
 
         public Loop(RoomServer server, int index, bool isShared)
@@ -151,6 +160,7 @@ public sealed class RoomServer : IDisposable
                 try
                 {
                     Manager.PollEvents();
+                    Deliver();
                     var now = server.Now;
                     Manager.ManualUpdate((float)((now - before) * 1000));
                     before = now;
@@ -168,6 +178,34 @@ public sealed class RoomServer : IDisposable
 
                 if (received == 0)
                     Thread.Sleep(peers.Count > 0 ? IdlePauseMs : EmptyPauseMs);
+            }
+        }
+
+        void Deliver()
+        {
+            try
+            {
+                foreach (var (peer, bytes, length) in inbox)
+                {
+                    if (bytes is null)
+                        server.hub.Drop(peer.Session);
+                    else if (peer.IsClosing)
+                        continue;
+                    else if (peer.Affords(length, server.Now))
+                        server.hub.Receive(peer.Session, bytes.AsMemory(0, length));
+                    else
+                        Drop(peer, "it floods the server");
+                }
+            }
+            finally
+            {
+                foreach (var (_, bytes, _) in inbox)
+                {
+                    if (bytes is not null)
+                        ArrayPool<byte>.Shared.Return(bytes);
+                }
+
+                inbox.Clear();
             }
         }
 
@@ -205,7 +243,7 @@ public sealed class RoomServer : IDisposable
 
             peers.Remove(peer);
             Interlocked.Decrement(ref server.connections);
-            server.hub.Drop(peer.Session);
+            inbox.Add((peer, null, 0));
         }
 
         void OnReceived(NetPeer connection, NetPacketReader packet, byte channel, DeliveryMethod method)
@@ -214,10 +252,9 @@ public sealed class RoomServer : IDisposable
             if (connection.Tag is not RemotePeer { IsClosing: false } peer)
                 return;
 
-            if (peer.Affords(packet.AvailableBytes, server.Now))
-                server.hub.Receive(peer.Session, packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
-            else
-                Drop(peer, "it floods the server");
+            var bytes = ArrayPool<byte>.Shared.Rent(packet.AvailableBytes);
+            packet.RawData.AsSpan(packet.Position, packet.AvailableBytes).CopyTo(bytes);
+            inbox.Add((peer, bytes, packet.AvailableBytes));
         }
 
         void Drop(RemotePeer peer, string why)

@@ -27,6 +27,8 @@ public static class RoomsBenchmark
     const double MeasuredSeconds = 8;
     const double PatienceSeconds = 20;
 
+    static int ClientThreads => Math.Max(3, Environment.ProcessorCount / 2);
+
     static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     public static void Run(Report report, int rooms)
@@ -45,9 +47,10 @@ public static class RoomsBenchmark
         foreach (var member in members)
             member.Play(start, start + WarmUpSeconds, start + WarmUpSeconds + MeasuredSeconds);
         PumpUntil(members, WarmUpSeconds, () => false);
-        var cpuBefore = ServerCpuSeconds();
+        var (cpuBefore, processBefore) = (ServerCpuSeconds(), Environment.CpuUsage.TotalTime);
         PumpUntil(members, MeasuredSeconds, () => false);
         var cpu = ServerCpuSeconds() - cpuBefore;
+        var processCpu = (Environment.CpuUsage.TotalTime - processBefore).TotalSeconds;
         PumpUntil(members, PatienceSeconds, () => Lost() == 0);
 
         var delays = members.SelectMany(member => member.DelaysMs).ToList();
@@ -59,6 +62,10 @@ public static class RoomsBenchmark
         report["lostCalls"] = Lost();
         report["serverCores"] = Math.Round(cpu / MeasuredSeconds, 2);
         report["serverCoreMsPerRoomSecond"] = Math.Round(cpu * 1000 / MeasuredSeconds / rooms, 3);
+
+        // The members' share: where it nears their threads, the figures above tell of the members more than of the server.
+        report["memberCores"] = Math.Round((processCpu - cpu) / MeasuredSeconds, 2);
+        report["memberThreads"] = ClientThreads;
         foreach (var member in members)
             member.Stop();
         report["udpEchoP99Ms"] = Percentile(BareEcho(), 0.99);
@@ -99,8 +106,7 @@ public static class RoomsBenchmark
     static void PumpUntil(Member[] members, double seconds, Func<bool> isDone)
     {
         var deadline = Now + seconds;
-        var clientThreads = Math.Max(3, Environment.ProcessorCount / 2);
-        var threads = members.Chunk((members.Length + clientThreads - 1) / clientThreads).Select(share => new Thread(() =>
+        var threads = members.Chunk((members.Length + ClientThreads - 1) / ClientThreads).Select(share => new Thread(() =>
         {
             while (Now < deadline && !isDone())
             {
