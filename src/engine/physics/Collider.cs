@@ -30,7 +30,6 @@ public abstract class Collider : Behaviour
 
     internal CellArea? Cells { get; set; }
     internal bool IsWide { get; set; }
-    internal int LastQuery { get; set; }
 
     internal bool IsStale { get; set; }
 

@@ -1,36 +1,50 @@
+using System.Numerics;
+
 namespace Durnax.Engine.Physics;
 
 /// <summary>
 /// Buckets colliders by the square cells that their boxes cover, so that a query looks only at those near it. A collider
 /// that would cover many cells, such as a floor, is kept aside and offered to every query.
 /// </summary>
+/// <remarks>
+/// Cells share a fixed table of buckets by their hash: two far cells in one bucket only add candidates, which the exact
+/// test of the boxes turns away.
+/// </remarks>
 sealed class ColliderGrid
 {
     const float CellSize = 4f;
     const int MostCellsPerCollider = 64;
+    const int Buckets = 4096;
+    const int BitsPerMark = 64;
 
     /// <summary>Keeps cell numbers well inside an int, whatever the box.</summary>
     const float FarthestCell = 1 << 20;
 
-    readonly Dictionary<long, List<Collider>> cells = [];
+    readonly List<Collider>?[] buckets = new List<Collider>?[Buckets];
     readonly List<Collider> wide = [];
-    readonly Stack<List<Collider>> spareCells = [];
-    int lastQuery;
+
+    /// <summary>One bit for each slot that a query has met, so that what it finds comes out once and in slot order.</summary>
+    ulong[] marks = [];
 
     public void Place(Collider collider, Vector2 min, Vector2 max)
     {
-        Take(collider);
         if (!(min.X <= max.X && min.Y <= max.Y))
         {
             // No box at all: only the exact test can say so, and it will.
-            Keep(collider, wide);
+            Take(collider);
+            Keep(collider);
             return;
         }
 
+        // Most moves stay within the cells that the collider covers already.
         var area = Cells(min, max);
-        if ((long)(area.X1 - area.X0 + 1) * (area.Y1 - area.Y0 + 1) > MostCellsPerCollider)
+        if (collider.Cells == area)
+            return;
+
+        Take(collider);
+        if (area.Count > MostCellsPerCollider)
         {
-            Keep(collider, wide);
+            Keep(collider);
             return;
         }
 
@@ -38,12 +52,7 @@ sealed class ColliderGrid
         for (var x = area.X0; x <= area.X1; x++)
         {
             for (var y = area.Y0; y <= area.Y1; y++)
-            {
-                var key = Key(x, y);
-                if (!cells.TryGetValue(key, out var cell))
-                    cells[key] = cell = spareCells.Count > 0 ? spareCells.Pop() : [];
-                cell.Add(collider);
-            }
+                (buckets[Bucket(x, y)] ??= []).Add(collider);
         }
     }
 
@@ -63,69 +72,84 @@ sealed class ColliderGrid
         {
             for (var y = area.Y0; y <= area.Y1; y++)
             {
-                var key = Key(x, y);
-                var cell = cells[key];
-                var index = cell.IndexOf(collider);
-                cell[index] = cell[^1];
-                cell.RemoveAt(cell.Count - 1);
-                if (cell.Count == 0)
-                {
-                    cells.Remove(key);
-                    spareCells.Push(cell);
-                }
+                var bucket = buckets[Bucket(x, y)]!;
+                var index = bucket.IndexOf(collider);
+                bucket[index] = bucket[^1];
+                bucket.RemoveAt(bucket.Count - 1);
             }
         }
     }
 
     /// <summary>
-    /// Adds each collider whose cells meet the rectangle's, once, or returns false where the rectangle covers so many
-    /// cells that scanning everything is cheaper.
+    /// Adds, in slot order, each collider whose box meets the limits (max x, max y, -min x, -min y), or returns false
+    /// where the rectangle covers so many cells that scanning every box is cheaper.
     /// </summary>
-    public bool TryCollect(Vector2 min, Vector2 max, int colliderCount, List<Collider> found)
+    public bool TryFind(Vector2 min, Vector2 max, ReadOnlySpan<Vector4> boxes, List<Collider> colliders, List<Collider> found)
     {
         if (!(min.X <= max.X && min.Y <= max.Y))
             return false;
 
         var area = Cells(min, max);
-        if ((long)(area.X1 - area.X0 + 1) * (area.Y1 - area.Y0 + 1) > Math.Max(MostCellsPerCollider, colliderCount))
+        if (area.Count > Math.Max(MostCellsPerCollider, colliders.Count))
             return false;
 
-        var query = ++lastQuery;
-        found.AddRange(wide);
+        var words = (colliders.Count + BitsPerMark - 1) / BitsPerMark;
+        if (marks.Length < words)
+            marks = new ulong[words * 2];
+
+        var (first, last) = (int.MaxValue, -1);
+        foreach (var collider in wide)
+            Mark(collider.Slot, ref first, ref last);
         for (var x = area.X0; x <= area.X1; x++)
         {
             for (var y = area.Y0; y <= area.Y1; y++)
             {
-                if (!cells.TryGetValue(Key(x, y), out var cell))
-                    continue;
-
-                foreach (var collider in cell)
+                if (buckets[Bucket(x, y)] is { } bucket)
                 {
-                    if (collider.LastQuery == query)
-                        continue;
-
-                    collider.LastQuery = query;
-                    found.Add(collider);
+                    foreach (var collider in bucket)
+                        Mark(collider.Slot, ref first, ref last);
                 }
             }
+        }
+
+        var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
+        for (var word = first; word <= last; word++)
+        {
+            for (var bits = marks[word]; bits != 0; bits &= bits - 1)
+            {
+                var slot = word * BitsPerMark + BitOperations.TrailingZeroCount(bits);
+                if (Vector4.LessThanOrEqualAll(boxes[slot], limits))
+                    found.Add(colliders[slot]);
+            }
+
+            marks[word] = 0;
         }
 
         return true;
     }
 
-    void Keep(Collider collider, List<Collider> list)
+    void Mark(int slot, ref int first, ref int last)
     {
-        list.Add(collider);
+        var word = slot / BitsPerMark;
+        marks[word] |= 1UL << (slot % BitsPerMark);
+        (first, last) = (Math.Min(first, word), Math.Max(last, word));
+    }
+
+    void Keep(Collider collider)
+    {
+        wide.Add(collider);
         collider.IsWide = true;
     }
 
-    static CellArea Cells(Vector2 min, Vector2 max) =>
-        new(Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
+    static CellArea Cells(Vector2 min, Vector2 max) => new(Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
 
     static int Cell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -FarthestCell, FarthestCell));
 
-    static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    static int Bucket(int x, int y) => (int)((uint)(x * 73_856_093 ^ y * 19_349_663) % Buckets);
 }
 
 /// <summary>The cells that a collider's box covers, both ends included.</summary>
-readonly record struct CellArea(int X0, int Y0, int X1, int Y1);
+readonly record struct CellArea(int X0, int Y0, int X1, int Y1)
+{
+    public long Count => (long)(X1 - X0 + 1) * (Y1 - Y0 + 1);
+}

@@ -12,7 +12,6 @@ sealed partial class PhysicsWorld
     readonly ColliderGrid grid = new();
 
     readonly List<Collider> nearby = [];
-    readonly List<Collider> candidates = [];
     readonly List<Collider> stale = [];
     readonly List<Hit> hits = [];
     int lastTicket;
@@ -68,27 +67,15 @@ sealed partial class PhysicsWorld
         nearby.Clear();
         var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
         var all = CollectionsMarshal.AsSpan(boxes);
-        if (!grid.TryCollect(min, max, colliders.Count, candidates))
+        if (!grid.TryFind(min, max, all, colliders, nearby))
         {
             for (var i = 0; i < all.Length; i++)
             {
                 if (Vector4.LessThanOrEqualAll(all[i], limits))
                     nearby.Add(colliders[i]);
             }
-
-            return CollectionsMarshal.AsSpan(nearby);
         }
 
-        foreach (var collider in candidates)
-        {
-            if (Vector4.LessThanOrEqualAll(all[collider.Slot], limits))
-                nearby.Add(collider);
-        }
-
-        candidates.Clear();
-
-        // In the order of a full scan, so that what follows from a query does not hang on how the grid is kept.
-        nearby.Sort(BySlot);
         return CollectionsMarshal.AsSpan(nearby);
     }
 
@@ -115,8 +102,6 @@ sealed partial class PhysicsWorld
 
         return CollectionsMarshal.AsSpan(hits);
     }
-
-    static readonly Comparison<Collider> BySlot = (one, other) => one.Slot.CompareTo(other.Slot);
 
     static void InsertByDistance(List<Hit> sorted, in Hit hit)
     {
