@@ -16,6 +16,7 @@ sealed class ColliderGrid
     const int MostCellsPerCollider = 64;
     const int Buckets = 4096;
     const int BitsPerMark = 64;
+    const int BoxesPerBucket = 8;
 
     /// <summary>Keeps cell numbers well inside an int, whatever the box.</summary>
     const float FarthestCell = 1 << 20;
@@ -81,16 +82,17 @@ sealed class ColliderGrid
     }
 
     /// <summary>
-    /// Adds, in slot order, each collider whose box meets the limits (max x, max y, -min x, -min y), or returns false
-    /// where the rectangle covers so many cells that scanning every box is cheaper.
+    /// Adds, in slot order, each collider whose box meets the rectangle, or returns false where the rectangle covers so
+    /// many cells that scanning every box is cheaper.
     /// </summary>
     public bool TryFind(Vector2 min, Vector2 max, ReadOnlySpan<Vector4> boxes, List<Collider> colliders, List<Collider> found)
     {
         if (!(min.X <= max.X && min.Y <= max.Y))
             return false;
 
+        // A bucket costs about what eight boxes of a scan do, so long rays and wide areas are left to the scan.
         var area = Cells(min, max);
-        if (area.Count > Math.Max(MostCellsPerCollider, colliders.Count))
+        if (area.Count * BoxesPerBucket > colliders.Count)
             return false;
 
         var words = (colliders.Count + BitsPerMark - 1) / BitsPerMark;
