@@ -1,6 +1,6 @@
 namespace Durnax.Game.Guild;
 
-// TODO(guild): the guild economy (level, vault, shop, badges and frames, quests, glory and the spin) fills these.
+// TODO(guild): the guild's quests, glory, glory box, badges drawn for the shop and the spin fill these.
 public sealed partial class GuildGameSpark
 {
     /// <summary>True if the guild's screen holds the change of page back, to ask the player first.</summary>
@@ -14,39 +14,11 @@ public sealed partial class GuildGameSpark
     {
     }
 
-    public void ChangeGuildValue(int guildGem, int guildCoin)
-    {
-    }
-
     public void UpdateQuestInfo(string idQuest, int amount)
     {
     }
 
-    public void ChangeGuildBoosts(int idOption, int idPack)
-    {
-    }
-
-    public void UpgradeLevelGuild()
-    {
-    }
-
-    public void RequestDonate(int coin, int gem)
-    {
-    }
-
     public void ClaimGloryBox(bool mail)
-    {
-    }
-
-    public void ActiveBooster(int option, int idPack, int coin)
-    {
-    }
-
-    public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount)
-    {
-    }
-
-    public void AddQuestBoost(int id, int amount)
     {
     }
 
@@ -70,8 +42,6 @@ public sealed partial class GuildGameSpark
 
     public string GetNameQuest(QuestGuild quest) => "";
 
-    public string ParseMilisecondToDate(string milisecond) => "";
-
     public void RemoveSprUnlocked()
     {
     }
@@ -86,9 +56,6 @@ public sealed partial class GuildGameSpark
     {
     }
 
-    /// <summary>The name of a mail's item.</summary>
-    public string GetNameItem(MailBoxClient mail) => GetNameItemLocalization(mail.title);
-
     public void LoadBadgeFree()
     {
     }
@@ -97,24 +64,6 @@ public sealed partial class GuildGameSpark
     {
     }
 
-    /// <summary>True when that boost, or for option 0 that frame, is the one switched on.</summary>
-    public bool CheckBoostActived(int option, int idPack)
-    {
-        if (option == (int)GuildShopOption.AvatarFrame)
-            return idPack == User.frameActived;
-
-        return User.boostActived is { } active && idPack >= 0 && active.idOption >= 0
-            && option == active.idOption && idPack == active.idPack;
-    }
-
     public bool CheckQuestSelected(QuestGuild quest) => User.listQuestSelected.Contains(quest.id);
 
-    /// <summary>The text key of a guild item's name, by the title of its mail.</summary>
-    public string GetNameItemLocalization(string? title) => title switch
-    {
-        "CoinBoost" => "coinBoosts",
-        "QuestBoost" => "questBoosts",
-        "GloryBoost" => "gloryBoosts",
-        _ => "avatarFrames",
-    };
 }

@@ -76,5 +76,9 @@ static class Migrations
             line INTEGER PRIMARY KEY, player_id TEXT NOT NULL, is_read INTEGER NOT NULL, data TEXT NOT NULL);
         CREATE INDEX mailbox_by_player ON mailbox (player_id, line)
         """,
+        """
+        -- A member's own side of the guild economy: donations, boosts and frames. It goes when the member leaves.
+        CREATE TABLE guild_purses (player_id TEXT PRIMARY KEY, record TEXT NOT NULL)
+        """,
     ];
 }

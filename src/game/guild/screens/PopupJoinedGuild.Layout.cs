@@ -3,7 +3,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed partial class PopupJoinedGuild
 {
     const float ActionSize = 72;
-    const float ActionsWidth = 324;
+    const float ActionsWidth = 408;
 
     Label txtGuildName = null!;
     Label txtGuildTag = null!;
@@ -25,7 +25,9 @@ public sealed partial class PopupJoinedGuild
     protected override Widget Layout()
     {
         // The guild's economy brings its own tabs beside the members.
-        tabs = new TabButtonController((new TabItem("guildMembers", "friends"), guildTabPopup));
+        tabs = new TabButtonController(
+            (new TabItem("guildMembers", "friends"), guildTabPopup),
+            (new TabItem("guildShop", "shop"), shopTab));
         return Column(gap: 16,
             Header(),
             tabs.OverPanels().Grow())
@@ -57,7 +59,9 @@ public sealed partial class PopupJoinedGuild
                         .Holding(notifySocial = AlertDot().Hidden()),
                     IconButton("mail", Look.Secondary, () => MailListener.instance?.LoadMailBox(), ActionSize).Named("guildMail")
                         .Holding(mailBadge),
-                    IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost").Carrying(new GroupMailController())),
+                    IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost").Carrying(new GroupMailController()),
+                    IconButton("vault", Look.Secondary, () => PopupController.instance?.guildVaultPopup.Active = true, ActionSize)
+                        .Named("guildVault")),
                 Column(4,
                     Note("guildUpgrade"),
                     btnUpgrade = PriceButton("coin", look: Look.Primary).Named("guildUpgrade")

@@ -13,6 +13,7 @@ public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
     static readonly Color CostTooHigh = Color.Red;
 
     public readonly PopupGuildTab guildTabPopup = new();
+    public readonly PopupShopTab shopTab = new();
     public Label txtMemberOnline = null!;
     public Image imgAvatarGuild = null!;
 

@@ -42,7 +42,8 @@ public sealed partial class PopupController
     public readonly PopupGuildMessage upgradeMessage = new(isLevelUp: true);
     public readonly PopupGuildMessage leaveMessage = new();
     public readonly PopupSearchLocation countryPicker = new();
-    public readonly Widget guildVaultPopup = Layers();
+    public readonly PopupVaultGuild guildVault = new();
+    public readonly PopupConfirmShopGuild popupConfirmShopGuild = new();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup mailBoxPopup = new();
     public readonly PopupAnoucementMail announcementComposer = new();
@@ -74,6 +75,12 @@ public sealed partial class PopupController
     public Widget guildSearchLocationPopup => countryPicker.Widget;
 
     public Widget guildMailBoxPopup => mailBoxPopup.Widget;
+
+    public Widget guildVaultPopup => guildVault.Widget;
+
+    public PopupShopTab guildShop => guildJoined.shopTab;
+
+    public Widget guildShopTab => guildShop.Widget;
 
     public Widget guildAnoucementPostPopup => announcementComposer.Widget;
 
@@ -109,6 +116,7 @@ public sealed partial class PopupController
             guildVaultPopup.Hidden(),
             optionUserBoard.Hidden(),
             guildMailBoxPopup.Hidden(),
+            popupConfirmShopGuild.Widget.Hidden(),
             guildAnoucementPostPopup.Hidden(),
             announcementPicker.Widget.Hidden(),
             inviteMessage.Hidden(),
