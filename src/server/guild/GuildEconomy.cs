@@ -41,10 +41,10 @@ public sealed class GuildEconomy : Feature
     /// <summary>Monday 00:00 UTC after <paramref name="time"/>.</summary>
     public static long NextWeekFrom(long time)
     {
-        // 1970-01-01 was a Thursday: Mondays fall 4 days into each week counted from then.
+        // 1970-01-01 was a Thursday, so the first Monday came 4 days later.
         const long MondayOffset = 4 * Duration.Day;
         const long Week = 7 * Duration.Day;
-        return ((time + MondayOffset) / Week + 1) * Week - MondayOffset;
+        return ((time - MondayOffset) / Week + 1) * Week + MondayOffset;
     }
 
     /// <summary>The economy's part of the guild as the game reads it.</summary>
