@@ -11,7 +11,7 @@ namespace Durnax.Server.Guild;
 public sealed class GuildEconomy : Feature
 {
     /// <summary>Guild coins that a match earns before its boost; the game reports its own count, at most this.</summary>
-    public const int MostMatchCoins = 200;
+    public const int MostMatchCoins = 1_000;
 
     const int MostPacks = 99;
     const int KeptHistory = 50;

@@ -23,6 +23,9 @@ public sealed class PopupVaultGuild : View
     public int gemQuality = GemStep;
     public readonly List<PlayerJoinedItem> listObj = [];
 
+    /// <summary>The buttons that carry the four steppers, by stepper; the popup may set them before the steppers wake.</summary>
+    readonly Dictionary<PromotionCardPanelIncreaseButton, Button> stepButtons = [];
+
     Line content = null!;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
@@ -38,8 +41,8 @@ public sealed class PopupVaultGuild : View
         var user = User;
         btnDonateCoin.Skin = user.dailyDonateCoin < user.maxDailyDonate ? Look.Positive : Look.Disabled;
         btnDonateGlory.Skin = user.dailyDonateGem < GuildGameSpark.DailyGemDonation ? Look.Positive : Look.Disabled;
-        btnDownCoin.IsInteractible = btnUpCoin.IsInteractible = user.dailyDonateCoin != user.maxDailyDonate;
-        btnDownGem.IsInteractible = btnUpGem.IsInteractible = user.dailyDonateGem != GuildGameSpark.DailyGemDonation;
+        Enable(btnDownCoin, btnUpCoin, user.dailyDonateCoin != user.maxDailyDonate);
+        Enable(btnDownGem, btnUpGem, user.dailyDonateGem != GuildGameSpark.DailyGemDonation);
     }
 
     /// <summary>Refreshes the figures and the donor rows; members beyond the rows made first are not listed.</summary>
@@ -85,8 +88,8 @@ public sealed class PopupVaultGuild : View
             return;
 
         coinQuality -= CoinStep;
-        btnDownCoin.IsInteractible = coinQuality != CoinStep;
-        btnUpCoin.IsInteractible = true;
+        Enable(btnDownCoin, coinQuality != CoinStep);
+        Enable(btnUpCoin, true);
         ShowAmounts();
     }
 
@@ -97,8 +100,8 @@ public sealed class PopupVaultGuild : View
             return;
 
         coinQuality += CoinStep;
-        btnUpCoin.IsInteractible = coinQuality != room;
-        btnDownCoin.IsInteractible = true;
+        Enable(btnUpCoin, coinQuality != room);
+        Enable(btnDownCoin, true);
         ShowAmounts();
     }
 
@@ -108,8 +111,8 @@ public sealed class PopupVaultGuild : View
             return;
 
         gemQuality -= GemStep;
-        btnDownGem.IsInteractible = gemQuality != GemStep;
-        btnUpGem.IsInteractible = true;
+        Enable(btnDownGem, gemQuality != GemStep);
+        Enable(btnUpGem, true);
         ShowAmounts();
     }
 
@@ -119,8 +122,8 @@ public sealed class PopupVaultGuild : View
             return;
 
         gemQuality += GemStep;
-        btnUpGem.IsInteractible = gemQuality != GemRoom;
-        btnDownGem.IsInteractible = true;
+        Enable(btnUpGem, gemQuality != GemRoom);
+        Enable(btnDownGem, true);
         ShowAmounts();
     }
 
@@ -161,16 +164,28 @@ public sealed class PopupVaultGuild : View
     static Widget Figure(Picture icon, Label value) =>
         Row(12, Icon(icon, 56), value.Left()).Skinned(Skins.Well).Pad(16, 8).Grow();
 
-    static Widget Donation(
+    Widget Donation(
         string name, string key, PromotionCardPanelIncreaseButton down, PromotionCardPanelIncreaseButton up, Label amount, Button donate) =>
         Column(8,
             Label(key).Colored(Theme.Muted).Left(),
             Row(12,
-                IconButton("minus", Look.Secondary, size: 64).Named($"{name}VaultDown").Carrying(down),
+                IconButton("minus", Look.Secondary, size: 64).Named($"{name}VaultDown").Carrying(down).Do(button => stepButtons[down] = button),
                 Row(8, Icon(name, 44), amount).Width(200),
-                IconButton("plus", Look.Secondary, size: 64).Named($"{name}VaultUp").Carrying(up),
+                IconButton("plus", Look.Secondary, size: 64).Named($"{name}VaultUp").Carrying(up).Do(button => stepButtons[up] = button),
                 donate.Grow()))
         .Skinned(Skins.Well).Pad(16, 12);
+
+    void Enable(PromotionCardPanelIncreaseButton stepper, bool isOn) => Enable(stepper, null, isOn);
+
+    void Enable(PromotionCardPanelIncreaseButton stepper, PromotionCardPanelIncreaseButton? other, bool isOn)
+    {
+        foreach (var each in new[] { stepper, other }.OfType<PromotionCardPanelIncreaseButton>())
+        {
+            var button = stepButtons[each];
+            button.Interactable = isOn;
+            button.Skin = isOn ? Look.Secondary : Look.Disabled;
+        }
+    }
 
     static int DonationKey(PlayerGuildData member) => member.totalDonateCoin + 2 * member.totalDonateGem;
 

@@ -1,0 +1,107 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Guild;
+using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Guild;
+
+/// <summary>Members who fill the vault, raise their guild and shop for it, against the real server.</summary>
+public sealed class GuildEconomyJourneys : Journey
+{
+    static PopupController Popups => PopupController.instance!;
+
+    static GuildGameSpark Guilds => GuildGameSpark.instance!;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
+
+    [Fact]
+    public void Twenty_gems_go_in_at_980_given_today_but_not_at_990_and_the_other_members_see_the_vault_grow()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        var third = Join(world.Launch(Founder));
+        world.ChangePurseOf(mate, purse => purse.DailyGems = 980);
+        mate.Restart().OpenGuildPage().Until("memberProfile").Click("guildVault").Until("vaultDonateGem");
+
+        mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
+        Assert.Equal((1_000, 20, 2_000 - 20), mate.Read(() => (User.dailyDonateGem, Guilds.guildSpark!.gem, User.gem)));
+        leader.Until(() => leader.Read(() => Guilds.guildSpark!.gem) == 20, "the leader hears of the gift");
+        third.Until(() => third.Read(() => Guilds.guildSpark!.gem) == 20, "the third member hears of it too");
+
+        world.ChangePurseOf(mate, purse => purse.DailyGems = 990);
+        mate.Restart().OpenGuildPage().Until("memberProfile").Click("guildVault").Click("vaultDonateGem");
+        Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("vaultCoinDonateLimit"))));
+        Assert.Equal((990, 2_000 - 20), mate.Read(() => (User.dailyDonateGem, User.gem)));
+        Assert.False(IsWaiting(mate));
+    }
+
+    [Fact]
+    public void Holding_the_vaults_steppers_moves_coins_by_500_and_gems_by_20_within_the_days_room()
+    {
+        var mate = Found().Click("guildVault").Until("vaultDonateGem");
+        Assert.Equal((500, 20), mate.Read(() => (Popups.guildVault.coinQuality, Popups.guildVault.gemQuality)));
+
+        mate.Hold("gemVaultUp", 0.55f);
+        var gems = mate.Read(() => Popups.guildVault.gemQuality);
+        Assert.True(gems > 60 && gems % 20 == 0, $"{gems} gems after holding");
+
+        mate.Hold("coinVaultUp", 0.55f);
+        var coins = mate.Read(() => Popups.guildVault.coinQuality);
+        Assert.True(coins > 1_000 && coins % 500 == 0 && coins <= mate.Read(() => User.maxDailyDonate), $"{coins} coins after holding");
+
+        mate.Hold("coinVaultDown", 2);
+        Assert.Equal(500, mate.Read(() => Popups.guildVault.coinQuality));
+    }
+
+    [Fact]
+    public void An_upgrade_with_50000_gold_at_20000_leaves_30000_and_is_offered_only_below_level_ten()
+    {
+        var leader = Found();
+        world.ChangeGuildOf(leader, guild => (guild.Gold, guild.Glory) = (50_000, 1_000));
+        leader.Restart().OpenGuildPage().Until("memberProfile");
+        Assert.True(leader.Read(() => Popups.guildJoined.IsUpgradePressable));
+
+        leader.Click("guildUpgrade").Click("messageOk").Until(() => leader.Read(() => Guilds.guildSpark!.level) == 2, "the guild grows");
+        Assert.Equal((30_000, 30_000), leader.Read(() => (Guilds.guildSpark!.gold, Guilds.guildSpark.coinUpgrade)));
+        Assert.True(leader.Read(() => Popups.upgradeMessagePopup.Active));
+        Assert.Equal((2, 30_000), world.Server.Core.Get<Server.Guild.GuildStore>().Find(leader.Read(() => User.idGuild)) is { } stored
+            ? (stored.Level, stored.Gold) : default);
+
+        world.ChangeGuildOf(leader, guild => (guild.Level, guild.Gold, guild.Glory) = (10, 1_000_000, 1_000_000));
+        leader.Restart().OpenGuildPage().Until("memberProfile");
+        Assert.False(leader.Read(() => Popups.guildJoined.IsUpgradePressable));
+    }
+
+    [Fact]
+    public void A_member_buys_two_x5_coin_boosts_with_his_gems_and_a_leader_buys_a_badge_that_becomes_the_icon_and_shows_in_the_history()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        mate.Click("guildShop").Click("shop-2-1").Click("shopAmountUp").Click("shopBuy");
+        mate.Until(() => mate.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 2, "the boosts are bought");
+        Assert.Equal((2_000 - 2 * 40, 5), mate.Read(() => (User.gem, User.listCoinBoost.Single().type)));
+        Assert.False(mate.Read(() => Popups.popupConfirmShopGuild.Active));
+
+        mate.Click("shop-badge-0");
+        Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
+
+        world.ChangeGuildOf(leader, guild => guild.Gem = 500);
+        leader.Restart().OpenGuildPage().Until("memberProfile").Click("guildShop").Click("shop-badge-0").Click("messageOk");
+        leader.Until("messageOk").Click("messageOk").Until(() => !IsWaiting(leader), "the badge is the guild's");
+        Assert.Equal(("6", 500 - 300), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
+        var history = leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single());
+        Assert.Equal((1, "6", 300, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
+        leader.Restart().OpenGuildPage().Until("memberProfile");
+        Assert.Equal("6", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
+    }
+
+    static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
+
+    Driver Found() =>
+        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("memberProfile");
+
+    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("memberProfile");
+}
