@@ -66,7 +66,7 @@ public sealed class PopupConfirmShopGuild : View
         };
         txtName.Key = key;
         var factor = (GuildShopOption)idPack == GuildShopOption.QuestBoost ? (id == 2 ? 5 : 2) : (id == 1 ? 5 : 2);
-        imgBoost.Picture = $"boosts/{key[..^7]}-{factor}";
+        imgBoost.Picture = $"boosts/{key[..^6]}-{factor}";
         Show();
     }
 

@@ -52,9 +52,8 @@ public sealed class PopupShopTab : TabPanelBase
     protected override Widget Layout() =>
         Scroll(Column(gap: 16,
             txtDesCoin = Note().Plain().Left(),
-            Shelf("coinBoosts", btnCoinBoostGuildList),
-            Shelf("gloryBoosts", btnGloryBoostGuildList),
-            Shelf("questBoosts", btnQuestBoostGuildList),
+            Row(32, Shelf("coinBoosts", btnCoinBoostGuildList), Shelf("gloryBoosts", btnGloryBoostGuildList),
+                Shelf("questBoosts", btnQuestBoostGuildList)).Pack(Align.Start),
             Shelf("guildBadges", btnBadgesGuildList)))
         .Skinned(Skins.Well).Pad(16);
 

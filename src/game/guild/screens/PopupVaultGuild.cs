@@ -142,22 +142,20 @@ public sealed class PopupVaultGuild : View
     }
 
     protected override Widget Layout() =>
-        Dialog(Label("guildVault"), width: 1500,
-            Row(gap: 32,
-                Column(gap: 16,
-                    Row(24,
+        Dialog(Label("guildVault"), width: 1840,
+            Column(gap: 16,
+                Row(gap: 16,
+                    Column(8,
                         Figure("coin", txtCoinGuild = Label().Colored(Theme.Gold)),
-                        Figure("gem", txtGloryGuild = Label().Colored(Theme.Blue))),
+                        Figure("gem", txtGloryGuild = Label().Colored(Theme.Blue)))
+                        .Width(300),
                     Donation("coin", "vaultCoin", btnDownCoin, btnUpCoin, txtCoinQuality = Label(),
-                        btnDonateCoin = Button("vault", "vaultDonate", Look.Positive, PressDonateCoin).Named("vaultDonateCoin")),
+                        btnDonateCoin = Button("vaultDonate", Look.Positive, PressDonateCoin).Named("vaultDonateCoin")),
                     Donation("gem", "vaultGem", btnDownGem, btnUpGem, txtGemQuality = Label(),
-                        btnDonateGlory = Button("vault", "vaultDonate", Look.Positive, PressDonateGem).Named("vaultDonateGem")),
-                    Note("vaultHint"))
-                    .Width(620),
-                Column(gap: 8,
-                    Label("vaultDonors").Colored(Theme.Muted).Left(),
-                    Scroll(content = Column(gap: 8).Pack(Align.Start)).Grow())
-                    .Grow().MinHeight(640)),
+                        btnDonateGlory = Button("vaultDonate", Look.Positive, PressDonateGem).Named("vaultDonateGem"))),
+                Note("vaultHint"),
+                Label("vaultDonors").Colored(Theme.Muted).Left(),
+                Scroll(content = Column(gap: 8).Pack(Align.Start)).Grow().MinHeight(520)),
             onClose: () => Active = false)
         .OnBackKey();
 
@@ -170,10 +168,10 @@ public sealed class PopupVaultGuild : View
             Label(key).Colored(Theme.Muted).Left(),
             Row(12,
                 IconButton("minus", Look.Secondary, size: 64).Named($"{name}VaultDown").Carrying(down).Do(button => stepButtons[down] = button),
-                Row(8, Icon(name, 44), amount).Width(200),
+                Row(8, Icon(name, 44), amount).Width(180),
                 IconButton("plus", Look.Secondary, size: 64).Named($"{name}VaultUp").Carrying(up).Do(button => stepButtons[up] = button),
                 donate.Grow()))
-        .Skinned(Skins.Well).Pad(16, 12);
+        .Skinned(Skins.Well).Pad(16, 12).Grow();
 
     void Enable(PromotionCardPanelIncreaseButton stepper, bool isOn) => Enable(stepper, null, isOn);
 

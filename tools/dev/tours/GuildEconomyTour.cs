@@ -1,0 +1,28 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Menu;
+
+namespace Durnax.Dev.Tours;
+
+/// <summary>The guild's economy: the vault, the shop with its confirmation, and a guild that has grown.</summary>
+public sealed class GuildEconomyTour : Tour
+{
+    static PopupController Popups => PopupController.instance!;
+
+    protected override void Walk(World world)
+    {
+        var founder = world.Launch(Account.Veteran).OpenGuildPage()
+            .FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("memberProfile");
+        world.FillGuildOf(founder, 6);
+        world.ChangeGuildOf(founder, guild => (guild.Gold, guild.Gem, guild.Glory) = (42_500, 860, 1_000));
+        world.ChangePurseOf(founder, purse => (purse.DailyCoins, purse.TotalCoins, purse.TotalGems) = (1_500, 1_500, 120));
+        founder.Restart().OpenGuildPage().Until("memberProfile");
+
+        Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
+        Shot(founder.Click("coinVaultUp").Click("gemVaultUp").Click("gemVaultUp"), "vault-amounts").Press(Key.Escape);
+        Shot(founder.Click("guildShop").Wait(0.5f), "shop");
+        Shot(founder.Click("shop-2-1").Click("shopAmountUp"), "shop-confirmation").Press(Key.Escape);
+        Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageCancel");
+        Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
+        Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
+    }
+}
