@@ -68,13 +68,11 @@ public sealed class PopupVaultGuild : View
             row.Active = false;
     }
 
+    /// <summary>Makes a row for each place in the guild; after an upgrade, the places that it added.</summary>
     public void CreateObjForAllMember()
     {
-        if (listObj.Count == 0)
-        {
-            for (var made = 0; made < (Guilds?.guildSpark?.maxMember ?? 0); made++)
-                listObj.Add(content.Append(new PlayerJoinedItem(), active: false));
-        }
+        for (var made = listObj.Count; made < (Guilds?.guildSpark?.maxMember ?? 0); made++)
+            listObj.Add(content.Append(new PlayerJoinedItem(), active: false));
 
         LoadDataPlayer();
     }
