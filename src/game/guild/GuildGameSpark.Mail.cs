@@ -39,8 +39,12 @@ public sealed partial class GuildGameSpark
         });
     }
 
-    // TODO(guild): the guild items tab and its popup.
-    void OpenItems() => joinScriptTab?.OnClickTab(1);
+    /// <summary>The shop's tab, with the popup of the items that the player owns over it.</summary>
+    void OpenItems()
+    {
+        joinScriptTab?.OnClickTab(1);
+        PopupController.instance?.guildItemOnePopup.Active = true;
+    }
 
     /// <summary>One use of what a member sent, whatever amount the mail names; the server has given the same.</summary>
     void TakeMailItem(int id, int idPack)

@@ -76,7 +76,7 @@ public sealed class GuildEconomyJourneys : Journey
     }
 
     [Fact]
-    public void A_member_buys_two_x5_coin_boosts_with_his_gems_and_a_leader_buys_a_badge_that_becomes_the_icon_and_shows_in_the_history()
+    public void A_member_buys_two_x5_coin_boosts_switches_one_on_for_five_times_the_coins_and_a_leader_buys_a_badge_for_the_icon_and_history()
     {
         var leader = Found();
         var mate = Join(world.Launch(Founder));
@@ -84,6 +84,16 @@ public sealed class GuildEconomyJourneys : Journey
         mate.Until(() => mate.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 2, "the boosts are bought");
         Assert.Equal((2_000 - 2 * 40, 5), mate.Read(() => (User.gem, User.listCoinBoost.Single().type)));
         Assert.False(mate.Read(() => Popups.popupConfirmShopGuild.Active));
+
+        mate.Click("guildItems").Click("item-2-1");
+        Assert.Equal((2, 1), mate.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
+        Assert.False(mate.Read(() => Popups.guildItems.listCard[0].btnOn.Interactable));
+        mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the boost is switched on");
+        var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
+        Assert.Equal((2, 1), (purse.ActiveOption, purse.ActivePack));
+
+        // A match's 40 guild coins under the x5 pack.
+        mate.Do(() => Guilds.ChangeGuildValue(0, 5 * 40)).Until(() => mate.Read(() => Guilds.guildSpark!.gold) == 200, "the coins reach the guild");
 
         mate.Click("shop-badge-0");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));

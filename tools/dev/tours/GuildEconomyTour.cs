@@ -22,6 +22,8 @@ public sealed class GuildEconomyTour : Tour
         Shot(founder.Click("guildShop").Wait(0.5f), "shop");
         Shot(founder.Click("shop-2-1").Click("shopAmountUp"), "shop-confirmation").Press(Key.Escape);
         Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageCancel");
+        founder.Click("shop-2-1").Click("shopBuy").Until(() => !founder.Read(() => Popups.popupConfirmShopGuild.Active), "bought");
+        Shot(founder.Click("guildItems").Click("item-2-1"), "items").Press(Key.Escape);
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
     }

@@ -3,7 +3,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed partial class PopupJoinedGuild
 {
     const float ActionSize = 72;
-    const float ActionsWidth = 408;
+    const float ActionsWidth = 492;
 
     Label txtGuildName = null!;
     Label txtGuildTag = null!;
@@ -61,7 +61,9 @@ public sealed partial class PopupJoinedGuild
                         .Holding(mailBadge),
                     IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost").Carrying(new GroupMailController()),
                     IconButton("vault", Look.Secondary, () => PopupController.instance?.guildVaultPopup.Active = true, ActionSize)
-                        .Named("guildVault")),
+                        .Named("guildVault"),
+                    IconButton("bolt", Look.Secondary, () => PopupController.instance?.guildItemOnePopup.Active = true, ActionSize)
+                        .Named("guildItems")),
                 Column(4,
                     Note("guildUpgrade"),
                     btnUpgrade = PriceButton("coin", look: Look.Primary).Named("guildUpgrade")

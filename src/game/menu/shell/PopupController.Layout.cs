@@ -44,6 +44,7 @@ public sealed partial class PopupController
     public readonly PopupSearchLocation countryPicker = new();
     public readonly PopupVaultGuild guildVault = new();
     public readonly PopupConfirmShopGuild popupConfirmShopGuild = new();
+    public readonly PopupGuildItem guildItems = new();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup mailBoxPopup = new();
     public readonly PopupAnoucementMail announcementComposer = new();
@@ -77,6 +78,8 @@ public sealed partial class PopupController
     public Widget guildMailBoxPopup => mailBoxPopup.Widget;
 
     public Widget guildVaultPopup => guildVault.Widget;
+
+    public Widget guildItemOnePopup => guildItems.Widget;
 
     public PopupShopTab guildShop => guildJoined.shopTab;
 
@@ -117,6 +120,7 @@ public sealed partial class PopupController
             optionUserBoard.Hidden(),
             guildMailBoxPopup.Hidden(),
             popupConfirmShopGuild.Widget.Hidden(),
+            guildItemOnePopup.Hidden(),
             guildAnoucementPostPopup.Hidden(),
             announcementPicker.Widget.Hidden(),
             inviteMessage.Hidden(),
