@@ -10,10 +10,6 @@ public sealed partial class GuildGameSpark
     {
     }
 
-    public void PushGloryToSever(int amount)
-    {
-    }
-
     public void UpdateQuestInfo(string idQuest, int amount)
     {
     }

@@ -135,6 +135,25 @@ public sealed partial class GuildGameSpark
         }
     }
 
+    /// <summary>A match's glory, for the player, the guild and its week.</summary>
+    public void PushGloryToSever(int amount) =>
+        Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true)
+                return;
+
+            User.gloryBoxDaily += amount;
+            User.glory += amount;
+            if (guildSpark is { } guild)
+            {
+                guild.glory += amount;
+                guild.weekGlory += amount;
+            }
+
+            if (listPlayerInGuild.Find(member => member.UserId == Me) is { } row)
+                row.glory += amount;
+        });
+
     /// <summary>A match's guild coins; only a coin boost earns any.</summary>
     public void ChangeGuildValue(int guildGem, int guildCoin) =>
         Send(GuildEventCodes.ChangeGuildResult, new() { ["guildCoin"] = guildCoin, ["guildGem"] = guildGem }, OnError.Log, answer =>

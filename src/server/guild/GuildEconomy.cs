@@ -13,6 +13,9 @@ public sealed class GuildEconomy : Feature
     /// <summary>Guild coins that a match earns before its boost; the game reports its own count, at most this.</summary>
     public const int MostMatchCoins = 1_000;
 
+    /// <summary>Glory that one match may bring: the most a win earns, under the x5 boost, with a skin's bonus.</summary>
+    public const int MostMatchGlory = 3 * 5 + 10;
+
     const int MostPacks = 99;
     const int KeptHistory = 50;
     const int ResetBoost = -2;
@@ -82,6 +85,12 @@ public sealed class GuildEconomy : Feature
         answer["listFrame"] = purse.Frames.Select(Shop.FrameName).ToList();
         answer["frameActived"] = purse.FrameActived;
         answer["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level);
+        purse.SettleWeek(guild.TimeReset);
+        answer["glory"] = purse.Glory;
+        answer["maxGlory"] = GuildLevels.GloryNeeded(guild.Level);
+        answer["gloryBoxDaily"] = purse.WeekGlory;
+        answer["rewardedGloryBox"] = purse.RewardedGloryBox;
+        answer["timeGloryBox"] = guild.TimeReset;
     }
 
     /// <summary>A member's row figures that the economy keeps.</summary>
@@ -91,6 +100,26 @@ public sealed class GuildEconomy : Feature
         row["totalDonateCoin"] = purse.TotalCoins;
         row["totalDonateGem"] = purse.TotalGems;
         row["frameActived"] = purse.FrameActived;
+        row["glory"] = purse.Glory;
+    }
+
+    /// <summary>A match's glory, for the member, the guild and its week.</summary>
+    [Handles(GuildEventCodes.GloryGuild)]
+    ScriptData Glory(Call call)
+    {
+        var amount = call.Int("amount", min: 0, max: MostMatchGlory);
+        if (Own(call) is not { } guild)
+            return Refused;
+
+        var purse = Purses.Of(call.PlayerId);
+        purse.SettleWeek(guild.TimeReset);
+        purse.Glory = purse.Glory.Plus(amount);
+        purse.WeekGlory = purse.WeekGlory.Plus(amount);
+        guild.Glory = guild.Glory.Plus(amount);
+        guild.WeekGlory = guild.WeekGlory.Plus(amount);
+        Purses.Save(call.PlayerId, purse);
+        Store.Save(guild);
+        return Succeeded;
     }
 
     /// <summary>The leader and co-leaders raise the guild a level with vault coins, once it has the glory.</summary>

@@ -23,6 +23,14 @@ public sealed class GuildPurse
     public List<int> Frames { get; init; } = [];
     public int FrameActived { get; set; } = -1;
 
+    /// <summary>Glory that the member has won the guild, all told.</summary>
+    public int Glory { get; set; }
+
+    /// <summary>The guild's week that the glory-box figures below belong to, by the time it ends.</summary>
+    public long Week { get; set; }
+    public int WeekGlory { get; set; }
+    public bool RewardedGloryBox { get; set; }
+
     /// <summary>The packs of one boost option, or null for an option that is no boost.</summary>
     public List<BoostPack>? BoostsOf(int option) => option switch
     {
@@ -43,6 +51,15 @@ public sealed class GuildPurse
     }
 
     public BoostPack? ActiveBoost() => BoostsOf(ActiveOption)?.Find(entry => entry.Id == ActivePack && entry.Amount > 0);
+
+    /// <summary>A new week of the guild starts the member's glory box again.</summary>
+    public void SettleWeek(long weekEnd)
+    {
+        if (Week == weekEnd)
+            return;
+
+        (Week, WeekGlory, RewardedGloryBox) = (weekEnd, 0, false);
+    }
 
     /// <summary>The daily figures start again each day.</summary>
     public void Settle(long now)

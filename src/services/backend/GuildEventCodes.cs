@@ -40,6 +40,7 @@ public static class GuildEventCodes
     public const string ChangeGuildBoosts = "ChangeGuildBoosts";
     public const string ChangeGuildResult = "ChangeGuildResult";
     public const string ChangeValueGuild = "ChangeValueGuild";
+    public const string GloryGuild = "GloryGuild";
 
     // Ranks
     public const string RankGlobal = "RankGlobalGuildEvent";

@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
+using Durnax.Game.Match.Hud;
 using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Guild;
@@ -106,6 +107,24 @@ public sealed class GuildEconomyJourneys : Journey
         Assert.Equal((1, "6", 300, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
         leader.Restart().OpenGuildPage().Until("memberProfile");
         Assert.Equal("6", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
+    }
+
+    [Fact]
+    public void A_won_match_under_a_x5_coin_boost_brings_the_guild_five_times_its_coins_and_its_glory_and_spends_the_charge()
+    {
+        var member = Found().Click("guildShop").Click("shop-2-1").Click("shopBuy");
+        member.Until(() => member.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 1, "the boost is bought");
+        member.Click("guildItems").Click("item-2-1").Press(Key.Escape).Until(() => !IsWaiting(member), "the boost is on");
+
+        var screen = member.Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
+        var baseCoins = member.Read(() => Guilds.coinEndBattle);
+        Assert.Equal(5 * baseCoins, member.Read(() => screen.coinGuildLine.Active ? Guilds.guildSpark!.gold : -1));
+
+        var stored = world.Server.Core.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!;
+        Assert.Equal((5 * baseCoins, 3, 3), (stored.Gold, stored.Glory, stored.WeekGlory));
+        var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID));
+        Assert.Equal((-1, 0, 3), (purse.ActiveOption, purse.CoinBoosts.Single().Amount, purse.Glory));
+        Assert.Equal((3, 3), member.Read(() => (User.glory, Guilds.guildSpark!.glory)));
     }
 
     static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);

@@ -141,6 +141,23 @@ public sealed class GuildEconomyTests : IDisposable
     }
 
     [Fact]
+    public void A_matchs_glory_raises_the_member_the_guild_and_its_week_and_the_week_starts_the_box_again()
+    {
+        Assert.True(Glory(mate, 12));
+        Assert.True(mate.Try(GuildEventCodes.GloryGuild, new() { ["amount"] = GuildEconomy.MostMatchGlory + 1 }).HasErrors);
+        Assert.Equal((12, 12), (Guild().Glory, Guild().WeekGlory));
+        var setup = mate.Send(GuildEventCodes.GuildSetup);
+        Assert.Equal((12, 12), (setup.GetInt("glory"), setup.GetInt("gloryBoxDaily")));
+        var row = leader.Send(GuildEventCodes.GetGuildInfo).GetDataList("ListPlayer")!.Single(member => member.GetString("UserId") == mate.Id);
+        Assert.Equal(12, row.GetInt("glory"));
+
+        world.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.True(Glory(mate, 3));
+        Assert.Equal((15, 3), (Guild().Glory, Guild().WeekGlory));
+        Assert.Equal(3, mate.Send(GuildEventCodes.GuildSetup).GetInt("gloryBoxDaily"));
+    }
+
+    [Fact]
     public void The_weekly_glory_starts_again_on_monday()
     {
         Change(guild => (guild.WeekGlory, guild.TimeReset) = (700, 0));
@@ -169,6 +186,9 @@ public sealed class GuildEconomyTests : IDisposable
 
     bool Donate(Client client, int type, int amount) =>
         client.Send(GuildEventCodes.Vault, new() { ["quality"] = amount, ["type"] = type, ["guildId"] = guildId }).GetBool("success") == true;
+
+    static bool Glory(Client client, int amount) =>
+        client.Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }).GetBool("success") == true;
 
     static ScriptData Upgrade(Client client) => client.Send(GuildEventCodes.UpgradeGuild, new() { ["idGuild"] = "" });
 
