@@ -17,6 +17,11 @@ public sealed class GuildEconomy : Feature
     public const int MostMatchGlory = 3 * 5 + 10;
 
     const int MostPacks = 99;
+    const int GloryBoxSkins = 2;
+    const int GloryBoxCards = 3;
+
+    /// <summary>The number by which a box result names skin cards.</summary>
+    const int SkinCardsKind = 6;
     const int KeptHistory = 50;
     const int ResetBoost = -2;
     const string GuildGold = "coinGuild";
@@ -279,6 +284,47 @@ public sealed class GuildEconomy : Feature
         guild.Gold = guild.Gold.Plus(coins);
         Store.Save(guild);
         return Succeeded;
+    }
+
+    /// <summary>
+    /// The week's glory box, once a week for a member whose glory and whose guild's both reach the level's needs: skin
+    /// cards of two tanks, in the form that the box opener reads, with the colour of each.
+    /// </summary>
+    [Handles(GuildEventCodes.ClaimGloryBox)]
+    ScriptData GloryBox(Call call)
+    {
+        if (Own(call) is not { } guild)
+            return Refused;
+
+        var purse = Purses.Of(call.PlayerId);
+        purse.SettleWeek(guild.TimeReset);
+        if (purse.RewardedGloryBox || purse.WeekGlory < GuildLevels.MemberWeeklyGlory(guild.Level)
+            || guild.WeekGlory < GuildLevels.WeeklyGlory(guild.Level))
+            return Refused;
+
+        var tanks = Content.Balance.Tanks.Where(tank => tank.ExtraSkins.Any()).ToList();
+        var player = call.Player;
+        List<string> pieces = [];
+        List<int> colours = [];
+        for (var piece = 0; piece < GloryBoxSkins && tanks.Count > 0; piece++)
+        {
+            var tank = tanks[Random.Next(tanks.Count)];
+            tanks.Remove(tank);
+            var skins = tank.ExtraSkins.ToList();
+            var colour = skins[Random.Next(skins.Count)];
+            player.SkinCards[tank.SkinId(colour)] = player.SkinCards.GetValueOrDefault(tank.SkinId(colour)).Plus(GloryBoxCards);
+            pieces.Add($"{tank.Key}%{GloryBoxCards}");
+            colours.Add(colour);
+        }
+
+        purse.RewardedGloryBox = true;
+        Purses.Save(call.PlayerId, purse);
+        return new()
+        {
+            ["success"] = true,
+            ["listTankReward"] = $"{SkinCardsKind}|{string.Join('+', pieces)}",
+            ["colorSkin"] = colours,
+        };
     }
 
     /// <summary>The game may not set the guild's funds itself.</summary>

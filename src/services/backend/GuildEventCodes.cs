@@ -41,6 +41,7 @@ public static class GuildEventCodes
     public const string ChangeGuildResult = "ChangeGuildResult";
     public const string ChangeValueGuild = "ChangeValueGuild";
     public const string GloryGuild = "GloryGuild";
+    public const string ClaimGloryBox = "ClaimGloryBox";
 
     // Ranks
     public const string RankGlobal = "RankGlobalGuildEvent";

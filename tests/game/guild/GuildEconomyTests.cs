@@ -112,6 +112,31 @@ public sealed class GuildEconomyTests : SessionTest
     public void A_boost_is_named_by_its_option_and_pack(int option, int id, string name) =>
         Assert.Equal(name, new GuildGameSpark().GetNameItemBoost(new ItemGuildPush { idPack = option, id = id, type = ItemGuildPush.Boost }));
 
+    [Theory]
+    [InlineData(1, 2, 3, 59, "01d:02h:03m")]
+    [InlineData(12, 0, 1, 0, "12d:00h:01m")]
+    [InlineData(0, 0, 0, 0, "00d:00h:00m")]
+    public void The_time_to_the_weekly_reset_shows_days_hours_and_minutes(int days, int hours, int minutes, int seconds, string shown) =>
+        Assert.Equal(shown, Durnax.Game.Guild.Screens.PopupGloryBoxTab.ConvertToTime(new TimeSpan(days, hours, minutes, seconds).TotalMilliseconds));
+
+    [Fact]
+    public void A_glory_box_credits_each_skin_by_its_tank_and_the_colour_at_its_place()
+    {
+        Founded();
+        var tanks = Durnax.Game.Config.ConfigGame.Current.Tanks.Where(tank => tank.tankSkins.Count > 4).Take(2).ToList();
+        var (first, second) = (tanks[0], tanks[1]);
+        var skins = Durnax.Game.Garage.SkinSystem.instance;
+        skins.colorSkins = [4, 2];
+        var before = (Cards(first, 4), Cards(second, 2));
+
+        Guilds.AddSkinItem($"6|{first.tankID}%3+{second.tankID}%1");
+        Assert.Equal((before.Item1 + 3, before.Item2 + 1), (Cards(first, 4), Cards(second, 2)));
+        Assert.True(first.tankSkins.Single(skin => skin.skinID == $"{first.tankID}4").isMine);
+
+        static int Cards(Durnax.Game.Config.MainTankType.ChildTankType tank, int colour) =>
+            tank.tankSkins.Single(skin => skin.skinID == $"{tank.tankID}{colour}").skinCardCount;
+    }
+
     static (int, int, int) Shape(ItemBoostGuild boost) => (boost.id, boost.type, boost.amount);
 
     void Founded()

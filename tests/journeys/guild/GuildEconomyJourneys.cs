@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Guild;
+using Durnax.Game.Guild.Screens;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Match.Hud;
@@ -125,6 +126,35 @@ public sealed class GuildEconomyJourneys : Journey
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID));
         Assert.Equal((-1, 0, 3), (purse.ActiveOption, purse.CoinBoosts.Single().Amount, purse.Glory));
         Assert.Equal((3, 3), member.Read(() => (User.glory, Guilds.guildSpark!.glory)));
+    }
+
+    [Fact]
+    public void Once_both_glories_are_reached_the_glory_box_opens_once_with_its_skins()
+    {
+        var member = Found();
+        member.Do(() => Guilds.PushGloryToSever(15)).Do(() => Guilds.PushGloryToSever(15))
+            .Until(() => member.Read(() => User.gloryBoxDaily) == 30, "two matches' glory has come");
+        world.ChangeGuildOf(member, guild => guild.WeekGlory = 299);
+        member.Restart().OpenGuildPage().Until("memberProfile").Click("gloryBox");
+        Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
+
+        world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
+        member.Restart().OpenGuildPage().Until("memberProfile").Click("gloryBox");
+        var playerId = member.Read(() => User.userID);
+        var before = world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum();
+        member.Click("gloryBoxOpen").Until(() => member.Read(() => User.rewardedGloryBox), "the box is opened");
+        Assert.True(member.Read(() => MainMenu.instand!.treasureManager.Active));
+        Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
+        Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
+
+        member.Restart().OpenGuildPage().Until("memberProfile").Click("gloryBox");
+        Assert.Equal((false, true), member.Read(() => (Popups.guildGlory.IsOpenPressable, User.rewardedGloryBox)));
+
+        // The week ends while the tab shows: the claim goes with the glories.
+        var reset = member.Read(() => Guilds.guildSpark!.timeReset = GameSparksManager.Instance.currentMilitime - 1);
+        member.Wait(0.1f);
+        Assert.Equal((reset + PopupGloryBoxTab.Week, 0, 0, false),
+            member.Read(() => (Guilds.guildSpark!.timeReset, User.gloryBoxDaily, Guilds.guildSpark.weekGlory, User.rewardedGloryBox)));
     }
 
     static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);

@@ -13,7 +13,7 @@ public sealed class GuildEconomyTour : Tour
         var founder = world.Launch(Account.Veteran).OpenGuildPage()
             .FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("memberProfile");
         world.FillGuildOf(founder, 6);
-        world.ChangeGuildOf(founder, guild => (guild.Gold, guild.Gem, guild.Glory) = (42_500, 860, 1_000));
+        world.ChangeGuildOf(founder, guild => (guild.Gold, guild.Gem, guild.Glory, guild.WeekGlory) = (42_500, 860, 1_000, 180));
         world.ChangePurseOf(founder, purse => (purse.DailyCoins, purse.TotalCoins, purse.TotalGems) = (1_500, 1_500, 120));
         founder.Restart().OpenGuildPage().Until("memberProfile");
 
@@ -24,6 +24,7 @@ public sealed class GuildEconomyTour : Tour
         Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageCancel");
         founder.Click("shop-2-1").Click("shopBuy").Until(() => !founder.Read(() => Popups.popupConfirmShopGuild.Active), "bought");
         Shot(founder.Click("guildItems").Click("item-2-1"), "items").Press(Key.Escape);
+        Shot(founder.Click("gloryBox").Wait(0.5f), "glory-box");
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
     }

@@ -27,7 +27,8 @@ public sealed partial class PopupJoinedGuild
         // The guild's economy brings its own tabs beside the members.
         tabs = new TabButtonController(
             (new TabItem("guildMembers", "friends"), guildTabPopup),
-            (new TabItem("guildShop", "shop"), shopTab));
+            (new TabItem("guildShop", "shop"), shopTab),
+            (new TabItem("gloryBox", "chest"), gloryTab));
         return Column(gap: 16,
             Header(),
             tabs.OverPanels().Grow())

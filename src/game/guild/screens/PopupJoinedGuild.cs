@@ -14,6 +14,7 @@ public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
 
     public readonly PopupGuildTab guildTabPopup = new();
     public readonly PopupShopTab shopTab = new();
+    public readonly PopupGloryBoxTab gloryTab = new();
     public Label txtMemberOnline = null!;
     public Image imgAvatarGuild = null!;
 

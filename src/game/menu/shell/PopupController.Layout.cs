@@ -85,6 +85,10 @@ public sealed partial class PopupController
 
     public Widget guildShopTab => guildShop.Widget;
 
+    public PopupGloryBoxTab guildGlory => guildJoined.gloryTab;
+
+    public Widget guildGloryTab => guildGlory.Widget;
+
     public Widget guildAnoucementPostPopup => announcementComposer.Widget;
 
     readonly PriceButton shortfallButton = PriceButton("gem");
