@@ -155,8 +155,10 @@ public sealed partial class GuildGameSpark
         });
 
     /// <summary>A match's guild coins; only a coin boost earns any.</summary>
-    public void ChangeGuildValue(int guildGem, int guildCoin) =>
-        Send(GuildEventCodes.ChangeGuildResult, new() { ["guildCoin"] = guildCoin, ["guildGem"] = guildGem }, OnError.Log, answer =>
+    public void ChangeGuildValue(int guildGem, int guildCoin)
+    {
+        var attributes = new ScriptData { ["guildCoin"] = guildCoin, ["guildGem"] = guildGem };
+        Send(GuildEventCodes.ChangeGuildResult, attributes, OnError.Log, answer =>
         {
             if (answer.GetBool("success") != true || guildSpark is not { } guild)
                 return;
@@ -164,6 +166,7 @@ public sealed partial class GuildGameSpark
             guild.gold += guildCoin;
             guild.gem += guildGem;
         });
+    }
 
     /// <summary>Tells the server that a match took one use of the active boost.</summary>
     public void ChangeGuildBoosts(int idOption, int idPack) =>
@@ -211,7 +214,7 @@ public sealed partial class GuildGameSpark
 
     public void AddGloryBoost(int id, int amount) => AddBoost(User.listGloryBoost, id is 0 or 1 ? id : id % 2, amount);
 
-    /// <summary>Quest packs: the free and the own x2 are pack 0, the own x5 pack 1; member packs 3 and 4 stand for 0 and 1.</summary>
+    /// <summary>Quest packs: the free and the own x2 are pack 0, the own x5 pack 1; member packs 3 and 4 stand for them.</summary>
     public void AddQuestBoost(int id, int amount)
     {
         var pack = id switch

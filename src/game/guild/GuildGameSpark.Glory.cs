@@ -6,7 +6,9 @@ public sealed partial class GuildGameSpark
     /// <summary>Opens the glory box: from a mail at once, from the glory tab once both glories are reached.</summary>
     public void ClaimGloryBox(bool mail)
     {
-        if (!mail && (User.gloryBoxDaily < User.gloryBoxRequired || guildSpark is not { } guild || guild.weekGlory < guild.gloryBoxRequired))
+        var isReached = User.gloryBoxDaily >= User.gloryBoxRequired && guildSpark is { } guild
+            && guild.weekGlory >= guild.gloryBoxRequired;
+        if (!mail && !isReached)
             return;
 
         CallClaimGloryBoxFromServer(mail);
@@ -37,7 +39,7 @@ public sealed partial class GuildGameSpark
                 FirebaseAnalyticsControl.Current.TrackEventGloryBox(own, result);
         });
 
-    /// <summary>Credits the skin cards that follow the first "|": tank and amount per piece, the colour from the answer.</summary>
+    /// <summary>Credits the skin cards after the first "|": tank and amount per piece, the colour from the answer.</summary>
     public void AddSkinItem(string result)
     {
         if (result.IndexOf('|') is var bar && bar < 0)

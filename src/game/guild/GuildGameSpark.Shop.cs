@@ -127,7 +127,9 @@ public sealed partial class GuildGameSpark
 
         message.Reset();
         message.SetupInfomation(
-            LocalizationText.GetText("confirmation"), LocalizationText.GetText("shopBadgeApplyNoti"), LocalizationText.GetText("apply"));
+            LocalizationText.GetText("confirmation"),
+            LocalizationText.GetText("shopBadgeApplyNoti"),
+            LocalizationText.GetText("apply"));
         message.btnOK.Clicked.Set(() =>
         {
             guild.idAvatar = name;
@@ -178,7 +180,8 @@ public sealed partial class GuildGameSpark
                 count * (Catalogue.coinBoostList.ElementAtOrDefault(idPack)?.gemPrice ?? 0), GuildGems),
             GuildShopOption.QuestBoost => (idPack % 2 == 1 ? 2 : 5, "",
                 count * (Catalogue.questBoostList.ElementAtOrDefault(idPack - 2)?.coinPrice ?? 0), GuildGold),
-            _ => (idPack % 2 == 1 ? 5 : 2, "", count * (Catalogue.gloryBoostList.ElementAtOrDefault(idPack)?.gemPrice ?? 0), GuildGems),
+            _ => (idPack % 2 == 1 ? 5 : 2, "",
+                count * (Catalogue.gloryBoostList.ElementAtOrDefault(idPack)?.gemPrice ?? 0), GuildGems),
         };
         guild.listHistoryPurchased ??= [];
         guild.listHistoryPurchased.Add(new HistoryPurchased

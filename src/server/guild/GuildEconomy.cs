@@ -138,7 +138,8 @@ public sealed class GuildEconomy : Feature
         guild.Gold -= GuildLevels.UpgradeCost(guild.Level);
         guild.Level++;
         Store.Save(guild);
-        TellAll(guild.Id, new() { ["option"] = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId } }, call.PlayerId);
+        var notice = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId };
+        TellAll(guild.Id, new() { ["option"] = notice }, call.PlayerId);
         return new()
         {
             ["Error"] = false,
@@ -178,7 +179,8 @@ public sealed class GuildEconomy : Feature
         purse.TotalGems = purse.TotalGems.Plus(gems);
         Purses.Save(player.Id, purse);
         Store.Save(guild);
-        TellAll(guild.Id, new() { ["donate"] = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id } }, player.Id);
+        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id };
+        TellAll(guild.Id, new() { ["donate"] = gift }, player.Id);
         return new() { ["success"] = true };
     }
 
@@ -197,7 +199,9 @@ public sealed class GuildEconomy : Feature
             return Refused;
 
         var purse = Purses.Of(player.Id);
-        var isOwn = option is GuildShop.CoinBoost or GuildShop.GloryBoost ? pack <= 1 : option == GuildShop.QuestBoost && pack <= 2;
+        var isOwn = option is GuildShop.CoinBoost or GuildShop.GloryBoost
+            ? pack <= 1
+            : option == GuildShop.QuestBoost && pack <= 2;
         if (isOwn)
             return BuyOwn(player, purse, option, pack, amount);
 
@@ -389,7 +393,8 @@ public sealed class GuildEconomy : Feature
 
     bool BuyBadge(GuildRecord guild, int index, string name)
     {
-        if (Shop.BadgePrice(index) is not { } price || guild.Gem < price || !Shop.IsBadgeForSale(name) || guild.Badges.Contains(name))
+        if (Shop.BadgePrice(index) is not { } price || guild.Gem < price || !Shop.IsBadgeForSale(name)
+            || guild.Badges.Contains(name))
             return false;
 
         guild.Gem -= price;
@@ -398,7 +403,7 @@ public sealed class GuildEconomy : Feature
         return true;
     }
 
-    /// <summary>Coin and glory packs 2 and 3 stand for 0 and 1, paid in guild gems; quest packs 3 and 4 for 1 and 2, in gold.</summary>
+    /// <summary>Coin and glory packs 2 and 3 stand for 0 and 1, in guild gems; quest packs 3 and 4 for 1 and 2, in gold.</summary>
     bool BuyForMembers(GuildRecord guild, int option, int pack, List<string> receivers, string giver)
     {
         var isQuest = option == GuildShop.QuestBoost;

@@ -26,7 +26,8 @@ public sealed class GuildShop : Feature
 
     /// <summary>The badges that a guild may buy: none of the free ones.</summary>
     public bool IsBadgeForSale(string name) =>
-        (Catalogue.GetStringList("powerIcon") ?? []).Contains(name) || (Catalogue.GetStringList("randomIcon") ?? []).Contains(name);
+        (Catalogue.GetStringList("powerIcon") ?? []).Contains(name)
+        || (Catalogue.GetStringList("randomIcon") ?? []).Contains(name);
 
     /// <summary>A boost pack's prices, pack 0 the x2 and 1 the x5; quest packs 1 and 2, pack 0 being the free one.</summary>
     public (int Coins, int Gems)? BoostPrice(int option, int pack)
@@ -38,7 +39,8 @@ public sealed class GuildShop : Feature
             GloryBoost => "gloryBoostList",
             _ => null,
         };
-        if (list is null || Catalogue.GetData("shopGuildData")?.GetDataList(list) is not { } packs || pack < 0 || pack >= packs.Count)
+        if (list is null || Catalogue.GetData("shopGuildData")?.GetDataList(list) is not { } packs
+            || pack < 0 || pack >= packs.Count)
             return null;
 
         return (packs[pack].GetInt("coinPrice") ?? 0, packs[pack].GetInt("gemPrice") ?? 0);
@@ -47,5 +49,6 @@ public sealed class GuildShop : Feature
     /// <summary>The picture name of a frame, as the history shows it.</summary>
     public string FrameName(int frame) => Catalogue.GetStringList("listFrame")?.ElementAtOrDefault(2 * frame) ?? "";
 
-    static int? Entry(List<int>? prices, int index) => prices is not null && index >= 0 && index < prices.Count ? prices[index] : null;
+    static int? Entry(List<int>? prices, int index) =>
+        prices is not null && index >= 0 && index < prices.Count ? prices[index] : null;
 }

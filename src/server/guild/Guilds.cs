@@ -93,7 +93,13 @@ public sealed partial class Guilds : Feature
         if (Store.Find(guildId) is not { } guild)
             return new() { ["success"] = false };
 
-        return new() { ["success"] = true, ["isBanned"] = false, ["guildInfo"] = View(guild), ["gloryBoxRequired"] = 0 };
+        return new()
+        {
+            ["success"] = true,
+            ["isBanned"] = false,
+            ["guildInfo"] = View(guild),
+            ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+        };
     }
 
     [Handles(GuildEventCodes.GetAnotherGuild)]

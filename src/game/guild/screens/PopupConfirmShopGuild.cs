@@ -50,7 +50,10 @@ public sealed class PopupConfirmShopGuild : View
         {
             giver = User.userID,
             listUser = [User.userID],
-            item = new ItemGuildPush { id = id, idPack = idPack, type = ItemGuildPush.Boost, amount = amount, idGuild = User.idGuild },
+            item = new ItemGuildPush
+            {
+                id = id, idPack = idPack, type = ItemGuildPush.Boost, amount = amount, idGuild = User.idGuild,
+            },
         };
         guilds.PressBuyOption(idPack, id, "", mail, amount);
     }
@@ -74,7 +77,8 @@ public sealed class PopupConfirmShopGuild : View
         Dialog(Label("guildBuyBoost"), width: 900,
             Column(gap: 20,
                 Row(24, imgBoost = Icon(size: 160), txtName = Heading().Left().Grow()),
-                GuildStepper.Field("guildBuyAmount", GuildStepper.Stepper("shopAmount", txtAmount = Label(), () => Step(-1), () => Step(1))),
+                GuildStepper.Field("guildBuyAmount",
+                    GuildStepper.Stepper("shopAmount", txtAmount = Label(), () => Step(-1), () => Step(1))),
                 btnBuy = PriceButton("gem", look: Look.Positive, onClick: PressBuy).Named("shopBuy")),
             onClose: Hide)
         .OnBackKey();

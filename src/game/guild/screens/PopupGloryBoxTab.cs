@@ -31,7 +31,8 @@ public sealed class PopupGloryBoxTab : TabPanelBase
     public static string ConvertToTime(double time)
     {
         var span = TimeSpan.FromMilliseconds(Math.Max(0, time));
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}d:{1:D2}h:{2:D2}m", (int)span.TotalDays, span.Hours, span.Minutes);
+        return string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, "{0:D2}d:{1:D2}h:{2:D2}m", (int)span.TotalDays, span.Hours, span.Minutes);
     }
 
     public override void OpenPanel(bool isOpen)
@@ -105,7 +106,8 @@ public sealed class PopupGloryBoxTab : TabPanelBase
             Column(gap: 20,
                 Figures("gloryBoxMine", imgProgressMineGlory = Bar(Theme.Violet, 52), txtValueMineGlory = Label().Outlined()),
                 Figures("gloryBoxGuild", imgProgressGuildGlory = Bar(Theme.Gold, 52), txtValueGuildGlory = Label().Outlined()),
-                Row(12, Icon("clock", 44), Label("gloryBoxReset").Colored(Theme.Muted), txtTimeLeft = Label().Named("gloryBoxTime"))
+                Row(12,
+                    Icon("clock", 44), Label("gloryBoxReset").Colored(Theme.Muted), txtTimeLeft = Label().Named("gloryBoxTime"))
                     .Pack(Align.Start),
                 btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420))
                 .Grow())

@@ -63,7 +63,8 @@ public sealed partial class PopupJoinedGuild
                     IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost").Carrying(new GroupMailController()),
                     IconButton("vault", Look.Secondary, () => PopupController.instance?.guildVaultPopup.Active = true, ActionSize)
                         .Named("guildVault"),
-                    IconButton("bolt", Look.Secondary, () => PopupController.instance?.guildItemOnePopup.Active = true, ActionSize)
+                    IconButton("bolt", Look.Secondary, () => PopupController.instance?.guildItemOnePopup.Active = true,
+                            ActionSize)
                         .Named("guildItems")),
                 Column(4,
                     Note("guildUpgrade"),

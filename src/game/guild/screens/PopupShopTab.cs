@@ -12,7 +12,8 @@ public sealed class PopupShopTab : TabPanelBase
     public readonly GuildShopItem[] btnCoinBoostGuildList = [new("gem"), new("gem")];
     public readonly GuildShopItem[] btnGloryBoostGuildList = [new("gem"), new("gem")];
     public readonly GuildShopItem[] btnQuestBoostGuildList = [new("gem"), new("gem"), new("gem")];
-    public readonly GuildShopItem[] btnBadgesGuildList = [.. Enumerable.Range(0, BadgeSlots).Select(_ => new GuildShopItem("gem"))];
+    public readonly GuildShopItem[] btnBadgesGuildList =
+        [.. Enumerable.Range(0, BadgeSlots).Select(_ => new GuildShopItem("gem"))];
     public Label txtDesCoin = null!;
     public ShopGuild shopData = new();
 
@@ -26,7 +27,11 @@ public sealed class PopupShopTab : TabPanelBase
     {
         base.OpenPanel(isOpen);
         if (isOpen)
-            txtDesCoin.Text = LocalizationText.GetText("shopCoinBoostDes").Replace("#NUMBER1", "5").Replace(TextMarkers.Number, "2");
+        {
+            txtDesCoin.Text = LocalizationText.GetText("shopCoinBoostDes")
+                .Replace("#NUMBER1", "5").Replace(TextMarkers.Number, "2");
+        }
+
         Active = isOpen;
     }
 
@@ -79,7 +84,8 @@ public sealed class PopupShopTab : TabPanelBase
     void FillBadges(bool isBuyer)
     {
         var owned = Guilds?.badgeList ?? [];
-        var offer = Config.powerIcon.Select(name => (Name: name, Kind: 2)).Concat(Config.randomIcon.Select(name => (Name: name, Kind: 3)))
+        var offer = Config.powerIcon.Select(name => (Name: name, Kind: 2))
+            .Concat(Config.randomIcon.Select(name => (Name: name, Kind: 3)))
             .Where(badge => !owned.Contains(badge.Name)).Take(BadgeSlots).ToList();
         Guilds?.listSlotSpr.Clear();
         for (var slot = 0; slot < btnBadgesGuildList.Length; slot++)
@@ -102,7 +108,14 @@ public sealed class PopupShopTab : TabPanelBase
     }
 
     static Picture BoostPicture(GuildShopOption option, int factor) =>
-        $"boosts/{option switch { GuildShopOption.CoinBoost => "coin", GuildShopOption.GloryBoost => "glory", _ => "quest" }}-{(factor >= 5 ? 5 : 2)}";
+        $"boosts/{KindName(option)}-{(factor >= 5 ? 5 : 2)}";
+
+    static string KindName(GuildShopOption option) => option switch
+    {
+        GuildShopOption.CoinBoost => "coin",
+        GuildShopOption.GloryBoost => "glory",
+        _ => "quest",
+    };
 
     static void Confirm(int option, int id)
     {

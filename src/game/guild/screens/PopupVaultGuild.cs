@@ -161,13 +161,16 @@ public sealed class PopupVaultGuild : View
         Row(12, Icon(icon, 56), value.Left()).Skinned(Skins.Well).Pad(16, 8).Grow();
 
     Widget Donation(
-        string name, string key, PromotionCardPanelIncreaseButton down, PromotionCardPanelIncreaseButton up, Label amount, Button donate) =>
+        string name, string key, PromotionCardPanelIncreaseButton down, PromotionCardPanelIncreaseButton up, Label amount,
+        Button donate) =>
         Column(8,
             Label(key).Colored(Theme.Muted).Left(),
             Row(12,
-                IconButton("minus", Look.Secondary, size: 64).Named($"{name}VaultDown").Carrying(down).Do(button => stepButtons[down] = button),
+                IconButton("minus", Look.Secondary, size: 64).Named($"{name}VaultDown").Carrying(down)
+                    .Do(button => stepButtons[down] = button),
                 Row(8, Icon(name, 44), amount).Width(180),
-                IconButton("plus", Look.Secondary, size: 64).Named($"{name}VaultUp").Carrying(up).Do(button => stepButtons[up] = button),
+                IconButton("plus", Look.Secondary, size: 64).Named($"{name}VaultUp").Carrying(up)
+                    .Do(button => stepButtons[up] = button),
                 donate.Grow()))
         .Skinned(Skins.Well).Pad(16, 12).Grow();
 
