@@ -49,13 +49,18 @@ static class Program
             "For testing: lose this share of a server's room packets.",
             HelpName = "PERCENT"
         };
+        var recorder = new Option<bool>("--recorder")
+        {
+            Description = "For making videos: K saves a picture of the game, and holding V saves one every frame.",
+        };
         // Named for the script that players type, not for this assembly.
         var command = new Command(LaunchCommand, "Kestrune, a tank arena. F11 switches to full screen.")
         {
-            profile, server, lag, loss, new HelpOption(), new VersionOption(),
+            profile, server, lag, loss, recorder, new HelpOption(), new VersionOption(),
         };
-        command.SetAction(parsed =>
-            Play(parsed.GetRequiredValue(profile), parsed.GetValue(server), parsed.GetValue(lag), parsed.GetValue(loss)));
+        command.SetAction(parsed => Play(
+            parsed.GetRequiredValue(profile), parsed.GetValue(server), parsed.GetValue(lag), parsed.GetValue(loss),
+            parsed.GetValue(recorder)));
 
         var arguments = command.Parse(args);
         if (arguments.Action is ParseErrorAction)
@@ -75,7 +80,7 @@ static class Program
         }
     }
 
-    static void Play(string profileFolder, Uri? serverAddress, int lagMs, int lossPercent)
+    static void Play(string profileFolder, Uri? serverAddress, int lagMs, int lossPercent, bool isRecording)
     {
         using var profile = Profile.Open(serverAddress is null
             ? profileFolder
@@ -84,6 +89,7 @@ static class Program
         using var window = GameWindow.Open(GameWindow.UsualSize);
         using var app = Composition.Create(ThisMachine(profile, window), server);
         WorsenLine(app.Get<RoomClient>(), lagMs, lossPercent);
+        app.Get<Game.Social.RecorderSwitch>().IsOn = isRecording;
         using var speakers = Speakers.Connect(app);
         using var frames = new FrameRenderer(app.Assets.Folder);
         new GameLoop(window, frames, app).Run();

@@ -30,7 +30,7 @@ public sealed class GameServer : IDisposable
         try
         {
             KeepPrivate(options);
-            settingsFile = new SettingsFile(Path.Combine(options.DataFolder, "settings.json"), options.Log);
+            settingsFile = new SettingsFile(Path.Combine(options.DataFolder, "settings.json"), options.FirstSettings, options.Log);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -6,6 +6,7 @@ using System.Net;
 using System.Runtime.InteropServices;
 using Durnax.Engine;
 using Durnax.Server.Hosting;
+using Durnax.Server.Settings;
 using Durnax.Services;
 using Durnax.Services.Links;
 
@@ -15,6 +16,9 @@ static class Program
 {
     const int CannotStart = 1;
     const int BadOption = 2;
+
+    /// <summary>A hosted server is for friends who want to meet: newcomers start where every room kind is open.</summary>
+    const int FriendsStartLevel = 3;
 
     static int Main(string[] args)
     {
@@ -66,7 +70,12 @@ static class Program
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         var log = new AppLog(entry => Console.Error.WriteLine($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss} {entry}"));
-        var options = new ServerOptions { DataFolder = Path.GetFullPath(dataFolder), Log = new AppLogger(log) };
+        var options = new ServerOptions
+        {
+            DataFolder = Path.GetFullPath(dataFolder),
+            Log = new AppLogger(log),
+            FirstSettings = new ServerSettings { NewAccounts = new NewAccount(Level: FriendsStartLevel) },
+        };
         var certificate = certificateFile is null ? null : Certificates.Load(certificateFile);
         using var host = NetworkHost.Start(options, new HostOptions(listen) { Certificate = certificate });
 

@@ -27,6 +27,9 @@ public sealed record ServerOptions
     /// <summary>Remote settings that hold unless the settings file names the same key.</summary>
     public ScriptData RemoteSettings { get; init; } = [];
 
+    /// <summary>What the settings file holds when the server writes it at its first start.</summary>
+    public Settings.ServerSettings FirstSettings { get; init; } = new();
+
     public string OutboxFolder => Path.Combine(DataFolder, "outbox");
 
     /// <summary>The server's own keys, which only it may read.</summary>

@@ -74,7 +74,41 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <inheritdoc cref="Capture(App, string)"/>
-    public unsafe byte[] Capture(App app)
+    public byte[] Capture(App app) => Render(app, pixels =>
+    {
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
+        return png?.ToArray() ?? throw new InvalidOperationException("The frame could not be encoded.");
+    });
+
+    /// <summary>The frame at another size, encoded or as bare rows of RGB from the top.</summary>
+    public byte[] Capture(App app, int width, int height, FrameFormat format) => Render(app, pixels =>
+    {
+        using var scaled = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        pixels.ScalePixels(scaled.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear));
+        if (format == FrameFormat.Rgb)
+            return RgbRows(scaled);
+
+        using var encoded = format == FrameFormat.Jpeg
+            ? scaled.PeekPixels().Encode(new SKJpegEncoderOptions())
+            : scaled.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
+        return encoded?.ToArray() ?? throw new InvalidOperationException("The frame could not be encoded.");
+    });
+
+    static byte[] RgbRows(SKBitmap bitmap)
+    {
+        var rgba = bitmap.GetPixelSpan();
+        var rgb = new byte[bitmap.Width * bitmap.Height * 3];
+        for (int from = 0, to = 0; to < rgb.Length; from += 4, to += 3)
+        {
+            rgb[to] = rgba[from];
+            rgb[to + 1] = rgba[from + 1];
+            rgb[to + 2] = rgba[from + 2];
+        }
+
+        return rgb;
+    }
+
+    unsafe byte[] Render(App app, Func<SKPixmap, byte[]> take)
     {
         using var scope = app.Enter();
         Prepare(smoothEdges: true);
@@ -88,8 +122,7 @@ public sealed class FrameRenderer : IDisposable
             Raylib.ImageFlipVertical(ref image);
             var layout = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
             using var pixels = new SKPixmap(layout, (nint)image.Data);
-            using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
-            return png?.ToArray() ?? throw new InvalidOperationException("The frame could not be encoded.");
+            return take(pixels);
         }
         finally
         {

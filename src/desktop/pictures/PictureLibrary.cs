@@ -39,6 +39,35 @@ public sealed partial class PictureLibrary(string folder) : IDisposable
     public byte[] Rasterise(string name, int width, int height) =>
         Raster.Draw(width, height, canvas => Draw(name, canvas, new SKRect(0, 0, width, height)));
 
+    /// <summary>The picture at so many pixels, as a PNG; clear if missing.</summary>
+    public byte[] Png(string name, int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+            Draw(name, canvas, new SKRect(0, 0, width, height));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>The picture at its own size with a screenshot over its lower half, the shot scaled to fit, as a PNG.</summary>
+    public byte[] Framed(string name, byte[] screenshotPng)
+    {
+        var size = SizeOf(name) ?? throw new ArgumentException($"There is no picture '{name}'.", nameof(name));
+        var (width, height) = ((int)size.X, (int)size.Y);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            Draw(name, canvas, new SKRect(0, 0, width, height));
+            using var shot = SKImage.FromEncodedData(screenshotPng)
+                ?? throw new ArgumentException("The screenshot could not be read.", nameof(screenshotPng));
+            var lower = new SKRect(0, height - height / 2, width, height);
+            canvas.DrawImage(shot, lower, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
     public void Draw(string name, SKCanvas canvas, SKRect area)
     {
         if (Find(name) is not { } picture)

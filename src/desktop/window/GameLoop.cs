@@ -22,6 +22,9 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         using var terminated = QuitOn(PosixSignal.SIGTERM);
         app.Device.Host = new DesktopHost(app.Log);
         app.Get<Graphics>().Screenshot = () => frames.Capture(app);
+        app.Get<Graphics>().CaptureFrame = (width, height, format) => frames.Capture(app, width, height, format);
+        app.Get<Graphics>().PicturePng = frames.Pictures.Png;
+        app.Get<Graphics>().FramedPng = frames.Pictures.Framed;
         window.SetIcon(frames.Pictures);
         var last = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !app.WantsToQuit)

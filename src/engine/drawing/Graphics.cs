@@ -12,6 +12,17 @@ public enum Quality
     High,
 }
 
+public enum FrameFormat
+{
+    Png,
+
+    /// <summary>At the encoder's usual quality.</summary>
+    Jpeg,
+
+    /// <summary>Rows from the top, three bytes a pixel: red, green, blue.</summary>
+    Rgb,
+}
+
 /// <summary>An app's drawing settings.</summary>
 public sealed class Graphics
 {
@@ -21,4 +32,13 @@ public sealed class Graphics
 
     /// <summary>Takes the present frame as a PNG. An app that is shown nowhere has none.</summary>
     public Func<byte[]>? Screenshot { get; set; }
+
+    /// <summary>Takes the present frame scaled to a width and height of its own. An app that is shown nowhere has none.</summary>
+    public Func<int, int, FrameFormat, byte[]>? CaptureFrame { get; set; }
+
+    /// <summary>Draws a packaged picture by name at so many pixels, as a PNG. An app that is shown nowhere has none.</summary>
+    public Func<string, int, int, byte[]>? PicturePng { get; set; }
+
+    /// <summary>Sets a PNG screenshot into the lower half of a packaged picture, at the picture's own size, as a PNG.</summary>
+    public Func<string, byte[], byte[]>? FramedPng { get; set; }
 }

@@ -11,6 +11,9 @@ public class Button : Control, IClickListener
 
     public Handlers Clicked { get; } = new();
 
+    /// <summary>Runs when the player clicks it while it is switched off, to say why.</summary>
+    public Handlers Refused { get; } = new();
+
     /// <summary>Whether it answers the pointer with a movement and a sound. A backdrop does not.</summary>
     public bool GivesFeedback { get; set; } = true;
 
@@ -32,7 +35,13 @@ public class Button : Control, IClickListener
 
     void IClickListener.OnClick(Pointer pointer)
     {
-        if (Interactable && Responds)
+        if (!Interactable)
+        {
+            Refused.Invoke();
+            return;
+        }
+
+        if (Responds)
             Ui.AnnounceClick(this);
         Click();
     }

@@ -2,8 +2,6 @@ namespace Durnax.Engine.Ui;
 
 public partial class InputField
 {
-    int keysReadInFrame = -1;
-
     Range Selection => Math.Min(caret, selectionStart)..Math.Max(caret, selectionStart);
 
     bool HasSelection => caret != selectionStart;
@@ -22,15 +20,16 @@ public partial class InputField
     }
 
     /// <summary>
-    /// Takes this frame's keys, once. The interface calls it before it hands out the clicks, so that a letter typed in the
-    /// frame in which a button is clicked is in the text that the button reads.
+    /// Takes this frame's keys, unless a field has taken them already: a field that Enter opens must not take the same
+    /// Enter. The interface calls it before it hands out the clicks, so that a letter typed in the frame in which a button
+    /// is clicked is in the text that the button reads.
     /// </summary>
     internal void ReadKeys()
     {
-        if (!IsFocused || !Interactable || Input.WasPressed(Key.Escape) || keysReadInFrame == App.Current.Time.Frame)
+        if (!IsFocused || !Interactable || Input.WasPressed(Key.Escape) || Ui.KeysTakenInFrame == App.Current.Time.Frame)
             return;
 
-        keysReadInFrame = App.Current.Time.Frame;
+        Ui.KeysTakenInFrame = App.Current.Time.Frame;
         if (Input.TypedText.Length > 0)
             Insert(Input.TypedText);
         if (Input.IsHeld(Key.Control))

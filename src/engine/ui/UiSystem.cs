@@ -41,6 +41,9 @@ public sealed class UiSystem
     /// <summary>The field that takes the keys. While there is one, the game should leave them alone.</summary>
     public InputField? Focused { get; internal set; }
 
+    /// <summary>The frame whose keys a field has taken; each frame's keys go to one field only.</summary>
+    internal int KeysTakenInFrame { get; set; } = -1;
+
     /// <summary>Counts the times that every text and layout went out of date.</summary>
     internal int Epoch { get; private set; } = 1;
 

@@ -66,10 +66,14 @@ public sealed class AdMobController() : AdsAdapter(AdvertiseController.AdType.Ad
         interstitialAd?.Destroy();
         var ad = interstitialAd = client.CreateInterstitial(InterstitialUnitId);
         ad.OnAdClosed += () => OnInterstitialAdsClose(ad);
-        ad.OnAdLoaded += ad.Show;
-        ad.OnAdFailedToLoad += message => Log.Info($"The interstitial did not load: {message}");
+        ad.OnAdLoaded += () => OnInterstitialAdsLoad(ad);
+        ad.OnAdFailedToLoad += OnInterstitialAdsLoadFailed;
         ad.LoadAd();
     }
+
+    static void OnInterstitialAdsLoad(HouseInterstitial ad) => ad.Show();
+
+    static void OnInterstitialAdsLoadFailed(string message) => Log.Info($"The interstitial did not load: {message}");
 
     void OnInterstitialAdsClose(HouseInterstitial ad)
     {

@@ -49,11 +49,8 @@ public sealed class AdsBoxControl : View
 
     public static AdsBoxControl? instance => Singles.Find<AdsBoxControl>();
 
-    public static int CurAdsStep
-    {
-        get => Prefs.GetInt(AdsProgress.AdsBoxStepKey);
-        private set => Prefs.SetInt(AdsProgress.AdsBoxStepKey, value);
-    }
+    /// <summary>The steps done, as the server last said.</summary>
+    public static int CurAdsStep => Prefs.GetInt(AdsProgress.AdsBoxStepKey);
 
     static string NextTimeViewAdsStr => Prefs.GetString(AdsProgress.AdsBoxNextTimeKey, "");
 
@@ -65,16 +62,7 @@ public sealed class AdsBoxControl : View
     public static bool IsOffered => !Remote.GetPlayerSpend() && Remote.GetAdsBoxPolicy() != NoAdsBoxPolicy
         && Session.IsUseGamesparkOnline && !Session.IsTutorial();
 
-    public void Initialization(object? _ = null)
-    {
-        if (Remote.GetPlayerSpend())
-        {
-            OnShowAdsBox(false);
-            return;
-        }
-
-        OnShowAdsBox(IsOffered);
-    }
+    public void Initialization(object? _ = null) => OnShowAdsBox(IsOffered);
 
     public void OnShowAdsBox(bool isShow)
     {

@@ -9,6 +9,8 @@ public sealed class CrossAdsButton(Picture icon, string name) : View
 
     public int Count => notifyObj.Count;
 
+    public Label notifyTxt => notifyObj.Label;
+
     /// <summary>Shows <paramref name="crossAdsComplete"/> in the badge; a given action replaces the button's own.</summary>
     public void Initialization(int crossAdsComplete, Action? myAction)
     {

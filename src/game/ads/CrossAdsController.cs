@@ -24,6 +24,10 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
 
             /// <summary>What the server says in place of a package manager.</summary>
             public bool installed;
+
+            /// <summary>The icon, once found; in memory only.</summary>
+            [System.Text.Json.Serialization.JsonIgnore]
+            public Picture? myTex;
         }
     }
 
@@ -59,10 +63,34 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
             hasCrossAds = data.GetBool("isComplete") == true && JsonText.TryRead<AllCrossAds>(data.Json, out var list)
                 && (Session.allCrossAds = list) is not null;
             CheckShowButton(hasCrossAds);
-            if (hasCrossAds)
-                crossAdsButton.Initialization(CountAdsCanClaim(), OnShowCrossAdsPanel);
+            if (!hasCrossAds)
+                return;
+
+            crossAdsButton.Initialization(CountAdsCanClaim(), OnShowCrossAdsPanel);
+            if (crossAdsPanel is { Active: true } panel)
+                panel.RefreshAdsItem([.. Entries]);
+            StopRoutines();
+            Run(GetCrossAdsImage());
         });
     }
+
+    /// <summary>
+    /// Finds each entry's icon, one after another. Icons are the game's own pictures, named by the server: nothing is
+    /// fetched from outside, and a name that could be a path finds nothing.
+    /// </summary>
+    public IEnumerator<Wait> GetCrossAdsImage()
+    {
+        foreach (var entry in Entries.ToList())
+        {
+            if (IsPictureName(entry.URLImage) && Assets.Exists($"pictures/{entry.URLImage}.svg"))
+                entry.myTex = entry.URLImage;
+            else
+                Log.Info($"No picture for the promoted app {entry.id}");
+            yield return Wait.Frame;
+        }
+    }
+
+    static bool IsPictureName(string name) => name.Length is > 0 and < 64 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
 
     public void CheckShowButton(bool hasCrossAds)
     {
@@ -99,6 +127,13 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
             myAction?.Invoke();
             crossAdsButton.Initialization(CountAdsCanClaim(), null);
         });
+    }
+
+    // What was installed meanwhile is the server's to say.
+    protected override void OnPause(bool paused)
+    {
+        if (!paused)
+            Initialization();
     }
 
     protected override void OnCreate()

@@ -26,11 +26,12 @@ public sealed class CrossAdsPanel : PopupBase
         emptyNote.Active = !crossAdsItemLst.Exists(row => row.Active);
     }
 
+    /// <summary>Rows are kept by app: a fresh list from the server fills them again, and adds rows for new apps.</summary>
     public void RefreshAdsItem(List<CrossAdsController.AllCrossAds.CrossAdsInfo> entries)
     {
         foreach (var row in crossAdsItemLst)
-            row.Initialization();
-        foreach (var entry in entries.Where(entry => !crossAdsItemLst.Exists(row => row.MyCrossAdsInfo == entry)))
+            row.MyCrossAdsInfo = entries.Find(entry => entry.id == row.MyCrossAdsInfo?.id) ?? row.MyCrossAdsInfo;
+        foreach (var entry in entries.Where(entry => !crossAdsItemLst.Exists(row => row.MyCrossAdsInfo?.id == entry.id)))
             Add(entry);
     }
 
@@ -102,7 +103,7 @@ public sealed class CrossAdsItem : View
 
         nameTxt.Text = entry.name;
         gemRewardTxt.Value = Controller?.GemRewardValue ?? 0;
-        iconImg.Picture = IsPictureName(entry.URLImage) && Assets.Exists($"pictures/{entry.URLImage}.svg") ? entry.URLImage : "app-icon";
+        iconImg.Picture = entry.myTex ?? "app-icon";
         CheckShowMe();
     }
 
@@ -138,9 +139,6 @@ public sealed class CrossAdsItem : View
         backGroundBtn.Clicked.Add(openStore);
         claimBtn.Clicked.Add(openStore);
     }
-
-    /// <summary>Icons are the game's own pictures; a name from the server is never a path.</summary>
-    static bool IsPictureName(string name) => name.Length is > 0 and < 64 && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '-');
 
     // An app installed while the game was away is claimable when it comes back.
     protected override void OnPause(bool paused)

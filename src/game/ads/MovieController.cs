@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Durnax.Game.Ads;
 
 /// <summary>A demo clip's address; the id is a tank id, or "skill_" and a skill id.</summary>
@@ -23,7 +21,6 @@ public sealed class AllVideoLink
 public sealed class MovieController : Behaviour
 {
     const int Retries = 2;
-    const string SkillPrefix = "skill_";
 
     public AllVideoLink? allVideoLink { get; private set; }
 
@@ -68,10 +65,7 @@ public sealed class MovieController : Behaviour
 
     static void PlayHouseSpot(string id)
     {
-        HouseSpot.Subject? subject = id.StartsWith(SkillPrefix, StringComparison.Ordinal)
-            ? int.TryParse(id[SkillPrefix.Length..], CultureInfo.InvariantCulture, out var skillId) ? new HouseSpot.SkillShow(skillId) : null
-            : TankModel.Ids.Contains(id) ? new HouseSpot.TankShow(id) : null;
-        if (subject is not null)
+        if (HouseSpot.OfClip(id) is { } subject)
             HouseAdsClient.instance?.PlayDemo(subject);
     }
 

@@ -38,8 +38,7 @@ public sealed class adsManager : Behaviour
         });
     }
 
-    public void CallVideosADShop(int type, FirebaseAnalyticsControl.AdsUnitType adUnityType) =>
-        ShowRewarded(type, adUnityType);
+    public void CallVideosADShop(int type, FirebaseAnalyticsControl.AdsUnitType adUnitType) => ShowRewarded(type, adUnitType);
 
     /// <summary>A negative slot keeps the slot of the last box video.</summary>
     public void CallVideosAdbox(int type, int idBoxPos)

@@ -1,5 +1,3 @@
-using Durnax.Game.Social.Countries;
-
 namespace Durnax.Game.Guild;
 
 /// <summary>The guilds' settings, read from a table; the login replaces the price of a new guild.</summary>
@@ -7,7 +5,6 @@ namespace Durnax.Game.Guild;
 public sealed class GuildConfig
 {
     public const string TableFile = "tables/GuildConfigRawData.json";
-    public const string CountryFile = "tables/CountryConfig.json";
     public const int DefaultCoinCreateGuild = 10000;
 
     /// <summary>The coins that a new guild costs. The login's answer replaces it.</summary>
@@ -70,7 +67,7 @@ public sealed class GuildConfig
     // Countries
     public CountryList countryConfig = new();
     public List<string> countryList = [];
-    public Dictionary<string, Country> countryDic = [];
+    public Dictionary<string, CountryList.Country> countryDic = [];
 
     // Guild quests
     public string[] questTypeList = [];
@@ -103,7 +100,7 @@ public sealed class GuildConfig
     public static GuildConfig Load()
     {
         var config = JsonText.Read<GuildConfig>(Assets.Text(TableFile));
-        config.countryConfig = JsonText.Read<CountryList>(Assets.Text(CountryFile));
+        config.countryConfig = CountryList.Current;
         config.countryList = [.. config.countryConfig.Sheet1.Select(country => country.name)];
         config.Init();
         return config;

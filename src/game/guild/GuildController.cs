@@ -236,10 +236,14 @@ public sealed class GuildController : Behaviour
 
     void Notice(string textKey, Action action) => Notice(textKey, isKey: true, action);
 
+    /// <summary>Without a notice popup the change still happens.</summary>
     void Notice(string text, bool isKey, Action action)
     {
         if ((script ??= GuildScreens.Message) is not { } popup)
+        {
+            action();
             return;
+        }
 
         popup.SetupInfomation(
             LocalizationText.GetText("reminder"), isKey ? LocalizationText.GetText(text) : text, LocalizationText.GetText("ok"));

@@ -58,4 +58,14 @@ public sealed partial class GuildGameSpark
 
     public bool CheckQuestSelected(QuestGuild quest) => User.listQuestSelected.Contains(quest.id);
 
+    public string GetNameItemLocalization(string? title) => ItemKeyOf(title);
+
+    /// <summary>The text key of a guild item's name, by the title of its mail.</summary>
+    public static string ItemKeyOf(string? title) => title switch
+    {
+        "CoinBoost" => "coinBoosts",
+        "QuestBoost" => "questBoosts",
+        "GloryBoost" => "gloryBoosts",
+        _ => "avatarFrames",
+    };
 }

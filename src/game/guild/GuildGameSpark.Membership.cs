@@ -267,11 +267,14 @@ public sealed partial class GuildGameSpark
         ?? (guildInfoInvite.id == id ? guildInfoInvite : null)
         ?? (viewedGuild.id == id ? viewedGuild : new Guild { id = id });
 
-    /// <summary>A guild notice with one button; the button closes it, then does <paramref name="action"/>.</summary>
+    /// <summary>A guild notice whose one button closes it and does <paramref name="action"/>; at once without one.</summary>
     void ShowNotice(string titleKey, string text, Action action)
     {
         if ((messageScript ??= GuildScreens.Message) is not { } popup)
+        {
+            action();
             return;
+        }
 
         popup.SetupInfomation(LocalizationText.GetText(titleKey), text, LocalizationText.GetText("ok"));
         popup.btnOK.Clicked.Set(() =>

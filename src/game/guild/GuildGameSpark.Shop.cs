@@ -216,15 +216,6 @@ public sealed partial class GuildGameSpark
         _ => "NONAME",
     };
 
-    /// <summary>The text key of a guild item's name, by the title of its mail.</summary>
-    public string GetNameItemLocalization(string? title) => title switch
-    {
-        "CoinBoost" => "coinBoosts",
-        "QuestBoost" => "questBoosts",
-        "GloryBoost" => "gloryBoosts",
-        _ => "avatarFrames",
-    };
-
     List<ItemGuild> BoostPacks(int option) =>
         option == (int)GuildShopOption.CoinBoost ? Catalogue.coinBoostList : Catalogue.gloryBoostList;
 }

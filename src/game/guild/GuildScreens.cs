@@ -41,22 +41,26 @@ static class GuildScreens
 
     public static void ShowMemberOptions(bool isShown) => Show(Popups?.optionUserBoard, isShown);
 
-    public static void ShowMailBox(bool isShown) => Show(Popups?.guildMailBoxPopup, isShown);
+    public static void ShowMailBox(bool isShown) => Popups?.guildMailBoxPopup.Active = isShown;
 
-    public static void ShowComposer(bool isShown) => Show(Popups?.guildAnoucementPostPopup, isShown);
+    public static void ShowComposer(bool isShown) => Popups?.guildAnoucementPostPopup.Active = isShown;
 
-    /// <summary>The mail badge, with the count of mails that wait.</summary>
-    public static void ShowMailBadge(string? count)
+    /// <summary>The mail badge, with the count of mails that wait, or at least one.</summary>
+    public static void ShowMailBadge(int? count)
     {
-        if (Popups?.objAnoucement is not { } badge)
+        if (MainMenu.instand is null)
             return;
 
-        if (count is not null && badge.FindBelow<Label>() is { } text)
-            text.Text = count;
+        var badge = PopupController.objAnoucement;
+        badge.Count = count ?? Math.Max(badge.Count, 1);
         badge.Active = true;
     }
 
-    public static void HideMailBadge() => Show(Popups?.objAnoucement, false);
+    public static void HideMailBadge()
+    {
+        if (MainMenu.instand is not null)
+            PopupController.objAnoucement.Active = false;
+    }
 
     /// <summary>Hides the row of a member who has gone, before the new member list comes.</summary>
     public static void HideRowOf(string? idUser)

@@ -3,14 +3,14 @@ namespace Durnax.Game.Guild;
 /// <summary>One mail of the player's mailbox. The server writes every one of them.</summary>
 public sealed class MailBoxClient
 {
-    public const string PromoteLeader = "PromoteLeader";
-    public const string PromoteCoLeader = "PromoteColeader";
-    public const string DemoteMember = "DemoteMember";
-    public const string Kick = "Kick";
-    public const string Invite = "INVITE";
-    public const string Announcement = "ANNOUCEMENT";
-    public const string GloryBox = "GLORYBOX";
-    public const string Recommendation = "RECOMENDATION";
+    public const string PromoteLeader = GuildMailTitles.PromoteLeader;
+    public const string PromoteCoLeader = GuildMailTitles.PromoteCoLeader;
+    public const string DemoteMember = GuildMailTitles.DemoteMember;
+    public const string Kick = GuildMailTitles.Kick;
+    public const string Invite = GuildMailTitles.Invite;
+    public const string Announcement = GuildMailTitles.Announcement;
+    public const string GloryBox = GuildMailTitles.GloryBox;
+    public const string Recommendation = GuildMailTitles.Recommendation;
 
     /// <summary>The kind of mail, or for a guild item the item's kind.</summary>
     public string? title;

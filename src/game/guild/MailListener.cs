@@ -86,7 +86,7 @@ public sealed class MailListener : Behaviour
             if (Logged(GuildEventCodes.MailBox, response) || response.ScriptData.GetBool("success") != true)
                 return;
 
-            GuildScreens.ShowMailBadge((response.ScriptData.GetInt("countMail") ?? 1).ToString(CultureInfo.InvariantCulture));
+            GuildScreens.ShowMailBadge(response.ScriptData.GetInt("countMail") ?? 1);
         });
     }
 
@@ -164,11 +164,35 @@ public sealed class MailListener : Behaviour
 
     public void PusScore() => GuildGameSpark.instance?.PushScoreGlobalRank(1);
 
+    /// <summary>Counts the mails that came while the player was away, onto the badge.</summary>
+    public void RefreshBadge()
+    {
+        if (!Session.IsUseGamesparkOnline)
+            return;
+
+        var request = new ScriptData { ["loadData"] = "false", ["saveData"] = "false", ["mail"] = "null" };
+        Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
+        {
+            if (!Logged(GuildEventCodes.MailBox, response) && response.ScriptData.GetInt("countMail") is > 0 and var count)
+                GuildScreens.ShowMailBadge(count);
+        });
+    }
+
     protected override void OnCreate() => Singles.Claim(this);
 
-    protected override void OnEnable() => Outside.Backend.ScriptMessageReceived += OnMessageListener;
+    protected override void OnEnable()
+    {
+        Outside.Backend.ScriptMessageReceived += OnMessageListener;
+        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, OnRecordLoaded);
+    }
 
-    protected override void OnDisable() => Outside.Backend.ScriptMessageReceived -= OnMessageListener;
+    protected override void OnDisable()
+    {
+        Outside.Backend.ScriptMessageReceived -= OnMessageListener;
+        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, OnRecordLoaded);
+    }
+
+    void OnRecordLoaded(object? _) => RefreshBadge();
 
     static MailBoxClient? ReadMail(ScriptData data) => Read<MailBoxClient>(data);
 

@@ -38,9 +38,25 @@ public static class Languages
     /// </summary>
     static readonly FrozenDictionary<string, NumberFormatInfo> numberFormats = new Dictionary<string, string>
     {
-        ["VN"] = ".", ["EN"] = ",", ["ES"] = ".", ["DE"] = ".", ["ZH"] = ",", ["TW"] = ",", ["RU"] = "\u00A0",
-        ["NL"] = ".", ["FR"] = "\u00A0", ["PT"] = ".", ["KR"] = ",", ["PL"] = "\u00A0", ["SR"] = ".", ["AR"] = ",",
-        ["TR"] = ".", ["ID"] = ".", ["TH"] = ",", ["IT"] = ".", ["JP"] = ",",
+        ["VN"] = ".",
+        ["EN"] = ",",
+        ["ES"] = ".",
+        ["DE"] = ".",
+        ["ZH"] = ",",
+        ["TW"] = ",",
+        ["RU"] = "\u00A0",
+        ["NL"] = ".",
+        ["FR"] = "\u00A0",
+        ["PT"] = ".",
+        ["KR"] = ",",
+        ["PL"] = "\u00A0",
+        ["SR"] = ".",
+        ["AR"] = ",",
+        ["TR"] = ".",
+        ["ID"] = ".",
+        ["TH"] = ",",
+        ["IT"] = ".",
+        ["JP"] = ",",
     }.ToFrozenDictionary(entry => entry.Key, entry => NumberFormatInfo.ReadOnly(
         new NumberFormatInfo { NumberGroupSeparator = entry.Value, NumberDecimalSeparator = entry.Value == "." ? "," : "." }));
 

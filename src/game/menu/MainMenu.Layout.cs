@@ -68,6 +68,8 @@ public sealed partial class MainMenu
     public readonly LeaderboardManager leaderboardManager = new();
     public readonly TotalLeaderboardManager totalLeaderboardManager = new();
     public readonly GiftcodeInputPanelController giftcodeInputPanel = new();
+    public readonly PopupSearchLocation popupSearchLocation = new();
+    public readonly FBShareManager memePanel = new();
 
     readonly MenuSky sky = new(spread: 300);
     readonly PhotonNetworkMainMenu rooms = new();
@@ -110,7 +112,9 @@ public sealed partial class MainMenu
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
-        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new ShareController());
+        Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new GeoController());
+        Object.With(new ShareController { shareButton = startPage.shareButton, popupShareSrc = memePanel });
+        Object.With(new ScreenRecoder());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         Object.With(new GuildController(), new MailListener());
@@ -172,6 +176,7 @@ public sealed partial class MainMenu
             startPage.adsBox.infoPanel.Hidden(),
             offerWall.Hidden(),
             giftcodeInputPanel.Hidden(),
+            memePanel.Hidden(),
             new DragManager());
 
         Layer(RewardsOrder,
@@ -193,6 +198,7 @@ public sealed partial class MainMenu
             popups,
             error_skill_obj.Hidden(),
             totalLeaderboardManager.Hidden(),
+            popupSearchLocation.Hidden(),
             shopMenu.convertBuyBoxSkin.Hidden(),
             serverChatManager?.Hidden(),
             myProfilePopup.Hidden(),

@@ -71,19 +71,61 @@ public sealed partial class GamesparkDataInteractive
         profile.avatarSpr = item.avatarSpr;
     });
 
-    // Gifts between friends are not served online.
-
-    public void GetAllGift()
+    /// <summary>The gifts that wait for the player since the last session.</summary>
+    public void GetAllGift() => RequestOptional(EventCodes.ListFriendGifts, [], answer =>
     {
+        foreach (var record in answer.GetDataList("gifts") ?? [])
+        {
+            var gift = GiftOf(record, GiftItem.TypeGift.SENDFROM);
+            if (!session.myReceiveGift.Exists(known => known.UID == gift.UID && known.ts == gift.ts))
+                session.myReceiveGift.Add(gift);
+        }
+
+        Menu?.socialManager?.RedrawGifts();
+    });
+
+    /// <summary>The server decides what a gift holds and how many may go; a refused one gives its send back.</summary>
+    public void SendGift(List<string> friendUserIDs, string content)
+    {
+        foreach (var friendId in friendUserIDs)
+        {
+            RequestAndWait(EventCodes.SendFriendGift, new() { ["ID"] = friendId }, answer =>
+            {
+                User.SendC = answer.Number("SendC") ?? User.SendC;
+                if (IsRefusal(answer))
+                    session.sendNotacceptGift.TakeFirst(gift => gift.UID == friendId && gift.typeGift == GiftItem.TypeGift.SENDTO);
+                Menu?.socialManager?.RedrawGifts();
+            });
+        }
     }
 
-    public void SendGift(List<string> friendUserIDs, string content) => throw NoGifts();
+    public void ReceiveSendGift(string userIDSendTo, string content, double ts) =>
+        RequestAndWait(EventCodes.TakeFriendGift, new() { ["ID"] = userIDSendTo }, answer =>
+        {
+            User.coin = answer.Number("coin") ?? User.coin;
+            session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSendTo && gift.typeGift == GiftItem.TypeGift.SENDFROM);
+            if (!IsRefusal(answer))
+                ShowEarningsOnceNamed();
+            Menu?.socialManager?.RedrawGifts();
+        });
 
-    public void ReceiveSendGift(string userIDSendTo, string content, double ts) => throw NoGifts();
+    /// <summary>A friend has taken the player's gift: nothing is owed, so the row only goes.</summary>
+    public void ReceiveSendGiftOK(string userIDSnedFrom, string content)
+    {
+        session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSnedFrom && gift.typeGift == GiftItem.TypeGift.SENDTO);
+        session.CheckShowLoading(false);
+        Menu?.socialManager?.RedrawGifts();
+    }
 
-    public void ReceiveSendGiftOK(string userIDSnedFrom, string content) => throw NoGifts();
-
-    static NotImplementedException NoGifts() => new("The backend does not carry gifts between friends.");
+    static GiftItem GiftOf(ScriptData record, GiftItem.TypeGift type) => new()
+    {
+        typeGift = type,
+        UID = record.GetString("id") ?? "",
+        DisplayName = record.GetString("displayName") ?? "",
+        Avatar = record.GetString("avatar") ?? "",
+        content = record.GetString("content") ?? "",
+        ts = record.GetDouble("ts") ?? 0,
+    };
 
     void AskToBeFriends(UserItem other) =>
         RequestAndWait(EventCodes.AddFriend, BothIds(other), answer => OnAddFriend(other, answer));

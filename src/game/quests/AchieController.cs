@@ -35,6 +35,12 @@ public sealed class AchieController : View
 
     public Button connectToGoogleBtn = null!;
 
+    public AchieController()
+    {
+        foreach (var (row, last) in item.Zip(maxItemArray))
+            row.maxVarTemp = last;
+    }
+
     static MainMenu? Menu => MainMenu.instand;
 
     /// <summary>The number that a step needs; the trophy road's are arena bounds.</summary>
@@ -87,17 +93,13 @@ public sealed class AchieController : View
         Menu?.OnDisablePanel();
     }
 
-    protected override void OnStart()
-    {
-        connectToGoogleBtn.Active = true;
-        foreach (var (row, last) in item.Zip(maxItemArray))
-            row.maxVarTemp = last;
-    }
+    protected override void OnStart() => connectToGoogleBtn.Active = true;
 
     protected override Widget Layout() =>
         Page(Label("achievements"), Close,
             Scroll(Column(gap: 12, item.Select(row => row.Widget))),
-            connectToGoogleBtn = Button("trophy", "platformAchievements", Look.Secondary, () => googleManager.instance?.ShowAchie())
+            connectToGoogleBtn = Button(
+                    "trophy", "platformAchievements", Look.Secondary, () => googleManager.instance?.ShowAchie())
                 .Hidden())
         .OnBackKey(Close);
 }

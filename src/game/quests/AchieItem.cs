@@ -18,7 +18,8 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         ["coinCollectAchDes", "reaperAchIntro", "galaxyWitchAchDes", "survivorAchDes", "imNumberOneDes", "roadGloryAchDes"];
 
     /// <summary>The games platform's id of each of the thirty achievements.</summary>
-    public static readonly IReadOnlyList<string> GoogleIDArr = [.. Enumerable.Range(0, 30).Select(index => $"achievement-{index}")];
+    public static readonly IReadOnlyList<string> GoogleIDArr =
+        [.. Enumerable.Range(0, 30).Select(index => $"achievement-{index}")];
 
     /// <summary>The achievement of the step shown; <see cref="NotLoaded"/> until a load names one.</summary>
     public int index = NotLoaded;
@@ -113,7 +114,8 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         FabricTrackEvent.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
         filled = false;
         Session.dataInteractive.UnlockAchie(index, step);
-        googleManager.instance?.UnlockAchieGoogle(curGoogleID);
+        if (Outside.Games.IsSignedIn)
+            googleManager.instance?.UnlockAchieGoogle(curGoogleID);
 
         Claim_obj.Active = false;
         curPRocress.Value = 0;

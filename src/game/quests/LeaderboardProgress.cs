@@ -62,7 +62,7 @@ public sealed class LeaderboardProgress : View
         return (float)(trophies - low) / (high - low);
     }
 
-    /// <summary>The player's trophies less today's board score; with no row on today's board the day has not moved them.</summary>
+    /// <summary>The player's trophies less today's board score; without a row on today's board the day moved nothing.</summary>
     public int GetStartDayTrophy() => Trophies - (int)(Menu?.leaderboardManager?.myTodayItem?.Score ?? 0);
 
     public int CheckCurrentTrophyBetter()
@@ -81,52 +81,28 @@ public sealed class LeaderboardProgress : View
             if (k >= increaseBarLst.Count)
                 break;
 
-            Apply(stage, increaseBarLst[k], avatarPointLst[k], checkPointRankLst[k]);
+            Apply(stage, increaseBarLst[k], decreaseBarLst[k], avatarPointLst[k], checkPointRankLst[k]);
         }
     }
 
     /// <summary>
     /// The whole road from its three inputs: the trophies, those at the start of the day, and whether the day is over.
-    /// Stages that the drawing leaves alone are null.
     /// </summary>
     public IReadOnlyList<Stage> Draw(int trophies, int startOfDay, bool isDayOver)
     {
         var stages = new Stage[trophyRankLevelLst.Count - 1];
-        var last = trophyRankLevelLst[^1];
-        if (trophies >= last)
-        {
-            for (var k = 0; k < stages.Length; k++)
-                stages[k] = new Stage(1, Blue, 1, Blue, k < stages.Length - 1 ? Blue : null, null);
-            return stages;
-        }
+        if (trophies >= trophyRankLevelLst[^1])
+            return FillAllProgress(stages);
+        if (isDayOver || trophies == startOfDay)
+            return SetTodayStartProgress(stages, trophies);
 
-        var change = isDayOver ? 0 : Math.Sign(trophies - startOfDay);
-        if (change == 0)
-            return Plain(stages, trophies);
-
-        var (a, fa) = (GetNumRankPass(startOfDay), GetCurrenRankProgress(startOfDay));
-        var (b, fb) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
-        var gain = change > 0;
-        var moved = Math.Abs(trophies - startOfDay);
-        var markerText = (gain ? "+" : "-") + moved.ToString("N0", CultureInfo.InvariantCulture);
-        var moving = gain ? Green : Red;
-
-        // The day's start is drawn by one bar, and where the trophies stand now by the other.
-        for (var k = 0; k < stages.Length; k++)
-        {
-            var startFill = k < a ? 1 : k == a ? fa : 0;
-            var nowFill = k < b ? 1 : k == b ? fb : 0;
-            var isReached = k <= b;
-            var marker = k == b ? new Marker(fb, markerText, moving) : null;
-            stages[k] = gain
-                ? new Stage(startFill, Blue, isReached ? nowFill : 0, Green, isReached ? Blue : null, marker)
-                : new Stage(isReached ? nowFill : 0, Blue, startFill, Red, isReached ? Blue : null, marker);
-        }
-
-        return stages;
+        return trophies > startOfDay
+            ? IncreaseRankProgress(stages, trophies, startOfDay)
+            : DecreaseRankProgress(stages, trophies, startOfDay);
     }
 
-    IReadOnlyList<Stage> Plain(Stage[] stages, int trophies)
+    /// <summary>Only where the trophies stand, with "0" on the marker.</summary>
+    Stage[] SetTodayStartProgress(Stage[] stages, int trophies)
     {
         var (n, f) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
         for (var k = 0; k < stages.Length; k++)
@@ -140,6 +116,48 @@ public sealed class LeaderboardProgress : View
         return stages;
     }
 
+    /// <summary>The day's start in blue, and the gain beyond it in green up to the trophies.</summary>
+    Stage[] IncreaseRankProgress(Stage[] stages, int trophies, int startOfDay)
+    {
+        var (start, now, marker) = Movement(trophies, startOfDay, "+", Green);
+        for (var k = 0; k < stages.Length; k++)
+            stages[k] = new Stage(start[k], Blue, now[k], Green, CheckPointOf(k, marker.Stage), MarkerOf(k, marker));
+        return stages;
+    }
+
+    /// <summary>The mirror: the day's start in red, and the trophies left in blue over it.</summary>
+    Stage[] DecreaseRankProgress(Stage[] stages, int trophies, int startOfDay)
+    {
+        var (start, now, marker) = Movement(trophies, startOfDay, "-", Red);
+        for (var k = 0; k < stages.Length; k++)
+            stages[k] = new Stage(now[k], Blue, start[k], Red, CheckPointOf(k, marker.Stage), MarkerOf(k, marker));
+        return stages;
+    }
+
+    static Stage[] FillAllProgress(Stage[] stages)
+    {
+        for (var k = 0; k < stages.Length; k++)
+            stages[k] = new Stage(1, Blue, 1, Blue, k < stages.Length - 1 ? Blue : null, null);
+        return stages;
+    }
+
+    /// <summary>The fill of each stage at the day's start and now, and the marker on the stage of the trophies.</summary>
+    static Color? CheckPointOf(int stage, int reached) => stage <= reached ? Blue : null;
+
+    static Marker? MarkerOf(int stage, (int Stage, Marker Marker) marker) => stage == marker.Stage ? marker.Marker : null;
+
+    (float[] Start, float[] Now, (int Stage, Marker Marker) Marker) Movement(
+        int trophies, int startOfDay, string sign, Color color)
+    {
+        var count = trophyRankLevelLst.Count - 1;
+        var (a, fa) = (GetNumRankPass(startOfDay), GetCurrenRankProgress(startOfDay));
+        var (b, fb) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
+        var start = Enumerable.Range(0, count).Select(k => k < a ? 1 : k == a ? fa : 0).ToArray();
+        var now = Enumerable.Range(0, count).Select(k => k < b ? 1 : k == b ? fb : 0).ToArray();
+        var moved = Math.Abs(trophies - startOfDay).ToString("N0", CultureInfo.InvariantCulture);
+        return (start, now, (b, new Marker(fb, sign + moved, color)));
+    }
+
     protected override void OnCreate() => Singles.Claim(this);
 
     protected override Widget Layout() =>
@@ -147,11 +165,12 @@ public sealed class LeaderboardProgress : View
 
     static Widget StageWidget(int k)
     {
-        var bar = new TrophyStage().Named("Process_Rank").Height(28);
+        var change = new TrophyStage { PaintsTrack = true, Value = 0 }.Named("Process_Change");
+        var rank = new TrophyStage().Named("Process_Rank");
         return Layers(
-                bar.Margin(0, 56, 0, 28),
+                Layers(change, rank).Height(28).Margin(0, 56, 0, 28),
                 Icon("medal-3", 40).Named("cic_").At(Anchor.BottomRight, -4, 0),
-                new StageMarker(bar).Named("Avatar_Point_Slider").At(Anchor.TopLeft))
+                new StageMarker(rank).Named("Avatar_Point_Slider").At(Anchor.TopLeft))
             .Grow();
     }
 
@@ -167,21 +186,18 @@ public sealed class LeaderboardProgress : View
         checkPointRankLst.Clear();
         foreach (var stage in panel.Children.OfType<Widget>())
         {
-            var bar = stage.Children.OfType<TrophyStage>().First();
-            increaseBarLst.Add(bar);
-            decreaseBarLst.Add(bar);
+            var bars = stage.Tree().OfType<TrophyStage>().ToList();
+            increaseBarLst.Add(bars.Single(bar => bar.Name == "Process_Change"));
+            decreaseBarLst.Add(bars.Single(bar => bar.Name == "Process_Rank"));
             avatarPointLst.Add(stage.Children.OfType<StageMarker>().First());
             checkPointRankLst.Add(stage.Children.OfType<Image>().First());
         }
     }
 
-    void Apply(Stage? stage, TrophyStage bar, StageMarker marker, Image checkpoint)
+    static void Apply(Stage stage, TrophyStage change, TrophyStage rank, StageMarker marker, Image checkpoint)
     {
-        if (stage is null)
-            return;
-
-        (bar.RankValue, bar.RankColor, bar.ChangeValue, bar.ChangeColor) =
-            (stage.RankFill, stage.RankColor, stage.ChangeFill, stage.ChangeColor);
+        (rank.Value, rank.Color) = (stage.RankFill, stage.RankColor);
+        (change.Value, change.Color) = (stage.ChangeFill, stage.ChangeColor);
         if (stage.CheckPointColor is { } color)
             checkpoint.Color = color;
         marker.Show(stage.Marker, Session.applicationUser.avatarSpr);
@@ -199,20 +215,26 @@ public sealed class LeaderboardProgress : View
     }
 }
 
-/// <summary>A stage of the trophy road: the change drawn under the rank, so that a gain shows past the day's start.</summary>
+/// <summary>One bar of a stage; the change is drawn on the track, and the rank over it, so a gain shows past the start.</summary>
 public sealed class TrophyStage : Widget
 {
-    public float RankValue { get; set; }
-    public Color RankColor { get; set; } = LeaderboardProgress.Blue;
-    public float ChangeValue { get; set; }
-    public Color ChangeColor { get; set; } = LeaderboardProgress.Green;
+    public bool PaintsTrack { get; init; }
+
+    public float Value { get; set; }
+
+    public override Color Color { get; set; } = LeaderboardProgress.Blue;
 
     protected override void PaintContent(DrawList list)
     {
-        ProgressBar.Paint(list, Area, ChangeValue, ChangeColor);
+        if (PaintsTrack)
+        {
+            ProgressBar.Paint(list, Area, Value, Color);
+            return;
+        }
+
         var rim = Math.Clamp(Area.Height / 8, 2, 4);
-        var inside = Area.Grow(-rim);
-        list.Box(inside, new BoxStyle(RankColor) { Radius = Area.Height * 0.36f - rim, Fill = new Fill(FillKind.FromLeft, RankValue) });
+        var style = new BoxStyle(Color) { Radius = (Area.Height * 0.36f) - rim, Fill = new Fill(FillKind.FromLeft, Value) };
+        list.Box(Area.Grow(-rim), style);
     }
 }
 
@@ -252,5 +274,7 @@ public sealed class StageMarker : Widget
         portrait.Background(marker.RingColor, Side / 2);
     }
 
-    protected override void PaintContent(DrawList list) => Offset = new(bar.Frame.X + (bar.Frame.Width * Value) - Side, 0);
+    // Kept inside the road's left end, where the first stage begins.
+    protected override void PaintContent(DrawList list) =>
+        Offset = new(Math.Max(0, bar.Frame.X + (bar.Frame.Width * Value) - Side), 0);
 }

@@ -76,12 +76,16 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
         questBtn.Active = QuestHelper.CountPlayerQuestStatus(QuestStatus.complete) < entries;
     }
 
-    /// <summary>Before the first battles a newcomer is offered the next quest, and after each the one just reached.</summary>
+    /// <summary>
+    /// Before the first battles a newcomer is offered the next quest, and after each the one just reached; never over
+    /// the tutorial, which guides the player's hand itself.
+    /// </summary>
     public void CheckShowQuestPromotionPanel(object? _)
     {
         var battles = Session.applicationUser.battle;
         var positions = questNeedPromoIdArr;
         if (QuestHelper.allQuestInfo is not { } quests
+            || Session.IsTutorial()
             || battles > positions.Count
             || Popups?.IsPopupActive(PopupNewController.PopupType.QuestPanel) != false)
             return;

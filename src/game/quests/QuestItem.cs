@@ -86,12 +86,14 @@ public sealed class QuestItem : View
                     questProgressValueTxt = Label(size: Theme.SmallSize).Width(120)))
                 .Grow(),
             questRewardValueTxt = Label().Colored(Theme.Orange).Outlined().Width(128),
-            questSubmitBtn = Button(Look.Primary, null, questSubmitButtonTxt = Label("battle")).Width(ButtonWidth).Named("quest"));
+            questSubmitBtn = Button(Look.Primary, null, questSubmitButtonTxt = Label("battle"))
+                .Width(ButtonWidth).Named("quest"));
 
     void SetBasicInfo()
     {
         var quest = QuestInfo!;
         playerQuestInfo = QuestHelper.GetPlayerQuestInfo(quest);
+        questSubmitBtn.Name = $"quest{quest.id}";
         questNameTxt.Text = QuestHelper.GetQuestName(quest);
         questRewardValueTxt.Text = $"x{VarnTools.Grouped(QuestHelper.GetSingleQuestRewardAmount(quest))}";
         questIconImg.Picture = QuestHelper.GetRewardSprite(quest) ?? default;

@@ -88,13 +88,13 @@ public sealed partial class HostGameManager
                         Fact("lock", passwordTxt = Label())),
                     Row(
                         editBtn = Button("edit", "editRoom", Look.Quiet, PressOpenEditRoom).Grow(),
-                        inviteRoomBtn = Button("friend-add", "invite", Look.Secondary, PressInvitePlayerGotoRoom).Grow(),
-                        IconButton("chat", Look.Secondary, OpenPartyChat).Named("party chat").Holding(roomChatBadge = Badge())),
+                        inviteRoomBtn = Button("friend-add", "invite", Look.Secondary, PressInvitePlayerGotoRoom).Grow()),
                     startBtn = Button("battle", "startGame", Look.Primary, StartGame).Height(120).Stretch().Shining(),
                     arleftToStart = Row(Spinner(56), Paragraph("waitHostToStart").Colored(Theme.Muted)).Height(120))
                     .Width(600),
                 waitRoom.Seats().Grow()),
-            panelPlayerConnect = Toast(playerConnectName = Label().Plain()).Hidden());
+            panelPlayerConnect = Toast(playerConnectName = Label().Plain()).Hidden(),
+            IconButton("chat", Look.Secondary, OpenPartyChat).Named("party chat").Holding(roomChatBadge = Badge()));
 
     static void OpenPartyChat() => MainMenu.instand?.serverChatManager?.OpenPopupChat(ServerChatManager.TeamTab);
 

@@ -10,6 +10,9 @@ public sealed partial class PhotonNetworkSingleMode
     const float OpeningZoomSeconds = 2;
     const float AfterCountdownSeconds = 0.5f;
 
+    /// <summary>Room beside a tank on its spawn point, so that all of it shows while the arena is looked over.</summary>
+    const float SpawnMargin = 1;
+
     Routine? tankCreation;
     Routine? tankRelease;
 
@@ -20,10 +23,10 @@ public sealed partial class PhotonNetworkSingleMode
         if (Camera.Main?.Find<FollowTarget>() is not { } camera)
             return;
 
-        camera.ZoomOut(true);
+        var farthestSpawn = Hub.spawPos.Select(spawn => MathF.Abs(spawn.Position.X)).DefaultIfEmpty(0).Max();
+        camera.ShowAcross(farthestSpawn + SpawnMargin, OpeningZoomSeconds);
         camera.target = Hub.mid_obj;
         camera.MoveToTargetInstantly = true;
-        camera.ResetZoom(OpeningZoomSeconds);
     }
 
     /// <summary>Both teams see themselves on the left.</summary>

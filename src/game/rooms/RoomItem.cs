@@ -45,8 +45,12 @@ public sealed class RoomItem(Action<RoomListing> join) : View
             Column(0, textRoomMode = Label().Colored(Theme.Blue), Row(8, Note("endInTime"), timeLeftText = Note())).Width(360),
             Row(8, Icon("friends", 48), playerNumberText = Label()).Width(160),
             joinBtn = Button("join", Look.Positive, () => join(RoomInfo!)).Width(ButtonWidth),
-            fullBtn = Button("full", Look.Quiet).Width(ButtonWidth).Disabled(),
-            requireBtn = Button(null, Look.Quiet).Width(ButtonWidth).Disabled());
+            fullBtn = Button("full", Look.Quiet).Width(ButtonWidth).Disabled()
+                .Do(button => button.Refused.Bind(() => Tell(Text("roomIsFullNotice")))),
+            requireBtn = Button(null, Look.Quiet).Width(ButtonWidth).Disabled()
+                .Do(button => button.Refused.Bind(() => Tell(LocalizationText.GetText("roomNeedsLevel", Account.Level + 1)))));
+
+    static void Tell(string notice) => Menu.PopupController.instance?.messageBlack.Show(notice);
 
     void OnRoomInfoChange(RoomListing room)
     {

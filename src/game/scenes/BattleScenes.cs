@@ -30,6 +30,7 @@ public static class BattleScenes
         Stage.Add(arena.Root);
         Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
         Stage.Add<PhotonNetworkSingleMode>();
+        Stage.Add<ScreenRecoder>();
         return hub;
     }
 

@@ -207,6 +207,7 @@ public sealed partial class GameSparksManager
         user.boxFreeTime = data.GetLong("box") ?? 0;
         user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
         user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
+        user.SendC = data.Number("SendC") ?? user.SendC;
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
         user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
         AdsProgress.Read(data);

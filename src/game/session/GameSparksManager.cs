@@ -109,7 +109,6 @@ public sealed partial class GameSparksManager : Behaviour
     // Ads and offers
     // TODO(social): allGiftcodeProperties.
     public CrossAdsController.AllCrossAds? allCrossAds;
-    // TODO(guild): messageScript, the guild's notice popup.
     public AdsBonusCondition adsBonusCondition = new();
     public bool skipAds;
     public float maxTimeShowAds;
@@ -123,6 +122,9 @@ public sealed partial class GameSparksManager : Behaviour
     public byte FindSaleTravellingShop;
 
     public static GameSparksManager Instance => Singles.Get<GameSparksManager>();
+
+    /// <summary>The guild's notice popup, while the menu is up.</summary>
+    public PopupGuildMessage? messageScript => PopupController.instance?.guildMessagePopup.FindBelow<PopupGuildMessage>();
 
     public ConfigGame configGame => ConfigGame.Current;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Durnax.Game.Shop.Customer;
 
 namespace Durnax.Game.Shop;
@@ -8,7 +9,10 @@ public sealed class ShopInit : Behaviour
     // The kinds of reward.
     public const int NoReward = -1;
     public const int FreeCoins = 0;
+    public const int NoGems = 1;
+    public const int FewCoins = 3;
     public const int ShorterBoxWait = 4;
+    public const int ShorterTicketWait = 5;
     public const int ShorterPromotion = 6;
     public const int AdsBoxStep = 7;
     public const int FreeGems = 8;
@@ -16,12 +20,18 @@ public sealed class ShopInit : Behaviour
     public const string FreeCoinTimeKey = "getCoinTime";
 
     const int BoxSecondsSaved = 1800;
+    const int FewCoinsAmount = 15;
+    const long TicketMillisecondsSaved = 3_600_000;
+    const string TicketRefreshKey = "ticketRefresh";
 
     /// <summary>The reward that is pending. The ads manager sets it as it shows an ad.</summary>
     public int curGetType = NoReward;
 
     /// <summary>The slot that <see cref="ShorterBoxWait"/> is for.</summary>
     public int curGetIdBoxPos;
+
+    /// <summary>The ticket that <see cref="ShorterTicketWait"/> is for.</summary>
+    public int ticketID;
 
     public static ShopInit? instance => Singles.Find<ShopInit>();
 
@@ -61,6 +71,17 @@ public sealed class ShopInit : Behaviour
         {
             case FreeCoins:
                 Data.ClaimAdCoins();
+                break;
+            case NoGems:
+                Data.ChangeGem(0, "On_ads_closed");
+                break;
+            case FewCoins:
+                Data.ChangeCoin(FewCoinsAmount, "Ad_Close");
+                break;
+            case ShorterTicketWait:
+                var key = $"{TicketRefreshKey}{ticketID}";
+                if (long.TryParse(Prefs.GetString(key, ""), CultureInfo.InvariantCulture, out var refresh))
+                    Prefs.SetString(key, $"{refresh - TicketMillisecondsSaved}");
                 break;
             case ShorterBoxWait:
                 Data.ReduceTimeOpenBoxBattle(curGetIdBoxPos, BoxSecondsSaved);

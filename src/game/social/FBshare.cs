@@ -12,7 +12,7 @@ public sealed class FBshare : Behaviour
     public const string MemeFile = "systemscreenshot2.png";
 
     const float PlainPause = 0.2f;
-    const string ShareType = "SHARE SCREENSHOT";
+    const float FramedPause = 0.5f;
 
     /// <summary>By kind: 0 an invitation, 1 a first place, 2 a robot won with the stone.</summary>
     public readonly string[] shareText =
@@ -24,8 +24,8 @@ public sealed class FBshare : Behaviour
 
     public readonly string subject = "Kestrune Multiplayer";
 
-    /// <summary>Frames that a screenshot may be set in. None are packaged, so a share is the plain screenshot.</summary>
-    public readonly List<Picture> img_arr = [];
+    /// <summary>Pictures that a screenshot may be set in, over their lower half; with none, the screenshot goes alone.</summary>
+    public readonly List<Picture> img_arr = ["share-frames/frame-1", "share-frames/frame-2"];
 
     public string gameLink = "";
 
@@ -50,7 +50,8 @@ public sealed class FBshare : Behaviour
             return;
 
         isProcessing = true;
-        Run(SharePlain(type));
+        var message = shareText[Math.Clamp(type, 0, shareText.Length - 1)] + gameLink;
+        Run(img_arr.Count == 0 || Graphics.Current.FramedPng is null ? SharePlain(message) : ShareFramed(message));
     }
 
     /// <summary>Keeps the picture, puts the text on the clipboard and says where the picture is.</summary>
@@ -60,25 +61,52 @@ public sealed class FBshare : Behaviour
         ShareNotice.Show(destination);
     }
 
+    /// <summary>Posts the game's link to the player's own feed on the social network; how it went is not needed.</summary>
+    public void ShareFBstatus() => Outside.Social.Share(
+        new("me", Links.Current[Links.Site.PremiumStore], subject, "Test caption !", gameLink, ""),
+        result => Log.Info(result.Error ?? $"Shared to the feed as {result.PostId}"));
+
     protected override void OnCreate()
     {
         Singles.Claim(this);
         gameLink = GameLink();
     }
 
-    IEnumerator<Wait> SharePlain(int type)
+    IEnumerator<Wait> SharePlain(string message)
     {
-        var message = shareText[Math.Clamp(type, 0, shareText.Length - 1)] + gameLink;
         yield return Wait.EndOfFrame;
         var path = Save(PlainFile, Graphics.Current.Screenshot?.Invoke());
         yield return Wait.Seconds(PlainPause);
         if (path != null)
-        {
             ShareNativeInfo(message, path, subject);
-            TrackNewEvent.TrackEventShare(ShareType, "Success", PlainFile);
-        }
 
         isProcessing = false;
+    }
+
+    IEnumerator<Wait> ShareFramed(string message)
+    {
+        yield return Wait.EndOfFrame;
+        var screenshot = Graphics.Current.Screenshot?.Invoke();
+        var frame = img_arr[Rng.Range(0, img_arr.Count)];
+        yield return Wait.Seconds(FramedPause);
+        var path = screenshot is null || frame.Name is not { } name ? null : Save(FramedFile, Frame(name, screenshot));
+        if (path != null)
+            ShareNativeInfo(message, path, subject);
+
+        isProcessing = false;
+    }
+
+    static byte[]? Frame(string frame, byte[] screenshot)
+    {
+        try
+        {
+            return Graphics.Current.FramedPng?.Invoke(frame, screenshot);
+        }
+        catch (ArgumentException failure)
+        {
+            BugTracking.SendBug("#470", $"{failure.Message} at function CombineTextures");
+            return null;
+        }
     }
 
     /// <summary>Writes a share picture; null when there is no picture or no profile to keep it in.</summary>

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Social;
 
 /// <summary>The half of the streamer's tab that shows the prize, how far the viewers have got, and the claim.</summary>
-public sealed class GiftcodeLeftPanelController : View
+public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtuberController) : View
 {
     public readonly List<ItemPrizeGiftcodeController> cardItemLst = [];
 
@@ -9,6 +9,8 @@ public sealed class GiftcodeLeftPanelController : View
     public ProgressBar progressBarImg = null!;
     public Label progressCountTxt = null!;
     public Button streamerGetCodeBtn = null!;
+
+    Label noBatchTxt = null!;
 
     public void Initialization(AllGiftcodeProperties? props)
     {
@@ -42,6 +44,8 @@ public sealed class GiftcodeLeftPanelController : View
             row.giftcodeProperties = prize;
             cardItemLst.Add(row);
         }
+
+        noBatchTxt.Active = cardItemLst.Count == 0;
     }
 
     public void SetProgressBar(AllGiftcodeProperties props)
@@ -56,19 +60,22 @@ public sealed class GiftcodeLeftPanelController : View
         var isDone = props.countGCUsed >= props.countGC;
         GiftcodeRighPanelController.ToggleButton(streamerGetCodeBtn, isDone);
         if (isDone)
-            streamerGetCodeBtn.Clicked.Add(() => GiftcodeYoutuberController.Current.GetStreamerReward());
+            streamerGetCodeBtn.Clicked.Add(youtuberController.GetStreamerReward);
     }
 
     protected override Widget Layout() =>
         Column(gap: 16,
             Heading("streamerPrize"),
-            giftcodeItemContainer = Row(gap: 16).MinHeight(176),
+            Layers(
+                giftcodeItemContainer = Row(gap: 16),
+                noBatchTxt = Note("streamerNoBatch").PassThrough())
+                .MinHeight(176),
             Column(gap: 8,
                 Label("codesUsed").Colored(Theme.Muted),
                 Layers(progressBarImg = Bar(Theme.Green, height: 48), progressCountTxt = Label().Outlined())),
             streamerGetCodeBtn = Button("claim", Look.Disabled).Named("claimStreamerReward"),
             Row(gap: 16,
-                Button("help", "learnMore", Look.Quiet, () => GiftcodeYoutuberController.Current.OnClickToggleLearnMore(true))
+                Button("help", "learnMore", Look.Quiet, () => youtuberController.OnClickToggleLearnMore(true))
                     .Small().Named("learnMore"),
                 Button("gift", "haveCode", Look.Secondary, () => Singles.Get<MainMenu>().giftcodeInputPanel.OpenCodeEntry())
                     .Small().Named("haveCode")))
@@ -79,6 +86,7 @@ public sealed class GiftcodeLeftPanelController : View
         foreach (var row in cardItemLst)
             row.Widget.Destroy();
         cardItemLst.Clear();
+        noBatchTxt.Active = true;
     }
 }
 

@@ -42,6 +42,9 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
             SwitchInfoPanel(true);
             timeCountdownObj.Active = false;
             ToggleButton(generateGiftcodeBtn, true);
+
+            // Copying is a help; making codes, and later claiming the prize, are what the tab is for.
+            generateGiftcodeBtn.Skin = Look.Secondary;
             AddEventToActionButton(() => Copy(props));
             return;
         }
@@ -80,6 +83,7 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
     {
         giftcodeLst = codes;
         scrollViewOpt.Count = codes.Count;
+        scrollViewOpt.ScrollTo(0);
     }
 
     /// <summary>Lights the button only for an amount that the server takes.</summary>
@@ -108,7 +112,7 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
     protected override Widget Layout() =>
         Column(gap: 24,
             Layers(
-                giftcodeInfoPanel = Column(gap: 24, Icon("video", 144), Paragraph("streamerIntro"))
+                giftcodeInfoPanel = Column(gap: 16, Icon("video", 96), Paragraph("streamerIntro"))
                     .Skinned(Skins.Well).Pad(32),
                 giftcodeListViewPanel = Layers(scrollViewOpt = Recycler(() => new CodeLine(), HandleOnItemLoaded).Grow())
                     .Skinned(Skins.Well).Pad(16).Hidden())
@@ -145,7 +149,7 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
         foreach (var code in props.giftcodes)
             text.Append(code).Append('\n');
         Device.Clipboard = text.ToString();
-        GiftcodeYoutuberController.Current.alertPopup.ShowMessage(LocalizationText.GetText("copyGiftCodeToClipboard"));
+        youtuberController.alertPopup.ShowMessage(LocalizationText.GetText("copyGiftCodeToClipboard"));
     }
 
     /// <summary>One code of the batch.</summary>

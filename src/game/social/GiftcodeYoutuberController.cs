@@ -17,7 +17,7 @@ public sealed class GiftcodeYoutuberController : TabPanelBase
     const int GemIcon = 1;
 
     public readonly GiftcodeRighPanelController rightPanelController;
-    public readonly GiftcodeLeftPanelController lefttPanelController = new();
+    public readonly GiftcodeLeftPanelController lefttPanelController;
     public readonly GiftcodeAlerMessage alertPopup = new();
 
     /// <summary>Seconds between two asks of the server.</summary>
@@ -29,13 +29,14 @@ public sealed class GiftcodeYoutuberController : TabPanelBase
     public Widget learnMorePanel = null!;
     public Widget generateCodePanel = null!;
 
-    public GiftcodeYoutuberController() => rightPanelController = new(this);
+    /// <summary>Each half answers to its own tab: the social panel and the gift-code panel each hold one.</summary>
+    public GiftcodeYoutuberController() => (rightPanelController, lefttPanelController) = (new(this), new(this));
 
     public AllGiftcodeProperties? allGiftcodeProperties { get; private set; }
 
     /// <summary>The tab that the social panel shows now, or else the one of the gift-code panel.</summary>
     public static GiftcodeYoutuberController Current =>
-        Menu.socialManager?.giftcodeYoutuber ?? Menu.giftcodeInputPanel.streamerTab;
+        Menu.socialManager is { giftcodeYoutuber: { Active: true } shown } ? shown : Menu.giftcodeInputPanel.streamerTab;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 

@@ -5,6 +5,7 @@ public sealed class LeaderboardItem : View
 {
     const string NoCountry = "US";
     const int TopPlaces = 3;
+    const int FirstRows = 20;
 
     static readonly Color[] PodiumColors = [Theme.Gold, Color.Hex(0xB8C4D9), Color.Hex(0xCD7F45)];
 
@@ -39,6 +40,16 @@ public sealed class LeaderboardItem : View
     public static string CountryLine(string? code) =>
         $"{LocalizationText.GetText("country")}: {(string.IsNullOrEmpty(code) ? NoCountry : code.ToUpperInvariant())}";
 
+    /// <summary>Asks for the first rows of the country or the world board (1 or 2); other ids ask nothing.</summary>
+    public static void GetLeaderboard(int id)
+    {
+        if (id is not (TotalLeaderboardManager.CountryTab or TotalLeaderboardManager.World))
+            return;
+
+        Menu.panelLoading.Active = true;
+        GameSparksManager.Instance.dataInteractive.GetTotalLeaderboard(id == TotalLeaderboardManager.CountryTab ? "COUNTRY" : "WORLD", FirstRows, 0);
+    }
+
     /// <summary>Draws a row at a position from 1; none hides it.</summary>
     public void SetItem(UserItem? shown, int id)
     {
@@ -71,16 +82,51 @@ public sealed class LeaderboardItem : View
     public void SetItemForGuild(UserItem shown)
     {
         item = shown;
-        Score.Value = shown.Score;
+        Score.Value = shown.guildGlobalRank.trophyRank;
         DisplayName.Text = shown.DisplayName;
         levelGuildTxt.Text = $"{LocalizationText.GetText("level")} {shown.Level}";
-        Country.Text = shown.CountryCode ?? "";
-        ShowPlace(shown.rankID < 1 ? "--" : shown.rankID.Grouped(), shown.rankID);
+        Country.Text = shown.location ?? shown.CountryCode ?? "";
+        var rank = shown.guildGlobalRank.rank;
+        ShowPlace(rank < 1 ? "--" : rank.Grouped(), rank);
         periodTxt.Active = false;
         frameAvatar.Active = false;
+        btnInfomationPlayer.Clicked.Set(() => ShowGuild(shown));
+    }
 
-        // TODO(guild): fill the guild information popup with the row's guild and its members.
-        btnInfomationPlayer.Clicked.Set(() => PopupController.instance?.guildInfoPopup.Active = true);
+    /// <summary>The guild's details and members, as the board listed them.</summary>
+    public static Game.Guild.Guild ConvertItemUserToGuild(UserItem row) => new()
+    {
+        name = row.DisplayName,
+        tag = row.tag ?? "",
+        level = row.Level,
+        memberList = row.memberList,
+        coleader = row.coleader,
+        leader = row.leader ?? "",
+        description = row.description ?? "",
+        totalMember = row.totalMember,
+        idAvatar = row.idAvatar ?? "",
+        id = row.id ?? row.UID,
+        requireTrophy = row.requireTrophy,
+        location = row.location ?? "",
+        trophy = row.trophy,
+        guildGlobalRank = new()
+        {
+            rank = row.guildGlobalRank.rank, rankScale = row.guildGlobalRank.rankScale, trophyRank = row.guildGlobalRank.trophyRank,
+        },
+        maxMember = row.maxMember,
+        type = row.type,
+    };
+
+    static void ShowGuild(UserItem row)
+    {
+        if (GuildScreens.Information is not { } information)
+            return;
+
+        GuildGameSpark.instance?.listPlayerAnotherGuild = Menu.totalLeaderboardManager.MembersOf(row.UID);
+        var guild = ConvertItemUserToGuild(row);
+        information.SetupInformation(guild, isInvite: false, "Search menu");
+        information.CreateObjForAllMember(guild, isMyGuild: false);
+        GuildScreens.ShowInformation(true);
     }
 
     /// <summary>The own row of the period page, which takes its place from the period's list when it is there.</summary>

@@ -186,7 +186,13 @@ public sealed class LeaderboardManager : View
     {
         SelectLeaderboard(isLeaderboardToday);
         GuildGameSpark.instance?.inviteSource = "Daily_leaderboard";
+        LocalizationController.GetInstance().AddCallbackChangeLanguage(OnChangeLanguage);
     }
+
+    protected override void OnDisable() => LocalizationController.GetInstance().RemoveCallbackChangeLanguage(OnChangeLanguage);
+
+    /// <summary>The countdown is written out in words, and may not be redrawn for an hour.</summary>
+    void OnChangeLanguage() => SelectLeaderboard(isLeaderboardToday);
 
     protected override void OnFrame()
     {

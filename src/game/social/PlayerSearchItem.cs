@@ -1,29 +1,81 @@
 namespace Durnax.Game.Social;
 
-// TODO(social): only the guild member form of the row is declared.
-/// <summary>A player in a list of search results or of a guild's members.</summary>
+/// <summary>A member in a guild's list: place, picture and frame, name, role and trophies. A click opens the profile.</summary>
 public sealed class PlayerSearchItem : View
 {
+    const int Leader = 0;
+    const int Member = 1;
+    const int CoLeader = 2;
+    const int FramedVip = 10;
+
+    /// <summary>A social-network id is a long number; a built-in icon's is short.</summary>
+    const int LeastSocialId = 10;
+
+    static readonly string[] RoleKeys = ["guildRoleLeader", "guildRoleMember", "guildRoleCoLeader"];
+
+    readonly PlayerPortrait iconPlayer = new(72);
     Label txtPosition = null!;
     Label txtName = null!;
-    Label txtRole = null!;
+    Label txtPosGuild = null!;
     Label txtTrophy = null!;
-    Image imgAvatar = null!;
+    Button btnChar = null!;
 
-    public void SetupPlayerGuildData(PlayerGuildData member, int position, Game.Guild.Guild guild)
+    public PlayerGuildData? player { get; private set; }
+
+    public UserItem? item { get; private set; }
+
+    public static int CheckInforUserInGuild(Game.Guild.Guild guild, string id) =>
+        id == guild.leader ? Leader : guild.coleader?.Contains(id) == true ? CoLeader : Member;
+
+    public void SetupPlayerGuildData(PlayerGuildData user, int pos, Game.Guild.Guild guild)
     {
-        txtPosition.Text = VarnTools.Grouped(position);
-        txtName.Text = member.displayName;
-        txtRole.Key = member.UserId == guild.leader ? "guildRoleLeader"
-            : guild.coleader?.Contains(member.UserId) == true ? "guildRoleCoLeader" : "guildRoleMember";
-        imgAvatar.Picture = GameSparksManager.Instance.GetAvatar(member.avatar, picture => imgAvatar.Picture = picture);
-        txtTrophy.Text = VarnTools.Grouped(member.trophy);
+        player = user;
+        txtPosition.Text = VarnTools.Grouped(pos);
+        txtName.Text = user.displayName;
+        txtPosGuild.Key = RoleKeys[CheckInforUserInGuild(guild, user.UserId)];
+
+        var record = new UserItem { UID = user.UserId, DisplayName = user.displayName, Avatar = user.avatar, EXP = user.EXP };
+        item = record;
+
+        // Only a social portrait is fetched here; any other avatar keeps the default icon in this row.
+        if (AvatarText.Parse(user.avatar) is { Value: var id } && int.TryParse(id, out var number) && number >= LeastSocialId)
+            GetAvatarFromFacebookID(id);
+        else
+            record.avatarSpr = GameSparksManager.Instance.defaultIcon;
+        ShowPortrait(record, user);
+
+        btnChar.Clicked.Set(() =>
+        {
+            MainMenu.instand?.panelLoading.Active = true;
+            GameSparksManager.Instance.dataInteractive?.GetInfomationUser(record);
+        });
+        txtTrophy.Text = VarnTools.Grouped(user.trophy);
     }
 
+    public void GetAvatarFromFacebookID(string id) =>
+        GameSparksManager.Instance.GetAvatarFromFacebookID(id, picture =>
+        {
+            if (item is null || !this.Exists())
+                return;
+
+            item.avatarSpr = picture;
+            if (player is not null)
+                ShowPortrait(item, player);
+        });
+
     protected override Widget Layout() =>
-        ListRow(
-            txtPosition = Heading().Colored(Theme.Muted).Width(72),
-            imgAvatar = Portrait(size: 72),
-            Column(0, txtName = Label().Plain().Left(), txtRole = Note().Left()).Grow(),
-            Row(8, Icon("trophy", 40), txtTrophy = Label().Colored(Theme.Gold)).Width(200));
+        btnChar = Clickable(Row(gap: 20,
+                txtPosition = Heading().Colored(Theme.Muted).Width(72),
+                iconPlayer,
+                Column(0, txtName = Label().Plain().Left(), txtPosGuild = Note().Left()).Grow(),
+                Row(8, Icon("trophy", 40), txtTrophy = Label().Colored(Theme.Gold)).Width(200)))
+            .Skinned(Skins.Row).MinHeight(104).Pad(24, 12).Do(button => button.GivesFeedback = false);
+
+    /// <summary>A frame won in the guild shows over the VIP frame, which needs VIP 10.</summary>
+    void ShowPortrait(UserItem record, PlayerGuildData member)
+    {
+        var vip = (int)VarnTools.ParseNumber(member.frameVip.Split('|')[0], 0);
+        iconPlayer.Show(record.avatarSpr, record.Level, member.frameActived >= 1 ? member.frameActived : 0,
+            member.frameActived >= 1 ? 0 : (vip == FramedVip ? FramedVip : 0));
+    }
 }

@@ -1,52 +1,139 @@
-using Durnax.Game.Social.Countries;
-
 namespace Durnax.Game.Social;
 
-// TODO(social): only the guild's use of the country chooser is declared.
-/// <summary>The list of countries with their flags, from which the guild search and the create form take a location.</summary>
+/// <summary>
+/// Picks a country from the packaged list: the filter of the guild search, or the location of a guild being made.
+/// The player's own country is offered second, under the default.
+/// </summary>
 public sealed class PopupSearchLocation : View
 {
-    bool isForSearch;
-    Grid content = null!;
+    const int OwnCountryPlace = 1;
 
-    public static PopupSearchLocation? instance => PopupController.instance?.countryPicker;
+    public bool isSearchPopup;
+    public ChooseCountrySRIA m_listView = null!;
+    public List<ChooseCountrySRIA.Model> CountryData = [];
 
-    /// <summary>For the guild search, or else for the create form.</summary>
-    public static void Open(bool forSearch)
+    /// <summary>The location text of the create-guild form.</summary>
+    public Label txtLocation = null!;
+
+    bool isBuilt;
+
+    /// <summary>What the guild search filters on, once a country has been chosen for it.</summary>
+    public string? SearchLocation { get; private set; }
+
+    /// <summary>The location of the guild being made, once a country has been chosen for it.</summary>
+    public string? NewGuildLocation { get; private set; }
+
+    public static string CutStringWithSpace(string name) => name.Length == 0 ? name : name[..^1];
+
+    /// <summary>Says what a choice will change; the two buttons that open the chooser set it.</summary>
+    public void SetupSelectPopup(bool isSearch) => isSearchPopup = isSearch;
+
+    /// <summary>Opens the chooser for the guild search or for the create form.</summary>
+    public void Open(bool isSearch)
     {
-        if (instance is not { } picker)
-            return;
-
-        picker.SetupSelectPopup(forSearch);
-        picker.Active = true;
+        SetupSelectPopup(isSearch);
+        Active = true;
+        txtLocation.Text = (isSearch ? SearchLocation : NewGuildLocation) ?? CountryList.Current.Sheet1.FirstOrDefault()?.name ?? "";
     }
 
-    public void SetupSelectPopup(bool forSearch) => isForSearch = forSearch;
+    public void CreateLocationItem()
+    {
+        var rows = CountryList.Current.Sheet1;
+        var own = rows.FindIndex(country => country.id == GameSparksManager.Instance.applicationUser.Country);
+        if (own >= 0 && rows.Count > OwnCountryPlace)
+        {
+            var country = rows[own];
+            rows.RemoveAt(own);
+            rows.Insert(OwnCountryPlace, country);
+        }
 
-    /// <summary>The choice applies whether or not a guild is current: a player who has none is founding the first.</summary>
+        CountryData = [.. rows.Select((country, index) => new ChooseCountrySRIA.Model(
+            country.name, IsHighlighted: index == 0 || (index == OwnCountryPlace && own >= 0), country.id))];
+        m_listView.InitListView(CountryData.Count);
+    }
+
+    /// <summary>A guildless player chooses too: the search and the form do not need a guild of the player's.</summary>
     public void OnCountryClicked(string countryName)
     {
-        var popups = PopupController.instance;
-        if (isForSearch)
-            popups?.guildHome.ChooseLocation(countryName);
+        if (isSearchPopup)
+            SearchLocation = countryName;
         else
-            popups?.guildCreate.ChooseLocation(countryName);
+            NewGuildLocation = countryName;
+
+        var guildScreens = PopupController.instance;
+        if (isSearchPopup)
+            guildScreens?.guildHome.ChooseLocation(countryName);
+        else
+            guildScreens?.guildCreate.ChooseLocation(countryName);
         GuildGameSpark.instance?.guildSpark?.location = countryName;
-        popups?.guildCreate.txtLocation.Text = countryName;
+        txtLocation.Text = countryName;
         Active = false;
     }
 
-    protected override Widget Layout() =>
-        Dialog(Label("guildLocation"), width: 1200,
-            Scroll(content = Grid(3, 12)).MaxHeight(700),
-            onClose: () => Active = false)
-        .OnBackKey();
-
-    protected override void OnStart()
+    protected override void OnEnable()
     {
-        foreach (var country in GuildGameSpark.instance?.guildConfigData?.countryConfig.Sheet1 ?? [])
-            content.Append(Button(Look.Quiet, () => OnCountryClicked(country.name),
-                Row(16, Icon($"flags/{country.id}", 64), Label().Plain().Left().Grow().Do(label => label.Text = country.name)))
-                .Stretch().Height(96).Named($"country-{country.id}"));
+        if (isBuilt)
+            return;
+
+        isBuilt = true;
+        CreateLocationItem();
     }
+
+    protected override Widget Layout() =>
+        Dialog(Label("chooseCountry"), width: 900,
+                Column(gap: 16,
+                    Row(gap: 16, Icon("flag", 56), txtLocation = Label().Plain().Left().Grow()),
+                    Layers(m_listView = new ChooseCountrySRIA(this)).Skinned(Skins.Well).Pad(16).Height(640)),
+                onClose: () => Active = false)
+            .OnBackKey();
+}
+
+/// <summary>The recycling list of the chooser's rows.</summary>
+public sealed class ChooseCountrySRIA(PopupSearchLocation chooser) : View
+{
+    public sealed record Model(string CountryName, bool IsHighlighted, string Code = "");
+
+    RecyclingList list = null!;
+
+    public int ItemsCount => list.Count;
+
+    public void InitListView(int itemsCount) => list.Count = itemsCount;
+
+    public Model? GetDataAt(int i) => i >= 0 && i < chooser.CountryData.Count ? chooser.CountryData[i] : null;
+
+    protected override Widget Layout() =>
+        list = Recycler(() => new LocationItem(chooser), UpdateViewsHolder, gap: 8).Grow();
+
+    void UpdateViewsHolder(LocationItem row, int index)
+    {
+        if (GetDataAt(index) is { } model)
+            row.UpdateView(model);
+    }
+}
+
+/// <summary>One country of the chooser.</summary>
+public sealed class LocationItem(PopupSearchLocation chooser) : View
+{
+    const string Everywhere = "GLOBAL";
+
+    Label txtLocation = null!;
+    Button m_button = null!;
+    Image flag = null!;
+
+    public void UpdateView(ChooseCountrySRIA.Model model)
+    {
+        txtLocation.Text = model.CountryName;
+
+        // Not every country has a flag drawn yet; a row without one shows a plain pennant in its place.
+        var picture = model.Code == Everywhere ? "globe" : $"flags/{model.Code}";
+        var isDrawn = model.Code == Everywhere || Assets.Exists($"pictures/{picture}.svg");
+        flag.Picture = isDrawn ? picture : "flag";
+        flag.Alpha = isDrawn ? 1 : 0.35f;
+        m_button.Skin = model.IsHighlighted ? Look.Secondary : Skins.Row;
+        m_button.Clicked.Set(() => chooser.OnCountryClicked(model.CountryName));
+    }
+
+    protected override Widget Layout() =>
+        m_button = Clickable(Row(gap: 16, flag = Icon(size: 64), txtLocation = Label().Left().Grow()).MinHeight(88).Pad(24, 8))
+            .Named("country");
 }

@@ -11,6 +11,11 @@ public sealed class ShareController : Behaviour
 
     public AllShareImgInfo allShareImgInfo = new();
 
+    /// <summary>The menu's way to the memes; the cross-promotion button takes its place while it shows.</summary>
+    public Button? shareButton;
+
+    public FBShareManager? popupShareSrc;
+
     /// <summary>The cache folder, or null without a profile.</summary>
     public string? localUrl { get; private set; }
 
@@ -23,6 +28,8 @@ public sealed class ShareController : Behaviour
     public static bool IsPlainName(string? name) =>
         !string.IsNullOrWhiteSpace(name) && name is not ("." or "..") && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
         && name.IndexOfAny(['/', '\\', ':']) < 0;
+
+    public void GetShareImageList() => shareButton?.Active = true;
 
     public void CreateShareImgData(string json) => allShareImgInfo = AllShareImgInfo.CreateFromJson(json);
 

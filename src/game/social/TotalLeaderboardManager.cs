@@ -15,7 +15,10 @@ public sealed class TotalLeaderboardManager : View
     public readonly LeaderboardItem leaderboardIsMine = new();
     public IReadOnlyList<LeaderboardSRIA> m_listViews = [];
 
+    readonly Dictionary<string, List<PlayerGuildData>> guildMembers = [];
+
     TabBar pressBtns = null!;
+    Widget friendsHint = null!;
 
     static MainMenu Menu => Singles.Get<MainMenu>();
 
@@ -38,6 +41,7 @@ public sealed class TotalLeaderboardManager : View
     public void PressBtn(int id)
     {
         pressBtns.Selected = id;
+        friendsHint.Active = id == Friends && Session.myListFriends.Count == 0;
         foreach (var (index, view) in m_listViews.Index())
             view.Active = index == id;
         m_currentListViewId = id;
@@ -89,6 +93,7 @@ public sealed class TotalLeaderboardManager : View
             }
 
             var data = answer.ScriptData;
+            guildMembers.Clear();
             LeaderboardInfo = (data.GetDataList("guildLeaderboard") ?? []).ConvertAll(GuildRow);
             leaderboardIsMine.Active = !string.IsNullOrEmpty(User.idGuild);
             if (data.GetData("myGuildLeaderboard") is not { } own)
@@ -99,25 +104,16 @@ public sealed class TotalLeaderboardManager : View
         });
     }
 
-    /// <summary>
-    /// A guild entry as a row. TODO(social): the guild constructor of <see cref="UserItem"/> takes over, with the members.
-    /// </summary>
-    public static UserItem GuildRow(ScriptData entry)
+    /// <summary>A guild entry as a row; its members are kept beside it, for the guild's information popup.</summary>
+    public UserItem GuildRow(ScriptData entry)
     {
-        var rank = entry.GetData("guildGlobalRank");
-        return new UserItem
-        {
-            isGuildItem = true,
-            UID = entry.GetString("id") ?? "",
-            DisplayName = entry.GetString("name") ?? "",
-            CountryCode = entry.GetString("location"),
-            Level = entry.GetInt("level") ?? 0,
-            rankID = rank?.GetInt("rank") ?? 0,
-            Score = rank?.GetLong("trophyRank") ?? 0,
-        };
+        var row = UserItem.FromGuild(entry);
+        guildMembers[row.UID] = (entry.GetDataList("playerInGuild") ?? []).ConvertAll(member => JsonText.Read<PlayerGuildData>(member.Json));
+        return row;
     }
 
-    protected override void OnEnable() => Menu.header.gems.Active = true;
+    /// <summary>The members that the guild board listed with a guild.</summary>
+    public List<PlayerGuildData> MembersOf(string guildId) => guildMembers.GetValueOrDefault(guildId) ?? [];
 
     protected override Widget Layout()
     {
@@ -129,7 +125,10 @@ public sealed class TotalLeaderboardManager : View
         return Dialog(Label("leaderboard"), width: 1500,
                 Column(gap: 16,
                     pressBtns,
-                    Layers(m_listViews.Select(view => view.Widget)).Skinned(Skins.Well).Pad(16).Height(600),
+                    Layers(
+                        Layers(m_listViews.Select(view => view.Widget)),
+                        friendsHint = EmptyNote("noFriendsRanked", "friends").At(Anchor.Bottom).PassThrough().Hidden())
+                        .Skinned(Skins.Well).Pad(16).Height(600),
                     leaderboardIsMine.Widget.Named("ownRow"),
                     Button("dailyChampions", Look.Quiet, OpenChampions).Named("toChampions")),
                 onClose: () => Active = false)

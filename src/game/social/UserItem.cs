@@ -37,6 +37,9 @@ public class UserItem
     public List<string> memberList = [];
     public GuildGlobalRank guildGlobalRank = new(0, 0, 0);
 
+    /// <summary>A guild row's members, which the guild leaderboard's reader fills.</summary>
+    public List<PlayerGuildData> playerInGuild = [];
+
     public int Level;
     public bool isAdmin;
 

@@ -43,7 +43,9 @@ public sealed class Promotions : Feature
             current = Draw(player);
 
         // The game prices the cards when it is shown them, by the player's collection at that moment.
-        current.Prices = current.Stock.Keys.ToDictionary(key => key, key => PriceOf(player, key));
+        current.Prices = Content.Balance.Tanks.Concat<Collectible>(Content.Balance.Skills)
+            .Where(item => current.Stock.ContainsKey(item.Key))
+            .ToDictionary(item => item.Key, item => PriceOf(player, item));
         var isFirst = player.PromotionsSeen == 1;
         var promotion = new ScriptData
         {
@@ -76,7 +78,7 @@ public sealed class Promotions : Feature
             || current.Stock.GetValueOrDefault(item) < order.Count)
             return Store.Refusal(call);
 
-        var price = current.Prices.GetValueOrDefault(item) ?? PriceOf(call.Player, item);
+        var price = current.Prices.GetValueOrDefault(item) ?? PriceOf(call.Player, order.Cards!);
         if (order.Price != (price.Coins * order.Count, price.Gems * order.Count))
             return Store.Refusal(call);
 
@@ -117,10 +119,9 @@ public sealed class Promotions : Feature
     }
 
     /// <summary>A player of this server is never one of the game's first players, whose prices went by their past.</summary>
-    CardPrice PriceOf(PlayerRecord player, string key)
+    CardPrice PriceOf(PlayerRecord player, Collectible item)
     {
         var balance = Content.Balance;
-        var item = balance.Tanks.Concat<Collectible>(balance.Skills).First(item => item.Key == key);
         var battles = Content.Setting("promotionCalculateConfig").GetIntList("battleToBuyForNewPlayerArr") is { } listed
             && listed.Count >= ShopPrices.PromotionBattlesForNewPlayer.Count
                 ? listed

@@ -41,7 +41,7 @@ public sealed partial class Guilds
 
         var guild = new GuildRecord { Id = Store.NewId(), Name = name, Tag = tag, CreatedAt = Now };
         ApplySettings(guild, settings);
-        guild.Location = Call.Cut(settings.GetString("location") ?? "", LongestPicture);
+        guild.Location = Clean(settings.GetString("location"), LongestPicture);
         player.Give(coins: -CreateCost);
         Store.Add(guild, player.Id);
         return new()
@@ -126,7 +126,8 @@ public sealed partial class Guilds
             return new() { ["success"] = false };
 
         Store.Invite(guild.Id, inviteeId);
-        Mail.Write(inviteeId, Mailbox.Invite, guild.Name, GuildItem(guild, Mailbox.Invite), call.Player.Name, call.PlayerId);
+        var item = GuildItem(guild, GuildMailTitles.Invite);
+        Mail.Write(inviteeId, GuildMailTitles.Invite, guild.Name, item, call.Player.Name, call.PlayerId);
         return new() { ["success"] = true };
     }
 
@@ -143,7 +144,7 @@ public sealed partial class Guilds
             return [];
 
         player.GuildRecommendedAt = Now;
-        Mail.Write(player.Id, Mailbox.Recommendation, guild.Name, GuildItem(guild, Mailbox.Recommendation));
+        Mail.Write(player.Id, GuildMailTitles.Recommendation, guild.Name, GuildItem(guild, GuildMailTitles.Recommendation));
         return [];
     }
 
@@ -193,11 +194,15 @@ public sealed partial class Guilds
 
     void ApplySettings(GuildRecord guild, ScriptData settings)
     {
-        guild.IdAvatar = Call.Cut(settings.GetString("idAvatar") ?? guild.IdAvatar, LongestPicture);
-        guild.Description = Call.Cut(settings.GetString("description") ?? guild.Description, LongestDescription);
+        guild.IdAvatar = Clean(settings.GetString("idAvatar") ?? guild.IdAvatar, LongestPicture);
+        guild.Description = Clean(settings.GetString("description") ?? guild.Description, LongestDescription);
         guild.Type = settings.GetInt("type") is >= 0 and <= 2 and var type ? (GuildType)type : guild.Type;
         guild.RequireTrophy = Math.Clamp(settings.GetInt("requiredTrophy") ?? guild.RequireTrophy, 0, HighestRequirement);
     }
+
+    /// <summary>Text that players see, without what labels would read as markup.</summary>
+    static string Clean(string? text, int maxLength) =>
+        Call.Cut(string.Concat((text ?? "").Where(letter => !char.IsControl(letter) && letter is not ('<' or '>'))), maxLength);
 
     /// <summary>A leaving leader hands the guild to the longest-serving co-leader, else to the longest-serving member.</summary>
     void Leave(GuildMembership membership, PlayerRecord player)
@@ -211,6 +216,6 @@ public sealed partial class Guilds
         var heir = rest.Find(member => member.Role == GuildRole.CoLeader) ?? rest[0];
         Store.SetRole(heir.PlayerId, GuildRole.Leader);
         Tell(membership.GuildId, "RomoteLeader", heir.PlayerId);
-        Mail.Write(heir.PlayerId, Mailbox.PromoteLeader, giver: player.Id);
+        Mail.Write(heir.PlayerId, GuildMailTitles.PromoteLeader, giver: player.Id);
     }
 }

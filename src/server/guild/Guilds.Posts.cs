@@ -35,7 +35,7 @@ public sealed partial class Guilds
         var members = Store.Members(guild.Id).Select(member => member.PlayerId).ToHashSet();
         var post = new ScriptData
         {
-            ["title"] = Call.Cut(draft.GetString("title") ?? "", LongestPostText),
+            ["title"] = Clean(draft.GetString("title"), LongestPostText),
             ["timeStart"] = Now,
             ["timeEnd"] = Math.Max(draft.GetDouble("timeEnd") ?? Now, Now),
             ["isRead"] = false,
@@ -48,7 +48,7 @@ public sealed partial class Guilds
                 continue;
 
             var tagged = (draft.GetStringList($"tag{message}") ?? []).Where(members.Contains).Distinct().ToList();
-            post[$"info{message}"] = Call.Cut(text, LongestPostText);
+            post[$"info{message}"] = Clean(text, LongestPostText);
             post[$"tag{message}"] = tagged;
             recipients.UnionWith(tagged);
         }
@@ -62,8 +62,9 @@ public sealed partial class Guilds
                 SELECT line FROM guild_posts WHERE guild_id = @Id ORDER BY line DESC LIMIT -1 OFFSET @KeptPosts)
             """,
             new { guild.Id, KeptPosts });
+        var title = post.GetString("title")!;
         foreach (var recipient in recipients)
-            Mail.Write(recipient, Mailbox.Announcement, post.GetString("title")!, name: call.Player.Name, giver: poster.PlayerId);
+            Mail.Write(recipient, GuildMailTitles.Announcement, title, name: call.Player.Name, giver: poster.PlayerId);
         return new() { ["success"] = true };
     }
 }

@@ -65,23 +65,23 @@ public sealed partial class Guilds
                 Store.SetRole(actor.PlayerId, GuildRole.CoLeader);
                 Store.SetRole(target.PlayerId, GuildRole.Leader);
                 Tell(actor.GuildId, "RomoteLeader", target.PlayerId);
-                Mail.Write(target.PlayerId, Mailbox.PromoteLeader, giver: giver);
+                Mail.Write(target.PlayerId, GuildMailTitles.PromoteLeader, giver: giver);
                 break;
             case Option.PromoteToCoLeader:
                 Store.SetRole(target.PlayerId, GuildRole.CoLeader);
                 Tell(actor.GuildId, "RomoteColeader", target.PlayerId);
-                Mail.Write(target.PlayerId, Mailbox.PromoteCoLeader, giver: giver);
+                Mail.Write(target.PlayerId, GuildMailTitles.PromoteCoLeader, giver: giver);
                 break;
             case Option.Demote:
                 Store.SetRole(target.PlayerId, GuildRole.Member);
                 Tell(actor.GuildId, "DemoteMember", target.PlayerId);
-                Mail.Write(target.PlayerId, Mailbox.DemoteMember, giver: giver);
+                Mail.Write(target.PlayerId, GuildMailTitles.DemoteMember, giver: giver);
                 break;
             case Option.Kick:
                 // The kicked player is told too, before leaving the list of those to tell.
                 Tell(actor.GuildId, "Kick", target.PlayerId);
                 Store.RemoveMember(target);
-                Mail.Write(target.PlayerId, Mailbox.Kick, giver: giver);
+                Mail.Write(target.PlayerId, GuildMailTitles.Kick, giver: giver);
                 break;
         }
     }

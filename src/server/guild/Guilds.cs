@@ -136,18 +136,19 @@ public sealed partial class Guilds : Feature
     }
 
     /// <summary>A guild that the player could join, by their country if one is there, else any.</summary>
-    GuildRecord? Recommended(PlayerRecord player, string location)
-    {
-        var joinable = Store.Search("", "", 1, MaxMembers - 1).Select(Store.Find).OfType<GuildRecord>()
-            .Where(guild => CanJoinNow(guild, player)).ToList();
-        return joinable.Find(guild => guild.Location == location) ?? joinable.FirstOrDefault();
-    }
+    GuildRecord? Recommended(PlayerRecord player, string location) =>
+        Joinable(player, location) ?? (location == "" ? null : Joinable(player, ""));
+
+    /// <summary>The guild with the most trophies that the player could join now, in that place if one is given.</summary>
+    GuildRecord? Joinable(PlayerRecord player, string location) =>
+        Store.Search("", location, 1, MaxMembers - 1).Select(Store.Find).OfType<GuildRecord>()
+            .FirstOrDefault(guild => CanJoinNow(guild, player));
 
     bool CanJoinNow(GuildRecord guild, PlayerRecord player) =>
         guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score && Store.MemberCount(guild.Id) < MaxMembers;
 
     /// <summary>A guild as the game reads it.</summary>
-    ScriptData View(GuildRecord guild)
+    public ScriptData View(GuildRecord guild)
     {
         if (Economy.Settle(guild))
             Store.Save(guild);
@@ -188,7 +189,7 @@ public sealed partial class Guilds : Feature
     }
 
     /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
-    List<ScriptData> MemberRows(string guildId) =>
+    public List<ScriptData> MemberRows(string guildId) =>
         [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
 
     ScriptData MemberRow(PlayerRecord player)

@@ -9,14 +9,6 @@ namespace Durnax.Server.Guild;
 /// </summary>
 public sealed class Mailbox : Feature
 {
-    public const string PromoteLeader = "PromoteLeader";
-    public const string PromoteCoLeader = "PromoteColeader";
-    public const string DemoteMember = "DemoteMember";
-    public const string Kick = "Kick";
-    public const string Invite = "INVITE";
-    public const string Announcement = "ANNOUCEMENT";
-    public const string Recommendation = "RECOMENDATION";
-
     const int KeptMails = 50;
     const int NothingToClaim = -1;
 

@@ -1,7 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Battles;
 using Durnax.Server.Players;
-using Durnax.Server.Teams;
+using Durnax.Server.Guild;
 using Durnax.Services.Backend;
 
 namespace Durnax.Server.Leaderboards;
@@ -84,54 +84,27 @@ public sealed class Boards : Feature
         ["playerWeeklyRank"] = CurrentPosition(Board.Weekly, call.PlayerId),
     };
 
-    /// <summary>Guilds by the trophies of their members; a guild's rank counts among all guilds, not only those shown.</summary>
+    /// <summary>Guilds by the trophies of their members, as the guild screens describe a guild, with its members.</summary>
     [Handles(EventCodes.GetGuildLeaderboard)]
     ScriptData ListGuilds(Call call)
     {
-        var ranked = Database.List<(string Id, long Trophies)>(
+        var best = Database.List<string>(
             """
-            SELECT m.team_id, sum(p.score) AS trophies FROM team_members m JOIN players p ON p.id = m.player_id
-            WHERE m.type = @Guild GROUP BY m.team_id ORDER BY trophies DESC, m.team_id
+            SELECT m.guild_id FROM guild_members m JOIN players p ON p.id = m.player_id
+            GROUP BY m.guild_id ORDER BY sum(p.score) DESC, m.guild_id LIMIT @GuildRows
             """,
-            new { TeamDirectory.Guild });
+            new { GuildRows });
         var answer = new ScriptData
         {
-            ["guildLeaderboard"] = ranked.Take(GuildRows).Select((guild, index) => GuildRow(guild.Id, index + 1, guild.Trophies)),
+            ["guildLeaderboard"] = best.Select(Get<GuildStore>().Find).OfType<GuildRecord>().Select(GuildRow),
         };
-        var own = Get<TeamDirectory>().TeamOf(call.PlayerId, TeamDirectory.Guild);
-        var place = own is null ? -1 : ranked.FindIndex(guild => guild.Id == own.TeamId);
-        if (place >= 0)
-            answer["myGuildLeaderboard"] = GuildRow(ranked[place].Id, place + 1, ranked[place].Trophies);
+        if (Get<GuildStore>().MembershipOf(call.PlayerId) is { } own && Get<GuildStore>().Find(own.GuildId) is { } guild)
+            answer["myGuildLeaderboard"] = GuildRow(guild);
         return answer;
     }
 
-    // TODO(guild): name, tag, level, badge, location and roles come with the guild's own record.
-    ScriptData GuildRow(string guildId, int rank, long trophies)
-    {
-        var team = Get<TeamDirectory>().Find(TeamDirectory.Guild, guildId)!;
-        var members = Get<TeamDirectory>().Members(team).Select(Players.Find).OfType<PlayerRecord>().ToList();
-        return new()
-        {
-            ["id"] = guildId,
-            ["name"] = guildId,
-            ["level"] = 1,
-            ["idAvatar"] = 0,
-            ["location"] = members.FirstOrDefault(member => member.Id == team.OwnerId)?.Country ?? "",
-            ["memberList"] = members.Select(member => member.Id),
-            ["leader"] = team.OwnerId,
-            ["totalMember"] = members.Count,
-            ["trophy"] = trophies,
-            ["guildGlobalRank"] = new ScriptData { ["rank"] = rank, ["trophyRank"] = trophies },
-            ["playerInGuild"] = members.Select(member => new ScriptData
-            {
-                ["UserId"] = member.Id,
-                ["displayName"] = member.Name,
-                ["avatar"] = member.Avatar,
-                ["trophy"] = member.Score,
-                ["EXP"] = member.Exp,
-            }),
-        };
-    }
+    ScriptData GuildRow(GuildRecord guild) =>
+        Get<Guilds>().View(guild).With(new() { ["playerInGuild"] = Get<Guilds>().MemberRows(guild.Id) });
 
     void Enter(PlayerRecord player, int change)
     {

@@ -20,8 +20,20 @@ public sealed class Profiles : Feature
         var player = new PlayerRecord { Id = NewId(), Name = CleanName(name) ?? "Guest", CreatedAt = Now, IsBot = isBot };
         foreach (var item in StartingItems)
             player.Levels[item] = 1;
+        if (!isBot)
+            StartAtLevel(player, Settings.NewAccounts.Level);
         Players.Add(player);
         return player;
+    }
+
+    /// <summary>Gives the least experience of a level, and counts the prizes of the levels up to it as claimed.</summary>
+    void StartAtLevel(PlayerRecord player, int level)
+    {
+        var balance = Content.Balance;
+        var reached = level <= 1 ? 0
+            : balance.LevelThresholds.Where(exp => balance.LevelAt(exp) >= level).DefaultIfEmpty(balance.LevelThresholds[^1]).Min();
+        player.Exp = Math.Max(player.Exp, reached);
+        player.RewardedLevel = Math.Max(player.RewardedLevel, balance.LevelAt(player.Exp));
     }
 
     /// <summary>A name that is safe to show, since labels read angle brackets as markup; null when nothing is left.</summary>

@@ -40,6 +40,9 @@ public sealed class ServerSettings
     /// <summary>How many accounts the server makes for bots to play under.</summary>
     public int HouseBots { get; set; } = 60;
 
+    /// <summary>What a player's account starts with when the server makes it.</summary>
+    public NewAccount NewAccounts { get; set; } = new();
+
     /// <summary>The other apps that pay gems once they are installed.</summary>
     public List<PromotedApp> CrossPromotion { get; set; } = [];
 
@@ -63,6 +66,12 @@ public sealed class ServerSettings
 public sealed record Maintenance(string Reason = "", DateTimeOffset? Until = null);
 
 public sealed record Ban(string Reason, DateTimeOffset Until);
+
+/// <summary>
+/// The level at which a new account begins, without the prizes of the levels below it. The lobby opens at level 2 and
+/// stone rooms at 3, so a server for friends lets them meet at once.
+/// </summary>
+public sealed record NewAccount(int Level = 1);
 
 /// <summary>A gift that each player can take once, and that at most <paramref name="MaxUses"/> players can take.</summary>
 /// <param name="Box">A box that the gift-code panel opens on the spot, besides the amounts; the settings field ignores it.</param>

@@ -22,16 +22,21 @@ sealed class SettingsFile
     readonly ILogger log;
     DateTime writtenAt;
 
-    public SettingsFile(string path, ILogger log)
+    public SettingsFile(string path, ServerSettings firstSettings, ILogger log)
     {
         this.path = path;
         this.log = log;
         try
         {
             if (File.Exists(path))
+            {
                 Read();
+            }
             else
+            {
+                Current = firstSettings;
                 Save();
+            }
         }
         catch (JsonException error)
         {

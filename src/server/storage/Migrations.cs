@@ -77,6 +77,14 @@ static class Migrations
         CREATE INDEX mailbox_by_player ON mailbox (player_id, line)
         """,
         """
+        -- A gift between friends waits until its receiver takes it; a day's sends are counted from the same table.
+        CREATE TABLE friend_gifts (
+            line INTEGER PRIMARY KEY, from_id TEXT NOT NULL, to_id TEXT NOT NULL, content TEXT NOT NULL,
+            sent INTEGER NOT NULL, taken INTEGER);
+        CREATE INDEX friend_gifts_by_receiver ON friend_gifts (to_id, taken);
+        CREATE INDEX friend_gifts_by_sender ON friend_gifts (from_id, sent)
+        """,
+        """
         -- A member's own side of the guild economy: donations, boosts and frames. It goes when the member leaves.
         CREATE TABLE guild_purses (player_id TEXT PRIMARY KEY, record TEXT NOT NULL)
         """,

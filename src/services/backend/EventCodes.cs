@@ -54,6 +54,9 @@ public static class EventCodes
     public const string GetFriendsList = "GETFRIENDSLIST";
     public const string FindPlayers = "FINDPLAYERS";
     public const string FindRandomPlayer = "FindRandomPlayer";
+    public const string ListFriendGifts = "ListFriendGifts";
+    public const string SendFriendGift = "SendFriendGift";
+    public const string TakeFriendGift = "TakeFriendGift";
     public const string GetProfile = "GETINFOMATIONUSER";
     public const string ReportUser = "REPORTUSER";
 

@@ -59,6 +59,19 @@ public static class GuildMessageCodes
     public const string MailBox = "MailBox";
 }
 
+/// <summary>The titles of the mails that the server writes, which name their kind.</summary>
+public static class GuildMailTitles
+{
+    public const string PromoteLeader = "PromoteLeader";
+    public const string PromoteCoLeader = "PromoteColeader";
+    public const string DemoteMember = "DemoteMember";
+    public const string Kick = "Kick";
+    public const string Invite = "INVITE";
+    public const string Announcement = "ANNOUCEMENT";
+    public const string GloryBox = "GLORYBOX";
+    public const string Recommendation = "RECOMENDATION";
+}
+
 /// <summary>The team type of a guild's chat, whose team id is the guild's id.</summary>
 public static class GuildTeams
 {

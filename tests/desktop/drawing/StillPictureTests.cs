@@ -8,6 +8,7 @@ using SkiaSharp;
 
 namespace Durnax.Tests.Desktop.Drawing;
 
+[Collection(InProcessWindow.Name)]
 public sealed class StillPictureTests
 {
     static readonly Vector2 Screen = new(320, 180);

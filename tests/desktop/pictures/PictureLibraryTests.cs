@@ -1,4 +1,5 @@
 using Durnax.Desktop.Pictures;
+using SkiaSharp;
 
 namespace Durnax.Tests.Desktop.Pictures;
 
@@ -38,5 +39,19 @@ public sealed class PictureLibraryTests : IDisposable
     {
         Assert.Null(pictures.SizeOf(name));
         Assert.Equal([name], pictures.Missing.Keys);
+    }
+
+    [Fact]
+    public void A_framed_screenshot_covers_the_lower_half_of_its_frame()
+    {
+        using var red = new SKBitmap(64, 36);
+        red.Erase(SKColors.Red);
+        using var shot = red.Encode(SKEncodedImageFormat.Png, 100);
+
+        using var framed = SKBitmap.Decode(pictures.Framed("share-frames/frame-1", shot.ToArray()));
+
+        Assert.Equal((720, 1280), (framed.Width, framed.Height));
+        Assert.Equal(SKColors.Red, framed.GetPixel(360, 960));
+        Assert.NotEqual(SKColors.Red, framed.GetPixel(360, 320));
     }
 }

@@ -85,4 +85,21 @@ public sealed class InputFieldTests : UiTest
 
         Assert.Equal(["play1@example.com"], read);
     }
+
+    [Fact]
+    public void The_enter_that_opens_the_next_field_does_not_also_submit_it()
+    {
+        var next = Show(new InputField(Text("Password").Left()).Size(600, 80).At(Anchor.Bottom));
+        var submitted = new List<string>();
+        field.Submitted += _ => next.Focus();
+        next.Submitted += text => submitted.Add(text);
+
+        Input.Type("4321");
+        Press(Key.Enter);
+        Input.Type("secret");
+        Press(Key.Enter);
+
+        Assert.Equal(["secret"], submitted);
+        Assert.Equal("4321", field.Text);
+    }
 }

@@ -3,6 +3,7 @@ using Durnax.Engine.Ui;
 using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Localisation;
+using Durnax.Game.Session;
 using static Durnax.Engine.Ui.Layouts;
 using static Durnax.Game.Art.Widgets;
 
@@ -126,9 +127,22 @@ public sealed class GuildScreenTests : GameTest
 
         foreach (var mail in (MailBoxClient[])[invitation, recommendation])
         {
-            var shown = RichText.Strip(MailBoxPopup.Describe(mail).Text);
+            var shown = RichText.Strip(MailBoxPopup.DetailText(mail));
             Assert.Contains(Hostile, shown);
         }
+    }
+
+    [Fact]
+    public void A_row_of_the_send_list_starts_unchecked_for_whoever_it_shows_now()
+    {
+        Stage.Add<GameSparksManager>();
+        var row = new ItemSendBoost();
+        Stage.Add(Canvas(row));
+        row.checkedObj.Active = true;
+
+        row.SetupBtnUser(new PlayerGuildData { UserId = "u2", displayName = "Ann", trophy = 12_345, avatar = "1|3" });
+
+        Assert.Equal(("u2", "Ann", "12,345", false), (row.userId, row.txtName.Text, row.txtTrophy.Text, row.checkedObj.Active));
     }
 
     static (Button Button, PromotionCardPanelIncreaseButton Stepper) Stepper()

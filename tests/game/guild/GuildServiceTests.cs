@@ -91,6 +91,19 @@ public sealed class GuildServiceTests : SessionTest
         Assert.Equal("Kick", Mails().Single().title);
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("a member", "kept")]
+    public void A_notice_in_the_guild_chat_is_obeyed_only_from_the_server(string senderId, string outcome)
+    {
+        var guildId = Member("ann", Founder);
+        var notice = $$"""{"message":"Kick","idUser":"{{User.userID}}"}""";
+
+        GuildController.instance!.OnRecievedGuildChat(new TeamChatMessage("GUILD", guildId, senderId, "", notice, 0));
+
+        Assert.Equal(outcome == "kept" ? guildId : "", User.idGuild);
+    }
+
     [Fact]
     public void An_invite_only_guild_refuses_a_stranger_and_takes_an_invitee()
     {

@@ -112,7 +112,7 @@ public sealed class TextTests : GameTest
 
         LocalizationText.SetLanguage("DE");
         LocalizationController.GetInstance().ChangeLanguage();
-        Assert.Equal(("(Münzen: 1,500)", "only English", "#NUMBER coins"), (decorated.Text, plain.Text, hidden.Text));
+        Assert.Equal(("(Münzen: 1.500)", "only English", "#NUMBER coins"), (decorated.Text, plain.Text, hidden.Text));
 
         hidden.Active = true;
         App.Current.Step();

@@ -1,7 +1,9 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Ads;
 using Durnax.Game.Ads.House;
+using Durnax.Game.Analytics;
 using Durnax.Game.Config;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
 using Durnax.Server.Settings;
@@ -51,6 +53,22 @@ public sealed class AdJourneys : MenuJourney
         Assert.Equal(shown, shown.Select(_ => Opening(player)).ToArray());
     }
 
+    [Fact]
+    public void After_battles_the_second_return_to_the_menu_shows_an_interstitial()
+    {
+        var player = Launch();
+        bool[] shown = [.. Enumerable.Range(0, 3).Select(_ => AfterBattle(player))];
+        Assert.Equal([false, true, false], shown);
+    }
+
+    static bool AfterBattle(Driver player)
+    {
+        player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT).EndBattle(0).UntilRewardsAreCounted().ReturnToMenu().Wait(1.5f);
+        var shown = player.Read(() => Showing) is { Kind: HouseSpot.Format.Interstitial };
+        player.Wait(HouseSpot.InterstitialSeconds).Do(() => Showing?.Close()).Wait(1);
+        return shown;
+    }
+
     static bool Opening(Driver player)
     {
         player.Do(() => adsManager.instance!.ShowADs(true)).Wait(1);
@@ -80,6 +98,19 @@ public sealed class AdJourneys : MenuJourney
 
         WatchToEnd(player.Do(() => ShopInit.instance!.CallVideosADs(ShopInit.ShorterBoxWait, 0)));
         Assert.Equal(end - 1_800_000, Restarted(player).Read(() => User.boxBattle[0].timeNextOpen));
+    }
+
+    [Fact]
+    public void A_rewarded_video_takes_half_an_hour_off_the_promotion_on_the_server()
+    {
+        var player = WhenVideoReady(Launch()).Click("promotion").Until("pack-coins");
+        var end = EndOfPromotion(player);
+
+        WatchToEnd(player.Do(() => ShopInit.instance!.CallVideoAds(
+            ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time)));
+        Assert.Equal(end - 1_800_000, EndOfPromotion(Restarted(player).Click("promotion").Until("pack-coins")));
+
+        static long EndOfPromotion(Driver player) => player.Read(() => Singles.Get<PromotionController>().allPromotion.EndTime!.Value);
     }
 
     [Fact]
@@ -125,18 +156,25 @@ public sealed class AdJourneys : MenuJourney
         player = Restarted(player).Wait(3);
         Assert.Equal(10, Wallet(player).Gems);
         Assert.False(player.CanClick("freeGems"));
+
+        // The same day of the next month is another day.
+        var now = world.Clock.GetUtcNow();
+        world.Skip(now.AddMonths(1) - now);
+        WhenVideoReady(Restarted(player)).Until("freeGems");
     }
 
     [Fact]
-    public void Many_loads_of_the_record_pay_one_video_once()
+    public void Many_loads_of_the_record_hear_one_video_once()
     {
+        var closes = 0;
         var player = WhenVideoReady(Launch()).Do(() =>
         {
+            Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_force_close" ? 1 : 0;
             for (var load = 0; load < 3; load++)
                 VarnObserver.PostEvent(GameSparksManager.GamesparksInitType.userDataInitComplete, true);
         });
         WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
-        Assert.Equal(5, Wallet(Restarted(player)).Gems);
+        Assert.Equal((1, 5), (closes, Wallet(Restarted(player)).Gems));
     }
 
     [Fact]
@@ -171,6 +209,28 @@ public sealed class AdJourneys : MenuJourney
         player.Click("close");
         Assert.Equal(20, Wallet(Restarted(player)).Gems);
         Assert.False(player.Click("crossAds").Sees("Star Puzzle"));
+    }
+
+    [Fact]
+    public void An_app_installed_while_the_game_was_away_is_claimable_when_it_comes_back()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion = [new PromotedApp("org.example.one", "Star Puzzle")]);
+        var player = Launch().Click("crossAds");
+        Assert.True(player.Sees("Install"));
+
+        world.Server.Core.ChangeSettings(settings => settings.CrossPromotion = [new PromotedApp("org.example.one", "Star Puzzle", Installed: true)]);
+        player.Do(() => player.App.SetPaused(true)).Wait(1).Do(() => player.App.SetPaused(false)).Wait(1);
+        player.Click("Claim").Wait(1);
+        Assert.Equal(20, Wallet(player).Gems);
+    }
+
+    [Fact]
+    public void A_tanks_video_button_plays_its_own_spot_from_the_servers_list()
+    {
+        var player = Launch().Click("pageTanks").Click("tank-1b").Click("video").Until("closeAd");
+        Assert.Equal(new HouseSpot.TankShow("1b"), player.Read(() => Showing?.Shows));
+        Assert.Equal(HouseSpot.Format.Demo, player.Read(() => Showing!.Kind));
+        player.Click("closeAd");
     }
 
     [Theory]

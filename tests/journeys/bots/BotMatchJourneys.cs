@@ -47,6 +47,18 @@ public sealed class BotMatchJourneys : Journey
     }
 
     [Fact]
+    public void With_every_bot_on_and_the_player_standing_the_side_opposite_the_player_delivers_stones_too()
+    {
+        var player = world.Launch(Account.Veteran).StartBattle(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, arena: 2);
+
+        var match = new MatchLog(player, stands: true).PlayToTheEnd();
+
+        Assert.Empty(match.Faults);
+        Assert.True(match.Stones[1] > 0, $"Stones per side: {string.Join(':', match.Stones)}.");
+        Assert.Equal(match.Stones, player.Read(() => new[] { (int)player.Net.Room!.ScoreOf(0), player.Net.Room!.ScoreOf(1) }));
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_match()
     {
         Assert.Equal(Play(seed: 7), Play(seed: 7));

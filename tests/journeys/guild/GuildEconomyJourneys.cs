@@ -103,11 +103,11 @@ public sealed class GuildEconomyJourneys : Journey
         world.ChangeGuildOf(leader, guild => guild.Gem = 500);
         leader.Restart().OpenGuildPage().Until("memberProfile").Click("guildShop").Click("shop-badge-0").Click("messageOk");
         leader.Until("messageOk").Click("messageOk").Until(() => !IsWaiting(leader), "the badge is the guild's");
-        Assert.Equal(("6", 500 - 300), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
+        Assert.Equal(("power-0", 500 - 300), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
         var history = leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single());
-        Assert.Equal((1, "6", 300, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
+        Assert.Equal((1, "power-0", 300, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
         leader.Restart().OpenGuildPage().Until("memberProfile");
-        Assert.Equal("6", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
+        Assert.Equal("power-0", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
 using Durnax.Game.Guild;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Game.Tutorial;
 
 namespace Durnax.Tests.Journeys.Guild;
 
@@ -32,5 +34,63 @@ public sealed class GuildJourneys : Journey
         }
 
         Assert.Equal("", player.Read(() => user.idGuild));
+    }
+
+    [Fact]
+    public void A_co_leader_announces_to_the_members_picked_and_an_empty_second_message_shares_the_third_ones()
+    {
+        var leader = world.Launch(Account.Veteran);
+        leader.Do(() => Guilds.CreateNewGuild(new GuildPush { idAvatar = "1", name = "Iron Wolves", tag = "IW" }));
+        var guildId = leader.Until(() => Id() != "", "the guild is founded").Read(Id);
+        var (bob, cid) = (Joined(guildId), Joined(guildId));
+        var bobId = bob.Read(UserId);
+        leader.Do(() => Guilds.CallOptionUser((int)GuildOption.PromoteToCoLeader, bobId));
+
+        bob.Until("messageOk").Click("messageOk")
+            .Until(() => Guilds.CheckInformation(bobId) == GuildRole.CoLeader, "the promotion")
+            .Do(() => new GroupMailController().OpenAnooucementPost())
+            .Until(() => Composer.Active, "the composer").Wait(1);
+        bob.Fill("subject", "War").Click("to 1").Until(() => Composer.picker.Active, "the picker").Wait(1);
+        bob.Click(nameof(AnoucementSelectItem)).Click("done").Wait(1);
+        Assert.False(bob.Read(() => IsPostable()));
+        bob.Fill("message 1", "Friday").Click("add 2").Click("add 3").Fill("message 3", "Bring gems");
+        bob.Click("to 3").Wait(1).Click("select all").Click("done").Wait(1);
+        Assert.True(bob.Read(() => IsPostable()));
+        bob.Click("post").Until(() => !Composer.Active, "the post has gone");
+
+        cid.Do(() => MailListener.instance!.GetAllAnoucementMail())
+            .Until(() => MailListener.instance!.mailPost is { listMail.Count: 1 }, "the board");
+        var post = cid.Read(() => MailListener.instance!.mailPost!.listMail[0]);
+        Assert.Equal(post.tag3, post.tag2);
+        Assert.Equal(3, post.tag3!.Count);
+        cid.Until(() => PopupController.objAnoucement.Count > 0, "the mail badge");
+
+        // One who was away finds the count waiting.
+        cid.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        cid.Until(() => PopupController.objAnoucement is { Active: true, Count: > 0 }, "the mail badge after a restart");
+    }
+
+    [Fact]
+    public void A_guest_finds_the_mailbox_shut()
+    {
+        var guest = world.Launch(Account.Guest);
+        var mailButton = guest.Read(() => MainMenu.instand!.header.mailButton);
+        guest.Click(guest.Read(() => mailButton.ScreenRect.Center)).Until(FeatureBlock.Notice);
+        Assert.False(guest.Read(() => PopupController.instance!.guildMailBoxPopup.Active));
+    }
+
+    static PopupAnoucementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
+
+    static string Id() => GameSparksManager.Instance.applicationUser.idGuild ?? "";
+
+    static string UserId() => GameSparksManager.Instance.applicationUser.userID;
+
+    static bool IsPostable() => Composer.Widget.Tree().OfType<Button>().Single(button => button.Name == "post").Interactable;
+
+    Driver Joined(string guildId)
+    {
+        var member = world.Launch(Account.Regular);
+        member.Do(() => Guilds.JoinGuild(guildId, UserId(), null, "Search menu"));
+        return member.Until(() => Id() == guildId, "the member has joined");
     }
 }

@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
@@ -39,15 +40,16 @@ public sealed class GuildScreenJourneys : Journey
             founder.Fill(field, text);
         }
 
-        Assert.True(founder.Click("guildCreateSubmit").Sees(founder.Read(() => LocalizationText.GetText("inputGuildLocationWarn"))));
+        var locationWarning = founder.Read(() => LocalizationText.GetText("inputGuildLocationWarn"));
+        Assert.True(founder.Click("guildCreateSubmit").Sees(locationWarning));
 
         // The first guild of a player has no current guild to write the country into.
         Assert.Null(founder.Read(() => Guilds.guildSpark));
-        founder.Click("guildCreateLocation").Click("country-DE");
-        Assert.Equal("Germany", founder.Read(() => Popups.guildCreate.txtLocation.Text));
+        founder.Click("guildCreateLocation").Click("United States");
+        Assert.Equal("United States", founder.Read(() => Popups.guildCreate.txtLocation.Text));
 
-        founder.Click("guildCreateSubmit").Until("messageOk").Click("messageOk").Until("memberProfile");
-        Assert.Equal((2_000, "Germany"), founder.Read(() => (User.coin, Guilds.guildSpark!.location)));
+        founder.Click("guildCreateSubmit").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
+        Assert.Equal((2_000, "United States"), founder.Read(() => (User.coin, Guilds.guildSpark!.location)));
         Assert.True(founder.Sees("Iron Comets"));
     }
 
@@ -66,7 +68,7 @@ public sealed class GuildScreenJourneys : Journey
     {
         var leader = Found("Iron Comets", "IRC");
         var mate = world.Launch(Founder).OpenGuildPage().FindGuild("iron");
-        mate.Click("guildJoin").Until("memberProfile");
+        mate.Click("guildJoin").Until("guildMemberSearch");
         var mateId = mate.Read(() => User.userID);
         Assert.Equal(leader.Read(() => User.idGuild), mate.Read(() => User.idGuild));
 
@@ -81,10 +83,25 @@ public sealed class GuildScreenJourneys : Journey
         leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk");
         mate.Until(() => mate.Read(() => User.idGuild ?? "") == "", "the mate is out of the guild").Click("messageOk");
 
-        mate.Do(() => MailListener.instance!.LoadMailBox()).Until("mail-0");
+        mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
         var titles = mate.Read(() => User.listMailBox.Select(mail => mail.title).ToList());
         string?[] changes = [MailBoxClient.PromoteCoLeader, MailBoxClient.DemoteMember, MailBoxClient.Kick];
         Assert.Equal(changes.Order(), titles.Intersect(changes).Order());
+    }
+
+    [Fact]
+    public void A_line_written_in_the_guilds_chat_reaches_both_members_and_the_history_of_a_late_comer()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = Join(world.Launch(Founder));
+        leader.Click("guildChat").Until("chat field").Wait(1);
+
+        mate.Click("guildChat").Until("chat field").Wait(1).Fill("chat field", "Ready for tonight?").Press(Key.Enter);
+        foreach (var player in (Driver[])[leader, mate])
+            player.Until("Ready for tonight?");
+
+        var lateComer = Join(world.Launch(Founder)).Click("guildChat").Until("Ready for tonight?");
+        Assert.Equal(1, lateComer.Read(() => MainMenu.instand!.serverChatManager!.ClanChatMessages.Count));
     }
 
     [Fact]
@@ -93,7 +110,7 @@ public sealed class GuildScreenJourneys : Journey
         world.SeedGuilds();
         var stranger = world.Launch(Founder).OpenGuildPage();
         stranger.Click("guildFilters").Click("guildCanJoinToggle").Click("guildFilters");
-        stranger.FindGuild("iron wall", "US");
+        stranger.FindGuild("iron wall");
         Assert.False(stranger.Read(() => Popups.guildInformation.IsJoinPressable));
         stranger.Press(Key.Escape);
 
@@ -107,12 +124,13 @@ public sealed class GuildScreenJourneys : Journey
 
         var strangerId = stranger.Read(() => User.userID);
         leader.Do(() => Guilds.InviteToGuild(strangerId)).Wait(2);
-        stranger.Do(() => MailListener.instance!.LoadMailBox()).Until("mail-0");
-        var invitation = stranger.Read(() => User.listMailBox.FindIndex(mail => mail.title == MailBoxClient.Invite));
-        stranger.Click($"mail-{invitation}").Click("mailAction").Until("guildJoin");
+        stranger.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
+        stranger.Click(stranger.Read(() => RowOf<MailBoxItem>(Popups.guildMailBoxPopup, row => row.mail?.title == MailBoxClient.Invite)
+            .btnMail.ScreenRect.Center));
+        stranger.Click("mail action").Until("guildJoin");
         Assert.True(stranger.Read(() => Popups.guildInformation.IsJoinPressable));
 
-        stranger.Click("guildJoin").Until("memberProfile");
+        stranger.Click("guildJoin").Until("guildMemberSearch");
         Assert.Equal(leader.Read(() => User.idGuild), stranger.Read(() => User.idGuild));
     }
 
@@ -127,7 +145,7 @@ public sealed class GuildScreenJourneys : Journey
 
         leader.Click("guildSave").Until(() => !leader.Read(() => MainMenu.instand!.panelLoading.Active), "saved");
         Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
-        leader.Restart().OpenGuildPage().Until("memberProfile");
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.Equal("5", leader.Read(() => Guilds.guildSpark!.idAvatar));
     }
 
@@ -140,22 +158,65 @@ public sealed class GuildScreenJourneys : Journey
         var (coLeaderId, absentId) = (coLeader.Read(() => User.userID), absent.Read(() => User.userID));
         leader.Until(() => leader.Read(() => Guilds.listPlayerInGuild.Count) == 3, "the leader sees both members");
         leader.Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer()).Click($"options-{coLeaderId}").Click("optionCoLeader");
-        coLeader.Until("messageOk").Click("messageOk").Until(() => coLeader.Read(() => Guilds.CheckInformation(coLeaderId)) == GuildRole.CoLeader, "promoted");
+        coLeader.Until("messageOk").Click("messageOk")
+            .Until(() => coLeader.Read(() => Guilds.CheckInformation(coLeaderId)) == GuildRole.CoLeader, "promoted");
         absent.Quit();
 
-        coLeader.Click("guildPost").Until("postSubject")
-            .Fill("postSubject", "Weekend tournament").Click("postTo1").Click($"pick-{absentId}").Click("postDone")
-            .Fill("postMessage1", "Meet at eight").Click("postSend");
-        coLeader.Until(() => !coLeader.Read(() => Popups.announcementComposer.Active), "the announcement is posted");
+        var composer = coLeader.Read(() => Popups.guildAnoucementPostPopup);
+        coLeader.Click("guildPost").Until("subject").Fill("subject", "Weekend tournament").Click("to 1").Wait(1);
+        coLeader.Click(coLeader.Read(() => RowOf<AnoucementSelectItem>(composer.picker, row => row.idUser == absentId)
+            .btnSelect.ScreenRect.Center));
+        coLeader.Click("done").Wait(1).Fill("message 1", "Meet at eight").Click("post");
+        coLeader.Until(() => !coLeader.Read(() => composer.Active), "the announcement is posted");
 
-        absent.Restart().Until("pageGuild").Do(() => MailListener.instance!.LoadMailBox()).Until("mail-0");
+        absent.Restart().Until("pageGuild").Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
         Assert.Contains(MailBoxClient.Announcement, absent.Read(() => User.listMailBox.Select(mail => mail.title).ToList()));
         leader.Do(() => MailListener.instance!.LoadMailBox()).Until("MailBoxPopup");
-        Assert.DoesNotContain(MailBoxClient.Announcement, leader.Read(() => User.listMailBox.Select(mail => mail.title).ToList()));
+        var leadersMail = leader.Read(() => User.listMailBox.Select(mail => mail.title).ToList());
+        Assert.DoesNotContain(MailBoxClient.Announcement, leadersMail);
     }
 
-    Driver Found(string name, string tag) =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild(name, tag).Until("messageOk").Click("messageOk").Until("memberProfile");
+    [Fact]
+    public void Only_the_leaders_see_the_settings_and_the_upgrade_waits_for_the_glory_then_the_coins()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var member = Join(world.Launch(Founder));
+        (int Level, int Gold, int Glory, bool Pressable, bool Red)[] cases =
+        [
+            (10, 5_000, 500, false, false),
+            (3, 900, 500, true, true),
+            (3, 5_000, 499, false, false),
+            (4, 5_000, 500, true, false),
+        ];
 
-    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("memberProfile");
+        foreach (var (level, gold, glory, pressable, red) in cases)
+        {
+            var shown = leader.Read(() => Upgrade(level, gold, glory));
+            Assert.Equal((true, pressable, red), shown);
+        }
+
+        Assert.Equal((false, false, false), member.Read(() => Upgrade(3, 5_000, 500)));
+
+        leader.Do(() => Upgrade(4, 5_000, 500)).Click("guildUpgrade");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("upgradeGuildConfirm").Replace("#NUMBER", "5"))));
+        leader.Click("messageCancel").Do(() => Upgrade(3, 900, 500)).Click("guildUpgrade");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("notEnoughCoinsTitle"))));
+    }
+
+    static (bool Settings, bool Pressable, bool Red) Upgrade(int level, int gold, int glory)
+    {
+        var guild = Guilds.guildSpark!;
+        (guild.level, guild.gold, guild.glory, guild.maxGlory, guild.coinUpgrade) = (level, gold, glory, 500, 1_000);
+        var screen = Popups.guildJoined;
+        screen.SetupGuild(guild);
+        return (screen.IsSettingsShown, screen.IsUpgradePressable, screen.IsUpgradeCostRed);
+    }
+
+    static T RowOf<T>(View list, Func<T, bool> isIt) where T : View =>
+        list.Widget.FindAllBelow<T>().First(row => row.Active && isIt(row));
+
+    Driver Found(string name, string tag) =>
+        world.Launch(Founder).OpenGuildPage().FoundGuild(name, tag).Until("messageOk").Click("messageOk").Until("guildMemberSearch");
+
+    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
 }

@@ -12,15 +12,6 @@ namespace Durnax.Tests.Journeys.Quests;
 
 public sealed class QuestJourneys : MenuJourney
 {
-    /// <summary>The catalogue's first eight quests: finish or win 1, 3, 10 and 30 battles.</summary>
-    static Account WithQuests(params (int Id, int Progress, string Status)[] entries) => Account.Regular.WithRecord(player =>
-        player.QuestProgress = [.. entries.Select(entry => ScriptData.Parse($$"""
-            {"id":{{entry.Id}},"currentProgress":{"requireId":{{entry.Id % 2}},"requireValue":{{entry.Progress}}},
-             "targetProgress":{"requireId":{{entry.Id % 2}},"requireValue":{{Targets[entry.Id]}}},"status":"{{entry.Status}}"}
-            """))]);
-
-    static readonly int[] Targets = [1, 1, 3, 3, 10, 10, 30, 30];
-
     static QuestButton Button => Menu.startPage.questButton;
 
     static List<PlayerQuestInfo> Entries => QuestHelper.allQuestInfo!.playerQuestInfosLst;
@@ -38,14 +29,15 @@ public sealed class QuestJourneys : MenuJourney
     [Fact]
     public void Unclaimed_quests_count_on_the_badge_and_the_panel_puts_ready_rows_first_and_claimed_ones_last()
     {
-        var player = world.Launch(WithQuests(
+        var player = world.Launch(Account.WithQuests(
             (0, 1, "complete"), (1, 1, "complete"), (2, 3, "complete"), (3, 3, "complete"), (4, 10, "complete"),
             (5, 2, "notComplete"), (6, 30, "readyToClaim")));
         Assert.Equal(3, player.Read(() => Button.questCanClaimNotify.Count));
 
         player.Click("quests");
         var rows = player.Read(() => Popups.GetPopup(PopupNewController.PopupType.QuestPanel)!.Object
-            .FindAllBelow<QuestItem>().OrderBy(row => row.Object.SiblingIndex).Select(row => (row.QuestInfo!.id, row.Widget.Grey)).ToList());
+            .FindAllBelow<QuestItem>().OrderBy(row => row.Object.SiblingIndex)
+            .Select(row => (row.QuestInfo!.id, row.Widget.Grey)).ToList());
         Assert.Equal([6, 5, 7, 0, 1, 2, 3, 4], rows.Select(row => row.id));
         Assert.All(rows.Skip(3), row => Assert.True(row.Grey));
         Assert.False(rows[0].Grey);
@@ -54,8 +46,8 @@ public sealed class QuestJourneys : MenuJourney
     [Fact]
     public void A_claim_pays_once_however_often_it_is_asked_for_and_stays_claimed_after_a_restart()
     {
-        var player = world.Launch(WithQuests((0, 1, "readyToClaim")));
-        player.Click("quests").Click("Claim").Click("claim").Wait(1);
+        var player = world.Launch(Account.WithQuests((0, 1, "readyToClaim")));
+        player.Click("quests").Click("quest0").Click("claim").Wait(1);
         Assert.Equal(2400 + 300, player.Read(() => User.coin));
         Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.ItemClaimPopup)));
 
@@ -70,14 +62,15 @@ public sealed class QuestJourneys : MenuJourney
     public void A_quest_battle_starts_a_team_battle_and_an_empty_skill_slot_leads_to_the_loadout()
     {
         var player = world.Launch(Account.Regular).Do(() => Menu.RemoveSelectSkill(3));
-        player.Click("quests").Click("quest");
+        player.Click("quests").Click("quest0");
         Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("equipSkillContent"))));
         player.Click("ok");
         Assert.True(player.Read(() => Menu.gearUpController.Active));
         Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanel)));
 
-        player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo()).Do(() => Menu.gearUpController.Active = false);
-        player.Click("quests").Click("quest");
+        player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo())
+            .Do(() => Menu.gearUpController.Active = false);
+        player.Click("quests").Click("quest0");
         player.Until(() => RoomAmbient.Net.Room is { Mode: RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 }, seconds: 30);
     }
 }

@@ -16,7 +16,7 @@ public sealed class PriceTests : ShopJourney
         world.SetRemote("consumePackageInfo",
             JsonText.Write(new ShopMenu.ShopConsumeInfo(new(gems, battles, coins, battleEstimatesInDay: 20))));
         var player = world.Launch(Account.Regular).Click("pageShop");
-        Assert.All(packs, pack => Assert.True(player.Sees(VarnTools.Grouped(pack)), $"{pack}"));
+        Assert.All(packs, pack => Assert.True(player.Sees(player.Read(() => VarnTools.Grouped(pack))), $"{pack}"));
     }
 
     [Fact]

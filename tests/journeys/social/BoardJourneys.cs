@@ -1,7 +1,9 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
+using Durnax.Game.Menu;
 using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
+using Durnax.Server.Guild;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Social;
@@ -23,6 +25,12 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(ownPlace, player.Read(() => (int)User.todayRank));
         var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
         Assert.True(player.Sees($"Ends in {KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true)}"), player.Screen);
+
+        // A row leads to that player's profile.
+        var first = player.Read(() => Champions.LeaderboardsToday![0]);
+        player.Do(() => ((Engine.Ui.Button)Champions.LeaderboardItems[0].Widget).Click())
+            .Until(() => Menu.otherProfileController?.Item?.UID == first.UID, "the profile opens");
+        player.Do(() => Menu.otherProfileController!.Active = false);
 
         // The week's list is asked for once, and its prizes are the week's.
         player.Click("tab-thisWeek").Until("6000");
@@ -74,6 +82,40 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(2, player.Read(() => Popup.m_listViews[TotalLeaderboardManager.World].ItemsCount));
         player.Click("tab-friends").Click("tab-world").Until(IsWorldListed);
         Assert.Equal(longer, player.Read(() => Popup.m_listViews[TotalLeaderboardManager.World].ItemsCount));
+    }
+
+    [Fact]
+    public void The_guild_tab_ranks_guilds_and_shows_the_players_own_row()
+    {
+        var player = world.Launch(Account.Regular);
+        var id = player.Read(() => User.userID);
+        world.Server.Core.Commit(() =>
+            world.Server.Core.Get<GuildStore>().Add(new GuildRecord { Id = "wolves", Name = "Wolves", Tag = "WLF" }, id));
+        player.Do(() => User.idGuild = "wolves").Click("leaderboards").Click("tab-guild")
+            .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
+
+        Assert.Equal((true, "1"), player.Read(() => (Popup.leaderboardIsMine.Active, Popup.leaderboardIsMine.ShownPlace)));
+
+        // The row opens the guild's details with the members that the board listed.
+        player.Do(() => ((Engine.Ui.Button)Popup.leaderboardIsMine.Widget).Click())
+            .Until(() => PopupController.instance!.guildInfoPopup.Active, "the guild's details open");
+        Assert.Equal([id], player.Read(() => Game.Guild.GuildGameSpark.instance!.listPlayerAnotherGuild.Select(member => member.UserId)));
+    }
+
+    [Fact]
+    public void Rows_show_an_unranked_guild_as_dashes_and_a_player_without_a_country_in_the_us()
+    {
+        var places = world.Launch(Account.Regular).Read(() => ((int[])[0, 12]).Select(rank =>
+        {
+            var row = new LeaderboardItem();
+            _ = row.Widget;
+            row.SetItem(new UserItem { isGuildItem = true, guildGlobalRank = new(rank, 0, 0) }, 1);
+            return row.ShownPlace;
+        }).ToList());
+
+        Assert.Equal(["--", "12"], places);
+        Assert.Equal(["Country: US", "Country: VN"], world.Players[0].Read(() =>
+            new[] { LeaderboardItem.CountryLine(null), LeaderboardItem.CountryLine("vn") }));
     }
 
     static bool IsWorldListed() => Popup.m_currentListViewId == TotalLeaderboardManager.World && Popup.LeaderboardInfo!.Count > 2;

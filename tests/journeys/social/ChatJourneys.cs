@@ -19,8 +19,7 @@ public sealed class ChatJourneys : Journey
         Befriend(ann, bob);
 
         ann.Click("chat").Click("friends").Click("Regular2").Fill("chat field", "Hello Bob").Press(Key.Enter).Wait(1);
-        Assert.Equal(["Hello Bob"], ann.Read(() => Hub.GetChatMessagesList(TabButtonController.TabType.CHATSIMPLE)!
-            .Select(line => line.ContentMessage).ToList()));
+        Assert.Equal(["Hello Bob"], Conversation(ann));
         bob.Until(() => ChatListener.instance!.UnreadOf(ann.Read(() => GameSparksManager.Instance.applicationUser.userID)) == 1,
             "the line is counted unread");
         Assert.Equal("1", bob.Read(() => Hub.notifyTrans!.Label.Text));
@@ -32,8 +31,7 @@ public sealed class ChatJourneys : Journey
 
         // Opening the same conversation again shows each line once.
         bob.Click("region").Click("friends").Click("Veteran1").Wait(0.5f);
-        Assert.Equal(["Hello Bob", "Are you there?"], bob.Read(() => Hub.GetChatMessagesList(TabButtonController.TabType.CHATSIMPLE)!
-            .Select(line => line.ContentMessage).ToList()));
+        Assert.Equal(["Hello Bob", "Are you there?"], Conversation(bob));
     }
 
     [Fact]
@@ -47,8 +45,8 @@ public sealed class ChatJourneys : Journey
         Assert.Equal("too soon", ann.Read(() => Hub.chatInputText.Text));
         ann.Wait(2.5f).Say($"a {banned} line").Wait(2.5f).Say("   ").Wait(1);
 
-        Assert.Equal(["first", $"a {banned} line"], Region(ann));
-        Assert.Equal(["first"], Region(bob));
+        Assert.Equal(["first", $"a {banned} line"], RegionLines(ann));
+        Assert.Equal(["first"], RegionLines(bob));
         Assert.False(bob.Read(() => Hub.notifyTrans!.Active));
     }
 
@@ -60,7 +58,7 @@ public sealed class ChatJourneys : Journey
         ann.Do(() =>
         {
             for (var i = 0; i < 51; i++)
-                Hub.AddMessage(new UserItem { DisplayName = "Eve" }, $"line {i}", 0, "", false, TabButtonController.TabType.CHATREGION);
+                Hub.AddMessage(new UserItem { DisplayName = "Eve" }, $"line {i}", 0, "", false, Region);
         });
         Assert.Equal(("line 1", 50), ann.Read(() => (Hub.RegionChatMessages[0].ContentMessage, Hub.RegionChatMessages.Count)));
 
@@ -90,8 +88,33 @@ public sealed class ChatJourneys : Journey
         ann.Click("no").Click("chat").Click("friends").Click(bob.Name).Until("good luck");
     }
 
-    static List<string> Region(Driver player) =>
+    [Fact]
+    public void The_streamer_tip_shows_once_a_menu_and_stops_after_its_views()
+    {
+        var ann = world.Launch(Account.Veteran).Do(() =>
+        {
+            GameSparksManager.Instance.applicationUser.Country = "de";
+            Hub.giftCodeChatController.Initialization(null);
+        });
+
+        ann.Click("chat").Wait(1).Press(Key.Escape).Wait(1).Click("chat").Wait(1);
+        var tips = ann.Read(() => Hub.RegionChatMessages.Where(line => line.Sender?.isLocalMessage == true).ToList());
+        Assert.Equal("https://kestrune.example/giftcodes", Assert.Single(tips).LinkHttp);
+        Assert.Equal(2, ann.Read(() => Prefs.GetInt(GiftcodeChatController.COUNT_VIEW_KEY)));
+
+        ann.Restart().Until(Account.Veteran.IsReady).Do(() => Prefs.SetInt(GiftcodeChatController.COUNT_VIEW_KEY, 4))
+            .Do(() => Hub.giftCodeChatController.Initialization(null)).Click("chat").Wait(1);
+        Assert.DoesNotContain(ann.Read(() => Hub.RegionChatMessages.ToList()), line => line.Sender?.isLocalMessage == true);
+    }
+
+    const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
+
+    static List<string> RegionLines(Driver player) =>
         player.Read(() => Hub.RegionChatMessages.Select(line => line.ContentMessage).ToList());
+
+    static List<string> Conversation(Driver player) =>
+        player.Read(() =>
+            Hub.GetChatMessagesList(TabButtonController.TabType.CHATSIMPLE)!.Select(line => line.ContentMessage).ToList());
 
     static void Befriend(Driver one, Driver other)
     {

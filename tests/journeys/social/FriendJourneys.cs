@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
 
@@ -12,7 +13,8 @@ public sealed class FriendJourneys : Journey
     [Fact]
     public void Players_find_each_other_ask_accept_decline_and_part_on_both_sides()
     {
-        var (ann, bob, cid) = (world.Launch(Account.Veteran).OpenSocial(), world.Launch(Account.Regular), world.Launch(Account.Regular));
+        var ann = world.Launch(Account.Veteran).OpenSocial();
+        var (bob, cid) = (world.Launch(Account.Regular), world.Launch(Account.Regular));
 
         // One letter finds nobody, and asks the server nothing.
         ann.Fill("player name", "R").Press(Key.Enter).Wait(1);
@@ -23,7 +25,7 @@ public sealed class FriendJourneys : Journey
         bob.OpenSocial().Click("friendRequests").Click("accept").Until(() => Session.myListFriends.Count == 1, "Ann is a friend");
         cid.OpenSocial().Click("friendRequests").Click("deny").Until(() => Session.myListFriendsNotaccept.Count == 0);
 
-        ann.Until(() => Session.myListFriends.Count == 1 && Session.myListFriendsNotok.Count == 0, "one accepted and one declined")
+        ann.Until(() => Session.myListFriends.Count == 1 && Session.myListFriendsNotok.Count == 0, "one in and one out")
             .Until(bob.Name);
         // A friend is not offered again among the results.
         var bobId = bob.UserId;
@@ -35,6 +37,68 @@ public sealed class FriendJourneys : Journey
         ann.Click(bob.Name).Until("relation").Click("relation").Click("unfriend").Wait(1);
         bob.Until(() => Session.myListFriends.Count == 0, "Ann has gone");
         Assert.Equal(0, ann.Read(() => Session.myListFriends.Count));
+    }
+
+    [Fact]
+    public void A_searched_name_shows_as_typed_and_not_as_markup()
+    {
+        var ann = world.Launch(Account.Veteran).OpenSocial();
+        ann.Fill("player name", "<i>zz</i>").Press(Key.Enter).Wait(1);
+        Assert.True(ann.Sees("Nobody is called <i>zz</i>."));
+    }
+
+    [Fact]
+    public void A_gift_goes_once_to_a_friend_pays_its_taker_and_comes_back_after_a_restart()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        bob.AskFriendship(ann);
+        ann.OpenSocial().Click("friendRequests").Click("accept").Press(Key.Escape);
+
+        // The send list opens from the received gifts, so a friend's gift comes first.
+        bob.OpenSocial().Click("gifts").Do(() => Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
+            .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts())
+            .Click("sendGifts").Click("send gift").Wait(1);
+        ann.Until(() => Session.myReceiveGift.Count == 1, "the gift arrives");
+        Assert.Equal((9, 10), (bob.Read(() => Session.applicationUser.SendC), ann.Read(() => Session.applicationUser.SendC)));
+
+        ann.Restart().Until(Account.Veteran.IsReady).Wait(1);
+        var coins = ann.Read(() => Session.applicationUser.coin);
+        ann.OpenSocial().Click("gifts").Until(bob.Name).Click("take gift").Wait(1);
+        Assert.Equal((coins + 15, false), ann.Read(() => (Session.applicationUser.coin, MainMenu.instand!.panelLoading.Active)));
+
+        bob.Until(() => Session.myReceiveGift.Exists(gift => gift.typeGift == GiftItem.TypeGift.SENDTO && gift.UID.Length > 0),
+            "the sender hears of it");
+        bob.Click("close").Click("take gift").Wait(1);
+        Assert.False(bob.Read(() => MainMenu.instand!.panelLoading.Active));
+    }
+
+    [Fact]
+    public void Ten_friends_fill_the_list_until_vip_makes_room_and_a_fixed_friend_counts_for_nothing()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        ann.Do(() => Session.myListFriends.AddRange(
+            Enumerable.Range(0, 10).Select(i => new UserItem { UID = $"friend{i}", DisplayName = $"Friend{i}" })));
+
+        Assert.Equal("Full", Caption(ann.OpenProfileOf(bob)));
+        ann.Do(() => Session.myListFriends[0].candel = false).Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        Assert.Equal("Add Friend", Caption(ann));
+        ann.Do(() => Session.myListFriends[0].candel = true).Do(() => Session.applicationUser.vip = 1)
+            .Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        Assert.Equal("Add Friend", Caption(ann));
+
+        static string Caption(Driver player) =>
+            player.Read(() => MainMenu.instand!.otherProfileController!.addfriendBtn.Caption.Text);
+    }
+
+    [Fact]
+    public void Play_together_follows_a_player_into_a_random_match_and_tells_when_there_is_none()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Veteran));
+        ann.OpenProfileOf(bob).Click("playTogether").Until("This player is not in a match.").Click("dismiss");
+
+        bob.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomSoloRoom(mapID: 1)).Until(() => bob.Net.InRoom, "Bob waits for a match");
+        ann.OpenProfileOf(bob).Click("playTogether").Until(() => ann.Net.InRoom, "Ann has followed");
+        Assert.Equal(bob.Net.Room!.Name, ann.Net.Room!.Name);
     }
 
     [Fact]

@@ -28,6 +28,34 @@ public sealed class ShareJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_battle_share_sets_the_screenshot_in_one_of_the_frames_when_frames_can_be_drawn()
+    {
+        byte[] framed = [0x89, 0x50, 0x4E, 0x47, 9];
+        var player = world.Launch(Account.Champion).Until("claimPrize").Do(() =>
+        {
+            Graphics.Current.Screenshot = () => Picture;
+            Graphics.Current.FramedPng = (frame, shot) => frame.StartsWith("share-frames/") && shot == Picture ? framed : [];
+        });
+        player.Click("share").Until("openShareFolder");
+
+        Assert.Equal(framed, File.ReadAllBytes(Path.Combine(player.Read(() => FBshare.FolderPath)!, FBshare.FramedFile)));
+        Assert.True(player.Sees($"Picture saved as {FBshare.FramedFile}. The text is on your clipboard."));
+    }
+
+    [Fact]
+    public void A_meme_goes_with_the_game_s_link_alone()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Graphics.Current.PicturePng = (name, width, height) =>
+            name == "memes/meme-bush" && (width, height) == (720, 720) ? Picture : []);
+        player.Click("settings").Click("shareMemes").Click("meme-bush").Click("shareMeme").Until("openShareFolder");
+
+        var folder = player.Read(() => FBshare.FolderPath)!;
+        Assert.Equal(Picture, File.ReadAllBytes(Path.Combine(folder, FBshare.MemeFile)));
+        Assert.Equal(player.Read(FBshare.GameLink), player.Read(() => Device.Clipboard));
+        Assert.False(player.Read(() => Menu.memePanel.sharepopup_cs.Active));
+    }
+
+    [Fact]
     public void Names_from_the_share_list_never_reach_outside_the_cache_folder()
     {
         var player = world.Launch(Account.Regular);

@@ -30,6 +30,8 @@ public sealed class NewPlayerJourneys : MenuJourney
         Assert.Equal((LoginType.LoginByLocal, 550, 50, 6, 2),
             player.Read(() => (GameSparksManager.Instance.LoginType, User.coin, User.gem, User.TankCards("0a"), TankLevel)));
 
+        // The first quest is offered once the tutorial is over.
+        ClearPopups(player);
         for (var battle = 1; battle <= 10; battle++)
         {
             Assert.True(IsLobbyGrey(player));

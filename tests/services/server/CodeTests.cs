@@ -1,6 +1,6 @@
 using Durnax.Server.Codes;
 using Durnax.Server.Settings;
-using Durnax.Server.Teams;
+using Durnax.Server.Guild;
 using Durnax.Services.Backend;
 using Durnax.Tests.Services.Backend;
 
@@ -82,16 +82,16 @@ public sealed class CodeTests : IDisposable
         cid.Change(player => player.Score = 700);
         world.Server.Commit(() =>
         {
-            var teams = world.Server.Get<TeamDirectory>();
-            teams.Create(new(TeamDirectory.Guild, "wolves", ann.Id));
-            teams.Join(new(TeamDirectory.Guild, "wolves", ann.Id), bob.Id);
-            teams.Create(new(TeamDirectory.Guild, "hawks", cid.Id));
+            var guilds = world.Server.Get<GuildStore>();
+            guilds.Add(new GuildRecord { Id = "wolves", Name = "Wolves", Tag = "WLF" }, ann.Id);
+            guilds.AddMember("wolves", bob.Id, GuildRole.Member);
+            guilds.Add(new GuildRecord { Id = "hawks", Name = "Hawks", Tag = "HWK" }, cid.Id);
         });
 
         var board = bob.Send(EventCodes.GetGuildLeaderboard);
         var rows = board.GetDataList("guildLeaderboard")!;
-        Assert.Equal(["wolves 800 1", "hawks 700 2"], rows.Select(row =>
-            $"{row.GetString("id")} {row.GetInt("trophy")} {row.GetData("guildGlobalRank")?.GetInt("rank")}"));
+        Assert.Equal(["Wolves 800 1", "Hawks 700 2"], rows.Select(row =>
+            $"{row.GetString("name")} {row.GetInt("trophy")} {row.GetData("guildGlobalRank")?.GetInt("rank")}"));
         Assert.Equal(2, board.GetData("myGuildLeaderboard")?.GetDataList("playerInGuild")?.Count);
         Assert.False(world.LoggedIn("dan").Send(EventCodes.GetGuildLeaderboard).ContainsKey("myGuildLeaderboard"));
     }

@@ -167,6 +167,56 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(found, answer.GetDataList("players")!.Count);
     }
 
+    [Fact]
+    public void The_networks_members_who_play_otherwise_are_listed_a_page_at_a_time()
+    {
+        var eve = world.LoggedIn("eve");
+        foreach (var client in (Client[])[ann, bob, eve])
+            Assert.True(client.Await<bool>(done => client.Services.Social.SignIn(done)));
+
+        var first = Page(ann, null);
+        var second = Page(ann, first.GetData("paging")!.GetString("next"));
+        Assert.Equal(
+            ["bob", "eve"],
+            new[] { first, second }.SelectMany(page => page.GetDataList("data")!).Select(member => member.GetString("name")));
+        Assert.Null(second.GetData("paging")!.GetString("next"));
+
+        var invitation = ann.Await<ScriptData?>(done => ann.Services.Social.SendAppRequest(["1"], "Kestrune", "Come", done));
+        Assert.Equal(["1"], invitation?.GetStringList("to"));
+        Assert.Null(ann.Await<ScriptData?>(done => ann.Services.Social.SendAppRequest([], "Kestrune", "Come", done)));
+
+        static ScriptData Page(Client client, string? page) =>
+            client.Await<ScriptData?>(done => client.Services.Social.GetInvitableFriends(page, 1, done))!;
+    }
+
+    [Fact]
+    public void A_gift_goes_to_a_friend_once_at_a_time_and_pays_its_taker()
+    {
+        var eve = world.LoggedIn("eve");
+        bob.Send(EventCodes.AddFriend, new() { ["USERID"] = ann.Id });
+        Accept(ann, bob);
+
+        Assert.Equal(
+            [1, 0, 0],
+            new[] { bob.Id, bob.Id, eve.Id }.Select(id => ann.Success(EventCodes.SendFriendGift, new() { ["ID"] = id })));
+        Assert.Equal("ann", bob.Send(EventCodes.ListFriendGifts).GetDataList("gifts")!.Single().GetString("displayName"));
+        Assert.Equal("15|0|0|0", bob.Received(MessageCodes.SendGift).Single().Data.GetString("content"));
+
+        var coins = int.Parse(bob.LogIn().ScriptData.GetString("coin")!);
+        var taken = bob.Send(EventCodes.TakeFriendGift, new() { ["ID"] = ann.Id });
+        Assert.Equal((1, $"{coins + 15}"), (taken.GetInt("success"), taken.GetString("coin")));
+        Assert.Equal(0, bob.Success(EventCodes.TakeFriendGift, new() { ["ID"] = ann.Id }));
+        Assert.Single(ann.Received(MessageCodes.ReceiveSendGift));
+        Assert.Equal(9, ann.LogIn().ScriptData.GetInt("SendC"));
+    }
+
+    [Fact]
+    public void A_random_players_name_is_somebody_else()
+    {
+        var sender = ann.Send(EventCodes.FindRandomPlayer, new() { ["nameSearch"] = "varn" }).GetDataList("sender");
+        Assert.Equal("bob", Assert.Single(sender!).GetString("displayName"));
+    }
+
     static ScriptData Score(Client client, int change) => client.Send(EventCodes.ChangeScore, new() { ["SCORE"] = change });
 
     static int? Accept(Client asked, Client asker) =>

@@ -29,7 +29,9 @@ public sealed class EventCoverageTests : IDisposable
             "COIN GEM EXP COUNT SKIP SKILL SKIN ID IDBOX IDPOSBOX SECOND IDTANK IDSKILL IDCARD TANKTYPE TANKCARD "
             + "SKILLCARD SKINCARD CODE REGION "
             + "SCORE RANKNO1 GALAXYSTONE DESTROY BESTSTREAK BATTLE ISWIN ISTEAM INDEX CONFIGTYPE TYPE TYPESYNC USERID LIST "
-            + "MESSAGE DISPLAYNAME BOXCARD BOXBATTLE localData ticketId ticketMode teamId username playerQuestInfo").Split(' ');
+            + "MESSAGE DISPLAYNAME BOXCARD BOXBATTLE localData ticketId ticketMode teamId username playerQuestInfo "
+            + "guildId GuildId PlayerId idUser idGuild id idPack amount type guildPush Guilds guildInfo anoucement mail loadData")
+            .Split(' ');
         var ann = world.LoggedIn("ann");
         object?[] numbers = [0, 1, 2, 6, 12, -1, 99, int.MaxValue, int.MinValue];
         object?[] others = [null, "", "0a", "YES", "sSurvival", "' OR 1=1 --", ann.Id, 0.5, new ScriptData(), new[] { 1 }];

@@ -134,10 +134,10 @@ public sealed class GuildEconomyTests : IDisposable
     {
         Change(guild => guild.Gem = 500);
         Assert.False(Buy(leader, GuildShop.Badge, pack: 2, name: "0"));
-        Assert.True(Buy(leader, GuildShop.Badge, pack: 2, name: "6"));
-        Assert.False(Buy(leader, GuildShop.Badge, pack: 2, name: "6"));
+        Assert.True(Buy(leader, GuildShop.Badge, pack: 2, name: "power-0"));
+        Assert.False(Buy(leader, GuildShop.Badge, pack: 2, name: "power-0"));
         Assert.Equal(200, Guild().Gem);
-        Assert.Contains("6", leader.Send(GuildEventCodes.GuildSetup).GetStringList("badgeList")!);
+        Assert.Contains("power-0", leader.Send(GuildEventCodes.GuildSetup).GetStringList("badgeList")!);
     }
 
     [Fact]

@@ -197,6 +197,23 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(["Copper Wolves", "Iron Wolves"], Search(bob, "wolves", "", canJoin: 0).Order());
     }
 
+    [Fact]
+    public void A_guildless_player_is_recommended_a_guild_of_their_country_once_a_day()
+    {
+        Founded(ann, name: "Iron Wolves", location: "Germany");
+        Founded(world.LoggedIn("dee", Founder), name: "Copper Foxes", location: "France");
+        var query = new ScriptData { ["guildInfo"] = new ScriptData { ["guildsInfo"] = new ScriptData { ["location"] = "France" } } };
+
+        bob.Send(GuildEventCodes.Recommend, query);
+        bob.Send(GuildEventCodes.Recommend, query);
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        bob.Send(GuildEventCodes.Recommend, query);
+
+        Assert.Equal(
+            ["Copper Foxes", "Copper Foxes"],
+            MailOf(bob).Select(mail => mail.GetData("item")!.GetString("name")));
+    }
+
     static void Founder(PlayerRecord player)
     {
         player.Coins = 15_000;

@@ -3,6 +3,7 @@ using System.Net;
 using Durnax.Engine;
 using Durnax.Server;
 using Durnax.Server.Hosting;
+using Durnax.Server.Settings;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
 using Durnax.Services.Rooms;
@@ -75,6 +76,25 @@ public sealed class HostingTests
 
         var premiumConfig = ScriptData.TryParse(settings.GetString("premiumConfig"), out var served) ? served : [];
         Assert.Equal(allowsGuests, premiumConfig.GetBool("isUseLocalUser") == true);
+    }
+
+    [Fact]
+    public void A_server_for_friends_writes_at_its_first_start_that_newcomers_begin_at_a_level_where_every_room_is_open()
+    {
+        using var world = new BackendWorld();
+        var ann = world.LoggedIn("ann").Record;
+        Assert.Equal((0, 1), (ann.Exp, ann.RewardedLevel));
+
+        world.Server.ChangeSettings(settings => settings.NewAccounts = new NewAccount(Level: 3));
+        var bea = world.LoggedIn("bea").Record;
+        Assert.Equal((3, 3), (world.Server.Content.Balance.LevelAt(bea.Exp), bea.RewardedLevel));
+        Assert.Equal(world.Server.Content.Balance.LevelThresholds[2], bea.Exp);
+
+        var folder = Path.Combine(world.Folder, "friends");
+        using (new EmbeddedServer(world.Options with { DataFolder = folder, FirstSettings = new() { NewAccounts = new(Level: 3) } }))
+            Assert.Contains("\"level\": 3", File.ReadAllText(Path.Combine(folder, "settings.json")));
+        using var again = new EmbeddedServer(world.Options with { DataFolder = folder });
+        Assert.Equal(3, again.Core.Settings.NewAccounts.Level);
     }
 
     [Fact]

@@ -86,7 +86,15 @@ public sealed partial record Account
         string[] firstTimes = ["unlockTankTutorial", "chestKeyTutStep", "claimBoxKey", "boxBattleOpenCount", "newUserKey"];
         foreach (var passed in firstTimes)
             Prefs.SetInt(passed, 1);
+
+        // The quests that a guest is invited to in its first battles are behind it too.
+        Prefs.SetString("localPlayerQuestData", $$"""{"playerQuestInfosLst":[{{string.Join(",", FirstQuests)}}]}""");
     });
+
+    static IEnumerable<string> FirstQuests => Enumerable.Range(0, 3).Select(id => $$"""
+        {"id":{{id}},"currentProgress":{"requireId":{{id % 2}},"requireValue":{{QuestTargets[id]}}},
+         "targetProgress":{"requireId":{{id % 2}},"requireValue":{{QuestTargets[id]}}},"status":"complete"}
+        """);
 
     static void GivePast(PlayerRecord player, GameServer server, int battles, int exp, int score)
     {

@@ -1,4 +1,5 @@
 using Durnax.Engine.Ui;
+using Durnax.Game.Ads.House;
 
 namespace Durnax.Dev.Driving;
 
@@ -7,6 +8,7 @@ public sealed partial class Driver
     const int FramesToReact = 12;
     const int DragFrames = 20;
     const float StillPixels = 2;
+    const string CloseAdName = "closeAd";
 
     /// <summary>Waits until the label or object can be reached and has stopped moving, then clicks it.</summary>
     public Driver Click(string textOrName) => Click(Locate(textOrName));
@@ -85,10 +87,19 @@ public sealed partial class Driver
 
         bool IsAtRest()
         {
+            if (textOrName != CloseAdName)
+                DismissInterstitial();
             var before = last;
             last = Inspector.Seek(textOrName);
             return (last - before)?.Length() <= StillPixels;
         }
+    }
+
+    /// <summary>Closes an interstitial that stands in the way, as soon as it lets a player.</summary>
+    static void DismissInterstitial()
+    {
+        if (HouseAdsClient.instance?.Showing is { Kind: HouseSpot.Format.Interstitial, CloseControl.Active: true } spot)
+            spot.Close();
     }
 
     Driver React()

@@ -11,7 +11,7 @@ public static class GuildSteps
 {
     static readonly (string Name, string Tag, string Badge, string Country, GuildType Type, int Trophies, int Members)[] Seeds =
     [
-        ("Star Rangers", "STAR", "1", "Germany", GuildType.Open, 0, 14),
+        ("Star Rangers", "STAR", "1", "United States", GuildType.Open, 0, 14),
         ("Night Owls", "OWL", "2", "United States", GuildType.Open, 400, 9),
         ("Crimson Tide", "CRT", "0", "United States", GuildType.InviteOnly, 1200, 18),
         ("Moon Diggers", "MOON", "5", "United States", GuildType.Open, 200, 4),
@@ -56,7 +56,10 @@ public static class GuildSteps
                     };
                     store.Add(guild, bots.Dequeue());
                     for (var member = 1; member < seed.Members; member++)
-                        store.AddMember(guild.Id, bots.Dequeue(), member <= 2 ? ServerGuildRole.CoLeader : ServerGuildRole.Member);
+                    {
+                        var role = member <= 2 ? ServerGuildRole.CoLeader : ServerGuildRole.Member;
+                        store.AddMember(guild.Id, bots.Dequeue(), role);
+                    }
                 }
             });
         }
@@ -84,21 +87,25 @@ public static class GuildSteps
             player.Click("pageGuild").Wait(SearchDelay).Until(() => !IsWaiting, "the guild page has loaded");
 
         /// <summary>From the guild home through the create form; the server's answer is still to come.</summary>
-        public Driver FoundGuild(string name, string tag, string description = "We play every evening", string countryCode = "DE") =>
+        public Driver FoundGuild(string name, string tag, string description = "We play every evening", string country = Home) =>
             player.Click("guildCreate").Click("guildCreateOpen")
                 .Fill("guildNameInput", name).Fill("guildTagInput", tag).Fill("guildDescriptionInput", description)
-                .Click("guildCreateLocation").Click($"country-{countryCode}")
+                .Click("guildCreateLocation").Click(country)
                 .Click("guildCreateSubmit");
 
         /// <summary>Searches by name in a country and opens the first guild found.</summary>
-        public Driver FindGuild(string name, string countryCode = "DE") =>
-            player.Click("guildLocation").Click($"country-{countryCode}")
-                .Fill("guildSearchName", name).Click("guildSearch").Wait(SearchDelay).Until(() => !IsWaiting, "the search is answered")
+        public Driver FindGuild(string name, string country = Home) =>
+            player.Click("guildLocation").Click(country)
+                .Fill("guildSearchName", name).Click("guildSearch")
+                .Wait(SearchDelay).Until(() => !IsWaiting, "the search is answered")
                 .Until(() => GuildGameSpark.instance!.listGuildNormalSearch.Count > 0, "a guild is found")
                 .Click("guildRow-0").Until("guildJoin");
     }
 
     const int ExtraMembers = 20;
+
+    /// <summary>The test players' country, which the chooser offers near its top.</summary>
+    const string Home = "United States";
     const float SearchDelay = 1.2f;
 
     /// <summary>A player who has played a while; <paramref name="number"/> varies the figures.</summary>

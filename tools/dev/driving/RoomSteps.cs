@@ -39,13 +39,8 @@ public static class RoomSteps
         public Driver UntilSeated() =>
             player.Until(() => player.Net is { InRoom: true, Me.IsAssigned: true }, "the player has a seat");
 
-        // TODO(social): ask from the other player's profile.
-        public Driver AskFriendship(Driver other)
-        {
-            var account = other.Read(() => GameSparksManager.Instance.applicationUser);
-            var profile = new UserInfomation { UID = account.userID, DisplayName = account.displayName, Level = account.Level };
-            return player.Do(() => GameSparksManager.Instance.dataInteractive.AddFriend(profile));
-        }
+        /// <summary>Asks from the other player's profile, which any screen may open.</summary>
+        public Driver AskFriendship(Driver other) => player.OpenProfileOf(other).Click("relation").Wait(0.5f).CloseProfile();
 
         /// <summary>Replaces what a text field holds.</summary>
         public Driver Fill(string name, string text)

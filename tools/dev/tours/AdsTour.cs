@@ -8,6 +8,14 @@ namespace Durnax.Dev.Tours;
 /// <summary>The house ads of each kind, the ads box, the cross-promotion, the offer wall and its reminder.</summary>
 public sealed class AdsTour : Tour
 {
+    static string ShotName(HouseSpot.Subject subject) => subject switch
+    {
+        HouseSpot.TankShow tank => $"tank-{tank.TankId}",
+        HouseSpot.SkillShow skill => $"skill-{skill.SkillId}",
+        HouseSpot.BoxShow box => $"box-{box.BoxId}",
+        _ => "spot",
+    };
+
     protected override void Walk(World world)
     {
         world.Server.Core.ChangeSettings(settings =>
@@ -32,12 +40,15 @@ public sealed class AdsTour : Tour
 
         Shot(player.Click("crossAds"), "cross").Click("close");
 
+        Shot(player.Click("pageTanks").Click("tank-1b").Click("video").Until("closeAd"), "demo", after: 2).Click("closeAd");
+        player.Click("back").Click("pageStart");
+
         HouseSpot.Subject[] subjects =
-            [new HouseSpot.TankShow("1b"), new HouseSpot.SkillShow(9), new HouseSpot.SkillShow(2), new HouseSpot.SkillShow(7), new HouseSpot.BoxShow(5)];
+            [new HouseSpot.TankShow("1b"), new HouseSpot.SkillShow(9), new HouseSpot.SkillShow(2), new HouseSpot.SkillShow(3), new HouseSpot.BoxShow(5)];
         foreach (var subject in subjects)
         {
-            player.Do(() => HouseAdsClient.instance!.PlayDemo(subject)).Until("closeAd", HouseSpot.SkipAfterSeconds + 1);
-            Shot(player, $"{subject}".ToLowerInvariant()).Click("closeAd");
+            player.Do(() => HouseAdsClient.instance!.Preview(HouseSpot.Format.Interstitial, subject)).Until("closeAd", HouseSpot.SkipAfterSeconds + 1);
+            Shot(player, ShotName(subject)).Click("closeAd");
         }
     }
 }

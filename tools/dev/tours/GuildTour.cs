@@ -17,13 +17,12 @@ public sealed class GuildTour : Tour
         var newcomer = world.Launch(Account.Regular.AtLevel(4)).OpenGuildPage();
         Shot(newcomer, "home-empty");
         Shot(newcomer.Click("guildCreate"), "create-tab-locked");
-        Shot(newcomer.Do(() => MailListener.instance!.LoadMailBox()).Until("MailBoxPopup"), "mailbox-empty").Press(Key.Escape);
 
         world.SeedGuilds();
         var founder = world.Launch(Account.Veteran).OpenGuildPage();
         Shot(founder.Click("guildFilters"), "filters").Click("guildCanJoinToggle").Click("guildFilters").Click("guildSearch");
         Shot(founder.Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the search is answered"), "home");
-        Shot(founder.Click("guildLocation"), "countries").Click("country-DE");
+        Shot(founder.Click("guildLocation"), "countries").Click("United States");
         Shot(founder.Click("guildRow-0").Until("guildJoin").Wait(1), "information");
         founder.Press(Key.Escape);
 
@@ -31,41 +30,58 @@ public sealed class GuildTour : Tour
         Shot(founder.Click("guildCreateSubmit"), "create-warning", after: 0.3f);
         Shot(founder.Click("guildBadge"), "badges").Click("badge-4");
         founder.Fill("guildNameInput", "Iron Comets").Fill("guildTagInput", "IRC")
-            .Fill("guildDescriptionInput", "We play every evening").Click("guildCreateLocation").Click("country-DE")
+            .Fill("guildDescriptionInput", "We play every evening").Click("guildCreateLocation").Click("United States")
             .Click("guildTypeRight");
         Shot(founder, "create-full");
         Shot(founder.Click("guildCreateSubmit").Until("messageOk"), "created");
-        Shot(founder.Click("messageOk").Until("memberProfile").Wait(1), "joined-alone");
+        Shot(founder.Click("messageOk").Until("guildMemberSearch").Wait(1), "joined-alone");
 
         world.FillGuildOf(founder, 11);
-        founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("memberProfile");
-        Shot(founder.Wait(1.5f), "joined");
+        founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("guildMemberSearch");
+        Shot(founder.Wait(1.5f).Do(WearFrames), "joined");
         Shot(founder.Click("sortTrophy"), "members-sorted");
-        Shot(founder.Do(OpenOptionsOfAMember), "member-options");
+        var mate = founder.Read(FirstPlainMember);
+        Shot(founder.Click($"options-{mate}"), "member-options");
         Shot(founder.Click("optionKick"), "kick-confirmation").Click("messageCancel").Press(Key.Escape);
-        Shot(founder.Click("guildSettings"), "settings").Press(Key.Escape);
+        Shot(founder.Click(founder.Read(() => $"profile-{mate}")).Until("OtherProfileController").Wait(1), "member-profile")
+            .Press(Key.Escape);
+        Shot(founder.Click("guildSettings"), "settings");
+        Shot(founder.Do(() => GuildGameSpark.instance!.badgeList = [.. Pools()]).Click("guildBadge"), "badges-bought")
+            .Press(Key.Escape).Press(Key.Escape);
         Shot(founder.Do(() => Popups.upgradeMessage.SetupUpgradeMessage(2, 1500)), "level-up").Press(Key.Escape);
 
-        Shot(founder.Click("guildMail").Until("mail-0"), "mailbox");
-        Shot(founder.Click("mail-0"), "mail").Press(Key.Escape);
-        Shot(founder.Click("guildPost").Until("postSubject"), "composer-empty");
-        founder.Fill("postSubject", "Weekend tournament").Click("postTo1").Until("postDone");
-        Shot(founder.Click("postAll"), "composer-members").Click("postDone");
-        founder.Fill("postMessage1", "Meet at eight for the finals").Click("postAdd2");
-        Shot(founder.Click("postEnd"), "composer-full").Click("postEnd2");
-        founder.Press(Key.Escape);
+        founder.Click("guildPost").Until("subject").Fill("subject", "Weekend tournament")
+            .Click("to 1").Wait(1).Click("select all").Click("done").Wait(1)
+            .Fill("message 1", "Meet at eight for the finals").Click("add 2").Fill("message 2", "Bring your best tank")
+            .Click("to 2").Wait(1).Click("select all").Click("done").Wait(1).Click("post").Wait(2);
+
+        Shot(founder.Click("guildChat").Until("postNext").Wait(1.5f), "chat-board");
+        founder.Fill("chat field", "Good luck everybody!").Press(Key.Enter).Wait(1.5f);
+        Shot(founder, "chat").Press(Key.Escape).Wait(1);
 
         Shot(founder.Do(() => Popups.memberOptions.SetupButtonForUser(Session.applicationUser.userID))
             .Do(() => Popups.optionUserBoard.Active = true).Click("optionLeave"), "leave-confirmation").Press(Key.Escape);
     }
 
-    /// <summary>The options of the first member who is neither the leader nor a co-leader.</summary>
-    static void OpenOptionsOfAMember()
+    /// <summary>What a guild that has bought from the shop's pools of badges may choose from.</summary>
+    static IEnumerable<string> Pools()
     {
-        var rows = Popups.guildJoined.guildTabPopup.listObjectPlayer;
+        var config = GuildGameSpark.instance!.guildConfigData!;
+        return config.powerIcon.Concat(config.randomIcon);
+    }
+
+    /// <summary>Frames are the guild shop's; two members wear one, and a VIP the ring of his rank.</summary>
+    static void WearFrames()
+    {
+        var members = GuildGameSpark.instance!.listPlayerInGuild;
+        (members[1].frameActived, members[2].frameActived, members[3].frameVip) = (3, 1, "10|1");
+        Popups.guildJoined.guildTabPopup.LoadAllPlayer();
+    }
+
+    /// <summary>The first member who is neither the leader nor a co-leader.</summary>
+    static string FirstPlainMember()
+    {
         var guilds = GuildGameSpark.instance!;
-        var row = rows.First(row => row.Active && guilds.CheckInformation(row.idUser) == GuildRole.Member);
-        Popups.optionUserBoard.Active = true;
-        Popups.memberOptions.SetupButtonForUser(row.idUser);
+        return guilds.listPlayerInGuild.First(member => guilds.CheckInformation(member.UserId) == GuildRole.Member).UserId;
     }
 }

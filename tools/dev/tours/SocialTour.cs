@@ -1,11 +1,12 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
-using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Game.Social;
+using Durnax.Services;
 
 namespace Durnax.Dev.Tours;
 
-/// <summary>Friends and chat: the social panel, search, requests, profiles and the chat's channels.</summary>
+/// <summary>Friends and chat: the social panel, search, requests, gifts, profiles and the chat's channels.</summary>
 public sealed class SocialTour : Tour
 {
     protected override void Walk(World world)
@@ -13,6 +14,7 @@ public sealed class SocialTour : Tour
         var ann = world.Launch(Account.Veteran);
         Shot(ann.Click("social"), "login");
         Shot(ann.Press(Key.Escape).OpenSocial(), "friends-empty");
+        Shot(ann.Click("gifts"), "gifts-empty").Click("friends");
 
         var bob = world.Launch(Account.Regular);
         var cid = world.Launch(Account.Regular);
@@ -20,23 +22,43 @@ public sealed class SocialTour : Tour
         Shot(ann.Fill("player name", "zz").Press(Key.Enter).Wait(1), "search-none");
         bob.AskFriendship(ann);
         cid.AskFriendship(ann).Wait(2);
+        Shot(ann, "badges");
         Shot(ann.Click("friendRequests"), "requests").Click("accept").Click("accept").Wait(1).Press(Key.Escape);
         Shot(ann, "friends");
-        Shot(ann.Click("gifts"), "gifts");
-        ann.Click("friends");
-        Shot(ann.Click("Regular2").Wait(1), "profile-friend");
-        Shot(ann.Click("relation"), "unfriend-confirm").Press(Key.Escape).Press(Key.Escape);
-        Shot(ann.Click("profile"), "my-profile").Press(Key.Escape);
+
+        var annId = ann.UserId;
+        // The list of friends to send to opens from the received gifts; a taken gift of the player's own stands in.
+        bob.OpenSocial()
+            .Do(() => GameSparksManager.Instance.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
+            .Click("gifts").Click("sendGifts").Click("send gift").Wait(1).Click("close");
+        Shot(ann.Click("gifts").Wait(1), "gifts");
+        Shot(ann.Click("sendGifts"), "gifts-send").Click("close").Click("friends");
+
+        Shot(ann.Click(bob.Name).Wait(1), "profile-friend");
+        Shot(ann.Click("relation"), "unfriend-confirm").Click("cancel").CloseProfile();
+        // Signed in to the network, but never logged in through it: somebody to invite.
+        var stranger = world.Launch(Account.Veteran).Do(() => Outside.Social.SignIn(_ => { })).Wait(1);
+        Shot(ann.Click("seeAll").Wait(1), "invite-list").Click("close");
+        ann.Fill("player name", stranger.Name).Press(Key.Enter).Until(stranger.Name);
+        Shot(ann.Click("PlayerFindItem").Until("inviteToGuild"), "profile-stranger").CloseProfile();
+        Shot(ann.Click("back").Click("profile"), "my-profile").Press(Key.Escape);
 
         Shot(ann.Click("chat"), "chat-region-empty");
-        ann.Fill("chat field", "Hello, region!").Press(Key.Enter).Wait(3);
-        bob.Click("chat").Fill("chat field", "Hi Ann <b>bold</b>").Press(Key.Enter).Wait(3);
+        ann.Say("Hello, region!").Wait(3);
+        bob.Click("back").Click("chat").Say("Hi Ann <b>bold</b>").Wait(3);
         Shot(ann, "chat-region");
         Shot(ann.Click("friends"), "chat-friends");
-        cid.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(ann.Read(() => GameSparksManager.Instance.applicationUser.userID), "Are you there?")).Wait(2);
+        cid.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(annId, "Are you there?")).Wait(2);
         Shot(ann, "chat-friend-unread");
-        Shot(ann.Click("Regular3").Wait(1), "chat-conversation");
-        ann.Fill("chat field", "Yes, one moment").Press(Key.Enter).Wait(2);
+        Shot(ann.Click(cid.Name).Wait(1), "chat-conversation");
+        ann.Say("Yes, one moment").Wait(2);
         Shot(ann, "chat-conversation-full");
+        Shot(ann.Press(Key.Escape).Wait(1), "chat-closed-badge");
+
+        var host = world.Launch(Account.Veteran).OpenLobby().CreateRoom("Party");
+        var guest = world.Launch(Account.Veteran).OpenLobby().JoinById(host.RoomId).UntilSeated();
+        host.Click("party chat").Say("Ready?").Wait(2);
+        Shot(guest, "party-badge");
+        Shot(guest.Click("party chat").Wait(1), "chat-party");
     }
 }

@@ -13,9 +13,11 @@ public sealed class TutorialTour : Tour
             .PassLessons(task => Shot(player, task));
         Shot(player, "reminder", after: 16).LeaveSeconds(1).UntilBattleEnds();
         Shot(player, "result", after: 3.5f).Click("ok").UntilMenuTutorial().Until("goldenChest");
-        Shot(player, "chest").Click("goldenChest").TurnCards();
+        Shot(player, "chest").Click("goldenChest");
+        Shot(player, "chest-coins", after: 2).TurnCards();
         Shot(player, "claim", after: 1).Click("claimBox").UpgradeFirstTank(task => Shot(player, task));
         player.HearCoachOut(line => Shot(player, line), name: "Ada");
+        Shot(player.Until("quest0"), "quest-invitation").Click("close");
         Shot(player.Click("Block btn"), "guest");
     }
 }

@@ -22,8 +22,12 @@ public sealed class HouseAdsClient : Behaviour
     /// <summary>The one rewarded-video object that the client shares out.</summary>
     public HouseRewardedVideo RewardedVideo => field ??= new HouseRewardedVideo(this);
 
-    /// <summary>The spot on show, if any.</summary>
-    public HouseSpot? Showing { get; private set; }
+    /// <summary>The spot on show, if any. One that went with its scene shows no more, and was never closed.</summary>
+    public HouseSpot? Showing
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        private set;
+    }
 
     static int Percent(string key) => Math.Clamp(FirebaseRemoteConfigControl.Current.GetNumberDataWithCheckingRemoteValid(key), 0, 100);
 
@@ -34,7 +38,10 @@ public sealed class HouseAdsClient : Behaviour
     internal void Load(string unitId, Action loaded, Action<string> failed) => Run(Loading(unitId, loaded, failed));
 
     /// <summary>Plays the spot of one tank or skill, as its demo clip; it pays nothing.</summary>
-    public void PlayDemo(HouseSpot.Subject subject) => Play(HouseSpot.Format.Interstitial, null, () => { }, subject);
+    public void PlayDemo(HouseSpot.Subject subject) => Play(HouseSpot.Format.Demo, null, () => { }, subject);
+
+    /// <summary>Shows one spot as it plays in that format, paying nothing: for looking at the spots.</summary>
+    public void Preview(HouseSpot.Format format, HouseSpot.Subject subject) => Play(format, null, () => { }, subject);
 
     internal void Play(HouseSpot.Format format, Action? rewarded, Action closed, HouseSpot.Subject? subject = null)
     {
@@ -55,13 +62,21 @@ public sealed class HouseAdsClient : Behaviour
     IEnumerator<Wait> Loading(string unitId, Action loaded, Action<string> failed)
     {
         yield return Wait.Seconds(LoadSeconds);
-        if (ApplicationId is null || unitId == "" || Rng.Range(0, 100) < Percent(FailureRateKey))
+        if (ApplicationId is null || unitId == "" || Happens(Percent(FailureRateKey)))
             failed(LoadFailed);
-        else if (Rng.Range(0, 100) >= Percent(FillRateKey))
+        else if (!Happens(Percent(FillRateKey)))
             failed(NoFill);
         else
             loaded();
     }
+
+    // Certain outcomes draw nothing, so that a load does not move the chances of a match that is going on.
+    static bool Happens(int percent) => percent switch
+    {
+        <= 0 => false,
+        >= 100 => true,
+        _ => Rng.Range(0, 100) < percent,
+    };
 }
 
 /// <summary>The identifiers under which the game asks the ads client for its spots.</summary>

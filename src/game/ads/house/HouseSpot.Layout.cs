@@ -7,7 +7,9 @@ public sealed partial class HouseSpot
 {
     /// <summary>The skills that a spot can show, each with an effect of its own.</summary>
     public static readonly IReadOnlyList<int> SkillShowings =
-        [SkillIds.TimerBomb, SkillIds.ReaperSaliva, SkillIds.IceBall, SkillIds.FlameThrower, SkillIds.SuperRocket];
+        [SkillIds.TimerBomb, SkillIds.FlameThrower, SkillIds.SuperRocket];
+
+    public const string SkillClipPrefix = "skill_";
 
     const float ArenaHalfWidth = 4.2f;
     const float ArenaHalfDepth = 2.2f;
@@ -15,16 +17,18 @@ public sealed partial class HouseSpot
 
     static readonly Mesh Arena = Mesh.From(m =>
     {
-        m.Box(ArenaHalfWidth * 2, 0.3f, ArenaHalfDepth * 2, Color.Hex(0x2A3558), bevel: 0.08f).At(0, -0.3f, 0);
+        m.At(0, -0.3f, 0).Box(ArenaHalfWidth * 2, 0.3f, ArenaHalfDepth * 2, Color.Hex(0x2A3558), bevel: 0.08f);
         for (var x = -3; x <= 3; x++)
-        for (var z = -1; z <= 1; z++)
         {
-            if ((x + z) % 2 == 0)
-                m.Quad(1.1f, 1.1f, Color.Hex(0x35426B)).At(x * 1.2f, 0.005f, z * 1.2f);
+            for (var z = -1; z <= 1; z++)
+            {
+                if ((x + z) % 2 == 0)
+                    m.At(x * 1.2f, 0.005f, z * 1.2f).Quad(1.1f, 1.1f, Color.Hex(0x35426B));
+            }
         }
 
         foreach (var (x, z) in ((float, float)[])[(-3.5f, -1.5f), (3.5f, -1.5f), (-3.5f, 1.5f), (3.5f, 1.5f)])
-            m.Box(0.6f, 0.5f, 0.6f, Color.Hex(0x56638F), bevel: 0.08f).At(x, 0, z);
+            m.At(x, 0, z).Box(0.6f, 0.5f, 0.6f, Color.Hex(0x56638F), bevel: 0.08f);
     });
 
     ModelPanel stage = null!;
@@ -63,7 +67,7 @@ public sealed partial class HouseSpot
             if (format == Format.Rewarded)
                 return HasRewarded ? GetText("houseAdRewardEarned") : GetText("houseAdRewardIn").Replace("#NUMBER", seconds);
 
-            return closeButton.Active ? seconds : GetText("houseAdSkipIn").Replace("#NUMBER", seconds);
+            return format == Format.Interstitial && !closeButton.Active ? GetText("houseAdSkipIn").Replace("#NUMBER", seconds) : seconds;
         }
     }
 
@@ -74,19 +78,26 @@ public sealed partial class HouseSpot
             stage = new ModelPanel(),
             Column(gap: 24,
                 Banner(Label(TitleKey), subject is BoxShow ? Look.Premium : Look.Primary),
+                format == Format.Demo && subject is TankShow tank && ConfigGame.Current.FindTank(tank.TankId) is { } shown
+                    ? Heading().Do(name => name.Text = shown.tankName.ToUpperInvariant())
+                    : null,
                 Spacer(),
                 Panel(Paragraph(TaglineKey).Font(Theme.HeadingSize)).MaxWidth(1200))
                 .Pad(48),
             Chip(countdown = Label(), Theme.Raised).At(Anchor.TopRight, 40, 40).Named("countdown"),
-            Chip(Label("houseAdSponsored"), Theme.Rim).At(Anchor.BottomLeft, 40, -40),
+            format == Format.Demo ? null : Chip(Label("houseAdSponsored"), Theme.Rim).At(Anchor.BottomLeft, 40, -40),
             closeButton = CloseButton(Close).At(Anchor.TopLeft, 40, 40).Named("closeAd").Hidden())
         .Background(Theme.Ink).Blocking();
 
-    void Play()
+    void Play() => StageOn(stage, subject);
+
+    /// <summary>Sets up what a spot shows on a panel of models, where it plays by itself.</summary>
+    public static void StageOn(ModelPanel stage, Subject subject)
     {
         stage.TurnSpeed = 0f;
         (stage.Lens.Target, stage.Lens.Size, stage.Lens.Pitch, stage.Lens.Yaw) = (new Vector3(0, 0.3f, 0), 2.5f, 40f, 180f);
         var mount = stage.Mount;
+        mount.DestroyChildren();
         mount.AddChild("arena").With(new MeshRenderer(Arena, Material.Lit));
         switch (subject)
         {
@@ -123,11 +134,17 @@ public sealed partial class HouseSpot
         spot.Add(new Replay(effect));
     }
 
+    /// <summary>The subject of a clip id: a tank id, or "skill_" and a skill id; none for anything else.</summary>
+    public static Subject? OfClip(string id) =>
+        id.StartsWith(SkillClipPrefix, StringComparison.Ordinal)
+            ? int.TryParse(id[SkillClipPrefix.Length..], CultureInfo.InvariantCulture, out var skillId) && skillId >= 0
+                ? new SkillShow(skillId)
+                : null
+            : TankModel.Ids.Contains(id) ? new TankShow(id) : null;
+
     static SceneObject SkillEffect(int skillId) => skillId switch
     {
         SkillIds.TimerBomb => SkillArt.Bomb().With(SkillArt.BombWarning(1.2f, 1.2f)),
-        SkillIds.ReaperSaliva => SkillArt.Puddle(1.3f, 1f),
-        SkillIds.IceBall => SkillArt.Frost(1.3f, 1.1f),
         SkillIds.FlameThrower => SkillArt.FlameJet(3f),
         _ => Scaled(SkillArt.BombBlast(0.4f), 3f),
     };

@@ -16,6 +16,9 @@ public sealed partial class HouseSpot(HouseSpot.Format format, HouseSpot.Subject
     {
         Interstitial,
         Rewarded,
+
+        /// <summary>A tank's or a skill's demo clip, which the player asked for: no ad, and closable at once.</summary>
+        Demo,
     }
 
     /// <summary>What a spot shows.</summary>
@@ -78,10 +81,9 @@ public sealed partial class HouseSpot(HouseSpot.Format format, HouseSpot.Subject
 
     IEnumerator<Wait> Countdown()
     {
-        var closeAfter = format == Format.Rewarded ? 0f : SkipAfterSeconds;
         while (SecondsLeft > 0)
         {
-            closeButton.Active = format == Format.Rewarded || InterstitialSeconds - SecondsLeft >= closeAfter;
+            closeButton.Active = format != Format.Interstitial || InterstitialSeconds - SecondsLeft >= SkipAfterSeconds;
             ShowCountdown();
             yield return Wait.Frame;
             SecondsLeft = Math.Max(0, SecondsLeft - Time.Delta);

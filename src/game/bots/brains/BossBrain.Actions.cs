@@ -111,7 +111,7 @@ public sealed partial class BossBrain
 
     void SetDownGalaxyStone()
     {
-        foreach (var area in Hub.goalAreaLst.Where(area => area.teamId == ownerBot.teamId))
+        foreach (var area in goldSetDowns)
         {
             var goal = area.Position;
             if (DistanceTo(goal) <= radiusDetect)

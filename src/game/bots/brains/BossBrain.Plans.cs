@@ -123,7 +123,7 @@ public sealed partial class BossBrain
             case Stone.WithAlly:
                 return Draw((Plan.Roam, 50), (Plan.CoverCarrier, 50));
             case Stone.WithEnemy:
-                var goal = Hub.goalAreaLst.FindLast(area => area.teamId != ownerBot.teamId);
+                var goal = myGoldSetDowns.ElementAtOrDefault(1);
                 var isThreat = goal is not null && Vector3.Distance(robot!.Position, goal.Position) < GoalThreatRange;
                 allEnemiesDic.Raise(robot, isThreat ? 300 : 200);
                 return Draw((Plan.AttackTarget, isThreat ? 350 : 250), (Plan.GuardGoal, 100));

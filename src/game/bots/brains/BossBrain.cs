@@ -36,6 +36,13 @@ public sealed partial class BossBrain : CoreBrain
     readonly List<TankBase> enemiesAttack = [];
     readonly List<Vector3> pointsMove = [];
 
+    // The goals where this bot's team scores, and those where the other team does, in the arena's order.
+    readonly List<GoalArea> goldSetDowns = [];
+    readonly List<GoalArea> myGoldSetDowns = [];
+
+    /// <summary>The cycle's small random offset of a destination that is a tank's or a point's own place.</summary>
+    Vector3 tempMove;
+
     float timerDetectObjectAround;
     bool canGetNewMovePos = true;
 
@@ -45,6 +52,8 @@ public sealed partial class BossBrain : CoreBrain
 
     protected override void OnCreate()
     {
+        foreach (var area in Hub.goalAreaLst)
+            (area.teamId == ownerBot.teamId ? goldSetDowns : myGoldSetDowns).Add(area);
         distanceDestroyBullet = FindShotRange();
         timerDetectObjectAround = Now + FirstCycleSeconds;
         aimAtTarget = AimAtTarget;
@@ -93,8 +102,9 @@ public sealed partial class BossBrain : CoreBrain
             Offer(point, circlePointDic[point]);
         destinations.Rank(pointsMove);
 
+        tempMove = Around(Vector3.Zero, 1);
         if (FindUrgentDestination() is { } urgent)
-            nextMove = Around(urgent, 1);
+            nextMove = urgent + tempMove;
         else
             TakeNextMove();
     }

@@ -52,7 +52,9 @@ public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
             var ownId = Session.applicationUser.userID;
             foreach (var line in answer.Messages.Reverse())
             {
-                if (string.IsNullOrEmpty(line.Message))
+                // Notices and the announcement signal travel as lines too; they are the listener's, not words to show.
+                if (string.IsNullOrEmpty(line.Message) || line.Message == GuildTeams.AnnouncementLine
+                    || GuildController.CheckJson(line.Message))
                     continue;
 
                 // A former member keeps his lines, with the default portrait.

@@ -44,7 +44,7 @@ public static class GuildLook
     public static Picture Frame(int number) => Config?.FramePicture(number) ?? "";
 
     /// <summary>The frame around a VIP's portrait when no guild frame is on.</summary>
-    public static Picture VipFrame => Config?.sprVipFrame is { Length: > 0 } vip ? vip : "vip";
+    public static Picture VipFrame => Config?.Picture(Config.sprVipFrame is { Length: > 0 } vip ? vip : "VipFrame") ?? "";
 
     public static string Grouped(long number) => VarnTools.Grouped(number);
 
@@ -52,14 +52,4 @@ public static class GuildLook
     public static int StepTrophies(int value, bool up) =>
         up ? value <= MostRequiredTrophies - 1 ? value + TrophyStep : value
            : value - TrophyStep >= 0 ? value - TrophyStep : value;
-}
-
-/// <summary>Keeps a count badge out of sight while it counts nothing.</summary>
-public sealed class HiddenAtZero : Behaviour
-{
-    protected override void OnLateFrame()
-    {
-        if (Object is CountBadge { Label.Text: "" or "0" } badge)
-            badge.Active = false;
-    }
 }

@@ -64,7 +64,7 @@ public sealed partial class PlayerJoinedItem : View
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
 
         btnSetting.Named($"options-{player.UserId}").Clicked.Set(OpenOptions);
-        btnItem.Clicked.Set(OpenProfile);
+        btnItem.Named($"profile-{player.UserId}").Clicked.Set(OpenProfile);
         ApplySettingRule(player);
         btnSetting.Active = true;
     }

@@ -112,9 +112,10 @@ public sealed class PopupCreateGuild : View
                     Entry("guildName", nameInput = TextField("guildNameHint", LongestName).Width(560).Named("guildNameInput")),
                     Entry("guildTag", tagInput = TextField("guildTagHint", LongestTag).Width(560).Named("guildTagInput")),
                     Entry("guildDescription",
-                        descriptionInput = TextField("guildDescriptionHint", LongestDescription).Width(560).Named("guildDescriptionInput")),
+                        descriptionInput = TextField("guildDescriptionHint", LongestDescription).Width(560)
+                            .Named("guildDescriptionInput")),
                     Entry("guildLocation",
-                        Button(Look.Secondary, () => PopupSearchLocation.Open(forSearch: false),
+                        Button(Look.Secondary, () => MainMenu.instand?.popupSearchLocation.Open(isSearch: false),
                             Row(12, Icon("globe", 44), txtLocation = Label("select").Plain()))
                             .Width(560).Named("guildCreateLocation")),
                     GuildStepper.Field("guildType", Row(12,

@@ -26,7 +26,9 @@ public sealed partial class PopupGuildMain
             txtIntro = Paragraph().Left(),
             txtLevelRequire = Label().Colored(Theme.Red));
         var searchTab = new GuildTabPanel(SearchPanel());
-        var tabs = new TabButtonController((new TabItem("guildFind", "search"), searchTab), (new TabItem("guildCreate", "plus"), createTab));
+        var tabs = new TabButtonController(
+            (new TabItem("guildFind", "search"), searchTab),
+            (new TabItem("guildCreate", "plus"), createTab));
         return tabs.OverPanels().Named("guildMain");
     }
 
@@ -34,7 +36,7 @@ public sealed partial class PopupGuildMain
         Column(gap: 16,
             Row(gap: 16,
                 searchInput = TextField("guildSearchHint", LongestSearch).Grow().Named("guildSearchName"),
-                Button(Look.Secondary, () => PopupSearchLocation.Open(forSearch: true),
+                Button(Look.Secondary, () => MainMenu.instand?.popupSearchLocation.Open(isSearch: true),
                     Row(12, Icon("globe", 48), txtLocation = Label().Plain()))
                     .Width(360).Named("guildLocation"),
                 IconButton("gear", Look.Secondary, ToggleFilters).Named("guildFilters"),
@@ -56,7 +58,8 @@ public sealed partial class PopupGuildMain
                     GuildStepper.Field("guildMinPoints", GuildStepper.Stepper("minPoints",
                         txtMiniumPoints = Heading(), DescreaseMiniumPoints, IncreaseMiniumPoints)),
                     GuildStepper.Field("guildCanJoin",
-                        Button(Look.Secondary, PressCanJoinGuild, txtCanJoin = Label("on")).Width(180).Named("guildCanJoinToggle")),
+                        Button(Look.Secondary, PressCanJoinGuild, txtCanJoin = Label("on")).Width(180)
+                            .Named("guildCanJoinToggle")),
                     Spacer(),
                     Button("search", "search", Look.Primary, PressSearch))
                     .Hidden())

@@ -21,9 +21,6 @@ public sealed partial class PopupGuildMain : View
     public string locationSearch = "";
     public readonly List<GuildSearchItem> listObj = [];
 
-    /// <summary>The search waits with the wait panel up; it must come down if the screen goes first.</summary>
-    bool isSearchWaiting;
-
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
@@ -109,23 +106,13 @@ public sealed partial class PopupGuildMain : View
         PressSearch();
     }
 
-    protected override void OnDisable()
-    {
-        if (!isSearchWaiting)
-            return;
-
-        isSearchWaiting = false;
-        PopupController.loadingServerPopup.Active = false;
-    }
-
     static string PlayerCountryName() => Guilds?.guildConfigData?.CountryNameOf(User.Country) ?? "";
 
     IEnumerator<Wait> DelaySearch()
     {
-        PopupController.loadingServerPopup.Active = isSearchWaiting = true;
+        PopupController.loadingServerPopup.Active = true;
         yield return Wait.Seconds(SearchDelaySeconds);
 
-        isSearchWaiting = false;
         listPanel.Active = true;
         advancedPanel.Active = false;
         var query = new GuildSearchNormal

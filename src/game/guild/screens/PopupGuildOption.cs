@@ -93,7 +93,8 @@ public sealed class PopupGuildOption : View
                     .Width(280),
                 Column(gap: 8,
                     Entry("guildDescription",
-                        txtDescription = TextField("guildDescriptionHint", LongestDescription).Width(560).Named("guildDescriptionInput")),
+                        txtDescription = TextField("guildDescriptionHint", LongestDescription).Width(560)
+                            .Named("guildDescriptionInput")),
                     GuildStepper.Field("guildType", Row(12,
                         IconButton("arrow-left", Look.Secondary, PressLeftType, size: 64).Named("guildTypeLeft"),
                         txtType = Label("guildTypeOpen").Width(304),

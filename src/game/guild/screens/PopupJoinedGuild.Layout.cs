@@ -19,6 +19,7 @@ public sealed partial class PopupJoinedGuild
     Image objUp = null!;
     Widget btnConfig = null!;
     PriceButton btnUpgrade = null!;
+    Button btnPost = null!;
     Widget notifySocial = null!;
     TabButtonController tabs = null!;
 
@@ -39,28 +40,27 @@ public sealed partial class PopupJoinedGuild
         Row(gap: 32,
             Layers(Glow(Theme.Blue.WithAlpha(0.35f), 260), imgAvatarGuild = Icon(size: 168)).Width(200),
             Column(gap: 4,
-                Row(16, txtGuildName = Title().Plain().Left(), Chip(txtGuildTag = Label().Plain(), Theme.Violet)).Pack(Align.Start),
+                Row(16, txtGuildName = Title().Plain().Left(), Chip(txtGuildTag = Label().Plain(), Theme.Violet))
+                    .Pack(Align.Start),
                 txtGuildType = Note().Plain().Left(),
                 Row(16,
                     txtLevel = Heading().Colored(Theme.Gold).Width(200),
                     imgProgress = Bar(Theme.Violet, 44).Grow().Holding(txtCurrentExp = Label().Outlined().Cover())))
                 .Grow(),
             Column(gap: 4,
-                Entry("guildGlobalRank", Row(8, txtGlobalRank = Label(), objUp = Icon("arrow-right", 32), txtIncreseRank = Label()),
-                    "leaderboard"),
+                Entry("guildGlobalRank",
+                    Row(8, txtGlobalRank = Label(), objUp = Icon("arrow-right", 32), txtIncreseRank = Label()), "leaderboard"),
                 Entry("guildMembers", txtAmountMembers = Label(), "friends"),
                 Entry("guildOnline", txtMemberOnline = Label().Colored(Theme.Green), "signal"),
                 Entry("guildTrophies", txtAmountTrophies = Label().Colored(Theme.Gold), "trophy"))
                 .Width(460),
             Column(gap: 12,
                 Row(12,
-                    btnConfig = IconButton("gear", Look.Secondary, () => PopupController.instance?.guildSettings.Active = true, ActionSize)
-                        .Named("guildSettings"),
+                    btnConfig = IconButton("gear", Look.Secondary, OpenSettings, ActionSize).Named("guildSettings"),
                     IconButton("chat", Look.Secondary, OpenChat, ActionSize).Named("guildChat")
                         .Holding(notifySocial = AlertDot().Hidden()),
-                    IconButton("mail", Look.Secondary, () => MailListener.instance?.LoadMailBox(), ActionSize).Named("guildMail")
-                        .Holding(mailBadge),
-                    IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost").Carrying(new GroupMailController()),
+                    btnPost = IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost")
+                        .Carrying(new GroupMailController()),
                     IconButton("vault", Look.Secondary, () => PopupController.instance?.guildVaultPopup.Active = true, ActionSize)
                         .Named("guildVault"),
                     IconButton("bolt", Look.Secondary, () => PopupController.instance?.guildItemOnePopup.Active = true,
@@ -72,6 +72,8 @@ public sealed partial class PopupJoinedGuild
                         .Do(button => txtCoinUpgrade = button.Price.Label)))
                 .Width(ActionsWidth))
         .Skinned(Skins.Panel).Pad(24, 16);
+
+    static void OpenSettings() => PopupController.instance?.guildSettings.Active = true;
 
     /// <summary>The chat opens on the guild's tab, with its announcements.</summary>
     static void OpenChat() => Singles.Find<MainMenu>()?.serverChatManager?.OpenPopupChat(ServerChatManager.ClanTab);

@@ -4,7 +4,7 @@ namespace Durnax.Game.Guild.Screens;
 /// The screen of a guild's member: the guild's figures above, and the tabs of its members and its chat below. The
 /// leader and co-leaders also see the settings and the upgrade to the next level.
 /// </summary>
-public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
+public sealed partial class PopupJoinedGuild : View
 {
     static readonly Color RankUp = Color.Bytes(108, 227, 0);
     static readonly Color RankDown = Color.Red;
@@ -17,6 +17,9 @@ public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
     public readonly PopupGloryBoxTab gloryTab = new();
     public Label txtMemberOnline = null!;
     public Image imgAvatarGuild = null!;
+
+    /// <summary>The player's role when the buttons were last set up.</summary>
+    int shownRole = -1;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
@@ -35,6 +38,8 @@ public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
     public bool IsSettingsShown => btnConfig.Active;
 
     public bool IsUpgradePressable => btnUpgrade.Interactable;
+
+    public bool IsUpgradeCostRed => txtCoinUpgrade.Color == CostTooHigh;
 
     public void Reset()
     {
@@ -99,10 +104,20 @@ public sealed partial class PopupJoinedGuild(Widget mailBadge) : View
 
     protected override void OnEnable() => Reset();
 
+    // A promotion or a demotion may come while the screen shows.
+    protected override void OnFrame()
+    {
+        if (Guilds?.guildSpark is { } guild && Guilds.CheckInformation(User.userID) != shownRole)
+            SetupButtons(guild);
+    }
+
     void SetupButtons(Guild guild)
     {
-        var role = Guilds?.CheckInformation(User.userID) ?? 1;
-        if (role == 1)
+        var role = shownRole = Guilds?.CheckInformation(User.userID) ?? GuildRole.Member;
+        var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
+        btnPost.Interactable = mayPost;
+        btnPost.Skin = mayPost ? Look.Secondary : Look.Disabled;
+        if (role == GuildRole.Member)
         {
             btnConfig.Active = false;
             IsUpgradeButtonInteractive = false;

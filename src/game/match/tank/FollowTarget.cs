@@ -68,6 +68,17 @@ public sealed class FollowTarget : Behaviour
 
     public void ResetZoom(float duration) => Zoom(m_oriCamSz, duration);
 
+    /// <summary>
+    /// Zooms out at once, and then back in as far as keeps the stretch of <paramref name="halfWidth"/> either side of the
+    /// middle on the screen: a narrow window would otherwise cut off the tanks at the ends of the arena.
+    /// </summary>
+    public void ShowAcross(float halfWidth, float settleSeconds)
+    {
+        var fitting = Math.Max(m_oriCamSz, halfWidth / cam.Aspect);
+        Zoom(Math.Max(m_oriCamSz * ZoomOutFactor, fitting), 0);
+        Zoom(fitting, settleSeconds);
+    }
+
     public void IncreaseFollowSpeed() => smoothTime = fastSmoothTime;
 
     public void ResetFollowSpeed() => smoothTime = normalSmoothTime;

@@ -13,7 +13,12 @@ public sealed class LobbyButtonController(Widget levelTxt) : Behaviour
         ((Button)Object).Interactable = isEnable;
     }
 
+    protected override void OnCreate() => ((Button)Object).Refused.Bind(SayWhyLocked);
+
     protected override void OnEnable() => CheckEnableButton();
+
+    static void SayWhyLocked() =>
+        PopupController.instance?.messageBlack.Show(LocalizationText.GetText("lobbyOpensAtLevel", LeastLevel));
 
     IEnumerator<Wait> WaitGetInfoUserComplete()
     {

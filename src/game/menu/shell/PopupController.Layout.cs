@@ -27,12 +27,9 @@ public sealed partial class PopupController
     public readonly CataloguePopup popupNotEnoughCoin;
     public readonly CataloguePopup popupSuccessBuySimple;
 
-    /// <summary>The mail badge on the guild's mail button; its label counts the mails that wait.</summary>
-    public readonly Widget objAnoucement = Badge().Carrying(new HiddenAtZero()).Hidden();
-
     // The guild's screens. The first two are the menu's guild page; the rest lie over the menu.
     public readonly PopupGuildMain guildHome = new();
-    public readonly PopupJoinedGuild guildJoined;
+    public readonly PopupJoinedGuild guildJoined = new();
     public readonly PopupGuildInformation guildInformation = new();
     public readonly PopupCreateGuild guildCreate = new();
     public readonly PopupSelectIconGuild badgePicker = new();
@@ -41,14 +38,15 @@ public sealed partial class PopupController
     public readonly PopupGuildMessage guildMessage = new();
     public readonly PopupGuildMessage upgradeMessage = new(isLevelUp: true);
     public readonly PopupGuildMessage leaveMessage = new();
-    public readonly PopupSearchLocation countryPicker = new();
     public readonly PopupVaultGuild guildVault = new();
     public readonly PopupConfirmShopGuild popupConfirmShopGuild = new();
     public readonly PopupGuildItem guildItems = new();
     public readonly Widget inviteMessage = Layers();
-    public readonly MailBoxPopup mailBoxPopup = new();
-    public readonly PopupAnoucementMail announcementComposer = new();
-    public readonly PopupAnoucementSelect announcementPicker;
+    public readonly MailBoxPopup guildMailBoxPopup = new();
+    public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
+
+    /// <summary>The mail badge on the menu's mailbox button; its label counts the mails that wait.</summary>
+    public static CountBadge objAnoucement => Menu.header.mailBadge;
 
     /// <summary>The board behind the member options: a press beside them closes them.</summary>
     public Widget optionUserBoard { get; private set; } = null!;
@@ -73,10 +71,6 @@ public sealed partial class PopupController
 
     public Widget messageLeave => leaveMessage.Widget;
 
-    public Widget guildSearchLocationPopup => countryPicker.Widget;
-
-    public Widget guildMailBoxPopup => mailBoxPopup.Widget;
-
     public Widget guildVaultPopup => guildVault.Widget;
 
     public Widget guildItemOnePopup => guildItems.Widget;
@@ -89,15 +83,11 @@ public sealed partial class PopupController
 
     public Widget guildGloryTab => guildGlory.Widget;
 
-    public Widget guildAnoucementPostPopup => announcementComposer.Widget;
-
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
 
     public PopupController()
     {
-        guildJoined = new(objAnoucement);
-        announcementPicker = new(announcementComposer);
         popupNotEnoughCoin = new("notEnoughCoinsTitle", "coins-1", "notEnoughCoinsDes")
         {
             Submit = shortfallButton,
@@ -119,14 +109,12 @@ public sealed partial class PopupController
             guildCreatePopup.Hidden(),
             guildOptionPopup.Hidden(),
             guildSelectIconGuildPopup.Hidden(),
-            guildSearchLocationPopup.Hidden(),
             guildVaultPopup.Hidden(),
             optionUserBoard.Hidden(),
             guildMailBoxPopup.Hidden(),
+            guildAnoucementPostPopup.Hidden(),
             popupConfirmShopGuild.Widget.Hidden(),
             guildItemOnePopup.Hidden(),
-            guildAnoucementPostPopup.Hidden(),
-            announcementPicker.Widget.Hidden(),
             inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),

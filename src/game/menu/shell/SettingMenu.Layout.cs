@@ -31,6 +31,10 @@ public sealed partial class SettingMenu
     Button joyBtn = null!;
     Button? chooseLangBtn;
 
+    /// <summary>The way to the memes that the start page's ads never cover.</summary>
+    public readonly Button memesButton = Button("share", "shareMemes", Look.Secondary, () => Menu.memePanel.Active = true)
+        .Small().Named("shareMemes");
+
     /// <summary>Absent inside a match.</summary>
     public Label? languageTxt => chooseLangBtn?.Caption;
 
@@ -69,11 +73,12 @@ public sealed partial class SettingMenu
     static Widget Account(string key, Widget button) =>
         Column(gap: 4, Note(key), ((Button)button).Small().Stretch().Named(key)).Width(360);
 
-    static Widget Extras() =>
+    Widget Extras() =>
         Row(gap: 16,
         [
             Button("gift", "giftCode", Look.Secondary, () => Menu.giftcodeInputPanel.OpenCodeEntry())
                 .Small().Carrying(new FeatureBlock()),
+            memesButton,
             // A guest's feedback would go nowhere: it is sent to the server, which a guest does not talk to yet.
             Button("edit", "feedBack", Look.Secondary, OpenFeedback).Small().Carrying(new FeatureBlock()),
             .. Pages.Where(page => Links.Has(page.Site))

@@ -7,6 +7,9 @@ public sealed class StartPage : View
     const float FootHeight = 248;
     const float Gap = 24;
 
+    /// <summary>The share text that invites a friend to play.</summary>
+    const int InvitationShare = 0;
+
     public readonly TankShowcase showcase = new();
     public readonly TankCard tankCard = new();
     public readonly FreeBoxTile freeBoxBtn = new();
@@ -21,9 +24,12 @@ public sealed class StartPage : View
     public readonly CrossAdsButton freeGemButton = new("gem", "freeGems");
     public readonly CrossAdsButton crossAdsButton = new("gift", "crossAds");
 
-    // TODO(social): the share and share-meme buttons stand here, given way to by the cross-promotion and the free gems.
-    public readonly Widget shareButton = Layers().Named("share").Hidden();
-    public readonly Widget memeButton = Layers().Named("shareMeme").Carrying(new AdsGetGemControlObject()).Hidden();
+    /// <summary>Invites with a picture of the menu; the cross-promotion takes its place while it has offers.</summary>
+    public readonly Button shareButton = InviteShortcut();
+
+    /// <summary>Opens the memes; the free gems take its place while an ad is ready.</summary>
+    public readonly Button memeButton = Shortcut("sparkle", () => Menu.memePanel.Active = true).Named("shareMeme")
+        .Carrying(new AdsGetGemControlObject()).Hidden();
 
     public Button playButton = null!;
     public Button lobbyButton = null!;
@@ -38,7 +44,7 @@ public sealed class StartPage : View
             Column(gap: Gap,
                 Row(gap: 0,
                     tankCard.Widget.Width(360).Aligned(Anchor.Left).SlideIn(-48, 0),
-                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight)).Grow())
+                    Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight), Offers().At(Anchor.TopLeft, 24, 0)).Grow())
                     .Grow(),
                 boxSlots.Widget.Height(FootHeight).SlideIn(0, 48))
                 .Grow(),
@@ -47,6 +53,7 @@ public sealed class StartPage : View
                 treasureBoxKey,
                 promotionBadge.Hidden(),
                 Spacer(),
+                Row(gap: 16, shareButton, memeButton).Hug().Aligned(Anchor.Right),
                 lobbyButton = LobbyButton(),
                 playButton = PlayButton())
                 .Width(SideWidth).SlideIn(48, 0))
@@ -76,16 +83,17 @@ public sealed class StartPage : View
             worldCupButton = OnlineShortcut("ball", () => WorldCupController.instance?.OnOpenWorldCupPanel())
                 .Named("worldCup").Hidden(),
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
-            chatButton = OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat")
-                .Holding(chatBadge = Badge()),
+            chatButton = ChatShortcut(),
             OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
-            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"),
+            OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"));
+
+    /// <summary>What videos and offers pay for, on the other side of the tank.</summary>
+    Widget Offers() =>
+        Column(
+            adsBox,
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
             freeGemButton,
-            crossAdsButton,
-            adsBox,
-            shareButton,
-            memeButton);
+            crossAdsButton);
 
     Button QuestShortcut()
     {
@@ -93,6 +101,15 @@ public sealed class StartPage : View
         var button = Shortcut("quest").Named("quests");
         questButton = new QuestButton(button, badge);
         return button.Holding(badge).Carrying(questButton).Hidden();
+    }
+
+    Button ChatShortcut() =>
+        OnlineShortcut("chat", () => Menu.serverChatManager?.OpenPopupChat(0)).Named("chat").Holding(chatBadge = Badge());
+
+    static Button InviteShortcut()
+    {
+        var share = new FBshare();
+        return Shortcut("share", () => share.shareImage(InvitationShare)).Named("share").Carrying(share).Hidden();
     }
 
     static Button OnlineShortcut(Picture icon, Action? onClick = null) => Shortcut(icon, onClick).Carrying(new FeatureBlock());

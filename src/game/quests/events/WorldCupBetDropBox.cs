@@ -31,7 +31,8 @@ public sealed class WorldCupBetDropBox : View
     protected override Widget Layout() =>
         Layers(
             Scrim(() => Active = false, darkness: 0.3f),
-            betDropbox = Grid(2, 12).Skinned(Skins.Panel).Pad(16).Hug());
+            betDropbox = Grid(2, 12).Skinned(Skins.Panel).Pad(16).Hug())
+        .OnBackKey(() => Active = false);
 
     void Choose(int amount)
     {

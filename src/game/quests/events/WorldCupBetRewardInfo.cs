@@ -10,13 +10,17 @@ public sealed class WorldCupBetRewardInfo : View
 
     public void OnShowInfoPanel(Vector2 pos, int gemOrigin, int gemReward)
     {
-        infoPanel.Center = pos with { Y = pos.Y + Below };
-        gemPrizeNumTxt.Text = $"{VarnTools.Grouped(gemOrigin)} + {VarnTools.Grouped(gemReward)} ({LocalizationText.GetText("gem")})";
+        var gems = LocalizationText.GetText("gem");
+        gemPrizeNumTxt.Text = $"{VarnTools.Grouped(gemOrigin)} + {VarnTools.Grouped(gemReward)} ({gems})";
         Active = true;
+
+        // Placed once shown, when its size is known.
+        infoPanel.Center = pos with { Y = pos.Y + Below };
     }
 
     protected override Widget Layout() =>
         Layers(
             Scrim(() => Active = false, darkness: 0),
-            infoPanel = Bubble(Row(gap: 8, Icon("gem", 40), gemPrizeNumTxt = Label().Colored(Theme.Navy))));
+            infoPanel = Bubble(Row(gap: 8, Icon("gem", 40), gemPrizeNumTxt = Label().Colored(Theme.Navy))))
+        .OnBackKey(() => Active = false);
 }

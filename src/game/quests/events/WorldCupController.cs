@@ -39,7 +39,7 @@ public sealed class WorldCupController : Behaviour
     {
         if (answer.HasErrors)
         {
-            Log.Error(answer.Errors.Json);
+            Log.Warning(answer.Errors.Json);
             return;
         }
 
@@ -60,7 +60,7 @@ public sealed class WorldCupController : Behaviour
         {
             if (answer.HasErrors)
             {
-                Log.Error(answer.Errors.Json);
+                Log.Warning(answer.Errors.Json);
                 return;
             }
 
@@ -88,7 +88,7 @@ public sealed class WorldCupController : Behaviour
         {
             if (answer.HasErrors)
             {
-                Log.Error(answer.Errors.Json);
+                Log.Warning(answer.Errors.Json);
                 return;
             }
 
@@ -97,7 +97,7 @@ public sealed class WorldCupController : Behaviour
 
             if (answer.ScriptData["result"] is not true)
             {
-                Log.Error("Get bet reward failed");
+                Log.Warning("Get bet reward failed");
                 return;
             }
 
@@ -144,7 +144,7 @@ public sealed class WorldCupController : Behaviour
 
     public void SortAllMatches() => worldCupInfo?.allMatches.Sort((one, other) => one.name.CompareTo(other.name));
 
-    /// <summary>Results with their shoot-outs; a level score is a win for both sides. The caller asks about the whistle.</summary>
+    /// <summary>Goals and shoot-outs added; a level score is a win for both sides. The caller asks about the whistle.</summary>
     public bool IsWinThisBet(int matchId, int teamId)
     {
         if (worldCupInfo?.allMatches.Find(match => match.name == matchId) is not { } match)
@@ -156,12 +156,14 @@ public sealed class WorldCupController : Behaviour
     }
 
     public bool IsClaimBetRewardForThisMatch(int matchId) =>
-        playerBetInfo.GetBetResult(matchId) is { } bets && bets.team.Exists(bet => !bet.isClaimBet && IsWinThisBet(matchId, bet.teamId));
+        playerBetInfo.GetBetResult(matchId) is { } bets
+        && bets.team.Exists(bet => !bet.isClaimBet && IsWinThisBet(matchId, bet.teamId));
 
     public bool IsClaimedBetRewardForThisTeam(int matchId, int teamId) =>
         playerBetInfo.GetBetResult(matchId) is not { } bets || bets.team.Find(bet => bet.teamId == teamId)?.isClaimBet == true;
 
-    public PlayerBetInfo.BetResult.TeamBet? GetPlayerBetData(int matchId, int teamId) => playerBetInfo.GetTeamBet(matchId, teamId);
+    public PlayerBetInfo.BetResult.TeamBet? GetPlayerBetData(int matchId, int teamId) =>
+        playerBetInfo.GetTeamBet(matchId, teamId);
 
     public void ShowPopupConfirmBet(string teamName, int betValue, Action action, bool isUpdateBet)
     {
@@ -211,6 +213,10 @@ public sealed class WorldCupController : Behaviour
     IEnumerator<Wait> StartUp()
     {
         yield return Wait.Until(() => Session?.IsDoneGetApplicationUser == true);
+
+        // A guest has no bets to keep: the event is for accounts.
+        if (Session!.dataInteractive is LocalDataInteractive)
+            yield break;
 
         worldCupOpenButton?.Active = false;
         string? body = null;

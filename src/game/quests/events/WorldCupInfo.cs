@@ -26,8 +26,14 @@ public sealed class WorldCupInfo
             teams = (feed.GetDataList("teams") ?? []).ConvertAll(TeamInfo.From),
             groups = new AllGroup
             {
-                a = Group(groups, "a"), b = Group(groups, "b"), c = Group(groups, "c"), d = Group(groups, "d"),
-                e = Group(groups, "e"), f = Group(groups, "f"), g = Group(groups, "g"), h = Group(groups, "h"),
+                a = Group(groups, "a"),
+                b = Group(groups, "b"),
+                c = Group(groups, "c"),
+                d = Group(groups, "d"),
+                e = Group(groups, "e"),
+                f = Group(groups, "f"),
+                g = Group(groups, "g"),
+                h = Group(groups, "h"),
             },
             knockout = new AllKnockOut
             {
@@ -77,7 +83,10 @@ public sealed class WorldCupInfo
 
         public static TeamInfo From(ScriptData data) => new()
         {
-            id = Number(data, "id"), name = Text(data, "name"), fifaCode = Text(data, "fifaCode"), flag = Text(data, "flag"),
+            id = Number(data, "id"),
+            name = Text(data, "name"),
+            fifaCode = Text(data, "fifaCode"),
+            flag = Text(data, "flag"),
         };
     }
 

@@ -27,8 +27,10 @@ public sealed class DailyChampionResultManager() : ChampionResult("dailyChampion
     }
 
     protected override Widget Standing() =>
-        Row(gap: 24, Label("yourRank").Colored(Theme.Muted), oldRank_txt, Icon("arrow-right", 56), newRank_txt)
-            .Skinned(Skins.Well).Pad(24, 8).Carrying(progress);
+        Column(gap: 8,
+            Row(gap: 24, Label("yourRank").Colored(Theme.Muted), oldRank_txt, Icon("arrow-right", 56), newRank_txt),
+            progress)
+            .Skinned(Skins.Well).Pad(24, 8);
 
     static int Height(string rank) => Array.IndexOf(Ranks, rank.ToUpperInvariant());
 }

@@ -130,8 +130,11 @@ public sealed class TreasureManager : View
                 table = Column(gap: 24).Margin(top: 16).PassThrough(),
                 valuePanel.Hidden(),
                 Banner(nameBoxTxt = Label(), Look.Premium).At(Anchor.Top, 0, 40).PassThrough(),
-                tapHint = Row(Label("boxTapHint").Colored(Theme.Muted).Blinking(), Icon("card", 64).Holding(cardsLeft = Badge()))
-                    .At(Anchor.Bottom, 0, 56).PassThrough().Hidden(),
+                tapHint = Row(gap: 16,
+                        Row(gap: 12, Icon("mouse-left", 48), Label("boxTapHint", Theme.HeadingSize).Outlined())
+                            .Skinned(Skins.Pill).Pad(32, 12).Hug().Pulsing(0.03f),
+                        Icon("card", 64).Holding(cardsLeft = Badge()))
+                    .At(Anchor.Bottom, 0, 48).PassThrough().Hidden(),
                 btnReward = Button("claim", Look.Primary, PressClose).Width(440).At(Anchor.Bottom, 0, 40).Named("claimBox")
                     .PopIn().Hidden())
             .OnBackKey(PressClose);

@@ -109,7 +109,7 @@ public sealed class FacebookManager : Behaviour
         After(loaded ? 0 : FirstLoginDelaySeconds, () => LogInAs(LoginType.LoginByFacebook));
         loaded = true;
 
-        // TODO(social): on the social page, reload the friend tab if it shows, and else go to the start page.
+        // The social panel, if it is up, shows the friends by itself once the new record names the network.
     }
 
     void Unlink(bool leavesAccount)

@@ -34,8 +34,8 @@ public sealed class ChatListener : Behaviour
 
     bool isListening;
 
-    /// <summary>Lines that arrived while no menu was up, oldest first.</summary>
-    readonly List<ScriptMessage> tempMessageLst = [];
+    /// <summary>Lines that arrived while no menu was up.</summary>
+    public readonly ChatTempData tempData = new();
 
     public static ChatListener? instance => Singles.Find<ChatListener>();
 
@@ -118,7 +118,7 @@ public sealed class ChatListener : Behaviour
 
     public IEnumerable<string> GetFriendIdList() => Session.myListFriends.Select(friend => friend.UID);
 
-    public IReadOnlyList<ScriptMessage> GetTempMessage() => tempMessageLst;
+    public IReadOnlyList<ScriptMessage> GetTempMessage() => tempData.GetTempMessage();
 
     protected override void OnCreate()
     {
@@ -154,20 +154,33 @@ public sealed class ChatListener : Behaviour
     // The first line to wait starts the replay, which runs once the menu is back.
     void AddTempMessage(ScriptMessage message)
     {
-        if (tempMessageLst.Contains(message))
-            return;
-
-        if (tempMessageLst.Count == 0)
+        if (tempData.GetTempMessage().Count == 0)
             Run(ReadTempMessage());
-        tempMessageLst.Add(message);
+        tempData.AddTempMessage(message);
     }
 
     /// <summary>Replayed lines are stored, and shown only where their conversation is open; they count as read.</summary>
     IEnumerator<Wait> ReadTempMessage()
     {
         yield return Wait.Until(() => Hub is not null);
-        foreach (var message in tempMessageLst)
+        foreach (var message in tempData.GetTempMessage())
             CreateMessage(message);
-        tempMessageLst.Clear();
+        tempData.ClearTempData();
     }
+}
+
+/// <summary>Friend lines that wait for the menu, oldest first; the same message is never queued twice.</summary>
+public sealed class ChatTempData
+{
+    readonly List<ScriptMessage> tempMessageLst = [];
+
+    public void AddTempMessage(ScriptMessage message)
+    {
+        if (!tempMessageLst.Contains(message))
+            tempMessageLst.Add(message);
+    }
+
+    public IReadOnlyList<ScriptMessage> GetTempMessage() => tempMessageLst;
+
+    public void ClearTempData() => tempMessageLst.Clear();
 }

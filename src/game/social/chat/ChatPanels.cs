@@ -86,3 +86,13 @@ public sealed class EmptyChatPanel : View
     protected override Widget Layout() =>
         Column(Icon("chat", 128).Faded(0.55f), contentTxt = Paragraph("noChat").Colored(Theme.Muted)).Pad(32).PassThrough();
 }
+
+/// <summary>The chat popup's back key, which does what its close button does.</summary>
+public sealed class ChatPanel(Button closeBtn) : Behaviour, IBack
+{
+    public void OnBack() => closeBtn.Click();
+
+    protected override void OnEnable() => BackSystemControl.instance?.RegisterBackSystem(this);
+
+    protected override void OnDisable() => BackSystemControl.instance?.CheckRemoveFromBackSystem(this);
+}

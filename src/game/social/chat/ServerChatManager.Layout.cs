@@ -55,6 +55,8 @@ public sealed partial class ServerChatManager
     /// <summary>The tab bar of the popup, with its animation.</summary>
     public TabButtonController animPopup => chatTabControl;
 
+    static Button PostButton() => Button("mail", "postAnnouncement", Look.Secondary);
+
     protected override Widget Layout()
     {
         chatTabControl = new TabButtonController(
@@ -71,14 +73,14 @@ public sealed partial class ServerChatManager
             Column(gap: 16,
                 Layers(chatTabControl.OverPanels(), emptyChatPanel.Widget.Hidden()).Height(640),
                 sendRow = Row(gap: 16,
-                    guildChatGroup = (guildAnnoucementObj = btnPostAnnoucement = Button("mail", "postAnnouncement", Look.Secondary))
-                        .Hidden(),
+                    guildChatGroup = (guildAnnoucementObj = btnPostAnnoucement = PostButton())
+                        .Carrying(new GroupMailController()).Hidden(),
                     chatInputText = TextField("typeMessage", LongestLine).Grow().Named("chat field")
                         .Do(field => field.Submitted += _ => PressSendChat()),
                     sendChatBtn = Button("send", "send", Look.Primary, PressSendChat).Width(SendButtonWidth)
                         .Holding(nosendImg = Icon("clock", 72).Filled(FillKind.Clockwise, 0).PassThrough().Cover()))),
             onClose: ClosePopupChat);
-        closeChatBtn = dialog.CloseButton!;
-        return dialog.OnBackKey(ClosePopupChat).Carrying(giftCodeChatController);
+        closeChatBtn = dialog.CloseButton;
+        return dialog.Carrying(new ChatPanel(closeChatBtn)).Carrying(giftCodeChatController);
     }
 }

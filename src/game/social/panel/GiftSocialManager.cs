@@ -75,49 +75,41 @@ public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
 
     public void PressOpenSend() => sendTrans.Active = true;
 
-    /// <summary>Only an accepted send spends one of the day's sends; a refused one leaves the allowance as it was.</summary>
+    /// <summary>The send is counted at once; the server's answer gives the true count, and a refused gift back.</summary>
     public void Send(UserItem friend)
     {
-        var gift = new GiftItem { typeGift = GiftItem.TypeGift.SENDTO, UID = friend.UID, DisplayName = friend.DisplayName, content = FriendGift };
-        gift.avatarSpr = friend.avatarSpr;
-        try
+        var gift = new GiftItem
         {
-            Session.dataInteractive?.SendGift([friend.UID], FriendGift);
-        }
-        catch (NotImplementedException refusal)
-        {
-            Log.Info($"The gift was not sent: {refusal.Message}");
-            return;
-        }
-
+            typeGift = GiftItem.TypeGift.SENDTO,
+            UID = friend.UID,
+            DisplayName = friend.DisplayName,
+            content = FriendGift,
+            avatarSpr = friend.avatarSpr,
+        };
         Session.applicationUser.SendC--;
         Session.sendNotacceptGift.Add(gift);
+        Session.dataInteractive?.SendGift([friend.UID], FriendGift);
         RefreshGifts();
     }
 
-    /// <summary>Takes a gift that arrived. What cannot be taken here still lets the loading panel go.</summary>
+    /// <summary>
+    /// Takes a gift that arrived. Only a friend's gift asks the server, whose answer lets the loading panel go; the other
+    /// rows hold nothing to take, and never leave the panel up.
+    /// </summary>
     public void Take(GiftItem gift)
     {
-        MainMenu.instand?.panelLoading.Active = true;
-        try
+        switch (gift.typeGift)
         {
-            switch (gift.typeGift)
-            {
-                case GiftItem.TypeGift.SENDTO:
-                    Session.dataInteractive?.ReceiveSendGiftOK(gift.UID, gift.content);
-                    break;
-                case GiftItem.TypeGift.SENDFROM:
-                    Session.dataInteractive?.ReceiveSendGift(gift.UID, gift.content, gift.ts);
-                    break;
-            }
-        }
-        catch (NotImplementedException refusal)
-        {
-            Log.Info($"The gift was not taken: {refusal.Message}");
-        }
-        finally
-        {
-            MainMenu.instand?.panelLoading.Active = false;
+            case GiftItem.TypeGift.SENDFROM:
+                Session.dataInteractive?.ReceiveSendGift(gift.UID, gift.content, gift.ts);
+                break;
+            case GiftItem.TypeGift.SENDTO:
+                Session.dataInteractive?.ReceiveSendGiftOK(gift.UID, gift.content);
+                break;
+            default:
+                Session.myReceiveGift.Remove(gift);
+                RefreshGifts();
+                break;
         }
     }
 
@@ -197,7 +189,10 @@ public sealed class GiftItemController(GiftSocialManager tab) : View
     }
 
     protected override Widget Layout() =>
-        ListRow(avatarImg, nameTxt = Label().Plain().Left().Grow(), buttonSend = SmallButton("send", Look.Positive).Named("send gift"));
+        ListRow(
+            avatarImg,
+            nameTxt = Label().Plain().Left().Grow(),
+            buttonSend = SmallButton("send", Look.Positive).Named("send gift"));
 }
 
 /// <summary>A gift or request that a friend sent, with what it holds and the button to take it.</summary>
@@ -240,7 +235,7 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
         foreach (var (index, icon) in contentImgGifts.Index())
         {
             var amount = amounts.ElementAtOrDefault(index) ?? "0";
-            icon.Active = amount != "0";
+            icon.Active = amount is not ("0" or "");
             contentTxtGifts[index].Text = $" +{amount}";
         }
 
@@ -272,13 +267,16 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
     protected override Widget Layout()
     {
         contentTxtGifts = [.. AmountIcons.Select(_ => Label(size: Theme.SmallSize))];
-        contentImgGifts = [.. AmountIcons.Select((icon, index) => (Widget)Row(4, Icon(icon, 40), contentTxtGifts[index]).Hug().Hidden())];
+        contentImgGifts =
+            [.. AmountIcons.Select((icon, index) => (Widget)Row(4, Icon(icon, 40), contentTxtGifts[index]).Hug().Hidden())];
         return ListRow(
             avatarImg,
             Column(gap: 4,
                 displayNameText = Label().Plain().Left(),
                 contentTxt = Note().Left(),
                 Row(8, contentImgGifts).Pack(Align.Start)).Grow(),
-            Column(gap: 4, acceptBtn = SmallButton("get", Look.Positive).Named("take gift"), contentUnderAccept = Note().Hidden()));
+            Column(gap: 4,
+                acceptBtn = SmallButton("get", Look.Positive).Named("take gift"),
+                contentUnderAccept = Note().Hidden()));
     }
 }

@@ -74,7 +74,7 @@ public sealed class PlayerFindItem(SociaManager social) : View
         }
         else if (FriendManager.HasRoomForFriends)
         {
-            Relation(Look.Positive, LocalizationText.GetText("addFriend"), () => Reports?.AddFriend(this));
+            Relation(Look.Positive, LocalizationText.GetText("add"), () => Reports?.AddFriend(this));
         }
         else
         {
@@ -103,8 +103,9 @@ public sealed class PlayerFindItem(SociaManager social) : View
     protected override Widget Layout() =>
         mainPress = Clickable(Row(gap: 20,
                 avatarImg,
-                Column(gap: 0, DisplayName = Label().Plain().Left(), Country = Note().Left()).Grow(),
-                Score = Amount("trophy"),
-                btnPress = SmallButton("addFriend", Look.Positive).Named("relation")))
+                Column(gap: 0,
+                    DisplayName = Label().Plain().Left(),
+                    Row(gap: 16, Country = Note().Left().Grow(), Score = Amount("trophy", size: Theme.SmallSize))).Grow(),
+                btnPress = SmallButton("add", Look.Positive).Named("relation")))
             .Skinned(Skins.Row).MinHeight(104).Pad(24, 12).Do(button => button.GivesFeedback = false);
 }

@@ -50,12 +50,10 @@ public sealed partial class SociaManager
         tabs = new TabButtonController(
             (new TabItem("friends", "friends"), friendManager),
             (new TabItem("gifts", "gift"), giftSocialManager),
-            (new TabItem("streamerCodes", "video"), giftcodeYoutuber)) { isNotDefaultTab = true };
+            (new TabItem("streamerCodes", "video"), giftcodeYoutuber))
+        { isNotDefaultTab = true };
         tabs.tabItemArr[1].Widget.Append(notifycationGift_txt);
         notifycationFriend_txt.Active = notifycationGift_txt.Active = false;
-
-        // TODO(social): show the streamer codes' tab once it has them.
-        tabs.tabItemArr[2].Widget.Active = false;
 
         return Layers(
             Page(Label("social"), Close,
@@ -82,7 +80,7 @@ public sealed partial class SociaManager
             [
                 Row(gap: 16,
                     Paragraph("connectToInvite").Colored(Theme.Muted).Left().Grow(),
-                    Button("friends", "connectSocial", Look.Secondary, () => MainMenu.instand?.facebookManager.ConnectToFacebook())),
+                    Button("friends", "connectSocial", Look.Secondary, ConnectToNetwork)),
                 Column(gap: 12,
                     Row(Heading("inviteFriends").Left().Grow(), SmallButton("seeAll", Look.Secondary, GetInvite)),
                     Layers(
@@ -91,6 +89,8 @@ public sealed partial class SociaManager
                         .Height(260))
                     .Hidden(),
             ]));
+
+    static void ConnectToNetwork() => MainMenu.instand?.facebookManager.ConnectToFacebook();
 
     Widget LoginView() =>
         Column(gap: 32,
@@ -106,7 +106,8 @@ public sealed partial class SociaManager
                 ScrollInvite = Scroll(Grid(columns: 0, gap: 16)).Height(600),
                 Row(gap: 24,
                     IconButton("arrow-left", Look.Secondary, PressBackBtn).Named("previous page"),
-                    Button(Look.Quiet, PressCheckAll, Layers(Icon("tick", 56), checkAllbtn_img = Icon("tick", 56).Colored(Theme.Green)),
+                    Button(Look.Quiet, PressCheckAll,
+                        Layers(Icon("tick", 56), checkAllbtn_img = Icon("tick", 56).Colored(Theme.Green)),
                         Label("checkAll")),
                     Spacer(),
                     Button("send", "sendInvitations", Look.Primary, PressInviteSelected),

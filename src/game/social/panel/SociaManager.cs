@@ -185,6 +185,8 @@ public sealed partial class SociaManager : View
         notifycationGift_txt.Active = false;
     }
 
+    protected override void OnCreate() => Singles.Set(this);
+
     protected override void OnEnable()
     {
         ReSetInfo();

@@ -15,6 +15,7 @@ public sealed class MyProfilePopup : View
     public AmountLabel myProfileScore_txt = null!;
     public Label myProfileUserID_txt = null!;
     public Label myProfileCurrentProcess_txt = null!;
+    public Label myProfileCurrentLevel_txt = null!;
     public Label myProfileBattle = null!;
     public Label myProfileRankNo1 = null!;
     public Label myProfileGalaxyStone = null!;
@@ -86,9 +87,12 @@ public sealed class MyProfilePopup : View
                         .Do(field => field.EditingEnded += OnChangeDisplayName),
                     myProfileUserID_txt = Note(),
                     myProfileScore_txt = Amount("trophy"),
-                    Column(gap: 4,
-                        myProfileCurrentProcess_img = Bar(Theme.Blue, height: 36),
-                        myProfileCurrentProcess_txt = Note()),
+                    Row(gap: 16,
+                        NumberPlate(myProfileCurrentLevel_txt = Label(), size: 56),
+                        Column(gap: 4,
+                            myProfileCurrentProcess_img = Bar(Theme.Blue, height: 36),
+                            myProfileCurrentProcess_txt = Note())
+                            .Grow()),
                     btnConenctFacebook = Button("friends", "getSocialAvatar", Look.Quiet).Named("social link"))
                     .Width(520),
                 Well(
@@ -128,9 +132,10 @@ public sealed class MyProfilePopup : View
         {
             var span = config.EXPForOneLevel[level];
             myProfileCurrentProcess_txt.Text = $"{ProfileFigures.Grouped(User.EXPForNextLv)} / {ProfileFigures.Grouped(span)}";
-            myProfileCurrentProcess_img.Show(User.EXPForNextLv, span);
+            myProfileCurrentProcess_img.Value = span > 0 ? (float)User.EXPForNextLv / span : 1;
         }
 
+        myProfileCurrentLevel_txt.Text = VarnTools.Grouped(level);
         var bonus = config.BonusHPForOneLevel.ElementAtOrDefault(level) * 10;
         myUserBonusHpTxt.Text = $"+ {ProfileFigures.Grouped(bonus)}";
         OnChangeAvatar(null);

@@ -229,6 +229,8 @@ public sealed class OtherProfileController : View
             }
         }
 
+        // The rooms' error popup lies under this one. A join keeps the profile up, so that its failure reads as a friend's.
+        Item = null;
         Singles.Find<PhotonNetworkMainMenu>()?.PopupError(
             LocalizationText.GetText("error"), LocalizationText.GetText(problem ?? "roomFull"), LocalizationText.GetText("ok"), false);
     }

@@ -34,7 +34,8 @@ public sealed class BattleHints : View
             welcome = Column(gap: 8, Icon("coach", 200).Bobbing(), Label("tutorialWelcome", 88).Outlined(),
                 Heading("tutorialWelcomeHint"))
                 .Skinned(Skins.Glass).Pad(64, 24).At(Anchor.Top, 0, 48).PopIn().Hidden(),
-            Rec_covertank = Layers(Layers(caption = Title()).Pad(56, 16, 56, 24).At(Anchor.Top, 0, -120).Hug())
+            // The caption hangs below the frame: above it, it would cover the health bars of the tanks at the top.
+            Rec_covertank = Layers(Layers(caption = Title()).Pad(56, 16, 56, 24).At(Anchor.Bottom, 0, -112).Hug())
                 .At(Anchor.Center).PopIn().Hidden(),
             YokosoTransf.Widget.At(Anchor.Top, 0, 48),
             prompt = TalkBubble.Prompt().At(Anchor.Bottom, 0, 64).Hidden(),

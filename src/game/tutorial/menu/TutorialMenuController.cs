@@ -18,6 +18,8 @@ public sealed class TutorialMenuController : View
     const int FreeTeamTicket = 5;
     const int LoadingPercent = 50;
     const float ReadingSeconds = 0.5f;
+    const float BubbleWidth = 840;
+    const float BubbleShift = 48;
     const float AfterChestSeconds = 1.5f;
 
     // They lie beside this panel in the menu, since they run only while it is hidden.
@@ -69,7 +71,8 @@ public sealed class TutorialMenuController : View
                     Chip(Label("ready"), Theme.Green).At(Anchor.Top))
                 .Size(440).At(Anchor.Center, 0, -96).Named("goldenChest").PopIn().Hidden(),
             spotlight,
-            YokosoTransf.Widget.At(Anchor.Bottom, 0, 64),
+            // Between the side columns of the menu and the tank page, so that neither a panel nor a button is covered.
+            YokosoTransf.Widget.Width(BubbleWidth).At(Anchor.Bottom, -BubbleShift, 64),
             hand);
 
     protected override void OnEnable()

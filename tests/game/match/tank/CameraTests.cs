@@ -49,6 +49,26 @@ public sealed class CameraTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void The_look_over_the_arena_keeps_both_ends_in_view_however_narrow_the_window(int width, int height)
+    {
+        const float HalfWidth = 9.8f;
+        Device.ScreenSize = new Vector2(width, height);
+        (camera.MoveToTargetInstantly, target.Position) = (true, Vector3.Zero);
+
+        camera.ShowAcross(HalfWidth, settleSeconds: 2);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            app.Step();
+            Assert.True(camera.cam.Sees(Vector3.Right * HalfWidth) && camera.cam.Sees(Vector3.Left * HalfWidth), $"frame {frame}");
+        }
+
+        Assert.Equal(Math.Max(FollowTarget.ViewSize, HalfWidth / camera.cam.Aspect), camera.cam.Size, tolerance: 0.01f);
+    }
+
     [Fact]
     public void The_mask_takes_the_tanks_out_of_the_picture_and_puts_them_back()
     {

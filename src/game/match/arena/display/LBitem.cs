@@ -5,7 +5,9 @@ public sealed class LBitem : View
 {
     const float Radius = 12;
 
-    static readonly Color Plain = Theme.Ink.WithAlpha(0.6f);
+    // Over the arena a row is all but opaque, or the name tags of the tanks beneath would read through it.
+    static readonly Color Plain = Theme.Navy.WithAlpha(0.94f);
+    static readonly Color OwnRowInMatch = Color.Bytes(128, 223, 24).Darker(0.45f).WithAlpha(0.94f);
     static readonly Color OwnRow = Color.Bytes(128, 223, 24, 147);
     static readonly Color OtherResultRow = Color.Bytes(255, 255, 255, 41);
 
@@ -32,7 +34,7 @@ public sealed class LBitem : View
             scoreItem.Playername = char.ToUpperInvariant(first) + rest.ToLowerInvariant();
 
         score_txt.Color = Team.Palette[scoreItem.IDUser % Team.Palette.Count].color;
-        Widget.Background(IsOwn ? OwnRow : Plain, Radius);
+        Widget.Background(IsOwn ? OwnRowInMatch : Plain, Radius);
     }
 
     public void SetItemTeam(ScoreItem item, int bestPlayerId, bool isTeamate, string playMode, int myRank)

@@ -1,0 +1,37 @@
+namespace Durnax.Game.Guild;
+
+/// <summary>The guild screen's button that opens the announcement composer: usable by the leader and co-leaders.</summary>
+public sealed class GroupMailController : Behaviour
+{
+    Button Button => (Button)Object;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    /// <summary>Brings the member list up to date, then opens the composer.</summary>
+    public void OpenAnooucementPost()
+    {
+        GuildScreens.HideMailBadge();
+        Outside.Backend.Send(GuildEventCodes.GetGuildInfo, [], response =>
+        {
+            if (response.HasErrors)
+            {
+                Log.Info($"{GuildEventCodes.GetGuildInfo} failed: {response.Errors.Json}");
+                return;
+            }
+
+            if (Guilds is { } guilds && response.ScriptData.GetDataList("ListPlayer") is { } rows)
+                guilds.listPlayerInGuild = [.. rows.Select(row => row.To<PlayerGuildData>())];
+            GuildScreens.ShowComposer(true);
+        });
+    }
+
+    protected override void OnCreate() => Button.Clicked.Add(OpenAnooucementPost);
+
+    protected override void OnEnable()
+    {
+        var role = Guilds?.CheckInformation(GameSparksManager.Instance.applicationUser.userID);
+        var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
+        Button.Interactable = mayPost;
+        Button.Skin = mayPost ? Look.Primary : Look.Disabled;
+    }
+}

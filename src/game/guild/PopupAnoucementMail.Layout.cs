@@ -1,0 +1,77 @@
+namespace Durnax.Game.Guild;
+
+public sealed partial class PopupAnoucementMail
+{
+    public readonly PopupAnoucementSelect picker;
+
+    InputField txtSubject = null!;
+    Label txtTimeStar = null!;
+    Label txtTimeEnd = null!;
+    Button[] options = null!;
+    Button endButton = null!;
+    Widget content = null!;
+    Widget group2 = null!;
+    Widget group3 = null!;
+    Button btnAdd2 = null!;
+    Button btnAdd3 = null!;
+    Label txtToFirst = null!;
+    Label txtToSecond = null!;
+    Label txtToThird = null!;
+    readonly Label[] hints = new Label[3];
+    InputField desInput1 = null!;
+    InputField desInput2 = null!;
+    InputField desInput3 = null!;
+    Label txtCharLeft = null!;
+    AmountLabel txtCoinPost = null!;
+    Button btnPost = null!;
+
+    public PopupAnoucementMail() => picker = new PopupAnoucementSelect(this);
+
+    protected override Widget Layout() =>
+        Layers(
+            Dialog(Label("announcementNew"), width: 1400,
+                Column(gap: 24,
+                    Row(gap: 24,
+                        txtSubject = TextField("announcementSubject", limit: 40).Grow().Named("subject")
+                            .Do(field => field.Changed += _ => CheckAllFieldHasFilled()),
+                        Icon("calendar", 48),
+                        txtTimeStar = Label().Plain(),
+                        Icon("arrow-right", 40),
+                        Layers(
+                            endButton = Button(Look.Secondary, OpenEndChoice, txtTimeEnd = Label().Plain())
+                                .Width(240).Named("end date"),
+                            content = Row(gap: 8,
+                                options = [.. Enumerable.Range(0, 3).Select(option =>
+                                    Button("", Look.Quiet, () => ChooseEnd(option)).Small().Named($"ends {option + 1}"))])
+                                .Hidden())
+                            .Width(520)),
+                    Group(1, out txtToFirst, out desInput1),
+                    group2 = Group(2, out txtToSecond, out desInput2).Hidden(),
+                    group3 = Group(3, out txtToThird, out desInput3).Hidden(),
+                    Row(gap: 24,
+                        btnAdd2 = Button("plus", "announcementAddMessage", Look.Secondary, () => AddGroup(2)).Named("add 2"),
+                        btnAdd3 = Button("plus", "announcementAddMessage", Look.Secondary, () => AddGroup(3))
+                            .Named("add 3").Disabled(),
+                        Spacer(),
+                        Label(CharactersLeft).Colored(Theme.Muted),
+                        txtCharLeft = Label().Hidden(),
+                        txtCoinPost = Amount("coin"),
+                        btnPost = Button("post", Look.Primary, PressBtnPost).Named("post"))),
+                onClose: () => Active = false)
+            .OnBackKey(() => Active = false),
+            picker.Hidden());
+
+    string CharactersLeft() => LocalizationText.GetText("announcementCharsLeft").Replace(TextMarkers.Number, txtCharLeft.Text);
+
+    Line Group(int group, out Label recipients, out InputField message)
+    {
+        recipients = Label().Plain().Left();
+        message = TextField("announcementMessage", limit: MessageLimit).Grow().Named($"message {group}");
+        message.Changed += _ => CheckAllFieldHasFilled();
+        var hint = hints[group - 1] = Label("announcementChoose").Left();
+        return Row(gap: 24,
+            Button(Look.Secondary, () => OpenPicker(group), Icon("friends", 40), Layers(hint, recipients).Grow())
+                .Width(420).Named($"to {group}"),
+            message);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Durnax.Game.Social;
+
+/// <summary>The packaged list of countries in the order they are offered; the first is the default location.</summary>
+public sealed class CountryList
+{
+    /// <summary>One row: a code, and the name shown and kept as a guild's location.</summary>
+    public sealed record Country(string id, string name);
+
+    public List<Country> Sheet1 { get; init; } = [];
+
+    /// <summary>The app's copy, which the chooser may reorder for every later reader.</summary>
+    public static CountryList Current => App.Current.Get<Holder>().List;
+
+    sealed class Holder
+    {
+        public CountryList List { get; } = Assets.Json<CountryList>("config/countries.json");
+    }
+}
+
+/// <summary>The look-up's answer; other keys are ignored.</summary>
+public sealed record GeoData(string country)
+{
+    public static GeoData? GetJsonData(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+
+        if (!ScriptData.TryParse(text, out var data))
+        {
+            Log.Error($"The country look-up's answer could not be read: {text[..Math.Min(text.Length, 80)]}");
+            return null;
+        }
+
+        return new(data.GetString("country") ?? "");
+    }
+}
+
+/// <summary>Reports a new player's country once: the first look-up that is answered sets the preference for good.</summary>
+public sealed class GeoController : Behaviour
+{
+    public const string TrackCountryKey = "trackCountry";
+
+    protected override void OnStart()
+    {
+        if (Prefs.Has(TrackCountryKey))
+            return;
+
+        Outside.Web.Post(WebPaths.Geo, "{}", answer =>
+        {
+            if (GeoData.GetJsonData(answer) is not { } geo)
+                return;
+
+            TrackNewEvent.TrackEventCountryNewPlay(geo.country);
+            Prefs.SetInt(TrackCountryKey, 1);
+        });
+    }
+}

@@ -1,0 +1,61 @@
+using Durnax.Game.Guild;
+
+namespace Durnax.Tests.Game.Guild;
+
+public sealed class GuildRecordTests : GameTest
+{
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(0, 1)]
+    [InlineData(99, 1)]
+    [InlineData(100, 2)]
+    [InlineData(250, 3)]
+    [InlineData(9999, 3)]
+    public void A_level_counts_the_thresholds_reached(int exp, int level) =>
+        Assert.Equal(level, GuildGameSpark.LevelOf(exp, [0, 100, 250]));
+
+    [Theory]
+    [InlineData("Alex", "Al", true)]
+    [InlineData("Al", "Al", true)]
+    [InlineData("alex", "Al", false)]
+    [InlineData("Bob", "Al", false)]
+    [InlineData("Alex", "Alexander", true)]
+    [InlineData("Bob", "", true)]
+    public void A_search_matches_a_name_that_it_begins_or_that_begins_it(string name, string text, bool matches) =>
+        Assert.Equal(matches, PopupAnoucementSelect.Matches(name, text));
+
+    [Fact]
+    public void An_announcement_names_its_recipients_or_the_whole_guild()
+    {
+        var guild = new Durnax.Game.Guild.Guild { totalMember = 3 };
+        Singles.Set(new GuildGameSpark
+        {
+            guildSpark = guild,
+            listPlayerInGuild = [new() { UserId = "a", displayName = "Ann" }, new() { UserId = "b", displayName = "Bob" }],
+        });
+
+        List<string>?[] tags = [["a", "b"], ["a", "stranger"], ["a", "b", "c"], null];
+        Assert.Equal(["Ann, Bob", "Ann, ", "All", ""], tags.Select(MailListener.GetListUserFromTagMail));
+        guild.totalMember = 0;
+        Assert.Equal("All", MailListener.GetListUserFromTagMail([]));
+    }
+
+    [Fact]
+    public void Roles_move_between_the_three_groups_and_nobody_is_in_two()
+    {
+        var guild = new Durnax.Game.Guild.Guild { leader = "ann", memberList = ["bob", "cid"] };
+        var service = new GuildGameSpark { guildSpark = guild };
+
+        string Roles() => $"{guild.leader} | {string.Join(' ', guild.coleader ?? [])} | {string.Join(' ', guild.memberList!)}";
+
+        service.ChangeMemberToColeader("bob");
+        Assert.Equal("ann | bob | cid", Roles());
+        service.ChangeColeaderToLeader("bob");
+        Assert.Equal("bob | ann | cid", Roles());
+        service.ChangeColeaderToMember("ann");
+        Assert.Equal("bob |  | cid ann", Roles());
+        Assert.Equal(
+            [GuildRole.Leader, GuildRole.Member, GuildRole.Member, GuildRole.Member],
+            new[] { "bob", "ann", "cid", "stranger" }.Select(service.CheckInformation));
+    }
+}

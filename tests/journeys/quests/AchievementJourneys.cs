@@ -1,0 +1,48 @@
+using Durnax.Dev.Driving;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Quests;
+
+public sealed class AchievementJourneys : MenuJourney
+{
+    [Fact]
+    public void At_25_kills_the_second_kill_step_pays_8_gems_and_10_experience_and_the_row_moves_on_to_100()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record =>
+        {
+            record.AchievementProgress.Clear();
+            record.AchievementProgress["ReaperProcress"] = 25;
+            record.Achievements.Add(5);
+        }));
+        player.Click("achievements").Click("claimAchievement").Wait(2);
+
+        Assert.Equal((128, 310), player.Read(() => (User.gem, User.EXP)));
+        Assert.True(player.Sees("25/100"));
+        Assert.False(player.CanClick("claimAchievement"));
+    }
+
+    [Fact]
+    public void Rows_that_no_load_has_named_read_as_not_begun()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Menu.achieController.Open());
+
+        Assert.Contains("0/5", player.Texts);
+        Assert.Contains("0/3", player.Texts);
+        Assert.False(player.Sees(player.Read(() => Game.Localisation.LocalizationText.GetText("achiComplete"))));
+    }
+
+    [Fact]
+    public void A_row_whose_every_step_is_earned_reads_complete()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record =>
+        {
+            record.AchievementProgress["ReaperProcress"] = 6000;
+            foreach (var index in Enumerable.Range(5, 5))
+                record.Achievements.Add(index);
+        }));
+        player.Click("achievements");
+
+        Assert.Contains("Destroy 5000 enemy tanks.", player.Texts);
+        Assert.Contains(player.Read(() => Game.Localisation.LocalizationText.GetText("achiComplete")), player.Texts);
+    }
+}
