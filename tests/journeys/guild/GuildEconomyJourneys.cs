@@ -26,7 +26,7 @@ public sealed class GuildEconomyJourneys : Journey
         var mate = Join(world.Launch(Founder));
         var third = Join(world.Launch(Founder));
         world.ChangePurseOf(mate, purse => purse.DailyGems = 980);
-        mate.Restart().OpenGuildPage().Until("memberProfile").Click("guildVault").Until("vaultDonateGem");
+        mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildVault").Until("vaultDonateGem");
 
         mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
         Assert.Equal((1_000, 20, 2_000 - 20), mate.Read(() => (User.dailyDonateGem, Guilds.guildSpark!.gem, User.gem)));
@@ -34,7 +34,7 @@ public sealed class GuildEconomyJourneys : Journey
         third.Until(() => third.Read(() => Guilds.guildSpark!.gem) == 20, "the third member hears of it too");
 
         world.ChangePurseOf(mate, purse => purse.DailyGems = 990);
-        mate.Restart().OpenGuildPage().Until("memberProfile").Click("guildVault").Click("vaultDonateGem");
+        mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildVault").Click("vaultDonateGem");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("vaultCoinDonateLimit"))));
         Assert.Equal((990, 2_000 - 20), mate.Read(() => (User.dailyDonateGem, User.gem)));
         Assert.False(IsWaiting(mate));
@@ -63,7 +63,7 @@ public sealed class GuildEconomyJourneys : Journey
     {
         var leader = Found();
         world.ChangeGuildOf(leader, guild => (guild.Gold, guild.Glory) = (50_000, 1_000));
-        leader.Restart().OpenGuildPage().Until("memberProfile");
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.True(leader.Read(() => Popups.guildJoined.IsUpgradePressable));
 
         leader.Click("guildUpgrade").Click("messageOk").Until(() => leader.Read(() => Guilds.guildSpark!.level) == 2, "the guild grows");
@@ -73,7 +73,7 @@ public sealed class GuildEconomyJourneys : Journey
             ? (stored.Level, stored.Gold) : default);
 
         world.ChangeGuildOf(leader, guild => (guild.Level, guild.Gold, guild.Glory) = (10, 1_000_000, 1_000_000));
-        leader.Restart().OpenGuildPage().Until("memberProfile");
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.False(leader.Read(() => Popups.guildJoined.IsUpgradePressable));
     }
 
@@ -101,12 +101,12 @@ public sealed class GuildEconomyJourneys : Journey
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
 
         world.ChangeGuildOf(leader, guild => guild.Gem = 500);
-        leader.Restart().OpenGuildPage().Until("memberProfile").Click("guildShop").Click("shop-badge-0").Click("messageOk");
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-badge-0").Click("messageOk");
         leader.Until("messageOk").Click("messageOk").Until(() => !IsWaiting(leader), "the badge is the guild's");
         Assert.Equal(("power-0", 500 - 300), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
         var history = leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single());
         Assert.Equal((1, "power-0", 300, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
-        leader.Restart().OpenGuildPage().Until("memberProfile");
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.Equal("power-0", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
     }
 
@@ -135,11 +135,11 @@ public sealed class GuildEconomyJourneys : Journey
         member.Do(() => Guilds.PushGloryToSever(15)).Do(() => Guilds.PushGloryToSever(15))
             .Until(() => member.Read(() => User.gloryBoxDaily) == 30, "two matches' glory has come");
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 299);
-        member.Restart().OpenGuildPage().Until("memberProfile").Click("gloryBox");
+        member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
 
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
-        member.Restart().OpenGuildPage().Until("memberProfile").Click("gloryBox");
+        member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         var playerId = member.Read(() => User.userID);
         var before = world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum();
         member.Click("gloryBoxOpen").Until(() => member.Read(() => User.rewardedGloryBox), "the box is opened");
@@ -147,7 +147,7 @@ public sealed class GuildEconomyJourneys : Journey
         Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
         Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
 
-        member.Restart().OpenGuildPage().Until("memberProfile").Click("gloryBox");
+        member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         Assert.Equal((false, true), member.Read(() => (Popups.guildGlory.IsOpenPressable, User.rewardedGloryBox)));
 
         // The week ends while the tab shows: the claim goes with the glories.
@@ -160,7 +160,7 @@ public sealed class GuildEconomyJourneys : Journey
     static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
 
     Driver Found() =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("memberProfile");
+        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
 
-    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("memberProfile");
+    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
 }

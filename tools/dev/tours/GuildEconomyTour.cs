@@ -11,11 +11,11 @@ public sealed class GuildEconomyTour : Tour
     protected override void Walk(World world)
     {
         var founder = world.Launch(Account.Veteran).OpenGuildPage()
-            .FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("memberProfile");
+            .FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
         world.FillGuildOf(founder, 6);
         world.ChangeGuildOf(founder, guild => (guild.Gold, guild.Gem, guild.Glory, guild.WeekGlory) = (42_500, 860, 1_000, 180));
         world.ChangePurseOf(founder, purse => (purse.DailyCoins, purse.TotalCoins, purse.TotalGems) = (1_500, 1_500, 120));
-        founder.Restart().OpenGuildPage().Until("memberProfile");
+        founder.Restart().OpenGuildPage().Until("guildMemberSearch");
 
         Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
         Shot(founder.Click("coinVaultUp").Click("gemVaultUp").Click("gemVaultUp"), "vault-amounts").Press(Key.Escape);
