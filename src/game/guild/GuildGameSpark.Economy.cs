@@ -1,6 +1,6 @@
 namespace Durnax.Game.Guild;
 
-// TODO(guild): the guild's quests, the badges drawn for the shop and the spin fill these.
+// TODO(guild): the guild's quests and the badges drawn for the shop fill these.
 public sealed partial class GuildGameSpark
 {
     /// <summary>True if the guild's screen holds the change of page back, to ask the player first.</summary>
@@ -11,10 +11,6 @@ public sealed partial class GuildGameSpark
     }
 
     public void UpdateQuestInfo(string idQuest, int amount)
-    {
-    }
-
-    public void GetGiftFromSpin()
     {
     }
 

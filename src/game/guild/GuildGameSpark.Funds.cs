@@ -6,6 +6,9 @@ public sealed partial class GuildGameSpark
     /// <summary>Gems a member may give the vault in a day.</summary>
     public const int DailyGemDonation = 1000;
 
+    /// <summary>Guild tickets that one spin of the wheel takes.</summary>
+    public const int TicketsPerSpin = 4;
+
     /// <summary>The factors of the x2 and x5 packs.</summary>
     const int Double = 2;
     const int Penta = 5;

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Guild;
 
-// The week's glory box and the skins that it gives.
+// The week's glory box and the skins that it gives, and the wheel that guild tickets turn.
 public sealed partial class GuildGameSpark
 {
     /// <summary>Opens the glory box: from a mail at once, from the glory tab once both glories are reached.</summary>
@@ -68,4 +68,33 @@ public sealed partial class GuildGameSpark
         skin.skinCardCount += amount;
         skin.isMine = true;
     }
+
+    /// <summary>Four tickets a spin; the server draws the slot, and the wheel turns to it.</summary>
+    public void GetGiftFromSpin() => Send(GuildEventCodes.SpinGuildTickets, [], OnError.Log, answer =>
+    {
+        if (answer.GetBool("success") != true)
+            return;
+
+        var slot = answer.GetInt("posGift") ?? 0;
+        tempSpinData = Read<SpinGuildData>(answer, "spinData");
+        User.qualityTicket -= TicketsPerSpin;
+        rewardGift?.Invoke(slot);
+        if (User.spinData?.listItem.ElementAtOrDefault(slot) is not { } prize)
+            return;
+
+        var card = answer.GetInt("CARD") ?? 0;
+        if (prize.type == "TANK_CARD" && ConfigGame.Current.FindTank(prize.name) is { } tank)
+        {
+            FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, tank.tankName, "Tank",
+                $"{tank.typeTank}", $"{tank.Level}", "None");
+            User.TankCard[prize.name] = card;
+        }
+        else if (prize.type == "SKILL_CARD" && int.TryParse(prize.name.Replace("Skill", ""), out var skillId))
+        {
+            var skill = ConfigGame.Current.skillInfomations.Find(known => known.skillID == skillId);
+            FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
+                "Skill", $"{skill?.typeSkill}", User.SkillCards(skillId) > 0 ? "1" : "Lock", "None");
+            User.SkillCardV2[skillId] = card;
+        }
+    });
 }

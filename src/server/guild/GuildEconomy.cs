@@ -96,6 +96,9 @@ public sealed class GuildEconomy : Feature
         answer["gloryBoxDaily"] = purse.WeekGlory;
         answer["rewardedGloryBox"] = purse.RewardedGloryBox;
         answer["timeGloryBox"] = guild.TimeReset;
+        answer["spinTickets"] = purse.Tickets;
+        answer["spinData"] = Get<GuildWheel>().View(purse);
+        Purses.Save(playerId, purse);
     }
 
     /// <summary>A member's row figures that the economy keeps.</summary>

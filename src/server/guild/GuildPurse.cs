@@ -31,6 +31,12 @@ public sealed class GuildPurse
     public int WeekGlory { get; set; }
     public bool RewardedGloryBox { get; set; }
 
+    /// <summary>Guild tickets, which quests give and the wheel takes.</summary>
+    public int Tickets { get; set; }
+
+    /// <summary>The wheel's ten prizes as the member sees them; a new wheel comes with each spin.</summary>
+    public List<WheelPrize> Wheel { get; init; } = [];
+
     /// <summary>The packs of one boost option, or null for an option that is no boost.</summary>
     public List<BoostPack>? BoostsOf(int option) => option switch
     {
@@ -70,6 +76,14 @@ public sealed class GuildPurse
 
         (Day, DailyCoins, DailyGems) = (today, 0, 0);
     }
+}
+
+/// <summary>A slot of the wheel: cards of a tank or skill, gems, chest keys or tickets.</summary>
+public sealed class WheelPrize
+{
+    public string Type { get; set; } = "";
+    public string Name { get; set; } = "";
+    public int Amount { get; set; }
 }
 
 /// <summary>Uses left of a boost pack; its type is its factor.</summary>

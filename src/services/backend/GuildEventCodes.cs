@@ -42,6 +42,7 @@ public static class GuildEventCodes
     public const string ChangeValueGuild = "ChangeValueGuild";
     public const string GloryGuild = "GloryGuild";
     public const string ClaimGloryBox = "ClaimGloryBox";
+    public const string SpinGuildTickets = "SpinGuildTickets";
 
     // Ranks
     public const string RankGlobal = "RankGlobalGuildEvent";

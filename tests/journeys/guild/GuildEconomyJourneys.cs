@@ -157,6 +157,35 @@ public sealed class GuildEconomyJourneys : Journey
             member.Read(() => (Guilds.guildSpark!.timeReset, User.gloryBoxDaily, Guilds.guildSpark.weekGlory, User.rewardedGloryBox)));
     }
 
+    [Fact]
+    public void Four_tickets_spin_the_wheel_two_laps_to_the_servers_slot_and_the_claim_comes_after_a_second()
+    {
+        var member = Found();
+        world.ChangePurseOf(member, purse => purse.Tickets = 8);
+        member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox").Click("guildSpinOpen").Until("spinDraw");
+        var wheel = member.Read(() => User.spinData!.listItem.ToList());
+        Assert.Equal(10, wheel.Count);
+
+        member.Click("spinDraw").Until(() => member.Read(() => Popups.guildTicket.scriptSpin.IsSpinning), "the light runs");
+        Assert.Equal(4, member.Read(() => User.qualityTicket));
+        Assert.False(member.Read(() => Popups.guildTicket.btnSpin.Interactable));
+        member.Until(() => member.Read(() => Popups.guildTicket.spinReward.Active), "the prize is shown", seconds: 8);
+        var slot = member.Read(() => Popups.guildTicket.scriptSpin.RndIndexSection);
+        Assert.Equal(wheel[slot].name, member.Read(() => Popups.guildTicket.spinReward.item!.name));
+        Assert.True(member.Read(() => Popups.guildTicket.listObjectItem[slot].colorEff.Active));
+        Assert.False(member.Read(() => Popups.guildTicket.spinReward.IsClaimShown));
+        member.Wait(1.1f).Click("spinClaim");
+        Assert.Same(member.Read(() => Guilds.tempSpinData), member.Read(() => User.spinData));
+
+        // Closed mid-spin, the wheel still gives its prize and turns to the next one.
+        member.Click("spinDraw").Until(() => member.Read(() => Popups.guildTicket.scriptSpin.IsSpinning), "the light runs again");
+        member.Press(Key.Escape);
+        Assert.Same(member.Read(() => Guilds.tempSpinData), member.Read(() => User.spinData));
+        Assert.False(member.Read(() => Popups.guildTicket.scriptSpin.IsSpinning));
+        var tickets = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID)).Tickets;
+        Assert.Equal(tickets, member.Read(() => User.qualityTicket));
+    }
+
     static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
 
     Driver Found() =>

@@ -158,6 +158,44 @@ public sealed class GuildEconomyTests : IDisposable
     }
 
     [Fact]
+    public void A_spin_takes_four_tickets_gives_the_slot_that_the_server_drew_and_brings_a_new_wheel()
+    {
+        world.Server.Commit(() =>
+        {
+            var purses = world.Server.Get<GuildPurses>();
+            var purse = purses.Of(mate.Id);
+            purse.Tickets = 3;
+            purses.Save(mate.Id, purse);
+        });
+        var wheel = mate.Send(GuildEventCodes.GuildSetup).GetData("spinData")!.GetDataList("listItem")!;
+        Assert.Equal(10, wheel.Count);
+        Assert.False(mate.Send(GuildEventCodes.SpinGuildTickets).GetBool("success"));
+
+        world.Server.Commit(() =>
+        {
+            var purses = world.Server.Get<GuildPurses>();
+            var purse = purses.Of(mate.Id);
+            purse.Tickets = 4;
+            purses.Save(mate.Id, purse);
+        });
+        var (gems, keys) = (mate.Record.Gems, mate.Record.Keys);
+        var answer = mate.Send(GuildEventCodes.SpinGuildTickets);
+        var prize = wheel[answer.GetInt("posGift")!.Value];
+        var amount = prize.GetInt("amount")!.Value;
+        var tickets = world.Server.Get<GuildPurses>().Of(mate.Id).Tickets;
+        var given = prize.GetString("type") switch
+        {
+            "GEM" => mate.Record.Gems - gems,
+            "CHEST_KEY" => mate.Record.Keys - keys,
+            "TICKETS" => tickets,
+            _ => answer.GetInt("CARD")!.Value,
+        };
+        Assert.Equal(amount, given);
+        Assert.Equal(prize.GetString("type") == "TICKETS" ? amount : 0, tickets);
+        Assert.Equal(10, answer.GetData("spinData")!.GetDataList("listItem")!.Count);
+    }
+
+    [Fact]
     public void The_weekly_glory_starts_again_on_monday()
     {
         Change(guild => (guild.WeekGlory, guild.TimeReset) = (700, 0));

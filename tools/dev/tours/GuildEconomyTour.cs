@@ -14,7 +14,7 @@ public sealed class GuildEconomyTour : Tour
             .FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
         world.FillGuildOf(founder, 6);
         world.ChangeGuildOf(founder, guild => (guild.Gold, guild.Gem, guild.Glory, guild.WeekGlory) = (42_500, 860, 1_000, 180));
-        world.ChangePurseOf(founder, purse => (purse.DailyCoins, purse.TotalCoins, purse.TotalGems) = (1_500, 1_500, 120));
+        world.ChangePurseOf(founder, purse => (purse.DailyCoins, purse.TotalCoins, purse.TotalGems, purse.Tickets) = (1_500, 1_500, 120, 9));
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
 
         Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
@@ -25,6 +25,10 @@ public sealed class GuildEconomyTour : Tour
         founder.Click("shop-2-1").Click("shopBuy").Until(() => !founder.Read(() => Popups.popupConfirmShopGuild.Active), "bought");
         Shot(founder.Click("guildItems").Click("item-2-1"), "items").Press(Key.Escape);
         Shot(founder.Click("gloryBox").Wait(0.5f), "glory-box");
+        Shot(founder.Click("guildSpinOpen").Until("spinDraw"), "wheel");
+        Shot(founder.Click("spinDraw").Wait(0.8f), "wheel-turning");
+        Shot(founder.Until(() => founder.Read(() => Popups.guildTicket.spinReward.IsClaimShown), "the prize", seconds: 8), "wheel-prize");
+        founder.Click("spinClaim").Press(Key.Escape);
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
     }

@@ -109,7 +109,10 @@ public sealed class PopupGloryBoxTab : TabPanelBase
                 Row(12,
                     Icon("clock", 44), Label("gloryBoxReset").Colored(Theme.Muted), txtTimeLeft = Label().Named("gloryBoxTime"))
                     .Pack(Align.Start),
-                btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420))
+                Row(24,
+                    btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420),
+                    Button("wheel", "guildSpin", Look.Primary, () => PopupController.instance?.guildTicketPopup.Active = true)
+                        .Named("guildSpinOpen")))
                 .Grow())
         .Skinned(Skins.Well).Pad(32);
 

@@ -41,6 +41,7 @@ public sealed partial class PopupController
     public readonly PopupVaultGuild guildVault = new();
     public readonly PopupConfirmShopGuild popupConfirmShopGuild = new();
     public readonly PopupGuildItem guildItems = new();
+    public readonly PopupTicket guildTicket = new();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup guildMailBoxPopup = new();
     public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
@@ -74,6 +75,8 @@ public sealed partial class PopupController
     public Widget guildVaultPopup => guildVault.Widget;
 
     public Widget guildItemOnePopup => guildItems.Widget;
+
+    public Widget guildTicketPopup => guildTicket.Widget;
 
     public PopupShopTab guildShop => guildJoined.shopTab;
 
@@ -115,6 +118,7 @@ public sealed partial class PopupController
             guildAnoucementPostPopup.Hidden(),
             popupConfirmShopGuild.Widget.Hidden(),
             guildItemOnePopup.Hidden(),
+            guildTicketPopup.Hidden(),
             inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
