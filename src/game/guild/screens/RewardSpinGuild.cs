@@ -15,7 +15,7 @@ public sealed class RewardSpinGuild(PopupTicket popup) : View
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
-    public bool IsClaimShown => btnClaim.Active;
+    public bool IsClaimShown => Active && btnClaim.Active;
 
     /// <summary>Shows the prize and gives what the draw's answer leaves to this side: gems, keys and tickets.</summary>
     public void SetupGift(ItemSpinGuild temp)
