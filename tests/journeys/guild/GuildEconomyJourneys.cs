@@ -100,15 +100,24 @@ public sealed class GuildEconomyJourneys : Journey
         mate.Click("shop-badge-0");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
 
-        world.ChangeGuildOf(leader, guild => guild.Gem = 500);
+        world.ChangeGuildOf(leader, guild => guild.Gem = 1_000);
         leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-badge-0").Click("messageOk");
         leader.Until("messageOk").Click("messageOk").Until(() => !IsWaiting(leader), "the badge is the guild's");
-        Assert.Equal(("power-0", 500 - 300), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
+        Assert.Equal(("power-0", 1_000 - 300), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
         var history = leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single());
         Assert.Equal((1, "power-0", 300, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
         Assert.Equal("power-0", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
+
+        // The history reads the purchases afresh each time it shows.
+        leader.Click("guildShop").Click("shopHistory").Until(() => HistoryRows(leader) == 1, "the purchase is listed");
+        leader.Press(Key.Escape).Click("shop-badge-0").Click("messageOk").Until("messageOk").Click("messageOk");
+        leader.Until(() => leader.Read(() => Guilds.badgeList.Contains("power-1")), "the second badge is bought");
+        leader.Click("shopHistory").Until(() => HistoryRows(leader) == 2, "both purchases are listed");
+        Assert.Equal(["power-0", "power-1"], leader.Read(() => Guilds.listHistoryPurchased.Select(entry => entry.name).Order().ToList()));
     }
+
+    static int HistoryRows(Driver player) => player.Read(() => Popups.purchaseHistory.listItem.Count(row => row.Active));
 
     [Fact]
     public void A_won_match_under_a_x5_coin_boost_brings_the_guild_five_times_its_coins_and_its_glory_and_spends_the_charge()

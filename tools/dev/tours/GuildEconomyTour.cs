@@ -24,6 +24,7 @@ public sealed class GuildEconomyTour : Tour
         Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageCancel");
         founder.Click("shop-2-1").Click("shopBuy").Until(() => !founder.Read(() => Popups.popupConfirmShopGuild.Active), "bought");
         Shot(founder.Click("guildItems").Click("item-2-1"), "items").Press(Key.Escape);
+        Shot(founder.Click("shopHistory").Wait(0.5f), "purchase-history").Press(Key.Escape);
         Shot(founder.Click("gloryBox").Wait(0.5f), "glory-box");
         Shot(founder.Click("guildSpinOpen").Until("spinDraw"), "wheel");
         Shot(founder.Click("spinDraw").Wait(0.8f), "wheel-turning");

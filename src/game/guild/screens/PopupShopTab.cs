@@ -56,7 +56,10 @@ public sealed class PopupShopTab : TabPanelBase
 
     protected override Widget Layout() =>
         Scroll(Column(gap: 16,
-            txtDesCoin = Note().Plain().Left(),
+            Row(16,
+                txtDesCoin = Note().Plain().Left().Grow(),
+                Button("clock", "guildPurchaseHistory", Look.Secondary, () => PopupController.instance?.purchaseHistory.Active = true)
+                    .Small().Named("shopHistory")),
             Row(32, Shelf("coinBoosts", btnCoinBoostGuildList), Shelf("gloryBoosts", btnGloryBoostGuildList),
                 Shelf("questBoosts", btnQuestBoostGuildList)).Pack(Align.Start),
             Shelf("guildBadges", btnBadgesGuildList)))

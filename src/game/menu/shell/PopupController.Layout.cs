@@ -42,6 +42,7 @@ public sealed partial class PopupController
     public readonly PopupConfirmShopGuild popupConfirmShopGuild = new();
     public readonly PopupGuildItem guildItems = new();
     public readonly PopupTicket guildTicket = new();
+    public readonly PopupPurcahsedHistory purchaseHistory = new();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup guildMailBoxPopup = new();
     public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
@@ -119,6 +120,7 @@ public sealed partial class PopupController
             popupConfirmShopGuild.Widget.Hidden(),
             guildItemOnePopup.Hidden(),
             guildTicketPopup.Hidden(),
+            purchaseHistory.Widget.Hidden(),
             inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
