@@ -21,7 +21,8 @@ public sealed class GuildEconomyTour : Tour
         Shot(founder.Click("coinVaultUp").Click("gemVaultUp").Click("gemVaultUp"), "vault-amounts").Press(Key.Escape);
         Shot(founder.Click("guildShop").Wait(0.5f), "shop");
         Shot(founder.Click("shop-2-1").Click("shopAmountUp"), "shop-confirmation").Press(Key.Escape);
-        Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageCancel");
+        Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageOk");
+        Shot(founder.Until("messageOk"), "badge-apply").Click("messageOk");
         founder.Click("shop-2-1").Click("shopBuy").Until(() => !founder.Read(() => Popups.popupConfirmShopGuild.Active), "bought");
         Shot(founder.Click("guildItems").Click("item-2-1"), "items").Press(Key.Escape);
         Shot(founder.Click("shopHistory").Wait(0.5f), "purchase-history").Press(Key.Escape);
