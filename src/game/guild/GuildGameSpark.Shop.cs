@@ -9,7 +9,11 @@ public sealed partial class GuildGameSpark
     ShopGuild Catalogue => Config.shopGuildData;
 
     /// <summary>Buys a shop item; <paramref name="mail"/> names who receives it, the buyer alone for his own boosts.</summary>
-    public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount)
+    public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount) =>
+        PressBuyOption(option, idPack, name, mail, amount, onBought: null);
+
+    /// <summary>A purchase whose caller tells the player of it once the server has taken it.</summary>
+    public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount, Action? onBought)
     {
         var attributes = new ScriptData
         {
@@ -22,7 +26,10 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildEventCodes.Shop, attributes, OnError.Log, answer =>
         {
             if (answer.GetBool("success") == true)
+            {
                 ApplyPurchase(option, idPack, name, mail, amount);
+                onBought?.Invoke();
+            }
             else
                 (messageScript ??= GuildScreens.Message)?.Notify("reminder", LocalizationText.GetText("notEnoughGemsTitle"));
         });

@@ -117,6 +117,33 @@ public sealed class GuildEconomyJourneys : Journey
         Assert.Equal(["power-0", "power-1"], leader.Read(() => Guilds.listHistoryPurchased.Select(entry => entry.name).Order().ToList()));
     }
 
+    [Fact]
+    public void A_leader_sends_x5_glory_packs_to_two_members_from_the_guilds_gems_and_hears_so_only_once_the_server_agrees()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        world.ChangeGuildOf(leader, guild => guild.Gem = 60);
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-members-4-1");
+        leader.Click("send-0").Click("send-1");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("notEnoughGemsTitle"))));
+        Assert.Equal(1, leader.Read(() => Popups.guildSendItem.totalBoost));
+
+        // The guild spends its gems elsewhere before the purchase arrives: no word that the items went.
+        world.ChangeGuildOf(leader, guild => guild.Gem = 10);
+        leader.Click("sendItems").Until(() => !IsWaiting(leader), "the purchase is answered");
+        Assert.False(leader.Sees(leader.Read(() => LocalizationText.GetText("shopItemsSentNoti"))));
+        leader.Click("messageOk");
+
+        world.ChangeGuildOf(leader, guild => guild.Gem = 100);
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-members-4-1");
+        leader.Click("send-0").Click("send-1").Click("sendItems").Until(() => !IsWaiting(leader), "the purchase is answered");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("shopItemsSentNoti"))));
+        Assert.Equal(100 - 2 * 40, leader.Read(() => Guilds.guildSpark!.gem));
+
+        mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
+        Assert.Contains(mate.Read(() => User.listMailBox.Select(mail => mail.title).ToList()), title => title == "GloryBoost");
+    }
+
     static int HistoryRows(Driver player) => player.Read(() => Popups.purchaseHistory.listItem.Count(row => row.Active));
 
     [Fact]

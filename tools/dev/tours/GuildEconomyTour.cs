@@ -26,6 +26,8 @@ public sealed class GuildEconomyTour : Tour
         founder.Click("shop-2-1").Click("shopBuy").Until(() => !founder.Read(() => Popups.popupConfirmShopGuild.Active), "bought");
         Shot(founder.Click("guildItems").Click("item-2-1"), "items").Press(Key.Escape);
         Shot(founder.Click("shopHistory").Wait(0.5f), "purchase-history").Press(Key.Escape);
+        Shot(founder.Click("shop-members-2-1").Click("send-1").Click("send-2"), "send-to-members").Press(Key.Escape);
+        Shot(founder.Click("shop-frame-1"), "send-frame").Press(Key.Escape);
         Shot(founder.Click("gloryBox").Wait(0.5f), "glory-box");
         Shot(founder.Click("guildSpinOpen").Until("spinDraw"), "wheel");
         Shot(founder.Click("spinDraw").Wait(0.8f), "wheel-turning");

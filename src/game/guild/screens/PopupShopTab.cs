@@ -14,6 +14,12 @@ public sealed class PopupShopTab : TabPanelBase
     public readonly GuildShopItem[] btnQuestBoostGuildList = [new("gem"), new("gem"), new("gem")];
     public readonly GuildShopItem[] btnBadgesGuildList =
         [.. Enumerable.Range(0, BadgeSlots).Select(_ => new GuildShopItem("gem"))];
+    public readonly GuildShopItem[] btnAvatarFramesList = [.. Enumerable.Range(0, 4).Select(_ => new GuildShopItem("gem"))];
+
+    /// <summary>Packs for members, paid by the guild: coin x2 and x5, glory x2 and x5, quest x2 and x5.</summary>
+    public readonly GuildShopItem[] btnMemberPacks =
+        [new("gem"), new("gem"), new("gem"), new("gem"), new("coin"), new("coin")];
+
     public Label txtDesCoin = null!;
     public ShopGuild shopData = new();
 
@@ -47,7 +53,13 @@ public sealed class PopupShopTab : TabPanelBase
         free.txtAmountGem.Text = LocalizationText.GetText("free");
         free.IsPressable = User.freeCoinBoost == 1;
         FillBadges(isBuyer);
+        FillFrames(isBuyer);
+        FillMemberPacks(isBuyer);
     }
+
+    /// <summary>True when every member owns that frame; a missing entry counts as not owned.</summary>
+    public static bool CheckAllUserHadFrame(int id) =>
+        (Guilds?.listPlayerInGuild ?? []).All(member => member.hasFrameList.ElementAtOrDefault(id));
 
     /// <summary>The free quest boost of today has been taken.</summary>
     public void GreyFreeQuestBoost() => btnQuestBoostGuildList[0].IsPressable = false;
@@ -62,7 +74,8 @@ public sealed class PopupShopTab : TabPanelBase
                     .Small().Named("shopHistory")),
             Row(32, Shelf("coinBoosts", btnCoinBoostGuildList), Shelf("gloryBoosts", btnGloryBoostGuildList),
                 Shelf("questBoosts", btnQuestBoostGuildList)).Pack(Align.Start),
-            Shelf("guildBadges", btnBadgesGuildList)))
+            Row(32, Shelf("guildBadges", btnBadgesGuildList), Shelf("avatarFrames", btnAvatarFramesList)).Pack(Align.Start),
+            Shelf("guildForMembers", btnMemberPacks)))
         .Skinned(Skins.Well).Pad(16);
 
     static Widget Shelf(string key, GuildShopItem[] cards) =>
@@ -108,6 +121,76 @@ public sealed class PopupShopTab : TabPanelBase
             var index = slot;
             card.btnItem.Named($"shop-badge-{slot}").Clicked.Set(isBuyer ? () => ConfirmBadge(index, kind, name) : BuyerOnly);
         }
+    }
+
+    void FillFrames(bool isBuyer)
+    {
+        for (var n = 0; n < btnAvatarFramesList.Length; n++)
+        {
+            var card = btnAvatarFramesList[n];
+            card.Active = n < shopData.avatarPlayerList.Length;
+            if (!card.Active)
+                continue;
+
+            var frame = n;
+            card.id = $"{shopData.avatarPlayerList[n].id}";
+            card.img_Avatar.Picture = Config.FramePicture(n);
+            card.txtAmountDouble.Text = "";
+            card.txtAmountGem.Text = GuildLook.Grouped(Config.framePriceList.ElementAtOrDefault(n));
+            card.IsPressable = !isBuyer || !CheckAllUserHadFrame(n);
+            var name = Config.listFrame.ElementAtOrDefault(2 * n) ?? "";
+            card.btnItem.Named($"shop-frame-{n}").Clicked.Set(isBuyer
+                ? () =>
+                {
+                    if (Guilds is { } guilds)
+                        guilds.idButtonPressed = frame;
+                    SendToMembers((int)GuildShopOption.AvatarFrame, frame, frame, name);
+                }
+                : BuyerOnly);
+        }
+    }
+
+    void FillMemberPacks(bool isBuyer)
+    {
+        (GuildShopOption Option, int Item)[] packs =
+        [
+            (GuildShopOption.CoinBoost, 0), (GuildShopOption.CoinBoost, 1), (GuildShopOption.GloryBoost, 0),
+            (GuildShopOption.GloryBoost, 1), (GuildShopOption.QuestBoost, 1), (GuildShopOption.QuestBoost, 2),
+        ];
+        for (var i = 0; i < packs.Length; i++)
+        {
+            var (option, item) = packs[i];
+            var list = option switch
+            {
+                GuildShopOption.CoinBoost => shopData.coinBoostList,
+                GuildShopOption.GloryBoost => shopData.gloryBoostList,
+                _ => shopData.questBoostList,
+            };
+            var card = btnMemberPacks[i];
+            if (list.ElementAtOrDefault(item) is not { } pack)
+            {
+                card.Active = false;
+                continue;
+            }
+
+            card.img_Avatar.Picture = BoostPicture(option, pack.typeDouble);
+            card.txtAmountDouble.Text = $"x{pack.typeDouble}";
+            card.txtAmountGem.Text = GuildLook.Grouped(option == GuildShopOption.QuestBoost ? pack.coinPrice : pack.gemPrice);
+            card.IsPressable = true;
+            card.btnItem.Named($"shop-members-{(int)option}-{item}").Clicked.Set(isBuyer
+                ? () => SendToMembers((int)option, item, item + 2, "")
+                : BuyerOnly);
+        }
+    }
+
+    static void SendToMembers(int kind, int item, int itemSend, string name)
+    {
+        if (PopupController.instance?.guildSendItem is not { } send)
+            return;
+
+        (send.idPack, send.idItem, send.idItemSend, send.itemName) = (kind, item, itemSend, name);
+        send.Active = true;
+        PopupController.instance.guildMessage.Active = false;
     }
 
     static Picture BoostPicture(GuildShopOption option, int factor) =>

@@ -43,6 +43,7 @@ public sealed partial class PopupController
     public readonly PopupGuildItem guildItems = new();
     public readonly PopupTicket guildTicket = new();
     public readonly PopupPurcahsedHistory purchaseHistory = new();
+    public readonly PopupSendItem guildSendItem = new();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup guildMailBoxPopup = new();
     public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
@@ -78,6 +79,8 @@ public sealed partial class PopupController
     public Widget guildItemOnePopup => guildItems.Widget;
 
     public Widget guildTicketPopup => guildTicket.Widget;
+
+    public Widget guildShopShieldPopup => guildSendItem.Widget;
 
     public PopupShopTab guildShop => guildJoined.shopTab;
 
@@ -121,6 +124,7 @@ public sealed partial class PopupController
             guildItemOnePopup.Hidden(),
             guildTicketPopup.Hidden(),
             purchaseHistory.Widget.Hidden(),
+            guildShopShieldPopup.Hidden(),
             inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),
