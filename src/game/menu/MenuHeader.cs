@@ -14,10 +14,6 @@ public sealed class MenuHeader : View
     public AmountLabel coins = null!;
     public AmountLabel gems = null!;
 
-    /// <summary>Counts the mails that wait.</summary>
-    public readonly CountBadge mailBadge = Badge();
-    public Button mailButton = null!;
-
     static MainMenu Menu => Singles.Get<MainMenu>();
 
     protected override Widget Layout() =>
@@ -28,8 +24,6 @@ public sealed class MenuHeader : View
             keys = Counter("key").MinWidth(168),
             coins = Counter("coin", () => Menu.PressAddCoin()).MinWidth(296),
             gems = Counter("gem", () => Menu.PressAddGem()),
-            mailButton = IconButton("mail", Look.Quiet, () => MailListener.instance?.LoadMailBox(), size: 84).Named("mailbox")
-                .Holding(mailBadge.Hidden()).Carrying(new FeatureBlock()),
             IconButton("gear", Look.Quiet, () => Menu.settingMenu.Active = true, size: 84).Named("settings"))
         .Skinned(Skins.Strip).Height(120).Pad(ScreenInset, 0);
 

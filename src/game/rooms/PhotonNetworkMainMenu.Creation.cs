@@ -64,7 +64,10 @@ public sealed partial class PhotonNetworkMainMenu
 
         return new RoomSettings
         {
-            Lobby = typedLobbyQemtz, Properties = properties, ListedKeys = listedKeys, MasterKeys = MastersOnly,
+            Lobby = typedLobbyQemtz,
+            Properties = properties,
+            ListedKeys = listedKeys,
+            MasterKeys = MastersOnly,
         };
     }
 

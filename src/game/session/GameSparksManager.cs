@@ -107,7 +107,6 @@ public sealed partial class GameSparksManager : Behaviour
     public int countModeUnlock;
 
     // Ads and offers
-    // TODO(social): allGiftcodeProperties.
     public CrossAdsController.AllCrossAds? allCrossAds;
     public AdsBonusCondition adsBonusCondition = new();
     public bool skipAds;

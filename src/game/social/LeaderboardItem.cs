@@ -111,7 +111,9 @@ public sealed class LeaderboardItem : View
         trophy = row.trophy,
         guildGlobalRank = new()
         {
-            rank = row.guildGlobalRank.rank, rankScale = row.guildGlobalRank.rankScale, trophyRank = row.guildGlobalRank.trophyRank,
+            rank = row.guildGlobalRank.rank,
+            rankScale = row.guildGlobalRank.rankScale,
+            trophyRank = row.guildGlobalRank.trophyRank,
         },
         maxMember = row.maxMember,
         type = row.type,

@@ -53,7 +53,8 @@ public sealed class Boards : Feature
     [Handles(EventCodes.GetLeaderboardToday)]
     ScriptData ListToday(Call call)
     {
-        var rows = Top(Board.Daily, Board.PaidPlaces, skip: 0).Select(entry => entry.Player.Badge().With(new()
+        // More than the 20 that the page shows, so that a player further down still finds their own place.
+        var rows = Top(Board.Daily, MaxRows, skip: 0).Select(entry => entry.Player.Badge().With(new()
         {
             ["playerID"] = entry.Player.Id,
             ["displayName"] = entry.Player.Name,

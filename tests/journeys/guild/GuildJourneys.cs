@@ -74,7 +74,7 @@ public sealed class GuildJourneys : Journey
     public void A_guest_finds_the_mailbox_shut()
     {
         var guest = world.Launch(Account.Guest);
-        var mailButton = guest.Read(() => MainMenu.instand!.header.mailButton);
+        var mailButton = guest.Read(() => MainMenu.instand!.startPage.mailButton);
         guest.Click(guest.Read(() => mailButton.ScreenRect.Center)).Until(FeatureBlock.Notice);
         Assert.False(guest.Read(() => PopupController.instance!.guildMailBoxPopup.Active));
     }

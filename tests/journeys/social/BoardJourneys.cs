@@ -4,6 +4,7 @@ using Durnax.Game.Menu;
 using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
 using Durnax.Server.Guild;
+using Durnax.Server.Battles;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Social;
@@ -37,6 +38,24 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(20, player.Read(() => Champions.LeaderboardItems.Count));
         player.Do(() => (Session.HSDWeekMilitime, Champions.currentDelayTime) = (Session.currentMilitime - 1, 0)).Wait(1);
         Assert.True(player.Sees("Ended"), player.Screen);
+    }
+
+    [Fact]
+    public void A_player_below_the_twenty_shown_still_sees_their_own_place()
+    {
+        var player = Scored(1);
+        world.Server.Core.Commit(() =>
+        {
+            var server = world.Server.Core;
+            foreach (var (bot, index) in server.Get<HouseBots>().Roster().Take(30).Select((bot, index) => (bot, index)))
+                server.Get<Boards>().AddScore(server.Players.Find(bot)!, 500 + index);
+        });
+        player.Click("champions").Until(() => Champions.LeaderboardsToday is { Count: > 30 }, "the day's board is in");
+
+        var place = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID)!.rankID);
+        Assert.True(place > LeaderboardManager.ShownRows);
+        Assert.Equal(LeaderboardManager.ShownRows, player.Read(() => Champions.LeaderboardItems.Count(row => row.Active)));
+        Assert.Equal((place.ToString(), place), player.Read(() => (Champions.leaderboardIsMine.ShownPlace, (int)User.todayRank)));
     }
 
     [Fact]

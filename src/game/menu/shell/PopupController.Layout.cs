@@ -48,8 +48,8 @@ public sealed partial class PopupController
     public readonly MailBoxPopup guildMailBoxPopup = new();
     public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
 
-    /// <summary>The mail badge on the menu's mailbox button; its label counts the mails that wait.</summary>
-    public static CountBadge objAnoucement => Menu.header.mailBadge;
+    /// <summary>The mail badge on the start page's mailbox button; its label counts the mails that wait.</summary>
+    public static CountBadge objAnoucement => Menu.startPage.mailBadge;
 
     /// <summary>The board behind the member options: a press beside them closes them.</summary>
     public Widget optionUserBoard { get; private set; } = null!;

@@ -37,6 +37,10 @@ public sealed class StartPage : View
     public Button chatButton = null!;
     public CountBadge chatBadge = null!;
 
+    /// <summary>Counts the mails that wait.</summary>
+    public CountBadge mailBadge = null!;
+    public Button mailButton = null!;
+
     static MainMenu Menu => Singles.Get<MainMenu>();
 
     protected override Widget Layout() =>
@@ -84,7 +88,8 @@ public sealed class StartPage : View
                 .Named("worldCup").Hidden(),
             OnlineShortcut("friends", () => Menu.PressOpenSocial()).Named("social"),
             chatButton = ChatShortcut(),
-            OnlineShortcut("mail").Hidden(), // TODO(guild): show it with the mailbox.
+            mailButton = OnlineShortcut("mail", () => MailListener.instance?.LoadMailBox()).Named("mailbox")
+                .Holding(mailBadge = Badge()),
             OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"));
 
     /// <summary>What videos and offers pay for, on the other side of the tank.</summary>
