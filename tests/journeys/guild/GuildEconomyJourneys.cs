@@ -144,6 +144,29 @@ public sealed class GuildEconomyJourneys : Journey
         Assert.Contains(mate.Read(() => User.listMailBox.Select(mail => mail.title).ToList()), title => title == "GloryBoost");
     }
 
+    [Fact]
+    public void A_frame_that_the_leader_buys_reaches_the_member_by_mail_and_the_member_switches_it_on()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        world.ChangeGuildOf(leader, guild => guild.Gem = 1_000);
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-frame-1");
+        Assert.Equal(2, leader.Read(() => Popups.guildSendItem.totalBoost));
+        leader.Click("sendItems").Until(() => !IsWaiting(leader), "the frames are bought");
+        Assert.Equal(1_000 - 2 * 300, leader.Read(() => Guilds.guildSpark!.gem));
+        Assert.All(leader.Read(() => Guilds.listPlayerInGuild.Select(member => member.hasFrameList.ElementAtOrDefault(1)).ToList()), Assert.True);
+
+        mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
+        var mail = mate.Read(() => User.listMailBox.First(entry => entry.item.type == ItemGuildPush.Frame));
+        mate.Do(() => Guilds.AddItemToServer(mail, mail.item.id, mail.item.idPack, 1))
+            .Until(() => mate.Read(() => User.listFrame.Contains("Frame1")), "the frame is the member's");
+        Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));
+        mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-1").Press(Key.Escape)
+            .Until(() => !IsWaiting(mate), "the frame is on");
+        var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
+        Assert.Equal((1, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
+    }
+
     static int HistoryRows(Driver player) => player.Read(() => Popups.purchaseHistory.listItem.Count(row => row.Active));
 
     [Fact]

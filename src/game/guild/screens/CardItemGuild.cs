@@ -20,6 +20,12 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     /// <summary>Draws the card by its kind, on when it is the active boost.</summary>
     public void SetOn()
     {
+        if (typeItem == (int)GuildShopOption.AvatarFrame)
+        {
+            SetupFrameAvatar(id, Guilds?.CheckBoostActived(typeItem, id) ?? false);
+            return;
+        }
+
         if (typeItem is < (int)GuildShopOption.CoinBoost or > (int)GuildShopOption.GloryBoost)
             return;
 
@@ -35,6 +41,33 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         if (uses >= 1)
             imgIconItem.Picture = Picture(true);
     }
+
+    /// <summary>True when the player owns frame <paramref name="idBoost"/>.</summary>
+    public static bool CheckFrameAvatar(int idBoost) => User.listFrame.Contains($"Frame{idBoost}");
+
+    public void SetupFrameAvatar(int idBoost, bool isActived)
+    {
+        var owned = CheckFrameAvatar(idBoost);
+        imgIconItem.Picture = GuildConfigPicture($"Frame{idBoost}Avatar");
+        imgIconItem.Color = owned ? Color.White : Color.White.WithAlpha(0.35f);
+        txtQuality.Text = owned ? "1" : "0";
+        btnOn.Interactable = owned;
+        btnOn.Skin = isActived ? Look.Positive : Look.Disabled;
+        txtOnOff.Key = isActived ? "on" : "off";
+        btnOn.Named($"item-0-{idBoost}").Clicked.Set(isActived ? () => SwitchFrame(-1) : () => SwitchFrame(idBoost));
+    }
+
+    /// <summary>Switches a frame on, or all frames off with -1, here and in the player's own member row.</summary>
+    void SwitchFrame(int frame)
+    {
+        User.frameActived = frame;
+        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == User.userID) is { } row)
+            row.frameActived = frame;
+        GuildScreens.ShowAvatarFrame(frame, User.vip);
+        popup.TurnOnBoost((int)GuildShopOption.AvatarFrame, id);
+    }
+
+    static Picture GuildConfigPicture(string name) => (Guilds?.guildConfigData ?? GuildConfig.Load()).Picture(name);
 
     protected override Widget Layout() =>
         Column(8,

@@ -21,16 +21,24 @@ public sealed class PopupGuildItem : View
     /// <summary>The active boost, none until the player's guild figures have come.</summary>
     static BoostActived OnBoost => User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
 
+    /// <summary>The frames that follow the boosts, from frame 0.</summary>
+    const int FrameCards = 4;
+
     public PopupGuildItem()
     {
-        foreach (var _ in Cards)
+        for (var position = 0; position < Cards.Length + FrameCards; position++)
             listCard.Add(new CardItemGuild(this));
     }
 
     public void Reset()
     {
         for (var position = 0; position < listCard.Count; position++)
-            (listCard[position].id, listCard[position].typeItem) = (Cards[position].Id, (int)Cards[position].Kind);
+        {
+            (listCard[position].id, listCard[position].typeItem) = position < Cards.Length
+                ? (Cards[position].Id, (int)Cards[position].Kind)
+                : (position - Cards.Length, (int)GuildShopOption.AvatarFrame);
+        }
+
         Redraw();
     }
 
@@ -62,7 +70,8 @@ public sealed class PopupGuildItem : View
         Dialog(Label("guildItems"), width: 1440,
             Column(16,
                 Note("guildItemsHint"),
-                Row(16, listCard.Select(card => card.Widget)).Pack(Align.Center)),
+                Row(16, listCard.Take(Cards.Length).Select(card => card.Widget)).Pack(Align.Center),
+                Row(16, listCard.Skip(Cards.Length).Select(card => card.Widget)).Pack(Align.Center)),
             onClose: () => Active = false)
         .OnBackKey();
 }
