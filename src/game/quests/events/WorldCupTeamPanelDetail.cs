@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Durnax.Game.Quests.Events;
 
 /// <summary>
@@ -135,7 +133,7 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
 
     string Side => isHome ? "Home" : "Away";
 
-    static string Rate(float rate) => rate.ToString("0.##", CultureInfo.CurrentCulture);
+    static string Rate(float rate) => rate.ToString("0.##", Languages.NumberFormatOf(LocalizationText.Language));
 
     void ChooseAmount(int amount)
     {
