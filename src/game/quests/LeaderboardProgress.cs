@@ -1,4 +1,3 @@
-using System.Globalization;
 using Durnax.Engine.Painting;
 
 namespace Durnax.Game.Quests;
@@ -154,7 +153,7 @@ public sealed class LeaderboardProgress : View
         var (b, fb) = (GetNumRankPass(trophies), GetCurrenRankProgress(trophies));
         var start = Enumerable.Range(0, count).Select(k => k < a ? 1 : k == a ? fa : 0).ToArray();
         var now = Enumerable.Range(0, count).Select(k => k < b ? 1 : k == b ? fb : 0).ToArray();
-        var moved = Math.Abs(trophies - startOfDay).ToString("N0", CultureInfo.InvariantCulture);
+        var moved = VarnTools.Grouped(Math.Abs(trophies - startOfDay));
         return (start, now, (b, new Marker(fb, sign + moved, color)));
     }
 

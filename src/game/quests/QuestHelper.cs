@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Durnax.Game.Localisation.LocalizationText;
 
 namespace Durnax.Game.Quests;
@@ -139,10 +138,11 @@ public static class QuestHelper
         return quest.require.requireValue >= 2 ? text.Replace(TextMarkers.Number, $"{quest.require.requireValue}") : text;
     }
 
+    // The name as the table writes it: German, for one, capitalises its nouns.
     public static string GetRewardName(QuestInfo quest) => (RewardType)quest.reward.rewardId switch
     {
-        RewardType.Coin => GetText("coin").ToLower(CultureInfo.CurrentCulture),
-        RewardType.Gem => GetText("gem").ToLower(CultureInfo.CurrentCulture),
+        RewardType.Coin => GetText("coin"),
+        RewardType.Gem => GetText("gem"),
         RewardType.TankCard => TankOf(quest)?.tankName ?? GetText("tankCard"),
         RewardType.SkillCard => SkillOf(quest)?.originalName ?? GetText("skillCard"),
         _ => GetText("rewards"),

@@ -27,6 +27,34 @@ public sealed partial class TranslationTests : GameTest
                 $"{language} {entry.Key}: \"{translated[entry.Key]}\" lost or added a marker of \"{entry.Value}\""));
     }
 
+    // Letters of each table's own script; a text with none of them was left in, or pasted from, another table.
+    public static TheoryData<string, string> Scripts => new()
+    {
+        { "AR", @"\p{IsArabic}" },
+        { "JP", @"\p{IsHiragana}|\p{IsKatakana}|\p{IsCJKUnifiedIdeographs}" },
+        { "KR", @"\p{IsHangulSyllables}" },
+        { "RU", @"\p{IsCyrillic}" },
+        { "SR", @"\p{IsCyrillic}" },
+        { "TH", @"\p{IsThai}" },
+        { "TW", @"\p{IsCJKUnifiedIdeographs}" },
+        { "ZH", @"\p{IsCJKUnifiedIdeographs}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void A_table_in_its_own_script_writes_no_words_in_latin_letters(string language, string script)
+    {
+        // Abbreviations such as "VS", "HP" or "OK" and a sample address are written alike everywhere.
+        var words = new Regex("[a-z]{3,}");
+        var strays = TextTable.Read(language)
+            .Where(entry => !entry.Value.Contains('@'))
+            .Select(entry => (entry.Key, Text: Marker().Replace(entry.Value, "")))
+            .Where(entry => !Regex.IsMatch(entry.Text, script) && words.IsMatch(entry.Text))
+            .Select(entry => $"{entry.Key}: {entry.Text}");
+
+        Assert.Empty(strays);
+    }
+
     [Fact]
     public void Markers_are_counted_whole()
     {

@@ -1,4 +1,5 @@
 using Durnax.Engine;
+using Durnax.Game.Localisation;
 using Durnax.Game.Quests;
 using Durnax.Game.Quests.Events;
 
@@ -8,6 +9,16 @@ public sealed class QuestRuleTests : GameTest
 {
     static readonly QuestInfo WinThree =
         new(7, "questHatTrick", "", new Progress(1, 3), new QuestInfo.Reward(0, new("", 300)));
+
+    [Theory]
+    [InlineData("DE", RewardType.Gem, "Juwelen")]
+    [InlineData("EN", RewardType.Coin, "Coins")]
+    public void A_reward_is_named_as_the_table_writes_it(string language, RewardType reward, string name)
+    {
+        LocalizationText.SetLanguage(language);
+
+        Assert.Equal(name, QuestHelper.GetRewardName(WinThree with { reward = new((int)reward, new("", 15)) }));
+    }
 
     [Fact]
     public void Counting_stops_at_the_target_and_never_reopens_a_claimed_quest()

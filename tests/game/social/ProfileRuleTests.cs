@@ -1,5 +1,6 @@
 using Durnax.Engine.Ui;
 using Durnax.Services.Backend;
+using Durnax.Game.Localisation;
 using Durnax.Game.Social;
 
 namespace Durnax.Tests.Game.Social;
@@ -22,6 +23,16 @@ public sealed class ProfileRuleTests : GameTest
     [InlineData(0, 0, " ", "N/A")]
     public void The_team_win_rate_has_two_decimals(int wins, int battles, string separator, string shown) =>
         Assert.Equal(shown, ProfileFigures.TeamWinRate(wins, battles, separator));
+
+    [Theory]
+    [InlineData("EN", "3,600", "75.00 %")]
+    [InlineData("DE", "3.600", "75,00 %")]
+    public void Profile_figures_are_grouped_as_the_chosen_language_groups(string language, string destroyed, string rate)
+    {
+        LocalizationText.SetLanguage(language);
+
+        Assert.Equal((destroyed, rate), (ProfileFigures.Grouped(3600), ProfileFigures.TeamWinRate(3, 4, " ")));
+    }
 
     [Theory]
     [InlineData("lea", 0)]

@@ -31,12 +31,12 @@ public sealed class RewardRuleTests : ResultJourney
             var row = new RewardItemController();
             Stage.Add(Layouts.Canvas(Game.Menu.MainMenu.PopupsOrder, row.Widget.Carrying(flash)));
             row.Item = "5000|0|50";
-            Assert.Equal(["5000", "50"],
+            Assert.Equal(["5,000", "50"],
                 row.Widget.Tree().OfType<Label>().Where(tile => tile.ActiveInScene).Select(tile => tile.Text));
             flash.CallEff();
         });
 
-        Assert.True(player.Wait(2).Do(flash.CallEff).Sees("5000"));
-        Assert.False(player.Wait(1.2f).Sees("5000"));
+        Assert.True(player.Wait(2).Do(flash.CallEff).Sees("5,000"));
+        Assert.False(player.Wait(1.2f).Sees("5,000"));
     }
 }

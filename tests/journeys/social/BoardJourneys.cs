@@ -21,7 +21,7 @@ public sealed class BoardJourneys : MenuJourney
         var player = Scored(140).Click("champions").Until(() => Champions.LeaderboardsToday != null);
         var ownPlace = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID)!.rankID);
 
-        Assert.True(player.Sees("1500"));
+        Assert.True(player.Sees("1,500"));
         Assert.Equal(ownPlace.ToString(), player.Read(() => Champions.leaderboardIsMine.ShownPlace));
         Assert.Equal(ownPlace, player.Read(() => (int)User.todayRank));
         var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
@@ -34,7 +34,7 @@ public sealed class BoardJourneys : MenuJourney
         player.Do(() => Menu.otherProfileController!.Active = false);
 
         // The week's list is asked for once, and its prizes are the week's.
-        player.Click("tab-thisWeek").Until("6000");
+        player.Click("tab-thisWeek").Until("6,000");
         Assert.Equal(20, player.Read(() => Champions.LeaderboardItems.Count));
         player.Do(() => (Session.HSDWeekMilitime, Champions.currentDelayTime) = (Session.currentMilitime - 1, 0)).Wait(1);
         Assert.True(player.Sees("Ended"), player.Screen);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Durnax.Game.Quests.Events;
 
 /// <summary>
@@ -114,6 +112,9 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
         infoBetRewardBtn.Clicked.Set(() => panel.OnOpenRewardInfoPanel(infoBetRewardBtn.Center, gemOrigin, gemReward - gemOrigin));
     }
 
+    // Narrow enough to leave the word for the stake its full size in every language, wide enough for "2,000".
+    const float StakeWidth = 200;
+
     protected override Widget Layout() =>
         Column(gap: 12,
             teamFlagImg = Icon(size: 128),
@@ -125,14 +126,14 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
                 Icon("gem", 40),
                 infoBetRewardBtn = InfoButton().Named($"prizeInfo{Side}"))),
             dropDownObj = Entry("betStake", betDropDownBtn = Button(Look.Secondary, null,
-                    Row(gap: 8, Icon("gem", 40), betValueNumTxt = Literal("0"), Icon("arrow-down", 32)))
-                .Width(240).Named($"stake{Side}")),
+                    Row(gap: 6, Icon("gem", 40), betValueNumTxt = Literal("0"), Icon("arrow-down", 28)))
+                .Width(StakeWidth).Named($"stake{Side}")),
             claimBtn = Button("bet", Look.Primary).Width(280).Named($"bet{Side}"))
         .Skinned(Skins.Well).Pad(24).Grow();
 
     string Side => isHome ? "Home" : "Away";
 
-    static string Rate(float rate) => rate.ToString("0.##", CultureInfo.CurrentCulture);
+    static string Rate(float rate) => rate.ToString("0.##", Languages.NumberFormatOf(LocalizationText.Language));
 
     void ChooseAmount(int amount)
     {

@@ -13,7 +13,7 @@ public sealed class RewardItemController : View
         {
             field = value;
             if (value != null)
-                RewardTile.ShowAll(listReward, value.Split('|'));
+                RewardTile.ShowAll(listReward, value.Split('|').Select(part => VarnTools.ParseNumber(part, 0).Grouped()));
         }
     }
 

@@ -77,7 +77,7 @@ public sealed partial class ServerChatManager
                         .Carrying(new GroupMailController()).Hidden(),
                     chatInputText = TextField("typeMessage", LongestLine).Grow().Named("chat field")
                         .Do(field => field.Submitted += _ => PressSendChat()),
-                    sendChatBtn = Button("send", "send", Look.Primary, PressSendChat).Width(SendButtonWidth)
+                    sendChatBtn = Button("send", "send", Look.Primary, PressSendChat).MinWidth(SendButtonWidth)
                         .Holding(nosendImg = Icon("clock", 72).Filled(FillKind.Clockwise, 0).PassThrough().Cover()))),
             onClose: ClosePopupChat);
         closeChatBtn = dialog.CloseButton;

@@ -69,10 +69,10 @@ public sealed class OtherProfileController : View
         vip_spr.Active = player.vip != 0 && player.avatarFrame == -1;
         avatarImg.Show(player);
         scoreTxt.Value = player.Score;
-        profileBattle.Text = $"{player.battle}";
-        profileRankNo1.Text = $"{player.rankno1}";
-        profileGalaxyStone.Text = $"{player.galaxystone}";
-        profileDestroy.Text = $"{player.destroy}";
+        profileBattle.Text = ProfileFigures.Grouped(player.battle);
+        profileRankNo1.Text = ProfileFigures.Grouped(player.rankno1);
+        profileGalaxyStone.Text = ProfileFigures.Grouped(player.galaxystone);
+        profileDestroy.Text = ProfileFigures.Grouped(player.destroy);
         SetGuildInvitation(player);
         onlineText.Key = player.IsOnline ? "online" : "offline";
         onlineText.Color = player.IsOnline ? OnlineColor : OfflineColor;

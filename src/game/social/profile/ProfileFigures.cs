@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Durnax.Game.Social;
 
 /// <summary>How the two profiles put a player's figures into words.</summary>
@@ -17,7 +15,10 @@ public static class ProfileFigures
 
     /// <param name="separator">The other player's profile puts a blank before the sign, the player's own none.</param>
     public static string TeamWinRate(int wins, int battles, string separator) =>
-        battles == 0 ? "N/A" : $"{(double)wins / battles * 100:N2}{separator}%";
+        battles == 0
+            ? "N/A"
+            : ((double)wins / battles * 100).ToString("N2", Languages.NumberFormatOf(LocalizationText.Language)) + separator + "%";
 
-    public static string Grouped(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>Grouped as the chosen language groups, like the figures of the menu's header.</summary>
+    public static string Grouped(long number) => VarnTools.Grouped(number);
 }
