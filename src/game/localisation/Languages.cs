@@ -33,8 +33,9 @@ public static class Languages
     ];
 
     /// <summary>
-    /// How each language groups thousands. Written out rather than asked of the system, whose tables differ from one machine
-    /// to the next; a no-break space keeps a number on one line.
+    /// How each language groups thousands; one that groups with a comma writes a decimal point, the others a decimal
+    /// comma. Written out rather than asked of the system, whose tables differ from one machine to the next; a no-break
+    /// space keeps a number on one line.
     /// </summary>
     static readonly FrozenDictionary<string, NumberFormatInfo> numberFormats = new Dictionary<string, string>
     {
@@ -58,7 +59,7 @@ public static class Languages
         ["IT"] = ".",
         ["JP"] = ",",
     }.ToFrozenDictionary(entry => entry.Key, entry => NumberFormatInfo.ReadOnly(
-        new NumberFormatInfo { NumberGroupSeparator = entry.Value, NumberDecimalSeparator = entry.Value == "." ? "," : "." }));
+        new NumberFormatInfo { NumberGroupSeparator = entry.Value, NumberDecimalSeparator = entry.Value == "," ? "." : "," }));
 
     public static bool IsRightToLeft(string code) => rtlLang.Contains(code);
 
