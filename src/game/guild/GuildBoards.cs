@@ -52,6 +52,9 @@ public sealed class PlayerQuestTrophy
     public int currentProgress;
     public int frameActived = -1;
     public string frameVip = "";
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public Picture iconUser;
 }
 
 /// <summary>One purchase of the guild shop.</summary>

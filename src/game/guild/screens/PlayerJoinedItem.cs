@@ -1,22 +1,5 @@
 namespace Durnax.Game.Guild.Screens;
 
-/// <summary>A member's part in a guild quest.</summary>
-public sealed class PlayerQuestTrophy
-{
-    public string id = "";
-    public string name = "";
-    public string avatar = "";
-    public bool isClaimed;
-    public int EXP;
-    public int trophyQuest;
-    public int currentProgress;
-    public int frameActived = -1;
-    public string frameVip = "";
-
-    [System.Text.Json.Serialization.JsonIgnore]
-    public Picture iconUser;
-}
-
 /// <summary>
 /// The one row that shows a guild member: in the members tab (with its settings button and the profile on a press),
 /// among the vault's donors, in the quest-trophy list and among a quest's participants.
