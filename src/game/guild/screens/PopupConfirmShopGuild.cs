@@ -52,7 +52,11 @@ public sealed class PopupConfirmShopGuild : View
             listUser = [User.userID],
             item = new ItemGuildPush
             {
-                id = id, idPack = idPack, type = ItemGuildPush.Boost, amount = amount, idGuild = User.idGuild,
+                id = id,
+                idPack = idPack,
+                type = ItemGuildPush.Boost,
+                amount = amount,
+                idGuild = User.idGuild,
             },
         };
         guilds.PressBuyOption(idPack, id, "", mail, amount);

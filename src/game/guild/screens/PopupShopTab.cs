@@ -146,7 +146,7 @@ public sealed class PopupShopTab : TabPanelBase
                         guilds.idButtonPressed = frame;
                     SendToMembers((int)GuildShopOption.AvatarFrame, frame, frame, name);
                 }
-                : BuyerOnly);
+            : BuyerOnly);
         }
     }
 
