@@ -57,6 +57,37 @@ build() {
   exec 9>&-
 }
 
+# Like build, but compiles the code ahead of time where the packages allow, so that the program starts without waiting
+# for the JIT. The runtime still optimises what runs hot.
+build_ready() {
+  need_dotnet
+  local configuration=${CONFIGURATION:-Release} output
+  local folder=$root/artifacts/ready/$2/$(tr A-Z a-z <<<"$configuration")
+  program=$folder/$2.dll
+  is_built "$folder" && return
+
+  mkdir -p "$folder"
+  if command -v flock >/dev/null; then
+    exec 9>"$root/artifacts/.building"
+    flock 9
+  fi
+  if ! is_built "$folder"; then
+    echo "Building..." >&2
+    touch "$folder/building"
+    if ! output=$(dotnet publish "$root/$1" --configuration "$configuration" --verbosity quiet -p:PublishReadyToRun=true \
+      --output "$folder" 2>&1 </dev/null); then
+      # Without the ahead-of-time compiler (say, offline on a new machine) the plain build runs the same, only slower to start.
+      echo "Compiling ahead of time failed; starting the plain build." >&2
+      exec 9>&-
+      rm -f "$folder/building"
+      build "$1" "$2"
+      return
+    fi
+    mv "$folder/building" "$folder/built"
+  fi
+  exec 9>&-
+}
+
 is_built() {
   [ -f "$1/built" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$1/built" -print -quit)" ]
 }

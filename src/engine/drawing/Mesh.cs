@@ -34,6 +34,10 @@ public sealed class Mesh
     Vertex[] written = [];
     int writtenCount;
 
+    // Queried several times a frame for each draw, while a run-time mesh changes at most once a frame.
+    (Vector3, float) writtenSphere;
+    int writtenSphereVersion = -1;
+
     /// <summary>An empty mesh, to be filled at run time by <see cref="Set"/>.</summary>
     public Mesh()
     {
@@ -99,9 +103,16 @@ public sealed class Mesh
     /// <summary>A sphere that holds the mesh when it is at a place.</summary>
     public (Vector3 Centre, float Radius) SphereAt(in Matrix4x4 place)
     {
-        var (centre, radius) = modelledSphere?.Value ?? MeasureSphere();
+        var (centre, radius) = modelledSphere?.Value ?? WrittenSphere();
         var scale = MathF.Max(place.X.LengthSquared(), MathF.Max(place.Y.LengthSquared(), place.Z.LengthSquared()));
         return (Vector3.Transform(centre, place), radius * MathF.Sqrt(scale));
+    }
+
+    (Vector3, float) WrittenSphere()
+    {
+        if (writtenSphereVersion != Version)
+            (writtenSphere, writtenSphereVersion) = (MeasureSphere(), Version);
+        return writtenSphere;
     }
 
     (Vector3, float) MeasureSphere()

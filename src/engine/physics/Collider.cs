@@ -28,6 +28,9 @@ public abstract class Collider : Behaviour
 
     internal int Slot { get; set; }
 
+    internal CellArea? Cells { get; set; }
+    internal bool IsWide { get; set; }
+
     internal bool IsStale { get; set; }
 
     internal Footprint Footprint { get; } = new();

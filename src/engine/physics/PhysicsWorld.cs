@@ -5,9 +5,11 @@ namespace Durnax.Engine.Physics;
 /// <summary>Every live collider and body of an app, and the search for them by place.</summary>
 sealed partial class PhysicsWorld
 {
-    // An arena has a few hundred colliders at most. Scanning their boxes, one vector comparison each, beats a tree.
+    // Queries come by the thousand a frame, most of them about one tank's surroundings; the grid finds what is near, and
+    // the boxes, one vector comparison each, say what truly is.
     readonly List<Collider> colliders = [];
     readonly List<Vector4> boxes = [];
+    readonly ColliderGrid grid = new();
 
     readonly List<Collider> nearby = [];
     readonly List<Collider> stale = [];
@@ -48,6 +50,7 @@ sealed partial class PhysicsWorld
         colliders[slot].Slot = slot;
         colliders.RemoveAt(colliders.Count - 1);
         boxes.RemoveAt(boxes.Count - 1);
+        grid.Take(collider);
         NoteChange(collider);
     }
 
@@ -64,10 +67,13 @@ sealed partial class PhysicsWorld
         nearby.Clear();
         var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
         var all = CollectionsMarshal.AsSpan(boxes);
-        for (var i = 0; i < all.Length; i++)
+        if (!grid.TryFind(min, max, all, colliders, nearby))
         {
-            if (Vector4.LessThanOrEqualAll(all[i], limits))
-                nearby.Add(colliders[i]);
+            for (var i = 0; i < all.Length; i++)
+            {
+                if (Vector4.LessThanOrEqualAll(all[i], limits))
+                    nearby.Add(colliders[i]);
+            }
         }
 
         return CollectionsMarshal.AsSpan(nearby);
@@ -120,6 +126,7 @@ sealed partial class PhysicsWorld
         collider.Refresh();
         var (min, max) = (collider.Footprint.Min, collider.Footprint.Max);
         boxes[collider.Slot] = new Vector4(min.X, min.Y, -max.X, -max.Y);
+        grid.Place(collider, min, max);
         NoteChange(collider);
     }
 

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Guild;
 
-// TODO(guild): the guild economy (level, vault, shop, badges and frames, quests, glory and the spin) fills these.
+// TODO(guild): the guild's quests and the badges drawn for the shop fill these.
 public sealed partial class GuildGameSpark
 {
     /// <summary>True if the guild's screen holds the change of page back, to ask the player first.</summary>
@@ -10,47 +10,7 @@ public sealed partial class GuildGameSpark
     {
     }
 
-    public void PushGloryToSever(int amount)
-    {
-    }
-
-    public void ChangeGuildValue(int guildGem, int guildCoin)
-    {
-    }
-
     public void UpdateQuestInfo(string idQuest, int amount)
-    {
-    }
-
-    public void ChangeGuildBoosts(int idOption, int idPack)
-    {
-    }
-
-    public void UpgradeLevelGuild()
-    {
-    }
-
-    public void RequestDonate(int coin, int gem)
-    {
-    }
-
-    public void ClaimGloryBox(bool mail)
-    {
-    }
-
-    public void ActiveBooster(int option, int idPack, int coin)
-    {
-    }
-
-    public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount)
-    {
-    }
-
-    public void AddQuestBoost(int id, int amount)
-    {
-    }
-
-    public void GetGiftFromSpin()
     {
     }
 
@@ -70,8 +30,6 @@ public sealed partial class GuildGameSpark
 
     public string GetNameQuest(QuestGuild quest) => "";
 
-    public string ParseMilisecondToDate(string milisecond) => "";
-
     public void RemoveSprUnlocked()
     {
     }
@@ -86,25 +44,12 @@ public sealed partial class GuildGameSpark
     {
     }
 
-    /// <summary>The name of a mail's item.</summary>
-    public string GetNameItem(MailBoxClient mail) => GetNameItemLocalization(mail.title);
-
     public void LoadBadgeFree()
     {
     }
 
     public void LoadListQuestSelected()
     {
-    }
-
-    /// <summary>True when that boost, or for option 0 that frame, is the one switched on.</summary>
-    public bool CheckBoostActived(int option, int idPack)
-    {
-        if (option == (int)GuildShopOption.AvatarFrame)
-            return idPack == User.frameActived;
-
-        return User.boostActived is { } active && idPack >= 0 && active.idOption >= 0
-            && option == active.idOption && idPack == active.idPack;
     }
 
     public bool CheckQuestSelected(QuestGuild quest) => User.listQuestSelected.Contains(quest.id);

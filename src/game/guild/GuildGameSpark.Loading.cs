@@ -177,5 +177,8 @@ public sealed partial class GuildGameSpark
         record.glory = info.glory;
         record.level = info.level;
         record.trophy = info.trophy;
+        record.gold = info.gold;
+        record.gem = info.gem;
+        record.listHistoryPurchased = info.listHistoryPurchased ?? [];
     }
 }

@@ -39,11 +39,30 @@ public sealed partial class GuildGameSpark
         });
     }
 
-    // TODO(guild): the guild items tab and its popup.
-    void OpenItems() => joinScriptTab?.OnClickTab(1);
+    /// <summary>The shop's tab, with the popup of the items that the player owns over it.</summary>
+    void OpenItems()
+    {
+        joinScriptTab?.OnClickTab(1);
+        PopupController.instance?.guildItemOnePopup.Active = true;
+    }
 
-    // TODO(guild): frames and boosts that a member sent.
+    /// <summary>One use of what a member sent, whatever amount the mail names; the server has given the same.</summary>
     void TakeMailItem(int id, int idPack)
     {
+        switch ((GuildShopOption)idPack)
+        {
+            case GuildShopOption.AvatarFrame:
+                AddFrameSpr(id);
+                break;
+            case GuildShopOption.CoinBoost:
+                AddCoinBoost(id, 1);
+                break;
+            case GuildShopOption.QuestBoost:
+                AddQuestBoost(id, 1);
+                break;
+            case GuildShopOption.GloryBoost:
+                AddGloryBoost(id, 1);
+                break;
+        }
     }
 }

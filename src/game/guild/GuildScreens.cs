@@ -19,6 +19,10 @@ static class GuildScreens
 
     public static PopupVaultGuild? Vault => Popups?.guildVaultPopup.FindBelow<PopupVaultGuild>();
 
+    public static PopupShopTab? Shop => Popups?.guildShop;
+
+    public static PopupGloryBoxTab? GloryTab => Popups?.guildGlory;
+
     public static ClanChatPanel? ClanChat => MainMenu.instand?.Object.FindBelow<ClanChatPanel>();
 
     public static bool IsJoinedShown => Popups?.guildJoinedPopup.Active == true;

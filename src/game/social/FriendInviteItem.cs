@@ -33,14 +33,29 @@ public sealed class FriendInviteItem(PopupInvitePlayer picker) : View
         playerNameTxt.Text = user.DisplayName;
         countryTxt.Text = user.CountryCode ?? "";
         trophiesTxt.Value = user.Score;
-        onlineImg.Skin = Skins.Plate(user.IsOnline ? Theme.Green : Theme.Steel);
+        ShowPresence(user.IsOnline);
         checkBoxBtn.SetSilently(picker.IsTicked(user));
         OnShowMe(picker.MayTickMore);
     }
 
-    protected override void OnEnable() => VarnObserver.RegisterListener(InviteFriendEvent.showCheckBox, OnShowMe);
+    /// <summary>The chat listener has already marked the record; the row only has to show it.</summary>
+    public void OnActivePlayer(object? info)
+    {
+        if (info is ChatListener.PlayerActiveInfo active && Item is { } user && active.playerId == user.UID)
+            ShowPresence(user.IsOnline);
+    }
 
-    protected override void OnDisable() => VarnObserver.RemoveListener(InviteFriendEvent.showCheckBox, OnShowMe);
+    protected override void OnEnable()
+    {
+        VarnObserver.RegisterListener(InviteFriendEvent.showCheckBox, OnShowMe);
+        VarnObserver.RegisterListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);
+    }
+
+    protected override void OnDisable()
+    {
+        VarnObserver.RemoveListener(InviteFriendEvent.showCheckBox, OnShowMe);
+        VarnObserver.RemoveListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);
+    }
 
     protected override Widget Layout() =>
         Clickable(ListRow(
@@ -55,6 +70,8 @@ public sealed class FriendInviteItem(PopupInvitePlayer picker) : View
 
     // A ticked box stays usable at the limit, so that it can be unticked.
     void OnShowMe(object? mayTickMore) => checkBoxBtn.Interactable = mayTickMore is true || checkBoxBtn.IsOn;
+
+    void ShowPresence(bool isOnline) => onlineImg.Skin = Skins.Plate(isOnline ? Theme.Green : Theme.Steel);
 
     void OnToggleCheck(bool isTicked) =>
         VarnObserver.PostEvent(InviteFriendEvent.toggleInviteFriend, new DataInviteReceive(Item!, isTicked ? 1 : -1));

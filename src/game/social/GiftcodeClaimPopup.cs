@@ -81,6 +81,7 @@ public sealed class GiftcodeClaimPopup : View
     protected override Widget Layout() =>
         Dialog(titleTxt = Label("congratulation"), width: 760,
             Column(gap: 24,
+                Label("youGot").Colored(Theme.Muted),
                 Layers(
                     Rays(Theme.Gold.WithAlpha(0.5f), 420),
                     rewardCardImg = Icon(size: 240).Fit(PictureFit.Contain),

@@ -93,15 +93,28 @@ public sealed class Identities : Feature
         };
     }
 
-    /// <summary>An invitation to members of the network, filed for the operator; nobody is messaged from here.</summary>
+    /// <summary>
+    /// An invitation to members of the network, or a request to them, filed for the operator; nobody is messaged from
+    /// here.
+    /// </summary>
     [Serves(WebPaths.AppRequest)]
     ScriptData SendAppRequest(Call call)
     {
         var author = Resolve(SocialNetwork.Provider, call.Text("token"));
-        var to = call.Data("request").GetStringList("to") ?? [];
+        var request = call.Data("request");
+        var to = request.GetStringList("to") ?? [];
+
+        // Asking for something names no one: the network lets the player pick whom to ask.
+        if (request.GetString("action") == SocialNetwork.AskForAction)
+        {
+            if (request.GetString("objectId") is not { Length: > 0 } || to.Count > 0)
+                throw Call.Invalid("request");
+            return new() { ["request"] = Get<Social.Reports>().File("askfor", author, request).AsText() };
+        }
+
         if (to.Count is 0 or > MostInvited)
             throw Call.Invalid("to");
-        return new() { ["request"] = Get<Social.Reports>().File("invite", author, call.Data("request")).AsText(), ["to"] = to };
+        return new() { ["request"] = Get<Social.Reports>().File("invite", author, request).AsText(), ["to"] = to };
     }
 
     [Serves(WebPaths.GamesReport)]

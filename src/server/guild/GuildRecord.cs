@@ -20,6 +20,20 @@ public sealed class GuildRecord
     public int WeekGlory { get; set; }
     public long TimeReset { get; set; }
     public List<string> Badges { get; init; } = [];
+
+    /// <summary>What was bought from the guild's funds, newest last.</summary>
+    public List<GuildPurchase> History { get; init; } = [];
+}
+
+/// <summary>One purchase from the guild's funds, as its history lists it.</summary>
+public sealed class GuildPurchase
+{
+    public int IdItem { get; init; }
+    public int Type { get; init; }
+    public string Date { get; init; } = "";
+    public string Name { get; init; } = "";
+    public int Price { get; init; }
+    public string TypePrice { get; init; } = "";
 }
 
 /// <summary>How a guild takes newcomers.</summary>

@@ -44,7 +44,13 @@ public sealed partial class Guilds
         guild.Location = Clean(settings.GetString("location"), LongestPicture);
         player.Give(coins: -CreateCost);
         Store.Add(guild, player.Id);
-        return new() { ["errorCode"] = 0, ["success"] = true, ["guildInfo"] = View(guild), ["GloryBoxRequired"] = 0 };
+        return new()
+        {
+            ["errorCode"] = 0,
+            ["success"] = true,
+            ["guildInfo"] = View(guild),
+            ["GloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+        };
     }
 
     /// <summary>
@@ -70,7 +76,13 @@ public sealed partial class Guilds
 
         Store.AddMember(guild.Id, player.Id, GuildRole.Member);
         Tell(guild.Id, "JOIN", player.Id, except: player.Id);
-        return new() { ["success"] = true, ["Joined"] = "true", ["timeGloryBox"] = 0, ["gloryBoxRequired"] = 0 };
+        return new()
+        {
+            ["success"] = true,
+            ["Joined"] = "true",
+            ["timeGloryBox"] = guild.TimeReset,
+            ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+        };
     }
 
     /// <summary>Leaves the player's own guild, whatever ids are sent.</summary>

@@ -24,6 +24,8 @@ public sealed partial class Guilds : Feature
 
     Mailbox Mail => Get<Mailbox>();
 
+    GuildEconomy Economy => Get<GuildEconomy>();
+
     /// <summary>The player's guild id, the price of a new guild and the members.</summary>
     [Handles(GuildEventCodes.GetGuildInfo)]
     ScriptData GuildId(Call call)
@@ -45,7 +47,7 @@ public sealed partial class Guilds : Feature
             return new() { ["guildId"] = "" };
 
         var members = Store.Members(membership.GuildId);
-        return new()
+        var answer = new ScriptData
         {
             ["guildId"] = membership.GuildId,
             ["dailyDonateCoin"] = 0,
@@ -75,6 +77,9 @@ public sealed partial class Guilds : Feature
             ["isNewDay"] = false,
             ["rewardedGloryBox"] = false,
         };
+        if (Store.Find(membership.GuildId) is { } guild)
+            Economy.AddSetup(answer, call.PlayerId, guild);
+        return answer;
     }
 
     /// <summary>With a guild's id, its information; with settings and no id, a new guild.</summary>
@@ -88,7 +93,13 @@ public sealed partial class Guilds : Feature
         if (Store.Find(guildId) is not { } guild)
             return new() { ["success"] = false };
 
-        return new() { ["success"] = true, ["isBanned"] = false, ["guildInfo"] = View(guild), ["gloryBoxRequired"] = 0 };
+        return new()
+        {
+            ["success"] = true,
+            ["isBanned"] = false,
+            ["guildInfo"] = View(guild),
+            ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+        };
     }
 
     [Handles(GuildEventCodes.GetAnotherGuild)]
@@ -139,9 +150,12 @@ public sealed partial class Guilds : Feature
     /// <summary>A guild as the game reads it.</summary>
     public ScriptData View(GuildRecord guild)
     {
+        if (Economy.Settle(guild))
+            Store.Save(guild);
+
         var members = Store.Members(guild.Id);
         var trophies = Store.Trophies(guild.Id);
-        return new()
+        var view = new ScriptData
         {
             ["id"] = guild.Id,
             ["idAvatar"] = guild.IdAvatar,
@@ -170,13 +184,22 @@ public sealed partial class Guilds : Feature
                 new ScriptData { ["rank"] = Store.RankOf(guild.Id), ["rankScale"] = 0, ["trophyRank"] = trophies },
             ["timeCreateGuild"] = guild.CreatedAt,
         };
+        Economy.AddTo(view, guild);
+        return view;
     }
 
     /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
     public List<ScriptData> MemberRows(string guildId) =>
         [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
 
-    ScriptData MemberRow(PlayerRecord player) => new()
+    ScriptData MemberRow(PlayerRecord player)
+    {
+        var row = MemberFigures(player);
+        Economy.AddToRow(row, player.Id);
+        return row;
+    }
+
+    ScriptData MemberFigures(PlayerRecord player) => new()
     {
         ["UserId"] = player.Id,
         ["avatar"] = player.Avatar,

@@ -64,14 +64,25 @@ public sealed class Mailbox : Feature
             info = mail.GetString("info") ?? "",
             date = (long)(mail.GetDouble("date") ?? 0),
         };
-        var marked = Database.Execute(
+        var stored = Database.List<string>(
             """
             UPDATE mailbox SET is_read = 1 WHERE player_id = @PlayerId AND NOT is_read
             AND data ->> '$.title' = @title AND data ->> '$.info' = @info AND data ->> '$.date' = @date
+            RETURNING data
             """,
             same);
         var isOnlyMarked = call.Int("id") == NothingToClaim && call.Int("idPack") == NothingToClaim;
-        return new() { ["success"] = marked > 0 && isOnlyMarked };
+        if (isOnlyMarked || stored.Count == 0)
+            return new() { ["success"] = stored.Count > 0 };
+
+        // What the mail holds is given from the server's copy, whatever the game says it holds.
+        foreach (var data in stored)
+        {
+            if (ScriptData.Parse(data).GetData("item") is { } item)
+                Get<GuildEconomy>().Deliver(call.PlayerId, item);
+        }
+
+        return new() { ["success"] = true };
     }
 
     int Unread(string playerId) =>

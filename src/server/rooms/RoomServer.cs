@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -9,138 +10,258 @@ using Microsoft.Extensions.Logging;
 
 namespace Durnax.Server.Rooms;
 
-/// <summary>Puts a room hub on a UDP port. One thread does all the receiving and sending.</summary>
+/// <summary>
+/// Puts a room hub on a UDP port. Several loops share the port, each with a socket and connections of its own that the
+/// system hands it by their address, so the load of many rooms spreads over the cores. A loop takes in all that waits and
+/// rests only when nothing came.
+/// </summary>
 public sealed class RoomServer : IDisposable
 {
-    const int MostConnections = 4000;
+    const int MostConnections = 10_000;
     const int MostFragmentsPerMessage = 1024;
-    const int BusyPauseMs = 1;
-    const int IdlePauseMs = 20;
+    const int MostLoops = 16;
+    const int IdlePauseMs = 1;
+    const int EmptyPauseMs = 20;
+    const double SweepSeconds = 0.05;
 
     readonly RoomHub hub;
     readonly ILogger log;
-    readonly NetManager manager;
-    readonly List<RemotePeer> peers = [];
+    readonly List<Loop> loops = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
-    readonly Thread thread;
+    int connections;
     volatile bool isStopping;
 
     RoomServer(RoomHub hub, ILogger log)
     {
         this.hub = hub;
         this.log = log;
-
-        var events = new EventBasedNetListener();
-        events.ConnectionRequestEvent += OnRequest;
-        events.PeerConnectedEvent += OnConnected;
-        events.PeerDisconnectedEvent += OnDisconnected;
-        events.NetworkReceiveEvent += OnReceived;
-        manager = Udp.CreateManager(events);
-        manager.MaxFragmentsCount = MostFragmentsPerMessage;
-        thread = new Thread(Run) { Name = "rooms", IsBackground = true };
     }
 
-    public int Port => manager.LocalPort;
+    public int Port { get; private set; }
+
+    /// <summary>How many loops share the port: one where the system cannot share a port out fairly.</summary>
+    public int LoopCount => loops.Count;
 
     double Now => clock.Elapsed.TotalSeconds;
 
+    /// <summary>Half the cores, since the backend and the system need the rest; one off Linux.</summary>
+    public static int DefaultLoops => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 2, 1, MostLoops) : 1;
+
     /// <param name="port">0 takes any free port.</param>
+    /// <param name="loopCount">How many loops share the port; by default <see cref="DefaultLoops"/>.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static RoomServer Start(RoomHub hub, IPAddress address, int port, ILogger log)
+    public static RoomServer Start(RoomHub hub, IPAddress address, int port, ILogger log, int? loopCount = null)
     {
         var server = new RoomServer(hub, log);
+        var wanted = Math.Clamp(loopCount ?? DefaultLoops, 1, MostLoops);
         var isV6 = address.AddressFamily == AddressFamily.InterNetworkV6;
         var v4 = !isV6 ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
-        server.manager.IPv6Enabled = isV6;
-        if (!server.manager.StartInManualMode(v4, isV6 ? address : IPAddress.IPv6Loopback, port))
+        var v6 = isV6 ? address : IPAddress.IPv6Loopback;
+
+        // Sockets that share a port would share it with anyone else who asks to, so first make sure that nobody holds it.
+        if (port != 0 && !IsFree(isV6 ? v6 : v4, port))
             throw new IOException($"UDP port {port} on {address} is taken or not ours to use.");
 
-        server.thread.Start();
+        for (var i = 0; i < wanted; i++)
+        {
+            var loop = new Loop(server, i, isShared: wanted > 1);
+            loop.Manager.IPv6Enabled = isV6;
+            if (!loop.Manager.StartInManualMode(v4, v6, i == 0 ? port : server.Port))
+            {
+                if (i == 0)
+                    throw new IOException($"UDP port {port} on {address} is taken or not ours to use.");
+
+                // The system would not share the port; the loops that have it will do.
+                log.LogWarning("The room server runs {Loops} loops of the {Wanted} asked for", i, wanted);
+                break;
+            }
+
+            server.Port = loop.Manager.LocalPort;
+            server.loops.Add(loop);
+        }
+
+        foreach (var loop in server.loops)
+            loop.Thread.Start();
         return server;
     }
 
     public void Dispose()
     {
         isStopping = true;
-        thread.Join();
-        foreach (var peer in peers)
-            hub.Drop(peer.Session);
-        manager.Stop();
+        foreach (var loop in loops)
+            loop.Thread.Join();
+        foreach (var loop in loops)
+            loop.Stop();
     }
 
-    void Run()
+    static bool IsFree(IPAddress address, int port)
     {
-        var before = Now;
-        while (!isStopping)
+        try
+        {
+            using var probe = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+            probe.Bind(new IPEndPoint(address, port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>One socket, its connections and the thread that serves them.</summary>
+    sealed class Loop
+    {
+        readonly RoomServer server;
+        readonly List<RemotePeer> peers = [];
+
+        /// <summary>
+        /// What came in during one pass, in order; a hang-up has no bytes. The hub hears of it only after the network
+        /// library is done, since relaying sends to connections of other loops, and none may wait for another while it
+        /// holds its own locks.
+        /// </summary>
+        readonly List<(RemotePeer Peer, byte[]? Bytes, int Length)> inbox = [];
+
+        int received;
+
+        public Loop(RoomServer server, int index, bool isShared)
+        {
+            this.server = server;
+            var events = new EventBasedNetListener();
+            events.ConnectionRequestEvent += OnRequest;
+            events.PeerConnectedEvent += OnConnected;
+            events.PeerDisconnectedEvent += OnDisconnected;
+            events.NetworkReceiveEvent += OnReceived;
+            Manager = Udp.CreateManager(events);
+            Manager.MaxFragmentsCount = MostFragmentsPerMessage;
+
+            // Whatever waits is taken in at once: a cap lets a busy port fall further behind with every pass.
+            Manager.MaxPacketPerManualReceive = 0;
+            Manager.ReuseAddress = isShared;
+            Thread = new Thread(Run) { Name = $"rooms {index}", IsBackground = true };
+        }
+
+        public NetManager Manager { get; }
+        public Thread Thread { get; }
+
+        public void Stop()
+        {
+            foreach (var peer in peers)
+                server.hub.Drop(peer.Session);
+            Manager.Stop();
+        }
+
+        void Run()
+        {
+            var before = server.Now;
+            var sweptAt = before;
+            while (!server.isStopping)
+            {
+                received = 0;
+                try
+                {
+                    Manager.PollEvents();
+                    Deliver();
+                    var now = server.Now;
+                    Manager.ManualUpdate((float)((now - before) * 1000));
+                    before = now;
+                    if (now - sweptAt >= SweepSeconds)
+                    {
+                        Sweep(now);
+                        sweptAt = now;
+                    }
+                }
+                catch (Exception error)
+                {
+                    // One bad packet must not end everybody's match.
+                    server.log.LogError(error, "The room server skipped a step");
+                }
+
+                if (received == 0)
+                    Thread.Sleep(peers.Count > 0 ? IdlePauseMs : EmptyPauseMs);
+            }
+        }
+
+        void Deliver()
         {
             try
             {
-                manager.PollEvents();
-                var now = Now;
-                manager.ManualUpdate((float)((now - before) * 1000));
-                before = now;
-                Sweep(now);
+                foreach (var (peer, bytes, length) in inbox)
+                {
+                    if (bytes is null)
+                        server.hub.Drop(peer.Session);
+                    else if (peer.IsClosing)
+                        continue;
+                    else if (peer.Affords(length, server.Now))
+                        server.hub.Receive(peer.Session, bytes.AsMemory(0, length));
+                    else
+                        Drop(peer, "it floods the server");
+                }
             }
-            catch (Exception error)
+            finally
             {
-                // One bad packet must not end everybody's match.
-                log.LogError(error, "The room server skipped a step");
+                foreach (var (_, bytes, _) in inbox)
+                {
+                    if (bytes is not null)
+                        ArrayPool<byte>.Shared.Return(bytes);
+                }
+
+                inbox.Clear();
             }
-
-            Thread.Sleep(peers.Count > 0 ? BusyPauseMs : IdlePauseMs);
         }
-    }
 
-    void Sweep(double now)
-    {
-        for (var i = peers.Count - 1; i >= 0; i--)
+        void Sweep(double now)
         {
-            var peer = peers[i];
-            if (peer.Complaint(now) is { } complaint)
-                Drop(peer, complaint);
-            peer.HangUpIfDue(now);
+            for (var i = peers.Count - 1; i >= 0; i--)
+            {
+                var peer = peers[i];
+                if (peer.Complaint(now) is { } complaint)
+                    Drop(peer, complaint);
+                peer.HangUpIfDue(now);
+            }
         }
-    }
 
-    void OnRequest(ConnectionRequest request)
-    {
-        if (peers.Count < MostConnections)
-            request.AcceptIfKey(Udp.Greeting);
-        else
+        void OnRequest(ConnectionRequest request)
+        {
+            if (Interlocked.Increment(ref server.connections) <= MostConnections && request.AcceptIfKey(Udp.Greeting) is not null)
+                return;
+
+            Interlocked.Decrement(ref server.connections);
             request.RejectForce();
-    }
+        }
 
-    void OnConnected(NetPeer connection)
-    {
-        var peer = new RemotePeer(connection, Now);
-        connection.Tag = peer;
-        peers.Add(peer);
-    }
+        void OnConnected(NetPeer connection)
+        {
+            var peer = new RemotePeer(connection, server.Now);
+            connection.Tag = peer;
+            peers.Add(peer);
+        }
 
-    void OnDisconnected(NetPeer connection, DisconnectInfo info)
-    {
-        if (connection.Tag is not RemotePeer peer)
-            return;
+        void OnDisconnected(NetPeer connection, DisconnectInfo info)
+        {
+            if (connection.Tag is not RemotePeer peer)
+                return;
 
-        peers.Remove(peer);
-        hub.Drop(peer.Session);
-    }
+            peers.Remove(peer);
+            Interlocked.Decrement(ref server.connections);
+            inbox.Add((peer, null, 0));
+        }
 
-    void OnReceived(NetPeer connection, NetPacketReader packet, byte channel, DeliveryMethod method)
-    {
-        if (connection.Tag is not RemotePeer { IsClosing: false } peer)
-            return;
+        void OnReceived(NetPeer connection, NetPacketReader packet, byte channel, DeliveryMethod method)
+        {
+            received++;
+            if (connection.Tag is not RemotePeer { IsClosing: false } peer)
+                return;
 
-        if (peer.Affords(packet.AvailableBytes, Now))
-            hub.Receive(peer.Session, packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
-        else
-            Drop(peer, "it floods the server");
-    }
+            var bytes = ArrayPool<byte>.Shared.Rent(packet.AvailableBytes);
+            packet.RawData.AsSpan(packet.Position, packet.AvailableBytes).CopyTo(bytes);
+            inbox.Add((peer, bytes, packet.AvailableBytes));
+        }
 
-    void Drop(RemotePeer peer, string why)
-    {
-        log.LogWarning("Dropped a room client: {Reason}", why);
-        hub.Drop(peer.Session);
+        void Drop(RemotePeer peer, string why)
+        {
+            server.log.LogWarning("Dropped a room client: {Reason}", why);
+            server.hub.Drop(peer.Session);
+        }
     }
 
     /// <summary>One connection, and the limits that it has to keep.</summary>

@@ -84,5 +84,9 @@ static class Migrations
         CREATE INDEX friend_gifts_by_receiver ON friend_gifts (to_id, taken);
         CREATE INDEX friend_gifts_by_sender ON friend_gifts (from_id, sent)
         """,
+        """
+        -- A member's own side of the guild economy: donations, boosts and frames. It goes when the member leaves.
+        CREATE TABLE guild_purses (player_id TEXT PRIMARY KEY, record TEXT NOT NULL)
+        """,
     ];
 }

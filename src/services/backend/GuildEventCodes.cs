@@ -32,6 +32,18 @@ public static class GuildEventCodes
     public const string Announcements = "GetGuildAnoucement";
     public const string AddGuildItem = "AddGuildItem";
 
+    // Economy: the level, the vault, the shop and the boosts
+    public const string UpgradeGuild = "UpgradeGuild";
+    public const string Vault = "GuildVault";
+    public const string Shop = "ShopGuildData";
+    public const string ActiveBooster = "ShopGuildEvent";
+    public const string ChangeGuildBoosts = "ChangeGuildBoosts";
+    public const string ChangeGuildResult = "ChangeGuildResult";
+    public const string ChangeValueGuild = "ChangeValueGuild";
+    public const string GloryGuild = "GloryGuild";
+    public const string ClaimGloryBox = "ClaimGloryBox";
+    public const string SpinGuildTickets = "SpinGuildTickets";
+
     // Ranks
     public const string RankGlobal = "RankGlobalGuildEvent";
     public const string PushRankForNewGuild = "PushRankForNewGuild";

@@ -18,6 +18,9 @@ public sealed class SocialNetwork(string deviceId, WebClient web, CredentialStor
 
     const int LongestId = 64;
 
+    /// <summary>The kind of request that asks for something rather than inviting.</summary>
+    public const string AskForAction = "askfor";
+
     /// <summary><paramref name="done"/> gets the number of the id's portrait, or null when there is none to be had.</summary>
     public void GetPicture(string id, int side, Action<int?> done)
     {
@@ -49,6 +52,20 @@ public sealed class SocialNetwork(string deviceId, WebClient web, CredentialStor
             {
                 ["token"] = AccessToken,
                 ["request"] = new ScriptData { ["to"] = to, ["title"] = title, ["message"] = message },
+            },
+            done);
+
+    /// <summary>
+    /// Asks friends on the network for <paramref name="objectId"/>, leaving the choice of whom to the network;
+    /// <paramref name="done"/> gets null when it did not go out.
+    /// </summary>
+    public void AskFor(string objectId, string message, Action<ScriptData?> done) =>
+        Web.Post(
+            WebPaths.AppRequest,
+            new ScriptData
+            {
+                ["token"] = AccessToken,
+                ["request"] = new ScriptData { ["action"] = AskForAction, ["objectId"] = objectId, ["message"] = message },
             },
             done);
 

@@ -39,6 +39,24 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void A_run_time_mesh_is_held_by_a_sphere_that_follows_each_change()
+    {
+        var mesh = new Mesh();
+        Assert.Equal(0f, mesh.SphereAt(Matrix4x4.Identity).Radius);
+
+        mesh.Set([new(0, 0, 0), new(2, 0, 0), new(0, 0, 2)], [0, 1, 2]);
+        var (centre, radius) = mesh.SphereAt(Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(10, 0, 0));
+        Assert.Equal(new Vector3(12, 0, 2), centre);
+        Assert.Equal(MathF.Sqrt(8), radius, 1e-4f);
+
+        mesh.Set([new(0, 0, 0), new(6, 0, 0), new(0, 8, 0)], [0, 1, 2]);
+        Assert.Equal((new Vector3(3, 4, 0), 5f), mesh.SphereAt(Matrix4x4.Identity));
+
+        mesh.Clear();
+        Assert.Equal(0f, mesh.SphereAt(Matrix4x4.Identity).Radius);
+    }
+
+    [Fact]
     public void A_coarse_model_rounds_with_fewer_sides_and_keeps_flat_shapes_as_they_are()
     {
         var round = Mesh.From(b => b.Cylinder(1, 2, Color.White).At(3, 0, 0).Sphere(0.5f, Color.White, sides: 8));

@@ -190,6 +190,16 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void Asking_the_network_for_a_gift_names_nobody_and_needs_what_is_asked_for()
+    {
+        Assert.True(ann.Await<bool>(done => ann.Services.Social.SignIn(done)));
+
+        var asked = ann.Await<ScriptData?>(done => ann.Services.Social.AskFor("energy", "Help me", done));
+        Assert.False(string.IsNullOrEmpty(asked?.GetString("request")));
+        Assert.Null(ann.Await<ScriptData?>(done => ann.Services.Social.AskFor("", "Help me", done)));
+    }
+
+    [Fact]
     public void A_gift_goes_to_a_friend_once_at_a_time_and_pays_its_taker()
     {
         var eve = world.LoggedIn("eve");

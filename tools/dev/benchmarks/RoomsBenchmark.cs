@@ -13,42 +13,59 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace Durnax.Dev.Benchmarks;
 
 /// <summary>
-/// Full rooms over loopback sockets: how long a message takes from one member to another, and whether any is lost.
+/// Full rooms over loopback sockets: how long a message takes from one member to another, how many of those offered
+/// arrive, whether any call is lost, and what the server's loops cost. The members run in this process too, on about as
+/// many cores as the server, so the figures hold only while the machine has cores to spare.
 /// </summary>
 public static class RoomsBenchmark
 {
-    const int Rooms = 50;
+    public const int DefaultRooms = 50;
     const int MembersPerRoom = 6;
     const int TicksPerSecond = 40;
     const int TicksPerCall = 8;
-    const int ClientThreads = 3;
     const double WarmUpSeconds = 2;
     const double MeasuredSeconds = 8;
     const double PatienceSeconds = 20;
 
+    static int ClientThreads => Math.Max(3, Environment.ProcessorCount / 2);
+
     static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
-    public static void Run(Report report)
+    public static void Run(Report report, int rooms)
     {
-        var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance);
+        var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = rooms * MembersPerRoom };
         using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance);
-        var members = Enumerable.Range(0, Rooms * MembersPerRoom).Select(index => new Member(index, server.Port)).ToArray();
+        var members = Enumerable.Range(0, rooms * MembersPerRoom).Select(index => new Member(index, rooms, server.Port)).ToArray();
+        report["rooms"] = rooms;
+        report["serverLoops"] = server.LoopCount;
 
         PumpUntil(members, PatienceSeconds, () => members.All(member => member.IsInRoom));
         if (!members.All(member => member.IsInRoom))
-            report.Error("Not every client got into its room.");
+            report.Error($"{members.Count(member => !member.IsInRoom)} of {members.Length} clients did not get into their rooms.");
 
         var start = Now;
         foreach (var member in members)
             member.Play(start, start + WarmUpSeconds, start + WarmUpSeconds + MeasuredSeconds);
-        PumpUntil(members, WarmUpSeconds + MeasuredSeconds, () => false);
+        PumpUntil(members, WarmUpSeconds, () => false);
+        var (cpuBefore, processBefore) = (ServerCpuSeconds(), Environment.CpuUsage.TotalTime);
+        PumpUntil(members, MeasuredSeconds, () => false);
+        var cpu = ServerCpuSeconds() - cpuBefore;
+        var processCpu = (Environment.CpuUsage.TotalTime - processBefore).TotalSeconds;
         PumpUntil(members, PatienceSeconds, () => Lost() == 0);
 
         var delays = members.SelectMany(member => member.DelaysMs).ToList();
-        report["relayed"] = delays.Count;
+        var offered = members.Sum(member => member.Offered) * (MembersPerRoom - 1);
+        report["offeredPerSecond"] = (int)(offered / MeasuredSeconds);
+        report["deliveredPerSecond"] = (int)(delays.Count / MeasuredSeconds);
         report["relayP50Ms"] = Percentile(delays, 0.5);
         report["relayP99Ms"] = Percentile(delays, 0.99);
-        report["lost"] = Lost();
+        report["lostCalls"] = Lost();
+        report["serverCores"] = Math.Round(cpu / MeasuredSeconds, 2);
+        report["serverCoreMsPerRoomSecond"] = Math.Round(cpu * 1000 / MeasuredSeconds / rooms, 3);
+
+        // The members' share: where it nears their threads, the figures above tell of the members more than of the server.
+        report["memberCores"] = Math.Round((processCpu - cpu) / MeasuredSeconds, 2);
+        report["memberThreads"] = ClientThreads;
         foreach (var member in members)
             member.Stop();
         report["udpEchoP99Ms"] = Percentile(BareEcho(), 0.99);
@@ -56,10 +73,40 @@ public static class RoomsBenchmark
         int Lost() => members.Sum(member => member.CallsSent * (MembersPerRoom - 1) - member.CallsReceived);
     }
 
+    /// <summary>What the server's loops have cost so far, told by their thread names; NaN where the system keeps no such record.</summary>
+    static double ServerCpuSeconds()
+    {
+        const string Tasks = "/proc/self/task";
+        const double TicksPerSecond = 100;
+        if (!Directory.Exists(Tasks))
+            return double.NaN;
+
+        double ticks = 0;
+        foreach (var task in Directory.EnumerateDirectories(Tasks))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(task, "comm")).StartsWith("rooms ", StringComparison.Ordinal))
+                    continue;
+
+                // The name may hold spaces, so the fields are counted from the bracket that closes it.
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                ticks += double.Parse(fields[11]) + double.Parse(fields[12]);
+            }
+            catch (IOException)
+            {
+                // The thread ended while it was read.
+            }
+        }
+
+        return ticks / TicksPerSecond;
+    }
+
     static void PumpUntil(Member[] members, double seconds, Func<bool> isDone)
     {
         var deadline = Now + seconds;
-        var threads = members.Chunk(members.Length / ClientThreads).Select(share => new Thread(() =>
+        var threads = members.Chunk((members.Length + ClientThreads - 1) / ClientThreads).Select(share => new Thread(() =>
         {
             while (Now < deadline && !isDone())
             {
@@ -107,6 +154,7 @@ public static class RoomsBenchmark
     sealed class Member
     {
         readonly int index;
+        readonly int rooms;
         readonly NetManager manager;
         readonly NetPeer peer;
         readonly WireWriter writer = new();
@@ -117,9 +165,10 @@ public static class RoomsBenchmark
         double playUntil;
         int ticks;
 
-        public Member(int index, int port)
+        public Member(int index, int rooms, int port)
         {
             this.index = index;
+            this.rooms = rooms;
             var events = new EventBasedNetListener();
             events.PeerConnectedEvent += _ =>
                 Send(writer.Begin(Message.Hello).Write(Protocol.Version).Write("bench").Write($"user {index}").Write(""));
@@ -134,11 +183,14 @@ public static class RoomsBenchmark
         public bool IsInRoom { get; private set; }
         public int CallsSent { get; private set; }
         public int CallsReceived { get; private set; }
+
+        /// <summary>Messages sent in the measured time, each for every other member.</summary>
+        public int Offered { get; private set; }
         public List<double> DelaysMs { get; } = [];
 
         public void Play(double start, double measureFrom, double until)
         {
-            nextTick = start + (double)index / (Rooms * MembersPerRoom) / TicksPerSecond;
+            nextTick = start + (double)index / (rooms * MembersPerRoom) / TicksPerSecond;
             this.measureFrom = measureFrom;
             playUntil = until;
         }
@@ -157,12 +209,15 @@ public static class RoomsBenchmark
 
         void Tick(double now)
         {
+            var isMeasured = now >= measureFrom;
+            Offered += isMeasured ? 1 : 0;
             Send(writer.Begin(Message.State).Write(now).Write(System.Numerics.Vector3.One).Write(ticks), Delivery.Latest);
             if (++ticks % TicksPerCall != 0)
                 return;
 
             Send(writer.Begin(Message.Call).Write(Protocol.WholeRoom).Write(now).Write("CallShoot").Write(ticks));
             CallsSent++;
+            Offered += isMeasured ? 1 : 0;
         }
 
         void Receive(ReadOnlyMemory<byte> message)
@@ -193,7 +248,7 @@ public static class RoomsBenchmark
             }
         }
 
-        WireWriter Introduce(Message kind) => writer.Begin(kind).Write($"room {index % Rooms}").Write("").Write(new Properties());
+        WireWriter Introduce(Message kind) => writer.Begin(kind).Write($"room {index % rooms}").Write("").Write(new Properties());
 
         void Measure(double sentAt)
         {

@@ -12,18 +12,26 @@ using Durnax.Services.Links;
 namespace Durnax.Dev.Benchmarks;
 
 /// <summary>A hosted server under load, beside what the machine gives for a bare round trip and a bare commit.</summary>
-public sealed class ServerBenchmark() : DevCommand("server", "Measures room relay and durable backend events over loopback.")
+public sealed class ServerBenchmark : DevCommand
 {
     const int Clients = 200;
     const double WarmUpSeconds = 3;
     const double MeasuredSeconds = 6;
     const double PatienceSeconds = 60;
 
+    readonly Option<int> rooms = new("--rooms")
+    {
+        Description = "How many rooms of six, each member sending 40 states a second.",
+        DefaultValueFactory = _ => RoomsBenchmark.DefaultRooms,
+    };
+
+    public ServerBenchmark() : base("server", "Measures room relay and durable backend events over loopback.") => Add(rooms);
+
     public override bool IsBenchmark => true;
 
     protected override void Run(ParseResult arguments, Report report)
     {
-        RoomsBenchmark.Run(report);
+        RoomsBenchmark.Run(report, Math.Max(1, arguments.GetValue(rooms)));
 
         // Beside the build, since the temporary folder may be in memory, where a commit costs nothing.
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"bench-{Environment.ProcessId}"));

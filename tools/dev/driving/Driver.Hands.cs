@@ -61,6 +61,10 @@ public sealed partial class Driver
 
     public Driver Hold(Key key, float seconds) => Down(key).Wait(seconds).Up(key);
 
+    /// <summary>Holds the mouse down on a control, as on a stepper that repeats.</summary>
+    public Driver Hold(string textOrName, float seconds) =>
+        Point(Locate(textOrName)).Down(Key.MouseLeft).Wait(seconds).Up(Key.MouseLeft).React();
+
     /// <summary>Leaves the key down, without letting time pass.</summary>
     public Driver Down(Key key)
     {

@@ -3,7 +3,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed partial class PopupJoinedGuild
 {
     const float ActionSize = 72;
-    const float ActionsWidth = 300;
+    const float ActionsWidth = 492;
 
     Label txtGuildName = null!;
     Label txtGuildTag = null!;
@@ -26,7 +26,10 @@ public sealed partial class PopupJoinedGuild
     protected override Widget Layout()
     {
         // The guild's economy brings its own tabs beside the members.
-        tabs = new TabButtonController((new TabItem("guildMembers", "friends"), guildTabPopup));
+        tabs = new TabButtonController(
+            (new TabItem("guildMembers", "friends"), guildTabPopup),
+            (new TabItem("guildShop", "shop"), shopTab),
+            (new TabItem("gloryBox", "chest"), gloryTab));
         return Column(gap: 16,
             Header(),
             tabs.OverPanels().Grow())
@@ -57,7 +60,12 @@ public sealed partial class PopupJoinedGuild
                     IconButton("chat", Look.Secondary, OpenChat, ActionSize).Named("guildChat")
                         .Holding(notifySocial = AlertDot().Hidden()),
                     btnPost = IconButton("edit", Look.Secondary, size: ActionSize).Named("guildPost")
-                        .Carrying(new GroupMailController())),
+                        .Carrying(new GroupMailController()),
+                    IconButton("vault", Look.Secondary, () => PopupController.instance?.guildVaultPopup.Active = true, ActionSize)
+                        .Named("guildVault"),
+                    IconButton("bolt", Look.Secondary, () => PopupController.instance?.guildItemOnePopup.Active = true,
+                            ActionSize)
+                        .Named("guildItems")),
                 Column(4,
                     Note("guildUpgrade"),
                     btnUpgrade = PriceButton("coin", look: Look.Primary).Named("guildUpgrade")

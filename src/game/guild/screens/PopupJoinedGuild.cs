@@ -13,6 +13,8 @@ public sealed partial class PopupJoinedGuild : View
     static readonly Color CostTooHigh = Color.Red;
 
     public readonly PopupGuildTab guildTabPopup = new();
+    public readonly PopupShopTab shopTab = new();
+    public readonly PopupGloryBoxTab gloryTab = new();
     public Label txtMemberOnline = null!;
     public Image imgAvatarGuild = null!;
 

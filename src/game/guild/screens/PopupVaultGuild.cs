@@ -1,15 +1,207 @@
 namespace Durnax.Game.Guild.Screens;
 
-// TODO(guild): the vault.
+/// <summary>
+/// The guild's vault: its gold and gems, the coins or gems that the player gives in fixed steps within the day's
+/// allowance, and the members as donors, the best first. A gem counts as two coins in that order.
+/// </summary>
 public sealed class PopupVaultGuild : View
 {
+    public const int CoinStep = 500;
+    public const int GemStep = 20;
+
+    public Label txtCoinGuild = null!;
+    public Label txtGloryGuild = null!;
+    public Label txtCoinQuality = null!;
+    public Label txtGemQuality = null!;
+    public Button btnDonateCoin = null!;
+    public Button btnDonateGlory = null!;
+    public PromotionCardPanelIncreaseButton btnDownCoin = new();
+    public PromotionCardPanelIncreaseButton btnUpCoin = new();
+    public PromotionCardPanelIncreaseButton btnDownGem = new();
+    public PromotionCardPanelIncreaseButton btnUpGem = new();
+    public int coinQuality = CoinStep;
+    public int gemQuality = GemStep;
+    public readonly List<PlayerJoinedItem> listObj = [];
+
+    /// <summary>The buttons that carry the four steppers, by stepper; the popup may set them before the steppers wake.</summary>
+    readonly Dictionary<PromotionCardPanelIncreaseButton, Button> stepButtons = [];
+
+    Line content = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    static int GemRoom => GuildGameSpark.DailyGemDonation - User.dailyDonateGem;
+
     public void SetupVault()
     {
+        SortHighestToLowestDonate();
+        ResetAmounts();
+        var user = User;
+        btnDonateCoin.Skin = user.dailyDonateCoin < user.maxDailyDonate ? Look.Positive : Look.Disabled;
+        btnDonateGlory.Skin = user.dailyDonateGem < GuildGameSpark.DailyGemDonation ? Look.Positive : Look.Disabled;
+        Enable(btnDownCoin, btnUpCoin, user.dailyDonateCoin != user.maxDailyDonate);
+        Enable(btnDownGem, btnUpGem, user.dailyDonateGem != GuildGameSpark.DailyGemDonation);
     }
 
+    /// <summary>Refreshes the figures and the donor rows; members beyond the rows made first are not listed.</summary>
     public void LoadDataPlayer()
     {
+        if (Guilds?.guildSpark is null)
+            return;
+
+        SortHighestToLowestDonate();
+        ResetAmounts();
+        var filled = 0;
+        foreach (var member in Guilds.listPlayerInGuild.OfType<PlayerGuildData>())
+        {
+            if (filled >= listObj.Count)
+                break;
+
+            listObj[filled].LoadItemVault(member, filled + 1);
+            listObj[filled].Active = true;
+            filled++;
+        }
+
+        foreach (var row in listObj.Skip(filled))
+            row.Active = false;
     }
 
-    protected override Widget Layout() => Layers();
+    /// <summary>Makes a row for each place in the guild; after an upgrade, the places that it added.</summary>
+    public void CreateObjForAllMember()
+    {
+        for (var made = listObj.Count; made < (Guilds?.guildSpark?.maxMember ?? 0); made++)
+            listObj.Add(content.Append(new PlayerJoinedItem(), active: false));
+
+        LoadDataPlayer();
+    }
+
+    public void SortHighestToLowestDonate() =>
+        Guilds?.listPlayerInGuild.Sort((a, b) => DonationKey(b).CompareTo(DonationKey(a)));
+
+    public void PressLeftCoinQuality()
+    {
+        if (coinQuality - CoinStep < CoinStep)
+            return;
+
+        coinQuality -= CoinStep;
+        Enable(btnDownCoin, coinQuality != CoinStep);
+        Enable(btnUpCoin, true);
+        ShowAmounts();
+    }
+
+    public void PressRightCoinQuality()
+    {
+        var room = User.maxDailyDonate - User.dailyDonateCoin;
+        if (room < coinQuality + CoinStep)
+            return;
+
+        coinQuality += CoinStep;
+        Enable(btnUpCoin, coinQuality != room);
+        Enable(btnDownCoin, true);
+        ShowAmounts();
+    }
+
+    public void PressLeftGemQuality()
+    {
+        if (gemQuality - GemStep < GemStep)
+            return;
+
+        gemQuality -= GemStep;
+        Enable(btnDownGem, gemQuality != GemStep);
+        Enable(btnUpGem, true);
+        ShowAmounts();
+    }
+
+    public void PressRightGemQuality()
+    {
+        if (GemRoom < gemQuality + GemStep)
+            return;
+
+        gemQuality += GemStep;
+        Enable(btnUpGem, gemQuality != GemRoom);
+        Enable(btnDownGem, true);
+        ShowAmounts();
+    }
+
+    public void PressDonateCoin() => Guilds?.RequestDonate(coinQuality, 0);
+
+    public void PressDonateGem() => Guilds?.RequestDonate(0, gemQuality);
+
+    protected override void OnEnable()
+    {
+        CreateObjForAllMember();
+        SetupVault();
+        btnDownCoin.myAction = PressLeftCoinQuality;
+        btnUpCoin.myAction = PressRightCoinQuality;
+        btnDownGem.myAction = PressLeftGemQuality;
+        btnUpGem.myAction = PressRightGemQuality;
+    }
+
+    protected override Widget Layout() =>
+        Dialog(Label("guildVault"), width: 1840,
+            Column(gap: 16,
+                Row(gap: 16,
+                    Column(8,
+                        Figure("coin", txtCoinGuild = Label().Colored(Theme.Gold)),
+                        Figure("gem", txtGloryGuild = Label().Colored(Theme.Blue)))
+                        .Width(300),
+                    Donation("coin", "vaultCoin", btnDownCoin, btnUpCoin, txtCoinQuality = Label(),
+                        btnDonateCoin = Button("vaultDonate", Look.Positive, PressDonateCoin).Named("vaultDonateCoin")),
+                    Donation("gem", "vaultGem", btnDownGem, btnUpGem, txtGemQuality = Label(),
+                        btnDonateGlory = Button("vaultDonate", Look.Positive, PressDonateGem).Named("vaultDonateGem"))),
+                Note("vaultHint"),
+                Label("vaultDonors").Colored(Theme.Muted).Left(),
+                Scroll(content = Column(gap: 8).Pack(Align.Start)).Grow().MinHeight(520)),
+            onClose: () => Active = false)
+        .OnBackKey();
+
+    static Widget Figure(Picture icon, Label value) =>
+        Row(12, Icon(icon, 56), value.Left()).Skinned(Skins.Well).Pad(16, 8).Grow();
+
+    Widget Donation(
+        string name, string key, PromotionCardPanelIncreaseButton down, PromotionCardPanelIncreaseButton up, Label amount,
+        Button donate) =>
+        Column(8,
+            Label(key).Colored(Theme.Muted).Left(),
+            Row(12,
+                IconButton("minus", Look.Secondary, size: 64).Named($"{name}VaultDown").Carrying(down)
+                    .Do(button => stepButtons[down] = button),
+                Row(8, Icon(name, 44), amount).Width(180),
+                IconButton("plus", Look.Secondary, size: 64).Named($"{name}VaultUp").Carrying(up)
+                    .Do(button => stepButtons[up] = button),
+                donate.Grow()))
+        .Skinned(Skins.Well).Pad(16, 12).Grow();
+
+    void Enable(PromotionCardPanelIncreaseButton stepper, bool isOn) => Enable(stepper, null, isOn);
+
+    void Enable(PromotionCardPanelIncreaseButton stepper, PromotionCardPanelIncreaseButton? other, bool isOn)
+    {
+        foreach (var each in new[] { stepper, other }.OfType<PromotionCardPanelIncreaseButton>())
+        {
+            var button = stepButtons[each];
+            button.Interactable = isOn;
+            button.Skin = isOn ? Look.Secondary : Look.Disabled;
+        }
+    }
+
+    static int DonationKey(PlayerGuildData member) => member.totalDonateCoin + 2 * member.totalDonateGem;
+
+    void ResetAmounts()
+    {
+        (coinQuality, gemQuality) = (CoinStep, GemStep);
+        ShowAmounts();
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        txtCoinGuild.Text = GuildLook.Grouped(guild.gold);
+        txtGloryGuild.Text = GuildLook.Grouped(guild.gem);
+    }
+
+    void ShowAmounts()
+    {
+        txtCoinQuality.Text = GuildLook.Grouped(coinQuality);
+        txtGemQuality.Text = GuildLook.Grouped(gemQuality);
+    }
 }

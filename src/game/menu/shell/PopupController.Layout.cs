@@ -38,7 +38,12 @@ public sealed partial class PopupController
     public readonly PopupGuildMessage guildMessage = new();
     public readonly PopupGuildMessage upgradeMessage = new(isLevelUp: true);
     public readonly PopupGuildMessage leaveMessage = new();
-    public readonly Widget guildVaultPopup = Layers();
+    public readonly PopupVaultGuild guildVault = new();
+    public readonly PopupConfirmShopGuild popupConfirmShopGuild = new();
+    public readonly PopupGuildItem guildItems = new();
+    public readonly PopupTicket guildTicket = new();
+    public readonly PopupPurcahsedHistory purchaseHistory = new();
+    public readonly PopupSendItem guildSendItem = new();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup guildMailBoxPopup = new();
     public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
@@ -68,6 +73,22 @@ public sealed partial class PopupController
     public Widget upgradeMessagePopup => upgradeMessage.Widget;
 
     public Widget messageLeave => leaveMessage.Widget;
+
+    public Widget guildVaultPopup => guildVault.Widget;
+
+    public Widget guildItemOnePopup => guildItems.Widget;
+
+    public Widget guildTicketPopup => guildTicket.Widget;
+
+    public Widget guildShopShieldPopup => guildSendItem.Widget;
+
+    public PopupShopTab guildShop => guildJoined.shopTab;
+
+    public Widget guildShopTab => guildShop.Widget;
+
+    public PopupGloryBoxTab guildGlory => guildJoined.gloryTab;
+
+    public Widget guildGloryTab => guildGlory.Widget;
 
     readonly PriceButton shortfallButton = PriceButton("gem");
     readonly AmountLabel purchasedAmount = Amount("coin", size: Theme.TitleSize);
@@ -99,6 +120,11 @@ public sealed partial class PopupController
             optionUserBoard.Hidden(),
             guildMailBoxPopup.Hidden(),
             guildAnoucementPostPopup.Hidden(),
+            popupConfirmShopGuild.Widget.Hidden(),
+            guildItemOnePopup.Hidden(),
+            guildTicketPopup.Hidden(),
+            purchaseHistory.Widget.Hidden(),
+            guildShopShieldPopup.Hidden(),
             inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),
             popupSuccessUnlockSkill.Hidden(),

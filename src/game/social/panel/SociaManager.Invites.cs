@@ -140,6 +140,21 @@ public sealed partial class SociaManager
         Outside.Social.SendAppRequest([.. fbIDArray], InviteTitle, inviteStr, appRequestCallback);
     }
 
+    /// <summary>Asks the player's friends on the network for a gift; the network lets the player pick whom.</summary>
+    public void PressFBRequestGift()
+    {
+        var settings = FirebaseRemoteConfigControl.Current;
+        requestID = settings.GetStringDataWithCheckingRemoteValid(GiftRequestIdSetting);
+        Outside.Social.AskFor(
+            settings.GetStringDataWithCheckingRemoteValid(GiftRequestObjectSetting), inviteStr, RequestGifCallBack);
+    }
+
+    public void RequestGifCallBack(ScriptData? result)
+    {
+        requestID = null;
+        Log.Info(result is null ? "The gift request did not go out." : $"Gift request sent: {result.Json}");
+    }
+
     public void AddInviteIndex(string id)
     {
         if (!fbIDArray.Contains(id))

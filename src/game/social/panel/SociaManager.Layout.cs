@@ -82,7 +82,10 @@ public sealed partial class SociaManager
                     Paragraph("connectToInvite").Colored(Theme.Muted).Left().Grow(),
                     Button("friends", "connectSocial", Look.Secondary, ConnectToNetwork)),
                 Column(gap: 12,
-                    Row(Heading("inviteFriends").Left().Grow(), SmallButton("seeAll", Look.Secondary, GetInvite)),
+                    Row(gap: 16,
+                        Heading("inviteFriends").Left().Grow(),
+                        SmallButton("askForGifts", Look.Quiet, PressFBRequestGift).Named("ask for gifts"),
+                        SmallButton("seeAll", Look.Secondary, GetInvite)),
                     Layers(
                         ScrollSideways(SCrollInviteMain = Row(gap: 12).Pack(Align.Start)),
                         noInvitable = Note("noInvitableFriends").Hidden())

@@ -19,6 +19,8 @@ public sealed partial class SociaManager : View
     const int EmbeddedInvites = 30;
     const int FullInvites = 50;
     const string InviteTitle = "Kestrune";
+    const string GiftRequestIdSetting = "giftRequestId";
+    const string GiftRequestObjectSetting = "giftRequestObject";
 
     public readonly List<PlayerFindItem> playerItemGSList = [];
     public readonly List<FriendItem> friendITem_Cs = [];

@@ -34,6 +34,15 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
 
     public HubSession Master => Members[0];
 
+    /// <summary>
+    /// Held to change who is in the room and to relay its traffic, which goes out under this lock alone; so rooms relay
+    /// side by side, and a member hears nothing of the room before it hears that it has entered.
+    /// </summary>
+    public Lock Traffic { get; } = new();
+
+    public WireReader TrafficReader { get; } = new();
+    public WireWriter TrafficWriter { get; } = new();
+
     public RoomListing Listing => new(Name, Members.Count, Settings.MaxMembers, Settings.IsOpen, Password.Length > 0,
         Properties.Only(key => key != Settings.PasswordKey && Settings.ListedKeys.Contains(key)));
 

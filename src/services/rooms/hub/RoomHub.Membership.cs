@@ -85,18 +85,22 @@ public sealed partial class RoomHub
 
     void Enter(HubSession session, HubRoom room, bool isCreator)
     {
-        room.Add(session);
-        room.Broadcast(session.WriteMemberTo(writer.Begin(Message.MemberJoined)), except: session);
+        lock (room.Traffic)
+        {
+            room.Add(session);
+            room.Broadcast(session.WriteMemberTo(writer.Begin(Message.MemberJoined)), except: session);
 
-        writer.Begin(Message.Entered).Write(isCreator).Write(session.Number)
-            .Write(room.Name).Write(room.Settings.MaxMembers).Write(room.Scene).Write(room.ShownTo(session, room.Properties))
-            .WriteCount(room.Members.Count);
-        foreach (var member in room.Members)
-            member.WriteMemberTo(writer);
-        session.Send(writer);
+            writer.Begin(Message.Entered).Write(isCreator).Write(session.Number)
+                .Write(room.Name).Write(room.Settings.MaxMembers).Write(room.Scene).Write(room.ShownTo(session, room.Properties))
+                .WriteCount(room.Members.Count);
+            foreach (var member in room.Members)
+                member.WriteMemberTo(writer);
+            session.Send(writer);
 
-        foreach (var creation in room.Creations)
-            session.Peer.Send(creation.Message, Delivery.Reliable);
+            foreach (var creation in room.Creations)
+                session.Peer.Send(creation.Message, Delivery.Reliable);
+        }
+
         UpdateLobby(room);
     }
 
@@ -122,8 +126,12 @@ public sealed partial class RoomHub
             return;
 
         var wasMaster = room.Master == session;
-        session.Room = null;
-        room.Members.Remove(session);
+        lock (room.Traffic)
+        {
+            session.Room = null;
+            room.Members.Remove(session);
+        }
+
         room.PastMembers.Add(session.UserId);
         room.Broadcast(writer.Begin(Message.MemberLeft).Write(session.Number));
         if (room.Members.Count == 0)

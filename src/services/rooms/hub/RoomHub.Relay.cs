@@ -6,6 +6,34 @@ public sealed partial class RoomHub
 {
     const int MostCreationsPerRoom = 256;
 
+    /// <summary>
+    /// Passes on states and calls, nearly all of a room's traffic, holding only the room's own lock. Anything else is
+    /// left to the hub's lock.
+    /// </summary>
+    static bool Relayed(HubSession sender, HubRoom room, ReadOnlyMemory<byte> message)
+    {
+        lock (room.Traffic)
+        {
+            var reader = room.TrafficReader.Open(message);
+            var kind = reader.ReadKind();
+            if (kind is not (Message.State or Message.Call))
+                return false;
+
+            // Room traffic may still be on its way when its sender has been put out.
+            if (sender.IsClosed || sender.Room != room)
+                return true;
+
+            var writer = room.TrafficWriter.Begin(kind).Write(sender.Number).WriteRaw(reader.Rest.Span);
+            if (kind == Message.State)
+                room.Broadcast(writer, sender, Delivery.Latest);
+            else if (reader.ReadInt() is var receiver && receiver == Protocol.WholeRoom)
+                room.Broadcast(writer, sender);
+            else
+                room.Member(receiver)?.Send(writer);
+            return true;
+        }
+    }
+
     // What only the master may do is ignored from anyone else, and never punished: the role can move while a message travels.
     void HandleInRoom(HubSession sender, HubRoom room, Message kind)
     {
@@ -14,12 +42,6 @@ public sealed partial class RoomHub
 
         switch (kind)
         {
-            case Message.State:
-                room.Broadcast(writer, sender, Delivery.Latest);
-                break;
-            case Message.Call:
-                RelayCall(sender, room, reader.ReadInt());
-                break;
             case Message.Properties:
                 SetProperties(sender, room, reader.ReadInt(), reader.ReadProperties());
                 break;
@@ -40,14 +62,6 @@ public sealed partial class RoomHub
                 Expel(room, member);
                 break;
         }
-    }
-
-    void RelayCall(HubSession sender, HubRoom room, int receiver)
-    {
-        if (receiver == Protocol.WholeRoom)
-            room.Broadcast(writer, sender);
-        else
-            room.Member(receiver)?.Send(writer);
     }
 
     void SetProperties(HubSession sender, HubRoom room, int whose, Properties changes)

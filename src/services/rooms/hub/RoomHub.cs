@@ -40,6 +40,9 @@ public sealed partial class RoomHub(TimeProvider time, Func<string, string, bool
                 return;
             }
 
+            if (session.Room is { } room && Relayed(session, room, message))
+                return;
+
             lock (gate)
             {
                 if (!session.IsClosed)

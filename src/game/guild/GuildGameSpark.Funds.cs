@@ -1,0 +1,250 @@
+namespace Durnax.Game.Guild;
+
+// The guild's level and funds, the vault, and the boosts that members own and switch on.
+public sealed partial class GuildGameSpark
+{
+    /// <summary>Gems a member may give the vault in a day.</summary>
+    public const int DailyGemDonation = 1000;
+
+    /// <summary>Guild tickets that one spin of the wheel takes.</summary>
+    public const int TicketsPerSpin = 4;
+
+    /// <summary>The factors of the x2 and x5 packs.</summary>
+    const int Double = 2;
+    const int Penta = 5;
+    const int ResetPack = -2;
+
+    static PopupController? Popups => PopupController.instance;
+
+    /// <summary>Asks the server to raise the guild a level; the joined-guild screen offers it only when it can be paid.</summary>
+    public void UpgradeLevelGuild()
+    {
+        if (guildSpark is not { } guild)
+            return;
+
+        SendAndWait(GuildEventCodes.UpgradeGuild, new() { ["idGuild"] = guild.id }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("Error") ?? false)
+            {
+                Log.Info("WElll Your upgrade not ok");
+                return;
+            }
+
+            ApplyUpgrade(guild, answer);
+        });
+    }
+
+    /// <summary>The upgrade's answer: the next level's figures, and the message of what grew.</summary>
+    public void ApplyUpgrade(Guild guild, ScriptData answer)
+    {
+        var (members, allowance) = (guild.maxMember, User.maxDailyDonate);
+        guild.level++;
+        guild.gold -= guild.coinUpgrade;
+        if (answer.GetInt("maxGlory") is not { } maxGlory || answer.GetInt("maxMember") is not { } maxMember
+            || answer.GetInt("coinUpgrade") is not { } coinUpgrade)
+            return;
+
+        (guild.maxGlory, guild.maxMember, guild.coinUpgrade) = (maxGlory, maxMember, coinUpgrade);
+        guild.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+        User.gloryBoxRequired = answer.GetInt("maxGloryBox") ?? 0;
+        User.maxDailyDonate = answer.GetInt("maxDailyDonateCoin") ?? 0;
+        if (GuildScreens.Joined is { } joined)
+        {
+            joined.Reset();
+            joined.guildTabPopup.LoadAllPlayer();
+            joined.SetupGuild(guild);
+        }
+
+        Popups?.upgradeMessage.SetupUpgradeMessage(guild.maxMember - members, User.maxDailyDonate - allowance);
+        TrackGuildEvent.TrackUpgradeGuild(guild.level);
+        FirebaseAnalyticsControl.Current.TrackEventGuildUpgrade(guild);
+    }
+
+    /// <summary>Gives the vault coins or gems, one currency at a time, within the day's allowance.</summary>
+    public void RequestDonate(int coin, int gem)
+    {
+        var user = User;
+        int type;
+        if (gem == 0 && coin >= 1 && user.coin >= coin)
+        {
+            if (user.dailyDonateCoin + coin > user.maxDailyDonate)
+            {
+                Popups?.messageBlack.Show(LocalizationText.GetText("vaultCoinDonateLimit"));
+                return;
+            }
+
+            type = 1;
+        }
+        else if (coin == 0 && gem >= 1 && user.gem >= gem)
+        {
+            if (user.dailyDonateGem + gem > DailyGemDonation)
+            {
+                Popups?.messageBlack.Show(LocalizationText.GetText("vaultCoinDonateLimit"));
+                return;
+            }
+
+            type = 2;
+        }
+        else
+        {
+            (messageScript ??= GuildScreens.Message)?.Notify("reminder", LocalizationText.GetText("guildNotEnoughResource"));
+            return;
+        }
+
+        var attributes = new ScriptData { ["quality"] = coin + gem, ["type"] = type, ["guildId"] = guildSpark?.id ?? "" };
+        SendAndWait(GuildEventCodes.Vault, attributes, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") == true)
+                ApplyDonation(coin, gem, type);
+        });
+    }
+
+    void ApplyDonation(int coin, int gem, int type)
+    {
+        var user = User;
+        TrackGuildEvent.TrackGuildDonate(type);
+        if (guildSpark is { } guild)
+        {
+            FirebaseAnalyticsControl.Current.TrackEventGuildDonation(guild, coin + gem, type == 1 ? "Coins" : "Gems");
+            guild.gold += coin;
+            guild.gem += gem;
+        }
+
+        user.gem -= gem;
+        user.coin -= coin;
+        if (gem > 0)
+            FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Donate_gem", -gem);
+        if (coin > 0)
+            FirebaseAnalyticsControl.Current.TrackCoinChangeEvent("Donate_Vault", -coin);
+        user.dailyDonateCoin += coin;
+        user.dailyDonateGem += gem;
+        user.totalDonateCoin += coin;
+        user.totalDonateGem += gem;
+        IncreseGemCoinListPlayerInGuild(Me, coin, gem);
+        Session.CheckEarnEffect();
+        if (GuildScreens.Vault is { } vault)
+        {
+            vault.SetupVault();
+            vault.LoadDataPlayer();
+        }
+    }
+
+    public void IncreseGemCoinListPlayerInGuild(string id, int coin, int gem)
+    {
+        foreach (var member in listPlayerInGuild.Where(member => member.UserId == id))
+        {
+            member.totalDonateCoin += coin;
+            member.totalDonateGem += gem;
+        }
+    }
+
+    /// <summary>A match's glory, for the player, the guild and its week.</summary>
+    public void PushGloryToSever(int amount) =>
+        Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true)
+                return;
+
+            User.gloryBoxDaily += amount;
+            User.glory += amount;
+            if (guildSpark is { } guild)
+            {
+                guild.glory += amount;
+                guild.weekGlory += amount;
+            }
+
+            if (listPlayerInGuild.Find(member => member.UserId == Me) is { } row)
+                row.glory += amount;
+        });
+
+    /// <summary>A match's guild coins; only a coin boost earns any.</summary>
+    public void ChangeGuildValue(int guildGem, int guildCoin)
+    {
+        var attributes = new ScriptData { ["guildCoin"] = guildCoin, ["guildGem"] = guildGem };
+        Send(GuildEventCodes.ChangeGuildResult, attributes, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true || guildSpark is not { } guild)
+                return;
+
+            guild.gold += guildCoin;
+            guild.gem += guildGem;
+        });
+    }
+
+    /// <summary>Tells the server that a match took one use of the active boost.</summary>
+    public void ChangeGuildBoosts(int idOption, int idPack) =>
+        Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log);
+
+    /// <summary>Switches a boost on (or off with pack -2), or for option 0 an avatar frame.</summary>
+    public void ActiveBooster(int option, int idPack, int coin)
+    {
+        var attributes = new ScriptData { ["idOption"] = option, ["idPack"] = idPack, ["coin"] = coin };
+        var inMenu = MainMenu.instand is not null;
+        if (inMenu)
+            ShowLoading(true);
+        Backend.Send(GuildEventCodes.ActiveBooster, attributes, response =>
+        {
+            // Every answer takes the overlay down, a refusal too, so that the menu never stays blocked.
+            if (inMenu)
+                ShowLoading(false);
+            if (Failed(GuildEventCodes.ActiveBooster, response, OnError.Log) || response.ScriptData.GetBool("success") != true)
+                return;
+
+            ApplyActiveBooster(option, idPack);
+        });
+    }
+
+    public void ApplyActiveBooster(int option, int idPack)
+    {
+        if (option == (int)GuildShopOption.AvatarFrame)
+            User.frameActived = idPack;
+        else if (idPack == ResetPack || (option == BoostActived.None && idPack == BoostActived.None))
+            User.boostActived?.ResetBoosts();
+    }
+
+    /// <summary>True when that boost, or for option 0 that frame, is the one switched on.</summary>
+    public bool CheckBoostActived(int option, int idPack)
+    {
+        if (option == (int)GuildShopOption.AvatarFrame)
+            return idPack == User.frameActived;
+
+        return User.boostActived is { } active && idPack >= 0 && active.idOption >= 0
+            && option == active.idOption && idPack == active.idPack;
+    }
+
+    /// <summary>Member packs 2 and 3 of the shop stand for packs 0 and 1.</summary>
+    public void AddCoinBoost(int id, int amount) => AddBoost(User.listCoinBoost, id is 0 or 1 ? id : id % 2, amount);
+
+    public void AddGloryBoost(int id, int amount) => AddBoost(User.listGloryBoost, id is 0 or 1 ? id : id % 2, amount);
+
+    /// <summary>Quest packs: the free and the own x2 are pack 0, the own x5 pack 1; member packs 3 and 4 stand for them.</summary>
+    public void AddQuestBoost(int id, int amount)
+    {
+        var pack = id switch
+        {
+            0 or 1 => 0,
+            2 => 1,
+            >= 3 => id % 2 == 0 ? 1 : 0,
+            _ => id,
+        };
+        AddBoost(User.listQuestBoost, pack, amount);
+        if (pack != 0)
+            return;
+
+        User.freeCoinBoost = 0;
+        if (shopTabScript is null && GuildScreens.Shop is { } shop)
+        {
+            shopTabScript = shop;
+            shop.LoadDataShop();
+        }
+    }
+
+    static void AddBoost(List<ItemBoostGuild> list, int pack, int amount)
+    {
+        var entries = list.Where(entry => entry.id == pack).ToList();
+        foreach (var entry in entries)
+            entry.amount += amount;
+        if (entries.Count == 0)
+            list.Add(new ItemBoostGuild { id = pack, type = pack % 2 == 1 ? Penta : Double, amount = amount });
+    }
+}

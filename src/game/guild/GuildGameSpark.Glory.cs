@@ -1,0 +1,100 @@
+namespace Durnax.Game.Guild;
+
+// The week's glory box and the skins that it gives, and the wheel that guild tickets turn.
+public sealed partial class GuildGameSpark
+{
+    /// <summary>Opens the glory box: from a mail at once, from the glory tab once both glories are reached.</summary>
+    public void ClaimGloryBox(bool mail)
+    {
+        var isReached = User.gloryBoxDaily >= User.gloryBoxRequired && guildSpark is { } guild
+            && guild.weekGlory >= guild.gloryBoxRequired;
+        if (!mail && !isReached)
+            return;
+
+        CallClaimGloryBoxFromServer(mail);
+    }
+
+    public void CallClaimGloryBoxFromServer(bool isMail) =>
+        SendAndWait(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = isMail ? "true" : "false" }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true)
+                return;
+
+            var result = answer.GetString("listTankReward") ?? "";
+            if (SkinSystem.instance is { } skins)
+                skins.colorSkins = answer.GetIntList("colorSkin") ?? [];
+            User.rewardedGloryBox = true;
+            if (MainMenu.instand?.treasureManager is { } opener)
+            {
+                opener.OpenBox(BoxIds.Glory);
+                opener.ListGift = result;
+            }
+
+            Session.GetResult(result.Split('&'), BoxIds.Glory);
+            if (GuildScreens.GloryTab is { } tab)
+                tab.ShowClaimed();
+            AddSkinItem(result);
+            TrackGuildEvent.TrackGuildOpenGloryBox();
+            if (guildSpark is { } own)
+                FirebaseAnalyticsControl.Current.TrackEventGloryBox(own, result);
+        });
+
+    /// <summary>Credits the skin cards after the first "|": tank and amount per piece, the colour from the answer.</summary>
+    public void AddSkinItem(string result)
+    {
+        if (result.IndexOf('|') is var bar && bar < 0)
+            return;
+
+        var pieces = result[(bar + 1)..].Split('+', StringSplitOptions.RemoveEmptyEntries);
+        var colours = SkinSystem.instance?.colorSkins ?? [];
+        for (var k = 0; k < pieces.Length; k++)
+        {
+            var parts = pieces[k].Split('%');
+            var (tankId, amount) = (parts[0], parts.Length > 1 && int.TryParse(parts[1], out var count) ? count : 0);
+            AddSkinToConfig(tankId, $"{tankId}{colours.ElementAtOrDefault(k)}", amount);
+            if (ConfigGame.Current.FindTank(tankId) is { } tank)
+            {
+                FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Gift_Code_Reward", amount, tank.tankName, "Skin",
+                    $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock", "None");
+            }
+        }
+    }
+
+    public void AddSkinToConfig(string idTank, string idSkin, int amount)
+    {
+        if (ConfigGame.Current.FindTank(idTank)?.tankSkins.Find(skin => skin.skinID == idSkin) is not { } skin)
+            return;
+
+        skin.skinCardCount += amount;
+        skin.isMine = true;
+    }
+
+    /// <summary>Four tickets a spin; the server draws the slot, and the wheel turns to it.</summary>
+    public void GetGiftFromSpin() => Send(GuildEventCodes.SpinGuildTickets, [], OnError.Log, answer =>
+    {
+        if (answer.GetBool("success") != true)
+            return;
+
+        var slot = answer.GetInt("posGift") ?? 0;
+        tempSpinData = Read<SpinGuildData>(answer, "spinData");
+        User.qualityTicket -= TicketsPerSpin;
+        rewardGift?.Invoke(slot);
+        if (User.spinData?.listItem.ElementAtOrDefault(slot) is not { } prize)
+            return;
+
+        var card = answer.GetInt("CARD") ?? 0;
+        if (prize.type == "TANK_CARD" && ConfigGame.Current.FindTank(prize.name) is { } tank)
+        {
+            FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, tank.tankName, "Tank",
+                $"{tank.typeTank}", $"{tank.Level}", "None");
+            User.TankCard[prize.name] = card;
+        }
+        else if (prize.type == "SKILL_CARD" && int.TryParse(prize.name.Replace("Skill", ""), out var skillId))
+        {
+            var skill = ConfigGame.Current.skillInfomations.Find(known => known.skillID == skillId);
+            FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
+                "Skill", $"{skill?.typeSkill}", User.SkillCards(skillId) > 0 ? "1" : "Lock", "None");
+            User.SkillCardV2[skillId] = card;
+        }
+    });
+}

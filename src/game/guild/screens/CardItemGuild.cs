@@ -1,0 +1,71 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>One boost pack that the player may own, with the uses left and the switch that makes it the active boost.</summary>
+public sealed class CardItemGuild(PopupGuildItem popup) : View
+{
+    public int typeItem;
+    public int id;
+    public Image imgIconItem = null!;
+    public Button btnOn = null!;
+    public Label txtQuality = null!;
+    public Label txtOnOff = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    /// <summary>The active boost, none until the player's guild figures have come.</summary>
+    static BoostActived OnBoost => User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
+
+    /// <summary>Draws the card by its kind, on when it is the active boost.</summary>
+    public void SetOn()
+    {
+        if (typeItem is < (int)GuildShopOption.CoinBoost or > (int)GuildShopOption.GloryBoost)
+            return;
+
+        var isActived = Guilds?.CheckBoostActived(typeItem, id) ?? false;
+        btnOn.Skin = isActived ? Look.Positive : Look.Disabled;
+        txtOnOff.Key = isActived ? "on" : "off";
+        btnOn.Named($"item-{typeItem}-{id}").Clicked.Set(isActived ? SwitchOff : SwitchOn);
+        imgIconItem.Picture = Picture(isActived);
+        var owned = (Results.GuildShare.BoostsOf(User, typeItem) ?? []).Where(entry => entry.id == id).ToList();
+        var uses = owned.Sum(entry => entry.amount);
+        txtQuality.Text = $"{uses}";
+        btnOn.Interactable = uses >= 1 || isActived;
+        if (uses >= 1)
+            imgIconItem.Picture = Picture(true);
+    }
+
+    protected override Widget Layout() =>
+        Column(8,
+            imgIconItem = Icon(size: 128),
+            Row(6, Icon("bolt", 36), txtQuality = Label()),
+            btnOn = Button(Look.Disabled, null, txtOnOff = Label("off")).Small())
+        .Skinned(Skins.Well).Pad(16).Width(200);
+
+    void SwitchOn()
+    {
+        OnBoost.idOption = typeItem;
+        OnBoost.idPack = id;
+        popup.TurnOnBoost(typeItem, id);
+    }
+
+    void SwitchOff()
+    {
+        popup.TurnOnBoost(typeItem, id);
+        OnBoost.ResetBoosts();
+        popup.Redraw();
+    }
+
+    /// <summary>The coloured picture when on or owned, the grey one otherwise.</summary>
+    Picture Picture(bool isColoured)
+    {
+        var kind = (GuildShopOption)typeItem switch
+        {
+            GuildShopOption.CoinBoost => "coin",
+            GuildShopOption.GloryBoost => "glory",
+            _ => "quest",
+        };
+        return $"boosts/{kind}-{(id == 1 ? 5 : 2)}{(isColoured ? "" : "-grey")}";
+    }
+}

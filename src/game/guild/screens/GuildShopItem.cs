@@ -1,0 +1,30 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>One card of the guild shop: a picture, a ribbon with the boost's factor, and its price.</summary>
+public sealed class GuildShopItem(Picture currency) : View
+{
+    public string id = "";
+    public TYPEBUY type;
+    public Image img_Avatar = null!;
+    public Button btnItem = null!;
+    public Label txtAmountGem = null!;
+    public Label txtAmountDouble = null!;
+
+    /// <summary>Greys the card, or makes it pressable.</summary>
+    public bool IsPressable
+    {
+        get => btnItem.Interactable;
+        set
+        {
+            btnItem.Interactable = value;
+            btnItem.Skin = value ? Look.Secondary : Look.Disabled;
+        }
+    }
+
+    protected override Widget Layout() =>
+        btnItem = Button(Look.Secondary, null,
+            Column(4,
+                Layers(img_Avatar = Icon(size: 112), txtAmountDouble = Label().Outlined().Colored(Theme.Gold)),
+                Row(8, Icon(currency, 40), txtAmountGem = Label())))
+        .Size(200, 220);
+}

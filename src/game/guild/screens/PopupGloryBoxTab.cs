@@ -1,0 +1,121 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>
+/// The week's glory box: the player's glory and the guild's against what the box needs, the time to the weekly reset,
+/// and the button that opens the box once a week.
+/// </summary>
+public sealed class PopupGloryBoxTab : TabPanelBase
+{
+    public const double Week = 604_800_000;
+
+    public Image imgBoxGlory = null!;
+    public ProgressBar imgProgressMineGlory = null!;
+    public Label txtValueMineGlory = null!;
+    public ProgressBar imgProgressGuildGlory = null!;
+    public Label txtValueGuildGlory = null!;
+    public Label txtTimeLeft = null!;
+    public Label txtBtnOpen = null!;
+    public Button btnOpen = null!;
+    public int mineGlory;
+    public int maxMineGlory;
+    public int guildGlory;
+    public int maxGuildGlory;
+    public double timeLeft;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    public bool IsOpenPressable => btnOpen.Interactable;
+
+    public static string ConvertToTime(double time)
+    {
+        var span = TimeSpan.FromMilliseconds(Math.Max(0, time));
+        return string.Format(
+            System.Globalization.CultureInfo.InvariantCulture, "{0:D2}d:{1:D2}h:{2:D2}m", (int)span.TotalDays, span.Hours, span.Minutes);
+    }
+
+    public override void OpenPanel(bool isOpen)
+    {
+        base.OpenPanel(isOpen);
+        Active = isOpen;
+    }
+
+    public void LoadGloryBoxPopup()
+    {
+        txtValueMineGlory.Text = $"{mineGlory}/{maxMineGlory}";
+        imgProgressMineGlory.Value = maxMineGlory <= 0 ? 1 : (float)mineGlory / maxMineGlory;
+        txtValueGuildGlory.Text = $"{guildGlory}/{maxGuildGlory}";
+        imgProgressGuildGlory.Value = maxGuildGlory <= 0 ? 1 : (float)guildGlory / maxGuildGlory;
+        if (mineGlory >= maxMineGlory && guildGlory >= maxGuildGlory && !User.rewardedGloryBox)
+        {
+            txtBtnOpen.Key = "open";
+            btnOpen.Interactable = true;
+            btnOpen.Skin = StatusImgMenu.listBtn[4];
+            btnOpen.Clicked.Set(() => Guilds?.ClaimGloryBox(false));
+            return;
+        }
+
+        txtBtnOpen.Key = User.rewardedGloryBox ? "claimed" : "claim";
+        ShowClaimed();
+    }
+
+    /// <summary>The box cannot be opened now; its label stays until the tab shows again.</summary>
+    public void ShowClaimed()
+    {
+        btnOpen.Interactable = false;
+        btnOpen.Skin = StatusImgMenu.listBtn[2];
+    }
+
+    protected override void OnEnable()
+    {
+        mineGlory = User.gloryBoxDaily;
+        maxMineGlory = User.gloryBoxRequired;
+        var guild = Guilds?.guildSpark;
+        guildGlory = guild?.weekGlory ?? 0;
+        maxGuildGlory = guild?.gloryBoxRequired ?? 0;
+        LoadGloryBoxPopup();
+    }
+
+    /// <summary>Carries out the weekly reset when its time passes, the box's claim along with the glories.</summary>
+    protected override void OnFrame()
+    {
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        var now = GameSparksManager.Instance.currentMilitime;
+        if (guild.timeReset > now)
+        {
+            timeLeft = guild.timeReset - now;
+        }
+        else
+        {
+            guild.timeReset += Week;
+            User.gloryBoxDaily = 0;
+            guild.weekGlory = 0;
+            User.rewardedGloryBox = false;
+            timeLeft = 0;
+        }
+
+        txtTimeLeft.Text = ConvertToTime(timeLeft);
+    }
+
+    protected override Widget Layout() =>
+        Row(gap: 48,
+            Layers(Glow(Theme.Gold.WithAlpha(0.35f), 420), imgBoxGlory = Icon("chest", 320)).Width(440),
+            Column(gap: 20,
+                Figures("gloryBoxMine", imgProgressMineGlory = Bar(Theme.Violet, 52), txtValueMineGlory = Label().Outlined()),
+                Figures("gloryBoxGuild", imgProgressGuildGlory = Bar(Theme.Gold, 52), txtValueGuildGlory = Label().Outlined()),
+                Row(12,
+                    Icon("clock", 44), Label("gloryBoxReset").Colored(Theme.Muted), txtTimeLeft = Label().Named("gloryBoxTime"))
+                    .Pack(Align.Start),
+                Row(24,
+                    btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420),
+                    Button("wheel", "guildSpin", Look.Primary, () => PopupController.instance?.guildTicketPopup.Active = true)
+                        .Named("guildSpinOpen")))
+                .Grow())
+        .Skinned(Skins.Well).Pad(32);
+
+    static Widget Figures(string key, ProgressBar bar, Label value) =>
+        Column(8, Label(key).Colored(Theme.Muted).Left(), bar.Holding(value.Cover()));
+}

@@ -1,0 +1,107 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>The guild's shop purchases, newest first, asked for afresh each time the popup shows.</summary>
+public sealed class PopupPurcahsedHistory : View
+{
+    public readonly List<HistoryItem> listItem = [];
+    public Widget emptyTxt = null!;
+
+    Line content = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    public void LoadDataFromServer() =>
+        GameSparksManager.Instance.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 2 }, response =>
+        {
+            if (response.HasErrors)
+            {
+                Log.Info($"GetGuildBaseInfo: {response.Errors.Json}");
+                emptyTxt.Active = true;
+                return;
+            }
+
+            if (Guilds is not { } guilds || response.ScriptData.GetData("guildInfo") is not { } info)
+                return;
+
+            guilds.listHistoryPurchased = info.To<Guild>().listHistoryPurchased ?? [];
+            emptyTxt.Active = guilds.listHistoryPurchased.Count == 0;
+            CreateItem();
+            LoadAll();
+        });
+
+    public void CreateItem()
+    {
+        for (var made = listItem.Count; made < (Guilds?.listHistoryPurchased.Count ?? 0); made++)
+            listItem.Add(content.Append(new HistoryItem()));
+    }
+
+    /// <summary>Newest first: the dates are compared as texts, as long as they have the same length.</summary>
+    public void SortHighestToLowestDonate() =>
+        Guilds?.listHistoryPurchased.Sort((x, y) => string.CompareOrdinal(y.date, x.date));
+
+    public void LoadAll()
+    {
+        SortHighestToLowestDonate();
+        var history = Guilds?.listHistoryPurchased ?? [];
+        for (var i = 0; i < listItem.Count; i++)
+        {
+            listItem[i].Active = i < history.Count;
+            if (i < history.Count)
+                listItem[i].Fill(history[i]);
+        }
+    }
+
+    // The history changes with every purchase, so it is read each time the popup shows.
+    protected override void OnEnable() => LoadDataFromServer();
+
+    protected override Widget Layout() =>
+        Dialog(Label("guildPurchaseHistory"), width: 1200,
+            Layers(
+                Scroll(content = Column(gap: 8).Pack(Align.Start)).MinHeight(560),
+                emptyTxt = Note("guildPurchaseHistoryEmpty").Hidden()),
+            onClose: () => Active = false)
+        .OnBackKey();
+}
+
+/// <summary>One purchase: its date, its picture and kind, and what it cost.</summary>
+public sealed class HistoryItem : View
+{
+    public Image iconUser = null!;
+    public Label txtDate = null!;
+    public Label txtInfomation = null!;
+    public Label txtQuality = null!;
+    public Image iconQuality = null!;
+
+    public void Fill(HistoryPurchased purchase)
+    {
+        txtDate.Text = GuildGameSpark.instance?.ParseMilisecondToDate(purchase.date) ?? "";
+        var boost = (GuildShopOption)purchase.idItem switch
+        {
+            GuildShopOption.CoinBoost => ("coinBoosts", "coin"),
+            GuildShopOption.QuestBoost => ("questBoosts", "quest"),
+            GuildShopOption.GloryBoost => ("gloryBoosts", "glory"),
+            _ => default((string Key, string Picture)?),
+        };
+        if (purchase.idItem is 0 or 1)
+        {
+            iconUser.Picture = GuildLook.Badge(purchase.name);
+            txtInfomation.Text = "";
+        }
+        else if (boost is var (key, picture))
+        {
+            var factor = purchase.type == 2 ? 2 : 5;
+            txtInfomation.Text = $"x{factor} {LocalizationText.GetText(key)}";
+            iconUser.Picture = $"boosts/{picture}-{factor}";
+        }
+
+        txtQuality.Text = GuildLook.Grouped(purchase.price);
+        iconQuality.Picture = purchase.typePrice == "coinGuild" ? "coin" : "gem";
+    }
+
+    protected override Widget Layout() =>
+        Row(20,
+            iconUser = Icon(size: 88),
+            Column(2, txtInfomation = Label().Left(), txtDate = Note().Left()).Grow(),
+            Row(8, iconQuality = Icon("gem", 44), txtQuality = Label()).Width(200))
+        .Skinned(Skins.Row).Pad(20, 8).MinHeight(104);
+}

@@ -1,0 +1,165 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>
+/// Who in the guild receives a frame or a boost pack bought from the guild's funds, and what that costs. A frame goes to
+/// every member who lacks it; a pack to the members chosen. The receivers take it from their mail.
+/// </summary>
+public sealed class PopupSendItem : View
+{
+    public int idPack;
+    public int idItem;
+    public int idItemSend;
+
+    /// <summary>The name sent with the purchase: the frame's picture name, empty for a boost.</summary>
+    public string itemName = "";
+    public int price;
+    public int totalPrice;
+    public int totalBoost;
+    public readonly List<ItemSendBoost> listItemMember = [];
+
+    Label txtTitle = null!;
+    Label txtTotalItem = null!;
+    Label txtCoin = null!;
+    Image imgTyePrice = null!;
+    Button btnSend = null!;
+    Line content = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    bool IsQuest => idPack == (int)GuildShopOption.QuestBoost;
+
+    int Funds => IsQuest ? Guilds?.guildSpark?.gold ?? 0 : Guilds?.guildSpark?.gem ?? 0;
+
+    public bool IsSendPressable => btnSend.Interactable;
+
+    protected override void OnEnable()
+    {
+        var config = Guilds?.guildConfigData ?? GuildConfig.Load();
+        var shop = config.shopGuildData;
+        var isFrame = idPack == (int)GuildShopOption.AvatarFrame;
+        SetSendPressable(isFrame);
+        (price, var title) = (GuildShopOption)idPack switch
+        {
+            GuildShopOption.AvatarFrame => (config.framePriceList.ElementAtOrDefault(idItemSend), "avatarFrames"),
+            GuildShopOption.CoinBoost => (shop.coinBoostList.ElementAtOrDefault(idItem)?.gemPrice ?? 0, "coinBoosts"),
+            GuildShopOption.QuestBoost => (shop.questBoostList.ElementAtOrDefault(idItem)?.coinPrice ?? 0, "questBoosts"),
+            GuildShopOption.GloryBoost => (shop.gloryBoostList.ElementAtOrDefault(idItem)?.gemPrice ?? 0, "gloryBoosts"),
+            _ => (0, null),
+        };
+        if (title is not null)
+            txtTitle.Key = title;
+        for (var made = listItemMember.Count; made < (Guilds?.guildSpark?.maxMember ?? 0); made++)
+            listItemMember.Add(content.Append(new ItemSendBoost()));
+
+        Guilds?.listUserChoosed.Clear();
+        (totalBoost, totalPrice) = (0, 0);
+        imgTyePrice.Picture = IsQuest ? "coin" : "gem";
+        ShowTotals();
+        var members = Guilds?.listPlayerInGuild ?? [];
+        for (var i = 0; i < listItemMember.Count; i++)
+        {
+            var row = listItemMember[i];
+            row.Active = i < members.Count;
+            if (i >= members.Count)
+                continue;
+
+            var member = members[i];
+            row.SetupBtnUser(member);
+            row.btnUser.Named($"send-{i}");
+            if (!isFrame)
+            {
+                row.btnUser.Interactable = true;
+                row.btnUser.Clicked.Set(() => Toggle(row));
+                continue;
+            }
+
+            // A missing entry of the owned frames counts as not owned.
+            var owns = member.hasFrameList.ElementAtOrDefault(idItemSend);
+            row.Active = !owns;
+            row.btnUser.Interactable = false;
+            if (owns)
+                continue;
+
+            row.checkedObj.Active = true;
+            Choose(member.UserId);
+        }
+
+        if (isFrame && totalPrice > Funds)
+            SetSendPressable(false);
+    }
+
+    protected override Widget Layout() =>
+        Dialog(txtTitle = Label(), width: 1200,
+            Column(12,
+                Note("guildSendItemHint"),
+                Scroll(content = Column(gap: 8).Pack(Align.Start)).MinHeight(480).Grow(),
+                Row(24,
+                    Row(8, Icon("friends", 48), txtTotalItem = Label()),
+                    btnSend = Button(Look.Positive, Send, Label("send"), imgTyePrice = Icon("gem", 44), txtCoin = Label())
+                        .Named("sendItems"))
+                    .Pack(Align.Center)),
+            onClose: () => Active = false)
+        .OnBackKey();
+
+    void Toggle(ItemSendBoost row)
+    {
+        var choice = Guilds?.listUserChoosed ?? [];
+        if (choice.Contains(row.userId))
+        {
+            row.checkedObj.Active = false;
+            (totalPrice, totalBoost) = (totalPrice - price, totalBoost - 1);
+            choice.Remove(row.userId);
+            ShowTotals();
+            if (choice.Count == 0)
+                SetSendPressable(false);
+            return;
+        }
+
+        if (Funds < totalPrice + price)
+        {
+            PopupController.instance?.messageBlack.Show(LocalizationText.GetText(IsQuest ? "notEnoughCoinsTitle" : "notEnoughGemsTitle"));
+            return;
+        }
+
+        row.checkedObj.Active = true;
+        Choose(row.userId);
+        SetSendPressable(true);
+    }
+
+    void Choose(string userId)
+    {
+        (totalPrice, totalBoost) = (totalPrice + price, totalBoost + 1);
+        Guilds?.listUserChoosed.Add(userId);
+        ShowTotals();
+    }
+
+    /// <summary>Buys for the chosen members; the notice that they have it comes with the server's yes.</summary>
+    void Send()
+    {
+        if (Guilds is not { } guilds || guilds.listUserChoosed.Count == 0)
+            return;
+
+        var isFrame = idPack == (int)GuildShopOption.AvatarFrame;
+        var type = isFrame ? "FrameAvatar" : ItemGuildPush.Boost;
+        var mail = new MailGuild
+        {
+            item = new ItemGuildPush { idPack = idPack, id = isFrame || IsQuest ? idItemSend : idItem, amount = totalBoost, type = type },
+            listUser = [.. guilds.listUserChoosed],
+        };
+        Active = false;
+        guilds.PressBuyOption(idPack, idItemSend, itemName, mail, 1, onBought: () =>
+            (guilds.messageScript ??= GuildScreens.Message)?.Notify("reminder", LocalizationText.GetText("shopItemsSentNoti")));
+    }
+
+    void ShowTotals()
+    {
+        txtTotalItem.Text = GuildLook.Grouped(totalBoost);
+        txtCoin.Text = GuildLook.Grouped(totalPrice);
+    }
+
+    void SetSendPressable(bool isPressable)
+    {
+        btnSend.Interactable = isPressable;
+        btnSend.Skin = isPressable ? Look.Positive : Look.Disabled;
+    }
+}

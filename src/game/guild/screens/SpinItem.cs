@@ -1,0 +1,41 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>One prize of the guild's wheel, lit while the light passes over it.</summary>
+public sealed class SpinItem : View
+{
+    public ItemSpinGuild? spinGift;
+    public Image iconGift = null!;
+    public Label txtAmount = null!;
+    public Widget bgImg = null!;
+    public Widget colorEff = null!;
+
+    /// <summary>The text without its first five characters, as skill prizes name their skill.</summary>
+    public static string CutString(string text) => text.Length <= 5 ? "" : text[5..];
+
+    public static Picture PictureOf(ItemSpinGuild prize) => prize switch
+    {
+        { type: "TANK_CARD" } => ConfigGame.Current.FindTank(prize.name)?.sprite ?? "tank",
+        { name: "gem" } => "gem",
+        { name: "chestKey" } => "key",
+        { type: "TICKETS" } => "ticket-spin",
+        { type: "SKILL_CARD" } => $"skills/{(int.TryParse(CutString(prize.name), out var id) ? id : 0)}",
+        _ => "gift",
+    };
+
+    public void SetupItem()
+    {
+        if (spinGift is not { } prize)
+            return;
+
+        iconGift.Picture = PictureOf(prize);
+        txtAmount.Text = $"x{prize.amount}";
+    }
+
+    public void ChangeAppereance(bool isChoose) => colorEff.Active = isChoose;
+
+    protected override Widget Layout() =>
+        bgImg = Layers(
+            colorEff = Glow(Theme.Gold.WithAlpha(0.8f), 220).Hidden(),
+            Column(4, iconGift = Icon(size: 104), txtAmount = Label().Outlined()))
+        .Skinned(Skins.Well).Size(176);
+}

@@ -1,0 +1,477 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Guild;
+
+/// <summary>
+/// The guild's funds and level, the vault, the shop and the members' boosts. Every figure is the server's own: the
+/// game sends what the player chose, and the server checks the rights, the prices and the limits.
+/// </summary>
+public sealed class GuildEconomy : Feature
+{
+    /// <summary>Guild coins that a match earns before its boost; the game reports its own count, at most this.</summary>
+    public const int MostMatchCoins = 1_000;
+
+    /// <summary>Glory that one match may bring: the most a win earns, under the x5 boost, with a skin's bonus.</summary>
+    public const int MostMatchGlory = 3 * 5 + 10;
+
+    const int MostPacks = 99;
+    const int GloryBoxSkins = 2;
+    const int GloryBoxCards = 3;
+
+    /// <summary>The number by which a box result names skin cards.</summary>
+    const int SkinCardsKind = 6;
+    const int KeptHistory = 50;
+    const int ResetBoost = -2;
+    const string GuildGold = "coinGuild";
+    const string GuildGems = "gemGuild";
+
+    GuildStore Store => Get<GuildStore>();
+
+    GuildPurses Purses => Get<GuildPurses>();
+
+    GuildShop Shop => Get<GuildShop>();
+
+    Mailbox Mail => Get<Mailbox>();
+
+    /// <summary>Starts a new week of glory once its reset time has passed. True when the guild changed.</summary>
+    public bool Settle(GuildRecord guild)
+    {
+        if (guild.TimeReset > Now)
+            return false;
+
+        guild.WeekGlory = 0;
+        guild.TimeReset = NextWeekFrom(Now);
+        return true;
+    }
+
+    /// <summary>Monday 00:00 UTC after <paramref name="time"/>.</summary>
+    public static long NextWeekFrom(long time)
+    {
+        // 1970-01-01 was a Thursday, so the first Monday came 4 days later.
+        const long MondayOffset = 4 * Duration.Day;
+        const long Week = 7 * Duration.Day;
+        return ((time - MondayOffset) / Week + 1) * Week + MondayOffset;
+    }
+
+    /// <summary>The economy's part of the guild as the game reads it.</summary>
+    public void AddTo(ScriptData view, GuildRecord guild)
+    {
+        view["maxGlory"] = GuildLevels.GloryNeeded(guild.Level);
+        view["coinUpgrade"] = GuildLevels.UpgradeCost(guild.Level);
+        view["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level);
+        view["maxMember"] = GuildLevels.MemberLimit(guild.Level);
+        view["listHistoryPurchased"] = guild.History.Select(entry => new ScriptData
+        {
+            ["idItem"] = entry.IdItem,
+            ["type"] = entry.Type,
+            ["date"] = entry.Date,
+            ["name"] = entry.Name,
+            ["price"] = entry.Price,
+            ["typePrice"] = entry.TypePrice,
+        }).ToList();
+    }
+
+    /// <summary>The member's own figures of the set-up answer.</summary>
+    public void AddSetup(ScriptData answer, string playerId, GuildRecord guild)
+    {
+        var purse = Purses.Of(playerId);
+        answer["dailyDonateCoin"] = purse.DailyCoins;
+        answer["dailyDonateGem"] = purse.DailyGems;
+        answer["maxDailyDonate"] = GuildLevels.DailyCoins(guild.Level);
+        answer["totalDonateCoin"] = purse.TotalCoins;
+        answer["totalDonateGem"] = purse.TotalGems;
+        answer["listCoinBoost"] = Packs(purse.CoinBoosts);
+        answer["listQuestBoost"] = Packs(purse.QuestBoosts);
+        answer["listGloryBoost"] = Packs(purse.GloryBoosts);
+        answer["boostActived"] = new ScriptData { ["idOption"] = purse.ActiveOption, ["idPack"] = purse.ActivePack };
+        answer["freeCoinBoost"] = purse.FreeQuestBoostDay == Now / Duration.Day ? 0 : 1;
+        answer["listFrame"] = purse.Frames.Select(Shop.FrameName).ToList();
+        answer["frameActived"] = purse.FrameActived;
+        answer["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level);
+        purse.SettleWeek(guild.TimeReset);
+        answer["glory"] = purse.Glory;
+        answer["maxGlory"] = GuildLevels.GloryNeeded(guild.Level);
+        answer["gloryBoxDaily"] = purse.WeekGlory;
+        answer["rewardedGloryBox"] = purse.RewardedGloryBox;
+        answer["timeGloryBox"] = guild.TimeReset;
+        answer["spinTickets"] = purse.Tickets;
+        answer["spinData"] = Get<GuildWheel>().View(purse);
+        Purses.Save(playerId, purse);
+    }
+
+    /// <summary>A member's row figures that the economy keeps.</summary>
+    public void AddToRow(ScriptData row, string playerId)
+    {
+        var purse = Purses.Of(playerId);
+        row["totalDonateCoin"] = purse.TotalCoins;
+        row["totalDonateGem"] = purse.TotalGems;
+        row["frameActived"] = purse.FrameActived;
+        row["glory"] = purse.Glory;
+    }
+
+    /// <summary>A match's glory, for the member, the guild and its week.</summary>
+    [Handles(GuildEventCodes.GloryGuild)]
+    ScriptData Glory(Call call)
+    {
+        var amount = call.Int("amount", min: 0, max: MostMatchGlory);
+        if (Own(call) is not { } guild)
+            return Refused;
+
+        var purse = Purses.Of(call.PlayerId);
+        purse.SettleWeek(guild.TimeReset);
+        purse.Glory = purse.Glory.Plus(amount);
+        purse.WeekGlory = purse.WeekGlory.Plus(amount);
+        guild.Glory = guild.Glory.Plus(amount);
+        guild.WeekGlory = guild.WeekGlory.Plus(amount);
+        Purses.Save(call.PlayerId, purse);
+        Store.Save(guild);
+        return Succeeded;
+    }
+
+    /// <summary>The leader and co-leaders raise the guild a level with vault coins, once it has the glory.</summary>
+    [Handles(GuildEventCodes.UpgradeGuild)]
+    ScriptData Upgrade(Call call)
+    {
+        if (Own(call, mustLead: true) is not { } guild || guild.Level >= GuildLevels.Top
+            || guild.Gold < GuildLevels.UpgradeCost(guild.Level) || guild.Glory < GuildLevels.GloryNeeded(guild.Level))
+            return new() { ["Error"] = true };
+
+        guild.Gold -= GuildLevels.UpgradeCost(guild.Level);
+        guild.Level++;
+        Store.Save(guild);
+        var notice = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId };
+        TellAll(guild.Id, new() { ["option"] = notice }, call.PlayerId);
+        return new()
+        {
+            ["Error"] = false,
+            ["maxGlory"] = GuildLevels.GloryNeeded(guild.Level),
+            ["maxMember"] = GuildLevels.MemberLimit(guild.Level),
+            ["coinUpgrade"] = GuildLevels.UpgradeCost(guild.Level),
+            ["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level),
+            ["maxGloryBox"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["maxDailyDonateCoin"] = GuildLevels.DailyCoins(guild.Level),
+        };
+    }
+
+    /// <summary>Coins or gems into the vault, within the day's allowance and what the player has.</summary>
+    [Handles(GuildEventCodes.Vault)]
+    ScriptData Donate(Call call)
+    {
+        var amount = call.Int("quality", min: 1);
+        var isGems = call.Int("type", min: 1, max: 2) == 2;
+        var player = call.Player;
+        if (Own(call) is not { } guild)
+            return Refused;
+
+        var purse = Purses.Of(player.Id);
+        var fits = isGems
+            ? purse.DailyGems.Plus(amount) <= GuildLevels.DailyGems && player.Gems >= amount
+            : purse.DailyCoins.Plus(amount) <= GuildLevels.DailyCoins(guild.Level) && player.Coins >= amount;
+        if (!fits)
+            return Refused;
+
+        var (coins, gems) = isGems ? (0, amount) : (amount, 0);
+        player.Give(coins: -coins, gems: -gems);
+        guild.Gold = guild.Gold.Plus(coins);
+        guild.Gem = guild.Gem.Plus(gems);
+        purse.DailyCoins = purse.DailyCoins.Plus(coins);
+        purse.DailyGems = purse.DailyGems.Plus(gems);
+        purse.TotalCoins = purse.TotalCoins.Plus(coins);
+        purse.TotalGems = purse.TotalGems.Plus(gems);
+        Purses.Save(player.Id, purse);
+        Store.Save(guild);
+        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id };
+        TellAll(guild.Id, new() { ["donate"] = gift }, player.Id);
+        return new() { ["success"] = true };
+    }
+
+    /// <summary>
+    /// A purchase. The player's own boosts cost the player's gems; frames, badges and the members' packs cost the
+    /// guild's funds, which only the leader and co-leaders spend. What members receive comes by mail.
+    /// </summary>
+    [Handles(GuildEventCodes.Shop)]
+    ScriptData Buy(Call call)
+    {
+        var option = call.Int("idOption", min: GuildShop.Frame, max: GuildShop.GloryBoost);
+        var pack = call.Int("idPack", min: 0);
+        var amount = Math.Clamp(call.Attributes.GetInt("amount") ?? 1, 1, MostPacks);
+        var player = call.Player;
+        if (Own(call) is not { } guild)
+            return Refused;
+
+        var purse = Purses.Of(player.Id);
+        var isOwn = option is GuildShop.CoinBoost or GuildShop.GloryBoost
+            ? pack <= 1
+            : option == GuildShop.QuestBoost && pack <= 2;
+        if (isOwn)
+            return BuyOwn(player, purse, option, pack, amount);
+
+        if (Store.MembershipOf(player.Id) is not { Role: not GuildRole.Member })
+            return Refused;
+
+        var receivers = Receivers(call, guild);
+        if (option != GuildShop.Badge && receivers.Count == 0)
+            return Refused;
+
+        var bought = option switch
+        {
+            GuildShop.Frame => BuyFrame(guild, pack, receivers, player.Name),
+            GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name")),
+            _ => BuyForMembers(guild, option, pack, receivers, player.Name),
+        };
+        if (!bought)
+            return Refused;
+
+        if (guild.History.Count > KeptHistory)
+            guild.History.RemoveRange(0, guild.History.Count - KeptHistory);
+        Store.Save(guild);
+        return Succeeded;
+    }
+
+    /// <summary>Switches a boost or a frame on or off; only what the member owns can be switched on.</summary>
+    [Handles(GuildEventCodes.ActiveBooster)]
+    ScriptData Activate(Call call)
+    {
+        var option = call.Int("idOption", min: GuildShop.NoBoost, max: GuildShop.GloryBoost);
+        var pack = call.Int("idPack", min: ResetBoost);
+        if (Own(call) is null)
+            return Refused;
+
+        var purse = Purses.Of(call.PlayerId);
+        if (option == GuildShop.Frame)
+        {
+            if (pack >= 0 && !purse.Frames.Contains(pack))
+                return Refused;
+            purse.FrameActived = Math.Max(pack, -1);
+        }
+        else if (option == GuildShop.NoBoost || pack < 0)
+        {
+            (purse.ActiveOption, purse.ActivePack) = (GuildShop.NoBoost, GuildShop.NoBoost);
+        }
+        else if (option != GuildShop.Badge && purse.BoostsOf(option)!.Exists(entry => entry.Id == pack && entry.Amount > 0))
+        {
+            (purse.ActiveOption, purse.ActivePack) = (option, pack);
+        }
+        else
+        {
+            return Refused;
+        }
+
+        Purses.Save(call.PlayerId, purse);
+        return Succeeded;
+    }
+
+    /// <summary>A match used the active boost: it loses one use, and at none it is off.</summary>
+    [Handles(GuildEventCodes.ChangeGuildBoosts)]
+    ScriptData UseBoost(Call call)
+    {
+        var purse = Purses.Of(call.PlayerId);
+        if (purse.ActiveBoost() is not { } used || call.Attributes.GetInt("idOption") != purse.ActiveOption)
+            return Refused;
+
+        used.Amount--;
+        if (used.Amount == 0)
+            (purse.ActiveOption, purse.ActivePack) = (GuildShop.NoBoost, GuildShop.NoBoost);
+        Purses.Save(call.PlayerId, purse);
+        return Succeeded;
+    }
+
+    /// <summary>A match's guild coins, which only a coin boost earns, up to what the boost can make of a match.</summary>
+    [Handles(GuildEventCodes.ChangeGuildResult)]
+    ScriptData MatchCoins(Call call)
+    {
+        var coins = call.Int("guildCoin", min: 0);
+        var purse = Purses.Of(call.PlayerId);
+        if (Own(call) is not { } guild || purse.ActiveOption != GuildShop.CoinBoost || purse.ActiveBoost() is not { } boost
+            || coins > MostMatchCoins * boost.Type)
+            return Refused;
+
+        guild.Gold = guild.Gold.Plus(coins);
+        Store.Save(guild);
+        return Succeeded;
+    }
+
+    /// <summary>
+    /// The week's glory box, once a week for a member whose glory and whose guild's both reach the level's needs: skin
+    /// cards of two tanks, in the form that the box opener reads, with the colour of each.
+    /// </summary>
+    [Handles(GuildEventCodes.ClaimGloryBox)]
+    ScriptData GloryBox(Call call)
+    {
+        if (Own(call) is not { } guild)
+            return Refused;
+
+        var purse = Purses.Of(call.PlayerId);
+        purse.SettleWeek(guild.TimeReset);
+        if (purse.RewardedGloryBox || purse.WeekGlory < GuildLevels.MemberWeeklyGlory(guild.Level)
+            || guild.WeekGlory < GuildLevels.WeeklyGlory(guild.Level))
+            return Refused;
+
+        var tanks = Content.Balance.Tanks.Where(tank => tank.ExtraSkins.Any()).ToList();
+        var player = call.Player;
+        List<string> pieces = [];
+        List<int> colours = [];
+        for (var piece = 0; piece < GloryBoxSkins && tanks.Count > 0; piece++)
+        {
+            var tank = tanks[Random.Next(tanks.Count)];
+            tanks.Remove(tank);
+            var skins = tank.ExtraSkins.ToList();
+            var colour = skins[Random.Next(skins.Count)];
+            player.SkinCards[tank.SkinId(colour)] = player.SkinCards.GetValueOrDefault(tank.SkinId(colour)).Plus(GloryBoxCards);
+            pieces.Add($"{tank.Key}%{GloryBoxCards}");
+            colours.Add(colour);
+        }
+
+        purse.RewardedGloryBox = true;
+        Purses.Save(call.PlayerId, purse);
+        return new()
+        {
+            ["success"] = true,
+            ["listTankReward"] = $"{SkinCardsKind}|{string.Join('+', pieces)}",
+            ["colorSkin"] = colours,
+        };
+    }
+
+    /// <summary>The game may not set the guild's funds itself.</summary>
+    [Handles(GuildEventCodes.ChangeValueGuild)]
+    ScriptData SetValue(Call call) => Refused;
+
+    /// <summary>Gives a member what a mail of the shop carried, once: the mail is marked read first.</summary>
+    public void Deliver(string playerId, ScriptData item)
+    {
+        var purse = Purses.Of(playerId);
+        var (id, kind) = (item.GetInt("id") ?? -1, item.GetInt("idPack") ?? -1);
+        switch (kind)
+        {
+            case GuildShop.Frame when id >= 0 && !purse.Frames.Contains(id):
+                purse.Frames.Add(id);
+                break;
+            case GuildShop.CoinBoost or GuildShop.GloryBoost when id >= 0:
+                purse.AddBoost(kind, id % 2, 1);
+                break;
+            case GuildShop.QuestBoost when id >= 3:
+                purse.AddBoost(kind, id % 2 == 0 ? 1 : 0, 1);
+                break;
+            default:
+                return;
+        }
+
+        Purses.Save(playerId, purse);
+    }
+
+    ScriptData BuyOwn(PlayerRecord player, GuildPurse purse, int option, int pack, int amount)
+    {
+        if (option == GuildShop.QuestBoost && pack == 0)
+        {
+            if (purse.FreeQuestBoostDay == Now / Duration.Day)
+                return Refused;
+            purse.FreeQuestBoostDay = Now / Duration.Day;
+            purse.AddBoost(option, 0, 1);
+            Purses.Save(player.Id, purse);
+            return Succeeded;
+        }
+
+        if (Shop.BoostPrice(option, pack) is not { Gems: var gems } || player.Gems < (long)gems * amount)
+            return Refused;
+
+        player.Give(gems: -gems * amount);
+        purse.AddBoost(option, option == GuildShop.QuestBoost ? pack - 1 : pack, amount);
+        Purses.Save(player.Id, purse);
+        return Succeeded;
+    }
+
+    bool BuyFrame(GuildRecord guild, int frame, List<string> receivers, string giver)
+    {
+        if (Shop.FramePrice(frame) is not { } price || guild.Gem < price * receivers.Count)
+            return false;
+
+        guild.Gem -= price * receivers.Count;
+        Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * receivers.Count, GuildGems);
+        foreach (var receiver in receivers)
+            Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), giver, giver);
+        return true;
+    }
+
+    bool BuyBadge(GuildRecord guild, int index, string name)
+    {
+        if (Shop.BadgePrice(index) is not { } price || guild.Gem < price || !Shop.IsBadgeForSale(name)
+            || guild.Badges.Contains(name))
+            return false;
+
+        guild.Gem -= price;
+        guild.Badges.Add(name);
+        Record(guild, GuildShop.Badge, index, name, price, GuildGems);
+        return true;
+    }
+
+    /// <summary>Coin and glory packs 2 and 3 stand for 0 and 1, in guild gems; quest packs 3 and 4 for 1 and 2, in gold.</summary>
+    bool BuyForMembers(GuildRecord guild, int option, int pack, List<string> receivers, string giver)
+    {
+        var isQuest = option == GuildShop.QuestBoost;
+        if ((isQuest ? pack is not (3 or 4) : pack is not (2 or 3)) || Shop.BoostPrice(option, pack - 2) is not var (coins, gems))
+            return false;
+
+        var price = (isQuest ? coins : gems) * receivers.Count;
+        if ((isQuest ? guild.Gold : guild.Gem) < price)
+            return false;
+
+        if (isQuest)
+            guild.Gold -= price;
+        else
+            guild.Gem -= price;
+        var factor = isQuest ? (pack % 2 == 1 ? 2 : 5) : (pack % 2 == 1 ? 5 : 2);
+        Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems);
+        var title = option switch { GuildShop.CoinBoost => "CoinBoost", GuildShop.QuestBoost => "QuestBoost", _ => "GloryBoost" };
+        foreach (var receiver in receivers)
+            Mail.Write(receiver, title, "", Item(option, pack, "Boost"), giver, giver);
+        return true;
+    }
+
+    /// <summary>The members that a purchase names, each once; no one outside the guild.</summary>
+    List<string> Receivers(Call call, GuildRecord guild)
+    {
+        var mail = call.Attributes.GetData("messInfo")?.GetData("messInfo");
+        var members = Store.Members(guild.Id).Select(member => member.PlayerId).ToHashSet();
+        return [.. (mail?.GetStringList("listUser") ?? []).Distinct().Where(members.Contains)];
+    }
+
+    /// <summary>The item of a mail: the game reads the option from "idPack" and the pack from "id".</summary>
+    static ScriptData Item(int option, int pack, string type) =>
+        new() { ["id"] = pack, ["idPack"] = option, ["type"] = type, ["amount"] = 1 };
+
+    void Record(GuildRecord guild, int option, int type, string name, int price, string currency) => guild.History.Add(new()
+    {
+        IdItem = option,
+        Type = type,
+        Date = $"{Now / Duration.Day * Duration.Day}",
+        Name = name,
+        Price = price,
+        TypePrice = currency,
+    });
+
+    GuildRecord? Own(Call call, bool mustLead = false)
+    {
+        if (Store.MembershipOf(call.PlayerId) is not { } membership || (mustLead && membership.Role == GuildRole.Member))
+            return null;
+
+        var guild = Store.Find(membership.GuildId);
+        if (guild is not null && Settle(guild))
+            Store.Save(guild);
+        return guild;
+    }
+
+    void TellAll(string guildId, ScriptData notice, string except)
+    {
+        foreach (var member in Store.Members(guildId).Where(member => member.PlayerId != except))
+            Push(member.PlayerId, GuildMessageCodes.Guild, notice);
+    }
+
+    static List<ScriptData> Packs(List<BoostPack> packs) =>
+        [.. packs.Select(entry => new ScriptData { ["id"] = entry.Id, ["type"] = entry.Type, ["amount"] = entry.Amount })];
+
+    static ScriptData Refused => new() { ["success"] = false };
+
+    static ScriptData Succeeded => new() { ["success"] = true };
+}

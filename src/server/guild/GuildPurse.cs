@@ -1,0 +1,115 @@
+using System.Text.Json;
+using Durnax.Server.Backend;
+
+namespace Durnax.Server.Guild;
+
+/// <summary>A member's own side of the guild economy. Saved as JSON: add members freely, never rename one.</summary>
+public sealed class GuildPurse
+{
+    /// <summary>The day, counted from 1970, that the daily figures belong to.</summary>
+    public long Day { get; set; }
+    public int DailyCoins { get; set; }
+    public int DailyGems { get; set; }
+    public int TotalCoins { get; set; }
+    public int TotalGems { get; set; }
+    public List<BoostPack> CoinBoosts { get; init; } = [];
+    public List<BoostPack> QuestBoosts { get; init; } = [];
+    public List<BoostPack> GloryBoosts { get; init; } = [];
+    public int ActiveOption { get; set; } = GuildShop.NoBoost;
+    public int ActivePack { get; set; } = GuildShop.NoBoost;
+
+    /// <summary>The day on which the free quest boost was last taken.</summary>
+    public long FreeQuestBoostDay { get; set; } = -1;
+    public List<int> Frames { get; init; } = [];
+    public int FrameActived { get; set; } = -1;
+
+    /// <summary>Glory that the member has won the guild, all told.</summary>
+    public int Glory { get; set; }
+
+    /// <summary>The guild's week that the glory-box figures below belong to, by the time it ends.</summary>
+    public long Week { get; set; }
+    public int WeekGlory { get; set; }
+    public bool RewardedGloryBox { get; set; }
+
+    /// <summary>Guild tickets, which quests give and the wheel takes.</summary>
+    public int Tickets { get; set; }
+
+    /// <summary>The wheel's ten prizes as the member sees them; a new wheel comes with each spin.</summary>
+    public List<WheelPrize> Wheel { get; init; } = [];
+
+    /// <summary>The packs of one boost option, or null for an option that is no boost.</summary>
+    public List<BoostPack>? BoostsOf(int option) => option switch
+    {
+        GuildShop.CoinBoost => CoinBoosts,
+        GuildShop.QuestBoost => QuestBoosts,
+        GuildShop.GloryBoost => GloryBoosts,
+        _ => null,
+    };
+
+    /// <summary>Adds uses to a pack, 0 the x2 and 1 the x5.</summary>
+    public void AddBoost(int option, int pack, int uses)
+    {
+        var packs = BoostsOf(option)!;
+        if (packs.Find(entry => entry.Id == pack) is { } entry)
+            entry.Amount = entry.Amount.Plus(uses);
+        else
+            packs.Add(new BoostPack { Id = pack, Type = pack == 1 ? 5 : 2, Amount = uses });
+    }
+
+    public BoostPack? ActiveBoost() => BoostsOf(ActiveOption)?.Find(entry => entry.Id == ActivePack && entry.Amount > 0);
+
+    /// <summary>A new week of the guild starts the member's glory box again.</summary>
+    public void SettleWeek(long weekEnd)
+    {
+        if (Week == weekEnd)
+            return;
+
+        (Week, WeekGlory, RewardedGloryBox) = (weekEnd, 0, false);
+    }
+
+    /// <summary>The daily figures start again each day.</summary>
+    public void Settle(long now)
+    {
+        var today = now / Duration.Day;
+        if (today == Day)
+            return;
+
+        (Day, DailyCoins, DailyGems) = (today, 0, 0);
+    }
+}
+
+/// <summary>A slot of the wheel: cards of a tank or skill, gems, chest keys or tickets.</summary>
+public sealed class WheelPrize
+{
+    public string Type { get; set; } = "";
+    public string Name { get; set; } = "";
+    public int Amount { get; set; }
+}
+
+/// <summary>Uses left of a boost pack; its type is its factor.</summary>
+public sealed class BoostPack
+{
+    public int Id { get; set; }
+    public int Type { get; set; }
+    public int Amount { get; set; }
+}
+
+/// <summary>Where purses are kept.</summary>
+public sealed class GuildPurses : Feature
+{
+    public GuildPurse Of(string playerId)
+    {
+        var json = Database.First<string>("SELECT record FROM guild_purses WHERE player_id = @playerId", new { playerId });
+        var purse = json is null ? new GuildPurse() : JsonSerializer.Deserialize<GuildPurse>(json) ?? new GuildPurse();
+        purse.Settle(Now);
+        return purse;
+    }
+
+    public void Save(string playerId, GuildPurse purse) => Database.Execute(
+        "INSERT INTO guild_purses VALUES (@playerId, @json) ON CONFLICT (player_id) DO UPDATE SET record = excluded.record",
+        new { playerId, json = JsonSerializer.Serialize(purse) });
+
+    /// <summary>A member who leaves takes nothing of the guild's along.</summary>
+    public void Forget(string playerId) =>
+        Database.Execute("DELETE FROM guild_purses WHERE player_id = @playerId", new { playerId });
+}

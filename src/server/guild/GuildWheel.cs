@@ -1,0 +1,127 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Guild;
+
+/// <summary>
+/// The guild's wheel: four tickets a spin, the prize drawn here by the odds of its slot and given here, then a new
+/// wheel. The game only shows the slot that the server names.
+/// </summary>
+public sealed class GuildWheel : Feature
+{
+    public const int TicketsPerSpin = 4;
+
+    /// <summary>The ten slots in wheel order: what each gives, how much, and how often in a hundred spins.</summary>
+    static readonly (string Type, int Amount, int Odds)[] Slots =
+    [
+        (TankCard, 10, 16), (SkillCard, 6, 16), (Gem, 30, 12), (ChestKey, 2, 10), (TankCard, 20, 10),
+        (Tickets, 4, 8), (SkillCard, 12, 10), (Gem, 80, 6), (TankCard, 40, 6), (ChestKey, 5, 6),
+    ];
+
+    const string TankCard = "TANK_CARD";
+    const string SkillCard = "SKILL_CARD";
+    const string Gem = "GEM";
+    const string ChestKey = "CHEST_KEY";
+    const string Tickets = "TICKETS";
+
+    GuildStore Store => Get<GuildStore>();
+
+    GuildPurses Purses => Get<GuildPurses>();
+
+    /// <summary>The wheel as the game reads it, made when the member has none.</summary>
+    public ScriptData View(GuildPurse purse)
+    {
+        if (purse.Wheel.Count != Slots.Length)
+            Fill(purse);
+
+        return new()
+        {
+            ["listItem"] = purse.Wheel.Select((prize, slot) => new ScriptData
+            {
+                ["id"] = slot,
+                ["idPack"] = slot,
+                ["type"] = prize.Type,
+                ["name"] = prize.Name,
+                ["amount"] = prize.Amount,
+                ["score"] = Slots[slot].Odds,
+            }).ToList(),
+        };
+    }
+
+    [Handles(GuildEventCodes.SpinGuildTickets)]
+    ScriptData Spin(Call call)
+    {
+        var player = call.Player;
+        var purse = Purses.Of(player.Id);
+        if (Store.MembershipOf(player.Id) is null || purse.Tickets < TicketsPerSpin)
+            return new() { ["success"] = false };
+
+        if (purse.Wheel.Count != Slots.Length)
+            Fill(purse);
+        purse.Tickets -= TicketsPerSpin;
+        var slot = Draw();
+        var card = Give(player, purse, purse.Wheel[slot]);
+        Fill(purse);
+        Purses.Save(player.Id, purse);
+        return new() { ["success"] = true, ["posGift"] = slot, ["spinData"] = View(purse), ["CARD"] = card };
+    }
+
+    int Draw()
+    {
+        var roll = Random.Next(Slots.Sum(slot => slot.Odds));
+        for (var slot = 0; slot < Slots.Length; slot++)
+        {
+            roll -= Slots[slot].Odds;
+            if (roll < 0)
+                return slot;
+        }
+
+        return Slots.Length - 1;
+    }
+
+    /// <summary>Gives a prize; for cards, the player's new count of them.</summary>
+    int Give(PlayerRecord player, GuildPurse purse, WheelPrize prize)
+    {
+        switch (prize.Type)
+        {
+            case TankCard when Content.Balance.Tank(prize.Name) is { } tank:
+                player.GiveCards(tank, prize.Amount);
+                return player.CardsOf(tank);
+            case SkillCard when int.TryParse(prize.Name.Replace("Skill", ""), out var id) && Content.Balance.Skill(id) is { } skill:
+                player.GiveCards(skill, prize.Amount);
+                return player.CardsOf(skill);
+            case Gem:
+                player.Give(gems: prize.Amount);
+                break;
+            case ChestKey:
+                player.Keys = player.Keys.Plus(prize.Amount);
+                break;
+            case Tickets:
+                purse.Tickets = purse.Tickets.Plus(prize.Amount);
+                break;
+        }
+
+        return 0;
+    }
+
+    /// <summary>A new wheel: each card slot names a tank or skill drawn afresh.</summary>
+    void Fill(GuildPurse purse)
+    {
+        purse.Wheel.Clear();
+        var tanks = Content.Balance.Tanks;
+        var skills = Content.Balance.Skills;
+        foreach (var (type, amount, _) in Slots)
+        {
+            var name = type switch
+            {
+                TankCard => tanks[Random.Next(tanks.Count)].Key,
+                SkillCard => skills[Random.Next(skills.Count)].Key,
+                Gem => "gem",
+                ChestKey => "chestKey",
+                _ => "tickets",
+            };
+            purse.Wheel.Add(new WheelPrize { Type = type, Name = name, Amount = amount });
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Durnax.Engine.Physics;
+
+namespace Durnax.Tests.Engine.Physics;
+
+public class NearTests : Yard
+{
+    /// <summary>
+    /// Walls of every size come, move, switch off and go; whatever a rectangle asks, the answer is that of a scan of
+    /// every box, in the same order.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Near_finds_what_a_full_scan_finds_in_the_same_order(int seed)
+    {
+        var random = new Random(seed);
+        var walls = new List<SceneObject>();
+        float Coordinate() => random.NextSingle() * 80 - 40;
+
+        for (var step = 0; step < 400; step++)
+        {
+            switch (random.Next(6))
+            {
+                case 0 or 1:
+                    // Now and then a floor: far more cells than a wall.
+                    var size = random.Next(20) == 0 ? 200 : random.NextSingle() * 6;
+                    walls.Add(Wall(Coordinate(), Coordinate(), size, random.NextSingle() * 6));
+                    break;
+                case 2 when walls.Count > 0:
+                    var moved = walls[random.Next(walls.Count)];
+                    moved.LocalPosition = new Vector3(Coordinate(), 0, Coordinate());
+                    moved.Yaw = random.NextSingle() * 360;
+                    break;
+                case 3 when walls.Count > 0:
+                    var collider = walls[random.Next(walls.Count)].Get<BoxCollider>()!;
+                    collider.Enabled = !collider.Enabled;
+                    break;
+                case 4 when walls.Count > 0:
+                    var gone = walls[random.Next(walls.Count)];
+                    walls.Remove(gone);
+                    gone.DestroyNow();
+                    break;
+            }
+
+            var min = new Vector2(Coordinate(), Coordinate());
+            var max = min + new Vector2(random.NextSingle(), random.NextSingle()) * (random.Next(10) == 0 ? 100 : 8);
+            var near = PhysicsWorld.Current.Near(min, max).ToArray();
+            var live = walls.Select(wall => wall.Get<BoxCollider>()!).Where(box => box.Ticket != Collider.NotInWorld);
+            var expected = live.OrderBy(box => box.Slot).Where(box => Meets(box, min, max)).ToList();
+            Assert.Equal(expected, near);
+        }
+    }
+
+    static bool Meets(Collider box, Vector2 min, Vector2 max) =>
+        box.Footprint.Min.X <= max.X && box.Footprint.Min.Y <= max.Y
+        && box.Footprint.Max.X >= min.X && box.Footprint.Max.Y >= min.Y;
+}

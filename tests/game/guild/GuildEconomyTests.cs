@@ -1,0 +1,161 @@
+using Durnax.Game.Config;
+using Durnax.Game.Guild;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+using Durnax.Tests.Game.Session;
+
+namespace Durnax.Tests.Game.Guild;
+
+/// <summary>What the guild service makes of the economy's answers, and the boosts it keeps.</summary>
+public sealed class GuildEconomyTests : SessionTest
+{
+    static GuildGameSpark Guilds => GuildGameSpark.instance!;
+
+    [Fact]
+    public void Member_packs_stand_for_the_own_packs_and_a_quest_boost_of_pack_zero_takes_the_free_mark()
+    {
+        Founded();
+        Guilds.AddCoinBoost(3, 1);
+        Guilds.AddCoinBoost(1, 2);
+        Assert.Equal([(1, 5, 3)], User.listCoinBoost.Select(Shape));
+
+        User.freeCoinBoost = 1;
+        Guilds.AddQuestBoost(1, 1);
+        Guilds.AddQuestBoost(4, 1);
+        Guilds.AddQuestBoost(3, 2);
+        Assert.Equal([(0, 2, 3), (1, 5, 1)], User.listQuestBoost.Select(Shape));
+        Assert.Equal(0, User.freeCoinBoost);
+
+        Guilds.AddGloryBoost(2, 1);
+        Assert.Equal([(0, 2, 1)], User.listGloryBoost.Select(Shape));
+    }
+
+    [Fact]
+    public void Packs_bought_for_members_cost_the_guild_and_are_kept_in_its_history_but_not_in_the_buyers_inventory()
+    {
+        Founded();
+        var guild = Guilds.guildSpark!;
+        (guild.gold, guild.gem) = (1_000, 500);
+        var three = new MailGuild { listUser = ["a", "b", "c"] };
+        var two = new MailGuild { listUser = ["a", "b"] };
+
+        Guilds.ApplyPurchase((int)GuildShopOption.GloryBoost, 3, "", three, 1);
+        Guilds.ApplyPurchase((int)GuildShopOption.QuestBoost, 3, "", two, 1);
+
+        Assert.Equal((1_000 - 600, 500 - 120), (guild.gold, guild.gem));
+        Assert.Equal(
+            [(4, 5, 120, "gemGuild"), (3, 2, 600, "coinGuild")],
+            guild.listHistoryPurchased.Select(entry => (entry.idItem, entry.type, entry.price, entry.typePrice)));
+        Assert.Empty(User.listGloryBoost);
+        Assert.Empty(User.listQuestBoost);
+    }
+
+    [Fact]
+    public void An_upgrade_takes_the_old_price_and_a_reply_without_the_next_figures_stops_after_level_and_gold()
+    {
+        Founded();
+        var guild = Guilds.guildSpark!;
+        (guild.level, guild.gold, guild.coinUpgrade, guild.maxMember) = (3, 50_000, 20_000, 20);
+        Guilds.ApplyUpgrade(guild, new ScriptData { ["maxGlory"] = 4_000, ["maxMember"] = 25, ["coinUpgrade"] = 40_000, ["maxDailyDonateCoin"] = 6_000 });
+        Assert.Equal((4, 30_000, 25, 40_000, 6_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade, User.maxDailyDonate));
+
+        Guilds.ApplyUpgrade(guild, new ScriptData { ["maxMember"] = 30 });
+        Assert.Equal((5, -10_000, 25), (guild.level, guild.gold, guild.maxMember));
+    }
+
+    [Fact]
+    public void The_vault_refuses_a_gift_over_the_days_allowance_or_of_two_currencies_before_asking_the_server()
+    {
+        Founded();
+        (User.dailyDonateCoin, User.maxDailyDonate, User.dailyDonateGem) = (4_600, 5_000, 990);
+        var gold = Guilds.guildSpark!.gold;
+        Guilds.RequestDonate(500, 0);
+        Guilds.RequestDonate(0, 20);
+        Guilds.RequestDonate(100, 10);
+        Settle();
+        Assert.Equal((4_600, 990, gold), (User.dailyDonateCoin, User.dailyDonateGem, Guilds.guildSpark.gold));
+
+        User.dailyDonateCoin = 4_500;
+        Guilds.RequestDonate(500, 0);
+        Settle();
+        Assert.Equal((5_000, gold + 500), (User.dailyDonateCoin, Guilds.guildSpark.gold));
+    }
+
+    [Fact]
+    public void The_vault_lists_the_best_donors_first_a_gem_for_two_coins_and_makes_rows_for_the_places_an_upgrade_adds()
+    {
+        Founded();
+        var guild = Guilds.guildSpark!;
+        guild.maxMember = 2;
+        Guilds.listPlayerInGuild =
+        [
+            new PlayerGuildData { UserId = "coins", totalDonateCoin = 150 },
+            new PlayerGuildData { UserId = "gems", totalDonateGem = 100 },
+            new PlayerGuildData { UserId = "late" },
+        ];
+        var vault = new Durnax.Game.Guild.Screens.PopupVaultGuild();
+        _ = vault.Widget;
+        vault.CreateObjForAllMember();
+        Assert.Equal(["gems", "coins"], vault.listObj.Select(row => row.playerGuildData!.UserId));
+
+        guild.maxMember = 3;
+        vault.CreateObjForAllMember();
+        Assert.Equal(["gems", "coins", "late"], vault.listObj.Select(row => row.playerGuildData!.UserId));
+    }
+
+    [Theory]
+    [InlineData(3, 1, "Quest Boost x2 ")]
+    [InlineData(3, 2, "Quest Boost x5 ")]
+    [InlineData(2, 1, "Coin Boost x5 ")]
+    [InlineData(4, 0, "Glory Boost x2 ")]
+    [InlineData(7, 0, "NONAME")]
+    public void A_boost_is_named_by_its_option_and_pack(int option, int id, string name) =>
+        Assert.Equal(name, new GuildGameSpark().GetNameItemBoost(new ItemGuildPush { idPack = option, id = id, type = ItemGuildPush.Boost }));
+
+    [Theory]
+    [InlineData(1, 2, 3, 59, "01d:02h:03m")]
+    [InlineData(12, 0, 1, 0, "12d:00h:01m")]
+    [InlineData(0, 0, 0, 0, "00d:00h:00m")]
+    public void The_time_to_the_weekly_reset_shows_days_hours_and_minutes(int days, int hours, int minutes, int seconds, string shown) =>
+        Assert.Equal(shown, Durnax.Game.Guild.Screens.PopupGloryBoxTab.ConvertToTime(new TimeSpan(days, hours, minutes, seconds).TotalMilliseconds));
+
+    [Fact]
+    public void A_glory_box_credits_each_skin_by_its_tank_and_the_colour_at_its_place()
+    {
+        Founded();
+        var tanks = Durnax.Game.Config.ConfigGame.Current.Tanks.Where(tank => tank.tankSkins.Count > 4).Take(2).ToList();
+        var (first, second) = (tanks[0], tanks[1]);
+        var skins = Durnax.Game.Garage.SkinSystem.instance;
+        skins.colorSkins = [4, 2];
+        var before = (Cards(first, 4), Cards(second, 2));
+
+        Guilds.AddSkinItem($"6|{first.tankID}%3+{second.tankID}%1");
+        Assert.Equal((before.Item1 + 3, before.Item2 + 1), (Cards(first, 4), Cards(second, 2)));
+        Assert.True(first.tankSkins.Single(skin => skin.skinID == $"{first.tankID}4").isMine);
+
+        static int Cards(Durnax.Game.Config.MainTankType.ChildTankType tank, int colour) =>
+            tank.tankSkins.Single(skin => skin.skinID == $"{tank.tankID}{colour}").skinCardCount;
+    }
+
+    static (int, int, int) Shape(ItemBoostGuild boost) => (boost.id, boost.type, boost.amount);
+
+    void Founded()
+    {
+        GoOnline("ann", Rich);
+        Stage.Add<GuildGameSpark>();
+        Stage.Add<GuildController>();
+        Guilds.GetGuildID();
+        Settle();
+        Guilds.CreateNewGuild(new GuildPush { idAvatar = "2", name = "Iron Wolves", tag = "IW", location = "Germany" });
+        Settle();
+        Guilds.LoadDataPlayer();
+        Settle();
+    }
+
+    static void Rich(PlayerRecord player)
+    {
+        player.Coins = 100_000;
+        player.Gems = 5_000;
+        player.Exp = 100_000;
+    }
+}

@@ -1,0 +1,231 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Guild;
+using Durnax.Game.Guild.Screens;
+using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Guild;
+
+/// <summary>Members who fill the vault, raise their guild and shop for it, against the real server.</summary>
+public sealed class GuildEconomyJourneys : Journey
+{
+    static PopupController Popups => PopupController.instance!;
+
+    static GuildGameSpark Guilds => GuildGameSpark.instance!;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
+
+    [Fact]
+    public void Twenty_gems_go_in_at_980_given_today_but_not_at_990_and_the_other_members_see_the_vault_grow()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        var third = Join(world.Launch(Founder));
+        world.ChangePurseOf(mate, purse => purse.DailyGems = 980);
+        mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildVault").Until("vaultDonateGem");
+
+        mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
+        Assert.Equal((1_000, 20, 2_000 - 20), mate.Read(() => (User.dailyDonateGem, Guilds.guildSpark!.gem, User.gem)));
+        leader.Until(() => leader.Read(() => Guilds.guildSpark!.gem) == 20, "the leader hears of the gift");
+        third.Until(() => third.Read(() => Guilds.guildSpark!.gem) == 20, "the third member hears of it too");
+
+        world.ChangePurseOf(mate, purse => purse.DailyGems = 990);
+        mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildVault").Click("vaultDonateGem");
+        Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("vaultCoinDonateLimit"))));
+        Assert.Equal((990, 2_000 - 20), mate.Read(() => (User.dailyDonateGem, User.gem)));
+        Assert.False(IsWaiting(mate));
+    }
+
+    [Fact]
+    public void Holding_the_vaults_steppers_moves_coins_by_500_and_gems_by_20_within_the_days_room()
+    {
+        var mate = Found().Click("guildVault").Until("vaultDonateGem");
+        Assert.Equal((500, 20), mate.Read(() => (Popups.guildVault.coinQuality, Popups.guildVault.gemQuality)));
+
+        mate.Hold("gemVaultUp", 0.55f);
+        var gems = mate.Read(() => Popups.guildVault.gemQuality);
+        Assert.True(gems > 60 && gems % 20 == 0, $"{gems} gems after holding");
+
+        mate.Hold("coinVaultUp", 0.55f);
+        var coins = mate.Read(() => Popups.guildVault.coinQuality);
+        Assert.True(coins > 1_000 && coins % 500 == 0 && coins <= mate.Read(() => User.maxDailyDonate), $"{coins} coins after holding");
+
+        mate.Hold("coinVaultDown", 2);
+        Assert.Equal(500, mate.Read(() => Popups.guildVault.coinQuality));
+    }
+
+    [Fact]
+    public void An_upgrade_with_50000_gold_at_20000_leaves_30000_and_is_offered_only_below_level_ten()
+    {
+        var leader = Found();
+        world.ChangeGuildOf(leader, guild => (guild.Gold, guild.Glory) = (50_000, 1_000));
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
+        Assert.True(leader.Read(() => Popups.guildJoined.IsUpgradePressable));
+
+        leader.Click("guildUpgrade").Click("messageOk").Until(() => leader.Read(() => Guilds.guildSpark!.level) == 2, "the guild grows");
+        Assert.Equal((30_000, 30_000), leader.Read(() => (Guilds.guildSpark!.gold, Guilds.guildSpark.coinUpgrade)));
+        Assert.True(leader.Read(() => Popups.upgradeMessagePopup.Active));
+        Assert.Equal((2, 30_000), world.Server.Core.Get<Server.Guild.GuildStore>().Find(leader.Read(() => User.idGuild)) is { } stored
+            ? (stored.Level, stored.Gold) : default);
+
+        world.ChangeGuildOf(leader, guild => (guild.Level, guild.Gold, guild.Glory) = (10, 1_000_000, 1_000_000));
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
+        Assert.False(leader.Read(() => Popups.guildJoined.IsUpgradePressable));
+    }
+
+    [Fact]
+    public void A_member_buys_two_x5_coin_boosts_switches_one_on_for_five_times_the_coins_and_a_leader_buys_a_badge_for_the_icon_and_history()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        mate.Click("guildShop").Click("shop-2-1").Click("shopAmountUp").Click("shopBuy");
+        mate.Until(() => mate.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 2, "the boosts are bought");
+        Assert.Equal((2_000 - 2 * 40, 5), mate.Read(() => (User.gem, User.listCoinBoost.Single().type)));
+        Assert.False(mate.Read(() => Popups.popupConfirmShopGuild.Active));
+
+        mate.Click("guildItems").Click("item-2-1");
+        Assert.Equal((2, 1), mate.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
+        Assert.False(mate.Read(() => Popups.guildItems.listCard[0].btnOn.Interactable));
+        mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the boost is switched on");
+        var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
+        Assert.Equal((2, 1), (purse.ActiveOption, purse.ActivePack));
+
+        // A match's 40 guild coins under the x5 pack.
+        mate.Do(() => Guilds.ChangeGuildValue(0, 5 * 40)).Until(() => mate.Read(() => Guilds.guildSpark!.gold) == 200, "the coins reach the guild");
+
+        mate.Click("shop-badge-0");
+        Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
+
+        world.ChangeGuildOf(leader, guild => guild.Gem = 1_000);
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-badge-0").Click("messageOk");
+        leader.Until("messageOk").Click("messageOk").Until(() => !IsWaiting(leader), "the badge is the guild's");
+        Assert.Equal(("power-0", 1_000 - 300), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
+        var history = leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single());
+        Assert.Equal((1, "power-0", 300, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
+        Assert.Equal("power-0", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
+
+        // The history reads the purchases afresh each time it shows.
+        leader.Click("guildShop").Click("shopHistory").Until(() => HistoryRows(leader) == 1, "the purchase is listed");
+        leader.Press(Key.Escape).Click("shop-badge-0").Click("messageOk").Until("messageOk").Click("messageOk");
+        leader.Until(() => leader.Read(() => Guilds.badgeList.Contains("power-1")), "the second badge is bought");
+        leader.Click("shopHistory").Until(() => HistoryRows(leader) == 2, "both purchases are listed");
+        Assert.Equal(["power-0", "power-1"], leader.Read(() => Guilds.listHistoryPurchased.Select(entry => entry.name).Order().ToList()));
+    }
+
+    [Fact]
+    public void A_leader_sends_x5_glory_packs_to_two_members_from_the_guilds_gems_and_hears_so_only_once_the_server_agrees()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        world.ChangeGuildOf(leader, guild => guild.Gem = 60);
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-members-4-1");
+        leader.Click("send-0").Click("send-1");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("notEnoughGemsTitle"))));
+        Assert.Equal(1, leader.Read(() => Popups.guildSendItem.totalBoost));
+
+        // The guild spends its gems elsewhere before the purchase arrives: no word that the items went.
+        world.ChangeGuildOf(leader, guild => guild.Gem = 10);
+        leader.Click("sendItems").Until(() => !IsWaiting(leader), "the purchase is answered");
+        Assert.False(leader.Sees(leader.Read(() => LocalizationText.GetText("shopItemsSentNoti"))));
+        leader.Click("messageOk");
+
+        world.ChangeGuildOf(leader, guild => guild.Gem = 100);
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-members-4-1");
+        leader.Click("send-0").Click("send-1").Click("sendItems").Until(() => !IsWaiting(leader), "the purchase is answered");
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("shopItemsSentNoti"))));
+        Assert.Equal(100 - 2 * 40, leader.Read(() => Guilds.guildSpark!.gem));
+
+        mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
+        Assert.Contains(mate.Read(() => User.listMailBox.Select(mail => mail.title).ToList()), title => title == "GloryBoost");
+    }
+
+    static int HistoryRows(Driver player) => player.Read(() => Popups.purchaseHistory.listItem.Count(row => row.Active));
+
+    [Fact]
+    public void A_won_match_under_a_x5_coin_boost_brings_the_guild_five_times_its_coins_and_its_glory_and_spends_the_charge()
+    {
+        var member = Found().Click("guildShop").Click("shop-2-1").Click("shopBuy");
+        member.Until(() => member.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 1, "the boost is bought");
+        member.Click("guildItems").Click("item-2-1").Press(Key.Escape).Until(() => !IsWaiting(member), "the boost is on");
+
+        var screen = member.Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
+        var baseCoins = member.Read(() => Guilds.coinEndBattle);
+        Assert.Equal(5 * baseCoins, member.Read(() => screen.coinGuildLine.Active ? Guilds.guildSpark!.gold : -1));
+
+        var stored = world.Server.Core.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!;
+        Assert.Equal((5 * baseCoins, 3, 3), (stored.Gold, stored.Glory, stored.WeekGlory));
+        var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID));
+        Assert.Equal((-1, 0, 3), (purse.ActiveOption, purse.CoinBoosts.Single().Amount, purse.Glory));
+        Assert.Equal((3, 3), member.Read(() => (User.glory, Guilds.guildSpark!.glory)));
+    }
+
+    [Fact]
+    public void Once_both_glories_are_reached_the_glory_box_opens_once_with_its_skins()
+    {
+        var member = Found();
+        member.Do(() => Guilds.PushGloryToSever(15)).Do(() => Guilds.PushGloryToSever(15))
+            .Until(() => member.Read(() => User.gloryBoxDaily) == 30, "two matches' glory has come");
+        world.ChangeGuildOf(member, guild => guild.WeekGlory = 299);
+        member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
+        Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
+
+        world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
+        member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
+        var playerId = member.Read(() => User.userID);
+        var before = world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum();
+        member.Click("gloryBoxOpen").Until(() => member.Read(() => User.rewardedGloryBox), "the box is opened");
+        Assert.True(member.Read(() => MainMenu.instand!.treasureManager.Active));
+        Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
+        Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
+
+        member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
+        Assert.Equal((false, true), member.Read(() => (Popups.guildGlory.IsOpenPressable, User.rewardedGloryBox)));
+
+        // The week ends while the tab shows: the claim goes with the glories.
+        var reset = member.Read(() => Guilds.guildSpark!.timeReset = GameSparksManager.Instance.currentMilitime - 1);
+        member.Wait(0.1f);
+        Assert.Equal((reset + PopupGloryBoxTab.Week, 0, 0, false),
+            member.Read(() => (Guilds.guildSpark!.timeReset, User.gloryBoxDaily, Guilds.guildSpark.weekGlory, User.rewardedGloryBox)));
+    }
+
+    [Fact]
+    public void Four_tickets_spin_the_wheel_two_laps_to_the_servers_slot_and_the_claim_comes_after_a_second()
+    {
+        var member = Found();
+        world.ChangePurseOf(member, purse => purse.Tickets = 8);
+        member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox").Click("guildSpinOpen").Until("spinDraw");
+        var wheel = member.Read(() => User.spinData!.listItem.ToList());
+        Assert.Equal(10, wheel.Count);
+
+        member.Click("spinDraw").Until(() => member.Read(() => Popups.guildTicket.scriptSpin.IsSpinning), "the light runs");
+        Assert.Equal(4, member.Read(() => User.qualityTicket));
+        Assert.False(member.Read(() => Popups.guildTicket.btnSpin.Interactable));
+        member.Until(() => member.Read(() => Popups.guildTicket.spinReward.Active), "the prize is shown", seconds: 8);
+        var slot = member.Read(() => Popups.guildTicket.scriptSpin.RndIndexSection);
+        Assert.Equal(wheel[slot].name, member.Read(() => Popups.guildTicket.spinReward.item!.name));
+        Assert.True(member.Read(() => Popups.guildTicket.listObjectItem[slot].colorEff.Active));
+        Assert.False(member.Read(() => Popups.guildTicket.spinReward.IsClaimShown));
+        member.Wait(1.1f).Click("spinClaim");
+        Assert.Same(member.Read(() => Guilds.tempSpinData), member.Read(() => User.spinData));
+
+        // Closed mid-spin, the wheel still gives its prize and turns to the next one.
+        member.Click("spinDraw").Until(() => member.Read(() => Popups.guildTicket.scriptSpin.IsSpinning), "the light runs again");
+        member.Press(Key.Escape);
+        Assert.Same(member.Read(() => Guilds.tempSpinData), member.Read(() => User.spinData));
+        Assert.False(member.Read(() => Popups.guildTicket.scriptSpin.IsSpinning));
+        var tickets = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID)).Tickets;
+        Assert.Equal(tickets, member.Read(() => User.qualityTicket));
+    }
+
+    static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
+
+    Driver Found() =>
+        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
+
+    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
+}

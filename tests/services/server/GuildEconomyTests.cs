@@ -1,0 +1,263 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Guild;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+using Durnax.Tests.Services.Backend;
+
+namespace Durnax.Tests.Services.Server;
+
+public sealed class GuildEconomyTests : IDisposable
+{
+    readonly BackendWorld world = new();
+    readonly Client leader;
+    readonly Client mate;
+    readonly string guildId;
+
+    public GuildEconomyTests()
+    {
+        leader = world.LoggedIn("ann", Rich);
+        mate = world.LoggedIn("bob", Rich);
+        var settings = new ScriptData { ["name"] = "Iron Wolves", ["tag"] = "IW", ["location"] = "Germany", ["type"] = 0 };
+        guildId = leader.Send(GuildEventCodes.CreateGuild, new() { ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } })
+            .GetData("guildInfo")!.GetString("id")!;
+        mate.Send(GuildEventCodes.JoinGuild, new() { ["PlayerId"] = mate.Id, ["GuildId"] = guildId });
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Gems_go_into_the_vault_up_to_a_thousand_a_day_and_coins_up_to_the_levels_allowance_then_again_tomorrow()
+    {
+        Assert.True(Donate(mate, 2, 980));
+        Assert.False(Donate(mate, 2, 40));
+        Assert.True(Donate(mate, 2, 20));
+        Assert.False(Donate(mate, 2, 20));
+
+        Assert.True(Donate(mate, 1, 4_500));
+        Assert.False(Donate(mate, 1, 1_000));
+        Assert.Equal((4_500, 1_000), (Guild().Gold, Guild().Gem));
+        Assert.Equal((100_000 - 4_500, 10_000 - 1_000), (mate.Record.Coins, mate.Record.Gems));
+
+        var setup = mate.Send(GuildEventCodes.GuildSetup);
+        Assert.Equal((4_500, 1_000, 5_000), (setup.GetInt("dailyDonateCoin"), setup.GetInt("dailyDonateGem"), setup.GetInt("maxDailyDonate")));
+        Assert.Contains(leader.Messages, message => message.Data.GetData("donate")?.GetInt("gem") == 20);
+
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Donate(mate, 2, 1_000));
+        Assert.Equal(2_000, mate.Send(GuildEventCodes.GuildSetup).GetInt("totalDonateGem"));
+    }
+
+    [Fact]
+    public void A_gift_beyond_what_the_player_holds_is_refused_and_moves_nothing()
+    {
+        mate.Change(player => player.Gems = 10);
+        Assert.False(Donate(mate, 2, 20));
+        Assert.Equal((10, 0), (mate.Record.Gems, Guild().Gem));
+    }
+
+    [Fact]
+    public void Only_a_leader_upgrades_and_only_with_the_gold_and_the_glory_and_never_past_level_ten()
+    {
+        Change(guild => (guild.Gold, guild.Glory) = (50_000, 1_000));
+        Assert.True(Upgrade(mate).GetBool("Error"));
+
+        var answer = Upgrade(leader);
+        Assert.False(answer.GetBool("Error"));
+        Assert.Equal((2, 30_000), (Guild().Level, Guild().Gold));
+        Assert.Equal((2_000, 30_000, 6_000), (answer.GetInt("maxGlory"), answer.GetInt("coinUpgrade"), answer.GetInt("maxDailyDonateCoin")));
+        Assert.True(Upgrade(leader).GetBool("Error"));
+        Assert.Contains(mate.Messages, message => message.Data.GetData("option")?.GetString("message") == "UPGRADEGUILD");
+
+        Change(guild => (guild.Level, guild.Gold, guild.Glory) = (10, 1_000_000, 1_000_000));
+        Assert.True(Upgrade(leader).GetBool("Error"));
+        var top = leader.Send(EventCodes.GetGuildBaseInfo).GetData("guildInfo")!;
+        Assert.Equal((0, 20), (top.GetInt("coinUpgrade"), top.GetInt("maxMember")));
+        Assert.NotEqual(0, top.GetInt("maxGlory"));
+    }
+
+    [Fact]
+    public void Own_boosts_cost_the_players_gems_and_a_coin_boost_on_lets_a_match_earn_the_guild_coins_until_its_uses_end()
+    {
+        Assert.False(Earn(mate, 40));
+
+        Assert.True(Buy(mate, GuildShop.CoinBoost, pack: 1, amount: 2));
+        Assert.Equal(10_000 - 2 * 40, mate.Record.Gems);
+        Assert.False(Activate(mate, GuildShop.GloryBoost, 0));
+        Assert.True(Activate(mate, GuildShop.CoinBoost, 1));
+
+        Assert.False(Earn(mate, 5 * GuildEconomy.MostMatchCoins + 1));
+        Assert.True(Earn(mate, 200));
+        UseBoost(mate, GuildShop.CoinBoost);
+        Assert.True(Earn(mate, 200));
+        UseBoost(mate, GuildShop.CoinBoost);
+        Assert.False(Earn(mate, 200));
+        Assert.Equal(400, Guild().Gold);
+
+        var setup = mate.Send(GuildEventCodes.GuildSetup);
+        Assert.Equal(-1, setup.GetData("boostActived")!.GetInt("idOption"));
+        Assert.Equal(0, setup.GetDataList("listCoinBoost")!.Single().GetInt("amount"));
+    }
+
+    [Fact]
+    public void The_free_quest_boost_comes_once_a_day()
+    {
+        Assert.True(Buy(mate, GuildShop.QuestBoost, pack: 0));
+        Assert.False(Buy(mate, GuildShop.QuestBoost, pack: 0));
+        Assert.Equal(0, mate.Send(GuildEventCodes.GuildSetup).GetInt("freeCoinBoost"));
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Buy(mate, GuildShop.QuestBoost, pack: 0));
+        Assert.Equal(10_000, mate.Record.Gems);
+    }
+
+    [Fact]
+    public void Packs_for_members_cost_the_guild_reach_them_by_mail_once_and_only_leaders_buy_them()
+    {
+        Change(guild => (guild.Gold, guild.Gem) = (1_000, 500));
+        var members = new[] { leader.Id, mate.Id, "stranger" };
+        Assert.False(Buy(mate, GuildShop.GloryBoost, pack: 3, receivers: members));
+
+        Assert.True(Buy(leader, GuildShop.GloryBoost, pack: 3, receivers: members));
+        Assert.True(Buy(leader, GuildShop.QuestBoost, pack: 3, receivers: [mate.Id]));
+        Assert.Equal((1_000 - 300, 500 - 2 * 40), (Guild().Gold, Guild().Gem));
+        var history = Guild().History;
+        Assert.Equal([(4, 5, 80, "gemGuild"), (3, 2, 300, "coinGuild")], history.Select(entry => (entry.IdItem, entry.Type, entry.Price, entry.TypePrice)));
+
+        var mail = MailOf(mate).First(entry => entry.GetString("title") == "GloryBoost");
+        Assert.True(Claim(mate, mail).GetBool("success"));
+        Assert.False(Claim(mate, mail).GetBool("success"));
+        var packs = mate.Send(GuildEventCodes.GuildSetup).GetDataList("listGloryBoost")!;
+        Assert.Equal((1, 5, 1), (packs.Single().GetInt("id"), packs.Single().GetInt("type"), packs.Single().GetInt("amount")));
+    }
+
+    [Fact]
+    public void A_badge_costs_the_guild_its_price_once_and_only_one_on_sale()
+    {
+        Change(guild => guild.Gem = 500);
+        Assert.False(Buy(leader, GuildShop.Badge, pack: 2, name: "0"));
+        Assert.True(Buy(leader, GuildShop.Badge, pack: 2, name: "power-0"));
+        Assert.False(Buy(leader, GuildShop.Badge, pack: 2, name: "power-0"));
+        Assert.Equal(200, Guild().Gem);
+        Assert.Contains("power-0", leader.Send(GuildEventCodes.GuildSetup).GetStringList("badgeList")!);
+    }
+
+    [Fact]
+    public void A_matchs_glory_raises_the_member_the_guild_and_its_week_and_the_week_starts_the_box_again()
+    {
+        Assert.True(Glory(mate, 12));
+        Assert.True(mate.Try(GuildEventCodes.GloryGuild, new() { ["amount"] = GuildEconomy.MostMatchGlory + 1 }).HasErrors);
+        Assert.Equal((12, 12), (Guild().Glory, Guild().WeekGlory));
+        var setup = mate.Send(GuildEventCodes.GuildSetup);
+        Assert.Equal((12, 12), (setup.GetInt("glory"), setup.GetInt("gloryBoxDaily")));
+        var row = leader.Send(GuildEventCodes.GetGuildInfo).GetDataList("ListPlayer")!.Single(member => member.GetString("UserId") == mate.Id);
+        Assert.Equal(12, row.GetInt("glory"));
+
+        world.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.True(Glory(mate, 3));
+        Assert.Equal((15, 3), (Guild().Glory, Guild().WeekGlory));
+        Assert.Equal(3, mate.Send(GuildEventCodes.GuildSetup).GetInt("gloryBoxDaily"));
+    }
+
+    [Fact]
+    public void A_spin_takes_four_tickets_gives_the_slot_that_the_server_drew_and_brings_a_new_wheel()
+    {
+        world.Server.Commit(() =>
+        {
+            var purses = world.Server.Get<GuildPurses>();
+            var purse = purses.Of(mate.Id);
+            purse.Tickets = 3;
+            purses.Save(mate.Id, purse);
+        });
+        var wheel = mate.Send(GuildEventCodes.GuildSetup).GetData("spinData")!.GetDataList("listItem")!;
+        Assert.Equal(10, wheel.Count);
+        Assert.False(mate.Send(GuildEventCodes.SpinGuildTickets).GetBool("success"));
+
+        world.Server.Commit(() =>
+        {
+            var purses = world.Server.Get<GuildPurses>();
+            var purse = purses.Of(mate.Id);
+            purse.Tickets = 4;
+            purses.Save(mate.Id, purse);
+        });
+        var (gems, keys) = (mate.Record.Gems, mate.Record.Keys);
+        var answer = mate.Send(GuildEventCodes.SpinGuildTickets);
+        var prize = wheel[answer.GetInt("posGift")!.Value];
+        var amount = prize.GetInt("amount")!.Value;
+        var tickets = world.Server.Get<GuildPurses>().Of(mate.Id).Tickets;
+        var given = prize.GetString("type") switch
+        {
+            "GEM" => mate.Record.Gems - gems,
+            "CHEST_KEY" => mate.Record.Keys - keys,
+            "TICKETS" => tickets,
+            _ => answer.GetInt("CARD")!.Value,
+        };
+        Assert.Equal(amount, given);
+        Assert.Equal(prize.GetString("type") == "TICKETS" ? amount : 0, tickets);
+        Assert.Equal(10, answer.GetData("spinData")!.GetDataList("listItem")!.Count);
+    }
+
+    [Fact]
+    public void The_weekly_glory_starts_again_on_monday()
+    {
+        Change(guild => (guild.WeekGlory, guild.TimeReset) = (700, 0));
+        var view = leader.Send(EventCodes.GetGuildBaseInfo).GetData("guildInfo")!;
+        var reset = DateTimeOffset.FromUnixTimeMilliseconds((long)view.GetDouble("timeReset")!);
+        Assert.Equal((0, DayOfWeek.Monday, TimeSpan.Zero), (view.GetInt("weekGlory"), reset.DayOfWeek, reset.TimeOfDay));
+        Assert.True(reset > world.Clock.GetUtcNow());
+    }
+
+    static void Rich(PlayerRecord player)
+    {
+        player.Coins = 100_000;
+        player.Gems = 10_000;
+        player.Exp = 100_000;
+    }
+
+    GuildRecord Guild() => world.Server.Get<GuildStore>().Find(guildId)!;
+
+    void Change(Action<GuildRecord> change) => world.Server.Commit(() =>
+    {
+        var store = world.Server.Get<GuildStore>();
+        var guild = store.Find(guildId)!;
+        change(guild);
+        store.Save(guild);
+    });
+
+    bool Donate(Client client, int type, int amount) =>
+        client.Send(GuildEventCodes.Vault, new() { ["quality"] = amount, ["type"] = type, ["guildId"] = guildId }).GetBool("success") == true;
+
+    static bool Glory(Client client, int amount) =>
+        client.Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }).GetBool("success") == true;
+
+    static ScriptData Upgrade(Client client) => client.Send(GuildEventCodes.UpgradeGuild, new() { ["idGuild"] = "" });
+
+    static bool Buy(Client client, int option, int pack, int amount = 1, string name = "", string[]? receivers = null)
+    {
+        var mail = new ScriptData { ["listUser"] = (receivers ?? [client.Id]).ToList(), ["info"] = "", ["giver"] = client.Id };
+        var attributes = new ScriptData
+        {
+            ["idOption"] = option,
+            ["idPack"] = pack,
+            ["amount"] = amount,
+            ["name"] = name,
+            ["messInfo"] = new ScriptData { ["messInfo"] = mail },
+        };
+        return client.Send(GuildEventCodes.Shop, attributes).GetBool("success") == true;
+    }
+
+    static bool Activate(Client client, int option, int pack) => client.Send(
+        GuildEventCodes.ActiveBooster, new() { ["idOption"] = option, ["idPack"] = pack, ["coin"] = 0 }).GetBool("success") == true;
+
+    static void UseBoost(Client client, int option) =>
+        client.Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = option, ["idPack"] = 1 });
+
+    static bool Earn(Client client, int coins) => client.Send(
+        GuildEventCodes.ChangeGuildResult, new() { ["guildCoin"] = coins, ["guildGem"] = 0 }).GetBool("success") == true;
+
+    static List<ScriptData> MailOf(Client client) =>
+        client.Send(GuildEventCodes.MailBox, new() { ["loadData"] = "true", ["saveData"] = "false", ["mail"] = "null" })
+            .GetDataList("mailBox")!;
+
+    static ScriptData Claim(Client client, ScriptData mail) => client.Send(
+        GuildEventCodes.AddGuildItem,
+        new() { ["id"] = mail.GetData("item")!.GetInt("id"), ["idPack"] = 4, ["amount"] = 1, ["mail"] = new ScriptData { ["mailInfo"] = mail } });
+}

@@ -1,0 +1,39 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Menu;
+
+namespace Durnax.Dev.Tours;
+
+/// <summary>The guild's economy: the vault, the shop with its confirmation, and a guild that has grown.</summary>
+public sealed class GuildEconomyTour : Tour
+{
+    static PopupController Popups => PopupController.instance!;
+
+    protected override void Walk(World world)
+    {
+        var founder = world.Launch(Account.Veteran).OpenGuildPage()
+            .FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
+        world.FillGuildOf(founder, 6);
+        world.ChangeGuildOf(founder, guild => (guild.Gold, guild.Gem, guild.Glory, guild.WeekGlory) = (42_500, 860, 1_000, 180));
+        world.ChangePurseOf(founder, purse => (purse.DailyCoins, purse.TotalCoins, purse.TotalGems, purse.Tickets) = (1_500, 1_500, 120, 9));
+        founder.Restart().OpenGuildPage().Until("guildMemberSearch");
+
+        Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
+        Shot(founder.Click("coinVaultUp").Click("gemVaultUp").Click("gemVaultUp"), "vault-amounts").Press(Key.Escape);
+        Shot(founder.Click("guildShop").Wait(0.5f), "shop");
+        Shot(founder.Click("shop-2-1").Click("shopAmountUp"), "shop-confirmation").Press(Key.Escape);
+        Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageOk");
+        Shot(founder.Until("messageOk"), "badge-apply").Click("messageOk");
+        founder.Click("shop-2-1").Click("shopBuy").Until(() => !founder.Read(() => Popups.popupConfirmShopGuild.Active), "bought");
+        Shot(founder.Click("guildItems").Click("item-2-1"), "items").Press(Key.Escape);
+        Shot(founder.Click("shopHistory").Wait(0.5f), "purchase-history").Press(Key.Escape);
+        Shot(founder.Click("shop-members-2-1").Click("send-1").Click("send-2"), "send-to-members").Press(Key.Escape);
+        Shot(founder.Click("shop-frame-1"), "send-frame").Press(Key.Escape);
+        Shot(founder.Click("gloryBox").Wait(0.5f), "glory-box");
+        Shot(founder.Click("guildSpinOpen").Until("spinDraw"), "wheel");
+        Shot(founder.Click("spinDraw").Wait(0.8f), "wheel-turning");
+        Shot(founder.Until(() => founder.Read(() => Popups.guildTicket.spinReward.IsClaimShown), "the prize", seconds: 8), "wheel-prize");
+        founder.Click("spinClaim").Press(Key.Escape);
+        Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
+        Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
+    }
+}
