@@ -12,8 +12,12 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
     static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(1);
     static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>Set to 1, it has the game say when it showed its first frame.</summary>
+    public const string FirstFrameVariable = "KESTRUNE_TELL_FIRST_FRAME";
+
     readonly WindowInput input = new(window, app.Input);
     readonly FramePacer pacer = new();
+    bool hasShownAFrame;
 
     /// <summary>Runs until the window is closed, the game asks to end or the process is told to; then quits the app.</summary>
     public void Run()
@@ -53,7 +57,22 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         app.Device.ScreenSize = window.Size;
         app.Step(due);
         frames.Show(app, window);
+        TellFirstFrame();
         window.ShowsHand = app.Get<UiSystem>().Pointers.Hovered is Control { Interactable: true };
+    }
+
+    /// <summary>For timing the start: the first frame shown, in seconds since the process began.</summary>
+    void TellFirstFrame()
+    {
+        if (hasShownAFrame)
+            return;
+
+        hasShownAFrame = true;
+        if (Environment.GetEnvironmentVariable(FirstFrameVariable) != "1")
+            return;
+
+        using var process = Process.GetCurrentProcess();
+        Console.Error.WriteLine($"{FirstFrameVariable} {(DateTime.Now - process.StartTime).TotalSeconds:0.000}");
     }
 
     PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

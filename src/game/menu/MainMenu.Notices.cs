@@ -30,6 +30,8 @@ public sealed partial class MainMenu
 
     public void RequestSenddingFailed() => ShowFriendNotice("requestSendFail");
 
+    public void GiftRequestSent() => ShowFriendNotice("requestSendOk");
+
     public void HasBeenAddToYourFriendList(string who) => ShowFriendNotice("addFriendNotify", who);
 
     public void TargetFullFriendList(string who) => ShowFriendNotice("notifyTargetFullFriend", who);

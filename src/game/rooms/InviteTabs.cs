@@ -32,6 +32,19 @@ public abstract class InviteList(PopupInvitePlayer picker) : TabPanelBase, IInvi
         VarnObserver.PostEvent(InviteFriendEvent.playerCheck, users.Count);
     }
 
+    /// <summary>Moves a listed player to the top, or to the bottom; rows show whoever is now at their place.</summary>
+    protected void MoveToTopOrBottom(string playerId, bool toTop)
+    {
+        var index = users.FindIndex(user => user.UID == playerId);
+        if (index < 0)
+            return;
+
+        var moved = users[index];
+        users.RemoveAt(index);
+        users.Insert(toTop ? 0 : users.Count, moved);
+        loopVertical.Refresh();
+    }
+
     protected override Widget Layout() =>
         Well(loopVertical = Recycler(() => new FriendInviteItem(picker), (row, index) => row.Item = users[index]).Grow());
 }
@@ -39,6 +52,17 @@ public abstract class InviteList(PopupInvitePlayer picker) : TabPanelBase, IInvi
 /// <summary>The friends who are neither in the room nor invited yet, those online first.</summary>
 public sealed class InviteFriendBattle(PopupInvitePlayer picker) : InviteList(picker)
 {
+    // A friend who comes online goes to the top while the picker is open, one who leaves to the bottom.
+    protected override void OnEnable() => VarnObserver.RegisterListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);
+
+    void OnActivePlayer(object? info)
+    {
+        if (info is ChatListener.PlayerActiveInfo active)
+            MoveToTopOrBottom(active.playerId, toTop: active.isOnline);
+    }
+
     protected override void Load()
     {
         var seated = HostScreen?.playerItemList.Select(slot => slot.UserId).ToHashSet() ?? [];

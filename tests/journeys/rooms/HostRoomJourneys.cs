@@ -173,6 +173,35 @@ public sealed class HostRoomJourneys : Journey
     }
 
     [Fact]
+    public void A_friend_who_leaves_while_the_picker_is_open_moves_to_its_bottom()
+    {
+        var (host, first, second) = (InLobby(), InLobby(), InLobby());
+        host.Click("friendRequests");
+        foreach (var friend in new[] { first, second })
+        {
+            friend.AskFriendship(host);
+            host.Click("Accept").Until("No friend requests");
+        }
+
+        host.Press(Key.Escape).CreateRoom("Picker").Click("Invite");
+        var before = Listed();
+        Assert.Equal(2, before.Count);
+
+        var top = Array.Find([first, second], friend => NameOf(friend) == before[0])!;
+        top.Quit();
+        host.Until(() => Listed().SequenceEqual([before[1], before[0]]), "the friend who left goes to the bottom");
+
+        static string NameOf(Driver player) => player.Read(() => GameSparksManager.Instance.applicationUser.displayName);
+
+        // Rows are recycled, so the order in which they were made is not their order on the screen (whose y is up).
+        List<string> Listed() => host.Read(() => Engine.Ui.Inspector.Controls()
+            .Where(control => control.Widget.FindAbove<FriendInviteItem>()?.Item is not null)
+            .OrderByDescending(control => control.Area.Y)
+            .Select(control => control.Widget.FindAbove<FriendInviteItem>()!.Item!.DisplayName)
+            .Distinct().ToList());
+    }
+
+    [Fact]
     public void Party_chat_reaches_the_room_alone_and_a_banned_line_its_writer_alone()
     {
         var host = InLobby().CreateRoom("Chatty");

@@ -40,6 +40,18 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void Asking_network_friends_for_a_gift_goes_out_and_says_so()
+    {
+        var ann = world.Launch(Account.Veteran).OpenSocial();
+
+        ann.Click("ask for gifts").Until("Request sent!");
+        Assert.Equal(
+            ["energy"],
+            world.Server.Core.Database.List<string>("SELECT json_extract(details, '$.objectId') FROM reports WHERE kind = 'askfor'"));
+        Assert.Null(ann.Read(() => MainMenu.instand!.socialManager!.requestID));
+    }
+
+    [Fact]
     public void A_searched_name_shows_as_typed_and_not_as_markup()
     {
         var ann = world.Launch(Account.Veteran).OpenSocial();

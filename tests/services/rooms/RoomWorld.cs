@@ -20,16 +20,18 @@ public sealed class RoomWorld : IDisposable
     readonly List<Guest> guests = [];
     readonly RoomServer? server;
 
-    public RoomWorld(bool overSockets = false)
+    /// <param name="loops">How many loops the server shares its port out to; by default its own choice.</param>
+    public RoomWorld(bool overSockets = false, int? loops = null)
     {
         Hub = new RoomHub(clock, (userId, ticket) => ticket == TicketOf(userId), NullLogger.Instance);
-        server = overSockets ? RoomServer.Start(Hub, IPAddress.Loopback, 0, NullLogger.Instance) : null;
+        server = overSockets ? RoomServer.Start(Hub, IPAddress.Loopback, 0, NullLogger.Instance, loops) : null;
         Connector = server is null ? new LocalConnector(Hub) : new UdpConnector("127.0.0.1", server.Port);
     }
 
     public RoomHub Hub { get; }
     public IRoomConnector Connector { get; set; }
     public int Port => server!.Port;
+    public int Loops => server!.LoopCount;
 
     public static string TicketOf(string userId) => $"ticket of {userId}";
 

@@ -39,6 +39,7 @@ public sealed class SocialTour : Tour
         // Signed in to the network, but never logged in through it: somebody to invite.
         var stranger = world.Launch(Account.Veteran).Do(() => Outside.Social.SignIn(_ => { })).Wait(1);
         Shot(ann.Click("seeAll").Wait(1), "invite-list").Click("close");
+        Shot(ann.Click("ask for gifts").Wait(1), "gift-request-sent");
         ann.Fill("player name", stranger.Name).Press(Key.Enter).Until(stranger.Name);
         Shot(ann.Click("PlayerFindItem").Until("inviteToGuild"), "profile-stranger").CloseProfile();
         Shot(ann.Click("back").Click("profile"), "my-profile").Press(Key.Escape);

@@ -153,6 +153,8 @@ public sealed partial class SociaManager
     {
         requestID = null;
         Log.Info(result is null ? "The gift request did not go out." : $"Gift request sent: {result.Json}");
+        if (result is not null)
+            MainMenu.instand?.GiftRequestSent();
     }
 
     public void AddInviteIndex(string id)

@@ -22,7 +22,8 @@ public sealed partial class RoomHub(TimeProvider time, Func<string, string, bool
     readonly WireReader reader = new();
     readonly WireWriter writer = new();
 
-    public int MaxUsers { get; init; } = 2000;
+    // A thousand full rooms, with room to spare; the room server takes as many connections.
+    public int MaxUsers { get; init; } = 10_000;
 
     double Now => ClockStartSeconds + time.GetElapsedTime(started).TotalSeconds;
 
