@@ -34,7 +34,6 @@ public sealed partial class Monkey
 
     int guildsFounded;
 
-
     bool IsOnline => player.Read(() => GameSparksManager.Instance.IsUseGamesparkOnline);
 
     void RunErrand()
