@@ -36,10 +36,22 @@ need_dotnet() {
 
 # Builds project $2 of folder $1 if a source file is newer than its last build, and sets $program.
 build() {
+  build_as bin "$1" "$2"
+}
+
+# Like build, but compiles the code ahead of time where the packages allow, so that the program starts without waiting
+# for the JIT; the runtime still optimises what runs hot. Without the ahead-of-time compiler (say, offline on a new
+# machine) the plain build runs the same, only slower to start.
+build_ready() {
+  build_as ready "$1" "$2" || build "$1" "$2"
+}
+
+# Builds into artifacts/$1: "bin" with dotnet build, "ready" compiled ahead of time; a failed "ready" returns 1.
+build_as() {
   need_dotnet
-  local configuration=${CONFIGURATION:-Release} output
-  local folder=$root/artifacts/bin/$2/$(tr A-Z a-z <<<"$configuration")
-  program=$folder/$2.dll
+  local kind=$1 configuration=${CONFIGURATION:-Release} output status=0
+  local folder=$root/artifacts/$kind/$3/$(tr A-Z a-z <<<"$configuration")
+  program=$folder/$3.dll
   is_built "$folder" && return
 
   # Two commands started at once share the build's folders: the second waits, then finds the work done.
@@ -51,37 +63,18 @@ build() {
   if ! is_built "$folder"; then
     echo "Building..." >&2
     touch "$folder/building"
-    output=$(dotnet build "$root/$1" --configuration "$configuration" --verbosity quiet 2>&1 </dev/null) || fail "$output"
-    mv "$folder/building" "$folder/built"
-  fi
-  exec 9>&-
-}
-
-# Like build, but compiles the code ahead of time where the packages allow, so that the program starts without waiting
-# for the JIT. The runtime still optimises what runs hot.
-build_ready() {
-  need_dotnet
-  local configuration=${CONFIGURATION:-Release} output
-  local folder=$root/artifacts/ready/$2/$(tr A-Z a-z <<<"$configuration")
-  program=$folder/$2.dll
-  is_built "$folder" && return
-
-  mkdir -p "$folder"
-  if command -v flock >/dev/null; then
-    exec 9>"$root/artifacts/.building"
-    flock 9
-  fi
-  if ! is_built "$folder"; then
-    echo "Building..." >&2
-    touch "$folder/building"
-    if ! output=$(dotnet publish "$root/$1" --configuration "$configuration" --verbosity quiet -p:PublishReadyToRun=true \
-      --output "$folder" 2>&1 </dev/null); then
-      # Without the ahead-of-time compiler (say, offline on a new machine) the plain build runs the same, only slower to start.
-      echo "Compiling ahead of time failed; starting the plain build." >&2
+    if [ "$kind" = ready ]; then
+      output=$(dotnet publish "$root/$2" --configuration "$configuration" --verbosity quiet -p:PublishReadyToRun=true \
+        --output "$folder" 2>&1 </dev/null) || status=$?
+    else
+      output=$(dotnet build "$root/$2" --configuration "$configuration" --verbosity quiet 2>&1 </dev/null) || status=$?
+    fi
+    if [ "$status" -ne 0 ]; then
       exec 9>&-
       rm -f "$folder/building"
-      build "$1" "$2"
-      return
+      [ "$kind" = ready ] || fail "$output"
+      echo "Compiling ahead of time failed; starting the plain build." >&2
+      return 1
     fi
     mv "$folder/building" "$folder/built"
   fi
