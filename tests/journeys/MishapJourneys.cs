@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Config;
 using Durnax.Game.Garage;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
@@ -36,6 +37,25 @@ public sealed class MishapJourneys : Journey
         player.Do(() => SkinSystem.instance.GetSkinUser());
         world.Server.Stop();
         player.Wait(2);
+    }
+
+    [Fact]
+    public void A_skill_upgraded_while_the_menu_logs_in_again_keeps_the_servers_level()
+    {
+        var player = world.Launch(Account.Veteran).Click("Skills").Click("Shield");
+        var (id, before) = player.Read(() => (GameSparksManager.Instance.applicationUser.userID, ShieldLevel()));
+        world.Server.Stop();
+        player.Until("retry", seconds: 20);
+        world.Server.Start();
+
+        // The panel stays open through the new login, with the skill of the record that the login replaced.
+        player.Click("retry").Until(Account.Veteran.IsReady, seconds: 40).Click("Upgrade").Wait(2);
+
+        var stored = 0;
+        world.Server.Core.Commit(() => stored = world.Server.Core.Players.Find(id)!.Levels["Skill0"]);
+        Assert.Equal((before + 1, stored), (stored, player.Read(ShieldLevel)));
+
+        static int ShieldLevel() => GameSparksManager.Instance.applicationUser.OwnedSkill(SkillIds.Shield)!.LevelSkill;
     }
 
     [Fact]

@@ -99,16 +99,21 @@ public sealed partial class GamesparkDataInteractive
 
     public void UpgradeSkillVer3(Skill skillNeedUpgrade)
     {
-        var skill = skillNeedUpgrade;
-        var coins = skill.coinUpgrade;
-        var price =
-            new ScriptData { ["IDSKILL"] = skill.IDSkill, ["COIN"] = coins, ["GEM"] = 0, ["SKILLCARD"] = skill.skillCardUpgrade };
+        var coins = skillNeedUpgrade.coinUpgrade;
+        var price = new ScriptData
+        {
+            ["IDSKILL"] = skillNeedUpgrade.IDSkill,
+            ["COIN"] = coins,
+            ["GEM"] = 0,
+            ["SKILLCARD"] = skillNeedUpgrade.skillCardUpgrade,
+        };
         RequestAndEndWait(EventCodes.UpgradeSkill, price, answer =>
         {
             if (!Succeeded(answer, SkillRefusal(answer, "Không đủ coin để nâng cấp")))
                 return;
 
-            skill.LevelSkill++;
+            var skill = InRecord(skillNeedUpgrade);
+            skill.LevelSkill = UpgradedLevel(skill, answer);
             EconomyReports.Coins("Upgrade_Skill_Ver3", coins);
             TakeSkillUpgrade(skill, answer);
             AnnounceSkillUpgrade(skill);
@@ -118,12 +123,11 @@ public sealed partial class GamesparkDataInteractive
     public void UpgradeSkillByExchangeVer2(Skill skillNeedUpgrade, int coinRemain, int gemNeed)
     {
         const string Source = "Upgrade_skill_exchange_ver2";
-        var skill = skillNeedUpgrade;
         var price = new ScriptData
         {
-            ["ID"] = skill.IDSkill,
+            ["ID"] = skillNeedUpgrade.IDSkill,
             ["COIN"] = coinRemain,
-            ["SKILLCARD"] = skill.skillCardUpgrade,
+            ["SKILLCARD"] = skillNeedUpgrade.skillCardUpgrade,
             ["GEM"] = gemNeed,
         };
         RequestAndWait(EventCodes.UpgradeSkillByExchange, price, answer =>
@@ -132,10 +136,11 @@ public sealed partial class GamesparkDataInteractive
                 return;
 
             Log.Info($"Nâng cấp skill thành công{answer.Json}");
+            var skill = InRecord(skillNeedUpgrade);
             TakeGems(answer, Source);
             EconomyReports.Coins(Source, (answer.Number("coin") ?? User.coin) - User.coin);
             TakeSkillUpgrade(skill, answer);
-            skill.LevelSkill = ScriptNumbers.Piece<int>(answer.GetString("skill"), 0) ?? skill.LevelSkill + 1;
+            skill.LevelSkill = UpgradedLevel(skill, answer);
             AnnounceSkillUpgrade(skill);
         });
     }
@@ -160,6 +165,13 @@ public sealed partial class GamesparkDataInteractive
                 Log.Info($"The premium gift was not granted: {response.Json}");
         });
     }
+
+    /// <summary>The record's own entry: a login since the request has replaced the one that the panel may still hold.</summary>
+    Skill InRecord(Skill skill) => User.OwnedSkill(skill.IDSkill) ?? skill;
+
+    /// <summary>The level that the server has stored, which the answer carries.</summary>
+    static int UpgradedLevel(Skill skill, ScriptData answer) =>
+        ScriptNumbers.Piece<int>(answer.GetString("skill"), 0) ?? skill.LevelSkill + 1;
 
     void TakeSkillUpgrade(Skill skill, ScriptData answer)
     {
