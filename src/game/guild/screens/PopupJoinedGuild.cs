@@ -15,6 +15,7 @@ public sealed partial class PopupJoinedGuild : View
     public readonly PopupGuildTab guildTabPopup = new();
     public readonly PopupShopTab shopTab = new();
     public readonly PopupGloryBoxTab gloryTab = new();
+    public readonly PopupQuestTab questTab = new();
     public Label txtMemberOnline = null!;
     public Image imgAvatarGuild = null!;
 

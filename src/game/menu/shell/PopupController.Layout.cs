@@ -42,6 +42,7 @@ public sealed partial class PopupController
     public readonly PopupConfirmShopGuild popupConfirmShopGuild = new();
     public readonly PopupGuildItem guildItems = new();
     public readonly PopupTicket guildTicket = new();
+    public readonly PopupGuildRivalry guildRivalry = new();
     public readonly PopupPurcahsedHistory purchaseHistory = new();
     public readonly PopupSendItem guildSendItem = new();
     public readonly Widget inviteMessage = Layers();
@@ -80,9 +81,13 @@ public sealed partial class PopupController
 
     public Widget guildTicketPopup => guildTicket.Widget;
 
+    public Widget popupGuildRivalry => guildRivalry.Widget;
+
     public Widget guildShopShieldPopup => guildSendItem.Widget;
 
     public PopupShopTab guildShop => guildJoined.shopTab;
+
+    public PopupQuestTab guildQuestTab => guildJoined.questTab;
 
     public Widget guildShopTab => guildShop.Widget;
 
@@ -123,6 +128,7 @@ public sealed partial class PopupController
             popupConfirmShopGuild.Widget.Hidden(),
             guildItemOnePopup.Hidden(),
             guildTicketPopup.Hidden(),
+            popupGuildRivalry.Hidden(),
             purchaseHistory.Widget.Hidden(),
             guildShopShieldPopup.Hidden(),
             inviteMessage.Hidden(),
