@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 // Offline boxes are scripted, so that a newcomer's first rewards come in a designed order.
@@ -13,8 +15,6 @@ public sealed partial class LocalDataInteractive
         BoxAds = 4,
         BoxFree = 5,
     }
-
-    const int KeysPerBox = 10;
 
     static readonly BoxResultData.BoxData Fallback = new(0, "0|1000-3|Skill0%4-4|0a%10&1");
 
@@ -83,8 +83,16 @@ public sealed partial class LocalDataInteractive
     public void OpenBoxVer2(int openBoxWithTutorial)
     {
         var boxId = User.typeBoxCard;
+        var keys = BoxRules.KeysToOpen(session.configGame.intBoxCardToOpen, boxId);
+        if (User.boxCard < keys)
+        {
+            Menu?.treasureManager.Hide();
+            session.ShowKeyProgress();
+            return;
+        }
+
         var result = GetBoxData(PrefsKeyBox.BoxKey).result;
-        User.boxCard -= KeysPerBox;
+        User.boxCard -= keys;
         User.typeBoxCard = GetNextBoxIdWhenOpenByBoxCard();
         Menu?.UpdateBoxCard();
         HandOutBox(result, boxId, "ChestKey");
