@@ -63,8 +63,10 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial())
             return;
 
+        // As online, the price of the time left is paid, if the button's price covers it.
         var slots = User.boxBattle;
-        if (slots[IDPosBox].IsEmpty || !TryPayGems(gemLost, "Open_battle_box_ver2"))
+        var price = slots[IDPosBox].IsEmpty ? 0 : BoxRules.GemsToOpen(TimeLeft(slots[IDPosBox]));
+        if (slots[IDPosBox].IsEmpty || gemLost < price || !TryPayGems(price, "Open_battle_box_ver2"))
         {
             Menu?.treasureManager.Hide();
             return;
@@ -132,8 +134,12 @@ public sealed partial class LocalDataInteractive
     static BoxResultData CreateBoxResultConfig() =>
         BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.Current.GetBoxLocalDataConfig());
 
-    long ReadyTime(int boxId) =>
-        session.currentMilitime + (ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0);
+    long ReadyTime(int boxId) => session.currentMilitime + OpenTime(boxId);
+
+    long OpenTime(int boxId) => ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0;
+
+    long TimeLeft(BoxBattle slot) =>
+        slot.timeNextOpen < 0 ? OpenTime(slot.IDBox) : slot.timeNextOpen - session.currentMilitime;
 
     int Cursor(PrefsKeyBox kind)
     {
