@@ -94,13 +94,7 @@ public sealed class GuildQuests : Feature
             || KindOf(quest) is not { } kind || amount > kind.MostPerMatch * BoostAndSkin / Tenths)
             return new() { ["isCompleted"] = false };
 
-        var made = Math.Min(amount, quest.Target - quest.Progress);
-        quest.Progress += made;
-        var share = quest.Shares.TryGetValue(call.PlayerId, out var known) ? known : quest.Shares[call.PlayerId] = new();
-        share.Progress += made;
-        var isCompleted = quest.Progress >= quest.Target;
-        if (isCompleted)
-            Complete(book, quest, membership.GuildId);
+        var isCompleted = Advance(book, membership.GuildId, quest, call.PlayerId, amount);
         Save(membership.GuildId, book);
         return new()
         {
@@ -175,7 +169,7 @@ public sealed class GuildQuests : Feature
     }
 
     /// <summary>The guild's book, with the board that runs now; the board before goes to history when its time ends.</summary>
-    GuildQuestBook Book(string guildId)
+    public GuildQuestBook Book(string guildId)
     {
         var json = Database.First<string>("SELECT record FROM guild_quests WHERE guild_id = @guildId", new { guildId });
         var book = json is null ? new GuildQuestBook() : JsonSerializer.Deserialize<GuildQuestBook>(json) ?? new GuildQuestBook();
@@ -190,7 +184,7 @@ public sealed class GuildQuests : Feature
         return book;
     }
 
-    void Save(string guildId, GuildQuestBook book) => Database.Execute(
+    public void Save(string guildId, GuildQuestBook book) => Database.Execute(
         "INSERT INTO guild_quests VALUES (@guildId, @json) ON CONFLICT (guild_id) DO UPDATE SET record = excluded.record",
         new { guildId, json = JsonSerializer.Serialize(book) });
 
@@ -247,6 +241,23 @@ public sealed class GuildQuests : Feature
         "ke" => Catalogue.GetStringList("questKillEmAll") ?? [],
         _ => [.. Enumerable.Repeat("", kind.Variants)],
     };
+
+    /// <summary>Adds a member's progress to a quest, up to its target; true when that finishes the quest.</summary>
+    public bool Advance(GuildQuestBook book, string guildId, QuestEntry quest, string playerId, int amount)
+    {
+        if (quest.Completed)
+            return false;
+
+        var made = Math.Clamp(amount, 0, quest.Target - quest.Progress);
+        quest.Progress += made;
+        var share = quest.Shares.TryGetValue(playerId, out var known) ? known : quest.Shares[playerId] = new();
+        share.Progress += made;
+        if (quest.Progress < quest.Target)
+            return false;
+
+        Complete(book, quest, guildId);
+        return true;
+    }
 
     /// <summary>Shares the quest's trophies by what each member brought, and frees the choices that named it.</summary>
     void Complete(GuildQuestBook book, QuestEntry quest, string guildId)

@@ -8,7 +8,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed class PopupQuestTab : TabPanelBase
 {
     public const int Cards = 12;
-    const int CardColumns = 6;
+    const int CardColumns = 4;
     const double KeepBoardMilliseconds = 7_000;
     const float ReloadAfterEndSeconds = 5;
     const int TicketsToSpin = 4;
@@ -217,9 +217,12 @@ public sealed class PopupQuestTab : TabPanelBase
 
         if (timeLeftRival > 0)
             timeLeftRival -= Time.Delta * 1000;
-        txtTimerRival.Text = isNotShowTime
-            ? ""
-            : KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(timeLeftRival), out tempDelay, isNeedLongDelay: true);
+        if (isNotShowTime)
+            txtTimerRival.Text = "";
+        else if (timeLeftRival > 0)
+            txtTimerRival.Text = KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(timeLeftRival), out tempDelay, isNeedLongDelay: true);
+        else
+            txtTimerRival.Key = "boardEnded";
     }
 
     protected override void OnDisable()
@@ -382,30 +385,31 @@ public sealed class PopupQuestTab : TabPanelBase
 
     protected override Widget Layout() =>
         Row(gap: 24,
-            Column(gap: 16,
+            Column(gap: 12,
                 Row(24,
                     Chip(txtBoardId = Label().Plain(), Theme.Violet),
-                    Row(8, Icon("clock", 44), txtTimer = Label().Named("questBoardTime")),
+                    Row(8, Icon("clock", 40), txtTimer = Label().Named("questBoardTime")),
                     Spacer(),
-                    Row(8, Label("questBoardBonus").Colored(Theme.Muted), Icon("ticket", 44),
+                    Row(8, Label("questBoardBonus").Colored(Theme.Muted), Icon("ticket", 40),
                         txtQualityClaim = Label().Colored(Theme.Gold)),
-                    btnClaim = Button(Look.Disabled, null, txtClaim = Label("claimed")).Named("questBoardClaim").Width(280),
-                    btnNext = Button(Look.Disabled, null, Label("questNextBoard")).Named("questBoardNext").Width(280).Hidden()),
-                Grid(CardColumns, 16, listQuestObj.Select(card => card.Widget)))
+                    btnClaim = Button(Look.Disabled, null, txtClaim = Label("claimed")).Small().Named("questBoardClaim"),
+                    btnNext = Button(Look.Disabled, null, Label("questNextBoard")).Small().Named("questBoardNext").Hidden()),
+                Grid(CardColumns, 12, listQuestObj.Select(card => card.Widget)))
                 .Grow(),
-            Column(gap: 16,
+            Column(gap: 12,
                 btnRivalry = Button(Look.Primary, () => PopupController.instance?.popupGuildRivalry.Active = true,
-                        Column(4, Icon("crown", 96), Label("questToRivalry").Outlined()))
-                    .Named("questRivalry").Size(300, 200)
+                        Row(12, Icon("crown", 72), Label("questToRivalry").Outlined()))
+                    .Named("questRivalry").Height(120)
                     .Holding(notifyRivalry.Widget.Hidden()),
                 rivalryTime = Row(8, Icon("clock", 36), txtTimerRival = Label(size: Theme.SmallSize)).Named("questRivalryTime"),
+                Spacer(),
                 notifyTicket = Button("ticket-spin", "guildSpin", Look.Secondary,
                         () => PopupController.instance?.guildTicketPopup.Active = true)
-                    .Named("questSpin").Width(300).Hidden(),
+                    .Small().Named("questSpin").Hidden(),
                 Button("bolt", "guildItems", Look.Secondary, () => PopupController.instance?.guildItemOnePopup.Active = true)
-                    .Named("questItems").Width(300).Holding(notifyItem.Widget.Hidden()),
+                    .Small().Named("questItems").Holding(notifyItem.Widget.Hidden()),
                 Button("trophy", "questTrophies", Look.Secondary, () => PopupController.instance?.guildTrophyPopup.Active = true)
-                    .Named("questTrophies").Width(300))
-                .Width(300))
-        .Skinned(Skins.Well).Pad(24);
+                    .Small().Named("questTrophies"))
+                .Width(320))
+        .Skinned(Skins.Well).Pad(16);
 }

@@ -75,11 +75,13 @@ public sealed class QuestItemGuild : View
 
     protected override Widget Layout() =>
         btnQuest = Button(Look.Quiet, null,
-            Column(6,
-                Layers(iconQuest = Icon(size: 112), doneObj = Icon("tick", 48).At(Anchor.TopRight).Hidden()),
-                txtName = Label(size: Theme.SmallSize).Outlined(),
-                imgProgress = Bar(Running, 40).Holding(txtProgressQuest = Label().Outlined().Cover())))
-        .Skinned(Skins.Card(Theme.Steel)).Size(264, 248);
+            Row(12,
+                Layers(iconQuest = Icon(size: 92), doneObj = Icon("tick", 44).At(Anchor.TopRight, 6, -6).Hidden()).Size(96),
+                Column(6,
+                    txtName = Label(size: Theme.SmallSize).Outlined().Left(),
+                    imgProgress = Bar(Running, 44).Holding(txtProgressQuest = Label(size: Theme.SmallSize).Outlined().Cover()))
+                    .Grow()))
+        .Skinned(Skins.Card(Theme.Steel)).Pad(12).Size(300, 124);
 }
 
 /// <summary>The pictures of the guild's quests.</summary>
