@@ -43,6 +43,12 @@ public sealed class PopupQuestTab : TabPanelBase
 
     Widget rivalryTime = null!;
 
+    /// <summary>The player has this tab open; a panel hidden by the tab bar at start was never shown.</summary>
+    bool isOpen;
+
+    /// <summary>The tab is hidden only while the board is read again.</summary>
+    bool isReloading;
+
     /// <summary>Not null while the reload that follows a board's end waits.</summary>
     Routine? pendingReload;
 
@@ -65,9 +71,13 @@ public sealed class PopupQuestTab : TabPanelBase
         base.OpenPanel(isOpen);
         if (!isOpen)
         {
+            Stamp();
+            this.isOpen = false;
             Active = false;
             return;
         }
+
+        this.isOpen = true;
 
         var since = Now - lastTime;
         if (since <= KeepBoardMilliseconds && Board is { id.Length: > 0 })
@@ -91,11 +101,13 @@ public sealed class PopupQuestTab : TabPanelBase
     /// <summary>Reads the board afresh; the tab hides behind the loading overlay until the answer.</summary>
     public void OnSetupWhenEnable()
     {
+        isReloading = true;
         Active = false;
         Session.CheckShowLoading(true);
         Session.Backend.Send(GuildQuestCodes.ReloadGuildQuest, response =>
         {
             Session.CheckShowLoading(false);
+            isReloading = false;
             if (response.HasErrors)
             {
                 // The player is not left before an empty tab; the board shown is the one known.
@@ -225,8 +237,15 @@ public sealed class PopupQuestTab : TabPanelBase
             txtTimerRival.Key = "boardEnded";
     }
 
-    protected override void OnDisable()
+    // The joined-guild screen may close with this tab open.
+    protected override void OnDisable() => Stamp();
+
+    /// <summary>Keeps when the player left the tab and the board's time left then.</summary>
+    void Stamp()
     {
+        if (!isOpen || isReloading)
+            return;
+
         lastTime = Now;
         if (Board is { } board && board.timeLeft != Ended)
             board.timeLeft = timeLeft;
