@@ -88,5 +88,9 @@ static class Migrations
         -- A member's own side of the guild economy: donations, boosts and frames. It goes when the member leaves.
         CREATE TABLE guild_purses (player_id TEXT PRIMARY KEY, record TEXT NOT NULL)
         """,
+        """
+        -- A guild's quest boards, the running one and the one before, with each member's part; the record is JSON.
+        CREATE TABLE guild_quests (guild_id TEXT PRIMARY KEY REFERENCES guilds ON DELETE CASCADE, record TEXT NOT NULL)
+        """,
     ];
 }
