@@ -26,6 +26,19 @@ public static class GuildRivalrySteps
         public void EndRivalryOf(Driver member) => Shift(world, member, TimeSpan.FromDays(7), endToo: true);
     }
 
+    extension(Driver player)
+    {
+        /// <summary>
+        /// Opens the rivalry popup from the joined guild's screen as the quest tab's rivalry button does: the rivalry's
+        /// state first, as the tab asks for it when it opens, then the popup, which asks for its own records.
+        /// </summary>
+        public Driver OpenRivalry() =>
+            player.Do(() => Game.Guild.GuildGameSpark.instance!.LoadRivalFromServer(null)).Wait(0.2f)
+                .Do(() => Game.Menu.PopupController.instance!.popupGuildRivalry.Active = true)
+                .Until(() => player.Read(() => !Game.Menu.MainMenu.instand!.panelLoading.Active), "the rivalry has loaded")
+                .Wait(0.2f);
+    }
+
     static void Shift(World world, Driver member, TimeSpan time, bool endToo)
     {
         var guildId = GuildOf(member);
