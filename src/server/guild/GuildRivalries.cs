@@ -5,7 +5,7 @@ namespace Durnax.Server.Guild;
 
 /// <summary>
 /// The weekly rivalry between guilds, scored by the guild quests that each completes while it runs. A leader or
-/// co-leader registers the guild during the week's first days, from its gold except the first time; the guild joins a
+/// co-leader registers the guild during the week's first four days, from its gold except the first time; the guild joins a
 /// group whose empty places made-up guilds take; the rivalry ends with the guild's week, and each place that completed
 /// enough quests wins its prize in guild glory.
 /// </summary>
@@ -17,8 +17,8 @@ public sealed class GuildRivalries : Feature
     /// <summary>Completed quests that a place needs to earn its prize.</summary>
     public const int RewardQuests = 12;
 
-    /// <summary>How long after the week starts a guild may still register.</summary>
-    public const long RegistrationTime = 3 * Duration.Day;
+    /// <summary>How long after the week starts a guild may still register: the days of the week's first two boards.</summary>
+    public const long RegistrationTime = 4 * Duration.Day;
 
     /// <summary>Boards of the guild's quests during which it may register; later ones come too late in the week.</summary>
     public const int LastRegistrationBoard = 2;

@@ -121,7 +121,7 @@ public sealed class GuildRivalryServiceTests : SessionTest
         Assert.Equal((1_000, 6), (Guilds.priceRivalry, Guilds.rewardRivalry.Count));
         Assert.Equal(Guilds.RivalryPriceAt(1), Guilds.priceRivalry);
         var closing = DateTimeOffset.FromUnixTimeMilliseconds((long)Guilds.timeEndRivalry);
-        Assert.Equal((DayOfWeek.Thursday, TimeSpan.Zero), (closing.DayOfWeek, closing.TimeOfDay));
+        Assert.Equal((DayOfWeek.Friday, TimeSpan.Zero), (closing.DayOfWeek, closing.TimeOfDay));
     }
 
     static void Rich(PlayerRecord player)

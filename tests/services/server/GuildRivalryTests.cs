@@ -53,15 +53,15 @@ public sealed class GuildRivalryTests : IDisposable
     }
 
     [Fact]
-    public void Registration_closes_three_days_into_the_week_and_opens_again_with_the_next()
+    public void Registration_closes_four_days_into_the_week_and_opens_again_with_the_next()
     {
         var end = (long)Info(leader).GetDouble("timeEndRivalry")!;
         var closing = DateTimeOffset.FromUnixTimeMilliseconds(end);
-        Assert.Equal((DayOfWeek.Thursday, TimeSpan.Zero), (closing.DayOfWeek, closing.TimeOfDay));
+        Assert.Equal((DayOfWeek.Friday, TimeSpan.Zero), (closing.DayOfWeek, closing.TimeOfDay));
 
         world.Clock.Advance(closing - world.Clock.GetUtcNow());
         Assert.Equal(-2, Register(leader));
-        world.Clock.Advance(TimeSpan.FromDays(4));
+        world.Clock.Advance(TimeSpan.FromDays(3));
         Assert.Equal(0, Register(leader));
     }
 
@@ -77,6 +77,13 @@ public sealed class GuildRivalryTests : IDisposable
         Assert.Equal(GuildRivalries.GroupSize, group.Count);
         Assert.Contains(group, entry => entry.GetString("guildId") == otherId);
 
+        // A guild that registers hours later opens a group of its own.
+        world.Clock.Advance(TimeSpan.FromHours(3));
+        var late = world.LoggedIn("dee", Rich);
+        Found(late, "Steel Falcons", "SF");
+        Register(late);
+        Assert.DoesNotContain(Info(late).GetData("rivalryCurrent")!.GetDataList("group")!, entry => entry.GetString("guildId") == guildId);
+
         // Counts of the made-up guilds over the rest of the week, a day at a time: they never fall, and they stay plausible.
         List<int[]> days = [];
         for (var day = 0; day < 5; day++)
@@ -90,12 +97,6 @@ public sealed class GuildRivalryTests : IDisposable
         Assert.All(final, count => Assert.InRange(count, 3, 46));
         Assert.True(final.Sum() > days[0].Sum());
 
-        // A guild that registers hours later opens a group of its own.
-        world.Clock.Advance(TimeSpan.FromDays(2));
-        var late = world.LoggedIn("dee", Rich);
-        Found(late, "Steel Falcons", "SF");
-        Register(late);
-        Assert.DoesNotContain(Info(late).GetData("rivalryCurrent")!.GetDataList("group")!, entry => entry.GetString("guildId") == guildId);
     }
 
     [Fact]
