@@ -100,18 +100,12 @@ public sealed class GuildRivalryServiceTests : SessionTest
     {
         GoOnline("ann", Rich);
         Stage.Add<GuildGameSpark>();
-        Stage.Add<GuildController>();
         List<bool> shown = [];
         Guilds.LoadRivalFromServer(shown.Add);
         Settle();
         Assert.Equal([false], shown);
 
-        Guilds.GetGuildID();
-        Settle();
-        Guilds.CreateNewGuild(new GuildPush { idAvatar = "2", name = "Iron Wolves", tag = "IW", location = "Germany" });
-        Settle();
-        Guilds.LoadGuildInfo(User.idGuild, false, null, false, GuildGameSpark.SearchHome);
-        Settle();
+        Founded();
         Guilds.guildRivalry = new Rivalry();
         Guilds.LoadRivalFromServer(shown.Add);
         Settle();
@@ -122,6 +116,53 @@ public sealed class GuildRivalryServiceTests : SessionTest
         Assert.Equal(Guilds.RivalryPriceAt(1), Guilds.priceRivalry);
         var closing = DateTimeOffset.FromUnixTimeMilliseconds((long)Guilds.timeEndRivalry);
         Assert.Equal((DayOfWeek.Friday, TimeSpan.Zero), (closing.DayOfWeek, closing.TimeOfDay));
+    }
+
+    [Fact]
+    public void A_paid_registration_takes_the_tables_price_from_the_guilds_gold_here_and_is_reported_and_a_free_one_is_not()
+    {
+        Founded();
+        var events = RecordAnalytics();
+        var popup = new PopupGuildRivalry();
+        Stage.Add(Canvas(popup));
+        Settle();
+        Guilds.guildSpark!.gold = 5_000;
+        popup.mainRivalry.PushParticipateRivalry(0);
+        Settle();
+        Assert.NotNull(Guilds.guildRivalry);
+        Assert.Equal(5_000, Guilds.guildSpark.gold);
+        Assert.DoesNotContain(events, entry => entry.StartsWith("Buy guild rivalry", StringComparison.Ordinal));
+
+        // The rivalry ends; the next one is paid, from the gold that the server holds too.
+        server.Core.Commit(() =>
+        {
+            server.Core.Database.Execute(
+                "UPDATE rivalry_groups SET opened = opened - @week, week_end = week_end - @week", new { week = 7 * 86_400_000L });
+            var store = server.Core.Get<Durnax.Server.Guild.GuildStore>();
+            var stored = store.Find(User.idGuild)!;
+            stored.Gold = 5_000;
+            store.Save(stored);
+        });
+        popup.LoadDataFromServer();
+        Settle();
+        Assert.True(popup.mainRivalry.CheckFirstTimeRival());
+        popup.mainRivalry.PushParticipateRivalry(Guilds.RivalryPriceAt(1));
+        Settle();
+        Assert.Equal(5_000 - 1_000, Guilds.guildSpark.gold);
+        Assert.Single(events, entry => entry.StartsWith("Buy guild rivalry", StringComparison.Ordinal));
+    }
+
+    void Founded()
+    {
+        GoOnline("ann", Rich);
+        Stage.Add<GuildGameSpark>();
+        Stage.Add<GuildController>();
+        Guilds.GetGuildID();
+        Settle();
+        Guilds.CreateNewGuild(new GuildPush { idAvatar = "2", name = "Iron Wolves", tag = "IW", location = "Germany" });
+        Settle();
+        Guilds.LoadGuildInfo(User.idGuild, false, null, false, GuildGameSpark.SearchHome);
+        Settle();
     }
 
     static void Rich(PlayerRecord player)
