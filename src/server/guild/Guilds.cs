@@ -103,6 +103,7 @@ public sealed partial class Guilds : Feature
             ["isBanned"] = false,
             ["guildInfo"] = View(guild),
             ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["guildRivalryPrice"] = Get<GuildRivalries>().Prices,
         };
     }
 

@@ -4,7 +4,7 @@ using Durnax.Game.Menu;
 namespace Durnax.Dev.Tours;
 
 /// <summary>The guild's economy: the vault, the shop with its confirmation, and a guild that has grown.</summary>
-public sealed class GuildEconomyTour : Tour
+public sealed partial class GuildEconomyTour : Tour
 {
     static PopupController Popups => PopupController.instance!;
 
@@ -36,6 +36,7 @@ public sealed class GuildEconomyTour : Tour
         founder.Click("spinClaim").Press(Key.Escape);
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
+        WalkRivalry(world, founder.Do(() => Popups.upgradeMessagePopup.Active = false));
     }
 
     /// <summary>The quest board with some quests under way and one finished, a quest, and the members ranked by quests.</summary>
