@@ -1,6 +1,6 @@
 namespace Durnax.Game.Guild;
 
-// TODO(guild): the guild's quests and the badges drawn for the shop fill these.
+// TODO(guild): the guild's quests fill these.
 public sealed partial class GuildGameSpark
 {
     /// <summary>True if the guild's screen holds the change of page back, to ask the player first.</summary>
@@ -29,24 +29,6 @@ public sealed partial class GuildGameSpark
     public bool CheckAllBoardQuest() => guildSpark is null;
 
     public string GetNameQuest(QuestGuild quest) => "";
-
-    public void RemoveSprUnlocked()
-    {
-    }
-
-    public string GetNameFlagIcon() => "";
-
-    public string GetNameCountryIcon() => "";
-
-    public string RandomBadge(int slot) => "";
-
-    public void SaveSlotSpriteBadge(List<string> listSpr)
-    {
-    }
-
-    public void LoadBadgeFree()
-    {
-    }
 
     public void LoadListQuestSelected()
     {
