@@ -36,7 +36,8 @@ public sealed partial class PlayerJoinedItem
                         Row(8, txtName = Label(size: Theme.HeadingSize).Plain().Left().Grow(),
                             iconOnline = Icon("signal", 32)),
                         txtPosition = Note().Left())
-                        .Grow()))
+                        .Grow())
+                    .Grow())
                 .Grow().Height(104).Named("memberProfile"),
             Row(8, iconAmountGold = Icon(GloryIcon, 40), txtAmountGold = Label().Colored(Theme.Violet)).Width(180),
             Row(8, iconAmountStar = Icon(CoinIcon, 40), txtAmountStar = Label()).Width(180),

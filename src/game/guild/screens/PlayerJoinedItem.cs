@@ -127,6 +127,8 @@ public sealed partial class PlayerJoinedItem : View
     {
         (iconAmountGold.Picture, txtAmountGold.Text) = (firstIcon, GuildLook.Grouped(first));
         (iconAmountStar.Picture, txtAmountStar.Text) = (secondIcon, GuildLook.Grouped(second));
+        txtAmountGold.Colored(firstIcon == GloryIcon ? Theme.Violet : Theme.Gold);
+        txtAmountStar.Colored(secondIcon == GemIcon ? Theme.Blue : Color.White);
     }
 
     static string DefaultIfEmpty(string? avatar) => string.IsNullOrEmpty(avatar) ? AvatarText.Default : avatar;

@@ -116,7 +116,8 @@ public sealed class PopupShopTab : TabPanelBase
                     .Small().Named("shopHistory")),
             Row(32, Shelf("coinBoosts", btnCoinBoostGuildList), Shelf("gloryBoosts", btnGloryBoostGuildList),
                 Shelf("questBoosts", btnQuestBoostGuildList)).Pack(Align.Start),
-            Row(32, Shelf("guildBadges", btnBadgesGuildList), Shelf("avatarFrames", btnAvatarFramesList)).Pack(Align.Start),
+            Shelf("guildBadges", btnBadgesGuildList),
+            Shelf("avatarFrames", btnAvatarFramesList),
             Shelf("guildForMembers", btnMemberPacks)))
         .Skinned(Skins.Well).Pad(16);
 
