@@ -25,12 +25,13 @@ public sealed class GuildEconomyTour : Tour
             purse.FrameActived = 4;
         });
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Shot(founder.Click("pageStart").Wait(0.5f), "menu-frame").Click("pageGuild").Until("guildMemberSearch");
+        Shot(founder.Click("pageStart").Wait(0.5f), "menu-frame");
+        Shot(founder.Click("profile").Wait(0.5f), "profile-frame").Press(Key.Escape).Click("pageGuild").Until("guildMemberSearch");
 
         Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
         Shot(founder.Click("coinVaultUp").Click("gemVaultUp").Click("gemVaultUp"), "vault-amounts").Press(Key.Escape);
         Shot(founder.Click("guildShop").Wait(0.5f), "shop");
-        Shot(founder.Point(founder.Locate("shop-2-1")).Scroll(-4).Wait(0.5f), "shop-badges-frames").Scroll(4).Wait(0.5f);
+        Shot(founder.Point(founder.Locate("shop-2-1")).Scroll(-2.5f).Wait(0.5f), "shop-badges-frames").Scroll(2.5f).Wait(0.5f);
         Shot(founder.Click("shop-2-1").Click("shopAmountUp"), "shop-confirmation").Press(Key.Escape);
         Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageOk");
         Shot(founder.Until("messageOk"), "badge-apply").Click("messageOk");
