@@ -44,7 +44,7 @@ public sealed partial class ConfigGame
     public readonly int[] skillBulletNumList = [1, 5, 3, 5, 1, 1, 1, 1, 1, 1];
 
     /// <summary>The tanks that the shop and the personal offers leave out.</summary>
-    public readonly List<string> tankNotShowLst = ["1c"];
+    public readonly List<string> tankNotShowLst = [TankIds.Vulture];
 
     // By arena number.
     public readonly int[] arenaScore = [0, 0, 500, 2600, 11000, 90000, 100000];

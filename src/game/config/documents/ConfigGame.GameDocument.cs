@@ -28,7 +28,8 @@ public sealed partial class ConfigGame
 
     void ReadGame(DocumentReader data)
     {
-        // Records are matched by position. The document cannot add to the catalogue, so its surplus is ignored.
+        // Skills are matched by position, which is their id; families by name and tanks by id. The document cannot add to
+        // the catalogue, so an entry that it lacks is ignored.
         if (data.Has("skillInfomations"))
         {
             foreach (var (skill, entry) in skillInfomations.Zip(data.Sections("skillInfomations", skillInfomations.Count)))
@@ -37,8 +38,8 @@ public sealed partial class ConfigGame
 
         if (data.Has("mainTankTypes"))
         {
-            foreach (var (family, entry) in mainTankTypes.Zip(data.Sections("mainTankTypes", mainTankTypes.Count)))
-                ReadFamily(entry, family);
+            foreach (var entry in data.Sections("mainTankTypes"))
+                ReadFamily(entry);
         }
 
         data.Read("MaxTankLVToUpgrade", ref MaxTankLVToUpgrade);
@@ -63,14 +64,23 @@ public sealed partial class ConfigGame
         entry.Read("skillCardCount", ref skill.skillCardCount);
     }
 
-    static void ReadFamily(DocumentReader entry, MainTankType family)
+    void ReadFamily(DocumentReader entry)
     {
-        entry.Read("indexOfHP", ref family.indexOfHP);
-        entry.Read("indexOfDamage", ref family.indexOfDamage);
-        entry.Read("indexOfSpeed", ref family.indexOfSpeed);
+        // A family's tanks carry their own ids, so an entry that names no family still counts for them.
+        var name = entry.Text("mainTankName");
+        if (mainTankTypes.Find(family => family.mainTankName == name) is { } family)
+        {
+            entry.Read("indexOfHP", ref family.indexOfHP);
+            entry.Read("indexOfDamage", ref family.indexOfDamage);
+            entry.Read("indexOfSpeed", ref family.indexOfSpeed);
+        }
 
-        foreach (var (tank, tankEntry) in family.childTankTypes.Zip(entry.Sections("childTankTypes")))
-            ReadTank(tankEntry, tank);
+        foreach (var tankEntry in entry.Sections("childTankTypes"))
+        {
+            var id = tankEntry.Text("tankID") ?? throw new FormatException("A tank lacks its \"tankID\"");
+            if (FindTank(id) is { } tank)
+                ReadTank(tankEntry, tank);
+        }
     }
 
     static void ReadTank(DocumentReader entry, MainTankType.ChildTankType tank)
