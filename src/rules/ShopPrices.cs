@@ -10,6 +10,9 @@ public static class ShopPrices
     /// <summary>Chest keys for gems.</summary>
     public static readonly IReadOnlyList<(int Keys, int Gems)> KeyOffers = [(30, 90), (50, 150), (200, 599)];
 
+    /// <summary>Keys are sold only in the packs of the list, and only for gems.</summary>
+    public static bool IsKeyOffer(int keys, int coins, int gems) => coins == 0 && KeyOffers.Contains((keys, gems));
+
     /// <summary>The gems that each pack of coins at the fixed rate costs, and the coins that it buys.</summary>
     public static readonly IReadOnlyList<int> FixedPackGems = [50, 200, 500, 1500];
 

@@ -71,7 +71,7 @@ public sealed class Store : Feature
         var order = ReadOrder(call);
         var isPriced = order.Cards is { } cards
             ? order.Price == (OfferPrice(cards), 0) && order.Count <= MostOfferCards(call.Player, cards)
-            : order.Coins == 0 && ShopPrices.KeyOffers.Contains((order.Count, order.Gems));
+            : ShopPrices.IsKeyOffer(order.Count, order.Coins, order.Gems);
         return isPriced ? Sell(call, order) : Refusal(call);
     }
 
