@@ -1,35 +1,8 @@
 namespace Durnax.Game.Guild;
 
-// TODO(guild): the guild's quests and the badges drawn for the shop fill these.
+// TODO(guild): the badges drawn for the shop fill these.
 public sealed partial class GuildGameSpark
 {
-    /// <summary>True if the guild's screen holds the change of page back, to ask the player first.</summary>
-    public bool CheckTabOpened(int id) => false;
-
-    public void AutoSelectQuest()
-    {
-    }
-
-    public void UpdateQuestInfo(string idQuest, int amount)
-    {
-    }
-
-    public void PushListQuestSelected(List<string> list)
-    {
-    }
-
-    public void PushCompletedBoard()
-    {
-    }
-
-    public void RewardQuest(QuestGuild quest)
-    {
-    }
-
-    public bool CheckAllBoardQuest() => guildSpark is null;
-
-    public string GetNameQuest(QuestGuild quest) => "";
-
     public void RemoveSprUnlocked()
     {
     }
@@ -47,12 +20,6 @@ public sealed partial class GuildGameSpark
     public void LoadBadgeFree()
     {
     }
-
-    public void LoadListQuestSelected()
-    {
-    }
-
-    public bool CheckQuestSelected(QuestGuild quest) => User.listQuestSelected.Contains(quest.id);
 
     public string GetNameItemLocalization(string? title) => ItemKeyOf(title);
 

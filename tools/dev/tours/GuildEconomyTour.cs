@@ -4,7 +4,7 @@ using Durnax.Game.Menu;
 namespace Durnax.Dev.Tours;
 
 /// <summary>The guild's economy: the vault, the shop with its confirmation, and a guild that has grown.</summary>
-public sealed class GuildEconomyTour : Tour
+public sealed partial class GuildEconomyTour : Tour
 {
     static PopupController Popups => PopupController.instance!;
 
@@ -17,6 +17,7 @@ public sealed class GuildEconomyTour : Tour
         world.ChangePurseOf(founder, purse => (purse.DailyCoins, purse.TotalCoins, purse.TotalGems, purse.Tickets) = (1_500, 1_500, 120, 9));
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
 
+        WalkQuests(world, founder);
         Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
         Shot(founder.Click("coinVaultUp").Click("gemVaultUp").Click("gemVaultUp"), "vault-amounts").Press(Key.Escape);
         Shot(founder.Click("guildShop").Wait(0.5f), "shop");
@@ -35,5 +36,25 @@ public sealed class GuildEconomyTour : Tour
         founder.Click("spinClaim").Press(Key.Escape);
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
+        WalkRivalry(world, founder.Do(() => Popups.upgradeMessagePopup.Active = false));
+    }
+
+    /// <summary>The quest board with some quests under way and one finished, a quest, and the members ranked by quests.</summary>
+    void WalkQuests(World world, Driver founder)
+    {
+        world.WorkOnQuest(founder, 0, (0, 9_000), (2, 12_500), (3, 4_200));
+        world.WorkOnQuest(founder, 4, (0, 40), (1, 6));
+        world.WorkOnQuest(founder, 6, (1, 3), (4, 2));
+        world.WorkOnQuest(founder, 9, (0, 4));
+        founder.Restart().OpenGuildPage().Until("guildMemberSearch");
+        Shot(founder.Click("guildQuests").Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the board").Wait(0.5f),
+            "quests");
+        var board = founder.Read(() => Game.Guild.GuildGameSpark.instance!.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
+        Shot(founder.Click($"quest-{board[0]}").Wait(0.5f), "quest");
+        founder.Press(Key.Escape);
+        Shot(founder.Click($"quest-{board[4]}").Wait(0.5f), "quest-claim");
+        founder.Press(Key.Escape);
+        Shot(founder.Click("questTrophies").Wait(0.5f), "quest-trophies").Press(Key.Escape);
+        founder.Restart().OpenGuildPage().Until("guildMemberSearch");
     }
 }

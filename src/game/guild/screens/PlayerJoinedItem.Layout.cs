@@ -17,6 +17,9 @@ public sealed partial class PlayerJoinedItem
     Widget imgBg = null!;
     Image imgFrameAvatar = null!;
 
+    /// <summary>Glory and coins, which the rows of quests leave out.</summary>
+    Widget funds = null!;
+
     protected override Widget Layout() =>
         imgBg = Row(gap: 20,
             txtPrize = Heading().Colored(Theme.Muted).Width(64),
@@ -33,8 +36,9 @@ public sealed partial class PlayerJoinedItem
                         txtPosition = Note().Left())
                         .Grow()))
                 .Grow().Height(104).Named("memberProfile"),
-            Row(8, Icon("star", 40), txtAmountGold = Label().Colored(Theme.Violet)).Width(180),
-            Row(8, Icon("coin", 40), txtAmountStar = Label()).Width(180),
+            funds = Row(20,
+                Row(8, Icon("star", 40), txtAmountGold = Label().Colored(Theme.Violet)).Width(180),
+                Row(8, Icon("coin", 40), txtAmountStar = Label()).Width(180)),
             Row(8, Icon("trophy", 40), txtAmountTrophy = Label().Colored(Theme.Gold)).Width(200),
             txtAmountDamage = Label().Width(140).Hidden(),
             btnSetting = IconButton("menu", Look.Secondary, size: 72).Named("memberOptions"))
