@@ -41,6 +41,10 @@ public static class ShopPrices
 
     public static float PromotionDiscount(int rarity) => PromotionDiscounts[rarity];
 
+    /// <summary>The remote setting's battles for a new player, unless it lists fewer than there are rarities.</summary>
+    public static IReadOnlyList<int> PromotionBattlesForNewPlayerOr(IReadOnlyList<int>? listed) =>
+        listed?.Count >= PromotionBattlesForNewPlayer.Count ? listed : PromotionBattlesForNewPlayer;
+
     /// <summary>
     /// One promotion card: in coins, as so many battles' earnings, or in gems, so that the cards that unlock it cost the
     /// discounted price of what they unlock. None of either means that the pack takes the usual price of its cards.
