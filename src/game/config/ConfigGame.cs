@@ -1,10 +1,12 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 /// <summary>The balance of the game: the catalogue of tanks and skills, and every table that a designer tunes.</summary>
 public sealed partial class ConfigGame
 {
     /// <summary>Coins per gem.</summary>
-    public const int RATE_GEM_TO_COIN = 100;
+    public const int RATE_GEM_TO_COIN = Trades.CoinsPerGem;
 
 
     /// <summary>The stems of the text keys of each family's description and each skill's name and description.</summary>

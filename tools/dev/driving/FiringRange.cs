@@ -61,7 +61,7 @@ public sealed class FiringRange
 
     public FiringRange Aim(float yaw)
     {
-        Gunner.Do(() => Gun.RotateLookAt(Gun.newJoystickControl.lastShootPos = Gun.Position + Vector3.FromYaw(yaw) * 4));
+        Gunner.Do(() => Gun.newJoystickControl.LookAt(Gun.Position + Vector3.FromYaw(yaw) * 4));
         Gunner.Do(() => Gun.throwPosion = Target.Position).Wait(0.3f);
         return this;
     }

@@ -1,11 +1,11 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 // The game document: the numbers of the skills and tanks, and the cost of upgrading a tank.
 public sealed partial class ConfigGame
 {
     const int Rarities = (int)TypeTankAndSkill.count;
-    const int MostUpgradeCoins = 1_000_000;
-    const int MostUpgradeCards = 1000;
 
     public int MaxTankLVToUpgrade;
 
@@ -17,23 +17,14 @@ public sealed partial class ConfigGame
     public readonly int[] ExpUpgradeArr = new int[Rarities];
     public readonly int[] ExpUpgradeIndex = new int[Rarities];
 
+    TankUpgrades? tankUpgrades;
+
     /// <summary>What the upgrade from a level to the next costs and grants for a tank of a rarity.</summary>
-    public (int Coins, int Cards, int Experience) GetTankUpgrade(TypeTankAndSkill rarity, int level)
-    {
-        return (
-            AtLevel(CoinUpgradeArr, CoinUpgradeArrIndex, MostUpgradeCoins),
-            AtLevel(SkinCardUpgradeArr, SkinCardUpgradeIndex, MostUpgradeCards),
-            AtLevel(ExpUpgradeArr, ExpUpgradeIndex, int.MaxValue));
+    public Upgrade GetTankUpgrade(TypeTankAndSkill rarity, int level) => TankUpgrades.From((int)rarity, level);
 
-        int AtLevel(int[] bases, int[] growths, int most)
-        {
-            float figure = bases[(int)rarity];
-            for (var reached = 1; reached < level; reached++)
-                figure = figure * growths[(int)rarity] / 100;
-
-            return Math.Min((int)MathF.Round(figure), most);
-        }
-    }
+    // The lists are read in place, so the table made from them stays current.
+    TankUpgrades TankUpgrades => tankUpgrades ??= new(
+        CoinUpgradeArr, CoinUpgradeArrIndex, SkinCardUpgradeArr, SkinCardUpgradeIndex, ExpUpgradeArr, ExpUpgradeIndex);
 
     void ReadGame(DocumentReader data)
     {

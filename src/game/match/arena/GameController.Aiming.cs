@@ -33,7 +33,8 @@ public sealed partial class GameController
             .Where(tank => IsInFocus(tank) && tank is { IsAlive: true, IsSeen: true })
             .MinBy(enemy => enemy.currentHealth >= enemy.maxHealth);
         var aim = m_autoTargetEnemy?.Position ?? player.turret.Forward * BlindAimDistance;
-        return player.newJoystickControl.lastShootPos = player.throwPosion = aim;
+        player.newJoystickControl.AimAt(aim);
+        return player.throwPosion = aim;
     }
 
     bool IsInFocus(TankBase tank) => !tank.IsOnViewersSide && DistanceFromPlayer(tank) <= FocusRange;

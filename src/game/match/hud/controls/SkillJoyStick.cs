@@ -144,7 +144,7 @@ public sealed class SkillJoyStick : TouchStick
     {
         MarkThrow(tank, IceBallMarker);
         var place = isFocus ? AutoThrowPoint(tank, overInterface) : tank.throwPosion;
-        tank.newJoystickControl.UseSkillControl(true, place, isUseDirect: true);
+        tank.newJoystickControl.UseSkillControl(true, place);
         tank.shootnormaltype.targetThrow_Obj?.Active = false;
     }
 
