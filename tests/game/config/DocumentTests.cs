@@ -55,7 +55,8 @@ public sealed class DocumentTests : GameTest
             """));
 
         Assert.Equal("0091", Config.configVersion);
-        Assert.Equal((70, 0), (Config.skillInfomations[SkillIds.IceBall].skillCardCount, Config.skillInfomations[0].skillCardCount));
+        Assert.Equal(
+            (70, 0), (Config.skillInfomations[SkillIds.IceBall].skillCardCount, Config.skillInfomations[0].skillCardCount));
         Assert.Equal((2222, 1111, 3333, 1700),
             (Config.FindTank("5b")!.HP, Config.FindTank("0b")!.HP, Config.FindTank("1c")!.HP, Config.FindTank("0a")!.HP));
         Assert.Equal([3, 2, 5, 2, 4, 1], Config.mainTankTypes.Select(family => family.indexOfHP));
