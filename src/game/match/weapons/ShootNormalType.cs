@@ -14,7 +14,8 @@ public sealed partial class ShootNormalType : Behaviour
     /// <summary>The tutorial reminds the player of the skills only after this long without a shot.</summary>
     const float SkillHintDelay = 5;
 
-    public static readonly IReadOnlyList<string> ThrowTypeArr = [TankIds.Sentinel, TankIds.Vulture];
+    public static IReadOnlyList<string> ThrowTypeArr =>
+        [.. TankRecords.Current.All.Where(record => record.Shots.Style == Firing.Throw).Select(record => record.Id)];
 
     /// <summary>The earliest game time of the next shot.</summary>
     public float nextFire;
