@@ -101,7 +101,7 @@ public sealed partial class GameController
         if (tank.lockShield || tank.isCallShield || !ui.shieldButton.isAvaialbe)
             return;
 
-        FirebaseAnalyticsControl.Current.countSkillUseInMatch++;
+        VarnObserver.PostEvent(MatchEvent.SkillUsed);
         tank.StartTouchRightBTN();
         tank.CancelFrozenSkill();
     }
