@@ -11,7 +11,7 @@ public sealed partial class ShootNormalType : Behaviour
     const float BotThrowRange = 3;
     const float BotThrowPause = 1.5f;
 
-    public static readonly IReadOnlyList<string> ThrowTypeArr = ["0f", "1c"];
+    public static readonly IReadOnlyList<string> ThrowTypeArr = [TankIds.Sentinel, TankIds.Vulture];
 
     /// <summary>The earliest game time of the next shot.</summary>
     public float nextFire;

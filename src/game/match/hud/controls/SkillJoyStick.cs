@@ -8,7 +8,7 @@ public sealed class SkillJoyStick : TouchStick
 
     const float DeadSeconds = 0.1f;
     const float AutoThrowRange = 6;
-    const string IceBallMarker = "1c";
+    const string IceBallMarker = TankIds.Vulture;
 
     public required SkillButton button;
 
