@@ -27,13 +27,13 @@ public sealed partial class BotController : Behaviour
 
     public static BotController? instant => Singles.Find<BotController>();
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     static ConfigGame Config => ConfigGame.Current;
 
     static PhotonNetworkManager RoomManager => PhotonNetworkManager.Instance;
 
-    static bool MayCreate => Net.InRoom && Net.IsMaster && Singles.Has<GameController>();
+    static bool MayCreate => Net.InRoom && Net.IsMaster && GameController.Instance is not null;
 
     public static bool IsInPractice() => Net.Room?.Mode == RoomMode.RANDOM_SOLO_1VSBOT;
 

@@ -30,12 +30,12 @@ public sealed class LanguageButton(string code) : View
     }
 
     protected override Widget Layout() =>
-        myBtn = Button(Unchosen, Apply, langNameTxt = Literal(LocalizationController.GetInstance().GetLangName(code))).Stretch();
+        myBtn = Button(Unchosen, Apply, langNameTxt = Literal(LocalizationController.instance.GetLangName(code))).Stretch();
 
     void Apply()
     {
         LocalizationText.SetLanguage(code);
-        LocalizationController.GetInstance().ChangeLanguage();
+        LocalizationController.instance.ChangeLanguage();
         changeLangEffAction?.Invoke();
     }
 }

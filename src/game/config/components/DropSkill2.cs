@@ -18,8 +18,8 @@ public sealed class DropSkill2 : Behaviour, IDragListener
         if (Travel(pointer).Length() <= RemoveDistance)
             return;
 
-        Singles.Find<MainMenu>()?.RemoveSelectSkill(skillIndex);
-        Singles.Find<GearUpControllerV2>()?.OnChangeSkill();
+        MainMenu.instand?.RemoveSelectSkill(skillIndex);
+        GearUpControllerV2.Instance?.OnChangeSkill();
     }
 
     Vector2 Travel(Pointer pointer)

@@ -11,8 +11,8 @@ public sealed partial class GameController
     /// <summary>A button has taken the current touch, which therefore neither aims nor shoots.</summary>
     public static bool isPressBtn
     {
-        get => GetInstance()?.pressedButton ?? false;
-        set => GetInstance()?.pressedButton = value;
+        get => Instance?.pressedButton ?? false;
+        set => Instance?.pressedButton = value;
     }
 
     /// <summary>The slot whose place the shield button has taken.</summary>

@@ -57,7 +57,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     /// <summary>Units a second, with every boost and hindrance.</summary>
     public float Speed => currentMoveSpeed * speedGift * slowSpeed;
 
-    protected static GameController Hub => Singles.Get<GameController>();
+    protected static GameController Hub => GameController.Instance!;
 
     protected static ConfigGame Config => ConfigGame.Current;
 
@@ -100,7 +100,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
         Drive();
     }
 
-    protected override void OnDestroy() => GameController.GetInstance()?.allPlayers.Remove(this);
+    protected override void OnDestroy() => GameController.Instance?.allPlayers.Remove(this);
 
     /// <summary>A call that hides the tank can arrive before its first frame, which would then never come.</summary>
     protected void EnsureStarted()

@@ -54,7 +54,7 @@ public sealed partial class Bullet
         var (blast, warning) = (zone.Child(0), zone.Child(1));
         zone.LocalScale = new Vector3(ExplosionEffArr[Math.Clamp(level - 1, 0, ExplosionEffArr.Count - 1)]);
         (blast.Active, warning.Active) = (false, true);
-        GameController.GetInstance()?.allDangerAreas.Add(this);
+        GameController.Instance?.allDangerAreas.Add(this);
         yield return Wait.Seconds(FuseSeconds);
 
         (blast.Active, warning.Active, bulletModel.Active) = (true, false, false);

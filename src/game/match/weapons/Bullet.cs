@@ -93,7 +93,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
     /// <summary>Sets off in the direction that it faces.</summary>
     public void OnSpawn()
     {
-        if (owner is null || GameController.GetInstance() is not { } hub)
+        if (owner is null || GameController.Instance is not { } hub)
             return;
 
         if (!hub.listBullet.Contains(this))
@@ -110,7 +110,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         tail = null;
         owner = null;
         myRigidbody.Stop();
-        if (GameController.GetInstance() is not { } hub)
+        if (GameController.Instance is not { } hub)
             return;
 
         hub.listBullet.Remove(this);

@@ -17,7 +17,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
 
     Widget Icon => (Widget)Object;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     /// <summary>Swells the loadout's slots over and over, from "begin" until "end".</summary>
     public static Animator SlotAnimator(GearUpControllerV2 loadout)

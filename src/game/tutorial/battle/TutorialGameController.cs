@@ -39,7 +39,7 @@ public sealed partial class TutorialGameController : Behaviour
     /// <summary>The step whose task the player has been given last.</summary>
     public int step { get; private set; }
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     static UIGame Ui => Hub.ui;
 

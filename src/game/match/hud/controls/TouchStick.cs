@@ -61,7 +61,7 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
     /// <summary>How far from the tank a full push throws.</summary>
     protected abstract float ThrowRange { get; }
 
-    protected static GameController? Hub => GameController.GetInstance();
+    protected static GameController? Hub => GameController.Instance;
 
     protected static Player? Tank => Hub?.localPlayer.IfExists();
 
