@@ -17,7 +17,7 @@ public sealed partial class BotController : Behaviour
     public readonly UltronBrain ultronBrain = new();
 
     /// <summary>Its children are the points that bots patrol between.</summary>
-    public required SceneObject botMovePointContainer;
+    public required SceneObject botMovePointContainer { get; init; }
 
     readonly List<Bot> existBots = [];
 

@@ -17,7 +17,7 @@ public abstract class CoreBrain : Behaviour
     public readonly List<TankBase> enemyLst = [];
 
     public BotState botState = BotState.Flee;
-    public TankBase? targetEnemy;
+    public TankBase? targetEnemy { get; protected set; }
 
     /// <summary>The galaxy stone, once it has been out. It is inactive while a tank has it.</summary>
     public SceneObject? targetPick;

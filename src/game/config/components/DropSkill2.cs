@@ -7,8 +7,8 @@ public sealed class DropSkill2 : Behaviour, IDragListener
     public const float RemoveDistance = 160;
 
     /// <summary>The slot, from 1 to 3.</summary>
-    public required int skillIndex;
-    public required Widget img_follow;
+    public required int skillIndex { get; init; }
+    public required Widget img_follow { get; init; }
 
     public void OnDrag(Pointer pointer) => img_follow.Offset = Travel(pointer);
 

@@ -37,8 +37,8 @@ public sealed partial class GameController : Behaviour
     /// <summary>The players' tanks stand under this.</summary>
     public readonly SceneObject playerManager = new("players");
 
-    public UIGame ui = null!;
-    public ArenaField arena = null!;
+    public UIGame ui { get; init; } = null!;
+    public ArenaField arena { get; init; } = null!;
     public MatchOverlay overlay = null!;
     public Player? localPlayer;
     public Behaviour? tutorialGameController;

@@ -13,13 +13,13 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
     public readonly Body myRigidbody = new();
 
     /// <summary>All that shows of the bullet itself.</summary>
-    public required SceneObject bulletModel;
+    public required SceneObject bulletModel { get; init; }
 
     /// <summary>The colour of its sparks.</summary>
-    public Color tint = Color.White;
+    public Color tint { get; init; } = Color.White;
 
     /// <summary>How far it flies from where it was fired; 0 for no limit.</summary>
-    public float explosionRange;
+    public float explosionRange { get; init; }
     public float speed = 10;
     public short damage = 3;
 

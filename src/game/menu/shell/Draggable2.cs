@@ -11,7 +11,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
     const float BeckonSeconds = 0.6f;
 
     /// <summary>The skill that the icon stands for.</summary>
-    public int index;
+    public int index { get; init; }
 
     Vector2 offset;
 
