@@ -88,7 +88,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
 
     protected override void OnDisable()
     {
-        if (isMine && GameController.GetInstance() is not null)
+        if (isMine && GameController.Instance is not null)
             OnDisableJoy();
     }
 
