@@ -12,6 +12,7 @@ public sealed partial class Guilds : Feature
 {
     public const int CreateCost = 10000;
     public const int CreateLevel = 5;
+    /// <summary>Members that a guild of the top level holds; a lower level holds fewer.</summary>
     public const int MaxMembers = 20;
     public const int MaxCoLeaders = 2;
 
@@ -103,6 +104,7 @@ public sealed partial class Guilds : Feature
             ["isBanned"] = false,
             ["guildInfo"] = View(guild),
             ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["guildRivalryPrice"] = Get<GuildRivalries>().Prices,
         };
     }
 
@@ -149,7 +151,8 @@ public sealed partial class Guilds : Feature
             .FirstOrDefault(guild => CanJoinNow(guild, player));
 
     bool CanJoinNow(GuildRecord guild, PlayerRecord player) =>
-        guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score && Store.MemberCount(guild.Id) < MaxMembers;
+        guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score
+        && Store.MemberCount(guild.Id) < GuildLevels.MemberLimit(guild.Level);
 
     /// <summary>A guild as the game reads it.</summary>
     public ScriptData View(GuildRecord guild)
