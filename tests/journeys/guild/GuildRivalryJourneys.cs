@@ -28,10 +28,12 @@ public sealed class GuildRivalryJourneys : Journey
         world.ChangeGuildOf(leader, guild => guild.Gold = 700);
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
 
-        mate.Do(() => Guilds.guildSpark!.boardQuest ??= new BoardQuest { boardId = 1 }).OpenRivalry();
+        mate.Do(() => Guilds.guildSpark!.boardQuest ??= new BoardQuest { boardId = 1 })
+            .Do(() => Popups.guildQuestTab.notifyRivalry.isActive = true)
+            .OpenRivalry();
         Assert.Equal(1, mate.Read(() => Guilds.guildSpark!.boardQuest!.boardId));
         Assert.Equal(("FREE", true), mate.Read(() => (Rivalry.mainRivalry.txtCoinParticipate.Text, Rivalry.mainRivalry.IsRegistrationOpen)));
-        Assert.False(mate.Read(() => Popups.guildQuestTab.notifyRivalry.Widget.Active));
+        Assert.False(mate.Read(() => Popups.guildQuestTab.notifyRivalry.isActive));
         mate.Click("rivalryRegister");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("rivalryRemindAdmin"))));
         Assert.Null(RivalryOf(leader));

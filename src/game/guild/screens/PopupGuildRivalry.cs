@@ -36,7 +36,7 @@ public sealed class PopupGuildRivalry : View
                 Guilds?.ReadRivalries(answer);
             ShowPanels();
             endRivalry.Widget.Active = false;
-            PopupController.instance?.guildQuestTab.notifyRivalry.Widget.Active = false;
+            PopupController.instance?.guildQuestTab.notifyRivalry.isActive = false;
         });
     }
 
