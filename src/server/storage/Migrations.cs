@@ -89,6 +89,10 @@ static class Migrations
         CREATE TABLE guild_purses (player_id TEXT PRIMARY KEY, record TEXT NOT NULL)
         """,
         """
+        -- A guild's quest boards, the running one and the one before, with each member's part; the record is JSON.
+        CREATE TABLE guild_quests (guild_id TEXT PRIMARY KEY REFERENCES guilds ON DELETE CASCADE, record TEXT NOT NULL)
+        """,
+        """
         -- A rivalry group of one week; its record holds the made-up guilds that take the places no guild took.
         CREATE TABLE rivalry_groups (
             id INTEGER PRIMARY KEY, week_end INTEGER NOT NULL, opened INTEGER NOT NULL, record TEXT NOT NULL);

@@ -36,6 +36,9 @@ public static class GuildEventCodes
     public const string UpgradeGuild = "UpgradeGuild";
     public const string Vault = "GuildVault";
     public const string Shop = "ShopGuildData";
+
+    /// <summary>The shop day: whether the badges on offer are to be drawn anew, and that they were.</summary>
+    public const string ShopGuildCount = "ShopGuildCount";
     public const string ActiveBooster = "ShopGuildEvent";
     public const string ChangeGuildBoosts = "ChangeGuildBoosts";
     public const string ChangeGuildResult = "ChangeGuildResult";
