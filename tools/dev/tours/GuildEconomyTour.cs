@@ -49,7 +49,7 @@ public sealed partial class GuildEconomyTour : Tour
         founder.Click("spinClaim").Press(Key.Escape);
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
-        WalkRivalry(world, founder.Do(() => Popups.upgradeMessagePopup.Active = false));
+        WalkRivalry(world, founder.Press(Key.Escape));
 
         // A week ends with the box earned but not opened: it comes by mail.
         founder.Do(() => GuildGameSpark.instance!.PushGloryToSever(25))
