@@ -76,11 +76,11 @@ public sealed class LoadingController : View
     protected override void OnStart() => Show();
 
     static Widget Squad() => Row(gap: 0,
-        Tank("2a", "Green", 260, period: 2.6f),
-        Tank("1a", "Yellow", 320, period: 2.2f),
-        Tank("0b", "Blue", 420, period: 3),
-        Tank("3a", "Red", 320, period: 2.4f),
-        Tank("5a", "Purple", 260, period: 2.8f));
+        Tank(TankIds.Silverback, "Green", 260, period: 2.6f),
+        Tank(TankIds.SkullKing, "Yellow", 320, period: 2.2f),
+        Tank(TankIds.Teliot, "Blue", 420, period: 3),
+        Tank(TankIds.BadDoctor, "Red", 320, period: 2.4f),
+        Tank(TankIds.Rimefog, "Purple", 260, period: 2.8f));
 
     static Image Tank(string tankId, string skin, float size, float period) =>
         Icon(ModelIcons.Tank(tankId, TankSkins.Named(skin)), size).Bobbing(period: period);

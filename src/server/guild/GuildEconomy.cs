@@ -121,7 +121,8 @@ public sealed class GuildEconomy : Feature
         answer["maxGlory"] = GuildLevels.GloryNeeded(guild.Level);
         answer["gloryBoxDaily"] = purse.WeekGlory;
         answer["rewardedGloryBox"] = purse.RewardedGloryBox;
-        answer["timeGloryBox"] = guild.TimeReset;
+        // What is left of the guild's week, which the rivalry's standings count down.
+        answer["timeGloryBox"] = NextWeekFrom(Now) - Now;
         answer["spinTickets"] = purse.Tickets;
         answer["spinData"] = Get<GuildWheel>().View(purse);
         Purses.Save(playerId, purse);

@@ -80,7 +80,7 @@ public sealed partial class Guilds
         {
             ["success"] = true,
             ["Joined"] = "true",
-            ["timeGloryBox"] = guild.TimeReset,
+            ["timeGloryBox"] = GuildEconomy.NextWeekFrom(Now) - Now,
             ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
         };
     }

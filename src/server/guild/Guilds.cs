@@ -79,7 +79,11 @@ public sealed partial class Guilds : Feature
             ["rewardedGloryBox"] = false,
         };
         if (Store.Find(membership.GuildId) is { } guild)
+        {
             Economy.AddSetup(answer, call.PlayerId, guild);
+            Get<GuildQuests>().AddSetup(answer, call.PlayerId, guild.Id);
+        }
+
         return answer;
     }
 
@@ -100,6 +104,7 @@ public sealed partial class Guilds : Feature
             ["isBanned"] = false,
             ["guildInfo"] = View(guild),
             ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["guildRivalryPrice"] = Get<GuildRivalries>().Prices,
         };
     }
 
@@ -192,12 +197,14 @@ public sealed partial class Guilds : Feature
 
     /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
     public List<ScriptData> MemberRows(string guildId) =>
-        [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
+        [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>()
+            .Select(player => MemberRow(player, guildId))];
 
-    ScriptData MemberRow(PlayerRecord player)
+    ScriptData MemberRow(PlayerRecord player, string guildId)
     {
         var row = MemberFigures(player);
         Economy.AddToRow(row, player.Id);
+        Get<GuildQuests>().AddToRow(row, player.Id, guildId);
         return row;
     }
 

@@ -51,6 +51,10 @@ public static class GuildEventCodes
     public const string RankGlobal = "RankGlobalGuildEvent";
     public const string PushRankForNewGuild = "PushRankForNewGuild";
     public const string GetMineGuildRank = "GetMineGuildRank";
+
+    // Rivalry
+    public const string GetRivalryInfo = "GetRivalryInfo";
+    public const string RegisterRivalry = "RegisterRivalry";
 }
 
 /// <summary>The codes of the pushed messages about guilds.</summary>

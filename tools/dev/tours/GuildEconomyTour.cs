@@ -8,7 +8,7 @@ namespace Durnax.Dev.Tours;
 /// The guild's economy: the vault, the shop with its badge offer and confirmation, the frames worn, a guild that has
 /// grown, and the glory box that an ended week mails.
 /// </summary>
-public sealed class GuildEconomyTour : Tour
+public sealed partial class GuildEconomyTour : Tour
 {
     static PopupController Popups => PopupController.instance!;
 
@@ -36,6 +36,7 @@ public sealed class GuildEconomyTour : Tour
         });
         Shot(founder.Click("champions").Wait(1.5f), "board-frame").Press(Key.Escape).Click("pageGuild").Until("guildMemberSearch");
 
+        WalkQuests(world, founder);
         Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
         Shot(founder.Click("coinVaultUp").Click("gemVaultUp").Click("gemVaultUp"), "vault-amounts").Press(Key.Escape);
         Shot(founder.Click("guildShop").Wait(0.5f), "shop");
@@ -56,14 +57,34 @@ public sealed class GuildEconomyTour : Tour
         founder.Click("spinClaim").Press(Key.Escape);
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
+        WalkRivalry(world, founder.Do(() => Popups.upgradeMessagePopup.Active = false));
 
         // A week ends with the box earned but not opened: it comes by mail.
-        founder.Click("messageOk").Do(() => GuildGameSpark.instance!.PushGloryToSever(25))
+        founder.Do(() => GuildGameSpark.instance!.PushGloryToSever(25))
             .Do(() => GuildGameSpark.instance!.PushGloryToSever(25)).Wait(1);
         world.ChangeGuildOf(founder, guild => guild.WeekGlory = 2_000);
         world.Skip(TimeSpan.FromDays(7));
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
         founder.Click("pageStart").Click("mailbox").Until(() => Popups.guildMailBoxPopup.Active, "the mailbox");
         Shot(founder.Click("MailBoxItem"), "glory-box-mail");
+    }
+
+    /// <summary>The quest board with some quests under way and one finished, a quest, and the members ranked by quests.</summary>
+    void WalkQuests(World world, Driver founder)
+    {
+        world.WorkOnQuest(founder, 0, (0, 9_000), (2, 12_500), (3, 4_200));
+        world.WorkOnQuest(founder, 4, (0, 40), (1, 6));
+        world.WorkOnQuest(founder, 6, (1, 3), (4, 2));
+        world.WorkOnQuest(founder, 9, (0, 4));
+        founder.Restart().OpenGuildPage().Until("guildMemberSearch");
+        Shot(founder.Click("guildQuests").Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the board").Wait(0.5f),
+            "quests");
+        var board = founder.Read(() => Game.Guild.GuildGameSpark.instance!.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
+        Shot(founder.Click($"quest-{board[0]}").Wait(0.5f), "quest");
+        founder.Press(Key.Escape);
+        Shot(founder.Click($"quest-{board[4]}").Wait(0.5f), "quest-claim");
+        founder.Press(Key.Escape);
+        Shot(founder.Click("questTrophies").Wait(0.5f), "quest-trophies").Press(Key.Escape);
+        founder.Restart().OpenGuildPage().Until("guildMemberSearch");
     }
 }

@@ -79,6 +79,7 @@ public sealed partial class PlayerJoinedItem : View
         playerGuildData = player;
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         txtAmountTrophy.Text = GuildLook.Grouped(player.totalTrophyQuest);
+        funds.Active = false;
         ShowFrame(player.frameActived >= 1, player.frameActived, player, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -95,6 +96,7 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophyQuest);
         txtAmountDamage.Text = GuildLook.Grouped(player.currentProgress);
         txtAmountDamage.Active = true;
+        funds.Active = false;
         if (member == null)
         {
             imgFrameAvatar.Active = false;
