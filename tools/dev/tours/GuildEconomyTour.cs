@@ -25,7 +25,7 @@ public sealed partial class GuildEconomyTour : Tour
             purse.FrameActived = 4;
         });
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Shot(founder.Click("pageStart").Wait(0.5f), "menu-frame");
+        Shot(LeaveGuildPage(founder).Wait(0.5f), "menu-frame");
         Shot(founder.Click("profile").Wait(0.5f), "profile-frame").Press(Key.Escape);
         world.Server.Core.Commit(() =>
         {
@@ -65,7 +65,7 @@ public sealed partial class GuildEconomyTour : Tour
         world.ChangeGuildOf(founder, guild => guild.WeekGlory = 2_000);
         world.Skip(TimeSpan.FromDays(7));
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
-        founder.Click("pageStart").Click("mailbox").Until(() => Popups.guildMailBoxPopup.Active, "the mailbox");
+        LeaveGuildPage(founder).Click("mailbox").Until(() => Popups.guildMailBoxPopup.Active, "the mailbox");
         Shot(founder.Click("MailBoxItem"), "glory-box-mail");
     }
 
@@ -86,5 +86,12 @@ public sealed partial class GuildEconomyTour : Tour
         founder.Press(Key.Escape);
         Shot(founder.Click("questTrophies").Wait(0.5f), "quest-trophies").Press(Key.Escape);
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
+    }
+
+    /// <summary>A member who has chosen no guild quest is asked once, on leaving, whether to choose one now.</summary>
+    static Driver LeaveGuildPage(Driver member)
+    {
+        member.Click("pageStart").Wait(0.5f);
+        return member.CanClick("messageCancel") ? member.Click("messageCancel") : member;
     }
 }
