@@ -136,7 +136,13 @@ public sealed class GuildQuestJourneys : Journey
             quests.RemoveAll(quest => quest.Id == id);
             quests.Insert(0, new QuestEntry
             {
-                Id = id, Position = number - 1, Type = "tankMaster", Require = tank, Target = TankQuestTarget, Trophy = 30, Tickets = 4,
+                Id = id,
+                Position = number - 1,
+                Type = "tankMaster",
+                Require = tank,
+                Target = TankQuestTarget,
+                Trophy = 30,
+                Tickets = 4,
             });
             while (quests.Count(quest => quest.Type == "tankMaster") > 4)
                 quests.RemoveAt(4);

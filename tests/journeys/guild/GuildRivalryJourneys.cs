@@ -28,7 +28,7 @@ public sealed class GuildRivalryJourneys : Journey
         world.ChangeGuildOf(leader, guild => guild.Gold = 700);
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
 
-        mate.Do(() => Guilds.guildSpark!.boardQuest ??= new BoardQuest { boardId = 1 }).OpenRivalry();
+        mate.Do(() => Guilds.guildSpark!.boardQuest = new BoardQuest { boardId = 1 }).OpenRivalry();
         Assert.Equal(1, mate.Read(() => Guilds.guildSpark!.boardQuest!.boardId));
         Assert.Equal(("FREE", true), mate.Read(() => (Rivalry.mainRivalry.txtCoinParticipate.Text, Rivalry.mainRivalry.IsRegistrationOpen)));
         Assert.False(mate.Read(() => Popups.guildQuestTab.notifyRivalry.Widget.Active));
