@@ -25,19 +25,28 @@ public sealed class FrameRenderer : IDisposable
     readonly DrawQueue queue = new();
     readonly DrawList list = new();
     readonly bool inSoftware = X11.DrawsInSoftware;
+    readonly bool ownsPictures;
     RenderTarget? largeWorld;
     Camera? camera;
     bool drawn;
 
     public FrameRenderer(string assetFolder)
+        : this(PicturesIn(assetFolder)) =>
+        ownsPictures = true;
+
+    /// <summary>Draws with pictures that stay the caller's to dispose of.</summary>
+    public FrameRenderer(PictureLibrary pictures)
     {
-        Pictures = new PictureLibrary(Path.Combine(assetFolder, "pictures"));
+        Pictures = pictures;
         world = new WorldRenderer(Pictures);
         models = new ModelPictures(world);
         painter = new Painter(FontSet.Shared, Pictures) { Surfaces = models.TextureOf };
     }
 
     public PictureLibrary Pictures { get; }
+
+    /// <summary>The pictures of the game's asset folder. Needs no window.</summary>
+    public static PictureLibrary PicturesIn(string assetFolder) => new(Path.Combine(assetFolder, "pictures"));
 
     /// <summary>Whether the last frame took the world's still scenery from the picture that is kept of it.</summary>
     public bool ShowedStillPicture => world.ShowedStillPicture;
@@ -136,7 +145,8 @@ public sealed class FrameRenderer : IDisposable
         painter.Dispose();
         models.Dispose();
         world.Dispose();
-        Pictures.Dispose();
+        if (ownsPictures)
+            Pictures.Dispose();
     }
 
     static float OversamplingOf(Quality quality) => quality switch
