@@ -48,6 +48,16 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The pictures of the game's asset folder. Needs no window.</summary>
     public static PictureLibrary PicturesIn(string assetFolder) => new(Path.Combine(assetFolder, "pictures"));
 
+    /// <summary>What the world of the last frame held, if it had a camera; valid until the next frame.</summary>
+    public DrawQueue? LastWorld => camera is null ? null : queue;
+
+    /// <summary>The triangles of the last frame's interface, in pixels from the top left; valid until the next frame.</summary>
+    public ReadOnlySpan<PaintVertex> LastInterface => painter.Vertices;
+
+    /// <summary>The model that a draw of the last frame's world showed: a small one shows its coarse twin, if it has one.</summary>
+    public Engine.Drawing.Mesh ModelShown(in MeshDraw draw) =>
+        WorldRenderer.Seen(draw, (largeWorld?.Size.Y ?? list.Size.Y) / (2f * queue.View.HalfSize.Y));
+
     /// <summary>Whether the last frame took the world's still scenery from the picture that is kept of it.</summary>
     public bool ShowedStillPicture => world.ShowedStillPicture;
 
