@@ -15,7 +15,7 @@ public sealed class ArenaAhead
     {
         if (Graphics.Current.ModelAhead is not { } model)
             return;
-        if ((BattleScenes.ArenaOf(scene) ?? TutorialScenes.ArenaOf(scene)) is not var (name, kind))
+        if (ArenaOf(scene) is not var (name, kind))
             return;
         if (Current.next is var (readyName, readyKind, _, _) && readyName == name && readyKind == kind)
             return;
@@ -25,6 +25,10 @@ public sealed class ArenaAhead
         Current.next = (name, kind, plan, platform);
         model([.. platform.Tree().SelectMany(node => node.Behaviours.OfType<MeshRenderer>()).Select(it => it.Mesh).OfType<Mesh>()]);
     }
+
+    /// <summary>The arena file and the kind of layout of a scene that has an arena; none for any other.</summary>
+    public static (string Name, ArenaKind Kind)? ArenaOf(string scene) =>
+        BattleScenes.ArenaOf(scene) ?? TutorialScenes.ArenaOf(scene);
 
     /// <summary>For the scene that is being built: its arena, with what was made of it ahead if it was prepared.</summary>
     public static ArenaField Take(string name, ArenaKind kind)
