@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Durnax.Desktop.Pictures;
 using Durnax.Engine.Drawing;
 
@@ -5,11 +6,13 @@ namespace Durnax.Desktop.Drawing;
 
 /// <summary>
 /// Models meshes and reads pictures on threads of their own, from the moment the game starts, so that the loading screen
-/// stands while they are made and the first frames that show them need not wait. What a frame asks for before its turn
-/// here is made there and then, once.
+/// stands while they are made and the first frames that show them need not wait. The threads take only what time the
+/// machine has spare; what a frame asks for before they come to it, it makes there and then.
 /// </summary>
-public sealed class ReadAhead : IDisposable
+public sealed partial class ReadAhead : IDisposable
 {
+    const int LeastUrgent = 19;
+
     readonly CancellationTokenSource stop = new();
     readonly Task[] work;
 
@@ -58,8 +61,12 @@ public sealed class ReadAhead : IDisposable
     static Task Start(Action action) => Task.Factory.StartNew(
         () =>
         {
-            Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
+            Thread.CurrentThread.Priority = ThreadPriority.Lowest;
             Thread.CurrentThread.Name = "Read ahead";
+
+            // Linux ignores the priority above, but gives each thread a niceness of its own; a failure leaves it as it was.
+            if (OperatingSystem.IsLinux())
+                _ = SetPriority(0, 0, LeastUrgent);
             Attempt(action);
         },
         CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -75,4 +82,8 @@ public sealed class ReadAhead : IDisposable
             // What fails here fails the same way when it is first drawn, and is reported there.
         }
     }
+
+    /// <summary>Sets the niceness of the calling thread, on Linux, where which 0 with who 0 names that thread.</summary>
+    [LibraryImport("libc", EntryPoint = "setpriority")]
+    private static partial int SetPriority(int which, int who, int niceness);
 }

@@ -9,7 +9,7 @@ namespace Durnax.Desktop.Pictures;
 
 /// <summary>
 /// The SVG pictures of a folder, by name. Each is read when it is first asked for, or before on another thread by
-/// <see cref="ReadAhead"/>; a picture being read there is waited for rather than read twice.
+/// <see cref="ReadAhead"/>.
 /// </summary>
 /// <remarks>An id that a picture uses without defining it comes from palette.svg, or else is the picture of that name.</remarks>
 public sealed partial class PictureLibrary : IDisposable
@@ -121,7 +121,9 @@ public sealed partial class PictureLibrary : IDisposable
         return svg?.Picture;
     }
 
-    Lazy<(SKSvg? Svg, string? Error)> Entry(string name) => pictures.GetOrAdd(name, key => new(() => Load(key)));
+    // The thread that reads ahead may be starved by the machine: a frame that asks meanwhile reads it too rather than wait.
+    Lazy<(SKSvg? Svg, string? Error)> Entry(string name) =>
+        pictures.GetOrAdd(name, key => new(() => Load(key), LazyThreadSafetyMode.PublicationOnly));
 
     (SKSvg?, string?) Load(string name)
     {

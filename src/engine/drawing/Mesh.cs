@@ -43,10 +43,11 @@ public sealed class Mesh
     {
     }
 
+    // A thread that models ahead may be starved by the machine: a draw that comes meanwhile models it again rather than wait.
     internal Mesh(Func<Vertex[]> model)
     {
-        modelled = new Lazy<Vertex[]>(model);
-        modelledSphere = new Lazy<(Vector3, float)>(MeasureSphere);
+        modelled = new Lazy<Vertex[]>(model, LazyThreadSafetyMode.PublicationOnly);
+        modelledSphere = new Lazy<(Vector3, float)>(MeasureSphere, LazyThreadSafetyMode.PublicationOnly);
     }
 
     public ReadOnlySpan<Vertex> Vertices => modelled is null ? written.AsSpan(0, writtenCount) : modelled.Value;
@@ -79,7 +80,7 @@ public sealed class Mesh
 
     /// <summary>
     /// Models it and its coarse twin now, if it is modelled at all and that is not done yet, so that its first draw need
-    /// not. Safe on any thread: a draw that comes meanwhile waits for this rather than modelling it twice.
+    /// not. Safe on any thread: whichever thread finishes first gives the model that every draw shows.
     /// </summary>
     public void ModelAhead()
     {
