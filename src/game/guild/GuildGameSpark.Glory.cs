@@ -23,7 +23,9 @@ public sealed partial class GuildGameSpark
             var result = answer.GetString("listTankReward") ?? "";
             if (SkinSystem.instance is { } skins)
                 skins.colorSkins = answer.GetIntList("colorSkin") ?? [];
-            User.rewardedGloryBox = true;
+            // A mailed box is an ended week's; this week's box stays to be opened.
+            if (!isMail)
+                User.rewardedGloryBox = true;
             if (MainMenu.instand?.treasureManager is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
@@ -31,7 +33,7 @@ public sealed partial class GuildGameSpark
             }
 
             Session.GetResult(result.Split('&'), BoxIds.Glory);
-            if (GuildScreens.GloryTab is { } tab)
+            if (!isMail && GuildScreens.GloryTab is { } tab)
                 tab.ShowClaimed();
             AddSkinItem(result);
             TrackGuildEvent.TrackGuildOpenGloryBox();

@@ -76,7 +76,8 @@ public sealed class LoadingController : View
     protected override void OnStart() => Show();
 
     /// <summary>The tanks that stand on this screen, from the left; the first thing that the game shows of its models.</summary>
-    public static readonly IReadOnlyList<string> SquadTankIds = ["2a", "1a", "0b", "3a", "5a"];
+    public static readonly IReadOnlyList<string> SquadTankIds =
+        [TankIds.Silverback, TankIds.SkullKing, TankIds.Teliot, TankIds.BadDoctor, TankIds.Rimefog];
 
     static Widget Squad() => Row(gap: 0,
         Tank(SquadTankIds[0], "Green", 260, period: 2.6f),

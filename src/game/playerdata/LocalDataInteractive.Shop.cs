@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 public sealed partial class LocalDataInteractive
@@ -7,7 +9,7 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial())
             return;
 
-        if (User.coin < order.Coins || User.gem < order.Gems)
+        if (!Trades.Covers(User.coin, User.gem, order.Coins, order.Gems))
         {
             answered(false);
             return;

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
@@ -26,12 +27,6 @@ public sealed class Store : Feature
     const int WeeklyOfferRarity = 1;
     const int MonthlyOfferRarity = 2;
 
-    // An offer holds a level's cards and a twentieth of the next level's; of what is owned, at most a fifth of these levels'.
-    const int NextLevelShare = 20;
-    const int CapFromLevel = 3;
-    const int CapUntilLevel = 7;
-    const int CapDivisor = 5;
-
     public Earnings Earnings
     {
         get
@@ -57,7 +52,7 @@ public sealed class Store : Feature
     public ScriptData Sell(Call call, Order order)
     {
         var player = call.Player;
-        if (player.Coins < order.Coins || player.Gems < order.Gems)
+        if (!Trades.Covers(player.Coins, player.Gems, order.Coins, order.Gems))
             return Refusal(call);
 
         player.Give(-order.Coins, -order.Gems);
@@ -93,24 +88,8 @@ public sealed class Store : Feature
     };
 
     /// <summary>The cards of an offer made now. Levels only rise, and the cards with them: an older offer holds no more.</summary>
-    int MostOfferCards(PlayerRecord player, Collectible cards)
-    {
-        var balance = Content.Balance;
-        var level = player.Levels.GetValueOrDefault(cards.Key);
-        if (level == 0)
-            return cards.CardsToUnlock + Share(CardsAt(1));
-
-        var (afterNext, capLevels) = cards is SkillKind skill
-            ? (level + 1 < Balance.TopSkillLevel ? CardsAt(level + 1) : 0, skill.Cards[CapFromLevel..CapUntilLevel].Sum())
-            : (level < balance.TopTankLevel ? CardsAt(level + 1) : 0,
-                Enumerable.Range(CapFromLevel, CapUntilLevel - CapFromLevel).Sum(CardsAt));
-        return Math.Max(1, Math.Min(CardsAt(level) + Share(afterNext), capLevels / CapDivisor));
-
-        // A skill's list of cards ends at its top level; a tank's figures go on growing.
-        int CardsAt(int from) =>
-            cards is SkillKind { Cards: var list } ? list.ElementAtOrDefault(from + 1) : balance.UpgradeFrom(cards, from).Cards;
-        static int Share(int next) => (next + NextLevelShare - 1) / NextLevelShare;
-    }
+    int MostOfferCards(PlayerRecord player, Collectible cards) =>
+        Content.Balance.OfferCards(cards, player.Levels.GetValueOrDefault(cards.Key));
 
     Collectible CardsCalled(string key) =>
         Content.Balance.Tanks.Concat<Collectible>(Content.Balance.Skills).FirstOrDefault(item => item.Key == key)

@@ -36,7 +36,7 @@ public sealed class GuildTour : Tour
         Shot(founder.Click("guildCreateSubmit").Until("messageOk"), "created");
         Shot(founder.Click("messageOk").Until("guildMemberSearch").Wait(1), "joined-alone");
 
-        world.FillGuildOf(founder, 11);
+        world.FillGuildOf(founder, 10);
         founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("guildMemberSearch");
         Shot(founder.Wait(1.5f).Do(WearFrames), "joined");
         Shot(founder.Click("sortTrophy"), "members-sorted");

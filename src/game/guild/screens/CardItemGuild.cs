@@ -48,8 +48,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     public void SetupFrameAvatar(int idBoost, bool isActived)
     {
         var owned = CheckFrameAvatar(idBoost);
-        imgIconItem.Picture = GuildConfigPicture($"Frame{idBoost}Avatar");
-        imgIconItem.Color = owned ? Color.White : Color.White.WithAlpha(0.35f);
+        imgIconItem.Picture = GuildConfigPicture(owned ? $"Frame{idBoost}" : $"Frame{idBoost}_");
         txtQuality.Text = owned ? "1" : "0";
         btnOn.Interactable = owned;
         btnOn.Skin = isActived ? Look.Positive : Look.Disabled;

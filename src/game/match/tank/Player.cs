@@ -9,7 +9,8 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
     const int ChatLinesEntry = 3;
     const int TankLevelEntry = 5;
 
-    static readonly IReadOnlyList<string> ChargingTanks = ["0d", "0e", "3a", "5a", "5c"];
+    static readonly IReadOnlyList<string> ChargingTanks =
+        [TankIds.Voltez, TankIds.Tesla, TankIds.BadDoctor, TankIds.Rimefog, TankIds.Starlet];
 
     public readonly NewJoysitckControl newJoystickControl = new();
 

@@ -14,7 +14,7 @@ public sealed partial class ShootNormalType : Behaviour
     /// <summary>The tutorial reminds the player of the skills only after this long without a shot.</summary>
     const float SkillHintDelay = 5;
 
-    public static readonly IReadOnlyList<string> ThrowTypeArr = ["0f", "1c"];
+    public static readonly IReadOnlyList<string> ThrowTypeArr = [TankIds.Sentinel, TankIds.Vulture];
 
     /// <summary>The earliest game time of the next shot.</summary>
     public float nextFire;

@@ -52,7 +52,10 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
         foreach (var (preference, toggle) in onoffList_obj)
             toggle.SetSilently(preference.IsOn);
         languageTxt?.Text = LanguagesController.GetCurrentLangName();
-        MainMenu.instand?.facebookManager.CheckStatusButtonConnect();
+        if (socialButton is not null)
+            MainMenu.instand?.facebookManager.ShowLinkOn(socialButton);
+        else
+            MainMenu.instand?.facebookManager.CheckStatusButtonConnect();
     }
 
     /// <summary>Switches the controls of a running match, and stores nothing.</summary>

@@ -12,7 +12,7 @@ public sealed class TutorialMenuController : View
 
     public const int GoldenBox = 2;
 
-    const string FirstTank = "0a";
+    const string FirstTank = TankIds.LawWhisper;
     const int ResumedCoins = 500;
     const int ResumedCards = 10;
     const int FreeTeamTicket = 5;

@@ -21,7 +21,7 @@ public sealed class TutorialBotController() : TrainingTank(Tag, Theme.Enemy)
     public bool isFirstBotTutorial;
 
     readonly Navigator nav = new() { Speed = WalkingSpeed };
-    readonly TankModel model = new("1a", TankSkins.Named("Red"));
+    readonly TankModel model = new(TankIds.SkullKing, TankSkins.Named("Red"));
 
     Vector3? transMove;
     float timerToShoot;

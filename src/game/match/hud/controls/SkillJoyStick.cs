@@ -8,7 +8,7 @@ public sealed class SkillJoyStick : TouchStick
 
     const float DeadSeconds = 0.1f;
     const float AutoThrowRange = 6;
-    const string IceBallMarker = "1c";
+    const string IceBallMarker = TankIds.Vulture;
 
     public required SkillButton button;
 
@@ -144,7 +144,7 @@ public sealed class SkillJoyStick : TouchStick
     {
         MarkThrow(tank, IceBallMarker);
         var place = isFocus ? AutoThrowPoint(tank, overInterface) : tank.throwPosion;
-        tank.newJoystickControl.UseSkillControl(true, place, isUseDirect: true);
+        tank.newJoystickControl.UseSkillControl(true, place);
         tank.shootnormaltype.targetThrow_Obj?.Active = false;
     }
 
