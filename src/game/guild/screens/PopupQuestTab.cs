@@ -211,6 +211,7 @@ public sealed class PopupQuestTab : TabPanelBase
         if (isOpenForRegistration)
             timeLeftRival = guilds.timeEndRivalry > Now ? guilds.timeEndRivalry - Now : -1;
         notifyRivalry.isActive = isOpenForRegistration && guilds.timeEndRivalry > Now;
+        notifyRivalry.SetAmount("!");
         LoadQuestData();
     }
 
