@@ -26,7 +26,15 @@ public sealed partial class GuildEconomyTour : Tour
         });
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
         Shot(LeaveGuildPage(founder).Wait(0.5f), "menu-frame");
-        Shot(founder.Click("profile").Wait(0.5f), "profile-frame").Press(Key.Escape).Click("pageGuild").Until("guildMemberSearch");
+        Shot(founder.Click("profile").Wait(0.5f), "profile-frame").Press(Key.Escape);
+        world.Server.Core.Commit(() =>
+        {
+            // Some of the day's rivals wear frames of their guilds.
+            var rivals = world.Server.Core.Players.Select("SELECT id FROM players WHERE is_bot ORDER BY id");
+            foreach (var (rival, place) in rivals.Select((rival, place) => (rival, place)).Where(each => each.place % 3 != 2))
+                rival.FrameActived = 1 + place % 4;
+        });
+        Shot(founder.Click("champions").Wait(1.5f), "board-frame").Press(Key.Escape).Click("pageGuild").Until("guildMemberSearch");
 
         WalkQuests(world, founder);
         Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
@@ -49,7 +57,7 @@ public sealed partial class GuildEconomyTour : Tour
         founder.Click("spinClaim").Press(Key.Escape);
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
-        WalkRivalry(world, founder.Do(() => Popups.upgradeMessagePopup.Active = false));
+        WalkRivalry(world, founder.Press(Key.Escape));
 
         // A week ends with the box earned but not opened: it comes by mail.
         founder.Do(() => GuildGameSpark.instance!.PushGloryToSever(25))
