@@ -103,6 +103,19 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void A_vip_shows_the_badge_on_the_profile_until_a_frame_takes_its_place()
+    {
+        var ann = world.Launch(Account.Veteran);
+        var bob = world.Launch(Account.Regular.WithRecord(record => (record.VipLevel, record.VipUntil) = (1, long.MaxValue / 2)));
+        ann.OpenProfileOf(bob);
+        Assert.True(ann.Read(() => MainMenu.instand!.otherProfileController!.vip_spr.Active));
+
+        ann.Do(() => MainMenu.instand!.otherProfileController!.Item!.avatarFrame = 2)
+            .Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        Assert.False(ann.Read(() => MainMenu.instand!.otherProfileController!.vip_spr.Active));
+    }
+
+    [Fact]
     public void Play_together_follows_a_player_into_a_random_match_and_tells_when_there_is_none()
     {
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Veteran));
