@@ -36,7 +36,7 @@ public sealed partial class ReadAhead : IDisposable
         ];
     }
 
-    /// <summary>Models meshes on the other cores; a frame that draws one of them meanwhile waits only for that one.</summary>
+    /// <summary>Models meshes on the other cores; a frame that draws one before it is done models that one itself.</summary>
     public static void Model(IReadOnlyList<Mesh> meshes) =>
         Task.Run(() => Parallel.ForEach(meshes, mesh => Attempt(mesh.ModelAhead)));
 
