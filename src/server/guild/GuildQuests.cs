@@ -52,7 +52,7 @@ public sealed class GuildQuests : Feature
     /// <summary>The members' quest trophies on the guild's member rows, read from one book.</summary>
     public void AddToRows(List<ScriptData> rows, string guildId)
     {
-        // A guild that is not, or no more, has no members and must not be given a book.
+        // A guild without members is no guild, and has no book to start.
         if (rows.Count == 0)
             return;
 
