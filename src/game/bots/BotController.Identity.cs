@@ -10,9 +10,6 @@ public sealed partial class BotController
     const int AvatarIcons = 5;
     const int FewestTanksShown = 2;
 
-    static readonly IReadOnlyList<string> DefaultTankOrder =
-        ["0a", "0b", "0c", "1a", "2a", "3a", "4b", "5a", "0f", "1b", "2b", "3b", "4a", "1c", "5b"];
-
     /// <summary>The names that no bot of this match has yet.</summary>
     List<string> listNameOfBot => field ??= Assets.Json<List<string>>("bots/names.json");
 
@@ -56,11 +53,12 @@ public sealed partial class BotController
     public static string FindTankIDBot(bool mayThrow = true)
     {
         var settings = Sparks.botConfig;
-        var order = settings.tankShowArr is { Length: > 0 } ? settings.tankShowArr : DefaultTankOrder;
+        var defaultOrder = TankRecords.Current.BotDebuts();
+        var order = settings.tankShowArr is { Length: > 0 } ? settings.tankShowArr : defaultOrder;
         var shown = (int)Math.Min(order.Count, Account.Score / Math.Max(1, settings.trophiesShowEachTank));
         var choice = order.Take(Math.Max(shown, FewestTanksShown))
             .Where(id => mayThrow || !ShootNormalType.ThrowTypeArr.Contains(id)).ToList();
-        return choice.Count > 0 ? Rng.Pick(choice) : DefaultTankOrder[0];
+        return choice.Count > 0 ? Rng.Pick(choice) : defaultOrder[0];
     }
 
     public static int FindLVTankBot(int lvBot)

@@ -10,15 +10,6 @@ public sealed class BotData
     const float SkinChance = 0.1f;
     const int Skins = 4;
 
-    static readonly IReadOnlyList<string> WeightedTanks =
-    [
-        .. new (string Id, int Weight)[]
-        {
-            ("0a", 8), ("0b", 7), ("0c", 5), ("0f", 1), ("1a", 5), ("1b", 5), ("1c", 1), ("2a", 5),
-            ("2b", 2), ("3a", 2), ("3b", 3), ("4a", 5), ("4b", 2), ("5a", 3), ("5b", 3),
-        }.SelectMany(tank => Enumerable.Repeat(tank.Id, tank.Weight)),
-    ];
-
     /// <summary>Oldest first.</summary>
     public List<Bot> dataBots => field ??= JsonText.Read<List<Bot>>(Assets.Text("bots/profiles.json"));
 
@@ -64,7 +55,7 @@ public sealed class BotData
     Bot Admit(Bot bot)
     {
         dataBots.Add(bot);
-        var skinId = $"{Rng.Pick(WeightedTanks)}{(Rng.Chance(SkinChance) ? Rng.Range(0, Skins) : 0)}";
+        var skinId = $"{Rng.Pick(TankRecords.Current.BotWeighted())}{(Rng.Chance(SkinChance) ? Rng.Range(0, Skins) : 0)}";
         if (!bot.tankIDs.Contains(skinId))
         {
             bot.tankIDs.Add(skinId);

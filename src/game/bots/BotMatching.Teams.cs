@@ -12,7 +12,7 @@ public sealed partial class BotMatching
     const int MostEnemies = 101;
 
     /// <summary>Its listed damage counts every splinter, and few of them hit.</summary>
-    const string SplinterTank = "5b";
+    const string SplinterTank = TankIds.Brittlebone;
     const int SplinterDiscount = 4;
 
     static ChildTankType CatalogueEntry(string tankId) => ChildTankType.GetChildTankType(tankId);

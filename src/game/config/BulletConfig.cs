@@ -113,11 +113,11 @@ public sealed partial class BulletConfig
 
     Dictionary<string, Func<float, MainTankType.ChildTankType, int>> CreateBulletDamageDic() => new()
     {
-        ["0b"] = GetBulletDamage0b,
-        ["0d"] = GetBulletDamage0d,
-        ["4a"] = GetBulletDamage4a,
-        ["4b"] = GetBulletDamage4b,
-        ["5b"] = GetBulletDamage5b,
+        [TankIds.Teliot] = GetBulletDamage0b,
+        [TankIds.Voltez] = GetBulletDamage0d,
+        [TankIds.Cetacean] = GetBulletDamage4a,
+        [TankIds.Hermit] = GetBulletDamage4b,
+        [TankIds.Brittlebone] = GetBulletDamage5b,
     };
 
     static int GetBulletDamageBasic(float basicDmg, MainTankType.ChildTankType tank) => (int)(basicDmg * tank.fireRate);

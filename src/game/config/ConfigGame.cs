@@ -1,10 +1,12 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 /// <summary>The balance of the game: the catalogue of tanks and skills, and every table that a designer tunes.</summary>
 public sealed partial class ConfigGame
 {
     /// <summary>Coins per gem.</summary>
-    public const int RATE_GEM_TO_COIN = 100;
+    public const int RATE_GEM_TO_COIN = Trades.CoinsPerGem;
 
 
     /// <summary>The stems of the text keys of each family's description and each skill's name and description.</summary>
@@ -42,7 +44,7 @@ public sealed partial class ConfigGame
     public readonly int[] skillBulletNumList = [1, 5, 3, 5, 1, 1, 1, 1, 1, 1];
 
     /// <summary>The tanks that the shop and the personal offers leave out.</summary>
-    public readonly List<string> tankNotShowLst = ["1c"];
+    public readonly List<string> tankNotShowLst = [TankIds.Vulture];
 
     // By arena number.
     public readonly int[] arenaScore = [0, 0, 500, 2600, 11000, 90000, 100000];

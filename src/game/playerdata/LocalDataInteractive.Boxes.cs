@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 // Offline boxes are scripted, so that a newcomer's first rewards come in a designed order.
@@ -13,8 +15,6 @@ public sealed partial class LocalDataInteractive
         BoxAds = 4,
         BoxFree = 5,
     }
-
-    const int KeysPerBox = 10;
 
     static readonly BoxResultData.BoxData Fallback = new(0, "0|1000-3|Skill0%4-4|0a%10&1");
 
@@ -63,8 +63,10 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial())
             return;
 
+        // As online, the price of the time left is paid, if the button's price covers it.
         var slots = User.boxBattle;
-        if (slots[IDPosBox].IsEmpty || !TryPayGems(gemLost, "Open_battle_box_ver2"))
+        var price = slots[IDPosBox].IsEmpty ? 0 : BoxRules.GemsToOpen(TimeLeft(slots[IDPosBox]));
+        if (slots[IDPosBox].IsEmpty || gemLost < price || !TryPayGems(price, "Open_battle_box_ver2"))
         {
             Menu?.treasureManager.Hide();
             return;
@@ -83,8 +85,16 @@ public sealed partial class LocalDataInteractive
     public void OpenBoxVer2(int openBoxWithTutorial)
     {
         var boxId = User.typeBoxCard;
+        var keys = BoxRules.KeysToOpen(session.configGame.intBoxCardToOpen, boxId);
+        if (User.boxCard < keys)
+        {
+            Menu?.treasureManager.Hide();
+            session.ShowKeyProgress();
+            return;
+        }
+
         var result = GetBoxData(PrefsKeyBox.BoxKey).result;
-        User.boxCard -= KeysPerBox;
+        User.boxCard -= keys;
         User.typeBoxCard = GetNextBoxIdWhenOpenByBoxCard();
         Menu?.UpdateBoxCard();
         HandOutBox(result, boxId, "ChestKey");
@@ -124,8 +134,12 @@ public sealed partial class LocalDataInteractive
     static BoxResultData CreateBoxResultConfig() =>
         BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.Current.GetBoxLocalDataConfig());
 
-    long ReadyTime(int boxId) =>
-        session.currentMilitime + (ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0);
+    long ReadyTime(int boxId) => session.currentMilitime + OpenTime(boxId);
+
+    long OpenTime(int boxId) => ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0;
+
+    long TimeLeft(BoxBattle slot) =>
+        slot.timeNextOpen < 0 ? OpenTime(slot.IDBox) : slot.timeNextOpen - session.currentMilitime;
 
     int Cursor(PrefsKeyBox kind)
     {

@@ -48,8 +48,14 @@ public sealed partial class LocalDataInteractive
         {
             ["errorCode"] = 0,
             ["Skill"] = new[] { 1, 2, 3, 5 },
-            ["skinV2"] =
-                new ScriptData { ["0a"] = Tank(2), ["1b"] = Tank(1), ["3a"] = Tank(1), ["1a"] = Tank(1), ["2a"] = Tank(1) },
+            ["skinV2"] = new ScriptData
+            {
+                [TankIds.LawWhisper] = Tank(2),
+                [TankIds.Scorpunk] = Tank(1),
+                [TankIds.BadDoctor] = Tank(1),
+                [TankIds.SkullKing] = Tank(1),
+                [TankIds.Silverback] = Tank(1),
+            },
             ["vip"] = $"10|{session.currentMilitime + PremiumVipTime}",
             ["coin"] = premiumGiftData.coin,
             ["gem"] = Math.Max(PremiumGems, premiumGiftData.gem),

@@ -1,17 +1,16 @@
+using Durnax.Rules;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.PlayerData;
 
 public sealed partial class LocalDataInteractive
 {
-    const int AdFreeCoins = 100;
-
     /// <summary>A guest is paid the same coins for a watched video, from the record.</summary>
-    public void ClaimAdCoins(Action? callBack = null) => ChangeCoin(AdFreeCoins, "Ad_Close", callBack);
+    public void ClaimAdCoins(Action? callBack = null) => ChangeCoin(Rewards.AdCoins, "Ad_Close", callBack);
 
     public void ChangeCoin(int count, string source, Action? myAction = null, bool isNeedEffect = true)
     {
-        if (session.IsTutorial())
+        if (session.IsTutorial() || !Trades.Covers(User.coin, User.gem, -count, 0))
             return;
 
         User.coin += count;
@@ -63,10 +62,17 @@ public sealed partial class LocalDataInteractive
             User.winTeam++;
     }
 
-    public void ChangeBoxCard(int count) => User.boxCard += count;
+    public void ChangeBoxCard(int count)
+    {
+        if (Trades.AllowsChange(User.boxCard, count))
+            User.boxCard += count;
+    }
 
     public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null)
     {
+        if (!Trades.AllowsChange(User.TankCards(IDChildTankType), count))
+            return;
+
         User.TankCard[IDChildTankType] = User.TankCards(IDChildTankType) + count;
         AnnounceTankCards(IDChildTankType, count, myAction);
         SaveData();
@@ -74,6 +80,9 @@ public sealed partial class LocalDataInteractive
 
     public void ChangeSkillCardVer2(int IDSkill, int count, Action? myAction = null)
     {
+        if (!Trades.AllowsChange(User.SkillCards(IDSkill), count))
+            return;
+
         User.SkillCardV2[IDSkill] = User.SkillCards(IDSkill) + count;
         AnnounceSkillCards(IDSkill, myAction);
         SaveData();
@@ -106,78 +115,113 @@ public sealed partial class LocalDataInteractive
     {
         const string Source = "Open_tank_card_ver_2";
         var tank = childTankType;
-        var cards = isUnlockByCard ? tank.cardToUnlock : 0;
-        var gems = isUnlockByCard ? 0 : AllProducts.Current.GetItemPrice(tank.typeTank, AllProducts.ProductType.tank);
-        if (session.IsTutorial() || !TryPayGems(gems, Source))
+        var price = AllProducts.Current.GetItemPrice(tank.typeTank, AllProducts.ProductType.tank);
+        var settlement = Trades.Unlock(HoldingOf(tank), tank.cardToUnlock, price, isUnlockByCard);
+        if (session.IsTutorial() || !settlement.IsDone)
             return;
 
-        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) - cards;
-        EconomyReports.Cards(Source, cards, tank, "1");
+        Pay(settlement, Source);
+        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) + settlement.Cards;
+        EconomyReports.Cards(Source, -settlement.Cards, tank, "1");
         UnlockTank(tank, isUnlockByCard, action);
         SaveData();
     }
 
+    /// <summary>As online, a quote below the skill's price is refused here, and the price itself is what is paid.</summary>
     public void OpenSkillByCardVer2(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null)
     {
-        if (!isOpenByCard && !(CoversSkillPrice(ID, gem) && TryPayGems(gem, "Open_skill_card")))
+        if (!isOpenByCard && !CoversSkillPrice(ID, gem))
             return;
 
-        User.SkillCardV2[ID] = User.SkillCards(ID) - countCardToOpenSkill;
-        UnlockSkill(ID, countCardToOpenSkill, isOpenByCard, action);
+        var info = SkillInfo(ID);
+        var price = AllProducts.Current.GetItemPrice(info.typeSkill, AllProducts.ProductType.skill);
+        var settlement = Trades.Unlock(HoldingOf(ID), info.skillCardCount, price, isOpenByCard);
+        if (settlement.IsDone)
+        {
+            Pay(settlement, "Open_skill_card");
+            User.SkillCardV2[ID] = User.SkillCards(ID) + settlement.Cards;
+            UnlockSkill(ID, -settlement.Cards, isOpenByCard, action);
+        }
+
         CloseSkillPanel();
         SaveData();
     }
 
     public void UpgradeTankVer2(Tank childTankType, int coin, int gem, int tankCard)
     {
-        var tank = childTankType;
         if (session.IsTutorial())
         {
-            UpgradeTankInTutorial(tank, coin, tankCard);
+            UpgradeTankInTutorial(childTankType, coin, tankCard);
             return;
         }
 
-        User.coin -= coin;
-        User.EXP += ApplicationUser.NextUpgrade(tank).Experience;
-        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) - tankCard;
-        tank.Level++;
-        AnnounceTankUpgrade(tank, coin);
+        UpgradeTank(childTankType, gemsOffered: 0);
+    }
+
+    /// <summary>
+    /// Upgrades a tank whose missing coins are paid in gems, up to <paramref name="gemNeed"/>. As online, the gems and the
+    /// change are worked out again from the record; <paramref name="coinRemain"/> is what the screen showed.
+    /// </summary>
+    public void UpgradeTankByExchange(Tank tank, int coinRemain, int gemNeed, int tankCard) => UpgradeTank(tank, gemNeed);
+
+    public void UpgradeSkillVer3(Skill skillNeedUpgrade) => UpgradeSkill(skillNeedUpgrade, gemsOffered: 0);
+
+    public void UpgradeSkillByExchangeVer2(Skill skillNeedUpgrade, int coinRemain, int gemNeed) =>
+        UpgradeSkill(skillNeedUpgrade, gemNeed);
+
+    void UpgradeTank(Tank tank, int gemsOffered)
+    {
+        var config = ConfigGame.Current;
+        var settlement = Trades.Upgrade(
+            HoldingOf(tank), config.MaxTankLVToUpgrade, level => config.GetTankUpgrade(tank.typeTank, level), gemsOffered);
         session.CheckShowLoading(false);
+        if (!settlement.IsDone)
+            return;
+
+        Pay(settlement, "Upgarde_tank_exchange_ver2");
+        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) + settlement.Cards;
+        tank.Level++;
+        AnnounceTankUpgrade(tank, -settlement.Coins);
         SaveData();
     }
 
-    /// <summary>Upgrades a tank whose missing coins are paid in gems; <paramref name="coinRemain"/> is the change.</summary>
-    public void UpgradeTankByExchange(Tank tank, int coinRemain, int gemNeed, int tankCard)
+    void UpgradeSkill(Skill skill, int gemsOffered)
     {
-        if (TryPayGems(gemNeed, "Upgarde_tank_exchange_ver2"))
-            UpgradeTankVer2(tank, User.coin - coinRemain, 0, tankCard);
-    }
+        var info = SkillInfo(skill.IDSkill);
+        var settlement = Trades.Upgrade(HoldingOf(skill.IDSkill), SkillUpgrades.TopLevel,
+            level => SkillUpgrades.From(info.skillCoin, info.skillCard, level), gemsOffered);
+        session.CheckShowLoading(false);
+        if (!settlement.IsDone)
+            return;
 
-    public void UpgradeSkillVer3(Skill skillNeedUpgrade) => UpgradeSkill(skillNeedUpgrade, skillNeedUpgrade.coinUpgrade);
-
-    public void UpgradeSkillByExchangeVer2(Skill skillNeedUpgrade, int coinRemain, int gemNeed)
-    {
-        if (TryPayGems(gemNeed, "Upgrade_skill_exchange_ver2"))
-            UpgradeSkill(skillNeedUpgrade, User.coin - coinRemain);
-    }
-
-    void UpgradeSkill(Skill skill, int coins)
-    {
-        var cardsLeft = User.SkillCards(skill.IDSkill) - skill.skillCardUpgrade;
-        User.EXP += skill.GetBonusEXP();
-        User.coin -= coins;
+        Pay(settlement, "Upgrade_skill_exchange_ver2");
+        var cardsLeft = User.SkillCards(skill.IDSkill) + settlement.Cards;
         User.SkillCardV2[skill.IDSkill] = cardsLeft;
-        EconomyReports.Coins("Upgrade_Skill_Ver3", coins);
-        EconomyReports.Cards("Upgarde_skill_card_v3", cardsLeft, SkillInfo(skill.IDSkill), $"{skill.LevelSkill}");
+        EconomyReports.Coins("Upgrade_Skill_Ver3", -settlement.Coins);
+        EconomyReports.Cards("Upgarde_skill_card_v3", cardsLeft, info, $"{skill.LevelSkill}");
         skill.LevelSkill++;
         AnnounceSkillUpgrade(skill);
-        session.CheckShowLoading(false);
         SaveData();
     }
+
+    /// <summary>The purse's part of a settled trade; the cards and the level are the caller's.</summary>
+    void Pay(Settlement settlement, string gemSource)
+    {
+        User.coin += settlement.Coins;
+        User.gem += settlement.Gems;
+        User.EXP += settlement.Experience;
+        EconomyReports.GemsIfChanged(gemSource, settlement.Gems);
+    }
+
+    Holding HoldingOf(Tank tank) =>
+        new(User.coin, User.gem, User.TankCards(tank.tankID), tank.isMine ? tank.Level : 0);
+
+    Holding HoldingOf(int skillId) =>
+        new(User.coin, User.gem, User.SkillCards(skillId), User.OwnedSkill(skillId)?.LevelSkill ?? 0);
 
     bool TryPayGems(int price, string source)
     {
-        if (price > User.gem)
+        if (!Trades.Covers(User.coin, User.gem, 0, price))
             return false;
 
         User.gem -= price;

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
 /// <summary>The signed-in player's record. The session fills it at login; the player-data operations change it.</summary>
@@ -145,7 +147,7 @@ public sealed partial class ApplicationUser
 
     public int SkillCards(int skillId) => SkillCardV2.GetValueOrDefault(skillId);
 
-    public static (int Coins, int Cards, int Experience) NextUpgrade(MainTankType.ChildTankType tank) =>
+    public static Upgrade NextUpgrade(MainTankType.ChildTankType tank) =>
         ConfigGame.Current.GetTankUpgrade(tank.typeTank, tank.Level);
 
     /// <summary>The cards that the tank's next upgrade takes, or its unlocking.</summary>

@@ -149,7 +149,7 @@ public sealed class FirebaseManager : Behaviour
             ["destroy"] = 0,
             ["beststreak"] = 0,
             ["playerSegment"] = nameof(userSegment.nonSpender),
-            ["skinV2"] = new ScriptData { ["0a"] = new ScriptData { ["skin"] = "0", ["lv"] = 1 } },
+            ["skinV2"] = new ScriptData { [TankIds.LawWhisper] = new ScriptData { ["skin"] = "0", ["lv"] = 1 } },
             ["boxCard"] = "0|0",
             ["boxBattle"] = new ScriptData { ["box0"] = emptySlot, ["box1"] = emptySlot, ["box2"] = emptySlot },
             ["tankCard"] = new ScriptData(),

@@ -8,7 +8,7 @@ public sealed partial class GameSparksManager
     /// <summary>Today's position of a player who has not fought today.</summary>
     public const byte Unranked = 200;
 
-    const string StarterTank = "0a";
+    const string StarterTank = TankIds.LawWhisper;
     const string SkillKey = "Skill";
     const string NewUserKey = "newUserKey";
     const int StarterSkills = 3;

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
 /// <summary>Where an amount of experience stands: the level, the experience within it, and what the level spans.</summary>
@@ -9,7 +11,7 @@ public readonly record struct LevelProgress(int Level, int Within, int Span)
     {
         var config = GameSparksManager.Instance.configGame;
         var thresholds = config.AllEXPForLevel;
-        var level = Math.Max(1, thresholds.Count(threshold => threshold <= exp));
+        var level = LevelRules.At(thresholds, exp);
         var span = config.EXPForOneLevel[level];
 
         // There is no next level at the top, so the bar stays full.

@@ -6,7 +6,7 @@ namespace Durnax.Game.Shop;
 /// <summary>What a card shows: a tank or a skill. The shop sells the two alike.</summary>
 public abstract record CardKind
 {
-    /// <summary>What the backend calls it: "1b", "Skill7".</summary>
+    /// <summary>What the backend calls it: a tank's id, such as <see cref="TankIds.Scorpunk"/>, or "Skill7".</summary>
     public abstract string Key { get; }
 
     public abstract string Name { get; }

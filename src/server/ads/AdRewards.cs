@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Boxes;
 using Durnax.Server.Players;
@@ -13,7 +14,6 @@ public sealed class AdRewards : Feature
 {
     public const int AdsBoxId = 12;
     const int Refused = -1;
-    const int FreeCoins = 100;
     const long FreeCoinWait = 3 * Duration.Minute;
 
     /// <summary>The settings' defaults, for a setting that lacks a key.</summary>
@@ -57,8 +57,8 @@ public sealed class AdRewards : Feature
             return Success(Refused);
 
         ads.FreeCoinsAt = Now;
-        player.Give(coins: FreeCoins);
-        return Success().With(new() { ["coin"] = player.Coins, ["reward"] = FreeCoins });
+        player.Give(coins: Rewards.AdCoins);
+        return Success().With(new() { ["coin"] = player.Coins, ["reward"] = Rewards.AdCoins });
     }
 
     /// <summary>A watched video moves the box on by one step and pays its coins, also when the box is already full.</summary>

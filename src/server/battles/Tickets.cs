@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -12,7 +13,6 @@ public sealed class Tickets : Feature
     const long Period = 6 * Duration.Hour;
     const int SoloArenas = 3;
     const int TeamArenas = 2;
-    const int VipTicketFactor = 2;
 
     static readonly IReadOnlyList<string> Modes = ["sDeathMatch", "sSurvival", "tDeathMatch", "tStoneCapture"];
 
@@ -86,8 +86,8 @@ public sealed class Tickets : Feature
     /// <summary>A ticket that is not counted keeps the table's own figure, which is 0 or less.</summary>
     int Left(PlayerRecord player, string mode, ScriptData ticket)
     {
-        var full = (ticket.GetInt("maxTicket") ?? 0) * (player.VipLevel > 0 ? VipTicketFactor : 1);
-        return full <= 0 ? full : Math.Max(0, full - Stock(player, mode).Spent.GetValueOrDefault(IdOf(ticket)));
+        var spent = Stock(player, mode).Spent.GetValueOrDefault(IdOf(ticket));
+        return TicketRules.Left(ticket.GetInt("maxTicket") ?? 0, player.VipLevel > 0, spent);
     }
 
     IEnumerable<ScriptData> TicketsOf(string mode) =>

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -10,7 +11,6 @@ public sealed class BattleBoxes : Feature
     const int Refused = -1;
     const int EmptySlot = -2;
     const int MaxSecondsPerAd = 1800;
-    const long TimePerGem = 10 * Duration.Minute;
 
     /// <summary>Only a box with a timer can wait in a slot.</summary>
     public bool FitsSlot(int boxId) => Content.Boxes.ElementAtOrDefault(boxId) is { TimeToOpen: > 0 };
@@ -72,7 +72,7 @@ public sealed class BattleBoxes : Feature
         if (player.BattleBoxes.ElementAtOrDefault(slot) is not { } box)
             return Success(EmptySlot);
 
-        var gems = (int)GemsToOpen(box);
+        var gems = GemsToOpen(box);
         if (call.Count("GEM") < gems || gems > player.Gems)
             return Success(Refused);
 
@@ -88,11 +88,8 @@ public sealed class BattleBoxes : Feature
 
     long AdPause => Math.Max(0, Content.Number("adsDelayOpenBattleBox") ?? 0);
 
-    long GemsToOpen(BattleBox box)
-    {
-        var timeLeft = box.OpensAt == BattleBox.Locked ? Content.Boxes[box.BoxId].TimeToOpen : box.OpensAt - Now - ClockSlack;
-        return timeLeft <= 0 ? 0 : timeLeft / TimePerGem + 1;
-    }
+    int GemsToOpen(BattleBox box) => BoxRules.GemsToOpen(
+        box.OpensAt == BattleBox.Locked ? Content.Boxes[box.BoxId].TimeToOpen : box.OpensAt - Now - ClockSlack);
 
     static ScriptData Changed(BattleBox box) => Success().With(new() { ["boxBattleChild"] = Describe(box) });
 

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Ads;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
@@ -38,7 +39,7 @@ public sealed class BoxOpening : Feature
     ScriptData OpenWithKeys(Call call)
     {
         var player = call.Player;
-        var price = Content.Balance.KeysToOpen[player.KeyBoxId];
+        var price = BoxRules.KeysToOpen(Content.Balance.KeysToOpen, player.KeyBoxId);
         if (player.Keys < price)
             return Success(Refused).With(new() { ["oldCard"] = player.KeysText() });
 

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Services.Backend;
 
 namespace Durnax.Server.Content;
@@ -17,20 +18,9 @@ public sealed record TankKind(string Key, int Rarity, int CardsToUnlock, int Gem
 public sealed record SkillKind(int Id, int Rarity, int CardsToUnlock, int GemPrice, List<int> Coins, List<int> Cards)
     : Collectible($"Skill{Id}", Rarity, CardsToUnlock, GemPrice);
 
-/// <summary>What raising a tank or skill by one level takes, and the experience that it gives.</summary>
-public readonly record struct Upgrade(int Coins, int Cards, int Exp);
-
 /// <summary>The figures of the balance documents that the server's rules need.</summary>
 public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPrices)
 {
-    public const int CoinsPerGem = 100;
-    public const int TopSkillLevel = 10;
-
-    const int MaxUpgradeCoins = 1_000_000;
-    const int MaxUpgradeCards = 1000;
-    const int ExpPerSkillLevel = 10;
-    const int UnlistedGemPrice = 500;
-
     public IReadOnlyList<TankKind> Tanks { get; } =
     [
         .. from family in game.GetDataList("mainTankTypes")!
@@ -52,6 +42,11 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
 
     public int TopTankLevel { get; } = game.GetInt("MaxTankLVToUpgrade") ?? 1;
 
+    readonly TankUpgrades tankUpgrades = new(
+        game.GetIntList("CoinUpgradeArr")!, game.GetIntList("CoinUpgradeArrIndex")!,
+        game.GetIntList("SkinCardUpgradeArr")!, game.GetIntList("SkinCardUpgradeIndex")!,
+        game.GetIntList("ExpUpgradeArr")!, game.GetIntList("ExpUpgradeIndex")!);
+
     /// <summary>The keys that open a key box, by box id.</summary>
     public IReadOnlyList<int> KeysToOpen { get; } = other.GetData("BoxController")!.GetIntList("intBoxCardToOpen")!;
 
@@ -66,9 +61,9 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
             ?.ElementAtOrDefault(item.Rarity) ?? 0;
 
     /// <summary>The bonus that the level pays once: coins and gems.</summary>
-    public (int Coins, int Gems) LevelBonus(int level) => (
-        other.GetData("ApplicationUser")!.GetIntList("GainCoinsBonusForLevel")?.ElementAtOrDefault(level) ?? 0,
-        other.GetData("ApplicationUser")!.GetIntList("GainGemsBonusForLevel")?.ElementAtOrDefault(level) ?? 0);
+    public (int Coins, int Gems) LevelBonus(int level) => LevelRules.Bonus(
+        other.GetData("ApplicationUser")!.GetIntList("GainCoinsBonusForLevel"),
+        other.GetData("ApplicationUser")!.GetIntList("GainGemsBonusForLevel"), level);
 
     /// <summary>The cards that each level up to the top takes.</summary>
     public IEnumerable<int> CardsPerLevel(Collectible item) =>
@@ -78,27 +73,19 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
 
     public SkillKind? Skill(int id) => Skills.FirstOrDefault(skill => skill.Id == id);
 
-    public int LevelAt(int exp) => Math.Max(1, LevelThresholds.Count(threshold => threshold <= exp));
+    public int LevelAt(int exp) => LevelRules.At(LevelThresholds, exp);
 
-    public int TopLevel(Collectible item) => item is TankKind ? TopTankLevel : TopSkillLevel;
+    public int TopLevel(Collectible item) => item is TankKind ? TopTankLevel : SkillUpgrades.TopLevel;
 
     public Upgrade UpgradeFrom(Collectible item, int level) => item is SkillKind skill
-        ? new Upgrade(skill.Coins[level + 1], skill.Cards[level + 1], level * ExpPerSkillLevel)
-        : new Upgrade(
-            Grow("CoinUpgradeArr", "CoinUpgradeArrIndex", item.Rarity, level, MaxUpgradeCoins),
-            Grow("SkinCardUpgradeArr", "SkinCardUpgradeIndex", item.Rarity, level, MaxUpgradeCards),
-            Grow("ExpUpgradeArr", "ExpUpgradeIndex", item.Rarity, level, int.MaxValue));
+        ? SkillUpgrades.From(skill.Coins, skill.Cards, level)
+        : tankUpgrades.From(item.Rarity, level);
 
-    /// <summary>In single precision, step by step, to arrive at the very price that the garage shows.</summary>
-    int Grow(string firstValues, string percents, int rarity, int level, int cap)
-    {
-        float value = game.GetIntList(firstValues)![rarity];
-        var percent = game.GetIntList(percents)![rarity];
-        for (var step = 1; step < level; step++)
-            value = value * percent / 100f;
-        return (int)Math.Min(cap, Math.Round(value));
-    }
+    /// <summary>The cards of the shop's offer of an item, for a player who has it at a level, or 0 for none.</summary>
+    public int OfferCards(Collectible item, int level) => item is SkillKind skill
+        ? Rules.OfferCards.ForSkill(level, item.CardsToUnlock, SkillUpgrades.TopLevel, skill.Cards)
+        : Rules.OfferCards.ForTank(level, item.CardsToUnlock, TopTankLevel, from => UpgradeFrom(item, from).Cards);
 
-    static int GemPrice(ScriptData prices, string list, int rarity) =>
-        prices.GetDataList(list)?.Find(entry => entry.GetInt("type") == rarity)?.GetInt("price") ?? UnlistedGemPrice;
+    static int GemPrice(ScriptData prices, string list, int rarity) => GemPrices.Of(
+        prices.GetDataList(list)?.Select(entry => (entry.GetInt("type") ?? -1, entry.GetInt("price"))) ?? [], rarity);
 }

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -39,7 +40,7 @@ public sealed class Currencies : Feature
     {
         var player = call.Player;
         var change = call.Int("COUNT");
-        if (player.Keys >= -change)
+        if (Trades.AllowsChange(player.Keys, change))
             player.Keys = player.Keys.Plus(change);
         return new() { ["boxCard"] = player.KeysText() };
     }
@@ -86,7 +87,7 @@ public sealed class Currencies : Feature
 
     static ScriptData Change(PlayerRecord player, int coins = 0, int gems = 0, int exp = 0)
     {
-        var isCovered = player.Coins >= -coins && player.Gems >= -gems && player.Exp >= -exp;
+        var isCovered = Trades.Covers(player.Coins, player.Gems, -coins, -gems) && player.Exp >= -exp;
         if (isCovered)
             player.Give(coins, gems, exp);
         return Success(isCovered ? 1 : 0).With(player.WalletAsText());

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
@@ -8,16 +9,6 @@ namespace Durnax.Server.Economy;
 /// <summary>Cards, unlocks and upgrades of tanks and skills, at the server's own prices whatever the request quotes.</summary>
 public sealed class Garage : Feature
 {
-    enum Outcome
-    {
-        Done = 1,
-        AlreadyOwned = 0,
-        NotOwned = -1,
-        AtTopLevel = -2,
-        TooPoor = -3,
-        TooFewCards = -4,
-    }
-
     Balance Balance => Content.Balance;
 
     /// <summary>The owned tanks in the form of "skinV2".</summary>
@@ -63,50 +54,34 @@ public sealed class Garage : Feature
     ScriptData ChangeCards(Call call, Collectible item)
     {
         var change = call.Int("COUNT");
-        if (call.Player.CardsOf(item) < -change)
+        if (!Trades.AllowsChange(call.Player.CardsOf(item), change))
             return Answer(Outcome.TooFewCards, call.Player, item);
 
         call.Player.GiveCards(item, change);
         return Answer(Outcome.Done, call.Player, item);
     }
 
-    ScriptData Unlock(PlayerRecord player, Collectible item, bool byCards)
-    {
-        var (cards, gems) = byCards ? (item.CardsToUnlock, 0) : (0, item.GemPrice);
-        if (player.Owns(item))
-            return Answer(Outcome.AlreadyOwned, player, item);
-        if (player.CardsOf(item) < cards)
-            return Answer(Outcome.TooFewCards, player, item);
-        if (player.Gems < gems)
-            return Answer(Outcome.TooPoor, player, item);
-
-        player.GiveCards(item, -cards);
-        player.Give(gems: -gems);
-        player.Levels[item.Key] = 1;
-        return Answer(Outcome.Done, player, item);
-    }
+    ScriptData Unlock(PlayerRecord player, Collectible item, bool byCards) =>
+        Settle(player, item, Trades.Unlock(HoldingOf(player, item), item.CardsToUnlock, item.GemPrice, byCards));
 
     /// <summary>Missing coins are bought with gems, up to as many as the player has agreed to.</summary>
-    ScriptData Upgrade(PlayerRecord player, Collectible item, int gemsOffered)
+    ScriptData Upgrade(PlayerRecord player, Collectible item, int gemsOffered) => Settle(player, item, Trades.Upgrade(
+        HoldingOf(player, item), Balance.TopLevel(item), level => Balance.UpgradeFrom(item, level), gemsOffered));
+
+    ScriptData Settle(PlayerRecord player, Collectible item, Settlement settlement)
     {
-        if (!player.Levels.TryGetValue(item.Key, out var level))
-            return Answer(Outcome.NotOwned, player, item);
-        if (level >= Balance.TopLevel(item))
-            return Answer(Outcome.AtTopLevel, player, item);
+        if (settlement.IsDone)
+        {
+            player.Give(settlement.Coins, settlement.Gems, settlement.Experience);
+            player.GiveCards(item, settlement.Cards);
+            player.Levels[item.Key] = player.Levels.GetValueOrDefault(item.Key) + settlement.Levels;
+        }
 
-        var upgrade = Balance.UpgradeFrom(item, level);
-        var missingCoins = Math.Max(0, upgrade.Coins - player.Coins);
-        var gems = (missingCoins + Balance.CoinsPerGem - 1) / Balance.CoinsPerGem;
-        if (gems > Math.Min(gemsOffered, player.Gems))
-            return Answer(Outcome.TooPoor, player, item);
-        if (player.CardsOf(item) < upgrade.Cards)
-            return Answer(Outcome.TooFewCards, player, item);
-
-        player.Give(gems * Balance.CoinsPerGem - upgrade.Coins, -gems, upgrade.Exp);
-        player.GiveCards(item, -upgrade.Cards);
-        player.Levels[item.Key] = level + 1;
-        return Answer(Outcome.Done, player, item);
+        return Answer(settlement.Outcome, player, item);
     }
+
+    static Holding HoldingOf(PlayerRecord player, Collectible item) =>
+        new(player.Coins, player.Gems, player.CardsOf(item), player.Levels.GetValueOrDefault(item.Key));
 
     ScriptData Answer(Outcome outcome, PlayerRecord player, Collectible item) =>
         Success((int)outcome).With(player.Wallet()).With(item is TankKind

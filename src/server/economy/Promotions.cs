@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
@@ -37,7 +38,7 @@ public sealed class Promotions : Feature
     [Handles(EventCodes.GetPromotion)]
     ScriptData Show(Call call)
     {
-        const int coins = ExchangeGems * Balance.CoinsPerGem;
+        const int coins = ExchangeGems * Trades.CoinsPerGem;
         var player = call.Player;
         if (player.Promotion is not { } current || HasPassed(current.EndsAt))
             current = Draw(player);
@@ -62,7 +63,7 @@ public sealed class Promotions : Feature
     /// <summary>The coin exchange of the player's promotion, while it runs: coins and their bonus for gems.</summary>
     public (int Coins, int Gems)? Exchange(PlayerRecord player)
     {
-        const int coins = ExchangeGems * Balance.CoinsPerGem;
+        const int coins = ExchangeGems * Trades.CoinsPerGem;
         return player.Promotion is { } current && Now < current.EndsAt + ClockSlack
             ? (coins + coins * ExchangeBonusPercent / 100, ExchangeGems)
             : null;
@@ -122,10 +123,8 @@ public sealed class Promotions : Feature
     CardPrice PriceOf(PlayerRecord player, Collectible item)
     {
         var balance = Content.Balance;
-        var battles = Content.Setting("promotionCalculateConfig").GetIntList("battleToBuyForNewPlayerArr") is { } listed
-            && listed.Count >= ShopPrices.PromotionBattlesForNewPlayer.Count
-                ? listed
-                : ShopPrices.PromotionBattlesForNewPlayer;
+        var battles = ShopPrices.PromotionBattlesForNewPlayerOr(
+            Content.Setting("promotionCalculateConfig").GetIntList("battleToBuyForNewPlayerArr"));
         var isHighClass = player.Segment is "dolphin" or "whale";
         var (coins, gems) = ShopPrices.PromotionCardPrice(item.Rarity, player.Owns(item), isHighClass, item.CardsToUnlock,
             Get<Store>().Earnings.CoinAverageInBattle, battles, balance.TankGemPrice(item.Rarity));

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
@@ -11,13 +12,6 @@ public sealed record Order(Collectible? Cards, int Count, int Coins, int Gems)
     public (int Coins, int Gems) Price => (Coins, Gems);
 }
 
-/// <summary>What the game estimates that a player earns: "coinPackInfo" of the remote setting "consumePackageInfo".</summary>
-public sealed record Earnings(int GemPrice, int CoinEstimatesEarnWithBattle, int CoinAverageInBattle, int BattleEstimatesInDay)
-{
-    /// <summary>A setting that prices nothing is a mistake, and the game uses the usual one in its place.</summary>
-    public static readonly Earnings Usual = new(50, 15, 350, 20);
-}
-
 /// <summary>Sells cards and chest keys at the shop's prices. The price is taken and the goods are given in one step.</summary>
 public sealed class Store : Feature
 {
@@ -26,20 +20,13 @@ public sealed class Store : Feature
     const int WeeklyOfferRarity = 1;
     const int MonthlyOfferRarity = 2;
 
-    // An offer holds a level's cards and a twentieth of the next level's; of what is owned, at most a fifth of these levels'.
-    const int NextLevelShare = 20;
-    const int CapFromLevel = 3;
-    const int CapUntilLevel = 7;
-    const int CapDivisor = 5;
-
     public Earnings Earnings
     {
         get
         {
             var info = Content.Setting("consumePackageInfo").GetData("coinPackInfo");
-            var earnings = new Earnings(info?.GetInt("gemPrice") ?? 0, info?.GetInt("coinEstimatesEarnWithBattle") ?? 0,
-                info?.GetInt("coinAverageInBattle") ?? 0, info?.GetInt("battleEstimatesInDay") ?? 0);
-            return earnings.GemPrice > 0 ? earnings : Earnings.Usual;
+            return Earnings.From(info?.GetInt("gemPrice"), info?.GetInt("coinEstimatesEarnWithBattle"),
+                info?.GetInt("coinAverageInBattle"), info?.GetInt("battleEstimatesInDay"));
         }
     }
 
@@ -57,7 +44,7 @@ public sealed class Store : Feature
     public ScriptData Sell(Call call, Order order)
     {
         var player = call.Player;
-        if (player.Coins < order.Coins || player.Gems < order.Gems)
+        if (!Trades.Covers(player.Coins, player.Gems, order.Coins, order.Gems))
             return Refusal(call);
 
         player.Give(-order.Coins, -order.Gems);
@@ -76,7 +63,7 @@ public sealed class Store : Feature
         var order = ReadOrder(call);
         var isPriced = order.Cards is { } cards
             ? order.Price == (OfferPrice(cards), 0) && order.Count <= MostOfferCards(call.Player, cards)
-            : order.Coins == 0 && ShopPrices.KeyOffers.Contains((order.Count, order.Gems));
+            : ShopPrices.IsKeyOffer(order.Count, order.Coins, order.Gems);
         return isPriced ? Sell(call, order) : Refusal(call);
     }
 
@@ -93,24 +80,8 @@ public sealed class Store : Feature
     };
 
     /// <summary>The cards of an offer made now. Levels only rise, and the cards with them: an older offer holds no more.</summary>
-    int MostOfferCards(PlayerRecord player, Collectible cards)
-    {
-        var balance = Content.Balance;
-        var level = player.Levels.GetValueOrDefault(cards.Key);
-        if (level == 0)
-            return cards.CardsToUnlock + Share(CardsAt(1));
-
-        var (afterNext, capLevels) = cards is SkillKind skill
-            ? (level + 1 < Balance.TopSkillLevel ? CardsAt(level + 1) : 0, skill.Cards[CapFromLevel..CapUntilLevel].Sum())
-            : (level < balance.TopTankLevel ? CardsAt(level + 1) : 0,
-                Enumerable.Range(CapFromLevel, CapUntilLevel - CapFromLevel).Sum(CardsAt));
-        return Math.Max(1, Math.Min(CardsAt(level) + Share(afterNext), capLevels / CapDivisor));
-
-        // A skill's list of cards ends at its top level; a tank's figures go on growing.
-        int CardsAt(int from) =>
-            cards is SkillKind { Cards: var list } ? list.ElementAtOrDefault(from + 1) : balance.UpgradeFrom(cards, from).Cards;
-        static int Share(int next) => (next + NextLevelShare - 1) / NextLevelShare;
-    }
+    int MostOfferCards(PlayerRecord player, Collectible cards) =>
+        Content.Balance.OfferCards(cards, player.Levels.GetValueOrDefault(cards.Key));
 
     Collectible CardsCalled(string key) =>
         Content.Balance.Tanks.Concat<Collectible>(Content.Balance.Skills).FirstOrDefault(item => item.Key == key)

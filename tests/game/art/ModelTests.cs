@@ -3,7 +3,7 @@ using Durnax.Game.Art.Models;
 
 namespace Durnax.Tests.Game.Art;
 
-public class ModelTests
+public sealed class ModelTests : GameTest
 {
     static IEnumerable<Vector3> Points(IEnumerable<MeshRenderer> parts) =>
         from part in parts

@@ -1,4 +1,5 @@
 using Durnax.Game.Session;
+using Durnax.Game.Shop;
 using Durnax.Tests.Game.Session;
 
 namespace Durnax.Tests.Game.PlayerData;
@@ -14,6 +15,7 @@ public sealed class ParityTests : SessionTest
     static readonly Dictionary<string, (bool Changes, Action[] Steps)> Cases = new()
     {
         ["earning and spending coins"] = Changes(() => Data.ChangeCoin(300, "test"), () => Data.ChangeCoin(-100, "test")),
+        ["spending a coin too many"] = Refused(() => Data.ChangeCoin(-Coins - 1, "test")),
         ["spending the last gem"] = Changes(() => Data.ChangeGem(-Gems, "test")),
         ["spending a gem too many"] = Refused(() => Data.ChangeGem(-Gems - 1, "test")),
         ["buying coins"] = Changes(() => Data.Purchase(1000, -50, "shop")),
@@ -21,6 +23,11 @@ public sealed class ParityTests : SessionTest
         ["a level and its bonus"] = Changes(() => Data.ChangeEXP(60), () => Data.BonusLevelUp(100, 30, 0, 0)),
         ["keys"] = Changes(() => Data.ChangeBoxCard(3)),
         ["tank cards"] = Changes(() => Data.ChangeTankCard("2a", 7)),
+        ["keys at a price off the list"] =
+            Refused(() => Data.Buy(new ShopOrder(null, 30, "test", Gems: 89), _ => { })),
+        ["keys at a listed price"] = Changes(() => Data.Buy(new ShopOrder(null, 30, "test", Gems: 90), _ => { })),
+        ["spending a key too many"] = Refused(() => Data.ChangeBoxCard(-User.boxCard - 1)),
+        ["spending a tank card too many"] = Refused(() => Data.ChangeTankCard("0a", -Cards - 1)),
         ["skill cards"] = Changes(() => Data.ChangeSkillCardVer2(6, 7)),
         ["a solo battle"] = Changes(() => Data.ChangeScore(30), () => Data.ChangeBattle(true, 0, 5)),
         ["a best streak"] = Changes(() => Data.ChangeBestStreak(4)),
@@ -29,6 +36,8 @@ public sealed class ParityTests : SessionTest
             Changes(() => Data.ChangeTeamBattle(false), () => Data.ChangeBattle(false, 0, 1)),
         ["unlocking a tank with cards"] = Changes(() => Data.OpenTankByCardVer2(Tank("1a"), true)),
         ["buying a tank"] = Changes(() => Data.OpenTankByCardVer2(Tank("0e"), false)),
+        ["unlocking an owned tank"] = Refused(() => Data.OpenTankByCardVer2(Tank("0a"), true)),
+        ["unlocking a tank without its cards"] = Refused(() => Data.OpenTankByCardVer2(Tank("2a"), true)),
         ["unlocking a skill with cards"] = Changes(() => Data.OpenSkillByCardVer2(3, 0, 0, SkillCardsToUnlock(3), true)),
         ["buying a skill"] = Changes(() => Data.OpenSkillByCardVer2(8, 0, SkillPrice(8), 0, false)),
         ["buying a skill under its price"] = Refused(() => Data.OpenSkillByCardVer2(8, 0, SkillPrice(8) - 1, 0, false)),
@@ -48,6 +57,7 @@ public sealed class ParityTests : SessionTest
             () => Data.AddBoxBattle(2), () => Data.StartReduceTimeBoxBattle(0, 2), () => Data.ReduceTimeOpenBoxBattle(0, 1800)),
         ["a fourth box"] = Changes([.. new[] { 2, 1, 0, 1 }.Select(id => (Action)(() => Data.AddBoxBattle(id)))]),
         ["opening an empty slot"] = Refused(() => Data.OpenBoxBattleVer2(0, 5, 0)),
+        ["opening a box below its price"] = Changes(() => Data.AddBoxBattle(2), () => Data.OpenBoxBattleVer2(0, 1, 2)),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -113,6 +123,6 @@ public sealed class ParityTests : SessionTest
 
     static int SkillCardsToUnlock(int id) => Manager.configGame.skillInfomations[id].skillCardCount;
 
-    static int SkillPrice(int id) => Durnax.Game.Shop.AllProducts.Current.GetItemPrice(
-        Manager.configGame.skillInfomations[id].typeSkill, Durnax.Game.Shop.AllProducts.ProductType.skill);
+    static int SkillPrice(int id) => AllProducts.Current.GetItemPrice(
+        Manager.configGame.skillInfomations[id].typeSkill, AllProducts.ProductType.skill);
 }

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Boxes;
 using Durnax.Server.Content;
 using Durnax.Server.Players;

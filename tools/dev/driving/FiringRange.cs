@@ -20,10 +20,13 @@ public sealed class FiringRange
     // Time for the other client's copy to glide to a new place.
     const float SettleSeconds = 1.5f;
 
-    public FiringRange(World world, string tankId = "0a", float distance = 3)
+    /// <param name="prepare">Runs for each of the two before the match, say to give them content of a test's own.</param>
+    public FiringRange(World world, string tankId = "0a", float distance = 3, Action<Driver>? prepare = null)
     {
         Gunner = world.Launch(Account.Veteran);
         Victim = world.Launch(Account.Regular);
+        prepare?.Invoke(Gunner);
+        prepare?.Invoke(Victim);
         Gunner.Do(() => GameSparksManager.Instance.skinUsing = ConfigGame.Current.FindTank(tankId)!.tankSkins[0]);
         world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, Gunner, Victim);
         Gunner.Until(() => Gun is { isCallShield: false, slowSpeed: > 0 } && !Target.isCallShield, "the spawn shields are down");
@@ -58,7 +61,7 @@ public sealed class FiringRange
 
     public FiringRange Aim(float yaw)
     {
-        Gunner.Do(() => Gun.RotateLookAt(Gun.newJoystickControl.lastShootPos = Gun.Position + Vector3.FromYaw(yaw) * 4));
+        Gunner.Do(() => Gun.newJoystickControl.LookAt(Gun.Position + Vector3.FromYaw(yaw) * 4));
         Gunner.Do(() => Gun.throwPosion = Target.Position).Wait(0.3f);
         return this;
     }

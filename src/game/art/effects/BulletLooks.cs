@@ -90,27 +90,7 @@ public static class BulletLooks
     { Wake = Glitter(Color.White, 0.3f) with { Texture = Texture.Star } };
 
     /// <summary>The colour of a tank's shots, which its muzzle flash shares.</summary>
-    public static Color ColorOf(string tankId) => (tankId switch
-    {
-        "0b" => Cannonball,
-        "0c" => Bolt,
-        "0d" => Rails[0],
-        "0e" => BallLightning,
-        "0f" => Missile,
-        "1a" => Wisp,
-        "1b" => Stinger,
-        "1c" => Egg,
-        "2a" => Boulder,
-        "2b" => Slug,
-        "3a" => Needle,
-        "3b" => Drone,
-        "4a" => Bubble,
-        "4b" => Conch,
-        "5a" => Icicle,
-        "5b" => Bone,
-        "5c" => Starlet,
-        _ => Tracer,
-    }).Color;
+    public static Color ColorOf(string tankId) => TankRecords.Of(tankId).Look.Color;
 
     /// <param name="model">Gets a surface that shines in the colour.</param>
     static BulletLook Look(uint rgb, float radius, Action<MeshBuilder, Surface> model) =>

@@ -41,8 +41,8 @@ public sealed partial class BossBrain
     float FindShotRange() => ownerBot.TankId switch
     {
         _ when normalShoot.isThrownStyle => ThrowerRange,
-        "0b" => ownerBot.BulletRange + Projectiles.RangeOf(Projectiles.forwardBulletSmall),
-        "4b" => ownerBot.BulletRange + Projectiles.RangeOf(Projectiles.shotgunBulletSmall)
+        TankIds.Teliot => ownerBot.BulletRange + Projectiles.RangeOf(Projectiles.forwardBulletSmall),
+        TankIds.Hermit => ownerBot.BulletRange + Projectiles.RangeOf(Projectiles.shotgunBulletSmall)
             + Projectiles.RangeOf(Projectiles.shotgunBulletTiny),
         _ => ownerBot.BulletRange + RangeMargin,
     };

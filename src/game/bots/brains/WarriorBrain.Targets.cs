@@ -11,7 +11,7 @@ public sealed partial class WarriorBrain
     const int LastContenderRank = 3;
 
     /// <summary>An allied brawler rests briefly, however well the player does.</summary>
-    const string BrawlerTank = "2a";
+    const string BrawlerTank = TankIds.Silverback;
     const int BrawlerRest = 3;
 
     /// <summary>The role that goes after whoever scores most.</summary>

@@ -10,7 +10,7 @@ public sealed partial class MainTankType
 
         public TYPESHOOTTANK typeShoot;
 
-        /// <summary>The family's digit and the tank's letter, such as "0a".</summary>
+        /// <summary>The family's digit and the tank's letter, one of <see cref="TankIds"/>.</summary>
         public string tankID = "";
         public string tankName = "";
         public int turretCount = 1;

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 /// <summary>A skill that the player owns, with the figures of its level and of the next one.</summary>
@@ -5,8 +7,6 @@ public sealed class Skill
 {
     /// <summary>What the next level's figures and costs read at the top level.</summary>
     public const int NoNextLevel = -2;
-
-    const int ExperiencePerLevel = 10;
 
     public readonly int IDSkill;
     int lv;
@@ -69,5 +69,5 @@ public sealed class Skill
     }
 
     /// <summary>The experience that upgrading this skill grants.</summary>
-    public int GetBonusEXP() => lv * ExperiencePerLevel;
+    public int GetBonusEXP() => SkillUpgrades.ExperienceFrom(lv);
 }

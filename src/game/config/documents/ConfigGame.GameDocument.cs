@@ -1,11 +1,11 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 // The game document: the numbers of the skills and tanks, and the cost of upgrading a tank.
 public sealed partial class ConfigGame
 {
     const int Rarities = (int)TypeTankAndSkill.count;
-    const int MostUpgradeCoins = 1_000_000;
-    const int MostUpgradeCards = 1000;
 
     public int MaxTankLVToUpgrade;
 
@@ -17,37 +17,33 @@ public sealed partial class ConfigGame
     public readonly int[] ExpUpgradeArr = new int[Rarities];
     public readonly int[] ExpUpgradeIndex = new int[Rarities];
 
+    TankUpgrades? tankUpgrades;
+
     /// <summary>What the upgrade from a level to the next costs and grants for a tank of a rarity.</summary>
-    public (int Coins, int Cards, int Experience) GetTankUpgrade(TypeTankAndSkill rarity, int level)
-    {
-        return (
-            AtLevel(CoinUpgradeArr, CoinUpgradeArrIndex, MostUpgradeCoins),
-            AtLevel(SkinCardUpgradeArr, SkinCardUpgradeIndex, MostUpgradeCards),
-            AtLevel(ExpUpgradeArr, ExpUpgradeIndex, int.MaxValue));
+    public Upgrade GetTankUpgrade(TypeTankAndSkill rarity, int level) => TankUpgrades.From((int)rarity, level);
 
-        int AtLevel(int[] bases, int[] growths, int most)
-        {
-            float figure = bases[(int)rarity];
-            for (var reached = 1; reached < level; reached++)
-                figure = figure * growths[(int)rarity] / 100;
-
-            return Math.Min((int)MathF.Round(figure), most);
-        }
-    }
+    // The lists are read in place, so the table made from them stays current.
+    TankUpgrades TankUpgrades => tankUpgrades ??= new(
+        CoinUpgradeArr, CoinUpgradeArrIndex, SkinCardUpgradeArr, SkinCardUpgradeIndex, ExpUpgradeArr, ExpUpgradeIndex);
 
     void ReadGame(DocumentReader data)
     {
-        // Records are matched by position. The document cannot add to the catalogue, so its surplus is ignored.
+        // Skills and tanks are matched by id, families by name. The document cannot add to the catalogue, so an entry
+        // that it lacks is ignored.
         if (data.Has("skillInfomations"))
         {
-            foreach (var (skill, entry) in skillInfomations.Zip(data.Sections("skillInfomations", skillInfomations.Count)))
-                ReadSkill(entry, skill);
+            foreach (var entry in data.Sections("skillInfomations"))
+            {
+                var id = entry.Whole("skillID") ?? throw new FormatException("A skill lacks its \"skillID\"");
+                if (skillInfomations.ElementAtOrDefault(id) is { } skill)
+                    ReadSkill(entry, skill);
+            }
         }
 
         if (data.Has("mainTankTypes"))
         {
-            foreach (var (family, entry) in mainTankTypes.Zip(data.Sections("mainTankTypes", mainTankTypes.Count)))
-                ReadFamily(entry, family);
+            foreach (var entry in data.Sections("mainTankTypes"))
+                ReadFamily(entry);
         }
 
         data.Read("MaxTankLVToUpgrade", ref MaxTankLVToUpgrade);
@@ -72,14 +68,23 @@ public sealed partial class ConfigGame
         entry.Read("skillCardCount", ref skill.skillCardCount);
     }
 
-    static void ReadFamily(DocumentReader entry, MainTankType family)
+    void ReadFamily(DocumentReader entry)
     {
-        entry.Read("indexOfHP", ref family.indexOfHP);
-        entry.Read("indexOfDamage", ref family.indexOfDamage);
-        entry.Read("indexOfSpeed", ref family.indexOfSpeed);
+        // A family's tanks carry their own ids, so an entry that names no family still counts for them.
+        var name = entry.Text("mainTankName");
+        if (mainTankTypes.Find(family => family.mainTankName == name) is { } family)
+        {
+            entry.Read("indexOfHP", ref family.indexOfHP);
+            entry.Read("indexOfDamage", ref family.indexOfDamage);
+            entry.Read("indexOfSpeed", ref family.indexOfSpeed);
+        }
 
-        foreach (var (tank, tankEntry) in family.childTankTypes.Zip(entry.Sections("childTankTypes")))
-            ReadTank(tankEntry, tank);
+        foreach (var tankEntry in entry.Sections("childTankTypes"))
+        {
+            var id = tankEntry.Text("tankID") ?? throw new FormatException("A tank lacks its \"tankID\"");
+            if (FindTank(id) is { } tank)
+                ReadTank(tankEntry, tank);
+        }
     }
 
     static void ReadTank(DocumentReader entry, MainTankType.ChildTankType tank)

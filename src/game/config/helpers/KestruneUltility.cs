@@ -37,10 +37,6 @@ public static partial class KestruneUltility
     public static int GetTankType(string? tankId) =>
         (int?)Config.FindTank(tankId is { Length: > 2 } ? tankId[..2] : tankId)?.typeTank ?? -1;
 
-    /// <summary>The card costs of the levels from the first up to but not including the second.</summary>
-    public static int GetSkillUpgradeCard(int skillId, int fromLevel, int toLevel) =>
-        fromLevel < toLevel ? GetSkill(skillId).skillCard[fromLevel..toLevel].Sum() : 0;
-
     /// <summary>The skin index within a skin id, or -1 when the text is no skin id.</summary>
     public static int GetTankSkinId(string? tankSkinId) =>
         tankSkinId is { Length: 3 or 4 } ? VarnTools.ParseNumber(tankSkinId[2..], -1) : -1;

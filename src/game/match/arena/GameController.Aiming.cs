@@ -11,22 +11,7 @@ public sealed partial class GameController
     TankBase? m_autoTargetEnemy;
 
     /// <summary>The size of a tank's range circle.</summary>
-    public float GetRangeScaleUI(string tankId) => tankId switch
-    {
-        "0a" => 7,
-        "0b" or "4b" => 3.8f,
-        "0c" => 3.6f,
-        "0d" or "1a" or "1b" => 4.4f,
-        "0e" => 5.6f,
-        "0f" or "1c" or "3a" => 6.4f,
-        "2a" => 2.4f,
-        "2b" => 2.9f,
-        "3b" => 5.8f,
-        "4a" => 6.2f,
-        "5a" => 5.9f,
-        "5b" or "5c" => 5,
-        _ => 10,
-    };
+    public float GetRangeScaleUI(string tankId) => TankRecords.Of(tankId).Range;
 
     public void CreatePoolObj(string tankID) => Projectiles.Preload(tankID);
 
@@ -48,7 +33,8 @@ public sealed partial class GameController
             .Where(tank => IsInFocus(tank) && tank is { IsAlive: true, IsSeen: true })
             .MinBy(enemy => enemy.currentHealth >= enemy.maxHealth);
         var aim = m_autoTargetEnemy?.Position ?? player.turret.Forward * BlindAimDistance;
-        return player.newJoystickControl.lastShootPos = player.throwPosion = aim;
+        player.newJoystickControl.AimAt(aim);
+        return player.throwPosion = aim;
     }
 
     bool IsInFocus(TankBase tank) => !tank.IsOnViewersSide && DistanceFromPlayer(tank) <= FocusRange;

@@ -182,8 +182,8 @@ public sealed partial class Player
         if (target == Vector3.Zero)
             return;
 
-        RotateLookAt(target);
-        newJoystickControl.lastShootPos = throwPosion = target;
+        newJoystickControl.LookAt(target);
+        throwPosion = target;
     }
 
     IEnumerator<Wait> ReLoadBullet(float reloadtime)

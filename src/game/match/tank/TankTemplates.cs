@@ -7,10 +7,10 @@ public static class TankTemplates
 
     public static string Bot(string tankId) => $"SmartBot{tankId}";
 
-    /// <summary>Makes them known to this app's room client.</summary>
+    /// <summary>Makes those of every tank with a model of its own known to this app's room client.</summary>
     public static void Define()
     {
-        foreach (var id in TankModel.Ids)
+        foreach (var id in TankRecords.Current.All.Where(record => record.Design is not null).Select(record => record.Id))
         {
             Net.Define(new Template(Human(id), () => new SceneObject().With(new Player(id))));
             Net.Define(new Template(Bot(id), () => new SceneObject().With(new SmartBot(id))));

@@ -23,11 +23,12 @@ public sealed class BulletExplosion(bool isSmall = false) : Behaviour
 
     Spray? SprayOf(string tankId, BulletConfig c) => tankId switch
     {
-        "0b" => new(Projectiles.forwardBulletSmall, c.forwardBulletNum, c.forwardCorner, c.tank0bchildScaleDmg),
-        "1b" => new(Projectiles.scorpionBulletSmall, c.scorpionBulletNum, c.scorpionCorner, StartAngle: 180),
-        "4b" when isSmall => new(Projectiles.shotgunBulletTiny, c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[1]),
-        "4b" => new(Projectiles.shotgunBulletSmall, c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[0]),
-        "5b" => new(Projectiles.roundBulletSmall, c.roundBulletNum, c.roundCorner, c.tank5bSmallBulletDamageScale),
+        TankIds.Teliot => new(Projectiles.forwardBulletSmall, c.forwardBulletNum, c.forwardCorner, c.tank0bchildScaleDmg),
+        TankIds.Scorpunk => new(Projectiles.scorpionBulletSmall, c.scorpionBulletNum, c.scorpionCorner, StartAngle: 180),
+        TankIds.Hermit when isSmall =>
+            new(Projectiles.shotgunBulletTiny, c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[1]),
+        TankIds.Hermit => new(Projectiles.shotgunBulletSmall, c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[0]),
+        TankIds.Brittlebone => new(Projectiles.roundBulletSmall, c.roundBulletNum, c.roundCorner, c.tank5bSmallBulletDamageScale),
         _ => null,
     };
 

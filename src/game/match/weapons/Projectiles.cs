@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Durnax.Game.Match.Weapons;
 
 /// <summary>The template of everything that a tank can fire, throw or drop.</summary>
@@ -7,9 +5,9 @@ public static class Projectiles
 {
     const int PreloadedBullets = 8;
     const float BombRadius = 0.4f;
-    const float RocketBlastRadius = 0.7f;
-    const float EggBlastRadius = 0.8f;
-    const float EggBoxSize = 0.9f;
+    internal const float RocketBlastRadius = 0.7f;
+    internal const float EggBlastRadius = 0.8f;
+    internal const float EggBoxSize = 0.9f;
 
     public static readonly Template forwardBulletSmall = Fragment("0b Small", BulletLooks.Ember, 1.4f, c => c.tank0bchildSpeed);
     public static readonly Template scorpionBulletSmall = Fragment("1b Small", BulletLooks.Barb, 1.6f, _ => 5);
@@ -26,7 +24,7 @@ public static class Projectiles
         [.. BulletLooks.Rails.Select((look, stage) => Shot($"0d {stage}", look, 4.4f))];
 
     public static readonly IReadOnlyList<Template> bullet0eArray =
-        [Shot("0e", BulletLooks.BallLightning, 5.6f, bullet => Explodes(bullet, NewEffectType.EXPLOSION_BULLET_5c))];
+        [Shot(TankIds.Tesla, BulletLooks.BallLightning, 5.6f, bullet => Explodes(bullet, NewEffectType.EXPLOSION_BULLET_5c))];
 
     public static readonly Template CritBulletPrefab5c =
         Shot("5c Critical", BulletLooks.Nova, 5, bullet => Explodes(bullet, NewEffectType.EXPLOSION_BULLET_5c));
@@ -49,35 +47,8 @@ public static class Projectiles
     public static readonly Template Laser = Template.Of<LazerBullet>();
     public static readonly Template Flame = Template.Of<FireBullet>();
 
-    // A bullet that bursts does so short of its tank's range, which its fragments make up, unless they fly back or all round.
-    static readonly FrozenDictionary<string, Template> ByTank = new Dictionary<string, Template>
-    {
-        ["0a"] = Shot("0a", BulletLooks.Tracer, 7),
-        ["0b"] = Bursting("0b", BulletLooks.Cannonball, 2.4f),
-        ["0c"] = Shot("0c", BulletLooks.Bolt, 3.6f),
-        ["0d"] = bullet0dArray[0],
-        ["0e"] = bullet0eArray[0],
-        ["0f"] = Shell("0f", BulletLooks.Missile, () => new bullet0f(RocketBlastRadius)),
-        ["1a"] = Shot("1a", BulletLooks.Wisp, 4.4f),
-        ["1b"] = Bursting("1b", BulletLooks.Stinger, 4.4f),
-        ["1c"] = Shell("1c", BulletLooks.Egg, () => new bullet1c(EggBoxSize, EggBlastRadius)),
-        ["2a"] = Shot("2a", BulletLooks.Boulder, 2.4f),
-        ["2b"] = Shot("2b", BulletLooks.Slug, 2.9f),
-        ["3a"] = Shot("3a", BulletLooks.Needle, 6.4f),
-        ["3b"] = Shot("3b", BulletLooks.Drone, 5.8f),
-        ["4a"] = Shot("4a", BulletLooks.Bubble, 6.2f, bullet =>
-        {
-            bullet.isScaleType = true;
-            Explodes(bullet, NewEffectType.EXPLOSION_BULLET_4a);
-        }),
-        ["4b"] = Bursting("4b", BulletLooks.Conch, 1.6f),
-        ["5a"] = Shot("5a", BulletLooks.Icicle, 5.9f),
-        ["5b"] = Bursting("5b", BulletLooks.Bone, 5),
-        ["5c"] = Shot("5c", BulletLooks.Starlet, 5),
-    }.ToFrozenDictionary();
-
     /// <summary>What a tank's own gun fires.</summary>
-    public static Template Of(string tankId) => ByTank.GetValueOrDefault(tankId) ?? ByTank["0a"];
+    public static Template Of(string tankId) => TankRecords.Of(tankId).Projectile;
 
     /// <summary>How far a bullet flies before it ends or splits.</summary>
     public static float RangeOf(Template bullet) => bullet.Make().Get<Bullet>().explosionRange;
@@ -85,7 +56,7 @@ public static class Projectiles
     /// <summary>Makes a tank's first bullets in advance, so that its first shot costs no more than the others.</summary>
     public static void Preload(string tankId)
     {
-        if (!ByTank.TryGetValue(tankId, out var bullet))
+        if (TankRecords.Current.Find(tankId)?.Projectile is not { } bullet)
         {
             Log.Warning($"Need to add pool for this tank:{tankId}");
             return;
@@ -123,18 +94,18 @@ public static class Projectiles
         new SceneObject("area") { Active = false, Tag = TagLayerManager.BulletTag, Layer = TagLayerManager.BulletLayer }
             .With(trigger);
 
-    static Template Bursting(string name, BulletLook look, float range) =>
+    internal static Template Bursting(string name, BulletLook look, float range) =>
         Shot(name, look, range, bullet => bullet.Object.Add(new BulletExplosion()));
 
     static Template Fragment(string name, BulletLook look, float range, Func<BulletConfig, float> speed) =>
         Shot(name, look, range, bullet => bullet.lockedSpeed = speed);
 
-    static Template Shell(string name, BulletLook look, Func<Lobbed> make)
+    internal static Template Shell(string name, BulletLook look, Func<Lobbed> make)
     {
         var tail = Tail(name, look);
         return new Template($"Shell {name}", () => new SceneObject().Add(make()).Wearing(look, tail));
     }
 
-    static void Explodes(Bullet bullet, NewEffectType effect) =>
+    internal static void Explodes(Bullet bullet, NewEffectType effect) =>
         bullet.explosion_Player = bullet.explosion_EnvObj = bullet.explosion_Finish_Move = effect;
 }

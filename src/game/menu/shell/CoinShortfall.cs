@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Menu;
 
 /// <summary>The gems that make up for the coins which a price lacks.</summary>
@@ -7,8 +9,7 @@ public readonly record struct CoinShortfall(int Gems)
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
-    public static CoinShortfall For(int price) =>
-        new((int)Math.Ceiling((double)(price - Session.applicationUser.coin) / ConfigGame.RATE_GEM_TO_COIN));
+    public static CoinShortfall For(int price) => new(Trades.GemsFor(price - Session.applicationUser.coin));
 
     public static bool HasGems(int gems) => Session.applicationUser.gem >= gems;
 

@@ -30,6 +30,7 @@ public sealed partial class SettingMenu
 
     Button joyBtn = null!;
     Button? chooseLangBtn;
+    Button? socialButton;
 
     /// <summary>The way to the memes that the start page's ads never cover.</summary>
     public readonly Button memesButton = Button("share", "shareMemes", Look.Secondary, () => Menu.memePanel.Active = true)
@@ -38,7 +39,7 @@ public sealed partial class SettingMenu
     /// <summary>Absent inside a match.</summary>
     public Label? languageTxt => chooseLangBtn?.Caption;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     protected override Widget Layout() =>
         Layers(
@@ -62,11 +63,11 @@ public sealed partial class SettingMenu
         Layers(LocalizationText.HasText(key) ? Label(key, Theme.SmallSize) : Literal(key, Theme.SmallSize))
             .Skinned(Skins.Plate(Theme.Rim, radius: 10)).MinWidth(48).Height(46).Pad(14, 0);
 
-    static Widget Accounts() =>
+    Widget Accounts() =>
         Row(gap: 24,
             Label("accounts").Colored(Theme.Muted).Left().Grow(),
             Account("accountMail", new BrimvexButton()),
-            Account("accountSocial", Menu.facebookManager.btnConenctFacebook =
+            Account("accountSocial", socialButton =
                 Button("friends", "getSocialAvatar", Look.Quiet, Menu.facebookManager.LoginByFacebook)).Width(480),
             Account("accountGames", new GoogleButton()));
 

@@ -1,9 +1,10 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
 /// <summary>The menu's three battle-box slots, of which one at a time unlocks.</summary>
 public sealed class TreasureBoxBattleController : View
 {
-    const int MinutesPerGem = 10;
     const int PriceOfUnknownTime = 10;
 
     /// <summary>By box id. Only the boxes that battles give have a time.</summary>
@@ -36,7 +37,7 @@ public sealed class TreasureBoxBattleController : View
 
         return timeUpgrade.Split(':') is [var first, var second, ..] && int.TryParse(first, out var hours)
             && int.TryParse(second, out var minutes)
-            ? Math.Max(1, (hours * 60 + minutes) / MinutesPerGem + 1)
+            ? Math.Max(1, BoxRules.GemsToOpen((long)TimeSpan.FromMinutes(hours * 60 + minutes).TotalMilliseconds))
             : PriceOfUnknownTime;
     }
 

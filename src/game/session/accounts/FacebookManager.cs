@@ -9,8 +9,8 @@ public sealed class FacebookManager : Behaviour
     const int LoginPercent = 50;
     const int PortraitSide = 256;
 
-    /// <summary>The profile popup hands in its button and binds the click.</summary>
-    public Button? btnConenctFacebook;
+    /// <summary>The button that shows the link: the settings' or the profile's, whichever was shown last.</summary>
+    public Button? btnConenctFacebook { get; private set; }
 
     bool loaded;
 
@@ -63,6 +63,13 @@ public sealed class FacebookManager : Behaviour
             LogInAs(LoginType.LoginByDevice);
         else
             Outside.Social.SignIn(CallBackLoginFacebookOld);
+    }
+
+    /// <summary>Shows the state of the link on a screen's button from now on.</summary>
+    public void ShowLinkOn(Button button)
+    {
+        btnConenctFacebook = button;
+        CheckStatusButtonConnect();
     }
 
     public void CheckStatusButtonConnect()

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using System.Text.Json.Serialization;
 using static Durnax.Game.Shop.Customer;
 using OfferType = Durnax.Game.Shop.ShopOfferPanel.ShopOfferType;
@@ -8,13 +9,7 @@ namespace Durnax.Game.Shop;
 /// <summary>Finds the player's offer of one kind: the stored one, or a new one to suit their coins and collection.</summary>
 public sealed class ShopOfferCalculator
 {
-    const float NextLevelShare = 0.05f;
     const int TopTankLevel = 30;
-
-    // An offer for what is owned holds at most a fifth of the cards of these levels.
-    const int CapFromLevel = 3;
-    const int CapUntilLevel = 7;
-    const int CapDivisor = 5;
 
     /// <summary>The richer an old player, the fewer battles an offer is worth.</summary>
     static readonly IReadOnlyList<BattleConditionInfo> coinConditionFactorDic =
@@ -30,7 +25,7 @@ public sealed class ShopOfferCalculator
     ];
 
     readonly OfferType offerType;
-    readonly ShopMenu.ShopConsumeInfo.CoinInfo coreData = ShopMenu.ShopConsumeInfo.Current;
+    readonly Earnings coreData = ShopMenu.ShopConsumeInfo.Current;
 
     /// <param name="oldOffer">A new offer avoids this one's tank or skill.</param>
     public ShopOfferCalculator(OfferType offerType, ItemInfo? oldOffer = null)
@@ -50,38 +45,17 @@ public sealed class ShopOfferCalculator
 
     int Rarity => (int)(IsWeekly ? TypeTankAndSkill.RARE : TypeTankAndSkill.EPIC);
 
-    public static int GetQuantity(Tank tank)
-    {
-        if (!tank.isMine)
-            return CalculatorCardQuantity(tank.cardToUnlock, CardsAt(tank.Level));
+    public static int GetQuantity(Tank tank) => OfferCards.ForTank(tank.isMine ? tank.Level : 0, tank.cardToUnlock,
+        Config.MaxTankLVToUpgrade, level => Config.GetTankUpgrade(tank.typeTank, level).Cards);
 
-        var afterNext = tank.Level < Config.MaxTankLVToUpgrade ? CardsAt(tank.Level + 1) : 0;
-        var cards = CalculatorCardQuantity(CardsAt(tank.Level), afterNext);
-        return Capped(cards, Enumerable.Range(CapFromLevel, CapUntilLevel - CapFromLevel).Sum(CardsAt));
-
-        int CardsAt(int level) => Config.GetTankUpgrade(tank.typeTank, level).Cards;
-    }
-
-    public static int GetQuantity(SkillInfomation skill)
-    {
-        if (User.OwnedSkill(skill.skillID) is not { LevelSkill: var level } owned)
-            return CalculatorCardQuantity(skill.skillCardCount, skill.skillCard[2]);
-
-        var afterNext = level < Config.maxSkillLevel - 1 ? skill.skillCard[level + 2] : 0;
-        var cards = CalculatorCardQuantity(owned.skillCardUpgrade, afterNext);
-        return Capped(cards, KestruneUltility.GetSkillUpgradeCard(skill.skillID, CapFromLevel, CapUntilLevel));
-    }
+    public static int GetQuantity(SkillInfomation skill) => OfferCards.ForSkill(
+        User.OwnedSkill(skill.skillID)?.LevelSkill ?? 0, skill.skillCardCount, Config.maxSkillLevel, skill.skillCard);
 
     public int GetPrice() => User.IsOldUser()
-        ? (int)((IsWeekly ? 0.5f : 0.9f) * User.coin + GetFactorCoin() * coreData.coinAverageInBattle)
-        : ShopPrices.OfferPrice(Days, coreData.coinAverageInBattle, coreData.battleEstimatesInDay);
+        ? (int)((IsWeekly ? 0.5f : 0.9f) * User.coin + GetFactorCoin() * coreData.CoinAverageInBattle)
+        : ShopPrices.OfferPrice(Days, coreData.CoinAverageInBattle, coreData.BattleEstimatesInDay);
 
-    public int GetBattleSpend() => (int)(User.IsOldUser() ? GetFactorCoin() * 0.8f : Days * coreData.battleEstimatesInDay * 0.9f);
-
-    static int CalculatorCardQuantity(int firstNum, int nextNum) => firstNum + (int)MathF.Ceiling(nextNum * NextLevelShare);
-
-    /// <summary>At least one card: nobody pays for none.</summary>
-    static int Capped(int cards, int cardsOfCapLevels) => Math.Max(1, Math.Min(cards, cardsOfCapLevels / CapDivisor));
+    public int GetBattleSpend() => (int)(User.IsOldUser() ? GetFactorCoin() * 0.8f : Days * coreData.BattleEstimatesInDay * 0.9f);
 
     static T? PickOrNone<T>(IEnumerable<T> items) where T : class => items.ToList() is [_, ..] list ? Rng.Pick(list) : null;
 

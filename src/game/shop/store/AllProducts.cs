@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Shop;
 
 /// <summary>The gem prices of tanks and skills, by rarity.</summary>
@@ -9,17 +11,14 @@ public sealed class AllProducts
         skill = 1,
     }
 
-    const int DEFAULT_PRICE = 500;
-
     public List<ItemShopProduct> tankPriceGem = [];
     public List<ItemShopProduct> skillPriceGem = [];
 
     /// <summary>As the remote settings have them now.</summary>
     public static AllProducts Current => FirebaseRemoteConfigControl.Current.Record<AllProducts>("itemShopPrice");
 
-    public int GetItemPrice(TypeTankAndSkill type, ProductType productType) =>
-        (productType == ProductType.tank ? tankPriceGem : skillPriceGem)
-            .Find(item => item.type == (int)type)?.price ?? DEFAULT_PRICE;
+    public int GetItemPrice(TypeTankAndSkill type, ProductType productType) => GemPrices.Of(
+        (productType == ProductType.tank ? tankPriceGem : skillPriceGem).Select(item => (item.type, (int?)item.price)), (int)type);
 }
 
 /// <summary>The price of one rarity.</summary>

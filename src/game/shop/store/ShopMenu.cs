@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using static Durnax.Game.Shop.Customer;
 
 namespace Durnax.Game.Shop;

@@ -151,8 +151,7 @@ public sealed class MyProfilePopup : View
         if (social is null)
             return;
 
-        social.btnConenctFacebook = btnConenctFacebook;
-        social.CheckStatusButtonConnect();
+        social.ShowLinkOn(btnConenctFacebook);
         btnConenctFacebook.Clicked.Set(() =>
         {
             if (!social.IsFbLogin() || Session.LoginType != LoginType.LoginByFacebook)

@@ -29,13 +29,13 @@ public sealed partial class TutorialGameController
         (4, "tutorialIntro4", new(-2.84f, 0, -2.074f)),
     ];
 
-    static readonly Dummy GunTarget = new("1a", new(-1.36f, 0, -2.570859f), Yaw: -113.62f, Health: 400);
+    static readonly Dummy GunTarget = new(TankIds.SkullKing, new(-1.36f, 0, -2.570859f), Yaw: -113.62f, Health: 400);
 
     static readonly IReadOnlyList<Dummy> SkillTargets =
     [
-        new("3a", new(-2.123335f, 0, -2.664f), Yaw: -89.7f, Health: 350),
-        new("3b", new(-4.89f, 0, -2.64f), Yaw: 59.3f, Health: 350),
-        new("2a", new(-1.6f, 0, -2.34f), Yaw: -64.16f, Health: 350),
+        new(TankIds.BadDoctor, new(-2.123335f, 0, -2.664f), Yaw: -89.7f, Health: 350),
+        new(TankIds.Nanos, new(-4.89f, 0, -2.64f), Yaw: 59.3f, Health: 350),
+        new(TankIds.Silverback, new(-1.6f, 0, -2.34f), Yaw: -64.16f, Health: 350),
     ];
 
     /// <summary>The skills that the player starts out with after this battle.</summary>

@@ -84,7 +84,7 @@ public sealed partial class TutorialGameController
         lastTimeTravelled = Time.Now;
         yield return Wait.Seconds(ReadingSeconds);
 
-        var newcomer = CreateEnemy("0a", Brain.Trainer, Hub.spawPos[NewcomersSpawn].Position);
+        var newcomer = CreateEnemy(TankIds.LawWhisper, Brain.Trainer, Hub.spawPos[NewcomersSpawn].Position);
         yield return Wait.Until(() => newcomer.isStarted);
         newcomer.posRespawnId = NewcomersSpawn;
         foreach (var (bot, seat) in smartBotList.Zip(Seats))

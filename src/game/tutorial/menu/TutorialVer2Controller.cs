@@ -10,7 +10,7 @@ public sealed class TutorialVer2Controller : View
 {
     const int FirstBattleLevel = 15;
     const int BorrowedLevel = 30;
-    const string BorrowedTank = "2b";
+    const string BorrowedTank = TankIds.Titan;
     const string BorrowedTankTitle = "<color=#FF7A00>DIVID ODIV</color>";
     const int GoldenBox = TutorialMenuController.GoldenBox;
     const long UnlockMilliseconds = 28_125_000;
@@ -24,7 +24,7 @@ public sealed class TutorialVer2Controller : View
     Widget upgradeQuestion = null!;
     Widget imgChiMenu = null!;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 

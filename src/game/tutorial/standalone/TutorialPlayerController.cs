@@ -17,11 +17,11 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
     /// <summary>By level, from 0.</summary>
     public static readonly IReadOnlyList<Figures> Levels =
     [
-        new("0a", EXPForLV: 120, healthForLV: 100, damageForLV: 20, reloadBulletForLV: 1.5f),
-        new("0b", EXPForLV: 170, healthForLV: 100, damageForLV: 20, reloadBulletForLV: 1.5f),
-        new("0c", EXPForLV: 220, healthForLV: 150, damageForLV: 20, reloadBulletForLV: 1.5f),
-        new("0d", EXPForLV: 270, healthForLV: 200, damageForLV: 30, reloadBulletForLV: 1),
-        new("0d", EXPForLV: 320, healthForLV: 600, damageForLV: 60, reloadBulletForLV: 0.5f),
+        new(TankIds.LawWhisper, EXPForLV: 120, healthForLV: 100, damageForLV: 20, reloadBulletForLV: 1.5f),
+        new(TankIds.Teliot, EXPForLV: 170, healthForLV: 100, damageForLV: 20, reloadBulletForLV: 1.5f),
+        new(TankIds.DarkAge, EXPForLV: 220, healthForLV: 150, damageForLV: 20, reloadBulletForLV: 1.5f),
+        new(TankIds.Voltez, EXPForLV: 270, healthForLV: 200, damageForLV: 30, reloadBulletForLV: 1),
+        new(TankIds.Voltez, EXPForLV: 320, healthForLV: 600, damageForLV: 60, reloadBulletForLV: 0.5f),
     ];
 
     /// <summary>An arrow beside the tank that shows the way.</summary>

@@ -6,8 +6,6 @@ namespace Durnax.Game.Match.Hud.Controls;
 /// </summary>
 public sealed class DesktopControls(UIGame ui) : Behaviour
 {
-    const int KeyFinger = -2;
-
     readonly Func<Vector2, bool> isOnInterface = pixel => !IsOpenAt(pixel);
 
     SkillJoyStick? heldSkill;
@@ -33,7 +31,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameController.GetInstance() is not { IsGameOver: false } hub
+        if (GameController.Instance is not { IsGameOver: false } hub
             || hub.localPlayer.IfExists() is not { IsAlive: true } tank)
             return;
 
@@ -76,11 +74,6 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
     static Vector3 CursorPlace(Player tank) =>
         Camera.Main?.ScreenToGround(Input.MousePosition, Throws(tank) ? 0 : TankModel.MuzzleHeight)?.Flat ?? tank.Position;
 
-    static Vector2 PixelOf(Vector3 place) => Camera.Main?.WorldToScreen(place) ?? default;
-
-    static void TouchArena(Player tank, Vector3 place, TouchPhase phase) =>
-        tank.newJoystickControl.ControllerTapToShootMobile(new Touch(KeyFinger, PixelOf(place), Vector2.Zero, phase));
-
     /// <summary>A whole tap within one frame. It aims before it fires, however short the click was.</summary>
     static void TapArena(Player tank, Vector3 place)
     {
@@ -88,7 +81,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
         var firesWhileDown = tank.isActiveSkill ? HasIceBall(tank) : tank.isHoldType;
         tank.shootnormaltype.isHold = tank.isHoldType;
         tank.throwPosion = place;
-        TouchArena(tank, place, firesWhileDown ? TouchPhase.Held : TouchPhase.Ended);
+        tank.newJoystickControl.TapAt(place, firesWhileDown ? TouchPhase.Held : TouchPhase.Ended);
     }
 
     void Drive(Player tank, Vector2 heading)
@@ -144,7 +137,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
     {
         skill.Cancel();
         heldSkill = null;
-        GameController.GetInstance()?.localPlayer?.newJoystickControl.ShowArrow(false);
+        GameController.Instance?.localPlayer?.newJoystickControl.ShowArrow(false);
     }
 
     void ChooseAim(Player tank, bool clicks, bool taps)
@@ -178,7 +171,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
         {
             if (isDue)
                 TapArena(tank, aim);
-            tank.newJoystickControl.ShowAim(PixelOf(aim), Throws(tank));
+            tank.newJoystickControl.ShowAim(aim, Throws(tank));
             return;
         }
 

@@ -7,13 +7,13 @@ public sealed class NewJoysitckControl : Behaviour
     const float FirstAimAhead = 1.5f;
     const float PauseAfterIceBall = 0.5f;
 
-    /// <summary>What the turret looks at: a pixel of the screen in the tap style, else a place in the arena.</summary>
-    public Vector3 lastShootPos;
+    /// <summary>The place in the arena that the turret looks at, in either style.</summary>
+    public Vector3 lastShootPos { get; private set; }
 
     Player player = null!;
     Touch lastTouch;
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     static SimpleJoystick moveJoystick => Hub.ui.moveStick;
 
@@ -28,7 +28,7 @@ public sealed class NewJoysitckControl : Behaviour
 
     public void ControlPlayer()
     {
-        if (GameController.GetInstance()?.ui is null)
+        if (GameController.Instance?.ui is null)
             return;
 
         if (!ControlManager.TapsToShoot)
@@ -37,7 +37,7 @@ public sealed class NewJoysitckControl : Behaviour
             return;
         }
 
-        player.CheckTurretLook(lastShootPos.XY);
+        player.RotateLookAt(lastShootPos);
         if (Input.Touches.Count > 0 && !IsClickOnUIObject())
             ControllerTapToShootMobile(lastTouch);
     }
@@ -57,11 +57,12 @@ public sealed class NewJoysitckControl : Behaviour
     /// <summary>Has the turret look at a place in the arena from now on, in either style.</summary>
     public void LookAt(Vector3 place)
     {
-        lastShootPos = ControlManager.TapsToShoot && Camera.Main is { } camera
-            ? new Vector3(camera.WorldToScreen(place), 0)
-            : place;
+        lastShootPos = place;
         player.RotateLookAt(place);
     }
+
+    /// <summary>Keeps a place as the aim without turning the turret yet.</summary>
+    public void AimAt(Vector3 place) => lastShootPos = place;
 
     /// <summary>Picks the touch that aims; true if there is none but those on the interface and the move stick.</summary>
     public bool IsClickOnUIObject()
@@ -79,12 +80,16 @@ public sealed class NewJoysitckControl : Behaviour
         return Input.Touches.Count == 1;
     }
 
-    /// <summary>One frame of a finger on the arena, in the tap style.</summary>
-    public void ControllerTapToShootMobile(Touch touch)
+    /// <summary>One frame of a finger on the arena, in the tap style: it aims at the floor under the finger.</summary>
+    public void ControllerTapToShootMobile(Touch touch) => TapAt(Camera.Main?.ScreenToGround(touch.Position), touch.Phase);
+
+    /// <summary>One frame of a tap on a place in the arena, or on none where the tap found no ground.</summary>
+    public void TapAt(Vector3? place, TouchPhase phase)
     {
-        var ended = touch.Phase == TouchPhase.Ended;
-        lastShootPos = new Vector3(touch.Position, 0);
-        UseSkillControl(!ended, lastShootPos, isUseDirect: false);
+        var ended = phase == TouchPhase.Ended;
+        if (place is { } aim)
+            lastShootPos = aim;
+        UseSkillControl(!ended, place);
         GameController.isPressBtn = false;
 
         // A tap that found no ground leaves the ice ball armed, and a shot now would put it away.
@@ -95,32 +100,29 @@ public sealed class NewJoysitckControl : Behaviour
         }
 
         if (player.isHoldType)
-            ChargeShootControl(ended);
+            ChargeShootControl(ended, place);
         else
-            NormalShootControl(ended);
+            NormalShootControl(ended, place);
 
         if (IsUsingSkillShoot() || GameController.isPressBtn)
             ShowArrow(false);
     }
 
-    /// <summary>Throws the ice ball if it is armed: at a place in the arena if direct, else at a pixel.</summary>
-    public void UseSkillControl(bool inputCondition, Vector3 position, bool isUseDirect)
+    /// <summary>Throws the ice ball at a place in the arena if it is armed.</summary>
+    public void UseSkillControl(bool inputCondition, Vector3? place)
     {
-        if (!inputCondition || !IsIceBallArmed)
-            return;
-
-        // A miss of the ground leaves it armed for the next tap.
-        if ((isUseDirect ? position : Camera.Main?.ScreenToGround(position.XY)) is { } place)
-            UseSkill(place);
+        // A tap that missed the ground leaves it armed for the next one.
+        if (inputCondition && IsIceBallArmed && place is { } target)
+            UseSkill(target);
     }
 
     bool IsIceBallArmed => player is { isActiveSkill: true, skillType: SkillIds.IceBall };
 
-    /// <summary>Shows where a finger on the arena would shoot or throw.</summary>
-    public void ShowAim(Vector2 pixel, bool isThrow)
+    /// <summary>Shows where a tap on a place in the arena would shoot or throw.</summary>
+    public void ShowAim(Vector3? place, bool isThrow)
     {
-        if (isThrow && Camera.Main?.ScreenToGround(pixel) is { } place)
-            player.throwPosion = place;
+        if (isThrow && place is { } target)
+            player.throwPosion = target;
 
         if (player.shootnormaltype.targetThrow_Obj is { } marker)
             (marker.Position, marker.Active) = (player.throwPosion, isThrow);
@@ -169,10 +171,10 @@ public sealed class NewJoysitckControl : Behaviour
         player.skillType = Player.SelectedSkill;
     }
 
-    void ChargeShootControl(bool ended)
+    void ChargeShootControl(bool ended, Vector3? place)
     {
         var gun = player.shootnormaltype;
-        player.CheckTurretLook(lastShootPos.XY);
+        TurnTo(place);
         if (gun.isHold || player.isActiveSkill)
         {
             player.Shoot2(Vector2.Zero);
@@ -191,19 +193,25 @@ public sealed class NewJoysitckControl : Behaviour
         ShowArrow(false);
     }
 
-    void NormalShootControl(bool ended)
+    void NormalShootControl(bool ended, Vector3? place)
     {
         if (!ended)
         {
-            ShowAim(lastShootPos.XY, player.shootnormaltype.isThrownStyle);
+            ShowAim(place, player.shootnormaltype.isThrownStyle);
             return;
         }
 
-        player.CheckTurretLook(lastShootPos.XY);
+        TurnTo(place);
         player.Shoot2(Vector2.Zero);
         ShowArrow(false);
         if (!player.isShooting)
             player.shootnormaltype.targetThrow_Obj?.Active = false;
+    }
+
+    void TurnTo(Vector3? place)
+    {
+        if (place is { } target)
+            player.RotateLookAt(target);
     }
 
     bool IsUsingSkillShoot() => player.isUsingFire || player.isUsingLazer;

@@ -8,12 +8,12 @@ public sealed class SkillJoyStick : TouchStick
 
     const float DeadSeconds = 0.1f;
     const float AutoThrowRange = 6;
-    const string IceBallMarker = "1c";
+    const string IceBallMarker = TankIds.Vulture;
 
-    public required SkillButton button;
+    public required SkillButton button { get; init; }
 
     /// <summary>Letting go over this cancels. The three sticks share it.</summary>
-    public required Widget cancelObj;
+    public required Widget cancelObj { get; init; }
 
     /// <summary>The press arms the skill.</summary>
     public bool isSkillButton = true;
@@ -144,7 +144,7 @@ public sealed class SkillJoyStick : TouchStick
     {
         MarkThrow(tank, IceBallMarker);
         var place = isFocus ? AutoThrowPoint(tank, overInterface) : tank.throwPosion;
-        tank.newJoystickControl.UseSkillControl(true, place, isUseDirect: true);
+        tank.newJoystickControl.UseSkillControl(true, place);
         tank.shootnormaltype.targetThrow_Obj?.Active = false;
     }
 
