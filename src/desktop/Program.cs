@@ -6,6 +6,7 @@ using System.Globalization;
 using Durnax.Desktop.Drawing;
 using Durnax.Desktop.Sound;
 using Durnax.Desktop.Window;
+using Durnax.Game.Scenes;
 using Durnax.Server;
 using Durnax.Server.Hosting;
 using Durnax.Services;
@@ -85,13 +86,20 @@ static class Program
         using var profile = Profile.Open(serverAddress is null
             ? profileFolder
             : Path.Combine(profileFolder, "servers", ServerAddress.FolderName(serverAddress)));
-        using var server = OpenServer(profile, serverAddress);
-        using var window = GameWindow.Open(GameWindow.UsualSize);
+        var assetFolder = AssetStore.LocateFolder();
+        using var pictures = FrameRenderer.PicturesIn(assetFolder);
+        using var readAhead = new ReadAhead(pictures, [GameWindow.IconPicture], ModelsAhead.Steps(assetFolder));
+
+        // The server and the window take about as long as each other to open, and need nothing of each other.
+        var opening = Task.Run(() => OpenServer(profile, serverAddress));
+        using var window = OpenWindowBeside(opening);
+        StartTimes.Tell(StartTimes.Window);
+        using var server = opening.GetAwaiter().GetResult();
         using var app = Composition.Create(ThisMachine(profile, window), server);
         WorsenLine(app.Get<RoomClient>(), lagMs, lossPercent);
         app.Get<Game.Social.RecorderSwitch>().IsOn = isRecording;
         using var speakers = Speakers.Connect(app);
-        using var frames = new FrameRenderer(app.Assets.Folder);
+        using var frames = new FrameRenderer(pictures);
         new GameLoop(window, frames, app).Run();
     }
 
@@ -99,6 +107,32 @@ static class Program
     {
         rooms.SimulatedDelay = TimeSpan.FromMilliseconds(lagMs);
         (rooms.Connector as UdpConnector)?.Loss = lossPercent / 100.0;
+    }
+
+    /// <summary>Opens the window; if it cannot, closes the server once that is open too.</summary>
+    static GameWindow OpenWindowBeside(Task<IGameServer> opening)
+    {
+        try
+        {
+            return GameWindow.Open(GameWindow.UsualSize);
+        }
+        catch
+        {
+            CloseOnceOpen(opening);
+            throw;
+        }
+    }
+
+    static void CloseOnceOpen(Task<IGameServer> opening)
+    {
+        try
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
+        catch (StartupException)
+        {
+            // The window's reason is the one that the player is told; a second would only repeat the first's advice.
+        }
     }
 
     static IGameServer OpenServer(Profile profile, Uri? address)

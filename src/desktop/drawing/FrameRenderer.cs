@@ -25,19 +25,38 @@ public sealed class FrameRenderer : IDisposable
     readonly DrawQueue queue = new();
     readonly DrawList list = new();
     readonly bool inSoftware = X11.DrawsInSoftware;
+    readonly bool ownsPictures;
     RenderTarget? largeWorld;
     Camera? camera;
     bool drawn;
 
     public FrameRenderer(string assetFolder)
+        : this(PicturesIn(assetFolder)) =>
+        ownsPictures = true;
+
+    /// <summary>Draws with pictures that stay the caller's to dispose of.</summary>
+    public FrameRenderer(PictureLibrary pictures)
     {
-        Pictures = new PictureLibrary(Path.Combine(assetFolder, "pictures"));
+        Pictures = pictures;
         world = new WorldRenderer(Pictures);
         models = new ModelPictures(world);
         painter = new Painter(FontSet.Shared, Pictures) { Surfaces = models.TextureOf };
     }
 
     public PictureLibrary Pictures { get; }
+
+    /// <summary>The pictures of the game's asset folder. Needs no window.</summary>
+    public static PictureLibrary PicturesIn(string assetFolder) => new(Path.Combine(assetFolder, "pictures"));
+
+    /// <summary>What the world of the last frame held, if it had a camera; valid until the next frame.</summary>
+    public DrawQueue? LastWorld => camera is null ? null : queue;
+
+    /// <summary>The triangles of the last frame's interface, in pixels from the top left; valid until the next frame.</summary>
+    public ReadOnlySpan<PaintVertex> LastInterface => painter.Vertices;
+
+    /// <summary>The model that a draw of the last frame's world showed: a small one shows its coarse twin, if it has one.</summary>
+    public Engine.Drawing.Mesh ModelShown(in MeshDraw draw) =>
+        WorldRenderer.Seen(draw, (largeWorld?.Size.Y ?? list.Size.Y) / (2f * queue.View.HalfSize.Y));
 
     /// <summary>Whether the last frame took the world's still scenery from the picture that is kept of it.</summary>
     public bool ShowedStillPicture => world.ShowedStillPicture;
@@ -136,7 +155,8 @@ public sealed class FrameRenderer : IDisposable
         painter.Dispose();
         models.Dispose();
         world.Dispose();
-        Pictures.Dispose();
+        if (ownsPictures)
+            Pictures.Dispose();
     }
 
     static float OversamplingOf(Quality quality) => quality switch

@@ -206,7 +206,10 @@ sealed class WorldRenderer(PictureLibrary pictures) : IDisposable
     /// <summary>The coarse model of what shows smaller than this across, where there is one.</summary>
     const float CoarseBelowPixels = 120f;
 
-    Mesh Seen(in MeshDraw draw) =>
+    Mesh Seen(in MeshDraw draw) => Seen(draw, pixelsPerUnit);
+
+    /// <summary>The model that a draw shows where a world unit covers so many pixels; none given, the full model.</summary>
+    public static Mesh Seen(in MeshDraw draw, float pixelsPerUnit) =>
         pixelsPerUnit > 0f && draw.Mesh.Coarse is { } coarse
             && 2f * draw.Mesh.SphereAt(draw.Place).Radius * pixelsPerUnit < CoarseBelowPixels
             ? coarse

@@ -91,11 +91,15 @@ sealed class Atlas : IDisposable
 
     int UsedHeight(Texture2D page) => shelves.Where(shelf => shelf.Page.Id == page.Id).Sum(shelf => shelf.Height);
 
-    Texture2D AddPage()
+    /// <remarks>
+    /// The page is not cleared: each patch is written whole with its gutter, and nothing else of a page is ever sampled.
+    /// Sending sixteen megabytes of nothing cost the first frame a fifth of a second in software.
+    /// </remarks>
+    unsafe Texture2D AddPage()
     {
-        var blank = Raylib.GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
-        var page = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, Format, 1);
+        var page = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = Format };
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         pages.Add(page);
         return page;

@@ -14,6 +14,9 @@ public sealed partial class Painter(FontSet fonts, PictureLibrary pictures) : ID
     readonly BatchRenderer renderer = new();
     DrawList? prepared;
 
+    /// <summary>The triangles, in pixels, that the list last prepared became.</summary>
+    public ReadOnlySpan<PaintVertex> Vertices => batch.Vertices;
+
     /// <summary>Gives the render texture (premultiplied, bottom row first) of a surface that shows at so many pixels.</summary>
     public Func<ISurface, Vector2, Texture2D?>? Surfaces { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
@@ -6,18 +7,28 @@ using Svg.Skia;
 
 namespace Durnax.Desktop.Pictures;
 
-/// <summary>The SVG pictures of a folder, by name. Each is read when it is first asked for.</summary>
+/// <summary>
+/// The SVG pictures of a folder, by name. Each is read when it is first asked for, or before on another thread by
+/// <see cref="ReadAhead"/>.
+/// </summary>
 /// <remarks>An id that a picture uses without defining it comes from palette.svg, or else is the picture of that name.</remarks>
-public sealed partial class PictureLibrary(string folder) : IDisposable
+public sealed partial class PictureLibrary : IDisposable
 {
     const string PaletteName = "palette";
     const string Extension = ".svg";
 
-    readonly Dictionary<string, SKSvg?> pictures = [];
+    readonly string folder;
+    readonly ConcurrentDictionary<string, Lazy<(SKSvg? Svg, string? Error)>> pictures = new(StringComparer.Ordinal);
     readonly SortedDictionary<string, string> missing = new(StringComparer.Ordinal);
-    XElement? palette;
+    readonly Lazy<XElement> palette;
 
-    /// <summary>The names that were asked for and could not be shown, each with the reason.</summary>
+    public PictureLibrary(string folder)
+    {
+        this.folder = folder;
+        palette = new Lazy<XElement>(() => Read(PaletteName));
+    }
+
+    /// <summary>The names that were asked for and could not be shown, each with the reason. Only for the drawing thread.</summary>
     public IReadOnlyDictionary<string, string> Missing => missing;
 
     public IEnumerable<string> Names => Directory.EnumerateFiles(folder, "*" + Extension, SearchOption.AllDirectories)
@@ -78,21 +89,43 @@ public sealed partial class PictureLibrary(string folder) : IDisposable
         canvas.DrawPicture(picture, in placing);
     }
 
+    /// <summary>Reads every picture that is not read yet, those named first first, on the calling thread, until told to stop.</summary>
+    public void ReadAhead(IEnumerable<string> first, CancellationToken stop)
+    {
+        foreach (var name in first.Concat(Names))
+        {
+            if (stop.IsCancellationRequested)
+                return;
+
+            _ = Entry(name).Value;
+        }
+    }
+
+    /// <summary>Call it only once no thread reads ahead any more.</summary>
     public void Dispose()
     {
-        foreach (var picture in pictures.Values)
-            picture?.Dispose();
+        foreach (var entry in pictures.Values)
+        {
+            if (entry.IsValueCreated)
+                entry.Value.Svg?.Dispose();
+        }
+
         pictures.Clear();
     }
 
     SKPicture? Find(string name)
     {
-        if (!pictures.TryGetValue(name, out var svg))
-            pictures[name] = svg = Load(name);
+        var (svg, error) = Entry(name).Value;
+        if (error is not null)
+            missing.TryAdd(name, error);
         return svg?.Picture;
     }
 
-    SKSvg? Load(string name)
+    // The thread that reads ahead may be starved by the machine: a frame that asks meanwhile reads it too rather than wait.
+    Lazy<(SKSvg? Svg, string? Error)> Entry(string name) =>
+        pictures.GetOrAdd(name, key => new(() => Load(key), LazyThreadSafetyMode.PublicationOnly));
+
+    (SKSvg?, string?) Load(string name)
     {
         try
         {
@@ -100,12 +133,11 @@ public sealed partial class PictureLibrary(string folder) : IDisposable
             Complete(document);
             var svg = new SKSvg();
             svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
-            return svg;
+            return (svg, null);
         }
         catch (Exception error) when (error is IOException or XmlException)
         {
-            missing[name] = error.Message;
-            return null;
+            return (null, error.Message);
         }
     }
 
@@ -120,8 +152,7 @@ public sealed partial class PictureLibrary(string folder) : IDisposable
         document.AddFirst(borrowed);
         while (References(document).FirstOrDefault(id => Defined(document, id) == null) is { } id)
         {
-            palette ??= Read(PaletteName);
-            borrowed.Add(Defined(palette, id) ?? AsGroup(id));
+            borrowed.Add(Defined(palette.Value, id) ?? AsGroup(id));
         }
     }
 

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Durnax.Desktop.Drawing;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
+using Durnax.Game.Match.Arena;
 
 namespace Durnax.Desktop.Window;
 
@@ -12,12 +13,10 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
     static readonly TimeSpan Nap = TimeSpan.FromMilliseconds(1);
     static readonly TimeSpan NapWhileMinimised = TimeSpan.FromMilliseconds(50);
 
-    /// <summary>Set to 1, it has the game say when it showed its first frame.</summary>
-    public const string FirstFrameVariable = "KESTRUNE_TELL_FIRST_FRAME";
-
     readonly WindowInput input = new(window, app.Input);
     readonly FramePacer pacer = new();
-    bool hasShownAFrame;
+    readonly StartTimes start = new();
+    long turnStart;
 
     /// <summary>Runs until the window is closed, the game asks to end or the process is told to; then quits the app.</summary>
     public void Run()
@@ -29,7 +28,10 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         app.Get<Graphics>().CaptureFrame = (width, height, format) => frames.Capture(app, width, height, format);
         app.Get<Graphics>().PicturePng = frames.Pictures.Png;
         app.Get<Graphics>().FramedPng = frames.Pictures.Framed;
+        app.Get<Graphics>().ModelAhead = ReadAhead.Model;
         window.SetIcon(frames.Pictures);
+        app.Stage.SceneLoaded += _ => ReadAhead.ModelScene(app.Stage);
+        app.Stage.SceneLoaded += _ => start.SceneLoaded(GameController.GetInstance() is not null, turnStart);
         var last = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !app.WantsToQuit)
         {
@@ -54,25 +56,12 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
             return;
         }
 
+        turnStart = Stopwatch.GetTimestamp();
         app.Device.ScreenSize = window.Size;
         app.Step(due);
         frames.Show(app, window);
-        TellFirstFrame();
+        start.FrameShown(turnStart);
         window.ShowsHand = app.Get<UiSystem>().Pointers.Hovered is Control { Interactable: true };
-    }
-
-    /// <summary>For timing the start: the first frame shown, in seconds since the process began.</summary>
-    void TellFirstFrame()
-    {
-        if (hasShownAFrame)
-            return;
-
-        hasShownAFrame = true;
-        if (Environment.GetEnvironmentVariable(FirstFrameVariable) != "1")
-            return;
-
-        using var process = Process.GetCurrentProcess();
-        Console.Error.WriteLine($"{FirstFrameVariable} {(DateTime.Now - process.StartTime).TotalSeconds:0.000}");
     }
 
     PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>

@@ -10,6 +10,9 @@ public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Kestrune";
 
+    /// <summary>The picture that the window shows as its icon.</summary>
+    public const string IconPicture = "app-icon";
+
     const string NeedsOpenGl = "No window could be opened: the game needs a display with OpenGL 3.3.";
 
     public static readonly Vector2 UsualSize = new(1280, 720);
@@ -71,7 +74,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         const int Side = 128;
         var format = PixelFormat.UncompressedR8G8B8A8;
-        fixed (byte* pixels = pictures.Rasterise("app-icon", Side, Side))
+        fixed (byte* pixels = pictures.Rasterise(IconPicture, Side, Side))
             Raylib.SetWindowIcon(new Image { Data = pixels, Width = Side, Height = Side, Mipmaps = 1, Format = format });
     }
 

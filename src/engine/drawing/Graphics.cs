@@ -41,4 +41,10 @@ public sealed class Graphics
 
     /// <summary>Sets a PNG screenshot into the lower half of a packaged picture, at the picture's own size, as a PNG.</summary>
     public Func<string, byte[], byte[]>? FramedPng { get; set; }
+
+    /// <summary>
+    /// Models meshes on other threads, for a scene that is about to be shown, so that its first frames need not. An app
+    /// that is shown nowhere never models a mesh, and has none.
+    /// </summary>
+    public Action<IReadOnlyList<Mesh>>? ModelAhead { get; set; }
 }

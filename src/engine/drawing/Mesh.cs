@@ -43,10 +43,11 @@ public sealed class Mesh
     {
     }
 
+    // A thread that models ahead may be starved by the machine: a draw that comes meanwhile models it again rather than wait.
     internal Mesh(Func<Vertex[]> model)
     {
-        modelled = new Lazy<Vertex[]>(model);
-        modelledSphere = new Lazy<(Vector3, float)>(MeasureSphere);
+        modelled = new Lazy<Vertex[]>(model, LazyThreadSafetyMode.PublicationOnly);
+        modelledSphere = new Lazy<(Vector3, float)>(MeasureSphere, LazyThreadSafetyMode.PublicationOnly);
     }
 
     public ReadOnlySpan<Vertex> Vertices => modelled is null ? written.AsSpan(0, writtenCount) : modelled.Value;
@@ -64,7 +65,32 @@ public sealed class Mesh
     };
 
     /// <summary>The same model with round shapes of fewer sides, for drawing it small; none for a mesh not modelled so.</summary>
-    public Mesh? Coarse => recipe is null ? null : coarse ??= new Mesh(() => MeshBuilder.Model(recipe, coarse: true));
+    public Mesh? Coarse
+    {
+        get
+        {
+            if (recipe is null || coarse is not null)
+                return coarse;
+
+            // Another thread may be modelling ahead: the first twin made is the one that all draw.
+            var made = new Mesh(() => MeshBuilder.Model(recipe, coarse: true));
+            return Interlocked.CompareExchange(ref coarse, made, null) ?? made;
+        }
+    }
+
+    /// <summary>
+    /// Models it and its coarse twin now, if it is modelled at all and that is not done yet, so that its first draw need
+    /// not. Safe on any thread: whichever thread finishes first gives the model that every draw shows.
+    /// </summary>
+    public void ModelAhead()
+    {
+        if (modelled is null)
+            return;
+
+        _ = modelled.Value;
+        _ = modelledSphere!.Value;
+        Coarse?.ModelAhead();
+    }
 
     /// <summary>Without the faces that a view along that direction never shows. It halves scenery under a fixed camera.</summary>
     public Mesh SeenAlong(Vector3 direction) => new(() =>

@@ -106,8 +106,15 @@ public sealed class GuildConfig
         return config;
     }
 
-    /// <summary>The name of a guild picture in the picture folders.</summary>
-    public string Picture(string name) => $"{iconAtlas}/{name}";
+    const string FlagFolder = "flags";
+
+    /// <summary>The name of a guild picture in the picture folders; a country's code names its flag.</summary>
+    public string Picture(string name) => countryDic.ContainsKey(name) ? $"{FlagFolder}/{name}" : $"{iconAtlas}/{name}";
+
+    /// <summary>True when the game has a picture of that name for a badge.</summary>
+    public bool HasPicture(string name) =>
+        name.Length > 0 && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')
+        && Assets.Exists($"pictures/{Picture(name)}.svg");
 
     /// <summary>The picture of guild frame <paramref name="number"/>.</summary>
     public string FramePicture(int number) => Picture($"Frame{number}Avatar");

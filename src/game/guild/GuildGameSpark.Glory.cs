@@ -14,6 +14,11 @@ public sealed partial class GuildGameSpark
         CallClaimGloryBoxFromServer(mail);
     }
 
+    /// <summary>Sends nothing: a match's glory goes through <see cref="PushGloryToSever"/>.</summary>
+    public void PushGloryServer(int amount)
+    {
+    }
+
     public void CallClaimGloryBoxFromServer(bool isMail) =>
         SendAndWait(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = isMail ? "true" : "false" }, OnError.Log, answer =>
         {
@@ -23,7 +28,9 @@ public sealed partial class GuildGameSpark
             var result = answer.GetString("listTankReward") ?? "";
             if (SkinSystem.instance is { } skins)
                 skins.colorSkins = answer.GetIntList("colorSkin") ?? [];
-            User.rewardedGloryBox = true;
+            // A mailed box is an ended week's; this week's box stays to be opened.
+            if (!isMail)
+                User.rewardedGloryBox = true;
             if (MainMenu.instand?.treasureManager is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
@@ -31,7 +38,7 @@ public sealed partial class GuildGameSpark
             }
 
             Session.GetResult(result.Split('&'), BoxIds.Glory);
-            if (GuildScreens.GloryTab is { } tab)
+            if (!isMail && GuildScreens.GloryTab is { } tab)
                 tab.ShowClaimed();
             AddSkinItem(result);
             TrackGuildEvent.TrackGuildOpenGloryBox();

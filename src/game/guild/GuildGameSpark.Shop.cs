@@ -35,6 +35,14 @@ public sealed partial class GuildGameSpark
         });
     }
 
+    /// <summary>The shop day, -1 when the badges on offer are to be drawn anew; an error only goes to the log.</summary>
+    public void LoadShopDay(Action<int> onDay) =>
+        SendAndWait(GuildEventCodes.ShopGuildCount, [], OnError.Log, answer => onDay(answer.GetInt("shopCountDay") ?? 0));
+
+    /// <summary>Tells the server that the new shop day's badges are drawn.</summary>
+    public void SaveShopDay(Action onSaved) =>
+        Send(GuildEventCodes.ShopGuildCount, new() { ["save"] = 1 }, OnError.Log, _ => onSaved());
+
     /// <summary>What a purchase that the server took does here: the price, the history and what was bought.</summary>
     public void ApplyPurchase(int option, int pack, string name, MailGuild mail, int amount)
     {

@@ -69,9 +69,20 @@ static class GuildScreens
             row.Active = false;
     }
 
-    // TODO(guild): the guild frames and the VIP frame around the menu's avatar.
+    /// <summary>The frame around the menu's avatar and the own profile's: a guild frame if one is on, else a VIP's.</summary>
     public static void ShowAvatarFrame(int frameActived, int vip)
     {
+        if (Singles.Find<MainMenu>() is not { } menu)
+            return;
+
+        var header = menu.header;
+        var frame = GuildLook.PortraitFrame(frameActived, vip);
+        header.imgFrameAvatar.Active = frame is not null;
+        header.imgFrameAvatar.Picture = frame ?? default;
+
+        // The VIP mark gives way to a guild frame.
+        header.myVip_spr.Active = vip != 0 && frameActived < GuildLook.FirstFrame;
+        menu.myProfilePopup.OnChangeAvatar(null);
     }
 
     static void Show(Widget? popup, bool isShown)

@@ -75,12 +75,16 @@ public sealed class LoadingController : View
     // In the first scene, the session is created after this screen.
     protected override void OnStart() => Show();
 
+    /// <summary>The tanks that stand on this screen, from the left; the first thing that the game shows of its models.</summary>
+    public static readonly IReadOnlyList<string> SquadTankIds =
+        [TankIds.Silverback, TankIds.SkullKing, TankIds.Teliot, TankIds.BadDoctor, TankIds.Rimefog];
+
     static Widget Squad() => Row(gap: 0,
-        Tank(TankIds.Silverback, "Green", 260, period: 2.6f),
-        Tank(TankIds.SkullKing, "Yellow", 320, period: 2.2f),
-        Tank(TankIds.Teliot, "Blue", 420, period: 3),
-        Tank(TankIds.BadDoctor, "Red", 320, period: 2.4f),
-        Tank(TankIds.Rimefog, "Purple", 260, period: 2.8f));
+        Tank(SquadTankIds[0], "Green", 260, period: 2.6f),
+        Tank(SquadTankIds[1], "Yellow", 320, period: 2.2f),
+        Tank(SquadTankIds[2], "Blue", 420, period: 3),
+        Tank(SquadTankIds[3], "Red", 320, period: 2.4f),
+        Tank(SquadTankIds[4], "Purple", 260, period: 2.8f));
 
     static Image Tank(string tankId, string skin, float size, float period) =>
         Icon(ModelIcons.Tank(tankId, TankSkins.Named(skin)), size).Bobbing(period: period);

@@ -88,7 +88,7 @@ public sealed partial class MainMenu
         return bonus;
     }
 
-    void ShowVipMark() => header.myVip_spr.Active = User.vip != 0 && User.frameActived < 1;
+    void ShowVipMark() => GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);
 
     IEnumerator<Wait> WatchFreeCoin()
     {

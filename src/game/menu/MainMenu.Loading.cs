@@ -1,3 +1,5 @@
+using Durnax.Game.Scenes;
+
 namespace Durnax.Game.Menu;
 
 // What follows a login, for each of the three kinds of record.
@@ -204,6 +206,7 @@ public sealed partial class MainMenu
 
     IEnumerator<Wait> TutorialRoomBar(int mapID)
     {
+        ArenaAhead.Prepare(SceneNameTutorial);
         processLoadingId = TutorialBarStart;
         ShowLoadingBar(0);
         yield return FillBar(TutorialRoomAt, LongStep);

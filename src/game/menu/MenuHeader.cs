@@ -6,6 +6,9 @@ public sealed class MenuHeader : View
     public Button profileButton = null!;
     public Image avatar = null!;
     public Image myVip_spr = null!;
+
+    /// <summary>The guild frame or the VIP frame around the avatar.</summary>
+    public Image imgFrameAvatar = null!;
     public Label playerName = null!;
     public Label level = null!;
     public ProgressBar experience = null!;
@@ -32,6 +35,8 @@ public sealed class MenuHeader : View
             Row(gap: 20,
                 Layers(
                     avatar = Portrait("avatars/0", size: 96, Theme.Blue),
+                    imgFrameAvatar = Icon(size: 96 * PlayerPortrait.FrameScale).At(Anchor.Center).PassThrough().Hidden()
+                        .Named("avatarFrame"),
                     myVip_spr = Icon("vip", 52).At(Anchor.TopLeft, -18, -10).Hidden()),
                 Column(gap: 4,
                     playerName = Label().Plain().Outlined().Left(),

@@ -1,3 +1,4 @@
+using Durnax.Game.Scenes;
 using static Durnax.Game.Rooms.Surroundings;
 
 namespace Durnax.Game.Rooms;
@@ -43,6 +44,8 @@ public sealed class PhotonNetworkMainMenuHelper : Behaviour
         var panel = Layer.matchingController;
         panel.Active = true;
         panel.ShowPlayer();
+        if (Net.Room is { } joined)
+            ArenaAhead.Prepare(joined.Mode.BattleScene(joined.MapId));
 
         var deadline = Time.Now + waitSeconds;
         while (Time.Now < deadline && Net.Room is { } waiting)

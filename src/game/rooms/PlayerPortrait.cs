@@ -3,10 +3,11 @@ namespace Durnax.Game.Rooms;
 /// <summary>A player's picture in its frame, with the level on its corner.</summary>
 public sealed class PlayerPortrait(float size = 88) : View
 {
-    const int FramedVip = 10;
+    /// <summary>How much wider than the picture a frame is drawn, so that its ring covers the picture's corners.</summary>
+    public const float FrameScale = 1.4f;
 
     Image avatarImg = null!;
-    Widget imgFrameAvatar = null!;
+    Image imgFrameAvatar = null!;
     Label levelTxt = null!;
 
     /// <summary>Whose picture it follows, since one from a social network arrives late.</summary>
@@ -24,9 +25,9 @@ public sealed class PlayerPortrait(float size = 88) : View
         SetPicture(picture);
         levelTxt.Text = VarnTools.Grouped(level);
 
-        // TODO(guild): the frames won in a guild have pictures of their own.
-        imgFrameAvatar.Active = frame > 0 || vip == FramedVip;
-        imgFrameAvatar.Skin = Skins.Ring(frame > 0 ? Theme.Violet : Theme.Gold);
+        var shown = GuildLook.PortraitFrame(frame, vip);
+        imgFrameAvatar.Active = shown is not null;
+        imgFrameAvatar.Picture = shown ?? default;
     }
 
     protected override void OnFrame()
@@ -38,7 +39,7 @@ public sealed class PlayerPortrait(float size = 88) : View
     protected override Widget Layout() =>
         Layers(
             avatarImg = Portrait(size: size),
-            imgFrameAvatar = Layers().Cover(-4).PassThrough().Hidden(),
+            imgFrameAvatar = Icon(size: size * FrameScale).At(Anchor.Center).PassThrough().Hidden(),
             NumberPlate(levelTxt = Label(size: 24), size: 44).At(Anchor.BottomRight, -16, -8))
             .Size(size).Margin(right: 12);
 

@@ -3,7 +3,8 @@ namespace Durnax.Game.Scenes;
 /// <summary>The scenes that teach the game.</summary>
 public static class TutorialScenes
 {
-    const string Arena = "tutorial";
+    /// <summary>The arena file of both.</summary>
+    internal const string Arena = "tutorial";
 
     public static void Define()
     {
@@ -11,10 +12,14 @@ public static class TutorialScenes
         Stage.Define(TutorialGameManager.SceneName, Training);
     }
 
+    /// <summary>The arena file and the kind of layout of the first battle; none for any other scene.</summary>
+    public static (string Name, ArenaKind Kind)? ArenaOf(string scene) =>
+        scene == MainMenu.SceneNameTutorial ? (Arena, ArenaKind.Deathmatch) : null;
+
     /// <summary>A team battle with the script laid over it. The hub wakes the script once it knows the room.</summary>
     static void FirstBattle()
     {
-        var hub = BattleScenes.Assemble(ArenaPlan.Load(Arena, ArenaKind.Deathmatch));
+        var hub = BattleScenes.Assemble(ArenaAhead.Take(Arena, ArenaKind.Deathmatch));
         hub.tutorialGameController = Stage.Add(new SceneObject("tutorial") { Active = false }).Add<TutorialGameController>();
     }
 

@@ -17,7 +17,7 @@ public sealed class LeaderboardItem : View
     Label Level = null!;
     AmountLabel Score = null!;
     Image Avatar = null!;
-    Widget frameAvatar = null!;
+    Image frameAvatar = null!;
     Widget levelObj = null!;
     Label levelGuildTxt = null!;
     Label periodTxt = null!;
@@ -180,7 +180,8 @@ public sealed class LeaderboardItem : View
             rankPlate = NumberPlate(IDInRank = Label(), size: 72).Width(112),
             Layers(
                 Avatar = Portrait(size: 80),
-                frameAvatar = Layers().Skinned(Skins.Ring(Theme.Violet)).Cover(-4).PassThrough().Hidden()),
+                frameAvatar = Icon(size: 80 * PlayerPortrait.FrameScale).At(Anchor.Center).PassThrough().Hidden())
+                .Size(80),
             Column(gap: 0,
                 DisplayName = Label().Plain().Left(),
                 Country = Note().Left()).Grow(),
@@ -204,6 +205,10 @@ public sealed class LeaderboardItem : View
             periodTxt.Key = page.isLeaderboardToday ? "today" : "thisWeek";
     }
 
-    // TODO(guild): frames won in a guild have pictures of their own in the guild's atlas.
-    void ShowFrame(int frame) => frameAvatar.Active = frame >= 1;
+    void ShowFrame(int frame)
+    {
+        frameAvatar.Active = frame >= GuildLook.FirstFrame;
+        if (frameAvatar.Active)
+            frameAvatar.Picture = GuildLook.Frame(frame);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class GuildEconomy : Feature
     const int ResetBoost = -2;
     const string GuildGold = "coinGuild";
     const string GuildGems = "gemGuild";
+    const int FirstFrame = 1;
 
     GuildStore Store => Get<GuildStore>();
 
@@ -35,15 +36,36 @@ public sealed class GuildEconomy : Feature
 
     Mailbox Mail => Get<Mailbox>();
 
-    /// <summary>Starts a new week of glory once its reset time has passed. True when the guild changed.</summary>
+    /// <summary>
+    /// Starts a new week of glory once its reset time has passed, and mails the boxes that the week earned but that
+    /// were not opened. True when the guild changed.
+    /// </summary>
     public bool Settle(GuildRecord guild)
     {
         if (guild.TimeReset > Now)
             return false;
 
+        if (guild.WeekGlory >= GuildLevels.WeeklyGlory(guild.Level))
+            MailUnopenedBoxes(guild);
         guild.WeekGlory = 0;
         guild.TimeReset = NextWeekFrom(Now);
         return true;
+    }
+
+    /// <summary>A box earned in a week that ended is not lost: it waits in the member's mailbox, to be opened once.</summary>
+    void MailUnopenedBoxes(GuildRecord guild)
+    {
+        foreach (var member in Store.Members(guild.Id))
+        {
+            var purse = Purses.Of(member.PlayerId);
+            var isEarned = purse.Week == guild.TimeReset && purse.WeekGlory >= GuildLevels.MemberWeeklyGlory(guild.Level);
+            if (!isEarned || purse.RewardedGloryBox || purse.MailedGloryBox)
+                continue;
+
+            purse.MailedGloryBox = true;
+            Purses.Save(member.PlayerId, purse);
+            Mail.Write(member.PlayerId, GuildMailTitles.GloryBox);
+        }
     }
 
     /// <summary>Monday 00:00 UTC after <paramref name="time"/>.</summary>
@@ -76,10 +98,14 @@ public sealed class GuildEconomy : Feature
     /// <summary>The member's own figures of the set-up answer.</summary>
     public void AddSetup(ScriptData answer, string playerId, GuildRecord guild)
     {
+        // A week that ended since the guild was last asked for ends first, so that its glory is not shown as this week's.
+        if (Settle(guild))
+            Store.Save(guild);
         var purse = Purses.Of(playerId);
         answer["dailyDonateCoin"] = purse.DailyCoins;
         answer["dailyDonateGem"] = purse.DailyGems;
         answer["maxDailyDonate"] = GuildLevels.DailyCoins(guild.Level);
+        answer["maxMember"] = GuildLevels.MemberLimit(guild.Level);
         answer["totalDonateCoin"] = purse.TotalCoins;
         answer["totalDonateGem"] = purse.TotalGems;
         answer["listCoinBoost"] = Packs(purse.CoinBoosts);
@@ -95,7 +121,8 @@ public sealed class GuildEconomy : Feature
         answer["maxGlory"] = GuildLevels.GloryNeeded(guild.Level);
         answer["gloryBoxDaily"] = purse.WeekGlory;
         answer["rewardedGloryBox"] = purse.RewardedGloryBox;
-        answer["timeGloryBox"] = guild.TimeReset;
+        // What is left of the guild's week, which the rivalry's standings count down.
+        answer["timeGloryBox"] = NextWeekFrom(Now) - Now;
         answer["spinTickets"] = purse.Tickets;
         answer["spinData"] = Get<GuildWheel>().View(purse);
         Purses.Save(playerId, purse);
@@ -108,6 +135,7 @@ public sealed class GuildEconomy : Feature
         row["totalDonateCoin"] = purse.TotalCoins;
         row["totalDonateGem"] = purse.TotalGems;
         row["frameActived"] = purse.FrameActived;
+        row["hasFrameList"] = Enumerable.Range(0, Shop.FrameCount).Select(purse.Frames.Contains).ToList();
         row["glory"] = purse.Glory;
     }
 
@@ -217,9 +245,9 @@ public sealed class GuildEconomy : Feature
 
         var bought = option switch
         {
-            GuildShop.Frame => BuyFrame(guild, pack, receivers, player.Name),
+            GuildShop.Frame => BuyFrame(guild, pack, receivers, player),
             GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name")),
-            _ => BuyForMembers(guild, option, pack, receivers, player.Name),
+            _ => BuyForMembers(guild, option, pack, receivers, player),
         };
         if (!bought)
             return Refused;
@@ -242,9 +270,12 @@ public sealed class GuildEconomy : Feature
         var purse = Purses.Of(call.PlayerId);
         if (option == GuildShop.Frame)
         {
-            if (pack >= 0 && !purse.Frames.Contains(pack))
+            // Frames show by their numbers, which start at 1; anything lower switches the frame off.
+            var isOn = pack >= FirstFrame;
+            if (isOn && !purse.Frames.Exists(frame => Shop.FrameNumber(frame) == pack))
                 return Refused;
-            purse.FrameActived = Math.Max(pack, -1);
+            purse.FrameActived = isOn ? pack : PlayerViews.NoFrame;
+            call.Player.FrameActived = purse.FrameActived;
         }
         else if (option == GuildShop.NoBoost || pack < 0)
         {
@@ -294,8 +325,9 @@ public sealed class GuildEconomy : Feature
     }
 
     /// <summary>
-    /// The week's glory box, once a week for a member whose glory and whose guild's both reach the level's needs: skin
-    /// cards of two tanks, in the form that the box opener reads, with the colour of each.
+    /// The week's glory box, once a week for a member whose glory and whose guild's both reach the level's needs, or
+    /// the box of an ended week from its mail: skin cards of two tanks, in the form that the box opener reads, with the
+    /// colour of each.
     /// </summary>
     [Handles(GuildEventCodes.ClaimGloryBox)]
     ScriptData GloryBox(Call call)
@@ -303,10 +335,14 @@ public sealed class GuildEconomy : Feature
         if (Own(call) is not { } guild)
             return Refused;
 
+        var isMail = call.LooseText("isMail") == "true";
         var purse = Purses.Of(call.PlayerId);
         purse.SettleWeek(guild.TimeReset);
-        if (purse.RewardedGloryBox || purse.WeekGlory < GuildLevels.MemberWeeklyGlory(guild.Level)
-            || guild.WeekGlory < GuildLevels.WeeklyGlory(guild.Level))
+        var isDue = isMail
+            ? purse.MailedGloryBox
+            : !purse.RewardedGloryBox && purse.WeekGlory >= GuildLevels.MemberWeeklyGlory(guild.Level)
+                && guild.WeekGlory >= GuildLevels.WeeklyGlory(guild.Level);
+        if (!isDue)
             return Refused;
 
         var tanks = Content.Balance.Tanks.Where(tank => tank.ExtraSkins.Any()).ToList();
@@ -324,7 +360,10 @@ public sealed class GuildEconomy : Feature
             colours.Add(colour);
         }
 
-        purse.RewardedGloryBox = true;
+        if (isMail)
+            purse.MailedGloryBox = false;
+        else
+            purse.RewardedGloryBox = true;
         Purses.Save(call.PlayerId, purse);
         return new()
         {
@@ -382,21 +421,29 @@ public sealed class GuildEconomy : Feature
         return Succeeded;
     }
 
-    bool BuyFrame(GuildRecord guild, int frame, List<string> receivers, string giver)
+    /// <summary>
+    /// A frame for the members that lack it; those who own it already are neither mailed nor paid for. The buyer's own
+    /// is the buyer's at once, as the game, which drops a frame's mail from oneself, shows it.
+    /// </summary>
+    bool BuyFrame(GuildRecord guild, int frame, List<string> receivers, PlayerRecord buyer)
     {
-        if (Shop.FramePrice(frame) is not { } price || guild.Gem < price * receivers.Count)
+        var lacking = receivers.Where(receiver => !Purses.Of(receiver).Frames.Contains(frame)).ToList();
+        if (Shop.FramePrice(frame) is not { } price || lacking.Count == 0 || guild.Gem < price * lacking.Count)
             return false;
 
-        guild.Gem -= price * receivers.Count;
-        Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * receivers.Count, GuildGems);
-        foreach (var receiver in receivers)
-            Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), giver, giver);
+        guild.Gem -= price * lacking.Count;
+        Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * lacking.Count, GuildGems);
+        foreach (var receiver in lacking.Where(receiver => receiver != buyer.Id))
+            Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), buyer.Name, buyer.Id);
+        if (lacking.Contains(buyer.Id))
+            Deliver(buyer.Id, Item(GuildShop.Frame, frame, "Frame"));
         return true;
     }
 
     bool BuyBadge(GuildRecord guild, int index, string name)
     {
-        if (Shop.BadgePrice(index) is not { } price || guild.Gem < price || !Shop.IsBadgeForSale(name)
+        // The price goes by what the badge is, whatever kind the game names.
+        if (Shop.BadgePrice(index) is not { } price || guild.Gem < price || Shop.BadgeKind(name, guild.Location) != index
             || guild.Badges.Contains(name))
             return false;
 
@@ -407,7 +454,7 @@ public sealed class GuildEconomy : Feature
     }
 
     /// <summary>Coin and glory packs 2 and 3 stand for 0 and 1, in guild gems; quest packs 3 and 4 for 1 and 2, in gold.</summary>
-    bool BuyForMembers(GuildRecord guild, int option, int pack, List<string> receivers, string giver)
+    bool BuyForMembers(GuildRecord guild, int option, int pack, List<string> receivers, PlayerRecord buyer)
     {
         var isQuest = option == GuildShop.QuestBoost;
         if ((isQuest ? pack is not (3 or 4) : pack is not (2 or 3)) || Shop.BoostPrice(option, pack - 2) is not var (coins, gems))
@@ -425,7 +472,7 @@ public sealed class GuildEconomy : Feature
         Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems);
         var title = option switch { GuildShop.CoinBoost => "CoinBoost", GuildShop.QuestBoost => "QuestBoost", _ => "GloryBoost" };
         foreach (var receiver in receivers)
-            Mail.Write(receiver, title, "", Item(option, pack, "Boost"), giver, giver);
+            Mail.Write(receiver, title, "", Item(option, pack, "Boost"), buyer.Name, buyer.Id);
         return true;
     }
 

@@ -14,7 +14,8 @@ public static class GuildLevels
     /// <summary>Guild glory that the next level needs; the top keeps its last figure, so a bar never divides by 0.</summary>
     public static int GloryNeeded(int level) => 1_000 * Math.Min(Clamped(level), Top - 1);
 
-    public static int MemberLimit(int level) => Guilds.MaxMembers;
+    /// <summary>Members that the guild may hold: one more a level, up to the most at the top.</summary>
+    public static int MemberLimit(int level) => Guilds.MaxMembers - (Top - Clamped(level));
 
     /// <summary>Coins a member may give the vault each day.</summary>
     public static int DailyCoins(int level) => 5_000 + 1_000 * (Clamped(level) - 1);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Durnax.Server.Backend;
+using Durnax.Server.Players;
 
 namespace Durnax.Server.Guild;
 
@@ -30,6 +31,12 @@ public sealed class GuildPurse
     public long Week { get; set; }
     public int WeekGlory { get; set; }
     public bool RewardedGloryBox { get; set; }
+
+    /// <summary>A box of an ended week waits in the mailbox, to be opened once.</summary>
+    public bool MailedGloryBox { get; set; }
+
+    /// <summary>The day on which the member's game last drew the shop's badge offer.</summary>
+    public long ShopDay { get; set; } = -1;
 
     /// <summary>Guild tickets, which quests give and the wheel takes.</summary>
     public int Tickets { get; set; }
@@ -109,7 +116,10 @@ public sealed class GuildPurses : Feature
         "INSERT INTO guild_purses VALUES (@playerId, @json) ON CONFLICT (player_id) DO UPDATE SET record = excluded.record",
         new { playerId, json = JsonSerializer.Serialize(purse) });
 
-    /// <summary>A member who leaves takes nothing of the guild's along.</summary>
-    public void Forget(string playerId) =>
+    /// <summary>A member who leaves takes nothing of the guild's along, the frame on show included.</summary>
+    public void Forget(string playerId)
+    {
         Database.Execute("DELETE FROM guild_purses WHERE player_id = @playerId", new { playerId });
+        Players.Find(playerId)?.FrameActived = PlayerViews.NoFrame;
+    }
 }

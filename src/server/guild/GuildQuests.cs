@@ -1,11 +1,363 @@
+using System.Text.Json;
 using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
 
 namespace Durnax.Server.Guild;
 
-/// <summary>The guild's quest boards: the quests that members pick and finish, the tickets they pay.</summary>
+/// <summary>
+/// The guild's quest boards. The week has three boards; each has twelve quests that members pick, two at a time, and
+/// finish together with their matches. A finished quest pays each member who worked on it its tickets and quest
+/// trophies, and a board whose quests are all finished pays every member a bonus. The game reports a match's progress,
+/// which no server can see, within what one match can bring.
+/// </summary>
 public sealed class GuildQuests : Feature
 {
+    public const int MostSelected = 2;
+
+    const string Table = "tables/GuildConfigRawData.json";
+    const int BoostAndSkin = 53;
+    const int Tenths = 10;
+    const int NotRunning = -1;
+
+    /// <summary>The kinds in the order of their slots on a board, with what each asks and pays.</summary>
+    static readonly QuestKind[] Kinds =
+    [
+        new("tankMaster", "tm", Slots: 4, Target: 30_000, MostPerMatch: 40_000, Trophy: 30, Tickets: 4),
+        new("killEmAll", "ke", Slots: 2, Target: 40, MostPerMatch: 30, Trophy: 30, Tickets: 4),
+        new("skillfulRaider", "wm", Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 4),
+        new("weaponMaster", "sf", Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 5),
+    ];
+
+    ScriptData? table;
+
+    ScriptData Catalogue => table ??= ScriptData.Parse(File.ReadAllText(Path.Combine(Server.Options.AssetFolder, Table)));
+
+    GuildStore Store => Get<GuildStore>();
+
+    GuildPurses Purses => Get<GuildPurses>();
+
     /// <summary>The number of the guild's running board; boards count from 1.</summary>
-    // TODO(guild): the boards themselves.
-    public int CurrentBoardId(string guildId) => 1;
+    public int CurrentBoardId(string guildId) => Slot(Now).Number;
+
+    /// <summary>The quest figures of the member's set-up answer.</summary>
+    public void AddSetup(ScriptData answer, string playerId, string guildId)
+    {
+        var book = Book(guildId);
+        answer["boardQuest"] = View(book.Current!, playerId, isEnded: false);
+        answer["listQuestSelected"] = book.Current!.SelectionOf(playerId);
+        answer["totalQuestTrophy"] = TrophiesOf(book, playerId);
+    }
+
+    /// <summary>The members' quest trophies on the guild's member rows, read from one book.</summary>
+    public void AddToRows(List<ScriptData> rows, string guildId)
+    {
+        var book = Book(guildId);
+        var members = Store.Members(guildId).ToDictionary(member => member.PlayerId);
+        foreach (var row in rows)
+        {
+            row["totalTrophyQuest"] = members.TryGetValue(row.GetString("UserId") ?? "", out var member)
+                ? TrophyEntry(book, member).Total
+                : 0;
+        }
+    }
+
+    /// <summary>Sets the member's choice of quests on the running board; with no "loadData", only reads it.</summary>
+    [Handles(GuildQuestCodes.SelectedGuildQuest)]
+    ScriptData Select(Call call)
+    {
+        if (Member(call) is not { } membership)
+            return Refused;
+
+        var book = Book(membership.GuildId);
+        var board = book.Current!;
+        if (call.Attributes.GetInt("loadData") == 1)
+        {
+            var chosen = (call.Attributes.GetStringList("listQuest") ?? [])
+                .Distinct()
+                .Where(id => board.Quest(id) is { Completed: false })
+                .Take(MostSelected)
+                .ToList();
+            board.Selections[call.PlayerId] = chosen;
+            Save(membership.GuildId, book);
+        }
+
+        return new() { ["success"] = true, ["listQuestSelected"] = board.SelectionOf(call.PlayerId) };
+    }
+
+    /// <summary>
+    /// A match's progress on one of the member's chosen quests, at most what one match under a x5 boost and a skin's
+    /// bonus can bring. The quest that this finishes leaves every member's choice.
+    /// </summary>
+    [Handles(GuildQuestCodes.UpdateQuestGuild)]
+    ScriptData Progress(Call call)
+    {
+        var id = call.LooseText("idQuest");
+        var amount = call.Int("amount", min: 0);
+        if (Member(call) is not { } membership)
+            return Refused;
+
+        var book = Book(membership.GuildId);
+        var board = book.Current!;
+        if (board.Quest(id) is not { Completed: false } quest || !board.SelectionOf(call.PlayerId).Contains(id)
+            || KindOf(quest) is not { } kind || amount > kind.MostPerMatch * BoostAndSkin / Tenths)
+            return new() { ["isCompleted"] = false };
+
+        var isCompleted = Advance(book, membership.GuildId, quest, call.PlayerId, amount);
+        Save(membership.GuildId, book);
+        return new()
+        {
+            ["isCompleted"] = isCompleted,
+            ["quest"] = QuestView(quest),
+            ["listQuestSelected"] = board.SelectionOf(call.PlayerId),
+            ["totalTrophyQuest"] = TrophiesOf(book, call.PlayerId),
+        };
+    }
+
+    /// <summary>The tickets of a finished quest, once, for a member who worked on it.</summary>
+    [Handles(GuildQuestCodes.QuestGuildReward)]
+    ScriptData Reward(Call call)
+    {
+        if (Member(call) is not { } membership)
+            return Refused;
+
+        var book = Book(membership.GuildId);
+        if (book.Board(call.LooseText("boardQuestId"))?.Quest(call.LooseText("questId")) is not { Completed: true } quest
+            || !quest.Shares.TryGetValue(call.PlayerId, out var share) || share.Progress <= 0 || share.Claimed)
+            return Refused;
+
+        share.Claimed = true;
+        GiveTickets(call.PlayerId, quest.Tickets);
+        Save(membership.GuildId, book);
+        return Succeeded;
+    }
+
+    /// <summary>
+    /// The bonus of a board whose quests are all finished, once for each member; an ended board is also put away by
+    /// this, finished or not, so that the member moves on to the running one.
+    /// </summary>
+    [Handles(GuildQuestCodes.ClaimQuestGuild)]
+    ScriptData Claim(Call call)
+    {
+        if (Member(call) is not { } membership)
+            return Refused;
+
+        var book = Book(membership.GuildId);
+        if (book.Board(call.LooseText("idBoard")) is not { } board || board.Closed.Contains(call.PlayerId)
+            || (board == book.Current && !board.IsComplete))
+            return Refused;
+
+        board.Closed.Add(call.PlayerId);
+        if (board.IsComplete)
+            GiveTickets(call.PlayerId, board.BonusTickets);
+        Save(membership.GuildId, book);
+        return Succeeded;
+    }
+
+    /// <summary>The running board, and the ended one before it while the member has not put it away.</summary>
+    [Handles(GuildQuestCodes.ReloadGuildQuest)]
+    ScriptData Reload(Call call)
+    {
+        if (Member(call) is not { } membership)
+            return Refused;
+
+        var book = Book(membership.GuildId);
+        var board = book.Current!;
+        List<ScriptData> history = book.Previous is { } previous && !previous.Closed.Contains(call.PlayerId)
+            && membership.Joined < previous.End
+            ? [View(previous, call.PlayerId, isEnded: true)]
+            : [];
+        return new()
+        {
+            ["success"] = true,
+            ["HistoryBoardQuest"] = history,
+            ["BoardQuest"] = View(board, call.PlayerId, isEnded: false),
+            ["canClaim"] = board.IsComplete && !board.Closed.Contains(call.PlayerId),
+            ["listQuestSelected"] = board.SelectionOf(call.PlayerId),
+        };
+    }
+
+    /// <summary>The guild's book, with the board that runs now; the board before goes to history when its time ends.</summary>
+    public GuildQuestBook Book(string guildId)
+    {
+        var json = Database.First<string>("SELECT record FROM guild_quests WHERE guild_id = @guildId", new { guildId });
+        var book = json is null ? new GuildQuestBook() : JsonSerializer.Deserialize<GuildQuestBook>(json) ?? new GuildQuestBook();
+        var (number, start, end) = Slot(Now);
+        var id = $"{start}";
+        if (book.Current?.Id == id)
+            return book;
+
+        book.Previous = book.Current;
+        book.Current = Draw(id, number, start, end);
+        Save(guildId, book);
+        return book;
+    }
+
+    public void Save(string guildId, GuildQuestBook book) => Database.Execute(
+        "INSERT INTO guild_quests VALUES (@guildId, @json) ON CONFLICT (guild_id) DO UPDATE SET record = excluded.record",
+        new { guildId, json = JsonSerializer.Serialize(book) });
+
+    /// <summary>The board that runs at <paramref name="time"/>: its number in the week, its start and its end.</summary>
+    (int Number, long Start, long End) Slot(long time)
+    {
+        var weekStart = GuildEconomy.NextWeekFrom(time) - 7 * Duration.Day;
+        var days = Catalogue.GetIntList("timeBoardQuest") is { Count: > 0 } listed ? listed : [7];
+        var start = weekStart;
+        for (var board = 0; board < days.Count; board++)
+        {
+            var end = board == days.Count - 1 ? weekStart + 7 * Duration.Day : start + days[board] * Duration.Day;
+            if (time < end)
+                return (board + 1, start, end);
+            start = end;
+        }
+
+        return (days.Count, start, weekStart + 7 * Duration.Day);
+    }
+
+    /// <summary>A new board: for each kind, its slots filled with different quests of that kind drawn at random.</summary>
+    QuestBoard Draw(string id, int number, long start, long end)
+    {
+        // The targets are set for a board of two days; a longer one asks for more.
+        var length = (double)(end - start) / (2 * Duration.Day);
+        var bonus = Catalogue.GetIntList("bonusTicket")?.ElementAtOrDefault(number - 1) ?? 0;
+        var board = new QuestBoard { Id = id, Number = number, Start = start, End = end, BonusTickets = bonus };
+        foreach (var kind in Kinds)
+        {
+            var names = NamesOf(kind);
+            var variants = Enumerable.Range(1, names.Count).OrderBy(_ => Random.Next()).Take(kind.Slots).Order();
+            foreach (var n in variants)
+            {
+                board.Quests.Add(new QuestEntry
+                {
+                    Id = $"{kind.Prefix}{n:00}",
+                    Position = n - 1,
+                    Type = kind.Type,
+                    Require = names[n - 1],
+                    Target = (int)Math.Round(kind.Target * Math.Max(1, length)),
+                    Trophy = kind.Trophy,
+                    Tickets = kind.Tickets,
+                });
+            }
+        }
+
+        return board;
+    }
+
+    /// <summary>What each variant of a kind names: a tank, a family, or nothing for the kinds of wins.</summary>
+    List<string> NamesOf(QuestKind kind) => kind.Prefix switch
+    {
+        "tm" => Catalogue.GetStringList("questTankMaster") ?? [],
+        "ke" => Catalogue.GetStringList("questKillEmAll") ?? [],
+        _ => [.. Enumerable.Repeat("", kind.Variants)],
+    };
+
+    /// <summary>Adds a member's progress to a quest, up to its target; true when that finishes the quest.</summary>
+    public bool Advance(GuildQuestBook book, string guildId, QuestEntry quest, string playerId, int amount)
+    {
+        if (quest.Completed)
+            return false;
+
+        var made = Math.Clamp(amount, 0, quest.Target - quest.Progress);
+        quest.Progress += made;
+        var share = quest.Shares.TryGetValue(playerId, out var known) ? known : quest.Shares[playerId] = new();
+        share.Progress += made;
+        if (quest.Progress < quest.Target)
+            return false;
+
+        Complete(book, quest, guildId);
+        return true;
+    }
+
+    /// <summary>Shares the quest's trophies by what each member brought, and frees the choices that named it.</summary>
+    void Complete(GuildQuestBook book, QuestEntry quest, string guildId)
+    {
+        quest.Completed = true;
+        var members = Store.Members(guildId).ToDictionary(member => member.PlayerId);
+        foreach (var (playerId, share) in quest.Shares.Where(entry => entry.Value.Progress > 0))
+        {
+            share.Trophies = Math.Max(1, quest.Trophy * share.Progress / quest.Target);
+            if (!members.TryGetValue(playerId, out var member))
+                continue;
+
+            var trophies = TrophyEntry(book, member);
+            trophies.Total = trophies.Total.Plus(share.Trophies);
+        }
+
+        foreach (var selection in book.Current!.Selections.Values)
+            selection.Remove(quest.Id);
+        Get<GuildRivalries>().QuestCompleted(guildId);
+    }
+
+    int TrophiesOf(GuildQuestBook book, string playerId) =>
+        Store.MembershipOf(playerId) is { } member ? TrophyEntry(book, member).Total : 0;
+
+    /// <summary>A member who left and came back starts again from none.</summary>
+    static QuestTrophies TrophyEntry(GuildQuestBook book, GuildMembership member)
+    {
+        if (!book.Trophies.TryGetValue(member.PlayerId, out var entry) || entry.Joined != member.Joined)
+            book.Trophies[member.PlayerId] = entry = new QuestTrophies { Joined = member.Joined };
+        return entry;
+    }
+
+    void GiveTickets(string playerId, int tickets)
+    {
+        var purse = Purses.Of(playerId);
+        purse.Tickets = purse.Tickets.Plus(tickets);
+        Purses.Save(playerId, purse);
+    }
+
+    /// <summary>A board as the game reads it; the time left is -1 once it has ended.</summary>
+    ScriptData View(QuestBoard board, string playerId, bool isEnded) => new()
+    {
+        ["boardId"] = board.Number,
+        ["listQuest"] = board.Quests.Select(QuestView).ToList(),
+        ["id"] = board.Id,
+        ["dayStart"] = (int)((board.Start - GuildEconomy.NextWeekFrom(board.Start) + 7 * Duration.Day) / Duration.Day),
+        ["timeLeft"] = isEnded ? NotRunning : Math.Max(0, board.End - Now),
+        ["bonusTicket"] = board.BonusTickets,
+        ["isCompleted"] = board.IsComplete || board.Closed.Contains(playerId),
+    };
+
+    ScriptData QuestView(QuestEntry quest) => new()
+    {
+        ["id"] = quest.Id,
+        ["position"] = quest.Position,
+        ["type"] = quest.Type,
+        ["idTankRequire"] = quest.Require,
+        ["currentProgress"] = quest.Progress,
+        ["maxProgress"] = quest.Target,
+        ["trophy"] = quest.Trophy,
+        ["isCompleted"] = quest.Completed,
+        ["ticketReward"] = quest.Tickets,
+        ["listPlayer"] = quest.Shares.Select(entry => ShareView(entry.Key, entry.Value)).ToList(),
+    };
+
+    ScriptData ShareView(string playerId, QuestShare share)
+    {
+        var player = Players.Find(playerId);
+        return new()
+        {
+            ["id"] = playerId,
+            ["name"] = player?.Name ?? "",
+            ["avatar"] = player?.Avatar ?? "",
+            ["isClaimed"] = share.Claimed,
+            ["EXP"] = player?.Exp ?? 0,
+            ["trophyQuest"] = share.Trophies,
+            ["currentProgress"] = share.Progress,
+            ["frameActived"] = Purses.Of(playerId).FrameActived,
+            ["frameVip"] = player?.VipText() ?? "",
+        };
+    }
+
+    static QuestKind? KindOf(QuestEntry quest) => Array.Find(Kinds, kind => kind.Type == quest.Type);
+
+    GuildMembership? Member(Call call) => Store.MembershipOf(call.PlayerId);
+
+    static ScriptData Refused => new() { ["success"] = false };
+
+    static ScriptData Succeeded => new() { ["success"] = true };
+
+    /// <summary>A kind of quest: its name and id prefix, its slots on a board, what it asks and pays.</summary>
+    sealed record QuestKind(
+        string Type, string Prefix, int Slots, int Target, int MostPerMatch, int Trophy, int Tickets, int Variants = 0);
 }

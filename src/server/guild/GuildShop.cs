@@ -3,9 +3,21 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Guild;
 
-/// <summary>The guild shop's prices, read from the same table as the game's, so that both show one price.</summary>
+/// <summary>
+/// The guild shop's prices, read from the same table as the game's, so that both show one price, and its day: each
+/// member's game draws the badges on offer anew once a day (UTC) and says when it has.
+/// </summary>
 public sealed class GuildShop : Feature
 {
+    /// <summary>The shop day that tells the game to draw its badge offer anew.</summary>
+    public const int NewShopDay = -1;
+
+    /// <summary>Badge kinds, which are also the places of their prices: the guild's flag, its country, the two pools.</summary>
+    public const int FlagBadge = 0;
+    public const int CountryBadge = 1;
+    public const int PowerBadge = 2;
+    public const int RandomBadge = 3;
+
     public const int NoBoost = -1;
     public const int Frame = 0;
     public const int Badge = 1;
@@ -14,20 +26,62 @@ public sealed class GuildShop : Feature
     public const int GloryBoost = 4;
 
     const string Table = "tables/GuildConfigRawData.json";
+    const string CountryTable = "config/countries.json";
+    const string CountryBadgeSuffix = "_1";
 
     ScriptData? table;
+    Dictionary<string, string>? countryCodes;
 
-    ScriptData Catalogue => table ??= ScriptData.Parse(File.ReadAllText(Path.Combine(Server.Options.AssetFolder, Table)));
+    ScriptData Catalogue => table ??= Read(Table);
+
+    /// <summary>Country codes by the names that guilds give as their places.</summary>
+    Dictionary<string, string> CountryCodes => countryCodes ??= (Read(CountryTable).GetDataList("Sheet1") ?? [])
+        .Where(row => row.GetString("name") is not null && row.GetString("id") is not null)
+        .DistinctBy(row => row.GetString("name"))
+        .ToDictionary(row => row.GetString("name")!, row => row.GetString("id")!);
+
+    /// <summary>The shop day: <see cref="NewShopDay"/> until the member's game has drawn today's badges, then the day.</summary>
+    [Handles(GuildEventCodes.ShopGuildCount)]
+    ScriptData ShopDay(Call call)
+    {
+        var today = Now / Duration.Day;
+        if (Get<GuildStore>().MembershipOf(call.PlayerId) is null)
+            return new() { ["success"] = false, ["shopCountDay"] = today };
+
+        var purses = Get<GuildPurses>();
+        var purse = purses.Of(call.PlayerId);
+        if (call.Attributes.GetInt("save") == 1)
+        {
+            purse.ShopDay = today;
+            purses.Save(call.PlayerId, purse);
+            return new() { ["success"] = true };
+        }
+
+        return new() { ["success"] = true, ["shopCountDay"] = purse.ShopDay == today ? today : NewShopDay };
+    }
 
     /// <summary>Gems of the guild that frame <paramref name="frame"/> costs for one member, or null for no such frame.</summary>
     public int? FramePrice(int frame) => Entry(Catalogue.GetIntList("framePriceList"), frame);
 
     public int? BadgePrice(int index) => Entry(Catalogue.GetIntList("badgePriceList"), index);
 
-    /// <summary>The badges that a guild may buy: none of the free ones.</summary>
-    public bool IsBadgeForSale(string name) =>
-        (Catalogue.GetStringList("powerIcon") ?? []).Contains(name)
-        || (Catalogue.GetStringList("randomIcon") ?? []).Contains(name);
+    /// <summary>
+    /// The kind of a badge that a guild of that place may buy, which sets its price; null for one not on sale, as the
+    /// free badges, or another country's.
+    /// </summary>
+    public int? BadgeKind(string name, string location)
+    {
+        if ((Catalogue.GetStringList("powerIcon") ?? []).Contains(name))
+            return PowerBadge;
+        if ((Catalogue.GetStringList("randomIcon") ?? []).Contains(name))
+            return RandomBadge;
+        if (!CountryCodes.TryGetValue(location, out var code))
+            return null;
+
+        return name == code && HasPicture($"flags/{code}") ? FlagBadge
+            : name == code + CountryBadgeSuffix && HasPicture($"badges/{name}") ? CountryBadge
+            : null;
+    }
 
     /// <summary>A boost pack's prices, pack 0 the x2 and 1 the x5; quest packs 1 and 2, pack 0 being the free one.</summary>
     public (int Coins, int Gems)? BoostPrice(int option, int pack)
@@ -48,6 +102,26 @@ public sealed class GuildShop : Feature
 
     /// <summary>The picture name of a frame, as the history shows it.</summary>
     public string FrameName(int frame) => Catalogue.GetStringList("listFrame")?.ElementAtOrDefault(2 * frame) ?? "";
+
+    /// <summary>How many frames the shop sells, by their place in its list.</summary>
+    public int FrameCount => Catalogue.GetIntList("framePriceList")?.Count ?? 0;
+
+    /// <summary>
+    /// The number that a frame of the shop's list shows by, as in "Frame3", and that switches it on; -1 for none.
+    /// </summary>
+    public int FrameNumber(int frame) =>
+        FrameName(frame) is var name && name.StartsWith(FramePrefix, StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(FramePrefix.Length), out var number)
+            ? number
+            : -1;
+
+    const string FramePrefix = "Frame";
+
+    ScriptData Read(string file) => ScriptData.Parse(File.ReadAllText(Path.Combine(Server.Options.AssetFolder, file)));
+
+    /// <summary>Only names that a code can make: letters, digits and one folder.</summary>
+    bool HasPicture(string name) => name.All(c => char.IsAsciiLetterOrDigit(c) || c is '/' or '_' or '-')
+        && File.Exists(Path.Combine(Server.Options.AssetFolder, "pictures", name + ".svg"));
 
     static int? Entry(List<int>? prices, int index) =>
         prices is not null && index >= 0 && index < prices.Count ? prices[index] : null;

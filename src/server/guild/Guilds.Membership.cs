@@ -66,7 +66,7 @@ public sealed partial class Guilds
             return new() { ["success"] = false };
 
         var isInvited = Store.IsInvited(guild.Id, player.Id);
-        var refusal = Store.MemberCount(guild.Id) >= MaxMembers ? "full"
+        var refusal = Store.MemberCount(guild.Id) >= GuildLevels.MemberLimit(guild.Level) ? "full"
             : guild.Type == GuildType.InviteOnly && !isInvited ? "invite"
             : guild.Type == GuildType.Closed && !isInvited ? "closed"
             : !isInvited && player.Score < guild.RequireTrophy ? "trophy"
@@ -80,7 +80,7 @@ public sealed partial class Guilds
         {
             ["success"] = true,
             ["Joined"] = "true",
-            ["timeGloryBox"] = guild.TimeReset,
+            ["timeGloryBox"] = GuildEconomy.NextWeekFrom(Now) - Now,
             ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
         };
     }

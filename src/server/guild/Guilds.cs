@@ -12,6 +12,7 @@ public sealed partial class Guilds : Feature
 {
     public const int CreateCost = 10000;
     public const int CreateLevel = 5;
+    /// <summary>Members that a guild of the top level holds; a lower level holds fewer.</summary>
     public const int MaxMembers = 20;
     public const int MaxCoLeaders = 2;
 
@@ -78,7 +79,11 @@ public sealed partial class Guilds : Feature
             ["rewardedGloryBox"] = false,
         };
         if (Store.Find(membership.GuildId) is { } guild)
+        {
             Economy.AddSetup(answer, call.PlayerId, guild);
+            Get<GuildQuests>().AddSetup(answer, call.PlayerId, guild.Id);
+        }
+
         return answer;
     }
 
@@ -99,6 +104,7 @@ public sealed partial class Guilds : Feature
             ["isBanned"] = false,
             ["guildInfo"] = View(guild),
             ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["guildRivalryPrice"] = Get<GuildRivalries>().Prices,
         };
     }
 
@@ -145,7 +151,8 @@ public sealed partial class Guilds : Feature
             .FirstOrDefault(guild => CanJoinNow(guild, player));
 
     bool CanJoinNow(GuildRecord guild, PlayerRecord player) =>
-        guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score && Store.MemberCount(guild.Id) < MaxMembers;
+        guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score
+        && Store.MemberCount(guild.Id) < GuildLevels.MemberLimit(guild.Level);
 
     /// <summary>A guild as the game reads it.</summary>
     public ScriptData View(GuildRecord guild)
@@ -189,8 +196,13 @@ public sealed partial class Guilds : Feature
     }
 
     /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
-    public List<ScriptData> MemberRows(string guildId) =>
-        [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
+    public List<ScriptData> MemberRows(string guildId)
+    {
+        List<ScriptData> rows =
+            [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
+        Get<GuildQuests>().AddToRows(rows, guildId);
+        return rows;
+    }
 
     ScriptData MemberRow(PlayerRecord player)
     {

@@ -161,6 +161,6 @@ public sealed class Boards : Feature
         ["EXP"] = player.Exp.AsText(),
         ["Avatar"] = player.Avatar,
         ["Country"] = player.Country,
-        ["frameActived"] = PlayerViews.NoFrame,
+        ["frameActived"] = player.FrameActived,
     };
 }

@@ -40,7 +40,7 @@ public static class PlayerViews
         ["avatar"] = player.Avatar,
         ["country"] = player.Country,
         ["vip"] = player.VipText(),
-        ["frameActived"] = NoFrame,
+        ["frameActived"] = player.FrameActived,
     };
 
     /// <summary>A row of a friend list or a search.</summary>

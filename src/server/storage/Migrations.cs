@@ -88,5 +88,21 @@ static class Migrations
         -- A member's own side of the guild economy: donations, boosts and frames. It goes when the member leaves.
         CREATE TABLE guild_purses (player_id TEXT PRIMARY KEY, record TEXT NOT NULL)
         """,
+        """
+        -- A guild's quest boards, the running one and the one before, with each member's part; the record is JSON.
+        CREATE TABLE guild_quests (guild_id TEXT PRIMARY KEY REFERENCES guilds ON DELETE CASCADE, record TEXT NOT NULL)
+        """,
+        """
+        -- A rivalry group of one week; its record holds the made-up guilds that take the places no guild took.
+        CREATE TABLE rivalry_groups (
+            id INTEGER PRIMARY KEY, week_end INTEGER NOT NULL, opened INTEGER NOT NULL, record TEXT NOT NULL);
+        CREATE INDEX rivalry_groups_by_week ON rivalry_groups (week_end, opened);
+        -- A guild's place in a group, with its name and badge as they were, so that a guild that ends still shows.
+        CREATE TABLE rivalry_entries (
+            guild_id TEXT NOT NULL, group_id INTEGER NOT NULL REFERENCES rivalry_groups ON DELETE CASCADE,
+            joined INTEGER NOT NULL, quests INTEGER NOT NULL, settled INTEGER NOT NULL, name TEXT NOT NULL,
+            avatar TEXT NOT NULL, PRIMARY KEY (guild_id, group_id));
+        CREATE INDEX rivalry_entries_by_group ON rivalry_entries (group_id)
+        """,
     ];
 }

@@ -36,6 +36,9 @@ public static class GuildEventCodes
     public const string UpgradeGuild = "UpgradeGuild";
     public const string Vault = "GuildVault";
     public const string Shop = "ShopGuildData";
+
+    /// <summary>The shop day: whether the badges on offer are to be drawn anew, and that they were.</summary>
+    public const string ShopGuildCount = "ShopGuildCount";
     public const string ActiveBooster = "ShopGuildEvent";
     public const string ChangeGuildBoosts = "ChangeGuildBoosts";
     public const string ChangeGuildResult = "ChangeGuildResult";
@@ -48,6 +51,10 @@ public static class GuildEventCodes
     public const string RankGlobal = "RankGlobalGuildEvent";
     public const string PushRankForNewGuild = "PushRankForNewGuild";
     public const string GetMineGuildRank = "GetMineGuildRank";
+
+    // Rivalry
+    public const string GetRivalryInfo = "GetRivalryInfo";
+    public const string RegisterRivalry = "RegisterRivalry";
 }
 
 /// <summary>The codes of the pushed messages about guilds.</summary>

@@ -42,6 +42,21 @@ public sealed class PictureLibraryTests : IDisposable
     }
 
     [Fact]
+    public async Task Reading_ahead_beside_a_frame_gives_it_the_same_pictures_and_reports_only_what_it_asks_for()
+    {
+        using var stop = new CancellationTokenSource();
+        var ahead = Task.Run(() => pictures.ReadAhead(["no-such-picture", "coin"], stop.Token));
+        var drawnMeanwhile = pictures.Rasterise("coin", Side, Side);
+        await ahead;
+
+        // A picture that no screen shows is no fault of the screens.
+        Assert.Empty(pictures.Missing);
+        Assert.Equal(drawnMeanwhile, pictures.Rasterise("coin", Side, Side));
+        Assert.Null(pictures.SizeOf("no-such-picture"));
+        Assert.Equal(["no-such-picture"], pictures.Missing.Keys);
+    }
+
+    [Fact]
     public void A_framed_screenshot_covers_the_lower_half_of_its_frame()
     {
         using var red = new SKBitmap(64, 36);

@@ -82,4 +82,26 @@ public class MeshBuilderTests
         static float Furthest(Action<MeshBuilder> model, Vector3 along) =>
             Mesh.From(model).Vertices.ToArray().Max(vertex => Vector3.Dot(vertex.Position, along));
     }
+
+    [Fact]
+    public void A_mesh_modelled_ahead_on_many_threads_at_once_is_modelled_as_on_one_and_keeps_one_coarse_twin()
+    {
+        static void Model(MeshBuilder b) => b.Sphere(1, Color.White).At(0, 1, 0).Cylinder(0.5f, 1, Color.White);
+        var mesh = Mesh.From(Model);
+        var twins = new Mesh?[8];
+        using var together = new Barrier(twins.Length);
+        var threads = twins.Select((_, i) => new Thread(() =>
+        {
+            together.SignalAndWait();
+            mesh.ModelAhead();
+            twins[i] = mesh.Coarse;
+        })).ToList();
+
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+
+        Assert.Single(twins.Distinct());
+        Assert.Equal(Mesh.From(Model).Vertices.ToArray(), mesh.Vertices.ToArray());
+        Assert.Equal(Mesh.From(Model).Coarse!.Vertices.ToArray(), twins[0]!.Vertices.ToArray());
+    }
 }

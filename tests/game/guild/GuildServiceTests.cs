@@ -44,7 +44,7 @@ public sealed class GuildServiceTests : SessionTest
         Settle();
 
         var guild = Guilds.guildSpark!;
-        Assert.Equal(("Iron Wolves", 1, 20), (guild.name, guild.totalMember, guild.maxMember));
+        Assert.Equal(("Iron Wolves", 1, 11), (guild.name, guild.totalMember, guild.maxMember));
         Assert.Empty(User.listCoinBoost);
         Assert.Empty(Guilds.listQuest);
     }

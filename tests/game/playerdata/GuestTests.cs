@@ -84,8 +84,14 @@ public sealed class GuestTests : SessionTest
             Data.AddBoxBattle(0);
         Assert.Equal([2, 1, 0], User.boxBattle.Select(slot => slot.IDBox));
 
+        // A box still locked costs the gems of its whole opening time.
+        Data.ChangeGem(1_000, "test");
+        var gems = User.gem;
         Data.OpenBoxBattleVer2(IDPosBox: 1, gemLost: 0, idBox: 1);
+        Assert.Equal([2, 1, 0], User.boxBattle.Select(slot => slot.IDBox));
+        Data.OpenBoxBattleVer2(IDPosBox: 1, gemLost: gems, idBox: 1);
         Assert.Equal([2, 0, BoxBattle.NoBox], User.boxBattle.Select(slot => slot.IDBox));
+        Assert.True(User.gem < gems);
         Assert.Equal((210, 4, 3), (User.coin, User.SkillCards(5), User.TankCards("3a")));
 
         Prefs.SetInt("BoxBattle", 10);

@@ -103,18 +103,21 @@ public sealed class GuildEconomyJourneys : Journey
         world.ChangeGuildOf(leader, guild => guild.Gem = 1_000);
         leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-badge-0").Click("messageOk");
         leader.Until("messageOk").Click("messageOk").Until(() => !IsWaiting(leader), "the badge is the guild's");
-        Assert.Equal(("power-0", 1_000 - 300), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
+
+        // The first badge on offer is the flag of the guild's country.
+        Assert.Equal(("US", 1_000 - 150), leader.Read(() => (Guilds.guildSpark!.idAvatar, Guilds.guildSpark.gem)));
         var history = leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single());
-        Assert.Equal((1, "power-0", 300, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
+        Assert.Equal((1, "US", 150, "gemGuild"), (history.idItem, history.name, history.price, history.typePrice));
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Assert.Equal("power-0", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
+        Assert.Equal("US", leader.Read(() => Guilds.guildSpark!.listHistoryPurchased.Single().name));
 
         // The history reads the purchases afresh each time it shows.
         leader.Click("guildShop").Click("shopHistory").Until(() => HistoryRows(leader) == 1, "the purchase is listed");
-        leader.Press(Key.Escape).Click("shop-badge-0").Click("messageOk").Until("messageOk").Click("messageOk");
-        leader.Until(() => leader.Read(() => Guilds.badgeList.Contains("power-1")), "the second badge is bought");
+        var pooled = leader.Read(() => Prefs.GetString("Slot_2"));
+        leader.Press(Key.Escape).Click("shop-badge-2").Click("messageOk").Until("messageOk").Click("messageOk");
+        leader.Until(() => leader.Read(() => Guilds.badgeList.Contains(pooled)), "the second badge is bought");
         leader.Click("shopHistory").Until(() => HistoryRows(leader) == 2, "both purchases are listed");
-        Assert.Equal(["power-0", "power-1"], leader.Read(() => Guilds.listHistoryPurchased.Select(entry => entry.name).Order().ToList()));
+        Assert.Equal(new[] { "US", pooled }.Order(), leader.Read(() => Guilds.listHistoryPurchased.Select(entry => entry.name).Order().ToList()));
     }
 
     [Fact]
@@ -159,12 +162,12 @@ public sealed class GuildEconomyJourneys : Journey
         mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
         var mail = mate.Read(() => User.listMailBox.First(entry => entry.item.type == ItemGuildPush.Frame));
         mate.Do(() => Guilds.AddItemToServer(mail, mail.item.id, mail.item.idPack, 1))
-            .Until(() => mate.Read(() => User.listFrame.Contains("Frame1")), "the frame is the member's");
+            .Until(() => mate.Read(() => User.listFrame.Contains("Frame2")), "the frame is the member's");
         Assert.True(mate.Read(() => Popups.guildItemOnePopup.Active));
-        mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-1").Press(Key.Escape)
+        mate.Do(() => Popups.guildMailBoxPopup.Active = false).Click("item-0-2").Press(Key.Escape)
             .Until(() => !IsWaiting(mate), "the frame is on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
-        Assert.Equal((1, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
+        Assert.Equal((2, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
     }
 
     static int HistoryRows(Driver player) => player.Read(() => Popups.purchaseHistory.listItem.Count(row => row.Active));
@@ -176,7 +179,7 @@ public sealed class GuildEconomyJourneys : Journey
         member.Until(() => member.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 1, "the boost is bought");
         member.Click("guildItems").Click("item-2-1").Press(Key.Escape).Until(() => !IsWaiting(member), "the boost is on");
 
-        var screen = member.Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
+        var screen = member.LeaveGuildPage().PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
         var baseCoins = member.Read(() => Guilds.coinEndBattle);
         Assert.Equal(5 * baseCoins, member.Read(() => screen.coinGuildLine.Active ? Guilds.guildSpark!.gold : -1));
 

@@ -65,6 +65,7 @@ public sealed class GuildEconomyTests : IDisposable
         Assert.False(answer.GetBool("Error"));
         Assert.Equal((2, 30_000), (Guild().Level, Guild().Gold));
         Assert.Equal((2_000, 30_000, 6_000), (answer.GetInt("maxGlory"), answer.GetInt("coinUpgrade"), answer.GetInt("maxDailyDonateCoin")));
+        Assert.Equal((11, 12), (GuildLevels.MemberLimit(1), answer.GetInt("maxMember")));
         Assert.True(Upgrade(leader).GetBool("Error"));
         Assert.Contains(mate.Messages, message => message.Data.GetData("option")?.GetString("message") == "UPGRADEGUILD");
 
@@ -205,6 +206,98 @@ public sealed class GuildEconomyTests : IDisposable
         Assert.True(reset > world.Clock.GetUtcNow());
     }
 
+    [Fact]
+    public void A_level_one_guild_is_full_at_eleven_and_each_level_makes_room_for_one_more()
+    {
+        for (var i = 0; i < GuildLevels.MemberLimit(1) - 2; i++)
+            Assert.Equal("true", Join(world.LoggedIn($"filler{i}")).GetString("Joined"));
+        var late = world.LoggedIn("late");
+        Assert.Equal("full", Join(late).GetString("reason"));
+
+        Change(guild => guild.Level = 2);
+        Assert.Equal("true", Join(late).GetString("Joined"));
+        Assert.Equal(12, mate.Send(GuildEventCodes.GuildSetup).GetInt("maxMember"));
+    }
+
+    [Fact]
+    public void The_shop_day_asks_for_a_new_badge_offer_until_the_game_has_drawn_it_and_again_the_next_day()
+    {
+        Assert.Equal(GuildShop.NewShopDay, ShopDay(mate));
+        Assert.True(mate.Send(GuildEventCodes.ShopGuildCount, new() { ["save"] = 1 }).GetBool("success"));
+        var today = ShopDay(mate);
+        Assert.True(today > 0);
+        Assert.Equal(GuildShop.NewShopDay, ShopDay(leader));
+
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(GuildShop.NewShopDay, ShopDay(mate));
+        mate.Send(GuildEventCodes.ShopGuildCount, new() { ["save"] = 1 });
+        Assert.Equal(today + 1, ShopDay(mate));
+    }
+
+    [Theory]
+    [InlineData("DE", 0, true)]
+    [InlineData("DE", 2, false)]
+    [InlineData("FR", 0, false)]
+    [InlineData("DE_1", 1, false)]
+    [InlineData("lucky-2", 3, true)]
+    [InlineData("lucky-2", 2, false)]
+    public void A_badge_sells_at_the_price_of_its_kind_and_a_flag_only_to_a_guild_of_its_country(string name, int kind, bool sold)
+    {
+        Change(guild => guild.Gem = 1_000);
+        Assert.Equal(sold, Buy(leader, GuildShop.Badge, pack: kind, name: name));
+        Assert.Equal(sold ? 1_000 - new[] { 150, 200, 300, 400 }[kind] : 1_000, Guild().Gem);
+    }
+
+    [Fact]
+    public void A_frame_reaches_only_members_who_lack_it_and_once_on_shows_in_every_list_until_its_owner_leaves()
+    {
+        Change(guild => guild.Gem = 1_000);
+        Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
+        var mail = MailOf(mate).First(entry => entry.GetString("title") == "FRAME");
+        Assert.Equal((leader.Id, "ann"), (mail.GetString("giver"), mail.GetString("name")));
+        Assert.True(Claim(mate, mail, option: GuildShop.Frame).GetBool("success"));
+        Assert.False(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
+
+        // The buyer's own frame comes at once, with no mail.
+        Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id, leader.Id]));
+        Assert.Equal(1_000 - 2 * 300, Guild().Gem);
+        Assert.Empty(MailOf(leader));
+        Assert.True(Activate(leader, GuildShop.Frame, 2));
+
+        // Shop frame 1 is the second of the list, which shows as frame 2.
+        Assert.False(Activate(mate, GuildShop.Frame, 1));
+        Assert.True(Activate(mate, GuildShop.Frame, 2));
+        var row = leader.Send(GuildEventCodes.GetGuildInfo).GetDataList("ListPlayer")!.Single(member => member.GetString("UserId") == mate.Id);
+        Assert.Equal(2, row.GetInt("frameActived"));
+        Assert.Equal([false, true, false, false], row.GetList("hasFrameList")!.Cast<bool>());
+        Assert.Equal(2, FrameOnProfile());
+
+        mate.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
+        Assert.Equal(-1, FrameOnProfile());
+
+        int? FrameOnProfile() =>
+            leader.Send(EventCodes.GetProfile, new() { ["ID"] = mate.Id }).GetData("player")!.GetData("scriptData")!.GetInt("frameActived");
+    }
+
+    [Fact]
+    public void A_box_earned_but_not_opened_comes_by_mail_when_the_week_ends_and_opens_once_from_there()
+    {
+        Assert.False(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
+        Assert.True(Glory(mate, 25) && Glory(mate, 25));
+        Change(guild => guild.WeekGlory = GuildLevels.WeeklyGlory(1));
+
+        world.Clock.Advance(TimeSpan.FromDays(7));
+        mate.Send(GuildEventCodes.GuildSetup);
+        Assert.Equal(["GLORYBOX"], MailOf(mate).Select(mail => mail.GetString("title")));
+        Assert.Empty(MailOf(leader));
+
+        var before = mate.Record.SkinCards.Values.Sum();
+        Assert.True(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
+        Assert.False(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
+        Assert.Equal(before + 6, mate.Record.SkinCards.Values.Sum());
+        Assert.False(mate.Send(GuildEventCodes.GuildSetup).GetBool("rewardedGloryBox"));
+    }
+
     static void Rich(PlayerRecord player)
     {
         player.Coins = 100_000;
@@ -257,7 +350,12 @@ public sealed class GuildEconomyTests : IDisposable
         client.Send(GuildEventCodes.MailBox, new() { ["loadData"] = "true", ["saveData"] = "false", ["mail"] = "null" })
             .GetDataList("mailBox")!;
 
-    static ScriptData Claim(Client client, ScriptData mail) => client.Send(
+    static ScriptData Claim(Client client, ScriptData mail, int option = GuildShop.GloryBoost) => client.Send(
         GuildEventCodes.AddGuildItem,
-        new() { ["id"] = mail.GetData("item")!.GetInt("id"), ["idPack"] = 4, ["amount"] = 1, ["mail"] = new ScriptData { ["mailInfo"] = mail } });
+        new() { ["id"] = mail.GetData("item")!.GetInt("id"), ["idPack"] = option, ["amount"] = 1, ["mail"] = new ScriptData { ["mailInfo"] = mail } });
+
+    ScriptData Join(Client client) =>
+        client.Send(GuildEventCodes.JoinGuild, new() { ["PlayerId"] = client.Id, ["GuildId"] = guildId });
+
+    static int? ShopDay(Client client) => client.Send(GuildEventCodes.ShopGuildCount).GetInt("shopCountDay");
 }

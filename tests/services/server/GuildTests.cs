@@ -46,7 +46,7 @@ public sealed class GuildTests : IDisposable
     [InlineData(0, 500, 0, "trophy")]
     [InlineData(1, 0, 0, "invite")]
     [InlineData(2, 0, 0, "closed")]
-    [InlineData(0, 0, 19, "full")]
+    [InlineData(0, 0, 10, "full")]
     public void Joining_follows_the_guild_type_its_trophies_and_its_size(int type, int trophies, int others, string outcome)
     {
         var guildId = Founded(ann, type, trophies);

@@ -8,8 +8,11 @@ using Durnax.Game.Rooms;
 
 namespace Durnax.Dev.Bench;
 
-/// <summary>Times whole frames, played and shown, against a bare loop on the same machine in the same run.</summary>
-public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame against 300 bare cubes.")
+/// <summary>
+/// Times whole frames, played and shown, against two bare loops on the same machine in the same run: 300 lit cubes, and the
+/// same triangles that a frame of the fight shows drawn with one plain shader.
+/// </summary>
+public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame against 300 bare cubes and against its own triangles drawn bare.")
 {
     const int Galaxy = 2;
     const float SecondsUntilTeamsMeet = 5;
@@ -36,7 +39,12 @@ public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame 
         player.Until(Account.Veteran.IsReady).StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, Galaxy);
         player.Wait(SecondsUntilTeamsMeet).PlaceTank(Vector3.Zero);
         report["tanks"] = player.Hub.allPlayers.Count;
-        Compare(PlayInTheThick, report);
+        Measure(PlayInTheThick, WarmUpFrames, []);
+        using var likeForLike = new LikeForLike(frames, window.Size);
+        report["size"] = $"{window.Size.X}x{window.Size.Y}";
+        report["worldTriangles"] = likeForLike.WorldTriangles;
+        report["interfaceTriangles"] = likeForLike.InterfaceTriangles;
+        Compare(PlayInTheThick, likeForLike, report);
         process.Refresh();
         report["peakMegabytes"] = process.PeakWorkingSet64 / BytesPerMegabyte;
         report.TakeErrors(app.Log);
@@ -56,25 +64,29 @@ public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame 
         }
     }
 
-    static void Compare(Action playFrame, Report report)
+    static void Compare(Action playFrame, LikeForLike likeForLike, Report report)
     {
         using var cubes = new BareCubes();
-        var (ours, bare) = (new List<double>(), new List<double>());
-        Measure(playFrame, WarmUpFrames, []);
+        var (ours, bare, like) = (new List<double>(), new List<double>(), new List<double>());
         Measure(cubes.Show, FramesPerRound, []);
+        Measure(likeForLike.Show, FramesPerRound, []);
 
-        // Taking turns spreads whatever else the machine is doing over both.
+        // Taking turns spreads whatever else the machine is doing over all three.
         var allocated = 0L;
         for (var round = 0; round < Rounds; round++)
         {
             allocated += Measure(playFrame, FramesPerRound, ours);
             Measure(cubes.Show, FramesPerRound, bare);
+            Measure(likeForLike.Show, FramesPerRound, like);
         }
 
         report["medianMs"] = Percentile(ours, 0.5);
         report["p99Ms"] = Percentile(ours, 0.99);
+        report["likeForLikeMedianMs"] = Percentile(like, 0.5);
+        report["likeForLikeP99Ms"] = Percentile(like, 0.99);
         report["bareMedianMs"] = Percentile(bare, 0.5);
         report["bareP99Ms"] = Percentile(bare, 0.99);
+        report["ratioToLikeForLike"] = Math.Round(Percentile(ours, 0.5) / Percentile(like, 0.5), 2);
         report["ratio"] = Math.Round(Percentile(ours, 0.5) / Percentile(bare, 0.5), 2);
         report["bytesPerFrame"] = allocated / ours.Count;
     }

@@ -7,11 +7,24 @@ using Durnax.Engine;
 
 namespace Durnax.Dev.Bench;
 
-/// <summary>Starts the game as a player does, with a new profile each time, and times its first frame.</summary>
-public sealed class StartBenchmark() : DevCommand("start", "Times how long ./play takes to show its first frame.")
+/// <summary>
+/// Starts the game as a new player does, with a new profile each time, and times its window, its first frame and the first
+/// frame of the tutorial battle that a new player is taken into.
+/// </summary>
+public sealed class StartBenchmark() : DevCommand("start", "Times how long ./play takes to show its window, first frame and first battle.")
 {
     const int Launches = 5;
     const double PatienceSeconds = 60;
+
+    /// <summary>The moments reported, each with the name of its figure.</summary>
+    static readonly (string Moment, string Figure)[] Moments =
+    [
+        (StartTimes.Window, "window"),
+        (StartTimes.FirstFrame, "firstFrame"),
+        (StartTimes.FirstBattleFrame, "firstBattleFrame"),
+        (StartTimes.BattleLoad, "battleLoad"),
+        (StartTimes.SlowestBattleFrame, "slowestBattleFrame"),
+    ];
 
     public override bool IsBenchmark => true;
 
@@ -20,58 +33,48 @@ public sealed class StartBenchmark() : DevCommand("start", "Times how long ./pla
         var play = Path.Combine(Path.GetDirectoryName(AssetStore.LocateFolder())!, "play");
 
         // The first launch may build; it is not counted.
-        Launch(play, report);
-        List<double> ownTimes = [], wallTimes = [];
+        if (Launch(play, report) is null)
+            return;
+
+        var launches = new List<Dictionary<string, double>>();
         for (var i = 0; i < Launches; i++)
         {
-            if (Launch(play, report) is not var (own, wall))
+            if (Launch(play, report) is not { } moments)
                 return;
 
-            ownTimes.Add(own);
-            wallTimes.Add(wall);
+            launches.Add(moments);
         }
 
         report["launches"] = Launches;
-
-        // From the runtime's start, and from typing ./play, which first checks that the build is current.
-        report["firstFrameMedianSeconds"] = Median(ownTimes);
-        report["firstFrameSlowestSeconds"] = Math.Round(ownTimes.Max(), 2);
-        report["fromPlayMedianSeconds"] = Median(wallTimes);
+        foreach (var (moment, figure) in Moments)
+        {
+            var seconds = launches.Select(times => times[moment]).ToList();
+            report[$"{figure}MedianSeconds"] = Median(seconds);
+            report[$"{figure}SlowestSeconds"] = Math.Round(seconds.Max(), 3);
+        }
     }
 
-    static (double Own, double Wall)? Launch(string play, Report report)
+    /// <summary>The seconds of each moment, once the game has told them all; none if it did not.</summary>
+    static Dictionary<string, double>? Launch(string play, Report report)
     {
         var profile = Directory.CreateTempSubdirectory("kestrune-start-");
         var start = new ProcessStartInfo(play, ["--profile", profile.FullName])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
-            Environment = { [GameLoop.FirstFrameVariable] = "1" },
+            Environment = { [StartTimes.Variable] = "1" },
         };
-        var clock = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
         game.OutputDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         try
         {
-            var told = Task.Run(() =>
-            {
-                while (game.StandardError.ReadLine() is { } line)
-                {
-                    if (line.StartsWith(GameLoop.FirstFrameVariable + " ", StringComparison.Ordinal))
-                        return line;
-                }
+            var told = Task.Run(() => ReadMoments(game.StandardError));
+            if (told.Wait(TimeSpan.FromSeconds(PatienceSeconds)) && told.Result is { } moments)
+                return moments;
 
-                return null;
-            });
-            if (!told.Wait(TimeSpan.FromSeconds(PatienceSeconds)) || told.Result is not { } line)
-            {
-                report.Error("The game showed no frame.");
-                return null;
-            }
-
-            var wall = clock.Elapsed.TotalSeconds;
-            return (double.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture), wall);
+            report.Error("The game did not tell every moment of its start.");
+            return null;
         }
         finally
         {
@@ -81,5 +84,17 @@ public sealed class StartBenchmark() : DevCommand("start", "Times how long ./pla
         }
     }
 
-    static double Median(List<double> values) => Math.Round(values.Order().ElementAt(values.Count / 2), 2);
+    static Dictionary<string, double>? ReadMoments(StreamReader errors)
+    {
+        var moments = new Dictionary<string, double>();
+        while (moments.Count < Moments.Length && errors.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is [StartTimes.Variable, var moment, var seconds])
+                moments[moment] = double.Parse(seconds, CultureInfo.InvariantCulture);
+        }
+
+        return moments.Count == Moments.Length ? moments : null;
+    }
+
+    static double Median(List<double> values) => Math.Round(values.Order().ElementAt(values.Count / 2), 3);
 }

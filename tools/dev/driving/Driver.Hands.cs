@@ -1,5 +1,7 @@
 using Durnax.Engine.Ui;
 using Durnax.Game.Ads.House;
+using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
 
 namespace Durnax.Dev.Driving;
 
@@ -9,6 +11,8 @@ public sealed partial class Driver
     const int DragFrames = 20;
     const float StillPixels = 2;
     const string CloseAdName = "closeAd";
+    const string QuestReminderYes = "messageOk";
+    const string QuestReminderNo = "messageCancel";
 
     /// <summary>Waits until the label or object can be reached and has stopped moving, then clicks it.</summary>
     public Driver Click(string textOrName) => Click(Locate(textOrName));
@@ -89,6 +93,8 @@ public sealed partial class Driver
         {
             if (textOrName != CloseAdName)
                 DismissInterstitial();
+            if (textOrName is not (QuestReminderYes or QuestReminderNo))
+                PutOffGuildQuests();
             var before = last;
             last = Inspector.Seek(textOrName);
             return (last - before)?.Length() <= StillPixels;
@@ -100,6 +106,17 @@ public sealed partial class Driver
     {
         if (HouseAdsClient.instance?.Showing is { Kind: HouseSpot.Format.Interstitial, CloseControl.Active: true } spot)
             spot.Close();
+    }
+
+    /// <summary>
+    /// Says no to the reminder that a member without a guild quest meets on leaving the guild's page, so that a script
+    /// on its way elsewhere goes there; a script that answers the reminder itself clicks its buttons.
+    /// </summary>
+    static void PutOffGuildQuests()
+    {
+        var reminder = LocalizationText.GetText("questRemindChoose");
+        if (PopupController.instance?.guildMessage is { Active: true } message && Inspector.Texts().Any(seen => seen.Text == reminder))
+            message.btnCancel.Clicked.Invoke();
     }
 
     Driver React()

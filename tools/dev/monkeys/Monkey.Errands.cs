@@ -169,7 +169,7 @@ public sealed partial class Monkey
 
             while (leader.CanClick("messageOk"))
                 leader.Click("messageOk");
-            leader.Click("pageStart").Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
+            leader.LeaveGuildPage().Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
             if (!leader.Read(() => GuildGameSpark.instance!.listPlayerInGuild.Any(member => member.UserId == monkeyId)))
                 return;
 

@@ -36,8 +36,8 @@ public sealed class GuildTour : Tour
         Shot(founder.Click("guildCreateSubmit").Until("messageOk"), "created");
         Shot(founder.Click("messageOk").Until("guildMemberSearch").Wait(1), "joined-alone");
 
-        world.FillGuildOf(founder, 11);
-        founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("guildMemberSearch");
+        world.FillGuildOf(founder, 10);
+        founder.LeaveGuildPage().Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("guildMemberSearch");
         Shot(founder.Wait(1.5f).Do(WearFrames), "joined");
         Shot(founder.Click("sortTrophy"), "members-sorted");
         var mate = founder.Read(FirstPlainMember);

@@ -41,10 +41,21 @@ public static class GuildLook
     public static Picture Badge(string? name) =>
         Config?.Picture(string.IsNullOrEmpty(name) ? FirstBadge : name) ?? $"badges/{name}";
 
-    public static Picture Frame(int number) => Config?.FramePicture(number) ?? "";
+    /// <summary>Frame numbers count from 1; 0 and -1 mean that no guild frame is on.</summary>
+    public const int FirstFrame = 1;
+
+    const int FramedVip = 10;
+    const string DefaultAtlas = "badges";
+
+    public static Picture Frame(int number) => Config?.FramePicture(number) ?? $"{DefaultAtlas}/Frame{number}Avatar";
 
     /// <summary>The frame around a VIP's portrait when no guild frame is on.</summary>
-    public static Picture VipFrame => Config?.Picture(Config.sprVipFrame is { Length: > 0 } vip ? vip : "VipFrame") ?? "";
+    public static Picture VipFrame =>
+        Config is { } config ? config.Picture(config.sprVipFrame is { Length: > 0 } vip ? vip : "VipFrame") : $"{DefaultAtlas}/VipFrame";
+
+    /// <summary>What goes around a portrait: the guild frame switched on, else a VIP's frame, else nothing.</summary>
+    public static Picture? PortraitFrame(int frame, int vip) =>
+        frame >= FirstFrame ? Frame(frame) : vip == FramedVip ? VipFrame : (Picture?)null;
 
     public static string Grouped(long number) => VarnTools.Grouped(number);
 

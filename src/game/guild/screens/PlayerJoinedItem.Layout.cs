@@ -17,6 +17,14 @@ public sealed partial class PlayerJoinedItem
     Widget imgBg = null!;
     Image imgFrameAvatar = null!;
 
+    /// <summary>Glory and coins, which the rows of quests leave out.</summary>
+    Widget funds = null!;
+
+    // The figures' icons change with the list: glory and coins among the members, coins and gems in the vault.
+    Image iconAmountGold = null!;
+    Image iconAmountStar = null!;
+    Widget trophyFigure = null!;
+
     protected override Widget Layout() =>
         imgBg = Row(gap: 20,
             txtPrize = Heading().Colored(Theme.Muted).Width(64),
@@ -31,11 +39,13 @@ public sealed partial class PlayerJoinedItem
                         Row(8, txtName = Label(size: Theme.HeadingSize).Plain().Left().Grow(),
                             iconOnline = Icon("signal", 32)),
                         txtPosition = Note().Left())
-                        .Grow()))
+                        .Grow())
+                    .Grow())
                 .Grow().Height(104).Named("memberProfile"),
-            Row(8, Icon("star", 40), txtAmountGold = Label().Colored(Theme.Violet)).Width(180),
-            Row(8, Icon("coin", 40), txtAmountStar = Label()).Width(180),
-            Row(8, Icon("trophy", 40), txtAmountTrophy = Label().Colored(Theme.Gold)).Width(200),
+            funds = Row(20,
+                Row(8, iconAmountGold = Icon(GloryIcon, 40), txtAmountGold = Label().Colored(Theme.Violet)).Width(180),
+                Row(8, iconAmountStar = Icon(CoinIcon, 40), txtAmountStar = Label()).Width(180)),
+            trophyFigure = Row(8, Icon("trophy", 40), txtAmountTrophy = Label().Colored(Theme.Gold)).Width(200),
             txtAmountDamage = Label().Width(140).Hidden(),
             btnSetting = IconButton("menu", Look.Secondary, size: 72).Named("memberOptions"))
         .Skinned(Skins.Row).MinHeight(120).Pad(20, 8);

@@ -6,6 +6,10 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed partial class PlayerJoinedItem : View
 {
+    const string GloryIcon = "star";
+    const string CoinIcon = "coin";
+    const string GemIcon = "gem";
+
     public string idUser = "";
     public UserItem? item;
     public PlayerGuildData? playerGuildData;
@@ -38,10 +42,11 @@ public sealed partial class PlayerJoinedItem : View
         Object.Name = $"member-{player.UserId}";
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         iconPlayer.Picture = Session.defaultIcon;
-        txtAmountGold.Text = GuildLook.Grouped(player.glory);
-        txtAmountStar.Text = GuildLook.Grouped(player.totalDonateCoin);
+        ShowFigures(GloryIcon, player.glory, CoinIcon, player.totalDonateCoin);
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophy);
-        ShowFrame(player.frameActived != -1, player.frameActived, player, player.frameVip);
+        trophyFigure.Active = true;
+        // Frames are numbered from 1, so a 0 from an older record shows none.
+        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -52,12 +57,20 @@ public sealed partial class PlayerJoinedItem : View
         btnSetting.Active = true;
     }
 
+    /// <summary>A donor: who it is, with the coins and the gems given, each beside its own icon.</summary>
     public void LoadItemVault(PlayerGuildData player, int count)
     {
         playerGuildData = player;
+        idUser = player.UserId;
+        Object.Name = $"donor-{player.UserId}";
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
-        txtAmountGold.Text = GuildLook.Grouped(player.totalDonateCoin);
-        txtAmountStar.Text = GuildLook.Grouped(player.totalDonateGem);
+        ShowFigures(CoinIcon, player.totalDonateCoin, GemIcon, player.totalDonateGem);
+        trophyFigure.Active = false;
+        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player, player.frameVip);
+        ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
+        iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
+        item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
+        btnItem.Named($"donor-{player.UserId}").Clicked.Set(OpenProfile);
         btnSetting.Active = false;
     }
 
@@ -66,6 +79,7 @@ public sealed partial class PlayerJoinedItem : View
         playerGuildData = player;
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         txtAmountTrophy.Text = GuildLook.Grouped(player.totalTrophyQuest);
+        funds.Active = false;
         ShowFrame(player.frameActived >= 1, player.frameActived, player, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -82,6 +96,7 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophyQuest);
         txtAmountDamage.Text = GuildLook.Grouped(player.currentProgress);
         txtAmountDamage.Active = true;
+        funds.Active = false;
         if (member == null)
         {
             imgFrameAvatar.Active = false;
@@ -108,6 +123,14 @@ public sealed partial class PlayerJoinedItem : View
             if (ReferenceEquals(record, shownRecord))
                 iconPlayer.Picture = picture;
         });
+    }
+
+    void ShowFigures(Picture firstIcon, int first, Picture secondIcon, int second)
+    {
+        (iconAmountGold.Picture, txtAmountGold.Text) = (firstIcon, GuildLook.Grouped(first));
+        (iconAmountStar.Picture, txtAmountStar.Text) = (secondIcon, GuildLook.Grouped(second));
+        txtAmountGold.Colored(firstIcon == GloryIcon ? Theme.Violet : Theme.Gold);
+        txtAmountStar.Colored(secondIcon == GemIcon ? Theme.Blue : Color.White);
     }
 
     static string DefaultIfEmpty(string? avatar) => string.IsNullOrEmpty(avatar) ? AvatarText.Default : avatar;

@@ -21,7 +21,7 @@ public sealed class PopupGuildItem : View
     /// <summary>The active boost, none until the player's guild figures have come.</summary>
     static BoostActived OnBoost => User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
 
-    /// <summary>The frames that follow the boosts, from frame 0.</summary>
+    /// <summary>The frames that follow the boosts, from frame 1.</summary>
     const int FrameCards = 4;
 
     public PopupGuildItem()
@@ -36,7 +36,7 @@ public sealed class PopupGuildItem : View
         {
             (listCard[position].id, listCard[position].typeItem) = position < Cards.Length
                 ? (Cards[position].Id, (int)Cards[position].Kind)
-                : (position - Cards.Length, (int)GuildShopOption.AvatarFrame);
+                : (position - Cards.Length + GuildLook.FirstFrame, (int)GuildShopOption.AvatarFrame);
         }
 
         Redraw();

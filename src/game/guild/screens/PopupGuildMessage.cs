@@ -13,7 +13,7 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
     Label txtInfo = null!;
     Label txtBtnOK = null!;
     Label txtBtnCancel = null!;
-    AmountLabel? txtMember;
+    public AmountLabel? txtMember;
     AmountLabel? txtCoin;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;

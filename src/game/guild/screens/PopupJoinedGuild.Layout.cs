@@ -29,7 +29,8 @@ public sealed partial class PopupJoinedGuild
         tabs = new TabButtonController(
             (new TabItem("guildMembers", "friends"), guildTabPopup),
             (new TabItem("guildShop", "shop"), shopTab),
-            (new TabItem("gloryBox", "chest"), gloryTab));
+            (new TabItem("gloryBox", "chest"), gloryTab),
+            (new TabItem("guildQuests", "quest"), questTab));
         return Column(gap: 16,
             Header(),
             tabs.OverPanels().Grow())

@@ -6,6 +6,9 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed partial class PopupJoinedGuild : View
 {
+    /// <summary>The place of the quest board among the tabs.</summary>
+    public const int QuestTab = 3;
+
     static readonly Color RankUp = Color.Bytes(108, 227, 0);
     static readonly Color RankDown = Color.Red;
     static readonly Color RankSame = Color.Bytes(230, 207, 141);

@@ -2,12 +2,31 @@ namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
 /// The guild shop's tab. Every member buys boosts for himself with his own gems, through the confirmation; only the
-/// leader and co-leaders buy badges, from the guild's gems. The server takes the price and decides.
+/// leader and co-leaders buy badges, from the guild's gems. The server takes the price and decides. The badges on
+/// offer are drawn here and kept, and drawn anew when the server says that a new shop day has begun.
 /// </summary>
 public sealed class PopupShopTab : TabPanelBase
 {
     /// <summary>Badge slots of the offer, one per badge kind of the price list.</summary>
     const int BadgeSlots = 4;
+
+    /// <summary>The shop day that the tab has not asked for yet.</summary>
+    public const int NotAsked = -2;
+
+    /// <summary>The shop day that the server reports when the badge offer is to be drawn anew.</summary>
+    public const int NewShopDay = -1;
+
+    const string SlotKey = "Slot_";
+    const string SlotTypeKey = "Slot_Type_";
+
+    /// <summary>The price kind of each badge, by the kind that the draw leaves.</summary>
+    static readonly Dictionary<int, int> PriceKinds = new()
+    {
+        [GuildGameSpark.FlagBadge] = 0,
+        [GuildGameSpark.CountryBadge] = 1,
+        [GuildGameSpark.PowerBadge] = 2,
+        [GuildGameSpark.RandomBadgeKind] = 3,
+    };
 
     public readonly GuildShopItem[] btnCoinBoostGuildList = [new("gem"), new("gem")];
     public readonly GuildShopItem[] btnGloryBoostGuildList = [new("gem"), new("gem")];
@@ -23,6 +42,9 @@ public sealed class PopupShopTab : TabPanelBase
     public Label txtDesCoin = null!;
     public ShopGuild shopData = new();
 
+    /// <summary>The shop day: <see cref="NotAsked"/>, then the server's, 0 once a new day's badges are drawn.</summary>
+    public int countDay = NotAsked;
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
@@ -32,14 +54,34 @@ public sealed class PopupShopTab : TabPanelBase
     public override void OpenPanel(bool isOpen)
     {
         base.OpenPanel(isOpen);
-        if (isOpen)
+        if (!isOpen)
         {
-            txtDesCoin.Text = LocalizationText.GetText("shopCoinBoostDes")
-                .Replace("#NUMBER1", "5").Replace(TextMarkers.Number, "2");
+            Active = false;
+            return;
         }
 
-        Active = isOpen;
+        txtDesCoin.Text = LocalizationText.GetText("shopCoinBoostDes")
+            .Replace("#NUMBER1", "5").Replace(TextMarkers.Number, "2");
+        if (countDay != NotAsked || Guilds is not { } guilds)
+        {
+            Active = true;
+            return;
+        }
+
+        // The first showing waits for the members, whose frames it greys, and for the shop day.
+        guilds.GetListPlayerInGuild(null);
+        LoadShopServer();
     }
+
+    /// <summary>Asks the server for the shop day, and shows the tab once it is known.</summary>
+    public void LoadShopServer() => Guilds?.LoadShopDay(day =>
+    {
+        countDay = day;
+        Active = true;
+    });
+
+    /// <summary>Tells the server that this shop day's badges are drawn.</summary>
+    public void SaveShopServer() => Guilds?.SaveShopDay(() => countDay = 0);
 
     /// <summary>Fills and binds every card.</summary>
     public void LoadDataShop()
@@ -74,7 +116,8 @@ public sealed class PopupShopTab : TabPanelBase
                     .Small().Named("shopHistory")),
             Row(32, Shelf("coinBoosts", btnCoinBoostGuildList), Shelf("gloryBoosts", btnGloryBoostGuildList),
                 Shelf("questBoosts", btnQuestBoostGuildList)).Pack(Align.Start),
-            Row(32, Shelf("guildBadges", btnBadgesGuildList), Shelf("avatarFrames", btnAvatarFramesList)).Pack(Align.Start),
+            Shelf("guildBadges", btnBadgesGuildList),
+            Shelf("avatarFrames", btnAvatarFramesList),
             Shelf("guildForMembers", btnMemberPacks)))
         .Skinned(Skins.Well).Pad(16);
 
@@ -96,32 +139,76 @@ public sealed class PopupShopTab : TabPanelBase
         }
     }
 
-    /// <summary>The badges on offer: the pools' first that the guild lacks, a power badge first.</summary>
+    /// <summary>
+    /// True when all four slots are stored and each names a picture; otherwise the offer is drawn anew.
+    /// </summary>
+    public bool CheckPlayerPrefPicture() => Enumerable.Range(0, BadgeSlots)
+        .All(slot => Prefs.Has(SlotKey + slot) && Config.HasPicture(Prefs.GetString(SlotKey + slot)));
+
+    /// <summary>
+    /// The badges on offer: the guild's flag, its country's badge and two from the pools, each drawn only on a new
+    /// shop day or when the stored offer is broken, else the stored ones. A badge's kind sets its price.
+    /// </summary>
     void FillBadges(bool isBuyer)
     {
-        var owned = Guilds?.badgeList ?? [];
-        var offer = Config.powerIcon.Select(name => (Name: name, Kind: 2))
-            .Concat(Config.randomIcon.Select(name => (Name: name, Kind: 3)))
-            .Where(badge => !owned.Contains(badge.Name)).Take(BadgeSlots).ToList();
-        Guilds?.listSlotSpr.Clear();
+        if (Guilds is not { } guilds)
+            return;
+
+        guilds.RemoveSprUnlocked();
+        guilds.listSlotSpr = [];
+        var slots = Math.Min(btnBadgesGuildList.Length, shopData.badgesGuildList.Count);
         for (var slot = 0; slot < btnBadgesGuildList.Length; slot++)
         {
             var card = btnBadgesGuildList[slot];
-            card.Active = slot < offer.Count;
-            if (slot >= offer.Count)
+            card.Active = slot < slots;
+            if (!card.Active)
                 continue;
 
-            var (name, kind) = offer[slot];
-            Guilds?.listSlotSpr.Add(name);
-            card.id = name;
+            card.id = $"{shopData.badgesGuildList[slot].id}";
+            var name = DrawOrRecall(guilds, slot);
             card.img_Avatar.Picture = GuildLook.Badge(name);
+            card.img_Avatar.Active = name.Length > 0;
             card.txtAmountDouble.Text = "";
-            card.txtAmountGem.Text = GuildLook.Grouped(Config.badgePriceList.ElementAtOrDefault(kind));
-            card.IsPressable = true;
-            var index = slot;
-            card.btnItem.Named($"shop-badge-{slot}").Clicked.Set(isBuyer ? () => ConfirmBadge(index, kind, name) : BuyerOnly);
+            var kind = PriceKind(slot, guilds.typeBadge);
+            if (kind is not null)
+                card.txtAmountGem.Text = GuildLook.Grouped(Config.badgePriceList.ElementAtOrDefault(kind.Value));
+            var (index, priceKind) = (slot, kind ?? slot);
+            var isOwned = guilds.badgeUnlocked.ContainsKey(name);
+            card.IsPressable = !isBuyer || (!isOwned && name.Length > 0);
+            card.btnItem.Named($"shop-badge-{slot}").Clicked.Set(isBuyer ? () => ConfirmBadge(index, priceKind, name) : BuyerOnly);
         }
+
+        if (countDay == NewShopDay)
+            SaveShopServer();
+        guilds.SaveSlotSpriteBadge(guilds.listSlotSpr);
     }
+
+    /// <summary>The slot's badge: a new one on a new shop day or when the stored offer is broken, else the stored one.</summary>
+    string DrawOrRecall(GuildGameSpark guilds, int slot)
+    {
+        if (countDay != NewShopDay && CheckPlayerPrefPicture())
+        {
+            guilds.typeBadge = Prefs.GetInt(SlotTypeKey + slot);
+            return Prefs.GetString(SlotKey + slot);
+        }
+
+        var name = slot switch
+        {
+            0 => guilds.GetNameFlagIcon(),
+            1 => guilds.GetNameCountryIcon(),
+            _ => guilds.RandomBadge(slot),
+        };
+        Prefs.SetString(SlotKey + slot, name);
+        Prefs.SetInt(SlotTypeKey + slot, guilds.typeBadge);
+        return name;
+    }
+
+    /// <summary>The price list's entry for a badge; null leaves the price as it was, for a kind that a slot cannot hold.</summary>
+    static int? PriceKind(int slot, int drawnKind) => slot switch
+    {
+        0 or 1 => PriceKinds.TryGetValue(drawnKind, out var kind) ? kind : PriceKinds[GuildGameSpark.CountryBadge],
+        _ => drawnKind is GuildGameSpark.PowerBadge or GuildGameSpark.RandomBadgeKind ? PriceKinds[drawnKind] : null,
+    };
 
     void FillFrames(bool isBuyer)
     {
@@ -134,11 +221,11 @@ public sealed class PopupShopTab : TabPanelBase
 
             var frame = n;
             card.id = $"{shopData.avatarPlayerList[n].id}";
-            card.img_Avatar.Picture = Config.FramePicture(n);
+            var name = Config.listFrame.ElementAtOrDefault(2 * n) ?? "";
+            card.img_Avatar.Picture = Config.Picture(name);
             card.txtAmountDouble.Text = "";
             card.txtAmountGem.Text = GuildLook.Grouped(Config.framePriceList.ElementAtOrDefault(n));
             card.IsPressable = !isBuyer || !CheckAllUserHadFrame(n);
-            var name = Config.listFrame.ElementAtOrDefault(2 * n) ?? "";
             card.btnItem.Named($"shop-frame-{n}").Clicked.Set(isBuyer
                 ? () =>
                 {

@@ -11,7 +11,8 @@ public sealed partial class ShootNormalType : Behaviour
     const float BotThrowRange = 3;
     const float BotThrowPause = 1.5f;
 
-    public static readonly IReadOnlyList<string> ThrowTypeArr = [TankIds.Sentinel, TankIds.Vulture];
+    public static IReadOnlyList<string> ThrowTypeArr =>
+        [.. TankRecords.Current.All.Where(record => record.Shots.Style == Firing.Throw).Select(record => record.Id)];
 
     /// <summary>The earliest game time of the next shot.</summary>
     public float nextFire;

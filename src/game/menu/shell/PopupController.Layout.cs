@@ -43,6 +43,8 @@ public sealed partial class PopupController
     public readonly PopupGuildItem guildItems = new();
     public readonly PopupTicket guildTicket = new();
     public readonly PopupGuildRivalry guildRivalry = new();
+    public readonly PopupGuildQuestInfo guildQuestInfo = new();
+    public readonly PopupTrophyGuild guildTrophy = new();
     public readonly PopupPurcahsedHistory purchaseHistory = new();
     public readonly PopupSendItem guildSendItem = new();
     public readonly Widget inviteMessage = Layers();
@@ -82,6 +84,15 @@ public sealed partial class PopupController
     public Widget guildTicketPopup => guildTicket.Widget;
 
     public Widget popupGuildRivalry => guildRivalry.Widget;
+
+    public Widget guildQuestInfoPopup => guildQuestInfo.Widget;
+
+    /// <summary>The quest popup again: the selection's answer reloads it by this name.</summary>
+    public PopupGuildQuestInfo guildTankMaster => guildQuestInfo;
+
+    public Widget guildTankMasterPopup => guildQuestInfoPopup;
+
+    public Widget guildTrophyPopup => guildTrophy.Widget;
 
     public Widget guildShopShieldPopup => guildSendItem.Widget;
 
@@ -130,6 +141,8 @@ public sealed partial class PopupController
             guildTicketPopup.Hidden(),
             popupGuildRivalry.Hidden(),
             purchaseHistory.Widget.Hidden(),
+            guildTrophyPopup.Hidden(),
+            guildQuestInfoPopup.Hidden(),
             guildShopShieldPopup.Hidden(),
             inviteMessage.Hidden(),
             popupSuccessBuyTank.Hidden(),

@@ -160,7 +160,8 @@ public sealed class GunTests : RangeJourney
         var gun = range.Gun;
         (Template Bullet, int? Skill)[] all =
         [
-            .. TankModel.Ids.Select(Projectiles.Of).Where(template => !template.Name.StartsWith("Shell")).Select(Plain),
+            .. range.Gunner.Read(() => TankModel.Ids.Select(Projectiles.Of).Where(template => !template.Name.StartsWith("Shell")).ToList())
+                .Select(Plain),
             .. Projectiles.bullet0dArray.Select(Plain),
             Plain(Projectiles.CritBulletPrefab5c),
             Plain(Projectiles.forwardBulletSmall),

@@ -16,10 +16,11 @@ public sealed class ArenaField
 
     readonly SceneObject dome = PickupModels.Dome();
 
-    public ArenaField(ArenaPlan plan)
+    /// <param name="platform">What <see cref="PlatformModel.Make"/> made of the same plan, if that was done ahead.</param>
+    public ArenaField(ArenaPlan plan, SceneObject? platform = null)
     {
         Plan = plan;
-        Root.With(PlatformModel.Make(plan), Centre, StoneSpawn, effectNofiStone);
+        Root.With(platform ?? PlatformModel.Make(plan), Centre, StoneSpawn, effectNofiStone);
         Group("fence", Fence(plan.Outline));
         Group("walls", plan.Walls.Concat(plan.Pillars)
             .Select(wall => Placed("wall", wall).With(Footprint(wall, isTrigger: false))));

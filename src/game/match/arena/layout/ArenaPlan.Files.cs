@@ -8,9 +8,12 @@ public sealed partial record ArenaPlan
     public static ArenaPlan Load(int galaxy, ArenaKind kind) => Load($"{galaxy}", kind);
 
     /// <summary>Reads one layout of assets/arenas/<paramref name="name"/>.json.</summary>
-    public static ArenaPlan Load(string name, ArenaKind kind)
+    public static ArenaPlan Load(string name, ArenaKind kind) => Read(Assets, name, kind);
+
+    /// <inheritdoc cref="Load(string, ArenaKind)"/>
+    public static ArenaPlan Read(AssetStore assets, string name, ArenaKind kind)
     {
-        var file = Assets.Json<GalaxyFile>($"arenas/{name}.json");
+        var file = assets.Json<GalaxyFile>($"arenas/{name}.json");
         var wedge = kind switch
         {
             ArenaKind.Solo => file.Solo,

@@ -1,0 +1,347 @@
+namespace Durnax.Game.Guild;
+
+// The guild's quest board: what the player chooses, what matches add, and the tickets that finished quests pay.
+public sealed partial class GuildGameSpark
+{
+    public const int MostQuestsSelected = 2;
+    const int NoTime = -1;
+
+    // The board's slots by kind: four of tanks, two of families, three of wins, then the skills.
+    const int LastTankSlot = 3;
+    const int LastFamilySlot = 5;
+    const int FirstWinSlot = 6;
+    const int LastWinSlot = 8;
+
+    /// <summary>The skills that a skills quest asks for one of, by its number.</summary>
+    static readonly Dictionary<string, int[]> SkillsOfQuest = new()
+    {
+        ["01"] = [SkillIds.ReaperSaliva, SkillIds.IceBall],
+        ["02"] = [SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.SuperRocket, SkillIds.FlameThrower],
+        ["03"] = [SkillIds.Invisible],
+        ["04"] = [SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.ReaperSaliva],
+        ["05"] = [SkillIds.Shield, SkillIds.Invisible, SkillIds.MirrorShield],
+    };
+
+    /// <summary>At match start, fills the player's choice up to two quests that this match can bring on.</summary>
+    public void AutoSelectQuest()
+    {
+        if (guildSpark?.boardQuest is not { } board || Singles.Find<GameSparksManager>() is null)
+            return;
+
+        var chosen = User.listQuestSelected ??= [];
+        if (chosen.Count >= MostQuestsSelected || board.timeLeft == NoTime || board.isCompleted)
+            return;
+
+        for (var missing = MostQuestsSelected - chosen.Count; missing > 0; missing--)
+        {
+            if (GetQuest() is { Length: > 0 } id)
+                chosen.Add(id);
+        }
+
+        PushListQuestAutoSelect(chosen);
+    }
+
+    /// <summary>
+    /// The quest to choose next: the first that the tank, its family or the equipped skills suit, else a quest of wins
+    /// that the match's mode suits, else the last that could be chosen at all.
+    /// </summary>
+    public string GetQuest()
+    {
+        var step = "a";
+        try
+        {
+            if (guildSpark?.boardQuest is not { listQuest: { } quests } board)
+                return "";
+
+            var tank = Session.skinUsing?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
+            step = "b";
+            var first = User.listQuestSelected.FirstOrDefault();
+            bool IsEligible(QuestGuild? quest) =>
+                quest is { isCompleted: false } && quest.id != first && quest.currentProgress < quest.maxProgress;
+
+            var fallback = "";
+            step = "c";
+            for (var slot = 0; slot < quests.Count && !board.isCompleted; slot++)
+            {
+                var quest = quests[slot];
+                if (!IsEligible(quest))
+                    continue;
+
+                fallback = quest.id;
+                step = "c1";
+                var isChosen = slot switch
+                {
+                    <= LastTankSlot => GetIdTankOfQuest(quest.id) == tank,
+                    <= LastFamilySlot => GetTankType(tank) == GetTypeTankOfQuest(quest.id),
+                    <= LastWinSlot => false,
+                    _ => IsSuitedBySkills(quest.id, ref step),
+                };
+                if (isChosen)
+                    return quest.id;
+            }
+
+            step = "d";
+            for (var slot = FirstWinSlot; slot <= LastWinSlot; slot++)
+            {
+                var quest = quests[slot];
+                if (!IsEligible(quest))
+                    continue;
+
+                fallback = quest.id;
+                step = "d1";
+                var number = NumberOf(quest.id);
+                var mode = Session.currentTicketModeName;
+                if ((number == "03" && mode == PlayModes.TeamStoneCapture) || (number == "04" && mode == PlayModes.SoloDeathMatch))
+                    return quest.id;
+            }
+
+            return fallback;
+        }
+        catch (ArgumentException failure)
+        {
+            BugTracking.SendBug("GuildGameSparks_GetQuest", $"{failure.Message} at check point {step}");
+            return "";
+        }
+    }
+
+    /// <summary>Chosen quests that the game picked itself; the answer holds what the server kept.</summary>
+    public void PushListQuestAutoSelect(List<string> list) =>
+        Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
+            answer => User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? []);
+
+    /// <summary>The player chose or dropped a quest.</summary>
+    public void PushListQuestSelected(List<string> list) =>
+        SendAndWait(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
+            answer =>
+            {
+                User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+                Popups?.guildTankMaster.ReloadDataBoard();
+            });
+
+    /// <summary>Reads the player's chosen quests, once the guild's information has come.</summary>
+    public void LoadListQuestSelected() =>
+        Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = new List<string>() }, OnError.Log, answer =>
+        {
+            listQuest = [];
+            User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+            if (Popups is not null)
+                ShowLoading(false);
+        });
+
+    public bool CheckQuestSelected(QuestGuild quest) => User.listQuestSelected.Contains(quest.id);
+
+    /// <summary>A match's progress on one chosen quest; only a quest that it finished comes back.</summary>
+    public void UpdateQuestInfo(string idQuest, int amount) =>
+        Send(GuildQuestCodes.UpdateQuestGuild, new() { ["idQuest"] = idQuest, ["amount"] = amount }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("isCompleted") != true)
+                return;
+
+            if (Read<QuestGuild>(answer, "quest") is { } finished && guildSpark?.boardQuest?.listQuest is { } quests)
+            {
+                for (var i = 0; i < quests.Count; i++)
+                {
+                    if (quests[i].id == finished.id)
+                        quests[i] = finished;
+                }
+            }
+
+            User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+            User.totalTrophyQuest = answer.GetInt("totalTrophyQuest") ?? 0;
+        });
+
+    /// <summary>Claims a finished quest's tickets; below its target the player is reminded instead.</summary>
+    public void RewardQuest(QuestGuild quest)
+    {
+        if (quest.currentProgress < quest.maxProgress)
+        {
+            if (Popups?.guildMessage is { } message)
+            {
+                message.Reset();
+                message.SetupInfomation(LocalizationText.GetText("reminder"), LocalizationText.GetText("questProgressNotEnough"),
+                    LocalizationText.GetText("ok"));
+                message.btnOK.Clicked.Set(message.Hide);
+            }
+
+            return;
+        }
+
+        var board = guildSpark?.boardQuest;
+        var attributes = new ScriptData { ["questId"] = quest.id, ["boardQuestId"] = board?.id ?? "" };
+        SendAndWait(GuildQuestCodes.QuestGuildReward, attributes, OnError.Log, answer =>
+        {
+            // A refused claim pays nothing: the server has not given the tickets.
+            if (answer.GetBool("success") != true)
+                return;
+
+            User.qualityTicket += quest.ticketReward;
+            if (guildSpark is { } guild)
+                Analytics.TrackEventClaimTickets(guild, "Individual Quest", quest.ticketReward, quest.type);
+            foreach (var same in board?.listQuest.Where(entry => entry.id == quest.id) ?? [])
+                same.isCompleted = true;
+            User.listQuestSelected.Remove(quest.id);
+            TrackGuildEvent.TrackGuildClaimTicketQuest(board?.boardId ?? 0, quest.type);
+            if (Popups is { } popups)
+            {
+                popups.guildQuestInfo.quest = quest;
+                popups.guildQuestInfo.LoadDataQuest(quest);
+                popups.guildQuestTab.LoadQuestData();
+            }
+        });
+    }
+
+    /// <summary>Claims the board: its bonus once every quest is finished; an ended board is put away by it too.</summary>
+    public void PushCompletedBoard()
+    {
+        if (guildSpark?.boardQuest is not { } board)
+            return;
+
+        SendAndWait(GuildQuestCodes.ClaimQuestGuild, new() { ["idBoard"] = board.id }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true)
+                return;
+
+            board.isCompleted = true;
+            if (CheckBoardHasDone(board.listQuest))
+            {
+                var bonus = Config.bonusTicket.ElementAtOrDefault(board.boardId - 1);
+                User.qualityTicket += bonus;
+                if (guildSpark is { } guild)
+                    Analytics.TrackEventClaimTickets(guild, "Completing Bonus", bonus, "Completing Bonus");
+                TrackGuildEvent.TrackGuildCompleteBoard(board.boardId);
+            }
+
+            Popups?.guildQuestTab.OnSetupWhenEnable();
+        });
+    }
+
+    public static bool CheckBoardHasDone(List<QuestGuild> quests) => quests.TrueForAll(quest => quest.isCompleted);
+
+    /// <summary>False while a finished quest holds a reward of the player's that is not claimed.</summary>
+    public bool CheckBoardNotComplete(List<QuestGuild> quests) =>
+        !quests.Exists(quest => quest.isCompleted && quest.listPlayer.Exists(row => row.id == Me && !row.isClaimed));
+
+    /// <summary>The player holds a claimed reward in every quest of the board.</summary>
+    public bool CheckAllBoardQuest()
+    {
+        if (guildSpark is null)
+            return true;
+        if (guildSpark.boardQuest is not { } board)
+            return false;
+
+        foreach (var quest in board.listQuest)
+        {
+            var mine = quest.listPlayer.Where(row => row.id == Me).ToList();
+            if (mine.Count == 0 || mine.Exists(row => !row.isClaimed))
+                return false;
+        }
+
+        return true;
+    }
+
+    public bool CheckHistoryBoardOrNot(string id) => historyBoardQuest?.listBoardQuest.Exists(board => board.id == id) == true;
+
+    /// <summary>What the quest asks for, in the player's language.</summary>
+    public string GetNameQuest(QuestGuild quest)
+    {
+        var target = VarnTools.Grouped(quest.maxProgress);
+        switch (quest.type)
+        {
+            case QuestKinds.TankMaster:
+                var tank = ConfigGame.Current.FindTank(quest.idTankRequire)?.tankName ?? quest.idTankRequire;
+                return LocalizationText.GetText("questTankMasterDes").Replace(TextMarkers.Number, target).Replace("#TANKNAME", tank);
+            case QuestKinds.KillEmAll:
+                return LocalizationText.GetText("questKillEmallDes").Replace(TextMarkers.Number, target)
+                    .Replace(TextMarkers.Name, quest.idTankRequire);
+            case QuestKinds.SkillfulRaider:
+                var text = quest.position switch
+                {
+                    0 => LocalizationText.GetText("questSkillfulLessDeath").Replace("#NUMBER1", "3"),
+                    1 => LocalizationText.GetText("questSkillfulLessDmg").Replace("#NUMBER1", VarnTools.Grouped(10_000)),
+                    2 => LocalizationText.GetText("questSkillfulWinFootball"),
+                    _ => LocalizationText.GetText("questSkillfulWinSolo"),
+                };
+                return text.Replace(TextMarkers.Number, target);
+            case QuestKinds.WeaponMaster:
+                var (key, skills) = quest.position switch
+                {
+                    0 => ("questWeapon", new[] { SkillIds.IceBall, SkillIds.ReaperSaliva }),
+                    1 => ("questWeaponAttackSkill",
+                        [SkillIds.Grapeshot, SkillIds.TimerBomb, SkillIds.SuperRocket, SkillIds.FlameThrower, SkillIds.Lazer]),
+                    2 => ("questWeaponInvisible", [SkillIds.Invisible]),
+                    3 => ("questWeaponSet", [SkillIds.Grapeshot, SkillIds.ReaperSaliva, SkillIds.TimerBomb]),
+                    _ => ("questWeaponSet", [SkillIds.Shield, SkillIds.MirrorShield, SkillIds.Invisible]),
+                };
+                var names = skills.Select(skill => ConfigGame.Current.skillInfomations.ElementAtOrDefault(skill)?.skillName ?? "");
+                return LocalizationText.GetText(key).Replace(TextMarkers.Number, target).Replace("#SKILLNAME", string.Join(" / ", names));
+            default:
+                return "";
+        }
+    }
+
+    /// <summary>The family of a tank, by the digit that its id begins with.</summary>
+    public string GetTankType(string idTank) =>
+        idTank is [var digit, ..] ? Families.ElementAtOrDefault(digit - '0') ?? "" : "";
+
+    public int GetTotalTrophyQuest() => listPlayerInGuild.Sum(member => member.totalTrophyQuest);
+
+    /// <summary>
+    /// Asked before the menu changes page: a player who has chosen no quest is reminded once, on the guild's screen.
+    /// True holds the change back.
+    /// </summary>
+    public bool CheckTabOpened(int id)
+    {
+        if (isAskedQuest || Popups is not { } popups || !popups.guildJoinedPopup.Active)
+            return false;
+
+        if (isLeaving)
+        {
+            isLeaving = false;
+            return false;
+        }
+
+        var onOtherTab = popups.guildJoined.guildTabPopup.Active || popups.guildShopTab.Active || popups.guildGloryTab.Active;
+        if (User.listQuestSelected.Count > 0 || !onOtherTab)
+            return false;
+
+        var message = popups.guildMessage;
+        message.Reset();
+        message.SetupInfomation(LocalizationText.GetText("confirmation"), LocalizationText.GetText("questRemindChoose"),
+            LocalizationText.GetText("yes"), LocalizationText.GetText("no"));
+        message.btnOK.Clicked.Set(() =>
+        {
+            popups.guildJoined.LoadTab(PopupJoinedGuild.QuestTab);
+            message.Hide();
+        });
+        message.btnCancel.Clicked.Set(() =>
+        {
+            isAskedQuest = true;
+            MainMenu.instand?.PressOptions(id);
+            message.Hide();
+        });
+        return true;
+    }
+
+    /// <summary>The two digits after a quest's kind.</summary>
+    static string NumberOf(string idQuest) => idQuest.Length >= 4 ? idQuest[2..4] : "";
+
+    /// <summary>True when one of the three equipped skills is one that the quest asks for.</summary>
+    static bool IsSuitedBySkills(string idQuest, ref string step)
+    {
+        step = "c2";
+        if (!SkillsOfQuest.TryGetValue(NumberOf(idQuest), out var wanted))
+            return false;
+
+        int[] equipped = [Prefs.GetInt(PrefsKeys.skill1, 0), Prefs.GetInt(PrefsKeys.skill2, 1), Prefs.GetInt(PrefsKeys.skill3, 2)];
+        return equipped.Any(wanted.Contains);
+    }
+}
+
+/// <summary>The kinds of guild quest, as the board names them.</summary>
+public static class QuestKinds
+{
+    public const string TankMaster = "tankMaster";
+    public const string KillEmAll = "killEmAll";
+    public const string SkillfulRaider = "skillfulRaider";
+    public const string WeaponMaster = "weaponMaster";
+}

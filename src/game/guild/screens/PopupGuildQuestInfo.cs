@@ -1,0 +1,202 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>
+/// One guild quest: what it asks, how far the guild has come, the tickets that it pays, and the members who worked on
+/// it, best first. Its one button chooses the quest, drops it, or claims its reward.
+/// </summary>
+public sealed class PopupGuildQuestInfo : View
+{
+    public QuestGuild? quest;
+    public bool isEndBoard;
+    public readonly List<PlayerJoinedItem> playerJoinedItems = [];
+    public Label txtTitle = null!;
+    public Label txtInfo = null!;
+    public Label txtProgress = null!;
+    public Label txtTicketReward = null!;
+    public Label txtSelect = null!;
+    public Label txtQualitySelected = null!;
+    public Image imgIcon = null!;
+    public ProgressBar imgProgress = null!;
+    public Widget NoticeObj = null!;
+    public Button btnSelect = null!;
+
+    Line content = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    static PopupQuestTab? QuestTab => PopupController.instance?.guildQuestTab;
+
+    public bool IsActionPressable => btnSelect.Interactable;
+
+    /// <summary>The key of the button's label, as last set.</summary>
+    public string ActionKey { get; private set; } = "select";
+
+    public int ShownRows => playerJoinedItems.Count(row => row.Active);
+
+    public void LoadDataQuest(QuestGuild shown)
+    {
+        quest = shown;
+        btnSelect.Interactable = true;
+        isEndBoard = (Guilds?.guildSpark?.boardQuest?.timeLeft ?? 0) <= 0;
+        LoadAllPlayer(shown);
+        txtInfo.Text = Guilds?.GetNameQuest(shown) ?? "";
+        imgIcon.Picture = QuestLook.Icon(shown);
+        if (shown.type is QuestKinds.TankMaster or QuestKinds.KillEmAll or QuestKinds.SkillfulRaider or QuestKinds.WeaponMaster)
+            txtTitle.Key = shown.type;
+        txtProgress.Text = $"{VarnTools.Grouped(shown.currentProgress)}/{VarnTools.Grouped(shown.maxProgress)}";
+        txtTicketReward.Text = VarnTools.Grouped(shown.ticketReward);
+        imgProgress.Value = shown.maxProgress <= 0 ? 1 : (float)shown.currentProgress / shown.maxProgress;
+        txtQualitySelected.Text = $"{User.listQuestSelected.Count}/{GuildGameSpark.MostQuestsSelected}";
+        var mine = shown.listPlayer.Find(row => row.id == User.userID);
+        SetupAction(shown, mine);
+    }
+
+    public void ReloadDataBoard()
+    {
+        if (quest is { } shown)
+            LoadDataQuest(shown);
+    }
+
+    /// <summary>The members' parts, the most progress first.</summary>
+    public static QuestGuild SortLowestToHighest(QuestGuild shown)
+    {
+        shown.listPlayer.Sort((a, b) => b.currentProgress.CompareTo(a.currentProgress));
+        return shown;
+    }
+
+    public void LoadAllPlayer(QuestGuild shown)
+    {
+        SortLowestToHighest(shown);
+        AddRows(shown.listPlayer.Count);
+        if (playerJoinedItems.Count == 0 || Guilds?.guildSpark is null)
+            return;
+
+        NoticeObj.Active = shown.currentProgress < 1;
+        var workers = shown.listPlayer.Where(row => row.currentProgress >= 1).ToList();
+        for (var i = 0; i < playerJoinedItems.Count; i++)
+        {
+            var row = playerJoinedItems[i];
+            row.Active = i < workers.Count;
+            if (i < workers.Count)
+                row.SetupPlayerQuest(workers[i], i + 1);
+        }
+    }
+
+    /// <summary>A row for each place of the guild, made once.</summary>
+    public void CreateObjForAllMember()
+    {
+        if (playerJoinedItems.Count == 0)
+            AddRows(Guilds?.guildSpark?.maxMember ?? 0);
+    }
+
+    void AddRows(int count)
+    {
+        while (playerJoinedItems.Count < count)
+            playerJoinedItems.Add(content.Append(new PlayerJoinedItem()));
+    }
+
+    void SetupAction(QuestGuild shown, PlayerQuestTrophy? mine)
+    {
+        var isSelected = Guilds?.CheckQuestSelected(shown) == true;
+        if (shown.currentProgress < shown.maxProgress)
+        {
+            if (isSelected)
+                ShowAction("deSelect", Look.Secondary, true, () => Deselect(shown));
+            else if (isEndBoard)
+                ShowClaimed();
+            else if (User.listQuestSelected.Count >= GuildGameSpark.MostQuestsSelected)
+                ShowAction("select", Look.Disabled, false, null);
+            else
+                ShowAction("select", Look.Secondary, true, () => Select(shown));
+            return;
+        }
+
+        if (mine is { isClaimed: true })
+            ShowClaimed();
+        else if (mine is not null)
+            ShowAction("claim", StatusImgMenu.listBtn[1], true, () => Claim(shown, mine));
+        else if (isEndBoard && shown.isCompleted)
+            ShowAction("reward", StatusImgMenu.listBtn[1], true, Reward);
+        else
+            ShowWaiting(); // A quest finished by others pays this player nothing.
+    }
+
+    void ShowAction(string key, Skin skin, bool isPressable, Action? action)
+    {
+        txtSelect.Key = ActionKey = key;
+        btnSelect.Skin = skin;
+        btnSelect.Interactable = isPressable;
+        if (action is null)
+            btnSelect.Clicked.Clear();
+        else
+            btnSelect.Clicked.Set(action);
+    }
+
+    void ShowClaimed() => ShowAction("claimed", StatusImgMenu.listBtn[2], false, null);
+
+    /// <summary>What the button shows after a press, until the answer fills the popup again.</summary>
+    void ShowWaiting() => ShowAction("reward", StatusImgMenu.listBtn[2], false, null);
+
+    void Select(QuestGuild shown)
+    {
+        if (User.listQuestSelected.Count < GuildGameSpark.MostQuestsSelected)
+        {
+            User.listQuestSelected.Add(shown.id);
+            Guilds?.PushListQuestSelected(User.listQuestSelected);
+            LoadDataQuest(shown);
+        }
+
+        QuestTab?.LoadQuestData();
+    }
+
+    void Deselect(QuestGuild shown)
+    {
+        if (Guilds?.guildSpark?.boardQuest?.listQuest.Find(entry => entry.id == shown.id) is not null)
+        {
+            User.listQuestSelected.Remove(shown.id);
+            Guilds?.PushListQuestSelected(User.listQuestSelected);
+        }
+
+        LoadDataQuest(shown);
+        btnSelect.Clicked.Clear();
+        QuestTab?.LoadQuestData();
+    }
+
+    void Claim(QuestGuild shown, PlayerQuestTrophy mine)
+    {
+        ShowWaiting();
+        mine.isClaimed = true;
+        Guilds?.RewardQuest(shown);
+        QuestTab?.LoadQuestData();
+        btnSelect.Clicked.Clear();
+    }
+
+    void Reward()
+    {
+        ShowWaiting();
+        QuestTab?.LoadQuestData();
+    }
+
+    protected override Widget Layout() =>
+        Dialog(txtTitle = Label(), width: 1400,
+            Column(gap: 24,
+                Row(32,
+                    Layers(Glow(Theme.Blue.WithAlpha(0.3f), 260), imgIcon = Icon(size: 200)).Width(240),
+                    Column(12,
+                        txtInfo = Label().Wrapped().Left(),
+                        imgProgress = Bar(Theme.Blue, 52).Holding(txtProgress = Label().Outlined().Cover()),
+                        Row(24,
+                            Row(8, Label("questTicketReward").Colored(Theme.Muted), Icon("ticket", 44),
+                                txtTicketReward = Label().Colored(Theme.Gold)),
+                            Row(8, Label("questChosen").Colored(Theme.Muted), txtQualitySelected = Label().Named("questChosenCount")))
+                            .Pack(Align.Start))
+                        .Grow()),
+                Layers(
+                    Scroll(content = Column(gap: 8).Pack(Align.Start)).MinHeight(400),
+                    NoticeObj = Note("questNoProgress").Hidden()),
+                btnSelect = Button(Look.Secondary, null, txtSelect = Label("select")).Named("questAction").Width(420)),
+            onClose: () => Active = false)
+        .OnBackKey();
+}

@@ -1,0 +1,70 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>The running rivalry: its guilds by completed quests, the prize of each place, and the time left.</summary>
+public sealed class PreviousRivalry : View
+{
+    public readonly List<GuildRivalryItem> listRivalryItem =
+        [.. Enumerable.Range(0, RivalryPanels.Places).Select(_ => new GuildRivalryItem())];
+
+    public readonly List<Label> txtPrizeGlory = [];
+    public Label txtTimeLeft = null!;
+    public double timeLeft;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    public static string ConvertToTime(double milliseconds) => RivalryPanels.Days(milliseconds);
+
+    /// <summary>Sorts the running rivalry's group, the most completed quests first.</summary>
+    public void SortLowestToHighest() => RivalryPanels.SortByQuests(Guilds?.guildRivalry);
+
+    public void SetupData()
+    {
+        if (Guilds?.guildRivalry is not { } rivalry)
+            return;
+
+        SortLowestToHighest();
+        var ownId = Guilds.guildSpark?.id;
+        for (var place = 0; place < listRivalryItem.Count; place++)
+        {
+            var row = listRivalryItem[place];
+            row.Active = place < rivalry.group.Count;
+            if (!row.Active)
+                continue;
+
+            var guild = rivalry.group[place];
+            var value = guild.questComplete < GuildRivalryItem.RewardQuests ? RivalryPanels.Red : RivalryPanels.Blue;
+            row.Fill(place, guild, $"{GuildLook.Grouped(guild.questComplete)}/ {GuildRivalryItem.BarQuests}", value);
+            row.IsOwn = guild.guildId == ownId;
+            txtPrizeGlory[place].Text = place < rivalry.reward.Count ? GuildLook.Grouped(rivalry.reward[place]) : "0";
+        }
+    }
+
+    // The time left is what is left of the guild's week, as the set-up counted it.
+    protected override void OnEnable()
+    {
+        timeLeft = GameSparksManager.Instance.applicationUser.timeGloryBox;
+        SetupData();
+    }
+
+    protected override void OnFrame()
+    {
+        if (timeLeft > 0)
+            timeLeft -= Time.Delta * 1000;
+        txtTimeLeft.Text = ConvertToTime(timeLeft);
+    }
+
+    protected override Widget Layout()
+    {
+        // Each place's prize stands on its row.
+        var rows = Column(8, listRivalryItem.Select(row => row.Widget)).Pack(Align.Start).Grow();
+        txtPrizeGlory.AddRange(listRivalryItem.Select(row => row.txtPrize));
+        return Column(gap: 12,
+            Row(16,
+                Heading("rivalryStandings").Left().Grow(),
+                Icon("clock", 44),
+                Label("rivalryEndsIn").Colored(Theme.Muted),
+                txtTimeLeft = Label().Named("rivalryEndsTime")),
+            rows,
+            Note("rivalryRules"));
+    }
+}

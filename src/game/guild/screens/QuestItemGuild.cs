@@ -1,0 +1,108 @@
+namespace Durnax.Game.Guild.Screens;
+
+/// <summary>
+/// One quest of the board: its icon and kind, the guild's progress, the target or the word that its reward was claimed,
+/// and a mark once the target is reached. A press opens the quest.
+/// </summary>
+public sealed class QuestItemGuild : View
+{
+    static readonly Color Reached = Color.Bytes(108, 227, 0);
+    static readonly Color Running = Color.Bytes(0, 210, 255);
+
+    /// <summary>The label steps aside for the done mark.</summary>
+    static readonly Vector2 BesideMark = new(-20, 3);
+    static readonly Vector2 Centred = new(0, 3);
+
+    public string id = "";
+    public bool isEndBoard;
+    public Image iconQuest = null!;
+    public Label txtName = null!;
+    public Label txtProgressQuest = null!;
+    public ProgressBar imgProgress = null!;
+    public Widget doneObj = null!;
+    public Button btnQuest = null!;
+
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    /// <summary>The tab marks the quests that the player has chosen.</summary>
+    public bool IsChosen { set => btnQuest.Skin = value ? Skins.Card(Theme.Gold) : Skins.Card(Theme.Steel); }
+
+    public bool IsDoneShown => doneObj.Active;
+
+    public void SetupQuest(QuestGuild quest)
+    {
+        id = quest.id;
+        isEndBoard = Guilds?.guildSpark?.boardQuest?.timeLeft == -1;
+        var mine = quest.listPlayer.Find(row => row.id == User.userID);
+        if (isEndBoard && quest.isCompleted)
+            User.listQuestSelected.Remove(quest.id);
+
+        if (quest.isCompleted && mine is null or { isClaimed: true })
+        {
+            imgProgress.Value = 0;
+            txtProgressQuest.Key = "claimed";
+            txtProgressQuest.Color = Reached;
+        }
+        else
+        {
+            imgProgress.Value = quest.maxProgress <= 0 ? 1 : (float)quest.currentProgress / quest.maxProgress;
+            var target = isEndBoard
+                ? quest.maxProgress
+                : VarnTools.RoundNumberToNearest(quest.maxProgress, 100, quest.maxProgress < 1000);
+            txtProgressQuest.Text = VarnTools.Grouped(target);
+            txtProgressQuest.Color = Color.White;
+        }
+
+        doneObj.Active = imgProgress.Value >= 1;
+        txtProgressQuest.Offset = doneObj.Active ? BesideMark : Centred;
+        iconQuest.Picture = QuestLook.Icon(quest);
+        txtName.Key = quest.type;
+        imgProgress.Color = quest.currentProgress < quest.maxProgress ? Running : Reached;
+        btnQuest.Named($"quest-{quest.id}").Clicked.Set(() => Open(quest));
+    }
+
+    static void Open(QuestGuild quest)
+    {
+        if (PopupController.instance is not { } popups)
+            return;
+
+        popups.guildQuestInfoPopup.Active = true;
+        popups.guildQuestInfo.quest = quest;
+        popups.guildQuestInfo.LoadDataQuest(quest);
+    }
+
+    protected override Widget Layout() =>
+        btnQuest = Button(Look.Quiet, null,
+            Row(12,
+                Layers(iconQuest = Icon(size: 92), doneObj = Icon("tick", 44).At(Anchor.TopRight, 6, -6).Hidden()).Size(96),
+                Column(6,
+                    txtName = Label(size: Theme.SmallSize).Outlined().Left(),
+                    imgProgress = Bar(Running, 44).Holding(txtProgressQuest = Label(size: Theme.SmallSize).Outlined().Cover()))
+                    .Grow()))
+        .Skinned(Skins.Card(Theme.Steel)).Pad(12).Size(300, 124);
+}
+
+/// <summary>The pictures of the guild's quests.</summary>
+public static class QuestLook
+{
+    /// <summary>A tank's quest shows that tank; the others the picture of their kind at the quest's place.</summary>
+    public static Picture Icon(QuestGuild quest)
+    {
+        if (quest.type == QuestKinds.TankMaster && GuildGameSpark.instance?.GetIdTankOfQuest(quest.id) is { } tankId
+            && ConfigGame.Current.FindTank(tankId) is { } tank)
+            return tank.sprite;
+
+        var config = GuildGameSpark.instance?.guildConfigData ?? GuildConfig.Load();
+        var pictures = quest.type switch
+        {
+            QuestKinds.TankMaster => config.tankMasterSpr,
+            QuestKinds.KillEmAll => config.killEmAllSpr,
+            QuestKinds.SkillfulRaider => config.skilFullSpr,
+            QuestKinds.WeaponMaster => config.weaponMasterSpr,
+            _ => [],
+        };
+        return pictures.ElementAtOrDefault(quest.position) ?? pictures.FirstOrDefault() ?? "quest";
+    }
+}

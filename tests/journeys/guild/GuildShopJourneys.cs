@@ -1,0 +1,111 @@
+using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
+using Durnax.Game.Guild;
+using Durnax.Game.Guild.Screens;
+using Durnax.Game.Localisation;
+using Durnax.Game.Menu;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Guild;
+
+/// <summary>The shop's badge offer day by day, the frames that members wear, the mailed glory box and the level's places.</summary>
+public sealed class GuildShopJourneys : Journey
+{
+    static PopupController Popups => PopupController.instance!;
+
+    static GuildGameSpark Guilds => GuildGameSpark.instance!;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
+
+    [Fact]
+    public void The_badge_offer_leads_with_the_guilds_flag_keeps_all_day_and_is_drawn_anew_without_yesterdays_badges()
+    {
+        var leader = OpenShop(Found());
+        var offer = Offer(leader);
+        Assert.Equal("US", offer[0]);
+        Assert.Equal("150", leader.Read(() => Popups.guildShop.btnBadgesGuildList[0].txtAmountGem.Text));
+        Assert.Equal(4, offer.Distinct().Count());
+        Assert.All(offer.Skip(1), name => Assert.Matches("^(power|lucky)-[0-5]$", name));
+
+        Assert.Equal(offer, Offer(OpenShop(leader.Restart().OpenGuildPage().Until("guildMemberSearch"))));
+
+        world.Skip(TimeSpan.FromDays(1));
+        var next = Offer(OpenShop(leader.Restart().OpenGuildPage().Until("guildMemberSearch")));
+        Assert.Equal("US", next[0]);
+        Assert.Empty(next.Skip(1).Intersect(offer.Skip(1)));
+    }
+
+    [Fact]
+    public void A_frame_that_is_on_rings_the_menus_avatar_and_the_item_card_still_reads_on_once_its_popup_has_started()
+    {
+        var member = Found();
+        world.ChangePurseOf(member, purse =>
+        {
+            purse.Frames.Add(2);
+            purse.FrameActived = 3;
+        });
+        member.Restart().OpenGuildPage().Until("guildMemberSearch");
+        Assert.Equal((true, "badges/Frame3Avatar"), member.Read(() => Frame(MainMenu.instand!.header.imgFrameAvatar)));
+
+        member.Click("guildItems").Wait(0.5f);
+        var card = member.Read(() => Popups.guildItems.listCard.Single(each => each.typeItem == 0 && each.id == 3));
+        Assert.Equal(member.Read(() => LocalizationText.GetText("on")), member.Read(() => card.txtOnOff.Text));
+
+        member.Click("item-0-3");
+        Assert.False(member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active));
+        member.Press(Key.Escape).Until(() => !IsWaiting(member), "the frame is off");
+        Assert.Equal(-1, world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID)).FrameActived);
+    }
+
+    [Fact]
+    public void A_glory_box_earned_in_a_week_that_ends_unopened_comes_by_mail_and_opens_from_the_mailbox()
+    {
+        var member = Found();
+        member.Do(() => Guilds.PushGloryToSever(15)).Do(() => Guilds.PushGloryToSever(15))
+            .Until(() => member.Read(() => User.gloryBoxDaily) == 30, "two matches' glory has come");
+        world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
+        world.Skip(TimeSpan.FromDays(7));
+
+        member.Restart().OpenGuildPage().Until("guildMemberSearch");
+        member.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
+        member.Click(member.Read(() => RowOf<MailBoxItem>(Popups.guildMailBoxPopup, row => row.mail?.title == MailBoxClient.GloryBox)
+            .btnMail.ScreenRect.Center));
+        var playerId = member.Read(() => User.userID);
+        var before = world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum();
+        member.Click("mail action").Until(() => member.Read(() => MainMenu.instand!.treasureManager.Active), "the box opens");
+        Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
+        Assert.Equal((0, false), member.Read(() => (User.gloryBoxDaily, User.rewardedGloryBox)));
+    }
+
+    [Fact]
+    public void An_upgrade_tells_of_one_more_place_in_the_guild()
+    {
+        var leader = Found();
+        world.ChangeGuildOf(leader, guild => (guild.Gold, guild.Glory) = (50_000, 1_000));
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch");
+        Assert.Equal(11, leader.Read(() => Guilds.guildSpark!.maxMember));
+
+        leader.Click("guildUpgrade").Click("messageOk").Until(() => leader.Read(() => Popups.upgradeMessagePopup.Active), "the guild grows");
+        Assert.Equal(12, leader.Read(() => Guilds.guildSpark!.maxMember));
+        Assert.Equal("+1", leader.Read(() => Popups.upgradeMessage.txtMember!.Text));
+    }
+
+    static Driver OpenShop(Driver player) =>
+        player.Click("guildShop").Until(() => player.Read(() => Popups.guildShop.countDay) >= 0, "the shop day has come");
+
+    /// <summary>The badges on offer, slot by slot, as the game keeps them.</summary>
+    static List<string> Offer(Driver player) =>
+        player.Read(() => Enumerable.Range(0, 4).Select(slot => Prefs.GetString($"Slot_{slot}")).ToList());
+
+    static (bool, string?) Frame(Image frame) => (frame.Active, frame.Picture.Name);
+
+    static T RowOf<T>(View list, Func<T, bool> isIt) where T : View =>
+        list.Widget.FindAllBelow<T>().First(row => row.Active && isIt(row));
+
+    static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
+
+    Driver Found() =>
+        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
+}
