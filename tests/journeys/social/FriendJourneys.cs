@@ -3,6 +3,7 @@ using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Social;
 
@@ -37,6 +38,24 @@ public sealed class FriendJourneys : Journey
         ann.Click(bob.Name).Until("relation").Click("relation").Click("unfriend").Wait(1);
         bob.Until(() => Session.myListFriends.Count == 0, "Ann has gone");
         Assert.Equal(0, ann.Read(() => Session.myListFriends.Count));
+    }
+
+    [Fact]
+    public void A_request_withdrawn_as_another_comes_is_replaced_in_the_open_request_panel()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        bob.AskFriendship(ann);
+        ann.OpenSocial().Click("friendRequests").Until(bob.Name);
+
+        // Both pushes in one frame, so that the number of open requests stays one.
+        var bobId = bob.UserId;
+        ann.Do(() =>
+        {
+            Session.OnScriptMessageReceived(new ScriptMessage(MessageCodes.UnFriend, new() { ["id"] = bobId }));
+            Session.OnScriptMessageReceived(
+                new ScriptMessage(MessageCodes.AddFriend, new() { ["id"] = "cid", ["displayName"] = "Cidonia" }));
+        }).Until("Cidonia");
+        Assert.False(ann.Sees(bob.Name));
     }
 
     [Fact]
