@@ -131,6 +131,18 @@ public sealed class AppEventTests : AnalyticsTest
     }
 
     [Fact]
+    public void A_skill_at_its_top_level_is_never_ready()
+    {
+        var skill = KestruneUltility.GetSkill(SkillIds.TimerBomb);
+        User.SkillUser.Add(new Skill(skill.skillID, SkillInfomation.TopLevel));
+        User.SkillCardV2[skill.skillID] = 40;
+
+        Assert.False(FirebaseAnalyticsControl.HasEnoughCard(skill, null));
+        Gateway.TrackEnoughCardUpgrade(skill);
+        Assert.Empty(appEvents);
+    }
+
+    [Fact]
     public void Each_friend_is_reported_once()
     {
         var friends = GameSparksManager.Instance.myListFriends;
