@@ -7,15 +7,19 @@ namespace Durnax.Game.Scenes;
 public static class ModelsAhead
 {
     /// <summary>The tanks of the loading screen, every other tank, and the reading of an arena's file.</summary>
-    public static IEnumerable<Action> Steps(string assetFolder) =>
-    [
-        .. Meshes().Select(mesh => (Action)mesh.ModelAhead),
-        () => ReadArenaFile(assetFolder),
-    ];
+    /// <remarks>
+    /// Listed on the calling thread, so that the catalogue's types are set up there: a thread that the machine starves
+    /// must hold no lock that the game's own thread waits for.
+    /// </remarks>
+    public static IReadOnlyList<Action> Steps(string assetFolder) =>
+        [.. Meshes().Select(mesh => (Action)mesh.ModelAhead), () => ReadArenaFile(assetFolder)];
 
-    /// <summary>The tanks of the loading screen first, then every other tank; each models its coarse twin too.</summary>
+    /// <summary>The built-in tanks, those of the loading screen first; each models its coarse twin too.</summary>
     static IEnumerable<Mesh> Meshes() =>
-        LoadingController.SquadTankIds.Concat(TankModel.Ids).Distinct().Select(TankDesign.For).Append(TankDesign.Robot)
+        TankRecords.BuiltIn.OrderBy(record => !LoadingController.SquadTankIds.Contains(record.Id))
+            .Select(record => record.Design)
+            .OfType<TankDesign>()
+            .Append(TankDesign.Robot)
             .SelectMany(design => new[] { design.Chassis.Hull, design.Chassis.LeadingLegs, design.Chassis.TrailingLegs, design.Turret })
             .OfType<Mesh>();
 

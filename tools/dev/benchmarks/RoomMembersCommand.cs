@@ -106,7 +106,8 @@ public sealed class RoomMembersCommand : DevCommand
             while (Console.In.ReadLine() is { } line)
                 orders.Add(line);
             orders.Add("stop");
-        }) { IsBackground = true, Name = "orders" }.Start();
+        })
+        { IsBackground = true, Name = "orders" }.Start();
         return orders;
     }
 }
