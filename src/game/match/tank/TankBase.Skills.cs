@@ -118,7 +118,7 @@ public abstract partial class TankBase
         else
             replica.Call(CallSkill, TurretHeading, (byte)idSkill, level, idBullet);
 
-        shootnormaltype.nextFire = Time.Now + bulletInterval;
+        shootnormaltype.RestFor(bulletInterval);
     }
 
     protected virtual void OnIceBallThrown() { }
