@@ -10,6 +10,9 @@ public static class ShopPrices
     /// <summary>Chest keys for gems.</summary>
     public static readonly IReadOnlyList<(int Keys, int Gems)> KeyOffers = [(30, 90), (50, 150), (200, 599)];
 
+    /// <summary>Keys are sold only in the packs of the list, and only for gems.</summary>
+    public static bool IsKeyOffer(int keys, int coins, int gems) => coins == 0 && KeyOffers.Contains((keys, gems));
+
     /// <summary>The gems that each pack of coins at the fixed rate costs, and the coins that it buys.</summary>
     public static readonly IReadOnlyList<int> FixedPackGems = [50, 200, 500, 1500];
 
@@ -37,6 +40,10 @@ public static class ShopPrices
     public static readonly IReadOnlyList<int> PromotionBattlesForNewPlayer = [3, 8, 16, 24];
 
     public static float PromotionDiscount(int rarity) => PromotionDiscounts[rarity];
+
+    /// <summary>The remote setting's battles for a new player, unless it lists fewer than there are rarities.</summary>
+    public static IReadOnlyList<int> PromotionBattlesForNewPlayerOr(IReadOnlyList<int>? listed) =>
+        listed?.Count >= PromotionBattlesForNewPlayer.Count ? listed : PromotionBattlesForNewPlayer;
 
     /// <summary>
     /// One promotion card: in coins, as so many battles' earnings, or in gems, so that the cards that unlock it cost the

@@ -60,4 +60,20 @@ public sealed class PriceTests
         Assert.Equal(15, BoxRules.KeysToOpen([10, 15], 1));
         Assert.Equal(0, BoxRules.KeysToOpen([10, 15], 2));
     }
+
+    [Fact]
+    public void A_setting_that_prices_no_gem_gives_way_to_the_usual_earnings()
+    {
+        Assert.Equal(Earnings.Usual, Earnings.From(null, 15, 350, 20));
+        Assert.Equal(Earnings.Usual, Earnings.From(0, 99, 99, 99));
+        Assert.Equal(new Earnings(40, 0, 300, 0), Earnings.From(40, null, 300, null));
+    }
+
+    [Fact]
+    public void A_promotion_takes_the_setting_s_battles_only_if_they_cover_every_rarity()
+    {
+        Assert.Same(ShopPrices.PromotionBattlesForNewPlayer, ShopPrices.PromotionBattlesForNewPlayerOr(null));
+        Assert.Same(ShopPrices.PromotionBattlesForNewPlayer, ShopPrices.PromotionBattlesForNewPlayerOr([1, 2, 3]));
+        Assert.Equal([1, 2, 3, 4, 5], ShopPrices.PromotionBattlesForNewPlayerOr([1, 2, 3, 4, 5]));
+    }
 }

@@ -13,14 +13,14 @@ public class AdsAdapter(AdvertiseController.AdType type) : Behaviour
 {
     public AdvertiseController.AdType adType { get; } = type;
 
-    public string androidAdsAppId = "";
-    public string androidPremiumAdsAppId = "";
+    public string androidAdsAppId { get; init; } = "";
+    public string androidPremiumAdsAppId { get; init; } = "";
     public string iosAdsAppId = "";
-    public string androidRewardAdsId = "";
-    public string androidPremiumRewardAdsId = "";
+    public string androidRewardAdsId { get; init; } = "";
+    public string androidPremiumRewardAdsId { get; init; } = "";
     public string iosRewardAdsId = "";
-    public string androidInterstitialAdsId = "";
-    public string androidPremiumInterstitialAdsId = "";
+    public string androidInterstitialAdsId { get; init; } = "";
+    public string androidPremiumInterstitialAdsId { get; init; } = "";
     public string iosInterstitialAdsId = "";
 
     static bool IsPremium =>

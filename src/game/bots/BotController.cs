@@ -17,7 +17,7 @@ public sealed partial class BotController : Behaviour
     public readonly UltronBrain ultronBrain = new();
 
     /// <summary>Its children are the points that bots patrol between.</summary>
-    public required SceneObject botMovePointContainer;
+    public required SceneObject botMovePointContainer { get; init; }
 
     readonly List<Bot> existBots = [];
 
@@ -27,13 +27,13 @@ public sealed partial class BotController : Behaviour
 
     public static BotController? instant => Singles.Find<BotController>();
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     static ConfigGame Config => ConfigGame.Current;
 
     static PhotonNetworkManager RoomManager => PhotonNetworkManager.Instance;
 
-    static bool MayCreate => Net.InRoom && Net.IsMaster && Singles.Has<GameController>();
+    static bool MayCreate => Net.InRoom && Net.IsMaster && GameController.Instance is not null;
 
     public static bool IsInPractice() => Net.Room?.Mode == RoomMode.RANDOM_SOLO_1VSBOT;
 

@@ -50,7 +50,7 @@ public sealed partial class SmartBot
         }
 
         if (shooter.IsLocalPlayer)
-            FirebaseAnalyticsControl.Current.CountDamage(bullet.damage);
+            VarnObserver.PostEvent(MatchEvent.BotShotByPlayer, (int)bullet.damage);
 
         base.TakeDamageByEnemy(bullet, shooter);
     }

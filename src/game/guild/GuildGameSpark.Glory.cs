@@ -14,6 +14,11 @@ public sealed partial class GuildGameSpark
         CallClaimGloryBoxFromServer(mail);
     }
 
+    /// <summary>Sends nothing: a match's glory goes through <see cref="PushGloryToSever"/>.</summary>
+    public void PushGloryServer(int amount)
+    {
+    }
+
     public void CallClaimGloryBoxFromServer(bool isMail) =>
         SendAndWait(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = isMail ? "true" : "false" }, OnError.Log, answer =>
         {

@@ -37,7 +37,7 @@ public sealed class ChooseLangPopup : View
     /// <summary>Only a language picked before the menu exists is a step of the new player's funnel.</summary>
     public static void OnTrackChooseLanguage()
     {
-        if (Singles.Has<MainMenu>())
+        if (MainMenu.instand is not null)
             return;
 
         TrackNewEvent.TrackNewPlayerAction("1_Pick language");
@@ -53,11 +53,11 @@ public sealed class ChooseLangPopup : View
             onClose: Close);
 
     protected override void OnDisable() =>
-        Singles.Find<SettingMenu>()?.languageTxt?.Text = LanguagesController.GetCurrentLangName();
+        SettingMenu.Instance?.languageTxt?.Text = LanguagesController.GetCurrentLangName();
 
     void CreateButtons(string current)
     {
-        foreach (var code in LocalizationController.GetInstance().AllLangDic.Keys)
+        foreach (var code in LocalizationController.instance.AllLangDic.Keys)
         {
             var button = new LanguageButton(code) { changeLangEffAction = () => OnChangeLangEff(code) };
             langBtnLst.Add(langButtonContainer.Append(button));

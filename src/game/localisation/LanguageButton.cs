@@ -7,7 +7,7 @@ public sealed class LanguageButton(string code) : View
     static readonly Look Unchosen = new(Color.White, Color.Hex(0xD5E0EE));
 
     /// <summary>Runs after the language has been applied.</summary>
-    public Action? changeLangEffAction;
+    public Action? changeLangEffAction { get; init; }
 
     Button myBtn = null!;
     Label langNameTxt = null!;
@@ -30,12 +30,12 @@ public sealed class LanguageButton(string code) : View
     }
 
     protected override Widget Layout() =>
-        myBtn = Button(Unchosen, Apply, langNameTxt = Literal(LocalizationController.GetInstance().GetLangName(code))).Stretch();
+        myBtn = Button(Unchosen, Apply, langNameTxt = Literal(LocalizationController.instance.GetLangName(code))).Stretch();
 
     void Apply()
     {
         LocalizationText.SetLanguage(code);
-        LocalizationController.GetInstance().ChangeLanguage();
+        LocalizationController.instance.ChangeLanguage();
         changeLangEffAction?.Invoke();
     }
 }

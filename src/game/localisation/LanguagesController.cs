@@ -16,9 +16,9 @@ public sealed class LanguagesController
     public static List<string> CreateLanguageLst() =>
         [.. GetAllLangDic().Keys.Where(code => Assets.Exists(TextTable.PathOf(code)))];
 
-    public static IReadOnlyDictionary<string, string> GetAllLangDic() => LocalizationController.GetInstance().AllLangDic;
+    public static IReadOnlyDictionary<string, string> GetAllLangDic() => LocalizationController.instance.AllLangDic;
 
-    public static string GetLangName(string langSym) => LocalizationController.GetInstance().GetLangName(langSym);
+    public static string GetLangName(string langSym) => LocalizationController.instance.GetLangName(langSym);
 
     public static string GetCurrentLangName() => GetLangName(LocalizationText.StoredLanguage);
 

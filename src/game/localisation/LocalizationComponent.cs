@@ -34,11 +34,11 @@ public sealed class LocalizationComponent : Behaviour
         if (key == "")
             return;
 
-        LocalizationController.GetInstance().AddCallbackChangeLanguage(OnChangeLanguage);
+        LocalizationController.instance.AddCallbackChangeLanguage(OnChangeLanguage);
         Run(FillAtEndOfFrame());
     }
 
-    protected override void OnDisable() => LocalizationController.GetInstance().RemoveCallbackChangeLanguage(OnChangeLanguage);
+    protected override void OnDisable() => LocalizationController.instance.RemoveCallbackChangeLanguage(OnChangeLanguage);
 
     // Whoever showed the label may still be setting its values.
     IEnumerator<Wait> FillAtEndOfFrame()

@@ -16,9 +16,7 @@ public sealed class LocalizationController
         langArr.DistinctBy(language => language.langCode)
             .Select(language => KeyValuePair.Create(language.langCode, language.langLocalName)));
 
-    public static LocalizationController instance => GetInstance();
-
-    public static LocalizationController GetInstance() => App.Current.Get<LocalizationController>();
+    public static LocalizationController instance => App.Current.Get<LocalizationController>();
 
     public bool IsLocalizeExist(string symbolLanguage) => AllLangDic.ContainsKey(symbolLanguage);
 
@@ -58,7 +56,7 @@ public sealed class LocalizationController
                 callback();
         }
 
-        Singles.Find<MainMenu>()?.PressOptions(HomePage);
+        MainMenu.instand?.PressOptions(HomePage);
     }
 
     /// <summary>A shipped language: its code, its own name for itself, and the name under which a device reports it.</summary>

@@ -80,7 +80,7 @@ public static class LocalizationText
 
     static void Load(string language)
     {
-        if (!LocalizationController.GetInstance().IsLocalizeExist(language))
+        if (!LocalizationController.instance.IsLocalizeExist(language))
             language = English;
 
         // Translations trail the English table, which shows through wherever they lack a key.

@@ -120,10 +120,10 @@ public static class LocalizationUpdateComponentText
     public static IEnumerator<Wait> DelayRun()
     {
         yield return Wait.Until(() =>
-            Singles.Has<GameSparksManager>() && Singles.Has<MainMenu>() && Singles.Has<PromotionController>());
+            Singles.Has<GameSparksManager>() && MainMenu.instand is not null && PromotionController.instance is not null);
 
         ConfigGame.Current.LocalizationAllInfo();
-        Singles.Get<MainMenu>().LoadProfileUser();
+        MainMenu.instand!.LoadProfileUser();
         Stage.Find<PromoAndComboMini>()?.SetText();
     }
 

@@ -31,7 +31,7 @@ public sealed class LoadingToMainMenu : View
 
     static void ChooseLanguage()
     {
-        var localisation = LocalizationController.GetInstance();
+        var localisation = LocalizationController.instance;
         LocalizationText.SetLanguage(Prefs.GetString(LocalizationText.PrefsKey, localisation.GetLangCodeWithSystemLanguage()));
 
         // The catalogue took its texts before the language was known.

@@ -17,7 +17,7 @@ public sealed class MenuHeader : View
     public AmountLabel coins = null!;
     public AmountLabel gems = null!;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     protected override Widget Layout() =>
         Row(gap: 40,

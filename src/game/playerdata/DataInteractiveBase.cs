@@ -192,7 +192,7 @@ public abstract class DataInteractiveBase
     }
 
     /// <summary>The match's analytics wait for the new battle count.</summary>
-    protected static void ReleaseBattleAnalytics() => GameController.GetInstance()?.ui.isCompleteUpdateChangeBattle = true;
+    protected static void ReleaseBattleAnalytics() => GameController.Instance?.ui.isCompleteUpdateChangeBattle = true;
 
     protected void ApplySegment(string segment) => User.playerSegment = segment;
 }

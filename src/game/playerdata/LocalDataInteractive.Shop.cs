@@ -9,7 +9,8 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial())
             return;
 
-        if (!Trades.Covers(User.coin, User.gem, order.Coins, order.Gems))
+        var isPriced = order.Cards is not null || ShopPrices.IsKeyOffer(order.Count, order.Coins, order.Gems);
+        if (!isPriced || !Trades.Covers(User.coin, User.gem, order.Coins, order.Gems))
         {
             answered(false);
             return;

@@ -33,7 +33,7 @@ public sealed class GameOver : View
     /// <summary>Orders the scoreboard in place, best first. Equal scores may change places.</summary>
     public static List<ScoreItem> GetAllScoreList(out int bestPlayerId, string playMode)
     {
-        var scores = Singles.Get<GameController>().ScoreMG.scoreIndex;
+        var scores = GameController.Instance!.ScoreMG.scoreIndex;
         for (var place = 0; place < scores.Count - 1; place++)
         {
             for (var later = place + 1; later < scores.Count; later++)
@@ -65,7 +65,7 @@ public sealed class GameOver : View
 
     public void SetTeamPlayerData(string teamPlayMode)
     {
-        if (GameController.GetInstance()?.localPlayer is not { teamId: var myTeam } || Net.Room is not { } room)
+        if (GameController.Instance?.localPlayer is not { teamId: var myTeam } || Net.Room is not { } room)
             return;
 
         var lead = room.ScoreOf(myTeam) - room.ScoreOf(1 - myTeam);
@@ -113,7 +113,7 @@ public sealed class GameOver : View
         Prefs.Delete(TurnBackKey);
     }
 
-    protected override void OnEnable() => GameController.GetInstance()?.ui.ToggleControls(false);
+    protected override void OnEnable() => GameController.Instance?.ui.ToggleControls(false);
 
     static LBitem[] Rows(int count) => [.. Enumerable.Range(0, count).Select(_ => new LBitem())];
 

@@ -19,7 +19,7 @@ public abstract partial class GameOverBase : View
     protected bool isWinGame;
     bool isPlayWithBOT;
 
-    protected static GameController Hub => Singles.Get<GameController>();
+    protected static GameController Hub => GameController.Instance!;
     protected static GameSparksManager Session => GameSparksManager.Instance;
     protected static ApplicationUser User => Session.applicationUser;
     protected static IDataInteractive Data => Session.dataInteractive;

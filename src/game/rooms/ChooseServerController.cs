@@ -63,7 +63,7 @@ public sealed class ChooseServerController : View
     IEnumerator<Wait> IEPressOk()
     {
         yield return Wait.Until(Singles.Has<FirebaseManager>);
-        Singles.Get<FirebaseManager>().FirebaseAuthenticationResponse();
+        FirebaseManager.Instance.FirebaseAuthenticationResponse();
         Active = false;
     }
 }

@@ -40,7 +40,7 @@ public sealed class MatchingController : View, IBack
     public void PressTryAgain()
     {
         tryAgainPanel.Active = false;
-        Singles.Find<GearUpControllerV2>()?.PressFightBtn();
+        GearUpControllerV2.Instance?.PressFightBtn();
     }
 
     public void PressCancelPanel() => tryAgainPanel.Active = false;

@@ -23,8 +23,8 @@ public sealed class NotacceptManager : View, IBack
     public void Refresh()
     {
         UserItems = [.. Sparks.myListFriendsNotaccept, .. Sparks.myListFriendsNotok];
-        Singles.Find<SociaManager>()?.ClearFriendBadge();
-        Singles.Find<GuildGameSpark>()?.isNewRequestFriend = false;
+        SociaManager.Instance?.ClearFriendBadge();
+        GuildGameSpark.instance?.isNewRequestFriend = false;
     }
 
     public void OnChangeUserItem()

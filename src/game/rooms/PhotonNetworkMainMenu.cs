@@ -182,7 +182,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
         }
         else if (Manager.typeOfRoom == TypeOfRoom.RANDOM)
         {
-            Singles.Find<GearUpControllerV2>()?.PressFightBtn();
+            GearUpControllerV2.Instance?.PressFightBtn();
         }
     }
 

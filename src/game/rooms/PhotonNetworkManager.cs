@@ -105,7 +105,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
 
     protected override void OnRoomListUpdated()
     {
-        if (MenuScene is not null || Singles.Find<GameController>() is not { IsGameOver: false } || string.IsNullOrEmpty(oldRoom))
+        if (MenuScene is not null || GameController.Instance is not { IsGameOver: false } || string.IsNullOrEmpty(oldRoom))
             return;
 
         Net.JoinRoom(oldRoom);
@@ -167,7 +167,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
             if (watchdog is not { IsRunning: true })
                 watchdog = Run(IEAutoDisconnect());
         }
-        else if (Singles.Has<GameController>())
+        else if (GameController.Instance is not null)
         {
             if (remainConnectionLost-- > 0)
                 Reconnect();

@@ -14,7 +14,7 @@ public sealed partial class PhotonNetworkSingleMode
 
     public bool ContainPlayerInEnemyTeam()
     {
-        if (Singles.Find<GameController>() is not { } hub || !hub.localPlayer.Exists())
+        if (GameController.Instance is not { } hub || !hub.localPlayer.Exists())
             return true;
         if (!Net.Me.IsAssigned)
             return false;
@@ -41,7 +41,7 @@ public sealed partial class PhotonNetworkSingleMode
 
     protected override void OnMemberLeft(RoomMember member)
     {
-        if (Singles.Find<GameController>() is not { IsGameOver: false } hub)
+        if (GameController.Instance is not { IsGameOver: false } hub)
             return;
 
         if (Mode.IsTeam)
@@ -58,7 +58,7 @@ public sealed partial class PhotonNetworkSingleMode
 
     protected override void OnMasterChanged(RoomMember master)
     {
-        if (!master.IsLocal || Singles.Find<GameController>() is not { } hub)
+        if (!master.IsLocal || GameController.Instance is not { } hub)
             return;
 
         foreach (var bot in hub.listSmartBot.Where(bot => bot.Exists()).ToList())
@@ -73,7 +73,7 @@ public sealed partial class PhotonNetworkSingleMode
         }
     }
 
-    static Player? TankOf(RoomMember member) => Singles.Find<GameController>()?.usersInRoom.GetValueOrDefault(member).IfExists();
+    static Player? TankOf(RoomMember member) => GameController.Instance?.usersInRoom.GetValueOrDefault(member).IfExists();
 
     static Wait TankOrDepartureOf(RoomMember joiner) =>
         Wait.Until(() => TankOf(joiner) is not null || !Net.Members.Contains(joiner));

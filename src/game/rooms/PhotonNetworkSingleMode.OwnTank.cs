@@ -115,6 +115,6 @@ public sealed partial class PhotonNetworkSingleMode
         yield return Wait.Until(() => !Hub.ui.relife.Active);
         tank.IfExists()?.slowSpeed = 1;
         Hub.listSmartBot.ForEach(SwitchBrainOn);
-        Singles.Find<BotController>()?.ultronBrain.SetBotDealer();
+        BotController.instant?.ultronBrain.SetBotDealer();
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class PhotonNetworkSingleMode
     protected override void OnRoomPropertiesChanged(Properties changes)
     {
         if (Mode.HasTwoSides)
-            Singles.Find<GameController>()?.OnChangeScore();
+            GameController.Instance?.OnChangeScore();
     }
 
     protected override void OnMemberPropertiesChanged(RoomMember member, Properties changes)

@@ -21,7 +21,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     public static PhotonNetworkSingleMode Instance => Singles.Get<PhotonNetworkSingleMode>();
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     static RoomMode Mode => Net.Room?.Mode ?? PhotonNetworkManager.Instance.roomMode;
 
@@ -57,7 +57,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
         };
         for (var i = 0; i < count; i++)
         {
-            Singles.Find<BotController>()?.CreateSmartBot(0);
+            BotController.instant?.CreateSmartBot(0);
             yield return Wait.Seconds(SecondsApart);
         }
     }
@@ -82,7 +82,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
             return;
 
         Reports?.ChangeState(PingManager.RegionText, "room", room.Name);
-        if (Singles.Find<GameController>() is not { } hub)
+        if (GameController.Instance is not { } hub)
             return;
 
         hub.ui.reconnect.Active = false;
@@ -121,7 +121,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     protected override void OnConnectionLost()
     {
-        if (Singles.Find<GameController>() is not { IsGameOver: false } hub)
+        if (GameController.Instance is not { IsGameOver: false } hub)
             return;
 
         // The next join builds all of this again from what the room has kept.
@@ -143,9 +143,9 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
         // Each request makes a bot only while a place is free, so asking for a full room fills it exactly.
         var requests = Mode.IsRandom ? ConfigGame.Current.maxPlayerAndBot : 0;
         for (var i = 0; i < requests; i++)
-            Singles.Find<BotController>()?.CreateSmartBot(Mode.IsStoneCapture ? 0 : BotDelaySeconds);
+            BotController.instant?.CreateSmartBot(Mode.IsStoneCapture ? 0 : BotDelaySeconds);
 
-        if (Singles.Find<GifManager>() is not { } pickups)
+        if (GifManager.instant is not { } pickups)
             return;
 
         for (var point = 0; point < pickups.spawnPos.Length; point++)

@@ -14,7 +14,7 @@ static class Surroundings
     public static IDataInteractive? Reports => Singles.Find<GameSparksManager>()?.dataInteractive;
 
     /// <summary>Null outside the menu scene.</summary>
-    public static MainMenu? MenuScene => Singles.Find<MainMenu>();
+    public static MainMenu? MenuScene => MainMenu.instand;
 
     /// <summary>Null outside the menu scene.</summary>
     public static HostGameManager? HostScreen => Singles.Find<PhotonNetworkMainMenu>()?.hostGameManager;
@@ -32,9 +32,9 @@ static class Surroundings
     public static void AskToEquipSkills() => PopupNewController.instance?.ShowSimple(
         Text("error"), Text("equipSkillContent"), () => MenuScene?.gearUpController?.Active = true);
 
-    public static void TakeBackKey(IBack handler) => Singles.Find<BackSystemControl>()?.RegisterBackSystem(handler);
+    public static void TakeBackKey(IBack handler) => BackSystemControl.instance?.RegisterBackSystem(handler);
 
-    public static void ReleaseBackKey(IBack handler) => Singles.Find<BackSystemControl>()?.CheckRemoveFromBackSystem(handler);
+    public static void ReleaseBackKey(IBack handler) => BackSystemControl.instance?.CheckRemoveFromBackSystem(handler);
 
     /// <summary>The catalogue's entry for the tank whose skin is in use.</summary>
     public static MainTankType.ChildTankType? TankInUse => ConfigGame.Current.FindTank(Sparks.skinUsing.skinID[..2]);

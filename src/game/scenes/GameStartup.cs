@@ -10,6 +10,7 @@ public static class GameStartup
     {
         UiSystem.Current.ButtonClicked += _ => Sfx.Click.Play();
         TankTemplates.Define();
+        FirebaseAnalyticsControl.Current.ListenToMatches();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());

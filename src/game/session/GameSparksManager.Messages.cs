@@ -138,7 +138,7 @@ public sealed partial class GameSparksManager
         {
             ShowBan(ban);
         }
-        else if (GameController.GetInstance() is { } match)
+        else if (GameController.Instance is { } match)
         {
             // The login that follows in the menu is answered with the ban.
             match.ui.Quit();

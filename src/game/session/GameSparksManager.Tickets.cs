@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
 public sealed partial class GameSparksManager
@@ -34,7 +36,7 @@ public sealed partial class GameSparksManager
         if (applicationUser.choosenTicket is not { mode.Length: > 0 } ticket)
             return;
 
-        if (ticket.maxTicket > 0)
+        if (TicketRules.IsCounted(ticket.maxTicket))
             RedudeTicketInMode(ticket);
         if (applicationUser.coin >= ticket.coinPrice)
             dataInteractive.ChangeCoin(-ticket.coinPrice, "Reduce_ticket_value");

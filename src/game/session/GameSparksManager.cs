@@ -245,7 +245,7 @@ public sealed partial class GameSparksManager : Behaviour
             CheckShowLoading(false);
             Analytics.TrackingFirebaseInit("Disconnect_Mainmenu");
         }
-        else if (GameController.GetInstance() is { } match)
+        else if (GameController.Instance is { } match)
         {
             Analytics.TrackingFirebaseInit("Disconnect_Gameplay");
             match.RestartGame();
@@ -295,7 +295,7 @@ public sealed partial class GameSparksManager : Behaviour
         {
             Run(IECheckNetwork());
         }
-        else if (GameController.GetInstance() != null && !Net.IsConnected)
+        else if (GameController.Instance != null && !Net.IsConnected)
         {
             PhotonNetworkManager.CustomAuthentication();
             PhotonNetworkManager.ConnectPhoton(false);

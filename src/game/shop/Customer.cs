@@ -9,9 +9,9 @@ static class Customer
 
     public static IDataInteractive Data => Sparks.dataInteractive;
 
-    public static PopupNewController Popups => Singles.Get<PopupNewController>();
+    public static PopupNewController Popups => PopupNewController.instance!;
 
-    public static PopupController Notices => Singles.Get<PopupController>();
+    public static PopupController Notices => PopupController.instance!;
 
     public static bool IsRewardAdReady => AdvertiseController.instance?.IsRewardAdsReady() == true;
 

@@ -3,6 +3,8 @@ namespace Durnax.Game.Shop;
 /// <summary>The switch of the travelling sale, which analytics report. No sale is on offer, so the menu has none.</summary>
 public sealed class SaleTravellingControl : Behaviour
 {
+    public static SaleTravellingControl? instance => Singles.Find<SaleTravellingControl>();
+
     public enum SaleTravelEventId
     {
         onRefreshPackage = 0,

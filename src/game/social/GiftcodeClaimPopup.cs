@@ -67,7 +67,7 @@ public sealed class GiftcodeClaimPopup : View
         else
         {
             var box = reward.TypeNumber ?? 0;
-            var treasures = Singles.Get<MainMenu>().treasureManager;
+            var treasures = MainMenu.instand!.treasureManager;
             treasures.Active = true;
             if (reward.TypeNumber is { } boxId)
                 treasures.OpenBox(boxId);

@@ -29,7 +29,7 @@ public sealed class GiftcodeInputPanelController : View
 
     public GiftcodeReward? giftcodeReward { get; private set; }
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     public void UseGiftcode(string code)
     {

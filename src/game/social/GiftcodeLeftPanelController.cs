@@ -77,7 +77,7 @@ public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtu
             Row(gap: 16,
                 Button("help", "learnMore", Look.Quiet, () => youtuberController.OnClickToggleLearnMore(true))
                     .Small().Named("learnMore"),
-                Button("gift", "haveCode", Look.Secondary, () => Singles.Get<MainMenu>().giftcodeInputPanel.OpenCodeEntry())
+                Button("gift", "haveCode", Look.Secondary, () => MainMenu.instand!.giftcodeInputPanel.OpenCodeEntry())
                     .Small().Named("haveCode")))
         .Skinned(Skins.Panel).Pad(24);
 

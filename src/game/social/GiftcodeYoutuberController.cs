@@ -38,7 +38,7 @@ public sealed class GiftcodeYoutuberController : TabPanelBase
     public static GiftcodeYoutuberController Current =>
         Menu.socialManager is { giftcodeYoutuber: { Active: true } shown } ? shown : Menu.giftcodeInputPanel.streamerTab;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 

@@ -28,7 +28,7 @@ public sealed class LeaderboardItem : View
     /// <summary>The place as the row shows it.</summary>
     public string ShownPlace => IDInRank.Text;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     static LeaderboardManager? Page => Menu.leaderboardManager;
 

@@ -42,7 +42,7 @@ public sealed class LeaderboardManager : View
     ScrollView list = null!;
     TabBar periods = null!;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
@@ -186,10 +186,10 @@ public sealed class LeaderboardManager : View
     {
         SelectLeaderboard(isLeaderboardToday);
         GuildGameSpark.instance?.inviteSource = "Daily_leaderboard";
-        LocalizationController.GetInstance().AddCallbackChangeLanguage(OnChangeLanguage);
+        LocalizationController.instance.AddCallbackChangeLanguage(OnChangeLanguage);
     }
 
-    protected override void OnDisable() => LocalizationController.GetInstance().RemoveCallbackChangeLanguage(OnChangeLanguage);
+    protected override void OnDisable() => LocalizationController.instance.RemoveCallbackChangeLanguage(OnChangeLanguage);
 
     /// <summary>The countdown is written out in words, and may not be redrawn for an hour.</summary>
     void OnChangeLanguage() => SelectLeaderboard(isLeaderboardToday);

@@ -12,9 +12,9 @@ public sealed class ShareController : Behaviour
     public AllShareImgInfo allShareImgInfo = new();
 
     /// <summary>The menu's way to the memes; the cross-promotion button takes its place while it shows.</summary>
-    public Button? shareButton;
+    public Button? shareButton { get; init; }
 
-    public FBShareManager? popupShareSrc;
+    public FBShareManager? popupShareSrc { get; init; }
 
     /// <summary>The cache folder, or null without a profile.</summary>
     public string? localUrl { get; private set; }

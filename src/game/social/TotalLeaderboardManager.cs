@@ -20,7 +20,7 @@ public sealed class TotalLeaderboardManager : View
     TabBar pressBtns = null!;
     Widget friendsHint = null!;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 

@@ -123,10 +123,8 @@ public sealed class Promotions : Feature
     CardPrice PriceOf(PlayerRecord player, Collectible item)
     {
         var balance = Content.Balance;
-        var battles = Content.Setting("promotionCalculateConfig").GetIntList("battleToBuyForNewPlayerArr") is { } listed
-            && listed.Count >= ShopPrices.PromotionBattlesForNewPlayer.Count
-                ? listed
-                : ShopPrices.PromotionBattlesForNewPlayer;
+        var battles = ShopPrices.PromotionBattlesForNewPlayerOr(
+            Content.Setting("promotionCalculateConfig").GetIntList("battleToBuyForNewPlayerArr"));
         var isHighClass = player.Segment is "dolphin" or "whale";
         var (coins, gems) = ShopPrices.PromotionCardPrice(item.Rarity, player.Owns(item), isHighClass, item.CardsToUnlock,
             Get<Store>().Earnings.CoinAverageInBattle, battles, balance.TankGemPrice(item.Rarity));

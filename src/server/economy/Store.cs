@@ -12,13 +12,6 @@ public sealed record Order(Collectible? Cards, int Count, int Coins, int Gems)
     public (int Coins, int Gems) Price => (Coins, Gems);
 }
 
-/// <summary>What the game estimates that a player earns: "coinPackInfo" of the remote setting "consumePackageInfo".</summary>
-public sealed record Earnings(int GemPrice, int CoinEstimatesEarnWithBattle, int CoinAverageInBattle, int BattleEstimatesInDay)
-{
-    /// <summary>A setting that prices nothing is a mistake, and the game uses the usual one in its place.</summary>
-    public static readonly Earnings Usual = new(50, 15, 350, 20);
-}
-
 /// <summary>Sells cards and chest keys at the shop's prices. The price is taken and the goods are given in one step.</summary>
 public sealed class Store : Feature
 {
@@ -32,9 +25,8 @@ public sealed class Store : Feature
         get
         {
             var info = Content.Setting("consumePackageInfo").GetData("coinPackInfo");
-            var earnings = new Earnings(info?.GetInt("gemPrice") ?? 0, info?.GetInt("coinEstimatesEarnWithBattle") ?? 0,
-                info?.GetInt("coinAverageInBattle") ?? 0, info?.GetInt("battleEstimatesInDay") ?? 0);
-            return earnings.GemPrice > 0 ? earnings : Earnings.Usual;
+            return Earnings.From(info?.GetInt("gemPrice"), info?.GetInt("coinEstimatesEarnWithBattle"),
+                info?.GetInt("coinAverageInBattle"), info?.GetInt("battleEstimatesInDay"));
         }
     }
 
@@ -71,7 +63,7 @@ public sealed class Store : Feature
         var order = ReadOrder(call);
         var isPriced = order.Cards is { } cards
             ? order.Price == (OfferPrice(cards), 0) && order.Count <= MostOfferCards(call.Player, cards)
-            : order.Coins == 0 && ShopPrices.KeyOffers.Contains((order.Count, order.Gems));
+            : ShopPrices.IsKeyOffer(order.Count, order.Coins, order.Gems);
         return isPriced ? Sell(call, order) : Refusal(call);
     }
 

@@ -245,9 +245,9 @@ public sealed class GuildEconomy : Feature
 
         var bought = option switch
         {
-            GuildShop.Frame => BuyFrame(guild, pack, receivers, player.Name),
+            GuildShop.Frame => BuyFrame(guild, pack, receivers, player),
             GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name")),
-            _ => BuyForMembers(guild, option, pack, receivers, player.Name),
+            _ => BuyForMembers(guild, option, pack, receivers, player),
         };
         if (!bought)
             return Refused;
@@ -421,8 +421,11 @@ public sealed class GuildEconomy : Feature
         return Succeeded;
     }
 
-    /// <summary>A frame for the members that lack it; those who own it already are neither mailed nor paid for.</summary>
-    bool BuyFrame(GuildRecord guild, int frame, List<string> receivers, string giver)
+    /// <summary>
+    /// A frame for the members that lack it; those who own it already are neither mailed nor paid for. The buyer's own
+    /// is the buyer's at once, as the game, which drops a frame's mail from oneself, shows it.
+    /// </summary>
+    bool BuyFrame(GuildRecord guild, int frame, List<string> receivers, PlayerRecord buyer)
     {
         var lacking = receivers.Where(receiver => !Purses.Of(receiver).Frames.Contains(frame)).ToList();
         if (Shop.FramePrice(frame) is not { } price || lacking.Count == 0 || guild.Gem < price * lacking.Count)
@@ -430,8 +433,10 @@ public sealed class GuildEconomy : Feature
 
         guild.Gem -= price * lacking.Count;
         Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * lacking.Count, GuildGems);
-        foreach (var receiver in lacking)
-            Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), giver, giver);
+        foreach (var receiver in lacking.Where(receiver => receiver != buyer.Id))
+            Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), buyer.Name, buyer.Id);
+        if (lacking.Contains(buyer.Id))
+            Deliver(buyer.Id, Item(GuildShop.Frame, frame, "Frame"));
         return true;
     }
 
@@ -449,7 +454,7 @@ public sealed class GuildEconomy : Feature
     }
 
     /// <summary>Coin and glory packs 2 and 3 stand for 0 and 1, in guild gems; quest packs 3 and 4 for 1 and 2, in gold.</summary>
-    bool BuyForMembers(GuildRecord guild, int option, int pack, List<string> receivers, string giver)
+    bool BuyForMembers(GuildRecord guild, int option, int pack, List<string> receivers, PlayerRecord buyer)
     {
         var isQuest = option == GuildShop.QuestBoost;
         if ((isQuest ? pack is not (3 or 4) : pack is not (2 or 3)) || Shop.BoostPrice(option, pack - 2) is not var (coins, gems))
@@ -467,7 +472,7 @@ public sealed class GuildEconomy : Feature
         Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems);
         var title = option switch { GuildShop.CoinBoost => "CoinBoost", GuildShop.QuestBoost => "QuestBoost", _ => "GloryBoost" };
         foreach (var receiver in receivers)
-            Mail.Write(receiver, title, "", Item(option, pack, "Boost"), giver, giver);
+            Mail.Write(receiver, title, "", Item(option, pack, "Boost"), buyer.Name, buyer.Id);
         return true;
     }
 

@@ -49,9 +49,22 @@ public sealed class GuildQuests : Feature
         answer["totalQuestTrophy"] = TrophiesOf(book, playerId);
     }
 
-    /// <summary>A member's quest trophies on the guild's member rows.</summary>
-    public void AddToRow(ScriptData row, string playerId, string guildId) =>
-        row["totalTrophyQuest"] = TrophiesOf(Book(guildId), playerId);
+    /// <summary>The members' quest trophies on the guild's member rows, read from one book.</summary>
+    public void AddToRows(List<ScriptData> rows, string guildId)
+    {
+        // A guild without members is no guild, and has no book to start.
+        if (rows.Count == 0)
+            return;
+
+        var book = Book(guildId);
+        var members = Store.Members(guildId).ToDictionary(member => member.PlayerId);
+        foreach (var row in rows)
+        {
+            row["totalTrophyQuest"] = members.TryGetValue(row.GetString("UserId") ?? "", out var member)
+                ? TrophyEntry(book, member).Total
+                : 0;
+        }
+    }
 
     /// <summary>Sets the member's choice of quests on the running board; with no "loadData", only reads it.</summary>
     [Handles(GuildQuestCodes.SelectedGuildQuest)]

@@ -196,15 +196,18 @@ public sealed partial class Guilds : Feature
     }
 
     /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
-    public List<ScriptData> MemberRows(string guildId) =>
-        [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>()
-            .Select(player => MemberRow(player, guildId))];
+    public List<ScriptData> MemberRows(string guildId)
+    {
+        List<ScriptData> rows =
+            [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
+        Get<GuildQuests>().AddToRows(rows, guildId);
+        return rows;
+    }
 
-    ScriptData MemberRow(PlayerRecord player, string guildId)
+    ScriptData MemberRow(PlayerRecord player)
     {
         var row = MemberFigures(player);
         Economy.AddToRow(row, player.Id);
-        Get<GuildQuests>().AddToRow(row, player.Id, guildId);
         return row;
     }
 

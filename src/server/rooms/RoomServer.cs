@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -20,6 +19,8 @@ public sealed class RoomServer : IDisposable
     const int MostConnections = 10_000;
     const int MostFragmentsPerMessage = 1024;
     const int MostLoops = 16;
+    const int PooledPacketsPerLoop = 100_000;
+    const int InboxBytes = 64 * 1024;
     const int IdlePauseMs = 1;
     const int EmptyPauseMs = 20;
     const double SweepSeconds = 0.05;
@@ -115,11 +116,15 @@ public sealed class RoomServer : IDisposable
         readonly List<RemotePeer> peers = [];
 
         /// <summary>
-        /// What came in during one pass, in order; a hang-up has no bytes. The hub hears of it only after the network
-        /// library is done, since relaying sends to connections of other loops, and none may wait for another while it
-        /// holds its own locks.
+        /// What came in during one pass, in order, its bytes one after another in <see cref="inboxBytes"/>; a hang-up
+        /// has a length of -1. The hub hears of it only after the network library is done, since relaying sends to
+        /// connections of other loops, and none may wait for another while it holds its own locks.
         /// </summary>
-        readonly List<(RemotePeer Peer, byte[]? Bytes, int Length)> inbox = [];
+        readonly List<(RemotePeer Peer, int Start, int Length)> inbox = [];
+
+        // One buffer for a whole pass: renting one a message, a busy pass outran the shared pool and fed the collector.
+        byte[] inboxBytes = new byte[InboxBytes];
+        int inboxLength;
 
         int received;
 
@@ -133,6 +138,10 @@ public sealed class RoomServer : IDisposable
             events.NetworkReceiveEvent += OnReceived;
             Manager = Udp.CreateManager(events);
             Manager.MaxFragmentsCount = MostFragmentsPerMessage;
+
+            // Packets wait in queues and for acknowledgements while a busy server catches up; a pool too small for them
+            // throws them to the collector, whose pauses stop every loop and make it fall further behind.
+            Manager.PacketPoolSize = PooledPacketsPerLoop;
 
             // Whatever waits is taken in at once: a cap lets a busy port fall further behind with every pass.
             Manager.MaxPacketPerManualReceive = 0;
@@ -185,27 +194,22 @@ public sealed class RoomServer : IDisposable
         {
             try
             {
-                foreach (var (peer, bytes, length) in inbox)
+                foreach (var (peer, start, length) in inbox)
                 {
-                    if (bytes is null)
+                    if (length < 0)
                         server.hub.Drop(peer.Session);
                     else if (peer.IsClosing)
                         continue;
                     else if (peer.Affords(length, server.Now))
-                        server.hub.Receive(peer.Session, bytes.AsMemory(0, length));
+                        server.hub.Receive(peer.Session, inboxBytes.AsMemory(start, length));
                     else
                         Drop(peer, "it floods the server");
                 }
             }
             finally
             {
-                foreach (var (_, bytes, _) in inbox)
-                {
-                    if (bytes is not null)
-                        ArrayPool<byte>.Shared.Return(bytes);
-                }
-
                 inbox.Clear();
+                inboxLength = 0;
             }
         }
 
@@ -243,7 +247,7 @@ public sealed class RoomServer : IDisposable
 
             peers.Remove(peer);
             Interlocked.Decrement(ref server.connections);
-            inbox.Add((peer, null, 0));
+            inbox.Add((peer, 0, -1));
         }
 
         void OnReceived(NetPeer connection, NetPacketReader packet, byte channel, DeliveryMethod method)
@@ -252,9 +256,12 @@ public sealed class RoomServer : IDisposable
             if (connection.Tag is not RemotePeer { IsClosing: false } peer)
                 return;
 
-            var bytes = ArrayPool<byte>.Shared.Rent(packet.AvailableBytes);
-            packet.RawData.AsSpan(packet.Position, packet.AvailableBytes).CopyTo(bytes);
-            inbox.Add((peer, bytes, packet.AvailableBytes));
+            var length = packet.AvailableBytes;
+            if (inboxLength + length > inboxBytes.Length)
+                Array.Resize(ref inboxBytes, Math.Max(2 * inboxBytes.Length, inboxLength + length));
+            packet.RawData.AsSpan(packet.Position, length).CopyTo(inboxBytes.AsSpan(inboxLength));
+            inbox.Add((peer, inboxLength, length));
+            inboxLength += length;
         }
 
         void Drop(RemotePeer peer, string why)

@@ -17,10 +17,4 @@ public static class GuildQuestCodes
 
     /// <summary>The running board and the ended one that the member has not put away.</summary>
     public const string ReloadGuildQuest = "ReloadGuildQuest";
-
-    /// <summary>The guild's rivalry, which the quest board asks for beside its own.</summary>
-    public const string GetRivalryInfo = "GetRivalryInfo";
-
-    /// <summary>The rivalry's "errorCode" when the guild has none to offer; the board then shows no way to it.</summary>
-    public const int NoRivalry = -3;
 }

@@ -42,20 +42,25 @@ public sealed class DocumentTests : GameTest
     }
 
     [Fact]
-    public void Tanks_and_families_are_found_by_id_and_name_whatever_their_place()
+    public void Skills_tanks_and_families_are_found_by_id_and_name_whatever_their_place()
     {
         Config.SetConfigGame(Game("0091", """
+            "skillInfomations": [{"skillID": 7, "skillCardCount": 70}, {"skillID": 12, "skillCardCount": 5}],
             "mainTankTypes": [
-                {"mainTankName": "Yokoso", "indexOfHP": 1, "childTankTypes": [{"tankID": "5b", "HP": 2222, "tankSkins": []}, {"tankID": "9z"}]},
+                {"mainTankName": "Yokoso", "indexOfHP": 1,
+                 "childTankTypes": [{"tankID": "5b", "HP": 2222, "tankSkins": []}, {"tankID": "9z"}]},
                 {"mainTankName": "Nobody", "indexOfHP": 2, "childTankTypes": [{"tankID": "0b", "HP": 1111, "tankSkins": []}]},
                 {"childTankTypes": [{"tankID": "1c", "HP": 3333, "tankSkins": []}]}
             ]
             """));
 
+        Assert.Equal("0091", Config.configVersion);
+        Assert.Equal(
+            (70, 0), (Config.skillInfomations[SkillIds.IceBall].skillCardCount, Config.skillInfomations[0].skillCardCount));
         Assert.Equal((2222, 1111, 3333, 1700),
             (Config.FindTank("5b")!.HP, Config.FindTank("0b")!.HP, Config.FindTank("1c")!.HP, Config.FindTank("0a")!.HP));
         Assert.Equal([3, 2, 5, 2, 4, 1], Config.mainTankTypes.Select(family => family.indexOfHP));
-        Assert.Equal(17, Config.Tanks.Count());
+        Assert.Equal((17, 10), (Config.Tanks.Count(), Config.skillInfomations.Count));
     }
 
     public static TheoryData<string, string> Faulty => new()
@@ -68,6 +73,7 @@ public sealed class DocumentTests : GameTest
         { "0091", Tank(""" "HP": 40000 """) },
         { "0091", """ "mainTankTypes": [{"childTankTypes": [{"HP": 1, "tankSkins": []}]}] """ },
         { "0091", """ "mainTankTypes": [{"childTankTypes": [{"tankID": 0, "HP": 1}]}] """ },
+        { "0091", """ "skillInfomations": [{"skillCardCount": 1}] """ },
     };
 
     [Theory]

@@ -18,6 +18,8 @@ public sealed class TankContentTests : GameTest
     public void Every_tank_of_the_catalogue_has_all_its_parts()
     {
         Assert.Empty(Faults(GameDocumentIds()));
+
+        // No model without a place in the catalogue, and the records in its order, which the bots' draw follows.
         Assert.Equal(
             Records.All.Where(record => record.Design is not null).Select(record => record.Id),
             Config.Tanks.Select(tank => tank.tankID));

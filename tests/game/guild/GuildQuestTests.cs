@@ -134,6 +134,36 @@ public sealed class GuildQuestTests : GameTest
         Assert.True(guilds.CheckAllBoardQuest());
     }
 
+    [Theory]
+    [InlineData(false, true, "none", true, true, true, true, false)]
+    [InlineData(false, true, "none", false, true, false, true, false)]
+    [InlineData(false, true, "claimed", true, true, true, false, false)]
+    [InlineData(false, true, "unclaimed", true, true, false, false, false)]
+    [InlineData(false, false, "none", true, true, false, false, false)]
+    [InlineData(true, true, "claimed", false, true, true, false, false)]
+    [InlineData(true, true, "unclaimed", false, true, false, false, false)]
+    [InlineData(true, true, "none", false, false, false, true, true)]
+    [InlineData(true, false, "unclaimed", false, false, false, true, false)]
+    public void The_boards_claim_and_next_buttons_follow_its_time_its_quests_and_the_players_part(
+        bool isEnded, bool isComplete, string part, bool canClaim, bool claimShown, bool claimPressable, bool nextShown, bool nextPressable)
+    {
+        var board = guilds.guildSpark!.boardQuest!;
+        board.timeLeft = isEnded ? -1 : 60_000;
+        foreach (var quest in board.listQuest)
+        {
+            quest.isCompleted = isComplete || quest != board.listQuest[0];
+            if (part != "none")
+                quest.listPlayer = [new PlayerQuestTrophy { id = User.userID, currentProgress = 1, isClaimed = part == "claimed" }];
+        }
+
+        var tab = new PopupQuestTab { canClaimQuest = canClaim };
+        Stage.Add(Canvas(tab));
+        tab.LoadQuestData();
+
+        Assert.Equal((claimShown, claimPressable, nextShown, nextPressable),
+            (tab.btnClaim.Active, tab.IsClaimPressable, tab.btnNext.Active, tab.IsNextPressable));
+    }
+
     static QuestItemGuild Card(QuestGuild quest)
     {
         var card = new QuestItemGuild();

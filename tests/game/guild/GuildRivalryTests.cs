@@ -19,7 +19,11 @@ public sealed class GuildRivalryPanelTests : GameTest
     {
         Services();
         Guilds.guildSpark = new global::Durnax.Game.Guild.Guild { id = Own };
-        Guilds.guildRivalry = new Rivalry { group = [Rival("b", 11), Rival(Own, 30), Rival("d", 0), Rival("c", 12)], reward = [1_200, 900] };
+        Guilds.guildRivalry = new Rivalry
+        {
+            group = [Rival("b", 11), Rival(Own, 30), Rival("d", 0), Rival("c", 12), Rival("e", 0)],
+            reward = [1_200, 900],
+        };
         var panel = new PreviousRivalry();
         Stage.Add(Canvas(panel));
 
@@ -31,7 +35,10 @@ public sealed class GuildRivalryPanelTests : GameTest
             ],
             rows);
         Assert.Equal(["1,200", "900", "0", "0"], panel.txtPrizeGlory.Take(4).Select(label => label.Text));
-        Assert.False(panel.listRivalryItem[4].Active);
+
+        // Equal counts keep the server's order, which is how it gives the places their prizes.
+        Assert.Equal(["d", "e"], panel.listRivalryItem.Skip(3).Take(2).Select(row => row.txtName.Text));
+        Assert.False(panel.listRivalryItem[5].Active);
     }
 
     [Theory]

@@ -97,7 +97,7 @@ public sealed class FieldWriters
     public string Describe(IFieldSymbol field) =>
         $"{field.ContainingType.ToDisplayString()}.{field.Name} <- " + string.Join(", ",
             Writes.Where(write => SymbolEqualityComparer.Default.Equals(write.Field, field) && write.IsFromAnotherClass)
-                .Select(write => $"{Path.GetFileName(write.File)}:{write.Line}"));
+                .Select(write => $"{Path.GetFileName(write.File)}:{write.Line}{(write.IsInInitializer ? " (made)" : write.IsBySubclass ? " (derived)" : "")}"));
 
     /// <summary>The game's own assembly is left out, since its source is what is compiled.</summary>
     static IEnumerable<MetadataReference> References()
@@ -157,7 +157,9 @@ public sealed class FieldWriters
 
             var writer = model.GetEnclosingSymbol(node.SpanStart)?.ContainingType;
             yield return new Write(original, model.SyntaxTree.FilePath, node.GetLocation().GetLineSpan().StartLinePosition.Line + 1,
-                IsInside(writer, original.ContainingType));
+                IsInside(writer, original.ContainingType), node.Parent is InitializerExpressionSyntax,
+                Derives(writer, original.ContainingType))
+            { IsByRef = node is ArgumentSyntax };
         }
     }
 
@@ -188,11 +190,26 @@ public sealed class FieldWriters
         return false;
     }
 
+    static bool Derives(INamedTypeSymbol? writer, INamedTypeSymbol owner)
+    {
+        for (var type = writer?.BaseType; type is not null; type = type.BaseType)
+        {
+            if (SymbolEqualityComparer.Default.Equals(type.OriginalDefinition, owner.OriginalDefinition))
+                return true;
+        }
+
+        return false;
+    }
+
     static IReadOnlyList<IFieldSymbol> Distinct(IEnumerable<Write> writes) =>
         [.. writes.Select(write => write.Field).Distinct<IFieldSymbol>(SymbolEqualityComparer.Default)];
 
-    public sealed record Write(IFieldSymbol Field, string File, int Line, bool IsByOwner)
+    /// <param name="IsInInitializer">Part of an object initializer or a <c>with</c>, where the object is made.</param>
+    /// <param name="IsBySubclass">By a class derived from the field's.</param>
+    public sealed record Write(IFieldSymbol Field, string File, int Line, bool IsByOwner, bool IsInInitializer, bool IsBySubclass)
     {
+        public bool IsByRef { get; init; }
+
         public bool IsFromAnotherClass => !IsByOwner;
 
         public bool IsFromAnotherFile => !Field.Locations.Any(place => place.SourceTree?.FilePath == File);

@@ -16,7 +16,7 @@ public sealed class OwnershipTests(ITestOutputHelper output)
         output.WriteLine($"written from another class: {game.FromAnotherClass.Count}");
         output.WriteLine($"of them in behaviours: {game.FromAnotherClass.Count(FieldWriters.IsOfBehaviour)}");
         foreach (var field in game.FromAnotherClass)
-            output.WriteLine(game.Describe(field));
+            output.WriteLine((FieldWriters.IsOfBehaviour(field) ? "behaviour " : "record ") + game.Describe(field));
 
         Assert.NotEmpty(game.Fields);
     }

@@ -90,7 +90,7 @@ public sealed class TextTests : GameTest
         using var other = new App(new AppOptions { Language = culture });
         using var scope = other.Enter();
 
-        Assert.Equal(code, LocalizationController.GetInstance().GetLangCodeWithSystemLanguage());
+        Assert.Equal(code, LocalizationController.instance.GetLangCodeWithSystemLanguage());
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class TextTests : GameTest
         hidden.Active = false;
 
         LocalizationText.SetLanguage("DE");
-        LocalizationController.GetInstance().ChangeLanguage();
+        LocalizationController.instance.ChangeLanguage();
         Assert.Equal(("(Münzen: 1.500)", "only English", "#NUMBER coins"), (decorated.Text, plain.Text, hidden.Text));
 
         hidden.Active = true;

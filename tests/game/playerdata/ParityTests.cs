@@ -1,4 +1,5 @@
 using Durnax.Game.Session;
+using Durnax.Game.Shop;
 using Durnax.Tests.Game.Session;
 
 namespace Durnax.Tests.Game.PlayerData;
@@ -22,6 +23,9 @@ public sealed class ParityTests : SessionTest
         ["a level and its bonus"] = Changes(() => Data.ChangeEXP(60), () => Data.BonusLevelUp(100, 30, 0, 0)),
         ["keys"] = Changes(() => Data.ChangeBoxCard(3)),
         ["tank cards"] = Changes(() => Data.ChangeTankCard("2a", 7)),
+        ["keys at a price off the list"] =
+            Refused(() => Data.Buy(new ShopOrder(null, 30, "test", Gems: 89), _ => { })),
+        ["keys at a listed price"] = Changes(() => Data.Buy(new ShopOrder(null, 30, "test", Gems: 90), _ => { })),
         ["spending a key too many"] = Refused(() => Data.ChangeBoxCard(-User.boxCard - 1)),
         ["spending a tank card too many"] = Refused(() => Data.ChangeTankCard("0a", -Cards - 1)),
         ["skill cards"] = Changes(() => Data.ChangeSkillCardVer2(6, 7)),
@@ -119,6 +123,6 @@ public sealed class ParityTests : SessionTest
 
     static int SkillCardsToUnlock(int id) => Manager.configGame.skillInfomations[id].skillCardCount;
 
-    static int SkillPrice(int id) => Durnax.Game.Shop.AllProducts.Current.GetItemPrice(
-        Manager.configGame.skillInfomations[id].typeSkill, Durnax.Game.Shop.AllProducts.ProductType.skill);
+    static int SkillPrice(int id) => AllProducts.Current.GetItemPrice(
+        Manager.configGame.skillInfomations[id].typeSkill, AllProducts.ProductType.skill);
 }

@@ -110,7 +110,7 @@ public sealed class AdJourneys : MenuJourney
             ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time)));
         Assert.Equal(end - 1_800_000, EndOfPromotion(Restarted(player).Click("promotion").Until("pack-coins")));
 
-        static long EndOfPromotion(Driver player) => player.Read(() => Singles.Get<PromotionController>().allPromotion.EndTime!.Value);
+        static long EndOfPromotion(Driver player) => player.Read(() => PromotionController.instance!.allPromotion.EndTime!.Value);
     }
 
     [Fact]

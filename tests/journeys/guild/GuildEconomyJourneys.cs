@@ -179,7 +179,7 @@ public sealed class GuildEconomyJourneys : Journey
         member.Until(() => member.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 1, "the boost is bought");
         member.Click("guildItems").Click("item-2-1").Press(Key.Escape).Until(() => !IsWaiting(member), "the boost is on");
 
-        var screen = member.Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
+        var screen = member.LeaveGuildPage().PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
         var baseCoins = member.Read(() => Guilds.coinEndBattle);
         Assert.Equal(5 * baseCoins, member.Read(() => screen.coinGuildLine.Active ? Guilds.guildSpark!.gold : -1));
 

@@ -58,6 +58,10 @@ public sealed class GuildQuestJourneys : Journey
         Assert.Equal("claimed", member.Read(() => Popups.guildQuestInfo.ActionKey));
         member.Press(Key.Escape);
 
+        // A second claim is refused, and the game counts no tickets that the server did not give.
+        member.Do(() => Guilds.RewardQuest(Guilds.guildSpark!.boardQuest!.listQuest.Single(entry => entry.id == quest))).Wait(1);
+        Assert.Equal((tickets + 4, false), member.Read(() => (User.qualityTicket, MainMenu.instand!.panelLoading.Active)));
+
         // Every member sees the ranking by quest trophies, with the member on top.
         OpenQuests(leader.Restart()).Click("questTrophies")
             .Until(() => leader.Read(() => Popups.guildTrophy.ShownRows) == 2, "both members are ranked");
@@ -110,6 +114,13 @@ public sealed class GuildQuestJourneys : Journey
         leader.Click("questBoardClaim").Until(() => leader.Read(() => User.qualityTicket) == tickets + bonus, "the bonus comes");
         leader.Until(() => !leader.Read(() => Popups.guildQuestTab.IsClaimPressable), "the bonus is taken");
         Assert.Equal(tickets + bonus, world.Server.Core.Get<GuildPurses>().Of(leader.Read(() => User.userID)).Tickets);
+
+        // Back within seven seconds the tab shows the board that it has; later it reads the board again.
+        var shown = leader.Read(() => Guilds.guildSpark!.boardQuest);
+        leader.Click("guildMembers").Wait(5).Click("guildQuests");
+        Assert.Same(shown, leader.Read(() => Guilds.guildSpark!.boardQuest));
+        leader.Click("guildMembers").Wait(7.5f).Click("guildQuests").Until(() => leader.Read(() => Popups.guildQuestTab.Active), "the board is read");
+        Assert.NotSame(shown, leader.Read(() => Guilds.guildSpark!.boardQuest));
 
         // Days later the board has ended. The mate, who worked on none of it, sees it first and moves on, taking the bonus.
         world.Skip(TimeSpan.FromDays(3));

@@ -23,15 +23,19 @@ public sealed class GuildRivalryJourneys : Journey
     [Fact]
     public void The_first_rivalry_reads_free_on_board_1_a_member_may_not_register_and_the_leader_enters_without_gold()
     {
+        // From Wednesday morning to Monday's, the week's first board.
+        world.Skip(TimeSpan.FromDays(5));
         var leader = Found("Iron Comets", "IRC");
         var mate = Join(world.Launch(Founder), "iron");
         world.ChangeGuildOf(leader, guild => guild.Gold = 700);
         leader.Restart().OpenGuildPage().Until("guildMemberSearch");
 
-        mate.Do(() => Guilds.guildSpark!.boardQuest = new BoardQuest { boardId = 1 }).OpenRivalry();
+        mate.Click("guildQuests").Until(() => !IsWaiting(mate), "the board").Wait(0.2f);
+        Assert.True(mate.Read(() => Popups.guildQuestTab.notifyRivalry.isActive));
+        mate.OpenRivalry();
+        Assert.False(mate.Read(() => Popups.guildQuestTab.notifyRivalry.isActive));
         Assert.Equal(1, mate.Read(() => Guilds.guildSpark!.boardQuest!.boardId));
         Assert.Equal(("FREE", true), mate.Read(() => (Rivalry.mainRivalry.txtCoinParticipate.Text, Rivalry.mainRivalry.IsRegistrationOpen)));
-        Assert.False(mate.Read(() => Popups.guildQuestTab.notifyRivalry.Widget.Active));
         mate.Click("rivalryRegister");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("rivalryRemindAdmin"))));
         Assert.Null(RivalryOf(leader));
@@ -47,8 +51,10 @@ public sealed class GuildRivalryJourneys : Journey
     [Fact]
     public void On_board_3_the_registration_is_closed_in_red_and_the_price_reads_the_words_for_free()
     {
-        var leader = Found("Iron Comets", "IRC");
-        leader.Do(() => Guilds.guildSpark!.boardQuest = new BoardQuest { boardId = 3 }).OpenRivalry();
+        // From Wednesday morning to Friday's, the week's third board.
+        world.Skip(TimeSpan.FromDays(2));
+        var leader = Found("Iron Comets", "IRC").OpenRivalry();
+        Assert.Equal(3, leader.Read(() => Guilds.guildSpark!.boardQuest!.boardId));
         Assert.Equal(
             ("Free", false, false),
             leader.Read(() => (Rivalry.mainRivalry.txtCoinParticipate.Text, Rivalry.mainRivalry.IsRegistrationOpen, Rivalry.mainRivalry.timeObj.Active)));
@@ -107,6 +113,8 @@ public sealed class GuildRivalryJourneys : Journey
         leader.Click("rivalryRegister").Until(() => leader.Read(() => Rivalry.previousRivalry.Widget.Active), "registered again");
         Assert.Equal((500, 500), (leader.Read(() => Guilds.guildSpark!.gold), StoredGold(leader)));
     }
+
+    static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
 
     int StoredGold(Driver member) => world.Server.Core.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!.Gold;
 

@@ -59,7 +59,7 @@ public sealed class GuildScreenJourneys : Journey
     {
         var player = world.Launch(Account.Veteran).OpenGuildPage().Click("guildSearch").Press(Key.Escape).Wait(2);
 
-        Assert.False(player.Read(() => Singles.Get<MainMenu>().panelLoading.Active));
+        Assert.False(player.Read(() => MainMenu.instand!.panelLoading.Active));
         Assert.True(player.CanClick("play"));
     }
 

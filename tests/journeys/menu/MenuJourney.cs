@@ -6,11 +6,11 @@ namespace Durnax.Tests.Journeys.Menu;
 /// <summary>A journey through the menu, with short names for what it looks into.</summary>
 public abstract class MenuJourney : Journey
 {
-    protected static MainMenu Menu => Singles.Get<MainMenu>();
+    protected static MainMenu Menu => MainMenu.instand!;
 
-    protected static PopupNewController Popups => Singles.Get<PopupNewController>();
+    protected static PopupNewController Popups => PopupNewController.instance!;
 
-    protected static PopupController Catalogue => Singles.Get<PopupController>();
+    protected static PopupController Catalogue => PopupController.instance!;
 
     protected static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 }

@@ -163,7 +163,7 @@ public sealed class NavigationJourneys : MenuJourney
         player.Until(() => RoomAmbient.Net.Room is { Mode: RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, MapId: 2 });
         player.Until(() => Stage.SceneName == "SingleModeTeamDM02", seconds: 60).Wait(3);
 
-        player.Do(() => GameController.GetInstance()!.RestartGame()).Until(Account.Regular.IsReady).Click("play");
+        player.Do(() => GameController.Instance!.RestartGame()).Until(Account.Regular.IsReady).Click("play");
 
         static void Join() => Menu.PressSingleMode(Menu.IEJoinRandomDeathmatchTeamRoom(2));
     }

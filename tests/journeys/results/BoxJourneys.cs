@@ -51,7 +51,7 @@ public sealed class BoxJourneys : ResultJourney
         var end = player.Read(() => User.boxBattle[1].timeNextOpen);
         player.Do(() =>
         {
-            var ads = Singles.Get<ShopInit>();
+            var ads = ShopInit.instance!;
             (ads.curGetType, ads.curGetIdBoxPos) = (ShopInit.ShorterBoxWait, 1);
             ads.OnAdClosed();
         });

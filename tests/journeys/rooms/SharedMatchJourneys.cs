@@ -11,7 +11,7 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
 {
     const string ReopenOffer = "Open your room again";
 
-    static GameController Hub => GameController.GetInstance()!;
+    static GameController Hub => GameController.Instance!;
 
     [Theory]
     [InlineData(RoomMode.HOST_SOLO_1VSALL)]

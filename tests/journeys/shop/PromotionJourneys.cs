@@ -6,7 +6,7 @@ namespace Durnax.Tests.Journeys.Shop;
 
 public sealed class PromotionJourneys : ShopJourney
 {
-    static PromotionController Promotions => Singles.Get<PromotionController>();
+    static PromotionController Promotions => PromotionController.instance!;
 
     [Fact]
     public void Cards_are_charged_once_and_their_stock_runs_out_for_good()

@@ -155,7 +155,7 @@ public sealed class StoreJourneys : ShopJourney
     {
         var player = Launch(coins: 0, gems: 0).Do(() =>
         {
-            var ads = Singles.Get<ShopInit>();
+            var ads = ShopInit.instance!;
             ads.curGetType = ShopInit.FreeCoins;
             ads.OnAdClosed();
             ads.OnAdClosed();

@@ -253,11 +253,16 @@ public sealed class GuildEconomyTests : IDisposable
     {
         Change(guild => guild.Gem = 1_000);
         Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
-        Assert.True(Claim(mate, MailOf(mate).First(entry => entry.GetString("title") == "FRAME"), option: GuildShop.Frame)
-            .GetBool("success"));
+        var mail = MailOf(mate).First(entry => entry.GetString("title") == "FRAME");
+        Assert.Equal((leader.Id, "ann"), (mail.GetString("giver"), mail.GetString("name")));
+        Assert.True(Claim(mate, mail, option: GuildShop.Frame).GetBool("success"));
         Assert.False(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
+
+        // The buyer's own frame comes at once, with no mail.
         Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id, leader.Id]));
         Assert.Equal(1_000 - 2 * 300, Guild().Gem);
+        Assert.Empty(MailOf(leader));
+        Assert.True(Activate(leader, GuildShop.Frame, 2));
 
         // Shop frame 1 is the second of the list, which shows as frame 2.
         Assert.False(Activate(mate, GuildShop.Frame, 1));

@@ -42,6 +42,9 @@ public sealed class GuildRivalryTests : IDisposable
         Assert.Equal(GuildRivalries.GroupSize, group.Count);
         Assert.Single(group, entry => entry.GetString("guildId") == guildId && entry.GetString("name") == "Iron Wolves");
 
+        // Nobody has completed anything yet: among equals the real guild comes first, and its place is the first prize's.
+        Assert.Equal(guildId, group[0].GetString("guildId"));
+
         world.Clock.Advance(TimeSpan.FromDays(7));
         Change(guild => guild.Gold = 2_499);
         Assert.Equal(-4, Register(leader));

@@ -1,76 +1,107 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 using Durnax.Dev.Commands;
 using Durnax.Server.Rooms;
-using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Hub;
-using Durnax.Services.Rooms.Links;
-using Durnax.Services.Rooms.Wire;
-using LiteNetLib;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Durnax.Dev.Benchmarks;
 
 /// <summary>
 /// Full rooms over loopback sockets: how long a message takes from one member to another, how many of those offered
-/// arrive, whether any call is lost, and what the server's loops cost. The members run in this process too, on about as
-/// many cores as the server, so the figures hold only while the machine has cores to spare.
+/// arrive, whether any call is lost, and what the server's loops cost. The server runs here as a host runs it, and the
+/// members in processes of their own (<see cref="RoomMembersCommand"/>), on about as many cores as the server, so the
+/// figures hold only while the machine has cores to spare.
 /// </summary>
 public static class RoomsBenchmark
 {
     public const int DefaultRooms = 50;
-    const int MembersPerRoom = 6;
-    const int TicksPerSecond = 40;
-    const int TicksPerCall = 8;
     const double WarmUpSeconds = 2;
     const double MeasuredSeconds = 8;
     const double PatienceSeconds = 20;
 
-    static int ClientThreads => Math.Max(3, Environment.ProcessorCount / 2);
+    /// <summary>Time for the order to play to reach every member process.</summary>
+    const double LeadSeconds = 0.5;
 
-    static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+    static int MemberProcesses => Math.Max(3, Environment.ProcessorCount / 2);
 
     public static void Run(Report report, int rooms)
     {
-        var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = rooms * MembersPerRoom };
+        var total = rooms * RoomMember.PerRoom;
+        var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total };
         using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance);
-        var members = Enumerable.Range(0, rooms * MembersPerRoom).Select(index => new Member(index, rooms, server.Port)).ToArray();
         report["rooms"] = rooms;
         report["serverLoops"] = server.LoopCount;
 
-        PumpUntil(members, PatienceSeconds, () => members.All(member => member.IsInRoom));
-        if (!members.All(member => member.IsInRoom))
-            report.Error($"{members.Count(member => !member.IsInRoom)} of {members.Length} clients did not get into their rooms.");
+        var share = (total + MemberProcesses - 1) / MemberProcesses;
+        var shares = Enumerable.Range(0, MemberProcesses)
+            .Select(i => (First: i * share, Count: Math.Min(share, total - i * share)))
+            .Where(range => range.Count > 0)
+            .Select(range => new MemberProcess(server.Port, rooms, range.First, range.Count))
+            .ToList();
+        try
+        {
+            Measure(report, server, shares, rooms);
+        }
+        finally
+        {
+            shares.ForEach(process => process.Dispose());
+        }
 
-        var start = Now;
-        foreach (var member in members)
-            member.Play(start, start + WarmUpSeconds, start + WarmUpSeconds + MeasuredSeconds);
-        PumpUntil(members, WarmUpSeconds, () => false);
-        var (cpuBefore, processBefore) = (ServerCpuSeconds(), Environment.CpuUsage.TotalTime);
-        PumpUntil(members, MeasuredSeconds, () => false);
+        report["udpEchoP99Ms"] = Percentile(BareEcho(), 0.99);
+    }
+
+    static void Measure(Report report, RoomServer server, List<MemberProcess> shares, int rooms)
+    {
+        var total = rooms * RoomMember.PerRoom;
+        WaitUntil(PatienceSeconds, () => shares.Sum(process => process.InRoom) == total);
+        if (shares.Sum(process => process.InRoom) is var inRoom && inRoom < total)
+            report.Error($"{total - inRoom} of {total} clients did not get into their rooms.");
+
+        var start = Clock.Now + LeadSeconds;
+        var (measureFrom, until) = (start + WarmUpSeconds, start + WarmUpSeconds + MeasuredSeconds);
+        shares.ForEach(process => process.Order(string.Create(CultureInfo.InvariantCulture, $"play {start} {measureFrom} {until}")));
+        WaitUntil(measureFrom - Clock.Now, () => false);
+        var cpuBefore = ServerCpuSeconds();
+        WaitUntil(until - Clock.Now, () => false);
         var cpu = ServerCpuSeconds() - cpuBefore;
-        var processCpu = (Environment.CpuUsage.TotalTime - processBefore).TotalSeconds;
-        PumpUntil(members, PatienceSeconds, () => Lost() == 0);
+        WaitUntil(PatienceSeconds, () => shares.All(process => process.HasProgress) && Lost(shares) == 0);
+        shares.ForEach(process => process.Order("stop"));
 
-        var delays = members.SelectMany(member => member.DelaysMs).ToList();
-        var offered = members.Sum(member => member.Offered) * (MembersPerRoom - 1);
-        report["offeredPerSecond"] = (int)(offered / MeasuredSeconds);
+        var delays = new DelayHistogram();
+        var (offered, memberCpu) = (0L, 0.0);
+        foreach (var process in shares)
+        {
+            var result = process.Result();
+            delays.Add(DelayHistogram.Parse(result.GetProperty("delays").GetString()!));
+            offered += result.GetProperty("offered").GetInt64();
+            memberCpu += result.GetProperty("cpuSeconds").GetDouble();
+        }
+
+        report["offeredPerSecond"] = (int)(offered * (RoomMember.PerRoom - 1) / MeasuredSeconds);
         report["deliveredPerSecond"] = (int)(delays.Count / MeasuredSeconds);
-        report["relayP50Ms"] = Percentile(delays, 0.5);
-        report["relayP99Ms"] = Percentile(delays, 0.99);
-        report["lostCalls"] = Lost();
+        report["relayP50Ms"] = delays.Percentile(0.5);
+        report["relayP99Ms"] = delays.Percentile(0.99);
+        report["lostCalls"] = Lost(shares);
         report["serverCores"] = Math.Round(cpu / MeasuredSeconds, 2);
         report["serverCoreMsPerRoomSecond"] = Math.Round(cpu * 1000 / MeasuredSeconds / rooms, 3);
 
-        // The members' share: where it nears their threads, the figures above tell of the members more than of the server.
-        report["memberCores"] = Math.Round((processCpu - cpu) / MeasuredSeconds, 2);
-        report["memberThreads"] = ClientThreads;
-        foreach (var member in members)
-            member.Stop();
-        report["udpEchoP99Ms"] = Percentile(BareEcho(), 0.99);
+        // The members' share: where it nears their processes, the figures above tell of the members more than of the server.
+        report["memberCores"] = Math.Round(memberCpu / MeasuredSeconds, 2);
+        report["memberProcesses"] = shares.Count;
+    }
 
-        int Lost() => members.Sum(member => member.CallsSent * (MembersPerRoom - 1) - member.CallsReceived);
+    static long Lost(List<MemberProcess> shares) =>
+        shares.Sum(process => process.CallsSent) * (RoomMember.PerRoom - 1) - shares.Sum(process => process.CallsReceived);
+
+    static void WaitUntil(double seconds, Func<bool> isDone)
+    {
+        var deadline = Clock.Now + seconds;
+        while (Clock.Now < deadline && !isDone())
+            Thread.Sleep(10);
     }
 
     /// <summary>What the server's loops have cost so far, told by their thread names; NaN where the system keeps no such record.</summary>
@@ -103,46 +134,52 @@ public static class RoomsBenchmark
         return ticks / TicksPerSecond;
     }
 
-    static void PumpUntil(Member[] members, double seconds, Func<bool> isDone)
-    {
-        var deadline = Now + seconds;
-        var threads = members.Chunk((members.Length + ClientThreads - 1) / ClientThreads).Select(share => new Thread(() =>
-        {
-            while (Now < deadline && !isDone())
-            {
-                foreach (var member in share)
-                    member.Pump();
-                Thread.Sleep(1);
-            }
-        })).ToList();
-        threads.ForEach(thread => thread.Start());
-        threads.ForEach(thread => thread.Join());
-    }
-
     /// <summary>The floor under the relay figure: a datagram there and back between two threads.</summary>
     static List<double> BareEcho()
     {
         const int Trips = 2000;
+
+        // Even loopback drops a datagram when the system is swamped; a lost trip is left out rather than waited for.
+        const int PatienceMs = 1000;
         using var mirror = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         using var client = new UdpClient();
+        mirror.Client.ReceiveTimeout = client.Client.ReceiveTimeout = PatienceMs;
         client.Connect((IPEndPoint)mirror.Client.LocalEndPoint!);
+        using var done = new CancellationTokenSource();
         var echo = Task.Run(() =>
         {
             IPEndPoint? sender = null;
-            for (var i = 0; i < Trips; i++)
-                mirror.Send(mirror.Receive(ref sender), sender);
+            while (!done.IsCancellationRequested)
+            {
+                try
+                {
+                    mirror.Send(mirror.Receive(ref sender), sender);
+                }
+                catch (SocketException error) when (error.SocketErrorCode == SocketError.TimedOut)
+                {
+                    // Nothing came; look again whether the trips are over.
+                }
+            }
         });
 
         List<double> delays = [];
         IPEndPoint? from = null;
         for (var i = 0; i < Trips; i++)
         {
-            var sent = Now;
+            var sent = Clock.Now;
             client.Send(new byte[32]);
-            client.Receive(ref from);
-            delays.Add((Now - sent) * 1000);
+            try
+            {
+                client.Receive(ref from);
+                delays.Add((Clock.Now - sent) * 1000);
+            }
+            catch (SocketException error) when (error.SocketErrorCode == SocketError.TimedOut)
+            {
+                // Lost on the way there or back.
+            }
         }
 
+        done.Cancel();
         echo.Wait();
         return delays;
     }
@@ -150,112 +187,82 @@ public static class RoomsBenchmark
     static double Percentile(List<double> values, double share) =>
         Math.Round(values.Order().ElementAtOrDefault((int)(values.Count * share)), 2);
 
-    /// <summary>Speaks the protocol by hand and has no threads of its own, so that three hundred fit beside the server.</summary>
-    sealed class Member
+    /// <summary>A process of members, and what it last told.</summary>
+    sealed class MemberProcess : IDisposable
     {
-        readonly int index;
-        readonly int rooms;
-        readonly NetManager manager;
-        readonly NetPeer peer;
-        readonly WireWriter writer = new();
-        readonly WireReader reader = new();
-        double lastPump = Now;
-        double nextTick = double.MaxValue;
-        double measureFrom;
-        double playUntil;
-        int ticks;
+        readonly Process process;
+        readonly TaskCompletionSource<string> result = new();
+        volatile int inRoom;
+        long callsSent;
+        long callsReceived;
+        volatile bool hasProgress;
 
-        public Member(int index, int rooms, int port)
+        public MemberProcess(int port, int rooms, int first, int count)
         {
-            this.index = index;
-            this.rooms = rooms;
-            var events = new EventBasedNetListener();
-            events.PeerConnectedEvent += _ =>
-                Send(writer.Begin(Message.Hello).Write(Protocol.Version).Write("bench").Write($"user {index}").Write(""));
-            events.NetworkReceiveEvent += (_, packet, _, _) =>
-                Receive(packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
-            manager = Udp.CreateManager(events);
-            manager.IPv6Enabled = false;
-            manager.StartInManualMode(0);
-            peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), Udp.Greeting);
-        }
-
-        public bool IsInRoom { get; private set; }
-        public int CallsSent { get; private set; }
-        public int CallsReceived { get; private set; }
-
-        /// <summary>Messages sent in the measured time, each for every other member.</summary>
-        public int Offered { get; private set; }
-        public List<double> DelaysMs { get; } = [];
-
-        public void Play(double start, double measureFrom, double until)
-        {
-            nextTick = start + (double)index / (rooms * MembersPerRoom) / TicksPerSecond;
-            this.measureFrom = measureFrom;
-            playUntil = until;
-        }
-
-        public void Pump()
-        {
-            manager.PollEvents();
-            var now = Now;
-            for (; nextTick <= Math.Min(now, playUntil); nextTick += 1.0 / TicksPerSecond)
-                Tick(now);
-            manager.ManualUpdate((float)((now - lastPump) * 1000));
-            lastPump = now;
-        }
-
-        public void Stop() => manager.Stop();
-
-        void Tick(double now)
-        {
-            var isMeasured = now >= measureFrom;
-            Offered += isMeasured ? 1 : 0;
-            Send(writer.Begin(Message.State).Write(now).Write(System.Numerics.Vector3.One).Write(ticks), Delivery.Latest);
-            if (++ticks % TicksPerCall != 0)
-                return;
-
-            Send(writer.Begin(Message.Call).Write(Protocol.WholeRoom).Write(now).Write("CallShoot").Write(ticks));
-            CallsSent++;
-            Offered += isMeasured ? 1 : 0;
-        }
-
-        void Receive(ReadOnlyMemory<byte> message)
-        {
-            switch (reader.Open(message).ReadKind())
+            var start = new ProcessStartInfo(Environment.ProcessPath!)
             {
-                case Message.Hello:
-                    new RoomSettings().WriteTo(Introduce(Message.Create));
-                    Send(writer);
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            foreach (var argument in (string[])[typeof(RoomsBenchmark).Assembly.Location, "bench", RoomMembersCommand.CommandName,
+                "--port", $"{port}", "--rooms", $"{rooms}", "--first", $"{first}", "--count", $"{count}"])
+                start.ArgumentList.Add(argument);
+            process = Process.Start(start)!;
+            process.OutputDataReceived += (_, line) => Hear(line.Data);
+            process.BeginOutputReadLine();
+        }
+
+        public int InRoom => inRoom;
+        public bool HasProgress => hasProgress;
+        public long CallsSent => Interlocked.Read(ref callsSent);
+        public long CallsReceived => Interlocked.Read(ref callsReceived);
+
+        public void Order(string line) => process.StandardInput.WriteLine(line);
+
+        /// <summary>The report that the process ends with.</summary>
+        public JsonElement Result()
+        {
+            if (!result.Task.Wait(TimeSpan.FromSeconds(PatienceSeconds)))
+                throw new TimeoutException("A process of room members did not report.");
+            using var document = JsonDocument.Parse(result.Task.Result);
+            var root = document.RootElement.Clone();
+            if (root.GetProperty("errors").GetInt32() > 0)
+                throw new InvalidOperationException("A process of room members failed.");
+            return root;
+        }
+
+        public void Dispose()
+        {
+            if (!process.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)))
+                process.Kill();
+            process.Dispose();
+        }
+
+        void Hear(string? line)
+        {
+            if (line is null)
+            {
+                result.TrySetResult("{\"errors\":1}");
+                return;
+            }
+
+            var words = line.Split(' ');
+            switch (words[0])
+            {
+                case "in":
+                    inRoom = int.Parse(words[1], CultureInfo.InvariantCulture);
                     break;
-                case Message.Create:
-                    // Another member was first.
-                    Send(Introduce(Message.Join).Write("").Write(false));
+                case "progress":
+                    Interlocked.Exchange(ref callsSent, long.Parse(words[1], CultureInfo.InvariantCulture));
+                    Interlocked.Exchange(ref callsReceived, long.Parse(words[2], CultureInfo.InvariantCulture));
+                    hasProgress = true;
                     break;
-                case Message.Entered:
-                    IsInRoom = true;
-                    break;
-                case Message.State:
-                    reader.ReadInt();
-                    Measure(reader.ReadDouble());
-                    break;
-                case Message.Call:
-                    reader.ReadInt();
-                    reader.ReadInt();
-                    Measure(reader.ReadDouble());
-                    CallsReceived++;
+                default:
+                    if (line.StartsWith('{'))
+                        result.TrySetResult(line);
                     break;
             }
         }
-
-        WireWriter Introduce(Message kind) => writer.Begin(kind).Write($"room {index % rooms}").Write("").Write(new Properties());
-
-        void Measure(double sentAt)
-        {
-            if (sentAt >= measureFrom)
-                DelaysMs.Add((Now - sentAt) * 1000);
-        }
-
-        void Send(WireWriter message, Delivery delivery = Delivery.Reliable) => peer.Send(message.Bytes.Span, delivery);
     }
 }

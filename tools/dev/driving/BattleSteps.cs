@@ -47,7 +47,7 @@ public static class BattleSteps
             () => Singles.Find<PhotonNetworkSingleMode>() is { isStartGame: true }, "the battle starts", SecondsToStart);
 
         public Driver UntilBattleEnds() =>
-            player.Until(() => Singles.Get<GameController>().IsGameOver, "the battle ends", SecondsOfLongestMatch);
+            player.Until(() => GameController.Instance!.IsGameOver, "the battle ends", SecondsOfLongestMatch);
 
         /// <summary>Moves the room's end time, which only the master should do.</summary>
         public Driver LeaveSeconds(float seconds) =>

@@ -34,5 +34,17 @@ public static class GuildQuestSteps
         }
     }
 
+    extension(Driver member)
+    {
+        /// <summary>
+        /// Leaves the guild's page for another; a member who has chosen no guild quest is asked first, and declines.
+        /// </summary>
+        public Driver LeaveGuildPage(string page = "pageStart")
+        {
+            member.Click(page).Wait(0.2f);
+            return member.CanClick("messageCancel") ? member.Click("messageCancel") : member;
+        }
+    }
+
     static string GuildOf(Driver member) => member.Read(() => Game.Session.GameSparksManager.Instance.applicationUser.idGuild!);
 }

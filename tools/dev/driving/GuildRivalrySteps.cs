@@ -28,15 +28,13 @@ public static class GuildRivalrySteps
 
     extension(Driver player)
     {
-        /// <summary>
-        /// Opens the rivalry popup from the joined guild's screen as the quest tab's rivalry button does: the rivalry's
-        /// state first, as the tab asks for it when it opens, then the popup, which asks for its own records.
-        /// </summary>
-        public Driver OpenRivalry() =>
-            player.Do(() => Game.Guild.GuildGameSpark.instance!.LoadRivalFromServer(null)).Wait(0.2f)
-                .Do(() => Game.Menu.PopupController.instance!.popupGuildRivalry.Active = true)
-                .Until(() => player.Read(() => !Game.Menu.MainMenu.instand!.panelLoading.Active), "the rivalry has loaded")
-                .Wait(0.2f);
+        /// <summary>From the joined guild's screen, by the quest tab's rivalry button, once the tab has its board and rivalry.</summary>
+        public Driver OpenRivalry()
+        {
+            if (!player.Read(() => Game.Menu.PopupController.instance!.guildQuestTab.Active))
+                player.Click("guildQuests").Until(() => player.Read(IsLoaded), "the quest tab has loaded").Wait(0.2f);
+            return player.Click("questRivalry").Until(() => player.Read(IsLoaded), "the rivalry has loaded").Wait(0.2f);
+        }
     }
 
     static void Shift(World world, Driver member, TimeSpan time, bool endToo)
@@ -51,6 +49,8 @@ public static class GuildRivalrySteps
             """,
             new { guildId, shift, weekShift = endToo ? shift : 0 }));
     }
+
+    static bool IsLoaded() => !Game.Menu.MainMenu.instand!.panelLoading.Active;
 
     static string GuildOf(Driver member) =>
         member.Read(() => Game.Session.GameSparksManager.Instance.applicationUser.idGuild!);

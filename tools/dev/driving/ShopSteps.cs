@@ -14,7 +14,7 @@ public static class ShopSteps
         world.Server.Core.ChangeSettings(settings => settings.RemoteSettings[key] = json);
 
     public static CardPack[] Packs(this Driver player) =>
-        player.Read(() => Singles.Get<PromotionController>().allPromotion.CardPacks.ToArray());
+        player.Read(() => PromotionController.instance!.allPromotion.CardPacks.ToArray());
 
     public static string FirstControl(this Driver player, string prefix) =>
         player.Read(() => Inspector.Controls().Select(control => control.Widget.Name).First(name => name.StartsWith(prefix)));

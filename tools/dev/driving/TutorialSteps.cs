@@ -16,7 +16,7 @@ public static class TutorialSteps
     /// <summary>A key is let go when the goal is no further off than this in its direction.</summary>
     const float Aligned = 0.15f;
 
-    static TutorialGameController Script => Singles.Get<TutorialGameController>();
+    static TutorialGameController Script => TutorialGameController.Instance!;
 
     extension(Driver player)
     {

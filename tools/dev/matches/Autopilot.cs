@@ -31,7 +31,7 @@ public sealed class Autopilot(Driver driver)
             return;
 
         using var scope = driver.App.Enter();
-        if (GameController.GetInstance() is not { IsGameOver: false, localPlayer: { IsAlive: true } tank } hub
+        if (GameController.Instance is not { IsGameOver: false, localPlayer: { IsAlive: true } tank } hub
             || Camera.Main is not { } camera)
         {
             LetGo();

@@ -22,7 +22,7 @@ public sealed partial class Monkey
     bool IsInLesson => player.Read(() => TutorialGameController.Instance is { step: < TutorialGameController.BattleStep });
 
     bool IsInBattle => player.Read(() =>
-        GameController.GetInstance() is { IsGameOver: false, localPlayer: not null }
+        GameController.Instance is { IsGameOver: false, localPlayer: not null }
         && Singles.Find<PhotonNetworkSingleMode>() is not { isStartGame: false });
 
     void Fight(bool isHomesick)
@@ -100,7 +100,7 @@ public sealed partial class Monkey
     void FollowLesson()
     {
         var lesson = player.Read(() => TutorialGameController.Instance!);
-        if (player.Read(GameController.GetInstance)?.localPlayer is not { } tank)
+        if (player.Read(() => GameController.Instance)?.localPlayer is not { } tank)
             return;
 
         if (lesson.selectTarget.Active)

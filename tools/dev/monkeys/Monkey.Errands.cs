@@ -69,7 +69,7 @@ public sealed partial class Monkey
         Click(dice.Pick(tickets));
         World.Wait(1);
         if (player.Read(() => Stage.Find<MatchingController>()) is not null && !OneIn(5))
-            player.Until(() => GameController.GetInstance() is not null, "the match is found", SecondsToFindMatch);
+            player.Until(() => GameController.Instance is not null, "the match is found", SecondsToFindMatch);
     }
 
     /// <summary>Through one of the start page's shortcuts, the least tried of those on show.</summary>
@@ -169,7 +169,7 @@ public sealed partial class Monkey
 
             while (leader.CanClick("messageOk"))
                 leader.Click("messageOk");
-            leader.Click("pageStart").Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
+            leader.LeaveGuildPage().Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
             if (!leader.Read(() => GuildGameSpark.instance!.listPlayerInGuild.Any(member => member.UserId == monkeyId)))
                 return;
 

@@ -26,7 +26,15 @@ public sealed partial class GuildEconomyTour : Tour
         });
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
         Shot(LeaveGuildPage(founder).Wait(0.5f), "menu-frame");
-        Shot(founder.Click("profile").Wait(0.5f), "profile-frame").Press(Key.Escape).Click("pageGuild").Until("guildMemberSearch");
+        Shot(founder.Click("profile").Wait(0.5f), "profile-frame").Press(Key.Escape);
+        world.Server.Core.Commit(() =>
+        {
+            // Some of the day's rivals wear frames of their guilds.
+            var rivals = world.Server.Core.Players.Select("SELECT id FROM players WHERE is_bot ORDER BY id");
+            foreach (var (rival, place) in rivals.Select((rival, place) => (rival, place)).Where(each => each.place % 3 != 2))
+                rival.FrameActived = 1 + place % 4;
+        });
+        Shot(founder.Click("champions").Wait(1.5f), "board-frame").Press(Key.Escape).Click("pageGuild").Until("guildMemberSearch");
 
         WalkQuests(world, founder);
         Shot(founder.Click("guildVault").Until("vaultDonateGem").Wait(1), "vault");
@@ -49,7 +57,7 @@ public sealed partial class GuildEconomyTour : Tour
         founder.Click("spinClaim").Press(Key.Escape);
         Shot(founder.Click("guildUpgrade"), "upgrade-confirmation").Click("messageOk");
         Shot(founder.Until(() => founder.Read(() => Popups.upgradeMessagePopup.Active), "the guild has grown"), "upgraded");
-        WalkRivalry(world, founder.Do(() => Popups.upgradeMessagePopup.Active = false));
+        WalkRivalry(world, founder.Press(Key.Escape));
 
         // A week ends with the box earned but not opened: it comes by mail.
         founder.Do(() => GuildGameSpark.instance!.PushGloryToSever(25))
@@ -61,7 +69,10 @@ public sealed partial class GuildEconomyTour : Tour
         Shot(founder.Click("MailBoxItem"), "glory-box-mail");
     }
 
-    /// <summary>The quest board with some quests under way and one finished, a quest, and the members ranked by quests.</summary>
+    /// <summary>
+    /// The quest board with some quests under way and one finished, the reminder to choose, a quest chosen, and the
+    /// members ranked by quests.
+    /// </summary>
     void WalkQuests(World world, Driver founder)
     {
         world.WorkOnQuest(founder, 0, (0, 9_000), (2, 12_500), (3, 4_200));
@@ -69,11 +80,14 @@ public sealed partial class GuildEconomyTour : Tour
         world.WorkOnQuest(founder, 6, (1, 3), (4, 2));
         world.WorkOnQuest(founder, 9, (0, 4));
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");
-        Shot(founder.Click("guildQuests").Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the board").Wait(0.5f),
+        Shot(founder.Click("pageStart").Until("messageOk"), "quest-reminder");
+        Shot(founder.Click("messageOk").Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the board").Wait(0.5f),
             "quests");
-        var board = founder.Read(() => Game.Guild.GuildGameSpark.instance!.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
+        var board = founder.Read(() => GuildGameSpark.instance!.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
         Shot(founder.Click($"quest-{board[0]}").Wait(0.5f), "quest");
-        founder.Press(Key.Escape);
+        founder.Click("questAction").Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the quest is chosen");
+        founder.Press(Key.Escape).Click($"quest-{board[9]}").Click("questAction").Wait(0.5f).Press(Key.Escape);
+        Shot(founder.Wait(0.5f), "quests-chosen");
         Shot(founder.Click($"quest-{board[4]}").Wait(0.5f), "quest-claim");
         founder.Press(Key.Escape);
         Shot(founder.Click("questTrophies").Wait(0.5f), "quest-trophies").Press(Key.Escape);

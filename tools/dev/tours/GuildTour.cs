@@ -37,7 +37,7 @@ public sealed class GuildTour : Tour
         Shot(founder.Click("messageOk").Until("guildMemberSearch").Wait(1), "joined-alone");
 
         world.FillGuildOf(founder, 10);
-        founder.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("guildMemberSearch");
+        founder.LeaveGuildPage().Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("guildMemberSearch");
         Shot(founder.Wait(1.5f).Do(WearFrames), "joined");
         Shot(founder.Click("sortTrophy"), "members-sorted");
         var mate = founder.Read(FirstPlainMember);

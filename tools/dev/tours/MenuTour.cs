@@ -8,11 +8,11 @@ namespace Durnax.Dev.Tours;
 /// <summary>The start page, the mode choice, the settings and the menu's own popups.</summary>
 public sealed class MenuTour : Tour
 {
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
-    static PopupNewController Popups => Singles.Get<PopupNewController>();
+    static PopupNewController Popups => PopupNewController.instance!;
 
-    static PopupController Catalogue => Singles.Get<PopupController>();
+    static PopupController Catalogue => PopupController.instance!;
 
     protected override void Walk(World world)
     {

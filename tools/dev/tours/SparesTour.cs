@@ -12,8 +12,8 @@ namespace Durnax.Dev.Tours;
 /// <summary>The panels of the garage and the results that nothing in the game opens at present.</summary>
 public sealed class SparesTour : Tour
 {
-    static MainMenu Menu => Singles.Get<MainMenu>();
-    static PopupController Popups => Singles.Get<PopupController>();
+    static MainMenu Menu => MainMenu.instand!;
+    static PopupController Popups => PopupController.instance!;
 
     protected override void Walk(World world)
     {

@@ -8,7 +8,7 @@ public sealed partial class FirebaseAnalyticsControl
     const int LastPredictedBattle = 15;
     const int ScorePerStone = 5;
 
-    static Player? LocalPlayer => GameController.GetInstance()?.localPlayer;
+    static Player? LocalPlayer => GameController.Instance?.localPlayer;
 
     /// <param name="rank">The place in a solo match; "WIN", "LOSE" or "DRAW" in a team match.</param>
     public void TrackEventBattleEnd(string rank, string playMode, GameOverBase gameoverBase, bool isTeamMode)
@@ -42,7 +42,7 @@ public sealed partial class FirebaseAnalyticsControl
             return;
 
         var score = player.scoreItem;
-        var winChain = GameController.GetInstance()?.ui?.startBattleWinChain ?? 0;
+        var winChain = GameController.Instance?.ui?.startBattleWinChain ?? 0;
         var skillNum = BotMatchingController.instance?.GetPlayerSkillNum() ?? 0;
         Send("Battle_End_Plus",
         [

@@ -93,7 +93,7 @@ public sealed partial class FirebaseAnalyticsControl
 
     static string ShopVariant()
     {
-        if (Singles.Find<SaleTravellingControl>() is not { isUseSaleTravelling: true })
+        if (SaleTravellingControl.instance is not { isUseSaleTravelling: true })
             return "None";
 
         return Prefs.GetInt("playerUseTravellingShop") == 1 ? "TravelShop" : "Normal";

@@ -10,7 +10,7 @@ public sealed partial class FirebaseAnalyticsControl
 {
     const int GloryBoxSkins = 6;
 
-    static GuildGameSpark? GuildService => Singles.Find<GuildGameSpark>();
+    static GuildGameSpark? GuildService => GuildGameSpark.instance;
 
     static Guild OwnGuild => GuildService?.guildSpark ?? new Guild();
 

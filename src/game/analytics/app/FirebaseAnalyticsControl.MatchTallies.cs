@@ -29,6 +29,15 @@ public sealed partial class FirebaseAnalyticsControl
     /// <summary>What the clock read at the first kill; empty until then.</summary>
     public string tutTimeFirstKill = "";
 
+    /// <summary>Counts what the match tells, in every match from now on.</summary>
+    public void ListenToMatches()
+    {
+        VarnObserver.RegisterListener(MatchEvent.Hit, hit => BookHit((TankHit)hit!));
+        VarnObserver.RegisterListener(MatchEvent.BotShotByPlayer, damage => CountDamage((int)damage!));
+        VarnObserver.RegisterListener(MatchEvent.StreakEnded, _ => countStreak++);
+        VarnObserver.RegisterListener(MatchEvent.SkillUsed, slot => CountSkillUse((int?)slot));
+    }
+
     public void CountDamage(int damage)
     {
         if (isStartCountDmg)
@@ -38,4 +47,18 @@ public sealed partial class FirebaseAnalyticsControl
     public void CountDistanceMove(ref float counter, float amount) => counter += amount;
 
     public void CountTimeMove(ref float counter, float amount) => counter += amount;
+
+    void BookHit(TankHit hit) => UpdateDamage(hit.Damage, hit.Skill, hit.Attacker, hit.Victim);
+
+    /// <summary>The shield has no slot, and the tutorial counts only the slots.</summary>
+    void CountSkillUse(int? slot)
+    {
+        countSkillUseInMatch++;
+        if (slot == 0)
+            tutCountUseFirstSkill++;
+        else if (slot == 1)
+            tutCountUseSecondSkill++;
+        else if (slot == 2)
+            tutCountUseThirdSkill++;
+    }
 }

@@ -20,7 +20,7 @@ public static partial class TrackNewEvent
     public static void TrackEventCountryNewPlay(string country) => Send(NewPlayer, ("Country", country));
 
     public static void TrackEventLangNewPlayer(string langSym) =>
-        Send(NewPlayer, ("Choose Language", LocalizationController.GetInstance().GetLangName(langSym)));
+        Send(NewPlayer, ("Choose Language", LocalizationController.instance.GetLangName(langSym)));
 
     public static void TrackEventServerNewPlayer(string shortName) => Send(NewPlayer, ("Choose Server", shortName));
 

@@ -17,7 +17,7 @@ public abstract class CoreBrain : Behaviour
     public readonly List<TankBase> enemyLst = [];
 
     public BotState botState = BotState.Flee;
-    public TankBase? targetEnemy;
+    public TankBase? targetEnemy { get; protected set; }
 
     /// <summary>The galaxy stone, once it has been out. It is inactive while a tank has it.</summary>
     public SceneObject? targetPick;
@@ -28,7 +28,7 @@ public abstract class CoreBrain : Behaviour
 
     public SmartBot ownerBot { get; private set; } = null!;
 
-    protected static GameController Hub => Singles.Get<GameController>();
+    protected static GameController Hub => GameController.Instance!;
 
     protected static RoomMode Mode => PhotonNetworkManager.Instance.roomMode;
 
@@ -39,7 +39,7 @@ public abstract class CoreBrain : Behaviour
     /// <summary>The stone of solo matches and deathmatches lies in the arena.</summary>
     protected static bool IsStoneFree => Hub.Power_obj is { Active: true };
 
-    static IReadOnlyList<SceneObject> botMovePointLst => Singles.Get<BotController>().botMovePointContainer.Children;
+    static IReadOnlyList<SceneObject> botMovePointLst => BotController.instant!.botMovePointContainer.Children;
 
     protected ShootNormalType normalShoot => ownerBot.shootnormaltype;
 

@@ -24,7 +24,7 @@ public sealed class UltronBrain : Behaviour
             myMinion?.isDealer = true;
     }
 
-    WarriorBrain? GetMyMinionBot() => GameController.GetInstance()?.localPlayer is { } player
+    WarriorBrain? GetMyMinionBot() => GameController.Instance?.localPlayer is { } player
         ? smartBotLst.Where(bot => bot.Exists() && (!isTeamMode || bot.teamId == player.teamId))
             .Select(bot => bot.Find<WarriorBrain>()).FirstOrDefault(brain => brain is not null)
         : null;

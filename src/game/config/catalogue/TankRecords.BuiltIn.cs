@@ -51,7 +51,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Voltez,
             Design = TankDesign.Of(Chassis.Tracks, Turrets.Railgun, 0.7f),
-            Shots = new(Firing.HeldCharge, 1, ShotSound.Railgun) { Pause = c => c.TriggerTime0d },
+            Shots = new(Firing.HeldCharge, 1, ShotSound.Railgun) { Pause = c => c.TriggerTime0d, WhileHeld = true },
             Projectile = bullet0dArray[0],
             Look = BulletLooks.Rails[0],
             Range = 4.4f,
@@ -62,7 +62,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Tesla,
             Design = TankDesign.Of(Chassis.Tracks, Turrets.Coil, 0.68f),
-            Shots = new(Firing.AutoCharge, 1, ShotSound.Coil) { Pause = c => c.TriggerTime0e },
+            Shots = new(Firing.AutoCharge, 1, ShotSound.Coil) { Pause = c => c.TriggerTime0e, WhileHeld = true },
             Projectile = bullet0eArray[0],
             Look = BulletLooks.BallLightning,
             Range = 5.6f,
@@ -163,7 +163,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.BadDoctor,
             Design = TankDesign.Of(Chassis.Wheels, Turrets.Syringes, 0.66f, 0.15f),
-            Shots = new(Firing.Alternating, 25, ShotSound.Needle) { Corners = c => c.Corner3a },
+            Shots = new(Firing.Alternating, 25, ShotSound.Needle) { Corners = c => c.Corner3a, WhileHeld = true },
             Projectile = Shot(TankIds.BadDoctor, BulletLooks.Needle, 6.4f),
             Look = BulletLooks.Needle,
             Range = 6.4f,
@@ -215,7 +215,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Rimefog,
             Design = TankDesign.Of(Chassis.Hover, Turrets.Glacier, 0.7f, 0.115f),
-            Shots = new(Firing.Alternating, 8, ShotSound.Icicle) { StartsRight = true },
+            Shots = new(Firing.Alternating, 8, ShotSound.Icicle) { StartsRight = true, WhileHeld = true },
             Projectile = Shot(TankIds.Rimefog, BulletLooks.Icicle, 5.9f),
             Look = BulletLooks.Icicle,
             Range = 5.9f,
@@ -246,6 +246,7 @@ sealed partial class TankRecords
                 Message = nameof(TankBase.CMDShoot5c),
                 LastShotMessage = nameof(TankBase.CMDShoot5cCrit),
                 Cost = 2,
+                WhileHeld = true,
             },
             Projectile = Shot(TankIds.Starlet, BulletLooks.Starlet, 5),
             Look = BulletLooks.Starlet,

@@ -7,8 +7,8 @@ public sealed class DropSkill2 : Behaviour, IDragListener
     public const float RemoveDistance = 160;
 
     /// <summary>The slot, from 1 to 3.</summary>
-    public required int skillIndex;
-    public required Widget img_follow;
+    public required int skillIndex { get; init; }
+    public required Widget img_follow { get; init; }
 
     public void OnDrag(Pointer pointer) => img_follow.Offset = Travel(pointer);
 
@@ -18,8 +18,8 @@ public sealed class DropSkill2 : Behaviour, IDragListener
         if (Travel(pointer).Length() <= RemoveDistance)
             return;
 
-        Singles.Find<MainMenu>()?.RemoveSelectSkill(skillIndex);
-        Singles.Find<GearUpControllerV2>()?.OnChangeSkill();
+        MainMenu.instand?.RemoveSelectSkill(skillIndex);
+        GearUpControllerV2.Instance?.OnChangeSkill();
     }
 
     Vector2 Travel(Pointer pointer)

@@ -28,12 +28,16 @@ public sealed partial class ConfigGame
 
     void ReadGame(DocumentReader data)
     {
-        // Skills are matched by position, which is their id; families by name and tanks by id. The document cannot add to
-        // the catalogue, so an entry that it lacks is ignored.
+        // Skills and tanks are matched by id, families by name. The document cannot add to the catalogue, so an entry
+        // that it lacks is ignored.
         if (data.Has("skillInfomations"))
         {
-            foreach (var (skill, entry) in skillInfomations.Zip(data.Sections("skillInfomations", skillInfomations.Count)))
-                ReadSkill(entry, skill);
+            foreach (var entry in data.Sections("skillInfomations"))
+            {
+                var id = entry.Whole("skillID") ?? throw new FormatException("A skill lacks its \"skillID\"");
+                if (skillInfomations.ElementAtOrDefault(id) is { } skill)
+                    ReadSkill(entry, skill);
+            }
         }
 
         if (data.Has("mainTankTypes"))

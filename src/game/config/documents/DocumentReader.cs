@@ -45,6 +45,8 @@ readonly struct DocumentReader(ScriptData? members, bool writes)
     /// <summary>A member that names something, such as an id; null when absent.</summary>
     public string? Text(string key) => Has(key) ? Value<string>(members![key], key) : null;
 
+    public int? Whole(string key) => Has(key) ? Rounded(Number(members![key], key)) : null;
+
     public void Read(string key, ref List<string> field)
     {
         if (Has(key))

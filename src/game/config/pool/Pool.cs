@@ -3,14 +3,14 @@ namespace Durnax.Game.Config;
 /// <summary>Keeps the copies of one template as its children, and reuses the one that has waited longest.</summary>
 public sealed class Pool : Behaviour
 {
-    public Template? templateObject;
+    public Template? templateObject { get; init; }
 
     /// <summary>How many copies are made in advance, and kept when idle ones are trimmed.</summary>
-    public int preLoad;
+    public int preLoad { get; init; }
 
     /// <summary>No new copy is made while <see cref="maxCount"/> are out.</summary>
-    public bool limit;
-    public int maxCount;
+    public bool limit { get; init; }
+    public int maxCount { get; init; }
 
     readonly List<SceneObject> handedOut = [];
     readonly List<SceneObject> waiting = [];

@@ -5,6 +5,8 @@ namespace Durnax.Game.Garage;
 /// <summary>The loadout: the tank, the skin and the three skills of the next match, and the way into it.</summary>
 public sealed partial class GearUpControllerV2 : GarageView
 {
+    public static GearUpControllerV2? Instance => Singles.Find<GearUpControllerV2>();
+
     public int currentArenaId = 1;
 
     /// <summary>In the catalogue's order.</summary>

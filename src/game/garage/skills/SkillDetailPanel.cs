@@ -64,7 +64,7 @@ public sealed partial class SkillDetailPanel : GarageView
     protected override void OnDisable()
     {
         if (isOpenPurchase && !IsSceneEnding)
-            Singles.Find<ShopItemCreate>()?.CreateItemSkill();
+            ShopItemCreate.Instance?.CreateItemSkill();
         isOpenPurchase = false;
     }
 

@@ -17,24 +17,41 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     /// <summary>The active boost, none until the player's guild figures have come.</summary>
     static BoostActived OnBoost => User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
 
-    /// <summary>Draws the card by its kind, on when it is the active boost.</summary>
+    /// <summary>Draws the card by its kind, on when it is the active frame or boost; another kind draws nothing.</summary>
     public void SetOn()
     {
-        if (typeItem == (int)GuildShopOption.AvatarFrame)
-        {
-            SetupFrameAvatar(id, Guilds?.CheckBoostActived(typeItem, id) ?? false);
-            return;
-        }
-
-        if (typeItem is < (int)GuildShopOption.CoinBoost or > (int)GuildShopOption.GloryBoost)
-            return;
-
         var isActived = Guilds?.CheckBoostActived(typeItem, id) ?? false;
+        switch ((GuildShopOption)typeItem)
+        {
+            case GuildShopOption.AvatarFrame:
+                SetupFrameAvatar(id, isActived);
+                break;
+            case GuildShopOption.CoinBoost:
+                SetupCoinBoost(id, isActived);
+                break;
+            case GuildShopOption.QuestBoost:
+                SetupQuestBoost(id, isActived);
+                break;
+            case GuildShopOption.GloryBoost:
+                SetupGloryBoost(id, isActived);
+                break;
+        }
+    }
+
+    public void SetupCoinBoost(int idBoost, bool isActived) => SetupBoost(idBoost, isActived);
+
+    public void SetupQuestBoost(int idBoost, bool isActived) => SetupBoost(idBoost, isActived);
+
+    public void SetupGloryBoost(int idBoost, bool isActived) => SetupBoost(idBoost, isActived);
+
+    /// <summary>A boost pack of the card's kind, with its uses left; it switches on only while it has some.</summary>
+    void SetupBoost(int idBoost, bool isActived)
+    {
         btnOn.Skin = isActived ? Look.Positive : Look.Disabled;
         txtOnOff.Key = isActived ? "on" : "off";
-        btnOn.Named($"item-{typeItem}-{id}").Clicked.Set(isActived ? SwitchOff : SwitchOn);
+        btnOn.Named($"item-{typeItem}-{idBoost}").Clicked.Set(isActived ? SwitchOff : SwitchOn);
         imgIconItem.Picture = Picture(isActived);
-        var owned = (Results.GuildShare.BoostsOf(User, typeItem) ?? []).Where(entry => entry.id == id).ToList();
+        var owned = (Results.GuildShare.BoostsOf(User, typeItem) ?? []).Where(entry => entry.id == idBoost).ToList();
         var uses = owned.Sum(entry => entry.amount);
         txtQuality.Text = $"{uses}";
         btnOn.Interactable = uses >= 1 || isActived;

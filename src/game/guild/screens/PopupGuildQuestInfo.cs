@@ -117,9 +117,10 @@ public sealed class PopupGuildQuestInfo : View
             ShowClaimed();
         else if (mine is not null)
             ShowAction("claim", StatusImgMenu.listBtn[1], true, () => Claim(shown, mine));
-        else if (isEndBoard)
-            ShowAction("reward", shown.isCompleted ? StatusImgMenu.listBtn[1] : StatusImgMenu.listBtn[2], shown.isCompleted,
-                shown.isCompleted ? Reward : null);
+        else if (isEndBoard && shown.isCompleted)
+            ShowAction("reward", StatusImgMenu.listBtn[1], true, Reward);
+        else
+            ShowWaiting(); // A quest finished by others pays this player nothing.
     }
 
     void ShowAction(string key, Skin skin, bool isPressable, Action? action)

@@ -36,7 +36,13 @@ public sealed class PopupGuildRivalry : View
                 Guilds?.ReadRivalries(answer);
             ShowPanels();
             endRivalry.Widget.Active = false;
-            PopupController.instance?.guildQuestTab.notifyRivalry.Widget.Active = false;
+
+            // The panel that already showed filled itself before this answer came; it shows the answer too.
+            if (previousRivalry.Widget.Active)
+                previousRivalry.SetupData();
+            if (mainRivalry.Widget.Active)
+                mainRivalry.LoadDataFromServer();
+            PopupController.instance?.guildQuestTab.notifyRivalry.isActive = false;
         });
     }
 

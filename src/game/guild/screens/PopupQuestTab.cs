@@ -211,6 +211,7 @@ public sealed class PopupQuestTab : TabPanelBase
         if (isOpenForRegistration)
             timeLeftRival = guilds.timeEndRivalry > Now ? guilds.timeEndRivalry - Now : -1;
         notifyRivalry.isActive = isOpenForRegistration && guilds.timeEndRivalry > Now;
+        notifyRivalry.SetAmount("!");
         LoadQuestData();
     }
 
@@ -364,39 +365,7 @@ public sealed class PopupQuestTab : TabPanelBase
     }
 
     /// <summary>The rivalry's answer goes into the guild service, where the rivalry's screens read it.</summary>
-    void LoadRivalFromServer() => Session.Backend.Send(GuildQuestCodes.GetRivalryInfo, response =>
-    {
-        if (response.HasErrors)
-        {
-            Log.Info($"GetRivalryInfo: {response.Errors.Json}");
-            return;
-        }
-
-        var answer = response.ScriptData;
-        var code = answer.GetInt("errorCode") ?? 0;
-        if (code == GuildQuestCodes.NoRivalry)
-            btnRivalry.Active = false;
-        if (code != 0 || Guilds is not { } guilds)
-            return;
-
-        btnRivalry.Active = true;
-        if (answer.GetData("rivalryCurrent")?.To<Rivalry>() is { } current)
-        {
-            guilds.guildRivalry = current;
-            guilds.timeEndRivalry = guilds.guildSpark?.timeReset ?? 0;
-        }
-        else
-        {
-            guilds.guildRivalry = null;
-            guilds.timeEndRivalry = answer.GetDouble("timeEndRivalry") ?? 0;
-        }
-
-        if (answer.GetIntList("rivalryReward") is { } rewards)
-            guilds.rewardRivalry = rewards;
-        guilds.historyRivalry = answer.GetData("rivalryHistory")?.To<Rivalry>();
-        if (answer.ContainsKey("rivalryJoinPrice"))
-            guilds.priceRivalry = answer.GetInt("rivalryJoinPrice") ?? 0;
-    });
+    void LoadRivalFromServer() => Guilds?.LoadRivalFromServer(isShown => btnRivalry.Active = isShown);
 
     static PlayerQuestTrophy? Mine(QuestGuild quest) => quest.listPlayer.Find(row => row.id == User.userID);
 

@@ -15,13 +15,13 @@ public sealed class AudioManager : Behaviour
 
     public readonly SoundSource musicSource = new(group: SoundGroup.Music);
 
-    public static AudioManager? GetInstance() => Singles.Find<AudioManager>();
+    public static AudioManager? Instance => Singles.Find<AudioManager>();
 
     public static void PlayMusic(int index) => SwitchMusic(musicClips[index]);
 
     public static void PlayMusicBattleEnd() => SwitchMusic(Music.Results);
 
-    public static void StopMusic() => GetInstance()?.musicSource.Stop();
+    public static void StopMusic() => Instance?.musicSource.Stop();
 
     /// <summary>A number without a sound plays nothing.</summary>
     public static void Play3DShoot(int index, Vector3 position) => WeaponSounds.Shots.ElementAtOrDefault(index)?.Play(position);
@@ -42,7 +42,7 @@ public sealed class AudioManager : Behaviour
 
     static void SwitchMusic(SoundClip music)
     {
-        if (GetInstance()?.musicSource is not { } source)
+        if (Instance?.musicSource is not { } source)
             return;
 
         source.Clip = music;

@@ -5,7 +5,7 @@ public sealed class DebugDistance : Behaviour
 {
     protected override void OnFrame()
     {
-        if (GameController.GetInstance()?.localPlayer.IfExists() is { } tank)
+        if (GameController.Instance?.localPlayer.IfExists() is { } tank)
             Log.Info($"{Vector3.Distance(Position, tank.Position)}");
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class GameController
         }
 
         if (!string.IsNullOrEmpty(Session.applicationUser.idGuild))
-            Singles.Find<GuildGameSpark>()?.AutoSelectQuest();
+            GuildGameSpark.instance?.AutoSelectQuest();
     }
 
     void UpdateQuestCompleteBattleProgress(object? _) => Advance(QuestType.completeBattle);

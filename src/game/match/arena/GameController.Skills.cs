@@ -11,8 +11,8 @@ public sealed partial class GameController
     /// <summary>A button has taken the current touch, which therefore neither aims nor shoots.</summary>
     public static bool isPressBtn
     {
-        get => GetInstance()?.pressedButton ?? false;
-        set => GetInstance()?.pressedButton = value;
+        get => Instance?.pressedButton ?? false;
+        set => Instance?.pressedButton = value;
     }
 
     /// <summary>The slot whose place the shield button has taken.</summary>
@@ -101,7 +101,7 @@ public sealed partial class GameController
         if (tank.lockShield || tank.isCallShield || !ui.shieldButton.isAvaialbe)
             return;
 
-        FirebaseAnalyticsControl.Current.countSkillUseInMatch++;
+        VarnObserver.PostEvent(MatchEvent.SkillUsed);
         tank.StartTouchRightBTN();
         tank.CancelFrozenSkill();
     }

@@ -37,8 +37,8 @@ public sealed partial class GameController : Behaviour
     /// <summary>The players' tanks stand under this.</summary>
     public readonly SceneObject playerManager = new("players");
 
-    public UIGame ui = null!;
-    public ArenaField arena = null!;
+    public UIGame ui { get; init; } = null!;
+    public ArenaField arena { get; init; } = null!;
     public MatchOverlay overlay = null!;
     public Player? localPlayer;
     public Behaviour? tutorialGameController;
@@ -66,7 +66,11 @@ public sealed partial class GameController : Behaviour
 
     static ConfigGame Config => ConfigGame.Current;
 
-    public static GameController? GetInstance() => Singles.Find<GameController>();
+    /// <summary>The match of the current app; null outside one.</summary>
+    public static GameController? Instance => Singles.Find<GameController>();
+
+    /// <summary>The same as <see cref="Instance"/>, for callers that still ask by this name.</summary>
+    public static GameController? GetInstance() => Instance;
 
     public void OnChangeScore() => ScoreMG.OnChangeScoreItem();
 

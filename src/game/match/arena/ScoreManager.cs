@@ -81,7 +81,7 @@ public sealed class ScoreManager
 
     void ChangeScoreTeamDeathMatch()
     {
-        if (GameController.GetInstance()?.localPlayer is not { teamId: 0 or 1 } tank || Net.Room is not { } room)
+        if (GameController.Instance?.localPlayer is not { teamId: 0 or 1 } tank || Net.Room is not { } room)
             return;
 
         if (!room.Properties.TryGet(PrefsKeys.scoreTeam + tank.teamId, out short ours)

@@ -42,7 +42,7 @@ public sealed partial class TimeManager : RoomBehaviour
         }
     }
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     public static int MatchSeconds(RoomMode mode) =>
         mode.IsSolo ? ConfigGame.Current.timeOneMatch : ConfigGame.Current.timeOneMatchTeam;

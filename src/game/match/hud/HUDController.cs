@@ -58,7 +58,7 @@ public sealed class HUDController : Behaviour
     public void SetDefaultUI()
     {
         bulletSlider.Color = LoadedColor;
-        if (GameController.GetInstance()?.localPlayer is { bulletNum: 0 } tank)
+        if (GameController.Instance?.localPlayer is { bulletNum: 0 } tank)
             tank.ArrowTank?.SetToRed();
     }
 

@@ -5,7 +5,7 @@ public sealed class MapMarker : Behaviour
 {
     public bool isActive = true;
     public int ColorIndex;
-    public Picture Icon;
+    public Picture Icon { get; init; }
 
     internal static List<MapMarker> Enlisted => App.Current.Get<Register>().Markers;
 

@@ -19,7 +19,7 @@ public sealed class MiniMap : Widget
     ArenaPlan? plan;
     float unitsPerMetre;
 
-    static GameController? Hub => GameController.GetInstance();
+    static GameController? Hub => GameController.Instance;
 
     public void Show(ArenaPlan arena)
     {

@@ -31,7 +31,7 @@ public sealed class NotifyIngameController : View
         set => Instance?.tookStone = value;
     }
 
-    static Player? Me => GameController.GetInstance()?.localPlayer;
+    static Player? Me => GameController.Instance?.localPlayer;
 
     public void SetUpFor(RoomMode roomMode) => mode = roomMode;
 
@@ -40,7 +40,7 @@ public sealed class NotifyIngameController : View
         if (Me is not { } me)
             return;
 
-        var hub = Singles.Get<GameController>();
+        var hub = GameController.Instance!;
         var isOurs = teamID == me.teamId;
         if (isOurs && (!mode.HasTwoSides || nameEat == me.myName))
         {

@@ -9,7 +9,7 @@ public sealed class Reticle(DesktopControls controls) : Widget
 
     protected override void PaintContent(DrawList list)
     {
-        if (!controls.FollowsCursor || GameController.GetInstance()?.localPlayer is not { } tank
+        if (!controls.FollowsCursor || GameController.Instance?.localPlayer is not { } tank
             || Ui.Pointers.Hovered is not null)
             return;
 

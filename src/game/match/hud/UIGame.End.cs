@@ -46,7 +46,7 @@ public sealed partial class UIGame
 
     public int GetTeamResult()
     {
-        if (GameController.GetInstance()?.localPlayer is not { } me || Net.Room is not { } room
+        if (GameController.Instance?.localPlayer is not { } me || Net.Room is not { } room
             || !room.Properties.TryGet(PrefsKeys.scoreTeam + me.teamId, out short own))
             return Loss;
 

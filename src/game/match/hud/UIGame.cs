@@ -8,7 +8,7 @@ public sealed partial class UIGame : View
     const float LogFadeSeconds = 6;
 
     /// <summary>The result screen of this kind of match; the scene sets it.</summary>
-    public required GameOverBase gameOverBase;
+    public required GameOverBase gameOverBase { get; init; }
 
     Routine? logging;
     bool inTeams;
@@ -16,7 +16,7 @@ public sealed partial class UIGame : View
     /// <summary>A dialog covers the match, which runs on behind it.</summary>
     public bool IsPaused => leaveDialog.Active || settingPanelUi.Active || pauseMenu.Active;
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 

@@ -7,7 +7,7 @@ public sealed class ArrowTank : Behaviour
 
     public readonly MeshRenderer arrow_spr = new(TankArt.AimArrow, Material.Transparent) { Tint = defaultColor };
 
-    static Player? LocalTank => GameController.GetInstance()?.localPlayer.IfExists();
+    static Player? LocalTank => GameController.Instance?.localPlayer.IfExists();
 
     public void SetToRed()
     {

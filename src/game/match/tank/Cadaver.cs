@@ -24,7 +24,7 @@ public sealed class Cadaver : Behaviour, IPoolable
 
     readonly Body rb = new() { Falls = true };
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     /// <summary>Throws a wreck into the air. Every client draws its own throw; the id keeps the copies matched.</summary>
     public static void Drop(TankBase tank, int id, Vector3 from)

@@ -55,7 +55,7 @@ public sealed class FollowTarget : Behaviour
 
     public void SetCamBoundInfo()
     {
-        var side = GameController.GetInstance()?.reverseCamera ?? 1;
+        var side = GameController.Instance?.reverseCamera ?? 1;
         (stopX, stopZ) = GetPlayMode() == "team" ? (7.6f, -6f * side) : (5.5f, -1f);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class Player
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (GameController.GetInstance() is not { } hub)
+        if (GameController.Instance is not { } hub)
             return;
 
         // A rejoin makes a new tank for the same stick.

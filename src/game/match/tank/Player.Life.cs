@@ -96,7 +96,7 @@ public sealed partial class Player
 
         scoreItem.Strike = Math.Max(scoreItem.Strike, tempStrike);
         if (tempStrike > 1)
-            FirebaseAnalyticsControl.Current.countStreak++;
+            VarnObserver.PostEvent(MatchEvent.StreakEnded);
 
         tempStrike = 0;
     }

@@ -9,9 +9,6 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
     const int ChatLinesEntry = 3;
     const int TankLevelEntry = 5;
 
-    static readonly IReadOnlyList<string> ChargingTanks =
-        [TankIds.Voltez, TankIds.Tesla, TankIds.BadDoctor, TankIds.Rimefog, TankIds.Starlet];
-
     public readonly NewJoysitckControl newJoystickControl = new();
 
     /// <summary>The driver's ready-made chat lines.</summary>
@@ -91,7 +88,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
 
     protected override void OnDisable()
     {
-        if (isMine && GameController.GetInstance() is not null)
+        if (isMine && GameController.Instance is not null)
             OnDisableJoy();
     }
 
@@ -142,7 +139,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
         startBulletSpeed = MainTankType.ChildTankType.GetBulletSpeed(type, level);
         maxBulletNum = type.maxBulletNum;
         reloadBulletTime = type.reloadBulletTime;
-        isHoldType = ChargingTanks.Contains(TankId);
+        isHoldType = ShotPattern.Of(TankId).WhileHeld;
         RestoreFigures();
     }
 

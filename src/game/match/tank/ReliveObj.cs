@@ -8,7 +8,7 @@ public class ReliveObj : Behaviour
     const float GrowSeconds = 0.2f;
     const float SettleSeconds = 0.1f;
 
-    public NewEffectType explosionType;
+    public NewEffectType explosionType { get; init; }
     public float TimeToRelive = 30;
     public bool IsInteractWithBullet;
 

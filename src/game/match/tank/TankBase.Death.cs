@@ -19,7 +19,7 @@ public abstract partial class TankBase
     [Remote]
     public void PunChangePlayerKilled(short IDUserKill)
     {
-        if (isSetDeathMatch || GameController.GetInstance() is null)
+        if (isSetDeathMatch || GameController.Instance is null)
             return;
 
         EnsureStarted();

@@ -45,7 +45,7 @@ public abstract partial class TankBase
     {
         // The report is booked, not the local bullet: a copy of that is often taken away before it touches.
         if (damage > 0 && skill != Unbooked)
-            FirebaseAnalyticsControl.Current.UpdateDamage(damage, skill, InSlot(attackerId)?.scoreItem, scoreItem);
+            VarnObserver.PostEvent(MatchEvent.Hit, new TankHit(damage, skill, InSlot(attackerId)?.scoreItem, scoreItem));
 
         if (!IsAlive || !isStarted || damage <= 0)
             return;

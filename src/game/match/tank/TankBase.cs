@@ -21,12 +21,12 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     public byte posRespawnId;
 
     /// <summary>The level of the driver's account.</summary>
-    public int myLV;
+    public int myLV { get; protected set; }
 
     public int startHp;
     public int startBulletdamage;
     public short bulletDamage;
-    public float bulletSpeed;
+    public float bulletSpeed { get; protected set; }
     public float bulletInterval;
     public byte countOfTurret;
     public int bulletNum;
@@ -34,7 +34,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     public bool isShooting;
     public Vector3 throwPosion;
 
-    public float currentMoveSpeed;
+    public float currentMoveSpeed { get; protected set; }
     public float speedGift = 1;
 
     /// <summary>1 as a rule, less in saliva, and 0 in ice or before the match begins.</summary>
@@ -57,7 +57,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     /// <summary>Units a second, with every boost and hindrance.</summary>
     public float Speed => currentMoveSpeed * speedGift * slowSpeed;
 
-    protected static GameController Hub => Singles.Get<GameController>();
+    protected static GameController Hub => GameController.Instance!;
 
     protected static ConfigGame Config => ConfigGame.Current;
 
@@ -100,7 +100,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
         Drive();
     }
 
-    protected override void OnDestroy() => GameController.GetInstance()?.allPlayers.Remove(this);
+    protected override void OnDestroy() => GameController.Instance?.allPlayers.Remove(this);
 
     /// <summary>A call that hides the tank can arrive before its first frame, which would then never come.</summary>
     protected void EnsureStarted()

@@ -11,7 +11,7 @@ public sealed class disableShield : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameController.GetInstance()?.localPlayer is not { isCallShield: true })
+        if (GameController.Instance?.localPlayer is not { isCallShield: true })
             time += Time.Delta;
 
         if (time >= PatienceSeconds)

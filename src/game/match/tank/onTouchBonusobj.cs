@@ -38,7 +38,7 @@ public sealed class onTouchBonusobj(int BonusType, Texture picture) : Behaviour
 
         canget = true;
         if (tank.IsLocalPlayer)
-            Pay(Singles.Get<GameController>());
+            Pay(GameController.Instance!);
 
         Object.Destroy();
     }

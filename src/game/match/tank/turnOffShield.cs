@@ -14,6 +14,6 @@ public sealed class turnOffShield : Behaviour
 
         tank.SetShieldLock(locked);
         if (tank.IsLocalPlayer)
-            Singles.Get<GameController>().ShowShieldLock(locked);
+            GameController.Instance!.ShowShieldLock(locked);
     }
 }

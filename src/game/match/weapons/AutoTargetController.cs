@@ -16,7 +16,7 @@ public sealed class AutoTargetController
     /// <summary>The point to aim at; zero while the player has no tank. Walls hide nobody from it.</summary>
     public Vector3 GetTarget(bool isPassWall = false)
     {
-        if (GameController.GetInstance() is not { localPlayer: { } me } hub)
+        if (GameController.Instance is not { localPlayer: { } me } hub)
             return Vector3.Zero;
 
         IPlayer? choice = null;

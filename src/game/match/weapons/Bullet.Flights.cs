@@ -24,7 +24,7 @@ public sealed partial class Bullet
     static readonly IReadOnlyList<float> ExplosionEffArr = [4.1f, 4.2f, 4.3f, 4.4f, 4.5f, 4.6f, 4.7f, 4.8f, 4.9f, 5];
 
     /// <summary>A bomb's reach: its first child hurts, and is switched on by the blast; its second warns until then.</summary>
-    public SceneObject? blastZone;
+    public SceneObject? blastZone { get; init; }
 
     /// <summary>It flies to its range, hangs there and comes back, through any tank on the way.</summary>
     public bool isBoomerang;
@@ -54,7 +54,7 @@ public sealed partial class Bullet
         var (blast, warning) = (zone.Child(0), zone.Child(1));
         zone.LocalScale = new Vector3(ExplosionEffArr[Math.Clamp(level - 1, 0, ExplosionEffArr.Count - 1)]);
         (blast.Active, warning.Active) = (false, true);
-        GameController.GetInstance()?.allDangerAreas.Add(this);
+        GameController.Instance?.allDangerAreas.Add(this);
         yield return Wait.Seconds(FuseSeconds);
 
         (blast.Active, warning.Active, bulletModel.Active) = (true, false, false);

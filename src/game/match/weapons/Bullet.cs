@@ -13,13 +13,13 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
     public readonly Body myRigidbody = new();
 
     /// <summary>All that shows of the bullet itself.</summary>
-    public required SceneObject bulletModel;
+    public required SceneObject bulletModel { get; init; }
 
     /// <summary>The colour of its sparks.</summary>
-    public Color tint = Color.White;
+    public Color tint { get; init; } = Color.White;
 
     /// <summary>How far it flies from where it was fired; 0 for no limit.</summary>
-    public float explosionRange;
+    public float explosionRange { get; init; }
     public float speed = 10;
     public short damage = 3;
 
@@ -93,7 +93,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
     /// <summary>Sets off in the direction that it faces.</summary>
     public void OnSpawn()
     {
-        if (owner is null || GameController.GetInstance() is not { } hub)
+        if (owner is null || GameController.Instance is not { } hub)
             return;
 
         if (!hub.listBullet.Contains(this))
@@ -110,7 +110,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         tail = null;
         owner = null;
         myRigidbody.Stop();
-        if (GameController.GetInstance() is not { } hub)
+        if (GameController.Instance is not { } hub)
             return;
 
         hub.listBullet.Remove(this);

@@ -3,7 +3,7 @@ namespace Durnax.Game.Match.Weapons;
 /// <summary>Ends its object's use a while after it was activated.</summary>
 public abstract class DestroyByTime : Behaviour
 {
-    public float destroyTime;
+    public float destroyTime { get; init; }
 
     float timeCurrent;
     bool isCounting;

@@ -23,8 +23,8 @@ public sealed class FieldOfView(Player player) : Behaviour
     public readonly MeshRenderer meshFilter = new(new Mesh(), AimArt.Fan) { Order = DrawOrder.GroundMarks };
 
     // The fan of the tank's own gun.
-    public float m_angle = 45;
-    public float m_range = 6;
+    public float m_angle { get; init; } = 45;
+    public float m_range { get; init; } = 6;
 
     readonly List<Vector3> points = [];
     readonly List<Vector2> uvs = [];

@@ -17,7 +17,7 @@ public sealed class FrozenBomb : Lobbed, IDangerArea
     public void OnCreate(byte lv)
     {
         colliderMesh.LocalScale = frozenEff.LocalScale = Skill.AreaScale(lv);
-        GameController.GetInstance()?.allDangerAreas.Add(this);
+        GameController.Instance?.allDangerAreas.Add(this);
     }
 
     public int GetTeamId() => teamID;
@@ -28,7 +28,7 @@ public sealed class FrozenBomb : Lobbed, IDangerArea
     {
         base.OnDespawn();
         colliderMesh.Active = frozenEff.Active = false;
-        GameController.GetInstance()?.allDangerAreas.Remove(this);
+        GameController.Instance?.allDangerAreas.Remove(this);
     }
 
     protected override void Build() => Wearing(BulletLooks.Snowball, Tail).With(colliderMesh, frozenEff);

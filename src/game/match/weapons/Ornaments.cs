@@ -13,7 +13,7 @@ public sealed class AnimateUV : Behaviour
 /// <summary>Runs a beam's texture away from its source.</summary>
 public sealed class LaserController(Ribbon beam) : Behaviour
 {
-    public float speed = 0.2f;
+    public float speed { get; init; } = 0.2f;
 
     protected override void OnFrame() => beam.TextureOffset = new Vector2(-Time.Now * speed, 0);
 }
@@ -38,7 +38,7 @@ public sealed class RotateModel(float angleChange) : Behaviour
 public sealed class RotationObject : Behaviour
 {
     public bool isModel = true;
-    public float speed = 10;
+    public float speed { get; init; } = 10;
     public int Direct = 1;
 
     float angle;

@@ -11,10 +11,8 @@ public sealed partial class ShootNormalType : Behaviour
     const float BotThrowRange = 3;
     const float BotThrowPause = 1.5f;
 
-    /// <summary>The tutorial reminds the player of the skills only after this long without a shot.</summary>
-    const float SkillHintDelay = 5;
-
-    public static readonly IReadOnlyList<string> ThrowTypeArr = [TankIds.Sentinel, TankIds.Vulture];
+    public static IReadOnlyList<string> ThrowTypeArr =>
+        [.. TankRecords.Current.All.Where(record => record.Shots.Style == Firing.Throw).Select(record => record.Id)];
 
     /// <summary>The earliest game time of the next shot.</summary>
     public float nextFire;
@@ -71,7 +69,7 @@ public sealed partial class ShootNormalType : Behaviour
     {
         Pull(aim: null);
         if (Pattern.Style != Firing.Plain)
-            TutorialGameController.Instance?.timerNotifyUseSkill = Time.Now + SkillHintDelay;
+            VarnObserver.PostEvent(MatchEvent.SpecialShot);
     }
 
     /// <summary>A bot's wish to fire. <paramref name="action"/> is its chance to aim, just before a shot leaves.</summary>

@@ -50,6 +50,9 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
 
     public bool StartsRight { get; init; }
 
+    /// <summary>The gun works while its control is held, charging or streaming, rather than once it is let go.</summary>
+    public bool WhileHeld { get; init; }
+
     /// <summary>The gatling's corners, one of which already turns the heading that its burst is sent with.</summary>
     public Func<BulletConfig, int[]>? RoundCorners { get; init; }
 

@@ -32,7 +32,7 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
     public virtual void OnDespawn()
     {
         if (owner_Player.Exists() && owner_Player.IsLocalPlayer)
-            GameController.GetInstance()?.OnSkillEnded(skillId);
+            GameController.Instance?.OnSkillEnded(skillId);
     }
 
     // Late, or it would trail a frame behind a turning turret.
@@ -51,7 +51,7 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
         }
 
         if (owner_Player.IsLocalPlayer)
-            GameController.GetInstance()?.ShowSkillUI(skillId, ends - Time.Now);
+            GameController.Instance?.ShowSkillUI(skillId, ends - Time.Now);
 
         Pour();
     }

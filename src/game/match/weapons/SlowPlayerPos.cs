@@ -20,7 +20,7 @@ public sealed class SlowPlayerPos : Behaviour, IDangerArea
         var level = Math.Max(1, (int)lv);
         damage = skill.skillDamage[level];
         Object.LocalScale = skill.AreaScale(level);
-        GameController.GetInstance()?.allDangerAreas.Add(this);
+        GameController.Instance?.allDangerAreas.Add(this);
         Sfx.Splat.Play(Position);
         Run(DryUp(skill.skillActivationtime[level]));
     }
@@ -37,7 +37,7 @@ public sealed class SlowPlayerPos : Behaviour, IDangerArea
 
     protected override void OnTriggerEnter(Collider other) => other.Find<TankBase>()?.TakeSlow(this);
 
-    protected override void OnDisable() => GameController.GetInstance()?.allDangerAreas.Remove(this);
+    protected override void OnDisable() => GameController.Instance?.allDangerAreas.Remove(this);
 
     IEnumerator<Wait> DryUp(float seconds)
     {

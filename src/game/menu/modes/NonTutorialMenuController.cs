@@ -12,7 +12,7 @@ public sealed class NonTutorialMenuController : View
 
     Widget changeSkillObj = null!;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     public void CheckOpenThreeTank(Tank childTankType, bool isOpenByCard) =>
         PopupController.instance?.ShowSuccessBuyTankPopup(childTankType, isOpenByCard);

@@ -13,7 +13,7 @@ public sealed class FeedbackForm : View
         if (message.Text.Length < Shortest)
             message.Text = "";
         else
-            GameSparksManager.Instance.dataInteractive.SendFeedback(message.Text, Singles.Get<MainMenu>().typeFeedback);
+            GameSparksManager.Instance.dataInteractive.SendFeedback(message.Text, MainMenu.instand!.typeFeedback);
     }
 
     public void Thank()

@@ -11,13 +11,13 @@ public sealed class Draggable2 : Behaviour, IDragListener
     const float BeckonSeconds = 0.6f;
 
     /// <summary>The skill that the icon stands for.</summary>
-    public int index;
+    public int index { get; init; }
 
     Vector2 offset;
 
     Widget Icon => (Widget)Object;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     /// <summary>Swells the loadout's slots over and over, from "begin" until "end".</summary>
     public static Animator SlotAnimator(GearUpControllerV2 loadout)

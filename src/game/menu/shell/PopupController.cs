@@ -15,7 +15,7 @@ public sealed partial class PopupController : View
 
     public static PopupController? instance => Singles.Find<PopupController>();
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     public static Label GetContentText(CataloguePopup popup) => popup.contentTxt;
 

@@ -39,7 +39,7 @@ public sealed partial class SettingMenu
     /// <summary>Absent inside a match.</summary>
     public Label? languageTxt => chooseLangBtn?.Caption;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     protected override Widget Layout() =>
         Layers(

@@ -4,6 +4,8 @@ namespace Durnax.Game.Menu;
 /// <param name="isInMatch">Leaves out what only the menu can do: language, accounts and links.</param>
 public sealed partial class SettingMenu(bool isInMatch = false) : View
 {
+    public static SettingMenu? Instance => Singles.Find<SettingMenu>();
+
     const int TapToShoot = 1;
     const int Joystick = 2;
 
@@ -61,7 +63,7 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
     /// <summary>Switches the controls of a running match, and stores nothing.</summary>
     static void UseInMatch(int style)
     {
-        if (GameController.GetInstance() is not { } match)
+        if (GameController.Instance is not { } match)
             return;
 
         ControlManager.joyStickNumStyple = style;

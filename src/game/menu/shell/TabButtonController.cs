@@ -23,10 +23,10 @@ public sealed class TabButtonController(params (TabItem Item, TabPanelBase Panel
     public readonly TabItem[] tabItemArr = [.. tabs.Select(tab => tab.Item)];
     public readonly TabPanelBase[] tabPanelArr = [.. tabs.Select(tab => tab.Panel)];
 
-    public bool isSendMessageWhenChangeTab;
+    public bool isSendMessageWhenChangeTab { get; init; }
 
     /// <summary>Leaves the first selection to the screen.</summary>
-    public bool isNotDefaultTab;
+    public bool isNotDefaultTab { get; init; }
 
     /// <summary>The usual arrangement: the strip, and its panels in the room below.</summary>
     public Line OverPanels() => Column(this, Layers(tabPanelArr.Select(panel => panel.Widget)).Grow());

@@ -41,7 +41,7 @@ public sealed class StartPage : View
     public CountBadge mailBadge = null!;
     public Button mailButton = null!;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     protected override Widget Layout() =>
         Row(gap: Gap,

@@ -106,7 +106,7 @@ public sealed class BoxBattleController : BoxPanel
             if (User.gem >= price)
                 Open(slot, boxId, price, "Open Battle Box With Gems");
             else
-                refuse(Singles.Get<PopupController>());
+                refuse(PopupController.instance!);
         });
     }
 

@@ -12,7 +12,7 @@ public abstract class BoxPanel : View
 
     protected static GameSparksManager Session => GameSparksManager.Instance;
     protected static ApplicationUser User => Session.applicationUser;
-    protected static TreasureManager BoxScreen => Singles.Get<MainMenu>().treasureManager;
+    protected static TreasureManager BoxScreen => MainMenu.instand!.treasureManager;
 
     public void Hide() => Active = false;
 

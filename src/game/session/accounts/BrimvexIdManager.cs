@@ -144,7 +144,7 @@ public sealed class BrimvexIdManager : Behaviour
         if (MainMenu.instand != null)
             HasDisconnectByAnotherLogin();
         else
-            GameController.GetInstance()?.RestartGame();
+            GameController.Instance?.RestartGame();
     }
 
     void LeaveAccount()

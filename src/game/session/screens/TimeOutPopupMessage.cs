@@ -5,8 +5,8 @@ public sealed class TimeOutPopupMessage : Behaviour
 {
     const float GraceSeconds = 2;
 
-    public Label? timeOutTxt;
-    public float timeOut;
+    public Label? timeOutTxt { get; init; }
+    public float timeOut { get; init; }
 
     protected override void OnEnable() => Run(CountDown());
 

@@ -25,7 +25,7 @@ public sealed class ShopOfferCalculator
     ];
 
     readonly OfferType offerType;
-    readonly ShopMenu.ShopConsumeInfo.CoinInfo coreData = ShopMenu.ShopConsumeInfo.Current;
+    readonly Earnings coreData = ShopMenu.ShopConsumeInfo.Current;
 
     /// <param name="oldOffer">A new offer avoids this one's tank or skill.</param>
     public ShopOfferCalculator(OfferType offerType, ItemInfo? oldOffer = null)
@@ -52,10 +52,10 @@ public sealed class ShopOfferCalculator
         User.OwnedSkill(skill.skillID)?.LevelSkill ?? 0, skill.skillCardCount, Config.maxSkillLevel, skill.skillCard);
 
     public int GetPrice() => User.IsOldUser()
-        ? (int)((IsWeekly ? 0.5f : 0.9f) * User.coin + GetFactorCoin() * coreData.coinAverageInBattle)
-        : ShopPrices.OfferPrice(Days, coreData.coinAverageInBattle, coreData.battleEstimatesInDay);
+        ? (int)((IsWeekly ? 0.5f : 0.9f) * User.coin + GetFactorCoin() * coreData.CoinAverageInBattle)
+        : ShopPrices.OfferPrice(Days, coreData.CoinAverageInBattle, coreData.BattleEstimatesInDay);
 
-    public int GetBattleSpend() => (int)(User.IsOldUser() ? GetFactorCoin() * 0.8f : Days * coreData.battleEstimatesInDay * 0.9f);
+    public int GetBattleSpend() => (int)(User.IsOldUser() ? GetFactorCoin() * 0.8f : Days * coreData.BattleEstimatesInDay * 0.9f);
 
     static T? PickOrNone<T>(IEnumerable<T> items) where T : class => items.ToList() is [_, ..] list ? Rng.Pick(list) : null;
 

@@ -17,7 +17,7 @@ public sealed class PromotionCardInfoPanel : View
     CardPack pack = null!;
     int amountCard;
 
-    static PromotionController Promotions => Singles.Get<PromotionController>();
+    static PromotionController Promotions => PromotionController.instance!;
 
     public void Show(CardPack shown)
     {

@@ -38,7 +38,7 @@ public sealed class PromotionPanelController : View
     Button viewAdsRefreshPromoBtn = null!;
     float refreshRestsUntil;
 
-    static PromotionController Promotions => Singles.Get<PromotionController>();
+    static PromotionController Promotions => PromotionController.instance!;
 
     public static void ResetTimeDelayShowAds() =>
         Prefs.SetString(AdRestKey, $"{Sparks.currentMilitime + TimeSpan.MillisecondsPerMinute}");

@@ -22,10 +22,8 @@ public sealed class PromotionPriceCalculator
         var forNewPlayer = FirebaseRemoteConfigControl.Current.Record<CalculatorConfig>("promotionCalculateConfig")
             .battleToBuyForNewPlayerArr;
         coinPerBattle =
-            isOldPlayer ? GetFactorFromCoinAndBattleForOldPlayer() : ShopMenu.ShopConsumeInfo.Current.coinAverageInBattle;
-        battlesToBuy = isOldPlayer ? battleToBuyForOldPlayerArr
-            : forNewPlayer?.Length >= ShopPrices.PromotionBattlesForNewPlayer.Count ? forNewPlayer
-            : ShopPrices.PromotionBattlesForNewPlayer;
+            isOldPlayer ? GetFactorFromCoinAndBattleForOldPlayer() : ShopMenu.ShopConsumeInfo.Current.CoinAverageInBattle;
+        battlesToBuy = isOldPlayer ? battleToBuyForOldPlayerArr : ShopPrices.PromotionBattlesForNewPlayerOr(forNewPlayer);
     }
 
     /// <summary>Worked out once, so that spending coins does not make cards cheaper.</summary>

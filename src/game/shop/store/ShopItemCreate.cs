@@ -5,6 +5,8 @@ namespace Durnax.Game.Shop;
 /// <summary>The store's tab of tanks and skills for gems. Those that the player owns are grey, and come last.</summary>
 public sealed class ShopItemCreate : TabPanelBase
 {
+    public static ShopItemCreate? Instance => Singles.Find<ShopItemCreate>();
+
     const int Columns = 5;
 
     readonly List<ItemTankShop> itemTankLst = [];

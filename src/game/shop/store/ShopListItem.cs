@@ -10,7 +10,7 @@ public abstract class ShopListItem(CardKind goods, AllProducts.ProductType type)
 
     public CardKind Goods => goods;
 
-    protected static MainMenu Menu => Singles.Get<MainMenu>();
+    protected static MainMenu Menu => MainMenu.instand!;
 
     public void DisableThisItem()
     {

@@ -10,8 +10,8 @@ public sealed partial class ShopMenu
     public static readonly IReadOnlyList<int> GemCosVar = ShopPrices.FixedPackGems;
     public static readonly IReadOnlyList<int> coinArrVar = ShopPrices.FixedPackCoins;
 
-    public static IEnumerable<CoinPackInfo> CoinPacks(ShopConsumeInfo.CoinInfo info) =>
-        ShopPrices.CoinPacks(info.gemPrice, info.coinEstimatesEarnWithBattle, info.coinAverageInBattle)
+    public static IEnumerable<CoinPackInfo> CoinPacks(Earnings info) =>
+        ShopPrices.CoinPacks(info.GemPrice, info.CoinEstimatesEarnWithBattle, info.CoinAverageInBattle)
             .Select(pack => new CoinPackInfo(pack.CoinValue, pack.GemPrice, pack.PercentDiscount));
 
     /// <summary>The exchange at the fixed rate.</summary>
@@ -39,12 +39,11 @@ public sealed partial class ShopMenu
     /// <summary>The remote setting that estimates what a player earns, which the shop's prices are worked out from.</summary>
     public sealed record ShopConsumeInfo(ShopConsumeInfo.CoinInfo? coinPackInfo)
     {
-        static readonly CoinInfo Usual = new(50, 15, 350, 20);
+        public static Earnings Current =>
+            From(FirebaseRemoteConfigControl.Current.Record<ShopConsumeInfo>("consumePackageInfo").coinPackInfo);
 
-        /// <summary>A setting that prices nothing is a mistake, and the usual one stands in for it.</summary>
-        public static CoinInfo Current =>
-            FirebaseRemoteConfigControl.Current.Record<ShopConsumeInfo>("consumePackageInfo").coinPackInfo
-                is { gemPrice: > 0 } info ? info : Usual;
+        static Earnings From(CoinInfo? info) => Earnings.From(
+            info?.gemPrice, info?.coinEstimatesEarnWithBattle, info?.coinAverageInBattle, info?.battleEstimatesInDay);
 
         public sealed record CoinInfo(
             int gemPrice, int coinEstimatesEarnWithBattle, int coinAverageInBattle, int battleEstimatesInDay);

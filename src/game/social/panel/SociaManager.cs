@@ -8,6 +8,8 @@ namespace Durnax.Game.Social;
 /// </summary>
 public sealed partial class SociaManager : View
 {
+    public static SociaManager? Instance => Singles.Find<SociaManager>();
+
     public enum SocialEventId
     {
         /// <summary>Carries whether the player's record now names a guild.</summary>

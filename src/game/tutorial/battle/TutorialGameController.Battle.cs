@@ -10,7 +10,10 @@ public sealed partial class TutorialGameController
     const float ReminderSeconds = 15;
 
     /// <summary>The game time after which the hand reminds the player to fight. A shot puts it off, too.</summary>
-    public float timerNotifyUseSkill;
+    /// <summary>The reminder waits this long after a shot that is more than a plain one.</summary>
+    const float SpecialShotReminderSeconds = 5;
+
+    float timerNotifyUseSkill;
 
     static void LendStrength(Player tank)
     {
@@ -76,6 +79,8 @@ public sealed partial class TutorialGameController
         Ui.PlayStartAnimation();
         Analytics.isStartCountDmg = true;
     }
+
+    void PutOffReminder(object? _) => timerNotifyUseSkill = Time.Now + SpecialShotReminderSeconds;
 
     IEnumerator<Wait> IENotifyUseSkill()
     {

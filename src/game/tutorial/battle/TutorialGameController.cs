@@ -22,6 +22,7 @@ public sealed partial class TutorialGameController : Behaviour
     public SceneObject selectTarget = null!;
 
     readonly ArrowTutorial arrow = new();
+    readonly Action<object?> putOffReminder;
 
     TutorialObj objTuto = null!;
     Controls offered;
@@ -31,12 +32,14 @@ public sealed partial class TutorialGameController : Behaviour
     [Flags]
     enum Controls { None = 0, Move = 1, Shoot = 2, FirstSkill = 4, SecondSkill = 8, ThirdSkill = 16, Reload = 32, All = 63 }
 
+    public TutorialGameController() => putOffReminder = PutOffReminder;
+
     public static TutorialGameController? Instance => Singles.Find<TutorialGameController>();
 
     /// <summary>The step whose task the player has been given last.</summary>
     public int step { get; private set; }
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     static UIGame Ui => Hub.ui;
 
@@ -55,7 +58,13 @@ public sealed partial class TutorialGameController : Behaviour
         Object.With(m_targetArrowTutorial).With(Canvas(ShadeOrder, shade), Canvas(BattleHints.CanvasOrder, hints));
     }
 
-    protected override void OnCreate() => Singles.Set(this);
+    protected override void OnCreate()
+    {
+        Singles.Set(this);
+        VarnObserver.RegisterListener(MatchEvent.SpecialShot, putOffReminder);
+    }
+
+    protected override void OnDestroy() => VarnObserver.RemoveListener(MatchEvent.SpecialShot, putOffReminder);
 
     protected override void OnStart()
     {

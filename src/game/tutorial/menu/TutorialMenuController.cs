@@ -35,7 +35,7 @@ public sealed class TutorialMenuController : View
     Widget curImg = null!;
     Button chestTransf = null!;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
@@ -45,7 +45,7 @@ public sealed class TutorialMenuController : View
     public static void PressBattle()
     {
         Menu.gearUpController.currentArenaId = 1;
-        var tickets = Singles.Get<TicketSystem>();
+        var tickets = TicketSystem.instance!;
         tickets.SetRoomType(1);
         tickets.SetRoomMode(new Ticket
         {

@@ -24,7 +24,7 @@ public sealed class TutorialVer2Controller : View
     Widget upgradeQuestion = null!;
     Widget imgChiMenu = null!;
 
-    static MainMenu Menu => Singles.Get<MainMenu>();
+    static MainMenu Menu => MainMenu.instand!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 

@@ -21,7 +21,7 @@ public abstract class TrainingTank(string tag, Color side) : Behaviour
         }
     }
 
-    protected static TutorialGameManager Manager => Singles.Get<TutorialGameManager>();
+    protected static TutorialGameManager Manager => TutorialGameManager.Instance!;
 
     public abstract void TakeDamage(TutorialBulletController bullet);
 

@@ -18,7 +18,7 @@ public sealed class TutorialBotController() : TrainingTank(Tag, Theme.Enemy)
     static readonly Vector3 vec = new(-4, 0, 2.7f);
 
     /// <summary>A lesson's target: it never shoots, and its end leads on in the script.</summary>
-    public bool isFirstBotTutorial;
+    public bool isFirstBotTutorial { get; init; }
 
     readonly Navigator nav = new() { Speed = WalkingSpeed };
     readonly TankModel model = new(TankIds.SkullKing, TankSkins.Named("Red"));

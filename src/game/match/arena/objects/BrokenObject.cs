@@ -40,7 +40,7 @@ public sealed class BrokenObject : Behaviour
                 EffectScale();
         }
 
-        if (Health <= 0 && GameController.GetInstance() is { } hub)
+        if (Health <= 0 && GameController.Instance is { } hub)
             hub.replica.Call(hub.SetObjHeath, index, Destroyed);
     }
 

@@ -92,7 +92,7 @@ public sealed class GifManager(SceneObject[] points) : RoomBehaviour
     IEnumerator<Wait> SpawnGift(int time, byte index, byte type)
     {
         yield return Wait.Seconds(time);
-        var hub = Singles.Get<GameController>();
+        var hub = GameController.Instance!;
         hub.replica.Call(hub.GiftMsg, index, type);
     }
 }

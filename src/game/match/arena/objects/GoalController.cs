@@ -82,12 +82,12 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     protected override void OnCreate()
     {
         ID = replica.Data<byte>(0);
-        GameController.GetInstance()?.listGoal.Add(this);
+        GameController.Instance?.listGoal.Add(this);
     }
 
     protected override void OnEnable()
     {
-        GameController.GetInstance()?.overlay.ShowProceesBot.ShowReady();
+        GameController.Instance?.overlay.ShowProceesBot.ShowReady();
 
         // Each time it reappears, or the bots would ignore a stone that was dropped or scored.
         GifManager.instant?.gifts.Add(this);
@@ -96,11 +96,11 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     protected override void OnDisable()
     {
         base.OnDisable();
-        GameController.GetInstance()?.overlay.ShowProceesBot.Active = false;
+        GameController.Instance?.overlay.ShowProceesBot.Active = false;
         GifManager.instant?.gifts.Remove(this);
     }
 
-    protected override void OnDestroy() => GameController.GetInstance()?.listGoal.Remove(this);
+    protected override void OnDestroy() => GameController.Instance?.listGoal.Remove(this);
 
     protected override bool Admits(TankBase tank) => tank.goalController is null;
 

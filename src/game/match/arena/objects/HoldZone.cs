@@ -11,7 +11,7 @@ public abstract class HoldZone(float radius, float holdSeconds) : Behaviour
     /// <summary>The tank whose hold is running.</summary>
     public TankBase? Toucher { get; private set; }
 
-    protected static GameController Hub => Singles.Get<GameController>();
+    protected static GameController Hub => GameController.Instance!;
 
     /// <summary>Until then, a hold that has run its time waits.</summary>
     protected virtual bool IsOpen => true;

@@ -30,7 +30,7 @@ public sealed class InvisibleArena : Behaviour
             NewEffectController.Instance.ActiveEffectInGame(spoutFx, place);
     }
 
-    protected override void OnCreate() => GameController.GetInstance()?.invisibleLst.Add(this);
+    protected override void OnCreate() => GameController.Instance?.invisibleLst.Add(this);
 
     protected override void OnTriggerEnter(Collider other)
     {

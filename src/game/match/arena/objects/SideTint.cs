@@ -9,7 +9,7 @@ public sealed class SideTint(int team) : Behaviour
 
     protected override void OnLateFrame()
     {
-        var viewersTeam = GameController.GetInstance()?.reverseCamera < 0 ? 1 : 0;
+        var viewersTeam = GameController.Instance?.reverseCamera < 0 ? 1 : 0;
         look.Tint = team == viewersTeam ? Theme.Ally : Theme.Enemy;
     }
 }

@@ -31,7 +31,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
 
     protected override void OnFrame()
     {
-        if (GameController.GetInstance() is not { IsGameOver: false } hub
+        if (GameController.Instance is not { IsGameOver: false } hub
             || hub.localPlayer.IfExists() is not { IsAlive: true } tank)
             return;
 
@@ -137,7 +137,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
     {
         skill.Cancel();
         heldSkill = null;
-        GameController.GetInstance()?.localPlayer?.newJoystickControl.ShowArrow(false);
+        GameController.Instance?.localPlayer?.newJoystickControl.ShowArrow(false);
     }
 
     void ChooseAim(Player tank, bool clicks, bool taps)

@@ -13,7 +13,7 @@ public sealed class NewJoysitckControl : Behaviour
     Player player = null!;
     Touch lastTouch;
 
-    static GameController Hub => Singles.Get<GameController>();
+    static GameController Hub => GameController.Instance!;
 
     static SimpleJoystick moveJoystick => Hub.ui.moveStick;
 
@@ -28,7 +28,7 @@ public sealed class NewJoysitckControl : Behaviour
 
     public void ControlPlayer()
     {
-        if (GameController.GetInstance()?.ui is null)
+        if (GameController.Instance?.ui is null)
             return;
 
         if (!ControlManager.TapsToShoot)

@@ -3,12 +3,12 @@ namespace Durnax.Game.Match.Hud.Controls;
 /// <summary>A stick whose background floats after a finger that leaves it.</summary>
 public sealed class NewSimpleJoyStick : Behaviour, IPressListener, IDragListener
 {
-    public required Widget bgImage;
-    public required Widget joystickKnobImage;
+    public required Widget bgImage { get; init; }
+    public required Widget joystickKnobImage { get; init; }
 
     /// <summary>The knob travels the background's size divided by this.</summary>
     public int joystickHandleDistance = 4;
-    public bool joystickStaysInFixedPosition;
+    public bool joystickStaysInFixedPosition { get; init; }
     public bool isShootType;
     public bool HideOnRelease;
 

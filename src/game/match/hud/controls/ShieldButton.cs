@@ -5,7 +5,7 @@ public sealed class ShieldButton() : CooldownButton(0), IPressListener
 {
     const float UnlearnedReloadSeconds = 22;
 
-    public static void Press() => GameController.GetInstance()?.OnTouchRightBTNShield();
+    public static void Press() => GameController.Instance?.OnTouchRightBTNShield();
 
     public void TakePlaceOf(int slot)
     {

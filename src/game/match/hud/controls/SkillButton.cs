@@ -47,32 +47,21 @@ public abstract class SkillButton(int slot) : CooldownButton(slot)
     protected override void ShowUsesLeft() => ReloadBulletNum();
 }
 
-/// <summary>A skill button whose uses are reported to the analytics.</summary>
+/// <summary>A skill button whose uses are told to whoever counts them.</summary>
 public abstract class CountedSkillButton(int slot) : SkillButton(slot)
 {
     public override void CallReload()
     {
         base.CallReload();
-        FirebaseAnalyticsControl.Current.countSkillUseInMatch++;
-        CountUse(FirebaseAnalyticsControl.Current);
+        VarnObserver.PostEvent(MatchEvent.SkillUsed, Slot);
     }
-
-    protected abstract void CountUse(FirebaseAnalyticsControl analytics);
 }
 
 public sealed class Skill1Controler() : CountedSkillButton(0)
 {
     protected override bool AlwaysFlashes => true;
-
-    protected override void CountUse(FirebaseAnalyticsControl analytics) => analytics.tutCountUseFirstSkill++;
 }
 
-public sealed class Skill2Controler() : CountedSkillButton(1)
-{
-    protected override void CountUse(FirebaseAnalyticsControl analytics) => analytics.tutCountUseSecondSkill++;
-}
+public sealed class Skill2Controler() : CountedSkillButton(1);
 
-public sealed class Skill3Controler() : CountedSkillButton(2)
-{
-    protected override void CountUse(FirebaseAnalyticsControl analytics) => analytics.tutCountUseThirdSkill++;
-}
+public sealed class Skill3Controler() : CountedSkillButton(2);

@@ -10,10 +10,10 @@ public sealed class SkillJoyStick : TouchStick
     const float AutoThrowRange = 6;
     const string IceBallMarker = TankIds.Vulture;
 
-    public required SkillButton button;
+    public required SkillButton button { get; init; }
 
     /// <summary>Letting go over this cancels. The three sticks share it.</summary>
-    public required Widget cancelObj;
+    public required Widget cancelObj { get; init; }
 
     /// <summary>The press arms the skill.</summary>
     public bool isSkillButton = true;

@@ -16,18 +16,18 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
     /// <summary>A hold that was dragged for no longer than this is a tap.</summary>
     protected const float TapSeconds = 0.3f;
 
-    public required Widget JoystickBase;
-    public required Widget Stick;
+    public required Widget JoystickBase { get; init; }
+    public required Widget Stick { get; init; }
 
     /// <summary>How far the knob travels, in canvas units.</summary>
-    public float MovementRange = 50;
+    public float MovementRange { get; init; } = 50;
     public ControlMovementDirection JoystickMoveAxis = ControlMovementDirection.Both;
 
     /// <summary>With <see cref="SnapsToFinger"/>, the centre trails a finger that goes past the range.</summary>
-    public bool MoveBase = true;
+    public bool MoveBase { get; init; } = true;
     public bool SnapsToFinger = true;
     public bool HideOnRelease;
-    public bool isShootType;
+    public bool isShootType { get; init; }
 
     /// <summary>Silences the drag event.</summary>
     public bool checkShoot;
@@ -37,8 +37,8 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
     public bool isDragging;
 
     /// <summary>The touch is a tap, so the tank aims by itself.</summary>
-    public bool isFocus;
-    public float timeDragging;
+    public bool isFocus { get; protected set; }
+    public float timeDragging { get; protected set; }
     public int fingerID = NoFinger;
 
     Vector2 centre;
@@ -61,7 +61,7 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
     /// <summary>How far from the tank a full push throws.</summary>
     protected abstract float ThrowRange { get; }
 
-    protected static GameController? Hub => GameController.GetInstance();
+    protected static GameController? Hub => GameController.Instance;
 
     protected static Player? Tank => Hub?.localPlayer.IfExists();
 
