@@ -298,6 +298,24 @@ public sealed class GuildEconomyTests : IDisposable
         Assert.False(mate.Send(GuildEventCodes.GuildSetup).GetBool("rewardedGloryBox"));
     }
 
+    [Fact]
+    public void Asking_for_a_fund_tells_the_kept_figure_whatever_amount_is_named_and_the_shop_without_an_item_changes_nothing()
+    {
+        Change(guild => (guild.Gold, guild.Gem) = (7_000, 300));
+        var gold = mate.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = GuildFunds.Gold, ["amount"] = 1_000_000 });
+        var gem = mate.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = GuildFunds.Gem, ["amount"] = -300 });
+        Assert.Equal((true, 7_000, true, 300), (gold.GetBool("success"), gold.GetInt(GuildFunds.Gold), gem.GetBool("success"), gem.GetInt(GuildFunds.Gem)));
+        Assert.False(mate.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = "TICKET", ["amount"] = 5 }).GetBool("success"));
+
+        var shop = new ScriptData { ["idOption"] = "", ["idPack"] = "", ["name"] = "", ["idGuild"] = guildId };
+        Assert.True(mate.Send(GuildEventCodes.Shop, shop).GetBool("success"));
+        Assert.Equal((7_000, 300, 0), (Guild().Gold, Guild().Gem, Guild().History.Count));
+
+        var stranger = world.LoggedIn("cat", Rich);
+        Assert.False(stranger.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = GuildFunds.Gold, ["amount"] = 0 }).GetBool("success"));
+        Assert.False(stranger.Send(GuildEventCodes.Shop, shop).GetBool("success"));
+    }
+
     static void Rich(PlayerRecord player)
     {
         player.Coins = 100_000;
