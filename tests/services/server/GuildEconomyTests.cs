@@ -142,6 +142,25 @@ public sealed class GuildEconomyTests : IDisposable
     }
 
     [Fact]
+    public void A_guild_shows_a_free_icon_or_a_badge_it_bought_and_a_badge_on_sale_is_not_taken_for_nothing()
+    {
+        string IconAfter(string icon)
+        {
+            var settings = new ScriptData { ["idAvatar"] = icon, ["description"] = "", ["type"] = 0, ["requiredTrophy"] = 0 };
+            leader.Send(GuildEventCodes.Settings, new() { ["guildId"] = guildId, ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } });
+            return Guild().IdAvatar;
+        }
+
+        Assert.Equal("4", IconAfter("4"));
+        Assert.Equal("4", IconAfter("power-1"));
+        Assert.Equal("4", IconAfter("no-such-badge"));
+
+        Change(guild => guild.Gem = 500);
+        Assert.True(Buy(leader, GuildShop.Badge, pack: 2, name: "power-1"));
+        Assert.Equal("power-1", IconAfter("power-1"));
+    }
+
+    [Fact]
     public void A_matchs_glory_raises_the_member_the_guild_and_its_week_and_the_week_starts_the_box_again()
     {
         Assert.True(Glory(mate, 12));
