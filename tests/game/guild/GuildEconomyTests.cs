@@ -163,6 +163,9 @@ public sealed class GuildEconomyTests : SessionTest
         (string Type, string Key)[] kinds = [("CoinBoost", "coinBoosts"), ("QuestBoost", "questBoosts"), ("GloryBoost", "gloryBoosts"), ("FRAME", "avatarFrames")];
         Assert.Equal(kinds.Select(kind => LocalizationText.GetText(kind.Key)), kinds.Select(kind => Guilds.GetNameItemLocalization(kind.Type)));
         Assert.DoesNotContain(kinds, kind => Guilds.GetNameItemLocalization(kind.Type) == kind.Key);
+
+        var mail = new MailBoxClient { title = "QuestBoost", name = "Ann", item = new ItemGuildPush { type = ItemGuildPush.Boost } };
+        Assert.Contains(LocalizationText.GetText("questBoosts"), MailBoxPopup.DetailText(mail));
     }
 
     static (int, int, int) Shape(ItemBoostGuild boost) => (boost.id, boost.type, boost.amount);
