@@ -104,6 +104,54 @@ public sealed class GuildEconomyTests : SessionTest
         Assert.Equal(["gems", "coins", "late"], vault.listObj.Select(row => row.playerGuildData!.UserId));
     }
 
+    [Fact]
+    public void The_boost_confirmation_steps_up_only_while_the_gems_pay_for_one_more_and_the_free_boost_stays_at_one()
+    {
+        Founded();
+        var confirm = new Durnax.Game.Guild.Screens.PopupConfirmShopGuild();
+        _ = confirm.Widget;
+
+        confirm.SetupItem((int)GuildShopOption.QuestBoost, 0);
+        Assert.Equal((LocalizationText.GetText("free"), false, false), (confirm.PriceText, confirm.CanIncrease, confirm.CanDecrease));
+
+        confirm.SetupItem((int)GuildShopOption.CoinBoost, 1);
+        confirm.price = confirm.GetPrice();
+        Assert.True(confirm.price > 0);
+        User.gem = confirm.price * 5 / 2;
+        Assert.True(confirm.CanIncrease);
+        confirm.PressIncrease();
+        Assert.Equal((2, false, true), (confirm.amount, confirm.CanIncrease, confirm.CanDecrease));
+        Assert.Equal(Durnax.Game.Guild.Screens.GuildLook.Grouped(2 * confirm.price), confirm.PriceText);
+
+        confirm.PressDecrease();
+        Assert.Equal((1, false), (confirm.amount, confirm.CanDecrease));
+        confirm.PressDecrease();
+        Assert.Equal(1, confirm.amount);
+        Assert.Equal(confirm.price, confirm.GetTotalPrice());
+    }
+
+    [Fact]
+    public void A_wheel_prize_of_skin_cards_or_gems_is_credited_when_shown_and_tank_cards_are_left_to_the_draws_answer()
+    {
+        Founded();
+        var reward = new Durnax.Game.Guild.Screens.PopupTicket().spinReward;
+        _ = reward.Widget;
+        var tank = ConfigGame.Current.Tanks.First(each => each.tankSkins.Count > 2);
+        var skin = tank.tankSkins[2];
+        var (skinCards, tankCards, gems) = (skin.skinCardCount, User.TankCard.GetValueOrDefault(tank.tankID), User.gem);
+
+        reward.SetupGift(new ItemSpinGuild(0, 0, "SKIN", skin.skinID, 3, 0));
+        Assert.Equal(skinCards + 3, skin.skinCardCount);
+        Assert.Equal((true, true, false), (reward.imgIconTank.Active, reward.imgIconSkin.Active, reward.imgIconSkill.Active));
+        Assert.Equal((tank.tankName, false), (reward.txtName.Text, reward.imgIconSkin.Picture.IsEmpty));
+        Assert.True(reward.itemGift.Active);
+
+        reward.SetupGift(new ItemSpinGuild(1, 1, "TANK_CARD", tank.tankID, 10, 0));
+        reward.SetupGift(new ItemSpinGuild(2, 2, "GEM", "gem", 50, 0));
+        Assert.Equal((tankCards, gems + 50), (User.TankCard.GetValueOrDefault(tank.tankID), User.gem));
+        Assert.Equal((false, false, true), (reward.imgIconTank.Active, reward.imgIconSkin.Active, reward.imgIconSkill.Active));
+    }
+
     [Theory]
     [InlineData(3, 1, "Quest Boost x2 ")]
     [InlineData(3, 2, "Quest Boost x5 ")]
