@@ -57,7 +57,7 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The triangles of the last frame's interface, in pixels from the top left; valid until the next frame.</summary>
     public ReadOnlySpan<PaintVertex> LastInterface => painter.Vertices;
 
-    /// <summary>The model that a draw of the last frame's world showed: a small one shows its coarse twin, if it has one.</summary>
+    /// <summary>The model that a draw of the last frame's world showed: a small one, its coarse twin if it has one.</summary>
     public Engine.Drawing.Mesh ModelShown(in MeshDraw draw) =>
         WorldRenderer.Seen(draw, (largeWorld?.Size.Y ?? list.Size.Y) / (2f * queue.View.HalfSize.Y));
 
