@@ -36,7 +36,7 @@ public sealed partial class ReadAhead : IDisposable
     public static void Model(IReadOnlyList<Mesh> meshes) =>
         Task.Run(() => Parallel.ForEach(meshes, mesh => Attempt(mesh.ModelAhead)));
 
-    /// <summary>Models the meshes of a scene that has just been built, while its objects wake and before its first frame.</summary>
+    /// <summary>Models the meshes of a scene just built, while its objects wake and before its first frame.</summary>
     public static void ModelScene(SceneDirector stage) => Model([
         .. stage.Roots.SelectMany(root => root.Tree())
             .SelectMany(node => node.Behaviours.OfType<MeshRenderer>())

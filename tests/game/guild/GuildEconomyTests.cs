@@ -186,6 +186,36 @@ public sealed class GuildEconomyTests : SessionTest
             tank.tankSkins.Single(skin => skin.skinID == $"{tank.tankID}{colour}").skinCardCount;
     }
 
+    [Fact]
+    public void Asking_for_a_fund_takes_the_servers_figure_and_the_shops_request_without_an_item_is_answered()
+    {
+        Founded();
+        var guild = Guilds.guildSpark!;
+        (guild.gold, guild.gem) = (123_456, 789);
+        Guilds.PushGuildValue("GOLD", 1_000);
+        Settle();
+        Assert.Equal((0, 789), (guild.gold, guild.gem));
+
+        guild.gem = 5;
+        Guilds.PushGuildValue("GEM", 0);
+        Guilds.PushGuildValue("TICKET", 9);
+        Guilds.LoadShopGuildData();
+        Settle();
+        Assert.Equal((0, 0), (guild.gold, guild.gem));
+    }
+
+    [Fact]
+    public void A_guild_items_kind_is_named_in_the_players_language()
+    {
+        Founded();
+        (string Type, string Key)[] kinds = [("CoinBoost", "coinBoosts"), ("QuestBoost", "questBoosts"), ("GloryBoost", "gloryBoosts"), ("FRAME", "avatarFrames")];
+        Assert.Equal(kinds.Select(kind => LocalizationText.GetText(kind.Key)), kinds.Select(kind => Guilds.GetNameItemLocalization(kind.Type)));
+        Assert.DoesNotContain(kinds, kind => Guilds.GetNameItemLocalization(kind.Type) == kind.Key);
+
+        var mail = new MailBoxClient { title = "QuestBoost", name = "Ann", item = new ItemGuildPush { type = ItemGuildPush.Boost } };
+        Assert.Contains(LocalizationText.GetText("questBoosts"), MailBoxPopup.DetailText(mail));
+    }
+
     static (int, int, int) Shape(ItemBoostGuild boost) => (boost.id, boost.type, boost.amount);
 
     void Founded()

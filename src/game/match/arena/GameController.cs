@@ -44,10 +44,11 @@ public sealed partial class GameController : Behaviour
     public Behaviour? tutorialGameController;
     public GiftInSceneController? giftInSceneController;
 
-    public bool IsGameOver;
+    public bool IsGameOver { get; private set; }
     public bool isHostRoom;
-    public int totalGemObtained;
-    public int totalCoinObtained;
+    public int totalGemObtained { get; private set; }
+
+    public int totalCoinObtained { get; private set; }
 
     /// <summary>1, or -1 for the team that sees the arena mirrored.</summary>
     public short reverseCamera = 1;
@@ -73,6 +74,14 @@ public sealed partial class GameController : Behaviour
     public static GameController? GetInstance() => Instance;
 
     public void OnChangeScore() => ScoreMG.OnChangeScoreItem();
+
+    /// <summary>Nothing moves or counts from now on: the match is decided, or the player has left it.</summary>
+    public void StopPlay() => IsGameOver = true;
+
+    /// <summary>Pickups that the local player has collected in this match, paid out at its end.</summary>
+    public void CollectGems(int gems) => totalGemObtained += gems;
+
+    public void CollectCoins(int coins) => totalCoinObtained += coins;
 
     public void GameOver() => overlay.Active = false;
 

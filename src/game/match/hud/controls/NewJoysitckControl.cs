@@ -166,7 +166,7 @@ public sealed class NewJoysitckControl : Behaviour
         player.skipFirstTouch = player.isWaitForScreen = player.isActiveSkill = false;
         player.myHud_cs.SetDefaultUI();
         player.OnEndTouchSkill();
-        player.shootnormaltype.nextFire = Time.Now + PauseAfterIceBall;
+        player.shootnormaltype.RestFor(PauseAfterIceBall);
         player.shootnormaltype.targetThrow_Obj?.Active = false;
         player.skillType = Player.SelectedSkill;
     }
@@ -182,8 +182,7 @@ public sealed class NewJoysitckControl : Behaviour
         else
         {
             ShowArrow(true);
-            gun.curHoldTime += Time.Delta;
-            gun.isHold = gun.curHoldTime >= gun.maxHoldTime;
+            gun.HoldTrigger();
         }
 
         if (!ended)
