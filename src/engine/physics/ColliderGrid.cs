@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Durnax.Engine.Physics;
 
@@ -100,17 +101,13 @@ sealed class ColliderGrid
             marks = new ulong[words * 2];
 
         var (first, last) = (int.MaxValue, -1);
-        foreach (var collider in wide)
-            Mark(collider.Slot, ref first, ref last);
+        Mark(wide, ref first, ref last);
         for (var x = area.X0; x <= area.X1; x++)
         {
             for (var y = area.Y0; y <= area.Y1; y++)
             {
                 if (buckets[Bucket(x, y)] is { } bucket)
-                {
-                    foreach (var collider in bucket)
-                        Mark(collider.Slot, ref first, ref last);
-                }
+                    Mark(bucket, ref first, ref last);
             }
         }
 
@@ -130,11 +127,20 @@ sealed class ColliderGrid
         return true;
     }
 
-    void Mark(int slot, ref int first, ref int last)
+    // The hottest loop of a match: a span and plain locals, rather than an enumerator and a tuple a collider.
+    void Mark(List<Collider> bucket, ref int first, ref int last)
     {
-        var word = slot / BitsPerMark;
-        marks[word] |= 1UL << (slot % BitsPerMark);
-        (first, last) = (Math.Min(first, word), Math.Max(last, word));
+        var (low, high) = (first, last);
+        foreach (var collider in CollectionsMarshal.AsSpan(bucket))
+        {
+            var slot = (uint)collider.Slot;
+            var word = (int)(slot / BitsPerMark);
+            marks[word] |= 1UL << (int)(slot % BitsPerMark);
+            low = Math.Min(low, word);
+            high = Math.Max(high, word);
+        }
+
+        (first, last) = (low, high);
     }
 
     void Keep(Collider collider)

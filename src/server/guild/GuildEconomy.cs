@@ -222,6 +222,10 @@ public sealed class GuildEconomy : Feature
     [Handles(GuildEventCodes.Shop)]
     ScriptData Buy(Call call)
     {
+        // Without an item it only asks for the shop, which comes with the guild's information: nothing to do.
+        if (call.Attributes.GetString("idOption") == "")
+            return Own(call) is null ? Refused : Succeeded;
+
         var option = call.Int("idOption", min: GuildShop.Frame, max: GuildShop.GloryBoost);
         var pack = call.Int("idPack", min: 0);
         var amount = Math.Clamp(call.Attributes.GetInt("amount") ?? 1, 1, MostPacks);
@@ -373,9 +377,19 @@ public sealed class GuildEconomy : Feature
         };
     }
 
-    /// <summary>The game may not set the guild's funds itself.</summary>
+    /// <summary>
+    /// The game may not set the guild's funds itself: whatever amount it names, it is told the fund as kept here, and
+    /// nothing changes.
+    /// </summary>
     [Handles(GuildEventCodes.ChangeValueGuild)]
-    ScriptData SetValue(Call call) => Refused;
+    ScriptData SetValue(Call call)
+    {
+        var type = call.LooseText("type");
+        if (Own(call) is not { } guild || type is not (GuildFunds.Gold or GuildFunds.Gem))
+            return Refused;
+
+        return new() { ["success"] = true, [type] = type == GuildFunds.Gold ? guild.Gold : guild.Gem };
+    }
 
     /// <summary>Gives a member what a mail of the shop carried, once: the mail is marked read first.</summary>
     public void Deliver(string playerId, ScriptData item)

@@ -20,7 +20,7 @@ public sealed class RoomServer : IDisposable
     const int MostFragmentsPerMessage = 1024;
     const int MostLoops = 16;
     const int PooledPacketsPerLoop = 100_000;
-    const int InboxBytes = 1 << 20;
+    const int InboxBytes = 64 * 1024;
     const int IdlePauseMs = 1;
     const int EmptyPauseMs = 20;
     const double SweepSeconds = 0.05;

@@ -39,4 +39,24 @@ public class RoomServerTests
                 Assert.Equal(own.Calls, other.Puppets.Single(puppet => puppet.Replica.Id == own.Replica.Id).Calls));
         }
     }
+
+    /// <summary>
+    /// A burst of long messages, more than a loop holds for one pass at first, all come through whole and in order.
+    /// </summary>
+    [Fact]
+    public void A_burst_larger_than_a_pass_holds_arrives_whole()
+    {
+        const int Notes = 40;
+        using var world = new RoomWorld(overSockets: true, loops: 1);
+        var (host, guest) = (world.Host("m0"), world.Join("m1"));
+        var notes = Enumerable.Range(0, Notes).Select(index => new string((char)('a' + index % 26), 6000 + index)).ToList();
+
+        for (var i = 0; i < Notes; i++)
+            host.Net.Room!.Set($"note {i}", notes[i]);
+        world.Until(() => guest.Net.Room!.Properties.Has($"note {Notes - 1}"));
+        world.Settle();
+
+        Assert.Equal(notes, Enumerable.Range(0, Notes).Select(i => guest.Net.Room!.Properties.GetText($"note {i}")));
+        Assert.Equal(2, guest.Net.Room!.MemberCount);
+    }
 }

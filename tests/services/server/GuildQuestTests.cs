@@ -89,6 +89,11 @@ public sealed class GuildQuestTests : IDisposable
         var rows = leader.Send(GuildEventCodes.GetGuildInfo).GetDataList("ListPlayer")!.ToDictionary(row => row.GetString("UserId")!);
         Assert.Equal((22, 7), (rows[mate.Id].GetInt("totalTrophyQuest"), rows[leader.Id].GetInt("totalTrophyQuest")));
         Assert.Equal(22, mate.Send(GuildEventCodes.GuildSetup).GetInt("totalQuestTrophy"));
+
+        // A finished quest takes no more work and pays no more trophies, however it is reached.
+        FinishAll();
+        Assert.Equal(22, mate.Send(GuildEventCodes.GuildSetup).GetInt("totalQuestTrophy"));
+        Assert.Empty(mate.Send(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = "no-such-guild" }).GetDataList("ListPlayer")!);
     }
 
     [Fact]
