@@ -39,13 +39,13 @@ public sealed class MailListener : Behaviour
         return $"{date.Day} {CultureInfo.CurrentCulture.DateTimeFormat.GetAbbreviatedMonthName(date.Month)}";
     }
 
-    /// <summary>"All" for the whole guild, else the members' names.</summary>
+    /// <summary>"All", translated, for the whole guild, else the members' names.</summary>
     public static string GetListUserFromTagMail(List<string>? tag)
     {
         if (tag is null)
             return "";
         if (tag.Count == (OwnGuild?.totalMember ?? 0))
-            return "All";
+            return LocalizationText.GetText("allMembers");
 
         var guilds = GuildGameSpark.instance;
         return string.Join(", ", tag.Select(id => guilds?.GetNamePlayerInGuild(id) ?? ""));
