@@ -177,6 +177,21 @@ public sealed class GuildServiceTests : SessionTest
         Assert.Equal(("ANNOUCEMENT", "War"), (Mails().Single().title, Mails().Single().info));
     }
 
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(ItemGuildPush.Boost, 7)]
+    public void A_pushed_glory_box_mail_without_an_item_empties_the_days_glory(string? itemType, int left)
+    {
+        Member("ann");
+        User.gloryBoxDaily = 7;
+        var mail = new MailBoxClient { title = MailBoxClient.GloryBox, item = new ItemGuildPush { type = itemType } };
+
+        MailListener.instance!.OnMessageListener(new ScriptMessage(GuildMessageCodes.MailBox, ScriptData.From(mail)));
+        Settle();
+
+        Assert.Equal(left, User.gloryBoxDaily);
+    }
+
     /// <summary>The mails that the guilds' doings wrote; a newcomer is also sent a guild to join.</summary>
     static List<MailBoxClient> Mails() => User.listMailBox.FindAll(mail => mail.title != MailBoxClient.Recommendation);
 

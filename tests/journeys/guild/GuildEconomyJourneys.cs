@@ -170,6 +170,23 @@ public sealed class GuildEconomyJourneys : Journey
         Assert.Equal((2, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
     }
 
+    [Fact]
+    public void The_free_quest_boost_comes_one_at_a_time_at_no_cost_once_a_day_and_too_few_gems_take_the_overlay_down()
+    {
+        var member = Found().Click("guildShop").Click("shop-3-0");
+        Assert.False(member.Read(() => Popups.popupConfirmShopGuild.CanIncrease));
+        member.Click("shopBuy").Until(() => member.Read(() => User.listQuestBoost.Sum(pack => pack.amount)) == 1, "the free boost is taken");
+        Assert.Equal((2_000, false), member.Read(() => (User.gem, Popups.popupConfirmShopGuild.Active)));
+        Assert.False(member.Read(() => Popups.guildJoined.shopTab.btnQuestBoostGuildList[0].IsPressable));
+
+        member.Click("shop-2-1");
+        member.Do(() => User.gem = 10);
+        member.Click("shopBuy").Wait(1);
+        Assert.True(member.Sees(member.Read(() => LocalizationText.GetText("notEnoughGemsTitle"))));
+        Assert.False(IsWaiting(member));
+        Assert.Empty(member.Read(() => User.listCoinBoost));
+    }
+
     static int HistoryRows(Driver player) => player.Read(() => Popups.purchaseHistory.listItem.Count(row => row.Active));
 
     [Fact]

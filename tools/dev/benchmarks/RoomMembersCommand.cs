@@ -17,8 +17,8 @@ public sealed class RoomMembersCommand : DevCommand
     const double ProgressSeconds = 0.25;
     const int ControlMs = 10;
 
-    /// <summary>A thread can pump some hundreds of members before the wait for its turn shows in the figures.</summary>
-    const int PumpThreads = 2;
+    /// <summary>One thread a process: on a busy machine a second only took cores from the server that it measures.</summary>
+    const int PumpThreads = 1;
 
     readonly Option<int> port = new("--port") { Required = true };
     readonly Option<int> rooms = new("--rooms") { Required = true };

@@ -42,11 +42,11 @@ public sealed class ItemSpinRewardPopup(Widget face) : View
 
     protected override Widget Layout() =>
         Layers(
-                sparkle = Layers(Rays(Theme.Gold.WithAlpha(0.6f), 640).FadeIn(), Glow(Theme.Gold.WithAlpha(0.5f), 520)).Hidden(),
+                sparkle = Layers(Rays(Theme.Gold.WithAlpha(0.6f), 520).FadeIn(), Glow(Theme.Gold.WithAlpha(0.5f), 440)).Hidden(),
                 card = Layers(
                     back = Card(Look.Premium.Bottom, Illustration("cards/back").Grow()).Pad(18),
                     skinCard = Card(Theme.Gold, face).Pad(18).Shining()))
-            .Size(248, 300).PassThrough()
+            .Size(216, 264).PassThrough()
             .Carrying(anim = new Animator(
                 new Clip("OpenCard", TurnSeconds, Turn) { Events = [(FaceUpAt, CallEff), (1, OnAniComPlete)] }));
 

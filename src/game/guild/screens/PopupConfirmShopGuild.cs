@@ -18,6 +18,7 @@ public sealed class PopupConfirmShopGuild : View
 
     Image iconItem = null!;
     Label txtNameBoost = null!;
+    Label txtFactor = null!;
     Label txtAmount = null!;
     AmountLabel txtPrice = null!;
 
@@ -74,6 +75,7 @@ public sealed class PopupConfirmShopGuild : View
         txtNameBoost.Key = key;
         var isFivefold = kind == GuildShopOption.QuestBoost ? id == 2 : id != 0;
         iconItem.Picture = $"boosts/{key[..^6]}-{(isFivefold ? 5 : 2)}";
+        txtFactor.Text = isFivefold ? "x5" : "x2";
         txtPrice.Text = GuildLook.Grouped(GetPrice());
         if (IsFreeQuestBoost)
         {
@@ -133,7 +135,9 @@ public sealed class PopupConfirmShopGuild : View
     protected override Widget Layout() =>
         Dialog(Label("guildBuyBoost"), width: 900,
             Column(gap: 24,
-                Row(24, iconItem = Icon(size: 160), txtNameBoost = Heading().Left().Grow()),
+                Row(24,
+                    Layers(iconItem = Icon(size: 160), txtFactor = Label(size: Theme.HeadingSize).Outlined().Colored(Theme.Gold)),
+                    txtNameBoost = Heading().Left().Grow()),
                 GuildStepper.Field("guildBuyAmount",
                     Row(12,
                         Stepper("shopAmountDown", "minus", btnDecrease),

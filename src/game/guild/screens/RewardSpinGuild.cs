@@ -105,13 +105,15 @@ public sealed class RewardSpinGuild : View
     protected override Widget Layout() =>
         Layers(
             Scrim(null, darkness: 0.6f),
-            Column(16,
+            Row(40,
                 cardItem = itemGift.Widget,
-                skinTitle = Label("skinCard").Colored(Theme.Violet).Hidden(),
-                txtName = Heading(),
-                txtAmount = Title().Colored(Theme.Gold),
-                btnClaim = Button("claim", Look.Positive, PressClaim).Named("spinClaim"))
-            .Skinned(Skins.Panel).Pad(48, 32).At(Anchor.Center));
+                Column(16,
+                    skinTitle = Label("skinCard").Colored(Theme.Violet).Hidden(),
+                    txtName = Heading(),
+                    txtAmount = Title().Colored(Theme.Gold),
+                    btnClaim = Button("claim", Look.Positive, PressClaim).Named("spinClaim"))
+                    .Width(360))
+            .Skinned(Skins.Panel).Pad(40, 24).At(Anchor.Center));
 
     void ShowTank(MainTankType.ChildTankType? tank)
     {

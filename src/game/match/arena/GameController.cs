@@ -40,7 +40,9 @@ public sealed partial class GameController : Behaviour
     public UIGame ui { get; init; } = null!;
     public ArenaField arena { get; init; } = null!;
     public MatchOverlay overlay = null!;
-    public Player? localPlayer;
+    /// <summary>This client's own tank, while it has one.</summary>
+    public Player? localPlayer { get; private set; }
+
     public Behaviour? tutorialGameController;
     public GiftInSceneController? giftInSceneController;
 
@@ -51,7 +53,7 @@ public sealed partial class GameController : Behaviour
     public int totalCoinObtained { get; private set; }
 
     /// <summary>1, or -1 for the team that sees the arena mirrored.</summary>
-    public short reverseCamera = 1;
+    public short reverseCamera { get; private set; } = 1;
 
     float timerCheck;
 
@@ -74,6 +76,11 @@ public sealed partial class GameController : Behaviour
     public static GameController? GetInstance() => Instance;
 
     public void OnChangeScore() => ScoreMG.OnChangeScoreItem();
+
+    public void TakeOwnTank(Player? tank) => localPlayer = tank;
+
+    /// <summary>The second team sees the arena mirrored, so that both see themselves on the left.</summary>
+    public void FaceSide(bool isMirrored) => reverseCamera = (short)(isMirrored ? -1 : 1);
 
     /// <summary>Nothing moves or counts from now on: the match is decided, or the player has left it.</summary>
     public void StopPlay() => IsGameOver = true;
