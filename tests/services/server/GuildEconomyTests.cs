@@ -186,6 +186,7 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         var prize = wheel[answer.GetInt("posGift")!.Value];
         var amount = prize.GetInt("amount")!.Value;
         var tickets = world.Server.Get<GuildPurses>().Of(mate.Id).Tickets;
+        Assert.Contains(wheel, slot => slot.GetString("type") == "SKIN" && slot.GetString("name")!.Length == 3);
         var given = prize.GetString("type") switch
         {
             "GEM" => mate.Record.Gems - gems,
