@@ -6,8 +6,8 @@ namespace Durnax.Desktop.Drawing;
 
 /// <summary>
 /// Models meshes and reads pictures on threads of their own, from the moment the game starts, so that the loading screen
-/// stands while they are made and the first frames that show them need not wait. The threads take only what time the
-/// machine has spare; what a frame asks for before they come to it, it makes there and then.
+/// stands while they are made and the first frames that show them need not wait. After their first piece of work the
+/// threads take only what time the machine has spare; what a frame asks for before they come to it, it makes itself.
 /// </summary>
 public sealed partial class ReadAhead : IDisposable
 {
@@ -17,20 +17,23 @@ public sealed partial class ReadAhead : IDisposable
     readonly List<Task> work = [];
 
     /// <summary>Starts reading all pictures, <paramref name="firstPictures"/> first.</summary>
-    public ReadAhead(PictureLibrary pictures, IEnumerable<string> firstPictures) =>
-        work.Add(Start(() => pictures.ReadAhead(firstPictures, stop.Token)));
+    public ReadAhead(PictureLibrary pictures, IReadOnlyList<string> firstPictures) => work.Add(Start(
+        () => pictures.ReadAhead(firstPictures, stop.Token),
+        () => pictures.ReadAhead(pictures.Names, stop.Token)));
 
     /// <summary>Starts doing steps in this order on a second thread; a step that fails is left to fail again when due.</summary>
-    public void Then(IEnumerable<Action> steps) => work.Add(Start(() =>
-    {
-        foreach (var step in steps)
+    public void Then(IReadOnlyList<Action> steps) => work.Add(Start(
+        () => Attempt(steps[0]),
+        () =>
         {
-            if (stop.IsCancellationRequested)
-                return;
+            foreach (var step in steps.Skip(1))
+            {
+                if (stop.IsCancellationRequested)
+                    return;
 
-            Attempt(step);
-        }
-    }));
+                Attempt(step);
+            }
+        }));
 
     /// <summary>Models meshes on the other cores; a frame that draws one before it is done models that one itself.</summary>
     public static void Model(IReadOnlyList<Mesh> meshes) =>
@@ -54,16 +57,21 @@ public sealed partial class ReadAhead : IDisposable
         stop.Dispose();
     }
 
-    static Task Start(Action action) => Task.Factory.StartNew(
+    /// <summary>
+    /// Does the first part at the usual priority, and the rest with spare time only. The first part sets up the libraries
+    /// that the rest uses, and the game's own thread would wait for a starved thread that held them half set up.
+    /// </summary>
+    static Task Start(Action first, Action rest) => Task.Factory.StartNew(
         () =>
         {
-            Thread.CurrentThread.Priority = ThreadPriority.Lowest;
             Thread.CurrentThread.Name = "Read ahead";
+            Attempt(first);
+            Thread.CurrentThread.Priority = ThreadPriority.Lowest;
 
             // Linux ignores the priority above, but gives each thread a niceness of its own; a failure leaves it as it was.
             if (OperatingSystem.IsLinux())
                 _ = SetPriority(0, 0, LeastUrgent);
-            Attempt(action);
+            Attempt(rest);
         },
         CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
