@@ -5,9 +5,10 @@ using Durnax.Engine.Drawing;
 namespace Durnax.Desktop.Drawing;
 
 /// <summary>
-/// Models meshes and reads pictures on threads of their own, from the moment the game starts, so that the loading screen
-/// stands while they are made and the first frames that show them need not wait. After their first piece of work the
-/// threads take only what time the machine has spare; what a frame asks for before they come to it, it makes itself.
+/// Models meshes and reads pictures on threads of their own, so that they are made while the loading screens stand and the
+/// first frames that show them need not wait. The threads set up their libraries while the window opens, and go on once
+/// the first frame is shown, with only what time the machine has spare; what a frame asks for before they come to it, it
+/// makes itself.
 /// </summary>
 public sealed partial class ReadAhead : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed partial class ReadAhead : IDisposable
 
     readonly CancellationTokenSource stop = new();
     readonly List<Task> work = [];
+    readonly ManualResetEventSlim released = new();
 
     /// <summary>Starts reading all pictures, <paramref name="firstPictures"/> first.</summary>
     public ReadAhead(PictureLibrary pictures, IReadOnlyList<string> firstPictures) => work.Add(Start(
@@ -55,17 +57,25 @@ public sealed partial class ReadAhead : IDisposable
         stop.Cancel();
         Task.WaitAll([.. work]);
         stop.Dispose();
+        released.Dispose();
     }
 
+    /// <summary>Lets the threads go on past their first piece of work; until then they leave the machine to the start.</summary>
+    public void Release() => released.Set();
+
     /// <summary>
-    /// Does the first part at the usual priority, and the rest with spare time only. The first part sets up the libraries
-    /// that the rest uses, and the game's own thread would wait for a starved thread that held them half set up.
+    /// Does the first part at once and at the usual priority, and the rest once released and with spare time only. The
+    /// first part sets up the libraries that the rest uses, and the game's own thread would wait for a starved thread that
+    /// held them half set up.
     /// </summary>
-    static Task Start(Action first, Action rest) => Task.Factory.StartNew(
+    Task Start(Action first, Action rest) => Task.Factory.StartNew(
         () =>
         {
             Thread.CurrentThread.Name = "Read ahead";
             Attempt(first);
+            if (!WaitForRelease())
+                return;
+
             Thread.CurrentThread.Priority = ThreadPriority.Lowest;
 
             // Linux ignores the priority above, but gives each thread a niceness of its own; a failure leaves it as it was.
@@ -74,6 +84,20 @@ public sealed partial class ReadAhead : IDisposable
             Attempt(rest);
         },
         CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    /// <summary>False if the game ends first.</summary>
+    bool WaitForRelease()
+    {
+        try
+        {
+            released.Wait(stop.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
 
     static void Attempt(Action action)
     {
