@@ -15,6 +15,10 @@ public sealed class RoomMembersCommand : DevCommand
 {
     public const string CommandName = "room-members";
     const double ProgressSeconds = 0.25;
+    const int ControlMs = 10;
+
+    /// <summary>One thread a process: on a busy machine a second only took cores from the server that it measures.</summary>
+    const int PumpThreads = 1;
 
     readonly Option<int> port = new("--port") { Required = true };
     readonly Option<int> rooms = new("--rooms") { Required = true };
@@ -34,21 +38,21 @@ public sealed class RoomMembersCommand : DevCommand
 
     protected override void Run(ParseResult arguments, Report report)
     {
-        var delays = new DelayHistogram();
-        var (roomCount, firstIndex) = (arguments.GetValue(rooms), arguments.GetValue(first));
-        var members = Enumerable.Range(firstIndex, arguments.GetValue(count))
-            .Select(index => new RoomMember(index, roomCount, arguments.GetValue(port), delays))
-            .ToArray();
+        var (roomCount, firstIndex, total) = (arguments.GetValue(rooms), arguments.GetValue(first), arguments.GetValue(count));
+        var perThread = (total + PumpThreads - 1) / PumpThreads;
+        var pumps = Enumerable.Range(0, PumpThreads)
+            .Select(i => Enumerable.Range(firstIndex + i * perThread, Math.Max(0, Math.Min(perThread, total - i * perThread))))
+            .Select(indices => new Pump(indices, roomCount, arguments.GetValue(port)))
+            .ToList();
+        var members = pumps.SelectMany(pump => pump.Members).ToArray();
         var orders = ReadOrders();
+        pumps.ForEach(pump => pump.Start());
 
         var (isPlaying, isStopped) = (false, false);
         var (entered, measureFrom, until, reportedAt) = (0, double.MaxValue, double.MaxValue, 0.0);
         TimeSpan? cpuFrom = null, cpuUntil = null;
         while (!isStopped)
         {
-            foreach (var member in members)
-                member.Pump();
-
             var now = Clock.Now;
             if (!isPlaying && members.Count(member => member.IsInRoom) is var inRoom && inRoom != entered)
             {
@@ -72,10 +76,9 @@ public sealed class RoomMembersCommand : DevCommand
                 var words = order.Split(' ');
                 if (words[0] == "play")
                 {
-                    var (start, from, to) = (Seconds(words[1]), Seconds(words[2]), Seconds(words[3]));
-                    foreach (var member in members)
-                        member.Play(start, from, to);
-                    (isPlaying, measureFrom, until) = (true, from, to);
+                    (measureFrom, until) = (Seconds(words[2]), Seconds(words[3]));
+                    pumps.ForEach(pump => pump.Play(Seconds(words[1]), measureFrom, until));
+                    isPlaying = true;
                 }
                 else
                 {
@@ -83,11 +86,12 @@ public sealed class RoomMembersCommand : DevCommand
                 }
             }
 
-            Thread.Sleep(1);
+            Thread.Sleep(ControlMs);
         }
 
-        foreach (var member in members)
-            member.Stop();
+        pumps.ForEach(pump => pump.Stop());
+        var delays = new DelayHistogram();
+        pumps.ForEach(pump => delays.Add(pump.Delays));
         report["offered"] = members.Sum(member => member.Offered);
         report["callsSent"] = members.Sum(member => member.CallsSent);
         report["callsReceived"] = members.Sum(member => member.CallsReceived);
@@ -109,5 +113,54 @@ public sealed class RoomMembersCommand : DevCommand
         })
         { IsBackground = true, Name = "orders" }.Start();
         return orders;
+    }
+
+    sealed record Times(double Start, double From, double Until);
+
+    /// <summary>A thread and the members that only it touches; it starts them playing when told.</summary>
+    sealed class Pump
+    {
+        readonly Thread thread;
+        volatile bool isStopping;
+        volatile Times? play;
+
+        public Pump(IEnumerable<int> indices, int rooms, int port)
+        {
+            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, Delays))];
+            thread = new Thread(Run) { Name = "members", IsBackground = true };
+        }
+
+        public DelayHistogram Delays { get; } = new();
+        public RoomMember[] Members { get; }
+
+        public void Start() => thread.Start();
+
+        public void Play(double start, double from, double until) => play = new Times(start, from, until);
+
+        public void Stop()
+        {
+            isStopping = true;
+            thread.Join();
+            foreach (var member in Members)
+                member.Stop();
+        }
+
+        void Run()
+        {
+            var isPlaying = false;
+            while (!isStopping)
+            {
+                if (!isPlaying && play is { } times)
+                {
+                    foreach (var member in Members)
+                        member.Play(times.Start, times.From, times.Until);
+                    isPlaying = true;
+                }
+
+                foreach (var member in Members)
+                    member.Pump();
+                Thread.Sleep(1);
+            }
+        }
     }
 }
