@@ -88,12 +88,13 @@ static class Program
             : Path.Combine(profileFolder, "servers", ServerAddress.FolderName(serverAddress)));
         var assetFolder = AssetStore.LocateFolder();
         using var pictures = FrameRenderer.PicturesIn(assetFolder);
-        using var readAhead = new ReadAhead(pictures, [GameWindow.IconPicture], ModelsAhead.Steps(assetFolder));
+        using var readAhead = new ReadAhead(pictures, [GameWindow.IconPicture]);
 
         // The server and the window take about as long as each other to open, and need nothing of each other.
         var opening = Task.Run(() => OpenServer(profile, serverAddress));
         using var window = OpenWindowBeside(opening);
         StartTimes.Tell(StartTimes.Window);
+        readAhead.Then(ModelsAhead.Steps(assetFolder));
         using var server = opening.GetAwaiter().GetResult();
         using var app = Composition.Create(ThisMachine(profile, window), server);
         WorsenLine(app.Get<RoomClient>(), lagMs, lossPercent);

@@ -27,6 +27,9 @@ public sealed class FrameRenderer : IDisposable
     readonly bool inSoftware = X11.DrawsInSoftware;
     readonly bool ownsPictures;
     RenderTarget? largeWorld;
+
+    /// <summary>Kept between pictures: the recorder takes one every frame while its key is held.</summary>
+    RenderTarget? captureTarget;
     Camera? camera;
     bool drawn;
 
@@ -54,7 +57,7 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The triangles of the last frame's interface, in pixels from the top left; valid until the next frame.</summary>
     public ReadOnlySpan<PaintVertex> LastInterface => painter.Vertices;
 
-    /// <summary>The model that a draw of the last frame's world showed: a small one shows its coarse twin, if it has one.</summary>
+    /// <summary>The model that a draw of the last frame's world showed: a small one, its coarse twin if it has one.</summary>
     public Engine.Drawing.Mesh ModelShown(in MeshDraw draw) =>
         WorldRenderer.Seen(draw, (largeWorld?.Size.Y ?? list.Size.Y) / (2f * queue.View.HalfSize.Y));
 
@@ -131,11 +134,16 @@ public sealed class FrameRenderer : IDisposable
     {
         using var scope = app.Enter();
         Prepare(smoothEdges: true);
-        using var target = new RenderTarget(Device.ScreenSize);
-        using (target.Begin(Void))
+        if (captureTarget?.Size != Vector2.Max(Vector2.Round(Device.ScreenSize), Vector2.One))
+        {
+            captureTarget?.Dispose();
+            captureTarget = new RenderTarget(Device.ScreenSize);
+        }
+
+        using (captureTarget.Begin(Void))
             Compose();
 
-        var image = Raylib.LoadImageFromTexture(target.Texture);
+        var image = Raylib.LoadImageFromTexture(captureTarget.Texture);
         try
         {
             Raylib.ImageFlipVertical(ref image);
@@ -152,6 +160,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         largeWorld?.Dispose();
+        captureTarget?.Dispose();
         painter.Dispose();
         models.Dispose();
         world.Dispose();

@@ -14,33 +14,29 @@ public sealed partial class ReadAhead : IDisposable
     const int LeastUrgent = 19;
 
     readonly CancellationTokenSource stop = new();
-    readonly Task[] work;
+    readonly List<Task> work = [];
 
-    /// <param name="pictures">Read all, <paramref name="firstPictures"/> first.</param>
-    /// <param name="steps">Done in this order on a second thread; a step that fails is left to fail again when due.</param>
-    public ReadAhead(PictureLibrary pictures, IEnumerable<string> firstPictures, IEnumerable<Action> steps)
+    /// <summary>Starts reading all pictures, <paramref name="firstPictures"/> first.</summary>
+    public ReadAhead(PictureLibrary pictures, IEnumerable<string> firstPictures) =>
+        work.Add(Start(() => pictures.ReadAhead(firstPictures, stop.Token)));
+
+    /// <summary>Starts doing steps in this order on a second thread; a step that fails is left to fail again when due.</summary>
+    public void Then(IEnumerable<Action> steps) => work.Add(Start(() =>
     {
-        work =
-        [
-            Start(() => pictures.ReadAhead(firstPictures, stop.Token)),
-            Start(() =>
-            {
-                foreach (var step in steps)
-                {
-                    if (stop.IsCancellationRequested)
-                        return;
+        foreach (var step in steps)
+        {
+            if (stop.IsCancellationRequested)
+                return;
 
-                    Attempt(step);
-                }
-            }),
-        ];
-    }
+            Attempt(step);
+        }
+    }));
 
     /// <summary>Models meshes on the other cores; a frame that draws one before it is done models that one itself.</summary>
     public static void Model(IReadOnlyList<Mesh> meshes) =>
         Task.Run(() => Parallel.ForEach(meshes, mesh => Attempt(mesh.ModelAhead)));
 
-    /// <summary>Models the meshes of a scene that has just been built, while its objects wake and before its first frame.</summary>
+    /// <summary>Models the meshes of a scene just built, while its objects wake and before its first frame.</summary>
     public static void ModelScene(SceneDirector stage) => Model([
         .. stage.Roots.SelectMany(root => root.Tree())
             .SelectMany(node => node.Behaviours.OfType<MeshRenderer>())
@@ -54,7 +50,7 @@ public sealed partial class ReadAhead : IDisposable
     public void Dispose()
     {
         stop.Cancel();
-        Task.WaitAll(work);
+        Task.WaitAll([.. work]);
         stop.Dispose();
     }
 

@@ -28,7 +28,7 @@ public sealed partial class PictureLibrary : IDisposable
         palette = new Lazy<XElement>(() => Read(PaletteName));
     }
 
-    /// <summary>The names that were asked for and could not be shown, each with the reason. Only for the drawing thread.</summary>
+    /// <summary>The names that were asked for and could not be shown, each with the reason; for the drawing thread.</summary>
     public IReadOnlyDictionary<string, string> Missing => missing;
 
     public IEnumerable<string> Names => Directory.EnumerateFiles(folder, "*" + Extension, SearchOption.AllDirectories)
@@ -89,7 +89,7 @@ public sealed partial class PictureLibrary : IDisposable
         canvas.DrawPicture(picture, in placing);
     }
 
-    /// <summary>Reads every picture that is not read yet, those named first first, on the calling thread, until told to stop.</summary>
+    /// <summary>Reads every picture not read yet, those named first first, on the calling thread, until told to stop.</summary>
     public void ReadAhead(IEnumerable<string> first, CancellationToken stop)
     {
         foreach (var name in first.Concat(Names))

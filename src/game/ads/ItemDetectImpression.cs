@@ -18,7 +18,7 @@ public sealed class ItemDetectImpression(string objctName) : Behaviour
             return;
 
         hasSeen = true;
-        TrackEventShop.NewTrackingShop(objctName, "Impression");
+        TrackNewEvent.TrackEventShop(objctName, "Impression");
     }
 
     protected override void OnDisable() => hasSeen = false;

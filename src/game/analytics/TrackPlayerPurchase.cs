@@ -4,5 +4,11 @@ namespace Durnax.Game.Analytics;
 public static class TrackPlayerPurchase
 {
     public static void Send(string currency, string price = "0") =>
-        Outside.Backend.Send(EventCodes.TrackPlayerPurchase, new ScriptData { ["currency"] = currency, ["price"] = price });
+        Outside.Backend.Send(EventCodes.TrackPlayerPurchase, new ScriptData { ["currency"] = currency, ["price"] = price },
+            answer =>
+            {
+                // A report that was not taken is not worth the player's notice.
+                if (!answer.HasErrors)
+                    Log.Info($"Purchase reported: {currency} {price}");
+            });
 }

@@ -2,7 +2,8 @@ namespace Durnax.Game.Guild;
 
 public sealed partial class GuildGameSpark
 {
-    public string GetNameItemLocalization(string? title) => ItemKeyOf(title);
+    /// <summary>The name of a kind of guild item, in the player's language.</summary>
+    public string GetNameItemLocalization(string? type) => LocalizationText.GetText(ItemKeyOf(type));
 
     /// <summary>The text key of a guild item's name, by the title of its mail.</summary>
     public static string ItemKeyOf(string? title) => title switch

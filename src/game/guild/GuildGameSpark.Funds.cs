@@ -171,6 +171,21 @@ public sealed partial class GuildGameSpark
         });
     }
 
+    /// <summary>
+    /// Asks for one of the guild's funds ("GOLD" or "GEM"); the answer sets it to the figure that the server keeps.
+    /// </summary>
+    public void PushGuildValue(string type, int amount) =>
+        Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = type, ["amount"] = amount }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true || guildSpark is not { } guild)
+                return;
+
+            if (type == GuildFunds.Gold)
+                guild.gold = answer.GetInt(GuildFunds.Gold) ?? 0;
+            else if (type == GuildFunds.Gem)
+                guild.gem = answer.GetInt(GuildFunds.Gem) ?? 0;
+        });
+
     /// <summary>Tells the server that a match took one use of the active boost.</summary>
     public void ChangeGuildBoosts(int idOption, int idPack) =>
         Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log);

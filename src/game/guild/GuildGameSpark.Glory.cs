@@ -100,7 +100,7 @@ public sealed partial class GuildGameSpark
         {
             var skill = ConfigGame.Current.skillInfomations.Find(known => known.skillID == skillId);
             FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
-                "Skill", $"{skill?.typeSkill}", User.SkillCards(skillId) > 0 ? "1" : "Lock", "None");
+                "Skill", $"{skill?.typeSkill}", User.OwnedSkill(skillId)?.LevelSkill.ToString() ?? "Lock", "None");
             User.SkillCardV2[skillId] = card;
         }
     });

@@ -35,6 +35,13 @@ public sealed partial class GuildGameSpark
         });
     }
 
+    /// <summary>The shop's request without an item; its answer brings nothing, so only an error is written down.</summary>
+    public void LoadShopGuildData()
+    {
+        var attributes = new ScriptData { ["idOption"] = "", ["idPack"] = "", ["name"] = "", ["idGuild"] = guildSpark?.id ?? "" };
+        Send(GuildEventCodes.Shop, attributes, OnError.Log);
+    }
+
     /// <summary>The shop day, -1 when the badges on offer are to be drawn anew; an error only goes to the log.</summary>
     public void LoadShopDay(Action<int> onDay) =>
         SendAndWait(GuildEventCodes.ShopGuildCount, [], OnError.Log, answer => onDay(answer.GetInt("shopCountDay") ?? 0));
@@ -213,7 +220,7 @@ public sealed partial class GuildGameSpark
     public string ParseMilisecondToDate(string milisecond) =>
         VarnTools.ConverToDateStringFromMilisecond(long.TryParse(milisecond, out var time) ? time : 0);
 
-    /// <summary>The name of a mail's item.</summary>
+    /// <summary>The name of a mail's item, in the player's language.</summary>
     public string GetNameItem(MailBoxClient mail) => GetNameItemLocalization(mail.title);
 
     public string GetNameItem(ItemGuildPush item) => item.type switch

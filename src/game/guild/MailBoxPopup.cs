@@ -73,7 +73,7 @@ public sealed partial class MailBoxPopup : View, IBack
             MailBoxClient.GloryBox => GloryBoxText,
             MailBoxClient.Recommendation => $"{Text("guildRecommendations")} {GuildTexts.Named(mail.item.name, GuildTexts.Red)}",
             _ => $"{GuildTexts.Named(giver, GuildTexts.Blue)} {GuildTexts.Escaped(mail.info)}"
-                + $"{GuildTexts.Colored(Text(Guilds?.GetNameItem(mail)), GuildTexts.Red, blankBefore: true)}"
+                + $"{GuildTexts.Colored(Guilds?.GetNameItem(mail) ?? "", GuildTexts.Red, blankBefore: true)}"
                 + $" from {GuildTexts.Named(giver, GuildTexts.Red)}",
         };
     }

@@ -42,7 +42,7 @@ public sealed partial class PopupAnoucementMail : View
         btnPost.Skin = StatusImgMenu.listBtn[isComplete ? 4 : 2];
     }
 
-    /// <summary>"All" for the whole guild, else the names of message <paramref name="pos"/>'s recipients.</summary>
+    /// <summary>"All", translated, for the whole guild, else message <paramref name="pos"/>'s recipients.</summary>
     public void SetupTag(int pos)
     {
         if (TagOf(pos) is not { } text)
@@ -50,7 +50,7 @@ public sealed partial class PopupAnoucementMail : View
 
         var chosen = RecipientsOf(pos);
         text.Text = chosen.Count == 0 ? ""
-            : chosen.Count == Guilds?.listPlayerInGuild.Count ? "All"
+            : chosen.Count == Guilds?.listPlayerInGuild.Count ? Text("allMembers")
             : string.Join(", ", chosen.Select(member => member.displayName));
         hints[pos - 1].Active = text.Text == "";
         CheckAllFieldHasFilled();

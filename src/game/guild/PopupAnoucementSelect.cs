@@ -147,6 +147,8 @@ public sealed class AnoucementSelectItem : View
 
     public event Action? Toggled;
 
+    public bool IsFramed => imgUser.IsFramed;
+
     public void SetupItem(PlayerGuildData player, int i)
     {
         user = player;
@@ -156,7 +158,12 @@ public sealed class AnoucementSelectItem : View
         txtName.Text = player.displayName;
         txtTrophy.Value = player.trophy;
         var level = GuildGameSpark.instance?.GetLevel(player.EXP) ?? 0;
-        var picture = GameSparksManager.Instance.GetAvatar(player.avatar, downloaded => imgUser.Show(downloaded, level, 0, 0));
+        var picture = GameSparksManager.Instance.GetAvatar(player.avatar, downloaded =>
+        {
+            // The row may show another member by the time a picture arrives.
+            if (user == player)
+                imgUser.Show(downloaded, level, player.frameActived, FramedVip(player));
+        });
         imgUser.Show(picture, level, player.frameActived, FramedVip(player));
     }
 

@@ -20,7 +20,7 @@ public sealed class NotacceptManager : View, IBack
     } = [];
 
     /// <summary>Reads the session's requests again, which also counts them as seen.</summary>
-    public void Refresh()
+    public void RefreshRequests()
     {
         UserItems = [.. Sparks.myListFriendsNotaccept, .. Sparks.myListFriendsNotok];
         SociaManager.Instance?.ClearFriendBadge();
@@ -48,7 +48,7 @@ public sealed class NotacceptManager : View, IBack
 
     protected override void OnEnable()
     {
-        Refresh();
+        RefreshRequests();
         TakeBackKey(this);
     }
 
@@ -58,7 +58,7 @@ public sealed class NotacceptManager : View, IBack
     protected override void OnFrame()
     {
         if (UserItems.Count != Sparks.myListFriendsNotaccept.Count + Sparks.myListFriendsNotok.Count)
-            Refresh();
+            RefreshRequests();
     }
 
     protected override Widget Layout() =>

@@ -33,7 +33,7 @@ public sealed partial class PhotonNetworkSingleMode
     static void FaceOwnSide()
     {
         var isMirrored = Mode.HasTwoSides && Net.Me.Team != 0;
-        Hub.reverseCamera = (short)(isMirrored ? -1 : 1);
+        Hub.FaceSide(isMirrored);
         Camera.Main?.Mirrored = isMirrored;
         Mixer.Current.Mirrored = isMirrored;
     }
@@ -78,7 +78,7 @@ public sealed partial class PhotonNetworkSingleMode
         FaceOwnSide();
         var spawnPoint = Hub.spawPos[Net.Me.SpawnSlot % Hub.spawPos.Count];
         var tank = Net.Spawn(template, spawnPoint.Position, Quaternion.Identity, data).Get<Player>();
-        Hub.localPlayer = tank;
+        Hub.TakeOwnTank(tank);
         yield return Wait.Until(() => !tank.Exists() || tank.isStarted);
         if (!tank.Exists())
             yield break;

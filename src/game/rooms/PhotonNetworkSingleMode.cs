@@ -127,7 +127,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
         // The next join builds all of this again from what the room has kept.
         StopOwnTankRoutines();
         isCreatedPlayer = false;
-        hub.localPlayer = null;
+        hub.TakeOwnTank(null);
         hub.ui.loading_panel_obj.Active = false;
         hub.ui.reconnect.Active = true;
         hub.ScoreMG.scoreIndex.Clear();

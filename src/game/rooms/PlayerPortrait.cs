@@ -13,6 +13,8 @@ public sealed class PlayerPortrait(float size = 88) : View
     /// <summary>Whose picture it follows, since one from a social network arrives late.</summary>
     UserItem? user;
 
+    public bool IsFramed => imgFrameAvatar.Active;
+
     public void Show(UserItem shown)
     {
         Show(shown.avatarSpr, shown.Level, shown.avatarFrame, shown.vip);

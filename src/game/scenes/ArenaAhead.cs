@@ -23,7 +23,7 @@ public sealed class ArenaAhead
         var plan = ArenaPlan.Load(name, kind);
         var platform = PlatformModel.Make(plan);
         Current.next = (name, kind, plan, platform);
-        model([.. platform.Tree().SelectMany(node => node.Behaviours.OfType<MeshRenderer>()).Select(it => it.Mesh).OfType<Mesh>()]);
+        model([.. platform.FindAllBelow<MeshRenderer>().Select(renderer => renderer.Mesh).OfType<Mesh>()]);
     }
 
     /// <summary>The arena file and the kind of layout of a scene that has an arena; none for any other.</summary>

@@ -20,10 +20,13 @@ public static class ModelsAhead
             .Select(record => record.Design)
             .OfType<TankDesign>()
             .Append(TankDesign.Robot)
-            .SelectMany(design => new[] { design.Chassis.Hull, design.Chassis.LeadingLegs, design.Chassis.TrailingLegs, design.Turret })
+            .SelectMany(design => new[]
+            {
+                design.Chassis.Hull, design.Chassis.LeadingLegs, design.Chassis.TrailingLegs, design.Turret,
+            })
             .OfType<Mesh>();
 
-    /// <summary>The first file of a kind costs the reader far more than the next, and the first battle should not pay it.</summary>
+    /// <summary>The first file of a kind costs the reader far more than the next; the first battle should not pay.</summary>
     static void ReadArenaFile(string assetFolder) =>
         ArenaPlan.Read(new AssetStore(assetFolder, new AppLog()), TutorialScenes.Arena, ArenaKind.Deathmatch);
 }

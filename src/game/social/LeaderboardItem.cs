@@ -28,6 +28,8 @@ public sealed class LeaderboardItem : View
     /// <summary>The place as the row shows it.</summary>
     public string ShownPlace => IDInRank.Text;
 
+    public Picture ShownAvatar => Avatar.Picture;
+
     static MainMenu Menu => MainMenu.instand!;
 
     static LeaderboardManager? Page => Menu.leaderboardManager;
@@ -172,8 +174,15 @@ public sealed class LeaderboardItem : View
         if (item is null)
             return;
 
-        Avatar.Picture = item.isGuildItem ? "guild" : item.avatarSpr.IsEmpty ? GameSparksManager.Instance.defaultIcon : item.avatarSpr;
+        Avatar.Picture = item.isGuildItem ? GuildBadge(item)
+            : item.avatarSpr.IsEmpty ? GameSparksManager.Instance.defaultIcon : item.avatarSpr;
     }
+
+    /// <summary>The badge that the guild chose; the player's own guild shows the one chosen since the list came.</summary>
+    static Picture GuildBadge(UserItem guild) =>
+        GuildGameSpark.instance?.guildSpark is { id.Length: > 0 } own && own.id == guild.UID
+            ? GuildLook.Badge(own.idAvatar)
+            : GuildLook.Badge(guild.idAvatar);
 
     protected override Widget Layout() =>
         btnInfomationPlayer = Clickable(ListRow(

@@ -47,6 +47,7 @@ public sealed class PopupSearchLocation : View
             rows.Insert(OwnCountryPlace, country);
         }
 
+        GuildGameSpark.instance?.guildConfigData?.countryList = [.. rows.Select(country => country.name)];
         CountryData = [.. rows.Select((country, index) => new ChooseCountrySRIA.Model(
             country.name, IsHighlighted: index == 0 || (index == OwnCountryPlace && own >= 0), country.id))];
         m_listView.InitListView(CountryData.Count);

@@ -114,7 +114,9 @@ public class UserItem
         return guild;
     }
 
-    public void GetLevel() => Level = LevelProgress.Of(EXP).Level;
+    /// <summary>Below the first threshold, which only a damaged record can be, a row shows level 0.</summary>
+    public void GetLevel() =>
+        Level = EXP < GameSparksManager.Instance.configGame.AllEXPForLevel[0] ? 0 : LevelProgress.Of(EXP).Level;
 
     public void GetAvatar()
     {

@@ -52,6 +52,10 @@ public sealed class GuildQuests : Feature
     /// <summary>The members' quest trophies on the guild's member rows, read from one book.</summary>
     public void AddToRows(List<ScriptData> rows, string guildId)
     {
+        // A guild without members is no guild, and has no book to start.
+        if (rows.Count == 0)
+            return;
+
         var book = Book(guildId);
         var members = Store.Members(guildId).ToDictionary(member => member.PlayerId);
         foreach (var row in rows)

@@ -63,6 +63,9 @@ public sealed class GuildShop : Feature
     /// <summary>Gems of the guild that frame <paramref name="frame"/> costs for one member, or null for no such frame.</summary>
     public int? FramePrice(int frame) => Entry(Catalogue.GetIntList("framePriceList"), frame);
 
+    /// <summary>An icon that every guild has without buying it.</summary>
+    public bool IsFreeBadge(string name) => (Catalogue.GetStringList("listFreeBadge") ?? []).Contains(name);
+
     public int? BadgePrice(int index) => Entry(Catalogue.GetIntList("badgePriceList"), index);
 
     /// <summary>

@@ -194,7 +194,9 @@ public sealed partial class Guilds
 
     void ApplySettings(GuildRecord guild, ScriptData settings)
     {
-        guild.IdAvatar = Clean(settings.GetString("idAvatar") ?? guild.IdAvatar, LongestPicture);
+        // A guild shows a free icon or a badge it has bought; any other name leaves its icon as it was.
+        if (settings.GetString("idAvatar") is { } icon && (Get<GuildShop>().IsFreeBadge(icon) || guild.Badges.Contains(icon)))
+            guild.IdAvatar = icon;
         guild.Description = Clean(settings.GetString("description") ?? guild.Description, LongestDescription);
         guild.Type = settings.GetInt("type") is >= 0 and <= 2 and var type ? (GuildType)type : guild.Type;
         guild.RequireTrophy = Math.Clamp(settings.GetInt("requiredTrophy") ?? guild.RequireTrophy, 0, HighestRequirement);

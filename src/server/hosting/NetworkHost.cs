@@ -32,6 +32,8 @@ public sealed record HostOptions(IPEndPoint Listen)
 /// <summary>The server on the network: the backend and the web services over HTTP, the rooms over UDP.</summary>
 public sealed class NetworkHost : IDisposable
 {
+    const int ChosenPortAttempts = 5;
+
     const int MaxConnections = 5000;
 
     /// <summary>A frame travels as a JSON text inside JSON, where a character can take six bytes.</summary>
@@ -56,6 +58,22 @@ public sealed class NetworkHost : IDisposable
 
     /// <exception cref="StartupException">The port is taken, or the data folder cannot be used.</exception>
     public static NetworkHost Start(ServerOptions server, HostOptions options)
+    {
+        // Port 0 lets the system choose the web's port, and the rooms take the same number for UDP, where another
+        // program may already be: then the system chooses again.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return StartOnce(server, options);
+            }
+            catch (StartupException) when (options.Listen.Port == 0 && attempt < ChosenPortAttempts)
+            {
+            }
+        }
+    }
+
+    static NetworkHost StartOnce(ServerOptions server, HostOptions options)
     {
         var host = new NetworkHost(new GameServer(server));
         try

@@ -57,6 +57,13 @@ public static class GuildEventCodes
     public const string RegisterRivalry = "RegisterRivalry";
 }
 
+/// <summary>The guild's two funds, as a request for one of them names it and its answer carries it.</summary>
+public static class GuildFunds
+{
+    public const string Gold = "GOLD";
+    public const string Gem = "GEM";
+}
+
 /// <summary>The codes of the pushed messages about guilds.</summary>
 public static class GuildMessageCodes
 {

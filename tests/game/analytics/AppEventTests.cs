@@ -1,6 +1,7 @@
 using Durnax.Game.Analytics;
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
+using Durnax.Game.Match.Arena;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
@@ -130,6 +131,18 @@ public sealed class AppEventTests : AnalyticsTest
     }
 
     [Fact]
+    public void A_skill_at_its_top_level_is_never_ready()
+    {
+        var skill = KestruneUltility.GetSkill(SkillIds.TimerBomb);
+        User.SkillUser.Add(new Skill(skill.skillID, SkillInfomation.TopLevel));
+        User.SkillCardV2[skill.skillID] = 40;
+
+        Assert.False(FirebaseAnalyticsControl.HasEnoughCard(skill, null));
+        Gateway.TrackEnoughCardUpgrade(skill);
+        Assert.Empty(appEvents);
+    }
+
+    [Fact]
     public void Each_friend_is_reported_once()
     {
         var friends = GameSparksManager.Instance.myListFriends;
@@ -170,6 +183,21 @@ public sealed class AppEventTests : AnalyticsTest
             damage.UpdateDamageOut(amount, skill);
 
         Assert.Equal((178, 228), (damage.GetAllSkillDamage(), damage.TotalDamage));
+    }
+
+    [Fact]
+    public void A_hit_is_booked_to_both_tanks_or_to_neither()
+    {
+        var (shooter, target) = (Tracked(5), Tracked());
+        Gateway.UpdateDamage(120, FirebaseAnalyticsControl.DamageInfo.NoSkill, shooter, target);
+        Gateway.UpdateDamage(30, 5, shooter, target);
+        Gateway.UpdateDamage(70, 8, shooter, target);
+        Gateway.UpdateDamage(500, FirebaseAnalyticsControl.DamageInfo.NoSkill, null, target);
+        Gateway.UpdateDamage(500, FirebaseAnalyticsControl.DamageInfo.NoSkill, new ScoreItem(), target);
+
+        Assert.Equal((120, 30, 220), (shooter.dmgInfo!.dmgOut, shooter.dmgInfo.skillArr[0].dmgOut, target.dmgInfo!.dmgIn));
+
+        static ScoreItem Tracked(params int[] skills) => new() { dmgInfo = new(skills) };
     }
 
     [Theory]

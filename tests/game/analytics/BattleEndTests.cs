@@ -13,7 +13,9 @@ public sealed class BattleEndTests : AnalyticsTest
     public BattleEndTests()
     {
         me = Tank("me", "0a");
-        Singles.Set(new GameController { localPlayer = me });
+        var hub = new GameController();
+        hub.TakeOwnTank(me);
+        Singles.Set(hub);
         screen = new SceneObject().Add(new Results { trackCoin = 360 });
     }
 

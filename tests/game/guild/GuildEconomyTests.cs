@@ -1,5 +1,6 @@
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
+using Durnax.Game.Localisation;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
 using Durnax.Tests.Game.Session;
@@ -7,10 +8,8 @@ using Durnax.Tests.Game.Session;
 namespace Durnax.Tests.Game.Guild;
 
 /// <summary>What the guild service makes of the economy's answers, and the boosts it keeps.</summary>
-public sealed class GuildEconomyTests : SessionTest
+public sealed class GuildEconomyTests : GuildSessionTest
 {
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
     [Fact]
     public void Member_packs_stand_for_the_own_packs_and_a_quest_boost_of_pack_zero_takes_the_free_mark()
     {
@@ -103,6 +102,54 @@ public sealed class GuildEconomyTests : SessionTest
         Assert.Equal(["gems", "coins", "late"], vault.listObj.Select(row => row.playerGuildData!.UserId));
     }
 
+    [Fact]
+    public void The_boost_confirmation_steps_up_only_while_the_gems_pay_for_one_more_and_the_free_boost_stays_at_one()
+    {
+        Founded();
+        var confirm = new Durnax.Game.Guild.Screens.PopupConfirmShopGuild();
+        _ = confirm.Widget;
+
+        confirm.SetupItem((int)GuildShopOption.QuestBoost, 0);
+        Assert.Equal((LocalizationText.GetText("free"), false, false), (confirm.PriceText, confirm.CanIncrease, confirm.CanDecrease));
+
+        confirm.SetupItem((int)GuildShopOption.CoinBoost, 1);
+        confirm.price = confirm.GetPrice();
+        Assert.True(confirm.price > 0);
+        User.gem = confirm.price * 5 / 2;
+        Assert.True(confirm.CanIncrease);
+        confirm.PressIncrease();
+        Assert.Equal((2, false, true), (confirm.amount, confirm.CanIncrease, confirm.CanDecrease));
+        Assert.Equal(Durnax.Game.Guild.Screens.GuildLook.Grouped(2 * confirm.price), confirm.PriceText);
+
+        confirm.PressDecrease();
+        Assert.Equal((1, false), (confirm.amount, confirm.CanDecrease));
+        confirm.PressDecrease();
+        Assert.Equal(1, confirm.amount);
+        Assert.Equal(confirm.price, confirm.GetTotalPrice());
+    }
+
+    [Fact]
+    public void A_wheel_prize_of_skin_cards_or_gems_is_credited_when_shown_and_tank_cards_are_left_to_the_draws_answer()
+    {
+        Founded();
+        var reward = new Durnax.Game.Guild.Screens.PopupTicket().spinReward;
+        _ = reward.Widget;
+        var tank = ConfigGame.Current.Tanks.First(each => each.tankSkins.Count > 2);
+        var skin = tank.tankSkins[2];
+        var (skinCards, tankCards, gems) = (skin.skinCardCount, User.TankCard.GetValueOrDefault(tank.tankID), User.gem);
+
+        reward.SetupGift(new ItemSpinGuild(0, 0, "SKIN", skin.skinID, 3, 0));
+        Assert.Equal(skinCards + 3, skin.skinCardCount);
+        Assert.Equal((true, true, false), (reward.imgIconTank.Active, reward.imgIconSkin.Active, reward.imgIconSkill.Active));
+        Assert.Equal((tank.tankName, false), (reward.txtName.Text, reward.imgIconSkin.Picture.IsEmpty));
+        Assert.True(reward.itemGift.Active);
+
+        reward.SetupGift(new ItemSpinGuild(1, 1, "TANK_CARD", tank.tankID, 10, 0));
+        reward.SetupGift(new ItemSpinGuild(2, 2, "GEM", "gem", 50, 0));
+        Assert.Equal((tankCards, gems + 50), (User.TankCard.GetValueOrDefault(tank.tankID), User.gem));
+        Assert.Equal((false, false, true), (reward.imgIconTank.Active, reward.imgIconSkin.Active, reward.imgIconSkill.Active));
+    }
+
     [Theory]
     [InlineData(3, 1, "Quest Boost x2 ")]
     [InlineData(3, 2, "Quest Boost x5 ")]
@@ -137,25 +184,35 @@ public sealed class GuildEconomyTests : SessionTest
             tank.tankSkins.Single(skin => skin.skinID == $"{tank.tankID}{colour}").skinCardCount;
     }
 
+    [Fact]
+    public void Asking_for_a_fund_takes_the_servers_figure_and_the_shops_request_without_an_item_is_answered()
+    {
+        Founded();
+        var guild = Guilds.guildSpark!;
+        (guild.gold, guild.gem) = (123_456, 789);
+        Guilds.PushGuildValue("GOLD", 1_000);
+        Settle();
+        Assert.Equal((0, 789), (guild.gold, guild.gem));
+
+        guild.gem = 5;
+        Guilds.PushGuildValue("GEM", 0);
+        Guilds.PushGuildValue("TICKET", 9);
+        Guilds.LoadShopGuildData();
+        Settle();
+        Assert.Equal((0, 0), (guild.gold, guild.gem));
+    }
+
+    [Fact]
+    public void A_guild_items_kind_is_named_in_the_players_language()
+    {
+        Founded();
+        (string Type, string Key)[] kinds = [("CoinBoost", "coinBoosts"), ("QuestBoost", "questBoosts"), ("GloryBoost", "gloryBoosts"), ("FRAME", "avatarFrames")];
+        Assert.Equal(kinds.Select(kind => LocalizationText.GetText(kind.Key)), kinds.Select(kind => Guilds.GetNameItemLocalization(kind.Type)));
+        Assert.DoesNotContain(kinds, kind => Guilds.GetNameItemLocalization(kind.Type) == kind.Key);
+
+        var mail = new MailBoxClient { title = "QuestBoost", name = "Ann", item = new ItemGuildPush { type = ItemGuildPush.Boost } };
+        Assert.Contains(LocalizationText.GetText("questBoosts"), MailBoxPopup.DetailText(mail));
+    }
+
     static (int, int, int) Shape(ItemBoostGuild boost) => (boost.id, boost.type, boost.amount);
-
-    void Founded()
-    {
-        GoOnline("ann", Rich);
-        Stage.Add<GuildGameSpark>();
-        Stage.Add<GuildController>();
-        Guilds.GetGuildID();
-        Settle();
-        Guilds.CreateNewGuild(new GuildPush { idAvatar = "2", name = "Iron Wolves", tag = "IW", location = "Germany" });
-        Settle();
-        Guilds.LoadDataPlayer();
-        Settle();
-    }
-
-    static void Rich(PlayerRecord player)
-    {
-        player.Coins = 100_000;
-        player.Gems = 5_000;
-        player.Exp = 100_000;
-    }
 }

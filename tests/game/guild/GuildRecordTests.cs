@@ -1,4 +1,5 @@
 using Durnax.Game.Guild;
+using Durnax.Game.Localisation;
 
 namespace Durnax.Tests.Game.Guild;
 
@@ -27,6 +28,7 @@ public sealed class GuildRecordTests : GameTest
     [Fact]
     public void An_announcement_names_its_recipients_or_the_whole_guild()
     {
+        LocalizationText.SetLanguage("EN");
         var guild = new Durnax.Game.Guild.Guild { totalMember = 3 };
         Singles.Set(new GuildGameSpark
         {
@@ -38,6 +40,9 @@ public sealed class GuildRecordTests : GameTest
         Assert.Equal(["Ann, Bob", "Ann, ", "All", ""], tags.Select(MailListener.GetListUserFromTagMail));
         guild.totalMember = 0;
         Assert.Equal("All", MailListener.GetListUserFromTagMail([]));
+
+        LocalizationText.SetLanguage("DE");
+        Assert.Equal("Alle", MailListener.GetListUserFromTagMail([]));
     }
 
     [Fact]

@@ -8,10 +8,8 @@ using Durnax.Tests.Game.Session;
 namespace Durnax.Tests.Game.Guild;
 
 /// <summary>Three players' guild services against the real server, without the screens.</summary>
-public sealed class GuildServiceTests : SessionTest
+public sealed class GuildServiceTests : GuildSessionTest
 {
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
     [Fact]
     public void A_guild_is_founded_once_for_its_price_and_its_tag_is_refused_to_another()
     {
@@ -175,6 +173,21 @@ public sealed class GuildServiceTests : SessionTest
         MailListener.instance!.LoadMailBox();
         Settle();
         Assert.Equal(("ANNOUCEMENT", "War"), (Mails().Single().title, Mails().Single().info));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(ItemGuildPush.Boost, 7)]
+    public void A_pushed_glory_box_mail_without_an_item_empties_the_days_glory(string? itemType, int left)
+    {
+        Member("ann");
+        User.gloryBoxDaily = 7;
+        var mail = new MailBoxClient { title = MailBoxClient.GloryBox, item = new ItemGuildPush { type = itemType } };
+
+        MailListener.instance!.OnMessageListener(new ScriptMessage(GuildMessageCodes.MailBox, ScriptData.From(mail)));
+        Settle();
+
+        Assert.Equal(left, User.gloryBoxDaily);
     }
 
     /// <summary>The mails that the guilds' doings wrote; a newcomer is also sent a guild to join.</summary>

@@ -24,6 +24,13 @@ public sealed class MailTextTests : GameTest
                 MailBoxPopup.Caption(mail)));
     }
 
+    /// <summary>Dates are the UTC calendar's, without leading zeros, whatever the player's time zone.</summary>
+    [Theory]
+    [InlineData(0, "1/1/1970", "1 Jan")]
+    [InlineData(1_551_828_600_000, "5/3/2019", "5 Mar")]
+    public void A_mail_date_is_the_utc_day(double time, string date, string dayMonth) =>
+        Assert.Equal((date, dayMonth), (MailListener.ConvertDate(time), MailListener.ConvertDayMonth(time)));
+
     [Fact]
     public void What_players_wrote_cannot_colour_or_break_a_mail()
     {

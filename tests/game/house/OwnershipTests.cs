@@ -1,3 +1,4 @@
+using Microsoft.CodeAnalysis;
 using Xunit.Abstractions;
 
 namespace Durnax.Tests.Game.House;
@@ -5,10 +6,15 @@ namespace Durnax.Tests.Game.House;
 /// <summary>A field that one class writes is a property with a private setter; these keep it so.</summary>
 public sealed class OwnershipTests(ITestOutputHelper output)
 {
+    /// <summary>The fields on the way of a shot that another class still writes. The figure may only fall.</summary>
+    const int ShotPathFieldsWrittenElsewhere = 6;
+
+    static readonly string[] ShotPath = [Path.Combine("match", "weapons"), Path.Combine("match", "hud", "controls")];
+
     static readonly Lazy<FieldWriters> Game = new(() => FieldWriters.Of(FieldWriters.GameSource()));
 
     [Fact]
-    public void Counts_the_fields_of_the_game_that_other_classes_write()
+    public void The_way_of_a_shot_gains_no_field_that_another_class_writes()
     {
         var game = Game.Value;
         output.WriteLine($"public mutable fields: {game.Fields.Count}");
@@ -18,6 +24,10 @@ public sealed class OwnershipTests(ITestOutputHelper output)
         foreach (var field in game.FromAnotherClass)
             output.WriteLine((FieldWriters.IsOfBehaviour(field) ? "behaviour " : "record ") + game.Describe(field));
 
-        Assert.NotEmpty(game.Fields);
+        var onShotPath = game.FromAnotherClass.Where(IsOnShotPath).Select(game.Describe).ToList();
+        Assert.True(onShotPath.Count <= ShotPathFieldsWrittenElsewhere, string.Join(Environment.NewLine, onShotPath));
     }
+
+    static bool IsOnShotPath(IFieldSymbol field) =>
+        field.Locations.Any(place => ShotPath.Any(folder => place.SourceTree?.FilePath.Contains(folder) == true));
 }

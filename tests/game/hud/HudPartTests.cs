@@ -15,7 +15,8 @@ public sealed class HudPartTests : GameTest
     [Fact]
     public void A_reloading_button_counts_whole_seconds_and_then_hundredths()
     {
-        var button = new SkillButtonRight { delayTime = 5, BulletNum = 3, unactive_Spr = "lock" };
+        var button = new SkillButtonRight { delayTime = 5, unactive_Spr = "lock" };
+        button.RefillShots(3);
         Stage.Add(Canvas(button));
         button.CallReload();
 

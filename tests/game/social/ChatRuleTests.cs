@@ -20,7 +20,10 @@ public sealed class ChatRuleTests : GameTest
         Assert.Equal(isAllowed, ServerChatManager.HasRightContent(text));
 
     [Theory]
-    [InlineData(90, "1 minutes ago")]
+    [InlineData(90, "1 minute ago")]
+    [InlineData(150, "2 minutes ago")]
+    [InlineData(3600, "1 hour ago")]
+    [InlineData(1, "1 second ago")]
     [InlineData(3 * 3600 + 5 * 60, "3 hours ago")]
     [InlineData(25 * 3600, "25 hours ago")]
     [InlineData(26 * 3600, "26 hours ago")]

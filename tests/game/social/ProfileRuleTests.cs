@@ -1,6 +1,7 @@
 using Durnax.Engine.Ui;
 using Durnax.Services.Backend;
 using Durnax.Game.Localisation;
+using Durnax.Game.Session;
 using Durnax.Game.Social;
 
 namespace Durnax.Tests.Game.Social;
@@ -32,6 +33,20 @@ public sealed class ProfileRuleTests : GameTest
         LocalizationText.SetLanguage(language);
 
         Assert.Equal((destroyed, rate), (ProfileFigures.Grouped(3600), ProfileFigures.TeamWinRate(3, 4, " ")));
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(49, 1)]
+    [InlineData(50, 2)]
+    [InlineData(570180, 35)]
+    [InlineData(int.MaxValue, 35)]
+    public void A_rows_level_follows_the_experience_thresholds(int experience, int level)
+    {
+        Stage.Add<GameSparksManager>();
+
+        Assert.Equal(level, new UserItem { EXP = experience }.Level);
     }
 
     [Theory]

@@ -254,12 +254,14 @@ public sealed class AdJourneys : MenuJourney
     public void A_shop_item_wholly_on_screen_reports_one_impression_each_showing()
     {
         var impressions = new List<string>();
-        var player = Launch().Do(() => Outside.CustomAnalytics.Logged += (_, data) =>
-            impressions.AddRange(data.Where(entry => $"{entry.Value}" == "Impression").Select(entry => entry.Key)));
+        var player = Launch().Do(() => Outside.CustomAnalytics.Logged += (name, data) =>
+            impressions.AddRange(data.Where(entry => name.StartsWith("Shop") && $"{entry.Value}" == "Impression")
+                .Select(entry => $"{name}: {entry.Key}")));
 
         player.Click("pageShop").Wait(2).Click("pageStart").Wait(1).Click("pageShop").Wait(2);
         var seen = impressions.Distinct().ToList();
         Assert.NotEmpty(seen);
+        Assert.All(seen, item => Assert.StartsWith("Shop: ", item));
         Assert.All(seen, item => Assert.Equal(2, impressions.Count(name => name == item)));
     }
 }

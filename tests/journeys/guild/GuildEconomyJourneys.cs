@@ -9,16 +9,8 @@ using Durnax.Game.Session;
 namespace Durnax.Tests.Journeys.Guild;
 
 /// <summary>Members who fill the vault, raise their guild and shop for it, against the real server.</summary>
-public sealed class GuildEconomyJourneys : Journey
+public sealed class GuildEconomyJourneys : GuildJourney
 {
-    static PopupController Popups => PopupController.instance!;
-
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
-
-    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
-
     [Fact]
     public void Twenty_gems_go_in_at_980_given_today_but_not_at_990_and_the_other_members_see_the_vault_grow()
     {
@@ -170,6 +162,23 @@ public sealed class GuildEconomyJourneys : Journey
         Assert.Equal((2, "1"), (purse.FrameActived, string.Join(",", purse.Frames)));
     }
 
+    [Fact]
+    public void The_free_quest_boost_comes_one_at_a_time_at_no_cost_once_a_day_and_too_few_gems_take_the_overlay_down()
+    {
+        var member = Found().Click("guildShop").Click("shop-3-0");
+        Assert.False(member.Read(() => Popups.popupConfirmShopGuild.CanIncrease));
+        member.Click("shopBuy").Until(() => member.Read(() => User.listQuestBoost.Sum(pack => pack.amount)) == 1, "the free boost is taken");
+        Assert.Equal((2_000, false), member.Read(() => (User.gem, Popups.popupConfirmShopGuild.Active)));
+        Assert.False(member.Read(() => Popups.guildJoined.shopTab.btnQuestBoostGuildList[0].IsPressable));
+
+        member.Click("shop-2-1");
+        member.Do(() => User.gem = 10);
+        member.Click("shopBuy").Wait(1);
+        Assert.True(member.Sees(member.Read(() => LocalizationText.GetText("notEnoughGemsTitle"))));
+        Assert.False(IsWaiting(member));
+        Assert.Empty(member.Read(() => User.listCoinBoost));
+    }
+
     static int HistoryRows(Driver player) => player.Read(() => Popups.purchaseHistory.listItem.Count(row => row.Active));
 
     [Fact]
@@ -247,11 +256,4 @@ public sealed class GuildEconomyJourneys : Journey
         var tickets = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID)).Tickets;
         Assert.Equal(tickets, member.Read(() => User.qualityTicket));
     }
-
-    static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
-
-    Driver Found() =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
-
-    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
 }

@@ -71,6 +71,23 @@ public sealed class GuildJourneys : Journey
     }
 
     [Fact]
+    public void A_portrait_that_arrives_late_keeps_the_members_frame_in_the_recipient_picker()
+    {
+        var leader = world.Launch(Account.Veteran);
+        leader.Do(() => Guilds.CreateNewGuild(new GuildPush { idAvatar = "1", name = "Iron Wolves", tag = "IW" }));
+        leader.Until(() => Id() != "" && Guilds.listPlayerInGuild.Count == 1, "the guild is founded").Do(() =>
+        {
+            var own = Guilds.listPlayerInGuild[0];
+            (own.avatar, own.frameActived) = ("2|42", 2);
+            Composer.Active = true;
+            Composer.picker.SetTagOption(1);
+            Composer.picker.Active = true;
+        }).Wait(1);
+
+        Assert.True(leader.Read(() => Composer.picker.listSelect[0].IsFramed));
+    }
+
+    [Fact]
     public void A_guest_finds_the_mailbox_shut()
     {
         var guest = world.Launch(Account.Guest);

@@ -209,6 +209,20 @@ public sealed class ControlJourneys : Journey
         Assert.Equal(4, rockets.BulletNum);
     }
 
+    /// <summary>The aim is a place in the arena in either style, whatever the camera does.</summary>
+    [Theory]
+    [InlineData(Sticks)]
+    [InlineData(Taps)]
+    public void Until_the_cursor_moves_the_turret_keeps_to_its_aim_as_the_tank_drives(int style)
+    {
+        Enter(style, mirrored: false, "1a");
+        player.Hold(Key.D, 1);
+
+        var tank = player.Tank;
+        var aim = tank.newJoystickControl.lastShootPos - tank.turret.Position;
+        Assert.InRange(Vector3.Angle(tank.turret.Forward.Flat, aim.Flat), 0, AimTolerance);
+    }
+
     [Fact]
     public void In_the_tap_style_one_finger_drives_while_another_fires_on_lifting()
     {

@@ -118,7 +118,7 @@ public sealed class MatchScreenJourneys : Journey
         // An idle player gets no box.
         player.Tank.scoreItem.dmgInfo!.dmgOut = 5000;
         var gems = user.gem;
-        player.Hub.totalGemObtained = 2;
+        player.Do(() => player.Hub.CollectGems(2));
         player.LeaveSeconds(1.5f).UntilBattleEnds().Wait(2);
 
         Assert.Equal(ticketBringsBox, ui.battleBoxId >= 0);

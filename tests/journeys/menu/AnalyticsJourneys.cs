@@ -86,6 +86,21 @@ public sealed class AnalyticsJourneys : MenuJourney
         Assert.Equal(1, player.Read(() => Prefs.GetInt("randomTeamDNum")));
     }
 
+    [Fact]
+    public void Founding_and_joining_a_guild_through_its_screens_are_reported_to_both_services()
+    {
+        var founder = Account.Regular.AtLevel(5).WithRecord(player => player.Coins = 12_000);
+        Listen(founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk");
+        Listen(founder).OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
+
+        Assert.Equal("Open", Reported("New guild v2", "Guild Type").Single());
+        AssertSent(customEvents, "Join guild v2");
+        Assert.Equal(12_000 - 10_000, Only("New_guild").GetInt("Total_coins"));
+        var joined = Only("Join_guild_leave_guild");
+        Assert.Equal(("Join", 2), (joined.GetString("Action"), joined.GetInt("Guild_member")));
+        Assert.False(string.IsNullOrEmpty(joined.GetString("Source")));
+    }
+
     static void AssertSent(List<(string Name, ScriptData Data)> events, params string[] names) =>
         Assert.Empty(names.Except(events.Select(sent => sent.Name)));
 

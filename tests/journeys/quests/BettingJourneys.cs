@@ -43,7 +43,7 @@ public sealed class BettingJourneys : MenuJourney
     }
 
     [Fact]
-    public void No_bet_can_be_placed_after_kick_off()
+    public void No_bet_can_be_placed_after_kick_off_while_the_next_match_still_takes_them()
     {
         var player = Open(Staked((Aurelia, 20, 1)));
         Assert.True(player.Read(() => Panel.awayTeamDetail.claimBtn.Active));
@@ -53,6 +53,11 @@ public sealed class BettingJourneys : MenuJourney
         player.Wait(125);
         Assert.False(player.Read(() => Panel.homeTeamDetail.claimBtn.Active || Panel.awayTeamDetail.claimBtn.Active));
         Assert.True(player.Read(() => Panel.statusObj.Active));
+
+        // The next match, twelve hours on, still takes bets although the one shown before is being played.
+        player.Click("Estrava - Halvenia");
+        Assert.True(player.Read(() => Panel.homeTeamDetail.claimBtn.Active && Panel.awayTeamDetail.claimBtn.Active));
+        Assert.False(player.Read(() => Panel.statusObj.Active));
     }
 
     [Fact]

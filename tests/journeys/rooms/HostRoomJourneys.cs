@@ -136,6 +136,19 @@ public sealed class HostRoomJourneys : Journey
     }
 
     [Fact]
+    public void A_tick_left_in_a_closed_invitation_picker_is_gone_when_it_opens_again()
+    {
+        var host = InLobby().CreateRoom("Ticks");
+        InLobby();
+
+        host.Click("Invite").Click("invite from lobby").Click("tick").Until("1/5");
+        Assert.True(host.Read(() => Engine.Ui.Inspector.Widgets().Any(seen => seen.Widget is Engine.Ui.Toggle { IsOn: true })));
+        host.Press(Key.Escape);
+        host.Click("Invite").Click("invite from lobby").Until("0/5");
+        Assert.False(host.Read(() => Engine.Ui.Inspector.Widgets().Any(seen => seen.Widget is Engine.Ui.Toggle { IsOn: true })));
+    }
+
+    [Fact]
     public void The_host_screens_own_panel_invites_a_lobby_player_past_the_password()
     {
         var host = InLobby().CreateRoom("Panel", password: "sesame");

@@ -109,11 +109,16 @@ public sealed class BoardJourneys : MenuJourney
         var player = world.Launch(Account.Regular);
         var id = player.Read(() => User.userID);
         world.Server.Core.Commit(() =>
-            world.Server.Core.Get<GuildStore>().Add(new GuildRecord { Id = "wolves", Name = "Wolves", Tag = "WLF" }, id));
+            world.Server.Core.Get<GuildStore>().Add(new GuildRecord { Id = "wolves", Name = "Wolves", Tag = "WLF", IdAvatar = "3" }, id));
         player.Do(() => User.idGuild = "wolves").Click("leaderboards").Click("tab-guild")
             .Until(() => Popup.LeaderboardInfo is [{ isGuildItem: true }], "the guild is listed");
 
         Assert.Equal((true, "1"), player.Read(() => (Popup.leaderboardIsMine.Active, Popup.leaderboardIsMine.ShownPlace)));
+        Assert.Equal("badges/3", player.Read(() => Popup.leaderboardIsMine.ShownAvatar.Name));
+
+        // A badge chosen since the board was fetched shows on the player's own guild at once.
+        player.Do(() => Game.Guild.GuildGameSpark.instance!.guildSpark = new() { id = "wolves", idAvatar = "7" })
+            .Until(() => Popup.leaderboardIsMine.ShownAvatar.Name == "badges/7", "the new badge");
 
         // The row opens the guild's details with the members that the board listed.
         player.Do(() => ((Engine.Ui.Button)Popup.leaderboardIsMine.Widget).Click())

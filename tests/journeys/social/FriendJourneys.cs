@@ -3,6 +3,7 @@ using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Social;
 
@@ -37,6 +38,24 @@ public sealed class FriendJourneys : Journey
         ann.Click(bob.Name).Until("relation").Click("relation").Click("unfriend").Wait(1);
         bob.Until(() => Session.myListFriends.Count == 0, "Ann has gone");
         Assert.Equal(0, ann.Read(() => Session.myListFriends.Count));
+    }
+
+    [Fact]
+    public void A_request_withdrawn_as_another_comes_is_replaced_in_the_open_request_panel()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        bob.AskFriendship(ann);
+        ann.OpenSocial().Click("friendRequests").Until(bob.Name);
+
+        // Both pushes in one frame, so that the number of open requests stays one.
+        var bobId = bob.UserId;
+        ann.Do(() =>
+        {
+            Session.OnScriptMessageReceived(new ScriptMessage(MessageCodes.UnFriend, new() { ["id"] = bobId }));
+            Session.OnScriptMessageReceived(
+                new ScriptMessage(MessageCodes.AddFriend, new() { ["id"] = "cid", ["displayName"] = "Cidonia" }));
+        }).Until("Cidonia");
+        Assert.False(ann.Sees(bob.Name));
     }
 
     [Fact]
@@ -100,6 +119,19 @@ public sealed class FriendJourneys : Journey
 
         static string Caption(Driver player) =>
             player.Read(() => MainMenu.instand!.otherProfileController!.addfriendBtn.Caption.Text);
+    }
+
+    [Fact]
+    public void A_vip_shows_the_badge_on_the_profile_until_a_frame_takes_its_place()
+    {
+        var ann = world.Launch(Account.Veteran);
+        var bob = world.Launch(Account.Regular.WithRecord(record => (record.VipLevel, record.VipUntil) = (1, long.MaxValue / 2)));
+        ann.OpenProfileOf(bob);
+        Assert.True(ann.Read(() => MainMenu.instand!.otherProfileController!.vip_spr.Active));
+
+        ann.Do(() => MainMenu.instand!.otherProfileController!.Item!.avatarFrame = 2)
+            .Do(() => MainMenu.instand!.otherProfileController!.Redraw());
+        Assert.False(ann.Read(() => MainMenu.instand!.otherProfileController!.vip_spr.Active));
     }
 
     [Fact]

@@ -6,25 +6,8 @@ using Durnax.Tests.Services.Backend;
 
 namespace Durnax.Tests.Services.Server;
 
-public sealed class GuildEconomyTests : IDisposable
+public sealed class GuildEconomyTests : GuildOfTwoTest
 {
-    readonly BackendWorld world = new();
-    readonly Client leader;
-    readonly Client mate;
-    readonly string guildId;
-
-    public GuildEconomyTests()
-    {
-        leader = world.LoggedIn("ann", Rich);
-        mate = world.LoggedIn("bob", Rich);
-        var settings = new ScriptData { ["name"] = "Iron Wolves", ["tag"] = "IW", ["location"] = "Germany", ["type"] = 0 };
-        guildId = leader.Send(GuildEventCodes.CreateGuild, new() { ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } })
-            .GetData("guildInfo")!.GetString("id")!;
-        mate.Send(GuildEventCodes.JoinGuild, new() { ["PlayerId"] = mate.Id, ["GuildId"] = guildId });
-    }
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void Gems_go_into_the_vault_up_to_a_thousand_a_day_and_coins_up_to_the_levels_allowance_then_again_tomorrow()
     {
@@ -142,6 +125,25 @@ public sealed class GuildEconomyTests : IDisposable
     }
 
     [Fact]
+    public void A_guild_shows_a_free_icon_or_a_badge_it_bought_and_a_badge_on_sale_is_not_taken_for_nothing()
+    {
+        string IconAfter(string icon)
+        {
+            var settings = new ScriptData { ["idAvatar"] = icon, ["description"] = "", ["type"] = 0, ["requiredTrophy"] = 0 };
+            leader.Send(GuildEventCodes.Settings, new() { ["guildId"] = guildId, ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } });
+            return Guild().IdAvatar;
+        }
+
+        Assert.Equal("4", IconAfter("4"));
+        Assert.Equal("4", IconAfter("power-1"));
+        Assert.Equal("4", IconAfter("no-such-badge"));
+
+        Change(guild => guild.Gem = 500);
+        Assert.True(Buy(leader, GuildShop.Badge, pack: 2, name: "power-1"));
+        Assert.Equal("power-1", IconAfter("power-1"));
+    }
+
+    [Fact]
     public void A_matchs_glory_raises_the_member_the_guild_and_its_week_and_the_week_starts_the_box_again()
     {
         Assert.True(Glory(mate, 12));
@@ -184,6 +186,7 @@ public sealed class GuildEconomyTests : IDisposable
         var prize = wheel[answer.GetInt("posGift")!.Value];
         var amount = prize.GetInt("amount")!.Value;
         var tickets = world.Server.Get<GuildPurses>().Of(mate.Id).Tickets;
+        Assert.Contains(wheel, slot => slot.GetString("type") == "SKIN" && slot.GetString("name")!.Length == 3);
         var given = prize.GetString("type") switch
         {
             "GEM" => mate.Record.Gems - gems,
@@ -298,22 +301,23 @@ public sealed class GuildEconomyTests : IDisposable
         Assert.False(mate.Send(GuildEventCodes.GuildSetup).GetBool("rewardedGloryBox"));
     }
 
-    static void Rich(PlayerRecord player)
+    [Fact]
+    public void Asking_for_a_fund_tells_the_kept_figure_whatever_amount_is_named_and_the_shop_without_an_item_changes_nothing()
     {
-        player.Coins = 100_000;
-        player.Gems = 10_000;
-        player.Exp = 100_000;
+        Change(guild => (guild.Gold, guild.Gem) = (7_000, 300));
+        var gold = mate.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = GuildFunds.Gold, ["amount"] = 1_000_000 });
+        var gem = mate.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = GuildFunds.Gem, ["amount"] = -300 });
+        Assert.Equal((true, 7_000, true, 300), (gold.GetBool("success"), gold.GetInt(GuildFunds.Gold), gem.GetBool("success"), gem.GetInt(GuildFunds.Gem)));
+        Assert.False(mate.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = "TICKET", ["amount"] = 5 }).GetBool("success"));
+
+        var shop = new ScriptData { ["idOption"] = "", ["idPack"] = "", ["name"] = "", ["idGuild"] = guildId };
+        Assert.True(mate.Send(GuildEventCodes.Shop, shop).GetBool("success"));
+        Assert.Equal((7_000, 300, 0), (Guild().Gold, Guild().Gem, Guild().History.Count));
+
+        var stranger = world.LoggedIn("cat", Rich);
+        Assert.False(stranger.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = GuildFunds.Gold, ["amount"] = 0 }).GetBool("success"));
+        Assert.False(stranger.Send(GuildEventCodes.Shop, shop).GetBool("success"));
     }
-
-    GuildRecord Guild() => world.Server.Get<GuildStore>().Find(guildId)!;
-
-    void Change(Action<GuildRecord> change) => world.Server.Commit(() =>
-    {
-        var store = world.Server.Get<GuildStore>();
-        var guild = store.Find(guildId)!;
-        change(guild);
-        store.Save(guild);
-    });
 
     bool Donate(Client client, int type, int amount) =>
         client.Send(GuildEventCodes.Vault, new() { ["quality"] = amount, ["type"] = type, ["guildId"] = guildId }).GetBool("success") == true;

@@ -12,7 +12,8 @@ namespace Durnax.Dev.Bench;
 /// Times whole frames, played and shown, against two bare loops on the same machine in the same run: 300 lit cubes, and the
 /// same triangles that a frame of the fight shows drawn with one plain shader.
 /// </summary>
-public sealed class FrameBenchmark() : DevCommand("frame", "Times a drawn frame against 300 bare cubes and against its own triangles drawn bare.")
+public sealed class FrameBenchmark()
+    : DevCommand("frame", "Times a drawn frame against 300 bare cubes and against its own triangles drawn bare.")
 {
     const int Galaxy = 2;
     const float SecondsUntilTeamsMeet = 5;

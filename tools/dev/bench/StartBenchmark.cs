@@ -11,7 +11,8 @@ namespace Durnax.Dev.Bench;
 /// Starts the game as a new player does, with a new profile each time, and times its window, its first frame and the first
 /// frame of the tutorial battle that a new player is taken into.
 /// </summary>
-public sealed class StartBenchmark() : DevCommand("start", "Times how long ./play takes to show its window, first frame and first battle.")
+public sealed class StartBenchmark()
+    : DevCommand("start", "Times how long ./play takes to show its window, first frame and first battle.")
 {
     const int Launches = 5;
     const double PatienceSeconds = 60;

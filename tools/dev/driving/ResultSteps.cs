@@ -36,11 +36,14 @@ public static class ResultSteps
             .LeaveSeconds(1)
             .UntilBattleEnds();
 
-        /// <summary>Puts the player into a guild, on the device only, with the last charge of a double boost active.</summary>
+        /// <summary>
+        /// Puts the player into a guild, on the device only, with the last charge of a double boost active: enough for the
+        /// result screen's own figures. The guild's journeys play a boost through a real guild on the server.
+        /// </summary>
         public Driver AsGuildMemberWith(GuildShopOption boost) => player.Do(() =>
         {
             var user = GameSparksManager.Instance.applicationUser;
-            Singles.Set(new GuildGameSpark()); // TODO(guild): join a real guild.
+            Singles.Set(new GuildGameSpark());
             user.idGuild = "guild";
             user.boostActived = new() { idOption = (int)boost, idPack = 0 };
             GuildShare.BoostsOf(user, (int)boost)!.Add(new() { id = 0, type = 2, amount = 1 });

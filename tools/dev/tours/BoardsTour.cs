@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Session;
+using Durnax.Server.Guild;
 using Durnax.Server.Leaderboards;
 
 namespace Durnax.Dev.Tours;
@@ -20,6 +21,11 @@ public sealed class BoardsTour : Tour
         Shot(player.Click("leaderboards"), "friends");
         Shot(player.Click("tab-country"), "country");
         Shot(player.Click("tab-world"), "world");
+
+        // The player's own guild ranks, under the badge it chose.
+        world.Server.Core.Commit(() => world.Server.Core.Get<GuildStore>().Add(
+            new GuildRecord { Id = "iron-wolves", Name = "Iron Wolves", Tag = "IW", IdAvatar = "lucky-2", Location = "Vietnam" }, id));
+        player.Do(() => GameSparksManager.Instance.applicationUser.idGuild = "iron-wolves");
         Shot(player.Click("tab-guild"), "guilds").Press(Key.Escape);
     }
 }

@@ -42,6 +42,7 @@ public sealed partial class GuildEconomyTour : Tour
         Shot(founder.Click("guildShop").Wait(0.5f), "shop");
         Shot(founder.Point(founder.Locate("shop-2-1")).Scroll(-2.5f).Wait(0.5f), "shop-badges-frames").Scroll(2.5f).Wait(0.5f);
         Shot(founder.Click("shop-2-1").Click("shopAmountUp"), "shop-confirmation").Press(Key.Escape);
+        Shot(founder.Click("shop-3-0"), "shop-confirmation-free").Press(Key.Escape);
         Shot(founder.Click("shop-badge-0"), "badge-confirmation").Click("messageOk");
         Shot(founder.Until("messageOk"), "badge-apply").Click("messageOk");
         founder.Click("shop-2-1").Click("shopBuy").Until(() => !founder.Read(() => Popups.popupConfirmShopGuild.Active), "bought");

@@ -2,11 +2,14 @@ namespace Durnax.Game.Analytics;
 
 public sealed partial class FirebaseAnalyticsControl
 {
-    /// <summary>Books a hit to the tank that it struck, and to the one that dealt it if that is still there.</summary>
-    public void UpdateDamage(int damage, int skillId, ScoreItem? senderScoreItem, ScoreItem ownerScoreItem)
+    /// <summary>Books a hit to both tanks, or to neither when either record is gone, as when the shooter has left.</summary>
+    public void UpdateDamage(int damage, int skillId, ScoreItem? senderScoreItem, ScoreItem? ownerScoreItem)
     {
-        ownerScoreItem.dmgInfo?.dmgIn += damage;
-        senderScoreItem?.dmgInfo?.UpdateDamageOut(damage, skillId);
+        if (senderScoreItem?.dmgInfo is not { } sender || ownerScoreItem?.dmgInfo is not { } owner)
+            return;
+
+        owner.dmgIn += damage;
+        sender.UpdateDamageOut(damage, skillId);
     }
 
     /// <summary>The damage that one tank has taken and dealt in a match. The rewards are worked out from it.</summary>

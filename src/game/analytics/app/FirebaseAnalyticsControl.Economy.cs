@@ -64,8 +64,9 @@ public sealed partial class FirebaseAnalyticsControl
         ]);
     }
 
+    /// <summary>A skill at its top level has no next step, however many cards it holds.</summary>
     public static bool HasEnoughCard(SkillInfomation? skillInfo, MainTankType.ChildTankType? myTank) =>
-        CardTrackEventInfo.Of(skillInfo, myTank) is { } card && card.cardBalance >= card.cardRequire;
+        CardTrackEventInfo.Of(skillInfo, myTank) is { cardRequire: >= 0 } card && card.cardBalance >= card.cardRequire;
 
     /// <summary>
     /// Whether an item's readiness has been reported; from now on it counts as reported. Skills have no tank id.

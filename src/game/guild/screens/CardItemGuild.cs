@@ -10,6 +10,9 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     public Label txtQuality = null!;
     public Label txtOnOff = null!;
 
+    /// <summary>The pack's factor over its picture; a frame has none.</summary>
+    Label txtFactor = null!;
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
@@ -51,6 +54,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         txtOnOff.Key = isActived ? "on" : "off";
         btnOn.Named($"item-{typeItem}-{idBoost}").Clicked.Set(isActived ? SwitchOff : SwitchOn);
         imgIconItem.Picture = Picture(isActived);
+        txtFactor.Text = id == 1 ? "x5" : "x2";
         var owned = (Results.GuildShare.BoostsOf(User, typeItem) ?? []).Where(entry => entry.id == idBoost).ToList();
         var uses = owned.Sum(entry => entry.amount);
         txtQuality.Text = $"{uses}";
@@ -66,6 +70,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     {
         var owned = CheckFrameAvatar(idBoost);
         imgIconItem.Picture = GuildConfigPicture(owned ? $"Frame{idBoost}" : $"Frame{idBoost}_");
+        txtFactor.Text = "";
         txtQuality.Text = owned ? "1" : "0";
         btnOn.Interactable = owned;
         btnOn.Skin = isActived ? Look.Positive : Look.Disabled;
@@ -87,7 +92,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
 
     protected override Widget Layout() =>
         Column(8,
-            imgIconItem = Icon(size: 128),
+            Layers(imgIconItem = Icon(size: 128), txtFactor = Label().Outlined().Colored(Theme.Gold)),
             Row(6, Icon("bolt", 36), txtQuality = Label()),
             btnOn = Button(Look.Disabled, null, txtOnOff = Label("off")).Small())
         .Skinned(Skins.Well).Pad(16).Width(200);

@@ -10,6 +10,9 @@ public sealed class GuildShopItem(Picture currency) : View
     public Label txtAmountGem = null!;
     public Label txtAmountDouble = null!;
 
+    /// <summary>The currency beside the price, which a free card leaves out.</summary>
+    public Image iconPrice = null!;
+
     /// <summary>Greys the card, or makes it pressable.</summary>
     public bool IsPressable
     {
@@ -25,6 +28,6 @@ public sealed class GuildShopItem(Picture currency) : View
         btnItem = Button(Look.Secondary, null,
             Column(4,
                 Layers(img_Avatar = Icon(size: 112), txtAmountDouble = Label().Outlined().Colored(Theme.Gold)),
-                Row(8, Icon(currency, 40), txtAmountGem = Label())))
+                Row(8, iconPrice = Icon(currency, 40), txtAmountGem = Label())))
         .Size(200, 220);
 }

@@ -36,6 +36,7 @@ public sealed class ItemSendBoost : View
                     .Size(80),
                 txtName = Label().Plain().Left().Grow(),
                 Row(8, Icon("trophy", 40), txtTrophy = Label().Colored(Theme.Gold)).Width(200),
-                Layers(checkedObj = Icon("tick", 56).Hidden()).Size(64)))
+                Layers(checkedObj = Icon("tick", 56).Hidden()).Size(64))
+                .Stretch().Grow())
             .Stretch().Height(104);
 }

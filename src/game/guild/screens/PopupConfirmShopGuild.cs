@@ -1,50 +1,162 @@
 namespace Durnax.Game.Guild.Screens;
 
-/// <summary>Asks how many packs of a boost the player buys for himself, and shows what they cost in his gems.</summary>
+/// <summary>
+/// Asks how many packs of a boost the player buys for himself, and shows what they cost in his gems. The quest
+/// board's free boost comes one at a time; the others as many as his gems pay for.
+/// </summary>
 public sealed class PopupConfirmShopGuild : View
 {
-    const int MostPacks = 99;
+    const float BuyDelaySeconds = 0.5f;
 
     public int idPack;
     public int id;
     public int amount = 1;
+    public int price;
 
-    Image imgBoost = null!;
+    public readonly PromotionCardPanelIncreaseButton btnIncrease = new();
+    public readonly PromotionCardPanelIncreaseButton btnDecrease = new();
+
+    Image iconItem = null!;
+    Label txtNameBoost = null!;
+    Label txtFactor = null!;
     Label txtAmount = null!;
-    Label txtName = null!;
-    PriceButton btnBuy = null!;
+    AmountLabel txtPrice = null!;
+
+    /// <summary>The two stepper buttons, which the popup drives before the steppers have woken.</summary>
+    readonly Dictionary<PromotionCardPanelIncreaseButton, Button> stepButtons = [];
+
+    bool isBuying;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
-    int UnitPrice
-    {
-        get
-        {
-            var shop = Guilds?.guildConfigData?.shopGuildData ?? new ShopGuild();
-            var packs = (GuildShopOption)idPack switch
-            {
-                GuildShopOption.CoinBoost => shop.coinBoostList,
-                GuildShopOption.GloryBoost => shop.gloryBoostList,
-                _ => shop.questBoostList,
-            };
-            return packs.ElementAtOrDefault(id)?.gemPrice ?? 0;
-        }
-    }
+    bool IsFreeQuestBoost => (GuildShopOption)idPack == GuildShopOption.QuestBoost && id == 0;
+
+    public bool CanIncrease => stepButtons[btnIncrease].Interactable;
+
+    public bool CanDecrease => stepButtons[btnDecrease].Interactable;
+
+    public string PriceText => txtPrice.Label.Text;
 
     public void Hide() => Active = false;
 
-    public void PressBuy()
+    /// <summary>The unit price in gems of the pack that the shop tab chose; nothing for a kind that is no boost.</summary>
+    public int GetPrice()
     {
-        if (Guilds is not { } guilds)
+        var shop = Guilds?.guildConfigData?.shopGuildData ?? new ShopGuild();
+        var packs = (GuildShopOption)idPack switch
+        {
+            GuildShopOption.CoinBoost => shop.coinBoostList,
+            GuildShopOption.QuestBoost => shop.questBoostList,
+            GuildShopOption.GloryBoost => shop.gloryBoostList,
+            _ => null,
+        };
+        return packs?.ElementAtOrDefault(id)?.gemPrice ?? 0;
+    }
+
+    public int GetTotalPrice() => amount * price;
+
+    public void SetupItem(int idPack, int id)
+    {
+        this.idPack = idPack;
+        this.id = id;
+        amount = 1;
+        txtPrice.Icon.Active = true;
+        Enable(btnIncrease, true);
+        Enable(btnDecrease, false);
+        var kind = (GuildShopOption)idPack;
+        var key = kind switch
+        {
+            GuildShopOption.CoinBoost => "coinBoosts",
+            GuildShopOption.GloryBoost => "gloryBoosts",
+            _ => "questBoosts",
+        };
+        txtNameBoost.Key = key;
+        var isFivefold = kind == GuildShopOption.QuestBoost ? id == 2 : id != 0;
+        iconItem.Picture = $"boosts/{key[..^6]}-{(isFivefold ? 5 : 2)}";
+        txtFactor.Text = isFivefold ? "x5" : "x2";
+        txtPrice.Text = GuildLook.Grouped(GetPrice());
+        if (IsFreeQuestBoost)
+        {
+            txtPrice.Label.Key = "free";
+            txtPrice.Icon.Active = false;
+            Enable(btnIncrease, false);
+        }
+
+        txtAmount.Text = "1";
+    }
+
+    public void PressIncrease()
+    {
+        amount++;
+        ShowAmount();
+        Enable(btnDecrease, true);
+        // The first step up is always offered; the next only while the gems would pay for it.
+        if (User.gem < GetPrice() * (amount + 1))
+            Enable(btnIncrease, false);
+    }
+
+    public void PressDecrease()
+    {
+        if (amount - 1 <= 0)
             return;
 
-        if (User.gem < UnitPrice * amount)
-        {
-            PopupController.instance?.messageBlack.Show(LocalizationText.GetText("notEnoughGemsTitle"));
+        amount--;
+        ShowAmount();
+        Enable(btnDecrease, amount > 1);
+    }
+
+    public void PressBuyOption()
+    {
+        if (isBuying)
             return;
-        }
+
+        GameSparksManager.Instance.CheckShowLoading(true);
+        Run(BuySoon());
+    }
+
+    protected override void OnEnable()
+    {
+        SetupItem(idPack, id);
+        price = GetPrice();
+        btnIncrease.myAction = PressIncrease;
+        btnDecrease.myAction = PressDecrease;
+    }
+
+    /// <summary>A popup closed before its purchase went out leaves no overlay behind.</summary>
+    protected override void OnDisable()
+    {
+        if (isBuying)
+            GameSparksManager.Instance.CheckShowLoading(false);
+        isBuying = false;
+    }
+
+    protected override Widget Layout() =>
+        Dialog(Label("guildBuyBoost"), width: 900,
+            Column(gap: 24,
+                Row(24,
+                    Layers(iconItem = Icon(size: 160), txtFactor = Label(size: Theme.HeadingSize).Outlined().Colored(Theme.Gold)),
+                    txtNameBoost = Heading().Left().Grow()),
+                GuildStepper.Field("guildBuyAmount",
+                    Row(12,
+                        Stepper("shopAmountDown", "minus", btnDecrease),
+                        txtAmount = Label().Width(180),
+                        Stepper("shopAmountUp", "plus", btnIncrease))),
+                Button(Look.Positive, PressBuyOption,
+                    txtPrice = Amount("gem", 0, Theme.HeadingSize)).Named("shopBuy")),
+            onClose: Hide)
+        .OnBackKey();
+
+    Button Stepper(string name, Picture icon, PromotionCardPanelIncreaseButton stepper) =>
+        IconButton(icon, Look.Secondary, size: 64).Named(name).Carrying(stepper)
+            .Do(button => stepButtons[stepper] = button);
+
+    IEnumerator<Wait> BuySoon()
+    {
+        isBuying = true;
+        yield return Wait.Seconds(BuyDelaySeconds);
+        isBuying = false;
 
         var mail = new MailGuild
         {
@@ -59,43 +171,27 @@ public sealed class PopupConfirmShopGuild : View
                 idGuild = User.idGuild,
             },
         };
-        guilds.PressBuyOption(idPack, id, "", mail, amount);
-    }
-
-    protected override void OnEnable()
-    {
-        amount = 1;
-        var key = (GuildShopOption)idPack switch
+        if (User.gem >= GetTotalPrice())
         {
-            GuildShopOption.CoinBoost => "coinBoosts",
-            GuildShopOption.GloryBoost => "gloryBoosts",
-            _ => "questBoosts",
-        };
-        txtName.Key = key;
-        var factor = (GuildShopOption)idPack == GuildShopOption.QuestBoost ? (id == 2 ? 5 : 2) : (id == 1 ? 5 : 2);
-        imgBoost.Picture = $"boosts/{key[..^6]}-{factor}";
-        Show();
+            Guilds?.PressBuyOption(idPack, id, "", mail, amount);
+            yield break;
+        }
+
+        // Nothing goes out, so nothing would take the overlay down.
+        GameSparksManager.Instance.CheckShowLoading(false);
+        PopupController.instance?.messageBlack.Show(LocalizationText.GetText("notEnoughGemsTitle"));
     }
 
-    protected override Widget Layout() =>
-        Dialog(Label("guildBuyBoost"), width: 900,
-            Column(gap: 20,
-                Row(24, imgBoost = Icon(size: 160), txtName = Heading().Left().Grow()),
-                GuildStepper.Field("guildBuyAmount",
-                    GuildStepper.Stepper("shopAmount", txtAmount = Label(), () => Step(-1), () => Step(1))),
-                btnBuy = PriceButton("gem", look: Look.Positive, onClick: PressBuy).Named("shopBuy")),
-            onClose: Hide)
-        .OnBackKey();
-
-    void Step(int change)
+    void ShowAmount()
     {
-        amount = Math.Clamp(amount + change, 1, (GuildShopOption)idPack == GuildShopOption.QuestBoost && id == 0 ? 1 : MostPacks);
-        Show();
+        txtAmount.Text = GuildLook.Grouped(amount);
+        txtPrice.Text = GuildLook.Grouped(GetTotalPrice());
     }
 
-    void Show()
+    void Enable(PromotionCardPanelIncreaseButton stepper, bool isOn)
     {
-        txtAmount.Text = $"{amount}";
-        btnBuy.Price.Label.Text = GuildLook.Grouped(UnitPrice * amount);
+        var button = stepButtons[stepper];
+        button.Interactable = isOn;
+        button.Skin = isOn ? Look.Secondary : Look.Disabled;
     }
 }

@@ -63,7 +63,7 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
     public void Hide() => Active = false;
 
     protected override Widget Layout() =>
-        Dialog(txtTitle = Label(), width: 880,
+        Dialog(txtTitle = isLevelUp ? Label("levelUp") : Label(), width: 880,
             Column(gap: 32,
                 txtInfo = Paragraph().MinHeight(112),
                 isLevelUp

@@ -7,7 +7,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed class PopupMemberOption : View
 {
     const int MostCoLeaders = 2;
-    const float PanelWidth = 480;
+    const float PanelWidth = 560;
 
     /// <summary>Keeps the panel this far from the canvas's top and bottom edges.</summary>
     const float EdgeRoom = 320;
@@ -74,11 +74,11 @@ public sealed class PopupMemberOption : View
 
     protected override Widget Layout() =>
         Panel(
-            btnPromoteLeader = Button("crown", "promoteToLeader", Look.Secondary).Stretch().Named("optionLeader"),
-            btnPromoteColeader = Button("upgrade", "promoteToCo-Leader", Look.Secondary).Stretch().Named("optionCoLeader"),
-            btnDemoteToMember = Button("arrow-down", "demoteToMember", Look.Quiet).Stretch().Named("optionDemote"),
+            btnPromoteLeader = Button("crown", "guildOptionLeader", Look.Secondary).Stretch().Named("optionLeader"),
+            btnPromoteColeader = Button("upgrade", "guildOptionCoLeader", Look.Secondary).Stretch().Named("optionCoLeader"),
+            btnDemoteToMember = Button("arrow-down", "guildOptionDemote", Look.Quiet).Stretch().Named("optionDemote"),
             btnLeaveGuild = Button("exit", "leaveGuild", Look.Danger).Stretch().Named("optionLeave"),
-            btnKick = Button("ban", "kickOutOfGuild", Look.Danger).Stretch().Named("optionKick"))
+            btnKick = Button("ban", "guildOptionKick", Look.Danger).Stretch().Named("optionKick"))
         .Width(PanelWidth).At(Anchor.Center).PopIn();
 
     protected override void OnStart() => messScript ??= PopupController.instance?.guildMessage;

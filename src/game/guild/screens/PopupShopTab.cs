@@ -93,6 +93,7 @@ public sealed class PopupShopTab : TabPanelBase
         FillBoosts(btnQuestBoostGuildList, shopData.questBoostList, GuildShopOption.QuestBoost, Config.questPentaSpr);
         var free = btnQuestBoostGuildList[0];
         free.txtAmountGem.Text = LocalizationText.GetText("free");
+        free.iconPrice.Active = false;
         free.IsPressable = User.freeCoinBoost == 1;
         FillBadges(isBuyer);
         FillFrames(isBuyer);
@@ -134,6 +135,7 @@ public sealed class PopupShopTab : TabPanelBase
             card.img_Avatar.Picture = BoostPicture(option, pack.typeDouble);
             card.txtAmountDouble.Text = pack.typeDouble > 1 ? $"x{pack.typeDouble}" : "";
             card.txtAmountGem.Text = GuildLook.Grouped(pack.gemPrice);
+            card.iconPrice.Active = true;
             card.IsPressable = true;
             card.btnItem.Named($"shop-{(int)option}-{pack.id}").Clicked.Set(() => Confirm((int)option, pack.id));
         }

@@ -1,36 +1,62 @@
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>What the wheel gave: the prize, credited here where the draw's answer has not, and the claim.</summary>
-public sealed class RewardSpinGuild(PopupTicket popup) : View
+public sealed class RewardSpinGuild : View
 {
     const float ClaimAfterSeconds = 1;
 
+    readonly PopupTicket popup;
+
     public ItemSpinGuild? item;
+    public readonly ItemSpinRewardPopup itemGift;
+    public Widget cardItem = null!;
+    public Label skinTitle = null!;
     public Label txtAmount = null!;
     public Label txtName = null!;
+    public Image imgIconTank = null!;
     public Image imgIconSkill = null!;
+    public Image imgIconSkin = null!;
     public Button btnClaim = null!;
 
     float claimAt;
+
+    public RewardSpinGuild(PopupTicket popup)
+    {
+        this.popup = popup;
+        itemGift = new(Layers(
+            imgIconTank = Illustration().Grow(),
+            imgIconSkill = Icon(size: 180).At(Anchor.Center),
+            imgIconSkin = Icon(size: 120).At(Anchor.BottomRight)));
+    }
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
     public bool IsClaimShown => Active && btnClaim.Active;
 
-    /// <summary>Shows the prize and gives what the draw's answer leaves to this side: gems, keys and tickets.</summary>
+    /// <summary>The text without its first five characters, as skill prizes name their skill.</summary>
+    public static string CutString(string text) => SpinItem.CutString(text);
+
+    /// <summary>Shows the prize and gives what the draw's answer leaves to this side: skins, gems, keys and tickets.</summary>
     public void SetupGift(ItemSpinGuild temp)
     {
         item = temp;
         txtAmount.Text = GuildLook.Grouped(temp.amount);
+        var isSkin = temp.type == "SKIN";
+        imgIconSkin.Active = skinTitle.Active = isSkin;
+        imgIconTank.Active = temp.type is "TANK_CARD" or "SKIN";
+        imgIconSkill.Active = !imgIconTank.Active;
         imgIconSkill.Picture = SpinItem.PictureOf(temp);
         switch (temp.type)
         {
             case "SKILL_CARD":
-                var id = int.TryParse(SpinItem.CutString(temp.name), out var number) ? number : 0;
+                var id = int.TryParse(CutString(temp.name), out var number) ? number : 0;
                 txtName.Text = ConfigGame.Current.skillInfomations.Find(skill => skill.skillID == id)?.originalName ?? "";
                 break;
             case "TANK_CARD":
-                txtName.Text = ConfigGame.Current.FindTank(temp.name)?.tankName ?? "";
+                ShowTank(ConfigGame.Current.FindTank(temp.name));
+                break;
+            case "SKIN":
+                GiveSkin(temp);
                 break;
             case "TICKETS":
                 txtName.Key = "tickets";
@@ -47,6 +73,8 @@ public sealed class RewardSpinGuild(PopupTicket popup) : View
                 break;
         }
 
+        cardItem.Active = true;
+        itemGift.Active = true;
         TrackGuildEvent.TrackSpinGuild(temp.type, temp.idPack);
         if (GuildGameSpark.instance?.guildSpark is { } guild)
             FirebaseAnalyticsControl.Current.TrackEventGuildSpin(guild, temp.type, temp.idPack + 1, temp.amount);
@@ -77,10 +105,34 @@ public sealed class RewardSpinGuild(PopupTicket popup) : View
     protected override Widget Layout() =>
         Layers(
             Scrim(null, darkness: 0.6f),
-            Column(16,
-                Layers(Glow(Theme.Gold.WithAlpha(0.4f), 360), imgIconSkill = Icon(size: 220)),
-                txtName = Heading(),
-                txtAmount = Title().Colored(Theme.Gold),
-                btnClaim = Button("claim", Look.Positive, PressClaim).Named("spinClaim"))
-            .Skinned(Skins.Panel).Pad(48, 32).At(Anchor.Center));
+            Row(40,
+                cardItem = itemGift.Widget,
+                Column(16,
+                    skinTitle = Label("skinCard").Colored(Theme.Violet).Hidden(),
+                    txtName = Heading(),
+                    txtAmount = Title().Colored(Theme.Gold),
+                    btnClaim = Button("claim", Look.Positive, PressClaim).Named("spinClaim"))
+                    .Width(360))
+            .Skinned(Skins.Panel).Pad(40, 24).At(Anchor.Center));
+
+    void ShowTank(MainTankType.ChildTankType? tank)
+    {
+        imgIconTank.Picture = tank?.sprite ?? "tank";
+        txtName.Text = tank?.tankName ?? "";
+    }
+
+    /// <summary>A skin's cards come from the wheel alone, so they are counted here.</summary>
+    void GiveSkin(ItemSpinGuild prize)
+    {
+        var tankId = prize.name.Length >= 2 ? prize.name[..2] : prize.name;
+        var tank = ConfigGame.Current.FindTank(tankId);
+        ShowTank(tank);
+        if (tank?.tankSkins.Find(skin => skin.skinID == prize.name) is not { } skin)
+            return;
+
+        imgIconSkin.Picture = skin.skinAvatar;
+        skin.skinCardCount += prize.amount;
+        FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Gift_Code_Reward", prize.amount, tank.tankName, "Skin",
+            $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock", "None");
+    }
 }

@@ -16,11 +16,16 @@ public sealed class SpinItem : View
     {
         { type: "TANK_CARD" } => ConfigGame.Current.FindTank(prize.name)?.sprite ?? "tank",
         { name: "gem" } => "gem",
+        { type: "SKIN" } => SkinOf(prize.name)?.gearIcon_spr ?? "gift",
         { name: "chestKey" } => "key",
         { type: "TICKETS" } => "ticket-spin",
         { type: "SKILL_CARD" } => $"skills/{(int.TryParse(CutString(prize.name), out var id) ? id : 0)}",
         _ => "gift",
     };
+
+    /// <summary>The skin of that id among its tank's skins; a skin id begins with its tank's.</summary>
+    static MainTankType.ChildTankType.TankSkin? SkinOf(string skinId) =>
+        skinId.Length < 2 ? null : ConfigGame.Current.FindTank(skinId[..2])?.tankSkins.Find(skin => skin.skinID == skinId);
 
     public void SetupItem()
     {

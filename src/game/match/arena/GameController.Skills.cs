@@ -65,8 +65,7 @@ public sealed partial class GameController
 
         if (button.BulletNum > 1)
         {
-            button.BulletNum--;
-            button.ReloadBulletNum();
+            button.SpendShot();
             return;
         }
 
@@ -86,7 +85,7 @@ public sealed partial class GameController
         if (ButtonOf(skill) is not { } button)
             return;
 
-        button.BulletNum = Config.skillBulletNumList[skill];
+        button.RefillShots(Config.skillBulletNumList[skill]);
         button.CallReload();
         if (skill is SkillIds.Lazer or SkillIds.FlameThrower)
             localPlayer.IfExists()?.myHud_cs.SetDefaultUI();
@@ -148,7 +147,7 @@ public sealed partial class GameController
         ui.shieldButton.ActiveBtn();
         foreach (var (slot, button) in ui.skillButtons.Index())
         {
-            button.BulletNum = Config.skillBulletNumList[slotSkills[slot]];
+            button.RefillShots(Config.skillBulletNumList[slotSkills[slot]]);
             button.ActiveBtn();
             button.ReloadBulletNum();
             button.FlashRefill();

@@ -40,17 +40,20 @@ public sealed partial class GameController : Behaviour
     public UIGame ui { get; init; } = null!;
     public ArenaField arena { get; init; } = null!;
     public MatchOverlay overlay = null!;
-    public Player? localPlayer;
+    /// <summary>This client's own tank, while it has one.</summary>
+    public Player? localPlayer { get; private set; }
+
     public Behaviour? tutorialGameController;
     public GiftInSceneController? giftInSceneController;
 
-    public bool IsGameOver;
+    public bool IsGameOver { get; private set; }
     public bool isHostRoom;
-    public int totalGemObtained;
-    public int totalCoinObtained;
+    public int totalGemObtained { get; private set; }
+
+    public int totalCoinObtained { get; private set; }
 
     /// <summary>1, or -1 for the team that sees the arena mirrored.</summary>
-    public short reverseCamera = 1;
+    public short reverseCamera { get; private set; } = 1;
 
     float timerCheck;
 
@@ -73,6 +76,19 @@ public sealed partial class GameController : Behaviour
     public static GameController? GetInstance() => Instance;
 
     public void OnChangeScore() => ScoreMG.OnChangeScoreItem();
+
+    public void TakeOwnTank(Player? tank) => localPlayer = tank;
+
+    /// <summary>The second team sees the arena mirrored, so that both see themselves on the left.</summary>
+    public void FaceSide(bool isMirrored) => reverseCamera = (short)(isMirrored ? -1 : 1);
+
+    /// <summary>Nothing moves or counts from now on: the match is decided, or the player has left it.</summary>
+    public void StopPlay() => IsGameOver = true;
+
+    /// <summary>Pickups that the local player has collected in this match, paid out at its end.</summary>
+    public void CollectGems(int gems) => totalGemObtained += gems;
+
+    public void CollectCoins(int coins) => totalCoinObtained += coins;
 
     public void GameOver() => overlay.Active = false;
 

@@ -96,7 +96,8 @@ public sealed partial class UIGame
 
     void FreezeArena()
     {
-        Hub.IsGameOver = effectBlurGameOver.Active = true;
+        Hub.StopPlay();
+        effectBlurGameOver.Active = true;
         UiPlaying.Get<Animator>().Trigger("end");
         ClosePause();
         AudioManager.StopMusic();

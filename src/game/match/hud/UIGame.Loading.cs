@@ -32,7 +32,7 @@ public sealed partial class UIGame
 
     public void Quit()
     {
-        Hub.IsGameOver = true;
+        Hub.StopPlay();
         counting?.Stop();
         ShowLoading(0);
         LeaveRoom();

@@ -55,7 +55,7 @@ public sealed partial class Player
         if (shootnormaltype.isCharge)
             shootnormaltype.TankReleaseShoot();
 
-        (shootnormaltype.isHold, shootnormaltype.curHoldTime) = (false, 0);
+        shootnormaltype.ReleaseTrigger();
         ArrowRange.Active = false;
         if (!isShooting)
             shootnormaltype.targetThrow_Obj?.Active = false;

@@ -19,8 +19,9 @@ public sealed partial class Player
     public float nextskillfire;
 
     /// <summary>The next tap on the screen chooses where the ice ball goes.</summary>
-    public bool isWaitForScreen;
-    public bool skipFirstTouch;
+    public bool isWaitForScreen { get; private set; }
+
+    public bool skipFirstTouch { get; private set; }
 
     /// <summary>The level of the selected skill.</summary>
     public byte lvtoSend => LevelOf(skillType);
@@ -62,6 +63,18 @@ public sealed partial class Player
             Run(chipleShoot(LevelOf(SkillIds.Grapeshot)));
         else
             Shoottype3(idSkill, LevelOf(idSkill));
+    }
+
+    /// <summary>Throws the armed ice ball at a place, and rests the gun for a while after it.</summary>
+    public void ThrowIceBall(Vector3 place, float gunPause)
+    {
+        replica.Call(CreateBombPrezze, place, lvtoSend);
+        skipFirstTouch = isWaitForScreen = isActiveSkill = false;
+        myHud_cs.SetDefaultUI();
+        OnEndTouchSkill();
+        shootnormaltype.RestFor(gunPause);
+        shootnormaltype.targetThrow_Obj?.Active = false;
+        skillType = SelectedSkill;
     }
 
     /// <summary>Ends the use of the pressed slot's button. Skills that last end theirs when they run out.</summary>

@@ -15,13 +15,28 @@ public abstract partial class TankBase
     public readonly List<InvisibleArena> motherInvisibles = [];
 
     /// <summary>Hidden, by the skill or by a bush.</summary>
-    public bool isInvisible;
-    public bool isInvisibleTussock;
+    public bool isInvisible { get; private set; }
+
+    public bool isInvisibleTussock { get; private set; }
 
     /// <summary>The game time until which a hidden tank stays revealed.</summary>
     public float timerNonInvisible;
 
     bool awaitsViewersTeam;
+
+    /// <summary>A bush takes the tank in, and hides it until it has left the last bush that it is in.</summary>
+    public void EnterTussock(InvisibleArena bush)
+    {
+        motherInvisibles.Add(bush);
+        isInvisible = isInvisibleTussock = true;
+    }
+
+    public void LeaveTussock(InvisibleArena bush)
+    {
+        motherInvisibles.Remove(bush);
+        isInvisibleTussock = motherInvisibles.Count > 0;
+        isInvisible = isInvisibleTussock || IsCloaked;
+    }
 
     public bool IsOnViewersSide => Hub.localPlayer?.teamId == teamId;
 

@@ -9,8 +9,18 @@ public abstract partial class TankBase
     const float GrapeshotFanDegrees = 10;
     const float IceBallHeight = 0.1f;
 
-    public bool isUsingLazer;
-    public bool isUsingFire;
+    public bool isUsingLazer { get; private set; }
+
+    public bool isUsingFire { get; private set; }
+
+    /// <summary>The beam or the flame that the tank poured has gone back to its pool.</summary>
+    public void EndStream(SkillStream stream)
+    {
+        if (stream is LazerBullet)
+            isUsingLazer = false;
+        else
+            isUsingFire = false;
+    }
 
     /// <summary>The turret's heading as it travels with a shot.</summary>
     public short TurretHeading => (short)turret.Yaw;
@@ -108,7 +118,7 @@ public abstract partial class TankBase
         else
             replica.Call(CallSkill, TurretHeading, (byte)idSkill, level, idBullet);
 
-        shootnormaltype.nextFire = Time.Now + bulletInterval;
+        shootnormaltype.RestFor(bulletInterval);
     }
 
     protected virtual void OnIceBallThrown() { }

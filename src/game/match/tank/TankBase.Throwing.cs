@@ -46,9 +46,7 @@ public abstract partial class TankBase
 
     void SpitSaliva(Vector3 position, Quaternion rotation, byte level)
     {
-        var puddle = PoolManager.Spawn<SlowPlayerPos>(Projectiles.Saliva, position, rotation);
-        (puddle.teamID, puddle.playerID) = (teamId, playerId);
-        puddle.OnCreate(level);
+        PoolManager.Spawn<SlowPlayerPos>(Projectiles.Saliva, position, rotation).OnCreate(level, this);
     }
 
     void StartLaser(Vector3 position, Quaternion rotation, byte level) =>
@@ -76,7 +74,6 @@ public abstract partial class TankBase
         {
             turretShock();
             var shell = PoolManager.Spawn<Shell>(bullet, start, Quaternion.Identity);
-            shell.damage = bulletDamage;
             shell.Launch(this, GetFakeRandom0f(target, angles[i]));
             yield return Wait.Seconds(i + 1 < angles.Length ? bulletInterval : pause);
         }

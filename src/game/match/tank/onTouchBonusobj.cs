@@ -46,11 +46,11 @@ public sealed class onTouchBonusobj(int BonusType, Texture picture) : Behaviour
     void Pay(GameController hub)
     {
         if (BonusType == Gem)
-            hub.totalGemObtained++;
+            hub.CollectGems(1);
         else if (BonusType == Gift)
             GameSparksManager.Instance.giftSceneCount++;
         else
-            hub.totalCoinObtained += (BonusType == ManyCoins ? ManyCoinsPerMap : FewCoinsPerMap) * GifManager.mapindex;
+            hub.CollectCoins((BonusType == ManyCoins ? ManyCoinsPerMap : FewCoinsPerMap) * GifManager.mapindex);
 
         Sfx.Pickup.Play();
         NotifyManager.Instance?.ShowBonus(BonusType);

@@ -21,7 +21,7 @@ public sealed class FireBullet() : SkillStream(SkillIds.FlameThrower, Sfx.Flame)
         base.OnDespawn();
         players.Clear();
         Array.Clear(timeGetkameDame);
-        owner_Player.isUsingFire = false;
+        owner_Player.EndStream(this);
     }
 
     protected override void Build()

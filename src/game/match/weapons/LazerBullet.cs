@@ -22,7 +22,7 @@ public sealed class LazerBullet() : SkillStream(SkillIds.Lazer, Sfx.Laser)
     {
         base.OnDespawn();
         direct = reflected = default;
-        owner_Player.isUsingLazer = false;
+        owner_Player.EndStream(this);
     }
 
     protected override void Build() => Object.Add(beam);

@@ -3,7 +3,14 @@ namespace Durnax.Game.Match.Weapons;
 /// <summary>A thrown shot of a tank's own gun.</summary>
 public abstract class Shell : Lobbed
 {
-    public short damage;
+    /// <summary>The thrower's bullet damage when it was thrown.</summary>
+    public short damage { get; protected set; }
+
+    public override void Launch(TankBase thrower, Vector3 target)
+    {
+        damage = thrower.bulletDamage;
+        base.Launch(thrower, target);
+    }
 
     protected override void SetTrigger(TankBase enemy)
     {

@@ -15,7 +15,7 @@ public sealed partial class ShootNormalType : Behaviour
         [.. TankRecords.Current.All.Where(record => record.Shots.Style == Firing.Throw).Select(record => record.Id)];
 
     /// <summary>The earliest game time of the next shot.</summary>
-    public float nextFire;
+    public float nextFire { get; private set; }
 
     /// <summary>The pulls of the trigger left in the magazine.</summary>
     public int curTriggerNum;
@@ -26,9 +26,11 @@ public sealed partial class ShootNormalType : Behaviour
     /// <summary>Shows a thrower where the shells will land. Only the client that controls the tank has one.</summary>
     public SceneObject? targetThrow_Obj;
 
-    // How long the shoot control has been held; kept by the controls.
-    public bool isHold;
-    public float curHoldTime;
+    // How long the shoot control has been held, as the controls tell it.
+    public bool isHold { get; private set; }
+
+    public float curHoldTime { get; private set; }
+
     public float maxHoldTime = 0.5f;
 
     TankBase tank = null!;
@@ -105,12 +107,26 @@ public sealed partial class ShootNormalType : Behaviour
 
     protected override void Build() => tank = Get<TankBase>();
 
+    /// <summary>One more frame of the shoot control held down; once it has been held long enough, the gun is held.</summary>
+    public void HoldTrigger()
+    {
+        curHoldTime += Time.Delta;
+        isHold = curHoldTime >= maxHoldTime;
+    }
+
+    /// <summary>A tap that counts as held at once, for a gun that fires while the finger is down.</summary>
+    public void HoldTrigger(bool isHeld) => isHold = isHeld;
+
+    public void ReleaseTrigger() => (isHold, curHoldTime) = (false, 0);
+
+    /// <summary>Keeps the gun from firing for a while, as after a skill's shot.</summary>
+    public void RestFor(float seconds) => nextFire = Time.Now + seconds;
+
     protected override void OnDisable()
     {
         EndThrow();
         EndCharge();
-        isHold = false;
-        curHoldTime = 0;
+        ReleaseTrigger();
     }
 
     protected override void OnDestroy() => targetThrow_Obj.IfExists()?.Destroy();

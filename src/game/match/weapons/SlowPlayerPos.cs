@@ -8,14 +8,17 @@ public sealed class SlowPlayerPos : Behaviour, IDangerArea
     /// <summary>It starts to dry up this long before it goes.</summary>
     const float DryingSeconds = 1.7f;
 
-    public byte teamID;
-    public byte playerID;
-    public int damage;
+    public byte teamID { get; private set; }
+
+    public byte playerID { get; private set; }
+
+    public int damage { get; private set; }
 
     readonly SceneObject puddle = SkillArt.Puddle(Radius, DryingSeconds);
 
-    public void OnCreate(byte lv)
+    public void OnCreate(byte lv, TankBase spitter)
     {
+        (teamID, playerID) = (spitter.teamId, spitter.playerId);
         var skill = ConfigGame.Current.skillInfomations[SkillIds.ReaperSaliva];
         var level = Math.Max(1, (int)lv);
         damage = skill.skillDamage[level];

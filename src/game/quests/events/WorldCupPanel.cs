@@ -21,8 +21,12 @@ public sealed class WorldCupPanel : PopupBase
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
-    /// <summary>The chosen match has kicked off and is not over.</summary>
-    public bool IsMatchOnGoing => statusObj.Active;
+    /// <summary>
+    /// The match has kicked off and is not over. Read from the match itself, since the status marker still shows the match
+    /// chosen before while a new choice fills its sides.
+    /// </summary>
+    public static bool IsMatchOnGoing(WorldCupInfo.MatchesInfo match) =>
+        !match.finished && VarnTools.ConverDateTimeToMilisecond(match.date) <= Session.currentMilitime;
 
     public void Initialization()
     {

@@ -66,7 +66,7 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
             return;
         }
 
-        OnShowBet(true, panel.IsMatchOnGoing, prize > 0);
+        OnShowBet(true, WorldCupPanel.IsMatchOnGoing(matchInfo), prize > 0);
         betDropDownBtn.Clicked.Set(() => panel.betDropBox.OnShowDropBox(betValueNumTxt.Center, ChooseAmount));
     }
 

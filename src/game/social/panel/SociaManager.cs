@@ -82,7 +82,11 @@ public sealed partial class SociaManager : View
         notifycationAll_txt.Active = false;
     }
 
-    public void OnChangeSocialWithGuild(object? obj) => friendManager = guildBoardSocialManager[obj is true ? 1 : 0];
+    public void OnChangeSocialWithGuild(object? obj)
+    {
+        var board = obj is true ? 1 : 0;
+        (friendManager, giftcodeYoutuber) = (guildBoardSocialManager[board], guildBoardGiftcodeYoutuber[board]);
+    }
 
     public void SearchFriend()
     {

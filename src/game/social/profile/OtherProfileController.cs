@@ -66,7 +66,8 @@ public sealed class OtherProfileController : View
         administratorId.Text = player.UID;
         levelTxt.Text = VarnTools.Grouped(player.Level);
         displayNameTxt.Text = player.DisplayName;
-        vip_spr.Active = player.vip != 0 && player.avatarFrame == -1;
+        // A frame replaces the badge; frames are numbered from one, so a player with none keeps it.
+        vip_spr.Active = player.vip != 0 && player.avatarFrame < GuildLook.FirstFrame;
         avatarImg.Show(player);
         scoreTxt.Value = player.Score;
         profileBattle.Text = ProfileFigures.Grouped(player.battle);

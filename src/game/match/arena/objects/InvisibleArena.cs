@@ -41,8 +41,7 @@ public sealed class InvisibleArena : Behaviour
 
         playerInside.RemoveAll(static gone => gone.IsDestroyed);
         playerInside.Add(tank);
-        tank.motherInvisibles.Add(this);
-        tank.isInvisible = tank.isInvisibleTussock = true;
+        tank.EnterTussock(this);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -51,8 +50,6 @@ public sealed class InvisibleArena : Behaviour
             return;
 
         playerInside.Remove(tank);
-        tank.motherInvisibles.Remove(this);
-        tank.isInvisibleTussock = tank.motherInvisibles.Count > 0;
-        tank.isInvisible = tank.isInvisibleTussock || tank.IsCloaked;
+        tank.LeaveTussock(this);
     }
 }

@@ -160,16 +160,7 @@ public sealed class NewJoysitckControl : Behaviour
             ShowArrow(true);
     }
 
-    void UseSkill(Vector3 place)
-    {
-        player.replica.Call(player.CreateBombPrezze, place, player.lvtoSend);
-        player.skipFirstTouch = player.isWaitForScreen = player.isActiveSkill = false;
-        player.myHud_cs.SetDefaultUI();
-        player.OnEndTouchSkill();
-        player.shootnormaltype.nextFire = Time.Now + PauseAfterIceBall;
-        player.shootnormaltype.targetThrow_Obj?.Active = false;
-        player.skillType = Player.SelectedSkill;
-    }
+    void UseSkill(Vector3 place) => player.ThrowIceBall(place, PauseAfterIceBall);
 
     void ChargeShootControl(bool ended, Vector3? place)
     {
@@ -182,8 +173,7 @@ public sealed class NewJoysitckControl : Behaviour
         else
         {
             ShowArrow(true);
-            gun.curHoldTime += Time.Delta;
-            gun.isHold = gun.curHoldTime >= gun.maxHoldTime;
+            gun.HoldTrigger();
         }
 
         if (!ended)

@@ -6,7 +6,7 @@ public abstract class SkillButton(int slot) : CooldownButton(slot)
     const float AimRingSize = 232;
     const float KnobSize = 64;
 
-    public int BulletNum = 1;
+    public int BulletNum { get; private set; } = 1;
 
     /// <summary>The skill is an aimed one.</summary>
     public bool isShootType;
@@ -23,6 +23,15 @@ public abstract class SkillButton(int slot) : CooldownButton(slot)
         BulletNum = ConfigGame.Current.skillBulletNumList[skill];
         ReloadBulletNum();
     }
+
+    /// <summary>A skill with several shots has used one of them.</summary>
+    public void SpendShot()
+    {
+        BulletNum--;
+        ReloadBulletNum();
+    }
+
+    public void RefillShots(int shots) => BulletNum = shots;
 
     public void ReloadBulletNum() => CountText = BulletNum == 1 ? "" : $"{BulletNum}";
 
