@@ -8,8 +8,8 @@ public sealed partial class RoomServer
 {
     /// <summary>
     /// What a loop is to send to its own connections, from whichever thread: the network library's packet pool and
-    /// queues of a connection are then used by one loop only. Sent from other loops straight away, six loops at a
-    /// time waited on each pool's lock for over a third of their time at 1,000 rooms.
+    /// queues of a connection are then used by one loop only. Sent from other loops straight away, at 1,000 rooms the
+    /// loops spent a sixth of their time taking packets from each other's pools.
     /// </summary>
     /// <remarks>
     /// First in, first out, whoever posts: what the hub sends under a room's lock still arrives in the order of that lock,
