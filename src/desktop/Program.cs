@@ -101,7 +101,7 @@ static class Program
         app.Get<Game.Social.RecorderSwitch>().IsOn = isRecording;
         using var speakers = Speakers.Connect(app);
         using var frames = new FrameRenderer(pictures);
-        new GameLoop(window, frames, app) { FirstFrameShown = readAhead.Release }.Run();
+        new GameLoop(window, frames, app).Run();
     }
 
     static void WorsenLine(RoomClient rooms, int lagMs, int lossPercent)

@@ -5,10 +5,9 @@ using Durnax.Engine.Drawing;
 namespace Durnax.Desktop.Drawing;
 
 /// <summary>
-/// Models meshes and reads pictures on threads of their own, so that they are made while the loading screens stand and the
-/// first frames that show them need not wait. The threads set up their libraries while the window opens, and go on once
-/// the first frame is shown, with only what time the machine has spare; what a frame asks for before they come to it, it
-/// makes itself.
+/// Models meshes and reads pictures on threads of their own, from the moment the game starts, so that the loading screen
+/// stands while they are made and the first frames that show them need not wait. The threads take only what time the
+/// machine has spare; what a frame asks for before they come to it, it makes there and then.
 /// </summary>
 public sealed partial class ReadAhead : IDisposable
 {
@@ -16,26 +15,22 @@ public sealed partial class ReadAhead : IDisposable
 
     readonly CancellationTokenSource stop = new();
     readonly List<Task> work = [];
-    readonly ManualResetEventSlim released = new();
 
     /// <summary>Starts reading all pictures, <paramref name="firstPictures"/> first.</summary>
-    public ReadAhead(PictureLibrary pictures, IReadOnlyList<string> firstPictures) => work.Add(Start(
-        () => pictures.ReadAhead(firstPictures, stop.Token),
-        () => pictures.ReadAhead(pictures.Names, stop.Token)));
+    public ReadAhead(PictureLibrary pictures, IEnumerable<string> firstPictures) =>
+        work.Add(Start(() => pictures.ReadAhead(firstPictures, stop.Token)));
 
     /// <summary>Starts doing steps in this order on a second thread; a step that fails is left to fail again when due.</summary>
-    public void Then(IReadOnlyList<Action> steps) => work.Add(Start(
-        () => Attempt(steps[0]),
-        () =>
+    public void Then(IEnumerable<Action> steps) => work.Add(Start(() =>
+    {
+        foreach (var step in steps)
         {
-            foreach (var step in steps.Skip(1))
-            {
-                if (stop.IsCancellationRequested)
-                    return;
+            if (stop.IsCancellationRequested)
+                return;
 
-                Attempt(step);
-            }
-        }));
+            Attempt(step);
+        }
+    }));
 
     /// <summary>Models meshes on the other cores; a frame that draws one before it is done models that one itself.</summary>
     public static void Model(IReadOnlyList<Mesh> meshes) =>
@@ -57,47 +52,20 @@ public sealed partial class ReadAhead : IDisposable
         stop.Cancel();
         Task.WaitAll([.. work]);
         stop.Dispose();
-        released.Dispose();
     }
 
-    /// <summary>Lets the threads go on past their first piece of work; until then they leave the machine to the start.</summary>
-    public void Release() => released.Set();
-
-    /// <summary>
-    /// Does the first part at once and at the usual priority, and the rest once released and with spare time only. The
-    /// first part sets up the libraries that the rest uses, and the game's own thread would wait for a starved thread that
-    /// held them half set up.
-    /// </summary>
-    Task Start(Action first, Action rest) => Task.Factory.StartNew(
+    static Task Start(Action action) => Task.Factory.StartNew(
         () =>
         {
-            Thread.CurrentThread.Name = "Read ahead";
-            Attempt(first);
-            if (!WaitForRelease())
-                return;
-
             Thread.CurrentThread.Priority = ThreadPriority.Lowest;
+            Thread.CurrentThread.Name = "Read ahead";
 
             // Linux ignores the priority above, but gives each thread a niceness of its own; a failure leaves it as it was.
             if (OperatingSystem.IsLinux())
                 _ = SetPriority(0, 0, LeastUrgent);
-            Attempt(rest);
+            Attempt(action);
         },
         CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-
-    /// <summary>False if the game ends first.</summary>
-    bool WaitForRelease()
-    {
-        try
-        {
-            released.Wait(stop.Token);
-            return true;
-        }
-        catch (OperationCanceledException)
-        {
-            return false;
-        }
-    }
 
     static void Attempt(Action action)
     {

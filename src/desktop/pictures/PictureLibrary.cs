@@ -89,10 +89,10 @@ public sealed partial class PictureLibrary : IDisposable
         canvas.DrawPicture(picture, in placing);
     }
 
-    /// <summary>Reads the pictures of these names that are not read yet, on the calling thread, until told to stop.</summary>
-    public void ReadAhead(IEnumerable<string> names, CancellationToken stop)
+    /// <summary>Reads every picture not read yet, those named first first, on the calling thread, until told to stop.</summary>
+    public void ReadAhead(IEnumerable<string> first, CancellationToken stop)
     {
-        foreach (var name in names)
+        foreach (var name in first.Concat(Names))
         {
             if (stop.IsCancellationRequested)
                 return;

@@ -17,10 +17,6 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
     readonly FramePacer pacer = new();
     readonly StartTimes start = new();
     long turnStart;
-    bool hasShownAFrame;
-
-    /// <summary>Called once the first frame is shown.</summary>
-    public Action? FirstFrameShown { get; init; }
 
     /// <summary>Runs until the window is closed, the game asks to end or the process is told to; then quits the app.</summary>
     public void Run()
@@ -65,9 +61,6 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         app.Step(due);
         frames.Show(app, window);
         start.FrameShown(turnStart);
-        if (!hasShownAFrame)
-            FirstFrameShown?.Invoke();
-        hasShownAFrame = true;
         window.ShowsHand = app.Get<UiSystem>().Pointers.Hovered is Control { Interactable: true };
     }
 
