@@ -1,6 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 

@@ -1,6 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -212,7 +213,7 @@ public sealed partial class GuildEconomy : Feature
         Store.Save(guild);
         var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id };
         TellAll(guild.Id, new() { ["donate"] = gift }, player.Id);
-        return new() { ["success"] = true };
+        return Succeeded;
     }
 
     /// <summary>A match's guild coins, which only a coin boost earns, up to what the boost can make of a match.</summary>
@@ -312,8 +313,4 @@ public sealed partial class GuildEconomy : Feature
 
     static List<ScriptData> Packs(List<BoostPack> packs) =>
         [.. packs.Select(entry => new ScriptData { ["id"] = entry.Id, ["type"] = entry.Type, ["amount"] = entry.Amount })];
-
-    static ScriptData Refused => new() { ["success"] = false };
-
-    static ScriptData Succeeded => new() { ["success"] = true };
 }

@@ -1,6 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -56,7 +57,7 @@ public sealed class GuildWheel : Feature
         var player = call.Player;
         var purse = Purses.Of(player.Id);
         if (Store.MembershipOf(player.Id) is null || purse.Tickets < TicketsPerSpin)
-            return new() { ["success"] = false };
+            return Refused;
 
         if (purse.Wheel.Count != Slots.Length)
             Fill(purse);
