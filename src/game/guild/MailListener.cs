@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Durnax.Game.Guild;
 
 /// <summary>
@@ -32,11 +30,11 @@ public sealed class MailListener : Behaviour
         return $"{date.Day}/{date.Month}/{date.Year}";
     }
 
-    /// <summary>The day and the month's short name in the player's culture.</summary>
+    /// <summary>The day and the month's short name in the player's language.</summary>
     public static string ConvertDayMonth(double time)
     {
         var date = FromUnixTime((long)time);
-        return $"{date.Day} {CultureInfo.CurrentCulture.DateTimeFormat.GetAbbreviatedMonthName(date.Month)}";
+        return $"{date.Day} {Languages.ShortMonthOf(LocalizationText.Language, date.Month)}";
     }
 
     /// <summary>"All", translated, for the whole guild, else the members' names.</summary>

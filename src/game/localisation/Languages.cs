@@ -61,7 +61,38 @@ public static class Languages
     }.ToFrozenDictionary(entry => entry.Key, entry => NumberFormatInfo.ReadOnly(
         new NumberFormatInfo { NumberGroupSeparator = entry.Value, NumberDecimalSeparator = entry.Value == "," ? "." : "," }));
 
+    /// <summary>
+    /// Each language's short month names, January first, as its players write them. Written out for the same reason
+    /// as the groupings: the game runs in the invariant culture, which would name every month in English.
+    /// </summary>
+    static readonly FrozenDictionary<string, string[]> shortMonths = new Dictionary<string, string>
+    {
+        ["VN"] = "Thg 1|Thg 2|Thg 3|Thg 4|Thg 5|Thg 6|Thg 7|Thg 8|Thg 9|Thg 10|Thg 11|Thg 12",
+        ["EN"] = "Jan|Feb|Mar|Apr|May|Jun|Jul|Aug|Sep|Oct|Nov|Dec",
+        ["ES"] = "ene|feb|mar|abr|may|jun|jul|ago|sept|oct|nov|dic",
+        ["DE"] = "Jan.|Feb.|März|Apr.|Mai|Juni|Juli|Aug.|Sept.|Okt.|Nov.|Dez.",
+        ["ZH"] = "1月|2月|3月|4月|5月|6月|7月|8月|9月|10月|11月|12月",
+        ["TW"] = "1月|2月|3月|4月|5月|6月|7月|8月|9月|10月|11月|12月",
+        ["RU"] = "янв.|февр.|мар.|апр.|мая|июн.|июл.|авг.|сент.|окт.|нояб.|дек.",
+        ["NL"] = "jan|feb|mrt|apr|mei|jun|jul|aug|sep|okt|nov|dec",
+        ["FR"] = "janv.|févr.|mars|avr.|mai|juin|juil.|août|sept.|oct.|nov.|déc.",
+        ["PT"] = "jan.|fev.|mar.|abr.|mai.|jun.|jul.|ago.|set.|out.|nov.|dez.",
+        ["KR"] = "1월|2월|3월|4월|5월|6월|7월|8월|9월|10월|11월|12월",
+        ["PL"] = "sty|lut|mar|kwi|maj|cze|lip|sie|wrz|paź|lis|gru",
+        ["SR"] = "јан|феб|мар|апр|мај|јун|јул|авг|сеп|окт|нов|дец",
+        ["AR"] = "يناير|فبراير|مارس|أبريل|مايو|يونيو|يوليو|أغسطس|سبتمبر|أكتوبر|نوفمبر|ديسمبر",
+        ["TR"] = "Oca|Şub|Mar|Nis|May|Haz|Tem|Ağu|Eyl|Eki|Kas|Ara",
+        ["ID"] = "Jan|Feb|Mar|Apr|Mei|Jun|Jul|Agu|Sep|Okt|Nov|Des",
+        ["TH"] = "ม.ค.|ก.พ.|มี.ค.|เม.ย.|พ.ค.|มิ.ย.|ก.ค.|ส.ค.|ก.ย.|ต.ค.|พ.ย.|ธ.ค.",
+        ["IT"] = "gen|feb|mar|apr|mag|giu|lug|ago|set|ott|nov|dic",
+        ["JP"] = "1月|2月|3月|4月|5月|6月|7月|8月|9月|10月|11月|12月",
+    }.ToFrozenDictionary(entry => entry.Key, entry => entry.Value.Split('|'));
+
     public static bool IsRightToLeft(string code) => rtlLang.Contains(code);
+
+    /// <summary>The short name of a month (1 to 12) in a language, or in English for a code that is not ours.</summary>
+    public static string ShortMonthOf(string code, int month) =>
+        (shortMonths.GetValueOrDefault(code) ?? shortMonths["EN"])[month - 1];
 
     /// <summary>The grouping of a language, or the invariant one for a code that is not ours.</summary>
     public static NumberFormatInfo NumberFormatOf(string code) =>

@@ -106,6 +106,21 @@ public sealed partial class MainMenu
     protected override void Build()
     {
         Singles.Claim(this);
+        AddBehaviours();
+        BuildPages();
+
+        // The start page has made the buttons by now.
+        Object.With(new QuestController(startPage.questButton), worldCupController);
+        achieController.achieBtn = startPage.achieButton;
+        worldCupController.worldCupOpenButton = startPage.worldCupButton;
+
+        LayerScreens();
+        LayerPopups();
+    }
+
+    /// <summary>The menu's behaviours, those that own a screen and those without one.</summary>
+    void AddBehaviours()
+    {
         drag_Ani = Draggable2.SlotAnimator(gearUpController);
         Object.With(music, drag_Ani, new BackSystemControl(), new NewAudioController(), new AudioMenu());
         Object.With(facebookManager, new googleManager());
@@ -127,7 +142,11 @@ public sealed partial class MainMenu
         SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
         SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
         Object.Add<TutorialManager>();
+    }
 
+    /// <summary>The pages of the rail and their buttons.</summary>
+    void BuildPages()
+    {
         socialButton.OnClick(PressOpenSocial).Carrying(new FeatureBlock());
         socialManager?.notifycationAll_txt = socialButton.Badge;
 
@@ -148,12 +167,11 @@ public sealed partial class MainMenu
             ButtonOf(MenuPage.Shop, "shop").Carrying(new MainShopButton()),
             ButtonOf(MenuPage.Guild, "guild").Carrying(new FeatureBlock()),
         ];
+    }
 
-        // The start page has made the buttons by now.
-        Object.With(new QuestController(startPage.questButton), worldCupController);
-        achieController.achieBtn = startPage.achieButton;
-        worldCupController.worldCupOpenButton = startPage.worldCupButton;
-
+    /// <summary>The pages, the full screens and the rewards, bottom to top.</summary>
+    void LayerScreens()
+    {
         Layer(PagesOrder,
             sky,
             mainLayer = Column(gap: 0,
@@ -193,7 +211,11 @@ public sealed partial class MainMenu
             feedBackRating.Hidden());
 
         Layer(LoadingOrder, loading_bar1);
+    }
 
+    /// <summary>The popups, the guides and the alerts above everything.</summary>
+    void LayerPopups()
+    {
         Layer(PopupsOrder,
             popups,
             error_skill_obj.Hidden(),

@@ -30,12 +30,15 @@ public sealed class MenuHeader : View
             IconButton("gear", Look.Quiet, () => Menu.settingMenu.Active = true, size: 84).Named("settings"))
         .Skinned(Skins.Strip).Height(120).Pad(ScreenInset, 0);
 
+    /// <summary>Small enough that a frame's crown stays inside the strip.</summary>
+    const float AvatarSize = 84;
+
     Button Profile() =>
         Clickable(
             Row(gap: 20,
                 Layers(
-                    avatar = Portrait("avatars/0", size: 96, Theme.Blue),
-                    imgFrameAvatar = Icon(size: 96 * PlayerPortrait.FrameScale).At(Anchor.Center).PassThrough().Hidden()
+                    avatar = Portrait("avatars/0", size: AvatarSize, Theme.Blue),
+                    imgFrameAvatar = Icon(size: AvatarSize * PlayerPortrait.FrameScale).At(Anchor.Center).PassThrough().Hidden()
                         .Named("avatarFrame"),
                     myVip_spr = Icon("vip", 52).At(Anchor.TopLeft, -18, -10).Hidden()),
                 Column(gap: 4,

@@ -3,7 +3,7 @@ using static Durnax.Game.Rooms.Surroundings;
 namespace Durnax.Game.Rooms;
 
 /// <summary>One friend request, sent or received.</summary>
-public sealed class AcceptItemController : View
+public sealed class AcceptItemController : RemovableRow<UserItem>
 {
     const int FriendsWithoutVip = 10;
     const int FriendsPerVipStep = 5;
@@ -18,15 +18,8 @@ public sealed class AcceptItemController : View
     /// <summary>The other player; null removes the row.</summary>
     public UserItem? Item
     {
-        get;
-        set
-        {
-            field = value;
-            if (value is null)
-                Object.DestroyNow();
-            else
-                OnChangeValue(value);
-        }
+        get => Value;
+        set => Value = value;
     }
 
     UserInfomation Other => new() { UID = Item!.UID, DisplayName = Item.DisplayName };
@@ -40,6 +33,8 @@ public sealed class AcceptItemController : View
             btnNo = SmallButton("deny", Look.Danger, () => Reports?.UnFriend(Other)),
             btnYes = SmallButton("accept", Look.Positive, () => Reports?.AcceptFriends(Other))))
             .OnClick(OpenProfile).Do(mainBtn => mainBtn.GivesFeedback = false);
+
+    protected override void Show(UserItem value) => OnChangeValue(value);
 
     void OnChangeValue(UserItem user)
     {

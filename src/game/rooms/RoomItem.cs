@@ -3,7 +3,7 @@ using static Durnax.Game.Rooms.Surroundings;
 namespace Durnax.Game.Rooms;
 
 /// <summary>One host room in the lobby's list.</summary>
-public sealed class RoomItem(Action<RoomListing> join) : View
+public sealed class RoomItem(Action<RoomListing> join) : RemovableRow<RoomListing>
 {
     const float ButtonWidth = 224;
 
@@ -22,15 +22,8 @@ public sealed class RoomItem(Action<RoomListing> join) : View
     /// <summary>Null removes the row.</summary>
     public RoomListing? RoomInfo
     {
-        get;
-        set
-        {
-            field = value;
-            if (value is null)
-                Object.DestroyNow();
-            else
-                OnRoomInfoChange(value);
-        }
+        get => Value;
+        set => Value = value;
     }
 
     protected override Widget Layout() =>
@@ -51,6 +44,8 @@ public sealed class RoomItem(Action<RoomListing> join) : View
                 .Do(button => button.Refused.Bind(() => Tell(LocalizationText.GetText("roomNeedsLevel", Account.Level + 1)))));
 
     static void Tell(string notice) => Menu.PopupController.instance?.messageBlack.Show(notice);
+
+    protected override void Show(RoomListing value) => OnRoomInfoChange(value);
 
     void OnRoomInfoChange(RoomListing room)
     {

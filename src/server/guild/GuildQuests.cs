@@ -2,6 +2,7 @@ using System.Text.Json;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -356,10 +357,6 @@ public sealed class GuildQuests : Feature
     static QuestKind? KindOf(QuestEntry quest) => Array.Find(Kinds, kind => kind.Type == quest.Type);
 
     GuildMembership? Member(Call call) => Store.MembershipOf(call.PlayerId);
-
-    static ScriptData Refused => new() { ["success"] = false };
-
-    static ScriptData Succeeded => new() { ["success"] = true };
 
     /// <summary>A kind of quest: its name and id prefix, its slots on a board, what it asks and pays.</summary>
     sealed record QuestKind(

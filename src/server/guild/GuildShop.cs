@@ -1,5 +1,6 @@
 using Durnax.Server.Backend;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -54,7 +55,7 @@ public sealed class GuildShop : Feature
         {
             purse.ShopDay = today;
             purses.Save(call.PlayerId, purse);
-            return new() { ["success"] = true };
+            return Succeeded;
         }
 
         return new() { ["success"] = true, ["shopCountDay"] = purse.ShopDay == today ? today : NewShopDay };

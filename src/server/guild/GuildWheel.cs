@@ -1,6 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -16,7 +17,7 @@ public sealed class GuildWheel : Feature
     static readonly (string Type, int Amount, int Odds)[] Slots =
     [
         (TankCard, 10, 16), (SkillCard, 6, 16), (Gem, 30, 12), (ChestKey, 2, 10), (TankCard, 20, 10),
-        (Tickets, 4, 8), (SkillCard, 12, 10), (Gem, 80, 6), (TankCard, 40, 6), (ChestKey, 5, 6),
+        (Tickets, 4, 8), (SkillCard, 12, 10), (Gem, 80, 6), (SkinCard, 3, 6), (ChestKey, 5, 6),
     ];
 
     const string TankCard = "TANK_CARD";
@@ -24,6 +25,7 @@ public sealed class GuildWheel : Feature
     const string Gem = "GEM";
     const string ChestKey = "CHEST_KEY";
     const string Tickets = "TICKETS";
+    const string SkinCard = "SKIN";
 
     GuildStore Store => Get<GuildStore>();
 
@@ -55,7 +57,7 @@ public sealed class GuildWheel : Feature
         var player = call.Player;
         var purse = Purses.Of(player.Id);
         if (Store.MembershipOf(player.Id) is null || purse.Tickets < TicketsPerSpin)
-            return new() { ["success"] = false };
+            return Refused;
 
         if (purse.Wheel.Count != Slots.Length)
             Fill(purse);
@@ -91,6 +93,9 @@ public sealed class GuildWheel : Feature
             case SkillCard when int.TryParse(prize.Name.Replace("Skill", ""), out var id) && Content.Balance.Skill(id) is { } skill:
                 player.GiveCards(skill, prize.Amount);
                 return player.CardsOf(skill);
+            case SkinCard:
+                player.SkinCards[prize.Name] = player.SkinCards.GetValueOrDefault(prize.Name).Plus(prize.Amount);
+                return player.SkinCards[prize.Name];
             case Gem:
                 player.Give(gems: prize.Amount);
                 break;
@@ -105,23 +110,31 @@ public sealed class GuildWheel : Feature
         return 0;
     }
 
-    /// <summary>A new wheel: each card slot names a tank or skill drawn afresh.</summary>
+    /// <summary>A new wheel: each card slot names a tank, a skill or a tank's skin drawn afresh.</summary>
     void Fill(GuildPurse purse)
     {
         purse.Wheel.Clear();
         var tanks = Content.Balance.Tanks;
         var skills = Content.Balance.Skills;
+        var dressed = tanks.Where(tank => tank.ExtraSkins.Any()).ToList();
         foreach (var (type, amount, _) in Slots)
         {
             var name = type switch
             {
                 TankCard => tanks[Random.Next(tanks.Count)].Key,
                 SkillCard => skills[Random.Next(skills.Count)].Key,
+                SkinCard => SkinOf(dressed[Random.Next(dressed.Count)]),
                 Gem => "gem",
                 ChestKey => "chestKey",
                 _ => "tickets",
             };
             purse.Wheel.Add(new WheelPrize { Type = type, Name = name, Amount = amount });
         }
+    }
+
+    string SkinOf(Content.TankKind tank)
+    {
+        var skins = tank.ExtraSkins.ToList();
+        return tank.SkinId(skins[Random.Next(skins.Count)]);
     }
 }

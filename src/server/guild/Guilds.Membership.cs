@@ -1,6 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -63,7 +64,7 @@ public sealed partial class Guilds
         var guildId = call.Attributes.GetString("GuildId") ?? call.LooseText("guildId");
         var player = call.Player;
         if (Store.MembershipOf(player.Id) is not null || Store.Find(guildId) is not { } guild)
-            return new() { ["success"] = false };
+            return Refused;
 
         var isInvited = Store.IsInvited(guild.Id, player.Id);
         var refusal = Store.MemberCount(guild.Id) >= GuildLevels.MemberLimit(guild.Level) ? "full"
@@ -123,12 +124,12 @@ public sealed partial class Guilds
             || inviteeId == call.PlayerId
             || Players.Find(inviteeId) is null
             || Store.MembershipOf(inviteeId)?.GuildId == guild.Id)
-            return new() { ["success"] = false };
+            return Refused;
 
         Store.Invite(guild.Id, inviteeId);
         var item = GuildItem(guild, GuildMailTitles.Invite);
         Mail.Write(inviteeId, GuildMailTitles.Invite, guild.Name, item, call.Player.Name, call.PlayerId);
-        return new() { ["success"] = true };
+        return Succeeded;
     }
 
     /// <summary>Mails a guildless player a guild that would take them, once a day at most.</summary>
@@ -155,11 +156,11 @@ public sealed partial class Guilds
         var settings = call.Data("guildPush").GetData("guildsInfo") ?? throw Call.Invalid("guildPush");
         if (Store.MembershipOf(call.PlayerId) is not { Role: not GuildRole.Member } membership
             || Store.Find(membership.GuildId) is not { } guild)
-            return new() { ["success"] = false };
+            return Refused;
 
         ApplySettings(guild, settings);
         Store.Save(guild);
-        return new() { ["success"] = true };
+        return Succeeded;
     }
 
     /// <summary>The game may send its copy of a guild; the server keeps its own.</summary>

@@ -1,5 +1,6 @@
 using Durnax.Server.Backend;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -17,7 +18,7 @@ public sealed partial class Guilds
     ScriptData Announcements(Call call)
     {
         if (Store.MembershipOf(call.PlayerId) is not { } membership || Store.Find(membership.GuildId) is not { } guild)
-            return new() { ["success"] = false };
+            return Refused;
 
         if (call.Attributes.GetData("anoucement") is { } request)
             return Post(call, membership, guild, request.GetData("info") ?? throw Call.Invalid("anoucement"));
@@ -30,7 +31,7 @@ public sealed partial class Guilds
     ScriptData Post(Call call, GuildMembership poster, GuildRecord guild, ScriptData draft)
     {
         if (poster.Role == GuildRole.Member || guild.Gold < PostCost)
-            return new() { ["success"] = false };
+            return Refused;
 
         var members = Store.Members(guild.Id).Select(member => member.PlayerId).ToHashSet();
         var post = new ScriptData
@@ -65,6 +66,6 @@ public sealed partial class Guilds
         var title = post.GetString("title")!;
         foreach (var recipient in recipients)
             Mail.Write(recipient, GuildMailTitles.Announcement, title, name: call.Player.Name, giver: poster.PlayerId);
-        return new() { ["success"] = true };
+        return Succeeded;
     }
 }

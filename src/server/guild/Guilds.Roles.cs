@@ -1,5 +1,6 @@
 using Durnax.Server.Backend;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -24,17 +25,17 @@ public sealed partial class Guilds
     {
         var option = (Option)call.Int("type", min: 0, max: 4);
         if (Store.MembershipOf(call.PlayerId) is not { } actor)
-            return new() { ["success"] = false };
+            return Refused;
 
         if (option == Option.Leave)
         {
             Leave(actor, call.Player);
-            return new() { ["success"] = true };
+            return Succeeded;
         }
 
         var target = Store.MembershipOf(call.LooseText("idUser"));
         if (target is null || target.GuildId != actor.GuildId || target.PlayerId == actor.PlayerId || !May(option, actor, target))
-            return new() { ["success"] = false };
+            return Refused;
 
         Carry(option, actor, target);
         var members = Store.Members(actor.GuildId);

@@ -1,6 +1,7 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -96,7 +97,7 @@ public sealed partial class Guilds : Feature
             return Create(call);
 
         if (Store.Find(guildId) is not { } guild)
-            return new() { ["success"] = false };
+            return Refused;
 
         return new()
         {

@@ -1,5 +1,6 @@
 using Durnax.Server.Backend;
 using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
 
 namespace Durnax.Server.Guild;
 
@@ -82,7 +83,7 @@ public sealed class Mailbox : Feature
                 Get<GuildEconomy>().Deliver(call.PlayerId, item);
         }
 
-        return new() { ["success"] = true };
+        return Succeeded;
     }
 
     int Unread(string playerId) =>

@@ -14,7 +14,7 @@ namespace Durnax.Server.Rooms;
 /// system hands it by their address, so the load of many rooms spreads over the cores. A loop takes in all that waits and
 /// rests only when nothing came.
 /// </summary>
-public sealed class RoomServer : IDisposable
+public sealed partial class RoomServer : IDisposable
 {
     const int MostConnections = 10_000;
     const int MostFragmentsPerMessage = 1024;
@@ -117,8 +117,8 @@ public sealed class RoomServer : IDisposable
 
         /// <summary>
         /// What came in during one pass, in order, its bytes one after another in <see cref="inboxBytes"/>; a hang-up
-        /// has a length of -1. The hub hears of it only after the network library is done, since relaying sends to
-        /// connections of other loops, and none may wait for another while it holds its own locks.
+        /// has a length of -1. The hub hears of it only after the network library is done, since relaying posts to
+        /// other loops, and none may wait for another while it holds its own locks.
         /// </summary>
         readonly List<(RemotePeer Peer, int Start, int Length)> inbox = [];
 
@@ -151,6 +151,7 @@ public sealed class RoomServer : IDisposable
 
         public NetManager Manager { get; }
         public Thread Thread { get; }
+        public Outbox Outbox { get; } = new();
 
         public void Stop()
         {
@@ -170,6 +171,7 @@ public sealed class RoomServer : IDisposable
                 {
                     Manager.PollEvents();
                     Deliver();
+                    received += Outbox.Send() ? 1 : 0;
                     var now = server.Now;
                     Manager.ManualUpdate((float)((now - before) * 1000));
                     before = now;
@@ -186,7 +188,7 @@ public sealed class RoomServer : IDisposable
                 }
 
                 if (received == 0)
-                    Thread.Sleep(peers.Count > 0 ? IdlePauseMs : EmptyPauseMs);
+                    Outbox.Rest(peers.Count > 0 ? IdlePauseMs : EmptyPauseMs);
             }
         }
 
@@ -235,7 +237,7 @@ public sealed class RoomServer : IDisposable
 
         void OnConnected(NetPeer connection)
         {
-            var peer = new RemotePeer(connection, server.Now);
+            var peer = new RemotePeer(connection, Outbox, server.Now);
             connection.Tag = peer;
             peers.Add(peer);
         }
@@ -286,15 +288,17 @@ public sealed class RoomServer : IDisposable
         const int MostUnsentMessages = 10_000;
 
         readonly NetPeer connection;
+        readonly Outbox outbox;
         readonly double connectedAt;
         double allowance = BurstBytes;
         double lastMessageAt;
         double? hangUpAt;
         volatile bool isClosing;
 
-        public RemotePeer(NetPeer connection, double now)
+        public RemotePeer(NetPeer connection, Outbox outbox, double now)
         {
             this.connection = connection;
+            this.outbox = outbox;
             connectedAt = lastMessageAt = now;
             Session = new HubSession(this);
         }
@@ -303,7 +307,7 @@ public sealed class RoomServer : IDisposable
 
         public bool IsClosing => isClosing;
 
-        public void Send(ReadOnlySpan<byte> message, Delivery delivery) => connection.Send(message, delivery);
+        public void Send(ReadOnlySpan<byte> message, Delivery delivery) => outbox.Post(connection, message, delivery);
 
         public void Close() => isClosing = true;
 

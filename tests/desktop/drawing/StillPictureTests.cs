@@ -1,7 +1,4 @@
-using System.Runtime.InteropServices;
-using Durnax.Desktop;
 using Durnax.Desktop.Drawing;
-using Durnax.Desktop.Window;
 using Durnax.Engine.Drawing;
 using Durnax.Tests.Desktop.Window;
 using SkiaSharp;
@@ -14,14 +11,10 @@ public sealed class StillPictureTests
     static readonly Vector2 Screen = new(320, 180);
 
     [LinuxFact]
-    public async Task Still_scenery_from_its_picture_looks_as_drawn_directly_as_the_camera_moves_and_the_scenery_changes()
+    public void Still_scenery_from_its_picture_looks_as_drawn_directly_as_the_camera_moves_and_the_scenery_changes()
     {
-        using var screen = new Launched(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "640x480x24");
-        // The window library reads the process's own environment, which the runtime's copy does not reach.
-        Assert.Equal(0, setenv("DISPLAY", $":{await screen.NextLine()}", overwrite: 1));
-        using var window = GameWindow.Open(Screen, hidden: true);
-        using var app = Composition.CreateBare(new AppOptions { ScreenSize = Screen });
-        using var frames = new FrameRenderer(app.Assets.Folder);
+        using var window = new HiddenWindow(Screen);
+        var (app, frames) = (window.App, window.Frames);
         var (camera, pillar) = Build(app);
 
         // The first sight of the scenery is drawn directly; once it has stayed the same, it comes from the picture.
@@ -81,9 +74,6 @@ public sealed class StillPictureTests
         tank.Position = new Vector3(-1.2f, 0.35f, 1f);
         return (camera, pillar);
     }
-
-    [DllImport("libc")]
-    static extern int setenv(string name, string value, int overwrite);
 
     static MeshRenderer Still(Action<MeshBuilder> model) => new(Mesh.From(model)) { IsStill = true };
 

@@ -6,11 +6,9 @@ using Durnax.Tests.Game.Session;
 namespace Durnax.Tests.Game.Guild;
 
 /// <summary>The badges that the shop offers, and the frames drawn around portraits.</summary>
-public sealed class GuildBadgeTests : SessionTest
+public sealed class GuildBadgeTests : GuildSessionTest
 {
     const string PoolBadge = "^(power|lucky)-[0-5]$";
-
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
 
     [Fact]
     public void A_pool_badge_is_the_first_that_neither_the_guild_owns_nor_yesterdays_offer_nor_todays_holds()
@@ -69,25 +67,5 @@ public sealed class GuildBadgeTests : SessionTest
     {
         Boot();
         Assert.Equal(picture, GuildLook.PortraitFrame(frame, vip)?.Name);
-    }
-
-    void Founded()
-    {
-        GoOnline("ann", Rich);
-        Stage.Add<GuildGameSpark>();
-        Stage.Add<GuildController>();
-        Guilds.GetGuildID();
-        Settle();
-        Guilds.CreateNewGuild(new GuildPush { idAvatar = "2", name = "Iron Wolves", tag = "IW", location = "Germany" });
-        Settle();
-        Guilds.LoadDataPlayer();
-        Settle();
-    }
-
-    static void Rich(PlayerRecord player)
-    {
-        player.Coins = 100_000;
-        player.Gems = 5_000;
-        player.Exp = 100_000;
     }
 }

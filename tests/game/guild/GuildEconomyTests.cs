@@ -8,10 +8,8 @@ using Durnax.Tests.Game.Session;
 namespace Durnax.Tests.Game.Guild;
 
 /// <summary>What the guild service makes of the economy's answers, and the boosts it keeps.</summary>
-public sealed class GuildEconomyTests : SessionTest
+public sealed class GuildEconomyTests : GuildSessionTest
 {
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
     [Fact]
     public void Member_packs_stand_for_the_own_packs_and_a_quest_boost_of_pack_zero_takes_the_free_mark()
     {
@@ -217,24 +215,4 @@ public sealed class GuildEconomyTests : SessionTest
     }
 
     static (int, int, int) Shape(ItemBoostGuild boost) => (boost.id, boost.type, boost.amount);
-
-    void Founded()
-    {
-        GoOnline("ann", Rich);
-        Stage.Add<GuildGameSpark>();
-        Stage.Add<GuildController>();
-        Guilds.GetGuildID();
-        Settle();
-        Guilds.CreateNewGuild(new GuildPush { idAvatar = "2", name = "Iron Wolves", tag = "IW", location = "Germany" });
-        Settle();
-        Guilds.LoadDataPlayer();
-        Settle();
-    }
-
-    static void Rich(PlayerRecord player)
-    {
-        player.Coins = 100_000;
-        player.Gems = 5_000;
-        player.Exp = 100_000;
-    }
 }

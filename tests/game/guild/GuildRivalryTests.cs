@@ -98,10 +98,8 @@ public sealed class GuildRivalryPanelTests : GameTest
 }
 
 /// <summary>What the quest tab's look at the rivalry writes into the guild service, against the real server.</summary>
-public sealed class GuildRivalryServiceTests : SessionTest
+public sealed class GuildRivalryServiceTests : GuildSessionTest
 {
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
     [Fact]
     public void A_guildless_player_hides_the_rivalry_button_and_a_member_gets_the_price_prizes_and_registration_end()
     {
@@ -112,7 +110,7 @@ public sealed class GuildRivalryServiceTests : SessionTest
         Settle();
         Assert.Equal([false], shown);
 
-        Founded();
+        FoundedAndLoaded();
         Guilds.guildRivalry = new Rivalry();
         Guilds.LoadRivalFromServer(shown.Add);
         Settle();
@@ -128,7 +126,7 @@ public sealed class GuildRivalryServiceTests : SessionTest
     [Fact]
     public void A_paid_registration_takes_the_tables_price_from_the_guilds_gold_here_and_is_reported_and_a_free_one_is_not()
     {
-        Founded();
+        FoundedAndLoaded();
         var events = RecordAnalytics();
         var popup = new PopupGuildRivalry();
         Stage.Add(Canvas(popup));
@@ -159,23 +157,11 @@ public sealed class GuildRivalryServiceTests : SessionTest
         Assert.Single(events, entry => entry.StartsWith("Buy guild rivalry", StringComparison.Ordinal));
     }
 
-    void Founded()
+    /// <summary>Ann founds the guild and loads it as the guild page's home does.</summary>
+    void FoundedAndLoaded()
     {
-        GoOnline("ann", Rich);
-        Stage.Add<GuildGameSpark>();
-        Stage.Add<GuildController>();
-        Guilds.GetGuildID();
-        Settle();
-        Guilds.CreateNewGuild(new GuildPush { idAvatar = "2", name = "Iron Wolves", tag = "IW", location = "Germany" });
-        Settle();
+        FoundGuild();
         Guilds.LoadGuildInfo(User.idGuild, false, null, false, GuildGameSpark.SearchHome);
         Settle();
-    }
-
-    static void Rich(PlayerRecord player)
-    {
-        player.Coins = 100_000;
-        player.Gems = 5_000;
-        player.Exp = 100_000;
     }
 }

@@ -8,10 +8,8 @@ using Durnax.Tests.Game.Session;
 namespace Durnax.Tests.Game.Guild;
 
 /// <summary>Three players' guild services against the real server, without the screens.</summary>
-public sealed class GuildServiceTests : SessionTest
+public sealed class GuildServiceTests : GuildSessionTest
 {
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
     [Fact]
     public void A_guild_is_founded_once_for_its_price_and_its_tag_is_refused_to_another()
     {

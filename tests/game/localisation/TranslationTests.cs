@@ -6,8 +6,8 @@ namespace Durnax.Tests.Game.Localisation;
 
 public sealed partial class TranslationTests : GameTest
 {
-    // Longest first, so that "#ECOLO" is not read as "#COLO" and "#NUMBER" not as "#NUM".
-    [GeneratedRegex("#ECOLO|#ESIZE|#COLO|#SIZE|#BRL|#NAME|#NUMBER|#NUM|#WHOTEAM|<[^>]+>")]
+    // Longest first, so that "#ECOLO" is not read as "#COLO" and "#NUMBER1" not as "#NUMBER" or "#NUM".
+    [GeneratedRegex("#ECOLO|#ESIZE|#COLO|#SIZE|#BRL|#(?:TANK|SKILL|GUILD|ITEM)?NAME|#NUMBER1|#NUMBER|#NUM|#POSITION|#WHOTEAM|<[^>]+>")]
     private static partial Regex Marker();
 
     public static TheoryData<string> Translations =>
@@ -60,6 +60,21 @@ public sealed partial class TranslationTests : GameTest
     {
         Assert.Equal("#COLO #ECOLO #NUMBER", Markers("#COLOMaus#ECOLO #NUMBER"));
         Assert.NotEqual(Markers("#COLOa#ECOLO"), Markers("#COLOa"));
+        Assert.NotEqual(Markers("#NUMBER und #NUMBER1"), Markers("#NUMBER und #NUMBER"));
+        Assert.NotEqual(Markers("mit #TANKNAME"), Markers("mit #NAME"));
+    }
+
+    [Theory]
+    [InlineData("EN", "5 Mar")]
+    [InlineData("DE", "5 März")]
+    [InlineData("RU", "5 мар.")]
+    [InlineData("JP", "5 3月")]
+    [InlineData("XX", "5 Mar")]
+    public void A_short_date_names_the_month_in_the_players_language(string language, string shown)
+    {
+        LocalizationText.SetLanguage(language);
+
+        Assert.Equal(shown, Durnax.Game.Guild.MailListener.ConvertDayMonth(1551744000000)); // 5 March 2019, UTC
     }
 
     static string Markers(string text) => string.Join(' ', Marker().Matches(text).Select(match => match.Value).Order());

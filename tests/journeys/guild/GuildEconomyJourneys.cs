@@ -9,16 +9,8 @@ using Durnax.Game.Session;
 namespace Durnax.Tests.Journeys.Guild;
 
 /// <summary>Members who fill the vault, raise their guild and shop for it, against the real server.</summary>
-public sealed class GuildEconomyJourneys : Journey
+public sealed class GuildEconomyJourneys : GuildJourney
 {
-    static PopupController Popups => PopupController.instance!;
-
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
-
-    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
-
     [Fact]
     public void Twenty_gems_go_in_at_980_given_today_but_not_at_990_and_the_other_members_see_the_vault_grow()
     {
@@ -264,11 +256,4 @@ public sealed class GuildEconomyJourneys : Journey
         var tickets = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID)).Tickets;
         Assert.Equal(tickets, member.Read(() => User.qualityTicket));
     }
-
-    static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
-
-    Driver Found() =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
-
-    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
 }

@@ -9,18 +9,10 @@ using Durnax.Server.Guild;
 namespace Durnax.Tests.Journeys.Guild;
 
 /// <summary>Members who pick guild quests, bring them on in their matches and claim what they pay, on the real server.</summary>
-public sealed class GuildQuestJourneys : Journey
+public sealed class GuildQuestJourneys : GuildJourney
 {
     const int TankQuestTarget = 10_000;
     const int MatchDamage = 5_200;
-
-    static PopupController Popups => PopupController.instance!;
-
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
-
-    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
 
     [Fact]
     public void Match_start_picks_two_quests_and_the_match_that_reaches_a_target_pays_its_tickets_and_ranks_the_member()
@@ -172,9 +164,4 @@ public sealed class GuildQuestJourneys : Journey
         .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active), "the board is read");
 
     static string Guild(Driver member) => member.Read(() => User.idGuild!);
-
-    Driver Found() =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
-
-    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
 }

@@ -8,17 +8,9 @@ using Durnax.Game.Session;
 namespace Durnax.Tests.Journeys.Guild;
 
 /// <summary>Guilds that enter the weekly rivalry and climb its standings, against the real server.</summary>
-public sealed class GuildRivalryJourneys : Journey
+public sealed class GuildRivalryJourneys : GuildJourney
 {
-    static PopupController Popups => PopupController.instance!;
-
     static PopupGuildRivalry Rivalry => Popups.guildRivalry;
-
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
-
-    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
 
     [Fact]
     public void The_first_rivalry_reads_free_on_board_1_a_member_may_not_register_and_the_leader_enters_without_gold()
@@ -114,8 +106,6 @@ public sealed class GuildRivalryJourneys : Journey
         Assert.Equal((500, 500), (leader.Read(() => Guilds.guildSpark!.gold), StoredGold(leader)));
     }
 
-    static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
-
     int StoredGold(Driver member) => world.Server.Core.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!.Gold;
 
     Server.Guild.RivalryEntry? RivalryOf(Driver member)
@@ -124,10 +114,4 @@ public sealed class GuildRivalryJourneys : Journey
         var weekEnd = Server.Guild.GuildEconomy.NextWeekFrom(world.Server.Core.Now);
         return world.Server.Core.Get<Server.Guild.RivalryGroups>().EntryOf(guildId, weekEnd);
     }
-
-    Driver Found(string name, string tag) =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild(name, tag).Until("messageOk").Click("messageOk").Until("guildMemberSearch");
-
-    static Driver Join(Driver player, string search) =>
-        player.OpenGuildPage().FindGuild(search).Click("guildJoin").Until("guildMemberSearch");
 }

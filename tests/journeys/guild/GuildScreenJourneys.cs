@@ -8,17 +8,11 @@ using Durnax.Game.Session;
 namespace Durnax.Tests.Journeys.Guild;
 
 /// <summary>Players who find, found and run guilds through the guild's own screens, against the real server.</summary>
-public sealed class GuildScreenJourneys : Journey
+public sealed class GuildScreenJourneys : GuildJourney
 {
     const int Price = 10_000;
 
-    static PopupController Popups => PopupController.instance!;
-
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
-
-    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => player.Coins = 12_000);
+    protected override Account Founder => Account.Regular.AtLevel(5).WithRecord(player => player.Coins = 12_000);
 
     [Fact]
     public void Below_level_five_the_create_button_is_greyed_and_at_five_the_form_warns_field_by_field_then_founds()
@@ -221,12 +215,4 @@ public sealed class GuildScreenJourneys : Journey
         screen.SetupGuild(guild);
         return (screen.IsSettingsShown, screen.IsUpgradePressable, screen.IsUpgradeCostRed);
     }
-
-    static T RowOf<T>(View list, Func<T, bool> isIt) where T : View =>
-        list.Widget.FindAllBelow<T>().First(row => row.Active && isIt(row));
-
-    Driver Found(string name, string tag) =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild(name, tag).Until("messageOk").Click("messageOk").Until("guildMemberSearch");
-
-    static Driver Join(Driver player) => player.OpenGuildPage().FindGuild("iron").Click("guildJoin").Until("guildMemberSearch");
 }

@@ -9,16 +9,8 @@ using Durnax.Game.Session;
 namespace Durnax.Tests.Journeys.Guild;
 
 /// <summary>The shop's badge offer day by day, the frames that members wear, the mailed glory box and the level's places.</summary>
-public sealed class GuildShopJourneys : Journey
+public sealed class GuildShopJourneys : GuildJourney
 {
-    static PopupController Popups => PopupController.instance!;
-
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
-
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
-
-    static Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));
-
     [Fact]
     public void The_badge_offer_leads_with_the_guilds_flag_keeps_all_day_and_is_drawn_anew_without_yesterdays_badges()
     {
@@ -100,12 +92,4 @@ public sealed class GuildShopJourneys : Journey
         player.Read(() => Enumerable.Range(0, 4).Select(slot => Prefs.GetString($"Slot_{slot}")).ToList());
 
     static (bool, string?) Frame(Image frame) => (frame.Active, frame.Picture.Name);
-
-    static T RowOf<T>(View list, Func<T, bool> isIt) where T : View =>
-        list.Widget.FindAllBelow<T>().First(row => row.Active && isIt(row));
-
-    static bool IsWaiting(Driver player) => player.Read(() => MainMenu.instand!.panelLoading.Active);
-
-    Driver Found() =>
-        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
 }

@@ -6,25 +6,8 @@ using Durnax.Tests.Services.Backend;
 
 namespace Durnax.Tests.Services.Server;
 
-public sealed class GuildEconomyTests : IDisposable
+public sealed class GuildEconomyTests : GuildOfTwoTest
 {
-    readonly BackendWorld world = new();
-    readonly Client leader;
-    readonly Client mate;
-    readonly string guildId;
-
-    public GuildEconomyTests()
-    {
-        leader = world.LoggedIn("ann", Rich);
-        mate = world.LoggedIn("bob", Rich);
-        var settings = new ScriptData { ["name"] = "Iron Wolves", ["tag"] = "IW", ["location"] = "Germany", ["type"] = 0 };
-        guildId = leader.Send(GuildEventCodes.CreateGuild, new() { ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } })
-            .GetData("guildInfo")!.GetString("id")!;
-        mate.Send(GuildEventCodes.JoinGuild, new() { ["PlayerId"] = mate.Id, ["GuildId"] = guildId });
-    }
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void Gems_go_into_the_vault_up_to_a_thousand_a_day_and_coins_up_to_the_levels_allowance_then_again_tomorrow()
     {
@@ -203,6 +186,7 @@ public sealed class GuildEconomyTests : IDisposable
         var prize = wheel[answer.GetInt("posGift")!.Value];
         var amount = prize.GetInt("amount")!.Value;
         var tickets = world.Server.Get<GuildPurses>().Of(mate.Id).Tickets;
+        Assert.Contains(wheel, slot => slot.GetString("type") == "SKIN" && slot.GetString("name")!.Length == 3);
         var given = prize.GetString("type") switch
         {
             "GEM" => mate.Record.Gems - gems,
@@ -334,23 +318,6 @@ public sealed class GuildEconomyTests : IDisposable
         Assert.False(stranger.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = GuildFunds.Gold, ["amount"] = 0 }).GetBool("success"));
         Assert.False(stranger.Send(GuildEventCodes.Shop, shop).GetBool("success"));
     }
-
-    static void Rich(PlayerRecord player)
-    {
-        player.Coins = 100_000;
-        player.Gems = 10_000;
-        player.Exp = 100_000;
-    }
-
-    GuildRecord Guild() => world.Server.Get<GuildStore>().Find(guildId)!;
-
-    void Change(Action<GuildRecord> change) => world.Server.Commit(() =>
-    {
-        var store = world.Server.Get<GuildStore>();
-        var guild = store.Find(guildId)!;
-        change(guild);
-        store.Save(guild);
-    });
 
     bool Donate(Client client, int type, int amount) =>
         client.Send(GuildEventCodes.Vault, new() { ["quality"] = amount, ["type"] = type, ["guildId"] = guildId }).GetBool("success") == true;

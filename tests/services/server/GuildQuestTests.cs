@@ -6,27 +6,12 @@ using Durnax.Tests.Services.Backend;
 
 namespace Durnax.Tests.Services.Server;
 
-public sealed class GuildQuestTests : IDisposable
+public sealed class GuildQuestTests : GuildOfTwoTest
 {
-    readonly BackendWorld world = new();
-    readonly Client leader;
-    readonly Client mate;
-    readonly string guildId;
-
     public GuildQuestTests()
+        : base(StartOnAMonday)
     {
-        // Each test starts an hour into a Monday, on the week's first board.
-        var now = world.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        world.Clock.Advance(TimeSpan.FromMilliseconds(GuildEconomy.NextWeekFrom(now) - now) + TimeSpan.FromHours(1));
-        leader = world.LoggedIn("ann", Rich);
-        mate = world.LoggedIn("bob", Rich);
-        var settings = new ScriptData { ["name"] = "Iron Wolves", ["tag"] = "IW", ["location"] = "Germany", ["type"] = 0 };
-        guildId = leader.Send(GuildEventCodes.CreateGuild, new() { ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } })
-            .GetData("guildInfo")!.GetString("id")!;
-        mate.Send(GuildEventCodes.JoinGuild, new() { ["PlayerId"] = mate.Id, ["GuildId"] = guildId });
     }
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void A_week_has_three_boards_of_twelve_quests_in_the_slots_of_their_kinds_each_with_its_bonus()
@@ -202,9 +187,10 @@ public sealed class GuildQuestTests : IDisposable
     static bool ClaimBoard(Client client, string board) =>
         client.Send(GuildQuestCodes.ClaimQuestGuild, new() { ["idBoard"] = board }).GetBool("success") == true;
 
-    static void Rich(PlayerRecord player)
+    /// <summary>Each test starts an hour into a Monday, on the week's first board.</summary>
+    static void StartOnAMonday(BackendWorld world)
     {
-        player.Coins = 100_000;
-        player.Exp = 100_000;
+        var now = world.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        world.Clock.Advance(TimeSpan.FromMilliseconds(GuildEconomy.NextWeekFrom(now) - now) + TimeSpan.FromHours(1));
     }
 }

@@ -6,23 +6,8 @@ using Durnax.Tests.Services.Backend;
 namespace Durnax.Tests.Services.Server;
 
 /// <summary>The weekly rivalry. The clock starts on a Wednesday morning, within the week's registration time.</summary>
-public sealed class GuildRivalryTests : IDisposable
+public sealed class GuildRivalryTests : GuildOfTwoTest
 {
-    readonly BackendWorld world = new();
-    readonly Client leader;
-    readonly Client mate;
-    readonly string guildId;
-
-    public GuildRivalryTests()
-    {
-        leader = world.LoggedIn("ann", Rich);
-        mate = world.LoggedIn("bob", Rich);
-        guildId = Found(leader, "Iron Wolves", "IW");
-        mate.Send(GuildEventCodes.JoinGuild, new() { ["PlayerId"] = mate.Id, ["GuildId"] = guildId });
-    }
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void The_first_rivalry_is_free_for_a_leader_later_ones_cost_the_levels_price_and_members_may_not_register()
     {
@@ -158,35 +143,11 @@ public sealed class GuildRivalryTests : IDisposable
 
     static int Register(Client client) => client.Send(GuildEventCodes.RegisterRivalry).GetInt("errorCode")!.Value;
 
-    static string Found(Client client, string name, string tag)
-    {
-        var settings = new ScriptData { ["name"] = name, ["tag"] = tag, ["location"] = "Germany", ["type"] = 0 };
-        return client.Send(GuildEventCodes.CreateGuild, new() { ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } })
-            .GetData("guildInfo")!.GetString("id")!;
-    }
-
     void Complete(string id, int quests) => world.Server.Commit(() =>
     {
         for (var quest = 0; quest < quests; quest++)
             world.Server.Get<GuildRivalries>().QuestCompleted(id);
     });
 
-    static void Rich(PlayerRecord player)
-    {
-        player.Coins = 100_000;
-        player.Gems = 10_000;
-        player.Exp = 100_000;
-    }
-
-    GuildRecord Guild() => Find(guildId);
-
     GuildRecord Find(string id) => world.Server.Get<GuildStore>().Find(id)!;
-
-    void Change(Action<GuildRecord> change) => world.Server.Commit(() =>
-    {
-        var store = world.Server.Get<GuildStore>();
-        var guild = store.Find(guildId)!;
-        change(guild);
-        store.Save(guild);
-    });
 }

@@ -7,7 +7,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed class PopupMemberOption : View
 {
     const int MostCoLeaders = 2;
-    const float PanelWidth = 480;
+    const float PanelWidth = 560;
 
     /// <summary>Keeps the panel this far from the canvas's top and bottom edges.</summary>
     const float EdgeRoom = 320;

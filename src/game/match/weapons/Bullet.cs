@@ -27,12 +27,20 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
     public float scaleDamage = 1;
 
     /// <summary>A fragment of a burst has a speed of its own instead of the shooter's.</summary>
-    public Func<BulletConfig, float>? lockedSpeed;
+    public Func<BulletConfig, float>? lockedSpeed { get; private set; }
 
-    public NewEffectType explosion_Player = NewEffectType.COLLISION_BULLET_PLAYER;
-    public NewEffectType explosion_EnvObj = NewEffectType.COLLISION_BULLET_ENV;
-    public NewEffectType explosion_Finish_Move = NewEffectType.EXPLOSION_FINISH_MOVE_NORMAL;
-    public Template? tailBullet_obj;
+    public NewEffectType explosion_Player { get; private set; } = NewEffectType.COLLISION_BULLET_PLAYER;
+
+    public NewEffectType explosion_EnvObj { get; private set; } = NewEffectType.COLLISION_BULLET_ENV;
+
+    public NewEffectType explosion_Finish_Move { get; private set; } = NewEffectType.EXPLOSION_FINISH_MOVE_NORMAL;
+
+    public Template? tailBullet_obj { get; init; }
+
+    public void LockSpeed(Func<BulletConfig, float> speed) => lockedSpeed = speed;
+
+    /// <summary>One effect for each way that the bullet can end: on a tank, on a wall, or at its range.</summary>
+    public void ExplodeAs(NewEffectType effect) => explosion_Player = explosion_EnvObj = explosion_Finish_Move = effect;
 
     /// <summary>The tank whose bullet it is; a mirror shield takes it over.</summary>
     public SceneObject? owner;

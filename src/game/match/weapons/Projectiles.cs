@@ -16,7 +16,7 @@ public static class Projectiles
 
     public static readonly Template shotgunBulletSmall = Shot("4b Small", BulletLooks.Cockle, 1.2f, bullet =>
     {
-        bullet.lockedSpeed = c => c.tank4bChildspeed[0];
+        bullet.LockSpeed(c => c.tank4bChildspeed[0]);
         bullet.Object.Add(new BulletExplosion(isSmall: true));
     });
 
@@ -73,8 +73,13 @@ public static class Projectiles
         return new Template($"Bullet {name}", () =>
         {
             var made = new SceneObject();
-            var bullet = made.Add(new Bullet { bulletModel = look.Model(), tint = look.Color, explosionRange = range });
-            bullet.tailBullet_obj = tail;
+            var bullet = made.Add(new Bullet
+            {
+                bulletModel = look.Model(),
+                tint = look.Color,
+                explosionRange = range,
+                tailBullet_obj = tail,
+            });
             made.Add(new CircleCollider
             {
                 Radius = look.Radius,
@@ -98,7 +103,7 @@ public static class Projectiles
         Shot(name, look, range, bullet => bullet.Object.Add(new BulletExplosion()));
 
     static Template Fragment(string name, BulletLook look, float range, Func<BulletConfig, float> speed) =>
-        Shot(name, look, range, bullet => bullet.lockedSpeed = speed);
+        Shot(name, look, range, bullet => bullet.LockSpeed(speed));
 
     internal static Template Shell(string name, BulletLook look, Func<Lobbed> make)
     {
@@ -106,6 +111,5 @@ public static class Projectiles
         return new Template($"Shell {name}", () => new SceneObject().Add(make()).Wearing(look, tail));
     }
 
-    internal static void Explodes(Bullet bullet, NewEffectType effect) =>
-        bullet.explosion_Player = bullet.explosion_EnvObj = bullet.explosion_Finish_Move = effect;
+    internal static void Explodes(Bullet bullet, NewEffectType effect) => bullet.ExplodeAs(effect);
 }

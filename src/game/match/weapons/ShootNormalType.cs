@@ -24,7 +24,7 @@ public sealed partial class ShootNormalType : Behaviour
     public bool canThrow = true;
 
     /// <summary>Shows a thrower where the shells will land. Only the client that controls the tank has one.</summary>
-    public SceneObject? targetThrow_Obj;
+    public SceneObject? targetThrow_Obj { get; private set; }
 
     // How long the shoot control has been held, as the controls tell it.
     public bool isHold { get; private set; }
@@ -41,6 +41,9 @@ public sealed partial class ShootNormalType : Behaviour
     public bool isThrownStyle => Pattern.Style == Firing.Throw;
 
     static BulletConfig bulletConfig => ConfigGame.Current.bulletConfig;
+
+    /// <summary>The marker of where a throw lands, made in the looks of the tank or skill that throws first.</summary>
+    public SceneObject ThrowMarker(string markerId) => targetThrow_Obj ??= Stage.Add(AimArt.ThrowMarker(markerId));
 
     public void InitBulletForThisTank(string tankId)
     {

@@ -217,7 +217,7 @@ public sealed class GunTests : RangeJourney
         var range = new FiringRange(world);
         range.Gunner.Do(() =>
         {
-            range.Gun.shootnormaltype.targetThrow_Obj = Stage.Add(Game.Art.Effects.AimArt.ThrowMarker("0f"));
+            range.Gun.shootnormaltype.ThrowMarker("0f");
             range.Gun.ArrowRange.Active = true;
         }).Wait(0.1f);
 

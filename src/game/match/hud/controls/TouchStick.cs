@@ -167,7 +167,7 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
     /// <summary>Shows where a throw would land, and aims the tank there.</summary>
     protected void MarkThrow(Player tank, string markerId)
     {
-        var marker = tank.shootnormaltype.targetThrow_Obj ??= Stage.Add(AimArt.ThrowMarker(markerId));
+        var marker = tank.shootnormaltype.ThrowMarker(markerId);
         marker.Active = true;
         marker.Position = tank.throwPosion = tank.Position + Mirror(position).OnGround() * ThrowRange;
     }

@@ -1,0 +1,229 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+using static Durnax.Server.Guild.GuildAnswers;
+
+namespace Durnax.Server.Guild;
+
+/// <summary>The guild shop's purchases, the boosts that members switch on and use, and the delivery of what was mailed.</summary>
+public sealed partial class GuildEconomy
+{
+    /// <summary>
+    /// A purchase. The player's own boosts cost the player's gems; frames, badges and the members' packs cost the
+    /// guild's funds, which only the leader and co-leaders spend. What members receive comes by mail.
+    /// </summary>
+    [Handles(GuildEventCodes.Shop)]
+    ScriptData Buy(Call call)
+    {
+        // Without an item it only asks for the shop, which comes with the guild's information: nothing to do.
+        if (call.Attributes.GetString("idOption") == "")
+            return Own(call) is null ? Refused : Succeeded;
+
+        var option = call.Int("idOption", min: GuildShop.Frame, max: GuildShop.GloryBoost);
+        var pack = call.Int("idPack", min: 0);
+        var amount = Math.Clamp(call.Attributes.GetInt("amount") ?? 1, 1, MostPacks);
+        var player = call.Player;
+        if (Own(call) is not { } guild)
+            return Refused;
+
+        var purse = Purses.Of(player.Id);
+        var isOwn = option is GuildShop.CoinBoost or GuildShop.GloryBoost
+            ? pack <= 1
+            : option == GuildShop.QuestBoost && pack <= 2;
+        if (isOwn)
+            return BuyOwn(player, purse, option, pack, amount);
+
+        if (Store.MembershipOf(player.Id) is not { Role: not GuildRole.Member })
+            return Refused;
+
+        var receivers = Receivers(call, guild);
+        if (option != GuildShop.Badge && receivers.Count == 0)
+            return Refused;
+
+        var bought = option switch
+        {
+            GuildShop.Frame => BuyFrame(guild, pack, receivers, player),
+            GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name")),
+            _ => BuyForMembers(guild, option, pack, receivers, player),
+        };
+        if (!bought)
+            return Refused;
+
+        if (guild.History.Count > KeptHistory)
+            guild.History.RemoveRange(0, guild.History.Count - KeptHistory);
+        Store.Save(guild);
+        return Succeeded;
+    }
+
+    /// <summary>Switches a boost or a frame on or off; only what the member owns can be switched on.</summary>
+    [Handles(GuildEventCodes.ActiveBooster)]
+    ScriptData Activate(Call call)
+    {
+        var option = call.Int("idOption", min: GuildShop.NoBoost, max: GuildShop.GloryBoost);
+        var pack = call.Int("idPack", min: ResetBoost);
+        if (Own(call) is null)
+            return Refused;
+
+        var purse = Purses.Of(call.PlayerId);
+        if (option == GuildShop.Frame)
+        {
+            // Frames show by their numbers, which start at 1; anything lower switches the frame off.
+            var isOn = pack >= FirstFrame;
+            if (isOn && !purse.Frames.Exists(frame => Shop.FrameNumber(frame) == pack))
+                return Refused;
+            purse.FrameActived = isOn ? pack : PlayerViews.NoFrame;
+            call.Player.FrameActived = purse.FrameActived;
+        }
+        else if (option == GuildShop.NoBoost || pack < 0)
+        {
+            (purse.ActiveOption, purse.ActivePack) = (GuildShop.NoBoost, GuildShop.NoBoost);
+        }
+        else if (option != GuildShop.Badge && purse.BoostsOf(option)!.Exists(entry => entry.Id == pack && entry.Amount > 0))
+        {
+            (purse.ActiveOption, purse.ActivePack) = (option, pack);
+        }
+        else
+        {
+            return Refused;
+        }
+
+        Purses.Save(call.PlayerId, purse);
+        return Succeeded;
+    }
+
+    /// <summary>A match used the active boost: it loses one use, and at none it is off.</summary>
+    [Handles(GuildEventCodes.ChangeGuildBoosts)]
+    ScriptData UseBoost(Call call)
+    {
+        var purse = Purses.Of(call.PlayerId);
+        if (purse.ActiveBoost() is not { } used || call.Attributes.GetInt("idOption") != purse.ActiveOption)
+            return Refused;
+
+        used.Amount--;
+        if (used.Amount == 0)
+            (purse.ActiveOption, purse.ActivePack) = (GuildShop.NoBoost, GuildShop.NoBoost);
+        Purses.Save(call.PlayerId, purse);
+        return Succeeded;
+    }
+
+    /// <summary>Gives a member what a mail of the shop carried, once: the mail is marked read first.</summary>
+    public void Deliver(string playerId, ScriptData item)
+    {
+        var purse = Purses.Of(playerId);
+        var (id, kind) = (item.GetInt("id") ?? -1, item.GetInt("idPack") ?? -1);
+        switch (kind)
+        {
+            case GuildShop.Frame when id >= 0 && !purse.Frames.Contains(id):
+                purse.Frames.Add(id);
+                break;
+            case GuildShop.CoinBoost or GuildShop.GloryBoost when id >= 0:
+                purse.AddBoost(kind, id % 2, 1);
+                break;
+            case GuildShop.QuestBoost when id >= 3:
+                purse.AddBoost(kind, id % 2 == 0 ? 1 : 0, 1);
+                break;
+            default:
+                return;
+        }
+
+        Purses.Save(playerId, purse);
+    }
+
+    ScriptData BuyOwn(PlayerRecord player, GuildPurse purse, int option, int pack, int amount)
+    {
+        if (option == GuildShop.QuestBoost && pack == 0)
+        {
+            if (purse.FreeQuestBoostDay == Now / Duration.Day)
+                return Refused;
+            purse.FreeQuestBoostDay = Now / Duration.Day;
+            purse.AddBoost(option, 0, 1);
+            Purses.Save(player.Id, purse);
+            return Succeeded;
+        }
+
+        if (Shop.BoostPrice(option, pack) is not { Gems: var gems } || player.Gems < (long)gems * amount)
+            return Refused;
+
+        player.Give(gems: -gems * amount);
+        purse.AddBoost(option, option == GuildShop.QuestBoost ? pack - 1 : pack, amount);
+        Purses.Save(player.Id, purse);
+        return Succeeded;
+    }
+
+    /// <summary>
+    /// A frame for the members that lack it; those who own it already are neither mailed nor paid for. The buyer's own
+    /// is the buyer's at once, as the game, which drops a frame's mail from oneself, shows it.
+    /// </summary>
+    bool BuyFrame(GuildRecord guild, int frame, List<string> receivers, PlayerRecord buyer)
+    {
+        var lacking = receivers.Where(receiver => !Purses.Of(receiver).Frames.Contains(frame)).ToList();
+        if (Shop.FramePrice(frame) is not { } price || lacking.Count == 0 || guild.Gem < price * lacking.Count)
+            return false;
+
+        guild.Gem -= price * lacking.Count;
+        Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * lacking.Count, GuildGems);
+        foreach (var receiver in lacking.Where(receiver => receiver != buyer.Id))
+            Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), buyer.Name, buyer.Id);
+        if (lacking.Contains(buyer.Id))
+            Deliver(buyer.Id, Item(GuildShop.Frame, frame, "Frame"));
+        return true;
+    }
+
+    bool BuyBadge(GuildRecord guild, int index, string name)
+    {
+        // The price goes by what the badge is, whatever kind the game names.
+        if (Shop.BadgePrice(index) is not { } price || guild.Gem < price || Shop.BadgeKind(name, guild.Location) != index
+            || guild.Badges.Contains(name))
+            return false;
+
+        guild.Gem -= price;
+        guild.Badges.Add(name);
+        Record(guild, GuildShop.Badge, index, name, price, GuildGems);
+        return true;
+    }
+
+    /// <summary>Coin and glory packs 2 and 3 stand for 0 and 1, in guild gems; quest packs 3 and 4 for 1 and 2, in gold.</summary>
+    bool BuyForMembers(GuildRecord guild, int option, int pack, List<string> receivers, PlayerRecord buyer)
+    {
+        var isQuest = option == GuildShop.QuestBoost;
+        if ((isQuest ? pack is not (3 or 4) : pack is not (2 or 3)) || Shop.BoostPrice(option, pack - 2) is not var (coins, gems))
+            return false;
+
+        var price = (isQuest ? coins : gems) * receivers.Count;
+        if ((isQuest ? guild.Gold : guild.Gem) < price)
+            return false;
+
+        if (isQuest)
+            guild.Gold -= price;
+        else
+            guild.Gem -= price;
+        var factor = isQuest ? (pack % 2 == 1 ? 2 : 5) : (pack % 2 == 1 ? 5 : 2);
+        Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems);
+        var title = option switch { GuildShop.CoinBoost => "CoinBoost", GuildShop.QuestBoost => "QuestBoost", _ => "GloryBoost" };
+        foreach (var receiver in receivers)
+            Mail.Write(receiver, title, "", Item(option, pack, "Boost"), buyer.Name, buyer.Id);
+        return true;
+    }
+
+    /// <summary>The members that a purchase names, each once; no one outside the guild.</summary>
+    List<string> Receivers(Call call, GuildRecord guild)
+    {
+        var mail = call.Attributes.GetData("messInfo")?.GetData("messInfo");
+        var members = Store.Members(guild.Id).Select(member => member.PlayerId).ToHashSet();
+        return [.. (mail?.GetStringList("listUser") ?? []).Distinct().Where(members.Contains)];
+    }
+
+    /// <summary>The item of a mail: the game reads the option from "idPack" and the pack from "id".</summary>
+    static ScriptData Item(int option, int pack, string type) =>
+        new() { ["id"] = pack, ["idPack"] = option, ["type"] = type, ["amount"] = 1 };
+
+    void Record(GuildRecord guild, int option, int type, string name, int price, string currency) => guild.History.Add(new()
+    {
+        IdItem = option,
+        Type = type,
+        Date = $"{Now / Duration.Day * Duration.Day}",
+        Name = name,
+        Price = price,
+        TypePrice = currency,
+    });
+}
