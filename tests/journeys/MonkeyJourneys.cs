@@ -3,6 +3,7 @@ using Durnax.Dev.Driving;
 using Durnax.Dev.Monkeys;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Match.Hud;
+using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 
@@ -34,11 +35,20 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
 
     // The guild's inner rooms lie behind loads and a membership, which chance alone hardly ever reaches.
     [Fact]
-    public void A_member_of_a_guild_reaches_its_quest_board_quest_card_rivalry_shop_and_frames_and_breaks_nothing()
+    public void A_member_of_a_guild_is_led_to_its_quest_board_quest_card_rivalry_shop_and_frames()
     {
-        using var seeded = new World(new WorldOptions { Seed = 202, StopsOnError = false });
-        var monkey = Monkey.In(seeded, Account.Regular);
-        monkey.Play(TimeSpan.FromMinutes(30));
+        var founder = Account.Regular.AtLevel(5).WithRecord(record => record.Coins = 12_000);
+        world.Launch(founder).OpenGuildPage().FoundGuild("Banana Troop", "BNT").Until("messageOk").Click("messageOk");
+        var player = world.Launch(Account.Regular).OpenGuildPage().FindGuild("Banana Troop").Click("guildJoin")
+            .Until("guildMemberSearch").LeaveGuildPage();
+        var monkey = new Monkey(player);
+        foreach (var corner in Monkey.GuildCorners)
+        {
+            monkey.VisitGuildCorner(corner);
+            monkey.Check();
+            player.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        }
+
         Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
         Assert.Subset(monkey.Screens, new SortedSet<string>
         {

@@ -10,7 +10,7 @@ namespace Durnax.Dev.Monkeys;
 public sealed partial class Monkey
 {
     /// <summary>The joined guild's corners: its quest board, a quest's card, the rivalry, the shop's day and the frames.</summary>
-    static readonly IReadOnlyList<string> GuildCorners = ["questBoard", "questCard", "rivalry", "shop", "frames"];
+    public static readonly IReadOnlyList<string> GuildCorners = ["questBoard", "questCard", "rivalry", "shop", "frames"];
 
     readonly Dictionary<string, int> cornersVisited = [];
 
@@ -18,9 +18,12 @@ public sealed partial class Monkey
 
     static bool IsLoaded() => MainMenu.instand is { panelLoading.Active: false };
 
-    void VisitGuildCorner()
+    void VisitGuildCorner() =>
+        VisitGuildCorner(GuildCorners.MinBy(each => cornersVisited.GetValueOrDefault(each) + dice.Range(0f, 1.5f))!);
+
+    /// <summary>From the start page into one of <see cref="GuildCorners"/> of the guild that the player is in.</summary>
+    public void VisitGuildCorner(string corner)
     {
-        var corner = GuildCorners.MinBy(each => cornersVisited.GetValueOrDefault(each) + dice.Range(0f, 1.5f))!;
         cornersVisited[corner] = cornersVisited.GetValueOrDefault(corner) + 1;
         Note("guild corner", corner);
         if (corner == "frames")
@@ -55,6 +58,7 @@ public sealed partial class Monkey
         }
 
         World.Wait(1);
+        Look();
     }
 
     // The guild's gold and gems stand for weeks of members' gifts; the leader then spends them through the screens.
