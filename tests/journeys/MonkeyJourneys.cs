@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Durnax.Dev.Driving;
 using Durnax.Dev.Monkeys;
+using Durnax.Game.Guild.Screens;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
@@ -29,6 +30,21 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         var monkey = Monkey.In(seeded, Account.New);
         monkey.Play(TimeSpan.FromMinutes(9));
         Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
+    }
+
+    // The guild's inner rooms lie behind loads and a membership, which chance alone hardly ever reaches.
+    [Fact]
+    public void A_member_of_a_guild_reaches_its_quest_board_quest_card_rivalry_shop_and_frames_and_breaks_nothing()
+    {
+        using var seeded = new World(new WorldOptions { Seed = 202, StopsOnError = false });
+        var monkey = Monkey.In(seeded, Account.Regular);
+        monkey.Play(TimeSpan.FromMinutes(30));
+        Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
+        Assert.Subset(monkey.Screens, new SortedSet<string>
+        {
+            nameof(PopupQuestTab), nameof(PopupGuildQuestInfo), nameof(PopupGuildRivalry), nameof(PopupShopTab),
+            nameof(CardItemGuild),
+        });
     }
 
     [Fact]

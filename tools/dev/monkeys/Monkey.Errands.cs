@@ -44,6 +44,8 @@ public sealed partial class Monkey
                 TakeTicket();
             else if (OneIn(2))
                 Visit();
+            else if (IsOnline && IsInGuild && OneIn(2))
+                VisitGuildCorner();
             else if (IsOnline)
                 Socialise();
         }
@@ -169,11 +171,12 @@ public sealed partial class Monkey
 
             while (leader.CanClick("messageOk"))
                 leader.Click("messageOk");
+            CloseGuildPopups(leader);
             leader.LeaveGuildPage().Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
             if (!leader.Read(() => GuildGameSpark.instance!.listPlayerInGuild.Any(member => member.UserId == monkeyId)))
                 return;
 
-            switch (dice.Range(0, 3))
+            switch (dice.Range(0, 5))
             {
                 case 0:
                     leader.Click($"options-{monkeyId}");
@@ -184,6 +187,14 @@ public sealed partial class Monkey
                 case 1:
                     Note("leader", "optionKick");
                     leader.Click($"options-{monkeyId}").Click("optionKick").Click("messageOk");
+                    break;
+                case 2:
+                    Note("leader", "rivalryRegister");
+                    RegisterForRivalry(leader);
+                    break;
+                case 3:
+                    Note("leader", "shop-frame");
+                    BuyFramesForMembers(leader);
                     break;
                 default:
                     Note("leader", "guildChat");

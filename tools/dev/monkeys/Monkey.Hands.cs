@@ -117,7 +117,8 @@ public sealed partial class Monkey
     Sighting[] Look()
     {
         var controls = player.Read(() => Inspector.Controls().ToArray());
-        Screens.UnionWith(controls.Select(seen => ScreenOf(seen.Widget)));
+        // Every view on the way counts, so that a tab or a card inside a popup shows as reached too.
+        Screens.UnionWith(controls.SelectMany(seen => ViewsAbove(seen.Widget).Select(view => view.GetType().Name)));
         return controls;
     }
 
