@@ -151,7 +151,8 @@ public sealed class PopupVaultGuild : View
                         btnDonateCoin = Button("vaultDonate", Look.Positive, PressDonateCoin).Named("vaultDonateCoin")),
                     Donation("gem", "vaultGem", btnDownGem, btnUpGem, txtGemQuality = Label(),
                         btnDonateGlory = Button("vaultDonate", Look.Positive, PressDonateGem).Named("vaultDonateGem"))),
-                Note("vaultHint"),
+                Note().Do(note => note.Source = () => LocalizationText.GetText("vaultHint")
+                    .Replace(TextMarkers.Number, GuildLook.Grouped(GuildGameSpark.DailyGemDonation))),
                 Label("vaultDonors").Colored(Theme.Muted).Left(),
                 Scroll(content = Column(gap: 8).Pack(Align.Start)).Grow().MinHeight(520)),
             onClose: () => Active = false)
