@@ -144,6 +144,7 @@ public sealed class MailListener : Behaviour
 
             GuildScreens.ShowComposer(false);
             (mailPost ??= new MailPost()).listMail.Add(post);
+            PushNotificationAnoucementForAll();
         });
     }
 

@@ -72,8 +72,8 @@ public sealed partial class PopupAnoucementMail : View
             return;
         }
 
+        // The members hear of the post once the board has taken it.
         MailListener.instance?.SendAnoucementPostForAll(Draft());
-        MailListener.instance?.PushNotificationAnoucementForAll();
     }
 
     /// <summary>The announcement as the composer holds it now.</summary>

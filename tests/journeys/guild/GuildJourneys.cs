@@ -71,6 +71,27 @@ public sealed class GuildJourneys : Journey
     }
 
     [Fact]
+    public void A_post_that_the_board_does_not_take_tells_no_member()
+    {
+        var leader = world.Launch(Account.Veteran);
+        leader.Do(() => Guilds.CreateNewGuild(new GuildPush { idAvatar = "1", name = "Iron Wolves", tag = "IW" }));
+        var guildId = leader.Until(() => Id() != "", "the guild is founded").Read(Id);
+        var cid = Joined(guildId).Wait(3);
+        var badge = cid.Read(() => PopupController.objAnoucement.Count);
+
+        // With no coins of the poster's own, the post never reaches the board.
+        leader.Until("messageOk").Click("messageOk").Do(() => GameSparksManager.Instance.applicationUser.coin = 0)
+            .Do(() => new GroupMailController().OpenAnooucementPost())
+            .Until(() => Composer.Active, "the composer").Wait(1);
+        leader.Fill("subject", "War").Fill("message 1", "Friday").Click("to 1").Until(() => Composer.picker.Active, "the picker")
+            .Wait(1).Click("select all").Click("done").Wait(1);
+        leader.Click("post").Wait(3);
+
+        Assert.True(leader.Read(() => Composer.Active));
+        Assert.Equal(badge, cid.Wait(3).Read(() => PopupController.objAnoucement.Count));
+    }
+
+    [Fact]
     public void A_portrait_that_arrives_late_keeps_the_members_frame_in_the_recipient_picker()
     {
         var leader = world.Launch(Account.Veteran);
