@@ -231,7 +231,7 @@ public sealed class LeaderboardManager : View
                             .Skinned(Skins.Panel).Pad(24),
                         processToday = Column(gap: 8,
                                 Row(gap: 24, Heading("trophyRoad").Left().Grow(), trophies = Amount("trophy", size: Theme.HeadingSize)),
-                                Layers().Height(96).Carrying(progress))
+                                Layers().Carrying(progress))
                             .Skinned(Skins.Panel).Pad(24),
                         Spacer())
                         .Width(640),

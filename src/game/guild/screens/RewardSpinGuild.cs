@@ -23,10 +23,11 @@ public sealed class RewardSpinGuild : View
     public RewardSpinGuild(PopupTicket popup)
     {
         this.popup = popup;
+        // The face must grow: a tank's picture has no size of its own, and would leave the card blank.
         itemGift = new(Layers(
             imgIconTank = Illustration().Grow(),
             imgIconSkill = Icon(size: 180).At(Anchor.Center),
-            imgIconSkin = Icon(size: 120).At(Anchor.BottomRight)));
+            imgIconSkin = Icon(size: 120).At(Anchor.BottomRight)).Grow());
     }
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
