@@ -9,7 +9,7 @@ public sealed class HistoryItem : View
     public readonly Label txtQuality = Label().Outlined();
     public readonly Image iconQuality = Icon(size: 48);
 
-    public int id;
+    public int id { get; }
 
     protected override Widget Layout() =>
         ListRow(iconUser, Column(gap: 0, txtInfomation, txtDate).Grow(), iconQuality, txtQuality);
