@@ -9,7 +9,7 @@ public sealed class HistoryItem : View
     public readonly Label txtQuality = Label();
     public readonly Image iconQuality = Icon("gem", 44);
 
-    public int id;
+    public int id { get; }
 
     protected override Widget Layout() =>
         Row(20, iconUser, Column(2, txtInfomation, txtDate).Grow(), Row(8, iconQuality, txtQuality).Width(200))
