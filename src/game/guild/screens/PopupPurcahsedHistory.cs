@@ -4,7 +4,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed class PopupPurcahsedHistory : View
 {
     public readonly List<HistoryItem> listItem = [];
-    public Widget emptyTxt = null!;
+    public Widget emptyTxt { get; private set; } = null!;
 
     Line content = null!;
 
@@ -23,7 +23,7 @@ public sealed class PopupPurcahsedHistory : View
             if (Guilds is not { } guilds || response.ScriptData.GetData("guildInfo") is not { } info)
                 return;
 
-            guilds.listHistoryPurchased = info.To<Guild>().listHistoryPurchased ?? [];
+            guilds.TakePurchaseHistory(info.To<Guild>().listHistoryPurchased);
             emptyTxt.Active = guilds.listHistoryPurchased.Count == 0;
             CreateItem();
             LoadAll();
@@ -66,11 +66,11 @@ public sealed class PopupPurcahsedHistory : View
 /// <summary>One purchase: its date, its picture and kind, and what it cost.</summary>
 public sealed class HistoryItem : View
 {
-    public Image iconUser = null!;
-    public Label txtDate = null!;
-    public Label txtInfomation = null!;
-    public Label txtQuality = null!;
-    public Image iconQuality = null!;
+    public Image iconUser { get; private set; } = null!;
+    public Label txtDate { get; private set; } = null!;
+    public Label txtInfomation { get; private set; } = null!;
+    public Label txtQuality { get; private set; } = null!;
+    public Image iconQuality { get; private set; } = null!;
 
     public void Fill(HistoryPurchased purchase)
     {
