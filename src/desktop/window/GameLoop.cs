@@ -37,7 +37,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         app.Get<Graphics>().ModelAhead = ReadAhead.Model;
         window.SetIcon(frames.Pictures);
         app.Stage.SceneLoaded += _ => ReadAhead.ModelScene(app.Stage);
-        app.Stage.SceneLoaded += _ => start.SceneLoaded(GameController.GetInstance() is not null, turnStart);
+        app.Stage.SceneLoaded += _ => start.SceneLoaded(GameController.Instance is not null, turnStart);
         var last = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !app.WantsToQuit)
         {
