@@ -61,7 +61,7 @@ public sealed partial class MainMenu
     /// <summary>Logs in again behind a spinner, without the loading screen.</summary>
     public IEnumerator<Wait> IEReconnectGamesparks()
     {
-        Session.connected = Session.IsDisconnect = false;
+        Session.ForgetConnection();
         popupReconnect.Active = true;
         yield return Within(ReconnectPatienceSeconds, () => Session.IsGamesparkReady);
 

@@ -147,7 +147,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
     protected override void OnRoomPropertiesChanged(Properties changes)
     {
         if (changes.Has(PrefsKeys.roomMode) && Net.Room is { Mode.IsHosted: true } room)
-            Manager.roomMode = room.Mode;
+            Manager.TakeRoomMode(room.Mode);
         if (!Manager.roomMode.IsHosted)
             return;
 
@@ -188,7 +188,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
 
     void Join(TypeOfRoom kind, string roomName, string password = "")
     {
-        Manager.typeOfRoom = kind;
+        Manager.HeadFor(kind);
 
         // With no connection no event would come, and the loading panel would stay for good.
         if (!Net.JoinRoom(roomName, password) && !Net.IsConnected)

@@ -21,15 +21,21 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
 
     static readonly int[] TutorialSkills = [1, 2, 3];
 
-    public TypeOfRoom typeOfRoom = TypeOfRoom.HOST;
+    public TypeOfRoom typeOfRoom { get; private set; } = TypeOfRoom.HOST;
 
     /// <summary>The mode of the room last joined; it outlasts the room, so the result screen can still ask.</summary>
-    public RoomMode roomMode = RoomMode.TUTORIAL;
+    public RoomMode roomMode { get; private set; } = RoomMode.TUTORIAL;
 
     int remainConnectionLost = ReconnectsPerBattle;
     Routine? watchdog;
 
     public static PhotonNetworkManager Instance => Singles.Get<PhotonNetworkManager>();
+
+    /// <summary>The kind of room that the player is joining or making now.</summary>
+    public void HeadFor(TypeOfRoom kind) => typeOfRoom = kind;
+
+    /// <summary>A host room's master has changed its mode.</summary>
+    public void TakeRoomMode(RoomMode mode) => roomMode = mode;
 
     /// <summary>The room to go back to after a reconnect in battle; null or empty when none is wanted.</summary>
     public static string? oldRoom

@@ -11,7 +11,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
     const float BotDelaySeconds = 1;
 
     /// <summary>The making of the own tank has begun since the room was last joined.</summary>
-    public bool isCreatedPlayer;
+    public bool isCreatedPlayer { get; private set; }
 
     /// <summary>The start countdown is over.</summary>
     public bool isStartGame { get; private set; }
@@ -34,9 +34,12 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
     /// <summary>Whether bots play in teams here; host rooms have no bots.</summary>
     public bool IsTeamMode() => Mode.HasTwoSides && !Mode.IsHosted;
 
+    /// <summary>The next join of the room makes the player's tank again, as after a lost connection.</summary>
+    public void CreateTankAtNextJoin() => isCreatedPlayer = false;
+
     public void PressRetry()
     {
-        isCreatedPlayer = false;
+        CreateTankAtNextJoin();
         if (!Net.IsConnected)
             Net.ReconnectAndRejoin();
         else if (string.IsNullOrEmpty(PhotonNetworkManager.oldRoom))

@@ -7,7 +7,7 @@ public sealed class FirebaseManager : Behaviour
     const string StarterSkill = "1|1497542179411";
 
     /// <summary>A login has been started. Only the menu's retry clears it.</summary>
-    public bool connected;
+    public bool connected { get; private set; }
 
     ScriptData? defaultData;
 
@@ -27,6 +27,9 @@ public sealed class FirebaseManager : Behaviour
         ScriptData.TryParse(Prefs.GetString(PrefsKeys.T_defaultData), out var stored) && stored.GetData("scriptData") != null
             ? stored
             : null;
+
+    /// <summary>A login is to be made afresh.</summary>
+    public void ForgetConnection() => connected = false;
 
     /// <summary>The one place where every login starts.</summary>
     public void FirebaseAuthenticationResponse()
@@ -107,7 +110,7 @@ public sealed class FirebaseManager : Behaviour
     {
         Net.IsOffline = true;
         Session.GetInfoUser(PlayerData);
-        Session.dataInteractive = new LocalDataInteractive();
+        Session.UseLocalData();
         Singles.Find<PhotonNetworkManager>()?.SetAllUserProperties(isTutorial: true);
     }
 
@@ -119,7 +122,7 @@ public sealed class FirebaseManager : Behaviour
             Session.LoginByDevice(ApplicationUser.GuestName());
     }
 
-    void FlagOpenMerge() => MainMenu.instand?.isNeedSync = defaultData?.GetBool(MergeSettledKey) != true;
+    void FlagOpenMerge() => MainMenu.instand?.AskToMerge(defaultData?.GetBool(MergeSettledKey) != true);
 
     void Store()
     {

@@ -89,7 +89,7 @@ public sealed class BrimvexIdManager : Behaviour
 
     public void LoginByBrimvexId(Action<AuthenticationResponse> callBack)
     {
-        Session.dataInteractive = new GamesparkDataInteractive();
+        Session.UseOnlineData();
         Outside.Backend.SwitchOn();
         Outside.Backend.LogInByPassword(PlayerLoginEmail, PlayerLoginPassword, response =>
         {
