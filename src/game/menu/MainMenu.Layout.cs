@@ -111,8 +111,8 @@ public sealed partial class MainMenu
 
         // The start page has made the buttons by now.
         Object.With(new QuestController(startPage.questButton), worldCupController);
-        achieController.achieBtn = startPage.achieButton;
-        worldCupController.worldCupOpenButton = startPage.worldCupButton;
+        achieController.UseButton(startPage.achieButton);
+        worldCupController.UseOpenButton(startPage.worldCupButton);
 
         LayerScreens();
         LayerPopups();
