@@ -31,7 +31,7 @@ public sealed partial class MainMenu
 
     public static void PressSendMail() => VarnTools.SendEMailToSingleRecipient(
         $"Account error - {SpecialVersionController.instance.GetVersionString()}",
-        Singles.Find<GameSparksManager>()?.applicationUser.userID ?? "Unknow");
+        GameSparksManager.Found?.applicationUser.userID ?? "Unknow");
 
     public void CallDisconnect()
     {

@@ -10,6 +10,9 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
 
     public static PhotonNetworkMainMenu Instance => Singles.Get<PhotonNetworkMainMenu>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static PhotonNetworkMainMenu? Found => Singles.Find<PhotonNetworkMainMenu>();
+
     static PhotonNetworkManager Manager => PhotonNetworkManager.Instance;
 
     public void PopupError(string errorName, string contentError, string btnError, bool needSelectServer)

@@ -31,6 +31,9 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
 
     public static PhotonNetworkManager Instance => Singles.Get<PhotonNetworkManager>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static PhotonNetworkManager? Found => Singles.Find<PhotonNetworkManager>();
+
     /// <summary>The kind of room that the player is joining or making now.</summary>
     public void HeadFor(TypeOfRoom kind) => typeOfRoom = kind;
 
@@ -57,14 +60,14 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
             Reports?.ChangeState(PingManager.RegionText, "global", "all");
 
         ShowLoading(!Net.IsOffline && (!Net.IsConnected || MenuScene?.panelLoading.Active == true));
-        if (Singles.Find<PhotonNetworkMainMenu>() is { } menu && !Prefs.Has(ChoseRegionKey))
+        if (PhotonNetworkMainMenu.Found is { } menu && !Prefs.Has(ChoseRegionKey))
         {
             Prefs.SetInt(ChoseRegionKey, 1);
             menu.chooseServerController.SelectBestPing();
         }
 
         if (Net.IsConnected && !isConnectToNameserver)
-            Net.Connect(Singles.Find<PingManager>()?.CurRegion?.Code ?? RegionCode.asia);
+            Net.Connect(PingManager.Found?.CurRegion?.Code ?? RegionCode.asia);
         else
             Net.Connect();
     }
@@ -88,7 +91,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
 
     protected override void OnCreate()
     {
-        if (Singles.Has<PhotonNetworkManager>())
+        if (Found is not null)
         {
             Active = false;
             Object.Destroy();
@@ -120,7 +123,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
 
     protected override void OnRoomJoined()
     {
-        if (!Singles.Has<GameSparksManager>() || Net.Room is not { } room)
+        if (GameSparksManager.Found is null || Net.Room is not { } room)
             return;
 
         roomMode = room.Mode;

@@ -21,6 +21,9 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     public static PhotonNetworkSingleMode Instance => Singles.Get<PhotonNetworkSingleMode>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static PhotonNetworkSingleMode? Found => Singles.Find<PhotonNetworkSingleMode>();
+
     static GameController Hub => GameController.Instance!;
 
     static RoomMode Mode => Net.Room?.Mode ?? PhotonNetworkManager.Instance.roomMode;
@@ -67,7 +70,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     protected override void OnCreate()
     {
-        if (!Singles.Has<PhotonNetworkSingleMode>())
+        if (Found is null)
         {
             Singles.Set(this);
             return;
@@ -81,7 +84,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     protected override void OnRoomJoined()
     {
-        if (!isLoaded || Net.Room is not { } room || !Singles.Has<GameSparksManager>())
+        if (!isLoaded || Net.Room is not { } room || GameSparksManager.Found is null)
             return;
 
         Reports?.ChangeState(PingManager.RegionText, "room", room.Name);
@@ -157,7 +160,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     IEnumerator<Wait> EnterBattle()
     {
-        yield return Wait.Until(Singles.Has<GameController>);
+        yield return Wait.Until(() => GameController.Instance is not null);
         if (!Net.IsReady || !Net.InRoom)
         {
             Hub.ui.SetLog(LostConnection);

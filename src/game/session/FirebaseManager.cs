@@ -13,6 +13,9 @@ public sealed class FirebaseManager : Behaviour
 
     public static FirebaseManager Instance => Singles.Get<FirebaseManager>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static FirebaseManager? Found => Singles.Find<FirebaseManager>();
+
     /// <summary>The default record's player data, in the shape of the backend's.</summary>
     public ScriptData PlayerData => defaultData?.GetData("scriptData") ?? [];
 
@@ -96,7 +99,7 @@ public sealed class FirebaseManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (!Singles.Has<FirebaseManager>())
+        if (Found is null)
             Singles.Set(this);
     }
 
@@ -111,7 +114,7 @@ public sealed class FirebaseManager : Behaviour
         Net.IsOffline = true;
         Session.GetInfoUser(PlayerData);
         Session.UseLocalData();
-        Singles.Find<PhotonNetworkManager>()?.SetAllUserProperties(isTutorial: true);
+        PhotonNetworkManager.Found?.SetAllUserProperties(isTutorial: true);
     }
 
     static void LogInByAccountOrDevice()

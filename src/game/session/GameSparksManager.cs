@@ -122,6 +122,9 @@ public sealed partial class GameSparksManager : Behaviour
 
     public static GameSparksManager Instance => Singles.Get<GameSparksManager>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static GameSparksManager? Found => Singles.Find<GameSparksManager>();
+
     /// <summary>The guild's notice popup, while the menu is up.</summary>
     public PopupGuildMessage? messageScript => PopupController.instance?.guildMessagePopup.FindBelow<PopupGuildMessage>();
 
@@ -269,7 +272,7 @@ public sealed partial class GameSparksManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (Singles.Has<GameSparksManager>())
+        if (Found is not null)
         {
             Object.Destroy();
             return;

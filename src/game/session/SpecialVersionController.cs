@@ -20,6 +20,9 @@ public sealed class SpecialVersionController : Behaviour
 
     public static SpecialVersionController instance => Singles.Get<SpecialVersionController>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static SpecialVersionController? Found => Singles.Find<SpecialVersionController>();
+
     public bool IsGetReward { get; set; }
 
     public bool IsPremium => specialVersion == SpecialVersion.premium;
@@ -59,7 +62,7 @@ public sealed class SpecialVersionController : Behaviour
 
     protected override void OnCreate()
     {
-        if (!Singles.Has<SpecialVersionController>())
+        if (Found is null)
             Singles.Set(this);
     }
 
