@@ -85,7 +85,7 @@ public sealed partial class UIGame
         }
 
         AddDropItemCollected();
-        gameOverBase.trackBoxName = GameOverBase.GetBoxName(battleBoxId);
+        gameOverBase.TrackBox(battleBoxId);
         gameOverBase.ShowGameOver();
         TrackBattleEnd(mode);
         Session.applicationUser.choosenTicket = null;
