@@ -11,11 +11,13 @@ sealed partial class PhysicsWorld
     readonly List<Vector4> boxes = [];
     readonly ColliderGrid grid = new();
 
-    readonly List<Collider> nearby = [];
     readonly List<Collider> stale = [];
     readonly List<Hit> hits = [];
     int lastTicket;
     int obstacleVersion;
+
+    /// <summary>What the last query found. Written through a span, which unlike an array checks no element types.</summary>
+    Collider[] nearby = [];
 
     public PhysicsWorld() => App.Current.Every(Phase.Animate, Step);
 
@@ -45,12 +47,20 @@ sealed partial class PhysicsWorld
     public void Remove(Collider collider)
     {
         collider.Ticket = Collider.NotInWorld;
-        var slot = collider.Slot;
-        (colliders[slot], boxes[slot]) = (colliders[^1], boxes[^1]);
-        colliders[slot].Slot = slot;
-        colliders.RemoveAt(colliders.Count - 1);
-        boxes.RemoveAt(boxes.Count - 1);
         grid.Take(collider);
+
+        // The last collider fills the gap.
+        var (slot, last) = (collider.Slot, colliders.Count - 1);
+        if (slot != last)
+        {
+            var moved = colliders[last];
+            (colliders[slot], boxes[slot]) = (moved, boxes[last]);
+            moved.Slot = slot;
+            grid.Renumber(moved, last);
+        }
+
+        colliders.RemoveAt(last);
+        boxes.RemoveAt(last);
         NoteChange(collider);
     }
 
@@ -64,19 +74,25 @@ sealed partial class PhysicsWorld
     public ReadOnlySpan<Collider> Near(Vector2 min, Vector2 max)
     {
         RefreshStale();
-        nearby.Clear();
-        var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
+        if (nearby.Length < colliders.Count)
+            nearby = new Collider[colliders.Count * 2];
+
+        var found = nearby.AsSpan();
         var all = CollectionsMarshal.AsSpan(boxes);
-        if (!grid.TryFind(min, max, all, colliders, nearby))
+        var everyone = CollectionsMarshal.AsSpan(colliders);
+        var count = grid.TryFind(min, max, all, everyone, found);
+        if (count < 0)
         {
+            count = 0;
+            var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
             for (var i = 0; i < all.Length; i++)
             {
                 if (Vector4.LessThanOrEqualAll(all[i], limits))
-                    nearby.Add(colliders[i]);
+                    found[count++] = everyone[i];
             }
         }
 
-        return CollectionsMarshal.AsSpan(nearby);
+        return found[..count];
     }
 
     /// <summary>All that a sliding circle meets, nearest first. The span holds until the next query.</summary>

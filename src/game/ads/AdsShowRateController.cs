@@ -18,7 +18,7 @@ public sealed class AdsShowRateController : Behaviour
         "coinRewardConditionAmount", "xpRewardAdsRate", "xpRewardConditionAmount", "rewardStepShow",
     ];
 
-    public bool hasShowFreeCoinInMainMenu;
+    public bool hasShowFreeCoinInMainMenu { get; private set; }
     public bool hasShowRewardAtBattleEnd;
 
     public bool isInit { get; private set; }

@@ -87,7 +87,7 @@ public sealed partial class GuildGameSpark
         }
         else
         {
-            (messageScript ??= GuildScreens.Message)?.Notify("reminder", LocalizationText.GetText("guildNotEnoughResource"));
+            messageScript?.Notify("reminder", LocalizationText.GetText("guildNotEnoughResource"));
             return;
         }
 
@@ -189,6 +189,9 @@ public sealed partial class GuildGameSpark
     /// <summary>Tells the server that a match took one use of the active boost.</summary>
     public void ChangeGuildBoosts(int idOption, int idPack) =>
         Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log);
+
+    /// <summary>The battle's coin boost, as the result screen counts it.</summary>
+    public void TakeBattleCoinBoost(int coins) => coinEndBattle = coins;
 
     /// <summary>Switches a boost on (or off with pack -2), or for option 0 an avatar frame.</summary>
     public void ActiveBooster(int option, int idPack, int coin)

@@ -9,9 +9,12 @@ public sealed class MailListener : Behaviour
     public static readonly DateTime epoch = DateTime.UnixEpoch;
 
     /// <summary>The guild's announcements as last loaded.</summary>
-    public MailPost? mailPost;
-    public Widget? notifyAnnoucement;
-    public Widget? notifyBtnShowAnoucement;
+    public MailPost? mailPost { get; private set; }
+    public Widget? notifyAnnoucement { get; }
+    public Widget? notifyBtnShowAnoucement { get; }
+
+    /// <summary>The guild's announcements as the board's answer brings them.</summary>
+    public void TakePosts(MailPost posts) => mailPost = posts;
 
     public static MailListener? instance => Singles.Find<MailListener>();
 

@@ -7,7 +7,7 @@ public sealed partial class MainMenu
     const int NoBonus = -1;
 
     /// <summary>Seconds between two offers of free coins.</summary>
-    public float timeDelayAds = 180;
+    public float timeDelayAds { get; } = 180;
 
     Routine? freeCoinWatch;
 

@@ -13,7 +13,7 @@ public sealed partial class MainMenu
 
     const float ReconnectPatienceSeconds = 15;
 
-    public Reconnection typeLogin = Reconnection.Stored;
+    public Reconnection typeLogin { get; private set; } = Reconnection.Stored;
 
     /// <summary>Shows while a reconnection logs in again.</summary>
     public Widget popupReconnect { get; private set; } = null!;

@@ -192,7 +192,7 @@ public abstract class DataInteractiveBase
     }
 
     /// <summary>The match's analytics wait for the new battle count.</summary>
-    protected static void ReleaseBattleAnalytics() => GameController.Instance?.ui.isCompleteUpdateChangeBattle = true;
+    protected static void ReleaseBattleAnalytics() => GameController.Instance?.ui.ReleaseBattleAnalytics();
 
     protected void ApplySegment(string segment) => User.playerSegment = segment;
 }

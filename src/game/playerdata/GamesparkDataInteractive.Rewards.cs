@@ -134,9 +134,7 @@ public sealed partial class GamesparkDataInteractive
         if (Menu?.achieController.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
             return;
 
-        row.startPos = index - step;
-        row.filled = true;
-        row.index = index;
+        row.Fill(index, step);
         row.setProcress(progress ?? 0, target);
         row.SetCurGoogleID(index);
     }

@@ -22,18 +22,18 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         [.. Enumerable.Range(0, 30).Select(index => $"achievement-{index}")];
 
     /// <summary>The achievement of the step shown; <see cref="NotLoaded"/> until a load names one.</summary>
-    public int index = NotLoaded;
+    public int index { get; private set; } = NotLoaded;
 
     /// <summary>The first achievement of the row's kind.</summary>
-    public int startPos = firstIndex;
+    public int startPos { get; private set; } = firstIndex;
 
     /// <summary>Taken by the current load, which gives each row only the first unearned step it meets.</summary>
-    public bool filled;
+    public bool filled { get; private set; }
 
     /// <summary>The row's last number, shown once every step is earned.</summary>
-    public int maxVarTemp;
+    public int maxVarTemp { get; init; }
 
-    public string curGoogleID = "";
+    public string curGoogleID { get; private set; } = "";
 
     bool isFinished;
     float targetFill;
@@ -54,6 +54,17 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     static GameSparksManager Session => GameSparksManager.Instance;
 
     int Step => index - startPos;
+
+    /// <summary>The current load gives the row its first unearned step, <paramref name="step"/> of its kind.</summary>
+    public void Fill(int achievement, int step)
+    {
+        startPos = achievement - step;
+        filled = true;
+        index = achievement;
+    }
+
+    /// <summary>A new load begins, which fills the rows anew.</summary>
+    public void Unfill() => filled = false;
 
     public void setProcress(int min, int max)
     {

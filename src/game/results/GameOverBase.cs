@@ -11,9 +11,9 @@ public abstract partial class GameOverBase : View
 
     // What the match paid, for the analytics.
     public int trackCoin;
-    public int trackExp;
-    public int trackTrophies;
-    public int trackChestKey;
+    public int trackExp { get; private set; }
+    public int trackTrophies { get; private set; }
+    public int trackChestKey { get; private set; }
     public string trackBoxName = "";
 
     protected bool isWinGame;

@@ -11,8 +11,8 @@ public sealed class GameoverPlayerDetailInfo : View
     static readonly Look colorNau = Look.Of(Color.Hex(0x898989));
 
     public readonly UserItem item = new();
-    public Button addFriendBtn = null!;
-    public int IDUserInRoom;
+    public Button addFriendBtn { get; private set; } = null!;
+    public int IDUserInRoom { get; private set; }
 
     Image playerAvatarImg = null!;
     Image bestRankTrs = null!;

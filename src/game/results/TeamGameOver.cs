@@ -6,7 +6,7 @@ public sealed class TeamGameOver : GameOverBase
     const int TeamSize = 3;
     const byte LastPlace = 5;
 
-    public int teamResult;
+    public int teamResult { get; private set; }
 
     readonly OverItem[] overItems0 = RowsOf(Theme.Ally);
     readonly OverItem[] overItems1 = RowsOf(Theme.Enemy);

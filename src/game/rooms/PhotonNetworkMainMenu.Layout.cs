@@ -15,7 +15,7 @@ public sealed partial class PhotonNetworkMainMenu
     public readonly PopupInviteGoToRoom popupInviteGoToRoom = new();
     public readonly ChooseServerController chooseServerController = new();
     public readonly NotacceptManager notacceptManager = new();
-    public HostGameManager hostGameManager = null!;
+    public HostGameManager hostGameManager { get; private set; } = null!;
 
     Widget panelPopup = null!;
     Label namePopup = null!;

@@ -6,7 +6,7 @@ namespace Durnax.Game.Rooms;
 /// <summary>The room layer of the menu scene: it brings the room screens, and finds, makes and follows rooms for them.</summary>
 public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
 {
-    public bool needSelectServer;
+    public bool needSelectServer { get; private set; }
 
     public static PhotonNetworkMainMenu Instance => Singles.Get<PhotonNetworkMainMenu>();
 

@@ -14,7 +14,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
     public bool isCreatedPlayer;
 
     /// <summary>The start countdown is over.</summary>
-    public bool isStartGame;
+    public bool isStartGame { get; private set; }
 
     /// <summary>The loading screen has run its course; a rejoin before that must not begin the battle under it.</summary>
     bool isLoaded;

@@ -12,9 +12,9 @@ public sealed class PlayerItem : View
     const float InvitedAlpha = 0.5f;
     const string EmptySkillPicture = "ban";
 
-    public UserItem? userItem;
+    public UserItem? userItem { get; private set; }
     public FriendInviteStatus friendInviteStatus = FriendInviteStatus.Default;
-    public Picture avatarSpr;
+    public Picture avatarSpr { get; private set; }
 
     readonly PlayerPortrait portrait = new(96);
     readonly Image[] skillImgArr = [.. Enumerable.Range(0, EquippedSkills).Select(_ => Icon(size: 72))];

@@ -95,7 +95,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
         VarnObserver.RegisterListener(InvitePlaySlot.PlayerConnected, OnCheckNewPlayerConnectedRoom);
         VarnObserver.RegisterListener(InvitePlaySlot.RemovePlayer, OnRemovePlayer);
         Outside.Backend.ScriptMessageReceived += OnRejectInviteReceived;
-        GuildGameSpark.instance?.inviteSource = "Lobby";
+        GuildGameSpark.instance?.OpenedProfileFrom("Lobby");
     }
 
     protected override void OnDisable()

@@ -130,7 +130,7 @@ public sealed partial class GameSparksManager
 
     void OnFriendRequest(UserItem sender)
     {
-        GuildGameSpark.instance?.isNewRequestFriend = true;
+        GuildGameSpark.instance?.NoteFriendRequest();
         Menu?.socialManager?.NotifycationFriend(1);
         myListFriendsNotaccept.Add(sender);
         RedrawFriendViews();

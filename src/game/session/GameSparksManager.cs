@@ -34,10 +34,10 @@ public sealed partial class GameSparksManager : Behaviour
     public readonly string mainAppVersion = "1.24";
 
     /// <summary>This edition reports one region for all its players, whichever they have chosen.</summary>
-    public bool IranVersion = true;
+    public bool IranVersion { get; } = true;
 
     /// <summary>Skips the check for a newer version.</summary>
-    public bool isDeveloper;
+    public bool isDeveloper { get; }
 
     // The player
     public readonly ApplicationUser applicationUser = new();
@@ -50,8 +50,8 @@ public sealed partial class GameSparksManager : Behaviour
 
     /// <summary>A login has been made, online or as a guest.</summary>
     public bool connected;
-    public bool isBannedChat;
-    public string? describeBannedChat;
+    public bool isBannedChat { get; private set; }
+    public string? describeBannedChat { get; private set; }
     public MainTankType.ChildTankType.TankSkin skinUsing = null!;
 
     /// <summary>The step from which the tutorial counts as done.</summary>
@@ -64,7 +64,7 @@ public sealed partial class GameSparksManager : Behaviour
     public string error = "Default error";
 
     /// <summary>True for the second after a resume in the menu.</summary>
-    public bool isNeedCheckNetwork;
+    public bool isNeedCheckNetwork { get; private set; }
 
     // Friends and gifts
     public readonly List<UserItem> myListFriends = [];
@@ -81,13 +81,13 @@ public sealed partial class GameSparksManager : Behaviour
 
     // Rewards that wait for the menu
     public bool hasRewardDaily;
-    public int posRewardDaily = -1;
+    public int posRewardDaily { get; private set; } = -1;
 
     /// <summary>The keys and energy picked up in matches during this run.</summary>
     public int giftSceneCount;
 
-    public string newRankRewardDaily = "";
-    public string rewardRewardDaily = "";
+    public string newRankRewardDaily { get; private set; } = "";
+    public string rewardRewardDaily { get; private set; } = "";
     public int coinBonus = NoBonus;
     public int gemBonus = NoBonus;
 
@@ -109,16 +109,16 @@ public sealed partial class GameSparksManager : Behaviour
     // Ads and offers
     public CrossAdsController.AllCrossAds? allCrossAds;
     public AdsBonusCondition adsBonusCondition = new();
-    public bool skipAds;
-    public float maxTimeShowAds;
-    public float currentTimeShowAds;
+    public bool skipAds { get; private set; }
+    public float maxTimeShowAds { get; private set; }
+    public float currentTimeShowAds { get; }
     public StatusImageButtonType adsRewardBattleEndButtonType;
     public int totalAdsFrequency;
     public int totalTimeDelayAdsBattleBox;
     public int adsNewUserFrequency;
     public AdsShowRate? currentAdsShowRate;
-    public bool HasShowSaleTravellingPromoPopup;
-    public byte FindSaleTravellingShop;
+    public bool HasShowSaleTravellingPromoPopup { get; }
+    public byte FindSaleTravellingShop { get; }
 
     public static GameSparksManager Instance => Singles.Get<GameSparksManager>();
 

@@ -31,7 +31,7 @@ public sealed class ShopInit : Behaviour
     public int curGetIdBoxPos;
 
     /// <summary>The ticket that <see cref="ShorterTicketWait"/> is for.</summary>
-    public int ticketID;
+    public int ticketID { get; }
 
     public static ShopInit? instance => Singles.Find<ShopInit>();
 

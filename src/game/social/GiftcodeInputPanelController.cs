@@ -24,8 +24,8 @@ public sealed class GiftcodeInputPanelController : View
 
     TabBar tabs = null!;
 
-    public InputField giftcodeInput = null!;
-    public Button giftcodeBtn = null!;
+    public InputField giftcodeInput { get; private set; } = null!;
+    public Button giftcodeBtn { get; private set; } = null!;
 
     public GiftcodeReward? giftcodeReward { get; private set; }
 

@@ -7,26 +7,26 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
     const string CopyIntro = "Play Kestrune now!! :)";
     const int InvalidAmount = -4;
 
-    public Button generateGiftcodeBtn = null!;
-    public Widget timeCountdownObj = null!;
-    public Label timeCountdownTxt = null!;
-    public Label generateGiftcodeButtonTxt = null!;
-    public Widget giftcodeListViewPanel = null!;
-    public Widget giftcodeInfoPanel = null!;
-    public InputField inputCodeAmountField = null!;
-    public RecyclingList scrollViewOpt = null!;
+    public Button generateGiftcodeBtn { get; private set; } = null!;
+    public Widget timeCountdownObj { get; private set; } = null!;
+    public Label timeCountdownTxt { get; private set; } = null!;
+    public Label generateGiftcodeButtonTxt { get; private set; } = null!;
+    public Widget giftcodeListViewPanel { get; private set; } = null!;
+    public Widget giftcodeInfoPanel { get; private set; } = null!;
+    public InputField inputCodeAmountField { get; private set; } = null!;
+    public RecyclingList scrollViewOpt { get; private set; } = null!;
     public readonly GiftcodeYoutuberController youtuberController = youtuberController;
 
-    public List<string> giftcodeLst = [];
+    public List<string> giftcodeLst { get; private set; } = [];
 
     /// <summary>Seconds between two redraws of the countdown.</summary>
     public float delayTime = 1;
 
     /// <summary>Game time of the next redraw.</summary>
-    public float currentTime;
+    public float currentTime { get; private set; }
 
     /// <summary>Seconds of cool-down left.</summary>
-    public float totalTimeDelay;
+    public float totalTimeDelay { get; private set; }
 
     Action? buttonAction;
 

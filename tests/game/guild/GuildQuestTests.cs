@@ -18,7 +18,7 @@ public sealed class GuildQuestTests : GameTest
     {
         Stage.Add<GameSparksManager>();
         guilds = Stage.Add<GuildGameSpark>();
-        guilds.guildSpark = new Durnax.Game.Guild.Guild { id = "g", boardQuest = new BoardQuest { boardId = 1, listQuest = [.. Slots.Select(Quest)] } };
+        guilds.TakeBaseInfo(new Durnax.Game.Guild.Guild { id = "g", boardQuest = new BoardQuest { boardId = 1, listQuest = [.. Slots.Select(Quest)] } });
         Prefs.SetInt(PrefsKeys.skill1, SkillIds.Shield);
         Prefs.SetInt(PrefsKeys.skill2, SkillIds.Grapeshot);
         Prefs.SetInt(PrefsKeys.skill3, SkillIds.TimerBomb);
@@ -130,8 +130,7 @@ public sealed class GuildQuestTests : GameTest
         Assert.False(guilds.CheckAllBoardQuest());
         guilds.guildSpark!.boardQuest = null;
         Assert.False(guilds.CheckAllBoardQuest());
-        guilds.guildSpark = null;
-        Assert.True(guilds.CheckAllBoardQuest());
+        Assert.True(new GuildGameSpark().CheckAllBoardQuest());
     }
 
     [Theory]

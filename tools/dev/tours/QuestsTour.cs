@@ -43,7 +43,7 @@ public sealed class QuestsTour : Tour
     {
         var session = GameSparksManager.Instance;
         session.HSDTodayMilitime = session.currentMilitime + (6 * TimeSpan.MillisecondsPerHour);
-        Menu.leaderboardManager.myTodayItem = new UserItem { Score = 300 };
+        Menu.leaderboardManager.TakeTodayRow(new UserItem { Score = 300 });
         Menu.dailyChampionResultManager.SetReward(2, "E3", "E1", "1500|0|60");
         Menu.dailyChampionResultManager.Active = true;
     }

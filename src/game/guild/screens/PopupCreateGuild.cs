@@ -7,10 +7,10 @@ public sealed class PopupCreateGuild : View
     const int LongestTag = 6;
     const int LongestDescription = 120;
 
-    public TYPEGUILD type;
-    public int requiredTrophy;
-    public GuildPush guildPush = new();
-    public Label txtLocation = null!;
+    public TYPEGUILD type { get; private set; }
+    public int requiredTrophy { get; private set; }
+    public GuildPush guildPush { get; private set; } = new();
+    public Label txtLocation { get; private set; } = null!;
 
     Image imgAvatarGuild = null!;
     InputField nameInput = null!;

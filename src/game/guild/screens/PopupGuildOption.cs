@@ -5,10 +5,10 @@ public sealed class PopupGuildOption : View
 {
     const int LongestDescription = 120;
 
-    public int type;
-    public string description = "";
-    public int requiredTrophy;
-    public GuildPush guildPush = new();
+    public int type { get; private set; }
+    public string description { get; private set; } = "";
+    public int requiredTrophy { get; private set; }
+    public GuildPush guildPush { get; private set; } = new();
 
     Image imgIcon = null!;
     InputField txtDescription = null!;

@@ -19,8 +19,8 @@ public sealed partial class PopupJoinedGuild : View
     public readonly PopupShopTab shopTab = new();
     public readonly PopupGloryBoxTab gloryTab = new();
     public readonly PopupQuestTab questTab = new();
-    public Label txtMemberOnline = null!;
-    public Image imgAvatarGuild = null!;
+    public Label txtMemberOnline { get; private set; } = null!;
+    public Image imgAvatarGuild { get; private set; } = null!;
 
     /// <summary>The player's role when the buttons were last set up.</summary>
     int shownRole = -1;
@@ -50,7 +50,7 @@ public sealed partial class PopupJoinedGuild : View
         if (Guilds is not { } guilds)
             return;
 
-        guilds.isAskedQuest = false;
+        guilds.RemindOfQuestsAgain();
         if (guilds.guildSpark is not { } guild)
             return;
 

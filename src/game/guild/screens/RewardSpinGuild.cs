@@ -7,16 +7,16 @@ public sealed class RewardSpinGuild : View
 
     readonly PopupTicket popup;
 
-    public ItemSpinGuild? item;
+    public ItemSpinGuild? item { get; private set; }
     public readonly ItemSpinRewardPopup itemGift;
-    public Widget cardItem = null!;
-    public Label skinTitle = null!;
-    public Label txtAmount = null!;
-    public Label txtName = null!;
-    public Image imgIconTank = null!;
-    public Image imgIconSkill = null!;
-    public Image imgIconSkin = null!;
-    public Button btnClaim = null!;
+    public Widget cardItem { get; private set; } = null!;
+    public Label skinTitle { get; private set; } = null!;
+    public Label txtAmount { get; private set; } = null!;
+    public Label txtName { get; private set; } = null!;
+    public Image imgIconTank { get; private set; } = null!;
+    public Image imgIconSkill { get; private set; } = null!;
+    public Image imgIconSkin { get; private set; } = null!;
+    public Button btnClaim { get; private set; } = null!;
 
     float claimAt;
 

@@ -50,7 +50,7 @@ public abstract partial class TankBase
                 LeaveRemains();
 
             step = "e";
-            mapMarker.isActive = false;
+            mapMarker.Show(false);
         }
         catch (Exception exception)
         {

@@ -83,7 +83,7 @@ public sealed partial class ShootNormalType
     {
         var stage = scaleType;
         EndCharge();
-        tank.replica.Call(tank.CallSpecialbullet, stage, tank.TurretHeading, ++tank.idBullet);
+        tank.replica.Call(tank.CallSpecialbullet, stage, tank.TurretHeading, tank.NextBulletId());
         nextFire = Time.Now + Pattern.Pause(bulletConfig);
         if (tank is not Player)
             return;

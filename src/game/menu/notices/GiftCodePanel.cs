@@ -5,7 +5,7 @@ public sealed class GiftCodePanel : View
 {
     const int LongestCode = 32;
 
-    public InputField inputCode = null!;
+    public InputField inputCode { get; private set; } = null!;
 
     protected override Widget Layout() =>
         Dialog(Label("giftCode"), width: 840,

@@ -6,22 +6,22 @@ public sealed class MyProfilePopup : View
     const int LongestName = 20;
 
     readonly PlayerPortrait myProfileAvatar_img = new(200);
-    public Label textButtonConnectFacebook = null!;
-    public Label myProfileBestStreakTxt = null!;
-    public Button btnConenctFacebook = null!;
-    public ProgressBar myProfileCurrentProcess_img = null!;
-    public Widget vip_spr = null!;
-    public InputField myProfileUsername_txt = null!;
-    public AmountLabel myProfileScore_txt = null!;
-    public Label myProfileUserID_txt = null!;
-    public Label myProfileCurrentProcess_txt = null!;
-    public Label myProfileCurrentLevel_txt = null!;
-    public Label myProfileBattle = null!;
-    public Label myProfileRankNo1 = null!;
-    public Label myProfileGalaxyStone = null!;
-    public Label myProfileDestroy = null!;
-    public Label myProfileTeamWinRate = null!;
-    public Label myUserBonusHpTxt = null!;
+    public Label textButtonConnectFacebook { get; } = null!;
+    public Label myProfileBestStreakTxt { get; private set; } = null!;
+    public Button btnConenctFacebook { get; private set; } = null!;
+    public ProgressBar myProfileCurrentProcess_img { get; private set; } = null!;
+    public Widget vip_spr { get; private set; } = null!;
+    public InputField myProfileUsername_txt { get; private set; } = null!;
+    public AmountLabel myProfileScore_txt { get; private set; } = null!;
+    public Label myProfileUserID_txt { get; private set; } = null!;
+    public Label myProfileCurrentProcess_txt { get; private set; } = null!;
+    public Label myProfileCurrentLevel_txt { get; private set; } = null!;
+    public Label myProfileBattle { get; private set; } = null!;
+    public Label myProfileRankNo1 { get; private set; } = null!;
+    public Label myProfileGalaxyStone { get; private set; } = null!;
+    public Label myProfileDestroy { get; private set; } = null!;
+    public Label myProfileTeamWinRate { get; private set; } = null!;
+    public Label myUserBonusHpTxt { get; private set; } = null!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 

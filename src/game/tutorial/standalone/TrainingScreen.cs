@@ -100,7 +100,7 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
 
             // A key leaves no click to be swallowed.
             Use(skill);
-            manager.localPlayer.isPressBtn = false;
+            manager.localPlayer.IgnoreNextShot(false);
         }
     }
 

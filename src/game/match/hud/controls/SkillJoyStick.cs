@@ -83,7 +83,7 @@ public sealed class SkillJoyStick : TouchStick
         {
             Hub!.OnTouchSkill(idSkill);
             tank.ResetTouchSkill();
-            tank.skillType = SkillIds.Shield;
+            tank.SelectSkill(SkillIds.Shield);
             tank.shootnormaltype.targetThrow_Obj?.Active = false;
             RaiseLift();
         }
