@@ -23,7 +23,7 @@ public sealed class PopupPurcahsedHistory : View
             if (Guilds is not { } guilds || response.ScriptData.GetData("guildInfo") is not { } info)
                 return;
 
-            guilds.listHistoryPurchased = info.To<Guild>().listHistoryPurchased ?? [];
+            guilds.TakePurchaseHistory(info.To<Guild>().listHistoryPurchased);
             emptyTxt.Active = guilds.listHistoryPurchased.Count == 0;
             CreateItem();
             LoadAll();

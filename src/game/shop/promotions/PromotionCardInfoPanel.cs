@@ -22,8 +22,8 @@ public sealed class PromotionCardInfoPanel : View
     public void Show(CardPack shown)
     {
         pack = shown;
-        previousBtn.myAction = () => SetOnChangeCard(amountCard - 1);
-        nextBtn.myAction = () => SetOnChangeCard(amountCard + 1);
+        previousBtn.RepeatWhileHeld(() => SetOnChangeCard(amountCard - 1));
+        nextBtn.RepeatWhileHeld(() => SetOnChangeCard(amountCard + 1));
 
         var step = "a";
         try
