@@ -10,7 +10,7 @@ public sealed class BotMatchingController : Behaviour
     const int HistoryLength = 5;
 
     /// <summary>The balancing of the running match.</summary>
-    public BotMatching? botMatching;
+    public BotMatching? botMatching { get; private set; }
 
     BotMatching.StatConfig? statConfig;
     int countAllyTeam;
@@ -87,7 +87,7 @@ public sealed class BotMatchingController : Behaviour
 
     IEnumerator<Wait> LoadAfterLogin()
     {
-        yield return Wait.Until(() => Singles.Find<GameSparksManager>() is { IsDoneGetApplicationUser: true });
+        yield return Wait.Until(() => GameSparksManager.Found is { IsDoneGetApplicationUser: true });
         LoadStatConfig();
     }
 
