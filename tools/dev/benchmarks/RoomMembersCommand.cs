@@ -126,6 +126,9 @@ public sealed class RoomMembersCommand : DevCommand
         /// <summary>The rest between polls: a game polls once a frame, a server's neighbour far more often.</summary>
         const int RestMs = 1;
 
+        /// <summary>The most datagrams read from one socket in a poll; the rest wait for the next.</summary>
+        const int MostRounds = 64;
+
         /// <summary>How often every member's library runs its timers (pings, resends), news or none: as a game's does.</summary>
         const double UpdateSeconds = 0.005;
 
@@ -179,9 +182,15 @@ public sealed class RoomMembersCommand : DevCommand
                 Thread.Sleep(RestMs);
                 if (ReadySockets.IsSupported)
                 {
+                    // Each round reads a datagram from every socket that holds one, so a backlog after a stall drains
+                    // within the poll, as the library's own reading drains a socket.
                     sockets.Ready(ready);
-                    foreach (var index in ready)
-                        Members[index].Receive();
+                    for (var round = 0; round < MostRounds && ready.Count > 0; round++)
+                    {
+                        foreach (var index in ready)
+                            Members[index].Receive();
+                        sockets.Ready(ready);
+                    }
                 }
                 else
                 {
