@@ -16,7 +16,7 @@ public class ReadySocketsTests
         using var first = Bound();
         using var second = Bound();
         using var sender = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
-        using var sockets = new ReadySockets(mostAtOnce: 4);
+        var sockets = new ReadySockets();
         sockets.Watch(quiet, 7);
         sockets.Watch(first, 123_456_789);
         sockets.Watch(second, 5);

@@ -159,7 +159,7 @@ public sealed class RoomMembersCommand : DevCommand
 
         void Run()
         {
-            using var sockets = new ReadySockets(Members.Length);
+            var sockets = new ReadySockets();
             if (ReadySockets.IsSupported)
             {
                 for (var i = 0; i < Members.Length; i++)
