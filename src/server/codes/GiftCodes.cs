@@ -90,14 +90,18 @@ public sealed class GiftCodes : Feature
         }
 
         player.Give(gift.Coin, gift.Gem, gift.Exp);
-        var extras = $"0|{gift.Coin}-1|{gift.Gem}-2|{gift.Exp}";
+
+        // Only what the code is worth: the box would otherwise show a card of nothing.
+        var extras = string.Join('-', amounts.Select((amount, kind) => (amount, kind)).Where(part => part.amount != 0)
+            .Select(part => $"{part.kind}|{part.amount}"));
         if (gift.Box is not { } box)
             return Reward("Box", "Settings", GiftBoxId.AsText(), 1, 0, $"{extras}&1");
 
         // The box's own result comes first, since the game applies the first part; the amounts join it.
         var opened = Get<BoxOpening>().Open(player, box);
         var (contents, rest) = opened.IndexOf('&') is >= 0 and var end ? (opened[..end], opened[end..]) : (opened, "");
-        return Reward("Box", "Settings", box.AsText(), 1, 0, $"{contents}-{extras}{rest}");
+        var joined = extras.Length > 0 ? $"{contents}-{extras}" : contents;
+        return Reward("Box", "Settings", box.AsText(), 1, 0, $"{joined}{rest}");
     }
 
     static ScriptData Reward(string group, string kind, string type, int qty, int value, string total) => Success(0).With(new()

@@ -60,7 +60,7 @@ public sealed class MyProfilePopup : View
 
             User.displayName = name;
             Net.Nickname = name;
-            MainMenu.instand?.displayerNameTemp = name;
+            MainMenu.instand?.KeepDisplayName(name);
             MainMenu.instand?.LoadProfileUser();
         });
     }
