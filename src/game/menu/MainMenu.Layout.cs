@@ -139,8 +139,7 @@ public sealed partial class MainMenu
             new TapjoyController(tapjoyPromotion, offerWall),
             tapjoyPromotion,
             new MovieController());
-        SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
-        SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
+        SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);
         Object.Add<TutorialManager>();
     }
 

@@ -143,7 +143,7 @@ public abstract class DataInteractiveBase
     {
         EconomyReports.Coins("Upgrade_Tank", -coinsPaid);
         EconomyReports.Cards("Upgarde_tank_card", User.TankCards(tank.tankID), tank);
-        session.skinUsing = tank.tankSkins[0];
+        session.UseSkin(tank.tankSkins[0]);
         session.ShowUpgradedTank(tank);
         EconomyReports.TankUpgraded(tank);
         BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);

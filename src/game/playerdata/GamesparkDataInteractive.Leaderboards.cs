@@ -30,7 +30,7 @@ public sealed partial class GamesparkDataInteractive
 
         var rows = (result.GetDataList("players") ?? []).ConvertAll(PlayerRows.TodaysLeader);
         rows.Find(row => row.UID == User.userID)?.DisplayName = User.displayName;
-        session.HSDTodayMilitime = result.GetLong("endTime") ?? 0;
+        session.TakeTodayBoardEnd(result.GetLong("endTime") ?? 0);
         if (Menu?.leaderboardManager is not { } board)
             return;
 

@@ -24,7 +24,7 @@ public sealed class TeamGameOver : GameOverBase
         Active = true;
         teamResult = Hub.ui.GetTeamResult();
         isWinGame = teamResult == UIGame.Win;
-        Session.lastBattlePosition = (byte)teamResult;
+        Session.RememberBattlePosition((byte)teamResult);
         ShowResult(teamResult, isTeamMode: true);
         var reward = RankTeams();
         if (Mode == RoomMode.TUTORIAL)
@@ -82,7 +82,7 @@ public sealed class TeamGameOver : GameOverBase
     void ShowGameoverRandomTeam(PlayerBattleReward reward)
     {
         Session.totalTop1 += Hub.ui.GetEloInThisMatch(teamResult);
-        Session.lastBattlePosition = isWinGame ? default : LastPlace;
+        Session.RememberBattlePosition(isWinGame ? default : LastPlace);
         ShowRandomRewards(reward, teamResult, IsPlayerAFK());
         Data.ChangeTeamBattle(isWinGame);
         if (Hub.localPlayer != null)

@@ -24,7 +24,7 @@ public sealed partial class PhotonNetworkMainMenu
 
     protected override void Build()
     {
-        if (Singles.Has<PhotonNetworkMainMenu>())
+        if (Found is not null)
         {
             Object.Active = false;
             Object.Destroy();

@@ -10,6 +10,9 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
 
     public static PhotonNetworkMainMenu Instance => Singles.Get<PhotonNetworkMainMenu>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static PhotonNetworkMainMenu? Found => Singles.Find<PhotonNetworkMainMenu>();
+
     static PhotonNetworkManager Manager => PhotonNetworkManager.Instance;
 
     public void PopupError(string errorName, string contentError, string btnError, bool needSelectServer)
@@ -147,7 +150,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
     protected override void OnRoomPropertiesChanged(Properties changes)
     {
         if (changes.Has(PrefsKeys.roomMode) && Net.Room is { Mode.IsHosted: true } room)
-            Manager.roomMode = room.Mode;
+            Manager.TakeRoomMode(room.Mode);
         if (!Manager.roomMode.IsHosted)
             return;
 
@@ -188,7 +191,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
 
     void Join(TypeOfRoom kind, string roomName, string password = "")
     {
-        Manager.typeOfRoom = kind;
+        Manager.HeadFor(kind);
 
         // With no connection no event would come, and the loading panel would stay for good.
         if (!Net.JoinRoom(roomName, password) && !Net.IsConnected)

@@ -13,7 +13,7 @@ public sealed class PlayerItem : View
     const string EmptySkillPicture = "ban";
 
     public UserItem? userItem { get; private set; }
-    public FriendInviteStatus friendInviteStatus = FriendInviteStatus.Default;
+    public FriendInviteStatus friendInviteStatus { get; private set; } = FriendInviteStatus.Default;
     public Picture avatarSpr { get; private set; }
 
     readonly PlayerPortrait portrait = new(96);
@@ -49,6 +49,13 @@ public sealed class PlayerItem : View
     public bool HasUsableSkills { get; private set; } = true;
 
     public bool IsWaitingStatus() => friendInviteStatus == FriendInviteStatus.Waiting;
+
+    /// <summary>The invited friend has come into the room, and takes a seat of their own.</summary>
+    public void InvitationAccepted()
+    {
+        friendInviteStatus = FriendInviteStatus.Accepted;
+        PhotonPlayer = null;
+    }
 
     public void SetPlayerItemStatus(FriendInviteStatus inviteStatus, UserItem playerInfo)
     {

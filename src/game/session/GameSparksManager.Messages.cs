@@ -70,7 +70,7 @@ public sealed partial class GameSparksManager
         Menu?.otherProfileController?.Redraw();
 
         // A request withdrawn and another made in one frame leave the count as it was, so the panel is told.
-        if (Singles.Find<PhotonNetworkMainMenu>()?.notacceptManager is { Active: true } requests)
+        if (PhotonNetworkMainMenu.Found?.notacceptManager is { Active: true } requests)
             requests.RefreshRequests();
         CheckShowLoading(false);
     }

@@ -27,7 +27,7 @@ public sealed class FiringRange
         Victim = world.Launch(Account.Regular);
         prepare?.Invoke(Gunner);
         prepare?.Invoke(Victim);
-        Gunner.Do(() => GameSparksManager.Instance.skinUsing = ConfigGame.Current.FindTank(tankId)!.tankSkins[0]);
+        Gunner.Do(() => GameSparksManager.Instance.UseSkin(ConfigGame.Current.FindTank(tankId)!.tankSkins[0]));
         world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, Gunner, Victim);
         Gunner.Until(() => Gun is { isCallShield: false, slowSpeed: > 0 } && !Target.isCallShield, "the spawn shields are down");
         Gunner.PlaceTank(Stand);

@@ -30,7 +30,7 @@ public sealed class WorldCupPanel : PopupBase
 
     public void Initialization()
     {
-        matchScrollView.onItemLoaded = HandleMatchItemLoaded;
+        matchScrollView.FillRowsWith(HandleMatchItemLoaded);
         matchScrollView.Create(Controller?.worldCupInfo?.allMatches.Count ?? 0, () => new WorldCupMatchItem(ChooseMatch));
         ShowBlockMatchDetailContent(true);
     }
