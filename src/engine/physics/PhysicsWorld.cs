@@ -96,7 +96,9 @@ sealed partial class PhysicsWorld
     }
 
     /// <summary>All that a sliding circle meets, nearest first. The span holds until the next query.</summary>
-    public ReadOnlySpan<Hit> CastAll(Vector3 origin, float radius, Vector3 direction, float length, LayerMask mask)
+    /// <param name="bodiesOnly">Leaves out triggers and what has no body, before the costly part of the test.</param>
+    public ReadOnlySpan<Hit> CastAll(
+        Vector3 origin, float radius, Vector3 direction, float length, LayerMask mask, bool bodiesOnly = false)
     {
         hits.Clear();
         var start = origin.XZ;
@@ -106,7 +108,8 @@ sealed partial class PhysicsWorld
 
         foreach (var collider in Along(start, heading * MathF.Min(length, Cast.Unlimited), radius))
         {
-            if (!mask.Contains(collider.Object.Layer)
+            if ((bodiesOnly && (collider.IsTrigger || collider.Body is null))
+                || !mask.Contains(collider.Object.Layer)
                 || !collider.Footprint.Cast(start, heading, radius, out var distance, out var normal)
                 || distance > length
                 || collider.Footprint.DistanceTo(start, out _) < radius)

@@ -1,13 +1,15 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild;
 
 // The guild's level and funds, the vault, and the boosts that members own and switch on.
 public sealed partial class GuildGameSpark
 {
     /// <summary>Gems a member may give the vault in a day.</summary>
-    public const int DailyGemDonation = 1000;
+    public const int DailyGemDonation = GuildRules.DailyGemDonation;
 
     /// <summary>Guild tickets that one spin of the wheel takes.</summary>
-    public const int TicketsPerSpin = 4;
+    public const int TicketsPerSpin = GuildRules.TicketsPerSpin;
 
     /// <summary>The factors of the x2 and x5 packs.</summary>
     const int Double = 2;

@@ -33,11 +33,11 @@ public sealed class MailListener : Behaviour
         return $"{date.Day}/{date.Month}/{date.Year}";
     }
 
-    /// <summary>The day and the month's short name in the player's language.</summary>
+    /// <summary>The day and the month's short name, in the player's language and its order.</summary>
     public static string ConvertDayMonth(double time)
     {
         var date = FromUnixTime((long)time);
-        return $"{date.Day} {Languages.ShortMonthOf(LocalizationText.Language, date.Month)}";
+        return Languages.DayMonthOf(LocalizationText.Language, date.Day, date.Month);
     }
 
     /// <summary>"All", translated, for the whole guild, else the members' names.</summary>

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Quests;
 
 /// <summary>
@@ -6,11 +8,11 @@ namespace Durnax.Game.Quests;
 /// </summary>
 public sealed class AchieController : View
 {
-    public static readonly IReadOnlyList<int> maxCoinArr = [100, 500, 1000, 5000, 20000];
-    public static readonly IReadOnlyList<int> maxKillArr = [5, 25, 100, 1000, 5000];
-    public static readonly IReadOnlyList<int> maxStoneArr = [3, 8, 20, 100, 500];
-    public static readonly IReadOnlyList<int> maxSurVArr = [1, 2, 3, 4, 5];
-    public static readonly IReadOnlyList<int> maxNum1Arr = [1, 5, 20, 100, 1000];
+    public static readonly IReadOnlyList<int> maxCoinArr = AchievementRules.Coins;
+    public static readonly IReadOnlyList<int> maxKillArr = AchievementRules.Kills;
+    public static readonly IReadOnlyList<int> maxStoneArr = AchievementRules.Stones;
+    public static readonly IReadOnlyList<int> maxSurVArr = AchievementRules.Survivals;
+    public static readonly IReadOnlyList<int> maxNum1Arr = AchievementRules.FirstPlaces;
 
     /// <summary>The last number of each row, by row position.</summary>
     public static readonly IReadOnlyList<int> maxItemArray =
@@ -43,8 +45,7 @@ public sealed class AchieController : View
     /// <summary>The number that a step needs; the trophy road's are arena bounds.</summary>
     public static int Threshold(int index)
     {
-        const int StepsPerKind = 5;
-        var (kind, step) = Math.DivRem(Math.Clamp(index, 0, 29), StepsPerKind);
+        var (kind, step) = Math.DivRem(Math.Clamp(index, 0, 29), AchievementRules.StepsPerKind);
         return kind switch
         {
             0 => maxCoinArr[step],

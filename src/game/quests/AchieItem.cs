@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using static Durnax.Game.Localisation.LocalizationText;
 
 namespace Durnax.Game.Quests;
@@ -6,12 +7,10 @@ namespace Durnax.Game.Quests;
 public sealed class AchieItem(string titleKey, int firstIndex) : View
 {
     public const int NotLoaded = -1;
-    const int StepsPerKind = 5;
+    const int StepsPerKind = AchievementRules.StepsPerKind;
     const int LastStep = StepsPerKind - 1;
     const int TrophyRoadStart = 25;
     const int TrophyRoadArenaOffset = 23;
-    const int RewardGems = 8;
-    const int ExpPerStep = 5;
     const float FillPerFrame = 0.01f;
 
     static readonly string[] DescriptionKeys =
@@ -108,8 +107,8 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     public void ActiveStart(int toindex)
     {
         var step = toindex - startPos;
-        curExp_txt.Text = $"{(step + 1) * ExpPerStep}";
-        curGem_txt.Text = $"{RewardGems}";
+        curExp_txt.Text = $"{AchievementRules.StepExperience(step)}";
+        curGem_txt.Text = $"{AchievementRules.StepGems}";
         startList.Value = Math.Clamp(step, 0, StepsPerKind);
     }
 

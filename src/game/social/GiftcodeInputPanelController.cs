@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnax.Rules;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.Social;
@@ -14,7 +15,7 @@ public sealed class GiftcodeInputPanelController : View
     public const string EVENT_USE_GIFTCODE = EventCodes.UseNewGiftcode;
     public const string EVENT_USE_GIFTCODE_ATT_CODE = "Code";
 
-    const int LongestCode = 32;
+    const int LongestCode = GiftCodeRules.LongestCode;
     const int NoAnswer = -1;
 
     public readonly GiftcodeClaimPopup giftcodeClaimPopup = new();

@@ -1,4 +1,5 @@
 using System.Text;
+using Durnax.Rules;
 namespace Durnax.Game.Social;
 
 /// <summary>The half of the streamer's tab that makes a batch of codes, lists it and copies it.</summary>
@@ -161,11 +162,4 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
 
         protected override Widget Layout() => Row(gap: 16, Icon("gift", 48), code = Label().Plain().Left().Grow()).Pad(16, 4);
     }
-}
-
-/// <summary>How many codes a batch may have; the server holds to the same.</summary>
-public static class StreamerLimits
-{
-    public const int Fewest = 20;
-    public const int Most = 200;
 }

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Boxes;
 using Durnax.Server.Players;
@@ -22,7 +23,7 @@ public sealed class GiftCodes : Feature
     /// <summary>Between two codes that paid, so that codes cannot be tried in bulk.</summary>
     public const long CodeDelay = 30 * Duration.Second;
 
-    const int LongestCode = 32;
+    const int LongestCode = GiftCodeRules.LongestCode;
 
     /// <summary>The box that carries the amounts of a code worth several things; its look is the free box's.</summary>
     const int GiftBoxId = 6;
@@ -89,14 +90,18 @@ public sealed class GiftCodes : Feature
         }
 
         player.Give(gift.Coin, gift.Gem, gift.Exp);
-        var extras = $"0|{gift.Coin}-1|{gift.Gem}-2|{gift.Exp}";
+
+        // Only what the code is worth: the box would otherwise show a card of nothing.
+        var extras = string.Join('-', amounts.Select((amount, kind) => (amount, kind)).Where(part => part.amount != 0)
+            .Select(part => $"{part.kind}|{part.amount}"));
         if (gift.Box is not { } box)
             return Reward("Box", "Settings", GiftBoxId.AsText(), 1, 0, $"{extras}&1");
 
         // The box's own result comes first, since the game applies the first part; the amounts join it.
         var opened = Get<BoxOpening>().Open(player, box);
         var (contents, rest) = opened.IndexOf('&') is >= 0 and var end ? (opened[..end], opened[end..]) : (opened, "");
-        return Reward("Box", "Settings", box.AsText(), 1, 0, $"{contents}-{extras}{rest}");
+        var joined = extras.Length > 0 ? $"{contents}-{extras}" : contents;
+        return Reward("Box", "Settings", box.AsText(), 1, 0, $"{joined}{rest}");
     }
 
     static ScriptData Reward(string group, string kind, string type, int qty, int value, string total) => Success(0).With(new()

@@ -33,11 +33,11 @@ public sealed class CodeTests : IDisposable
         Assert.Equal(-13, Use(bob, "GEMSFORALL12").GetInt("success"));
         Assert.Equal([-1, -1], [Use(ann, "NOSUCHCODE").GetInt("success"), Use(ann, "OLDANDGONE12").GetInt("success")]);
 
-        // Several amounts come as a box holding them all.
+        // Several amounts come as a box holding them all, and nothing of what the code is not worth.
         Assert.Equal(-12, Use(ann, "COINSANDGEMS").GetInt("success"));
         world.Clock.Advance(TimeSpan.FromMilliseconds(GiftCodes.CodeDelay));
         var box = Use(ann, "COINSANDGEMS");
-        Assert.Equal(("Box", "0|200-1|5-2|0&1"), (Reward(box)?.GetString("group"), box.GetString("reward")));
+        Assert.Equal(("Box", "0|200-1|5&1"), (Reward(box)?.GetString("group"), box.GetString("reward")));
         Assert.Equal(gems + 35, ann.Record.Gems);
     }
 

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed partial class PopupGuildMain : View
 {
     const int FewestMembers = 1;
-    const int MostMembers = 20;
+    const int MostMembers = GuildRules.MostMembers;
     const int FirstPoints = 20;
     const int PointsStep = 200;
     const int MostPoints = 20_000;

@@ -1,9 +1,11 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>The guild's settings, for its leader and co-leaders: badge, description, type and the trophies to join.</summary>
 public sealed class PopupGuildOption : View
 {
-    const int LongestDescription = 120;
+    const int LongestDescription = GuildRules.LongestDescription;
 
     public int type { get; private set; }
     public string description { get; private set; } = "";

@@ -50,7 +50,7 @@ public sealed partial class PopupJoinedGuild
                 .Grow(),
             Column(gap: 4,
                 Entry("guildGlobalRank",
-                    Row(8, txtGlobalRank = Label(), objUp = Icon("arrow-right", 32), txtIncreseRank = Label()), "leaderboard"),
+                    Row(8, txtGlobalRank = Label(), objUp = Icon("rank-arrow", 32), txtIncreseRank = Label()), "leaderboard"),
                 Entry("guildMembers", txtAmountMembers = Label(), "friends"),
                 Entry("guildOnline", txtMemberOnline = Label().Colored(Theme.Green), "signal"),
                 Entry("guildTrophies", txtAmountTrophies = Label().Colored(Theme.Gold), "trophy"))

@@ -72,7 +72,7 @@ public sealed partial class PopupJoinedGuild : View
         var rank = current.guildGlobalRank;
         txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
         txtIncreseRank.Text = GuildLook.Grouped(Math.Abs(rank.rankScale));
-        txtIncreseRank.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
+        txtIncreseRank.Color = objUp.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
         objUp.Angle = rank.rankScale < 0 ? 90 : -90;
 
         if (guild.memberList != null)

@@ -4,7 +4,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed class PopupPurcahsedHistory : View
 {
     public readonly List<HistoryItem> listItem = [];
-    public Widget emptyTxt = null!;
+    public Widget emptyTxt { get; private set; } = null!;
 
     Line content = null!;
 

@@ -11,7 +11,6 @@ public sealed class PopupQuestTab : TabPanelBase
     const int CardColumns = 4;
     const double KeepBoardMilliseconds = 7_000;
     const float ReloadAfterEndSeconds = 5;
-    const int TicketsToSpin = 4;
     const int MostItemsCounted = 10;
     const int LastBoardOfRegistration = 2;
     const double Ended = -1;
@@ -97,7 +96,7 @@ public sealed class PopupQuestTab : TabPanelBase
             lastTime = 0;
         }
 
-        notifyTicket.Active = User.qualityTicket >= TicketsToSpin;
+        notifyTicket.Active = User.qualityTicket >= GuildGameSpark.TicketsPerSpin;
         CheckShowItemNotify();
     }
 

@@ -74,9 +74,6 @@ public sealed partial class GameController : Behaviour
     /// <summary>The match of the current app; null outside one.</summary>
     public static GameController? Instance => Singles.Find<GameController>();
 
-    /// <summary>The same as <see cref="Instance"/>, for callers that still ask by this name.</summary>
-    public static GameController? GetInstance() => Instance;
-
     public void OnChangeScore() => ScoreMG.OnChangeScoreItem();
 
     public void TakeOwnTank(Player? tank) => localPlayer = tank;

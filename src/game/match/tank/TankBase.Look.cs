@@ -20,7 +20,7 @@ public abstract partial class TankBase
     public bool isInvisibleTussock { get; private set; }
 
     /// <summary>The game time until which a hidden tank stays revealed.</summary>
-    public float timerNonInvisible;
+    public float timerNonInvisible { get; private set; }
 
     bool awaitsViewersTeam;
 

@@ -5,12 +5,12 @@ public sealed partial class ShootNormalType
     const float ChargeStep = 0.1f;
 
     /// <summary>The stage that the running charge has reached, from 0.</summary>
-    public byte scaleType;
+    public byte scaleType { get; private set; }
 
     /// <summary>The bullet of each stage.</summary>
-    public IReadOnlyList<Template> currentBoostBullet = [];
+    public IReadOnlyList<Template> currentBoostBullet { get; private set; } = [];
 
-    public ChargeEffManager? chargeeff;
+    public ChargeEffManager? chargeeff { get; private set; }
 
     Routine? charging;
 

@@ -18,10 +18,10 @@ public sealed partial class ShootNormalType : Behaviour
     public float nextFire { get; private set; }
 
     /// <summary>The pulls of the trigger left in the magazine.</summary>
-    public int curTriggerNum;
+    public int curTriggerNum { get; private set; }
 
     /// <summary>Off while a volley of shells is being thrown.</summary>
-    public bool canThrow = true;
+    public bool canThrow { get; private set; } = true;
 
     /// <summary>Shows a thrower where the shells will land. Only the client that controls the tank has one.</summary>
     public SceneObject? targetThrow_Obj { get; private set; }
@@ -31,7 +31,7 @@ public sealed partial class ShootNormalType : Behaviour
 
     public float curHoldTime { get; private set; }
 
-    public float maxHoldTime = 0.5f;
+    public float maxHoldTime { get; private set; } = 0.5f;
 
     TankBase tank = null!;
     bool rightBarrelNext;

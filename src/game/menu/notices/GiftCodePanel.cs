@@ -1,9 +1,11 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Menu;
 
 /// <summary>Takes a gift code.</summary>
 public sealed class GiftCodePanel : View
 {
-    const int LongestCode = 32;
+    const int LongestCode = GiftCodeRules.LongestCode;
 
     public InputField inputCode { get; private set; } = null!;
 

@@ -1,11 +1,10 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Social;
 
 /// <summary>The friends tab: the player's friends by trophies, those online on top, and the way to the open requests.</summary>
 public sealed class FriendManager(SociaManager social) : TabPanelBase
 {
-    public const int FriendsWithoutVip = 10;
-    public const int FriendsPerVipStep = 5;
-
     public readonly List<FriendItemGS> friendItemGSList = [];
 
     public Widget noFriends { get; private set; } = null!;
@@ -19,8 +18,7 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
     /// <summary>The menu's rooms; there are none outside the menu.</summary>
     static PhotonNetworkMainMenu? Rooms => Singles.Has<PhotonNetworkMainMenu>() ? PhotonNetworkMainMenu.Instance : null;
 
-    /// <summary>10 friends, and 5 more for each step of VIP.</summary>
-    public static int FriendCap => FriendsWithoutVip + FriendsPerVipStep * Session.applicationUser.vip;
+    public static int FriendCap => FriendRules.Cap(Session.applicationUser.vip);
 
     public static bool HasRoomForFriends => Session.friendCount < FriendCap;
 

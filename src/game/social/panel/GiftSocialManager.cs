@@ -1,9 +1,11 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Social;
 
 /// <summary>The gift tab: what friends sent, and the friends to send a small gift to while sends are left.</summary>
 public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
 {
-    public const string FriendGift = "15|0|0|0";
+    public const string FriendGift = FriendRules.GiftContent;
 
     public readonly List<MyGiftReceiveController> giftsTransfroms = [];
     public readonly List<GiftItemController> sendsTransfrom = [];

@@ -3,7 +3,7 @@ namespace Durnax.Game.Social;
 /// <summary>The player's own profile: figures and progress from the record, the name to change, and the social link.</summary>
 public sealed class MyProfilePopup : View
 {
-    const int LongestName = 20;
+    const int LongestName = NameEntryPopup.LongestName;
 
     readonly PlayerPortrait myProfileAvatar_img = new(200);
     public Label textButtonConnectFacebook { get; } = null!;

@@ -25,10 +25,10 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     public readonly TutorialPlayerController localPlayer = new();
     public readonly List<TutorialBotController> listBot = [];
 
-    public TrainingScreen screen = null!;
+    public TrainingScreen screen { get; private set; } = null!;
 
     /// <summary>The match clock, in seconds.</summary>
-    public float timer = 300;
+    public float timer { get; private set; } = 300;
 
     /// <summary>The skills that are armed, running or cooling down.</summary>
     readonly HashSet<int> isingUseSkill = [];
