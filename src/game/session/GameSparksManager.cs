@@ -134,7 +134,7 @@ public sealed partial class GameSparksManager : Behaviour
 
     public bool IsGamesparkReady => Backend.IsAvailable;
 
-    public bool IsApplicationPause { get; set; }
+    public bool IsApplicationPause { get; private set; }
 
     /// <summary>Setting it to true offers a retry in the menu, and ends a match.</summary>
     public bool IsDisconnect
