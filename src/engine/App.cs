@@ -211,12 +211,19 @@ public sealed class App : IDisposable
 /// </summary>
 static class PartPlaces
 {
-    static int count;
+    static readonly List<Type> kinds = [];
 
-    internal static int Next() => Interlocked.Increment(ref count) - 1;
+    internal static int Of(Type kind)
+    {
+        lock (kinds)
+        {
+            kinds.Add(kind);
+            return kinds.Count - 1;
+        }
+    }
 }
 
 static class PartPlace<T>
 {
-    internal static readonly int Index = PartPlaces.Next();
+    internal static readonly int Index = PartPlaces.Of(typeof(T));
 }

@@ -87,7 +87,7 @@ public sealed class BotMatchingController : Behaviour
 
     IEnumerator<Wait> LoadAfterLogin()
     {
-        yield return Wait.Until(() => Singles.Find<GameSparksManager>() is { IsDoneGetApplicationUser: true });
+        yield return Wait.Until(() => GameSparksManager.Found is { IsDoneGetApplicationUser: true });
         LoadStatConfig();
     }
 

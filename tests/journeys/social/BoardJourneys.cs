@@ -45,6 +45,19 @@ public sealed class BoardJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_guest_is_told_why_the_champions_boards_are_empty_and_sees_no_end_of_them()
+    {
+        var player = world.Launch(Account.Guest).Click("champions").Wait(1);
+        var reason = player.Read(() => Game.Localisation.LocalizationText.GetText("accountNeedsBattles"));
+        Assert.True(player.Sees(reason), player.Screen);
+        Assert.False(player.Sees("Ended"), player.Screen);
+
+        player.Click("tab-thisWeek").Wait(1);
+        Assert.True(player.Sees(reason), player.Screen);
+        Assert.False(player.Read(() => Menu.panelLoading.Active));
+    }
+
+    [Fact]
     public void A_player_below_the_twenty_shown_still_sees_their_own_place()
     {
         var player = Scored(1);
