@@ -95,7 +95,7 @@ public sealed partial class GameSparksManager : Behaviour
     public long bonusTimeLeft { get; private set; }
     public long ticketRefreshTime { get; private set; }
     public long HSDTodayMilitime { get; private set; }
-    public long HSDWeekMilitime;
+    public long HSDWeekMilitime { get; private set; }
 
     // Matches
     public readonly BotData botData = new();
