@@ -38,7 +38,7 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(20, player.Read(() => Champions.LeaderboardItems.Count));
         player.Do(() =>
         {
-            Session.HSDWeekMilitime = Session.currentMilitime - 1;
+            Session.TakeWeekBoardEnd(Session.currentMilitime - 1);
             Champions.SelectLeaderboard(isToday: false);
         }).Wait(1);
         Assert.True(player.Sees("Ended"), player.Screen);
