@@ -83,6 +83,7 @@ static class Program
 
     static void Play(string profileFolder, Uri? serverAddress, int lagMs, int lossPercent, bool isRecording)
     {
+        using var signals = new QuitSignals();
         using var profile = Profile.Open(serverAddress is null
             ? profileFolder
             : Path.Combine(profileFolder, "servers", ServerAddress.FolderName(serverAddress)));
@@ -101,7 +102,7 @@ static class Program
         app.Get<Game.Social.RecorderSwitch>().IsOn = isRecording;
         using var speakers = Speakers.Connect(app);
         using var frames = new FrameRenderer(pictures);
-        new GameLoop(window, frames, app) { FirstFrameShown = readAhead.Release }.Run();
+        new GameLoop(window, frames, app) { FirstFrameShown = readAhead.Release, Signals = signals }.Run();
     }
 
     static void WorsenLine(RoomClient rooms, int lagMs, int lossPercent)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Durnax.Engine;
 
@@ -8,7 +9,8 @@ public sealed class App : IDisposable
     [ThreadStatic]
     static App? current;
 
-    readonly Dictionary<Type, object> parts = [];
+    /// <summary>Each kind of part at its own place: singletons are looked up thousands of times a frame.</summary>
+    object?[] parts = new object?[64];
     readonly List<IDisposable> owned = [];
     readonly List<Action>[] systems = [.. Enum.GetValues<Phase>().Select(_ => new List<Action>())];
     readonly ConcurrentQueue<Action> posted = new();
@@ -53,7 +55,11 @@ public sealed class App : IDisposable
     /// <summary>Hands the app a service, which it disposes with itself.</summary>
     public T Provide<T>(T service) where T : class
     {
-        parts[typeof(T)] = service;
+        var place = PartPlace<T>.Index;
+        if (place >= parts.Length)
+            Array.Resize(ref parts, Math.Max(place + 1, parts.Length * 2));
+
+        parts[place] = service;
         if (service is IDisposable disposable && !owned.Contains(disposable))
             owned.Add(disposable);
         return service;
@@ -62,7 +68,12 @@ public sealed class App : IDisposable
     public T Service<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"This app was given no {typeof(T).Name}.");
 
-    public T? Find<T>() where T : class => parts.TryGetValue(typeof(T), out var part) ? (T)part : null;
+    // Only Provide writes a place, and only with its own kind.
+    public T? Find<T>() where T : class
+    {
+        var place = PartPlace<T>.Index;
+        return place < parts.Length ? Unsafe.As<T>(parts[place]) : null;
+    }
 
     /// <summary>Runs <paramref name="system"/> in that phase of every frame from now on.</summary>
     public void Every(Phase phase, Action system) => systems[(int)phase].Add(system);
@@ -192,4 +203,27 @@ public sealed class App : IDisposable
 
         public void Dispose() => current = previous;
     }
+}
+
+/// <summary>
+/// Numbers the kinds of app part in the order that they are first asked for. The numbers are the same for every app and
+/// say nothing of any one of them.
+/// </summary>
+static class PartPlaces
+{
+    static readonly List<Type> kinds = [];
+
+    internal static int Of(Type kind)
+    {
+        lock (kinds)
+        {
+            kinds.Add(kind);
+            return kinds.Count - 1;
+        }
+    }
+}
+
+static class PartPlace<T>
+{
+    internal static readonly int Index = PartPlaces.Of(typeof(T));
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Durnax.Desktop.Drawing;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
@@ -22,11 +21,14 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
     /// <summary>Called once the first frame is shown.</summary>
     public Action? FirstFrameShown { get; init; }
 
-    /// <summary>Runs until the window is closed, the game asks to end or the process is told to; then quits the app.</summary>
+    /// <summary>The signals heard since before the window opened; without them the loop hears its own.</summary>
+    public QuitSignals? Signals { get; init; }
+
+    /// <summary>Runs until the window is closed or the game asks to end or the process is told to; then quits the app.</summary>
     public void Run()
     {
-        using var interrupted = QuitOn(PosixSignal.SIGINT);
-        using var terminated = QuitOn(PosixSignal.SIGTERM);
+        using var ownSignals = Signals is null ? new QuitSignals() : null;
+        (Signals ?? ownSignals!).Reach(app);
         app.Device.Host = new DesktopHost(app.Log);
         app.Get<Graphics>().Screenshot = () => frames.Capture(app);
         app.Get<Graphics>().CaptureFrame = (width, height, format) => frames.Capture(app, width, height, format);
@@ -35,7 +37,7 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         app.Get<Graphics>().ModelAhead = ReadAhead.Model;
         window.SetIcon(frames.Pictures);
         app.Stage.SceneLoaded += _ => ReadAhead.ModelScene(app.Stage);
-        app.Stage.SceneLoaded += _ => start.SceneLoaded(GameController.GetInstance() is not null, turnStart);
+        app.Stage.SceneLoaded += _ => start.SceneLoaded(GameController.Instance is not null, turnStart);
         var last = Stopwatch.GetTimestamp();
         while (!window.WasClosed && !app.WantsToQuit)
         {
@@ -70,11 +72,4 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         hasShownAFrame = true;
         window.ShowsHand = app.Get<UiSystem>().Pointers.Hovered is Control { Interactable: true };
     }
-
-    PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
-    {
-        // A second signal ends a game that hangs.
-        context.Cancel = !app.WantsToQuit;
-        app.RequestQuit();
-    });
 }

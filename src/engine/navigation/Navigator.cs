@@ -144,7 +144,8 @@ public sealed class Navigator : Behaviour
         const float HeadOn = 0.1f;
 
         var reach = MathF.Min(LookAhead, Vector2.Distance(position.XZ, corners[0]));
-        foreach (var hit in PhysicsWorld.Current.CastAll(position, SwerveRadius, way.OnGround(), reach, LayerMask.All))
+        var bodies = PhysicsWorld.Current.CastAll(position, SwerveRadius, way.OnGround(), reach, LayerMask.All, bodiesOnly: true);
+        foreach (var hit in bodies)
         {
             if (hit.Collider is not { IsTrigger: false, Body: { } body } || body.Object == Object)
                 continue;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Durnax.Engine.Physics;
 
@@ -8,24 +7,29 @@ namespace Durnax.Engine.Physics;
 /// that would cover many cells, such as a floor, is kept aside and offered to every query.
 /// </summary>
 /// <remarks>
-/// Cells share a fixed table of buckets by their hash: two far cells in one bucket only add candidates, which the exact
-/// test of the boxes turns away.
+/// A bucket is a set of slots, one bit each, so that a query joins a few words a cell and then reads what it found in
+/// slot order, without visiting the colliders themselves. Cells wrap round a square of buckets: far cells that share one
+/// only add candidates, which the exact test of the boxes turns away.
 /// </remarks>
 sealed class ColliderGrid
 {
     const float CellSize = 4f;
     const int MostCellsPerCollider = 64;
-    const int Buckets = 4096;
-    const int BitsPerMark = 64;
-    const int BoxesPerBucket = 8;
+    const int BitsPerWord = 64;
+
+    /// <summary>Cells a side of the square of buckets, a power of two.</summary>
+    const int Side = 64;
+
+    /// <summary>Joining one bucket's words costs about what this many boxes of a scan do.</summary>
+    const int BoxesPerWord = 4;
 
     /// <summary>Keeps cell numbers well inside an int, whatever the box.</summary>
     const float FarthestCell = 1 << 20;
 
-    readonly List<Collider>?[] buckets = new List<Collider>?[Buckets];
-    readonly List<Collider> wide = [];
+    readonly ulong[]?[] buckets = new ulong[]?[Side * Side];
+    ulong[]? wide;
 
-    /// <summary>One bit for each slot that a query has met, so that what it finds comes out once and in slot order.</summary>
+    /// <summary>What a query has met so far, cleared again as it is read.</summary>
     ulong[] marks = [];
 
     public void Place(Collider collider, Vector2 min, Vector2 max)
@@ -51,18 +55,14 @@ sealed class ColliderGrid
         }
 
         collider.Cells = area;
-        for (var x = area.X0; x <= area.X1; x++)
-        {
-            for (var y = area.Y0; y <= area.Y1; y++)
-                (buckets[Bucket(x, y)] ??= []).Add(collider);
-        }
+        Set(area, collider.Slot);
     }
 
     public void Take(Collider collider)
     {
         if (collider.IsWide)
         {
-            wide.Remove(collider);
+            Clear(wide!, collider.Slot);
             collider.IsWide = false;
         }
 
@@ -70,90 +70,119 @@ sealed class ColliderGrid
             return;
 
         collider.Cells = null;
-        for (var x = area.X0; x <= area.X1; x++)
+        Clear(area, collider.Slot);
+    }
+
+    /// <summary>Follows a collider that has moved to another slot from <paramref name="from"/>.</summary>
+    public void Renumber(Collider collider, int from)
+    {
+        if (collider.IsWide)
         {
-            for (var y = area.Y0; y <= area.Y1; y++)
-            {
-                var bucket = buckets[Bucket(x, y)]!;
-                var index = bucket.IndexOf(collider);
-                bucket[index] = bucket[^1];
-                bucket.RemoveAt(bucket.Count - 1);
-            }
+            Clear(wide!, from);
+            Set(ref wide, collider.Slot);
         }
+
+        if (collider.Cells is not { } area)
+            return;
+
+        Clear(area, from);
+        Set(area, collider.Slot);
     }
 
     /// <summary>
-    /// Adds, in slot order, each collider whose box meets the rectangle, or returns false where the rectangle covers so
-    /// many cells that scanning every box is cheaper.
+    /// Adds, in slot order, each collider whose box meets the rectangle, and returns how many; or returns -1 where the
+    /// rectangle covers so many cells that scanning every box is cheaper.
     /// </summary>
-    public bool TryFind(Vector2 min, Vector2 max, ReadOnlySpan<Vector4> boxes, List<Collider> colliders, List<Collider> found)
+    public int TryFind(Vector2 min, Vector2 max, ReadOnlySpan<Vector4> boxes, ReadOnlySpan<Collider> colliders, Span<Collider> found)
     {
         if (!(min.X <= max.X && min.Y <= max.Y))
-            return false;
+            return -1;
 
-        // A bucket costs about what eight boxes of a scan do, so long rays and wide areas are left to the scan.
+        var words = (colliders.Length + BitsPerWord - 1) / BitsPerWord;
         var area = Cells(min, max);
-        if (area.Count * BoxesPerBucket > colliders.Count)
-            return false;
+        if (area.Count * words * BoxesPerWord > colliders.Length)
+            return -1;
 
-        var words = (colliders.Count + BitsPerMark - 1) / BitsPerMark;
         if (marks.Length < words)
             marks = new ulong[words * 2];
 
-        var (first, last) = (int.MaxValue, -1);
-        Mark(wide, ref first, ref last);
+        var met = marks.AsSpan(0, words);
+        Join(met, wide);
         for (var x = area.X0; x <= area.X1; x++)
         {
             for (var y = area.Y0; y <= area.Y1; y++)
             {
-                if (buckets[Bucket(x, y)] is { } bucket)
-                    Mark(bucket, ref first, ref last);
+                Join(met, buckets[Bucket(x, y)]);
             }
         }
 
+        var count = 0;
         var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
-        for (var word = first; word <= last; word++)
+        for (var word = 0; word < met.Length; word++)
         {
-            for (var bits = marks[word]; bits != 0; bits &= bits - 1)
+            for (var bits = met[word]; bits != 0; bits &= bits - 1)
             {
-                var slot = word * BitsPerMark + BitOperations.TrailingZeroCount(bits);
+                var slot = word * BitsPerWord + BitOperations.TrailingZeroCount(bits);
                 if (Vector4.LessThanOrEqualAll(boxes[slot], limits))
-                    found.Add(colliders[slot]);
+                    found[count++] = colliders[slot];
             }
 
-            marks[word] = 0;
+            met[word] = 0;
         }
 
-        return true;
+        return count;
     }
 
-    // The hottest loop of a match: a span and plain locals, rather than an enumerator and a tuple a collider.
-    void Mark(List<Collider> bucket, ref int first, ref int last)
+    static void Join(Span<ulong> met, ulong[]? bucket)
     {
-        var (low, high) = (first, last);
-        foreach (var collider in CollectionsMarshal.AsSpan(bucket))
-        {
-            var slot = (uint)collider.Slot;
-            var word = (int)(slot / BitsPerMark);
-            marks[word] |= 1UL << (int)(slot % BitsPerMark);
-            low = Math.Min(low, word);
-            high = Math.Max(high, word);
-        }
+        if (bucket is null)
+            return;
 
-        (first, last) = (low, high);
+        var length = Math.Min(met.Length, bucket.Length);
+        for (var i = 0; i < length; i++)
+            met[i] |= bucket[i];
     }
 
     void Keep(Collider collider)
     {
-        wide.Add(collider);
+        Set(ref wide, collider.Slot);
         collider.IsWide = true;
     }
+
+    void Set(CellArea area, int slot)
+    {
+        for (var x = area.X0; x <= area.X1; x++)
+        {
+            for (var y = area.Y0; y <= area.Y1; y++)
+                Set(ref buckets[Bucket(x, y)], slot);
+        }
+    }
+
+    void Clear(CellArea area, int slot)
+    {
+        for (var x = area.X0; x <= area.X1; x++)
+        {
+            for (var y = area.Y0; y <= area.Y1; y++)
+                Clear(buckets[Bucket(x, y)]!, slot);
+        }
+    }
+
+    static void Set(ref ulong[]? bits, int slot)
+    {
+        var word = slot / BitsPerWord;
+        if (bits is null || bits.Length <= word)
+            Array.Resize(ref bits, Math.Max(word + 1, (bits?.Length ?? 0) * 2));
+
+        bits[word] |= 1UL << (slot % BitsPerWord);
+    }
+
+    static void Clear(ulong[] bits, int slot) => bits[slot / BitsPerWord] &= ~(1UL << (slot % BitsPerWord));
 
     static CellArea Cells(Vector2 min, Vector2 max) => new(Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
 
     static int Cell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -FarthestCell, FarthestCell));
 
-    static int Bucket(int x, int y) => (int)((uint)(x * 73_856_093 ^ y * 19_349_663) % Buckets);
+    static int Bucket(int x, int y) => (x & (Side - 1)) * Side + (y & (Side - 1));
 }
 
 /// <summary>The cells that a collider's box covers, both ends included.</summary>

@@ -11,11 +11,13 @@ sealed partial class PhysicsWorld
     readonly List<Vector4> boxes = [];
     readonly ColliderGrid grid = new();
 
-    readonly List<Collider> nearby = [];
     readonly List<Collider> stale = [];
     readonly List<Hit> hits = [];
     int lastTicket;
     int obstacleVersion;
+
+    /// <summary>What the last query found. Written through a span, which unlike an array checks no element types.</summary>
+    Collider[] nearby = [];
 
     public PhysicsWorld() => App.Current.Every(Phase.Animate, Step);
 
@@ -45,12 +47,20 @@ sealed partial class PhysicsWorld
     public void Remove(Collider collider)
     {
         collider.Ticket = Collider.NotInWorld;
-        var slot = collider.Slot;
-        (colliders[slot], boxes[slot]) = (colliders[^1], boxes[^1]);
-        colliders[slot].Slot = slot;
-        colliders.RemoveAt(colliders.Count - 1);
-        boxes.RemoveAt(boxes.Count - 1);
         grid.Take(collider);
+
+        // The last collider fills the gap.
+        var (slot, last) = (collider.Slot, colliders.Count - 1);
+        if (slot != last)
+        {
+            var moved = colliders[last];
+            (colliders[slot], boxes[slot]) = (moved, boxes[last]);
+            moved.Slot = slot;
+            grid.Renumber(moved, last);
+        }
+
+        colliders.RemoveAt(last);
+        boxes.RemoveAt(last);
         NoteChange(collider);
     }
 
@@ -64,23 +74,31 @@ sealed partial class PhysicsWorld
     public ReadOnlySpan<Collider> Near(Vector2 min, Vector2 max)
     {
         RefreshStale();
-        nearby.Clear();
-        var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
+        if (nearby.Length < colliders.Count)
+            nearby = new Collider[colliders.Count * 2];
+
+        var found = nearby.AsSpan();
         var all = CollectionsMarshal.AsSpan(boxes);
-        if (!grid.TryFind(min, max, all, colliders, nearby))
+        var everyone = CollectionsMarshal.AsSpan(colliders);
+        var count = grid.TryFind(min, max, all, everyone, found);
+        if (count < 0)
         {
+            count = 0;
+            var limits = new Vector4(max.X, max.Y, -min.X, -min.Y);
             for (var i = 0; i < all.Length; i++)
             {
                 if (Vector4.LessThanOrEqualAll(all[i], limits))
-                    nearby.Add(colliders[i]);
+                    found[count++] = everyone[i];
             }
         }
 
-        return CollectionsMarshal.AsSpan(nearby);
+        return found[..count];
     }
 
     /// <summary>All that a sliding circle meets, nearest first. The span holds until the next query.</summary>
-    public ReadOnlySpan<Hit> CastAll(Vector3 origin, float radius, Vector3 direction, float length, LayerMask mask)
+    /// <param name="bodiesOnly">Leaves out triggers and what has no body, before the costly part of the test.</param>
+    public ReadOnlySpan<Hit> CastAll(
+        Vector3 origin, float radius, Vector3 direction, float length, LayerMask mask, bool bodiesOnly = false)
     {
         hits.Clear();
         var start = origin.XZ;
@@ -90,7 +108,8 @@ sealed partial class PhysicsWorld
 
         foreach (var collider in Along(start, heading * MathF.Min(length, Cast.Unlimited), radius))
         {
-            if (!mask.Contains(collider.Object.Layer)
+            if ((bodiesOnly && (collider.IsTrigger || collider.Body is null))
+                || !mask.Contains(collider.Object.Layer)
                 || !collider.Footprint.Cast(start, heading, radius, out var distance, out var normal)
                 || distance > length
                 || collider.Footprint.DistanceTo(start, out _) < radius)

@@ -6,11 +6,11 @@ public sealed class AdMobController() : AdsAdapter(AdvertiseController.AdType.Ad
 {
     const float ReloadSeconds = 2f;
 
-    public HouseRewardedVideo? rewardBasedVideoAd;
-    public HouseInterstitial? interstitialAd;
-    public Action? rewardAdsCallBack;
-    public Action? interstitialCallBack;
-    public bool hasReward;
+    public HouseRewardedVideo? rewardBasedVideoAd { get; private set; }
+    public HouseInterstitial? interstitialAd { get; private set; }
+    public Action? rewardAdsCallBack { get; private set; }
+    public Action? interstitialCallBack { get; private set; }
+    public bool hasReward { get; private set; }
 
     static HouseAdsClient? Client => HouseAdsClient.instance;
 

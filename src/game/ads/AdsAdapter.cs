@@ -15,13 +15,13 @@ public class AdsAdapter(AdvertiseController.AdType type) : Behaviour
 
     public string androidAdsAppId { get; init; } = "";
     public string androidPremiumAdsAppId { get; init; } = "";
-    public string iosAdsAppId = "";
+    public string iosAdsAppId { get; } = "";
     public string androidRewardAdsId { get; init; } = "";
     public string androidPremiumRewardAdsId { get; init; } = "";
-    public string iosRewardAdsId = "";
+    public string iosRewardAdsId { get; } = "";
     public string androidInterstitialAdsId { get; init; } = "";
     public string androidPremiumInterstitialAdsId { get; init; } = "";
-    public string iosInterstitialAdsId = "";
+    public string iosInterstitialAdsId { get; } = "";
 
     static bool IsPremium =>
         SpecialVersionController.instance is { specialVersion: SpecialVersionController.SpecialVersion.premium };

@@ -7,7 +7,7 @@ namespace Durnax.Game.Ads;
 public static class AdsProgress
 {
     public const string AdsBoxStepKey = "curAdsBoxProgress";
-    public const string AdsBoxNextTimeKey = "nextTimeViewAdsBox";
+    public const string AdsBoxNextTimeKey = PrefsKeys.adsBoxTime;
     public const string GemNextTimeKey = "timeShowNextAdsGem";
     public const string GemCountKey = "adsGemCountAds";
     public const string GemDayKey = "adsGemLastDay";

@@ -18,8 +18,8 @@ public sealed class AdsShowRateController : Behaviour
         "coinRewardConditionAmount", "xpRewardAdsRate", "xpRewardConditionAmount", "rewardStepShow",
     ];
 
-    public bool hasShowFreeCoinInMainMenu;
-    public bool hasShowRewardAtBattleEnd;
+    public bool hasShowFreeCoinInMainMenu { get; private set; }
+    public bool hasShowRewardAtBattleEnd { get; private set; }
 
     public bool isInit { get; private set; }
 
@@ -36,24 +36,28 @@ public sealed class AdsShowRateController : Behaviour
     /// <summary>Takes the settings. Without a readable button colour or a row of show rates it does not finish, and tries again at the next load.</summary>
     public void GetAdsShowRateWithFirebaseRemoteConfig(IReadOnlyDictionary<string, object?> result)
     {
-        var session = Session;
-        session.adsBonusCondition = new AdsBonusCondition([.. BonusKeys.Select(key => result.GetValueOrDefault(key))]);
-        session.totalAdsFrequency = result.GetValueOrDefault("adsFrequency") as int? ?? -1;
-        session.totalTimeDelayAdsBattleBox = result.GetValueOrDefault("adsDelayOpenBattleBox") as int? ?? -1;
-        session.adsNewUserFrequency = result.GetValueOrDefault("adsNewUserFrequency") as int? ?? -1;
+        var settings = new AdSettings(
+            new AdsBonusCondition([.. BonusKeys.Select(key => result.GetValueOrDefault(key))]),
+            result.GetValueOrDefault("adsFrequency") as int? ?? -1,
+            result.GetValueOrDefault("adsDelayOpenBattleBox") as int? ?? -1,
+            result.GetValueOrDefault("adsNewUserFrequency") as int? ?? -1);
         if (result.GetValueOrDefault("adsButtonBattleEndType") is not int[] buttonTypes
             || result.GetValueOrDefault("country") is not List<AdsShowRate> { Count: > 0 } rows)
         {
+            Session.TakeAdSettings(settings);
             Log.Error("The ad settings could not be read");
             return;
         }
 
-        session.adsRewardBattleEndButtonType = (StatusImageButtonType)GetRandomItem(buttonTypes);
-        var row = rows.Find(rate => rate.country == session.applicationUser.Country) ?? rows[^1];
+        var style = (StatusImageButtonType)GetRandomItem(buttonTypes);
+        var row = rows.Find(rate => rate.country == Session.applicationUser.Country) ?? rows[^1];
         row.currentFrequency = row.frequency;
-        session.currentAdsShowRate = row;
+        Session.TakeAdSettings(settings with { ButtonType = style, ShowRate = row });
         isInit = true;
     }
+
+    /// <summary>A video watched at the end of a battle stands for the interstitial of the next opening of the menu.</summary>
+    public void SpareNextOpening() => hasShowRewardAtBattleEnd = true;
 
     public bool HasShowAdsWithRate()
     {

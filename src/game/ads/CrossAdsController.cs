@@ -60,8 +60,10 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
             }
 
             var data = response.ScriptData;
-            hasCrossAds = data.GetBool("isComplete") == true && JsonText.TryRead<AllCrossAds>(data.Json, out var list)
-                && (Session.allCrossAds = list) is not null;
+            var list = data.GetBool("isComplete") == true && JsonText.TryRead<AllCrossAds>(data.Json, out var read) ? read : null;
+            hasCrossAds = list is not null;
+            if (list is not null)
+                Session.TakeCrossAds(list);
             CheckShowButton(hasCrossAds);
             if (!hasCrossAds)
                 return;

@@ -13,7 +13,7 @@ public sealed class VideoController : View
     public string skillUrl { get; private set; } = "";
 
     /// <summary>What the picture shows while no clip plays.</summary>
-    public Picture textureRaw = "video";
+    public Picture textureRaw { get; } = "video";
 
     Image image = null!;
     Widget loadingIcon = null!;

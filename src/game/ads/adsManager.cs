@@ -47,7 +47,7 @@ public sealed class adsManager : Behaviour
             return;
 
         if (idBoxPos >= 0)
-            shop.curGetIdBoxPos = idBoxPos;
+            shop.AimAtBoxSlot(idBoxPos);
         ShowRewarded(type, FirebaseAnalyticsControl.AdsUnitType.Reward_open_box);
     }
 
@@ -56,7 +56,7 @@ public sealed class adsManager : Behaviour
         if (Ads is not { } ads || !ads.IsRewardAdsReady() || ShopInit.instance is not { } shop)
             return;
 
-        shop.curGetType = type;
+        shop.AwaitReward(type);
         Analytics.adsUnit = placement;
         Analytics.CountAdsView();
         Analytics.TrackEventAdsDelivered(nameof(AdsType.Reward_video));

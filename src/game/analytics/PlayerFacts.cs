@@ -6,7 +6,7 @@ static class PlayerFacts
     public static GameSparksManager Manager => GameSparksManager.Instance;
 
     /// <summary>The player's record; a blank one before there is a session.</summary>
-    public static ApplicationUser User => Singles.Find<GameSparksManager>()?.applicationUser ?? new ApplicationUser();
+    public static ApplicationUser User => GameSparksManager.Found?.applicationUser ?? new ApplicationUser();
 
     public static bool InGuild => !string.IsNullOrEmpty(User.idGuild);
 

@@ -8,6 +8,6 @@ public sealed class BotConfigController : Behaviour
     static IEnumerator<Wait> LoadSettings()
     {
         yield return Wait.Until(() => Singles.Has<FirebaseController>() && Singles.Has<GameSparksManager>());
-        GameSparksManager.Instance.botConfig = FirebaseRemoteConfigControl.Current.GetBotConfig();
+        GameSparksManager.Instance.TakeBotConfig(FirebaseRemoteConfigControl.Current.GetBotConfig());
     }
 }

@@ -10,7 +10,7 @@ public sealed class BotMatchingController : Behaviour
     const int HistoryLength = 5;
 
     /// <summary>The balancing of the running match.</summary>
-    public BotMatching? botMatching;
+    public BotMatching? botMatching { get; private set; }
 
     BotMatching.StatConfig? statConfig;
     int countAllyTeam;

@@ -6,8 +6,7 @@ namespace Durnax.Game.Bots;
 public sealed partial class SmartBot
 {
     /// <summary>A human robot sets every brain hunting; a bot robot sets it back to its patrol.</summary>
-    public void OnRobotAppeared(TankBase robot) =>
-        Find<CoreBrain>()?.botState = robot is SmartBot ? CoreBrain.BotState.Patrol : CoreBrain.BotState.Hunting;
+    public void OnRobotAppeared(TankBase robot) => Find<CoreBrain>()?.OnRobotAppeared(robot is SmartBot);
 
     /// <summary>Every copy gets a brain, so that the next master can take the bot over.</summary>
     void AttachBrain()

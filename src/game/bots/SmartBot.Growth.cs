@@ -11,8 +11,8 @@ public sealed partial class SmartBot
 
     public enum StatType { HP, DAMAGE }
 
-    public int nextEXP = FirstLevelExperience;
-    public int currentEXP;
+    public int nextEXP { get; private set; } = FirstLevelExperience;
+    public int currentEXP { get; private set; }
 
     public static bool IsPracticeMode => Net.Room?.Mode is RoomMode.RANDOM_SOLO_1VSBOT or RoomMode.TUTORIAL;
 

@@ -27,13 +27,15 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
     /// <summary>The brain turns this to aim, and the turret follows it.</summary>
     public readonly SceneObject shootPosBody = new("shootPosBody") { LocalPosition = Vector3.Up * TankModel.MuzzleHeight };
 
-    public BotController.Brain brainNumberObjs = BotController.Brain.None;
-    public short tankTrueLevel;
-    public int AIIndex;
-    public bool isReloadingAmmo;
+    public BotController.Brain brainNumberObjs { get; private set; } = BotController.Brain.None;
+    public short tankTrueLevel { get; private set; }
+    public int AIIndex { get; private set; }
+
+    /// <summary>The gun rests or reloads, so the brain need not try it.</summary>
+    public bool isReloadingAmmo { get; private set; }
 
     /// <summary>The brains' clock of the fight, which a respawn sets back.</summary>
-    public float timer;
+    public float timer { get; private set; }
 
     public short health => currentHealth;
 
@@ -46,6 +48,12 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
     public override Vector3 GetVelocity() => nav.Velocity;
 
     public override int GetTankPlayerLevel() => tankTrueLevel;
+
+    /// <summary>The trigger tells the brain that the gun rests, and again once it is ready.</summary>
+    public void RestGun(bool rests) => isReloadingAmmo = rests;
+
+    /// <summary>The kind of brain decides the bot's name and whether it respawns.</summary>
+    public void SwitchBrainKind(BotController.Brain kind) => brainNumberObjs = kind;
 
     public void OnTurretRotation(int value)
     {

@@ -47,7 +47,7 @@ public sealed partial class ConfigGame
     public readonly List<string> tankNotShowLst = [TankIds.Vulture];
 
     // By arena number.
-    public readonly int[] arenaScore = [0, 0, 500, 2600, 11000, 90000, 100000];
+    public readonly int[] arenaScore = [.. ArenaRules.Trophies];
     public readonly string[] arenaName = ["", "Milky Way", "LMC", "Andromeda", "Cigar", "Pinwheel", "Sombrero", "Whirlpool"];
 
     /// <summary>The quick-chat lines of a match, until the player writes others.</summary>

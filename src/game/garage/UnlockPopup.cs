@@ -6,7 +6,7 @@ public abstract class UnlockPopup : GarageView
     /// <summary>The share text that invites a friend to play.</summary>
     const int InvitationShare = 0;
 
-    public Button okBtn = null!;
+    public Button okBtn { get; private set; } = null!;
 
     readonly RarityChip rarityChip = new();
 

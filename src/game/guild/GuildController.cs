@@ -6,17 +6,20 @@ namespace Durnax.Game.Guild;
 /// </summary>
 public sealed class GuildController : Behaviour
 {
-    public Button? btnPostAnoucement;
-    public Button? btnLookAnoucement;
-    public InputField? inputChat;
-    public Widget? groupAnoucement;
-    public Widget? newAnoucement;
-    public Widget? notifyAnoucement;
-    public PopupGuildMessage? script;
-    public PopupGuildTab? guildTab;
-    public PopupVaultGuild? guildVault;
+    public Button? btnPostAnoucement { get; }
+    public Button? btnLookAnoucement { get; }
+    public InputField? inputChat { get; }
+    public Widget? groupAnoucement { get; }
+    public Widget? newAnoucement { get; }
+    public Widget? notifyAnoucement { get; }
+    public PopupGuildMessage? script { get; private set; }
+    public PopupGuildTab? guildTab { get; private set; }
+    public PopupVaultGuild? guildVault { get; private set; }
 
     public static GuildController? instance => Singles.Find<GuildController>();
+
+    /// <summary>The menu's team parties; there are none outside the menu.</summary>
+    static TeamControl? Party => Singles.Has<TeamControl>() ? TeamControl.instance : null;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
@@ -94,11 +97,11 @@ public sealed class GuildController : Behaviour
     /// <summary>Asks for the player's own guild team; nothing reads the answer.</summary>
     public void CheckMyTeam() => Outside.Backend.ListMyTeams(GuildTeams.TeamType, ownedOnly: true, _ => { });
 
-    public void CreateNewTeam(string teamId) => Singles.Find<TeamControl>()?.CreateNewTeam(teamId);
+    public void CreateNewTeam(string teamId) => Party?.CreateNewTeam(teamId);
 
-    public void JoinTeam(string teamId) => Singles.Find<TeamControl>()?.JoinTeam(teamId);
+    public void JoinTeam(string teamId) => Party?.JoinTeam(teamId);
 
-    public void LeaveTeam(string teamId) => Singles.Find<TeamControl>()?.LeaveTeam(teamId);
+    public void LeaveTeam(string teamId) => Party?.LeaveTeam(teamId);
 
     public IEnumerator<Wait> DelayOpenCreateOldRoom() => TeamControl.DelayOpenCreateOldRoom();
 

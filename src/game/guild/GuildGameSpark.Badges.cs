@@ -25,6 +25,20 @@ public sealed partial class GuildGameSpark
 
     public bool CheckBadgeUnlock(string name) => badgeUnlocked.ContainsKey(name);
 
+    /// <summary>A new drawing of the shop's badges begins: none of it is offered yet.</summary>
+    public void BeginBadgeDraw()
+    {
+        RemoveSprUnlocked();
+        listSlotSpr = [];
+    }
+
+    /// <summary>A stored offer's badge is shown, of the kind that it was drawn as.</summary>
+    public string RecallBadge(string name, int kind)
+    {
+        typeBadge = kind;
+        return name;
+    }
+
     /// <summary>Takes the badges that the guild unlocked already out of both pools.</summary>
     public void RemoveSprUnlocked()
     {

@@ -1,13 +1,15 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild;
 
 // The guild's level and funds, the vault, and the boosts that members own and switch on.
 public sealed partial class GuildGameSpark
 {
     /// <summary>Gems a member may give the vault in a day.</summary>
-    public const int DailyGemDonation = 1000;
+    public const int DailyGemDonation = GuildRules.DailyGemDonation;
 
     /// <summary>Guild tickets that one spin of the wheel takes.</summary>
-    public const int TicketsPerSpin = 4;
+    public const int TicketsPerSpin = GuildRules.TicketsPerSpin;
 
     /// <summary>The factors of the x2 and x5 packs.</summary>
     const int Double = 2;
@@ -87,7 +89,7 @@ public sealed partial class GuildGameSpark
         }
         else
         {
-            (messageScript ??= GuildScreens.Message)?.Notify("reminder", LocalizationText.GetText("guildNotEnoughResource"));
+            messageScript?.Notify("reminder", LocalizationText.GetText("guildNotEnoughResource"));
             return;
         }
 
@@ -189,6 +191,9 @@ public sealed partial class GuildGameSpark
     /// <summary>Tells the server that a match took one use of the active boost.</summary>
     public void ChangeGuildBoosts(int idOption, int idPack) =>
         Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log);
+
+    /// <summary>The battle's coin boost, as the result screen counts it.</summary>
+    public void TakeBattleCoinBoost(int coins) => coinEndBattle = coins;
 
     /// <summary>Switches a boost on (or off with pack -2), or for option 0 an avatar frame.</summary>
     public void ActiveBooster(int option, int idPack, int coin)

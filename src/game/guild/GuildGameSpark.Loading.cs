@@ -19,7 +19,7 @@ public sealed partial class GuildGameSpark
         }
 
         if (ReadList<PlayerGuildData>(answer, "ListPlayer") is { } members)
-            listPlayerInGuild = members;
+            ReplaceMembers(members);
         LoadDataPlayer();
         MailListener.instance?.GetAllAnoucementMail();
     });
@@ -83,9 +83,33 @@ public sealed partial class GuildGameSpark
                 return;
 
             if (ReadList<PlayerGuildData>(answer, "ListPlayer") is { } members)
-                listPlayerInGuild = members;
+                ReplaceMembers(members);
             callBack?.Invoke();
         });
+    }
+
+    /// <summary>Every member-list answer replaces the own guild's members.</summary>
+    public void ReplaceMembers(List<PlayerGuildData> members) => ownMembers = members;
+
+    /// <summary>
+    /// The guild's standing as the member tab reads it: a first record becomes the own guild, a later one updates its
+    /// funds and roles in place, and its badges replace the owned ones.
+    /// </summary>
+    public void TakeBaseInfo(Guild fresh)
+    {
+        if (guildSpark is not { } guild)
+        {
+            ownGuild = fresh;
+        }
+        else
+        {
+            (guild.id, guild.gold, guild.gem, guild.level, guild.glory, guild.maxGlory) =
+                (fresh.id, fresh.gold, fresh.gem, fresh.level, fresh.glory, fresh.maxGlory);
+            (guild.leader, guild.coleader, guild.memberList, guild.maxMember, guild.totalMember) =
+                (fresh.leader, fresh.coleader, fresh.memberList, fresh.maxMember, fresh.totalMember);
+        }
+
+        badgeList = fresh.listBadge ?? [];
     }
 
     /// <summary>The player is no longer in a guild, for whatever reason.</summary>
@@ -102,9 +126,9 @@ public sealed partial class GuildGameSpark
     /// <summary>The record of the player's own guild, made when the current one is another guild's.</summary>
     Guild OwnRecord(string guildId)
     {
-        if (guildSpark?.id != guildId)
-            guildSpark = new Guild { id = guildId };
-        return guildSpark;
+        if (ownGuild?.id != guildId)
+            ownGuild = new Guild { id = guildId };
+        return ownGuild;
     }
 
     void ReadSetup(ScriptData answer, string guildId)

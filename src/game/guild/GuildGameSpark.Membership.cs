@@ -29,7 +29,6 @@ public sealed partial class GuildGameSpark
             return;
 
         dataSend = JsonText.Write(guild);
-        messageScript ??= GuildScreens.Message;
         var attributes = new ScriptData { ["guildPush"] = Wrapped("guildsInfo", guild), ["guildId"] = "" };
         SendAndWait(GuildEventCodes.CreateGuild, attributes, OnError.Disconnect, answer =>
         {
@@ -108,9 +107,10 @@ public sealed partial class GuildGameSpark
             popups.messageBlack.Show(LocalizationText.GetText("guildInviteNoti"));
     });
 
-    /// <summary>The search screen has put the query into <see cref="guildSearchNormal"/>.</summary>
+    /// <summary>The query becomes <see cref="guildSearchNormal"/>, the last search.</summary>
     public void SendGuildSearchNormal(GuildSearchNormal guild)
     {
+        guildSearchNormal = guild;
         dataSend = JsonText.Write(guildSearchNormal);
         SendAndWait(GuildEventCodes.Search, new() { ["Guilds"] = Wrapped("guildsInfo", guild) }, OnError.Log, answer =>
         {
@@ -142,6 +142,16 @@ public sealed partial class GuildGameSpark
             if (guildInfoInvite.id != "")
                 GuildScreens.Information?.SetupInformation(guildInfoInvite, isInvite, source);
         });
+
+    /// <summary>Opens a found guild: it is kept apart from the own one, whose roles it must never overwrite.</summary>
+    public void ViewGuild(Guild guild)
+    {
+        viewedGuild = guild;
+        GetListPlayerFromAnotherGuild(guild.id);
+    }
+
+    /// <summary>The members of another guild, as the leaderboard already holds them.</summary>
+    public void ShowMembersOfAnother(List<PlayerGuildData> members) => listPlayerAnotherGuild = members;
 
     /// <summary>The members of another guild, into <see cref="viewedGuild"/> and <see cref="listPlayerAnotherGuild"/>.</summary>
     public void GetListPlayerFromAnotherGuild(string id) =>
@@ -196,7 +206,7 @@ public sealed partial class GuildGameSpark
     void Founded(ScriptData answer, GuildPush settings)
     {
         var cost = Config.coinCreateGuild;
-        guildSpark = Read<Guild>(answer, "guildInfo");
+        ownGuild = Read<Guild>(answer, "guildInfo");
         SetGuildId(guildSpark?.id);
         GetGuildID();
         GetListPlayerInGuild(null);
@@ -270,7 +280,7 @@ public sealed partial class GuildGameSpark
     /// <summary>A guild notice whose one button closes it and does <paramref name="action"/>; at once without one.</summary>
     void ShowNotice(string titleKey, string text, Action action)
     {
-        if ((messageScript ??= GuildScreens.Message) is not { } popup)
+        if (messageScript is not { } popup)
         {
             action();
             return;

@@ -25,7 +25,7 @@ public sealed partial class GuildGameSpark
     /// <summary>At match start, fills the player's choice up to two quests that this match can bring on.</summary>
     public void AutoSelectQuest()
     {
-        if (guildSpark?.boardQuest is not { } board || Singles.Find<GameSparksManager>() is null)
+        if (guildSpark?.boardQuest is not { } board || !Singles.Has<GameSparksManager>())
             return;
 
         var chosen = User.listQuestSelected ??= [];
@@ -183,7 +183,6 @@ public sealed partial class GuildGameSpark
             TrackGuildEvent.TrackGuildClaimTicketQuest(board?.boardId ?? 0, quest.type);
             if (Popups is { } popups)
             {
-                popups.guildQuestInfo.quest = quest;
                 popups.guildQuestInfo.LoadDataQuest(quest);
                 popups.guildQuestTab.LoadQuestData();
             }
@@ -214,6 +213,12 @@ public sealed partial class GuildGameSpark
             Popups?.guildQuestTab.OnSetupWhenEnable();
         });
     }
+
+    /// <summary>The boards that the guild has finished, as the quest tab's answer brings them.</summary>
+    public void TakeBoardHistory(List<BoardQuest> boards) => historyBoardQuest = new HistoryBoardQuest { listBoardQuest = boards };
+
+    /// <summary>The joined guild's screen shows afresh, so the reminder to choose quests may come once more.</summary>
+    public void RemindOfQuestsAgain() => isAskedQuest = false;
 
     public static bool CheckBoardHasDone(List<QuestGuild> quests) => quests.TrueForAll(quest => quest.isCompleted);
 

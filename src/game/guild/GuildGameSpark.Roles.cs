@@ -98,7 +98,7 @@ public sealed partial class GuildGameSpark
         var name = GetNamePlayerInGuild(id);
         GetListPlayerInGuild(null);
         GuildScreens.HideRowOf(id);
-        if ((messageScript ??= GuildScreens.Message) is not { } popup)
+        if (messageScript is not { } popup)
             return;
 
         popup.Reset();

@@ -31,7 +31,7 @@ public sealed partial class GuildGameSpark
                 onBought?.Invoke();
             }
             else
-                (messageScript ??= GuildScreens.Message)?.Notify("reminder", LocalizationText.GetText("notEnoughGemsTitle"));
+                messageScript?.Notify("reminder", LocalizationText.GetText("notEnoughGemsTitle"));
         });
     }
 
@@ -144,7 +144,7 @@ public sealed partial class GuildGameSpark
     /// <summary>A badge just bought may become the guild's at once.</summary>
     void OfferBadge(string name)
     {
-        if ((messageScript ??= GuildScreens.Message) is not { } message || guildSpark is not { } guild)
+        if (messageScript is not { } message || guildSpark is not { } guild)
             return;
 
         message.Reset();
@@ -216,6 +216,12 @@ public sealed partial class GuildGameSpark
             typePrice = currency,
         });
     }
+
+    /// <summary>The guild's history of purchases, as its information brings it.</summary>
+    public void TakePurchaseHistory(List<HistoryPurchased>? history) => listHistoryPurchased = history ?? [];
+
+    /// <summary>The shop item that the player pressed last.</summary>
+    public void PressShopItem(int id) => idButtonPressed = id;
 
     public string ParseMilisecondToDate(string milisecond) =>
         VarnTools.ConverToDateStringFromMilisecond(long.TryParse(milisecond, out var time) ? time : 0);

@@ -14,87 +14,89 @@ public sealed partial class GuildGameSpark : Behaviour
     public static GuildGameSpark? instance => Singles.Find<GuildGameSpark>();
 
     /// <summary>The guild spin's prize slot, for its screen.</summary>
-    public Action<int>? rewardGift;
+    public event Action<int>? rewardGift;
 
     /// <summary>The battle's coin boost, written by the result screen.</summary>
-    public int coinEndBattle;
-    public int gemEndBattle;
-    public int coinCreateGuild = 20000;
-    public int rankGuild;
+    public int coinEndBattle { get; private set; }
+    public int gemEndBattle { get; }
+    public int coinCreateGuild { get; } = 20000;
+    public int rankGuild { get; }
 
     /// <summary>The player's own guild once loaded; for a guildless player, the guild last opened from the search.</summary>
-    public Guild? guildSpark;
-    public GuildSearchNormal guildSearchNormal = new();
+    public Guild? guildSpark { get => ownGuild; init => ownGuild = value; }
+    public GuildSearchNormal guildSearchNormal { get; private set; } = new();
 
     /// <summary>The guild last opened from an invitation or a recommendation.</summary>
-    public Guild guildInfoInvite = new();
+    public Guild guildInfoInvite { get; private set; } = new();
 
     /// <summary>
     /// The other guild whose members are being looked at. It is kept apart from <see cref="guildSpark"/>, so that
     /// looking at a guild never changes the roles of one's own.
     /// </summary>
-    public Guild viewedGuild = new();
-    public List<Guild> listGuildNormalSearch = [];
-    public List<ApplicationUser> listPlayer = [];
+    public Guild viewedGuild { get; private set; } = new();
+    public List<Guild> listGuildNormalSearch { get; private set; } = [];
+    public List<ApplicationUser> listPlayer { get; } = [];
 
     /// <summary>The own guild's members; every member-list answer replaces it.</summary>
-    public List<PlayerGuildData> listPlayerInGuild = [];
+    public List<PlayerGuildData> listPlayerInGuild { get => ownMembers; init => ownMembers = value; }
 
     /// <summary>The members of <see cref="viewedGuild"/>.</summary>
-    public List<PlayerGuildData> listPlayerAnotherGuild = [];
-    public GuildConfig? guildConfigData;
+    public List<PlayerGuildData> listPlayerAnotherGuild { get; private set; } = [];
+
+    /// <summary>The guild's tables; loaded from the game's own when none is given at creation.</summary>
+    public GuildConfig? guildConfigData { get => config; init => config = value; }
 
     /// <summary>The members chosen to receive a guild shop item.</summary>
-    public List<string> listUserChoosed = [];
-    public int typeBadge;
-    public int idButtonPressed;
-    public bool isNewDay;
-    public List<HistoryPurchased> listHistoryPurchased = [];
+    public List<string> listUserChoosed { get; } = [];
+    public int typeBadge { get; private set; }
+    public int idButtonPressed { get; private set; }
+    public bool isNewDay { get; private set; }
+    public List<HistoryPurchased> listHistoryPurchased { get; private set; } = [];
 
     /// <summary>The badges that the guild owns; never null once a set-up has come.</summary>
-    public List<string> badgeList = [];
-    public int optionOutGuild;
-    public bool isAskedQuest;
+    public List<string> badgeList { get; private set; } = [];
+    public int optionOutGuild { get; }
+    public bool isAskedQuest { get; private set; }
 
     /// <summary>The player has just left; the guild tab's check reads and clears it.</summary>
-    public bool isLeaving;
+    public bool isLeaving { get; private set; }
 
     /// <summary>The player's chosen quests of the current board.</summary>
-    public List<QuestGuild> listQuest = [];
-    public int damageOut;
-    public double timeLeftBoard;
+    public List<QuestGuild> listQuest { get; private set; } = [];
+    public int damageOut { get; }
+    public double timeLeftBoard { get; }
 
     /// <summary>Server time of the last guild information.</summary>
-    public double lastTime;
-    public SpinGuildData? tempSpinData;
-    public List<BoardQuest> listOldBoardQuest = [];
-    public LeaderboardGuild? leadGuild;
-    public BoardQuest? currentBoardGuild;
-    public Dictionary<string, bool> questDictionary = [];
-    public HistoryBoardQuest? historyBoardQuest;
+    public double lastTime { get; private set; }
+    public SpinGuildData? tempSpinData { get; private set; }
+    public List<BoardQuest> listOldBoardQuest { get; } = [];
+    public LeaderboardGuild? leadGuild { get; }
+    public BoardQuest? currentBoardGuild { get; }
+    public Dictionary<string, bool> questDictionary { get; } = [];
+    public HistoryBoardQuest? historyBoardQuest { get; private set; }
 
     /// <summary>The JSON of the last settings, search or guild record sent.</summary>
-    public string dataSend = "";
-    public PopupGuildMessage? messageScript;
-    public PopupShopTab? shopTabScript;
-    public TabButtonController? joinScriptTab;
-    public PopupGuildTab? scriptGuildTab;
-    public Action<Picture>? LoadSprite;
-    public Dictionary<string, bool> badgeUnlocked = [];
-    public Rivalry? guildRivalry;
-    public Rivalry? historyRivalry;
-    public List<int> rewardRivalry = [];
-    public int priceRivalry;
-    public double timeEndRivalry;
+    public string dataSend { get; private set; } = "";
+    public PopupGuildMessage? messageScript => messagePopup ??= GuildScreens.Message;
+    public PopupShopTab? shopTabScript { get; private set; }
+    public TabButtonController? joinScriptTab { get; private set; }
+    public PopupGuildTab? scriptGuildTab { get; private set; }
+    public Action<Picture>? LoadSprite { get; }
+    public Dictionary<string, bool> badgeUnlocked { get; private set; } = [];
+    public Rivalry? guildRivalry { get; private set; }
+    public Rivalry? historyRivalry { get; private set; }
+    public List<int> rewardRivalry { get; private set; } = [];
+    public int priceRivalry { get; private set; }
+    public double timeEndRivalry { get; private set; }
 
     /// <summary>The badge names drawn in the current pass of the shop.</summary>
-    public List<string> listSlotSpr = [];
+    public List<string> listSlotSpr { get; private set; } = [];
 
     /// <summary>Where the last profile that may invite was opened from, reported with the invitation.</summary>
-    public string inviteSource = "";
+    public string inviteSource { get; private set; } = "";
 
     /// <summary>An unseen friend request, marked here for the social screens.</summary>
-    public bool isNewRequestFriend;
+    public bool isNewRequestFriend { get; private set; }
 
     /// <summary>The own guild's information has come, so its screen can show.</summary>
     public bool IsGuildLoaded => !string.IsNullOrEmpty(guildSpark?.name) && guildSpark.id == User.idGuild;
@@ -105,7 +107,14 @@ public sealed partial class GuildGameSpark : Behaviour
 
     static string Me => User.userID;
 
-    GuildConfig Config => guildConfigData ??= GuildConfig.Load();
+    GuildConfig? config;
+    Guild? ownGuild;
+    List<PlayerGuildData> ownMembers = [];
+
+    /// <summary>The guild's notice popup, found once it is there.</summary>
+    PopupGuildMessage? messagePopup;
+
+    GuildConfig Config => config ??= GuildConfig.Load();
 
     /// <summary>The player's role in the current guild: 0 leader, 2 co-leader, 1 anyone else.</summary>
     public int CheckInformation(string idPlayer) => RoleIn(guildSpark, idPlayer);
@@ -129,6 +138,15 @@ public sealed partial class GuildGameSpark : Behaviour
     /// <summary>The player's quest trophies as the guild's member list has them.</summary>
     public int GetMineTrophyQuest() => listPlayerInGuild.Find(member => member.UserId == Me)?.totalTrophyQuest ?? 0;
 
+    /// <summary>A friend request came that the player has not seen yet.</summary>
+    public void NoteFriendRequest() => isNewRequestFriend = true;
+
+    /// <summary>The player has looked at the friend requests.</summary>
+    public void SeenFriendRequests() => isNewRequestFriend = false;
+
+    /// <summary>Where the profile that may invite was opened from, reported with the invitation.</summary>
+    public void OpenedProfileFrom(string source) => inviteSource = source;
+
     public PlayerGuildData ConvertApplicationUserToPlayerDataGuild(ApplicationUser user) => new()
     {
         UserId = user.userID,
@@ -145,7 +163,7 @@ public sealed partial class GuildGameSpark : Behaviour
 
     /// <summary>The family of the tank that the player drives in this match.</summary>
     public string GetTypeTank() =>
-        GameController.GetInstance()?.localPlayer?.childTankTypeForThisPlayer.tankID is [var digit, ..]
+        GameController.Instance?.localPlayer?.childTankTypeForThisPlayer.tankID is [var digit, ..]
             ? Families.ElementAtOrDefault(digit - '0') ?? ""
             : "";
 
@@ -161,7 +179,7 @@ public sealed partial class GuildGameSpark : Behaviour
         Config.Init();
     }
 
-    protected override void OnStart() => messageScript ??= GuildScreens.Message;
+    protected override void OnStart() => messagePopup ??= GuildScreens.Message;
 
     protected override void OnFrame()
     {

@@ -33,7 +33,7 @@ public sealed class GuildSearchNormal
 /// <summary>One member of a guild as the backend lists it.</summary>
 public sealed class PlayerGuildData
 {
-    public const string NoAvatar = "1|0";
+    public const string NoAvatar = AvatarText.Default;
 
     public string UserId = "";
 

@@ -72,7 +72,7 @@ static class GuildScreens
     /// <summary>The frame around the menu's avatar and the own profile's: a guild frame if one is on, else a VIP's.</summary>
     public static void ShowAvatarFrame(int frameActived, int vip)
     {
-        if (Singles.Find<MainMenu>() is not { } menu)
+        if (MainMenu.instand is not { } menu)
             return;
 
         var header = menu.header;

@@ -34,8 +34,8 @@ public sealed partial class MailBoxPopup
 /// <summary>One mail in the list: its title, its date and whether it has been read.</summary>
 public sealed class MailBoxItem : View
 {
-    public MailBoxClient? mail;
-    public Button btnMail = null!;
+    public MailBoxClient? mail { get; private set; }
+    public Button btnMail { get; private set; } = null!;
     Label txtTitle = null!;
     Label txtDate = null!;
     Image icon = null!;

@@ -23,7 +23,7 @@ public sealed partial class MailBoxPopup : View, IBack
         };
 
     /// <summary>The index of the chosen mail.</summary>
-    public int posBtnSelected = NoneSelected;
+    public int posBtnSelected { get; private set; } = NoneSelected;
 
     RecyclingList content = null!;
     Widget boardR = null!;

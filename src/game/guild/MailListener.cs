@@ -9,9 +9,12 @@ public sealed class MailListener : Behaviour
     public static readonly DateTime epoch = DateTime.UnixEpoch;
 
     /// <summary>The guild's announcements as last loaded.</summary>
-    public MailPost? mailPost;
-    public Widget? notifyAnnoucement;
-    public Widget? notifyBtnShowAnoucement;
+    public MailPost? mailPost { get; private set; }
+    public Widget? notifyAnnoucement { get; }
+    public Widget? notifyBtnShowAnoucement { get; }
+
+    /// <summary>The guild's announcements as the board's answer brings them.</summary>
+    public void TakePosts(MailPost posts) => mailPost = posts;
 
     public static MailListener? instance => Singles.Find<MailListener>();
 
@@ -30,11 +33,11 @@ public sealed class MailListener : Behaviour
         return $"{date.Day}/{date.Month}/{date.Year}";
     }
 
-    /// <summary>The day and the month's short name in the player's language.</summary>
+    /// <summary>The day and the month's short name, in the player's language and its order.</summary>
     public static string ConvertDayMonth(double time)
     {
         var date = FromUnixTime((long)time);
-        return $"{date.Day} {Languages.ShortMonthOf(LocalizationText.Language, date.Month)}";
+        return Languages.DayMonthOf(LocalizationText.Language, date.Day, date.Month);
     }
 
     /// <summary>"All", translated, for the whole guild, else the members' names.</summary>

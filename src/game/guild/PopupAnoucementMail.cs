@@ -14,16 +14,16 @@ public sealed partial class PopupAnoucementMail : View
     public static readonly DateTime epoch = DateTime.UnixEpoch;
 
     /// <summary>Recipients of each message.</summary>
-    public List<PlayerGuildData> listPlayerOption1 = [];
-    public List<PlayerGuildData> listPlayerOption2 = [];
-    public List<PlayerGuildData> listPlayerOption3 = [];
+    public List<PlayerGuildData> listPlayerOption1 { get; private set; } = [];
+    public List<PlayerGuildData> listPlayerOption2 { get; private set; } = [];
+    public List<PlayerGuildData> listPlayerOption3 { get; private set; } = [];
 
     /// <summary>Server time when the composer opened.</summary>
-    public double currentTime;
+    public double currentTime { get; private set; }
 
     /// <summary>The chosen end of the announcement.</summary>
-    public double timeEnd;
-    public PopupGuildMessage? messageScript;
+    public double timeEnd { get; private set; }
+    public PopupGuildMessage? messageScript { get; private set; }
 
     static GameSparksManager Session => GameSparksManager.Instance;
 

@@ -4,19 +4,19 @@ namespace Durnax.Game.Guild;
 public sealed class PopupAnoucementSelect(PopupAnoucementMail popupAnoucementMail) : View
 {
     /// <summary>The message being chosen for: 1, 2 or 3.</summary>
-    public int optionTag;
-    public InputField inputName = null!;
-    public Button btnSelectAll = null!;
-    public Button btnClearAll = null!;
-    public Button btnDone = null!;
+    public int optionTag { get; private set; }
+    public InputField inputName { get; private set; } = null!;
+    public Button btnSelectAll { get; private set; } = null!;
+    public Button btnClearAll { get; private set; } = null!;
+    public Button btnDone { get; private set; } = null!;
     public readonly PopupAnoucementMail popupAnoucementMail = popupAnoucementMail;
     public readonly List<AnoucementSelectItem> listSelect = [];
-    public List<PlayerGuildData> listPlayerSelected = [];
-    public string searchInfo = "";
-    public List<PlayerGuildData> listSearchPlayer = [];
+    public List<PlayerGuildData> listPlayerSelected { get; private set; } = [];
+    public string searchInfo { get; private set; } = "";
+    public List<PlayerGuildData> listSearchPlayer { get; private set; } = [];
 
     /// <summary>Runs when the picker closes.</summary>
-    public Action? disableAction;
+    public Action? disableAction { get; }
 
     Line content = null!;
 
@@ -135,10 +135,10 @@ public sealed class PopupAnoucementSelect(PopupAnoucementMail popupAnoucementMai
 /// <summary>A member in the recipient picker: number, picture, level, name, trophies and a check mark.</summary>
 public sealed class AnoucementSelectItem : View
 {
-    public PlayerGuildData? user;
-    public string idUser = "";
-    public bool isSelected;
-    public Button btnSelect = null!;
+    public PlayerGuildData? user { get; private set; }
+    public string idUser { get; private set; } = "";
+    public bool isSelected { get; private set; }
+    public Button btnSelect { get; private set; } = null!;
     Label txtPrize = null!;
     Label txtName = null!;
     AmountLabel txtTrophy = null!;

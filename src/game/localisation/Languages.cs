@@ -94,6 +94,22 @@ public static class Languages
     public static string ShortMonthOf(string code, int month) =>
         (shortMonths.GetValueOrDefault(code) ?? shortMonths["EN"])[month - 1];
 
+    /// <summary>
+    /// A day of a month as the language writes it short: "5 Mar", "5. März", "3月5日". Chinese, Japanese and Korean put the
+    /// month first and give the day its own sign, so a bare "5 3月" would not read as a date there.
+    /// </summary>
+    public static string DayMonthOf(string code, int day, int month)
+    {
+        var name = ShortMonthOf(code, month);
+        return code switch
+        {
+            "ZH" or "TW" or "JP" => $"{name}{day}日",
+            "KR" => $"{name} {day}일",
+            "DE" or "SR" => $"{day}. {name}",
+            _ => $"{day} {name}",
+        };
+    }
+
     /// <summary>The grouping of a language, or the invariant one for a code that is not ours.</summary>
     public static NumberFormatInfo NumberFormatOf(string code) =>
         numberFormats.GetValueOrDefault(code) ?? NumberFormatInfo.InvariantInfo;

@@ -4,16 +4,16 @@ namespace Durnax.Game.Localisation;
 public sealed class LocalizationComponent : Behaviour
 {
     /// <summary>An empty key switches the component off.</summary>
-    public string key = "";
+    public string key { get; init; } = "";
 
     /// <summary>Fills "#NUMBER" when above zero, unless there is a <see cref="valueStr"/>.</summary>
-    public int valueNumber;
+    public int valueNumber { get; init; }
 
     /// <summary>Fills "#NAME".</summary>
-    public string valueStr = "";
-    public string addFirstStr = "";
-    public string addLastStr = "";
-    public bool isUpperCaseFirstLetter;
+    public string valueStr { get; init; } = "";
+    public string addFirstStr { get; init; } = "";
+    public string addLastStr { get; init; } = "";
+    public bool isUpperCaseFirstLetter { get; init; }
 
     public void OnChangeLanguage()
     {

@@ -6,29 +6,29 @@ namespace Durnax.Game.Localisation;
 public sealed class LocalizationGameplay : Behaviour
 {
     // The galaxy stone's notice
-    public Label? galaxyStoreWaitTxt;
-    public Label? galaxyStoreWaitReadyInTxt;
-    public Label? galaxyStoreReadyTxt;
-    public Label? galaxyStoreReadyInTxt;
+    public Label? galaxyStoreWaitTxt { get; init; }
+    public Label? galaxyStoreWaitReadyInTxt { get; init; }
+    public Label? galaxyStoreReadyTxt { get; init; }
+    public Label? galaxyStoreReadyInTxt { get; init; }
 
     // The respawn panel
-    public Label? relifeLeaveBattleButtonTxt;
-    public Label? relifeRespawnInTxt;
-    public Label? relifeRespawnNowButtonTxt;
-    public Label? relifeExitButtonTxt;
+    public Label? relifeLeaveBattleButtonTxt { get; init; }
+    public Label? relifeRespawnInTxt { get; init; }
+    public Label? relifeRespawnNowButtonTxt { get; init; }
+    public Label? relifeExitButtonTxt { get; init; }
 
     // The exit dialog, and the shield's notice
-    public Label? popupExitTitleTxt;
-    public Label? popupExitContentTxt;
-    public Label? popupExitButtonOkTxt;
-    public Label? popupExitButtonNoTxt;
-    public Label? shieldNotWorkTxt;
+    public Label? popupExitTitleTxt { get; init; }
+    public Label? popupExitContentTxt { get; init; }
+    public Label? popupExitButtonOkTxt { get; init; }
+    public Label? popupExitButtonNoTxt { get; init; }
+    public Label? shieldNotWorkTxt { get; init; }
 
     // The end of the battle
-    public Label? battleEndTitleTxt;
-    public Label? battleEndRewardTxt;
-    public Label? battleEndOkTxt;
-    public Label? battleEndShareTxt;
+    public Label? battleEndTitleTxt { get; init; }
+    public Label? battleEndRewardTxt { get; init; }
+    public Label? battleEndOkTxt { get; init; }
+    public Label? battleEndShareTxt { get; init; }
 
     static string GalaxyStone => $"<color=orange>{GetText("galaxyStone")}</color>";
 

@@ -120,7 +120,7 @@ public static class LocalizationUpdateComponentText
     public static IEnumerator<Wait> DelayRun()
     {
         yield return Wait.Until(() =>
-            Singles.Has<GameSparksManager>() && MainMenu.instand is not null && PromotionController.instance is not null);
+            GameSparksManager.Found is not null && MainMenu.instand is not null && PromotionController.instance is not null);
 
         ConfigGame.Current.LocalizationAllInfo();
         MainMenu.instand!.LoadProfileUser();

@@ -37,7 +37,7 @@ public sealed class LoadingController : View
 
     public void Show()
     {
-        if (Singles.Find<GameSparksManager>() is not { } session)
+        if (GameSparksManager.Found is not { } session)
             return;
 
         verson_txt.Text = $"{session.appVersion}_{session.versionCode}";

@@ -7,7 +7,7 @@ public sealed partial class MainMenu
     const int NoBonus = -1;
 
     /// <summary>Seconds between two offers of free coins.</summary>
-    public float timeDelayAds = 180;
+    public float timeDelayAds { get; } = 180;
 
     Routine? freeCoinWatch;
 
@@ -72,20 +72,10 @@ public sealed partial class MainMenu
     public void PressOKLevelUp()
     {
         levelUpController.Active = false;
-        if (TakeBonus(ref Session.gemBonus, PrefsKeys.levelUpGem) is { } gems)
+        if (Session.TakeLevelUpGems() is { } gems)
             Session.dataInteractive.ChangeGem(gems, "Level_up");
-        if (TakeBonus(ref Session.coinBonus, PrefsKeys.levelUpCoin) is { } coins)
+        if (Session.TakeLevelUpCoins() is { } coins)
             Session.dataInteractive.ChangeCoin(coins, "Level_up");
-    }
-
-    static int? TakeBonus(ref int pending, string key)
-    {
-        if (pending == NoBonus)
-            return null;
-
-        var bonus = pending;
-        Prefs.SetInt(key, pending = NoBonus);
-        return bonus;
     }
 
     void ShowVipMark() => GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);

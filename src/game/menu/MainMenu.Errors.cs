@@ -13,7 +13,7 @@ public sealed partial class MainMenu
 
     const float ReconnectPatienceSeconds = 15;
 
-    public Reconnection typeLogin = Reconnection.Stored;
+    public Reconnection typeLogin { get; private set; } = Reconnection.Stored;
 
     /// <summary>Shows while a reconnection logs in again.</summary>
     public Widget popupReconnect { get; private set; } = null!;
@@ -31,7 +31,7 @@ public sealed partial class MainMenu
 
     public static void PressSendMail() => VarnTools.SendEMailToSingleRecipient(
         $"Account error - {SpecialVersionController.instance.GetVersionString()}",
-        Singles.Find<GameSparksManager>()?.applicationUser.userID ?? "Unknow");
+        GameSparksManager.Found?.applicationUser.userID ?? "Unknow");
 
     public void CallDisconnect()
     {
@@ -61,7 +61,7 @@ public sealed partial class MainMenu
     /// <summary>Logs in again behind a spinner, without the loading screen.</summary>
     public IEnumerator<Wait> IEReconnectGamesparks()
     {
-        Session.connected = Session.IsDisconnect = false;
+        Session.ForgetConnection();
         popupReconnect.Active = true;
         yield return Within(ReconnectPatienceSeconds, () => Session.IsGamesparkReady);
 

@@ -58,13 +58,13 @@ public sealed partial class MainMenu
     // Quests and social
     public readonly AchieController achieController = new();
     public readonly WorldCupController worldCupController = new();
-    public SociaManager? socialManager = new();
-    public OtherProfileController? otherProfileController = new();
+    public SociaManager? socialManager { get; } = new();
+    public OtherProfileController? otherProfileController { get; } = new();
     public readonly MyProfilePopup myProfilePopup = new();
 
     /// <summary>Opens the social panel from the rail; its badge counts what came while it was closed.</summary>
     public readonly PageButton socialButton = new("social", "friends");
-    public ServerChatManager? serverChatManager = new();
+    public ServerChatManager? serverChatManager { get; } = new();
     public readonly LeaderboardManager leaderboardManager = new();
     public readonly TotalLeaderboardManager totalLeaderboardManager = new();
     public readonly GiftcodeInputPanelController giftcodeInputPanel = new();
@@ -111,8 +111,8 @@ public sealed partial class MainMenu
 
         // The start page has made the buttons by now.
         Object.With(new QuestController(startPage.questButton), worldCupController);
-        achieController.achieBtn = startPage.achieButton;
-        worldCupController.worldCupOpenButton = startPage.worldCupButton;
+        achieController.UseButton(startPage.achieButton);
+        worldCupController.UseOpenButton(startPage.worldCupButton);
 
         LayerScreens();
         LayerPopups();
@@ -139,8 +139,7 @@ public sealed partial class MainMenu
             new TapjoyController(tapjoyPromotion, offerWall),
             tapjoyPromotion,
             new MovieController());
-        SpecialVersionController.instance.premiumSimplePopup = premiumSimplePopup;
-        SpecialVersionController.instance.premiumAdvenPopup = premiumAdvenPopup;
+        SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);
         Object.Add<TutorialManager>();
     }
 

@@ -12,7 +12,10 @@ public sealed partial class MainMenu
     const int TutorialSceneFrom = 20;
 
     /// <summary>This device's old record has not been merged with the account yet.</summary>
-    public bool isNeedSync;
+    public bool isNeedSync { get; private set; }
+
+    /// <summary>Whether the loading asks to merge this device's old record with the account.</summary>
+    public void AskToMerge(bool isNeeded) => isNeedSync = isNeeded;
 
     Routine? tutorialRoomBar;
 
@@ -44,7 +47,7 @@ public sealed partial class MainMenu
     /// <summary>The session's step text goes into its error reports.</summary>
     static void Step(string label, Action step)
     {
-        Session.error = label;
+        Session.ReachStep(label);
         step();
     }
 
@@ -79,7 +82,7 @@ public sealed partial class MainMenu
         if (Session.skinUsing.isMine)
             return;
 
-        Session.skinUsing = Session.configGame.Tanks.First().tankSkins[0];
+        Session.UseSkin(Session.configGame.Tanks.First().tankSkins[0]);
         Prefs.SetString(PrefsKeys.skinInUse, Session.skinUsing.skinID);
     }
 

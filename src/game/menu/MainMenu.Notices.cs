@@ -14,7 +14,7 @@ public sealed partial class MainMenu
         FEEDBACK = 3,
     }
 
-    public TypeFeedback typeFeedback;
+    public TypeFeedback typeFeedback { get; private set; }
 
     public void SetRankNotify(byte newPos, byte oldPos, bool isShow)
     {
@@ -79,6 +79,9 @@ public sealed partial class MainMenu
         typeFeedback = TypeFeedback.RATING;
         ratingTrans.Show(onFeedback: () => feedBackRating.Active = true);
     }
+
+    /// <summary>What the player writes next appeals against a ban.</summary>
+    public void ExpectAppeal() => typeFeedback = TypeFeedback.BANNED;
 
     public void ChangeTypeFeedback(int n)
     {

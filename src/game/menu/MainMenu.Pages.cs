@@ -122,7 +122,7 @@ public sealed partial class MainMenu
         }
         else if (GuildGameSpark.instance is { IsGuildLoaded: false } guilds)
         {
-            popups.isGuildPopup = true;
+            popups.OpenGuildOnceLoaded();
             guilds.LoadGuildInfo(User.idGuild, true, null, false, GuildGameSpark.SearchHome);
         }
         else

@@ -9,7 +9,9 @@ public sealed partial class MainMenu
     const int StepsBeforeBattle = 45;
 
     /// <summary>The player came to the present match through a host room.</summary>
-    public bool isPlayInLobby;
+    public bool isPlayInLobby { get; private set; }
+
+    public void LeaveLobby() => isPlayInLobby = false;
 
     public static void SetAnalyticsLog(string type, string eventStr)
     {

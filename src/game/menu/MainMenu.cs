@@ -21,14 +21,19 @@ public sealed partial class MainMenu : Behaviour
     const float PauseBeforeBar = 0.5f;
 
     /// <summary>The bar's percentage, shared by every loading routine.</summary>
-    public int processLoadingId = Halfway;
+    public int processLoadingId { get; private set; } = Halfway;
 
     /// <summary>The name that a player in the tutorial had when the record was read.</summary>
-    public string displayerNameTemp = "";
+    public string displayerNameTemp { get; private set; } = "";
 
     readonly SoundSource music = new(Music.Menu, SoundGroup.Music);
 
     public static MainMenu? instand => Singles.Find<MainMenu>();
+
+    /// <summary>The next loading bar runs on from here, rather than from where the last one stopped.</summary>
+    public void ContinueBarFrom(int percent) => processLoadingId = percent;
+
+    public void KeepDisplayName(string name) => displayerNameTemp = name;
 
     /// <summary>The player is logged in and the loading screen has gone.</summary>
     public bool IsReady => !loading_bar1.Active && Session.IsDoneGetApplicationUser;
@@ -45,7 +50,8 @@ public sealed partial class MainMenu : Behaviour
         OpenPage(MenuPage.Start);
         OnDisablePanel();
         ShowLoadingBar(0);
-        Session.connected = Session.IsDisconnect = FirebaseManager.Instance.connected = false;
+        FirebaseManager.Instance.ForgetConnection();
+        Session.ForgetConnection();
         StartUp();
     }
 
@@ -89,7 +95,7 @@ public sealed partial class MainMenu : Behaviour
     {
         TrackEventABTestPlayer.TrackSamplePopular();
         PhotonNetworkManager.Instance.ClearSlots();
-        Session.giftSceneCount = 0;
+        Session.ForgetSceneGifts();
         Preference.Sound.Apply();
         Preference.Music.Apply();
         GraphicSetting.ApplyStored();

@@ -3,19 +3,19 @@ namespace Durnax.Game.Menu;
 /// <summary>The strip over every page: who the player is, and what they own.</summary>
 public sealed class MenuHeader : View
 {
-    public Button profileButton = null!;
-    public Image avatar = null!;
-    public Image myVip_spr = null!;
+    public Button profileButton { get; private set; } = null!;
+    public Image avatar { get; private set; } = null!;
+    public Image myVip_spr { get; private set; } = null!;
 
     /// <summary>The guild frame or the VIP frame around the avatar.</summary>
-    public Image imgFrameAvatar = null!;
-    public Label playerName = null!;
-    public Label level = null!;
-    public ProgressBar experience = null!;
-    public AmountLabel trophies = null!;
-    public AmountLabel keys = null!;
-    public AmountLabel coins = null!;
-    public AmountLabel gems = null!;
+    public Image imgFrameAvatar { get; private set; } = null!;
+    public Label playerName { get; private set; } = null!;
+    public Label level { get; private set; } = null!;
+    public ProgressBar experience { get; private set; } = null!;
+    public AmountLabel trophies { get; private set; } = null!;
+    public AmountLabel keys { get; private set; } = null!;
+    public AmountLabel coins { get; private set; } = null!;
+    public AmountLabel gems { get; private set; } = null!;
 
     static MainMenu Menu => MainMenu.instand!;
 

@@ -143,7 +143,7 @@ public abstract class DataInteractiveBase
     {
         EconomyReports.Coins("Upgrade_Tank", -coinsPaid);
         EconomyReports.Cards("Upgarde_tank_card", User.TankCards(tank.tankID), tank);
-        session.skinUsing = tank.tankSkins[0];
+        session.UseSkin(tank.tankSkins[0]);
         session.ShowUpgradedTank(tank);
         EconomyReports.TankUpgraded(tank);
         BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
@@ -192,7 +192,7 @@ public abstract class DataInteractiveBase
     }
 
     /// <summary>The match's analytics wait for the new battle count.</summary>
-    protected static void ReleaseBattleAnalytics() => GameController.Instance?.ui.isCompleteUpdateChangeBattle = true;
+    protected static void ReleaseBattleAnalytics() => GameController.Instance?.ui.ReleaseBattleAnalytics();
 
     protected void ApplySegment(string segment) => User.playerSegment = segment;
 }

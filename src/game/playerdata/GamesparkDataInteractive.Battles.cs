@@ -60,7 +60,7 @@ public sealed partial class GamesparkDataInteractive
 
     public void CheckAwardDaily()
     {
-        session.hasRewardDaily = false;
+        session.ForgetDailyReward();
         RequestAndEndWait(EventCodes.CheckAwardDaily, [], answer =>
         {
             Log.Info("OK có tiền trợ cấp rồi kkk");
@@ -78,7 +78,7 @@ public sealed partial class GamesparkDataInteractive
 
     public void CheckHaveBonus() => Request(EventCodes.CheckHaveBonus, [], answer =>
     {
-        session.bonusTimeLeft = answer.GetLong("targetTime") ?? 0;
+        session.TakeBonusEnd(answer.GetLong("targetTime") ?? 0);
         BonusSystem.instance?.SetTankBonus(answer.GetBool("hasBonus") ?? false);
     });
 

@@ -13,7 +13,7 @@ public sealed partial class GamesparkDataInteractive
     public void LoadTicketData(string type, int ticketId) =>
         Request(EventCodes.GetTicketData, new() { ["type"] = type, ["ticketId"] = ticketId }, answer =>
         {
-            session.ticketRefreshTime = answer.GetLong("timeRefresh") ?? 0;
+            session.TakeTicketRefreshTime(answer.GetLong("timeRefresh") ?? 0);
             if (answer.GetDataList("ticket") is { } tickets)
                 TicketSystem.SetTicketData(tickets);
         });

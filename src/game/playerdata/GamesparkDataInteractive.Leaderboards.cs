@@ -12,7 +12,7 @@ public sealed partial class GamesparkDataInteractive
             if (Menu?.totalLeaderboardManager is not { } board)
                 return;
 
-            board.myRankID = answer.GetInt("MyPos") ?? 0;
+            board.TakeMyRank(answer.GetInt("MyPos") ?? 0);
             board.LeaderboardInfo =
                 Ranked(Leaders(answer).Select(PlayerRows.AllTimeLeader).Where(row => row.DisplayName != "noname"));
         }, BoardSeconds);
@@ -30,12 +30,12 @@ public sealed partial class GamesparkDataInteractive
 
         var rows = (result.GetDataList("players") ?? []).ConvertAll(PlayerRows.TodaysLeader);
         rows.Find(row => row.UID == User.userID)?.DisplayName = User.displayName;
-        session.HSDTodayMilitime = result.GetLong("endTime") ?? 0;
+        session.TakeTodayBoardEnd(result.GetLong("endTime") ?? 0);
         if (Menu?.leaderboardManager is not { } board)
             return;
 
         board.SetTodayTitle(LocalizationText.GetText("dailyChampions"));
-        (board.rewardToday3, board.rewardToday8, board.rewardToday20) = Prizes(result);
+        board.TakeTodayPrizes(Prizes(result));
         board.LeaderboardsToday = [.. rows.Where(IsNamed).OrderByDescending(row => row.Score)];
     }, BoardSeconds);
 
@@ -45,9 +45,8 @@ public sealed partial class GamesparkDataInteractive
             if (Menu?.leaderboardManager is not { } board)
                 return;
 
-            (board.rewardWeek3, board.rewardWeek8, board.rewardWeek20) = Prizes(answer);
-            board.ScoreWeek = answer.GetLong("Score") ?? 0;
-            board.IDInRankWeek = answer.GetInt("MyPos") ?? 0;
+            board.TakeWeekPrizes(Prizes(answer));
+            board.TakeWeekPlace(answer.GetLong("Score") ?? 0, answer.GetInt("MyPos") ?? 0);
             board.LeaderboardsThisWeek = Ranked(Leaders(answer).Select(PlayerRows.WeeklyLeader).Where(IsNamed));
         }, WeeklyBoardSeconds);
 

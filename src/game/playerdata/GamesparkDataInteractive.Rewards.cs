@@ -1,11 +1,10 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 // Quests, achievements, gift codes, and what the player or the game reports.
 public sealed partial class GamesparkDataInteractive
 {
-    const int AchievementGems = 8;
-    const int AchievementExpPerStep = 5;
-    const int StepsPerAchievement = 5;
     const int GiftCodeLength = 12;
 
     public void GetQuestInfo(Action<string>? callBack) =>
@@ -38,8 +37,8 @@ public sealed partial class GamesparkDataInteractive
             if (IsRefusal(answer))
                 return;
 
-            ChangeGem(AchievementGems, "Unlock_archive");
-            ChangeEXP(AchievementExpPerStep * (startPos + 1));
+            ChangeGem(AchievementRules.StepGems, "Unlock_archive");
+            ChangeEXP(AchievementRules.StepExperience(startPos));
         });
 
     public void LoadAchieInfo(Action? callBack = null)
@@ -120,8 +119,8 @@ public sealed partial class GamesparkDataInteractive
     void ShowAchievementStep(int index, ScriptData counters)
     {
         const int TrophyRoad = 5;
-        var family = Math.Min(index / StepsPerAchievement, TrophyRoad);
-        var step = index - family * StepsPerAchievement;
+        var family = Math.Min(index / AchievementRules.StepsPerKind, TrophyRoad);
+        var step = index - family * AchievementRules.StepsPerKind;
         var (rowIndex, progress, target) = family switch
         {
             0 => (5, counters.Number("CoinProcress"), AchieController.maxCoinArr[step]),
@@ -134,9 +133,7 @@ public sealed partial class GamesparkDataInteractive
         if (Menu?.achieController.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
             return;
 
-        row.startPos = index - step;
-        row.filled = true;
-        row.index = index;
+        row.Fill(index, step);
         row.setProcress(progress ?? 0, target);
         row.SetCurGoogleID(index);
     }

@@ -90,7 +90,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
     {
         // The next refresh tries again, so a failure does not end the session.
         if (response.HasErrors)
-            session.reasonDisconnect = response.Errors.Json;
+            session.NoteFailure(response);
         else if (response.ScriptData.GetLong("cur") is { } now)
             session.currentMilitime = now;
     });

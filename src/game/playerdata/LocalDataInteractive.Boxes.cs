@@ -129,7 +129,7 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    void CreateBoxConfig() => session.boxInfo = new BoxInfo(Table("BoxConfigRawData").To<BoxConfigWrapper>().probability);
+    void CreateBoxConfig() => session.TakeBoxInfo(new BoxInfo(Table("BoxConfigRawData").To<BoxConfigWrapper>().probability));
 
     static BoxResultData CreateBoxResultConfig() =>
         BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.Current.GetBoxLocalDataConfig());

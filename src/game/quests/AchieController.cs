@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Quests;
 
 /// <summary>
@@ -6,11 +8,11 @@ namespace Durnax.Game.Quests;
 /// </summary>
 public sealed class AchieController : View
 {
-    public static readonly IReadOnlyList<int> maxCoinArr = [100, 500, 1000, 5000, 20000];
-    public static readonly IReadOnlyList<int> maxKillArr = [5, 25, 100, 1000, 5000];
-    public static readonly IReadOnlyList<int> maxStoneArr = [3, 8, 20, 100, 500];
-    public static readonly IReadOnlyList<int> maxSurVArr = [1, 2, 3, 4, 5];
-    public static readonly IReadOnlyList<int> maxNum1Arr = [1, 5, 20, 100, 1000];
+    public static readonly IReadOnlyList<int> maxCoinArr = AchievementRules.Coins;
+    public static readonly IReadOnlyList<int> maxKillArr = AchievementRules.Kills;
+    public static readonly IReadOnlyList<int> maxStoneArr = AchievementRules.Stones;
+    public static readonly IReadOnlyList<int> maxSurVArr = AchievementRules.Survivals;
+    public static readonly IReadOnlyList<int> maxNum1Arr = AchievementRules.FirstPlaces;
 
     /// <summary>The last number of each row, by row position.</summary>
     public static readonly IReadOnlyList<int> maxItemArray =
@@ -19,35 +21,31 @@ public sealed class AchieController : View
     /// <summary>By row position: kills, stones, survivor, trophy road, first places, coins.</summary>
     public readonly List<AchieItem> item =
     [
-        new("reaperAchTitle", 5),
-        new("galaxyWitchAchTitle", 10),
-        new("survivorAchTitle", 15),
-        new("roadGloryAchTitle", 25),
-        new("imNumberOneAchTitle", 20),
-        new("coinCollectAchTitle", 0),
+        new("reaperAchTitle", 5) { maxVarTemp = maxItemArray[0] },
+        new("galaxyWitchAchTitle", 10) { maxVarTemp = maxItemArray[1] },
+        new("survivorAchTitle", 15) { maxVarTemp = maxItemArray[2] },
+        new("roadGloryAchTitle", 25) { maxVarTemp = maxItemArray[3] },
+        new("imNumberOneAchTitle", 20) { maxVarTemp = maxItemArray[4] },
+        new("coinCollectAchTitle", 0) { maxVarTemp = maxItemArray[5] },
     ];
 
     /// <summary>The menu's button, shown after every completed load.</summary>
-    public Button? achieBtn;
+    public Button? achieBtn { get; private set; }
 
     /// <summary>On the button while a step waits to be claimed.</summary>
-    public Widget NotiAchie_New_obj = AlertDot();
+    public Widget NotiAchie_New_obj { get; } = AlertDot();
 
-    public Button connectToGoogleBtn = null!;
-
-    public AchieController()
-    {
-        foreach (var (row, last) in item.Zip(maxItemArray))
-            row.maxVarTemp = last;
-    }
+    public Button connectToGoogleBtn { get; private set; } = null!;
 
     static MainMenu? Menu => MainMenu.instand;
+
+    /// <summary>The menu's start page has made the button that opens the achievements.</summary>
+    public void UseButton(Button button) => achieBtn = button;
 
     /// <summary>The number that a step needs; the trophy road's are arena bounds.</summary>
     public static int Threshold(int index)
     {
-        const int StepsPerKind = 5;
-        var (kind, step) = Math.DivRem(Math.Clamp(index, 0, 29), StepsPerKind);
+        var (kind, step) = Math.DivRem(Math.Clamp(index, 0, 29), AchievementRules.StepsPerKind);
         return kind switch
         {
             0 => maxCoinArr[step],
@@ -63,7 +61,7 @@ public sealed class AchieController : View
     public void BeginLoad()
     {
         foreach (var row in item)
-            row.filled = false;
+            row.Unfill();
     }
 
     /// <summary>The load has walked the whole list.</summary>

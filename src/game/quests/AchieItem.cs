@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using static Durnax.Game.Localisation.LocalizationText;
 
 namespace Durnax.Game.Quests;
@@ -6,12 +7,10 @@ namespace Durnax.Game.Quests;
 public sealed class AchieItem(string titleKey, int firstIndex) : View
 {
     public const int NotLoaded = -1;
-    const int StepsPerKind = 5;
+    const int StepsPerKind = AchievementRules.StepsPerKind;
     const int LastStep = StepsPerKind - 1;
     const int TrophyRoadStart = 25;
     const int TrophyRoadArenaOffset = 23;
-    const int RewardGems = 8;
-    const int ExpPerStep = 5;
     const float FillPerFrame = 0.01f;
 
     static readonly string[] DescriptionKeys =
@@ -22,18 +21,18 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         [.. Enumerable.Range(0, 30).Select(index => $"achievement-{index}")];
 
     /// <summary>The achievement of the step shown; <see cref="NotLoaded"/> until a load names one.</summary>
-    public int index = NotLoaded;
+    public int index { get; private set; } = NotLoaded;
 
     /// <summary>The first achievement of the row's kind.</summary>
-    public int startPos = firstIndex;
+    public int startPos { get; private set; } = firstIndex;
 
     /// <summary>Taken by the current load, which gives each row only the first unearned step it meets.</summary>
-    public bool filled;
+    public bool filled { get; private set; }
 
     /// <summary>The row's last number, shown once every step is earned.</summary>
-    public int maxVarTemp;
+    public int maxVarTemp { get; init; }
 
-    public string curGoogleID = "";
+    public string curGoogleID { get; private set; } = "";
 
     bool isFinished;
     float targetFill;
@@ -54,6 +53,17 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     static GameSparksManager Session => GameSparksManager.Instance;
 
     int Step => index - startPos;
+
+    /// <summary>The current load gives the row its first unearned step, <paramref name="step"/> of its kind.</summary>
+    public void Fill(int achievement, int step)
+    {
+        startPos = achievement - step;
+        filled = true;
+        index = achievement;
+    }
+
+    /// <summary>A new load begins, which fills the rows anew.</summary>
+    public void Unfill() => filled = false;
 
     public void setProcress(int min, int max)
     {
@@ -97,8 +107,8 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     public void ActiveStart(int toindex)
     {
         var step = toindex - startPos;
-        curExp_txt.Text = $"{(step + 1) * ExpPerStep}";
-        curGem_txt.Text = $"{RewardGems}";
+        curExp_txt.Text = $"{AchievementRules.StepExperience(step)}";
+        curGem_txt.Text = $"{AchievementRules.StepGems}";
         startList.Value = Math.Clamp(step, 0, StepsPerKind);
     }
 

@@ -14,6 +14,9 @@ public sealed class LeaderboardProgress : View
     public static readonly Color CheckPoint = Color.Hex(0x1EC0D9);
     public static readonly Color PlainRing = Color.Bytes(89, 221, 226, 255);
 
+    /// <summary>A checkpoint not reached yet: the road tints the reached ones.</summary>
+    public static readonly Color CheckPointAhead = Color.Hex(0x56638A);
+
     /// <summary>The trophy checkpoints; stage k spans checkpoints k and k + 1.</summary>
     public readonly List<int> trophyRankLevelLst = [0, 1500, 3000, 4500, 7500, 15000, 50000];
 
@@ -166,9 +169,10 @@ public sealed class LeaderboardProgress : View
     {
         var change = new TrophyStage { PaintsTrack = true, Value = 0 }.Named("Process_Change");
         var rank = new TrophyStage().Named("Process_Rank");
+        // The bar lies below the marker's text, so that "+140" never sits on it; the checkpoint closes the stage.
         return Layers(
-                Layers(change, rank).Height(28).Margin(0, 56, 0, 28),
-                Icon("medal-3", 40).Named("cic_").At(Anchor.BottomRight, -4, 0),
+                Layers(change, rank).Height(22).Margin(0, 82, 0, 8),
+                Icon("checkpoint", 36).Named("cic_").Do(icon => icon.Color = CheckPointAhead).At(Anchor.BottomRight, -4, -1),
                 new StageMarker(rank).Named("Avatar_Point_Slider").At(Anchor.TopLeft))
             .Grow();
     }
@@ -240,7 +244,8 @@ public sealed class TrophyStage : Widget
 /// <summary>The player's portrait over a stage, at the fraction of it that the trophies have reached.</summary>
 public sealed class StageMarker : Widget
 {
-    const float Side = 56;
+    const float Side = 44;
+    const float TextHeight = 34;
 
     readonly TrophyStage bar;
     readonly Image portrait;
@@ -249,7 +254,7 @@ public sealed class StageMarker : Widget
     public StageMarker(TrophyStage bar)
     {
         this.bar = bar;
-        this.Size(Side * 2, Side + 40).PassThrough();
+        this.Size(Side * 2, Side + TextHeight).PassThrough();
         portrait = Append(Portrait(size: Side)).At(Anchor.TopEdge);
         text = Append(Label(size: Theme.SmallSize).Outlined()).At(Anchor.BottomEdge);
         Active = false;

@@ -8,9 +8,9 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
     public readonly QuestButton questBtn = questBtn;
 
     /// <summary>Positions in the quest lists of the quests offered to a newcomer, one per battle played.</summary>
-    public List<int> questNeedPromoIdArr = [0, 1, 2];
+    public List<int> questNeedPromoIdArr { get; } = [0, 1, 2];
 
-    public AllQuestInfo? allQuestInfo;
+    public AllQuestInfo? allQuestInfo { get; private set; }
 
     Action<object?>? syncAction;
 

@@ -127,7 +127,7 @@ public static class QuestHelper
         var user = Session.applicationUser;
         TicketSystem.instance?.SetRoomType(QuestRoomType);
         if (MainMenu.instand is { } menu && user.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
-            menu.gearUpController.currentArenaId = arena.arenaId;
+            menu.gearUpController.ChooseArena(arena.arenaId);
         if (user.ticketItem.ElementAtOrDefault(QuestTicket) is { } ticket)
             TicketSystem.instance?.ClickOnTicketItem(ticket);
     }

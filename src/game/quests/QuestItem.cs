@@ -17,7 +17,7 @@ public sealed class QuestItem : View
     Button questSubmitBtn = null!;
 
     /// <summary>Closes the panel that holds the row; none in the invitation.</summary>
-    public Action? onClosePopup;
+    public Action? onClosePopup { get; init; }
 
     public PlayerQuestInfo? playerQuestInfo { get; private set; }
 

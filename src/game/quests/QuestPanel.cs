@@ -30,9 +30,8 @@ public sealed class QuestPanel : PopupBase
         {
             foreach (var quest in quests)
             {
-                var row = container.Append(new QuestItem());
+                var row = container.Append(new QuestItem { onClosePopup = OnClosePopup });
                 row.QuestInfo = quest;
-                row.onClosePopup = OnClosePopup;
                 questItemLst.Add(row);
             }
         }

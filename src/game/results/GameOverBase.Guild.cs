@@ -57,6 +57,6 @@ public abstract partial class GameOverBase
             active.ResetBoosts();
 
         guild.ChangeGuildBoosts(option, pack);
-        guild.coinEndBattle = coinBoost;
+        guild.TakeBattleCoinBoost(coinBoost);
     }
 }

@@ -25,7 +25,7 @@ public abstract partial class GameOverBase
     public readonly RewardLine gloryLine = new("star", "guildGlory", isSigned: true);
     public readonly RewardLine coinGuildLine = new("vault", "guildCoins", isSigned: true);
     public readonly BonusMoreInBattleEnd bonusOffer = new();
-    public Button okBtn = null!;
+    public Button okBtn { get; private set; } = null!;
 
     Image[] bgListImgGameover = [];
     Widget ribbon = null!;

@@ -11,10 +11,10 @@ public abstract partial class GameOverBase : View
 
     // What the match paid, for the analytics.
     public int trackCoin;
-    public int trackExp;
-    public int trackTrophies;
-    public int trackChestKey;
-    public string trackBoxName = "";
+    public int trackExp { get; private set; }
+    public int trackTrophies { get; private set; }
+    public int trackChestKey { get; private set; }
+    public string trackBoxName { get; private set; } = "";
 
     protected bool isWinGame;
     bool isPlayWithBOT;
@@ -29,6 +29,9 @@ public abstract partial class GameOverBase : View
     public static bool HasFullBattleBox() => !Array.Exists(User.boxBattle, slot => slot.IsEmpty);
 
     public static bool IsPlayerAFK() => (MyScore.dmgInfo?.TotalDamage ?? 0) < LeastActiveDamage;
+
+    /// <summary>The battle box that this battle gave, for the analytics.</summary>
+    public void TrackBox(int idBox) => trackBoxName = GetBoxName(idBox);
 
     public static string GetBoxName(int idBox) => idBox switch
     {

@@ -3,16 +3,13 @@ namespace Durnax.Game.Results;
 /// <summary>One tank of a finished match, with a button that shows how its driver and the player stand as friends.</summary>
 public sealed class GameoverPlayerDetailInfo : View
 {
-    const int PlainFriendLimit = 10;
-    const int FriendsPerVipLevel = 5;
-
     static readonly Look Red = Look.Of(Color.Hex(0x8F0E15));
     static readonly Look Green = Look.Of(Color.Hex(0x80DF18));
     static readonly Look colorNau = Look.Of(Color.Hex(0x898989));
 
     public readonly UserItem item = new();
-    public Button addFriendBtn = null!;
-    public int IDUserInRoom;
+    public Button addFriendBtn { get; private set; } = null!;
+    public int IDUserInRoom { get; private set; }
 
     Image playerAvatarImg = null!;
     Image bestRankTrs = null!;
@@ -40,12 +37,11 @@ public sealed class GameoverPlayerDetailInfo : View
     {
         var session = GameSparksManager.Instance;
         var friend = session.myListFriends.Find(IsShown);
-        var isFull = session.friendCount >= PlainFriendLimit + FriendsPerVipLevel * session.applicationUser.vip;
         addFriendBtn.Active = item.UID != session.applicationUser.userID && friend is not { candel: false };
         (addFriendBtn.Skin, addFriendBtn.Caption.Key) =
             friend != null ? (Red, "unfriend")
             : session.myListFriendsNotok.Exists(IsShown) ? (Red, "cancelRequest")
-            : isFull ? (colorNau, "full")
+            : !FriendManager.HasRoomForFriends ? (colorNau, "full")
             : (Green, session.myListFriendsNotaccept.Exists(IsShown) ? "accept" : "addFriend");
 
         bool IsShown(UserItem other) => other.UID == item.UID;

@@ -18,7 +18,7 @@ public sealed class SoloGameOver : GameOverBase
         var (place, totalPlayer) = (Hub.ui.playerRank, Hub.ui.playerCount2);
         isWinGame = IsWin(place, totalPlayer);
         FillRows(overItems, [.. Hub.ScoreMG.Ranking], isTeamMode: false);
-        Session.lastBattlePosition = (byte)place;
+        Session.RememberBattlePosition((byte)place);
         ShowResult(place + 1, isTeamMode: false);
 
         var reward = new BattleEndRewardCalculator(place, totalPlayer).playerBattleReward;

@@ -6,7 +6,7 @@ public sealed class TeamGameOver : GameOverBase
     const int TeamSize = 3;
     const byte LastPlace = 5;
 
-    public int teamResult;
+    public int teamResult { get; private set; }
 
     readonly OverItem[] overItems0 = RowsOf(Theme.Ally);
     readonly OverItem[] overItems1 = RowsOf(Theme.Enemy);
@@ -24,7 +24,7 @@ public sealed class TeamGameOver : GameOverBase
         Active = true;
         teamResult = Hub.ui.GetTeamResult();
         isWinGame = teamResult == UIGame.Win;
-        Session.lastBattlePosition = (byte)teamResult;
+        Session.RememberBattlePosition((byte)teamResult);
         ShowResult(teamResult, isTeamMode: true);
         var reward = RankTeams();
         if (Mode == RoomMode.TUTORIAL)
@@ -82,7 +82,7 @@ public sealed class TeamGameOver : GameOverBase
     void ShowGameoverRandomTeam(PlayerBattleReward reward)
     {
         Session.totalTop1 += Hub.ui.GetEloInThisMatch(teamResult);
-        Session.lastBattlePosition = isWinGame ? default : LastPlace;
+        Session.RememberBattlePosition(isWinGame ? default : LastPlace);
         ShowRandomRewards(reward, teamResult, IsPlayerAFK());
         Data.ChangeTeamBattle(isWinGame);
         if (Hub.localPlayer != null)

@@ -5,9 +5,6 @@ namespace Durnax.Game.Rooms;
 /// <summary>One friend request, sent or received.</summary>
 public sealed class AcceptItemController : RemovableRow<UserItem>
 {
-    const int FriendsWithoutVip = 10;
-    const int FriendsPerVipStep = 5;
-
     readonly PlayerPortrait portrait = new();
     Label nameItem = null!;
     Label sentNote = null!;
@@ -42,7 +39,7 @@ public sealed class AcceptItemController : RemovableRow<UserItem>
         nameItem.Text = user.DisplayName;
 
         var IAmSender = Sparks.myListFriendsNotok.Exists(sent => sent.UID == user.UID);
-        var hasRoom = Sparks.friendCount < FriendsWithoutVip + Account.vip * FriendsPerVipStep;
+        var hasRoom = FriendManager.HasRoomForFriends;
         sentNote.Active = cancelRequestSender.Active = IAmSender;
         cancelRequestSender.Caption.Text = Text("cancelRequest").Replace("#BRL", "\n");
         btnYes.Active = !IAmSender && hasRoom;

@@ -62,7 +62,7 @@ public sealed class ChooseServerController : View
 
     IEnumerator<Wait> IEPressOk()
     {
-        yield return Wait.Until(Singles.Has<FirebaseManager>);
+        yield return Wait.Until(() => FirebaseManager.Found is not null);
         FirebaseManager.Instance.FirebaseAuthenticationResponse();
         Active = false;
     }

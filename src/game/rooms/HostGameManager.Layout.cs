@@ -4,10 +4,10 @@ public sealed partial class HostGameManager
 {
     public readonly List<PlayerItem> playerItemList =
         [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => new PlayerItem())];
-    public WaitingRoomControl waitRoom = null!;
-    public RoomForm popupCreateRoom = null!;
-    public Widget popupExitRoom = null!;
-    public Widget panelPlayerConnect = null!;
+    public WaitingRoomControl waitRoom { get; private set; } = null!;
+    public RoomForm popupCreateRoom { get; private set; } = null!;
+    public Widget popupExitRoom { get; private set; } = null!;
+    public Widget panelPlayerConnect { get; private set; } = null!;
 
     Widget panelListItem = null!;
     Widget contentRooms = null!;

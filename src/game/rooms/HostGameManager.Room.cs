@@ -111,7 +111,7 @@ public sealed partial class HostGameManager
     public void PressExitHostGame()
     {
         PopupExitRoom(Text("leaveRoom"), Text(Net.Members.Count == 1 ? "hostLeaveRoom" : "leaveRoomConfirm"));
-        MenuScene?.isPlayInLobby = false;
+        MenuScene?.LeaveLobby();
     }
 
     public void PopupExitRoom(string title, string content)

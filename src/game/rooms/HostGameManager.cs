@@ -27,7 +27,7 @@ public sealed partial class HostGameManager(params Widget[] listButtons) : View,
     ];
 
     /// <summary>The mode chosen in the open popup, else that of the room.</summary>
-    public RoomMode roomMode = RoomMode.HOST_SOLO_1VSALL;
+    public RoomMode roomMode { get; private set; } = RoomMode.HOST_SOLO_1VSALL;
 
     public bool IsShowingList => panelListItem.ActiveInScene;
 

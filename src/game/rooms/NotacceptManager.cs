@@ -24,7 +24,7 @@ public sealed class NotacceptManager : View, IBack
     {
         UserItems = [.. Sparks.myListFriendsNotaccept, .. Sparks.myListFriendsNotok];
         SociaManager.Instance?.ClearFriendBadge();
-        GuildGameSpark.instance?.isNewRequestFriend = false;
+        GuildGameSpark.instance?.SeenFriendRequests();
     }
 
     public void OnChangeUserItem()

@@ -106,7 +106,7 @@ public sealed partial class PhotonNetworkMainMenu
 
     IEnumerator<Wait> IECreateRoom(string roomName, RoomSettings options, TypeOfRoom hostType)
     {
-        Manager.typeOfRoom = hostType;
+        Manager.HeadFor(hostType);
         options.Properties[PrefsKeys.roomID] = Account.userID;
         options.Properties[PrefsKeys.teamId] = DrawPartyId();
         if (!Net.IsConnected)

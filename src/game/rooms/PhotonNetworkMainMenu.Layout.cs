@@ -15,7 +15,7 @@ public sealed partial class PhotonNetworkMainMenu
     public readonly PopupInviteGoToRoom popupInviteGoToRoom = new();
     public readonly ChooseServerController chooseServerController = new();
     public readonly NotacceptManager notacceptManager = new();
-    public HostGameManager hostGameManager = null!;
+    public HostGameManager hostGameManager { get; private set; } = null!;
 
     Widget panelPopup = null!;
     Label namePopup = null!;
@@ -24,7 +24,7 @@ public sealed partial class PhotonNetworkMainMenu
 
     protected override void Build()
     {
-        if (Singles.Has<PhotonNetworkMainMenu>())
+        if (Found is not null)
         {
             Object.Active = false;
             Object.Destroy();

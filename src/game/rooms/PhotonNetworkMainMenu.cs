@@ -6,9 +6,12 @@ namespace Durnax.Game.Rooms;
 /// <summary>The room layer of the menu scene: it brings the room screens, and finds, makes and follows rooms for them.</summary>
 public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
 {
-    public bool needSelectServer;
+    public bool needSelectServer { get; private set; }
 
     public static PhotonNetworkMainMenu Instance => Singles.Get<PhotonNetworkMainMenu>();
+
+    /// <summary>The same, or null while there is none.</summary>
+    public static PhotonNetworkMainMenu? Found => Singles.Find<PhotonNetworkMainMenu>();
 
     static PhotonNetworkManager Manager => PhotonNetworkManager.Instance;
 
@@ -147,7 +150,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
     protected override void OnRoomPropertiesChanged(Properties changes)
     {
         if (changes.Has(PrefsKeys.roomMode) && Net.Room is { Mode.IsHosted: true } room)
-            Manager.roomMode = room.Mode;
+            Manager.TakeRoomMode(room.Mode);
         if (!Manager.roomMode.IsHosted)
             return;
 
@@ -188,7 +191,7 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
 
     void Join(TypeOfRoom kind, string roomName, string password = "")
     {
-        Manager.typeOfRoom = kind;
+        Manager.HeadFor(kind);
 
         // With no connection no event would come, and the loading panel would stay for good.
         if (!Net.JoinRoom(roomName, password) && !Net.IsConnected)

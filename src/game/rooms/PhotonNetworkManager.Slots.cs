@@ -9,15 +9,15 @@ public sealed partial class PhotonNetworkManager
     public const int SlotsPerTeam = 3;
 
     /// <summary>Which user ids a player or a bot has taken.</summary>
-    public bool[] IDUsers = new bool[Slots];
+    public bool[] IDUsers { get; private set; } = new bool[Slots];
 
     /// <summary>Which spawn slots are taken; team 0 has the first three.</summary>
-    public bool[] posRespawns = new bool[Slots];
+    public bool[] posRespawns { get; private set; } = new bool[Slots];
 
     // The room's three bot lists, as last seen.
-    public string IDAIPlayer = "";
-    public string IDPosAIPlayer = "";
-    public string IDTeamAIPlayer = "";
+    public string IDAIPlayer { get; private set; } = "";
+    public string IDPosAIPlayer { get; private set; } = "";
+    public string IDTeamAIPlayer { get; private set; } = "";
 
     /// <summary>The numbers come from other clients, so one out of range marks nothing.</summary>
     public void MarkTaken(int userId, int spawnSlot, bool taken = true)

@@ -21,15 +21,24 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
 
     static readonly int[] TutorialSkills = [1, 2, 3];
 
-    public TypeOfRoom typeOfRoom = TypeOfRoom.HOST;
+    public TypeOfRoom typeOfRoom { get; private set; } = TypeOfRoom.HOST;
 
     /// <summary>The mode of the room last joined; it outlasts the room, so the result screen can still ask.</summary>
-    public RoomMode roomMode = RoomMode.TUTORIAL;
+    public RoomMode roomMode { get; private set; } = RoomMode.TUTORIAL;
 
     int remainConnectionLost = ReconnectsPerBattle;
     Routine? watchdog;
 
     public static PhotonNetworkManager Instance => Singles.Get<PhotonNetworkManager>();
+
+    /// <summary>The same, or null while there is none.</summary>
+    public static PhotonNetworkManager? Found => Singles.Find<PhotonNetworkManager>();
+
+    /// <summary>The kind of room that the player is joining or making now.</summary>
+    public void HeadFor(TypeOfRoom kind) => typeOfRoom = kind;
+
+    /// <summary>A host room's master has changed its mode.</summary>
+    public void TakeRoomMode(RoomMode mode) => roomMode = mode;
 
     /// <summary>The room to go back to after a reconnect in battle; null or empty when none is wanted.</summary>
     public static string? oldRoom
@@ -51,14 +60,14 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
             Reports?.ChangeState(PingManager.RegionText, "global", "all");
 
         ShowLoading(!Net.IsOffline && (!Net.IsConnected || MenuScene?.panelLoading.Active == true));
-        if (Singles.Find<PhotonNetworkMainMenu>() is { } menu && !Prefs.Has(ChoseRegionKey))
+        if (PhotonNetworkMainMenu.Found is { } menu && !Prefs.Has(ChoseRegionKey))
         {
             Prefs.SetInt(ChoseRegionKey, 1);
             menu.chooseServerController.SelectBestPing();
         }
 
         if (Net.IsConnected && !isConnectToNameserver)
-            Net.Connect(Singles.Find<PingManager>()?.CurRegion?.Code ?? RegionCode.asia);
+            Net.Connect(PingManager.Found?.CurRegion?.Code ?? RegionCode.asia);
         else
             Net.Connect();
     }
@@ -82,7 +91,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
 
     protected override void OnCreate()
     {
-        if (Singles.Has<PhotonNetworkManager>())
+        if (Found is not null)
         {
             Active = false;
             Object.Destroy();
@@ -114,7 +123,7 @@ public sealed partial class PhotonNetworkManager : RoomBehaviour
 
     protected override void OnRoomJoined()
     {
-        if (!Singles.Has<GameSparksManager>() || Net.Room is not { } room)
+        if (GameSparksManager.Found is null || Net.Room is not { } room)
             return;
 
         roomMode = room.Mode;

@@ -89,7 +89,7 @@ public sealed partial class PhotonNetworkSingleMode
         {
             if (Net.IsMaster)
                 stone.Respawn();
-            tank.goalController = null;
+            tank.DropStone();
         }
         else if (tank.isSuperRobo)
         {

@@ -25,7 +25,7 @@ public sealed partial class PhotonNetworkSingleMode
 
         var farthestSpawn = Hub.spawPos.Select(spawn => MathF.Abs(spawn.Position.X)).DefaultIfEmpty(0).Max();
         camera.ShowAcross(farthestSpawn + SpawnMargin, OpeningZoomSeconds);
-        camera.target = Hub.mid_obj;
+        camera.Follow(Hub.mid_obj);
         camera.MoveToTargetInstantly = true;
     }
 
@@ -99,12 +99,12 @@ public sealed partial class PhotonNetworkSingleMode
         yield return Wait.Seconds(AfterCountdownSeconds);
 
         ui.SetRespawnCaption(Text("respawnInTime"));
-        tank.IfExists()?.slowSpeed = 1;
+        tank.IfExists()?.Release();
     }
 
     IEnumerator<Wait> IEMoveCameraToPlayerWhenSpawn(Player tank, float delay)
     {
-        tank.slowSpeed = 0;
+        tank.Hold();
         yield return Wait.Seconds(delay);
         if (tank.Exists())
         {
@@ -113,7 +113,7 @@ public sealed partial class PhotonNetworkSingleMode
         }
 
         yield return Wait.Until(() => !Hub.ui.relife.Active);
-        tank.IfExists()?.slowSpeed = 1;
+        tank.IfExists()?.Release();
         Hub.listSmartBot.ForEach(SwitchBrainOn);
         BotController.instant?.ultronBrain.SetBotDealer();
     }

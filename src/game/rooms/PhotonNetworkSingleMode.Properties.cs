@@ -45,7 +45,7 @@ public sealed partial class PhotonNetworkSingleMode
 
         step = "g";
         if (changes.TryGet(PrefsKeys.tankIDTeam, out byte team))
-            record.IDTeam = tank.teamId = team;
+            tank.JoinTeam(team);
 
         var changesSide = changes.Has(PrefsKeys.tankIDUser) || changes.Has(PrefsKeys.tankIDTeam);
         if (changesSide)

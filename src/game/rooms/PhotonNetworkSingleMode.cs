@@ -11,15 +11,18 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
     const float BotDelaySeconds = 1;
 
     /// <summary>The making of the own tank has begun since the room was last joined.</summary>
-    public bool isCreatedPlayer;
+    public bool isCreatedPlayer { get; private set; }
 
     /// <summary>The start countdown is over.</summary>
-    public bool isStartGame;
+    public bool isStartGame { get; private set; }
 
     /// <summary>The loading screen has run its course; a rejoin before that must not begin the battle under it.</summary>
     bool isLoaded;
 
     public static PhotonNetworkSingleMode Instance => Singles.Get<PhotonNetworkSingleMode>();
+
+    /// <summary>The same, or null while there is none.</summary>
+    public static PhotonNetworkSingleMode? Found => Singles.Find<PhotonNetworkSingleMode>();
 
     static GameController Hub => GameController.Instance!;
 
@@ -34,9 +37,12 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
     /// <summary>Whether bots play in teams here; host rooms have no bots.</summary>
     public bool IsTeamMode() => Mode.HasTwoSides && !Mode.IsHosted;
 
+    /// <summary>The next join of the room makes the player's tank again, as after a lost connection.</summary>
+    public void CreateTankAtNextJoin() => isCreatedPlayer = false;
+
     public void PressRetry()
     {
-        isCreatedPlayer = false;
+        CreateTankAtNextJoin();
         if (!Net.IsConnected)
             Net.ReconnectAndRejoin();
         else if (string.IsNullOrEmpty(PhotonNetworkManager.oldRoom))
@@ -64,7 +70,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     protected override void OnCreate()
     {
-        if (!Singles.Has<PhotonNetworkSingleMode>())
+        if (Found is null)
         {
             Singles.Set(this);
             return;
@@ -78,7 +84,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     protected override void OnRoomJoined()
     {
-        if (!isLoaded || Net.Room is not { } room || !Singles.Has<GameSparksManager>())
+        if (!isLoaded || Net.Room is not { } room || GameSparksManager.Found is null)
             return;
 
         Reports?.ChangeState(PingManager.RegionText, "room", room.Name);
@@ -154,7 +160,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     IEnumerator<Wait> EnterBattle()
     {
-        yield return Wait.Until(Singles.Has<GameController>);
+        yield return Wait.Until(() => GameController.Instance is not null);
         if (!Net.IsReady || !Net.InRoom)
         {
             Hub.ui.SetLog(LostConnection);

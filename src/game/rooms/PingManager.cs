@@ -30,6 +30,9 @@ public sealed class PingManager : Behaviour
 
     public static PingManager Instance => Singles.Get<PingManager>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static PingManager? Found => Singles.Find<PingManager>();
+
     /// <summary>The address of the region that the player picked last.</summary>
     public static string ServerToPing
     {

@@ -12,9 +12,9 @@ public sealed class PlayerItem : View
     const float InvitedAlpha = 0.5f;
     const string EmptySkillPicture = "ban";
 
-    public UserItem? userItem;
-    public FriendInviteStatus friendInviteStatus = FriendInviteStatus.Default;
-    public Picture avatarSpr;
+    public UserItem? userItem { get; private set; }
+    public FriendInviteStatus friendInviteStatus { get; private set; } = FriendInviteStatus.Default;
+    public Picture avatarSpr { get; private set; }
 
     readonly PlayerPortrait portrait = new(96);
     readonly Image[] skillImgArr = [.. Enumerable.Range(0, EquippedSkills).Select(_ => Icon(size: 72))];
@@ -49,6 +49,13 @@ public sealed class PlayerItem : View
     public bool HasUsableSkills { get; private set; } = true;
 
     public bool IsWaitingStatus() => friendInviteStatus == FriendInviteStatus.Waiting;
+
+    /// <summary>The invited friend has come into the room, and takes a seat of their own.</summary>
+    public void InvitationAccepted()
+    {
+        friendInviteStatus = FriendInviteStatus.Accepted;
+        PhotonPlayer = null;
+    }
 
     public void SetPlayerItemStatus(FriendInviteStatus inviteStatus, UserItem playerInfo)
     {

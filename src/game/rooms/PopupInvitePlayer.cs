@@ -42,7 +42,7 @@ public sealed class PopupInvitePlayer : PopupBase
     public readonly record struct DataInviteReceive(UserItem playerInvite, int count);
 
     public readonly List<UserItem> invitePlayerLst = [];
-    public IInvite? iInvite;
+    public IInvite? iInvite { get; private set; }
 
     TabButtonController tabButtonControl = null!;
     Label invitePlayerTxt = null!;

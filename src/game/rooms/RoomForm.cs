@@ -9,7 +9,7 @@ public sealed class RoomForm(string titleKey, string buttonKey, Action<int> step
     /// <summary>More than a name may have, so that the player is told the rule and not just cut off.</summary>
     const int LongestTypedName = 32;
 
-    public InputField roomMaxPlayerField = null!;
+    public InputField roomMaxPlayerField { get; private set; } = null!;
 
     InputField roomNameField = null!;
     InputField roomPassField = null!;

@@ -11,13 +11,13 @@ static class Surroundings
     public static ApplicationUser Account => Sparks.applicationUser;
 
     /// <summary>Null until the player has logged in.</summary>
-    public static IDataInteractive? Reports => Singles.Find<GameSparksManager>()?.dataInteractive;
+    public static IDataInteractive? Reports => GameSparksManager.Found?.dataInteractive;
 
     /// <summary>Null outside the menu scene.</summary>
     public static MainMenu? MenuScene => MainMenu.instand;
 
     /// <summary>Null outside the menu scene.</summary>
-    public static HostGameManager? HostScreen => Singles.Find<PhotonNetworkMainMenu>()?.hostGameManager;
+    public static HostGameManager? HostScreen => PhotonNetworkMainMenu.Found?.hostGameManager;
 
     public static bool HasEmptySkillSlot => MenuScene is { } menu
         && (menu.skill1 == EmptySkillSlot || menu.skill2 == EmptySkillSlot || menu.skill3 == EmptySkillSlot);
@@ -27,7 +27,7 @@ static class Surroundings
     public static void ShowLoading(bool shown) => MenuScene?.panelLoading.Active = shown;
 
     public static void ShowError(string titleKey, string contentKey, string buttonKey = "ok", bool needSelectServer = false) =>
-        Singles.Find<PhotonNetworkMainMenu>()?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
+        PhotonNetworkMainMenu.Found?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
 
     public static void AskToEquipSkills() => PopupNewController.instance?.ShowSimple(
         Text("error"), Text("equipSkillContent"), () => MenuScene?.gearUpController?.Active = true);

@@ -51,8 +51,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
         if (player is not RoomMember arrived || SlotInviting(arrived.UserId) is not { } slot)
             return;
 
-        slot.friendInviteStatus = FriendInviteStatus.Accepted;
-        slot.PhotonPlayer = null;
+        slot.InvitationAccepted();
     }
 
     public void OnRemovePlayer(object? userId) => slotUserLst.RemoveAll(user => user.UID == userId as string);
@@ -95,7 +94,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
         VarnObserver.RegisterListener(InvitePlaySlot.PlayerConnected, OnCheckNewPlayerConnectedRoom);
         VarnObserver.RegisterListener(InvitePlaySlot.RemovePlayer, OnRemovePlayer);
         Outside.Backend.ScriptMessageReceived += OnRejectInviteReceived;
-        GuildGameSpark.instance?.inviteSource = "Lobby";
+        GuildGameSpark.instance?.OpenedProfileFrom("Lobby");
     }
 
     protected override void OnDisable()

@@ -20,7 +20,7 @@ public static class TutorialScenes
     static void FirstBattle()
     {
         var hub = BattleScenes.Assemble(ArenaAhead.Take(Arena, ArenaKind.Deathmatch));
-        hub.tutorialGameController = Stage.Add(new SceneObject("tutorial") { Active = false }).Add<TutorialGameController>();
+        hub.AttachScript(Stage.Add(new SceneObject("tutorial") { Active = false }).Add<TutorialGameController>());
     }
 
     /// <summary>Only the scenery of an arena; what lives in it is the training's own.</summary>

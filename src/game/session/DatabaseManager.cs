@@ -5,12 +5,15 @@ public sealed class DatabaseManager : Behaviour
 {
     public static DatabaseManager Instance => Singles.Get<DatabaseManager>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static DatabaseManager? Found => Singles.Find<DatabaseManager>();
+
     public bool IsUseOfflineDatabase() =>
         GameSparksManager.Instance.applicationUser.battle < LocalDataInteractive.BATTLE_SYNC_DATA;
 
     protected override void OnCreate()
     {
-        if (!Singles.Has<DatabaseManager>())
+        if (Found is null)
             Singles.Set(this);
     }
 }

@@ -7,11 +7,14 @@ public sealed class FirebaseManager : Behaviour
     const string StarterSkill = "1|1497542179411";
 
     /// <summary>A login has been started. Only the menu's retry clears it.</summary>
-    public bool connected;
+    public bool connected { get; private set; }
 
     ScriptData? defaultData;
 
     public static FirebaseManager Instance => Singles.Get<FirebaseManager>();
+
+    /// <summary>The same, or null while there is none.</summary>
+    public static FirebaseManager? Found => Singles.Find<FirebaseManager>();
 
     /// <summary>The default record's player data, in the shape of the backend's.</summary>
     public ScriptData PlayerData => defaultData?.GetData("scriptData") ?? [];
@@ -27,6 +30,9 @@ public sealed class FirebaseManager : Behaviour
         ScriptData.TryParse(Prefs.GetString(PrefsKeys.T_defaultData), out var stored) && stored.GetData("scriptData") != null
             ? stored
             : null;
+
+    /// <summary>A login is to be made afresh.</summary>
+    public void ForgetConnection() => connected = false;
 
     /// <summary>The one place where every login starts.</summary>
     public void FirebaseAuthenticationResponse()
@@ -93,7 +99,7 @@ public sealed class FirebaseManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (!Singles.Has<FirebaseManager>())
+        if (Found is null)
             Singles.Set(this);
     }
 
@@ -107,8 +113,8 @@ public sealed class FirebaseManager : Behaviour
     {
         Net.IsOffline = true;
         Session.GetInfoUser(PlayerData);
-        Session.dataInteractive = new LocalDataInteractive();
-        Singles.Find<PhotonNetworkManager>()?.SetAllUserProperties(isTutorial: true);
+        Session.UseLocalData();
+        PhotonNetworkManager.Found?.SetAllUserProperties(isTutorial: true);
     }
 
     static void LogInByAccountOrDevice()
@@ -119,7 +125,7 @@ public sealed class FirebaseManager : Behaviour
             Session.LoginByDevice(ApplicationUser.GuestName());
     }
 
-    void FlagOpenMerge() => MainMenu.instand?.isNeedSync = defaultData?.GetBool(MergeSettledKey) != true;
+    void FlagOpenMerge() => MainMenu.instand?.AskToMerge(defaultData?.GetBool(MergeSettledKey) != true);
 
     void Store()
     {

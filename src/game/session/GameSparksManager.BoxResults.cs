@@ -2,6 +2,9 @@ namespace Durnax.Game.Session;
 
 public sealed partial class GameSparksManager
 {
+    /// <summary>The chances of a box's contents, as the guest's simulation draws them.</summary>
+    public void TakeBoxInfo(BoxInfo info) => boxInfo = info;
+
     /// <summary>
     /// Adds a box's contents to the record, in memory only. <paramref name="cResult"/> is the result cut at "&amp;".
     /// </summary>

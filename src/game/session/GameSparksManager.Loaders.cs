@@ -61,7 +61,7 @@ public sealed partial class GameSparksManager
         ResetSkillSlots();
         user.tutorial = scriptData.GetInt("tutorial") ?? 1;
         user.displayName = ApplicationUser.NoName;
-        Menu?.displayerNameTemp = user.displayName;
+        Menu?.KeepDisplayName(user.displayName);
         user.isAdmin = false;
         user.ReadTotals(scriptData);
         user.rewardedLevel = user.Level;
@@ -177,7 +177,7 @@ public sealed partial class GameSparksManager
     {
         var (user, data) = (applicationUser, answer.ScriptData);
         user.displayName = answer.DisplayName.Length > 0 ? answer.DisplayName : "Guest";
-        Menu?.displayerNameTemp = answer.DisplayName;
+        Menu?.KeepDisplayName(answer.DisplayName);
         if (user.avatarSpr.IsEmpty)
             user.avatarSpr = defaultIcon;
         user.Avatar = data.GetString("avatar") ?? "";
@@ -248,7 +248,7 @@ public sealed partial class GameSparksManager
         var user = applicationUser;
         user.userID = stored.userId;
         user.displayName = stored.displayName;
-        Menu?.displayerNameTemp = stored.displayName;
+        Menu?.KeepDisplayName(stored.displayName);
         user.avatarSpr = defaultIcon;
         user.Avatar = stored.avatar;
         ShowOwnAvatar();

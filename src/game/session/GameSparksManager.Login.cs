@@ -204,9 +204,22 @@ public sealed partial class GameSparksManager
         LoginByDeviceWithSyncData();
     }
 
+    /// <summary>From now on every operation on the player's data goes to the backend.</summary>
+    public void UseOnlineData() => dataInteractive = new GamesparkDataInteractive();
+
+    /// <summary>From now on the player's data is simulated on this device.</summary>
+    public void UseLocalData() => dataInteractive = new LocalDataInteractive();
+
+    /// <summary>A login is to be made afresh: nothing counts as connected, and no disconnection is pending.</summary>
+    public void ForgetConnection()
+    {
+        IsDisconnect = false;
+        connected = false;
+    }
+
     void BeginOnlineLogin(LoginType type)
     {
-        dataInteractive = new GamesparkDataInteractive();
+        UseOnlineData();
         LoginType = type;
         Backend.SwitchOn();
         Menu?.Active = true;

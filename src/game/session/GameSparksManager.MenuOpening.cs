@@ -36,6 +36,9 @@ public sealed partial class GameSparksManager
             OpenMenu();
     }
 
+    /// <summary>A daily reward asked for anew is shown only once its answer has come.</summary>
+    public void ForgetDailyReward() => hasRewardDaily = false;
+
     public void KeepDailyReward(ScriptData reward)
     {
         hasRewardDaily = true;

@@ -70,7 +70,7 @@ public sealed partial class GameSparksManager
         Menu?.otherProfileController?.Redraw();
 
         // A request withdrawn and another made in one frame leave the count as it was, so the panel is told.
-        if (Singles.Find<PhotonNetworkMainMenu>()?.notacceptManager is { Active: true } requests)
+        if (PhotonNetworkMainMenu.Found?.notacceptManager is { Active: true } requests)
             requests.RefreshRequests();
         CheckShowLoading(false);
     }
@@ -130,7 +130,7 @@ public sealed partial class GameSparksManager
 
     void OnFriendRequest(UserItem sender)
     {
-        GuildGameSpark.instance?.isNewRequestFriend = true;
+        GuildGameSpark.instance?.NoteFriendRequest();
         Menu?.socialManager?.NotifycationFriend(1);
         myListFriendsNotaccept.Add(sender);
         RedrawFriendViews();

@@ -5,7 +5,16 @@ namespace Durnax.Game.Session;
 public sealed partial class GameSparksManager
 {
     /// <summary>The play mode whose ticket panel was opened last; empty until one has been.</summary>
-    public string currentTicketModeName = "";
+    public string currentTicketModeName { get; private set; } = "";
+
+    /// <summary>The ticket panel now shows this play mode's tickets.</summary>
+    public void OpenTicketMode(string mode) => currentTicketModeName = mode;
+
+    /// <summary>The server time at which the tickets are refilled.</summary>
+    public void TakeTicketRefreshTime(long time) => ticketRefreshTime = time;
+
+    /// <summary>How many play modes the mode screen offers; the analytics report it.</summary>
+    public void CountPlayableModes(int count) => countModeUnlock = count;
 
     public void GetArenaInfoData(List<ScriptData> arenaInfoLst) =>
         applicationUser.arenaChooseModeLst = arenaInfoLst.ConvertAll(record => new ArenaChooseMode

@@ -34,10 +34,10 @@ public sealed partial class GameSparksManager : Behaviour
     public readonly string mainAppVersion = "1.24";
 
     /// <summary>This edition reports one region for all its players, whichever they have chosen.</summary>
-    public bool IranVersion = true;
+    public bool IranVersion { get; } = true;
 
     /// <summary>Skips the check for a newer version.</summary>
-    public bool isDeveloper;
+    public bool isDeveloper { get; }
 
     // The player
     public readonly ApplicationUser applicationUser = new();
@@ -46,25 +46,25 @@ public sealed partial class GameSparksManager : Behaviour
     public readonly ApplicationUser oldApplicationUser = new();
 
     /// <summary>Installed by the login, before which nothing may call it.</summary>
-    public IDataInteractive dataInteractive = null!;
+    public IDataInteractive dataInteractive { get; private set; } = null!;
 
     /// <summary>A login has been made, online or as a guest.</summary>
-    public bool connected;
-    public bool isBannedChat;
-    public string? describeBannedChat;
-    public MainTankType.ChildTankType.TankSkin skinUsing = null!;
+    public bool connected { get; private set; }
+    public bool isBannedChat { get; private set; }
+    public string? describeBannedChat { get; private set; }
+    public MainTankType.ChildTankType.TankSkin skinUsing { get; private set; } = null!;
 
     /// <summary>The step from which the tutorial counts as done.</summary>
     public readonly int tutorialCount = 4;
 
     // Diagnostics
-    public string reasonDisconnect = "";
+    public string reasonDisconnect { get; private set; } = "";
 
     /// <summary>The step that a long sequence has reached, for its error report.</summary>
-    public string error = "Default error";
+    public string error { get; private set; } = "Default error";
 
     /// <summary>True for the second after a resume in the menu.</summary>
-    public bool isNeedCheckNetwork;
+    public bool isNeedCheckNetwork { get; private set; }
 
     // Friends and gifts
     public readonly List<UserItem> myListFriends = [];
@@ -80,47 +80,50 @@ public sealed partial class GameSparksManager : Behaviour
     public readonly List<GiftItem> myEnergyGiftNotok = [];
 
     // Rewards that wait for the menu
-    public bool hasRewardDaily;
-    public int posRewardDaily = -1;
+    public bool hasRewardDaily { get; private set; }
+    public int posRewardDaily { get; private set; } = -1;
 
     /// <summary>The keys and energy picked up in matches during this run.</summary>
-    public int giftSceneCount;
+    public int giftSceneCount { get; private set; }
 
-    public string newRankRewardDaily = "";
-    public string rewardRewardDaily = "";
-    public int coinBonus = NoBonus;
-    public int gemBonus = NoBonus;
+    public string newRankRewardDaily { get; private set; } = "";
+    public string rewardRewardDaily { get; private set; } = "";
+    public int coinBonus { get; private set; } = NoBonus;
+    public int gemBonus { get; private set; } = NoBonus;
 
     // Server times at which something ends
-    public long bonusTimeLeft;
-    public long ticketRefreshTime;
-    public long HSDTodayMilitime;
+    public long bonusTimeLeft { get; private set; }
+    public long ticketRefreshTime { get; private set; }
+    public long HSDTodayMilitime { get; private set; }
     public long HSDWeekMilitime;
 
     // Matches
     public readonly BotData botData = new();
     public readonly QemtzData qemtzData = new();
-    public BotConfig botConfig = new();
-    public BoxInfo boxInfo = new();
-    public BonusItem? currentBonusItem;
-    public byte lastBattlePosition = 10;
-    public int countModeUnlock;
+    public BotConfig botConfig { get; private set; } = new();
+    public BoxInfo boxInfo { get; private set; } = new();
+    public BonusItem? currentBonusItem { get; private set; }
+    public byte lastBattlePosition { get; private set; } = 10;
+    public int countModeUnlock { get; private set; }
 
     // Ads and offers
-    public CrossAdsController.AllCrossAds? allCrossAds;
-    public AdsBonusCondition adsBonusCondition = new();
-    public bool skipAds;
-    public float maxTimeShowAds;
-    public float currentTimeShowAds;
-    public StatusImageButtonType adsRewardBattleEndButtonType;
-    public int totalAdsFrequency;
-    public int totalTimeDelayAdsBattleBox;
-    public int adsNewUserFrequency;
-    public AdsShowRate? currentAdsShowRate;
-    public bool HasShowSaleTravellingPromoPopup;
-    public byte FindSaleTravellingShop;
+    public CrossAdsController.AllCrossAds? allCrossAds { get; private set; }
+    public AdsBonusCondition adsBonusCondition { get; private set; } = new();
+    public bool skipAds { get; private set; }
+    public float maxTimeShowAds { get; private set; }
+    public float currentTimeShowAds { get; }
+    public StatusImageButtonType adsRewardBattleEndButtonType { get; private set; }
+    public int totalAdsFrequency { get; private set; }
+    public int totalTimeDelayAdsBattleBox { get; private set; }
+    public int adsNewUserFrequency { get; private set; }
+    public AdsShowRate? currentAdsShowRate { get; private set; }
+    public bool HasShowSaleTravellingPromoPopup { get; }
+    public byte FindSaleTravellingShop { get; }
 
     public static GameSparksManager Instance => Singles.Get<GameSparksManager>();
+
+    /// <summary>The same, or null while there is none.</summary>
+    public static GameSparksManager? Found => Singles.Find<GameSparksManager>();
 
     /// <summary>The guild's notice popup, while the menu is up.</summary>
     public PopupGuildMessage? messageScript => PopupController.instance?.guildMessagePopup.FindBelow<PopupGuildMessage>();
@@ -220,10 +223,19 @@ public sealed partial class GameSparksManager : Behaviour
 
     public void CheckShowLoading(bool isShow) => Menu?.panelLoading.Active = isShow;
 
+    /// <summary>The skin that the player's tank wears from now on.</summary>
+    public void UseSkin(MainTankType.ChildTankType.TankSkin skin) => skinUsing = skin;
+
+    /// <summary>Names the step that a long sequence has reached, for an error report.</summary>
+    public void ReachStep(string label) => error = label;
+
+    /// <summary>Keeps a failed answer's errors for the report, without ending the session.</summary>
+    public void NoteFailure(BackendResponse response) => reasonDisconnect = response.Errors.Json;
+
     /// <summary>Ends the session over an error answer.</summary>
     public void Fail(BackendResponse response)
     {
-        reasonDisconnect = response.Errors.Json;
+        NoteFailure(response);
         Log.Info($"Error: {reasonDisconnect}");
         IsDisconnect = true;
     }
@@ -260,7 +272,7 @@ public sealed partial class GameSparksManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (Singles.Has<GameSparksManager>())
+        if (Found is not null)
         {
             Object.Destroy();
             return;

@@ -14,11 +14,14 @@ public sealed class SpecialVersionController : Behaviour
 
     public SpecialVersion specialVersion;
 
-    /// <summary>The menu hands these in.</summary>
-    public PremiumSimplePopup? premiumSimplePopup;
-    public PremiumAdvenPopup? premiumAdvenPopup;
+    public PremiumSimplePopup? premiumSimplePopup { get; private set; }
+
+    public PremiumAdvenPopup? premiumAdvenPopup { get; private set; }
 
     public static SpecialVersionController instance => Singles.Get<SpecialVersionController>();
+
+    /// <summary>The same, or null while there is none.</summary>
+    public static SpecialVersionController? Found => Singles.Find<SpecialVersionController>();
 
     public bool IsGetReward { get; set; }
 
@@ -27,6 +30,10 @@ public sealed class SpecialVersionController : Behaviour
     static GameSparksManager Session => GameSparksManager.Instance;
 
     static ApplicationUser User => Session.applicationUser;
+
+    /// <summary>The menu's two popups, over which this edition's gift is offered.</summary>
+    public void OfferGiftOn(PremiumSimplePopup simple, PremiumAdvenPopup advanced) =>
+        (premiumSimplePopup, premiumAdvenPopup) = (simple, advanced);
 
     /// <summary>The running edition's page in the store.</summary>
     public Links.Site GetStoreUrl(Links.Site defaultLink = Links.Site.Store) => IsPremium ? Links.Site.PremiumStore : defaultLink;
@@ -55,7 +62,7 @@ public sealed class SpecialVersionController : Behaviour
 
     protected override void OnCreate()
     {
-        if (!Singles.Has<SpecialVersionController>())
+        if (Found is null)
             Singles.Set(this);
     }
 

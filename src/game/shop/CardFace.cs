@@ -3,8 +3,8 @@ namespace Durnax.Game.Shop;
 /// <summary>A tank or a skill in the frame of its rarity, over whatever the screen has to add.</summary>
 public sealed class CardFace(params Widget?[] footer) : View
 {
-    public Image icon = null!;
-    public Label nameTxt = null!;
+    public Image icon { get; private set; } = null!;
+    public Label nameTxt { get; private set; } = null!;
 
     Label cardTypeTxt = null!;
 

@@ -3,7 +3,7 @@ namespace Durnax.Game.Shop;
 /// <summary>A frame for a large reward, which whoever shows it fills.</summary>
 public sealed class PopupBigReward : PopupBase
 {
-    public Widget content = null!;
+    public Widget content { get; private set; } = null!;
 
     protected override Widget Layout() =>
         Dialog(Label("congratulation"), width: 1120,

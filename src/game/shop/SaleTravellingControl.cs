@@ -10,5 +10,5 @@ public sealed class SaleTravellingControl : Behaviour
         onRefreshPackage = 0,
     }
 
-    public bool isUseSaleTravelling;
+    public bool isUseSaleTravelling { get; }
 }

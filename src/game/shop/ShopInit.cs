@@ -25,19 +25,25 @@ public sealed class ShopInit : Behaviour
     const string TicketRefreshKey = "ticketRefresh";
 
     /// <summary>The reward that is pending. The ads manager sets it as it shows an ad.</summary>
-    public int curGetType = NoReward;
+    public int curGetType { get; private set; } = NoReward;
 
     /// <summary>The slot that <see cref="ShorterBoxWait"/> is for.</summary>
-    public int curGetIdBoxPos;
+    public int curGetIdBoxPos { get; private set; }
 
     /// <summary>The ticket that <see cref="ShorterTicketWait"/> is for.</summary>
-    public int ticketID;
+    public int ticketID { get; }
 
     public static ShopInit? instance => Singles.Find<ShopInit>();
 
     /// <summary>A desktop has no package manager to ask: the server's list of promoted apps says which are installed.</summary>
     public static bool IsAppInstalled(string bundleID) =>
         Sparks.allCrossAds?.crossAdsInfoLst.Exists(app => app.id == bundleID && app.installed) == true;
+
+    /// <summary>The reward that the ad now showing earns once it is closed.</summary>
+    public void AwaitReward(int type) => curGetType = type;
+
+    /// <summary>The slot whose box a shorter wait is for.</summary>
+    public void AimAtBoxSlot(int slot) => curGetIdBoxPos = slot;
 
     public void CallVideoAds(int type, FirebaseAnalyticsControl.AdsUnitType adUnityType)
     {

@@ -12,8 +12,8 @@ public sealed class FBShareManager : View
     public readonly List<ImgShareItem> itemShare_list = [];
     public readonly SharePopUp sharepopup_cs = new();
 
-    public Widget content_tran = null!;
-    public Widget emptyBoard = null!;
+    public Widget content_tran { get; private set; } = null!;
+    public Widget emptyBoard { get; private set; } = null!;
 
     protected override void OnEnable()
     {

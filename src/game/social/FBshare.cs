@@ -27,7 +27,7 @@ public sealed class FBshare : Behaviour
     /// <summary>Pictures that a screenshot may be set in, over their lower half; with none, the screenshot goes alone.</summary>
     public readonly List<Picture> img_arr = ["share-frames/frame-1", "share-frames/frame-2"];
 
-    public string gameLink = "";
+    public string gameLink { get; private set; } = "";
 
     public bool isProcessing { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnax.Rules;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.Social;
@@ -14,7 +15,7 @@ public sealed class GiftcodeInputPanelController : View
     public const string EVENT_USE_GIFTCODE = EventCodes.UseNewGiftcode;
     public const string EVENT_USE_GIFTCODE_ATT_CODE = "Code";
 
-    const int LongestCode = 32;
+    const int LongestCode = GiftCodeRules.LongestCode;
     const int NoAnswer = -1;
 
     public readonly GiftcodeClaimPopup giftcodeClaimPopup = new();
@@ -24,8 +25,8 @@ public sealed class GiftcodeInputPanelController : View
 
     TabBar tabs = null!;
 
-    public InputField giftcodeInput = null!;
-    public Button giftcodeBtn = null!;
+    public InputField giftcodeInput { get; private set; } = null!;
+    public Button giftcodeBtn { get; private set; } = null!;
 
     public GiftcodeReward? giftcodeReward { get; private set; }
 

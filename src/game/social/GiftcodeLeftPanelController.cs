@@ -5,10 +5,10 @@ public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtu
 {
     public readonly List<ItemPrizeGiftcodeController> cardItemLst = [];
 
-    public Line giftcodeItemContainer = null!;
-    public ProgressBar progressBarImg = null!;
-    public Label progressCountTxt = null!;
-    public Button streamerGetCodeBtn = null!;
+    public Line giftcodeItemContainer { get; private set; } = null!;
+    public ProgressBar progressBarImg { get; private set; } = null!;
+    public Label progressCountTxt { get; private set; } = null!;
+    public Button streamerGetCodeBtn { get; private set; } = null!;
 
     Label noBatchTxt = null!;
 

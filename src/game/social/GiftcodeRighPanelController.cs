@@ -1,4 +1,5 @@
 using System.Text;
+using Durnax.Rules;
 namespace Durnax.Game.Social;
 
 /// <summary>The half of the streamer's tab that makes a batch of codes, lists it and copies it.</summary>
@@ -7,26 +8,26 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
     const string CopyIntro = "Play Kestrune now!! :)";
     const int InvalidAmount = -4;
 
-    public Button generateGiftcodeBtn = null!;
-    public Widget timeCountdownObj = null!;
-    public Label timeCountdownTxt = null!;
-    public Label generateGiftcodeButtonTxt = null!;
-    public Widget giftcodeListViewPanel = null!;
-    public Widget giftcodeInfoPanel = null!;
-    public InputField inputCodeAmountField = null!;
-    public RecyclingList scrollViewOpt = null!;
+    public Button generateGiftcodeBtn { get; private set; } = null!;
+    public Widget timeCountdownObj { get; private set; } = null!;
+    public Label timeCountdownTxt { get; private set; } = null!;
+    public Label generateGiftcodeButtonTxt { get; private set; } = null!;
+    public Widget giftcodeListViewPanel { get; private set; } = null!;
+    public Widget giftcodeInfoPanel { get; private set; } = null!;
+    public InputField inputCodeAmountField { get; private set; } = null!;
+    public RecyclingList scrollViewOpt { get; private set; } = null!;
     public readonly GiftcodeYoutuberController youtuberController = youtuberController;
 
-    public List<string> giftcodeLst = [];
+    public List<string> giftcodeLst { get; private set; } = [];
 
     /// <summary>Seconds between two redraws of the countdown.</summary>
     public float delayTime = 1;
 
     /// <summary>Game time of the next redraw.</summary>
-    public float currentTime;
+    public float currentTime { get; private set; }
 
     /// <summary>Seconds of cool-down left.</summary>
-    public float totalTimeDelay;
+    public float totalTimeDelay { get; private set; }
 
     Action? buttonAction;
 
@@ -161,11 +162,4 @@ public sealed class GiftcodeRighPanelController(GiftcodeYoutuberController youtu
 
         protected override Widget Layout() => Row(gap: 16, Icon("gift", 48), code = Label().Plain().Left().Grow()).Pad(16, 4);
     }
-}
-
-/// <summary>How many codes a batch may have; the server holds to the same.</summary>
-public static class StreamerLimits
-{
-    public const int Fewest = 20;
-    public const int Most = 200;
 }

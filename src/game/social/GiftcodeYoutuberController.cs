@@ -21,13 +21,13 @@ public sealed class GiftcodeYoutuberController : TabPanelBase
     public readonly GiftcodeAlerMessage alertPopup = new();
 
     /// <summary>Seconds between two asks of the server.</summary>
-    public float delayTimeGetInfo = 30;
+    public float delayTimeGetInfo { get; } = 30;
 
     /// <summary>Game time before which the tab does not ask again.</summary>
-    public float currentTime;
+    public float currentTime { get; private set; }
 
-    public Widget learnMorePanel = null!;
-    public Widget generateCodePanel = null!;
+    public Widget learnMorePanel { get; private set; } = null!;
+    public Widget generateCodePanel { get; private set; } = null!;
 
     /// <summary>Each half answers to its own tab: the social panel and the gift-code panel each hold one.</summary>
     public GiftcodeYoutuberController() => (rightPanelController, lefttPanelController) = (new(this), new(this));

@@ -126,7 +126,7 @@ public sealed class LeaderboardItem : View
         if (GuildScreens.Information is not { } information)
             return;
 
-        GuildGameSpark.instance?.listPlayerAnotherGuild = Menu.totalLeaderboardManager.MembersOf(row.UID);
+        GuildGameSpark.instance?.ShowMembersOfAnother(Menu.totalLeaderboardManager.MembersOf(row.UID));
         var guild = ConvertItemUserToGuild(row);
         information.SetupInformation(guild, isInvite: false, "Search menu");
         information.CreateObjForAllMember(guild, isMyGuild: false);

@@ -10,32 +10,32 @@ public sealed class LeaderboardManager : View
 
     const int Unplaced = -1;
 
-    public bool isLeaderboardToday = true;
-    public string? rewardToday3;
-    public string? rewardToday8;
-    public string? rewardToday20;
-    public string? rewardWeek3;
-    public string? rewardWeek8;
-    public string? rewardWeek20;
+    public bool isLeaderboardToday { get; private set; } = true;
+    public string? rewardToday3 { get; private set; }
+    public string? rewardToday8 { get; private set; }
+    public string? rewardToday20 { get; private set; }
+    public string? rewardWeek3 { get; private set; }
+    public string? rewardWeek8 { get; private set; }
+    public string? rewardWeek20 { get; private set; }
 
     /// <summary>The player's row of today, from the last list that held it.</summary>
-    public UserItem? myTodayItem;
-    public int IDInRankWeek;
-    public long ScoreWeek;
+    public UserItem? myTodayItem { get; private set; }
+    public int IDInRankWeek { get; private set; }
+    public long ScoreWeek { get; private set; }
 
     public readonly RewardItemController[] rewardItemControllers = [new(), new(), new()];
     public readonly List<LeaderboardItem> LeaderboardItems = [];
     public readonly LeaderboardItem leaderboardIsMine = new();
     public readonly LeaderboardProgress progress = new();
 
-    public Label endtimeLeaderboard = null!;
-    public Label todayTitle_txt = null!;
-    public Label thisWeekTitle_txt = null!;
-    public Label contentLeaderboard_txt = null!;
-    public Widget processToday = null!;
+    public Label endtimeLeaderboard { get; private set; } = null!;
+    public Label todayTitle_txt { get; private set; } = null!;
+    public Label thisWeekTitle_txt { get; private set; } = null!;
+    public Label contentLeaderboard_txt { get; private set; } = null!;
+    public Widget processToday { get; private set; } = null!;
 
     /// <summary>Game time at which the countdown is next redrawn.</summary>
-    public float currentDelayTime;
+    public float currentDelayTime { get; private set; }
 
     Line content = null!;
     AmountLabel trophies = null!;
@@ -71,6 +71,18 @@ public sealed class LeaderboardManager : View
     public void Open() => Active = true;
 
     public void SetTodayTitle(string title) => todayTitle_txt.Text = title;
+
+    /// <summary>The prizes of the day's places 1 to 3, 4 to 8 and 9 to 20, as the day's answer brings them.</summary>
+    public void TakeTodayPrizes((string?, string?, string?) prizes) => (rewardToday3, rewardToday8, rewardToday20) = prizes;
+
+    /// <summary>The prizes of the week's places, as the week's answer brings them.</summary>
+    public void TakeWeekPrizes((string?, string?, string?) prizes) => (rewardWeek3, rewardWeek8, rewardWeek20) = prizes;
+
+    /// <summary>The player's trophies and place in the week.</summary>
+    public void TakeWeekPlace(long score, int rank) => (ScoreWeek, IDInRankWeek) = (score, rank);
+
+    /// <summary>The player's row of today, as the day's list brings it.</summary>
+    public void TakeTodayRow(UserItem row) => myTodayItem = row;
 
     public void SelectLeaderboard(bool isToday)
     {
@@ -185,7 +197,7 @@ public sealed class LeaderboardManager : View
     protected override void OnEnable()
     {
         SelectLeaderboard(isLeaderboardToday);
-        GuildGameSpark.instance?.inviteSource = "Daily_leaderboard";
+        GuildGameSpark.instance?.OpenedProfileFrom("Daily_leaderboard");
         LocalizationController.instance.AddCallbackChangeLanguage(OnChangeLanguage);
     }
 
@@ -231,7 +243,7 @@ public sealed class LeaderboardManager : View
                             .Skinned(Skins.Panel).Pad(24),
                         processToday = Column(gap: 8,
                                 Row(gap: 24, Heading("trophyRoad").Left().Grow(), trophies = Amount("trophy", size: Theme.HeadingSize)),
-                                Layers().Height(96).Carrying(progress))
+                                Layers().Carrying(progress))
                             .Skinned(Skins.Panel).Pad(24),
                         Spacer())
                         .Width(640),

@@ -8,12 +8,12 @@ public sealed class PopupSearchLocation : View
 {
     const int OwnCountryPlace = 1;
 
-    public bool isSearchPopup;
-    public ChooseCountrySRIA m_listView = null!;
-    public List<ChooseCountrySRIA.Model> CountryData = [];
+    public bool isSearchPopup { get; private set; }
+    public ChooseCountrySRIA m_listView { get; private set; } = null!;
+    public List<ChooseCountrySRIA.Model> CountryData { get; private set; } = [];
 
     /// <summary>The location text of the create-guild form.</summary>
-    public Label txtLocation = null!;
+    public Label txtLocation { get; private set; } = null!;
 
     bool isBuilt;
 

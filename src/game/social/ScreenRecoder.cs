@@ -30,17 +30,17 @@ public sealed partial class ScreenRecoder : Behaviour
 
     public int captureWidth = 1920;
     public int captureHeight = 1080;
-    public Format format = Format.PPM;
+    public Format format { get; } = Format.PPM;
 
     /// <summary>Hidden while a picture is taken, such as the interface over a match.</summary>
-    public SceneObject? hideObject;
+    public SceneObject? hideObject { get; }
 
     /// <summary>Fixed at the first capture.</summary>
-    public string folder = "";
+    public string folder { get; private set; } = "";
 
-    public int counter;
-    public bool captureScreenshot;
-    public bool captureVideo;
+    public int counter { get; private set; }
+    public bool captureScreenshot { get; private set; }
+    public bool captureVideo { get; private set; }
 
     /// <summary>Asks for one picture at the next frame.</summary>
     public void CaptureScreenshot() => captureScreenshot = true;

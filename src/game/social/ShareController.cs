@@ -9,7 +9,7 @@ public sealed class ShareController : Behaviour
     public const string CacheFolder = "Kestrune_ShareData";
     const string Extension = ".png";
 
-    public AllShareImgInfo allShareImgInfo = new();
+    public AllShareImgInfo allShareImgInfo { get; private set; } = new();
 
     /// <summary>The menu's way to the memes; the cross-promotion button takes its place while it shows.</summary>
     public Button? shareButton { get; init; }

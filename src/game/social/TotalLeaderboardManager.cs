@@ -10,15 +10,18 @@ public sealed class TotalLeaderboardManager : View
 
     const int PopupRows = 100;
 
-    public int myRankID;
-    public int m_currentListViewId;
+    public int myRankID { get; private set; }
+    public int m_currentListViewId { get; private set; }
     public readonly LeaderboardItem leaderboardIsMine = new();
-    public IReadOnlyList<LeaderboardSRIA> m_listViews = [];
+    public IReadOnlyList<LeaderboardSRIA> m_listViews { get; private set; } = [];
 
     readonly Dictionary<string, List<PlayerGuildData>> guildMembers = [];
 
     TabBar pressBtns = null!;
     Widget friendsHint = null!;
+
+    /// <summary>The player's place on the all-time board, as its answer brings it.</summary>
+    public void TakeMyRank(int rank) => myRankID = rank;
 
     static MainMenu Menu => MainMenu.instand!;
 
@@ -67,7 +70,7 @@ public sealed class TotalLeaderboardManager : View
 
     public void OnChangeItems()
     {
-        GuildGameSpark.instance?.inviteSource = "Leaderboard";
+        GuildGameSpark.instance?.OpenedProfileFrom("Leaderboard");
         if (LeaderboardInfo is not { } rows)
         {
             Active = false;

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Boxes;
 using Durnax.Server.Players;
@@ -22,7 +23,7 @@ public sealed class GiftCodes : Feature
     /// <summary>Between two codes that paid, so that codes cannot be tried in bulk.</summary>
     public const long CodeDelay = 30 * Duration.Second;
 
-    const int LongestCode = 32;
+    const int LongestCode = GiftCodeRules.LongestCode;
 
     /// <summary>The box that carries the amounts of a code worth several things; its look is the free box's.</summary>
     const int GiftBoxId = 6;

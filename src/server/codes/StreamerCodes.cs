@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -12,8 +13,8 @@ public sealed record StreamerCode(string Code, string OwnerId, string? UsedBy);
 /// </summary>
 public sealed class StreamerCodes : Feature
 {
-    public const int FewestCodes = 20;
-    public const int MostCodes = 200;
+    public const int FewestCodes = StreamerLimits.Fewest;
+    public const int MostCodes = StreamerLimits.Most;
     public const int GemsPerCode = 1;
     public const long Cooldown = Duration.Day;
 

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Server.Guild;
 
 /// <summary>What a guild of each level may hold and what its next level asks. Level 10 is the top.</summary>
@@ -6,7 +8,7 @@ public static class GuildLevels
     public const int Top = 10;
 
     /// <summary>Gems a member may give the vault each day, whatever the level.</summary>
-    public const int DailyGems = 1000;
+    public const int DailyGems = GuildRules.DailyGemDonation;
 
     /// <summary>Vault coins the next level costs; nothing at the top.</summary>
     public static int UpgradeCost(int level) => level >= Top ? 0 : 20_000 + 10_000 * (Clamped(level) - 1);

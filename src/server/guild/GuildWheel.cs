@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -11,7 +12,7 @@ namespace Durnax.Server.Guild;
 /// </summary>
 public sealed class GuildWheel : Feature
 {
-    public const int TicketsPerSpin = 4;
+    public const int TicketsPerSpin = GuildRules.TicketsPerSpin;
 
     /// <summary>The ten slots in wheel order: what each gives, how much, and how often in a hundred spins.</summary>
     static readonly (string Type, int Amount, int Odds)[] Slots =

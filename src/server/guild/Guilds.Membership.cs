@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -12,10 +13,10 @@ public sealed partial class Guilds
     const int TooLowLevel = -4;
     const int Unreadable = -5;
     const int ShortestName = 3;
-    const int LongestName = 20;
+    const int LongestName = GuildRules.LongestName;
     const int ShortestTag = 2;
-    const int LongestTag = 6;
-    const int LongestDescription = 120;
+    const int LongestTag = GuildRules.LongestTag;
+    const int LongestDescription = GuildRules.LongestDescription;
     const int LongestPicture = 40;
     const int HighestRequirement = 100_000;
 

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -14,7 +15,7 @@ public sealed partial class Guilds : Feature
     public const int CreateCost = 10000;
     public const int CreateLevel = 5;
     /// <summary>Members that a guild of the top level holds; a lower level holds fewer.</summary>
-    public const int MaxMembers = 20;
+    public const int MaxMembers = GuildRules.MostMembers;
     public const int MaxCoLeaders = 2;
 
     /// <summary>What an announcement costs the vault. Posting is free until the guild has an economy of its own.</summary>

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -7,18 +8,21 @@ namespace Durnax.Server.Progress;
 /// <summary>Six kinds of achievement with five steps each: five running totals, then the trophy road.</summary>
 public sealed class Achievements : Feature
 {
-    const int StepsPerKind = 5;
+    const int StepsPerKind = AchievementRules.StepsPerKind;
 
-    static readonly IReadOnlyList<(string Total, string Attribute, int[] Steps)> Counted =
+    static readonly IReadOnlyList<(string Total, string Attribute, IReadOnlyList<int> Steps)> Counted =
     [
-        ("CoinProcress", "COIN_VAR", [100, 500, 1000, 5000, 20_000]),
-        ("ReaperProcress", "RP_VAR", [5, 25, 100, 1000, 5000]),
-        ("stone", "STONE_VAR", [3, 8, 20, 100, 500]),
-        ("Survivor", "Survivor_VAR", [1, 2, 3, 4, 5]),
-        ("Num1", "NUM1_VAR", [1, 5, 20, 100, 1000]),
+        ("CoinProcress", "COIN_VAR", AchievementRules.Coins),
+        ("ReaperProcress", "RP_VAR", AchievementRules.Kills),
+        ("stone", "STONE_VAR", AchievementRules.Stones),
+        ("Survivor", "Survivor_VAR", AchievementRules.Survivals),
+        ("Num1", "NUM1_VAR", AchievementRules.FirstPlaces),
     ];
 
-    static readonly IReadOnlyList<int> TrophySteps = [500, 2600, 11_000, 90_000, 100_000];
+    /// <summary>The trophy road leads from arena 2 on.</summary>
+    const int FirstRoadArena = 2;
+
+    static readonly IReadOnlyList<int> TrophySteps = [.. ArenaRules.Trophies.Skip(FirstRoadArena)];
 
     static int Count => (Counted.Count + 1) * StepsPerKind;
 

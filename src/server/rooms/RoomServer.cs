@@ -146,10 +146,13 @@ public sealed partial class RoomServer : IDisposable
             // Whatever waits is taken in at once: a cap lets a busy port fall further behind with every pass.
             Manager.MaxPacketPerManualReceive = 0;
             Manager.ReuseAddress = isShared;
+
+            // The library's own calls into the system send for less than the runtime's sockets, with the same datagrams.
+            Manager.UseNativeSockets = true;
             Thread = new Thread(Run) { Name = $"rooms {index}", IsBackground = true };
         }
 
-        public NetManager Manager { get; }
+        public UdpManager Manager { get; }
         public Thread Thread { get; }
         public Outbox Outbox { get; } = new();
 

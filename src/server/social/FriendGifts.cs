@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
@@ -11,9 +12,9 @@ namespace Durnax.Server.Social;
 /// </summary>
 public sealed class FriendGifts : Feature
 {
-    const int GiftCoins = 15;
+    const int GiftCoins = FriendRules.GiftCoins;
     const int DefaultSends = 10;
-    const string GiftContent = "15|0|0|0";
+    const string GiftContent = FriendRules.GiftContent;
 
     int SendsADay =>
         Content.Document(ConfigDocument.Other).GetData("Data")?.GetData("GiftController")?.GetInt("maxSendC") ?? DefaultSends;

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -7,8 +8,6 @@ namespace Durnax.Server.Social;
 /// <summary>Friend requests, friendships, and telling friends who has come online.</summary>
 public sealed class Friends : Feature
 {
-    const int BaseLimit = 10;
-    const int LimitPerVipLevel = 5;
     const int OwnListFull = -1;
     const int OtherListFull = -2;
 
@@ -97,7 +96,7 @@ public sealed class Friends : Feature
         return true;
     }
 
-    bool IsFull(PlayerRecord player) => Of(player.Id).Count >= BaseLimit + LimitPerVipLevel * player.VipLevel;
+    bool IsFull(PlayerRecord player) => Of(player.Id).Count >= FriendRules.Cap(player.VipLevel);
 
     IEnumerable<ScriptData> Rows(List<string> ids) =>
         ids.Select(id => Players.Find(id)!.Row(Sessions.IsOnline(id)).With(new() { ["candel"] = true }));

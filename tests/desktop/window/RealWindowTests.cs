@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Durnax.Desktop;
+using Durnax.Desktop.Window;
 using Durnax.Dev.Commands;
 using SkiaSharp;
 
@@ -138,17 +139,22 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(0, left[^1]);
     }
 
-    [LinuxFact]
-    public async Task The_game_opens_its_window_and_ends_in_order_when_told_to()
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_game_opens_its_window_and_ends_in_order_when_told_to(bool whileOpening)
     {
         await OpenScreen();
-        using var game = Launched.Ours(display, "Durnax.Desktop", "--profile", folder);
-        await Hands("search --sync --onlyvisible --name Kestrune sleep 2");
+        using var game = Launched.Ours(display, [(StartTimes.Variable, "1")], "Durnax.Desktop", "--profile", folder);
+        if (whileOpening)
+            await game.ComplainsOf($"{StartTimes.Variable} {StartTimes.Window} "); // the window is up, the game behind it not yet
+        else
+            await Hands("search --sync --onlyvisible --name Kestrune sleep 2");
 
         game.Terminate();
 
         var (exitCode, complaints) = await game.End();
-        Assert.True(exitCode == 0, string.Join('\n', complaints));
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n" + string.Join('\n', complaints));
         Profile.Open(folder).Dispose();
     }
 

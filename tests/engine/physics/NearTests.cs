@@ -6,23 +6,25 @@ public class NearTests : Yard
 {
     /// <summary>
     /// Walls of every size come, move, switch off and go; whatever a rectangle asks, the answer is that of a scan of
-    /// every box, in the same order.
+    /// every box, in the same order. Over a wide field, far cells share buckets; a long run keeps hundreds of walls.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Near_finds_what_a_full_scan_finds_in_the_same_order(int seed)
+    [InlineData(1, 80, 400)]
+    [InlineData(2, 80, 400)]
+    [InlineData(3, 80, 400)]
+    [InlineData(4, 2000, 400)]
+    [InlineData(5, 600, 2000)]
+    public void Near_finds_what_a_full_scan_finds_in_the_same_order(int seed, float field, int steps)
     {
         var random = new Random(seed);
         var walls = new List<SceneObject>();
-        float Coordinate() => random.NextSingle() * 80 - 40;
+        float Coordinate() => (random.NextSingle() - 0.5f) * field;
 
-        for (var step = 0; step < 400; step++)
+        for (var step = 0; step < steps; step++)
         {
             switch (random.Next(6))
             {
-                case 0 or 1:
+                case 0 or 1 or 5:
                     // Now and then a floor: far more cells than a wall.
                     var size = random.Next(20) == 0 ? 200 : random.NextSingle() * 6;
                     walls.Add(Wall(Coordinate(), Coordinate(), size, random.NextSingle() * 6));

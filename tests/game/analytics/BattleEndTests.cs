@@ -1,3 +1,4 @@
+using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Match.Tank;
@@ -58,18 +59,14 @@ public sealed class BattleEndTests : AnalyticsTest
     /// <summary>A tank that never gets on stage, with a match behind it.</summary>
     static Player Tank(string playerId, string tankId)
     {
-        var tank = new SceneObject().Add(new Player(tankId) { startHp = 1700, startBulletdamage = 55 });
-        tank.scoreItem = new ScoreItem
-        {
-            playerID = playerId,
-            tankId = tankId,
-            owner = tank.Object,
-            Destroyed = 3,
-            Bedestroyed = 2,
-            GalaxyStone = 1,
-            dmgInfo = new([1, 2, 3]),
-        };
-        tank.scoreItem.dmgInfo.UpdateDamageOut(40, SkillIds.TimerBomb);
+        var tank = new SceneObject().Add(new Player(tankId));
+        Arrange.Set(tank, nameof(tank.startHp), 1700);
+        Arrange.Set(tank, nameof(tank.startBulletdamage), 55);
+        var score = tank.scoreItem;
+        (score.playerID, score.tankId, score.owner) = (playerId, tankId, tank.Object);
+        (score.Destroyed, score.Bedestroyed, score.GalaxyStone) = (3, 2, 1);
+        score.dmgInfo = new([1, 2, 3]);
+        score.dmgInfo.UpdateDamageOut(40, SkillIds.TimerBomb);
         return tank;
     }
 

@@ -13,7 +13,7 @@ public sealed class BalancingTests : SessionTest
     {
         Boot();
         LogIn();
-        Manager.botConfig = FirebaseRemoteConfigControl.Current.GetBotConfig();
+        Manager.TakeBotConfig(FirebaseRemoteConfigControl.Current.GetBotConfig());
         controller = Stage.Add<BotMatchingController>();
     }
 
@@ -47,7 +47,7 @@ public sealed class BalancingTests : SessionTest
             select (tank, skill, battle, inTeams);
         foreach (var (tank, skill, battle, inTeams) in cases)
         {
-            Manager.skinUsing = tank.tankSkins[0];
+            Manager.UseSkin(tank.tankSkins[0]);
             var match = Balance(battle, skill, chain: 0, inTeams);
             var bots = match.allyTankLst.Skip(1).Concat(match.enemyTankLst).ToList();
 
@@ -82,7 +82,7 @@ public sealed class BalancingTests : SessionTest
         controller.SetNewTankPercentBonus(Tank("1b"), isUnlock: false);
         Assert.Equal(0, PlayerBonus());
 
-        Manager.skinUsing = Tank("1b").tankSkins[0];
+        Manager.UseSkin(Tank("1b").tankSkins[0]);
         Assert.Equal([30, 25, 20, 15, 10, 5, 0], Enumerable.Range(0, 7).Select(_ => PlayerBonus()));
         Assert.False(Prefs.Has("bonusPercentForNewTank"));
 

@@ -39,7 +39,7 @@ public sealed class ComponentTests() : GameTest(new AppOptions { ScreenSize = Ui
         Assert.Equal(500, TopRow(view).Index);
 
         var chosen = -1;
-        view.onItemSelected = item => chosen = item.Index;
+        view.WhenSelected(item => chosen = item.Index);
         TopRow(view).Selected();
         Assert.Equal(500, chosen);
     }

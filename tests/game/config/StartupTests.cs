@@ -75,9 +75,8 @@ public sealed class StartupTests : GameTest, IDisposable
     [Fact]
     public void The_developers_keys_add_a_coin_and_a_box_and_cut_the_connection()
     {
-        LogIn(new ServerOptions { DataFolder = folder.FullName }, _ => { });
+        LogIn(new ServerOptions { DataFolder = folder.FullName }, answer => Session.OnAuthentGamesparkSuccess(answer));
         Session.applicationUser.tutorial = Session.tutorialCount;
-        Session.connected = true;
         Stage.Add<Test>();
         Tap(Key.C);
         var coins = Session.applicationUser.coin;
@@ -113,7 +112,7 @@ public sealed class StartupTests : GameTest, IDisposable
     {
         Serve(options);
         Start();
-        Session.dataInteractive = new GamesparkDataInteractive();
+        Session.UseOnlineData();
         Outside.Backend.SwitchOn();
         Outside.Backend.LogInByDevice("Ann", answered);
         app.StepSeconds(1);

@@ -14,9 +14,11 @@ public sealed class GuildBadgeTests : GuildSessionTest
     public void A_pool_badge_is_the_first_that_neither_the_guild_owns_nor_yesterdays_offer_nor_todays_holds()
     {
         Founded();
-        Guilds.badgeUnlocked = new() { ["power-0"] = true, ["lucky-0"] = true };
+        Guilds.badgeUnlocked.Clear();
+        (Guilds.badgeUnlocked["power-0"], Guilds.badgeUnlocked["lucky-0"]) = (true, true);
         Prefs.SetString("NumberSlot_3", "power-1");
-        Guilds.listSlotSpr = ["power-2"];
+        Guilds.BeginBadgeDraw();
+        Guilds.listSlotSpr.Add("power-2");
 
         var drawn = Enumerable.Range(0, 20).Select(_ => (Guilds.RandomBadge(2), Guilds.typeBadge)).ToList();
         Assert.Equal(["power-3", "power-4", "power-5"], drawn.Where(badge => badge.typeBadge == GuildGameSpark.PowerBadge).Select(badge => badge.Item1).Take(3));
@@ -50,10 +52,9 @@ public sealed class GuildBadgeTests : GuildSessionTest
     {
         GoOnline("ann", Rich);
         Stage.Add<GuildGameSpark>();
-        Guilds.guildConfigData ??= GuildConfig.Load();
-        Guilds.badgeList = ["power-3"];
+        Guilds.badgeList.Add("power-3");
         Guilds.LoadBadgeFree();
-        Assert.Equal(Guilds.guildConfigData.listFreeBadge, Guilds.badgeUnlocked.Keys);
+        Assert.Equal(Guilds.guildConfigData!.listFreeBadge, Guilds.badgeUnlocked.Keys);
     }
 
     [Theory]

@@ -86,12 +86,12 @@ public sealed class GuildEconomyTests : GuildSessionTest
         Founded();
         var guild = Guilds.guildSpark!;
         guild.maxMember = 2;
-        Guilds.listPlayerInGuild =
+        Guilds.ReplaceMembers(
         [
             new PlayerGuildData { UserId = "coins", totalDonateCoin = 150 },
             new PlayerGuildData { UserId = "gems", totalDonateGem = 100 },
             new PlayerGuildData { UserId = "late" },
-        ];
+        ]);
         var vault = new Durnax.Game.Guild.Screens.PopupVaultGuild();
         _ = vault.Widget;
         vault.CreateObjForAllMember();
@@ -113,7 +113,6 @@ public sealed class GuildEconomyTests : GuildSessionTest
         Assert.Equal((LocalizationText.GetText("free"), false, false), (confirm.PriceText, confirm.CanIncrease, confirm.CanDecrease));
 
         confirm.SetupItem((int)GuildShopOption.CoinBoost, 1);
-        confirm.price = confirm.GetPrice();
         Assert.True(confirm.price > 0);
         User.gem = confirm.price * 5 / 2;
         Assert.True(confirm.CanIncrease);

@@ -18,7 +18,7 @@ public sealed class GuildQuestTests : GameTest
     {
         Stage.Add<GameSparksManager>();
         guilds = Stage.Add<GuildGameSpark>();
-        guilds.guildSpark = new Durnax.Game.Guild.Guild { id = "g", boardQuest = new BoardQuest { boardId = 1, listQuest = [.. Slots.Select(Quest)] } };
+        guilds.TakeBaseInfo(new Durnax.Game.Guild.Guild { id = "g", boardQuest = new BoardQuest { boardId = 1, listQuest = [.. Slots.Select(Quest)] } });
         Prefs.SetInt(PrefsKeys.skill1, SkillIds.Shield);
         Prefs.SetInt(PrefsKeys.skill2, SkillIds.Grapeshot);
         Prefs.SetInt(PrefsKeys.skill3, SkillIds.TimerBomb);
@@ -37,8 +37,8 @@ public sealed class GuildQuestTests : GameTest
     [InlineData("5a1", "sf02", "sf05")]
     public void The_tank_then_its_family_then_the_equipped_skills_then_the_mode_choose_the_quest(string skin, string finished, string chosen)
     {
-        GameSparksManager.Instance.skinUsing = new() { skinID = skin };
-        GameSparksManager.Instance.currentTicketModeName = PlayModes.SoloDeathMatch;
+        GameSparksManager.Instance.UseSkin(new() { skinID = skin });
+        GameSparksManager.Instance.OpenTicketMode(PlayModes.SoloDeathMatch);
         if (Board.Find(quest => quest.id == finished) is { } done)
             done.isCompleted = true;
 
@@ -48,13 +48,13 @@ public sealed class GuildQuestTests : GameTest
     [Fact]
     public void A_second_choice_skips_the_first_and_with_nothing_suited_the_last_quest_that_could_be_chosen_is_taken()
     {
-        GameSparksManager.Instance.skinUsing = new() { skinID = "2a3" };
+        GameSparksManager.Instance.UseSkin(new() { skinID = "2a3" });
         User.listQuestSelected = [guilds.GetQuest()];
         Assert.Equal(("tm07", "ke03"), (User.listQuestSelected[0], guilds.GetQuest()));
 
         // Nothing suits a tank of family 5 with the skills quests finished, in a mode that no quest of wins names.
-        GameSparksManager.Instance.skinUsing = new() { skinID = "5a1" };
-        GameSparksManager.Instance.currentTicketModeName = PlayModes.TeamDeathMatch;
+        GameSparksManager.Instance.UseSkin(new() { skinID = "5a1" });
+        GameSparksManager.Instance.OpenTicketMode(PlayModes.TeamDeathMatch);
         User.listQuestSelected = [];
         foreach (var quest in Board.Where(quest => quest.id[..2] == "sf"))
             quest.currentProgress = quest.maxProgress;
@@ -130,8 +130,7 @@ public sealed class GuildQuestTests : GameTest
         Assert.False(guilds.CheckAllBoardQuest());
         guilds.guildSpark!.boardQuest = null;
         Assert.False(guilds.CheckAllBoardQuest());
-        guilds.guildSpark = null;
-        Assert.True(guilds.CheckAllBoardQuest());
+        Assert.True(new GuildGameSpark().CheckAllBoardQuest());
     }
 
     [Theory]

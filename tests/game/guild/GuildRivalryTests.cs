@@ -2,6 +2,7 @@ using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Session;
 using Durnax.Server.Players;
+using Durnax.Services.Backend;
 using Durnax.Tests.Game.Session;
 using static Durnax.Engine.Ui.Layouts;
 
@@ -18,12 +19,12 @@ public sealed class GuildRivalryPanelTests : GameTest
     public void Standings_go_by_completed_quests_with_bars_of_48_blue_from_12_and_a_zero_prize_where_the_list_ends()
     {
         Services();
-        Guilds.guildSpark = new global::Durnax.Game.Guild.Guild { id = Own };
-        Guilds.guildRivalry = new Rivalry
+        Guilds.TakeBaseInfo(new global::Durnax.Game.Guild.Guild { id = Own });
+        Rivalries(running: new Rivalry
         {
             group = [Rival("b", 11), Rival(Own, 30), Rival("d", 0), Rival("c", 12), Rival("e", 0)],
             reward = [1_200, 900],
-        };
+        });
         var panel = new PreviousRivalry();
         Stage.Add(Canvas(panel));
 
@@ -48,11 +49,11 @@ public sealed class GuildRivalryPanelTests : GameTest
     {
         Services();
         GameSparksManager.Instance.applicationUser.idGuild = Own;
-        Guilds.historyRivalry = new Rivalry
+        Rivalries(last: new Rivalry
         {
             group = [Rival("a", 40), Rival(Own, quests), Rival("c", 5), Rival("b", 20)],
             reward = [1_200, 900, 700, 500],
-        };
+        });
         var panel = new EndRivalry(() => { });
         Stage.Add(Canvas(panel));
 
@@ -70,7 +71,7 @@ public sealed class GuildRivalryPanelTests : GameTest
     {
         Services();
         GameSparksManager.Instance.applicationUser.idGuild = Own;
-        Guilds.historyRivalry = new Rivalry { group = [Rival("a", 40)], reward = [1_200] };
+        Rivalries(last: new Rivalry { group = [Rival("a", 40)], reward = [1_200] });
         var panel = new EndRivalry(() => { });
         Stage.Add(Canvas(panel));
         Assert.Equal("", panel.listRivalGuild[0].txtName.Text);
@@ -94,6 +95,17 @@ public sealed class GuildRivalryPanelTests : GameTest
         Stage.Add<GuildGameSpark>();
     }
 
+    /// <summary>The rivalries as the server's answer brings them.</summary>
+    static void Rivalries(Rivalry? running = null, Rivalry? last = null)
+    {
+        var answer = new ScriptData();
+        if (running is not null)
+            answer["rivalryCurrent"] = ScriptData.From(running);
+        if (last is not null)
+            answer["rivalryHistory"] = ScriptData.From(last);
+        Guilds.ReadRivalries(answer);
+    }
+
     static GuildRivalry Rival(string id, int quests) => new() { guildId = id, name = id, idAvatar = "1", questComplete = quests };
 }
 
@@ -111,7 +123,7 @@ public sealed class GuildRivalryServiceTests : GuildSessionTest
         Assert.Equal([false], shown);
 
         FoundedAndLoaded();
-        Guilds.guildRivalry = new Rivalry();
+        Guilds.ReadRivalries(new ScriptData { ["rivalryCurrent"] = ScriptData.From(new Rivalry()) });
         Guilds.LoadRivalFromServer(shown.Add);
         Settle();
 

@@ -66,7 +66,7 @@ public sealed class GuildScreenTests : GameTest
     {
         var runs = 0;
         var (button, stepper) = Stepper();
-        stepper.myAction = () => runs++;
+        stepper.RepeatWhileHeld(() => runs++);
 
         stepper.OnPress(null!);
         app.Step();
@@ -160,9 +160,8 @@ public sealed class AnnouncementBoardTests : GameTest
     public void The_board_opens_on_the_newest_announcement_and_pages_back_to_the_first_then_stops()
     {
         var board = Board(Post("First"), Post("Second"), Post("Third", tag2: []));
-        board.maxPost = 2;
-        board.SetupPost();
-        Assert.Equal("Third", Title(board));
+        board.OpenOnNewest();
+        Assert.Equal(("Third", 2), (Title(board), board.maxPost));
 
         board.LoadNextAnoucement();
         Assert.Equal(2, board.maxPost);
@@ -179,8 +178,8 @@ public sealed class AnnouncementBoardTests : GameTest
     public void A_board_whose_list_was_replaced_by_a_shorter_one_shows_the_newest_that_is_left()
     {
         var board = Board(Post("First"), Post("Second"), Post("Third"));
-        board.maxPost = 2;
-        MailListener.instance!.mailPost = new MailPost { listMail = [Post("Only")] };
+        board.OpenOnNewest();
+        MailListener.instance!.TakePosts(new MailPost { listMail = [Post("Only")] });
 
         board.SetupPost();
 
@@ -189,7 +188,7 @@ public sealed class AnnouncementBoardTests : GameTest
 
     static GuildPostContent Board(params MailItem[] posts)
     {
-        Stage.Add<MailListener>().mailPost = new MailPost { listMail = [.. posts] };
+        Stage.Add<MailListener>().TakePosts(new MailPost { listMail = [.. posts] });
         var board = new GuildPostContent();
         Stage.Add(Canvas(board));
         return board;

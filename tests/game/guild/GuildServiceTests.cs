@@ -34,7 +34,7 @@ public sealed class GuildServiceTests : GuildSessionTest
     {
         Member("ann", Founder);
         User.listCoinBoost = [new ItemBoostGuild { id = 0, type = 2, amount = 3 }];
-        Guilds.listQuest = [new QuestGuild { id = "TM01" }];
+        Guilds.listQuest.Add(new QuestGuild { id = "TM01" });
 
         Guilds.LoadGuildInfo(User.idGuild, false, null, false, GuildGameSpark.SearchHome);
         Guilds.LoadDataPlayer();

@@ -7,7 +7,7 @@ namespace Durnax.Tests.Game.House;
 public sealed class OwnershipTests(ITestOutputHelper output)
 {
     /// <summary>The fields on the way of a shot that another class still writes. The figure may only fall.</summary>
-    const int ShotPathFieldsWrittenElsewhere = 5;
+    const int ShotPathFieldsWrittenElsewhere = 0;
 
     static readonly string[] ShotPath = [Path.Combine("match", "weapons"), Path.Combine("match", "hud", "controls")];
 

@@ -15,7 +15,8 @@ public sealed class HudPartTests : GameTest
     [Fact]
     public void A_reloading_button_counts_whole_seconds_and_then_hundredths()
     {
-        var button = new SkillButtonRight { delayTime = 5, unactive_Spr = "lock" };
+        var button = new SkillButtonRight { unactive_Spr = "lock" };
+        button.SetCooldown(5);
         button.RefillShots(3);
         Stage.Add(Canvas(button));
         button.CallReload();

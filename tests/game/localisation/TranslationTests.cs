@@ -66,9 +66,10 @@ public sealed partial class TranslationTests : GameTest
 
     [Theory]
     [InlineData("EN", "5 Mar")]
-    [InlineData("DE", "5 März")]
+    [InlineData("DE", "5. März")]
     [InlineData("RU", "5 мар.")]
-    [InlineData("JP", "5 3月")]
+    [InlineData("JP", "3月5日")]
+    [InlineData("KR", "3월 5일")]
     [InlineData("XX", "5 Mar")]
     public void A_short_date_names_the_month_in_the_players_language(string language, string shown)
     {

@@ -110,7 +110,8 @@ public sealed class GuestTests : SessionTest
             [("free", Ticket.Solo), ("free", Ticket.Team)], new[] { tickets[1], tickets[5] }.Select(t => (t.type, t.mode)));
         Assert.Equal(Enumerable.Range(0, 14), Manager.boxInfo.boxDataLst.Select(box => box.id));
 
-        (User.coin, User.choosenTicket, Manager.currentTicketModeName) = (100, tickets[2], PlayModes.SoloSurvival);
+        (User.coin, User.choosenTicket) = (100, tickets[2]);
+        Manager.OpenTicketMode(PlayModes.SoloSurvival);
         Manager.RedudeTicketValue();
         Assert.Equal(100 - tickets[2].coinPrice, User.coin);
         Assert.Equal(tickets[2].maxTicket - 1, User.allTicketMode!.sSurvival.solo[2].numTicket);

@@ -74,7 +74,8 @@ public sealed class TicketCatalogueTests : SessionTest
         LogIn(LoginType.LoginByLocal);
         var paid = User.ticketItem.First(ticket => ticket is { coinPrice: > 0, maxTicket: > 0 });
         var stocks = Stocks();
-        (User.coin, User.choosenTicket, Manager.currentTicketModeName) = (1000, paid, "");
+        (User.coin, User.choosenTicket) = (1000, paid);
+        Manager.OpenTicketMode("");
         var left = paid.currentNum;
 
         Manager.RedudeTicketValue();

@@ -213,7 +213,7 @@ public sealed class LoginTests : SessionTest
     public void A_login_answer_may_list_its_skills_and_leave_the_country_out()
     {
         Boot();
-        Manager.dataInteractive = new LocalDataInteractive();
+        Manager.UseLocalData();
         Manager.GetInfoUser(new AuthenticationResponse(ScriptData.Parse("""
             {"scriptData": {"boxBattle": {}, "skinV2": {"1b": {"lv": 5, "skin": "0|x|99"}}, "todayRank": 300, "vip": "3|1.5",
              "Skill": [{"Skill4": "3|1"}, {"Skill2": "bad"}]}}

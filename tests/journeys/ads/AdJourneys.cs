@@ -48,7 +48,7 @@ public sealed class AdJourneys : MenuJourney
             (record.VipLevel, record.VipUntil) = isVip ? (1, long.MaxValue / 2) : (0, 0);
         });
         if (hadBattleEndVideo)
-            player.Do(() => AdsShowRateController.instance!.hasShowRewardAtBattleEnd = true);
+            player.Do(() => AdsShowRateController.instance!.SpareNextOpening());
 
         Assert.Equal(shown, shown.Select(_ => Opening(player)).ToArray());
     }

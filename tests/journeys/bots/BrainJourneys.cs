@@ -53,7 +53,7 @@ public sealed class BrainJourneys : Journey
         SetWinChain(winChain);
         var bot = AddBot(brain, besidePlayer: 2);
         (bot.SkillOfBot[0], bot.SkillOfBot[1], bot.SkillOfBot[2]) = (SkillIds.Invisible, SkillIds.IceBall, SkillIds.IceBall);
-        (bot.currentHealth, bot.autoRefillTime) = ((short)(bot.maxHealth / 3), float.MaxValue);
+        Wound(bot, bot.maxHealth / 3);
 
         var hid = false;
         for (var look = 0; look < 60 && !hid; look++, player.Wait(0.1f))
@@ -69,10 +69,11 @@ public sealed class BrainJourneys : Journey
         var rival = AddBot(Brain.None, besidePlayer: 3.5f);
         Assert.Same(player.Tank, TargetOf(warrior));
 
-        rival.currentHealth = 400;
+        Arrange.Set(rival, nameof(rival.currentHealth), (short)400);
         Assert.Same(rival, TargetOf(warrior));
 
-        (rival.currentHealth, rival.scoreItem.Destroyed) = (rival.maxHealth, 2);
+        Arrange.Set(rival, nameof(rival.currentHealth), rival.maxHealth);
+        rival.scoreItem.Destroyed = 2;
         player.Do(() => BotController.instant!.ultronBrain.SetBotDealer());
         Assert.Equal((true, false), (warrior.isDealer, warrior.isCheater));
         Assert.Same(rival, TargetOf(warrior));
@@ -81,7 +82,7 @@ public sealed class BrainJourneys : Journey
         SetWinChain(-3);
         player.Until(() =>
         {
-            warrior.isDealer = false;
+            Arrange.Set(warrior, nameof(warrior.isDealer), false);
             BotController.instant!.ultronBrain.SetBotDealer();
             return warrior.isCheater;
         });
@@ -111,7 +112,7 @@ public sealed class BrainJourneys : Journey
     {
         var bot = AddBot(Brain.Terminator, besidePlayer: 2);
         var brain = bot.Get<TerminatorBrain>();
-        (bot.currentHealth, bot.autoRefillTime) = ((short)(bot.maxHealth / 4), float.MaxValue);
+        Wound(bot, bot.maxHealth / 4);
         player.Wait(1);
 
         Assert.All(brain.circleMovePoints.Choices, point => Assert.Equal(IsExposed(point), brain.circleMovePoints[point] < 0));
@@ -151,6 +152,13 @@ public sealed class BrainJourneys : Journey
 
     TankBase? TargetOf(CoreBrain brain) => player.Wait(0.5f).Read(() => brain.targetEnemy);
 
+    /// <summary>Leaves the bot with that much health, and never healing.</summary>
+    static void Wound(SmartBot bot, int health)
+    {
+        Arrange.Set(bot, nameof(bot.currentHealth), (short)health);
+        Arrange.Set(bot, nameof(bot.autoRefillTime), float.MaxValue);
+    }
+
     /// <param name="besidePlayer">Pins the bot this far from the player, towards the middle, with a harmless gun.</param>
     SmartBot AddBot(Brain brain, float? besidePlayer = null)
     {
@@ -160,7 +168,11 @@ public sealed class BrainJourneys : Journey
         if (besidePlayer is { } distance)
         {
             var place = player.Tank.Position - player.Tank.Position.Normalized * distance;
-            player.Do(() => (bot.Position, bot.nav.IsStopped, bot.bulletDamage) = (place, true, 0));
+            player.Do(() =>
+            {
+                (bot.Position, bot.nav.IsStopped) = (place, true);
+                Arrange.Set(bot, nameof(bot.bulletDamage), (short)0);
+            });
         }
 
         return bot;

@@ -63,7 +63,7 @@ public sealed class LoadoutJourneys : GarageJourney
         var player = world.Launch(Account.Regular);
         var texts = player.Read(() =>
         {
-            Session.bonusTimeLeft = Session.currentMilitime - 3_725_000;
+            Session.TakeBonusEnd(Session.currentMilitime - 3_725_000);
             Menu.OpenLoadout();
             return Menu.gearUpController.Widget.Tree().OfType<Engine.Ui.Label>().Select(label => label.Text).ToList();
         });

@@ -89,11 +89,7 @@ public sealed class UpgradeJourneys : GarageJourney
     public void A_tank_and_a_skill_bought_for_gems_cost_what_their_buttons_show(bool isGuest)
     {
         var player = Launch(isGuest, coins: 0, gems: 5000);
-        player.Do(() =>
-        {
-            Menu.tankInfoManager.tankInfoPanel.isOpenPurchase = true;
-            Menu.tankInfoManager.tankInfoPanel.myTank = Tank("0d");
-        });
+        player.Do(() => Menu.tankInfoManager.tankInfoPanel.OpenForPurchase(Tank("0d")));
         var tankPrice = player.Read(() => Menu.tankInfoManager.tankInfoPanel.purchaseTankBtn.Price.Value);
         player.DoubleClick("buy").Until("New tank!").Click("OK").Do(() => Menu.skillDetailPanel.PressWatchUnlockSkill(4, false));
         var skillPrice = player.Read(() => Menu.skillDetailPanel.buyBtn.Price.Value);

@@ -267,7 +267,11 @@ public sealed class ControlJourneys : Journey
         var (input, place, stick) = (player.App.Input, player.Locate("moveStick"), player.Hub.ui.moveStick);
 
         // A press whose lifting was lost: the stick is pushed, yet no finger is on the screen.
-        player.Do(() => (stick.position, stick.isDragging) = (Vector2.UnitX, true));
+        player.Do(() =>
+        {
+            Arrange.Set(stick, nameof(stick.position), Vector2.UnitX);
+            Arrange.Set(stick, nameof(stick.isDragging), true);
+        });
         world.Step(2);
         Assert.Equal((Vector2.Zero, false), (stick.position, stick.isDragging));
         var resting = player.Tank.Position;

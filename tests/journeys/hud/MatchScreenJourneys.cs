@@ -17,7 +17,7 @@ public sealed class MatchScreenJourneys : Journey
     {
         var (player, first, second) = (Launch(), Launch(), Launch());
         world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, player, first, second);
-        player.Wait(5).Do(() => TankBase.InSlot(first.Tank.playerId)!.myName = TaggedName);
+        player.Wait(5).Do(() => TankBase.InSlot(first.Tank.playerId)!.Rename(TaggedName));
 
         Kill(player, first);
         Assert.True(player.Sees(TaggedName) && player.Sees("You") && !player.Sees("DOUBLE KILL"), player.Screen);

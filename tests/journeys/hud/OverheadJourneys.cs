@@ -20,7 +20,11 @@ public sealed class OverheadJourneys : Journey
         var player = world.Launch(Account.Veteran).StartBattle(RoomMode.RANDOM_SOLO_1VSALL, arena: 1);
         player.Do(() => Device.ScreenSize = new Vector2(width, height));
         var bots = player.Hub.listSmartBot.ToList();
-        player.Do(() => bots.ForEach(bot => (bot.Get<CoreBrain>().Enabled, bot.nav.IsStopped, bot.bulletDamage) = (false, true, 0)));
+        player.Do(() => bots.ForEach(bot =>
+        {
+            (bot.Get<CoreBrain>().Enabled, bot.nav.IsStopped) = (false, true);
+            Arrange.Set(bot, nameof(bot.bulletDamage), (short)0);
+        }));
 
         var huddle = new Vector3(1.5f, 0, -3.5f);
         player.PlaceTank(huddle);

@@ -211,7 +211,11 @@ public sealed class ArenaObjectJourneys : ArenaJourney
         object[] data = [slot, "Sentry", (byte)1, "", "1-2|2-2|3-2", (short)0, "0b", (byte)1, (byte)0,
             (byte)BotController.Brain.Warrior, "0", slot];
         var bot = blue.Read(() => blue.Net.SpawnForRoom(TankTemplates.Bot("0b"), home, Quaternion.Identity, data).Get<SmartBot>());
-        blue.Wait(Moment).Do(() => (bot.Position, bot.nav.IsStopped, bot.bulletDamage) = (home, true, 0));
+        blue.Wait(Moment).Do(() =>
+        {
+            (bot.Position, bot.nav.IsStopped) = (home, true);
+            Arrange.Set(bot, nameof(bot.bulletDamage), (short)0);
+        });
         var enemies = bot.Get<CoreBrain>().enemyLst;
 
         blue.PlaceTank(home + Vector3.Right);

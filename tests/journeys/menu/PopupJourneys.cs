@@ -204,8 +204,11 @@ public sealed class PopupJourneys : MenuJourney
     [Fact]
     public void The_level_bonus_is_paid_once_and_the_daily_gift_is_thirty_coins()
     {
-        var player = world.Launch(Account.Regular);
-        player.Do(() => (GameSparksManager.Instance.gemBonus, GameSparksManager.Instance.coinBonus) = (5, 100));
+        var player = world.Launch(Account.Regular.With(_ =>
+        {
+            Prefs.SetInt(PrefsKeys.levelUpGem, 5);
+            Prefs.SetInt(PrefsKeys.levelUpCoin, 100);
+        }));
         player.Do(() => Menu.PressOKLevelUp()).Wait(1).Do(() => Menu.PressOKLevelUp());
         player.Do(() => MainMenu.GetGif24h(new())).Wait(1);
 

@@ -1,4 +1,6 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Session;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Quests;
@@ -19,6 +21,26 @@ public sealed class AchievementJourneys : MenuJourney
         Assert.Equal((128, 310), player.Read(() => (User.gem, User.EXP)));
         Assert.True(player.Sees("25/100"));
         Assert.False(player.CanClick("claimAchievement"));
+    }
+
+    [Fact]
+    public void The_kills_of_a_battle_count_on_the_server_and_bring_the_kill_step_within_reach()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record =>
+        {
+            record.AchievementProgress.Clear();
+            record.AchievementProgress["ReaperProcress"] = 20;
+            record.Achievements.Add(5);
+        }));
+        player.Click("achievements");
+        Assert.False(player.CanClick("claimAchievement"));
+
+        player.Press(Key.Escape).PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(UIGame.Win);
+        player.UntilRewardsAreCounted().ReturnToMenu().Click("achievements");
+
+        var id = player.Read(() => User.userID);
+        Assert.Equal(27, world.Server.Core.Players.Find(id)!.AchievementProgress["ReaperProcress"]);
+        Assert.True(player.CanClick("claimAchievement"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Localisation;
+using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;
 using Durnax.Game.Quests;
 using Durnax.Game.Session;
@@ -56,6 +57,24 @@ public sealed class QuestJourneys : MenuJourney
 
         player.Restart().Until(() => QuestHelper.allQuestInfo is not null, "the quests are loaded");
         Assert.Equal(("complete", 2700), player.Read(() => (Entries[0].status, User.coin)));
+    }
+
+    /// <summary>Quest 2 asks for three finished battles, quest 3 for three won ones; quest 0 has been claimed.</summary>
+    [Theory, InlineData(UIGame.Win), InlineData(UIGame.Loss)]
+    public void A_battle_counts_towards_the_open_battle_quests_and_the_server_keeps_the_count(int result)
+    {
+        var player = world.Launch(Account.WithQuests((0, 1, "complete"), (2, 1, "notComplete"), (3, 2, "notComplete")));
+        player.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(result).UntilRewardsAreCounted().ReturnToMenu();
+
+        var won = result == UIGame.Win;
+        (int, string)[] expected = [(1, "complete"), (2, "notComplete"), won ? (3, "readyToClaim") : (2, "notComplete")];
+        Assert.Equal(expected, Progress());
+        player.Restart().Until(() => QuestHelper.allQuestInfo is not null, "the quests are loaded");
+        Assert.Equal(expected, Progress());
+
+        (int, string)[] Progress() => player.Read(() =>
+            Entries.Where(entry => entry.id is 0 or 2 or 3).OrderBy(entry => entry.id)
+                .Select(entry => (entry.currentProgress.requireValue, entry.status)).ToArray());
     }
 
     [Fact]

@@ -52,7 +52,8 @@ public sealed class BoxJourneys : ResultJourney
         player.Do(() =>
         {
             var ads = ShopInit.instance!;
-            (ads.curGetType, ads.curGetIdBoxPos) = (ShopInit.ShorterBoxWait, 1);
+            ads.AwaitReward(ShopInit.ShorterBoxWait);
+            ads.AimAtBoxSlot(1);
             ads.OnAdClosed();
         });
 

@@ -156,7 +156,7 @@ public sealed class StoreJourneys : ShopJourney
         var player = Launch(coins: 0, gems: 0).Do(() =>
         {
             var ads = ShopInit.instance!;
-            ads.curGetType = ShopInit.FreeCoins;
+            ads.AwaitReward(ShopInit.FreeCoins);
             ads.OnAdClosed();
             ads.OnAdClosed();
         });

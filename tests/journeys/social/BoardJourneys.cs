@@ -36,7 +36,11 @@ public sealed class BoardJourneys : MenuJourney
         // The week's list is asked for once, and its prizes are the week's.
         player.Click("tab-thisWeek").Until("6,000");
         Assert.Equal(20, player.Read(() => Champions.LeaderboardItems.Count));
-        player.Do(() => (Session.HSDWeekMilitime, Champions.currentDelayTime) = (Session.currentMilitime - 1, 0)).Wait(1);
+        player.Do(() =>
+        {
+            Session.HSDWeekMilitime = Session.currentMilitime - 1;
+            Champions.SelectLeaderboard(isToday: false);
+        }).Wait(1);
         Assert.True(player.Sees("Ended"), player.Screen);
     }
 
@@ -117,7 +121,7 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal("badges/3", player.Read(() => Popup.leaderboardIsMine.ShownAvatar.Name));
 
         // A badge chosen since the board was fetched shows on the player's own guild at once.
-        player.Do(() => Game.Guild.GuildGameSpark.instance!.guildSpark = new() { id = "wolves", idAvatar = "7" })
+        player.Do(() => Game.Guild.GuildGameSpark.instance!.TakeBaseInfo(new() { id = "wolves", idAvatar = "7" }))
             .Until(() => Popup.leaderboardIsMine.ShownAvatar.Name == "badges/7", "the new badge");
 
         // The row opens the guild's details with the members that the board listed.

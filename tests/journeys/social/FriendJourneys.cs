@@ -59,6 +59,23 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void A_waiting_request_is_counted_once_on_the_badges_however_often_the_menu_opens_again()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        bob.AskFriendship(ann);
+        ann.Until(() => Session.myListFriendsNotaccept.Count == 1, "Bob asks")
+            .Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        Assert.Equal((1, 1), Badges());
+
+        ann.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(Game.Match.Hud.UIGame.Win)
+            .UntilRewardsAreCounted().ReturnToMenu();
+        Assert.Equal((1, 1), Badges());
+
+        (int, int) Badges() => ann.Read(() =>
+            MainMenu.instand!.socialManager is { } social ? (social.notifycationFriendNotSeen, social.notifycationAllNotSeen) : (-1, -1));
+    }
+
+    [Fact]
     public void Asking_network_friends_for_a_gift_goes_out_and_says_so()
     {
         var ann = world.Launch(Account.Veteran).OpenSocial();

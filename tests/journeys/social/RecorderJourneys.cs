@@ -32,12 +32,20 @@ public sealed class RecorderJourneys : MenuJourney
     public void Holding_v_takes_a_picture_a_frame_but_keys_typed_into_a_field_take_none()
     {
         var player = Recording(out var folder).Hold(Key.V, 5 / 60f);
-        player.Until(() => Directory.GetFiles(folder).Length >= 5, "five pictures are written").Wait(0.5f);
-        var taken = Directory.GetFiles(folder).Length;
+        var taken = Written(folder, atLeast: 5);
         Assert.InRange(taken, 5, 6);
 
         player.Click("settings").Click("giftCode").Type("kvkv").Press(Key.K).Hold(Key.V, 0.2f).Wait(0.5f);
-        Assert.Equal(taken, Directory.GetFiles(folder).Length);
+        Assert.Equal(taken, Written(folder, atLeast: 0));
+    }
+
+    /// <summary>The pictures in the folder once the writers' threads, which run in real time and not in the game's,
+    /// have had the time to write them.</summary>
+    static int Written(string folder, int atLeast)
+    {
+        Assert.True(SpinWait.SpinUntil(() => Directory.GetFiles(folder).Length >= atLeast, TimeSpan.FromSeconds(30)));
+        Thread.Sleep(300);
+        return Directory.GetFiles(folder).Length;
     }
 
     [Fact]

@@ -92,7 +92,11 @@ public sealed class TrainingJourneys : MenuJourney
         var player = world.Launch(Account.Regular).StartTraining(stage: 2).ListenUntil(STEP.FetchStone);
         var (training, tank) = (player.Training, player.Training.localPlayer);
         var (coins, gems) = player.Read(() => (User.coin, User.gem));
-        player.Do(() => tank.health = tank.maxHealth = 5000).DriveUntil(Vector3.Zero, IsRobot).ListenUntil(STEP.Rampage);
+        player.Do(() =>
+        {
+            Arrange.Set(tank, nameof(tank.maxHealth), 5000);
+            tank.health = 5000;
+        }).DriveUntil(Vector3.Zero, IsRobot).ListenUntil(STEP.Rampage);
 
         var health = tank.health;
         Assert.Equal(health, player.Wait(25).Read(() => tank.health));

@@ -18,12 +18,13 @@ sealed class RoomMember
 
     readonly int index;
     readonly int rooms;
-    readonly NetManager manager;
+    readonly UdpManager manager;
     readonly NetPeer peer;
     readonly WireWriter writer = new();
     readonly WireReader reader = new();
     readonly DelayHistogram delays;
-    double lastPump = Clock.Now;
+    double lastUpdate = Clock.Now;
+    bool hasNews;
     double nextTick = double.MaxValue;
     double measureFrom;
     double playUntil;
@@ -41,6 +42,13 @@ sealed class RoomMember
             Receive(packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
         manager = Udp.CreateManager(events);
         manager.IPv6Enabled = false;
+
+        // The library's own calls into the system cost less than the runtime's sockets, and speak the same datagrams.
+        manager.UseNativeSockets = true;
+
+        // One datagram a poll: the wait on all members' sockets tells of the next, where asking this socket again costs
+        // two more calls into the system, mostly to hear that nothing else came.
+        manager.MaxPacketPerManualReceive = 1;
         manager.StartInManualMode(0);
         peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), Udp.Greeting);
     }
@@ -60,14 +68,34 @@ sealed class RoomMember
         playUntil = until;
     }
 
-    public void Pump()
+    /// <summary>The member's socket, for waiting on many members' at once.</summary>
+    public System.Net.Sockets.Socket Socket => manager.Socket!;
+
+    /// <summary>Takes in what came, as the network library's poll does.</summary>
+    public void Receive()
     {
         manager.PollEvents();
-        var now = Clock.Now;
+        hasNews = true;
+    }
+
+    /// <summary>
+    /// Sends the ticks that are due, then lets the network library send, acknowledge and resend; a member with nothing
+    /// new waits for <paramref name="isDue"/>, as a game's network thread wakes on a send or on its timer.
+    /// </summary>
+    public void Step(double now, bool isDue)
+    {
         for (; nextTick <= Math.Min(now, playUntil); nextTick += 1.0 / TicksPerSecond)
+        {
             Tick(now);
-        manager.ManualUpdate((float)((now - lastPump) * 1000));
-        lastPump = now;
+            hasNews = true;
+        }
+
+        if (!hasNews && !isDue)
+            return;
+
+        manager.ManualUpdate((float)((now - lastUpdate) * 1000));
+        lastUpdate = now;
+        hasNews = false;
     }
 
     public void Stop() => manager.Stop();

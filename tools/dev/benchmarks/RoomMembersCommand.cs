@@ -120,6 +120,12 @@ public sealed class RoomMembersCommand : DevCommand
     /// <summary>A thread and the members that only it touches; it starts them playing when told.</summary>
     sealed class Pump
     {
+        /// <summary>The longest wait for a datagram: a tick falls due about this often anyway.</summary>
+        const int WaitMs = 1;
+
+        /// <summary>How often every member's library runs its timers (pings, resends), news or none: as a game's does.</summary>
+        const double UpdateSeconds = 0.005;
+
         readonly Thread thread;
         volatile bool isStopping;
         volatile Times? play;
@@ -147,7 +153,15 @@ public sealed class RoomMembersCommand : DevCommand
 
         void Run()
         {
-            var isPlaying = false;
+            using var sockets = new ReadySockets(Members.Length);
+            if (ReadySockets.IsSupported)
+            {
+                for (var i = 0; i < Members.Length; i++)
+                    sockets.Watch(Members[i].Socket, i);
+            }
+
+            List<int> ready = [];
+            var (isPlaying, dueAt) = (false, 0.0);
             while (!isStopping)
             {
                 if (!isPlaying && play is { } times)
@@ -157,9 +171,25 @@ public sealed class RoomMembersCommand : DevCommand
                     isPlaying = true;
                 }
 
+                if (ReadySockets.IsSupported)
+                {
+                    sockets.Wait(WaitMs, ready);
+                    foreach (var index in ready)
+                        Members[index].Receive();
+                }
+                else
+                {
+                    Thread.Sleep(WaitMs);
+                    foreach (var member in Members)
+                        member.Receive();
+                }
+
+                var now = Clock.Now;
+                var isDue = now >= dueAt;
+                if (isDue)
+                    dueAt = now + UpdateSeconds;
                 foreach (var member in Members)
-                    member.Pump();
-                Thread.Sleep(1);
+                    member.Step(now, isDue);
             }
         }
     }

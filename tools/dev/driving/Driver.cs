@@ -16,6 +16,9 @@ public sealed partial class Driver
     // Reading the screen costs far more than playing a frame.
     const int FramesPerLook = 4;
 
+    // As faint as the inspector lets a text be and still count it as seen.
+    const float Faint = 0.05f;
+
     AppOptions options;
 
     internal Driver(World world, AppOptions options)
@@ -104,8 +107,19 @@ public sealed partial class Driver
     /// <summary>What a careful tester would object to on this screen.</summary>
     public IReadOnlyList<string> Blemishes() => Read(() => Inspector.ClippedTexts()
         .Select(seen => $"Clipped text \"{seen.Text}\" in {seen.Widget.Path}")
+        .Concat(PicturesWithoutRoom().Select(image => $"No room for the picture '{image.Picture.Name ?? "of a model"}' in {image.Path}"))
         .Concat(App.Get<Engine.Text.Typesetter>().MissingGlyphs.Select(glyph => $"No glyph for '{glyph}'"))
         .ToArray());
+
+    /// <summary>Pictures in sight that the layout gave no width or height: a blank where the player expects one.</summary>
+    static IEnumerable<Image> PicturesWithoutRoom() =>
+        UiSystem.Current.Canvases
+            .SelectMany(canvas => canvas.Tree().OfType<Image>())
+            .Where(image => image.ActiveInScene && !image.Picture.IsEmpty && IsVisible(image))
+            .Where(image => image.Frame.Width < 1 || image.Frame.Height < 1);
+
+    static bool IsVisible(Widget? widget) =>
+        widget is null || (widget.Alpha * widget.Tint.A >= Faint && IsVisible(widget.Container));
 
     internal void PlayFrame()
     {

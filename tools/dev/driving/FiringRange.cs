@@ -27,7 +27,7 @@ public sealed class FiringRange
         Victim = world.Launch(Account.Regular);
         prepare?.Invoke(Gunner);
         prepare?.Invoke(Victim);
-        Gunner.Do(() => GameSparksManager.Instance.skinUsing = ConfigGame.Current.FindTank(tankId)!.tankSkins[0]);
+        Gunner.Do(() => GameSparksManager.Instance.UseSkin(ConfigGame.Current.FindTank(tankId)!.tankSkins[0]));
         world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, Gunner, Victim);
         Gunner.Until(() => Gun is { isCallShield: false, slowSpeed: > 0 } && !Target.isCallShield, "the spawn shields are down");
         Gunner.PlaceTank(Stand);
@@ -62,7 +62,7 @@ public sealed class FiringRange
     public FiringRange Aim(float yaw)
     {
         Gunner.Do(() => Gun.newJoystickControl.LookAt(Gun.Position + Vector3.FromYaw(yaw) * 4));
-        Gunner.Do(() => Gun.throwPosion = Target.Position).Wait(0.3f);
+        Gunner.Do(() => Gun.AimThrowAt(Target.Position)).Wait(0.3f);
         return this;
     }
 
@@ -81,7 +81,7 @@ public sealed class FiringRange
             SkillIds.Invisible => () => tank.replica.Call(tank.PunInvisible, Level),
             SkillIds.MirrorShield => () => tank.replica.Call(tank.PunMirrorShield, Level),
             SkillIds.IceBall => () => tank.replica.Call(tank.CreateBombPrezze, Target.Position, Level),
-            _ => () => tank.replica.Call(tank.CallSkill, tank.TurretHeading, (byte)skill, Level, ++tank.idBullet),
+            _ => () => tank.replica.Call(tank.CallSkill, tank.TurretHeading, (byte)skill, Level, tank.NextBulletId()),
         });
     }
 
@@ -97,7 +97,8 @@ public sealed class FiringRange
         Gunner.Wait(0.1f).Do(() =>
         {
             bot.Find<CoreBrain>()?.Enabled = false;
-            (bot.shootPosBody.Yaw, bot.throwPosion) = (East, Target.Position);
+            bot.shootPosBody.Yaw = East;
+            bot.AimThrowAt(Target.Position);
         }).Wait(1);
         return bot;
     }

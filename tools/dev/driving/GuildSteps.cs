@@ -29,6 +29,10 @@ public static class GuildSteps
         });
     }
 
+    /// <summary>The lowest level whose member limit takes so many, so that no list shows "18/11".</summary>
+    static int LevelHolding(int members) =>
+        Enumerable.Range(1, GuildLevels.Top).FirstOrDefault(level => GuildLevels.MemberLimit(level) >= members, GuildLevels.Top);
+
     extension(World world)
     {
         /// <summary>Guilds of house players, of every type and size, for a search to find.</summary>
@@ -52,6 +56,7 @@ public static class GuildSteps
                         Description = $"{seed.Name} welcome tank drivers who play every week.",
                         Type = seed.Type,
                         RequireTrophy = seed.Trophies,
+                        Level = LevelHolding(seed.Members),
                         CreatedAt = world.Clock.GetUtcNow().ToUnixTimeMilliseconds(),
                     };
                     store.Add(guild, bots.Dequeue());

@@ -172,7 +172,7 @@ public sealed partial class Monkey
             while (leader.CanClick("messageOk"))
                 leader.Click("messageOk");
             CloseGuildPopups(leader);
-            leader.LeaveGuildPage().Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
+            leader.LeaveGuildPage().Do(() => PopupController.instance!.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).OpenGuildPage();
             if (!leader.Read(() => GuildGameSpark.instance!.listPlayerInGuild.Any(member => member.UserId == monkeyId)))
                 return;
 

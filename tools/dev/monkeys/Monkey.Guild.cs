@@ -30,7 +30,7 @@ public sealed partial class Monkey
             GiveFrames();
 
         // The page reads the guild afresh only after a while; the corners should show what the server holds now.
-        player.Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage();
+        player.Do(() => PopupController.instance!.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).OpenGuildPage();
         if (!player.CanClick("guildMemberSearch"))
             return;
 
@@ -65,7 +65,7 @@ public sealed partial class Monkey
     void RegisterForRivalry(Driver leader)
     {
         World.ChangeGuildOf(leader, guild => guild.Gold += 1_000);
-        leader.Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).LeaveGuildPage().OpenGuildPage()
+        leader.Do(() => PopupController.instance!.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).LeaveGuildPage().OpenGuildPage()
             .OpenRivalry();
         if (leader.CanClick("rivalryRegister"))
             leader.Click("rivalryRegister").Wait(SecondsToSettle);
@@ -76,7 +76,7 @@ public sealed partial class Monkey
     void BuyFramesForMembers(Driver leader)
     {
         World.ChangeGuildOf(leader, guild => guild.Gem += 1_000);
-        leader.Do(() => PopupController.instance!.guildJoined.guildTabPopup.lastTime = 0).LeaveGuildPage().OpenGuildPage()
+        leader.Do(() => PopupController.instance!.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).LeaveGuildPage().OpenGuildPage()
             .Click("guildShop").Until(() => leader.Read(IsLoaded), "the shop has loaded");
         var frame = $"shop-frame-{dice.Range(0, 4)}";
         if (!leader.CanClick(frame))

@@ -32,7 +32,7 @@ public sealed class ArenasTour : Tour
             hub.CreateGifPos(point, (byte)((firstPickup + point) % (PowerUps.SkillReload + 1)));
 
         var camera = Stage.Find<FollowTarget>()!;
-        camera.target = null;
+        camera.Follow(null);
         camera.Position = -camera.Object.Forward * camera.distance;
         camera.cam.Size = hub.arena.Plan.IsDisc ? 9.4f : 6.4f;
     }

@@ -21,7 +21,7 @@ public sealed class GuidesTour : Tour
         Shot(player.ListenUntil(STEP.Shoot), "shoot", after: 3).ShootTarget().ListenUntil(STEP.ArmSkill);
         Shot(player, "skill", after: 3).Press(Key.Digit3).ShootTarget().ListenUntil(STEP.Hunt);
         Shot(player, "hunt", after: 3).Press(Key.Digit1).Press(Key.Digit2).Press(Key.MouseLeft);
-        Shot(player, "shield-and-spread", after: 0.45f).Do(() => player.Training.timer = 0);
+        Shot(player, "shield-and-spread", after: 0.45f).Do(() => Arrange.Set(player.Training, nameof(player.Training.timer), 0f));
         player.Until(() => player.Training.step == STEP.StoneNews);
         Shot(player, "result").Quit();
 

@@ -37,7 +37,7 @@ public sealed class GuildTour : Tour
         Shot(founder.Click("messageOk").Until("guildMemberSearch").Wait(1), "joined-alone");
 
         world.FillGuildOf(founder, 10);
-        founder.LeaveGuildPage().Do(() => Popups.guildJoined.guildTabPopup.lastTime = 0).OpenGuildPage().Until("guildMemberSearch");
+        founder.LeaveGuildPage().Do(() => Popups.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).OpenGuildPage().Until("guildMemberSearch");
         Shot(founder.Wait(1.5f).Do(WearFrames), "joined");
         Shot(founder.Click("sortTrophy"), "members-sorted");
         var mate = founder.Read(FirstPlainMember);
@@ -46,7 +46,7 @@ public sealed class GuildTour : Tour
         Shot(founder.Click(founder.Read(() => $"profile-{mate}")).Until("OtherProfileController").Wait(1), "member-profile")
             .Press(Key.Escape);
         Shot(founder.Click("guildSettings"), "settings");
-        Shot(founder.Do(() => GuildGameSpark.instance!.badgeList = [.. Pools()]).Click("guildBadge"), "badges-bought")
+        Shot(founder.Do(() => GuildGameSpark.instance!.badgeList.AddRange(Pools())).Click("guildBadge"), "badges-bought")
             .Press(Key.Escape).Press(Key.Escape);
         Shot(founder.Do(() => Popups.upgradeMessage.SetupUpgradeMessage(2, 1500)), "level-up").Press(Key.Escape);
 

@@ -42,8 +42,8 @@ public sealed class QuestsTour : Tour
     static void ShowTrophyDay()
     {
         var session = GameSparksManager.Instance;
-        session.HSDTodayMilitime = session.currentMilitime + (6 * TimeSpan.MillisecondsPerHour);
-        Menu.leaderboardManager.myTodayItem = new UserItem { Score = 300 };
+        session.TakeTodayBoardEnd(session.currentMilitime + (6 * TimeSpan.MillisecondsPerHour));
+        Menu.leaderboardManager.TakeTodayRow(new UserItem { Score = 300 });
         Menu.dailyChampionResultManager.SetReward(2, "E3", "E1", "1500|0|60");
         Menu.dailyChampionResultManager.Active = true;
     }

@@ -33,7 +33,7 @@ public sealed partial class FirebaseAnalyticsControl
 
     public void SetUserProperties()
     {
-        if (!Singles.Has<GameSparksManager>())
+        if (GameSparksManager.Found is null)
             return;
 
         Outside.AppAnalytics.SetUserProperty("User_Id", User.userID);
@@ -50,7 +50,7 @@ public sealed partial class FirebaseAnalyticsControl
     }
 
     public string GetGameVersion() =>
-        Singles.Has<GameSparksManager>() ? $"{Manager.appVersion} _ {Manager.versionCode}" : "";
+        GameSparksManager.Found is not null ? $"{Manager.appVersion} _ {Manager.versionCode}" : "";
 
     public string GetDeviceType() => Kind;
 
@@ -84,7 +84,7 @@ public sealed partial class FirebaseAnalyticsControl
         ("Source", source),
     ]);
 
-    static string Edition => Singles.Find<SpecialVersionController>()?.GetVersionString() ?? "normal";
+    static string Edition => SpecialVersionController.Found?.GetVersionString() ?? "normal";
 
     static void SendForAnyone(string eventName, ReadOnlySpan<EventParameter> parameters) =>
         Outside.AppAnalytics.LogEvent(eventName, EventParameter.ToData(parameters));

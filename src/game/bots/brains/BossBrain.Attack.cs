@@ -72,7 +72,7 @@ public sealed partial class BossBrain
         }
 
         if (normalShoot.isThrownStyle)
-            ownerBot.throwPosion = Around(target.Position.Flat, ThrowScatter);
+            ownerBot.AimThrowAt(Around(target.Position.Flat, ThrowScatter));
         else if (IsBehindWall(target) && !Rng.Chance(BlunderChance))
             return;
 

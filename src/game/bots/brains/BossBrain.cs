@@ -22,7 +22,7 @@ public sealed partial class BossBrain : CoreBrain
     static readonly (float Least, float Most) CycleSeconds = (0.5f, 2);
     static readonly (float Least, float Most) PauseSeconds = (0.3f, 1.3f);
 
-    public Vector3 nextMove;
+    public Vector3 nextMove { get; private set; }
 
     readonly ScoreTable<TankBase> allEnemiesDic = new();
     readonly ScoreTable<Vector3> circlePointDic = new();

@@ -16,11 +16,11 @@ public abstract class CoreBrain : Behaviour
     /// <summary>The enemies close by, as the sensor or the brain itself finds them.</summary>
     public readonly List<TankBase> enemyLst = [];
 
-    public BotState botState = BotState.Flee;
+    public BotState botState { get; protected set; } = BotState.Flee;
     public TankBase? targetEnemy { get; protected set; }
 
     /// <summary>The galaxy stone, once it has been out. It is inactive while a tank has it.</summary>
-    public SceneObject? targetPick;
+    public SceneObject? targetPick { get; private set; }
 
     /// <summary>Every enemy of the match, humans first.</summary>
     protected readonly List<TankBase> allEnemyLst = [];
@@ -70,6 +70,9 @@ public abstract class CoreBrain : Behaviour
         foreach (var bot in Hub.listSmartBot)
             bot.IfExists()?.Find<CoreBrain>()?.SelectTargetPick(stone, BotState.Pick);
     }
+
+    /// <summary>A robot has appeared: a human one sets the brain hunting, a bot one sends it back to its patrol.</summary>
+    public void OnRobotAppeared(bool isBot) => botState = isBot ? BotState.Patrol : BotState.Hunting;
 
     public void SelectTargetPick(SceneObject targetToPick, BotState state) => (targetPick, botState) = (targetToPick, state);
 
@@ -198,6 +201,6 @@ public abstract class CoreBrain : Behaviour
     {
         enemyLst.Clear();
         targetEnemy = null;
-        ownerBot.isShooting = false;
+        ownerBot.StopFiring();
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class TerminatorBrain
     public readonly ScoreTable<BossBrain.TypeSkill> skillPoints = new();
 
     /// <summary>The stone, once it has been worth a leader's while.</summary>
-    public SceneObject? transMoveUuTien;
+    public SceneObject? transMoveUuTien { get; private set; }
 
     readonly ScoreTable<Vector3> places = new();
 

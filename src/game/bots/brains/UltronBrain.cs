@@ -9,7 +9,7 @@ public sealed class UltronBrain : Behaviour
     /// <summary>The generated bots that this client has created.</summary>
     public readonly List<SmartBot> smartBotLst = [];
 
-    public WarriorBrain? myMinion;
+    public WarriorBrain? myMinion { get; private set; }
 
     public static bool isTeamMode => PhotonNetworkManager.Instance.roomMode.HasTwoSides;
 
@@ -18,10 +18,9 @@ public sealed class UltronBrain : Behaviour
     public void SetBotDealer()
     {
         myMinion = GetMyMinionBot();
-        if (IsNoobUser && VarnTools.RandomChoosenTwoObject(true, false, CheaterOdds))
-            myMinion?.isCheater = true;
-        else
-            myMinion?.isDealer = true;
+        // Drawn even without a minion, so that a replay of the same seed draws the same numbers after it.
+        var asCheater = IsNoobUser && VarnTools.RandomChoosenTwoObject(true, false, CheaterOdds);
+        myMinion?.BecomeMinion(asCheater);
     }
 
     WarriorBrain? GetMyMinionBot() => GameController.Instance?.localPlayer is { } player

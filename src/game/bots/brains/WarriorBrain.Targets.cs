@@ -15,13 +15,22 @@ public sealed partial class WarriorBrain
     const int BrawlerRest = 3;
 
     /// <summary>The role that goes after whoever scores most.</summary>
-    public bool isDealer;
+    public bool isDealer { get; private set; }
 
     /// <summary>The role that goes after the player's rivals.</summary>
-    public bool isCheater;
+    public bool isCheater { get; private set; }
 
     /// <summary>The bound of a minion's rest while it eases off.</summary>
-    public int maxSpeedActive;
+    public int maxSpeedActive { get; init; }
+
+    /// <summary>Takes on the role that the coordinator gives its minion: cheater, or else dealer.</summary>
+    public void BecomeMinion(bool asCheater)
+    {
+        if (asCheater)
+            isCheater = true;
+        else
+            isDealer = true;
+    }
 
     /// <summary>The rest after a shot is a whole number of seconds below this.</summary>
     int randomShootRestTime;

@@ -192,7 +192,7 @@ sealed partial class TankRecords
             Shots = new(Firing.Plain, 3, ShotSound.Bubble, 10),
             Projectile = Shot(TankIds.Cetacean, BulletLooks.Bubble, 6.2f, bullet =>
             {
-                bullet.isScaleType = true;
+                bullet.SwellInFlight();
                 Explodes(bullet, NewEffectType.EXPLOSION_BULLET_4a);
             }),
             Look = BulletLooks.Bubble,

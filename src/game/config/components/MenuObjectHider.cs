@@ -5,7 +5,7 @@ public sealed class MenuObjectHider : Behaviour
 {
     const string MenuScene = "MainMenu";
 
-    public SceneObject[] listObjectNeedInActive = [];
+    public SceneObject[] listObjectNeedInActive { get; init; } = [];
 
     SceneObject[] hidden = [];
 

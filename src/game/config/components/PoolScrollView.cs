@@ -6,8 +6,9 @@ namespace Durnax.Game.Config;
 public sealed class PoolScrollView(Axis _scrollOrientation = Axis.Vertical, float _spacing = 8) : View
 {
     /// <summary>Called whenever a row gets an index, to fill it.</summary>
-    public Action<ListItemBase>? onItemLoaded;
-    public Action<ListItemBase>? onItemSelected;
+    public Action<ListItemBase>? onItemLoaded { get; private set; }
+
+    public Action<ListItemBase>? onItemSelected { get; private set; }
 
     Widget _viewport = null!;
     RecyclingList? _scrollRect;
@@ -57,23 +58,31 @@ public sealed class PoolScrollView(Axis _scrollOrientation = Axis.Vertical, floa
 
     public void PreviousItem() => CenterOnItem(_currentItemIndex - 1);
 
-    public void ItemLoaded(ListItemBase item, bool clear = false) => Tell(ref onItemLoaded, item, clear);
+    /// <summary>Fills each row as it gets an index, in place of the filler before.</summary>
+    public void FillRowsWith(Action<ListItemBase> fill) => onItemLoaded = fill;
 
-    public void ItemSelected(ListItemBase item, bool clear = false) => Tell(ref onItemSelected, item, clear);
+    public void WhenSelected(Action<ListItemBase> choose) => onItemSelected = choose;
+
+    public void ItemLoaded(ListItemBase item, bool clear = false)
+    {
+        onItemLoaded?.Invoke(item);
+        if (clear)
+            onItemLoaded = null;
+    }
+
+    public void ItemSelected(ListItemBase item, bool clear = false)
+    {
+        onItemSelected?.Invoke(item);
+        if (clear)
+            onItemSelected = null;
+    }
 
     protected override Widget Layout() => _viewport = Layers();
-
-    static void Tell(ref Action<ListItemBase>? listener, ListItemBase item, bool clear)
-    {
-        listener?.Invoke(item);
-        if (clear)
-            listener = null;
-    }
 
     ListItemBase MakeItem(Func<ListItemBase> template)
     {
         var item = template();
-        item.onSelected = selected => ItemSelected(selected);
+        item.WhenSelected(selected => ItemSelected(selected));
         if (_fitItemToViewport && _scrollOrientation == Axis.Vertical)
             item.Widget.FixedHeight = _viewport.Frame.Height;
         else if (_fitItemToViewport)

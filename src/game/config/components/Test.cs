@@ -12,7 +12,7 @@ public sealed class Test : Behaviour
     static readonly string[] TravellingShopKeys = ["refreshTravellingShop", "playerUseTravellingShop", "newPlayerSaleTrigger"];
 
     /// <summary>The skill number that <see cref="ControlBotMatchingLocalData"/> makes the bots believe in.</summary>
-    public int playerSkillNum;
+    public int playerSkillNum { get; }
 
     public Label? testTxt
     {

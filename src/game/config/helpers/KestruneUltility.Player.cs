@@ -5,7 +5,7 @@ public static partial class KestruneUltility
 {
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
-    static RoomMode? Mode => Singles.Find<PhotonNetworkManager>()?.roomMode;
+    static RoomMode? Mode => PhotonNetworkManager.Found?.roomMode;
 
     /// <summary>The skills of a rarity: all of them, or only those that are or are not owned.</summary>
     public static List<SkillInfomation> GetAllSkill(bool isGetAll, bool isMine = false, int type = AnyRarity) =>

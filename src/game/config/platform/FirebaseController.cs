@@ -13,6 +13,9 @@ public sealed class FirebaseController : Behaviour
 
     public static FirebaseController instance => Singles.Get<FirebaseController>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static FirebaseController? Found => Singles.Find<FirebaseController>();
+
     public FirebaseAnalyticsControl firebaseAnalytics => FirebaseAnalyticsControl.Current;
 
     public FirebaseRemoteConfigControl firebaseRemoteConfig => FirebaseRemoteConfigControl.Current;
@@ -25,7 +28,7 @@ public sealed class FirebaseController : Behaviour
 
     protected override void Build()
     {
-        if (Singles.Has<FirebaseController>())
+        if (Found is not null)
             return;
 
         Singles.Set(this);

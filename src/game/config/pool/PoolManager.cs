@@ -4,10 +4,10 @@ namespace Durnax.Game.Config;
 public sealed class PoolManager : Behaviour
 {
     /// <summary>The pools of the tanks' bullets. Switching one's object on preloads it.</summary>
-    public Pool[] poolBulletList = [];
+    public Pool[] poolBulletList { get; } = [];
 
     /// <summary>The pools of the bullets' trails.</summary>
-    public Pool[] poolTailList = [];
+    public Pool[] poolTailList { get; } = [];
 
     public static PoolManager? Instance => Singles.Find<PoolManager>();
 

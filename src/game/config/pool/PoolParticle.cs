@@ -4,8 +4,9 @@ namespace Durnax.Game.Config;
 public sealed class PoolParticle : Behaviour, IPoolable
 {
     /// <summary>The effect's life in seconds. Left at zero, it is that of the longest particle system.</summary>
-    public float delay;
+    public float delay { get; init; }
 
+    float life;
     Particles[] pSystems = [];
 
     public void OnSpawn()
@@ -13,13 +14,12 @@ public sealed class PoolParticle : Behaviour, IPoolable
         foreach (var system in pSystems)
             system.Play();
 
-        PoolManager.Despawn(Object, delay);
+        PoolManager.Despawn(Object, life);
     }
 
     protected override void OnCreate()
     {
         pSystems = [.. Object.FindAllBelow<Particles>()];
-        if (delay <= 0 && pSystems.Length > 0)
-            delay = pSystems.Max(system => system.Duration);
+        life = delay > 0 || pSystems.Length == 0 ? delay : pSystems.Max(system => system.Duration);
     }
 }

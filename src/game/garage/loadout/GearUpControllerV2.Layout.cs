@@ -8,7 +8,7 @@ public sealed partial class GearUpControllerV2
     public readonly List<Image> skillImgLst = [.. dropItem.SlotKeys.Select(_ => Icon(MainMenu.none_def_spr, SlotSide))];
     public readonly SetTankController setTankController = new();
 
-    public Button fightButton = null!;
+    public Button fightButton { get; private set; } = null!;
 
     readonly Grid tankContainer = Grid(2, gap: 16);
     readonly Grid skillContainer = Grid(4, gap: 16);

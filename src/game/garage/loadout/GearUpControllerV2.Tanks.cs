@@ -31,7 +31,7 @@ public sealed partial class GearUpControllerV2
     /// <summary>Takes a skin, and with it its tank, into use.</summary>
     public void SetSkin(Tank.TankSkin skin)
     {
-        Session.skinUsing = skin;
+        Session.UseSkin(skin);
         setTankController.SetTank(skin);
         skinBonus.Show(skin);
         skinItemLst.ForEach(item => item.ReLoad());

@@ -7,7 +7,7 @@ public sealed partial class GearUpControllerV2 : GarageView
 {
     public static GearUpControllerV2? Instance => Singles.Find<GearUpControllerV2>();
 
-    public int currentArenaId = 1;
+    public int currentArenaId { get; private set; } = 1;
 
     /// <summary>In the catalogue's order.</summary>
     public readonly List<SkillItem> skillItemLst = [];
@@ -58,6 +58,9 @@ public sealed partial class GearUpControllerV2 : GarageView
         roomtype = (RoomMode)type;
         PressFightBtn();
     }
+
+    /// <summary>The galaxy that the fight button goes to.</summary>
+    public void ChooseArena(int arenaId) => currentArenaId = arenaId;
 
     public void PressFightBtn() => GoToSingleMode(currentArenaId);
 

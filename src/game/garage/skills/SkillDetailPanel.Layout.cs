@@ -2,9 +2,9 @@ namespace Durnax.Game.Garage;
 
 public sealed partial class SkillDetailPanel
 {
-    public PriceButton upgradeBtn = null!;
-    public Button unlockBtn = null!;
-    public PriceButton buyBtn = null!;
+    public PriceButton upgradeBtn { get; private set; } = null!;
+    public Button unlockBtn { get; private set; } = null!;
+    public PriceButton buyBtn { get; private set; } = null!;
 
     readonly RarityChip rarity = new();
     readonly CardProgress progress = new("skill-card", height: 48);

@@ -10,9 +10,16 @@ public sealed partial class SkillDetailPanel : GarageView
     const float IdleAlpha = 0.4f;
 
     /// <summary>The shop opened the panel, and redraws its list when it closes.</summary>
-    public bool isOpenPurchase;
+    public bool isOpenPurchase { get; private set; }
 
     public Skill? item { get; private set; }
+
+    /// <summary>Opens on a skill that the shop offers for gems.</summary>
+    public void OpenForPurchase(int skillId)
+    {
+        isOpenPurchase = true;
+        PressWatchUnlockSkill(skillId, false);
+    }
 
     /// <summary>Opens on the skill's next step, whichever that is.</summary>
     public void Open(int skillId)

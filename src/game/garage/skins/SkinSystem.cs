@@ -81,7 +81,7 @@ public sealed class SkinSystem
 
         skin.isMine = false;
         if (Session.skinUsing == skin)
-            Session.skinUsing = FindSkinTank(FallbackSkin)!;
+            Session.UseSkin(FindSkinTank(FallbackSkin)!);
     }
 
     void SendDataToConfig()

@@ -6,8 +6,8 @@ public sealed partial class TankInfoPanel
     public readonly SetTankController mySetTank = new();
 
     /// <summary>Upgrades an owned tank and unlocks any other.</summary>
-    public PriceButton upgradeTankBtn = null!;
-    public PriceButton purchaseTankBtn = null!;
+    public PriceButton upgradeTankBtn { get; private set; } = null!;
+    public PriceButton purchaseTankBtn { get; private set; } = null!;
 
     readonly RarityChip rarity = new();
     readonly FamilyCard family = new();

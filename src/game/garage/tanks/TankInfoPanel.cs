@@ -6,8 +6,8 @@ namespace Durnax.Game.Garage;
 /// <summary>One tank up close: its model, figures and skins, and the button that upgrades or unlocks it.</summary>
 public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
 {
-    /// <summary>Set before <see cref="myTank"/> to offer the tank for gems as well. Closing the panel clears it.</summary>
-    public bool isOpenPurchase;
+    /// <summary>The tank is offered for gems as well. Closing the panel clears it.</summary>
+    public bool isOpenPurchase { get; private set; }
 
     /// <summary>Setting it selects the tank and opens the panel.</summary>
     public Tank? myTank
@@ -24,6 +24,13 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
             manager.ChildTankType = value;
             Active = true;
         }
+    }
+
+    /// <summary>Opens on a tank that the shop offers for gems.</summary>
+    public void OpenForPurchase(Tank tank)
+    {
+        isOpenPurchase = true;
+        myTank = tank;
     }
 
     public void ClickChooseSkin(int skinId) => manager.PressSelectSkin(skinId);

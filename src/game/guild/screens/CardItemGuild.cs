@@ -3,12 +3,12 @@ namespace Durnax.Game.Guild.Screens;
 /// <summary>One boost pack that the player may own, with the uses left and the switch that makes it the active boost.</summary>
 public sealed class CardItemGuild(PopupGuildItem popup) : View
 {
-    public int typeItem;
-    public int id;
-    public Image imgIconItem = null!;
-    public Button btnOn = null!;
-    public Label txtQuality = null!;
-    public Label txtOnOff = null!;
+    public int typeItem { get; private set; }
+    public int id { get; private set; }
+    public Image imgIconItem { get; private set; } = null!;
+    public Button btnOn { get; private set; } = null!;
+    public Label txtQuality { get; private set; } = null!;
+    public Label txtOnOff { get; private set; } = null!;
 
     /// <summary>The pack's factor over its picture; a frame has none.</summary>
     Label txtFactor = null!;
@@ -19,6 +19,9 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
 
     /// <summary>The active boost, none until the player's guild figures have come.</summary>
     static BoostActived OnBoost => User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
+
+    /// <summary>The card shows a pack of a shop kind, or a frame.</summary>
+    public void Hold(int pack, int kind) => (id, typeItem) = (pack, kind);
 
     /// <summary>Draws the card by its kind, on when it is the active frame or boost; another kind draws nothing.</summary>
     public void SetOn()

@@ -30,7 +30,7 @@ public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
 
         Active = true;
         hub.emptyChatPanel.Active = false;
-        hub.OnSendChatAction = (_, text, _) => GuildController.instance?.SendGuildMessageChat(text);
+        hub.SendChatVia((_, text, _) => GuildController.instance?.SendGuildMessageChat(text));
         if (hub.ClanChatMessages.Count > 0)
             return;
 

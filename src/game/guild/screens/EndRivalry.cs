@@ -9,7 +9,7 @@ public sealed class EndRivalry : View
         [.. Enumerable.Range(0, RivalryPanels.Places).Select(_ => new GuildRivalryItem())];
 
     public readonly List<Label> txtPrizeList = [];
-    public Label txtPrizeGuild = null!;
+    public Label txtPrizeGuild { get; private set; } = null!;
 
     /// <summary>Shown when the player's guild completed enough quests for a prize.</summary>
     public readonly List<Widget> groupCanReward = [];

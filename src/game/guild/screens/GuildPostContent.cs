@@ -8,7 +8,7 @@ public sealed class GuildPostContent : View
 {
     const int None = -1;
 
-    public int maxPost = None;
+    public int maxPost { get; private set; } = None;
 
     Label txtTitle = null!;
     Label txtTimeStart = null!;
@@ -43,19 +43,26 @@ public sealed class GuildPostContent : View
         if (answer.GetBool("success") != true || MailListener.instance is not { } mail)
             return;
 
-        mail.mailPost = new MailPost
+        var posts = new MailPost
         {
             listMail = [.. (answer.GetDataList("Anoucement") ?? []).Select(entry => entry.To<MailItem>())],
         };
+        mail.TakePosts(posts);
         GuildGameSpark.instance?.guildSpark?.gold = answer.GetInt("gold") ?? 0;
-        if (mail.mailPost.listMail.Count == 0 || !this.Exists())
+        if (posts.listMail.Count == 0 || !this.Exists())
             return;
 
         Active = true;
-        maxPost = mail.mailPost.listMail.Count - 1;
-        SetupPost();
+        OpenOnNewest();
         notifyCation.Active = false;
     });
+
+    /// <summary>Shows the newest announcement of those loaded.</summary>
+    public void OpenOnNewest()
+    {
+        maxPost = Posts.Count - 1;
+        SetupPost();
+    }
 
     public void SetupPost()
     {

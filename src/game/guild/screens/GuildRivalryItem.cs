@@ -12,16 +12,16 @@ public sealed class GuildRivalryItem : View
     /// <summary>Completed quests that earn a place its prize.</summary>
     public const int RewardQuests = 12;
 
-    public Image imgAvatar = null!;
-    public Label txtName = null!;
-    public Label txtProgress = null!;
-    public ProgressBar imgProgress = null!;
+    public Image imgAvatar { get; private set; } = null!;
+    public Label txtName { get; private set; } = null!;
+    public Label txtProgress { get; private set; } = null!;
+    public ProgressBar imgProgress { get; private set; } = null!;
 
     /// <summary>The mark beside the count, coloured by whether the count earns a prize.</summary>
-    public Image imgValue = null!;
+    public Image imgValue { get; private set; } = null!;
 
     /// <summary>The prize of the row's place.</summary>
-    public Label txtPrize = null!;
+    public Label txtPrize { get; private set; } = null!;
 
     Label txtPlace = null!;
     Image imgMedal = null!;

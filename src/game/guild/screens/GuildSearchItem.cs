@@ -3,12 +3,12 @@ namespace Durnax.Game.Guild.Screens;
 /// <summary>One guild of the search list. It has no logic: the guild home fills it and binds its press.</summary>
 public sealed class GuildSearchItem : View
 {
-    public Image imgIcon = null!;
-    public Label txtName = null!;
-    public Label txtType = null!;
-    public Label txtMember = null!;
-    public Label txtAmountTrophy = null!;
-    public Button btnItem = null!;
+    public Image imgIcon { get; private set; } = null!;
+    public Label txtName { get; private set; } = null!;
+    public Label txtType { get; private set; } = null!;
+    public Label txtMember { get; private set; } = null!;
+    public Label txtAmountTrophy { get; private set; } = null!;
+    public Button btnItem { get; private set; } = null!;
 
     protected override Widget Layout() =>
         btnItem = Button(Look.Quiet, null,

@@ -3,15 +3,23 @@ namespace Durnax.Game.Guild.Screens;
 /// <summary>One card of the guild shop: a picture, a ribbon with the boost's factor, and its price.</summary>
 public sealed class GuildShopItem(Picture currency) : View
 {
-    public string id = "";
-    public TYPEBUY type;
-    public Image img_Avatar = null!;
-    public Button btnItem = null!;
-    public Label txtAmountGem = null!;
-    public Label txtAmountDouble = null!;
+    public string id { get; private set; } = "";
+    public TYPEBUY type { get; private set; }
+    public Image img_Avatar { get; private set; } = null!;
+    public Button btnItem { get; private set; } = null!;
+    public Label txtAmountGem { get; private set; } = null!;
+    public Label txtAmountDouble { get; private set; } = null!;
+
+    /// <summary>The card sells the item of that id, paid as <paramref name="paidIn"/> when one is given.</summary>
+    public void Offer(string itemId, TYPEBUY? paidIn = null)
+    {
+        id = itemId;
+        if (paidIn is { } currency)
+            type = currency;
+    }
 
     /// <summary>The currency beside the price, which a free card leaves out.</summary>
-    public Image iconPrice = null!;
+    public Image iconPrice { get; private set; } = null!;
 
     /// <summary>Greys the card, or makes it pressable.</summary>
     public bool IsPressable

@@ -3,14 +3,14 @@ namespace Durnax.Game.Guild.Screens;
 /// <summary>A member in the list of those who may receive a guild item: level, name, trophies and a check mark.</summary>
 public sealed class ItemSendBoost : View
 {
-    public int id;
-    public string userId = "";
-    public Image iconUser = null!;
-    public Label txtLevel = null!;
-    public Label txtName = null!;
-    public Label txtTrophy = null!;
-    public Widget checkedObj = null!;
-    public Button btnUser = null!;
+    public int id { get; }
+    public string userId { get; private set; } = "";
+    public Image iconUser { get; private set; } = null!;
+    public Label txtLevel { get; private set; } = null!;
+    public Label txtName { get; private set; } = null!;
+    public Label txtTrophy { get; private set; } = null!;
+    public Widget checkedObj { get; private set; } = null!;
+    public Button btnUser { get; private set; } = null!;
 
     /// <summary>The list that owns the row toggles the check mark when the row is pressed.</summary>
     public void SetupBtnUser(PlayerGuildData player)

@@ -6,10 +6,10 @@ public sealed class ItemSpinRewardPopup(Widget face) : View
     const float TurnSeconds = 0.6f;
     const float FaceUpAt = 0.5f;
 
-    public Animator anim = null!;
+    public Animator anim { get; private set; } = null!;
 
     /// <summary>The card's face: the prize's picture.</summary>
-    public Widget skinCard = null!;
+    public Widget skinCard { get; private set; } = null!;
 
     Widget card = null!;
     Widget back = null!;

@@ -12,14 +12,14 @@ public sealed class MainRivalry : View
 
     const int LastOpenBoard = 2;
 
-    public double timeLeft;
-    public Label txtTimeLeft = null!;
-    public Widget timeObj = null!;
-    public Button btnParticipate = null!;
-    public Label txtCoinParticipate = null!;
+    public double timeLeft { get; private set; }
+    public Label txtTimeLeft { get; private set; } = null!;
+    public Widget timeObj { get; private set; } = null!;
+    public Button btnParticipate { get; private set; } = null!;
+    public Label txtCoinParticipate { get; private set; } = null!;
     public readonly List<Label> txtGloryReward = [];
-    public Label txtBotContent = null!;
-    public Button btnReviousRivalry = null!;
+    public Label txtBotContent { get; private set; } = null!;
+    public Button btnReviousRivalry { get; private set; } = null!;
 
     readonly PopupGuildRivalry popup;
     Image coinIcon = null!;

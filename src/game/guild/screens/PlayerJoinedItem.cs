@@ -10,10 +10,10 @@ public sealed partial class PlayerJoinedItem : View
     const string CoinIcon = "coin";
     const string GemIcon = "gem";
 
-    public string idUser = "";
-    public UserItem? item;
-    public PlayerGuildData? playerGuildData;
-    public PlayerQuestTrophy? playerTrophyQuest;
+    public string idUser { get; private set; } = "";
+    public UserItem? item { get; private set; }
+    public PlayerGuildData? playerGuildData { get; private set; }
+    public PlayerQuestTrophy? playerTrophyQuest { get; private set; }
 
     /// <summary>Tells a download's answer whether the row still shows the member that it was for.</summary>
     object? shownRecord;
@@ -216,7 +216,6 @@ public sealed partial class PlayerJoinedItem : View
         if (optionScript is not { } options)
             return;
 
-        options.idUser = idUser;
         options.SetupButtonForUser(idUser);
         options.PlaceBeside(btnSetting);
     }
@@ -227,7 +226,7 @@ public sealed partial class PlayerJoinedItem : View
             return;
 
         PopupController.loadingServerPopup.Active = true;
-        if (Singles.Find<MainMenu>()?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
+        if (MainMenu.instand?.otherProfileController is { Item: { } profile } shown && profile.UID == $"UserID: {idUser}")
         {
             shown.Item = profile;
             PopupController.loadingServerPopup.Active = false;

@@ -8,10 +8,10 @@ public sealed class PopupConfirmShopGuild : View
 {
     const float BuyDelaySeconds = 0.5f;
 
-    public int idPack;
-    public int id;
-    public int amount = 1;
-    public int price;
+    public int idPack { get; private set; }
+    public int id { get; private set; }
+    public int amount { get; private set; } = 1;
+    public int price { get; private set; }
 
     public readonly PromotionCardPanelIncreaseButton btnIncrease = new();
     public readonly PromotionCardPanelIncreaseButton btnDecrease = new();
@@ -40,6 +40,13 @@ public sealed class PopupConfirmShopGuild : View
     public string PriceText => txtPrice.Label.Text;
 
     public void Hide() => Active = false;
+
+    /// <summary>Asks about one pack of a boost kind.</summary>
+    public void Show(int option, int pack)
+    {
+        (idPack, id) = (option, pack);
+        Active = true;
+    }
 
     /// <summary>The unit price in gems of the pack that the shop tab chose; nothing for a kind that is no boost.</summary>
     public int GetPrice()
@@ -76,7 +83,8 @@ public sealed class PopupConfirmShopGuild : View
         var isFivefold = kind == GuildShopOption.QuestBoost ? id == 2 : id != 0;
         iconItem.Picture = $"boosts/{key[..^6]}-{(isFivefold ? 5 : 2)}";
         txtFactor.Text = isFivefold ? "x5" : "x2";
-        txtPrice.Text = GuildLook.Grouped(GetPrice());
+        price = GetPrice();
+        txtPrice.Text = GuildLook.Grouped(price);
         if (IsFreeQuestBoost)
         {
             txtPrice.Label.Key = "free";
@@ -119,9 +127,8 @@ public sealed class PopupConfirmShopGuild : View
     protected override void OnEnable()
     {
         SetupItem(idPack, id);
-        price = GetPrice();
-        btnIncrease.myAction = PressIncrease;
-        btnDecrease.myAction = PressDecrease;
+        btnIncrease.RepeatWhileHeld(PressIncrease);
+        btnDecrease.RepeatWhileHeld(PressDecrease);
     }
 
     /// <summary>A popup closed before its purchase went out leaves no overlay behind.</summary>

@@ -1,16 +1,18 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>The form in which a player without a guild founds one, for a price in coins.</summary>
 public sealed class PopupCreateGuild : View
 {
-    const int LongestName = 20;
-    const int LongestTag = 6;
-    const int LongestDescription = 120;
+    const int LongestName = GuildRules.LongestName;
+    const int LongestTag = GuildRules.LongestTag;
+    const int LongestDescription = GuildRules.LongestDescription;
 
-    public TYPEGUILD type;
-    public int requiredTrophy;
-    public GuildPush guildPush = new();
-    public Label txtLocation = null!;
+    public TYPEGUILD type { get; private set; }
+    public int requiredTrophy { get; private set; }
+    public GuildPush guildPush { get; private set; } = new();
+    public Label txtLocation { get; private set; } = null!;
 
     Image imgAvatarGuild = null!;
     InputField nameInput = null!;

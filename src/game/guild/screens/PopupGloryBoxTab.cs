@@ -8,19 +8,19 @@ public sealed class PopupGloryBoxTab : TabPanelBase
 {
     public const double Week = 604_800_000;
 
-    public Image imgBoxGlory = null!;
-    public ProgressBar imgProgressMineGlory = null!;
-    public Label txtValueMineGlory = null!;
-    public ProgressBar imgProgressGuildGlory = null!;
-    public Label txtValueGuildGlory = null!;
-    public Label txtTimeLeft = null!;
-    public Label txtBtnOpen = null!;
-    public Button btnOpen = null!;
-    public int mineGlory;
-    public int maxMineGlory;
-    public int guildGlory;
-    public int maxGuildGlory;
-    public double timeLeft;
+    public Image imgBoxGlory { get; private set; } = null!;
+    public ProgressBar imgProgressMineGlory { get; private set; } = null!;
+    public Label txtValueMineGlory { get; private set; } = null!;
+    public ProgressBar imgProgressGuildGlory { get; private set; } = null!;
+    public Label txtValueGuildGlory { get; private set; } = null!;
+    public Label txtTimeLeft { get; private set; } = null!;
+    public Label txtBtnOpen { get; private set; } = null!;
+    public Button btnOpen { get; private set; } = null!;
+    public int mineGlory { get; private set; }
+    public int maxMineGlory { get; private set; }
+    public int guildGlory { get; private set; }
+    public int maxGuildGlory { get; private set; }
+    public double timeLeft { get; private set; }
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 

@@ -34,9 +34,10 @@ public sealed class PopupGuildItem : View
     {
         for (var position = 0; position < listCard.Count; position++)
         {
-            (listCard[position].id, listCard[position].typeItem) = position < Cards.Length
+            var (pack, kind) = position < Cards.Length
                 ? (Cards[position].Id, (int)Cards[position].Kind)
                 : (position - Cards.Length + GuildLook.FirstFrame, (int)GuildShopOption.AvatarFrame);
+            listCard[position].Hold(pack, kind);
         }
 
         Redraw();

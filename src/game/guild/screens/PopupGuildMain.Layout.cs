@@ -4,7 +4,7 @@ public sealed partial class PopupGuildMain
 {
     const int LongestSearch = 24;
 
-    public Label txtLocation = null!;
+    public Label txtLocation { get; private set; } = null!;
 
     Label txtIntro = null!;
     Label txtLevelRequire = null!;

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
@@ -7,18 +9,18 @@ namespace Durnax.Game.Guild.Screens;
 public sealed partial class PopupGuildMain : View
 {
     const int FewestMembers = 1;
-    const int MostMembers = 20;
+    const int MostMembers = GuildRules.MostMembers;
     const int FirstPoints = 20;
     const int PointsStep = 200;
     const int MostPoints = 20_000;
     const float SearchDelaySeconds = 1;
 
-    public bool canJoin = true;
+    public bool canJoin { get; private set; } = true;
     public int minMember = FewestMembers;
     public int maxMember = MostMembers;
     public int miniumPoints = FirstPoints;
-    public string guildLocation = "";
-    public string locationSearch = "";
+    public string guildLocation { get; private set; } = "";
+    public string locationSearch { get; private set; } = "";
     public readonly List<GuildSearchItem> listObj = [];
 
     /// <summary>A search waits behind the overlay; closing the page stops it, and must take the overlay down too.</summary>
@@ -140,7 +142,6 @@ public sealed partial class PopupGuildMain : View
             yield break;
         }
 
-        guilds.guildSearchNormal = query;
         guilds.SendGuildSearchNormal(query);
     }
 
@@ -160,9 +161,7 @@ public sealed partial class PopupGuildMain : View
         if (Guilds is not { } guilds)
             return;
 
-        // The guild looked at is kept apart from the own one, whose roles it must never overwrite.
-        guilds.viewedGuild = guild;
-        guilds.GetListPlayerFromAnotherGuild(guild.id);
+        guilds.ViewGuild(guild);
         PopupController.instance?.guildInformation.SetupInformation(guild, isInvite: false, "Search menu");
     }
 

@@ -6,14 +6,14 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed class PopupGuildMessage(bool isLevelUp = false) : View
 {
-    public Button btnOK = null!;
-    public Button btnCancel = null!;
+    public Button btnOK { get; private set; } = null!;
+    public Button btnCancel { get; private set; } = null!;
 
     Label txtTitle = null!;
     Label txtInfo = null!;
     Label txtBtnOK = null!;
     Label txtBtnCancel = null!;
-    public AmountLabel? txtMember;
+    public AmountLabel? txtMember { get; private set; }
     AmountLabel? txtCoin;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;

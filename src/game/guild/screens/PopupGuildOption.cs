@@ -1,14 +1,16 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>The guild's settings, for its leader and co-leaders: badge, description, type and the trophies to join.</summary>
 public sealed class PopupGuildOption : View
 {
-    const int LongestDescription = 120;
+    const int LongestDescription = GuildRules.LongestDescription;
 
-    public int type;
-    public string description = "";
-    public int requiredTrophy;
-    public GuildPush guildPush = new();
+    public int type { get; private set; }
+    public string description { get; private set; } = "";
+    public int requiredTrophy { get; private set; }
+    public GuildPush guildPush { get; private set; } = new();
 
     Image imgIcon = null!;
     InputField txtDescription = null!;

@@ -6,19 +6,19 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed class PopupGuildQuestInfo : View
 {
-    public QuestGuild? quest;
-    public bool isEndBoard;
+    public QuestGuild? quest { get; private set; }
+    public bool isEndBoard { get; private set; }
     public readonly List<PlayerJoinedItem> playerJoinedItems = [];
-    public Label txtTitle = null!;
-    public Label txtInfo = null!;
-    public Label txtProgress = null!;
-    public Label txtTicketReward = null!;
-    public Label txtSelect = null!;
-    public Label txtQualitySelected = null!;
-    public Image imgIcon = null!;
-    public ProgressBar imgProgress = null!;
-    public Widget NoticeObj = null!;
-    public Button btnSelect = null!;
+    public Label txtTitle { get; private set; } = null!;
+    public Label txtInfo { get; private set; } = null!;
+    public Label txtProgress { get; private set; } = null!;
+    public Label txtTicketReward { get; private set; } = null!;
+    public Label txtSelect { get; private set; } = null!;
+    public Label txtQualitySelected { get; private set; } = null!;
+    public Image imgIcon { get; private set; } = null!;
+    public ProgressBar imgProgress { get; private set; } = null!;
+    public Widget NoticeObj { get; private set; } = null!;
+    public Button btnSelect { get; private set; } = null!;
 
     Line content = null!;
 

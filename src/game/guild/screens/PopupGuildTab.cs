@@ -12,10 +12,10 @@ public sealed partial class PopupGuildTab : TabPanelBase
     public bool isLowestTrophy;
     public bool isLowestGlory;
     public bool isLowestGold;
-    public double lastTime;
-    public bool isFirstTime;
+    public double lastTime { get; private set; }
+    public bool isFirstTime { get; private set; }
     public readonly List<PlayerJoinedItem> listObjectPlayer = [];
-    public List<PlayerGuildData> listSearchPlayer = [];
+    public List<PlayerGuildData> listSearchPlayer { get; private set; } = [];
 
     /// <summary>The rows that the last fill gave a member.</summary>
     int filledRows;
@@ -60,7 +60,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
             if (answer.ScriptData.GetData("guildInfo")?.To<Guild>() is { } fresh && Guilds is { } guilds)
             {
-                TakeBaseInfo(guilds, fresh);
+                guilds.TakeBaseInfo(fresh);
                 guilds.GetListPlayerInGuild(() =>
                 {
                     if (Active)
@@ -152,22 +152,8 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     protected override void OnDisable() => lastTime = Now;
 
-    static void TakeBaseInfo(GuildGameSpark guilds, Guild fresh)
-    {
-        if (guilds.guildSpark is not { } guild)
-        {
-            guilds.guildSpark = fresh;
-        }
-        else
-        {
-            (guild.id, guild.gold, guild.gem, guild.level, guild.glory, guild.maxGlory) =
-                (fresh.id, fresh.gold, fresh.gem, fresh.level, fresh.glory, fresh.maxGlory);
-            (guild.leader, guild.coleader, guild.memberList, guild.maxMember, guild.totalMember) =
-                (fresh.leader, fresh.coleader, fresh.memberList, fresh.maxMember, fresh.totalMember);
-        }
-
-        guilds.badgeList = fresh.listBadge ?? [];
-    }
+    /// <summary>The next showing reads the guild from the server, however soon it comes.</summary>
+    public void ReadAfreshOnNextShow() => lastTime = 0;
 
     static void Toggle(ref bool isLowest, Action lowestFirst, Action highestFirst)
     {

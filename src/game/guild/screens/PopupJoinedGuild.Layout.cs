@@ -50,7 +50,7 @@ public sealed partial class PopupJoinedGuild
                 .Grow(),
             Column(gap: 4,
                 Entry("guildGlobalRank",
-                    Row(8, txtGlobalRank = Label(), objUp = Icon("arrow-right", 32), txtIncreseRank = Label()), "leaderboard"),
+                    Row(8, txtGlobalRank = Label(), objUp = Icon("rank-arrow", 32), txtIncreseRank = Label()), "leaderboard"),
                 Entry("guildMembers", txtAmountMembers = Label(), "friends"),
                 Entry("guildOnline", txtMemberOnline = Label().Colored(Theme.Green), "signal"),
                 Entry("guildTrophies", txtAmountTrophies = Label().Colored(Theme.Gold), "trophy"))
@@ -77,5 +77,5 @@ public sealed partial class PopupJoinedGuild
     static void OpenSettings() => PopupController.instance?.guildSettings.Active = true;
 
     /// <summary>The chat opens on the guild's tab, with its announcements.</summary>
-    static void OpenChat() => Singles.Find<MainMenu>()?.serverChatManager?.OpenPopupChat(ServerChatManager.ClanTab);
+    static void OpenChat() => MainMenu.instand?.serverChatManager?.OpenPopupChat(ServerChatManager.ClanTab);
 }

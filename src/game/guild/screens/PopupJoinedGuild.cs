@@ -19,8 +19,8 @@ public sealed partial class PopupJoinedGuild : View
     public readonly PopupShopTab shopTab = new();
     public readonly PopupGloryBoxTab gloryTab = new();
     public readonly PopupQuestTab questTab = new();
-    public Label txtMemberOnline = null!;
-    public Image imgAvatarGuild = null!;
+    public Label txtMemberOnline { get; private set; } = null!;
+    public Image imgAvatarGuild { get; private set; } = null!;
 
     /// <summary>The player's role when the buttons were last set up.</summary>
     int shownRole = -1;
@@ -50,7 +50,7 @@ public sealed partial class PopupJoinedGuild : View
         if (Guilds is not { } guilds)
             return;
 
-        guilds.isAskedQuest = false;
+        guilds.RemindOfQuestsAgain();
         if (guilds.guildSpark is not { } guild)
             return;
 
@@ -72,7 +72,7 @@ public sealed partial class PopupJoinedGuild : View
         var rank = current.guildGlobalRank;
         txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
         txtIncreseRank.Text = GuildLook.Grouped(Math.Abs(rank.rankScale));
-        txtIncreseRank.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
+        txtIncreseRank.Color = objUp.Color = rank.rankScale >= 1 ? RankUp : rank.rankScale < 0 ? RankDown : RankSame;
         objUp.Angle = rank.rankScale < 0 ? 90 : -90;
 
         if (guild.memberList != null)

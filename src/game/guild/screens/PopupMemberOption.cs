@@ -12,8 +12,8 @@ public sealed class PopupMemberOption : View
     /// <summary>Keeps the panel this far from the canvas's top and bottom edges.</summary>
     const float EdgeRoom = 320;
 
-    public string idUser = "";
-    public PopupGuildMessage? messScript;
+    public string idUser { get; private set; } = "";
+    public PopupGuildMessage? messScript { get; private set; }
 
     Button btnPromoteLeader = null!;
     Button btnPromoteColeader = null!;

@@ -4,7 +4,7 @@ namespace Durnax.Game.Guild.Screens;
 public sealed class PopupPurcahsedHistory : View
 {
     public readonly List<HistoryItem> listItem = [];
-    public Widget emptyTxt = null!;
+    public Widget emptyTxt { get; private set; } = null!;
 
     Line content = null!;
 
@@ -23,7 +23,7 @@ public sealed class PopupPurcahsedHistory : View
             if (Guilds is not { } guilds || response.ScriptData.GetData("guildInfo") is not { } info)
                 return;
 
-            guilds.listHistoryPurchased = info.To<Guild>().listHistoryPurchased ?? [];
+            guilds.TakePurchaseHistory(info.To<Guild>().listHistoryPurchased);
             emptyTxt.Active = guilds.listHistoryPurchased.Count == 0;
             CreateItem();
             LoadAll();
@@ -47,8 +47,35 @@ public sealed class PopupPurcahsedHistory : View
         {
             listItem[i].Active = i < history.Count;
             if (i < history.Count)
-                listItem[i].Fill(history[i]);
+                Fill(listItem[i], history[i]);
         }
+    }
+
+    /// <summary>One purchase: its date, its picture and kind, and what it cost.</summary>
+    static void Fill(HistoryItem row, HistoryPurchased purchase)
+    {
+        row.txtDate.Text = GuildGameSpark.instance?.ParseMilisecondToDate(purchase.date) ?? "";
+        var boost = (GuildShopOption)purchase.idItem switch
+        {
+            GuildShopOption.CoinBoost => ("coinBoosts", "coin"),
+            GuildShopOption.QuestBoost => ("questBoosts", "quest"),
+            GuildShopOption.GloryBoost => ("gloryBoosts", "glory"),
+            _ => default((string Key, string Picture)?),
+        };
+        if (purchase.idItem is 0 or 1)
+        {
+            row.iconUser.Picture = GuildLook.Badge(purchase.name);
+            row.txtInfomation.Text = "";
+        }
+        else if (boost is var (key, picture))
+        {
+            var factor = purchase.type == 2 ? 2 : 5;
+            row.txtInfomation.Text = $"x{factor} {LocalizationText.GetText(key)}";
+            row.iconUser.Picture = $"boosts/{picture}-{factor}";
+        }
+
+        row.txtQuality.Text = GuildLook.Grouped(purchase.price);
+        row.iconQuality.Picture = purchase.typePrice == "coinGuild" ? "coin" : "gem";
     }
 
     // The history changes with every purchase, so it is read each time the popup shows.
@@ -61,47 +88,4 @@ public sealed class PopupPurcahsedHistory : View
                 emptyTxt = Note("guildPurchaseHistoryEmpty").Hidden()),
             onClose: () => Active = false)
         .OnBackKey();
-}
-
-/// <summary>One purchase: its date, its picture and kind, and what it cost.</summary>
-public sealed class HistoryItem : View
-{
-    public Image iconUser = null!;
-    public Label txtDate = null!;
-    public Label txtInfomation = null!;
-    public Label txtQuality = null!;
-    public Image iconQuality = null!;
-
-    public void Fill(HistoryPurchased purchase)
-    {
-        txtDate.Text = GuildGameSpark.instance?.ParseMilisecondToDate(purchase.date) ?? "";
-        var boost = (GuildShopOption)purchase.idItem switch
-        {
-            GuildShopOption.CoinBoost => ("coinBoosts", "coin"),
-            GuildShopOption.QuestBoost => ("questBoosts", "quest"),
-            GuildShopOption.GloryBoost => ("gloryBoosts", "glory"),
-            _ => default((string Key, string Picture)?),
-        };
-        if (purchase.idItem is 0 or 1)
-        {
-            iconUser.Picture = GuildLook.Badge(purchase.name);
-            txtInfomation.Text = "";
-        }
-        else if (boost is var (key, picture))
-        {
-            var factor = purchase.type == 2 ? 2 : 5;
-            txtInfomation.Text = $"x{factor} {LocalizationText.GetText(key)}";
-            iconUser.Picture = $"boosts/{picture}-{factor}";
-        }
-
-        txtQuality.Text = GuildLook.Grouped(purchase.price);
-        iconQuality.Picture = purchase.typePrice == "coinGuild" ? "coin" : "gem";
-    }
-
-    protected override Widget Layout() =>
-        Row(20,
-            iconUser = Icon(size: 88),
-            Column(2, txtInfomation = Label().Left(), txtDate = Note().Left()).Grow(),
-            Row(8, iconQuality = Icon("gem", 44), txtQuality = Label()).Width(200))
-        .Skinned(Skins.Row).Pad(20, 8).MinHeight(104);
 }

@@ -11,7 +11,6 @@ public sealed class PopupQuestTab : TabPanelBase
     const int CardColumns = 4;
     const double KeepBoardMilliseconds = 7_000;
     const float ReloadAfterEndSeconds = 5;
-    const int TicketsToSpin = 4;
     const int MostItemsCounted = 10;
     const int LastBoardOfRegistration = 2;
     const double Ended = -1;
@@ -19,27 +18,30 @@ public sealed class PopupQuestTab : TabPanelBase
     public readonly QuestItemGuild[] listQuestObj = [.. Enumerable.Range(0, Cards).Select(_ => new QuestItemGuild())];
 
     /// <summary>The rivalry's notice, hidden once the player has looked at the rivalry.</summary>
-    public NotifyController notifyRivalry = new();
+    public NotifyController notifyRivalry { get; } = new();
     public readonly NotifyController notifyItem = new();
 
     /// <summary>The board's countdown in milliseconds, -1 once it has ended.</summary>
-    public double timeLeft;
+    public double timeLeft { get; private set; }
 
     /// <summary>Server time when the tab was last hidden; 0 for none.</summary>
-    public double lastTime;
-    public bool canClaimQuest;
-    public double timeLeftRival;
-    public bool isNotShowTime;
+    public double lastTime { get; private set; }
+    /// <summary>The board's answer lets the player claim its bonus.</summary>
+    public bool canClaimQuest { get => canClaim; init => canClaim = value; }
+
+    bool canClaim;
+    public double timeLeftRival { get; private set; }
+    public bool isNotShowTime { get; private set; }
     public float tempDelay;
-    public Label txtBoardId = null!;
-    public Label txtTimer = null!;
-    public Label txtClaim = null!;
-    public Label txtTimerRival = null!;
-    public Label txtQualityClaim = null!;
-    public Button btnClaim = null!;
-    public Button btnNext = null!;
-    public Button btnRivalry = null!;
-    public Widget notifyTicket = null!;
+    public Label txtBoardId { get; private set; } = null!;
+    public Label txtTimer { get; private set; } = null!;
+    public Label txtClaim { get; private set; } = null!;
+    public Label txtTimerRival { get; private set; } = null!;
+    public Label txtQualityClaim { get; private set; } = null!;
+    public Button btnClaim { get; private set; } = null!;
+    public Button btnNext { get; private set; } = null!;
+    public Button btnRivalry { get; private set; } = null!;
+    public Widget notifyTicket { get; private set; } = null!;
 
     Widget rivalryTime = null!;
 
@@ -94,7 +96,7 @@ public sealed class PopupQuestTab : TabPanelBase
             lastTime = 0;
         }
 
-        notifyTicket.Active = User.qualityTicket >= TicketsToSpin;
+        notifyTicket.Active = User.qualityTicket >= GuildGameSpark.TicketsPerSpin;
         CheckShowItemNotify();
     }
 
@@ -266,7 +268,7 @@ public sealed class PopupQuestTab : TabPanelBase
             return;
 
         var history = answer.GetDataList("HistoryBoardQuest")?.Select(entry => entry.To<BoardQuest>()).ToList() ?? [];
-        guilds.historyBoardQuest = new HistoryBoardQuest { listBoardQuest = history };
+        guilds.TakeBoardHistory(history);
         if (history.Count > 0)
         {
             guild.boardQuest = history[0];
@@ -283,7 +285,7 @@ public sealed class PopupQuestTab : TabPanelBase
 
         if (board.timeLeft != Ended)
         {
-            canClaimQuest = answer.GetBool("canClaim") ?? false;
+            canClaim = answer.GetBool("canClaim") ?? false;
             timeLeft = board.timeLeft;
         }
         else

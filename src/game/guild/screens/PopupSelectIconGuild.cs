@@ -3,9 +3,10 @@ namespace Durnax.Game.Guild.Screens;
 /// <summary>One badge on offer in the picker.</summary>
 public sealed class AvatarGuild : View
 {
-    public int id;
-    public Image icon = null!;
-    public Button button = null!;
+    /// <summary>The item's place in the picker, which is its badge's in the list shown.</summary>
+    public int id { get; init; }
+    public Image icon { get; private set; } = null!;
+    public Button button { get; private set; } = null!;
 
     protected override Widget Layout() =>
         button = Button(Look.Quiet, null, icon = Icon(size: 136)).Size(168);
@@ -17,11 +18,11 @@ public sealed class AvatarGuild : View
 /// </summary>
 public sealed class PopupSelectIconGuild : View
 {
-    public List<string> listBadge = [];
+    public List<string> listBadge { get; private set; } = [];
     public readonly List<AvatarGuild> listAvatar = [];
 
     /// <summary>Keeps the items as they are when the picker shows again.</summary>
-    public bool isCreated;
+    public bool isCreated { get; }
 
     Grid container = null!;
 
@@ -38,7 +39,7 @@ public sealed class PopupSelectIconGuild : View
 
         // A guild that has bought badges since offers more; one that offers fewer hides the spare items.
         while (listAvatar.Count < listBadge.Count)
-            listAvatar.Add(container.Append(new AvatarGuild()));
+            listAvatar.Add(container.Append(new AvatarGuild { id = listAvatar.Count }));
         if (isCreated)
             return;
 
@@ -48,7 +49,6 @@ public sealed class PopupSelectIconGuild : View
             if (!item.Active)
                 continue;
 
-            item.id = index;
             item.icon.Picture = GuildLook.Badge(listBadge[index]);
             item.button.Named($"badge-{listBadge[index]}").Clicked.Set(() => Choose(item.id));
         }

@@ -6,15 +6,15 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed class PopupSendItem : View
 {
-    public int idPack;
-    public int idItem;
-    public int idItemSend;
+    public int idPack { get; private set; }
+    public int idItem { get; private set; }
+    public int idItemSend { get; private set; }
 
     /// <summary>The name sent with the purchase: the frame's picture name, empty for a boost.</summary>
-    public string itemName = "";
-    public int price;
-    public int totalPrice;
-    public int totalBoost;
+    public string itemName { get; private set; } = "";
+    public int price { get; private set; }
+    public int totalPrice { get; private set; }
+    public int totalBoost { get; private set; }
     public readonly List<ItemSendBoost> listItemMember = [];
 
     Label txtTitle = null!;
@@ -31,6 +31,13 @@ public sealed class PopupSendItem : View
     int Funds => IsQuest ? Guilds?.guildSpark?.gold ?? 0 : Guilds?.guildSpark?.gem ?? 0;
 
     public bool IsSendPressable => btnSend.Interactable;
+
+    /// <summary>Opens on a shop kind, its item, the pack that is sent and the name sent with it.</summary>
+    public void Show(int kind, int item, int itemSend, string name)
+    {
+        (idPack, idItem, idItemSend, itemName) = (kind, item, itemSend, name);
+        Active = true;
+    }
 
     protected override void OnEnable()
     {
@@ -148,7 +155,7 @@ public sealed class PopupSendItem : View
         };
         Active = false;
         guilds.PressBuyOption(idPack, idItemSend, itemName, mail, 1, onBought: () =>
-            (guilds.messageScript ??= GuildScreens.Message)?.Notify("reminder", LocalizationText.GetText("shopItemsSentNoti")));
+            guilds.messageScript?.Notify("reminder", LocalizationText.GetText("shopItemsSentNoti")));
     }
 
     void ShowTotals()

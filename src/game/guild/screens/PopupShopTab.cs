@@ -39,11 +39,11 @@ public sealed class PopupShopTab : TabPanelBase
     public readonly GuildShopItem[] btnMemberPacks =
         [new("gem"), new("gem"), new("gem"), new("gem"), new("coin"), new("coin")];
 
-    public Label txtDesCoin = null!;
-    public ShopGuild shopData = new();
+    public Label txtDesCoin { get; private set; } = null!;
+    public ShopGuild shopData { get; private set; } = new();
 
     /// <summary>The shop day: <see cref="NotAsked"/>, then the server's, 0 once a new day's badges are drawn.</summary>
-    public int countDay = NotAsked;
+    public int countDay { get; private set; } = NotAsked;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
@@ -130,8 +130,7 @@ public sealed class PopupShopTab : TabPanelBase
         for (var i = 0; i < cards.Length && i < packs.Count; i++)
         {
             var (card, pack) = (cards[i], packs[i]);
-            card.id = $"{pack.id}";
-            card.type = TYPEBUY.GEM;
+            card.Offer($"{pack.id}", TYPEBUY.GEM);
             card.img_Avatar.Picture = BoostPicture(option, pack.typeDouble);
             card.txtAmountDouble.Text = pack.typeDouble > 1 ? $"x{pack.typeDouble}" : "";
             card.txtAmountGem.Text = GuildLook.Grouped(pack.gemPrice);
@@ -156,8 +155,7 @@ public sealed class PopupShopTab : TabPanelBase
         if (Guilds is not { } guilds)
             return;
 
-        guilds.RemoveSprUnlocked();
-        guilds.listSlotSpr = [];
+        guilds.BeginBadgeDraw();
         var slots = Math.Min(btnBadgesGuildList.Length, shopData.badgesGuildList.Count);
         for (var slot = 0; slot < btnBadgesGuildList.Length; slot++)
         {
@@ -166,7 +164,7 @@ public sealed class PopupShopTab : TabPanelBase
             if (!card.Active)
                 continue;
 
-            card.id = $"{shopData.badgesGuildList[slot].id}";
+            card.Offer($"{shopData.badgesGuildList[slot].id}");
             var name = DrawOrRecall(guilds, slot);
             card.img_Avatar.Picture = GuildLook.Badge(name);
             card.img_Avatar.Active = name.Length > 0;
@@ -190,8 +188,7 @@ public sealed class PopupShopTab : TabPanelBase
     {
         if (countDay != NewShopDay && CheckPlayerPrefPicture())
         {
-            guilds.typeBadge = Prefs.GetInt(SlotTypeKey + slot);
-            return Prefs.GetString(SlotKey + slot);
+            return guilds.RecallBadge(Prefs.GetString(SlotKey + slot), Prefs.GetInt(SlotTypeKey + slot));
         }
 
         var name = slot switch
@@ -222,7 +219,7 @@ public sealed class PopupShopTab : TabPanelBase
                 continue;
 
             var frame = n;
-            card.id = $"{shopData.avatarPlayerList[n].id}";
+            card.Offer($"{shopData.avatarPlayerList[n].id}");
             var name = Config.listFrame.ElementAtOrDefault(2 * n) ?? "";
             card.img_Avatar.Picture = Config.Picture(name);
             card.txtAmountDouble.Text = "";
@@ -232,7 +229,7 @@ public sealed class PopupShopTab : TabPanelBase
                 ? () =>
                 {
                     if (Guilds is { } guilds)
-                        guilds.idButtonPressed = frame;
+                        guilds.PressShopItem(frame);
                     SendToMembers((int)GuildShopOption.AvatarFrame, frame, frame, name);
                 }
             : BuyerOnly);
@@ -277,8 +274,7 @@ public sealed class PopupShopTab : TabPanelBase
         if (PopupController.instance?.guildSendItem is not { } send)
             return;
 
-        (send.idPack, send.idItem, send.idItemSend, send.itemName) = (kind, item, itemSend, name);
-        send.Active = true;
+        send.Show(kind, item, itemSend, name);
         PopupController.instance.guildMessage.Active = false;
     }
 
@@ -297,9 +293,7 @@ public sealed class PopupShopTab : TabPanelBase
         if (PopupController.instance?.popupConfirmShopGuild is not { } confirm)
             return;
 
-        confirm.idPack = option;
-        confirm.id = id;
-        confirm.Active = true;
+        confirm.Show(option, id);
     }
 
     static void ConfirmBadge(int slot, int kind, string name)
@@ -307,7 +301,7 @@ public sealed class PopupShopTab : TabPanelBase
         if (Guilds is not { } guilds || PopupController.instance?.guildMessage is not { } message)
             return;
 
-        guilds.idButtonPressed = slot;
+        guilds.PressShopItem(slot);
         message.Reset();
         message.SetupInfomation(LocalizationText.GetText("confirmation"), LocalizationText.GetText("buyBadgeConfirm"),
             LocalizationText.GetText("yes"), LocalizationText.GetText("no"));

@@ -6,12 +6,12 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed class PopupTicket : View
 {
-    public Label txtAmountTicket = null!;
-    public Label txtAmountDraw = null!;
+    public Label txtAmountTicket { get; private set; } = null!;
+    public Label txtAmountDraw { get; private set; } = null!;
     public readonly List<SpinItem> listObjectItem = [.. Enumerable.Range(0, WheelRotation.MAX_SECTOR).Select(_ => new SpinItem())];
     public readonly WheelRotation scriptSpin;
     public readonly RewardSpinGuild spinReward;
-    public Button btnSpin = null!;
+    public Button btnSpin { get; private set; } = null!;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
@@ -29,8 +29,7 @@ public sealed class PopupTicket : View
         var prizes = User.spinData?.listItem ?? [];
         for (var slot = 0; slot < listObjectItem.Count; slot++)
         {
-            listObjectItem[slot].spinGift = prizes.ElementAtOrDefault(slot);
-            listObjectItem[slot].SetupItem();
+            listObjectItem[slot].SetupItem(prizes.ElementAtOrDefault(slot));
             listObjectItem[slot].ChangeAppereance(false);
         }
 
@@ -91,9 +90,9 @@ public sealed class WheelRotation(PopupTicket popupTickets) : Behaviour
     public const int MAX_SECTOR = 10;
     const int Laps = 2;
 
-    public int curIndex;
-    public SpinItem? lastSpinItem;
-    public bool isLock;
+    public int curIndex { get; private set; }
+    public SpinItem? lastSpinItem { get; private set; }
+    public bool isLock { get; }
 
     /// <summary>When the steps still to come are due, the last one opening the reward.</summary>
     readonly Queue<(float At, Action Step)> steps = [];

@@ -9,18 +9,18 @@ public sealed class PopupVaultGuild : View
     public const int CoinStep = 500;
     public const int GemStep = 20;
 
-    public Label txtCoinGuild = null!;
-    public Label txtGloryGuild = null!;
-    public Label txtCoinQuality = null!;
-    public Label txtGemQuality = null!;
-    public Button btnDonateCoin = null!;
-    public Button btnDonateGlory = null!;
-    public PromotionCardPanelIncreaseButton btnDownCoin = new();
-    public PromotionCardPanelIncreaseButton btnUpCoin = new();
-    public PromotionCardPanelIncreaseButton btnDownGem = new();
-    public PromotionCardPanelIncreaseButton btnUpGem = new();
-    public int coinQuality = CoinStep;
-    public int gemQuality = GemStep;
+    public Label txtCoinGuild { get; private set; } = null!;
+    public Label txtGloryGuild { get; private set; } = null!;
+    public Label txtCoinQuality { get; private set; } = null!;
+    public Label txtGemQuality { get; private set; } = null!;
+    public Button btnDonateCoin { get; private set; } = null!;
+    public Button btnDonateGlory { get; private set; } = null!;
+    public PromotionCardPanelIncreaseButton btnDownCoin { get; } = new();
+    public PromotionCardPanelIncreaseButton btnUpCoin { get; } = new();
+    public PromotionCardPanelIncreaseButton btnDownGem { get; } = new();
+    public PromotionCardPanelIncreaseButton btnUpGem { get; } = new();
+    public int coinQuality { get; private set; } = CoinStep;
+    public int gemQuality { get; private set; } = GemStep;
     public readonly List<PlayerJoinedItem> listObj = [];
 
     /// <summary>The buttons that carry the four steppers, by stepper; the popup may set them before the steppers wake.</summary>
@@ -133,10 +133,10 @@ public sealed class PopupVaultGuild : View
     {
         CreateObjForAllMember();
         SetupVault();
-        btnDownCoin.myAction = PressLeftCoinQuality;
-        btnUpCoin.myAction = PressRightCoinQuality;
-        btnDownGem.myAction = PressLeftGemQuality;
-        btnUpGem.myAction = PressRightGemQuality;
+        btnDownCoin.RepeatWhileHeld(PressLeftCoinQuality);
+        btnUpCoin.RepeatWhileHeld(PressRightCoinQuality);
+        btnDownGem.RepeatWhileHeld(PressLeftGemQuality);
+        btnUpGem.RepeatWhileHeld(PressRightGemQuality);
     }
 
     protected override Widget Layout() =>

@@ -7,8 +7,8 @@ public sealed class PreviousRivalry : View
         [.. Enumerable.Range(0, RivalryPanels.Places).Select(_ => new GuildRivalryItem())];
 
     public readonly List<Label> txtPrizeGlory = [];
-    public Label txtTimeLeft = null!;
-    public double timeLeft;
+    public Label txtTimeLeft { get; private set; } = null!;
+    public double timeLeft { get; private set; }
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 

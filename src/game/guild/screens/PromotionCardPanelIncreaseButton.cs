@@ -2,15 +2,15 @@ namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
 /// Runs its action on a press and again every tenth of a second while the button is held, for amount steppers.
-/// The owner sets <see cref="myAction"/> each time it shows the button; hiding the button forgets it.
+/// The owner gives the action each time it shows the button; hiding the button forgets it.
 /// </summary>
 public sealed class PromotionCardPanelIncreaseButton : Behaviour, IPressListener
 {
     const float RepeatSeconds = 0.1f;
 
-    public Action? myAction;
-    public bool isHoldDown;
-    public float delayTime;
+    public Action? myAction { get; private set; }
+    public bool isHoldDown { get; private set; }
+    public float delayTime { get; private set; }
 
     Button btnPress = null!;
 
@@ -23,6 +23,9 @@ public sealed class PromotionCardPanelIncreaseButton : Behaviour, IPressListener
             btnPress.Skin = value ? Look.Secondary : Look.Disabled;
         }
     }
+
+    /// <summary>What a press, and every step of a hold, does until the button is hidden.</summary>
+    public void RepeatWhileHeld(Action action) => myAction = action;
 
     public void OnPress(Pointer pointer)
     {

@@ -13,14 +13,14 @@ public sealed class QuestItemGuild : View
     static readonly Vector2 BesideMark = new(-20, 3);
     static readonly Vector2 Centred = new(0, 3);
 
-    public string id = "";
-    public bool isEndBoard;
-    public Image iconQuest = null!;
-    public Label txtName = null!;
-    public Label txtProgressQuest = null!;
-    public ProgressBar imgProgress = null!;
-    public Widget doneObj = null!;
-    public Button btnQuest = null!;
+    public string id { get; private set; } = "";
+    public bool isEndBoard { get; private set; }
+    public Image iconQuest { get; private set; } = null!;
+    public Label txtName { get; private set; } = null!;
+    public Label txtProgressQuest { get; private set; } = null!;
+    public ProgressBar imgProgress { get; private set; } = null!;
+    public Widget doneObj { get; private set; } = null!;
+    public Button btnQuest { get; private set; } = null!;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
@@ -69,7 +69,6 @@ public sealed class QuestItemGuild : View
             return;
 
         popups.guildQuestInfoPopup.Active = true;
-        popups.guildQuestInfo.quest = quest;
         popups.guildQuestInfo.LoadDataQuest(quest);
     }
 

@@ -7,26 +7,27 @@ public sealed class RewardSpinGuild : View
 
     readonly PopupTicket popup;
 
-    public ItemSpinGuild? item;
+    public ItemSpinGuild? item { get; private set; }
     public readonly ItemSpinRewardPopup itemGift;
-    public Widget cardItem = null!;
-    public Label skinTitle = null!;
-    public Label txtAmount = null!;
-    public Label txtName = null!;
-    public Image imgIconTank = null!;
-    public Image imgIconSkill = null!;
-    public Image imgIconSkin = null!;
-    public Button btnClaim = null!;
+    public Widget cardItem { get; private set; } = null!;
+    public Label skinTitle { get; private set; } = null!;
+    public Label txtAmount { get; private set; } = null!;
+    public Label txtName { get; private set; } = null!;
+    public Image imgIconTank { get; private set; } = null!;
+    public Image imgIconSkill { get; private set; } = null!;
+    public Image imgIconSkin { get; private set; } = null!;
+    public Button btnClaim { get; private set; } = null!;
 
     float claimAt;
 
     public RewardSpinGuild(PopupTicket popup)
     {
         this.popup = popup;
+        // The face must grow: a tank's picture has no size of its own, and would leave the card blank.
         itemGift = new(Layers(
             imgIconTank = Illustration().Grow(),
             imgIconSkill = Icon(size: 180).At(Anchor.Center),
-            imgIconSkin = Icon(size: 120).At(Anchor.BottomRight)));
+            imgIconSkin = Icon(size: 120).At(Anchor.BottomRight)).Grow());
     }
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;

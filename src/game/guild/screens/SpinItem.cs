@@ -3,11 +3,11 @@ namespace Durnax.Game.Guild.Screens;
 /// <summary>One prize of the guild's wheel, lit while the light passes over it.</summary>
 public sealed class SpinItem : View
 {
-    public ItemSpinGuild? spinGift;
-    public Image iconGift = null!;
-    public Label txtAmount = null!;
-    public Widget bgImg = null!;
-    public Widget colorEff = null!;
+    public ItemSpinGuild? spinGift { get; private set; }
+    public Image iconGift { get; private set; } = null!;
+    public Label txtAmount { get; private set; } = null!;
+    public Widget bgImg { get; private set; } = null!;
+    public Widget colorEff { get; private set; } = null!;
 
     /// <summary>The text without its first five characters, as skill prizes name their skill.</summary>
     public static string CutString(string text) => text.Length <= 5 ? "" : text[5..];
@@ -27,8 +27,9 @@ public sealed class SpinItem : View
     static MainTankType.ChildTankType.TankSkin? SkinOf(string skinId) =>
         skinId.Length < 2 ? null : ConfigGame.Current.FindTank(skinId[..2])?.tankSkins.Find(skin => skin.skinID == skinId);
 
-    public void SetupItem()
+    public void SetupItem(ItemSpinGuild? gift)
     {
+        spinGift = gift;
         if (spinGift is not { } prize)
             return;
 

@@ -34,7 +34,8 @@ public sealed partial class GameController
             .MinBy(enemy => enemy.currentHealth >= enemy.maxHealth);
         var aim = m_autoTargetEnemy?.Position ?? player.turret.Forward * BlindAimDistance;
         player.newJoystickControl.AimAt(aim);
-        return player.throwPosion = aim;
+        player.AimThrowAt(aim);
+        return aim;
     }
 
     bool IsInFocus(TankBase tank) => !tank.IsOnViewersSide && DistanceFromPlayer(tank) <= FocusRange;

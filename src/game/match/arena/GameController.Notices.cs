@@ -88,13 +88,13 @@ public sealed partial class GameController
     {
         var display = ScoreMG.timerCountDown;
         display.Active = true;
-        ScoreMG.timerEndGame = Net.Time + CountdownSeconds;
+        ScoreMG.StartEndCountdown(CountdownSeconds);
         while (IsCountingDown && Net.InRoom)
         {
             if (IsGameOver || !holds())
             {
                 display.Active = false;
-                ScoreMG.timerEndGame = 0;
+                ScoreMG.CallOffEndCountdown();
                 calledOff?.Invoke();
                 yield break;
             }

@@ -10,7 +10,7 @@ public sealed partial class GameController
     public readonly float[] reloadBulletTimes = new float[TankBase.Slots];
 
     /// <summary>The power object is there to be taken.</summary>
-    public bool haveStoneRobot;
+    public bool haveStoneRobot { get; private set; }
 
     [Remote]
     public void GiftMsg(byte point, byte type) => arena.Pickups.Respawn(point, type);
@@ -45,6 +45,9 @@ public sealed partial class GameController
             CoreBrain.SendAllFor(power);
     }
 
+    /// <summary>A tank has taken the power object, and none other may.</summary>
+    public void PowerTaken() => haveStoneRobot = false;
+
     public void HidePower() => arena.Power?.DestroyMe();
 
     /// <summary>Tells a newcomer of the pickups, and of where the stone or the power object is.</summary>
@@ -68,7 +71,7 @@ public sealed partial class GameController
     /// <summary>For a while, the tank's shots hurt bots twice as much.</summary>
     public void TakeGifActiveReloadBullet(TankBase tank)
     {
-        tank.autoRefillTime = TankBase.refillCharseTime;
+        tank.PutOffHealing();
         if (StartsBoost(reloadBulletTimes, tank) && tank is Player { IsLocalPlayer: true } own)
             Run(ShowDamageBoost(own));
     }
@@ -99,14 +102,14 @@ public sealed partial class GameController
             if (isOwn)
             {
                 overlay.cooldownSpeed.Show(left / BoostSeconds);
-                tank.autoRefillTime = TankBase.refillCharseTime;
+                tank.PutOffHealing();
             }
 
             yield return Wait.Frame;
         }
 
         runSpeedOfPlayerTime[tank.playerId] = 0;
-        tank.speedGift = 1;
+        tank.EndSpeedBoost();
         tank.boostSpeed_obj.Active = false;
         if (isOwn)
             overlay.cooldownSpeed.Active = false;
@@ -126,7 +129,7 @@ public sealed partial class GameController
 
     IEnumerator<Wait> BoostFireRate(Player tank)
     {
-        tank.bulletInterval /= 2;
+        tank.DoubleFireRate();
         for (var ends = Time.Now + FireRateSeconds; Time.Now < ends && tank.isActiveSuperInterVal;)
         {
             overlay.cooldownInterVal_img.Show((ends - Time.Now) / FireRateSeconds);
@@ -137,7 +140,6 @@ public sealed partial class GameController
         if (!tank.isActiveSuperInterVal)
             yield break;
 
-        tank.isActiveSuperInterVal = false;
-        tank.bulletInterval = tank.childTankTypeForThisPlayer.bulletInterval;
+        tank.EndFireRateBoost();
     }
 }

@@ -8,10 +8,10 @@ public sealed partial class GameController
     const float RemoteRespawnLag = 1.5f;
     const float MonsterRespawnSeconds = 5;
 
-    public int respawnTime = 5;
+    public int respawnTime { get; private set; } = 5;
 
     /// <summary>The gems that the next early respawn costs.</summary>
-    public int currentRespawnGemCos = 1;
+    public int currentRespawnGemCos { get; private set; } = 1;
 
     bool canresSpawn;
     bool hadRespawnMyPlayer;

@@ -36,7 +36,7 @@ public sealed partial class GameController
         foreach (var (slot, skill) in slotSkills.Index())
         {
             if (Session.applicationUser.OwnedSkill(skill) is { } owned)
-                ui.skillButtons[slot].delayTime = Config.skillInfomations[skill].skillReloadtime[owned.LevelSkill];
+                ui.skillButtons[slot].SetCooldown(Config.skillInfomations[skill].skillReloadtime[owned.LevelSkill]);
         }
     }
 
@@ -143,7 +143,7 @@ public sealed partial class GameController
         if (localPlayer.IfExists() is not { } tank)
             return;
 
-        tank.isActiveSkill = false;
+        tank.DisarmSkill();
         ui.shieldButton.ActiveBtn();
         foreach (var (slot, button) in ui.skillButtons.Index())
         {
@@ -190,12 +190,12 @@ public sealed partial class GameController
 
         if (tank.isActiveSkill && tank.skillType == skill)
         {
-            tank.isActiveSkill = false;
+            tank.DisarmSkill();
             tank.myHud_cs.SetDefaultUI();
         }
         else if (button.isAvaialbe && !tank.isUsingLazer && !tank.isUsingFire)
         {
-            tank.skillType = skill;
+            tank.SelectSkill(skill);
             tank.StartTouchSkill(slot);
             tank.ArrowTank?.SetToDefaul();
             button.Selected = true;

@@ -39,15 +39,17 @@ public sealed partial class GameController : Behaviour
 
     public UIGame ui { get; init; } = null!;
     public ArenaField arena { get; init; } = null!;
-    public MatchOverlay overlay = null!;
+    public MatchOverlay overlay { get; private set; } = null!;
     /// <summary>This client's own tank, while it has one.</summary>
     public Player? localPlayer { get; private set; }
 
-    public Behaviour? tutorialGameController;
-    public GiftInSceneController? giftInSceneController;
+    /// <summary>The script of the tutorial battle, which the hub wakes once it knows the room.</summary>
+    public Behaviour? tutorialGameController { get; private set; }
+
+    public GiftInSceneController? giftInSceneController { get; private set; }
 
     public bool IsGameOver { get; private set; }
-    public bool isHostRoom;
+    public bool isHostRoom { get; private set; }
     public int totalGemObtained { get; private set; }
 
     public int totalCoinObtained { get; private set; }
@@ -72,12 +74,14 @@ public sealed partial class GameController : Behaviour
     /// <summary>The match of the current app; null outside one.</summary>
     public static GameController? Instance => Singles.Find<GameController>();
 
-    /// <summary>The same as <see cref="Instance"/>, for callers that still ask by this name.</summary>
-    public static GameController? GetInstance() => Instance;
-
     public void OnChangeScore() => ScoreMG.OnChangeScoreItem();
 
     public void TakeOwnTank(Player? tank) => localPlayer = tank;
+
+    public void AttachScript(Behaviour script) => tutorialGameController = script;
+
+    /// <summary>The arena's present has come into the scene.</summary>
+    public void PlaceGift(GiftInSceneController gift) => giftInSceneController = gift;
 
     /// <summary>The second team sees the arena mirrored, so that both see themselves on the left.</summary>
     public void FaceSide(bool isMirrored) => reverseCamera = (short)(isMirrored ? -1 : 1);

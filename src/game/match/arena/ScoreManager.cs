@@ -17,7 +17,11 @@ public sealed class ScoreManager
     public readonly Widget TeamBoard;
 
     /// <summary>The room's time at which the running countdown ends the match; 0 while none runs.</summary>
-    public double timerEndGame;
+    public double timerEndGame { get; private set; }
+
+    public void StartEndCountdown(double seconds) => timerEndGame = Net.Time + seconds;
+
+    public void CallOffEndCountdown() => timerEndGame = 0;
 
     public ScoreManager()
     {

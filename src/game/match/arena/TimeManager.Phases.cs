@@ -14,7 +14,7 @@ public sealed partial class TimeManager
     const int RoomClosesAfter = 120;
 
     // Each phase happens once. The tutorial brings the stone out by itself.
-    public bool lock10s;
+    bool lock10s;
     bool isCloseRoom;
     bool isCreateSmartBotTeam;
     bool isTrackingTutorial;
@@ -22,6 +22,9 @@ public sealed partial class TimeManager
 
     /// <summary>The late phase, in which the power object can be taken, has begun.</summary>
     public bool isInitStone10s { get; private set; }
+
+    /// <summary>Keeps the half-time phase from bringing the stone out, for a script that does so itself.</summary>
+    public void LeaveStoneToScript() => lock10s = true;
 
     /// <summary>Starts the late phase.</summary>
     public void ConfigLateBatle()

@@ -14,9 +14,8 @@ public sealed class TexFlyEffectManager : View
     /// <param name="targetPosition">In canvas units; without one the text starts in the middle.</param>
     public void CreateTextFlyEff(int value, string typeImgShow, Vector3? targetPosition = null)
     {
-        var text = Widget.Append(new TextFlyController(), active: false);
+        var text = Widget.Append(new TextFlyController { StartsAt = targetPosition }, active: false);
         text.SetValue(value, typeImgShow);
-        text.StartsAt = targetPosition;
         textFlyEffectLst.Enqueue(text);
     }
 

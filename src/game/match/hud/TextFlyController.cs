@@ -7,7 +7,8 @@ public sealed class TextFlyController : View
     const float Rise = 200;
     const float FadesFrom = 0.6f;
 
-    public Vector3? StartsAt;
+    /// <summary>In canvas units; without it the text starts in the middle.</summary>
+    public Vector3? StartsAt { get; init; }
 
     readonly Label numTxt = Label(size: 64).Outlined().Colored(Theme.Gain);
     readonly Image icon = Icon(size: 80);

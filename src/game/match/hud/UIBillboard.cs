@@ -3,7 +3,7 @@ namespace Durnax.Game.Match.Hud;
 /// <summary>Keeps a flat thing in the world turned towards a camera, or else lying on the ground.</summary>
 public sealed class UIBillboard : Behaviour
 {
-    public bool isFaceToCamera = true;
+    public bool isFaceToCamera { get; init; } = true;
 
     SceneObject? camTrans;
 

@@ -19,19 +19,19 @@ public sealed partial class UIGame
     static readonly int[][] RatingByPlace = [[1, -1], [1, 0, -1], [1, 1, -1, -1], [1, 1, 0, -1, -1], [1, 1, 0, 0, -1, -1]];
 
     /// <summary>The player's place, from 0.</summary>
-    public int playerRank;
+    public int playerRank { get; private set; }
 
     /// <summary>A solo match ended with the player in the better half.</summary>
-    public bool isWin;
-    public int teamResult;
-    public string teamPlayMode = "";
-    public string soloPlayMode = "";
+    public bool isWin { get; private set; }
+    public int teamResult { get; private set; }
+    public string teamPlayMode { get; private set; } = "";
+    public string soloPlayMode { get; private set; } = "";
 
     /// <summary>The box that the result screen shows; below 0 there is none.</summary>
-    public int battleBoxId;
+    public int battleBoxId { get; private set; }
 
     /// <summary>The rating before this match changed it.</summary>
-    public int startBattleWinChain;
+    public int startBattleWinChain { get; private set; }
 
     /// <summary>Players and bots.</summary>
     public int playerCount2 => Net.Room is { } room ? room.Members.Count + Hub.listSmartBot.Count : 1;
@@ -85,7 +85,7 @@ public sealed partial class UIGame
         }
 
         AddDropItemCollected();
-        gameOverBase.trackBoxName = GameOverBase.GetBoxName(battleBoxId);
+        gameOverBase.TrackBox(battleBoxId);
         gameOverBase.ShowGameOver();
         TrackBattleEnd(mode);
         Session.applicationUser.choosenTicket = null;

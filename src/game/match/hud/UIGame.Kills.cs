@@ -73,8 +73,7 @@ public sealed partial class UIGame
         var died = me.playerId == victimId;
         if (died)
         {
-            KeepBestStreak(me);
-            me.tempStrike = 0;
+            me.BreakStreak();
             ToggleControls(me.Active);
         }
 

@@ -20,15 +20,15 @@ public sealed partial class UIGame
 
     public SimpleJoystick moveStick = null!;
     public SimpleJoystick shootStick = null!;
-    public Button reloadButton = null!;
-    public Button pauseButton = null!;
-    public Widget UiPlaying = null!;
-    public Widget relife = null!;
-    public Widget reconnect = null!;
-    public Widget loading_panel_obj = null!;
-    public Label alert_txt = null!;
-    public Label gem_txt = null!;
-    public Label respawnGemCost_txt = null!;
+    public Button reloadButton { get; private set; } = null!;
+    public Button pauseButton { get; private set; } = null!;
+    public Widget UiPlaying { get; private set; } = null!;
+    public Widget relife { get; private set; } = null!;
+    public Widget reconnect { get; private set; } = null!;
+    public Widget loading_panel_obj { get; private set; } = null!;
+    public Label alert_txt { get; private set; } = null!;
+    public Label gem_txt { get; private set; } = null!;
+    public Label respawnGemCost_txt { get; private set; } = null!;
 
     readonly LoadingController loadProcress = new();
 

@@ -105,7 +105,7 @@ public sealed partial class UIGame
     IEnumerator<Wait> AwaitRejoin()
     {
         var timeOutReconnect = Time.Now + ReconnectSeconds;
-        PhotonNetworkSingleMode.Instance.isCreatedPlayer = false;
+        PhotonNetworkSingleMode.Instance.CreateTankAtNextJoin();
         reconnectTrans.Active = true;
         yield return Wait.For(Count(1, HalfLoaded, ShowRejoin));
         yield return Wait.Until(() => Net.InRoom || Time.Now > timeOutReconnect);

@@ -9,9 +9,12 @@ public sealed partial class UIGame
     const int BattlesBeforeAds = 2;
 
     /// <summary>The player's record has taken the result.</summary>
-    public bool isCompleteUpdateChangeBattle;
+    public bool isCompleteUpdateChangeBattle { get; private set; }
 
     bool isTrackFirebase;
+
+    /// <summary>The player's record has taken the result, so the battle's analytics may go out.</summary>
+    public void ReleaseBattleAnalytics() => isCompleteUpdateChangeBattle = true;
 
     /// <summary>True at most once a day.</summary>
     public static bool HasUserPassDay()

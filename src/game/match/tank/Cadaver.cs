@@ -15,12 +15,12 @@ public sealed class Cadaver : Behaviour, IPoolable
     /// <summary>How far above the ground a wreck stops falling.</summary>
     static readonly Vector3 deltaBonus = Vector3.Up * 0.3f;
 
-    public int ID;
-    public byte EXP = 20;
-    public SceneObject? owner;
+    public int ID { get; private set; }
+    public byte EXP { get; private set; } = 20;
+    public SceneObject? owner { get; private set; }
 
     /// <summary>It has been taken, and is on its way to the taker.</summary>
-    public bool isFly;
+    public bool isFly { get; private set; }
 
     readonly Body rb = new() { Falls = true };
 

@@ -3,5 +3,5 @@ namespace Durnax.Game.Match.Tank;
 /// <summary>Notes on an object which stone it has picked up.</summary>
 public sealed class CorePlayer : Behaviour
 {
-    public GoalController? goalPick;
+    public GoalController? goalPick { get; init; }
 }

@@ -20,19 +20,19 @@ public sealed class FollowTarget : Behaviour
     /// <summary>Sits on the target; scripted glides start from it.</summary>
     public readonly SceneObject camGhostTarget = new("camGhostTarget");
 
-    public SceneObject? target;
+    public SceneObject? target { get; private set; }
 
     /// <summary>The layers that <see cref="HideMask"/> takes out of the picture.</summary>
-    public LayerMask respawnMask = TagLayerManager.Tanks;
+    public LayerMask respawnMask { get; init; } = TagLayerManager.Tanks;
 
     /// <summary>How far the camera ends up from the ground that it looks at.</summary>
-    public float distance = 10;
-    public float distanceTemp = 5.51f;
-    public float normalSmoothTime = 1.5f;
-    public float fastSmoothTime = 0.5f;
-    public float smoothTime = 1.5f;
-    public bool isOutBoundCamX;
-    public bool isOutBoundCamZ;
+    public float distance { get; init; } = 10;
+    public float distanceTemp { get; private set; } = 5.51f;
+    public float normalSmoothTime { get; init; } = 1.5f;
+    public float fastSmoothTime { get; init; } = 0.5f;
+    public float smoothTime { get; private set; } = 1.5f;
+    public bool isOutBoundCamX { get; private set; }
+    public bool isOutBoundCamZ { get; private set; }
 
     float stopX;
     float stopZ;
@@ -52,6 +52,9 @@ public sealed class FollowTarget : Behaviour
     }
 
     public static string GetPlayMode() => Net.Room?.Mode.HasTwoSides ?? false ? "team" : "solo";
+
+    /// <summary>Turns the camera to something new to keep in view.</summary>
+    public void Follow(SceneObject? target) => this.target = target;
 
     public void SetCamBoundInfo()
     {

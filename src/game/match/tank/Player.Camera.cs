@@ -11,7 +11,7 @@ public sealed partial class Player
 
         camFollow.MoveToTargetInstantly = false;
         camFollow.ResetZoom(ZoomBackSeconds);
-        camFollow.target = Object;
+        camFollow.Follow(Object);
     }
 
     /// <summary>Draws a stand-in that the camera follows onto the tank, then destroys it and takes the camera over.</summary>
@@ -27,7 +27,7 @@ public sealed partial class Player
             yield return Wait.Frame;
         }
 
-        camFollow?.target = Object;
+        camFollow?.Follow(Object);
         playerGhost.IfExists()?.Destroy();
     }
 

@@ -11,10 +11,10 @@ public sealed partial class Player
     const float DamageBonusPeriod = 5;
 
     /// <summary>The level last reached, to which a respawn returns.</summary>
-    public byte tempTankLV;
+    public byte tempTankLV { get; private set; }
 
     /// <summary>The experience gathered towards the next level.</summary>
-    public int myUpdatePoint;
+    public int myUpdatePoint { get; private set; }
 
     /// <summary>The next gain of health comes from regeneration.</summary>
     bool isReStoreHp;
@@ -46,6 +46,27 @@ public sealed partial class Player
     {
         var percent = BotMatchingController.instance?.GetPlayerRealtimePercentAdd(playerSkillNum) ?? 0;
         bulletDamage = Capped(startBulletdamage + percent * startBulletdamage / 100);
+    }
+
+    /// <summary>The fire-rate power-up: twice the shots while it lasts.</summary>
+    public void DoubleFireRate() => bulletInterval /= 2;
+
+    /// <summary>The fire-rate power-up has run out.</summary>
+    public void EndFireRateBoost()
+    {
+        isActiveSuperInterVal = false;
+        bulletInterval = childTankTypeForThisPlayer.bulletInterval;
+    }
+
+    /// <summary>Makes the tank as strong as it would be at <paramref name="level"/>, with more damage on top.</summary>
+    public void LendStrength(int level, int damageBonus)
+    {
+        var type = childTankTypeForThisPlayer;
+        reloadBulletTime = MainTankType.ChildTankType.GetBulletReload(type, level);
+        startBulletdamage = MainTankType.ChildTankType.GetBulletDamage(type, level) + damageBonus;
+        startHp = MainTankType.ChildTankType.GetHP(type, level);
+        (maxHealth, bulletDamage) = ((short)startHp, (short)startBulletdamage);
+        replica.Call(ReduceHealth, maxHealth);
     }
 
     protected override void GainExperience(int points) => OnBulletTouchTank(points);

@@ -9,10 +9,10 @@ public sealed partial class Player
     const float WreckHeight = 2;
 
     /// <summary>The seconds left to extend the streak.</summary>
-    public float timerCombo;
+    public float timerCombo { get; private set; }
 
     /// <summary>The kills of the running streak.</summary>
-    public int tempStrike;
+    public int tempStrike { get; private set; }
 
     protected override Vector3 WreckOffset =>
         new(Rng.Range(-WreckScatter, WreckScatter), WreckHeight, Rng.Range(-WreckScatter, WreckScatter));
@@ -32,13 +32,20 @@ public sealed partial class Player
         (victim as SmartBot)?.TrackKillFirstBot();
     }
 
+    /// <summary>A death ends the streak; the scoreboard keeps the best one.</summary>
+    public void BreakStreak()
+    {
+        scoreItem.Strike = Math.Max(scoreItem.Strike, tempStrike);
+        tempStrike = 0;
+    }
+
     protected override void AwaitRespawn()
     {
         Hub.DisplayDeath(skipAd: false);
         if (killedBy is null || camFollow is null)
             return;
 
-        camFollow.target = killedBy.Object;
+        camFollow.Follow(killedBy.Object);
         camFollow.ZoomOut(instant: false);
     }
 

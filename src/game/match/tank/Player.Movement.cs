@@ -10,7 +10,7 @@ public sealed partial class Player
     static readonly Vector2 SoloLimits = new(10, 10);
     static readonly Vector2 TeamLimits = new(11.5f, 4.6f);
 
-    public FollowTarget? camFollow;
+    public FollowTarget? camFollow { get; private set; }
 
     protected override float JumpDistance => 2.5f;
 

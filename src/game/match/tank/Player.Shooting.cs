@@ -17,7 +17,7 @@ public sealed partial class Player
     public readonly SceneObject ArrowRange = new("ArrowRange") { Active = false };
 
     /// <summary>The indicator warns that the gun cannot fire yet.</summary>
-    public bool isRed;
+    public bool isRed { get; private set; }
 
     FieldOfView fieldOfView = null!;
     Routine? reload;
@@ -69,7 +69,7 @@ public sealed partial class Player
     }
 
     /// <summary>The reload power-up has run out.</summary>
-    public void SetReloadBullet() => autoRefillTime = refillCharseTime;
+    public void SetReloadBullet() => PutOffHealing();
 
     public string GetFireRate() => $"{maxBulletNum * 60 / (maxBulletNum * bulletInterval + reloadBulletTime):F0} RPM";
 
@@ -183,7 +183,7 @@ public sealed partial class Player
             return;
 
         newJoystickControl.LookAt(target);
-        throwPosion = target;
+        AimThrowAt(target);
     }
 
     IEnumerator<Wait> ReLoadBullet(float reloadtime)

@@ -9,14 +9,14 @@ public sealed partial class Player
     public const float delaySkillTime = 0.3f;
 
     /// <summary>The selected skill.</summary>
-    public int skillType = SkillIds.Grapeshot;
+    public int skillType { get; private set; } = SkillIds.Grapeshot;
 
     /// <summary>The next press of the shoot control fires the selected skill.</summary>
-    public bool isActiveSkill;
-    public bool isPressSkill1;
-    public bool isPressSkill2;
-    public bool isPressSkill3;
-    public float nextskillfire;
+    public bool isActiveSkill { get; private set; }
+    public bool isPressSkill1 { get; private set; }
+    public bool isPressSkill2 { get; private set; }
+    public bool isPressSkill3 { get; private set; }
+    public float nextskillfire { get; private set; }
 
     /// <summary>The next tap on the screen chooses where the ice ball goes.</summary>
     public bool isWaitForScreen { get; private set; }
@@ -47,6 +47,11 @@ public sealed partial class Player
         isActiveSkill = true;
         nextskillfire = Time.Now + delaySkillTime;
     }
+
+    public void SelectSkill(int skill) => skillType = skill;
+
+    /// <summary>The shoot control fires the gun again, though the skill's slot stays pressed.</summary>
+    public void DisarmSkill() => isActiveSkill = false;
 
     public void ResetTouchSkill() => isPressSkill1 = isPressSkill2 = isPressSkill3 = isActiveSkill = false;
 

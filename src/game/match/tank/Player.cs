@@ -12,24 +12,24 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
     public readonly NewJoysitckControl newJoystickControl = new();
 
     /// <summary>The driver's ready-made chat lines.</summary>
-    public string[] promotionStringArr = [];
+    public string[] promotionStringArr { get; private set; } = [];
 
-    public float startMoveSpeed;
-    public float startBulletSpeed;
-    public int maxBulletNum;
-    public float reloadBulletTime = 1;
+    public float startMoveSpeed { get; private set; }
+    public float startBulletSpeed { get; private set; }
+    public int maxBulletNum { get; private set; }
+    public float reloadBulletTime { get; private set; } = 1;
 
     /// <summary>The tank charges its shot while the control is held.</summary>
-    public bool isHoldType;
+    public bool isHoldType { get; private set; }
 
     /// <summary>The fire-rate power-up is running.</summary>
-    public bool isActiveSuperInterVal;
+    public bool isActiveSuperInterVal { get; private set; }
 
     /// <summary>The arrow on the ground that shows where the player's own tank aims; other copies have none.</summary>
-    public ArrowTank? ArrowTank;
+    public ArrowTank? ArrowTank { get; private set; }
 
     /// <summary>The circle that shows how far the gun reaches.</summary>
-    public SceneObject rangeObj = null!;
+    public SceneObject rangeObj { get; private set; } = null!;
 
     public override Vector3 GetVelocity() => rb.Velocity;
 

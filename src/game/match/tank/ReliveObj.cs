@@ -9,8 +9,8 @@ public class ReliveObj : Behaviour
     const float SettleSeconds = 0.1f;
 
     public NewEffectType explosionType { get; init; }
-    public float TimeToRelive = 30;
-    public bool IsInteractWithBullet;
+    public float TimeToRelive { get; init; } = 30;
+    public bool IsInteractWithBullet { get; init; }
 
     protected Vector3 localScale;
 
@@ -64,7 +64,7 @@ public class ReliveObj : Behaviour
 /// <summary>Grass, which is pressed down rather than removed.</summary>
 public sealed class GrassReliveObj : ReliveObj
 {
-    public float scaleDestroyYAxis = 0.3f;
+    public float scaleDestroyYAxis { get; init; } = 0.3f;
 
     protected override void DestroyEnv(SceneObject look, SceneObject other) =>
         look.LocalScale = localScale with { Y = scaleDestroyYAxis };

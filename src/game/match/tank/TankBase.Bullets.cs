@@ -53,9 +53,7 @@ public abstract partial class TankBase
         if (NearestIncoming(idBullet) is not { } bullet)
             return;
 
-        bullet.owner = Object;
-        bullet.Object.Yaw = y;
-        bullet.OnSpawn();
+        bullet.TurnBack(Object, y);
         Sfx.Ricochet.Play(Position);
     }
 

@@ -5,13 +5,13 @@ public abstract partial class TankBase
     const string DeathReport = "#162";
 
     /// <summary>The tank that destroyed this one last.</summary>
-    public TankBase? killedBy;
+    public TankBase? killedBy { get; private set; }
 
     /// <summary>The id of this tank's next wreck.</summary>
-    public int IDCadaver;
+    public int IDCadaver { get; private set; }
 
     /// <summary>This life's end has been dealt with; another report of it changes nothing.</summary>
-    public bool isSetDeathMatch;
+    public bool isSetDeathMatch { get; private set; }
 
     /// <summary>Where the wreck starts its fall, from the tank.</summary>
     protected abstract Vector3 WreckOffset { get; }
@@ -50,7 +50,7 @@ public abstract partial class TankBase
                 LeaveRemains();
 
             step = "e";
-            mapMarker.isActive = false;
+            mapMarker.Show(false);
         }
         catch (Exception exception)
         {

@@ -22,11 +22,11 @@ public abstract partial class TankBase
 
     const float HitFlashSeconds = 0.15f;
 
-    public short currentHealth = 10;
-    public short maxHealth;
+    public short currentHealth { get; protected set; } = 10;
+    public short maxHealth { get; protected set; }
 
     /// <summary>Seconds to the next regeneration step.</summary>
-    public float autoRefillTime = refillCharseTime;
+    public float autoRefillTime { get; private set; } = refillCharseTime;
 
     float hitFlashEnds;
 
@@ -97,8 +97,11 @@ public abstract partial class TankBase
     public void GiveAway()
     {
         NonInvisible();
-        autoRefillTime = refillCharseTime;
+        PutOffHealing();
     }
+
+    /// <summary>Starts the calm before the tank heals again.</summary>
+    public void PutOffHealing() => autoRefillTime = refillCharseTime;
 
     protected static short Capped(float amount) => (short)Math.Clamp(amount, 0, HealthLimit);
 

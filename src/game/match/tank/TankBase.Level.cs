@@ -14,8 +14,8 @@ public abstract partial class TankBase
     public byte tankLV { get; protected set; }
 
     /// <summary>0 until the robot's bonus has been applied.</summary>
-    public short maxHealthWhenIsRobot;
-    public short maxBulletDamageWhenIsRobot;
+    public short maxHealthWhenIsRobot { get; private set; }
+    public short maxBulletDamageWhenIsRobot { get; private set; }
 
     /// <summary>Setting it applies the level to this copy.</summary>
     public byte TankLV

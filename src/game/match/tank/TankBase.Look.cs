@@ -20,7 +20,7 @@ public abstract partial class TankBase
     public bool isInvisibleTussock { get; private set; }
 
     /// <summary>The game time until which a hidden tank stays revealed.</summary>
-    public float timerNonInvisible;
+    public float timerNonInvisible { get; private set; }
 
     bool awaitsViewersTeam;
 
@@ -55,7 +55,7 @@ public abstract partial class TankBase
     /// <summary>Colours name, bar, ring and marker by the tank's side, as soon as the viewer's own is known.</summary>
     public void SetColorName()
     {
-        mapMarker.ColorIndex = UnknownMarker;
+        mapMarker.Paint(UnknownMarker);
         myHud_cs.label.Color = Color.Yellow;
         awaitsViewersTeam = !Net.Me.IsAssigned;
         if (awaitsViewersTeam)
@@ -69,7 +69,7 @@ public abstract partial class TankBase
         pedestal.Tint = myHud_cs.healthBar_color = side;
         myHud_cs.label.Color = inTeams ? side : AtLevel(Hub.teams, teamId).color;
         if (!IsLocalPlayer)
-            mapMarker.ColorIndex = isSuperRobo ? RobotMarker : isAlly ? AllyMarker : inTeams ? EnemyMarker : teamId;
+            mapMarker.Paint(isSuperRobo ? RobotMarker : isAlly ? AllyMarker : inTeams ? EnemyMarker : teamId);
     }
 
     protected void WearSkin(int index)
@@ -85,7 +85,7 @@ public abstract partial class TankBase
             SetColorName();
 
         tankObj.Active = IsSeen;
-        mapMarker.isActive = tankObj.Active && !IsLocalPlayer;
+        mapMarker.Show(tankObj.Active && !IsLocalPlayer);
         myHud_cs.ShowHitFlash(isEffectTank);
 
         var material = IsFrozen ? TankSkins.Frozen

@@ -7,13 +7,13 @@ public abstract partial class TankBase
 
     const byte RobotPoints = 5;
 
-    public bool isSuperRobo;
+    public bool isSuperRobo { get; private set; }
 
     /// <summary>The room's time when the tank became the robot or took the stone; of two holders the earlier keeps it.</summary>
-    public double timeIsSuperRobo = double.MaxValue;
+    public double timeIsSuperRobo { get; private set; } = double.MaxValue;
 
     /// <summary>The stone that the tank carries.</summary>
-    public GoalController? goalController;
+    public GoalController? goalController { get; private set; }
 
     /// <summary>Counts kills. In a team deathmatch they are also the team's points.</summary>
     public void AddScore(byte count)
@@ -50,6 +50,9 @@ public abstract partial class TankBase
 
     public void SubScoreTeam(byte count) => ChangeTeamScore((short)-count);
 
+    /// <summary>The stone has been sent back by others, since its holder left the room.</summary>
+    public void DropStone() => goalController = null;
+
     public void ShowGalaxyStone() => stoneMark.Active = true;
 
     public void HideGalaxyStone() => stoneMark.Active = false;
@@ -69,7 +72,7 @@ public abstract partial class TankBase
 
         Hub.galaxyNotifi_cs.Active = false;
         Hub.HidePower();
-        Hub.haveStoneRobot = false;
+        Hub.PowerTaken();
         Hub.onPlayerGetlv5(Object);
         TakeStone();
         foreach (var bot in Hub.listSmartBot)

@@ -40,6 +40,21 @@ public abstract partial class TankBase
         return Vector3.Lerp(Model.Muzzles[muzzle].Position, rounded, MuzzlePull);
     }
 
+    /// <summary>The id for a shot that this client is about to send.</summary>
+    public int NextBulletId() => ++idBullet;
+
+    public void AimThrowAt(Vector3 place) => throwPosion = place;
+
+    public void SpendAmmo(int rounds) => bulletNum -= rounds;
+
+    /// <summary>Fills the magazine, or for a gun that reloads without rounds empties it.</summary>
+    public void LoadMagazine(bool full = true) => bulletNum = full ? childTankTypeForThisPlayer.maxBulletNum : 0;
+
+    /// <summary>A burst has begun; no other starts until it ends.</summary>
+    public void StartFiring() => isShooting = true;
+
+    public void StopFiring() => isShooting = false;
+
     /// <summary>The flash and the recoil of a shot.</summary>
     public void turretShock()
     {
@@ -169,7 +184,7 @@ public abstract partial class TankBase
     {
         var heading = Quaternion.FromYaw(round.Yaw);
         var start = round.FromTip ? Model.Muzzles[round.Muzzle].Position : MuzzlePoint(round.Muzzle);
-        Bullet.Fire(template, this, start, heading, round.Id, damageScale).createpos = round.Muzzle;
+        Bullet.Fire(template, this, start, heading, round.Id, damageScale, muzzle: round.Muzzle);
         idBullet = Math.Max(idBullet, round.Id);
         GiveAway();
     }

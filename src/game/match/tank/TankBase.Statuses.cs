@@ -15,10 +15,10 @@ public abstract partial class TankBase
     public float timerReaperSaliva;
     public float timerFrozen;
 
-    public bool isCallShield;
+    public bool isCallShield { get; private set; }
 
     /// <summary>The tank stands in a zone where neither shield works.</summary>
-    public bool lockShield;
+    public bool lockShield { get; private set; }
 
     float nextDrain;
     short drainDamage;

@@ -8,12 +8,12 @@ public abstract partial class TankBase
     const float GlideRate = 5;
 
     /// <summary>Where the controlling client last saw the tank.</summary>
-    public Vector3 realPos;
+    public Vector3 realPos { get; private set; }
 
     /// <summary>The hull's heading in whole degrees.</summary>
-    public short realRotation;
+    public short realRotation { get; protected set; }
 
-    public float turretRotation;
+    public float turretRotation { get; protected set; }
 
     /// <summary>A copy that lags this far behind jumps instead of gliding.</summary>
     protected abstract float JumpDistance { get; }

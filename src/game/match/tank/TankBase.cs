@@ -13,32 +13,42 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     const int HealthPerLevelBonus = 10;
 
     public readonly MainTankType.ChildTankType childTankTypeForThisPlayer = MainTankType.ChildTankType.GetChildTankType(tankId);
-    public MainTankType.ChildTankType.TankSkin tankSkinForThisPlayer = null!;
-    public ScoreItem scoreItem = new();
-    public string myName = "";
-    public Picture avatarSprite;
-    public byte teamId = NoTeam;
-    public byte posRespawnId;
+    public MainTankType.ChildTankType.TankSkin tankSkinForThisPlayer { get; private set; } = null!;
+    public ScoreItem scoreItem { get; protected set; } = new();
+    public string myName { get; protected set; } = "";
+    public Picture avatarSprite { get; private set; }
+    public byte teamId { get; protected set; } = NoTeam;
+
+    /// <summary>The spawn point that the tank comes back to.</summary>
+    public byte posRespawnId { get; protected set; }
 
     /// <summary>The level of the driver's account.</summary>
     public int myLV { get; protected set; }
 
-    public int startHp;
-    public int startBulletdamage;
-    public short bulletDamage;
+    public int startHp { get; protected set; }
+    public int startBulletdamage { get; protected set; }
+    public short bulletDamage { get; protected set; }
     public float bulletSpeed { get; protected set; }
-    public float bulletInterval;
-    public byte countOfTurret;
-    public int bulletNum;
-    public int idBullet;
-    public bool isShooting;
-    public Vector3 throwPosion;
+    public float bulletInterval { get; protected set; }
+    public byte countOfTurret { get; private set; }
+
+    /// <summary>The rounds left in the magazine.</summary>
+    public int bulletNum { get; protected set; }
+
+    /// <summary>The id of the latest shot; the next one that this client sends takes the one after.</summary>
+    public int idBullet { get; private set; }
+
+    /// <summary>A burst or a volley is on its way out.</summary>
+    public bool isShooting { get; private set; }
+
+    /// <summary>The point on the ground that a throw is aimed at.</summary>
+    public Vector3 throwPosion { get; private set; }
 
     public float currentMoveSpeed { get; protected set; }
-    public float speedGift = 1;
+    public float speedGift { get; private set; } = 1;
 
     /// <summary>1 as a rule, less in saliva, and 0 in ice or before the match begins.</summary>
-    public float slowSpeed = 1;
+    public float slowSpeed { get; private set; } = 1;
 
     public string TankId => tankId;
 
@@ -79,6 +89,23 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
     public void SetAvatar(Picture sprite) => scoreItem.AvatarSprite = avatarSprite = sprite;
 
     public void SetSpeed() => speedGift = BoostedSpeed;
+
+    /// <summary>The speed power-up has run out.</summary>
+    public void EndSpeedBoost() => speedGift = 1;
+
+    /// <summary>Keeps the tank in place, as before the match begins, or lets it creep at a share of its speed.</summary>
+    public void Hold(float speedShare = 0) => slowSpeed = speedShare;
+
+    /// <summary>Lets a held tank drive at its full speed again.</summary>
+    public void Release() => slowSpeed = 1;
+
+    /// <summary>Puts the tank on a team, on the scoreboard too.</summary>
+    public void JoinTeam(byte team) => scoreItem.IDTeam = teamId = team;
+
+    public void RespawnAt(byte spawnPoint) => posRespawnId = spawnPoint;
+
+    /// <summary>Shows the driver under a new name, over the tank and on the scoreboard.</summary>
+    public void Rename(string name) => myHud_cs.label.Text = myName = scoreItem.Playername = name;
 
     /// <summary>Levels come from peers, so none is trusted to fit its table.</summary>
     protected static T AtLevel<T>(IReadOnlyList<T> table, int level) => table[Math.Clamp(level, 0, table.Count - 1)];

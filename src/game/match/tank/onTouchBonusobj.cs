@@ -17,7 +17,7 @@ public sealed class onTouchBonusobj(int BonusType, Texture picture) : Behaviour
     const float HoverHeight = 0.45f;
 
     /// <summary>It has been taken.</summary>
-    public bool canget;
+    public bool canget { get; private set; }
 
     protected override void Build()
     {
@@ -48,7 +48,7 @@ public sealed class onTouchBonusobj(int BonusType, Texture picture) : Behaviour
         if (BonusType == Gem)
             hub.CollectGems(1);
         else if (BonusType == Gift)
-            GameSparksManager.Instance.giftSceneCount++;
+            GameSparksManager.Instance.AddSceneGift();
         else
             hub.CollectCoins((BonusType == ManyCoins ? ManyCoinsPerMap : FewCoinsPerMap) * GifManager.mapindex);
 

@@ -27,10 +27,10 @@ public sealed partial class Bullet
     public SceneObject? blastZone { get; init; }
 
     /// <summary>It flies to its range, hangs there and comes back, through any tank on the way.</summary>
-    public bool isBoomerang;
+    public bool isBoomerang { get; init; }
 
     /// <summary>It swells and hits harder the longer it flies.</summary>
-    public bool isScaleType;
+    public bool isScaleType { get; private set; }
 
     public bool bomtype => blastZone is not null;
 

@@ -20,11 +20,11 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
 
     /// <summary>How far it flies from where it was fired; 0 for no limit.</summary>
     public float explosionRange { get; init; }
-    public float speed = 10;
-    public short damage = 3;
+    public float speed { get; private set; } = 10;
+    public short damage { get; private set; } = 3;
 
-    /// <summary>The factor on the shooter's damage. Set it before <see cref="OnCreated"/>.</summary>
-    public float scaleDamage = 1;
+    /// <summary>The factor on the shooter's damage, given as it is fired.</summary>
+    public float scaleDamage { get; private set; } = 1;
 
     /// <summary>A fragment of a burst has a speed of its own instead of the shooter's.</summary>
     public Func<BulletConfig, float>? lockedSpeed { get; private set; }
@@ -39,22 +39,24 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
 
     public void LockSpeed(Func<BulletConfig, float> speed) => lockedSpeed = speed;
 
+    public void SwellInFlight() => isScaleType = true;
+
     /// <summary>One effect for each way that the bullet can end: on a tank, on a wall, or at its range.</summary>
     public void ExplodeAs(NewEffectType effect) => explosion_Player = explosion_EnvObj = explosion_Finish_Move = effect;
 
     /// <summary>The tank whose bullet it is; a mirror shield takes it over.</summary>
-    public SceneObject? owner;
+    public SceneObject? owner { get; private set; }
 
     /// <summary>The same in every client's copy. The bullets of one volley may share it.</summary>
-    public int id;
+    public int id { get; private set; }
 
     /// <summary>The muzzle that it left.</summary>
-    public int createpos = 1;
-    public string tankID = "";
-    public Vector3 startPos;
+    public int createpos { get; private set; } = 1;
+    public string tankID { get; private set; } = "";
+    public Vector3 startPos { get; private set; }
 
     /// <summary>The skill that fired it; none for a shot of the gun.</summary>
-    public int? skillId;
+    public int? skillId { get; private set; }
 
     TailBullet? tail;
 
@@ -62,11 +64,13 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
     public TankBase? Shooter => owner.IfExists()?.Find<TankBase>();
 
     /// <summary>Takes a bullet from the pool and sends it on its way.</summary>
+    /// <param name="muzzle">The muzzle that it leaves.</param>
     public static Bullet Fire(Template template, TankBase shooter, Vector3 position, Quaternion rotation, int id,
-        float damageScale = 1, int? skill = null, int level = 0)
+        float damageScale = 1, int? skill = null, int level = 0, int muzzle = 1)
     {
         var bullet = PoolManager.Spawn<Bullet>(template, position, rotation);
         bullet.id = id;
+        bullet.createpos = muzzle;
         bullet.scaleDamage = damageScale;
         bullet.OnCreated(skill, level, shooter);
         return bullet;
@@ -95,6 +99,14 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
             tail = TailBullet.Attach(tailBullet_obj, Object);
 
         StartSpecialFlight(lv);
+        OnSpawn();
+    }
+
+    /// <summary>Sends it on as the bullet of the tank whose mirror caught it, heading the other way.</summary>
+    public void TurnBack(SceneObject mirror, float yaw)
+    {
+        owner = mirror;
+        Object.Yaw = yaw;
         OnSpawn();
     }
 

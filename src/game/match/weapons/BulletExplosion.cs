@@ -17,7 +17,7 @@ public sealed class BulletExplosion(bool isSmall = false) : Behaviour
         {
             // The parent's id is the only one that all clients agree on.
             var heading = Quaternion.FromYaw(Object.Yaw + spray.StartAngle + (i - 1) * spray.Corner);
-            Bullet.Fire(spray.Fragment, shooter, Position, heading, parent.id, spray.DamageScale).createpos = parent.createpos;
+            Bullet.Fire(spray.Fragment, shooter, Position, heading, parent.id, spray.DamageScale, muzzle: parent.createpos);
         }
     }
 

@@ -3,7 +3,11 @@ using System.Runtime.InteropServices;
 namespace Durnax.Game.Match.Weapons;
 
 /// <summary>The player's aim indicator: a fan on the ground that walls cut short, or a thrower's arch to the target.</summary>
-public sealed class FieldOfView(Player player) : Behaviour
+/// <remarks>
+/// Its rays cost more than the rest of the tank, so the shape is worked out only for a frame that is shown, or when
+/// asked for. It sits before its renderer on the object, so it is reshaped before that renderer queues the mesh.
+/// </remarks>
+public sealed class FieldOfView(Player player) : Visual
 {
     /// <summary>The most degrees between two rays of the fan.</summary>
     const float smoothAngle = 5;
@@ -29,14 +33,39 @@ public sealed class FieldOfView(Player player) : Behaviour
     readonly List<Vector3> points = [];
     readonly List<Vector2> uvs = [];
     readonly List<int> triangles = [];
+    bool isStale = true;
+
+    /// <summary>The outline may be asked for between frames, when no app is current.</summary>
+    App app = null!;
 
     /// <summary>The corners of what is shown, in this object's space.</summary>
-    public IReadOnlyList<Vector3> Outline => points;
-
-    protected override void Build() => Object.Add(meshFilter);
-
-    protected override void OnLateFrame()
+    public IReadOnlyList<Vector3> Outline
     {
+        get
+        {
+            Reshape();
+            return points;
+        }
+    }
+
+    public override void Draw(DrawQueue queue) => Reshape();
+
+    protected override void Build()
+    {
+        app = App.Current;
+        Object.Add(meshFilter);
+    }
+
+    // Aim, skills and walls change from frame to frame.
+    protected override void OnLateFrame() => isStale = true;
+
+    void Reshape()
+    {
+        if (!isStale)
+            return;
+
+        isStale = false;
+        using var scope = app.Enter();
         points.Clear();
         uvs.Clear();
         triangles.Clear();

@@ -5,10 +5,10 @@ public abstract class Lobbed : Behaviour, IPoolable
 {
     const float ShadowRadius = 0.16f;
 
-    public byte teamID;
-    public byte playerID;
-    public ProjectilePath projectilePath;
-    public bool isDonePath;
+    public byte teamID { get; private set; }
+    public byte playerID { get; private set; }
+    public ProjectilePath projectilePath { get; private set; }
+    public bool isDonePath { get; private set; }
 
     SceneObject model = null!;
     Template tailTemplate = null!;

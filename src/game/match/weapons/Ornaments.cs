@@ -5,7 +5,7 @@ namespace Durnax.Game.Match.Weapons;
 /// <summary>Runs the texture of the mesh beside it upwards.</summary>
 public sealed class AnimateUV : Behaviour
 {
-    public float scrollSpeed = 0.5f;
+    public float scrollSpeed { get; init; } = 0.5f;
 
     protected override void OnFrame() => Get<MeshRenderer>().TextureOffset = new Vector2(0, Time.Now * scrollSpeed);
 }
@@ -37,9 +37,9 @@ public sealed class RotateModel(float angleChange) : Behaviour
 /// <summary>Turns a model about the vertical, or a flat picture in its plane.</summary>
 public sealed class RotationObject : Behaviour
 {
-    public bool isModel = true;
+    public bool isModel { get; init; } = true;
     public float speed { get; init; } = 10;
-    public int Direct = 1;
+    public int Direct { get; init; } = 1;
 
     float angle;
 
@@ -157,7 +157,7 @@ public sealed class ExplodeSceneObject : Behaviour
 {
     const string RockTag = "exRock";
 
-    public int rHp = 1000;
+    public int rHp { get; private set; } = 1000;
 
     public void ExplosionGameOject()
     {

@@ -21,7 +21,7 @@ public sealed partial class ShootNormalType
         }
 
         ReloadTriggers();
-        bot.bulletNum = bot.childTankTypeForThisPlayer.maxBulletNum;
+        bot.LoadMagazine();
         curBulletRoundNum = bulletConfig.maxbulletPerStep0a;
         return true;
     }
@@ -30,7 +30,7 @@ public sealed partial class ShootNormalType
 
     void Refill(SmartBot bot)
     {
-        bot.bulletNum = Pattern.BotRefills ? bot.childTankTypeForThisPlayer.maxBulletNum : 0;
+        bot.LoadMagazine(full: Pattern.BotRefills);
         if (Pattern.Style == Firing.Plain)
             ReloadTriggers();
         else
@@ -41,7 +41,7 @@ public sealed partial class ShootNormalType
     void ReloadAmmo(SmartBot bot, float seconds)
     {
         nextFire = Time.Now + seconds;
-        bot.isReloadingAmmo = true;
-        After(seconds, () => bot.isReloadingAmmo = false);
+        bot.RestGun(true);
+        After(seconds, () => bot.RestGun(false));
     }
 }

@@ -5,12 +5,12 @@ public sealed partial class ShootNormalType
     const float ChargeStep = 0.1f;
 
     /// <summary>The stage that the running charge has reached, from 0.</summary>
-    public byte scaleType;
+    public byte scaleType { get; private set; }
 
     /// <summary>The bullet of each stage.</summary>
-    public IReadOnlyList<Template> currentBoostBullet = [];
+    public IReadOnlyList<Template> currentBoostBullet { get; private set; } = [];
 
-    public ChargeEffManager? chargeeff;
+    public ChargeEffManager? chargeeff { get; private set; }
 
     Routine? charging;
 
@@ -83,7 +83,7 @@ public sealed partial class ShootNormalType
     {
         var stage = scaleType;
         EndCharge();
-        tank.replica.Call(tank.CallSpecialbullet, stage, tank.TurretHeading, ++tank.idBullet);
+        tank.replica.Call(tank.CallSpecialbullet, stage, tank.TurretHeading, tank.NextBulletId());
         nextFire = Time.Now + Pattern.Pause(bulletConfig);
         if (tank is not Player)
             return;

@@ -18,10 +18,10 @@ public sealed partial class ShootNormalType : Behaviour
     public float nextFire { get; private set; }
 
     /// <summary>The pulls of the trigger left in the magazine.</summary>
-    public int curTriggerNum;
+    public int curTriggerNum { get; private set; }
 
     /// <summary>Off while a volley of shells is being thrown.</summary>
-    public bool canThrow = true;
+    public bool canThrow { get; private set; } = true;
 
     /// <summary>Shows a thrower where the shells will land. Only the client that controls the tank has one.</summary>
     public SceneObject? targetThrow_Obj { get; private set; }
@@ -31,7 +31,7 @@ public sealed partial class ShootNormalType : Behaviour
 
     public float curHoldTime { get; private set; }
 
-    public float maxHoldTime = 0.5f;
+    public float maxHoldTime { get; private set; } = 0.5f;
 
     TankBase tank = null!;
     bool rightBarrelNext;
@@ -91,7 +91,7 @@ public sealed partial class ShootNormalType : Behaviour
     /// <summary>The last bullet of a burst has left: rests the gun, or reloads it.</summary>
     public void NextTrigger()
     {
-        tank.isShooting = false;
+        tank.StopFiring();
         nextFire = Time.Now + (tank is SmartBot ? Pattern.BotPause ?? Pattern.Pause : Pattern.Pause)(bulletConfig);
         CountTrigger();
         if (tank is SmartBot && curTriggerNum < Pattern.BotReloadsBelow)
@@ -104,7 +104,7 @@ public sealed partial class ShootNormalType : Behaviour
     public void EndThrow()
     {
         canThrow = true;
-        tank.isShooting = false;
+        tank.StopFiring();
         targetThrow_Obj?.Active = false;
     }
 
@@ -167,7 +167,7 @@ public sealed partial class ShootNormalType : Behaviour
         else
             Send(tank.bulletNum > cost ? Pattern.Message : Pattern.LastShotMessage ?? Pattern.Message);
 
-        tank.bulletNum -= cost;
+        tank.SpendAmmo(cost);
         nextFire = Time.Now + tank.bulletInterval;
         if (Pattern.LastShotMessage is not null && tank.bulletNum == cost)
             nextFire += bulletConfig.CritDelayShoot5c;
@@ -198,11 +198,11 @@ public sealed partial class ShootNormalType : Behaviour
 
     void StartBurst()
     {
-        tank.isShooting = true;
-        tank.bulletNum -= Pattern.Cost;
+        tank.StartFiring();
+        tank.SpendAmmo(Pattern.Cost);
         if (tank is SmartBot bot && Pattern.BotRunsDry?.Invoke(bot.bulletNum) == true)
         {
-            bot.isShooting = false;
+            bot.StopFiring();
             ReloadAmmo(bot, ReloadSeconds);
         }
 
@@ -218,7 +218,7 @@ public sealed partial class ShootNormalType : Behaviour
         var first = bulletConfig.maxbulletPerStep0a;
         var (round, yaw) = tank is SmartBot bot ? (curBulletRoundNum--, (int)bot.shootPosBody.Yaw) : (first, tank.TurretHeading);
         yaw += TankBase.Corner(corners, round) - (round < first ? TankBase.Corner(corners, round + 1) : 0);
-        tank.replica.Call(Pattern.Message, (short)yaw, ++tank.idBullet);
+        tank.replica.Call(Pattern.Message, (short)yaw, tank.NextBulletId());
     }
 
     void Throw()
@@ -231,7 +231,7 @@ public sealed partial class ShootNormalType : Behaviour
         else
         {
             // Before the volley begins, since no reload starts during one.
-            tank.bulletNum -= Pattern.Cost;
+            tank.SpendAmmo(Pattern.Cost);
             CountTrigger();
             if (tank.bulletNum < 1)
                 Reload();
@@ -241,7 +241,7 @@ public sealed partial class ShootNormalType : Behaviour
     }
 
     void Send(string message, int corner = 0) =>
-        tank.replica.Call(message, (short)(tank.TurretHeading + corner), ++tank.idBullet);
+        tank.replica.Call(message, (short)(tank.TurretHeading + corner), tank.NextBulletId());
 
     void CountTrigger()
     {

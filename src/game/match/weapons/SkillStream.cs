@@ -10,7 +10,7 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
     const float SoundOverlap = 0.7f;
 
     /// <summary>Of one tick.</summary>
-    public short damage;
+    public short damage { get; private set; }
 
     float ends;
     float nextSound;

@@ -45,7 +45,7 @@ public sealed class ChooseModeController : View, IBack
     {
         NewAudioController.instance?.PlaySoundPanelSlideDisappearo();
         ShowTicketsOf(mode);
-        MainMenu.instand?.gearUpController.currentArenaId = mode.arenaId;
+        MainMenu.instand?.gearUpController.ChooseArena(mode.arenaId);
         TicketSystem.instance?.ClickShowTicketPanel(mode.id);
         TicketSystem.instance?.SetRoomType((int)mode.roomMode);
     }
@@ -95,7 +95,7 @@ public sealed class ChooseModeController : View, IBack
         BackSystemControl.instance?.RegisterBackSystem(this);
     }
 
-    protected override void OnStart() => Session.countModeUnlock = Math.Max(1, itemChooseModeLst.Count(mode => mode.IsPlayable));
+    protected override void OnStart() => Session.CountPlayableModes(Math.Max(1, itemChooseModeLst.Count(mode => mode.IsPlayable)));
 
     protected override void OnDisable() => BackSystemControl.instance?.CheckRemoveFromBackSystem(this);
 

@@ -22,7 +22,7 @@ public sealed class LobbyButtonController(Widget levelTxt) : Behaviour
 
     IEnumerator<Wait> WaitGetInfoUserComplete()
     {
-        yield return Wait.Until(() => Singles.Find<GameSparksManager>()?.IsDoneGetApplicationUser == true);
+        yield return Wait.Until(() => GameSparksManager.Found?.IsDoneGetApplicationUser == true);
 
         var session = GameSparksManager.Instance;
         if (session.LoginType is not (LoginType.LoginByLocal or LoginType.None))

@@ -1,11 +1,13 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Menu;
 
 /// <summary>Takes a gift code.</summary>
 public sealed class GiftCodePanel : View
 {
-    const int LongestCode = 32;
+    const int LongestCode = GiftCodeRules.LongestCode;
 
-    public InputField inputCode = null!;
+    public InputField inputCode { get; private set; } = null!;
 
     protected override Widget Layout() =>
         Dialog(Label("giftCode"), width: 840,

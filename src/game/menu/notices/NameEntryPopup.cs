@@ -4,7 +4,8 @@ namespace Durnax.Game.Menu;
 public sealed class NameEntryPopup : View
 {
     const int ShortestName = 3;
-    const int LongestName = 20;
+    /// <summary>Also the bound of a name changed later on the profile.</summary>
+    public const int LongestName = 20;
 
     readonly List<Widget> avatarIconSelects = [];
 

@@ -3,7 +3,7 @@ namespace Durnax.Game.Menu;
 /// <summary>The shape that the catalogue's popups share: a picture, a few words and a button, which closes it.</summary>
 public sealed class CataloguePopup(string titleKey, Picture picture, string? contentKey = null) : View
 {
-    public Label contentTxt = null!;
+    public Label contentTxt { get; private set; } = null!;
 
     /// <summary>The caption of the main button.</summary>
     public string SubmitKey { get; init; } = "ok";

@@ -10,10 +10,10 @@ public sealed class DragMenu(Widget ground_img, IReadOnlyList<Widget> main_btnLi
     const float RestDistance = 0.5f;
 
     /// <summary>The share of the remaining way that each frame covers.</summary>
-    public float dragSpeed = 0.1f;
+    public float dragSpeed { get; } = 0.1f;
 
     /// <summary>The shortest swipe that turns the page, in canvas units.</summary>
-    public float DragRange = 108;
+    public float DragRange { get; } = 108;
 
     bool isStartGo;
 

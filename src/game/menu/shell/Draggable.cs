@@ -6,7 +6,7 @@ public sealed class Draggable : Behaviour, IDragListener
     const int None = -1;
 
     /// <summary>The skill that the icon stands for.</summary>
-    public int index;
+    public int index { get; init; }
 
     /// <summary>The skill that is being dragged, or -1.</summary>
     public static int curDragID => Singles.Find<Draggable>()?.index ?? None;

@@ -1,16 +1,17 @@
 namespace Durnax.Game.Menu;
 
-/// <summary>One row of a history: who, when, what and how much.</summary>
+/// <summary>One row of a history: what, when, and what it cost.</summary>
 public sealed class HistoryItem : View
 {
-    public readonly Image iconUser = Portrait(size: 72);
+    public readonly Image iconUser = Icon(size: 88);
     public readonly Label txtDate = Note().Left();
-    public readonly Label txtInfomation = Label().Plain().Left();
-    public readonly Label txtQuality = Label().Outlined();
-    public readonly Image iconQuality = Icon(size: 48);
+    public readonly Label txtInfomation = Label().Left();
+    public readonly Label txtQuality = Label();
+    public readonly Image iconQuality = Icon("gem", 44);
 
-    public int id;
+    public int id { get; }
 
     protected override Widget Layout() =>
-        ListRow(iconUser, Column(gap: 0, txtInfomation, txtDate).Grow(), iconQuality, txtQuality);
+        Row(20, iconUser, Column(2, txtInfomation, txtDate).Grow(), Row(8, iconQuality, txtQuality).Width(200))
+            .Skinned(Skins.Row).Pad(20, 8).MinHeight(104);
 }

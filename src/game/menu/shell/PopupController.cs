@@ -11,9 +11,11 @@ public sealed partial class PopupController : View
     static readonly string[] PurchasePictures = ["coin", "gem", "exp", "key"];
 
     /// <summary>The guild's popup is to open as soon as the guild has loaded.</summary>
-    public bool isGuildPopup;
+    public bool isGuildPopup { get; private set; }
 
     public static PopupController? instance => Singles.Find<PopupController>();
+
+    public void OpenGuildOnceLoaded() => isGuildPopup = true;
 
     static MainMenu Menu => MainMenu.instand!;
 

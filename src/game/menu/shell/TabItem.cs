@@ -6,7 +6,7 @@ public sealed class TabItem(string key, Picture icon = default, TabButtonControl
     public readonly TabButtonController.TabType tabType = type;
 
     /// <summary>The tab takes no clicks while it is the selected one.</summary>
-    public bool isEnableInteractive;
+    public bool isEnableInteractive { get; }
 
     TabButton myBtn = null!;
     Widget notifyObj = null!;

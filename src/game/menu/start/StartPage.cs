@@ -17,9 +17,9 @@ public sealed class StartPage : View
     public readonly TreasureBoxBattleController boxSlots = new();
     public readonly PromoAndComboMini promotionBadge = new();
     public readonly RankNotice rankNotice = new();
-    public QuestButton questButton = null!;
-    public Button achieButton = null!;
-    public Button worldCupButton = null!;
+    public QuestButton questButton { get; private set; } = null!;
+    public Button achieButton { get; private set; } = null!;
+    public Button worldCupButton { get; private set; } = null!;
     public readonly AdsBoxControl adsBox = new();
     public readonly CrossAdsButton freeGemButton = new("gem", "freeGems");
     public readonly CrossAdsButton crossAdsButton = new("gift", "crossAds");
@@ -31,15 +31,15 @@ public sealed class StartPage : View
     public readonly Button memeButton = Shortcut("sparkle", () => Menu.memePanel.Active = true).Named("shareMeme")
         .Carrying(new AdsGetGemControlObject()).Hidden();
 
-    public Button playButton = null!;
-    public Button lobbyButton = null!;
-    public Button freeCoinButton = null!;
-    public Button chatButton = null!;
-    public CountBadge chatBadge = null!;
+    public Button playButton { get; private set; } = null!;
+    public Button lobbyButton { get; private set; } = null!;
+    public Button freeCoinButton { get; private set; } = null!;
+    public Button chatButton { get; private set; } = null!;
+    public CountBadge chatBadge { get; private set; } = null!;
 
     /// <summary>Counts the mails that wait.</summary>
-    public CountBadge mailBadge = null!;
-    public Button mailButton = null!;
+    public CountBadge mailBadge { get; private set; } = null!;
+    public Button mailButton { get; private set; } = null!;
 
     static MainMenu Menu => MainMenu.instand!;
 

@@ -6,7 +6,7 @@ public sealed class WorldCupBetDropBox : View
     public readonly List<int> betValue = [5, 10, 20, 50, 100, 200, 500, 1000, 1500, 2000];
     public readonly List<Button> betButtonLst = [];
 
-    public Widget betDropbox = null!;
+    public Widget betDropbox { get; private set; } = null!;
 
     Action<int>? chosen;
 

@@ -5,8 +5,8 @@ public sealed class WorldCupBetRewardInfo : View
 {
     const float Below = 72;
 
-    public Widget infoPanel = null!;
-    public Label gemPrizeNumTxt = null!;
+    public Widget infoPanel { get; private set; } = null!;
+    public Label gemPrizeNumTxt { get; private set; } = null!;
 
     public void OnShowInfoPanel(Vector2 pos, int gemOrigin, int gemReward)
     {

@@ -14,21 +14,24 @@ public sealed class WorldCupController : Behaviour
     const string NoDetail = "None";
     const string FlagFolder = "flags/";
 
-    public WorldCupPanel? wolrdCupPanel;
+    public WorldCupPanel? wolrdCupPanel { get; private set; }
 
     /// <summary>The packaged rate table.</summary>
-    public string worldCupBetData = Assets.Text("tables/WorldCupBetRawData.json");
+    public string worldCupBetData { get; } = Assets.Text("tables/WorldCupBetRawData.json");
 
-    public WorldCupInfo? worldCupInfo;
+    public WorldCupInfo? worldCupInfo { get; private set; }
 
     /// <summary>Hidden until the match list is ready.</summary>
-    public Widget? worldCupOpenButton;
+    public Widget? worldCupOpenButton { get; private set; }
 
-    public PlayerBetInfo playerBetInfo = new();
+    /// <summary>The menu's start page has made the button that opens the event.</summary>
+    public void UseOpenButton(Widget button) => worldCupOpenButton = button;
+
+    public PlayerBetInfo playerBetInfo { get; private set; } = new();
 
     public static WorldCupController? instance => Singles.Find<WorldCupController>();
 
-    static GameSparksManager? Session => Singles.Find<GameSparksManager>();
+    static GameSparksManager? Session => Singles.Has<GameSparksManager>() ? GameSparksManager.Instance : null;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 

@@ -3,14 +3,14 @@ namespace Durnax.Game.Quests.Events;
 /// <summary>A match in the event's list: both flags and both names. Choosing it shows its two sides.</summary>
 public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListItemBase
 {
-    public Image flagHomeImg = null!;
-    public Image flagAwayImg = null!;
-    public Label matchesNameTxt = null!;
+    public Image flagHomeImg { get; private set; } = null!;
+    public Image flagAwayImg { get; private set; } = null!;
+    public Label matchesNameTxt { get; private set; } = null!;
 
     /// <summary>Shown whatever the match's state; nothing changes it.</summary>
-    public Image statusIconImg = null!;
+    public Image statusIconImg { get; private set; } = null!;
 
-    public Button myBtn = null!;
+    public Button myBtn { get; private set; } = null!;
 
     WorldCupInfo.MatchesInfo? matchInfo;
 

@@ -3,16 +3,16 @@ namespace Durnax.Game.Quests.Events;
 /// <summary>The betting event: the matches on the left, the two sides of the chosen one on the right.</summary>
 public sealed class WorldCupPanel : PopupBase
 {
-    public Label matchTimeLeftTxt = null!;
-    public PoolScrollView matchScrollView = new();
-    public WorldCupTeamPanelDetail homeTeamDetail = null!;
-    public WorldCupTeamPanelDetail awayTeamDetail = null!;
+    public Label matchTimeLeftTxt { get; private set; } = null!;
+    public PoolScrollView matchScrollView { get; } = new();
+    public WorldCupTeamPanelDetail homeTeamDetail { get; private set; } = null!;
+    public WorldCupTeamPanelDetail awayTeamDetail { get; private set; } = null!;
     public readonly WorldCupBetDropBox betDropBox = new();
     public readonly WorldCupBetRewardInfo betRewardInfoPanel = new();
-    public Widget matchDetailBlockImage = null!;
-    public Widget statusObj = null!;
-    public Widget timeLeftObj = null!;
-    public Widget betWonTxt = null!;
+    public Widget matchDetailBlockImage { get; private set; } = null!;
+    public Widget statusObj { get; private set; } = null!;
+    public Widget timeLeftObj { get; private set; } = null!;
+    public Widget betWonTxt { get; private set; } = null!;
 
     bool isBuilt;
     Routine? countdown;
@@ -30,7 +30,7 @@ public sealed class WorldCupPanel : PopupBase
 
     public void Initialization()
     {
-        matchScrollView.onItemLoaded = HandleMatchItemLoaded;
+        matchScrollView.FillRowsWith(HandleMatchItemLoaded);
         matchScrollView.Create(Controller?.worldCupInfo?.allMatches.Count ?? 0, () => new WorldCupMatchItem(ChooseMatch));
         ShowBlockMatchDetailContent(true);
     }

@@ -9,19 +9,19 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
     /// <summary>The most bets on one team in one match.</summary>
     public static int MAX_BET => 3;
 
-    public Label teamNameTxt = null!;
-    public Image teamFlagImg = null!;
-    public Label betPrizeNumTxt = null!;
-    public Label betRateNumTxt = null!;
-    public Label betValueNumTxt = null!;
-    public Button claimBtn = null!;
-    public Label matchResultTxt = null!;
-    public Button betDropDownBtn = null!;
-    public Button infoBetRewardBtn = null!;
-    public Widget dropDownObj = null!;
+    public Label teamNameTxt { get; private set; } = null!;
+    public Image teamFlagImg { get; private set; } = null!;
+    public Label betPrizeNumTxt { get; private set; } = null!;
+    public Label betRateNumTxt { get; private set; } = null!;
+    public Label betValueNumTxt { get; private set; } = null!;
+    public Button claimBtn { get; private set; } = null!;
+    public Label matchResultTxt { get; private set; } = null!;
+    public Button betDropDownBtn { get; private set; } = null!;
+    public Button infoBetRewardBtn { get; private set; } = null!;
+    public Widget dropDownObj { get; private set; } = null!;
 
-    public int matchId = -1;
-    public int teamId = -1;
+    public int matchId { get; private set; } = -1;
+    public int teamId { get; private set; } = -1;
 
     WorldCupInfo.TeamInfo? team;
     WorldCupInfo.MatchesInfo? match;

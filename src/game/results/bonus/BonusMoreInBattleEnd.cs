@@ -109,7 +109,7 @@ public sealed class BonusMoreInBattleEnd : View
         FirebaseAnalyticsControl.Current.adsUnit = FirebaseAnalyticsControl.AdsUnitType.BE_Coin_reward;
         ChangeToShareFeature();
         SettingMenu.TurnTemporaryNoise(false);
-        AdsShowRateController.instance?.hasShowRewardAtBattleEnd = true;
+        AdsShowRateController.instance?.SpareNextOpening();
         AdvertiseController.instance?.ShowRewardAds(OnRewardValidated);
     }
 

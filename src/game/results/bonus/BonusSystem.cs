@@ -68,7 +68,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     public BonusItem? GetBonusItem(string tankId) => bonusTankValue.bonusItem.Find(bonus => bonus.tankId == tankId);
 
-    public void SetBonusToBattle() => GameSparksManager.Instance.currentBonusItem = GetBonusItem(TankInUse);
+    public void SetBonusToBattle() => GameSparksManager.Instance.TakeBonusItem(GetBonusItem(TankInUse));
 
     public void CheckBonusWhenBackFromBattle() => ReduceBonus(TankInUse);
 
@@ -90,7 +90,7 @@ public sealed class BonusSystem : RoomBehaviour
         if (Net.Room?.Mode is RoomMode.RANDOM_SOLO_1VSALL or RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2)
             SetBonusToBattle();
         else
-            GameSparksManager.Instance.currentBonusItem = null;
+            GameSparksManager.Instance.TakeBonusItem(null);
     }
 
     protected override void OnCreate()

@@ -9,8 +9,8 @@ public sealed class BoxBattleController : BoxPanel
     static readonly Color colorRedWarning = Color.Hex(0xDC5D60);
     static readonly Color colorStartOpen = Color.Hex(0x7B8F7D);
 
-    public Button open_btn = null!;
-    public PriceButton buy_btn = null!;
+    public Button open_btn { get; private set; } = null!;
+    public PriceButton buy_btn { get; private set; } = null!;
 
     Button viewAds_btn = null!;
     Widget timeCont_GO = null!;

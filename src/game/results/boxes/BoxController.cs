@@ -9,7 +9,7 @@ public sealed class BoxController : BoxPanel
 
     static readonly string[] GradeKeys = ["normal", "rare", "epic", "legendary"];
 
-    public Button open_btn = null!;
+    public Button open_btn { get; private set; } = null!;
 
     readonly Label[] chanceTexts = [.. GradeKeys.Select(_ => Heading())];
     readonly ProgressBar boxCardCount_txt = Bar(Theme.Orange, height: 56);

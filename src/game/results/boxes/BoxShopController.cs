@@ -6,7 +6,7 @@ public sealed class BoxShopController : BoxPanel
     static readonly string?[] atLeastSkillStrArr = [null, "rareSkillCardNum", "epicSkillCardNum", "legendarySkillCardNum"];
     static readonly string?[] atLeastTankStrArr = [null, "rareTankCardNum", "epicTankCardNum", "legendaryTankCardNum"];
 
-    public PriceButton btnBuy = null!;
+    public PriceButton btnBuy { get; private set; } = null!;
 
     readonly AmountLabel skillAtLeast = Guarantee();
     readonly AmountLabel tankAtLeast = Guarantee();

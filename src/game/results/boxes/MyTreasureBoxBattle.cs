@@ -5,8 +5,8 @@ namespace Durnax.Game.Results;
 /// <summary>One battle-box slot of the start page.</summary>
 public sealed class MyTreasureBoxBattle : View
 {
-    public Button button = null!;
-    public State boxBattleState = State.None;
+    public Button button { get; private set; } = null!;
+    public State boxBattleState { get; private set; } = State.None;
 
     Widget contents = null!;
     Widget rays = null!;

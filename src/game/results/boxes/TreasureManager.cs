@@ -25,7 +25,7 @@ public sealed class TreasureManager : View
 
     public readonly BoxController boxController = new();
     public readonly BoxShopController boxShopController = new();
-    public Button btnReward = null!;
+    public Button btnReward { get; private set; } = null!;
 
     readonly BoxModelController tempCurrentBox = new();
     readonly TreasureValuePanel valuePanel = new();

@@ -68,8 +68,10 @@ public sealed class TreasureValuePanel : View
             BoxRewardKind.TankCards => "tankCard",
             _ => "skinCard",
         };
+        // The rarity follows as a tag: set before the noun it would have to agree with it, which a table cannot do
+        // ("Normal Skillkarten", "Обычный Карты навыков").
         var rarity = $"{item.typeItem ?? default}".ToLowerInvariant();
-        return $"{LocalizationText.GetText(rarity)} {LocalizationText.GetText(kind)}";
+        return $"{LocalizationText.GetText(kind)} – {LocalizationText.GetText(rarity)}";
     }
 
     void Show(int owned)

@@ -60,7 +60,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         if (stocks is null)
             Log.Info("CANNOT CREATE TICKET WITH THIS PLAY MODE");
 
-        Session.currentTicketModeName = mode;
+        Session.OpenTicketMode(mode);
         ticketPanel.CreateTicketObj(mode, stocks is null ? [] : ArrangeTicketList(CreateTicketsInMode(stocks)));
         ticketPanel.SetPanelInfo(stocks?.refreshTime ?? 0, mode, GetTicketType(mode));
     }

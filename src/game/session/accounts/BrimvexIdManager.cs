@@ -17,6 +17,9 @@ public sealed class BrimvexIdManager : Behaviour
 
     public static BrimvexIdManager instance => Singles.Get<BrimvexIdManager>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static BrimvexIdManager? Found => Singles.Find<BrimvexIdManager>();
+
     /// <summary>The account logged in elsewhere, and the player has not yet confirmed the notice.</summary>
     public bool IsForceDisconnect { get; private set; }
 
@@ -89,7 +92,7 @@ public sealed class BrimvexIdManager : Behaviour
 
     public void LoginByBrimvexId(Action<AuthenticationResponse> callBack)
     {
-        Session.dataInteractive = new GamesparkDataInteractive();
+        Session.UseOnlineData();
         Outside.Backend.SwitchOn();
         Outside.Backend.LogInByPassword(PlayerLoginEmail, PlayerLoginPassword, response =>
         {
@@ -131,7 +134,7 @@ public sealed class BrimvexIdManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (Singles.Has<BrimvexIdManager>())
+        if (Found is not null)
             return;
 
         Singles.Set(this);

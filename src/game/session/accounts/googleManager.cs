@@ -12,7 +12,7 @@ public sealed class googleManager : Behaviour
     /// <summary>Stored when the player has declined or left the sign-in, so that a start does not ask again.</summary>
     const string DeclinedKey = "locklogin";
 
-    public GoogleButton? btn_login;
+    public GoogleButton? btn_login { get; private set; }
 
     bool isProcressing;
 
@@ -56,6 +56,9 @@ public sealed class googleManager : Behaviour
             CheckGoogleStatus();
         });
     }
+
+    /// <summary>The button that shows whether the player is signed in, on whichever screen shows it now.</summary>
+    public void ShowStatusOn(GoogleButton button) => btn_login = button;
 
     public void CheckGoogleStatus() => btn_login.IfExists()?.isConnected = Platform.IsSignedIn;
 

@@ -15,7 +15,7 @@ public sealed class GoogleButton() : AccountButton("trophy")
 
     protected override void OnEnable()
     {
-        googleManager.instance?.btn_login = this;
+        googleManager.instance?.ShowStatusOn(this);
         isConnected = Outside.Games.IsSignedIn;
     }
 

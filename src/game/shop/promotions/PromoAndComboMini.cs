@@ -6,7 +6,7 @@ public sealed class PromoAndComboMini : View
     const string TankPack = "tankPack";
     const float CopySeconds = 0.5f;
 
-    public Label timeLeftTxt = null!;
+    public Label timeLeftTxt { get; private set; } = null!;
 
     readonly MiniPromotionChangeIcon changingIcon = new();
 

@@ -7,8 +7,8 @@ public sealed class PromotionCardInfoPanel : View
 {
     readonly CardFace face = new();
     readonly CardProgress progress = new("card");
-    readonly PromotionCardPanelIncreaseButton previousBtn = new("minus");
-    readonly PromotionCardPanelIncreaseButton nextBtn = new("plus");
+    readonly PromotionCardPanelIncreaseButton previousBtn = new();
+    readonly PromotionCardPanelIncreaseButton nextBtn = new();
 
     Label cardLeftNumTxt = null!;
     Label cardAmountTxt = null!;
@@ -22,8 +22,8 @@ public sealed class PromotionCardInfoPanel : View
     public void Show(CardPack shown)
     {
         pack = shown;
-        previousBtn.myAction = () => SetOnChangeCard(amountCard - 1);
-        nextBtn.myAction = () => SetOnChangeCard(amountCard + 1);
+        previousBtn.RepeatWhileHeld(() => SetOnChangeCard(amountCard - 1));
+        nextBtn.RepeatWhileHeld(() => SetOnChangeCard(amountCard + 1));
 
         var step = "a";
         try
@@ -48,11 +48,17 @@ public sealed class PromotionCardInfoPanel : View
                     Well(
                         Entry("cardLeft", cardLeftNumTxt = Heading(), "card"),
                         Row(Label("yourCards").Colored(Theme.Muted), progress.Widget.Grow())),
-                    Row(gap: 24, previousBtn, cardAmountTxt = Label(size: 72).Outlined().Width(160), nextBtn),
+                    Row(gap: 24,
+                        Stepper("minus", previousBtn),
+                        cardAmountTxt = Label(size: 72).Outlined().Width(160),
+                        Stepper("plus", nextBtn)),
                     buyBtn = PriceButton("gem", onClick: PressBuy, key: "buy").Stretch().Named("buyCards"))
                     .Grow()),
             onClose: () => Active = false)
         .OnBackKey();
+
+    static Button Stepper(Picture icon, PromotionCardPanelIncreaseButton stepper) =>
+        IconButton(icon, Look.Secondary, size: 104).Carrying(stepper);
 
     void SetOnChangeCard(int amount)
     {

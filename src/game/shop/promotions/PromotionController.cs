@@ -48,7 +48,7 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
 
     public void ShowAllPromotionPack()
     {
-        Singles.Find<PingManager>()?.CheckRunPing();
+        PingManager.Found?.CheckRunPing();
         ClearPacks();
         items.AddRange(allPromotion.coinExchangePackLst.Select(pack => new CoinGemPromotionItem(pack, ChooseCoins)));
         items.AddRange(allPromotion.CardPacks.Select(pack => new CardPromotionItem(pack, ChooseCards)));

@@ -24,7 +24,7 @@ public sealed class PromotionPanelController : View
     public readonly PromotionCardInfoPanel promotionCardInfoPanel = new();
     public readonly ShopKeeperController shopKeeper = new();
 
-    public Label timeLeftTxt = null!;
+    public Label timeLeftTxt { get; private set; } = null!;
 
     Label titleTxt = null!;
     Label descriptTxt = null!;

@@ -49,9 +49,7 @@ public sealed class ItemTankShop(Tank MyTank) : ShopListItem(new TankCards(MyTan
 
     protected override void OpenDetails()
     {
-        var details = Menu.tankInfoManager.tankInfoPanel;
-        details.isOpenPurchase = true;
-        details.myTank = MyTank;
+        Menu.tankInfoManager.tankInfoPanel.OpenForPurchase(MyTank);
     }
 }
 
@@ -60,7 +58,6 @@ public sealed class ItemSkillShop(SkillInfomation mySkill) : ShopListItem(new Sk
 {
     protected override void OpenDetails()
     {
-        Menu.skillDetailPanel.isOpenPurchase = true;
-        Menu.skillDetailPanel.PressWatchUnlockSkill(mySkill.skillID, false);
+        Menu.skillDetailPanel.OpenForPurchase(mySkill.skillID);
     }
 }

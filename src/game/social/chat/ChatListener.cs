@@ -25,12 +25,12 @@ public sealed class ChatListener : Behaviour
 
     public sealed record PlayerActiveInfo(string playerId, bool isOnline);
 
-    public ChatData chatData = null!;
+    public ChatData chatData { get; private set; } = null!;
 
     /// <summary>At most one record a friend, in order of the first unread line.</summary>
     public readonly List<PlayerNewMessage> playerHaveNewMsgLst = [];
 
-    public PlayerActiveInfo? playerActiveInfo;
+    public PlayerActiveInfo? playerActiveInfo { get; private set; }
 
     bool isListening;
 

@@ -11,8 +11,8 @@ public sealed class WorldChatPanel(ServerChatManager hub) : TabPanelBase
         if (!isOpen)
             return;
 
-        GuildGameSpark.instance?.inviteSource = "Chat_world";
-        hub.OnSendChatAction = (to, text, _) => GameSparksManager.Instance.dataInteractive?.SendChatRegion(to, text);
+        GuildGameSpark.instance?.OpenedProfileFrom("Chat_world");
+        hub.SendChatVia((to, text, _) => GameSparksManager.Instance.dataInteractive?.SendChatRegion(to, text));
         hub.emptyChatPanel.Active = hub.RegionChatMessages.Count == 0;
     }
 
@@ -36,7 +36,7 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
 
         Active = true;
         hub.emptyChatPanel.Active = false;
-        hub.OnSendChatAction = (_, text, _) => TeamControl.instance.SendTeamChat(text);
+        hub.SendChatVia((_, text, _) => TeamControl.instance.SendTeamChat(text));
         if (hub.TeamChatMessages.Count > 0)
             return;
 
@@ -46,7 +46,7 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
 
     public void Initialization()
     {
-        GuildGameSpark.instance?.inviteSource = "Chat_team";
+        GuildGameSpark.instance?.OpenedProfileFrom("Chat_team");
         CreateOldChatItem();
     }
 
@@ -77,7 +77,7 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
 /// <summary>Says why a channel has no lines.</summary>
 public sealed class EmptyChatPanel : View
 {
-    public Label contentTxt = null!;
+    public Label contentTxt { get; private set; } = null!;
 
     public void SetContent(string msg) => contentTxt.Text = msg;
 

@@ -10,8 +10,8 @@ public sealed class ChatSRIA(ServerChatManager hub, TabType chatType) : View
 {
     public readonly TabType m_chatType = chatType;
 
-    public bool m_started;
-    public int m_iniSize = -1;
+    public bool m_started { get; private set; }
+    public int m_iniSize { get; private set; } = -1;
 
     readonly List<MessageItemData> data = [];
     RecyclingList list = null!;

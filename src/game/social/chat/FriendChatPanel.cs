@@ -13,8 +13,8 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
 
     public List<UserItem> FriendInfoList { get; } = [];
 
-    public Widget container = null!;
-    public Widget friendListContainer = null!;
+    public Widget container { get; private set; } = null!;
+    public Widget friendListContainer { get; private set; } = null!;
     RecyclingList friendListView = null!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
@@ -27,7 +27,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
             return;
         }
 
-        GuildGameSpark.instance?.inviteSource = "Chat_friend";
+        GuildGameSpark.instance?.OpenedProfileFrom("Chat_friend");
         var friendCount = Session.myListFriends.Count;
         container.Active = false;
         Active = true;
@@ -46,7 +46,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
     public void Initialization()
     {
         CreateFriendList();
-        hub.OnSendChatAction = SendLine;
+        hub.SendChatVia(SendLine);
         hub.chatTabControl.ShowTabItemNotify(TabType.CHATSIMPLE, false);
     }
 
@@ -179,11 +179,11 @@ public sealed class FriendChatItem(FriendChatPanel panel) : View
     const int MostShownCount = 10;
 
     readonly PlayerPortrait avatarImg = new(80);
-    public Widget bgImg = null!;
-    public Widget statePlayerImg = null!;
-    public Label playerNameTxt = null!;
-    public CountBadge notifyObj = null!;
-    public Button myBtn = null!;
+    public Widget bgImg { get; } = null!;
+    public Widget statePlayerImg { get; private set; } = null!;
+    public Label playerNameTxt { get; private set; } = null!;
+    public CountBadge notifyObj { get; private set; } = null!;
+    public Button myBtn { get; private set; } = null!;
 
     public void Initialization(UserItem user)
     {

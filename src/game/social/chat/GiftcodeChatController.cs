@@ -41,9 +41,9 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
         public string linkGiftCode = "";
     }
 
-    public bool isAcceptEvent;
-    public bool isViewGiftcodeMessage;
-    public AllGiftcodeCountry? allGiftcodeCountry;
+    public bool isAcceptEvent { get; private set; }
+    public bool isViewGiftcodeMessage { get; private set; }
+    public AllGiftcodeCountry? allGiftcodeCountry { get; private set; }
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 

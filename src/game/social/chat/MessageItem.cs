@@ -12,13 +12,13 @@ public sealed class MessageItem : View
     public static readonly Skin myBackgroundColor = Skins.Accent(Theme.Blue);
     public static readonly Skin friendBackgroundColor = Skins.Row;
 
-    public Label timeSendTxt = null!;
-    public Label nameSendTxt = null!;
-    public Label contentMessageTxt = null!;
-    public Button mainBtn = null!;
-    public Widget textBackground = null!;
-    public double timeSend;
-    public TabType m_chatType = (TabType)(-1);
+    public Label timeSendTxt { get; private set; } = null!;
+    public Label nameSendTxt { get; private set; } = null!;
+    public Label contentMessageTxt { get; private set; } = null!;
+    public Button mainBtn { get; private set; } = null!;
+    public Widget textBackground { get; private set; } = null!;
+    public double timeSend { get; private set; }
+    public TabType m_chatType { get; private set; } = (TabType)(-1);
 
     Line m_layoutGroup = null!;
     Widget leftRoom = null!;

@@ -27,14 +27,14 @@ public sealed partial class ServerChatManager
     public readonly ChatTeamPanel teamChatPanel;
     public readonly GiftcodeChatController giftCodeChatController;
 
-    public TabButtonController chatTabControl = null!;
-    public InputField chatInputText = null!;
-    public Button sendChatBtn = null!;
-    public Image nosendImg = null!;
-    public Widget guildChatGroup = null!;
-    public Widget guildAnnoucementObj = null!;
-    public Button btnPostAnnoucement = null!;
-    public Button closeChatBtn = null!;
+    public TabButtonController chatTabControl { get; private set; } = null!;
+    public InputField chatInputText { get; private set; } = null!;
+    public Button sendChatBtn { get; private set; } = null!;
+    public Image nosendImg { get; private set; } = null!;
+    public Widget guildChatGroup { get; private set; } = null!;
+    public Widget guildAnnoucementObj { get; private set; } = null!;
+    public Button btnPostAnnoucement { get; private set; } = null!;
+    public Button closeChatBtn { get; private set; } = null!;
 
     Widget sendRow = null!;
     bool isClosing;

@@ -24,12 +24,16 @@ public sealed partial class ServerChatManager : View
 
     public List<MessageItemData> TeamChatMessages { get; set; } = [];
 
-    public int currentMessageCount;
+    public int currentMessageCount { get; private set; }
 
     /// <summary>Installed by the tab that opened last: the friend's id (or empty), the text and the time in milliseconds.</summary>
-    public Action<string, string, string>? OnSendChatAction;
+    /// <summary>What the send button does with the line: to whom, the text and the time; set by the channel shown.</summary>
+    public Action<string, string, string>? OnSendChatAction { get; private set; }
 
     static GameSparksManager Session => GameSparksManager.Instance;
+
+    /// <summary>The channel shown sends the lines that the player writes.</summary>
+    public void SendChatVia(Action<string, string, string> send) => OnSendChatAction = send;
 
     static MainMenu? Menu => MainMenu.instand;
 

@@ -1,23 +1,24 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Social;
 
 /// <summary>The friends tab: the player's friends by trophies, those online on top, and the way to the open requests.</summary>
 public sealed class FriendManager(SociaManager social) : TabPanelBase
 {
-    public const int FriendsWithoutVip = 10;
-    public const int FriendsPerVipStep = 5;
-
     public readonly List<FriendItemGS> friendItemGSList = [];
 
-    public Widget noFriends = null!;
-    public Widget hasFriends = null!;
-    public Widget notifyFriendRequest = null!;
-    public Button requestsButton = null!;
+    public Widget noFriends { get; private set; } = null!;
+    public Widget hasFriends { get; private set; } = null!;
+    public Widget notifyFriendRequest { get; private set; } = null!;
+    public Button requestsButton { get; private set; } = null!;
     Widget container = null!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
-    /// <summary>10 friends, and 5 more for each step of VIP.</summary>
-    public static int FriendCap => FriendsWithoutVip + FriendsPerVipStep * Session.applicationUser.vip;
+    /// <summary>The menu's rooms; there are none outside the menu.</summary>
+    static PhotonNetworkMainMenu? Rooms => Singles.Has<PhotonNetworkMainMenu>() ? PhotonNetworkMainMenu.Instance : null;
+
+    public static int FriendCap => FriendRules.Cap(Session.applicationUser.vip);
 
     public static bool HasRoomForFriends => Session.friendCount < FriendCap;
 
@@ -44,7 +45,7 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
         FriendInfos = Session.myListFriends;
         if (Object.ActiveInScene)
             social.OnFriendTabEnable();
-        GuildGameSpark.instance?.inviteSource = "Social_tab";
+        GuildGameSpark.instance?.OpenedProfileFrom("Social_tab");
         notifyFriendRequest.Active = GuildGameSpark.instance?.isNewRequestFriend == true;
     }
 
@@ -71,7 +72,7 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
 
     public void PressOpenAcceiptFriend()
     {
-        Singles.Find<PhotonNetworkMainMenu>()?.notacceptManager.Active = true;
+        Rooms?.notacceptManager.Active = true;
         notifyFriendRequest.Active = false;
     }
 
@@ -96,12 +97,12 @@ public sealed class FriendItemGS(FriendManager tab) : View
     static readonly Color[] PlaceColors = [Color.Hex(0xFEBD01), Color.Hex(0x898989), Color.Hex(0xAA5F24)];
 
     readonly PlayerPortrait Avatar = new();
-    public Label IDInRank = null!;
-    public Widget statePlayer = null!;
-    public Label DisplayName = null!;
-    public Label txtCountry = null!;
-    public AmountLabel Score = null!;
-    public Button btnPress = null!;
+    public Label IDInRank { get; private set; } = null!;
+    public Widget statePlayer { get; private set; } = null!;
+    public Label DisplayName { get; private set; } = null!;
+    public Label txtCountry { get; private set; } = null!;
+    public AmountLabel Score { get; private set; } = null!;
+    public Button btnPress { get; private set; } = null!;
 
     public UserItem? Item
     {

@@ -1,18 +1,20 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Social;
 
 /// <summary>The gift tab: what friends sent, and the friends to send a small gift to while sends are left.</summary>
 public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
 {
-    public const string FriendGift = "15|0|0|0";
+    public const string FriendGift = FriendRules.GiftContent;
 
     public readonly List<MyGiftReceiveController> giftsTransfroms = [];
     public readonly List<GiftItemController> sendsTransfrom = [];
 
-    public Label remain_txt = null!;
-    public Widget nogiftTrans = null!;
-    public Button openSendBtn = null!;
-    public Widget noFriends = null!;
-    public Widget sendTrans = null!;
+    public Label remain_txt { get; private set; } = null!;
+    public Widget nogiftTrans { get; private set; } = null!;
+    public Button openSendBtn { get; private set; } = null!;
+    public Widget noFriends { get; private set; } = null!;
+    public Widget sendTrans { get; private set; } = null!;
     Widget giftList = null!;
     Widget giftRows = null!;
     Widget sendRows = null!;
@@ -147,8 +149,8 @@ public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
 public sealed class GiftItemController(GiftSocialManager tab) : View
 {
     readonly PlayerPortrait avatarImg = new(80);
-    public Label nameTxt = null!;
-    public Button buttonSend = null!;
+    public Label nameTxt { get; private set; } = null!;
+    public Button buttonSend { get; private set; } = null!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
@@ -202,12 +204,12 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
     static readonly Look EnergyRequest = Look.Of(Color.Hex(0x59DDE2));
 
     readonly PlayerPortrait avatarImg = new(80);
-    public Label displayNameText = null!;
-    public Label contentTxt = null!;
-    public Label contentUnderAccept = null!;
-    public Label[] contentTxtGifts = [];
-    public Widget[] contentImgGifts = [];
-    public Button acceptBtn = null!;
+    public Label displayNameText { get; private set; } = null!;
+    public Label contentTxt { get; private set; } = null!;
+    public Label contentUnderAccept { get; private set; } = null!;
+    public Label[] contentTxtGifts { get; private set; } = [];
+    public Widget[] contentImgGifts { get; private set; } = [];
+    public Button acceptBtn { get; private set; } = null!;
 
     public GiftItem? Item
     {

@@ -4,11 +4,11 @@ namespace Durnax.Game.Social;
 public sealed class PlayerFindItem(SociaManager social) : View
 {
     readonly PlayerPortrait avatarImg = new();
-    public Label DisplayName = null!;
-    public AmountLabel Score = null!;
-    public Label Country = null!;
-    public Button btnPress = null!;
-    public Button mainPress = null!;
+    public Label DisplayName { get; private set; } = null!;
+    public AmountLabel Score { get; private set; } = null!;
+    public Label Country { get; private set; } = null!;
+    public Button btnPress { get; private set; } = null!;
+    public Button mainPress { get; private set; } = null!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 

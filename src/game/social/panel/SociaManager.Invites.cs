@@ -258,12 +258,12 @@ public sealed class FriendItem(SociaManager social, string fbid, string name) : 
     public const int PortraitSide = 100;
 
     public readonly string fbid = fbid;
-    public bool isCheck = true;
+    public bool isCheck { get; private set; } = true;
 
-    public Image avatar_img = null!;
-    public Label name_txt = null!;
-    public Widget boxCheck_img = null!;
-    public Button invite_txt = null!;
+    public Image avatar_img { get; private set; } = null!;
+    public Label name_txt { get; private set; } = null!;
+    public Widget boxCheck_img { get; private set; } = null!;
+    public Button invite_txt { get; private set; } = null!;
 
     public void Uncheck()
     {

@@ -9,26 +9,26 @@ public sealed partial class SociaManager
     public readonly GiftcodeYoutuberController[] guildBoardGiftcodeYoutuber;
     public readonly GiftSocialManager giftSocialManager;
 
-    public FriendManager friendManager;
-    public GiftcodeYoutuberController giftcodeYoutuber;
+    public FriendManager friendManager { get; private set; }
+    public GiftcodeYoutuberController giftcodeYoutuber { get; private set; }
 
     /// <summary>The badge of the social button; the menu hands in the one on its rail.</summary>
     public CountBadge notifycationAll_txt { get; set; } = Badge();
     public readonly CountBadge notifycationFriend_txt = Badge();
     public readonly CountBadge notifycationGift_txt = Badge();
 
-    public TabButtonController tabs = null!;
-    public Widget tapClickTransform = null!;
-    public Widget friendPanelTransform = null!;
-    public Widget FBPanelTransform = null!;
-    public InputField inputFindName = null!;
-    public Label noFindPlayer = null!;
-    public Widget inputYourFriendNameToFind = null!;
-    public Widget[] fbStatusMenu_obj = [];
-    public Widget SCrollInviteMain = null!;
-    public ScrollView ScrollInvite = null!;
-    public Widget checkAllbtn_img = null!;
-    public Widget invitePanel = null!;
+    public TabButtonController tabs { get; private set; } = null!;
+    public Widget tapClickTransform { get; private set; } = null!;
+    public Widget friendPanelTransform { get; private set; } = null!;
+    public Widget FBPanelTransform { get; private set; } = null!;
+    public InputField inputFindName { get; private set; } = null!;
+    public Label noFindPlayer { get; private set; } = null!;
+    public Widget inputYourFriendNameToFind { get; private set; } = null!;
+    public Widget[] fbStatusMenu_obj { get; private set; } = [];
+    public Widget SCrollInviteMain { get; private set; } = null!;
+    public ScrollView ScrollInvite { get; private set; } = null!;
+    public Widget checkAllbtn_img { get; private set; } = null!;
+    public Widget invitePanel { get; private set; } = null!;
     Widget noInvitable = null!;
     Widget resultArea = null!;
     Widget resultScroll = null!;

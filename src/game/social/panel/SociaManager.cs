@@ -32,19 +32,22 @@ public sealed partial class SociaManager : View
     public readonly List<string> friendIncludeIds = [];
     public readonly List<int> invitedPage = [];
 
-    public string? nextStr;
-    public string? previous;
-    public int curindexPage;
-    public bool isCheckAll = true;
-    public string? requestID;
+    public string? nextStr { get; private set; }
+    public string? previous { get; private set; }
+    public int curindexPage { get; private set; }
+    public bool isCheckAll { get; private set; } = true;
+    public string? requestID { get; private set; }
 
-    public int notifycationAllNotSeen;
-    public int notifycationFriendNotSeen;
-    public int notifycationGiftNotSeen;
+    public int notifycationAllNotSeen { get; private set; }
+    public int notifycationFriendNotSeen { get; private set; }
+    public int notifycationGiftNotSeen { get; private set; }
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
     static ApplicationUser User => Session.applicationUser;
+
+    /// <summary>The menu's rooms; there are none outside the menu.</summary>
+    static PhotonNetworkMainMenu? Rooms => Singles.Has<PhotonNetworkMainMenu>() ? PhotonNetworkMainMenu.Instance : null;
 
     /// <summary>The embedded list is fetched once a run of the game.</summary>
     bool isLoad;
@@ -141,7 +144,7 @@ public sealed partial class SociaManager : View
 
     public void NotifycationFriend(int count)
     {
-        if (Singles.Find<PhotonNetworkMainMenu>()?.notacceptManager.Active != true)
+        if (Rooms?.notacceptManager.Active != true)
         {
             notifycationFriendNotSeen += count;
             ShowCount(notifycationFriend_txt, notifycationFriendNotSeen, alwaysShown: true);

@@ -3,25 +3,25 @@ namespace Durnax.Game.Social;
 /// <summary>The player's own profile: figures and progress from the record, the name to change, and the social link.</summary>
 public sealed class MyProfilePopup : View
 {
-    const int LongestName = 20;
+    const int LongestName = NameEntryPopup.LongestName;
 
     readonly PlayerPortrait myProfileAvatar_img = new(200);
-    public Label textButtonConnectFacebook = null!;
-    public Label myProfileBestStreakTxt = null!;
-    public Button btnConenctFacebook = null!;
-    public ProgressBar myProfileCurrentProcess_img = null!;
-    public Widget vip_spr = null!;
-    public InputField myProfileUsername_txt = null!;
-    public AmountLabel myProfileScore_txt = null!;
-    public Label myProfileUserID_txt = null!;
-    public Label myProfileCurrentProcess_txt = null!;
-    public Label myProfileCurrentLevel_txt = null!;
-    public Label myProfileBattle = null!;
-    public Label myProfileRankNo1 = null!;
-    public Label myProfileGalaxyStone = null!;
-    public Label myProfileDestroy = null!;
-    public Label myProfileTeamWinRate = null!;
-    public Label myUserBonusHpTxt = null!;
+    public Label textButtonConnectFacebook { get; } = null!;
+    public Label myProfileBestStreakTxt { get; private set; } = null!;
+    public Button btnConenctFacebook { get; private set; } = null!;
+    public ProgressBar myProfileCurrentProcess_img { get; private set; } = null!;
+    public Widget vip_spr { get; private set; } = null!;
+    public InputField myProfileUsername_txt { get; private set; } = null!;
+    public AmountLabel myProfileScore_txt { get; private set; } = null!;
+    public Label myProfileUserID_txt { get; private set; } = null!;
+    public Label myProfileCurrentProcess_txt { get; private set; } = null!;
+    public Label myProfileCurrentLevel_txt { get; private set; } = null!;
+    public Label myProfileBattle { get; private set; } = null!;
+    public Label myProfileRankNo1 { get; private set; } = null!;
+    public Label myProfileGalaxyStone { get; private set; } = null!;
+    public Label myProfileDestroy { get; private set; } = null!;
+    public Label myProfileTeamWinRate { get; private set; } = null!;
+    public Label myUserBonusHpTxt { get; private set; } = null!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
@@ -60,7 +60,7 @@ public sealed class MyProfilePopup : View
 
             User.displayName = name;
             Net.Nickname = name;
-            MainMenu.instand?.displayerNameTemp = name;
+            MainMenu.instand?.KeepDisplayName(name);
             MainMenu.instand?.LoadProfileUser();
         });
     }

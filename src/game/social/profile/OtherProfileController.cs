@@ -10,30 +10,33 @@ public sealed class OtherProfileController : View
     static readonly Color OfflineColor = Color.Hex(0x8F0E15);
 
     readonly PlayerPortrait avatarImg = new(200);
-    public Label displayNameTxt = null!;
-    public AmountLabel scoreTxt = null!;
-    public Label levelTxt = null!;
-    public Label onlineText = null!;
-    public Widget vip_spr = null!;
-    public Label profileBattle = null!;
-    public Label profileRankNo1 = null!;
-    public Label profileGalaxyStone = null!;
-    public Label profileDestroy = null!;
-    public Label profileBestStreak = null!;
-    public Label profileTeamWinRate = null!;
-    public Widget administratorRegion = null!;
-    public InputField administratorId = null!;
-    public Button addfriendBtn = null!;
-    public Button inviteGuildBtn = null!;
-    public Button playTogetherBtn = null!;
-    public Widget popupUnfriend = null!;
-    public Button unfriendYes = null!;
+    public Label displayNameTxt { get; private set; } = null!;
+    public AmountLabel scoreTxt { get; private set; } = null!;
+    public Label levelTxt { get; private set; } = null!;
+    public Label onlineText { get; private set; } = null!;
+    public Widget vip_spr { get; private set; } = null!;
+    public Label profileBattle { get; private set; } = null!;
+    public Label profileRankNo1 { get; private set; } = null!;
+    public Label profileGalaxyStone { get; private set; } = null!;
+    public Label profileDestroy { get; private set; } = null!;
+    public Label profileBestStreak { get; private set; } = null!;
+    public Label profileTeamWinRate { get; private set; } = null!;
+    public Widget administratorRegion { get; private set; } = null!;
+    public InputField administratorId { get; private set; } = null!;
+    public Button addfriendBtn { get; private set; } = null!;
+    public Button inviteGuildBtn { get; private set; } = null!;
+    public Button playTogetherBtn { get; private set; } = null!;
+    public Widget popupUnfriend { get; private set; } = null!;
+    public Button unfriendYes { get; private set; } = null!;
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
     static IDataInteractive? Reports => Session.dataInteractive;
+
+    /// <summary>The menu's rooms; there are none outside the menu.</summary>
+    static PhotonNetworkMainMenu? Rooms => Singles.Has<PhotonNetworkMainMenu>() ? PhotonNetworkMainMenu.Instance : null;
 
     /// <summary>Null closes the popup.</summary>
     public UserInfomation? Item
@@ -225,14 +228,14 @@ public sealed class OtherProfileController : View
             var bots = room.Properties.TryGet<string>(PrefsKeys.IDAIPlayer, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
             if (room.MemberCount + bots < room.MaxMembers)
             {
-                Singles.Find<PhotonNetworkMainMenu>()?.JoinFriendsRoom(room.Name);
+                Rooms?.JoinFriendsRoom(room.Name);
                 return;
             }
         }
 
         // The rooms' error popup lies under this one. A join keeps the profile up, so that its failure reads as a friend's.
         Item = null;
-        Singles.Find<PhotonNetworkMainMenu>()?.PopupError(
+        Rooms?.PopupError(
             LocalizationText.GetText("error"), LocalizationText.GetText(problem ?? "roomFull"), LocalizationText.GetText("ok"), false);
     }
 }

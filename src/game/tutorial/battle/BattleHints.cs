@@ -9,8 +9,8 @@ public sealed class BattleHints : View
     public readonly TalkBubble YokosoTransf = new();
     public readonly HandPointer hand = new();
 
-    public Widget welcome = null!;
-    public Widget prompt = null!;
+    public Widget welcome { get; private set; } = null!;
+    public Widget prompt { get; private set; } = null!;
 
     Widget Rec_covertank = null!;
     Label caption = null!;

@@ -1,5 +1,3 @@
-using TankType = Durnax.Game.Config.MainTankType.ChildTankType;
-
 namespace Durnax.Game.Tutorial;
 
 public sealed partial class TutorialGameController
@@ -14,17 +12,6 @@ public sealed partial class TutorialGameController
     const float SpecialShotReminderSeconds = 5;
 
     float timerNotifyUseSkill;
-
-    static void LendStrength(Player tank)
-    {
-        var type = tank.childTankTypeForThisPlayer;
-        tank.reloadBulletTime = TankType.GetBulletReload(type, LentTankLevel);
-        tank.startBulletdamage =
-            TankType.GetBulletDamage(type, LentTankLevel) + ConfigGame.Current.BonusDamageForOneLevel[LentDamageBonusLevel];
-        tank.startHp = TankType.GetHP(type, LentTankLevel);
-        (tank.maxHealth, tank.bulletDamage) = ((short)tank.startHp, (short)tank.startBulletdamage);
-        tank.replica.Call(tank.ReduceHealth, tank.maxHealth);
-    }
 
     /// <summary>The lessons' targets were no opponents, so the battle starts at nil all.</summary>
     static void ClearScores()
@@ -54,8 +41,8 @@ public sealed partial class TutorialGameController
         (step, offered) = (BattleStep, Controls.All);
         GameSparksManager.Instance.dataInteractive.ChangeTutorial(0);
 
-        LendStrength(Tank);
-        Tank.slowSpeed = 1;
+        Tank.LendStrength(LentTankLevel, ConfigGame.Current.BonusDamageForOneLevel[LentDamageBonusLevel]);
+        Tank.Release();
         Tank.Enabled = Tank.myHud_cs.Active = true;
         Tank.camFollow?.ResetFollowSpeed();
         Tank.MoveCameraToPlayerWhenSpawn();
@@ -64,7 +51,7 @@ public sealed partial class TutorialGameController
         ShowControls();
         foreach (var button in Ui.skillButtons)
         {
-            button.delayTime = SkillCooldown;
+            button.SetCooldown(SkillCooldown);
             button.ActiveBtn();
         }
 

@@ -63,7 +63,7 @@ public sealed partial class TutorialGameController
         var firstLineAt = Time.Now + WelcomeSeconds;
         yield return Wait.Until(() => Hub.localPlayer is { isStarted: true });
 
-        Tank.myHud_cs.label.Text = Tank.myName = Tank.scoreItem.Playername = GameSparksManager.Instance.applicationUser.ShownName;
+        Tank.Rename(GameSparksManager.Instance.applicationUser.ShownName);
         lastPoint = Tank.Position;
         hints.welcome.Active = true;
         yield return Wait.Until(() => Time.Now >= firstLineAt);
@@ -110,7 +110,7 @@ public sealed partial class TutorialGameController
         yield return Wait.For(Praise());
         Funnel.Report(1.5f, "5_Kill First Enemy", "Kill_first_enemy");
 
-        Grapeshot.delayTime = SkillCooldown;
+        Grapeshot.SetCooldown(SkillCooldown);
         var charges = Grapeshot.BulletNum;
         yield return Wait.For(Begin(6, "tutorialIntro6", Controls.Shoot | Controls.FirstSkill, Grapeshot));
         objTuto.ShowObjTutorialPanel();
@@ -126,7 +126,7 @@ public sealed partial class TutorialGameController
         if (AreTargetsDown)
             yield break;
 
-        Bomb.delayTime = SkillCooldown;
+        Bomb.SetCooldown(SkillCooldown);
         yield return Wait.For(Begin(8, "tutorialIntro8", offered | Controls.SecondSkill, Bomb));
         yield return Wait.Until(() => AreTargetsDown || Tank.isActiveSkill || !Bomb.isAvaialbe);
         objTuto.HideObjTutorialPanel();
@@ -162,7 +162,7 @@ public sealed partial class TutorialGameController
     {
         var (number, line, place) = Circles[circle];
         yield return Wait.For(Begin(number, line, Controls.Move, Ui.moveStick.Area));
-        Tank.slowSpeed = 1;
+        Tank.Release();
         (selectTarget.LocalPosition, selectTarget.Active) = (place, true);
         while (Vector3.Distance(Tank.Position, place) >= CircleRadius)
         {
@@ -173,7 +173,7 @@ public sealed partial class TutorialGameController
                 : ref circle == 1 ? ref Analytics.tutTimeMove2 : ref Analytics.tutTimeMove3);
         }
 
-        Tank.slowSpeed = HeldSpeed;
+        Tank.Hold(HeldSpeed);
         selectTarget.Active = false;
         Object.AddChild("reached", place).With(PickupModels.Flash(Theme.Green, scale: 1.5f)).Destroy(BreathSeconds);
     }

@@ -32,7 +32,7 @@ public sealed partial class TutorialGameController
             return;
 
         var ghost = Object.AddChild("camera ghost", (camera.target.IfExists() ?? camera.camGhostTarget).Position);
-        camera.target = ghost;
+        camera.Follow(ghost);
         Run(RunCamera(ghost, viewPoint));
         Run(Tank.ZoomCamera());
     }
@@ -54,12 +54,12 @@ public sealed partial class TutorialGameController
 
     static void Revive(SmartBot bot, Seat seat)
     {
-        bot.scoreItem.IDTeam = bot.teamId = seat.Team;
+        bot.JoinTeam(seat.Team);
         bot.scoreItem.IDUser = bot.playerId = seat.PlayerId;
-        bot.posRespawnId = seat.RespawnsAt;
+        bot.RespawnAt(seat.RespawnsAt);
 
         // Any brain but none makes it respawn like every other bot.
-        bot.brainNumberObjs = Brain.Noob;
+        bot.SwitchBrainKind(Brain.Noob);
         bot.Enabled = true;
         bot.replica.Call(bot.ResetPosition);
         bot.Position = Hub.spawPos[seat.StartsAt].Position;
@@ -86,7 +86,7 @@ public sealed partial class TutorialGameController
 
         var newcomer = CreateEnemy(TankIds.LawWhisper, Brain.Trainer, Hub.spawPos[NewcomersSpawn].Position);
         yield return Wait.Until(() => newcomer.isStarted);
-        newcomer.posRespawnId = NewcomersSpawn;
+        newcomer.RespawnAt(NewcomersSpawn);
         foreach (var (bot, seat) in smartBotList.Zip(Seats))
             Revive(bot, seat);
         foreach (var bot in Hub.listSmartBot)
@@ -101,7 +101,7 @@ public sealed partial class TutorialGameController
     /// <summary>The enemy's side.</summary>
     IEnumerator<Wait> IEStep12()
     {
-        Hub.timeManager.lock10s = true;
+        Hub.timeManager.LeaveStoneToScript();
         Hub.arena.OpenCentre();
         Funnel.Report("9_Tap screen to see enemy", "Tap_screen_to_see_enemy");
         yield return PanTo(EnemySide);
@@ -116,7 +116,8 @@ public sealed partial class TutorialGameController
         yield return PanTo(Stone);
 
         Tank.Position = Hub.spawPos[PlayersSpawn].Position;
-        (Tank.posRespawnId, Tank.myHud_cs.Active) = (PlayersSpawn, false);
+        Tank.RespawnAt(PlayersSpawn);
+        Tank.myHud_cs.Active = false;
         yield return Wait.For(Present(13, Stone, StoneFrame, "getGalaxyStoneForScore", Theme.Gold));
     }
 

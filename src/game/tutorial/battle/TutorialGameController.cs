@@ -19,7 +19,7 @@ public sealed partial class TutorialGameController : Behaviour
     public readonly TargetArrowTutorial m_targetArrowTutorial = new();
 
     /// <summary>The circle to drive to.</summary>
-    public SceneObject selectTarget = null!;
+    public SceneObject selectTarget { get; private set; } = null!;
 
     readonly ArrowTutorial arrow = new();
     readonly Action<object?> putOffReminder;

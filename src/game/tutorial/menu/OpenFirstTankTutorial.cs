@@ -71,7 +71,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
             yield return Wait.Until(() => isUnlocked || !tankInfoUnlockBtn.ActiveInScene);
         }
 
-        GameSparksManager.Instance.skinUsing = tank.tankSkins[0];
+        GameSparksManager.Instance.UseSkin(tank.tankSkins[0]);
         EndThisTutorial();
     }
 

@@ -44,7 +44,7 @@ public sealed class TutorialMenuController : View
     /// <summary>Chooses a team battle in the first galaxy, on the free ticket.</summary>
     public static void PressBattle()
     {
-        Menu.gearUpController.currentArenaId = 1;
+        Menu.gearUpController.ChooseArena(1);
         var tickets = TicketSystem.instance!;
         tickets.SetRoomType(1);
         tickets.SetRoomMode(new Ticket
@@ -228,7 +228,7 @@ public sealed class TutorialMenuController : View
         YokosoTransf.NonTalk();
 
         // The name is asked over the menu; the loading screen belongs to the login that follows it.
-        Menu.processLoadingId = LoadingPercent;
+        Menu.ContinueBarFrom(LoadingPercent);
         Menu.nameEntry.Active = true;
         yield return Wait.Until(() => !Menu.nameEntry.Active);
 

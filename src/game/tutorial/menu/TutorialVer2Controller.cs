@@ -59,7 +59,8 @@ public sealed class TutorialVer2Controller : View
     IEnumerator<Wait> OpenStep0()
     {
         var tank = ConfigGame.Current.Tanks.First();
-        (Session.skinUsing, tank.Level) = (tank.tankSkins[0], FirstBattleLevel);
+        Session.UseSkin(tank.tankSkins[0]);
+        tank.Level = FirstBattleLevel;
         foreach (var (slot, key) in dropItem.SlotKeys.Index())
             Prefs.SetInt(key, slot);
 
@@ -160,7 +161,7 @@ public sealed class TutorialVer2Controller : View
         (tank.isMine, tank.tankSkins[0].isMine, tank.Level) = (true, true, BorrowedLevel);
         tank.tryCount++;
         Garage.ChildTankType = tank;
-        Session.skinUsing = tank.tankSkins[0];
+        Session.UseSkin(tank.tankSkins[0]);
         Menu.LoadInfomationUser2();
         popupTryTank.Active = false;
     }

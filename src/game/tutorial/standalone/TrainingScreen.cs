@@ -14,10 +14,10 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
     public readonly TalkBubble bossNotify = new();
     public readonly HandPointer hand = new();
 
-    public NewSimpleJoyStick controls = null!;
-    public Widget joysticks = null!;
-    public Widget btnInShoot = null!;
-    public Widget gameOver = null!;
+    public NewSimpleJoyStick controls { get; private set; } = null!;
+    public Widget joysticks { get; private set; } = null!;
+    public Widget btnInShoot { get; private set; } = null!;
+    public Widget gameOver { get; private set; } = null!;
 
     readonly Dictionary<int, (Button Button, Dial Cooldown, Widget Selection)> skillPos = [];
     readonly Image[] bulletImgArray = [.. Enumerable.Range(0, Own.MostRounds).Select(_ => Icon("bullet", 48))];
@@ -100,7 +100,7 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
 
             // A key leaves no click to be swallowed.
             Use(skill);
-            manager.localPlayer.isPressBtn = false;
+            manager.localPlayer.IgnoreNextShot(false);
         }
     }
 

@@ -7,7 +7,7 @@ public abstract class TrainingTank(string tag, Color side) : Behaviour
 
     protected const int MiddleMuzzle = 1;
 
-    public int maxHealth = FirstHealth;
+    public int maxHealth { get; protected set; } = FirstHealth;
 
     readonly ProgressBar sliderHealth = Bar(side, height: 32).Width(128);
 

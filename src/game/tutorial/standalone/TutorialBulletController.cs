@@ -7,9 +7,9 @@ public sealed class TutorialBulletController : Behaviour
     const float MuzzleShare = 0.6f;
     const float FlashSeconds = 1;
 
-    public required SceneObject owner;
-    public required BulletLook look;
-    public int damage = 3;
+    public required SceneObject owner { get; init; }
+    public required BulletLook look { get; init; }
+    public int damage { get; init; } = 3;
 
     bool isSpent;
 

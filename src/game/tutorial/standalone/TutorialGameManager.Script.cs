@@ -73,18 +73,22 @@ public sealed partial class TutorialGameManager
     {
         step = next;
         talking?.Stop();
-        isNeedPressToSkip = objStep2a.Active = localPlayer.isMove = localPlayer.isShoot = false;
+        isNeedPressToSkip = objStep2a.Active = false;
+        localPlayer.AllowDriving(false);
         screen.bossNotify.NonTalk();
         screen.hand.Hide();
         screen.Offer(stick: step == STEP.Drive, skill: step is STEP.ArmSkill or STEP.FireSkill, panels: false);
-        screen.btnInShoot.Active = localPlayer.isShoot = step is STEP.Shoot or STEP.FireSkill;
+        var shoots = step is STEP.Shoot or STEP.FireSkill;
+        screen.btnInShoot.Active = shoots;
+        localPlayer.AllowShooting(shoots);
         if (BossLines.At(step, isKnown: Session is not null) is { } line)
             Talk(line);
 
         switch (step)
         {
             case STEP.Drive:
-                objStep2a.Active = localPlayer.isMove = true;
+                objStep2a.Active = true;
+                localPlayer.AllowDriving(true);
                 screen.hand.PointAt(screen.joysticks);
                 break;
             case STEP.ShootNews:
@@ -226,7 +230,8 @@ public sealed partial class TutorialGameManager
 
     void SetPlaying(bool isPlaying)
     {
-        localPlayer.isMove = localPlayer.isShoot = isPlaying;
+        localPlayer.AllowDriving(isPlaying);
+        localPlayer.AllowShooting(isPlaying);
         listBot.ForEach(bot => bot.IsPaused = !isPlaying);
         screen.Offer(stick: isPlaying, skill: isPlaying, panels: isPlaying);
     }

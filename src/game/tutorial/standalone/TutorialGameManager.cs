@@ -25,10 +25,10 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     public readonly TutorialPlayerController localPlayer = new();
     public readonly List<TutorialBotController> listBot = [];
 
-    public TrainingScreen screen = null!;
+    public TrainingScreen screen { get; private set; } = null!;
 
     /// <summary>The match clock, in seconds.</summary>
-    public float timer = 300;
+    public float timer { get; private set; } = 300;
 
     /// <summary>The skills that are armed, running or cooling down.</summary>
     readonly HashSet<int> isingUseSkill = [];
@@ -50,7 +50,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         private set
         {
             field = screen.bossNotify.AwaitsTap = value;
-            localPlayer.isPressBtn = !value;
+            localPlayer.IgnoreNextShot(!value);
         }
     }
 
@@ -69,7 +69,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
     {
         timerNonUseSkill = IdleSkillSeconds;
         screen.hand.Hide();
-        localPlayer.isPressBtn = true;
+        localPlayer.IgnoreNextShot();
         if (!isingUseSkill.Add(idSkill))
             return;
 
@@ -140,8 +140,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
 
     protected override void OnStart()
     {
-        localPlayer.camFollow = Camera.Main!.Get<FollowTarget>();
-        localPlayer.camFollow.target = localPlayer.Object;
+        localPlayer.TakeCamera(Camera.Main!.Get<FollowTarget>());
         localPlayer.camFollow.CallCamEff();
         Resume();
     }

@@ -12,10 +12,10 @@ public sealed partial class TutorialPlayerController
     const int LeftMuzzle = 0;
     const int RightMuzzle = 2;
 
-    public bool isShoot;
+    public bool isShoot { get; private set; }
 
     /// <summary>The next shot input belongs to something else, and is ignored.</summary>
-    public bool isPressBtn;
+    public bool isPressBtn { get; private set; }
 
     readonly SceneObject shield_eff = StatusArt.Shield();
 
@@ -30,6 +30,12 @@ public sealed partial class TutorialPlayerController
 
     /// <summary>How far the next round has come, from 0 to 1.</summary>
     public float ReloadShare => Maths.Clamp01(1 - timeReload / Levels[my_LV].reloadBulletForLV);
+
+    /// <summary>The script lets the shot input fire, or keeps the gun quiet.</summary>
+    public void AllowShooting(bool allowed) => isShoot = allowed;
+
+    /// <summary>Whether the next shot input is swallowed, as the tap on a button is.</summary>
+    public void IgnoreNextShot(bool ignored = true) => isPressBtn = ignored;
 
     public void CheckTurretLook(Vector2 posInput)
     {

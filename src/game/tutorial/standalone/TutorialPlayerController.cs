@@ -27,8 +27,8 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
     /// <summary>An arrow beside the tank that shows the way.</summary>
     public readonly SceneObject hand = new("hand") { Active = false };
 
-    public FollowTarget camFollow = null!;
-    public bool isMove;
+    public FollowTarget camFollow { get; private set; } = null!;
+    public bool isMove { get; private set; }
 
     readonly TankModel[] renderers = [.. Levels.Select(level => new TankModel(level.TankId, TankSkins.Named("Blue")))];
     readonly SceneObject lvUpEff = StatusArt.LevelUp();
@@ -49,6 +49,16 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
     }
 
     TankModel Model => renderers[my_LV];
+
+    /// <summary>Takes the match camera, which follows the tank from now on.</summary>
+    public void TakeCamera(FollowTarget camera)
+    {
+        camFollow = camera;
+        camFollow.Follow(Object);
+    }
+
+    /// <summary>The script lets the stick drive the tank, or keeps it still.</summary>
+    public void AllowDriving(bool allowed) => isMove = allowed;
 
     public void Move(Vector2 direction)
     {
@@ -77,14 +87,14 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
             return;
 
         TankArt.Explode(Position);
-        camFollow.target = bullet.owner;
+        camFollow.Follow(bullet.owner);
         Active = false;
         Manager.RespawnPlayer();
     }
 
     public void ResetPostion()
     {
-        camFollow.target = Object;
+        camFollow.Follow(Object);
         StartOver(FirstHealth);
         currentBulletCount = MostRounds;
         Position = Manager.RandomSpawnPoint();
@@ -107,7 +117,7 @@ public sealed partial class TutorialPlayerController() : TrainingTank(TagLayerMa
         foreach (var model in renderers)
             Object.AddChild("model").Add(model);
         hand.AddChild(TutorialArt.TrailMark()).LocalPosition = Vector3.Forward * LookAhead;
-        Object.With(hand, lvUpEff, shield_eff).Add(new MapMarker { ColorIndex = OwnMarker });
+        Object.With(hand, lvUpEff, shield_eff).Add(new MapMarker(OwnMarker));
         Become(0);
     }
 

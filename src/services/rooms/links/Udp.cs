@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Durnax.Services.Rooms.Wire;
 using LiteNetLib;
 
@@ -14,7 +15,7 @@ public static class Udp
     // The library's own log goes to the console, and any stray packet can fill it. Its failures all reach us as results.
     static Udp() => NetDebug.Logger = new Silence();
 
-    public static NetManager CreateManager(INetEventListener listener, LiteNetLib.Layers.PacketLayerBase? layer = null) =>
+    public static UdpManager CreateManager(INetEventListener listener, LiteNetLib.Layers.PacketLayerBase? layer = null) =>
         new(listener, layer) { AutoRecycle = true, DisconnectTimeout = TimeoutMs };
 
     public static void Send(this NetPeer peer, ReadOnlySpan<byte> message, Delivery delivery)
@@ -30,4 +31,15 @@ public static class Udp
         {
         }
     }
+}
+
+/// <summary>
+/// A network manager that shows its IPv4 socket, so that one thread can wait on many of them at once and the socket's
+/// own settings can be changed after it opens.
+/// </summary>
+public sealed class UdpManager(INetEventListener listener, LiteNetLib.Layers.PacketLayerBase? layer = null)
+    : NetManager(listener, layer)
+{
+    /// <summary>The IPv4 socket once started; null before.</summary>
+    public Socket? Socket => _udpSocketv4;
 }

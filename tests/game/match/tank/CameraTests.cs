@@ -10,7 +10,7 @@ public sealed class CameraTests : GameTest
     public CameraTests()
     {
         camera = Stage.Add(FollowTarget.Rig()).Get<FollowTarget>();
-        camera.target = Stage.Add(target);
+        camera.Follow(Stage.Add(target));
         camera.CallCamEff();
         app.Step(180);
     }

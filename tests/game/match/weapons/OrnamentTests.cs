@@ -1,3 +1,4 @@
+using Durnax.Dev.Driving;
 using Durnax.Engine.Animation;
 using Durnax.Engine.Drawing;
 using Durnax.Game.Match.Weapons;
@@ -123,7 +124,13 @@ public sealed class OrnamentTests : GameTest
     {
         var scenery = Stage.Add<ExplodeSceneObject>();
         foreach (var tag in new[] { "exRock", "Player" })
-            scenery.TakeDamgeExplosionObject(new Bullet { bulletModel = new(), damage = 300, owner = new() { Tag = tag } });
+        {
+            var rock = new Bullet { bulletModel = new() };
+            Arrange.Set(rock, nameof(rock.damage), (short)300);
+            Arrange.Set(rock, nameof(rock.owner), new SceneObject { Tag = tag });
+            scenery.TakeDamgeExplosionObject(rock);
+        }
+
         Assert.Equal(700, scenery.rHp);
 
         scenery.ExplosionGameOject();

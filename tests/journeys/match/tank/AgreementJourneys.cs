@@ -66,7 +66,7 @@ public sealed class AgreementJourneys : Duel
     {
         foreach (var tank in player.Hub.allPlayers.Cast<TankBase>())
         {
-            tank.autoRefillTime = TankBase.refillCharseTime;
+            tank.PutOffHealing();
             tank.Find<CoreBrain>()?.Enabled = false;
         }
     }

@@ -128,7 +128,7 @@ public sealed class SkillJourneys : Duel
     {
         const int SelectedLevel = 1;
         Begin(skill: skill);
-        west.Do(() => west.Tank.skillType = SkillIds.SuperRocket).Press(Key.Digit1);
+        west.Do(() => west.Tank.SelectSkill(SkillIds.SuperRocket)).Press(Key.Digit1);
         Assert.True(Lasts(west));
 
         var (own, stale) = (Figures(skill).skillActivationtime[SkillLevel], Figures(skill).skillActivationtime[SelectedLevel]);

@@ -166,7 +166,12 @@ public sealed class TankJourneys : Duel
         Begin();
         var (tank, camera) = (west.Tank, west.Tank.camFollow!);
         var distance = camera.distanceTemp;
-        var ghost = west.Read(() => camera.target = Stage.Add(new SceneObject { Position = Vector3.Right * 5 }));
+        var ghost = west.Read(() =>
+        {
+            var stand = Stage.Add(new SceneObject { Position = Vector3.Right * 5 });
+            camera.Follow(stand);
+            return stand;
+        });
 
         west.Do(() => tank.Run(tank.RunCamera(ghost))).Do(() => tank.Run(tank.ZoomCamera())).Wait(0.7f);
         Assert.Equal(distance + 1, camera.distanceTemp, tolerance: 0.05f);

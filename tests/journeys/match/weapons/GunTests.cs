@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Art.Models;
 using Durnax.Game.Config;
+using Durnax.Game.Match.Tank;
 using Durnax.Game.Match.Weapons;
 
 namespace Durnax.Tests.Journeys.Match.Weapons;
@@ -39,7 +40,7 @@ public sealed class GunTests : RangeJourney
     public void Each_tank_fires_its_pattern_and_deals_its_damage(string tankId, int[] angles, float bullets)
     {
         var range = new FiringRange(world, tankId, OutOfTheWay);
-        range.Gunner.Do(() => range.Gun.throwPosion = range.Gun.Position + Vector3.Right * 4);
+        range.Gunner.Do(() => range.Gun.AimThrowAt(range.Gun.Position + Vector3.Right * 4));
         range.Fire();
         Assert.Equal(angles.Order(), Watch(range, seconds: 3).Select(bullet => bullet.Angle).Order());
         Assert.Empty(range.Gunner.Hub.listBullet);
@@ -88,7 +89,7 @@ public sealed class GunTests : RangeJourney
             Assert.Equal(angles.Length, seen.Count);
             Assert.All(angles.Order().Zip(seen), pair => Assert.InRange(pair.First - pair.Second, 0, 1));
 
-            range.PlaceTarget(PointBlank).Gunner.Do(() => bot.throwPosion = range.Target.Position);
+            range.PlaceTarget(PointBlank).Gunner.Do(() => bot.AimThrowAt(range.Target.Position));
             for (var frame = 0; frame < 9 * Clock.FramesPerSecond; frame++)
             {
                 if (frame % Clock.FramesPerSecond == 0 && frame <= 6 * Clock.FramesPerSecond)
@@ -229,7 +230,7 @@ public sealed class GunTests : RangeJourney
     {
         var range = new FiringRange(world, "0c", OutOfTheWay);
         var gun = range.Gun;
-        range.Fire().Do(() => gun.isActiveSuperInterVal = true).Do(gun.CallReloadBTN).Wait(gun.reloadBulletTime / 2 - 0.1f);
+        range.Fire().Do(() => gun.TakeGif(PowerUps.FireRate)).Do(gun.CallReloadBTN).Wait(gun.reloadBulletTime / 2 - 0.1f);
         Assert.Equal(0, gun.bulletNum);
         range.Gunner.Wait(0.2f);
         Assert.Equal(gun.maxBulletNum, gun.bulletNum);
@@ -260,7 +261,7 @@ public sealed class GunTests : RangeJourney
     {
         var range = new FiringRange(world, "0c", OutOfTheWay);
         var gun = range.Gun;
-        range.Gunner.Do(() => gun.shootnormaltype.InitBulletForThisTank("5c")).Do(() => gun.bulletNum = 4);
+        range.Gunner.Do(() => gun.shootnormaltype.InitBulletForThisTank("5c")).Do(() => gun.SpendAmmo(gun.bulletNum - 4));
         var seen = Watch(range, seconds: 3, () => gun.Shoot2());
 
         int plain = gun.bulletDamage;
@@ -272,7 +273,7 @@ public sealed class GunTests : RangeJourney
     public void A_boomerang_hits_on_its_way_out_and_back()
     {
         var range = new FiringRange(world, "4a", distance: 2);
-        var boomerang = Projectiles.Shot("Boomerang", Game.Art.Effects.BulletLooks.Bone, 3, bullet => bullet.isBoomerang = true);
+        var boomerang = Projectiles.Shot("Boomerang", Game.Art.Effects.BulletLooks.Bone, 3, bullet => Arrange.Set(bullet, nameof(bullet.isBoomerang), true));
         range.Gun.bullet = boomerang;
         range.Fire().Wait(2);
         Assert.Equal(2 * range.Gun.bulletDamage, range.Damage);
@@ -287,8 +288,12 @@ public sealed class GunTests : RangeJourney
         range.Gunner.PlaceTank(new Vector3(0, 0, 2.95f));
         range.Victim.PlaceTank(new Vector3(0, 0, 5)).Wait(1.5f);
         range.Aim(0).Use(SkillIds.SuperRocket);
-        range.Use(SkillIds.Lazer).Do(() => range.Gun.ArrowRange.Active = range.Gun.isActiveSkill = true);
-        range.Gunner.Do(() => range.Gun.skillType = SkillIds.Grapeshot).Wait(0.1f);
+        range.Use(SkillIds.Lazer).Do(() =>
+        {
+            range.Gun.StartTouchSkill(0);
+            range.Gun.ArrowRange.Active = true;
+        });
+        range.Gunner.Do(() => range.Gun.SelectSkill(SkillIds.Grapeshot)).Wait(0.1f);
         Assert.All(range.Gun.ArrowRange.Get<FieldOfView>().Outline, corner => Assert.InRange(corner.Length(), 0, 1));
         range.Gunner.Do(range.Gun.ResetTouchSkill).Wait(3);
         Assert.Equal(0, range.Damage);
@@ -306,7 +311,7 @@ public sealed class GunTests : RangeJourney
         range.Fire().Wait(1);
         Assert.Equal(gun.maxBulletNum - 8, gun.bulletNum);
 
-        range.Gunner.Do(() => gun.throwPosion = gun.Position + Vector3.Right * 7.1f);
+        range.Gunner.Do(() => gun.AimThrowAt(gun.Position + Vector3.Right * 7.1f));
         range.Fire();
         Assert.Equal(gun.maxBulletNum - 8, gun.bulletNum);
     }

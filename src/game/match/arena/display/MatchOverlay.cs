@@ -16,8 +16,8 @@ public sealed class MatchOverlay(GameController hub) : View
     public readonly BoostDial cooldownInterVal_img = new(PowerUps.FireRate);
 
     /// <summary>The clock with its plate.</summary>
-    public Widget clock = null!;
-    public Widget disConnectPopup = null!;
+    public Widget clock { get; private set; } = null!;
+    public Widget disConnectPopup { get; private set; } = null!;
 
     Widget panelTakeDamage = null!;
     Widget stoneStatus = null!;

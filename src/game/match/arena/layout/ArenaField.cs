@@ -106,7 +106,7 @@ public sealed class ArenaField
     }
 
     SceneObject Prop(Patch patch, int index) => Placed("crate", patch)
-        .With(new BoxCollider { Size = new Vector2(patch.Width) }, new BrokenObject { index = (byte)index })
+        .With(new BoxCollider { Size = new Vector2(patch.Width) }, new BrokenObject((byte)index))
         .With(new BlobShadow(patch.Width * 0.85f))
         .With(Model(Crate, Material.Lit with { Paint = Plan.Look.Crate }));
 

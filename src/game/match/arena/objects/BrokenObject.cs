@@ -1,7 +1,8 @@
 namespace Durnax.Game.Match.Arena;
 
 /// <summary>A prop that can be shot to pieces. Each client counts the hits it sees; only the end is told to all.</summary>
-public sealed class BrokenObject : Behaviour
+/// <param name="place">Its place in the hub's list.</param>
+public sealed class BrokenObject(byte place) : Behaviour
 {
     public const short FullHealth = 500;
     public const short Destroyed = -1;
@@ -9,13 +10,13 @@ public sealed class BrokenObject : Behaviour
     const float ReactionSeconds = 0.2f;
     const float Swell = 0.1f;
 
-    public short Health = FullHealth;
+    public short Health { get; private set; } = FullHealth;
 
     /// <summary>Its place in the hub's list, the same on every client.</summary>
-    public byte index;
+    public byte index { get; private set; } = place;
 
-    public NewEffectType explosionType = NewEffectType.BOX_DESTROY;
-    public Template? explosionEff;
+    public NewEffectType explosionType { get; init; } = NewEffectType.BOX_DESTROY;
+    public Template? explosionEff { get; init; }
 
     float nextAni;
 

@@ -20,7 +20,7 @@ public sealed class GiftInSceneController : Behaviour
         Object.With(PickupModels.Pickup(NotifyManager.SceneGift));
     }
 
-    protected override void OnStart() => GameController.Instance?.giftInSceneController = this;
+    protected override void OnStart() => GameController.Instance?.PlaceGift(this);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -32,6 +32,6 @@ public sealed class GiftInSceneController : Behaviour
             return;
 
         NotifyManager.Instance?.ActiveNotify(NotifyManager.SceneGift, -1);
-        GameSparksManager.Instance.giftSceneCount++;
+        GameSparksManager.Instance.AddSceneGift();
     }
 }

@@ -10,7 +10,7 @@ public sealed class InvisibleArena : Behaviour
     /// <summary>The tanks of the viewer's side that are in the bush, or near enough to see into it.</summary>
     public readonly List<TankBase> playerOutside = [];
 
-    public NewEffectType spoutFx = NewEffectType.BUSH_SPOUT;
+    public NewEffectType spoutFx { get; init; } = NewEffectType.BUSH_SPOUT;
 
     float nextTimeShowSpout;
 

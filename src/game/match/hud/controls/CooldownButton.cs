@@ -10,10 +10,10 @@ public abstract class CooldownButton(int slot) : View
     const float FlashSeconds = 0.45f;
 
     /// <summary>The seconds that a reload takes.</summary>
-    public float delayTime = 45;
+    public float delayTime { get; private set; } = 45;
 
     /// <summary>The seconds since the reload began.</summary>
-    public float timeLeft;
+    public float timeLeft { get; private set; }
 
     protected Image face = null!;
 
@@ -83,6 +83,9 @@ public abstract class CooldownButton(int slot) : View
 
     /// <summary>Whether being made ready flashes even when it was ready already.</summary>
     protected virtual bool AlwaysFlashes => false;
+
+    /// <summary>How long the reloads take from now on, as the skill's level or the lesson has it.</summary>
+    public void SetCooldown(float seconds) => delayTime = seconds;
 
     public void ShowSeconds(float? seconds)
     {

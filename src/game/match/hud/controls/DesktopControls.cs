@@ -80,7 +80,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
         // The ice ball and the guns that are held go off under the finger; all else when it lifts.
         var firesWhileDown = tank.isActiveSkill ? HasIceBall(tank) : tank.isHoldType;
         tank.shootnormaltype.HoldTrigger(tank.isHoldType);
-        tank.throwPosion = place;
+        tank.AimThrowAt(place);
         tank.newJoystickControl.TapAt(place, firesWhileDown ? TouchPhase.Held : TouchPhase.Ended);
     }
 

@@ -122,7 +122,7 @@ public sealed class NewJoysitckControl : Behaviour
     public void ShowAim(Vector3? place, bool isThrow)
     {
         if (isThrow && place is { } target)
-            player.throwPosion = target;
+            player.AimThrowAt(target);
 
         if (player.shootnormaltype.targetThrow_Obj is { } marker)
             (marker.Position, marker.Active) = (player.throwPosion, isThrow);

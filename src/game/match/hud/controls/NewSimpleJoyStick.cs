@@ -7,14 +7,14 @@ public sealed class NewSimpleJoyStick : Behaviour, IPressListener, IDragListener
     public required Widget joystickKnobImage { get; init; }
 
     /// <summary>The knob travels the background's size divided by this.</summary>
-    public int joystickHandleDistance = 4;
+    public int joystickHandleDistance { get; init; } = 4;
     public bool joystickStaysInFixedPosition { get; init; }
-    public bool isShootType;
-    public bool HideOnRelease;
+    public bool isShootType { get; init; }
+    public bool HideOnRelease { get; init; }
 
-    public Vector2 position;
-    public bool isDragging;
-    public int fingerID = TouchStick.NoFinger;
+    public Vector2 position { get; private set; }
+    public bool isDragging { get; private set; }
+    public int fingerID { get; private set; } = TouchStick.NoFinger;
 
     Vector2 oldPos;
 

@@ -19,7 +19,7 @@ public sealed class ShieldButton() : CooldownButton(0), IPressListener
     {
         var shield = ConfigGame.Current.skillInfomations[SkillIds.Shield];
         var level = GameSparksManager.Instance.applicationUser.OwnedSkill(SkillIds.Shield)?.LevelSkill ?? 0;
-        delayTime = level >= 1 ? shield.skillReloadtime[level] : UnlearnedReloadSeconds;
+        SetCooldown(level >= 1 ? shield.skillReloadtime[level] : UnlearnedReloadSeconds);
         normal_Spr = shield.skillImageCircleActive;
     }
 }

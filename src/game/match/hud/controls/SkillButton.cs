@@ -9,7 +9,7 @@ public abstract class SkillButton(int slot) : CooldownButton(slot)
     public int BulletNum { get; private set; } = 1;
 
     /// <summary>The skill is an aimed one.</summary>
-    public bool isShootType;
+    public bool isShootType { get; private set; }
 
     public SkillJoyStick Stick { get; private set; } = null!;
 
@@ -18,7 +18,7 @@ public abstract class SkillButton(int slot) : CooldownButton(slot)
     {
         var info = ConfigGame.Current.skillInfomations[skill];
         normal_Spr = info.skillImageCircleActive;
-        delayTime = info.skillReloadtime[level];
+        SetCooldown(info.skillReloadtime[level]);
         isShootType = GameController.CheckisShootType(skill);
         BulletNum = ConfigGame.Current.skillBulletNumList[skill];
         ReloadBulletNum();

@@ -16,9 +16,9 @@ public sealed class SkillJoyStick : TouchStick
     public required Widget cancelObj { get; init; }
 
     /// <summary>The press arms the skill.</summary>
-    public bool isSkillButton = true;
+    public bool isSkillButton { get; init; } = true;
 
-    public bool isCancelSkill;
+    public bool isCancelSkill { get; private set; }
 
     bool showsCancel;
 
@@ -83,7 +83,7 @@ public sealed class SkillJoyStick : TouchStick
         {
             Hub!.OnTouchSkill(idSkill);
             tank.ResetTouchSkill();
-            tank.skillType = SkillIds.Shield;
+            tank.SelectSkill(SkillIds.Shield);
             tank.shootnormaltype.targetThrow_Obj?.Active = false;
             RaiseLift();
         }

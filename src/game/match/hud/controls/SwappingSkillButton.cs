@@ -3,7 +3,7 @@ namespace Durnax.Game.Match.Hud.Controls;
 /// <summary>The older kind of skill button: it has a second picture for its reload, and is ready whenever it appears.</summary>
 public abstract class SwappingSkillButton(int slot) : SkillButton(slot)
 {
-    public Picture unactive_Spr;
+    public Picture unactive_Spr { get; init; }
 
     protected override void OnEnable() => BecomeReady(flashes: false);
 

@@ -21,25 +21,25 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
 
     /// <summary>How far the knob travels, in canvas units.</summary>
     public float MovementRange { get; init; } = 50;
-    public ControlMovementDirection JoystickMoveAxis = ControlMovementDirection.Both;
+    public ControlMovementDirection JoystickMoveAxis { get; init; } = ControlMovementDirection.Both;
 
     /// <summary>With <see cref="SnapsToFinger"/>, the centre trails a finger that goes past the range.</summary>
     public bool MoveBase { get; init; } = true;
-    public bool SnapsToFinger = true;
-    public bool HideOnRelease;
+    public bool SnapsToFinger { get; init; } = true;
+    public bool HideOnRelease { get; init; }
     public bool isShootType { get; init; }
 
     /// <summary>Silences the drag event.</summary>
-    public bool checkShoot;
+    public bool checkShoot { get; init; }
 
     /// <summary>The stick's value: right and up, each from -1 to 1.</summary>
-    public Vector2 position;
-    public bool isDragging;
+    public Vector2 position { get; private set; }
+    public bool isDragging { get; protected set; }
 
     /// <summary>The touch is a tap, so the tank aims by itself.</summary>
     public bool isFocus { get; protected set; }
     public float timeDragging { get; protected set; }
-    public int fingerID = NoFinger;
+    public int fingerID { get; private set; } = NoFinger;
 
     Vector2 centre;
 
@@ -169,7 +169,8 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
     {
         var marker = tank.shootnormaltype.ThrowMarker(markerId);
         marker.Active = true;
-        marker.Position = tank.throwPosion = tank.Position + Mirror(position).OnGround() * ThrowRange;
+        tank.AimThrowAt(tank.Position + Mirror(position).OnGround() * ThrowRange);
+        marker.Position = tank.throwPosion;
     }
 
     protected void RaiseDrag()
