@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Durnax.Engine;
 
@@ -12,6 +13,9 @@ sealed class Scheduler(Clock time)
     readonly List<Behaviour?>[] stepLists = [[], [], []];
     readonly Queue<Behaviour> unstarted = new();
     readonly List<Routine> routines = [];
+
+    /// <summary>Whether a step's list has a gap to close, which saves looking for one on every pass.</summary>
+    readonly bool[] gapped = new bool[StepSlots.Count];
 
     public void Enlist(Behaviour behaviour)
     {
@@ -35,7 +39,11 @@ sealed class Scheduler(Clock time)
         for (var step = 0; step < StepSlots.Count; step++)
         {
             if (behaviour.Slots[step] > 0)
+            {
                 stepLists[step][behaviour.Slots[step] - 1] = null;
+                gapped[step] = true;
+            }
+
             behaviour.Slots[step] = 0;
         }
     }
@@ -57,7 +65,12 @@ sealed class Scheduler(Clock time)
     {
         RunStarts();
         var list = stepLists[(int)step];
-        CloseGaps(list, step);
+        if (gapped[(int)step])
+        {
+            CloseGaps(list, step);
+            gapped[(int)step] = false;
+        }
+
         for (int i = 0, count = list.Count; i < count; i++)
             list[i]?.Call(step);
     }
@@ -83,16 +96,18 @@ sealed class Scheduler(Clock time)
 
     static void CloseGaps(List<Behaviour?> list, Hook step)
     {
-        var kept = list.IndexOf(null);
+        // A span takes the moves without checking each element's type, as a list's indexer does.
+        var all = CollectionsMarshal.AsSpan(list);
+        var kept = all.IndexOf((Behaviour?)null);
         if (kept < 0)
             return;
 
-        for (var i = kept + 1; i < list.Count; i++)
+        for (var i = kept + 1; i < all.Length; i++)
         {
-            if (list[i] is not { } behaviour)
+            if (all[i] is not { } behaviour)
                 continue;
 
-            list[kept++] = behaviour;
+            all[kept++] = behaviour;
             behaviour.Slots[(int)step] = kept;
         }
 

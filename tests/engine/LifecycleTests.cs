@@ -59,6 +59,39 @@ public sealed class LifecycleTests : EngineTest
         Assert.False(witness.Exists() || root.Exists() || Singles.Has<Witness>());
     }
 
+    /// <summary>
+    /// Behaviours step in the order in which they were enabled. One switched off, even by another in the middle of a pass,
+    /// leaves a gap that closes before the next pass, and each keeps its place for being switched off later.
+    /// </summary>
+    [Fact]
+    public void Gaps_left_in_a_pass_close_before_the_next_and_the_order_holds()
+    {
+        var (a, b, c, d) = (Step("a"), Step("b"), Step("c"), Step("d"));
+        app.Step();
+        a.Framed = () => c.Enabled = false;
+        AssertFrames(["a", "b", "d"]);
+
+        a.Framed = null;
+        c.Enabled = true;
+        b.Enabled = false;
+        AssertFrames(["a", "d", "c"]);
+        AssertFrames(["a", "d", "c"]);
+
+        d.Enabled = false;
+        b.Enabled = true;
+        AssertFrames(["a", "c", "b"]);
+        return;
+
+        Witness Step(string name) => Stage.Add(Watched(name)).Get<Witness>()!;
+
+        void AssertFrames(string[] expected)
+        {
+            calls.Clear();
+            app.Step();
+            Assert.Equal(expected.Select(name => $"{name} frame"), calls.Where(call => call.EndsWith(" frame")));
+        }
+    }
+
     [Fact]
     public void A_behaviour_that_switches_itself_off_on_creation_is_never_enabled()
     {
@@ -270,7 +303,13 @@ public sealed class LifecycleTests : EngineTest
 
         protected override void OnStart() => Note("start");
 
-        protected override void OnFrame() => Note("frame");
+        public Action? Framed { get; set; }
+
+        protected override void OnFrame()
+        {
+            Note("frame");
+            Framed?.Invoke();
+        }
 
         protected override void OnLateFrame() => Note("late");
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Durnax.Engine.Physics;
 
@@ -133,6 +134,7 @@ sealed class ColliderGrid
         return count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void Join(Span<ulong> met, ulong[]? bucket)
     {
         if (bucket is null)
@@ -180,6 +182,7 @@ sealed class ColliderGrid
 
     static CellArea Cells(Vector2 min, Vector2 max) => new(Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int Cell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate / CellSize, -FarthestCell, FarthestCell));
 
     static int Bucket(int x, int y) => (x & (Side - 1)) * Side + (y & (Side - 1));

@@ -18,9 +18,6 @@ public sealed class GuildController : Behaviour
 
     public static GuildController? instance => Singles.Find<GuildController>();
 
-    /// <summary>The menu's team parties; there are none outside the menu.</summary>
-    static TeamControl? Party => Singles.Has<TeamControl>() ? TeamControl.instance : null;
-
     static GameSparksManager Session => GameSparksManager.Instance;
 
     static ApplicationUser User => Session.applicationUser;
@@ -97,11 +94,11 @@ public sealed class GuildController : Behaviour
     /// <summary>Asks for the player's own guild team; nothing reads the answer.</summary>
     public void CheckMyTeam() => Outside.Backend.ListMyTeams(GuildTeams.TeamType, ownedOnly: true, _ => { });
 
-    public void CreateNewTeam(string teamId) => Party?.CreateNewTeam(teamId);
+    public void CreateNewTeam(string teamId) => TeamControl.Found?.CreateNewTeam(teamId);
 
-    public void JoinTeam(string teamId) => Party?.JoinTeam(teamId);
+    public void JoinTeam(string teamId) => TeamControl.Found?.JoinTeam(teamId);
 
-    public void LeaveTeam(string teamId) => Party?.LeaveTeam(teamId);
+    public void LeaveTeam(string teamId) => TeamControl.Found?.LeaveTeam(teamId);
 
     public IEnumerator<Wait> DelayOpenCreateOldRoom() => TeamControl.DelayOpenCreateOldRoom();
 

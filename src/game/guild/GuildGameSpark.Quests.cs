@@ -25,7 +25,7 @@ public sealed partial class GuildGameSpark
     /// <summary>At match start, fills the player's choice up to two quests that this match can bring on.</summary>
     public void AutoSelectQuest()
     {
-        if (guildSpark?.boardQuest is not { } board || !Singles.Has<GameSparksManager>())
+        if (guildSpark?.boardQuest is not { } board || GameSparksManager.Found is null)
             return;
 
         var chosen = User.listQuestSelected ??= [];

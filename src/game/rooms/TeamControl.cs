@@ -11,6 +11,9 @@ public sealed class TeamControl : Behaviour
 
     public static TeamControl instance => Singles.Get<TeamControl>();
 
+    /// <summary>The same, or null while there is none.</summary>
+    public static TeamControl? Found => Singles.Find<TeamControl>();
+
     static PlayerRoomData? Party
     {
         get => Account.CurrentTeamBattle;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using Durnax.Dev.Commands;
 using Durnax.Dev.Driving;
 using Durnax.Game.Art.Models;
@@ -15,12 +16,21 @@ public sealed class MatchCommand : WorldCommand
     const float WarmUpSeconds = 30;
     const float SteadySeconds = 90;
 
+    /// <summary>The runtime's compiler is taken to have caught up once it has compiled nothing new for this long.</summary>
+    static readonly TimeSpan CompilerQuiet = TimeSpan.FromMilliseconds(50);
+
+    static readonly TimeSpan MostSettling = TimeSpan.FromSeconds(5);
+
     readonly Option<int> mode = new("--mode") { Description = "0 solo, 1 team deathmatch, 2 stone capture, 3 solo practice." };
     readonly Option<int> arena = new("--arena") { Description = "The galaxy.", DefaultValueFactory = _ => 1 };
     readonly Option<string> tank = new("--tank") { Description = "The player's tank.", DefaultValueFactory = _ => "0a" };
     readonly Option<string> account =
         new("--account") { Description = "Who plays.", DefaultValueFactory = _ => Account.Veteran.Name };
     readonly Option<bool> stand = new("--stand") { Description = "The player stands still at its spawn point and never fires." };
+    readonly Option<bool> cold = new("--cold")
+    {
+        Description = "Start the clock with the battle, while the runtime still compiles what starting the game handed it.",
+    };
 
     static readonly Account[] Accounts = [Account.Beginner, Account.Regular, Account.Veteran];
 
@@ -31,6 +41,7 @@ public sealed class MatchCommand : WorldCommand
         Add(tank.AcceptOnlyFromAmong([.. TankModel.Ids]));
         Add(account.AcceptOnlyFromAmong([.. Accounts.Select(each => each.Name)]));
         Add(stand);
+        Add(cold);
     }
 
     protected override void Run(ParseResult arguments, Report report) => InWorld(arguments, report, world =>
@@ -39,6 +50,11 @@ public sealed class MatchCommand : WorldCommand
         var player = world.Launch(who.Driving(arguments.GetValue(tank)!));
         var battle = player.StartBattle((RoomMode)arguments.GetValue(mode), arguments.GetValue(arena));
         var match = new MatchLog(battle, stands: arguments.GetValue(stand));
+
+        // A player reaches a battle through menus, by when the compiler has long finished with start-up; a match played
+        // right after launch would otherwise also pay for that.
+        if (!arguments.GetValue(cold))
+            report["settleSeconds"] = Math.Round(SettleCompiler().TotalSeconds, 2);
 
         var (clock, processorTime) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         match.Play(WarmUpSeconds);
@@ -62,4 +78,22 @@ public sealed class MatchCommand : WorldCommand
         // Errors on the way to the results count too.
         world.Wait(Driver.Patience);
     });
+
+    /// <summary>Waits, without playing, until the runtime's compiler has caught up, and returns how long that took.</summary>
+    static TimeSpan SettleCompiler()
+    {
+        var (waited, quiet) = (Stopwatch.StartNew(), Stopwatch.StartNew());
+        for (var compiled = JitInfo.GetCompiledMethodCount(); quiet.Elapsed < CompilerQuiet && waited.Elapsed < MostSettling;)
+        {
+            Thread.Sleep(CompilerQuiet / 5);
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled)
+                continue;
+
+            compiled = now;
+            quiet.Restart();
+        }
+
+        return waited.Elapsed;
+    }
 }

@@ -31,7 +31,7 @@ public sealed class WorldCupController : Behaviour
 
     public static WorldCupController? instance => Singles.Find<WorldCupController>();
 
-    static GameSparksManager? Session => Singles.Has<GameSparksManager>() ? GameSparksManager.Instance : null;
+    static GameSparksManager? Session => GameSparksManager.Found;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 

@@ -15,9 +15,6 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
 
     static GameSparksManager Session => GameSparksManager.Instance;
 
-    /// <summary>The menu's rooms; there are none outside the menu.</summary>
-    static PhotonNetworkMainMenu? Rooms => Singles.Has<PhotonNetworkMainMenu>() ? PhotonNetworkMainMenu.Instance : null;
-
     public static int FriendCap => FriendRules.Cap(Session.applicationUser.vip);
 
     public static bool HasRoomForFriends => Session.friendCount < FriendCap;
@@ -72,7 +69,7 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
 
     public void PressOpenAcceiptFriend()
     {
-        Rooms?.notacceptManager.Active = true;
+        PhotonNetworkMainMenu.Found?.notacceptManager.Active = true;
         notifyFriendRequest.Active = false;
     }
 

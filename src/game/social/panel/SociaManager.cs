@@ -46,9 +46,6 @@ public sealed partial class SociaManager : View
 
     static ApplicationUser User => Session.applicationUser;
 
-    /// <summary>The menu's rooms; there are none outside the menu.</summary>
-    static PhotonNetworkMainMenu? Rooms => Singles.Has<PhotonNetworkMainMenu>() ? PhotonNetworkMainMenu.Instance : null;
-
     /// <summary>The embedded list is fetched once a run of the game.</summary>
     bool isLoad;
 
@@ -144,7 +141,7 @@ public sealed partial class SociaManager : View
 
     public void NotifycationFriend(int count)
     {
-        if (Rooms?.notacceptManager.Active != true)
+        if (PhotonNetworkMainMenu.Found?.notacceptManager.Active != true)
         {
             notifycationFriendNotSeen += count;
             ShowCount(notifycationFriend_txt, notifycationFriendNotSeen, alwaysShown: true);

@@ -35,9 +35,6 @@ public sealed class OtherProfileController : View
 
     static IDataInteractive? Reports => Session.dataInteractive;
 
-    /// <summary>The menu's rooms; there are none outside the menu.</summary>
-    static PhotonNetworkMainMenu? Rooms => Singles.Has<PhotonNetworkMainMenu>() ? PhotonNetworkMainMenu.Instance : null;
-
     /// <summary>Null closes the popup.</summary>
     public UserInfomation? Item
     {
@@ -228,14 +225,14 @@ public sealed class OtherProfileController : View
             var bots = room.Properties.TryGet<string>(PrefsKeys.IDAIPlayer, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
             if (room.MemberCount + bots < room.MaxMembers)
             {
-                Rooms?.JoinFriendsRoom(room.Name);
+                PhotonNetworkMainMenu.Found?.JoinFriendsRoom(room.Name);
                 return;
             }
         }
 
         // The rooms' error popup lies under this one. A join keeps the profile up, so that its failure reads as a friend's.
         Item = null;
-        Rooms?.PopupError(
+        PhotonNetworkMainMenu.Found?.PopupError(
             LocalizationText.GetText("error"), LocalizationText.GetText(problem ?? "roomFull"), LocalizationText.GetText("ok"), false);
     }
 }

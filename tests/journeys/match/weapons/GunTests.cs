@@ -281,6 +281,22 @@ public sealed class GunTests : RangeJourney
     }
 
     [Fact]
+    public void The_aim_fan_follows_the_turret_from_frame_to_frame()
+    {
+        // The wall runs along z = 3.8, just ahead of the muzzle; aiming holds the button down.
+        var range = new FiringRange(world);
+        var gunner = range.Gunner.PlaceTank(new Vector3(0, 0, 2.95f));
+        var fan = range.Gun.ArrowRange.Get<FieldOfView>();
+        float Reach() => fan.Outline.Max(corner => corner.Length());
+
+        gunner.PointAt(new Vector3(0, 0, 6)).Down(Key.MouseLeft).Wait(0.2f);
+        Assert.InRange(Reach(), 0, 1);
+        gunner.PointAt(new Vector3(0, 0, -2)).Wait(0.2f);
+        Assert.Equal(fan.m_range, Reach(), tolerance: 0.01f);
+        gunner.Up(Key.MouseLeft);
+    }
+
+    [Fact]
     public void A_wall_stops_bullets_the_laser_and_the_aim_fan_but_not_a_throw()
     {
         // The wall runs along z = 3.8; the muzzle pokes into it.
