@@ -162,8 +162,8 @@ public sealed class RoomMembersCommand : DevCommand
             var sockets = new ReadySockets();
             if (ReadySockets.IsSupported)
             {
-                for (var i = 0; i < Members.Length; i++)
-                    sockets.Watch(Members[i].Socket, i);
+                foreach (var member in Members)
+                    sockets.Watch(member.Socket);
             }
 
             List<int> ready = [];
@@ -178,18 +178,18 @@ public sealed class RoomMembersCommand : DevCommand
                 }
 
                 // A thread that slept on the sockets would be woken by every datagram, and over loopback the server's
-                // send pays for each wake: at 50 rooms an eighth of the server's time went to waking members.
+                // send pays for each wake: at 50 rooms a ninth of the server's time went to waking members.
                 Thread.Sleep(RestMs);
                 if (ReadySockets.IsSupported)
                 {
                     // Each round reads a datagram from every socket that holds one, so a backlog after a stall drains
-                    // within the poll, as the library's own reading drains a socket.
+                    // within the poll, as the library's own reading drains a socket; later rounds ask only those sockets.
                     sockets.Ready(ready);
                     for (var round = 0; round < MostRounds && ready.Count > 0; round++)
                     {
                         foreach (var index in ready)
                             Members[index].Receive();
-                        sockets.Ready(ready);
+                        sockets.StillReady(ready);
                     }
                 }
                 else
