@@ -57,6 +57,20 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         });
     }
 
+    // The header shows the player's chosen name on every page. Holding the word "play", it passed for the play button:
+    // the monkey thought itself home on the tanks page, and its errand clicked the profile open.
+    [Fact]
+    public void A_name_that_holds_the_word_play_leads_no_monkey_home()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Name = "Player One"));
+        var monkey = new Monkey(player);
+        Assert.True(monkey.IsHome);
+
+        player.Click("pageTanks").Until("tank-0a");
+        Assert.True(player.Sees("Player One"));
+        Assert.False(monkey.IsHome);
+    }
+
     [Fact]
     public void The_monkey_notices_an_error_a_debt_and_a_record_that_differs()
     {

@@ -42,11 +42,16 @@ public sealed partial class Monkey(Driver player)
 
     double Seconds => (World.Clock.GetUtcNow() - start - skipped).TotalSeconds;
 
-    // A guide may lift the play button over its shade, so the settings must be in reach too.
-    bool IsHome => player.IsRunning && player.Read(() =>
-        MainMenu.instand is { IsReady: true }
-        && Inspector.Locate("play") is not null
-        && Inspector.Locate("settings") is not null);
+    /// <summary>
+    /// On the start page, with its play button and settings in reach: a guide may lift the play button over its shade.
+    /// The controls are sought by name alone, since a text that holds the word, such as a name the player chose
+    /// ("Player1"), shows on every page and would take the monkey's errands elsewhere.
+    /// </summary>
+    public bool IsHome => player.IsRunning && player.Read(() =>
+        MainMenu.instand is { IsReady: true } && Reaches("play") && Reaches("settings"));
+
+    static bool Reaches(string control) =>
+        Inspector.Widgets().Any(seen => seen.Widget.Name == control && Inspector.ReachablePoint(seen) is not null);
 
     /// <summary>
     /// Starts a game for the account on a server that offers something on every page, and a monkey to play it. A player
