@@ -82,6 +82,8 @@ public sealed partial class Monkey(Driver player)
         {
             Romp(dice.Range(ShortestRomp, LongestRomp));
             var isHome = GoHome();
+            if (isHome)
+                AuditCompanions();
             DismissCompanions();
             if (!isHome)
                 continue;
@@ -113,13 +115,29 @@ public sealed partial class Monkey(Driver player)
         if (Holdings.OnServer(player) is { } stored)
         {
             CheckBalances(stored, "The server");
-            Compare(held, stored, "the server");
+            Compare(held, stored, "The game and the server");
         }
         else if (OneIn(2))
         {
             Restart();
             player.Until(() => MainMenu.instand is { IsReady: true }, "the guest's menu is back");
-            Compare(held, Holdings.Of(player), "its next start");
+            Compare(held, Holdings.Of(player), "The game and its next start");
+        }
+    }
+
+    /// <summary>The others' records too, which a shared match, a friendship or the guild's dealings may have changed.</summary>
+    void AuditCompanions()
+    {
+        foreach (var companion in companions.Where(each => each.IsRunning))
+        {
+            if (Holdings.OnServer(companion) is not { } stored)
+                continue;
+
+            Note("companion audit");
+            var held = Holdings.Of(companion);
+            CheckBalances(held, "A companion's game");
+            CheckBalances(stored, "The server");
+            Compare(held, stored, "A companion's game and the server");
         }
     }
 
@@ -176,10 +194,10 @@ public sealed partial class Monkey(Driver player)
             Fault($"{holder} holds a negative amount of {item}", $"{amount}");
     }
 
-    void Compare(Holdings held, Holdings stored, string other)
+    void Compare(Holdings held, Holdings stored, string holders)
     {
         foreach (var item in held.Differences(stored))
-            Fault($"The game and {other} differ in {item}", $"{held[item]} against {stored[item]}");
+            Fault($"{holders} differ in {item}", $"{held[item]} against {stored[item]}");
     }
 
     void Fault(string what, string details = "")
