@@ -7,7 +7,7 @@ namespace Durnax.Tests.Desktop.Dev;
 public class ReadySocketsTests
 {
     [Fact]
-    public void Tells_by_its_tag_each_socket_that_holds_a_datagram_and_no_other()
+    public void Tells_each_socket_that_holds_a_datagram_and_no_other()
     {
         if (!ReadySockets.IsSupported)
             return;
@@ -16,10 +16,9 @@ public class ReadySocketsTests
         using var first = Bound();
         using var second = Bound();
         using var sender = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
-        using var sockets = new ReadySockets(mostAtOnce: 4);
-        sockets.Watch(quiet, 7);
-        sockets.Watch(first, 123_456_789);
-        sockets.Watch(second, 5);
+        var sockets = new ReadySockets();
+        sockets.Watch(quiet);
+        var (firstNumber, secondNumber) = (sockets.Watch(first), sockets.Watch(second));
         List<int> ready = [];
 
         sockets.Ready(ready);
@@ -27,18 +26,24 @@ public class ReadySocketsTests
 
         sender.SendTo(new byte[16], first.LocalEndPoint!);
         sender.SendTo(new byte[16], second.LocalEndPoint!);
+        sender.SendTo(new byte[16], second.LocalEndPoint!);
         for (var tries = 0; tries < 100 && ready.Count < 2; tries++)
         {
             Thread.Sleep(10);
             sockets.Ready(ready);
         }
 
-        Assert.Equal([5, 123_456_789], ready.Order());
+        Assert.Equal([firstNumber, secondNumber], ready);
 
-        // Once read, a socket is no longer told.
+        // Once read, a socket is no longer told; the one with a datagram left still is.
         first.Receive(new byte[16]);
-        sockets.Ready(ready);
-        Assert.Equal([5], ready);
+        second.Receive(new byte[16]);
+        sockets.StillReady(ready);
+        Assert.Equal([secondNumber], ready);
+
+        second.Receive(new byte[16]);
+        sockets.StillReady(ready);
+        Assert.Empty(ready);
     }
 
     static Socket Bound()

@@ -43,9 +43,9 @@ sealed class RoomMember
         manager = Udp.CreateManager(events);
         manager.IPv6Enabled = false;
 
-        // One datagram a poll: the next poll of all members' sockets tells of another, where asking this socket again
+        // One datagram a read where one call asks all members' sockets which hold another: asking this socket again
         // costs two more calls into the system, mostly to hear that nothing else came.
-        manager.MaxPacketPerManualReceive = 1;
+        manager.MaxPacketPerManualReceive = ReadySockets.IsSupported ? 1 : 0;
         manager.StartInManualMode(0);
         peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), Udp.Greeting);
     }

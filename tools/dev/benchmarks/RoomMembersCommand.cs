@@ -126,6 +126,9 @@ public sealed class RoomMembersCommand : DevCommand
         /// <summary>The rest between polls: a game polls once a frame, a server's neighbour far more often.</summary>
         const int RestMs = 1;
 
+        /// <summary>The most datagrams read from one socket in a poll; the rest wait for the next.</summary>
+        const int MostRounds = 64;
+
         /// <summary>How often every member's library runs its timers (pings, resends), news or none: as a game's does.</summary>
         const double UpdateSeconds = 0.005;
 
@@ -156,11 +159,11 @@ public sealed class RoomMembersCommand : DevCommand
 
         void Run()
         {
-            using var sockets = new ReadySockets(Members.Length);
+            var sockets = new ReadySockets();
             if (ReadySockets.IsSupported)
             {
-                for (var i = 0; i < Members.Length; i++)
-                    sockets.Watch(Members[i].Socket, i);
+                foreach (var member in Members)
+                    sockets.Watch(member.Socket);
             }
 
             List<int> ready = [];
@@ -175,13 +178,19 @@ public sealed class RoomMembersCommand : DevCommand
                 }
 
                 // A thread that slept on the sockets would be woken by every datagram, and over loopback the server's
-                // send pays for each wake: at 50 rooms an eighth of the server's time went to waking members.
+                // send pays for each wake: at 50 rooms a ninth of the server's time went to waking members.
                 Thread.Sleep(RestMs);
                 if (ReadySockets.IsSupported)
                 {
+                    // Each round reads a datagram from every socket that holds one, so a backlog after a stall drains
+                    // within the poll, as the library's own reading drains a socket; later rounds ask only those sockets.
                     sockets.Ready(ready);
-                    foreach (var index in ready)
-                        Members[index].Receive();
+                    for (var round = 0; round < MostRounds && ready.Count > 0; round++)
+                    {
+                        foreach (var index in ready)
+                            Members[index].Receive();
+                        sockets.StillReady(ready);
+                    }
                 }
                 else
                 {
