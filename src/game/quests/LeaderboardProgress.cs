@@ -171,8 +171,8 @@ public sealed class LeaderboardProgress : View
         var rank = new TrophyStage().Named("Process_Rank");
         // The bar lies below the marker's text, so that "+140" never sits on it; the checkpoint closes the stage.
         return Layers(
-                Layers(change, rank).Height(22).Margin(0, 82, 0, 8),
-                Icon("checkpoint", 36).Named("cic_").Do(icon => icon.Color = CheckPointAhead).At(Anchor.BottomRight, -4, -1),
+                Layers(change, rank).Height(24).Margin(0, 80, 0, 8),
+                Icon("checkpoint", 40).Named("cic_").Do(icon => icon.Color = CheckPointAhead).At(Anchor.BottomRight, -4, 0),
                 new StageMarker(rank).Named("Avatar_Point_Slider").At(Anchor.TopLeft))
             .Grow();
     }
@@ -244,8 +244,8 @@ public sealed class TrophyStage : Widget
 /// <summary>The player's portrait over a stage, at the fraction of it that the trophies have reached.</summary>
 public sealed class StageMarker : Widget
 {
-    const float Side = 44;
-    const float TextHeight = 34;
+    const float Side = 48;
+    const float TextHeight = 32;
 
     readonly TrophyStage bar;
     readonly Image portrait;

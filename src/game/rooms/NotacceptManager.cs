@@ -12,7 +12,7 @@ public sealed class NotacceptManager : View, IBack
     public List<UserItem> UserItems
     {
         get;
-        set
+        private set
         {
             field = value;
             OnChangeUserItem();

@@ -21,6 +21,9 @@ public sealed partial class GameSparksManager
     /// <summary>The server time at which today's leaderboard closes.</summary>
     public void TakeTodayBoardEnd(long time) => HSDTodayMilitime = time;
 
+    /// <summary>The server time at which this week's leaderboard closes.</summary>
+    public void TakeWeekBoardEnd(long time) => HSDWeekMilitime = time;
+
     /// <summary>The time left until a server time; zero once it has passed.</summary>
     public TimeSpan TimeUntil(double serverTime) =>
         TimeSpan.FromMilliseconds(Math.Clamp(serverTime - currentMilitime, 0, LongestWait));

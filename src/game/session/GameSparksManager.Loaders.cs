@@ -211,7 +211,7 @@ public sealed partial class GameSparksManager
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
         user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
         AdsProgress.Read(data);
-        HSDWeekMilitime = data.GetLong("HSD") ?? 0;
+        TakeWeekBoardEnd(data.GetLong("HSD") ?? 0);
         if (data.GetData("rating") is { } rating)
             user.ReadRating(rating);
         else

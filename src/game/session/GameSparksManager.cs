@@ -95,7 +95,7 @@ public sealed partial class GameSparksManager : Behaviour
     public long bonusTimeLeft { get; private set; }
     public long ticketRefreshTime { get; private set; }
     public long HSDTodayMilitime { get; private set; }
-    public long HSDWeekMilitime;
+    public long HSDWeekMilitime { get; private set; }
 
     // Matches
     public readonly BotData botData = new();
@@ -134,7 +134,7 @@ public sealed partial class GameSparksManager : Behaviour
 
     public bool IsGamesparkReady => Backend.IsAvailable;
 
-    public bool IsApplicationPause { get; set; }
+    public bool IsApplicationPause { get; private set; }
 
     /// <summary>Setting it to true offers a retry in the menu, and ends a match.</summary>
     public bool IsDisconnect

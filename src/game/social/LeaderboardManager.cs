@@ -38,6 +38,8 @@ public sealed class LeaderboardManager : View
     public float currentDelayTime { get; private set; }
 
     Line content = null!;
+    Widget noRows = null!;
+    Widget guestNote = null!;
     AmountLabel trophies = null!;
     ScrollView list = null!;
     TabBar periods = null!;
@@ -213,6 +215,9 @@ public sealed class LeaderboardManager : View
 
         var end = isLeaderboardToday ? Session.HSDTodayMilitime : Session.HSDWeekMilitime;
         var left = end - Session.currentMilitime;
+
+        // A guest's boards have no end that anybody has told, and nothing ended either.
+        endtimeLeaderboard.Active = end > 0;
         if (left <= 0)
         {
             endtimeLeaderboard.Text = $"<color=white>{LocalizationText.GetText("endInDone")}</color>";
@@ -249,7 +254,11 @@ public sealed class LeaderboardManager : View
                         .Width(640),
                     Column(gap: 16,
                         periods = Tabs(Tab("today").Named("tab-today"), Tab("thisWeek").Named("tab-thisWeek")).OnSelect(index => SelectLeaderboard(index == 0)),
-                        Layers(list = Scroll(content = Column(gap: 12)).Grow()).Skinned(Skins.Well).Pad(16).Grow(),
+                        Layers(
+                                list = Scroll(content = Column(gap: 12)).Grow(),
+                                noRows = EmptyNote("noPlayersRanked", "leaderboard").PassThrough().Hidden(),
+                                guestNote = EmptyNote("accountNeedsBattles", "lock").PassThrough().Hidden())
+                            .Skinned(Skins.Well).Pad(16).Grow(),
                         leaderboardIsMine.Widget.Named("ownRow").Hidden())
                         .Grow()),
                 thisWeekTitle_txt = Label("weeklyChampions").Font(Theme.TitleSize).Outlined().Left().Grow().Hidden())
@@ -261,6 +270,8 @@ public sealed class LeaderboardManager : View
 
     void ShowRows(List<UserItem> rows)
     {
+        guestNote.Active = false;
+        noRows.Active = rows.Count == 0;
         foreach (var (index, view) in LeaderboardItems.Index())
             view.SetItem(index < rows.Count ? rows[index] : null, index + 1);
     }
@@ -272,8 +283,11 @@ public sealed class LeaderboardManager : View
 
     void Ask(Action<IDataInteractive> request)
     {
-        // A guest's data interface does not answer leaderboard requests, so no wait is shown for one.
-        if (Session.dataInteractive is not LocalDataInteractive)
+        // A guest's data interface does not answer leaderboard requests, so no wait is shown for one, but the reason.
+        var isGuest = Session.dataInteractive is LocalDataInteractive;
+        guestNote.Active = isGuest;
+        noRows.Active = false;
+        if (!isGuest)
             Menu.panelLoading.Active = true;
         request(Session.dataInteractive);
     }

@@ -147,8 +147,9 @@ public sealed partial class RoomServer : IDisposable
             Manager.MaxPacketPerManualReceive = 0;
             Manager.ReuseAddress = isShared;
 
-            // The library's own calls into the system send for less than the runtime's sockets, with the same datagrams.
-            Manager.UseNativeSockets = true;
+            // The library's native sockets would send for a little less, but in manual mode its receive then misses every
+            // connection in its lookup and makes a new address for each datagram, about 70 bytes of garbage.
+            Manager.UseNativeSockets = false;
             Thread = new Thread(Run) { Name = $"rooms {index}", IsBackground = true };
         }
 

@@ -28,6 +28,14 @@ public sealed class OwnershipTests(ITestOutputHelper output)
         Assert.True(onShotPath.Count <= ShotPathFieldsWrittenElsewhere, string.Join(Environment.NewLine, onShotPath));
     }
 
+    [Fact]
+    public void No_behaviour_has_a_field_that_another_class_writes()
+    {
+        var game = Game.Value;
+        var written = game.FromAnotherClass.Where(FieldWriters.IsOfBehaviour).Select(game.Describe).ToList();
+        Assert.True(written.Count == 0, string.Join(Environment.NewLine, written));
+    }
+
     static bool IsOnShotPath(IFieldSymbol field) =>
         field.Locations.Any(place => ShotPath.Any(folder => place.SourceTree?.FilePath.Contains(folder) == true));
 }

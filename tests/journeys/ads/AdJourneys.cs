@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
 using Durnax.Game.Ads;
 using Durnax.Game.Ads.House;
 using Durnax.Game.Analytics;
@@ -78,6 +79,24 @@ public sealed class AdJourneys : MenuJourney
         player.Wait(HouseSpot.SkipAfterSeconds).Click("closeAd");
         return true;
     }
+
+    [Theory]
+    [InlineData(HouseSpot.Format.Interstitial, HouseSpot.InterstitialSeconds, null)]
+    [InlineData(HouseSpot.Format.Demo, HouseSpot.InterstitialSeconds, null)]
+    [InlineData(HouseSpot.Format.Rewarded, HouseSpot.RewardedSeconds, "Reward earned!")]
+    public void An_ad_says_so_and_once_run_out_shows_no_count_but_a_rewarded_one_says_it_has_paid(
+        HouseSpot.Format format, float seconds, string? after)
+    {
+        var player = Launch().Do(() => HouseAdsClient.instance!.Preview(format, new HouseSpot.TankShow("0a"))).Wait(1);
+        Assert.True(CountdownShows(player));
+        Assert.Equal(format != HouseSpot.Format.Demo, player.Read(() => Inspector.Texts().Any(seen => seen.Text == "Ad")));
+
+        player.Wait(seconds).Until("closeAd");
+        Assert.Equal(after != null, CountdownShows(player));
+        Assert.True(after == null || player.Sees(after));
+    }
+
+    static bool CountdownShows(Driver player) => player.Read(() => Inspector.Widgets().Any(seen => seen.Widget.Name == "countdown"));
 
     [Fact]
     public void A_rewarded_video_pays_only_when_watched_to_its_end()

@@ -109,6 +109,16 @@ public sealed class GuildScreenJourneys : GuildJourney
     }
 
     [Fact]
+    public void A_member_search_that_matches_nobody_says_so_until_the_name_fits_again()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var name = leader.Read(() => GameSparksManager.Instance.applicationUser.displayName);
+
+        leader.Fill("guildMemberSearch", "zz").Until("No player was found.");
+        leader.Fill("guildMemberSearch", name[..2]).UntilGone("No player was found.");
+    }
+
+    [Fact]
     public void An_invite_only_guild_refuses_a_stranger_until_it_invites_him_and_a_full_one_refuses_everyone()
     {
         world.SeedGuilds();

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Sound;
+using Durnax.Engine.Ui;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Arena;
@@ -181,6 +182,18 @@ public sealed class NavigationJourneys : MenuJourney
         player.Click("lobby").Wait(0.5f);
         Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("lobbyOpensAtLevel", LobbyButtonController.LeastLevel))));
         Assert.True(player.CanClick("play"));
+    }
+
+    [Fact]
+    public void The_start_pages_column_fits_the_screen_with_the_promotion_and_a_shortcut()
+    {
+        var player = world.Launch(Account.Regular).Until("promotion").Do(() => Menu.startPage.shareButton.Active = true).Wait(1);
+
+        string[] tiles = ["freeBox", "keyBox", "promotion", "share", "lobby", "play"];
+        var cut = player.Read(() => Inspector.Widgets().Where(seen => tiles.Contains(seen.Widget.Name))
+            .Where(seen => seen.Widget.ScreenRect.Height - seen.Area.Height > 0.5f).Select(seen => seen.Widget.Name).ToArray());
+        Assert.Empty(cut);
+        Assert.All(tiles, tile => Assert.True(player.CanClick(tile), tile));
     }
 
     [Fact]

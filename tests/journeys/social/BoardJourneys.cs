@@ -38,10 +38,23 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(20, player.Read(() => Champions.LeaderboardItems.Count));
         player.Do(() =>
         {
-            Session.HSDWeekMilitime = Session.currentMilitime - 1;
+            Session.TakeWeekBoardEnd(Session.currentMilitime - 1);
             Champions.SelectLeaderboard(isToday: false);
         }).Wait(1);
         Assert.True(player.Sees("Ended"), player.Screen);
+    }
+
+    [Fact]
+    public void A_guest_is_told_why_the_champions_boards_are_empty_and_sees_no_end_of_them()
+    {
+        var player = world.Launch(Account.Guest).Click("champions").Wait(1);
+        var reason = player.Read(() => Game.Localisation.LocalizationText.GetText("accountNeedsBattles"));
+        Assert.True(player.Sees(reason), player.Screen);
+        Assert.False(player.Sees("Ended"), player.Screen);
+
+        player.Click("tab-thisWeek").Wait(1);
+        Assert.True(player.Sees(reason), player.Screen);
+        Assert.False(player.Read(() => Menu.panelLoading.Active));
     }
 
     [Fact]

@@ -43,11 +43,8 @@ sealed class RoomMember
         manager = Udp.CreateManager(events);
         manager.IPv6Enabled = false;
 
-        // The library's own calls into the system cost less than the runtime's sockets, and speak the same datagrams.
-        manager.UseNativeSockets = true;
-
-        // One datagram a poll: the wait on all members' sockets tells of the next, where asking this socket again costs
-        // two more calls into the system, mostly to hear that nothing else came.
+        // One datagram a poll: the next poll of all members' sockets tells of another, where asking this socket again
+        // costs two more calls into the system, mostly to hear that nothing else came.
         manager.MaxPacketPerManualReceive = 1;
         manager.StartInManualMode(0);
         peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), Udp.Greeting);

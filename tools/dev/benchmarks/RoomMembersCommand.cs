@@ -19,6 +19,7 @@ public sealed class RoomMembersCommand : DevCommand
 
     /// <summary>One thread a process: on a busy machine a second only took cores from the server that it measures.</summary>
     const int PumpThreads = 1;
+    const string PumpThreadName = "members";
 
     readonly Option<int> port = new("--port") { Required = true };
     readonly Option<int> rooms = new("--rooms") { Required = true };
@@ -51,6 +52,7 @@ public sealed class RoomMembersCommand : DevCommand
         var (isPlaying, isStopped) = (false, false);
         var (entered, measureFrom, until, reportedAt) = (0, double.MaxValue, double.MaxValue, 0.0);
         TimeSpan? cpuFrom = null, cpuUntil = null;
+        ThreadTimes? pumpsFrom = null, pumpsUntil = null;
         while (!isStopped)
         {
             var now = Clock.Now;
@@ -61,9 +63,9 @@ public sealed class RoomMembersCommand : DevCommand
             }
 
             if (now >= measureFrom && cpuFrom is null)
-                cpuFrom = Environment.CpuUsage.TotalTime;
+                (cpuFrom, pumpsFrom) = (Environment.CpuUsage.TotalTime, ThreadTimes.Of(PumpThreadName));
             if (now >= until && cpuUntil is null)
-                cpuUntil = Environment.CpuUsage.TotalTime;
+                (cpuUntil, pumpsUntil) = (Environment.CpuUsage.TotalTime, ThreadTimes.Of(PumpThreadName));
             if (now >= until && now - reportedAt >= ProgressSeconds)
             {
                 reportedAt = now;
@@ -96,6 +98,7 @@ public sealed class RoomMembersCommand : DevCommand
         report["callsSent"] = members.Sum(member => member.CallsSent);
         report["callsReceived"] = members.Sum(member => member.CallsReceived);
         report["cpuSeconds"] = ((cpuUntil ?? default) - (cpuFrom ?? default)).TotalSeconds;
+        report["queuedSeconds"] = ((pumpsUntil ?? default) - (pumpsFrom ?? default)).QueuedSeconds;
         report["delays"] = delays.ToString();
     }
 
@@ -120,8 +123,8 @@ public sealed class RoomMembersCommand : DevCommand
     /// <summary>A thread and the members that only it touches; it starts them playing when told.</summary>
     sealed class Pump
     {
-        /// <summary>The longest wait for a datagram: a tick falls due about this often anyway.</summary>
-        const int WaitMs = 1;
+        /// <summary>The rest between polls: a game polls once a frame, a server's neighbour far more often.</summary>
+        const int RestMs = 1;
 
         /// <summary>How often every member's library runs its timers (pings, resends), news or none: as a game's does.</summary>
         const double UpdateSeconds = 0.005;
@@ -133,7 +136,7 @@ public sealed class RoomMembersCommand : DevCommand
         public Pump(IEnumerable<int> indices, int rooms, int port)
         {
             Members = [.. indices.Select(index => new RoomMember(index, rooms, port, Delays))];
-            thread = new Thread(Run) { Name = "members", IsBackground = true };
+            thread = new Thread(Run) { Name = PumpThreadName, IsBackground = true };
         }
 
         public DelayHistogram Delays { get; } = new();
@@ -171,15 +174,17 @@ public sealed class RoomMembersCommand : DevCommand
                     isPlaying = true;
                 }
 
+                // A thread that slept on the sockets would be woken by every datagram, and over loopback the server's
+                // send pays for each wake: at 50 rooms an eighth of the server's time went to waking members.
+                Thread.Sleep(RestMs);
                 if (ReadySockets.IsSupported)
                 {
-                    sockets.Wait(WaitMs, ready);
+                    sockets.Ready(ready);
                     foreach (var index in ready)
                         Members[index].Receive();
                 }
                 else
                 {
-                    Thread.Sleep(WaitMs);
                     foreach (var member in Members)
                         member.Receive();
                 }

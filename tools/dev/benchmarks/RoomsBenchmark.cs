@@ -23,6 +23,9 @@ public static class RoomsBenchmark
     const double MeasuredSeconds = 8;
     const double PatienceSeconds = 20;
 
+    /// <summary>The room server names its loops' threads so.</summary>
+    const string LoopThreads = "rooms ";
+
     /// <summary>Time for the order to play to reach every member process.</summary>
     const double LeadSeconds = 0.5;
 
@@ -65,20 +68,22 @@ public static class RoomsBenchmark
         var (measureFrom, until) = (start + WarmUpSeconds, start + WarmUpSeconds + MeasuredSeconds);
         shares.ForEach(process => process.Order(string.Create(CultureInfo.InvariantCulture, $"play {start} {measureFrom} {until}")));
         WaitUntil(measureFrom - Clock.Now, () => false);
-        var cpuBefore = ServerCpuSeconds();
+        var loopsBefore = ThreadTimes.Of(LoopThreads);
         WaitUntil(until - Clock.Now, () => false);
-        var cpu = ServerCpuSeconds() - cpuBefore;
+        var loops = ThreadTimes.Of(LoopThreads) - loopsBefore;
+        var load = ThreadTimes.MachineLoad();
         WaitUntil(PatienceSeconds, () => shares.All(process => process.HasProgress) && Lost(shares) == 0);
         shares.ForEach(process => process.Order("stop"));
 
         var delays = new DelayHistogram();
-        var (offered, memberCpu) = (0L, 0.0);
+        var (offered, memberCpu, memberQueued) = (0L, 0.0, 0.0);
         foreach (var process in shares)
         {
             var result = process.Result();
             delays.Add(DelayHistogram.Parse(result.GetProperty("delays").GetString()!));
             offered += result.GetProperty("offered").GetInt64();
             memberCpu += result.GetProperty("cpuSeconds").GetDouble();
+            memberQueued += result.GetProperty("queuedSeconds").GetDouble();
         }
 
         report["offeredPerSecond"] = (int)(offered * (RoomMember.PerRoom - 1) / MeasuredSeconds);
@@ -86,12 +91,17 @@ public static class RoomsBenchmark
         report["relayP50Ms"] = delays.Percentile(0.5);
         report["relayP99Ms"] = delays.Percentile(0.99);
         report["lostCalls"] = Lost(shares);
-        report["serverCores"] = Math.Round(cpu / MeasuredSeconds, 2);
-        report["serverCoreMsPerRoomSecond"] = Math.Round(cpu * 1000 / MeasuredSeconds / rooms, 3);
+        report["serverCores"] = Math.Round(loops.CpuSeconds / MeasuredSeconds, 2);
+        report["serverCoreMsPerRoomSecond"] = Math.Round(loops.CpuSeconds * 1000 / MeasuredSeconds / rooms, 3);
+
+        // The share of the loops' time that they stood ready with no core free: near 0 the figures above are the code's.
+        report["serverQueuedShare"] = Math.Round(loops.QueuedSeconds / MeasuredSeconds / server.LoopCount, 3);
 
         // The members' share: where it nears their processes, the figures above tell of the members more than of the server.
         report["memberCores"] = Math.Round(memberCpu / MeasuredSeconds, 2);
         report["memberProcesses"] = shares.Count;
+        report["memberQueuedShare"] = Math.Round(memberQueued / MeasuredSeconds / shares.Count, 3);
+        report["machineLoad"] = load;
     }
 
     static long Lost(List<MemberProcess> shares) =>
@@ -102,36 +112,6 @@ public static class RoomsBenchmark
         var deadline = Clock.Now + seconds;
         while (Clock.Now < deadline && !isDone())
             Thread.Sleep(10);
-    }
-
-    /// <summary>What the server's loops have cost so far, told by their thread names; NaN where the system keeps no such record.</summary>
-    static double ServerCpuSeconds()
-    {
-        const string Tasks = "/proc/self/task";
-        const double TicksPerSecond = 100;
-        if (!Directory.Exists(Tasks))
-            return double.NaN;
-
-        double ticks = 0;
-        foreach (var task in Directory.EnumerateDirectories(Tasks))
-        {
-            try
-            {
-                if (!File.ReadAllText(Path.Combine(task, "comm")).StartsWith("rooms ", StringComparison.Ordinal))
-                    continue;
-
-                // The name may hold spaces, so the fields are counted from the bracket that closes it.
-                var stat = File.ReadAllText(Path.Combine(task, "stat"));
-                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                ticks += double.Parse(fields[11]) + double.Parse(fields[12]);
-            }
-            catch (IOException)
-            {
-                // The thread ended while it was read.
-            }
-        }
-
-        return ticks / TicksPerSecond;
     }
 
     /// <summary>The floor under the relay figure: a datagram there and back between two threads.</summary>

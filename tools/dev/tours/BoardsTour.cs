@@ -22,7 +22,8 @@ public sealed class BoardsTour : Tour
         Shot(player.Click("tab-country"), "country");
         Shot(player.Click("tab-world"), "world");
 
-        // The player's own guild ranks, under the badge it chose.
+        // The player's own guild ranks among others, under the badge it chose.
+        world.SeedGuilds();
         world.Server.Core.Commit(() => world.Server.Core.Get<GuildStore>().Add(
             new GuildRecord { Id = "iron-wolves", Name = "Iron Wolves", Tag = "IW", IdAvatar = "lucky-2", Location = "Vietnam" }, id));
         player.Do(() => GameSparksManager.Instance.applicationUser.idGuild = "iron-wolves");

@@ -34,6 +34,7 @@ public sealed partial class HouseSpot
     ModelPanel stage = null!;
     Button closeButton = null!;
     Label countdown = null!;
+    Widget countdownChip = null!;
 
     public Button CloseControl => closeButton;
 
@@ -84,8 +85,8 @@ public sealed partial class HouseSpot
                 Spacer(),
                 Panel(Paragraph(TaglineKey).Font(Theme.HeadingSize)).MaxWidth(1200))
                 .Pad(48),
-            Chip(countdown = Label(), Theme.Raised).At(Anchor.TopRight, 40, 40).Named("countdown"),
-            format == Format.Demo ? null : Chip(Label("houseAdSponsored"), Theme.Rim).At(Anchor.BottomLeft, 40, -40),
+            countdownChip = Chip(countdown = Label(), Theme.Raised).At(Anchor.TopRight, 40, 40).Named("countdown"),
+            format == Format.Demo ? null : Chip(Label("houseAdSponsored"), Theme.Rim).At(Anchor.BottomLeft, 40, 40),
             closeButton = CloseButton(Close).At(Anchor.TopLeft, 40, 40).Named("closeAd").Hidden())
         .Background(Theme.Ink).Blocking();
 

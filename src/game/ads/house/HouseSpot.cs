@@ -91,8 +91,13 @@ public sealed partial class HouseSpot(HouseSpot.Format format, HouseSpot.Subject
 
         closeButton.Active = true;
         ShowCountdown();
+
+        // A spot that has run out has nothing left to count: a bare 0 would stay beside the close button.
         if (format != Format.Rewarded)
+        {
+            countdownChip.Active = false;
             yield break;
+        }
 
         HasRewarded = true;
         ShowCountdown();

@@ -21,7 +21,7 @@ public sealed class Test : Behaviour
             Log.Info(field?.Text ?? "");
             return field;
         }
-        set;
+        private set;
     }
 
     static GameSparksManager Session => GameSparksManager.Instance;

@@ -17,7 +17,7 @@ public sealed class TankInfoManager : Behaviour
 
     public Button btnUpgrade => tankInfoPanel.upgradeTankBtn;
 
-    public MainTankType? MainTankType { get; set; }
+    public MainTankType? MainTankType { get; private set; }
 
     /// <summary>Selecting a tank selects its family and its first skin too.</summary>
     public Tank? ChildTankType

@@ -7,6 +7,7 @@ public sealed partial class PopupGuildTab
     Widget notificationObj = null!;
     InputField inputName = null!;
     Line content = null!;
+    Widget noMatch = null!;
 
     /// <summary>What the search reads.</summary>
     InputField txtInputInfo => inputName;
@@ -21,6 +22,9 @@ public sealed partial class PopupGuildTab
                 Button("star", "guildSortGlory", Look.Secondary, PressSortGlory).Small().Named("sortGlory"),
                 Button("coin", "guildSortGold", Look.Secondary, PressSortGold).Small().Named("sortGold")),
             notificationObj = Toast(Icon("info", 40), Note("guildMembersHint")).Hidden(),
-            Scroll(content = Column(gap: 8).Pack(Align.Start)).Grow())
+            Layers(
+                Scroll(content = Column(gap: 8).Pack(Align.Start)),
+                noMatch = EmptyNote("searchNotFound", "friends").Hidden())
+                .Grow())
         .Skinned(Skins.Well).Pad(16);
 }

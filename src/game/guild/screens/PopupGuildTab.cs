@@ -95,6 +95,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
         }
 
         filledRows = members.Count;
+        noMatch.Active = false;
         if (PopupController.instance?.guildJoined is { } screen)
             screen.txtMemberOnline.Text = $"{online} / {MaxMember}";
         foreach (var row in listObjectPlayer.Skip(members.Count))
@@ -129,6 +130,9 @@ public sealed partial class PopupGuildTab : TabPanelBase
     {
         foreach (var row in listObjectPlayer.Take(filledRows))
             row.Active = listSearchPlayer.Exists(member => member.UserId == row.idUser);
+
+        // A name that matches nobody must not leave the list blank without a word.
+        noMatch.Active = !listObjectPlayer.Take(filledRows).Any(row => row.Active);
     }
 
     /// <summary>Either text may be the start of the other; letters are compared exactly.</summary>

@@ -57,8 +57,9 @@ public sealed class StartPage : View
                 treasureBoxKey,
                 promotionBadge.Hidden(),
                 Spacer(),
-                Row(gap: 16, shareButton, memeButton).Hug().Aligned(Anchor.Right),
-                lobbyButton = LobbyButton(),
+                // The shortcuts share the lobby's line: on a line of their own they push the column off the screen
+                // while the promotion shows.
+                Row(gap: 16, shareButton, memeButton, lobbyButton = LobbyButton()),
                 playButton = PlayButton())
                 .Width(SideWidth).SlideIn(48, 0))
         .Pad(ScreenInset, Gap);
@@ -77,7 +78,7 @@ public sealed class StartPage : View
         var hint = Chip(Label(() => $"{LocalizationText.GetText("level")} {LobbyButtonController.LeastLevel}"), Theme.Rim)
             .At(Anchor.TopRight, -16, -24).Hidden();
         return Button("modes/host", "lobby", Look.Secondary, () => Menu.OpenHostGame())
-            .Stretch().Height(104).Holding(hint).Carrying(new LobbyButtonController(hint)).Carrying(new FeatureBlock());
+            .Grow().Height(104).Holding(hint).Carrying(new LobbyButtonController(hint)).Carrying(new FeatureBlock());
     }
 
     Widget Shortcuts() =>

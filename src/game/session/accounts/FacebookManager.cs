@@ -17,7 +17,7 @@ public sealed class FacebookManager : Behaviour
     public bool IsLoginFacebookCache
     {
         get => Prefs.GetBool(LinkedKey);
-        set => Prefs.SetBool(LinkedKey, value);
+        private set => Prefs.SetBool(LinkedKey, value);
     }
 
     static GameSparksManager Session => GameSparksManager.Instance;

@@ -14,7 +14,7 @@ public sealed class FirebaseRealtimeDatabaseControl : Behaviour
     public bool IsCheckAndSetUserData
     {
         get => Prefs.GetBool(WrittenKey);
-        set => Prefs.SetBool(WrittenKey, value);
+        private set => Prefs.SetBool(WrittenKey, value);
     }
 
     static string dataReference => REAL_USER + Device.Id;
