@@ -30,14 +30,6 @@ public sealed partial class SmartBot
         Hub.OnChangeScore();
     }
 
-    /// <summary>Notes how long a beginner took to the first kill of the tutorial.</summary>
-    public void TrackKillFirstBot()
-    {
-        var analytics = FirebaseAnalyticsControl.Current;
-        if (Net.Room?.Mode == RoomMode.TUTORIAL && string.IsNullOrEmpty(analytics.tutTimeFirstKill) && Hub.timeManager.Enabled)
-            analytics.tutTimeFirstKill = Hub.timeManager.ClockText;
-    }
-
     // The reload power-up doubles the damage, but against bots only, and such a hit stays out of the statistics.
     protected override void TakeDamageByEnemy(Bullet bullet, TankBase shooter)
     {

@@ -35,6 +35,7 @@ public abstract partial class GameOverBase
     Image emblem = null!;
     Image boxImg = null!;
     Image nonBoxImg = null!;
+    Label preResultMatchTxt = null!;
     Label resultMatchTxt = null!;
     Label subResultMatchTxt = null!;
     Label boxTxt = null!;
@@ -45,6 +46,7 @@ public abstract partial class GameOverBase
     protected void ShowResult(int pos, bool isTeamMode)
     {
         subResultMatchTxt.Active = !isTeamMode;
+        preResultMatchTxt.Active = false;
         if (isTeamMode)
         {
             resultMatchTxt.Key = pos switch { UIGame.Win => "victory", UIGame.Draw => "draw", _ => "lose" };
@@ -53,9 +55,21 @@ public abstract partial class GameOverBase
         }
 
         resultMatchTxt.Text = $"{pos}";
-        subResultMatchTxt.Text =
-            $"{Ordinals.Suffix(pos)} {LocalizationText.GetText("resultPlace")}".TrimStart();
+        var (before, after) = AroundNumber(LocalizationText.GetText("resultPlace"));
+        preResultMatchTxt.Text = before;
+        preResultMatchTxt.Active = before.Length > 0;
+        subResultMatchTxt.Text = Ordinals.Suffix(pos) + after;
         emblem.Picture = OverItem.MedalOf(pos) ?? "skull";
+    }
+
+    /// <summary>
+    /// The words on either side of the place's number, in the language's order: "#NUMBER Place", "Hạng #NUMBER",
+    /// "第#NUMBER名". The big number stands between them.
+    /// </summary>
+    static (string Before, string After) AroundNumber(string text)
+    {
+        var at = text.IndexOf(TextMarkers.Number, StringComparison.Ordinal);
+        return at < 0 ? ("", text) : (text[..at], text[(at + TextMarkers.Number.Length)..]);
     }
 
     protected void ChangeColorBackGroundEg(int numberResult)
@@ -132,6 +146,7 @@ public abstract partial class GameOverBase
         Layers(
             ribbon = Row(gap: 0,
                     emblem = Icon(size: 176).Margin(0, -48, 24, -40),
+                    preResultMatchTxt = Label(size: 64).Outlined().Margin(top: 20).Hidden(),
                     resultMatchTxt = Label(size: 96).Outlined(),
                     subResultMatchTxt = Label(size: 64).Outlined().Margin(top: 20))
                 .Height(144).MinWidth(640).Pad(64, 0, 88, Look.Lip).Hug().Shining().Moving(VerdictPose))

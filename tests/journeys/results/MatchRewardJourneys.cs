@@ -39,6 +39,21 @@ public sealed class MatchRewardJourneys : ResultJourney
         Assert.Equal(shown, StoredWalletOf(player) - before);
     }
 
+    /// <summary>The place's words stand on the side of its number where the language puts them.</summary>
+    [Theory]
+    [InlineData("EN", "1 st Place")]
+    [InlineData("RU", "1 -е место")]
+    [InlineData("ZH", "第 1 名")]
+    [InlineData("VN", "Hạng 1")]
+    public void A_solo_win_names_the_place_in_the_players_language(string language, string verdict)
+    {
+        var player = Launch(isGuest: false).Do(() => Game.Localisation.LocalizationText.SetLanguage(language));
+
+        player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win);
+
+        Assert.Contains(verdict, string.Join(" ", player.Texts.Select(text => text.Trim())));
+    }
+
     /// <summary>A guest's stocks are full again at each start, and its refill asks nothing of anyone.</summary>
     [Theory, InlineData(false), InlineData(true)]
     public void A_paid_ticket_is_spent_doubles_a_win_and_is_refilled_later(bool isGuest)

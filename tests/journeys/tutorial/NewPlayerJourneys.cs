@@ -1,5 +1,7 @@
+using Durnax.Game.Analytics;
 using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
+using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Tank;
@@ -136,6 +138,24 @@ public sealed class NewPlayerJourneys : MenuJourney
 
         player.UpgradeFirstTank();
         Assert.Equal((3, 2), player.Read(() => (User.tutorial, TankLevel)));
+    }
+
+    [Fact]
+    public void The_tutorial_notes_the_clock_of_its_first_kill_and_only_that_one()
+    {
+        var player = world.Launch(Account.New).PassLessons().Wait(2);
+        var enemies = player.Read(() => player.Hub.listSmartBot.Where(bot => bot.teamId != player.Tank.teamId).ToArray());
+        string Kill(SmartBot bot) => player.Read(() =>
+        {
+            bot.Hurt(30_000, player.Tank.playerId);
+            return player.Hub.timeManager.ClockText;
+        });
+
+        var clock = Kill(enemies[0]);
+        player.Wait(3);
+        Kill(enemies[1]);
+        Assert.NotEqual("", clock);
+        Assert.Equal(clock, player.Read(() => FirebaseAnalyticsControl.Current.tutTimeFirstKill));
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public sealed partial class FirebaseAnalyticsControl
     public bool isStartCountDmg;
     public int tutTotalDamage;
 
-    /// <summary>What the clock read at the first kill; empty until then.</summary>
-    public string tutTimeFirstKill = "";
+    /// <summary>What the clock read at the tutorial's first kill; empty until then.</summary>
+    public string tutTimeFirstKill { get; private set; } = "";
 
     /// <summary>Counts what the match tells, in every match from now on.</summary>
     public void ListenToMatches()
@@ -36,6 +36,13 @@ public sealed partial class FirebaseAnalyticsControl
         VarnObserver.RegisterListener(MatchEvent.BotShotByPlayer, damage => CountDamage((int)damage!));
         VarnObserver.RegisterListener(MatchEvent.StreakEnded, _ => countStreak++);
         VarnObserver.RegisterListener(MatchEvent.SkillUsed, slot => CountSkillUse((int?)slot));
+        VarnObserver.RegisterListener(MatchEvent.BotKilledByPlayer, clock => NoteFirstKill((string?)clock));
+    }
+
+    void NoteFirstKill(string? clock)
+    {
+        if (Net.Room?.Mode == RoomMode.TUTORIAL && tutTimeFirstKill == "" && clock is not null)
+            tutTimeFirstKill = clock;
     }
 
     public void CountDamage(int damage)

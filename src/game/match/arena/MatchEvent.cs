@@ -20,6 +20,9 @@ public enum MatchEvent
 
     /// <summary>The local player fired a gun that does more than one plain shot.</summary>
     SpecialShot,
+
+    /// <summary>The local player destroyed a bot, with what the match clock read, or null while it does not run.</summary>
+    BotKilledByPlayer,
 }
 
 /// <param name="Attacker">Absent once the tank that dealt it has left.</param>

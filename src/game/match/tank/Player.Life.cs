@@ -29,7 +29,8 @@ public sealed partial class Player
         base.OnKilled(victim);
         tempStrike++;
         timerCombo = timerCombo2;
-        (victim as SmartBot)?.TrackKillFirstBot();
+        if (victim is SmartBot)
+            VarnObserver.PostEvent(MatchEvent.BotKilledByPlayer, Hub.timeManager.Enabled ? Hub.timeManager.ClockText : null);
     }
 
     /// <summary>A death ends the streak; the scoreboard keeps the best one.</summary>
