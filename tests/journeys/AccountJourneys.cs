@@ -112,6 +112,10 @@ public sealed class AccountJourneys : Journey
         var asGuest = player.Read(Belongings);
 
         player.ReturnToMenu().Until(() => Session.IsUseGamesparkOnline).Wait(5).Until(Account.Regular.IsReady);
+
+        // The rooms let the account in at once, and not only after a restart.
+        player.Until(() => player.Net.InLobby && !player.Net.IsOffline);
+        Assert.False(player.Sees("Disconnected"));
         Assert.Equal(asGuest, player.Read(Belongings));
         Assert.Equal(asGuest, player.Restart().Until(Account.Regular.IsReady).Read(Belongings));
         player.Until(() => player.Net.InLobby && !player.Net.IsOffline);

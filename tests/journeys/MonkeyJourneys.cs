@@ -22,14 +22,17 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
     }
 
-    // On this seed it once spent its whole way home leaving the lessons, which only starts them again, and as a guest
-    // it lost more trophies than it had.
-    [Fact]
-    public void A_new_player_on_the_way_home_sees_the_lessons_through_and_keeps_a_sound_record()
+    // Seeds that once met a fault. On the first, a new player spent its whole way home leaving the lessons, which only
+    // starts them again, and as a guest it lost more trophies than it had. On the second, the leader's notice that it
+    // had kicked the monkey came only after the leader's next errand had begun, and stood in its way.
+    [Theory]
+    [InlineData(3, "new", 9)]
+    [InlineData(422, "veteran", 13)]
+    public void A_seed_that_once_met_a_fault_plays_clean(int seed, string account, int minutes)
     {
-        using var seeded = new World(new WorldOptions { Seed = 3, StopsOnError = false });
-        var monkey = Monkey.In(seeded, Account.New);
-        monkey.Play(TimeSpan.FromMinutes(9));
+        using var seeded = new World(new WorldOptions { Seed = seed, StopsOnError = false });
+        var monkey = Monkey.In(seeded, Account.All.Single(each => each.Name == account));
+        monkey.Play(TimeSpan.FromMinutes(minutes));
         Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
     }
 
@@ -55,6 +58,20 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
             nameof(PopupQuestTab), nameof(PopupGuildQuestInfo), nameof(PopupGuildRivalry), nameof(PopupShopTab),
             nameof(CardItemGuild),
         });
+    }
+
+    // The header shows the player's chosen name on every page. Holding the word "play", it passed for the play button:
+    // the monkey thought itself home on the tanks page, and its errand clicked the profile open.
+    [Fact]
+    public void A_name_that_holds_the_word_play_leads_no_monkey_home()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Name = "Player One"));
+        var monkey = new Monkey(player);
+        Assert.True(monkey.IsHome);
+
+        player.Click("pageTanks").Until("tank-0a");
+        Assert.True(player.Sees("Player One"));
+        Assert.False(monkey.IsHome);
     }
 
     [Fact]

@@ -91,10 +91,11 @@ sealed class ColliderGrid
     }
 
     /// <summary>
-    /// Adds, in slot order, each collider whose box meets the rectangle, and returns how many; or returns -1 where the
+    /// Writes, in slot order, each collider whose box meets the rectangle, and returns how many; or returns -1 where the
     /// rectangle covers so many cells that scanning every box is cheaper.
     /// </summary>
-    public int TryFind(Vector2 min, Vector2 max, ReadOnlySpan<Vector4> boxes, ReadOnlySpan<Collider> colliders, Span<Collider> found)
+    public int TryFind(
+        Vector2 min, Vector2 max, ReadOnlySpan<Vector4> boxes, ReadOnlySpan<Collider> colliders, Span<Collider> found)
     {
         if (!(min.X <= max.X && min.Y <= max.Y))
             return -1;
@@ -112,9 +113,7 @@ sealed class ColliderGrid
         for (var x = area.X0; x <= area.X1; x++)
         {
             for (var y = area.Y0; y <= area.Y1; y++)
-            {
                 Join(met, buckets[Bucket(x, y)]);
-            }
         }
 
         var count = 0;

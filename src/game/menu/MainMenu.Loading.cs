@@ -53,7 +53,9 @@ public sealed partial class MainMenu
 
     static void ConnectRooms()
     {
-        if (!Net.IsConnected)
+        // A guest's rooms are its own and were opened under its local id; the account that it becomes after its tenth
+        // battle must be named to the server, or the hub refuses it and the menu reports a lost connection.
+        if (!Net.IsConnected || Net.IsOffline)
             PhotonNetworkManager.CustomAuthentication();
         PhotonNetworkManager.ConnectPhoton(isConnectToNameserver: true);
     }

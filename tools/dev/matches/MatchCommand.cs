@@ -19,6 +19,7 @@ public sealed class MatchCommand : WorldCommand
     /// <summary>The runtime's compiler is taken to have caught up once it has compiled nothing new for this long.</summary>
     static readonly TimeSpan CompilerQuiet = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>Another thread that keeps the compiler busy must not hold the match back for ever.</summary>
     static readonly TimeSpan MostSettling = TimeSpan.FromSeconds(5);
 
     readonly Option<int> mode = new("--mode") { Description = "0 solo, 1 team deathmatch, 2 stone capture, 3 solo practice." };

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Guild;
+using Durnax.Game.Localisation;
 using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
@@ -187,6 +188,7 @@ public sealed partial class Monkey
                 case 1:
                     Note("leader", "optionKick");
                     leader.Click($"options-{monkeyId}").Click("optionKick").Click("messageOk");
+                    AcknowledgeKick(leader);
                     break;
                 case 2:
                     Note("leader", "rivalryRegister");
@@ -209,6 +211,16 @@ public sealed partial class Monkey
             if (!leader.CanClick("retry"))
                 Fault("The guild's leader cannot act on the monkey", stuck.Message);
         }
+    }
+
+    /// <summary>
+    /// The leader is told that the member is out once the server has answered, which may take a while; left for later,
+    /// the notice would come up over the guild's page just as the leader goes to leave it.
+    /// </summary>
+    static void AcknowledgeKick(Driver leader)
+    {
+        var notice = leader.Read(() => LocalizationText.GetText("guildKickNoti").Split(TextMarkers.Name)[^1]);
+        leader.Until(() => leader.Sees(notice), "the leader is told that the member is out").Click("messageOk");
     }
 
     Driver Accompany(Driver companion)

@@ -42,11 +42,16 @@ public sealed partial class Monkey(Driver player)
 
     double Seconds => (World.Clock.GetUtcNow() - start - skipped).TotalSeconds;
 
-    // A guide may lift the play button over its shade, so the settings must be in reach too.
-    bool IsHome => player.IsRunning && player.Read(() =>
-        MainMenu.instand is { IsReady: true }
-        && Inspector.Locate("play") is not null
-        && Inspector.Locate("settings") is not null);
+    /// <summary>
+    /// On the start page, with its play button and settings in reach: a guide may lift the play button over its shade.
+    /// The controls are sought by name alone, since a text that holds the word, such as a name the player chose
+    /// ("Player1"), shows on every page and would take the monkey's errands elsewhere.
+    /// </summary>
+    public bool IsHome => player.IsRunning && player.Read(() =>
+        MainMenu.instand is { IsReady: true } && Reaches("play") && Reaches("settings"));
+
+    static bool Reaches(string control) =>
+        Inspector.Widgets().Any(seen => seen.Widget.Name == control && Inspector.ReachablePoint(seen) is not null);
 
     /// <summary>
     /// Starts a game for the account on a server that offers something on every page, and a monkey to play it. A player
@@ -77,6 +82,8 @@ public sealed partial class Monkey(Driver player)
         {
             Romp(dice.Range(ShortestRomp, LongestRomp));
             var isHome = GoHome();
+            if (isHome)
+                AuditCompanions();
             DismissCompanions();
             if (!isHome)
                 continue;
@@ -108,13 +115,29 @@ public sealed partial class Monkey(Driver player)
         if (Holdings.OnServer(player) is { } stored)
         {
             CheckBalances(stored, "The server");
-            Compare(held, stored, "the server");
+            Compare(held, stored, "The game and the server");
         }
         else if (OneIn(2))
         {
             Restart();
             player.Until(() => MainMenu.instand is { IsReady: true }, "the guest's menu is back");
-            Compare(held, Holdings.Of(player), "its next start");
+            Compare(held, Holdings.Of(player), "The game and its next start");
+        }
+    }
+
+    /// <summary>The others' records too, which a shared match, a friendship or the guild's dealings may have changed.</summary>
+    void AuditCompanions()
+    {
+        foreach (var companion in companions.Where(each => each.IsRunning))
+        {
+            if (Holdings.OnServer(companion) is not { } stored)
+                continue;
+
+            Note("companion audit");
+            var held = Holdings.Of(companion);
+            CheckBalances(held, "A companion's game");
+            CheckBalances(stored, "The server");
+            Compare(held, stored, "A companion's game and the server");
         }
     }
 
@@ -171,10 +194,10 @@ public sealed partial class Monkey(Driver player)
             Fault($"{holder} holds a negative amount of {item}", $"{amount}");
     }
 
-    void Compare(Holdings held, Holdings stored, string other)
+    void Compare(Holdings held, Holdings stored, string holders)
     {
         foreach (var item in held.Differences(stored))
-            Fault($"The game and {other} differ in {item}", $"{held[item]} against {stored[item]}");
+            Fault($"{holders} differ in {item}", $"{held[item]} against {stored[item]}");
     }
 
     void Fault(string what, string details = "")
