@@ -1,15 +1,13 @@
-using Durnax.Services.Rooms.Links;
+using Durnax.Server.Rooms.Transport;
 using Durnax.Services.Rooms.Wire;
-using LiteNetLib;
 
 namespace Durnax.Server.Rooms;
 
 public sealed partial class RoomServer
 {
     /// <summary>
-    /// What a loop is to send to its own connections, from whichever thread: the network library's packet pool and
-    /// queues of a connection are then used by one loop only. Sent from other loops straight away, at 1,000 rooms the
-    /// loops spent a sixth of their time taking packets from each other's pools.
+    /// What a loop is to send to its own connections, from whichever thread: a connection is then used by its own loop
+    /// alone, and needs no lock.
     /// </summary>
     /// <remarks>
     /// First in, first out, whoever posts: what the hub sends under a room's lock still arrives in the order of that lock,
@@ -26,7 +24,7 @@ public sealed partial class RoomServer
         volatile bool isWaiting;
 
         /// <summary>Copies a message for the loop to send; wakes the loop if it rests.</summary>
-        public void Post(NetPeer connection, ReadOnlySpan<byte> message, Delivery delivery)
+        public void Post(Connection connection, ReadOnlySpan<byte> message, Delivery delivery)
         {
             lock (gate)
                 posted.Add(connection, message, delivery);
@@ -68,9 +66,9 @@ public sealed partial class RoomServer
             byte[] bytes = new byte[FirstBytes];
             int length;
 
-            public List<(NetPeer Connection, int Start, int Length, Delivery Delivery)> Messages { get; } = [];
+            public List<(Connection Connection, int Start, int Length, Delivery Delivery)> Messages { get; } = [];
 
-            public void Add(NetPeer connection, ReadOnlySpan<byte> message, Delivery delivery)
+            public void Add(Connection connection, ReadOnlySpan<byte> message, Delivery delivery)
             {
                 if (length + message.Length > bytes.Length)
                     Array.Resize(ref bytes, Math.Max(2 * bytes.Length, length + message.Length));
@@ -84,7 +82,7 @@ public sealed partial class RoomServer
                 try
                 {
                     foreach (var (connection, start, count, delivery) in Messages)
-                        connection.Send(bytes.AsSpan(start, count), delivery);
+                        connection.Send(bytes.AsSpan(start, count), mayBeLost: delivery == Delivery.Latest);
                 }
                 finally
                 {

@@ -1,29 +1,35 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using Durnax.Server.Rooms.Transport;
 using Durnax.Services.Rooms.Hub;
 using Durnax.Services.Rooms.Links;
 using Durnax.Services.Rooms.Wire;
-using LiteNetLib;
 using Microsoft.Extensions.Logging;
 
 namespace Durnax.Server.Rooms;
 
 /// <summary>
-/// Puts a room hub on a UDP port. Several loops share the port, each with a socket and connections of its own that the
-/// system hands it by their address, so the load of many rooms spreads over the cores. A loop takes in all that waits and
-/// rests only when nothing came.
+/// Puts a room hub on a UDP port, speaking the wire of the game's network library. Several loops share the port, each
+/// with a socket and connections of its own that the system hands it by their address, so the load of many rooms spreads
+/// over the cores. A loop takes in all that waits and rests only when nothing came.
 /// </summary>
+/// <remarks>
+/// The server keeps its connections itself rather than through the library, which kept a thread-safe pool and queues
+/// for each and a system call for each datagram: at a thousand rooms those were over half of the server's time.
+/// </remarks>
 public sealed partial class RoomServer : IDisposable
 {
     const int MostConnections = 10_000;
-    const int MostFragmentsPerMessage = 1024;
     const int MostLoops = 16;
-    const int PooledPacketsPerLoop = 100_000;
     const int InboxBytes = 64 * 1024;
     const int IdlePauseMs = 1;
     const int EmptyPauseMs = 20;
     const double SweepSeconds = 0.05;
+
+    /// <summary>How often connections look at their clocks, for resends and pings.</summary>
+    const double TickSeconds = 0.005;
 
     readonly RoomHub hub;
     readonly ILogger log;
@@ -55,30 +61,31 @@ public sealed partial class RoomServer : IDisposable
     {
         var server = new RoomServer(hub, log);
         var wanted = Math.Clamp(loopCount ?? DefaultLoops, 1, MostLoops);
-        var isV6 = address.AddressFamily == AddressFamily.InterNetworkV6;
-        var v4 = !isV6 ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
-        var v6 = isV6 ? address : IPAddress.IPv6Loopback;
 
         // Sockets that share a port would share it with anyone else who asks to, so first make sure that nobody holds it.
-        if (port != 0 && !IsFree(isV6 ? v6 : v4, port))
+        if (port != 0 && !IsFree(address, port))
             throw new IOException($"UDP port {port} on {address} is taken or not ours to use.");
 
         for (var i = 0; i < wanted; i++)
         {
-            var loop = new Loop(server, i, isShared: wanted > 1);
-            loop.Manager.IPv6Enabled = isV6;
-            if (!loop.Manager.StartInManualMode(v4, v6, i == 0 ? port : server.Port))
+            DatagramSocket socket;
+            try
             {
-                if (i == 0)
-                    throw new IOException($"UDP port {port} on {address} is taken or not ours to use.");
-
+                socket = DatagramSocket.Open(new IPEndPoint(address, i == 0 ? port : server.Port), sharesPort: wanted > 1);
+            }
+            catch (SocketException) when (i > 0)
+            {
                 // The system would not share the port; the loops that have it will do.
                 log.LogWarning("The room server runs {Loops} loops of the {Wanted} asked for", i, wanted);
                 break;
             }
+            catch (SocketException error)
+            {
+                throw new IOException($"UDP port {port} on {address} is taken or not ours to use.", error);
+            }
 
-            server.Port = loop.Manager.LocalPort;
-            server.loops.Add(loop);
+            server.Port = socket.Port;
+            server.loops.Add(new Loop(server, i, socket));
         }
 
         foreach (var loop in server.loops)
@@ -110,15 +117,22 @@ public sealed partial class RoomServer : IDisposable
     }
 
     /// <summary>One socket, its connections and the thread that serves them.</summary>
-    sealed class Loop
+    sealed class Loop : IConnectionOwner
     {
         readonly RoomServer server;
         readonly List<RemotePeer> peers = [];
+        readonly Dictionary<UdpAddress, Connection> connections = [];
+        readonly List<Connection> toFlush = [];
+        readonly List<Connection> ended = [];
+        readonly BufferPool pool = new();
+        readonly DatagramPacker packer;
+        readonly byte[] greeting = Encoding.UTF8.GetBytes(Udp.Greeting);
+        int lastPeerId;
 
         /// <summary>
         /// What came in during one pass, in order, its bytes one after another in <see cref="inboxBytes"/>; a hang-up
-        /// has a length of -1. The hub hears of it only after the network library is done, since relaying posts to
-        /// other loops, and none may wait for another while it holds its own locks.
+        /// has a length of -1. The hub hears of it only after the pass has taken in all that waited, since relaying
+        /// posts to other loops.
         /// </summary>
         readonly List<(RemotePeer Peer, int Start, int Length)> inbox = [];
 
@@ -127,58 +141,55 @@ public sealed partial class RoomServer : IDisposable
         int inboxLength;
 
         int received;
+        double now;
 
-        public Loop(RoomServer server, int index, bool isShared)
+        public Loop(RoomServer server, int index, DatagramSocket socket)
         {
             this.server = server;
-            var events = new EventBasedNetListener();
-            events.ConnectionRequestEvent += OnRequest;
-            events.PeerConnectedEvent += OnConnected;
-            events.PeerDisconnectedEvent += OnDisconnected;
-            events.NetworkReceiveEvent += OnReceived;
-            Manager = Udp.CreateManager(events);
-            Manager.MaxFragmentsCount = MostFragmentsPerMessage;
-
-            // Packets wait in queues and for acknowledgements while a busy server catches up; a pool too small for them
-            // throws them to the collector, whose pauses stop every loop and make it fall further behind.
-            Manager.PacketPoolSize = PooledPacketsPerLoop;
-
-            // Whatever waits is taken in at once: a cap lets a busy port fall further behind with every pass.
-            Manager.MaxPacketPerManualReceive = 0;
-            Manager.ReuseAddress = isShared;
-
-            // The library's native sockets would send for a little less, but in manual mode its receive then misses every
-            // connection in its lookup and makes a new address for each datagram, about 70 bytes of garbage.
-            Manager.UseNativeSockets = false;
+            Socket = socket;
+            packer = new DatagramPacker(socket);
             Thread = new Thread(Run) { Name = $"rooms {index}", IsBackground = true };
         }
 
-        public UdpManager Manager { get; }
+        public DatagramSocket Socket { get; }
         public Thread Thread { get; }
         public Outbox Outbox { get; } = new();
 
+        /// <summary>Tells every client that the server goes, once, and closes the socket.</summary>
         public void Stop()
         {
-            foreach (var peer in peers)
+            foreach (var peer in peers.ToList())
                 server.hub.Drop(peer.Session);
-            Manager.Stop();
+            now = server.Now;
+            foreach (var connection in connections.Values)
+                connection.HangUp(now);
+            Flush();
+            Socket.Dispose();
         }
 
         void Run()
         {
-            var before = server.Now;
-            var sweptAt = before;
+            now = server.Now;
+            var (tickedAt, sweptAt) = (now, now);
             while (!server.isStopping)
             {
                 received = 0;
                 try
                 {
-                    Manager.PollEvents();
+                    now = server.Now;
+                    ReceiveAll();
                     Deliver();
                     received += Outbox.Send() ? 1 : 0;
-                    var now = server.Now;
-                    Manager.ManualUpdate((float)((now - before) * 1000));
-                    before = now;
+                    now = server.Now;
+                    if (now - tickedAt >= TickSeconds)
+                    {
+                        foreach (var connection in connections.Values)
+                            connection.Tick(now);
+                        tickedAt = now;
+                    }
+
+                    Flush();
+
                     if (now - sweptAt >= SweepSeconds)
                     {
                         Sweep(now);
@@ -194,6 +205,61 @@ public sealed partial class RoomServer : IDisposable
                 if (received == 0)
                     Outbox.Rest(peers.Count > 0 ? IdlePauseMs : EmptyPauseMs);
             }
+        }
+
+        /// <summary>Takes in all that waits: a batch that comes back short has emptied the socket.</summary>
+        void ReceiveAll()
+        {
+            int count;
+            do
+            {
+                count = Socket.Receive();
+                received += count;
+                for (var i = 0; i < count; i++)
+                    Take(Socket.Datagram(i, out var sender), sender);
+            }
+            while (count == Socket.BatchSize);
+        }
+
+        void Take(ReadOnlySpan<byte> datagram, in UdpAddress sender)
+        {
+            if (datagram.IsEmpty)
+                return;
+
+            var known = connections.GetValueOrDefault(sender);
+            if (Packets.KindOf(datagram[0]) == PacketKind.ConnectRequest)
+                Answer(datagram, sender, known);
+            else
+                known?.Take(datagram, now);
+        }
+
+        /// <summary>
+        /// Accepts a client that greets with our key while there is room, again if it asks again; one that connects anew
+        /// from the same address ends its old connection. Others hear nothing, as from a port where nobody listens.
+        /// </summary>
+        void Answer(ReadOnlySpan<byte> request, in UdpAddress sender, Connection? known)
+        {
+            if (!Packets.TryReadRequest(request, greeting, out var connectTime, out var number))
+                return;
+
+            if (known is not null && known.ConnectTime == connectTime)
+            {
+                known.Accept();
+                return;
+            }
+
+            known?.Abandon();
+            if (Interlocked.Increment(ref server.connections) > MostConnections)
+            {
+                Interlocked.Decrement(ref server.connections);
+                return;
+            }
+
+            var connection = new Connection(this, pool, sender, connectTime, number, ++lastPeerId, Packets.MostFragments, now);
+            var peer = new RemotePeer(connection, Outbox, now);
+            connection.Tag = peer;
+            connections[sender] = connection;
+            peers.Add(peer);
         }
 
         void Deliver()
@@ -219,6 +285,26 @@ public sealed partial class RoomServer : IDisposable
             }
         }
 
+        /// <summary>Sends what each connection has due, in batches, and forgets the connections that have ended.</summary>
+        void Flush()
+        {
+            foreach (var connection in toFlush)
+            {
+                connection.IsListed = false;
+                connection.Flush(now, packer);
+            }
+
+            toFlush.Clear();
+            Socket.Flush();
+            foreach (var connection in ended)
+            {
+                if (connections.GetValueOrDefault(connection.Address) == connection)
+                    connections.Remove(connection.Address);
+            }
+
+            ended.Clear();
+        }
+
         void Sweep(double now)
         {
             for (var i = peers.Count - 1; i >= 0; i--)
@@ -230,44 +316,30 @@ public sealed partial class RoomServer : IDisposable
             }
         }
 
-        void OnRequest(ConnectionRequest request)
+        public void Received(Connection connection, ReadOnlySpan<byte> message)
         {
-            if (Interlocked.Increment(ref server.connections) <= MostConnections && request.AcceptIfKey(Udp.Greeting) is not null)
-                return;
-
-            Interlocked.Decrement(ref server.connections);
-            request.RejectForce();
-        }
-
-        void OnConnected(NetPeer connection)
-        {
-            var peer = new RemotePeer(connection, Outbox, server.Now);
-            connection.Tag = peer;
-            peers.Add(peer);
-        }
-
-        void OnDisconnected(NetPeer connection, DisconnectInfo info)
-        {
-            if (connection.Tag is not RemotePeer peer)
-                return;
-
-            peers.Remove(peer);
-            Interlocked.Decrement(ref server.connections);
-            inbox.Add((peer, 0, -1));
-        }
-
-        void OnReceived(NetPeer connection, NetPacketReader packet, byte channel, DeliveryMethod method)
-        {
-            received++;
             if (connection.Tag is not RemotePeer { IsClosing: false } peer)
                 return;
 
-            var length = packet.AvailableBytes;
-            if (inboxLength + length > inboxBytes.Length)
-                Array.Resize(ref inboxBytes, Math.Max(2 * inboxBytes.Length, inboxLength + length));
-            packet.RawData.AsSpan(packet.Position, length).CopyTo(inboxBytes.AsSpan(inboxLength));
-            inbox.Add((peer, inboxLength, length));
-            inboxLength += length;
+            if (inboxLength + message.Length > inboxBytes.Length)
+                Array.Resize(ref inboxBytes, Math.Max(2 * inboxBytes.Length, inboxLength + message.Length));
+            message.CopyTo(inboxBytes.AsSpan(inboxLength));
+            inbox.Add((peer, inboxLength, message.Length));
+            inboxLength += message.Length;
+        }
+
+        public void MustFlush(Connection connection) => toFlush.Add(connection);
+
+        public void Ended(Connection connection)
+        {
+            ended.Add(connection);
+            if (connection.Tag is not RemotePeer peer)
+                return;
+
+            connection.Tag = null;
+            peers.Remove(peer);
+            Interlocked.Decrement(ref server.connections);
+            inbox.Add((peer, 0, -1));
         }
 
         void Drop(RemotePeer peer, string why)
@@ -291,7 +363,7 @@ public sealed partial class RoomServer : IDisposable
         const int BytesChargedPerMessage = 100;
         const int MostUnsentMessages = 10_000;
 
-        readonly NetPeer connection;
+        readonly Connection connection;
         readonly Outbox outbox;
         readonly double connectedAt;
         double allowance = BurstBytes;
@@ -299,7 +371,7 @@ public sealed partial class RoomServer : IDisposable
         double? hangUpAt;
         volatile bool isClosing;
 
-        public RemotePeer(NetPeer connection, Outbox outbox, double now)
+        public RemotePeer(Connection connection, Outbox outbox, double now)
         {
             this.connection = connection;
             this.outbox = outbox;
@@ -328,13 +400,13 @@ public sealed partial class RoomServer : IDisposable
                 return null;
             if (!Session.IsLoggedIn)
                 return now - connectedAt > SecondsToLogIn ? "it never logged in" : null;
-            return connection.GetPacketsCountInReliableQueue(0, ordered: true) > MostUnsentMessages ? "it stopped reading" : null;
+            return connection.UnsentReliable > MostUnsentMessages ? "it stopped reading" : null;
         }
 
         public void HangUpIfDue(double now)
         {
             if (isClosing && now >= (hangUpAt ??= now + LingerSeconds))
-                connection.Disconnect();
+                connection.HangUp(now);
         }
     }
 }

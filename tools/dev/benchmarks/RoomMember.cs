@@ -1,8 +1,9 @@
 using System.Net;
+using System.Net.Sockets;
+using Durnax.Server.Rooms.Transport;
 using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Links;
 using Durnax.Services.Rooms.Wire;
-using LiteNetLib;
 
 namespace Durnax.Dev.Benchmarks;
 
@@ -10,44 +11,45 @@ namespace Durnax.Dev.Benchmarks;
 /// One member of a benchmark room. It speaks the protocol by hand and has no threads of its own, so that hundreds share
 /// a thread; each still has a socket and a connection of its own, as a player's game has.
 /// </summary>
-sealed class RoomMember
+/// <remarks>
+/// It speaks the game's wire through the server's own connections rather than the game's network library, which cost
+/// members about as much as the server: on one machine they took the cores that the server was to be measured on.
+/// </remarks>
+sealed class RoomMember : IConnectionOwner
 {
+    /// <summary>Datagrams read a call: a member rarely has more waiting, and each socket's batch is memory of its own.</summary>
+    const int Batch = 8;
+
     public const int PerRoom = 6;
     public const int TicksPerSecond = 40;
     const int TicksPerCall = 8;
 
     readonly int index;
     readonly int rooms;
-    readonly UdpManager manager;
-    readonly NetPeer peer;
+    readonly DatagramSocket socket;
+    readonly DatagramPacker packer;
+    readonly Connection connection;
+    bool mustFlush;
+    byte[] received = new byte[1024];
+    bool wasOpen;
     readonly WireWriter writer = new();
     readonly WireReader reader = new();
     readonly DelayHistogram delays;
-    double lastUpdate = Clock.Now;
     bool hasNews;
     double nextTick = double.MaxValue;
     double measureFrom;
     double playUntil;
     int ticks;
 
-    public RoomMember(int index, int rooms, int port, DelayHistogram delays)
+    public RoomMember(int index, int rooms, int port, BufferPool pool, DelayHistogram delays)
     {
         this.index = index;
         this.rooms = rooms;
         this.delays = delays;
-        var events = new EventBasedNetListener();
-        events.PeerConnectedEvent += _ =>
-            Send(writer.Begin(Message.Hello).Write(Protocol.Version).Write("bench").Write($"user {index}").Write(""));
-        events.NetworkReceiveEvent += (_, packet, _, _) =>
-            Receive(packet.RawData.AsMemory(packet.Position, packet.AvailableBytes));
-        manager = Udp.CreateManager(events);
-        manager.IPv6Enabled = false;
-
-        // One datagram a read where one call asks all members' sockets which hold another: asking this socket again
-        // costs two more calls into the system, mostly to hear that nothing else came.
-        manager.MaxPacketPerManualReceive = ReadySockets.IsSupported ? 1 : 0;
-        manager.StartInManualMode(0);
-        peer = manager.Connect(new IPEndPoint(IPAddress.Loopback, port), Udp.Greeting);
+        socket = DatagramSocket.Open(new IPEndPoint(IPAddress.Loopback, 0), sharesPort: false, Batch);
+        packer = new DatagramPacker(socket);
+        var server = new IPEndPoint(IPAddress.Loopback, port).Serialize();
+        connection = Connection.Dial(this, pool, new UdpAddress(server.Buffer.Span[..server.Size]), Udp.Greeting, Clock.Now);
     }
 
     public bool IsInRoom { get; private set; }
@@ -66,12 +68,27 @@ sealed class RoomMember
     }
 
     /// <summary>The member's socket, for waiting on many members' at once.</summary>
-    public System.Net.Sockets.Socket Socket => manager.Socket!;
+    public Socket Socket => socket.Socket;
 
-    /// <summary>Takes in what came, as the network library's poll does.</summary>
+    /// <summary>Takes in all that came.</summary>
     public void Receive()
     {
-        manager.PollEvents();
+        var now = Clock.Now;
+        int count;
+        do
+        {
+            count = socket.Receive();
+            for (var i = 0; i < count; i++)
+                connection.Take(socket.Datagram(i, out _), now);
+        }
+        while (count == socket.BatchSize);
+
+        if (!wasOpen && connection.IsOpen)
+        {
+            wasOpen = true;
+            Send(writer.Begin(Message.Hello).Write(Protocol.Version).Write("bench").Write($"user {index}").Write(""));
+        }
+
         hasNews = true;
     }
 
@@ -87,15 +104,43 @@ sealed class RoomMember
             hasNews = true;
         }
 
+        if (isDue)
+            connection.Tick(now);
         if (!hasNews && !isDue)
             return;
 
-        manager.ManualUpdate((float)((now - lastUpdate) * 1000));
-        lastUpdate = now;
         hasNews = false;
+        if (!mustFlush)
+            return;
+
+        mustFlush = false;
+        connection.IsListed = false;
+        connection.Flush(now, packer);
+        socket.Flush();
     }
 
-    public void Stop() => manager.Stop();
+    public void Stop()
+    {
+        connection.HangUp(Clock.Now);
+        if (mustFlush)
+            connection.Flush(Clock.Now, packer);
+        socket.Flush();
+        socket.Dispose();
+    }
+
+    void IConnectionOwner.Received(Connection from, ReadOnlySpan<byte> message)
+    {
+        if (message.Length > received.Length)
+            received = new byte[message.Length];
+        message.CopyTo(received);
+        Receive(received.AsMemory(0, message.Length));
+    }
+
+    void IConnectionOwner.MustFlush(Connection from) => mustFlush = true;
+
+    void IConnectionOwner.Ended(Connection from)
+    {
+    }
 
     void Tick(double now)
     {
@@ -146,5 +191,6 @@ sealed class RoomMember
             delays.Add((Clock.Now - sentAt) * 1000);
     }
 
-    void Send(WireWriter message, Delivery delivery = Delivery.Reliable) => peer.Send(message.Bytes.Span, delivery);
+    void Send(WireWriter message, Delivery delivery = Delivery.Reliable) =>
+        connection.Send(message.Bytes.Span, mayBeLost: delivery == Delivery.Latest);
 }

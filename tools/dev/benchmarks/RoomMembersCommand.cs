@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Globalization;
 using Durnax.Dev.Commands;
+using Durnax.Server.Rooms.Transport;
 
 namespace Durnax.Dev.Benchmarks;
 
@@ -133,12 +134,13 @@ public sealed class RoomMembersCommand : DevCommand
         const double UpdateSeconds = 0.005;
 
         readonly Thread thread;
+        readonly BufferPool pool = new();
         volatile bool isStopping;
         volatile Times? play;
 
         public Pump(IEnumerable<int> indices, int rooms, int port)
         {
-            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, Delays))];
+            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, pool, Delays))];
             thread = new Thread(Run) { Name = PumpThreadName, IsBackground = true };
         }
 

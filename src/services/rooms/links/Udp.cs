@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Durnax.Services.Rooms.Wire;
 using LiteNetLib;
 
@@ -15,7 +14,7 @@ public static class Udp
     // The library's own log goes to the console, and any stray packet can fill it. Its failures all reach us as results.
     static Udp() => NetDebug.Logger = new Silence();
 
-    public static UdpManager CreateManager(INetEventListener listener, LiteNetLib.Layers.PacketLayerBase? layer = null) =>
+    public static NetManager CreateManager(INetEventListener listener, LiteNetLib.Layers.PacketLayerBase? layer = null) =>
         new(listener, layer) { AutoRecycle = true, DisconnectTimeout = TimeoutMs };
 
     public static void Send(this NetPeer peer, ReadOnlySpan<byte> message, Delivery delivery)
@@ -31,15 +30,4 @@ public static class Udp
         {
         }
     }
-}
-
-/// <summary>
-/// A network manager that shows its IPv4 socket, so that one thread can wait on many of them at once and the socket's
-/// own settings can be changed after it opens.
-/// </summary>
-public sealed class UdpManager(INetEventListener listener, LiteNetLib.Layers.PacketLayerBase? layer = null)
-    : NetManager(listener, layer)
-{
-    /// <summary>The IPv4 socket once started; null before.</summary>
-    public Socket? Socket => _udpSocketv4;
 }

@@ -1,0 +1,653 @@
+namespace Durnax.Server.Rooms.Transport;
+
+/// <summary>
+/// One client's connection as its loop keeps it: the latest-only channel and the reliable, ordered one each way, the
+/// acknowledgements and resends of the reliable one, messages split over several packets, pings and the hang-up. It is
+/// used by its loop's thread alone, and sends only when that loop flushes.
+/// </summary>
+public sealed class Connection
+{
+    const double PingSeconds = 1;
+    const double SilenceSeconds = Durnax.Services.Rooms.Links.Udp.TimeoutMs / 1000.0;
+
+    // The library's clients wait about as long before they resend: a little over two round trips, and 25 ms more for
+    // the other side's next update, which carries the acknowledgement.
+    const double ResendFloorSeconds = 0.025;
+    const double ResendRoundTrips = 2.1;
+    const double FirstRoundTripSeconds = 0.05;
+
+    const double HangUpRepeatSeconds = 0.1;
+    const double RequestRepeatSeconds = 0.5;
+    const int HangUpRepeats = 10;
+
+    readonly IConnectionOwner owner;
+    readonly BufferPool pool;
+    readonly int mostFragments;
+    readonly int peerId;
+    string key = "";
+    double nextRequestAt;
+
+    // Sent: the latest-only channel's last number, the reliable window and what waits for room in it.
+    int sequencedNumber;
+    readonly Slot[] window = new Slot[Packets.Window];
+    int windowStart;
+    int nextSequence;
+    readonly OutgoingQueue backlog = new();
+    int fragmentOffset = -1;
+    int fragmentId;
+    int fragmentPart;
+    int fragmentTotal;
+
+    // Received: the latest-only channel's last number, and the reliable window with what came early.
+    int remoteSequenced;
+    int remoteWindowStart;
+    int remoteSequence;
+    readonly byte[] ackBits = new byte[Packets.AckBits];
+    readonly Slot[] early = new Slot[Packets.Window];
+    byte[] assembly = [];
+    int assemblyLength;
+    int assemblyId = -1;
+    int assemblyNext;
+    int assemblyTotal;
+
+    // Packets sent at the next flush, each [length][packet].
+    readonly OutgoingQueue immediate = new();
+    bool mustAck;
+    bool mustAccept;
+    bool mustPong;
+    int pongSequence;
+    bool mustPing;
+    int pingSequence;
+    double pingSentAt = -1;
+    double nextPingAt;
+    double roundTripSeconds = FirstRoundTripSeconds;
+    bool mustConfirmHangUp;
+    bool mustHangUp;
+    int hangUpsLeft;
+    double nextHangUpAt;
+    double lastHeardAt;
+    Stage stage;
+
+    /// <summary>A connection that a client asked for, which it answers at once.</summary>
+    public Connection(IConnectionOwner owner, BufferPool pool, UdpAddress address, long connectTime, byte number, int peerId,
+        int mostFragments, double now)
+        : this(owner, pool, address, connectTime, mostFragments, now)
+    {
+        this.peerId = peerId;
+        Number = number;
+        stage = Stage.Open;
+        Accept();
+    }
+
+    Connection(IConnectionOwner owner, BufferPool pool, UdpAddress address, long connectTime, int mostFragments, double now)
+    {
+        this.owner = owner;
+        this.pool = pool;
+        this.mostFragments = mostFragments;
+        Address = address;
+        ConnectTime = connectTime;
+        lastHeardAt = now;
+        nextPingAt = now + PingSeconds;
+    }
+
+    enum Stage { Connecting, Open, HangingUp, Over }
+
+    /// <summary>Asks a server for a connection with <paramref name="key"/>, until it answers; messages sent meanwhile wait.</summary>
+    public static Connection Dial(IConnectionOwner owner, BufferPool pool, UdpAddress server, string key, double now)
+    {
+        var connection = new Connection(owner, pool, server, DateTime.UtcNow.Ticks, Packets.MostFragments, now) { key = key };
+        connection.Tick(now);
+        return connection;
+    }
+
+    public UdpAddress Address { get; }
+
+    /// <summary>The client's own stamp of its connection, which names it in the handshake and the hang-up.</summary>
+    public long ConnectTime { get; }
+
+    /// <summary>Tells this connection's packets from those of an earlier one from the same address.</summary>
+    public byte Number { get; private set; }
+
+    public object? Tag { get; set; }
+
+    /// <summary>The loop has it on its list to flush.</summary>
+    public bool IsListed { get; set; }
+
+    public bool IsOver => stage == Stage.Over;
+
+    public bool IsOpen => stage == Stage.Open;
+
+    /// <summary>Reliable messages that have not yet gone out, not counting those on their way.</summary>
+    public int UnsentReliable => backlog.Count;
+
+    double ResendSeconds => ResendFloorSeconds + ResendRoundTrips * roundTripSeconds;
+
+    /// <summary>Answers the client's request, again if it asks again.</summary>
+    public void Accept()
+    {
+        mustAccept = true;
+        MarkDirty();
+    }
+
+    /// <summary>Queues a message: one that may be lost goes on the latest-only channel if it fits in a packet.</summary>
+    public void Send(ReadOnlySpan<byte> message, bool mayBeLost)
+    {
+        if (stage is not (Stage.Open or Stage.Connecting))
+            return;
+
+        if (mayBeLost && message.Length <= Packets.Mtu - Packets.ChanneledHeader)
+        {
+            sequencedNumber = Packets.Next(sequencedNumber);
+            var packet = immediate.Add(Packets.ChanneledHeader + message.Length);
+            packet[0] = Packets.Header(PacketKind.Channeled, Number);
+            Packets.WriteShort(packet, 1, sequencedNumber);
+            packet[3] = Packets.SequencedChannel;
+            message.CopyTo(packet[Packets.ChanneledHeader..]);
+        }
+        else
+        {
+            message.CopyTo(backlog.Add(message.Length));
+        }
+
+        MarkDirty();
+    }
+
+    /// <summary>Starts to hang up: what is sent is sent, and the client is told until it confirms or the repeats run out.</summary>
+    public void HangUp(double now)
+    {
+        if (!IsOpen)
+            return;
+
+        stage = Stage.HangingUp;
+        hangUpsLeft = HangUpRepeats;
+        nextHangUpAt = now + HangUpRepeatSeconds;
+        mustHangUp = true;
+        MarkDirty();
+    }
+
+    /// <summary>Forgets the connection at once, as when the same client connects anew.</summary>
+    public void Abandon()
+    {
+        if (stage != Stage.Over)
+            End();
+    }
+
+    /// <summary>Keeps time: pings, resends, hang-up repeats and the silence after which the client counts as gone.</summary>
+    public void Tick(double now)
+    {
+        if (stage == Stage.Over)
+            return;
+        if (now - lastHeardAt > SilenceSeconds)
+        {
+            End();
+            return;
+        }
+
+        if (stage == Stage.Connecting && now >= nextRequestAt)
+        {
+            nextRequestAt = now + RequestRepeatSeconds;
+            MarkDirty();
+        }
+
+        if (now >= nextPingAt && IsOpen)
+        {
+            nextPingAt = now + PingSeconds;
+            pingSequence = Packets.Next(pingSequence);
+            mustPing = true;
+            MarkDirty();
+        }
+
+        if (stage == Stage.HangingUp && now >= nextHangUpAt)
+        {
+            if (hangUpsLeft-- == 0)
+            {
+                End();
+                return;
+            }
+
+            nextHangUpAt = now + HangUpRepeatSeconds;
+            mustHangUp = true;
+            MarkDirty();
+        }
+
+        if (HasResendDue(now) || (backlog.Count > 0 && HasRoomInWindow))
+            MarkDirty();
+    }
+
+    /// <summary>Takes in one datagram from the client.</summary>
+    public void Take(ReadOnlySpan<byte> datagram, double now)
+    {
+        if (datagram.IsEmpty || stage == Stage.Over)
+            return;
+
+        lastHeardAt = now;
+        if (Packets.KindOf(datagram[0]) != PacketKind.Merged)
+        {
+            TakePacket(datagram, now);
+            return;
+        }
+
+        for (var at = 1; at + Packets.MergedEntryHeader <= datagram.Length;)
+        {
+            var size = Packets.ReadShort(datagram, at);
+            at += Packets.MergedEntryHeader;
+            if (size == 0 || at + size > datagram.Length)
+                return;
+
+            TakePacket(datagram.Slice(at, size), now);
+            at += size;
+        }
+    }
+
+    /// <summary>Writes all that is due into datagrams for the client.</summary>
+    public void Flush(double now, DatagramPacker packer)
+    {
+        packer.Begin(Address, Number);
+        if (stage == Stage.Connecting)
+        {
+            WriteRequest(packer);
+            packer.End();
+            return;
+        }
+
+        if (stage == Stage.Over)
+        {
+            // All that is left to say of a connection that the client ended: that we heard it.
+            if (mustConfirmHangUp)
+                packer.Add(1)[0] = Packets.Header(PacketKind.ShutdownOk, Number);
+            mustConfirmHangUp = false;
+            packer.End();
+            return;
+        }
+
+        if (mustAccept)
+        {
+            var accept = packer.Add(Packets.AcceptBytes);
+            accept[0] = Packets.Header(PacketKind.ConnectAccept, 0);
+            Packets.WriteLong(accept, 1, ConnectTime);
+            accept[9] = Number;
+            accept[10] = 0;
+            BitConverter.TryWriteBytes(accept[11..], peerId);
+            mustAccept = false;
+        }
+
+        if (mustAck)
+        {
+            var ack = packer.Add(Packets.AckBytes);
+            ack[0] = Packets.Header(PacketKind.Ack, Number);
+            Packets.WriteShort(ack, 1, remoteWindowStart);
+            ack[3] = Packets.ReliableChannel;
+            ackBits.CopyTo(ack[Packets.ChanneledHeader..]);
+            mustAck = false;
+        }
+
+        if (mustPong)
+        {
+            var pong = packer.Add(Packets.PongBytes);
+            pong[0] = Packets.Header(PacketKind.Pong, Number);
+            Packets.WriteShort(pong, 1, pongSequence);
+            Packets.WriteLong(pong, 3, DateTime.UtcNow.Ticks);
+            mustPong = false;
+        }
+
+        if (mustPing)
+        {
+            var ping = packer.Add(3);
+            ping[0] = Packets.Header(PacketKind.Ping, Number);
+            Packets.WriteShort(ping, 1, pingSequence);
+            pingSentAt = now;
+            mustPing = false;
+        }
+
+        foreach (var packet in immediate)
+            packer.Add(packet);
+        immediate.Clear();
+
+        FillWindow();
+        for (var sequence = windowStart; sequence != nextSequence; sequence = Packets.Next(sequence))
+        {
+            ref var slot = ref window[sequence % Packets.Window];
+            if (slot.Bytes is null || (slot.SentAt >= 0 && now - slot.SentAt < ResendSeconds))
+                continue;
+
+            packer.Add(slot.Bytes.AsSpan(0, slot.Length));
+            slot.SentAt = now;
+        }
+
+        if (mustHangUp)
+        {
+            var hangUp = packer.Add(Packets.DisconnectBytes);
+            hangUp[0] = Packets.Header(PacketKind.Disconnect, Number);
+            Packets.WriteLong(hangUp, 1, ConnectTime);
+            mustHangUp = false;
+        }
+
+        packer.End();
+    }
+
+    void WriteRequest(DatagramPacker packer)
+    {
+        Span<byte> address = stackalloc byte[UdpAddress.MostBytes];
+        var addressLength = Address.CopyTo(address);
+        var keyLength = System.Text.Encoding.UTF8.GetByteCount(key);
+        var request = packer.Add(Packets.RequestHeader + addressLength + Packets.MergedEntryHeader + keyLength);
+        request.Clear();
+        request[0] = Packets.Header(PacketKind.ConnectRequest, Number);
+        BitConverter.TryWriteBytes(request[1..], Packets.ProtocolId);
+        Packets.WriteLong(request, 5, ConnectTime);
+        request[17] = (byte)addressLength;
+        address[..addressLength].CopyTo(request[Packets.RequestHeader..]);
+        var keyAt = Packets.RequestHeader + addressLength;
+        Packets.WriteShort(request, keyAt, keyLength + 1);
+        System.Text.Encoding.UTF8.GetBytes(key, request[(keyAt + Packets.MergedEntryHeader)..]);
+    }
+
+    void TakePacket(ReadOnlySpan<byte> packet, double now)
+    {
+        var header = packet[0];
+        switch (Packets.KindOf(header))
+        {
+            case PacketKind.ConnectAccept when stage == Stage.Connecting && packet.Length >= Packets.AcceptBytes
+                                               && Packets.ReadLong(packet, 1) == ConnectTime:
+                Number = packet[9];
+                stage = Stage.Open;
+                MarkDirty();
+                break;
+            case PacketKind.Unreliable when IsOpen:
+                owner.Received(this, packet[1..]);
+                break;
+            case PacketKind.Channeled when packet.Length >= Packets.ChanneledHeader:
+                if (packet[3] == Packets.SequencedChannel && !Packets.IsFragmented(header))
+                    TakeSequenced(Packets.ReadShort(packet, 1), packet[Packets.ChanneledHeader..]);
+                else if (packet[3] == Packets.ReliableChannel)
+                    TakeReliable(Packets.ReadShort(packet, 1), packet);
+                break;
+            case PacketKind.ReliableMerged when packet.Length >= Packets.ChanneledHeader && packet[3] == Packets.ReliableChannel:
+                TakeReliable(Packets.ReadShort(packet, 1), packet);
+                break;
+            case PacketKind.Ack when packet.Length == Packets.AckBytes && packet[3] == Packets.ReliableChannel:
+                TakeAck(Packets.ReadShort(packet, 1), packet[Packets.ChanneledHeader..]);
+                break;
+            case PacketKind.Ping when packet.Length >= 3:
+                pongSequence = Packets.ReadShort(packet, 1);
+                mustPong = true;
+                MarkDirty();
+                break;
+            case PacketKind.Pong when packet.Length >= Packets.PongBytes:
+                if (pingSentAt >= 0 && Packets.ReadShort(packet, 1) == pingSequence)
+                {
+                    roundTripSeconds = now - pingSentAt;
+                    pingSentAt = -1;
+                }
+
+                break;
+            case PacketKind.Disconnect when packet.Length >= Packets.DisconnectBytes && Packets.ReadLong(packet, 1) == ConnectTime:
+                mustConfirmHangUp = true;
+                MarkDirty();
+                End();
+                break;
+            case PacketKind.ShutdownOk when stage == Stage.HangingUp:
+                End();
+                break;
+        }
+    }
+
+    void TakeSequenced(int sequence, ReadOnlySpan<byte> message)
+    {
+        if (!IsOpen || Packets.Relative(sequence, remoteSequenced) <= 0)
+            return;
+
+        remoteSequenced = sequence;
+        owner.Received(this, message);
+    }
+
+    /// <summary>
+    /// Marks a reliable packet received and hands on what is now in order. The window of acknowledgements moves only
+    /// when a packet beyond it arrives, which a sender sends only once all before the window were acknowledged.
+    /// </summary>
+    void TakeReliable(int sequence, ReadOnlySpan<byte> packet)
+    {
+        if (!IsOpen)
+            return;
+
+        var relative = Packets.Relative(sequence, remoteWindowStart);
+        if (relative < 0 || relative >= 2 * Packets.Window)
+            return;
+
+        if (relative >= Packets.Window)
+        {
+            var newStart = (remoteWindowStart + relative - Packets.Window + 1) % Packets.MaxSequence;
+            for (; remoteWindowStart != newStart; remoteWindowStart = Packets.Next(remoteWindowStart))
+                SetAckBit(remoteWindowStart, false);
+        }
+
+        mustAck = true;
+        MarkDirty();
+        if (HasAckBit(sequence) || Packets.Relative(sequence, remoteSequence) < 0)
+            return;
+
+        SetAckBit(sequence, true);
+        if (sequence != remoteSequence)
+        {
+            Keep(ref early[sequence % Packets.Window], sequence, packet);
+            return;
+        }
+
+        Deliver(packet);
+        remoteSequence = Packets.Next(remoteSequence);
+        for (ref var next = ref early[remoteSequence % Packets.Window];
+             next.Bytes is not null && next.Sequence == remoteSequence && IsOpen;
+             next = ref early[remoteSequence % Packets.Window])
+        {
+            var bytes = next.Bytes;
+            next.Bytes = null;
+            Deliver(bytes.AsSpan(0, next.Length));
+            pool.Return(bytes);
+            remoteSequence = Packets.Next(remoteSequence);
+        }
+    }
+
+    void Keep(ref Slot slot, int sequence, ReadOnlySpan<byte> packet)
+    {
+        slot.Bytes ??= pool.Rent();
+        packet.CopyTo(slot.Bytes);
+        slot.Length = packet.Length;
+        slot.Sequence = sequence;
+    }
+
+    void Deliver(ReadOnlySpan<byte> packet)
+    {
+        if (Packets.KindOf(packet[0]) == PacketKind.ReliableMerged)
+        {
+            for (var at = Packets.ChanneledHeader; at + Packets.MergedEntryHeader <= packet.Length && IsOpen;)
+            {
+                var size = Packets.ReadShort(packet, at);
+                at += Packets.MergedEntryHeader;
+                if (at + size > packet.Length)
+                    return;
+
+                owner.Received(this, packet.Slice(at, size));
+                at += size;
+            }
+        }
+        else if (Packets.IsFragmented(packet[0]))
+        {
+            TakeFragment(packet);
+        }
+        else
+        {
+            owner.Received(this, packet[Packets.ChanneledHeader..]);
+        }
+    }
+
+    /// <summary>A part of a long message. Its parts come one after another in the ordered channel, so one assembly serves.</summary>
+    void TakeFragment(ReadOnlySpan<byte> packet)
+    {
+        if (packet.Length < Packets.FragmentHeader)
+            return;
+
+        var (id, part, total) = (Packets.ReadShort(packet, 4), Packets.ReadShort(packet, 6), Packets.ReadShort(packet, 8));
+        if (total == 0 || total > mostFragments || part >= total)
+            return;
+
+        if (part == 0)
+            (assemblyId, assemblyTotal, assemblyNext, assemblyLength) = (id, total, 0, 0);
+        else if (id != assemblyId || part != assemblyNext)
+            return;
+
+        var data = packet[Packets.FragmentHeader..];
+        if (assemblyLength + data.Length > assembly.Length)
+            Array.Resize(ref assembly, Math.Max(assemblyLength + data.Length, Math.Min(2 * assembly.Length + Packets.Mtu, assemblyTotal * Packets.Mtu)));
+        data.CopyTo(assembly.AsSpan(assemblyLength));
+        assemblyLength += data.Length;
+        if (++assemblyNext < assemblyTotal)
+            return;
+
+        assemblyId = -1;
+        owner.Received(this, assembly.AsSpan(0, assemblyLength));
+
+        // A long message is rare: its buffer is not worth keeping.
+        if (assembly.Length > 16 * Packets.Mtu)
+            assembly = [];
+    }
+
+    void TakeAck(int ackStart, ReadOnlySpan<byte> bits)
+    {
+        for (var sequence = windowStart; sequence != nextSequence; sequence = Packets.Next(sequence))
+        {
+            ref var slot = ref window[sequence % Packets.Window];
+            if (slot.Bytes is null)
+                continue;
+
+            var relative = Packets.Relative(sequence, ackStart);
+            if (relative >= Packets.Window)
+                break;
+
+            // Before the other side's window lies only what it has had.
+            var index = sequence % Packets.Window;
+            if (relative >= 0 && (bits[index / 8] & (1 << (index % 8))) == 0)
+                continue;
+
+            pool.Return(slot.Bytes);
+            slot.Bytes = null;
+        }
+
+        while (windowStart != nextSequence && window[windowStart % Packets.Window].Bytes is null)
+            windowStart = Packets.Next(windowStart);
+        if (backlog.Count > 0)
+            MarkDirty();
+    }
+
+    bool HasRoomInWindow => Packets.Relative(nextSequence, windowStart) < Packets.Window;
+
+    /// <summary>Moves waiting messages into the window: short ones packed together, long ones in parts.</summary>
+    void FillWindow()
+    {
+        const int MostPacked = Packets.Mtu - 1 - Packets.MergedEntryHeader;
+        while (backlog.Count > 0 && HasRoomInWindow)
+        {
+            ref var slot = ref window[nextSequence % Packets.Window];
+            var bytes = slot.Bytes = pool.Rent();
+            slot.SentAt = -1;
+            var message = backlog.Peek();
+            if (fragmentOffset < 0 && Packets.ChanneledHeader + Packets.MergedEntryHeader + message.Length > MostPacked)
+                (fragmentOffset, fragmentPart, fragmentTotal) = (0, 0, Parts(message.Length));
+
+            if (fragmentOffset >= 0)
+            {
+                var chunk = Math.Min(Packets.Mtu - Packets.FragmentHeader, message.Length - fragmentOffset);
+                bytes[0] = Packets.Header(PacketKind.Channeled, Number, isFragmented: true);
+                Packets.WriteShort(bytes, 1, nextSequence);
+                bytes[3] = Packets.ReliableChannel;
+                Packets.WriteShort(bytes, 4, fragmentId);
+                Packets.WriteShort(bytes, 6, fragmentPart++);
+                Packets.WriteShort(bytes, 8, fragmentTotal);
+                message.Slice(fragmentOffset, chunk).CopyTo(bytes.AsSpan(Packets.FragmentHeader));
+                slot.Length = Packets.FragmentHeader + chunk;
+                fragmentOffset += chunk;
+                if (fragmentOffset == message.Length)
+                {
+                    backlog.Drop();
+                    fragmentOffset = -1;
+                    fragmentId = (fragmentId + 1) & 0xFFFF;
+                }
+            }
+            else
+            {
+                bytes[0] = Packets.Header(PacketKind.ReliableMerged, Number);
+                Packets.WriteShort(bytes, 1, nextSequence);
+                bytes[3] = Packets.ReliableChannel;
+                var length = Packets.ChanneledHeader;
+                while (backlog.Count > 0 && backlog.Peek() is var next && length + Packets.MergedEntryHeader + next.Length <= MostPacked)
+                {
+                    Packets.WriteShort(bytes, length, next.Length);
+                    next.CopyTo(bytes.AsSpan(length + Packets.MergedEntryHeader));
+                    length += Packets.MergedEntryHeader + next.Length;
+                    backlog.Drop();
+                }
+
+                slot.Length = length;
+            }
+
+            nextSequence = Packets.Next(nextSequence);
+        }
+    }
+
+    static int Parts(int length) => (length + Packets.Mtu - Packets.FragmentHeader - 1) / (Packets.Mtu - Packets.FragmentHeader);
+
+    bool HasResendDue(double now)
+    {
+        for (var sequence = windowStart; sequence != nextSequence; sequence = Packets.Next(sequence))
+        {
+            ref var slot = ref window[sequence % Packets.Window];
+            if (slot.Bytes is not null && slot.SentAt >= 0 && now - slot.SentAt >= ResendSeconds)
+                return true;
+        }
+
+        return false;
+    }
+
+    bool HasAckBit(int sequence) => (ackBits[sequence % Packets.Window / 8] & (1 << (sequence % 8))) != 0;
+
+    void SetAckBit(int sequence, bool isSet)
+    {
+        var (at, bit) = (sequence % Packets.Window / 8, (byte)(1 << (sequence % 8)));
+        ackBits[at] = (byte)(isSet ? ackBits[at] | bit : ackBits[at] & ~bit);
+    }
+
+    void MarkDirty()
+    {
+        if (IsListed)
+            return;
+
+        IsListed = true;
+        owner.MustFlush(this);
+    }
+
+    void End()
+    {
+        stage = Stage.Over;
+        ReturnAll(window);
+        ReturnAll(early);
+        owner.Ended(this);
+    }
+
+    void ReturnAll(Slot[] slots)
+    {
+        for (var i = 0; i < slots.Length; i++)
+        {
+            if (slots[i].Bytes is { } bytes)
+                pool.Return(bytes);
+            slots[i].Bytes = null;
+        }
+    }
+
+    /// <summary>A reliable packet kept for resending, or one that came before its turn.</summary>
+    struct Slot
+    {
+        public byte[]? Bytes;
+        public int Length;
+        public int Sequence;
+        public double SentAt;
+    }
+}

@@ -1,0 +1,265 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+
+namespace Durnax.Server.Rooms.Transport;
+
+/// <summary>
+/// A UDP socket that reads and writes datagrams in batches: on 64-bit Linux a batch goes in one system call each way,
+/// elsewhere one datagram a call. At a thousand rooms the server sends over a million datagrams a second, and a call each
+/// had been a fair part of its time.
+/// </summary>
+public sealed unsafe partial class DatagramSocket : IDisposable
+{
+    /// <summary>The longest datagram taken in; a longer one is cut by the system and thrown away here.</summary>
+    public const int MostBytes = 2048;
+
+    /// <summary>Datagrams a call for a server: enough to make calls rare at full load, few enough that a pass stays short.</summary>
+    public const int ServerBatch = 64;
+
+    const int BufferBytes = 1024 * 1024;
+    const int DontWait = 0x40;
+    const int Truncated = 0x20;
+    const int TryAgain = 11;
+    const int Interrupted = 4;
+
+    readonly Socket socket;
+    readonly bool isBatched;
+    readonly Batch incoming;
+    readonly Batch outgoing;
+    readonly SocketAddress? fallbackAddress;
+    int received;
+    int queued;
+
+    DatagramSocket(Socket socket, int batchSize)
+    {
+        this.socket = socket;
+        isBatched = OperatingSystem.IsLinux() && sizeof(BatchEntry) == 64;
+        incoming = new Batch(isBatched ? batchSize : 1);
+        outgoing = new Batch(isBatched ? batchSize : 1);
+        if (!isBatched)
+            fallbackAddress = new SocketAddress(socket.AddressFamily, UdpAddress.MostBytes);
+    }
+
+    public int Port => ((IPEndPoint)socket.LocalEndPoint!).Port;
+
+    /// <summary>The most datagrams that one <see cref="Receive"/> returns: fewer means that the socket is empty.</summary>
+    public int BatchSize => incoming.Capacity;
+
+    /// <summary>The socket itself, for waiting on many at once.</summary>
+    public Socket Socket => socket;
+
+    /// <summary>Binds a socket; with <paramref name="sharesPort"/> other sockets that ask may bind the same port, and the
+    /// system then hands each sender to one of them.</summary>
+    /// <exception cref="SocketException">The address cannot be bound.</exception>
+    public static DatagramSocket Open(IPEndPoint local, bool sharesPort, int batchSize = ServerBatch)
+    {
+        var socket = new Socket(local.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+        try
+        {
+            if (local.AddressFamily == AddressFamily.InterNetworkV6 && local.Address.Equals(IPAddress.IPv6Any))
+                socket.DualMode = true;
+            if (sharesPort)
+                socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            socket.ReceiveBufferSize = BufferBytes;
+            socket.SendBufferSize = BufferBytes;
+            socket.Bind(local);
+            return new DatagramSocket(socket, batchSize);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Reads a batch of what waits, without waiting, and returns how many came; 0 when nothing waits.</summary>
+    public int Receive()
+    {
+        received = isBatched ? ReceiveBatch() : ReceiveOne();
+        return received;
+    }
+
+    /// <summary>The <paramref name="index"/>th datagram of the last <see cref="Receive"/>, good until the next.</summary>
+    public ReadOnlySpan<byte> Datagram(int index, out UdpAddress sender)
+    {
+        ref var entry = ref incoming.Entries[index];
+        sender = new UdpAddress(new ReadOnlySpan<byte>(entry.Header.Name, (int)entry.Header.NameLength));
+        return (entry.Header.Flags & Truncated) != 0 ? default : new ReadOnlySpan<byte>(incoming.Data(index), (int)entry.Length);
+    }
+
+    /// <summary>Room for the next datagram to send; <see cref="Commit"/> queues what was written in it.</summary>
+    public Span<byte> NextDatagram() => new(outgoing.Data(queued), MostBytes);
+
+    /// <summary>Queues the first <paramref name="length"/> bytes of <see cref="NextDatagram"/> for
+    /// <paramref name="receiver"/>; a full batch goes at once.</summary>
+    public void Commit(int length, in UdpAddress receiver)
+    {
+        ref var entry = ref outgoing.Entries[queued];
+        entry.Header.NameLength = (uint)receiver.CopyTo(new Span<byte>(entry.Header.Name, UdpAddress.MostBytes));
+        entry.Header.Vectors->Length = (nuint)length;
+        if (++queued == outgoing.Capacity)
+            Flush();
+    }
+
+    /// <summary>Sends all that is queued. A datagram that the system refuses, for an address that it cannot reach, is lost
+    /// as a datagram may be.</summary>
+    public void Flush()
+    {
+        var sent = 0;
+        while (sent < queued)
+        {
+            var count = isBatched ? SendBatch(sent) : SendOne(sent);
+            sent += count > 0 ? count : 1;
+        }
+
+        queued = 0;
+    }
+
+    public void Dispose()
+    {
+        socket.Dispose();
+        incoming.Dispose();
+        outgoing.Dispose();
+    }
+
+    int ReceiveBatch()
+    {
+        for (var i = 0; i < incoming.Capacity; i++)
+        {
+            incoming.Entries[i].Header.NameLength = UdpAddress.MostBytes;
+            incoming.Entries[i].Header.Flags = 0;
+        }
+
+        while (true)
+        {
+            var count = recvmmsg((int)socket.Handle, incoming.Entries, (uint)incoming.Capacity, DontWait, null);
+            if (count >= 0)
+                return count;
+            if (Marshal.GetLastPInvokeError() != Interrupted)
+                return 0;
+        }
+    }
+
+    int ReceiveOne()
+    {
+        if (socket.Available == 0)
+            return 0;
+
+        try
+        {
+            var length = socket.ReceiveFrom(new Span<byte>(incoming.Data(0), MostBytes), SocketFlags.None, fallbackAddress!);
+            ref var entry = ref incoming.Entries[0];
+            entry.Length = (uint)length;
+            entry.Header.Flags = 0;
+            entry.Header.NameLength = (uint)fallbackAddress!.Size;
+            fallbackAddress.Buffer.Span[..fallbackAddress.Size].CopyTo(new Span<byte>(entry.Header.Name, UdpAddress.MostBytes));
+            return 1;
+        }
+        catch (SocketException)
+        {
+            // A reset from an address that went away, as some systems report for UDP: nothing to read.
+            return 0;
+        }
+    }
+
+    int SendBatch(int from)
+    {
+        while (true)
+        {
+            var count = sendmmsg((int)socket.Handle, outgoing.Entries + from, (uint)(queued - from), 0);
+            if (count >= 0 || Marshal.GetLastPInvokeError() is not (Interrupted or TryAgain))
+                return count;
+        }
+    }
+
+    int SendOne(int index)
+    {
+        ref var entry = ref outgoing.Entries[index];
+        var address = fallbackAddress!;
+        address.Size = (int)entry.Header.NameLength;
+        new ReadOnlySpan<byte>(entry.Header.Name, address.Size).CopyTo(address.Buffer.Span);
+        try
+        {
+            socket.SendTo(new ReadOnlySpan<byte>(outgoing.Data(index), (int)entry.Header.Vectors->Length), SocketFlags.None, address);
+        }
+        catch (SocketException)
+        {
+        }
+
+        return 1;
+    }
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int recvmmsg(int socket, BatchEntry* entries, uint count, int flags, void* timeout);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int sendmmsg(int socket, BatchEntry* entries, uint count, int flags);
+
+    /// <summary>The system's records for a batch, and the datagrams' bytes and addresses, in memory that never moves.</summary>
+    sealed class Batch : IDisposable
+    {
+        readonly byte* data;
+        readonly byte* names;
+        readonly IoVector* vectors;
+
+        public Batch(int capacity)
+        {
+            Capacity = capacity;
+            data = (byte*)NativeMemory.Alloc((nuint)(capacity * MostBytes));
+            names = (byte*)NativeMemory.AllocZeroed((nuint)(capacity * UdpAddress.MostBytes));
+            vectors = (IoVector*)NativeMemory.AllocZeroed((nuint)(capacity * sizeof(IoVector)));
+            Entries = (BatchEntry*)NativeMemory.AllocZeroed((nuint)(capacity * sizeof(BatchEntry)));
+            for (var i = 0; i < capacity; i++)
+            {
+                vectors[i] = new IoVector { Base = Data(i), Length = MostBytes };
+                Entries[i].Header = new MessageHeader
+                {
+                    Name = names + i * UdpAddress.MostBytes,
+                    NameLength = UdpAddress.MostBytes,
+                    Vectors = vectors + i,
+                    VectorCount = 1,
+                };
+            }
+        }
+
+        public int Capacity { get; }
+        public BatchEntry* Entries { get; }
+
+        public byte* Data(int index) => data + index * MostBytes;
+
+        public void Dispose()
+        {
+            NativeMemory.Free(data);
+            NativeMemory.Free(names);
+            NativeMemory.Free(vectors);
+            NativeMemory.Free(Entries);
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct IoVector
+    {
+        public byte* Base;
+        public nuint Length;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct MessageHeader
+    {
+        public byte* Name;
+        public uint NameLength;
+        public IoVector* Vectors;
+        public nuint VectorCount;
+        public byte* Control;
+        public nuint ControlLength;
+        public int Flags;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct BatchEntry
+    {
+        public MessageHeader Header;
+        public uint Length;
+    }
+}
