@@ -51,8 +51,13 @@ public sealed partial class RoomServer : IDisposable
 
     double Now => clock.Elapsed.TotalSeconds;
 
-    /// <summary>Half the cores, since the backend and the system need the rest; one off Linux.</summary>
-    public static int DefaultLoops => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 2, 1, MostLoops) : 1;
+    /// <summary>
+    /// Two loops for every five cores; one off Linux. The system's work for each datagram, the backend and the players'
+    /// own traffic need the rest, and loops beyond what their work needs only wait for cores: at 1,000 rooms on 15 cores
+    /// with the players' processes on the same machine, 4 loops fell behind, 5 and 6 relayed within 22 to 24 ms, 7
+    /// within 25 to 27 ms and 9 within 24 ms while waiting a fifth of their time for a core.
+    /// </summary>
+    public static int DefaultLoops => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount * 2 / 5, 1, MostLoops) : 1;
 
     /// <param name="port">0 takes any free port.</param>
     /// <param name="loopCount">How many loops share the port; by default <see cref="DefaultLoops"/>.</param>
@@ -116,13 +121,44 @@ public sealed partial class RoomServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// How long a loop lets a connection's news wait for more to join it in one datagram: not at all while the loop has
+    /// time to spare, and up to <see cref="MostHoldSeconds"/> as its work fills its time. Each datagram costs the system
+    /// several microseconds at both ends, so a busy loop sends fewer and fuller ones; at a thousand rooms on one machine,
+    /// 8 ms took the relay's p99 from 33 to 24 ms.
+    /// </summary>
+    sealed class Pacing
+    {
+        const double MostHoldSeconds = 0.008;
+        const double WindowSeconds = 0.1;
+        const double SpareShare = 0.5;
+
+        double windowStart;
+        double busySeconds;
+
+        public double HoldSeconds { get; private set; }
+
+        /// <summary>Counts a pass from <paramref name="from"/> to <paramref name="until"/>; the time between passes is rest.</summary>
+        public void Worked(double from, double until)
+        {
+            busySeconds += until - from;
+            if (until - windowStart < WindowSeconds)
+                return;
+
+            var share = busySeconds / (until - windowStart);
+            HoldSeconds = MostHoldSeconds * Math.Clamp((share - SpareShare) / (1 - SpareShare), 0, 1);
+            (windowStart, busySeconds) = (until, 0);
+        }
+    }
+
     /// <summary>One socket, its connections and the thread that serves them.</summary>
     sealed class Loop : IConnectionOwner
     {
         readonly RoomServer server;
         readonly List<RemotePeer> peers = [];
         readonly Dictionary<UdpAddress, Connection> connections = [];
-        readonly List<Connection> toFlush = [];
+        readonly Queue<Connection> toFlush = new();
+        readonly Pacing pacing = new();
         readonly List<Connection> ended = [];
         readonly BufferPool pool = new();
         readonly DatagramPacker packer;
@@ -174,9 +210,10 @@ public sealed partial class RoomServer : IDisposable
             while (!server.isStopping)
             {
                 received = 0;
+                var passStart = server.Now;
                 try
                 {
-                    now = server.Now;
+                    now = passStart;
                     ReceiveAll();
                     Deliver();
                     received += Outbox.Send() ? 1 : 0;
@@ -188,8 +225,7 @@ public sealed partial class RoomServer : IDisposable
                         tickedAt = now;
                     }
 
-                    Flush();
-
+                    Flush(pacing.HoldSeconds);
                     if (now - sweptAt >= SweepSeconds)
                     {
                         Sweep(now);
@@ -202,6 +238,7 @@ public sealed partial class RoomServer : IDisposable
                     server.log.LogError(error, "The room server skipped a step");
                 }
 
+                pacing.Worked(passStart, server.Now);
                 if (received == 0)
                     Outbox.Rest(peers.Count > 0 ? IdlePauseMs : EmptyPauseMs);
             }
@@ -285,16 +322,20 @@ public sealed partial class RoomServer : IDisposable
             }
         }
 
-        /// <summary>Sends what each connection has due, in batches, and forgets the connections that have ended.</summary>
-        void Flush()
+        /// <summary>
+        /// Sends what each connection has due, in batches, and forgets the connections that have ended. A connection
+        /// whose news has waited less than <paramref name="holdSeconds"/> waits on for more to join it: the list is in
+        /// the order in which they came onto it, so the first that may wait ends the flush.
+        /// </summary>
+        void Flush(double holdSeconds = 0)
         {
-            foreach (var connection in toFlush)
+            while (toFlush.TryPeek(out var connection) && (now - connection.ListedAt >= holdSeconds || connection.IsOver))
             {
+                toFlush.Dequeue();
                 connection.IsListed = false;
                 connection.Flush(now, packer);
             }
 
-            toFlush.Clear();
             Socket.Flush();
             foreach (var connection in ended)
             {
@@ -328,7 +369,11 @@ public sealed partial class RoomServer : IDisposable
             inboxLength += message.Length;
         }
 
-        public void MustFlush(Connection connection) => toFlush.Add(connection);
+        public void MustFlush(Connection connection)
+        {
+            connection.ListedAt = now;
+            toFlush.Enqueue(connection);
+        }
 
         public void Ended(Connection connection)
         {

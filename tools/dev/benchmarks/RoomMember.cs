@@ -20,6 +20,9 @@ sealed class RoomMember : IConnectionOwner
     /// <summary>Datagrams read a call: a member rarely has more waiting, and each socket's batch is memory of its own.</summary>
     const int Batch = 8;
 
+    /// <summary>How often the game's link lets its network library send when the game itself sends nothing.</summary>
+    const double UpdateSeconds = 0.010;
+
     public const int PerRoom = 6;
     public const int TicksPerSecond = 40;
     const int TicksPerCall = 8;
@@ -35,7 +38,7 @@ sealed class RoomMember : IConnectionOwner
     readonly WireWriter writer = new();
     readonly WireReader reader = new();
     readonly DelayHistogram delays;
-    bool hasNews;
+    double flushedAt;
     double nextTick = double.MaxValue;
     double measureFrom;
     double playUntil;
@@ -89,34 +92,33 @@ sealed class RoomMember : IConnectionOwner
             Send(writer.Begin(Message.Hello).Write(Protocol.Version).Write("bench").Write($"user {index}").Write(""));
         }
 
-        hasNews = true;
     }
 
     /// <summary>
-    /// Sends the ticks that are due, then lets the network library send, acknowledge and resend; a member with nothing
-    /// new waits for <paramref name="isDue"/>, as a game's network thread wakes on a send or on its timer.
+    /// Sends the ticks that are due, and lets the connection keep its time when <paramref name="isDue"/>: resends, pings
+    /// and acknowledgements.
     /// </summary>
     public void Step(double now, bool isDue)
     {
+        var hasSent = false;
         for (; nextTick <= Math.Min(now, playUntil); nextTick += 1.0 / TicksPerSecond)
         {
             Tick(now);
-            hasNews = true;
+            hasSent = true;
         }
 
         if (isDue)
             connection.Tick(now);
-        if (!hasNews && !isDue)
-            return;
 
-        hasNews = false;
-        if (!mustFlush)
+        // As the game's link does: what it sends goes at once, acknowledgements and the rest at its next update.
+        if (!mustFlush || (!hasSent && now - flushedAt < UpdateSeconds))
             return;
 
         mustFlush = false;
         connection.IsListed = false;
         connection.Flush(now, packer);
         socket.Flush();
+        flushedAt = now;
     }
 
     public void Stop()

@@ -29,7 +29,12 @@ public static class RoomsBenchmark
     /// <summary>Time for the order to play to reach every member process.</summary>
     const double LeadSeconds = 0.5;
 
-    static int MemberProcesses => Math.Max(3, Environment.ProcessorCount / 2);
+    /// <summary>
+    /// As many as there are cores but one. Each process plays its members on one thread, and a thread of 850 members
+    /// took passes so long that their own delay outweighed the server's: at 1,000 rooms seven processes gave a p99 of
+    /// 29 to 33 ms where fourteen gave 25 ms, on about the same cores in all.
+    /// </summary>
+    static int MemberProcesses => Math.Max(3, Environment.ProcessorCount - 1);
 
     public static void Run(Report report, int rooms)
     {

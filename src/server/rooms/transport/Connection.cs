@@ -113,6 +113,9 @@ public sealed class Connection
     /// <summary>The loop has it on its list to flush.</summary>
     public bool IsListed { get; set; }
 
+    /// <summary>When it went onto the loop's list, which it leaves when flushed.</summary>
+    public double ListedAt { get; set; }
+
     public bool IsOver => stage == Stage.Over;
 
     public bool IsOpen => stage == Stage.Open;
