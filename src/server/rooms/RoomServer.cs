@@ -22,6 +22,9 @@ namespace Durnax.Server.Rooms;
 public sealed partial class RoomServer : IDisposable
 {
     const int MostConnections = 10_000;
+
+    /// <summary>Parts enough for the longest message that the hub takes: a longer one ends its connection as it arrives.</summary>
+    const int MostFragments = Protocol.MaxMessageBytes / (Packets.Mtu - Packets.FragmentHeader) + 1;
     const int MostLoops = 16;
     const int InboxBytes = 64 * 1024;
     const int IdlePauseMs = 1;
@@ -53,9 +56,9 @@ public sealed partial class RoomServer : IDisposable
 
     /// <summary>
     /// Two loops for every five cores; one off Linux. The system's work for each datagram, the backend and the players'
-    /// own traffic need the rest, and loops beyond what their work needs only wait for cores: at 1,000 rooms on 15 cores
-    /// with the players' processes on the same machine, 4 loops fell behind, 5 and 6 relayed within 22 to 24 ms, 7
-    /// within 25 to 27 ms and 9 within 24 ms while waiting a fifth of their time for a core.
+    /// traffic need the rest. At 1,000 rooms on 15 cores, with the players' processes on the same machine, 4 loops fell
+    /// behind; 5 to 9 relayed within about the same time, but 5 kept busy 94 % of theirs, and from 7 on they waited a
+    /// tenth to a fifth of it for a core.
     /// </summary>
     public static int DefaultLoops => OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount * 2 / 5, 1, MostLoops) : 1;
 
@@ -292,7 +295,7 @@ public sealed partial class RoomServer : IDisposable
                 return;
             }
 
-            var connection = new Connection(this, pool, sender, connectTime, number, ++lastPeerId, Packets.MostFragments, now);
+            var connection = new Connection(this, pool, sender, connectTime, number, ++lastPeerId, MostFragments, now);
             var peer = new RemotePeer(connection, Outbox, now);
             connection.Tag = peer;
             connections[sender] = connection;

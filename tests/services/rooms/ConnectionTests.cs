@@ -63,20 +63,35 @@ public class ConnectionTests
         Assert.InRange(quiet.Now, 10, 11);
     }
 
+    [Fact]
+    public void A_message_longer_than_the_server_takes_ends_the_connection_before_it_is_held()
+    {
+        using var line = new Line(0, mostFragments: 9);
+        line.Run(() => line.Server.Connection is { IsOpen: true });
+
+        line.Client.Connection.Send(new byte[9 * 1014], mayBeLost: false);
+        line.Client.Connection.Send(new byte[10 * 1014], mayBeLost: false);
+        line.Run(() => line.Server.HasEnded && line.Client.HasEnded);
+
+        Assert.Equal([9 * 1014], line.Server.Reliable.Select(message => message.Length));
+    }
+
     /// <summary>Two sockets, a client that dials and a server that answers, and a hand that drops datagrams.</summary>
     sealed class Line : IDisposable
     {
         readonly Random random = new(7);
         readonly double loss;
+        readonly int mostFragments;
         readonly DatagramSocket clientSocket = DatagramSocket.Open(new IPEndPoint(IPAddress.Loopback, 0), sharesPort: false);
         readonly DatagramSocket serverSocket = DatagramSocket.Open(new IPEndPoint(IPAddress.Loopback, 0), sharesPort: false);
         readonly DatagramPacker clientPacker;
         readonly DatagramPacker serverPacker;
         readonly BufferPool pool = new();
 
-        public Line(double loss)
+        public Line(double loss, int mostFragments = Packets.MostFragments)
         {
             this.loss = loss;
+            this.mostFragments = mostFragments;
             (clientPacker, serverPacker) = (new(clientSocket), new(serverSocket));
             var address = new IPEndPoint(IPAddress.Loopback, serverSocket.Port).Serialize();
             Client.Connection = Connection.Dial(Client, pool, new UdpAddress(address.Buffer.Span[..address.Size]), Key, Now);
@@ -132,7 +147,7 @@ public class ConnectionTests
                         continue;
 
                     if (isServer && side.Connection is null && Packets.TryReadRequest(datagram, Encoding.UTF8.GetBytes(Key), out var stamp, out var number))
-                        side.Connection = new Connection(side, pool, sender, stamp, number, 1, Packets.MostFragments, Now);
+                        side.Connection = new Connection(side, pool, sender, stamp, number, 1, mostFragments, Now);
                     else
                         side.Connection?.Take(datagram, Now);
                 }

@@ -363,10 +363,10 @@ public sealed class Connection
                 if (packet[3] == Packets.SequencedChannel && !Packets.IsFragmented(header))
                     TakeSequenced(Packets.ReadShort(packet, 1), packet[Packets.ChanneledHeader..]);
                 else if (packet[3] == Packets.ReliableChannel)
-                    TakeReliable(Packets.ReadShort(packet, 1), packet);
+                    TakeReliable(Packets.ReadShort(packet, 1), packet, now);
                 break;
             case PacketKind.ReliableMerged when packet.Length >= Packets.ChanneledHeader && packet[3] == Packets.ReliableChannel:
-                TakeReliable(Packets.ReadShort(packet, 1), packet);
+                TakeReliable(Packets.ReadShort(packet, 1), packet, now);
                 break;
             case PacketKind.Ack when packet.Length == Packets.AckBytes && packet[3] == Packets.ReliableChannel:
                 TakeAck(Packets.ReadShort(packet, 1), packet[Packets.ChanneledHeader..]);
@@ -408,7 +408,7 @@ public sealed class Connection
     /// Marks a reliable packet received and hands on what is now in order. The window of acknowledgements moves only
     /// when a packet beyond it arrives, which a sender sends only once all before the window were acknowledged.
     /// </summary>
-    void TakeReliable(int sequence, ReadOnlySpan<byte> packet)
+    void TakeReliable(int sequence, ReadOnlySpan<byte> packet, double now)
     {
         if (!IsOpen)
             return;
@@ -436,7 +436,7 @@ public sealed class Connection
             return;
         }
 
-        Deliver(packet);
+        Deliver(packet, now);
         remoteSequence = Packets.Next(remoteSequence);
         for (ref var next = ref early[remoteSequence % Packets.Window];
              next.Bytes is not null && next.Sequence == remoteSequence && IsOpen;
@@ -444,7 +444,7 @@ public sealed class Connection
         {
             var bytes = next.Bytes;
             next.Bytes = null;
-            Deliver(bytes.AsSpan(0, next.Length));
+            Deliver(bytes.AsSpan(0, next.Length), now);
             pool.Return(bytes);
             remoteSequence = Packets.Next(remoteSequence);
         }
@@ -458,7 +458,7 @@ public sealed class Connection
         slot.Sequence = sequence;
     }
 
-    void Deliver(ReadOnlySpan<byte> packet)
+    void Deliver(ReadOnlySpan<byte> packet, double now)
     {
         if (Packets.KindOf(packet[0]) == PacketKind.ReliableMerged)
         {
@@ -475,7 +475,7 @@ public sealed class Connection
         }
         else if (Packets.IsFragmented(packet[0]))
         {
-            TakeFragment(packet);
+            TakeFragment(packet, now);
         }
         else
         {
@@ -484,13 +484,20 @@ public sealed class Connection
     }
 
     /// <summary>A part of a long message. Its parts come one after another in the ordered channel, so one assembly serves.</summary>
-    void TakeFragment(ReadOnlySpan<byte> packet)
+    void TakeFragment(ReadOnlySpan<byte> packet, double now)
     {
         if (packet.Length < Packets.FragmentHeader)
             return;
 
         var (id, part, total) = (Packets.ReadShort(packet, 4), Packets.ReadShort(packet, 6), Packets.ReadShort(packet, 8));
-        if (total == 0 || total > mostFragments || part >= total)
+        if (total > mostFragments)
+        {
+            // Longer than this side takes: the line goes rather than memory for it.
+            HangUp(now);
+            return;
+        }
+
+        if (total == 0 || part >= total)
             return;
 
         if (part == 0)
