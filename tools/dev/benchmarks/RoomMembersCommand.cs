@@ -124,8 +124,13 @@ public sealed class RoomMembersCommand : DevCommand
     /// <summary>A thread and the members that only it touches; it starts them playing when told.</summary>
     sealed class Pump
     {
-        /// <summary>The rest between polls: a game polls once a frame, a server's neighbour far more often.</summary>
-        const int RestMs = 1;
+        /// <summary>
+        /// The rest between polls: a game reads far more often than once a frame, through its network library's own
+        /// thread. Each poll asks the system about every socket of the process, and at 1,000 rooms resting 2 ms rather than
+        /// 1 took the members from 6.2 to 7.0 cores to 5.5 to 5.9, and the relay's p99 from 21 to 31 ms to 19 to 23 ms
+        /// in runs taken in turns.
+        /// </summary>
+        const int RestMs = 2;
 
         /// <summary>The most datagrams read from one socket in a poll; the rest wait for the next.</summary>
         const int MostRounds = 64;
