@@ -49,9 +49,11 @@ sealed class RoomMember : IConnectionOwner
         this.index = index;
         this.rooms = rooms;
         this.delays = delays;
-        socket = DatagramSocket.Open(new IPEndPoint(IPAddress.Loopback, 0), sharesPort: false, Batch);
+        // Connected to the server, the socket keeps its route: a sixteenth fewer cores for the members in runs taken in turns.
+        var serverAddress = new IPEndPoint(IPAddress.Loopback, port);
+        socket = DatagramSocket.Open(new IPEndPoint(IPAddress.Loopback, 0), sharesPort: false, Batch, peer: serverAddress);
         packer = new DatagramPacker(socket);
-        var server = new IPEndPoint(IPAddress.Loopback, port).Serialize();
+        var server = serverAddress.Serialize();
         connection = Connection.Dial(this, pool, new UdpAddress(server.Buffer.Span[..server.Size]), Udp.Greeting, Clock.Now);
     }
 

@@ -30,6 +30,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     readonly SocketAddress? fallbackAddress;
     int received;
     int queued;
+    bool isConnected;
 
     DatagramSocket(Socket socket, int batchSize)
     {
@@ -52,7 +53,8 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     /// <summary>Binds a socket; with <paramref name="sharesPort"/> other sockets that ask may bind the same port, and the
     /// system then hands each sender to one of them.</summary>
     /// <exception cref="SocketException">The address cannot be bound.</exception>
-    public static DatagramSocket Open(IPEndPoint local, bool sharesPort, int batchSize = ServerBatch)
+    /// <param name="peer">The one address that a client's socket speaks with, if any: the system then keeps its route.</param>
+    public static DatagramSocket Open(IPEndPoint local, bool sharesPort, int batchSize = ServerBatch, IPEndPoint? peer = null)
     {
         var socket = new Socket(local.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
         try
@@ -64,7 +66,9 @@ public sealed unsafe partial class DatagramSocket : IDisposable
             socket.ReceiveBufferSize = BufferBytes;
             socket.SendBufferSize = BufferBytes;
             socket.Bind(local);
-            return new DatagramSocket(socket, batchSize);
+            if (peer is not null)
+                socket.Connect(peer);
+            return new DatagramSocket(socket, batchSize) { isConnected = peer is not null };
         }
         catch
         {
@@ -96,7 +100,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     public void Commit(int length, in UdpAddress receiver)
     {
         ref var entry = ref outgoing.Entries[queued];
-        entry.Header.NameLength = (uint)receiver.CopyTo(new Span<byte>(entry.Header.Name, UdpAddress.MostBytes));
+        entry.Header.NameLength = isConnected ? 0 : (uint)receiver.CopyTo(new Span<byte>(entry.Header.Name, UdpAddress.MostBytes));
         entry.Header.Vectors->Length = (nuint)length;
         if (++queued == outgoing.Capacity)
             Flush();
@@ -176,12 +180,16 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     int SendOne(int index)
     {
         ref var entry = ref outgoing.Entries[index];
+        var datagram = new ReadOnlySpan<byte>(outgoing.Data(index), (int)entry.Header.Vectors->Length);
         var address = fallbackAddress!;
         address.Size = (int)entry.Header.NameLength;
         new ReadOnlySpan<byte>(entry.Header.Name, address.Size).CopyTo(address.Buffer.Span);
         try
         {
-            socket.SendTo(new ReadOnlySpan<byte>(outgoing.Data(index), (int)entry.Header.Vectors->Length), SocketFlags.None, address);
+            if (isConnected)
+                socket.Send(datagram);
+            else
+                socket.SendTo(datagram, SocketFlags.None, address);
         }
         catch (SocketException)
         {
