@@ -49,7 +49,8 @@ sealed class RoomMember : IConnectionOwner
         this.index = index;
         this.rooms = rooms;
         this.delays = delays;
-        // Connected to the server, the socket keeps its route: a sixteenth fewer cores for the members in runs taken in turns.
+        // Connected to the server, the socket keeps its route: in runs taken in turns the members took a little less and
+        // the relay's p99 varied less.
         var serverAddress = new IPEndPoint(IPAddress.Loopback, port);
         socket = DatagramSocket.Open(new IPEndPoint(IPAddress.Loopback, 0), sharesPort: false, Batch, peer: serverAddress);
         packer = new DatagramPacker(socket);
