@@ -104,9 +104,10 @@ sealed class RoomMember : IConnectionOwner
     public void Step(double now, bool isDue)
     {
         var hasSent = false;
+        // Stamped as sent, not as the pass began: a pass of hundreds of members takes a while.
         for (; nextTick <= Math.Min(now, playUntil); nextTick += 1.0 / TicksPerSecond)
         {
-            Tick(now);
+            Tick(Clock.Now);
             hasSent = true;
         }
 
