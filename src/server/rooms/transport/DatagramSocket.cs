@@ -28,7 +28,6 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     readonly Batch incoming;
     readonly Batch outgoing;
     readonly SocketAddress? fallbackAddress;
-    int received;
     int queued;
     bool isConnected;
 
@@ -80,8 +79,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     /// <summary>Reads a batch of what waits, without waiting, and returns how many came; 0 when nothing waits.</summary>
     public int Receive()
     {
-        received = isBatched ? ReceiveBatch() : ReceiveOne();
-        return received;
+        return isBatched ? ReceiveBatch() : ReceiveOne();
     }
 
     /// <summary>The <paramref name="index"/>th datagram of the last <see cref="Receive"/>, good until the next.</summary>
