@@ -1,4 +1,5 @@
 using Durnax.Server.Backend;
+using Durnax.Server.Country;
 using Durnax.Server.Teams;
 using Durnax.Services.Backend;
 
@@ -21,7 +22,10 @@ public sealed class Profiles : Feature
         foreach (var item in StartingItems)
             player.Levels[item] = 1;
         if (!isBot)
+        {
             StartAtLevel(player, Settings.NewAccounts.Level);
+            player.Country = Get<Geo>().Country;
+        }
         Players.Add(player);
         return player;
     }
