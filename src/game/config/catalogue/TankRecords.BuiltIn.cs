@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using static Durnax.Game.Match.Weapons.Projectiles;
 
 namespace Durnax.Game.Config;
