@@ -51,11 +51,14 @@ public sealed partial class RoomServer
         readonly byte[] greeting = Encoding.UTF8.GetBytes(Udp.Greeting);
         readonly Warnings warnings;
 
-        // Requests answered whose clients have not yet answered back, by address; the order in which they came, to end
-        // each in its time; and how many each host has waiting.
+        // Requests answered whose clients have not yet answered back, by address, and the order in which they came, to
+        // end each in its time; connections not yet logged in, in the order in which they opened; and how many of both
+        // each host has.
         readonly Dictionary<UdpAddress, Pending> pending = [];
         readonly Queue<(UdpAddress Address, double Since)> pendingOrder = new();
-        readonly Dictionary<UdpAddress, int> pendingByHost = [];
+        readonly Queue<RemotePeer> strangers = new();
+        readonly Dictionary<UdpAddress, int> waitingByHost = [];
+        int strangerCount;
         int lastPeerId;
 
         /// <summary>
@@ -238,7 +241,7 @@ public sealed partial class RoomServer
             }
 
             var host = sender.Host;
-            if (pendingByHost.GetValueOrDefault(host) >= MostPendingPerHost)
+            if (waitingByHost.GetValueOrDefault(host) >= MostWaitingPerHost)
             {
                 Drop("refused requests", "a request from a host with many waiting");
                 return;
@@ -251,7 +254,7 @@ public sealed partial class RoomServer
             var fresh = new Pending(connectTime, number, ++lastPeerId, now);
             pending[sender] = fresh;
             pendingOrder.Enqueue((sender, now));
-            pendingByHost[host] = pendingByHost.GetValueOrDefault(host) + 1;
+            waitingByHost[host] = waitingByHost.GetValueOrDefault(host) + 1;
             Volatile.Write(ref pendingCount, pending.Count);
             SendAccept(sender, fresh);
         }
@@ -271,7 +274,7 @@ public sealed partial class RoomServer
             if (Interlocked.Exchange(ref server.hasToldOtherVersion, 1) == 0)
             {
                 server.log.LogWarning(
-                    "A room client of wire version {Version} asked to connect; this server speaks {Ours}, and tells such clients so",
+                    "A room client of wire version {Version} asked to connect; the server speaks {Ours} and tells such clients so",
                     version, Packets.ProtocolId);
             }
         }
@@ -280,12 +283,20 @@ public sealed partial class RoomServer
         /// Makes a connection of a request whose client has answered back from its address, while there is room; an
         /// older connection from the same address ends only now, so that a request forged in its name ends nothing.
         /// </summary>
+        /// <remarks>
+        /// Nothing that a client sends proves that it heard the accept, so one that forges its address can answer too. A
+        /// connection that has not logged in is therefore a stranger, of whom a loop keeps a bounded number: room for a
+        /// new one, or for one when the server is full, ends the oldest, whom an honest client would have logged in by.
+        /// </remarks>
         Connection? Open(in UdpAddress sender, Pending asked, Connection? old)
         {
-            RemovePending(sender);
+            RemovePending(sender, keepsHostsCount: true);
+            if (strangerCount >= MostStrangers || Volatile.Read(ref server.connections) >= MostConnections)
+                EndOldestStranger();
             if (Interlocked.Increment(ref server.connections) > MostConnections)
             {
                 Interlocked.Decrement(ref server.connections);
+                Forget(sender.Host);
                 Drop("refused connections", "the server is full");
                 return old;
             }
@@ -295,12 +306,37 @@ public sealed partial class RoomServer
                 this, pool, sender, asked.ConnectTime, asked.Number, asked.PeerId, FragmentsBeforeLogin, now, isAnswered: true)
             {
                 WallClock = server.wallClock,
+                MostEarly = EarlyBeforeLogin,
             };
             var peer = new RemotePeer(connection, Outbox, now);
             connection.Tag = peer;
             connections[sender] = connection;
             peers.Add(peer);
+            strangers.Enqueue(peer);
+            strangerCount++;
             return connection;
+        }
+
+        void EndOldestStranger()
+        {
+            while (strangers.TryDequeue(out var oldest))
+            {
+                if (oldest.IsTrusted || oldest.Connection.IsOver)
+                    continue;
+
+                warnings.Note("dropped room clients", "room for a newer stranger", now);
+                oldest.Connection.Abandon();
+                return;
+            }
+        }
+
+        /// <summary>A host's connection or request is no longer waiting: it has logged in or ended.</summary>
+        void Forget(in UdpAddress host)
+        {
+            if (waitingByHost.GetValueOrDefault(host) <= 1)
+                waitingByHost.Remove(host);
+            else
+                waitingByHost[host]--;
         }
 
         /// <summary>Ends the requests that have waited their time, and with <paramref name="oldestToo"/> the oldest.</summary>
@@ -322,16 +358,13 @@ public sealed partial class RoomServer
             }
         }
 
-        void RemovePending(in UdpAddress address)
+        void RemovePending(in UdpAddress address, bool keepsHostsCount = false)
         {
             if (!pending.Remove(address))
                 return;
 
-            var host = address.Host;
-            if (pendingByHost[host] == 1)
-                pendingByHost.Remove(host);
-            else
-                pendingByHost[host]--;
+            if (!keepsHostsCount)
+                Forget(address.Host);
             Volatile.Write(ref pendingCount, pending.Count);
         }
 
@@ -391,12 +424,18 @@ public sealed partial class RoomServer
         void Receive(RemotePeer peer, ReadOnlyMemory<byte> message)
         {
             server.hub.Receive(peer.Session, message);
-            peer.TrustOnceLoggedIn();
+            if (!peer.TrustOnceLoggedIn())
+                return;
+
+            strangerCount--;
+            Forget(peer.Connection.Address.Host);
         }
 
         void Sweep(double now)
         {
             EndPending(now);
+            while (strangers.TryPeek(out var oldest) && (oldest.IsTrusted || oldest.Connection.IsOver))
+                strangers.Dequeue();
             warnings.Flush(now);
             for (var i = peers.Count - 1; i >= 0; i--)
             {
@@ -433,6 +472,12 @@ public sealed partial class RoomServer
 
             connection.Tag = null;
             peers.Remove(peer);
+            if (!peer.IsTrusted)
+            {
+                strangerCount--;
+                Forget(connection.Address.Host);
+            }
+
             if (connection.HasStalled)
                 warnings.Note("dropped room clients", "it acknowledged nothing", now);
             Interlocked.Decrement(ref server.connections);

@@ -28,8 +28,14 @@ public sealed partial class RoomServer : IDisposable
     /// </summary>
     const double PendingSeconds = 2;
 
-    /// <summary>Requests that one host may have waiting on a loop; more are refused until some answer or end.</summary>
-    const int MostPendingPerHost = 16;
+    /// <summary>
+    /// Requests and connections not yet logged in that one host may have on a loop; more requests are refused until some
+    /// log in or end.
+    /// </summary>
+    const int MostWaitingPerHost = 16;
+
+    /// <summary>Connections not yet logged in on a loop: a bound on what strangers cost, whoever they claim to be.</summary>
+    const int MostStrangers = 1024;
 
     /// <summary>Requests waiting on a loop from all hosts; a new one beyond that ends the oldest.</summary>
     const int MostPending = 4096;
@@ -39,6 +45,9 @@ public sealed partial class RoomServer : IDisposable
     /// half-sent message is memory held for nothing.
     /// </summary>
     const int FragmentsBeforeLogin = 4;
+
+    /// <summary>Packets before their turn that a connection keeps until it has logged in, for the same reason.</summary>
+    const int EarlyBeforeLogin = 4;
 
     /// <summary>Parts enough for the longest message that the hub takes: a longer one ends its connection as it arrives.</summary>
     const int MostFragments = Protocol.MaxMessageBytes / (Packets.Mtu - Packets.FragmentHeader) + 1;
@@ -96,7 +105,7 @@ public sealed partial class RoomServer : IDisposable
 
     /// <param name="port">0 takes any free port.</param>
     /// <param name="loopCount">How many loops share the port; by default <see cref="DefaultLoops"/>.</param>
-    /// <param name="wallClock">The time that the server's pongs tell, which clients set their clocks by; the system's by default.</param>
+    /// <param name="wallClock">The time that the server's pongs tell, which clients set their clocks by; by default the system's.</param>
     /// <exception cref="IOException">The port is taken.</exception>
     public static RoomServer Start(RoomHub hub, IPAddress address, int port, ILogger log, int? loopCount = null,
         TimeProvider? wallClock = null)
@@ -161,7 +170,8 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>One connection, and the limits that it has to keep.</summary>
     sealed class RemotePeer : IHubPeer
     {
-        const double SecondsToLogIn = 10;
+        /// <summary>A game logs in as soon as it connects: a few round trips, even on a line that loses packets.</summary>
+        const double SecondsToLogIn = 3;
 
         /// <summary>Time for the last message, such as a refusal, to arrive before the line goes.</summary>
         const double LingerSeconds = 0.5;
@@ -194,20 +204,27 @@ public sealed partial class RoomServer : IDisposable
 
         public HubSession Session { get; }
 
+        public Connection Connection => connection;
+
+        /// <summary>It has logged in, and may send what the hub takes.</summary>
+        public bool IsTrusted => isTrusted;
+
         public bool IsClosing => isClosing;
 
         public void Send(ReadOnlySpan<byte> message, Delivery delivery) => outbox.Post(connection, message, delivery);
 
         public void Close() => isClosing = true;
 
-        /// <summary>Once the client has logged in, it may send messages as long as the hub takes.</summary>
-        public void TrustOnceLoggedIn()
+        /// <summary>Once the client has logged in, it may send what the hub takes; true when it has just logged in.</summary>
+        public bool TrustOnceLoggedIn()
         {
             if (isTrusted || !Session.IsLoggedIn)
-                return;
+                return false;
 
             isTrusted = true;
             connection.MostFragments = MostFragments;
+            connection.MostEarly = Packets.Window;
+            return true;
         }
 
         public bool Affords(int bytes, double now)

@@ -113,8 +113,8 @@ public sealed class RoomServerDefenceTests
     }
 
     /// <summary>
-    /// Three hundred connections each send a window of packets out of their turn, which the server keeps, and go: what
-    /// it kept for them goes back, most of it to the system rather than to the loop's store.
+    /// Three hundred members each send a window of packets out of their turn, which the server keeps, and go: what it
+    /// kept for them goes back, most of it to the system rather than to the loop's store.
     /// </summary>
     [Fact]
     public void Early_packets_are_bounded_and_given_back()
@@ -123,16 +123,18 @@ public sealed class RoomServerDefenceTests
         var clients = Enumerable.Range(0, 300).Select(i => new RawClient(world.Port, host: $"127.0.2.{1 + i % 100}")).ToList();
         try
         {
-            foreach (var client in clients)
+            for (var i = 0; i < clients.Count; i++)
             {
-                client.Ask(stamp: 1);
-                client.Ping(number: 0);
+                clients[i].Ask(stamp: 1);
+                clients[i].SendReliable(number: 0, sequence: 0, Hello($"member {i}"));
             }
 
-            world.Until(() => world.Server.OpenConnections == clients.Count);
+            world.Until(() =>
+                world.Hub.IsConnected($"member {clients.Count - 1}") && world.Server.OpenConnections == clients.Count);
             foreach (var client in clients)
             {
-                for (var sequence = 1; sequence < Packets.Window; sequence++)
+                // The one after the greeting never comes, so all of these wait for it.
+                for (var sequence = 2; sequence <= Packets.Window; sequence++)
                     client.SendReliable(number: 0, sequence, new byte[Packets.Mtu - Packets.ChanneledHeader]);
                 Thread.Sleep(1);
             }

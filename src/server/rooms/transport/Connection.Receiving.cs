@@ -102,6 +102,7 @@ public sealed partial class Connection
         {
             var bytes = next.Bytes;
             next.Bytes = null;
+            earlyCount--;
             Deliver(bytes.AsSpan(0, next.Length), now);
             pool.Return(bytes);
             remoteSequence = Packets.Next(remoteSequence);
@@ -111,10 +112,15 @@ public sealed partial class Connection
     /// <summary>Keeps a packet that came before its turn, and acknowledges it: one too long to keep is not, and comes again.</summary>
     void Keep(ref Slot slot, int sequence, ReadOnlySpan<byte> packet)
     {
-        if (packet.Length > Packets.Mtu)
+        if (packet.Length > Packets.Mtu || (slot.Bytes is null && earlyCount >= MostEarly))
             return;
 
-        slot.Bytes ??= pool.Rent();
+        if (slot.Bytes is null)
+        {
+            slot.Bytes = pool.Rent();
+            earlyCount++;
+        }
+
         packet.CopyTo(slot.Bytes);
         slot.Length = packet.Length;
         slot.Sequence = sequence;

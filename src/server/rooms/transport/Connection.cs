@@ -51,6 +51,7 @@ public sealed partial class Connection
     int remoteSequence;
     readonly byte[] ackBits = new byte[Packets.AckBits];
     readonly Slot[] early = new Slot[Packets.Window];
+    int earlyCount;
     byte[] assembly = [];
     int assemblyLength;
     int assemblyId = -1;
@@ -121,6 +122,9 @@ public sealed partial class Connection
 
     /// <summary>Parts of one long message that this side takes; a longer message ends the connection as it arrives.</summary>
     public int MostFragments { get; set; }
+
+    /// <summary>Reliable packets before their turn that it keeps; the rest go unacknowledged, and come again.</summary>
+    public int MostEarly { get; set; } = Packets.Window;
 
     /// <summary>Where a pong's time comes from: the clock that the client sets its own by.</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
@@ -470,6 +474,7 @@ public sealed partial class Connection
         stage = Stage.Over;
         ReturnAll(window);
         ReturnAll(early);
+        earlyCount = 0;
         owner.Ended(this);
     }
 
