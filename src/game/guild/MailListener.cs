@@ -121,7 +121,7 @@ public sealed class MailListener : Behaviour
             var answer = response.ScriptData;
             var posts = (answer.GetDataList("Anoucement") ?? []).Select(Read<MailItem>).OfType<MailItem>();
             mailPost = new MailPost { listMail = [.. posts] };
-            OwnGuild?.gold = answer.GetInt("gold") ?? 0;
+            ServerCopy.TakeFund(GuildFunds.Gold, answer.GetInt("gold") ?? 0);
         });
 
     /// <summary>The composer has built the announcement; the server checks the poster's role and the vault.</summary>

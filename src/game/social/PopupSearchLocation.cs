@@ -66,7 +66,7 @@ public sealed class PopupSearchLocation : View
             guildScreens?.guildHome.ChooseLocation(countryName);
         else
             guildScreens?.guildCreate.ChooseLocation(countryName);
-        GuildGameSpark.instance?.guildSpark?.location = countryName;
+        ServerCopy.ShowLocation(countryName);
         txtLocation.Text = countryName;
         Active = false;
     }

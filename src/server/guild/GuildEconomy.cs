@@ -158,7 +158,13 @@ public sealed partial class GuildEconomy : Feature
         guild.WeekGlory = guild.WeekGlory.Plus(amount);
         Purses.Save(call.PlayerId, purse);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(new()
+        {
+            ["glory"] = purse.Glory,
+            ["gloryBoxDaily"] = purse.WeekGlory,
+            ["guildGlory"] = guild.Glory,
+            ["weekGlory"] = guild.WeekGlory,
+        });
     }
 
     /// <summary>The leader and co-leaders raise the guild a level with vault coins, once it has the glory.</summary>
@@ -174,7 +180,7 @@ public sealed partial class GuildEconomy : Feature
         Store.Save(guild);
         var notice = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId };
         TellAll(guild.Id, new() { ["option"] = notice }, call.PlayerId);
-        return new()
+        return new ScriptData
         {
             ["Error"] = false,
             ["maxGlory"] = GuildLevels.GloryNeeded(guild.Level),
@@ -183,7 +189,8 @@ public sealed partial class GuildEconomy : Feature
             ["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level),
             ["maxGloryBox"] = GuildLevels.MemberWeeklyGlory(guild.Level),
             ["maxDailyDonateCoin"] = GuildLevels.DailyCoins(guild.Level),
-        };
+            ["level"] = guild.Level,
+        }.With(Vault(guild));
     }
 
     /// <summary>Coins or gems into the vault, within the day's allowance and what the player has.</summary>
@@ -242,7 +249,7 @@ public sealed partial class GuildEconomy : Feature
         Purses.Save(call.PlayerId, purse);
         guild.Gold = guild.Gold.Plus(coins);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(Vault(guild));
     }
 
     /// <summary>

@@ -37,16 +37,24 @@ public sealed class GuildEconomyTests : GuildSessionTest
     }
 
     [Fact]
-    public void An_upgrade_takes_the_old_price_and_a_reply_without_the_next_figures_stops_after_level_and_gold()
+    public void An_upgrade_leaves_the_level_and_the_vault_as_the_server_gives_them_and_keeps_what_its_answer_lacks()
     {
         Founded();
         var guild = Guilds.guildSpark!;
         (guild.level, guild.gold, guild.coinUpgrade, guild.maxMember) = (3, 50_000, 20_000, 20);
-        Guilds.ApplyUpgrade(guild, new ScriptData { ["maxGlory"] = 4_000, ["maxMember"] = 25, ["coinUpgrade"] = 40_000, ["maxDailyDonateCoin"] = 6_000 });
+        Guilds.ApplyUpgrade(guild, new ScriptData
+        {
+            ["level"] = 4,
+            [GuildTotals.Gold] = 30_000,
+            ["maxGlory"] = 4_000,
+            ["maxMember"] = 25,
+            ["coinUpgrade"] = 40_000,
+            ["maxDailyDonateCoin"] = 6_000,
+        });
         Assert.Equal((4, 30_000, 25, 40_000, 6_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade, User.maxDailyDonate));
 
         Guilds.ApplyUpgrade(guild, new ScriptData { ["maxMember"] = 30 });
-        Assert.Equal((5, -10_000, 25), (guild.level, guild.gold, guild.maxMember));
+        Assert.Equal((4, 30_000, 30, 40_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade));
     }
 
     [Fact]

@@ -88,10 +88,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
         }
         else
         {
-            guild.timeReset += Week;
-            User.gloryBoxDaily = 0;
-            guild.weekGlory = 0;
-            User.rewardedGloryBox = false;
+            ServerCopy.TakeNewWeek(Week);
             timeLeft = 0;
         }
 
