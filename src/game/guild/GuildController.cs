@@ -55,7 +55,7 @@ public sealed class GuildController : Behaviour
         if (message.Data.GetData("option") is { } option)
             OnNotice(guilds, option.To<OptionGuildInfo>());
         else if (message.Data.GetData("donate") is { } donate)
-            OnDonation(guilds, donate.To<DonateInfo>());
+            OnDonation(guilds, donate);
     }
 
     /// <summary>A line of the guild's chat: the server's notices, the announcement signal, or a member's words.</summary>
@@ -188,23 +188,16 @@ public sealed class GuildController : Behaviour
         }
     }
 
-    static void OnDonation(GuildGameSpark guilds, DonateInfo gift)
+    /// <summary>Another member's gift: the notice carries the vault's totals and the giver's, which the vault shows.</summary>
+    static void OnDonation(GuildGameSpark guilds, ScriptData notice)
     {
+        var gift = notice.To<DonateInfo>();
         if (gift.giver == User.userID)
             return;
 
-        if (guilds.guildSpark is { } guild)
-        {
-            guild.gold += gift.coin;
-            guild.gem += gift.gem;
-        }
-
-        guilds.GetListPlayerInGuild(null);
-        if (IsJoinedShown && GuildScreens.IsVaultShown && GuildScreens.Vault is { } vault)
-        {
-            vault.SetupVault();
-            vault.LoadDataPlayer();
-        }
+        // A giver who joined since the list came has no row yet; the list brings it.
+        if (!ServerCopy.TakeDonation(gift.giver, notice))
+            guilds.GetListPlayerInGuild(null);
     }
 
     static void Reload(GuildGameSpark guilds, bool isShown) =>

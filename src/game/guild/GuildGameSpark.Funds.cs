@@ -11,9 +11,6 @@ public sealed partial class GuildGameSpark
     /// <summary>Guild tickets that one spin of the wheel takes.</summary>
     public const int TicketsPerSpin = GuildRules.TicketsPerSpin;
 
-    /// <summary>The factors of the x2 and x5 packs.</summary>
-    const int Double = 2;
-    const int Penta = 5;
     const int ResetPack = -2;
 
     static PopupController? Popups => PopupController.instance;
@@ -97,47 +94,22 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildEventCodes.Vault, attributes, OnError.Log, answer =>
         {
             if (answer.GetBool("success") == true)
-                ApplyDonation(coin, gem, type);
+                OnDonated(coin, gem, type, answer);
         });
     }
 
-    void ApplyDonation(int coin, int gem, int type)
+    /// <summary>The server took the gift: its answer carries the totals, which the screens show once copied.</summary>
+    void OnDonated(int coin, int gem, int type, ScriptData answer)
     {
-        var user = User;
         TrackGuildEvent.TrackGuildDonate(type);
         if (guildSpark is { } guild)
-        {
             FirebaseAnalyticsControl.Current.TrackEventGuildDonation(guild, coin + gem, type == 1 ? "Coins" : "Gems");
-            guild.gold += coin;
-            guild.gem += gem;
-        }
-
-        user.gem -= gem;
-        user.coin -= coin;
         if (gem > 0)
             FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Donate_gem", -gem);
         if (coin > 0)
             FirebaseAnalyticsControl.Current.TrackCoinChangeEvent("Donate_Vault", -coin);
-        user.dailyDonateCoin += coin;
-        user.dailyDonateGem += gem;
-        user.totalDonateCoin += coin;
-        user.totalDonateGem += gem;
-        IncreseGemCoinListPlayerInGuild(Me, coin, gem);
+        ServerCopy.TakeDonation(answer);
         Session.CheckEarnEffect();
-        if (GuildScreens.Vault is { } vault)
-        {
-            vault.SetupVault();
-            vault.LoadDataPlayer();
-        }
-    }
-
-    public void IncreseGemCoinListPlayerInGuild(string id, int coin, int gem)
-    {
-        foreach (var member in listPlayerInGuild.Where(member => member.UserId == id))
-        {
-            member.totalDonateCoin += coin;
-            member.totalDonateGem += gem;
-        }
     }
 
     /// <summary>A match's glory, for the player, the guild and its week.</summary>
@@ -230,41 +202,5 @@ public sealed partial class GuildGameSpark
 
         return User.boostActived is { } active && idPack >= 0 && active.idOption >= 0
             && option == active.idOption && idPack == active.idPack;
-    }
-
-    /// <summary>Member packs 2 and 3 of the shop stand for packs 0 and 1.</summary>
-    public void AddCoinBoost(int id, int amount) => AddBoost(User.listCoinBoost, id is 0 or 1 ? id : id % 2, amount);
-
-    public void AddGloryBoost(int id, int amount) => AddBoost(User.listGloryBoost, id is 0 or 1 ? id : id % 2, amount);
-
-    /// <summary>Quest packs: the free and the own x2 are pack 0, the own x5 pack 1; member packs 3 and 4 stand for them.</summary>
-    public void AddQuestBoost(int id, int amount)
-    {
-        var pack = id switch
-        {
-            0 or 1 => 0,
-            2 => 1,
-            >= 3 => id % 2 == 0 ? 1 : 0,
-            _ => id,
-        };
-        AddBoost(User.listQuestBoost, pack, amount);
-        if (pack != 0)
-            return;
-
-        User.freeCoinBoost = 0;
-        if (shopTabScript is null && GuildScreens.Shop is { } shop)
-        {
-            shopTabScript = shop;
-            shop.LoadDataShop();
-        }
-    }
-
-    static void AddBoost(List<ItemBoostGuild> list, int pack, int amount)
-    {
-        var entries = list.Where(entry => entry.id == pack).ToList();
-        foreach (var entry in entries)
-            entry.amount += amount;
-        if (entries.Count == 0)
-            list.Add(new ItemBoostGuild { id = pack, type = pack % 2 == 1 ? Penta : Double, amount = amount });
     }
 }

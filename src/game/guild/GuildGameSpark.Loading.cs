@@ -18,8 +18,8 @@ public sealed partial class GuildGameSpark
             return;
         }
 
-        if (ReadList<PlayerGuildData>(answer, "ListPlayer") is { } members)
-            ReplaceMembers(members);
+        if (ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+            ServerCopy.TakeMembers(members);
         LoadDataPlayer();
         MailListener.instance?.GetAllAnoucementMail();
     });
@@ -82,13 +82,13 @@ public sealed partial class GuildGameSpark
             if (guildId != User.idGuild)
                 return;
 
-            if (ReadList<PlayerGuildData>(answer, "ListPlayer") is { } members)
-                ReplaceMembers(members);
+            if (ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+                ServerCopy.TakeMembers(members);
             callBack?.Invoke();
         });
     }
 
-    /// <summary>Every member-list answer replaces the own guild's members.</summary>
+    /// <summary>Every member-list answer replaces the own guild's members; only the copy's writer calls this.</summary>
     public void ReplaceMembers(List<PlayerGuildData> members) => ownMembers = members;
 
     /// <summary>

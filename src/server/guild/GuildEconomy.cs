@@ -85,15 +85,7 @@ public sealed partial class GuildEconomy : Feature
         view["coinUpgrade"] = GuildLevels.UpgradeCost(guild.Level);
         view["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level);
         view["maxMember"] = GuildLevels.MemberLimit(guild.Level);
-        view["listHistoryPurchased"] = guild.History.Select(entry => new ScriptData
-        {
-            ["idItem"] = entry.IdItem,
-            ["type"] = entry.Type,
-            ["date"] = entry.Date,
-            ["name"] = entry.Name,
-            ["price"] = entry.Price,
-            ["typePrice"] = entry.TypePrice,
-        }).ToList();
+        view[GuildTotals.History] = History(guild);
     }
 
     /// <summary>The member's own figures of the set-up answer.</summary>
@@ -211,9 +203,13 @@ public sealed partial class GuildEconomy : Feature
         purse.TotalGems = purse.TotalGems.Plus(gems);
         Purses.Save(player.Id, purse);
         Store.Save(guild);
-        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id };
+        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id }.With(Vault(guild)).With(Given(purse));
         TellAll(guild.Id, new() { ["donate"] = gift }, player.Id);
-        return Succeeded;
+        return Succeeded.With(Wallet(player)).With(Vault(guild)).With(Given(purse)).With(new()
+        {
+            [GuildTotals.DailyCoins] = purse.DailyCoins,
+            [GuildTotals.DailyGems] = purse.DailyGems,
+        });
     }
 
     /// <summary>A match's guild coins, which only a coin boost earns, up to what the boost can make of a match.</summary>

@@ -116,10 +116,15 @@ public sealed class GuildPurses : Feature
         "INSERT INTO guild_purses VALUES (@playerId, @json) ON CONFLICT (player_id) DO UPDATE SET record = excluded.record",
         new { playerId, json = JsonSerializer.Serialize(purse) });
 
-    /// <summary>A member who leaves takes nothing of the guild's along, the frame on show included.</summary>
+    /// <summary>
+    /// A member who leaves takes nothing of the guild's along, the frame on show included. What belongs to the player
+    /// and the day stays: the day's donations, so that leaving and joining again gives no second allowance, and the
+    /// matches already counted, so that no match counts twice.
+    /// </summary>
     public void Forget(string playerId)
     {
-        Database.Execute("DELETE FROM guild_purses WHERE player_id = @playerId", new { playerId });
+        var old = Of(playerId);
+        Save(playerId, new GuildPurse { Day = old.Day, DailyCoins = old.DailyCoins, DailyGems = old.DailyGems });
         Players.Find(playerId)?.FrameActived = PlayerViews.NoFrame;
     }
 }

@@ -319,6 +319,70 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.False(stranger.Send(GuildEventCodes.Shop, shop).GetBool("success"));
     }
 
+    [Fact]
+    public void Leaving_and_joining_again_leaves_the_days_allowance_spent()
+    {
+        Assert.True(Donate(mate, 1, 5_000));
+        Assert.True(Donate(mate, 2, 1_000));
+        mate.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
+        Assert.Equal("true", Join(mate).GetString("Joined"));
+
+        Assert.False(Donate(mate, 1, 1));
+        Assert.False(Donate(mate, 2, 1));
+        Assert.Equal((5_000, 1_000), (Guild().Gold, Guild().Gem));
+        Assert.Equal((100_000 - 5_000, 10_000 - 1_000), (mate.Record.Coins, mate.Record.Gems));
+
+        // Another guild's vault is the same allowance, and the next day brings a new one.
+        mate.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
+        var other = Found(mate, "Sly Foxes", "SF");
+        Assert.False(Donate(mate, 1, 1));
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Donate(mate, 1, 5_000));
+        Assert.Equal(5_000, world.Server.Get<GuildStore>().Find(other)!.Gold);
+    }
+
+    [Fact]
+    public void A_mail_that_carries_an_item_stays_until_it_is_claimed_however_many_mails_come_after_it()
+    {
+        Change(guild => guild.Gem = 1_000);
+        Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
+        world.Server.Commit(() =>
+        {
+            for (var mail = 0; mail < 55; mail++)
+                world.Server.Get<Mailbox>().Write(mate.Id, GuildMailTitles.Kick);
+        });
+
+        var box = MailOf(mate);
+        Assert.Equal(51, box.Count);
+        var frame = box.Single(entry => entry.GetString("title") == "FRAME");
+        Assert.True(Claim(mate, frame, option: GuildShop.Frame).GetBool("success"));
+        Assert.Equal([1], world.Server.Get<GuildPurses>().Of(mate.Id).Frames);
+
+        // Once claimed, it makes room like any other.
+        world.Server.Commit(() => world.Server.Get<Mailbox>().Write(mate.Id, GuildMailTitles.Kick));
+        Assert.Equal(50, MailOf(mate).Count);
+        Assert.DoesNotContain(MailOf(mate), entry => entry.GetString("title") == "FRAME");
+    }
+
+    [Fact]
+    public void One_invitation_waits_per_guild_and_player_and_a_sender_has_a_few_a_minute()
+    {
+        var stranger = world.LoggedIn("cat", Rich);
+        Found(stranger, "Sly Foxes", "SF");
+        var invited = Enumerable.Range(0, 55).Count(_ => Invite(stranger, mate.Id));
+        Assert.Equal(1, invited);
+        Assert.Single(MailOf(mate), mail => mail.GetString("title") == GuildMailTitles.Invite);
+
+        var others = Enumerable.Range(0, 6).Select(index => world.LoggedIn($"guest{index}")).ToList();
+        Assert.Equal([true, true, true, true, false, false], others.Select(other => Invite(stranger, other.Id)));
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.True(Invite(stranger, others[4].Id));
+        Assert.Equal([1, 1, 1, 1, 1, 0], others.Select(other => MailOf(other).Count));
+
+        static bool Invite(Client sender, string playerId) =>
+            sender.Send(GuildEventCodes.Invite, new() { ["idUser"] = playerId }).GetBool("success") == true;
+    }
+
     bool Donate(Client client, int type, int amount) =>
         client.Send(GuildEventCodes.Vault, new() { ["quality"] = amount, ["type"] = type, ["guildId"] = guildId }).GetBool("success") == true;
 

@@ -48,7 +48,7 @@ public sealed class BannedController : View
     {
         var left = GameSparksManager.Instance.TimeUntil(expired);
         remainTimeTxt.Text =
-            $"{LocalizationText.GetText("endInTime")}: {left.Days:00}D {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+            $"{LocalizationText.GetText("endInTime")}: {Durations.DaysClock(left)}";
     }
 
     void WriteAppeal() =>
