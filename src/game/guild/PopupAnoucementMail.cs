@@ -8,7 +8,6 @@ public sealed partial class PopupAnoucementMail : View
 {
     public const int MessageLimit = 50;
     const double DayLength = 86_400_000;
-    const string TooPoorText = "You don't have enough coin guild";
     static readonly int[] EndDays = [3, 5, 7];
 
     public static readonly DateTime epoch = DateTime.UnixEpoch;
@@ -65,7 +64,7 @@ public sealed partial class PopupAnoucementMail : View
         {
             if ((messageScript ??= GuildScreens.Message) is { } popup)
             {
-                popup.SetupInfomation(Text("reminder"), TooPoorText, Text("ok"));
+                popup.SetupInfomation(Text("reminder"), Text("guildPostTooPoor"), Text("ok"));
                 popup.btnOK.Clicked.Set(() => popup.Active = false);
             }
 

@@ -45,6 +45,9 @@ public sealed partial class PopupJoinedGuild : View
 
     public bool IsUpgradeCostRed => txtCoinUpgrade.Color == CostTooHigh;
 
+    /// <summary>What the note over the upgrade says: its name, or why it cannot be pressed.</summary>
+    public string UpgradeNote => upgradeColumn.Active ? upgradeNote.Text : "";
+
     public void Reset()
     {
         if (Guilds is not { } guilds)
@@ -121,6 +124,11 @@ public sealed partial class PopupJoinedGuild : View
         var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
         btnPost.Interactable = mayPost;
         btnPost.Skin = mayPost ? Look.Secondary : Look.Disabled;
+        upgradeNote.Key = "guildUpgrade";
+        upgradeNote.Color = Theme.Muted;
+
+        // A member can never upgrade, so is not offered it.
+        upgradeColumn.Active = role != GuildRole.Member;
         if (role == GuildRole.Member)
         {
             btnConfig.Active = false;
@@ -134,6 +142,12 @@ public sealed partial class PopupJoinedGuild : View
         {
             IsUpgradeButtonInteractive = false;
             txtCoinUpgrade.Color = CostAffordable;
+            if (guild.level >= GuildLook.TopLevel)
+                upgradeNote.Key = "guildTopLevel";
+            else
+                upgradeNote.Text = LocalizationText.GetText("guildUpgradeNeedsGlory")
+                    .Replace(TextMarkers.Number, GuildLook.Grouped(guild.maxGlory - guild.glory));
+            upgradeNote.Color = Theme.Red;
             return;
         }
 
