@@ -155,22 +155,22 @@ public sealed partial class PopupAnoucementMail : View
         content.Active = false;
         endButton.Active = true;
         txtCoinPost.Value = Guilds?.guildSpark?.coinPost ?? 0;
-        txtCharLeft.Text = $"{MessageLimit}";
+        ShowCharactersLeft(MessageLimit);
         CheckAllFieldHasFilled();
         timeEnd = currentTime + EndDays[0] * DayLength;
     }
 
     protected override void OnFrame()
     {
-        if (Inputs.FirstOrDefault(input => input.IsFocused) is { } focused)
-            txtCharLeft.Text = $"{focused.Limit - focused.Text.Length}";
+        if (Inputs.FirstOrDefault(input => input.IsFocused) is { } focused && $"{focused.Limit - focused.Text.Length}" != txtCharLeft.Text)
+            ShowCharactersLeft(focused.Limit - focused.Text.Length);
     }
 
     protected override void OnDisable()
     {
         group2.Active = group3.Active = false;
-        btnAdd2.Active = btnAdd3.Active = true;
-        btnAdd3.Interactable = false;
+        btnAdd2.Active = true;
+        btnAdd3.Active = false;
         foreach (var input in Inputs)
             input.SetSilently("");
         txtToFirst.Text = txtToSecond.Text = txtToThird.Text = "";
@@ -197,8 +197,9 @@ public sealed partial class PopupAnoucementMail : View
         if (group == 2)
         {
             group2.Active = true;
+            // One button offers the next message, never two alike.
             btnAdd2.Active = false;
-            btnAdd3.Interactable = true;
+            btnAdd3.Active = true;
         }
         else
         {

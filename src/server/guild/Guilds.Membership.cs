@@ -15,6 +15,8 @@ public sealed partial class Guilds
 
     /// <summary>Once shared with a taken tag; a game that knows no more of it still hears -3 for a tag.</summary>
     const int NameTaken = -6;
+
+    const string SettingsNotice = "SETTINGS";
     const int ShortestName = 3;
     const int LongestName = GuildRules.LongestName;
     const int ShortestTag = 2;
@@ -166,6 +168,9 @@ public sealed partial class Guilds
 
         ApplySettings(guild, settings);
         Store.Save(guild);
+
+        // The others' open screens show the new badge at once; a game that knows no such notice passes it by.
+        Tell(guild.Id, SettingsNotice, call.PlayerId, except: call.PlayerId);
         return Succeeded;
     }
 
