@@ -141,7 +141,8 @@ public sealed class AdJourneys : MenuJourney
             WatchToEnd(WhenVideoReady(player).Click("adBox").Click("adsBoxButton"));
             Assert.Equal((1000 * video, video), (Wallet(player).Coins, player.Read(() => AdsBoxControl.CurAdsStep)));
 
-            // Within the wait the button offers nothing; after the fifth video the box opens at once.
+            // Within the wait the tile counts the videos and the button offers nothing; after the fifth the box opens at once.
+            Assert.Equal($"{video}/5", player.Read(() => Menu.startPage.adsBox.Progress));
             player.Click("adBox");
             Assert.Equal(video == 5, player.Read(() => Menu.startPage.adsBox.infoPanel.ClaimButton.Interactable));
             player.Click("close");
