@@ -170,6 +170,10 @@ public sealed class AdJourneys : MenuJourney
         Assert.Equal(5, Wallet(player).Gems);
         Assert.True(player.Wait(3).Read(() => Menu.startPage.memeButton.Active && !Menu.startPage.freeGemButton.Active));
 
+        // The stand-in takes the free gems' own place, under the ads box, not a place of its own.
+        var (box, meme) = player.Read(() => (Menu.startPage.adsBox.Widget.ScreenRect, Menu.startPage.memeButton.ScreenRect));
+        Assert.Equal(box.Center.X, meme.Center.X, 1);
+
         world.Skip(TimeSpan.FromHours(5));
         WatchToEnd(Restarted(player).Until("freeGems").Click("freeGems"));
         world.Skip(TimeSpan.FromHours(5));
