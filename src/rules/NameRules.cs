@@ -19,16 +19,17 @@ public static class NameRules
         var hasVisible = false;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (IsHidden(Rune.GetUnicodeCategory(rune)))
-                return null;
-            if (rune.Value is '<' or '>')
-                continue;
+            // White space, a line break included, folds into one space before hidden characters are looked for.
             if (Rune.IsWhiteSpace(rune))
             {
                 if (kept.Length > 0 && kept[^1] != ' ')
                     kept.Append(' ');
                 continue;
             }
+            if (IsHidden(Rune.GetUnicodeCategory(rune)))
+                return null;
+            if (rune.Value is '<' or '>')
+                continue;
 
             hasVisible |= Rune.IsLetterOrDigit(rune);
             kept.Append(rune.ToString());

@@ -32,10 +32,10 @@ public sealed class GiftCodes : Feature
     const int LongestCode = GiftCodeRules.LongestCode;
 
     /// <summary>The box that carries the amounts of a code worth several things; its look is the free box's.</summary>
-    const int GiftBoxId = 6;
+    const int GiftBoxId = BoxIds.Free;
 
     /// <summary>What each viewer's streamer code opens.</summary>
-    public const int StreamerBoxId = 1;
+    public const int StreamerBoxId = BoxIds.Silver;
 
     [Handles(EventCodes.UseNewGiftcode)]
     ScriptData Use(Call call)

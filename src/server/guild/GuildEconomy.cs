@@ -90,15 +90,7 @@ public sealed partial class GuildEconomy : Feature
         view["coinUpgrade"] = GuildLevels.UpgradeCost(guild.Level);
         view["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level);
         view["maxMember"] = GuildLevels.MemberLimit(guild.Level);
-        view["listHistoryPurchased"] = guild.History.Select(entry => new ScriptData
-        {
-            ["idItem"] = entry.IdItem,
-            ["type"] = entry.Type,
-            ["date"] = entry.Date,
-            ["name"] = entry.Name,
-            ["price"] = entry.Price,
-            ["typePrice"] = entry.TypePrice,
-        }).ToList();
+        view[GuildTotals.History] = History(guild);
     }
 
     /// <summary>The member's own figures of the set-up answer.</summary>
@@ -166,7 +158,13 @@ public sealed partial class GuildEconomy : Feature
         guild.WeekGlory = guild.WeekGlory.Plus(amount);
         Purses.Save(call.PlayerId, purse);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(new()
+        {
+            ["glory"] = purse.Glory,
+            ["gloryBoxDaily"] = purse.WeekGlory,
+            ["guildGlory"] = guild.Glory,
+            ["weekGlory"] = guild.WeekGlory,
+        });
     }
 
     /// <summary>The leader and co-leaders raise the guild a level with vault coins, once it has the glory.</summary>
@@ -182,7 +180,7 @@ public sealed partial class GuildEconomy : Feature
         Store.Save(guild);
         var notice = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId };
         TellAll(guild.Id, new() { ["option"] = notice }, call.PlayerId);
-        return new()
+        return new ScriptData
         {
             ["Error"] = false,
             ["maxGlory"] = GuildLevels.GloryNeeded(guild.Level),
@@ -191,7 +189,8 @@ public sealed partial class GuildEconomy : Feature
             ["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level),
             ["maxGloryBox"] = GuildLevels.MemberWeeklyGlory(guild.Level),
             ["maxDailyDonateCoin"] = GuildLevels.DailyCoins(guild.Level),
-        };
+            ["level"] = guild.Level,
+        }.With(Vault(guild));
     }
 
     /// <summary>Coins or gems into the vault, within the day's allowance and what the player has.</summary>
@@ -221,9 +220,13 @@ public sealed partial class GuildEconomy : Feature
         purse.TotalGems = purse.TotalGems.Plus(gems);
         Purses.Save(player.Id, purse);
         Store.Save(guild);
-        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id };
+        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id }.With(Vault(guild)).With(Given(purse));
         TellAll(guild.Id, new() { ["donate"] = gift }, player.Id);
-        return Succeeded;
+        return Succeeded.With(Wallet(player)).With(Vault(guild)).With(Given(purse)).With(new()
+        {
+            [GuildTotals.DailyCoins] = purse.DailyCoins,
+            [GuildTotals.DailyGems] = purse.DailyGems,
+        });
     }
 
     /// <summary>
@@ -246,7 +249,7 @@ public sealed partial class GuildEconomy : Feature
         Purses.Save(call.PlayerId, purse);
         guild.Gold = guild.Gold.Plus(coins);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(Vault(guild));
     }
 
     /// <summary>

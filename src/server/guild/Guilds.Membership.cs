@@ -58,6 +58,8 @@ public sealed partial class Guilds
             ["success"] = true,
             ["guildInfo"] = View(guild),
             ["GloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["coin"] = player.Coins,
+            ["gem"] = player.Gems,
         };
     }
 
@@ -183,7 +185,7 @@ public sealed partial class Guilds
 
         ApplySettings(guild, settings);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(new() { ["guildInfo"] = View(guild) });
     }
 
     /// <summary>The game may send its copy of a guild; the server keeps its own.</summary>

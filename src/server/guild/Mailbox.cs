@@ -86,7 +86,7 @@ public sealed class Mailbox : Feature
                 Get<GuildEconomy>().Deliver(call.PlayerId, item);
         }
 
-        return Succeeded;
+        return Succeeded.With(Get<GuildEconomy>().Belongings(Get<GuildPurses>().Of(call.PlayerId)));
     }
 
     int Unread(string playerId) =>

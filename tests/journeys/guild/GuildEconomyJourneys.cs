@@ -146,7 +146,9 @@ public sealed class GuildEconomyJourneys : GuildJourney
         Assert.Equal(2, leader.Read(() => Popups.guildSendItem.totalBoost));
         leader.Click("sendItems").Until(() => !IsWaiting(leader), "the frames are bought");
         Assert.Equal(1_000 - 2 * 300, leader.Read(() => Guilds.guildSpark!.gem));
-        Assert.All(leader.Read(() => Guilds.listPlayerInGuild.Select(member => member.hasFrameList.ElementAtOrDefault(1)).ToList()), Assert.True);
+        // The leader's own frame is the leader's at once; the mate's waits in the mail.
+        var frames = leader.Read(() => Guilds.listPlayerInGuild.ToDictionary(member => member.UserId, member => member.hasFrameList.ElementAtOrDefault(1)));
+        Assert.Equal((true, false), (frames[leader.Read(() => User.userID)], frames[mate.Read(() => User.userID)]));
 
         mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
         var mail = mate.Read(() => User.listMailBox.First(entry => entry.item.type == ItemGuildPush.Frame));
