@@ -109,9 +109,12 @@ public sealed class GuildQuests : Feature
         var purse = Purses.Of(call.PlayerId);
         if (board.Quest(id) is not { Completed: false } quest || !board.SelectionOf(call.PlayerId).Contains(id)
             || KindOf(quest) is not { } kind
-            || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id)
-            || amount > kind.MostPerMatch * (GuildMatches.Factor(purse, match, GuildShop.QuestBoost) * Tenths + SkinTenths)
-                / Tenths)
+            || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id))
+            return new() { ["isCompleted"] = false };
+
+        // A refusal saves nothing, so the boost keeps the use that the factor took.
+        var factor = GuildMatches.Factor(purse, match, GuildShop.QuestBoost);
+        if (amount > kind.MostPerMatch * (factor * Tenths + SkinTenths) / Tenths)
             return new() { ["isCompleted"] = false };
 
         match.Quests.Add(id);
