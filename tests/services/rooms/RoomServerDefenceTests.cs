@@ -137,17 +137,19 @@ public sealed class RoomServerDefenceTests
             .ToList();
         try
         {
+            var flood = Stopwatch.StartNew();
             forgers.ForEach(forger => forger.Ask(stamp: 1));
             forgers.ForEach(forger => forger.Ask(stamp: 2));
-            var ann = world.InLobby("ann");
+            world.Until(() => world.Server.PendingConnections >= 400 + 16);
+            Thread.Sleep(100);
             var waiting = world.Server.PendingConnections;
-            var floodEnded = Stopwatch.StartNew();
+            var ann = world.InLobby("ann");
             world.Until(() => world.Server.PendingConnections == 0);
 
+            Assert.Equal(400 + 16, waiting);
             Assert.True(ann.Net.InLobby);
             Assert.Equal(1, world.Server.OpenConnections);
-            Assert.Equal(400 + 16, waiting);
-            Assert.InRange(floodEnded.Elapsed.TotalSeconds, 1, 3);
+            Assert.InRange(flood.Elapsed.TotalSeconds, 2, 4);
         }
         finally
         {
