@@ -51,6 +51,79 @@ public sealed class RoomServerDefenceTests
     }
 
     /// <summary>
+    /// Thousands of datagrams of every kind, of lengths around each header's and with numbers near and far from those
+    /// that their connection expects: none of them makes the loop throw. The hub ends a connection at its first
+    /// message that is not one, so each of a hundred connections sends fifty.
+    /// </summary>
+    [Fact]
+    public void No_datagram_makes_the_receive_loop_throw()
+    {
+        var notes = new Notes();
+        using var world = new RoomWorld(overSockets: true, loops: 1, serverLog: notes);
+
+        // Most reliable packets come in their turn, so that what they hold gets read: parts, merged messages and all.
+        var random = new Random(34);
+        var next = 0;
+        PacketKind[] kinds = [PacketKind.Channeled, PacketKind.ReliableMerged, PacketKind.Ack, PacketKind.Ping, PacketKind.Pong,
+            PacketKind.Unreliable, PacketKind.Disconnect, PacketKind.ShutdownOk, PacketKind.ConnectAccept, (PacketKind)random.Next(32)];
+        byte[] Packet()
+        {
+            var packet = new byte[random.Next(3) switch { 0 => random.Next(1, 12), 1 => random.Next(1, 40), _ => random.Next(1, 600) }];
+            random.NextBytes(packet);
+            packet[0] = Packets.Header(kinds[random.Next(kinds.Length)], 0, isFragmented: random.Next(3) == 0);
+            if (packet.Length > 3)
+            {
+                Packets.WriteShort(packet, 1, random.Next(4) > 0 ? next++ % Packets.MaxSequence : random.Next(Packets.MaxSequence));
+                packet[3] = random.Next(4) > 0 ? Packets.ReliableChannel : (byte)random.Next(4);
+            }
+
+            if (packet.Length > 9 && random.Next(2) == 0)
+            {
+                Packets.WriteShort(packet, 4, random.Next(3));
+                Packets.WriteShort(packet, 6, random.Next(4));
+                Packets.WriteShort(packet, 8, random.Next(6));
+            }
+
+            return packet;
+        }
+
+        for (var connection = 0; connection < 100; connection++)
+        {
+            using var vandal = new RawClient(world.Port, host: $"127.0.4.{1 + connection}");
+            vandal.Ask(stamp: 1);
+            next = 0;
+            for (var i = 0; i < 50; i++)
+            {
+                if (random.Next(5) > 0)
+                {
+                    vandal.Send(Packet());
+                }
+                else
+                {
+                    // Several in one datagram, with a length now and then that runs past its end.
+                    var merged = new List<byte> { (byte)PacketKind.Merged };
+                    for (var count = random.Next(1, 4); count > 0; count--)
+                    {
+                        var packet = Packet();
+                        var length = random.Next(6) == 0 ? packet.Length + random.Next(1, 50) : packet.Length;
+                        merged.AddRange([(byte)length, (byte)(length >> 8), .. packet]);
+                    }
+
+                    vandal.Send(merged.Take(Packets.Mtu).ToArray());
+                }
+            }
+
+            Thread.Sleep(1);
+        }
+
+        using var late = new RawClient(world.Port);
+        late.Ask(stamp: 2);
+        late.SendReliable(number: 0, sequence: 0, Hello("late"));
+        world.Until(() => world.Hub.IsConnected("late"));
+        Assert.DoesNotContain(notes.Entries, entry => entry.Text.Contains("could not take") || entry.Text.Contains("skipped"));
+    }
+
+    /// <summary>
     /// Requests from four hundred sockets on forty hosts and forty on one more, none of which answers the accept: they take
     /// no connection's place, the one host holds no more than its share of those waiting, an honest client gets in
     /// meanwhile, and the server forgets them all within about two seconds.
@@ -64,17 +137,19 @@ public sealed class RoomServerDefenceTests
             .ToList();
         try
         {
+            var flood = Stopwatch.StartNew();
             forgers.ForEach(forger => forger.Ask(stamp: 1));
             forgers.ForEach(forger => forger.Ask(stamp: 2));
-            var ann = world.InLobby("ann");
+            world.Until(() => world.Server.PendingConnections >= 400 + 16);
+            Thread.Sleep(100);
             var waiting = world.Server.PendingConnections;
-            var floodEnded = Stopwatch.StartNew();
+            var ann = world.InLobby("ann");
             world.Until(() => world.Server.PendingConnections == 0);
 
+            Assert.Equal(400 + 16, waiting);
             Assert.True(ann.Net.InLobby);
             Assert.Equal(1, world.Server.OpenConnections);
-            Assert.Equal(400 + 16, waiting);
-            Assert.InRange(floodEnded.Elapsed.TotalSeconds, 1, 3);
+            Assert.InRange(flood.Elapsed.TotalSeconds, 2, 4);
         }
         finally
         {
