@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 /// <summary>How each tank shoots: rhythm, spread, charge stages, throws and bursts. Degrees and seconds throughout.</summary>

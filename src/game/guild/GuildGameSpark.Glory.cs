@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild;
 
 // The week's glory box and the skins that it gives, and the wheel that guild tickets turn.

@@ -6,12 +6,8 @@ public sealed partial class GuildGameSpark
     const long RejoinWait = 86_400_000;
     const int JoinedOtherGuild = -2;
     const int TagTaken = -3;
+    const int NameTaken = -6;
     const string Joined = "true";
-
-    // These answers speak plain English in every language.
-    const string JoinedOtherGuildText = "You have joined a nother guild!";
-    const string TagTakenText = "Your guild tag has existed!";
-    const string TooPoorText = "You don't have enough gold for create guild!";
 
     /// <summary>What a refused join says, by the reason that the server gives.</summary>
     static readonly IReadOnlyDictionary<string, string> JoinRefusals = new Dictionary<string, string>
@@ -35,14 +31,15 @@ public sealed partial class GuildGameSpark
             switch (answer.GetInt("errorCode") ?? 0)
             {
                 case JoinedOtherGuild:
-                    ShowNotice("reminder", JoinedOtherGuildText, () =>
+                    ShowNotice("reminder", LocalizationText.GetText("guildJoinedAnother"), () =>
                     {
                         GuildScreens.ShowCreate(false);
                         GuildScreens.ShowJoined(true);
                     });
                     return;
-                case TagTaken:
-                    ShowNotice("reminder", TagTakenText, () =>
+                case TagTaken or NameTaken:
+                    var taken = LocalizationText.GetText(answer.GetInt("errorCode") == NameTaken ? "guildNameTaken" : "guildTagTaken");
+                    ShowNotice("reminder", taken, () =>
                     {
                         GuildScreens.ShowCreate(true);
                         GuildScreens.ShowHome(true);
@@ -55,7 +52,7 @@ public sealed partial class GuildGameSpark
             if (answer.GetBool("success") != true)
             {
                 // The player has no guild, so the home is where they go back to.
-                ShowNotice("reminder", TooPoorText, () => GuildScreens.ShowCreate(false));
+                ShowNotice("reminder", LocalizationText.GetText("guildCreateTooPoor"), () => GuildScreens.ShowCreate(false));
                 return;
             }
 

@@ -256,7 +256,7 @@ public sealed partial class GuildGameSpark
                 return LocalizationText.GetText("questTankMasterDes").Replace(TextMarkers.Number, target).Replace("#TANKNAME", tank);
             case QuestKinds.KillEmAll:
                 return LocalizationText.GetText("questKillEmallDes").Replace(TextMarkers.Number, target)
-                    .Replace(TextMarkers.Name, quest.idTankRequire);
+                    .Replace(TextMarkers.Name, FamilyShown(quest.idTankRequire));
             case QuestKinds.SkillfulRaider:
                 var text = quest.position switch
                 {
@@ -281,6 +281,17 @@ public sealed partial class GuildGameSpark
             default:
                 return "";
         }
+    }
+
+    /// <summary>
+    /// A family as the garage names it: by its first tank. The quests keep the family's inner name, which no screen shows.
+    /// </summary>
+    public static string FamilyShown(string family)
+    {
+        var digit = Families.ToList().IndexOf(family);
+        return digit < 0
+            ? family
+            : ConfigGame.Current.Tanks.FirstOrDefault(tank => tank.tankID.StartsWith((char)('0' + digit)))?.tankName ?? family;
     }
 
     /// <summary>The family of a tank, by the digit that its id begins with.</summary>

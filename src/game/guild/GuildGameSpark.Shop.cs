@@ -116,7 +116,7 @@ public sealed partial class GuildGameSpark
     public void PressShopItem(int id) => idButtonPressed = id;
 
     public string ParseMilisecondToDate(string milisecond) =>
-        VarnTools.ConverToDateStringFromMilisecond(long.TryParse(milisecond, out var time) ? time : 0);
+        Durations.ShortDate(DateTime.UnixEpoch.AddMilliseconds(long.TryParse(milisecond, out var time) ? time : 0));
 
     /// <summary>The name of a mail's item, in the player's language.</summary>
     public string GetNameItem(MailBoxClient mail) => GetNameItemLocalization(mail.title);

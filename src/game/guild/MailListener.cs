@@ -26,12 +26,8 @@ public sealed class MailListener : Behaviour
 
     public static DateTime FromUnixTime(long unixTime) => epoch.AddMilliseconds(unixTime);
 
-    /// <summary>Day, month and year of the UTC date, without leading zeros.</summary>
-    public static string ConvertDate(double time)
-    {
-        var date = FromUnixTime((long)time);
-        return $"{date.Day}/{date.Month}/{date.Year}";
-    }
+    /// <summary>The UTC date in the player's language: day, month and year without leading zeros in English.</summary>
+    public static string ConvertDate(double time) => Durations.ShortDate(FromUnixTime((long)time));
 
     /// <summary>The day and the month's short name, in the player's language and its order.</summary>
     public static string ConvertDayMonth(double time)

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 // What watched videos and offers pay. The server decides each amount and refuses a claim that comes too soon.

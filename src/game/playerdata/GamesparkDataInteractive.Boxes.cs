@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 public sealed partial class GamesparkDataInteractive

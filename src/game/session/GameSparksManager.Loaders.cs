@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using LocalPlayerData = Durnax.Game.PlayerData.LocalDataInteractive.LocalPlayerData;
 
 namespace Durnax.Game.Session;
@@ -8,7 +10,7 @@ public sealed partial class GameSparksManager
     /// <summary>Today's position of a player who has not fought today.</summary>
     public const byte Unranked = ServerCopy.Unranked;
 
-    const string StarterTank = TankIds.LawWhisper;
+    const string StarterTank = TankIds.Starter;
     const string SkillKey = "Skill";
     const string NewUserKey = "newUserKey";
     const int StarterSkills = 3;

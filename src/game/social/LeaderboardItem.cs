@@ -87,7 +87,7 @@ public sealed class LeaderboardItem : View
         Score.Value = shown.guildGlobalRank.trophyRank;
         DisplayName.Text = shown.DisplayName;
         levelGuildTxt.Text = $"{LocalizationText.GetText("level")} {shown.Level}";
-        Country.Text = shown.location ?? shown.CountryCode ?? "";
+        Country.Text = CountryList.Shown(shown.location ?? shown.CountryCode);
         var rank = shown.guildGlobalRank.rank;
         ShowPlace(rank < 1 ? "--" : rank.Grouped(), rank);
         periodTxt.Active = false;

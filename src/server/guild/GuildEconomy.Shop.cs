@@ -91,17 +91,21 @@ public sealed partial class GuildEconomy
         return Succeeded;
     }
 
-    /// <summary>A match used the active boost: it loses one use, and at none it is off.</summary>
+    /// <summary>
+    /// A match used the active boost: it loses one use, and at none it is off. A match takes one use at most, and
+    /// has taken it already if one of its reports was multiplied.
+    /// </summary>
     [Handles(GuildEventCodes.ChangeGuildBoosts)]
     ScriptData UseBoost(Call call)
     {
         var purse = Purses.Of(call.PlayerId);
-        if (purse.ActiveBoost() is not { } used || call.Attributes.GetInt("idOption") != purse.ActiveOption)
+        if (Matches.Reportable(call.PlayerId, purse) is not { } match)
+            return Refused;
+        if (match.BoostOption == GuildShop.NoBoost
+            && (purse.ActiveBoost() is null || call.Attributes.GetInt("idOption") != purse.ActiveOption))
             return Refused;
 
-        used.Amount--;
-        if (used.Amount == 0)
-            (purse.ActiveOption, purse.ActivePack) = (GuildShop.NoBoost, GuildShop.NoBoost);
+        GuildMatches.Spend(purse, match);
         Purses.Save(call.PlayerId, purse);
         return Succeeded;
     }

@@ -17,7 +17,9 @@ public sealed class GuildQuests : Feature
     public const int MostSelected = 2;
 
     const string Table = "tables/GuildConfigRawData.json";
-    const int BoostAndSkin = 53;
+
+    /// <summary>What a skin adds to a match's quest progress, in tenths.</summary>
+    const int SkinTenths = 3;
     const int Tenths = 10;
     const int NotRunning = -1;
 
@@ -104,10 +106,16 @@ public sealed class GuildQuests : Feature
 
         var book = Book(membership.GuildId);
         var board = book.Current!;
+        var purse = Purses.Of(call.PlayerId);
         if (board.Quest(id) is not { Completed: false } quest || !board.SelectionOf(call.PlayerId).Contains(id)
-            || KindOf(quest) is not { } kind || amount > kind.MostPerMatch * BoostAndSkin / Tenths)
+            || KindOf(quest) is not { } kind
+            || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id)
+            || amount > kind.MostPerMatch * (GuildMatches.Factor(purse, match, GuildShop.QuestBoost) * Tenths + SkinTenths)
+                / Tenths)
             return new() { ["isCompleted"] = false };
 
+        match.Quests.Add(id);
+        Purses.Save(call.PlayerId, purse);
         var isCompleted = Advance(book, membership.GuildId, quest, call.PlayerId, amount);
         Save(membership.GuildId, book);
         return new()

@@ -12,7 +12,7 @@ namespace Durnax.Server.Guild;
 /// </summary>
 public sealed partial class Guilds : Feature
 {
-    public const int CreateCost = 10000;
+    public const int CreateCost = GuildRules.FoundingCoins;
     public const int CreateLevel = 5;
     /// <summary>Members that a guild of the top level holds; a lower level holds fewer.</summary>
     public const int MaxMembers = GuildRules.MostMembers;

@@ -3,6 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Match.Weapons;
+using Durnax.Rules;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Config;

@@ -158,8 +158,11 @@ public sealed class GuildEconomyTests : GuildSessionTest
     [InlineData(1, 2, 3, 59, "01d:02h:03m")]
     [InlineData(12, 0, 1, 0, "12d:00h:01m")]
     [InlineData(0, 0, 0, 0, "00d:00h:00m")]
-    public void The_time_to_the_weekly_reset_shows_days_hours_and_minutes(int days, int hours, int minutes, int seconds, string shown) =>
+    public void The_time_to_the_weekly_reset_shows_days_hours_and_minutes(int days, int hours, int minutes, int seconds, string shown)
+    {
+        Boot();
         Assert.Equal(shown, Durnax.Game.Guild.Screens.PopupGloryBoxTab.ConvertToTime(new TimeSpan(days, hours, minutes, seconds).TotalMilliseconds));
+    }
 
     [Fact]
     public void A_glory_box_credits_each_skin_by_its_tank_and_the_colour_at_its_place()

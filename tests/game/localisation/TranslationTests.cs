@@ -17,11 +17,14 @@ public sealed partial class TranslationTests : GameTest
     [MemberData(nameof(Translations))]
     public void A_translation_holds_every_key_with_its_markers(string language)
     {
-        var english = TextTable.Read(LocalizationText.English);
         var translated = TextTable.Read(language);
+        // English's form for one is a form of its own only where the language has one.
+        var english = TextTable.Read(LocalizationText.English)
+            .Where(entry => !PluralFormTests.IsFormUnusedIn(language, entry.Key))
+            .ToDictionary();
 
         Assert.Empty(english.Keys.Except(translated.Keys));
-        Assert.All(english, entry =>
+        Assert.All(english.Where(entry => !PluralFormTests.IsForm(entry.Key)), entry =>
             Assert.True(
                 Markers(entry.Value) == Markers(translated[entry.Key]),
                 $"{language} {entry.Key}: \"{translated[entry.Key]}\" lost or added a marker of \"{entry.Value}\""));

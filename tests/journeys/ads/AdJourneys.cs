@@ -141,7 +141,8 @@ public sealed class AdJourneys : MenuJourney
             WatchToEnd(WhenVideoReady(player).Click("adBox").Click("adsBoxButton"));
             Assert.Equal((1000 * video, video), (Wallet(player).Coins, player.Read(() => AdsBoxControl.CurAdsStep)));
 
-            // Within the wait the button offers nothing; after the fifth video the box opens at once.
+            // Within the wait the tile counts the videos and the button offers nothing; after the fifth the box opens at once.
+            Assert.Equal($"{video}/5", player.Read(() => Menu.startPage.adsBox.Progress));
             player.Click("adBox");
             Assert.Equal(video == 5, player.Read(() => Menu.startPage.adsBox.infoPanel.ClaimButton.Interactable));
             player.Click("close");
@@ -168,6 +169,10 @@ public sealed class AdJourneys : MenuJourney
         WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
         Assert.Equal(5, Wallet(player).Gems);
         Assert.True(player.Wait(3).Read(() => Menu.startPage.memeButton.Active && !Menu.startPage.freeGemButton.Active));
+
+        // The stand-in takes the free gems' own place, under the ads box, not a place of its own.
+        var (box, meme) = player.Read(() => (Menu.startPage.adsBox.Widget.ScreenRect, Menu.startPage.memeButton.ScreenRect));
+        Assert.Equal(box.Center.X, meme.Center.X, 1);
 
         world.Skip(TimeSpan.FromHours(5));
         WatchToEnd(Restarted(player).Until("freeGems").Click("freeGems"));

@@ -86,9 +86,6 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
         Assert.Equal((2, 1), (purse.ActiveOption, purse.ActivePack));
 
-        // A match's 40 guild coins under the x5 pack.
-        mate.Do(() => Guilds.ChangeGuildValue(0, 5 * 40)).Until(() => mate.Read(() => Guilds.guildSpark!.gold) == 200, "the coins reach the guild");
-
         mate.Click("shop-badge-0");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
 
@@ -205,8 +202,8 @@ public sealed class GuildEconomyJourneys : GuildJourney
     public void Once_both_glories_are_reached_the_glory_box_opens_once_with_its_skins()
     {
         var member = Found();
-        member.Do(() => Guilds.PushGloryToSever(15)).Do(() => Guilds.PushGloryToSever(15))
-            .Until(() => member.Read(() => User.gloryBoxDaily) == 30, "two matches' glory has come");
+        // Two matches' glory, which the server counts only from matches that the member played.
+        world.ChangePurseOf(member, purse => purse.WeekGlory = 30);
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 299);
         member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));

@@ -26,8 +26,8 @@ public sealed class TankStats(int columns) : GarageView
     public void Show(Tank tank, string moreHealth, string moreDamage = "")
     {
         tankHpNumTxt.Text = Tank.GetHP(tank, tank.Level).Grouped() + moreHealth;
-        tankDamageNumTxt.Text = $"{Damage(tank, tank.Level).Grouped()}{moreDamage} DPM";
-        tankFireRateNumTxt.Text = $"{Tank.GetFirerate(tank, tank.Level)} RPM";
+        tankDamageNumTxt.Text = $"{Damage(tank, tank.Level).Grouped()}{moreDamage} {LocalizationText.GetText("damagePerMinute")}";
+        tankFireRateNumTxt.Text = $"{Tank.GetFirerate(tank, tank.Level)} {LocalizationText.GetText("shotsPerMinute")}";
         tankRangeTxt.Source = () => GetText(tank.range.ToLowerInvariant()).ToUpperInvariant();
         tankSpeedNumTxt.Text = $"{Tank.GetTankSpeed(tank, tank.Level)}";
         tankAccuracyNumTxt.Text = $"{tank.accurary}%";
@@ -38,7 +38,7 @@ public sealed class TankStats(int columns) : GarageView
     {
         var color = level > 1 ? Theme.Gain : NotifyIngameController.ColorBlueGrey;
         tankHpNumTxt.Text = RichText.Colored(Tank.GetHP(tank, level).Grouped(), color);
-        tankDamageNumTxt.Text = RichText.Colored($"{Damage(tank, level).Grouped()} DPM", color);
+        tankDamageNumTxt.Text = RichText.Colored($"{Damage(tank, level).Grouped()} {LocalizationText.GetText("damagePerMinute")}", color);
     }
 
     public static Widget Figure(string key, Picture icon, out Label value) =>

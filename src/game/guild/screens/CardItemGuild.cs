@@ -62,6 +62,10 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         var uses = owned.Sum(entry => entry.amount);
         txtQuality.Text = $"{uses}";
         btnOn.Interactable = uses >= 1 || isActived;
+
+        // A switch that cannot be turned says why, not merely "off".
+        if (!btnOn.Interactable)
+            txtOnOff.Key = "boostNoneLeft";
         if (uses >= 1)
             imgIconItem.Picture = Picture(true);
     }
@@ -77,7 +81,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         txtQuality.Text = owned ? "1" : "0";
         btnOn.Interactable = owned;
         btnOn.Skin = isActived ? Look.Positive : Look.Disabled;
-        txtOnOff.Key = isActived ? "on" : "off";
+        txtOnOff.Key = isActived ? "on" : owned ? "off" : "frameNotOwned";
         btnOn.Named($"item-0-{idBoost}").Clicked.Set(isActived ? () => SwitchFrame(-1) : () => SwitchFrame(idBoost));
     }
 

@@ -20,6 +20,8 @@ public sealed partial class PopupGuildTab : TabPanelBase
     /// <summary>The rows that the last fill gave a member.</summary>
     int filledRows;
 
+    (List<PlayerGuildData>?, int, string?, List<string>?, int, int) filledFrom;
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static List<PlayerGuildData> Members => Guilds?.listPlayerInGuild ?? [];
@@ -49,7 +51,10 @@ public sealed partial class PopupGuildTab : TabPanelBase
         isFirstTime = true;
     }
 
-    public void LoadDataFromServer() =>
+    public void LoadDataFromServer() => ReadRolesAndMembers(show: true);
+
+    /// <summary>The roles, the counts and the members as the server has them; the tab shows only if asked to.</summary>
+    public void ReadRolesAndMembers(bool show) =>
         GameSparksManager.Instance.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 1 }, answer =>
         {
             if (answer.HasErrors)
@@ -68,7 +73,8 @@ public sealed partial class PopupGuildTab : TabPanelBase
                 });
             }
 
-            Active = true;
+            if (show)
+                Active = true;
         });
 
     public void CreateObjForAllMember()
@@ -95,6 +101,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
         }
 
         filledRows = members.Count;
+        filledFrom = Following();
         noMatch.Active = false;
         if (PopupController.instance?.guildJoined is { } screen)
             screen.txtMemberOnline.Text = $"{online} / {MaxMember}";
@@ -155,6 +162,21 @@ public sealed partial class PopupGuildTab : TabPanelBase
     }
 
     protected override void OnDisable() => lastTime = Now;
+
+    // The list, the roles or the count may change under an open tab: by a notice, a kick, or a reload.
+    protected override void OnFrame()
+    {
+        if (filledFrom != Following())
+            LoadAllPlayer();
+    }
+
+    /// <summary>What the rows were last filled from: a list is replaced, not changed, when it is read again.</summary>
+    static (List<PlayerGuildData>?, int, string?, List<string>?, int, int) Following()
+    {
+        var guild = Guilds?.guildSpark;
+        return (Guilds?.listPlayerInGuild, Guilds?.listPlayerInGuild.Count ?? 0, guild?.leader, guild?.coleader,
+            guild?.coleader?.Count ?? 0, guild?.maxMember ?? 0);
+    }
 
     /// <summary>The next showing reads the guild from the server, however soon it comes.</summary>
     public void ReadAfreshOnNextShow() => lastTime = 0;

@@ -196,8 +196,7 @@ public sealed class PopupQuestTab : TabPanelBase
 
     public static string ConvertToTime(double milliseconds)
     {
-        var span = TimeSpan.FromMilliseconds(milliseconds);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}h:{1:00}m", span.TotalHours, span.Minutes);
+        return Durations.HoursMinutesPadded(TimeSpan.FromMilliseconds(milliseconds));
     }
 
     protected override void OnEnable()

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Match.Weapons;
 
 /// <summary>Bursts the bullet beside it into fragments at the end of its range.</summary>

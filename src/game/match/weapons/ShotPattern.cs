@@ -27,14 +27,26 @@ public enum Firing
 
 /// <summary>How one kind of tank shoots, whoever drives it.</summary>
 /// <param name="Triggers">The pulls of the trigger that a magazine lasts: the segments of the ammunition bar.</param>
+/// <param name="Sound">What each shot sounds like, wherever it is heard.</param>
 /// <param name="AimAngle">The opening of the aim fan, in degrees.</param>
-public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, float AimAngle = 8)
+public sealed record ShotPattern(Firing Style, int Triggers, SoundClip Sound, float AimAngle = 8)
 {
     /// <summary>What a tank that this game does not know is taken to fire.</summary>
-    public static readonly ShotPattern Unknown = new(Firing.Plain, 3, ShotSound.Bombard);
+    public static readonly ShotPattern Unknown = new(Firing.Plain, 3, Sfx.Cannon);
 
-    /// <summary>The remote call that makes the shot on every client.</summary>
-    public string Message { get; init; } = nameof(TankBase.CmdShoot);
+    /// <summary>The remote call that makes the shot on every client: by default the one that reads this pattern.</summary>
+    public string Message
+    {
+        get => field ?? (Spread is not null ? nameof(TankBase.CmdVolley)
+            : Run is not null ? nameof(TankBase.CmdBurst) : nameof(TankBase.CmdShoot));
+        init;
+    }
+
+    /// <summary>The bullets of one volley, for a gun that fires several at once.</summary>
+    public Func<BulletConfig, IReadOnlyList<VolleyShot>>? Spread { get; init; }
+
+    /// <summary>The shots of one burst, for a gun that fires a run of them.</summary>
+    public Func<BulletConfig, Burst>? Run { get; init; }
 
     /// <summary>The call for the last shot of a magazine, if that is a critical one. It takes longer to ready.</summary>
     public string? LastShotMessage { get; init; }
