@@ -161,7 +161,7 @@ public sealed partial class GuildGameSpark
     public void ApplyActiveBooster(int option, int idPack)
     {
         if (option == (int)GuildShopOption.AvatarFrame)
-            User.frameActived = idPack;
+            ServerCopy.TakeFrame(idPack);
         else if (idPack == ResetPack || (option == BoostActived.None && idPack == BoostActived.None))
             User.boostActived?.ResetBoosts();
     }

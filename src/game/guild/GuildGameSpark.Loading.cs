@@ -104,7 +104,7 @@ public sealed partial class GuildGameSpark
     {
         if ((guildId ?? "") != (User.idGuild ?? ""))
             OnGuildChanged();
-        User.idGuild = guildId ?? "";
+        ServerCopy.TakeGuildId(guildId);
     }
 
     void ReadSetup(ScriptData answer, string guildId)

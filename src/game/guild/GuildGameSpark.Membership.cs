@@ -180,22 +180,12 @@ public sealed partial class GuildGameSpark
     }
 
     /// <summary>A newcomer starts the guild's counts from nothing; the set-up's answer brings the server's.</summary>
-    public void ResetPlayerWhenJoinGuild()
-    {
-        var user = User;
-        user.gloryBoxDaily = 0;
-        user.listCoinBoost = [];
-        user.listGloryBoost = [];
-        user.listQuestBoost = [];
-        user.listQuestSelected = [];
-        user.totalTrophyQuest = user.totalDonateCoin = user.totalDonateGem = user.dailyDonateCoin = user.dailyDonateGem = 0;
-    }
+    public void ResetPlayerWhenJoinGuild() => ServerCopy.TakeNewMember();
 
     /// <summary>Tells the server that the kick has been seen, and takes the guild's frame off.</summary>
     public void ResetPlayerBeKicked() => Send(GuildEventCodes.ResetGuildPlayer, [], OnError.Log, _ =>
     {
-        User.listMailBox = [];
-        User.frameActived = BoostActived.None;
+        ServerCopy.TakeKick();
         GuildScreens.ShowAvatarFrame(BoostActived.None, vip: 0);
     });
 
@@ -207,10 +197,9 @@ public sealed partial class GuildGameSpark
         GetGuildID();
         GetListPlayerInGuild(null);
         LoadDataPlayer();
-        User.coin -= cost;
+        ServerCopy.TakeFounding(answer);
         Analytics.TrackCoinChangeEvent("Create_Guild", -cost, "None");
         Session.CheckEarnEffect();
-        User.gloryBoxRequired = answer.GetInt("GloryBoxRequired") ?? 0;
         Analytics.TrackEventNewGuild();
         ResetPlayerWhenJoinGuild();
         ShowNotice("congratulation", LocalizationText.GetText("guildCreateNoti"), () =>
@@ -243,9 +232,7 @@ public sealed partial class GuildGameSpark
             LoadDataPlayer();
             GetListPlayerInGuild(null);
             LoadGuildInfo(idGuild, true, null, true, trackingSource);
-            ResetPlayerWhenJoinGuild();
-            User.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
-            User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+            ServerCopy.TakeJoining(answer);
             TrackGuildEvent.TrackJoinGuild();
             GuildScreens.ShowInformation(false);
             GuildScreens.ShowHome(false);
@@ -259,9 +246,8 @@ public sealed partial class GuildGameSpark
             Analytics.TrackEventJoinGuildLeaveGuild(guild, "Leave", SearchHome, User.totalTrophyQuest);
         isLeaving = true;
         TrackGuildEvent.TrackLeaveGuild();
-        User.timeCanJoinGuild = Session.currentMilitime + RejoinWait;
         SetGuildId("");
-        User.frameActived = BoostActived.None;
+        ServerCopy.TakeLeaving(Session.currentMilitime + RejoinWait);
         GuildScreens.ShowAvatarFrame(BoostActived.None, User.vip);
         MainMenu.instand?.PressOptions((int)MenuPage.Start);
         GuildScreens.Members?.LoadAllPlayer();

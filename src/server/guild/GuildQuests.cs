@@ -145,7 +145,7 @@ public sealed class GuildQuests : Feature
         share.Claimed = true;
         GiveTickets(call.PlayerId, quest.Tickets);
         Save(membership.GuildId, book);
-        return Succeeded;
+        return Succeeded.With(Tickets(call.PlayerId));
     }
 
     /// <summary>
@@ -167,7 +167,7 @@ public sealed class GuildQuests : Feature
         if (board.IsComplete)
             GiveTickets(call.PlayerId, board.BonusTickets);
         Save(membership.GuildId, book);
-        return Succeeded;
+        return Succeeded.With(Tickets(call.PlayerId));
     }
 
     /// <summary>The running board, and the ended one before it while the member has not put it away.</summary>
@@ -314,6 +314,9 @@ public sealed class GuildQuests : Feature
             book.Trophies[member.PlayerId] = entry = new QuestTrophies { Joined = member.Joined };
         return entry;
     }
+
+    /// <summary>The member's guild tickets, which the wheel takes, as an answer carries them.</summary>
+    ScriptData Tickets(string playerId) => new() { ["spinTickets"] = Purses.Of(playerId).Tickets };
 
     void GiveTickets(string playerId, int tickets)
     {

@@ -18,7 +18,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
     /// <summary>The active boost, none until the player's guild figures have come.</summary>
-    static BoostActived OnBoost => User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
+    static BoostActived OnBoost => ServerCopy.ActiveBoost();
 
     /// <summary>The card shows a pack of a shop kind, or a frame.</summary>
     public void Hold(int pack, int kind) => (id, typeItem) = (pack, kind);
@@ -88,9 +88,8 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     /// <summary>Switches a frame on, or all frames off with -1, here and in the player's own member row.</summary>
     void SwitchFrame(int frame)
     {
-        User.frameActived = frame;
-        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == User.userID) is { } row)
-            row.frameActived = frame;
+        // The server is told when the items popup closes; until then the choice shows here.
+        ServerCopy.TakeFrame(frame);
         GuildScreens.ShowAvatarFrame(frame, User.vip);
         popup.TurnOnBoost((int)GuildShopOption.AvatarFrame, id);
     }

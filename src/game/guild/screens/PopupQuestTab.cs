@@ -271,7 +271,7 @@ public sealed class PopupQuestTab : TabPanelBase
         if (history.Count > 0)
         {
             ServerCopy.TakeBoard(history[0]);
-            User.listQuestSelected = [];
+            ServerCopy.TakeNoQuests();
             guilds.PushListQuestSelected([]);
         }
         else if (answer.GetData("BoardQuest")?.To<BoardQuest>() is { } running)
@@ -293,7 +293,7 @@ public sealed class PopupQuestTab : TabPanelBase
         }
 
         LoadQuestData();
-        User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+        ServerCopy.TakeQuests(answer);
         if (history.Count == 0)
             timeLeft = board.timeLeft;
         Active = true;
