@@ -22,7 +22,7 @@ sealed partial class TankRecords
                 Message = nameof(TankBase.CmdShoot0a),
                 Run = c => new(GatlingShots, c.Corner0a, Sweeps: true, Jitters: true),
                 Pause = c => c.TriggerTime0a,
-                RoundCorners = c => c.Corner0a,
+                Rounds = c => new(c.maxbulletPerStep0a, c.Corner0a),
                 BotReloadsBelow = 1,
             },
             Projectile = Shot(TankIds.LawWhisper, BulletLooks.Tracer, 7),

@@ -65,8 +65,8 @@ public sealed record ShotPattern(Firing Style, int Triggers, SoundClip Sound, fl
     /// <summary>The gun works while its control is held, charging or streaming, rather than once it is let go.</summary>
     public bool WhileHeld { get; init; }
 
-    /// <summary>The gatling's corners, one of which already turns the heading that its burst is sent with.</summary>
-    public Func<BulletConfig, int[]>? RoundCorners { get; init; }
+    /// <summary>The gatling's rounds, each of which already turns the heading that its burst is sent with.</summary>
+    public Func<BulletConfig, GatlingRounds>? Rounds { get; init; }
 
     /// <summary>A bot reloads after a burst that leaves it fewer triggers than this.</summary>
     public int BotReloadsBelow { get; init; }

@@ -22,3 +22,7 @@ public readonly record struct Burst(
     public int Offset(int left) => TankBase.Corner(Corners, Alternates ? left - 1 : left)
         - (Jitters && left < Shots ? TankBase.Corner(Corners, left + 1) : 0);
 }
+
+/// <summary>The rounds of a gatling: a bot fires so many bursts before it rests, and each turns by its corner.</summary>
+/// <param name="Count">A human's burst is always the first round.</param>
+public readonly record struct GatlingRounds(int Count, int[] Corners);
