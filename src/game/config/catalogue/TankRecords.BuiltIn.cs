@@ -276,6 +276,7 @@ sealed partial class TankRecords
             {
                 Message = nameof(TankBase.CMDShoot5c),
                 LastShotMessage = nameof(TankBase.CMDShoot5cCrit),
+                LastShotPause = c => c.CritDelayShoot5c,
                 Cost = 2,
                 WhileHeld = true,
             },

@@ -170,7 +170,7 @@ public sealed partial class ShootNormalType : Behaviour
         tank.SpendAmmo(cost);
         nextFire = Time.Now + tank.bulletInterval;
         if (Pattern.LastShotMessage is not null && tank.bulletNum == cost)
-            nextFire += bulletConfig.CritDelayShoot5c;
+            nextFire += Pattern.LastShotPause(bulletConfig);
 
         CountTrigger();
         if (tank.bulletNum < 1)
