@@ -132,6 +132,8 @@ public sealed class LocationItem(PopupSearchLocation chooser) : View
         flag.Alpha = isDrawn ? 1 : 0.35f;
         m_button.Skin = model.IsHighlighted ? Look.Secondary : Skins.Row;
         m_button.Clicked.Set(() => chooser.OnCountryClicked(model.CountryName));
+        // Named by its code, so that a row is found in every language.
+        m_button.Name = $"country-{model.Code}";
     }
 
     protected override Widget Layout() =>
