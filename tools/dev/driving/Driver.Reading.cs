@@ -87,7 +87,7 @@ public sealed partial class Driver
     IEnumerable<string> ShrunkTexts() =>
         ReadTexts()
             .Where(label => label.Layout.FontSize < SmallestReadable && label.Layout.FontSize < label.Style.Size)
-            .Select(label => $"Text \"{label.Layout.Text}\" shrunk to {label.Layout.FontSize:0} from {label.Style.Size:0} in {label.Path}");
+            .Select(label => $"Text \"{label.Layout.Text}\" shrunk to {label.Layout.FontSize:0.#} from {label.Style.Size:0.#} in {label.Path}");
 
     static IEnumerable<Label> ReadTexts() => Inspector.Texts().Select(seen => seen.Widget).OfType<Label>();
 
