@@ -13,6 +13,9 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     /// <summary>The pack's factor over its picture; a frame has none.</summary>
     Label txtFactor = null!;
 
+    /// <summary>What the card holds, in words.</summary>
+    Label txtName = null!;
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
@@ -27,6 +30,13 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     public void SetOn()
     {
         var isActived = Guilds?.CheckBoostActived(typeItem, id) ?? false;
+        txtName.Key = (GuildShopOption)typeItem switch
+        {
+            GuildShopOption.AvatarFrame => "guildItemFrame",
+            GuildShopOption.CoinBoost => "guildItemCoinBoost",
+            GuildShopOption.QuestBoost => "guildItemQuestBoost",
+            _ => "guildItemGloryBoost",
+        };
         switch ((GuildShopOption)typeItem)
         {
             case GuildShopOption.AvatarFrame:
@@ -99,9 +109,10 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     protected override Widget Layout() =>
         Column(8,
             Layers(imgIconItem = Icon(size: 128), txtFactor = Label().Outlined().Colored(Theme.Gold)),
+            txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped(),
             Row(6, Icon("bolt", 36), txtQuality = Label()),
             btnOn = Button(Look.Disabled, null, txtOnOff = Label("off")).Small())
-        .Skinned(Skins.Well).Pad(16).Width(200);
+        .Skinned(Skins.Well).Pad(16).Width(208);
 
     void SwitchOn()
     {
