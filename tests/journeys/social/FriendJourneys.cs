@@ -163,6 +163,34 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void Three_friends_follow_one_who_pressed_play_take_their_seats_before_the_bots_and_hear_why_when_they_cannot()
+    {
+        var (ann, bob, cid) = (world.Launch(Account.Veteran), world.Launch(Account.Regular), world.Launch(Account.Regular));
+
+        // A room of one's own is not followed: the profile says how to get in.
+        bob.OpenLobby().CreateRoom("Bob's room");
+        ann.OpenProfileOf(bob).Click("playTogether").Until(Text(ann, "friendInHostRoom")).Click("dismiss");
+        bob.Press(Key.Escape).Click("Leave").Until(() => bob.Net.InLobby, "Bob is back in the lobby");
+
+        // Bob plays as the menu has him play, against bots; friends who press while he waits take seats before them.
+        bob.Click("play").Click(PlayModes.TeamDeathMatch).Click("ticket5").Until(() => bob.Net.InRoom, "Bob waits for a match");
+        var room = bob.Net.Room!.Name;
+        foreach (var friend in (Driver[])[ann, cid])
+            friend.OpenProfileOf(bob).Click("playTogether").Until(() => friend.Net.InRoom, "the friend has followed");
+        Assert.All([ann, cid], friend => Assert.Equal(room, friend.Net.Room!.Name));
+        foreach (var player in (Driver[])[bob, ann, cid])
+            player.UntilBattleStarts();
+        bob.Until(() => bob.Hub.allPlayers.Count == 6, "the bots fill what the friends left");
+        Assert.Equal(3, bob.Read(() => bob.Hub.allPlayers.OfType<Game.Match.Tank.Player>().Count()));
+
+        // Once the bots have the other seats, a fourth is told that the match is full, not that it is gone.
+        var dee = world.Launch(Account.Regular);
+        dee.OpenProfileOf(bob).Click("playTogether").Until(Text(dee, "friendsMatchFull"));
+
+        static string Text(Driver player, string key) => player.Read(() => Game.Localisation.LocalizationText.GetText(key));
+    }
+
+    [Fact]
     public void A_stranger_is_asked_from_the_profile_and_a_rename_sticks()
     {
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
