@@ -93,6 +93,7 @@ public sealed partial class GuildEconomy : Feature
             ["name"] = entry.Name,
             ["price"] = entry.Price,
             ["typePrice"] = entry.TypePrice,
+            ["buyer"] = entry.Buyer,
         }).ToList();
     }
 

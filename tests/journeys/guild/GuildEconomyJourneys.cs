@@ -105,6 +105,9 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         // The history reads the purchases afresh each time it shows.
         leader.Click("guildShop").Click("shopHistory").Until(() => HistoryRows(leader) == 1, "the purchase is listed");
+        var buyer = leader.Read(() => User.displayName);
+        Assert.True(leader.Sees("Guild badge"), leader.Screen);
+        Assert.True(leader.Sees($"bought by {buyer}"), leader.Screen);
         var pooled = leader.Read(() => Prefs.GetString("Slot_2"));
         leader.Press(Key.Escape).Click("shop-badge-2").Click("messageOk").Until("messageOk").Click("messageOk");
         leader.Until(() => leader.Read(() => Guilds.badgeList.Contains(pooled)), "the second badge is bought");
