@@ -48,6 +48,13 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         mate.Hold("coinVaultDown", 2);
         Assert.Equal(500, mate.Read(() => Popups.guildVault.coinQuality));
+
+        // Giving coins leaves the gems chosen as they were, and the next gift of gems gives what shows.
+        var given = mate.Read(() => User.dailyDonateGem);
+        mate.Click("vaultDonateCoin").Until(() => !IsWaiting(mate), "the coins are given").Wait(1);
+        Assert.Equal(gems, mate.Read(() => Popups.guildVault.gemQuality));
+        Assert.True(mate.Sees($"{gems}"));
+        mate.Click("vaultDonateGem").Until(() => User.dailyDonateGem == given + gems, "the gems shown are given");
     }
 
     [Fact]

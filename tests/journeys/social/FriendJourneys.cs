@@ -71,6 +71,11 @@ public sealed class FriendJourneys : Journey
             .UntilRewardsAreCounted().ReturnToMenu();
         Assert.Equal((1, 1), Badges());
 
+        // A second request, then a login from the social panel that reports both again.
+        world.Launch(Account.Regular).AskFriendship(ann);
+        ann.Until(() => Session.myListFriendsNotaccept.Count == 2, "Cid asks").OpenSocial().Wait(1);
+        Assert.Equal(2, Badges().Item1);
+
         (int, int) Badges() => ann.Read(() =>
             MainMenu.instand!.socialManager is { } social ? (social.notifycationFriendNotSeen, social.notifycationAllNotSeen) : (-1, -1));
     }
