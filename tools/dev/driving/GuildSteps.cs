@@ -1,5 +1,4 @@
 using Durnax.Game.Guild;
-using Durnax.Game.Social;
 using Durnax.Server.Battles;
 using Durnax.Server.Guild;
 using Durnax.Server.Players;
@@ -96,21 +95,17 @@ public static class GuildSteps
         public Driver FoundGuild(string name, string tag, string description = "We play every evening", string country = Home) =>
             player.Click("guildCreate").Click("guildCreateOpen")
                 .Fill("guildNameInput", name).Fill("guildTagInput", tag).Fill("guildDescriptionInput", description)
-                .Click("guildCreateLocation").ChooseCountry(country)
+                .Click("guildCreateLocation").Click(country)
                 .Click("guildCreateSubmit");
 
         /// <summary>Searches by name in a country and opens the first guild found.</summary>
         public Driver FindGuild(string name, string country = Home) =>
-            player.Click("guildLocation").ChooseCountry(country)
+            player.Click("guildLocation").Click(country)
                 .Fill("guildSearchName", name).Click("guildSearch")
                 .Wait(SearchDelay).Until(() => !IsWaiting, "the search is answered")
                 .Until(() => GuildGameSpark.instance!.listGuildNormalSearch.Count > 0, "a guild is found")
                 .Click("guildRow-0").Until("guildJoin");
     }
-
-    /// <summary>Picks a country in the chooser by its kept English name, whatever language shows it.</summary>
-    public static Driver ChooseCountry(this Driver player, string country) =>
-        player.Click(player.Read(() => CountryList.Shown(country)));
 
     const int ExtraMembers = 20;
 

@@ -305,8 +305,13 @@ public sealed class PopupQuestTab : TabPanelBase
     {
         txtTimer.Color = Color.White;
         btnClaim.Active = true;
+        // Greyed, the bonus says what it waits for; "Claimed" only once it has been taken.
         if (isComplete && nothingLeft && canClaimQuest)
             SetClaim("claim", true, () => ClaimBoard(reload: false));
+        else if (!isComplete)
+            SetClaim("boardBonusPending", false, null);
+        else if (!nothingLeft)
+            SetClaim("boardBonusAfterQuests", false, null);
         else
             SetClaim("claimed", false, null);
 
