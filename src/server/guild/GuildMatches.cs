@@ -3,8 +3,8 @@ using Durnax.Server.Backend;
 namespace Durnax.Server.Guild;
 
 /// <summary>
-/// The match that a member's guild reports belong to: the last one that the rooms saw the member in, from its end
-/// until a while after. Each kind of report counts once a match, and a boost's use is spent by the match that it
+/// The match that a member's guild reports belong to: the last one that the rooms saw the member in to its end, from
+/// then until a while after. Each kind of report counts once a match, and a boost's use is spent by the match that it
 /// multiplies, once, whichever report comes first.
 /// </summary>
 public sealed class GuildMatches : Feature
@@ -16,10 +16,13 @@ public sealed class GuildMatches : Feature
     const double ReportSeconds = 10 * 60;
 
     /// <summary>
-    /// No two matches of one player count closer together than this, however often a room's master writes a new end:
-    /// a room cannot be made to play matches faster than a match is played.
+    /// Shorter than any match that the game plays (the tutorial room's is two and a half minutes). A master who writes
+    /// an end sooner than this has started no match; and no two matches of one player count closer together, however
+    /// often masters write new ends, in one room or in several: nobody plays matches faster than a match is played.
     /// </summary>
-    const long MatchSpacing = 60 * Duration.Second;
+    const double ShortestMatchSeconds = 2 * 60;
+
+    const long MatchSpacing = (long)(ShortestMatchSeconds * Duration.Second);
 
     /// <summary>
     /// The member's match as far as it has counted, with the purse ready to record more of it; null when the member
@@ -31,7 +34,12 @@ public sealed class GuildMatches : Feature
             return null;
 
         var clock = Server.Rooms.Clock;
-        if (clock < match.End - EndSlackSeconds || clock > match.End + ReportSeconds)
+        if (clock < match.End - EndSlackSeconds || clock > match.End + ReportSeconds
+            || match.End - match.Began < ShortestMatchSeconds)
+            return null;
+
+        // One who left before the end saw no result of it.
+        if (match.LeftAt < match.End - EndSlackSeconds)
             return null;
 
         var id = FormattableString.Invariant($"{match.RoomName}|{match.Began:R}|{match.End:R}");
