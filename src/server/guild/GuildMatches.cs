@@ -16,13 +16,10 @@ public sealed class GuildMatches : Feature
     const double ReportSeconds = 10 * 60;
 
     /// <summary>
-    /// Shorter than any match that the game plays (the tutorial room's is two and a half minutes). A master who writes
-    /// an end sooner than this has started no match; and no two matches of one player count closer together, however
-    /// often masters write new ends, in one room or in several: nobody plays matches faster than a match is played.
+    /// No two matches of one player count closer together than this, however often masters write new ends, in one room
+    /// or in several: nobody plays matches faster than the shortest one, the tutorial room's two and a half minutes.
     /// </summary>
-    const double ShortestMatchSeconds = 2 * 60;
-
-    const long MatchSpacing = (long)(ShortestMatchSeconds * Duration.Second);
+    const long MatchSpacing = 2 * Duration.Minute;
 
     /// <summary>
     /// The member's match as far as it has counted, with the purse ready to record more of it; null when the member
@@ -34,8 +31,7 @@ public sealed class GuildMatches : Feature
             return null;
 
         var clock = Server.Rooms.Clock;
-        if (clock < match.End - EndSlackSeconds || clock > match.End + ReportSeconds
-            || match.End - match.Began < ShortestMatchSeconds)
+        if (clock < match.End - EndSlackSeconds || clock > match.End + ReportSeconds)
             return null;
 
         // One who left before the end saw no result of it.

@@ -373,7 +373,7 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     }
 
     [Fact]
-    public void A_match_counts_for_those_who_stay_to_its_end_and_only_when_it_is_as_long_as_a_match()
+    public void A_match_counts_for_those_who_stay_to_its_end_and_matches_no_closer_together_than_a_match_lasts()
     {
         // A player who leaves a match, or loses the rooms, before its end sees no result of it.
         matches.Play([leader, mate], runsOut: false);
@@ -382,13 +382,8 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
         Assert.True(Report(leader, GuildEventCodes.GloryGuild, 3));
 
-        // A master who writes the end of a match a few seconds away has played no match, however long it waits.
-        world.Clock.Advance(TimeSpan.FromMinutes(5));
-        matches.Play(mate, seconds: 5);
-        world.Clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
-
         // Nor do matches count closer together than the shortest one, from however many rooms.
+        world.Clock.Advance(TimeSpan.FromMinutes(5));
         matches.Play([leader], runsOut: false, seconds: MatchTable.MatchSeconds + 80);
         matches.Play(mate);
         Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
