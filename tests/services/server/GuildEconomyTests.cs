@@ -305,6 +305,37 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     }
 
     [Fact]
+    public void A_mail_is_read_only_with_what_it_holds_taken_so_that_newer_mails_never_push_that_out()
+    {
+        // Marked without its item, a frame's mail gives the frame all the same.
+        Change(guild => guild.Gem = 1_000);
+        Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
+        var frame = MailOf(mate).First(entry => entry.GetString("title") == "FRAME");
+        Assert.True(Mark(mate, frame).GetBool("success"));
+        Assert.Equal([1], world.Server.Get<GuildPurses>().Of(mate.Id).Frames);
+
+        // A box's mail stays unread while its box waits, as when its opening was refused.
+        world.Server.Commit(() =>
+        {
+            var purses = world.Server.Get<GuildPurses>();
+            var purse = purses.Of(mate.Id);
+            purse.MailedGloryBox = true;
+            purses.Save(mate.Id, purse);
+            world.Server.Get<Mailbox>().Write(mate.Id, GuildMailTitles.GloryBox);
+        });
+        Assert.False(Mark(mate, Box()).GetBool("success"));
+        Assert.Equal(false, Box().GetBool("isRead"));
+        Assert.True(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
+        Assert.True(Mark(mate, Box()).GetBool("success"));
+        Assert.Equal(true, Box().GetBool("isRead"));
+
+        ScriptData Box() => MailOf(mate).Single(entry => entry.GetString("title") == GuildMailTitles.GloryBox);
+
+        static ScriptData Mark(Client client, ScriptData mail) => client.Send(
+            GuildEventCodes.AddGuildItem, new() { ["id"] = -1, ["idPack"] = -1, ["amount"] = 1, ["mail"] = new ScriptData { ["mailInfo"] = mail } });
+    }
+
+    [Fact]
     public void Asking_for_a_fund_tells_the_kept_figure_whatever_amount_is_named_and_the_shop_without_an_item_changes_nothing()
     {
         Change(guild => (guild.Gold, guild.Gem) = (7_000, 300));
