@@ -181,9 +181,9 @@ public sealed partial class RoomServer
         {
             if (datagram.IsEmpty || datagram.Length > Packets.Mtu)
             {
-                // The system cuts what is longer than a batch's room to nothing; the clients send no more than a packet.
-                var what = datagram.IsEmpty ? "an empty or cut datagram" : $"{datagram.Length} bytes";
-                Drop("threw away datagrams longer than it holds", what);
+                // The system cuts what is longer than a batch's room to nothing; the clients send no more than a packet. The
+                // words are constants: an attacker sends thousands a second, and each string would feed the collector.
+                Drop("threw away datagrams longer than it holds", datagram.IsEmpty ? "an empty or cut one" : "one longer than a packet");
                 return;
             }
 

@@ -158,6 +158,41 @@ public sealed class RoomServerDefenceTests
     }
 
     /// <summary>
+    /// Eleven hundred sockets on a hundred hosts answer the accept, as one who forges an address can blind, and never log
+    /// in: a loop keeps no more than its bound of such strangers, an honest client still gets in, and they all end once
+    /// their time to log in is over.
+    /// </summary>
+    [Fact]
+    public void Strangers_who_never_log_in_are_bounded_and_end_soon()
+    {
+        using var world = new RoomWorld(overSockets: true, loops: 1);
+        var strangers = Enumerable.Range(0, 1100).Select(i => new RawClient(world.Port, host: $"127.0.5.{1 + i % 100}")).ToList();
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            foreach (var stranger in strangers)
+            {
+                stranger.Ask(stamp: 1);
+                stranger.Ping(number: 0);
+            }
+
+            world.Until(() => world.Server.OpenConnections >= 1000);
+            Thread.Sleep(100);
+            var most = world.Server.OpenConnections;
+            var ann = world.InLobby("ann");
+            world.Until(() => world.Server.OpenConnections == 1);
+
+            Assert.InRange(most, 1000, 1024);
+            Assert.True(ann.Net.InLobby);
+            Assert.InRange(watch.Elapsed.TotalSeconds, 3, 7);
+        }
+        finally
+        {
+            strangers.ForEach(stranger => stranger.Dispose());
+        }
+    }
+
+    /// <summary>
     /// A request forged from a member's own address and port, with a new stamp, leaves the member's connection alone until
     /// somebody at that address answers the new accept: only then does the old connection give way.
     /// </summary>
