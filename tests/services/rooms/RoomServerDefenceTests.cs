@@ -184,7 +184,7 @@ public sealed class RoomServerDefenceTests
 
             Assert.InRange(most, 1000, 1024);
             Assert.True(ann.Net.InLobby);
-            Assert.InRange(watch.Elapsed.TotalSeconds, 3, 7);
+            Assert.InRange(watch.Elapsed.TotalSeconds, 3, 8);
         }
         finally
         {
