@@ -193,11 +193,12 @@ public sealed class RoomServerDefenceTests
     }
 
     /// <summary>
-    /// A request forged from a member's own address and port, with a new stamp, leaves the member's connection alone until
-    /// somebody at that address answers the new accept: only then does the old connection give way.
+    /// A request forged from a member's own address and port, with a new stamp, leaves the member's connection alone
+    /// while the member talks, even when the forger answers the accept with the new connection's number, as it can blind:
+    /// only a connection that has fallen silent gives way to a new one from its address.
     /// </summary>
     [Fact]
-    public void A_request_forged_from_a_members_address_ends_its_connection_only_once_answered()
+    public void A_request_forged_from_a_members_address_ends_its_connection_only_once_it_is_silent()
     {
         using var world = new RoomWorld(overSockets: true, loops: 1);
         using var member = new RawClient(world.Port, sharesPort: true);
@@ -211,11 +212,22 @@ public sealed class RoomServerDefenceTests
         world.Until(() =>
         {
             member.Ping(number: 0);
-            return watch.Elapsed.TotalSeconds > 2.5;
+            forger.Ping(number: 1);
+            return watch.Elapsed.TotalSeconds > 1.5;
         });
         Assert.True(world.Hub.IsConnected("victim"));
-        Assert.Equal(0, world.Server.PendingConnections);
+        Assert.Equal(1, world.Server.OpenConnections);
 
+        // Past its time, the forged request is forgotten.
+        world.Until(() =>
+        {
+            member.Ping(number: 0);
+            return world.Server.PendingConnections == 0;
+        });
+        Assert.True(world.Hub.IsConnected("victim"));
+
+        // A member that has gone quiet, as one that connects anew does first, gives way to the new connection.
+        Thread.Sleep(1200);
         forger.Ask(stamp: 3, number: 1);
         forger.Ping(number: 1);
         world.Until(() => !world.Hub.IsConnected("victim"));
