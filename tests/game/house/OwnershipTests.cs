@@ -10,10 +10,10 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     const int ShotPathFieldsWrittenElsewhere = 0;
 
     /// <summary>
-    /// Writes of the records of what the server owns from anywhere but the copy's writer: the member rows' picture
-    /// cache and their default texts. The figure may only fall.
+    /// Writes of the records of what the server owns from anywhere but the copy's writer: the member rows' cache of
+    /// the pictures that they download. The figure may only fall.
     /// </summary>
-    const int ServerOwnedWritesElsewhere = 5;
+    const int ServerOwnedWritesElsewhere = 3;
 
     /// <summary>The fields of plain records of data that another class writes. The figure may only fall.</summary>
     const int RecordFieldsWrittenElsewhere = 273;
