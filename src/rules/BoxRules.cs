@@ -21,6 +21,9 @@ public static class BoxRules
     public static bool MayBuy(int gemPrice, int gemsOffered, int gemsHeld) =>
         gemPrice > 0 && gemPrice <= Math.Min(gemsOffered, gemsHeld);
 
+    /// <summary>A box that waits for a time, such as the free box, opens once that time has come.</summary>
+    public static bool IsReady(long readyAt, long now) => readyAt <= now;
+
     /// <summary>A slot's timer is running while its end lies ahead; a box not started waits with a negative end.</summary>
     public static bool IsUnlocking(long opensAt, long now) => opensAt > now;
 
