@@ -3,6 +3,9 @@ namespace Durnax.Rules;
 /// <summary>What opening a box takes, and what the timers of the battle-box slots allow.</summary>
 public static class BoxRules
 {
+    /// <summary>The slots in which won battle boxes wait; a box won while all are full is not kept.</summary>
+    public const int BattleBoxSlots = 3;
+
     /// <summary>Every ten minutes started that a battle box has still to wait cost a gem.</summary>
     public const long MillisecondsPerGem = 10 * 60 * 1000;
 
