@@ -142,7 +142,6 @@ public sealed class AdsBoxControl : View
 
             var text = KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true);
             infoPanel.SetClaimButton(text, canOpen: false, null);
-            progressNumTxt.Text = text;
             yield return Wait.Seconds(time);
             time = delay;
         }

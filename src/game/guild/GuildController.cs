@@ -127,6 +127,9 @@ public sealed class GuildController : Behaviour
 
     void OnNotice(GuildGameSpark guilds, OptionGuildInfo notice)
     {
+        // A promotion's notice names who promoted, so the places it carries are taken once it is read.
+        if (notice.message is not (OptionGuildInfo.PromoteLeader or OptionGuildInfo.PromoteCoLeader))
+            ServerCopy.TakeRoles(notice);
         GuildScreens.Joined?.SetupGuild(guilds.guildSpark);
         var about = notice.idUser ?? "";
         var isMe = about == User.userID;
@@ -150,13 +153,16 @@ public sealed class GuildController : Behaviour
                 RefreshMembersAround();
                 break;
             case OptionGuildInfo.PromoteLeader when isMe || guilds.guildSpark?.leader == User.userID:
-                Promoted(guilds, "guildRoleLeader", () => guilds.ChangeColeaderToLeader(about), isShown);
+                Promoted(guilds, "guildRoleLeader", () => ServerCopy.TakeRoles(notice), isShown);
                 break;
             case OptionGuildInfo.PromoteCoLeader when isMe:
-                Promoted(guilds, "guildRoleCoLeader", () => guilds.ChangeMemberToColeader(about), isShown);
+                Promoted(guilds, "guildRoleCoLeader", () => ServerCopy.TakeRoles(notice), isShown);
+                break;
+            case OptionGuildInfo.PromoteLeader:
+            case OptionGuildInfo.PromoteCoLeader:
+                ServerCopy.TakeRoles(notice);
                 break;
             case OptionGuildInfo.DemoteMember when isMe:
-                guilds.ChangeColeaderToMember(about);
                 RefreshMembers();
                 break;
         }

@@ -33,20 +33,11 @@ public sealed partial class GuildGameSpark
         });
     }
 
-    /// <summary>The upgrade's answer: the next level's figures, and the message of what grew.</summary>
+    /// <summary>The upgrade's answer: the next level's figures as the server gives them, and the message of what grew.</summary>
     public void ApplyUpgrade(Guild guild, ScriptData answer)
     {
         var (members, allowance) = (guild.maxMember, User.maxDailyDonate);
-        guild.level++;
-        guild.gold -= guild.coinUpgrade;
-        if (answer.GetInt("maxGlory") is not { } maxGlory || answer.GetInt("maxMember") is not { } maxMember
-            || answer.GetInt("coinUpgrade") is not { } coinUpgrade)
-            return;
-
-        (guild.maxGlory, guild.maxMember, guild.coinUpgrade) = (maxGlory, maxMember, coinUpgrade);
-        guild.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
-        User.gloryBoxRequired = answer.GetInt("maxGloryBox") ?? 0;
-        User.maxDailyDonate = answer.GetInt("maxDailyDonateCoin") ?? 0;
+        ServerCopy.TakeUpgrade(answer);
         if (GuildScreens.Joined is { } joined)
         {
             joined.Reset();
@@ -112,23 +103,12 @@ public sealed partial class GuildGameSpark
         Session.CheckEarnEffect();
     }
 
-    /// <summary>A match's glory, for the player, the guild and its week.</summary>
+    /// <summary>A match's glory, for the player, the guild and its week, as the server counts them.</summary>
     public void PushGloryToSever(int amount) =>
         Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true)
-                return;
-
-            User.gloryBoxDaily += amount;
-            User.glory += amount;
-            if (guildSpark is { } guild)
-            {
-                guild.glory += amount;
-                guild.weekGlory += amount;
-            }
-
-            if (listPlayerInGuild.Find(member => member.UserId == Me) is { } row)
-                row.glory += amount;
+            if (answer.GetBool("success") == true)
+                ServerCopy.TakeGlory(answer);
         });
 
     /// <summary>A match's guild coins; only a coin boost earns any.</summary>
@@ -137,11 +117,8 @@ public sealed partial class GuildGameSpark
         var attributes = new ScriptData { ["guildCoin"] = guildCoin, ["guildGem"] = guildGem };
         Send(GuildEventCodes.ChangeGuildResult, attributes, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true || guildSpark is not { } guild)
-                return;
-
-            guild.gold += guildCoin;
-            guild.gem += guildGem;
+            if (answer.GetBool("success") == true)
+                ServerCopy.TakeVault(answer);
         });
     }
 
@@ -151,13 +128,8 @@ public sealed partial class GuildGameSpark
     public void PushGuildValue(string type, int amount) =>
         Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = type, ["amount"] = amount }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true || guildSpark is not { } guild)
-                return;
-
-            if (type == GuildFunds.Gold)
-                guild.gold = answer.GetInt(GuildFunds.Gold) ?? 0;
-            else if (type == GuildFunds.Gem)
-                guild.gem = answer.GetInt(GuildFunds.Gem) ?? 0;
+            if (answer.GetBool("success") == true && type is GuildFunds.Gold or GuildFunds.Gem)
+                ServerCopy.TakeFund(type, answer.GetInt(type) ?? 0);
         });
 
     /// <summary>Tells the server that a match took one use of the active boost.</summary>
@@ -189,7 +161,7 @@ public sealed partial class GuildGameSpark
     public void ApplyActiveBooster(int option, int idPack)
     {
         if (option == (int)GuildShopOption.AvatarFrame)
-            User.frameActived = idPack;
+            ServerCopy.TakeFrame(idPack);
         else if (idPack == ResetPack || (option == BoostActived.None && idPack == BoostActived.None))
             User.boostActived?.ResetBoosts();
     }

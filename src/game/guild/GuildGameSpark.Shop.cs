@@ -95,7 +95,6 @@ public sealed partial class GuildGameSpark
             LocalizationText.GetText("apply"));
         message.btnOK.Clicked.Set(() =>
         {
-            guild.idAvatar = name;
             GuildScreens.Joined?.imgAvatarGuild.Picture = Config.Picture(name);
             SendGuildSetting(
                 new GuildPush

@@ -38,6 +38,9 @@ public sealed class GuildPurse
     /// <summary>The day on which the member's game last drew the shop's badge offer.</summary>
     public long ShopDay { get; set; } = -1;
 
+    /// <summary>The latest match whose reports have counted, and what of it.</summary>
+    public CountedMatch Match { get; set; } = new();
+
     /// <summary>Guild tickets, which quests give and the wheel takes.</summary>
     public int Tickets { get; set; }
 
@@ -124,7 +127,8 @@ public sealed class GuildPurses : Feature
     public void Forget(string playerId)
     {
         var old = Of(playerId);
-        Save(playerId, new GuildPurse { Day = old.Day, DailyCoins = old.DailyCoins, DailyGems = old.DailyGems });
+        var kept = new GuildPurse { Day = old.Day, DailyCoins = old.DailyCoins, DailyGems = old.DailyGems, Match = old.Match };
+        Save(playerId, kept);
         Players.Find(playerId)?.FrameActived = PlayerViews.NoFrame;
     }
 }

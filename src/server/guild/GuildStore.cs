@@ -16,8 +16,11 @@ public sealed class GuildStore : Feature
     public GuildRecord? Find(string? id) =>
         id is null ? null : Read(Database.First<string>("SELECT record FROM guilds WHERE id = @id", new { id }));
 
-    public bool IsTaken(string name, string tag) => Database.First<bool>(
-        "SELECT 1 FROM guilds WHERE name_key = @nameKey OR tag_key = @tagKey", new { nameKey = Key(name), tagKey = Key(tag) });
+    public bool IsNameTaken(string name) =>
+        Database.First<bool>("SELECT 1 FROM guilds WHERE name_key = @nameKey", new { nameKey = Key(name) });
+
+    public bool IsTagTaken(string tag) =>
+        Database.First<bool>("SELECT 1 FROM guilds WHERE tag_key = @tagKey", new { tagKey = Key(tag) });
 
     public GuildMembership? MembershipOf(string playerId) => Database.First<GuildMembership>(
         $"SELECT {MemberColumns} FROM guild_members WHERE player_id = @playerId", new { playerId });

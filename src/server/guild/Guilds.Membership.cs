@@ -9,9 +9,14 @@ namespace Durnax.Server.Guild;
 public sealed partial class Guilds
 {
     const int JoinedAnotherGuild = -2;
-    const int NameOrTagTaken = -3;
+    const int TagTaken = -3;
     const int TooLowLevel = -4;
     const int Unreadable = -5;
+
+    /// <summary>Once shared with a taken tag; a game that knows no more of it still hears -3 for a tag.</summary>
+    const int NameTaken = -6;
+
+    const string SettingsNotice = "SETTINGS";
     const int ShortestName = 3;
     const int LongestName = GuildRules.LongestName;
     const int ShortestTag = 2;
@@ -42,8 +47,10 @@ public sealed partial class Guilds
         var tag = Profiles.CleanName(settings.GetString("tag"));
         if (name is not { Length: >= ShortestName and <= LongestName } || tag is not { Length: >= ShortestTag and <= LongestTag })
             return ErrorCode(Unreadable);
-        if (Store.IsTaken(name, tag))
-            return ErrorCode(NameOrTagTaken);
+        if (Store.IsTagTaken(tag))
+            return ErrorCode(TagTaken);
+        if (Store.IsNameTaken(name))
+            return ErrorCode(NameTaken);
         if (player.Coins < CreateCost)
             return new() { ["errorCode"] = 0, ["success"] = false };
 
@@ -58,6 +65,8 @@ public sealed partial class Guilds
             ["success"] = true,
             ["guildInfo"] = View(guild),
             ["GloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["coin"] = player.Coins,
+            ["gem"] = player.Gems,
         };
     }
 
@@ -183,7 +192,10 @@ public sealed partial class Guilds
 
         ApplySettings(guild, settings);
         Store.Save(guild);
-        return Succeeded;
+
+        // The others' open screens show the new badge at once; a game that knows no such notice passes it by.
+        Tell(guild.Id, SettingsNotice, call.PlayerId, except: call.PlayerId);
+        return Succeeded.With(new() { ["guildInfo"] = View(guild) });
     }
 
     /// <summary>The game may send its copy of a guild; the server keeps its own.</summary>

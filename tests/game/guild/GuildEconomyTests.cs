@@ -37,16 +37,24 @@ public sealed class GuildEconomyTests : GuildSessionTest
     }
 
     [Fact]
-    public void An_upgrade_takes_the_old_price_and_a_reply_without_the_next_figures_stops_after_level_and_gold()
+    public void An_upgrade_leaves_the_level_and_the_vault_as_the_server_gives_them_and_keeps_what_its_answer_lacks()
     {
         Founded();
         var guild = Guilds.guildSpark!;
         (guild.level, guild.gold, guild.coinUpgrade, guild.maxMember) = (3, 50_000, 20_000, 20);
-        Guilds.ApplyUpgrade(guild, new ScriptData { ["maxGlory"] = 4_000, ["maxMember"] = 25, ["coinUpgrade"] = 40_000, ["maxDailyDonateCoin"] = 6_000 });
+        Guilds.ApplyUpgrade(guild, new ScriptData
+        {
+            ["level"] = 4,
+            [GuildTotals.Gold] = 30_000,
+            ["maxGlory"] = 4_000,
+            ["maxMember"] = 25,
+            ["coinUpgrade"] = 40_000,
+            ["maxDailyDonateCoin"] = 6_000,
+        });
         Assert.Equal((4, 30_000, 25, 40_000, 6_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade, User.maxDailyDonate));
 
         Guilds.ApplyUpgrade(guild, new ScriptData { ["maxMember"] = 30 });
-        Assert.Equal((5, -10_000, 25), (guild.level, guild.gold, guild.maxMember));
+        Assert.Equal((4, 30_000, 30, 40_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade));
     }
 
     [Fact]
@@ -116,7 +124,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
     }
 
     [Fact]
-    public void A_wheel_prize_of_skin_cards_or_gems_is_credited_when_shown_and_tank_cards_are_left_to_the_draws_answer()
+    public void A_wheel_prize_of_skin_cards_is_credited_when_shown_and_gems_and_tank_cards_are_left_to_the_draws_answer()
     {
         Founded();
         var reward = new Durnax.Game.Guild.Screens.PopupTicket().spinReward;
@@ -133,7 +141,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
 
         reward.SetupGift(new ItemSpinGuild(1, 1, "TANK_CARD", tank.tankID, 10, 0));
         reward.SetupGift(new ItemSpinGuild(2, 2, "GEM", "gem", 50, 0));
-        Assert.Equal((tankCards, gems + 50), (User.TankCard.GetValueOrDefault(tank.tankID), User.gem));
+        Assert.Equal((tankCards, gems), (User.TankCard.GetValueOrDefault(tank.tankID), User.gem));
         Assert.Equal((false, false, true), (reward.imgIconTank.Active, reward.imgIconSkin.Active, reward.imgIconSkill.Active));
     }
 

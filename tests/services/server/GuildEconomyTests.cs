@@ -69,11 +69,14 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.False(Activate(mate, GuildShop.GloryBoost, 0));
         Assert.True(Activate(mate, GuildShop.CoinBoost, 1));
 
+        matches.Play(mate);
         Assert.False(Earn(mate, 5 * GuildEconomy.MostMatchCoins + 1));
         Assert.True(Earn(mate, 200));
         UseBoost(mate, GuildShop.CoinBoost);
+        matches.Play(mate);
         Assert.True(Earn(mate, 200));
         UseBoost(mate, GuildShop.CoinBoost);
+        matches.Play(mate);
         Assert.False(Earn(mate, 200));
         Assert.Equal(400, Guild().Gold);
 
@@ -286,7 +289,7 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     public void A_box_earned_but_not_opened_comes_by_mail_when_the_week_ends_and_opens_once_from_there()
     {
         Assert.False(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
-        Assert.True(Glory(mate, 25) && Glory(mate, 25));
+        Assert.True(Glory(mate, 13) && Glory(mate, 13) && Glory(mate, 13));
         Change(guild => guild.WeekGlory = GuildLevels.WeeklyGlory(1));
 
         world.Clock.Advance(TimeSpan.FromDays(7));
@@ -317,6 +320,56 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         var stranger = world.LoggedIn("cat", Rich);
         Assert.False(stranger.Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = GuildFunds.Gold, ["amount"] = 0 }).GetBool("success"));
         Assert.False(stranger.Send(GuildEventCodes.Shop, shop).GetBool("success"));
+    }
+
+    [Fact]
+    public void A_hundred_reports_of_one_match_under_one_boost_use_add_one_matchs_worth_and_spend_that_use()
+    {
+        Assert.True(Buy(mate, GuildShop.CoinBoost, pack: 1));
+        Assert.True(Activate(mate, GuildShop.CoinBoost, 1));
+        Assert.False(Earn(mate, 200));
+
+        matches.Play(mate);
+        Assert.Equal(1, Enumerable.Range(0, 100).Count(_ => Earn(mate, 5 * GuildEconomy.MostMatchCoins)));
+        UseBoost(mate, GuildShop.CoinBoost);
+        Assert.Equal(5 * GuildEconomy.MostMatchCoins, Guild().Gold);
+        var purse = world.Server.Get<GuildPurses>().Of(mate.Id);
+        Assert.Equal((0, GuildShop.NoBoost), (purse.CoinBoosts.Single().Amount, purse.ActiveOption));
+
+        // Glory counts once a match too, within what the match's own boost makes of a win.
+        Assert.True(Buy(mate, GuildShop.GloryBoost, pack: 0));
+        Assert.True(Activate(mate, GuildShop.GloryBoost, 0));
+        matches.Play(mate);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3 * 5 + 10));
+        Assert.Equal(1, Enumerable.Range(0, 60).Count(_ => Report(mate, GuildEventCodes.GloryGuild, 3 * 2 + 10)));
+        Assert.Equal((16, 16), (Guild().Glory, world.Server.Get<GuildPurses>().Of(mate.Id).Glory));
+        Assert.Equal(0, world.Server.Get<GuildPurses>().Of(mate.Id).GloryBoosts.Single().Amount);
+
+        // Only a player of the match reports it, also after leaving the guild and joining again.
+        Assert.False(Report(leader, GuildEventCodes.GloryGuild, 3));
+        mate.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
+        Join(mate);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+        Assert.Equal(16, Guild().Glory);
+    }
+
+    [Fact]
+    public void A_report_waits_for_the_end_of_the_match_and_a_room_that_restarts_its_clock_plays_no_more_matches()
+    {
+        matches.Play(mate);
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
+
+        // A match that has not run its course yet, or one that a room's master ends within a minute of the last.
+        matches.Play(mate, runsOut: false);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+        matches.Play(mate, seconds: 10);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+
+        // Nor is a match reported long after it.
+        matches.Play(mate);
+        world.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+        Assert.Equal(3, Guild().Glory);
     }
 
     [Fact]
@@ -386,8 +439,12 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     bool Donate(Client client, int type, int amount) =>
         client.Send(GuildEventCodes.Vault, new() { ["quality"] = amount, ["type"] = type, ["guildId"] = guildId }).GetBool("success") == true;
 
-    static bool Glory(Client client, int amount) =>
-        client.Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }).GetBool("success") == true;
+    /// <summary>Plays a match and reports its glory.</summary>
+    bool Glory(Client client, int amount)
+    {
+        matches.Play(client);
+        return client.Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }).GetBool("success") == true;
+    }
 
     static ScriptData Upgrade(Client client) => client.Send(GuildEventCodes.UpgradeGuild, new() { ["idGuild"] = "" });
 
@@ -410,6 +467,9 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
 
     static void UseBoost(Client client, int option) =>
         client.Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = option, ["idPack"] = 1 });
+
+    static bool Report(Client client, string code, int amount) =>
+        client.Send(code, new() { ["amount"] = amount }).GetBool("success") == true;
 
     static bool Earn(Client client, int coins) => client.Send(
         GuildEventCodes.ChangeGuildResult, new() { ["guildCoin"] = coins, ["guildGem"] = 0 }).GetBool("success") == true;
