@@ -117,6 +117,12 @@ public sealed partial class LocalDataInteractive
     public void OpenBoxFreeVer2()
     {
         Menu?.treasureManager.OpenBox(BoxIds.Free);
+        if (!BoxRules.IsReady(User.boxFreeTime, Now))
+        {
+            Menu?.treasureManager.Hide();
+            return;
+        }
+
         ServerCopy.TakeFreeBox(new ScriptData { ["box"] = ReadyTime(BoxIds.Free) });
         HandOutBox(Draw(PrefsKeyBox.BoxFree).result, BoxIds.Free, "Free");
         SaveData();
