@@ -64,7 +64,7 @@ public sealed class MailListener : Behaviour
             if (answer.GetBool("success") != true)
                 return;
 
-            User.listMailBox = [.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()];
+            ServerCopy.TakeMailBox([.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()]);
             GuildScreens.ShowMailBox(true);
         });
     }
@@ -99,7 +99,7 @@ public sealed class MailListener : Behaviour
         }
         else if (mail.title == MailBoxClient.GloryBox)
         {
-            User.gloryBoxDaily = 0;
+            ServerCopy.TakeGloryBoxMailed();
         }
 
         SaveMailBox(mail);
@@ -121,7 +121,7 @@ public sealed class MailListener : Behaviour
             var answer = response.ScriptData;
             var posts = (answer.GetDataList("Anoucement") ?? []).Select(Read<MailItem>).OfType<MailItem>();
             mailPost = new MailPost { listMail = [.. posts] };
-            OwnGuild?.gold = answer.GetInt("gold") ?? 0;
+            ServerCopy.TakeFund(GuildFunds.Gold, answer.GetInt("gold") ?? 0);
         });
 
     /// <summary>The composer has built the announcement; the server checks the poster's role and the vault.</summary>

@@ -100,6 +100,7 @@ public static class LocalizationText
 
         State.language = language;
         State.content = content;
+        UiSystem.Current.RightToLeft = Languages.IsRightToLeft(language);
     }
 
     sealed class Tables

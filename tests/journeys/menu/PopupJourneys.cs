@@ -1,6 +1,8 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Server.Settings;
@@ -102,6 +104,18 @@ public sealed class PopupJourneys : MenuJourney
 
         Assert.Equal(count, player.Read(() => User.countRating));
         Assert.Equal(count == 2, player.App.Device.LastOpenedLink != null);
+    }
+
+    [Fact]
+    public void The_rating_prompt_waits_for_the_level_up_that_it_would_cover()
+    {
+        var player = world.Launch(Account.AboutToLevelUp.WithRecord(record => (record.RatingCount, record.Totals.Battles) = (0, 4)));
+        player.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(UIGame.Win).UntilRewardsAreCounted().ReturnToMenu();
+        player.Until(() => Menu.levelUpController.Active, "the level-up shows").Wait(3);
+        Assert.False(player.Sees("Are you enjoying Kestrune?"));
+
+        player.Click("claim").Until("Are you enjoying Kestrune?");
+        Assert.False(player.Read(() => Menu.levelUpController.Active));
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public sealed partial class PopupJoinedGuild
     Image objUp = null!;
     Widget btnConfig = null!;
     PriceButton btnUpgrade = null!;
+    Widget upgradeColumn = null!;
+    Label upgradeNote = null!;
     Button btnPost = null!;
     Widget notifySocial = null!;
     TabButtonController tabs = null!;
@@ -67,8 +69,8 @@ public sealed partial class PopupJoinedGuild
                     IconButton("bolt", Look.Secondary, () => PopupController.instance?.guildItemOnePopup.Active = true,
                             ActionSize)
                         .Named("guildItems")),
-                Column(4,
-                    Note("guildUpgrade"),
+                upgradeColumn = Column(4,
+                    upgradeNote = Note("guildUpgrade").Named("guildUpgradeNote"),
                     btnUpgrade = PriceButton("coin", look: Look.Primary).Named("guildUpgrade")
                         .Do(button => txtCoinUpgrade = button.Price.Label)))
                 .Width(ActionsWidth))

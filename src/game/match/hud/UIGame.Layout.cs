@@ -55,7 +55,8 @@ public sealed partial class UIGame
 
     protected override Widget Layout() =>
         Layers(
-            UiPlaying = Layers(Readouts(), controlsGroup = Controls(), RespawnPanel())
+            // The sticks stay under the hands and the scores beside their goals, as the arena stays as it is.
+            UiPlaying = Layers(Readouts().LeftToRight(), controlsGroup = Controls().LeftToRight(), RespawnPanel())
                 .Carrying(PlayingAnimator()).OnBackKey(Pause),
             effectBlurGameOver = Layers().Background(Theme.Ink.WithAlpha(0.6f)).FadeIn().PassThrough().Hidden())
         .Carrying(new ControlManager())
