@@ -21,13 +21,17 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
 
     /// <summary>The games platform's id of each of the thirty achievements.</summary>
     public static readonly IReadOnlyList<string> GoogleIDArr =
-        [.. Enumerable.Range(0, 30).Select(index => $"achievement-{index}")];
+        [.. Enumerable.Range(0, 30).Select(index => $"{GoogleIdPrefix}{index}")];
+
+    public const string GoogleIdPrefix = "achievement-";
 
     /// <summary>The achievement of the step shown; <see cref="NotLoaded"/> until a load names one.</summary>
     public int index { get; private set; } = NotLoaded;
 
     /// <summary>The first achievement of the row's kind.</summary>
     public int startPos { get; private set; } = firstIndex;
+
+    readonly int kind = firstIndex / StepsPerKind;
 
     /// <summary>Taken by the current load, which gives each row only the first unearned step it meets.</summary>
     public bool filled { get; private set; }
@@ -36,6 +40,11 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     public int maxVarTemp { get; init; }
 
     public string curGoogleID { get; private set; } = "";
+
+    public string TitleKey => titleKey;
+
+    /// <summary>The achievements of the row's kind, whatever step it shows.</summary>
+    public bool Holds(int achievement) => achievement / StepsPerKind == kind;
 
     bool isFinished;
     float targetFill;
