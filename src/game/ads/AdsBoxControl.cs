@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnax.Rules;
 
 namespace Durnax.Game.Ads;
 
@@ -141,7 +142,6 @@ public sealed class AdsBoxControl : View
 
             var text = KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true);
             infoPanel.SetClaimButton(text, canOpen: false, null);
-            progressNumTxt.Text = text;
             yield return Wait.Seconds(time);
             time = delay;
         }

@@ -44,7 +44,7 @@ public abstract class UnlockPopup : GarageView
                 Layers(Prize().PopIn(delay: 0.1f)).Height(560),
                 nameTxt = Label(size: 64).Outlined(),
                 rarityChip,
-                Row(gap: 24, shareBtn = Button("share", "share").Carrying(new FBshare()), okBtn = Button("ok", Look.Primary, Close))
+                Row(gap: 24, shareBtn = Button("share", "share").Carrying(new FBshare { shows = "sharePictureUnlock" }), okBtn = Button("ok", Look.Primary, Close))
                     .Margin(top: 16)))
         .OnBackKey(() => okBtn.Click());
 

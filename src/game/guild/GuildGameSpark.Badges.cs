@@ -23,6 +23,13 @@ public sealed partial class GuildGameSpark
         badgeUnlocked = names.Distinct().ToDictionary(name => name, _ => true);
     }
 
+    /// <summary>The badges that the guild owns, as the server lists them.</summary>
+    public void TakeBadges(List<string> badges)
+    {
+        badgeList = badges;
+        LoadBadgeFree();
+    }
+
     public bool CheckBadgeUnlock(string name) => badgeUnlocked.ContainsKey(name);
 
     /// <summary>A new drawing of the shop's badges begins: none of it is offered yet.</summary>

@@ -73,14 +73,7 @@ public sealed partial class GuildGameSpark
         var attributes = new ScriptData { ["idPlayer"] = idUser, ["idGuild"] = idGuild };
         SendAndWait(GuildEventCodes.LeaveGuild, attributes, OnError.Log, answer =>
         {
-            if (guildSpark is { } record)
-            {
-                if (answer.GetStringList("coleader") is { } coleaders && coleaders.Count != (record.coleader?.Count ?? 0))
-                    record.coleader = coleaders;
-                if (answer.GetString("leader") is { } leader && leader != record.leader)
-                    record.leader = leader;
-            }
-
+            ServerCopy.TakeRoles(answer);
             SetGuildId("");
             GuildScreens.ShowHome(true);
         });
@@ -155,22 +148,28 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = id }, OnError.Log, answer =>
         {
             viewedGuild = KnownGuild(id);
-            viewedGuild.coleader = answer.GetStringList("coleader") ?? [];
-            viewedGuild.leader = answer.GetString("leader") ?? NoRecord;
+            ServerCopy.TakeRoles(viewedGuild, answer);
             listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer, "ListPlayer") ?? [];
             GuildScreens.Information?.CreateObjForAllMember(viewedGuild, isMyGuild: false);
             GuildScreens.ShowInformation(true);
         });
 
-    /// <summary>The settings screen and the shop have written the change into the own record already.</summary>
+    /// <summary>The answer brings the guild as the server now keeps it, which the joined screen shows.</summary>
     public void SendGuildSetting(GuildPush guildPush, string guildId)
     {
         dataSend = JsonText.Write(guildPush);
         var attributes = new ScriptData { ["guildId"] = User.idGuild, ["guildPush"] = Wrapped("guildsInfo", guildPush) };
         SendAndWait(GuildEventCodes.Settings, attributes, OnError.Disconnect, answer =>
         {
+            if (answer.GetBool("success") != true || string.IsNullOrEmpty(User.idGuild))
+                return;
+
+            ServerCopy.TakeInformation(User.idGuild, Read<Guild>(answer, "guildInfo"), answer);
             if (GuildScreens.Joined is { } joined)
-                joined.imgAvatarGuild.Picture = Config.Picture(guildPush.idAvatar);
+            {
+                joined.imgAvatarGuild.Picture = Config.Picture(guildSpark?.idAvatar ?? guildPush.idAvatar);
+                joined.SetupGuild(guildSpark);
+            }
         });
     }
 
@@ -181,22 +180,12 @@ public sealed partial class GuildGameSpark
     }
 
     /// <summary>A newcomer starts the guild's counts from nothing; the set-up's answer brings the server's.</summary>
-    public void ResetPlayerWhenJoinGuild()
-    {
-        var user = User;
-        user.gloryBoxDaily = 0;
-        user.listCoinBoost = [];
-        user.listGloryBoost = [];
-        user.listQuestBoost = [];
-        user.listQuestSelected = [];
-        user.totalTrophyQuest = user.totalDonateCoin = user.totalDonateGem = user.dailyDonateCoin = user.dailyDonateGem = 0;
-    }
+    public void ResetPlayerWhenJoinGuild() => ServerCopy.TakeNewMember();
 
     /// <summary>Tells the server that the kick has been seen, and takes the guild's frame off.</summary>
     public void ResetPlayerBeKicked() => Send(GuildEventCodes.ResetGuildPlayer, [], OnError.Log, _ =>
     {
-        User.listMailBox = [];
-        User.frameActived = BoostActived.None;
+        ServerCopy.TakeKick();
         GuildScreens.ShowAvatarFrame(BoostActived.None, vip: 0);
     });
 
@@ -208,10 +197,9 @@ public sealed partial class GuildGameSpark
         GetGuildID();
         GetListPlayerInGuild(null);
         LoadDataPlayer();
-        User.coin -= cost;
+        ServerCopy.TakeFounding(answer);
         Analytics.TrackCoinChangeEvent("Create_Guild", -cost, "None");
         Session.CheckEarnEffect();
-        User.gloryBoxRequired = answer.GetInt("GloryBoxRequired") ?? 0;
         Analytics.TrackEventNewGuild();
         ResetPlayerWhenJoinGuild();
         ShowNotice("congratulation", LocalizationText.GetText("guildCreateNoti"), () =>
@@ -244,9 +232,7 @@ public sealed partial class GuildGameSpark
             LoadDataPlayer();
             GetListPlayerInGuild(null);
             LoadGuildInfo(idGuild, true, null, true, trackingSource);
-            ResetPlayerWhenJoinGuild();
-            User.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
-            User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+            ServerCopy.TakeJoining(answer);
             TrackGuildEvent.TrackJoinGuild();
             GuildScreens.ShowInformation(false);
             GuildScreens.ShowHome(false);
@@ -260,9 +246,8 @@ public sealed partial class GuildGameSpark
             Analytics.TrackEventJoinGuildLeaveGuild(guild, "Leave", SearchHome, User.totalTrophyQuest);
         isLeaving = true;
         TrackGuildEvent.TrackLeaveGuild();
-        User.timeCanJoinGuild = Session.currentMilitime + RejoinWait;
         SetGuildId("");
-        User.frameActived = BoostActived.None;
+        ServerCopy.TakeLeaving(Session.currentMilitime + RejoinWait);
         GuildScreens.ShowAvatarFrame(BoostActived.None, User.vip);
         MainMenu.instand?.PressOptions((int)MenuPage.Start);
         GuildScreens.Members?.LoadAllPlayer();
@@ -272,7 +257,7 @@ public sealed partial class GuildGameSpark
     Guild KnownGuild(string id) =>
         listGuildNormalSearch.Find(guild => guild.id == id)
         ?? (guildInfoInvite.id == id ? guildInfoInvite : null)
-        ?? (viewedGuild.id == id ? viewedGuild : new Guild { id = id });
+        ?? (viewedGuild.id == id ? viewedGuild : ServerCopy.Bare(id));
 
     /// <summary>A guild notice whose one button closes it and does <paramref name="action"/>; at once without one.</summary>
     void ShowNotice(string titleKey, string text, Action action)

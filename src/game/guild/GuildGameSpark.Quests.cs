@@ -107,14 +107,14 @@ public sealed partial class GuildGameSpark
     /// <summary>Chosen quests that the game picked itself; the answer holds what the server kept.</summary>
     public void PushListQuestAutoSelect(List<string> list) =>
         Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
-            answer => User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? []);
+            ServerCopy.TakeQuests);
 
     /// <summary>The player chose or dropped a quest.</summary>
     public void PushListQuestSelected(List<string> list) =>
         SendAndWait(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
             answer =>
             {
-                User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+                ServerCopy.TakeQuests(answer);
                 Popups?.guildTankMaster.ReloadDataBoard();
             });
 
@@ -123,7 +123,7 @@ public sealed partial class GuildGameSpark
         Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = new List<string>() }, OnError.Log, answer =>
         {
             listQuest = [];
-            User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+            ServerCopy.TakeQuests(answer);
             if (Popups is not null)
                 ShowLoading(false);
         });
@@ -146,8 +146,7 @@ public sealed partial class GuildGameSpark
                 }
             }
 
-            User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
-            User.totalTrophyQuest = answer.GetInt("totalTrophyQuest") ?? 0;
+            ServerCopy.TakeQuests(answer);
         });
 
     /// <summary>Claims a finished quest's tickets; below its target the player is reminded instead.</summary>
@@ -174,7 +173,7 @@ public sealed partial class GuildGameSpark
             if (answer.GetBool("success") != true)
                 return;
 
-            User.qualityTicket += quest.ticketReward;
+            ServerCopy.TakeTickets(answer);
             if (guildSpark is { } guild)
                 Analytics.TrackEventClaimTickets(guild, "Individual Quest", quest.ticketReward, quest.type);
             foreach (var same in board?.listQuest.Where(entry => entry.id == quest.id) ?? [])
@@ -204,7 +203,7 @@ public sealed partial class GuildGameSpark
             if (CheckBoardHasDone(board.listQuest))
             {
                 var bonus = Config.bonusTicket.ElementAtOrDefault(board.boardId - 1);
-                User.qualityTicket += bonus;
+                ServerCopy.TakeTickets(answer);
                 if (guildSpark is { } guild)
                     Analytics.TrackEventClaimTickets(guild, "Completing Bonus", bonus, "Completing Bonus");
                 TrackGuildEvent.TrackGuildCompleteBoard(board.boardId);
@@ -257,7 +256,7 @@ public sealed partial class GuildGameSpark
                 return LocalizationText.GetText("questTankMasterDes").Replace(TextMarkers.Number, target).Replace("#TANKNAME", tank);
             case QuestKinds.KillEmAll:
                 return LocalizationText.GetText("questKillEmallDes").Replace(TextMarkers.Number, target)
-                    .Replace(TextMarkers.Name, quest.idTankRequire);
+                    .Replace(TextMarkers.Name, FamilyShown(quest.idTankRequire));
             case QuestKinds.SkillfulRaider:
                 var text = quest.position switch
                 {
@@ -282,6 +281,17 @@ public sealed partial class GuildGameSpark
             default:
                 return "";
         }
+    }
+
+    /// <summary>
+    /// A family as the garage names it: by its first tank. The quests keep the family's inner name, which no screen shows.
+    /// </summary>
+    public static string FamilyShown(string family)
+    {
+        var digit = Families.ToList().IndexOf(family);
+        return digit < 0
+            ? family
+            : ConfigGame.Current.Tanks.FirstOrDefault(tank => tank.tankID.StartsWith((char)('0' + digit)))?.tankName ?? family;
     }
 
     /// <summary>The family of a tank, by the digit that its id begins with.</summary>

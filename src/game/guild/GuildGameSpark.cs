@@ -19,7 +19,6 @@ public sealed partial class GuildGameSpark : Behaviour
     /// <summary>The battle's coin boost, written by the result screen.</summary>
     public int coinEndBattle { get; private set; }
     public int gemEndBattle { get; }
-    public int coinCreateGuild { get; } = 20000;
     public int rankGuild { get; }
 
     /// <summary>The player's own guild once loaded; for a guildless player, the guild last opened from the search.</summary>

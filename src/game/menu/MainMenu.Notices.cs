@@ -71,13 +71,46 @@ public sealed partial class MainMenu
             .Eased(Ease.Linear).Then(() => chat.sendChatBtn.Interactable = true);
     }
 
+    /// <summary>
+    /// Whether the menu has the player's whole attention to offer: loaded, with no celebration, box or tutorial step on
+    /// screen or due, and no other offer showing. An offer shown sooner would cover what it interrupts.
+    /// </summary>
+    public bool IsFreeForOffers =>
+        IsReady
+        && !panelLoading.Active
+        && !levelUpController.Active
+        && User.Level <= User.rewardedLevel
+        && !treasureManager.Active
+        && !dailyChampionResultManager.Active
+        && !IsGuiding
+        && !ratingTrans.Active
+        && PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) != true;
+
+    bool IsGuiding =>
+        tutorialMenuController.Active
+        || tutorialMenuController.chestKeyTutorial.Active
+        || tutorialMenuController.openFirstTankTutorial.Active
+        || tutorialMenuController.firstBoxTutorial.Active;
+
+    /// <summary>Shows an offer that nobody asked for once the menu is free for it, and not before.</summary>
+    public void WhenFreeForOffers(Action offer) => Run(OfferWhenFree(offer));
+
     public void OpenRating()
     {
         if (!FirebaseRemoteConfigControl.Current.Record<SpecialVersionController.PremiumConfig>("premiumConfig").isUseRating)
             return;
 
-        typeFeedback = TypeFeedback.RATING;
-        ratingTrans.Show(onFeedback: () => feedBackRating.Active = true);
+        WhenFreeForOffers(() =>
+        {
+            typeFeedback = TypeFeedback.RATING;
+            ratingTrans.Show(onFeedback: () => feedBackRating.Active = true);
+        });
+    }
+
+    IEnumerator<Wait> OfferWhenFree(Action offer)
+    {
+        yield return Wait.Until(() => IsFreeForOffers);
+        offer();
     }
 
     /// <summary>What the player writes next appeals against a ban.</summary>

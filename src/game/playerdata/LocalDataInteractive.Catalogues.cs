@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 // What the backend would send, built from the packaged tables and handed to the same receivers.

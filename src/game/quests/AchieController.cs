@@ -8,6 +8,10 @@ namespace Durnax.Game.Quests;
 /// </summary>
 public sealed class AchieController : View
 {
+    const int PlatformComplete = 100;
+    const int StepsPerKind = AchievementRules.StepsPerKind;
+    const int Kinds = 6;
+
     public static readonly IReadOnlyList<int> maxCoinArr = AchievementRules.Coins;
     public static readonly IReadOnlyList<int> maxKillArr = AchievementRules.Kills;
     public static readonly IReadOnlyList<int> maxStoneArr = AchievementRules.Stones;
@@ -93,11 +97,30 @@ public sealed class AchieController : View
 
     protected override void OnStart() => connectToGoogleBtn.Active = true;
 
+    /// <summary>The steps that the games platform holds, counted by kind under each row's title.</summary>
+    public static string DescribePlatformAchievements(ScriptData? entries, IReadOnlyList<AchieItem> rows)
+    {
+        var earned = entries?.Where(entry => entry.Key.StartsWith(AchieItem.GoogleIdPrefix, StringComparison.Ordinal)
+                && entries.GetDouble(entry.Key) >= PlatformComplete)
+            .Select(entry => VarnTools.ParseNumber(entry.Key[AchieItem.GoogleIdPrefix.Length..], -1))
+            .Where(index => index is >= 0 and < StepsPerKind * Kinds)
+            .ToList() ?? [];
+        // Steps are earned in order, so the highest one held says how far the row has come.
+        var lines = rows.Select(row => (row, steps: earned.Where(row.Holds).Select(index => index % StepsPerKind + 1).DefaultIfEmpty().Max()))
+            .Where(kind => kind.steps > 0)
+            .Select(kind => $"{LocalizationText.GetText(kind.row.TitleKey)}: {kind.steps}/{StepsPerKind}")
+            .ToList();
+        return lines.Count > 0 ? string.Join('\n', lines) : LocalizationText.GetText("platformEmpty");
+    }
+
+    void ShowPlatformAchievements() => googleManager.instance?.ReadAchie(entries =>
+        AccountPopups.Simple(LocalizationText.GetText("platformAchievements"), DescribePlatformAchievements(entries, item), []));
+
     protected override Widget Layout() =>
         Page(Label("achievements"), Close,
             Scroll(Column(gap: 12, item.Select(row => row.Widget))),
             connectToGoogleBtn = Button(
-                    "trophy", "platformAchievements", Look.Secondary, () => googleManager.instance?.ShowAchie())
-                .Hidden())
+                    "trophy", "platformAchievements", Look.Secondary, ShowPlatformAchievements)
+                .Named("platformAchievements").Hidden())
         .OnBackKey(Close);
 }

@@ -13,18 +13,25 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     const int TrophyRoadArenaOffset = 23;
     const float FillPerFrame = 0.01f;
 
+    // By kind, in the order of the achievements: coins, kills, stones, survival, first places, the trophy road.
+    static readonly string[] KindPictures = ["coins-3", "skull", "stone", "shield", "crown", "trophy"];
+
     static readonly string[] DescriptionKeys =
         ["coinCollectAchDes", "reaperAchIntro", "galaxyWitchAchDes", "survivorAchDes", "imNumberOneDes", "roadGloryAchDes"];
 
     /// <summary>The games platform's id of each of the thirty achievements.</summary>
     public static readonly IReadOnlyList<string> GoogleIDArr =
-        [.. Enumerable.Range(0, 30).Select(index => $"achievement-{index}")];
+        [.. Enumerable.Range(0, 30).Select(index => $"{GoogleIdPrefix}{index}")];
+
+    public const string GoogleIdPrefix = "achievement-";
 
     /// <summary>The achievement of the step shown; <see cref="NotLoaded"/> until a load names one.</summary>
     public int index { get; private set; } = NotLoaded;
 
     /// <summary>The first achievement of the row's kind.</summary>
     public int startPos { get; private set; } = firstIndex;
+
+    readonly int kind = firstIndex / StepsPerKind;
 
     /// <summary>Taken by the current load, which gives each row only the first unearned step it meets.</summary>
     public bool filled { get; private set; }
@@ -33,6 +40,11 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     public int maxVarTemp { get; init; }
 
     public string curGoogleID { get; private set; } = "";
+
+    public string TitleKey => titleKey;
+
+    /// <summary>The achievements of the row's kind, whatever step it shows.</summary>
+    public bool Holds(int achievement) => achievement / StepsPerKind == kind;
 
     bool isFinished;
     float targetFill;
@@ -171,6 +183,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
 
     protected override Widget Layout() =>
         ListRow(
+            Icon(KindPictures[startPos / StepsPerKind], 80).Skinned(Skins.Well).Pad(10),
             Column(gap: 4,
                 name_txt = Heading(titleKey).Left(),
                 contentTxt = Note().Left(),

@@ -5,6 +5,9 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
 {
     const string QuestGroup = nameof(FirebaseRemoteConfigControl.ABTestFeature.questSystem);
 
+    /// <summary>The player, battle count and quest of the last invitation shown.</summary>
+    const string OfferedKey = "questInviteOffered";
+
     public readonly QuestButton questBtn = questBtn;
 
     /// <summary>Positions in the quest lists of the quests offered to a newcomer, one per battle played.</summary>
@@ -82,6 +85,13 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
     /// </summary>
     public void CheckShowQuestPromotionPanel(object? _)
     {
+        // The invitation waits for the menu it belongs to, and is then decided on what stands at that moment.
+        if (MainMenu.instand is { } menu)
+            menu.WhenFreeForOffers(OfferQuest);
+    }
+
+    void OfferQuest()
+    {
         var battles = Session.applicationUser.battle;
         var positions = questNeedPromoIdArr;
         if (QuestHelper.allQuestInfo is not { } quests
@@ -106,7 +116,16 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
 
         Offer(next);
 
-        static void Offer(QuestInfo quest) => Popups?.ShowPopup(PopupNewController.PopupType.QuestPanelPromotion, quest);
+        // Once for each step of the way: a restart with nothing new to say says nothing.
+        static void Offer(QuestInfo quest)
+        {
+            var step = $"{Session.applicationUser.userID}|{Session.applicationUser.battle}|{quest.id}";
+            if (Prefs.GetString(OfferedKey) == step)
+                return;
+
+            Prefs.SetString(OfferedKey, step);
+            Popups?.ShowPopup(PopupNewController.PopupType.QuestPanelPromotion, quest);
+        }
     }
 
     protected override void OnEnable()

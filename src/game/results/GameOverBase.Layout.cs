@@ -39,6 +39,7 @@ public abstract partial class GameOverBase
     Label resultMatchTxt = null!;
     Label subResultMatchTxt = null!;
     Label boxTxt = null!;
+    Label withheldTxt = null!;
 
     RewardLine[] Lines => [trophiesLine, expLine, coinLine, treasureKeyLine, gloryLine, coinGuildLine];
 
@@ -70,6 +71,13 @@ public abstract partial class GameOverBase
     {
         var at = text.IndexOf(TextMarkers.Number, StringComparison.Ordinal);
         return at < 0 ? ("", text) : (text[..at], text[(at + TextMarkers.Number.Length)..]);
+    }
+
+    /// <summary>Says which rule has kept back a reward that the match would otherwise pay; none hides the line.</summary>
+    protected void ShowWithheld(params string[] keys)
+    {
+        withheldTxt.Active = keys.Length > 0;
+        withheldTxt.Text = string.Join(' ', keys.Select(key => LocalizationText.GetText(key, LeastActiveDamage)));
     }
 
     protected void ChangeColorBackGroundEg(int numberResult)
@@ -157,6 +165,7 @@ public abstract partial class GameOverBase
             Section("rewards"),
             Column(gap: 8, Lines.Select((line, index) => line.Widget.PopIn(PanelsAt + (index + 1) * LineSeconds / 2)))
                 .Do(_ => gloryLine.Active = coinGuildLine.Active = false),
+            withheldTxt = Note().Colored(Theme.Orange).Wrapped().FadeIn(CountAt).Hidden().Named("rewardWithheld"),
             Row(gap: 16,
                     Layers(
                         boxShine = Layers(Rays(Theme.Gold.WithAlpha(0.7f), 360), Celebration.Burst(Theme.Gold, 220, BoxAt))

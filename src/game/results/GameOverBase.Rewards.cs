@@ -40,6 +40,11 @@ public abstract partial class GameOverBase
         ShowCoinReward(coins, coinBonus);
         ShowTreasureKeyReward(keys, KeyBonus(result, isIdle) + Perks.amoutnAddChestKey);
 
+        if (isIdle)
+            ShowWithheld("resultIdleTeam");
+        else if (isWinGame && IsPlayerAFK())
+            ShowWithheld("resultIdleBox");
+
         var isFirst = Hub.ui.playerRank == 0 ? 1 : 0;
         Data.SendAchieInfo(MyScore.Destroyed, coins + coinBonus, MyScore.GalaxyStone, isFirst, GameController.aliveMin);
         bonusOffer.CheckShowBonusButton(coins, coinBonus);
@@ -56,6 +61,10 @@ public abstract partial class GameOverBase
         ShowCoinReward(coins, coinBonus);
         ShowTreasureKeyReward(keys, KeyBonus(result, isIdle));
         bonusOffer.CheckShowBonusButton(coins, coinBonus);
+        if (isIdle)
+            ShowWithheld("resultRoomTrophies", "resultIdleRoom");
+        else
+            ShowWithheld("resultRoomTrophies");
     }
 
     protected void ShowNoRewards()

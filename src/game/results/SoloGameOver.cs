@@ -29,6 +29,7 @@ public sealed class SoloGameOver : GameOverBase
                 break;
             case RoomMode.RANDOM_SOLO_1VSBOT:
                 ShowNoRewards();
+                ShowWithheld("resultPractice");
                 break;
             case RoomMode.HOST_SOLO_1VSALL:
                 ShowHostRewards(reward, Result, countsNoDeath: false);

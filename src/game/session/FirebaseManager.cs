@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
 /// <summary>Starts the login of the stored type, and keeps the default record that the tutorial plays with.</summary>

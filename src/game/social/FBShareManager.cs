@@ -114,7 +114,7 @@ public sealed class SharePopUp : View
     IEnumerator<Wait> ShareMeme()
     {
         var png = preview_img.Picture.Name is { } name ? Graphics.Current.PicturePng?.Invoke(name, SharedSide, SharedSide) : null;
-        var path = FBshare.Save(FBshare.MemeFile, png);
+        var path = FBshare.Save(FBshare.PictureName("sharePictureMeme"), png);
         yield return Wait.EndOfFrame;
         if (path != null)
             FBshare.ShareNativeInfo(FBshare.GameLink(), path, "Kestrune Multiplayer");

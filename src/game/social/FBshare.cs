@@ -1,25 +1,28 @@
+using System.Globalization;
+
 namespace Durnax.Game.Social;
 
 /// <summary>
 /// Shares a picture of the screen with a line about the achievement. A desktop has no share sheet: the picture is
-/// kept in the profile's share folder, the text goes on the clipboard, and a notice names the file.
+/// kept in the profile's share folder under what it shows and when, the text goes on the clipboard, and a notice
+/// names the file.
 /// </summary>
 public sealed class FBshare : Behaviour
 {
     public const string Folder = "shares";
-    public const string PlainFile = "systemscreenshot.png";
-    public const string FramedFile = "InteractiveConsole.png";
-    public const string MemeFile = "systemscreenshot2.png";
+
+    /// <summary>What the picture of a share of each kind shows, by default; a caller that knows better says so.</summary>
+    static readonly string[] ShowsByKind = ["sharePictureKestrune", "sharePictureResult", "sharePictureRobot"];
 
     const float PlainPause = 0.2f;
     const float FramedPause = 0.5f;
 
     /// <summary>By kind: 0 an invitation, 1 a first place, 2 a robot won with the stone.</summary>
-    public readonly string[] shareText =
+    public string[] shareText =>
     [
-        " Come and play with me.Kestrune - Online multiplayer game.\n",
-        "I'm 1st of battle on Kestrune. Can you beat me? Kestrune - Online multiplayer game.\n",
-        "I'm the winner of galaxy stone and transformed to robot tank. Come and play with me. Kestrune - Online multiplayer game.\n",
+        $" {LocalizationText.GetText("shareInvite")}\n",
+        $"{LocalizationText.GetText("shareFirstPlace")}\n",
+        $"{LocalizationText.GetText("shareRobotWin")}\n",
     ];
 
     public readonly string subject = "Kestrune Multiplayer";
@@ -31,6 +34,9 @@ public sealed class FBshare : Behaviour
 
     public bool isProcessing { get; private set; }
 
+    /// <summary>The text key of what the screen shows, which names the picture.</summary>
+    public string? shows { get; init; }
+
     /// <summary>The first share component of the scene.</summary>
     public static FBshare? instance => Singles.Find<FBshare>();
 
@@ -39,7 +45,7 @@ public sealed class FBshare : Behaviour
         var version = SpecialVersionController.instance;
         return version.IsPremium
             ? Links.Current[Links.Site.PremiumStore]
-            : $"Download the game on play store at \n{Links.Current[Links.Site.Store]}\n hash tag: #onlinegame #kestrune";
+            : LocalizationText.GetText("shareDownload", Links.Current[Links.Site.Store]);
     }
 
     public static string? FolderPath => Device.ProfileFolder is { } profile ? Path.Combine(profile, Folder) : null;
@@ -50,8 +56,10 @@ public sealed class FBshare : Behaviour
             return;
 
         isProcessing = true;
-        var message = shareText[Math.Clamp(type, 0, shareText.Length - 1)] + gameLink;
-        Run(img_arr.Count == 0 || Graphics.Current.FramedPng is null ? SharePlain(message) : ShareFramed(message));
+        var kind = Math.Clamp(type, 0, shareText.Length - 1);
+        var message = shareText[kind] + gameLink;
+        var file = PictureName(shows ?? ShowsByKind[kind]);
+        Run(img_arr.Count == 0 || Graphics.Current.FramedPng is null ? SharePlain(message, file) : ShareFramed(message, file));
     }
 
     /// <summary>Keeps the picture, puts the text on the clipboard and says where the picture is.</summary>
@@ -72,10 +80,20 @@ public sealed class FBshare : Behaviour
         gameLink = GameLink();
     }
 
-    IEnumerator<Wait> SharePlain(string message)
+    /// <summary>
+    /// What the picture shows, in the player's language, and when it was taken, so that pictures neither overwrite
+    /// each other nor sort by chance.
+    /// </summary>
+    public static string PictureName(string showsKey)
+    {
+        var shows = string.Concat(LocalizationText.GetText(showsKey).Split(Path.GetInvalidFileNameChars()));
+        return string.Create(CultureInfo.InvariantCulture, $"{shows} {Time.LocalNow:yyyy-MM-dd HH.mm.ss}.png");
+    }
+
+    IEnumerator<Wait> SharePlain(string message, string file)
     {
         yield return Wait.EndOfFrame;
-        var path = Save(PlainFile, Graphics.Current.Screenshot?.Invoke());
+        var path = Save(file, Graphics.Current.Screenshot?.Invoke());
         yield return Wait.Seconds(PlainPause);
         if (path != null)
             ShareNativeInfo(message, path, subject);
@@ -83,13 +101,13 @@ public sealed class FBshare : Behaviour
         isProcessing = false;
     }
 
-    IEnumerator<Wait> ShareFramed(string message)
+    IEnumerator<Wait> ShareFramed(string message, string file)
     {
         yield return Wait.EndOfFrame;
         var screenshot = Graphics.Current.Screenshot?.Invoke();
         var frame = img_arr[Rng.Range(0, img_arr.Count)];
         yield return Wait.Seconds(FramedPause);
-        var path = screenshot is null || frame.Name is not { } name ? null : Save(FramedFile, Frame(name, screenshot));
+        var path = screenshot is null || frame.Name is not { } name ? null : Save(file, Frame(name, screenshot));
         if (path != null)
             ShareNativeInfo(message, path, subject);
 

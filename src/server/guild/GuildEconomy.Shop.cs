@@ -31,7 +31,7 @@ public sealed partial class GuildEconomy
             ? pack <= 1
             : option == GuildShop.QuestBoost && pack <= 2;
         if (isOwn)
-            return BuyOwn(player, purse, option, pack, amount);
+            return BuyOwn(player, purse, option, pack, amount) ? Succeeded.With(Holdings(player, guild)) : Refused;
 
         if (Store.MembershipOf(player.Id) is not { Role: not GuildRole.Member })
             return Refused;
@@ -52,7 +52,7 @@ public sealed partial class GuildEconomy
         if (guild.History.Count > KeptHistory)
             guild.History.RemoveRange(0, guild.History.Count - KeptHistory);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(Holdings(player, guild));
     }
 
     /// <summary>Switches a boost or a frame on or off; only what the member owns can be switched on.</summary>
@@ -91,17 +91,21 @@ public sealed partial class GuildEconomy
         return Succeeded;
     }
 
-    /// <summary>A match used the active boost: it loses one use, and at none it is off.</summary>
+    /// <summary>
+    /// A match used the active boost: it loses one use, and at none it is off. A match takes one use at most, and
+    /// has taken it already if one of its reports was multiplied.
+    /// </summary>
     [Handles(GuildEventCodes.ChangeGuildBoosts)]
     ScriptData UseBoost(Call call)
     {
         var purse = Purses.Of(call.PlayerId);
-        if (purse.ActiveBoost() is not { } used || call.Attributes.GetInt("idOption") != purse.ActiveOption)
+        if (Matches.Reportable(call.PlayerId, purse) is not { } match)
+            return Refused;
+        if (match.BoostOption == GuildShop.NoBoost
+            && (purse.ActiveBoost() is null || call.Attributes.GetInt("idOption") != purse.ActiveOption))
             return Refused;
 
-        used.Amount--;
-        if (used.Amount == 0)
-            (purse.ActiveOption, purse.ActivePack) = (GuildShop.NoBoost, GuildShop.NoBoost);
+        GuildMatches.Spend(purse, match);
         Purses.Save(call.PlayerId, purse);
         return Succeeded;
     }
@@ -129,25 +133,25 @@ public sealed partial class GuildEconomy
         Purses.Save(playerId, purse);
     }
 
-    ScriptData BuyOwn(PlayerRecord player, GuildPurse purse, int option, int pack, int amount)
+    bool BuyOwn(PlayerRecord player, GuildPurse purse, int option, int pack, int amount)
     {
         if (option == GuildShop.QuestBoost && pack == 0)
         {
             if (purse.FreeQuestBoostDay == Now / Duration.Day)
-                return Refused;
+                return false;
             purse.FreeQuestBoostDay = Now / Duration.Day;
             purse.AddBoost(option, 0, 1);
             Purses.Save(player.Id, purse);
-            return Succeeded;
+            return true;
         }
 
         if (Shop.BoostPrice(option, pack) is not { Gems: var gems } || player.Gems < (long)gems * amount)
-            return Refused;
+            return false;
 
         player.Give(gems: -gems * amount);
         purse.AddBoost(option, option == GuildShop.QuestBoost ? pack - 1 : pack, amount);
         Purses.Save(player.Id, purse);
-        return Succeeded;
+        return true;
     }
 
     /// <summary>

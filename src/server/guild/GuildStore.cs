@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Teams;
 using Durnax.Services.Backend;
@@ -103,8 +104,8 @@ public sealed class GuildStore : Feature
     public bool IsInvited(string guildId, string playerId) => Database.First<bool>(
         "SELECT 1 FROM guild_invites WHERE guild_id = @guildId AND player_id = @playerId", new { guildId, playerId });
 
-    /// <summary>Names and tags are unique whatever their case.</summary>
-    public static string Key(string text) => text.Trim().ToLowerInvariant();
+    /// <summary>Names and tags are unique in their cleaned form, whatever their case.</summary>
+    public static string Key(string text) => NameRules.Key(text.Trim());
 
     public string NewId()
     {

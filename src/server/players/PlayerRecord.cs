@@ -1,4 +1,5 @@
 using Durnax.Server.Ads;
+using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Services.Backend;
 
@@ -28,8 +29,11 @@ public sealed class PlayerRecord
     public bool HasOpenedBattleBox { get; set; }
     public int RatingCount { get; set; }
 
-    /// <summary>When the gift-code panel last paid this player.</summary>
+    /// <summary>When a gift code last paid this player, by either way in.</summary>
     public long LastGiftCodeAt { get; set; }
+
+    /// <summary>Gift codes that this account guessed wrong in a row.</summary>
+    public GuessCount GiftCodeGuesses { get; init; } = new();
     public long LastRatingAt { get; set; }
 
     public int Coins { get; set; }

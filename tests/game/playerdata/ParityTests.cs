@@ -1,5 +1,6 @@
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
+using Durnax.Rules;
 using Durnax.Tests.Game.Session;
 
 namespace Durnax.Tests.Game.PlayerData;
@@ -56,6 +57,14 @@ public sealed class ParityTests : SessionTest
         ["a box's timer"] = Changes(
             () => Data.AddBoxBattle(2), () => Data.StartReduceTimeBoxBattle(0, 2), () => Data.ReduceTimeOpenBoxBattle(0, 1800)),
         ["a fourth box"] = Changes([.. new[] { 2, 1, 0, 1 }.Select(id => (Action)(() => Data.AddBoxBattle(id)))]),
+        ["an ad that offers to cut an hour"] = Changes(
+            () => Data.AddBoxBattle(2), () => Data.StartReduceTimeBoxBattle(0, 2), () => Data.ReduceTimeOpenBoxBattle(0, 3600)),
+        ["a second box's timer"] = Changes(
+            () => Data.AddBoxBattle(2), () => Data.AddBoxBattle(1),
+            () => Data.StartReduceTimeBoxBattle(0, 2), () => Data.StartReduceTimeBoxBattle(1, 1)),
+        ["a shop box without the gems"] = Changes(
+            () => Data.ChangeGem(10 - Gems, "test"), () => Data.OpenBoxGemVer2(BoxIds.Epic, BoxPrice(BoxIds.Epic), true)),
+        ["a shop box below its price"] = Refused(() => Data.OpenBoxGemVer2(BoxIds.Epic, BoxPrice(BoxIds.Epic) - 1, true)),
         ["opening an empty slot"] = Refused(() => Data.OpenBoxBattleVer2(0, 5, 0)),
         ["opening a box below its price"] = Changes(() => Data.AddBoxBattle(2), () => Data.OpenBoxBattleVer2(0, 1, 2)),
     };
@@ -120,6 +129,8 @@ public sealed class ParityTests : SessionTest
         var gems = (price + 99) / 100;
         return (gems * 100 - price, gems);
     }
+
+    static int BoxPrice(int id) => Manager.boxInfo.Find(id)!.gemPrice;
 
     static int SkillCardsToUnlock(int id) => Manager.configGame.skillInfomations[id].skillCardCount;
 

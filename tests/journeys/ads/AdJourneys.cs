@@ -141,7 +141,8 @@ public sealed class AdJourneys : MenuJourney
             WatchToEnd(WhenVideoReady(player).Click("adBox").Click("adsBoxButton"));
             Assert.Equal((1000 * video, video), (Wallet(player).Coins, player.Read(() => AdsBoxControl.CurAdsStep)));
 
-            // Within the wait the button offers nothing; after the fifth video the box opens at once.
+            // Within the wait the tile counts the videos and the button offers nothing; after the fifth the box opens at once.
+            Assert.Equal($"{video}/5", player.Read(() => Menu.startPage.adsBox.Progress));
             player.Click("adBox");
             Assert.Equal(video == 5, player.Read(() => Menu.startPage.adsBox.infoPanel.ClaimButton.Interactable));
             player.Click("close");
@@ -168,6 +169,10 @@ public sealed class AdJourneys : MenuJourney
         WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
         Assert.Equal(5, Wallet(player).Gems);
         Assert.True(player.Wait(3).Read(() => Menu.startPage.memeButton.Active && !Menu.startPage.freeGemButton.Active));
+
+        // The stand-in takes the free gems' own place, under the ads box, not a place of its own.
+        var (box, meme) = player.Read(() => (Menu.startPage.adsBox.Widget.ScreenRect, Menu.startPage.memeButton.ScreenRect));
+        Assert.Equal(box.Center.X, meme.Center.X, 1);
 
         world.Skip(TimeSpan.FromHours(5));
         WatchToEnd(Restarted(player).Until("freeGems").Click("freeGems"));
@@ -250,6 +255,15 @@ public sealed class AdJourneys : MenuJourney
         Assert.Equal(new HouseSpot.TankShow("1b"), player.Read(() => Showing?.Shows));
         Assert.Equal(HouseSpot.Format.Demo, player.Read(() => Showing!.Kind));
         player.Click("closeAd");
+    }
+
+    [Fact]
+    public void A_clip_that_the_server_has_an_address_for_opens_on_the_web_and_the_others_play_in_the_game()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.DemoVideos = new() { ["1b"] = "https://example.org/1b" });
+        var player = Launch().Click("pageTanks").Click("tank-1b").Click("video").Wait(1);
+        Assert.Equal(new Uri("https://example.org/1b"), player.App.Device.LastOpenedLink);
+        Assert.Null(player.Read(() => Showing));
     }
 
     [Theory]

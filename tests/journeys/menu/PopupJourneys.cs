@@ -1,6 +1,8 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Server.Settings;
@@ -105,6 +107,18 @@ public sealed class PopupJourneys : MenuJourney
     }
 
     [Fact]
+    public void The_rating_prompt_waits_for_the_level_up_that_it_would_cover()
+    {
+        var player = world.Launch(Account.AboutToLevelUp.WithRecord(record => (record.RatingCount, record.Totals.Battles) = (0, 4)));
+        player.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(UIGame.Win).UntilRewardsAreCounted().ReturnToMenu();
+        player.Until(() => Menu.levelUpController.Active, "the level-up shows").Wait(3);
+        Assert.False(player.Sees("Are you enjoying Kestrune?"));
+
+        player.Click("claim").Until("Are you enjoying Kestrune?");
+        Assert.False(player.Read(() => Menu.levelUpController.Active));
+    }
+
+    [Fact]
     public void Feedback_of_two_letters_is_not_sent()
     {
         var player = world.Launch(Account.Regular).Click("settings").Click("feedBack");
@@ -119,7 +133,7 @@ public sealed class PopupJourneys : MenuJourney
         var player = world.Launch(Account.Guest).Click("settings");
         player.Click(player.Read(() => Menu.settingMenu.Widget.Tree().OfType<Durnax.Engine.Ui.Widget>().First(node => node.Name == "feedBack").ScreenRect.Center));
         Assert.False(player.Read(() => Menu.feedBackRating.Active));
-        Assert.True(player.Sees(Game.Tutorial.FeatureBlock.Notice));
+        Assert.True(player.Sees(player.Read(() => Game.Tutorial.FeatureBlock.Notice)));
     }
 
     [Theory]

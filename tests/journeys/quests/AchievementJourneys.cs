@@ -24,6 +24,21 @@ public sealed class AchievementJourneys : MenuJourney
     }
 
     [Fact]
+    public void The_games_platforms_achievements_read_as_the_rows_that_earned_them()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record =>
+        {
+            record.AchievementProgress.Clear();
+            record.AchievementProgress["ReaperProcress"] = 25;
+            record.Achievements.Add(5);
+        }));
+        player.Click("achievements").Click("claimAchievement").Wait(2).Click("platformAchievements").Wait(2);
+
+        Assert.True(player.Sees("Reaper: 2/5"));
+        Assert.DoesNotContain(player.Texts, text => text.Contains("achievement-", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_kills_of_a_battle_count_on_the_server_and_bring_the_kill_step_within_reach()
     {
         var player = world.Launch(Account.Regular.WithRecord(record =>

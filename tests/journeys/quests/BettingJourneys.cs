@@ -16,7 +16,7 @@ public sealed class BettingJourneys : MenuJourney
     static Account Staked(params (int Team, int Stake, int Count)[] bets) => Account.Regular.WithRecord((player, server) =>
     {
         player.Gems = 1000;
-        player.EventBets.Edition = new Tournament(server.Now).Edition;
+        player.EventBets.Edition = server.Get<WorldCup>().Current.Edition;
         player.EventBets.worldCupBet.Add(new MatchBets
         {
             matchId = Match,
@@ -38,6 +38,8 @@ public sealed class BettingJourneys : MenuJourney
         player.Click("yes").Wait(1);
         Assert.Equal(900, player.Read(() => User.gem));
         Assert.Equal(["350", "2.5"], player.Read(() => Side(home: true)).Take(2));
+        Assert.Equal("140", player.Read(() => Panel.homeTeamDetail.placedNumTxt.Text));
+        Assert.True(player.Sees("Your bet"));
         Assert.False(player.Read(() => Panel.homeTeamDetail.claimBtn.Interactable));
         Assert.Equal("Off", player.Read(() => Panel.homeTeamDetail.claimBtn.Caption.Text));
     }
@@ -67,7 +69,7 @@ public sealed class BettingJourneys : MenuJourney
         world.Skip(TimeSpan.FromHours(4));
         player.Restart().Until(Account.Regular.IsReady);
         player.Until(() => Menu.startPage.worldCupButton.Active, "the event opens");
-        var played = new Tournament(world.Server.Core.Now).Find(Match)!;
+        var played = world.Server.Core.Get<WorldCup>().Current.Find(Match)!;
         var (side, rate) = played.Score!.IsWonBy(home: true) ? ("Home", 2.5) : ("Away", 1.6);
         if (played.Score.IsPlainDraw)
             rate = 1;

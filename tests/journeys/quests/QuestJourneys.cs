@@ -28,6 +28,19 @@ public sealed class QuestJourneys : MenuJourney
     }
 
     [Fact]
+    public void The_invitation_waits_for_the_loaded_menu_and_says_a_step_only_once()
+    {
+        var player = world.Start(Account.Regular.WithRecord(record => record.Totals.Battles = 0));
+        player.Until(() => PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) == true,
+            "the invitation shows");
+        Assert.True(player.Read(() => Menu.IsReady));
+        Assert.False(player.Sees("Loading..."));
+
+        player.Click("close").Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is ready").Wait(5);
+        Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion)));
+    }
+
+    [Fact]
     public void Unclaimed_quests_count_on_the_badge_and_the_panel_puts_ready_rows_first_and_claimed_ones_last()
     {
         var player = world.Launch(Account.WithQuests(

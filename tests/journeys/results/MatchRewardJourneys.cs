@@ -7,6 +7,7 @@ using Durnax.Game.Match.Hud;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Rules;
 
 namespace Durnax.Tests.Journeys.Results;
 
@@ -86,6 +87,30 @@ public sealed class MatchRewardJourneys : ResultJourney
         Assert.Equal(before, StoredWalletOf(player));
     }
 
+    /// <summary>Where a rule keeps back what a win would pay, the result screen names the rule.</summary>
+    [Theory]
+    [InlineData(PlayModes.TeamDeathMatch, FreeTeam, "Your tank dealt less than 1,000 damage: this battle pays only its bonuses.")]
+    [InlineData(PlayModes.SoloDeathMatch, FreeSolo, "Your tank dealt less than 1,000 damage: no chest for this battle.")]
+    public void An_idle_winner_is_told_what_it_forfeits(string mode, int ticket, string rule)
+    {
+        var player = Launch(isGuest: false);
+
+        player.PlayTicket(mode, ticket).EndBattle(UIGame.Win, damage: 0).UntilRewardsAreCounted();
+
+        Assert.True(player.Sees(rule));
+        Assert.Equal(0, LinesOf(player).Boxes);
+    }
+
+    [Fact]
+    public void A_win_that_pays_in_full_names_no_rule()
+    {
+        var player = Launch(isGuest: false);
+
+        player.PlayTicket(PlayModes.TeamDeathMatch, FreeTeam).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+
+        Assert.DoesNotContain(player.Texts, text => text.StartsWith("Your tank dealt less", StringComparison.Ordinal));
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public void Practice_pays_nothing(bool isGuest)
     {
@@ -95,6 +120,7 @@ public sealed class MatchRewardJourneys : ResultJourney
         player.OpenTickets(PlayModes.SoloDeathMatch).Click("playWithBot").UntilBattleStarts().EndBattle(UIGame.Win);
 
         Assert.Equal(new Wallet(), LinesOf(player));
+        Assert.True(player.Sees("Practice battles against bots pay no rewards."));
         Assert.Equal(before, StoredWalletOf(player));
     }
 

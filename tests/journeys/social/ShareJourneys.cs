@@ -17,9 +17,10 @@ public sealed class ShareJourneys : MenuJourney
         player.Click("share").Click("share").Until("openShareFolder");
 
         var folder = player.Read(() => FBshare.FolderPath)!;
-        Assert.Equal(Picture, File.ReadAllBytes(Path.Combine(folder, FBshare.PlainFile)));
+        var saved = Directory.GetFiles(folder).First(file => player.Sees($"Picture saved as {Path.GetFileName(file)}. The text is on your clipboard."));
+        Assert.Equal(Picture, File.ReadAllBytes(saved));
+        Assert.StartsWith("Champion prize 2026-03-04 ", Path.GetFileName(saved));
         Assert.StartsWith(" Come and play with me.Kestrune", player.Read(() => Device.Clipboard));
-        Assert.True(player.Sees($"Picture saved as {FBshare.PlainFile}. The text is on your clipboard."));
 
         player.Click("openShareFolder");
         Assert.Equal(Path.GetFullPath(folder), player.Read(() => Device.LastShownFolder));
@@ -38,8 +39,10 @@ public sealed class ShareJourneys : MenuJourney
         });
         player.Click("share").Until("openShareFolder");
 
-        Assert.Equal(framed, File.ReadAllBytes(Path.Combine(player.Read(() => FBshare.FolderPath)!, FBshare.FramedFile)));
-        Assert.True(player.Sees($"Picture saved as {FBshare.FramedFile}. The text is on your clipboard."));
+        var saved = Assert.Single(Directory.GetFiles(player.Read(() => FBshare.FolderPath)!));
+        Assert.Equal(framed, File.ReadAllBytes(saved));
+        Assert.StartsWith("Champion prize 2026-03-04 ", Path.GetFileName(saved));
+        Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
     }
 
     [Fact]
@@ -49,8 +52,9 @@ public sealed class ShareJourneys : MenuJourney
             name == "memes/meme-bush" && (width, height) == (720, 720) ? Picture : []);
         player.Click("settings").Click("shareMemes").Click("meme-bush").Click("shareMeme").Until("openShareFolder");
 
-        var folder = player.Read(() => FBshare.FolderPath)!;
-        Assert.Equal(Picture, File.ReadAllBytes(Path.Combine(folder, FBshare.MemeFile)));
+        var saved = Assert.Single(Directory.GetFiles(player.Read(() => FBshare.FolderPath)!));
+        Assert.Equal(Picture, File.ReadAllBytes(saved));
+        Assert.StartsWith("Funny picture 2026-03-04 ", Path.GetFileName(saved));
         Assert.Equal(player.Read(FBshare.GameLink), player.Read(() => Device.Clipboard));
         Assert.False(player.Read(() => Menu.memePanel.sharepopup_cs.Active));
     }

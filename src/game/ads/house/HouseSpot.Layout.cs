@@ -185,7 +185,7 @@ public sealed partial class HouseSpot
         {
             flash.Active = true;
             After(FlashSeconds, () => flash.Active = false);
-            WeaponSounds.Shots.FirstOrDefault()?.Play();
+            Sfx.Gatling.Play();
             var look = BulletLooks.Tracer with { Color = BulletLooks.ColorOf(tankId) };
             var start = new Vector3(-DuelDistance + TankModel.Radius + 0.2f, TankModel.MuzzleHeight, 0);
             mount.AddChild("shot", start).With(look.Model(), look.Trail()).Add(new Flight(ShotSpeed, DuelDistance - 0.3f, hit));

@@ -53,7 +53,7 @@ public sealed class GuildPostContent : View
             listMail = [.. (answer.GetDataList("Anoucement") ?? []).Select(entry => entry.To<MailItem>())],
         };
         mail.TakePosts(posts);
-        GuildGameSpark.instance?.guildSpark?.gold = answer.GetInt("gold") ?? 0;
+        ServerCopy.TakeFund(GuildFunds.Gold, answer.GetInt("gold") ?? 0);
         if (posts.listMail.Count == 0 || !this.Exists())
             return;
 

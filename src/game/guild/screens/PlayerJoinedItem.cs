@@ -34,6 +34,9 @@ public sealed partial class PlayerJoinedItem : View
         }
     }
 
+    /// <summary>The two figures that the row shows, as the player reads them.</summary>
+    public (string First, string Second) ShownFigures => (txtAmountGold.Text, txtAmountStar.Text);
+
     public void SetupInfoPlayer(PlayerGuildData player, int count)
     {
         playerGuildData = player;

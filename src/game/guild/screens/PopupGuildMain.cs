@@ -100,7 +100,7 @@ public sealed partial class PopupGuildMain : View
     public void ChooseLocation(string countryName)
     {
         locationSearch = countryName;
-        txtLocation.Text = countryName;
+        txtLocation.Text = CountryList.Shown(countryName);
     }
 
     protected override void OnEnable()

@@ -32,6 +32,8 @@ public sealed class PopupVaultGuild : View
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
+    static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Player, ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
+
     static int GemRoom => GuildGameSpark.DailyGemDonation - User.dailyDonateGem;
 
     public void SetupVault()
@@ -138,6 +140,21 @@ public sealed class PopupVaultGuild : View
         btnUpCoin.RepeatWhileHeld(PressRightCoinQuality);
         btnDownGem.RepeatWhileHeld(PressLeftGemQuality);
         btnUpGem.RepeatWhileHeld(PressRightGemQuality);
+        foreach (var change in Repainting)
+            VarnObserver.RegisterListener(change, Repaint);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var change in Repainting)
+            VarnObserver.RemoveListener(change, Repaint);
+    }
+
+    /// <summary>Whatever changed the copy, the player's own gift, another's or a fetched list, shows at once.</summary>
+    void Repaint(object? _)
+    {
+        SetupVault();
+        LoadDataPlayer();
     }
 
     protected override Widget Layout() =>

@@ -23,8 +23,7 @@ public sealed class AudioManager : Behaviour
 
     public static void StopMusic() => Instance?.musicSource.Stop();
 
-    /// <summary>A number without a sound plays nothing.</summary>
-    public static void Play3DShoot(int index, Vector3 position) => WeaponSounds.Shots.ElementAtOrDefault(index)?.Play(position);
+    public static void Play3DShoot(SoundClip shot, Vector3 position) => shot.Play(position);
 
     public static void Play3DMissShoot(int index, Vector3 position) =>
         WeaponSounds.Misses.ElementAtOrDefault(index)?.Play(position);

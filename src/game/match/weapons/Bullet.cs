@@ -184,7 +184,7 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         {
             burst.CreateChildBullet(this, shooter);
             ShowEffect(explosion_Finish_Move, Position, Rotation);
-            AudioManager.Play3DShoot((int)ShotSound.Split, Position);
+            AudioManager.Play3DShoot(WeaponSounds.Split, Position);
         }
         else
         {

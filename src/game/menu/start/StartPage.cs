@@ -57,9 +57,7 @@ public sealed class StartPage : View
                 treasureBoxKey,
                 promotionBadge.Hidden(),
                 Spacer(),
-                // The shortcuts share the lobby's line: on a line of their own they push the column off the screen
-                // while the promotion shows.
-                Row(gap: 16, shareButton, memeButton, lobbyButton = LobbyButton()),
+                lobbyButton = LobbyButton(),
                 playButton = PlayButton())
                 .Width(SideWidth).SlideIn(48, 0))
         .Pad(ScreenInset, Gap);
@@ -78,7 +76,7 @@ public sealed class StartPage : View
         var hint = Chip(Label(() => $"{LocalizationText.GetText("level")} {LobbyButtonController.LeastLevel}"), Theme.Rim)
             .At(Anchor.TopRight, -16, -24).Hidden();
         return Button("modes/host", "lobby", Look.Secondary, () => Menu.OpenHostGame())
-            .Grow().Height(104).Holding(hint).Carrying(new LobbyButtonController(hint)).Carrying(new FeatureBlock());
+            .Stretch().Height(104).Holding(hint).Carrying(new LobbyButtonController(hint)).Carrying(new FeatureBlock());
     }
 
     Widget Shortcuts() =>
@@ -93,13 +91,18 @@ public sealed class StartPage : View
                 .Holding(mailBadge = Badge()),
             OnlineShortcut("leaderboard", () => Menu.totalLeaderboardManager.PressOpenLeaderboard()).Named("leaderboards"));
 
-    /// <summary>What videos and offers pay for, on the other side of the tank.</summary>
+    /// <summary>
+    /// What videos and offers pay for, on the other side of the tank. The memes stand in for the free gems and the
+    /// invitation for the cross-promotion, each in the other's place, so only one of a pair is ever shown.
+    /// </summary>
     Widget Offers() =>
         Column(
             adsBox,
             freeCoinButton = Shortcut("video").Carrying(new FreeCoinButton()).Named("freeCoins").Hidden(),
             freeGemButton,
-            crossAdsButton);
+            memeButton,
+            crossAdsButton,
+            shareButton);
 
     Button QuestShortcut()
     {

@@ -12,6 +12,8 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
 
     public Button myBtn { get; private set; } = null!;
 
+    Label pendingTxt = null!;
+
     WorldCupInfo.MatchesInfo? matchInfo;
 
     public WorldCupInfo.MatchesInfo? MatchInfo
@@ -30,9 +32,14 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
     public void Initialization()
     {
         var match = matchInfo!;
-        flagHomeImg.Picture = Info?.GetTeamFlag(match.home_team) ?? default;
-        flagAwayImg.Picture = Info?.GetTeamFlag(match.away_team) ?? default;
+        flagHomeImg.Picture = match.HasTeams ? Info?.GetTeamFlag(match.home_team) ?? default : UnknownTeam;
+        flagAwayImg.Picture = match.HasTeams ? Info?.GetTeamFlag(match.away_team) ?? default : UnknownTeam;
         matchesNameTxt.Text = match.homeTeamName + " - " + match.awayTeamName;
+
+        // A match of a round still to come says so, where its row would read only " - ".
+        matchesNameTxt.Active = match.HasTeams;
+        pendingTxt.Active = !match.HasTeams;
+        statusIconImg.Picture = match.HasTeams ? "ball" : "clock";
         myBtn.Clicked.Set(() => choose(this));
     }
 
@@ -46,12 +53,17 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
         return (result ?? "") + (string.IsNullOrEmpty(penalty) ? "" : $"({penalty})");
     }
 
+    const string UnknownTeam = "help";
+
+    // The teams read in the order of their names, which come in Latin letters in every language.
     protected override Widget Layout() =>
         myBtn = Button(Look.Quiet, null,
                 Row(gap: 16,
-                    flagHomeImg = Icon(size: 64),
-                    matchesNameTxt = Label(size: Theme.SmallSize).Plain().Grow(),
-                    flagAwayImg = Icon(size: 64),
+                    Row(gap: 16,
+                        flagHomeImg = Icon(size: 64),
+                        matchesNameTxt = Label(size: Theme.SmallSize).Plain().Grow(),
+                        pendingTxt = Label("worldCupTeamsToCome", Theme.SmallSize).Colored(Theme.Muted).Grow().Hidden(),
+                        flagAwayImg = Icon(size: 64)).LeftToRight().Grow(),
                     statusIconImg = Icon("ball", 40)))
             .Stretch().Height(96).Named("match");
 }

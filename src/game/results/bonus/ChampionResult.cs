@@ -38,7 +38,7 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
                         Layers(Rays(Theme.Gold.WithAlpha(0.5f), 420), medal = Icon(size: 240).Bobbing()).Size(320, 272),
                         Column(gap: 24, intro = Paragraph().Font(Theme.HeadingSize), Standing()).Grow()),
                     Row(gap: 24, giftTransfs.Select(tile => tile.Widget)),
-                    Row(gap: 24, ShareButton.For(shareEvent), Button("claim", Look.Primary, PressOK).Width(400)
+                    Row(gap: 24, ShareButton.For(shareEvent, "sharePictureChampion"), Button("claim", Look.Primary, PressOK).Width(400)
                         .Named("claimPrize"))))
             .Holding(Celebration.Confetti()).OnBackKey(PressOK);
 

@@ -49,7 +49,7 @@ public sealed class LevelUpController : View
                     healthLine = Row(Icon("heart", 56), HPBonus_txt = Heading().Colored(Theme.Gain))
                         .Skinned(Skins.Pill).Pad(32, 8).Hug().PopIn(0.35f),
                     Row(gap: 24, coins = new RewardTile("coins-2", delay: 0.5f), gems = new RewardTile("gems-1", delay: 0.65f)),
-                    Row(gap: 24, ShareButton.For("Share level up"), Button("claim", Look.Primary, PressOk).Width(400)
+                    Row(gap: 24, ShareButton.For("Share level up", "sharePictureLevelUp"), Button("claim", Look.Primary, PressOk).Width(400)
                         .Named("claimLevel"))),
                 Celebration.Confetti())
             .OnBackKey(PressOk);
@@ -66,7 +66,7 @@ public sealed class LevelUpController : View
         Active = true;
         lv_txt.Text = $"{level}";
         healthLine.Active = health != 0;
-        HPBonus_txt.Text = $"+{health} <color=#fff>HP</color>";
+        HPBonus_txt.Text = $"+{health} <color=#fff>{LocalizationText.GetText("hp")}</color>";
         coins.Show(Config.GainCoinsBonusForLevel[level].Grouped());
         gems.Show(Config.GainGemsBonusForLevel[level].Grouped());
         Sfx.LevelUp.Play();

@@ -5,9 +5,10 @@ public static class ShareButton
 {
     const int InvitationShare = 0;
 
-    public static Button For(string eventName)
+    /// <param name="showsKey">What the screen shows, which names the picture.</param>
+    public static Button For(string eventName, string showsKey)
     {
-        var share = new FBshare();
+        var share = new FBshare { shows = showsKey };
         return Button("share", "share", Look.Secondary, () =>
             {
                 FabricTrackEvent.SendLogEventShare(eventName);

@@ -43,7 +43,8 @@ public sealed class googleManager : Behaviour
 
     public void ShowLB() => WhenSignedIn(() => Show(GamesPlatform.Scores, "platformScores"));
 
-    public void ShowAchie() => WhenSignedIn(() => Show(GamesPlatform.Achievements, "platformAchievements"));
+    /// <summary>Reads the signed-in player's achievements as a map from id to percent done; null on failure.</summary>
+    public void ReadAchie(Action<ScriptData?> done) => WhenSignedIn(() => Platform.Read(GamesPlatform.Achievements, done));
 
     /// <summary>The button: signs out when signed in, and in otherwise.</summary>
     public void CallLoginOut()
