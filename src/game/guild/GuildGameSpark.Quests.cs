@@ -69,8 +69,8 @@ public sealed partial class GuildGameSpark
     }
 
     /// <summary>
-    /// The quest to choose next: the first that the tank, its family or the equipped skills suit, else a quest of wins
-    /// that the match's mode suits, else the last that could be chosen at all.
+    /// The quest to choose next, never one already chosen: the first that the tank, its family or the equipped skills
+    /// suit, else a quest of wins that the match's mode suits, else the last quest of wins that could be chosen.
     /// </summary>
     public string GetQuest()
     {
@@ -82,19 +82,19 @@ public sealed partial class GuildGameSpark
 
             var tank = Session.skinUsing?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
             step = "b";
-            var first = User.listQuestSelected.FirstOrDefault();
+            var chosen = User.listQuestSelected;
             bool IsEligible(QuestGuild? quest) =>
-                quest is { isCompleted: false } && quest.id != first && quest.currentProgress < quest.maxProgress;
+                quest is { isCompleted: false } && !chosen.Contains(quest.id) && quest.currentProgress < quest.maxProgress;
 
             var fallback = "";
             step = "c";
             for (var slot = 0; slot < quests.Count && !board.isCompleted; slot++)
             {
                 var quest = quests[slot];
+                // A quest of another tank, family or skill set is never taken: this battle could not advance it.
                 if (!IsEligible(quest))
                     continue;
 
-                fallback = quest.id;
                 step = "c1";
                 var isChosen = slot switch
                 {
