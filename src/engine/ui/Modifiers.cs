@@ -85,6 +85,9 @@ public static class Modifiers
 
         public T Blocking() => widget.Do(it => it.Blocks = true);
 
+        /// <summary>Moves a notice up or down to where it covers no control and no panel that is kept clear.</summary>
+        public T KeptOffControls() => widget.Carrying(new ClearOfControls());
+
         public T PassThrough() => widget.Do(it => it.IgnoresPointer = true);
 
         /// <summary>Overhead canvases that give way keep off it, so that nothing passing hides behind it.</summary>

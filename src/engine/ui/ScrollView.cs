@@ -169,7 +169,7 @@ public class ScrollView : Widget, IDragListener, IWheelListener
         var length = Math.Max(ShortestThumb, Window * Window / (Window + Range));
         var start = (Window - length) * Fraction;
         var thumb = Axis == Axis.Vertical
-            ? new Rect(Frame.Width - ThumbWidth, Padding.Top + start, ThumbWidth, length)
+            ? new Rect(IsMirrored ? 0 : Frame.Width - ThumbWidth, Padding.Top + start, ThumbWidth, length)
             : new Rect(RunsBackwards ? Frame.Width - Padding.Right - start - length : Padding.Left + start,
                 Frame.Height - ThumbWidth, length, ThumbWidth);
         list.Box(thumb, Thumb);

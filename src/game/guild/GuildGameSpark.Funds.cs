@@ -13,6 +13,9 @@ public sealed partial class GuildGameSpark
 
     const int ResetPack = -2;
 
+    /// <summary>The battle's coin boost, written by the result screen.</summary>
+    public int coinEndBattle { get; private set; }
+
     static PopupController? Popups => PopupController.instance;
 
     /// <summary>Asks the server to raise the guild a level; the joined-guild screen offers it only when it can be paid.</summary>
@@ -161,7 +164,7 @@ public sealed partial class GuildGameSpark
     public void ApplyActiveBooster(int option, int idPack)
     {
         if (option == (int)GuildShopOption.AvatarFrame)
-            User.frameActived = idPack;
+            ServerCopy.TakeFrame(idPack);
         else if (idPack == ResetPack || (option == BoostActived.None && idPack == BoostActived.None))
             User.boostActived?.ResetBoosts();
     }

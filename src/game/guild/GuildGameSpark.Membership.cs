@@ -18,6 +18,33 @@ public sealed partial class GuildGameSpark
         ["closed"] = "guildClosedNoti",
     };
 
+    public GuildSearchNormal guildSearchNormal { get; private set; } = new();
+
+    /// <summary>The guild last opened from an invitation or a recommendation.</summary>
+    public Guild guildInfoInvite { get; private set; } = new();
+
+    /// <summary>
+    /// The other guild whose members are being looked at. It is kept apart from <see cref="guildSpark"/>, so that
+    /// looking at a guild never changes the roles of one's own.
+    /// </summary>
+    public Guild viewedGuild { get; private set; } = new();
+    public List<Guild> listGuildNormalSearch { get; private set; } = [];
+
+    /// <summary>The members of <see cref="viewedGuild"/>.</summary>
+    public List<PlayerGuildData> listPlayerAnotherGuild { get; private set; } = [];
+
+    /// <summary>The player has just left; the guild tab's check reads and clears it.</summary>
+    public bool isLeaving { get; private set; }
+
+    /// <summary>The JSON of the last settings, search or guild record sent.</summary>
+    public string dataSend { get; private set; } = "";
+
+    /// <summary>Where the last profile that may invite was opened from, reported with the invitation.</summary>
+    public string inviteSource { get; private set; } = "";
+
+    /// <summary>Where the profile that may invite was opened from, reported with the invitation.</summary>
+    public void OpenedProfileFrom(string source) => inviteSource = source;
+
     /// <summary>The create screen has checked the player's coins against the price.</summary>
     public void CreateNewGuild(GuildPush guild)
     {
@@ -180,22 +207,12 @@ public sealed partial class GuildGameSpark
     }
 
     /// <summary>A newcomer starts the guild's counts from nothing; the set-up's answer brings the server's.</summary>
-    public void ResetPlayerWhenJoinGuild()
-    {
-        var user = User;
-        user.gloryBoxDaily = 0;
-        user.listCoinBoost = [];
-        user.listGloryBoost = [];
-        user.listQuestBoost = [];
-        user.listQuestSelected = [];
-        user.totalTrophyQuest = user.totalDonateCoin = user.totalDonateGem = user.dailyDonateCoin = user.dailyDonateGem = 0;
-    }
+    public void ResetPlayerWhenJoinGuild() => ServerCopy.TakeNewMember();
 
     /// <summary>Tells the server that the kick has been seen, and takes the guild's frame off.</summary>
     public void ResetPlayerBeKicked() => Send(GuildEventCodes.ResetGuildPlayer, [], OnError.Log, _ =>
     {
-        User.listMailBox = [];
-        User.frameActived = BoostActived.None;
+        ServerCopy.TakeKick();
         GuildScreens.ShowAvatarFrame(BoostActived.None, vip: 0);
     });
 
@@ -207,10 +224,9 @@ public sealed partial class GuildGameSpark
         GetGuildID();
         GetListPlayerInGuild(null);
         LoadDataPlayer();
-        User.coin -= cost;
+        ServerCopy.TakeFounding(answer);
         Analytics.TrackCoinChangeEvent("Create_Guild", -cost, "None");
         Session.CheckEarnEffect();
-        User.gloryBoxRequired = answer.GetInt("GloryBoxRequired") ?? 0;
         Analytics.TrackEventNewGuild();
         ResetPlayerWhenJoinGuild();
         ShowNotice("congratulation", LocalizationText.GetText("guildCreateNoti"), () =>
@@ -243,9 +259,7 @@ public sealed partial class GuildGameSpark
             LoadDataPlayer();
             GetListPlayerInGuild(null);
             LoadGuildInfo(idGuild, true, null, true, trackingSource);
-            ResetPlayerWhenJoinGuild();
-            User.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
-            User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+            ServerCopy.TakeJoining(answer);
             TrackGuildEvent.TrackJoinGuild();
             GuildScreens.ShowInformation(false);
             GuildScreens.ShowHome(false);
@@ -259,9 +273,8 @@ public sealed partial class GuildGameSpark
             Analytics.TrackEventJoinGuildLeaveGuild(guild, "Leave", SearchHome, User.totalTrophyQuest);
         isLeaving = true;
         TrackGuildEvent.TrackLeaveGuild();
-        User.timeCanJoinGuild = Session.currentMilitime + RejoinWait;
         SetGuildId("");
-        User.frameActived = BoostActived.None;
+        ServerCopy.TakeLeaving(Session.currentMilitime + RejoinWait);
         GuildScreens.ShowAvatarFrame(BoostActived.None, User.vip);
         MainMenu.instand?.PressOptions((int)MenuPage.Start);
         GuildScreens.Members?.LoadAllPlayer();

@@ -64,7 +64,7 @@ public sealed class MailListener : Behaviour
             if (answer.GetBool("success") != true)
                 return;
 
-            User.listMailBox = [.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()];
+            ServerCopy.TakeMailBox([.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()]);
             GuildScreens.ShowMailBox(true);
         });
     }
@@ -99,7 +99,7 @@ public sealed class MailListener : Behaviour
         }
         else if (mail.title == MailBoxClient.GloryBox)
         {
-            User.gloryBoxDaily = 0;
+            ServerCopy.TakeGloryBoxMailed();
         }
 
         SaveMailBox(mail);

@@ -19,6 +19,19 @@ public sealed class MenuHeader : View
 
     static MainMenu Menu => MainMenu.instand!;
 
+    /// <summary>Writes the figures again in the new language's grouping; a count under way goes on in it by itself.</summary>
+    public void OnChangeLanguage()
+    {
+        foreach (var counter in (AmountLabel[])[trophies, keys, coins, gems])
+            counter.Value = counter.Value;
+
+        experience.Caption.Text = $"{LevelProgress.Of(GameSparksManager.Instance.applicationUser.EXP)}";
+    }
+
+    protected override void OnEnable() => LocalizationController.instance.AddCallbackChangeLanguage(OnChangeLanguage);
+
+    protected override void OnDisable() => LocalizationController.instance.RemoveCallbackChangeLanguage(OnChangeLanguage);
+
     protected override Widget Layout() =>
         Row(gap: 40,
             profileButton = Profile().OnClick(() => Menu.myProfilePopup.Active = true),

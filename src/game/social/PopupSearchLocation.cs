@@ -128,6 +128,8 @@ public sealed class LocationItem(PopupSearchLocation chooser) : View
         flag.Picture = model.Code == Everywhere ? "globe" : $"flags/{model.Code}";
         m_button.Skin = model.IsHighlighted ? Look.Secondary : Skins.Row;
         m_button.Clicked.Set(() => chooser.OnCountryClicked(model.CountryName));
+        // Named by its code, so that a row is found in every language.
+        m_button.Name = $"country-{model.Code}";
     }
 
     protected override Widget Layout() =>

@@ -72,7 +72,11 @@ public sealed class Offers : Feature
     {
         var ids = Content.Balance.Tanks.Select(tank => tank.Key)
             .Concat(Content.Balance.Skills.Select(skill => $"skill_{skill.Id}"));
-        return new() { ["allVideoLink"] = ids.Select(id => new ScriptData { ["id"] = id, ["url"] = "" }) };
+        var addresses = Settings.DemoVideos;
+        return new()
+        {
+            ["allVideoLink"] = ids.Select(id => new ScriptData { ["id"] = id, ["url"] = addresses.GetValueOrDefault(id, "") }),
+        };
     }
 
     int Balance(Call call) =>

@@ -43,7 +43,7 @@ public sealed partial class GuildEconomy
         var bought = option switch
         {
             GuildShop.Frame => BuyFrame(guild, pack, receivers, player),
-            GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name")),
+            GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name"), player),
             _ => BuyForMembers(guild, option, pack, receivers, player),
         };
         if (!bought)
@@ -165,7 +165,7 @@ public sealed partial class GuildEconomy
             return false;
 
         guild.Gem -= price * lacking.Count;
-        Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * lacking.Count, GuildGems);
+        Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * lacking.Count, GuildGems, buyer);
         foreach (var receiver in lacking.Where(receiver => receiver != buyer.Id))
             Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), buyer.Name, buyer.Id);
         if (lacking.Contains(buyer.Id))
@@ -173,7 +173,7 @@ public sealed partial class GuildEconomy
         return true;
     }
 
-    bool BuyBadge(GuildRecord guild, int index, string name)
+    bool BuyBadge(GuildRecord guild, int index, string name, PlayerRecord buyer)
     {
         // The price goes by what the badge is, whatever kind the game names.
         if (Shop.BadgePrice(index) is not { } price || guild.Gem < price || Shop.BadgeKind(name, guild.Location) != index
@@ -182,7 +182,7 @@ public sealed partial class GuildEconomy
 
         guild.Gem -= price;
         guild.Badges.Add(name);
-        Record(guild, GuildShop.Badge, index, name, price, GuildGems);
+        Record(guild, GuildShop.Badge, index, name, price, GuildGems, buyer);
         return true;
     }
 
@@ -202,7 +202,7 @@ public sealed partial class GuildEconomy
         else
             guild.Gem -= price;
         var factor = isQuest ? (pack % 2 == 1 ? 2 : 5) : (pack % 2 == 1 ? 5 : 2);
-        Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems);
+        Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems, buyer);
         var title = option switch { GuildShop.CoinBoost => "CoinBoost", GuildShop.QuestBoost => "QuestBoost", _ => "GloryBoost" };
         foreach (var receiver in receivers)
             Mail.Write(receiver, title, "", Item(option, pack, "Boost"), buyer.Name, buyer.Id);
@@ -221,13 +221,15 @@ public sealed partial class GuildEconomy
     static ScriptData Item(int option, int pack, string type) =>
         new() { ["id"] = pack, ["idPack"] = option, ["type"] = type, ["amount"] = 1 };
 
-    void Record(GuildRecord guild, int option, int type, string name, int price, string currency) => guild.History.Add(new()
-    {
-        IdItem = option,
-        Type = type,
-        Date = $"{Now / Duration.Day * Duration.Day}",
-        Name = name,
-        Price = price,
-        TypePrice = currency,
-    });
+    void Record(GuildRecord guild, int option, int type, string name, int price, string currency, PlayerRecord buyer) =>
+        guild.History.Add(new()
+        {
+            IdItem = option,
+            Type = type,
+            Date = $"{Now / Duration.Day * Duration.Day}",
+            Name = name,
+            Price = price,
+            TypePrice = currency,
+            Buyer = buyer.Name,
+        });
 }

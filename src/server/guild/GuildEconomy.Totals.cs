@@ -28,6 +28,7 @@ public sealed partial class GuildEconomy
             ["name"] = entry.Name,
             ["price"] = entry.Price,
             ["typePrice"] = entry.TypePrice,
+            ["buyer"] = entry.Buyer,
         }),
     ];
 

@@ -146,8 +146,11 @@ public sealed partial class GuildEconomy : Feature
     {
         var amount = call.Int("amount", min: 0, max: MostMatchGlory);
         var purse = Purses.Of(call.PlayerId);
-        if (Own(call) is not { } guild || Matches.Reportable(call.PlayerId, purse) is not { Glory: false } match
-            || amount > MostWinGlory * GuildMatches.Factor(purse, match, GuildShop.GloryBoost) + MostSkinGlory)
+        if (Own(call) is not { } guild || Matches.Reportable(call.PlayerId, purse) is not { Glory: false } match)
+            return Refused;
+
+        // A refusal saves nothing, so the boost keeps the use that the factor took.
+        if (amount > MostWinGlory * GuildMatches.Factor(purse, match, GuildShop.GloryBoost) + MostSkinGlory)
             return Refused;
 
         match.Glory = true;
@@ -241,6 +244,7 @@ public sealed partial class GuildEconomy : Feature
         if (Own(call) is not { } guild || Matches.Reportable(call.PlayerId, purse) is not { Coins: false } match)
             return Refused;
 
+        // A refusal saves nothing, so the boost keeps the use that the factor took.
         var factor = GuildMatches.Factor(purse, match, GuildShop.CoinBoost);
         if (factor == 1 || coins > MostMatchCoins * factor)
             return Refused;

@@ -109,9 +109,12 @@ public sealed class GuildQuests : Feature
         var purse = Purses.Of(call.PlayerId);
         if (board.Quest(id) is not { Completed: false } quest || !board.SelectionOf(call.PlayerId).Contains(id)
             || KindOf(quest) is not { } kind
-            || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id)
-            || amount > kind.MostPerMatch * (GuildMatches.Factor(purse, match, GuildShop.QuestBoost) * Tenths + SkinTenths)
-                / Tenths)
+            || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id))
+            return new() { ["isCompleted"] = false };
+
+        // A refusal saves nothing, so the boost keeps the use that the factor took.
+        var factor = GuildMatches.Factor(purse, match, GuildShop.QuestBoost);
+        if (amount > kind.MostPerMatch * (factor * Tenths + SkinTenths) / Tenths)
             return new() { ["isCompleted"] = false };
 
         match.Quests.Add(id);
@@ -142,7 +145,7 @@ public sealed class GuildQuests : Feature
         share.Claimed = true;
         GiveTickets(call.PlayerId, quest.Tickets);
         Save(membership.GuildId, book);
-        return Succeeded;
+        return Succeeded.With(Tickets(call.PlayerId));
     }
 
     /// <summary>
@@ -164,7 +167,7 @@ public sealed class GuildQuests : Feature
         if (board.IsComplete)
             GiveTickets(call.PlayerId, board.BonusTickets);
         Save(membership.GuildId, book);
-        return Succeeded;
+        return Succeeded.With(Tickets(call.PlayerId));
     }
 
     /// <summary>The running board, and the ended one before it while the member has not put it away.</summary>
@@ -311,6 +314,9 @@ public sealed class GuildQuests : Feature
             book.Trophies[member.PlayerId] = entry = new QuestTrophies { Joined = member.Joined };
         return entry;
     }
+
+    /// <summary>The member's guild tickets, which the wheel takes, as an answer carries them.</summary>
+    ScriptData Tickets(string playerId) => new() { ["spinTickets"] = Purses.Of(playerId).Tickets };
 
     void GiveTickets(string playerId, int tickets)
     {

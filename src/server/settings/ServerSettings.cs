@@ -51,6 +51,12 @@ public sealed class ServerSettings
 
     public OfferWall OfferWall { get; set; } = new();
 
+    /// <summary>
+    /// Web addresses of the garage's demo clips, by tank id or "skill_" and a skill id. A tank or skill without one
+    /// plays the game's own clip.
+    /// </summary>
+    public Dictionary<string, string> DemoVideos { get; set; } = [];
+
     public Ban? BanOf(string playerId, long now) => Current(Bans, playerId, now);
 
     public Ban? ChatBanOf(string playerId, long now) => Current(ChatBans, playerId, now);

@@ -124,7 +124,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
     }
 
     [Fact]
-    public void A_wheel_prize_of_skin_cards_or_gems_is_credited_when_shown_and_tank_cards_are_left_to_the_draws_answer()
+    public void A_wheel_prize_of_skin_cards_is_credited_when_shown_and_gems_and_tank_cards_are_left_to_the_draws_answer()
     {
         Founded();
         var reward = new Durnax.Game.Guild.Screens.PopupTicket().spinReward;
@@ -141,7 +141,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
 
         reward.SetupGift(new ItemSpinGuild(1, 1, "TANK_CARD", tank.tankID, 10, 0));
         reward.SetupGift(new ItemSpinGuild(2, 2, "GEM", "gem", 50, 0));
-        Assert.Equal((tankCards, gems + 50), (User.TankCard.GetValueOrDefault(tank.tankID), User.gem));
+        Assert.Equal((tankCards, gems), (User.TankCard.GetValueOrDefault(tank.tankID), User.gem));
         Assert.Equal((false, false, true), (reward.imgIconTank.Active, reward.imgIconSkin.Active, reward.imgIconSkill.Active));
     }
 

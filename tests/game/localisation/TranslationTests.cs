@@ -47,11 +47,11 @@ public sealed partial class TranslationTests : GameTest
     [MemberData(nameof(Scripts))]
     public void A_table_in_its_own_script_writes_no_words_in_latin_letters(string language, string script)
     {
-        // Abbreviations such as "VS", "HP" or "OK" and a sample address are written alike everywhere.
+        // Abbreviations such as "VS", "HP" or "OK", a sample address and the game's own name are written alike everywhere.
         var words = new Regex("[a-z]{3,}");
         var strays = TextTable.Read(language)
             .Where(entry => !entry.Value.Contains('@'))
-            .Select(entry => (entry.Key, Text: Marker().Replace(entry.Value, "")))
+            .Select(entry => (entry.Key, Text: Marker().Replace(entry.Value, "").Replace("Kestrune", "")))
             .Where(entry => !Regex.IsMatch(entry.Text, script) && words.IsMatch(entry.Text))
             .Select(entry => $"{entry.Key}: {entry.Text}");
 

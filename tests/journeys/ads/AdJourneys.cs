@@ -257,6 +257,15 @@ public sealed class AdJourneys : MenuJourney
         player.Click("closeAd");
     }
 
+    [Fact]
+    public void A_clip_that_the_server_has_an_address_for_opens_on_the_web_and_the_others_play_in_the_game()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.DemoVideos = new() { ["1b"] = "https://example.org/1b" });
+        var player = Launch().Click("pageTanks").Click("tank-1b").Click("video").Wait(1);
+        Assert.Equal(new Uri("https://example.org/1b"), player.App.Device.LastOpenedLink);
+        Assert.Null(player.Read(() => Showing));
+    }
+
     [Theory]
     [InlineData("BR", 30, true)]
     [InlineData("BR", 35, false)]

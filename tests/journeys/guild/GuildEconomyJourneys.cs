@@ -48,6 +48,13 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         mate.Hold("coinVaultDown", 2);
         Assert.Equal(500, mate.Read(() => Popups.guildVault.coinQuality));
+
+        // Giving coins leaves the gems chosen as they were, and the next gift of gems gives what shows.
+        var given = mate.Read(() => User.dailyDonateGem);
+        mate.Click("vaultDonateCoin").Until(() => !IsWaiting(mate), "the coins are given").Wait(1);
+        Assert.Equal(gems, mate.Read(() => Popups.guildVault.gemQuality));
+        Assert.True(mate.Sees($"{gems}"));
+        mate.Click("vaultDonateGem").Until(() => User.dailyDonateGem == given + gems, "the gems shown are given");
     }
 
     [Fact]
@@ -102,6 +109,9 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         // The history reads the purchases afresh each time it shows.
         leader.Click("guildShop").Click("shopHistory").Until(() => HistoryRows(leader) == 1, "the purchase is listed");
+        var buyer = leader.Read(() => User.displayName);
+        Assert.True(leader.Sees("Guild badge"), leader.Screen);
+        Assert.True(leader.Sees($"bought by {buyer}"), leader.Screen);
         var pooled = leader.Read(() => Prefs.GetString("Slot_2"));
         leader.Press(Key.Escape).Click("shop-badge-2").Click("messageOk").Until("messageOk").Click("messageOk");
         leader.Until(() => leader.Read(() => Guilds.badgeList.Contains(pooled)), "the second badge is bought");

@@ -94,6 +94,11 @@ public sealed class GuildQuestJourneys : GuildJourney
         var leader = Found();
         var mate = Join(world.Launch(Founder));
         world.FillGuildOf(leader, 1);
+
+        // Before the board is done its bonus waits, and does not read as taken.
+        mate.Click("guildQuests")
+            .Until(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active, "the board is read").Wait(0.5f);
+        Assert.Equal("Finish the board first", mate.Read(() => Popups.guildQuestTab.txtClaim.Text));
         world.ChangeQuestsOf(leader, (book, members) =>
         {
             var quests = world.Server.Core.Get<GuildQuests>();

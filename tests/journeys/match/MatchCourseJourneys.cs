@@ -24,6 +24,23 @@ public sealed class MatchCourseJourneys : ArenaJourney
     }
 
     [Fact]
+    public void The_standing_told_half_a_minute_from_the_end_follows_the_score()
+    {
+        var (blue, red) = Pair(Deathmatch);
+        Kill(blue, by: red);
+        blue.Do(() => blue.Hub.Set30sMSg()).Until("Your team is losing.");
+
+        Kill(red, by: blue);
+        Assert.Equal((1, 1), Scores(blue));
+        Assert.False(blue.Sees("Your team is losing."));
+
+        red.Until(() => red.Tank.Active, "red is back").Wait(5);
+        Kill(red, by: blue);
+        Assert.Equal((2, 1), Scores(blue));
+        blue.Until("Your team is winning.");
+    }
+
+    [Fact]
     public void A_dead_player_waits_or_pays_a_rising_price()
     {
         var (killer, victim) = Pair(Solo);

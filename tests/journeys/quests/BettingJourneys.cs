@@ -38,6 +38,8 @@ public sealed class BettingJourneys : MenuJourney
         player.Click("yes").Wait(1);
         Assert.Equal(900, player.Read(() => User.gem));
         Assert.Equal(["350", "2.5"], player.Read(() => Side(home: true)).Take(2));
+        Assert.Equal("140", player.Read(() => Panel.homeTeamDetail.placedNumTxt.Text));
+        Assert.True(player.Sees("Your bet"));
         Assert.False(player.Read(() => Panel.homeTeamDetail.claimBtn.Interactable));
         Assert.Equal("Off", player.Read(() => Panel.homeTeamDetail.claimBtn.Caption.Text));
     }

@@ -66,7 +66,7 @@ public sealed class CodeTests : IDisposable
     }
 
     [Fact]
-    public void Wrong_guesses_in_a_row_make_the_next_guess_wait_longer_each_time_also_on_a_new_connection()
+    public void Wrong_guesses_in_a_row_make_the_next_guess_wait_longer_each_time_on_the_account_and_on_the_connection()
     {
         world.Server.ChangeSettings(settings => settings.GiftCodes["REALGEMS1234"] = new GiftCode(Gem: 10));
         var gems = ann.Record.Gems;
@@ -74,6 +74,17 @@ public sealed class CodeTests : IDisposable
         var answers = Enumerable.Range(0, 250).Select(guess => Use(ann, $"GUESS{guess:D7}").GetInt("success")).ToList();
         Assert.Equal((6, 244), (answers.Count(answer => answer == -1), answers.Count(answer => answer == -12)));
         Assert.Equal(-12, Use(ann, "REALGEMS1234").GetInt("success"));
+
+        // The connection waits too, whichever account it logs in as next.
+        var cid = world.LoggedIn("cid");
+        const string Email = "cid@example.org";
+        cid.Account(WebPaths.Register, new() { ["email"] = Email });
+        cid.Account(WebPaths.Verify, new() { ["email"] = Email, ["code"] = int.Parse(world.MailedCode(Email)) });
+        var password = cid.Send(EventCodes.TieEmailAccount, new() { ["username"] = Email }).GetString("password")!;
+        Assert.Equal(cid.Id, ann.Await<AuthenticationResponse>(done => ann.Backend.LogInByPassword(Email, password, done)).UserId);
+        Assert.Equal(-12, Use(ann, "REALGEMS1234").GetInt("success"));
+        Assert.Equal(0, world.Server.Database.First<int>("SELECT count(*) FROM gift_code_uses"));
+        ann.LogIn();
 
         // Each wrong guess beyond the first few doubles the wait, and logging in anew does not end it.
         world.Clock.Advance(TimeSpan.FromSeconds(1));

@@ -13,7 +13,8 @@ public sealed class QuestsTour : Tour
     protected override void Walk(World world)
     {
         var newcomer = world.Launch(Account.Regular.WithRecord(record => record.Totals.Battles = 0));
-        Shot(newcomer, "invitation").Quit();
+        Shot(newcomer.Until(() => PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) == true,
+            "the invitation shows"), "invitation").Quit();
 
         var player = world.Launch(Account.Questing);
         Shot(player, "start");
@@ -24,14 +25,16 @@ public sealed class QuestsTour : Tour
         Shot(player.Click("quests").Click("quest4"), "battle-needs-skills").Click("ok");
         player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo()).Press(Key.Escape);
 
-        Shot(player.Click("achievements"), "achievements").Press(Key.Escape);
+        Shot(player.Click("achievements"), "achievements");
+        Shot(player.Click("platformAchievements").Until("ok"), "platform-achievements").Click("ok").Press(Key.Escape);
 
         player.Until(() => Menu.startPage.worldCupButton.Active, "the event opens");
         Shot(player.Click("worldCup"), "world-cup");
         Shot(player.Click("Aurelia - Dunmark"), "match");
         Shot(player.Click("stakeHome"), "stakes").Click("stake100");
         Shot(player, "stake-chosen");
-        Shot(player.Click("betHome"), "confirm").Press(Key.Escape);
+        Shot(player.Click("betHome"), "confirm").Click("yes");
+        Shot(player.Wait(1), "bet-placed");
         Shot(player.Click("prizeInfoHome"), "prize").Press(Key.Escape);
         player.Press(Key.Escape);
 

@@ -22,7 +22,7 @@ sealed partial class TankRecords
                 Message = nameof(TankBase.CmdShoot0a),
                 Run = c => new(GatlingShots, c.Corner0a, Sweeps: true, Jitters: true),
                 Pause = c => c.TriggerTime0a,
-                RoundCorners = c => c.Corner0a,
+                Rounds = c => new(c.maxbulletPerStep0a, c.Corner0a),
                 BotReloadsBelow = 1,
             },
             Projectile = Shot(TankIds.LawWhisper, BulletLooks.Tracer, 7),
@@ -37,6 +37,7 @@ sealed partial class TankRecords
             Design = TankDesign.Of(Chassis.Tracks, Turrets.Bombard, 0.55f),
             Shots = new(Firing.Plain, 3, Sfx.Cannon, 16),
             Projectile = Bursting(TankIds.Teliot, BulletLooks.Cannonball, 2.4f),
+            Fragments = (c, _) => new(forwardBulletSmall, c.forwardBulletNum, c.forwardCorner, c.tank0bchildScaleDmg),
             Look = BulletLooks.Cannonball,
             Range = 3.8f,
             Volley = new(3),
@@ -130,6 +131,7 @@ sealed partial class TankRecords
                 BotRefills = false,
             },
             Projectile = Bursting(TankIds.Scorpunk, BulletLooks.Stinger, 4.4f),
+            Fragments = (c, _) => new(scorpionBulletSmall, c.scorpionBulletNum, c.scorpionCorner, StartAngle: 180),
             Look = BulletLooks.Stinger,
             Range = 4.4f,
             Volley = new(4),
@@ -160,6 +162,7 @@ sealed partial class TankRecords
                 BotPause = c => c.TriggerTime3b,
             },
             Projectile = Shot(TankIds.Silverback, BulletLooks.Boulder, 2.4f),
+            Misses = WeaponSounds.HeavyMisses,
             Look = BulletLooks.Boulder,
             Range = 2.4f,
             Volley = new(4),
@@ -179,6 +182,7 @@ sealed partial class TankRecords
                 BotPause = c => c.TriggerTime3b,
             },
             Projectile = Shot(TankIds.Titan, BulletLooks.Slug, 2.9f),
+            Misses = WeaponSounds.HeavyMisses,
             Look = BulletLooks.Slug,
             Range = 2.9f,
             Volley = new(8, ShownWhole: true),
@@ -232,6 +236,11 @@ sealed partial class TankRecords
             Design = TankDesign.Of(Chassis.Floats, Turrets.HermitShell, 0.57f),
             Shots = new(Firing.Plain, 2, Sfx.Plasma, 20),
             Projectile = Bursting(TankIds.Hermit, BulletLooks.Conch, 1.6f),
+
+            // A fragment bursts again, into tiny ones.
+            Fragments = (c, isSmall) => isSmall
+                ? new(shotgunBulletTiny, c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[1])
+                : new(shotgunBulletSmall, c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[0]),
             Look = BulletLooks.Conch,
             Range = 3.8f,
             Volley = new(6, ShownWhole: true),
@@ -263,6 +272,7 @@ sealed partial class TankRecords
                 BotRefills = false,
             },
             Projectile = Bursting(TankIds.Brittlebone, BulletLooks.Bone, 5),
+            Fragments = (c, _) => new(roundBulletSmall, c.roundBulletNum, c.roundCorner, c.tank5bSmallBulletDamageScale),
             Look = BulletLooks.Bone,
             Range = 5,
             Volley = new(8, ShownWhole: true),
@@ -276,6 +286,7 @@ sealed partial class TankRecords
             {
                 Message = nameof(TankBase.CMDShoot5c),
                 LastShotMessage = nameof(TankBase.CMDShoot5cCrit),
+                LastShotPause = c => c.CritDelayShoot5c,
                 Cost = 2,
                 WhileHeld = true,
             },

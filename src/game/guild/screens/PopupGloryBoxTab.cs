@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
@@ -97,7 +99,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
 
     protected override Widget Layout() =>
         Row(gap: 48,
-            Layers(Glow(Theme.Gold.WithAlpha(0.35f), 420), imgBoxGlory = Icon("chest", 320)).Width(440),
+            Layers(Glow(Theme.Gold.WithAlpha(0.35f), 420), imgBoxGlory = Icon(ModelIcons.Box(BoxIds.Glory), 320)).Width(440),
             Column(gap: 20,
                 Figures("gloryBoxMine", imgProgressMineGlory = Bar(Theme.Violet, 52), txtValueMineGlory = Label().Outlined()),
                 Figures("gloryBoxGuild", imgProgressGuildGlory = Bar(Theme.Gold, 52), txtValueGuildGlory = Label().Outlined()),

@@ -9,6 +9,10 @@ public sealed partial class PopupGuildTab : TabPanelBase
     /// <summary>A tab opened again sooner shows what it had.</summary>
     const double RefreshAfterMilliseconds = 30_000;
 
+    const float HintSeconds = 8;
+
+    float hintEndsAt;
+
     public bool isLowestTrophy;
     public bool isLowestGlory;
     public bool isLowestGold;
@@ -48,6 +52,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
             return;
 
         notificationObj.Active = true;
+        hintEndsAt = Time.Now + HintSeconds;
         isFirstTime = true;
     }
 
@@ -168,6 +173,10 @@ public sealed partial class PopupGuildTab : TabPanelBase
     {
         if (filledFrom != Following())
             LoadAllPlayer();
+
+        // The first visit's hint gives its line back to the members once it has been read.
+        if (notificationObj.Active && Time.Now >= hintEndsAt)
+            notificationObj.Active = false;
     }
 
     /// <summary>What the rows were last filled from: a list is replaced, not changed, when it is read again.</summary>

@@ -47,8 +47,8 @@ public sealed partial class PopupJoinedGuild
                     .Pack(Align.Start),
                 txtGuildType = Note().Plain().Left(),
                 Row(16,
-                    txtLevel = Heading().Colored(Theme.Gold).Width(200),
-                    imgProgress = Bar(Theme.Violet, 44).Grow().Holding(txtCurrentExp = Label().Outlined().Cover())))
+                    txtLevel = Heading().Colored(Theme.Gold).Width(168),
+                    imgProgress = Bar(Theme.Violet, 44).Grow().Holding(txtCurrentExp = Label(size: Theme.SmallSize).Outlined().Cover())))
                 .Grow(),
             Column(gap: 4,
                 Entry("guildGlobalRank",

@@ -271,7 +271,7 @@ public sealed class PopupQuestTab : TabPanelBase
         if (history.Count > 0)
         {
             ServerCopy.TakeBoard(history[0]);
-            User.listQuestSelected = [];
+            ServerCopy.TakeNoQuests();
             guilds.PushListQuestSelected([]);
         }
         else if (answer.GetData("BoardQuest")?.To<BoardQuest>() is { } running)
@@ -293,7 +293,7 @@ public sealed class PopupQuestTab : TabPanelBase
         }
 
         LoadQuestData();
-        User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+        ServerCopy.TakeQuests(answer);
         if (history.Count == 0)
             timeLeft = board.timeLeft;
         Active = true;
@@ -305,8 +305,13 @@ public sealed class PopupQuestTab : TabPanelBase
     {
         txtTimer.Color = Color.White;
         btnClaim.Active = true;
+        // Greyed, the bonus says what it waits for; "Claimed" only once it has been taken.
         if (isComplete && nothingLeft && canClaimQuest)
             SetClaim("claim", true, () => ClaimBoard(reload: false));
+        else if (!isComplete)
+            SetClaim("boardBonusPending", false, null);
+        else if (!nothingLeft)
+            SetClaim("boardBonusAfterQuests", false, null);
         else
             SetClaim("claimed", false, null);
 

@@ -133,6 +133,7 @@ public sealed class PopupVaultGuild : View
 
     protected override void OnEnable()
     {
+        (coinQuality, gemQuality) = (CoinStep, GemStep);
         CreateObjForAllMember();
         SetupVault();
         btnDownCoin.RepeatWhileHeld(PressLeftCoinQuality);
@@ -206,9 +207,14 @@ public sealed class PopupVaultGuild : View
 
     static int DonationKey(PlayerGuildData member) => member.totalDonateCoin + 2 * member.totalDonateGem;
 
+    /// <summary>
+    /// A refresh keeps the amounts chosen, within what may still be given today; a donation of coins must not put the
+    /// chosen gems back to one step, which the next press would give unseen.
+    /// </summary>
     void ResetAmounts()
     {
-        (coinQuality, gemQuality) = (CoinStep, GemStep);
+        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, User.maxDailyDonate - User.dailyDonateCoin));
+        gemQuality = Math.Max(GemStep, Math.Min(gemQuality, GemRoom));
         ShowAmounts();
         if (Guilds?.guildSpark is not { } guild)
             return;

@@ -10,6 +10,10 @@ public sealed partial class GameController
     const int Winning = 0;
     const int Losing = 2;
 
+    // The team result last told half a minute from the end, and until when the line may tell it.
+    int? announcedStanding;
+    float standingUntil;
+
     bool IsCountingDown => ScoreMG.timerEndGame > Net.Time;
 
     /// <summary>Puts the texts of one or two keys on the notice line.</summary>
@@ -18,6 +22,7 @@ public sealed partial class GameController
 
     public void AnnounceTexts(string first, string second)
     {
+        announcedStanding = null;
         galaxyNotifi_cs.Active = false;
         galaxyNotifi_cs.SetTexts(first, second);
         hidegalaxymsg(NoticeSeconds);
@@ -29,18 +34,45 @@ public sealed partial class GameController
     /// <summary>Half a minute from the end: how the player's team stands.</summary>
     public void Set30sMSg()
     {
-        switch (ui.GetTeamResult())
+        var standing = ui.GetTeamResult();
+        if (!TellStanding(standing))
         {
-            case Winning:
-                Announce("yourTeamWinning", "playDefense");
-                break;
-            case Losing:
-                Announce("yourTeamLosing", "playOffense");
-                break;
-            default:
-                hidegalaxymsg(NoticeSeconds);
-                break;
+            hidegalaxymsg(NoticeSeconds);
+            return;
         }
+
+        (announcedStanding, standingUntil) = (standing, Time.Now + NoticeSeconds);
+    }
+
+    /// <summary>
+    /// The team scores have changed. While the standing told half a minute from the end would still show, it follows
+    /// the score: told again as it now stands, and withdrawn while the teams are level, so that the line never says the
+    /// opposite of the score.
+    /// </summary>
+    public void FollowStandings()
+    {
+        var standing = ui.GetTeamResult();
+        if (announcedStanding is not { } announced || standing == announced || Time.Now >= standingUntil)
+            return;
+
+        var until = standingUntil;
+        if (TellStanding(standing))
+            galaxyNotifi_cs.ShowFor(until - Time.Now);
+        else
+            galaxyNotifi_cs.Active = false;
+
+        (announcedStanding, standingUntil) = (standing, until);
+    }
+
+    /// <summary>A lead or a deficit has its words; a level score has none.</summary>
+    bool TellStanding(int standing)
+    {
+        if (standing == Winning)
+            Announce("yourTeamWinning", "playDefense");
+        else if (standing == Losing)
+            Announce("yourTeamLosing", "playOffense");
+
+        return standing is Winning or Losing;
     }
 
     /// <summary>Half a minute from the end: whether the player is in the better half.</summary>

@@ -97,5 +97,6 @@ public sealed class ScoreManager
 
         Show(scoreMyTeamText, ours);
         Show(scoreYourTeamText, theirs);
+        GameController.Instance.FollowStandings();
     }
 }

@@ -48,8 +48,11 @@ public sealed record ShotPattern(Firing Style, int Triggers, SoundClip Sound, fl
     /// <summary>The shots of one burst, for a gun that fires a run of them.</summary>
     public Func<BulletConfig, Burst>? Run { get; init; }
 
-    /// <summary>The call for the last shot of a magazine, if that is a critical one. It takes longer to ready.</summary>
+    /// <summary>The call for the last shot of a magazine, if that is a critical one.</summary>
     public string? LastShotMessage { get; init; }
+
+    /// <summary>The seconds that the critical last shot takes to ready beyond the usual interval.</summary>
+    public Func<BulletConfig, float> LastShotPause { get; init; } = _ => 0;
 
     /// <summary>What a trigger takes from the magazine.</summary>
     public int Cost { get; init; } = 1;
@@ -65,8 +68,8 @@ public sealed record ShotPattern(Firing Style, int Triggers, SoundClip Sound, fl
     /// <summary>The gun works while its control is held, charging or streaming, rather than once it is let go.</summary>
     public bool WhileHeld { get; init; }
 
-    /// <summary>The gatling's corners, one of which already turns the heading that its burst is sent with.</summary>
-    public Func<BulletConfig, int[]>? RoundCorners { get; init; }
+    /// <summary>The gatling's rounds, each of which already turns the heading that its burst is sent with.</summary>
+    public Func<BulletConfig, GatlingRounds>? Rounds { get; init; }
 
     /// <summary>A bot reloads after a burst that leaves it fewer triggers than this.</summary>
     public int BotReloadsBelow { get; init; }

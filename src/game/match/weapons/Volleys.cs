@@ -22,3 +22,12 @@ public readonly record struct Burst(
     public int Offset(int left) => TankBase.Corner(Corners, Alternates ? left - 1 : left)
         - (Jitters && left < Shots ? TankBase.Corner(Corners, left + 1) : 0);
 }
+
+/// <summary>The fragments that a bullet bursts into at the end of its range.</summary>
+/// <param name="Corner">The degrees between two fragments.</param>
+/// <param name="StartAngle">How far from the bullet's heading their fan is turned.</param>
+public readonly record struct Spray(Template Fragment, int Count, float Corner, float DamageScale = 1, float StartAngle = 0);
+
+/// <summary>The rounds of a gatling: a bot fires so many bursts before it rests, and each turns by its corner.</summary>
+/// <param name="Count">A human's burst is always the first round.</param>
+public readonly record struct GatlingRounds(int Count, int[] Corners);

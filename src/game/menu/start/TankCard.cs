@@ -13,7 +13,8 @@ public sealed class TankCard : View
     Label health = null!;
     Label damage = null!;
     Label range = null!;
-    (Tank Tank, int Level) shown;
+    // The language too, since the figures are grouped and the name is written in it.
+    (Tank Tank, int Level, string Language) shown;
 
     protected override Widget Layout() =>
         Column(gap: 16,
@@ -34,10 +35,10 @@ public sealed class TankCard : View
     protected override void OnFrame()
     {
         var tank = Tank.GetChildTankType(GameSparksManager.Instance.skinUsing);
-        if (shown == (tank, tank.Level))
+        if (shown == (tank, tank.Level, LocalizationText.Language))
             return;
 
-        shown = (tank, tank.Level);
+        shown = (tank, tank.Level, LocalizationText.Language);
         tankName.Text = tank.tankName;
         rarity.Key = $"{tank.typeTank}".ToLowerInvariant();
         rarity.Color = Theme.Of(tank.typeTank);

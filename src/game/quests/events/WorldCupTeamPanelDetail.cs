@@ -20,6 +20,11 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
     public Button infoBetRewardBtn { get; private set; } = null!;
     public Widget dropDownObj { get; private set; } = null!;
 
+    /// <summary>The gems already staked on this side, so that a placed bet reads as one.</summary>
+    public Label placedNumTxt { get; private set; } = null!;
+
+    Widget placedObj = null!;
+
     public int matchId { get; private set; } = -1;
     public int teamId { get; private set; } = -1;
 
@@ -45,6 +50,8 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
         betRateNumTxt.Text = Rate(betRate);
         betPrizeNumTxt.Text = VarnTools.Grouped(prize);
         betValueNumTxt.Text = "0";
+        placedNumTxt.Text = VarnTools.Grouped(stake);
+        placedObj.Active = stake > 0;
         matchResultTxt.Text = result;
         matchId = matchInfo.name;
         teamId = myTeam?.id ?? -1;
@@ -121,6 +128,7 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
             teamNameTxt = Heading().Plain(),
             matchResultTxt = Title().Colored(Theme.Orange),
             Entry("betRate", betRateNumTxt = Label().Outlined()),
+            placedObj = Entry("betPlaced", Row(gap: 8, placedNumTxt = Label().Outlined(), Icon("gem", 40))).Hidden(),
             Entry("betPrize", Row(gap: 8,
                 betPrizeNumTxt = Label().Colored(Theme.Green).Outlined(),
                 Icon("gem", 40),
