@@ -62,7 +62,7 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
                     Row(gap: 16,
                         flagHomeImg = Icon(size: 64),
                         matchesNameTxt = Label(size: Theme.SmallSize).Plain().Grow(),
-                        pendingTxt = Label("worldCupTeamsToCome", Theme.SmallSize).Colored(Theme.Muted).Grow().Hidden(),
+                        pendingTxt = Label("worldCupTeamsToCome", Theme.SmallSize).Colored(Theme.Muted).Wrapped().Grow().Hidden(),
                         flagAwayImg = Icon(size: 64)).LeftToRight().Grow(),
                     statusIconImg = Icon("ball", 40)))
             .Stretch().Height(96).Named("match");
