@@ -30,7 +30,7 @@ public sealed class GuildTour : Tour
         Shot(founder.Click("guildCreateSubmit"), "create-warning", after: 0.3f);
         Shot(founder.Click("guildBadge"), "badges").Click("badge-4");
         founder.Fill("guildNameInput", "Iron Comets").Fill("guildTagInput", "IRC")
-            .Fill("guildDescriptionInput", "We play every evening").Click("guildCreateLocation").Click("United States")
+            .Fill("guildDescriptionInput", "We play every evening").Click("guildCreateLocation").Click("country-US")
             .Click("guildTypeRight");
         Shot(founder, "create-full");
         Shot(founder.Click("guildCreateSubmit").Until("messageOk"), "created");

@@ -51,7 +51,7 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophy);
         trophyFigure.Active = true;
         // Frames are numbered from 1, so a 0 from an older record shows none.
-        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -71,7 +71,7 @@ public sealed partial class PlayerJoinedItem : View
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         ShowFigures(CoinIcon, player.totalDonateCoin, GemIcon, player.totalDonateGem);
         trophyFigure.Active = false;
-        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -85,7 +85,7 @@ public sealed partial class PlayerJoinedItem : View
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         txtAmountTrophy.Text = GuildLook.Grouped(player.totalTrophyQuest);
         funds.Active = false;
-        ShowFrame(player.frameActived >= 1, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= 1, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
         settingSlot.Active = false;
@@ -109,7 +109,7 @@ public sealed partial class PlayerJoinedItem : View
         }
         else
         {
-            ShowFrame(member.frameActived >= 1, member.frameActived, member, member.frameVip);
+            ShowFrame(member.frameActived >= 1, member.frameActived, member.frameVip);
             ShowAvatar(player, member.avatar, cached => player.iconUser = cached, player.iconUser);
         }
 
@@ -149,7 +149,7 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountDamage.Active = false;
     }
 
-    void ShowFrame(bool isGuildFrame, int frame, PlayerGuildData member, string? frameVip)
+    void ShowFrame(bool isGuildFrame, int frame, string? frameVip)
     {
         if (isGuildFrame)
         {
@@ -159,7 +159,7 @@ public sealed partial class PlayerJoinedItem : View
         }
 
         if (string.IsNullOrEmpty(frameVip))
-            member.frameVip = frameVip = AvatarText.Default;
+            frameVip = AvatarText.Default;
         var isVip = VarnTools.ParseNumber(frameVip.Split('|')[0], 0) == 10;
         imgFrameAvatar.Active = isVip;
         if (isVip)
@@ -175,8 +175,8 @@ public sealed partial class PlayerJoinedItem : View
             return;
         }
 
-        if (string.IsNullOrEmpty(avatar) && record is PlayerGuildData member)
-            member.avatar = avatar = AvatarText.Default;
+        if (string.IsNullOrEmpty(avatar) && record is PlayerGuildData)
+            avatar = AvatarText.Default;
 
         var text = AvatarText.Parse(avatar);
         if (text.IsSocial && text.Value != "0")
