@@ -3,6 +3,9 @@ namespace Durnax.Rules;
 /// <summary>The bounds of a guild that the server holds to, and that the screens offer no more than.</summary>
 public static class GuildRules
 {
+    /// <summary>The coins that founding a guild takes.</summary>
+    public const int FoundingCoins = 10_000;
+
     public const int LongestName = 20;
     public const int LongestTag = 6;
     public const int LongestDescription = 120;

@@ -1,5 +1,6 @@
 using Durnax.Engine;
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 using Durnax.Server.Content;
 using Durnax.Server.Players;
 using Durnax.Server.Settings;
@@ -25,7 +26,8 @@ public sealed class GameServer : IDisposable
     public GameServer(ServerOptions options, RoomHub? rooms = null)
     {
         Options = options;
-        Rooms = rooms ?? new RoomHub(options.Time, Sessions.IsRoomTicket, options.Log);
+        Rooms = rooms
+            ?? new RoomHub(options.Time, Sessions.IsRoomTicket, options.Log) { MatchEndKey = BattleResults.MatchEndKey };
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         try
         {

@@ -13,7 +13,8 @@ public enum DrawKind
 /// <summary>What holds for all that is painted inside a scope of a <see cref="DrawList"/>.</summary>
 /// <param name="Transform">From the painter's units to window pixels.</param>
 /// <param name="Clip">In window pixels.</param>
-public readonly record struct DrawState(Matrix3x2 Transform, Rect Clip, Color Tint, bool Grey);
+/// <param name="Mirrored">Whether bars that fill from one side fill from the other, as in a right-to-left layout.</param>
+public readonly record struct DrawState(Matrix3x2 Transform, Rect Clip, Color Tint, bool Grey, bool Mirrored = false);
 
 /// <summary>One entry of a <see cref="DrawList"/>; only the members of its kind are set.</summary>
 public readonly record struct DrawCommand(DrawKind Kind, DrawState State, Rect Area)

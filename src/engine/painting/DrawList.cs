@@ -38,10 +38,13 @@ public sealed class DrawList
 
     public Scope Grey(bool grey = true) => Enter(State with { Grey = State.Grey || grey });
 
+    /// <summary>Has what fills from the left fill from the right, and the other way round, or neither.</summary>
+    public Scope Mirror(bool mirrored) => Enter(State with { Mirrored = mirrored });
+
     public void Box(Rect area, in BoxStyle style)
     {
         if (!area.IsEmpty && Shows(area, style.Shadow.Blur + style.Shadow.Offset.Length()))
-            commands.Add(new DrawCommand(DrawKind.Box, State, area) { Box = style });
+            commands.Add(new DrawCommand(DrawKind.Box, State, area) { Box = style with { Fill = Facing(style.Fill) } });
     }
 
     public void Box(Rect area, Color color) => Box(area, new BoxStyle(color));
@@ -50,13 +53,13 @@ public sealed class DrawList
     public void Picture(string name, Rect area, in PictureStyle style = default)
     {
         if (name.Length > 0 && !area.IsEmpty && Shows(area))
-            commands.Add(new DrawCommand(DrawKind.Picture, State, area) { Picture = name, PictureStyle = style });
+            commands.Add(new DrawCommand(DrawKind.Picture, State, area) { Picture = name, PictureStyle = Facing(style) });
     }
 
     public void Picture(ISurface surface, Rect area, in PictureStyle style = default)
     {
         if (!area.IsEmpty && Shows(area))
-            commands.Add(new DrawCommand(DrawKind.Surface, State, area) { Surface = surface, PictureStyle = style });
+            commands.Add(new DrawCommand(DrawKind.Surface, State, area) { Surface = surface, PictureStyle = Facing(style) });
     }
 
     /// <summary>Paints a text, with the top left of the box that it was laid out in at <paramref name="corner"/>.</summary>
@@ -69,6 +72,15 @@ public sealed class DrawList
     /// <summary>Whether anything within <paramref name="margin"/> of an area could be seen.</summary>
     public bool Shows(Rect area, float margin = 0) =>
         State.Tint.A > 0 && State.Clip.Overlaps(Bounds(area.Grow(margin), State.Transform));
+
+    PictureStyle Facing(in PictureStyle style) => State.Mirrored ? style with { Fill = Facing(style.Fill) } : style;
+
+    Fill Facing(Fill fill) => !State.Mirrored ? fill : fill.Kind switch
+    {
+        FillKind.FromLeft => fill with { Kind = FillKind.FromRight },
+        FillKind.FromRight => fill with { Kind = FillKind.FromLeft },
+        _ => fill,
+    };
 
     Scope Enter(in DrawState inner)
     {

@@ -1,7 +1,7 @@
 namespace Durnax.Engine.Text;
 
 /// <summary>Breaks a shaped text into lines, shrinks it to its box and places its glyphs.</summary>
-sealed class LineSetter(ShapedText shaped, TextStyle style, Vector2 box)
+sealed class LineSetter(ShapedText shaped, TextStyle style, Vector2 box, LineBreaks breaks)
 {
     // From the top of a line, in font sizes; it puts capitals and digits in the middle.
     const float Baseline = 0.98f;
@@ -83,7 +83,7 @@ sealed class LineSetter(ShapedText shaped, TextStyle style, Vector2 box)
         lines.Clear();
         foreach (var paragraph in shaped.Paragraphs)
         {
-            var start = paragraph.Start;
+            var (start, first) = (paragraph.Start, lines.Count);
             do
             {
                 var end = style.Wrap ? FindBreak(start, paragraph.End) : paragraph.End;
@@ -91,6 +91,9 @@ sealed class LineSetter(ShapedText shaped, TextStyle style, Vector2 box)
                 start = end;
             }
             while (start < paragraph.End);
+
+            if (lines.Count - first > 1)
+                KeepLastLineFromStandingAlone(paragraph);
         }
 
         return !splitsWord && !Overflows;
@@ -99,13 +102,14 @@ sealed class LineSetter(ShapedText shaped, TextStyle style, Vector2 box)
     int FindBreak(int start, int end)
     {
         var text = shaped.Text;
+        var starts = shaped.LineStarts ??= breaks.Of(text);
         var (width, lastBreak, lastStop) = (0f, start, start);
         for (var index = start; index < end; index++)
         {
             if (index > start && shaped.Cells[index].IsStop)
             {
                 lastStop = index;
-                if (LineBreaks.Between(text[index - 1], text[index]))
+                if (starts[index])
                     lastBreak = index;
             }
 
@@ -118,6 +122,33 @@ sealed class LineSetter(ShapedText shaped, TextStyle style, Vector2 box)
         }
 
         return end;
+    }
+
+    // A last line of one letter, such as the "か？" of a Japanese question, reads as a slip: it takes the word before it
+    // along when the line above can give it up and the two still fit.
+    void KeepLastLineFromStandingAlone(ShapedText.Paragraph paragraph)
+    {
+        var (above, last) = (lines[^2], lines[^1]);
+        var text = shaped.Text;
+        var letters = 0;
+        for (var index = last.Start; index < last.InkEnd; index++)
+            letters += char.IsLetterOrDigit(text[index]) ? 1 : 0;
+        if (letters > 1)
+            return;
+
+        var starts = shaped.LineStarts!;
+        var moved = above.End - 1;
+        while (moved > above.Start && !(starts[moved] && shaped.Cells[moved].IsStop))
+            moved--;
+        if (moved == above.Start)
+            return;
+
+        var joined = Measure(moved, paragraph.End, paragraph);
+        if (joined.Width * size > box.X + Tolerance)
+            return;
+
+        lines[^2] = Measure(above.Start, moved, paragraph);
+        lines[^1] = joined;
     }
 
     Line Measure(int start, int end, ShapedText.Paragraph paragraph)

@@ -50,6 +50,9 @@ sealed class ShapedText
 
     public List<string> Missing { get; } = [];
 
+    /// <summary>Where a line may begin, found the first time the text wraps and kept for every width after.</summary>
+    public bool[]? LineStarts { get; set; }
+
     // A change of colour does not end a run: Arabic letters must join across it.
     void ShapeParagraph(int start, int end, ITextShaper shaper)
     {

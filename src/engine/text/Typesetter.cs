@@ -11,6 +11,7 @@ public sealed class Typesetter
     readonly RecentCache<(string Text, float Size, bool Plain), ShapedText> shaped = new(RememberedTexts);
     readonly RecentCache<(string Text, TextStyle Style, Vector2 Box), TextLayout> layouts = new(RememberedTexts);
     readonly SortedSet<string> missingGlyphs = new(StringComparer.Ordinal);
+    readonly LineBreaks breaks = new();
 
     public static Typesetter Current => App.Current.Get<Typesetter>();
 
@@ -32,7 +33,7 @@ public sealed class Typesetter
     public TextLayout Layout(string text, in TextStyle style, Vector2 box)
     {
         if (!layouts.TryGet((text, style, box), out var layout))
-            layouts.Add((text, style, box), layout = new LineSetter(Shape(text, style), style, box).Set());
+            layouts.Add((text, style, box), layout = new LineSetter(Shape(text, style), style, box, breaks).Set());
         return layout;
     }
 

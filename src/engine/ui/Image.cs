@@ -25,5 +25,9 @@ public class Image : Widget
         };
     }
 
-    protected override void PaintContent(DrawList list) => Picture.Paint(list, ContentArea, Style with { Shine = Gleam });
+    /// <summary>Whether it points along the reading order, as an arrow does, and so turns round in a mirrored layout.</summary>
+    public bool Directional { get; set; }
+
+    protected override void PaintContent(DrawList list) =>
+        Picture.Paint(list, ContentArea, Style with { Shine = Gleam, Mirrored = Style.Mirrored != (Directional && IsMirrored) });
 }

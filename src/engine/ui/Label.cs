@@ -57,12 +57,21 @@ public class Label : Widget
     }
 
     /// <summary>The text as it is set in the label's present frame.</summary>
-    public TextLayout Layout => layout ??= Typesetter.Current.Layout(
-        Text,
-        Style.MinSize > 0 ? Style : Style with { MinSize = Style.Size * SmallestShare },
-        ContentArea.Size);
+    public TextLayout Layout => layout ??= Typesetter.Current.Layout(Text, SetStyle, ContentArea.Size);
 
     internal override bool CanBeLower => Style.Wrap;
+
+    // A text set to one side of its box goes to the other side in a mirrored layout; its letters keep their own order.
+    TextStyle SetStyle => Style with
+    {
+        MinSize = Style.MinSize > 0 ? Style.MinSize : Style.Size * SmallestShare,
+        Align = (IsMirrored, Style.Align) switch
+        {
+            (true, TextAlign.Left) => TextAlign.Right,
+            (true, TextAlign.Right) => TextAlign.Left,
+            _ => Style.Align,
+        },
+    };
 
     protected override Vector2 MeasureContent(float width)
     {

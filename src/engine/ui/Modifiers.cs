@@ -80,7 +80,13 @@ public static class Modifiers
 
         public T Scaled(float scale) => widget.Do(it => it.LocalScale = new Vector3(scale));
 
+        /// <summary>Keeps it and all below it running left to right in a right-to-left language, as one figure of parts.</summary>
+        public T LeftToRight() => widget.Do(it => it.KeepsDirection = true);
+
         public T Blocking() => widget.Do(it => it.Blocks = true);
+
+        /// <summary>Moves a notice up or down to where it covers no control and no panel that is kept clear.</summary>
+        public T KeptOffControls() => widget.Carrying(new ClearOfControls());
 
         public T PassThrough() => widget.Do(it => it.IgnoresPointer = true);
 
@@ -141,6 +147,9 @@ public static class Modifiers
         public T Sliced(float rim) => image.Do(it => it.Style = it.Style with { Slice = rim, Fit = PictureFit.Stretch });
 
         public T Mirrored() => image.Do(it => it.Style = it.Style with { Mirrored = true });
+
+        /// <summary>Turns it round in a mirrored layout, as an arrow that points the way of reading.</summary>
+        public T Directional() => image.Do(it => it.Directional = true);
 
         public T Filled(FillKind kind, float amount = 1) =>
             image.Do(it => it.Style = it.Style with { Fill = new Fill(kind, amount) });

@@ -71,7 +71,7 @@ public class ScrollView : Widget, IDragListener, IWheelListener
     {
         LayOutNow();
         Halt();
-        var distance = Math.Clamp(Content.FromScreen(widget.ScreenPosition).Along(Axis) - Window / 2, 0, Range);
+        var distance = Math.Clamp(FromStart(Content.FromScreen(widget.ScreenPosition), Content) - Window / 2, 0, Range);
         if (glide)
             GlideTo(distance);
         else
@@ -88,12 +88,12 @@ public class ScrollView : Widget, IDragListener, IWheelListener
     {
         Halt();
         dragger = pointer;
-        grip = Distance + FromScreen(pointer.PressPosition).Along(Axis);
+        grip = Distance + FromStart(FromScreen(pointer.PressPosition), this);
     }
 
     void IDragListener.OnDrag(Pointer pointer)
     {
-        var wanted = grip - FromScreen(pointer.Position).Along(Axis);
+        var wanted = grip - FromStart(FromScreen(pointer.Position), this);
         var distance = float.Lerp(Math.Clamp(wanted, 0, Range), wanted, OverscrollGive);
         velocity = float.Lerp(velocity, (distance - Distance) / Clock.FrameSeconds, 0.5f);
         MoveTo(distance);
@@ -169,8 +169,9 @@ public class ScrollView : Widget, IDragListener, IWheelListener
         var length = Math.Max(ShortestThumb, Window * Window / (Window + Range));
         var start = (Window - length) * Fraction;
         var thumb = Axis == Axis.Vertical
-            ? new Rect(Frame.Width - ThumbWidth, Padding.Top + start, ThumbWidth, length)
-            : new Rect(Padding.Left + start, Frame.Height - ThumbWidth, length, ThumbWidth);
+            ? new Rect(IsMirrored ? 0 : Frame.Width - ThumbWidth, Padding.Top + start, ThumbWidth, length)
+            : new Rect(RunsBackwards ? Frame.Width - Padding.Right - start - length : Padding.Left + start,
+                Frame.Height - ThumbWidth, length, ThumbWidth);
         list.Box(thumb, Thumb);
     }
 
@@ -180,7 +181,7 @@ public class ScrollView : Widget, IDragListener, IWheelListener
             return;
 
         Distance = distance;
-        Content.Offset = Axis.Vector(-distance);
+        Content.Offset = Axis.Vector(RunsBackwards ? distance : -distance);
         Scrolled?.Invoke();
     }
 
@@ -191,6 +192,12 @@ public class ScrollView : Widget, IDragListener, IWheelListener
         target += units;
         MoveTo(Distance + units);
     }
+
+    // A strip that runs sideways starts at its right end in a mirrored layout.
+    bool RunsBackwards => Axis == Axis.Horizontal && IsMirrored;
+
+    /// <summary>How far a point of a widget lies from that widget's start, along the scrolling.</summary>
+    float FromStart(Vector2 point, Widget of) => RunsBackwards ? of.Frame.Width - point.X : point.Along(Axis);
 
     protected void Halt() => (velocity, target, PendingFraction) = (0, null, null);
 

@@ -39,8 +39,11 @@ public class Slider : Control, IDragListener
             OnPress(pointer);
     }
 
-    protected override void OnPress(Pointer pointer) =>
-        Value = float.Lerp(Min, Max, (FromScreen(pointer.Position).X - ContentArea.X) / Math.Max(1, ContentArea.Width));
+    protected override void OnPress(Pointer pointer)
+    {
+        var share = (FromScreen(pointer.Position).X - ContentArea.X) / Math.Max(1, ContentArea.Width);
+        Value = float.Lerp(Min, Max, IsMirrored ? 1 - share : share);
+    }
 
     float Allowed(float wanted) =>
         Math.Clamp(Step > 0 ? Min + MathF.Round((wanted - Min) / Step) * Step : wanted, Min, Math.Max(Min, Max));

@@ -44,6 +44,23 @@ public sealed class UiSystem
     /// <summary>The frame whose keys a field has taken; each frame's keys go to one field only.</summary>
     internal int KeysTakenInFrame { get; set; } = -1;
 
+    /// <summary>
+    /// Whether the screens read right to left. Their layouts then run as in a mirror, while texts, pictures and what
+    /// keeps its direction stay as they are.
+    /// </summary>
+    public bool RightToLeft
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Epoch++;
+        }
+    }
+
     /// <summary>Counts the times that every text and layout went out of date.</summary>
     internal int Epoch { get; private set; } = 1;
 

@@ -46,6 +46,18 @@ public partial class Widget
     /// <summary>Whether it keeps its own size where a plain widget would fill the room.</summary>
     public bool Hugs { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Whether it and all below it run left to right in a right-to-left language, as a figure made of parts (a clock, a
+    /// score) must, and what stands for the world (the match's controls) may.
+    /// </summary>
+    public bool KeepsDirection { get; set => Change(ref field, value); }
+
+    /// <summary>Whether its content runs right to left, as last laid out: the mirror image of the layout that it was given.</summary>
+    public bool IsMirrored { get; private set; }
+
+    /// <summary>Whether its container runs right to left, which turned its frame about the container's middle.</summary>
+    protected bool IsReflected { get; private set; }
+
     /// <summary>Whether it is scaled down as a whole when its room is too low.</summary>
     public bool ScalesToFit { get; set => Change(ref field, value); }
 
@@ -139,9 +151,18 @@ public partial class Widget
     protected internal void Arrange(Rect frame)
     {
         CatchUp();
+
+        // Mirrored once here, so that every row, strip and float of every screen runs the other way without knowing it.
+        var container = this is Canvas ? null : Container;
+        var reflected = container is { IsMirrored: true };
+        var mirrored = Ui.RightToLeft && !KeepsDirection && (container?.IsMirrored ?? this is not WorldCanvas);
+        if (reflected)
+            frame = frame with { X = container!.Frame.Width - frame.X - frame.Width };
+
         var resized = frame.Width != Frame.Width || frame.Height != Frame.Height;
-        Frame = frame;
-        if (arranged && !resized)
+        var turned = mirrored != IsMirrored;
+        (Frame, IsMirrored, IsReflected) = (frame, mirrored, reflected);
+        if (arranged && !resized && !turned)
             return;
 
         // Set first, so that a change made while arranging earns another pass.

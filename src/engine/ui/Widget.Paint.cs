@@ -53,8 +53,12 @@ public partial class Widget
         if (Alpha * pose.Opacity <= 0)
             return;
 
+        // A motion that comes in from one side comes in from the other in a mirrored container.
+        if (IsReflected)
+            pose = pose with { Offset = pose.Offset * new Vector2(-1, 1) };
         var placement = pose == Pose.Rest ? Placement : Posed(new Vector2(pose.Scale), pose.Angle, pose.Offset) * Placement;
         using var placed = list.Transform(placement);
+        using var facing = list.Mirror(IsMirrored);
         using var tinted = list.Tint(Tint.WithAlpha(Tint.A * Alpha * pose.Opacity));
         using var greyed = list.Grey(PaintsGrey);
         PaintInside(list);

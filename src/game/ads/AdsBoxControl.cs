@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnax.Rules;
 
 namespace Durnax.Game.Ads;
 

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using static Durnax.Game.Localisation.LocalizationText;
 
 namespace Durnax.Game.Ads;

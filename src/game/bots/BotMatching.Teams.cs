@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using static Durnax.Game.Config.MainTankType;
 
 namespace Durnax.Game.Bots;

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 /// <summary>How each tank shoots: rhythm, spread, charge stages, throws and bursts. Degrees and seconds throughout.</summary>
@@ -19,7 +21,8 @@ public sealed partial class BulletConfig
     public float boomerangTimeWait;
 
     // Per tank from here on: maxbulletPerStep is the shots of a round, TriggerTime the pause after it, and
-    // Corner the angle offsets of its shots.
+    // Corner the angle offsets of its shots. A tank's record says which of them it reads; the bullet document's members
+    // that nothing reads are passed over.
     public int maxbulletPerStep0a = 6;
     public float TriggerTime0a = 0.2f;
     public int[] Corner0a = [-2, 2, -2, 2, -2, 2, -2];
@@ -29,7 +32,6 @@ public sealed partial class BulletConfig
     public float tank0bSmallBulletDamageScale = 1;
 
     public int[] Corner0c = [-2, 0, 2];
-    public float triggerTime0c = 0.5f;
 
     // Hold times and damage scales are by charge stage.
     public float[] HoldtimeArr0d = [0.91f, 1, 1];
@@ -40,9 +42,6 @@ public sealed partial class BulletConfig
     public float TriggerTime0e = 0.2f;
 
     public float TriggerTime0f = 0.8f;
-    public float flyDownSpeed0f = 11;
-    public float[] clickPointArr0f = [1.5f, 1, 0.5f];
-    public float[] highNumArr0f = [2, 2, 2];
 
     // A throw's flight time runs from the first threshold to the second as its distance grows to the maximum.
     public float Gravity = 28;
@@ -60,10 +59,7 @@ public sealed partial class BulletConfig
     public int[] Corner1b = [-4, 4];
 
     public float TriggerTime1c = 0.8f;
-    public float[] clickPointArr1c = [1.5f, 1, 0.5f];
-    public float[] highNumArr1c = [2, 2, 2];
     public float ExplosionPerCentDame1c = 0.5f;
-    public float timeTakeDame1c = 0.1f;
     public float[] Bullet1c_RandomAngle = [-10, 0, 120, 240];
 
     public int maxbulletPerStep2a = 4;
@@ -74,13 +70,11 @@ public sealed partial class BulletConfig
     public float TriggerTime2b = 1.784f;
     public int[] Corner2b = [-100, -10, -5, -3, 0, 2, 3, 5, 10];
 
-    public int maxbulletPerStep3a = 25;
     public int[] Corner3a = [-2, 2];
 
     public int maxbulletPerStep3b = 7;
     public float TriggerTime3b = 0.3f;
     public int[] Corner3b = [-3, 0, 3, 0, -3, 0, 3];
-    public Vector2 RandomCorner3b = new(-2, 2);
 
     public float tank4aMaxDame = 400;
 
@@ -90,7 +84,6 @@ public sealed partial class BulletConfig
 
     public int maxbulletPerStep5a = 8;
 
-    public int maxbulletPerStep5b = 2;
     public int[] Corner5b = [-2, 2];
     public float tank5bSmallBulletDamageScale = 1;
 

@@ -20,7 +20,7 @@ public sealed class GroupMailController : Behaviour
             }
 
             if (Guilds is { } guilds && response.ScriptData.GetDataList("ListPlayer") is { } rows)
-                guilds.ReplaceMembers([.. rows.Select(row => row.To<PlayerGuildData>())]);
+                ServerCopy.TakeMembers([.. rows.Select(row => row.To<PlayerGuildData>())]);
             GuildScreens.ShowComposer(true);
         });
     }

@@ -66,4 +66,7 @@ public sealed class HistoryPurchased
     public string name = "";
     public int price;
     public string typePrice = "";
+
+    /// <summary>Who bought it; empty for a purchase that the server kept without a name.</summary>
+    public string buyer = "";
 }

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild;
 
 /// <summary>The guilds' settings, read from a table; the login replaces the price of a new guild.</summary>
@@ -5,7 +7,7 @@ namespace Durnax.Game.Guild;
 public sealed class GuildConfig
 {
     public const string TableFile = "tables/GuildConfigRawData.json";
-    public const int DefaultCoinCreateGuild = 10000;
+    public const int DefaultCoinCreateGuild = GuildRules.FoundingCoins;
 
     /// <summary>The coins that a new guild costs. The login's answer replaces it.</summary>
     public int coinCreateGuild = DefaultCoinCreateGuild;

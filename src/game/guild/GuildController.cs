@@ -55,7 +55,7 @@ public sealed class GuildController : Behaviour
         if (message.Data.GetData("option") is { } option)
             OnNotice(guilds, option.To<OptionGuildInfo>());
         else if (message.Data.GetData("donate") is { } donate)
-            OnDonation(guilds, donate.To<DonateInfo>());
+            OnDonation(guilds, donate);
     }
 
     /// <summary>A line of the guild's chat: the server's notices, the announcement signal, or a member's words.</summary>
@@ -127,6 +127,9 @@ public sealed class GuildController : Behaviour
 
     void OnNotice(GuildGameSpark guilds, OptionGuildInfo notice)
     {
+        // A promotion's notice names who promoted, so the places it carries are taken once it is read.
+        if (notice.message is not (OptionGuildInfo.PromoteLeader or OptionGuildInfo.PromoteCoLeader))
+            ServerCopy.TakeRoles(notice);
         GuildScreens.Joined?.SetupGuild(guilds.guildSpark);
         var about = notice.idUser ?? "";
         var isMe = about == User.userID;
@@ -150,13 +153,16 @@ public sealed class GuildController : Behaviour
                 RefreshMembersAround();
                 break;
             case OptionGuildInfo.PromoteLeader when isMe || guilds.guildSpark?.leader == User.userID:
-                Promoted(guilds, "guildRoleLeader", () => guilds.ChangeColeaderToLeader(about), isShown);
+                Promoted(guilds, "guildRoleLeader", () => ServerCopy.TakeRoles(notice), isShown);
                 break;
             case OptionGuildInfo.PromoteCoLeader when isMe:
-                Promoted(guilds, "guildRoleCoLeader", () => guilds.ChangeMemberToColeader(about), isShown);
+                Promoted(guilds, "guildRoleCoLeader", () => ServerCopy.TakeRoles(notice), isShown);
+                break;
+            case OptionGuildInfo.PromoteLeader:
+            case OptionGuildInfo.PromoteCoLeader:
+                ServerCopy.TakeRoles(notice);
                 break;
             case OptionGuildInfo.DemoteMember when isMe:
-                guilds.ChangeColeaderToMember(about);
                 RefreshMembers();
                 break;
         }
@@ -188,23 +194,16 @@ public sealed class GuildController : Behaviour
         }
     }
 
-    static void OnDonation(GuildGameSpark guilds, DonateInfo gift)
+    /// <summary>Another member's gift: the notice carries the vault's totals and the giver's, which the vault shows.</summary>
+    static void OnDonation(GuildGameSpark guilds, ScriptData notice)
     {
+        var gift = notice.To<DonateInfo>();
         if (gift.giver == User.userID)
             return;
 
-        if (guilds.guildSpark is { } guild)
-        {
-            guild.gold += gift.coin;
-            guild.gem += gift.gem;
-        }
-
-        guilds.GetListPlayerInGuild(null);
-        if (IsJoinedShown && GuildScreens.IsVaultShown && GuildScreens.Vault is { } vault)
-        {
-            vault.SetupVault();
-            vault.LoadDataPlayer();
-        }
+        // A giver who joined since the list came has no row yet; the list brings it.
+        if (!ServerCopy.TakeDonation(gift.giver, notice))
+            guilds.GetListPlayerInGuild(null);
     }
 
     static void Reload(GuildGameSpark guilds, bool isShown) =>

@@ -11,10 +11,10 @@ public sealed partial class GuildGameSpark
     /// <summary>Guild tickets that one spin of the wheel takes.</summary>
     public const int TicketsPerSpin = GuildRules.TicketsPerSpin;
 
-    /// <summary>The factors of the x2 and x5 packs.</summary>
-    const int Double = 2;
-    const int Penta = 5;
     const int ResetPack = -2;
+
+    /// <summary>The battle's coin boost, written by the result screen.</summary>
+    public int coinEndBattle { get; private set; }
 
     static PopupController? Popups => PopupController.instance;
 
@@ -36,20 +36,11 @@ public sealed partial class GuildGameSpark
         });
     }
 
-    /// <summary>The upgrade's answer: the next level's figures, and the message of what grew.</summary>
+    /// <summary>The upgrade's answer: the next level's figures as the server gives them, and the message of what grew.</summary>
     public void ApplyUpgrade(Guild guild, ScriptData answer)
     {
         var (members, allowance) = (guild.maxMember, User.maxDailyDonate);
-        guild.level++;
-        guild.gold -= guild.coinUpgrade;
-        if (answer.GetInt("maxGlory") is not { } maxGlory || answer.GetInt("maxMember") is not { } maxMember
-            || answer.GetInt("coinUpgrade") is not { } coinUpgrade)
-            return;
-
-        (guild.maxGlory, guild.maxMember, guild.coinUpgrade) = (maxGlory, maxMember, coinUpgrade);
-        guild.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
-        User.gloryBoxRequired = answer.GetInt("maxGloryBox") ?? 0;
-        User.maxDailyDonate = answer.GetInt("maxDailyDonateCoin") ?? 0;
+        ServerCopy.TakeUpgrade(answer);
         if (GuildScreens.Joined is { } joined)
         {
             joined.Reset();
@@ -97,66 +88,30 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildEventCodes.Vault, attributes, OnError.Log, answer =>
         {
             if (answer.GetBool("success") == true)
-                ApplyDonation(coin, gem, type);
+                OnDonated(coin, gem, type, answer);
         });
     }
 
-    void ApplyDonation(int coin, int gem, int type)
+    /// <summary>The server took the gift: its answer carries the totals, which the screens show once copied.</summary>
+    void OnDonated(int coin, int gem, int type, ScriptData answer)
     {
-        var user = User;
         TrackGuildEvent.TrackGuildDonate(type);
         if (guildSpark is { } guild)
-        {
             FirebaseAnalyticsControl.Current.TrackEventGuildDonation(guild, coin + gem, type == 1 ? "Coins" : "Gems");
-            guild.gold += coin;
-            guild.gem += gem;
-        }
-
-        user.gem -= gem;
-        user.coin -= coin;
         if (gem > 0)
             FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Donate_gem", -gem);
         if (coin > 0)
             FirebaseAnalyticsControl.Current.TrackCoinChangeEvent("Donate_Vault", -coin);
-        user.dailyDonateCoin += coin;
-        user.dailyDonateGem += gem;
-        user.totalDonateCoin += coin;
-        user.totalDonateGem += gem;
-        IncreseGemCoinListPlayerInGuild(Me, coin, gem);
+        ServerCopy.TakeDonation(answer);
         Session.CheckEarnEffect();
-        if (GuildScreens.Vault is { } vault)
-        {
-            vault.SetupVault();
-            vault.LoadDataPlayer();
-        }
     }
 
-    public void IncreseGemCoinListPlayerInGuild(string id, int coin, int gem)
-    {
-        foreach (var member in listPlayerInGuild.Where(member => member.UserId == id))
-        {
-            member.totalDonateCoin += coin;
-            member.totalDonateGem += gem;
-        }
-    }
-
-    /// <summary>A match's glory, for the player, the guild and its week.</summary>
+    /// <summary>A match's glory, for the player, the guild and its week, as the server counts them.</summary>
     public void PushGloryToSever(int amount) =>
         Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true)
-                return;
-
-            User.gloryBoxDaily += amount;
-            User.glory += amount;
-            if (guildSpark is { } guild)
-            {
-                guild.glory += amount;
-                guild.weekGlory += amount;
-            }
-
-            if (listPlayerInGuild.Find(member => member.UserId == Me) is { } row)
-                row.glory += amount;
+            if (answer.GetBool("success") == true)
+                ServerCopy.TakeGlory(answer);
         });
 
     /// <summary>A match's guild coins; only a coin boost earns any.</summary>
@@ -165,11 +120,8 @@ public sealed partial class GuildGameSpark
         var attributes = new ScriptData { ["guildCoin"] = guildCoin, ["guildGem"] = guildGem };
         Send(GuildEventCodes.ChangeGuildResult, attributes, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true || guildSpark is not { } guild)
-                return;
-
-            guild.gold += guildCoin;
-            guild.gem += guildGem;
+            if (answer.GetBool("success") == true)
+                ServerCopy.TakeVault(answer);
         });
     }
 
@@ -179,13 +131,8 @@ public sealed partial class GuildGameSpark
     public void PushGuildValue(string type, int amount) =>
         Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = type, ["amount"] = amount }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true || guildSpark is not { } guild)
-                return;
-
-            if (type == GuildFunds.Gold)
-                guild.gold = answer.GetInt(GuildFunds.Gold) ?? 0;
-            else if (type == GuildFunds.Gem)
-                guild.gem = answer.GetInt(GuildFunds.Gem) ?? 0;
+            if (answer.GetBool("success") == true && type is GuildFunds.Gold or GuildFunds.Gem)
+                ServerCopy.TakeFund(type, answer.GetInt(type) ?? 0);
         });
 
     /// <summary>Tells the server that a match took one use of the active boost.</summary>
@@ -217,7 +164,7 @@ public sealed partial class GuildGameSpark
     public void ApplyActiveBooster(int option, int idPack)
     {
         if (option == (int)GuildShopOption.AvatarFrame)
-            User.frameActived = idPack;
+            ServerCopy.TakeFrame(idPack);
         else if (idPack == ResetPack || (option == BoostActived.None && idPack == BoostActived.None))
             User.boostActived?.ResetBoosts();
     }
@@ -230,41 +177,5 @@ public sealed partial class GuildGameSpark
 
         return User.boostActived is { } active && idPack >= 0 && active.idOption >= 0
             && option == active.idOption && idPack == active.idPack;
-    }
-
-    /// <summary>Member packs 2 and 3 of the shop stand for packs 0 and 1.</summary>
-    public void AddCoinBoost(int id, int amount) => AddBoost(User.listCoinBoost, id is 0 or 1 ? id : id % 2, amount);
-
-    public void AddGloryBoost(int id, int amount) => AddBoost(User.listGloryBoost, id is 0 or 1 ? id : id % 2, amount);
-
-    /// <summary>Quest packs: the free and the own x2 are pack 0, the own x5 pack 1; member packs 3 and 4 stand for them.</summary>
-    public void AddQuestBoost(int id, int amount)
-    {
-        var pack = id switch
-        {
-            0 or 1 => 0,
-            2 => 1,
-            >= 3 => id % 2 == 0 ? 1 : 0,
-            _ => id,
-        };
-        AddBoost(User.listQuestBoost, pack, amount);
-        if (pack != 0)
-            return;
-
-        User.freeCoinBoost = 0;
-        if (shopTabScript is null && GuildScreens.Shop is { } shop)
-        {
-            shopTabScript = shop;
-            shop.LoadDataShop();
-        }
-    }
-
-    static void AddBoost(List<ItemBoostGuild> list, int pack, int amount)
-    {
-        var entries = list.Where(entry => entry.id == pack).ToList();
-        foreach (var entry in entries)
-            entry.amount += amount;
-        if (entries.Count == 0)
-            list.Add(new ItemBoostGuild { id = pack, type = pack % 2 == 1 ? Penta : Double, amount = amount });
     }
 }

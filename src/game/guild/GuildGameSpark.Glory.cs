@@ -1,8 +1,15 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild;
 
 // The week's glory box and the skins that it gives, and the wheel that guild tickets turn.
 public sealed partial class GuildGameSpark
 {
+    /// <summary>The guild spin's prize slot, for its screen.</summary>
+    public event Action<int>? rewardGift;
+
+    public SpinGuildData? tempSpinData { get; private set; }
+
     /// <summary>Opens the glory box: from a mail at once, from the glory tab once both glories are reached.</summary>
     public void ClaimGloryBox(bool mail)
     {
@@ -30,7 +37,7 @@ public sealed partial class GuildGameSpark
                 skins.colorSkins = answer.GetIntList("colorSkin") ?? [];
             // A mailed box is an ended week's; this week's box stays to be opened.
             if (!isMail)
-                User.rewardedGloryBox = true;
+                ServerCopy.TakeGloryBoxOpened();
             if (MainMenu.instand?.treasureManager is { } opener)
             {
                 opener.OpenBox(BoxIds.Glory);
@@ -84,7 +91,7 @@ public sealed partial class GuildGameSpark
 
         var slot = answer.GetInt("posGift") ?? 0;
         tempSpinData = Read<SpinGuildData>(answer, "spinData");
-        User.qualityTicket -= TicketsPerSpin;
+        ServerCopy.TakeSpin(answer);
         rewardGift?.Invoke(slot);
         if (User.spinData?.listItem.ElementAtOrDefault(slot) is not { } prize)
             return;
@@ -94,14 +101,14 @@ public sealed partial class GuildGameSpark
         {
             FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, tank.tankName, "Tank",
                 $"{tank.typeTank}", $"{tank.Level}", "None");
-            User.TankCard[prize.name] = card;
+            ServerCopy.TakeTankCards(prize.name, card);
         }
         else if (prize.type == "SKILL_CARD" && int.TryParse(prize.name.Replace("Skill", ""), out var skillId))
         {
             var skill = ConfigGame.Current.skillInfomations.Find(known => known.skillID == skillId);
             FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
                 "Skill", $"{skill?.typeSkill}", User.OwnedSkill(skillId)?.LevelSkill.ToString() ?? "Lock", "None");
-            User.SkillCardV2[skillId] = card;
+            ServerCopy.TakeSkillCards(skillId, card);
         }
     });
 }

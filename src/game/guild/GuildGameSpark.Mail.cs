@@ -29,7 +29,12 @@ public sealed partial class GuildGameSpark
             if (id != NothingToClaim && idPack != NothingToClaim)
             {
                 joinScriptTab ??= GuildScreens.JoinedTabs;
-                TakeMailItem(id, idPack);
+                ServerCopy.TakeBelongings(answer);
+
+                // A frame shows on the member's own row, which only the member list carries.
+                if (idPack == (int)GuildShopOption.AvatarFrame)
+                    GetListPlayerInGuild(null);
+                shopTabScript?.LoadDataShop();
                 OpenItems();
             }
 
@@ -44,25 +49,5 @@ public sealed partial class GuildGameSpark
     {
         joinScriptTab?.OnClickTab(1);
         PopupController.instance?.guildItemOnePopup.Active = true;
-    }
-
-    /// <summary>One use of what a member sent, whatever amount the mail names; the server has given the same.</summary>
-    void TakeMailItem(int id, int idPack)
-    {
-        switch ((GuildShopOption)idPack)
-        {
-            case GuildShopOption.AvatarFrame:
-                AddFrameSpr(id);
-                break;
-            case GuildShopOption.CoinBoost:
-                AddCoinBoost(id, 1);
-                break;
-            case GuildShopOption.QuestBoost:
-                AddQuestBoost(id, 1);
-                break;
-            case GuildShopOption.GloryBoost:
-                AddGloryBoost(id, 1);
-                break;
-        }
     }
 }

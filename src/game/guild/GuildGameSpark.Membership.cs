@@ -6,12 +6,8 @@ public sealed partial class GuildGameSpark
     const long RejoinWait = 86_400_000;
     const int JoinedOtherGuild = -2;
     const int TagTaken = -3;
+    const int NameTaken = -6;
     const string Joined = "true";
-
-    // These answers speak plain English in every language.
-    const string JoinedOtherGuildText = "You have joined a nother guild!";
-    const string TagTakenText = "Your guild tag has existed!";
-    const string TooPoorText = "You don't have enough gold for create guild!";
 
     /// <summary>What a refused join says, by the reason that the server gives.</summary>
     static readonly IReadOnlyDictionary<string, string> JoinRefusals = new Dictionary<string, string>
@@ -21,6 +17,33 @@ public sealed partial class GuildGameSpark
         ["invite"] = "guildInviteOnlyNoti",
         ["closed"] = "guildClosedNoti",
     };
+
+    public GuildSearchNormal guildSearchNormal { get; private set; } = new();
+
+    /// <summary>The guild last opened from an invitation or a recommendation.</summary>
+    public Guild guildInfoInvite { get; private set; } = new();
+
+    /// <summary>
+    /// The other guild whose members are being looked at. It is kept apart from <see cref="guildSpark"/>, so that
+    /// looking at a guild never changes the roles of one's own.
+    /// </summary>
+    public Guild viewedGuild { get; private set; } = new();
+    public List<Guild> listGuildNormalSearch { get; private set; } = [];
+
+    /// <summary>The members of <see cref="viewedGuild"/>.</summary>
+    public List<PlayerGuildData> listPlayerAnotherGuild { get; private set; } = [];
+
+    /// <summary>The player has just left; the guild tab's check reads and clears it.</summary>
+    public bool isLeaving { get; private set; }
+
+    /// <summary>The JSON of the last settings, search or guild record sent.</summary>
+    public string dataSend { get; private set; } = "";
+
+    /// <summary>Where the last profile that may invite was opened from, reported with the invitation.</summary>
+    public string inviteSource { get; private set; } = "";
+
+    /// <summary>Where the profile that may invite was opened from, reported with the invitation.</summary>
+    public void OpenedProfileFrom(string source) => inviteSource = source;
 
     /// <summary>The create screen has checked the player's coins against the price.</summary>
     public void CreateNewGuild(GuildPush guild)
@@ -35,14 +58,15 @@ public sealed partial class GuildGameSpark
             switch (answer.GetInt("errorCode") ?? 0)
             {
                 case JoinedOtherGuild:
-                    ShowNotice("reminder", JoinedOtherGuildText, () =>
+                    ShowNotice("reminder", LocalizationText.GetText("guildJoinedAnother"), () =>
                     {
                         GuildScreens.ShowCreate(false);
                         GuildScreens.ShowJoined(true);
                     });
                     return;
-                case TagTaken:
-                    ShowNotice("reminder", TagTakenText, () =>
+                case TagTaken or NameTaken:
+                    var taken = LocalizationText.GetText(answer.GetInt("errorCode") == NameTaken ? "guildNameTaken" : "guildTagTaken");
+                    ShowNotice("reminder", taken, () =>
                     {
                         GuildScreens.ShowCreate(true);
                         GuildScreens.ShowHome(true);
@@ -55,7 +79,7 @@ public sealed partial class GuildGameSpark
             if (answer.GetBool("success") != true)
             {
                 // The player has no guild, so the home is where they go back to.
-                ShowNotice("reminder", TooPoorText, () => GuildScreens.ShowCreate(false));
+                ShowNotice("reminder", LocalizationText.GetText("guildCreateTooPoor"), () => GuildScreens.ShowCreate(false));
                 return;
             }
 
@@ -76,14 +100,7 @@ public sealed partial class GuildGameSpark
         var attributes = new ScriptData { ["idPlayer"] = idUser, ["idGuild"] = idGuild };
         SendAndWait(GuildEventCodes.LeaveGuild, attributes, OnError.Log, answer =>
         {
-            if (guildSpark is { } record)
-            {
-                if (answer.GetStringList("coleader") is { } coleaders && coleaders.Count != (record.coleader?.Count ?? 0))
-                    record.coleader = coleaders;
-                if (answer.GetString("leader") is { } leader && leader != record.leader)
-                    record.leader = leader;
-            }
-
+            ServerCopy.TakeRoles(answer);
             SetGuildId("");
             GuildScreens.ShowHome(true);
         });
@@ -158,22 +175,28 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = id }, OnError.Log, answer =>
         {
             viewedGuild = KnownGuild(id);
-            viewedGuild.coleader = answer.GetStringList("coleader") ?? [];
-            viewedGuild.leader = answer.GetString("leader") ?? NoRecord;
+            ServerCopy.TakeRoles(viewedGuild, answer);
             listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer, "ListPlayer") ?? [];
             GuildScreens.Information?.CreateObjForAllMember(viewedGuild, isMyGuild: false);
             GuildScreens.ShowInformation(true);
         });
 
-    /// <summary>The settings screen and the shop have written the change into the own record already.</summary>
+    /// <summary>The answer brings the guild as the server now keeps it, which the joined screen shows.</summary>
     public void SendGuildSetting(GuildPush guildPush, string guildId)
     {
         dataSend = JsonText.Write(guildPush);
         var attributes = new ScriptData { ["guildId"] = User.idGuild, ["guildPush"] = Wrapped("guildsInfo", guildPush) };
         SendAndWait(GuildEventCodes.Settings, attributes, OnError.Disconnect, answer =>
         {
+            if (answer.GetBool("success") != true || string.IsNullOrEmpty(User.idGuild))
+                return;
+
+            ServerCopy.TakeInformation(User.idGuild, Read<Guild>(answer, "guildInfo"), answer);
             if (GuildScreens.Joined is { } joined)
-                joined.imgAvatarGuild.Picture = Config.Picture(guildPush.idAvatar);
+            {
+                joined.imgAvatarGuild.Picture = Config.Picture(guildSpark?.idAvatar ?? guildPush.idAvatar);
+                joined.SetupGuild(guildSpark);
+            }
         });
     }
 
@@ -184,22 +207,12 @@ public sealed partial class GuildGameSpark
     }
 
     /// <summary>A newcomer starts the guild's counts from nothing; the set-up's answer brings the server's.</summary>
-    public void ResetPlayerWhenJoinGuild()
-    {
-        var user = User;
-        user.gloryBoxDaily = 0;
-        user.listCoinBoost = [];
-        user.listGloryBoost = [];
-        user.listQuestBoost = [];
-        user.listQuestSelected = [];
-        user.totalTrophyQuest = user.totalDonateCoin = user.totalDonateGem = user.dailyDonateCoin = user.dailyDonateGem = 0;
-    }
+    public void ResetPlayerWhenJoinGuild() => ServerCopy.TakeNewMember();
 
     /// <summary>Tells the server that the kick has been seen, and takes the guild's frame off.</summary>
     public void ResetPlayerBeKicked() => Send(GuildEventCodes.ResetGuildPlayer, [], OnError.Log, _ =>
     {
-        User.listMailBox = [];
-        User.frameActived = BoostActived.None;
+        ServerCopy.TakeKick();
         GuildScreens.ShowAvatarFrame(BoostActived.None, vip: 0);
     });
 
@@ -211,10 +224,9 @@ public sealed partial class GuildGameSpark
         GetGuildID();
         GetListPlayerInGuild(null);
         LoadDataPlayer();
-        User.coin -= cost;
+        ServerCopy.TakeFounding(answer);
         Analytics.TrackCoinChangeEvent("Create_Guild", -cost, "None");
         Session.CheckEarnEffect();
-        User.gloryBoxRequired = answer.GetInt("GloryBoxRequired") ?? 0;
         Analytics.TrackEventNewGuild();
         ResetPlayerWhenJoinGuild();
         ShowNotice("congratulation", LocalizationText.GetText("guildCreateNoti"), () =>
@@ -247,9 +259,7 @@ public sealed partial class GuildGameSpark
             LoadDataPlayer();
             GetListPlayerInGuild(null);
             LoadGuildInfo(idGuild, true, null, true, trackingSource);
-            ResetPlayerWhenJoinGuild();
-            User.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
-            User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+            ServerCopy.TakeJoining(answer);
             TrackGuildEvent.TrackJoinGuild();
             GuildScreens.ShowInformation(false);
             GuildScreens.ShowHome(false);
@@ -263,9 +273,8 @@ public sealed partial class GuildGameSpark
             Analytics.TrackEventJoinGuildLeaveGuild(guild, "Leave", SearchHome, User.totalTrophyQuest);
         isLeaving = true;
         TrackGuildEvent.TrackLeaveGuild();
-        User.timeCanJoinGuild = Session.currentMilitime + RejoinWait;
         SetGuildId("");
-        User.frameActived = BoostActived.None;
+        ServerCopy.TakeLeaving(Session.currentMilitime + RejoinWait);
         GuildScreens.ShowAvatarFrame(BoostActived.None, User.vip);
         MainMenu.instand?.PressOptions((int)MenuPage.Start);
         GuildScreens.Members?.LoadAllPlayer();
@@ -275,7 +284,7 @@ public sealed partial class GuildGameSpark
     Guild KnownGuild(string id) =>
         listGuildNormalSearch.Find(guild => guild.id == id)
         ?? (guildInfoInvite.id == id ? guildInfoInvite : null)
-        ?? (viewedGuild.id == id ? viewedGuild : new Guild { id = id });
+        ?? (viewedGuild.id == id ? viewedGuild : ServerCopy.Bare(id));
 
     /// <summary>A guild notice whose one button closes it and does <paramref name="action"/>; at once without one.</summary>
     void ShowNotice(string titleKey, string text, Action action)

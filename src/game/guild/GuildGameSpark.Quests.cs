@@ -22,13 +22,40 @@ public sealed partial class GuildGameSpark
         ["05"] = [SkillIds.Shield, SkillIds.Invisible, SkillIds.MirrorShield],
     };
 
+    /// <summary>By the digit that a tank's id begins with.</summary>
+    static readonly IReadOnlyList<string> Families = ["Capital Guardians", "Reepli", "Tukiko", "Milin", "Dubatu", "Yokoso"];
+
+    public bool isAskedQuest { get; private set; }
+
+    /// <summary>The player's chosen quests of the current board.</summary>
+    public List<QuestGuild> listQuest { get; private set; } = [];
+
+    public HistoryBoardQuest? historyBoardQuest { get; private set; }
+
+    /// <summary>The player's quest trophies as the guild's member list has them.</summary>
+    public int GetMineTrophyQuest() => listPlayerInGuild.Find(member => member.UserId == Me)?.totalTrophyQuest ?? 0;
+
+    public string? GetIdTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questTankMaster);
+
+    public string? GetTypeTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questKillEmAll);
+
+    /// <summary>The family of the tank that the player drives in this match.</summary>
+    public string GetTypeTank() =>
+        GameController.Instance?.localPlayer?.childTankTypeForThisPlayer.tankID is [var digit, ..]
+            ? Families.ElementAtOrDefault(digit - '0') ?? ""
+            : "";
+
+    /// <summary>The two digits after a quest's kind are its place in the table, from 1.</summary>
+    static string? TargetOf(string idQuest, string[]? table) =>
+        idQuest.Length >= 4 && int.TryParse(idQuest[2..4], out var number) ? table?.ElementAtOrDefault(number - 1) : null;
+
     /// <summary>At match start, fills the player's choice up to two quests that this match can bring on.</summary>
     public void AutoSelectQuest()
     {
         if (guildSpark?.boardQuest is not { } board || GameSparksManager.Found is null)
             return;
 
-        var chosen = User.listQuestSelected ??= [];
+        var chosen = User.listQuestSelected;
         if (chosen.Count >= MostQuestsSelected || board.timeLeft == NoTime || board.isCompleted)
             return;
 
@@ -42,8 +69,8 @@ public sealed partial class GuildGameSpark
     }
 
     /// <summary>
-    /// The quest to choose next: the first that the tank, its family or the equipped skills suit, else a quest of wins
-    /// that the match's mode suits, else the last that could be chosen at all.
+    /// The quest to choose next, never one already chosen: the first that the tank, its family or the equipped skills
+    /// suit, else a quest of wins that the match's mode suits, else the last quest of wins that could be chosen.
     /// </summary>
     public string GetQuest()
     {
@@ -55,19 +82,19 @@ public sealed partial class GuildGameSpark
 
             var tank = Session.skinUsing?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
             step = "b";
-            var first = User.listQuestSelected.FirstOrDefault();
+            var chosen = User.listQuestSelected;
             bool IsEligible(QuestGuild? quest) =>
-                quest is { isCompleted: false } && quest.id != first && quest.currentProgress < quest.maxProgress;
+                quest is { isCompleted: false } && !chosen.Contains(quest.id) && quest.currentProgress < quest.maxProgress;
 
             var fallback = "";
             step = "c";
             for (var slot = 0; slot < quests.Count && !board.isCompleted; slot++)
             {
                 var quest = quests[slot];
+                // A quest of another tank, family or skill set is never taken: this battle could not advance it.
                 if (!IsEligible(quest))
                     continue;
 
-                fallback = quest.id;
                 step = "c1";
                 var isChosen = slot switch
                 {
@@ -107,14 +134,14 @@ public sealed partial class GuildGameSpark
     /// <summary>Chosen quests that the game picked itself; the answer holds what the server kept.</summary>
     public void PushListQuestAutoSelect(List<string> list) =>
         Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
-            answer => User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? []);
+            ServerCopy.TakeQuests);
 
     /// <summary>The player chose or dropped a quest.</summary>
     public void PushListQuestSelected(List<string> list) =>
         SendAndWait(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
             answer =>
             {
-                User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+                ServerCopy.TakeQuests(answer);
                 Popups?.guildTankMaster.ReloadDataBoard();
             });
 
@@ -123,7 +150,7 @@ public sealed partial class GuildGameSpark
         Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = new List<string>() }, OnError.Log, answer =>
         {
             listQuest = [];
-            User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+            ServerCopy.TakeQuests(answer);
             if (Popups is not null)
                 ShowLoading(false);
         });
@@ -146,8 +173,7 @@ public sealed partial class GuildGameSpark
                 }
             }
 
-            User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
-            User.totalTrophyQuest = answer.GetInt("totalTrophyQuest") ?? 0;
+            ServerCopy.TakeQuests(answer);
         });
 
     /// <summary>Claims a finished quest's tickets; below its target the player is reminded instead.</summary>
@@ -174,7 +200,7 @@ public sealed partial class GuildGameSpark
             if (answer.GetBool("success") != true)
                 return;
 
-            User.qualityTicket += quest.ticketReward;
+            ServerCopy.TakeTickets(answer);
             if (guildSpark is { } guild)
                 Analytics.TrackEventClaimTickets(guild, "Individual Quest", quest.ticketReward, quest.type);
             foreach (var same in board?.listQuest.Where(entry => entry.id == quest.id) ?? [])
@@ -204,7 +230,7 @@ public sealed partial class GuildGameSpark
             if (CheckBoardHasDone(board.listQuest))
             {
                 var bonus = Config.bonusTicket.ElementAtOrDefault(board.boardId - 1);
-                User.qualityTicket += bonus;
+                ServerCopy.TakeTickets(answer);
                 if (guildSpark is { } guild)
                     Analytics.TrackEventClaimTickets(guild, "Completing Bonus", bonus, "Completing Bonus");
                 TrackGuildEvent.TrackGuildCompleteBoard(board.boardId);
@@ -257,7 +283,7 @@ public sealed partial class GuildGameSpark
                 return LocalizationText.GetText("questTankMasterDes").Replace(TextMarkers.Number, target).Replace("#TANKNAME", tank);
             case QuestKinds.KillEmAll:
                 return LocalizationText.GetText("questKillEmallDes").Replace(TextMarkers.Number, target)
-                    .Replace(TextMarkers.Name, quest.idTankRequire);
+                    .Replace(TextMarkers.Name, FamilyShown(quest.idTankRequire));
             case QuestKinds.SkillfulRaider:
                 var text = quest.position switch
                 {
@@ -282,6 +308,17 @@ public sealed partial class GuildGameSpark
             default:
                 return "";
         }
+    }
+
+    /// <summary>
+    /// A family as the garage names it: by its first tank. The quests keep the family's inner name, which no screen shows.
+    /// </summary>
+    public static string FamilyShown(string family)
+    {
+        var digit = Families.ToList().IndexOf(family);
+        return digit < 0
+            ? family
+            : ConfigGame.Current.Tanks.FirstOrDefault(tank => tank.tankID.StartsWith((char)('0' + digit)))?.tankName ?? family;
     }
 
     /// <summary>The family of a tank, by the digit that its id begins with.</summary>

@@ -10,92 +10,60 @@ public enum GuildOption
     Kick = 4,
 }
 
-// The member options of the leader and co-leaders, and the role changes that notices apply too.
+// The member options of the leader and co-leaders.
 public sealed partial class GuildGameSpark
 {
+    public PopupGuildTab? scriptGuildTab { get; private set; }
+
+    /// <summary>The player's role in the current guild: 0 leader, 2 co-leader, 1 anyone else.</summary>
+    public int CheckInformation(string idPlayer) => RoleIn(guildSpark, idPlayer);
+
+    /// <summary>A player's role in any guild record, for the guild being looked at.</summary>
+    public static int RoleIn(Guild? guild, string idPlayer)
+    {
+        if (guild is null)
+            return GuildRole.Member;
+        if (guild.leader == idPlayer)
+            return GuildRole.Leader;
+        return guild.coleader?.Contains(idPlayer) == true ? GuildRole.CoLeader : GuildRole.Member;
+    }
+
+    public string GetNamePlayerInGuild(string? id) => listPlayerInGuild.Find(member => member.UserId == id)?.displayName ?? "";
+
     /// <summary>The server checks the right to do it; the answer changes this device's copy.</summary>
     public void CallOptionUser(int option, string id) =>
         Send(GuildEventCodes.OptionUser, new() { ["type"] = option, ["idUser"] = id }, OnError.Log, answer =>
         {
             scriptGuildTab ??= GuildScreens.Members;
-            if (answer.GetBool("success") == true && guildSpark is { } record)
-                Apply((GuildOption)option, id, answer, record);
+            if (answer.GetBool("success") == true && guildSpark is not null)
+                Apply((GuildOption)option, id, answer);
             GuildScreens.ShowMemberOptions(false);
         });
 
-    public void ChangeColeaderToLeader(string id)
-    {
-        if (guildSpark is not { } record)
-            return;
-
-        (record.coleader ??= []).Add(record.leader);
-        record.leader = id;
-        record.coleader.Remove(id);
-    }
-
-    public void ChangeMemberToColeader(string id)
-    {
-        if (guildSpark is not { } record)
-            return;
-
-        (record.coleader ??= []).Add(id);
-        (record.memberList ??= []).Remove(id);
-    }
-
-    public void ChangeColeaderToMember(string id)
-    {
-        if (guildSpark is not { } record)
-            return;
-
-        (record.coleader ??= []).Remove(id);
-        (record.memberList ??= []).Add(id);
-    }
-
-    public void RemoveUserOutGuild(string id)
-    {
-        guildSpark?.coleader?.Remove(id);
-        guildSpark?.memberList?.Remove(id);
-    }
-
-    void Apply(GuildOption option, string id, ScriptData answer, Guild record)
+    /// <summary>The answer says who holds which place now, which the members tab shows.</summary>
+    void Apply(GuildOption option, string id, ScriptData answer)
     {
         switch (option)
         {
-            case GuildOption.PromoteToLeader:
-                record.leader = answer.GetString("leader") ?? record.leader;
-                record.coleader = answer.GetStringList("coleader") ?? [];
-                break;
-            case GuildOption.PromoteToCoLeader:
-                if (!(record.coleader ??= []).Contains(id))
-                    record.coleader.Add(id);
-                record.memberList?.Remove(id);
-                break;
-            case GuildOption.Demote:
-                record.coleader = answer.GetStringList("coleader") ?? [];
-                (record.memberList ??= []).Add(id);
-                break;
             case GuildOption.Leave:
                 Left();
                 break;
             case GuildOption.Kick:
-                Kicked(id, record);
+                Kicked(id, answer);
+                break;
+            default:
+                ServerCopy.TakeRoles(answer);
                 break;
         }
 
         scriptGuildTab?.LoadAllPlayer();
     }
 
-    void Kicked(string id, Guild record)
+    void Kicked(string id, ScriptData answer)
     {
-        var role = CheckInformation(id);
-        if (role == GuildRole.Member)
-            record.memberList?.Remove(id);
-        else if (role == GuildRole.CoLeader)
-            record.coleader?.Remove(id);
-        record.totalMember--;
-
         // Named before the new member list leaves them out.
         var name = GetNamePlayerInGuild(id);
+        ServerCopy.TakeRoles(answer);
         GetListPlayerInGuild(null);
         GuildScreens.HideRowOf(id);
         if (messageScript is not { } popup)

@@ -3,10 +3,13 @@ namespace Durnax.Game.Guild;
 // The guild shop: purchases, their history, and the names of what guild mails carry.
 public sealed partial class GuildGameSpark
 {
-    const string GuildGems = "gemGuild";
-    const string GuildGold = "coinGuild";
+    /// <summary>The members chosen to receive a guild shop item.</summary>
+    public List<string> listUserChoosed { get; } = [];
 
-    ShopGuild Catalogue => Config.shopGuildData;
+    public int idButtonPressed { get; private set; }
+    public List<HistoryPurchased> listHistoryPurchased { get; private set; } = [];
+
+    public PopupShopTab? shopTabScript { get; private set; }
 
     /// <summary>Buys a shop item; <paramref name="mail"/> names who receives it, the buyer alone for his own boosts.</summary>
     public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount) =>
@@ -27,7 +30,7 @@ public sealed partial class GuildGameSpark
         {
             if (answer.GetBool("success") == true)
             {
-                ApplyPurchase(option, idPack, name, mail, amount);
+                OnBought(option, idPack, name, mail, amount, answer);
                 onBought?.Invoke();
             }
             else
@@ -50,95 +53,41 @@ public sealed partial class GuildGameSpark
     public void SaveShopDay(Action onSaved) =>
         Send(GuildEventCodes.ShopGuildCount, new() { ["save"] = 1 }, OnError.Log, _ => onSaved());
 
-    /// <summary>What a purchase that the server took does here: the price, the history and what was bought.</summary>
-    public void ApplyPurchase(int option, int pack, string name, MailGuild mail, int amount)
+    /// <summary>
+    /// A purchase that the server took: its answer's totals are copied, and the shop shows what was bought. What was
+    /// paid is the difference of the totals, for the analytics alone.
+    /// </summary>
+    public void OnBought(int option, int pack, string name, MailGuild mail, int amount, ScriptData answer)
     {
-        var members = mail.listUser.Count;
         var guild = guildSpark;
-        var price = 0;
+        var (gold, gems, own) = (guild?.gold ?? 0, guild?.gem ?? 0, User.gem);
+        ServerCopy.TakePurchase(answer);
+        var ownSpent = own - User.gem;
+        var price = gold - (guild?.gold ?? 0) + gems - (guild?.gem ?? 0) + ownSpent;
         switch ((GuildShopOption)option)
         {
-            case GuildShopOption.AvatarFrame:
-                price = Config.framePriceList.ElementAtOrDefault(pack) * members;
-                guild?.gem -= price;
-                AddItemHistoryPurchasedForClient(option, pack, name, members);
-                break;
             case GuildShopOption.Badge:
-                price = Config.badgePriceList.ElementAtOrDefault(pack);
-                guild?.gem -= price;
-                AddItemHistoryPurchasedForClient(option, pack, name, 1);
+                OfferBadge(name);
                 break;
             case GuildShopOption.CoinBoost or GuildShopOption.GloryBoost when pack is 0 or 1:
-                price = BoostPacks(option).ElementAtOrDefault(pack)?.gemPrice * amount ?? 0;
-                User.gem -= price;
-                FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Buy_coin_or_glory_boost_user", -price);
-                Session.CheckEarnEffect();
+                FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Buy_coin_or_glory_boost_user", -ownSpent);
                 Popups?.popupConfirmShopGuild.Hide();
-                break;
-            case GuildShopOption.CoinBoost or GuildShopOption.GloryBoost:
-                price = BoostPacks(option).ElementAtOrDefault(pack - 2)?.gemPrice * members ?? 0;
-                guild?.gem -= price;
-                AddItemHistoryPurchasedForClient(option, pack - 2, name, members);
                 break;
             case GuildShopOption.QuestBoost when pack == 0:
                 shopTabScript?.GreyFreeQuestBoost();
-                CheckCompletedBuy(option, pack, name, amount);
                 Popups?.popupConfirmShopGuild.Hide();
                 break;
             case GuildShopOption.QuestBoost when pack is 1 or 2:
-                price = Catalogue.questBoostList.ElementAtOrDefault(pack)?.gemPrice * amount ?? 0;
-                User.gem -= price;
-                FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Buy_quest_boost_user", -price);
-                CheckCompletedBuy(option, pack, name, amount);
-                Session.CheckEarnEffect();
+                FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Buy_quest_boost_user", -ownSpent);
                 Popups?.popupConfirmShopGuild.Hide();
                 break;
-            case GuildShopOption.QuestBoost:
-                price = Catalogue.questBoostList.ElementAtOrDefault(pack - 2)?.coinPrice * members ?? 0;
-                guild?.gold -= price;
-                AddItemHistoryPurchasedForClient(option, pack, name, members);
-                break;
         }
 
-        FirebaseAnalyticsControl.Current.TrackEventGuildShop(guild?.id ?? "", option, pack, price, Math.Max(members, amount));
+        FirebaseAnalyticsControl.Current.TrackEventGuildShop(guild?.id ?? "", option, pack, price, Math.Max(mail.listUser.Count, amount));
         Session.CheckEarnEffect();
-        if (option != (int)GuildShopOption.QuestBoost)
-            CheckCompletedBuy(option, pack, name, amount);
-        if (option == (int)GuildShopOption.AvatarFrame)
-        {
-            foreach (var member in listPlayerInGuild.Where(member => mail.listUser.Contains(member.UserId)))
-                SetFrameFlag(member, pack);
-        }
-
         TrackGuildEvent.TrackBuyBoots(option, pack);
-        shopTabScript?.LoadDataShop();
-    }
-
-    /// <summary>What a purchase adds here; packs bought for members come to them by mail instead.</summary>
-    public void CheckCompletedBuy(int idOption, int idPack, string name, int amount)
-    {
         shopTabScript ??= GuildScreens.Shop;
-        switch ((GuildShopOption)idOption)
-        {
-            case GuildShopOption.AvatarFrame:
-                AddFrameSpr(idPack);
-                break;
-            case GuildShopOption.Badge:
-                if (!badgeList.Contains(name))
-                    badgeList.Add(name);
-                badgeUnlocked[name] = true;
-                OfferBadge(name);
-                break;
-            case GuildShopOption.CoinBoost when idPack is 0 or 1:
-                AddCoinBoost(idPack, amount);
-                break;
-            case GuildShopOption.QuestBoost:
-                AddQuestBoost(idPack, amount);
-                break;
-            case GuildShopOption.GloryBoost when idPack is 0 or 1:
-                AddGloryBoost(idPack, amount);
-                break;
-        }
+        shopTabScript?.LoadDataShop();
     }
 
     /// <summary>A badge just bought may become the guild's at once.</summary>
@@ -154,7 +103,6 @@ public sealed partial class GuildGameSpark
             LocalizationText.GetText("apply"));
         message.btnOK.Clicked.Set(() =>
         {
-            guild.idAvatar = name;
             GuildScreens.Joined?.imgAvatarGuild.Picture = Config.Picture(name);
             SendGuildSetting(
                 new GuildPush
@@ -169,54 +117,6 @@ public sealed partial class GuildGameSpark
         });
     }
 
-    /// <summary>A frame that the player now owns.</summary>
-    public void AddFrameSpr(int id)
-    {
-        var name = Config.listFrame.ElementAtOrDefault(2 * id) ?? "";
-        User.listFrame.Add(name);
-        if (listPlayerInGuild.Find(member => member.UserId == Me) is { } row)
-            SetFrameFlag(row, id);
-        shopTabScript?.LoadDataShop();
-    }
-
-    static void SetFrameFlag(PlayerGuildData member, int frame)
-    {
-        while (member.hasFrameList.Count <= frame)
-            member.hasFrameList.Add(false);
-        member.hasFrameList[frame] = true;
-    }
-
-    /// <summary>Records a purchase in the guild's history as the server did, dated at the start of today.</summary>
-    public void AddItemHistoryPurchasedForClient(int option, int idPack, string nameBadge, int count)
-    {
-        if (guildSpark is not { } guild)
-            return;
-
-        var today = new DateTimeOffset(Time.LocalNow.Date, TimeSpan.Zero).ToUnixTimeMilliseconds();
-        var (type, name, price, currency) = (GuildShopOption)option switch
-        {
-            GuildShopOption.AvatarFrame => (idPack, Config.listFrame.ElementAtOrDefault(2 * idPack) ?? "",
-                count * Config.framePriceList.ElementAtOrDefault(idPack), GuildGems),
-            GuildShopOption.Badge => (idPack, nameBadge, Config.badgePriceList.ElementAtOrDefault(idPack), GuildGems),
-            GuildShopOption.CoinBoost => (idPack % 2 == 1 ? 5 : 2, "",
-                count * (Catalogue.coinBoostList.ElementAtOrDefault(idPack)?.gemPrice ?? 0), GuildGems),
-            GuildShopOption.QuestBoost => (idPack % 2 == 1 ? 2 : 5, "",
-                count * (Catalogue.questBoostList.ElementAtOrDefault(idPack - 2)?.coinPrice ?? 0), GuildGold),
-            _ => (idPack % 2 == 1 ? 5 : 2, "",
-                count * (Catalogue.gloryBoostList.ElementAtOrDefault(idPack)?.gemPrice ?? 0), GuildGems),
-        };
-        guild.listHistoryPurchased ??= [];
-        guild.listHistoryPurchased.Add(new HistoryPurchased
-        {
-            idItem = option,
-            type = type,
-            date = $"{today}",
-            name = name,
-            price = price,
-            typePrice = currency,
-        });
-    }
-
     /// <summary>The guild's history of purchases, as its information brings it.</summary>
     public void TakePurchaseHistory(List<HistoryPurchased>? history) => listHistoryPurchased = history ?? [];
 
@@ -224,7 +124,7 @@ public sealed partial class GuildGameSpark
     public void PressShopItem(int id) => idButtonPressed = id;
 
     public string ParseMilisecondToDate(string milisecond) =>
-        VarnTools.ConverToDateStringFromMilisecond(long.TryParse(milisecond, out var time) ? time : 0);
+        Durations.ShortDate(DateTime.UnixEpoch.AddMilliseconds(long.TryParse(milisecond, out var time) ? time : 0));
 
     /// <summary>The name of a mail's item, in the player's language.</summary>
     public string GetNameItem(MailBoxClient mail) => GetNameItemLocalization(mail.title);
@@ -244,6 +144,15 @@ public sealed partial class GuildGameSpark
         _ => "NONAME",
     };
 
-    List<ItemGuild> BoostPacks(int option) =>
-        option == (int)GuildShopOption.CoinBoost ? Catalogue.coinBoostList : Catalogue.gloryBoostList;
+    /// <summary>The name of a kind of guild item, in the player's language.</summary>
+    public string GetNameItemLocalization(string? type) => LocalizationText.GetText(ItemKeyOf(type));
+
+    /// <summary>The text key of a guild item's name, by the title of its mail.</summary>
+    public static string ItemKeyOf(string? title) => title switch
+    {
+        "CoinBoost" => "coinBoosts",
+        "QuestBoost" => "questBoosts",
+        "GloryBoost" => "gloryBoosts",
+        _ => "avatarFrames",
+    };
 }

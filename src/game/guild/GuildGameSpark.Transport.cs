@@ -68,7 +68,7 @@ public sealed partial class GuildGameSpark
     /// <summary>A record under one key of a data object, as the guild requests carry them.</summary>
     static ScriptData Wrapped(string key, object record) => new() { [key] = ScriptData.From(record) };
 
-    static T? Read<T>(ScriptData answer, string key) where T : class
+    internal static T? Read<T>(ScriptData answer, string key) where T : class
     {
         if (answer.GetData(key) is not { } data)
             return null;
@@ -84,7 +84,7 @@ public sealed partial class GuildGameSpark
         }
     }
 
-    static List<T>? ReadList<T>(ScriptData answer, string key) where T : class =>
+    internal static List<T>? ReadList<T>(ScriptData answer, string key) where T : class =>
         answer.GetDataList(key)?.Select(entry => ReadOne<T>(entry)).OfType<T>().ToList();
 
     static T? ReadOne<T>(ScriptData entry) where T : class

@@ -77,6 +77,12 @@ public sealed class OptionGuildInfo
 
     public string? message;
     public string? idUser;
+
+    // Who holds which place once the change is made, for the notices that change places.
+    public string? leader;
+    public List<string>? coleader;
+    public List<string>? member;
+    public int? totalMember;
 }
 
 /// <summary>A gift to the guild's vault.</summary>

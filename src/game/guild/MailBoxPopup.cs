@@ -4,7 +4,7 @@ namespace Durnax.Game.Guild;
 public sealed partial class MailBoxPopup : View, IBack
 {
     public const int NoneSelected = -1;
-    const string GloryBoxText = "You have got glory box.";
+    static string GloryBoxText => LocalizationText.GetText("mailGloryBoxReceived");
     const string InviteSource = "Invite";
     const string RecommendationSource = "System mail";
 

@@ -26,12 +26,8 @@ public sealed class MailListener : Behaviour
 
     public static DateTime FromUnixTime(long unixTime) => epoch.AddMilliseconds(unixTime);
 
-    /// <summary>Day, month and year of the UTC date, without leading zeros.</summary>
-    public static string ConvertDate(double time)
-    {
-        var date = FromUnixTime((long)time);
-        return $"{date.Day}/{date.Month}/{date.Year}";
-    }
+    /// <summary>The UTC date in the player's language: day, month and year without leading zeros in English.</summary>
+    public static string ConvertDate(double time) => Durations.ShortDate(FromUnixTime((long)time));
 
     /// <summary>The day and the month's short name, in the player's language and its order.</summary>
     public static string ConvertDayMonth(double time)
@@ -68,7 +64,7 @@ public sealed class MailListener : Behaviour
             if (answer.GetBool("success") != true)
                 return;
 
-            User.listMailBox = [.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()];
+            ServerCopy.TakeMailBox([.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()]);
             GuildScreens.ShowMailBox(true);
         });
     }
@@ -103,7 +99,7 @@ public sealed class MailListener : Behaviour
         }
         else if (mail.title == MailBoxClient.GloryBox)
         {
-            User.gloryBoxDaily = 0;
+            ServerCopy.TakeGloryBoxMailed();
         }
 
         SaveMailBox(mail);
@@ -125,7 +121,7 @@ public sealed class MailListener : Behaviour
             var answer = response.ScriptData;
             var posts = (answer.GetDataList("Anoucement") ?? []).Select(Read<MailItem>).OfType<MailItem>();
             mailPost = new MailPost { listMail = [.. posts] };
-            OwnGuild?.gold = answer.GetInt("gold") ?? 0;
+            ServerCopy.TakeFund(GuildFunds.Gold, answer.GetInt("gold") ?? 0);
         });
 
     /// <summary>The composer has built the announcement; the server checks the poster's role and the vault.</summary>

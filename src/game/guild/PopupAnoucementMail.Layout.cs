@@ -22,6 +22,7 @@ public sealed partial class PopupAnoucementMail
     InputField desInput2 = null!;
     InputField desInput3 = null!;
     Label txtCharLeft = null!;
+    Label charsLeft = null!;
     AmountLabel txtCoinPost = null!;
     Button btnPost = null!;
 
@@ -39,11 +40,11 @@ public sealed partial class PopupAnoucementMail
                         Icon("arrow-right", 40),
                         Layers(
                             endButton = Button(Look.Secondary, OpenEndChoice, txtTimeEnd = Label().Plain())
-                                .Width(240).Named("end date"),
+                                .Width(240).Named("end date").At(Anchor.Left),
                             content = Row(gap: 8,
                                 options = [.. Enumerable.Range(0, 3).Select(option =>
                                     Button("", Look.Quiet, () => ChooseEnd(option)).Small().Named($"ends {option + 1}"))])
-                                .Hidden())
+                                .At(Anchor.Left).Hidden())
                             .Width(520)),
                     Group(1, out txtToFirst, out desInput1),
                     group2 = Group(2, out txtToSecond, out desInput2).Hidden(),
@@ -51,9 +52,9 @@ public sealed partial class PopupAnoucementMail
                     Row(gap: 24,
                         btnAdd2 = Button("plus", "announcementAddMessage", Look.Secondary, () => AddGroup(2)).Named("add 2"),
                         btnAdd3 = Button("plus", "announcementAddMessage", Look.Secondary, () => AddGroup(3))
-                            .Named("add 3").Disabled(),
+                            .Named("add 3").Hidden(),
                         Spacer(),
-                        Label(CharactersLeft).Colored(Theme.Muted),
+                        charsLeft = Label().Colored(Theme.Muted).Named("letters left"),
                         txtCharLeft = Label().Hidden(),
                         txtCoinPost = Amount("coin"),
                         btnPost = Button("post", Look.Primary, PressBtnPost).Named("post"))),
@@ -61,7 +62,12 @@ public sealed partial class PopupAnoucementMail
             .OnBackKey(() => Active = false),
             picker.Hidden());
 
-    string CharactersLeft() => LocalizationText.GetText("announcementCharsLeft").Replace(TextMarkers.Number, txtCharLeft.Text);
+    /// <summary>Written on every change of the count, which a text asked for once would not follow.</summary>
+    void ShowCharactersLeft(int left)
+    {
+        txtCharLeft.Text = $"{left}";
+        charsLeft.Text = LocalizationText.GetText("announcementCharsLeft").Replace(TextMarkers.Number, txtCharLeft.Text);
+    }
 
     Line Group(int group, out Label recipients, out InputField message)
     {

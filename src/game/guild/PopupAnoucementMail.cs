@@ -8,7 +8,6 @@ public sealed partial class PopupAnoucementMail : View
 {
     public const int MessageLimit = 50;
     const double DayLength = 86_400_000;
-    const string TooPoorText = "You don't have enough coin guild";
     static readonly int[] EndDays = [3, 5, 7];
 
     public static readonly DateTime epoch = DateTime.UnixEpoch;
@@ -65,7 +64,7 @@ public sealed partial class PopupAnoucementMail : View
         {
             if ((messageScript ??= GuildScreens.Message) is { } popup)
             {
-                popup.SetupInfomation(Text("reminder"), TooPoorText, Text("ok"));
+                popup.SetupInfomation(Text("reminder"), Text("guildPostTooPoor"), Text("ok"));
                 popup.btnOK.Clicked.Set(() => popup.Active = false);
             }
 
@@ -156,22 +155,22 @@ public sealed partial class PopupAnoucementMail : View
         content.Active = false;
         endButton.Active = true;
         txtCoinPost.Value = Guilds?.guildSpark?.coinPost ?? 0;
-        txtCharLeft.Text = $"{MessageLimit}";
+        ShowCharactersLeft(MessageLimit);
         CheckAllFieldHasFilled();
         timeEnd = currentTime + EndDays[0] * DayLength;
     }
 
     protected override void OnFrame()
     {
-        if (Inputs.FirstOrDefault(input => input.IsFocused) is { } focused)
-            txtCharLeft.Text = $"{focused.Limit - focused.Text.Length}";
+        if (Inputs.FirstOrDefault(input => input.IsFocused) is { } focused && $"{focused.Limit - focused.Text.Length}" != txtCharLeft.Text)
+            ShowCharactersLeft(focused.Limit - focused.Text.Length);
     }
 
     protected override void OnDisable()
     {
         group2.Active = group3.Active = false;
-        btnAdd2.Active = btnAdd3.Active = true;
-        btnAdd3.Interactable = false;
+        btnAdd2.Active = true;
+        btnAdd3.Active = false;
         foreach (var input in Inputs)
             input.SetSilently("");
         txtToFirst.Text = txtToSecond.Text = txtToThird.Text = "";
@@ -198,8 +197,9 @@ public sealed partial class PopupAnoucementMail : View
         if (group == 2)
         {
             group2.Active = true;
+            // One button offers the next message, never two alike.
             btnAdd2.Active = false;
-            btnAdd3.Interactable = true;
+            btnAdd3.Active = true;
         }
         else
         {

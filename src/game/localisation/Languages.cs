@@ -88,7 +88,34 @@ public static class Languages
         ["JP"] = "1月|2月|3月|4月|5月|6月|7月|8月|9月|10月|11月|12月",
     }.ToFrozenDictionary(entry => entry.Key, entry => entry.Value.Split('|'));
 
+    /// <summary>Each language's short date, all in digits and in its own order; English writes day, month and year.</summary>
+    static readonly FrozenDictionary<string, string> shortDatePatterns = new Dictionary<string, string>
+    {
+        ["VN"] = "dd/MM/yyyy",
+        ["EN"] = "d/M/yyyy",
+        ["ES"] = "d/M/yyyy",
+        ["DE"] = "dd.MM.yyyy",
+        ["ZH"] = "yyyy/M/d",
+        ["TW"] = "yyyy/M/d",
+        ["RU"] = "dd.MM.yyyy",
+        ["NL"] = "d-M-yyyy",
+        ["FR"] = "dd/MM/yyyy",
+        ["PT"] = "dd/MM/yyyy",
+        ["KR"] = "yyyy. M. d.",
+        ["PL"] = "dd.MM.yyyy",
+        ["SR"] = "d.M.yyyy.",
+        ["AR"] = "d/M/yyyy",
+        ["TR"] = "dd.MM.yyyy",
+        ["ID"] = "dd/MM/yyyy",
+        ["TH"] = "d/M/yyyy",
+        ["IT"] = "dd/MM/yyyy",
+        ["JP"] = "yyyy/MM/dd",
+    }.ToFrozenDictionary();
+
     public static bool IsRightToLeft(string code) => rtlLang.Contains(code);
+
+    /// <summary>The pattern of a language's short date, or English's for a code that is not ours.</summary>
+    public static string ShortDatePatternOf(string code) => shortDatePatterns.GetValueOrDefault(code) ?? shortDatePatterns["EN"];
 
     /// <summary>The short name of a month (1 to 12) in a language, or in English for a code that is not ours.</summary>
     public static string ShortMonthOf(string code, int month) =>

@@ -68,6 +68,13 @@ public static class LocalizationText
     public static string GetText(string? key, long number) =>
         GetText(key).Replace(TextMarkers.Number, VarnTools.Grouped(number));
 
+    /// <summary>The text of a key in the form that the count asks of its noun, with its "#NUMBER" filled in.</summary>
+    public static string GetCount(string key, long count)
+    {
+        var form = Plurals.KeyOf(key, Plurals.Of(Language, count));
+        return GetText(Content.ContainsKey(form) ? form : key, count);
+    }
+
     /// <summary>The text of a key with its "#NAME" filled in.</summary>
     public static string GetText(string? key, string name) => GetText(key).Replace(TextMarkers.Name, name);
 
@@ -93,6 +100,7 @@ public static class LocalizationText
 
         State.language = language;
         State.content = content;
+        UiSystem.Current.RightToLeft = Languages.IsRightToLeft(language);
     }
 
     sealed class Tables

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Menu;
 
 /// <summary>The loading screen: the logo over a squad of tanks, a tip, and the bar.</summary>

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Menu;
 
 // The player's figures, and the small rewards of the start page.
@@ -7,7 +9,7 @@ public sealed partial class MainMenu
     const int NoBonus = -1;
 
     /// <summary>Seconds between two offers of free coins.</summary>
-    public float timeDelayAds { get; } = 180;
+    public float timeDelayAds { get; } = Rewards.FreeCoinWaitSeconds;
 
     Routine? freeCoinWatch;
 

@@ -215,13 +215,14 @@ public sealed partial class MainMenu
     /// <summary>The popups, the guides and the alerts above everything.</summary>
     void LayerPopups()
     {
+        // The chat lies under the guild's popups, as its announcement composer opens from it.
         Layer(PopupsOrder,
+            serverChatManager?.Hidden(),
             popups,
             error_skill_obj.Hidden(),
             totalLeaderboardManager.Hidden(),
             popupSearchLocation.Hidden(),
             shopMenu.convertBuyBoxSkin.Hidden(),
-            serverChatManager?.Hidden(),
             myProfilePopup.Hidden(),
             otherProfileController?.Hidden(),
             new PopupNewController(

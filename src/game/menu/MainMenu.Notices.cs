@@ -136,7 +136,7 @@ public sealed partial class MainMenu
     public void StartGameAfterCompleteTutorial(string name)
     {
         nameEntry.Active = false;
-        User.displayName = name;
+        ServerCopy.TakeName(name);
         User.Avatar = AvatarText.BuiltIn(nameEntry.idIconAvatar);
         Session.LoginByLocal();
         ShowLoadingBar(Halfway);

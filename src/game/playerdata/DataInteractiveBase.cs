@@ -70,7 +70,7 @@ public abstract class DataInteractiveBase
                 AnnounceSkillCards(skillId, done);
                 break;
             default:
-                User.boxCard = held;
+                ServerCopy.TakeKeys(held);
                 done();
                 session.CheckEarnEffect();
                 break;
@@ -131,10 +131,8 @@ public abstract class DataInteractiveBase
     protected void UpgradeTankInTutorial(Tank tank, int coins, int cards)
     {
         tank.Level = TutorialTankLevel;
-        User.coin -= coins;
+        ServerCopy.TakeTutorialUpgrade(tank.tankID, coins, TutorialUpgradeExp, cards);
         EconomyReports.Coins("Upgrade_Tank_Tut", coins);
-        User.EXP += TutorialUpgradeExp;
-        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) - cards;
         session.ShowUpgradedTank(tank);
         session.CheckShowLoading(false);
     }
@@ -194,5 +192,5 @@ public abstract class DataInteractiveBase
     /// <summary>The match's analytics wait for the new battle count.</summary>
     protected static void ReleaseBattleAnalytics() => GameController.Instance?.ui.ReleaseBattleAnalytics();
 
-    protected void ApplySegment(string segment) => User.playerSegment = segment;
+    protected static void ApplySegment(string segment) => ServerCopy.TakeSegment(segment);
 }

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 // What watched videos and offers pay. The server decides each amount and refuses a claim that comes too soon.
@@ -8,7 +10,7 @@ public sealed partial class GamesparkDataInteractive
         if (answer.Success() != 1)
             return;
 
-        User.coin = answer.Number("coin") ?? User.coin;
+        ServerCopy.TakeCoins(answer);
         EconomyReports.Coins("Ad_Close", answer.Number("reward") ?? 0);
         ShowEarningsOnceNamed();
         callBack?.Invoke();
@@ -20,7 +22,7 @@ public sealed partial class GamesparkDataInteractive
         var paid = answer.Success() == 1;
         if (paid)
         {
-            User.coin = answer.Number("coin") ?? User.coin;
+            ServerCopy.TakeCoins(answer);
             EconomyReports.Coins("Change_ads_open_progress", answer.Number("reward") ?? 0);
             ShowEarningsOnceNamed();
         }
@@ -65,7 +67,7 @@ public sealed partial class GamesparkDataInteractive
             if (paid)
             {
                 TakeGems(answer, "Reward_Advertise");
-                (User.crossAdsDoneLst ??= []).Add(crossAdsId);
+                ServerCopy.TakeCrossAdDone(crossAdsId);
                 session.CheckEarnEffect();
             }
 

@@ -6,9 +6,7 @@ public sealed partial class GamesparkDataInteractive
 
     public void ChangeScore(int count) => RequestAfterBattle(EventCodes.ChangeScore, new() { ["SCORE"] = count }, answer =>
     {
-        User.Score = answer.LongNumber("score") ?? User.Score;
-        User.todayRank = (byte)(answer.Number("todayRank") ?? User.todayRank);
-        User.Rank = answer.GetString("rank") ?? User.Rank;
+        ServerCopy.TakeStanding(answer, withTrophies: true);
         if (answer.GetData("RewardDaily") is { } reward)
             session.KeepDailyReward(reward);
         if (answer.GetData("VersionConfig") is { } versions)
@@ -22,10 +20,7 @@ public sealed partial class GamesparkDataInteractive
             new ScriptData { ["RANKNO1"] = isRankNo1 ? 1 : 0, ["GALAXYSTONE"] = galaxyStoneCount, ["DESTROY"] = destroyCount };
         RequestAfterBattle(EventCodes.ChangeBattle, battle, answer =>
         {
-            User.battle = answer.Number("battle") ?? User.battle;
-            User.destroy = answer.Number("destroy") ?? User.destroy;
-            User.galaxystone = answer.Number("galaxystone") ?? User.galaxystone;
-            User.rankno1 = answer.Number("rankno1") ?? User.rankno1;
+            ServerCopy.TakeBattles(answer);
             ReleaseBattleAnalytics();
         });
     }
@@ -34,16 +29,11 @@ public sealed partial class GamesparkDataInteractive
         RequestAfterBattle(
             EventCodes.ChangeBestStreak,
             new() { ["BESTSTREAK"] = bestStreak },
-            _ => User.beststreak = Math.Max(User.beststreak, bestStreak));
+            ServerCopy.TakeBattles);
 
     // The battle itself is counted by ChangeBattle, which goes with every team battle.
     public void ChangeTeamBattle(bool isWin) =>
-        RequestAfterBattle(EventCodes.ChangeTeamBattle, new() { ["ISWIN"] = isWin ? 1 : 0 }, answer =>
-        {
-            var totals = answer.GetData("teamBattle");
-            User.totalTeam = totals?.GetInt("total") ?? User.totalTeam;
-            User.winTeam = totals?.GetInt("win") ?? User.winTeam;
-        });
+        RequestAfterBattle(EventCodes.ChangeTeamBattle, new() { ["ISWIN"] = isWin ? 1 : 0 }, ServerCopy.TakeBattles);
 
     public void BotChangeInfomation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
@@ -55,7 +45,7 @@ public sealed partial class GamesparkDataInteractive
         if (session.IsTutorial())
             FirebaseManager.Instance.ChangeTutorial();
         else
-            Request(EventCodes.ChangeTutorial, [], answer => User.tutorial = answer.Number("tutorial") ?? User.tutorial);
+            Request(EventCodes.ChangeTutorial, [], ServerCopy.TakeTutorial);
     }
 
     public void CheckAwardDaily()
@@ -70,9 +60,8 @@ public sealed partial class GamesparkDataInteractive
 
     public void CheckAwardWeekly() => RequestAndEndWait(EventCodes.CheckAwardWeekly, [], answer =>
     {
-        var gems = answer.Number("gem") ?? User.gem;
-        EconomyReports.Gems("Award_weekly", gems - User.gem);
-        User.gem = gems;
+        EconomyReports.Gems("Award_weekly", (answer.Number("gem") ?? User.gem) - User.gem);
+        ServerCopy.TakeGems(answer);
         TakeAward(answer, "Award_Weekly");
     });
 

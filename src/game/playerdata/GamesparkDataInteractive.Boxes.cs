@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 public sealed partial class GamesparkDataInteractive
@@ -33,7 +35,7 @@ public sealed partial class GamesparkDataInteractive
         BoxScreen?.OpenBox(BoxIds.Free);
         Request(EventCodes.OpenFreeBox, [], answer =>
         {
-            User.boxFreeTime = answer.LongNumber("box") ?? User.boxFreeTime;
+            ServerCopy.TakeFreeBox(answer);
             if (answer.Success() == Refused)
                 BoxScreen?.Hide();
             else
@@ -62,7 +64,7 @@ public sealed partial class GamesparkDataInteractive
             EconomyReports.Gems("Open_box_gem_ver2", -Gem);
 
             // The total after paying; the box's own gems come on top with its result.
-            User.gem = answer.Number("gem") ?? User.gem - Gem;
+            ServerCopy.TakeGems(answer);
             HandOutBox(Result(answer), IDBox, "GemPurchase");
             EconomyReports.BoxBought(IDBox, Gem);
             callBack?.Invoke();
@@ -86,7 +88,7 @@ public sealed partial class GamesparkDataInteractive
             if (gemLost != 0)
             {
                 EconomyReports.Gems("Open_battle_box_ver2", -gemLost);
-                User.gem = answer.Number("gem") ?? User.gem;
+                ServerCopy.TakeGems(answer);
             }
 
             User.ReadSlots(answer.GetData("boxBattle"));

@@ -91,7 +91,7 @@ public sealed partial class GamesparkDataInteractive
         {
             RequestAndWait(EventCodes.SendFriendGift, new() { ["ID"] = friendId }, answer =>
             {
-                User.SendC = answer.Number("SendC") ?? User.SendC;
+                ServerCopy.TakeGiftsSent(answer);
                 if (IsRefusal(answer))
                     session.sendNotacceptGift.TakeFirst(gift => gift.UID == friendId && gift.typeGift == GiftItem.TypeGift.SENDTO);
                 Menu?.socialManager?.RedrawGifts();
@@ -102,7 +102,7 @@ public sealed partial class GamesparkDataInteractive
     public void ReceiveSendGift(string userIDSendTo, string content, double ts) =>
         RequestAndWait(EventCodes.TakeFriendGift, new() { ["ID"] = userIDSendTo }, answer =>
         {
-            User.coin = answer.Number("coin") ?? User.coin;
+            ServerCopy.TakeCoins(answer);
             session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSendTo && gift.typeGift == GiftItem.TypeGift.SENDFROM);
             if (!IsRefusal(answer))
                 ShowEarningsOnceNamed();

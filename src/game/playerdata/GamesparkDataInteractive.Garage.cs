@@ -27,8 +27,7 @@ public sealed partial class GamesparkDataInteractive
         var bonus = new ScriptData { ["COIN"] = coin, ["GEM"] = gem, ["SKILL"] = skillCard, ["SKIN"] = tankCard };
         Request(EventCodes.BonusLevelUp, bonus, answer =>
         {
-            User.coin = answer.Number("coin") ?? User.coin;
-            User.gem = answer.Number("gem") ?? User.gem;
+            ServerCopy.TakeWallet(answer);
             if (!IsRefusal(answer))
                 AnnounceLevelBonus(coin, gem);
         });

@@ -24,7 +24,7 @@ public sealed partial class GamesparkDataInteractive
 
         if (answer.ContainsKey("todayRank"))
         {
-            User.todayRank = (byte)(answer.GetInt("todayRank") ?? 0);
+            ServerCopy.TakeTodayRank(answer.GetInt("todayRank"));
             Menu?.SetRankNotify(User.todayRank, session.oldApplicationUser.todayRank, isShow: true);
         }
 

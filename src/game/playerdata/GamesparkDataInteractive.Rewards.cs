@@ -90,7 +90,7 @@ public sealed partial class GamesparkDataInteractive
 
             Log.Info("Nhận thưởng thành công!");
             TakeCoinsAndExp(answer);
-            User.gem = answer.Number("gem") ?? User.gem;
+            ServerCopy.TakeGems(answer);
             var shown = session.oldApplicationUser;
             var (coins, gems) = (User.coin - shown.coin, User.gem - shown.gem);
             EconomyReports.Coins("Use_gift_code", coins);

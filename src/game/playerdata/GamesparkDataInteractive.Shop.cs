@@ -16,8 +16,7 @@ public sealed partial class GamesparkDataInteractive
         };
         RequestAndWait(order.IsFromPromotion ? EventCodes.BuyFromPromotion : EventCodes.BuyGoods, goods, answer =>
         {
-            User.coin = answer.Number("coin") ?? User.coin;
-            User.gem = answer.Number("gem") ?? User.gem;
+            ServerCopy.TakeWallet(answer);
             if (answer.Success() == 1)
             {
                 Deliver(order, answer.Number("held") ?? 0, () => answered(true));

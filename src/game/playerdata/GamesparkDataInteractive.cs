@@ -12,7 +12,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
 
         RequestAndWait(EventCodes.ChangeCoin, new() { ["COIN"] = count }, answer =>
         {
-            User.coin = answer.Number("coin") ?? User.coin;
+            ServerCopy.TakeCoins(answer);
             if (IsRefusal(answer))
                 return;
 
@@ -47,7 +47,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
 
         Request(EventCodes.ChangeExp, new() { ["EXP"] = count }, answer =>
         {
-            User.EXP = answer.Number("EXP") ?? User.EXP;
+            ServerCopy.TakeExp(answer);
             ShowExperience(myAction);
         });
     }
@@ -56,7 +56,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
         RequestAndEndWait(EventCodes.Purchase, new() { ["COIN"] = countCoin, ["GEM"] = countGem }, answer =>
         {
             TakeGems(answer, "Purchase");
-            User.coin = answer.Number("coin") ?? User.coin;
+            ServerCopy.TakeCoins(answer);
             EconomyReports.Coins("Premium_AdvenPopup", countCoin);
             if (session.ShowBan(answer.GetData("banned")))
                 return;
@@ -84,7 +84,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
         });
     }
 
-    public void RemoveADs() => RequestOptional(EventCodes.RemoveAds, [], _ => User.RemoveAds = 1);
+    public void RemoveADs() => RequestOptional(EventCodes.RemoveAds, [], _ => ServerCopy.TakeAdsRemoved());
 
     public void GetCurrentMilitime() => Backend.Send(EventCodes.GetServerTime, response =>
     {
@@ -150,14 +150,9 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
 
     void TakeGems(ScriptData answer, string source)
     {
-        var total = answer.Number("gem") ?? User.gem;
-        EconomyReports.GemsIfChanged(source, total - User.gem);
-        User.gem = total;
+        EconomyReports.GemsIfChanged(source, (answer.Number("gem") ?? User.gem) - User.gem);
+        ServerCopy.TakeGems(answer);
     }
 
-    void TakeCoinsAndExp(ScriptData answer)
-    {
-        User.coin = answer.Number("coin") ?? User.coin;
-        User.EXP = answer.Number("EXP") ?? User.EXP;
-    }
+    static void TakeCoinsAndExp(ScriptData answer) => ServerCopy.TakeCoinsAndExp(answer);
 }

@@ -48,13 +48,26 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial())
             return;
 
-        User.boxBattle[IDPosBox].timeNextOpen = ReadyTime(boxId);
+        // As online, one box unlocks at a time; the popup that asked waits for an answer, and a refusal ends its wait.
+        var slots = User.boxBattle;
+        var slot = slots[IDPosBox];
+        if (slot.IsEmpty || !BoxRules.MayStartTimer(slot.timeNextOpen, slots.Select(other => other.timeNextOpen), Now))
+        {
+            session.CheckShowLoading(false);
+            return;
+        }
+
+        slot.timeNextOpen = ReadyTime(slot.IDBox);
         ShowBattleBoxStarted(IDPosBox, boxId);
     }
 
     public void ReduceTimeOpenBoxBattle(int IDPosBox, int second)
     {
-        User.boxBattle[IDPosBox].timeNextOpen -= second * TimeSpan.MillisecondsPerSecond;
+        var slot = User.boxBattle[IDPosBox];
+        if (slot.IsEmpty || BoxRules.CutByAd(slot.timeNextOpen, second, Now, NextBattleBoxAdAt) is not { } opensAt)
+            return;
+
+        slot.timeNextOpen = opensAt;
         ShowBattleBoxShortened(IDPosBox);
     }
 
@@ -94,8 +107,8 @@ public sealed partial class LocalDataInteractive
         }
 
         var result = GetBoxData(PrefsKeyBox.BoxKey).result;
-        User.boxCard -= keys;
-        User.typeBoxCard = GetNextBoxIdWhenOpenByBoxCard();
+        ServerCopy.TakeAmounts(keys: -keys);
+        ServerCopy.TakeKeyBox(GetNextBoxIdWhenOpenByBoxCard());
         Menu?.UpdateBoxCard();
         HandOutBox(result, boxId, "ChestKey");
         SaveData();
@@ -104,7 +117,13 @@ public sealed partial class LocalDataInteractive
     public void OpenBoxFreeVer2()
     {
         Menu?.treasureManager.OpenBox(BoxIds.Free);
-        User.boxFreeTime = ReadyTime(BoxIds.Free);
+        if (!BoxRules.IsReady(User.boxFreeTime, Now))
+        {
+            Menu?.treasureManager.Hide();
+            return;
+        }
+
+        ServerCopy.TakeFreeBox(new ScriptData { ["box"] = ReadyTime(BoxIds.Free) });
         HandOutBox(Draw(PrefsKeyBox.BoxFree).result, BoxIds.Free, "Free");
         SaveData();
     }
@@ -118,11 +137,19 @@ public sealed partial class LocalDataInteractive
             return;
         }
 
+        // As online, a box of the shop costs the table's price, which the player has agreed to and holds.
+        var price = IDBox == BoxIds.Ad ? 0 : session.boxInfo.Find(IDBox)?.gemPrice ?? 0;
+        if (IDBox != BoxIds.Ad && !BoxRules.MayBuy(price, Gem, User.gem))
+        {
+            Menu?.treasureManager.Hide();
+            return;
+        }
+
         if (Gem > 0)
             EconomyReports.GemPurchase();
         var box = IDBox == BoxIds.Ad ? Draw(PrefsKeyBox.BoxAds) : boxResultData.boxGemtData.Find(entry => entry.boxId == IDBox);
         EconomyReports.Gems("Open_box_gem_ver2", -Gem);
-        User.gem -= Gem;
+        ServerCopy.TakeAmounts(gems: -price);
         HandOutBox((box ?? Fallback).result, IDBox, "GemPurchase");
         EconomyReports.BoxBought(IDBox, Gem);
         callBack?.Invoke();
@@ -134,7 +161,12 @@ public sealed partial class LocalDataInteractive
     static BoxResultData CreateBoxResultConfig() =>
         BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.Current.GetBoxLocalDataConfig());
 
-    long ReadyTime(int boxId) => session.currentMilitime + OpenTime(boxId);
+    long Now => session.currentMilitime;
+
+    long ReadyTime(int boxId) => Now + OpenTime(boxId);
+
+    /// <summary>Until then the battle box's ad button stays off, and so a cut that comes sooner was no ad.</summary>
+    static long NextBattleBoxAdAt => ScriptNumbers.Parse<long>(Prefs.GetString(PrefsKeys.battleBoxAdTime, "")) ?? 0;
 
     long OpenTime(int boxId) => ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0;
 

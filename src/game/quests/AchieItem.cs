@@ -13,6 +13,9 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     const int TrophyRoadArenaOffset = 23;
     const float FillPerFrame = 0.01f;
 
+    // By kind, in the order of the achievements: coins, kills, stones, survival, first places, the trophy road.
+    static readonly string[] KindPictures = ["coins-3", "skull", "stone", "shield", "crown", "trophy"];
+
     static readonly string[] DescriptionKeys =
         ["coinCollectAchDes", "reaperAchIntro", "galaxyWitchAchDes", "survivorAchDes", "imNumberOneDes", "roadGloryAchDes"];
 
@@ -180,6 +183,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
 
     protected override Widget Layout() =>
         ListRow(
+            Icon(KindPictures[startPos / StepsPerKind], 80).Skinned(Skins.Well).Pad(10),
             Column(gap: 4,
                 name_txt = Heading(titleKey).Left(),
                 contentTxt = Note().Left(),

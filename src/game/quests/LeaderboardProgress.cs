@@ -278,7 +278,16 @@ public sealed class StageMarker : Widget
         portrait.Background(marker.RingColor, Side / 2);
     }
 
-    // Kept inside the road's left end, where the first stage begins.
-    protected override void PaintContent(DrawList list) =>
-        Offset = new(Math.Max(0, bar.Frame.X + (bar.Frame.Width * Value) - Side), 0);
+    // Kept inside the road's end where the first stage begins: the left, or the right in a mirrored layout.
+    protected override void PaintContent(DrawList list)
+    {
+        if (!IsReflected)
+        {
+            Offset = new(Math.Max(0, bar.Frame.X + (bar.Frame.Width * Value) - Side), 0);
+            return;
+        }
+
+        var head = bar.Frame.X + (bar.Frame.Width * (1 - Value));
+        Offset = new(Math.Min(0, head + Side - (Container?.Frame.Width ?? 0)), 0);
+    }
 }

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
 /// <summary>What the solo and the team result screen have in common: the box, the end of the match, and the way out.</summary>

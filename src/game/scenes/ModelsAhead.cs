@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Scenes;
 
 /// <summary>

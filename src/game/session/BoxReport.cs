@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using static Durnax.Game.Analytics.FirebaseAnalyticsControl;
 
 namespace Durnax.Game.Session;

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
 /// <summary>Starts the login of the stored type, and keeps the default record that the tutorial plays with.</summary>
@@ -105,7 +107,8 @@ public sealed class FirebaseManager : Behaviour
 
     void StoreTutorial(int step)
     {
-        PlayerData["tutorial"] = Session.applicationUser.tutorial = step;
+        PlayerData["tutorial"] = step;
+        ServerCopy.TakeTutorial(step);
         Store();
     }
 

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using LocalPlayerData = Durnax.Game.PlayerData.LocalDataInteractive.LocalPlayerData;
 
 namespace Durnax.Game.Session;
@@ -6,13 +8,12 @@ namespace Durnax.Game.Session;
 public sealed partial class GameSparksManager
 {
     /// <summary>Today's position of a player who has not fought today.</summary>
-    public const byte Unranked = 200;
+    public const byte Unranked = ServerCopy.Unranked;
 
-    const string StarterTank = TankIds.LawWhisper;
+    const string StarterTank = TankIds.Starter;
     const string SkillKey = "Skill";
     const string NewUserKey = "newUserKey";
     const int StarterSkills = 3;
-    const byte TutorialRank = 20;
     const int TutorialTankLevelCap = 30;
     const int BattlesBeforeAds = 2;
     const float SecondsBetweenAds = 180;
@@ -59,15 +60,8 @@ public sealed partial class GameSparksManager
         var user = applicationUser;
         ForgetPreviousPlayer();
         ResetSkillSlots();
-        user.tutorial = scriptData.GetInt("tutorial") ?? 1;
-        user.displayName = ApplicationUser.NoName;
+        ServerCopy.TakeTutorialRecord(scriptData);
         Menu?.KeepDisplayName(user.displayName);
-        user.isAdmin = false;
-        user.ReadTotals(scriptData);
-        user.rewardedLevel = user.Level;
-        user.playerSegment = scriptData.GetString("playerSegment");
-        user.todayRank = TutorialRank;
-        user.Avatar = scriptData.GetString("avatar") ?? AvatarText.Default;
         ReadBelongings(scriptData);
         configGame.MaxTankLVToUpgrade = TutorialTankLevelCap;
         ShowRecordAsItIs();
@@ -175,66 +169,29 @@ public sealed partial class GameSparksManager
 
     void ReadIdentity(AuthenticationResponse answer)
     {
-        var (user, data) = (applicationUser, answer.ScriptData);
-        user.displayName = answer.DisplayName.Length > 0 ? answer.DisplayName : "Guest";
+        ServerCopy.TakeIdentity(answer, defaultIcon, tutorialCount);
         Menu?.KeepDisplayName(answer.DisplayName);
-        if (user.avatarSpr.IsEmpty)
-            user.avatarSpr = defaultIcon;
-        user.Avatar = data.GetString("avatar") ?? "";
         ShowOwnAvatar();
-        if (data.GetString("country") is { Length: > 0 } country)
-            user.Country = country;
-        user.isAdmin = data.GetBool("isAdmin") ?? false;
-        user.FBID = data.GetString("FB") ?? "";
-        user.creationDate = data.GetLong("creationDate") ?? 0;
-        user.playDay = data.GetInt("playDay") ?? user.playDay;
-        user.playerSegment = data.GetString("segment") ?? user.playerSegment;
-        user.tutorial = tutorialCount;
-        if (data.GetData("bannedChat") is { } chatBan)
+        if (answer.ScriptData.GetData("bannedChat") is { } chatBan)
             ReadChatBan(chatBan);
     }
 
     void ReadStanding(ScriptData data)
     {
-        var user = applicationUser;
-        user.ReadTotals(data);
-        user.rewardedLevel = data.Number("rewardedLevel") ?? user.Level;
-        user.ReadVip(data.GetString("vip"));
-        user.Rank = data.GetString("rank") ?? user.Rank;
-        user.todayRank = (byte)(data.GetInt("todayRank") ?? Unranked);
-        user.totalTeam = data.GetData("teamBattle")?.GetInt("total") ?? 0;
-        user.winTeam = data.GetData("teamBattle")?.GetInt("win") ?? 0;
-        user.boxFreeTime = data.GetLong("box") ?? 0;
-        user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
-        user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
-        user.SendC = data.Number("SendC") ?? user.SendC;
-        user.promotionDone = data.GetStringList("promotionDone") ?? [];
-        user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
+        ServerCopy.TakeStanding(data);
         AdsProgress.Read(data);
         TakeWeekBoardEnd(data.GetLong("HSD") ?? 0);
-        if (data.GetData("rating") is { } rating)
-            user.ReadRating(rating);
-        else
-            user.countRating = -1;
     }
 
     void ReadBelongings(ScriptData data)
     {
-        var user = applicationUser;
-        var (tankCards, skillCards) = (data.GetData("tankCard"), data.GetData("skillCardV2"));
-        SetCards(id => tankCards?.GetInt(id), id => skillCards?.GetInt($"{SkillKey}{id}"));
-        user.ReadKeys(data.GetString("boxCard"));
-        user.ReadSlots(Required("boxBattle"));
-        OwnTanks(Required("skinV2"));
+        var slots = Required("boxBattle");
+        var tanks = Required("skinV2");
 
         // The skills come as one map, or as a list of maps with one entry each.
         var levels = data.GetDataList(SkillKey)?.Aggregate(new ScriptData(), (all, one) => all.With(one)) ?? Required(SkillKey);
-        user.SkillUser.Clear();
-        foreach (var id in configGame.skillInfomations.Select(skill => skill.skillID))
-        {
-            if (ScriptNumbers.Piece<int>(levels.GetString($"{SkillKey}{id}"), 0) is { } level)
-                user.SkillUser.Add(new Skill(id, level));
-        }
+        ServerCopy.TakeBelongings(data, slots, levels);
+        OwnTanks(tanks);
 
         ScriptData Required(string key)
         {
@@ -245,49 +202,13 @@ public sealed partial class GameSparksManager
 
     void ReadGuestProfile(LocalPlayerData stored)
     {
-        var user = applicationUser;
-        user.userID = stored.userId;
-        user.displayName = stored.displayName;
+        ServerCopy.TakeGuestRecord(stored, defaultIcon, tutorialCount, SpecialVersionController.instance.IsPremium);
         Menu?.KeepDisplayName(stored.displayName);
-        user.avatarSpr = defaultIcon;
-        user.Avatar = stored.avatar;
         ShowOwnAvatar();
-        user.Country = ApplicationUser.DefaultCountry;
-        user.isAdmin = false;
-        user.ReadVip(stored.vip);
-        user.EXP = stored.exp;
-        user.rewardedLevel = stored.rewardedLevel ?? user.Level;
-        user.gem = stored.gem;
-        user.coin = stored.coin;
-        user.Score = stored.trophy;
-        user.battle = stored.battle;
-        user.beststreak = stored.beststreak;
-        user.destroy = stored.destroy;
-        user.galaxystone = stored.galaxystone;
-        user.rankno1 = stored.rankno1;
-        user.totalTeam = stored.totalTeam;
-        user.winTeam = stored.winTeam;
-        user.playDay = 1;
-        user.creationDate = 0;
-        user.tutorial = tutorialCount;
-        user.playerSegment = stored.segment;
-        user.countRating = stored.countRating;
-        user.lastRating = stored.lastRating;
-        user.RemoveAds = SpecialVersionController.instance.IsPremium ? 1 : 0;
     }
 
     void ReadGuestBelongings(LocalPlayerData stored)
     {
-        var user = applicationUser;
-        user.boxCard = stored.boxCard;
-        user.typeBoxCard = stored.typeBoxCardId;
-        user.boxFreeTime = user.boxFreeTimeDelay = stored.freeBoxDelayTime;
-        SetCards(
-            id => stored.tankCards.Find(cards => cards.id == id)?.amount,
-            id => stored.skillCards.Find(cards => cards.id == $"{id}")?.amount);
-        foreach (var (slot, box) in user.boxBattle.Zip(stored.boxBattles))
-            (slot.IDBox, slot.timeNextOpen, slot.localBoxIndex) = box;
-
         foreach (var owned in stored.tanks)
         {
             if (configGame.FindTank(owned.tankId) is not { } tank)
@@ -300,17 +221,6 @@ public sealed partial class GameSparksManager
                     (skin.skinCardCount, skin.isMine) = (cards.amount, index == 0 || cards.amount > 0);
             }
         }
-
-        user.SkillUser.Clear();
-        user.SkillUser.AddRange(stored.skills.Select(skill => new Skill(skill.skillId, skill.level)));
-    }
-
-    /// <summary>Gives every tank and skill of the catalogue an entry, so that screens may index the tables freely.</summary>
-    void SetCards(Func<string, int?> ofTank, Func<int, int?> ofSkill)
-    {
-        applicationUser.TankCard = configGame.Tanks.ToDictionary(tank => tank.tankID, tank => ofTank(tank.tankID) ?? 0);
-        applicationUser.SkillCardV2 =
-            configGame.skillInfomations.ToDictionary(skill => skill.skillID, skill => ofSkill(skill.skillID) ?? 0);
     }
 
     void ReadChatBan(ScriptData ban)
@@ -322,11 +232,9 @@ public sealed partial class GameSparksManager
     /// <summary>A record that has just been loaded has earned nothing: the counters start at its values.</summary>
     void ShowRecordAsItIs()
     {
-        var (shown, user) = (oldApplicationUser, applicationUser);
-        (shown.gem, shown.coin, shown.EXP, shown.boxCard) = (user.gem, user.coin, user.EXP, user.boxCard);
-        (shown.TankCard, shown.SkillCardV2, shown.todayRank) = (user.TankCard, user.SkillCardV2, user.todayRank);
+        ServerCopy.ShowAsItIs(oldApplicationUser);
         ShowKeyProgress();
-        Net.Nickname = user.displayName;
+        Net.Nickname = applicationUser.displayName;
     }
 
     void AnnounceRecord()
@@ -339,7 +247,7 @@ public sealed partial class GameSparksManager
         TrackFirebaseEvent();
         FirebaseCloudMessageControl.Current.SetupPushNotificationWithGameSparks();
         QuestHelper.allQuestInfo = null;
-        applicationUser.isOnline = true;
+        ServerCopy.TakeLoaded();
         IsDoneGetApplicationUser = true;
         googleManager.instance?.Initialization();
         TrackEventABTestPlayer.TrackSampleTier();

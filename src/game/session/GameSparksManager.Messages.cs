@@ -131,8 +131,8 @@ public sealed partial class GameSparksManager
     void OnFriendRequest(UserItem sender)
     {
         GuildGameSpark.instance?.NoteFriendRequest();
-        Menu?.socialManager?.NotifycationFriend(1);
         myListFriendsNotaccept.Add(sender);
+        Menu?.socialManager?.NotifycationFriend(1);
         RedrawFriendViews();
     }
 

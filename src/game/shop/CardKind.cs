@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using static Durnax.Game.Shop.Customer;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnax.Rules;
 using static Durnax.Game.Shop.Customer;
 
 namespace Durnax.Game.Shop;
@@ -19,7 +20,7 @@ public sealed class ShopInit : Behaviour
 
     public const string FreeCoinTimeKey = "getCoinTime";
 
-    const int BoxSecondsSaved = 1800;
+    const int BoxSecondsSaved = BoxRules.SecondsCutByAd;
     const int FewCoinsAmount = 15;
     const long TicketMillisecondsSaved = 3_600_000;
     const string TicketRefreshKey = "ticketRefresh";

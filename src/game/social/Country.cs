@@ -8,6 +8,19 @@ public sealed class CountryList
 
     public List<Country> Sheet1 { get; init; } = [];
 
+    /// <summary>
+    /// A country kept by its English name, as a guild's location is, or by its code, in the player's language.
+    /// Anything that is no country of the list is shown as it stands.
+    /// </summary>
+    public static string Shown(string? kept)
+    {
+        if (string.IsNullOrEmpty(kept))
+            return "";
+
+        var country = Current.Sheet1.Find(row => row.name == kept || row.id == kept);
+        return country is null ? kept : LocalizationText.GetText("country" + country.id);
+    }
+
     /// <summary>The app's copy, which the chooser may reorder for every later reader.</summary>
     public static CountryList Current => App.Current.Get<Holder>().List;
 

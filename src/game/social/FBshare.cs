@@ -18,11 +18,11 @@ public sealed class FBshare : Behaviour
     const float FramedPause = 0.5f;
 
     /// <summary>By kind: 0 an invitation, 1 a first place, 2 a robot won with the stone.</summary>
-    public readonly string[] shareText =
+    public string[] shareText =>
     [
-        " Come and play with me.Kestrune - Online multiplayer game.\n",
-        "I'm 1st of battle on Kestrune. Can you beat me? Kestrune - Online multiplayer game.\n",
-        "I'm the winner of galaxy stone and transformed to robot tank. Come and play with me. Kestrune - Online multiplayer game.\n",
+        $" {LocalizationText.GetText("shareInvite")}\n",
+        $"{LocalizationText.GetText("shareFirstPlace")}\n",
+        $"{LocalizationText.GetText("shareRobotWin")}\n",
     ];
 
     public readonly string subject = "Kestrune Multiplayer";
@@ -45,7 +45,7 @@ public sealed class FBshare : Behaviour
         var version = SpecialVersionController.instance;
         return version.IsPremium
             ? Links.Current[Links.Site.PremiumStore]
-            : $"Download the game on play store at \n{Links.Current[Links.Site.Store]}\n hash tag: #onlinegame #kestrune";
+            : LocalizationText.GetText("shareDownload", Links.Current[Links.Site.Store]);
     }
 
     public static string? FolderPath => Device.ProfileFolder is { } profile ? Path.Combine(profile, Folder) : null;

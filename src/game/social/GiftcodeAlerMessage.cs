@@ -24,7 +24,7 @@ public sealed class GiftcodeAlerMessage : View
 
     public void DisableObj() => Active = false;
 
-    protected override Widget Layout() => Toast(Icon("copy", 56), myText = Label()).At(Anchor.Bottom, 0, -48);
+    protected override Widget Layout() => Toast(Icon("copy", 56), myText = Label()).At(Anchor.Bottom, 0, -48).KeptOffControls();
 
     IEnumerator<Wait> HideLater()
     {

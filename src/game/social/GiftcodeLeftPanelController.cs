@@ -74,7 +74,7 @@ public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtu
                 Label("codesUsed").Colored(Theme.Muted),
                 Layers(progressBarImg = Bar(Theme.Green, height: 48), progressCountTxt = Label().Outlined())),
             streamerGetCodeBtn = Button("claim", Look.Disabled).Named("claimStreamerReward"),
-            Row(gap: 16,
+            Column(gap: 8,
                 Button("help", "learnMore", Look.Quiet, () => youtuberController.OnClickToggleLearnMore(true))
                     .Small().Named("learnMore"),
                 Button("gift", "haveCode", Look.Secondary, () => MainMenu.instand!.giftcodeInputPanel.OpenCodeEntry())

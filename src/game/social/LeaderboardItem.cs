@@ -87,7 +87,7 @@ public sealed class LeaderboardItem : View
         Score.Value = shown.guildGlobalRank.trophyRank;
         DisplayName.Text = shown.DisplayName;
         levelGuildTxt.Text = $"{LocalizationText.GetText("level")} {shown.Level}";
-        Country.Text = shown.location ?? shown.CountryCode ?? "";
+        Country.Text = CountryList.Shown(shown.location ?? shown.CountryCode);
         var rank = shown.guildGlobalRank.rank;
         ShowPlace(rank < 1 ? "--" : rank.Grouped(), rank);
         periodTxt.Active = false;
@@ -96,30 +96,7 @@ public sealed class LeaderboardItem : View
     }
 
     /// <summary>The guild's details and members, as the board listed them.</summary>
-    public static Game.Guild.Guild ConvertItemUserToGuild(UserItem row) => new()
-    {
-        name = row.DisplayName,
-        tag = row.tag ?? "",
-        level = row.Level,
-        memberList = row.memberList,
-        coleader = row.coleader,
-        leader = row.leader ?? "",
-        description = row.description ?? "",
-        totalMember = row.totalMember,
-        idAvatar = row.idAvatar ?? "",
-        id = row.id ?? row.UID,
-        requireTrophy = row.requireTrophy,
-        location = row.location ?? "",
-        trophy = row.trophy,
-        guildGlobalRank = new()
-        {
-            rank = row.guildGlobalRank.rank,
-            rankScale = row.guildGlobalRank.rankScale,
-            trophyRank = row.guildGlobalRank.trophyRank,
-        },
-        maxMember = row.maxMember,
-        type = row.type,
-    };
+    public static Game.Guild.Guild ConvertItemUserToGuild(UserItem row) => ServerCopy.GuildOf(row);
 
     static void ShowGuild(UserItem row)
     {
@@ -145,7 +122,7 @@ public sealed class LeaderboardItem : View
             var user = GameSparksManager.Instance.applicationUser;
             var oldRank = user.todayRank;
             place = today.rankID;
-            user.todayRank = (byte)Math.Clamp(today.rankID, 0, byte.MaxValue);
+            ServerCopy.TakeTodayRank(Math.Clamp(today.rankID, 0, byte.MaxValue));
             Score.Value = today.Score;
             Menu.SetRankNotify(user.todayRank, oldRank, isShow: false);
         }

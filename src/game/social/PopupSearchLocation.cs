@@ -33,7 +33,7 @@ public sealed class PopupSearchLocation : View
     {
         SetupSelectPopup(isSearch);
         Active = true;
-        txtLocation.Text = (isSearch ? SearchLocation : NewGuildLocation) ?? CountryList.Current.Sheet1.FirstOrDefault()?.name ?? "";
+        txtLocation.Text = CountryList.Shown((isSearch ? SearchLocation : NewGuildLocation) ?? CountryList.Current.Sheet1.FirstOrDefault()?.name);
     }
 
     public void CreateLocationItem()
@@ -66,8 +66,8 @@ public sealed class PopupSearchLocation : View
             guildScreens?.guildHome.ChooseLocation(countryName);
         else
             guildScreens?.guildCreate.ChooseLocation(countryName);
-        GuildGameSpark.instance?.guildSpark?.location = countryName;
-        txtLocation.Text = countryName;
+        ServerCopy.ShowLocation(countryName);
+        txtLocation.Text = CountryList.Shown(countryName);
         Active = false;
     }
 
@@ -123,15 +123,13 @@ public sealed class LocationItem(PopupSearchLocation chooser) : View
 
     public void UpdateView(ChooseCountrySRIA.Model model)
     {
-        txtLocation.Text = model.CountryName;
+        txtLocation.Text = CountryList.Shown(model.CountryName);
 
-        // Not every country has a flag drawn yet; a row without one shows a plain pennant in its place.
-        var picture = model.Code == Everywhere ? "globe" : $"flags/{model.Code}";
-        var isDrawn = model.Code == Everywhere || Assets.Exists($"pictures/{picture}.svg");
-        flag.Picture = isDrawn ? picture : "flag";
-        flag.Alpha = isDrawn ? 1 : 0.35f;
+        flag.Picture = model.Code == Everywhere ? "globe" : $"flags/{model.Code}";
         m_button.Skin = model.IsHighlighted ? Look.Secondary : Skins.Row;
         m_button.Clicked.Set(() => chooser.OnCountryClicked(model.CountryName));
+        // Named by its code, so that a row is found in every language.
+        m_button.Name = $"country-{model.Code}";
     }
 
     protected override Widget Layout() =>

@@ -12,9 +12,9 @@ namespace Durnax.Server.Ads;
 /// </summary>
 public sealed class AdRewards : Feature
 {
-    public const int AdsBoxId = 12;
+    public const int AdsBoxId = BoxIds.Ad;
     const int Refused = -1;
-    const long FreeCoinWait = 3 * Duration.Minute;
+    const long FreeCoinWait = Rewards.FreeCoinWaitSeconds * Duration.Second;
 
     /// <summary>The settings' defaults, for a setting that lacks a key.</summary>
     static readonly AdsBoxTerms BoxDefaults = new(14400, 5, 500);

@@ -85,6 +85,8 @@ public sealed class Authentication : Feature
         var isNew = player.PlayDays == 0;
         var data = new ScriptData { ["cur"] = Now }.With(Get<Moderation>().LoginNotices(player.Id));
         var isLockedOut = Settings.LocksOut(player.Id, Now);
+        if (Settings.Country is { } country)
+            player.Country = country;
         if (!isLockedOut)
         {
             foreach (var feature in Server.Features)

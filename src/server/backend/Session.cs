@@ -31,6 +31,16 @@ public sealed class Session(IPeer peer)
 
     /// <summary>When the player last spoke in the region's chat.</summary>
     public long? LastRegionLineAt { get; set; }
+
+    /// <summary>Gift codes guessed wrong in a row on this connection, whichever account it is logged in as.</summary>
+    public GuessCount GiftCodeGuesses { get; } = new();
+}
+
+/// <summary>Wrong guesses in a row, and until when the next guess must wait.</summary>
+public sealed class GuessCount
+{
+    public int Wrong { get; set; }
+    public long WaitUntil { get; set; }
 }
 
 /// <summary>The logged-in sessions: at most one an account.</summary>

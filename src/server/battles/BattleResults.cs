@@ -11,7 +11,7 @@ public sealed class BattleResults : Feature
     const long TankBonusPeriod = 8 * Duration.Hour;
 
     /// <summary>The room property with the end of the match, set when it starts: by it, one match is told from the next.</summary>
-    const string MatchEndKey = "timeEndGame";
+    public const string MatchEndKey = "timeEndGame";
 
     // Far beyond a real match, and far below what would put a bot at the top of a board.
     const int MostKills = 100;

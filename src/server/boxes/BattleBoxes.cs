@@ -10,7 +10,6 @@ public sealed class BattleBoxes : Feature
 {
     const int Refused = -1;
     const int EmptySlot = -2;
-    const int MaxSecondsPerAd = 1800;
 
     /// <summary>Only a box with a timer can wait in a slot.</summary>
     public bool FitsSlot(int boxId) => Content.Boxes.ElementAtOrDefault(boxId) is { TimeToOpen: > 0 };
@@ -34,8 +33,8 @@ public sealed class BattleBoxes : Feature
     {
         var boxes = call.Player.BattleBoxes;
         var slot = call.Int("IDPOSBOX");
-        if (boxes.ElementAtOrDefault(slot) is not { OpensAt: BattleBox.Locked } box
-            || boxes.Any(other => !HasPassed(other.OpensAt)))
+        if (boxes.ElementAtOrDefault(slot) is not { } box
+            || !BoxRules.MayStartTimer(box.OpensAt, boxes.Select(other => other.OpensAt), Now + ClockSlack))
             return Success(Refused);
 
         return Changed(boxes[slot] = box with { OpensAt = Now + Content.Boxes[box.BoxId].TimeToOpen });
@@ -51,13 +50,13 @@ public sealed class BattleBoxes : Feature
         var player = call.Player;
         var boxes = player.BattleBoxes;
         var slot = call.Int("IDPOSBOX");
-        var cut = Math.Min(call.Count("SECOND"), MaxSecondsPerAd) * Duration.Second;
-        if (boxes.ElementAtOrDefault(slot) is not { } box || HasPassed(box.OpensAt)
-            || !HasPassed(player.BattleBoxAdAt + AdPause))
+        var nextAdAt = player.BattleBoxAdAt + AdPause;
+        if (boxes.ElementAtOrDefault(slot) is not { } box
+            || BoxRules.CutByAd(box.OpensAt, call.Count("SECOND"), Now + ClockSlack, nextAdAt) is not { } opensAt)
             return Success(Refused);
 
         player.BattleBoxAdAt = Now;
-        return Changed(boxes[slot] = box with { OpensAt = box.OpensAt - cut });
+        return Changed(boxes[slot] = box with { OpensAt = opensAt });
     }
 
     /// <summary>

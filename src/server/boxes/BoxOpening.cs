@@ -10,8 +10,8 @@ namespace Durnax.Server.Boxes;
 /// <summary>The boxes that open at once: for keys, for gems, and the free one.</summary>
 public sealed class BoxOpening : Feature
 {
-    const int FreeBoxId = 6;
-    const int AdBoxId = 12;
+    const int FreeBoxId = BoxIds.Free;
+    const int AdBoxId = BoxIds.Ad;
     const int Refused = -1;
 
     /// <summary>How likely each box id is to be the next one that keys open.</summary>
@@ -53,7 +53,7 @@ public sealed class BoxOpening : Feature
     ScriptData OpenFree(Call call)
     {
         var player = call.Player;
-        if (!HasPassed(player.FreeBoxAt))
+        if (!BoxRules.IsReady(player.FreeBoxAt, Now + ClockSlack))
             return Success(Refused).With(new() { ["box"] = player.FreeBoxAt });
 
         player.FreeBoxAt = Now + FreeBox.TimeToOpen;
@@ -69,7 +69,7 @@ public sealed class BoxOpening : Feature
         if (box.Id == AdBoxId)
             return Get<AdRewards>().OpenAdsBox(player).With(new() { ["gem"] = player.Gems.AsText() });
 
-        if (box.GemPrice <= 0 || box.GemPrice > Math.Min(call.Count("GEM"), player.Gems))
+        if (!BoxRules.MayBuy(box.GemPrice, call.Count("GEM"), player.Gems))
             return Success(Refused);
 
         // "gem" leaves out the gems in the box, which the game adds by itself from the result.

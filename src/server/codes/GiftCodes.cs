@@ -23,24 +23,53 @@ public sealed class GiftCodes : Feature
     /// <summary>Between two codes that paid, so that codes cannot be tried in bulk.</summary>
     public const long CodeDelay = 30 * Duration.Second;
 
+    /// <summary>Wrong guesses in a row that cost nothing, for a player who mistypes.</summary>
+    const int FreeWrongGuesses = 5;
+
+    /// <summary>Each wrong guess beyond the free ones doubles the wait before the next, up to this.</summary>
+    const long LongestGuessWait = Duration.Hour;
+
     const int LongestCode = GiftCodeRules.LongestCode;
 
     /// <summary>The box that carries the amounts of a code worth several things; its look is the free box's.</summary>
-    const int GiftBoxId = 6;
+    const int GiftBoxId = BoxIds.Free;
 
     /// <summary>What each viewer's streamer code opens.</summary>
-    public const int StreamerBoxId = 1;
+    public const int StreamerBoxId = BoxIds.Silver;
 
     [Handles(EventCodes.UseNewGiftcode)]
     ScriptData Use(Call call)
     {
+        if (MustWait(call))
+            return Success(TooSoon);
+
         var typed = call.LooseText("Code", LongestCode).Trim().ToUpperInvariant();
         var player = call.Player;
         var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry => entry.Key.ToUpperInvariant() == typed);
-        if (gift is not null)
-            return UseSettingsCode(player, code, gift);
+        var answer = gift is not null ? UseSettingsCode(player, code, gift)
+            : Get<StreamerCodes>().Find(typed) is { } streamerCode ? UseStreamerCode(player, streamerCode)
+            : Success(WrongCode);
+        CountGuess(call, isWrong: answer.GetInt("success") == WrongCode);
+        return answer;
+    }
 
-        return Get<StreamerCodes>().Find(typed) is { } streamerCode ? UseStreamerCode(player, streamerCode) : Success(WrongCode);
+    /// <summary>A guess must wait after too many wrong ones, on this account and on this connection alike.</summary>
+    public bool MustWait(Call call) =>
+        Math.Max(call.Player.GiftCodeGuesses.WaitUntil, call.Session.GiftCodeGuesses.WaitUntil) > Now;
+
+    /// <summary>A code that pays must also wait for the last one that paid this player, by either way in.</summary>
+    public bool IsTooSoon(PlayerRecord player) => player.LastGiftCodeAt + CodeDelay > Now;
+
+    /// <summary>A wrong guess lengthens the wait before the next; a code that exists ends the run of wrong ones.</summary>
+    public void CountGuess(Call call, bool isWrong)
+    {
+        foreach (var guesses in (GuessCount[])[call.Player.GiftCodeGuesses, call.Session.GiftCodeGuesses])
+        {
+            guesses.Wrong = isWrong ? guesses.Wrong.Plus(1) : 0;
+            var beyond = guesses.Wrong - FreeWrongGuesses;
+            if (beyond > 0)
+                guesses.WaitUntil = Now + Math.Min(LongestGuessWait, Duration.Second << Math.Min(beyond - 1, 30));
+        }
     }
 
     ScriptData UseSettingsCode(PlayerRecord player, string code, GiftCode gift)
@@ -75,8 +104,6 @@ public sealed class GiftCodes : Feature
         player.LastGiftCodeAt = Now;
         return Reward("Box", "Streamer", StreamerBoxId.AsText(), 1, 0, Get<BoxOpening>().Open(player, StreamerBoxId));
     }
-
-    bool IsTooSoon(PlayerRecord player) => player.LastGiftCodeAt + CodeDelay > Now;
 
     ScriptData Pay(PlayerRecord player, GiftCode gift)
     {

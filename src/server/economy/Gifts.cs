@@ -1,4 +1,5 @@
 using Durnax.Server.Backend;
+using Durnax.Server.Codes;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
 
@@ -12,20 +13,34 @@ public sealed class Gifts : Feature
     const int AlreadyGiven = -1;
     const int GiftVipLevel = 10;
 
+    /// <summary>
+    /// The older code field. It keeps the panel's spacing between codes that pay and its wait after wrong guesses;
+    /// the game shows every refusal of this field alike.
+    /// </summary>
     [Handles(EventCodes.UseGiftCode)]
     ScriptData UseCode(Call call)
     {
+        var codes = Get<GiftCodes>();
+        if (codes.MustWait(call))
+            return Success(UsedUp);
+
         var typed = call.LooseText("CODE");
         var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry =>
             entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
         if (gift is null || gift.Until?.ToUnixTimeMilliseconds() <= Now)
+        {
+            codes.CountGuess(call, isWrong: true);
             return Success(NoSuchCode);
+        }
 
+        codes.CountGuess(call, isWrong: false);
         var use = new { code, call.PlayerId };
-        if (Database.First<int>("SELECT count(*) FROM gift_code_uses WHERE code = @code", use) >= gift.MaxUses
+        if (codes.IsTooSoon(call.Player)
+            || Database.First<int>("SELECT count(*) FROM gift_code_uses WHERE code = @code", use) >= gift.MaxUses
             || Database.Execute("INSERT OR IGNORE INTO gift_code_uses VALUES (@code, @PlayerId)", use) == 0)
             return Success(UsedUp);
 
+        call.Player.LastGiftCodeAt = Now;
         call.Player.Give(gift.Coin, gift.Gem, gift.Exp);
         return Success().With(call.Player.WalletAsText());
     }

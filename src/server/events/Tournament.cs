@@ -1,4 +1,7 @@
+using System.Buffers.Binary;
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Durnax.Server.Events;
 
@@ -26,7 +29,8 @@ public sealed record Score(int Home, int Away, int? HomePenalties = null, int? A
 /// <summary>
 /// Eight teams in two groups, then semi-finals, the match for third place and the final: sixteen matches spread evenly
 /// over an edition, the last ending as the next edition begins, so that a match is always still to come. Results are
-/// drawn from the edition and the match number alone, so every server and every restart agrees on them.
+/// drawn from the edition and the match number under the server's secret: fixed from the moment a match is scheduled,
+/// the same after a restart, and to be worked out by nobody who lacks the key, the game included.
 /// </summary>
 public sealed class Tournament
 {
@@ -41,8 +45,12 @@ public sealed class Tournament
 
     readonly List<Fixture> fixtures = [];
 
-    public Tournament(long now)
+    readonly byte[] key;
+
+    /// <param name="key">The server's secret that the results are drawn under.</param>
+    public Tournament(long now, byte[] key)
     {
+        this.key = key;
         Edition = now / EditionLength;
         var start = Edition * EditionLength;
         for (var number = 1; number <= MatchCount; number++)
@@ -116,7 +124,7 @@ public sealed class Tournament
     /// <summary>A knockout match that ends level goes to penalties, which never end level.</summary>
     Score Play(int number, bool isKnockout)
     {
-        var roll = Mix(Edition, number);
+        var roll = Roll(number);
         var (home, away) = ((int)(roll % 4), (int)(roll / 4 % 4));
         if (!isKnockout || home != away)
             return new Score(home, away);
@@ -125,11 +133,6 @@ public sealed class Tournament
         return roll / 48 % 2 == 0 ? new Score(home, away, shootOut + 1, shootOut) : new Score(home, away, shootOut, shootOut + 1);
     }
 
-    static ulong Mix(long edition, int number)
-    {
-        var value = ((ulong)edition * 0x9E3779B97F4A7C15UL) ^ ((ulong)number * 0xBF58476D1CE4E5B9UL);
-        value ^= value >> 31;
-        value *= 0x94D049BB133111EBUL;
-        return value ^ (value >> 29);
-    }
+    ulong Roll(int number) =>
+        BinaryPrimitives.ReadUInt64LittleEndian(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes($"{Edition}:{number}")));
 }

@@ -1,5 +1,6 @@
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
+using Durnax.Server.Storage;
 using Durnax.Services.Backend;
 
 namespace Durnax.Server.Events;
@@ -17,7 +18,13 @@ public sealed class WorldCup : Feature
     /// <summary>The amounts that the game offers.</summary>
     public static readonly IReadOnlyList<int> Stakes = [5, 10, 20, 50, 100, 200, 500, 1000, 1500, 2000];
 
-    Tournament Current => new(Now);
+    /// <summary>The edition that is running.</summary>
+    public Tournament Current => At(Now);
+
+    /// <summary>Kept in the keys folder like the key of the mailed codes: without it, no result can be told early.</summary>
+    byte[] ResultKey => field ??= Secrets.Key(Path.Combine(Server.Options.KeysFolder, "event-results.key"));
+
+    public Tournament At(long time) => new(time, ResultKey);
 
     ScriptData Addresses => Content.Setting("worldCupConfig");
 

@@ -31,7 +31,7 @@ public sealed partial class GuildEconomy
             ? pack <= 1
             : option == GuildShop.QuestBoost && pack <= 2;
         if (isOwn)
-            return BuyOwn(player, purse, option, pack, amount);
+            return BuyOwn(player, purse, option, pack, amount) ? Succeeded.With(Holdings(player, guild)) : Refused;
 
         if (Store.MembershipOf(player.Id) is not { Role: not GuildRole.Member })
             return Refused;
@@ -43,7 +43,7 @@ public sealed partial class GuildEconomy
         var bought = option switch
         {
             GuildShop.Frame => BuyFrame(guild, pack, receivers, player),
-            GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name")),
+            GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name"), player),
             _ => BuyForMembers(guild, option, pack, receivers, player),
         };
         if (!bought)
@@ -52,7 +52,7 @@ public sealed partial class GuildEconomy
         if (guild.History.Count > KeptHistory)
             guild.History.RemoveRange(0, guild.History.Count - KeptHistory);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(Holdings(player, guild));
     }
 
     /// <summary>Switches a boost or a frame on or off; only what the member owns can be switched on.</summary>
@@ -91,17 +91,21 @@ public sealed partial class GuildEconomy
         return Succeeded;
     }
 
-    /// <summary>A match used the active boost: it loses one use, and at none it is off.</summary>
+    /// <summary>
+    /// A match used the active boost: it loses one use, and at none it is off. A match takes one use at most, and
+    /// has taken it already if one of its reports was multiplied.
+    /// </summary>
     [Handles(GuildEventCodes.ChangeGuildBoosts)]
     ScriptData UseBoost(Call call)
     {
         var purse = Purses.Of(call.PlayerId);
-        if (purse.ActiveBoost() is not { } used || call.Attributes.GetInt("idOption") != purse.ActiveOption)
+        if (Matches.Reportable(call.PlayerId, purse) is not { } match)
+            return Refused;
+        if (match.BoostOption == GuildShop.NoBoost
+            && (purse.ActiveBoost() is null || call.Attributes.GetInt("idOption") != purse.ActiveOption))
             return Refused;
 
-        used.Amount--;
-        if (used.Amount == 0)
-            (purse.ActiveOption, purse.ActivePack) = (GuildShop.NoBoost, GuildShop.NoBoost);
+        GuildMatches.Spend(purse, match);
         Purses.Save(call.PlayerId, purse);
         return Succeeded;
     }
@@ -129,25 +133,25 @@ public sealed partial class GuildEconomy
         Purses.Save(playerId, purse);
     }
 
-    ScriptData BuyOwn(PlayerRecord player, GuildPurse purse, int option, int pack, int amount)
+    bool BuyOwn(PlayerRecord player, GuildPurse purse, int option, int pack, int amount)
     {
         if (option == GuildShop.QuestBoost && pack == 0)
         {
             if (purse.FreeQuestBoostDay == Now / Duration.Day)
-                return Refused;
+                return false;
             purse.FreeQuestBoostDay = Now / Duration.Day;
             purse.AddBoost(option, 0, 1);
             Purses.Save(player.Id, purse);
-            return Succeeded;
+            return true;
         }
 
         if (Shop.BoostPrice(option, pack) is not { Gems: var gems } || player.Gems < (long)gems * amount)
-            return Refused;
+            return false;
 
         player.Give(gems: -gems * amount);
         purse.AddBoost(option, option == GuildShop.QuestBoost ? pack - 1 : pack, amount);
         Purses.Save(player.Id, purse);
-        return Succeeded;
+        return true;
     }
 
     /// <summary>
@@ -161,7 +165,7 @@ public sealed partial class GuildEconomy
             return false;
 
         guild.Gem -= price * lacking.Count;
-        Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * lacking.Count, GuildGems);
+        Record(guild, GuildShop.Frame, frame, Shop.FrameName(frame), price * lacking.Count, GuildGems, buyer);
         foreach (var receiver in lacking.Where(receiver => receiver != buyer.Id))
             Mail.Write(receiver, "FRAME", "", Item(GuildShop.Frame, frame, "Frame"), buyer.Name, buyer.Id);
         if (lacking.Contains(buyer.Id))
@@ -169,7 +173,7 @@ public sealed partial class GuildEconomy
         return true;
     }
 
-    bool BuyBadge(GuildRecord guild, int index, string name)
+    bool BuyBadge(GuildRecord guild, int index, string name, PlayerRecord buyer)
     {
         // The price goes by what the badge is, whatever kind the game names.
         if (Shop.BadgePrice(index) is not { } price || guild.Gem < price || Shop.BadgeKind(name, guild.Location) != index
@@ -178,7 +182,7 @@ public sealed partial class GuildEconomy
 
         guild.Gem -= price;
         guild.Badges.Add(name);
-        Record(guild, GuildShop.Badge, index, name, price, GuildGems);
+        Record(guild, GuildShop.Badge, index, name, price, GuildGems, buyer);
         return true;
     }
 
@@ -198,7 +202,7 @@ public sealed partial class GuildEconomy
         else
             guild.Gem -= price;
         var factor = isQuest ? (pack % 2 == 1 ? 2 : 5) : (pack % 2 == 1 ? 5 : 2);
-        Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems);
+        Record(guild, option, factor, "", price, isQuest ? GuildGold : GuildGems, buyer);
         var title = option switch { GuildShop.CoinBoost => "CoinBoost", GuildShop.QuestBoost => "QuestBoost", _ => "GloryBoost" };
         foreach (var receiver in receivers)
             Mail.Write(receiver, title, "", Item(option, pack, "Boost"), buyer.Name, buyer.Id);
@@ -217,13 +221,15 @@ public sealed partial class GuildEconomy
     static ScriptData Item(int option, int pack, string type) =>
         new() { ["id"] = pack, ["idPack"] = option, ["type"] = type, ["amount"] = 1 };
 
-    void Record(GuildRecord guild, int option, int type, string name, int price, string currency) => guild.History.Add(new()
-    {
-        IdItem = option,
-        Type = type,
-        Date = $"{Now / Duration.Day * Duration.Day}",
-        Name = name,
-        Price = price,
-        TypePrice = currency,
-    });
+    void Record(GuildRecord guild, int option, int type, string name, int price, string currency, PlayerRecord buyer) =>
+        guild.History.Add(new()
+        {
+            IdItem = option,
+            Type = type,
+            Date = $"{Now / Duration.Day * Duration.Day}",
+            Name = name,
+            Price = price,
+            TypePrice = currency,
+            Buyer = buyer.Name,
+        });
 }

@@ -15,7 +15,10 @@ public sealed partial class GuildEconomy : Feature
     public const int MostMatchCoins = 1_000;
 
     /// <summary>Glory that one match may bring: the most a win earns, under the x5 boost, with a skin's bonus.</summary>
-    public const int MostMatchGlory = 3 * 5 + 10;
+    public const int MostMatchGlory = MostWinGlory * 5 + MostSkinGlory;
+
+    const int MostWinGlory = 3;
+    const int MostSkinGlory = 10;
 
     const int MostPacks = 99;
     const int GloryBoxSkins = 2;
@@ -34,6 +37,8 @@ public sealed partial class GuildEconomy : Feature
     GuildPurses Purses => Get<GuildPurses>();
 
     GuildShop Shop => Get<GuildShop>();
+
+    GuildMatches Matches => Get<GuildMatches>();
 
     Mailbox Mail => Get<Mailbox>();
 
@@ -85,15 +90,7 @@ public sealed partial class GuildEconomy : Feature
         view["coinUpgrade"] = GuildLevels.UpgradeCost(guild.Level);
         view["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level);
         view["maxMember"] = GuildLevels.MemberLimit(guild.Level);
-        view["listHistoryPurchased"] = guild.History.Select(entry => new ScriptData
-        {
-            ["idItem"] = entry.IdItem,
-            ["type"] = entry.Type,
-            ["date"] = entry.Date,
-            ["name"] = entry.Name,
-            ["price"] = entry.Price,
-            ["typePrice"] = entry.TypePrice,
-        }).ToList();
+        view[GuildTotals.History] = History(guild);
     }
 
     /// <summary>The member's own figures of the set-up answer.</summary>
@@ -140,15 +137,23 @@ public sealed partial class GuildEconomy : Feature
         row["glory"] = purse.Glory;
     }
 
-    /// <summary>A match's glory, for the member, the guild and its week.</summary>
+    /// <summary>
+    /// A match's glory, for the member, the guild and its week: once a match that the member was in, within what the
+    /// match's glory boost, if any, makes of a win.
+    /// </summary>
     [Handles(GuildEventCodes.GloryGuild)]
     ScriptData Glory(Call call)
     {
         var amount = call.Int("amount", min: 0, max: MostMatchGlory);
-        if (Own(call) is not { } guild)
+        var purse = Purses.Of(call.PlayerId);
+        if (Own(call) is not { } guild || Matches.Reportable(call.PlayerId, purse) is not { Glory: false } match)
             return Refused;
 
-        var purse = Purses.Of(call.PlayerId);
+        // A refusal saves nothing, so the boost keeps the use that the factor took.
+        if (amount > MostWinGlory * GuildMatches.Factor(purse, match, GuildShop.GloryBoost) + MostSkinGlory)
+            return Refused;
+
+        match.Glory = true;
         purse.SettleWeek(guild.TimeReset);
         purse.Glory = purse.Glory.Plus(amount);
         purse.WeekGlory = purse.WeekGlory.Plus(amount);
@@ -156,7 +161,13 @@ public sealed partial class GuildEconomy : Feature
         guild.WeekGlory = guild.WeekGlory.Plus(amount);
         Purses.Save(call.PlayerId, purse);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(new()
+        {
+            ["glory"] = purse.Glory,
+            ["gloryBoxDaily"] = purse.WeekGlory,
+            ["guildGlory"] = guild.Glory,
+            ["weekGlory"] = guild.WeekGlory,
+        });
     }
 
     /// <summary>The leader and co-leaders raise the guild a level with vault coins, once it has the glory.</summary>
@@ -172,7 +183,7 @@ public sealed partial class GuildEconomy : Feature
         Store.Save(guild);
         var notice = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId };
         TellAll(guild.Id, new() { ["option"] = notice }, call.PlayerId);
-        return new()
+        return new ScriptData
         {
             ["Error"] = false,
             ["maxGlory"] = GuildLevels.GloryNeeded(guild.Level),
@@ -181,7 +192,8 @@ public sealed partial class GuildEconomy : Feature
             ["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level),
             ["maxGloryBox"] = GuildLevels.MemberWeeklyGlory(guild.Level),
             ["maxDailyDonateCoin"] = GuildLevels.DailyCoins(guild.Level),
-        };
+            ["level"] = guild.Level,
+        }.With(Vault(guild));
     }
 
     /// <summary>Coins or gems into the vault, within the day's allowance and what the player has.</summary>
@@ -211,24 +223,37 @@ public sealed partial class GuildEconomy : Feature
         purse.TotalGems = purse.TotalGems.Plus(gems);
         Purses.Save(player.Id, purse);
         Store.Save(guild);
-        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id };
+        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id }.With(Vault(guild)).With(Given(purse));
         TellAll(guild.Id, new() { ["donate"] = gift }, player.Id);
-        return Succeeded;
+        return Succeeded.With(Wallet(player)).With(Vault(guild)).With(Given(purse)).With(new()
+        {
+            [GuildTotals.DailyCoins] = purse.DailyCoins,
+            [GuildTotals.DailyGems] = purse.DailyGems,
+        });
     }
 
-    /// <summary>A match's guild coins, which only a coin boost earns, up to what the boost can make of a match.</summary>
+    /// <summary>
+    /// A match's guild coins, once a match that the member was in, which only a coin boost earns, up to what the boost
+    /// makes of a match. The match takes the boost's use.
+    /// </summary>
     [Handles(GuildEventCodes.ChangeGuildResult)]
     ScriptData MatchCoins(Call call)
     {
         var coins = call.Int("guildCoin", min: 0);
         var purse = Purses.Of(call.PlayerId);
-        if (Own(call) is not { } guild || purse.ActiveOption != GuildShop.CoinBoost || purse.ActiveBoost() is not { } boost
-            || coins > MostMatchCoins * boost.Type)
+        if (Own(call) is not { } guild || Matches.Reportable(call.PlayerId, purse) is not { Coins: false } match)
             return Refused;
 
+        // A refusal saves nothing, so the boost keeps the use that the factor took.
+        var factor = GuildMatches.Factor(purse, match, GuildShop.CoinBoost);
+        if (factor == 1 || coins > MostMatchCoins * factor)
+            return Refused;
+
+        match.Coins = true;
+        Purses.Save(call.PlayerId, purse);
         guild.Gold = guild.Gold.Plus(coins);
         Store.Save(guild);
-        return Succeeded;
+        return Succeeded.With(Vault(guild));
     }
 
     /// <summary>

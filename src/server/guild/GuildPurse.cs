@@ -38,6 +38,9 @@ public sealed class GuildPurse
     /// <summary>The day on which the member's game last drew the shop's badge offer.</summary>
     public long ShopDay { get; set; } = -1;
 
+    /// <summary>The latest match whose reports have counted, and what of it.</summary>
+    public CountedMatch Match { get; set; } = new();
+
     /// <summary>Guild tickets, which quests give and the wheel takes.</summary>
     public int Tickets { get; set; }
 
@@ -116,10 +119,16 @@ public sealed class GuildPurses : Feature
         "INSERT INTO guild_purses VALUES (@playerId, @json) ON CONFLICT (player_id) DO UPDATE SET record = excluded.record",
         new { playerId, json = JsonSerializer.Serialize(purse) });
 
-    /// <summary>A member who leaves takes nothing of the guild's along, the frame on show included.</summary>
+    /// <summary>
+    /// A member who leaves takes nothing of the guild's along, the frame on show included. What belongs to the player
+    /// and the day stays: the day's donations, so that leaving and joining again gives no second allowance, and the
+    /// matches already counted, so that no match counts twice.
+    /// </summary>
     public void Forget(string playerId)
     {
-        Database.Execute("DELETE FROM guild_purses WHERE player_id = @playerId", new { playerId });
+        var old = Of(playerId);
+        var kept = new GuildPurse { Day = old.Day, DailyCoins = old.DailyCoins, DailyGems = old.DailyGems, Match = old.Match };
+        Save(playerId, kept);
         Players.Find(playerId)?.FrameActived = PlayerViews.NoFrame;
     }
 }

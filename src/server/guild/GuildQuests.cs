@@ -17,7 +17,9 @@ public sealed class GuildQuests : Feature
     public const int MostSelected = 2;
 
     const string Table = "tables/GuildConfigRawData.json";
-    const int BoostAndSkin = 53;
+
+    /// <summary>What a skin adds to a match's quest progress, in tenths.</summary>
+    const int SkinTenths = 3;
     const int Tenths = 10;
     const int NotRunning = -1;
 
@@ -104,10 +106,19 @@ public sealed class GuildQuests : Feature
 
         var book = Book(membership.GuildId);
         var board = book.Current!;
+        var purse = Purses.Of(call.PlayerId);
         if (board.Quest(id) is not { Completed: false } quest || !board.SelectionOf(call.PlayerId).Contains(id)
-            || KindOf(quest) is not { } kind || amount > kind.MostPerMatch * BoostAndSkin / Tenths)
+            || KindOf(quest) is not { } kind
+            || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id))
             return new() { ["isCompleted"] = false };
 
+        // A refusal saves nothing, so the boost keeps the use that the factor took.
+        var factor = GuildMatches.Factor(purse, match, GuildShop.QuestBoost);
+        if (amount > kind.MostPerMatch * (factor * Tenths + SkinTenths) / Tenths)
+            return new() { ["isCompleted"] = false };
+
+        match.Quests.Add(id);
+        Purses.Save(call.PlayerId, purse);
         var isCompleted = Advance(book, membership.GuildId, quest, call.PlayerId, amount);
         Save(membership.GuildId, book);
         return new()
@@ -134,7 +145,7 @@ public sealed class GuildQuests : Feature
         share.Claimed = true;
         GiveTickets(call.PlayerId, quest.Tickets);
         Save(membership.GuildId, book);
-        return Succeeded;
+        return Succeeded.With(Tickets(call.PlayerId));
     }
 
     /// <summary>
@@ -156,7 +167,7 @@ public sealed class GuildQuests : Feature
         if (board.IsComplete)
             GiveTickets(call.PlayerId, board.BonusTickets);
         Save(membership.GuildId, book);
-        return Succeeded;
+        return Succeeded.With(Tickets(call.PlayerId));
     }
 
     /// <summary>The running board, and the ended one before it while the member has not put it away.</summary>
@@ -303,6 +314,9 @@ public sealed class GuildQuests : Feature
             book.Trophies[member.PlayerId] = entry = new QuestTrophies { Joined = member.Joined };
         return entry;
     }
+
+    /// <summary>The member's guild tickets, which the wheel takes, as an answer carries them.</summary>
+    ScriptData Tickets(string playerId) => new() { ["spinTickets"] = Purses.Of(playerId).Tickets };
 
     void GiveTickets(string playerId, int tickets)
     {

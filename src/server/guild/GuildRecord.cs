@@ -34,6 +34,9 @@ public sealed class GuildPurchase
     public string Name { get; init; } = "";
     public int Price { get; init; }
     public string TypePrice { get; init; } = "";
+
+    /// <summary>The buyer's name when bought; a purchase kept from before names none.</summary>
+    public string Buyer { get; init; } = "";
 }
 
 /// <summary>How a guild takes newcomers.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Teams;
 using Durnax.Services.Backend;
@@ -15,8 +16,11 @@ public sealed class GuildStore : Feature
     public GuildRecord? Find(string? id) =>
         id is null ? null : Read(Database.First<string>("SELECT record FROM guilds WHERE id = @id", new { id }));
 
-    public bool IsTaken(string name, string tag) => Database.First<bool>(
-        "SELECT 1 FROM guilds WHERE name_key = @nameKey OR tag_key = @tagKey", new { nameKey = Key(name), tagKey = Key(tag) });
+    public bool IsNameTaken(string name) =>
+        Database.First<bool>("SELECT 1 FROM guilds WHERE name_key = @nameKey", new { nameKey = Key(name) });
+
+    public bool IsTagTaken(string tag) =>
+        Database.First<bool>("SELECT 1 FROM guilds WHERE tag_key = @tagKey", new { tagKey = Key(tag) });
 
     public GuildMembership? MembershipOf(string playerId) => Database.First<GuildMembership>(
         $"SELECT {MemberColumns} FROM guild_members WHERE player_id = @playerId", new { playerId });
@@ -100,8 +104,8 @@ public sealed class GuildStore : Feature
     public bool IsInvited(string guildId, string playerId) => Database.First<bool>(
         "SELECT 1 FROM guild_invites WHERE guild_id = @guildId AND player_id = @playerId", new { guildId, playerId });
 
-    /// <summary>Names and tags are unique whatever their case.</summary>
-    public static string Key(string text) => text.Trim().ToLowerInvariant();
+    /// <summary>Names and tags are unique in their cleaned form, whatever their case.</summary>
+    public static string Key(string text) => NameRules.Key(text.Trim());
 
     public string NewId()
     {

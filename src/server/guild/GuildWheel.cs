@@ -67,7 +67,16 @@ public sealed class GuildWheel : Feature
         var card = Give(player, purse, purse.Wheel[slot]);
         Fill(purse);
         Purses.Save(player.Id, purse);
-        return new() { ["success"] = true, ["posGift"] = slot, ["spinData"] = View(purse), ["CARD"] = card };
+        return new()
+        {
+            ["success"] = true,
+            ["posGift"] = slot,
+            ["spinData"] = View(purse),
+            ["CARD"] = card,
+            ["spinTickets"] = purse.Tickets,
+            ["gem"] = player.Gems,
+            ["boxCard"] = player.KeysText(),
+        };
     }
 
     int Draw()

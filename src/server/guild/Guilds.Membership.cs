@@ -9,9 +9,14 @@ namespace Durnax.Server.Guild;
 public sealed partial class Guilds
 {
     const int JoinedAnotherGuild = -2;
-    const int NameOrTagTaken = -3;
+    const int TagTaken = -3;
     const int TooLowLevel = -4;
     const int Unreadable = -5;
+
+    /// <summary>Once shared with a taken tag; a game that knows no more of it still hears -3 for a tag.</summary>
+    const int NameTaken = -6;
+
+    const string SettingsNotice = "SETTINGS";
     const int ShortestName = 3;
     const int LongestName = GuildRules.LongestName;
     const int ShortestTag = 2;
@@ -22,6 +27,12 @@ public sealed partial class Guilds
 
     /// <summary>A guild earns one recommendation mail a day at most.</summary>
     const long RecommendationEvery = Duration.Day;
+
+    /// <summary>Invitations that one player may send in a minute: enough to ask friends, too few to flood a mailbox.</summary>
+    const int InvitationsAMinute = 5;
+
+    /// <summary>When each player's latest invitations went out, oldest first.</summary>
+    readonly Dictionary<string, Queue<long>> invitationsSent = [];
 
     ScriptData Create(Call call)
     {
@@ -36,8 +47,10 @@ public sealed partial class Guilds
         var tag = Profiles.CleanName(settings.GetString("tag"));
         if (name is not { Length: >= ShortestName and <= LongestName } || tag is not { Length: >= ShortestTag and <= LongestTag })
             return ErrorCode(Unreadable);
-        if (Store.IsTaken(name, tag))
-            return ErrorCode(NameOrTagTaken);
+        if (Store.IsTagTaken(tag))
+            return ErrorCode(TagTaken);
+        if (Store.IsNameTaken(name))
+            return ErrorCode(NameTaken);
         if (player.Coins < CreateCost)
             return new() { ["errorCode"] = 0, ["success"] = false };
 
@@ -52,6 +65,8 @@ public sealed partial class Guilds
             ["success"] = true,
             ["guildInfo"] = View(guild),
             ["GloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["coin"] = player.Coins,
+            ["gem"] = player.Gems,
         };
     }
 
@@ -124,13 +139,29 @@ public sealed partial class Guilds
             || (guild.Type == GuildType.Closed && membership.Role == GuildRole.Member)
             || inviteeId == call.PlayerId
             || Players.Find(inviteeId) is null
-            || Store.MembershipOf(inviteeId)?.GuildId == guild.Id)
+            || Store.MembershipOf(inviteeId)?.GuildId == guild.Id
+            || Store.IsInvited(guild.Id, inviteeId)
+            || !MayInviteNow(call.PlayerId))
             return Refused;
 
         Store.Invite(guild.Id, inviteeId);
         var item = GuildItem(guild, GuildMailTitles.Invite);
         Mail.Write(inviteeId, GuildMailTitles.Invite, guild.Name, item, call.Player.Name, call.PlayerId);
         return Succeeded;
+    }
+
+    /// <summary>One invitation waits per guild and player, and a sender has a few a minute; each one writes a mail.</summary>
+    bool MayInviteNow(string senderId)
+    {
+        if (!invitationsSent.TryGetValue(senderId, out var sent))
+            invitationsSent[senderId] = sent = [];
+        while (sent.Count > 0 && sent.Peek() <= Now - Duration.Minute)
+            sent.Dequeue();
+        if (sent.Count >= InvitationsAMinute)
+            return false;
+
+        sent.Enqueue(Now);
+        return true;
     }
 
     /// <summary>Mails a guildless player a guild that would take them, once a day at most.</summary>
@@ -161,7 +192,10 @@ public sealed partial class Guilds
 
         ApplySettings(guild, settings);
         Store.Save(guild);
-        return Succeeded;
+
+        // The others' open screens show the new badge at once; a game that knows no such notice passes it by.
+        Tell(guild.Id, SettingsNotice, call.PlayerId, except: call.PlayerId);
+        return Succeeded.With(new() { ["guildInfo"] = View(guild) });
     }
 
     /// <summary>The game may send its copy of a guild; the server keeps its own.</summary>

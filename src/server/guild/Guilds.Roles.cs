@@ -38,13 +38,7 @@ public sealed partial class Guilds
             return Refused;
 
         Carry(option, actor, target);
-        var members = Store.Members(actor.GuildId);
-        return new()
-        {
-            ["success"] = true,
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-        };
+        return Succeeded.With(Roles(actor.GuildId));
     }
 
     bool May(Option option, GuildMembership actor, GuildMembership target) => option switch

@@ -12,7 +12,7 @@ namespace Durnax.Server.Guild;
 /// </summary>
 public sealed partial class Guilds : Feature
 {
-    public const int CreateCost = 10000;
+    public const int CreateCost = GuildRules.FoundingCoins;
     public const int CreateLevel = 5;
     /// <summary>Members that a guild of the top level holds; a lower level holds fewer.</summary>
     public const int MaxMembers = GuildRules.MostMembers;
@@ -230,13 +230,31 @@ public sealed partial class Guilds : Feature
         ["frameActived"] = PlayerViews.NoFrame,
     };
 
+    /// <summary>
+    /// Who holds which place, as an answer or a notice about a change of places carries it; a member who is on the
+    /// way out (told before leaving) is left out already.
+    /// </summary>
+    ScriptData Roles(string guildId, string? leaving = null)
+    {
+        var members = Store.Members(guildId).Where(member => member.PlayerId != leaving).ToList();
+        return new()
+        {
+            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
+            ["member"] = IdsOf(members, GuildRole.Member),
+            ["totalMember"] = members.Count,
+        };
+    }
+
     static List<string> IdsOf(List<GuildMembership> members, GuildRole role) =>
         [.. members.Where(member => member.Role == role).Select(member => member.PlayerId)];
 
     /// <summary>Tells every member but <paramref name="except"/> of a change, by the notice that guild screens read.</summary>
     void Tell(string guildId, string message, string aboutId, string? except = null)
     {
-        var notice = new ScriptData { ["option"] = new ScriptData { ["message"] = message, ["idUser"] = aboutId } };
+        var about = new ScriptData { ["message"] = message, ["idUser"] = aboutId };
+        var leaving = message == "Kick" ? aboutId : null;
+        var notice = new ScriptData { ["option"] = about.With(Roles(guildId, leaving)) };
         foreach (var member in Store.Members(guildId).Where(member => member.PlayerId != except))
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);
     }

@@ -28,12 +28,15 @@ public sealed class Mailbox : Feature
             ["giver"] = giver,
         };
         Database.Execute("INSERT INTO mailbox VALUES (NULL, @playerId, 0, @Json)", new { playerId, mail.Json });
+        // Older mails make room, but never one whose item or prize is still to be claimed: that was paid for.
         Database.Execute(
             """
             DELETE FROM mailbox WHERE line IN (
                 SELECT line FROM mailbox WHERE player_id = @playerId ORDER BY line DESC LIMIT -1 OFFSET @KeptMails)
+            AND (is_read
+                OR coalesce(data ->> '$.item.type', '') NOT IN ('Boost', 'Badge', 'Frame') AND data ->> '$.title' <> @GloryBox)
             """,
-            new { playerId, KeptMails });
+            new { playerId, KeptMails, GloryBox = GuildMailTitles.GloryBox });
         Push(playerId, GuildMessageCodes.MailBox, mail);
     }
 
@@ -83,7 +86,7 @@ public sealed class Mailbox : Feature
                 Get<GuildEconomy>().Deliver(call.PlayerId, item);
         }
 
-        return Succeeded;
+        return Succeeded.With(Get<GuildEconomy>().Belongings(Get<GuildPurses>().Of(call.PlayerId)));
     }
 
     int Unread(string playerId) =>

@@ -1,6 +1,7 @@
 using Durnax.Engine;
 using Durnax.Server.Accounts;
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 using Durnax.Services;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
@@ -24,7 +25,7 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
         var premiumConfig = new ScriptData { ["isUseLocalUser"] = true, ["isUseRating"] = true };
         this.options =
             options with { RemoteSettings = new ScriptData { ["premiumConfig"] = premiumConfig }.With(options.RemoteSettings) };
-        Rooms = new RoomHub(options.Time, IsRoomTicket, options.Log);
+        Rooms = new RoomHub(options.Time, IsRoomTicket, options.Log) { MatchEndKey = BattleResults.MatchEndKey };
         Start();
     }
 

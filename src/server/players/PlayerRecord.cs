@@ -1,4 +1,6 @@
+using Durnax.Rules;
 using Durnax.Server.Ads;
+using Durnax.Server.Backend;
 using Durnax.Server.Content;
 using Durnax.Services.Backend;
 
@@ -7,7 +9,7 @@ namespace Durnax.Server.Players;
 /// <summary>Everything stored about one account. It is saved as JSON: add members freely, but never rename one.</summary>
 public sealed class PlayerRecord
 {
-    public const int BoxSlotCount = 3;
+    public const int BoxSlotCount = BoxRules.BattleBoxSlots;
     public const int FinishedTutorial = 4;
 
     public required string Id { get; init; }
@@ -28,8 +30,11 @@ public sealed class PlayerRecord
     public bool HasOpenedBattleBox { get; set; }
     public int RatingCount { get; set; }
 
-    /// <summary>When the gift-code panel last paid this player.</summary>
+    /// <summary>When a gift code last paid this player, by either way in.</summary>
     public long LastGiftCodeAt { get; set; }
+
+    /// <summary>Gift codes that this account guessed wrong in a row.</summary>
+    public GuessCount GiftCodeGuesses { get; init; } = new();
     public long LastRatingAt { get; set; }
 
     public int Coins { get; set; }

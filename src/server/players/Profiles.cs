@@ -1,4 +1,6 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
+using Durnax.Server.Country;
 using Durnax.Server.Teams;
 using Durnax.Services.Backend;
 
@@ -12,7 +14,7 @@ public sealed class Profiles : Feature
     const int MaxSearchResults = 10;
     const int ShortestSearch = 2;
 
-    static readonly IReadOnlyList<string> StartingItems = ["0a", "Skill0", "Skill1", "Skill2"];
+    static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, "Skill0", "Skill1", "Skill2"];
     static readonly IReadOnlyList<string> Segments = ["nonSpender", "minnow", "dolphin", "whale"];
 
     public PlayerRecord Create(string name, bool isBot = false)
@@ -21,7 +23,10 @@ public sealed class Profiles : Feature
         foreach (var item in StartingItems)
             player.Levels[item] = 1;
         if (!isBot)
+        {
             StartAtLevel(player, Settings.NewAccounts.Level);
+            player.Country = Get<Geo>().Country;
+        }
         Players.Add(player);
         return player;
     }
@@ -36,12 +41,8 @@ public sealed class Profiles : Feature
         player.RewardedLevel = Math.Max(player.RewardedLevel, balance.LevelAt(player.Exp));
     }
 
-    /// <summary>A name that is safe to show, since labels read angle brackets as markup; null when nothing is left.</summary>
-    public static string? CleanName(string? name)
-    {
-        var letters = (name ?? "").Where(letter => !char.IsControl(letter) && letter is not ('<' or '>'));
-        return Call.Cut(string.Concat(letters).Trim(), MaxNameLength) is { Length: > 0 } clean ? clean : null;
-    }
+    /// <summary>A name that shows as what it is and passes for no other; null when refused.</summary>
+    public static string? CleanName(string? name) => NameRules.Clean(name, MaxNameLength);
 
     /// <summary>Null unless the text names a built-in icon.</summary>
     public static string? CleanAvatar(string? avatar) =>
@@ -77,7 +78,8 @@ public sealed class Profiles : Feature
     }
 
     [Answers(FrameKind.ChangeProfile)]
-    static void Rename(Call call) => call.Player.Name = CleanName(call.LooseText("displayName")) ?? call.Player.Name;
+    static void Rename(Call call) =>
+        call.Player.Name = CleanName(call.LooseText("displayName")) ?? throw Call.Invalid("displayName");
 
     [Answers(FrameKind.RegisterPush)]
     static void RegisterPush(Call call) => call.Player.PushId = $"{call.Text("deviceOs")}:{call.Text("pushId")}";

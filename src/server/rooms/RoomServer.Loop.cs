@@ -49,6 +49,16 @@ public sealed partial class RoomServer
         readonly BufferPool pool = new();
         readonly DatagramPacker packer;
         readonly byte[] greeting = Encoding.UTF8.GetBytes(Udp.Greeting);
+        readonly Warnings warnings;
+
+        // Requests answered whose clients have not yet answered back, by address, and the order in which they came, to
+        // end each in its time; connections not yet logged in, in the order in which they opened; and how many of both
+        // each host has.
+        readonly Dictionary<UdpAddress, Pending> pending = [];
+        readonly Queue<(UdpAddress Address, double Since)> pendingOrder = new();
+        readonly Queue<RemotePeer> strangers = new();
+        readonly Dictionary<UdpAddress, int> waitingByHost = [];
+        int strangerCount;
         int lastPeerId;
 
         /// <summary>
@@ -64,14 +74,26 @@ public sealed partial class RoomServer
 
         int received;
         double now;
+        long dropped;
+        int pendingCount;
 
         public Loop(RoomServer server, int index, DatagramSocket socket)
         {
             this.server = server;
             Socket = socket;
             packer = new DatagramPacker(socket);
+            warnings = new Warnings(server.log);
             Thread = new Thread(Run) { Name = $"rooms {index}", IsBackground = true };
         }
+
+        /// <summary>Datagrams thrown away since the loop started, read from any thread.</summary>
+        public long Dropped => Interlocked.Read(ref dropped);
+
+        /// <summary>Requests answered and waiting for their client to answer back, read from any thread.</summary>
+        public int PendingCount => Volatile.Read(ref pendingCount);
+
+        /// <summary>Buffers that the loop keeps for reuse, read from any thread.</summary>
+        public int KeptBuffers => pool.Kept;
 
         public DatagramSocket Socket { get; }
         public Thread Thread { get; }
@@ -121,7 +143,7 @@ public sealed partial class RoomServer
                 catch (Exception error)
                 {
                     // One bad packet must not end everybody's match.
-                    server.log.LogError(error, "The room server skipped a step");
+                    warnings.Note("skipped a step", error.ToString(), now);
                 }
 
                 pacing.Worked(passStart, server.Now);
@@ -139,50 +161,229 @@ public sealed partial class RoomServer
                 count = Socket.Receive();
                 received += count;
                 for (var i = 0; i < count; i++)
-                    Take(Socket.Datagram(i, out var sender), sender);
+                {
+                    var datagram = Socket.Datagram(i, out var sender);
+                    try
+                    {
+                        Take(datagram, sender);
+                    }
+                    catch (Exception error)
+                    {
+                        // Outside bytes never stop the loop: what the rest of the batch brought still counts.
+                        Drop("could not take a datagram", $"{error.GetType().Name}: {error.Message}");
+                    }
+                }
             }
             while (count == Socket.BatchSize);
         }
 
         void Take(ReadOnlySpan<byte> datagram, in UdpAddress sender)
         {
-            if (datagram.IsEmpty)
+            if (datagram.IsEmpty || datagram.Length > Packets.Mtu)
+            {
+                // The system cuts what is longer than a batch's room to nothing; the clients send no more than a packet. The
+                // words are constants: an attacker sends thousands a second, and each string would feed the collector.
+                Drop("threw away datagrams longer than it holds", datagram.IsEmpty ? "an empty or cut one" : "one longer than a packet");
                 return;
+            }
+
+            if (Packets.KindOf(datagram[0]) == PacketKind.ConnectRequest)
+            {
+                Answer(datagram, sender);
+                return;
+            }
 
             var known = connections.GetValueOrDefault(sender);
-            if (Packets.KindOf(datagram[0]) == PacketKind.ConnectRequest)
-                Answer(datagram, sender, known);
-            else
-                known?.Take(datagram, now);
+            if (pending.Count > 0 && pending.TryGetValue(sender, out var asked)
+                && Packets.ConnectionNumberOfDatagram(datagram) == asked.Number)
+            {
+                // Whoever forges the address can answer blind; a client that connects anew has stopped talking first.
+                if (known is not null && now - known.LastHeardAt < SilenceToReplaceSeconds)
+                {
+                    Drop("threw away answers", "one to a request from the address of a connection that still talks");
+                    return;
+                }
+
+                known = Open(sender, asked, known);
+            }
+
+            if (known is null)
+                Drop("threw away datagrams from addresses with no connection", "a stray");
+            else if (!known.Take(datagram, now))
+                Drop("threw away datagrams of ended connections", "a late one");
         }
 
         /// <summary>
-        /// Accepts a client that greets with our key while there is room, again if it asks again; one that connects anew
-        /// from the same address ends its old connection. Others hear nothing, as from a port where nobody listens.
+        /// Answers a client that greets with our key, again if it asks again, and keeps only that it asked until it answers
+        /// back. Others hear nothing, as from a port where nobody listens, unless they speak another version of the wire.
         /// </summary>
-        void Answer(ReadOnlySpan<byte> request, in UdpAddress sender, Connection? known)
+        void Answer(ReadOnlySpan<byte> request, in UdpAddress sender)
         {
-            if (!Packets.TryReadRequest(request, greeting, out var connectTime, out var number))
-                return;
+            switch (Packets.ReadRequest(request, greeting, out var connectTime, out var number))
+            {
+                case RequestCheck.Refused:
+                    Drop("refused requests", "a request without our greeting");
+                    return;
+                case RequestCheck.OtherVersion:
+                    TellOtherVersion(sender, Packets.ProtocolOf(request));
+                    return;
+            }
 
+            var known = connections.GetValueOrDefault(sender);
             if (known is not null && known.ConnectTime == connectTime)
             {
                 known.Accept();
                 return;
             }
 
-            known?.Abandon();
-            if (Interlocked.Increment(ref server.connections) > MostConnections)
+            // A new connection's packets are told from the old one's by their number alone.
+            if (known is not null && known.Number == number)
             {
-                Interlocked.Decrement(ref server.connections);
+                Drop("refused requests", "a request that its address's connection would not be told from");
                 return;
             }
 
-            var connection = new Connection(this, pool, sender, connectTime, number, ++lastPeerId, MostFragments, now);
+            if (pending.TryGetValue(sender, out var asked))
+            {
+                // Asked anew: the address keeps its place and its time, so that repeating costs nothing more.
+                pending[sender] = asked with { ConnectTime = connectTime, Number = number };
+                SendAccept(sender, pending[sender]);
+                return;
+            }
+
+            var host = sender.Host;
+            if (waitingByHost.GetValueOrDefault(host) >= MostWaitingPerHost)
+            {
+                Drop("refused requests", "a request from a host with many waiting");
+                return;
+            }
+
+            // Full: the oldest goes, which an honest client would have answered within a round trip.
+            if (pending.Count >= MostPending)
+                EndPending(now, oldestToo: true);
+
+            var fresh = new Pending(connectTime, number, ++lastPeerId, now);
+            pending[sender] = fresh;
+            pendingOrder.Enqueue((sender, now));
+            waitingByHost[host] = waitingByHost.GetValueOrDefault(host) + 1;
+            Volatile.Write(ref pendingCount, pending.Count);
+            SendAccept(sender, fresh);
+        }
+
+        void SendAccept(in UdpAddress to, in Pending asked)
+        {
+            packer.Begin(to, 0);
+            Packets.WriteAccept(packer.Add(Packets.AcceptBytes), asked.ConnectTime, asked.Number, asked.PeerId);
+            packer.End();
+        }
+
+        void TellOtherVersion(in UdpAddress to, int version)
+        {
+            packer.Begin(to, 0);
+            packer.Add(1)[0] = Packets.Header(PacketKind.InvalidProtocol, 0);
+            packer.End();
+            if (Interlocked.Exchange(ref server.hasToldOtherVersion, 1) == 0)
+            {
+                server.log.LogWarning(
+                    "A room client of wire version {Version} asked to connect; the server speaks {Ours} and tells such clients so",
+                    version, Packets.ProtocolId);
+            }
+        }
+
+        /// <summary>
+        /// Makes a connection of a request whose client has answered back from its address, while there is room; an
+        /// older connection from the same address ends only now, so that a request forged in its name ends nothing
+        /// while it talks.
+        /// </summary>
+        /// <remarks>
+        /// Nothing that a client sends proves that it heard the accept, so one that forges its address can answer too. A
+        /// connection that has not logged in is therefore a stranger, of whom a loop keeps a bounded number: room for a
+        /// new one, or for one when the server is full, ends the oldest, whom an honest client would have logged in by.
+        /// </remarks>
+        Connection? Open(in UdpAddress sender, Pending asked, Connection? old)
+        {
+            RemovePending(sender, keepsHostsCount: true);
+            if (strangerCount >= MostStrangers || Volatile.Read(ref server.connections) >= MostConnections)
+                EndOldestStranger();
+            if (Interlocked.Increment(ref server.connections) > MostConnections)
+            {
+                Interlocked.Decrement(ref server.connections);
+                Forget(sender.Host);
+                Drop("refused connections", "the server is full");
+                return old;
+            }
+
+            old?.Abandon();
+            var connection = new Connection(
+                this, pool, sender, asked.ConnectTime, asked.Number, asked.PeerId, FragmentsBeforeLogin, now, isAnswered: true)
+            {
+                WallClock = server.wallClock,
+                MostEarly = EarlyBeforeLogin,
+            };
             var peer = new RemotePeer(connection, Outbox, now);
             connection.Tag = peer;
             connections[sender] = connection;
             peers.Add(peer);
+            strangers.Enqueue(peer);
+            strangerCount++;
+            return connection;
+        }
+
+        void EndOldestStranger()
+        {
+            while (strangers.TryDequeue(out var oldest))
+            {
+                if (oldest.IsTrusted || oldest.Connection.IsOver)
+                    continue;
+
+                warnings.Note("dropped room clients", "room for a newer stranger", now);
+                oldest.Connection.Abandon();
+                return;
+            }
+        }
+
+        /// <summary>A host's connection or request is no longer waiting: it has logged in or ended.</summary>
+        void Forget(in UdpAddress host)
+        {
+            if (waitingByHost.GetValueOrDefault(host) <= 1)
+                waitingByHost.Remove(host);
+            else
+                waitingByHost[host]--;
+        }
+
+        /// <summary>Ends the requests that have waited their time, and with <paramref name="oldestToo"/> the oldest.</summary>
+        void EndPending(double now, bool oldestToo = false)
+        {
+            while (pendingOrder.TryPeek(out var next))
+            {
+                var isCurrent = pending.TryGetValue(next.Address, out var asked) && asked.Since == next.Since;
+                if (isCurrent && !oldestToo && now - asked.Since < PendingSeconds)
+                    return;
+
+                pendingOrder.Dequeue();
+                if (!isCurrent)
+                    continue;
+
+                RemovePending(next.Address);
+                if (oldestToo)
+                    return;
+            }
+        }
+
+        void RemovePending(in UdpAddress address, bool keepsHostsCount = false)
+        {
+            if (!pending.Remove(address))
+                return;
+
+            if (!keepsHostsCount)
+                Forget(address.Host);
+            Volatile.Write(ref pendingCount, pending.Count);
+        }
+
+        void Drop(string what, string detail)
+        {
+            Interlocked.Increment(ref dropped);
+            warnings.Note(what, detail, now);
         }
 
         void Deliver()
@@ -196,7 +397,7 @@ public sealed partial class RoomServer
                     else if (peer.IsClosing)
                         continue;
                     else if (peer.Affords(length, server.Now))
-                        server.hub.Receive(peer.Session, inboxBytes.AsMemory(start, length));
+                        Receive(peer, inboxBytes.AsMemory(start, length));
                     else
                         Drop(peer, "it floods the server");
                 }
@@ -232,8 +433,22 @@ public sealed partial class RoomServer
             ended.Clear();
         }
 
+        void Receive(RemotePeer peer, ReadOnlyMemory<byte> message)
+        {
+            server.hub.Receive(peer.Session, message);
+            if (!peer.TrustOnceLoggedIn())
+                return;
+
+            strangerCount--;
+            Forget(peer.Connection.Address.Host);
+        }
+
         void Sweep(double now)
         {
+            EndPending(now);
+            while (strangers.TryPeek(out var oldest) && (oldest.IsTrusted || oldest.Connection.IsOver))
+                strangers.Dequeue();
+            warnings.Flush(now);
             for (var i = peers.Count - 1; i >= 0; i--)
             {
                 var peer = peers[i];
@@ -269,14 +484,25 @@ public sealed partial class RoomServer
 
             connection.Tag = null;
             peers.Remove(peer);
+            if (!peer.IsTrusted)
+            {
+                strangerCount--;
+                Forget(connection.Address.Host);
+            }
+
+            if (connection.HasStalled)
+                warnings.Note("dropped room clients", "it acknowledged nothing", now);
             Interlocked.Decrement(ref server.connections);
             inbox.Add((peer, 0, -1));
         }
 
         void Drop(RemotePeer peer, string why)
         {
-            server.log.LogWarning("Dropped a room client: {Reason}", why);
+            warnings.Note("dropped room clients", why, now);
             server.hub.Drop(peer.Session);
         }
+
+        /// <summary>All that the server keeps of a request that it has answered, until its client answers back.</summary>
+        readonly record struct Pending(long ConnectTime, byte Number, int PeerId, double Since);
     }
 }

@@ -21,6 +21,40 @@ public sealed partial class RoomServer : IDisposable
 {
     const int MostConnections = 10_000;
 
+    /// <summary>
+    /// How long a request that the server has answered waits for its client to answer back: an honest one does within a
+    /// round trip, and asks again twice a second until it has. One that never answers, such as one forged in another's
+    /// name, holds a few dozen bytes for that long and no place among the connections.
+    /// </summary>
+    const double PendingSeconds = 2;
+
+    /// <summary>
+    /// Requests and connections not yet logged in that one host may have on a loop; more requests are refused until some
+    /// log in or end.
+    /// </summary>
+    const int MostWaitingPerHost = 16;
+
+    /// <summary>Connections not yet logged in on a loop: a bound on what strangers cost, whoever they claim to be.</summary>
+    const int MostStrangers = 1024;
+
+    /// <summary>
+    /// How long a connection must have been silent before a new one from its address and port takes its place: the
+    /// game's library stops talking on a connection before it asks for a new one.
+    /// </summary>
+    const double SilenceToReplaceSeconds = 1;
+
+    /// <summary>Requests waiting on a loop from all hosts; a new one beyond that ends the oldest.</summary>
+    const int MostPending = 4096;
+
+    /// <summary>
+    /// Parts of a long message that a connection takes until it has logged in: a greeting is short, and a stranger's
+    /// half-sent message is memory held for nothing.
+    /// </summary>
+    const int FragmentsBeforeLogin = 4;
+
+    /// <summary>Packets before their turn that a connection keeps until it has logged in, for the same reason.</summary>
+    const int EarlyBeforeLogin = 4;
+
     /// <summary>Parts enough for the longest message that the hub takes: a longer one ends its connection as it arrives.</summary>
     const int MostFragments = Protocol.MaxMessageBytes / (Packets.Mtu - Packets.FragmentHeader) + 1;
     const int MostLoops = 16;
@@ -36,19 +70,34 @@ public sealed partial class RoomServer : IDisposable
     readonly ILogger log;
     readonly List<Loop> loops = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly TimeProvider wallClock;
     int connections;
+    int hasToldOtherVersion;
     volatile bool isStopping;
 
-    RoomServer(RoomHub hub, ILogger log)
+    RoomServer(RoomHub hub, ILogger log, TimeProvider wallClock)
     {
         this.hub = hub;
         this.log = log;
+        this.wallClock = wallClock;
     }
 
     public int Port { get; private set; }
 
     /// <summary>How many loops share the port: one where the system cannot share a port out fairly.</summary>
     public int LoopCount => loops.Count;
+
+    /// <summary>Datagrams thrown away, unread or unheld, since the server started.</summary>
+    public long DroppedDatagrams => loops.Sum(loop => loop.Dropped);
+
+    /// <summary>Requests answered whose clients have not yet answered back.</summary>
+    public int PendingConnections => loops.Sum(loop => loop.PendingCount);
+
+    /// <summary>Connections whose clients have answered, logged in or not.</summary>
+    public int OpenConnections => Volatile.Read(ref connections);
+
+    /// <summary>Packet buffers that the loops keep for reuse.</summary>
+    public int KeptBuffers => loops.Sum(loop => loop.KeptBuffers);
 
     double Now => clock.Elapsed.TotalSeconds;
 
@@ -62,10 +111,12 @@ public sealed partial class RoomServer : IDisposable
 
     /// <param name="port">0 takes any free port.</param>
     /// <param name="loopCount">How many loops share the port; by default <see cref="DefaultLoops"/>.</param>
+    /// <param name="wallClock">The time that the server's pongs tell, which clients set their clocks by; by default the system's.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static RoomServer Start(RoomHub hub, IPAddress address, int port, ILogger log, int? loopCount = null)
+    public static RoomServer Start(RoomHub hub, IPAddress address, int port, ILogger log, int? loopCount = null,
+        TimeProvider? wallClock = null)
     {
-        var server = new RoomServer(hub, log);
+        var server = new RoomServer(hub, log, wallClock ?? TimeProvider.System);
         var wanted = Math.Clamp(loopCount ?? DefaultLoops, 1, MostLoops);
 
         // Sockets that share a port would share it with anyone else who asks to, so first make sure that nobody holds it.
@@ -125,7 +176,8 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>One connection, and the limits that it has to keep.</summary>
     sealed class RemotePeer : IHubPeer
     {
-        const double SecondsToLogIn = 10;
+        /// <summary>A game logs in as soon as it connects: a few round trips, even on a line that loses packets.</summary>
+        const double SecondsToLogIn = 3;
 
         /// <summary>Time for the last message, such as a refusal, to arrive before the line goes.</summary>
         const double LingerSeconds = 0.5;
@@ -136,12 +188,16 @@ public sealed partial class RoomServer : IDisposable
         const int BytesChargedPerMessage = 100;
         const int MostUnsentMessages = 10_000;
 
+        /// <summary>What may wait to be sent to one client: some thirty of the longest messages that the hub takes.</summary>
+        const int MostUnsentBytes = 4 * 1024 * 1024;
+
         readonly Connection connection;
         readonly Outbox outbox;
         readonly double connectedAt;
         double allowance = BurstBytes;
         double lastMessageAt;
         double? hangUpAt;
+        bool isTrusted;
         volatile bool isClosing;
 
         public RemotePeer(Connection connection, Outbox outbox, double now)
@@ -154,11 +210,28 @@ public sealed partial class RoomServer : IDisposable
 
         public HubSession Session { get; }
 
+        public Connection Connection => connection;
+
+        /// <summary>It has logged in, and may send what the hub takes.</summary>
+        public bool IsTrusted => isTrusted;
+
         public bool IsClosing => isClosing;
 
         public void Send(ReadOnlySpan<byte> message, Delivery delivery) => outbox.Post(connection, message, delivery);
 
         public void Close() => isClosing = true;
+
+        /// <summary>Once the client has logged in, it may send what the hub takes; true when it has just logged in.</summary>
+        public bool TrustOnceLoggedIn()
+        {
+            if (isTrusted || !Session.IsLoggedIn)
+                return false;
+
+            isTrusted = true;
+            connection.MostFragments = MostFragments;
+            connection.MostEarly = Packets.Window;
+            return true;
+        }
 
         public bool Affords(int bytes, double now)
         {
@@ -173,7 +246,9 @@ public sealed partial class RoomServer : IDisposable
                 return null;
             if (!Session.IsLoggedIn)
                 return now - connectedAt > SecondsToLogIn ? "it never logged in" : null;
-            return connection.UnsentReliable > MostUnsentMessages ? "it stopped reading" : null;
+            return connection.UnsentReliable > MostUnsentMessages || connection.UnsentReliableBytes > MostUnsentBytes
+                ? "it stopped reading"
+                : null;
         }
 
         public void HangUpIfDue(double now)

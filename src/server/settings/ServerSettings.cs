@@ -34,8 +34,11 @@ public sealed class ServerSettings
     /// <summary>By player id.</summary>
     public Dictionary<string, List<Coupon>> Coupons { get; set; } = [];
 
-    /// <summary>What the country look-up answers; the server cannot tell where a player is.</summary>
-    public string Country { get; set; } = "US";
+    /// <summary>
+    /// What the country look-up answers, and the country that each player's record takes at login; the server cannot
+    /// tell where a player is. Without it the look-up answers "US", which new records take, and older ones keep theirs.
+    /// </summary>
+    public string? Country { get; set; }
 
     /// <summary>How many accounts the server makes for bots to play under.</summary>
     public int HouseBots { get; set; } = 60;

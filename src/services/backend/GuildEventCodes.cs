@@ -64,6 +64,28 @@ public static class GuildFunds
     public const string Gem = "GEM";
 }
 
+/// <summary>
+/// The keys under which a guild answer or notice carries the totals that it changed, which the game copies as they
+/// stand. The player's own currencies come under "coin" and "gem", as in every other answer.
+/// </summary>
+public static class GuildTotals
+{
+    public const string Gold = "guildGold";
+    public const string Gems = "guildGem";
+    public const string DailyCoins = "dailyDonateCoin";
+    public const string DailyGems = "dailyDonateGem";
+    public const string DonatedCoins = "totalDonateCoin";
+    public const string DonatedGems = "totalDonateGem";
+    public const string Members = "ListPlayer";
+    public const string History = "listHistoryPurchased";
+    public const string Badges = "badgeList";
+    public const string CoinBoosts = "listCoinBoost";
+    public const string QuestBoosts = "listQuestBoost";
+    public const string GloryBoosts = "listGloryBoost";
+    public const string FreeQuestBoost = "freeCoinBoost";
+    public const string Frames = "listFrame";
+}
+
 /// <summary>The codes of the pushed messages about guilds.</summary>
 public static class GuildMessageCodes
 {

@@ -17,8 +17,13 @@ public class TypesetterTests
     [InlineData("one\n\ntwo", 70, "one||two")]
     [InlineData("well-known", 70, "well-|known")]
     [InlineData("abcdefgh", 30, "abc|def|gh")]
-    [InlineData("开始战斗。好", 80, "开始战|斗。好")]
-    [InlineData("กากาเกา", 60, "กากา|เกา")]
+    [InlineData("开始战斗。好", 80, "开始|战斗。好")]
+    [InlineData("ประตูคะแนน", 60, "ประตู|คะแนน")]
+    [InlineData("ポイントを受け取りました", 140, "ポイントを|受け取りました")]
+    [InlineData("ゴールチョコ", 60, "ゴール|チョコ")]
+    [InlineData("新しいギルドを作成しますか？", 240, "新しいギルドを|作成しますか？")]
+    [InlineData("招待が届きました。", 120, "招待が|届きました。")]
+    [InlineData("「ゴール」、ショー", 120, "「ゴール」、|ショー")]
     [InlineData("ab", 1, "a|b")]
     public void Lines_break_where_the_script_allows(string text, float width, string lines) =>
         Assert.Equal(lines, string.Join('|', Lay(text, Paragraph, width).Lines.Select(line => text[line.Start..line.End])));

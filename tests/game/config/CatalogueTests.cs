@@ -12,8 +12,11 @@ public sealed class CatalogueTests : GameTest
     {
         var skins = Config.Tanks.SelectMany(tank => tank.tankSkins).ToList();
 
-        Assert.Equal((6, 17, 78, 10),
-            (Config.mainTankTypes.Count, Config.Tanks.Count(), skins.Count, Config.skillInfomations.Count));
+        Assert.Equal((6, 10), (Config.mainTankTypes.Count, Config.skillInfomations.Count));
+        Assert.All(Config.mainTankTypes.Index(), family =>
+            Assert.All(family.Item.childTankTypes, tank => Assert.Equal(family.Index, tank.tankID[0] - '0')));
+        Assert.Distinct(Config.Tanks.Select(tank => tank.tankID));
+        Assert.All(Config.Tanks, tank => Assert.NotEmpty(tank.tankSkins));
         Assert.All(skins, skin =>
             Assert.Same(skin, GetChildTankType(skin).tankSkins[KestruneUltility.GetTankSkinId(skin.skinID)]));
         Assert.All(Config.Tanks, tank => Assert.True(tank is { HP: > 0, bulletDamage: > 0, moveSpeed: > 0, cardToUnlock: > 0 }));

@@ -3,6 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Match.Weapons;
+using Durnax.Rules;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Config;
@@ -33,7 +34,14 @@ public sealed class TankContentTests : GameTest
             new Catalogue.Tank("2c", "RECORDLESS", TYPESHOOTTANK.NORMAL, "NORMAL", 300, SkinPriceType.COMMON, ["Blue"]).Create());
         Config.mainTankTypes[3].childTankTypes.Add(
             new Catalogue.Tank("3c", "HALFDONE", TYPESHOOTTANK.NORMAL, "FAR", 300, SkinPriceType.COMMON, ["Teal"]).Create());
-        Records.Add(Records.Find(TankIds.Nanos)! with { Id = "3c", Design = null, Volley = null, Range = 0 });
+        Records.Add(Records.Find(TankIds.Nanos)! with
+        {
+            Id = "3c",
+            Design = null,
+            Volley = null,
+            Range = 0,
+            Projectile = Records.Find(TankIds.Hermit)!.Projectile,
+        });
 
         Assert.Equal(
         [
@@ -42,6 +50,7 @@ public sealed class TankContentTests : GameTest
             "3c has no design",
             "3c has no volley for the shop",
             "3c has no range",
+            "3c has no fragments for its bursting bullet",
             "3c has no skin Teal",
             "3c has no label for the range FAR",
             "3c has no figures in the game document",
@@ -85,6 +94,8 @@ public sealed class TankContentTests : GameTest
         var fired = record.Projectile.Make();
         if (fired.Find<Bullet>() is null && fired.Find<Lobbed>() is null)
             yield return "projectile";
+        if (fired.Find<BulletExplosion>() is not null && record.Fragments is null)
+            yield return "fragments for its bursting bullet";
 
         // An unknown colour paints the hull blue.
         foreach (var skin in tank.tankSkins.Select(skin => skin.skinName))

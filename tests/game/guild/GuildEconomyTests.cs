@@ -1,6 +1,7 @@
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
+using Durnax.Game.Session;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
 using Durnax.Tests.Game.Session;
@@ -11,55 +12,49 @@ namespace Durnax.Tests.Game.Guild;
 public sealed class GuildEconomyTests : GuildSessionTest
 {
     [Fact]
-    public void Member_packs_stand_for_the_own_packs_and_a_quest_boost_of_pack_zero_takes_the_free_mark()
+    public void A_purchase_leaves_the_vault_the_history_and_the_buyers_packs_as_the_server_keeps_them()
     {
         Founded();
-        Guilds.AddCoinBoost(3, 1);
-        Guilds.AddCoinBoost(1, 2);
-        Assert.Equal([(1, 5, 3)], User.listCoinBoost.Select(Shape));
+        ChangeStoredGuild(guild => (guild.Gold, guild.Gem) = (1_000, 500));
+        var me = new MailGuild { listUser = [User.userID] };
 
-        User.freeCoinBoost = 1;
-        Guilds.AddQuestBoost(1, 1);
-        Guilds.AddQuestBoost(4, 1);
-        Guilds.AddQuestBoost(3, 2);
-        Assert.Equal([(0, 2, 3), (1, 5, 1)], User.listQuestBoost.Select(Shape));
-        Assert.Equal(0, User.freeCoinBoost);
+        Guilds.PressBuyOption((int)GuildShopOption.GloryBoost, 3, "", me, 1);
+        Guilds.PressBuyOption((int)GuildShopOption.QuestBoost, 3, "", me, 1);
+        Guilds.PressBuyOption((int)GuildShopOption.CoinBoost, 1, "", me, 2);
+        Settle();
 
-        Guilds.AddGloryBoost(2, 1);
-        Assert.Equal([(0, 2, 1)], User.listGloryBoost.Select(Shape));
-    }
-
-    [Fact]
-    public void Packs_bought_for_members_cost_the_guild_and_are_kept_in_its_history_but_not_in_the_buyers_inventory()
-    {
-        Founded();
+        var stored = server.Core.Get<Durnax.Server.Guild.GuildStore>().Find(User.idGuild)!;
         var guild = Guilds.guildSpark!;
-        (guild.gold, guild.gem) = (1_000, 500);
-        var three = new MailGuild { listUser = ["a", "b", "c"] };
-        var two = new MailGuild { listUser = ["a", "b"] };
-
-        Guilds.ApplyPurchase((int)GuildShopOption.GloryBoost, 3, "", three, 1);
-        Guilds.ApplyPurchase((int)GuildShopOption.QuestBoost, 3, "", two, 1);
-
-        Assert.Equal((1_000 - 600, 500 - 120), (guild.gold, guild.gem));
+        Assert.True(stored.Gold < 1_000 && stored.Gem < 500, "the server took the members' packs");
+        Assert.Equal((stored.Gold, stored.Gem), (guild.gold, guild.gem));
         Assert.Equal(
-            [(4, 5, 120, "gemGuild"), (3, 2, 600, "coinGuild")],
+            stored.History.Select(entry => (entry.IdItem, entry.Type, entry.Price, entry.TypePrice)),
             guild.listHistoryPurchased.Select(entry => (entry.idItem, entry.type, entry.price, entry.typePrice)));
-        Assert.Empty(User.listGloryBoost);
-        Assert.Empty(User.listQuestBoost);
+
+        var purse = server.Core.Get<Durnax.Server.Guild.GuildPurses>().Of(User.userID);
+        Assert.Equal(purse.CoinBoosts.Select(entry => (entry.Id, entry.Type, entry.Amount)), User.listCoinBoost.Select(Shape));
+        Assert.Equal(server.Core.Players.Find(User.userID)!.Gems, User.gem);
     }
 
     [Fact]
-    public void An_upgrade_takes_the_old_price_and_a_reply_without_the_next_figures_stops_after_level_and_gold()
+    public void An_upgrade_leaves_the_level_and_the_vault_as_the_server_gives_them_and_keeps_what_its_answer_lacks()
     {
         Founded();
         var guild = Guilds.guildSpark!;
         (guild.level, guild.gold, guild.coinUpgrade, guild.maxMember) = (3, 50_000, 20_000, 20);
-        Guilds.ApplyUpgrade(guild, new ScriptData { ["maxGlory"] = 4_000, ["maxMember"] = 25, ["coinUpgrade"] = 40_000, ["maxDailyDonateCoin"] = 6_000 });
+        Guilds.ApplyUpgrade(guild, new ScriptData
+        {
+            ["level"] = 4,
+            [GuildTotals.Gold] = 30_000,
+            ["maxGlory"] = 4_000,
+            ["maxMember"] = 25,
+            ["coinUpgrade"] = 40_000,
+            ["maxDailyDonateCoin"] = 6_000,
+        });
         Assert.Equal((4, 30_000, 25, 40_000, 6_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade, User.maxDailyDonate));
 
         Guilds.ApplyUpgrade(guild, new ScriptData { ["maxMember"] = 30 });
-        Assert.Equal((5, -10_000, 25), (guild.level, guild.gold, guild.maxMember));
+        Assert.Equal((4, 30_000, 30, 40_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade));
     }
 
     [Fact]
@@ -77,7 +72,8 @@ public sealed class GuildEconomyTests : GuildSessionTest
         User.dailyDonateCoin = 4_500;
         Guilds.RequestDonate(500, 0);
         Settle();
-        Assert.Equal((5_000, gold + 500), (User.dailyDonateCoin, Guilds.guildSpark.gold));
+        var stored = server.Core.Get<Durnax.Server.Guild.GuildPurses>().Of(User.userID).DailyCoins;
+        Assert.Equal((stored, gold + 500), (User.dailyDonateCoin, Guilds.guildSpark.gold));
     }
 
     [Fact]
@@ -86,7 +82,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
         Founded();
         var guild = Guilds.guildSpark!;
         guild.maxMember = 2;
-        Guilds.ReplaceMembers(
+        ServerCopy.TakeMembers(
         [
             new PlayerGuildData { UserId = "coins", totalDonateCoin = 150 },
             new PlayerGuildData { UserId = "gems", totalDonateGem = 100 },
@@ -128,7 +124,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
     }
 
     [Fact]
-    public void A_wheel_prize_of_skin_cards_or_gems_is_credited_when_shown_and_tank_cards_are_left_to_the_draws_answer()
+    public void A_wheel_prize_of_skin_cards_is_credited_when_shown_and_gems_and_tank_cards_are_left_to_the_draws_answer()
     {
         Founded();
         var reward = new Durnax.Game.Guild.Screens.PopupTicket().spinReward;
@@ -145,7 +141,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
 
         reward.SetupGift(new ItemSpinGuild(1, 1, "TANK_CARD", tank.tankID, 10, 0));
         reward.SetupGift(new ItemSpinGuild(2, 2, "GEM", "gem", 50, 0));
-        Assert.Equal((tankCards, gems + 50), (User.TankCard.GetValueOrDefault(tank.tankID), User.gem));
+        Assert.Equal((tankCards, gems), (User.TankCard.GetValueOrDefault(tank.tankID), User.gem));
         Assert.Equal((false, false, true), (reward.imgIconTank.Active, reward.imgIconSkin.Active, reward.imgIconSkill.Active));
     }
 
@@ -162,8 +158,11 @@ public sealed class GuildEconomyTests : GuildSessionTest
     [InlineData(1, 2, 3, 59, "01d:02h:03m")]
     [InlineData(12, 0, 1, 0, "12d:00h:01m")]
     [InlineData(0, 0, 0, 0, "00d:00h:00m")]
-    public void The_time_to_the_weekly_reset_shows_days_hours_and_minutes(int days, int hours, int minutes, int seconds, string shown) =>
+    public void The_time_to_the_weekly_reset_shows_days_hours_and_minutes(int days, int hours, int minutes, int seconds, string shown)
+    {
+        Boot();
         Assert.Equal(shown, Durnax.Game.Guild.Screens.PopupGloryBoxTab.ConvertToTime(new TimeSpan(days, hours, minutes, seconds).TotalMilliseconds));
+    }
 
     [Fact]
     public void A_glory_box_credits_each_skin_by_its_tank_and_the_colour_at_its_place()

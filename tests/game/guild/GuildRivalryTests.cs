@@ -143,11 +143,11 @@ public sealed class GuildRivalryServiceTests : GuildSessionTest
         var popup = new PopupGuildRivalry();
         Stage.Add(Canvas(popup));
         Settle();
-        Guilds.guildSpark!.gold = 5_000;
+        ChangeStoredGuild(guild => guild.Gold = 5_000);
         popup.mainRivalry.PushParticipateRivalry(0);
         Settle();
         Assert.NotNull(Guilds.guildRivalry);
-        Assert.Equal(5_000, Guilds.guildSpark.gold);
+        Assert.Equal(5_000, Guilds.guildSpark!.gold);
         Assert.DoesNotContain(events, entry => entry.StartsWith("Buy guild rivalry", StringComparison.Ordinal));
 
         // The rivalry ends; the next one is paid, from the gold that the server holds too.

@@ -29,6 +29,15 @@ public abstract class GuildSessionTest : SessionTest
         Settle();
     }
 
+    /// <summary>Changes the own guild as the server keeps it.</summary>
+    protected void ChangeStoredGuild(Action<Durnax.Server.Guild.GuildRecord> change) => server.Core.Commit(() =>
+    {
+        var store = server.Core.Get<Durnax.Server.Guild.GuildStore>();
+        var stored = store.Find(User.idGuild)!;
+        change(stored);
+        store.Save(stored);
+    });
+
     protected static void Rich(PlayerRecord player)
     {
         player.Coins = 100_000;

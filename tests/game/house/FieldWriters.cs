@@ -159,7 +159,7 @@ public sealed class FieldWriters
             yield return new Write(original, model.SyntaxTree.FilePath, node.GetLocation().GetLineSpan().StartLinePosition.Line + 1,
                 IsInside(writer, original.ContainingType), node.Parent is InitializerExpressionSyntax,
                 Derives(writer, original.ContainingType))
-            { IsByRef = node is ArgumentSyntax };
+            { IsByRef = node is ArgumentSyntax, Writer = writer?.OriginalDefinition.ToDisplayString() };
         }
     }
 
@@ -209,6 +209,9 @@ public sealed class FieldWriters
     public sealed record Write(IFieldSymbol Field, string File, int Line, bool IsByOwner, bool IsInInitializer, bool IsBySubclass)
     {
         public bool IsByRef { get; init; }
+
+        /// <summary>The class whose code writes, by its full name.</summary>
+        public string? Writer { get; init; }
 
         public bool IsFromAnotherClass => !IsByOwner;
 

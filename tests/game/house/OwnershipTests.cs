@@ -9,6 +9,22 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     /// <summary>The fields on the way of a shot that another class still writes. The figure may only fall.</summary>
     const int ShotPathFieldsWrittenElsewhere = 0;
 
+    /// <summary>
+    /// Writes of the records of what the server owns from anywhere but the copy's writer: the member rows' cache of
+    /// the pictures that they download. The figure may only fall.
+    /// </summary>
+    const int ServerOwnedWritesElsewhere = 3;
+
+    /// <summary>The fields of plain records of data that another class writes. The figure may only fall.</summary>
+    const int RecordFieldsWrittenElsewhere = 273;
+
+    const string CopyWriter = "Durnax.Game.Session.ServerCopy";
+
+    /// <summary>The player's record and the guild, which nothing but the copy's writer writes.</summary>
+    static readonly string[] WrittenByTheCopyAlone = ["Durnax.Game.Session.ApplicationUser", "Durnax.Game.Guild.Guild"];
+
+    static readonly string[] ServerOwned = [.. WrittenByTheCopyAlone, "Durnax.Game.Guild.PlayerGuildData"];
+
     static readonly string[] ShotPath = [Path.Combine("match", "weapons"), Path.Combine("match", "hud", "controls")];
 
     static readonly Lazy<FieldWriters> Game = new(() => FieldWriters.Of(FieldWriters.GameSource()));
@@ -35,6 +51,38 @@ public sealed class OwnershipTests(ITestOutputHelper output)
         var written = game.FromAnotherClass.Where(FieldWriters.IsOfBehaviour).Select(game.Describe).ToList();
         Assert.True(written.Count == 0, string.Join(Environment.NewLine, written));
     }
+
+    [Fact]
+    public void What_the_server_owns_is_written_by_the_copys_writer_alone()
+    {
+        var game = Game.Value;
+        var elsewhere = game.Writes
+            .Where(write => write.IsFromAnotherClass && write.Writer != CopyWriter && ServerOwned.Contains(Owner(write.Field)))
+            .ToList();
+        foreach (var record in ServerOwned)
+        {
+            var writes = elsewhere.Where(write => Owner(write.Field) == record).ToList();
+            output.WriteLine($"{record}: {writes.Count} writes of {writes.Select(write => write.Field.Name).Distinct().Count()} fields"
+                + $" in {writes.Select(write => write.File).Distinct().Count()} files");
+            foreach (var file in writes.GroupBy(write => Path.GetFileName(write.File)).OrderByDescending(file => file.Count()))
+                output.WriteLine($"    {file.Key}: {string.Join(", ", file.Select(write => write.Field.Name).Distinct())}");
+        }
+
+        var records = game.Writes
+            .Where(write => write.IsFromAnotherClass && !FieldWriters.IsOfBehaviour(write.Field) && !IsTheCopysOwn(write))
+            .Select(write => write.Field).Distinct<IFieldSymbol>(SymbolEqualityComparer.Default).ToList();
+        output.WriteLine($"fields of records written by another class: {records.Count}");
+        var sole = elsewhere.Where(write => WrittenByTheCopyAlone.Contains(Owner(write.Field)))
+            .Select(write => $"{Owner(write.Field)}.{write.Field.Name} <- {Path.GetFileName(write.File)}:{write.Line}").ToList();
+        Assert.True(sole.Count == 0, string.Join(Environment.NewLine, sole));
+        Assert.True(elsewhere.Count <= ServerOwnedWritesElsewhere, $"{elsewhere.Count} writes outside the copy's writer");
+        Assert.True(records.Count <= RecordFieldsWrittenElsewhere, $"{records.Count} fields of records");
+    }
+
+    static string Owner(IFieldSymbol field) => field.ContainingType.ToDisplayString();
+
+    /// <summary>The copy's writer is the owner of what the server owns.</summary>
+    static bool IsTheCopysOwn(FieldWriters.Write write) => write.Writer == CopyWriter && ServerOwned.Contains(Owner(write.Field));
 
     static bool IsOnShotPath(IFieldSymbol field) =>
         field.Locations.Any(place => ShotPath.Any(folder => place.SourceTree?.FilePath.Contains(folder) == true));

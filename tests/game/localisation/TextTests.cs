@@ -47,7 +47,7 @@ public sealed class TextTests : GameTest
 
         Assert.All(Languages.All.SelectMany(language => TextTable.Read(language.langCode)), entry =>
         {
-            Assert.Contains(entry.Key, english);
+            Assert.True(english.ContainsKey(entry.Key) || PluralFormTests.IsForm(entry.Key), $"stray key {entry.Key}");
             Assert.DoesNotMatch("^No Text for |found multiple times", entry.Value);
         });
     }

@@ -17,11 +17,14 @@ public sealed partial class TranslationTests : GameTest
     [MemberData(nameof(Translations))]
     public void A_translation_holds_every_key_with_its_markers(string language)
     {
-        var english = TextTable.Read(LocalizationText.English);
         var translated = TextTable.Read(language);
+        // English's form for one is a form of its own only where the language has one.
+        var english = TextTable.Read(LocalizationText.English)
+            .Where(entry => !PluralFormTests.IsFormUnusedIn(language, entry.Key))
+            .ToDictionary();
 
         Assert.Empty(english.Keys.Except(translated.Keys));
-        Assert.All(english, entry =>
+        Assert.All(english.Where(entry => !PluralFormTests.IsForm(entry.Key)), entry =>
             Assert.True(
                 Markers(entry.Value) == Markers(translated[entry.Key]),
                 $"{language} {entry.Key}: \"{translated[entry.Key]}\" lost or added a marker of \"{entry.Value}\""));
@@ -44,11 +47,11 @@ public sealed partial class TranslationTests : GameTest
     [MemberData(nameof(Scripts))]
     public void A_table_in_its_own_script_writes_no_words_in_latin_letters(string language, string script)
     {
-        // Abbreviations such as "VS", "HP" or "OK" and a sample address are written alike everywhere.
+        // Abbreviations such as "VS", "HP" or "OK", a sample address and the game's own name are written alike everywhere.
         var words = new Regex("[a-z]{3,}");
         var strays = TextTable.Read(language)
             .Where(entry => !entry.Value.Contains('@'))
-            .Select(entry => (entry.Key, Text: Marker().Replace(entry.Value, "")))
+            .Select(entry => (entry.Key, Text: Marker().Replace(entry.Value, "").Replace("Kestrune", "")))
             .Where(entry => !Regex.IsMatch(entry.Text, script) && words.IsMatch(entry.Text))
             .Select(entry => $"{entry.Key}: {entry.Text}");
 

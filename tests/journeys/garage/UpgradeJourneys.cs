@@ -18,7 +18,7 @@ public sealed class UpgradeJourneys : GarageJourney
         // 300 coins are left, so the upgrade's 450 take two gems.
         player.Click("Tanks").Click("TELIOT").DoubleClick("Unlock").Until("New tank!").Click("OK");
         player.Click("Upgrade").Click("price").Until(() => Tank("0b").Level == 2).Press(Key.Escape);
-        Assert.True(player.Sees("Unlocked: 2/17"));
+        Assert.True(player.Sees($"Unlocked: 2/{player.Read(() => ConfigGame.Current.Tanks.Count())}"));
 
         // A guest's record keeps the skins of owned tanks only.
         if (isGuest)
@@ -146,7 +146,7 @@ public sealed class UpgradeJourneys : GarageJourney
     {
         var player = world.Launch(Account.Regular);
         player.Do(() => ChooseTankSkillButtonController.instance!.OnClickChooseTankPanel(true));
-        player.Wait(1).Do(() => TankInfoController.instance!.MoveListTankTo(17)).Wait(1);
+        player.Wait(1).Do(() => TankInfoController.instance!.MoveListTankTo(ConfigGame.Current.Tanks.Count())).Wait(1);
         Assert.False(player.Sees("LAWWHISPER"));
         Assert.True(player.Do(() => TankInfoController.instance!.MoveListTankTo(3)).Wait(1).Sees("LAWWHISPER"));
     }

@@ -48,6 +48,13 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         mate.Hold("coinVaultDown", 2);
         Assert.Equal(500, mate.Read(() => Popups.guildVault.coinQuality));
+
+        // Giving coins leaves the gems chosen as they were, and the next gift of gems gives what shows.
+        var given = mate.Read(() => User.dailyDonateGem);
+        mate.Click("vaultDonateCoin").Until(() => !IsWaiting(mate), "the coins are given").Wait(1);
+        Assert.Equal(gems, mate.Read(() => Popups.guildVault.gemQuality));
+        Assert.True(mate.Sees($"{gems}"));
+        mate.Click("vaultDonateGem").Until(() => User.dailyDonateGem == given + gems, "the gems shown are given");
     }
 
     [Fact]
@@ -86,9 +93,6 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
         Assert.Equal((2, 1), (purse.ActiveOption, purse.ActivePack));
 
-        // A match's 40 guild coins under the x5 pack.
-        mate.Do(() => Guilds.ChangeGuildValue(0, 5 * 40)).Until(() => mate.Read(() => Guilds.guildSpark!.gold) == 200, "the coins reach the guild");
-
         mate.Click("shop-badge-0");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
 
@@ -105,6 +109,9 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         // The history reads the purchases afresh each time it shows.
         leader.Click("guildShop").Click("shopHistory").Until(() => HistoryRows(leader) == 1, "the purchase is listed");
+        var buyer = leader.Read(() => User.displayName);
+        Assert.True(leader.Sees("Guild badge"), leader.Screen);
+        Assert.True(leader.Sees($"bought by {buyer}"), leader.Screen);
         var pooled = leader.Read(() => Prefs.GetString("Slot_2"));
         leader.Press(Key.Escape).Click("shop-badge-2").Click("messageOk").Until("messageOk").Click("messageOk");
         leader.Until(() => leader.Read(() => Guilds.badgeList.Contains(pooled)), "the second badge is bought");
@@ -149,7 +156,9 @@ public sealed class GuildEconomyJourneys : GuildJourney
         Assert.Equal(2, leader.Read(() => Popups.guildSendItem.totalBoost));
         leader.Click("sendItems").Until(() => !IsWaiting(leader), "the frames are bought");
         Assert.Equal(1_000 - 2 * 300, leader.Read(() => Guilds.guildSpark!.gem));
-        Assert.All(leader.Read(() => Guilds.listPlayerInGuild.Select(member => member.hasFrameList.ElementAtOrDefault(1)).ToList()), Assert.True);
+        // The leader's own frame is the leader's at once; the mate's waits in the mail.
+        var frames = leader.Read(() => Guilds.listPlayerInGuild.ToDictionary(member => member.UserId, member => member.hasFrameList.ElementAtOrDefault(1)));
+        Assert.Equal((true, false), (frames[leader.Read(() => User.userID)], frames[mate.Read(() => User.userID)]));
 
         mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
         var mail = mate.Read(() => User.listMailBox.First(entry => entry.item.type == ItemGuildPush.Frame));
@@ -203,8 +212,8 @@ public sealed class GuildEconomyJourneys : GuildJourney
     public void Once_both_glories_are_reached_the_glory_box_opens_once_with_its_skins()
     {
         var member = Found();
-        member.Do(() => Guilds.PushGloryToSever(15)).Do(() => Guilds.PushGloryToSever(15))
-            .Until(() => member.Read(() => User.gloryBoxDaily) == 30, "two matches' glory has come");
+        // Two matches' glory, which the server counts only from matches that the member played.
+        world.ChangePurseOf(member, purse => purse.WeekGlory = 30);
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 299);
         member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));

@@ -113,7 +113,7 @@ public sealed class GuildJourneys : Journey
     {
         var guest = world.Launch(Account.Guest);
         var mailButton = guest.Read(() => MainMenu.instand!.startPage.mailButton);
-        guest.Click(guest.Read(() => mailButton.ScreenRect.Center)).Until(FeatureBlock.Notice);
+        guest.Click(guest.Read(() => mailButton.ScreenRect.Center)).Until(guest.Read(() => FeatureBlock.Notice));
         Assert.False(guest.Read(() => PopupController.instance!.guildMailBoxPopup.Active));
     }
 

@@ -36,7 +36,9 @@ public sealed class GuildQuestJourneys : GuildJourney
             member.Read(() => (Popups.guildQuestInfo.ActionKey, Popups.guildQuestInfo.txtProgress.Text)));
         member.Press(Key.Escape);
 
-        // The second match reaches the target: the quest is finished, its trophies go to the member.
+        // The second match reaches the target: the quest is finished, its trophies go to the member. Its driver ends it
+        // early, so the minute that two matches take at least passes first.
+        world.Skip(TimeSpan.FromMinutes(1));
         member.Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win, MatchDamage).UntilRewardsAreCounted();
         member.Until(() => member.Read(() => User.totalTrophyQuest) == 30, "the finished quest's trophies are the member's");
         Assert.DoesNotContain(quest, SelectionOf(member));
@@ -92,6 +94,11 @@ public sealed class GuildQuestJourneys : GuildJourney
         var leader = Found();
         var mate = Join(world.Launch(Founder));
         world.FillGuildOf(leader, 1);
+
+        // Before the board is done its bonus waits, and does not read as taken.
+        mate.Click("guildQuests")
+            .Until(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active, "the board is read").Wait(0.5f);
+        Assert.Equal("Finish the board first", mate.Read(() => Popups.guildQuestTab.txtClaim.Text));
         world.ChangeQuestsOf(leader, (book, members) =>
         {
             var quests = world.Server.Core.Get<GuildQuests>();

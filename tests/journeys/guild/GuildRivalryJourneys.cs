@@ -106,6 +106,26 @@ public sealed class GuildRivalryJourneys : GuildJourney
         Assert.Equal((500, 500), (leader.Read(() => Guilds.guildSpark!.gold), StoredGold(leader)));
     }
 
+    [Fact]
+    public void The_rivalrys_end_counts_down_while_the_standings_show_and_when_they_open_again()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        leader.OpenRivalry().Click("rivalryRegister").Until(() => leader.Read(() => Rivalry.previousRivalry.Widget.Active), "registered");
+        var first = EndsIn();
+
+        leader.Wait(60);
+        Assert.InRange(first - EndsIn(), 1, 2);
+        leader.Press(Key.Escape).Wait(180).OpenRivalry().Until(() => leader.Read(() => Rivalry.previousRivalry.Widget.Active));
+        Assert.InRange(first - EndsIn(), 4, 5);
+
+        int EndsIn()
+        {
+            var text = leader.Read(() => Rivalry.previousRivalry.txtTimeLeft.Text);
+            var parts = text.Split(':').Select(part => int.Parse(part[..^1])).ToArray();
+            return (parts[0] * 24 + parts[1]) * 60 + parts[2];
+        }
+    }
+
     int StoredGold(Driver member) => world.Server.Core.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!.Gold;
 
     Server.Guild.RivalryEntry? RivalryOf(Driver member)

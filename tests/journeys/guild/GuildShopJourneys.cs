@@ -55,8 +55,8 @@ public sealed class GuildShopJourneys : GuildJourney
     public void A_glory_box_earned_in_a_week_that_ends_unopened_comes_by_mail_and_opens_from_the_mailbox()
     {
         var member = Found();
-        member.Do(() => Guilds.PushGloryToSever(15)).Do(() => Guilds.PushGloryToSever(15))
-            .Until(() => member.Read(() => User.gloryBoxDaily) == 30, "two matches' glory has come");
+        // Two matches' glory, which the server counts only from matches that the member played.
+        world.ChangePurseOf(member, purse => purse.WeekGlory = 30);
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
         world.Skip(TimeSpan.FromDays(7));
 

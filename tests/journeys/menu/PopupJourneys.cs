@@ -133,7 +133,7 @@ public sealed class PopupJourneys : MenuJourney
         var player = world.Launch(Account.Guest).Click("settings");
         player.Click(player.Read(() => Menu.settingMenu.Widget.Tree().OfType<Durnax.Engine.Ui.Widget>().First(node => node.Name == "feedBack").ScreenRect.Center));
         Assert.False(player.Read(() => Menu.feedBackRating.Active));
-        Assert.True(player.Sees(Game.Tutorial.FeatureBlock.Notice));
+        Assert.True(player.Sees(player.Read(() => Game.Tutorial.FeatureBlock.Notice)));
     }
 
     [Theory]

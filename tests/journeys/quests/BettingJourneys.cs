@@ -16,7 +16,7 @@ public sealed class BettingJourneys : MenuJourney
     static Account Staked(params (int Team, int Stake, int Count)[] bets) => Account.Regular.WithRecord((player, server) =>
     {
         player.Gems = 1000;
-        player.EventBets.Edition = new Tournament(server.Now).Edition;
+        player.EventBets.Edition = server.Get<WorldCup>().Current.Edition;
         player.EventBets.worldCupBet.Add(new MatchBets
         {
             matchId = Match,
@@ -69,7 +69,7 @@ public sealed class BettingJourneys : MenuJourney
         world.Skip(TimeSpan.FromHours(4));
         player.Restart().Until(Account.Regular.IsReady);
         player.Until(() => Menu.startPage.worldCupButton.Active, "the event opens");
-        var played = new Tournament(world.Server.Core.Now).Find(Match)!;
+        var played = world.Server.Core.Get<WorldCup>().Current.Find(Match)!;
         var (side, rate) = played.Score!.IsWonBy(home: true) ? ("Home", 2.5) : ("Away", 1.6);
         if (played.Score.IsPlainDraw)
             rate = 1;

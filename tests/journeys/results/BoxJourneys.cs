@@ -3,6 +3,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
+using Durnax.Rules;
 
 namespace Durnax.Tests.Journeys.Results;
 

@@ -7,6 +7,7 @@ using Durnax.Game.Match.Hud;
 using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Rules;
 
 namespace Durnax.Tests.Journeys.Results;
 

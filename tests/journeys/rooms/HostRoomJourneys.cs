@@ -40,7 +40,7 @@ public sealed class HostRoomJourneys : Journey
 
         host.Click("Edit").Fill("name field", "no").Click("Save").Until("3 to 20").Click("OK");
         host.Fill("name field", "Teams now").ChooseMode(RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2).Click("Save");
-        guest.Until("Teams now").Until("Galaxy stone");
+        guest.Until("Teams now").Until("Galaxy Stone Capture");
 
         var room = guest.Net.Room!;
         Assert.Equal((2, 1), (room.PlayersIn(0), room.PlayersIn(1)));

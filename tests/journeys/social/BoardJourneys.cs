@@ -44,7 +44,8 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(ownPlace.ToString(), player.Read(() => Champions.leaderboardIsMine.ShownPlace));
         Assert.Equal(ownPlace, player.Read(() => (int)User.todayRank));
         var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
-        Assert.True(player.Sees($"Ends in {KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true)}"), player.Screen);
+        var shown = player.Read(() => KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true));
+        Assert.True(player.Sees($"Ends in {shown}"), player.Screen);
 
         // A row leads to that player's profile.
         var first = player.Read(() => Champions.LeaderboardsToday![0]);

@@ -44,7 +44,8 @@ public sealed class CodeJourneys : MenuJourney
 
         viewer.Click("settings").Click("giftCode").Type(codes[0]).Click("sendGiftcode").Click("claimGiftcode");
         Assert.True(viewer.Read(() => Menu.treasureManager.Active));
-        other.Click("settings").Click("giftCode").Type(codes[0]).Click("sendGiftcode").Until("Error -13");
+        other.Click("settings").Click("giftCode").Type(codes[0]).Click("sendGiftcode").Until("Error -13")
+            .Until("This gift code has been used up. It has no uses left.");
         streamer.Do(() => Panel.OpenCodeEntry()).Type(codes[1]).Click("sendGiftcode").Until("Error -10").Click("ok");
 
         world.Server.Core.Commit(() =>

@@ -71,6 +71,11 @@ public sealed class FriendJourneys : Journey
             .UntilRewardsAreCounted().ReturnToMenu();
         Assert.Equal((1, 1), Badges());
 
+        // A second request, then a login from the social panel that reports both again.
+        world.Launch(Account.Regular).AskFriendship(ann);
+        ann.Until(() => Session.myListFriendsNotaccept.Count == 2, "Cid asks").OpenSocial().Wait(1);
+        Assert.Equal(2, Badges().Item1);
+
         (int, int) Badges() => ann.Read(() =>
             MainMenu.instand!.socialManager is { } social ? (social.notifycationFriendNotSeen, social.notifycationAllNotSeen) : (-1, -1));
     }
@@ -160,6 +165,34 @@ public sealed class FriendJourneys : Journey
         bob.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomSoloRoom(mapID: 1)).Until(() => bob.Net.InRoom, "Bob waits for a match");
         ann.OpenProfileOf(bob).Click("playTogether").Until(() => ann.Net.InRoom, "Ann has followed");
         Assert.Equal(bob.Net.Room!.Name, ann.Net.Room!.Name);
+    }
+
+    [Fact]
+    public void Three_friends_follow_one_who_pressed_play_take_their_seats_before_the_bots_and_hear_why_when_they_cannot()
+    {
+        var (ann, bob, cid) = (world.Launch(Account.Veteran), world.Launch(Account.Regular), world.Launch(Account.Regular));
+
+        // A room of one's own is not followed: the profile says how to get in.
+        bob.OpenLobby().CreateRoom("Bob's room");
+        ann.OpenProfileOf(bob).Click("playTogether").Until(Text(ann, "friendInHostRoom")).Click("dismiss");
+        bob.Press(Key.Escape).Click("Leave").Until(() => bob.Net.InLobby, "Bob is back in the lobby");
+
+        // Bob plays as the menu has him play, against bots; friends who press while he waits take seats before them.
+        bob.Click("play").Click(PlayModes.TeamDeathMatch).Click("ticket5").Until(() => bob.Net.InRoom, "Bob waits for a match");
+        var room = bob.Net.Room!.Name;
+        foreach (var friend in (Driver[])[ann, cid])
+            friend.OpenProfileOf(bob).Click("playTogether").Until(() => friend.Net.InRoom, "the friend has followed");
+        Assert.All([ann, cid], friend => Assert.Equal(room, friend.Net.Room!.Name));
+        foreach (var player in (Driver[])[bob, ann, cid])
+            player.UntilBattleStarts();
+        bob.Until(() => bob.Hub.allPlayers.Count == 6, "the bots fill what the friends left");
+        Assert.Equal(3, bob.Read(() => bob.Hub.allPlayers.OfType<Game.Match.Tank.Player>().Count()));
+
+        // Once the bots have the other seats, a fourth is told that the match is full, not that it is gone.
+        var dee = world.Launch(Account.Regular);
+        dee.OpenProfileOf(bob).Click("playTogether").Until(Text(dee, "friendsMatchFull"));
+
+        static string Text(Driver player, string key) => player.Read(() => Game.Localisation.LocalizationText.GetText(key));
     }
 
     [Fact]

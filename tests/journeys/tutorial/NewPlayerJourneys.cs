@@ -37,7 +37,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         for (var battle = 1; battle <= 10; battle++)
         {
             Assert.True(IsLobbyGrey(player));
-            Assert.True(player.Click("Block btn").Sees(FeatureBlock.Notice));
+            Assert.True(player.Click("Block btn").Sees(player.Read(() => FeatureBlock.Notice)));
             player.Click("play").Click(PlayModes.TeamDeathMatch).Click(FreeTeamTicket).UntilBattleStarts();
             FightToTheEnd(player).UntilRewardsAreCounted();
             if (battle == 10)

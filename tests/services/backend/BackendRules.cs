@@ -59,7 +59,7 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
     {
         var ann = world.LoggedIn("ann");
         ann.Send(EventCodes.ChangeCoin, Coins(70));
-        ann.Await<BackendResponse>(done => ann.Backend.ChangeDisplayName(" <b>Ann\n", done));
+        ann.Await<BackendResponse>(done => ann.Backend.ChangeDisplayName(" <b>Ann ", done));
 
         world.Stop();
         Assert.True(ann.Try(EventCodes.ChangeCoin, Coins(1)).HasErrors);

@@ -146,7 +146,7 @@ public class ConnectionTests
                     if (IsMuted || random.NextDouble() < loss)
                         continue;
 
-                    if (isServer && side.Connection is null && Packets.TryReadRequest(datagram, Encoding.UTF8.GetBytes(Key), out var stamp, out var number))
+                    if (isServer && side.Connection is null && Packets.ReadRequest(datagram, Encoding.UTF8.GetBytes(Key), out var stamp, out var number) == RequestCheck.Accepted)
                         side.Connection = new Connection(side, pool, sender, stamp, number, 1, mostFragments, Now);
                     else
                         side.Connection?.Take(datagram, Now);

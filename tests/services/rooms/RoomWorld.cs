@@ -7,6 +7,7 @@ using Durnax.Services.Rooms;
 using Durnax.Services.Rooms.Hub;
 using Durnax.Services.Rooms.Links;
 using Durnax.Services.Rooms.Wire;
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Durnax.Tests.Services.Rooms;
@@ -16,15 +17,21 @@ public sealed class RoomWorld : IDisposable
 {
     public const string Lobby = "lobby";
 
+    /// <summary>Long enough for anything that the suites wait for over loopback, which takes well under a second.</summary>
+    const double SocketPatienceSeconds = 10;
+
     readonly SimulatedClock clock = new();
     readonly List<Guest> guests = [];
     readonly RoomServer? server;
 
     /// <param name="loops">How many loops the server shares its port out to; by default its own choice.</param>
-    public RoomWorld(bool overSockets = false, int? loops = null)
+    /// <param name="serverLog">Where the server writes; by default nowhere.</param>
+    public RoomWorld(bool overSockets = false, int? loops = null, ILogger? serverLog = null, TimeProvider? serverClock = null)
     {
         Hub = new RoomHub(clock, (userId, ticket) => ticket == TicketOf(userId), NullLogger.Instance);
-        server = overSockets ? RoomServer.Start(Hub, IPAddress.Loopback, 0, NullLogger.Instance, loops) : null;
+        server = overSockets
+            ? RoomServer.Start(Hub, IPAddress.Loopback, 0, serverLog ?? NullLogger.Instance, loops, serverClock)
+            : null;
         Connector = server is null ? new LocalConnector(Hub) : new UdpConnector("127.0.0.1", server.Port);
     }
 
@@ -32,6 +39,7 @@ public sealed class RoomWorld : IDisposable
     public IRoomConnector Connector { get; set; }
     public int Port => server!.Port;
     public int Loops => server!.LoopCount;
+    public RoomServer Server => server!;
 
     public static string TicketOf(string userId) => $"ticket of {userId}";
 
@@ -78,17 +86,22 @@ public sealed class RoomWorld : IDisposable
         }
     }
 
+    /// <summary>Steps until <paramref name="condition"/> holds; fails at once if a client finds the server unreachable.</summary>
     public void Until(Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();
+        var unreachable = Unreachable();
         for (var frames = 0; !condition(); frames++)
         {
-            Assert.True(server is null ? frames < 600 : waited.Elapsed.TotalSeconds < 60, "It never happened.");
+            Assert.True(Unreachable() == unreachable, "A client could not reach the server.");
+            Assert.True(server is null ? frames < 600 : waited.Elapsed.TotalSeconds < SocketPatienceSeconds, "It never happened.");
             Step();
             if (server is not null)
                 Thread.Sleep(2);
         }
     }
+
+    int Unreachable() => guests.Sum(guest => guest.Events.Count(heard => heard == "unreachable"));
 
     /// <summary>Waits until all that has been sent reliably so far has arrived.</summary>
     public void Settle()

@@ -16,13 +16,15 @@ public sealed class BettingTests : IDisposable
 
     long Now => world.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
+    WorldCup Cup => world.Server.Get<WorldCup>();
+
     [Fact]
     public void Every_hour_of_two_editions_has_a_match_to_come_and_the_knockout_waits_for_the_groups()
     {
         var start = Now / Tournament.EditionLength * Tournament.EditionLength;
         for (var time = start; time < start + (2 * Tournament.EditionLength); time += Duration.Hour)
         {
-            var tournament = new Tournament(time);
+            var tournament = Cup.At(time);
             Assert.Contains(tournament.Fixtures, match => !match.Finished);
             Assert.Equal(tournament.Fixtures.OrderBy(match => match.KickOff), tournament.Fixtures);
             var groupsDone = tournament.Fixtures.Take(Tournament.GroupMatches).All(match => match.Finished);
@@ -33,7 +35,7 @@ public sealed class BettingTests : IDisposable
     [Fact]
     public void A_finished_knockout_match_has_a_winner_and_a_plain_draw_wins_for_both()
     {
-        var over = new Tournament(Now / Tournament.EditionLength * Tournament.EditionLength + Tournament.EditionLength - 1);
+        var over = Cup.At(Now / Tournament.EditionLength * Tournament.EditionLength + Tournament.EditionLength - 1);
         foreach (var match in over.Fixtures.Where(match => match.Number > Tournament.GroupMatches && match.Finished))
         {
             var score = Assert.IsType<Score>(match.Score);
@@ -93,6 +95,48 @@ public sealed class BettingTests : IDisposable
     }
 
     [Fact]
+    public void Results_come_from_the_servers_own_secret_are_fixed_once_scheduled_and_are_told_only_after_the_match()
+    {
+        var running = Matches(Feed(ann)).Where(match => match.GetBool("finished") != true).ToList();
+        Assert.NotEmpty(running);
+        Assert.All(Results(running), result => Assert.Equal("", result));
+
+        using var elsewhere = new BackendWorld();
+        var stranger = elsewhere.LoggedIn("ann");
+        var end = TimeSpan.FromMilliseconds((Now / Tournament.EditionLength + 1) * Tournament.EditionLength - 1 - Now);
+        world.Clock.Advance(end);
+        elsewhere.Clock.Advance(end);
+        var results = Results(Matches(Feed(ann)));
+
+        // All but the final are played. Another server, at the same time and with the same public numbers, has other
+        // results: none can be worked out.
+        Assert.Equal(Tournament.MatchCount - 1, results.Count(result => result.Length > 0));
+        Assert.NotEqual(results, Results(Matches(Feed(stranger))));
+
+        // The same server tells the same results after a restart, from the key that it keeps beside the mail-code key.
+        world.Stop();
+        world.Start();
+        Assert.Equal(results, Results(Matches(Feed(ann))));
+        Assert.Single(Directory.GetFiles(world.Options.KeysFolder, "event-results.key"));
+
+        static ScriptData Feed(Client client) =>
+            client.Await<ScriptData?>(done => client.Services.Web.Post("/events/worldcup", new ScriptData(), done))!;
+
+        static List<ScriptData> Matches(ScriptData feed) =>
+        [
+            .. ((string[])["a", "b"]).SelectMany(group => feed.GetData("groups")!.GetData(group)!.GetDataList("matches")!),
+            .. ((string[])["round_4", "round_2_loser", "round_2"])
+                .SelectMany(stage => feed.GetData("knockout")!.GetData(stage)!.GetDataList("matches")!),
+        ];
+
+        static List<string> Results(List<ScriptData> matches) =>
+        [
+            .. matches.Select(match => string.Concat(((string[])["home_result", "away_result", "home_penalty", "away_penalty"])
+                .Select(key => match.GetString(key) is { Length: > 0 } goals ? $"{goals}|" : ""))),
+        ];
+    }
+
+    [Fact]
     public void The_feed_and_the_flags_are_served_at_the_addresses_of_the_setting()
     {
         var feed = Post("/events/worldcup")!;
@@ -117,7 +161,7 @@ public sealed class BettingTests : IDisposable
     ScriptData? Post(string path) => ann.Await<ScriptData?>(done => ann.Services.Web.Post(path, new ScriptData(), done));
 
     Fixture NextMatch(bool withTeams) =>
-        new Tournament(Now).Fixtures.First(match => match.KickOff > Now && match.HasTeams == withTeams);
+        Cup.Current.Fixtures.First(match => match.KickOff > Now && match.HasTeams == withTeams);
 
     /// <summary>Bets 100 on each side of the next match and waits for its end.</summary>
     (Fixture Match, int Winner) PlayUntilDecided()
@@ -126,7 +170,7 @@ public sealed class BettingTests : IDisposable
         Bet(match, match.Home, 100);
         Bet(match, match.Away, 100);
         world.Clock.Advance(TimeSpan.FromMilliseconds(match.KickOff + Tournament.MatchLength - Now));
-        var played = new Tournament(Now).Find(match.Number)!;
+        var played = Cup.Current.Find(match.Number)!;
         return (played, played.Score!.IsWonBy(home: true) ? played.Home : played.Away);
     }
 }

@@ -42,6 +42,67 @@ public sealed class CodeTests : IDisposable
     }
 
     [Fact]
+    public void Two_codes_within_the_spacing_pay_once_by_either_field()
+    {
+        world.Server.ChangeSettings(settings =>
+        {
+            foreach (var code in (string[])["FIRSTCOINS12", "SECONDCOINS1", "THIRDCOINS12"])
+                settings.GiftCodes[code] = new GiftCode(Coin: 100);
+        });
+        var coins = ann.Record.Coins;
+
+        Assert.Equal(1, Older(ann, "FIRSTCOINS12"));
+        Assert.Equal(-12, Use(ann, "SECONDCOINS1").GetInt("success"));
+        Assert.Equal(0, Older(ann, "THIRDCOINS12"));
+        Assert.Equal((coins + 100, 1), (ann.Record.Coins, Uses()));
+
+        world.Clock.Advance(TimeSpan.FromMilliseconds(GiftCodes.CodeDelay));
+        Assert.Equal(0, Use(ann, "SECONDCOINS1").GetInt("success"));
+        Assert.Equal(0, Older(ann, "THIRDCOINS12"));
+        Assert.Equal((coins + 200, 2), (ann.Record.Coins, Uses()));
+
+        int Uses() =>
+            world.Server.Database.First<int>("SELECT count(*) FROM gift_code_uses WHERE player_id = @Id", new { ann.Id });
+    }
+
+    [Fact]
+    public void Wrong_guesses_in_a_row_make_the_next_guess_wait_longer_each_time_on_the_account_and_on_the_connection()
+    {
+        world.Server.ChangeSettings(settings => settings.GiftCodes["REALGEMS1234"] = new GiftCode(Gem: 10));
+        var gems = ann.Record.Gems;
+
+        var answers = Enumerable.Range(0, 250).Select(guess => Use(ann, $"GUESS{guess:D7}").GetInt("success")).ToList();
+        Assert.Equal((6, 244), (answers.Count(answer => answer == -1), answers.Count(answer => answer == -12)));
+        Assert.Equal(-12, Use(ann, "REALGEMS1234").GetInt("success"));
+
+        // The connection waits too, whichever account it logs in as next.
+        var cid = world.LoggedIn("cid");
+        const string Email = "cid@example.org";
+        cid.Account(WebPaths.Register, new() { ["email"] = Email });
+        cid.Account(WebPaths.Verify, new() { ["email"] = Email, ["code"] = int.Parse(world.MailedCode(Email)) });
+        var password = cid.Send(EventCodes.TieEmailAccount, new() { ["username"] = Email }).GetString("password")!;
+        Assert.Equal(cid.Id, ann.Await<AuthenticationResponse>(done => ann.Backend.LogInByPassword(Email, password, done)).UserId);
+        Assert.Equal(-12, Use(ann, "REALGEMS1234").GetInt("success"));
+        Assert.Equal(0, world.Server.Database.First<int>("SELECT count(*) FROM gift_code_uses"));
+        ann.LogIn();
+
+        // Each wrong guess beyond the first few doubles the wait, and logging in anew does not end it.
+        world.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(-1, Use(ann, "GUESS9999999").GetInt("success"));
+        var again = world.LoggedIn("ann");
+        world.Clock.Advance(TimeSpan.FromSeconds(1.5));
+        Assert.Equal(-12, Use(again, "REALGEMS1234").GetInt("success"));
+        Assert.Equal(gems, again.Record.Gems);
+
+        world.Clock.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.Equal(0, Use(again, "REALGEMS1234").GetInt("success"));
+        Assert.Equal(gems + 10, again.Record.Gems);
+
+        // A code that exists ends the run: the next few wrong guesses are answered again.
+        Assert.All(Enumerable.Range(0, 5), guess => Assert.Equal(-1, Use(again, $"AGAIN{guess:D7}").GetInt("success")));
+    }
+
+    [Fact]
     public void A_streamer_batch_is_used_by_others_once_each_and_then_claimed_after_which_a_day_must_pass()
     {
         Assert.Equal([-4, -4], ((int[])[19, 201]).Select(count => ann.Success(EventCodes.CreateStreamerGiftcode, new() { ["Count"] = count })));
@@ -105,6 +166,8 @@ public sealed class CodeTests : IDisposable
 
         string? Geo() => ann.Await<ScriptData?>(done => ann.Services.Web.Post(WebPaths.Geo, new ScriptData(), done))?.GetString("country");
     }
+
+    static int? Older(Client client, string code) => client.Success(EventCodes.UseGiftCode, new() { ["CODE"] = code });
 
     static ScriptData Use(Client client, string code) => client.Send(EventCodes.UseNewGiftcode, new() { ["Code"] = code });
 

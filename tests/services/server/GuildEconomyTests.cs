@@ -69,11 +69,14 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.False(Activate(mate, GuildShop.GloryBoost, 0));
         Assert.True(Activate(mate, GuildShop.CoinBoost, 1));
 
+        matches.Play(mate);
         Assert.False(Earn(mate, 5 * GuildEconomy.MostMatchCoins + 1));
         Assert.True(Earn(mate, 200));
         UseBoost(mate, GuildShop.CoinBoost);
+        matches.Play(mate);
         Assert.True(Earn(mate, 200));
         UseBoost(mate, GuildShop.CoinBoost);
+        matches.Play(mate);
         Assert.False(Earn(mate, 200));
         Assert.Equal(400, Guild().Gold);
 
@@ -286,7 +289,7 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     public void A_box_earned_but_not_opened_comes_by_mail_when_the_week_ends_and_opens_once_from_there()
     {
         Assert.False(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
-        Assert.True(Glory(mate, 25) && Glory(mate, 25));
+        Assert.True(Glory(mate, 13) && Glory(mate, 13) && Glory(mate, 13));
         Change(guild => guild.WeekGlory = GuildLevels.WeeklyGlory(1));
 
         world.Clock.Advance(TimeSpan.FromDays(7));
@@ -319,11 +322,129 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.False(stranger.Send(GuildEventCodes.Shop, shop).GetBool("success"));
     }
 
+    [Fact]
+    public void A_hundred_reports_of_one_match_under_one_boost_use_add_one_matchs_worth_and_spend_that_use()
+    {
+        Assert.True(Buy(mate, GuildShop.CoinBoost, pack: 1));
+        Assert.True(Activate(mate, GuildShop.CoinBoost, 1));
+        Assert.False(Earn(mate, 200));
+
+        matches.Play(mate);
+        Assert.Equal(1, Enumerable.Range(0, 100).Count(_ => Earn(mate, 5 * GuildEconomy.MostMatchCoins)));
+        UseBoost(mate, GuildShop.CoinBoost);
+        Assert.Equal(5 * GuildEconomy.MostMatchCoins, Guild().Gold);
+        var purse = world.Server.Get<GuildPurses>().Of(mate.Id);
+        Assert.Equal((0, GuildShop.NoBoost), (purse.CoinBoosts.Single().Amount, purse.ActiveOption));
+
+        // Glory counts once a match too, within what the match's own boost makes of a win.
+        Assert.True(Buy(mate, GuildShop.GloryBoost, pack: 0));
+        Assert.True(Activate(mate, GuildShop.GloryBoost, 0));
+        matches.Play(mate);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3 * 5 + 10));
+        Assert.Equal(1, Enumerable.Range(0, 60).Count(_ => Report(mate, GuildEventCodes.GloryGuild, 3 * 2 + 10)));
+        Assert.Equal((16, 16), (Guild().Glory, world.Server.Get<GuildPurses>().Of(mate.Id).Glory));
+        Assert.Equal(0, world.Server.Get<GuildPurses>().Of(mate.Id).GloryBoosts.Single().Amount);
+
+        // Only a player of the match reports it, also after leaving the guild and joining again.
+        Assert.False(Report(leader, GuildEventCodes.GloryGuild, 3));
+        mate.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
+        Join(mate);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+        Assert.Equal(16, Guild().Glory);
+    }
+
+    [Fact]
+    public void A_report_waits_for_the_end_of_the_match_and_a_room_that_restarts_its_clock_plays_no_more_matches()
+    {
+        matches.Play(mate);
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
+
+        // A match that has not run its course yet, or one that a room's master ends within a minute of the last.
+        matches.Play(mate, runsOut: false);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+        matches.Play(mate, seconds: 10);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+
+        // Nor is a match reported long after it.
+        matches.Play(mate);
+        world.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+        Assert.Equal(3, Guild().Glory);
+    }
+
+    [Fact]
+    public void Leaving_and_joining_again_leaves_the_days_allowance_spent()
+    {
+        Assert.True(Donate(mate, 1, 5_000));
+        Assert.True(Donate(mate, 2, 1_000));
+        mate.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
+        Assert.Equal("true", Join(mate).GetString("Joined"));
+
+        Assert.False(Donate(mate, 1, 1));
+        Assert.False(Donate(mate, 2, 1));
+        Assert.Equal((5_000, 1_000), (Guild().Gold, Guild().Gem));
+        Assert.Equal((100_000 - 5_000, 10_000 - 1_000), (mate.Record.Coins, mate.Record.Gems));
+
+        // Another guild's vault is the same allowance, and the next day brings a new one.
+        mate.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
+        var other = Found(mate, "Sly Foxes", "SF");
+        Assert.False(Donate(mate, 1, 1));
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Donate(mate, 1, 5_000));
+        Assert.Equal(5_000, world.Server.Get<GuildStore>().Find(other)!.Gold);
+    }
+
+    [Fact]
+    public void A_mail_that_carries_an_item_stays_until_it_is_claimed_however_many_mails_come_after_it()
+    {
+        Change(guild => guild.Gem = 1_000);
+        Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
+        world.Server.Commit(() =>
+        {
+            for (var mail = 0; mail < 55; mail++)
+                world.Server.Get<Mailbox>().Write(mate.Id, GuildMailTitles.Kick);
+        });
+
+        var box = MailOf(mate);
+        Assert.Equal(51, box.Count);
+        var frame = box.Single(entry => entry.GetString("title") == "FRAME");
+        Assert.True(Claim(mate, frame, option: GuildShop.Frame).GetBool("success"));
+        Assert.Equal([1], world.Server.Get<GuildPurses>().Of(mate.Id).Frames);
+
+        // Once claimed, it makes room like any other.
+        world.Server.Commit(() => world.Server.Get<Mailbox>().Write(mate.Id, GuildMailTitles.Kick));
+        Assert.Equal(50, MailOf(mate).Count);
+        Assert.DoesNotContain(MailOf(mate), entry => entry.GetString("title") == "FRAME");
+    }
+
+    [Fact]
+    public void One_invitation_waits_per_guild_and_player_and_a_sender_has_a_few_a_minute()
+    {
+        var stranger = world.LoggedIn("cat", Rich);
+        Found(stranger, "Sly Foxes", "SF");
+        var invited = Enumerable.Range(0, 55).Count(_ => Invite(stranger, mate.Id));
+        Assert.Equal(1, invited);
+        Assert.Single(MailOf(mate), mail => mail.GetString("title") == GuildMailTitles.Invite);
+
+        var others = Enumerable.Range(0, 6).Select(index => world.LoggedIn($"guest{index}")).ToList();
+        Assert.Equal([true, true, true, true, false, false], others.Select(other => Invite(stranger, other.Id)));
+        world.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.True(Invite(stranger, others[4].Id));
+        Assert.Equal([1, 1, 1, 1, 1, 0], others.Select(other => MailOf(other).Count));
+
+        static bool Invite(Client sender, string playerId) =>
+            sender.Send(GuildEventCodes.Invite, new() { ["idUser"] = playerId }).GetBool("success") == true;
+    }
+
     bool Donate(Client client, int type, int amount) =>
         client.Send(GuildEventCodes.Vault, new() { ["quality"] = amount, ["type"] = type, ["guildId"] = guildId }).GetBool("success") == true;
 
-    static bool Glory(Client client, int amount) =>
-        client.Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }).GetBool("success") == true;
+    /// <summary>Plays a match and reports its glory.</summary>
+    bool Glory(Client client, int amount)
+    {
+        matches.Play(client);
+        return client.Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }).GetBool("success") == true;
+    }
 
     static ScriptData Upgrade(Client client) => client.Send(GuildEventCodes.UpgradeGuild, new() { ["idGuild"] = "" });
 
@@ -346,6 +467,9 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
 
     static void UseBoost(Client client, int option) =>
         client.Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = option, ["idPack"] = 1 });
+
+    static bool Report(Client client, string code, int amount) =>
+        client.Send(code, new() { ["amount"] = amount }).GetBool("success") == true;
 
     static bool Earn(Client client, int coins) => client.Send(
         GuildEventCodes.ChangeGuildResult, new() { ["guildCoin"] = coins, ["guildGem"] = 0 }).GetBool("success") == true;

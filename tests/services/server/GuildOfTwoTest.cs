@@ -12,11 +12,13 @@ public abstract class GuildOfTwoTest : IDisposable
     protected readonly Client leader;
     protected readonly Client mate;
     protected readonly string guildId;
+    protected readonly MatchTable matches;
 
     /// <param name="start">Readies the world before anyone logs in, such as setting its clock.</param>
     protected GuildOfTwoTest(Action<BackendWorld>? start = null)
     {
         start?.Invoke(world);
+        matches = new MatchTable(world);
         leader = world.LoggedIn("ann", Rich);
         mate = world.LoggedIn("bob", Rich);
         guildId = Found(leader, "Iron Wolves", "IW");
@@ -25,6 +27,7 @@ public abstract class GuildOfTwoTest : IDisposable
 
     public void Dispose()
     {
+        matches.Dispose();
         world.Dispose();
         GC.SuppressFinalize(this);
     }

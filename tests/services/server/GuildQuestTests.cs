@@ -82,6 +82,31 @@ public sealed class GuildQuestTests : GuildOfTwoTest
     }
 
     [Fact]
+    public void A_match_advances_a_quest_once_and_only_its_quest_boost_lets_it_bring_more_taking_one_use()
+    {
+        var kill = QuestIds()[4];
+        Select(mate, kill);
+        matches.Play(mate);
+        Assert.Equal(1, Enumerable.Range(0, 5).Count(_ => Report(mate, kill, 10).ContainsKey("quest")));
+        Assert.False(Progress(mate, kill, 100).ContainsKey("quest"));
+        Assert.Equal(10, Quest(kill).GetInt("currentProgress"));
+
+        var shop = new ScriptData { ["listUser"] = new List<string> { mate.Id }, ["info"] = "", ["giver"] = mate.Id };
+        mate.Send(GuildEventCodes.Shop, new()
+        {
+            ["idOption"] = GuildShop.QuestBoost,
+            ["idPack"] = 2,
+            ["amount"] = 1,
+            ["name"] = "",
+            ["messInfo"] = new ScriptData { ["messInfo"] = shop }
+        });
+        mate.Send(GuildEventCodes.ActiveBooster, new() { ["idOption"] = GuildShop.QuestBoost, ["idPack"] = 1, ["coin"] = 0 });
+        Assert.True(Progress(mate, kill, 100).GetBool("isCompleted"));
+        var purse = world.Server.Get<GuildPurses>().Of(mate.Id);
+        Assert.Equal((0, GuildShop.NoBoost), (purse.QuestBoosts.Single().Amount, purse.ActiveOption));
+    }
+
+    [Fact]
     public void A_finished_quest_pays_its_tickets_once_and_only_to_the_members_who_worked_on_it()
     {
         var board = Reload(mate).GetData("BoardQuest")!.GetString("id")!;
@@ -123,7 +148,8 @@ public sealed class GuildQuestTests : GuildOfTwoTest
         var ended = Reload(mate).GetData("BoardQuest")!.GetString("id")!;
         var kill = QuestIds()[4];
         Select(mate, kill);
-        Progress(mate, kill, 40);
+        Progress(mate, kill, 20);
+        Progress(mate, kill, 20);
         world.Clock.Advance(TimeSpan.FromDays(2));
         var late = world.LoggedIn("cid", Rich);
         late.Send(GuildEventCodes.JoinGuild, new() { ["PlayerId"] = late.Id, ["GuildId"] = guildId });
@@ -146,7 +172,8 @@ public sealed class GuildQuestTests : GuildOfTwoTest
     {
         var kill = QuestIds()[4];
         Select(mate, kill);
-        Progress(mate, kill, 40);
+        Progress(mate, kill, 20);
+        Progress(mate, kill, 20);
         Assert.Equal(30, mate.Send(GuildEventCodes.GuildSetup).GetInt("totalQuestTrophy"));
 
         mate.Send(GuildEventCodes.LeaveGuildVer2);
@@ -178,7 +205,14 @@ public sealed class GuildQuestTests : GuildOfTwoTest
     static List<string> Select(Client client, params string[] ids) => client.Send(
         GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = ids.ToList(), ["loadData"] = 1 }).GetStringList("listQuestSelected")!;
 
-    static ScriptData Progress(Client client, string id, int amount) =>
+    /// <summary>Plays a match and reports its progress on a quest.</summary>
+    ScriptData Progress(Client client, string id, int amount)
+    {
+        matches.Play(client);
+        return Report(client, id, amount);
+    }
+
+    static ScriptData Report(Client client, string id, int amount) =>
         client.Send(GuildQuestCodes.UpdateQuestGuild, new() { ["idQuest"] = id, ["amount"] = amount });
 
     static bool Reward(Client client, string board, string id) => client.Send(

@@ -34,8 +34,10 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(-2, Create(ann, "Second", "SEC").GetInt("errorCode"));
 
         var rival = world.LoggedIn("eve", Founder);
-        Assert.Equal(-3, Create(rival, "iron wolves", "ZZ").GetInt("errorCode"));
+        // A taken tag keeps its old answer, and a taken name has its own.
+        Assert.Equal(-6, Create(rival, "iron wolves", "ZZ").GetInt("errorCode"));
         Assert.Equal(-3, Create(rival, "Other", "iw").GetInt("errorCode"));
+        Assert.Equal(-3, Create(rival, "Iron Wolves", "IW").GetInt("errorCode"));
         rival.Change(player => player.Coins = 9_999);
         Assert.False(Create(rival, "Poor", "PR").GetBool("success"));
         Assert.Equal(9_999, rival.Record.Coins);

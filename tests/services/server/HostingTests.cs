@@ -37,6 +37,26 @@ public sealed class HostingTests
         }
     }
 
+    [Fact]
+    public void A_hosted_players_record_takes_the_country_of_the_look_up()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        var ann = world.LoggedIn("ann");
+        world.Server.ChangeSettings(settings => settings.Country = "BR");
+        var bob = world.LoggedIn("bob");
+        ann.LogIn();
+
+        var lookUp = bob.Await<ScriptData?>(done => bob.Services.Web.Post(WebPaths.Geo, new ScriptData(), done));
+        Assert.Equal("BR", lookUp?.GetString("country"));
+        Assert.Equal(["BR", "BR"], new[] { ann, bob }.Select(client => client.Record.Country));
+        Assert.Equal("BR", world.Server.Database.First<string>("SELECT country FROM players WHERE id = @Id", new { bob.Id }));
+
+        // So the players of the host's country meet on their country's board.
+        var board = bob.Send(EventCodes.GetLeaderboard, new() { ["TYPE"] = "COUNTRY", ["COUNT"] = 10, ["SKIP"] = 0 });
+        var ids = board.GetDataList("LEADERBOARD")!.Select(row => row.GetData("_id")?.GetString("$oid"));
+        Assert.Equal(new[] { ann.Id, bob.Id }.Order(StringComparer.Ordinal), ids.Order(StringComparer.Ordinal));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -4,6 +4,8 @@ using Durnax.Desktop.Drawing;
 using Durnax.Desktop.Window;
 using Durnax.Dev.Commands;
 using Durnax.Dev.Driving;
+using Durnax.Engine.Text;
+using Durnax.Game.Localisation;
 using Durnax.Game.Rooms;
 
 namespace Durnax.Dev.Bench;
@@ -22,6 +24,9 @@ public sealed class FrameBenchmark()
     const int Rounds = 10;
     const int FramesPerRound = 60;
     const int BytesPerMegabyte = 1 << 20;
+
+    // More texts than the fullest screen holds, each of the longest that a table has.
+    const int TextsOnTheLongestScreen = 60;
 
     public override bool IsBenchmark => true;
 
@@ -48,6 +53,7 @@ public sealed class FrameBenchmark()
         Compare(PlayInTheThick, likeForLike, report);
         process.Refresh();
         report["peakMegabytes"] = process.PeakWorkingSet64 / BytesPerMegabyte;
+        TimeLineBreaks(app.Assets.Folder, report);
         report.TakeErrors(app.Log);
 
         void PlayInTheThick()
@@ -90,6 +96,29 @@ public sealed class FrameBenchmark()
         report["ratioToLikeForLike"] = Math.Round(Percentile(ours, 0.5) / Percentile(like, 0.5), 2);
         report["ratio"] = Math.Round(Percentile(ours, 0.5) / Percentile(bare, 0.5), 2);
         report["bytesPerFrame"] = allocated / ours.Count;
+    }
+
+    /// <summary>
+    /// What finding a screen's line breaks costs: once for the rules and dictionaries, then for the longest texts of the
+    /// tables that need the dictionaries most. A frame pays it only when a text changes; a laid-out text is remembered.
+    /// </summary>
+    static void TimeLineBreaks(string assets, Report report)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var breaks = new LineBreaks();
+        breaks.Of("ประตู ポイント");
+        report["lineBreaksFirstUseMs"] = Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1);
+
+        foreach (var language in new[] { "TH", "JP", "DE" })
+        {
+            var document = File.ReadAllText(Path.Combine(assets, TextTable.PathOf(language)));
+            var texts = TextTable.Parse(document, language).Values.OrderByDescending(text => text.Length)
+                .Take(TextsOnTheLongestScreen).ToList();
+            start = Stopwatch.GetTimestamp();
+            foreach (var text in texts)
+                breaks.Of(text);
+            report[$"lineBreaksLongestScreen{language}Ms"] = Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 2);
+        }
     }
 
     /// <summary>Adds each frame's milliseconds to a list, and returns the bytes that the frames allocated.</summary>

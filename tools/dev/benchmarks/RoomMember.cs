@@ -52,7 +52,7 @@ sealed class RoomMember : IConnectionOwner
         // Connected to the server, the socket keeps its route: in runs taken in turns the members took a little less and
         // the relay's p99 varied less.
         var serverAddress = new IPEndPoint(IPAddress.Loopback, port);
-        socket = DatagramSocket.Open(new IPEndPoint(IPAddress.Loopback, 0), sharesPort: false, Batch, peer: serverAddress);
+        socket = DatagramSocket.Open(new IPEndPoint(HostOf(index), 0), sharesPort: false, Batch, peer: serverAddress);
         packer = new DatagramPacker(socket);
         var server = serverAddress.Serialize();
         connection = Connection.Dial(this, pool, new UdpAddress(server.Buffer.Span[..server.Size]), Udp.Greeting, Clock.Now);
@@ -64,6 +64,13 @@ sealed class RoomMember : IConnectionOwner
 
     /// <summary>Messages sent in the measured time, each for every other member.</summary>
     public int Offered { get; private set; }
+
+    /// <summary>
+    /// Where a member plays from: players come from many hosts, and the server lets each host have only a few requests
+    /// waiting at once, so on Linux, where the whole of 127/8 is this machine, the members are spread over 200 of them.
+    /// </summary>
+    static IPAddress HostOf(int index) =>
+        OperatingSystem.IsLinux() ? new IPAddress([127, 0, 0, (byte)(1 + index % 200)]) : IPAddress.Loopback;
 
     /// <summary>Starts sending; the members of all rooms spread their ticks evenly over a tick's time.</summary>
     public void Play(double start, double measureFrom, double until)

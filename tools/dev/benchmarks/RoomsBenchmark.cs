@@ -22,6 +22,7 @@ public static class RoomsBenchmark
     const double WarmUpSeconds = 2;
     const double MeasuredSeconds = 8;
     const double PatienceSeconds = 20;
+    const double AfterAttackSeconds = 5;
 
     /// <summary>The room server names its loops' threads so.</summary>
     const string LoopThreads = "rooms ";
@@ -36,7 +37,9 @@ public static class RoomsBenchmark
     /// </summary>
     static int MemberProcesses => Math.Max(3, Environment.ProcessorCount - 1);
 
-    public static void Run(Report report, int rooms)
+    /// <param name="attack">What an attacker process sends meanwhile (<see cref="RoomAttackerCommand"/>), if anything.</param>
+    /// <returns>The relay's p99 in milliseconds.</returns>
+    public static double Run(Report report, int rooms, string? attack = null)
     {
         var total = rooms * RoomMember.PerRoom;
         var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total };
@@ -50,9 +53,10 @@ public static class RoomsBenchmark
             .Where(range => range.Count > 0)
             .Select(range => new MemberProcess(server.Port, rooms, range.First, range.Count))
             .ToList();
+        double p99;
         try
         {
-            Measure(report, server, shares, rooms);
+            p99 = Measure(report, server, shares, rooms, attack);
         }
         finally
         {
@@ -60,9 +64,10 @@ public static class RoomsBenchmark
         }
 
         report["udpEchoP99Ms"] = Percentile(BareEcho(), 0.99);
+        return p99;
     }
 
-    static void Measure(Report report, RoomServer server, List<MemberProcess> shares, int rooms)
+    static double Measure(Report report, RoomServer server, List<MemberProcess> shares, int rooms, string? attack)
     {
         var total = rooms * RoomMember.PerRoom;
         WaitUntil(PatienceSeconds, () => shares.Sum(process => process.InRoom) == total);
@@ -72,13 +77,44 @@ public static class RoomsBenchmark
         var start = Clock.Now + LeadSeconds;
         var (measureFrom, until) = (start + WarmUpSeconds, start + WarmUpSeconds + MeasuredSeconds);
         shares.ForEach(process => process.Order(string.Create(CultureInfo.InvariantCulture, $"play {start} {measureFrom} {until}")));
+        using var attacker = attack is null
+            ? null
+            : new ChildProcess(RoomAttackerCommand.CommandName, "--port", $"{server.Port}", "--attack", attack);
         WaitUntil(measureFrom - Clock.Now, () => false);
         var loopsBefore = ThreadTimes.Of(LoopThreads);
-        WaitUntil(until - Clock.Now, () => false);
+        var droppedBefore = server.DroppedDatagrams;
+        var mostPending = 0;
+        WaitUntil(until - Clock.Now, () =>
+        {
+            mostPending = Math.Max(mostPending, server.PendingConnections);
+            return false;
+        });
         var loops = ThreadTimes.Of(LoopThreads) - loopsBefore;
+        var dropped = server.DroppedDatagrams - droppedBefore;
         var load = ThreadTimes.MachineLoad();
+        if (attacker is not null)
+        {
+            attacker.Close();
+            var result = attacker.Result(PatienceSeconds);
+            report["attack"] = attack;
+            report["attackSentPerSecond"] = result.GetProperty("sentPerSecond").GetInt32();
+            report["newcomersTried"] = result.GetProperty("newcomersTried").GetInt32();
+            report["newcomersIn"] = result.GetProperty("newcomersIn").GetInt32();
+        }
+
+        report["serverHeapMb"] = HeapMb();
+        report["serverDroppedPerSecond"] = (int)(dropped / MeasuredSeconds);
+        report["serverMostPending"] = mostPending;
+        report["serverOpenConnections"] = server.OpenConnections;
         WaitUntil(PatienceSeconds, () => shares.All(process => process.HasProgress) && Lost(shares) == 0);
         shares.ForEach(process => process.Order("stop"));
+        if (attacker is not null)
+        {
+            // Once what the attacker left has had its time to end, its memory is to be back with the system.
+            WaitUntil(AfterAttackSeconds, () => false);
+            report["serverHeapMbAfterAttack"] = HeapMb();
+            report["serverWorkingSetMbAfterAttack"] = Environment.WorkingSet / (1024 * 1024);
+        }
 
         var delays = new DelayHistogram();
         var (offered, memberCpu, memberQueued) = (0L, 0.0, 0.0);
@@ -94,7 +130,8 @@ public static class RoomsBenchmark
         report["offeredPerSecond"] = (int)(offered * (RoomMember.PerRoom - 1) / MeasuredSeconds);
         report["deliveredPerSecond"] = (int)(delays.Count / MeasuredSeconds);
         report["relayP50Ms"] = delays.Percentile(0.5);
-        report["relayP99Ms"] = delays.Percentile(0.99);
+        var p99 = delays.Percentile(0.99);
+        report["relayP99Ms"] = p99;
         report["lostCalls"] = Lost(shares);
         report["serverCores"] = Math.Round(loops.CpuSeconds / MeasuredSeconds, 2);
         report["serverCoreMsPerRoomSecond"] = Math.Round(loops.CpuSeconds * 1000 / MeasuredSeconds / rooms, 3);
@@ -107,6 +144,13 @@ public static class RoomsBenchmark
         report["memberProcesses"] = shares.Count;
         report["memberQueuedShare"] = Math.Round(memberQueued / MeasuredSeconds / shares.Count, 3);
         report["machineLoad"] = load;
+        return p99;
+    }
+
+    static long HeapMb()
+    {
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024 * 1024);
     }
 
     static long Lost(List<MemberProcess> shares) =>
@@ -171,6 +215,55 @@ public static class RoomsBenchmark
 
     static double Percentile(List<double> values, double share) =>
         Math.Round(values.Order().ElementAtOrDefault((int)(values.Count * share)), 2);
+
+    /// <summary>Another command of this tool in a process of its own, which runs until its standard input ends.</summary>
+    sealed class ChildProcess : IDisposable
+    {
+        readonly Process process;
+        readonly TaskCompletionSource<string> report = new();
+
+        public ChildProcess(string command, params string[] arguments)
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath!)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            foreach (var argument in (string[])[typeof(RoomsBenchmark).Assembly.Location, "bench", command, .. arguments])
+                start.ArgumentList.Add(argument);
+            process = Process.Start(start)!;
+            process.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data is null)
+                    report.TrySetResult("{\"errors\":1}");
+                else if (line.Data.StartsWith('{'))
+                    report.TrySetResult(line.Data);
+            };
+            process.BeginOutputReadLine();
+        }
+
+        public void Close() => process.StandardInput.Close();
+
+        /// <summary>The report that the process ended with.</summary>
+        public JsonElement Result(double patienceSeconds)
+        {
+            if (!report.Task.Wait(TimeSpan.FromSeconds(patienceSeconds)))
+                throw new TimeoutException("A process of the benchmark did not report.");
+            using var document = JsonDocument.Parse(report.Task.Result);
+            var root = document.RootElement.Clone();
+            if (root.GetProperty("errors").GetInt32() > 0)
+                throw new InvalidOperationException("A process of the benchmark failed.");
+            return root;
+        }
+
+        public void Dispose()
+        {
+            if (!process.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)))
+                process.Kill();
+            process.Dispose();
+        }
+    }
 
     /// <summary>A process of members, and what it last told.</summary>
     sealed class MemberProcess : IDisposable

@@ -25,13 +25,37 @@ public sealed class ServerBenchmark : DevCommand
         DefaultValueFactory = _ => RoomsBenchmark.DefaultRooms,
     };
 
-    public ServerBenchmark() : base("server", "Measures room relay and durable backend events over loopback.") => Add(rooms);
+    readonly Option<string> attack = new("--attack")
+    {
+        Description = "Measures the rooms quiet and then while an attacker sends what a server must not be slowed by: "
+            + $"{RoomAttackerCommand.Oversize} (packets longer than it keeps) "
+            + $"or {RoomAttackerCommand.Handshake} (forged requests).",
+    };
+
+    public ServerBenchmark() : base("server", "Measures room relay and durable backend events over loopback.")
+    {
+        Add(rooms);
+        Add(attack);
+        attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake);
+    }
 
     public override bool IsBenchmark => true;
 
     protected override void Run(ParseResult arguments, Report report)
     {
-        RoomsBenchmark.Run(report, Math.Max(1, arguments.GetValue(rooms)));
+        var roomCount = Math.Max(1, arguments.GetValue(rooms));
+        if (arguments.GetValue(attack) is { } kind)
+        {
+            // The same rooms quiet, then attacked, one after the other on the same machine; the backend is not the subject.
+            var quiet = new Report();
+            report["quietRelayP99Ms"] = RoomsBenchmark.Run(quiet, roomCount);
+            if (quiet.ErrorCount > 0)
+                report.Error("The quiet run had errors.");
+            RoomsBenchmark.Run(report, roomCount, kind);
+            return;
+        }
+
+        RoomsBenchmark.Run(report, roomCount);
 
         // Beside the build, since the temporary folder may be in memory, where a commit costs nothing.
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"bench-{Environment.ProcessId}"));

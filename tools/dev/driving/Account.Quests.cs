@@ -31,8 +31,9 @@ public sealed partial record Account
         {
             player.AchievementProgress["ReaperProcress"] = 25;
             player.Achievements.Add(5);
-            player.EventBets.Edition = new Tournament(server.Now).Edition;
-            if (new Tournament(server.Now).Fixtures.FirstOrDefault(match => match.KickOff > server.Now && match.HasTeams) is not { } next)
+            var tournament = server.Get<WorldCup>().Current;
+            player.EventBets.Edition = tournament.Edition;
+            if (tournament.Fixtures.FirstOrDefault(match => match.KickOff > server.Now && match.HasTeams) is not { } next)
                 return;
             player.EventBets.worldCupBet.Add(new MatchBets
             {

@@ -57,6 +57,7 @@ public sealed partial class Driver
 
     public Driver Type(string text)
     {
+        World.Typed.Add(text);
         App.Input.Type(text);
         return React();
     }

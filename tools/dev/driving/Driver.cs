@@ -109,6 +109,9 @@ public sealed partial class Driver
         .Select(seen => $"Clipped text \"{seen.Text}\" in {seen.Widget.Path}")
         .Concat(PicturesWithoutRoom().Select(image => $"No room for the picture '{image.Picture.Name ?? "of a model"}' in {image.Path}"))
         .Concat(App.Get<Engine.Text.Typesetter>().MissingGlyphs.Select(glyph => $"No glyph for '{glyph}'"))
+        .Concat(EnglishLeftIn())
+        .Concat(StrandedLastLines())
+        .Concat(ShrunkTexts())
         .ToArray());
 
     /// <summary>Pictures in sight that the layout gave no width or height: a blank where the player expects one.</summary>

@@ -110,7 +110,7 @@ public static class GuildSteps
     const int ExtraMembers = 20;
 
     /// <summary>The test players' country, which the chooser offers near its top.</summary>
-    const string Home = "United States";
+    const string Home = "country-US";
     const float SearchDelay = 1.2f;
 
     /// <summary>A player who has played a while; <paramref name="number"/> varies the figures.</summary>

@@ -26,6 +26,9 @@ public sealed class World : IDisposable
     }
 
     public WorldOptions Options { get; }
+
+    /// <summary>Whatever the players typed: names and messages, which any player may see and no table translates.</summary>
+    public HashSet<string> Typed { get; } = [];
     public SimulatedClock Clock { get; } = new();
     public EmbeddedServer Server { get; }
     public SlowLine Line { get; }

@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
 using Durnax.Game.Results;
+using Durnax.Rules;
 
 namespace Durnax.Dev.Tours;
 

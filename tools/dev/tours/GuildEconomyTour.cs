@@ -61,8 +61,7 @@ public sealed partial class GuildEconomyTour : Tour
         WalkRivalry(world, founder.Press(Key.Escape));
 
         // A week ends with the box earned but not opened: it comes by mail.
-        founder.Do(() => GuildGameSpark.instance!.PushGloryToSever(25))
-            .Do(() => GuildGameSpark.instance!.PushGloryToSever(25)).Wait(1);
+        world.ChangePurseOf(founder, purse => purse.WeekGlory = 50);
         world.ChangeGuildOf(founder, guild => guild.WeekGlory = 2_000);
         world.Skip(TimeSpan.FromDays(7));
         founder.Restart().OpenGuildPage().Until("guildMemberSearch");

@@ -22,7 +22,7 @@ public sealed class GuildTour : Tour
         var founder = world.Launch(Account.Veteran).OpenGuildPage();
         Shot(founder.Click("guildFilters"), "filters").Click("guildCanJoinToggle").Click("guildFilters").Click("guildSearch");
         Shot(founder.Until(() => !founder.Read(() => MainMenu.instand!.panelLoading.Active), "the search is answered"), "home");
-        Shot(founder.Click("guildLocation"), "countries").Click("United States");
+        Shot(founder.Click("guildLocation"), "countries").Click("country-US");
         Shot(founder.Click("guildRow-0").Until("guildJoin").Wait(1), "information");
         founder.Press(Key.Escape);
 
@@ -30,7 +30,7 @@ public sealed class GuildTour : Tour
         Shot(founder.Click("guildCreateSubmit"), "create-warning", after: 0.3f);
         Shot(founder.Click("guildBadge"), "badges").Click("badge-4");
         founder.Fill("guildNameInput", "Iron Comets").Fill("guildTagInput", "IRC")
-            .Fill("guildDescriptionInput", "We play every evening").Click("guildCreateLocation").Click("United States")
+            .Fill("guildDescriptionInput", "We play every evening").Click("guildCreateLocation").Click("country-US")
             .Click("guildTypeRight");
         Shot(founder, "create-full");
         Shot(founder.Click("guildCreateSubmit").Until("messageOk"), "created");

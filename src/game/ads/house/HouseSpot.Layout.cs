@@ -231,7 +231,7 @@ public sealed partial class HouseSpot
         {
             flash.Active = true;
             After(FlashSeconds, () => flash.Active = false);
-            WeaponSounds.Shots.FirstOrDefault()?.Play();
+            Sfx.Gatling.Play();
             var look = BulletLooks.Tracer with { Color = BulletLooks.ColorOf(tankId) };
             var start = Object.LocalPosition + Vector3.Up * TankModel.MuzzleHeight;
             mount.AddChild("shot", start).With(look.Model(), look.Trail()).Add(new Flight(ShotSpeed, prey, hit));

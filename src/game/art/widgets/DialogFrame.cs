@@ -19,7 +19,8 @@ public sealed class DialogFrame : Widget
     public DialogFrame(Label? title, float width, Widget content, Action? onClose)
     {
         Title = (title ?? Label()).Font(Theme.TitleSize - 4).Outlined();
-        var header = Layers(Title).Skinned(HeaderSkin).Height(HeaderHeight - 12).Pad(88, 0).Margin(12, 12, 12, 0);
+        // A notice keeps off the title, which says what it is about.
+        var header = Layers(Title).Skinned(HeaderSkin).Height(HeaderHeight - 12).Pad(88, 0).Margin(12, 12, 12, 0).KeptClear();
         Sheet = Column(0, header.Hidden(title == null), Layers(content).Pad(40, 32, 40, 40).Grow().Clipped())
             .Skinned(Skins.Window).Width(width).Margin(ScreenMargin).Aligned(Anchor.Center).PopIn();
         Sheet.ScalesToFit = true;

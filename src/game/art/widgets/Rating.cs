@@ -16,7 +16,7 @@ public sealed class Rating(int outOf, Picture mark = default) : Widget
         var pitch = (Area.Width + Gap) / outOf;
         for (var i = 0; i < outOf; i++)
         {
-            var cell = new Rect(i * pitch, 0, pitch - Gap, Area.Height);
+            var cell = new Rect((IsMirrored ? outOf - 1 - i : i) * pitch, 0, pitch - Gap, Area.Height);
             if (mark.IsEmpty)
                 ProgressBar.Paint(list, cell, i < Value ? 1 : 0, Color);
             else

@@ -170,7 +170,8 @@ public static partial class Widgets
                 Border = 3,
                 BorderColor = Color.Lerp(Theme.Rim, Theme.Ink, on),
             });
-            Knob.Paint(list, new Rect((Area.Width - Area.Height) * on, 0, Area.Height, Area.Height), this);
+            var travel = (Area.Width - Area.Height) * (IsMirrored ? 1 - on : on);
+            Knob.Paint(list, new Rect(travel, 0, Area.Height, Area.Height), this);
         }
     }
 

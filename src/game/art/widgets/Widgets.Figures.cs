@@ -7,7 +7,11 @@ public static partial class Widgets
     public static Image Icon(Picture picture = default, float size = 64) => Illustration(picture).Size(size);
 
     /// <summary>A picture that fills the room it is given, keeping its shape.</summary>
-    public static Image Illustration(Picture picture = default) => new() { Picture = picture };
+    public static Image Illustration(Picture picture = default) =>
+        new() { Picture = picture, Directional = picture.Name is { } name && PointsTheWayOfReading.Contains(name) };
+
+    // The pictures that a right-to-left layout shows the other way round; a clock, a play sign or a tank keeps its face.
+    static readonly HashSet<string> PointsTheWayOfReading = ["back", "arrow-left", "arrow-right", "send"];
 
     /// <summary>A player's picture in a frame. Set its <see cref="Image.Picture"/>.</summary>
     public static Image Portrait(Picture picture = default, float size = 88, Color? frame = null)

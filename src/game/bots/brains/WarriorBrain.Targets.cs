@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Bots.Brains;
 
 public sealed partial class WarriorBrain

@@ -66,8 +66,10 @@ public sealed partial class MainTankType
 
         public static MainTankType GetMainTankType(ChildTankType child) => FamilyOf(child.tankID);
 
-        /// <summary>The tank of a tank id or a skin id.</summary>
-        public static ChildTankType GetChildTankType(string skinID) => FamilyOf(skinID).childTankTypes[skinID[1] - 'a'];
+        /// <summary>The tank of a tank id or a skin id, which begins with the tank's id. A tank unknown is a caller's fault.</summary>
+        public static ChildTankType GetChildTankType(string skinID) =>
+            FamilyOf(skinID).childTankTypes.Find(tank => IsTankOf(skinID, tank.tankID))
+            ?? throw new KeyNotFoundException($"No tank has the id of {skinID}.");
 
         public static ChildTankType GetChildTankType(TankSkin skin) => GetChildTankType(skin.skinID);
 
@@ -105,6 +107,9 @@ public sealed partial class MainTankType
         static float Grown(int figure, int levels) => figure + Growth(levels) * figure;
 
         static MainTankType FamilyOf(string id) => ConfigGame.Current.mainTankTypes[id[0] - '0'];
+
+        static bool IsTankOf(string skinId, string tankId) =>
+            skinId.Length >= tankId.Length && skinId.AsSpan(0, tankId.Length).SequenceEqual(tankId);
 
         /// <summary>One paint job of a tank, and what the current player has of it.</summary>
         public sealed class TankSkin

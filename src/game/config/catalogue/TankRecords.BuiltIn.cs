@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using static Durnax.Game.Match.Weapons.Projectiles;
 
 namespace Durnax.Game.Config;
@@ -6,17 +8,21 @@ namespace Durnax.Game.Config;
 // fragments make up, unless they fly back or all round.
 sealed partial class TankRecords
 {
+    /// <summary>The shots of one burst of the gatling, whatever the balance says of its rounds.</summary>
+    const int GatlingShots = 6;
+
     public static readonly IReadOnlyList<TankRecord> BuiltIn =
     [
         new()
         {
             Id = TankIds.LawWhisper,
             Design = TankDesign.Of(Chassis.Tracks, Turrets.Gatling, 0.68f, 0.06f),
-            Shots = new(Firing.Burst, 3, ShotSound.Gatling, 10)
+            Shots = new(Firing.Burst, 3, Sfx.Gatling, 10)
             {
                 Message = nameof(TankBase.CmdShoot0a),
+                Run = c => new(GatlingShots, c.Corner0a, Sweeps: true, Jitters: true),
                 Pause = c => c.TriggerTime0a,
-                RoundCorners = c => c.Corner0a,
+                Rounds = c => new(c.maxbulletPerStep0a, c.Corner0a),
                 BotReloadsBelow = 1,
             },
             Projectile = Shot(TankIds.LawWhisper, BulletLooks.Tracer, 7),
@@ -29,8 +35,9 @@ sealed partial class TankRecords
         {
             Id = TankIds.Teliot,
             Design = TankDesign.Of(Chassis.Tracks, Turrets.Bombard, 0.55f),
-            Shots = new(Firing.Plain, 3, ShotSound.Bombard, 16),
+            Shots = new(Firing.Plain, 3, Sfx.Cannon, 16),
             Projectile = Bursting(TankIds.Teliot, BulletLooks.Cannonball, 2.4f),
+            Fragments = (c, _) => new(forwardBulletSmall, c.forwardBulletNum, c.forwardCorner, c.tank0bchildScaleDmg),
             Look = BulletLooks.Cannonball,
             Range = 3.8f,
             Volley = new(3),
@@ -40,7 +47,16 @@ sealed partial class TankRecords
         {
             Id = TankIds.DarkAge,
             Design = TankDesign.Of(Chassis.Tracks, Turrets.Keep, 0.6f, 0.2f),
-            Shots = new(Firing.Volley, 5, ShotSound.Scatter, 16) { Message = nameof(TankBase.CMDShoot0c) },
+            Shots = new(Firing.Volley, 5, Sfx.Scatter, 16)
+            {
+                Message = nameof(TankBase.CMDShoot0c),
+                Spread = c =>
+                [
+                    new(TankBase.LeftMuzzle, TankBase.Corner(c.Corner0c, 0)),
+                    new(TankBase.MiddleMuzzle, TankBase.Corner(c.Corner0c, 1), IdStep: 1),
+                    new(TankBase.RightMuzzle, TankBase.Corner(c.Corner0c, 2), IdStep: 1),
+                ],
+            },
             Projectile = Shot(TankIds.DarkAge, BulletLooks.Bolt, 3.6f),
             Look = BulletLooks.Bolt,
             Range = 3.6f,
@@ -51,7 +67,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Voltez,
             Design = TankDesign.Of(Chassis.Tracks, Turrets.Railgun, 0.7f),
-            Shots = new(Firing.HeldCharge, 1, ShotSound.Railgun) { Pause = c => c.TriggerTime0d, WhileHeld = true },
+            Shots = new(Firing.HeldCharge, 1, Sfx.Sniper) { Pause = c => c.TriggerTime0d, WhileHeld = true },
             Projectile = bullet0dArray[0],
             Look = BulletLooks.Rails[0],
             Range = 4.4f,
@@ -62,7 +78,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Tesla,
             Design = TankDesign.Of(Chassis.Tracks, Turrets.Coil, 0.68f),
-            Shots = new(Firing.AutoCharge, 1, ShotSound.Coil) { Pause = c => c.TriggerTime0e, WhileHeld = true },
+            Shots = new(Firing.AutoCharge, 1, Sfx.Coil) { Pause = c => c.TriggerTime0e, WhileHeld = true },
             Projectile = bullet0eArray[0],
             Look = BulletLooks.BallLightning,
             Range = 5.6f,
@@ -73,7 +89,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Sentinel,
             Design = TankDesign.Of(Chassis.Tracks, Turrets.RocketRack, 0.3f),
-            Shots = new(Firing.Throw, 3, ShotSound.Rockets) { Message = nameof(TankBase.CreateBomb0f), Cost = 8 },
+            Shots = new(Firing.Throw, 3, Sfx.Rocket) { Message = nameof(TankBase.CreateBomb0f), Cost = 8 },
             Projectile = Shell(TankIds.Sentinel, BulletLooks.Missile, () => new bullet0f(RocketBlastRadius)),
             Look = BulletLooks.Missile,
             Range = 6.4f,
@@ -84,9 +100,10 @@ sealed partial class TankRecords
         {
             Id = TankIds.SkullKing,
             Design = TankDesign.Of(Chassis.Legs, Turrets.Skull, 0.64f),
-            Shots = new(Firing.Burst, 3, ShotSound.Skull, 16)
+            Shots = new(Firing.Burst, 3, Sfx.Wail, 16)
             {
                 Message = nameof(TankBase.CmdShoot1a),
+                Run = c => new(c.maxbulletPerStep1a, c.Corner1a),
                 Pause = c => c.TriggerTime1a,
                 BotRunsDry = left => left <= 0,
             },
@@ -100,13 +117,21 @@ sealed partial class TankRecords
         {
             Id = TankIds.Scorpunk,
             Design = TankDesign.Of(Chassis.Legs, Turrets.Scorpion, 0.56f, 0.21f),
-            Shots = new(Firing.Volley, 6, ShotSound.Stingers, 14)
+            Shots = new(Firing.Volley, 6, Sfx.TwinShot, 14)
             {
                 Message = nameof(TankBase.DoubleShoot1b),
+
+                // The two stingers cross in front of the tank.
+                Spread = c =>
+                [
+                    new(TankBase.RightMuzzle, TankBase.Corner(c.Corner1b, 0), IdStep: 1),
+                    new(TankBase.LeftMuzzle, TankBase.Corner(c.Corner1b, 1), IdStep: 1),
+                ],
                 BotCost = 2,
                 BotRefills = false,
             },
             Projectile = Bursting(TankIds.Scorpunk, BulletLooks.Stinger, 4.4f),
+            Fragments = (c, _) => new(scorpionBulletSmall, c.scorpionBulletNum, c.scorpionCorner, StartAngle: 180),
             Look = BulletLooks.Stinger,
             Range = 4.4f,
             Volley = new(4),
@@ -116,7 +141,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Vulture,
             Design = TankDesign.Of(Chassis.Legs, Turrets.Vulture, 0.1f),
-            Shots = new(Firing.Throw, 4, ShotSound.Eggs) { Message = nameof(TankBase.CreateBomb1c), Cost = 4 },
+            Shots = new(Firing.Throw, 4, Sfx.Mortar) { Message = nameof(TankBase.CreateBomb1c), Cost = 4 },
             Projectile = Shell(TankIds.Vulture, BulletLooks.Egg, () => new bullet1c(EggBoxSize, EggBlastRadius)),
             Look = BulletLooks.Egg,
             Range = 6.4f,
@@ -127,15 +152,17 @@ sealed partial class TankRecords
         {
             Id = TankIds.Silverback,
             Design = TankDesign.Of(Chassis.Crawler, Turrets.Gorilla, 0.52f, 0.26f),
-            Shots = new(Firing.Burst, 3, ShotSound.Fists, 28)
+            Shots = new(Firing.Burst, 3, Sfx.HeavyCannon, 28)
             {
                 Message = nameof(TankBase.CmdShoot2a),
+                Run = c => new(c.maxbulletPerStep2a, c.Corner2a, AtOnce: 2),
                 Cost = 2,
                 Pause = c => c.TriggerTime2a,
                 BotRunsDry = left => left <= 0,
                 BotPause = c => c.TriggerTime3b,
             },
             Projectile = Shot(TankIds.Silverback, BulletLooks.Boulder, 2.4f),
+            Misses = WeaponSounds.HeavyMisses,
             Look = BulletLooks.Boulder,
             Range = 2.4f,
             Volley = new(4),
@@ -145,15 +172,17 @@ sealed partial class TankRecords
         {
             Id = TankIds.Titan,
             Design = TankDesign.Of(Chassis.Crawler, Turrets.Fortress, 0.62f, 0.18f),
-            Shots = new(Firing.Burst, 2, ShotSound.Battery, 26)
+            Shots = new(Firing.Burst, 2, Sfx.LightCannon, 26)
             {
                 Message = nameof(TankBase.CmdShoot2b),
+                Run = c => new(c.maxbulletPerStep2b, c.Corner2b, AtOnce: 2),
                 Cost = 2,
                 Pause = c => c.TriggerTime2b,
                 BotRunsDry = left => left == 0,
                 BotPause = c => c.TriggerTime3b,
             },
             Projectile = Shot(TankIds.Titan, BulletLooks.Slug, 2.9f),
+            Misses = WeaponSounds.HeavyMisses,
             Look = BulletLooks.Slug,
             Range = 2.9f,
             Volley = new(8, ShownWhole: true),
@@ -163,7 +192,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.BadDoctor,
             Design = TankDesign.Of(Chassis.Wheels, Turrets.Syringes, 0.66f, 0.15f),
-            Shots = new(Firing.Alternating, 25, ShotSound.Needle) { Corners = c => c.Corner3a, WhileHeld = true },
+            Shots = new(Firing.Alternating, 25, Sfx.Blaster) { Corners = c => c.Corner3a, WhileHeld = true },
             Projectile = Shot(TankIds.BadDoctor, BulletLooks.Needle, 6.4f),
             Look = BulletLooks.Needle,
             Range = 6.4f,
@@ -174,9 +203,10 @@ sealed partial class TankRecords
         {
             Id = TankIds.Nanos,
             Design = TankDesign.Of(Chassis.Wheels, Turrets.Hive, 0.7f),
-            Shots = new(Firing.Burst, 4, ShotSound.Swarm, 10)
+            Shots = new(Firing.Burst, 4, Sfx.Buzz, 10)
             {
                 Message = nameof(TankBase.CmdShoot3b),
+                Run = c => new(c.maxbulletPerStep3b, c.Corner3b, Sweeps: true, Alternates: true),
                 Pause = c => c.TriggerTime3b,
             },
             Projectile = Shot(TankIds.Nanos, BulletLooks.Drone, 5.8f),
@@ -189,7 +219,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Cetacean,
             Design = TankDesign.Of(Chassis.Floats, Turrets.Whale, 0.7f),
-            Shots = new(Firing.Plain, 3, ShotSound.Bubble, 10),
+            Shots = new(Firing.Plain, 3, Sfx.Bloop, 10),
             Projectile = Shot(TankIds.Cetacean, BulletLooks.Bubble, 6.2f, bullet =>
             {
                 bullet.SwellInFlight();
@@ -204,8 +234,13 @@ sealed partial class TankRecords
         {
             Id = TankIds.Hermit,
             Design = TankDesign.Of(Chassis.Floats, Turrets.HermitShell, 0.57f),
-            Shots = new(Firing.Plain, 2, ShotSound.Conch, 20),
+            Shots = new(Firing.Plain, 2, Sfx.Plasma, 20),
             Projectile = Bursting(TankIds.Hermit, BulletLooks.Conch, 1.6f),
+
+            // A fragment bursts again, into tiny ones.
+            Fragments = (c, isSmall) => isSmall
+                ? new(shotgunBulletTiny, c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[1])
+                : new(shotgunBulletSmall, c.shotgunBulletNum, c.shotgunCorner, c.tank4bChildScaleDmg[0]),
             Look = BulletLooks.Conch,
             Range = 3.8f,
             Volley = new(6, ShownWhole: true),
@@ -215,7 +250,7 @@ sealed partial class TankRecords
         {
             Id = TankIds.Rimefog,
             Design = TankDesign.Of(Chassis.Hover, Turrets.Glacier, 0.7f, 0.115f),
-            Shots = new(Firing.Alternating, 8, ShotSound.Icicle) { StartsRight = true, WhileHeld = true },
+            Shots = new(Firing.Alternating, 8, Sfx.Tinkle) { StartsRight = true, WhileHeld = true },
             Projectile = Shot(TankIds.Rimefog, BulletLooks.Icicle, 5.9f),
             Look = BulletLooks.Icicle,
             Range = 5.9f,
@@ -226,12 +261,18 @@ sealed partial class TankRecords
         {
             Id = TankIds.Brittlebone,
             Design = TankDesign.Of(Chassis.Hover, Turrets.Ribcage, 0.6f, 0.15f),
-            Shots = new(Firing.Volley, 2, ShotSound.Bones, 10)
+            Shots = new(Firing.Volley, 2, Sfx.Clatter, 10)
             {
                 Message = nameof(TankBase.DoubleShoot5b),
+                Spread = c =>
+                [
+                    new(TankBase.LeftMuzzle, TankBase.Corner(c.Corner5b, 0)),
+                    new(TankBase.RightMuzzle, TankBase.Corner(c.Corner5b, 1)),
+                ],
                 BotRefills = false,
             },
             Projectile = Bursting(TankIds.Brittlebone, BulletLooks.Bone, 5),
+            Fragments = (c, _) => new(roundBulletSmall, c.roundBulletNum, c.roundCorner, c.tank5bSmallBulletDamageScale),
             Look = BulletLooks.Bone,
             Range = 5,
             Volley = new(8, ShownWhole: true),
@@ -241,10 +282,11 @@ sealed partial class TankRecords
         {
             Id = TankIds.Starlet,
             Design = null,
-            Shots = new(Firing.Volley, 8, ShotSound.Scatter)
+            Shots = new(Firing.Volley, 8, Sfx.Scatter)
             {
                 Message = nameof(TankBase.CMDShoot5c),
                 LastShotMessage = nameof(TankBase.CMDShoot5cCrit),
+                LastShotPause = c => c.CritDelayShoot5c,
                 Cost = 2,
                 WhileHeld = true,
             },

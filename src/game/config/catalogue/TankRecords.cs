@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Config;
 
 /// <summary>The tank records of this app by id: the built-in ones, and any that content adds after them.</summary>

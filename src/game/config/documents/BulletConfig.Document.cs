@@ -11,9 +11,7 @@ public sealed partial class BulletConfig
         style.Read("tank0bchildSpeed", ref tank0bchildSpeed);
         style.Read("tank0bSmallBulletDamageScale", ref tank0bSmallBulletDamageScale);
 
-        style = data.Section("Tank0cStyle");
-        style.Read("triggerTime0c", ref triggerTime0c);
-        style.ReadAll("Corner0c", Corner0c);
+        data.Section("Tank0cStyle").ReadAll("Corner0c", Corner0c);
 
         style = data.Section("Tank0dStyle");
         style.ReadOver("HoldtimeArr0d", HoldtimeArr0d);
@@ -22,19 +20,13 @@ public sealed partial class BulletConfig
 
         data.Section("Tank0eStyle").ReadOver("HoldtimeArr0e", HoldtimeArr0e);
 
-        style = data.Section("Tank0fStyle");
-        style.Read("TriggerTime0f", ref TriggerTime0f);
-        style.ReadOver("clickPointArr0f", clickPointArr0f);
-        style.ReadOver("highNumArr0f", highNumArr0f);
+        data.Section("Tank0fStyle").Read("TriggerTime0f", ref TriggerTime0f);
 
         data.Section("Tank1aStyle").Read("TriggerTime1a", ref TriggerTime1a);
 
         style = data.Section("Tank1cStyle");
         style.Read("TriggerTime1c", ref TriggerTime1c);
-        style.ReadOver("clickPointArr1c", clickPointArr1c);
-        style.ReadOver("highNumArr1c", highNumArr1c);
         style.Read("ExplosionPerCentDame1c", ref ExplosionPerCentDame1c);
-        style.Read("timeTakeDame1c", ref timeTakeDame1c);
 
         data.Section("Tank2aStyle").Read("TriggerTime2a", ref TriggerTime2a);
         data.Section("Tank2bStyle").Read("TriggerTime2b", ref TriggerTime2b);

@@ -54,7 +54,7 @@ public static partial class KestruneUltility
         return false;
     }
 
-    /// <summary>A time left in its two largest units, such as "2d 5h".</summary>
+    /// <summary>A time left in its two largest units, such as "2d 5h" in English.</summary>
     /// <param name="timeDelayInSecond">How soon the text needs redrawing.</param>
     /// <param name="isNeedLongDelay">Lets that delay be as long as the smaller unit.</param>
     public static string GetTimeShow(TimeSpan timeSpan, out float timeDelayInSecond, bool isNeedLongDelay = false)
@@ -63,10 +63,9 @@ public static partial class KestruneUltility
         timeSpan = TimeSpan.FromTicks(Math.Max(timeSpan.Ticks, 0));
         var (text, smallerUnit) = timeSpan switch
         {
-            { TotalHours: > MostHoursShown } => ($"{timeSpan.Days}d {timeSpan.Hours}h", TimeSpan.SecondsPerHour),
-            { TotalMinutes: > MostMinutesShown } =>
-                ($"{(int)timeSpan.TotalHours}h {timeSpan.Minutes}m", TimeSpan.SecondsPerMinute),
-            _ => ($"{(int)timeSpan.TotalMinutes}m {timeSpan.Seconds}s", 1),
+            { TotalHours: > MostHoursShown } => (Durations.DaysHours(timeSpan), TimeSpan.SecondsPerHour),
+            { TotalMinutes: > MostMinutesShown } => (Durations.HoursMinutes(timeSpan), TimeSpan.SecondsPerMinute),
+            _ => (Durations.MinutesSeconds(timeSpan), 1),
         };
         timeDelayInSecond = isNeedLongDelay ? smallerUnit : 1;
         return text;

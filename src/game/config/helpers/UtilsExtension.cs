@@ -7,7 +7,10 @@ public static class UtilsExtension
     {
         >= 0 => "Valid code",
         -1 => LocalizationText.GetText("wrongGiftCodeContent"),
-        -2 or -13 => LocalizationText.GetText("giftcodeWasUsed"),
+        -2 => LocalizationText.GetText("giftcodeWasUsed"),
+
+        // A code that everybody has used up is not one that this player has used.
+        -13 => LocalizationText.GetText("giftcodeUsedUp"),
         -4 => LocalizationText.GetText("giftcodeInputWarn"),
         -10 => LocalizationText.GetText("giftcodeCanNotUseByOwner"),
         -11 => LocalizationText.GetText("giftcodeUseLimitFromYoutuber"),

@@ -32,7 +32,7 @@ public sealed partial class GearUpControllerV2
         Singles.Claim(this);
         return Page(Label("gearUp"), Close,
                 Row(gap: 24,
-                    Layers(tankScroll = Scroll(tankContainer.Pad(16))).Skinned(Skins.Glass).Width(424),
+                    Layers(tankScroll = Scroll(tankContainer.Pad(16))).Skinned(Skins.Glass).Width(488),
                     ChosenTank().Grow(),
                     Skills().Width(528)))
             .OnBackKey();

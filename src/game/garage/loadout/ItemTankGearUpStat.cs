@@ -52,7 +52,7 @@ public sealed class ItemTankGearUpStat(Tank tank, Action chosen) : GarageView
 
     protected override Widget Layout()
     {
-        Card = ItemCard(tank.sprite, tank.typeTank, width: 184).MinHeight(200).Named($"row-{tankId}").OnClick(chosen).Holding(
+        Card = ItemCard(tank.sprite, tank.typeTank, width: 216).MinHeight(200).Named($"row-{tankId}").OnClick(chosen).Holding(
             bonusPanel = Amount("exp", size: 24).Skinned(Skins.Pill).Pad(6, 2, 12, 2).At(Anchor.TopRight, 6, 6).PassThrough(),
             newPanel = Sticker(Label("new")));
         Card.Caption.Text = tank.tankName;

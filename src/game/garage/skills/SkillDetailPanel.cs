@@ -5,8 +5,9 @@ namespace Durnax.Game.Garage;
 /// <summary>One skill up close, with the button that upgrades it, unlocks it with cards, or buys it for gems.</summary>
 public sealed partial class SkillDetailPanel : GarageView
 {
-    const string NotApplicable = "N/A";
-    const string Seconds = "sec";
+    static string NotApplicable => LocalizationText.GetText("notApplicable");
+
+    static string Seconds => LocalizationText.GetText("secondsShort");
     const float IdleAlpha = 0.4f;
 
     /// <summary>The shop opened the panel, and redraws its list when it closes.</summary>

@@ -23,11 +23,14 @@ public sealed class TankStats(int columns) : GarageView
 
     public static string Plus(string amount, Color color) => $" + {RichText.Colored(amount, color)}";
 
+    // A rate after its figure, as the language writes it: "1,200 DPM", "1.200/Min.".
+    static string PerMinute(string key, string figure) => LocalizationText.GetText(key).Replace(TextMarkers.Number, figure);
+
     public void Show(Tank tank, string moreHealth, string moreDamage = "")
     {
         tankHpNumTxt.Text = Tank.GetHP(tank, tank.Level).Grouped() + moreHealth;
-        tankDamageNumTxt.Text = $"{Damage(tank, tank.Level).Grouped()}{moreDamage} DPM";
-        tankFireRateNumTxt.Text = $"{Tank.GetFirerate(tank, tank.Level)} RPM";
+        tankDamageNumTxt.Text = PerMinute("damagePerMinute", $"{Damage(tank, tank.Level).Grouped()}{moreDamage}");
+        tankFireRateNumTxt.Text = PerMinute("shotsPerMinute", $"{Tank.GetFirerate(tank, tank.Level)}");
         tankRangeTxt.Source = () => GetText(tank.range.ToLowerInvariant()).ToUpperInvariant();
         tankSpeedNumTxt.Text = $"{Tank.GetTankSpeed(tank, tank.Level)}";
         tankAccuracyNumTxt.Text = $"{tank.accurary}%";
@@ -38,7 +41,7 @@ public sealed class TankStats(int columns) : GarageView
     {
         var color = level > 1 ? Theme.Gain : NotifyIngameController.ColorBlueGrey;
         tankHpNumTxt.Text = RichText.Colored(Tank.GetHP(tank, level).Grouped(), color);
-        tankDamageNumTxt.Text = RichText.Colored($"{Damage(tank, level).Grouped()} DPM", color);
+        tankDamageNumTxt.Text = RichText.Colored(PerMinute("damagePerMinute", Damage(tank, level).Grouped()), color);
     }
 
     public static Widget Figure(string key, Picture icon, out Label value) =>

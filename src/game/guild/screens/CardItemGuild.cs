@@ -13,12 +13,15 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     /// <summary>The pack's factor over its picture; a frame has none.</summary>
     Label txtFactor = null!;
 
+    /// <summary>What the card holds, in words.</summary>
+    Label txtName = null!;
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
     /// <summary>The active boost, none until the player's guild figures have come.</summary>
-    static BoostActived OnBoost => User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
+    static BoostActived OnBoost => ServerCopy.ActiveBoost();
 
     /// <summary>The card shows a pack of a shop kind, or a frame.</summary>
     public void Hold(int pack, int kind) => (id, typeItem) = (pack, kind);
@@ -27,6 +30,13 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     public void SetOn()
     {
         var isActived = Guilds?.CheckBoostActived(typeItem, id) ?? false;
+        txtName.Key = (GuildShopOption)typeItem switch
+        {
+            GuildShopOption.AvatarFrame => "guildItemFrame",
+            GuildShopOption.CoinBoost => "guildItemCoinBoost",
+            GuildShopOption.QuestBoost => "guildItemQuestBoost",
+            _ => "guildItemGloryBoost",
+        };
         switch ((GuildShopOption)typeItem)
         {
             case GuildShopOption.AvatarFrame:
@@ -62,6 +72,10 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         var uses = owned.Sum(entry => entry.amount);
         txtQuality.Text = $"{uses}";
         btnOn.Interactable = uses >= 1 || isActived;
+
+        // A switch that cannot be turned says why, not merely "off".
+        if (!btnOn.Interactable)
+            txtOnOff.Key = "boostNoneLeft";
         if (uses >= 1)
             imgIconItem.Picture = Picture(true);
     }
@@ -77,16 +91,15 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         txtQuality.Text = owned ? "1" : "0";
         btnOn.Interactable = owned;
         btnOn.Skin = isActived ? Look.Positive : Look.Disabled;
-        txtOnOff.Key = isActived ? "on" : "off";
+        txtOnOff.Key = isActived ? "on" : owned ? "off" : "frameNotOwned";
         btnOn.Named($"item-0-{idBoost}").Clicked.Set(isActived ? () => SwitchFrame(-1) : () => SwitchFrame(idBoost));
     }
 
     /// <summary>Switches a frame on, or all frames off with -1, here and in the player's own member row.</summary>
     void SwitchFrame(int frame)
     {
-        User.frameActived = frame;
-        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == User.userID) is { } row)
-            row.frameActived = frame;
+        // The server is told when the items popup closes; until then the choice shows here.
+        ServerCopy.TakeFrame(frame);
         GuildScreens.ShowAvatarFrame(frame, User.vip);
         popup.TurnOnBoost((int)GuildShopOption.AvatarFrame, id);
     }
@@ -96,9 +109,10 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     protected override Widget Layout() =>
         Column(8,
             Layers(imgIconItem = Icon(size: 128), txtFactor = Label().Outlined().Colored(Theme.Gold)),
+            txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped(),
             Row(6, Icon("bolt", 36), txtQuality = Label()),
             btnOn = Button(Look.Disabled, null, txtOnOff = Label("off")).Small())
-        .Skinned(Skins.Well).Pad(16).Width(200);
+        .Skinned(Skins.Well).Pad(16).Width(208);
 
     void SwitchOn()
     {

@@ -10,6 +10,9 @@ public sealed class GuildPostContent : View
 
     public int maxPost { get; private set; } = None;
 
+    /// <summary>The list that the board last showed, and how long it was.</summary>
+    (List<MailItem> Posts, int Count) shownPosts = (NoPosts, 0);
+
     Label txtTitle = null!;
     Label txtTimeStart = null!;
     Label txtTimeEnd = null!;
@@ -26,7 +29,9 @@ public sealed class GuildPostContent : View
     /// <summary>The new-announcement marker, which the mailbox service raises.</summary>
     public Widget notifyCation { get; private set; } = null!;
 
-    static List<MailItem> Posts => MailListener.instance?.mailPost?.listMail ?? [];
+    static readonly List<MailItem> NoPosts = [];
+
+    static List<MailItem> Posts => MailListener.instance?.mailPost?.listMail ?? NoPosts;
 
     /// <summary>Asks for the guild's announcements, and shows the newest.</summary>
     public static void GetAllAnoucementMail() => MainMenu.instand?.Object.FindBelow<GuildPostContent>()?.Fetch();
@@ -48,7 +53,7 @@ public sealed class GuildPostContent : View
             listMail = [.. (answer.GetDataList("Anoucement") ?? []).Select(entry => entry.To<MailItem>())],
         };
         mail.TakePosts(posts);
-        GuildGameSpark.instance?.guildSpark?.gold = answer.GetInt("gold") ?? 0;
+        ServerCopy.TakeFund(GuildFunds.Gold, answer.GetInt("gold") ?? 0);
         if (posts.listMail.Count == 0 || !this.Exists())
             return;
 
@@ -114,6 +119,21 @@ public sealed class GuildPostContent : View
     }
 
     protected override void OnEnable() => SetupPost();
+
+    // Another member's post arrives by the guild's chat, and the mailbox service reads the board again.
+    protected override void OnFrame()
+    {
+        var posts = (Posts, Posts.Count);
+        if (posts == shownPosts)
+            return;
+
+        var isNew = posts.Count > shownPosts.Count || !ReferenceEquals(posts.Posts, shownPosts.Posts);
+        shownPosts = posts;
+        if (isNew && posts.Count > 0)
+            OpenOnNewest();
+        else
+            SetupPost();
+    }
 
     protected override Widget Layout() =>
         Row(gap: 16,

@@ -136,7 +136,7 @@ public sealed class MainRivalry : View
                 return;
 
             SetPressable(btnParticipate, false, StatusImgMenu.listBtn[2]);
-            guild.gold -= gold;
+            ServerCopy.TakeVault(response.ScriptData);
             popup.LoadDataFromServer();
             if (gold != 0)
                 TrackGuildEvent.TrackGuildRivalry(guild.level);

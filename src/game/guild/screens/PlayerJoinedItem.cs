@@ -34,6 +34,9 @@ public sealed partial class PlayerJoinedItem : View
         }
     }
 
+    /// <summary>The two figures that the row shows, as the player reads them.</summary>
+    public (string First, string Second) ShownFigures => (txtAmountGold.Text, txtAmountStar.Text);
+
     public void SetupInfoPlayer(PlayerGuildData player, int count)
     {
         playerGuildData = player;
@@ -46,7 +49,7 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophy);
         trophyFigure.Active = true;
         // Frames are numbered from 1, so a 0 from an older record shows none.
-        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -66,7 +69,7 @@ public sealed partial class PlayerJoinedItem : View
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         ShowFigures(CoinIcon, player.totalDonateCoin, GemIcon, player.totalDonateGem);
         trophyFigure.Active = false;
-        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
@@ -80,7 +83,7 @@ public sealed partial class PlayerJoinedItem : View
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         txtAmountTrophy.Text = GuildLook.Grouped(player.totalTrophyQuest);
         funds.Active = false;
-        ShowFrame(player.frameActived >= 1, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= 1, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
         btnSetting.Active = false;
@@ -104,7 +107,7 @@ public sealed partial class PlayerJoinedItem : View
         }
         else
         {
-            ShowFrame(member.frameActived >= 1, member.frameActived, member, member.frameVip);
+            ShowFrame(member.frameActived >= 1, member.frameActived, member.frameVip);
             ShowAvatar(player, member.avatar, cached => player.iconUser = cached, player.iconUser);
         }
 
@@ -144,7 +147,7 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountDamage.Active = false;
     }
 
-    void ShowFrame(bool isGuildFrame, int frame, PlayerGuildData member, string? frameVip)
+    void ShowFrame(bool isGuildFrame, int frame, string? frameVip)
     {
         if (isGuildFrame)
         {
@@ -154,7 +157,7 @@ public sealed partial class PlayerJoinedItem : View
         }
 
         if (string.IsNullOrEmpty(frameVip))
-            member.frameVip = frameVip = AvatarText.Default;
+            frameVip = AvatarText.Default;
         var isVip = VarnTools.ParseNumber(frameVip.Split('|')[0], 0) == 10;
         imgFrameAvatar.Active = isVip;
         if (isVip)
@@ -170,8 +173,8 @@ public sealed partial class PlayerJoinedItem : View
             return;
         }
 
-        if (string.IsNullOrEmpty(avatar) && record is PlayerGuildData member)
-            member.avatar = avatar = AvatarText.Default;
+        if (string.IsNullOrEmpty(avatar) && record is PlayerGuildData)
+            avatar = AvatarText.Default;
 
         var text = AvatarText.Parse(avatar);
         if (text.IsSocial && text.Value != "0")

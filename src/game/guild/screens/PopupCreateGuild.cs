@@ -78,7 +78,8 @@ public sealed class PopupCreateGuild : View
             description = descriptionInput.Text,
             tag = tagInput.Text,
             type = (int)type,
-            location = txtLocation.Text,
+            // The label shows the country in the player's language; the guild keeps the name that the list keeps.
+            location = guildPush.location,
             requiredTrophy = requiredTrophy,
         };
         Guilds?.CreateNewGuild(guildPush);
@@ -87,7 +88,7 @@ public sealed class PopupCreateGuild : View
     /// <summary>The country picker, set up for the form, writes here.</summary>
     public void ChooseLocation(string countryName)
     {
-        txtLocation.Text = countryName;
+        txtLocation.Text = CountryList.Shown(countryName);
         guildPush.location = countryName;
     }
 

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
@@ -30,9 +32,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
 
     public static string ConvertToTime(double time)
     {
-        var span = TimeSpan.FromMilliseconds(Math.Max(0, time));
-        return string.Format(
-            System.Globalization.CultureInfo.InvariantCulture, "{0:D2}d:{1:D2}h:{2:D2}m", (int)span.TotalDays, span.Hours, span.Minutes);
+        return Durations.DaysHoursMinutes(TimeSpan.FromMilliseconds(Math.Max(0, time)));
     }
 
     public override void OpenPanel(bool isOpen)
@@ -90,10 +90,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
         }
         else
         {
-            guild.timeReset += Week;
-            User.gloryBoxDaily = 0;
-            guild.weekGlory = 0;
-            User.rewardedGloryBox = false;
+            ServerCopy.TakeNewWeek(Week);
             timeLeft = 0;
         }
 
@@ -102,7 +99,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
 
     protected override Widget Layout() =>
         Row(gap: 48,
-            Layers(Glow(Theme.Gold.WithAlpha(0.35f), 420), imgBoxGlory = Icon("chest", 320)).Width(440),
+            Layers(Glow(Theme.Gold.WithAlpha(0.35f), 420), imgBoxGlory = Icon(ModelIcons.Box(BoxIds.Glory), 320)).Width(440),
             Column(gap: 20,
                 Figures("gloryBoxMine", imgProgressMineGlory = Bar(Theme.Violet, 52), txtValueMineGlory = Label().Outlined()),
                 Figures("gloryBoxGuild", imgProgressGuildGlory = Bar(Theme.Gold, 52), txtValueGuildGlory = Label().Outlined()),

@@ -16,6 +16,9 @@ public sealed class PopupGuildInformation : View
     Label txtMembers = null!;
     Label txtMemberTotal = null!;
     Label txtJoin = null!;
+
+    /// <summary>The text key of why the join is greyed, or none.</summary>
+    string? reason;
     Widget joinBlock = null!;
     Button btnJoin = null!;
     Line memberContainer = null!;
@@ -25,6 +28,9 @@ public sealed class PopupGuildInformation : View
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
     public bool IsJoinPressable => btnJoin.Active && btnJoin.Interactable;
+
+    /// <summary>Why the join is greyed; empty while it may be pressed.</summary>
+    public string JoinReason => btnJoin.Active && reason != null ? txtJoin.Text : "";
 
     public static string ConvertToTime(double time)
     {
@@ -49,6 +55,10 @@ public sealed class PopupGuildInformation : View
         var isFull = guild.totalMember >= guild.maxMember;
         var isBarred = guild.type != (int)TYPEGUILD.OPEN && !isInvite;
         SetJoinButton(!isFull && !isBarred);
+
+        // A greyed join says on its face why it is greyed.
+        reason = isFull ? "guildFullNoti" : !isBarred ? null : guild.type == (int)TYPEGUILD.CLOSED ? "guildClosedNoti" : "guildInviteOnlyNoti";
+        txtJoin.Key = reason ?? "join";
         btnJoin.Active = string.IsNullOrEmpty(User.idGuild);
         Active = true;
     }
@@ -74,6 +84,8 @@ public sealed class PopupGuildInformation : View
     public void TurnOnJoinButton()
     {
         joinBlock.Active = false;
+        reason = null;
+        txtJoin.Key = "join";
         txtJoin.Active = true;
         SetJoinButton(true);
     }

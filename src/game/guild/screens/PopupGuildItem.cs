@@ -19,7 +19,7 @@ public sealed class PopupGuildItem : View
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
     /// <summary>The active boost, none until the player's guild figures have come.</summary>
-    static BoostActived OnBoost => User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
+    static BoostActived OnBoost => ServerCopy.ActiveBoost();
 
     /// <summary>The frames that follow the boosts, from frame 1.</summary>
     const int FrameCards = 4;

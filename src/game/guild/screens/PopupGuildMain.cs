@@ -65,6 +65,9 @@ public sealed partial class PopupGuildMain : View
         var found = Guilds?.listGuildNormalSearch ?? [];
         recommendedObj.Active = found.Count > 0;
         emptyNote.Active = found.Count == 0;
+
+        // The join filter hides full and closed guilds, which is the likeliest reason why a known name finds none.
+        emptyNote.Tree().OfType<Label>().Last().Key = canJoin ? "guildNoneJoinable" : "guildNoneFound";
         foreach (var (index, row) in listObj.Index())
         {
             var guild = found.ElementAtOrDefault(index);
@@ -97,7 +100,7 @@ public sealed partial class PopupGuildMain : View
     public void ChooseLocation(string countryName)
     {
         locationSearch = countryName;
-        txtLocation.Text = countryName;
+        txtLocation.Text = CountryList.Shown(countryName);
     }
 
     protected override void OnEnable()

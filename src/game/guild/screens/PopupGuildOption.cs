@@ -55,10 +55,6 @@ public sealed class PopupGuildOption : View
 
         description = txtDescription.Text;
         requiredTrophy = VarnTools.ParseNumber(txtTrophy.Text, 0);
-        guild.idAvatar = idAvatar;
-        guild.description = description;
-        guild.type = type;
-        guild.requireTrophy = requiredTrophy;
         guildPush = new GuildPush
         {
             idAvatar = idAvatar,

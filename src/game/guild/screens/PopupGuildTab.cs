@@ -9,6 +9,10 @@ public sealed partial class PopupGuildTab : TabPanelBase
     /// <summary>A tab opened again sooner shows what it had.</summary>
     const double RefreshAfterMilliseconds = 30_000;
 
+    const float HintSeconds = 8;
+
+    float hintEndsAt;
+
     public bool isLowestTrophy;
     public bool isLowestGlory;
     public bool isLowestGold;
@@ -19,6 +23,8 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     /// <summary>The rows that the last fill gave a member.</summary>
     int filledRows;
+
+    (List<PlayerGuildData>?, int, string?, List<string>?, int, int) filledFrom;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
@@ -46,10 +52,14 @@ public sealed partial class PopupGuildTab : TabPanelBase
             return;
 
         notificationObj.Active = true;
+        hintEndsAt = Time.Now + HintSeconds;
         isFirstTime = true;
     }
 
-    public void LoadDataFromServer() =>
+    public void LoadDataFromServer() => ReadRolesAndMembers(show: true);
+
+    /// <summary>The roles, the counts and the members as the server has them; the tab shows only if asked to.</summary>
+    public void ReadRolesAndMembers(bool show) =>
         GameSparksManager.Instance.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 1 }, answer =>
         {
             if (answer.HasErrors)
@@ -68,7 +78,8 @@ public sealed partial class PopupGuildTab : TabPanelBase
                 });
             }
 
-            Active = true;
+            if (show)
+                Active = true;
         });
 
     public void CreateObjForAllMember()
@@ -95,6 +106,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
         }
 
         filledRows = members.Count;
+        filledFrom = Following();
         noMatch.Active = false;
         if (PopupController.instance?.guildJoined is { } screen)
             screen.txtMemberOnline.Text = $"{online} / {MaxMember}";
@@ -155,6 +167,25 @@ public sealed partial class PopupGuildTab : TabPanelBase
     }
 
     protected override void OnDisable() => lastTime = Now;
+
+    // The list, the roles or the count may change under an open tab: by a notice, a kick, or a reload.
+    protected override void OnFrame()
+    {
+        if (filledFrom != Following())
+            LoadAllPlayer();
+
+        // The first visit's hint gives its line back to the members once it has been read.
+        if (notificationObj.Active && Time.Now >= hintEndsAt)
+            notificationObj.Active = false;
+    }
+
+    /// <summary>What the rows were last filled from: a list is replaced, not changed, when it is read again.</summary>
+    static (List<PlayerGuildData>?, int, string?, List<string>?, int, int) Following()
+    {
+        var guild = Guilds?.guildSpark;
+        return (Guilds?.listPlayerInGuild, Guilds?.listPlayerInGuild.Count ?? 0, guild?.leader, guild?.coleader,
+            guild?.coleader?.Count ?? 0, guild?.maxMember ?? 0);
+    }
 
     /// <summary>The next showing reads the guild from the server, however soon it comes.</summary>
     public void ReadAfreshOnNextShow() => lastTime = 0;

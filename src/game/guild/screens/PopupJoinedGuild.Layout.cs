@@ -19,6 +19,8 @@ public sealed partial class PopupJoinedGuild
     Image objUp = null!;
     Widget btnConfig = null!;
     PriceButton btnUpgrade = null!;
+    Widget upgradeColumn = null!;
+    Label upgradeNote = null!;
     Button btnPost = null!;
     Widget notifySocial = null!;
     TabButtonController tabs = null!;
@@ -45,8 +47,8 @@ public sealed partial class PopupJoinedGuild
                     .Pack(Align.Start),
                 txtGuildType = Note().Plain().Left(),
                 Row(16,
-                    txtLevel = Heading().Colored(Theme.Gold).Width(200),
-                    imgProgress = Bar(Theme.Violet, 44).Grow().Holding(txtCurrentExp = Label().Outlined().Cover())))
+                    txtLevel = Heading().Colored(Theme.Gold).Width(168),
+                    imgProgress = Bar(Theme.Violet, 44).Grow().Holding(txtCurrentExp = Label(size: Theme.SmallSize).Outlined().Cover())))
                 .Grow(),
             Column(gap: 4,
                 Entry("guildGlobalRank",
@@ -67,8 +69,8 @@ public sealed partial class PopupJoinedGuild
                     IconButton("bolt", Look.Secondary, () => PopupController.instance?.guildItemOnePopup.Active = true,
                             ActionSize)
                         .Named("guildItems")),
-                Column(4,
-                    Note("guildUpgrade"),
+                upgradeColumn = Column(4,
+                    upgradeNote = Note("guildUpgrade").Named("guildUpgradeNote"),
                     btnUpgrade = PriceButton("coin", look: Look.Primary).Named("guildUpgrade")
                         .Do(button => txtCoinUpgrade = button.Price.Label)))
                 .Width(ActionsWidth))

@@ -25,6 +25,9 @@ public sealed partial class PopupJoinedGuild : View
     /// <summary>The player's role when the buttons were last set up.</summary>
     int shownRole = -1;
 
+    /// <summary>The guild's figures when the header was last filled.</summary>
+    (int, int, string?, string?, int, int, int, int, bool) shownFigures;
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
@@ -41,9 +44,15 @@ public sealed partial class PopupJoinedGuild : View
 
     public bool IsSettingsShown => btnConfig.Active;
 
+    /// <summary>The member count as the header reads it.</summary>
+    public string MembersShown => txtAmountMembers.Text;
+
     public bool IsUpgradePressable => btnUpgrade.Interactable;
 
     public bool IsUpgradeCostRed => txtCoinUpgrade.Color == CostTooHigh;
+
+    /// <summary>What the note over the upgrade says: its name, or why it cannot be pressed.</summary>
+    public string UpgradeNote => upgradeColumn.Active ? upgradeNote.Text : "";
 
     public void Reset()
     {
@@ -65,6 +74,7 @@ public sealed partial class PopupJoinedGuild : View
             return;
 
         var current = Guilds?.guildSpark ?? guild;
+        shownFigures = Shown(current);
         imgAvatarGuild.Picture = GuildLook.Badge(guild.idAvatar);
         txtGuildName.Text = guild.name;
         txtGuildTag.Text = guild.tag;
@@ -106,14 +116,47 @@ public sealed partial class PopupJoinedGuild : View
 
     public void LoadTab(int option) => tabs.OnClickTab(option);
 
-    protected override void OnEnable() => Reset();
+    protected override void OnEnable()
+    {
+        Reset();
+        Outside.Backend.ScriptMessageReceived += OnGuildNews;
+    }
 
-    // A promotion or a demotion may come while the screen shows.
+    protected override void OnDisable() => Outside.Backend.ScriptMessageReceived -= OnGuildNews;
+
+    // A promotion, a kick or a new badge may come while the screen shows.
     protected override void OnFrame()
     {
-        if (Guilds?.guildSpark is { } guild && Guilds.CheckInformation(User.userID) != shownRole)
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        if (Shown(guild) != shownFigures)
+            SetupGuild(guild);
+        else if (Guilds.CheckInformation(User.userID) != shownRole)
             SetupButtons(guild);
     }
+
+    /// <summary>
+    /// A notice about another member, or about the guild, is read afresh from the server, so that every member's open
+    /// screen shows it at once. What concerns the player is applied, with its notice, by the guild's messages.
+    /// </summary>
+    void OnGuildNews(ScriptMessage message)
+    {
+        if (message.ExtCode != GuildMessageCodes.Guild || message.Data.GetData("option")?.To<OptionGuildInfo>() is not { } notice
+            || Guilds is not { } guilds || string.IsNullOrEmpty(User.idGuild))
+            return;
+
+        var isMine = notice.idUser == User.userID
+            || (notice.message == OptionGuildInfo.PromoteLeader && guilds.guildSpark?.leader == User.userID);
+        if (isMine)
+            return;
+
+        guilds.LoadGuildInfo(User.idGuild, isOpenPopup: Active, callBack: null, isJoined: false, GuildGameSpark.SearchHome);
+        guildTabPopup.ReadRolesAndMembers(show: false);
+    }
+
+    static (int, int, string?, string?, int, int, int, int, bool) Shown(Guild guild) => (guild.totalMember, guild.maxMember,
+        guild.idAvatar, guild.name, guild.level, guild.glory, guild.maxGlory, guild.gold, guild.memberList != null);
 
     void SetupButtons(Guild guild)
     {
@@ -121,6 +164,11 @@ public sealed partial class PopupJoinedGuild : View
         var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
         btnPost.Interactable = mayPost;
         btnPost.Skin = mayPost ? Look.Secondary : Look.Disabled;
+        upgradeNote.Key = "guildUpgrade";
+        upgradeNote.Color = Theme.Muted;
+
+        // A member can never upgrade, so is not offered it.
+        upgradeColumn.Active = role != GuildRole.Member;
         if (role == GuildRole.Member)
         {
             btnConfig.Active = false;
@@ -134,6 +182,12 @@ public sealed partial class PopupJoinedGuild : View
         {
             IsUpgradeButtonInteractive = false;
             txtCoinUpgrade.Color = CostAffordable;
+            if (guild.level >= GuildLook.TopLevel)
+                upgradeNote.Key = "guildTopLevel";
+            else
+                upgradeNote.Text = LocalizationText.GetText("guildUpgradeNeedsGlory")
+                    .Replace(TextMarkers.Number, GuildLook.Grouped(guild.maxGlory - guild.glory));
+            upgradeNote.Color = Theme.Red;
             return;
         }
 

@@ -28,6 +28,7 @@ public sealed class PopupMemberOption : View
     /// <summary>The actions that show now, in their order.</summary>
     public IEnumerable<string> Shown => Buttons.Where(button => button.Active).Select(button => button.Name);
 
+    /// <summary>Only the leader's promotions are taken by the server, so a co-leader is not offered one.</summary>
     public void SetupButtonForUser(string idUser)
     {
         Reset();
@@ -45,7 +46,7 @@ public sealed class PopupMemberOption : View
         else if (memberRole == 2)
             SetupBtnOption(myRole == 0, false, true, false, true);
         else if (memberRole == 1)
-            SetupBtnOption(false, coLeaders < MostCoLeaders, false, false, true);
+            SetupBtnOption(false, myRole == 0 && coLeaders < MostCoLeaders, false, false, true);
 
         btnPromoteLeader.Clicked.Set(() => guilds.CallOptionUser(0, idUser));
         btnPromoteColeader.Clicked.Set(() => guilds.CallOptionUser(1, idUser));

@@ -51,10 +51,12 @@ public sealed class PopupPurcahsedHistory : View
         }
     }
 
-    /// <summary>One purchase: its date, its picture and kind, and what it cost.</summary>
+    /// <summary>One purchase: what was bought, by whom and when, its picture, and what it cost.</summary>
     static void Fill(HistoryItem row, HistoryPurchased purchase)
     {
-        row.txtDate.Text = GuildGameSpark.instance?.ParseMilisecondToDate(purchase.date) ?? "";
+        var date = GuildGameSpark.instance?.ParseMilisecondToDate(purchase.date) ?? "";
+        row.txtDate.Text = purchase.buyer == "" ? date
+            : $"{date}   {LocalizationText.GetText("historyBoughtBy").Replace(TextMarkers.Name, GuildTexts.Escaped(purchase.buyer))}";
         var boost = (GuildShopOption)purchase.idItem switch
         {
             GuildShopOption.CoinBoost => ("coinBoosts", "coin"),
@@ -65,7 +67,7 @@ public sealed class PopupPurcahsedHistory : View
         if (purchase.idItem is 0 or 1)
         {
             row.iconUser.Picture = GuildLook.Badge(purchase.name);
-            row.txtInfomation.Text = "";
+            row.txtInfomation.Text = LocalizationText.GetText(purchase.idItem == 0 ? "historyFrame" : "historyBadge");
         }
         else if (boost is var (key, picture))
         {

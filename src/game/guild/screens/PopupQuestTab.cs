@@ -84,8 +84,8 @@ public sealed class PopupQuestTab : TabPanelBase
         var since = Now - lastTime;
         if (since <= KeepBoardMilliseconds && Board is { id.Length: > 0 })
         {
-            if (Guilds?.historyBoardQuest?.listBoardQuest.FirstOrDefault() is { } ended && Guilds.guildSpark is { } guild)
-                guild.boardQuest = ended;
+            if (Guilds?.historyBoardQuest?.listBoardQuest.FirstOrDefault() is { } ended && Guilds.guildSpark is not null)
+                ServerCopy.TakeBoard(ended);
             timeLeft -= since;
             Active = true;
         }
@@ -196,8 +196,7 @@ public sealed class PopupQuestTab : TabPanelBase
 
     public static string ConvertToTime(double milliseconds)
     {
-        var span = TimeSpan.FromMilliseconds(milliseconds);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}h:{1:00}m", span.TotalHours, span.Minutes);
+        return Durations.HoursMinutesPadded(TimeSpan.FromMilliseconds(milliseconds));
     }
 
     protected override void OnEnable()
@@ -271,13 +270,13 @@ public sealed class PopupQuestTab : TabPanelBase
         guilds.TakeBoardHistory(history);
         if (history.Count > 0)
         {
-            guild.boardQuest = history[0];
-            User.listQuestSelected = [];
+            ServerCopy.TakeBoard(history[0]);
+            ServerCopy.TakeNoQuests();
             guilds.PushListQuestSelected([]);
         }
         else if (answer.GetData("BoardQuest")?.To<BoardQuest>() is { } running)
         {
-            guild.boardQuest = running;
+            ServerCopy.TakeBoard(running);
         }
 
         if (guild.boardQuest is not { } board)
@@ -294,7 +293,7 @@ public sealed class PopupQuestTab : TabPanelBase
         }
 
         LoadQuestData();
-        User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+        ServerCopy.TakeQuests(answer);
         if (history.Count == 0)
             timeLeft = board.timeLeft;
         Active = true;
@@ -306,8 +305,13 @@ public sealed class PopupQuestTab : TabPanelBase
     {
         txtTimer.Color = Color.White;
         btnClaim.Active = true;
+        // Greyed, the bonus says what it waits for; "Claimed" only once it has been taken.
         if (isComplete && nothingLeft && canClaimQuest)
             SetClaim("claim", true, () => ClaimBoard(reload: false));
+        else if (!isComplete)
+            SetClaim("boardBonusPending", false, null);
+        else if (!nothingLeft)
+            SetClaim("boardBonusAfterQuests", false, null);
         else
             SetClaim("claimed", false, null);
 

@@ -23,6 +23,8 @@ public sealed class PopupSendItem : View
     Image imgTyePrice = null!;
     Button btnSend = null!;
     Line content = null!;
+    Widget shortNote = null!;
+    Label shortTxt = null!;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
@@ -83,7 +85,10 @@ public sealed class PopupSendItem : View
             // A missing entry of the owned frames counts as not owned.
             var owns = member.hasFrameList.ElementAtOrDefault(idItemSend);
             row.Active = !owns;
+
+            // Every member who lacks the frame receives it: the row is fixed, not out of use.
             row.btnUser.Interactable = false;
+            row.btnUser.GreysWhenDisabled = false;
             if (owns)
                 continue;
 
@@ -93,6 +98,7 @@ public sealed class PopupSendItem : View
 
         if (isFrame && totalPrice > Funds)
             SetSendPressable(false);
+        ShowShortfall(isFrame ? totalPrice : 0);
     }
 
     protected override Widget Layout() =>
@@ -100,6 +106,7 @@ public sealed class PopupSendItem : View
             Column(12,
                 Note("guildSendItemHint"),
                 Scroll(content = Column(gap: 8).Pack(Align.Start)).MinHeight(480).Grow(),
+                shortNote = Row(12, Icon("warning", 44), shortTxt = Label().Colored(Theme.Red)).Hidden(),
                 Row(24,
                     Row(8, Icon("friends", 48), txtTotalItem = Label()),
                     btnSend = Button(Look.Positive, Send, Label("send"), imgTyePrice = Icon("gem", 44), txtCoin = Label())
@@ -117,6 +124,7 @@ public sealed class PopupSendItem : View
             (totalPrice, totalBoost) = (totalPrice - price, totalBoost - 1);
             choice.Remove(row.userId);
             ShowTotals();
+            ShowShortfall(0);
             if (choice.Count == 0)
                 SetSendPressable(false);
             return;
@@ -125,8 +133,11 @@ public sealed class PopupSendItem : View
         if (Funds < totalPrice + price)
         {
             PopupController.instance?.messageBlack.Show(LocalizationText.GetText(IsQuest ? "notEnoughCoinsTitle" : "notEnoughGemsTitle"));
+            ShowShortfall(totalPrice + price);
             return;
         }
+
+        ShowShortfall(0);
 
         row.checkedObj.Active = true;
         Choose(row.userId);
@@ -156,6 +167,15 @@ public sealed class PopupSendItem : View
         Active = false;
         guilds.PressBuyOption(idPack, idItemSend, itemName, mail, 1, onBought: () =>
             guilds.messageScript?.Notify("reminder", LocalizationText.GetText("shopItemsSentNoti")));
+    }
+
+    /// <summary>Says how much the guild's funds lack for a price, or nothing when they hold it.</summary>
+    void ShowShortfall(int needed)
+    {
+        var missing = needed - Funds;
+        shortNote.Active = missing > 0;
+        if (missing > 0)
+            shortTxt.Text = LocalizationText.GetText(IsQuest ? "guildFundsShortCoins" : "guildFundsShortGems", missing);
     }
 
     void ShowTotals()

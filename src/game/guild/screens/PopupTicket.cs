@@ -12,6 +12,7 @@ public sealed class PopupTicket : View
     public readonly WheelRotation scriptSpin;
     public readonly RewardSpinGuild spinReward;
     public Button btnSpin { get; private set; } = null!;
+    Label spinReason = null!;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
@@ -47,7 +48,14 @@ public sealed class PopupTicket : View
     {
         btnSpin.Interactable = isPressable;
         btnSpin.Skin = isPressable ? Look.Positive : Look.Disabled;
+
+        // Greyed for want of tickets, it says so; greyed while the light runs, it needs no words.
+        spinReason.Active = !CanSpin;
+        spinReason.Text = LocalizationText.GetText("spinNeedsTickets")
+            .Replace(TextMarkers.Number, $"{GuildGameSpark.TicketsPerSpin}");
     }
+
+    public bool IsReasonShown => spinReason.Active;
 
     protected override void OnEnable()
     {
@@ -77,7 +85,8 @@ public sealed class PopupTicket : View
                         Row(8, Icon("ticket-spin", 56), txtAmountTicket = Label().Named("spinTickets")),
                         btnSpin = Button(Look.Positive, scriptSpin.GetGiftFromServer,
                             Label("spinDraw"), Icon("ticket-spin", 44), txtAmountDraw = Label()).Named("spinDraw"))
-                        .Pack(Align.Center))
+                        .Pack(Align.Center),
+                    spinReason = Note().Colored(Theme.Red).Hidden().Named("spinReason"))
                     .Carrying(scriptSpin),
                 spinReward.Widget.Hidden()),
             onClose: () => Active = false)

@@ -61,7 +61,7 @@ public sealed class PopupTrophyGuild : View
 
             var rows = response.ScriptData.GetDataList("ListPlayer");
             if (rows is not null && Guilds is { } guilds)
-                guilds.ReplaceMembers([.. rows.Select(row => row.To<PlayerGuildData>())]);
+                ServerCopy.TakeMembers([.. rows.Select(row => row.To<PlayerGuildData>())]);
             then(rows is not null);
         });
 

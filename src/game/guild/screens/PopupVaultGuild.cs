@@ -32,6 +32,8 @@ public sealed class PopupVaultGuild : View
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
+    static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Player, ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
+
     static int GemRoom => GuildGameSpark.DailyGemDonation - User.dailyDonateGem;
 
     public void SetupVault()
@@ -131,12 +133,28 @@ public sealed class PopupVaultGuild : View
 
     protected override void OnEnable()
     {
+        (coinQuality, gemQuality) = (CoinStep, GemStep);
         CreateObjForAllMember();
         SetupVault();
         btnDownCoin.RepeatWhileHeld(PressLeftCoinQuality);
         btnUpCoin.RepeatWhileHeld(PressRightCoinQuality);
         btnDownGem.RepeatWhileHeld(PressLeftGemQuality);
         btnUpGem.RepeatWhileHeld(PressRightGemQuality);
+        foreach (var change in Repainting)
+            VarnObserver.RegisterListener(change, Repaint);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var change in Repainting)
+            VarnObserver.RemoveListener(change, Repaint);
+    }
+
+    /// <summary>Whatever changed the copy, the player's own gift, another's or a fetched list, shows at once.</summary>
+    void Repaint(object? _)
+    {
+        SetupVault();
+        LoadDataPlayer();
     }
 
     protected override Widget Layout() =>
@@ -189,9 +207,14 @@ public sealed class PopupVaultGuild : View
 
     static int DonationKey(PlayerGuildData member) => member.totalDonateCoin + 2 * member.totalDonateGem;
 
+    /// <summary>
+    /// A refresh keeps the amounts chosen, within what may still be given today; a donation of coins must not put the
+    /// chosen gems back to one step, which the next press would give unseen.
+    /// </summary>
     void ResetAmounts()
     {
-        (coinQuality, gemQuality) = (CoinStep, GemStep);
+        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, User.maxDailyDonate - User.dailyDonateCoin));
+        gemQuality = Math.Max(GemStep, Math.Min(gemQuality, GemRoom));
         ShowAmounts();
         if (Guilds?.guildSpark is not { } guild)
             return;

@@ -10,6 +10,9 @@ public sealed class PreviousRivalry : View
     public Label txtTimeLeft { get; private set; } = null!;
     public double timeLeft { get; private set; }
 
+    /// <summary>The server time at which the rivalry ends.</summary>
+    double endsAt;
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     public static string ConvertToTime(double milliseconds) => RivalryPanels.Days(milliseconds);
@@ -39,17 +42,20 @@ public sealed class PreviousRivalry : View
         }
     }
 
-    // The time left is what is left of the guild's week, as the set-up counted it.
+    // The rivalry ends with the guild's week, at the moment that the glory chest counts down to as well.
     protected override void OnEnable()
     {
-        timeLeft = GameSparksManager.Instance.applicationUser.timeGloryBox;
+        var now = GameSparksManager.Instance.currentMilitime;
+        endsAt = Guilds?.guildSpark?.timeReset is { } reset && reset > now
+            ? reset
+            : now + GameSparksManager.Instance.applicationUser.timeGloryBox;
+        timeLeft = endsAt - now;
         SetupData();
     }
 
     protected override void OnFrame()
     {
-        if (timeLeft > 0)
-            timeLeft -= Time.Delta * 1000;
+        timeLeft = Math.Max(0, endsAt - GameSparksManager.Instance.currentMilitime);
         txtTimeLeft.Text = ConvertToTime(timeLeft);
     }
 

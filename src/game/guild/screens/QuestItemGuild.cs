@@ -74,12 +74,12 @@ public sealed class QuestItemGuild : View
 
     protected override Widget Layout() =>
         btnQuest = Button(Look.Quiet, null,
-            Row(12,
-                Layers(iconQuest = Icon(size: 92), doneObj = Icon("tick", 44).At(Anchor.TopRight, 6, -6).Hidden()).Size(96),
-                Column(6,
-                    txtName = Label(size: Theme.SmallSize).Outlined().Left(),
-                    imgProgress = Bar(Running, 44).Holding(txtProgressQuest = Label(size: Theme.SmallSize).Outlined().Cover()))
-                    .Grow()))
+            // The name has the tile's whole width: the kinds' names run long in most languages.
+            Column(4,
+                txtName = Label(size: Theme.SmallSize).Outlined().Left(),
+                Row(12,
+                    Layers(iconQuest = Icon(size: 64), doneObj = Icon("tick", 36).At(Anchor.TopRight, 4, -4).Hidden()).Size(64),
+                    imgProgress = Bar(Running, 44).Grow().Holding(txtProgressQuest = Label(size: Theme.SmallSize).Outlined().Cover()))))
         .Skinned(Skins.Card(Theme.Steel)).Pad(12).Size(300, 124);
 }
 

@@ -61,16 +61,13 @@ public sealed class RewardSpinGuild : View
                 break;
             case "TICKETS":
                 txtName.Key = "tickets";
-                User.qualityTicket += temp.amount;
                 break;
             case "CHEST_KEY":
                 txtName.Key = "chestKey";
-                User.boxCard += temp.amount;
                 break;
             case "GEM":
                 txtName.Key = "gem";
                 FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Reward_Spin", temp.amount);
-                User.gem += temp.amount;
                 break;
         }
 
@@ -85,7 +82,7 @@ public sealed class RewardSpinGuild : View
     public void PressClaim()
     {
         if (GuildGameSpark.instance?.tempSpinData is { } next)
-            User.spinData = next;
+            ServerCopy.TakeWheel(next);
         Active = false;
         popup.LoadAllGiftItem();
         GameSparksManager.Instance.CheckEarnEffect();

@@ -13,9 +13,7 @@ public static class RivalryPanels
     /// <summary>Days, hours and minutes, each with at least two digits.</summary>
     public static string Days(double milliseconds)
     {
-        var span = TimeSpan.FromMilliseconds(Math.Max(0, milliseconds));
-        return string.Format(
-            System.Globalization.CultureInfo.InvariantCulture, "{0:D2}d:{1:D2}h:{2:D2}m", (int)span.TotalDays, span.Hours, span.Minutes);
+        return Durations.DaysHoursMinutes(TimeSpan.FromMilliseconds(Math.Max(0, milliseconds)));
     }
 
     /// <summary>The most completed quests first; equals keep the order that the server gave them, which is its places'.</summary>

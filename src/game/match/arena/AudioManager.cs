@@ -23,11 +23,9 @@ public sealed class AudioManager : Behaviour
 
     public static void StopMusic() => Instance?.musicSource.Stop();
 
-    /// <summary>A number without a sound plays nothing.</summary>
-    public static void Play3DShoot(int index, Vector3 position) => WeaponSounds.Shots.ElementAtOrDefault(index)?.Play(position);
+    public static void Play3DShoot(SoundClip shot, Vector3 position) => shot.Play(position);
 
-    public static void Play3DMissShoot(int index, Vector3 position) =>
-        WeaponSounds.Misses.ElementAtOrDefault(index)?.Play(position);
+    public static void Play3DMissShoot(SoundClip miss, Vector3 position) => miss.Play(position);
 
     public static void PlayReloadSound(int index) => audioReloadSource_arr.ElementAtOrDefault(index)?.Play();
 

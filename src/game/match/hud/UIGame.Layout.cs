@@ -55,7 +55,8 @@ public sealed partial class UIGame
 
     protected override Widget Layout() =>
         Layers(
-            UiPlaying = Layers(Readouts(), controlsGroup = Controls(), RespawnPanel())
+            // The sticks stay under the hands and the scores beside their goals, as the arena stays as it is.
+            UiPlaying = Layers(Readouts().LeftToRight(), controlsGroup = Controls().LeftToRight(), RespawnPanel())
                 .Carrying(PlayingAnimator()).OnBackKey(Pause),
             effectBlurGameOver = Layers().Background(Theme.Ink.WithAlpha(0.6f)).FadeIn().PassThrough().Hidden())
         .Carrying(new ControlManager())
@@ -110,7 +111,7 @@ public sealed partial class UIGame
     {
         var desktop = new DesktopControls(this);
         var cancelArea = Layers(Icon("close", 64), HudWidgets.KeyCap(Label("cancel"), "mouse-right"))
-            .Skinned(HudSkins.CancelArea).Size(128).At(Anchor.BottomRight, 72, 512).PopIn().Named("cancelSkill").Hidden();
+            .Skinned(HudSkins.CancelArea).Size(184).At(Anchor.BottomRight, 44, 484).PopIn().Named("cancelSkill").Hidden();
         cancelArea.Tag = SkillJoyStick.CancelTag;
 
         return Layers(

@@ -11,7 +11,6 @@ public abstract partial class TankBase
     /// <summary>How far the outer muzzles' bullets start towards the middle one.</summary>
     const float MuzzlePull = 0.6f;
 
-    const int GatlingShots = 6;
     const float shockRate = 0.12f;
     const float BotRecoil = 0.15f;
 
@@ -82,22 +81,38 @@ public abstract partial class TankBase
     [Remote]
     public void CmdShoot2(short y, int id) => FireVolley([new(RightMuzzle, y, id + 1)]);
 
+    /// <summary>Several bullets at once, as the tank's record lays them out.</summary>
     [Remote]
-    public void CMDShoot0c(short y, int id) => FireVolley(
-    [
-        new(LeftMuzzle, y + Corner(Bullets.Corner0c, 0), id),
-        new(MiddleMuzzle, y + Corner(Bullets.Corner0c, 1), id + 1),
-        new(RightMuzzle, y + Corner(Bullets.Corner0c, 2), id + 1),
-    ]);
+    public void CmdVolley(short y, int id)
+    {
+        if (shootnormaltype.Pattern.Spread is not { } spread)
+            return;
 
-    /// <summary>The two stingers cross in front of the tank.</summary>
+        var shots = spread(Bullets);
+        Span<Round> rounds = stackalloc Round[shots.Count];
+        for (var i = 0; i < rounds.Length; i++)
+            rounds[i] = new(shots[i].Muzzle, y + shots[i].Corner, id + shots[i].IdStep);
+        FireVolley(rounds);
+    }
+
+    /// <summary>A run of shots, as the tank's record says.</summary>
     [Remote]
-    public void DoubleShoot1b(short y, int id) => FireVolley(
-        [new(RightMuzzle, y + Corner(Bullets.Corner1b, 0), id + 1), new(LeftMuzzle, y + Corner(Bullets.Corner1b, 1), id + 1)]);
+    public void CmdBurst(short y, int id)
+    {
+        if (shootnormaltype.Pattern.Run is { } run)
+            StartBurst(run(Bullets), y, id);
+    }
+
+    // The tanks that the game began with keep the calls that their volleys and bursts have always travelled as.
 
     [Remote]
-    public void DoubleShoot5b(short y, int id) => FireVolley(
-        [new(LeftMuzzle, y + Corner(Bullets.Corner5b, 0), id), new(RightMuzzle, y + Corner(Bullets.Corner5b, 1), id)]);
+    public void CMDShoot0c(short y, int id) => CmdVolley(y, id);
+
+    [Remote]
+    public void DoubleShoot1b(short y, int id) => CmdVolley(y, id);
+
+    [Remote]
+    public void DoubleShoot5b(short y, int id) => CmdVolley(y, id);
 
     [Remote]
     public void CMDShoot5c(short y, int id) => FirePair5c(y, id, bullet, damageScale: 1);
@@ -106,21 +121,19 @@ public abstract partial class TankBase
     public void CMDShoot5cCrit(short y, int id) => FirePair5c(y, id, Projectiles.CritBulletPrefab5c, Bullets.CritDamScale5c);
 
     [Remote]
-    public void CmdShoot0a(short y, int id) =>
-        StartBurst(new(GatlingShots, Bullets.Corner0a, Sweeps: true, Jitters: true), y, id);
+    public void CmdShoot0a(short y, int id) => CmdBurst(y, id);
 
     [Remote]
-    public void CmdShoot1a(short y, int id) => StartBurst(new(Bullets.maxbulletPerStep1a, Bullets.Corner1a), y, id);
+    public void CmdShoot1a(short y, int id) => CmdBurst(y, id);
 
     [Remote]
-    public void CmdShoot2a(short y, int id) => StartBurst(new(Bullets.maxbulletPerStep2a, Bullets.Corner2a, AtOnce: 2), y, id);
+    public void CmdShoot2a(short y, int id) => CmdBurst(y, id);
 
     [Remote]
-    public void CmdShoot2b(short y, int id) => StartBurst(new(Bullets.maxbulletPerStep2b, Bullets.Corner2b, AtOnce: 2), y, id);
+    public void CmdShoot2b(short y, int id) => CmdBurst(y, id);
 
     [Remote]
-    public void CmdShoot3b(short y, int id) =>
-        StartBurst(new(Bullets.maxbulletPerStep3b, Bullets.Corner3b, Sweeps: true, Alternates: true), y, id);
+    public void CmdShoot3b(short y, int id) => CmdBurst(y, id);
 
     [Remote]
     public void CallChargeEff(byte type)
@@ -159,7 +172,7 @@ public abstract partial class TankBase
             muzzleSystem.Play();
     }
 
-    void Play3dAudio() => AudioManager.Play3DShoot((int)shootnormaltype.Pattern.Sound, Position);
+    void Play3dAudio() => AudioManager.Play3DShoot(shootnormaltype.Pattern.Sound, Position);
 
     void FirePair5c(short y, int id, Template template, float damageScale) => FireVolley(
         [
@@ -221,20 +234,4 @@ public abstract partial class TankBase
     /// <summary>One bullet of a shot.</summary>
     /// <param name="FromTip">It starts at its muzzle itself, not drawn in towards the middle.</param>
     readonly record struct Round(int Muzzle, int Yaw, int Id, bool FromTip = false);
-
-    /// <summary>A run of shots. They count down, and so read their corners from the end of the table.</summary>
-    /// <param name="AtOnce">One from the middle barrel, or two from the outer ones.</param>
-    /// <param name="Sweeps">Each shot follows the turret, instead of the heading with which the burst began.</param>
-    /// <param name="Jitters">A shot also takes back the corner of the one before.</param>
-    /// <param name="Alternates">Single shots leave the outer barrels in turn.</param>
-    readonly record struct Burst(
-        int Shots, int[] Corners, int AtOnce = 1, bool Sweeps = false, bool Jitters = false, bool Alternates = false)
-    {
-        public int Muzzle(int left) => AtOnce == 1 && !Alternates ? MiddleMuzzle : left % 2 == 0 ? LeftMuzzle : RightMuzzle;
-
-        public bool SharesId(int left) => Alternates && Muzzle(left) == LeftMuzzle;
-
-        public int Offset(int left) =>
-            Corner(Corners, Alternates ? left - 1 : left) - (Jitters && left < Shots ? Corner(Corners, left + 1) : 0);
-    }
 }

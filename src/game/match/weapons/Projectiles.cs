@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Match.Weapons;
 
 /// <summary>The template of everything that a tank can fire, throw or drop.</summary>

@@ -11,7 +11,7 @@ public sealed partial class ShootNormalType
     /// <summary>A gatling without rounds runs idle through its triggers, and gets new rounds with the reload.</summary>
     bool RestsGatling(SmartBot bot)
     {
-        if (Pattern.RoundCorners is null || curBulletRoundNum >= 1 || !IsReady())
+        if (Pattern.Rounds is not { } rounds || curBulletRoundNum >= 1 || !IsReady())
             return false;
 
         if (--curTriggerNum >= 1)
@@ -22,7 +22,7 @@ public sealed partial class ShootNormalType
 
         ReloadTriggers();
         bot.LoadMagazine();
-        curBulletRoundNum = bulletConfig.maxbulletPerStep0a;
+        curBulletRoundNum = rounds(bulletConfig).Count;
         return true;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class ShootNormalType
     {
         chargeeff?.showChargeEff(index);
         if (isAutoShootOnmax)
-            AudioManager.Play3DShoot((int)ShotSound.Charge, Position);
+            AudioManager.Play3DShoot(WeaponSounds.FullCharge, Position);
     }
 
     /// <summary>How many times a plain bullet's damage the bullet of a stage does.</summary>

@@ -170,7 +170,7 @@ public sealed partial class ShootNormalType : Behaviour
         tank.SpendAmmo(cost);
         nextFire = Time.Now + tank.bulletInterval;
         if (Pattern.LastShotMessage is not null && tank.bulletNum == cost)
-            nextFire += bulletConfig.CritDelayShoot5c;
+            nextFire += Pattern.LastShotPause(bulletConfig);
 
         CountTrigger();
         if (tank.bulletNum < 1)
@@ -206,16 +206,16 @@ public sealed partial class ShootNormalType : Behaviour
             ReloadAmmo(bot, ReloadSeconds);
         }
 
-        if (Pattern.RoundCorners is { } corners)
-            SendRound(corners(bulletConfig));
+        if (Pattern.Rounds is { } rounds)
+            SendRound(rounds(bulletConfig));
         else
             Send(Pattern.Message);
     }
 
     /// <summary>A human's burst is always a first round; a bot counts its rounds down.</summary>
-    void SendRound(int[] corners)
+    void SendRound(GatlingRounds rounds)
     {
-        var first = bulletConfig.maxbulletPerStep0a;
+        var (first, corners) = rounds;
         var (round, yaw) = tank is SmartBot bot ? (curBulletRoundNum--, (int)bot.shootPosBody.Yaw) : (first, tank.TurretHeading);
         yaw += TankBase.Corner(corners, round) - (round < first ? TankBase.Corner(corners, round + 1) : 0);
         tank.replica.Call(Pattern.Message, (short)yaw, tank.NextBulletId());

@@ -27,17 +27,32 @@ public enum Firing
 
 /// <summary>How one kind of tank shoots, whoever drives it.</summary>
 /// <param name="Triggers">The pulls of the trigger that a magazine lasts: the segments of the ammunition bar.</param>
+/// <param name="Sound">What each shot sounds like, wherever it is heard.</param>
 /// <param name="AimAngle">The opening of the aim fan, in degrees.</param>
-public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, float AimAngle = 8)
+public sealed record ShotPattern(Firing Style, int Triggers, SoundClip Sound, float AimAngle = 8)
 {
     /// <summary>What a tank that this game does not know is taken to fire.</summary>
-    public static readonly ShotPattern Unknown = new(Firing.Plain, 3, ShotSound.Bombard);
+    public static readonly ShotPattern Unknown = new(Firing.Plain, 3, Sfx.Cannon);
 
-    /// <summary>The remote call that makes the shot on every client.</summary>
-    public string Message { get; init; } = nameof(TankBase.CmdShoot);
+    /// <summary>The remote call that makes the shot on every client: by default the one that reads this pattern.</summary>
+    public string Message
+    {
+        get => field ?? (Spread is not null ? nameof(TankBase.CmdVolley)
+            : Run is not null ? nameof(TankBase.CmdBurst) : nameof(TankBase.CmdShoot));
+        init;
+    }
 
-    /// <summary>The call for the last shot of a magazine, if that is a critical one. It takes longer to ready.</summary>
+    /// <summary>The bullets of one volley, for a gun that fires several at once.</summary>
+    public Func<BulletConfig, IReadOnlyList<VolleyShot>>? Spread { get; init; }
+
+    /// <summary>The shots of one burst, for a gun that fires a run of them.</summary>
+    public Func<BulletConfig, Burst>? Run { get; init; }
+
+    /// <summary>The call for the last shot of a magazine, if that is a critical one.</summary>
     public string? LastShotMessage { get; init; }
+
+    /// <summary>The seconds that the critical last shot takes to ready beyond the usual interval.</summary>
+    public Func<BulletConfig, float> LastShotPause { get; init; } = _ => 0;
 
     /// <summary>What a trigger takes from the magazine.</summary>
     public int Cost { get; init; } = 1;
@@ -53,8 +68,8 @@ public sealed record ShotPattern(Firing Style, int Triggers, ShotSound Sound, fl
     /// <summary>The gun works while its control is held, charging or streaming, rather than once it is let go.</summary>
     public bool WhileHeld { get; init; }
 
-    /// <summary>The gatling's corners, one of which already turns the heading that its burst is sent with.</summary>
-    public Func<BulletConfig, int[]>? RoundCorners { get; init; }
+    /// <summary>The gatling's rounds, each of which already turns the heading that its burst is sent with.</summary>
+    public Func<BulletConfig, GatlingRounds>? Rounds { get; init; }
 
     /// <summary>A bot reloads after a burst that leaves it fewer triggers than this.</summary>
     public int BotReloadsBelow { get; init; }

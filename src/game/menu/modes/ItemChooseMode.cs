@@ -72,7 +72,9 @@ public sealed class ItemChooseMode(string id, string title)
             return;
 
         arenaId = arena.arenaId;
-        arenaName = ConfigGame.Current.arenaName.ElementAtOrDefault(arenaId)?.ToUpperInvariant() ?? "";
+        arenaName = ConfigGame.Current.arenaName.ElementAtOrDefault(arenaId) is { Length: > 0 }
+            ? LocalizationText.GetText($"arenaName{arenaId}").ToUpperInvariant()
+            : "";
         arenaChangeTime = arena.expireTime;
     }
 }

@@ -15,7 +15,7 @@ public sealed class FriendNotice : View
         Active = true;
     }
 
-    protected override Widget Layout() => Toast(Icon("friends", 56), addFriendText = Label()).At(Anchor.Top, y: 240);
+    protected override Widget Layout() => Toast(Icon("friends", 56), addFriendText = Label()).At(Anchor.Top, y: 240).KeptOffControls();
 
     protected override void OnFrame()
     {

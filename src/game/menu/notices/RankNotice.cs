@@ -23,7 +23,7 @@ public sealed class RankNotice : View
     protected override void OnFrame() => Active = Time.Now < closesAt;
 
     protected override Widget Layout() =>
-        Toast(Icon("leaderboard", 56), Label("todayRank"), notifyTodayTxt).Pad(32, 8).At(Anchor.Top);
+        Toast(Icon("leaderboard", 56), Label("todayRank"), notifyTodayTxt).Pad(32, 8).At(Anchor.Top).KeptOffControls();
 }
 
 /// <summary>A position, with an arrow that says which way it has moved.</summary>

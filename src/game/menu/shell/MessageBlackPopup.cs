@@ -20,7 +20,7 @@ public sealed class MessageBlackPopup : View
         Active = true;
     }
 
-    protected override Widget Layout() => Toast(txtInfo = Paragraph()).MaxWidth(1400).At(Anchor.Top, y: 160);
+    protected override Widget Layout() => Toast(txtInfo = Paragraph()).MaxWidth(1400).At(Anchor.Top, y: 160).KeptOffControls();
 
     protected override void OnEnable() => hidesAt = Time.Real + Seconds;
 

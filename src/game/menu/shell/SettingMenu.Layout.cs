@@ -55,7 +55,7 @@ public sealed partial class SettingMenu
     static Widget ControlsList() =>
         Well(
             Section("controls"),
-            Column(gap: 0, DesktopControls.Select(control => Entry(control.Action, Row(gap: 8, control.Keys.Select(KeyCap))))))
+            Column(gap: 0, DesktopControls.Select(control => Entry(control.Action, Row(gap: 8, control.Keys.Select(KeyCap)).LeftToRight()))))
         .Pad(32, 16);
 
     /// <summary>A key's own legend, or the text of that name.</summary>

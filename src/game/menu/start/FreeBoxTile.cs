@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Menu;
 
 /// <summary>The free box, and the time until it is there again.</summary>

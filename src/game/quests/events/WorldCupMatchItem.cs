@@ -5,12 +5,19 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
 {
     public Image flagHomeImg { get; private set; } = null!;
     public Image flagAwayImg { get; private set; } = null!;
-    public Label matchesNameTxt { get; private set; } = null!;
+
+    /// <summary>The text naming both teams, home first: the row's name, which its two labels show side by side.</summary>
+    public string matchesName { get; private set; } = "";
 
     /// <summary>Shown whatever the match's state; nothing changes it.</summary>
     public Image statusIconImg { get; private set; } = null!;
 
     public Button myBtn { get; private set; } = null!;
+
+    Label homeNameTxt = null!;
+    Label awayNameTxt = null!;
+    Widget namesObj = null!;
+    Label pendingTxt = null!;
 
     WorldCupInfo.MatchesInfo? matchInfo;
 
@@ -30,9 +37,16 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
     public void Initialization()
     {
         var match = matchInfo!;
-        flagHomeImg.Picture = Info?.GetTeamFlag(match.home_team) ?? default;
-        flagAwayImg.Picture = Info?.GetTeamFlag(match.away_team) ?? default;
-        matchesNameTxt.Text = match.homeTeamName + " - " + match.awayTeamName;
+        flagHomeImg.Picture = match.HasTeams ? Info?.GetTeamFlag(match.home_team) ?? default : UnknownTeam;
+        flagAwayImg.Picture = match.HasTeams ? Info?.GetTeamFlag(match.away_team) ?? default : UnknownTeam;
+        matchesName = match.homeTeamName + " - " + match.awayTeamName;
+        (homeNameTxt.Text, awayNameTxt.Text) = (match.homeTeamName, match.awayTeamName);
+        myBtn.Name = match.HasTeams ? matchesName : "match";
+
+        // A match of a round still to come says so, where its row would read only " - ".
+        namesObj.Active = match.HasTeams;
+        pendingTxt.Active = !match.HasTeams;
+        statusIconImg.Picture = match.HasTeams ? "ball" : "clock";
         myBtn.Clicked.Set(() => choose(this));
     }
 
@@ -46,12 +60,19 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
         return (result ?? "") + (string.IsNullOrEmpty(penalty) ? "" : $"({penalty})");
     }
 
+    const string UnknownTeam = "help";
+
+    // The home side stands where reading starts, as it does in the match's two sides.
     protected override Widget Layout() =>
         myBtn = Button(Look.Quiet, null,
-                Row(gap: 16,
-                    flagHomeImg = Icon(size: 64),
-                    matchesNameTxt = Label(size: Theme.SmallSize).Plain().Grow(),
-                    flagAwayImg = Icon(size: 64),
-                    statusIconImg = Icon("ball", 40)))
+                Row(gap: 12,
+                    flagHomeImg = Icon(size: 56),
+                    namesObj = Row(gap: 8,
+                        homeNameTxt = Label(size: Theme.SmallSize).Plain(),
+                        Literal("-", Theme.SmallSize),
+                        awayNameTxt = Label(size: Theme.SmallSize).Plain()).Grow(),
+                    pendingTxt = Label("worldCupTeamsToCome", Theme.SmallSize).Colored(Theme.Muted).Wrapped().Grow().Hidden(),
+                    flagAwayImg = Icon(size: 56),
+                    statusIconImg = Icon("ball", 32)))
             .Stretch().Height(96).Named("match");
 }

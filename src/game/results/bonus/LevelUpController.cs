@@ -56,7 +56,7 @@ public sealed class LevelUpController : View
 
     static void Claim(int level)
     {
-        Session.applicationUser.rewardedLevel = Math.Max(Session.applicationUser.rewardedLevel, level);
+        ServerCopy.TakeRewardedLevel(level);
         Session.dataInteractive.BonusLevelUp(Config.GainCoinsBonusForLevel[level], Config.GainGemsBonusForLevel[level], 0, 0);
     }
 
@@ -66,7 +66,7 @@ public sealed class LevelUpController : View
         Active = true;
         lv_txt.Text = $"{level}";
         healthLine.Active = health != 0;
-        HPBonus_txt.Text = $"+{health} <color=#fff>HP</color>";
+        HPBonus_txt.Text = $"+{health} <color=#fff>{LocalizationText.GetText("hp")}</color>";
         coins.Show(Config.GainCoinsBonusForLevel[level].Grouped());
         gems.Show(Config.GainGemsBonusForLevel[level].Grouped());
         Sfx.LevelUp.Play();

@@ -20,8 +20,8 @@ public sealed class BannedController : View
         MainMenu.instand?.ExpectAppeal();
         Widget.Active = true;
         contentTxt.Text =
-            $"{LocalizationText.GetText("blockAccDes")}\n\n<color=red>{RichText.Escape(reason.ToUpperInvariant())}</color>";
-        userIDTxt.Text = $"UserID: {userID}";
+            $"{LocalizationText.GetText("blockAccDes")}\n\n<color=red>{RichText.Escape(ReasonShown(reason).ToUpperInvariant())}</color>";
+        userIDTxt.Text = LocalizationText.GetText("userIdLine", userID);
         ShowTimeLeft();
     }
 
@@ -48,8 +48,20 @@ public sealed class BannedController : View
     {
         var left = GameSparksManager.Instance.TimeUntil(expired);
         remainTimeTxt.Text =
-            $"{LocalizationText.GetText("endInTime")}: {left.Days:00}D {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+            $"{LocalizationText.GetText("endInTime")}: {Durations.DaysClock(left)}";
     }
+
+    // The operators write the reason; the usual ones are said in the player's language, any other as written.
+    static string ReasonShown(string reason) =>
+        knownReasons.TryGetValue(reason.Trim(), out var key) ? LocalizationText.GetText(key) : reason;
+
+    static readonly Dictionary<string, string> knownReasons = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["cheating"] = "banReasonCheating",
+        ["spam"] = "banReasonSpam",
+        ["abuse"] = "banReasonAbuse",
+        ["abusive language"] = "banReasonAbuse",
+    };
 
     void WriteAppeal() =>
         VarnTools.SendEMailToSingleRecipient($"Wrongly banned - {SpecialVersionController.instance.GetVersionString()}", userId);

@@ -1,16 +1,11 @@
-using System.Globalization;
-
 namespace Durnax.Game.Session;
 
 /// <summary>
-/// Says that the servers are down, and counts down to the announced end. The text is English in every language.
+/// Says that the servers are down, and counts down to the announced end.
 /// </summary>
 public sealed class MaintenancePopup : View
 {
     public const long NoEnd = -1;
-
-    const string WithoutEnd = "Sorry, the servers are under maintenance. Please try again later.";
-    const string WithEnd = "Sorry, the servers are under maintenance. Please try again in about {0:00}h:{1:00}m.";
 
     Label contentTxt = null!;
     long endTime = NoEnd;
@@ -36,7 +31,7 @@ public sealed class MaintenancePopup : View
     {
         var left = GameSparksManager.Instance.TimeUntil(endTime);
         contentTxt.Text = endTime == NoEnd
-            ? WithoutEnd
-            : string.Format(CultureInfo.InvariantCulture, WithEnd, (int)left.TotalHours, left.Minutes);
+            ? LocalizationText.GetText("maintenanceNoEnd")
+            : LocalizationText.GetText("maintenanceUntil").Replace("{0}", Durations.HoursMinutesPadded(left));
     }
 }

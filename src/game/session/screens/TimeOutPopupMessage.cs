@@ -17,7 +17,7 @@ public sealed class TimeOutPopupMessage : Behaviour
         yield return Wait.Seconds(GraceSeconds);
         for (var left = timeOut; left > 0; left--)
         {
-            timeOutTxt?.Text = $"{left}";
+            timeOutTxt?.Text = LocalizationText.GetText("closingIn", (long)left);
             yield return Wait.Seconds(1);
         }
 

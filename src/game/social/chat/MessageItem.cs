@@ -28,13 +28,10 @@ public sealed class MessageItem : View
     /// <summary>How long ago, in whole hours, minutes or seconds: the largest that is not zero.</summary>
     public static string TimeAgo(TimeSpan age) => age switch
     {
-        _ when (long)age.TotalHours != 0 => Ago("chatHourAgo", "chatHoursAgo", (long)age.TotalHours),
-        { Minutes: not 0 } => Ago("chatMinuteAgo", "chatMinutesAgo", age.Minutes),
-        _ => Ago("chatSecondAgo", "chatSecondsAgo", Math.Max(0, age.Seconds)),
+        _ when (long)age.TotalHours != 0 => LocalizationText.GetCount("chatHoursAgo", (long)age.TotalHours),
+        { Minutes: not 0 } => LocalizationText.GetCount("chatMinutesAgo", age.Minutes),
+        _ => LocalizationText.GetCount("chatSecondsAgo", Math.Max(0, age.Seconds)),
     };
-
-    // One of a unit reads "1 minute ago", not "1 minutes ago".
-    static string Ago(string oneKey, string manyKey, long count) => LocalizationText.GetText(count == 1 ? oneKey : manyKey, count);
 
     /// <summary>Only a web address is ever handed to the system; a line could carry anything.</summary>
     public static bool IsWebLink(string? link) =>

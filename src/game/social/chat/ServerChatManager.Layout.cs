@@ -55,7 +55,7 @@ public sealed partial class ServerChatManager
     /// <summary>The tab bar of the popup, with its animation.</summary>
     public TabButtonController animPopup => chatTabControl;
 
-    static Button PostButton() => Button("mail", "postAnnouncement", Look.Secondary);
+    static Button PostButton() => Button("mail", "postAnnouncement", Look.Secondary).Named("chatPost");
 
     protected override Widget Layout()
     {

@@ -40,6 +40,9 @@ public sealed partial class SociaManager : View
 
     public int notifycationAllNotSeen { get; private set; }
     public int notifycationFriendNotSeen { get; private set; }
+
+    /// <summary>The requests whose senders the player has seen in the request panel.</summary>
+    readonly HashSet<string> seenRequests = [];
     public int notifycationGiftNotSeen { get; private set; }
 
     static GameSparksManager Session => GameSparksManager.Instance;
@@ -139,15 +142,23 @@ public sealed partial class SociaManager : View
         NotifycationAll(count);
     }
 
+    /// <summary>
+    /// The badge counts the waiting requests not yet seen, from the list itself: a login that reports them all again,
+    /// or a menu that opens twice, must not count one request twice. <paramref name="count"/> is what its caller saw
+    /// change; the list decides.
+    /// </summary>
     public void NotifycationFriend(int count)
     {
-        if (PhotonNetworkMainMenu.Found?.notacceptManager.Active != true)
-        {
-            notifycationFriendNotSeen += count;
-            ShowCount(notifycationFriend_txt, notifycationFriendNotSeen, alwaysShown: true);
-        }
+        var waiting = Session.myListFriendsNotaccept;
+        if (PhotonNetworkMainMenu.Found?.notacceptManager.Active == true)
+            seenRequests.UnionWith(waiting.Select(request => request.UID));
 
-        NotifycationAll(count);
+        var unseen = waiting.Select(request => request.UID).Distinct().Count(id => !seenRequests.Contains(id));
+        var added = unseen - notifycationFriendNotSeen;
+        notifycationFriendNotSeen = unseen;
+        ShowCount(notifycationFriend_txt, notifycationFriendNotSeen, alwaysShown: true);
+        if (added != 0)
+            NotifycationAll(added);
     }
 
     public void NotifycationAll(int count)
@@ -182,6 +193,7 @@ public sealed partial class SociaManager : View
     /// <summary>The request panel has been seen.</summary>
     public void ClearFriendBadge()
     {
+        seenRequests.UnionWith(Session.myListFriendsNotaccept.Select(request => request.UID));
         notifycationFriendNotSeen = 0;
         notifycationFriend_txt.Active = false;
     }

@@ -212,15 +212,17 @@ public sealed class OtherProfileController : View
     {
         MainMenu.instand?.panelLoading.Active = false;
         var presence = found.FirstOrDefault(entry => entry.UserId == userId);
+        // A host room is entered from the lobby's list or by its host's invitation, never by following.
         var problem = presence switch
         {
             null or { IsOnline: false } => "playerNotOnlineInServer",
             { IsInRoom: false } => "playerNotInRoom",
-            _ when presence.RoomName.Split('|')[0] != "RANDOM" => "playerNotInRandomRoom",
+            _ when presence.RoomName.Split('|')[0] != "RANDOM" => "friendInHostRoom",
             _ when !Net.InLobby => "haveAnError",
             _ => null,
         };
-        if (problem is null && Net.Listings.FirstOrDefault(room => room.Name == presence!.RoomName) is { } room)
+        var room = problem is null ? Net.Listings.FirstOrDefault(listing => listing.Name == presence!.RoomName) : null;
+        if (room is not null)
         {
             var bots = room.Properties.TryGet<string>(PrefsKeys.IDAIPlayer, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
             if (room.MemberCount + bots < room.MaxMembers)
@@ -230,9 +232,12 @@ public sealed class OtherProfileController : View
             }
         }
 
+        // Unlisted, the match is one against bots alone, or over; listed, its seats are taken by players and bots.
+        problem ??= room is null ? "friendsMatchClosed" : "friendsMatchFull";
+
         // The rooms' error popup lies under this one. A join keeps the profile up, so that its failure reads as a friend's.
         Item = null;
         PhotonNetworkMainMenu.Found?.PopupError(
-            LocalizationText.GetText("error"), LocalizationText.GetText(problem ?? "roomFull"), LocalizationText.GetText("ok"), false);
+            LocalizationText.GetText("error"), LocalizationText.GetText(problem), LocalizationText.GetText("ok"), false);
     }
 }

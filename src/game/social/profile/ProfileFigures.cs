@@ -16,7 +16,7 @@ public static class ProfileFigures
     /// <param name="separator">The other player's profile puts a blank before the sign, the player's own none.</param>
     public static string TeamWinRate(int wins, int battles, string separator) =>
         battles == 0
-            ? "N/A"
+            ? LocalizationText.GetText("notApplicable")
             : ((double)wins / battles * 100).ToString("N2", Languages.NumberFormatOf(LocalizationText.Language)) + separator + "%";
 
     /// <summary>Grouped as the chosen language groups, like the figures of the menu's header.</summary>

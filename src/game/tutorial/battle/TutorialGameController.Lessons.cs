@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using Brain = Durnax.Game.Bots.BotController.Brain;
 
 namespace Durnax.Game.Tutorial;

@@ -3,7 +3,7 @@ namespace Durnax.Game.Tutorial;
 /// <summary>Keeps the button that carries it grey and shut until the player has an account on the server.</summary>
 public sealed class FeatureBlock : Behaviour
 {
-    public const string Notice = "This feature will be unlock after battle 10";
+    public static string Notice => LocalizationText.GetText("featureLocked");
 
     Button? cloneBtn;
 

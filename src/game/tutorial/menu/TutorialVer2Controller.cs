@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 using Slots = Durnax.Game.Results.TreasureBoxBattleController;
 
 namespace Durnax.Game.Tutorial;

@@ -86,12 +86,13 @@ public sealed partial class Connection
         if (HasAckBit(sequence) || Packets.Relative(sequence, remoteSequence) < 0)
             return;
 
-        SetAckBit(sequence, true);
         if (sequence != remoteSequence)
         {
             Keep(ref early[sequence % Packets.Window], sequence, packet);
             return;
         }
+
+        SetAckBit(sequence, true);
 
         Deliver(packet, now);
         remoteSequence = Packets.Next(remoteSequence);
@@ -101,18 +102,29 @@ public sealed partial class Connection
         {
             var bytes = next.Bytes;
             next.Bytes = null;
+            earlyCount--;
             Deliver(bytes.AsSpan(0, next.Length), now);
             pool.Return(bytes);
             remoteSequence = Packets.Next(remoteSequence);
         }
     }
 
+    /// <summary>Keeps a packet that came before its turn, and acknowledges it: one too long to keep is not, and comes again.</summary>
     void Keep(ref Slot slot, int sequence, ReadOnlySpan<byte> packet)
     {
-        slot.Bytes ??= pool.Rent();
+        if (packet.Length > Packets.Mtu || (slot.Bytes is null && earlyCount >= MostEarly))
+            return;
+
+        if (slot.Bytes is null)
+        {
+            slot.Bytes = pool.Rent();
+            earlyCount++;
+        }
+
         packet.CopyTo(slot.Bytes);
         slot.Length = packet.Length;
         slot.Sequence = sequence;
+        SetAckBit(sequence, true);
     }
 
     void Deliver(ReadOnlySpan<byte> packet, double now)
@@ -147,7 +159,7 @@ public sealed partial class Connection
             return;
 
         var (id, part, total) = (Packets.ReadShort(packet, 4), Packets.ReadShort(packet, 6), Packets.ReadShort(packet, 8));
-        if (total > mostFragments)
+        if (total > MostFragments)
         {
             // Longer than this side takes: the line goes rather than memory for it.
             HangUp(now);

@@ -16,13 +16,20 @@ public sealed partial class Connection
     const double ResendRoundTrips = 2.1;
     const double FirstRoundTripSeconds = 0.05;
 
+    // A packet that goes unacknowledged is resent ever less often, up to once a second: a client that acknowledges
+    // nothing then costs a few hundred packets, not a window's worth every few round trips.
+    const double MostResendSeconds = 1;
+    const int MostBackOffs = 6;
+
+    /// <summary>How long a reliable packet may go unacknowledged before the connection ends: as long as a silence.</summary>
+    public const double MostUnackedSeconds = SilenceSeconds;
+
     const double HangUpRepeatSeconds = 0.1;
     const double RequestRepeatSeconds = 0.5;
     const int HangUpRepeats = 10;
 
     readonly IConnectionOwner owner;
     readonly BufferPool pool;
-    readonly int mostFragments;
     readonly int peerId;
     string key = "";
     double nextRequestAt;
@@ -44,6 +51,7 @@ public sealed partial class Connection
     int remoteSequence;
     readonly byte[] ackBits = new byte[Packets.AckBits];
     readonly Slot[] early = new Slot[Packets.Window];
+    int earlyCount;
     byte[] assembly = [];
     int assemblyLength;
     int assemblyId = -1;
@@ -69,21 +77,23 @@ public sealed partial class Connection
     Stage stage;
 
     /// <summary>A connection that a client asked for, which it answers at once.</summary>
+    /// <param name="isAnswered">The client has already had the accept, and has answered it.</param>
     public Connection(IConnectionOwner owner, BufferPool pool, UdpAddress address, long connectTime, byte number, int peerId,
-        int mostFragments, double now)
+        int mostFragments, double now, bool isAnswered = false)
         : this(owner, pool, address, connectTime, mostFragments, now)
     {
         this.peerId = peerId;
         Number = number;
         stage = Stage.Open;
-        Accept();
+        if (!isAnswered)
+            Accept();
     }
 
     Connection(IConnectionOwner owner, BufferPool pool, UdpAddress address, long connectTime, int mostFragments, double now)
     {
         this.owner = owner;
         this.pool = pool;
-        this.mostFragments = mostFragments;
+        MostFragments = mostFragments;
         Address = address;
         ConnectTime = connectTime;
         lastHeardAt = now;
@@ -110,6 +120,21 @@ public sealed partial class Connection
 
     public object? Tag { get; set; }
 
+    /// <summary>Parts of one long message that this side takes; a longer message ends the connection as it arrives.</summary>
+    public int MostFragments { get; set; }
+
+    /// <summary>Reliable packets before their turn that it keeps; the rest go unacknowledged, and come again.</summary>
+    public int MostEarly { get; set; } = Packets.Window;
+
+    /// <summary>Where a pong's time comes from: the clock that the client sets its own by.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    /// <summary>When the loop last heard from the client, on its own clock.</summary>
+    public double LastHeardAt => lastHeardAt;
+
+    /// <summary>It ended because the client acknowledged nothing for <see cref="MostUnackedSeconds"/>.</summary>
+    public bool HasStalled { get; private set; }
+
     /// <summary>The loop has it on its list to flush.</summary>
     public bool IsListed { get; set; }
 
@@ -122,6 +147,9 @@ public sealed partial class Connection
 
     /// <summary>Reliable messages that have not yet gone out, not counting those on their way.</summary>
     public int UnsentReliable => backlog.Count;
+
+    /// <summary>The bytes of <see cref="UnsentReliable"/>.</summary>
+    public int UnsentReliableBytes => backlog.Bytes;
 
     double ResendSeconds => ResendFloorSeconds + ResendRoundTrips * roundTripSeconds;
 
@@ -186,6 +214,15 @@ public sealed partial class Connection
             return;
         }
 
+        // Packets go out in order, so the first of the window has waited longest.
+        if (windowStart != nextSequence && window[windowStart % Packets.Window] is { Bytes: not null, FirstSentAt: >= 0 } oldest
+            && now - oldest.FirstSentAt > MostUnackedSeconds)
+        {
+            HasStalled = true;
+            End();
+            return;
+        }
+
         if (stage == Stage.Connecting && now >= nextRequestAt)
         {
             nextRequestAt = now + RequestRepeatSeconds;
@@ -217,17 +254,17 @@ public sealed partial class Connection
             MarkDirty();
     }
 
-    /// <summary>Takes in one datagram from the client.</summary>
-    public void Take(ReadOnlySpan<byte> datagram, double now)
+    /// <summary>Takes in one datagram from the client; false for one that it cannot hold, which is thrown away whole.</summary>
+    public bool Take(ReadOnlySpan<byte> datagram, double now)
     {
-        if (datagram.IsEmpty || stage == Stage.Over)
-            return;
+        if (datagram.IsEmpty || datagram.Length > Packets.Mtu || stage == Stage.Over)
+            return false;
 
         lastHeardAt = now;
         if (Packets.KindOf(datagram[0]) != PacketKind.Merged)
         {
             TakePacket(datagram, now);
-            return;
+            return true;
         }
 
         for (var at = 1; at + Packets.MergedEntryHeader <= datagram.Length;)
@@ -235,11 +272,13 @@ public sealed partial class Connection
             var size = Packets.ReadShort(datagram, at);
             at += Packets.MergedEntryHeader;
             if (size == 0 || at + size > datagram.Length)
-                return;
+                return true;
 
             TakePacket(datagram.Slice(at, size), now);
             at += size;
         }
+
+        return true;
     }
 
     /// <summary>Writes all that is due into datagrams for the client.</summary>
@@ -265,12 +304,7 @@ public sealed partial class Connection
 
         if (mustAccept)
         {
-            var accept = packer.Add(Packets.AcceptBytes);
-            accept[0] = Packets.Header(PacketKind.ConnectAccept, 0);
-            Packets.WriteLong(accept, 1, ConnectTime);
-            accept[9] = Number;
-            accept[10] = 0;
-            BitConverter.TryWriteBytes(accept[11..], peerId);
+            Packets.WriteAccept(packer.Add(Packets.AcceptBytes), ConnectTime, Number, peerId);
             mustAccept = false;
         }
 
@@ -289,7 +323,7 @@ public sealed partial class Connection
             var pong = packer.Add(Packets.PongBytes);
             pong[0] = Packets.Header(PacketKind.Pong, Number);
             Packets.WriteShort(pong, 1, pongSequence);
-            Packets.WriteLong(pong, 3, DateTime.UtcNow.Ticks);
+            Packets.WriteLong(pong, 3, WallClock.GetUtcNow().UtcTicks);
             mustPong = false;
         }
 
@@ -310,10 +344,14 @@ public sealed partial class Connection
         for (var sequence = windowStart; sequence != nextSequence; sequence = Packets.Next(sequence))
         {
             ref var slot = ref window[sequence % Packets.Window];
-            if (slot.Bytes is null || (slot.SentAt >= 0 && now - slot.SentAt < ResendSeconds))
+            if (slot.Bytes is null || (slot.SentAt >= 0 && now - slot.SentAt < ResendAfter(slot)))
                 continue;
 
             packer.Add(slot.Bytes.AsSpan(0, slot.Length));
+            if (slot.SentAt >= 0)
+                slot.Resends++;
+            else
+                slot.FirstSentAt = now;
             slot.SentAt = now;
         }
 
@@ -355,7 +393,7 @@ public sealed partial class Connection
         {
             ref var slot = ref window[nextSequence % Packets.Window];
             var bytes = slot.Bytes = pool.Rent();
-            slot.SentAt = -1;
+            (slot.SentAt, slot.FirstSentAt, slot.Resends) = (-1, -1, 0);
             var message = backlog.Peek();
             if (fragmentOffset < 0 && Packets.ChanneledHeader + Packets.MergedEntryHeader + message.Length > MostPacked)
                 (fragmentOffset, fragmentPart, fragmentTotal) = (0, 0, Parts(message.Length));
@@ -407,12 +445,15 @@ public sealed partial class Connection
         for (var sequence = windowStart; sequence != nextSequence; sequence = Packets.Next(sequence))
         {
             ref var slot = ref window[sequence % Packets.Window];
-            if (slot.Bytes is not null && slot.SentAt >= 0 && now - slot.SentAt >= ResendSeconds)
+            if (slot.Bytes is not null && slot.SentAt >= 0 && now - slot.SentAt >= ResendAfter(slot))
                 return true;
         }
 
         return false;
     }
+
+    double ResendAfter(in Slot slot) =>
+        Math.Min(ResendSeconds * (1 << Math.Min(slot.Resends, MostBackOffs)), Math.Max(ResendSeconds, MostResendSeconds));
 
     bool HasAckBit(int sequence) => (ackBits[sequence % Packets.Window / 8] & (1 << (sequence % 8))) != 0;
 
@@ -436,6 +477,7 @@ public sealed partial class Connection
         stage = Stage.Over;
         ReturnAll(window);
         ReturnAll(early);
+        earlyCount = 0;
         owner.Ended(this);
     }
 
@@ -456,5 +498,7 @@ public sealed partial class Connection
         public int Length;
         public int Sequence;
         public double SentAt;
+        public double FirstSentAt;
+        public int Resends;
     }
 }

@@ -6,7 +6,7 @@ namespace Durnax.Server.Rooms.Transport;
 /// </summary>
 public sealed class DatagramPacker(DatagramSocket socket)
 {
-    const int FirstEntry = 1;
+    const int FirstEntry = Packets.HeaderBytes;
 
     UdpAddress receiver;
     byte connectionNumber;

@@ -11,6 +11,9 @@ sealed class OutgoingQueue
 
     public int Count { get; private set; }
 
+    /// <summary>The bytes held, counting each string's length.</summary>
+    public int Bytes => tail - head;
+
     /// <summary>Room for a string of <paramref name="length"/> bytes at the end, to be written before the next call.</summary>
     public Span<byte> Add(int length)
     {

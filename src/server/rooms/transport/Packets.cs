@@ -16,6 +16,21 @@ public enum PacketKind : byte
     Disconnect = 8,
     Merged = 13,
     ShutdownOk = 14,
+
+    /// <summary>The answer to a request of another version of the wire: the library's own, a bare header.</summary>
+    InvalidProtocol = 16,
+}
+
+/// <summary>What a request for a connection turned out to be.</summary>
+public enum RequestCheck
+{
+    /// <summary>Not a request that we take: too short, or greeting with another key. It hears nothing.</summary>
+    Refused,
+
+    /// <summary>A request of another version of the wire, which is told so.</summary>
+    OtherVersion,
+
+    Accepted,
 }
 
 /// <summary>
@@ -24,11 +39,14 @@ public enum PacketKind : byte
 /// </summary>
 public static class Packets
 {
-    /// <summary>The version of the wire; a client of any other is not answered.</summary>
+    /// <summary>The version of the wire; a client of any other is told so, and nothing more.</summary>
     public const int ProtocolId = 13;
 
     /// <summary>The largest datagram either side sends: the library's first guess, which its clients keep.</summary>
     public const int Mtu = 1024;
+
+    /// <summary>The first byte of every packet: its kind, its connection's number and whether it is a part.</summary>
+    public const int HeaderBytes = 1;
 
     public const int ChanneledHeader = 4;
     public const int FragmentHeader = 10;
@@ -42,6 +60,9 @@ public static class Packets
 
     /// <summary>Parts of one long message that a side takes, as the library's own default.</summary>
     public const int MostFragments = 1024;
+
+    /// <summary>Connection numbers go round these, one more for each connection from the same address.</summary>
+    public const int ConnectionNumbers = 4;
 
     public const int MaxSequence = 32768;
     const int HalfMaxSequence = 16384;
@@ -67,29 +88,53 @@ public static class Packets
     /// Reads a client's request for a connection, if it is of our version and greets with <paramref name="key"/>: its stamp,
     /// which names the connection, and the connection's number, which tells it from an earlier one from the same address.
     /// </summary>
-    public static bool TryReadRequest(ReadOnlySpan<byte> request, ReadOnlySpan<byte> key, out long connectTime, out byte number)
+    public static RequestCheck ReadRequest(
+        ReadOnlySpan<byte> request, ReadOnlySpan<byte> key, out long connectTime, out byte number)
     {
         (connectTime, number) = (0, 0);
-        if (request.Length < RequestHeader || KindOf(request[0]) != PacketKind.ConnectRequest
-            || BinaryPrimitives.ReadInt32LittleEndian(request[1..]) != ProtocolId)
-            return false;
+        if (request.Length < RequestHeader || KindOf(request[0]) != PacketKind.ConnectRequest)
+            return RequestCheck.Refused;
+        if (BinaryPrimitives.ReadInt32LittleEndian(request[1..]) != ProtocolId)
+            return RequestCheck.OtherVersion;
 
         // After the address: the key's length in bytes plus one (0 for none), and its bytes.
         var keyAt = RequestHeader + request[17];
         if (keyAt + MergedEntryHeader > request.Length || ReadShort(request, keyAt) != key.Length + 1
             || keyAt + MergedEntryHeader + key.Length > request.Length
             || !request.Slice(keyAt + MergedEntryHeader, key.Length).SequenceEqual(key))
-            return false;
+            return RequestCheck.Refused;
 
         (connectTime, number) = (ReadLong(request, 5), ConnectionNumberOf(request[0]));
-        return true;
+        return RequestCheck.Accepted;
+    }
+
+    /// <summary>The version of the wire that a request names, for the log.</summary>
+    public static int ProtocolOf(ReadOnlySpan<byte> request) =>
+        request.Length >= 5 ? BinaryPrimitives.ReadInt32LittleEndian(request[1..]) : -1;
+
+    /// <summary>
+    /// The connection number of the first packet of a datagram, which for several packets in one is the first one's.
+    /// </summary>
+    public static byte ConnectionNumberOfDatagram(ReadOnlySpan<byte> datagram) =>
+        KindOf(datagram[0]) == PacketKind.Merged && datagram.Length > HeaderBytes + MergedEntryHeader
+            ? ConnectionNumberOf(datagram[HeaderBytes + MergedEntryHeader])
+            : ConnectionNumberOf(datagram[0]);
+
+    /// <summary>Writes the answer to a request: its stamp, the connection's number and the id that the server gives.</summary>
+    public static void WriteAccept(Span<byte> accept, long connectTime, byte number, int peerId)
+    {
+        accept[0] = Header(PacketKind.ConnectAccept, 0);
+        WriteLong(accept, 1, connectTime);
+        accept[9] = number;
+        accept[10] = 0;
+        BinaryPrimitives.WriteInt32LittleEndian(accept[11..], peerId);
     }
 
     public static PacketKind KindOf(byte header) => (PacketKind)(header & KindBits);
 
     public static bool IsFragmented(byte header) => (header & FragmentedBit) != 0;
 
-    public static byte ConnectionNumberOf(byte header) => (byte)((header >> ConnectionNumberShift) & 3);
+    public static byte ConnectionNumberOf(byte header) => (byte)((header >> ConnectionNumberShift) % ConnectionNumbers);
 
     public static byte Header(PacketKind kind, byte connectionNumber, bool isFragmented = false) =>
         (byte)((byte)kind | (connectionNumber << ConnectionNumberShift) | (isFragmented ? FragmentedBit : 0));

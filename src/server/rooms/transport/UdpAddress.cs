@@ -42,6 +42,24 @@ public readonly struct UdpAddress : IEquatable<UdpAddress>
         return Length;
     }
 
+    /// <summary>The address without its port: the host that sent, whichever of its sockets it used.</summary>
+    public UdpAddress Host
+    {
+        get
+        {
+            // The family, then the port, in both kinds of address; an IPv6 one has its flow label after the port.
+            const int PortAt = 2;
+            const int FlowAt = 4;
+            const int FlowBytes = 4;
+            Span<byte> name = stackalloc byte[MostBytes];
+            var length = CopyTo(name);
+            name.Slice(PortAt, Math.Min(2, Math.Max(0, length - PortAt))).Clear();
+            if (length == MostBytes)
+                name.Slice(FlowAt, FlowBytes).Clear();
+            return new UdpAddress(name[..length]);
+        }
+    }
+
     public bool Equals(UdpAddress other) =>
         first == other.first && second == other.second && third == other.third && fourth == other.fourth && Length == other.Length;
 

@@ -34,6 +34,9 @@ sealed class HubRoom(string gameVersion, string name, RoomSettings settings)
 
     public HubSession Master => Members[0];
 
+    /// <summary>The room's latest match, which those who join it before its end are in too.</summary>
+    public PlayedMatch? Match { get; set; }
+
     /// <summary>
     /// Held to change who is in the room and to relay its traffic, which goes out under this lock alone; so rooms relay
     /// side by side, and a member hears nothing of the room before it hears that it has entered.

@@ -5,12 +5,26 @@ namespace Durnax.Services.Rooms.Hub;
 /// <summary>The room that a user is in, for the backend's checks of who may invite and kick.</summary>
 public sealed record Whereabouts(string RoomName, string MasterId, IReadOnlyList<string> MemberIds, Properties Properties);
 
+/// <summary>A match that a user was in: its room, and when it began and ends by the hub's clock.</summary>
+public sealed record PlayedMatch(string RoomName, double Began, double End);
+
 public sealed partial class RoomHub
 {
     public bool IsConnected(string userId)
     {
         lock (gate)
             return users.ContainsKey(userId);
+    }
+
+    /// <summary>The last match that the user was in, for the backend's checks of whose match reports count.</summary>
+    public PlayedMatch? LastMatchOf(string userId) => lastMatches.GetValueOrDefault(userId);
+
+    /// <summary>A new value of the room's <see cref="MatchEndKey"/> starts a match for everyone in the room.</summary>
+    void StartMatch(HubRoom room, double end)
+    {
+        room.Match = new PlayedMatch(room.Name, Now, end);
+        foreach (var member in room.Members)
+            lastMatches[member.UserId] = room.Match;
     }
 
     public Whereabouts? RoomOf(string userId)
@@ -88,6 +102,8 @@ public sealed partial class RoomHub
         lock (room.Traffic)
         {
             room.Add(session);
+            if (room.Match is { } match && match.End > Now)
+                lastMatches[session.UserId] = match;
             room.Broadcast(session.WriteMemberTo(writer.Begin(Message.MemberJoined)), except: session);
 
             writer.Begin(Message.Entered).Write(isCreator).Write(session.Number)

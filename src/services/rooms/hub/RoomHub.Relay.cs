@@ -85,6 +85,8 @@ public sealed partial class RoomHub
             throw new MalformedMessageException("Too many properties.");
 
         properties.Apply(allowed);
+        if (whose == Protocol.WholeRoom && MatchEndKey is { } matchKey && allowed.TryGet(matchKey, out double end))
+            StartMatch(room, end);
 
         // The writer hears it too: that tells it where its write stands among those of the others.
         if (whose == Protocol.WholeRoom && room.Members.Exists(member => room.HidesFrom(member, allowed)))

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Durnax.Services.Rooms.Wire;
 using Microsoft.Extensions.Logging;
 
@@ -19,11 +20,18 @@ public sealed partial class RoomHub(TimeProvider time, Func<string, string, bool
     readonly long started = time.GetTimestamp();
     readonly Dictionary<string, HubSession> users = [];
     readonly Dictionary<(string GameVersion, string Name), HubRoom> rooms = [];
+    readonly ConcurrentDictionary<string, PlayedMatch> lastMatches = [];
     readonly WireReader reader = new();
     readonly WireWriter writer = new();
 
     // A thousand full rooms, with room to spare; the room server takes as many connections.
     public int MaxUsers { get; init; } = 10_000;
+
+    /// <summary>The room property whose every new value, the end of a match on the shared clock, starts that match.</summary>
+    public string? MatchEndKey { get; init; }
+
+    /// <summary>The shared clock, in seconds.</summary>
+    public double Clock => Now;
 
     double Now => ClockStartSeconds + time.GetElapsedTime(started).TotalSeconds;
 

@@ -33,7 +33,7 @@ public sealed class EffectTests : GameTest
     [Fact]
     public void Each_tank_has_a_sound_of_its_own()
     {
-        var sounds = TankModel.Ids.Select(id => WeaponSounds.Shots[(int)ShotPattern.Of(id).Sound]).ToList();
+        var sounds = TankModel.Ids.Select(id => ShotPattern.Of(id).Sound).ToList();
         Assert.Equal(sounds, sounds.Distinct());
     }
 }

@@ -28,6 +28,7 @@ public sealed class MatchOverlay(GameController hub) : View
         After(DamageFlashSeconds, () => panelTakeDamage.Active = false);
     }
 
+    // The scores stand beside their goals, as the arena never mirrors.
     protected override Widget Layout() =>
         Layers(
             panelTakeDamage = Layers().Background(Theme.Red.WithAlpha(0.3f), 0).PassThrough().Hidden(),
@@ -42,7 +43,8 @@ public sealed class MatchOverlay(GameController hub) : View
             hub.ScoreMG.SoloBoard.At(Anchor.TopRight, 24, 24).KeptClear(),
             Column(gap: 8, Row(gap: 8, cooldownSpeed, cooldownReloadBullet, cooldownInterVal_img), new NotifyManager())
                 .AlignItems(Align.Start).At(Anchor.TopLeft, 24, 336).KeptClear(),
-            disConnectPopup = Dialog(Label("error"), width: 760, Paragraph("matchConnectionLost")).Hidden());
+            disConnectPopup = Dialog(Label("error"), width: 760, Paragraph("matchConnectionLost")).Hidden())
+        .LeftToRight();
 
     protected override void OnLateFrame()
     {

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Match.Hud.Controls;
 
 /// <summary>A skill's button as a stick: a press arms the skill, a drag aims it, and letting go fires or cancels it.</summary>

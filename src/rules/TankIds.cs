@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Rules;
 
 /// <summary>The tanks' ids: the family's digit and the tank's letter, which are also its place in the catalogue.</summary>
 public static class TankIds
@@ -20,6 +20,9 @@ public static class TankIds
     public const string Hermit = "4b";
     public const string Rimefog = "5a";
     public const string Brittlebone = "5b";
+
+    /// <summary>The tank that every new player owns.</summary>
+    public const string Starter = LawWhisper;
 
     /// <summary>A tank that the weapons can fire but that no catalogue lists, so it has no name of its own yet.</summary>
     public const string Starlet = "5c";

@@ -1,6 +1,6 @@
-namespace Durnax.Game.Results;
+namespace Durnax.Rules;
 
-/// <summary>The boxes that rules single out.</summary>
+/// <summary>The boxes of the box table that rules single out, by their ids.</summary>
 public static class BoxIds
 {
     public const int Bronze = 0;

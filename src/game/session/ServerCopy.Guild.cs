@@ -1,0 +1,366 @@
+using GuildRecord = Durnax.Game.Guild.Guild;
+
+namespace Durnax.Game.Session;
+
+// The guild, its members, the vault and the member's purse.
+public static partial class ServerCopy
+{
+    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+
+    /// <summary>
+    /// The record of the player's own guild, made afresh when the one held is another guild's. The set-up, the
+    /// information and the member tab's base information each fill part of it.
+    /// </summary>
+    public static GuildRecord OwnGuild(string guildId)
+    {
+        var guilds = Guilds!;
+        if (guilds.guildSpark?.id != guildId)
+            guilds.Adopt(new GuildRecord { id = guildId });
+        return guilds.guildSpark!;
+    }
+
+    /// <summary>
+    /// The guild's settings, standing and vault from its information, and the member's glory box; its id, places and
+    /// board stay.
+    /// </summary>
+    public static void TakeInformation(string guildId, GuildRecord? info, ScriptData answer)
+    {
+        User.gloryBoxDaily = answer.GetInt("gloryBoxDaily") ?? User.gloryBoxDaily;
+        User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? User.gloryBoxRequired;
+        if (info is null)
+            return;
+
+        var record = OwnGuild(guildId);
+        record.idAvatar = info.idAvatar;
+        record.name = info.name;
+        record.tag = info.tag;
+        record.location = info.location;
+        record.timeReset = info.timeReset;
+        record.type = info.type;
+        record.requireTrophy = info.requireTrophy;
+        record.description = info.description;
+        record.badge = info.badge;
+        record.timeCreateGuild = info.timeCreateGuild;
+        record.weekGlory = info.weekGlory;
+        record.gloryBoxRequired = info.gloryBoxRequired;
+        record.coinUpgrade = info.coinUpgrade;
+        record.guildGlobalRank = info.guildGlobalRank;
+        record.totalMember = info.totalMember;
+        record.maxMember = info.maxMember;
+        record.maxGlory = info.maxGlory;
+        record.glory = info.glory;
+        record.level = info.level;
+        record.trophy = info.trophy;
+        record.gold = info.gold;
+        record.gem = info.gem;
+        record.listHistoryPurchased = info.listHistoryPurchased ?? [];
+        Post(Changed.Guild);
+    }
+
+    /// <summary>
+    /// The guild's standing as the member tab reads it: a first record becomes the own guild, a later one gives its
+    /// vault, level and places.
+    /// </summary>
+    public static void TakeBaseInfo(GuildRecord fresh)
+    {
+        if (Guilds is not { } guilds)
+            return;
+
+        if (guilds.guildSpark is not { } guild)
+        {
+            guilds.Adopt(fresh);
+        }
+        else
+        {
+            (guild.id, guild.gold, guild.gem, guild.level, guild.glory, guild.maxGlory) =
+                (fresh.id, fresh.gold, fresh.gem, fresh.level, fresh.glory, fresh.maxGlory);
+            (guild.leader, guild.coleader, guild.memberList, guild.maxMember, guild.totalMember) =
+                (fresh.leader, fresh.coleader, fresh.memberList, fresh.maxMember, fresh.totalMember);
+        }
+
+        Post(Changed.Guild);
+    }
+
+    /// <summary>The member's own figures in the guild and the guild's places and board, from the set-up.</summary>
+    public static void TakeSetup(ScriptData answer, string guildId)
+    {
+        var user = User;
+        user.dailyDonateCoin = answer.GetInt(GuildTotals.DailyCoins) ?? 0;
+        user.maxDailyDonate = answer.GetInt("maxDailyDonate") ?? 0;
+        user.totalDonateCoin = answer.GetInt(GuildTotals.DonatedCoins) ?? 0;
+        user.qualityTicket = answer.GetInt("spinTickets") ?? 0;
+        user.dailyDonateGem = answer.GetInt(GuildTotals.DailyGems) ?? 0;
+        user.totalDonateGem = answer.GetInt(GuildTotals.DonatedGems) ?? 0;
+        if (GuildGameSpark.Read<BoostActived>(answer, "boostActived") is { } active)
+            user.boostActived = active;
+        user.glory = answer.GetInt("glory") ?? 0;
+        user.maxGlory = answer.GetInt("maxGlory") ?? 0;
+        user.totalTrophyQuest = answer.GetInt("totalQuestTrophy") ?? 0;
+
+        // Each set-up brings the whole lists, so they replace what an earlier one brought.
+        TakeBelongings(answer);
+        user.gloryBoxDaily = answer.GetInt("gloryBoxDaily") ?? 0;
+        user.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+        user.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
+        if (GuildGameSpark.Read<SpinGuildData>(answer, "spinData") is { } spin)
+            user.spinData = spin;
+        user.frameActived = answer.GetInt("frameActived") ?? 0;
+        user.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+        user.rewardedGloryBox = answer.GetBool("rewardedGloryBox") ?? false;
+
+        // The set-up brings no name or settings: it fills the own record in place, so that it never wipes the
+        // information that a later answer has already put there.
+        var record = OwnGuild(guildId);
+        record.boardQuest = GuildGameSpark.Read<BoardQuest>(answer, "boardQuest") ?? record.boardQuest;
+        record.memberList = answer.GetStringList("member");
+        record.leader = answer.GetString("leader") ?? "";
+        record.coleader = answer.GetStringList("coleader");
+        record.maxMember = answer.GetInt("maxMember") ?? 0;
+        record.coinPost = answer.GetInt("coinPost") ?? 0;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>Who holds which place in the own guild, from an answer or a notice that carries it; what it lacks stays.</summary>
+    public static void TakeRoles(ScriptData roles)
+    {
+        if (Guilds?.guildSpark is { } guild)
+            TakeRoles(guild, roles);
+    }
+
+    public static void TakeRoles(OptionGuildInfo notice)
+    {
+        if (Guilds?.guildSpark is { } guild)
+            TakeRoles(guild, notice.leader, notice.coleader, notice.member, notice.totalMember);
+    }
+
+    /// <summary>Who holds which place in any guild, the one being looked at too.</summary>
+    public static void TakeRoles(GuildRecord guild, ScriptData roles) => TakeRoles(guild,
+        roles.GetString("leader"), roles.GetStringList("coleader"), roles.GetStringList("member"), roles.GetInt("totalMember"));
+
+    /// <summary>A guild that the game knows of only by its id, until an answer fills it.</summary>
+    public static GuildRecord Bare(string id) => new() { id = id };
+
+    static void TakeRoles(GuildRecord guild, string? leader, List<string>? coleaders, List<string>? members, int? total)
+    {
+        guild.leader = leader ?? guild.leader;
+        guild.coleader = coleaders ?? guild.coleader;
+        guild.memberList = members ?? guild.memberList;
+        guild.totalMember = total ?? guild.totalMember;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>A new level: its figures, the vault after its price, and the member's new allowance and glory box.</summary>
+    public static void TakeUpgrade(ScriptData answer)
+    {
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        guild.level = answer.GetInt("level") ?? guild.level;
+        guild.maxGlory = answer.GetInt("maxGlory") ?? guild.maxGlory;
+        guild.maxMember = answer.GetInt("maxMember") ?? guild.maxMember;
+        guild.coinUpgrade = answer.GetInt("coinUpgrade") ?? guild.coinUpgrade;
+        guild.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? guild.gloryBoxRequired;
+        User.gloryBoxRequired = answer.GetInt("maxGloryBox") ?? User.gloryBoxRequired;
+        User.maxDailyDonate = answer.GetInt("maxDailyDonateCoin") ?? User.maxDailyDonate;
+        TakeVault(answer);
+    }
+
+    /// <summary>A match's glory as the server counted it: the member's, the week's box and the guild's.</summary>
+    public static void TakeGlory(ScriptData answer)
+    {
+        var user = User;
+        user.glory = answer.GetInt("glory") ?? user.glory;
+        user.gloryBoxDaily = answer.GetInt("gloryBoxDaily") ?? user.gloryBoxDaily;
+        if (Guilds is not { } guilds)
+            return;
+
+        if (guilds.guildSpark is { } guild)
+        {
+            guild.glory = answer.GetInt("guildGlory") ?? guild.glory;
+            guild.weekGlory = answer.GetInt("weekGlory") ?? guild.weekGlory;
+        }
+
+        if (guilds.listPlayerInGuild.Find(member => member.UserId == user.userID) is { } row)
+            row.glory = user.glory;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>One of the vault's funds, "GOLD" or "GEM", as the server keeps it.</summary>
+    public static void TakeFund(string type, int amount)
+    {
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        if (type == GuildFunds.Gold)
+            guild.gold = amount;
+        else if (type == GuildFunds.Gem)
+            guild.gem = amount;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>The quest board that is running, or the one that ended.</summary>
+    public static void TakeBoard(BoardQuest board)
+    {
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        guild.boardQuest = board;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>
+    /// The guild's week has ended by the server's clock: its glory and the member's glory box start again, as the
+    /// server starts them at its next answer.
+    /// </summary>
+    public static void TakeNewWeek(double weekLength)
+    {
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        guild.timeReset += weekLength;
+        guild.weekGlory = 0;
+        User.gloryBoxDaily = 0;
+        User.rewardedGloryBox = false;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>
+    /// The location chooser's choice, which the guild screens read from the guild in hand; the server is told of it
+    /// only with a new guild's settings.
+    /// </summary>
+    public static void ShowLocation(string countryName)
+    {
+        if (Guilds?.guildSpark is { } guild)
+            guild.location = countryName;
+    }
+
+    /// <summary>A guild as a leaderboard's row lists it.</summary>
+    public static GuildRecord GuildOf(UserItem row) => new()
+    {
+        name = row.DisplayName,
+        tag = row.tag ?? "",
+        level = row.Level,
+        memberList = row.memberList,
+        coleader = row.coleader,
+        leader = row.leader ?? "",
+        description = row.description ?? "",
+        totalMember = row.totalMember,
+        idAvatar = row.idAvatar ?? "",
+        id = row.id ?? row.UID,
+        requireTrophy = row.requireTrophy,
+        location = row.location ?? "",
+        trophy = row.trophy,
+        guildGlobalRank = new()
+        {
+            rank = row.guildGlobalRank.rank,
+            rankScale = row.guildGlobalRank.rankScale,
+            trophyRank = row.guildGlobalRank.trophyRank,
+        },
+        maxMember = row.maxMember,
+        type = row.type,
+    };
+
+    /// <summary>A member's row made from a player's record, with nothing given to the guild yet.</summary>
+    public static PlayerGuildData MemberOf(ApplicationUser user) => new()
+    {
+        UserId = user.userID,
+        displayName = user.displayName,
+        glory = user.glory,
+        trophy = (int)user.Score,
+        EXP = user.EXP,
+        coin = user.coin,
+    };
+
+    /// <summary>The own guild's members, in the server's order.</summary>
+    public static void TakeMembers(List<PlayerGuildData> members)
+    {
+        if (Guilds is not { } guilds)
+            return;
+
+        guilds.ReplaceMembers(members);
+        Post(Changed.Members);
+    }
+
+    /// <summary>The answer to the player's own gift: the wallet, what the player has given today and all told, the vault.</summary>
+    public static void TakeDonation(ScriptData answer)
+    {
+        var user = User;
+        user.dailyDonateCoin = answer.GetInt(GuildTotals.DailyCoins) ?? user.dailyDonateCoin;
+        user.dailyDonateGem = answer.GetInt(GuildTotals.DailyGems) ?? user.dailyDonateGem;
+        user.totalDonateCoin = answer.GetInt(GuildTotals.DonatedCoins) ?? user.totalDonateCoin;
+        user.totalDonateGem = answer.GetInt(GuildTotals.DonatedGems) ?? user.totalDonateGem;
+        TakeWallet(answer);
+        TakeGiven(user.userID, answer);
+        TakeVault(answer);
+    }
+
+    /// <summary>
+    /// Another member's gift as the notice tells it: the vault, and what that member has given all told. False when
+    /// the giver has no row here yet, whose row only the member list can bring.
+    /// </summary>
+    public static bool TakeDonation(string giver, ScriptData notice)
+    {
+        var isListed = TakeGiven(giver, notice);
+        TakeVault(notice);
+        return isListed;
+    }
+
+    /// <summary>The vault's gold and gems.</summary>
+    public static void TakeVault(ScriptData answer)
+    {
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        guild.gold = answer.GetInt(GuildTotals.Gold) ?? guild.gold;
+        guild.gem = answer.GetInt(GuildTotals.Gems) ?? guild.gem;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>
+    /// What a purchase changed: the buyer's wallet, boosts and frames, and the guild's vault, badges, history and
+    /// members.
+    /// </summary>
+    public static void TakePurchase(ScriptData answer)
+    {
+        TakeWallet(answer);
+        TakeBelongings(answer);
+        if (Guilds is not { } guilds)
+            return;
+
+        if (guilds.guildSpark is { } guild && GuildGameSpark.ReadList<HistoryPurchased>(answer, GuildTotals.History) is { } history)
+        {
+            guild.listHistoryPurchased = history;
+            guilds.TakePurchaseHistory(history);
+        }
+
+        if (answer.GetStringList(GuildTotals.Badges) is { } badges)
+            guilds.TakeBadges(badges);
+        if (GuildGameSpark.ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+            TakeMembers(members);
+        TakeVault(answer);
+    }
+
+    /// <summary>The boosts and frames that the player owns.</summary>
+    public static void TakeBelongings(ScriptData answer)
+    {
+        var user = User;
+        user.listCoinBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.CoinBoosts) ?? user.listCoinBoost;
+        user.listQuestBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.QuestBoosts) ?? user.listQuestBoost;
+        user.listGloryBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.GloryBoosts) ?? user.listGloryBoost;
+        user.freeCoinBoost = answer.GetInt(GuildTotals.FreeQuestBoost) ?? user.freeCoinBoost;
+        user.listFrame = answer.GetStringList(GuildTotals.Frames) ?? user.listFrame;
+        Post(Changed.Player);
+    }
+
+    /// <summary>A member's gifts to the vault, all told, on the member's row.</summary>
+    static bool TakeGiven(string memberId, ScriptData totals)
+    {
+        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == memberId) is not { } row)
+            return false;
+
+        row.totalDonateCoin = totals.GetInt(GuildTotals.DonatedCoins) ?? row.totalDonateCoin;
+        row.totalDonateGem = totals.GetInt(GuildTotals.DonatedGems) ?? row.totalDonateGem;
+        Post(Changed.Members);
+        return true;
+    }
+}

@@ -1,0 +1,156 @@
+using LocalPlayerData = Durnax.Game.PlayerData.LocalDataInteractive.LocalPlayerData;
+
+namespace Durnax.Game.Session;
+
+// The record as a login fills it: from an account's answer, the tutorial's default data, or a guest's stored record.
+public static partial class ServerCopy
+{
+    /// <summary>Today's position of a player who has not fought today.</summary>
+    public const byte Unranked = 200;
+
+    const string SkillKey = "Skill";
+    const byte TutorialRank = 20;
+
+    /// <summary>Who the account is. An online player has done the tutorial.</summary>
+    public static void TakeIdentity(AuthenticationResponse answer, Picture defaultIcon, int finishedTutorial)
+    {
+        var (user, data) = (User, answer.ScriptData);
+        user.displayName = answer.DisplayName.Length > 0 ? answer.DisplayName : "Guest";
+        if (user.avatarSpr.IsEmpty)
+            user.avatarSpr = defaultIcon;
+        user.Avatar = data.GetString("avatar") ?? "";
+        if (data.GetString("country") is { Length: > 0 } country)
+            user.Country = country;
+        user.isAdmin = data.GetBool("isAdmin") ?? false;
+        user.FBID = data.GetString("FB") ?? "";
+        user.creationDate = data.GetLong("creationDate") ?? 0;
+        user.playDay = data.GetInt("playDay") ?? user.playDay;
+        user.playerSegment = data.GetString("segment") ?? user.playerSegment;
+        user.tutorial = finishedTutorial;
+    }
+
+    /// <summary>The account's totals, standing, free box and the prompts and offers done.</summary>
+    public static void TakeStanding(ScriptData data)
+    {
+        var user = User;
+        user.ReadTotals(data);
+        user.rewardedLevel = data.Number("rewardedLevel") ?? user.Level;
+        user.ReadVip(data.GetString("vip"));
+        user.Rank = data.GetString("rank") ?? user.Rank;
+        user.todayRank = (byte)(data.GetInt("todayRank") ?? Unranked);
+        user.totalTeam = data.GetData("teamBattle")?.GetInt("total") ?? 0;
+        user.winTeam = data.GetData("teamBattle")?.GetInt("win") ?? 0;
+        user.boxFreeTime = data.GetLong("box") ?? 0;
+        user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
+        user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
+        user.SendC = data.Number("SendC") ?? user.SendC;
+        user.promotionDone = data.GetStringList("promotionDone") ?? [];
+        user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
+        if (data.GetData("rating") is { } rating)
+            user.ReadRating(rating);
+        else
+            user.countRating = -1;
+        Post(Changed.Player);
+    }
+
+    /// <summary>Cards, keys, box slots and skills; <paramref name="slots"/> and <paramref name="skills"/> must be there.</summary>
+    public static void TakeBelongings(ScriptData data, ScriptData slots, ScriptData skills)
+    {
+        var user = User;
+        var (tankCards, skillCards) = (data.GetData("tankCard"), data.GetData("skillCardV2"));
+        TakeCards(id => tankCards?.GetInt(id), id => skillCards?.GetInt($"{SkillKey}{id}"));
+        user.ReadKeys(data.GetString("boxCard"));
+        user.ReadSlots(slots);
+        user.SkillUser.Clear();
+        foreach (var id in ConfigGame.Current.skillInfomations.Select(skill => skill.skillID))
+        {
+            if (ScriptNumbers.Piece<int>(skills.GetString($"{SkillKey}{id}"), 0) is { } level)
+                user.SkillUser.Add(new Skill(id, level));
+        }
+
+        Post(Changed.Player);
+    }
+
+    /// <summary>The offline tutorial's default record, in the form of a login answer.</summary>
+    public static void TakeTutorialRecord(ScriptData data)
+    {
+        var user = User;
+        user.tutorial = data.GetInt("tutorial") ?? 1;
+        user.displayName = ApplicationUser.NoName;
+        user.isAdmin = false;
+        user.ReadTotals(data);
+        user.rewardedLevel = user.Level;
+        user.playerSegment = data.GetString("playerSegment");
+        user.todayRank = TutorialRank;
+        user.Avatar = data.GetString("avatar") ?? AvatarText.Default;
+    }
+
+    /// <summary>A guest's record as the device keeps it, which plays the server's part for a guest.</summary>
+    public static void TakeGuestRecord(LocalPlayerData stored, Picture defaultIcon, int finishedTutorial, bool isPremium)
+    {
+        var user = User;
+        user.userID = stored.userId;
+        user.displayName = stored.displayName;
+        user.avatarSpr = defaultIcon;
+        user.Avatar = stored.avatar;
+        user.Country = ApplicationUser.DefaultCountry;
+        user.isAdmin = false;
+        user.ReadVip(stored.vip);
+        user.EXP = stored.exp;
+        user.rewardedLevel = stored.rewardedLevel ?? user.Level;
+        user.gem = stored.gem;
+        user.coin = stored.coin;
+        user.Score = stored.trophy;
+        user.battle = stored.battle;
+        user.beststreak = stored.beststreak;
+        user.destroy = stored.destroy;
+        user.galaxystone = stored.galaxystone;
+        user.rankno1 = stored.rankno1;
+        user.totalTeam = stored.totalTeam;
+        user.winTeam = stored.winTeam;
+        user.playDay = 1;
+        user.creationDate = 0;
+        user.tutorial = finishedTutorial;
+        user.playerSegment = stored.segment;
+        user.countRating = stored.countRating;
+        user.lastRating = stored.lastRating;
+        user.RemoveAds = isPremium ? 1 : 0;
+        user.boxCard = stored.boxCard;
+        user.typeBoxCard = stored.typeBoxCardId;
+        user.boxFreeTime = user.boxFreeTimeDelay = stored.freeBoxDelayTime;
+        TakeCards(
+            id => stored.tankCards.Find(cards => cards.id == id)?.amount,
+            id => stored.skillCards.Find(cards => cards.id == $"{id}")?.amount);
+        foreach (var (slot, box) in user.boxBattle.Zip(stored.boxBattles))
+            (slot.IDBox, slot.timeNextOpen, slot.localBoxIndex) = box;
+        user.SkillUser.Clear();
+        user.SkillUser.AddRange(stored.skills.Select(skill => new Skill(skill.skillId, skill.level)));
+        Post(Changed.Player);
+    }
+
+    /// <summary>A record that has just been loaded has earned nothing: the menu's counters start at its values.</summary>
+    public static void ShowAsItIs(ApplicationUser shown)
+    {
+        var user = User;
+        (shown.gem, shown.coin, shown.EXP, shown.boxCard) = (user.gem, user.coin, user.EXP, user.boxCard);
+        (shown.TankCard, shown.SkillCardV2, shown.todayRank) = (user.TankCard, user.SkillCardV2, user.todayRank);
+    }
+
+    /// <summary>The menu's counters have caught up with the coins, gems and keys.</summary>
+    public static void ShowWallet(ApplicationUser shown)
+    {
+        var user = User;
+        (shown.gem, shown.coin, shown.boxCard) = (user.gem, user.coin, user.boxCard);
+    }
+
+    /// <summary>The record is whole and the player is in.</summary>
+    public static void TakeLoaded() => User.isOnline = true;
+
+    /// <summary>Gives every tank and skill of the catalogue an entry, so that screens may index the tables freely.</summary>
+    static void TakeCards(Func<string, int?> ofTank, Func<int, int?> ofSkill)
+    {
+        var config = ConfigGame.Current;
+        User.TankCard = config.Tanks.ToDictionary(tank => tank.tankID, tank => ofTank(tank.tankID) ?? 0);
+        User.SkillCardV2 = config.skillInfomations.ToDictionary(skill => skill.skillID, skill => ofSkill(skill.skillID) ?? 0);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Durnax.Game.Session;
+
+// The member's own side of the guild: tickets, the wheel, quests, the glory box, frames and the mailbox.
+public static partial class ServerCopy
+{
+    /// <summary>The guild tickets that the wheel takes.</summary>
+    public static void TakeTickets(ScriptData answer)
+    {
+        User.qualityTicket = answer.GetInt("spinTickets") ?? User.qualityTicket;
+        Post(Changed.Player);
+    }
+
+    /// <summary>A spin: the tickets left, and the gems and keys that its prize may have brought.</summary>
+    public static void TakeSpin(ScriptData answer)
+    {
+        if (answer.GetString("boxCard") is { } keys)
+            User.ReadKeys(keys);
+        TakeTickets(answer);
+        TakeGems(answer);
+    }
+
+    /// <summary>The wheel of the last draw takes the place of the one that was turned.</summary>
+    public static void TakeWheel(SpinGuildData wheel) => User.spinData = wheel;
+
+    public static void TakeTankCards(string tankId, int held)
+    {
+        User.TankCard[tankId] = held;
+        Post(Changed.Player);
+    }
+
+    public static void TakeSkillCards(int skillId, int held)
+    {
+        User.SkillCardV2[skillId] = held;
+        Post(Changed.Player);
+    }
+
+    /// <summary>The quests that the member works on, and the trophies that guild quests have brought when the answer has them.</summary>
+    public static void TakeQuests(ScriptData answer)
+    {
+        User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+        User.totalTrophyQuest = answer.GetInt("totalTrophyQuest") ?? User.totalTrophyQuest;
+    }
+
+    /// <summary>An ended board puts its quests away.</summary>
+    public static void TakeNoQuests() => User.listQuestSelected = [];
+
+    /// <summary>The week's glory box has been opened; a box from the mail leaves this week's to open.</summary>
+    public static void TakeGloryBoxOpened() => User.rewardedGloryBox = true;
+
+    /// <summary>A glory box that the mail brings starts the week's box again.</summary>
+    public static void TakeGloryBoxMailed() => User.gloryBoxDaily = 0;
+
+    /// <summary>The frame on show, -1 for none; the member's own row shows it too.</summary>
+    public static void TakeFrame(int frame)
+    {
+        User.frameActived = frame;
+        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == User.userID) is { } row)
+            row.frameActived = frame;
+        Post(Changed.Player);
+    }
+
+    /// <summary>The boost switched on; none is on until the set-up says.</summary>
+    public static BoostActived ActiveBoost() =>
+        User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
+
+    public static void TakeMailBox(List<MailBoxClient> mails) => User.listMailBox = mails;
+
+    /// <summary>The player's guild id; an empty one is no guild.</summary>
+    public static void TakeGuildId(string? guildId) => User.idGuild = guildId ?? "";
+
+    /// <summary>A new guild, which the player has paid for.</summary>
+    public static void TakeFounding(ScriptData answer)
+    {
+        User.gloryBoxRequired = answer.GetInt("GloryBoxRequired") ?? 0;
+        TakeWallet(answer);
+    }
+
+    /// <summary>The join's answer: a newcomer's glory box.</summary>
+    public static void TakeJoining(ScriptData answer)
+    {
+        TakeNewMember();
+        User.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
+        User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+    }
+
+    /// <summary>
+    /// A newcomer to a guild starts from nothing, as the server starts a member who joins; the set-up's answer then
+    /// brings the server's figures.
+    /// </summary>
+    public static void TakeNewMember()
+    {
+        var user = User;
+        user.gloryBoxDaily = 0;
+        user.listCoinBoost = [];
+        user.listGloryBoost = [];
+        user.listQuestBoost = [];
+        user.listQuestSelected = [];
+        user.totalTrophyQuest = user.totalDonateCoin = user.totalDonateGem = user.dailyDonateCoin = user.dailyDonateGem = 0;
+        Post(Changed.Player);
+    }
+
+    /// <summary>The player has left: the guild's frame comes off, and a guild may be joined again from the given time.</summary>
+    public static void TakeLeaving(double canJoinFrom)
+    {
+        User.timeCanJoinGuild = canJoinFrom;
+        TakeFrame(BoostActived.None);
+    }
+
+    /// <summary>A kicked player keeps none of the guild's mail nor its frame.</summary>
+    public static void TakeKick()
+    {
+        User.listMailBox = [];
+        TakeFrame(BoostActived.None);
+    }
+}

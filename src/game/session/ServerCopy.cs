@@ -1,0 +1,147 @@
+namespace Durnax.Game.Session;
+
+/// <summary>
+/// The one writer of the game's copy of what the server owns: the player's record, the guild, its members, the vault
+/// and the purse. It copies the totals that an answer or a notice carries and never works one out; a figure that an
+/// answer lacks keeps its value. Each change is posted on the event bus, so that a screen that shows the copy
+/// repaints whenever it changes, whoever asked.
+/// </summary>
+public static partial class ServerCopy
+{
+    /// <summary>What changed, as posted on the event bus.</summary>
+    public enum Changed
+    {
+        Player = 0,
+        Guild = 1,
+        Members = 2,
+    }
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
+    /// <summary>The player's coins and gems as the answer gives them.</summary>
+    public static void TakeWallet(ScriptData answer)
+    {
+        var user = User;
+        user.coin = answer.Number("coin") ?? user.coin;
+        user.gem = answer.Number("gem") ?? user.gem;
+        Post(Changed.Player);
+    }
+
+    public static void TakeCoins(ScriptData answer)
+    {
+        User.coin = answer.Number("coin") ?? User.coin;
+        Post(Changed.Player);
+    }
+
+    public static void TakeGems(ScriptData answer)
+    {
+        User.gem = answer.Number("gem") ?? User.gem;
+        Post(Changed.Player);
+    }
+
+    /// <summary>Coins and experience, as a reward's answer gives them.</summary>
+    public static void TakeCoinsAndExp(ScriptData answer)
+    {
+        User.EXP = answer.Number("EXP") ?? User.EXP;
+        TakeCoins(answer);
+    }
+
+    /// <summary>Trophies and today's place; the trophies name the rank afresh, so the rank that comes with them follows.</summary>
+    public static void TakeStanding(ScriptData answer, bool withTrophies)
+    {
+        var user = User;
+        if (withTrophies)
+            user.Score = answer.LongNumber("score") ?? user.Score;
+        user.todayRank = (byte)(answer.Number("todayRank") ?? user.todayRank);
+        user.Rank = answer.GetString("rank") ?? user.Rank;
+        Post(Changed.Player);
+    }
+
+    /// <summary>Today's place on the board, which a board's answer gives on its own.</summary>
+    public static void TakeTodayRank(int? place)
+    {
+        User.todayRank = (byte)(place ?? 0);
+        Post(Changed.Player);
+    }
+
+    /// <summary>The counts of battles, kills, stones, first places, the best streak and team battles that the answer has.</summary>
+    public static void TakeBattles(ScriptData answer)
+    {
+        var user = User;
+        user.battle = answer.Number("battle") ?? user.battle;
+        user.destroy = answer.Number("destroy") ?? user.destroy;
+        user.galaxystone = answer.Number("galaxystone") ?? user.galaxystone;
+        user.rankno1 = answer.Number("rankno1") ?? user.rankno1;
+        user.beststreak = answer.Number("beststreak") ?? user.beststreak;
+        var team = answer.GetData("teamBattle");
+        user.totalTeam = team?.GetInt("total") ?? user.totalTeam;
+        user.winTeam = team?.GetInt("win") ?? user.winTeam;
+        Post(Changed.Player);
+    }
+
+    public static void TakeTutorial(ScriptData answer) => User.tutorial = answer.Number("tutorial") ?? User.tutorial;
+
+    /// <summary>The tutorial step that the guest's own record has reached.</summary>
+    public static void TakeTutorial(int step) => User.tutorial = step;
+
+    /// <summary>When the free box opens next.</summary>
+    public static void TakeFreeBox(ScriptData answer)
+    {
+        User.boxFreeTime = answer.LongNumber("box") ?? User.boxFreeTime;
+        Post(Changed.Player);
+    }
+
+    /// <summary>Friend gifts sent today.</summary>
+    public static void TakeGiftsSent(ScriptData answer) => User.SendC = answer.Number("SendC") ?? User.SendC;
+
+    public static void TakeAdsRemoved()
+    {
+        User.RemoveAds = 1;
+        Post(Changed.Player);
+    }
+
+    /// <summary>The chest keys held after a settlement.</summary>
+    public static void TakeKeys(int held)
+    {
+        User.boxCard = held;
+        Post(Changed.Player);
+    }
+
+    /// <summary>The keys and the box they open next, as "keys|box".</summary>
+    public static void TakeKeys(string? keys)
+    {
+        User.ReadKeys(keys);
+        Post(Changed.Player);
+    }
+
+    public static void TakeSegment(string segment) => User.playerSegment = segment;
+
+    public static void TakeExp(ScriptData answer)
+    {
+        User.EXP = answer.Number("EXP") ?? User.EXP;
+        Post(Changed.Player);
+    }
+
+    /// <summary>A cross-promoted app that the server has paid for.</summary>
+    public static void TakeCrossAdDone(string id)
+    {
+        var done = User.crossAdsDoneLst ??= [];
+        if (!done.Contains(id))
+            done.Add(id);
+    }
+
+    /// <summary>
+    /// The tutorial's upgrade, which no server sees: it plays the server's part, as a guest's record does, and is not
+    /// stored.
+    /// </summary>
+    public static void TakeTutorialUpgrade(string tankId, int coins, int exp, int cards)
+    {
+        var user = User;
+        user.coin -= coins;
+        user.EXP += exp;
+        user.TankCard[tankId] = user.TankCards(tankId) - cards;
+        Post(Changed.Player);
+    }
+
+    static void Post(Changed change) => VarnObserver.PostEvent(change);
+}

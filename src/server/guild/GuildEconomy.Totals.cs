@@ -1,0 +1,59 @@
+using Durnax.Server.Backend;
+using Durnax.Server.Players;
+using Durnax.Services.Backend;
+
+namespace Durnax.Server.Guild;
+
+/// <summary>
+/// The totals that an answer or a notice of the economy carries, so that the game copies what changed rather than
+/// working it out again.
+/// </summary>
+public sealed partial class GuildEconomy
+{
+    static ScriptData Vault(GuildRecord guild) => new() { [GuildTotals.Gold] = guild.Gold, [GuildTotals.Gems] = guild.Gem };
+
+    static ScriptData Wallet(PlayerRecord player) => new() { ["coin"] = player.Coins, ["gem"] = player.Gems };
+
+    /// <summary>What a member has given the vault, all told, as the member's row shows it.</summary>
+    static ScriptData Given(GuildPurse purse) =>
+        new() { [GuildTotals.DonatedCoins] = purse.TotalCoins, [GuildTotals.DonatedGems] = purse.TotalGems };
+
+    static List<ScriptData> History(GuildRecord guild) =>
+    [
+        .. guild.History.Select(entry => new ScriptData
+        {
+            ["idItem"] = entry.IdItem,
+            ["type"] = entry.Type,
+            ["date"] = entry.Date,
+            ["name"] = entry.Name,
+            ["price"] = entry.Price,
+            ["typePrice"] = entry.TypePrice,
+            ["buyer"] = entry.Buyer,
+        }),
+    ];
+
+    /// <summary>
+    /// Everything a purchase may have changed: the buyer's currencies, boosts and frames, and the guild's funds,
+    /// badges, history and members, whose rows tell who owns which frame.
+    /// </summary>
+    ScriptData Holdings(PlayerRecord player, GuildRecord guild)
+    {
+        var purse = Purses.Of(player.Id);
+        return Wallet(player).With(Vault(guild)).With(Belongings(purse)).With(new()
+        {
+            [GuildTotals.History] = History(guild),
+            [GuildTotals.Badges] = guild.Badges,
+            [GuildTotals.Members] = Get<Guilds>().MemberRows(guild.Id),
+        });
+    }
+
+    /// <summary>The boosts and frames that a member owns.</summary>
+    public ScriptData Belongings(GuildPurse purse) => new()
+    {
+        [GuildTotals.CoinBoosts] = Packs(purse.CoinBoosts),
+        [GuildTotals.QuestBoosts] = Packs(purse.QuestBoosts),
+        [GuildTotals.GloryBoosts] = Packs(purse.GloryBoosts),
+        [GuildTotals.FreeQuestBoost] = purse.FreeQuestBoostDay == Now / Duration.Day ? 0 : 1,
+        [GuildTotals.Frames] = purse.Frames.Select(Shop.FrameName).ToList(),
+    };
+}

@@ -1,0 +1,86 @@
+using Durnax.Game.Config;
+using Durnax.Game.Guild;
+using Durnax.Game.Localisation;
+using Durnax.Game.Social;
+
+namespace Durnax.Tests.Game.Localisation;
+
+public sealed class PluralFormTests : GameTest
+{
+    static readonly PluralForm[] forms = Enum.GetValues<PluralForm>();
+
+    static readonly HashSet<string> englishKeys = [.. TextTable.Read(LocalizationText.English).Keys];
+
+    /// <summary>A key that holds a form of an English text with forms, such as "chatSecondsAgoFew".</summary>
+    public static bool IsForm(string key) =>
+        forms.Any(form => form != PluralForm.Other && key.EndsWith(form.ToString(), StringComparison.Ordinal)
+            && englishKeys.Contains(key[..^form.ToString().Length] + "One"));
+
+    public static bool IsFormUnusedIn(string language, string key) =>
+        IsForm(key) && !FormsOf(language).Any(form => Plurals.KeyOf(key[..^FormName(key).Length], form) == key);
+
+    static string FormName(string key) => forms.First(form => form != PluralForm.Other && key.EndsWith(form.ToString(), StringComparison.Ordinal)).ToString();
+
+    static IEnumerable<PluralForm> FormsOf(string language) =>
+        Enumerable.Range(0, 1000).Select(count => Plurals.Of(language, count)).Distinct();
+
+    public static TheoryData<string, long, PluralForm> Counts => new()
+    {
+        { "EN", 1, PluralForm.One }, { "EN", 0, PluralForm.Other }, { "EN", 21, PluralForm.Other },
+        { "FR", 0, PluralForm.One }, { "FR", 1, PluralForm.One }, { "FR", 2, PluralForm.Other },
+        { "RU", 1, PluralForm.One }, { "RU", 21, PluralForm.One }, { "RU", 11, PluralForm.Many },
+        { "RU", 3, PluralForm.Few }, { "RU", 22, PluralForm.Few }, { "RU", 12, PluralForm.Many },
+        { "RU", 5, PluralForm.Many }, { "RU", 0, PluralForm.Many }, { "RU", 111, PluralForm.Many },
+        { "PL", 1, PluralForm.One }, { "PL", 21, PluralForm.Many }, { "PL", 24, PluralForm.Few }, { "PL", 14, PluralForm.Many },
+        { "SR", 21, PluralForm.One }, { "SR", 3, PluralForm.Few }, { "SR", 5, PluralForm.Other }, { "SR", 13, PluralForm.Other },
+        { "AR", 0, PluralForm.Zero }, { "AR", 1, PluralForm.One }, { "AR", 2, PluralForm.Two }, { "AR", 4, PluralForm.Few },
+        { "AR", 103, PluralForm.Few }, { "AR", 11, PluralForm.Many }, { "AR", 99, PluralForm.Many }, { "AR", 100, PluralForm.Other },
+        { "AR", 102, PluralForm.Other }, { "JP", 1, PluralForm.Other }, { "TH", 2, PluralForm.Other }, { "DE", 1, PluralForm.One },
+    };
+
+    [Theory]
+    [MemberData(nameof(Counts))]
+    public void A_count_takes_its_languages_form(string language, long count, PluralForm form) =>
+        Assert.Equal(form, Plurals.Of(language, count));
+
+    [Fact]
+    public void Every_table_has_each_form_that_its_language_uses()
+    {
+        var withForms = englishKeys.Where(key => englishKeys.Contains(key + "One")).ToList();
+        Assert.NotEmpty(withForms);
+        Assert.All(Languages.All, language =>
+        {
+            var own = TextTable.Read(language.langCode);
+            foreach (var key in withForms)
+            {
+                foreach (var form in FormsOf(language.langCode))
+                    Assert.True(own.ContainsKey(Plurals.KeyOf(key, form)), $"{language.langCode} lacks {Plurals.KeyOf(key, form)}");
+            }
+        });
+    }
+
+    public static TheoryData<string, int, string> Ages => new()
+    {
+        { "EN", 1, "1 second ago" },
+        { "EN", 4, "4 seconds ago" },
+        { "AR", 4, "منذ 4 ثوانٍ" },
+        { "AR", 2, "منذ ثانيتين" },
+        { "AR", 11, "منذ 11 ثانية" },
+        { "RU", 1, "1 секунду назад" },
+        { "RU", 3, "3 секунды назад" },
+        { "RU", 5, "5 секунд назад" },
+        { "RU", 21, "21 секунду назад" },
+        { "PL", 22, "22 sekundy temu" },
+        { "DE", 1, "vor 1 Sekunde" },
+        { "JP", 1, "1秒前" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ages))]
+    public void A_chat_lines_age_takes_the_form_of_its_count(string language, int seconds, string shown)
+    {
+        LocalizationText.SetLanguage(language);
+
+        Assert.Equal(shown, MessageItem.TimeAgo(TimeSpan.FromSeconds(seconds)));
+    }
+}

@@ -1,0 +1,76 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Guild;
+using Durnax.Game.Localisation;
+
+namespace Durnax.Tests.Journeys.Guild;
+
+/// <summary>What a guild refuses says why, and what cannot act is not offered.</summary>
+public sealed class GuildRefusalJourneys : GuildJourney
+{
+    protected override Account Founder => Account.Regular.AtLevel(5).WithRecord(player => player.Coins = 12_000);
+
+    [Fact]
+    public void A_taken_name_and_a_taken_tag_are_told_apart_and_neither_costs_anything()
+    {
+        world.Launch(Founder).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk");
+        var second = world.Launch(Founder).OpenGuildPage().FoundGuild("iron comets", "CPR").Until("messageOk");
+        Assert.True(second.Sees(second.Read(() => LocalizationText.GetText("guildNameTaken"))), second.Screen);
+
+        second.Click("messageOk").Fill("guildNameInput", "Copper Comets").Fill("guildTagInput", "irc")
+            .Click("guildCreateSubmit").Until("messageOk");
+        Assert.True(second.Sees("Your guild tag has existed!"), second.Screen);
+        Assert.Equal((12_000, ""), second.Read(() => (User.coin, User.idGuild ?? "")));
+    }
+
+    [Fact]
+    public void A_co_leader_is_offered_only_the_kick_of_a_member_and_the_leader_the_promotion_too()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var coLeader = Join(world.Launch(Founder));
+        var member = Join(world.Launch(Founder));
+        var (coLeaderId, memberId) = (coLeader.Read(() => User.userID), member.Read(() => User.userID));
+        leader.Until(() => Guilds.listPlayerInGuild.Count == 3, "the leader sees both members")
+            .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer()).Click($"options-{coLeaderId}").Click("optionCoLeader");
+        coLeader.Until("messageOk").Click("messageOk").Until(() => Guilds.CheckInformation(coLeaderId) == GuildRole.CoLeader);
+
+        coLeader.Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer()).Click($"options-{memberId}");
+        Assert.Equal(["optionKick"], coLeader.Read(() => Popups.memberOptions.Shown.ToList()));
+        leader.Click($"options-{memberId}");
+        Assert.Equal(["optionCoLeader", "optionKick"], leader.Read(() => Popups.memberOptions.Shown.ToList()));
+    }
+
+    [Fact]
+    public void A_greyed_upgrade_spin_join_or_boost_names_its_reason_and_a_member_is_not_offered_the_upgrade()
+    {
+        world.SeedGuilds();
+        var leader = Found("Iron Comets", "IRC");
+        var member = Join(world.Launch(Founder));
+        leader.Do(() =>
+        {
+            var guild = Guilds.guildSpark!;
+            (guild.level, guild.glory, guild.maxGlory) = (3, 380, 500);
+            Popups.guildJoined.SetupGuild(guild);
+        });
+        Assert.Equal("120 more glory to the next level", leader.Read(() => Popups.guildJoined.UpgradeNote));
+        Assert.True(leader.Sees("120 more glory to the next level"));
+        Assert.Equal("", member.Read(() => Popups.guildJoined.UpgradeNote));
+        Assert.False(member.CanClick("guildUpgrade"));
+
+        member.Do(() => User.qualityTicket = 3).Do(() => Popups.guildTicketPopup.Active = true).Wait(1);
+        Assert.True(member.Read(() => Popups.guildTicket.IsReasonShown));
+        Assert.True(member.Sees("A spin takes 4 tickets."));
+        member.Do(() => User.qualityTicket = 4).Do(() => Popups.guildTicket.LoadAllGiftItem());
+        Assert.False(member.Read(() => Popups.guildTicket.IsReasonShown));
+
+        member.Do(() => Popups.guildTicketPopup.Active = false).Click("guildItems").Wait(1);
+        Assert.True(member.Sees("None left"), member.Screen);
+
+        // A full guild is left out of the default search, and the empty list says why.
+        var stranger = world.Launch(Founder).OpenGuildPage();
+        stranger.Click("guildLocation").Click("United States").Fill("guildSearchName", "iron wall").Click("guildSearch").Wait(2);
+        Assert.True(stranger.Sees(stranger.Read(() => LocalizationText.GetText("guildNoneJoinable"))), stranger.Screen);
+        stranger.Click("guildFilters").Click("guildCanJoinToggle").Click("guildFilters").FindGuild("iron wall");
+        Assert.Equal("This guild is full.", stranger.Read(() => Popups.guildInformation.JoinReason));
+        Assert.True(stranger.Sees("This guild is full."));
+    }
+}

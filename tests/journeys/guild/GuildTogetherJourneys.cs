@@ -1,0 +1,63 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Guild;
+using Durnax.Game.Guild.Screens;
+using Durnax.Game.Menu;
+
+namespace Durnax.Tests.Journeys.Guild;
+
+/// <summary>Three members with their guild open: what one does, the others see at once.</summary>
+public sealed class GuildTogetherJourneys : GuildJourney
+{
+    protected override Account Founder => Account.Regular.AtLevel(5).WithRecord(player => player.Coins = 12_000);
+
+    [Fact]
+    public void A_promotion_a_demotion_a_new_badge_and_a_kick_reach_every_open_guild_screen_at_once()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = Join(world.Launch(Founder));
+        var third = Join(world.Launch(Founder));
+        var mateId = mate.Read(() => User.userID);
+        leader.Until(() => Guilds.listPlayerInGuild.Count == 3, "the leader sees both members")
+            .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer());
+        third.Until(() => Guilds.listPlayerInGuild.Count == 3, "the third sees both others").Until("3 / 11");
+
+        leader.Click($"options-{mateId}").Click("optionCoLeader");
+        third.Until(() => Guilds.CheckInformation(mateId) == GuildRole.CoLeader, "the third hears of the promotion")
+            .Until("Co-Leader");
+
+        leader.Click($"options-{mateId}").Click("optionDemote");
+        third.Until(() => Guilds.CheckInformation(mateId) == GuildRole.Member, "the third hears of the demotion")
+            .UntilGone("Co-Leader");
+
+        leader.Click("guildSettings").Click("guildBadge").Click("badge-5").Click("guildSave");
+        third.Until(() => Guilds.guildSpark!.idAvatar == "5", "the third sees the new badge");
+        Assert.Equal(third.Read(() => GuildLook.Badge("5")), third.Read(() => Popups.guildJoined.imgAvatarGuild.Picture));
+
+        leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk").Until("messageOk").Click("messageOk");
+        foreach (var player in (Driver[])[leader, third])
+        {
+            player.Until(() => Popups.guildJoined.MembersShown == "2 / 11", "the header counts two");
+            Assert.Equal(2, player.Read(() => Popups.guildJoined.guildTabPopup.listObjectPlayer.Count(row => row.Active)));
+        }
+    }
+
+    [Fact]
+    public void The_composer_opens_over_the_chat_offers_one_more_message_at_a_time_and_the_others_board_shows_the_post()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var mate = Join(world.Launch(Founder));
+        mate.Click("guildChat").Until("chat field").Wait(1);
+
+        leader.Click("guildChat").Until("chatPost").Click("chatPost").Until("subject").Wait(1);
+        Assert.True(leader.CanClick("add 2"));
+        Assert.False(leader.CanClick("add 3"));
+        leader.Fill("subject", "Weekend tournament").Click("to 1").Wait(1).Click("select all").Click("done").Wait(1)
+            .Fill("message 1", "Meet at eight").Until("37 letters left");
+        leader.Click("add 2");
+        Assert.Equal((false, true), (leader.CanClick("add 2"), leader.CanClick("add 3")));
+        leader.Click("post").Until(() => !Popups.guildAnoucementPostPopup.Active, "the post has gone");
+
+        mate.Until("Weekend tournament").Until("Meet at eight");
+        Assert.True(mate.Read(() => MainMenu.instand!.serverChatManager!.Active));
+    }
+}

@@ -1,0 +1,68 @@
+using Durnax.Server.Battles;
+using Durnax.Services.Rooms;
+using Durnax.Services.Rooms.Links;
+using Durnax.Tests.Services.Backend;
+using Durnax.Tests.Services.Rooms;
+
+namespace Durnax.Tests.Services.Server;
+
+/// <summary>Plays matches through the server's room hub, as the game does, so that its players' match reports count.</summary>
+public sealed class MatchTable(BackendWorld world) : IDisposable
+{
+    /// <summary>A match of three minutes with its lead-in.</summary>
+    public const double MatchSeconds = 190;
+
+    readonly List<Guest> seats = [];
+    int played;
+
+    public void Dispose() => seats.ForEach(seat => seat.App.Dispose());
+
+    /// <summary>
+    /// Seats the players in a room of their own, the first as its master, who starts its match, and lets the match's
+    /// clock run out. The players stay in the room until their next match.
+    /// </summary>
+    public void Play(params Client[] players) => Play(players, runsOut: true);
+
+    /// <param name="runsOut">Whether the match's clock runs out before this returns.</param>
+    /// <param name="seconds">The match's length, which its master writes into the room.</param>
+    public void Play(Client player, bool runsOut = true, double seconds = MatchSeconds) => Play([player], runsOut, seconds);
+
+    void Play(Client[] players, bool runsOut, double seconds = MatchSeconds)
+    {
+        seats.ForEach(seat => seat.App.Dispose());
+        seats.Clear();
+        var room = $"match {++played}";
+        var master = Seat(players[0]);
+        master.Net.CreateRoom(room, new RoomSettings { Lobby = RoomWorld.Lobby });
+        Until(() => master.Net.InRoom);
+        var others = players.Skip(1).Select(Seat).ToList();
+        others.ForEach(other => other.Net.JoinRoom(room, ""));
+        Until(() => others.All(other => other.Net.InRoom));
+
+        var end = world.Server.Rooms.Clock + seconds;
+        master.Net.Room!.Set(BattleResults.MatchEndKey, end);
+        Until(() => world.Server.Rooms.LastMatchOf(players[0].Id)?.End == end);
+        if (runsOut)
+            world.Clock.Advance(TimeSpan.FromSeconds(seconds));
+    }
+
+    Guest Seat(Client client)
+    {
+        var seat = new Guest(client.Id, new LocalConnector(world.Server.Rooms));
+        seat.Net.Ticket = () => client.Backend.RoomTicket;
+        seats.Add(seat);
+        seat.Net.Connect();
+        Until(() => seat.Net.InLobby);
+        return seat;
+    }
+
+    void Until(Func<bool> condition)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            Assert.True(frames < 600, "It never happened.");
+            world.Clock.AdvanceFrame();
+            seats.ForEach(seat => seat.App.Step());
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using Durnax.Server.Guild;
+using Durnax.Services.Backend;
+using Durnax.Tests.Services.Backend;
+
+namespace Durnax.Tests.Services.Server;
+
+/// <summary>Names that would pass for others, or show nothing, are refused; the rest are kept in their plain form.</summary>
+public sealed class NameTests : GuildOfTwoTest
+{
+    const string ZeroWidthSpace = "\u200B";
+    const string RightToLeftOverride = "\u202E";
+
+    [Theory]
+    [InlineData("Iron Wolves" + ZeroWidthSpace, "NEW")]
+    [InlineData("Iron" + ZeroWidthSpace + " Wolves", "NEW")]
+    [InlineData("iron  wolves", "NEW")]
+    [InlineData("\uFF29ron Wolves", "NEW")]
+    [InlineData(ZeroWidthSpace + ZeroWidthSpace + ZeroWidthSpace, "NEW")]
+    [InlineData("Wolves " + RightToLeftOverride + "evlow", "NEW")]
+    [InlineData("!!! ---", "NEW")]
+    [InlineData("Sly Foxes", "I" + ZeroWidthSpace + "W")]
+    [InlineData("Sly Foxes", "iw")]
+    [InlineData("Sly Foxes", "\uFF29W")]
+    [InlineData("Sly Foxes", "··")]
+    public void A_guild_name_or_tag_that_looks_like_another_or_shows_nothing_is_refused(string name, string tag)
+    {
+        var founder = world.LoggedIn("cat", Rich);
+        var answer = Create(founder, name, tag);
+
+        Assert.NotEqual(0, answer.GetInt("errorCode") ?? 0);
+        Assert.Single(world.Server.Database.List<string>("SELECT id FROM guilds"));
+        Assert.Equal(100_000, founder.Record.Coins);
+    }
+
+    [Fact]
+    public void A_guild_name_keeps_its_plain_form_and_is_found_by_it()
+    {
+        var founder = world.LoggedIn("cat", Rich);
+        var id = Create(founder, "  Sly\u00A0\u00A0Foxes ", "\uFF33F").GetData("guildInfo")!.GetString("id")!;
+
+        var stored = world.Server.Get<GuildStore>().Find(id)!;
+        Assert.Equal(("Sly Foxes", "SF"), (stored.Name, stored.Tag));
+        Assert.NotEqual(0, Create(world.LoggedIn("dan", Rich), "SLY FOXES", "DF").GetInt("errorCode") ?? 0);
+        Assert.Equal(2, world.Server.Database.List<string>("SELECT id FROM guilds").Count);
+    }
+
+    [Theory]
+    [InlineData(ZeroWidthSpace + ZeroWidthSpace)]
+    [InlineData("ann" + RightToLeftOverride + "nna")]
+    [InlineData("  ")]
+    [InlineData("<>")]
+    public void A_player_name_that_shows_nothing_or_turns_its_text_is_refused_and_the_old_one_stays(string name)
+    {
+        var before = mate.Record.Name;
+        var answer = mate.Await<BackendResponse>(done => mate.Backend.ChangeDisplayName(name, done));
+
+        Assert.True(answer.HasErrors);
+        Assert.Equal(before, mate.Record.Name);
+    }
+
+    [Fact]
+    public void A_player_name_is_kept_in_its_plain_form()
+    {
+        mate.Await<BackendResponse>(done => mate.Backend.ChangeDisplayName("\uFF22ob\u00A0 the  Brave", done));
+        Assert.Equal("Bob the Brave", mate.Record.Name);
+    }
+
+    static ScriptData Create(Client client, string name, string tag)
+    {
+        var settings = new ScriptData { ["name"] = name, ["tag"] = tag, ["location"] = "Germany", ["type"] = 0 };
+        return client.Send(GuildEventCodes.CreateGuild, new() { ["guildPush"] = new ScriptData { ["guildsInfo"] = settings } });
+    }
+}
