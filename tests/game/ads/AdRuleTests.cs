@@ -2,7 +2,7 @@ using Durnax.Engine;
 using Durnax.Game.Ads;
 using Durnax.Game.Ads.House;
 using Durnax.Game.Art.Models;
-using Durnax.Game.Results;
+using Durnax.Rules;
 
 namespace Durnax.Tests.Game.Ads;
 
