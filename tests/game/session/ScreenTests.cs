@@ -44,7 +44,7 @@ public sealed class ScreenTests : SessionTest
         var label = Widgets.Label();
         Stage.Add(Layouts.Canvas(label.Carrying(new TimeOutPopupMessage { timeOut = 3, timeOutTxt = label })));
         Settle(210);
-        Assert.Equal(("2", true), (label.Text, label.Active));
+        Assert.Equal(("Closing in 2…", true), (label.Text, label.Active));
         Settle(100);
         Assert.False(label.Active);
     }

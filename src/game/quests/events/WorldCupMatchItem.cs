@@ -5,13 +5,18 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
 {
     public Image flagHomeImg { get; private set; } = null!;
     public Image flagAwayImg { get; private set; } = null!;
-    public Label matchesNameTxt { get; private set; } = null!;
+
+    /// <summary>The text naming both teams, home first: the row's name, which its two labels show side by side.</summary>
+    public string matchesName { get; private set; } = "";
 
     /// <summary>Shown whatever the match's state; nothing changes it.</summary>
     public Image statusIconImg { get; private set; } = null!;
 
     public Button myBtn { get; private set; } = null!;
 
+    Label homeNameTxt = null!;
+    Label awayNameTxt = null!;
+    Widget namesObj = null!;
     Label pendingTxt = null!;
 
     WorldCupInfo.MatchesInfo? matchInfo;
@@ -34,10 +39,12 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
         var match = matchInfo!;
         flagHomeImg.Picture = match.HasTeams ? Info?.GetTeamFlag(match.home_team) ?? default : UnknownTeam;
         flagAwayImg.Picture = match.HasTeams ? Info?.GetTeamFlag(match.away_team) ?? default : UnknownTeam;
-        matchesNameTxt.Text = match.homeTeamName + " - " + match.awayTeamName;
+        matchesName = match.homeTeamName + " - " + match.awayTeamName;
+        (homeNameTxt.Text, awayNameTxt.Text) = (match.homeTeamName, match.awayTeamName);
+        myBtn.Name = match.HasTeams ? matchesName : "match";
 
         // A match of a round still to come says so, where its row would read only " - ".
-        matchesNameTxt.Active = match.HasTeams;
+        namesObj.Active = match.HasTeams;
         pendingTxt.Active = !match.HasTeams;
         statusIconImg.Picture = match.HasTeams ? "ball" : "clock";
         myBtn.Clicked.Set(() => choose(this));
@@ -55,15 +62,17 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
 
     const string UnknownTeam = "help";
 
-    // The teams read in the order of their names, which come in Latin letters in every language.
+    // The home side stands where reading starts, as it does in the match's two sides.
     protected override Widget Layout() =>
         myBtn = Button(Look.Quiet, null,
-                Row(gap: 16,
-                    Row(gap: 16,
-                        flagHomeImg = Icon(size: 64),
-                        matchesNameTxt = Label(size: Theme.SmallSize).Plain().Grow(),
-                        pendingTxt = Label("worldCupTeamsToCome", Theme.SmallSize).Colored(Theme.Muted).Grow().Hidden(),
-                        flagAwayImg = Icon(size: 64)).LeftToRight().Grow(),
-                    statusIconImg = Icon("ball", 40)))
+                Row(gap: 12,
+                    flagHomeImg = Icon(size: 56),
+                    namesObj = Row(gap: 8,
+                        homeNameTxt = Label(size: Theme.SmallSize).Plain(),
+                        Literal("-", Theme.SmallSize),
+                        awayNameTxt = Label(size: Theme.SmallSize).Plain()).Grow(),
+                    pendingTxt = Label("worldCupTeamsToCome", Theme.SmallSize).Colored(Theme.Muted).Wrapped().Grow().Hidden(),
+                    flagAwayImg = Icon(size: 56),
+                    statusIconImg = Icon("ball", 32)))
             .Stretch().Height(96).Named("match");
 }
