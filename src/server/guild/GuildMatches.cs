@@ -1,4 +1,5 @@
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 
 namespace Durnax.Server.Guild;
 
@@ -15,11 +16,7 @@ public sealed class GuildMatches : Feature
     /// <summary>Time enough to see the result screen, and not to keep a match open for later.</summary>
     const double ReportSeconds = 10 * 60;
 
-    /// <summary>
-    /// No two matches of one player count closer together than this, however often masters write new ends, in one room
-    /// or in several: nobody plays matches faster than the shortest one, the tutorial room's two and a half minutes.
-    /// </summary>
-    const long MatchSpacing = 2 * Duration.Minute;
+    const long MatchSpacing = BattleResults.MatchSpacing;
 
     /// <summary>
     /// The member's match as far as it has counted, with the purse ready to record more of it; null when the member
