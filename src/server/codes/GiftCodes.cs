@@ -31,6 +31,7 @@ public sealed class GiftCodes : Feature
 
     const int LongestCode = GiftCodeRules.LongestCode;
 
+    /// <summary>Addresses kept before those whose runs have ended are let go.</summary>
     const int MostAddresses = 10_000;
 
     /// <summary>The box that carries the amounts of a code worth several things; its look is the free box's.</summary>
@@ -38,6 +39,13 @@ public sealed class GiftCodes : Feature
 
     /// <summary>What each viewer's streamer code opens.</summary>
     public const int StreamerBoxId = BoxIds.Silver;
+
+    /// <summary>
+    /// Wrong guesses from each network address. Accounts and connections cost a guesser nothing, so its run ends only
+    /// when it has guessed nothing wrong for the longest wait, and not with a code that pays, which a guesser would
+    /// have each fresh account take.
+    /// </summary>
+    readonly Dictionary<string, GuessCount> guessesByAddress = [];
 
     [Handles(EventCodes.UseNewGiftcode)]
     ScriptData Use(Call call)
@@ -63,13 +71,6 @@ public sealed class GiftCodes : Feature
 
         return answer;
     }
-
-    /// <summary>
-    /// Wrong guesses from each network address. Accounts and connections cost a guesser nothing, so its run ends only
-    /// when it has guessed nothing wrong for the longest wait, and not with a code that pays, which a guesser would
-    /// have each fresh account take.
-    /// </summary>
-    readonly Dictionary<string, GuessCount> guessesByAddress = [];
 
     /// <summary>A guess must wait after too many wrong ones, on this account, this connection and this address alike.</summary>
     public bool MustWait(Call call) => AllGuesses(call).Max(guesses => guesses.WaitUntil) > Now;
