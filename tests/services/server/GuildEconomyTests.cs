@@ -385,14 +385,15 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     }
 
     [Fact]
-    public void A_report_waits_for_the_end_of_the_match_and_a_room_that_restarts_its_clock_plays_no_more_matches()
+    public void A_match_that_ends_early_is_reported_once_and_a_room_that_restarts_its_clock_plays_no_more_matches()
     {
-        matches.Play(mate);
-        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
-
-        // A match that has not run its course yet, or one that a room's master ends within a minute of the last.
+        // A team far ahead ends the match before its written end, and each player reports it then.
         matches.Play(mate, runsOut: false);
+        world.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+
+        // Nor does one that a room's master starts within a minute of the last.
         matches.Play(mate, seconds: 10);
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
 
