@@ -3,6 +3,9 @@ namespace Durnax.Rules;
 /// <summary>What opening a box takes, and what the timers of the battle-box slots allow.</summary>
 public static class BoxRules
 {
+    /// <summary>The slots in which won battle boxes wait; a box won while all are full is not kept.</summary>
+    public const int BattleBoxSlots = 3;
+
     /// <summary>Every ten minutes started that a battle box has still to wait cost a gem.</summary>
     public const long MillisecondsPerGem = 10 * 60 * 1000;
 
@@ -20,6 +23,9 @@ public static class BoxRules
     /// <summary>A box of the shop is sold at its own price, which the player has agreed to and holds.</summary>
     public static bool MayBuy(int gemPrice, int gemsOffered, int gemsHeld) =>
         gemPrice > 0 && gemPrice <= Math.Min(gemsOffered, gemsHeld);
+
+    /// <summary>A box that waits for a time, such as the free box, opens once that time has come.</summary>
+    public static bool IsReady(long readyAt, long now) => readyAt <= now;
 
     /// <summary>A slot's timer is running while its end lies ahead; a box not started waits with a negative end.</summary>
     public static bool IsUnlocking(long opensAt, long now) => opensAt > now;

@@ -7,7 +7,7 @@ namespace Durnax.Engine.Text;
 /// Where a line may begin. The Unicode line-breaking rules decide, with a dictionary for Thai words and the strict
 /// Japanese rules for the marks and small kana that may not begin a line. Between two Chinese or Japanese characters a
 /// line also keeps a dictionary word whole, so that a katakana word is not cut where a break between any two
-/// characters would be allowed.
+/// characters would be allowed, and a Japanese line does not begin with the kana that end the word before it.
 /// </summary>
 public sealed class LineBreaks
 {
@@ -44,10 +44,14 @@ public sealed class LineBreaks
 
         for (var index = 1; index < text.Length; index++)
         {
-            if (starts[index] && !wordStarts[index] && IsWordDictionaryScript(text[index - 1]) && IsWordDictionaryScript(text[index]))
+            var (before, after) = (text[index - 1], text[index]);
+            if (starts[index] && IsWordDictionaryScript(before) && IsWordDictionaryScript(after) && (!wordStarts[index] || IsHiragana(after)))
                 starts[index] = false;
         }
     }
+
+    // Kana endings and particles belong to the word before them: a Japanese line begins with a kanji or katakana word.
+    static bool IsHiragana(char letter) => letter is >= '\u3040' and <= '\u309F';
 
     // Han, hiragana and katakana with its long-vowel mark: the scripts whose words the dictionary knows.
     static bool IsWordDictionaryScript(char letter) => letter is (>= '\u3040' and <= '\u30FF') or (>= '\u4E00' and <= '\u9FFF');

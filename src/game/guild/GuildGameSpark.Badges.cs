@@ -16,6 +16,16 @@ public sealed partial class GuildGameSpark
     const string SlotKey = "Slot";
     const string CountryBadgeSuffix = "_1";
 
+    public int typeBadge { get; private set; }
+
+    /// <summary>The badges that the guild owns; never null once a set-up has come.</summary>
+    public List<string> badgeList { get; private set; } = [];
+
+    public Dictionary<string, bool> badgeUnlocked { get; private set; } = [];
+
+    /// <summary>The badge names drawn in the current pass of the shop.</summary>
+    public List<string> listSlotSpr { get; private set; } = [];
+
     /// <summary>The free badges for a player without a guild, else the guild's own.</summary>
     public void LoadBadgeFree()
     {

@@ -13,6 +13,9 @@ public sealed partial class GuildGameSpark
 
     const int ResetPack = -2;
 
+    /// <summary>The battle's coin boost, written by the result screen.</summary>
+    public int coinEndBattle { get; private set; }
+
     static PopupController? Popups => PopupController.instance;
 
     /// <summary>Asks the server to raise the guild a level; the joined-guild screen offers it only when it can be paid.</summary>

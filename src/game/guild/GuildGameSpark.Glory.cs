@@ -5,6 +5,11 @@ namespace Durnax.Game.Guild;
 // The week's glory box and the skins that it gives, and the wheel that guild tickets turn.
 public sealed partial class GuildGameSpark
 {
+    /// <summary>The guild spin's prize slot, for its screen.</summary>
+    public event Action<int>? rewardGift;
+
+    public SpinGuildData? tempSpinData { get; private set; }
+
     /// <summary>Opens the glory box: from a mail at once, from the glory tab once both glories are reached.</summary>
     public void ClaimGloryBox(bool mail)
     {

@@ -3,6 +3,23 @@ namespace Durnax.Game.Guild;
 // Bringing the player's guild onto the device: the id at login, the set-up, the information and the members.
 public sealed partial class GuildGameSpark
 {
+    /// <summary>The player's own guild once loaded; for a guildless player, the guild last opened from the search.</summary>
+    public Guild? guildSpark { get => ownGuild; init => ownGuild = value; }
+
+    /// <summary>The own guild's members; every member-list answer replaces it.</summary>
+    public List<PlayerGuildData> listPlayerInGuild { get => ownMembers; init => ownMembers = value; }
+
+    /// <summary>Server time of the last guild information.</summary>
+    public double lastTime { get; private set; }
+
+    public TabButtonController? joinScriptTab { get; private set; }
+
+    /// <summary>The own guild's information has come, so its screen can show.</summary>
+    public bool IsGuildLoaded => !string.IsNullOrEmpty(guildSpark?.name) && guildSpark.id == User.idGuild;
+
+    Guild? ownGuild;
+    List<PlayerGuildData> ownMembers = [];
+
     static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
 
     /// <summary>Called once a login, after the player record; guildless players get a recommendation.</summary>
@@ -116,6 +133,5 @@ public sealed partial class GuildGameSpark
 
         LoadBadgeFree();
         GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);
-        isNewDay = answer.GetBool("isNewDay") ?? false;
     }
 }

@@ -18,6 +18,33 @@ public sealed partial class GuildGameSpark
         ["closed"] = "guildClosedNoti",
     };
 
+    public GuildSearchNormal guildSearchNormal { get; private set; } = new();
+
+    /// <summary>The guild last opened from an invitation or a recommendation.</summary>
+    public Guild guildInfoInvite { get; private set; } = new();
+
+    /// <summary>
+    /// The other guild whose members are being looked at. It is kept apart from <see cref="guildSpark"/>, so that
+    /// looking at a guild never changes the roles of one's own.
+    /// </summary>
+    public Guild viewedGuild { get; private set; } = new();
+    public List<Guild> listGuildNormalSearch { get; private set; } = [];
+
+    /// <summary>The members of <see cref="viewedGuild"/>.</summary>
+    public List<PlayerGuildData> listPlayerAnotherGuild { get; private set; } = [];
+
+    /// <summary>The player has just left; the guild tab's check reads and clears it.</summary>
+    public bool isLeaving { get; private set; }
+
+    /// <summary>The JSON of the last settings, search or guild record sent.</summary>
+    public string dataSend { get; private set; } = "";
+
+    /// <summary>Where the last profile that may invite was opened from, reported with the invitation.</summary>
+    public string inviteSource { get; private set; } = "";
+
+    /// <summary>Where the profile that may invite was opened from, reported with the invitation.</summary>
+    public void OpenedProfileFrom(string source) => inviteSource = source;
+
     /// <summary>The create screen has checked the player's coins against the price.</summary>
     public void CreateNewGuild(GuildPush guild)
     {

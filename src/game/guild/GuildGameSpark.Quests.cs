@@ -22,13 +22,40 @@ public sealed partial class GuildGameSpark
         ["05"] = [SkillIds.Shield, SkillIds.Invisible, SkillIds.MirrorShield],
     };
 
+    /// <summary>By the digit that a tank's id begins with.</summary>
+    static readonly IReadOnlyList<string> Families = ["Capital Guardians", "Reepli", "Tukiko", "Milin", "Dubatu", "Yokoso"];
+
+    public bool isAskedQuest { get; private set; }
+
+    /// <summary>The player's chosen quests of the current board.</summary>
+    public List<QuestGuild> listQuest { get; private set; } = [];
+
+    public HistoryBoardQuest? historyBoardQuest { get; private set; }
+
+    /// <summary>The player's quest trophies as the guild's member list has them.</summary>
+    public int GetMineTrophyQuest() => listPlayerInGuild.Find(member => member.UserId == Me)?.totalTrophyQuest ?? 0;
+
+    public string? GetIdTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questTankMaster);
+
+    public string? GetTypeTankOfQuest(string idQuest) => TargetOf(idQuest, guildConfigData?.questKillEmAll);
+
+    /// <summary>The family of the tank that the player drives in this match.</summary>
+    public string GetTypeTank() =>
+        GameController.Instance?.localPlayer?.childTankTypeForThisPlayer.tankID is [var digit, ..]
+            ? Families.ElementAtOrDefault(digit - '0') ?? ""
+            : "";
+
+    /// <summary>The two digits after a quest's kind are its place in the table, from 1.</summary>
+    static string? TargetOf(string idQuest, string[]? table) =>
+        idQuest.Length >= 4 && int.TryParse(idQuest[2..4], out var number) ? table?.ElementAtOrDefault(number - 1) : null;
+
     /// <summary>At match start, fills the player's choice up to two quests that this match can bring on.</summary>
     public void AutoSelectQuest()
     {
         if (guildSpark?.boardQuest is not { } board || GameSparksManager.Found is null)
             return;
 
-        var chosen = User.listQuestSelected ??= [];
+        var chosen = User.listQuestSelected;
         if (chosen.Count >= MostQuestsSelected || board.timeLeft == NoTime || board.isCompleted)
             return;
 
@@ -42,8 +69,8 @@ public sealed partial class GuildGameSpark
     }
 
     /// <summary>
-    /// The quest to choose next: the first that the tank, its family or the equipped skills suit, else a quest of wins
-    /// that the match's mode suits, else the last that could be chosen at all.
+    /// The quest to choose next, never one already chosen: the first that the tank, its family or the equipped skills
+    /// suit, else a quest of wins that the match's mode suits, else the last quest of wins that could be chosen.
     /// </summary>
     public string GetQuest()
     {
@@ -55,19 +82,19 @@ public sealed partial class GuildGameSpark
 
             var tank = Session.skinUsing?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
             step = "b";
-            var first = User.listQuestSelected.FirstOrDefault();
+            var chosen = User.listQuestSelected;
             bool IsEligible(QuestGuild? quest) =>
-                quest is { isCompleted: false } && quest.id != first && quest.currentProgress < quest.maxProgress;
+                quest is { isCompleted: false } && !chosen.Contains(quest.id) && quest.currentProgress < quest.maxProgress;
 
             var fallback = "";
             step = "c";
             for (var slot = 0; slot < quests.Count && !board.isCompleted; slot++)
             {
                 var quest = quests[slot];
+                // A quest of another tank, family or skill set is never taken: this battle could not advance it.
                 if (!IsEligible(quest))
                     continue;
 
-                fallback = quest.id;
                 step = "c1";
                 var isChosen = slot switch
                 {

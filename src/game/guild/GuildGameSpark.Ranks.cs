@@ -3,6 +3,8 @@ namespace Durnax.Game.Guild;
 // The guilds' ranking, and the figures of member rows.
 public sealed partial class GuildGameSpark
 {
+    public PlayerGuildData ConvertApplicationUserToPlayerDataGuild(ApplicationUser user) => ServerCopy.MemberOf(user);
+
     public void PushScoreGlobalRank(int score)
     {
         if (IsPlayerInGuild())

@@ -6,6 +6,12 @@ public sealed partial class GuildGameSpark
     /// <summary>The answer of a guildless player: the quest tab then hides its rivalry button.</summary>
     public const int NoRivalryForGuildless = -3;
 
+    public Rivalry? guildRivalry { get; private set; }
+    public Rivalry? historyRivalry { get; private set; }
+    public List<int> rewardRivalry { get; private set; } = [];
+    public int priceRivalry { get; private set; }
+    public double timeEndRivalry { get; private set; }
+
     /// <summary>
     /// Asks for the guild's rivalry: the running one or the end of the registration time, the prizes, the entry price
     /// and the last finished one. <paramref name="showButton"/> hears whether the rivalry button belongs on the tab;

@@ -13,6 +13,23 @@ public enum GuildOption
 // The member options of the leader and co-leaders.
 public sealed partial class GuildGameSpark
 {
+    public PopupGuildTab? scriptGuildTab { get; private set; }
+
+    /// <summary>The player's role in the current guild: 0 leader, 2 co-leader, 1 anyone else.</summary>
+    public int CheckInformation(string idPlayer) => RoleIn(guildSpark, idPlayer);
+
+    /// <summary>A player's role in any guild record, for the guild being looked at.</summary>
+    public static int RoleIn(Guild? guild, string idPlayer)
+    {
+        if (guild is null)
+            return GuildRole.Member;
+        if (guild.leader == idPlayer)
+            return GuildRole.Leader;
+        return guild.coleader?.Contains(idPlayer) == true ? GuildRole.CoLeader : GuildRole.Member;
+    }
+
+    public string GetNamePlayerInGuild(string? id) => listPlayerInGuild.Find(member => member.UserId == id)?.displayName ?? "";
+
     /// <summary>The server checks the right to do it; the answer changes this device's copy.</summary>
     public void CallOptionUser(int option, string id) =>
         Send(GuildEventCodes.OptionUser, new() { ["type"] = option, ["idUser"] = id }, OnError.Log, answer =>

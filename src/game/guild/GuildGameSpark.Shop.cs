@@ -3,6 +3,14 @@ namespace Durnax.Game.Guild;
 // The guild shop: purchases, their history, and the names of what guild mails carry.
 public sealed partial class GuildGameSpark
 {
+    /// <summary>The members chosen to receive a guild shop item.</summary>
+    public List<string> listUserChoosed { get; } = [];
+
+    public int idButtonPressed { get; private set; }
+    public List<HistoryPurchased> listHistoryPurchased { get; private set; } = [];
+
+    public PopupShopTab? shopTabScript { get; private set; }
+
     /// <summary>Buys a shop item; <paramref name="mail"/> names who receives it, the buyer alone for his own boosts.</summary>
     public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount) =>
         PressBuyOption(option, idPack, name, mail, amount, onBought: null);
@@ -134,5 +142,17 @@ public sealed partial class GuildGameSpark
         3 => "Quest Boost " + (item.id > 1 ? "x5 " : "x2 "),
         4 => "Glory Boost " + (item.id != 0 ? "x5 " : "x2 "),
         _ => "NONAME",
+    };
+
+    /// <summary>The name of a kind of guild item, in the player's language.</summary>
+    public string GetNameItemLocalization(string? type) => LocalizationText.GetText(ItemKeyOf(type));
+
+    /// <summary>The text key of a guild item's name, by the title of its mail.</summary>
+    public static string ItemKeyOf(string? title) => title switch
+    {
+        "CoinBoost" => "coinBoosts",
+        "QuestBoost" => "questBoosts",
+        "GloryBoost" => "gloryBoosts",
+        _ => "avatarFrames",
     };
 }

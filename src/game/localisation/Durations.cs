@@ -19,6 +19,12 @@ public static class Durations
     public static string HoursMinutesPadded(TimeSpan left) =>
         Fill("timeHoursMinutesPadded", (int)Positive(left).TotalHours, Positive(left).Minutes);
 
+    /// <summary>The hours and minutes of a clock text's fields, as a box's unlock time reads: "01h 00m" in English.</summary>
+    public static string HoursMinutesOfClock(string hours, string minutes) =>
+        int.TryParse(hours, CultureInfo.InvariantCulture, out var wholeHours) && int.TryParse(minutes, CultureInfo.InvariantCulture, out var wholeMinutes)
+            ? Fill("timeHoursMinutesSpaced", wholeHours, wholeMinutes)
+            : $"{hours}:{minutes}";
+
     /// <summary>Days, hours of the day and minutes; seconds are dropped.</summary>
     public static string DaysHoursMinutes(TimeSpan left)
     {

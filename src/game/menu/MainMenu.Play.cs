@@ -80,7 +80,7 @@ public sealed partial class MainMenu
         hostGameManager.popupExitRoom.Active = false;
         hostGameManager.Active = true;
         startPage.Active = false;
-        User.choosenTicket = null;
+        ServerCopy.TakeChosenTicket(null);
         Net.Disconnect();
     }
 

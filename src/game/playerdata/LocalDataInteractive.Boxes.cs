@@ -107,8 +107,8 @@ public sealed partial class LocalDataInteractive
         }
 
         var result = GetBoxData(PrefsKeyBox.BoxKey).result;
-        User.boxCard -= keys;
-        User.typeBoxCard = GetNextBoxIdWhenOpenByBoxCard();
+        ServerCopy.TakeAmounts(keys: -keys);
+        ServerCopy.TakeKeyBox(GetNextBoxIdWhenOpenByBoxCard());
         Menu?.UpdateBoxCard();
         HandOutBox(result, boxId, "ChestKey");
         SaveData();
@@ -117,7 +117,13 @@ public sealed partial class LocalDataInteractive
     public void OpenBoxFreeVer2()
     {
         Menu?.treasureManager.OpenBox(BoxIds.Free);
-        User.boxFreeTime = ReadyTime(BoxIds.Free);
+        if (!BoxRules.IsReady(User.boxFreeTime, Now))
+        {
+            Menu?.treasureManager.Hide();
+            return;
+        }
+
+        ServerCopy.TakeFreeBox(new ScriptData { ["box"] = ReadyTime(BoxIds.Free) });
         HandOutBox(Draw(PrefsKeyBox.BoxFree).result, BoxIds.Free, "Free");
         SaveData();
     }
@@ -143,7 +149,7 @@ public sealed partial class LocalDataInteractive
             EconomyReports.GemPurchase();
         var box = IDBox == BoxIds.Ad ? Draw(PrefsKeyBox.BoxAds) : boxResultData.boxGemtData.Find(entry => entry.boxId == IDBox);
         EconomyReports.Gems("Open_box_gem_ver2", -Gem);
-        User.gem -= price;
+        ServerCopy.TakeAmounts(gems: -price);
         HandOutBox((box ?? Fallback).result, IDBox, "GemPurchase");
         EconomyReports.BoxBought(IDBox, Gem);
         callBack?.Invoke();

@@ -15,20 +15,20 @@ public sealed partial class LocalDataInteractive
     public void GetTicketData()
     {
         TicketSystem.SetTicketData(Table("TicketBattleConfigRawData").GetDataList("ticket") ?? []);
-        User.allTicketMode = GetPlayerTicketData();
+        ServerCopy.TakeMatchTickets(null, GetPlayerTicketData());
     }
 
     public void GetArenaModeInfo()
     {
         var solo = Rng.Range(1, SoloArenas + 1);
         var team = Rng.Range(1, TeamArenas + 1);
-        User.arenaChooseModeLst =
+        ServerCopy.TakeArenaModes(
         [
             Offer(solo, PlayModes.SoloDeathMatch),
             Offer(solo, PlayModes.SoloSurvival),
             Offer(team, PlayModes.TeamDeathMatch),
             Offer(team, PlayModes.TeamStoneCapture),
-        ];
+        ]);
 
         ArenaChooseMode Offer(int arena, string mode) =>
             new() { arenaId = arena, arenaMode = mode, expireTime = session.currentMilitime + RotationTime };
@@ -73,7 +73,7 @@ public sealed partial class LocalDataInteractive
 
     public void SetPlayerSegment(string segmentType, string segmentValue) => ApplySegment(segmentValue);
 
-    public void SetRating(int count) => User.countRating = count;
+    public void SetRating(int count) => ServerCopy.TakeRating(count);
 
     public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival) =>
         Log.Info("Send achie info from local data interactive");

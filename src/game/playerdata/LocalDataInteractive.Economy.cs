@@ -13,7 +13,7 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial() || !Trades.Covers(User.coin, User.gem, -count, 0))
             return;
 
-        User.coin += count;
+        ServerCopy.TakeAmounts(coins: count);
         EconomyReports.Coins(source, count);
         myAction?.Invoke();
         if (isNeedEffect)
@@ -36,36 +36,40 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial())
             return;
 
-        User.EXP += count;
+        ServerCopy.TakeAmounts(exp: count);
         ShowExperience(myAction);
     }
 
     // As on the server: a loss takes the trophies down to none, never below.
-    public void ChangeScore(int count) => User.Score = Math.Max(0, User.Score + count);
+    public void ChangeScore(int count) =>
+        ServerCopy.TakeStanding(new ScriptData { ["score"] = Math.Max(0, User.Score + count) }, withTrophies: true);
 
     public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
     {
-        User.battle++;
-        User.destroy += destroyCount;
-        User.galaxystone += galaxyStoneCount;
-        if (isRankNo1)
-            User.rankno1++;
+        // The battle's counts in the shape of the server's answer, which the same writer copies.
+        ServerCopy.TakeBattles(new ScriptData
+        {
+            ["battle"] = User.battle + 1,
+            ["destroy"] = User.destroy + destroyCount,
+            ["galaxystone"] = User.galaxystone + galaxyStoneCount,
+            ["rankno1"] = User.rankno1 + (isRankNo1 ? 1 : 0),
+        });
         ReleaseBattleAnalytics();
     }
 
-    public void ChangeBestStreak(int bestStreak) => User.beststreak = Math.Max(User.beststreak, bestStreak);
+    public void ChangeBestStreak(int bestStreak) =>
+        ServerCopy.TakeBattles(new ScriptData { ["beststreak"] = Math.Max(User.beststreak, bestStreak) });
 
     public void ChangeTeamBattle(bool isWin)
     {
-        User.totalTeam++;
-        if (isWin)
-            User.winTeam++;
+        var totals = new ScriptData { ["total"] = User.totalTeam + 1, ["win"] = User.winTeam + (isWin ? 1 : 0) };
+        ServerCopy.TakeBattles(new ScriptData { ["teamBattle"] = totals });
     }
 
     public void ChangeBoxCard(int count)
     {
         if (Trades.AllowsChange(User.boxCard, count))
-            User.boxCard += count;
+            ServerCopy.TakeAmounts(keys: count);
     }
 
     public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null)
@@ -91,8 +95,7 @@ public sealed partial class LocalDataInteractive
     // The two card amounts name no tank or skill, and the level-up popup passes none.
     public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard)
     {
-        User.coin += coin;
-        User.gem += gem;
+        ServerCopy.TakeAmounts(coins: coin, gems: gem);
         AnnounceLevelBonus(coin, gem);
         SaveData();
     }
@@ -103,7 +106,7 @@ public sealed partial class LocalDataInteractive
         if (!TryPayGems(-countGem, "Purchase"))
             return;
 
-        User.coin += countCoin;
+        ServerCopy.TakeAmounts(coins: countCoin);
         EconomyReports.Coins("Premium_AdvenPopup", countCoin);
         ShowCoinsBought(countCoin, countGem, buyFrom);
         callBack?.Invoke();
@@ -207,9 +210,7 @@ public sealed partial class LocalDataInteractive
     /// <summary>The purse's part of a settled trade; the cards and the level are the caller's.</summary>
     void Pay(Settlement settlement, string gemSource)
     {
-        User.coin += settlement.Coins;
-        User.gem += settlement.Gems;
-        User.EXP += settlement.Experience;
+        ServerCopy.TakeAmounts(coins: settlement.Coins, gems: settlement.Gems, exp: settlement.Experience);
         EconomyReports.GemsIfChanged(gemSource, settlement.Gems);
     }
 
@@ -224,7 +225,7 @@ public sealed partial class LocalDataInteractive
         if (!Trades.Covers(User.coin, User.gem, 0, price))
             return false;
 
-        User.gem -= price;
+        ServerCopy.TakeAmounts(gems: -price);
         EconomyReports.GemsIfChanged(source, -price);
         return true;
     }

@@ -16,8 +16,7 @@ public sealed partial class LocalDataInteractive
             return;
         }
 
-        User.coin -= order.Coins;
-        User.gem -= order.Gems;
+        ServerCopy.TakeAmounts(coins: -order.Coins, gems: -order.Gems);
         Deliver(order, (order.Cards?.CardsHeld ?? User.boxCard) + order.Count, () => answered(true));
         SaveData();
     }

@@ -80,7 +80,7 @@ public sealed partial class HostGameManager
     }
 
     public void CantJoinRoomWasKick() =>
-        Layer.PopupError(Text("opps"), "Sorry, You can't join the room you've been kicked out", Text("ok"), false);
+        Layer.PopupError(Text("opps"), Text("roomKickedTwice"), Text("ok"), false);
 
     void Join(RoomListing listing)
     {

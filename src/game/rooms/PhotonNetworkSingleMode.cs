@@ -5,7 +5,6 @@ namespace Durnax.Game.Rooms;
 /// <summary>The room's side of one battle scene: it brings the player's tank in, and keeps up with who comes and goes.</summary>
 public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 {
-    const string LostConnection = "Lost connection!";
     const float LoadingSeconds = 2;
     const float LoadedSeconds = 1;
     const float BotDelaySeconds = 1;
@@ -98,7 +97,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
         if (isCreatedPlayer)
         {
-            hub.ui.SetLog(LostConnection);
+            hub.ui.SetLog(LocalizationText.GetText("lostConnection"));
             return;
         }
 
@@ -163,7 +162,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
         yield return Wait.Until(() => GameController.Instance is not null);
         if (!Net.IsReady || !Net.InRoom)
         {
-            Hub.ui.SetLog(LostConnection);
+            Hub.ui.SetLog(LocalizationText.GetText("lostConnection"));
             Sparks.IsDisconnect = true;
             yield break;
         }

@@ -17,7 +17,7 @@ public sealed class TeamControl : Behaviour
     static PlayerRoomData? Party
     {
         get => Account.CurrentTeamBattle;
-        set => Account.CurrentTeamBattle = value;
+        set => ServerCopy.TakeTeamBattle(value);
     }
 
     public void CreateNewTeam(string teamId) => Send(PartyEventCodes.CreateTeam, teamId, () =>
@@ -53,7 +53,7 @@ public sealed class TeamControl : Behaviour
             Party = new PlayerRoomData();
             MenuScene?.serverChatManager?.ClearClanChat();
         });
-        Account.choosenTicket = null;
+        ServerCopy.TakeChosenTicket(null);
     }
 
     public void SendTeamChat(string msg)

@@ -10,7 +10,7 @@ public sealed partial class ApplicationUser
         ChangeAvatar = 0,
     }
 
-    public const int BoxSlots = 3;
+    public const int BoxSlots = BoxRules.BattleBoxSlots;
     public const string DefaultCountry = "US";
     public const string LowestRank = "E5";
 

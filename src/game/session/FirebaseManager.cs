@@ -107,7 +107,8 @@ public sealed class FirebaseManager : Behaviour
 
     void StoreTutorial(int step)
     {
-        PlayerData["tutorial"] = Session.applicationUser.tutorial = step;
+        PlayerData["tutorial"] = step;
+        ServerCopy.TakeTutorial(step);
         Store();
     }
 

@@ -17,26 +17,26 @@ public sealed partial class GameSparksManager
             switch (kind)
             {
                 case BoxRewardKind.Coins:
-                    user.coin += amount;
+                    ServerCopy.TakeAmounts(coins: amount);
                     report?.Coins(amount);
                     break;
                 case BoxRewardKind.Gems:
-                    user.gem += amount;
+                    ServerCopy.TakeAmounts(gems: amount);
                     report?.Gems(amount);
                     break;
                 case BoxRewardKind.Experience:
-                    user.EXP += amount;
+                    ServerCopy.TakeAmounts(exp: amount);
                     break;
                 case BoxRewardKind.Keys:
-                    user.boxCard += amount;
+                    ServerCopy.TakeAmounts(keys: amount);
                     break;
                 case BoxRewardKind.TankCards when configGame.FindTank(item) is { } tank:
-                    user.TankCard[item] = user.TankCards(item) + amount;
+                    ServerCopy.TakeTankCards(item, user.TankCards(item) + amount);
                     report?.Cards(tank, amount);
                     break;
                 case BoxRewardKind.SkillCards
                     when configGame.skillInfomations.Find(known => $"{known.skillID}" == item) is { } skill:
-                    user.SkillCardV2[skill.skillID] = user.SkillCards(skill.skillID) + amount;
+                    ServerCopy.TakeSkillCards(skill.skillID, user.SkillCards(skill.skillID) + amount);
                     report?.Cards(skill, amount);
                     break;
                 case BoxRewardKind.SkinCards:

@@ -10,10 +10,12 @@ public sealed partial class GameSparksManager
             return;
 
         var (shown, user) = (oldApplicationUser, applicationUser);
+        var (gems, coins, keys) = (shown.gem, shown.coin, shown.boxCard);
         CatchUpExperience(menu, from: null);
-        CatchUp(menu.myGem_txt, ref shown.gem, user.gem, CoinEffectManager.TypeOfCoin.GEM, "Gem");
-        CatchUp(menu.myCoin_txt, ref shown.coin, user.coin, CoinEffectManager.TypeOfCoin.COIN, "Coin");
-        CatchUp(menu.myBoxCard_txt, ref shown.boxCard, user.boxCard, CoinEffectManager.TypeOfCoin.BOXCARD, floatingIcon: null);
+        ServerCopy.ShowWallet(shown);
+        CatchUp(menu.myGem_txt, gems, user.gem, CoinEffectManager.TypeOfCoin.GEM, "Gem");
+        CatchUp(menu.myCoin_txt, coins, user.coin, CoinEffectManager.TypeOfCoin.COIN, "Coin");
+        CatchUp(menu.myBoxCard_txt, keys, user.boxCard, CoinEffectManager.TypeOfCoin.BOXCARD, floatingIcon: null);
         SetNotifyTabTank();
         ShowKeyProgress();
         TexFlyEffectManager.instance?.ShowAllTextFlyEffect();
@@ -69,10 +71,8 @@ public sealed partial class GameSparksManager
         TexFlyEffectManager.instance?.CreateTextFlyEff(now - before, "Exp", from?.Position);
     }
 
-    static void CatchUp(Label counter, ref int shown, int now, CoinEffectManager.TypeOfCoin kind, string? floatingIcon)
+    static void CatchUp(Label counter, int before, int now, CoinEffectManager.TypeOfCoin kind, string? floatingIcon)
     {
-        var before = shown;
-        shown = now;
         if (now <= before || CoinEffectManager.Instance is not { } effects)
         {
             counter.Text = now.Grouped();

@@ -256,7 +256,7 @@ public sealed partial class GameSparksManager
     {
         var data = response.ScriptData;
         connected = true;
-        applicationUser.userID = response.UserId;
+        ServerCopy.TakeUserId(response.UserId);
         error = "currentMilitime";
         currentMilitime = data.GetLong("cur") ?? 0;
         if (isDeveloper || data.GetString("Ver") is not { } required || getVersion(appVersion) >= getVersion(required))

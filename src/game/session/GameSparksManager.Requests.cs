@@ -25,10 +25,9 @@ public sealed partial class GameSparksManager
 
             tank.Level = (byte)(answer.Number("lv") ?? tank.Level);
             EconomyReports.Coins(Source, (answer.Number("coin") ?? user.coin) - user.coin);
-            user.coin = coin;
             TakeGems(answer, Source);
-            user.EXP = answer.Number("EXP") ?? user.EXP;
-            user.TankCard[tank.tankID] = answer.Number("tankCardChild") ?? user.TankCards(tank.tankID);
+            ServerCopy.TakeCoinsAndExp(answer);
+            ServerCopy.TakeTankCards(tank.tankID, answer.Number("tankCardChild") ?? user.TankCards(tank.tankID));
             ShowUpgradedTank(tank);
             EconomyReports.TankUpgraded(tank);
             BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
@@ -107,8 +106,7 @@ public sealed partial class GameSparksManager
 
     void TakeGems(ScriptData answer, string source)
     {
-        var total = answer.Number("gem") ?? applicationUser.gem;
-        EconomyReports.Gems(source, total - applicationUser.gem);
-        applicationUser.gem = total;
+        EconomyReports.Gems(source, (answer.Number("gem") ?? applicationUser.gem) - applicationUser.gem);
+        ServerCopy.TakeGems(answer);
     }
 }

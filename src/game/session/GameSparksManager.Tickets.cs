@@ -17,12 +17,12 @@ public sealed partial class GameSparksManager
     public void CountPlayableModes(int count) => countModeUnlock = count;
 
     public void GetArenaInfoData(List<ScriptData> arenaInfoLst) =>
-        applicationUser.arenaChooseModeLst = arenaInfoLst.ConvertAll(record => new ArenaChooseMode
+        ServerCopy.TakeArenaModes(arenaInfoLst.ConvertAll(record => new ArenaChooseMode
         {
             arenaId = record.GetInt("arenaId") ?? 1,
             arenaMode = record.GetString("arenaMode") ?? "",
             expireTime = record.GetLong("expireTime") ?? 0,
-        });
+        }));
 
     /// <summary>The arena that a trophy count has reached, from 1. The top threshold counts one further.</summary>
     public int GetMapIDByScore(long score)

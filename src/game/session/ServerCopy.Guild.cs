@@ -260,6 +260,17 @@ public static partial class ServerCopy
         type = row.type,
     };
 
+    /// <summary>A member's row made from a player's record, with nothing given to the guild yet.</summary>
+    public static PlayerGuildData MemberOf(ApplicationUser user) => new()
+    {
+        UserId = user.userID,
+        displayName = user.displayName,
+        glory = user.glory,
+        trophy = (int)user.Score,
+        EXP = user.EXP,
+        coin = user.coin,
+    };
+
     /// <summary>The own guild's members, in the server's order.</summary>
     public static void TakeMembers(List<PlayerGuildData> members)
     {

@@ -136,6 +136,13 @@ public static partial class ServerCopy
         (shown.TankCard, shown.SkillCardV2, shown.todayRank) = (user.TankCard, user.SkillCardV2, user.todayRank);
     }
 
+    /// <summary>The menu's counters have caught up with the coins, gems and keys.</summary>
+    public static void ShowWallet(ApplicationUser shown)
+    {
+        var user = User;
+        (shown.gem, shown.coin, shown.boxCard) = (user.gem, user.coin, user.boxCard);
+    }
+
     /// <summary>The record is whole and the player is in.</summary>
     public static void TakeLoaded() => User.isOnline = true;
 

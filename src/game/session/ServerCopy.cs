@@ -107,13 +107,6 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
-    /// <summary>The keys and the box they open next, as "keys|box".</summary>
-    public static void TakeKeys(string? keys)
-    {
-        User.ReadKeys(keys);
-        Post(Changed.Player);
-    }
-
     public static void TakeSegment(string segment) => User.playerSegment = segment;
 
     public static void TakeExp(ScriptData answer)

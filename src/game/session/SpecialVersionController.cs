@@ -50,7 +50,7 @@ public sealed class SpecialVersionController : Behaviour
 
     public void ClickClearPremiumKey() => Prefs.Delete(ClaimedKey);
 
-    public void RemoveAds() => User.RemoveAds = 1;
+    public void RemoveAds() => ServerCopy.TakeAdsRemoved();
 
     public void ShowPremiumPopup(PremiumGiftInfo gift)
     {
@@ -121,13 +121,13 @@ public sealed class SpecialVersionController : Behaviour
     {
         if (answer.Number("coin") is > 0 and var coins)
         {
-            User.coin += coins;
+            ServerCopy.TakeAmounts(coins: coins);
             EconomyReports.Coins(GiftSource, coins);
         }
 
         if (answer.Number("gem") is > 0 and var gems)
         {
-            User.gem += gems;
+            ServerCopy.TakeAmounts(gems: gems);
             EconomyReports.Gems(GiftSource, gems);
         }
     }

@@ -46,11 +46,11 @@ public sealed class GiftcodeClaimPopup : View
             {
                 case GC_COIN:
                     EconomyReports.Coins(Source, total - user.coin);
-                    user.coin = total;
+                    ServerCopy.TakeCoins(total);
                     break;
                 case GC_GEM:
                     EconomyReports.Gems(Source, total - user.gem);
-                    user.gem = total;
+                    ServerCopy.TakeGems(total);
                     break;
                 case GC_SKILL_CARD when reward.SkillOf is { } skill:
                     user.SkillCardV2[skill.skillID] = total;

@@ -130,7 +130,7 @@ public sealed class GiftcodeYoutuberController : TabPanelBase
         if (data.Number(EVENT_KEY_DATA_GEM) is { } gems)
         {
             EconomyReports.Gems(RewardSource, gems - Session.applicationUser.gem);
-            Session.applicationUser.gem = gems;
+            ServerCopy.TakeGems(gems);
         }
 
         Session.CheckEarnEffect();

@@ -122,7 +122,7 @@ public sealed class LeaderboardItem : View
             var user = GameSparksManager.Instance.applicationUser;
             var oldRank = user.todayRank;
             place = today.rankID;
-            user.todayRank = (byte)Math.Clamp(today.rankID, 0, byte.MaxValue);
+            ServerCopy.TakeTodayRank(Math.Clamp(today.rankID, 0, byte.MaxValue));
             Score.Value = today.Score;
             Menu.SetRankNotify(user.todayRank, oldRank, isShow: false);
         }

@@ -53,7 +53,7 @@ public sealed class BoxOpening : Feature
     ScriptData OpenFree(Call call)
     {
         var player = call.Player;
-        if (!HasPassed(player.FreeBoxAt))
+        if (!BoxRules.IsReady(player.FreeBoxAt, Now + ClockSlack))
             return Success(Refused).With(new() { ["box"] = player.FreeBoxAt });
 
         player.FreeBoxAt = Now + FreeBox.TimeToOpen;

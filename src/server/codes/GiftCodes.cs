@@ -49,7 +49,16 @@ public sealed class GiftCodes : Feature
         var answer = gift is not null ? UseSettingsCode(player, code, gift)
             : Get<StreamerCodes>().Find(typed) is { } streamerCode ? UseStreamerCode(player, streamerCode)
             : Success(WrongCode);
-        CountGuess(call, isWrong: answer.GetInt("success") == WrongCode);
+        switch (answer.GetInt("success"))
+        {
+            case WrongCode:
+                CountWrongGuess(call);
+                break;
+            case 0:
+                EndWrongGuesses(call);
+                break;
+        }
+
         return answer;
     }
 
@@ -60,17 +69,29 @@ public sealed class GiftCodes : Feature
     /// <summary>A code that pays must also wait for the last one that paid this player, by either way in.</summary>
     public bool IsTooSoon(PlayerRecord player) => player.LastGiftCodeAt + CodeDelay > Now;
 
-    /// <summary>A wrong guess lengthens the wait before the next; a code that exists ends the run of wrong ones.</summary>
-    public void CountGuess(Call call, bool isWrong)
+    /// <summary>A wrong guess lengthens the wait before the next.</summary>
+    public void CountWrongGuess(Call call)
     {
-        foreach (var guesses in (GuessCount[])[call.Player.GiftCodeGuesses, call.Session.GiftCodeGuesses])
+        foreach (var guesses in Guesses(call))
         {
-            guesses.Wrong = isWrong ? guesses.Wrong.Plus(1) : 0;
+            guesses.Wrong = guesses.Wrong.Plus(1);
             var beyond = guesses.Wrong - FreeWrongGuesses;
             if (beyond > 0)
                 guesses.WaitUntil = Now + Math.Min(LongestGuessWait, Duration.Second << Math.Min(beyond - 1, 30));
         }
     }
+
+    /// <summary>
+    /// Only a code that pays ends a run of wrong guesses: one that exists but pays nothing (used, used up, one's own)
+    /// neither counts as wrong nor ends the run, or a guesser would mix in a code it knows to guess on without waiting.
+    /// </summary>
+    public void EndWrongGuesses(Call call)
+    {
+        foreach (var guesses in Guesses(call))
+            guesses.Wrong = 0;
+    }
+
+    static GuessCount[] Guesses(Call call) => [call.Player.GiftCodeGuesses, call.Session.GiftCodeGuesses];
 
     ScriptData UseSettingsCode(PlayerRecord player, string code, GiftCode gift)
     {

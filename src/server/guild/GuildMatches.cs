@@ -3,8 +3,8 @@ using Durnax.Server.Backend;
 namespace Durnax.Server.Guild;
 
 /// <summary>
-/// The match that a member's guild reports belong to: the last one that the rooms saw the member in, from its end
-/// until a while after. Each kind of report counts once a match, and a boost's use is spent by the match that it
+/// The match that a member's guild reports belong to: the last one that the rooms saw the member in to its end, from
+/// then until a while after. Each kind of report counts once a match, and a boost's use is spent by the match that it
 /// multiplies, once, whichever report comes first.
 /// </summary>
 public sealed class GuildMatches : Feature
@@ -16,10 +16,10 @@ public sealed class GuildMatches : Feature
     const double ReportSeconds = 10 * 60;
 
     /// <summary>
-    /// No two matches of one player count closer together than this, however often a room's master writes a new end:
-    /// a room cannot be made to play matches faster than a match is played.
+    /// No two matches of one player count closer together than this, however often masters write new ends, in one room
+    /// or in several: nobody plays matches faster than the shortest one, the tutorial room's two and a half minutes.
     /// </summary>
-    const long MatchSpacing = 60 * Duration.Second;
+    const long MatchSpacing = 2 * Duration.Minute;
 
     /// <summary>
     /// The member's match as far as it has counted, with the purse ready to record more of it; null when the member
@@ -32,6 +32,10 @@ public sealed class GuildMatches : Feature
 
         var clock = Server.Rooms.Clock;
         if (clock < match.End - EndSlackSeconds || clock > match.End + ReportSeconds)
+            return null;
+
+        // One who left before the end saw no result of it.
+        if (match.LeftAt < match.End - EndSlackSeconds)
             return null;
 
         var id = FormattableString.Invariant($"{match.RoomName}|{match.Began:R}|{match.End:R}");

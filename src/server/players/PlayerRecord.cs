@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Ads;
 using Durnax.Server.Backend;
 using Durnax.Server.Content;
@@ -8,8 +9,8 @@ namespace Durnax.Server.Players;
 /// <summary>Everything stored about one account. It is saved as JSON: add members freely, but never rename one.</summary>
 public sealed class PlayerRecord
 {
-    public const int BoxSlotCount = 3;
-    public const int FinishedTutorial = 4;
+    public const int BoxSlotCount = BoxRules.BattleBoxSlots;
+    public const int FinishedTutorial = TutorialRules.Steps;
 
     public required string Id { get; init; }
     public required string Name { get; set; }

@@ -181,9 +181,9 @@ public sealed partial class RoomServer
         {
             if (datagram.IsEmpty || datagram.Length > Packets.Mtu)
             {
-                // The system cuts what is longer than a batch's room to nothing; the clients send no more than a packet.
-                var what = datagram.IsEmpty ? "an empty or cut datagram" : $"{datagram.Length} bytes";
-                Drop("threw away datagrams longer than it holds", what);
+                // The system cuts what is longer than a batch's room to nothing; the clients send no more than a packet. The
+                // words are constants: an attacker sends thousands a second, and each string would feed the collector.
+                Drop("threw away datagrams longer than it holds", datagram.IsEmpty ? "an empty or cut one" : "one longer than a packet");
                 return;
             }
 
@@ -194,8 +194,19 @@ public sealed partial class RoomServer
             }
 
             var known = connections.GetValueOrDefault(sender);
-            if (pending.TryGetValue(sender, out var asked) && Packets.ConnectionNumberOfDatagram(datagram) == asked.Number)
+            if (pending.Count > 0 && pending.TryGetValue(sender, out var asked)
+                && Packets.ConnectionNumberOfDatagram(datagram) == asked.Number)
+            {
+                // Whoever forges the address can answer blind; a client that connects anew has stopped talking first.
+                if (known is not null && now - known.LastHeardAt < SilenceToReplaceSeconds)
+                {
+                    Drop("threw away answers", "one to a request from the address of a connection that still talks");
+                    return;
+                }
+
                 known = Open(sender, asked, known);
+            }
+
             if (known is null)
                 Drop("threw away datagrams from addresses with no connection", "a stray");
             else if (!known.Take(datagram, now))
@@ -281,7 +292,8 @@ public sealed partial class RoomServer
 
         /// <summary>
         /// Makes a connection of a request whose client has answered back from its address, while there is room; an
-        /// older connection from the same address ends only now, so that a request forged in its name ends nothing.
+        /// older connection from the same address ends only now, so that a request forged in its name ends nothing
+        /// while it talks.
         /// </summary>
         /// <remarks>
         /// Nothing that a client sends proves that it heard the accept, so one that forges its address can answer too. A

@@ -28,6 +28,9 @@ public sealed partial class RoomServer
         /// <summary>Writes what has waited its interval.</summary>
         public void Flush(double now)
         {
+            if (waiting.Count == 0)
+                return;
+
             foreach (var what in waiting.Keys.ToList())
             {
                 if (now - writtenAt.GetValueOrDefault(what, double.NegativeInfinity) >= IntervalSeconds)

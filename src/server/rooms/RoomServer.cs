@@ -37,6 +37,12 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Connections not yet logged in on a loop: a bound on what strangers cost, whoever they claim to be.</summary>
     const int MostStrangers = 1024;
 
+    /// <summary>
+    /// How long a connection must have been silent before a new one from its address and port takes its place: the
+    /// game's library stops talking on a connection before it asks for a new one.
+    /// </summary>
+    const double SilenceToReplaceSeconds = 1;
+
     /// <summary>Requests waiting on a loop from all hosts; a new one beyond that ends the oldest.</summary>
     const int MostPending = 4096;
 

@@ -21,7 +21,8 @@ public class TypesetterTests
     [InlineData("ประตูคะแนน", 60, "ประตู|คะแนน")]
     [InlineData("ポイントを受け取りました", 140, "ポイントを|受け取りました")]
     [InlineData("ゴールチョコ", 60, "ゴール|チョコ")]
-    [InlineData("新しいギルドを作成しますか？", 240, "新しいギルドを作成し|ますか？")]
+    [InlineData("新しいギルドを作成しますか？", 240, "新しいギルドを|作成しますか？")]
+    [InlineData("招待が届きました。", 120, "招待が|届きました。")]
     [InlineData("「ゴール」、ショー", 120, "「ゴール」、|ショー")]
     [InlineData("ab", 1, "a|b")]
     public void Lines_break_where_the_script_allows(string text, float width, string lines) =>

@@ -1,5 +1,9 @@
 using Durnax.Engine;
 using Durnax.Game.Ads;
+using Durnax.Game.Ads.House;
+using Durnax.Game.Art.Models;
+using Durnax.Game.Results;
+using Durnax.Rules;
 
 namespace Durnax.Tests.Game.Ads;
 
@@ -84,5 +88,24 @@ public sealed class VideoControllerTests : GameTest
     {
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
             app.Step();
+    }
+}
+
+public sealed class HouseSpotTests : GameTest
+{
+    /// <summary>A spot is a corner of a real arena, and no two kinds of spot play in the same galaxy.</summary>
+    [Fact]
+    public void Each_kind_of_spot_plays_in_an_arena_of_its_own()
+    {
+        HouseSpot.Subject[] subjects =
+        [
+            new HouseSpot.TankShow(TankModel.Ids.First()),
+            .. HouseSpot.SkillShowings.Select(skill => new HouseSpot.SkillShow(skill)),
+            new HouseSpot.BoxShow(BoxIds.Golden),
+        ];
+
+        var galaxies = subjects.Select(HouseSpot.GalaxyOf).ToList();
+        Assert.Equal(galaxies.Count, galaxies.Distinct().Count());
+        Assert.All(galaxies, galaxy => Assert.InRange(galaxy, 1, 7));
     }
 }

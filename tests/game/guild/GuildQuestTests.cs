@@ -67,6 +67,23 @@ public sealed class GuildQuestTests : GameTest
     }
 
     [Fact]
+    public void No_quest_is_taken_twice_nor_one_of_another_skill_set_that_the_battle_could_not_advance()
+    {
+        GameSparksManager.Instance.UseSkin(new() { skinID = "2a3" });
+        User.listQuestSelected = [guilds.GetQuest()];
+        User.listQuestSelected.Add(guilds.GetQuest());
+        Assert.DoesNotContain(guilds.GetQuest(), User.listQuestSelected);
+
+        // Family 5, with the quests of wins and of the equipped skills done: only sf03, for a skill not equipped, is left.
+        GameSparksManager.Instance.UseSkin(new() { skinID = "5a1" });
+        GameSparksManager.Instance.OpenTicketMode(PlayModes.TeamDeathMatch);
+        User.listQuestSelected = [];
+        foreach (var quest in Board.Where(quest => quest.id is "wm01" or "wm03" or "wm04" or "sf02" or "sf05"))
+            quest.isCompleted = true;
+        Assert.Equal("", guilds.GetQuest());
+    }
+
+    [Fact]
     public void Descriptions_name_the_target_with_separators_and_what_the_quest_asks_for()
     {
         var quest = new QuestGuild { type = QuestKinds.SkillfulRaider, position = 0, maxProgress = 1500 };

@@ -10,18 +10,20 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     const int ShotPathFieldsWrittenElsewhere = 0;
 
     /// <summary>
-    /// Writes of the records of what the server owns (the player's record, the guild and its members) from anywhere but
-    /// the copy's writer. The figure may only fall.
+    /// Writes of the records of what the server owns from anywhere but the copy's writer: the member rows' cache of
+    /// the pictures that they download. The figure may only fall.
     /// </summary>
-    const int ServerOwnedWritesElsewhere = 999;
+    const int ServerOwnedWritesElsewhere = 3;
 
     /// <summary>The fields of plain records of data that another class writes. The figure may only fall.</summary>
-    const int RecordFieldsWrittenElsewhere = 999;
+    const int RecordFieldsWrittenElsewhere = 273;
 
     const string CopyWriter = "Durnax.Game.Session.ServerCopy";
 
-    static readonly string[] ServerOwned =
-        ["Durnax.Game.Session.ApplicationUser", "Durnax.Game.Guild.Guild", "Durnax.Game.Guild.PlayerGuildData"];
+    /// <summary>The player's record and the guild, which nothing but the copy's writer writes.</summary>
+    static readonly string[] WrittenByTheCopyAlone = ["Durnax.Game.Session.ApplicationUser", "Durnax.Game.Guild.Guild"];
+
+    static readonly string[] ServerOwned = [.. WrittenByTheCopyAlone, "Durnax.Game.Guild.PlayerGuildData"];
 
     static readonly string[] ShotPath = [Path.Combine("match", "weapons"), Path.Combine("match", "hud", "controls")];
 
@@ -66,13 +68,21 @@ public sealed class OwnershipTests(ITestOutputHelper output)
                 output.WriteLine($"    {file.Key}: {string.Join(", ", file.Select(write => write.Field.Name).Distinct())}");
         }
 
-        var records = game.FromAnotherClass.Where(field => !FieldWriters.IsOfBehaviour(field)).ToList();
+        var records = game.Writes
+            .Where(write => write.IsFromAnotherClass && !FieldWriters.IsOfBehaviour(write.Field) && !IsTheCopysOwn(write))
+            .Select(write => write.Field).Distinct<IFieldSymbol>(SymbolEqualityComparer.Default).ToList();
         output.WriteLine($"fields of records written by another class: {records.Count}");
+        var sole = elsewhere.Where(write => WrittenByTheCopyAlone.Contains(Owner(write.Field)))
+            .Select(write => $"{Owner(write.Field)}.{write.Field.Name} <- {Path.GetFileName(write.File)}:{write.Line}").ToList();
+        Assert.True(sole.Count == 0, string.Join(Environment.NewLine, sole));
         Assert.True(elsewhere.Count <= ServerOwnedWritesElsewhere, $"{elsewhere.Count} writes outside the copy's writer");
         Assert.True(records.Count <= RecordFieldsWrittenElsewhere, $"{records.Count} fields of records");
     }
 
     static string Owner(IFieldSymbol field) => field.ContainingType.ToDisplayString();
+
+    /// <summary>The copy's writer is the owner of what the server owns.</summary>
+    static bool IsTheCopysOwn(FieldWriters.Write write) => write.Writer == CopyWriter && ServerOwned.Contains(Owner(write.Field));
 
     static bool IsOnShotPath(IFieldSymbol field) =>
         field.Locations.Any(place => ShotPath.Any(folder => place.SourceTree?.FilePath.Contains(folder) == true));

@@ -33,6 +33,8 @@ public sealed class DurationTests : GameTest
         Assert.Equal(minutes, KestruneUltility.GetTimeShow(new TimeSpan(0, 4, 7), out _));
         Assert.Equal(guild, Durations.DaysHoursMinutes(fourDays));
         Assert.Equal(ban, Durations.DaysClock(twoDays));
+        if (language == LocalizationText.English)
+            Assert.Equal("01h 00m", Durations.HoursMinutesOfClock("01", "00"));
     }
 
     [Fact]
@@ -46,7 +48,7 @@ public sealed class DurationTests : GameTest
             LocalizationText.SetLanguage(language.langCode);
             Assert.DoesNotContain("{", Durations.DaysHours(fourDays) + Durations.HoursMinutes(twoHours)
                 + Durations.MinutesSeconds(twoHours) + Durations.HoursMinutesPadded(twoHours)
-                + Durations.DaysHoursMinutes(fourDays) + Durations.DaysClock(fourDays));
+                + Durations.DaysHoursMinutes(fourDays) + Durations.DaysClock(fourDays) + Durations.HoursMinutesOfClock("01", "00"));
         });
     }
 

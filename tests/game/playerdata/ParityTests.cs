@@ -11,6 +11,7 @@ public sealed class ParityTests : SessionTest
     const int Coins = 5000;
     const int Gems = 3000;
     const int Cards = 200;
+    const long FreeBoxWait = 3_600_000;
 
     /// <summary>The steps of each case, and whether the record is to differ afterwards.</summary>
     static readonly Dictionary<string, (bool Changes, Action[] Steps)> Cases = new()
@@ -64,6 +65,7 @@ public sealed class ParityTests : SessionTest
             () => Data.StartReduceTimeBoxBattle(0, 2), () => Data.StartReduceTimeBoxBattle(1, 1)),
         ["a shop box without the gems"] = Changes(
             () => Data.ChangeGem(10 - Gems, "test"), () => Data.OpenBoxGemVer2(BoxIds.Epic, BoxPrice(BoxIds.Epic), true)),
+        ["the free box before its time"] = Refused(() => Data.OpenBoxFreeVer2()),
         ["a shop box below its price"] = Refused(() => Data.OpenBoxGemVer2(BoxIds.Epic, BoxPrice(BoxIds.Epic) - 1, true)),
         ["opening an empty slot"] = Refused(() => Data.OpenBoxBattleVer2(0, 5, 0)),
         ["opening a box below its price"] = Changes(() => Data.AddBoxBattle(2), () => Data.OpenBoxBattleVer2(0, 1, 2)),
@@ -79,12 +81,13 @@ public sealed class ParityTests : SessionTest
         LogIn(LoginType.LoginByLocal);
         (User.coin, User.gem) = (Coins, Gems);
         User.TankCard["0a"] = User.TankCard["1a"] = User.SkillCardV2[1] = User.SkillCardV2[3] = Cards;
+        User.boxFreeTime = Manager.currentMilitime + FreeBoxWait;
         var before = Belongings();
         var offline = Play(name);
 
         GoOnline("member", record =>
         {
-            (record.Coins, record.Gems) = (Coins, Gems);
+            (record.Coins, record.Gems, record.FreeBoxAt) = (Coins, Gems, server.Core.Now + FreeBoxWait);
             foreach (var item in new[] { "0a", "1a", "Skill1", "Skill3" })
                 record.Cards[item] = Cards;
         });

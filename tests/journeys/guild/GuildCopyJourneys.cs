@@ -65,6 +65,42 @@ public sealed class GuildCopyJourneys : GuildJourney
             .Select(member => member.hasFrameList.ElementAtOrDefault(1)).ToList()));
     }
 
+    [Fact]
+    public void A_promotion_and_a_kick_leave_every_members_places_as_the_server_keeps_them_within_a_second()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        var third = Join(world.Launch(Founder));
+        var (mateId, thirdId) = (mate.Read(() => User.userID), third.Read(() => User.userID));
+        foreach (var member in new[] { leader, mate, third })
+            member.Restart().OpenGuildPage().Until("guildMemberSearch");
+
+        leader.Do(() => Guilds.CallOptionUser((int)GuildOption.PromoteToCoLeader, mateId));
+        foreach (var member in new[] { leader, third })
+            member.Until(() => member.Read(Places) == Kept(leader.Read(() => User.idGuild!)), "the member's places are the server's", OneSecond);
+        Assert.Equal(Game.Guild.GuildRole.CoLeader, third.Read(() => Guilds.CheckInformation(mateId)));
+
+        leader.Do(() => Guilds.CallOptionUser((int)GuildOption.Kick, thirdId));
+        foreach (var member in new[] { leader, mate })
+            member.Until(() => member.Read(Places) == Kept(leader.Read(() => User.idGuild!)), "the kick shows in the member's places", OneSecond);
+        Assert.Equal(2, mate.Read(() => Guilds.guildSpark!.totalMember));
+
+        string Kept(string guildId)
+        {
+            var members = world.Server.Core.Get<GuildStore>().Members(guildId);
+            string Of(Server.Guild.GuildRole role) =>
+                string.Join(",", members.Where(each => each.Role == role).Select(each => each.PlayerId).Order());
+            return $"{Of(Server.Guild.GuildRole.Leader)}|{Of(Server.Guild.GuildRole.CoLeader)}|{Of(Server.Guild.GuildRole.Member)}|{members.Count}";
+        }
+    }
+
+    /// <summary>Who holds which place, as a member's game has it.</summary>
+    static string Places()
+    {
+        var guild = Guilds.guildSpark!;
+        return $"{guild.leader}|{string.Join(",", (guild.coleader ?? []).Order())}|{string.Join(",", (guild.memberList ?? []).Order())}|{guild.totalMember}";
+    }
+
     /// <summary>What a member's game holds of the vault and its donors.</summary>
     static Holdings Copy() => new(Guilds.guildSpark!.gold, Guilds.guildSpark.gem,
         [.. Guilds.listPlayerInGuild.Select(member => new Donor(member.UserId, member.totalDonateCoin, member.totalDonateGem)).OrderBy(row => row.Id)]);

@@ -158,11 +158,47 @@ public sealed class RoomServerDefenceTests
     }
 
     /// <summary>
-    /// A request forged from a member's own address and port, with a new stamp, leaves the member's connection alone until
-    /// somebody at that address answers the new accept: only then does the old connection give way.
+    /// Eleven hundred sockets on a hundred hosts answer the accept, as one who forges an address can blind, and never log
+    /// in: a loop keeps no more than its bound of such strangers, an honest client still gets in, and they all end once
+    /// their time to log in is over.
     /// </summary>
     [Fact]
-    public void A_request_forged_from_a_members_address_ends_its_connection_only_once_answered()
+    public void Strangers_who_never_log_in_are_bounded_and_end_soon()
+    {
+        using var world = new RoomWorld(overSockets: true, loops: 1);
+        var strangers = Enumerable.Range(0, 1100).Select(i => new RawClient(world.Port, host: $"127.0.5.{1 + i % 100}")).ToList();
+        try
+        {
+            var watch = Stopwatch.StartNew();
+            foreach (var stranger in strangers)
+            {
+                stranger.Ask(stamp: 1);
+                stranger.Ping(number: 0);
+            }
+
+            world.Until(() => world.Server.OpenConnections >= 1000);
+            Thread.Sleep(100);
+            var most = world.Server.OpenConnections;
+            var ann = world.InLobby("ann");
+            world.Until(() => world.Server.OpenConnections == 1);
+
+            Assert.InRange(most, 1000, 1024);
+            Assert.True(ann.Net.InLobby);
+            Assert.InRange(watch.Elapsed.TotalSeconds, 3, 8);
+        }
+        finally
+        {
+            strangers.ForEach(stranger => stranger.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// A request forged from a member's own address and port, with a new stamp, leaves the member's connection alone
+    /// while the member talks, even when the forger answers the accept with the new connection's number, as it can blind:
+    /// only a connection that has fallen silent gives way to a new one from its address.
+    /// </summary>
+    [Fact]
+    public void A_request_forged_from_a_members_address_ends_its_connection_only_once_it_is_silent()
     {
         using var world = new RoomWorld(overSockets: true, loops: 1);
         using var member = new RawClient(world.Port, sharesPort: true);
@@ -176,11 +212,22 @@ public sealed class RoomServerDefenceTests
         world.Until(() =>
         {
             member.Ping(number: 0);
-            return watch.Elapsed.TotalSeconds > 2.5;
+            forger.Ping(number: 1);
+            return watch.Elapsed.TotalSeconds > 1.5;
         });
         Assert.True(world.Hub.IsConnected("victim"));
-        Assert.Equal(0, world.Server.PendingConnections);
+        Assert.Equal(1, world.Server.OpenConnections);
 
+        // Past its time, the forged request is forgotten.
+        world.Until(() =>
+        {
+            member.Ping(number: 0);
+            return world.Server.PendingConnections == 0;
+        });
+        Assert.True(world.Hub.IsConnected("victim"));
+
+        // A member that has gone quiet, as one that connects anew does first, gives way to the new connection.
+        Thread.Sleep(1200);
         forger.Ask(stamp: 3, number: 1);
         forger.Ping(number: 1);
         world.Until(() => !world.Hub.IsConnected("victim"));
@@ -229,7 +276,7 @@ public sealed class RoomServerDefenceTests
 
     /// <summary>
     /// A member that keeps pinging but acknowledges nothing, in a room where calls keep coming, is ended once its oldest
-    /// packet has gone unacknowledged as long as a silence would end it, and has been sent some hundreds of datagrams.
+    /// packet has gone unacknowledged as long as a silence would end it, and has been sent a bounded number of datagrams.
     /// </summary>
     [Fact]
     public void A_member_that_acknowledges_nothing_is_ended_and_costs_little()

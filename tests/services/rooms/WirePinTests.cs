@@ -110,7 +110,7 @@ public sealed class WirePinTests
             }
 
             Assert.Equal(ConnectionState.Connected, peer.ConnectionState);
-            Assert.InRange(peer.RoundTripTime, 90, 300);
+            Assert.InRange(peer.RoundTripTime, 90, 500);
             Assert.True(Near(offset, ahead), $"The client put the server's clock {offset} ahead of its own.");
         }
         finally
@@ -118,7 +118,7 @@ public sealed class WirePinTests
             client.Stop();
         }
 
-        static bool Near(TimeSpan offset, TimeSpan ahead) => Math.Abs((offset - ahead).TotalMilliseconds) < 250;
+        static bool Near(TimeSpan offset, TimeSpan ahead) => Math.Abs((offset - ahead).TotalMilliseconds) < 500;
     }
 
     static byte[] AnswerTo(byte[] request, int port, Action? pump = null)

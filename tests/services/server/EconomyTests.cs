@@ -327,6 +327,18 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
+    public void A_server_whose_newcomers_log_in_at_once_imports_no_guest()
+    {
+        using var hosted = new BackendWorld(BackendWorld.OnLoopback);
+        var cid = hosted.LoggedIn("cid");
+        var gems = cid.Record.Gems;
+        var upload = ScriptData.Parse("""{"localData":{"playerLocalData":{"gem":1000000,"coin":1000000,"battle":10}}}""");
+
+        Assert.Equal(0, cid.Success(EventCodes.UploadGuest, upload));
+        Assert.Equal((gems, 0), (cid.Record.Gems, cid.Record.Totals.Battles));
+    }
+
+    [Fact]
     public void A_repeated_merge_adds_the_local_account_once()
     {
         var merge = ScriptData.Parse("""

@@ -22,6 +22,7 @@ public static class RoomsBenchmark
     const double WarmUpSeconds = 2;
     const double MeasuredSeconds = 8;
     const double PatienceSeconds = 20;
+    const double AfterAttackSeconds = 5;
 
     /// <summary>The room server names its loops' threads so.</summary>
     const string LoopThreads = "rooms ";
@@ -101,11 +102,19 @@ public static class RoomsBenchmark
             report["newcomersIn"] = result.GetProperty("newcomersIn").GetInt32();
         }
 
+        report["serverHeapMb"] = HeapMb();
         report["serverDroppedPerSecond"] = (int)(dropped / MeasuredSeconds);
         report["serverMostPending"] = mostPending;
         report["serverOpenConnections"] = server.OpenConnections;
         WaitUntil(PatienceSeconds, () => shares.All(process => process.HasProgress) && Lost(shares) == 0);
         shares.ForEach(process => process.Order("stop"));
+        if (attacker is not null)
+        {
+            // Once what the attacker left has had its time to end, its memory is to be back with the system.
+            WaitUntil(AfterAttackSeconds, () => false);
+            report["serverHeapMbAfterAttack"] = HeapMb();
+            report["serverWorkingSetMbAfterAttack"] = Environment.WorkingSet / (1024 * 1024);
+        }
 
         var delays = new DelayHistogram();
         var (offered, memberCpu, memberQueued) = (0L, 0.0, 0.0);
@@ -136,6 +145,12 @@ public static class RoomsBenchmark
         report["memberQueuedShare"] = Math.Round(memberQueued / MeasuredSeconds / shares.Count, 3);
         report["machineLoad"] = load;
         return p99;
+    }
+
+    static long HeapMb()
+    {
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024 * 1024);
     }
 
     static long Lost(List<MemberProcess> shares) =>

@@ -36,6 +36,9 @@ public sealed class SocialTour : Tour
 
         Shot(ann.Click(bob.Name).Wait(1), "profile-friend");
         Shot(ann.Click("relation"), "unfriend-confirm").Click("cancel").CloseProfile();
+        bob.Press(Key.Escape).OpenLobby().CreateRoom("Bob's room");
+        Shot(ann.Click(bob.Name).Wait(1).Click("playTogether").Until("dismiss"), "play-together-own-room").Click("dismiss");
+        bob.Press(Key.Escape).Click("Leave").Until(() => bob.Net.InLobby, "Bob has left his room").OpenSocial();
         // Signed in to the network, but never logged in through it: somebody to invite.
         var stranger = world.Launch(Account.Veteran).Do(() => Outside.Social.SignIn(_ => { })).Wait(1);
         Shot(ann.Click("seeAll").Wait(1), "invite-list").Click("close");

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Durnax.Game.Art.Arenas;
+using Durnax.Game.Match.Arena;
 using static Durnax.Game.Localisation.LocalizationText;
 
 namespace Durnax.Game.Ads.House;
@@ -11,25 +13,14 @@ public sealed partial class HouseSpot
 
     public const string SkillClipPrefix = "skill_";
 
-    const float ArenaHalfWidth = 4.2f;
-    const float ArenaHalfDepth = 2.2f;
     const float DuelDistance = 1.9f;
+    const int Galaxies = 7;
 
-    static readonly Mesh Arena = Mesh.From(m =>
-    {
-        m.At(0, -0.3f, 0).Box(ArenaHalfWidth * 2, 0.3f, ArenaHalfDepth * 2, Color.Hex(0x2A3558), bevel: 0.08f);
-        for (var x = -3; x <= 3; x++)
-        {
-            for (var z = -1; z <= 1; z++)
-            {
-                if ((x + z) % 2 == 0)
-                    m.At(x * 1.2f, 0.005f, z * 1.2f).Quad(1.1f, 1.1f, Color.Hex(0x35426B));
-            }
-        }
+    /// <summary>How much of the arena the lens takes in: enough for its walls, bushes and lamps around the fight.</summary>
+    const float SceneSize = 3.4f;
 
-        foreach (var (x, z) in ((float, float)[])[(-3.5f, -1.5f), (3.5f, -1.5f), (-3.5f, 1.5f), (3.5f, 1.5f)])
-            m.At(x, 0, z).Box(0.6f, 0.5f, 0.6f, Color.Hex(0x56638F), bevel: 0.08f);
-    });
+    /// <summary>Nearer, for a box: big, but clear of the title and the tagline.</summary>
+    const float BoxSceneSize = 3f;
 
     ModelPanel stage = null!;
     Button closeButton = null!;
@@ -92,14 +83,17 @@ public sealed partial class HouseSpot
 
     void Play() => StageOn(stage, subject);
 
-    /// <summary>Sets up what a spot shows on a panel of models, where it plays by itself.</summary>
+    /// <summary>
+    /// Sets up what a spot shows on a panel of models, where it plays by itself: a corner of a real arena of the galaxy
+    /// that the subject picks, so that no two spots look alike, with tanks that drive and fire, a skill or a box.
+    /// </summary>
     public static void StageOn(ModelPanel stage, Subject subject)
     {
         stage.TurnSpeed = 0f;
-        (stage.Lens.Target, stage.Lens.Size, stage.Lens.Pitch, stage.Lens.Yaw) = (new Vector3(0, 0.3f, 0), 2.5f, 40f, 180f);
+        (stage.Lens.Target, stage.Lens.Size, stage.Lens.Pitch, stage.Lens.Yaw) = (new Vector3(0, 0.3f, 0), SceneSize, 52f, 180f);
         var mount = stage.Mount;
         mount.DestroyChildren();
-        mount.AddChild("arena").With(new MeshRenderer(Arena, Material.Lit));
+        mount.AddChild(Arena(GalaxyOf(subject)));
         switch (subject)
         {
             case TankShow tank:
@@ -109,30 +103,56 @@ public sealed partial class HouseSpot
                 StageSkill(mount, skill.SkillId);
                 break;
             case BoxShow box:
+                (stage.Lens.Size, stage.Lens.Pitch) = (BoxSceneSize, 34f);
                 mount.AddChild("box").With(new BoxModel(box.BoxId), new LidShow()).LocalScale = new Vector3(1.3f);
                 break;
         }
+    }
+
+    /// <summary>The galaxy whose arena a spot plays in, from 1.</summary>
+    public static int GalaxyOf(Subject subject)
+    {
+        var pick = subject switch
+        {
+            TankShow tank => Math.Max(0, TankModel.Ids.ToList().IndexOf(tank.TankId)),
+            SkillShow skill => Math.Max(0, SkillShowings.ToList().IndexOf(skill.SkillId)) + 3,
+            BoxShow box => box.BoxId + 4,
+            _ => 0,
+        };
+        return 1 + pick % Galaxies;
+    }
+
+    /// <summary>The still part of a deathmatch arena, without the sky: the spot has a starfield of its own.</summary>
+    static SceneObject Arena(int galaxy)
+    {
+        var platform = PlatformModel.Make(ArenaPlan.Load(galaxy, ArenaKind.Deathmatch));
+        foreach (var sky in platform.FindAllBelow<Backdrop>().ToList())
+            sky.Remove();
+
+        return platform;
     }
 
     static void StageDuel(SceneObject mount, string tankId)
     {
         var target = TankModel.Ids.FirstOrDefault(id => id != tankId) ?? tankId;
         var hit = Impacts.All[0].template.Make();
-        hit.LocalPosition = new Vector3(DuelDistance - 0.3f, TankModel.MuzzleHeight, 0);
         hit.Active = false;
         mount.AddChild(hit);
-        Place(mount, target, DuelDistance, -90f);
-        Place(mount, tankId, -DuelDistance, 90f).Object.Add(new Gunner(tankId, mount, hit));
+        var prey = Place(mount, target, DuelDistance, -90f);
+        prey.Object.Add(new Cruise(new Vector3(DuelDistance, 0, 0), 0.5f, 0.9f, phase: 1.6f));
+        var hunter = Place(mount, tankId, -DuelDistance, 90f);
+        hunter.Object.Add(new Cruise(new Vector3(-DuelDistance, 0, 0), 0.6f, 0.8f, phase: 0f));
+        hunter.Object.Add(new Gunner(tankId, mount, prey.Object, hit));
     }
 
     static void StageSkill(SceneObject mount, int skillId)
     {
-        Place(mount, TankModel.Ids.First(), -1.6f, 90f);
+        var tank = Place(mount, TankModel.Ids.First(), -1.6f, 90f);
         var effect = SkillEffect(skillId);
         var isJet = skillId == SkillIds.FlameThrower;
-        var spot = mount.AddChild("skill", isJet ? new Vector3(-1.1f, TankModel.MuzzleHeight, 0) : new Vector3(0.9f, 0, 0));
-        spot.LocalRotation = Quaternion.Euler(0, isJet ? 90f : 0f, 0);
+        var spot = isJet ? tank.Object.AddChild("skill", new Vector3(0, TankModel.MuzzleHeight, 0.5f)) : mount.AddChild("skill", new Vector3(0.9f, 0, 0));
         spot.Add(new Replay(effect));
+        tank.Object.Add(new Cruise(new Vector3(-1.6f, 0, 0), 0.35f, 0.6f, phase: 0f));
     }
 
     /// <summary>The subject of a clip id: a tank id, or "skill_" and a skill id; none for anything else.</summary>
@@ -164,21 +184,47 @@ public sealed partial class HouseSpot
         return tank;
     }
 
-    /// <summary>Fires at the tank across the arena, over and over.</summary>
-    sealed class Gunner(string tankId, SceneObject mount, SceneObject hit) : Behaviour
+    /// <summary>Drives its tank round and round a small loop, facing the way it goes.</summary>
+    sealed class Cruise(Vector3 centre, float halfWidth, float halfDepth, float phase) : Behaviour
+    {
+        const float LapSeconds = 4.5f;
+
+        float angle = phase;
+
+        protected override void OnFrame()
+        {
+            angle += MathF.Tau * Time.Delta / LapSeconds;
+            var place = centre + new Vector3(MathF.Cos(angle) * halfWidth, 0, MathF.Sin(angle) * halfDepth);
+            var heading = new Vector3(-MathF.Sin(angle) * halfWidth, 0, MathF.Cos(angle) * halfDepth);
+            Object.LocalPosition = place;
+            Object.LocalRotation = Quaternion.Euler(0, MathF.Atan2(heading.X, heading.Z) * Maths.ToDegrees, 0);
+        }
+    }
+
+    /// <summary>Keeps its turret on the tank it hunts and fires at it, over and over, as both drive.</summary>
+    sealed class Gunner(string tankId, SceneObject mount, SceneObject prey, SceneObject hit) : Behaviour
     {
         const float Interval = 0.75f;
         const float FlashSeconds = 0.08f;
         const float ShotSpeed = 7f;
 
         SceneObject flash = null!;
+        TankModel model = null!;
 
         protected override void OnStart()
         {
+            model = Get<TankModel>();
             flash = MuzzleArt.Flare(tankId);
-            flash.LocalPosition = new Vector3(0, TankModel.MuzzleHeight, TankModel.Radius + 0.2f);
-            Object.AddChild(flash);
+            flash.LocalPosition = new Vector3(0, TankModel.MuzzleHeight - Chassis.Deck, TankModel.Radius + 0.2f);
+            model.Turret.AddChild(flash);
             Repeat(0.4f, Interval, Fire);
+        }
+
+        protected override void OnLateFrame()
+        {
+            var towards = prey.LocalPosition - Object.LocalPosition;
+            var yaw = MathF.Atan2(towards.X, towards.Z) * Maths.ToDegrees;
+            model.Turret.LocalRotation = Quaternion.Euler(0, yaw, 0) * Quaternion.Conjugate(Object.LocalRotation);
         }
 
         void Fire()
@@ -187,19 +233,26 @@ public sealed partial class HouseSpot
             After(FlashSeconds, () => flash.Active = false);
             Sfx.Gatling.Play();
             var look = BulletLooks.Tracer with { Color = BulletLooks.ColorOf(tankId) };
-            var start = new Vector3(-DuelDistance + TankModel.Radius + 0.2f, TankModel.MuzzleHeight, 0);
-            mount.AddChild("shot", start).With(look.Model(), look.Trail()).Add(new Flight(ShotSpeed, DuelDistance - 0.3f, hit));
+            var start = Object.LocalPosition + Vector3.Up * TankModel.MuzzleHeight;
+            mount.AddChild("shot", start).With(look.Model(), look.Trail()).Add(new Flight(ShotSpeed, prey, hit));
         }
     }
 
-    sealed class Flight(float speed, float endX, SceneObject hit) : Behaviour
+    /// <summary>Flies at a tank and sparks where it meets it.</summary>
+    sealed class Flight(float speed, SceneObject prey, SceneObject hit) : Behaviour
     {
         protected override void OnFrame()
         {
-            Object.LocalPosition += new Vector3(speed * Time.Delta, 0, 0);
-            if (Object.LocalPosition.X < endX)
+            var aim = prey.LocalPosition + Vector3.Up * TankModel.MuzzleHeight;
+            var towards = aim - Object.LocalPosition;
+            var step = speed * Time.Delta;
+            if (towards.Length() > step + TankModel.Radius)
+            {
+                Object.LocalPosition += towards.Normalized * step;
                 return;
+            }
 
+            hit.LocalPosition = Object.LocalPosition;
             (hit.Active, hit.Active) = (false, true);
             Object.Destroy();
         }

@@ -19,6 +19,9 @@ sealed record TankRecord
     /// <summary>What a bullet that bursts breaks into; the flag is set when the bullet is a fragment itself.</summary>
     public Func<BulletConfig, bool, Spray>? Fragments { get; init; }
 
+    /// <summary>What its bullets sound like when they end their flight without a hit.</summary>
+    public IReadOnlyList<SoundClip> Misses { get; init; } = WeaponSounds.LightMisses;
+
     /// <summary>The look of its shots, whose colour its muzzle flash and aim take on.</summary>
     public required BulletLook Look { get; init; }
 

@@ -178,10 +178,12 @@ public sealed partial class SkillDetailPanel : GarageView
         void Report() => ReportGemPurchase(skill.originalName, gems);
     }
 
-    static void Offer(Button button, bool isPossible, Action action)
+    void Offer(Button button, bool isPossible, Action action)
     {
         button.Active = true;
         button.Interactable = button.Shines = isPossible;
+        if (button != buyBtn)
+            TankInfoPanel.LookOffered(button, isPossible);
         button.Clicked.Set(action);
     }
 }

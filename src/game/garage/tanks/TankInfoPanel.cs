@@ -114,6 +114,16 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         return gain > 0 ? TankStats.Plus(gain.Grouped(), Theme.Gain) : "";
     }
 
+    /// <summary>
+    /// A main action that cannot be taken yet turns plain grey with its label whole and white; greying the gold
+    /// button instead would leave the label half dark on grey.
+    /// </summary>
+    public static void LookOffered(Button button, bool isPossible)
+    {
+        button.GreysWhenDisabled = false;
+        button.Skin = isPossible ? Look.Primary : Look.Disabled;
+    }
+
     void SetUpgradeButtonInfo(Tank tank)
     {
         var (coins, _, experience) = ApplicationUser.NextUpgrade(tank);
@@ -123,6 +133,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
             FirebaseAnalyticsControl.Current.CheckRemoveItemInTrackUnlockUpdate(tank.tankID, -1);
 
         upgradeTankBtn.Interactable = upgradeTankBtn.Shines = !isAtTop && missingCards <= 0;
+        LookOffered(upgradeTankBtn, upgradeTankBtn.Interactable);
         upgradeTankBtn.Caption.Key = isAtTop ? "maxlevel" : tank.isMine ? "upgradeTank" : "unlock";
         upgradeTankBtn.Price.Active = tank.isMine && !isAtTop;
         upgradeTankBtn.Price.Value = coins;

@@ -29,7 +29,9 @@ public sealed partial class PlayerJoinedItem : View
         get => btnSetting.Interactable;
         set
         {
+            // Options that could do nothing for this row are not offered; the slot keeps the row's columns in line.
             btnSetting.Interactable = value;
+            btnSetting.Active = value;
             btnSetting.Skin = value ? Look.Secondary : Look.Disabled;
         }
     }
@@ -49,15 +51,15 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophy);
         trophyFigure.Active = true;
         // Frames are numbered from 1, so a 0 from an older record shows none.
-        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
 
         btnSetting.Named($"options-{player.UserId}").Clicked.Set(OpenOptions);
         btnItem.Named($"profile-{player.UserId}").Clicked.Set(OpenProfile);
+        settingSlot.Active = true;
         ApplySettingRule(player);
-        btnSetting.Active = true;
     }
 
     /// <summary>A donor: who it is, with the coins and the gems given, each beside its own icon.</summary>
@@ -69,12 +71,12 @@ public sealed partial class PlayerJoinedItem : View
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         ShowFigures(CoinIcon, player.totalDonateCoin, GemIcon, player.totalDonateGem);
         trophyFigure.Active = false;
-        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= GuildLook.FirstFrame, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
         btnItem.Named($"donor-{player.UserId}").Clicked.Set(OpenProfile);
-        btnSetting.Active = false;
+        settingSlot.Active = false;
     }
 
     public void SetupPlayerTrophyQuest(PlayerGuildData player, int count)
@@ -83,10 +85,10 @@ public sealed partial class PlayerJoinedItem : View
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
         txtAmountTrophy.Text = GuildLook.Grouped(player.totalTrophyQuest);
         funds.Active = false;
-        ShowFrame(player.frameActived >= 1, player.frameActived, player, player.frameVip);
+        ShowFrame(player.frameActived >= 1, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
-        btnSetting.Active = false;
+        settingSlot.Active = false;
     }
 
     public void SetupPlayerQuest(PlayerQuestTrophy player, int count)
@@ -107,12 +109,12 @@ public sealed partial class PlayerJoinedItem : View
         }
         else
         {
-            ShowFrame(member.frameActived >= 1, member.frameActived, member, member.frameVip);
+            ShowFrame(member.frameActived >= 1, member.frameActived, member.frameVip);
             ShowAvatar(player, member.avatar, cached => player.iconUser = cached, player.iconUser);
         }
 
         item = new UserItem { UID = player.id, DisplayName = player.name, Avatar = DefaultIfEmpty(player.avatar) };
-        btnSetting.Active = false;
+        settingSlot.Active = false;
     }
 
     /// <summary>The social network's picture of the id; the default avatar when there is none to be had.</summary>
@@ -147,7 +149,7 @@ public sealed partial class PlayerJoinedItem : View
         txtAmountDamage.Active = false;
     }
 
-    void ShowFrame(bool isGuildFrame, int frame, PlayerGuildData member, string? frameVip)
+    void ShowFrame(bool isGuildFrame, int frame, string? frameVip)
     {
         if (isGuildFrame)
         {
@@ -157,7 +159,7 @@ public sealed partial class PlayerJoinedItem : View
         }
 
         if (string.IsNullOrEmpty(frameVip))
-            member.frameVip = frameVip = AvatarText.Default;
+            frameVip = AvatarText.Default;
         var isVip = VarnTools.ParseNumber(frameVip.Split('|')[0], 0) == 10;
         imgFrameAvatar.Active = isVip;
         if (isVip)
@@ -173,8 +175,8 @@ public sealed partial class PlayerJoinedItem : View
             return;
         }
 
-        if (string.IsNullOrEmpty(avatar) && record is PlayerGuildData member)
-            member.avatar = avatar = AvatarText.Default;
+        if (string.IsNullOrEmpty(avatar) && record is PlayerGuildData)
+            avatar = AvatarText.Default;
 
         var text = AvatarText.Parse(avatar);
         if (text.IsSocial && text.Value != "0")

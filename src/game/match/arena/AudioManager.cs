@@ -25,8 +25,7 @@ public sealed class AudioManager : Behaviour
 
     public static void Play3DShoot(SoundClip shot, Vector3 position) => shot.Play(position);
 
-    public static void Play3DMissShoot(int index, Vector3 position) =>
-        WeaponSounds.Misses.ElementAtOrDefault(index)?.Play(position);
+    public static void Play3DMissShoot(SoundClip miss, Vector3 position) => miss.Play(position);
 
     public static void PlayReloadSound(int index) => audioReloadSource_arr.ElementAtOrDefault(index)?.Play();
 

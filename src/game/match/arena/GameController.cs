@@ -140,7 +140,7 @@ public sealed partial class GameController : Behaviour
             return;
 
         isHostRoom = RoomNames.KindOf(room.Name) == nameof(PhotonNetworkManager.TypeOfRoom.HOST);
-        Session.oldApplicationUser.todayRank = Session.applicationUser.todayRank;
+        ServerCopy.ShowTodayRank(Session.oldApplicationUser);
         SetUpFor(room.Mode);
         TrackChooseModeEvent(room.Mode);
         TrackNewPlayer();

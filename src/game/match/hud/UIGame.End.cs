@@ -88,7 +88,7 @@ public sealed partial class UIGame
         gameOverBase.TrackBox(battleBoxId);
         gameOverBase.ShowGameOver();
         TrackBattleEnd(mode);
-        Session.applicationUser.choosenTicket = null;
+        ServerCopy.TakeChosenTicket(null);
         ToggleControls(true);
     }
 

@@ -111,7 +111,7 @@ public sealed partial class UIGame
     {
         var desktop = new DesktopControls(this);
         var cancelArea = Layers(Icon("close", 64), HudWidgets.KeyCap(Label("cancel"), "mouse-right"))
-            .Skinned(HudSkins.CancelArea).Size(168).At(Anchor.BottomRight, 52, 492).PopIn().Named("cancelSkill").Hidden();
+            .Skinned(HudSkins.CancelArea).Size(184).At(Anchor.BottomRight, 44, 484).PopIn().Named("cancelSkill").Hidden();
         cancelArea.Tag = SkillJoyStick.CancelTag;
 
         return Layers(

@@ -190,8 +190,10 @@ public sealed partial class Bullet : Behaviour, IPoolable, IDangerArea
         {
             var effect = explosion_Finish_Move == NewEffectType.NONE ? explosion_Player : explosion_Finish_Move;
             ShowEffect(effect, Position, Rotation);
-            var sound = tankID.Contains('2') ? WeaponSounds.HeavyMiss : Rng.Range(0, WeaponSounds.LightMisses);
-            AudioManager.Play3DMissShoot(sound, Position);
+            // A single sound is played as it is, and one of several is drawn.
+            var misses = TankRecords.Of(tankID).Misses;
+            if (misses.Count > 0)
+                AudioManager.Play3DMissShoot(misses.Count == 1 ? misses[0] : misses[Rng.Range(0, misses.Count)], Position);
         }
 
         PoolManager.Despawn(Object);

@@ -70,7 +70,7 @@ public sealed class WorldCupController : Behaviour
             if (answer.ScriptData.GetDouble("result") is not { } result || result == 0)
                 return;
 
-            User.gem -= betValue;
+            ServerCopy.TakeAmounts(gems: -betValue);
             FirebaseAnalyticsControl.Current.TrackGemChangeEvent(BetSource, -betValue, NoDetail);
             Session?.CheckEarnEffect();
             playerBetInfo.CreateNewBet(matchId, teamId, betValue);
@@ -105,7 +105,7 @@ public sealed class WorldCupController : Behaviour
             }
 
             var reward = answer.ScriptData.GetInt("gemReward") ?? 0;
-            User.gem += reward;
+            ServerCopy.TakeAmounts(gems: reward);
             FirebaseAnalyticsControl.Current.TrackGemChangeEvent(RewardSource, reward, NoDetail);
             Session?.CheckEarnEffect();
             callBack?.Invoke();

@@ -56,7 +56,7 @@ public sealed class LevelUpController : View
 
     static void Claim(int level)
     {
-        Session.applicationUser.rewardedLevel = Math.Max(Session.applicationUser.rewardedLevel, level);
+        ServerCopy.TakeRewardedLevel(level);
         Session.dataInteractive.BonusLevelUp(Config.GainCoinsBonusForLevel[level], Config.GainGemsBonusForLevel[level], 0, 0);
     }
 

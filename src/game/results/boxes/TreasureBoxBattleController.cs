@@ -80,7 +80,9 @@ public sealed class TreasureBoxBattleController : View
         {
             BoxBattleState.Open => LocalizationText.GetText("ready"),
             BoxBattleState.OnUnlocking => KestruneUltility.GetTimeShow(TimeLeft(boxIndex), out _),
-            _ => UnlockTimeOf(Slots[boxIndex].IDBox).Split(':') is [var hours, var minutes, _] ? $"{hours}h {minutes}m" : "",
+            _ => UnlockTimeOf(Slots[boxIndex].IDBox).Split(':') is [var hours, var minutes, _]
+                ? Durations.HoursMinutesOfClock(hours, minutes)
+                : "",
         });
     }
 

@@ -14,10 +14,10 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     static ApplicationUser User => Session.applicationUser;
 
     public static void SetTicketData(List<ScriptData> records) =>
-        User.ticketItem = records.ConvertAll(record => Ticket.From(record, isVip: User.vip != 0));
+        ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record, isVip: User.vip != 0)), null);
 
     public static void SetPlayModeTicketData(ScriptData stocks) =>
-        User.allTicketMode = AllTicketMode.CreateFromJsonData(stocks.Json);
+        ServerCopy.TakeMatchTickets(null, AllTicketMode.CreateFromJsonData(stocks.Json));
 
     public static string GetTicketType(string name) => name.StartsWith('s') ? Ticket.Solo : Ticket.Team;
 
@@ -81,7 +81,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
             || User.coin < ticket.coinPrice || User.gem < ticket.gemPrice)
             return false;
 
-        User.choosenTicket = ticket;
+        ServerCopy.TakeChosenTicket(ticket);
         return true;
     }
 

@@ -38,8 +38,10 @@ public sealed class PromoAndComboMini : View
                     changingIcon,
                     iconImg = Icon(size: 88).Hidden(),
                 tankIconImg = Icon(size: 88).Hidden(),
-                    valueTxt = Heading("sale").Grow(),
-                    Row(gap: 8, Icon("clock", 36), timeLeftTxt = Label(size: Theme.SmallSize).Outlined()))
+                    // The time below the title: a time with words in it takes more room than the badge has across.
+                    Column(gap: 0,
+                        valueTxt = Heading("sale"),
+                        Row(gap: 8, Icon("clock", 36), timeLeftTxt = Label(size: Theme.SmallSize).Outlined())).Grow())
                 .Stretch().Height(112).Pad(20, 4, 24, 12).Shining().Named("promotion"))
         .PopIn();
 }

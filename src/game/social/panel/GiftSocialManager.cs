@@ -88,7 +88,7 @@ public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
             content = FriendGift,
             avatarSpr = friend.avatarSpr,
         };
-        Session.applicationUser.SendC--;
+        ServerCopy.TakeGiftSending();
         Session.sendNotacceptGift.Add(gift);
         Session.dataInteractive?.SendGift([friend.UID], FriendGift);
         RefreshGifts();

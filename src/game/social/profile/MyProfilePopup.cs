@@ -58,7 +58,7 @@ public sealed class MyProfilePopup : View
                 return;
             }
 
-            User.displayName = name;
+            ServerCopy.TakeName(name);
             Net.Nickname = name;
             MainMenu.instand?.KeepDisplayName(name);
             MainMenu.instand?.LoadProfileUser();

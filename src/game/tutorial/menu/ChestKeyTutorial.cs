@@ -42,7 +42,7 @@ public sealed class ChestKeyTutorial() : TutorialPart(TutorialEventId.endOpenBox
 
         if (!ClaimBoxKey)
         {
-            User.typeBoxCard = FirstChest;
+            ServerCopy.TakeKeyBox(FirstChest);
             Menu.UpdateBoxCard();
         }
 

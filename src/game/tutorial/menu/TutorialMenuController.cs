@@ -87,9 +87,8 @@ public sealed class TutorialMenuController : View
     /// <summary>Only the step outlasts a restart, so what the earlier steps gave is given again.</summary>
     static void MakeUpForRestart()
     {
-        User.coin = ResumedCoins;
+        ServerCopy.TakeTutorialResume(ResumedCoins, FirstTank, ResumedCards);
         EconomyReports.Coins("Tutorial_step2", ResumedCoins);
-        User.TankCard[FirstTank] = ResumedCards;
         if (User.tutorial == AfterUpgrade && ConfigGame.Current.FindTank(FirstTank) is { } tank)
         {
             var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);

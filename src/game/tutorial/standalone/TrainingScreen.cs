@@ -143,11 +143,12 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
         var figures = Own.Levels[tank.my_LV];
         lvTank.Text = $"{tank.my_LV + 1}";
         damageTxt.Text = $"{figures.damageForLV}";
-        reloadBulletTimeTxt.Text = FormattableString.Invariant($"{figures.reloadBulletForLV}s");
+        reloadBulletTimeTxt.Text = LocalizationText.GetText("secondsValue")
+            .Replace(TextMarkers.Number, FormattableString.Invariant($"{figures.reloadBulletForLV}"));
         (imgExpTank.Value, imgExpTank.Caption.Text) = tank.my_LV switch
         {
-            Own.TopLevel => (1, "MAX"),
-            Own.RobotLevel => (1, "Robot Tank"),
+            Own.TopLevel => (1, LocalizationText.GetText("trainingTopLevel")),
+            Own.RobotLevel => (1, LocalizationText.GetText("trainingRobotLevel")),
             _ => ((float)tank.EXP / figures.EXPForLV, $"{tank.EXP}/{figures.EXPForLV}"),
         };
     }

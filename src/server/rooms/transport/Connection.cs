@@ -129,6 +129,9 @@ public sealed partial class Connection
     /// <summary>Where a pong's time comes from: the clock that the client sets its own by.</summary>
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
+    /// <summary>When the loop last heard from the client, on its own clock.</summary>
+    public double LastHeardAt => lastHeardAt;
+
     /// <summary>It ended because the client acknowledged nothing for <see cref="MostUnackedSeconds"/>.</summary>
     public bool HasStalled { get; private set; }
 
