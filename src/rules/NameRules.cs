@@ -6,8 +6,9 @@ namespace Durnax.Rules;
 /// <summary>
 /// What a player's name, a guild's name or a tag may be, so that one never passes for another: its Unicode
 /// compatibility form (NFKC), one space for each run of white space, and no angle brackets, which labels read as
-/// markup. A name with a control or format character (a zero-width space, a right-to-left override) is refused, and
-/// so is one without a letter or digit to see.
+/// markup, nor characters that show nothing whatever their category (fillers, variation selectors). A name with a
+/// control or format character (a zero-width space, a right-to-left override) is refused, and so is one without a
+/// letter or digit to see.
 /// </summary>
 public static class NameRules
 {
@@ -16,7 +17,6 @@ public static class NameRules
     {
         var text = (name ?? "").Normalize(NormalizationForm.FormKC);
         var kept = new StringBuilder(text.Length);
-        var hasVisible = false;
         foreach (var rune in text.EnumerateRunes())
         {
             // White space, a line break included, folds into one space before hidden characters are looked for.
@@ -28,15 +28,17 @@ public static class NameRules
             }
             if (IsHidden(Rune.GetUnicodeCategory(rune)))
                 return null;
-            if (rune.Value is '<' or '>')
+
+            // Those that only vanish go, like the brackets: the name left must still be free, and show something.
+            if (rune.Value is '<' or '>' || IsBlank(rune.Value))
                 continue;
 
-            hasVisible |= Rune.IsLetterOrDigit(rune);
             kept.Append(rune.ToString());
         }
 
+        // What is seen is what is left after the cut.
         var clean = Cut(kept.ToString(), longest).TrimEnd();
-        return hasVisible && clean.Length > 0 ? clean : null;
+        return clean.EnumerateRunes().Any(Rune.IsLetterOrDigit) ? clean : null;
     }
 
     /// <summary>The form in which two names are the same: cleaned, and the same whatever their case.</summary>
@@ -47,6 +49,13 @@ public static class NameRules
     static bool IsHidden(UnicodeCategory category) => category is UnicodeCategory.Control or UnicodeCategory.Format
         or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
         or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+
+    /// <summary>
+    /// Characters that show nothing although their category is a mark, a letter or a symbol: the joiners and variation
+    /// selectors that fonts ignore, the Hangul and Khmer fillers, and the blank braille cell.
+    /// </summary>
+    static bool IsBlank(int value) => value is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F)
+        or 0x2800 or 0x3164 or (>= 0xFE00 and <= 0xFE0F) or 0xFFA0 or (>= 0xE0000 and <= 0xE0FFF);
 
     static string Cut(string text, int longest) =>
         text.Length <= longest ? text : text[..(char.IsHighSurrogate(text[longest - 1]) ? longest - 1 : longest)];

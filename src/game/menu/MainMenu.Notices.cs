@@ -16,10 +16,17 @@ public sealed partial class MainMenu
 
     public TypeFeedback typeFeedback { get; private set; }
 
+    /// <summary>
+    /// Tells the player's place in today's list. A guest has no list to open, and so no place: the stand-in that the
+    /// tutorial's record carries is never told.
+    /// </summary>
     public void SetRankNotify(byte newPos, byte oldPos, bool isShow)
     {
+        var hasList = Session.dataInteractive is not LocalDataInteractive;
         todayTextInLeaderboard_txt.Show(newPos, oldPos);
-        startPage.rankNotice.Show(newPos, oldPos, isShow);
+        startPage.rankNotice.Show(newPos, oldPos, isShow && hasList);
+        if (!hasList)
+            CloseRankNotify();
     }
 
     public void CloseRankNotify() => startPage.rankNotice.Active = false;

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
 /// <summary>
@@ -55,7 +57,7 @@ public sealed partial class GameSparksManager : Behaviour
     public MainTankType.ChildTankType.TankSkin skinUsing { get; private set; } = null!;
 
     /// <summary>The step from which the tutorial counts as done.</summary>
-    public readonly int tutorialCount = 4;
+    public readonly int tutorialCount = TutorialRules.Steps;
 
     // Diagnostics
     public string reasonDisconnect { get; private set; } = "";

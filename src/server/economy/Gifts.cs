@@ -29,17 +29,17 @@ public sealed class Gifts : Feature
             entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
         if (gift is null || gift.Until?.ToUnixTimeMilliseconds() <= Now)
         {
-            codes.CountGuess(call, isWrong: true);
+            codes.CountWrongGuess(call);
             return Success(NoSuchCode);
         }
 
-        codes.CountGuess(call, isWrong: false);
         var use = new { code, call.PlayerId };
         if (codes.IsTooSoon(call.Player)
             || Database.First<int>("SELECT count(*) FROM gift_code_uses WHERE code = @code", use) >= gift.MaxUses
             || Database.Execute("INSERT OR IGNORE INTO gift_code_uses VALUES (@code, @PlayerId)", use) == 0)
             return Success(UsedUp);
 
+        codes.EndWrongGuesses(call);
         call.Player.LastGiftCodeAt = Now;
         call.Player.Give(gift.Coin, gift.Gem, gift.Exp);
         return Success().With(call.Player.WalletAsText());

@@ -48,10 +48,11 @@ public sealed class Tournament
     readonly byte[] key;
 
     /// <param name="key">The server's secret that the results are drawn under.</param>
-    public Tournament(long now, byte[] key)
+    /// <param name="edition">An edition other than the one running at <paramref name="now"/>, as played by then.</param>
+    public Tournament(long now, byte[] key, long? edition = null)
     {
         this.key = key;
-        Edition = now / EditionLength;
+        Edition = edition ?? now / EditionLength;
         var start = Edition * EditionLength;
         for (var number = 1; number <= MatchCount; number++)
         {

@@ -107,10 +107,36 @@ public sealed class WorldCup : Feature
             || !score.IsWonBy(home: team == match.Home))
             return new() { ["result"] = false };
 
+        var prize = Pay(player, match, bet, team);
+        return new() { ["result"] = true, ["gemReward"] = prize };
+    }
+
+    int Pay(PlayerRecord player, Fixture match, TeamBet bet, int team)
+    {
         var prize = (int)Math.Floor(bet.betValue * RateOf(match, home: team == match.Home));
         bet.isClaimBet = true;
         player.Give(gems: prize);
-        return new() { ["result"] = true, ["gemReward"] = prize };
+        return prize;
+    }
+
+    /// <summary>
+    /// An edition's final ends as the next edition begins, when the game no longer shows it to be claimed: what the
+    /// player's bets of the ended edition won and were not claimed is paid as it gives way.
+    /// </summary>
+    void PayUnclaimed(PlayerRecord player)
+    {
+        var ended = new Tournament(Now, ResultKey, player.EventBets.Edition);
+        foreach (var onMatch in player.EventBets.worldCupBet)
+        {
+            if (ended.Find(onMatch.matchId) is not { Finished: true, Score: { } score } match)
+                continue;
+
+            foreach (var bet in onMatch.team.Where(bet => !bet.isClaimBet && match.Holds(bet.teamId)))
+            {
+                if (score.IsWonBy(home: bet.teamId == match.Home))
+                    Pay(player, match, bet, bet.teamId);
+            }
+        }
     }
 
     ScriptData Feed(Tournament tournament)
@@ -162,6 +188,7 @@ public sealed class WorldCup : Feature
         var edition = Current.Edition;
         if (player.EventBets.Edition != edition)
         {
+            PayUnclaimed(player);
             player.EventBets.Edition = edition;
             player.EventBets.worldCupBet.Clear();
         }

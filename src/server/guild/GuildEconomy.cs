@@ -18,7 +18,9 @@ public sealed partial class GuildEconomy : Feature
     public const int MostMatchGlory = MostWinGlory * 5 + MostSkinGlory;
 
     const int MostWinGlory = 3;
-    const int MostSkinGlory = 10;
+
+    /// <summary>What the skin that adds glory adds to a match.</summary>
+    const int MostSkinGlory = 1;
 
     const int MostPacks = 99;
     const int GloryBoxSkins = 2;

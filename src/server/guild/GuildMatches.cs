@@ -1,11 +1,12 @@
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 
 namespace Durnax.Server.Guild;
 
 /// <summary>
-/// The match that a member's guild reports belong to: the last one that the rooms saw the member in, from its end
-/// until a while after. Each kind of report counts once a match, and a boost's use is spent by the match that it
-/// multiplies, once, whichever report comes first.
+/// The match that a member's guild reports belong to: the last one that the rooms saw the member in, from its start
+/// until a while after its end. Each kind of report counts once a match, and a boost's use is spent by the match that
+/// it multiplies, once, whichever report comes first.
 /// </summary>
 public sealed class GuildMatches : Feature
 {
@@ -15,11 +16,7 @@ public sealed class GuildMatches : Feature
     /// <summary>Time enough to see the result screen, and not to keep a match open for later.</summary>
     const double ReportSeconds = 10 * 60;
 
-    /// <summary>
-    /// No two matches of one player count closer together than this, however often a room's master writes a new end:
-    /// a room cannot be made to play matches faster than a match is played.
-    /// </summary>
-    const long MatchSpacing = 60 * Duration.Second;
+    const long MatchSpacing = BattleResults.MatchSpacing;
 
     /// <summary>
     /// The member's match as far as it has counted, with the purse ready to record more of it; null when the member
@@ -30,8 +27,14 @@ public sealed class GuildMatches : Feature
         if (Server.Rooms.LastMatchOf(playerId) is not { } match)
             return null;
 
+        // A team far ahead ends its match before the written end, and the players report as it ends: so a report may
+        // come before that end. Once a match and matches spaced as the shortest lasts are what bound the reports.
         var clock = Server.Rooms.Clock;
-        if (clock < match.End - EndSlackSeconds || clock > match.End + ReportSeconds)
+        if (clock < match.Began || clock > match.End + ReportSeconds)
+            return null;
+
+        // One who left before the end saw no result of it.
+        if (match.LeftAt < match.End - EndSlackSeconds)
             return null;
 
         var id = FormattableString.Invariant($"{match.RoomName}|{match.Began:R}|{match.End:R}");

@@ -94,7 +94,8 @@ public sealed class GuildQuests : Feature
 
     /// <summary>
     /// A match's progress on one of the member's chosen quests, at most what one match under a x5 boost and a skin's
-    /// bonus can bring. The quest that this finishes leaves every member's choice.
+    /// bonus can bring, and on no more quests than a member may choose, however the choice changes after the match.
+    /// The quest that this finishes leaves every member's choice.
     /// </summary>
     [Handles(GuildQuestCodes.UpdateQuestGuild)]
     ScriptData Progress(Call call)
@@ -109,7 +110,8 @@ public sealed class GuildQuests : Feature
         var purse = Purses.Of(call.PlayerId);
         if (board.Quest(id) is not { Completed: false } quest || !board.SelectionOf(call.PlayerId).Contains(id)
             || KindOf(quest) is not { } kind
-            || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id))
+            || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id)
+            || match.Quests.Count >= MostSelected)
             return new() { ["isCompleted"] = false };
 
         // A refusal saves nothing, so the boost keeps the use that the factor took.

@@ -14,13 +14,19 @@ public sealed class GuestImport : Feature
 
     Balance Balance => Content.Balance;
 
-    /// <summary>A refusal is no error: the game may be repeating an upload whose answer was lost.</summary>
+    /// <summary>Whether newcomers may play as guests before they log in, as the game reads it.</summary>
+    bool HasGuests => Content.Setting("premiumConfig").GetBool("isUseLocalUser") == true;
+
+    /// <summary>
+    /// A refusal is no error: the game may be repeating an upload whose answer was lost. A server whose newcomers log in
+    /// at once has had no guests, so what an upload holds there is nobody's progress.
+    /// </summary>
     [Handles(EventCodes.UploadGuest)]
     ScriptData Import(Call call)
     {
         var player = call.Player;
         var guest = call.Inside("localData").Data("playerLocalData");
-        if (player.HasImportedGuest || player.Totals.Battles > Number(guest, "battle"))
+        if (!HasGuests || player.HasImportedGuest || player.Totals.Battles > Number(guest, "battle"))
             return Success(0);
 
         player.HasImportedGuest = true;
@@ -32,12 +38,15 @@ public sealed class GuestImport : Feature
         return Success();
     }
 
-    /// <summary>Adds the local account of an early version of the game to this one.</summary>
+    /// <summary>
+    /// Adds the local account of an early version of the game to this one. Where newcomers log in at once, no game
+    /// kept a local account, so a merge there is settled as declined.
+    /// </summary>
     [Handles(EventCodes.MergeAccount)]
     ScriptData Merge(Call call)
     {
         var player = call.Player;
-        var isWanted = call.Text("TYPESYNC") == "YES";
+        var isWanted = HasGuests && call.Text("TYPESYNC") == "YES";
         if (isWanted && !player.HasSettledMerge)
             AddLocalAccount(player, call);
 

@@ -10,7 +10,7 @@ namespace Durnax.Server.Players;
 public sealed class PlayerRecord
 {
     public const int BoxSlotCount = BoxRules.BattleBoxSlots;
-    public const int FinishedTutorial = 4;
+    public const int FinishedTutorial = TutorialRules.Steps;
 
     public required string Id { get; init; }
     public required string Name { get; set; }

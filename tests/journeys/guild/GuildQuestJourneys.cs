@@ -37,8 +37,8 @@ public sealed class GuildQuestJourneys : GuildJourney
         member.Press(Key.Escape);
 
         // The second match reaches the target: the quest is finished, its trophies go to the member. Its driver ends it
-        // early, so the minute that two matches take at least passes first.
-        world.Skip(TimeSpan.FromMinutes(1));
+        // early, so the two minutes that two matches take at least pass first.
+        world.Skip(TimeSpan.FromMinutes(2));
         member.Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win, MatchDamage).UntilRewardsAreCounted();
         member.Until(() => member.Read(() => User.totalTrophyQuest) == 30, "the finished quest's trophies are the member's");
         Assert.DoesNotContain(quest, SelectionOf(member));

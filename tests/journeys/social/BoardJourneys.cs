@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Menu;
+using Durnax.Game.Session;
 using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
 using Durnax.Server.Guild;
@@ -14,6 +15,24 @@ public sealed class BoardJourneys : MenuJourney
     static LeaderboardManager Champions => Menu.leaderboardManager;
 
     static TotalLeaderboardManager Popup => Menu.totalLeaderboardManager;
+
+    /// <summary>The place that the start page tells is the place in the list that the player can open.</summary>
+    [Fact]
+    public void After_a_battle_the_start_page_tells_the_place_of_the_days_list_and_a_guest_who_has_none_is_told_none()
+    {
+        var account = world.Launch(Account.Regular);
+        account.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(Game.Match.Hud.UIGame.Win)
+            .UntilRewardsAreCounted().ReturnToMenu().Until("Today's rank");
+        var told = account.Read(() => User.todayRank);
+        account.Click("champions").Until(() => Champions.LeaderboardsToday != null);
+        Assert.Equal($"{told}", account.Read(() => Champions.leaderboardIsMine.ShownPlace));
+
+        // The tutorial's record gives a guest a stand-in place, which no list of a guest's holds.
+        var guest = world.Launch(Account.Guest).Do(() => User.todayRank = 20);
+        guest.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(Game.Match.Hud.UIGame.Win)
+            .UntilRewardsAreCounted().ReturnToMenu().Wait(3);
+        Assert.False(guest.Sees("Today's rank"));
+    }
 
     [Fact]
     public void The_champions_page_shows_the_days_prizes_its_end_and_the_players_own_place()

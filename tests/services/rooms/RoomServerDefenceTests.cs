@@ -121,6 +121,7 @@ public sealed class RoomServerDefenceTests
         late.SendReliable(number: 0, sequence: 0, Hello("late"));
         world.Until(() => world.Hub.IsConnected("late"));
         Assert.DoesNotContain(notes.Entries, entry => entry.Text.Contains("could not take") || entry.Text.Contains("skipped"));
+        Assert.InRange(notes.Entries.Count(entry => entry.Text.Contains("for what they sent")), 1, 2);
     }
 
     /// <summary>
@@ -276,7 +277,7 @@ public sealed class RoomServerDefenceTests
 
     /// <summary>
     /// A member that keeps pinging but acknowledges nothing, in a room where calls keep coming, is ended once its oldest
-    /// packet has gone unacknowledged as long as a silence would end it, and has been sent some hundreds of datagrams.
+    /// packet has gone unacknowledged as long as a silence would end it, and has been sent a bounded number of datagrams.
     /// </summary>
     [Fact]
     public void A_member_that_acknowledges_nothing_is_ended_and_costs_little()

@@ -95,6 +95,23 @@ public sealed class BettingTests : IDisposable
     }
 
     [Fact]
+    public void A_winning_bet_on_the_final_which_ends_as_the_next_edition_begins_is_paid_then()
+    {
+        var start = (Now / Tournament.EditionLength + 1) * Tournament.EditionLength;
+        world.Clock.Advance(TimeSpan.FromMilliseconds(start + (15 * Tournament.EditionLength / 16) - Now));
+        var final = Cup.Current.Find(Tournament.MatchCount)!;
+        Assert.Equal([1, 1], [Bet(final, final.Home, 100), Bet(final, final.Away, 100)]);
+
+        world.Clock.Advance(TimeSpan.FromMilliseconds(start + Tournament.EditionLength - Now));
+        Assert.Empty(ann.Send(EventCodes.GetWorldCupBetData).GetList("worldCupBet")!);
+        var paid = ((bool[])[true, false]).Select(home => 5000 - 200 + (int)Math.Floor(100 * Cup.RateOf(final, home)));
+        Assert.Contains(ann.Record.Gems, paid);
+        var gems = ann.Record.Gems;
+        Assert.Empty(ann.Send(EventCodes.GetWorldCupBetData).GetList("worldCupBet")!);
+        Assert.Equal(gems, ann.Record.Gems);
+    }
+
+    [Fact]
     public void Results_come_from_the_servers_own_secret_are_fixed_once_scheduled_and_are_told_only_after_the_match()
     {
         var running = Matches(Feed(ann)).Where(match => match.GetBool("finished") != true).ToList();

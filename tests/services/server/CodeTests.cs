@@ -98,8 +98,48 @@ public sealed class CodeTests : IDisposable
         Assert.Equal(0, Use(again, "REALGEMS1234").GetInt("success"));
         Assert.Equal(gems + 10, again.Record.Gems);
 
-        // A code that exists ends the run: the next few wrong guesses are answered again.
+        // A code that pays ends the run: the next few wrong guesses are answered again.
         Assert.All(Enumerable.Range(0, 5), guess => Assert.Equal(-1, Use(again, $"AGAIN{guess:D7}").GetInt("success")));
+    }
+
+    [Fact]
+    public void A_known_code_that_pays_nothing_does_not_end_a_run_of_wrong_guesses_on_either_field()
+    {
+        world.Server.ChangeSettings(settings => settings.GiftCodes["KNOWNGEMS123"] = new GiftCode(Gem: 10));
+        Assert.Equal(0, Use(ann, "KNOWNGEMS123").GetInt("success"));
+        var own = ann.Send(EventCodes.CreateStreamerGiftcode, new() { ["Count"] = 20 }).GetStringList("giftcodes")![0];
+
+        // A guesser mixes in codes that exist but pay it nothing: a used one, and its own streamer code.
+        var answered = 0;
+        for (var guess = 0; guess < 60; guess++)
+        {
+            answered += Use(ann, $"GUESS{guess:D7}").GetInt("success") == -1 ? 1 : 0;
+            if (guess % 4 == 3)
+            {
+                Use(ann, "KNOWNGEMS123");
+                Use(ann, own);
+                Older(ann, "KNOWNGEMS123");
+            }
+        }
+
+        Assert.Equal(6, answered);
+    }
+
+    [Fact]
+    public void Fresh_accounts_on_fresh_connections_from_one_address_wait_after_its_wrong_guesses_as_one()
+    {
+        using var hosted = new BackendWorld(BackendWorld.OnLoopback);
+        hosted.Server.ChangeSettings(settings => settings.GiftCodes["REALGEMS1234"] = new GiftCode(Gem: 10));
+        var answers = Enumerable.Range(0, 12).Select(guess => Use(hosted.LoggedIn($"guesser{guess}"), $"GUESS{guess:D7}")
+            .GetInt("success")).ToList();
+        Assert.Equal((6, 6), (answers.Count(answer => answer == -1), answers.Count(answer => answer == -12)));
+
+        var newcomer = hosted.LoggedIn("newcomer");
+        var gems = newcomer.Record.Gems;
+        Assert.Equal(-12, Use(newcomer, "REALGEMS1234").GetInt("success"));
+        hosted.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(0, Use(newcomer, "REALGEMS1234").GetInt("success"));
+        Assert.Equal(gems + 10, newcomer.Record.Gems);
     }
 
     [Fact]

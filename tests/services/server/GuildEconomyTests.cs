@@ -149,17 +149,17 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     [Fact]
     public void A_matchs_glory_raises_the_member_the_guild_and_its_week_and_the_week_starts_the_box_again()
     {
-        Assert.True(Glory(mate, 12));
+        Assert.True(Glory(mate, 4));
         Assert.True(mate.Try(GuildEventCodes.GloryGuild, new() { ["amount"] = GuildEconomy.MostMatchGlory + 1 }).HasErrors);
-        Assert.Equal((12, 12), (Guild().Glory, Guild().WeekGlory));
+        Assert.Equal((4, 4), (Guild().Glory, Guild().WeekGlory));
         var setup = mate.Send(GuildEventCodes.GuildSetup);
-        Assert.Equal((12, 12), (setup.GetInt("glory"), setup.GetInt("gloryBoxDaily")));
+        Assert.Equal((4, 4), (setup.GetInt("glory"), setup.GetInt("gloryBoxDaily")));
         var row = leader.Send(GuildEventCodes.GetGuildInfo).GetDataList("ListPlayer")!.Single(member => member.GetString("UserId") == mate.Id);
-        Assert.Equal(12, row.GetInt("glory"));
+        Assert.Equal(4, row.GetInt("glory"));
 
         world.Clock.Advance(TimeSpan.FromDays(7));
         Assert.True(Glory(mate, 3));
-        Assert.Equal((15, 3), (Guild().Glory, Guild().WeekGlory));
+        Assert.Equal((7, 3), (Guild().Glory, Guild().WeekGlory));
         Assert.Equal(3, mate.Send(GuildEventCodes.GuildSetup).GetInt("gloryBoxDaily"));
     }
 
@@ -289,7 +289,7 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     public void A_box_earned_but_not_opened_comes_by_mail_when_the_week_ends_and_opens_once_from_there()
     {
         Assert.False(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
-        Assert.True(Glory(mate, 13) && Glory(mate, 13) && Glory(mate, 13));
+        Assert.True(Enumerable.Range(0, 8).All(_ => Glory(mate, 4)));
         Change(guild => guild.WeekGlory = GuildLevels.WeeklyGlory(1));
 
         world.Clock.Advance(TimeSpan.FromDays(7));
@@ -302,6 +302,37 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.False(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
         Assert.Equal(before + 6, mate.Record.SkinCards.Values.Sum());
         Assert.False(mate.Send(GuildEventCodes.GuildSetup).GetBool("rewardedGloryBox"));
+    }
+
+    [Fact]
+    public void A_mail_is_read_only_with_what_it_holds_taken_so_that_newer_mails_never_push_that_out()
+    {
+        // Marked without its item, a frame's mail gives the frame all the same.
+        Change(guild => guild.Gem = 1_000);
+        Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
+        var frame = MailOf(mate).First(entry => entry.GetString("title") == "FRAME");
+        Assert.True(Mark(mate, frame).GetBool("success"));
+        Assert.Equal([1], world.Server.Get<GuildPurses>().Of(mate.Id).Frames);
+
+        // A box's mail stays unread while its box waits, as when its opening was refused.
+        world.Server.Commit(() =>
+        {
+            var purses = world.Server.Get<GuildPurses>();
+            var purse = purses.Of(mate.Id);
+            purse.MailedGloryBox = true;
+            purses.Save(mate.Id, purse);
+            world.Server.Get<Mailbox>().Write(mate.Id, GuildMailTitles.GloryBox);
+        });
+        Assert.False(Mark(mate, Box()).GetBool("success"));
+        Assert.Equal(false, Box().GetBool("isRead"));
+        Assert.True(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
+        Assert.True(Mark(mate, Box()).GetBool("success"));
+        Assert.Equal(true, Box().GetBool("isRead"));
+
+        ScriptData Box() => MailOf(mate).Single(entry => entry.GetString("title") == GuildMailTitles.GloryBox);
+
+        static ScriptData Mark(Client client, ScriptData mail) => client.Send(
+            GuildEventCodes.AddGuildItem, new() { ["id"] = -1, ["idPack"] = -1, ["amount"] = 1, ["mail"] = new ScriptData { ["mailInfo"] = mail } });
     }
 
     [Fact]
@@ -340,9 +371,9 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.True(Buy(mate, GuildShop.GloryBoost, pack: 0));
         Assert.True(Activate(mate, GuildShop.GloryBoost, 0));
         matches.Play(mate);
-        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3 * 5 + 10));
-        Assert.Equal(1, Enumerable.Range(0, 60).Count(_ => Report(mate, GuildEventCodes.GloryGuild, 3 * 2 + 10)));
-        Assert.Equal((16, 16), (Guild().Glory, world.Server.Get<GuildPurses>().Of(mate.Id).Glory));
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3 * 5 + 1));
+        Assert.Equal(1, Enumerable.Range(0, 60).Count(_ => Report(mate, GuildEventCodes.GloryGuild, 3 * 2 + 1)));
+        Assert.Equal((7, 7), (Guild().Glory, world.Server.Get<GuildPurses>().Of(mate.Id).Glory));
         Assert.Equal(0, world.Server.Get<GuildPurses>().Of(mate.Id).GloryBoosts.Single().Amount);
 
         // Only a player of the match reports it, also after leaving the guild and joining again.
@@ -350,18 +381,19 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         mate.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
         Join(mate);
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
-        Assert.Equal(16, Guild().Glory);
+        Assert.Equal(7, Guild().Glory);
     }
 
     [Fact]
-    public void A_report_waits_for_the_end_of_the_match_and_a_room_that_restarts_its_clock_plays_no_more_matches()
+    public void A_match_that_ends_early_is_reported_once_and_a_room_that_restarts_its_clock_plays_no_more_matches()
     {
-        matches.Play(mate);
-        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
-
-        // A match that has not run its course yet, or one that a room's master ends within a minute of the last.
+        // A team far ahead ends the match before its written end, and each player reports it then.
         matches.Play(mate, runsOut: false);
+        world.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+
+        // Nor does one that a room's master starts within a minute of the last.
         matches.Play(mate, seconds: 10);
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
 
@@ -370,6 +402,36 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         world.Clock.Advance(TimeSpan.FromHours(1));
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
         Assert.Equal(3, Guild().Glory);
+    }
+
+    [Fact]
+    public void A_match_counts_for_those_who_stay_to_its_end_and_matches_no_closer_together_than_a_match_lasts()
+    {
+        // A player who leaves a match, or loses the rooms, before its end sees no result of it.
+        matches.Play([leader, mate], runsOut: false);
+        matches.Leave(mate);
+        matches.RunOut();
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+        Assert.True(Report(leader, GuildEventCodes.GloryGuild, 3));
+
+        // Nor do matches count closer together than the shortest one, from however many rooms.
+        world.Clock.Advance(TimeSpan.FromMinutes(5));
+        matches.Play([leader], runsOut: false, seconds: MatchTable.MatchSeconds + 80);
+        matches.Play(mate);
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
+        matches.Join(mate, leader);
+        world.Clock.Advance(TimeSpan.FromSeconds(80));
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+        Assert.Equal(6, Guild().Glory);
+    }
+
+    [Fact]
+    public void A_match_brings_no_more_glory_than_a_win_and_the_best_skin_under_its_boost()
+    {
+        matches.Play(mate);
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 5));
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 4));
+        Assert.Equal(4, Guild().Glory);
     }
 
     [Fact]

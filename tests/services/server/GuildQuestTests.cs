@@ -107,6 +107,20 @@ public sealed class GuildQuestTests : GuildOfTwoTest
     }
 
     [Fact]
+    public void A_match_advances_no_more_quests_than_a_member_may_choose_however_often_the_choice_changes()
+    {
+        var wins = QuestIds().Where(id => id.StartsWith("wm", StringComparison.Ordinal)).ToList();
+        matches.Play(mate);
+        foreach (var id in wins)
+        {
+            Select(mate, id);
+            Report(mate, id, 1);
+        }
+
+        Assert.Equal([1, 1, 0], wins.Select(id => Quest(id).GetInt("currentProgress")));
+    }
+
+    [Fact]
     public void A_finished_quest_pays_its_tickets_once_and_only_to_the_members_who_worked_on_it()
     {
         var board = Reload(mate).GetData("BoardQuest")!.GetString("id")!;

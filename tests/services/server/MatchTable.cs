@@ -12,14 +12,19 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
     /// <summary>A match of three minutes with its lead-in.</summary>
     public const double MatchSeconds = 190;
 
-    readonly List<Guest> seats = [];
+    readonly Dictionary<string, Guest> seats = [];
     int played;
+    double lastEnd;
 
-    public void Dispose() => seats.ForEach(seat => seat.App.Dispose());
+    public void Dispose()
+    {
+        foreach (var seat in seats.Values)
+            seat.App.Dispose();
+    }
 
     /// <summary>
     /// Seats the players in a room of their own, the first as its master, who starts its match, and lets the match's
-    /// clock run out. The players stay in the room until their next match.
+    /// clock run out. The players stay in the room until their next match; others stay where they are.
     /// </summary>
     public void Play(params Client[] players) => Play(players, runsOut: true);
 
@@ -27,10 +32,13 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
     /// <param name="seconds">The match's length, which its master writes into the room.</param>
     public void Play(Client player, bool runsOut = true, double seconds = MatchSeconds) => Play([player], runsOut, seconds);
 
-    void Play(Client[] players, bool runsOut, double seconds = MatchSeconds)
+    /// <param name="players">The first is the room's master.</param>
+    /// <param name="runsOut">Whether the match's clock runs out before this returns.</param>
+    /// <param name="seconds">The match's length, which its master writes into the room.</param>
+    public void Play(Client[] players, bool runsOut, double seconds = MatchSeconds)
     {
-        seats.ForEach(seat => seat.App.Dispose());
-        seats.Clear();
+        foreach (var player in players)
+            Unseat(player);
         var room = $"match {++played}";
         var master = Seat(players[0]);
         master.Net.CreateRoom(room, new RoomSettings { Lobby = RoomWorld.Lobby });
@@ -42,15 +50,43 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
         var end = world.Server.Rooms.Clock + seconds;
         master.Net.Room!.Set(BattleResults.MatchEndKey, end);
         Until(() => world.Server.Rooms.LastMatchOf(players[0].Id)?.End == end);
+        lastEnd = end;
         if (runsOut)
-            world.Clock.Advance(TimeSpan.FromSeconds(seconds));
+            RunOut();
+    }
+
+    /// <summary>Lets the clock of the last match run out.</summary>
+    public void RunOut() => world.Clock.Advance(TimeSpan.FromSeconds(Math.Max(0, lastEnd - world.Server.Rooms.Clock)));
+
+    /// <summary>The player leaves the room of their match, which plays on.</summary>
+    public void Leave(Client player)
+    {
+        var seat = seats[player.Id];
+        seat.Do(net => net.LeaveRoom());
+        Until(() => !seat.Net.InRoom);
+    }
+
+    /// <summary>The player joins the room where <paramref name="host"/> plays, while its match is on.</summary>
+    public void Join(Client player, Client host)
+    {
+        Unseat(player);
+        var room = seats[host.Id].Net.Room!.Name;
+        var seat = Seat(player);
+        seat.Net.JoinRoom(room, "");
+        Until(() => seat.Net.InRoom);
+    }
+
+    void Unseat(Client player)
+    {
+        if (seats.Remove(player.Id, out var seat))
+            seat.App.Dispose();
     }
 
     Guest Seat(Client client)
     {
         var seat = new Guest(client.Id, new LocalConnector(world.Server.Rooms));
         seat.Net.Ticket = () => client.Backend.RoomTicket;
-        seats.Add(seat);
+        seats[client.Id] = seat;
         seat.Net.Connect();
         Until(() => seat.Net.InLobby);
         return seat;
@@ -62,7 +98,8 @@ public sealed class MatchTable(BackendWorld world) : IDisposable
         {
             Assert.True(frames < 600, "It never happened.");
             world.Clock.AdvanceFrame();
-            seats.ForEach(seat => seat.App.Step());
+            foreach (var seat in seats.Values)
+                seat.App.Step();
         }
     }
 }

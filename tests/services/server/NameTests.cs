@@ -10,6 +10,9 @@ public sealed class NameTests : GuildOfTwoTest
     const string ZeroWidthSpace = "\u200B";
     const string RightToLeftOverride = "\u202E";
 
+    /// <summary>A letter by its category, which shows nothing.</summary>
+    const string HangulFiller = "\u3164";
+
     [Theory]
     [InlineData("Iron Wolves" + ZeroWidthSpace, "NEW")]
     [InlineData("Iron" + ZeroWidthSpace + " Wolves", "NEW")]
@@ -18,10 +21,16 @@ public sealed class NameTests : GuildOfTwoTest
     [InlineData(ZeroWidthSpace + ZeroWidthSpace + ZeroWidthSpace, "NEW")]
     [InlineData("Wolves " + RightToLeftOverride + "evlow", "NEW")]
     [InlineData("!!! ---", "NEW")]
+    [InlineData("Iron Wolves" + HangulFiller, "NEW")]
+    [InlineData("Iron Wolves\u034F", "NEW")]
+    [InlineData("Iron Wolves\uFE0F", "NEW")]
+    [InlineData("Iron Wolves\u2800", "NEW")]
+    [InlineData("\uFFA0\u115F\u1160", "NEW")]
     [InlineData("Sly Foxes", "I" + ZeroWidthSpace + "W")]
     [InlineData("Sly Foxes", "iw")]
     [InlineData("Sly Foxes", "\uFF29W")]
     [InlineData("Sly Foxes", "··")]
+    [InlineData("Sly Foxes", "IW\U000E0100")]
     public void A_guild_name_or_tag_that_looks_like_another_or_shows_nothing_is_refused(string name, string tag)
     {
         var founder = world.LoggedIn("cat", Rich);
@@ -49,6 +58,8 @@ public sealed class NameTests : GuildOfTwoTest
     [InlineData("ann" + RightToLeftOverride + "nna")]
     [InlineData("  ")]
     [InlineData("<>")]
+    [InlineData(HangulFiller + HangulFiller)]
+    [InlineData("........................ann")]
     public void A_player_name_that_shows_nothing_or_turns_its_text_is_refused_and_the_old_one_stays(string name)
     {
         var before = mate.Record.Name;

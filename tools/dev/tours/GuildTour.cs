@@ -53,7 +53,10 @@ public sealed class GuildTour : Tour
         founder.Click("guildPost").Until("subject").Fill("subject", "Weekend tournament")
             .Click("to 1").Wait(1).Click("select all").Click("done").Wait(1)
             .Fill("message 1", "Meet at eight for the finals").Click("add 2").Fill("message 2", "Bring your best tank")
-            .Click("to 2").Wait(1).Click("select all").Click("done").Wait(1).Click("post").Wait(2);
+            .Click("to 2").Wait(1).Click("select all").Click("done").Wait(1);
+        Shot(founder.Click("message 2"), "composer");
+        Shot(founder.Click("end date"), "composer-end-dates").Click("ends 2");
+        founder.Click("post").Wait(2);
 
         Shot(founder.Click("guildChat").Until("postNext").Wait(1.5f), "chat-board");
         founder.Fill("chat field", "Good luck everybody!").Press(Key.Enter).Wait(1.5f);

@@ -13,6 +13,7 @@ public sealed partial class PlayerJoinedItem
     Label txtAmountTrophy = null!;
     Label txtAmountDamage = null!;
     Button btnSetting = null!;
+    Widget settingSlot = null!;
     Button btnItem = null!;
     Widget imgBg = null!;
     Image imgFrameAvatar = null!;
@@ -47,6 +48,6 @@ public sealed partial class PlayerJoinedItem
                 Row(8, iconAmountStar = Icon(CoinIcon, 40), txtAmountStar = Label()).Width(180)),
             trophyFigure = Row(8, Icon("trophy", 40), txtAmountTrophy = Label().Colored(Theme.Gold)).Width(200),
             txtAmountDamage = Label().Width(140).Hidden(),
-            btnSetting = IconButton("menu", Look.Secondary, size: 72).Named("memberOptions"))
+            settingSlot = Layers(btnSetting = IconButton("menu", Look.Secondary, size: 72).Named("memberOptions")).Width(72))
         .Skinned(Skins.Row).MinHeight(120).Pad(20, 8);
 }

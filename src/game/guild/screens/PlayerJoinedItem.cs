@@ -29,7 +29,9 @@ public sealed partial class PlayerJoinedItem : View
         get => btnSetting.Interactable;
         set
         {
+            // Options that could do nothing for this row are not offered; the slot keeps the row's columns in line.
             btnSetting.Interactable = value;
+            btnSetting.Active = value;
             btnSetting.Skin = value ? Look.Secondary : Look.Disabled;
         }
     }
@@ -56,8 +58,8 @@ public sealed partial class PlayerJoinedItem : View
 
         btnSetting.Named($"options-{player.UserId}").Clicked.Set(OpenOptions);
         btnItem.Named($"profile-{player.UserId}").Clicked.Set(OpenProfile);
+        settingSlot.Active = true;
         ApplySettingRule(player);
-        btnSetting.Active = true;
     }
 
     /// <summary>A donor: who it is, with the coins and the gems given, each beside its own icon.</summary>
@@ -74,7 +76,7 @@ public sealed partial class PlayerJoinedItem : View
         iconOnline.Color = player.isOnline ? Theme.Green : Theme.Steel;
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
         btnItem.Named($"donor-{player.UserId}").Clicked.Set(OpenProfile);
-        btnSetting.Active = false;
+        settingSlot.Active = false;
     }
 
     public void SetupPlayerTrophyQuest(PlayerGuildData player, int count)
@@ -86,7 +88,7 @@ public sealed partial class PlayerJoinedItem : View
         ShowFrame(player.frameActived >= 1, player.frameActived, player.frameVip);
         ShowAvatar(player, player.avatar, cached => player.iconUser = cached, player.iconUser);
         item = new UserItem { UID = player.UserId, DisplayName = player.displayName, Avatar = DefaultIfEmpty(player.avatar) };
-        btnSetting.Active = false;
+        settingSlot.Active = false;
     }
 
     public void SetupPlayerQuest(PlayerQuestTrophy player, int count)
@@ -112,7 +114,7 @@ public sealed partial class PlayerJoinedItem : View
         }
 
         item = new UserItem { UID = player.id, DisplayName = player.name, Avatar = DefaultIfEmpty(player.avatar) };
-        btnSetting.Active = false;
+        settingSlot.Active = false;
     }
 
     /// <summary>The social network's picture of the id; the default avatar when there is none to be had.</summary>

@@ -34,9 +34,7 @@ public sealed class PopupGuildInformation : View
 
     public static string ConvertToTime(double time)
     {
-        var span = TimeSpan.FromMilliseconds(time);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}d:{1:D2}h:{2:D2}m",
-            (int)span.TotalDays, span.Hours, span.Minutes);
+        return Durations.DaysHoursMinutes(TimeSpan.FromMilliseconds(time));
     }
 
     public void SetupInformation(Guild guild, bool isInvite, string source)

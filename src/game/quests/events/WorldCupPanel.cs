@@ -108,7 +108,7 @@ public sealed class WorldCupPanel : PopupBase
                                         Note("kickOffIn"),
                                         Row(gap: 8, Icon("clock", 40), matchTimeLeftTxt = Label().Outlined())).Hidden(),
                                     statusObj = Chip(Label("matchLive"), Theme.Red).Hidden(),
-                                    betWonTxt = Chip(Label("betWon"), Theme.Green).Hidden())
+                                    betWonTxt = Chip(Label("betWon").Wrapped(), Theme.Green).Hidden())
                                     .Width(240),
                                 awayTeamDetail),
                             matchDetailBlockImage = Layers(EmptyNote("chooseMatch", "ball")).Background(Theme.Navy, 24).Blocking())

@@ -5,8 +5,11 @@ namespace Durnax.Services.Rooms.Hub;
 /// <summary>The room that a user is in, for the backend's checks of who may invite and kick.</summary>
 public sealed record Whereabouts(string RoomName, string MasterId, IReadOnlyList<string> MemberIds, Properties Properties);
 
-/// <summary>A match that a user was in: its room, and when it began and ends by the hub's clock.</summary>
-public sealed record PlayedMatch(string RoomName, double Began, double End);
+/// <summary>
+/// A match that a user was in: its room, and when it began and ends by the hub's clock; and when the user left it
+/// before its end, if they did.
+/// </summary>
+public sealed record PlayedMatch(string RoomName, double Began, double End, double? LeftAt = null);
 
 public sealed partial class RoomHub
 {
@@ -149,6 +152,9 @@ public sealed partial class RoomHub
         }
 
         room.PastMembers.Add(session.UserId);
+        if (room.Match is { } match && match.End > Now && lastMatches.TryGetValue(session.UserId, out var played)
+            && played == match)
+            lastMatches[session.UserId] = match with { LeftAt = Now };
         room.Broadcast(writer.Begin(Message.MemberLeft).Write(session.Number));
         if (room.Members.Count == 0)
             rooms.Remove((room.GameVersion, room.Name));
