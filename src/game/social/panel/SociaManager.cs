@@ -106,7 +106,8 @@ public sealed partial class SociaManager : View
         var players = PlayerFinds;
 
         // Friends are not offered again, so a search that found only friends says so rather than showing nothing.
-        var onlyFriends = players.Count > 0 && players.TrueForAll(player => Session.myListFriends.Exists(friend => friend.UID == player.UID));
+        var onlyFriends = players.Count > 0
+            && players.TrueForAll(player => Session.myListFriends.Exists(friend => friend.UID == player.UID));
         var searched = RichText.Escape(inputFindName.Text.Trim());
         noFindPlayer.Active = (players.Count == 0 && inputFindName.Text.Length > 0) || onlyFriends;
         noFindPlayer.Text = LocalizationText.GetText(onlyFriends ? "searchFoundOnlyFriends" : "searchFriendNotMath", searched);
