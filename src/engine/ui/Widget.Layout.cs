@@ -55,8 +55,11 @@ public partial class Widget
     /// <summary>Whether its content runs right to left, as last laid out: the mirror image of the layout that it was given.</summary>
     public bool IsMirrored { get; private set; }
 
-    /// <summary>Whether its container runs right to left, which turned its frame about the container's middle.</summary>
-    protected bool IsReflected { get; private set; }
+    /// <summary>
+    /// Whether its container runs right to left, which turned its frame about the container's middle. An offset that
+    /// moves it to one side of its place should then move it to the other.
+    /// </summary>
+    public bool IsReflected { get; private set; }
 
     /// <summary>Whether it is scaled down as a whole when its room is too low.</summary>
     public bool ScalesToFit { get; set => Change(ref field, value); }

@@ -181,7 +181,7 @@ public sealed partial class GuildGameSpark
             GuildScreens.ShowInformation(true);
         });
 
-    /// <summary>The answer brings the guild as the server now keeps it, which the joined screen shows.</summary>
+    /// <summary>The answer brings the guild as the server now keeps it.</summary>
     public void SendGuildSetting(GuildPush guildPush, string guildId)
     {
         dataSend = JsonText.Write(guildPush);
@@ -192,11 +192,7 @@ public sealed partial class GuildGameSpark
                 return;
 
             ServerCopy.TakeInformation(User.idGuild, Read<Guild>(answer, "guildInfo"), answer);
-            if (GuildScreens.Joined is { } joined)
-            {
-                joined.imgAvatarGuild.Picture = Config.Picture(guildSpark?.idAvatar ?? guildPush.idAvatar);
-                joined.SetupGuild(guildSpark);
-            }
+            GuildScreens.Joined?.imgAvatarGuild.Picture = Config.Picture(guildSpark?.idAvatar ?? guildPush.idAvatar);
         });
     }
 

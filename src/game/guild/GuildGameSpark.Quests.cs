@@ -205,7 +205,7 @@ public sealed partial class GuildGameSpark
                 Analytics.TrackEventClaimTickets(guild, "Individual Quest", quest.ticketReward, quest.type);
             foreach (var same in board?.listQuest.Where(entry => entry.id == quest.id) ?? [])
                 same.isCompleted = true;
-            User.listQuestSelected.Remove(quest.id);
+            ServerCopy.TakeQuests(answer);
             TrackGuildEvent.TrackGuildClaimTicketQuest(board?.boardId ?? 0, quest.type);
             if (Popups is { } popups)
             {

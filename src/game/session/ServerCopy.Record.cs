@@ -33,6 +33,9 @@ public static partial class ServerCopy
     /// <summary>A name that the server has taken, or a guest's own before its record is made.</summary>
     public static void TakeName(string name) => User.displayName = name;
 
+    /// <summary>A guest's picture, chosen with the name before its record is made.</summary>
+    public static void TakeAvatar(string avatar) => User.Avatar = avatar;
+
     /// <summary>The highest level whose reward has been claimed; it never falls.</summary>
     public static void TakeRewardedLevel(int level) => User.rewardedLevel = Math.Max(User.rewardedLevel, level);
 

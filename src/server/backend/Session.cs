@@ -34,6 +34,9 @@ public sealed class Session(IPeer peer)
 
     /// <summary>Gift codes guessed wrong in a row on this connection, whichever account it is logged in as.</summary>
     public GuessCount GiftCodeGuesses { get; } = new();
+
+    /// <summary>The network address that the connection comes from; null for a client in the server's own process.</summary>
+    public string? Address { get; init; }
 }
 
 /// <summary>Wrong guesses in a row, and until when the next guess must wait.</summary>
@@ -41,6 +44,9 @@ public sealed class GuessCount
 {
     public int Wrong { get; set; }
     public long WaitUntil { get; set; }
+
+    /// <summary>When the last wrong guess came.</summary>
+    public long LastWrongAt { get; set; }
 }
 
 /// <summary>The logged-in sessions: at most one an account.</summary>

@@ -18,8 +18,18 @@ public sealed class BattleResults : Feature
     const int MostStones = 20;
     const int MostExp = 200;
 
+    /// <summary>
+    /// No two matches of one player or bot count closer together than this, however often masters write new ends, in
+    /// one room or in several: nobody plays matches faster than the shortest one, the tutorial room's two and a half
+    /// minutes.
+    /// </summary>
+    public const long MatchSpacing = 2 * Duration.Minute;
+
     /// <summary>The bots credited in the latest match of each room.</summary>
     readonly Dictionary<string, (double End, HashSet<string> Bots)> creditedBots = [];
+
+    /// <summary>When each bot was last credited with a match.</summary>
+    readonly Dictionary<string, long> botCreditedAt = [];
 
     [Handles(EventCodes.ChangeScore)]
     ScriptData ChangeScore(Call call)
@@ -60,7 +70,8 @@ public sealed class BattleResults : Feature
 
     /// <summary>
     /// A house bot's match, reported by the master of the room that it played in while the match is on: once a bot
-    /// and match, and within what a match pays. The bot must be one that the server listed to that master.
+    /// and match, a match every two minutes at most, and within what a match pays. The bot must be one that the server
+    /// listed to that master.
     /// </summary>
     [Handles(EventCodes.ChangeBot)]
     ScriptData ReportBot(Call call)
@@ -75,8 +86,10 @@ public sealed class BattleResults : Feature
 
         if (!creditedBots.TryGetValue(room.RoomName, out var match) || match.End != matchEnd)
             creditedBots[room.RoomName] = match = (matchEnd, []);
-        if (!match.Bots.Add(botId))
+        if (Now < botCreditedAt.GetValueOrDefault(botId, long.MinValue / 2) + MatchSpacing || !match.Bots.Add(botId))
             return Success(0);
+
+        botCreditedAt[botId] = Now;
 
         Get<Boards>().AddScore(bot, call.Int("SCORE"));
         bot.Give(call.Int("COIN"), exp: call.Int("EXP"));

@@ -31,11 +31,21 @@ public sealed class GiftCodes : Feature
 
     const int LongestCode = GiftCodeRules.LongestCode;
 
+    /// <summary>Addresses kept before those whose runs have ended are let go.</summary>
+    const int MostAddresses = 10_000;
+
     /// <summary>The box that carries the amounts of a code worth several things; its look is the free box's.</summary>
     const int GiftBoxId = BoxIds.Free;
 
     /// <summary>What each viewer's streamer code opens.</summary>
     public const int StreamerBoxId = BoxIds.Silver;
+
+    /// <summary>
+    /// Wrong guesses from each network address. Accounts and connections cost a guesser nothing, so its run ends only
+    /// when it has guessed nothing wrong for the longest wait, and not with a code that pays, which a guesser would
+    /// have each fresh account take.
+    /// </summary>
+    readonly Dictionary<string, GuessCount> guessesByAddress = [];
 
     [Handles(EventCodes.UseNewGiftcode)]
     ScriptData Use(Call call)
@@ -62,9 +72,8 @@ public sealed class GiftCodes : Feature
         return answer;
     }
 
-    /// <summary>A guess must wait after too many wrong ones, on this account and on this connection alike.</summary>
-    public bool MustWait(Call call) =>
-        Math.Max(call.Player.GiftCodeGuesses.WaitUntil, call.Session.GiftCodeGuesses.WaitUntil) > Now;
+    /// <summary>A guess must wait after too many wrong ones, on this account, this connection and this address alike.</summary>
+    public bool MustWait(Call call) => AllGuesses(call).Max(guesses => guesses.WaitUntil) > Now;
 
     /// <summary>A code that pays must also wait for the last one that paid this player, by either way in.</summary>
     public bool IsTooSoon(PlayerRecord player) => player.LastGiftCodeAt + CodeDelay > Now;
@@ -72,8 +81,11 @@ public sealed class GiftCodes : Feature
     /// <summary>A wrong guess lengthens the wait before the next.</summary>
     public void CountWrongGuess(Call call)
     {
-        foreach (var guesses in Guesses(call))
+        if (AddressGuesses(call) is { } fromAddress && fromAddress.LastWrongAt + LongestGuessWait <= Now)
+            fromAddress.Wrong = 0;
+        foreach (var guesses in AllGuesses(call))
         {
+            guesses.LastWrongAt = Now;
             guesses.Wrong = guesses.Wrong.Plus(1);
             var beyond = guesses.Wrong - FreeWrongGuesses;
             if (beyond > 0)
@@ -92,6 +104,25 @@ public sealed class GiftCodes : Feature
     }
 
     static GuessCount[] Guesses(Call call) => [call.Player.GiftCodeGuesses, call.Session.GiftCodeGuesses];
+
+    GuessCount[] AllGuesses(Call call) => AddressGuesses(call) is { } fromAddress ? [.. Guesses(call), fromAddress] : Guesses(call);
+
+    GuessCount? AddressGuesses(Call call)
+    {
+        if (call.Session.Address is not { } address)
+            return null;
+        if (guessesByAddress.TryGetValue(address, out var guesses))
+            return guesses;
+
+        // Addresses whose runs have ended go, so that a guesser with many addresses cannot fill the server's memory.
+        if (guessesByAddress.Count >= MostAddresses)
+        {
+            foreach (var (stale, _) in guessesByAddress.Where(entry => entry.Value.LastWrongAt + LongestGuessWait <= Now).ToList())
+                guessesByAddress.Remove(stale);
+        }
+
+        return guessesByAddress[address] = new GuessCount();
+    }
 
     ScriptData UseSettingsCode(PlayerRecord player, string code, GiftCode gift)
     {

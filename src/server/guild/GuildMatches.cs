@@ -1,11 +1,12 @@
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 
 namespace Durnax.Server.Guild;
 
 /// <summary>
-/// The match that a member's guild reports belong to: the last one that the rooms saw the member in to its end, from
-/// then until a while after. Each kind of report counts once a match, and a boost's use is spent by the match that it
-/// multiplies, once, whichever report comes first.
+/// The match that a member's guild reports belong to: the last one that the rooms saw the member in, from its start
+/// until a while after its end. Each kind of report counts once a match, and a boost's use is spent by the match that
+/// it multiplies, once, whichever report comes first.
 /// </summary>
 public sealed class GuildMatches : Feature
 {
@@ -15,11 +16,7 @@ public sealed class GuildMatches : Feature
     /// <summary>Time enough to see the result screen, and not to keep a match open for later.</summary>
     const double ReportSeconds = 10 * 60;
 
-    /// <summary>
-    /// No two matches of one player count closer together than this, however often masters write new ends, in one room
-    /// or in several: nobody plays matches faster than the shortest one, the tutorial room's two and a half minutes.
-    /// </summary>
-    const long MatchSpacing = 2 * Duration.Minute;
+    const long MatchSpacing = BattleResults.MatchSpacing;
 
     /// <summary>
     /// The member's match as far as it has counted, with the purse ready to record more of it; null when the member
@@ -30,8 +27,10 @@ public sealed class GuildMatches : Feature
         if (Server.Rooms.LastMatchOf(playerId) is not { } match)
             return null;
 
+        // A team far ahead ends its match before the written end, and the players report as it ends: so a report may
+        // come before that end. Once a match and matches spaced as the shortest lasts are what bound the reports.
         var clock = Server.Rooms.Clock;
-        if (clock < match.End - EndSlackSeconds || clock > match.End + ReportSeconds)
+        if (clock < match.Began || clock > match.End + ReportSeconds)
             return null;
 
         // One who left before the end saw no result of it.

@@ -147,7 +147,8 @@ public sealed class GuildQuests : Feature
         share.Claimed = true;
         GiveTickets(call.PlayerId, quest.Tickets);
         Save(membership.GuildId, book);
-        return Succeeded.With(Tickets(call.PlayerId));
+        return Succeeded.With(Tickets(call.PlayerId))
+            .With(new() { ["listQuestSelected"] = book.Current!.SelectionOf(call.PlayerId) });
     }
 
     /// <summary>

@@ -68,23 +68,28 @@ public sealed class Mailbox : Feature
             info = mail.GetString("info") ?? "",
             date = (long)(mail.GetDouble("date") ?? 0),
         };
+        // A box's mail is read once its box is opened: until then it is kept, and may be opened from there.
+        var isBoxWaiting = Get<GuildPurses>().Of(call.PlayerId).MailedGloryBox;
         var stored = Database.List<string>(
             """
             UPDATE mailbox SET is_read = 1 WHERE player_id = @PlayerId AND NOT is_read
             AND data ->> '$.title' = @title AND data ->> '$.info' = @info AND data ->> '$.date' = @date
+            AND NOT (@isBoxWaiting AND data ->> '$.title' = @GloryBox)
             RETURNING data
             """,
-            same);
-        var isOnlyMarked = call.Int("id") == NothingToClaim && call.Int("idPack") == NothingToClaim;
-        if (isOnlyMarked || stored.Count == 0)
-            return new() { ["success"] = stored.Count > 0 };
+            new { same.PlayerId, same.title, same.info, same.date, isBoxWaiting, GloryBox = GuildMailTitles.GloryBox });
 
-        // What the mail holds is given from the server's copy, whatever the game says it holds.
+        // What the mail holds is given from the server's copy, whatever the game says it holds, also to a game that
+        // only marks it: once read, a mail may make room for newer ones.
         foreach (var data in stored)
         {
             if (ScriptData.Parse(data).GetData("item") is { } item)
                 Get<GuildEconomy>().Deliver(call.PlayerId, item);
         }
+
+        var isOnlyMarked = call.Int("id") == NothingToClaim && call.Int("idPack") == NothingToClaim;
+        if (isOnlyMarked || stored.Count == 0)
+            return new() { ["success"] = stored.Count > 0 };
 
         return Succeeded.With(Get<GuildEconomy>().Belongings(Get<GuildPurses>().Of(call.PlayerId)));
     }

@@ -2,6 +2,7 @@ using System.Threading.Channels;
 using System.Threading.RateLimiting;
 using Durnax.Server.Backend;
 using Durnax.Services.Backend;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Logging;
 
@@ -28,7 +29,7 @@ sealed class BackendHub(GameServer server, WorkQueue work, HostOptions options) 
 
     async Task Listen(ChannelReader<string> requests, Peer peer)
     {
-        var session = new Session(peer);
+        var session = new Session(peer) { Address = Context.GetHttpContext()?.Connection.RemoteIpAddress?.ToString() };
         var log = server.Options.Log;
         using var allowance = new TokenBucketRateLimiter(new()
         {

@@ -38,12 +38,15 @@ public sealed class GuestImport : Feature
         return Success();
     }
 
-    /// <summary>Adds the local account of an early version of the game to this one.</summary>
+    /// <summary>
+    /// Adds the local account of an early version of the game to this one. Where newcomers log in at once, no game
+    /// kept a local account, so a merge there is settled as declined.
+    /// </summary>
     [Handles(EventCodes.MergeAccount)]
     ScriptData Merge(Call call)
     {
         var player = call.Player;
-        var isWanted = call.Text("TYPESYNC") == "YES";
+        var isWanted = HasGuests && call.Text("TYPESYNC") == "YES";
         if (isWanted && !player.HasSettledMerge)
             AddLocalAccount(player, call);
 

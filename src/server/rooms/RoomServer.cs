@@ -188,7 +188,7 @@ public sealed partial class RoomServer : IDisposable
         const int BytesChargedPerMessage = 100;
         const int MostUnsentMessages = 10_000;
 
-        /// <summary>What may wait to be sent to one client: some thirty of the longest messages that the hub takes.</summary>
+        /// <summary>What may wait to be sent to one client: five hundred of the longest messages that the hub takes.</summary>
         const int MostUnsentBytes = 4 * 1024 * 1024;
 
         readonly Connection connection;

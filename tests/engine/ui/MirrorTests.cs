@@ -45,20 +45,23 @@ public sealed class MirrorTests : UiTest
     }
 
     [Fact]
-    public void A_bar_fills_from_the_right_while_a_number_a_clock_and_what_keeps_its_direction_do_not_turn()
+    public void A_bar_fills_from_the_right_and_an_arrow_turns_while_a_number_a_clock_and_what_keeps_its_direction_do_not()
     {
         var bar = new Image { Picture = "bar" }.Filled(FillKind.FromLeft, 0.3f).Size(300, 20);
         var kept = new Image { Picture = "bar" }.Filled(FillKind.FromLeft, 0.3f).Size(300, 20);
         var (score, clock) = (Text("1,250"), Text("12:05"));
         var (hours, colon, minutes) = (Text("12"), Text(":"), Text("05"));
         var parts = Row(gap: 0, hours, colon, minutes).LeftToRight();
+        var (arrow, clockFace) = (new Image { Picture = "arrow", Directional = true }.Size(40), new Image { Picture = "clock" }.Size(40));
         UiSystem.Current.RightToLeft = true;
-        Show(Column(bar, Row(score, clock), Row(kept, parts).LeftToRight()).Hug());
+        Show(Column(bar, Row(score, clock), Row(kept, parts).LeftToRight(), Row(arrow, clockFace)).Hug());
 
         var list = new DrawList(UiSystem.ReferenceSize);
         UiSystem.Current.Paint(list);
-        var fills = list.Commands.ToArray().Where(command => command.Picture == "bar").Select(command => command.PictureStyle.Fill.Kind);
+        var painted = list.Commands.ToArray();
+        var fills = painted.Where(command => command.Picture == "bar").Select(command => command.PictureStyle.Fill.Kind);
         Assert.Equal([FillKind.FromRight, FillKind.FromLeft], fills);
+        Assert.Equal([true, false], painted.Where(command => command.Picture is "arrow" or "clock").Select(command => command.PictureStyle.Mirrored));
 
         Assert.True(score.ScreenRect.X > clock.ScreenRect.X, "the row of figures is mirrored");
         foreach (var figure in new[] { score, clock })

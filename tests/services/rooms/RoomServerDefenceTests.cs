@@ -121,6 +121,7 @@ public sealed class RoomServerDefenceTests
         late.SendReliable(number: 0, sequence: 0, Hello("late"));
         world.Until(() => world.Hub.IsConnected("late"));
         Assert.DoesNotContain(notes.Entries, entry => entry.Text.Contains("could not take") || entry.Text.Contains("skipped"));
+        Assert.InRange(notes.Entries.Count(entry => entry.Text.Contains("for what they sent")), 1, 2);
     }
 
     /// <summary>

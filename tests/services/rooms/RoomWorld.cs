@@ -25,10 +25,10 @@ public sealed class RoomWorld : IDisposable
     readonly RoomServer? server;
 
     /// <param name="loops">How many loops the server shares its port out to; by default its own choice.</param>
-    /// <param name="serverLog">Where the server writes; by default nowhere.</param>
+    /// <param name="serverLog">Where the server and its hub write; by default nowhere.</param>
     public RoomWorld(bool overSockets = false, int? loops = null, ILogger? serverLog = null, TimeProvider? serverClock = null)
     {
-        Hub = new RoomHub(clock, (userId, ticket) => ticket == TicketOf(userId), NullLogger.Instance);
+        Hub = new RoomHub(clock, (userId, ticket) => ticket == TicketOf(userId), serverLog ?? NullLogger.Instance);
         server = overSockets
             ? RoomServer.Start(Hub, IPAddress.Loopback, 0, serverLog ?? NullLogger.Instance, loops, serverClock)
             : null;

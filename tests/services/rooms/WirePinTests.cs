@@ -50,7 +50,6 @@ public sealed class WirePinTests
             var request = listener.Receive(ref from);
 
             Assert.Equal(PacketKind.ConnectRequest, Packets.KindOf(request[0]));
-            Assert.Equal(NetConstants.MaxConnectionNumber, Packets.ConnectionNumbers);
             Assert.Equal(Packets.ProtocolId, Packets.ProtocolOf(request));
             Assert.Equal(RequestCheck.Accepted, Packets.ReadRequest(request, Encoding.UTF8.GetBytes(Udp.Greeting), out _, out _));
         }

@@ -126,6 +126,23 @@ public sealed class CodeTests : IDisposable
     }
 
     [Fact]
+    public void Fresh_accounts_on_fresh_connections_from_one_address_wait_after_its_wrong_guesses_as_one()
+    {
+        using var hosted = new BackendWorld(BackendWorld.OnLoopback);
+        hosted.Server.ChangeSettings(settings => settings.GiftCodes["REALGEMS1234"] = new GiftCode(Gem: 10));
+        var answers = Enumerable.Range(0, 12).Select(guess => Use(hosted.LoggedIn($"guesser{guess}"), $"GUESS{guess:D7}")
+            .GetInt("success")).ToList();
+        Assert.Equal((6, 6), (answers.Count(answer => answer == -1), answers.Count(answer => answer == -12)));
+
+        var newcomer = hosted.LoggedIn("newcomer");
+        var gems = newcomer.Record.Gems;
+        Assert.Equal(-12, Use(newcomer, "REALGEMS1234").GetInt("success"));
+        hosted.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(0, Use(newcomer, "REALGEMS1234").GetInt("success"));
+        Assert.Equal(gems + 10, newcomer.Record.Gems);
+    }
+
+    [Fact]
     public void A_streamer_batch_is_used_by_others_once_each_and_then_claimed_after_which_a_day_must_pass()
     {
         Assert.Equal([-4, -4], ((int[])[19, 201]).Select(count => ann.Success(EventCodes.CreateStreamerGiftcode, new() { ["Count"] = count })));

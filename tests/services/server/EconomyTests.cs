@@ -327,7 +327,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void A_server_whose_newcomers_log_in_at_once_imports_no_guest()
+    public void A_server_whose_newcomers_log_in_at_once_imports_no_guest_and_merges_no_local_account()
     {
         using var hosted = new BackendWorld(BackendWorld.OnLoopback);
         var cid = hosted.LoggedIn("cid");
@@ -335,6 +335,14 @@ public sealed class EconomyTests : IDisposable
         var upload = ScriptData.Parse("""{"localData":{"playerLocalData":{"gem":1000000,"coin":1000000,"battle":10}}}""");
 
         Assert.Equal(0, cid.Success(EventCodes.UploadGuest, upload));
+        Assert.Equal((gems, 0), (cid.Record.Gems, cid.Record.Totals.Battles));
+
+        // Nor does it merge a local account, which no game kept there.
+        var merge = ScriptData.Parse("""
+            {"EXP":5,"COIN":1000000,"GEM":1000000,"SCORE":9,"AVATAR":"1|1","BATTLE":10,"RANKNO1":0,"GALAXYSTONE":0,
+            "DESTROY":0,"BESTSTREAK":0,"BOXCARD":"3|3","BOXBATTLE":{},"SKINCARD":0,"SKILLCARD":0,"TYPESYNC":"YES"}
+            """);
+        Assert.Equal(2, cid.Success(EventCodes.MergeAccount, merge));
         Assert.Equal((gems, 0), (cid.Record.Gems, cid.Record.Totals.Battles));
     }
 

@@ -305,6 +305,37 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     }
 
     [Fact]
+    public void A_mail_is_read_only_with_what_it_holds_taken_so_that_newer_mails_never_push_that_out()
+    {
+        // Marked without its item, a frame's mail gives the frame all the same.
+        Change(guild => guild.Gem = 1_000);
+        Assert.True(Buy(leader, GuildShop.Frame, pack: 1, receivers: [mate.Id]));
+        var frame = MailOf(mate).First(entry => entry.GetString("title") == "FRAME");
+        Assert.True(Mark(mate, frame).GetBool("success"));
+        Assert.Equal([1], world.Server.Get<GuildPurses>().Of(mate.Id).Frames);
+
+        // A box's mail stays unread while its box waits, as when its opening was refused.
+        world.Server.Commit(() =>
+        {
+            var purses = world.Server.Get<GuildPurses>();
+            var purse = purses.Of(mate.Id);
+            purse.MailedGloryBox = true;
+            purses.Save(mate.Id, purse);
+            world.Server.Get<Mailbox>().Write(mate.Id, GuildMailTitles.GloryBox);
+        });
+        Assert.False(Mark(mate, Box()).GetBool("success"));
+        Assert.Equal(false, Box().GetBool("isRead"));
+        Assert.True(mate.Send(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = "true" }).GetBool("success"));
+        Assert.True(Mark(mate, Box()).GetBool("success"));
+        Assert.Equal(true, Box().GetBool("isRead"));
+
+        ScriptData Box() => MailOf(mate).Single(entry => entry.GetString("title") == GuildMailTitles.GloryBox);
+
+        static ScriptData Mark(Client client, ScriptData mail) => client.Send(
+            GuildEventCodes.AddGuildItem, new() { ["id"] = -1, ["idPack"] = -1, ["amount"] = 1, ["mail"] = new ScriptData { ["mailInfo"] = mail } });
+    }
+
+    [Fact]
     public void Asking_for_a_fund_tells_the_kept_figure_whatever_amount_is_named_and_the_shop_without_an_item_changes_nothing()
     {
         Change(guild => (guild.Gold, guild.Gem) = (7_000, 300));
@@ -354,14 +385,15 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
     }
 
     [Fact]
-    public void A_report_waits_for_the_end_of_the_match_and_a_room_that_restarts_its_clock_plays_no_more_matches()
+    public void A_match_that_ends_early_is_reported_once_and_a_room_that_restarts_its_clock_plays_no_more_matches()
     {
-        matches.Play(mate);
-        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
-
-        // A match that has not run its course yet, or one that a room's master ends within a minute of the last.
+        // A team far ahead ends the match before its written end, and each player reports it then.
         matches.Play(mate, runsOut: false);
+        world.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 3));
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
+
+        // Nor does one that a room's master starts within a minute of the last.
         matches.Play(mate, seconds: 10);
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 3));
 

@@ -139,8 +139,13 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal(0, Report(ann, bots[1], coins: 1_000_000));
         Assert.Equal(0, Report(ann, "not a bot"));
 
+        // A new end starts a new match, but no bot plays matches faster than the shortest one.
         host.Net.Room!.Set("timeEndGame", 9000.0);
         Until(() => world.Server.Rooms.RoomOf(ann.Id)!.Properties.Get<double>("timeEndGame") == 9000);
+        Assert.Equal(0, Report(ann, bots[0]));
+        host.Net.Room!.Set("timeEndGame", 9500.0);
+        world.Clock.Advance(TimeSpan.FromMinutes(2));
+        Until(() => world.Server.Rooms.RoomOf(ann.Id)!.Properties.Get<double>("timeEndGame") == 9500);
         Assert.Equal(1, Report(ann, bots[0]));
         Assert.Equal((battles + 2, coins + 60), (Bot(bots[0]).Totals.Battles, Bot(bots[0]).Coins));
 

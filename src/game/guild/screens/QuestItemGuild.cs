@@ -56,7 +56,7 @@ public sealed class QuestItemGuild : View
         }
 
         doneObj.Active = imgProgress.Value >= 1;
-        txtProgressQuest.Offset = doneObj.Active ? BesideMark : Centred;
+        txtProgressQuest.Offset = !doneObj.Active ? Centred : UiSystem.Current.RightToLeft ? BesideMark with { X = -BesideMark.X } : BesideMark;
         iconQuest.Picture = QuestLook.Icon(quest);
         txtName.Key = quest.type;
         imgProgress.Color = quest.currentProgress < quest.maxProgress ? Running : Reached;

@@ -46,7 +46,7 @@ public sealed partial class UIGame
         if (PhotonNetworkSingleMode.Instance.isCreatedPlayer)
             yield break;
 
-        SetLog("Lost connection!");
+        SetLog(LocalizationText.GetText("lostConnection"));
         loading_panel_obj.Active = false;
         reconnect.Active = true;
     }

@@ -47,7 +47,7 @@ public sealed class StartPage : View
         Row(gap: Gap,
             Column(gap: Gap,
                 Row(gap: 0,
-                    tankCard.Widget.Width(360).Aligned(Anchor.Left).SlideIn(-48, 0),
+                    tankCard.Widget.Width(384).Aligned(Anchor.Left).SlideIn(-48, 0),
                     Layers(showcase, rankNotice.Hidden(), Shortcuts().At(Anchor.TopRight), Offers().At(Anchor.TopLeft, 24, 0)).Grow())
                     .Grow(),
                 boxSlots.Widget.Height(FootHeight).SlideIn(0, 48))

@@ -56,7 +56,8 @@ public sealed class BoxModelController : View
     void Pose(float open, float lift = 0, float tilt = 0)
     {
         glow.Alpha = Maths.Clamp01(0.3f + open);
-        Widget.Offset = new Vector2(AsideX * Math.Min(open, 1), 0);
+        // Aside, away from the cards and the panel of what the player has, whichever way the screen reads.
+        Widget.Offset = new Vector2((Widget.IsReflected ? -AsideX : AsideX) * Math.Min(open, 1), 0);
         model?.Openness = open;
         panel.Mount.LocalPosition = new Vector3(0, JumpHeight * lift, 0);
         panel.Mount.LocalRotation = Quaternion.Euler(0, 0, tilt);

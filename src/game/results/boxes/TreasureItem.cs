@@ -85,7 +85,8 @@ public sealed class TreasureItem(TreasureOneItem item, Color? boxSparks, Action<
         face.Active = turn >= 0.5f;
         back.Active = !face.Active;
         valueCard.Alpha = Maths.InverseLerp(0.8f, 1, turn);
-        card.Offset = offset;
+        // The box stands to the other side in a mirrored screen, and the card comes out of it there.
+        card.Offset = card.IsReflected ? offset with { X = -offset.X } : offset;
         card.LocalScale = new Vector3(scale * MathF.Abs(MathF.Cos(turn * MathF.PI)), scale, 1);
     }
 }

@@ -76,14 +76,17 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
 
     protected override Widget Layout() =>
         Layers(
-            takeDamageObj = Layers().Background(Theme.Red.WithAlpha(0.3f)).PassThrough().Hidden(),
-            panels = Panels().PassThrough().Hidden(),
-            joysticks = Stick().At(Anchor.BottomLeft, Inset, 2 * Inset).Hidden(),
-            Row(gap: 24, Skills.Select(SkillSlot)).At(Anchor.BottomRight, Inset, 2 * Inset),
-            btnInShoot = Toast(Icon("mouse-left"), Heading("tapToShoot")).At(Anchor.Top, 0, 64).Hidden(),
-            Column(gap: 0, Heading("respawnInTime"), respawnTime = Label(size: 120).Outlined()).At(Anchor.Center).Hidden(),
-            bossNotify.Widget.At(Anchor.Top, 0, 112),
-            hand,
+            // The stick stays under the left hand and the skills under the right, as in a match.
+            Layers(
+                    takeDamageObj = Layers().Background(Theme.Red.WithAlpha(0.3f)).PassThrough().Hidden(),
+                    panels = Panels().PassThrough().Hidden(),
+                    joysticks = Stick().At(Anchor.BottomLeft, Inset, 2 * Inset).Hidden(),
+                    Row(gap: 24, Skills.Select(SkillSlot)).At(Anchor.BottomRight, Inset, 2 * Inset),
+                    btnInShoot = Toast(Icon("mouse-left"), Heading("tapToShoot")).At(Anchor.Top, 0, 64).Hidden(),
+                    Column(gap: 0, Heading("respawnInTime"), respawnTime = Label(size: 120).Outlined()).At(Anchor.Center).Hidden(),
+                    bossNotify.Widget.At(Anchor.Top, 0, 112),
+                    hand)
+                .LeftToRight(),
             gameOver = Dialog(Label("tutorialComplete"), width: 820,
                 Column(gap: 32,
                     Row(gap: 48,

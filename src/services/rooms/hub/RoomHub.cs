@@ -23,6 +23,8 @@ public sealed partial class RoomHub(TimeProvider time, Func<string, string, bool
     readonly ConcurrentDictionary<string, PlayedMatch> lastMatches = [];
     readonly WireReader reader = new();
     readonly WireWriter writer = new();
+    int malformed;
+    double malformedLoggedAt = double.NegativeInfinity;
 
     // A thousand full rooms, with room to spare; the room server takes as many connections.
     public int MaxUsers { get; init; } = 10_000;
@@ -60,7 +62,15 @@ public sealed partial class RoomHub(TimeProvider time, Func<string, string, bool
         }
         catch (MalformedMessageException error)
         {
-            log.LogWarning("Dropped a room client: {Reason}", error.Message);
+            // Each sender goes at its first, but many can come: the log hears of them once in ten seconds at most.
+            Interlocked.Increment(ref malformed);
+            if (Now - Volatile.Read(ref malformedLoggedAt) >= 10)
+            {
+                log.LogWarning("Dropped {Count} room clients for what they sent, the last: {Reason}",
+                    Interlocked.Exchange(ref malformed, 0), error.Message);
+                Volatile.Write(ref malformedLoggedAt, Now);
+            }
+
             Drop(session);
         }
     }
