@@ -69,10 +69,16 @@ public static class LocalizationText
         GetText(key).Replace(TextMarkers.Number, VarnTools.Grouped(number));
 
     /// <summary>The text of a key in the form that the count asks of its noun, with its "#NUMBER" filled in.</summary>
-    public static string GetCount(string key, long count)
+    public static string GetCount(string key, long count) => GetText(FormOf(key, count), count);
+
+    /// <summary>The text of a key in the form that the count asks of its noun, for a caller that writes the number itself.</summary>
+    public static string GetCountText(string key, long count) => GetText(FormOf(key, count));
+
+    // A table without the form, as English is for a text whose English form never changes, has the general text.
+    static string FormOf(string key, long count)
     {
         var form = Plurals.KeyOf(key, Plurals.Of(Language, count));
-        return GetText(Content.ContainsKey(form) ? form : key, count);
+        return Content.ContainsKey(form) ? form : key;
     }
 
     /// <summary>The text of a key with its "#NAME" filled in.</summary>

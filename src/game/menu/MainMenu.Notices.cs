@@ -137,7 +137,7 @@ public sealed partial class MainMenu
     {
         nameEntry.Active = false;
         ServerCopy.TakeName(name);
-        User.Avatar = AvatarText.BuiltIn(nameEntry.idIconAvatar);
+        ServerCopy.TakeAvatar(AvatarText.BuiltIn(nameEntry.idIconAvatar));
         Session.LoginByLocal();
         ShowLoadingBar(Halfway);
         LoadProfileUser();

@@ -16,14 +16,14 @@ public sealed partial class GamesparkDataInteractive
         {
             if (answer.Success() == 1)
             {
-                User.ReadKeys(answer.GetString("boxCard"));
+                ServerCopy.TakeKeys(answer.GetString("boxCard"));
                 Menu?.UpdateBoxCard();
                 HandOutBox(Result(answer), boxId, "ChestKey");
             }
             else if (answer.Success() is Refused or OutOfStep)
             {
                 BoxScreen?.Hide();
-                User.ReadKeys(answer.GetString("oldCard"));
+                ServerCopy.TakeKeys(answer.GetString("oldCard"));
                 Menu?.UpdateBoxCard();
                 session.ShowKeyProgress();
             }
@@ -91,7 +91,7 @@ public sealed partial class GamesparkDataInteractive
                 ServerCopy.TakeGems(answer);
             }
 
-            User.ReadSlots(answer.GetData("boxBattle"));
+            ServerCopy.TakeSlots(answer.GetData("boxBattle"));
             HandOutBox(Result(answer), idBox, "Battle");
             TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
         });
@@ -137,7 +137,7 @@ public sealed partial class GamesparkDataInteractive
         if (answer.Success() != 1 || slot is < 0 or >= ApplicationUser.BoxSlots)
             return false;
 
-        User.ReadSlot(slot, answer.GetData("boxBattleChild"));
+        ServerCopy.TakeSlot(slot, answer.GetData("boxBattleChild"));
         return true;
     }
 

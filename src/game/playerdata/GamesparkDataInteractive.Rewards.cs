@@ -105,7 +105,7 @@ public sealed partial class GamesparkDataInteractive
 
     public void SetRating(int count) =>
         RequestOptional(
-            EventCodes.SetRating, new() { ["COUNT"] = count }, answer => User.ReadRating(answer.GetData("rating") ?? []));
+            EventCodes.SetRating, new() { ["COUNT"] = count }, answer => ServerCopy.TakeRating(answer.GetData("rating") ?? []));
 
     public void SendBug(GameSparksManager.LEVEL level, string msg) =>
         Backend.Send(

@@ -78,7 +78,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
 
         Request(EventCodes.ChangeBoxCard, new() { ["COUNT"] = count }, answer =>
         {
-            User.ReadKeys(answer.GetString("boxCard"));
+            ServerCopy.TakeKeys(answer.GetString("boxCard"));
             Menu?.UpdateBoxCard();
             session.CheckEarnEffect();
         });

@@ -58,7 +58,7 @@ public sealed partial class GameSparksManager
     void CatchUpExperience(MainMenu menu, Widget? from)
     {
         var (before, now) = (oldApplicationUser.EXP, applicationUser.EXP);
-        oldApplicationUser.EXP = now;
+        ServerCopy.ShowExp(oldApplicationUser);
         var effects = now > before ? CoinEffectManager.Instance : null;
         var progress = LevelProgress.Of(effects == null ? now : before);
         menu.myLV_txt.Text = $"{progress.Level}";

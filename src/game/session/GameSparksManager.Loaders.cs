@@ -151,7 +151,7 @@ public sealed partial class GameSparksManager
         Menu?.leaderboardManager?.LeaderboardsToday = null;
         Menu?.leaderboardManager?.LeaderboardsThisWeek = null;
         ResetTankAndSkin();
-        applicationUser.ResetTotals();
+        ServerCopy.ForgetTotals();
         isBannedChat = false;
         foreach (var friends in new[] { myListFriends, myListFriendsNotaccept, myListFriendsNotok })
             friends.Clear();

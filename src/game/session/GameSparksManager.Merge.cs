@@ -24,9 +24,7 @@ public sealed partial class GameSparksManager
             FirebaseManager.Instance.SetSyncDataOnFirebase();
             if (expectedOutcome == Merged)
             {
-                applicationUser.ReadTotals(answer);
-                applicationUser.Avatar = answer.GetString("avatar") ?? applicationUser.Avatar;
-                applicationUser.ReadKeys(answer.GetString("boxCard"));
+                ServerCopy.TakeMerge(answer);
             }
 
             prompt?.Loading50To100();

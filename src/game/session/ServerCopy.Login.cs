@@ -136,6 +136,9 @@ public static partial class ServerCopy
         (shown.TankCard, shown.SkillCardV2, shown.todayRank) = (user.TankCard, user.SkillCardV2, user.todayRank);
     }
 
+    /// <summary>The menu's experience bar has caught up.</summary>
+    public static void ShowExp(ApplicationUser shown) => shown.EXP = User.EXP;
+
     /// <summary>The menu's counters have caught up with the coins, gems and keys.</summary>
     public static void ShowWallet(ApplicationUser shown)
     {

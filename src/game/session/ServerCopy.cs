@@ -107,6 +107,43 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
+    /// <summary>The keys and the box that they open next, as "keys|box".</summary>
+    public static void TakeKeys(string? keys)
+    {
+        User.ReadKeys(keys);
+        Post(Changed.Player);
+    }
+
+    /// <summary>The three battle-box slots, or one of them, as the answer has them.</summary>
+    public static void TakeSlots(ScriptData? slots)
+    {
+        User.ReadSlots(slots);
+        Post(Changed.Player);
+    }
+
+    public static void TakeSlot(int index, ScriptData? slot)
+    {
+        User.ReadSlot(index, slot);
+        Post(Changed.Player);
+    }
+
+    /// <summary>The VIP level and its end, as "level|expiry".</summary>
+    public static void TakeVip(string? vip) => User.ReadVip(vip);
+
+    public static void TakeRating(ScriptData rating) => User.ReadRating(rating);
+
+    /// <summary>A login must not inherit a total from the account that was loaded before.</summary>
+    public static void ForgetTotals() => User.ResetTotals();
+
+    /// <summary>A guest's record merged into an account: the account's totals, picture and keys.</summary>
+    public static void TakeMerge(ScriptData answer)
+    {
+        var user = User;
+        user.ReadTotals(answer);
+        user.Avatar = answer.GetString("avatar") ?? user.Avatar;
+        TakeKeys(answer.GetString("boxCard"));
+    }
+
     public static void TakeSegment(string segment) => User.playerSegment = segment;
 
     public static void TakeExp(ScriptData answer)

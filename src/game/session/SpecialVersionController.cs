@@ -105,7 +105,7 @@ public sealed class SpecialVersionController : Behaviour
 
     static void SetTankGiftItem(ScriptData answer) => Session.OwnTanks(answer.GetData("skinV2") ?? []);
 
-    static void SetVIPItem(ScriptData answer) => User.ReadVip(answer.GetString("vip"));
+    static void SetVIPItem(ScriptData answer) => ServerCopy.TakeVip(answer.GetString("vip"));
 
     static void SetSkillGiftItem(ScriptData answer)
     {

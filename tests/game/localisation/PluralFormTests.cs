@@ -11,10 +11,10 @@ public sealed class PluralFormTests : GameTest
 
     static readonly HashSet<string> englishKeys = [.. TextTable.Read(LocalizationText.English).Keys];
 
-    /// <summary>A key that holds a form of an English text with forms, such as "chatSecondsAgoFew".</summary>
+    /// <summary>A key that holds a form of an English text, such as "chatSecondsAgoFew".</summary>
     public static bool IsForm(string key) =>
         forms.Any(form => form != PluralForm.Other && key.EndsWith(form.ToString(), StringComparison.Ordinal)
-            && englishKeys.Contains(key[..^form.ToString().Length] + "One"));
+            && englishKeys.Contains(key[..^form.ToString().Length]));
 
     public static bool IsFormUnusedIn(string language, string key) =>
         IsForm(key) && !FormsOf(language).Any(form => Plurals.KeyOf(key[..^FormName(key).Length], form) == key);
@@ -46,12 +46,15 @@ public sealed class PluralFormTests : GameTest
     [Fact]
     public void Every_table_has_each_form_that_its_language_uses()
     {
-        var withForms = englishKeys.Where(key => englishKeys.Contains(key + "One")).ToList();
+        // A text has forms where any table gives it one; English may keep one form for every count.
+        var withForms = Languages.All.SelectMany(language => TextTable.Read(language.langCode).Keys).Where(IsForm)
+            .Select(key => key[..^FormName(key).Length]).Distinct().ToList();
         Assert.NotEmpty(withForms);
         Assert.All(Languages.All, language =>
         {
             var own = TextTable.Read(language.langCode);
-            foreach (var key in withForms)
+            var englishKeepsOneForm = language.langCode == LocalizationText.English;
+            foreach (var key in withForms.Where(key => !englishKeepsOneForm || own.ContainsKey(key + "One")))
             {
                 foreach (var form in FormsOf(language.langCode))
                     Assert.True(own.ContainsKey(Plurals.KeyOf(key, form)), $"{language.langCode} lacks {Plurals.KeyOf(key, form)}");
@@ -74,6 +77,27 @@ public sealed class PluralFormTests : GameTest
         { "DE", 1, "vor 1 Sekunde" },
         { "JP", 1, "1秒前" },
     };
+
+    // English keeps the one form that the bet has always asked in; the others count their gems.
+    public static TheoryData<string, int, string> Bets => new()
+    {
+        { "EN", 1, "Do you want to bet 1 gems for Aurelia ?" },
+        { "RU", 1, "Поставить 1 кристалл на Aurelia?" },
+        { "RU", 3, "Поставить 3 кристалла на Aurelia?" },
+        { "RU", 50, "Поставить 50 кристаллов на Aurelia?" },
+        { "AR", 2, "هل تريد أن تراهن بجوهرتين على Aurelia؟" },
+        { "AR", 5, "هل تريد أن تراهن بـ 5 جواهر على Aurelia؟" },
+        { "DE", 1, "Möchtest du 1 Juwel auf Aurelia setzen?" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bets))]
+    public void A_bet_counts_its_gems_in_the_form_of_its_language(string language, int gems, string shown)
+    {
+        LocalizationText.SetLanguage(language);
+
+        Assert.Equal(shown, LocalizationText.GetCountText("betQuestionNew", gems).Replace("#NUMBER", $"{gems}").Replace("#NAME", "Aurelia"));
+    }
 
     [Theory]
     [MemberData(nameof(Ages))]

@@ -170,7 +170,7 @@ public sealed class WorldCupController : Behaviour
 
     public void ShowPopupConfirmBet(string teamName, int betValue, Action action, bool isUpdateBet)
     {
-        var question = LocalizationText.GetText(isUpdateBet ? "betQuestionAdd" : "betQuestionNew")
+        var question = LocalizationText.GetCountText(isUpdateBet ? "betQuestionAdd" : "betQuestionNew", betValue)
             .Replace(TextMarkers.Number, $"{betValue}").Replace(TextMarkers.Name, teamName);
         PopupNewController.instance?.ShowSimple(LocalizationText.GetText("betConfirmTitle"), question, action, null);
     }
