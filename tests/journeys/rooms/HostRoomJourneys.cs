@@ -227,7 +227,8 @@ public sealed class HostRoomJourneys : Journey
         Assert.Equal([("Veteran1", "Ready?"), ("Veteran2", banned)], Lines(guest));
         Assert.Equal([("Veteran1", "Ready?")], Lines(host));
 
-        guest.Press(Key.Escape).Press(Key.Escape).Click("Leave").Wait(1);
+        // The chat field keeps the keys after a line: one Escape ends typing, the next closes the chat.
+        guest.Press(Key.Escape).Press(Key.Escape).Press(Key.Escape).Click("Leave").Wait(1);
         host.Say("Gone").Wait(1);
         Assert.Equal([("Veteran1", "Ready?"), ("Veteran1", "Gone")], Lines(host));
         Assert.Empty(Lines(guest).Concat(Lines(stranger)));
