@@ -152,11 +152,11 @@ public sealed class OtherProfileController : View
         {
             friend.IsOnline = player.IsOnline;
             addfriendBtn.Active = friend.candel;
-            Relation(Look.Danger, "unfriend", PopupUnfriend);
+            Relation(Look.Danger, "unfriend", PopupUnfriend, icon: "close");
         }
         else if (Session.myListFriendsNotok.Exists(asked => asked.UID == player.UID))
         {
-            Relation(Look.Quiet, "cancelRequest", () => Press(() => Reports?.UnFriend(player)));
+            Relation(Look.Quiet, "cancelRequest", () => Press(() => Reports?.UnFriend(player)), icon: "close");
         }
         else if (Session.myListFriendsNotaccept.Find(asking => asking.UID == player.UID) is { } request)
         {
@@ -180,8 +180,10 @@ public sealed class OtherProfileController : View
         }
     }
 
-    void Relation(Look look, string key, Action press)
+    // The picture says what the button does: adding, or ending a friendship or a request.
+    void Relation(Look look, string key, Action press, string icon = "friend-add")
     {
+        addfriendBtn.Icon.Picture = icon;
         addfriendBtn.Skin = look;
         addfriendBtn.Caption.Key = key;
         addfriendBtn.Clicked.Set(press);
