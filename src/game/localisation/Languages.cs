@@ -112,7 +112,37 @@ public static class Languages
         ["JP"] = "yyyy/MM/dd",
     }.ToFrozenDictionary();
 
+    /// <summary>
+    /// The locale in which each language asks the text package for names: traditional Chinese for TW, and Serbian in
+    /// the Cyrillic script that its table writes.
+    /// </summary>
+    static readonly FrozenDictionary<string, string> locales = new Dictionary<string, string>
+    {
+        ["VN"] = "vi",
+        ["EN"] = "en",
+        ["ES"] = "es",
+        ["DE"] = "de",
+        ["ZH"] = "zh-Hans",
+        ["TW"] = "zh-Hant",
+        ["RU"] = "ru",
+        ["NL"] = "nl",
+        ["FR"] = "fr",
+        ["PT"] = "pt",
+        ["KR"] = "ko",
+        ["PL"] = "pl",
+        ["SR"] = "sr-Cyrl",
+        ["AR"] = "ar",
+        ["TR"] = "tr",
+        ["ID"] = "id",
+        ["TH"] = "th",
+        ["IT"] = "it",
+        ["JP"] = "ja",
+    }.ToFrozenDictionary();
+
     public static bool IsRightToLeft(string code) => rtlLang.Contains(code);
+
+    /// <summary>The locale of one of our languages, or none for a code that is not ours.</summary>
+    public static string? LocaleOf(string code) => locales.GetValueOrDefault(code);
 
     /// <summary>The pattern of a language's short date, or English's for a code that is not ours.</summary>
     public static string ShortDatePatternOf(string code) => shortDatePatterns.GetValueOrDefault(code) ?? shortDatePatterns["EN"];

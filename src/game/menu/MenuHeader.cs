@@ -22,8 +22,11 @@ public sealed class MenuHeader : View
     /// <summary>Writes the figures again in the new language's grouping; a count under way goes on in it by itself.</summary>
     public void OnChangeLanguage()
     {
-        foreach (var counter in (AmountLabel[])[trophies, keys, coins, gems])
-            counter.Value = counter.Value;
+        // The counts that bring the wallet up to date write their counters' text alone, so the shown copy of the
+        // record, not a counter's own value, says what they show.
+        var shown = GameSparksManager.Instance.oldApplicationUser;
+        (keys.Value, coins.Value, gems.Value) = (shown.boxCard, shown.coin, shown.gem);
+        trophies.Value = trophies.Value;
 
         experience.Caption.Text = $"{LevelProgress.Of(GameSparksManager.Instance.applicationUser.EXP)}";
     }

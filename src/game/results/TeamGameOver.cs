@@ -92,6 +92,7 @@ public sealed class TeamGameOver : GameOverBase
     void ShowGameoverTutorial()
     {
         ShowNoRewards();
+        ShowWithheld("resultTraining");
         FirebaseAnalyticsControl.Current.tutCountGetGalaxyStone = MyScore.GalaxyStone;
         FirebaseAnalyticsControl.Current.tutTotalKill = MyScore.Destroyed;
     }

@@ -31,7 +31,7 @@ public sealed partial class GameSparksManager
     {
         var avatar = AvatarText.Parse(applicationUser.Avatar);
         if (avatar.IsBuiltIn)
-            applicationUser.avatarSpr = BuiltInAvatar(avatar.Value);
+            ServerCopy.TakeAvatarPicture(BuiltInAvatar(avatar.Value));
     }
 
     public void GetAvatarFromFacebookID(string socialId, Action<Picture> onDownloaded) =>

@@ -33,6 +33,12 @@ public static partial class ServerCopy
     /// <summary>A name that the server has taken, or a guest's own before its record is made.</summary>
     public static void TakeName(string name) => User.displayName = name;
 
+    /// <summary>The picture that the avatar text names, once it is there; the record tells the screens that show it.</summary>
+    public static void TakeAvatarPicture(Picture picture) => User.avatarSpr = picture;
+
+    /// <summary>Battle boxes opened so far, as the server counts them, which the first box's lesson follows.</summary>
+    public static void TakeBoxesOpened(int opened) => User.BoxBattleOpenCount = opened;
+
     /// <summary>A guest's picture, chosen with the name before its record is made.</summary>
     public static void TakeAvatar(string avatar) => User.Avatar = avatar;
 

@@ -3,6 +3,9 @@ namespace Durnax.Game.Social;
 /// <summary>The packaged list of countries in the order they are offered; the first is the default location.</summary>
 public sealed class CountryList
 {
+    public const string Everywhere = "GLOBAL";
+    const string EverywhereKey = "countryGLOBAL";
+
     /// <summary>One row: a code, and the name shown and kept as a guild's location.</summary>
     public sealed record Country(string id, string name);
 
@@ -18,7 +21,13 @@ public sealed class CountryList
             return "";
 
         var country = Current.Sheet1.Find(row => row.name == kept || row.id == kept);
-        return country is null ? kept : LocalizationText.GetText("country" + country.id);
+        if (country is null)
+            return kept;
+
+        // "Global" is no country: it is our own text, translated in the tables.
+        return country.id == Everywhere
+            ? LocalizationText.GetText(EverywhereKey)
+            : CountryNames.Of(LocalizationText.Language, country.id, country.name);
     }
 
     /// <summary>The app's copy, which the chooser may reorder for every later reader.</summary>

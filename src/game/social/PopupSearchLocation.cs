@@ -115,8 +115,6 @@ public sealed class ChooseCountrySRIA(PopupSearchLocation chooser) : View
 /// <summary>One country of the chooser.</summary>
 public sealed class LocationItem(PopupSearchLocation chooser) : View
 {
-    const string Everywhere = "GLOBAL";
-
     Label txtLocation = null!;
     Button m_button = null!;
     Image flag = null!;
@@ -125,7 +123,7 @@ public sealed class LocationItem(PopupSearchLocation chooser) : View
     {
         txtLocation.Text = CountryList.Shown(model.CountryName);
 
-        flag.Picture = model.Code == Everywhere ? "globe" : $"flags/{model.Code}";
+        flag.Picture = model.Code == CountryList.Everywhere ? "globe" : $"flags/{model.Code}";
         m_button.Skin = model.IsHighlighted ? Look.Secondary : Skins.Row;
         m_button.Clicked.Set(() => chooser.OnCountryClicked(model.CountryName));
         // Named by its code, so that a row is found in every language.

@@ -48,6 +48,7 @@ public class TypesetterTests
     [InlineData("اب Bob_7 جد!", "!دجBob_7با")]
     [InlineData("اب 3/10 50%", "50%3/10با")]
     [InlineData("اب x(y)", "x(y)با")]
+    [InlineData("+ 260", "+260")]
     [InlineData("a\u202Ebc", "abc")]
     public void Mixed_directions_come_out_in_reading_order(string text, string leftToRight)
     {

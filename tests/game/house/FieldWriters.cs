@@ -66,8 +66,12 @@ public sealed class FieldWriters
         Collect(compilation.Assembly.GlobalNamespace, fields);
         var measured = fields.ToHashSet<IFieldSymbol>(SymbolEqualityComparer.Default);
         var writes = trees.SelectMany(tree => WritesIn(compilation.GetSemanticModel(tree), measured)).ToList();
-        return new FieldWriters(fields, writes);
+        var setters = trees.SelectMany(tree => SettersIn(compilation.GetSemanticModel(tree))).ToList();
+        return new FieldWriters(fields, writes) { Setters = setters };
     }
+
+    /// <summary>Every use of a property's setter by code outside the property's class, wherever it is.</summary>
+    public IReadOnlyList<Setter> Setters { get; private init; } = [];
 
     /// <summary>The source folder of the game, above the running tests.</summary>
     public static string GameSource()
@@ -163,6 +167,22 @@ public sealed class FieldWriters
         }
     }
 
+    static IEnumerable<Setter> SettersIn(SemanticModel model)
+    {
+        foreach (var node in model.SyntaxTree.GetRoot().DescendantNodes())
+        {
+            if (WrittenBy(node) is not { } target || model.GetSymbolInfo(target).Symbol is not IPropertySymbol property)
+                continue;
+
+            var writer = model.GetEnclosingSymbol(node.SpanStart)?.ContainingType;
+            if (IsInside(writer, property.ContainingType))
+                continue;
+
+            yield return new Setter(property.OriginalDefinition, model.SyntaxTree.FilePath,
+                node.GetLocation().GetLineSpan().StartLinePosition.Line + 1, writer?.OriginalDefinition.ToDisplayString());
+        }
+    }
+
     /// <summary>The expression that a node changes, if it changes one.</summary>
     static ExpressionSyntax? WrittenBy(SyntaxNode node) => node switch
     {
@@ -203,6 +223,9 @@ public sealed class FieldWriters
 
     static IReadOnlyList<IFieldSymbol> Distinct(IEnumerable<Write> writes) =>
         [.. writes.Select(write => write.Field).Distinct<IFieldSymbol>(SymbolEqualityComparer.Default)];
+
+    /// <summary>A property set from outside its class, by <paramref name="Writer"/>.</summary>
+    public sealed record Setter(IPropertySymbol Property, string File, int Line, string? Writer);
 
     /// <param name="IsInInitializer">Part of an object initializer or a <c>with</c>, where the object is made.</param>
     /// <param name="IsBySubclass">By a class derived from the field's.</param>

@@ -73,7 +73,11 @@ public sealed class OwnershipTests(ITestOutputHelper output)
             .Select(write => write.Field).Distinct<IFieldSymbol>(SymbolEqualityComparer.Default).ToList();
         output.WriteLine($"fields of records written by another class: {records.Count}");
         var sole = elsewhere.Where(write => WrittenByTheCopyAlone.Contains(Owner(write.Field)))
-            .Select(write => $"{Owner(write.Field)}.{write.Field.Name} <- {Path.GetFileName(write.File)}:{write.Line}").ToList();
+            .Select(write => $"{Owner(write.Field)}.{write.Field.Name} <- {Path.GetFileName(write.File)}:{write.Line}")
+            .Concat(game.Setters
+                .Where(set => set.Writer != CopyWriter && WrittenByTheCopyAlone.Contains(set.Property.ContainingType.ToDisplayString()))
+                .Select(set => $"{set.Property.ContainingType.ToDisplayString()}.{set.Property.Name} <- {Path.GetFileName(set.File)}:{set.Line}"))
+            .ToList();
         Assert.True(sole.Count == 0, string.Join(Environment.NewLine, sole));
         Assert.True(elsewhere.Count <= ServerOwnedWritesElsewhere, $"{elsewhere.Count} writes outside the copy's writer");
         Assert.True(records.Count <= RecordFieldsWrittenElsewhere, $"{records.Count} fields of records");

@@ -119,6 +119,20 @@ public sealed class GuildScreenJourneys : GuildJourney
     }
 
     [Fact]
+    public void A_guild_opened_from_an_older_search_counts_the_members_that_it_has_now()
+    {
+        var leader = Found("Iron Comets", "IRC");
+        var stranger = world.Launch(Founder).OpenGuildPage().FindGuild("iron comets").Press(Key.Escape);
+
+        // Somebody joins after the search was answered; the row still holds the guild as it was.
+        Join(world.Launch(Founder));
+        leader.Until(() => Guilds.listPlayerInGuild.Count == 2, "the leader sees two members");
+        stranger.Click("guildRow-0").Until("guildJoin").Until(() => Guilds.listPlayerAnotherGuild.Count == 2, "two members listed");
+        Assert.True(stranger.Sees("2/11"), stranger.Screen);
+        Assert.False(stranger.Sees("1/11"));
+    }
+
+    [Fact]
     public void An_invite_only_guild_refuses_a_stranger_until_it_invites_him_and_a_full_one_refuses_everyone()
     {
         world.SeedGuilds();

@@ -41,7 +41,8 @@ public sealed class ChatJourneys : Journey
         var banned = ann.Read(() => ConfigGame.Current.banWord[0]);
         bob.Click("chat");
 
-        ann.Click("chat").Say("first").Say("too soon");
+        // After Enter the field keeps the keys: the next line is typed without a click.
+        ann.Click("chat").Say("first").Type("too soon").Press(Key.Enter);
         Assert.Equal("too soon", ann.Read(() => Hub.chatInputText.Text));
         ann.Wait(2.5f).Say($"a {banned} line").Wait(2.5f).Say("   ").Wait(1);
 

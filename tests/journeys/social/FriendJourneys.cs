@@ -81,6 +81,22 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void A_request_accepted_from_its_search_row_leaves_the_badge_and_the_results_say_why_they_are_empty()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        bob.AskFriendship(ann);
+        ann.Until(() => Session.myListFriendsNotaccept.Count == 1, "Bob asks").OpenSocial();
+        Assert.Equal(1, Badge());
+
+        // Accepted from the search row, not from the request panel.
+        ann.SearchAndAsk(bob).Until(() => Session.myListFriends.Count == 1, "Bob is a friend");
+        Assert.Equal(0, Badge());
+        Assert.True(ann.Sees($"Everybody called {bob.Name} is your friend already."));
+
+        int Badge() => ann.Read(() => MainMenu.instand!.socialManager!.notifycationFriendNotSeen);
+    }
+
+    [Fact]
     public void Asking_network_friends_for_a_gift_goes_out_and_says_so()
     {
         var ann = world.Launch(Account.Veteran).OpenSocial();

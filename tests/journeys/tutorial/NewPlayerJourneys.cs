@@ -25,7 +25,10 @@ public sealed class NewPlayerJourneys : MenuJourney
         var player = world.Launch(Account.New).PassLessons();
         Assert.Equal([2, 3],
             player.Read(() => player.Hub.listSmartBot.CountBy(bot => bot.teamId).Select(team => team.Value).ToArray()));
-        FightToTheEnd(player).Click("ok").OpenGoldenChest().UpgradeFirstTank();
+        // The training battle pays only its chest, and its result says so beside the zeros.
+        Assert.True(FightToTheEnd(player).UntilRewardsAreCounted().Sees(
+            "The training battle pays no trophies, experience or coins: its prize is the Golden Chest."));
+        player.Click("ok").OpenGoldenChest().UpgradeFirstTank();
         Assert.Equal("Recruit", player.Read(() => Menu.header.playerName.Text));
         player.HearCoachOut(name: "Ada");
         Assert.Equal(("Ada", "1|3"), player.Read(() => (User.displayName, User.Avatar)));

@@ -7,6 +7,7 @@ using Durnax.Dev.Driving;
 using Durnax.Engine.Text;
 using Durnax.Game.Localisation;
 using Durnax.Game.Rooms;
+using Durnax.Game.Social;
 
 namespace Durnax.Dev.Bench;
 
@@ -54,6 +55,7 @@ public sealed class FrameBenchmark()
         process.Refresh();
         report["peakMegabytes"] = process.PeakWorkingSet64 / BytesPerMegabyte;
         TimeLineBreaks(app.Assets.Folder, report);
+        TimeCountryNames(app, report);
         report.TakeErrors(app.Log);
 
         void PlayInTheThick()
@@ -118,6 +120,22 @@ public sealed class FrameBenchmark()
             foreach (var text in texts)
                 breaks.Of(text);
             report[$"lineBreaksLongestScreen{language}Ms"] = Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 2);
+        }
+    }
+
+    /// <summary>
+    /// What naming every country of the list costs in a language not named before: the first loads the package's locale
+    /// data, which the country chooser's opening pays; no frame of a match names a country.
+    /// </summary>
+    static void TimeCountryNames(App app, Report report)
+    {
+        using var entered = app.Enter();
+        foreach (var language in new[] { "DE", "JP" })
+        {
+            var start = Stopwatch.GetTimestamp();
+            foreach (var country in CountryList.Current.Sheet1)
+                CountryNames.Of(language, country.id, country.name);
+            report[$"countryNames{language}Ms"] = Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 1);
         }
     }
 

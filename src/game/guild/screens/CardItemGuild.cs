@@ -112,7 +112,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
             txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped(),
             Row(6, Icon("bolt", 36), txtQuality = Label()),
             btnOn = Button(Look.Disabled, null, txtOnOff = Label("off")).Small().Stretch().Pad(8, 4, 8, Look.Lip + 2))
-        .Skinned(Skins.Well).Pad(16).Width(208);
+        .Skinned(Skins.Well).Pad(8, 16).Width(208);
 
     void SwitchOn()
     {

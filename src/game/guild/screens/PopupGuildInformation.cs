@@ -70,6 +70,8 @@ public sealed class PopupGuildInformation : View
 
     public void LoadAllPlayer(Guild guild, List<PlayerGuildData> list)
     {
+        // The roster is the server's of now; the guild's record may be a search's, from before someone joined or left.
+        txtMembers.Text = txtMemberTotal.Text = $"{list.Count}/{guild.maxMember}";
         foreach (var (index, row) in listObj.Index())
         {
             var member = list.ElementAtOrDefault(index);

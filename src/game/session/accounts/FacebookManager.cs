@@ -84,7 +84,7 @@ public sealed class FacebookManager : Behaviour
         {
             // The link may have been ended meanwhile.
             if (picture is { } portrait && IsFbLogin())
-                Session.applicationUser.avatarSpr = portrait;
+                ServerCopy.TakeAvatarPicture(portrait);
         });
 
     void CallBackLogin(bool signedIn)
@@ -125,7 +125,7 @@ public sealed class FacebookManager : Behaviour
         IsLoginFacebookCache = false;
         CheckStatusButtonConnect();
         MainMenu.instand?.socialManager?.ReSetInfo();
-        Session.applicationUser.avatarSpr = Session.defaultIcon;
+        ServerCopy.TakeAvatarPicture(Session.defaultIcon);
         if (!leavesAccount)
             return;
 

@@ -76,7 +76,12 @@ public sealed partial class ServerChatManager
                     guildChatGroup = (guildAnnoucementObj = btnPostAnnoucement = PostButton())
                         .Carrying(new GroupMailController()).Hidden(),
                     chatInputText = TextField("typeMessage", LongestLine).Grow().Named("chat field")
-                        .Do(field => field.Submitted += _ => PressSendChat()),
+                        // The field keeps the keys after Enter, so that the next line can be typed at once.
+                        .Do(field => field.Submitted += _ =>
+                        {
+                            PressSendChat();
+                            field.Focus();
+                        }),
                     sendChatBtn = Button("send", "send", Look.Primary, PressSendChat).MinWidth(SendButtonWidth)
                         .Holding(nosendImg = Icon("clock", 72).Filled(FillKind.Clockwise, 0).PassThrough().Cover()))),
             onClose: ClosePopupChat);

@@ -104,10 +104,15 @@ public sealed partial class SociaManager : View
     public void OnChangePlayerFinds()
     {
         var players = PlayerFinds;
-        noFindPlayer.Active = players.Count == 0 && inputFindName.Text.Length > 0;
-        noFindPlayer.Text = LocalizationText.GetText("searchFriendNotMath", RichText.Escape(inputFindName.Text.Trim()));
+
+        // Friends are not offered again, so a search that found only friends says so rather than showing nothing.
+        var onlyFriends = players.Count > 0
+            && players.TrueForAll(player => Session.myListFriends.Exists(friend => friend.UID == player.UID));
+        var searched = RichText.Escape(inputFindName.Text.Trim());
+        noFindPlayer.Active = (players.Count == 0 && inputFindName.Text.Length > 0) || onlyFriends;
+        noFindPlayer.Text = LocalizationText.GetText(onlyFriends ? "searchFoundOnlyFriends" : "searchFriendNotMath", searched);
         inputYourFriendNameToFind.Active = players.Count == 0 && !noFindPlayer.Active;
-        resultScroll.Active = players.Count > 0;
+        resultScroll.Active = players.Count > 0 && !onlyFriends;
 
         var rows = playerItemGSList.ToList();
         foreach (var (index, player) in players.Index())
@@ -176,6 +181,8 @@ public sealed partial class SociaManager : View
     /// <summary>Redraws whichever is shown of the search results, the friends and the requests.</summary>
     public void RedrawFriends()
     {
+        // A request accepted or declined from a search row or a profile leaves the list, and so the badge.
+        NotifycationFriend(0);
         if (!Active)
             return;
 

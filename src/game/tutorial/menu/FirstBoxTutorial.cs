@@ -37,7 +37,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
         }
         else if (response.ScriptData.GetInt(Progress) is { } opened)
         {
-            User.BoxBattleOpenCount = opened;
+            ServerCopy.TakeBoxesOpened(opened);
             if (opened < 1)
                 ShowTutorial();
         }
@@ -70,7 +70,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
 
             if (User.BoxBattleOpenCount < 1)
                 Funnel.Report("Claim first battle box", "Claim_first_battle_box");
-            User.BoxBattleOpenCount = 1;
+            ServerCopy.TakeBoxesOpened(1);
         });
 
     // The unlocking may start within this very click, and bring the next highlight.
