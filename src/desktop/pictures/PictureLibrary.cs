@@ -50,12 +50,16 @@ public sealed partial class PictureLibrary : IDisposable
     public byte[] Rasterise(string name, int width, int height) =>
         Raster.Draw(width, height, canvas => Draw(name, canvas, new SKRect(0, 0, width, height)));
 
-    /// <summary>The picture at so many pixels, as a PNG; clear if missing.</summary>
-    public byte[] Png(string name, int width, int height)
+    /// <summary>The picture at so many pixels, as a PNG, with whatever <paramref name="over"/> draws on it; clear if missing.</summary>
+    public byte[] Png(string name, int width, int height, Action<SKCanvas>? over = null)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
+        {
             Draw(name, canvas, new SKRect(0, 0, width, height));
+            over?.Invoke(canvas);
+        }
+
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }

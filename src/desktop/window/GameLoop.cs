@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Durnax.Desktop.Drawing;
+using Durnax.Desktop.Text;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
 using Durnax.Game.Match.Arena;
@@ -32,7 +33,8 @@ public sealed class GameLoop(GameWindow window, FrameRenderer frames, App app)
         app.Device.Host = new DesktopHost(app.Log);
         app.Get<Graphics>().Screenshot = () => frames.Capture(app);
         app.Get<Graphics>().CaptureFrame = (width, height, format) => frames.Capture(app, width, height, format);
-        app.Get<Graphics>().PicturePng = frames.Pictures.Png;
+        app.Get<Graphics>().PicturePng = (name, width, height, texts) =>
+            frames.Pictures.Png(name, width, height, canvas => Lettering.Draw(canvas, FontSet.Shared, texts));
         app.Get<Graphics>().FramedPng = frames.Pictures.Framed;
         app.Get<Graphics>().ModelAhead = ReadAhead.Model;
         window.SetIcon(frames.Pictures);

@@ -1,3 +1,6 @@
+using Durnax.Engine.Painting;
+using Durnax.Engine.Text;
+
 namespace Durnax.Engine.Drawing;
 
 public enum Quality
@@ -23,6 +26,9 @@ public enum FrameFormat
     Rgb,
 }
 
+/// <summary>A text laid over a picture, with the top left of the box that it was laid out in at <see cref="Corner"/>.</summary>
+public readonly record struct PictureText(TextLayout Layout, Vector2 Corner, TextPaint Paint);
+
 /// <summary>An app's drawing settings.</summary>
 public sealed class Graphics
 {
@@ -36,8 +42,11 @@ public sealed class Graphics
     /// <summary>Takes the present frame scaled to a width and height of its own. An app that is shown nowhere has none.</summary>
     public Func<int, int, FrameFormat, byte[]>? CaptureFrame { get; set; }
 
-    /// <summary>Draws a packaged picture by name at so many pixels, as a PNG. An app that is shown nowhere has none.</summary>
-    public Func<string, int, int, byte[]>? PicturePng { get; set; }
+    /// <summary>
+    /// Draws a packaged picture by name at so many pixels, with texts over it in pixels from its top left, as a PNG. An app
+    /// that is shown nowhere has none.
+    /// </summary>
+    public Func<string, int, int, IReadOnlyList<PictureText>, byte[]>? PicturePng { get; set; }
 
     /// <summary>Sets a PNG screenshot into the lower half of a packaged picture, at the picture's own size, as a PNG.</summary>
     public Func<string, byte[], byte[]>? FramedPng { get; set; }

@@ -272,7 +272,7 @@ public sealed partial class GuildGameSpark
 
     public bool CheckHistoryBoardOrNot(string id) => historyBoardQuest?.listBoardQuest.Exists(board => board.id == id) == true;
 
-    /// <summary>What the quest asks for, in the player's language.</summary>
+    /// <summary>What the quest asks for, in the player's language, its nouns in the form that its target asks of them.</summary>
     public string GetNameQuest(QuestGuild quest)
     {
         var target = VarnTools.Grouped(quest.maxProgress);
@@ -282,15 +282,15 @@ public sealed partial class GuildGameSpark
                 var tank = ConfigGame.Current.FindTank(quest.idTankRequire)?.tankName ?? quest.idTankRequire;
                 return LocalizationText.GetText("questTankMasterDes").Replace(TextMarkers.Number, target).Replace("#TANKNAME", tank);
             case QuestKinds.KillEmAll:
-                return LocalizationText.GetText("questKillEmallDes").Replace(TextMarkers.Number, target)
+                return LocalizationText.GetCountText("questKillEmallDes", quest.maxProgress).Replace(TextMarkers.Number, target)
                     .Replace(TextMarkers.Name, FamilyShown(quest.idTankRequire));
             case QuestKinds.SkillfulRaider:
                 var text = quest.position switch
                 {
-                    0 => LocalizationText.GetText("questSkillfulLessDeath").Replace("#NUMBER1", "3"),
-                    1 => LocalizationText.GetText("questSkillfulLessDmg").Replace("#NUMBER1", VarnTools.Grouped(10_000)),
-                    2 => LocalizationText.GetText("questSkillfulWinFootball"),
-                    _ => LocalizationText.GetText("questSkillfulWinSolo"),
+                    0 => LocalizationText.GetCountText("questSkillfulLessDeath", quest.maxProgress).Replace("#NUMBER1", "3"),
+                    1 => LocalizationText.GetCountText("questSkillfulLessDmg", quest.maxProgress).Replace("#NUMBER1", VarnTools.Grouped(10_000)),
+                    2 => LocalizationText.GetCountText("questSkillfulWinFootball", quest.maxProgress),
+                    _ => LocalizationText.GetCountText("questSkillfulWinSolo", quest.maxProgress),
                 };
                 return text.Replace(TextMarkers.Number, target);
             case QuestKinds.WeaponMaster:
@@ -304,7 +304,7 @@ public sealed partial class GuildGameSpark
                     _ => ("questWeaponSet", [SkillIds.Shield, SkillIds.MirrorShield, SkillIds.Invisible]),
                 };
                 var names = skills.Select(skill => ConfigGame.Current.skillInfomations.ElementAtOrDefault(skill)?.skillName ?? "");
-                return LocalizationText.GetText(key).Replace(TextMarkers.Number, target).Replace("#SKILLNAME", string.Join(" / ", names));
+                return LocalizationText.GetCountText(key, quest.maxProgress).Replace(TextMarkers.Number, target).Replace("#SKILLNAME", string.Join(" / ", names));
             default:
                 return "";
         }

@@ -112,8 +112,10 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         if (acheIndex > TrophyRoadStart + LastStep)
             return;
 
+        // The noun takes the form of its count; an arena's number counts nothing, and its text has no forms.
         var kind = Math.Max(0, acheIndex / StepsPerKind);
-        introTxt.Text = GetText(DescriptionKeys[kind]).Replace(TextMarkers.Number, value);
+        var text = long.TryParse(value, out var count) ? GetCountText(DescriptionKeys[kind], count) : GetText(DescriptionKeys[kind]);
+        introTxt.Text = text.Replace(TextMarkers.Number, value);
     }
 
     public void ActiveStart(int toindex)

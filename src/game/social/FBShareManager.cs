@@ -5,9 +5,7 @@ public sealed class FBShareManager : View
 {
     const string ShareType = "SHARE MEME";
 
-    /// <summary>The packaged memes, in the order they are offered.</summary>
-    public readonly IReadOnlyList<Picture> shareImg_arr =
-        ["memes/meme-robot", "memes/meme-bush", "memes/meme-trophy", "memes/meme-skull"];
+    public readonly IReadOnlyList<Meme> shareImg_arr = Meme.All;
 
     public readonly List<ImgShareItem> itemShare_list = [];
     public readonly SharePopUp sharepopup_cs = new();
@@ -21,11 +19,11 @@ public sealed class FBShareManager : View
         if (itemShare_list.Count > 0)
             return;
 
-        foreach (var picture in shareImg_arr)
+        foreach (var meme in shareImg_arr)
         {
             var row = new ImgShareItem(sharepopup_cs);
             content_tran.Append(row.Widget);
-            row.setInfo(picture, Path.GetFileName(picture.Name ?? ""));
+            row.setInfo(meme);
             itemShare_list.Add(row);
         }
 
@@ -48,24 +46,33 @@ public sealed class FBShareManager : View
 /// <summary>One meme of the panel.</summary>
 public sealed class ImgShareItem(SharePopUp preview) : View
 {
+    const float Side = 256;
+
     Image imgMeme = null!;
+    Label topLine = null!;
+    Label bottomLine = null!;
+
+    public Meme? Meme { get; private set; }
 
     /// <summary>The meme's id: its picture's name.</summary>
-    public string memename { get; private set; } = "";
+    public string memename => Meme?.Id ?? "";
 
-    public Picture Picture => imgMeme.Picture;
-
-    public void setInfo(Picture picture, string name)
+    public void setInfo(Meme meme)
     {
-        imgMeme.Picture = picture;
-        memename = name;
-        Widget.Name = name;
+        Meme = meme;
+        MemeCaption.Show(meme, imgMeme, topLine, bottomLine);
+        Widget.Name = meme.Id;
     }
 
-    public void PressChooseThisItem() => preview.SetData(Picture, this, memename);
+    public void PressChooseThisItem()
+    {
+        if (Meme is { } meme)
+            preview.SetData(meme, this);
+    }
 
     protected override Widget Layout() =>
-        Clickable(Layers(imgMeme = Illustration().Rounded(28)).Skinned(Skins.Panel).Pad(12).Size(280)).OnClick(PressChooseThisItem);
+        Clickable(Layers(MemeCaption.Card(Side, out imgMeme, out topLine, out bottomLine)).Skinned(Skins.Panel).Pad(12))
+            .OnClick(PressChooseThisItem);
 }
 
 /// <summary>The chosen meme, large, with the button that shares it.</summary>
@@ -73,20 +80,24 @@ public sealed class SharePopUp : View
 {
     const string ShareType = "SHARE MEME";
     const int SharedSide = 720;
+    const float PreviewSide = 560;
 
     Image preview_img = null!;
+    Label topLine = null!;
+    Label bottomLine = null!;
+    Meme? meme;
 
     public ImgShareItem? touch_obj { get; private set; }
 
-    public string memeName { get; private set; } = "";
+    public string memeName => meme?.Id ?? "";
 
     public bool isProcessing { get; private set; }
 
-    public void SetData(Picture picture, ImgShareItem row, string name)
+    public void SetData(Meme chosen, ImgShareItem row)
     {
         touch_obj = row;
-        memeName = name;
-        preview_img.Picture = picture;
+        meme = chosen;
+        MemeCaption.Show(chosen, preview_img, topLine, bottomLine);
         Active = true;
     }
 
@@ -105,15 +116,18 @@ public sealed class SharePopUp : View
     protected override Widget Layout() =>
         Dialog(Label("share"), width: 880,
                 Column(gap: 24,
-                    preview_img = Illustration().Rounded(32).Size(560),
+                    MemeCaption.Card(PreviewSide, out preview_img, out topLine, out bottomLine),
                     Button("share", "share", Look.Primary, ShareFBstatus).Named("shareMeme")),
                 onClose: () => Active = false)
             .OnBackKey();
 
-    /// <summary>A meme goes with the game's link alone, without any of the achievement texts.</summary>
+    /// <summary>A meme goes with the game's link alone, without any of the achievement texts; its caption is in its picture.</summary>
     IEnumerator<Wait> ShareMeme()
     {
-        var png = preview_img.Picture.Name is { } name ? Graphics.Current.PicturePng?.Invoke(name, SharedSide, SharedSide) : null;
+        // The caption is laid out in the player's language now, as the preview shows it.
+        var png = meme is { Picture.Name: { } name }
+            ? Graphics.Current.PicturePng?.Invoke(name, SharedSide, SharedSide, MemeCaption.Over(meme, SharedSide))
+            : null;
         var path = FBshare.Save(FBshare.PictureName("sharePictureMeme"), png);
         yield return Wait.EndOfFrame;
         if (path != null)

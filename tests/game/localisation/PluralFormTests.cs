@@ -1,12 +1,16 @@
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
+using Durnax.Game.Quests;
+using Durnax.Game.Session;
 using Durnax.Game.Social;
 
 namespace Durnax.Tests.Game.Localisation;
 
 public sealed class PluralFormTests : GameTest
 {
+    const int FirstKillsAchievement = 5;
+
     static readonly PluralForm[] forms = Enum.GetValues<PluralForm>();
 
     static readonly HashSet<string> englishKeys = [.. TextTable.Read(LocalizationText.English).Keys];
@@ -97,6 +101,41 @@ public sealed class PluralFormTests : GameTest
         LocalizationText.SetLanguage(language);
 
         Assert.Equal(shown, LocalizationText.GetCountText("betQuestionNew", gems).Replace("#NUMBER", $"{gems}").Replace("#NAME", "Aurelia"));
+    }
+
+    // 1, 2, 5 and 21 reach every form that these languages give a count of battles or tanks.
+    public static TheoryData<string, int, string, string> Quests => new()
+    {
+        { "EN", 1, "Win 1 galaxy stone battle", "Destroy 1 enemy tank." },
+        { "EN", 21, "Win 21 galaxy stone battles", "Destroy 21 enemy tanks." },
+        { "RU", 1, "Победите в 1 бою за камень галактики", "Уничтожьте 1 вражеский танк." },
+        { "RU", 2, "Победите в 2 боях за камень галактики", "Уничтожьте 2 вражеских танка." },
+        { "RU", 5, "Победите в 5 боях за камень галактики", "Уничтожьте 5 вражеских танков." },
+        { "RU", 21, "Победите в 21 бою за камень галактики", "Уничтожьте 21 вражеский танк." },
+        { "PL", 1, "Wygraj 1 bitwę o kamień galaktyki", "Zniszcz 1 wrogi czołg." },
+        { "PL", 2, "Wygraj 2 bitwy o kamień galaktyki", "Zniszcz 2 wrogie czołgi." },
+        { "PL", 5, "Wygraj 5 bitew o kamień galaktyki", "Zniszcz 5 wrogich czołgów." },
+        { "PL", 21, "Wygraj 21 bitew o kamień galaktyki", "Zniszcz 21 wrogich czołgów." },
+        { "AR", 1, "افز في معركة واحدة من معارك حجر المجرة", "دمّر دبابة معادية واحدة." },
+        { "AR", 2, "افز في معركتين من معارك حجر المجرة", "دمّر دبابتين معاديتين." },
+        { "AR", 5, "افز في 5 معارك حجر المجرة", "دمّر 5 دبابات معادية." },
+        { "AR", 21, "افز في 21 معركة من معارك حجر المجرة", "دمّر 21 دبابة معادية." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quests))]
+    public void A_guild_quest_and_an_achievement_count_in_the_form_of_their_language(string language, int count, string quest,
+        string achievement)
+    {
+        Stage.Add<GameSparksManager>();
+        var guilds = Stage.Add<GuildGameSpark>();
+        var description = new Durnax.Engine.Ui.Label();
+        LocalizationText.SetLanguage(language);
+
+        AchieItem.SetAchievementInfoLocalization(FirstKillsAchievement, $"{count}", description);
+
+        Assert.Equal(quest, guilds.GetNameQuest(new QuestGuild { type = QuestKinds.SkillfulRaider, position = 2, maxProgress = count }));
+        Assert.Equal(achievement, description.Text);
     }
 
     [Theory]

@@ -48,8 +48,12 @@ public sealed class ShareJourneys : MenuJourney
     [Fact]
     public void A_meme_goes_with_the_game_s_link_alone()
     {
-        var player = world.Launch(Account.Regular).Do(() => Graphics.Current.PicturePng = (name, width, height) =>
-            name == "memes/meme-bush" && (width, height) == (720, 720) ? Picture : []);
+        var captions = new List<string>();
+        var player = world.Launch(Account.Regular).Do(() => Graphics.Current.PicturePng = (name, width, height, texts) =>
+        {
+            captions.AddRange(texts.Select(text => text.Layout.Text));
+            return name == "memes/meme-bush" && (width, height) == (720, 720) ? Picture : [];
+        });
         player.Click("settings").Click("shareMemes").Click("meme-bush").Click("shareMeme").Until("openShareFolder");
 
         var saved = Assert.Single(Directory.GetFiles(player.Read(() => FBshare.FolderPath)!));
@@ -57,6 +61,7 @@ public sealed class ShareJourneys : MenuJourney
         Assert.StartsWith("Funny picture 2026-03-04 ", Path.GetFileName(saved));
         Assert.Equal(player.Read(FBshare.GameLink), player.Read(() => Device.Clipboard));
         Assert.False(player.Read(() => Menu.memePanel.sharepopup_cs.Active));
+        Assert.Equal(["CAN’T SEE ME", "I AM THE BUSH"], captions);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class SharingTour : Tour
         player.Do(() =>
         {
             Graphics.Current.Screenshot ??= () => [0x89, 0x50, 0x4E, 0x47];
-            Graphics.Current.PicturePng ??= (_, _, _) => [0x89, 0x50, 0x4E, 0x47];
+            Graphics.Current.PicturePng ??= (_, _, _, _) => [0x89, 0x50, 0x4E, 0x47];
         });
         Shot(player.Click("share"), "notice", after: 1).Click("closeShareNotice").Click("claimPrize").Until("claimPrize");
         player.Click("claimPrize").Wait(3);
