@@ -47,10 +47,18 @@ public sealed class BoardJourneys : MenuJourney
         var shown = player.Read(() => KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true));
         Assert.True(player.Sees($"Ends in {shown}"), player.Screen);
 
-        // A row leads to that player's profile.
+        // A row leads to that player's profile; a player of no guild has no guild to invite anyone to.
         var first = player.Read(() => Champions.LeaderboardsToday![0]);
         player.Do(() => ((Engine.Ui.Button)Champions.LeaderboardItems[0].Widget).Click())
-            .Until(() => Menu.otherProfileController?.Item?.UID == first.UID, "the profile opens");
+            .Until(() => Menu.otherProfileController?.Item?.UID == first.UID, "the profile opens").Until("Play together");
+        Assert.False(player.Sees("Guild invitation"));
+        player.Do(() => Menu.otherProfileController!.Active = false);
+
+        // The player's own row opens the player's own profile, which offers nothing to do with oneself.
+        player.Do(() => ((Engine.Ui.Button)Champions.leaderboardIsMine.Widget).Click())
+            .Until(() => Menu.otherProfileController?.Item?.UID == User.userID, "the own profile opens").Wait(0.5f);
+        Assert.False(player.Sees("Play together"));
+        Assert.False(player.Sees("Guild invitation"));
         player.Do(() => Menu.otherProfileController!.Active = false);
 
         // The week's list is asked for once, and its prizes are the week's.

@@ -86,7 +86,9 @@ public sealed class OtherProfileController : View
             NewAudioController.instance?.PlaySoundDialogPopup();
         }
 
+        // One's own profile, opened from a board, offers nothing to do with oneself.
         addfriendBtn.Active = player.UID != User.userID;
+        playTogetherBtn.Active = addfriendBtn.Active;
         if (addfriendBtn.Active)
             SetRelation(player);
     }
@@ -200,6 +202,8 @@ public sealed class OtherProfileController : View
         var own = GuildGameSpark.instance?.guildSpark;
         var mayInvite = string.IsNullOrEmpty(player.guildId) && !string.IsNullOrEmpty(User.idGuild) && own is not null
             && own.totalMember != own.maxMember;
+        // Offered only where it can act: to a guild's member with room, for a player of no guild who is not oneself.
+        inviteGuildBtn.Active = mayInvite && player.UID != User.userID;
         inviteGuildBtn.Interactable = mayInvite;
         inviteGuildBtn.Clicked.Clear();
         if (mayInvite)
