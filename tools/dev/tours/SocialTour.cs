@@ -44,7 +44,7 @@ public sealed class SocialTour : Tour
         Shot(ann.Click("seeAll").Wait(1), "invite-list").Click("close");
         Shot(ann.Click("ask for gifts").Wait(1), "gift-request-sent");
         ann.Fill("player name", stranger.Name).Press(Key.Enter).Until(stranger.Name);
-        Shot(ann.Click("PlayerFindItem").Until("inviteToGuild"), "profile-stranger").CloseProfile();
+        Shot(ann.Click("PlayerFindItem").Until("playTogether"), "profile-stranger").CloseProfile();
         Shot(ann.Click("back").Click("profile"), "my-profile").Press(Key.Escape);
 
         Shot(ann.Click("chat"), "chat-region-empty");
