@@ -34,14 +34,7 @@ public sealed class CountryNameTests : GameTest
     [InlineData("EN", "BA", "Bosnia and Herzegovina")]
     [InlineData("TH", "Atlantis", "Atlantis")]
     [InlineData("TH", "", "")]
-    public void A_kept_country_is_named_in_the_players_language(string language, string kept, string shown)
-    {
-        LocalizationText.SetLanguage(language);
-
-        Assert.Equal(shown, CountryList.Shown(kept));
-    }
-
-    [Theory]
+    // Our own names stand where the package is dated or long.
     [InlineData("DE", "MK", "Nordmazedonien")]
     [InlineData("AR", "SZ", "إسواتيني")]
     [InlineData("RU", "United States", "Соединённые Штаты")]
@@ -55,7 +48,7 @@ public sealed class CountryNameTests : GameTest
     [InlineData("RU", "Cayman Islands", "Каймановы острова")]
     [InlineData("RU", "Saint Helena", "остров Святой Елены")]
     [InlineData("RU", "Isle of Man", "остров Мэн")]
-    public void Our_own_names_stand_where_the_package_is_dated_or_long(string language, string kept, string shown)
+    public void A_kept_country_is_named_in_the_players_language(string language, string kept, string shown)
     {
         LocalizationText.SetLanguage(language);
 

@@ -216,6 +216,45 @@ public static class RoomsBenchmark
     static double Percentile(List<double> values, double share) =>
         Math.Round(values.Order().ElementAtOrDefault((int)(values.Count * share)), 2);
 
+    /// <summary>What a process that ended without its report is taken to have said.</summary>
+    const string FailedReport = "{\"errors\":1}";
+
+    /// <summary>Starts another command of this tool in a process of its own, handing each line it prints to <paramref name="hear"/>.</summary>
+    static Process StartCommand(string command, string[] arguments, Action<string?> hear)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in (string[])[typeof(RoomsBenchmark).Assembly.Location, "bench", command, .. arguments])
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => hear(line.Data);
+        process.BeginOutputReadLine();
+        return process;
+    }
+
+    /// <summary>The JSON report that a process ended with, or an exception naming <paramref name="what"/>.</summary>
+    static JsonElement ReadReport(Task<string> report, double patienceSeconds, string what)
+    {
+        if (!report.Wait(TimeSpan.FromSeconds(patienceSeconds)))
+            throw new TimeoutException($"{what} did not report.");
+        using var document = JsonDocument.Parse(report.Result);
+        var root = document.RootElement.Clone();
+        if (root.GetProperty("errors").GetInt32() > 0)
+            throw new InvalidOperationException($"{what} failed.");
+        return root;
+    }
+
+    static void Stop(Process process)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)))
+            process.Kill();
+        process.Dispose();
+    }
+
     /// <summary>Another command of this tool in a process of its own, which runs until its standard input ends.</summary>
     sealed class ChildProcess : IDisposable
     {
@@ -224,45 +263,21 @@ public static class RoomsBenchmark
 
         public ChildProcess(string command, params string[] arguments)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!)
+            process = StartCommand(command, arguments, line =>
             {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            foreach (var argument in (string[])[typeof(RoomsBenchmark).Assembly.Location, "bench", command, .. arguments])
-                start.ArgumentList.Add(argument);
-            process = Process.Start(start)!;
-            process.OutputDataReceived += (_, line) =>
-            {
-                if (line.Data is null)
-                    report.TrySetResult("{\"errors\":1}");
-                else if (line.Data.StartsWith('{'))
-                    report.TrySetResult(line.Data);
-            };
-            process.BeginOutputReadLine();
+                if (line is null)
+                    report.TrySetResult(FailedReport);
+                else if (line.StartsWith('{'))
+                    report.TrySetResult(line);
+            });
         }
 
         public void Close() => process.StandardInput.Close();
 
         /// <summary>The report that the process ended with.</summary>
-        public JsonElement Result(double patienceSeconds)
-        {
-            if (!report.Task.Wait(TimeSpan.FromSeconds(patienceSeconds)))
-                throw new TimeoutException("A process of the benchmark did not report.");
-            using var document = JsonDocument.Parse(report.Task.Result);
-            var root = document.RootElement.Clone();
-            if (root.GetProperty("errors").GetInt32() > 0)
-                throw new InvalidOperationException("A process of the benchmark failed.");
-            return root;
-        }
+        public JsonElement Result(double patienceSeconds) => ReadReport(report.Task, patienceSeconds, "A process of the benchmark");
 
-        public void Dispose()
-        {
-            if (!process.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)))
-                process.Kill();
-            process.Dispose();
-        }
+        public void Dispose() => Stop(process);
     }
 
     /// <summary>A process of members, and what it last told.</summary>
@@ -277,18 +292,8 @@ public static class RoomsBenchmark
 
         public MemberProcess(int port, int rooms, int first, int count)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!)
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            foreach (var argument in (string[])[typeof(RoomsBenchmark).Assembly.Location, "bench", RoomMembersCommand.CommandName,
-                "--port", $"{port}", "--rooms", $"{rooms}", "--first", $"{first}", "--count", $"{count}"])
-                start.ArgumentList.Add(argument);
-            process = Process.Start(start)!;
-            process.OutputDataReceived += (_, line) => Hear(line.Data);
-            process.BeginOutputReadLine();
+            process = StartCommand(RoomMembersCommand.CommandName,
+                ["--port", $"{port}", "--rooms", $"{rooms}", "--first", $"{first}", "--count", $"{count}"], Hear);
         }
 
         public int InRoom => inRoom;
@@ -299,29 +304,15 @@ public static class RoomsBenchmark
         public void Order(string line) => process.StandardInput.WriteLine(line);
 
         /// <summary>The report that the process ends with.</summary>
-        public JsonElement Result()
-        {
-            if (!result.Task.Wait(TimeSpan.FromSeconds(PatienceSeconds)))
-                throw new TimeoutException("A process of room members did not report.");
-            using var document = JsonDocument.Parse(result.Task.Result);
-            var root = document.RootElement.Clone();
-            if (root.GetProperty("errors").GetInt32() > 0)
-                throw new InvalidOperationException("A process of room members failed.");
-            return root;
-        }
+        public JsonElement Result() => ReadReport(result.Task, PatienceSeconds, "A process of room members");
 
-        public void Dispose()
-        {
-            if (!process.WaitForExit(TimeSpan.FromSeconds(PatienceSeconds)))
-                process.Kill();
-            process.Dispose();
-        }
+        public void Dispose() => Stop(process);
 
         void Hear(string? line)
         {
             if (line is null)
             {
-                result.TrySetResult("{\"errors\":1}");
+                result.TrySetResult(FailedReport);
                 return;
             }
 
