@@ -11,6 +11,8 @@ namespace Durnax.Tests.Journeys.Hud;
 /// <summary>What hangs over the tanks stays readable where they huddle, and out from under the match screen's panels.</summary>
 public sealed class OverheadJourneys : Journey
 {
+    const float NumberHeight = 2.6f;
+
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1440, 1080)]
@@ -117,6 +119,35 @@ public sealed class OverheadJourneys : Journey
         }
     }
 
+    /// <summary>At the top of the arena the camera stops while the tank drives on, up to the notices under the clock.</summary>
+    [Theory]
+    [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, 960, 540)]
+    [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, 1920, 1080)]
+    [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, 2520, 1080)]
+    public void A_notice_moves_down_past_the_players_tank_at_the_top_wall_and_back_when_it_leaves(RoomMode mode, int width, int height)
+    {
+        var player = world.Launch(Account.Veteran).StartBattle(mode, arena: 1);
+        player.Do(() => Device.ScreenSize = new Vector2(width, height));
+        var bots = player.Hub.listSmartBot.ToList();
+        player.Do(() => bots.ForEach(bot => (bot.Get<CoreBrain>().Enabled, bot.nav.IsStopped) = (false, true)));
+        player.PlaceTank(Vector3.Zero).Do(() => player.Hub.AnnounceTexts("Hold the middle", "Five points a second"));
+        Settle(player, seconds: 0.2f);
+        var home = player.Read(() => player.Hub.galaxyNotifi_cs.Widget.ScreenRect);
+
+        // Beyond the camera's bound first, so that the ground under the notice stays where it is seen from there.
+        player.PlaceTank(new Vector3(0, 0, 5.5f));
+        player.PlaceTank(player.Read(() => GroundUnder(home.Center, height: 0)));
+        Settle(player, seconds: 0.5f);
+        var (notice, tag, body) = player.Read(() => (player.Hub.galaxyNotifi_cs.Widget.ScreenRect,
+            player.Tank.myHud_cs.healthSlider.Canvas!.ScreenRect, Camera.Main!.WorldToScreen(player.Tank.Position)));
+        Assert.True(home.Overlaps(tag) || home.Grow(24).Contains(body), $"The tank at {body} and its name at {tag} are clear of {home}.");
+        Assert.False(notice.Overlaps(tag) || notice.Contains(body), $"The notice at {notice} covers the tank at {body} or its name at {tag}.");
+
+        player.PlaceTank(Vector3.Zero);
+        Settle(player, seconds: 0.2f);
+        Assert.Equal(home, player.Read(() => player.Hub.galaxyNotifi_cs.Widget.ScreenRect));
+    }
+
     /// <summary>The sticks and buttons are round, and a ring of buttons round a stick lies in the corners of its square.</summary>
     static bool Collide(Rect a, Rect b)
     {
@@ -136,10 +167,8 @@ public sealed class OverheadJourneys : Journey
         UiSystem.Current.Canvases.OfType<WorldCanvas>().Where(canvas => canvas.Crowding == crowding && canvas.ActiveInScene);
 
     /// <summary>The ground point whose number would hang at a pixel of the screen.</summary>
-    static Vector3 GroundUnder(Vector2 pixel)
+    static Vector3 GroundUnder(Vector2 pixel, float height = NumberHeight)
     {
-        const float NumberHeight = 2.6f;
-
         var camera = Camera.Main!;
         var best = Vector3.Zero;
         for (var x = -12f; x <= 12; x += 0.1f)
@@ -147,8 +176,8 @@ public sealed class OverheadJourneys : Journey
             for (var z = -12f; z <= 12; z += 0.1f)
             {
                 var ground = new Vector3(x, 0, z);
-                if (Vector2.Distance(camera.WorldToScreen(ground + Vector3.Up * NumberHeight), pixel)
-                    < Vector2.Distance(camera.WorldToScreen(best + Vector3.Up * NumberHeight), pixel))
+                if (Vector2.Distance(camera.WorldToScreen(ground + Vector3.Up * height), pixel)
+                    < Vector2.Distance(camera.WorldToScreen(best + Vector3.Up * height), pixel))
                     best = ground;
             }
         }

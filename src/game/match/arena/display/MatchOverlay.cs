@@ -37,9 +37,10 @@ public sealed class MatchOverlay(GameController hub) : View
                     hub.ScoreMG.TeamBoard,
                     clock = Layers(hub.timeManager.roundTime_txt).Background(Theme.Ink.WithAlpha(0.75f), 24)
                         .Size(ClockWidth, 80).PassThrough()).KeptClear(),
-                hub.ScoreMG.timerCountDown,
-                hub.galaxyNotifi_cs.Widget.KeptClear(),
-                stoneStatus = Layers(ShowProceesBot)).At(Anchor.Top, 0, 16),
+                Column(gap: 8,
+                    hub.ScoreMG.timerCountDown,
+                    hub.galaxyNotifi_cs.Widget.KeptClear(),
+                    stoneStatus = Layers(ShowProceesBot)).Carrying(new ClearOfOwnTank())).At(Anchor.Top, 0, 16),
             hub.ScoreMG.SoloBoard.At(Anchor.TopRight, 24, 24).KeptClear(),
             Column(gap: 8, Row(gap: 8, cooldownSpeed, cooldownReloadBullet, cooldownInterVal_img), new NotifyManager())
                 .AlignItems(Align.Start).At(Anchor.TopLeft, 24, 336).KeptClear(),
