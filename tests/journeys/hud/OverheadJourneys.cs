@@ -119,12 +119,15 @@ public sealed class OverheadJourneys : Journey
         }
     }
 
-    /// <summary>At the top of the arena the camera stops while the tank drives on, up to the notices under the clock.</summary>
+    /// <summary>
+    /// At the top of the arena the camera stops while the tank drives on, up to the panels along the top of the screen:
+    /// the notices under the clock move down past the tank, and its own name hangs under it.
+    /// </summary>
     [Theory]
     [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, 960, 540)]
     [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, 1920, 1080)]
     [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, 2520, 1080)]
-    public void A_notice_moves_down_past_the_players_tank_at_the_top_wall_and_back_when_it_leaves(RoomMode mode, int width, int height)
+    public void At_the_top_wall_the_players_tank_and_name_stay_clear_of_the_panels_and_notices(RoomMode mode, int width, int height)
     {
         var player = world.Launch(Account.Veteran).StartBattle(mode, arena: 1);
         player.Do(() => Device.ScreenSize = new Vector2(width, height));
@@ -140,12 +143,19 @@ public sealed class OverheadJourneys : Journey
         Settle(player, seconds: 0.5f);
         var (notice, tag, body) = player.Read(() => (player.Hub.galaxyNotifi_cs.Widget.ScreenRect,
             player.Tank.myHud_cs.healthSlider.Canvas!.ScreenRect, Camera.Main!.WorldToScreen(player.Tank.Position)));
-        Assert.True(home.Overlaps(tag) || home.Grow(24).Contains(body), $"The tank at {body} and its name at {tag} are clear of {home}.");
+        Assert.True(home.Grow(tag.Height + 24).Contains(body), $"The tank at {body} is far from the notice at {home}.");
         Assert.False(notice.Overlaps(tag) || notice.Contains(body), $"The notice at {notice} covers the tank at {body} or its name at {tag}.");
+        var panels = player.Read(() => UiSystem.Current.KeptClear
+            .Where(panel => panel.ActiveInScene && panel.Canvas is not (null or WorldCanvas)).Select(panel => panel.ScreenRect).ToArray());
+        Assert.DoesNotContain(panels, panel => panel.Overlaps(tag));
 
+        // Away from the wall, the notice is back under the clock and the name over the tank.
         player.PlaceTank(Vector3.Zero);
         Settle(player, seconds: 0.2f);
         Assert.Equal(home, player.Read(() => player.Hub.galaxyNotifi_cs.Widget.ScreenRect));
+        var (nameNow, tankNow) = player.Read(() =>
+            (player.Tank.myHud_cs.healthSlider.Canvas!.ScreenRect, Camera.Main!.WorldToScreen(player.Tank.Position)));
+        Assert.True(nameNow.Y > tankNow.Y, $"The name at {nameNow} is not over the tank at {tankNow}.");
     }
 
     /// <summary>The sticks and buttons are round, and a ring of buttons round a stick lies in the corners of its square.</summary>

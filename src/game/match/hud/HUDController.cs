@@ -1,7 +1,7 @@
 namespace Durnax.Game.Match.Hud;
 
 /// <summary>The display over a tank: name, level and health, and for the player's own tank its ammunition.</summary>
-public sealed class HUDController : Behaviour
+public sealed partial class HUDController : Behaviour
 {
     const float Height = 1.55f;
     const float BarWidth = 120;
@@ -62,7 +62,7 @@ public sealed class HUDController : Behaviour
             tank.ArrowTank?.SetToRed();
     }
 
-    protected override void Build() => Object.AddChild(Overhead(Vector3.Up * Height,
+    protected override void Build() => Object.AddChild(overhead = Overhead(Vector3.Up * Height,
         Column(gap: 0,
             shield_obj,
             label,
