@@ -47,14 +47,17 @@ public sealed partial class GuildGameSpark
             Session.GetResult(result.Split('&'), BoxIds.Glory);
             if (!isMail && GuildScreens.GloryTab is { } tab)
                 tab.ShowClaimed();
-            AddSkinItem(result);
+            AddSkinItem(result, answer.GetData(AnswerTotals.SkinCards) ?? []);
             TrackGuildEvent.TrackGuildOpenGloryBox();
             if (guildSpark is { } own)
                 FirebaseAnalyticsControl.Current.TrackEventGloryBox(own, result);
         });
 
-    /// <summary>Credits the skin cards after the first "|": tank and amount per piece, the colour from the answer.</summary>
-    public void AddSkinItem(string result)
+    /// <summary>
+    /// Credits the skin cards after the first "|": the tank and the amount of each piece, the colour and the cards now
+    /// held of the skin from the answer.
+    /// </summary>
+    public void AddSkinItem(string result, ScriptData held)
     {
         if (result.IndexOf('|') is var bar && bar < 0)
             return;
@@ -65,22 +68,15 @@ public sealed partial class GuildGameSpark
         {
             var parts = pieces[k].Split('%');
             var (tankId, amount) = (parts[0], parts.Length > 1 && int.TryParse(parts[1], out var count) ? count : 0);
-            AddSkinToConfig(tankId, $"{tankId}{colours.ElementAtOrDefault(k)}", amount);
+            var skinId = $"{tankId}{colours.ElementAtOrDefault(k)}";
+            if (held.GetInt(skinId) is { } cards)
+                ServerCopy.TakeSkinCards(skinId, cards);
             if (ConfigGame.Current.FindTank(tankId) is { } tank)
             {
                 FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Gift_Code_Reward", amount, tank.tankName, "Skin",
                     $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock", "None");
             }
         }
-    }
-
-    public void AddSkinToConfig(string idTank, string idSkin, int amount)
-    {
-        if (ConfigGame.Current.FindTank(idTank)?.tankSkins.Find(skin => skin.skinID == idSkin) is not { } skin)
-            return;
-
-        skin.skinCardCount += amount;
-        skin.isMine = true;
     }
 
     /// <summary>Four tickets a spin; the server draws the slot, and the wheel turns to it.</summary>
@@ -109,6 +105,10 @@ public sealed partial class GuildGameSpark
             FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
                 "Skill", $"{skill?.typeSkill}", User.OwnedSkill(skillId)?.LevelSkill.ToString() ?? "Lock", "None");
             ServerCopy.TakeSkillCards(skillId, card);
+        }
+        else if (prize.type == "SKIN")
+        {
+            ServerCopy.TakeSkinCards(prize.name, card);
         }
     });
 }

@@ -152,6 +152,13 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
+    /// <summary>The experience that the guest's own record has reached.</summary>
+    public static void TakeExp(int total)
+    {
+        User.EXP = total;
+        Post(Changed.Player);
+    }
+
     /// <summary>A cross-promoted app that the server has paid for.</summary>
     public static void TakeCrossAdDone(string id)
     {
