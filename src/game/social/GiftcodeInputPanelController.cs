@@ -106,7 +106,7 @@ public sealed class GiftcodeInputPanelController : View
 
         giftcodeReward = GiftcodeReward.CreateInfoData(giftcode.Json);
         giftcodeReward.SetOptionInfo(reward);
-        giftcodeReward.totals = data;
+        giftcodeReward.KeepTotals(data);
         giftcodeInput.Text = "";
         giftcodeClaimPopup.ShowClaimPopup(giftcodeReward, () => Active = false);
         FirebaseAnalyticsControl.Current.TrackEventInputGiftCode(giftcodeReward.typeGift);
@@ -132,7 +132,9 @@ public sealed class GiftcodeInputPanelController : View
         public string totalReward = "";
 
         /// <summary>The answer, which carries the totals that a box's contents changed.</summary>
-        public ScriptData totals = [];
+        public ScriptData totals { get; private set; } = [];
+
+        public void KeepTotals(ScriptData answer) => totals = answer;
 
         public static GiftcodeReward CreateInfoData(string json)
         {
