@@ -99,7 +99,7 @@ public sealed partial class GuildGameSpark
                 $"{tank.typeTank}", $"{tank.Level}", "None");
             ServerCopy.TakeTankCards(prize.name, card);
         }
-        else if (prize.type == "SKILL_CARD" && int.TryParse(prize.name.Replace("Skill", ""), out var skillId))
+        else if (prize.type == "SKILL_CARD" && CardItems.SkillId(prize.name) is { } skillId)
         {
             var skill = ConfigGame.Current.skillInfomations.Find(known => known.skillID == skillId);
             FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
