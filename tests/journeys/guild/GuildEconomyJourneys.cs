@@ -86,12 +86,14 @@ public sealed class GuildEconomyJourneys : GuildJourney
         Assert.Equal((2_000 - 2 * 40, 5), mate.Read(() => (User.gem, User.listCoinBoost.Single().type)));
         Assert.False(mate.Read(() => Popups.popupConfirmShopGuild.Active));
 
+        // The choice shows on the cards; the copy takes what the server has on once the popup closes and it answers.
         mate.Click("guildItems").Click("item-2-1");
-        Assert.Equal((2, 1), mate.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
+        Assert.Equal(((2, 1), (-1, -1)), mate.Read(() => (Popups.guildItems.chosenBoost, (User.boostActived!.idOption, User.boostActived.idPack))));
         Assert.False(mate.Read(() => Popups.guildItems.listCard[0].btnOn.Interactable));
         mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the boost is switched on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
         Assert.Equal((2, 1), (purse.ActiveOption, purse.ActivePack));
+        Assert.Equal((2, 1), mate.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
 
         mate.Click("shop-badge-0");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
