@@ -17,10 +17,4 @@ public static partial class ServerCopy
             user.EXP += exp;
         Post(Changed.Player);
     }
-
-    /// <summary>
-    /// A friend's gift counts at once, so that the day's limit holds while the answer is on its way; the answer then
-    /// gives the server's count.
-    /// </summary>
-    public static void TakeGiftSending() => User.SendC--;
 }
