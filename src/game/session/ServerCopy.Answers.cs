@@ -1,3 +1,5 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
 namespace Durnax.Game.Session;
 
 // What the guild items and an upgrade leave on and held, as their answers give it; the tutorial's answers have the same
@@ -12,5 +14,13 @@ public static partial class ServerCopy
         if (answer.GetInt("frameActived") is { } frame)
             TakeFrame(frame);
         Post(Changed.Player);
+    }
+
+    /// <summary>A tank's upgrade: its level, the coins and experience after it, and the tank's cards left.</summary>
+    public static void TakeTankUpgrade(Tank tank, ScriptData answer)
+    {
+        tank.Level = answer.Number("lv") ?? tank.Level;
+        User.TankCard[tank.tankID] = answer.Number("tankCardChild") ?? User.TankCards(tank.tankID);
+        TakeCoinsAndExp(answer);
     }
 }
