@@ -101,10 +101,12 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
 
     static Picture GuildConfigPicture(string name) => (Guilds?.guildConfigData ?? GuildConfig.Load()).Picture(name);
 
+    // The cards of a row are as tall as the tallest: a name of one line takes the spare room under it, so that the
+    // pictures stay level at the top and the buttons at the bottom.
     protected override Widget Layout() =>
         Column(8,
             Layers(imgIconItem = Icon(size: 128), txtFactor = Label().Outlined().Colored(Theme.Gold)),
-            txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped(),
+            txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped().Top().Grow(),
             Row(6, Icon("bolt", 36), txtQuality = Label()),
             btnOn = Button(Look.Disabled, null, txtOnOff = Label("off")).Small().Stretch().Pad(8, 4, 8, Look.Lip + 2))
         .Skinned(Skins.Well).Pad(8, 16).Width(208);
