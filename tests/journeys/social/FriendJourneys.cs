@@ -222,6 +222,23 @@ public sealed class FriendJourneys : Journey
     }
 
     [Fact]
+    public void Friends_who_follow_into_a_team_match_play_on_their_friends_side_while_it_has_a_seat()
+    {
+        var (bob, ann, cid, dee) =
+            (world.Launch(Account.Veteran), world.Launch(Account.Regular), world.Launch(Account.Regular), world.Launch(Account.Regular));
+        bob.Click("play").Click(PlayModes.TeamDeathMatch).Click("ticket5").Until(() => bob.Net.InRoom, "Bob waits for a match");
+
+        // The smaller team would have put the first follower against Bob.
+        foreach (var friend in (Driver[])[ann, cid, dee])
+            friend.OpenProfileOf(bob).Click("playTogether").Until(() => friend.Net.Me.IsAssigned, "the friend has a seat");
+        var bobsTeam = bob.Read(() => bob.Net.Me.Team);
+        Assert.All([ann, cid], friend => Assert.Equal(bobsTeam, friend.Read(() => friend.Net.Me.Team)));
+
+        // Bob's side is full, so the last one takes a seat across.
+        Assert.NotEqual(bobsTeam, dee.Read(() => dee.Net.Me.Team));
+    }
+
+    [Fact]
     public void A_stranger_is_asked_from_the_profile_and_a_rename_sticks()
     {
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
