@@ -13,7 +13,7 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial() || !Trades.Covers(User.coin, User.gem, -count, 0))
             return;
 
-        ServerCopy.TakeAmounts(coins: count);
+        ServerCopy.TakeCoins(Sums.Add(User.coin, count));
         EconomyReports.Coins(source, count);
         myAction?.Invoke();
         if (isNeedEffect)
@@ -36,7 +36,7 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial())
             return;
 
-        ServerCopy.TakeAmounts(exp: count);
+        ServerCopy.TakeExp(Sums.Add(User.EXP, count));
         ShowExperience(myAction);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class LocalDataInteractive
     public void ChangeBoxCard(int count)
     {
         if (Trades.AllowsChange(User.boxCard, count))
-            ServerCopy.TakeAmounts(keys: count);
+            ServerCopy.TakeKeys(Sums.Add(User.boxCard, count));
     }
 
     public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null)
@@ -95,7 +95,8 @@ public sealed partial class LocalDataInteractive
     // The two card amounts name no tank or skill, and the level-up popup passes none.
     public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard)
     {
-        ServerCopy.TakeAmounts(coins: coin, gems: gem);
+        ServerCopy.TakeCoins(Sums.Add(User.coin, coin));
+        ServerCopy.TakeGems(Sums.Add(User.gem, gem));
         AnnounceLevelBonus(coin, gem);
         SaveData();
     }
@@ -106,7 +107,7 @@ public sealed partial class LocalDataInteractive
         if (!TryPayGems(-countGem, "Purchase"))
             return;
 
-        ServerCopy.TakeAmounts(coins: countCoin);
+        ServerCopy.TakeCoins(Sums.Add(User.coin, countCoin));
         EconomyReports.Coins("Premium_AdvenPopup", countCoin);
         ShowCoinsBought(countCoin, countGem, buyFrom);
         callBack?.Invoke();
@@ -210,7 +211,9 @@ public sealed partial class LocalDataInteractive
     /// <summary>The purse's part of a settled trade; the cards and the level are the caller's.</summary>
     void Pay(Settlement settlement, string gemSource)
     {
-        ServerCopy.TakeAmounts(coins: settlement.Coins, gems: settlement.Gems, exp: settlement.Experience);
+        ServerCopy.TakeCoins(Sums.Add(User.coin, settlement.Coins));
+        ServerCopy.TakeGems(Sums.Add(User.gem, settlement.Gems));
+        ServerCopy.TakeExp(Sums.Add(User.EXP, settlement.Experience));
         EconomyReports.GemsIfChanged(gemSource, settlement.Gems);
     }
 
@@ -225,7 +228,7 @@ public sealed partial class LocalDataInteractive
         if (!Trades.Covers(User.coin, User.gem, 0, price))
             return false;
 
-        ServerCopy.TakeAmounts(gems: -price);
+        ServerCopy.TakeGems(Sums.Add(User.gem, -price));
         EconomyReports.GemsIfChanged(source, -price);
         return true;
     }

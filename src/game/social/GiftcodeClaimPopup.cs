@@ -72,6 +72,7 @@ public sealed class GiftcodeClaimPopup : View
             if (reward.TypeNumber is { } boxId)
                 treasures.OpenBox(boxId);
             treasures.ListGift = reward.totalReward;
+            ServerCopy.TakeBox(reward.totals);
             Session.GetResult(reward.totalReward.Split('&'), box);
         }
 
