@@ -25,7 +25,13 @@ public sealed class GroupMailController : Behaviour
         });
     }
 
-    protected override void OnCreate() => Button.Clicked.Add(OpenAnooucementPost);
+    protected override void OnCreate()
+    {
+        Button.Clicked.Add(OpenAnooucementPost);
+
+        // Greyed for a plain member, the button says who may post when pressed.
+        Button.Refused.Bind(() => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("guildPostLeadersOnly")));
+    }
 
     protected override void OnEnable()
     {

@@ -21,6 +21,25 @@ public sealed partial class GuildGameSpark
         CallClaimGloryBoxFromServer(mail);
     }
 
+    /// <summary>
+    /// The guild's week has ended by the server's clock. The server starts the new week at its next answer, so the
+    /// guild's information brings its reset time and week glory, and the set-up the member's glory box.
+    /// </summary>
+    public void AskForNewWeek()
+    {
+        var (generation, guildId) = (guildGeneration, User.idGuild);
+        if (string.IsNullOrEmpty(guildId))
+            return;
+
+        var asked = new ScriptData { ["guildId"] = guildId, ["guildPush"] = new ScriptData() };
+        Send(GuildEventCodes.CreateGuild, asked, OnError.LogBriefly, answer =>
+        {
+            if (answer.GetBool("success") == true && generation == guildGeneration && guildId == User.idGuild)
+                ServerCopy.TakeInformation(guildId, Read<Guild>(answer, "guildInfo"), answer);
+        });
+        LoadDataPlayer();
+    }
+
     /// <summary>Sends nothing: a match's glory goes through <see cref="PushGloryToSever"/>.</summary>
     public void PushGloryServer(int amount)
     {

@@ -7,8 +7,6 @@ namespace Durnax.Game.PlayerData;
 public abstract class DataInteractiveBase
 {
     const string TutorialBoxResult = "0|1000-1|50-3|Skill0%4-4|0a%10&1";
-    const int TutorialTankLevel = 2;
-    const int TutorialUpgradeExp = 10;
     const int CoinItemType = 0;
 
     /// <summary>Where a box's answer carries its result text.</summary>
@@ -131,11 +129,10 @@ public abstract class DataInteractiveBase
         Menu?.LoadInfomationUser2();
     }
 
-    /// <summary>The tutorial's upgrade is only for show: it is neither sent nor stored.</summary>
+    /// <summary>The tutorial's upgrade is only for show: it is neither sent nor stored, and the tutorial answers it.</summary>
     protected void UpgradeTankInTutorial(Tank tank, int coins, int cards)
     {
-        tank.Level = TutorialTankLevel;
-        ServerCopy.TakeTutorialUpgrade(tank.tankID, coins, TutorialUpgradeExp, cards);
+        ServerCopy.TakeTankUpgrade(tank, TutorialAnswers.Upgrade(User, tank, coins, cards));
         EconomyReports.Coins("Upgrade_Tank_Tut", coins);
         session.ShowUpgradedTank(tank);
         session.CheckShowLoading(false);

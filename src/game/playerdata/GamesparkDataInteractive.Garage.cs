@@ -89,9 +89,7 @@ public sealed partial class GamesparkDataInteractive
             if (!Succeeded(answer, TankRefused))
                 return;
 
-            childTankType.Level = (byte)(answer.Number("lv") ?? childTankType.Level);
-            TakeCoinsAndExp(answer);
-            User.TankCard[childTankType.tankID] = answer.Number("tankCardChild") ?? 0;
+            ServerCopy.TakeTankUpgrade(childTankType, answer);
             AnnounceTankUpgrade(childTankType, coin);
         });
     }

@@ -15,7 +15,7 @@ public sealed partial class ApplicationUser
     public const string LowestRank = "E5";
 
     /// <summary>The name of a player who has not chosen one yet.</summary>
-    public const string NoName = "NONAME";
+    public const string NoName = NameRules.Unnamed;
 
     const string BoxOpenCountKey = "boxBattleOpenCount";
     const long OldUserLatestFirstDay = 1533167999999;

@@ -50,10 +50,4 @@ public static partial class ServerCopy
         skin.isMine |= held > 0;
         Post(Changed.Player);
     }
-
-    /// <summary>
-    /// A friend's gift counts at once, so that the day's limit holds while the answer is on its way; the answer then
-    /// gives the server's count.
-    /// </summary>
-    public static void TakeGiftSending() => User.SendC--;
 }

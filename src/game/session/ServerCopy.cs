@@ -167,18 +167,5 @@ public static partial class ServerCopy
             done.Add(id);
     }
 
-    /// <summary>
-    /// The tutorial's upgrade, which no server sees: it plays the server's part, as a guest's record does, and is not
-    /// stored.
-    /// </summary>
-    public static void TakeTutorialUpgrade(string tankId, int coins, int exp, int cards)
-    {
-        var user = User;
-        user.coin -= coins;
-        user.EXP += exp;
-        user.TankCard[tankId] = user.TankCards(tankId) - cards;
-        Post(Changed.Player);
-    }
-
     static void Post(Changed change) => VarnObserver.PostEvent(change);
 }

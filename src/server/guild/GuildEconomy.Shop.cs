@@ -88,8 +88,15 @@ public sealed partial class GuildEconomy
         }
 
         Purses.Save(call.PlayerId, purse);
-        return Succeeded;
+        return Succeeded.With(ActiveItems(purse));
     }
+
+    /// <summary>The boost and the frame that are on, which the game shows as they are here.</summary>
+    static ScriptData ActiveItems(GuildPurse purse) => new()
+    {
+        ["boostActived"] = new ScriptData { ["idOption"] = purse.ActiveOption, ["idPack"] = purse.ActivePack },
+        ["frameActived"] = purse.FrameActived,
+    };
 
     /// <summary>
     /// A match used the active boost: it loses one use, and at none it is off. A match takes one use at most, and

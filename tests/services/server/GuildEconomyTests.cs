@@ -494,6 +494,14 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.True(Invite(stranger, others[4].Id));
         Assert.Equal([1, 1, 1, 1, 1, 0], others.Select(other => MailOf(other).Count));
 
+        // Once the player has opened it, joining or not, the guild may ask again.
+        var invitation = MailOf(mate).Single(mail => mail.GetString("title") == GuildMailTitles.Invite);
+        Assert.True(mate.Send(GuildEventCodes.AddGuildItem,
+            new() { ["id"] = -1, ["idPack"] = -1, ["amount"] = 1, ["mail"] = new ScriptData { ["mailInfo"] = invitation } }).GetBool("success"));
+        Assert.True(Invite(stranger, mate.Id));
+        Assert.False(Invite(stranger, mate.Id));
+        Assert.Equal(2, MailOf(mate).Count(mail => mail.GetString("title") == GuildMailTitles.Invite));
+
         static bool Invite(Client sender, string playerId) =>
             sender.Send(GuildEventCodes.Invite, new() { ["idUser"] = playerId }).GetBool("success") == true;
     }

@@ -32,8 +32,8 @@ public sealed class TankStats(int columns) : GarageView
         tankDamageNumTxt.Text = PerMinute("damagePerMinute", $"{Damage(tank, tank.Level).Grouped()}{moreDamage}");
         tankFireRateNumTxt.Text = PerMinute("shotsPerMinute", $"{Tank.GetFirerate(tank, tank.Level)}");
         tankRangeTxt.Source = () => GetText(tank.range.ToLowerInvariant()).ToUpperInvariant();
-        tankSpeedNumTxt.Text = $"{Tank.GetTankSpeed(tank, tank.Level)}";
-        tankAccuracyNumTxt.Text = $"{tank.accurary}%";
+        tankSpeedNumTxt.Text = Measures.Decimal(Tank.GetTankSpeed(tank, tank.Level));
+        tankAccuracyNumTxt.Text = Measures.Percent(tank.accurary);
     }
 
     /// <summary>Shows the two figures that grow as they would be at another level.</summary>
