@@ -110,9 +110,8 @@ public sealed partial class PopupJoinedGuild : View
         if ((data.GetInt("errorCode") ?? 0) != 0 || Guilds?.guildSpark is not { } guild)
             return;
 
+        ServerCopy.TakeGlobalRank(guild, data);
         var rank = guild.guildGlobalRank;
-        rank.rank = data.GetInt("guildGlobalRank") ?? 0;
-        rank.rankScale = data.GetInt("guildRankScale") ?? 0;
         txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
         txtIncreseRank.Text = rank.rankScale.ToString("+#,0;-#,0;0", System.Globalization.CultureInfo.CurrentCulture);
     });
