@@ -11,6 +11,10 @@ public static partial class VarnTools
     public static string Grouped(long number) =>
         number.ToString("N0", Localisation.Languages.NumberFormatOf(Localisation.LocalizationText.Language));
 
+    /// <summary>A figure with two decimals, with the chosen language's decimal mark.</summary>
+    public static string Decimal(float number) =>
+        number.ToString("N2", Localisation.Languages.NumberFormatOf(Localisation.LocalizationText.Language));
+
     public static int ParseNumber(string? numStr, int num) =>
         int.TryParse(numStr, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : num;
 

@@ -81,8 +81,8 @@ public sealed partial class SkillDetailPanel : GarageView
         if (current < 0)
             return NotApplicable;
 
-        var raw = $"{current:F2}{unit}";
-        return next > current ? $"{raw} + <color=#{Theme.Gain.ToRgbHex()}>{next - current:F2}</color>" : raw;
+        var raw = $"{VarnTools.Decimal(current)}{unit}";
+        return next > current ? $"{raw} + <color=#{Theme.Gain.ToRgbHex()}>{VarnTools.Decimal(next - current)}</color>" : raw;
     }
 
     /// <summary>Leaves the panel without a button, as it is at the top level.</summary>

@@ -69,7 +69,8 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         arrows.Active = kin.childTankTypes.Count > 1;
 
         stats.Show(tank, GetNextHpValue(tank.Level), GetNextDamageValue(tank.Level));
-        tankBulletReloadNumTxt.Text = $"{Tank.GetBulletReload(tank, tank.Level):N2} s";
+        tankBulletReloadNumTxt.Text =
+            GetText("reloadSeconds").Replace(TextMarkers.Number, VarnTools.Decimal(Tank.GetBulletReload(tank, tank.Level)));
         levelBonusTxt.Text = $"+{TankStats.LevelBonus.Grouped()}";
         skins.Show(tank);
         TankInfoManager.ShowCards(progress, tank);
