@@ -50,7 +50,7 @@ public sealed class TankStats(int columns) : GarageView
             Icon(icon, 40),
             Label(key, Theme.SmallSize).Colored(Theme.Muted).Left().Grow().Wrapped(),
             value = Label(size: 30).Outlined())
-        .Skinned(Skins.Well).MinHeight(56).Pad(8, 0, 16, 0);
+        .Skinned(Skins.Well).MinHeight(56).Pad(8, 0, 12, 0);
 
     protected override Widget Layout() =>
         Grid(columns, gap: 8,
