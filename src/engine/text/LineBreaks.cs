@@ -38,7 +38,7 @@ public sealed class LineBreaks
 
     void MarkLineStarts(string text, int start, int end, bool[] starts)
     {
-        lines.SetText(text[start..end]);
+        lines.SetText(start == 0 && end == text.Length ? text : text[start..end]);
         for (var index = lines.Next(); index != BreakIterator.Done && start + index < end; index = lines.Next())
             starts[start + index] = true;
     }
