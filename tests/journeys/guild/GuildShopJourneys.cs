@@ -82,6 +82,25 @@ public sealed class GuildShopJourneys : GuildJourney
     }
 
     [Fact]
+    public void The_mail_of_a_box_that_a_week_left_unopened_brings_an_open_screen_the_week_that_the_server_started()
+    {
+        var leader = Found();
+        var member = Join(world.Launch(Founder));
+        world.ChangePurseOf(member, purse => purse.WeekGlory = 30);
+        world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
+        member.Restart().OpenGuildPage().Until("guildMemberSearch");
+        var weekEnd = member.Read(() => Guilds.guildSpark!.timeReset);
+        Assert.Equal(30, member.Read(() => User.gloryBoxDaily));
+
+        // The leader's next look at the guild ends the week, which mails the member's box.
+        world.Skip(TimeSpan.FromDays(7));
+        leader.Do(() => Guilds.AskForNewWeek());
+        member.Until(() => member.Read(() => Guilds.guildSpark!.timeReset) > weekEnd && member.Read(() => User.gloryBoxDaily) == 0,
+            "the member has the new week");
+        Assert.Equal(0, member.Read(() => Guilds.guildSpark!.weekGlory));
+    }
+
+    [Fact]
     public void An_upgrade_tells_of_one_more_place_in_the_guild()
     {
         var leader = Found();

@@ -158,17 +158,17 @@ public sealed class MatchRewardJourneys : ResultJourney
     [Theory]
     [InlineData(GuildShopOption.CoinBoost, 3, 2 * 360)]
     [InlineData(GuildShopOption.GloryBoost, 6, 0)]
-    public void A_members_win_shows_the_guilds_share(GuildShopOption boost, int glory, int coins)
+    public void A_members_win_shows_the_guilds_share_and_leaves_the_charge_to_the_server(GuildShopOption boost, int glory, int coins)
     {
         var player = world.Launch(Account.Regular).PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).AsGuildMemberWith(boost);
         var screen = player.EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
 
-        // The charge that the match spends is the server's to count: the guild's economy journeys play that through a
-        // real guild, and this guild lives on the device only.
+        // This guild is the game's alone, so the server takes no charge, and the copy keeps the one it holds.
         player.Do(() =>
         {
             Assert.Equal((glory, coins), (Sum(screen.gloryLine), Sum(screen.coinGuildLine)));
-            Assert.Equal(360, GuildGameSpark.instance!.coinEndBattle);
+            Assert.Equal(1, GuildShare.BoostsOf(User, (int)boost)!.Single().amount);
+            Assert.Equal(((int)boost, 360), (User.boostActived!.idOption, GuildGameSpark.instance!.coinEndBattle));
         });
     }
 
