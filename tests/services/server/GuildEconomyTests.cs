@@ -432,6 +432,15 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 5));
         Assert.True(Report(mate, GuildEventCodes.GloryGuild, 4));
         Assert.Equal(4, Guild().Glory);
+
+        // The boost that a match took multiplies its own kind alone.
+        Assert.True(Buy(mate, GuildShop.CoinBoost, pack: 1));
+        Assert.True(Activate(mate, GuildShop.CoinBoost, 1));
+        matches.Play(mate);
+        Assert.True(Earn(mate, 5 * GuildEconomy.MostMatchCoins));
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 5));
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 4));
+        Assert.Equal((5 * GuildEconomy.MostMatchCoins, 8), (Guild().Gold, Guild().Glory));
     }
 
     [Fact]
