@@ -89,13 +89,23 @@ public sealed partial class GuildGameSpark
             var (tankId, amount) = (parts[0], parts.Length > 1 && int.TryParse(parts[1], out var count) ? count : 0);
             var skinId = $"{tankId}{colours.ElementAtOrDefault(k)}";
             if (held.GetInt(skinId) is { } cards)
-                ServerCopy.TakeSkinCards(skinId, cards);
+                AddSkinToConfig(tankId, skinId, cards);
             if (ConfigGame.Current.FindTank(tankId) is { } tank)
             {
                 FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Gift_Code_Reward", amount, tank.tankName, "Skin",
                     $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock", "None");
             }
         }
+    }
+
+    /// <summary>
+    /// The skin of a catalogue tank now holds <paramref name="held"/> cards, as the server counts them; nothing happens
+    /// when the tank or the skin is unknown.
+    /// </summary>
+    public void AddSkinToConfig(string idTank, string idSkin, int held)
+    {
+        if (ConfigGame.Current.FindTank(idTank)?.tankSkins.Exists(skin => skin.skinID == idSkin) == true)
+            ServerCopy.TakeSkinCards(idSkin, held);
     }
 
     /// <summary>Four tickets a spin; the server draws the slot, and the wheel turns to it.</summary>

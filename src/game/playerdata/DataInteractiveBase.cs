@@ -112,8 +112,7 @@ public abstract class DataInteractiveBase
 
     protected void UnlockSkill(int skillId, int cardsPaid, bool byCards, Action? done)
     {
-        var skill = new Skill(skillId, 1);
-        User.SkillUser.Add(skill);
+        var skill = ServerCopy.TakeNewSkill(skillId);
         EconomyReports.Cards("Open_skill_card", cardsPaid, SkillInfo(skillId), "1");
         Menu?.LoadProfileUser();
         Menu?.nonTutorialMenuController?.CheckOpenFourSkill(skill, byCards);

@@ -34,6 +34,15 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
+    /// <summary>A skill that the player now owns, at its first level, as an unlock or a gift leaves it.</summary>
+    public static Skill TakeNewSkill(int skillId)
+    {
+        var skill = new Skill(skillId, 1);
+        User.SkillUser.Add(skill);
+        Post(Changed.Player);
+        return skill;
+    }
+
     /// <summary>The quests that the member works on, and the trophies that guild quests have brought when the answer has them.</summary>
     public static void TakeQuests(ScriptData answer)
     {

@@ -111,7 +111,7 @@ public sealed class SpecialVersionController : Behaviour
     {
         foreach (var id in (answer.GetIntList("Skill") ?? []).Where(id => User.OwnedSkill(id) == null))
         {
-            User.SkillUser.Add(new Skill(id, 1));
+            ServerCopy.TakeNewSkill(id);
             MainMenu.instand?.LoadProfileUser();
             SkillInfoController.instance?.UpdateSkillInformation(id, isArrange: true);
         }
