@@ -38,7 +38,7 @@ public sealed class LineBreaks
 
     void MarkLineStarts(string text, int start, int end, bool[] starts)
     {
-        lines.SetText(text[start..end]);
+        lines.SetText(start == 0 && end == text.Length ? text : text[start..end]);
         for (var index = lines.Next(); index != BreakIterator.Done && start + index < end; index = lines.Next())
             starts[start + index] = true;
     }
@@ -53,7 +53,8 @@ public sealed class LineBreaks
         for (var index = 1; index < text.Length; index++)
         {
             var (before, after) = (text[index - 1], text[index]);
-            var insideWord = !wordStarts[index] || IsHiragana(after) || (IsKatakana(before) && IsKatakana(after));
+            var endsWordBefore = IsHiragana(after) && !IsHonorific(text, index);
+            var insideWord = !wordStarts[index] || endsWordBefore || IsHonorific(text, index - 1) || (IsKatakana(before) && IsKatakana(after));
             if (starts[index] && IsWordDictionaryScript(before) && IsWordDictionaryScript(after) && insideWord)
                 starts[index] = false;
         }
@@ -119,6 +120,10 @@ public sealed class LineBreaks
 
     // Kana endings and particles belong to the word before them: a Japanese line begins with a kanji or katakana word.
     static bool IsHiragana(char letter) => letter is >= '\u3040' and <= '\u309F';
+
+    // The polite "o" or "go" before a kanji word belongs to that word, as in "お試し", though it is written in kana.
+    static bool IsHonorific(string text, int index) =>
+        text[index] is 'お' or 'ご' && index + 1 < text.Length && text[index + 1] is >= '\u4E00' and <= '\u9FFF';
 
     // Katakana with its long-vowel mark, but not the middle dot that parts the words of a foreign name.
     static bool IsKatakana(char letter) => letter is (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FF');

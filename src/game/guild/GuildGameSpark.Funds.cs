@@ -133,9 +133,16 @@ public sealed partial class GuildGameSpark
                 ServerCopy.TakeFund(type, answer.GetInt(type) ?? 0);
         });
 
-    /// <summary>Tells the server that a match took one use of the active boost.</summary>
+    /// <summary>Tells the server that a match took one use of the active boost; it answers with the boosts left and what is on.</summary>
     public void ChangeGuildBoosts(int idOption, int idPack) =>
-        Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log);
+        Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true)
+                return;
+
+            ServerCopy.TakeBelongings(answer);
+            ServerCopy.TakeActiveItems(answer);
+        });
 
     /// <summary>The battle's coin boost, as the result screen counts it.</summary>
     public void TakeBattleCoinBoost(int coins) => coinEndBattle = coins;

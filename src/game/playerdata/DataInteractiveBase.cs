@@ -64,11 +64,11 @@ public abstract class DataInteractiveBase
         switch (order.Cards)
         {
             case TankCards cards:
-                User.TankCard[cards.Key] = held;
+                ServerCopy.TakeTankCards(cards.Key, held);
                 AnnounceTankCards(cards.Key, order.Count, done);
                 break;
             case SkillCards { Skill.skillID: var skillId }:
-                User.SkillCardV2[skillId] = held;
+                ServerCopy.TakeSkillCards(skillId, held);
                 AnnounceSkillCards(skillId, done);
                 break;
             default:

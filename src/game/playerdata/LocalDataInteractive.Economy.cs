@@ -77,7 +77,7 @@ public sealed partial class LocalDataInteractive
         if (!Trades.AllowsChange(User.TankCards(IDChildTankType), count))
             return;
 
-        User.TankCard[IDChildTankType] = User.TankCards(IDChildTankType) + count;
+        ServerCopy.TakeTankCards(IDChildTankType, Sums.Add(User.TankCards(IDChildTankType), count));
         AnnounceTankCards(IDChildTankType, count, myAction);
         SaveData();
     }
@@ -87,7 +87,7 @@ public sealed partial class LocalDataInteractive
         if (!Trades.AllowsChange(User.SkillCards(IDSkill), count))
             return;
 
-        User.SkillCardV2[IDSkill] = User.SkillCards(IDSkill) + count;
+        ServerCopy.TakeSkillCards(IDSkill, Sums.Add(User.SkillCards(IDSkill), count));
         AnnounceSkillCards(IDSkill, myAction);
         SaveData();
     }
@@ -125,7 +125,7 @@ public sealed partial class LocalDataInteractive
             return;
 
         Pay(settlement, Source);
-        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) + settlement.Cards;
+        ServerCopy.TakeTankCards(tank.tankID, Sums.Add(User.TankCards(tank.tankID), settlement.Cards));
         EconomyReports.Cards(Source, -settlement.Cards, tank, "1");
         UnlockTank(tank, isUnlockByCard, action);
         SaveData();
@@ -143,7 +143,7 @@ public sealed partial class LocalDataInteractive
         if (settlement.IsDone)
         {
             Pay(settlement, "Open_skill_card");
-            User.SkillCardV2[ID] = User.SkillCards(ID) + settlement.Cards;
+            ServerCopy.TakeSkillCards(ID, Sums.Add(User.SkillCards(ID), settlement.Cards));
             UnlockSkill(ID, -settlement.Cards, isOpenByCard, action);
         }
 
@@ -183,7 +183,7 @@ public sealed partial class LocalDataInteractive
             return;
 
         Pay(settlement, "Upgarde_tank_exchange_ver2");
-        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) + settlement.Cards;
+        ServerCopy.TakeTankCards(tank.tankID, Sums.Add(User.TankCards(tank.tankID), settlement.Cards));
         tank.Level++;
         AnnounceTankUpgrade(tank, -settlement.Coins);
         SaveData();
@@ -199,8 +199,8 @@ public sealed partial class LocalDataInteractive
             return;
 
         Pay(settlement, "Upgrade_skill_exchange_ver2");
-        var cardsLeft = User.SkillCards(skill.IDSkill) + settlement.Cards;
-        User.SkillCardV2[skill.IDSkill] = cardsLeft;
+        var cardsLeft = Sums.Add(User.SkillCards(skill.IDSkill), settlement.Cards);
+        ServerCopy.TakeSkillCards(skill.IDSkill, cardsLeft);
         EconomyReports.Coins("Upgrade_Skill_Ver3", -settlement.Coins);
         EconomyReports.Cards("Upgarde_skill_card_v3", cardsLeft, info, $"{skill.LevelSkill}");
         skill.LevelSkill++;

@@ -18,7 +18,7 @@ public sealed partial class LocalDataInteractive
 
         ServerCopy.TakeCoins(Sums.Add(User.coin, -order.Coins));
         ServerCopy.TakeGems(Sums.Add(User.gem, -order.Gems));
-        Deliver(order, (order.Cards?.CardsHeld ?? User.boxCard) + order.Count, () => answered(true));
+        Deliver(order, Sums.Add(order.Cards?.CardsHeld ?? User.boxCard, order.Count), () => answered(true));
         SaveData();
     }
 

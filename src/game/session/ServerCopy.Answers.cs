@@ -2,8 +2,8 @@ using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.Session;
 
-// What the guild items and an upgrade leave on and held, as their answers give it; the tutorial's answers have the same
-// shape.
+// What the guild items, an upgrade and the guild's rank leave on, held and placed, as their answers give them; the
+// tutorial's answers have the same shape.
 public static partial class ServerCopy
 {
     /// <summary>The boost and the frame that the server has on, whatever was asked; the member's own row shows the frame.</summary>
@@ -22,5 +22,13 @@ public static partial class ServerCopy
         tank.Level = answer.Number("lv") ?? tank.Level;
         User.TankCard[tank.tankID] = answer.Number("tankCardChild") ?? User.TankCards(tank.tankID);
         TakeCoinsAndExp(answer);
+    }
+
+    /// <summary>The guild's place among all guilds and how it moved, as the rank's own answer gives them.</summary>
+    public static void TakeGlobalRank(Guild.Guild guild, ScriptData answer)
+    {
+        guild.guildGlobalRank.rank = answer.GetInt("guildGlobalRank") ?? 0;
+        guild.guildGlobalRank.rankScale = answer.GetInt("guildRankScale") ?? 0;
+        Post(Changed.Guild);
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class GuildEconomy
 
     /// <summary>
     /// A match used the active boost: it loses one use, and at none it is off. A match takes one use at most, and
-    /// has taken it already if one of its reports was multiplied.
+    /// has taken it already if one of its reports was multiplied. The answer gives the boosts left and what is on.
     /// </summary>
     [Handles(GuildEventCodes.ChangeGuildBoosts)]
     ScriptData UseBoost(Call call)
@@ -114,7 +114,7 @@ public sealed partial class GuildEconomy
 
         GuildMatches.Spend(purse, match);
         Purses.Save(call.PlayerId, purse);
-        return Succeeded;
+        return Succeeded.With(Belongings(purse)).With(ActiveItems(purse));
     }
 
     /// <summary>Gives a member what a mail of the shop carried, once: the mail is marked read first.</summary>

@@ -17,6 +17,7 @@ public class LineBreaksTests
     [InlineData("この|プレイヤーを|フレンドから|外しますか？")]
     [InlineData("アプリを|入れて|ジェムを|ゲット！")]
     [InlineData("新しい|ギルドを|作成しますか？")]
+    [InlineData("もう一度|お試しください。")]
     [InlineData("เมื่อวาน|คุณ|ได้|อันดับ")]
     [InlineData("ของขวัญ|จาก|กิลด์")]
     [InlineData("ออก|จาก|กิลด์")]

@@ -198,6 +198,8 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var member = Found().Click("guildShop").Click("shop-2-1").Click("shopBuy");
         member.Until(() => member.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 1, "the boost is bought");
         member.Click("guildItems").Click("item-2-1").Press(Key.Escape).Until(() => !IsWaiting(member), "the boost is on");
+        // Two more uses that the game has not heard of, as a boost from the mail would bring them.
+        world.ChangePurseOf(member, purse => purse.CoinBoosts.Single().Amount = 3);
 
         var screen = member.LeaveGuildPage().PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
         var baseCoins = member.Read(() => Guilds.coinEndBattle);
@@ -206,8 +208,11 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var stored = world.Server.Core.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!;
         Assert.Equal((5 * baseCoins, 3, 3), (stored.Gold, stored.Glory, stored.WeekGlory));
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID));
-        Assert.Equal((-1, 0, 3), (purse.ActiveOption, purse.CoinBoosts.Single().Amount, purse.Glory));
+        Assert.Equal((2, 2, 3), (purse.ActiveOption, purse.CoinBoosts.Single().Amount, purse.Glory));
         Assert.Equal((3, 3), member.Read(() => (User.glory, Guilds.guildSpark!.glory)));
+        // The copy holds the uses and the boost on as the server keeps them, not one use less than it knew of.
+        member.Until(() => member.Read(() => User.listCoinBoost.Single().amount) == 2, "the boosts left are copied");
+        Assert.Equal((2, 1), member.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
     }
 
     [Fact]

@@ -45,11 +45,12 @@ public sealed class TankStats(int columns) : GarageView
     }
 
     public static Widget Figure(string key, Picture icon, out Label value) =>
-        Row(gap: 12,
-            Icon(icon, 44),
-            Label(key, Theme.SmallSize).Colored(Theme.Muted).Left().Grow(),
+        // The name takes the room that the figure leaves, and a name of two words goes onto two lines before it shrinks.
+        Row(gap: 8,
+            Icon(icon, 40),
+            Label(key, Theme.SmallSize).Colored(Theme.Muted).Left().Grow().Wrapped(),
             value = Label(size: 30).Outlined())
-        .Skinned(Skins.Well).MinHeight(56).Pad(12, 0, 16, 0);
+        .Skinned(Skins.Well).MinHeight(56).Pad(8, 0, 12, 0);
 
     protected override Widget Layout() =>
         Grid(columns, gap: 8,

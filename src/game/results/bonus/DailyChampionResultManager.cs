@@ -17,7 +17,7 @@ public sealed class DailyChampionResultManager() : ChampionResult("dailyChampion
         oldRank_txt.Text = oldRank;
         newRank_txt.Text = newRank;
         newRank_txt.Color = (Height(newRank) - Height(oldRank)) switch { > 0 => Theme.Green, 0 => Color.White, _ => Theme.Red };
-        Queue(position, "dailyChampResIntro", Ordinals.Of(position).ToUpperInvariant(), reward);
+        Queue(position, "dailyChampResIntro", Ordinals.Of(position).ToUpperInvariant() + (position is 1 or 2 ? " " : ""), reward);
     }
 
     protected override void Claim(IDataInteractive data)
