@@ -12,6 +12,11 @@ namespace Durnax.Rules;
 /// </summary>
 public static class NameRules
 {
+    /// <summary>The name of a player who has not chosen one. The period boards list no such player, nor count one in a place.</summary>
+    public const string Unnamed = "NONAME";
+
+    public static bool IsUnnamed(string name) => name.Equals(Unnamed, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The name as it is kept and shown, cut to <paramref name="longest"/> characters, or null when refused.</summary>
     public static string? Clean(string? name, int longest)
     {

@@ -29,7 +29,7 @@ public sealed partial class MainMenu
             CloseRankNotify();
     }
 
-    public void CloseRankNotify() => startPage.rankNotice.Active = false;
+    public void CloseRankNotify() => startPage.rankNotice.Close();
 
     public void RequestSentSuccessfully() => ShowFriendNotice("youSendFriendRequest");
 
@@ -80,7 +80,8 @@ public sealed partial class MainMenu
 
     /// <summary>
     /// Whether the menu has the player's whole attention to offer: loaded, with no celebration, box or tutorial step on
-    /// screen or due, and no other offer showing. An offer shown sooner would cover what it interrupts.
+    /// screen or due, no other offer showing and no notice still to be read. An offer shown sooner would cover what it
+    /// interrupts.
     /// </summary>
     public bool IsFreeForOffers =>
         IsReady
@@ -91,7 +92,18 @@ public sealed partial class MainMenu
         && !dailyChampionResultManager.Active
         && !IsGuiding
         && !ratingTrans.Active
-        && PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) != true;
+        && PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) != true
+        && !startPage.rankNotice.Active;
+
+    /// <summary>Whether a celebration, a box, an offer or a popup lies over the start page, or it is still loading.</summary>
+    public bool IsStartPageCovered =>
+        panelLoading.Active
+        || loading_bar1.Active
+        || levelUpController.Active
+        || treasureManager.Active
+        || dailyChampionResultManager.Active
+        || ratingTrans.Active
+        || PopupNewController.instance?.IsAnyPopupActive == true;
 
     bool IsGuiding =>
         tutorialMenuController.Active

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.PlayerData;
 
 public sealed partial class GamesparkDataInteractive
@@ -54,7 +56,7 @@ public sealed partial class GamesparkDataInteractive
 
     static List<ScriptData> Leaders(ScriptData answer) => answer.GetDataList("LEADERBOARD") ?? [];
 
-    static bool IsNamed(UserItem row) => !row.DisplayName.Equals(ApplicationUser.NoName, StringComparison.OrdinalIgnoreCase);
+    static bool IsNamed(UserItem row) => !NameRules.IsUnnamed(row.DisplayName);
 
     static (string?, string?, string?) Prizes(ScriptData board) =>
         (board.GetString("rewardTop3"), board.GetString("rewardTop8"), board.GetString("rewardTop20"));

@@ -15,7 +15,7 @@ public sealed partial class ApplicationUser
     public const string LowestRank = "E5";
 
     /// <summary>The name of a player who has not chosen one yet.</summary>
-    public const string NoName = "NONAME";
+    public const string NoName = NameRules.Unnamed;
 
     const string BoxOpenCountKey = "boxBattleOpenCount";
     const long OldUserLatestFirstDay = 1533167999999;
@@ -146,6 +146,9 @@ public sealed partial class ApplicationUser
     public int TankCards(string tankId) => TankCard.GetValueOrDefault(tankId);
 
     public int SkillCards(int skillId) => SkillCardV2.GetValueOrDefault(skillId);
+
+    /// <summary>The cards held of an item named as a box's result names it: a tank by its id, a skill as "Skill" and its id.</summary>
+    public int CardsOf(string item) => CardItems.SkillId(item) is { } skill ? SkillCards(skill) : TankCards(item);
 
     public static Upgrade NextUpgrade(MainTankType.ChildTankType tank) =>
         ConfigGame.Current.GetTankUpgrade(tank.typeTank, tank.Level);

@@ -47,9 +47,6 @@ public static partial class ServerCopy
     /// <summary>The week's glory box has been opened; a box from the mail leaves this week's to open.</summary>
     public static void TakeGloryBoxOpened() => User.rewardedGloryBox = true;
 
-    /// <summary>A glory box that the mail brings starts the week's box again.</summary>
-    public static void TakeGloryBoxMailed() => User.gloryBoxDaily = 0;
-
     /// <summary>The frame on show, -1 for none; the member's own row shows it too.</summary>
     public static void TakeFrame(int frame)
     {

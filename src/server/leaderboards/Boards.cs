@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Battles;
 using Durnax.Server.Players;
@@ -21,14 +22,18 @@ public sealed class Boards : Feature
         Enter(player, change);
     }
 
-    /// <summary>From 1; 0 for a player who has not scored in that period.</summary>
+    /// <summary>
+    /// From 1; 0 for a player who has not scored in that period. Players without a name are left out of the game's
+    /// lists, so they take no place ahead of anyone: the place told is the one in the list that the player opens.
+    /// </summary>
     public int Position(Board board, long period, string playerId) => Database.First<int>(
         """
-        SELECT (SELECT count(*) + 1 FROM board_scores WHERE board = me.board AND period = me.period
-                AND (-score, time, player_id) < (-me.score, me.time, me.player_id))
+        SELECT (SELECT count(*) + 1 FROM board_scores ahead JOIN players p ON p.id = ahead.player_id
+                WHERE ahead.board = me.board AND ahead.period = me.period AND upper(p.name) != @Unnamed
+                AND (-ahead.score, ahead.time, ahead.player_id) < (-me.score, me.time, me.player_id))
         FROM board_scores me WHERE board = @Name AND period = @period AND player_id = @playerId
         """,
-        new { board.Name, period, playerId });
+        new { board.Name, period, playerId, NameRules.Unnamed });
 
     public int CurrentPosition(Board board, string playerId) => Position(board, board.PeriodAt(Now), playerId);
 

@@ -14,7 +14,7 @@ public sealed class Profiles : Feature
     const int MaxSearchResults = 10;
     const int ShortestSearch = 2;
 
-    static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, "Skill0", "Skill1", "Skill2"];
+    static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, CardItems.Skill(0), CardItems.Skill(1), CardItems.Skill(2)];
     static readonly IReadOnlyList<string> Segments = ["nonSpender", "minnow", "dolphin", "whale"];
 
     public PlayerRecord Create(string name, bool isBot = false)

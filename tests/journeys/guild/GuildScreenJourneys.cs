@@ -27,6 +27,15 @@ public sealed class GuildScreenJourneys : GuildJourney
     }
 
     [Fact]
+    public void The_global_rank_asked_afresh_puts_the_servers_place_in_the_copy()
+    {
+        var leader = Found();
+        var place = world.Server.Core.Get<Server.Guild.GuildStore>().RankOf(leader.Read(() => User.idGuild)!);
+        leader.Do(() => Guilds.guildSpark!.guildGlobalRank.rank = place + 41).Do(() => Popups.guildJoined.GetGlobalRank())
+            .Until(() => Guilds.guildSpark!.guildGlobalRank.rank == place, "the place is copied");
+    }
+
+    [Fact]
     public void Below_level_five_the_create_button_is_greyed_and_at_five_the_form_warns_field_by_field_then_founds()
     {
         var young = world.Launch(Account.Regular.AtLevel(4).WithRecord(player => player.Coins = 50_000)).OpenGuildPage();

@@ -5,6 +5,7 @@ using Durnax.Game.Match.Hud;
 using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Server.Leaderboards;
 using Durnax.Server.Settings;
 
 namespace Durnax.Tests.Journeys.Menu;
@@ -116,6 +117,28 @@ public sealed class PopupJourneys : MenuJourney
 
         player.Click("claim").Until("Are you enjoying Kestrune?");
         Assert.False(player.Read(() => Menu.levelUpController.Active));
+    }
+
+    [Fact]
+    public void The_days_rank_and_the_quest_invitation_take_their_turns()
+    {
+        // The place on today's board is told as the menu opens, and the invitation that is due waits until it is read.
+        var player = world.Launch(Account.Regular.WithRecord((record, server) =>
+        {
+            record.Totals.Battles = 0;
+            server.Get<Boards>().AddScore(record, 50);
+        }));
+        player.Until(() => Menu.startPage.rankNotice.Active, "the rank shows");
+        Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion)));
+        player.Until(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion), "the invitation shows", 8);
+        Assert.False(player.Read(() => Menu.startPage.rankNotice.Active));
+
+        // A place told while the invitation is open waits behind it, and has its whole time once it is closed.
+        player.Do(() => Menu.SetRankNotify(3, 5, isShow: true)).Wait(8);
+        Assert.True(player.Read(() => Menu.startPage.rankNotice.Active));
+        player.Click("close").Wait(4);
+        Assert.True(player.Sees("#3"), player.Screen);
+        Assert.False(player.Wait(1.5f).Sees("#3"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
@@ -126,7 +127,16 @@ public sealed class FriendJourneys : Journey
         // The send list opens from the received gifts, so a friend's gift comes first.
         bob.OpenSocial().Click("gifts").Do(() => Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
             .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts())
-            .Click("sendGifts").Click("send gift").Wait(1);
+            .Click("sendGifts");
+        // The row says sent at once, while the sends left are the server's, which come with its answer.
+        var tab = bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager);
+        Assert.Equal((10, bob.Read(() => LocalizationText.GetText("giftSent"))), bob.Read(() =>
+        {
+            tab.Send(tab.SendUserItems.Single());
+            return (Session.applicationUser.SendC, tab.sendsTransfrom.Single().buttonSend.Caption.Text);
+        }));
+        bob.Wait(1);
+        Assert.Equal("9/10", bob.Read(() => tab.remain_txt.Text));
         ann.Until(() => Session.myReceiveGift.Count == 1, "the gift arrives");
         Assert.Equal((9, 10), (bob.Read(() => Session.applicationUser.SendC), ann.Read(() => Session.applicationUser.SendC)));
 

@@ -42,6 +42,24 @@ public sealed class CommunityTests : IDisposable
         Assert.Equal(100, ann.Send(EventCodes.CheckAwardWeekly).GetInt("gem"));
     }
 
+    /// <summary>The game lists no player without a name, so none of them stands between a player and a place.</summary>
+    [Fact]
+    public void A_player_without_a_name_takes_no_place_on_the_day_or_the_week()
+    {
+        Score(world.LoggedIn("NONAME"), 90);
+        Score(world.LoggedIn("noname"), 80);
+        Score(ann, 70);
+        Assert.Equal(2, Score(bob, 60).GetInt("todayRank"));
+
+        var week = bob.Send(EventCodes.GetLeaderboardWeekly, new() { ["COUNT"] = 20, ["SKIP"] = 0 });
+        Assert.Equal(2, week.GetInt("MyPos"));
+        Assert.Equal(2, bob.Send(EventCodes.GetPlayerRank).GetInt("playerDailyRank"));
+
+        // A day's prize goes by the same place.
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(2, bob.LogIn().ScriptData.GetData("RewardDaily")?.GetInt("Position"));
+    }
+
     [Fact]
     public void The_country_board_lists_only_compatriots()
     {

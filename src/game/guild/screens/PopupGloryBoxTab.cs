@@ -8,7 +8,8 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed class PopupGloryBoxTab : TabPanelBase
 {
-    public const double Week = 604_800_000;
+    /// <summary>How long to wait before asking again when a clock a little ahead of the server's asked too early.</summary>
+    const long AskAgainMilliseconds = 5_000;
 
     public Image imgBoxGlory { get; private set; } = null!;
     public ProgressBar imgProgressMineGlory { get; private set; } = null!;
@@ -23,6 +24,10 @@ public sealed class PopupGloryBoxTab : TabPanelBase
     public int guildGlory { get; private set; }
     public int maxGuildGlory { get; private set; }
     public double timeLeft { get; private set; }
+
+    /// <summary>The reset time that the last ask for the new week was made at, and when it was made.</summary>
+    double askedForReset = double.NaN;
+    long askedAt;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
@@ -76,6 +81,15 @@ public sealed class PopupGloryBoxTab : TabPanelBase
 
     protected override void OnEnable()
     {
+        VarnObserver.RegisterListener(ServerCopy.Changed.Guild, Repaint);
+        Repaint(null);
+    }
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(ServerCopy.Changed.Guild, Repaint);
+
+    /// <summary>The figures as the copy has them, when the tab shows and whenever an answer changes the guild's.</summary>
+    void Repaint(object? _)
+    {
         mineGlory = User.gloryBoxDaily;
         maxMineGlory = User.gloryBoxRequired;
         var guild = Guilds?.guildSpark;
@@ -84,21 +98,18 @@ public sealed class PopupGloryBoxTab : TabPanelBase
         LoadGloryBoxPopup();
     }
 
-    /// <summary>Carries out the weekly reset when its time passes, the box's claim along with the glories.</summary>
+    /// <summary>Counts down to the weekly reset; once it passes, asks the server for the week that it has started.</summary>
     protected override void OnFrame()
     {
         if (Guilds?.guildSpark is not { } guild)
             return;
 
         var now = GameSparksManager.Instance.currentMilitime;
-        if (guild.timeReset > now)
+        timeLeft = Math.Max(0, guild.timeReset - now);
+        if (timeLeft <= 0 && (guild.timeReset != askedForReset || now - askedAt >= AskAgainMilliseconds))
         {
-            timeLeft = guild.timeReset - now;
-        }
-        else
-        {
-            ServerCopy.TakeNewWeek(Week);
-            timeLeft = 0;
+            (askedForReset, askedAt) = (guild.timeReset, now);
+            Guilds.AskForNewWeek();
         }
 
         txtTimeLeft.Text = ConvertToTime(timeLeft);

@@ -1,13 +1,16 @@
 namespace Durnax.Game.Menu;
 
-/// <summary>Today's position on the leaderboard, for a few seconds.</summary>
+/// <summary>
+/// Today's position on the leaderboard, for a few seconds of the player's sight: while a popup covers the start page
+/// its time stands still, so that it never runs out unseen behind one.
+/// </summary>
 public sealed class RankNotice : View
 {
     const float Seconds = 5;
 
     readonly RankLabel notifyTodayTxt = new();
 
-    float closesAt;
+    float secondsLeft;
 
     public void Show(byte newPos, byte oldPos, bool isShow)
     {
@@ -17,10 +20,23 @@ public sealed class RankNotice : View
             return;
 
         Active = true;
-        closesAt = Time.Now + Seconds;
+        secondsLeft = Seconds;
     }
 
-    protected override void OnFrame() => Active = Time.Now < closesAt;
+    public void Close()
+    {
+        secondsLeft = 0;
+        Active = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (MainMenu.instand?.IsStartPageCovered == true)
+            return;
+
+        secondsLeft -= Time.Delta;
+        Active = secondsLeft > 0;
+    }
 
     protected override Widget Layout() =>
         Toast(Icon("leaderboard", 56), Label("todayRank"), notifyTodayTxt).Pad(32, 8).At(Anchor.Top).KeptOffControls();

@@ -30,6 +30,8 @@ public sealed class PopupNewController(params PopupNewController.PopupInfo[] pop
 
     public bool IsPopupActive(PopupType type) => GetPopup(type)?.Active == true;
 
+    public bool IsAnyPopupActive => popupCollectDic.Values.Any(popup => popup.Active);
+
     public void DisablePopup(PopupType type) => GetPopup(type)?.Hide();
 
     public PopupBase? ShowPopup(PopupType type, params object?[] param)
