@@ -225,6 +225,10 @@ public sealed class GuildEconomyJourneys : GuildJourney
         member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
 
+        // The greyed claim names the glory that the box still waits for.
+        member.Click("gloryBoxOpen").Wait(0.5f);
+        Assert.True(member.Sees("The chest opens when the guild's glory this week reaches 300."), member.Screen);
+
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
         member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         var playerId = member.Read(() => User.userID);

@@ -166,6 +166,18 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public void A_client_that_closes_its_channel_is_offline_at_once()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        var (ann, cid) = (world.LoggedIn("ann"), world.LoggedIn("cid"));
+        var cidId = cid.Id;
+        cid.Services.Dispose();
+
+        world.Until(() => !world.Server.Sessions.IsOnline(cidId));
+        Assert.True(world.Server.Sessions.IsOnline(ann.Id));
+    }
+
+    [Fact]
     public void A_flooding_client_is_dropped_while_the_others_play_on()
     {
         using var world = new BackendWorld(BackendWorld.OnLoopback with { RequestsPerSecond = 5, PostsPerMinute = 3 });

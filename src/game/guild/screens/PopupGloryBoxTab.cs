@@ -65,6 +65,13 @@ public sealed class PopupGloryBoxTab : TabPanelBase
         ShowClaimed();
     }
 
+    /// <summary>Why the box cannot be opened now, or empty while it can be or has been this week.</summary>
+    string ClosedReason =>
+        btnOpen.Interactable || User.rewardedGloryBox ? ""
+        : mineGlory < maxMineGlory ? LocalizationText.GetText("gloryBoxNeedsMine", maxMineGlory)
+        : guildGlory < maxGuildGlory ? LocalizationText.GetText("gloryBoxNeedsGuild", maxGuildGlory)
+        : "";
+
     /// <summary>The box cannot be opened now; its label stays until the tab shows again.</summary>
     public void ShowClaimed()
     {
@@ -118,11 +125,19 @@ public sealed class PopupGloryBoxTab : TabPanelBase
                     Icon("clock", 44), Label("gloryBoxReset").Colored(Theme.Muted), txtTimeLeft = Label().Named("gloryBoxTime"))
                     .Pack(Align.Start),
                 Row(24,
-                    btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420),
+                    btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420)
+                        .Do(button => button.Refused.Bind(SayWhyClosed)),
                     Button("wheel", "guildSpin", Look.Primary, () => PopupController.instance?.guildTicketPopup.Active = true)
                         .Named("guildSpinOpen")))
                 .Grow())
         .Skinned(Skins.Well).Pad(32);
+
+    // A greyed claim says which glory the box still waits for; a claimed one says so on its face.
+    void SayWhyClosed()
+    {
+        if (ClosedReason is { Length: > 0 } reason)
+            PopupController.instance?.messageBlack.Show(reason);
+    }
 
     static Widget Figures(string key, ProgressBar bar, Label value) =>
         Column(8, Label(key).Colored(Theme.Muted).Left(), bar.Holding(value.Cover()));

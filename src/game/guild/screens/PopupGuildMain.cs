@@ -32,7 +32,8 @@ public sealed partial class PopupGuildMain : View
 
     public void Reset()
     {
-        locationSearch = PlayerCountryName();
+        // The label says anywhere, so the search looks anywhere: a friend's guild of another country is found by its name.
+        locationSearch = "";
         maxMember = MostMembers;
         canJoin = true;
         minMember = FewestMembers;
@@ -120,8 +121,6 @@ public sealed partial class PopupGuildMain : View
             PopupController.loadingServerPopup.Active = false;
         isSearchPending = false;
     }
-
-    static string PlayerCountryName() => Guilds?.guildConfigData?.CountryNameOf(User.Country) ?? "";
 
     IEnumerator<Wait> DelaySearch()
     {
