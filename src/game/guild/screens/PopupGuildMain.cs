@@ -32,8 +32,7 @@ public sealed partial class PopupGuildMain : View
 
     public void Reset()
     {
-        // The label says anywhere, so the search looks anywhere: a friend's guild of another country is found by its name.
-        locationSearch = "";
+        locationSearch = PlayerCountryName();
         maxMember = MostMembers;
         canJoin = true;
         minMember = FewestMembers;
@@ -121,6 +120,8 @@ public sealed partial class PopupGuildMain : View
             PopupController.loadingServerPopup.Active = false;
         isSearchPending = false;
     }
+
+    static string PlayerCountryName() => Guilds?.guildConfigData?.CountryNameOf(User.Country) ?? "";
 
     IEnumerator<Wait> DelaySearch()
     {
