@@ -15,6 +15,9 @@ public static class NameRules
     /// <summary>The name of a player who has not chosen one. The period boards list no such player, nor count one in a place.</summary>
     public const string Unnamed = "NONAME";
 
+    /// <summary>The most characters that a player's name keeps.</summary>
+    public const int LongestPlayerName = 24;
+
     public static bool IsUnnamed(string name) => name.Equals(Unnamed, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The name as it is kept and shown, cut to <paramref name="longest"/> characters, or null when refused.</summary>

@@ -26,8 +26,7 @@ public sealed class GameServer : IDisposable
     public GameServer(ServerOptions options, RoomHub? rooms = null)
     {
         Options = options;
-        Rooms = rooms
-            ?? new RoomHub(options.Time, Sessions.IsRoomTicket, options.Log) { MatchEndKey = BattleResults.MatchEndKey };
+        Rooms = rooms ?? NewRooms(options, () => Sessions);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         try
         {
@@ -46,6 +45,17 @@ public sealed class GameServer : IDisposable
     }
 
     public ServerOptions Options { get; }
+
+    /// <summary>
+    /// A room hub that checks logins against the sessions of the moment, and names each user as their record does.
+    /// A host whose server restarts keeps its hub, so the sessions are asked for each time; without any, nobody gets in.
+    /// </summary>
+    internal static RoomHub NewRooms(ServerOptions options, Func<SessionTable?> sessions) =>
+        new(options.Time, (playerId, ticket) => sessions()?.IsRoomTicket(playerId, ticket) == true, options.Log)
+        {
+            MatchEndKey = BattleResults.MatchEndKey,
+            NameOf = playerId => sessions()?.NameOf(playerId),
+        };
 
     public ServerSettings Settings => settingsFile.Current;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Durnax.Rules;
 
 namespace Durnax.Server;
 
@@ -11,7 +12,7 @@ static class Numbers
     public static string AsText(this int number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A sum that stops at 0 and at the largest number that the game can read.</summary>
-    public static int Plus(this int total, long change) => (int)Math.Clamp(total + change, 0, int.MaxValue);
+    public static int Plus(this int total, long change) => Sums.Add(total, change);
 
     public static T Pick<T>(this Random random, IReadOnlyList<T> items) => items[random.Next(items.Count)];
 

@@ -6,8 +6,8 @@ namespace Durnax.Engine.Text;
 /// <summary>
 /// Where a line may begin. The Unicode line-breaking rules decide, with a dictionary for Thai words and the strict
 /// Japanese rules for the marks and small kana that may not begin a line. Between two Chinese or Japanese characters a
-/// line also keeps a dictionary word whole, so that a katakana word is not cut where a break between any two
-/// characters would be allowed, and a Japanese line does not begin with the kana that end the word before it.
+/// line also keeps a dictionary word whole, so that a Japanese line does not begin with the kana that end the word before
+/// it; a run of katakana is one word, since the dictionary cuts loanwords it does not know into pieces that mean nothing.
 /// </summary>
 public sealed class LineBreaks
 {
@@ -25,14 +25,22 @@ public sealed class LineBreaks
         if (text.Length < 2)
             return starts;
 
-        lines.SetText(text);
-        for (var index = lines.Next(); index != BreakIterator.Done && index < text.Length; index = lines.Next())
-            starts[index] = true;
+        MarkLineStarts(text, 0, text.Length, starts);
 
         if (text.Any(IsWordDictionaryScript))
             KeepWordsWhole(text, starts);
 
+        if (text.Any(ThaiWords.IsThai))
+            KeepThaiWordsWhole(text, starts);
+
         return starts;
+    }
+
+    void MarkLineStarts(string text, int start, int end, bool[] starts)
+    {
+        lines.SetText(start == 0 && end == text.Length ? text : text[start..end]);
+        for (var index = lines.Next(); index != BreakIterator.Done && start + index < end; index = lines.Next())
+            starts[start + index] = true;
     }
 
     void KeepWordsWhole(string text, bool[] starts)
@@ -45,13 +53,80 @@ public sealed class LineBreaks
         for (var index = 1; index < text.Length; index++)
         {
             var (before, after) = (text[index - 1], text[index]);
-            if (starts[index] && IsWordDictionaryScript(before) && IsWordDictionaryScript(after) && (!wordStarts[index] || IsHiragana(after)))
+            var endsWordBefore = IsHiragana(after) && !IsHonorific(text, index);
+            var insideWord = !wordStarts[index] || endsWordBefore || IsHonorific(text, index - 1) || (IsKatakana(before) && IsKatakana(after));
+            if (starts[index] && IsWordDictionaryScript(before) && IsWordDictionaryScript(after) && insideWord)
                 starts[index] = false;
         }
     }
 
+    /// <summary>
+    /// The package's Thai dictionary lacks many loanwords and some common words, and cuts them into syllables that it
+    /// then glues to their neighbours. Each word of our own list stays whole, and the stretches between them are
+    /// broken again on their own, so that the words beside a known one come out whole too.
+    /// </summary>
+    void KeepThaiWordsWhole(string text, bool[] starts)
+    {
+        var runStart = 0;
+        while (runStart < text.Length)
+        {
+            if (!ThaiWords.IsThai(text[runStart]))
+            {
+                runStart++;
+                continue;
+            }
+
+            var runEnd = runStart;
+            while (runEnd < text.Length && ThaiWords.IsThai(text[runEnd]))
+                runEnd++;
+            RebreakThaiRun(text, runStart, runEnd, starts);
+
+            // After a space too: the sign that repeats a word must not begin a line on its own.
+            for (var index = runStart; index < runEnd; index++)
+                starts[index] &= ThaiWords.MayBeginLine(text[index]);
+            runStart = runEnd;
+        }
+    }
+
+    void RebreakThaiRun(string text, int start, int end, bool[] starts)
+    {
+        var known = ThaiWords.Find(text, start, end);
+        if (known.Count == 0)
+            return;
+
+        var gapStart = start;
+        foreach (var (wordStart, wordEnd) in known)
+        {
+            RebreakGap(text, gapStart, wordStart, starts);
+            Array.Clear(starts, wordStart + 1, wordEnd - wordStart - 1);
+            if (wordStart > start)
+                starts[wordStart] = true;
+            if (wordEnd < end)
+                starts[wordEnd] = true;
+            gapStart = wordEnd;
+        }
+
+        RebreakGap(text, gapStart, end, starts);
+    }
+
+    void RebreakGap(string text, int start, int end, bool[] starts)
+    {
+        if (end - start < 2)
+            return;
+
+        Array.Clear(starts, start + 1, end - start - 1);
+        MarkLineStarts(text, start, end, starts);
+    }
+
     // Kana endings and particles belong to the word before them: a Japanese line begins with a kanji or katakana word.
     static bool IsHiragana(char letter) => letter is >= '\u3040' and <= '\u309F';
+
+    // The polite "o" or "go" before a kanji word belongs to that word, as in "お試し", though it is written in kana.
+    static bool IsHonorific(string text, int index) =>
+        text[index] is 'お' or 'ご' && index + 1 < text.Length && text[index + 1] is >= '\u4E00' and <= '\u9FFF';
+
+    // Katakana with its long-vowel mark, but not the middle dot that parts the words of a foreign name.
+    static bool IsKatakana(char letter) => letter is (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FF');
 
     // Han, hiragana and katakana with its long-vowel mark: the scripts whose words the dictionary knows.
     static bool IsWordDictionaryScript(char letter) => letter is (>= '\u3040' and <= '\u30FF') or (>= '\u4E00' and <= '\u9FFF');

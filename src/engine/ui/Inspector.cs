@@ -82,11 +82,25 @@ public static class Inspector
         if (widget.Alpha * widget.Tint.A < Faint)
             return;
 
-        var area = widget.ScreenRect.Intersect(clip);
+        var area = Painted(widget).Intersect(clip);
         if (!area.IsEmpty)
             found.Add(new Sighting(widget, TextOf(widget), area));
         foreach (var child in widget.Shown.ToArray())
             Gather(child, widget.Clips ? area : clip, found);
+    }
+
+    // A label that its line squeezed to no room still paints its text, spilling out of the empty frame; that text is what
+    // the player sees, and what must be found too small or clipped.
+    static Rect Painted(Widget widget)
+    {
+        var frame = widget.ScreenRect;
+        if (!frame.IsEmpty || widget is not Label { Text.Length: > 0 } label)
+            return frame;
+
+        var text = label.Layout.Bounds;
+        var corner = new Vector2(label.Padding.Left, label.Padding.Top);
+        var (one, other) = (label.ToScreen(text.Min + corner), label.ToScreen(text.Max + corner));
+        return Rect.Between(Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
     static IEnumerable<ScrollView> ScrollsAbove(Widget widget) =>

@@ -34,6 +34,13 @@ public sealed record Look(Color Top, Color Bottom) : Skin
 
     public static Look Of(Color color) => new(color.Lighter(0.12f), color.Darker(0.2f));
 
+    // The rounder twin is a property too, and printing it would print its own twin without end.
+    protected override bool PrintMembers(System.Text.StringBuilder builder)
+    {
+        builder.Append($"Top = {Top}, Bottom = {Bottom}, Radius = {Radius}");
+        return true;
+    }
+
     public override void Paint(DrawList list, Rect area, Widget widget)
     {
         var radius = Math.Min(Radius, Math.Min(area.Width, area.Height) / 2);

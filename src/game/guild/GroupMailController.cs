@@ -1,6 +1,6 @@
 namespace Durnax.Game.Guild;
 
-/// <summary>The guild screen's button that opens the announcement composer: usable by the leader and co-leaders.</summary>
+/// <summary>A button that opens the announcement composer: usable by the leader and co-leaders.</summary>
 public sealed class GroupMailController : Behaviour
 {
     Button Button => (Button)Object;
@@ -25,13 +25,31 @@ public sealed class GroupMailController : Behaviour
         });
     }
 
-    protected override void OnCreate() => Button.Clicked.Add(OpenAnooucementPost);
+    protected override void OnCreate()
+    {
+        Button.Clicked.Add(OpenAnooucementPost);
+
+        // Greyed for a plain member, the button says who may post when pressed.
+        Button.Refused.Bind(() => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("guildPostLeadersOnly")));
+    }
 
     protected override void OnEnable()
+    {
+        VarnObserver.RegisterListener(ServerCopy.Changed.Guild, Repaint);
+        Repaint(null);
+    }
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(ServerCopy.Changed.Guild, Repaint);
+
+    /// <summary>
+    /// The button's look is this behaviour's alone, wherever the button stands; it follows the player's place in the
+    /// guild, which a promotion may change while it shows.
+    /// </summary>
+    void Repaint(object? _)
     {
         var role = Guilds?.CheckInformation(GameSparksManager.Instance.applicationUser.userID);
         var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
         Button.Interactable = mayPost;
-        Button.Skin = mayPost ? Look.Primary : Look.Disabled;
+        Button.Skin = mayPost ? Look.Secondary : Look.Disabled;
     }
 }

@@ -11,8 +11,6 @@ public sealed partial class GuildGameSpark
     /// <summary>Guild tickets that one spin of the wheel takes.</summary>
     public const int TicketsPerSpin = GuildRules.TicketsPerSpin;
 
-    const int ResetPack = -2;
-
     /// <summary>The battle's coin boost, written by the result screen.</summary>
     public int coinEndBattle { get; private set; }
 
@@ -135,14 +133,24 @@ public sealed partial class GuildGameSpark
                 ServerCopy.TakeFund(type, answer.GetInt(type) ?? 0);
         });
 
-    /// <summary>Tells the server that a match took one use of the active boost.</summary>
+    /// <summary>Tells the server that a match took one use of the active boost; it answers with the boosts left and what is on.</summary>
     public void ChangeGuildBoosts(int idOption, int idPack) =>
-        Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log);
+        Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log, answer =>
+        {
+            if (answer.GetBool("success") != true)
+                return;
+
+            ServerCopy.TakeBelongings(answer);
+            ServerCopy.TakeActiveItems(answer);
+        });
 
     /// <summary>The battle's coin boost, as the result screen counts it.</summary>
     public void TakeBattleCoinBoost(int coins) => coinEndBattle = coins;
 
-    /// <summary>Switches a boost on (or off with pack -2), or for option 0 an avatar frame.</summary>
+    /// <summary>
+    /// Switches a boost on (or off with pack -2), or for option 0 an avatar frame. The answer says what is on, a
+    /// refusal leaves the copy as it was, and the menu's portrait shows the copy again either way.
+    /// </summary>
     public void ActiveBooster(int option, int idPack, int coin)
     {
         var attributes = new ScriptData { ["idOption"] = option, ["idPack"] = idPack, ["coin"] = coin };
@@ -154,28 +162,10 @@ public sealed partial class GuildGameSpark
             // Every answer takes the overlay down, a refusal too, so that the menu never stays blocked.
             if (inMenu)
                 ShowLoading(false);
-            if (Failed(GuildEventCodes.ActiveBooster, response, OnError.Log) || response.ScriptData.GetBool("success") != true)
-                return;
-
-            ApplyActiveBooster(option, idPack);
+            if (!Failed(GuildEventCodes.ActiveBooster, response, OnError.Log) && response.ScriptData.GetBool("success") == true)
+                ServerCopy.TakeActiveItems(response.ScriptData);
+            if (option == (int)GuildShopOption.AvatarFrame)
+                GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);
         });
-    }
-
-    public void ApplyActiveBooster(int option, int idPack)
-    {
-        if (option == (int)GuildShopOption.AvatarFrame)
-            ServerCopy.TakeFrame(idPack);
-        else if (idPack == ResetPack || (option == BoostActived.None && idPack == BoostActived.None))
-            User.boostActived?.ResetBoosts();
-    }
-
-    /// <summary>True when that boost, or for option 0 that frame, is the one switched on.</summary>
-    public bool CheckBoostActived(int option, int idPack)
-    {
-        if (option == (int)GuildShopOption.AvatarFrame)
-            return idPack == User.frameActived;
-
-        return User.boostActived is { } active && idPack >= 0 && active.idOption >= 0
-            && option == active.idOption && idPack == active.idPack;
     }
 }

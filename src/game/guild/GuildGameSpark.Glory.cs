@@ -21,6 +21,25 @@ public sealed partial class GuildGameSpark
         CallClaimGloryBoxFromServer(mail);
     }
 
+    /// <summary>
+    /// The guild's week has ended by the server's clock. The server starts the new week at its next answer, so the
+    /// guild's information brings its reset time and week glory, and the set-up the member's glory box.
+    /// </summary>
+    public void AskForNewWeek()
+    {
+        var (generation, guildId) = (guildGeneration, User.idGuild);
+        if (string.IsNullOrEmpty(guildId))
+            return;
+
+        var asked = new ScriptData { ["guildId"] = guildId, ["guildPush"] = new ScriptData() };
+        Send(GuildEventCodes.CreateGuild, asked, OnError.LogBriefly, answer =>
+        {
+            if (answer.GetBool("success") == true && generation == guildGeneration && guildId == User.idGuild)
+                ServerCopy.TakeInformation(guildId, Read<Guild>(answer, "guildInfo"), answer);
+        });
+        LoadDataPlayer();
+    }
+
     /// <summary>Sends nothing: a match's glory goes through <see cref="PushGloryToSever"/>.</summary>
     public void PushGloryServer(int amount)
     {
@@ -47,14 +66,17 @@ public sealed partial class GuildGameSpark
             Session.GetResult(result.Split('&'), BoxIds.Glory);
             if (!isMail && GuildScreens.GloryTab is { } tab)
                 tab.ShowClaimed();
-            AddSkinItem(result);
+            AddSkinItem(result, answer.GetData(AnswerTotals.SkinCards) ?? []);
             TrackGuildEvent.TrackGuildOpenGloryBox();
             if (guildSpark is { } own)
                 FirebaseAnalyticsControl.Current.TrackEventGloryBox(own, result);
         });
 
-    /// <summary>Credits the skin cards after the first "|": tank and amount per piece, the colour from the answer.</summary>
-    public void AddSkinItem(string result)
+    /// <summary>
+    /// Credits the skin cards after the first "|": the tank and the amount of each piece, the colour and the cards now
+    /// held of the skin from the answer.
+    /// </summary>
+    public void AddSkinItem(string result, ScriptData held)
     {
         if (result.IndexOf('|') is var bar && bar < 0)
             return;
@@ -65,7 +87,9 @@ public sealed partial class GuildGameSpark
         {
             var parts = pieces[k].Split('%');
             var (tankId, amount) = (parts[0], parts.Length > 1 && int.TryParse(parts[1], out var count) ? count : 0);
-            AddSkinToConfig(tankId, $"{tankId}{colours.ElementAtOrDefault(k)}", amount);
+            var skinId = $"{tankId}{colours.ElementAtOrDefault(k)}";
+            if (held.GetInt(skinId) is { } cards)
+                AddSkinToConfig(tankId, skinId, cards);
             if (ConfigGame.Current.FindTank(tankId) is { } tank)
             {
                 FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Gift_Code_Reward", amount, tank.tankName, "Skin",
@@ -74,13 +98,14 @@ public sealed partial class GuildGameSpark
         }
     }
 
-    public void AddSkinToConfig(string idTank, string idSkin, int amount)
+    /// <summary>
+    /// The skin of a catalogue tank now holds <paramref name="held"/> cards, as the server counts them; nothing happens
+    /// when the tank or the skin is unknown.
+    /// </summary>
+    public void AddSkinToConfig(string idTank, string idSkin, int held)
     {
-        if (ConfigGame.Current.FindTank(idTank)?.tankSkins.Find(skin => skin.skinID == idSkin) is not { } skin)
-            return;
-
-        skin.skinCardCount += amount;
-        skin.isMine = true;
+        if (ConfigGame.Current.FindTank(idTank)?.tankSkins.Exists(skin => skin.skinID == idSkin) == true)
+            ServerCopy.TakeSkinCards(idSkin, held);
     }
 
     /// <summary>Four tickets a spin; the server draws the slot, and the wheel turns to it.</summary>
@@ -103,12 +128,16 @@ public sealed partial class GuildGameSpark
                 $"{tank.typeTank}", $"{tank.Level}", "None");
             ServerCopy.TakeTankCards(prize.name, card);
         }
-        else if (prize.type == "SKILL_CARD" && int.TryParse(prize.name.Replace("Skill", ""), out var skillId))
+        else if (prize.type == "SKILL_CARD" && CardItems.SkillId(prize.name) is { } skillId)
         {
             var skill = ConfigGame.Current.skillInfomations.Find(known => known.skillID == skillId);
             FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, skill?.originalName ?? "",
                 "Skill", $"{skill?.typeSkill}", User.OwnedSkill(skillId)?.LevelSkill.ToString() ?? "Lock", "None");
             ServerCopy.TakeSkillCards(skillId, card);
+        }
+        else if (prize.type == "SKIN")
+        {
+            ServerCopy.TakeSkinCards(prize.name, card);
         }
     });
 }

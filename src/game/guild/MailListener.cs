@@ -99,7 +99,8 @@ public sealed class MailListener : Behaviour
         }
         else if (mail.title == MailBoxClient.GloryBox)
         {
-            ServerCopy.TakeGloryBoxMailed();
+            // The box of a week that has ended: the server has started the next one, whose figures it gives.
+            GuildGameSpark.instance?.AskForNewWeek();
         }
 
         SaveMailBox(mail);

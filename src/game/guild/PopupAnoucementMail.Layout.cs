@@ -25,6 +25,7 @@ public sealed partial class PopupAnoucementMail
     Label charsLeft = null!;
     AmountLabel txtCoinPost = null!;
     Button btnPost = null!;
+    Label postReason = null!;
 
     public PopupAnoucementMail() => picker = new PopupAnoucementSelect(this);
 
@@ -49,6 +50,7 @@ public sealed partial class PopupAnoucementMail
                     Group(1, out txtToFirst, out desInput1),
                     group2 = Group(2, out txtToSecond, out desInput2).Hidden(),
                     group3 = Group(3, out txtToThird, out desInput3).Hidden(),
+                    postReason = Note().Colored(Theme.Red).Right().Hidden().Named("post reason"),
                     Row(gap: 24,
                         btnAdd2 = Button("plus", "announcementAddMessage", Look.Secondary, () => AddGroup(2)).Named("add 2"),
                         btnAdd3 = Button("plus", "announcementAddMessage", Look.Secondary, () => AddGroup(3))
@@ -57,7 +59,9 @@ public sealed partial class PopupAnoucementMail
                         charsLeft = Label().Colored(Theme.Muted).Named("letters left"),
                         txtCharLeft = Label().Hidden(),
                         txtCoinPost = Amount("coin"),
-                        btnPost = Button("post", Look.Primary, PressBtnPost).Named("post"))),
+                        btnPost = Button("post", Look.Primary, PressBtnPost).Named("post")
+                            .Do(button => button.Refused.Bind(() =>
+                                Menu.PopupController.instance?.messageBlack.Show(postReason.Text))))),
                 onClose: () => Active = false)
             .OnBackKey(() => Active = false),
             picker.Hidden());

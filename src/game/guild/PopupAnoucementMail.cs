@@ -30,15 +30,21 @@ public sealed partial class PopupAnoucementMail : View
 
     InputField[] Inputs => [desInput1, desInput2, desInput3];
 
+    /// <summary>Why the post is greyed, in the player's language; empty while it may be pressed.</summary>
+    public string PostReason => postReason.Active ? postReason.Text : "";
+
     /// <summary>Posting needs a subject and a whole first message; another message needs both parts or neither.</summary>
     public void CheckAllFieldHasFilled()
     {
-        var isComplete = txtSubject.Text != ""
-            && txtToFirst.Text != "" && desInput1.Text != ""
-            && IsWholeOrEmpty(group2, txtToSecond, desInput2)
-            && IsWholeOrEmpty(group3, txtToThird, desInput3);
+        var missing = MissingPart();
+        var isComplete = missing is null;
         btnPost.Interactable = isComplete;
         btnPost.Skin = StatusImgMenu.listBtn[isComplete ? 4 : 2];
+
+        // A greyed post says what it waits for.
+        postReason.Active = !isComplete;
+        if (missing is var (key, message))
+            postReason.Text = LocalizationText.GetText(key).Replace(TextMarkers.Number, $"{message}");
     }
 
     /// <summary>"All", translated, for the whole guild, else message <paramref name="pos"/>'s recipients.</summary>
@@ -224,8 +230,27 @@ public sealed partial class PopupAnoucementMail : View
         _ => null,
     };
 
-    static bool IsWholeOrEmpty(Widget group, Label recipients, InputField message) =>
-        !group.Active || (recipients.Text == "") == (message.Text == "");
+    /// <summary>The text key of the first thing that the post lacks, with the message that lacks it; null for none.</summary>
+    (string Key, int Message)? MissingPart()
+    {
+        if (txtSubject.Text == "")
+            return ("announcementNeedsSubject", 1);
+
+        // The first message has no group to hide and is always sent; another is sent whole or, left quite empty, not at all.
+        (Widget? Group, Label Recipients, InputField Text)[] messages =
+            [(null, txtToFirst, desInput1), (group2, txtToSecond, desInput2), (group3, txtToThird, desInput3)];
+        foreach (var (index, (group, recipients, text)) in messages.Index())
+        {
+            if (group is { Active: false } || (group is not null && recipients.Text == "" && text.Text == ""))
+                continue;
+            if (recipients.Text == "")
+                return ("announcementNeedsReaders", index + 1);
+            if (text.Text == "")
+                return ("announcementNeedsText", index + 1);
+        }
+
+        return null;
+    }
 
     static List<string> IdsOf(List<PlayerGuildData> members) => [.. members.Select(member => member.UserId)];
 

@@ -41,6 +41,6 @@ public sealed class PageButton : Button
     public static Widget Rail(IEnumerable<PageButton> buttons) =>
         Layers(
             Layers().Background(Theme.Rim, 0).Width(3).At(Anchor.RightEdge),
-            Layers(Column(gap: 16, buttons).MaxHeight(912)).Pad(20, 24))
+            Layers(Column(gap: 16, buttons).MaxHeight(912)).Pad(12, 24))
         .Skinned(RailSkin).Width(192);
 }

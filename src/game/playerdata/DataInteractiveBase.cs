@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.PlayerData;
@@ -6,9 +7,10 @@ namespace Durnax.Game.PlayerData;
 public abstract class DataInteractiveBase
 {
     const string TutorialBoxResult = "0|1000-1|50-3|Skill0%4-4|0a%10&1";
-    const int TutorialTankLevel = 2;
-    const int TutorialUpgradeExp = 10;
     const int CoinItemType = 0;
+
+    /// <summary>Where a box's answer carries its result text.</summary>
+    protected const string BoxResultKey = "result";
 
     protected readonly GameSparksManager session = GameSparksManager.Instance;
 
@@ -62,11 +64,11 @@ public abstract class DataInteractiveBase
         switch (order.Cards)
         {
             case TankCards cards:
-                User.TankCard[cards.Key] = held;
+                ServerCopy.TakeTankCards(cards.Key, held);
                 AnnounceTankCards(cards.Key, order.Count, done);
                 break;
             case SkillCards { Skill.skillID: var skillId }:
-                User.SkillCardV2[skillId] = held;
+                ServerCopy.TakeSkillCards(skillId, held);
                 AnnounceSkillCards(skillId, done);
                 break;
             default:
@@ -110,8 +112,7 @@ public abstract class DataInteractiveBase
 
     protected void UnlockSkill(int skillId, int cardsPaid, bool byCards, Action? done)
     {
-        var skill = new Skill(skillId, 1);
-        User.SkillUser.Add(skill);
+        var skill = ServerCopy.TakeNewSkill(skillId);
         EconomyReports.Cards("Open_skill_card", cardsPaid, SkillInfo(skillId), "1");
         Menu?.LoadProfileUser();
         Menu?.nonTutorialMenuController?.CheckOpenFourSkill(skill, byCards);
@@ -127,11 +128,10 @@ public abstract class DataInteractiveBase
         Menu?.LoadInfomationUser2();
     }
 
-    /// <summary>The tutorial's upgrade is only for show: it is neither sent nor stored.</summary>
+    /// <summary>The tutorial's upgrade is only for show: it is neither sent nor stored, and the tutorial answers it.</summary>
     protected void UpgradeTankInTutorial(Tank tank, int coins, int cards)
     {
-        tank.Level = TutorialTankLevel;
-        ServerCopy.TakeTutorialUpgrade(tank.tankID, coins, TutorialUpgradeExp, cards);
+        ServerCopy.TakeTankUpgrade(tank, TutorialAnswers.Upgrade(User, tank, coins, cards));
         EconomyReports.Coins("Upgrade_Tank_Tut", coins);
         session.ShowUpgradedTank(tank);
         session.CheckShowLoading(false);
@@ -158,17 +158,50 @@ public abstract class DataInteractiveBase
         EconomyReports.SkillUpgraded(SkillInfo(skill.IDSkill), skill.LevelSkill);
     }
 
-    /// <summary>Shows a box's contents and adds them to the record. <paramref name="source"/> is for analytics.</summary>
-    protected void HandOutBox(string result, int boxId, string? source)
+    /// <summary>
+    /// Shows a box's contents, copies the totals that its answer carries and reports it. <paramref name="source"/> is
+    /// for analytics.
+    /// </summary>
+    protected void HandOutBox(ScriptData answer, int boxId, string? source)
     {
+        var result = answer.GetString(BoxResultKey) ?? "";
         Menu?.treasureManager.ListGift = result;
         if (source != null)
             EconomyReports.BoxSource(source);
+        ServerCopy.TakeBox(answer);
         session.GetResult(result.Split('&'), boxId);
         Menu?.LoadProfileUser();
     }
 
-    protected void HandOutTutorialBox(int boxId) => HandOutBox(TutorialBoxResult, boxId, source: null);
+    /// <summary>The tutorial's box is only for show, as its upgrade is: this side plays the server's part.</summary>
+    protected void HandOutTutorialBox(int boxId) => HandOutBox(OpenedHere(TutorialBoxResult), boxId, source: null);
+
+    /// <summary>The purse as the record holds it, which the boxes that this side opens itself start from.</summary>
+    protected Purse PurseHeld => new(User.coin, User.gem, User.EXP, User.boxCard);
+
+    protected ScriptData OpenedHere(string result) => OpenedHere(result, PurseHeld, User.typeBoxCard);
+
+    /// <summary>
+    /// The answer to a box that this side opens itself, in the server's shape: the result, and the totals that the
+    /// contents leave by the rule that the server follows. <paramref name="paid"/> is the purse once the box's price
+    /// is taken, and <paramref name="nextKeyBox"/> the box that the keys open next.
+    /// </summary>
+    protected ScriptData OpenedHere(string result, Purse paid, int nextKeyBox)
+    {
+        var (after, cards) = BoxContents.Parse(result).AddTo(paid, User.CardsOf);
+        var held = new ScriptData();
+        foreach (var (item, count) in cards)
+            held[item] = count;
+        return new()
+        {
+            [BoxResultKey] = result,
+            [AnswerTotals.Coins] = after.Coins,
+            [AnswerTotals.Gems] = after.Gems,
+            [AnswerTotals.Experience] = after.Experience,
+            [AnswerTotals.Keys] = $"{after.Keys}|{nextKeyBox}",
+            [AnswerTotals.Cards] = held,
+        };
+    }
 
     protected static void ShowBattleBoxStarted(int slot, int boxId)
     {

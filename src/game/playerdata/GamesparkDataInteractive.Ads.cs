@@ -42,7 +42,7 @@ public sealed partial class GamesparkDataInteractive
                 return;
             }
 
-            HandOutBox(Result(answer), BoxIds.Ad, "Free");
+            HandOutBox(answer, BoxIds.Ad, "Free");
             callBack?.Invoke();
         });
     }

@@ -16,9 +16,8 @@ public sealed partial class GamesparkDataInteractive
         {
             if (answer.Success() == 1)
             {
-                ServerCopy.TakeKeys(answer.GetString("boxCard"));
+                HandOutBox(answer, boxId, "ChestKey");
                 Menu?.UpdateBoxCard();
-                HandOutBox(Result(answer), boxId, "ChestKey");
             }
             else if (answer.Success() is Refused or OutOfStep)
             {
@@ -39,7 +38,7 @@ public sealed partial class GamesparkDataInteractive
             if (answer.Success() == Refused)
                 BoxScreen?.Hide();
             else
-                HandOutBox(Result(answer), BoxIds.Free, "Free");
+                HandOutBox(answer, BoxIds.Free, "Free");
         });
     }
 
@@ -62,10 +61,7 @@ public sealed partial class GamesparkDataInteractive
 
             EconomyReports.GemPurchase();
             EconomyReports.Gems("Open_box_gem_ver2", -Gem);
-
-            // The total after paying; the box's own gems come on top with its result.
-            ServerCopy.TakeGems(answer);
-            HandOutBox(Result(answer), IDBox, "GemPurchase");
+            HandOutBox(answer, IDBox, "GemPurchase");
             EconomyReports.BoxBought(IDBox, Gem);
             callBack?.Invoke();
         });
@@ -86,13 +82,10 @@ public sealed partial class GamesparkDataInteractive
             }
 
             if (gemLost != 0)
-            {
                 EconomyReports.Gems("Open_battle_box_ver2", -gemLost);
-                ServerCopy.TakeGems(answer);
-            }
 
             ServerCopy.TakeSlots(answer.GetData("boxBattle"));
-            HandOutBox(Result(answer), idBox, "Battle");
+            HandOutBox(answer, idBox, "Battle");
             TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
         });
     }
@@ -140,6 +133,4 @@ public sealed partial class GamesparkDataInteractive
         ServerCopy.TakeSlot(slot, answer.GetData("boxBattleChild"));
         return true;
     }
-
-    static string Result(ScriptData answer) => answer.GetString("result") ?? "";
 }

@@ -9,7 +9,7 @@ public sealed partial class GamesparkDataInteractive
     public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null) =>
         RequestAndWait(EventCodes.ChangeTankCard, new() { ["TANKTYPE"] = IDChildTankType, ["COUNT"] = count }, answer =>
         {
-            User.TankCard[IDChildTankType] = answer.Number("tankCardChild") ?? User.TankCards(IDChildTankType);
+            ServerCopy.TakeTankCards(IDChildTankType, answer.Number("tankCardChild") ?? User.TankCards(IDChildTankType));
             if (!IsRefusal(answer))
                 AnnounceTankCards(IDChildTankType, count, myAction);
         });
@@ -17,7 +17,7 @@ public sealed partial class GamesparkDataInteractive
     public void ChangeSkillCardVer2(int IDSkill, int count, Action? myAction = null) =>
         RequestAndWait(EventCodes.ChangeSkillCard, new() { ["IDCARD"] = IDSkill, ["COUNT"] = count }, answer =>
         {
-            User.SkillCardV2[IDSkill] = answer.Number("skillCardChild") ?? User.SkillCards(IDSkill);
+            ServerCopy.TakeSkillCards(IDSkill, answer.Number("skillCardChild") ?? User.SkillCards(IDSkill));
             if (!IsRefusal(answer))
                 AnnounceSkillCards(IDSkill, myAction);
         });
@@ -49,7 +49,7 @@ public sealed partial class GamesparkDataInteractive
             if (answer.Number("tankCardChild") is { } cardsLeft)
             {
                 EconomyReports.Cards("Open_tank_card_ver_2", cardsLeft, childTankType, "1");
-                User.TankCard[id] = cardsLeft;
+                ServerCopy.TakeTankCards(id, cardsLeft);
             }
 
             UnlockTank(childTankType, isUnlockByCard, action);
@@ -67,7 +67,7 @@ public sealed partial class GamesparkDataInteractive
             if (answer.Success() == 1)
             {
                 TakeGems(answer, "Open_skill_card");
-                User.SkillCardV2[ID] = answer.Number("skillCardChild") ?? 0;
+                ServerCopy.TakeSkillCards(ID, answer.Number("skillCardChild") ?? 0);
                 UnlockSkill(ID, countCardToOpenSkill, isOpenByCard, action);
             }
 
@@ -89,9 +89,7 @@ public sealed partial class GamesparkDataInteractive
             if (!Succeeded(answer, TankRefused))
                 return;
 
-            childTankType.Level = (byte)(answer.Number("lv") ?? childTankType.Level);
-            TakeCoinsAndExp(answer);
-            User.TankCard[childTankType.tankID] = answer.Number("tankCardChild") ?? 0;
+            ServerCopy.TakeTankUpgrade(childTankType, answer);
             AnnounceTankUpgrade(childTankType, coin);
         });
     }
@@ -177,7 +175,7 @@ public sealed partial class GamesparkDataInteractive
         var held = User.SkillCards(skill.IDSkill);
         var left = answer.Number("skillCardChild") ?? held;
         EconomyReports.Cards("Upgarde_skill_card_v3", left - held, SkillInfo(skill.IDSkill), $"{skill.LevelSkill}");
-        User.SkillCardV2[skill.IDSkill] = left;
+        ServerCopy.TakeSkillCards(skill.IDSkill, left);
         TakeCoinsAndExp(answer);
     }
 

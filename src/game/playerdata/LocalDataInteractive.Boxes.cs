@@ -90,7 +90,7 @@ public sealed partial class LocalDataInteractive
         // The boxes behind move up, so that the filled slots always come first.
         Array.Copy(slots, IDPosBox + 1, slots, IDPosBox, slots.Length - IDPosBox - 1);
         slots[^1] = new();
-        HandOutBox(result, idBox, "Battle");
+        HandOutBox(OpenedHere(result), idBox, "Battle");
         TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
         SaveData();
     }
@@ -107,10 +107,9 @@ public sealed partial class LocalDataInteractive
         }
 
         var result = GetBoxData(PrefsKeyBox.BoxKey).result;
-        ServerCopy.TakeAmounts(keys: -keys);
-        ServerCopy.TakeKeyBox(GetNextBoxIdWhenOpenByBoxCard());
+        var paid = PurseHeld with { Keys = Sums.Add(User.boxCard, -keys) };
+        HandOutBox(OpenedHere(result, paid, GetNextBoxIdWhenOpenByBoxCard()), boxId, "ChestKey");
         Menu?.UpdateBoxCard();
-        HandOutBox(result, boxId, "ChestKey");
         SaveData();
     }
 
@@ -124,7 +123,7 @@ public sealed partial class LocalDataInteractive
         }
 
         ServerCopy.TakeFreeBox(new ScriptData { ["box"] = ReadyTime(BoxIds.Free) });
-        HandOutBox(Draw(PrefsKeyBox.BoxFree).result, BoxIds.Free, "Free");
+        HandOutBox(OpenedHere(Draw(PrefsKeyBox.BoxFree).result), BoxIds.Free, "Free");
         SaveData();
     }
 
@@ -149,8 +148,8 @@ public sealed partial class LocalDataInteractive
             EconomyReports.GemPurchase();
         var box = IDBox == BoxIds.Ad ? Draw(PrefsKeyBox.BoxAds) : boxResultData.boxGemtData.Find(entry => entry.boxId == IDBox);
         EconomyReports.Gems("Open_box_gem_ver2", -Gem);
-        ServerCopy.TakeAmounts(gems: -price);
-        HandOutBox((box ?? Fallback).result, IDBox, "GemPurchase");
+        var paid = PurseHeld with { Gems = Sums.Add(User.gem, -price) };
+        HandOutBox(OpenedHere((box ?? Fallback).result, paid, User.typeBoxCard), IDBox, "GemPurchase");
         EconomyReports.BoxBought(IDBox, Gem);
         callBack?.Invoke();
         SaveData();

@@ -46,6 +46,7 @@ public sealed partial class LocalDataInteractive
 
     public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
     {
+        var (coins, gems) = (Math.Max(0, premiumGiftData.coin), Math.Max(PremiumGems, premiumGiftData.gem));
         var gift = new ScriptData
         {
             ["errorCode"] = 0,
@@ -59,8 +60,10 @@ public sealed partial class LocalDataInteractive
                 [TankIds.Silverback] = Tank(1),
             },
             ["vip"] = $"10|{session.currentMilitime + PremiumVipTime}",
-            ["coin"] = premiumGiftData.coin,
-            ["gem"] = Math.Max(PremiumGems, premiumGiftData.gem),
+            [AnswerTotals.CoinsGiven] = coins,
+            [AnswerTotals.GemsGiven] = gems,
+            [AnswerTotals.Coins] = Sums.Add(User.coin, coins),
+            [AnswerTotals.Gems] = Sums.Add(User.gem, gems),
         };
         callBack?.Invoke(new(new() { ["scriptData"] = gift }));
         session.CheckEarnEffect();

@@ -13,7 +13,7 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial() || !Trades.Covers(User.coin, User.gem, -count, 0))
             return;
 
-        ServerCopy.TakeAmounts(coins: count);
+        ServerCopy.TakeCoins(Sums.Add(User.coin, count));
         EconomyReports.Coins(source, count);
         myAction?.Invoke();
         if (isNeedEffect)
@@ -36,7 +36,7 @@ public sealed partial class LocalDataInteractive
         if (session.IsTutorial())
             return;
 
-        ServerCopy.TakeAmounts(exp: count);
+        ServerCopy.TakeExp(Sums.Add(User.EXP, count));
         ShowExperience(myAction);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class LocalDataInteractive
     public void ChangeBoxCard(int count)
     {
         if (Trades.AllowsChange(User.boxCard, count))
-            ServerCopy.TakeAmounts(keys: count);
+            ServerCopy.TakeKeys(Sums.Add(User.boxCard, count));
     }
 
     public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null)
@@ -77,7 +77,7 @@ public sealed partial class LocalDataInteractive
         if (!Trades.AllowsChange(User.TankCards(IDChildTankType), count))
             return;
 
-        User.TankCard[IDChildTankType] = User.TankCards(IDChildTankType) + count;
+        ServerCopy.TakeTankCards(IDChildTankType, Sums.Add(User.TankCards(IDChildTankType), count));
         AnnounceTankCards(IDChildTankType, count, myAction);
         SaveData();
     }
@@ -87,7 +87,7 @@ public sealed partial class LocalDataInteractive
         if (!Trades.AllowsChange(User.SkillCards(IDSkill), count))
             return;
 
-        User.SkillCardV2[IDSkill] = User.SkillCards(IDSkill) + count;
+        ServerCopy.TakeSkillCards(IDSkill, Sums.Add(User.SkillCards(IDSkill), count));
         AnnounceSkillCards(IDSkill, myAction);
         SaveData();
     }
@@ -95,7 +95,8 @@ public sealed partial class LocalDataInteractive
     // The two card amounts name no tank or skill, and the level-up popup passes none.
     public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard)
     {
-        ServerCopy.TakeAmounts(coins: coin, gems: gem);
+        ServerCopy.TakeCoins(Sums.Add(User.coin, coin));
+        ServerCopy.TakeGems(Sums.Add(User.gem, gem));
         AnnounceLevelBonus(coin, gem);
         SaveData();
     }
@@ -106,7 +107,7 @@ public sealed partial class LocalDataInteractive
         if (!TryPayGems(-countGem, "Purchase"))
             return;
 
-        ServerCopy.TakeAmounts(coins: countCoin);
+        ServerCopy.TakeCoins(Sums.Add(User.coin, countCoin));
         EconomyReports.Coins("Premium_AdvenPopup", countCoin);
         ShowCoinsBought(countCoin, countGem, buyFrom);
         callBack?.Invoke();
@@ -124,7 +125,7 @@ public sealed partial class LocalDataInteractive
             return;
 
         Pay(settlement, Source);
-        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) + settlement.Cards;
+        ServerCopy.TakeTankCards(tank.tankID, Sums.Add(User.TankCards(tank.tankID), settlement.Cards));
         EconomyReports.Cards(Source, -settlement.Cards, tank, "1");
         UnlockTank(tank, isUnlockByCard, action);
         SaveData();
@@ -142,7 +143,7 @@ public sealed partial class LocalDataInteractive
         if (settlement.IsDone)
         {
             Pay(settlement, "Open_skill_card");
-            User.SkillCardV2[ID] = User.SkillCards(ID) + settlement.Cards;
+            ServerCopy.TakeSkillCards(ID, Sums.Add(User.SkillCards(ID), settlement.Cards));
             UnlockSkill(ID, -settlement.Cards, isOpenByCard, action);
         }
 
@@ -182,7 +183,7 @@ public sealed partial class LocalDataInteractive
             return;
 
         Pay(settlement, "Upgarde_tank_exchange_ver2");
-        User.TankCard[tank.tankID] = User.TankCards(tank.tankID) + settlement.Cards;
+        ServerCopy.TakeTankCards(tank.tankID, Sums.Add(User.TankCards(tank.tankID), settlement.Cards));
         tank.Level++;
         AnnounceTankUpgrade(tank, -settlement.Coins);
         SaveData();
@@ -198,8 +199,8 @@ public sealed partial class LocalDataInteractive
             return;
 
         Pay(settlement, "Upgrade_skill_exchange_ver2");
-        var cardsLeft = User.SkillCards(skill.IDSkill) + settlement.Cards;
-        User.SkillCardV2[skill.IDSkill] = cardsLeft;
+        var cardsLeft = Sums.Add(User.SkillCards(skill.IDSkill), settlement.Cards);
+        ServerCopy.TakeSkillCards(skill.IDSkill, cardsLeft);
         EconomyReports.Coins("Upgrade_Skill_Ver3", -settlement.Coins);
         EconomyReports.Cards("Upgarde_skill_card_v3", cardsLeft, info, $"{skill.LevelSkill}");
         skill.LevelSkill++;
@@ -210,7 +211,9 @@ public sealed partial class LocalDataInteractive
     /// <summary>The purse's part of a settled trade; the cards and the level are the caller's.</summary>
     void Pay(Settlement settlement, string gemSource)
     {
-        ServerCopy.TakeAmounts(coins: settlement.Coins, gems: settlement.Gems, exp: settlement.Experience);
+        ServerCopy.TakeCoins(Sums.Add(User.coin, settlement.Coins));
+        ServerCopy.TakeGems(Sums.Add(User.gem, settlement.Gems));
+        ServerCopy.TakeExp(Sums.Add(User.EXP, settlement.Experience));
         EconomyReports.GemsIfChanged(gemSource, settlement.Gems);
     }
 
@@ -225,7 +228,7 @@ public sealed partial class LocalDataInteractive
         if (!Trades.Covers(User.coin, User.gem, 0, price))
             return false;
 
-        ServerCopy.TakeAmounts(gems: -price);
+        ServerCopy.TakeGems(Sums.Add(User.gem, -price));
         EconomyReports.GemsIfChanged(source, -price);
         return true;
     }

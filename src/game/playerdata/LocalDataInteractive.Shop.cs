@@ -16,8 +16,9 @@ public sealed partial class LocalDataInteractive
             return;
         }
 
-        ServerCopy.TakeAmounts(coins: -order.Coins, gems: -order.Gems);
-        Deliver(order, (order.Cards?.CardsHeld ?? User.boxCard) + order.Count, () => answered(true));
+        ServerCopy.TakeCoins(Sums.Add(User.coin, -order.Coins));
+        ServerCopy.TakeGems(Sums.Add(User.gem, -order.Gems));
+        Deliver(order, Sums.Add(order.Cards?.CardsHeld ?? User.boxCard, order.Count), () => answered(true));
         SaveData();
     }
 

@@ -39,23 +39,18 @@ public abstract partial class GameOverBase
         coinGuildLine.Show(count, 0);
     }
 
-    /// <summary>Uses one charge of the active boost.</summary>
+    /// <summary>The match used a charge of the active boost; the server's answer says what is left of it.</summary>
     void UpdateGuildBoost(GuildGameSpark guild)
     {
         Log.Info("Start update guild boost");
-        if (User.boostActived is not { idOption: var option, idPack: var pack } active
-            || GuildShare.BoostsOf(User, option) is not { } boosts)
+        if (User.boostActived is not { idOption: var option, idPack: var pack } || GuildShare.BoostsOf(User, option) is not { } boosts)
             return;
 
         TrackGuildEvent.TrackBoostUserUse(option);
-        if (boosts.Find(boost => boost.id == pack) is not { } used)
+        if (!boosts.Exists(boost => boost.id == pack))
             return;
 
-        used.amount = Math.Max(0, used.amount - 1);
         FirebaseAnalyticsControl.Current.TrackEventGuildBoostUse(guild.guildSpark, option, pack);
-        if (used.amount == 0)
-            active.ResetBoosts();
-
         guild.ChangeGuildBoosts(option, pack);
         guild.TakeBattleCoinBoost(coinBoost);
     }

@@ -33,8 +33,8 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
     /// <param name="password">Checked by the hub, which spares those who were invited.</param>
     public void JoinHost(string roomName, string password = "") => Join(TypeOfRoom.HOST, roomName, password);
 
-    /// <summary>Follows a friend into the random match that they are playing.</summary>
-    public void JoinFriendsRoom(string roomName) => Join(TypeOfRoom.RANDOM, roomName);
+    /// <summary>Follows a friend into the random match that they are playing, asking the master for a seat beside them.</summary>
+    public void JoinFriendsRoom(string roomName, string friendId) => Join(TypeOfRoom.RANDOM, roomName, follows: friendId);
 
     public void LeaveRoom()
     {
@@ -189,9 +189,11 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
         }
     }
 
-    void Join(TypeOfRoom kind, string roomName, string password = "")
+    void Join(TypeOfRoom kind, string roomName, string password = "", string? follows = null)
     {
         Manager.HeadFor(kind);
+        // Sent with the join, so that the master reads it when it seats the player; any other join asks for no one.
+        Net.Me.Set(PrefsKeys.follows, follows);
 
         // With no connection no event would come, and the loading panel would stay for good.
         if (!Net.JoinRoom(roomName, password) && !Net.IsConnected)

@@ -165,13 +165,30 @@ public sealed partial class PhotonNetworkManager
 
         step = "e";
         IDUsers[userId] = true;
-        var team = lead > 0 ? 1 : 0;
+        var team = FriendsTeam(player, room) ?? (lead > 0 ? 1 : 0);
         var spawnSlot = TakeSpawnSlot(team);
 
         step = "f";
         if (mayDrawSlot && player.IsLocal && Account.tutorial >= Sparks.tutorialCount)
             spawnSlot = team * SlotsPerTeam + Rng.Range(0, SlotsPerTeam);
         Publish(player, userId, team, spawnSlot);
+    }
+
+    /// <summary>
+    /// A player who followed a friend plays on the friend's side while it has a seat; otherwise, or with no such friend
+    /// in the room, the smaller team takes them as it takes anyone.
+    /// </summary>
+    int? FriendsTeam(RoomMember player, Room room)
+    {
+        if (!player.Properties.TryGet<string>(PrefsKeys.follows, out var friendId) || string.IsNullOrEmpty(friendId))
+            return null;
+
+        var friend = room.Members.FirstOrDefault(member => member != player && member.UserId == friendId && member.IsAssigned);
+        if (friend is not { Team: 0 or 1 })
+            return null;
+
+        var members = room.PlayersIn(friend.Team) + RoomFacts.BotList(IDTeamAIPlayer).Count(botTeam => botTeam == friend.Team);
+        return members < SlotsPerTeam ? friend.Team : null;
     }
 
     /// <summary>With the team's three all marked, the player shares the first of them.</summary>
@@ -210,6 +227,7 @@ public sealed partial class PhotonNetworkManager
             [PrefsKeys.tankKill] = null,
             [PrefsKeys.tankDead] = null,
             [PrefsKeys.isSetValue] = null,
+            [PrefsKeys.follows] = null,
         });
         ClearSlots();
         IDAIPlayer = IDPosAIPlayer = IDTeamAIPlayer = "";

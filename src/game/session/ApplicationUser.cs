@@ -147,6 +147,9 @@ public sealed partial class ApplicationUser
 
     public int SkillCards(int skillId) => SkillCardV2.GetValueOrDefault(skillId);
 
+    /// <summary>The cards held of an item named as a box's result names it: a tank by its id, a skill as "Skill" and its id.</summary>
+    public int CardsOf(string item) => CardItems.SkillId(item) is { } skill ? SkillCards(skill) : TankCards(item);
+
     public static Upgrade NextUpgrade(MainTankType.ChildTankType tank) =>
         ConfigGame.Current.GetTankUpgrade(tank.typeTank, tank.Level);
 

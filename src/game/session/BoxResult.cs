@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
 /// <summary>What a part of a box result gives.</summary>
@@ -18,8 +20,6 @@ public readonly record struct BoxReward(BoxRewardKind Kind, int Amount, string I
 /// <summary>Reads the text that every box opening reports, such as "0|254-3|Skill3%6+Skill7%4-4|1a%7&amp;1".</summary>
 public static class BoxResult
 {
-    const string SkillPrefix = "Skill";
-
     /// <summary>The rewards in their order. A malformed one is logged and left out, so that the rest still counts.</summary>
     public static List<BoxReward> Parse(string text)
     {
@@ -50,8 +50,8 @@ public static class BoxResult
                 Log.Error($"Malformed cards in a box result: {entry}");
             else if (kind != BoxRewardKind.SkillCards)
                 Add(rewards, kind, count, name);
-            else if (name.StartsWith(SkillPrefix, StringComparison.Ordinal))
-                Add(rewards, kind, count, name[SkillPrefix.Length..]);
+            else if (CardItems.SkillId(name) is { } skill)
+                Add(rewards, kind, count, $"{skill}");
         }
     }
 

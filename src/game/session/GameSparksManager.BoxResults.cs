@@ -6,7 +6,8 @@ public sealed partial class GameSparksManager
     public void TakeBoxInfo(BoxInfo info) => boxInfo = info;
 
     /// <summary>
-    /// Adds a box's contents to the record, in memory only. <paramref name="cResult"/> is the result cut at "&amp;".
+    /// Reports a box's contents. <paramref name="cResult"/> is the result cut at "&amp;". The record already holds the
+    /// totals that the opening's answer carried, so the reports see the cards as they are held after the box.
     /// </summary>
     public void GetResult(string[] cResult, int boxId)
     {
@@ -17,30 +18,20 @@ public sealed partial class GameSparksManager
             switch (kind)
             {
                 case BoxRewardKind.Coins:
-                    ServerCopy.TakeAmounts(coins: amount);
                     report?.Coins(amount);
                     break;
                 case BoxRewardKind.Gems:
-                    ServerCopy.TakeAmounts(gems: amount);
                     report?.Gems(amount);
                     break;
-                case BoxRewardKind.Experience:
-                    ServerCopy.TakeAmounts(exp: amount);
-                    break;
-                case BoxRewardKind.Keys:
-                    ServerCopy.TakeAmounts(keys: amount);
+                case BoxRewardKind.Experience or BoxRewardKind.Keys or BoxRewardKind.SkinCards:
+                    // No report counts these; the guild's answer brings the skins' cards.
                     break;
                 case BoxRewardKind.TankCards when configGame.FindTank(item) is { } tank:
-                    ServerCopy.TakeTankCards(item, user.TankCards(item) + amount);
                     report?.Cards(tank, amount);
                     break;
                 case BoxRewardKind.SkillCards
                     when configGame.skillInfomations.Find(known => $"{known.skillID}" == item) is { } skill:
-                    ServerCopy.TakeSkillCards(skill.skillID, user.SkillCards(skill.skillID) + amount);
                     report?.Cards(skill, amount);
-                    break;
-                case BoxRewardKind.SkinCards:
-                    // The guild service keeps these.
                     break;
                 default:
                     Log.Error($"A box holds {kind} of '{item}', which the catalogue does not know.");

@@ -36,6 +36,9 @@ public static class PrefsKeys
     public const string isSetValue = "isSetValue";
     public const string scorePlayer = "ScorePlayer";
 
+    /// <summary>The user id of the friend whom the player followed into the room, for the master to seat them together.</summary>
+    public const string follows = "follows";
+
     // Properties of a room
     public const string IDAIPlayer = "IDAI";
     public const string IDTeamAIPlayer = "IDTeamAI";

@@ -1,26 +1,53 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
-// What an answer names as given or taken rather than as a total.
+// What boxes, prizes and gifts changed, as their answers carry it.
 public static partial class ServerCopy
 {
     /// <summary>
-    /// What a box's result, a premium gift or a bet names as given or taken. Those answers carry the amounts that the server
-    /// gave or took, not the totals after them, so the amounts are added to the copy here and nowhere else.
+    /// What a box, a gift code's box or a gift changed: the purse, the keys and the cards now held of each item that it
+    /// gave. The result text that comes with it is for the box screen and the reports, never for the sums.
     /// </summary>
-    public static void TakeAmounts(int coins = 0, int gems = 0, int exp = 0, int keys = 0)
+    public static void TakeBox(ScriptData answer)
     {
         var user = User;
-        user.coin += coins;
-        user.gem += gems;
-        user.boxCard += keys;
-        if (exp != 0)
-            user.EXP += exp;
+        user.coin = answer.Number(AnswerTotals.Coins) ?? user.coin;
+        user.gem = answer.Number(AnswerTotals.Gems) ?? user.gem;
+        if (answer.Number(AnswerTotals.Experience) is { } exp)
+            user.EXP = exp;
+        if (answer.GetString(AnswerTotals.Keys) is { } keys)
+            user.ReadKeys(keys);
+
+        var cards = answer.GetData(AnswerTotals.Cards) ?? [];
+        foreach (var (item, _) in cards)
+        {
+            if (cards.GetInt(item) is not { } held)
+                continue;
+
+            // Every tank and skill of the catalogue has an entry; cards of anything else are none of the game's.
+            if (CardItems.SkillId(item) is { } skill)
+            {
+                if (user.SkillCardV2.ContainsKey(skill))
+                    user.SkillCardV2[skill] = held;
+            }
+            else if (user.TankCard.ContainsKey(item))
+            {
+                user.TankCard[item] = held;
+            }
+        }
+
         Post(Changed.Player);
     }
 
-    /// <summary>
-    /// A friend's gift counts at once, so that the day's limit holds while the answer is on its way; the answer then
-    /// gives the server's count.
-    /// </summary>
-    public static void TakeGiftSending() => User.SendC--;
+    /// <summary>The cards now held of a skin; a skin with cards is the player's.</summary>
+    public static void TakeSkinCards(string skinId, int held)
+    {
+        if (ConfigGame.Current.Tanks.SelectMany(tank => tank.tankSkins).FirstOrDefault(skin => skin.skinID == skinId) is not { } skin)
+            return;
+
+        skin.skinCardCount = held;
+        skin.isMine |= held > 0;
+        Post(Changed.Player);
+    }
 }

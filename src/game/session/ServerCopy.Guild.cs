@@ -209,22 +209,6 @@ public static partial class ServerCopy
     }
 
     /// <summary>
-    /// The guild's week has ended by the server's clock: its glory and the member's glory box start again, as the
-    /// server starts them at its next answer.
-    /// </summary>
-    public static void TakeNewWeek(double weekLength)
-    {
-        if (Guilds?.guildSpark is not { } guild)
-            return;
-
-        guild.timeReset += weekLength;
-        guild.weekGlory = 0;
-        User.gloryBoxDaily = 0;
-        User.rewardedGloryBox = false;
-        Post(Changed.Guild);
-    }
-
-    /// <summary>
     /// The location chooser's choice, which the guild screens read from the guild in hand; the server is told of it
     /// only with a new guild's settings.
     /// </summary>

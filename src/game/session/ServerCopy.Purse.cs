@@ -34,6 +34,15 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
+    /// <summary>A skill that the player now owns, at its first level, as an unlock or a gift leaves it.</summary>
+    public static Skill TakeNewSkill(int skillId)
+    {
+        var skill = new Skill(skillId, 1);
+        User.SkillUser.Add(skill);
+        Post(Changed.Player);
+        return skill;
+    }
+
     /// <summary>The quests that the member works on, and the trophies that guild quests have brought when the answer has them.</summary>
     public static void TakeQuests(ScriptData answer)
     {
@@ -46,9 +55,6 @@ public static partial class ServerCopy
 
     /// <summary>The week's glory box has been opened; a box from the mail leaves this week's to open.</summary>
     public static void TakeGloryBoxOpened() => User.rewardedGloryBox = true;
-
-    /// <summary>A glory box that the mail brings starts the week's box again.</summary>
-    public static void TakeGloryBoxMailed() => User.gloryBoxDaily = 0;
 
     /// <summary>The frame on show, -1 for none; the member's own row shows it too.</summary>
     public static void TakeFrame(int frame)

@@ -55,16 +55,6 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
-    /// <summary>
-    /// The menu tutorial keeps only its step across a restart, so what its earlier steps gave is given again, as they
-    /// gave it in the first place.
-    /// </summary>
-    public static void TakeTutorialResume(int coins, string tankId, int cards)
-    {
-        User.coin = coins;
-        TakeTankCards(tankId, cards);
-    }
-
     /// <summary>The menu's copy shows today's place at once, with no notice of the change.</summary>
     public static void ShowTodayRank(ApplicationUser shown) => shown.todayRank = User.todayRank;
 

@@ -152,25 +152,19 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
+    /// <summary>The experience that the guest's own record has reached.</summary>
+    public static void TakeExp(int total)
+    {
+        User.EXP = total;
+        Post(Changed.Player);
+    }
+
     /// <summary>A cross-promoted app that the server has paid for.</summary>
     public static void TakeCrossAdDone(string id)
     {
         var done = User.crossAdsDoneLst ??= [];
         if (!done.Contains(id))
             done.Add(id);
-    }
-
-    /// <summary>
-    /// The tutorial's upgrade, which no server sees: it plays the server's part, as a guest's record does, and is not
-    /// stored.
-    /// </summary>
-    public static void TakeTutorialUpgrade(string tankId, int coins, int exp, int cards)
-    {
-        var user = User;
-        user.coin -= coins;
-        user.EXP += exp;
-        user.TankCard[tankId] = user.TankCards(tankId) - cards;
-        Post(Changed.Player);
     }
 
     static void Post(Changed change) => VarnObserver.PostEvent(change);

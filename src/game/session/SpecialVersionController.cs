@@ -111,25 +111,20 @@ public sealed class SpecialVersionController : Behaviour
     {
         foreach (var id in (answer.GetIntList("Skill") ?? []).Where(id => User.OwnedSkill(id) == null))
         {
-            User.SkillUser.Add(new Skill(id, 1));
+            ServerCopy.TakeNewSkill(id);
             MainMenu.instand?.LoadProfileUser();
             SkillInfoController.instance?.UpdateSkillInformation(id, isArrange: true);
         }
     }
 
+    /// <summary>The purse after the gift, as the answer carries it; what the gift gave is for the reports.</summary>
     static void SetValueItem(ScriptData answer)
     {
-        if (answer.Number("coin") is > 0 and var coins)
-        {
-            ServerCopy.TakeAmounts(coins: coins);
+        ServerCopy.TakeWallet(answer);
+        if (answer.Number(AnswerTotals.CoinsGiven) is > 0 and var coins)
             EconomyReports.Coins(GiftSource, coins);
-        }
-
-        if (answer.Number("gem") is > 0 and var gems)
-        {
-            ServerCopy.TakeAmounts(gems: gems);
+        if (answer.Number(AnswerTotals.GemsGiven) is > 0 and var gems)
             EconomyReports.Gems(GiftSource, gems);
-        }
     }
 
     /// <summary>The remote setting "premiumGift": gifts for particular countries, and one for all others.</summary>

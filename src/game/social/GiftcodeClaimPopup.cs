@@ -53,12 +53,12 @@ public sealed class GiftcodeClaimPopup : View
                     ServerCopy.TakeGems(total);
                     break;
                 case GC_SKILL_CARD when reward.SkillOf is { } skill:
-                    user.SkillCardV2[skill.skillID] = total;
+                    ServerCopy.TakeSkillCards(skill.skillID, total);
                     EconomyReports.Cards(CardSource, total, skill, user.OwnedSkill(skill.skillID)?.LevelSkill.ToString() ?? NotOwned);
                     break;
                 case GC_TANK_CARD when reward.TankOf is { } tank:
                     EconomyReports.Cards(CardSource, total, tank, tank.isMine ? null : NotOwned);
-                    user.TankCard[tank.tankID] = total;
+                    ServerCopy.TakeTankCards(tank.tankID, total);
                     break;
             }
 
@@ -72,6 +72,7 @@ public sealed class GiftcodeClaimPopup : View
             if (reward.TypeNumber is { } boxId)
                 treasures.OpenBox(boxId);
             treasures.ListGift = reward.totalReward;
+            ServerCopy.TakeBox(reward.totals);
             Session.GetResult(reward.totalReward.Split('&'), box);
         }
 

@@ -106,6 +106,7 @@ public sealed class GiftcodeInputPanelController : View
 
         giftcodeReward = GiftcodeReward.CreateInfoData(giftcode.Json);
         giftcodeReward.SetOptionInfo(reward);
+        giftcodeReward.KeepTotals(data);
         giftcodeInput.Text = "";
         giftcodeClaimPopup.ShowClaimPopup(giftcodeReward, () => Active = false);
         FirebaseAnalyticsControl.Current.TrackEventInputGiftCode(giftcodeReward.typeGift);
@@ -129,6 +130,11 @@ public sealed class GiftcodeInputPanelController : View
 
         /// <summary>The item's new total, or a box's result text.</summary>
         public string totalReward = "";
+
+        /// <summary>The answer, which carries the totals that a box's contents changed.</summary>
+        public ScriptData totals { get; private set; } = [];
+
+        public void KeepTotals(ScriptData answer) => totals = answer;
 
         public static GiftcodeReward CreateInfoData(string json)
         {

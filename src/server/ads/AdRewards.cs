@@ -87,8 +87,7 @@ public sealed class AdRewards : Feature
 
         ads.AdsBoxStep = 0;
         player.AdsBoxOpenedAt = Now;
-        var result = Get<BoxOpening>().Open(player, AdsBoxId);
-        return Success().With(BoxState(player)).With(new() { ["result"] = result });
+        return Success().With(BoxState(player)).With(Get<BoxOpening>().Open(player, AdsBoxId));
     }
 
     [Handles(EventCodes.AdFreeGems)]

@@ -47,6 +47,7 @@ public sealed class Authentication : Feature
         Sessions.Remove(playerId);
         session.PlayerId = null;
         session.RoomTicket = null;
+        session.PlayerName = null;
         session.IsInLobby = false;
         foreach (var feature in Server.Features)
             feature.OnLogout(playerId);
@@ -106,6 +107,7 @@ public sealed class Authentication : Feature
 
         session.PlayerId = player.Id;
         session.DeviceHash = deviceHash;
+        session.PlayerName = player.Name;
         session.RoomTicket = isLockedOut ? null : session.RoomTicket ?? Secrets.NewToken();
         Sessions.Add(player.Id, session);
         return new()

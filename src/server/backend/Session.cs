@@ -24,6 +24,9 @@ public sealed class Session(IPeer peer)
 
     internal string? DeviceHash { get; set; }
 
+    /// <summary>The player's name once stored, for the rooms, which read it on their own threads.</summary>
+    internal string? PlayerName { get; set; }
+
     public string Region { get; set; } = "";
 
     /// <summary>On the host-room screen, where other hosts may invite the player.</summary>
@@ -65,6 +68,9 @@ public sealed class SessionTable
     public bool IsRoomTicket(string playerId, string ticket) =>
         Find(playerId)?.RoomTicket is { } expected
         && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(ticket));
+
+    /// <summary>The name of a logged-in player, as the rooms show it. Safe on any thread, and takes no lock.</summary>
+    public string? NameOf(string playerId) => Find(playerId)?.PlayerName;
 
     internal void Add(string playerId, Session session) => byPlayer[playerId] = session;
 

@@ -77,12 +77,8 @@ public sealed class BattleBoxes : Feature
 
         player.Give(gems: -gems);
         player.BattleBoxes.RemoveAt(slot);
-        return Success().With(new()
-        {
-            ["gem"] = player.Gems,
-            ["boxBattle"] = Slots(player),
-            ["result"] = Get<BoxOpening>().Open(player, box.BoxId),
-        });
+        var opened = Get<BoxOpening>().Open(player, box.BoxId);
+        return Success().With(opened).With(new() { ["boxBattle"] = Slots(player) });
     }
 
     long AdPause => Math.Max(0, Content.Number("adsDelayOpenBattleBox") ?? 0);

@@ -19,12 +19,14 @@ public sealed class BoxOpening : Feature
 
     BoxKind FreeBox => Content.Boxes[FreeBoxId];
 
-    /// <summary>Draws a box's contents, gives them to the player and returns the result text.</summary>
-    public string Open(PlayerRecord player, int boxId)
+    /// <summary>
+    /// Draws a box's contents and gives them to the player. The answer's part holds the result text and the totals that
+    /// the box changed: the purse, the keys and the cards held of each item given.
+    /// </summary>
+    public ScriptData Open(PlayerRecord player, int boxId)
     {
         var loot = Loot.Draw(Content.Boxes[boxId], Content.Balance, Random);
-        loot.GiveTo(player);
-        return loot.ToString();
+        return loot.GiveTo(player).With(new() { ["result"] = loot.ToString() });
     }
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
@@ -43,10 +45,10 @@ public sealed class BoxOpening : Feature
         if (player.Keys < price)
             return Success(Refused).With(new() { ["oldCard"] = player.KeysText() });
 
-        var result = Open(player, player.KeyBoxId);
         player.Keys -= price;
+        var opened = Open(player, player.KeyBoxId);
         player.KeyBoxId = Random.PickWeighted(KeyBoxWeights);
-        return Success().With(new() { ["result"] = result, ["boxCard"] = player.KeysText() });
+        return Success().With(opened).With(new() { ["boxCard"] = player.KeysText() });
     }
 
     [Handles(EventCodes.OpenFreeBox)]
@@ -57,7 +59,7 @@ public sealed class BoxOpening : Feature
             return Success(Refused).With(new() { ["box"] = player.FreeBoxAt });
 
         player.FreeBoxAt = Now + FreeBox.TimeToOpen;
-        return Success().With(new() { ["result"] = Open(player, FreeBoxId), ["box"] = player.FreeBoxAt });
+        return Success().With(Open(player, FreeBoxId)).With(new() { ["box"] = player.FreeBoxAt });
     }
 
     /// <summary>A box of the shop at its own price, or the ads box once its ads have all been watched.</summary>
@@ -67,13 +69,12 @@ public sealed class BoxOpening : Feature
         var player = call.Player;
         var box = Content.Boxes[call.Int("IDBOX", 0, Content.Boxes.Count - 1)];
         if (box.Id == AdBoxId)
-            return Get<AdRewards>().OpenAdsBox(player).With(new() { ["gem"] = player.Gems.AsText() });
+            return Get<AdRewards>().OpenAdsBox(player);
 
         if (!BoxRules.MayBuy(box.GemPrice, call.Count("GEM"), player.Gems))
             return Success(Refused);
 
-        // "gem" leaves out the gems in the box, which the game adds by itself from the result.
         player.Give(gems: -box.GemPrice);
-        return Success().With(new() { ["gem"] = player.Gems.AsText(), ["result"] = Open(player, box.Id) });
+        return Success().With(Open(player, box.Id));
     }
 }

@@ -154,7 +154,7 @@ public sealed class GiftCodes : Feature
 
         Get<StreamerCodes>().MarkUsed(code, player.Id);
         player.LastGiftCodeAt = Now;
-        return Reward("Box", "Streamer", StreamerBoxId.AsText(), 1, 0, Get<BoxOpening>().Open(player, StreamerBoxId));
+        return BoxReward("Streamer", StreamerBoxId, Get<BoxOpening>().Open(player, StreamerBoxId));
     }
 
     ScriptData Pay(PlayerRecord player, GiftCode gift)
@@ -174,13 +174,22 @@ public sealed class GiftCodes : Feature
         var extras = string.Join('-', amounts.Select((amount, kind) => (amount, kind)).Where(part => part.amount != 0)
             .Select(part => $"{part.kind}|{part.amount}"));
         if (gift.Box is not { } box)
-            return Reward("Box", "Settings", GiftBoxId.AsText(), 1, 0, $"{extras}&1");
+            return BoxReward("Settings", GiftBoxId, player.BoxTotals([]).With(new() { ["result"] = $"{extras}&1" }));
 
-        // The box's own result comes first, since the game applies the first part; the amounts join it.
+        // The box's own result comes first, since the game shows the first part; the amounts join it.
         var opened = Get<BoxOpening>().Open(player, box);
-        var (contents, rest) = opened.IndexOf('&') is >= 0 and var end ? (opened[..end], opened[end..]) : (opened, "");
-        var joined = extras.Length > 0 ? $"{contents}-{extras}" : contents;
-        return Reward("Box", "Settings", box.AsText(), 1, 0, $"{joined}{rest}");
+        var result = opened.GetString("result") ?? "";
+        var (contents, rest) = result.IndexOf('&') is >= 0 and var end ? (result[..end], result[end..]) : (result, "");
+        opened["result"] = extras.Length > 0 ? $"{contents}-{extras}{rest}" : result;
+        return BoxReward("Settings", box, opened);
+    }
+
+    /// <summary>A box's reward: its result text, and the totals that the box changed.</summary>
+    static ScriptData BoxReward(string kind, int boxId, ScriptData opened)
+    {
+        var result = opened.GetString("result") ?? "";
+        opened.Remove("result");
+        return Reward("Box", kind, boxId.AsText(), 1, 0, result).With(opened);
     }
 
     static ScriptData Reward(string group, string kind, string type, int qty, int value, string total) => Success(0).With(new()

@@ -16,7 +16,7 @@ public sealed record TankKind(string Key, int Rarity, int CardsToUnlock, int Gem
 }
 
 public sealed record SkillKind(int Id, int Rarity, int CardsToUnlock, int GemPrice, List<int> Coins, List<int> Cards)
-    : Collectible($"Skill{Id}", Rarity, CardsToUnlock, GemPrice);
+    : Collectible(CardItems.Skill(Id), Rarity, CardsToUnlock, GemPrice);
 
 /// <summary>The figures of the balance documents that the server's rules need.</summary>
 public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPrices)

@@ -75,8 +75,8 @@ public sealed class Gifts : Feature
             ["skinV2"] = Get<Garage>().OwnedTanks(player),
             ["Skill"] = newSkills.Select(skill => skill.Id),
             ["vip"] = player.VipText(),
-            ["coin"] = coins,
-            ["gem"] = gems,
-        });
+            [AnswerTotals.CoinsGiven] = coins,
+            [AnswerTotals.GemsGiven] = gems,
+        }).With(player.Wallet());
     }
 }

@@ -92,7 +92,7 @@ public sealed class WorldCup : Feature
         onTeam.betValue += stake;
         onTeam.betCount++;
         player.Give(gems: -stake);
-        return new() { ["result"] = 1, ["gem"] = player.Gems };
+        return new() { ["result"] = 1, [AnswerTotals.Gems] = player.Gems, ["bet"] = Describe(match.Number, onTeam) };
     }
 
     /// <summary>The client's rate is not read: the prize is the server's.</summary>
@@ -108,7 +108,13 @@ public sealed class WorldCup : Feature
             return new() { ["result"] = false };
 
         var prize = Pay(player, match, bet, team);
-        return new() { ["result"] = true, ["gemReward"] = prize };
+        return new()
+        {
+            ["result"] = true,
+            ["gemReward"] = prize,
+            [AnswerTotals.Gems] = player.Gems,
+            ["bet"] = Describe(match.Number, bet),
+        };
     }
 
     int Pay(PlayerRecord player, Fixture match, TeamBet bet, int team)
@@ -195,6 +201,9 @@ public sealed class WorldCup : Feature
 
         return player.EventBets;
     }
+
+    /// <summary>A side's bets as the player's list of bets holds them, with the match that they are on.</summary>
+    static ScriptData Describe(int match, TeamBet bet) => ScriptData.From(bet).With(new() { ["matchId"] = match });
 
     TeamBet? BetOn(PlayerRecord player, int match, int team) =>
         BetsOf(player).worldCupBet.Find(bet => bet.matchId == match)?.team.Find(bet => bet.teamId == team);

@@ -88,12 +88,19 @@ public sealed partial class GuildEconomy
         }
 
         Purses.Save(call.PlayerId, purse);
-        return Succeeded;
+        return Succeeded.With(ActiveItems(purse));
     }
+
+    /// <summary>The boost and the frame that are on, which the game shows as they are here.</summary>
+    static ScriptData ActiveItems(GuildPurse purse) => new()
+    {
+        ["boostActived"] = new ScriptData { ["idOption"] = purse.ActiveOption, ["idPack"] = purse.ActivePack },
+        ["frameActived"] = purse.FrameActived,
+    };
 
     /// <summary>
     /// A match used the active boost: it loses one use, and at none it is off. A match takes one use at most, and
-    /// has taken it already if one of its reports was multiplied.
+    /// has taken it already if one of its reports was multiplied. The answer gives the boosts left and what is on.
     /// </summary>
     [Handles(GuildEventCodes.ChangeGuildBoosts)]
     ScriptData UseBoost(Call call)
@@ -107,7 +114,7 @@ public sealed partial class GuildEconomy
 
         GuildMatches.Spend(purse, match);
         Purses.Save(call.PlayerId, purse);
-        return Succeeded;
+        return Succeeded.With(Belongings(purse)).With(ActiveItems(purse));
     }
 
     /// <summary>Gives a member what a mail of the shop carried, once: the mail is marked read first.</summary>

@@ -283,13 +283,15 @@ public sealed partial class GuildEconomy : Feature
         var player = call.Player;
         List<string> pieces = [];
         List<int> colours = [];
+        ScriptData skinCards = [];
         for (var piece = 0; piece < GloryBoxSkins && tanks.Count > 0; piece++)
         {
             var tank = tanks[Random.Next(tanks.Count)];
             tanks.Remove(tank);
             var skins = tank.ExtraSkins.ToList();
             var colour = skins[Random.Next(skins.Count)];
-            player.SkinCards[tank.SkinId(colour)] = player.SkinCards.GetValueOrDefault(tank.SkinId(colour)).Plus(GloryBoxCards);
+            var skin = tank.SkinId(colour);
+            skinCards[skin] = player.SkinCards[skin] = player.SkinCards.GetValueOrDefault(skin).Plus(GloryBoxCards);
             pieces.Add($"{tank.Key}%{GloryBoxCards}");
             colours.Add(colour);
         }
@@ -304,6 +306,7 @@ public sealed partial class GuildEconomy : Feature
             ["success"] = true,
             ["listTankReward"] = $"{SkinCardsKind}|{string.Join('+', pieces)}",
             ["colorSkin"] = colours,
+            [AnswerTotals.SkinCards] = skinCards,
         };
     }
 

@@ -100,7 +100,7 @@ public sealed class GuildWheel : Feature
             case TankCard when Content.Balance.Tank(prize.Name) is { } tank:
                 player.GiveCards(tank, prize.Amount);
                 return player.CardsOf(tank);
-            case SkillCard when int.TryParse(prize.Name.Replace("Skill", ""), out var id) && Content.Balance.Skill(id) is { } skill:
+            case SkillCard when CardItems.SkillId(prize.Name) is { } id && Content.Balance.Skill(id) is { } skill:
                 player.GiveCards(skill, prize.Amount);
                 return player.CardsOf(skill);
             case SkinCard:

@@ -140,7 +140,7 @@ public sealed partial class Guilds
             || inviteeId == call.PlayerId
             || Players.Find(inviteeId) is null
             || Store.MembershipOf(inviteeId)?.GuildId == guild.Id
-            || Store.IsInvited(guild.Id, inviteeId)
+            || Mail.HasUnopenedInvitation(inviteeId, guild.Id)
             || !MayInviteNow(call.PlayerId))
             return Refused;
 
@@ -150,7 +150,10 @@ public sealed partial class Guilds
         return Succeeded;
     }
 
-    /// <summary>One invitation waits per guild and player, and a sender has a few a minute; each one writes a mail.</summary>
+    /// <summary>
+    /// A sender has a few invitations a minute, each of which writes a mail; another of the same guild waits until the
+    /// player has opened the last.
+    /// </summary>
     bool MayInviteNow(string senderId)
     {
         if (!invitationsSent.TryGetValue(senderId, out var sent))

@@ -40,6 +40,17 @@ public sealed class Mailbox : Feature
         Push(playerId, GuildMessageCodes.MailBox, mail);
     }
 
+    /// <summary>
+    /// Whether an invitation of the guild waits unopened in the player's box. Opening one, whether or not the player
+    /// joins, lets the guild ask again; the invitation itself stays good.
+    /// </summary>
+    public bool HasUnopenedInvitation(string playerId, string guildId) => Database.First<bool>(
+        """
+        SELECT 1 FROM mailbox WHERE player_id = @playerId AND NOT is_read
+        AND data ->> '$.title' = @Invite AND data ->> '$.item.idGuild' = @guildId
+        """,
+        new { playerId, guildId, Invite = GuildMailTitles.Invite });
+
     /// <summary>Loads the box, newest first. The game also tells of a pushed mail here; the server has kept it already.</summary>
     [Handles(GuildEventCodes.MailBox)]
     ScriptData Load(Call call)

@@ -1,7 +1,6 @@
 using Durnax.Engine;
 using Durnax.Server.Accounts;
 using Durnax.Server.Backend;
-using Durnax.Server.Battles;
 using Durnax.Services;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
@@ -25,7 +24,7 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
         var premiumConfig = new ScriptData { ["isUseLocalUser"] = true, ["isUseRating"] = true };
         this.options =
             options with { RemoteSettings = new ScriptData { ["premiumConfig"] = premiumConfig }.With(options.RemoteSettings) };
-        Rooms = new RoomHub(options.Time, IsRoomTicket, options.Log) { MatchEndKey = BattleResults.MatchEndKey };
+        Rooms = GameServer.NewRooms(options, () => core?.Sessions);
         Start();
     }
 
@@ -70,8 +69,6 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
     }
 
     public void Dispose() => Stop();
-
-    bool IsRoomTicket(string playerId, string ticket) => core?.Sessions.IsRoomTicket(playerId, ticket) == true;
 
     sealed class LocalChannel : IChannel, IPeer
     {

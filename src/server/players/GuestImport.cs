@@ -30,6 +30,8 @@ public sealed class GuestImport : Feature
             return Success(0);
 
         player.HasImportedGuest = true;
+        if (Profiles.CleanName(guest.GetString("displayName")) is { } name)
+            Get<Profiles>().Name(call, name);
         ImportProfile(player, guest);
         ImportTotals(player, guest);
         ImportCollection(player, guest);
@@ -86,7 +88,6 @@ public sealed class GuestImport : Feature
 
     static void ImportProfile(PlayerRecord player, ScriptData guest)
     {
-        player.Name = Profiles.CleanName(guest.GetString("displayName")) ?? player.Name;
         player.Avatar = Profiles.CleanAvatar(guest.GetString("avatar")) ?? player.Avatar;
         player.Segment = Profiles.CleanSegment(guest.GetString("segment")) ?? player.Segment;
         player.RatingCount = Number(guest, "countRating");

@@ -19,6 +19,15 @@ public static class PlayerViews
 
     public static string KeysText(this PlayerRecord player) => $"{player.Keys}|{player.KeyBoxId}";
 
+    /// <summary>The totals that a box changed: the purse, the keys and the cards now held of each item that it gave.</summary>
+    public static ScriptData BoxTotals(this PlayerRecord player, IEnumerable<string> cardItems)
+    {
+        var cards = new ScriptData();
+        foreach (var item in cardItems)
+            cards[item] = player.Cards.GetValueOrDefault(item);
+        return player.Wallet().With(new() { [AnswerTotals.Keys] = player.KeysText(), [AnswerTotals.Cards] = cards });
+    }
+
     public static ScriptData Rating(this PlayerRecord player) =>
         new() { ["count"] = player.RatingCount, ["last"] = player.LastRatingAt };
 

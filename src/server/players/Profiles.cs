@@ -10,11 +10,11 @@ namespace Durnax.Server.Players;
 public sealed class Profiles : Feature
 {
     const int IdBytes = 12;
-    const int MaxNameLength = 24;
+    const int MaxNameLength = NameRules.LongestPlayerName;
     const int MaxSearchResults = 10;
     const int ShortestSearch = 2;
 
-    static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, "Skill0", "Skill1", "Skill2"];
+    static readonly IReadOnlyList<string> StartingItems = [TankIds.Starter, CardItems.Skill(0), CardItems.Skill(1), CardItems.Skill(2)];
     static readonly IReadOnlyList<string> Segments = ["nonSpender", "minnow", "dolphin", "whale"];
 
     public PlayerRecord Create(string name, bool isBot = false)
@@ -78,8 +78,15 @@ public sealed class Profiles : Feature
     }
 
     [Answers(FrameKind.ChangeProfile)]
-    static void Rename(Call call) =>
-        call.Player.Name = CleanName(call.LooseText("displayName")) ?? throw Call.Invalid("displayName");
+    void Rename(Call call) => Name(call, CleanName(call.LooseText("displayName")) ?? throw Call.Invalid("displayName"));
+
+    /// <summary>Names the caller with a cleaned name. The rooms that they enter once it is stored show it.</summary>
+    internal void Name(Call call, string name)
+    {
+        call.Player.Name = name;
+        var session = call.Session;
+        Server.AfterCommit(() => session.PlayerName = name);
+    }
 
     [Answers(FrameKind.RegisterPush)]
     static void RegisterPush(Call call) => call.Player.PushId = $"{call.Text("deviceOs")}:{call.Text("pushId")}";

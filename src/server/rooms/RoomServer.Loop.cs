@@ -21,8 +21,10 @@ public sealed partial class RoomServer
 
         double windowStart;
         double busySeconds;
+        double holdSeconds;
 
-        public double HoldSeconds { get; private set; }
+        /// <summary>The hold now, read from any thread.</summary>
+        public double HoldSeconds => Volatile.Read(ref holdSeconds);
 
         /// <summary>Counts a pass from <paramref name="from"/> to <paramref name="until"/>; the time between passes is rest.</summary>
         public void Worked(double from, double until)
@@ -32,7 +34,7 @@ public sealed partial class RoomServer
                 return;
 
             var share = busySeconds / (until - windowStart);
-            HoldSeconds = MostHoldSeconds * Math.Clamp((share - SpareShare) / (1 - SpareShare), 0, 1);
+            Volatile.Write(ref holdSeconds, MostHoldSeconds * Math.Clamp((share - SpareShare) / (1 - SpareShare), 0, 1));
             (windowStart, busySeconds) = (until, 0);
         }
     }
@@ -91,6 +93,9 @@ public sealed partial class RoomServer
 
         /// <summary>Requests answered and waiting for their client to answer back, read from any thread.</summary>
         public int PendingCount => Volatile.Read(ref pendingCount);
+
+        /// <summary>How long the loop lets news wait for more, read from any thread.</summary>
+        public double HoldSeconds => pacing.HoldSeconds;
 
         /// <summary>Buffers that the loop keeps for reuse, read from any thread.</summary>
         public int KeptBuffers => pool.Kept;

@@ -90,6 +90,15 @@ public sealed partial class RoomServer : IDisposable
     /// <summary>Datagrams thrown away, unread or unheld, since the server started.</summary>
     public long DroppedDatagrams => loops.Sum(loop => loop.Dropped);
 
+    /// <summary>Datagrams sent since the server started.</summary>
+    public long DatagramsSent => loops.Sum(loop => loop.Socket.Sent);
+
+    /// <summary>Datagrams received since the server started, held or thrown away.</summary>
+    public long DatagramsReceived => loops.Sum(loop => loop.Socket.Received);
+
+    /// <summary>How long the loops let news wait for more, on average: 0 while they have time to spare.</summary>
+    public double HoldMilliseconds => loops.Average(loop => loop.HoldSeconds) * 1000;
+
     /// <summary>Requests answered whose clients have not yet answered back.</summary>
     public int PendingConnections => loops.Sum(loop => loop.PendingCount);
 

@@ -66,6 +66,17 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_text_that_its_column_squeezes_shut_is_still_seen_and_found_clipped()
+    {
+        var note = Text("A remark long enough to wrap onto a second line of its column").Wrapped();
+        Show(Column(gap: 0, Box(300, 200), note).Size(300, 200));
+
+        Assert.True(note.Frame.Height < 1);
+        Assert.Contains(Inspector.Texts(), seen => seen.Widget == note);
+        Assert.Contains(Inspector.ClippedTexts(), seen => seen.Widget == note);
+    }
+
+    [Fact]
     public void A_grid_makes_as_many_columns_as_fit()
     {
         var cells = Enumerable.Range(0, 5).Select(_ => Box(100, 40)).ToArray();

@@ -23,6 +23,13 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_look_prints_its_colours_and_tells_a_rounder_one_apart()
+    {
+        Assert.Contains("Radius = 22", Look.Secondary.ToString());
+        Assert.NotEqual(Look.Secondary, Look.Secondary.Round);
+    }
+
+    [Fact]
     public void A_page_and_a_dialog_hide_and_block_what_lies_behind_them()
     {
         Widget dialog = null!;

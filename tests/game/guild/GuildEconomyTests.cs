@@ -124,17 +124,37 @@ public sealed class GuildEconomyTests : GuildSessionTest
     }
 
     [Fact]
-    public void A_wheel_prize_of_skin_cards_is_credited_when_shown_and_gems_and_tank_cards_are_left_to_the_draws_answer()
+    public void A_wheel_prize_of_skin_cards_leaves_the_servers_count_and_showing_a_prize_credits_nothing()
     {
-        Founded();
-        var reward = new Durnax.Game.Guild.Screens.PopupTicket().spinReward;
-        _ = reward.Widget;
+        FoundGuild();
         var tank = ConfigGame.Current.Tanks.First(each => each.tankSkins.Count > 2);
         var skin = tank.tankSkins[2];
-        var (skinCards, tankCards, gems) = (skin.skinCardCount, User.TankCard.GetValueOrDefault(tank.tankID), User.gem);
+        server.Core.Commit(() =>
+        {
+            var purses = server.Core.Get<Durnax.Server.Guild.GuildPurses>();
+            var purse = purses.Of(User.userID);
+            purse.Tickets = 4;
+            purse.Wheel.Clear();
+            for (var slot = 0; slot < 10; slot++)
+                purse.Wheel.Add(new() { Type = "SKIN", Name = skin.skinID, Amount = 3 });
+            purses.Save(User.userID, purse);
+            server.Core.Players.Find(User.userID)!.SkinCards[skin.skinID] = 7;
+        });
+        Guilds.LoadDataPlayer();
+        Settle();
 
+        // The copy's count is stale; the draw's answer says what the server holds.
+        skin.skinCardCount = 1;
+        Guilds.GetGiftFromSpin();
+        Settle();
+        Assert.Equal(10, skin.skinCardCount);
+        Assert.True(skin.isMine);
+
+        var reward = new Durnax.Game.Guild.Screens.PopupTicket().spinReward;
+        _ = reward.Widget;
+        var (tankCards, gems) = (User.TankCard.GetValueOrDefault(tank.tankID), User.gem);
         reward.SetupGift(new ItemSpinGuild(0, 0, "SKIN", skin.skinID, 3, 0));
-        Assert.Equal(skinCards + 3, skin.skinCardCount);
+        Assert.Equal(10, skin.skinCardCount);
         Assert.Equal((true, true, false), (reward.imgIconTank.Active, reward.imgIconSkin.Active, reward.imgIconSkill.Active));
         Assert.Equal((tank.tankName, false), (reward.txtName.Text, reward.imgIconSkin.Picture.IsEmpty));
         Assert.True(reward.itemGift.Active);
@@ -165,17 +185,19 @@ public sealed class GuildEconomyTests : GuildSessionTest
     }
 
     [Fact]
-    public void A_glory_box_credits_each_skin_by_its_tank_and_the_colour_at_its_place()
+    public void A_glory_box_credits_each_skin_by_its_tank_and_the_colour_at_its_place_with_the_servers_count()
     {
         Founded();
         var tanks = Durnax.Game.Config.ConfigGame.Current.Tanks.Where(tank => tank.tankSkins.Count > 4).Take(2).ToList();
         var (first, second) = (tanks[0], tanks[1]);
         var skins = Durnax.Game.Garage.SkinSystem.instance;
         skins.colorSkins = [4, 2];
-        var before = (Cards(first, 4), Cards(second, 2));
 
-        Guilds.AddSkinItem($"6|{first.tankID}%3+{second.tankID}%1");
-        Assert.Equal((before.Item1 + 3, before.Item2 + 1), (Cards(first, 4), Cards(second, 2)));
+        // The counts held are the server's, whatever the copy held before; a skin that the answer lacks stays.
+        var held = new ScriptData { [$"{first.tankID}4"] = 11, [$"{second.tankID}3"] = 99 };
+        var untouched = Cards(second, 2);
+        Guilds.AddSkinItem($"6|{first.tankID}%3+{second.tankID}%1", held);
+        Assert.Equal((11, untouched), (Cards(first, 4), Cards(second, 2)));
         Assert.True(first.tankSkins.Single(skin => skin.skinID == $"{first.tankID}4").isMine);
 
         static int Cards(Durnax.Game.Config.MainTankType.ChildTankType tank, int colour) =>

@@ -178,9 +178,10 @@ public sealed class GuildServiceTests : GuildSessionTest
     [Theory]
     [InlineData(null, 0)]
     [InlineData(ItemGuildPush.Boost, 7)]
-    public void A_pushed_glory_box_mail_without_an_item_empties_the_days_glory(string? itemType, int left)
+    public void A_pushed_glory_box_mail_without_an_item_brings_the_glory_of_the_week_that_the_server_started(string? itemType, int left)
     {
-        Member("ann");
+        // The glory of the week that ended, which the server has already started afresh.
+        Member("ann", Founder);
         User.gloryBoxDaily = 7;
         var mail = new MailBoxClient { title = MailBoxClient.GloryBox, item = new ItemGuildPush { type = itemType } };
 

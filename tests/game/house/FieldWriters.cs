@@ -67,11 +67,18 @@ public sealed class FieldWriters
         var measured = fields.ToHashSet<IFieldSymbol>(SymbolEqualityComparer.Default);
         var writes = trees.SelectMany(tree => WritesIn(compilation.GetSemanticModel(tree), measured)).ToList();
         var setters = trees.SelectMany(tree => SettersIn(compilation.GetSemanticModel(tree))).ToList();
-        return new FieldWriters(fields, writes) { Setters = setters };
+        var elements = trees.SelectMany(tree => ElementWritesIn(compilation.GetSemanticModel(tree))).ToList();
+        return new FieldWriters(fields, writes) { Setters = setters, ElementWrites = elements };
     }
 
     /// <summary>Every use of a property's setter by code outside the property's class, wherever it is.</summary>
     public IReadOnlyList<Setter> Setters { get; private init; } = [];
+
+    /// <summary>
+    /// Every assignment to an element of a field's or a property's collection, such as <c>user.TankCard[id] = 3</c>, by
+    /// code outside the member's class: the collection stays, and what it holds changes all the same.
+    /// </summary>
+    public IReadOnlyList<ElementWrite> ElementWrites { get; private init; } = [];
 
     /// <summary>The source folder of the game, above the running tests.</summary>
     public static string GameSource()
@@ -183,6 +190,23 @@ public sealed class FieldWriters
         }
     }
 
+    static IEnumerable<ElementWrite> ElementWritesIn(SemanticModel model)
+    {
+        foreach (var node in model.SyntaxTree.GetRoot().DescendantNodes())
+        {
+            if (WrittenBy(node) is not ElementAccessExpressionSyntax element
+                || model.GetSymbolInfo(element.Expression).Symbol is not { Kind: SymbolKind.Field or SymbolKind.Property } member)
+                continue;
+
+            var writer = model.GetEnclosingSymbol(node.SpanStart)?.ContainingType;
+            if (IsInside(writer, member.ContainingType))
+                continue;
+
+            yield return new ElementWrite(member.OriginalDefinition, model.SyntaxTree.FilePath,
+                node.GetLocation().GetLineSpan().StartLinePosition.Line + 1, writer?.OriginalDefinition.ToDisplayString());
+        }
+    }
+
     /// <summary>The expression that a node changes, if it changes one.</summary>
     static ExpressionSyntax? WrittenBy(SyntaxNode node) => node switch
     {
@@ -226,6 +250,9 @@ public sealed class FieldWriters
 
     /// <summary>A property set from outside its class, by <paramref name="Writer"/>.</summary>
     public sealed record Setter(IPropertySymbol Property, string File, int Line, string? Writer);
+
+    /// <summary>An element of <paramref name="Member"/>'s collection set from outside its class, by <paramref name="Writer"/>.</summary>
+    public sealed record ElementWrite(ISymbol Member, string File, int Line, string? Writer);
 
     /// <param name="IsInInitializer">Part of an object initializer or a <c>with</c>, where the object is made.</param>
     /// <param name="IsBySubclass">By a class derived from the field's.</param>

@@ -77,6 +77,9 @@ public sealed class OwnershipTests(ITestOutputHelper output)
             .Concat(game.Setters
                 .Where(set => set.Writer != CopyWriter && WrittenByTheCopyAlone.Contains(set.Property.ContainingType.ToDisplayString()))
                 .Select(set => $"{set.Property.ContainingType.ToDisplayString()}.{set.Property.Name} <- {Path.GetFileName(set.File)}:{set.Line}"))
+            .Concat(game.ElementWrites
+                .Where(set => set.Writer != CopyWriter && WrittenByTheCopyAlone.Contains(set.Member.ContainingType.ToDisplayString()))
+                .Select(set => $"{set.Member.ContainingType.ToDisplayString()}.{set.Member.Name}[] <- {Path.GetFileName(set.File)}:{set.Line}"))
             .ToList();
         Assert.True(sole.Count == 0, string.Join(Environment.NewLine, sole));
         Assert.True(elsewhere.Count <= ServerOwnedWritesElsewhere, $"{elsewhere.Count} writes outside the copy's writer");

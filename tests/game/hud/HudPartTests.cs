@@ -1,6 +1,7 @@
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Physics;
 using Durnax.Engine.Ui;
+using Durnax.Game.Localisation;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Match.Hud.Controls;
 using Durnax.Game.Match.Tank;
@@ -12,9 +13,12 @@ public sealed class HudPartTests : GameTest
 {
     static IEnumerable<string> Texts => Inspector.Texts().Select(seen => seen.Text);
 
-    [Fact]
-    public void A_reloading_button_counts_whole_seconds_and_then_hundredths()
+    [Theory]
+    [InlineData("EN", "0.60")]
+    [InlineData("RU", "0,60")]
+    public void A_reloading_button_counts_whole_seconds_and_then_hundredths(string language, string hundredths)
     {
+        LocalizationText.SetLanguage(language);
         var button = new SkillButtonRight { unactive_Spr = "lock" };
         button.SetCooldown(5);
         button.RefillShots(3);
@@ -25,7 +29,7 @@ public sealed class HudPartTests : GameTest
         Assert.Contains("5", Texts);
         Assert.Contains(button.Object.Tree().OfType<Image>(), image => image.Picture.Name == "lock");
         app.Step(239);
-        Assert.Contains("0.60", Texts);
+        Assert.Contains(hundredths, Texts);
         app.StepSeconds(0.7f);
         Assert.Equal((true, false, "3"), (button.isAvaialbe, button.IsCountingDown, button.CountText));
     }

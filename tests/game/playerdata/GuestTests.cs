@@ -133,6 +133,24 @@ public sealed class GuestTests : SessionTest
         Assert.Equal(0, User.Score);
     }
 
+    [Fact]
+    public void The_tutorials_upgrade_makes_level_2_of_any_level_for_the_price_it_is_told_and_is_not_stored()
+    {
+        Boot();
+        LogIn();
+        Data.ChangeTutorial(0);
+        Data.OpenBoxGemVer2(2, 0, false);
+        var (coins, exp, cards) = (User.coin, User.EXP, User.TankCards("0a"));
+        Tank("0a").Level = 7;
+
+        Data.UpgradeTankVer2(Tank("0a"), 450, 0, 4);
+
+        Assert.Equal((2, coins - 450, exp + 10, cards - 4), (Tank("0a").Level, User.coin, User.EXP, User.TankCards("0a")));
+        Boot();
+        LogIn();
+        Assert.Equal((1, 0, 0), (Tank("0a").Level, User.coin, User.TankCards("0a")));
+    }
+
     void PlayAsGuest(int battles)
     {
         Boot();

@@ -101,6 +101,39 @@ public sealed class ParityTests : SessionTest
         Assert.Equal(offline, Belongings());
     }
 
+    /// <summary>
+    /// Boxes hold different cards on the two sides, but a purse and cards that are full stay full on both, however a
+    /// box is drawn: a sum stops at the most that a count holds, and never turns over.
+    /// </summary>
+    [Fact]
+    public void A_box_for_a_full_purse_leaves_it_full_online_and_offline()
+    {
+        Boot("guest");
+        LogIn(LoginType.LoginByLocal);
+        (User.coin, User.gem, User.boxFreeTime) = (int.MaxValue, int.MaxValue, 0);
+        foreach (var tank in User.TankCard.Keys.ToList())
+            User.TankCard[tank] = int.MaxValue;
+        foreach (var skill in User.SkillCardV2.Keys.ToList())
+            User.SkillCardV2[skill] = int.MaxValue;
+        var before = Belongings();
+        var items = User.TankCard.Keys.Concat(User.SkillCardV2.Keys.Select(CardItems.Skill)).ToList();
+        Data.OpenBoxFreeVer2();
+        Settle();
+        var offline = Belongings();
+
+        GoOnline("member", record =>
+        {
+            (record.Coins, record.Gems, record.FreeBoxAt) = (int.MaxValue, int.MaxValue, 0);
+            foreach (var item in items)
+                record.Cards[item] = int.MaxValue;
+        });
+        Assert.Equal(before, Belongings());
+        Data.OpenBoxFreeVer2();
+        Settle();
+        Assert.Equal(offline, Belongings());
+        Assert.Equal(before, offline);
+    }
+
     string Play(string name)
     {
         foreach (var step in Cases[name].Steps)

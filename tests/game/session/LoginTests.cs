@@ -235,11 +235,18 @@ public sealed class LoginTests : SessionTest
             Boot();
         LogIn(type);
         Tank("0a").Level = 7;
+        var (coins, gems) = (User.coin, User.gem);
+
+        // Online, the answer's purse is the server's, whatever the copy held before it.
+        if (type == LoginType.LoginByDevice)
+            (User.coin, User.gem) = (1, 2);
         SpecialVersionController.instance.specialVersion = SpecialVersionController.SpecialVersion.premium;
         Manager.IsDoneGetApplicationUser = true;
         Settle();
         Assert.Equal([0, 1, 2, 3, 5], User.SkillUser.Select(skill => skill.IDSkill));
         Assert.True(Tank("0a").Level == 7 && Tank("1b").isMine && User.vip > 0 && User.RemoveAds == 1);
+        var stored = server.Core.Players.Find(User.userID);
+        Assert.Equal(type == LoginType.LoginByDevice ? (stored!.Coins, stored.Gems) : (coins, gems + 120), (User.coin, User.gem));
 
         var belongings = Belongings();
         Manager.IsDoneGetApplicationUser = true;

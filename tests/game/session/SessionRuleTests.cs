@@ -46,11 +46,13 @@ public sealed class SessionRuleTests : SessionTest
     }
 
     [Fact]
-    public void A_box_result_counts_even_if_parts_of_it_are_malformed()
+    public void A_box_result_is_only_reported_and_its_malformed_parts_are_logged()
     {
+        var before = Belongings();
         Manager.GetResult("0|100-0|50-1|x-3|Skill3%6+Skill77%4-4|1a%7+9z%1-5|1-8|3&0|999".Split('&'), 2);
 
-        Assert.Equal((150, 0, 6, 7, 1), (User.coin, User.gem, User.SkillCards(3), User.TankCards("1a"), User.boxCard));
+        // The opening's answer has already brought the totals; adding the contents again would count them twice.
+        Assert.Equal(before, Belongings());
         Assert.Equal(3, Log.TakeErrors().Length);
     }
 

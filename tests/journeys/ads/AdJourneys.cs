@@ -81,15 +81,17 @@ public sealed class AdJourneys : MenuJourney
     }
 
     [Theory]
-    [InlineData(HouseSpot.Format.Interstitial, HouseSpot.InterstitialSeconds, null)]
-    [InlineData(HouseSpot.Format.Demo, HouseSpot.InterstitialSeconds, null)]
-    [InlineData(HouseSpot.Format.Rewarded, HouseSpot.RewardedSeconds, "Reward earned!")]
-    public void An_ad_says_so_and_once_run_out_shows_no_count_but_a_rewarded_one_says_it_has_paid(
-        HouseSpot.Format format, float seconds, string? after)
+    [InlineData(HouseSpot.Format.Interstitial, HouseSpot.InterstitialSeconds, "Skip in", "Ends in", null)]
+    [InlineData(HouseSpot.Format.Demo, HouseSpot.InterstitialSeconds, "Ends in", "Ends in", null)]
+    [InlineData(HouseSpot.Format.Rewarded, HouseSpot.RewardedSeconds, "Reward in", "Reward in", "Reward earned!")]
+    public void An_ad_says_what_it_counts_and_once_run_out_shows_no_count_but_a_rewarded_one_says_it_has_paid(
+        HouseSpot.Format format, float seconds, string first, string later, string? after)
     {
         var player = Launch().Do(() => HouseAdsClient.instance!.Preview(format, new HouseSpot.TankShow("0a"))).Wait(1);
-        Assert.True(CountdownShows(player));
+        Assert.Matches($"^{first} [0-9]+ s$", Countdown(player));
         Assert.Equal(format != HouseSpot.Format.Demo, player.Read(() => Inspector.Texts().Any(seen => seen.Text == "Ad")));
+        Assert.Matches($"^{later} [0-9]+ s$", Countdown(player.Wait(HouseSpot.SkipAfterSeconds)));
+        seconds -= HouseSpot.SkipAfterSeconds;
 
         player.Wait(seconds).Until("closeAd");
         Assert.Equal(after != null, CountdownShows(player));
@@ -97,6 +99,9 @@ public sealed class AdJourneys : MenuJourney
     }
 
     static bool CountdownShows(Driver player) => player.Read(() => Inspector.Widgets().Any(seen => seen.Widget.Name == "countdown"));
+
+    static string? Countdown(Driver player) =>
+        player.Read(() => Inspector.Texts().FirstOrDefault(seen => seen.Widget.Parent?.Name == "countdown").Text);
 
     [Fact]
     public void A_rewarded_video_pays_only_when_watched_to_its_end()

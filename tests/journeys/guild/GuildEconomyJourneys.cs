@@ -86,12 +86,14 @@ public sealed class GuildEconomyJourneys : GuildJourney
         Assert.Equal((2_000 - 2 * 40, 5), mate.Read(() => (User.gem, User.listCoinBoost.Single().type)));
         Assert.False(mate.Read(() => Popups.popupConfirmShopGuild.Active));
 
+        // The choice shows on the cards; the copy takes what the server has on once the popup closes and it answers.
         mate.Click("guildItems").Click("item-2-1");
-        Assert.Equal((2, 1), mate.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
+        Assert.Equal(((2, 1), (-1, -1)), mate.Read(() => (Popups.guildItems.chosenBoost, (User.boostActived!.idOption, User.boostActived.idPack))));
         Assert.False(mate.Read(() => Popups.guildItems.listCard[0].btnOn.Interactable));
         mate.Press(Key.Escape).Until(() => !IsWaiting(mate), "the boost is switched on");
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(mate.Read(() => User.userID));
         Assert.Equal((2, 1), (purse.ActiveOption, purse.ActivePack));
+        Assert.Equal((2, 1), mate.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
 
         mate.Click("shop-badge-0");
         Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("adminPurchaseOnly"))));
@@ -196,6 +198,8 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var member = Found().Click("guildShop").Click("shop-2-1").Click("shopBuy");
         member.Until(() => member.Read(() => User.listCoinBoost.Sum(pack => pack.amount)) == 1, "the boost is bought");
         member.Click("guildItems").Click("item-2-1").Press(Key.Escape).Until(() => !IsWaiting(member), "the boost is on");
+        // Two more uses that the game has not heard of, as a boost from the mail would bring them.
+        world.ChangePurseOf(member, purse => purse.CoinBoosts.Single().Amount = 3);
 
         var screen = member.LeaveGuildPage().PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
         var baseCoins = member.Read(() => Guilds.coinEndBattle);
@@ -204,8 +208,11 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var stored = world.Server.Core.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!;
         Assert.Equal((5 * baseCoins, 3, 3), (stored.Gold, stored.Glory, stored.WeekGlory));
         var purse = world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID));
-        Assert.Equal((-1, 0, 3), (purse.ActiveOption, purse.CoinBoosts.Single().Amount, purse.Glory));
+        Assert.Equal((2, 2, 3), (purse.ActiveOption, purse.CoinBoosts.Single().Amount, purse.Glory));
         Assert.Equal((3, 3), member.Read(() => (User.glory, Guilds.guildSpark!.glory)));
+        // The copy holds the uses and the boost on as the server keeps them, not one use less than it knew of.
+        member.Until(() => member.Read(() => User.listCoinBoost.Single().amount) == 2, "the boosts left are copied");
+        Assert.Equal((2, 1), member.Read(() => (User.boostActived!.idOption, User.boostActived.idPack)));
     }
 
     [Fact]
@@ -217,6 +224,10 @@ public sealed class GuildEconomyJourneys : GuildJourney
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 299);
         member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         Assert.False(member.Read(() => Popups.guildGlory.IsOpenPressable));
+
+        // The greyed claim names the glory that the box still waits for.
+        member.Click("gloryBoxOpen").Wait(0.5f);
+        Assert.True(member.Sees("The chest opens when the guild's glory this week reaches 300."), member.Screen);
 
         world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
         member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
@@ -230,11 +241,21 @@ public sealed class GuildEconomyJourneys : GuildJourney
         member.Restart().OpenGuildPage().Until("guildMemberSearch").Click("gloryBox");
         Assert.Equal((false, true), member.Read(() => (Popups.guildGlory.IsOpenPressable, User.rewardedGloryBox)));
 
-        // The week ends while the tab shows: the claim goes with the glories.
-        var reset = member.Read(() => Guilds.guildSpark!.timeReset = GameSparksManager.Instance.currentMilitime - 1);
-        member.Wait(0.1f);
-        Assert.Equal((reset + PopupGloryBoxTab.Week, 0, 0, false),
+        // The week ends while the tab shows, and another member's match has begun the next one: the tab shows the
+        // week as the server keeps it.
+        var server = world.Server.Core;
+        var weekEnd = server.Get<Server.Guild.GuildStore>().Find(member.Read(() => User.idGuild))!.TimeReset;
+        Assert.Equal(weekEnd, member.Read(() => Guilds.guildSpark!.timeReset));
+        world.Skip(TimeSpan.FromMilliseconds(weekEnd - server.Now + 1));
+        var nextWeekEnd = Server.Guild.GuildEconomy.NextWeekFrom(server.Now);
+        world.ChangeGuildOf(member, guild => (guild.TimeReset, guild.WeekGlory) = (nextWeekEnd, 12));
+        // The game asks the server's time now and then, so that its clock follows the calendar that skipped.
+        member.Do(() => GameSparksManager.Instance.dataInteractive.GetCurrentMilitime());
+        member.Until(() => member.Read(() => Guilds.guildSpark!.timeReset > weekEnd && !User.rewardedGloryBox), "the new week is copied");
+        Assert.Equal((nextWeekEnd, 0, 12, false),
             member.Read(() => (Guilds.guildSpark!.timeReset, User.gloryBoxDaily, Guilds.guildSpark.weekGlory, User.rewardedGloryBox)));
+        Assert.Equal(("0/30", "12/300", true), member.Read(() =>
+            (Popups.guildGlory.txtValueMineGlory.Text, Popups.guildGlory.txtValueGuildGlory.Text, Popups.guildGlory.txtBtnOpen.Text == LocalizationText.GetText("claim"))));
     }
 
     [Fact]

@@ -15,6 +15,27 @@ public sealed class GuildScreenJourneys : GuildJourney
     protected override Account Founder => Account.Regular.AtLevel(5).WithRecord(player => player.Coins = 12_000);
 
     [Fact]
+    public void A_friends_guild_of_another_place_is_found_by_its_name_while_the_search_says_anywhere()
+    {
+        world.Launch(Founder).OpenGuildPage().FoundGuild("Night Owls", "NOWL", country: "country-GLOBAL").Until("messageOk");
+
+        var friend = world.Launch(Founder).OpenGuildPage().Fill("guildSearchName", "night").Click("guildSearch")
+            .Wait(1.2f).Until(() => !MainMenu.instand!.panelLoading.Active, "the search is answered");
+        Assert.Equal("Anywhere", friend.Read(() => LocalizationText.GetText("anyLocation")));
+        Assert.True(friend.Sees("Anywhere"));
+        Assert.Equal(["Night Owls"], friend.Read(() => Guilds.listGuildNormalSearch.Select(guild => guild.name).ToList()));
+    }
+
+    [Fact]
+    public void The_global_rank_asked_afresh_puts_the_servers_place_in_the_copy()
+    {
+        var leader = Found();
+        var place = world.Server.Core.Get<Server.Guild.GuildStore>().RankOf(leader.Read(() => User.idGuild)!);
+        leader.Do(() => Guilds.guildSpark!.guildGlobalRank.rank = place + 41).Do(() => Popups.guildJoined.GetGlobalRank())
+            .Until(() => Guilds.guildSpark!.guildGlobalRank.rank == place, "the place is copied");
+    }
+
+    [Fact]
     public void Below_level_five_the_create_button_is_greyed_and_at_five_the_form_warns_field_by_field_then_founds()
     {
         var young = world.Launch(Account.Regular.AtLevel(4).WithRecord(player => player.Coins = 50_000)).OpenGuildPage();

@@ -45,10 +45,20 @@ public sealed class GuildShopJourneys : GuildJourney
         var card = member.Read(() => Popups.guildItems.listCard.Single(each => each.typeItem == 0 && each.id == 3));
         Assert.Equal(member.Read(() => LocalizationText.GetText("on")), member.Read(() => card.txtOnOff.Text));
 
+        // The portrait shows the choice at once; the copy takes the server's answer once the popup closes.
         member.Click("item-0-3");
-        Assert.False(member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active));
+        Assert.Equal((false, 3), member.Read(() => (MainMenu.instand!.header.imgFrameAvatar.Active, User.frameActived)));
         member.Press(Key.Escape).Until(() => !IsWaiting(member), "the frame is off");
-        Assert.Equal(-1, world.Server.Core.Get<Server.Guild.GuildPurses>().Of(member.Read(() => User.userID)).FrameActived);
+        var purses = world.Server.Core.Get<Server.Guild.GuildPurses>();
+        var playerId = member.Read(() => User.userID);
+        Assert.Equal((-1, -1), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived)));
+
+        // A frame that the server no longer holds for the member is refused, and nothing of the choice stays.
+        member.Click("guildItems").Wait(0.5f).Click("item-0-2");
+        world.ChangePurseOf(member, purse => purse.Frames.Remove(2));
+        member.Press(Key.Escape).Until(() => !IsWaiting(member), "the frame is refused");
+        Assert.Equal((-1, -1, false), (purses.Of(playerId).FrameActived, member.Read(() => User.frameActived),
+            member.Read(() => MainMenu.instand!.header.imgFrameAvatar.Active)));
     }
 
     [Fact]
@@ -69,6 +79,25 @@ public sealed class GuildShopJourneys : GuildJourney
         member.Click("mail action").Until(() => member.Read(() => MainMenu.instand!.treasureManager.Active), "the box opens");
         Assert.Equal(before + 2 * 3, world.Server.Core.Players.Find(playerId)!.SkinCards.Values.Sum());
         Assert.Equal((0, false), member.Read(() => (User.gloryBoxDaily, User.rewardedGloryBox)));
+    }
+
+    [Fact]
+    public void The_mail_of_a_box_that_a_week_left_unopened_brings_an_open_screen_the_week_that_the_server_started()
+    {
+        var leader = Found();
+        var member = Join(world.Launch(Founder));
+        world.ChangePurseOf(member, purse => purse.WeekGlory = 30);
+        world.ChangeGuildOf(member, guild => guild.WeekGlory = 300);
+        member.Restart().OpenGuildPage().Until("guildMemberSearch");
+        var weekEnd = member.Read(() => Guilds.guildSpark!.timeReset);
+        Assert.Equal(30, member.Read(() => User.gloryBoxDaily));
+
+        // The leader's next look at the guild ends the week, which mails the member's box.
+        world.Skip(TimeSpan.FromDays(7));
+        leader.Do(() => Guilds.AskForNewWeek());
+        member.Until(() => member.Read(() => Guilds.guildSpark!.timeReset) > weekEnd && member.Read(() => User.gloryBoxDaily) == 0,
+            "the member has the new week");
+        Assert.Equal(0, member.Read(() => Guilds.guildSpark!.weekGlory));
     }
 
     [Fact]

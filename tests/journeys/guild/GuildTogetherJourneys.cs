@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Art;
 using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Menu;
@@ -21,17 +22,25 @@ public sealed class GuildTogetherJourneys : GuildJourney
             .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer());
         third.Until(() => Guilds.listPlayerInGuild.Count == 3, "the third sees both others").Until("3 / 11");
 
+        // The announcement button has one look, whichever screen lays it out again, and follows a member's place.
+        Assert.Equal((true, Look.Secondary), leader.Read(() => Popups.guildJoined.PostShown));
+        Assert.Equal((false, Look.Disabled), mate.Read(() => Popups.guildJoined.PostShown));
         leader.Click($"options-{mateId}").Click("optionCoLeader");
         third.Until(() => Guilds.CheckInformation(mateId) == GuildRole.CoLeader, "the third hears of the promotion")
             .Until("Co-Leader");
+        mate.Until("messageOk").Click("messageOk")
+            .Until(() => Popups.guildJoined.PostShown == (true, Look.Secondary), "the new co-leader may post");
 
         leader.Click($"options-{mateId}").Click("optionDemote");
         third.Until(() => Guilds.CheckInformation(mateId) == GuildRole.Member, "the third hears of the demotion")
             .UntilGone("Co-Leader");
+        mate.Until(() => Popups.guildJoined.PostShown == (false, Look.Disabled), "the member may post no more");
 
         leader.Click("guildSettings").Click("guildBadge").Click("badge-5").Click("guildSave");
         third.Until(() => Guilds.guildSpark!.idAvatar == "5", "the third sees the new badge");
         Assert.Equal(third.Read(() => GuildLook.Badge("5")), third.Read(() => Popups.guildJoined.imgAvatarGuild.Picture));
+        Assert.Equal((true, Look.Secondary), leader.Do(() => Popups.guildJoined.SetupGuild(Guilds.guildSpark))
+            .Read(() => Popups.guildJoined.PostShown));
 
         leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk").Until("messageOk").Click("messageOk");
         foreach (var player in (Driver[])[leader, third])

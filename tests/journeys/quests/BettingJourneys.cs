@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Menu;
+using Durnax.Game.Quests.Events;
 using Durnax.Server.Events;
 using Durnax.Server.Players;
 using Durnax.Tests.Journeys.Menu;
@@ -42,6 +43,26 @@ public sealed class BettingJourneys : MenuJourney
         Assert.True(player.Sees("Your bet"));
         Assert.False(player.Read(() => Panel.homeTeamDetail.claimBtn.Interactable));
         Assert.Equal("Off", player.Read(() => Panel.homeTeamDetail.claimBtn.Caption.Text));
+    }
+
+    [Fact]
+    public void A_bet_shows_the_stake_and_the_gems_that_the_server_holds_after_a_bet_from_another_device()
+    {
+        var player = Open(Staked((Aurelia, 40, 1)));
+
+        // Meanwhile another device of the same account staked 60 more, which this one has not heard of.
+        player.Do(() => world.Server.Core.Commit(() =>
+        {
+            var stored = world.Server.Core.Players.Find(User.userID)!;
+            stored.Gems -= 60;
+            stored.EventBets.worldCupBet[0].team[0].betValue += 60;
+            stored.EventBets.worldCupBet[0].team[0].betCount++;
+        }));
+
+        player.Click("stakeHome").Click("stake100").Click("betHome").Click("yes").Wait(1);
+        Assert.Equal(840, player.Read(() => User.gem));
+        Assert.Equal("200", player.Read(() => Panel.homeTeamDetail.placedNumTxt.Text));
+        Assert.Equal(3, player.Read(() => WorldCupController.instance!.GetPlayerBetData(Match, Aurelia)!.betCount));
     }
 
     [Fact]

@@ -158,16 +158,17 @@ public sealed class MatchRewardJourneys : ResultJourney
     [Theory]
     [InlineData(GuildShopOption.CoinBoost, 3, 2 * 360)]
     [InlineData(GuildShopOption.GloryBoost, 6, 0)]
-    public void A_members_win_shows_the_guilds_share_and_spends_the_last_charge(GuildShopOption boost, int glory, int coins)
+    public void A_members_win_shows_the_guilds_share_and_leaves_the_charge_to_the_server(GuildShopOption boost, int glory, int coins)
     {
         var player = world.Launch(Account.Regular).PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).AsGuildMemberWith(boost);
         var screen = player.EndBattle(UIGame.Win).UntilRewardsAreCounted().ResultScreen;
 
+        // This guild is the game's alone, so the server takes no charge, and the copy keeps the one it holds.
         player.Do(() =>
         {
             Assert.Equal((glory, coins), (Sum(screen.gloryLine), Sum(screen.coinGuildLine)));
-            Assert.Equal(0, GuildShare.BoostsOf(User, (int)boost)!.Single().amount);
-            Assert.Equal((BoostActived.None, 360), (User.boostActived!.idOption, GuildGameSpark.instance!.coinEndBattle));
+            Assert.Equal(1, GuildShare.BoostsOf(User, (int)boost)!.Single().amount);
+            Assert.Equal(((int)boost, 360), (User.boostActived!.idOption, GuildGameSpark.instance!.coinEndBattle));
         });
     }
 

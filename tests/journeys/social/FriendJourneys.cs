@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
@@ -126,7 +127,16 @@ public sealed class FriendJourneys : Journey
         // The send list opens from the received gifts, so a friend's gift comes first.
         bob.OpenSocial().Click("gifts").Do(() => Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
             .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts())
-            .Click("sendGifts").Click("send gift").Wait(1);
+            .Click("sendGifts");
+        // The row says sent at once, while the sends left are the server's, which come with its answer.
+        var tab = bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager);
+        Assert.Equal((10, bob.Read(() => LocalizationText.GetText("giftSent"))), bob.Read(() =>
+        {
+            tab.Send(tab.SendUserItems.Single());
+            return (Session.applicationUser.SendC, tab.sendsTransfrom.Single().buttonSend.Caption.Text);
+        }));
+        bob.Wait(1);
+        Assert.Equal("9/10", bob.Read(() => tab.remain_txt.Text));
         ann.Until(() => Session.myReceiveGift.Count == 1, "the gift arrives");
         Assert.Equal((9, 10), (bob.Read(() => Session.applicationUser.SendC), ann.Read(() => Session.applicationUser.SendC)));
 
@@ -209,6 +219,23 @@ public sealed class FriendJourneys : Journey
         dee.OpenProfileOf(bob).Click("playTogether").Until(Text(dee, "friendsMatchFull"));
 
         static string Text(Driver player, string key) => player.Read(() => Game.Localisation.LocalizationText.GetText(key));
+    }
+
+    [Fact]
+    public void Friends_who_follow_into_a_team_match_play_on_their_friends_side_while_it_has_a_seat()
+    {
+        var (bob, ann, cid, dee) =
+            (world.Launch(Account.Veteran), world.Launch(Account.Regular), world.Launch(Account.Regular), world.Launch(Account.Regular));
+        bob.Click("play").Click(PlayModes.TeamDeathMatch).Click("ticket5").Until(() => bob.Net.InRoom, "Bob waits for a match");
+
+        // The smaller team would have put the first follower against Bob.
+        foreach (var friend in (Driver[])[ann, cid, dee])
+            friend.OpenProfileOf(bob).Click("playTogether").Until(() => friend.Net.Me.IsAssigned, "the friend has a seat");
+        var bobsTeam = bob.Read(() => bob.Net.Me.Team);
+        Assert.All([ann, cid], friend => Assert.Equal(bobsTeam, friend.Read(() => friend.Net.Me.Team)));
+
+        // Bob's side is full, so the last one takes a seat across.
+        Assert.NotEqual(bobsTeam, dee.Read(() => dee.Net.Me.Team));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Durnax.Rules;
 using Durnax.Services.Rooms;
 
 namespace Durnax.Tests.Services.Rooms;
@@ -61,6 +62,23 @@ public abstract class RoomRules(RoomWorld world) : IDisposable
 
         Assert.Equal(["refused BadTicket"], thief.Events);
         Assert.True(ann.Net.InLobby);
+    }
+
+    /// <summary>A hub with no accounts behind it, like the game's own offline, has only the game's word for a name.</summary>
+    [Theory]
+    [InlineData("Bob", "Bob")]
+    [InlineData(" \uFF22ob\u00A0\u00A0the\tBold ", "Bob the Bold")]
+    [InlineData("ann\u202E\u200B", NameRules.Unnamed)]
+    [InlineData("\u200B\u200B", NameRules.Unnamed)]
+    [InlineData("Bob with a name far too long to show", "Bob with a name far too")]
+    public void Without_accounts_a_room_shows_the_name_that_a_game_enters_with_cleaned(string claimed, string shown)
+    {
+        var ann = world.Host("ann");
+        world.Join("bob", net => net.Nickname = claimed);
+        var cid = world.Join("cid");
+
+        // One hears of bob as he comes in, the other finds him there.
+        Assert.Equal([shown, shown], [ann.Member("bob").Nickname, cid.Member("bob").Nickname]);
     }
 
     [Fact]

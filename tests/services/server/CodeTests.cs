@@ -103,6 +103,19 @@ public sealed class CodeTests : IDisposable
     }
 
     [Fact]
+    public void Wrong_guesses_on_the_older_field_make_both_fields_wait()
+    {
+        world.Server.ChangeSettings(settings => settings.GiftCodes["REALGEMS1234"] = new GiftCode(Gem: 10));
+        var gems = ann.Record.Gems;
+
+        // The older field answers a guess that must wait as it answers a code that pays nothing.
+        var answers = Enumerable.Range(0, 250).Select(guess => Older(ann, $"GUESS{guess:D7}")).ToList();
+        Assert.Equal((6, 244), (answers.Count(answer => answer == -1), answers.Count(answer => answer == 0)));
+        Assert.Equal((0, -12), (Older(ann, "REALGEMS1234"), Use(ann, "REALGEMS1234").GetInt("success")));
+        Assert.Equal((gems, 0), (ann.Record.Gems, world.Server.Database.First<int>("SELECT count(*) FROM gift_code_uses")));
+    }
+
+    [Fact]
     public void A_known_code_that_pays_nothing_does_not_end_a_run_of_wrong_guesses_on_either_field()
     {
         world.Server.ChangeSettings(settings => settings.GiftCodes["KNOWNGEMS123"] = new GiftCode(Gem: 10));

@@ -156,28 +156,34 @@ public sealed class EconomyTests : IDisposable
             var loot = Loot.Draw(box, content.Balance, random);
             Assert.Matches(
                 @"^0\|\d+(-1\|\d+)?-3\|Skill\d%[1-9]\d*(\+Skill\d%\d+)*-4\|\d[a-h]%[1-9]\d*(\+\d[a-h]%\d+)*&1$", loot.ToString());
-            Assert.InRange(loot.Coins, box.Coins.Min, box.Coins.Max);
-            Check(loot.SkillCards, box.SkillCards, box.SureSkillCards);
-            Check(loot.TankCards, box.TankCards, box.SureTankCards);
+            Assert.InRange(loot.Contents.Coins, box.Coins.Min, box.Coins.Max);
+            Check(loot.Contents.SkillCards, box.SkillCards, box.SureSkillCards);
+            Check(loot.Contents.TankCards, box.TankCards, box.SureTankCards);
         }
 
-        static void Check(OrderedDictionary<Collectible, int> cards, Amount range, IReadOnlyList<int> sure)
+        void Check(IReadOnlyList<CardStack> cards, Amount range, IReadOnlyList<int> sure)
         {
-            Assert.InRange(cards.Values.Sum(), range.Min, range.Max);
+            var items = content.Balance.Tanks.Concat<Collectible>(content.Balance.Skills).ToDictionary(item => item.Key);
+            Assert.InRange(cards.Sum(stack => stack.Count), range.Min, range.Max);
             Assert.All(sure, (count, rarity) =>
-                Assert.True(cards.Where(stack => stack.Key.Rarity == rarity).Sum(stack => stack.Value) >= count));
+                Assert.True(cards.Where(stack => items[stack.Item].Rarity == rarity).Sum(stack => stack.Count) >= count));
         }
     }
 
     [Fact]
-    public void A_bought_box_answers_with_the_gems_before_its_own()
+    public void A_bought_box_answers_with_the_totals_that_it_changed()
     {
         var price = world.Server.Content.Boxes[4].GemPrice;
         var answer = ann.Send(EventCodes.OpenGemBox, new() { ["IDBOX"] = 4, ["GEM"] = price });
-        var gemsInBox = int.Parse(answer.GetString("result")!.Split('-')[1][2..]);
+        var contents = BoxContents.Parse(answer.GetString("result")!);
+        var record = ann.Record;
 
-        Assert.Equal($"{600 - price}", answer.GetString("gem"));
-        Assert.Equal(600 - price + gemsInBox, ann.Record.Gems);
+        Assert.Equal(600 - price + contents.Gems, record.Gems);
+        Assert.Equal((record.Coins, record.Gems, record.Exp), (answer.GetInt("coin"), answer.GetInt("gem"), answer.GetInt("EXP")));
+        Assert.Equal($"{record.Keys}|{record.KeyBoxId}", answer.GetString("boxCard"));
+        var cards = answer.GetData("cards")!;
+        Assert.Equal(contents.Cards.Select(stack => stack.Item).Distinct().Order(), cards.Select(entry => entry.Key).Order());
+        Assert.All(cards, entry => Assert.Equal(record.Cards[entry.Key], cards.GetInt(entry.Key)));
     }
 
     [Fact]

@@ -432,6 +432,15 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         Assert.False(Report(mate, GuildEventCodes.GloryGuild, 5));
         Assert.True(Report(mate, GuildEventCodes.GloryGuild, 4));
         Assert.Equal(4, Guild().Glory);
+
+        // The boost that a match took multiplies its own kind alone.
+        Assert.True(Buy(mate, GuildShop.CoinBoost, pack: 1));
+        Assert.True(Activate(mate, GuildShop.CoinBoost, 1));
+        matches.Play(mate);
+        Assert.True(Earn(mate, 5 * GuildEconomy.MostMatchCoins));
+        Assert.False(Report(mate, GuildEventCodes.GloryGuild, 5));
+        Assert.True(Report(mate, GuildEventCodes.GloryGuild, 4));
+        Assert.Equal((5 * GuildEconomy.MostMatchCoins, 8), (Guild().Gold, Guild().Glory));
     }
 
     [Fact]
@@ -493,6 +502,14 @@ public sealed class GuildEconomyTests : GuildOfTwoTest
         world.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.True(Invite(stranger, others[4].Id));
         Assert.Equal([1, 1, 1, 1, 1, 0], others.Select(other => MailOf(other).Count));
+
+        // Once the player has opened it, joining or not, the guild may ask again.
+        var invitation = MailOf(mate).Single(mail => mail.GetString("title") == GuildMailTitles.Invite);
+        Assert.True(mate.Send(GuildEventCodes.AddGuildItem,
+            new() { ["id"] = -1, ["idPack"] = -1, ["amount"] = 1, ["mail"] = new ScriptData { ["mailInfo"] = invitation } }).GetBool("success"));
+        Assert.True(Invite(stranger, mate.Id));
+        Assert.False(Invite(stranger, mate.Id));
+        Assert.Equal(2, MailOf(mate).Count(mail => mail.GetString("title") == GuildMailTitles.Invite));
 
         static bool Invite(Client sender, string playerId) =>
             sender.Send(GuildEventCodes.Invite, new() { ["idUser"] = playerId }).GetBool("success") == true;

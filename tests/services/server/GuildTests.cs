@@ -188,7 +188,7 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
-    public void The_search_finds_by_name_and_place_and_can_leave_out_what_the_player_cannot_join()
+    public void The_search_finds_by_name_anywhere_with_the_places_own_first_by_place_without_one_and_can_leave_out_what_the_player_cannot_join()
     {
         Founded(ann, name: "Iron Wolves", location: "Germany");
         Founded(world.LoggedIn("dee", Founder), type: 1, name: "Iron Maidens", location: "Germany");
@@ -197,6 +197,9 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(["Iron Wolves", "Iron Maidens"], Search(bob, "iron", "", canJoin: 1));
         Assert.Equal(["Iron Wolves"], Search(bob, "iron", "Germany", canJoin: 0));
         Assert.Equal(["Copper Wolves", "Iron Wolves"], Search(bob, "wolves", "", canJoin: 0).Order());
+        Assert.Equal(["Copper Wolves", "Iron Wolves"], Search(bob, "wolves", "France", canJoin: 0));
+        Assert.Equal(["Iron Wolves", "Copper Wolves"], Search(bob, "wolves", "Germany", canJoin: 0));
+        Assert.Equal(["Copper Wolves"], Search(bob, "", "France", canJoin: 0));
     }
 
     [Fact]

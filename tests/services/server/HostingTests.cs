@@ -7,7 +7,9 @@ using Durnax.Server.Settings;
 using Durnax.Services.Backend;
 using Durnax.Services.Links;
 using Durnax.Services.Rooms;
+using Durnax.Services.Rooms.Links;
 using Durnax.Tests.Services.Backend;
+using Durnax.Tests.Services.Rooms;
 
 namespace Durnax.Tests.Services.Server;
 
@@ -115,6 +117,64 @@ public sealed class HostingTests
             Assert.Contains("\"level\": 3", File.ReadAllText(Path.Combine(folder, "settings.json")));
         using var again = new EmbeddedServer(world.Options with { DataFolder = folder });
         Assert.Equal(3, again.Core.Settings.NewAccounts.Level);
+    }
+
+    /// <summary>A game on a hosted server names itself in its own bytes; the room goes by the account that logged in.</summary>
+    [Fact]
+    public void A_hosted_room_shows_each_player_by_their_records_name_whatever_the_game_enters_with()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        var rooms = new UdpConnector("127.0.0.1", world.Address.Port);
+        var (ann, bob) = (world.LoggedIn("ann"), world.LoggedIn("bob"));
+        var (host, guest) = (Seat(ann, "bob"), Seat(bob, "ann\u202E\u200B"));
+        try
+        {
+            Until(() => host.Net.InLobby && guest.Net.InLobby);
+            host.Net.CreateRoom("arena", new RoomSettings { Lobby = RoomWorld.Lobby });
+            Until(() => host.Net.InRoom);
+            guest.Net.JoinRoom("arena");
+            Until(() => host.Net.Members.Count == 2 && guest.Net.Members.Count == 2);
+
+            Assert.Equal(("ann", "bob"), (guest.Member(ann.Id).Nickname, host.Member(bob.Id).Nickname));
+        }
+        finally
+        {
+            host.App.Dispose();
+            guest.App.Dispose();
+        }
+
+        Guest Seat(Client client, string nickname)
+        {
+            var seat = new Guest(client.Id, rooms);
+            (seat.Net.Ticket, seat.Net.Nickname) = (() => client.Backend.RoomTicket, nickname);
+            seat.Net.Connect();
+            return seat;
+        }
+
+        void Until(Func<bool> condition)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!condition())
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "It never happened.");
+                world.Clock.AdvanceFrame();
+                host.App.Step();
+                guest.App.Step();
+                Thread.Sleep(2);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_client_that_closes_its_channel_is_offline_at_once()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        var (ann, cid) = (world.LoggedIn("ann"), world.LoggedIn("cid"));
+        var cidId = cid.Id;
+        cid.Services.Dispose();
+
+        world.Until(() => !world.Server.Sessions.IsOnline(cidId));
+        Assert.True(world.Server.Sessions.IsOnline(ann.Id));
     }
 
     [Fact]

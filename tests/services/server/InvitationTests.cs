@@ -119,6 +119,24 @@ public sealed class InvitationTests : IDisposable
     }
 
     [Fact]
+    public void A_room_shows_each_player_by_their_records_name_and_a_new_name_from_the_next_room_on()
+    {
+        var host = Seat(ann, create: true, nickname: "bob");
+        var guest = Seat(bob, nickname: "ann\u202E\u200B");
+        Until(() => host.Net.Members.Count == 2);
+
+        Assert.Equal("ann", guest.Member(ann.Id).Nickname);
+        Assert.Equal("bob", host.Member(bob.Id).Nickname);
+
+        Assert.False(bob.Await<BackendResponse>(done => bob.Backend.ChangeDisplayName("Bobby", done)).HasErrors);
+        guest.Net.LeaveRoom();
+        Until(() => host.Net.Members.Count == 1);
+        guest.Net.JoinRoom(Room);
+        Until(() => host.Net.Members.Count == 2);
+        Assert.Equal("Bobby", host.Member(bob.Id).Nickname);
+    }
+
+    [Fact]
     public void Only_the_master_of_a_running_match_reports_its_house_bots_once_and_within_a_matchs_pay()
     {
         world.Server.ChangeSettings(settings => settings.HouseBots = 12);
@@ -175,9 +193,10 @@ public sealed class InvitationTests : IDisposable
     static void Invite(Client inviter, Client guest) =>
         inviter.Send(EventCodes.InviteToRoom, new() { ["ID"] = guest.Id, ["MAPID"] = "21|1", ["ROOMID"] = "0042" });
 
-    Guest Seat(Client client, bool create = false, string password = "")
+    Guest Seat(Client client, bool create = false, string password = "", string? nickname = null)
     {
         var seat = Connect(client);
+        seat.Net.Nickname = nickname ?? seat.Net.Nickname;
         if (create)
         {
             seat.Net.CreateRoom(Room, new RoomSettings

@@ -83,14 +83,21 @@ public static class RoomsBenchmark
         WaitUntil(measureFrom - Clock.Now, () => false);
         var loopsBefore = ThreadTimes.Of(LoopThreads);
         var droppedBefore = server.DroppedDatagrams;
-        var mostPending = 0;
+        var (inBefore, outBefore) = (server.DatagramsReceived, server.DatagramsSent);
+        var (allocatedBefore, collectionsBefore, pausedBefore) =
+            (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var (mostPending, holdMs, holdSamples) = (0, 0.0, 0);
         WaitUntil(until - Clock.Now, () =>
         {
             mostPending = Math.Max(mostPending, server.PendingConnections);
+            (holdMs, holdSamples) = (holdMs + server.HoldMilliseconds, holdSamples + 1);
             return false;
         });
         var loops = ThreadTimes.Of(LoopThreads) - loopsBefore;
         var dropped = server.DroppedDatagrams - droppedBefore;
+        var (datagramsIn, datagramsOut) = (server.DatagramsReceived - inBefore, server.DatagramsSent - outBefore);
+        var (allocated, collections, paused) = (GC.GetTotalAllocatedBytes() - allocatedBefore,
+            GC.CollectionCount(0) - collectionsBefore, GC.GetTotalPauseDuration() - pausedBefore);
         var load = ThreadTimes.MachineLoad();
         if (attacker is not null)
         {
@@ -102,6 +109,10 @@ public static class RoomsBenchmark
             report["newcomersIn"] = result.GetProperty("newcomersIn").GetInt32();
         }
 
+        // A collection stops every loop at once: what the server allocates while it keeps up is what its tail pays for.
+        report["serverAllocatedKbPerSecond"] = (int)(allocated / 1024 / MeasuredSeconds);
+        report["serverCollections"] = collections;
+        report["serverCollectionPauseMs"] = Math.Round(paused.TotalMilliseconds, 1);
         report["serverHeapMb"] = HeapMb();
         report["serverDroppedPerSecond"] = (int)(dropped / MeasuredSeconds);
         report["serverMostPending"] = mostPending;
@@ -133,6 +144,14 @@ public static class RoomsBenchmark
         var p99 = delays.Percentile(0.99);
         report["relayP99Ms"] = p99;
         report["lostCalls"] = Lost(shares);
+
+        // Each datagram costs the system about as much at both ends however little it holds: the figure that holding news
+        // and packing packets together bring down.
+        report["serverDatagramsInPerSecond"] = (int)(datagramsIn / MeasuredSeconds);
+        report["serverDatagramsOutPerSecond"] = (int)(datagramsOut / MeasuredSeconds);
+        report["serverHoldMs"] = Math.Round(holdMs / Math.Max(1, holdSamples), 2);
+        report["serverDatagramsPerMessage"] =
+            delays.Count == 0 ? 0 : Math.Round((double)(datagramsIn + datagramsOut) / delays.Count, 3);
         report["serverCores"] = Math.Round(loops.CpuSeconds / MeasuredSeconds, 2);
         report["serverCoreMsPerRoomSecond"] = Math.Round(loops.CpuSeconds * 1000 / MeasuredSeconds / rooms, 3);
 

@@ -59,7 +59,9 @@ public sealed partial class HouseSpot
             if (format == Format.Rewarded)
                 return HasRewarded ? GetText("houseAdRewardEarned") : GetText("houseAdRewardIn").Replace("#NUMBER", seconds);
 
-            return format == Format.Interstitial && !closeButton.Active ? GetText("houseAdSkipIn").Replace("#NUMBER", seconds) : seconds;
+            // Once the spot may be closed, what is left is the rest of the clip, which a bare number would not say.
+            var key = format == Format.Interstitial && !closeButton.Active ? "houseAdSkipIn" : "houseAdEndsIn";
+            return GetText(key).Replace("#NUMBER", seconds);
         }
     }
 

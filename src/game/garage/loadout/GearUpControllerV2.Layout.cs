@@ -54,7 +54,7 @@ public sealed partial class GearUpControllerV2
                 .Grow(),
             skinContainer.Margin(bottom: 8),
             skinBonus,
-            Layers(stats).Skinned(Skins.Panel).Pad(16));
+            Layers(stats).Skinned(Skins.Panel).Pad(8));
 
     Widget Skills() =>
         Column(

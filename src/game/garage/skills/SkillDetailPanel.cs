@@ -7,7 +7,8 @@ public sealed partial class SkillDetailPanel : GarageView
 {
     static string NotApplicable => LocalizationText.GetText("notApplicable");
 
-    static string Seconds => LocalizationText.GetText("secondsShort");
+    // A skill's times in seconds, as its panel writes them: "2.50sec" in English.
+    const string Seconds = "secondsShort";
     const float IdleAlpha = 0.4f;
 
     /// <summary>The shop opened the panel, and redraws its list when it closes.</summary>
@@ -76,13 +77,14 @@ public sealed partial class SkillDetailPanel : GarageView
         isOpenPurchase = false;
     }
 
-    internal static string GetUpgradeStatContent(float current, float next, string unit = "")
+    /// <param name="secondsKey">The text whose pattern puts the figure into seconds, or none for a bare figure.</param>
+    internal static string GetUpgradeStatContent(float current, float next, string? secondsKey = null)
     {
         if (current < 0)
             return NotApplicable;
 
-        var raw = $"{current:F2}{unit}";
-        return next > current ? $"{raw} + <color=#{Theme.Gain.ToRgbHex()}>{next - current:F2}</color>" : raw;
+        var raw = secondsKey is null ? Measures.Decimal(current, "F2") : Measures.Seconds(current, "F2", secondsKey);
+        return next > current ? $"{raw} + <color=#{Theme.Gain.ToRgbHex()}>{Measures.Decimal(next - current, "F2")}</color>" : raw;
     }
 
     /// <summary>Leaves the panel without a button, as it is at the top level.</summary>
@@ -122,7 +124,14 @@ public sealed partial class SkillDetailPanel : GarageView
         radiusTxt.Text = Whole(skill.skillRadius[1]);
         FadeIdleStats();
 
-        static string Whole(float figure, string unit = "") => figure < 0 ? NotApplicable : $"{VarnTools.Grouped((long)MathF.Round(figure, MidpointRounding.AwayFromZero))}{unit}";
+        static string Whole(float figure, string? secondsKey = null)
+        {
+            if (figure < 0)
+                return NotApplicable;
+
+            var whole = VarnTools.Grouped((long)MathF.Round(figure, MidpointRounding.AwayFromZero));
+            return secondsKey is null ? whole : LocalizationText.GetText(secondsKey).Replace(TextMarkers.Number, whole);
+        }
     }
 
     void FadeIdleStats()

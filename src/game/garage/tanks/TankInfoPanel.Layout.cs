@@ -33,7 +33,7 @@ public sealed partial class TankInfoPanel
             Stars(),
             Row(gap: 24,
                 Column(Nameplate(), Spacer(), TankStats.Figure("playerLevelBonus", "heart", out levelBonusTxt), family)
-                    .Width(440).SlideIn(-48, 0),
+                    .Width(488).SlideIn(-48, 0),
                 Column(Showroom().Grow(), (skins = new SkinShelf(ClickChooseSkin, Close)).Widget.SlideIn(0, 48)).Grow(),
                 Figures().Width(536).Aligned(Anchor.Bottom).SlideIn(48, 0))
                 .Pad(ScreenInset, 24))

@@ -69,7 +69,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         arrows.Active = kin.childTankTypes.Count > 1;
 
         stats.Show(tank, GetNextHpValue(tank.Level), GetNextDamageValue(tank.Level));
-        tankBulletReloadNumTxt.Text = $"{Tank.GetBulletReload(tank, tank.Level):N2} s";
+        tankBulletReloadNumTxt.Text = Measures.Seconds(Tank.GetBulletReload(tank, tank.Level), "N2");
         levelBonusTxt.Text = $"+{TankStats.LevelBonus.Grouped()}";
         skins.Show(tank);
         TankInfoManager.ShowCards(progress, tank);

@@ -32,8 +32,8 @@ public sealed class TankStats(int columns) : GarageView
         tankDamageNumTxt.Text = PerMinute("damagePerMinute", $"{Damage(tank, tank.Level).Grouped()}{moreDamage}");
         tankFireRateNumTxt.Text = PerMinute("shotsPerMinute", $"{Tank.GetFirerate(tank, tank.Level)}");
         tankRangeTxt.Source = () => GetText(tank.range.ToLowerInvariant()).ToUpperInvariant();
-        tankSpeedNumTxt.Text = $"{Tank.GetTankSpeed(tank, tank.Level)}";
-        tankAccuracyNumTxt.Text = $"{tank.accurary}%";
+        tankSpeedNumTxt.Text = Measures.Decimal(Tank.GetTankSpeed(tank, tank.Level));
+        tankAccuracyNumTxt.Text = Measures.Percent(tank.accurary);
     }
 
     /// <summary>Shows the two figures that grow as they would be at another level.</summary>
@@ -45,11 +45,12 @@ public sealed class TankStats(int columns) : GarageView
     }
 
     public static Widget Figure(string key, Picture icon, out Label value) =>
-        Row(gap: 12,
-            Icon(icon, 44),
-            Label(key, Theme.SmallSize).Colored(Theme.Muted).Left().Grow(),
+        // The name takes the room that the figure leaves, and a name of two words goes onto two lines before it shrinks.
+        Row(gap: 8,
+            Icon(icon, 40),
+            Label(key, Theme.SmallSize).Colored(Theme.Muted).Left().Grow().Wrapped(),
             value = Label(size: 30).Outlined())
-        .Skinned(Skins.Well).MinHeight(56).Pad(12, 0, 16, 0);
+        .Skinned(Skins.Well).MinHeight(56).Pad(8, 0, 12, 0);
 
     protected override Widget Layout() =>
         Grid(columns, gap: 8,

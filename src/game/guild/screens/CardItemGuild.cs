@@ -20,16 +20,13 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
-    /// <summary>The active boost, none until the player's guild figures have come.</summary>
-    static BoostActived OnBoost => ServerCopy.ActiveBoost();
-
     /// <summary>The card shows a pack of a shop kind, or a frame.</summary>
     public void Hold(int pack, int kind) => (id, typeItem) = (pack, kind);
 
     /// <summary>Draws the card by its kind, on when it is the active frame or boost; another kind draws nothing.</summary>
     public void SetOn()
     {
-        var isActived = Guilds?.CheckBoostActived(typeItem, id) ?? false;
+        var isActived = popup.IsChosen(typeItem, id);
         txtName.Key = (GuildShopOption)typeItem switch
         {
             GuildShopOption.AvatarFrame => "guildItemFrame",
@@ -95,38 +92,28 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
         btnOn.Named($"item-0-{idBoost}").Clicked.Set(isActived ? () => SwitchFrame(-1) : () => SwitchFrame(idBoost));
     }
 
-    /// <summary>Switches a frame on, or all frames off with -1, here and in the player's own member row.</summary>
+    /// <summary>Chooses a frame, or no frame with -1; the menu's portrait shows the choice until the server's answer.</summary>
     void SwitchFrame(int frame)
     {
-        // The server is told when the items popup closes; until then the choice shows here.
-        ServerCopy.TakeFrame(frame);
         GuildScreens.ShowAvatarFrame(frame, User.vip);
-        popup.TurnOnBoost((int)GuildShopOption.AvatarFrame, id);
+        popup.TurnOnBoost((int)GuildShopOption.AvatarFrame, frame);
     }
 
     static Picture GuildConfigPicture(string name) => (Guilds?.guildConfigData ?? GuildConfig.Load()).Picture(name);
 
+    // The cards of a row are as tall as the tallest: a name of one line takes the spare room under it, so that the
+    // pictures stay level at the top and the buttons at the bottom.
     protected override Widget Layout() =>
         Column(8,
             Layers(imgIconItem = Icon(size: 128), txtFactor = Label().Outlined().Colored(Theme.Gold)),
-            txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped(),
+            txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped().Top().Grow(),
             Row(6, Icon("bolt", 36), txtQuality = Label()),
             btnOn = Button(Look.Disabled, null, txtOnOff = Label("off")).Small().Stretch().Pad(8, 4, 8, Look.Lip + 2))
         .Skinned(Skins.Well).Pad(8, 16).Width(208);
 
-    void SwitchOn()
-    {
-        OnBoost.idOption = typeItem;
-        OnBoost.idPack = id;
-        popup.TurnOnBoost(typeItem, id);
-    }
+    void SwitchOn() => popup.TurnOnBoost(typeItem, id);
 
-    void SwitchOff()
-    {
-        popup.TurnOnBoost(typeItem, id);
-        OnBoost.ResetBoosts();
-        popup.Redraw();
-    }
+    void SwitchOff() => popup.TurnOffBoost();
 
     /// <summary>The coloured picture when on or owned, the grey one otherwise.</summary>
     Picture Picture(bool isColoured)

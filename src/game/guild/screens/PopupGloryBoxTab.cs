@@ -8,7 +8,8 @@ namespace Durnax.Game.Guild.Screens;
 /// </summary>
 public sealed class PopupGloryBoxTab : TabPanelBase
 {
-    public const double Week = 604_800_000;
+    /// <summary>How long to wait before asking again when a clock a little ahead of the server's asked too early.</summary>
+    const long AskAgainMilliseconds = 5_000;
 
     public Image imgBoxGlory { get; private set; } = null!;
     public ProgressBar imgProgressMineGlory { get; private set; } = null!;
@@ -23,6 +24,10 @@ public sealed class PopupGloryBoxTab : TabPanelBase
     public int guildGlory { get; private set; }
     public int maxGuildGlory { get; private set; }
     public double timeLeft { get; private set; }
+
+    /// <summary>The reset time that the last ask for the new week was made at, and when it was made.</summary>
+    double askedForReset = double.NaN;
+    long askedAt;
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
@@ -60,6 +65,13 @@ public sealed class PopupGloryBoxTab : TabPanelBase
         ShowClaimed();
     }
 
+    /// <summary>Why the box cannot be opened now, or empty while it can be or has been this week.</summary>
+    string ClosedReason =>
+        btnOpen.Interactable || User.rewardedGloryBox ? ""
+        : mineGlory < maxMineGlory ? LocalizationText.GetText("gloryBoxNeedsMine", maxMineGlory)
+        : guildGlory < maxGuildGlory ? LocalizationText.GetText("gloryBoxNeedsGuild", maxGuildGlory)
+        : "";
+
     /// <summary>The box cannot be opened now; its label stays until the tab shows again.</summary>
     public void ShowClaimed()
     {
@@ -69,6 +81,15 @@ public sealed class PopupGloryBoxTab : TabPanelBase
 
     protected override void OnEnable()
     {
+        VarnObserver.RegisterListener(ServerCopy.Changed.Guild, Repaint);
+        Repaint(null);
+    }
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(ServerCopy.Changed.Guild, Repaint);
+
+    /// <summary>The figures as the copy has them, when the tab shows and whenever an answer changes the guild's.</summary>
+    void Repaint(object? _)
+    {
         mineGlory = User.gloryBoxDaily;
         maxMineGlory = User.gloryBoxRequired;
         var guild = Guilds?.guildSpark;
@@ -77,21 +98,18 @@ public sealed class PopupGloryBoxTab : TabPanelBase
         LoadGloryBoxPopup();
     }
 
-    /// <summary>Carries out the weekly reset when its time passes, the box's claim along with the glories.</summary>
+    /// <summary>Counts down to the weekly reset; once it passes, asks the server for the week that it has started.</summary>
     protected override void OnFrame()
     {
         if (Guilds?.guildSpark is not { } guild)
             return;
 
         var now = GameSparksManager.Instance.currentMilitime;
-        if (guild.timeReset > now)
+        timeLeft = Math.Max(0, guild.timeReset - now);
+        if (timeLeft <= 0 && (guild.timeReset != askedForReset || now - askedAt >= AskAgainMilliseconds))
         {
-            timeLeft = guild.timeReset - now;
-        }
-        else
-        {
-            ServerCopy.TakeNewWeek(Week);
-            timeLeft = 0;
+            (askedForReset, askedAt) = (guild.timeReset, now);
+            Guilds.AskForNewWeek();
         }
 
         txtTimeLeft.Text = ConvertToTime(timeLeft);
@@ -107,11 +125,19 @@ public sealed class PopupGloryBoxTab : TabPanelBase
                     Icon("clock", 44), Label("gloryBoxReset").Colored(Theme.Muted), txtTimeLeft = Label().Named("gloryBoxTime"))
                     .Pack(Align.Start),
                 Row(24,
-                    btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420),
+                    btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420)
+                        .Do(button => button.Refused.Bind(SayWhyClosed)),
                     Button("wheel", "guildSpin", Look.Primary, () => PopupController.instance?.guildTicketPopup.Active = true)
                         .Named("guildSpinOpen")))
                 .Grow())
         .Skinned(Skins.Well).Pad(32);
+
+    // A greyed claim says which glory the box still waits for; a claimed one says so on its face.
+    void SayWhyClosed()
+    {
+        if (ClosedReason is { Length: > 0 } reason)
+            PopupController.instance?.messageBlack.Show(reason);
+    }
 
     static Widget Figures(string key, ProgressBar bar, Label value) =>
         Column(8, Label(key).Colored(Theme.Muted).Left(), bar.Holding(value.Cover()));

@@ -94,9 +94,13 @@ public sealed class PopupGuildInformation : View
         Dialog(txtNameGuild = Label().Plain(), width: 1560,
             Row(gap: 32,
                 Column(gap: 16,
-                    Layers(Glow(Theme.Blue.WithAlpha(0.35f), 300), imgIconGuild = Icon(size: 200)).Height(220),
-                    Chip(txtTag = Label().Plain(), Theme.Violet),
-                    txtDescription = Paragraph().Plain().Colored(Theme.Muted),
+                    // The description beside the badge, where even the longest one that a leader may write keeps its size.
+                    Row(gap: 24,
+                        Layers(Glow(Theme.Blue.WithAlpha(0.35f), 240), imgIconGuild = Icon(size: 152)).Width(168).Height(168),
+                        Column(gap: 8,
+                                Chip(txtTag = Label().Plain(), Theme.Violet).Aligned(Anchor.Left),
+                                txtDescription = Note().Plain().Left())
+                            .Grow()),
                     Entry("level", txtLevel = Label(), "star"),
                     Entry("guildGlobalRank", txtGlobalRank = Label(), "leaderboard"),
                     Entry("guildRequiredTrophies", txtTrophies = Label(), "trophy"),

@@ -1,8 +1,9 @@
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
-/// The guild items that the player owns, one card per boost pack; at most one boost is on. Closing it tells the server
-/// the active boost and frame, also when nothing changed.
+/// The guild items that the player owns, one card per boost pack; at most one boost is on. The choice stays here until
+/// the popup closes, when the server is told of the boost and the frame, also when nothing changed; the copy takes what
+/// it answers.
 /// </summary>
 public sealed class PopupGuildItem : View
 {
@@ -16,10 +17,13 @@ public sealed class PopupGuildItem : View
 
     public readonly List<CardItemGuild> listCard = [];
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    /// <summary>The boost chosen here, as option and pack; none is (-1, -1).</summary>
+    public (int Option, int Pack) chosenBoost { get; private set; } = (BoostActived.None, BoostActived.None);
 
-    /// <summary>The active boost, none until the player's guild figures have come.</summary>
-    static BoostActived OnBoost => ServerCopy.ActiveBoost();
+    /// <summary>The frame chosen here, -1 for none.</summary>
+    public int chosenFrame { get; private set; } = BoostActived.None;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
     /// <summary>The frames that follow the boosts, from frame 1.</summary>
     const int FrameCards = 4;
@@ -32,6 +36,8 @@ public sealed class PopupGuildItem : View
 
     public void Reset()
     {
+        var active = ServerCopy.ActiveBoost();
+        (chosenBoost, chosenFrame) = ((active.idOption, active.idPack), User.frameActived);
         for (var position = 0; position < listCard.Count; position++)
         {
             var (pack, kind) = position < Cards.Length
@@ -43,12 +49,27 @@ public sealed class PopupGuildItem : View
         Redraw();
     }
 
+    /// <summary>A boost card switched on becomes the chosen boost, and a frame card's frame the chosen frame.</summary>
     public void TurnOnBoost(int option, int pack)
     {
         if (option >= (int)GuildShopOption.CoinBoost)
-            (OnBoost.idOption, OnBoost.idPack) = (option, pack);
+            chosenBoost = (option, pack);
+        else if (option == (int)GuildShopOption.AvatarFrame)
+            chosenFrame = pack;
         Redraw();
     }
+
+    /// <summary>No boost is chosen any more.</summary>
+    public void TurnOffBoost()
+    {
+        chosenBoost = (BoostActived.None, BoostActived.None);
+        Redraw();
+    }
+
+    /// <summary>True when that boost, or for option 0 that frame, is the one chosen.</summary>
+    public bool IsChosen(int option, int pack) => option == (int)GuildShopOption.AvatarFrame
+        ? pack == chosenFrame
+        : pack >= 0 && chosenBoost.Option >= 0 && (option, pack) == chosenBoost;
 
     public void Redraw()
     {
@@ -63,8 +84,8 @@ public sealed class PopupGuildItem : View
         if (GuildGameSpark.instance is not { } guilds)
             return;
 
-        guilds.ActiveBooster(OnBoost.idOption, OnBoost.idPack, 0);
-        guilds.ActiveBooster((int)GuildShopOption.AvatarFrame, User.frameActived, 0);
+        guilds.ActiveBooster(chosenBoost.Option, chosenBoost.Pack, 0);
+        guilds.ActiveBooster((int)GuildShopOption.AvatarFrame, chosenFrame, 0);
     }
 
     protected override Widget Layout() =>

@@ -49,6 +49,9 @@ public sealed partial class PopupJoinedGuild : View
 
     public bool IsUpgradePressable => btnUpgrade.Interactable;
 
+    /// <summary>The announcement button as it shows: pressable or not, and its look.</summary>
+    public (bool, Skin?) PostShown => (btnPost.Interactable, btnPost.Skin);
+
     public bool IsUpgradeCostRed => txtCoinUpgrade.Color == CostTooHigh;
 
     /// <summary>What the note over the upgrade says: its name, or why it cannot be pressed.</summary>
@@ -107,9 +110,8 @@ public sealed partial class PopupJoinedGuild : View
         if ((data.GetInt("errorCode") ?? 0) != 0 || Guilds?.guildSpark is not { } guild)
             return;
 
+        ServerCopy.TakeGlobalRank(guild, data);
         var rank = guild.guildGlobalRank;
-        rank.rank = data.GetInt("guildGlobalRank") ?? 0;
-        rank.rankScale = data.GetInt("guildRankScale") ?? 0;
         txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
         txtIncreseRank.Text = rank.rankScale.ToString("+#,0;-#,0;0", System.Globalization.CultureInfo.CurrentCulture);
     });
@@ -160,10 +162,8 @@ public sealed partial class PopupJoinedGuild : View
 
     void SetupButtons(Guild guild)
     {
+        // The announcement button's look is its own behaviour's.
         var role = shownRole = Guilds?.CheckInformation(User.userID) ?? GuildRole.Member;
-        var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
-        btnPost.Interactable = mayPost;
-        btnPost.Skin = mayPost ? Look.Secondary : Look.Disabled;
         upgradeNote.Key = "guildUpgrade";
         upgradeNote.Color = Theme.Muted;
 

@@ -404,6 +404,6 @@ public sealed class PopupQuestTab : TabPanelBase
                     .Small().Named("questItems").Holding(notifyItem.Widget.Hidden()),
                 Button("trophy", "questTrophies", Look.Secondary, () => PopupController.instance?.guildTrophyPopup.Active = true)
                     .Small().Named("questTrophies"))
-                .Width(320))
+                .Width(368))
         .Skinned(Skins.Well).Pad(16);
 }

@@ -1,6 +1,6 @@
 namespace Durnax.Game.Guild.Screens;
 
-/// <summary>What the wheel gave: the prize, credited here where the draw's answer has not, and the claim.</summary>
+/// <summary>What the wheel gave: the prize, which the draw's answer has already credited, and the claim.</summary>
 public sealed class RewardSpinGuild : View
 {
     const float ClaimAfterSeconds = 1;
@@ -37,7 +37,7 @@ public sealed class RewardSpinGuild : View
     /// <summary>The text without its first five characters, as skill prizes name their skill.</summary>
     public static string CutString(string text) => SpinItem.CutString(text);
 
-    /// <summary>Shows the prize and gives what the draw's answer leaves to this side: skins, gems, keys and tickets.</summary>
+    /// <summary>Shows the prize and reports it.</summary>
     public void SetupGift(ItemSpinGuild temp)
     {
         item = temp;
@@ -119,7 +119,7 @@ public sealed class RewardSpinGuild : View
         txtName.Text = tank?.tankName ?? "";
     }
 
-    /// <summary>A skin's cards come from the wheel alone, so they are counted here.</summary>
+    /// <summary>Shows a skin's prize; the draw's answer has already brought the cards held of it.</summary>
     void GiveSkin(ItemSpinGuild prize)
     {
         var tankId = prize.name.Length >= 2 ? prize.name[..2] : prize.name;
@@ -129,7 +129,6 @@ public sealed class RewardSpinGuild : View
             return;
 
         imgIconSkin.Picture = skin.skinAvatar;
-        skin.skinCardCount += prize.amount;
         FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Gift_Code_Reward", prize.amount, tank.tankName, "Skin",
             $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock", "None");
     }

@@ -70,10 +70,10 @@ public sealed class WorldCupController : Behaviour
             if (answer.ScriptData.GetDouble("result") is not { } result || result == 0)
                 return;
 
-            ServerCopy.TakeAmounts(gems: -betValue);
+            ServerCopy.TakeGems(answer.ScriptData);
             FirebaseAnalyticsControl.Current.TrackGemChangeEvent(BetSource, -betValue, NoDetail);
             Session?.CheckEarnEffect();
-            playerBetInfo.CreateNewBet(matchId, teamId, betValue);
+            playerBetInfo.TakeBet(answer.ScriptData);
             action?.Invoke();
             TrackNewEvent.TrackWorldCupBet("Bet", betValue);
         });
@@ -105,7 +105,8 @@ public sealed class WorldCupController : Behaviour
             }
 
             var reward = answer.ScriptData.GetInt("gemReward") ?? 0;
-            ServerCopy.TakeAmounts(gems: reward);
+            ServerCopy.TakeGems(answer.ScriptData);
+            playerBetInfo.TakeBet(answer.ScriptData);
             FirebaseAnalyticsControl.Current.TrackGemChangeEvent(RewardSource, reward, NoDetail);
             Session?.CheckEarnEffect();
             callBack?.Invoke();
@@ -269,6 +270,25 @@ public sealed class WorldCupController : Behaviour
 
         public BetResult.TeamBet? GetTeamBet(int matchId, int teamId) =>
             GetBetResult(matchId)?.team.Find(bet => bet.teamId == teamId);
+
+        /// <summary>A side's bets as the server holds them after a bet or a claim.</summary>
+        public void TakeBet(ScriptData answer)
+        {
+            if (answer.GetData("bet") is not { } bet
+                || bet.GetInt("matchId") is not { } matchId
+                || bet.GetInt("teamId") is not { } teamId)
+                return;
+
+            if (GetTeamBet(matchId, teamId) is not { } held)
+            {
+                CreateNewBet(matchId, teamId, 0);
+                held = GetTeamBet(matchId, teamId)!;
+            }
+
+            held.betValue = bet.GetInt("betValue") ?? held.betValue;
+            held.betCount = bet.GetInt("betCount") ?? held.betCount;
+            SetClaimedBetReward(matchId, teamId, bet.GetBool("isClaimBet") ?? held.isClaimBet);
+        }
 
         public void CreateNewBet(int matchId, int teamId, int betValue)
         {

@@ -153,7 +153,8 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
 
     void Place(int amount) => Controller.BetAction(matchId, teamId, amount, () =>
     {
-        var total = amount + stake;
+        // The side's stake as the server now holds it.
+        var total = Controller.GetPlayerBetData(matchId, teamId)?.betValue ?? 0;
         if (match!.home_team == teamId)
             match.homeBetValue = total;
         else
@@ -167,7 +168,6 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
             match.homeBetValue = 0;
         else
             match.awayBetValue = 0;
-        Controller.playerBetInfo.SetClaimedBetReward(matchId, teamId, true);
         Initialization(team, match, shownRate, 0, matchResultTxt.Text);
     });
 }

@@ -61,7 +61,7 @@ public sealed class BoxController : BoxPanel
         foreach (var (grade, chance) in chances.Index())
         {
             boxProbilityArr[grade].Active = chance > 0;
-            chanceTexts[grade].Text = $"{MathF.Round(chance):F0}%";
+            chanceTexts[grade].Text = Measures.Percent(MathF.Round(chance), "F0");
         }
 
         boxCardCount_txt.Show(User.boxCard, TreasureManager.KeysNeeded);

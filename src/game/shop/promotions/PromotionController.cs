@@ -133,7 +133,8 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
 
     void ShowTimeLeft(string left)
     {
-        panel.timeLeftTxt.Text = $"<color=white>{LocalizationText.GetText("timeLeft")}:</color> {left}";
+        // The time under its label: beside it, the longer languages' words would leave the time too small to read.
+        panel.timeLeftTxt.Text = $"<color=white>{LocalizationText.GetText("timeLeft")}:</color>\n{left}";
         promotionMini.timeLeftTxt.Text = left;
     }
 

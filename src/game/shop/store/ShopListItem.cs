@@ -43,9 +43,13 @@ public abstract class ShopListItem(CardKind goods, AllProducts.ProductType type)
 /// <summary>A tank for gems.</summary>
 public sealed class ItemTankShop(Tank MyTank) : ShopListItem(new TankCards(MyTank), AllProducts.ProductType.tank)
 {
+    // The longer languages put the figure on a line of its own, and keep "70 x 8" or "1 616" whole there.
+    const char NoBreakSpace = '\u00A0';
+
     protected override Widget Remark() =>
-        Label(() => LocalizationText.GetText("shopMaxDamage", new MaxDamageCalculator().GetMaxDamage(MyTank, isShow: true)),
-            Theme.SmallSize).Outlined();
+        Label(() => LocalizationText.GetText("shopMaxDamage", MaxDamage), Theme.SmallSize).Outlined().Wrapped();
+
+    string MaxDamage => new MaxDamageCalculator().GetMaxDamage(MyTank, isShow: true).Replace(' ', NoBreakSpace);
 
     protected override void OpenDetails()
     {

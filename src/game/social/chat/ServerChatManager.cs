@@ -183,14 +183,11 @@ public sealed partial class ServerChatManager : View
         SetupAnoucementButton(type);
     }
 
-    /// <summary>Only the guild's leaders may post an announcement; the others see the button greyed.</summary>
-    public void SetupAnoucementButton(TabType type)
-    {
-        var isClan = type == TabType.chatClan;
-        guildAnnoucementObj.Active = isClan;
-        if (isClan)
-            btnPostAnnoucement.Interactable = GuildGameSpark.instance?.CheckInformation(Session.applicationUser.userID) is 0 or 2;
-    }
+    /// <summary>
+    /// The announcement button shows on the guild's channel alone; its behaviour greys it for all but the guild's
+    /// leaders whenever it shows.
+    /// </summary>
+    public void SetupAnoucementButton(TabType type) => guildAnnoucementObj.Active = type == TabType.chatClan;
 
     /// <summary>Region lines that came while the menu was away, in the order that they came.</summary>
     public void ReloadContent()

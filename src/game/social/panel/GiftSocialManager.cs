@@ -77,7 +77,10 @@ public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
 
     public void PressOpenSend() => sendTrans.Active = true;
 
-    /// <summary>The send is counted at once; the server's answer gives the true count, and a refused gift back.</summary>
+    /// <summary>
+    /// The friend's row shows the gift as sent at once; the sends left are the server's, which its answer gives, with a
+    /// refused gift back.
+    /// </summary>
     public void Send(UserItem friend)
     {
         var gift = new GiftItem
@@ -88,7 +91,6 @@ public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
             content = FriendGift,
             avatarSpr = friend.avatarSpr,
         };
-        ServerCopy.TakeGiftSending();
         Session.sendNotacceptGift.Add(gift);
         Session.dataInteractive?.SendGift([friend.UID], FriendGift);
         RefreshGifts();

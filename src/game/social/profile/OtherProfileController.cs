@@ -233,7 +233,7 @@ public sealed class OtherProfileController : View
             var bots = room.Properties.TryGet<string>(PrefsKeys.IDAIPlayer, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
             if (room.MemberCount + bots < room.MaxMembers)
             {
-                PhotonNetworkMainMenu.Found?.JoinFriendsRoom(room.Name);
+                PhotonNetworkMainMenu.Found?.JoinFriendsRoom(room.Name, userId);
                 return;
             }
         }

@@ -1,5 +1,3 @@
-using Durnax.Rules;
-
 namespace Durnax.Game.Tutorial;
 
 /// <summary>
@@ -14,9 +12,7 @@ public sealed class TutorialMenuController : View
 
     public const int GoldenBox = 2;
 
-    const string FirstTank = TankIds.LawWhisper;
-    const int ResumedCoins = 500;
-    const int ResumedCards = 10;
+    const string FirstTank = TutorialAnswers.FirstTank;
     const int FreeTeamTicket = 5;
     const int LoadingPercent = 50;
     const float ReadingSeconds = 0.5f;
@@ -87,8 +83,10 @@ public sealed class TutorialMenuController : View
     /// <summary>Only the step outlasts a restart, so what the earlier steps gave is given again.</summary>
     static void MakeUpForRestart()
     {
-        ServerCopy.TakeTutorialResume(ResumedCoins, FirstTank, ResumedCards);
-        EconomyReports.Coins("Tutorial_step2", ResumedCoins);
+        var given = TutorialAnswers.Resume();
+        ServerCopy.TakeCoins(given);
+        ServerCopy.TakeTankCards(FirstTank, given.Number("tankCardChild") ?? 0);
+        EconomyReports.Coins("Tutorial_step2", given.Number("coin") ?? 0);
         if (User.tutorial == AfterUpgrade && ConfigGame.Current.FindTank(FirstTank) is { } tank)
         {
             var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);

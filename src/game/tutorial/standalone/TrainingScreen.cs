@@ -143,8 +143,7 @@ public sealed class TrainingScreen(TutorialGameManager manager, ArenaPlan plan) 
         var figures = Own.Levels[tank.my_LV];
         lvTank.Text = $"{tank.my_LV + 1}";
         damageTxt.Text = $"{figures.damageForLV}";
-        reloadBulletTimeTxt.Text = LocalizationText.GetText("secondsValue")
-            .Replace(TextMarkers.Number, FormattableString.Invariant($"{figures.reloadBulletForLV}"));
+        reloadBulletTimeTxt.Text = Measures.Seconds(figures.reloadBulletForLV);
         (imgExpTank.Value, imgExpTank.Caption.Text) = tank.my_LV switch
         {
             Own.TopLevel => (1, LocalizationText.GetText("trainingTopLevel")),

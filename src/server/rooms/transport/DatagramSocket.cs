@@ -30,6 +30,8 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     readonly SocketAddress? fallbackAddress;
     int queued;
     bool isConnected;
+    long sentCount;
+    long receivedCount;
 
     DatagramSocket(Socket socket, int batchSize)
     {
@@ -45,6 +47,12 @@ public sealed unsafe partial class DatagramSocket : IDisposable
 
     /// <summary>The most datagrams that one <see cref="Receive"/> returns: fewer means that the socket is empty.</summary>
     public int BatchSize => incoming.Capacity;
+
+    /// <summary>Datagrams handed to the system to send since the socket opened, read from any thread.</summary>
+    public long Sent => Volatile.Read(ref sentCount);
+
+    /// <summary>Datagrams read since the socket opened, read from any thread.</summary>
+    public long Received => Volatile.Read(ref receivedCount);
 
     /// <summary>The socket itself, for waiting on many at once.</summary>
     public Socket Socket => socket;
@@ -79,7 +87,9 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     /// <summary>Reads a batch of what waits, without waiting, and returns how many came; 0 when nothing waits.</summary>
     public int Receive()
     {
-        return isBatched ? ReceiveBatch() : ReceiveOne();
+        var count = isBatched ? ReceiveBatch() : ReceiveOne();
+        Volatile.Write(ref receivedCount, receivedCount + count);
+        return count;
     }
 
     /// <summary>The <paramref name="index"/>th datagram of the last <see cref="Receive"/>, good until the next.</summary>
@@ -115,6 +125,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
             sent += count > 0 ? count : 1;
         }
 
+        Volatile.Write(ref sentCount, sentCount + queued);
         queued = 0;
     }
 

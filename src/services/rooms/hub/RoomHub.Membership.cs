@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Services.Rooms.Wire;
 
 namespace Durnax.Services.Rooms.Hub;
@@ -64,7 +65,9 @@ public sealed partial class RoomHub
 
     void Create(HubSession session)
     {
-        var name = ReadIntroduction(session);
+        if (ReadIntroduction(session) is not { } name)
+            return;
+
         var room = new HubRoom(session.GameVersion, name, RoomSettings.Read(reader));
         if (rooms.TryAdd((room.GameVersion, name), room))
             Enter(session, room, isCreator: true);
@@ -74,7 +77,10 @@ public sealed partial class RoomHub
 
     void Join(HubSession session)
     {
-        var room = rooms.GetValueOrDefault((session.GameVersion, ReadIntroduction(session)));
+        if (ReadIntroduction(session) is not { } name)
+            return;
+
+        var room = rooms.GetValueOrDefault((session.GameVersion, name));
         var (password, isRejoin) = (reader.ReadText(), reader.ReadBool());
         var refusal = room is null ? RoomError.NoSuchRoom : room.RefusalFor(session.UserId, password, isRejoin);
         if (refusal is { } error)
@@ -88,15 +94,25 @@ public sealed partial class RoomHub
         Enter(session, room!, isCreator: false);
     }
 
-    /// <summary>Reads what both ways into a room begin with, and returns the room's name.</summary>
-    string ReadIntroduction(HubSession session)
+    /// <summary>Reads what both ways into a room begin with, and returns the room's name; null for a user who has gone.</summary>
+    string? ReadIntroduction(HubSession session)
     {
         var name = reader.ReadName();
         if (session.Room is not null || name.Length == 0)
             throw new MalformedMessageException("The client is in a room already, or names none.");
 
-        session.Nickname = reader.ReadName();
+        var claimed = reader.ReadName();
         session.Properties = reader.ReadProperties();
+
+        // The accounts name their users; only a hub without them takes the game's word. Either way nothing hidden shows.
+        var recorded = NameOf is null ? claimed : NameOf(session.UserId);
+        if (recorded is null)
+        {
+            Drop(session);
+            return null;
+        }
+
+        session.Nickname = NameRules.Clean(recorded, NameRules.LongestPlayerName) ?? NameRules.Unnamed;
         return name;
     }
 

@@ -29,6 +29,13 @@ public sealed partial class RoomHub(TimeProvider time, Func<string, string, bool
     // A thousand full rooms, with room to spare; the room server takes as many connections.
     public int MaxUsers { get; init; } = 10_000;
 
+    /// <summary>
+    /// The name that the accounts hold for a logged-in user, or null once they know the user no more. Where it is given,
+    /// a room shows that name whatever the game enters with; without it, the game's own, cleaned. It is asked on each way
+    /// into a room, under the hub's lock, so it may take no lock that the backend holds while it calls the hub.
+    /// </summary>
+    public Func<string, string?>? NameOf { get; init; }
+
     /// <summary>The room property whose every new value, the end of a match on the shared clock, starts that match.</summary>
     public string? MatchEndKey { get; init; }
 

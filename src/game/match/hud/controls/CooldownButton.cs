@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Durnax.Game.Match.Hud.Controls;
 
 /// <summary>A round button that is grey and counts down after use, and flashes when it is ready again.</summary>
@@ -89,7 +87,7 @@ public abstract class CooldownButton(int slot) : View
 
     public void ShowSeconds(float? seconds)
     {
-        CountText = seconds?.ToString("F2", CultureInfo.InvariantCulture) ?? "";
+        CountText = seconds is { } shown ? Measures.Decimal(shown, "F2") : "";
         countClock.Active = seconds is not null;
     }
 
@@ -167,7 +165,7 @@ public abstract class CooldownButton(int slot) : View
         var remaining = Math.Max(0, delayTime - timeLeft);
         var hundredths = remaining < 1 ? Maths.RoundToInt(remaining * 100) : Maths.RoundToInt(remaining) * 100;
         if (hundredths != shownHundredths)
-            curDelay_txt.Text = (hundredths / 100f).ToString(remaining < 1 ? "F2" : "F0", CultureInfo.InvariantCulture);
+            curDelay_txt.Text = Measures.Decimal(hundredths / 100f, remaining < 1 ? "F2" : "F0");
         shownHundredths = hundredths;
     }
 

@@ -1,0 +1,34 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Session;
+
+// What the guild items, an upgrade and the guild's rank leave on, held and placed, as their answers give them; the
+// tutorial's answers have the same shape.
+public static partial class ServerCopy
+{
+    /// <summary>The boost and the frame that the server has on, whatever was asked; the member's own row shows the frame.</summary>
+    public static void TakeActiveItems(ScriptData answer)
+    {
+        if (GuildGameSpark.Read<BoostActived>(answer, "boostActived") is { } boost)
+            User.boostActived = boost;
+        if (answer.GetInt("frameActived") is { } frame)
+            TakeFrame(frame);
+        Post(Changed.Player);
+    }
+
+    /// <summary>A tank's upgrade: its level, the coins and experience after it, and the tank's cards left.</summary>
+    public static void TakeTankUpgrade(Tank tank, ScriptData answer)
+    {
+        tank.Level = answer.Number("lv") ?? tank.Level;
+        User.TankCard[tank.tankID] = answer.Number("tankCardChild") ?? User.TankCards(tank.tankID);
+        TakeCoinsAndExp(answer);
+    }
+
+    /// <summary>The guild's place among all guilds and how it moved, as the rank's own answer gives them.</summary>
+    public static void TakeGlobalRank(Guild.Guild guild, ScriptData answer)
+    {
+        guild.guildGlobalRank.rank = answer.GetInt("guildGlobalRank") ?? 0;
+        guild.guildGlobalRank.rankScale = answer.GetInt("guildRankScale") ?? 0;
+        Post(Changed.Guild);
+    }
+}
