@@ -54,7 +54,6 @@ public sealed partial class GamesparkDataInteractive
         profile.DisplayName = item.DisplayName;
         profile.avatarSpr = item.avatarSpr;
         profile.candel = item.candel;
-        profile.IsOnline |= item.IsOnline;
         profile.avatarFrame = Math.Max(profile.avatarFrame, 0);
         if (session.myListFriends.Find(friend => friend.UID == item.UID) is not { } row)
             return;

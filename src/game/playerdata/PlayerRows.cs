@@ -11,7 +11,6 @@ public static class PlayerRows
     public static UserItem SearchResult(ScriptData record)
     {
         var row = Friend(record);
-        row.IsOnline = true;
         row.EXP = record.GetData("scriptData")?.Number("EXP") ?? 1;
         return row;
     }

@@ -128,7 +128,12 @@ public sealed class NetworkHost : IDisposable
             });
         });
         builder.Services.AddSingleton(Core).AddSingleton(work).AddSingleton(options).AddSingleton<IHostLifetime, OwnedLifetime>();
-        builder.Services.AddRouting().AddSignalR(signals => signals.MaximumReceiveMessageSize = MaxMessageBytes);
+        builder.Services.AddRouting().AddSignalR(signals =>
+        {
+            signals.MaximumReceiveMessageSize = MaxMessageBytes;
+            signals.ClientTimeoutInterval = ServerAddress.ChannelTimeout;
+            signals.KeepAliveInterval = ServerAddress.ChannelKeepAlive;
+        });
         builder.Services.AddRateLimiter(limiter =>
         {
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;

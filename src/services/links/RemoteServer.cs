@@ -42,6 +42,8 @@ public sealed class RemoteServer : IGameServer, IServerLink
                 socket.RemoteCertificateValidationCallback = pin.Accepts;
             };
         })
+        .WithKeepAliveInterval(ServerAddress.ChannelKeepAlive)
+        .WithServerTimeout(ServerAddress.ChannelTimeout)
         .Build());
 
     public async Task<string?> Post(string path, string json)

@@ -7,6 +7,15 @@ public static class ServerAddress
     public const string ChannelPath = "/backend";
     public const string ChannelMethod = "Talk";
 
+    /// <summary>
+    /// How long either end of a backend channel waits without hearing a byte before it takes the other for gone. A game
+    /// that stops dead or loses its network closes nothing, and is offline to its friends only after this.
+    /// </summary>
+    public static readonly TimeSpan ChannelTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>Each end pings when it has sent nothing for this long, so a quiet player stays in well inside the time-out.</summary>
+    public static readonly TimeSpan ChannelKeepAlive = TimeSpan.FromSeconds(10);
+
     /// <summary>Takes "host", "host:port" or either after "http://" or "https://"; null for anything else.</summary>
     public static Uri? Parse(string text)
     {

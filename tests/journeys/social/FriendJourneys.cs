@@ -250,4 +250,30 @@ public sealed class FriendJourneys : Journey
         ann.Restart().Until(Account.Veteran.IsReady).Wait(1);
         Assert.Equal("Annika", ann.Name);
     }
+
+    [Fact]
+    public void A_player_whose_game_has_closed_reads_offline_on_a_profile_open_before_and_one_opened_after()
+    {
+        var (ann, bob, cid) = (world.Launch(Account.Veteran).OpenSocial(), world.Launch(Account.Regular), world.Launch(Account.Regular));
+        bob.AskFriendship(ann).Wait(1);
+        ann.Do(() => GameSparksManager.Instance.dataInteractive.AcceptFriends(new UserInfomation { UID = bob.UserId })).Wait(1);
+
+        // A friend's open profile follows the server's notice.
+        ann.OpenProfileOf(bob);
+        Assert.Equal("Online", Presence(ann));
+        bob.Quit();
+        ann.Until(() => Presence(ann) == "Offline", "Bob's profile reads offline");
+        ann.CloseProfile();
+
+        // A stranger found by a search reads what the server says now, on the profile opened from the row.
+        var cidName = cid.Name;
+        ann.Fill("player name", cidName).Press(Key.Enter).Until(cidName).Click(cidName).Until("relation");
+        Assert.Equal("Online", Presence(ann));
+        ann.CloseProfile();
+        cid.Quit();
+        ann.Wait(1).Fill("player name", cidName).Press(Key.Enter).Until(cidName).Click(cidName).Until("relation");
+        Assert.Equal("Offline", Presence(ann));
+
+        static string Presence(Driver viewer) => viewer.Read(() => MainMenu.instand!.otherProfileController!.onlineText.Text);
+    }
 }

@@ -178,6 +178,38 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public void A_client_that_goes_silent_without_closing_is_offline_within_the_channels_time_out()
+    {
+        using var world = new BackendWorld(BackendWorld.OnLoopback);
+        using var relay = new FreezingRelay(world.Address);
+        var ann = world.LoggedIn("ann");
+        using var link = new RemoteServer(relay.Address, Path.Combine(world.Folder, "cid"), world.Options.Log);
+        var cid = world.Add("cid", link);
+        cid.Backend.SwitchOn();
+        cid.LogIn();
+        var (cidId, cidName) = (cid.Id, cid.Record.Name);
+        ann.Send(EventCodes.AddFriend, new() { ["USERID"] = cidId });
+        cid.Send(EventCodes.AcceptFriends, new() { ["LIST"] = new ScriptData { ["list"] = new[] { ann.Id } } });
+        Assert.Equal((true, true), Presence());
+
+        relay.Freeze();
+        var silence = Stopwatch.StartNew();
+        world.Until(() => !world.Server.Sessions.IsOnline(cidId));
+        Assert.InRange(silence.Elapsed, ServerAddress.ChannelTimeout - TimeSpan.FromSeconds(1), ServerAddress.ChannelTimeout * 1.5);
+
+        // The friend is told, and a search or a profile asked for afterwards reads the same. Ann has said nothing all
+        // this while, and her pings have kept her in.
+        Assert.Equal(0, ann.Received(PresenceMessageCodes.Status).Single().Data.GetInt("active"));
+        Assert.Equal((false, false), Presence());
+        Assert.True(world.Server.Sessions.IsOnline(ann.Id));
+
+        (bool? found, bool? profile) Presence() => (
+            ann.Send(EventCodes.FindPlayers, new() { ["DISPLAYNAME"] = cidName, ["COUNT"] = 10, ["SKIP"] = 0 })
+                .GetDataList("players")!.Single().GetBool("online"),
+            ann.Send(EventCodes.GetProfile, new() { ["ID"] = cidId }).GetData("player")!.GetBool("online"));
+    }
+
+    [Fact]
     public void A_flooding_client_is_dropped_while_the_others_play_on()
     {
         using var world = new BackendWorld(BackendWorld.OnLoopback with { RequestsPerSecond = 5, PostsPerMinute = 3 });

@@ -54,6 +54,26 @@ public sealed class OtherProfileController : View
 
     public void HideUnfriendPopup() => popupUnfriend.Active = false;
 
+    protected override void OnEnable() => VarnObserver.RegisterListener(ChatListener.ChatEvent.friendActive, OnPresence);
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(ChatListener.ChatEvent.friendActive, OnPresence);
+
+    // A friend who comes or goes while their profile is open reads so at once.
+    void OnPresence(object? info)
+    {
+        if (info is not ChatListener.PlayerActiveInfo active || Item is not { } player || active.playerId != player.UID)
+            return;
+
+        player.IsOnline = active.isOnline;
+        ShowPresence(active.isOnline);
+    }
+
+    void ShowPresence(bool isOnline)
+    {
+        onlineText.Key = isOnline ? "online" : "offline";
+        onlineText.Color = isOnline ? OnlineColor : OfflineColor;
+    }
+
     public void OnChangeItem()
     {
         if (Item is not { } player)
@@ -75,8 +95,7 @@ public sealed class OtherProfileController : View
         profileGalaxyStone.Text = ProfileFigures.Grouped(player.galaxystone);
         profileDestroy.Text = ProfileFigures.Grouped(player.destroy);
         SetGuildInvitation(player);
-        onlineText.Key = player.IsOnline ? "online" : "offline";
-        onlineText.Color = player.IsOnline ? OnlineColor : OfflineColor;
+        ShowPresence(player.IsOnline);
         profileBestStreak.Text = ProfileFigures.BestStreak(player.beststreak);
         profileTeamWinRate.Text = ProfileFigures.TeamWinRate(player.winTeam, player.totalTeam, " ");
         MainMenu.instand?.panelLoading.Active = false;
