@@ -55,13 +55,14 @@ public sealed partial class GuildGameSpark
         if (guildSpark?.boardQuest is not { } board || GameSparksManager.Found is null)
             return;
 
-        var chosen = User.listQuestSelected;
+        // The choice asked for; the player's own stays as the server last answered until it answers again.
+        var chosen = User.listQuestSelected.ToList();
         if (chosen.Count >= MostQuestsSelected || board.timeLeft == NoTime || board.isCompleted)
             return;
 
         for (var missing = MostQuestsSelected - chosen.Count; missing > 0; missing--)
         {
-            if (GetQuest() is { Length: > 0 } id)
+            if (GetQuest(chosen) is { Length: > 0 } id)
                 chosen.Add(id);
         }
 
@@ -72,7 +73,9 @@ public sealed partial class GuildGameSpark
     /// The quest to choose next, never one already chosen: the first that the tank, its family or the equipped skills
     /// suit, else a quest of wins that the match's mode suits, else the last quest of wins that could be chosen.
     /// </summary>
-    public string GetQuest()
+    public string GetQuest() => GetQuest(User.listQuestSelected);
+
+    string GetQuest(IReadOnlyCollection<string> chosen)
     {
         var step = "a";
         try
@@ -82,7 +85,6 @@ public sealed partial class GuildGameSpark
 
             var tank = Session.skinUsing?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
             step = "b";
-            var chosen = User.listQuestSelected;
             bool IsEligible(QuestGuild? quest) =>
                 quest is { isCompleted: false } && !chosen.Contains(quest.id) && quest.currentProgress < quest.maxProgress;
 
@@ -136,13 +138,17 @@ public sealed partial class GuildGameSpark
         Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
             ServerCopy.TakeQuests);
 
-    /// <summary>The player chose or dropped a quest.</summary>
+    /// <summary>
+    /// The player chose or dropped a quest: the list asked for goes out, and the screens show the one that the server
+    /// keeps, which may refuse a quest that is finished or one too many.
+    /// </summary>
     public void PushListQuestSelected(List<string> list) =>
         SendAndWait(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
             answer =>
             {
                 ServerCopy.TakeQuests(answer);
                 Popups?.guildTankMaster.ReloadDataBoard();
+                Popups?.guildQuestTab.LoadQuestData();
             });
 
     /// <summary>Reads the player's chosen quests, once the guild's information has come.</summary>
@@ -164,15 +170,7 @@ public sealed partial class GuildGameSpark
             if (answer.GetBool("isCompleted") != true)
                 return;
 
-            if (Read<QuestGuild>(answer, "quest") is { } finished && guildSpark?.boardQuest?.listQuest is { } quests)
-            {
-                for (var i = 0; i < quests.Count; i++)
-                {
-                    if (quests[i].id == finished.id)
-                        quests[i] = finished;
-                }
-            }
-
+            ServerCopy.TakeBoardQuest(answer);
             ServerCopy.TakeQuests(answer);
         });
 
@@ -203,13 +201,13 @@ public sealed partial class GuildGameSpark
             ServerCopy.TakeTickets(answer);
             if (guildSpark is { } guild)
                 Analytics.TrackEventClaimTickets(guild, "Individual Quest", quest.ticketReward, quest.type);
-            foreach (var same in board?.listQuest.Where(entry => entry.id == quest.id) ?? [])
-                same.isCompleted = true;
+            // The quest comes back claimed; the board shows it so only from the answer.
+            var claimed = ServerCopy.TakeBoardQuest(answer) ?? quest;
             ServerCopy.TakeQuests(answer);
             TrackGuildEvent.TrackGuildClaimTicketQuest(board?.boardId ?? 0, quest.type);
             if (Popups is { } popups)
             {
-                popups.guildQuestInfo.LoadDataQuest(quest);
+                popups.guildQuestInfo.LoadDataQuest(claimed);
                 popups.guildQuestTab.LoadQuestData();
             }
         });

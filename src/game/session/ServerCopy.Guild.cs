@@ -209,6 +209,28 @@ public static partial class ServerCopy
     }
 
     /// <summary>
+    /// A quest of the board as the answer brings it back, progress and claims included, in every slot that holds it.
+    /// The quest read, or none when the answer has none.
+    /// </summary>
+    public static QuestGuild? TakeBoardQuest(ScriptData answer)
+    {
+        if (GuildGameSpark.Read<QuestGuild>(answer, "quest") is not { } quest)
+            return null;
+
+        if (Guilds?.guildSpark?.boardQuest?.listQuest is { } quests)
+        {
+            for (var i = 0; i < quests.Count; i++)
+            {
+                if (quests[i].id == quest.id)
+                    quests[i] = quest;
+            }
+        }
+
+        Post(Changed.Guild);
+        return quest;
+    }
+
+    /// <summary>
     /// The location chooser's choice, which the guild screens read from the guild in hand; the server is told of it
     /// only with a new guild's settings.
     /// </summary>

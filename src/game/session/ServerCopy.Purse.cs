@@ -48,10 +48,15 @@ public static partial class ServerCopy
     {
         User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
         User.totalTrophyQuest = answer.GetInt("totalTrophyQuest") ?? User.totalTrophyQuest;
+        Post(Changed.Player);
     }
 
     /// <summary>An ended board puts its quests away.</summary>
-    public static void TakeNoQuests() => User.listQuestSelected = [];
+    public static void TakeNoQuests()
+    {
+        User.listQuestSelected = [];
+        Post(Changed.Player);
+    }
 
     /// <summary>The week's glory box has been opened; a box from the mail leaves this week's to open.</summary>
     public static void TakeGloryBoxOpened() => User.rewardedGloryBox = true;

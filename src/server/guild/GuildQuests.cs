@@ -132,7 +132,7 @@ public sealed class GuildQuests : Feature
         };
     }
 
-    /// <summary>The tickets of a finished quest, once, for a member who worked on it.</summary>
+    /// <summary>The tickets of a finished quest, once, for a member who worked on it; the quest comes back as claimed.</summary>
     [Handles(GuildQuestCodes.QuestGuildReward)]
     ScriptData Reward(Call call)
     {
@@ -148,7 +148,7 @@ public sealed class GuildQuests : Feature
         GiveTickets(call.PlayerId, quest.Tickets);
         Save(membership.GuildId, book);
         return Succeeded.With(Tickets(call.PlayerId))
-            .With(new() { ["listQuestSelected"] = book.Current!.SelectionOf(call.PlayerId) });
+            .With(new() { ["quest"] = QuestView(quest), ["listQuestSelected"] = book.Current!.SelectionOf(call.PlayerId) });
     }
 
     /// <summary>

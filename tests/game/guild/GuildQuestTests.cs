@@ -113,7 +113,7 @@ public sealed class GuildQuestTests : GameTest
     }
 
     [Fact]
-    public void A_card_marks_a_reached_target_until_its_reward_is_claimed_and_an_ended_boards_finished_quest_leaves_the_choice()
+    public void A_card_marks_a_reached_target_until_its_reward_is_claimed_and_leaves_the_choice_to_the_server()
     {
         var mine = new PlayerQuestTrophy { id = User.userID, currentProgress = 300 };
         var quest = new QuestGuild { id = "ke01", type = QuestKinds.KillEmAll, currentProgress = 300, maxProgress = 300, isCompleted = true, listPlayer = [mine] };
@@ -130,7 +130,7 @@ public sealed class GuildQuestTests : GameTest
         guilds.guildSpark!.boardQuest!.timeLeft = -1;
         mine.isClaimed = false;
         card.SetupQuest(quest);
-        Assert.Empty(User.listQuestSelected);
+        Assert.Equal(["ke01"], User.listQuestSelected);
         Assert.True(card.IsDoneShown);
     }
 

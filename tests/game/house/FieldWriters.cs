@@ -75,8 +75,9 @@ public sealed class FieldWriters
     public IReadOnlyList<Setter> Setters { get; private init; } = [];
 
     /// <summary>
-    /// Every assignment to an element of a field's or a property's collection, such as <c>user.TankCard[id] = 3</c>, by
-    /// code outside the member's class: the collection stays, and what it holds changes all the same.
+    /// Every change to what a field's or a property's collection holds, such as <c>user.TankCard[id] = 3</c> or
+    /// <c>user.listQuestSelected.Add(id)</c>, by code outside the member's class: the collection stays, and what it
+    /// holds changes all the same.
     /// </summary>
     public IReadOnlyList<ElementWrite> ElementWrites { get; private init; } = [];
 
@@ -194,8 +195,8 @@ public sealed class FieldWriters
     {
         foreach (var node in model.SyntaxTree.GetRoot().DescendantNodes())
         {
-            if (WrittenBy(node) is not ElementAccessExpressionSyntax element
-                || model.GetSymbolInfo(element.Expression).Symbol is not { Kind: SymbolKind.Field or SymbolKind.Property } member)
+            if (CollectionChangedBy(node, model) is not { } collection
+                || model.GetSymbolInfo(collection).Symbol is not { Kind: SymbolKind.Field or SymbolKind.Property } member)
                 continue;
 
             var writer = model.GetEnclosingSymbol(node.SpanStart)?.ContainingType;
@@ -206,6 +207,33 @@ public sealed class FieldWriters
                 node.GetLocation().GetLineSpan().StartLinePosition.Line + 1, writer?.OriginalDefinition.ToDisplayString());
         }
     }
+
+    /// <summary>
+    /// The collection whose contents a node changes: by setting an element, or by calling one of the collection's own
+    /// methods that add, remove or reorder what it holds.
+    /// </summary>
+    static ExpressionSyntax? CollectionChangedBy(SyntaxNode node, SemanticModel model)
+    {
+        if (WrittenBy(node) is ElementAccessExpressionSyntax element)
+            return element.Expression;
+
+        if (node is not InvocationExpressionSyntax { Expression: MemberAccessExpressionSyntax call }
+            || !ContentChangers.Contains(call.Name.Identifier.Text)
+            || model.GetSymbolInfo(call).Symbol is not IMethodSymbol method
+            || method.ContainingNamespace?.ToDisplayString() is not { } space
+            || !space.StartsWith("System.Collections", StringComparison.Ordinal)
+            || space.StartsWith("System.Collections.Immutable", StringComparison.Ordinal))
+            return null;
+
+        return call.Expression;
+    }
+
+    /// <summary>The collections' methods that change what they hold.</summary>
+    static readonly HashSet<string> ContentChangers =
+    [
+        "Add", "AddRange", "Insert", "InsertRange", "Remove", "RemoveAt", "RemoveAll", "RemoveRange", "Clear", "Sort",
+        "Reverse", "TryAdd", "Push", "Pop", "Enqueue", "Dequeue",
+    ];
 
     /// <summary>The expression that a node changes, if it changes one.</summary>
     static ExpressionSyntax? WrittenBy(SyntaxNode node) => node switch
@@ -251,7 +279,10 @@ public sealed class FieldWriters
     /// <summary>A property set from outside its class, by <paramref name="Writer"/>.</summary>
     public sealed record Setter(IPropertySymbol Property, string File, int Line, string? Writer);
 
-    /// <summary>An element of <paramref name="Member"/>'s collection set from outside its class, by <paramref name="Writer"/>.</summary>
+    /// <summary>
+    /// <paramref name="Member"/>'s collection changed from outside its class, by <paramref name="Writer"/>: an element
+    /// set, or something added, removed or reordered.
+    /// </summary>
     public sealed record ElementWrite(ISymbol Member, string File, int Line, string? Writer);
 
     /// <param name="IsInInitializer">Part of an object initializer or a <c>with</c>, where the object is made.</param>

@@ -16,7 +16,7 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     const int ServerOwnedWritesElsewhere = 3;
 
     /// <summary>The fields of plain records of data that another class writes. The figure may only fall.</summary>
-    const int RecordFieldsWrittenElsewhere = 271;
+    const int RecordFieldsWrittenElsewhere = 268;
 
     const string CopyWriter = "Durnax.Game.Session.ServerCopy";
 
@@ -84,6 +84,51 @@ public sealed class OwnershipTests(ITestOutputHelper output)
         Assert.True(sole.Count == 0, string.Join(Environment.NewLine, sole));
         Assert.True(elsewhere.Count <= ServerOwnedWritesElsewhere, $"{elsewhere.Count} writes outside the copy's writer");
         Assert.True(records.Count <= RecordFieldsWrittenElsewhere, $"{records.Count} fields of records");
+    }
+
+    [Fact]
+    public void A_collection_changed_from_another_class_counts_as_a_write_and_one_that_is_only_read_does_not()
+    {
+        var folder = Directory.CreateTempSubdirectory("owned");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "Record.cs"), """
+                namespace Fixture;
+                public sealed class Record
+                {
+                    public List<string> chosen = [];
+                    public Dictionary<string, int> cards { get; } = [];
+                    public void Choose(string id) => chosen.Add(id);
+                }
+                """);
+            File.WriteAllText(Path.Combine(folder.FullName, "Screen.cs"), """
+                namespace Fixture;
+                public static class Screen
+                {
+                    public static void Press(Record record)
+                    {
+                        record.chosen.Add("a");
+                        record.chosen.RemoveAll(id => id == "b");
+                        record.chosen.Sort();
+                        record.cards.Remove("c");
+                        record.cards["d"] = 1;
+                        var shown = record.chosen.Contains("a") && record.cards.ContainsKey("d");
+                        var copy = record.chosen.ToList();
+                        copy.Add("e");
+                        record.chosen.AsEnumerable().Reverse();
+                    }
+                }
+                """);
+
+            var writes = FieldWriters.Of(folder.FullName).ElementWrites
+                .Select(write => $"{write.Member.Name}:{write.Line}:{write.Writer}").ToList();
+            Assert.Equal(["chosen:6:Fixture.Screen", "chosen:7:Fixture.Screen", "chosen:8:Fixture.Screen",
+                "cards:9:Fixture.Screen", "cards:10:Fixture.Screen"], writes);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     static string Owner(IFieldSymbol field) => field.ContainingType.ToDisplayString();

@@ -133,6 +133,41 @@ public sealed class GuildQuestJourneys : GuildJourney
         Assert.Equal(bonus, mate.Read(() => User.qualityTicket));
     }
 
+    [Fact]
+    public void Choosing_and_dropping_a_quest_shows_the_servers_choice_and_a_refused_one_leaves_the_one_it_keeps()
+    {
+        var member = Found();
+        member.Click("guildQuests")
+            .Until(() => member.Read(() => Popups.guildQuestTab.Active && !MainMenu.instand!.panelLoading.Active), "the board is read");
+        var quests = member.Read(() => Guilds.guildSpark!.boardQuest!.listQuest.Select(quest => quest.id).ToList());
+        string Action() => member.Read(() => Popups.guildQuestInfo.ActionKey);
+        List<string> Copy() => member.Read(() => User.listQuestSelected.ToList());
+
+        member.Click($"quest-{quests[0]}").Click("questAction").Until(() => Action() == "deSelect", "the popup shows the choice");
+        AssertKept(member, [quests[0]]);
+        Assert.Equal("1/2", member.Read(() => Popups.guildQuestInfo.txtQualitySelected.Text));
+        member.Click("questAction").Until(() => Action() == "select", "the popup shows the quest dropped");
+        AssertKept(member, []);
+
+        // A quest that the guild finished since the board was read is refused: the popup shows it unchosen, as kept.
+        world.WorkOnQuest(member, 1, (0, member.Read(() => Guilds.guildSpark!.boardQuest!.listQuest[1].maxProgress)));
+        member.Press(Key.Escape).Click($"quest-{quests[1]}").Click("questAction")
+            .Until(() => !member.Read(() => MainMenu.instand!.panelLoading.Active) && Action() == "select", "the refusal shows");
+        AssertKept(member, []);
+
+        // One quest too many keeps the first that may be chosen, in the game as on the server.
+        member.Do(() => Guilds.PushListQuestSelected([quests[0], quests[2], quests[3]]))
+            .Until(() => Copy().Count == 2, "the answer comes");
+        AssertKept(member, [quests[0], quests[2]]);
+    }
+
+    /// <summary>The server keeps <paramref name="chosen"/>, and the game's copy is the same.</summary>
+    void AssertKept(Driver member, List<string> chosen)
+    {
+        Assert.Equal(chosen, SelectionOf(member));
+        Assert.Equal(chosen, member.Read(() => User.listQuestSelected.ToList()));
+    }
+
     /// <summary>Puts a quest for the tank that the member drives in the board's first slot, and returns its id.</summary>
     string GiveTankQuest(Driver member)
     {

@@ -131,7 +131,9 @@ public sealed class GuildQuestTests : GuildOfTwoTest
 
         Progress(mate, kill, 1);
         Assert.False(Reward(leader, board, kill));
-        Assert.True(Reward(mate, board, kill));
+        var claimed = mate.Send(GuildQuestCodes.QuestGuildReward, new() { ["questId"] = kill, ["boardQuestId"] = board });
+        Assert.Equal<(bool?, bool?)>((true, true), (claimed.GetBool("success"),
+            claimed.GetData("quest")!.GetDataList("listPlayer")!.Single().GetBool("isClaimed")));
         Assert.False(Reward(mate, board, kill));
         Assert.Equal((4, 0), (Tickets(mate), Tickets(leader)));
         Assert.True(Quest(kill).GetDataList("listPlayer")!.Single().GetBool("isClaimed"));

@@ -116,7 +116,7 @@ public sealed class PopupGuildQuestInfo : View
         if (mine is { isClaimed: true })
             ShowClaimed();
         else if (mine is not null)
-            ShowAction("claim", StatusImgMenu.listBtn[1], true, () => Claim(shown, mine));
+            ShowAction("claim", StatusImgMenu.listBtn[1], true, () => Claim(shown));
         else if (isEndBoard && shown.isCompleted)
             ShowAction("reward", StatusImgMenu.listBtn[1], true, Reward);
         else
@@ -139,13 +139,14 @@ public sealed class PopupGuildQuestInfo : View
     /// <summary>What the button shows after a press, until the answer fills the popup again.</summary>
     void ShowWaiting() => ShowAction("reward", StatusImgMenu.listBtn[2], false, null);
 
+    // The choice is the server's: the button asks for the list with the quest added or dropped, and waits; the answer
+    // fills the popup and the tab again with the list that the server keeps.
     void Select(QuestGuild shown)
     {
         if (User.listQuestSelected.Count < GuildGameSpark.MostQuestsSelected)
         {
-            User.listQuestSelected.Add(shown.id);
-            Guilds?.PushListQuestSelected(User.listQuestSelected);
-            LoadDataQuest(shown);
+            ShowWaiting();
+            Guilds?.PushListQuestSelected([.. User.listQuestSelected, shown.id]);
         }
 
         QuestTab?.LoadQuestData();
@@ -153,24 +154,18 @@ public sealed class PopupGuildQuestInfo : View
 
     void Deselect(QuestGuild shown)
     {
+        ShowWaiting();
         if (Guilds?.guildSpark?.boardQuest?.listQuest.Find(entry => entry.id == shown.id) is not null)
-        {
-            User.listQuestSelected.Remove(shown.id);
-            Guilds?.PushListQuestSelected(User.listQuestSelected);
-        }
+            Guilds?.PushListQuestSelected([.. User.listQuestSelected.Where(id => id != shown.id)]);
 
-        LoadDataQuest(shown);
-        btnSelect.Clicked.Clear();
         QuestTab?.LoadQuestData();
     }
 
-    void Claim(QuestGuild shown, PlayerQuestTrophy mine)
+    void Claim(QuestGuild shown)
     {
         ShowWaiting();
-        mine.isClaimed = true;
         Guilds?.RewardQuest(shown);
         QuestTab?.LoadQuestData();
-        btnSelect.Clicked.Clear();
     }
 
     void Reward()

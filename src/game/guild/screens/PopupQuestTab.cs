@@ -184,8 +184,8 @@ public sealed class PopupQuestTab : TabPanelBase
             return;
 
         var finished = board.listQuest.Where(quest => quest.isCompleted).Select(quest => quest.id).ToHashSet();
-        if (User.listQuestSelected.RemoveAll(finished.Contains) > 0)
-            Guilds?.PushListQuestSelected(User.listQuestSelected);
+        if (User.listQuestSelected.Exists(finished.Contains))
+            Guilds?.PushListQuestSelected([.. User.listQuestSelected.Where(id => !finished.Contains(id))]);
     }
 
     public static void RecheckHistoryBoard()

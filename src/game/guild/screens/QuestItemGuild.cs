@@ -36,9 +36,6 @@ public sealed class QuestItemGuild : View
         id = quest.id;
         isEndBoard = Guilds?.guildSpark?.boardQuest?.timeLeft == -1;
         var mine = quest.listPlayer.Find(row => row.id == User.userID);
-        if (isEndBoard && quest.isCompleted)
-            User.listQuestSelected.Remove(quest.id);
-
         if (quest.isCompleted && mine is null or { isClaimed: true })
         {
             imgProgress.Value = 0;
