@@ -277,7 +277,9 @@ public sealed class RoomServerDefenceTests
 
     /// <summary>
     /// A member that keeps pinging but acknowledges nothing, in a room where calls keep coming, is ended once its oldest
-    /// packet has gone unacknowledged as long as a silence would end it, and has been sent a bounded number of datagrams.
+    /// packet has gone unacknowledged as long as a silence would end it, and has been sent a bounded number of datagrams
+    /// and bytes: resent ever less often, its window came to about 35 KB in those ten seconds, and resent at the first
+    /// pace throughout, to 128 KB.
     /// </summary>
     [Fact]
     public void A_member_that_acknowledges_nothing_is_ended_and_costs_little()
@@ -294,7 +296,7 @@ public sealed class RoomServerDefenceTests
         world.Until(() => ann.Sees("mute"));
 
         var own = ann.Puppets[0];
-        var (datagrams, watch) = (0, Stopwatch.StartNew());
+        var (datagrams, bytes, watch) = (0, 0, Stopwatch.StartNew());
         short sent = 0;
         while (world.Hub.IsConnected("mute"))
         {
@@ -302,13 +304,16 @@ public sealed class RoomServerDefenceTests
             own.Replica.Call(own.Hit, sent);
             if (sent++ % 50 == 0)
                 mute.Ping(number: 0);
-            datagrams += mute.Receive().Count;
+            var received = mute.Receive();
+            datagrams += received.Count;
+            bytes += received.Sum(datagram => datagram.Length);
             world.Step();
             Thread.Sleep(10);
         }
 
         Assert.InRange(watch.Elapsed.TotalSeconds, 8, 12);
         Assert.InRange(datagrams, 1, 2000);
+        Assert.InRange(bytes, 1, 64 * 1024);
         Assert.True(ann.Net.InRoom);
     }
 

@@ -37,15 +37,21 @@ public static class RoomsBenchmark
     /// </summary>
     static int MemberProcesses => Math.Max(3, Environment.ProcessorCount - 1);
 
+    /// <summary>What the room server is started with; null leaves it to the server.</summary>
+    public sealed record ServerSettings(int? Loops = null, double? MostHoldMs = null);
+
     /// <param name="attack">What an attacker process sends meanwhile (<see cref="RoomAttackerCommand"/>), if anything.</param>
     /// <returns>The relay's p99 in milliseconds.</returns>
-    public static double Run(Report report, int rooms, string? attack = null)
+    public static double Run(Report report, int rooms, ServerSettings settings, string? attack = null)
     {
         var total = rooms * RoomMember.PerRoom;
         var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total };
-        using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance);
+        using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance, settings.Loops,
+            mostHoldMilliseconds: settings.MostHoldMs);
         report["rooms"] = rooms;
         report["serverLoops"] = server.LoopCount;
+        if (settings.MostHoldMs is { } mostHold)
+            report["serverMostHoldMs"] = mostHold;
 
         var share = (total + MemberProcesses - 1) / MemberProcesses;
         var shares = Enumerable.Range(0, MemberProcesses)
