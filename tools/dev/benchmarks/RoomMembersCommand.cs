@@ -140,13 +140,29 @@ public sealed class RoomMembersCommand : DevCommand
 
         readonly Thread thread;
         readonly BufferPool pool = new();
+        readonly List<SharedSocket> shared = [];
         volatile bool isStopping;
         volatile Times? play;
 
+        /// <remarks>
+        /// Where the system allows, the members share a few sockets, each member still sending from and heard at an
+        /// address of its own: a player's game reads its one socket on a thread of its own, and a process of hundreds of
+        /// members that read a socket each, a call a datagram and a poll of all of them a pass, paid for what no player
+        /// pays.
+        /// </remarks>
         public Pump(IEnumerable<int> indices, int rooms, int port)
         {
-            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, pool, Delays))];
+            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, pool, Delays, Share()))];
             thread = new Thread(Run) { Name = PumpThreadName, IsBackground = true };
+        }
+
+        SharedSocket? Share()
+        {
+            if (!DatagramSocket.CanSpeakForMany)
+                return null;
+            if (shared.Count == 0 || shared[^1].Count == SharedSocket.MostMembers)
+                shared.Add(new SharedSocket());
+            return shared[^1];
         }
 
         public DelayHistogram Delays { get; } = new();
@@ -162,12 +178,13 @@ public sealed class RoomMembersCommand : DevCommand
             thread.Join();
             foreach (var member in Members)
                 member.Stop();
+            shared.ForEach(socket => socket.Dispose());
         }
 
         void Run()
         {
             var sockets = new ReadySockets();
-            if (ReadySockets.IsSupported)
+            if (ReadySockets.IsSupported && shared.Count == 0)
             {
                 foreach (var member in Members)
                     sockets.Watch(member.Socket);
@@ -187,7 +204,12 @@ public sealed class RoomMembersCommand : DevCommand
                 // A thread that slept on the sockets would be woken by every datagram, and over loopback the server's
                 // send pays for each wake: at 50 rooms a ninth of the server's time went to waking members.
                 Thread.Sleep(RestMs);
-                if (ReadySockets.IsSupported)
+                if (shared.Count > 0)
+                {
+                    foreach (var socket in shared)
+                        socket.Receive();
+                }
+                else if (ReadySockets.IsSupported)
                 {
                     // Each round reads a datagram from every socket that holds one, so a backlog after a stall drains
                     // within the poll, as the library's own reading drains a socket; later rounds ask only those sockets.
