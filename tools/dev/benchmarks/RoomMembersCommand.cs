@@ -26,6 +26,7 @@ public sealed class RoomMembersCommand : DevCommand
     readonly Option<int> rooms = new("--rooms") { Required = true };
     readonly Option<int> first = new("--first") { Required = true };
     readonly Option<int> count = new("--count") { Required = true };
+    readonly Option<bool> sharesSockets = new("--shares-sockets");
 
     public RoomMembersCommand() : base(CommandName, "Plays members of benchmark rooms for bench server.")
     {
@@ -34,6 +35,7 @@ public sealed class RoomMembersCommand : DevCommand
         Add(rooms);
         Add(first);
         Add(count);
+        Add(sharesSockets);
     }
 
     public override bool IsBenchmark => true;
@@ -44,7 +46,7 @@ public sealed class RoomMembersCommand : DevCommand
         var perThread = (total + PumpThreads - 1) / PumpThreads;
         var pumps = Enumerable.Range(0, PumpThreads)
             .Select(i => Enumerable.Range(firstIndex + i * perThread, Math.Max(0, Math.Min(perThread, total - i * perThread))))
-            .Select(indices => new Pump(indices, roomCount, arguments.GetValue(port)))
+            .Select(indices => new Pump(indices, roomCount, arguments.GetValue(port), arguments.GetValue(sharesSockets)))
             .ToList();
         var members = pumps.SelectMany(pump => pump.Members).ToArray();
         var orders = ReadOrders();
@@ -145,14 +147,14 @@ public sealed class RoomMembersCommand : DevCommand
         volatile Times? play;
 
         /// <remarks>
-        /// Where the system allows, the members share a few sockets, each member still sending from and heard at an
-        /// address of its own: a player's game reads its one socket on a thread of its own, and a process of hundreds of
-        /// members that read a socket each, a call a datagram and a poll of all of them a pass, paid for what no player
-        /// pays.
+        /// Asked to, and where the system allows, the members share a few sockets, each member still sending from and
+        /// heard at an address of its own: a player's game reads its one socket on a thread of its own, and a process of
+        /// hundreds of members that read a socket each, a call a datagram and a poll of all of them a pass, pays for what
+        /// no player pays.
         /// </remarks>
-        public Pump(IEnumerable<int> indices, int rooms, int port)
+        public Pump(IEnumerable<int> indices, int rooms, int port, bool sharesSockets)
         {
-            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, pool, Delays, Share()))];
+            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, pool, Delays, sharesSockets ? Share() : null))];
             thread = new Thread(Run) { Name = PumpThreadName, IsBackground = true };
         }
 

@@ -42,12 +42,18 @@ public sealed class ServerBenchmark : DevCommand
         Description = "The longest that a busy room server lets news wait for more to share a datagram; by default its own.",
     };
 
+    readonly Option<bool> sharedSockets = new("--shared-sockets")
+    {
+        Description = "The members of each process share a few sockets, each member from a loopback address of its own.",
+    };
+
     public ServerBenchmark() : base("server", "Measures room relay and durable backend events over loopback.")
     {
         Add(rooms);
         Add(attack);
         Add(loops);
         Add(holdMs);
+        Add(sharedSockets);
         attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake);
     }
 
@@ -55,7 +61,8 @@ public sealed class ServerBenchmark : DevCommand
 
     protected override void Run(ParseResult arguments, Report report)
     {
-        var server = new RoomsBenchmark.ServerSettings(arguments.GetValue(loops), arguments.GetValue(holdMs));
+        var server = new RoomsBenchmark.ServerSettings(
+            arguments.GetValue(loops), arguments.GetValue(holdMs), arguments.GetValue(sharedSockets));
         var roomCount = Math.Max(1, arguments.GetValue(rooms));
         if (arguments.GetValue(attack) is { } kind)
         {
