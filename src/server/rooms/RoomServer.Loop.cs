@@ -9,13 +9,13 @@ public sealed partial class RoomServer
 {
     /// <summary>
     /// How long a loop lets a connection's news wait for more to join it in one datagram: not at all while the loop has
-    /// time to spare, and up to <see cref="MostHoldSeconds"/> as its work fills its time. Each datagram costs the system
+    /// time to spare, and up to the most that the server was given (8 ms unless told) as its work fills its time. Each datagram costs the system
     /// several microseconds at both ends, so a busy loop sends fewer and fuller ones; at a thousand rooms on one machine,
     /// 8 ms took the relay's p99 from 33 to 24 ms.
     /// </summary>
-    sealed class Pacing
+    sealed class Pacing(double mostHoldSeconds)
     {
-        const double MostHoldSeconds = 0.008;
+        public const double MostHoldSeconds = 0.008;
         const double WindowSeconds = 0.1;
         const double SpareShare = 0.5;
 
@@ -34,7 +34,7 @@ public sealed partial class RoomServer
                 return;
 
             var share = busySeconds / (until - windowStart);
-            Volatile.Write(ref holdSeconds, MostHoldSeconds * Math.Clamp((share - SpareShare) / (1 - SpareShare), 0, 1));
+            Volatile.Write(ref holdSeconds, mostHoldSeconds * Math.Clamp((share - SpareShare) / (1 - SpareShare), 0, 1));
             (windowStart, busySeconds) = (until, 0);
         }
     }
@@ -46,7 +46,7 @@ public sealed partial class RoomServer
         readonly List<RemotePeer> peers = [];
         readonly Dictionary<UdpAddress, Connection> connections = [];
         readonly Queue<Connection> toFlush = new();
-        readonly Pacing pacing = new();
+        readonly Pacing pacing;
         readonly List<Connection> ended = [];
         readonly BufferPool pool = new();
         readonly DatagramPacker packer;
@@ -84,6 +84,7 @@ public sealed partial class RoomServer
             this.server = server;
             Socket = socket;
             packer = new DatagramPacker(socket);
+            pacing = new Pacing(server.mostHoldSeconds);
             warnings = new Warnings(server.log);
             Thread = new Thread(Run) { Name = $"rooms {index}", IsBackground = true };
         }

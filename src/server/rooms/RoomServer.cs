@@ -71,15 +71,17 @@ public sealed partial class RoomServer : IDisposable
     readonly List<Loop> loops = [];
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly TimeProvider wallClock;
+    readonly double mostHoldSeconds;
     int connections;
     int hasToldOtherVersion;
     volatile bool isStopping;
 
-    RoomServer(RoomHub hub, ILogger log, TimeProvider wallClock)
+    RoomServer(RoomHub hub, ILogger log, TimeProvider wallClock, double mostHoldSeconds)
     {
         this.hub = hub;
         this.log = log;
         this.wallClock = wallClock;
+        this.mostHoldSeconds = mostHoldSeconds;
     }
 
     public int Port { get; private set; }
@@ -121,11 +123,15 @@ public sealed partial class RoomServer : IDisposable
     /// <param name="port">0 takes any free port.</param>
     /// <param name="loopCount">How many loops share the port; by default <see cref="DefaultLoops"/>.</param>
     /// <param name="wallClock">The time that the server's pongs tell, which clients set their clocks by; by default the system's.</param>
+    /// <param name="mostHoldMilliseconds">The longest that a busy loop lets a connection's news wait for more to join it in
+    /// one datagram; by default 8 ms. It trades the relay's time against the system's work for each datagram, and which
+    /// wins depends on the machine, so a host can measure it.</param>
     /// <exception cref="IOException">The port is taken.</exception>
     public static RoomServer Start(RoomHub hub, IPAddress address, int port, ILogger log, int? loopCount = null,
-        TimeProvider? wallClock = null)
+        TimeProvider? wallClock = null, double? mostHoldMilliseconds = null)
     {
-        var server = new RoomServer(hub, log, wallClock ?? TimeProvider.System);
+        var mostHold = mostHoldMilliseconds is { } milliseconds ? Math.Clamp(milliseconds, 0, 100) / 1000 : Pacing.MostHoldSeconds;
+        var server = new RoomServer(hub, log, wallClock ?? TimeProvider.System, mostHold);
         var wanted = Math.Clamp(loopCount ?? DefaultLoops, 1, MostLoops);
 
         // Sockets that share a port would share it with anyone else who asks to, so first make sure that nobody holds it.

@@ -276,8 +276,57 @@ public sealed class RoomServerDefenceTests
     }
 
     /// <summary>
+    /// A connection that has not logged in keeps only a few packets that came before their turn, and acknowledges only
+    /// those: the rest come again once their turn is near, so a stranger's window of early packets holds next to nothing.
+    /// </summary>
+    [Fact]
+    public void A_stranger_keeps_only_a_few_packets_before_their_turn()
+    {
+        using var world = new RoomWorld(overSockets: true, loops: 1);
+        using var stranger = new RawClient(world.Port);
+        stranger.Ask(stamp: 1);
+        stranger.Ping(number: 0);
+        world.Until(() => world.Server.OpenConnections == 1);
+
+        // The first never comes, so all of these wait for it.
+        for (var sequence = 1; sequence < Packets.Window; sequence++)
+            stranger.SendReliable(number: 0, sequence, new byte[Packets.Mtu - Packets.ChanneledHeader]);
+
+        var (acknowledged, watch) = (0, Stopwatch.StartNew());
+        while (watch.Elapsed.TotalSeconds < 1)
+        {
+            foreach (var ack in stranger.Receive(waitMs: 50).SelectMany(PacketsOf).Where(IsAck))
+                acknowledged = Math.Max(acknowledged, ack[Packets.ChanneledHeader..].Sum(bits => BitOperations.PopCount(bits)));
+        }
+
+        Assert.InRange(acknowledged, 1, 8);
+
+        static bool IsAck(byte[] packet) => Packets.KindOf(packet[0]) == PacketKind.Ack && packet.Length == Packets.AckBytes;
+    }
+
+    /// <summary>The packets of a datagram: several in a merged one, each after its length.</summary>
+    static IEnumerable<byte[]> PacketsOf(byte[] datagram)
+    {
+        if (Packets.KindOf(datagram[0]) != PacketKind.Merged)
+        {
+            yield return datagram;
+            yield break;
+        }
+
+        for (var at = Packets.HeaderBytes; at + Packets.MergedEntryHeader <= datagram.Length;)
+        {
+            var size = Packets.ReadShort(datagram, at);
+            at += Packets.MergedEntryHeader;
+            yield return datagram[at..(at + size)];
+            at += size;
+        }
+    }
+
+    /// <summary>
     /// A member that keeps pinging but acknowledges nothing, in a room where calls keep coming, is ended once its oldest
-    /// packet has gone unacknowledged as long as a silence would end it, and has been sent a bounded number of datagrams.
+    /// packet has gone unacknowledged as long as a silence would end it, and has been sent a bounded number of datagrams
+    /// and bytes: resent ever less often, its window came to about 35 KB in those ten seconds, and resent at the first
+    /// pace throughout, to 128 KB.
     /// </summary>
     [Fact]
     public void A_member_that_acknowledges_nothing_is_ended_and_costs_little()
@@ -294,7 +343,7 @@ public sealed class RoomServerDefenceTests
         world.Until(() => ann.Sees("mute"));
 
         var own = ann.Puppets[0];
-        var (datagrams, watch) = (0, Stopwatch.StartNew());
+        var (datagrams, bytes, watch) = (0, 0, Stopwatch.StartNew());
         short sent = 0;
         while (world.Hub.IsConnected("mute"))
         {
@@ -302,13 +351,16 @@ public sealed class RoomServerDefenceTests
             own.Replica.Call(own.Hit, sent);
             if (sent++ % 50 == 0)
                 mute.Ping(number: 0);
-            datagrams += mute.Receive().Count;
+            var received = mute.Receive();
+            datagrams += received.Count;
+            bytes += received.Sum(datagram => datagram.Length);
             world.Step();
             Thread.Sleep(10);
         }
 
         Assert.InRange(watch.Elapsed.TotalSeconds, 8, 12);
         Assert.InRange(datagrams, 1, 2000);
+        Assert.InRange(bytes, 1, 64 * 1024);
         Assert.True(ann.Net.InRoom);
     }
 

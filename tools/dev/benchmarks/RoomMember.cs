@@ -32,6 +32,8 @@ sealed class RoomMember : IConnectionOwner
     readonly DatagramSocket socket;
     readonly DatagramPacker packer;
     readonly Connection connection;
+    readonly uint from;
+    readonly bool ownsSocket;
     bool mustFlush;
     byte[] received = new byte[1024];
     bool wasOpen;
@@ -44,16 +46,28 @@ sealed class RoomMember : IConnectionOwner
     double playUntil;
     int ticks;
 
-    public RoomMember(int index, int rooms, int port, BufferPool pool, DelayHistogram delays)
+    /// <param name="shared">A socket that this member shares with others of its process, each from an address of its
+    /// own; without one, the member has a socket of its own.</param>
+    public RoomMember(int index, int rooms, int port, BufferPool pool, DelayHistogram delays, SharedSocket? shared = null)
     {
         this.index = index;
         this.rooms = rooms;
         this.delays = delays;
-        // Connected to the server, the socket keeps its route: in runs taken in turns the members took a little less and
-        // the relay's p99 varied less.
         var serverAddress = new IPEndPoint(IPAddress.Loopback, port);
-        socket = DatagramSocket.Open(new IPEndPoint(HostOf(index), 0), sharesPort: false, Batch, peer: serverAddress);
-        packer = new DatagramPacker(socket);
+        if (shared is null)
+        {
+            // Connected to the server, the socket keeps its route: in runs taken in turns the members took a little less
+            // and the relay's p99 varied less.
+            socket = DatagramSocket.Open(new IPEndPoint(HostOf(index), 0), sharesPort: false, Batch, peer: serverAddress);
+            packer = new DatagramPacker(socket);
+            ownsSocket = true;
+        }
+        else
+        {
+            (socket, packer) = (shared.Socket, shared.Packer);
+            from = shared.Add(AddressOf(index), this);
+        }
+
         var server = serverAddress.Serialize();
         connection = Connection.Dial(this, pool, new UdpAddress(server.Buffer.Span[..server.Size]), Udp.Greeting, Clock.Now);
     }
@@ -72,6 +86,9 @@ sealed class RoomMember : IConnectionOwner
     static IPAddress HostOf(int index) =>
         OperatingSystem.IsLinux() ? new IPAddress([127, 0, 0, (byte)(1 + index % 200)]) : IPAddress.Loopback;
 
+    /// <summary>A loopback address of the member's own, as a player has, for a member that shares its process's socket.</summary>
+    static IPAddress AddressOf(int index) => new([127, (byte)(1 + (index >> 16)), (byte)(index >> 8), (byte)index]);
+
     /// <summary>Starts sending; the members of all rooms spread their ticks evenly over a tick's time.</summary>
     public void Play(double start, double measureFrom, double until)
     {
@@ -83,7 +100,7 @@ sealed class RoomMember : IConnectionOwner
     /// <summary>The member's socket, for waiting on many members' at once.</summary>
     public Socket Socket => socket.Socket;
 
-    /// <summary>Takes in all that came.</summary>
+    /// <summary>Takes in all that came to a socket of its own.</summary>
     public void Receive()
     {
         var now = Clock.Now;
@@ -96,6 +113,18 @@ sealed class RoomMember : IConnectionOwner
         }
         while (count == socket.BatchSize);
 
+        Greet();
+    }
+
+    /// <summary>Takes in a datagram that came to its address on a shared socket.</summary>
+    public void Take(ReadOnlySpan<byte> datagram, double now)
+    {
+        connection.Take(datagram, now);
+        Greet();
+    }
+
+    void Greet()
+    {
         if (!wasOpen && connection.IsOpen)
         {
             wasOpen = true;
@@ -127,6 +156,7 @@ sealed class RoomMember : IConnectionOwner
 
         mustFlush = false;
         connection.IsListed = false;
+        packer.From = from;
         connection.Flush(now, packer);
         socket.Flush();
         flushedAt = now;
@@ -135,10 +165,12 @@ sealed class RoomMember : IConnectionOwner
     public void Stop()
     {
         connection.HangUp(Clock.Now);
+        packer.From = from;
         if (mustFlush)
             connection.Flush(Clock.Now, packer);
         socket.Flush();
-        socket.Dispose();
+        if (ownsSocket)
+            socket.Dispose();
     }
 
     void IConnectionOwner.Received(Connection from, ReadOnlySpan<byte> message)
@@ -206,4 +238,54 @@ sealed class RoomMember : IConnectionOwner
 
     void Send(WireWriter message, Delivery delivery = Delivery.Reliable) =>
         connection.Send(message.Bytes.Span, mayBeLost: delivery == Delivery.Latest);
+}
+
+/// <summary>
+/// A socket that the members of one process share, each sending from and heard at a loopback address of its own: the
+/// server sees a player for each, while the process reads a batch for many members a call and asks no other socket.
+/// </summary>
+sealed class SharedSocket : IDisposable
+{
+    /// <summary>Members to a socket: few enough that the system's queue for it holds what a stalled pass lets wait.</summary>
+    public const int MostMembers = 32;
+
+    readonly Dictionary<uint, RoomMember> members = [];
+
+    public SharedSocket()
+    {
+        Socket = DatagramSocket.Open(new IPEndPoint(IPAddress.Any, 0), sharesPort: false, speaksForMany: true);
+        Packer = new DatagramPacker(Socket);
+    }
+
+    public DatagramSocket Socket { get; }
+    public DatagramPacker Packer { get; }
+    public int Count => members.Count;
+
+    /// <summary>Hears <paramref name="member"/> at <paramref name="address"/>, and returns the address as the socket names it.</summary>
+    public uint Add(IPAddress address, RoomMember member)
+    {
+        var name = BitConverter.ToUInt32(address.GetAddressBytes());
+        members.Add(name, member);
+        return name;
+    }
+
+    /// <summary>Hands each member what came to its address; what came to no member's is stray, and goes.</summary>
+    public void Receive()
+    {
+        var now = Clock.Now;
+        int count;
+        do
+        {
+            count = Socket.Receive();
+            for (var i = 0; i < count; i++)
+            {
+                var datagram = Socket.Datagram(i, out _);
+                if (members.TryGetValue(Socket.DestinationOf(i), out var member))
+                    member.Take(datagram, now);
+            }
+        }
+        while (count == Socket.BatchSize);
+    }
+
+    public void Dispose() => Socket.Dispose();
 }

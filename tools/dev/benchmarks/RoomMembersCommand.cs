@@ -26,6 +26,7 @@ public sealed class RoomMembersCommand : DevCommand
     readonly Option<int> rooms = new("--rooms") { Required = true };
     readonly Option<int> first = new("--first") { Required = true };
     readonly Option<int> count = new("--count") { Required = true };
+    readonly Option<bool> sharesSockets = new("--shares-sockets");
 
     public RoomMembersCommand() : base(CommandName, "Plays members of benchmark rooms for bench server.")
     {
@@ -34,6 +35,7 @@ public sealed class RoomMembersCommand : DevCommand
         Add(rooms);
         Add(first);
         Add(count);
+        Add(sharesSockets);
     }
 
     public override bool IsBenchmark => true;
@@ -44,7 +46,7 @@ public sealed class RoomMembersCommand : DevCommand
         var perThread = (total + PumpThreads - 1) / PumpThreads;
         var pumps = Enumerable.Range(0, PumpThreads)
             .Select(i => Enumerable.Range(firstIndex + i * perThread, Math.Max(0, Math.Min(perThread, total - i * perThread))))
-            .Select(indices => new Pump(indices, roomCount, arguments.GetValue(port)))
+            .Select(indices => new Pump(indices, roomCount, arguments.GetValue(port), arguments.GetValue(sharesSockets)))
             .ToList();
         var members = pumps.SelectMany(pump => pump.Members).ToArray();
         var orders = ReadOrders();
@@ -140,13 +142,29 @@ public sealed class RoomMembersCommand : DevCommand
 
         readonly Thread thread;
         readonly BufferPool pool = new();
+        readonly List<SharedSocket> shared = [];
         volatile bool isStopping;
         volatile Times? play;
 
-        public Pump(IEnumerable<int> indices, int rooms, int port)
+        /// <remarks>
+        /// Asked to, and where the system allows, the members share a few sockets, each member still sending from and
+        /// heard at an address of its own: a player's game reads its one socket on a thread of its own, and a process of
+        /// hundreds of members that read a socket each, a call a datagram and a poll of all of them a pass, pays for what
+        /// no player pays.
+        /// </remarks>
+        public Pump(IEnumerable<int> indices, int rooms, int port, bool sharesSockets)
         {
-            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, pool, Delays))];
+            Members = [.. indices.Select(index => new RoomMember(index, rooms, port, pool, Delays, sharesSockets ? Share() : null))];
             thread = new Thread(Run) { Name = PumpThreadName, IsBackground = true };
+        }
+
+        SharedSocket? Share()
+        {
+            if (!DatagramSocket.CanSpeakForMany)
+                return null;
+            if (shared.Count == 0 || shared[^1].Count == SharedSocket.MostMembers)
+                shared.Add(new SharedSocket());
+            return shared[^1];
         }
 
         public DelayHistogram Delays { get; } = new();
@@ -162,12 +180,13 @@ public sealed class RoomMembersCommand : DevCommand
             thread.Join();
             foreach (var member in Members)
                 member.Stop();
+            shared.ForEach(socket => socket.Dispose());
         }
 
         void Run()
         {
             var sockets = new ReadySockets();
-            if (ReadySockets.IsSupported)
+            if (ReadySockets.IsSupported && shared.Count == 0)
             {
                 foreach (var member in Members)
                     sockets.Watch(member.Socket);
@@ -187,7 +206,12 @@ public sealed class RoomMembersCommand : DevCommand
                 // A thread that slept on the sockets would be woken by every datagram, and over loopback the server's
                 // send pays for each wake: at 50 rooms a ninth of the server's time went to waking members.
                 Thread.Sleep(RestMs);
-                if (ReadySockets.IsSupported)
+                if (shared.Count > 0)
+                {
+                    foreach (var socket in shared)
+                        socket.Receive();
+                }
+                else if (ReadySockets.IsSupported)
                 {
                     // Each round reads a datagram from every socket that holds one, so a backlog after a stall drains
                     // within the poll, as the library's own reading drains a socket; later rounds ask only those sockets.

@@ -37,21 +37,29 @@ public static class RoomsBenchmark
     /// </summary>
     static int MemberProcesses => Math.Max(3, Environment.ProcessorCount - 1);
 
+    /// <summary>What the room server is started with; null leaves it to the server.</summary>
+    /// <param name="MembersShareSockets">The members of a process share a few sockets, each from an address of its own.</param>
+    public sealed record ServerSettings(int? Loops = null, double? MostHoldMs = null, bool MembersShareSockets = false);
+
     /// <param name="attack">What an attacker process sends meanwhile (<see cref="RoomAttackerCommand"/>), if anything.</param>
     /// <returns>The relay's p99 in milliseconds.</returns>
-    public static double Run(Report report, int rooms, string? attack = null)
+    public static double Run(Report report, int rooms, ServerSettings settings, string? attack = null)
     {
         var total = rooms * RoomMember.PerRoom;
         var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total };
-        using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance);
+        using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance, settings.Loops,
+            mostHoldMilliseconds: settings.MostHoldMs);
         report["rooms"] = rooms;
         report["serverLoops"] = server.LoopCount;
+        report["membersShareSockets"] = settings.MembersShareSockets;
+        if (settings.MostHoldMs is { } mostHold)
+            report["serverMostHoldMs"] = mostHold;
 
         var share = (total + MemberProcesses - 1) / MemberProcesses;
         var shares = Enumerable.Range(0, MemberProcesses)
             .Select(i => (First: i * share, Count: Math.Min(share, total - i * share)))
             .Where(range => range.Count > 0)
-            .Select(range => new MemberProcess(server.Port, rooms, range.First, range.Count))
+            .Select(range => new MemberProcess(server.Port, rooms, range.First, range.Count, settings.MembersShareSockets))
             .ToList();
         double p99;
         try
@@ -309,10 +317,11 @@ public static class RoomsBenchmark
         long callsReceived;
         volatile bool hasProgress;
 
-        public MemberProcess(int port, int rooms, int first, int count)
+        public MemberProcess(int port, int rooms, int first, int count, bool sharesSockets)
         {
             process = StartCommand(RoomMembersCommand.CommandName,
-                ["--port", $"{port}", "--rooms", $"{rooms}", "--first", $"{first}", "--count", $"{count}"], Hear);
+                ["--port", $"{port}", "--rooms", $"{rooms}", "--first", $"{first}", "--count", $"{count}",
+                    .. sharesSockets ? (string[])["--shares-sockets"] : []], Hear);
         }
 
         public int InRoom => inRoom;

@@ -32,10 +32,28 @@ public sealed class ServerBenchmark : DevCommand
             + $"or {RoomAttackerCommand.Handshake} (forged requests).",
     };
 
+    readonly Option<int?> loops = new("--loops")
+    {
+        Description = "How many loops the room server runs; by default as many as it takes for the machine's cores.",
+    };
+
+    readonly Option<double?> holdMs = new("--hold-ms")
+    {
+        Description = "The longest that a busy room server lets news wait for more to share a datagram; by default its own.",
+    };
+
+    readonly Option<bool> sharedSockets = new("--shared-sockets")
+    {
+        Description = "The members of each process share a few sockets, each member from a loopback address of its own.",
+    };
+
     public ServerBenchmark() : base("server", "Measures room relay and durable backend events over loopback.")
     {
         Add(rooms);
         Add(attack);
+        Add(loops);
+        Add(holdMs);
+        Add(sharedSockets);
         attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake);
     }
 
@@ -43,19 +61,21 @@ public sealed class ServerBenchmark : DevCommand
 
     protected override void Run(ParseResult arguments, Report report)
     {
+        var server = new RoomsBenchmark.ServerSettings(
+            arguments.GetValue(loops), arguments.GetValue(holdMs), arguments.GetValue(sharedSockets));
         var roomCount = Math.Max(1, arguments.GetValue(rooms));
         if (arguments.GetValue(attack) is { } kind)
         {
             // The same rooms quiet, then attacked, one after the other on the same machine; the backend is not the subject.
             var quiet = new Report();
-            report["quietRelayP99Ms"] = RoomsBenchmark.Run(quiet, roomCount);
+            report["quietRelayP99Ms"] = RoomsBenchmark.Run(quiet, roomCount, server);
             if (quiet.ErrorCount > 0)
                 report.Error("The quiet run had errors.");
-            RoomsBenchmark.Run(report, roomCount, kind);
+            RoomsBenchmark.Run(report, roomCount, server, kind);
             return;
         }
 
-        RoomsBenchmark.Run(report, roomCount);
+        RoomsBenchmark.Run(report, roomCount, server);
 
         // Beside the build, since the temporary folder may be in memory, where a commit costs nothing.
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"bench-{Environment.ProcessId}"));

@@ -10,6 +10,9 @@ public sealed class DatagramPacker(DatagramSocket socket)
 
     UdpAddress receiver;
     byte connectionNumber;
+
+    /// <summary>On a socket that speaks for many, the address that the datagrams go from; 0 for the socket's own.</summary>
+    public uint From { get; set; }
     int length;
     int packets;
 
@@ -55,18 +58,18 @@ public sealed class DatagramPacker(DatagramSocket socket)
         var datagram = socket.NextDatagram();
         if (packets == -1)
         {
-            socket.Commit(length, receiver);
+            socket.Commit(length, receiver, From);
         }
         else if (packets == 1)
         {
             var start = FirstEntry + Packets.MergedEntryHeader;
             datagram[start..length].CopyTo(datagram);
-            socket.Commit(length - start, receiver);
+            socket.Commit(length - start, receiver, From);
         }
         else if (packets > 1)
         {
             datagram[0] = Packets.Header(PacketKind.Merged, connectionNumber);
-            socket.Commit(length, receiver);
+            socket.Commit(length, receiver, From);
         }
 
         length = FirstEntry;

@@ -23,6 +23,16 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     const int TryAgain = 11;
     const int Interrupted = 4;
 
+    // The system's note of a datagram's own address: a header of a length and two numbers, and three of four bytes each,
+    // of which the last is the address that the datagram was sent to.
+    const int ControlBytes = 32;
+    const int ControlHeaderBytes = 16;
+    const int IpLevel = 0;
+    const int PacketInfo = 8;
+    const int PacketInfoBytes = 12;
+    const int DestinationAt = ControlHeaderBytes + 8;
+    const int SourceAt = ControlHeaderBytes + 4;
+
     readonly Socket socket;
     readonly bool isBatched;
     readonly Batch incoming;
@@ -30,6 +40,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     readonly SocketAddress? fallbackAddress;
     int queued;
     bool isConnected;
+    bool speaksForMany;
     long sentCount;
     long receivedCount;
 
@@ -54,6 +65,12 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     /// <summary>Datagrams read since the socket opened, read from any thread.</summary>
     public long Received => Volatile.Read(ref receivedCount);
 
+    /// <summary>
+    /// Whether a socket can speak for many local addresses of its port at once (<see cref="Open"/>'s
+    /// <c>speaksForMany</c>): on 64-bit Linux, for IPv4.
+    /// </summary>
+    public static bool CanSpeakForMany => OperatingSystem.IsLinux() && sizeof(BatchEntry) == 64;
+
     /// <summary>The socket itself, for waiting on many at once.</summary>
     public Socket Socket => socket;
 
@@ -61,8 +78,15 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     /// system then hands each sender to one of them.</summary>
     /// <exception cref="SocketException">The address cannot be bound.</exception>
     /// <param name="peer">The one address that a client's socket speaks with, if any: the system then keeps its route.</param>
-    public static DatagramSocket Open(IPEndPoint local, bool sharesPort, int batchSize = ServerBatch, IPEndPoint? peer = null)
+    /// <param name="speaksForMany">Bound to every address of its port, the socket tells to which of them each datagram
+    /// came (<see cref="DestinationOf"/>) and sends each from the address that <see cref="Commit"/> names: one socket then
+    /// serves many clients of their own addresses. Only where <see cref="CanSpeakForMany"/>.</param>
+    public static DatagramSocket Open(IPEndPoint local, bool sharesPort, int batchSize = ServerBatch, IPEndPoint? peer = null,
+        bool speaksForMany = false)
     {
+        if (speaksForMany && (!CanSpeakForMany || local.AddressFamily != AddressFamily.InterNetwork))
+            throw new PlatformNotSupportedException("Only an IPv4 socket on 64-bit Linux speaks for many addresses.");
+
         var socket = new Socket(local.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
         try
         {
@@ -75,7 +99,9 @@ public sealed unsafe partial class DatagramSocket : IDisposable
             socket.Bind(local);
             if (peer is not null)
                 socket.Connect(peer);
-            return new DatagramSocket(socket, batchSize) { isConnected = peer is not null };
+            if (speaksForMany)
+                socket.SetSocketOption(SocketOptionLevel.IP, SocketOptionName.PacketInformation, true);
+            return new DatagramSocket(socket, batchSize) { isConnected = peer is not null, speaksForMany = speaksForMany };
         }
         catch
         {
@@ -100,16 +126,42 @@ public sealed unsafe partial class DatagramSocket : IDisposable
         return (entry.Header.Flags & Truncated) != 0 ? default : new ReadOnlySpan<byte>(incoming.Data(index), (int)entry.Length);
     }
 
+    /// <summary>
+    /// The address, in the system's order of bytes, to which the <paramref name="index"/>th datagram of the last
+    /// <see cref="Receive"/> was sent, on a socket that speaks for many; 0 where the system did not say.
+    /// </summary>
+    public uint DestinationOf(int index)
+    {
+        var control = incoming.Entries[index].Header.Control;
+        if (!speaksForMany || incoming.Entries[index].Header.ControlLength < DestinationAt + 4
+            || *(int*)(control + 8) != IpLevel || *(int*)(control + 12) != PacketInfo)
+            return 0;
+        return *(uint*)(control + DestinationAt);
+    }
+
     /// <summary>Room for the next datagram to send; <see cref="Commit"/> queues what was written in it.</summary>
     public Span<byte> NextDatagram() => new(outgoing.Data(queued), MostBytes);
 
     /// <summary>Queues the first <paramref name="length"/> bytes of <see cref="NextDatagram"/> for
     /// <paramref name="receiver"/>; a full batch goes at once.</summary>
-    public void Commit(int length, in UdpAddress receiver)
+    /// <param name="from">On a socket that speaks for many, the address to send from, in the system's order of bytes.</param>
+    public void Commit(int length, in UdpAddress receiver, uint from = 0)
     {
         ref var entry = ref outgoing.Entries[queued];
         entry.Header.NameLength = isConnected ? 0 : (uint)receiver.CopyTo(new Span<byte>(entry.Header.Name, UdpAddress.MostBytes));
         entry.Header.Vectors->Length = (nuint)length;
+        entry.Header.ControlLength = 0;
+        if (speaksForMany && from != 0)
+        {
+            var control = entry.Header.Control;
+            new Span<byte>(control, ControlBytes).Clear();
+            *(nuint*)control = ControlHeaderBytes + PacketInfoBytes;
+            *(int*)(control + 8) = IpLevel;
+            *(int*)(control + 12) = PacketInfo;
+            *(uint*)(control + SourceAt) = from;
+            entry.Header.ControlLength = ControlBytes;
+        }
+
         if (++queued == outgoing.Capacity)
             Flush();
     }
@@ -142,6 +194,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
         {
             incoming.Entries[i].Header.NameLength = UdpAddress.MostBytes;
             incoming.Entries[i].Header.Flags = 0;
+            incoming.Entries[i].Header.ControlLength = speaksForMany ? ControlBytes : 0u;
         }
 
         while (true)
@@ -218,6 +271,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
     {
         readonly byte* data;
         readonly byte* names;
+        readonly byte* controls;
         readonly IoVector* vectors;
 
         public Batch(int capacity)
@@ -225,6 +279,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
             Capacity = capacity;
             data = (byte*)NativeMemory.Alloc((nuint)(capacity * MostBytes));
             names = (byte*)NativeMemory.AllocZeroed((nuint)(capacity * UdpAddress.MostBytes));
+            controls = (byte*)NativeMemory.AllocZeroed((nuint)(capacity * ControlBytes));
             vectors = (IoVector*)NativeMemory.AllocZeroed((nuint)(capacity * sizeof(IoVector)));
             Entries = (BatchEntry*)NativeMemory.AllocZeroed((nuint)(capacity * sizeof(BatchEntry)));
             for (var i = 0; i < capacity; i++)
@@ -236,6 +291,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
                     NameLength = UdpAddress.MostBytes,
                     Vectors = vectors + i,
                     VectorCount = 1,
+                    Control = controls + i * ControlBytes,
                 };
             }
         }
@@ -249,6 +305,7 @@ public sealed unsafe partial class DatagramSocket : IDisposable
         {
             NativeMemory.Free(data);
             NativeMemory.Free(names);
+            NativeMemory.Free(controls);
             NativeMemory.Free(vectors);
             NativeMemory.Free(Entries);
         }
