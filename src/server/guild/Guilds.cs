@@ -18,7 +18,8 @@ public sealed partial class Guilds : Feature
     public const int MaxMembers = GuildRules.MostMembers;
     public const int MaxCoLeaders = 2;
 
-    /// <summary>What an announcement costs the vault. Posting is free until the guild has an economy of its own.</summary>
+    /// <summary>What an announcement costs the vault, as the guild record tells the game: nothing, so that a guild of any
+    /// purse can reach its members.</summary>
     public const int PostCost = 0;
 
     const int ListedGuilds = 20;
