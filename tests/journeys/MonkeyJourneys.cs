@@ -38,7 +38,7 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
 
     // The guild's inner rooms lie behind loads and a membership, which chance alone hardly ever reaches.
     [Fact]
-    public void A_member_of_a_guild_is_led_to_its_quest_board_quest_card_rivalry_shop_and_frames()
+    public void A_member_of_a_guild_is_led_to_its_quest_board_quest_card_rivalry_shop_frames_vault_and_wheel()
     {
         var founder = Account.Regular.AtLevel(5).WithRecord(record => record.Coins = 12_000);
         world.Launch(founder).OpenGuildPage().FoundGuild("Banana Troop", "BNT").Until("messageOk").Click("messageOk");
@@ -56,8 +56,10 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         Assert.Subset(monkey.Screens, new SortedSet<string>
         {
             nameof(PopupQuestTab), nameof(PopupGuildQuestInfo), nameof(PopupGuildRivalry), nameof(PopupShopTab),
-            nameof(CardItemGuild),
+            nameof(CardItemGuild), nameof(PopupVaultGuild), nameof(PopupTicket),
         });
+        lock (world.Line.Requests)
+            Assert.All(["GuildVault", "SpinGuildTickets"], asked => Assert.Contains(asked, world.Line.Requests.Keys));
     }
 
     // The header shows the player's chosen name on every page. Holding the word "play", it passed for the play button:

@@ -63,8 +63,13 @@ public sealed class WorldCup : Feature
         return new() { ["picture"] = $"flags/{found.GetString("fifaCode")!.ToLowerInvariant()}", ["size"] = parts[0] };
     }
 
+    /// <summary>With the gems held: reading the bets as a new edition begins pays what the last one left unclaimed.</summary>
     [Handles(EventCodes.GetWorldCupBetData)]
-    ScriptData GetBets(Call call) => new() { ["worldCupBet"] = ScriptData.From(BetsOf(call.Player)).GetList("worldCupBet") };
+    ScriptData GetBets(Call call)
+    {
+        var bets = ScriptData.From(BetsOf(call.Player)).GetList("worldCupBet");
+        return new() { ["worldCupBet"] = bets, [AnswerTotals.Gems] = call.Player.Gems };
+    }
 
     /// <summary>Refusals answer 0: the game reads a missing result as one.</summary>
     [Handles(EventCodes.SetWorldCupBet)]

@@ -105,6 +105,18 @@ public sealed class BettingJourneys : MenuJourney
         Assert.Contains(stored, bet => bet.isClaimBet);
     }
 
+    [Fact]
+    public void A_prize_left_unclaimed_when_the_next_edition_begins_shows_in_the_gems_at_the_next_start()
+    {
+        var player = world.Launch(Staked((Aurelia, 100, 1), (Dunmark, 100, 1)));
+        world.Skip(TimeSpan.FromMilliseconds(Tournament.EditionLength));
+        player.Restart().Until(Account.Regular.IsReady).Wait(2);
+
+        var stored = player.Read(() => world.Server.Core.Players.Find(User.userID)!.Gems);
+        Assert.True(stored > 1000, $"the server paid nothing: {stored}");
+        Assert.Equal(stored, player.Read(() => User.gem));
+    }
+
     static Game.Quests.Events.WorldCupPanel Panel =>
         (Game.Quests.Events.WorldCupPanel)Popups.GetPopup(PopupNewController.PopupType.WorldCup)!;
 

@@ -1,5 +1,6 @@
 using Durnax.Server.Hosting;
 using Durnax.Services;
+using Durnax.Services.Backend;
 using Durnax.Services.Links;
 using Durnax.Services.Rooms.Links;
 
@@ -11,6 +12,9 @@ public sealed class SlowLine(EmbeddedServer server, TimeProvider clock) : IGameS
     /// <summary>How long each answer takes from now on; meanwhile a player can do a lot.</summary>
     public TimeSpan Delay { get; set; }
 
+    /// <summary>How often the games asked for each thing, by event code, frame kind or path: the corners that play reached.</summary>
+    public SortedDictionary<string, int> Requests { get; } = new(StringComparer.Ordinal);
+
     public string MailboxHint => server.MailboxHint;
 
     public string? LocalCode(string address) => server.LocalCode(address);
@@ -19,7 +23,23 @@ public sealed class SlowLine(EmbeddedServer server, TimeProvider clock) : IGameS
 
     public IChannel OpenChannel() => new Channel(server.OpenChannel(), this, clock);
 
-    public Task<string?> Post(string path, string json) => server.Post(path, json);
+    public Task<string?> Post(string path, string json)
+    {
+        Count(path.Split('?')[0]);
+        return server.Post(path, json);
+    }
+
+    void Count(string request)
+    {
+        lock (Requests)
+            Requests[request] = Requests.GetValueOrDefault(request) + 1;
+    }
+
+    void Count(Frame? frame)
+    {
+        if (frame is not null)
+            Count(frame.Kind == FrameKind.LogEvent ? frame.Body.GetString("code") ?? "" : $"{frame.Kind}");
+    }
 
     public void Dispose() => server.Dispose();
 
@@ -30,7 +50,11 @@ public sealed class SlowLine(EmbeddedServer server, TimeProvider clock) : IGameS
 
         public ChannelState State => direct.State;
 
-        public void Send(string frame) => direct.Send(frame);
+        public void Send(string frame)
+        {
+            line.Count(Frame.Decode(frame));
+            direct.Send(frame);
+        }
 
         public string? Receive()
         {

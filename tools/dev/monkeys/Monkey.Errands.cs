@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Ads.House;
 using Durnax.Game.Guild;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Arena;
@@ -33,6 +34,16 @@ public sealed partial class Monkey
     /// <summary>The companion who founded the monkey's guild, and now and then promotes, demotes or kicks it.</summary>
     Driver? guildLeader;
 
+    /// <summary>The errands, with how often each comes against the others.</summary>
+    static readonly IReadOnlyList<(string Name, float Share)> Errands =
+        [("ticket", 3), ("visit", 2), ("bet", 1), ("ad", 1), ("guild", 3), ("company", 1)];
+
+    readonly Dictionary<string, int> errandsRun = [];
+
+    static readonly IReadOnlyList<string> LeaderDeeds = ["role", "optionKick", "rivalryRegister", "shop-frame", "guildChat"];
+
+    readonly Dictionary<string, int> leaderDeeds = [];
+
     int guildsFounded;
 
     bool IsOnline => player.Read(() => GameSparksManager.Instance.IsUseGamesparkOnline);
@@ -41,14 +52,33 @@ public sealed partial class Monkey
     {
         try
         {
-            if (OneIn(3))
-                TakeTicket();
-            else if (OneIn(2))
-                Visit();
-            else if (IsOnline && IsInGuild && OneIn(2))
-                VisitGuildCorner();
-            else if (IsOnline)
-                Socialise();
+            var errand = NextErrand();
+            errandsRun[errand] = errandsRun.GetValueOrDefault(errand) + 1;
+            switch (errand)
+            {
+                case "ticket":
+                    TakeTicket();
+                    break;
+                case "visit":
+                    Visit();
+                    break;
+                case "bet":
+                    Visit("worldCup");
+                    break;
+                case "ad":
+                    Visit("adBox", "freeCoins");
+                    break;
+                // A guild that no companion leads is left now and then for one whose leader acts.
+                case "guild" when IsInGuild && (guildLeader is { IsRunning: true } || !OneIn(4)):
+                    VisitGuildCorner();
+                    break;
+                case "guild":
+                    JoinCompanionsGuild();
+                    break;
+                default:
+                    Socialise();
+                    break;
+            }
         }
         catch (DriverException stuck)
         {
@@ -75,33 +105,84 @@ public sealed partial class Monkey
             player.Until(() => GameController.Instance is not null, "the match is found", SecondsToFindMatch);
     }
 
-    /// <summary>Through one of the start page's shortcuts, the least tried of those on show.</summary>
-    void Visit()
+    /// <summary>
+    /// The least run of the errands that the player can go on, against how often each is wanted: matches most, and a
+    /// guest has only its matches and the start page's shortcuts until its tenth match takes it online. Left to chance,
+    /// a run of half an hour would miss some corner or other.
+    /// </summary>
+    string NextErrand() => Errands
+        .Where(errand => IsOnline || errand.Name is "ticket" or "visit")
+        .MinBy(errand => (errandsRun.GetValueOrDefault(errand.Name) + dice.Range(0f, 1f)) / errand.Share).Name;
+
+    /// <summary>Through one of the start page's shortcuts, the least tried of those on show or of those named.</summary>
+    void Visit(params string[] named)
     {
-        if (Look().Where(seen => Entrances.Contains(seen.Widget.Name)).ToArray() is not [_, ..] entrances)
+        var ways = named.Length > 0 ? named : Entrances;
+        if (Look().Where(seen => ways.Contains(seen.Widget.Name)).ToArray() is not [_, ..] entrances)
             return;
 
         var entrance = entrances.MinBy(seen => clicks.GetValueOrDefault(seen.Widget.Path) + dice.Range(0f, 1f))!;
         Note($"visit {entrance.Widget.Name}");
         Click(entrance);
         World.Wait(1);
+        if (entrance.Widget.Name == "worldCup")
+            Bet();
+        else if (entrance.Widget.Name is "adBox" or "freeCoins")
+            WatchAd();
     }
 
-    /// <summary>What takes two: a match, a friendship, a guild.</summary>
+    /// <summary>
+    /// A stake on a side of one of the matches, which once the match is over and won is the claim instead. Chance
+    /// seldom gets through the match, the side, the stake and the question in a row.
+    /// </summary>
+    void Bet()
+    {
+        // A match whose sides are known goes by their names; one still waiting for them, by "match".
+        if (Look().Where(seen => seen.Widget.Name.Contains(" - ")).ToArray() is not [_, ..] matches)
+            return;
+
+        // The match's sides slide in.
+        Click(dice.Pick(matches));
+        World.Wait(1);
+        var side = OneIn(2) ? "Home" : "Away";
+        Note("bet", side);
+        if (player.CanClick($"stake{side}"))
+        {
+            player.Click($"stake{side}").Wait(0.2f);
+            if (Look().Where(seen => seen.Widget.Name.StartsWith("stake") && seen.Widget.Name[5..].All(char.IsAsciiDigit))
+                    .ToArray() is [_, ..] stakes)
+                Click(dice.Pick(stakes));
+        }
+
+        if (player.CanClick($"bet{side}"))
+            player.Click($"bet{side}").Wait(0.5f);
+        if (player.CanClick("yes"))
+            player.Click("yes");
+        World.Wait(SecondsToSettle);
+    }
+
+    /// <summary>A rewarded video sat out to its end, which chance, clicking all the while, would close first.</summary>
+    void WatchAd()
+    {
+        if (player.CanClick("adsBoxButton"))
+            player.Click("adsBoxButton").Wait(1);
+        if (player.Read(() => Stage.Find<HouseSpot>()) is not { Kind: HouseSpot.Format.Rewarded, IsClosed: false })
+            return;
+
+        Note("ad");
+        World.Wait(HouseSpot.RewardedSeconds + 1);
+        if (player.CanClick("closeAd"))
+            player.Click("closeAd");
+        World.Wait(SecondsToSettle);
+    }
+
+    /// <summary>What takes two: a match or a friendship.</summary>
     void Socialise()
     {
-        switch (dice.Range(0, 3))
-        {
-            case 0:
-                PlayInCompany();
-                break;
-            case 1:
-                MakeFriend();
-                break;
-            default:
-                JoinCompanionsGuild();
-                break;
-        }
+        if (OneIn(2))
+            PlayInCompany();
+        else
+            MakeFriend();
     }
 
     void PlayInCompany()
@@ -132,7 +213,9 @@ public sealed partial class Monkey
     /// </summary>
     void JoinCompanionsGuild()
     {
-        if (player.Read(() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild)))
+        if (IsInGuild)
+            LeaveGuild();
+        if (IsInGuild)
         {
             Note("visit pageGuild");
             player.OpenGuildPage();
@@ -146,6 +229,31 @@ public sealed partial class Monkey
         if (OneIn(2))
             Join(Accompany(World.Launch(GuildFounder)), name);
         Join(player, name);
+
+        // The leader's turns are few while the monkey romps, and the guild may be gone before the next: a new troop is
+        // entered in the rivalry at once.
+        LeadGuild("rivalryRegister");
+    }
+
+    /// <summary>Out of the guild, through the player's own options in the list of members, as a member leaves.</summary>
+    void LeaveGuild()
+    {
+        var monkeyId = player.UserId;
+        player.Do(() => PopupController.instance!.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).OpenGuildPage();
+        if (!player.CanClick($"options-{monkeyId}"))
+            return;
+
+        player.Click($"options-{monkeyId}");
+        if (!player.CanClick("optionLeave"))
+        {
+            CloseGuildPopups(player);
+            return;
+        }
+
+        Note("leave guild");
+        player.Click("optionLeave").Click("messageOk").Until(() => !IsInGuild, "the player is out of the guild");
+        CloseGuildPopups(player);
+        player.LeaveGuildPage();
     }
 
     static void Join(Driver someone, string guild) =>
@@ -155,7 +263,7 @@ public sealed partial class Monkey
     static Account GuildFounder => Account.Regular.AtLevel(5).WithRecord(record => record.Coins = 12_000);
 
     /// <summary>The leader acts on the monkey from the guild's own screens, wherever the monkey is meanwhile.</summary>
-    void LeadGuild()
+    void LeadGuild(string? deed = null)
     {
         if (guildLeader is not { IsRunning: true } leader || !player.IsRunning || !IsOnline || outageEnd is not null)
             return;
@@ -177,24 +285,27 @@ public sealed partial class Monkey
             if (!leader.Read(() => GuildGameSpark.instance!.listPlayerInGuild.Any(member => member.UserId == monkeyId)))
                 return;
 
-            switch (dice.Range(0, 5))
+            // The least done of them, so that each comes about although the leader seldom gets a turn.
+            deed ??= LeaderDeeds.MinBy(each => leaderDeeds.GetValueOrDefault(each) + dice.Range(0f, 1.5f))!;
+            leaderDeeds[deed] = leaderDeeds.GetValueOrDefault(deed) + 1;
+            switch (deed)
             {
-                case 0:
+                case "role":
                     leader.Click($"options-{monkeyId}");
                     var change = leader.CanClick("optionCoLeader") ? "optionCoLeader" : "optionDemote";
                     Note("leader", change);
                     leader.Click(change);
                     break;
-                case 1:
+                case "optionKick":
                     Note("leader", "optionKick");
                     leader.Click($"options-{monkeyId}").Click("optionKick").Click("messageOk");
                     AcknowledgeKick(leader);
                     break;
-                case 2:
+                case "rivalryRegister":
                     Note("leader", "rivalryRegister");
                     RegisterForRivalry(leader);
                     break;
-                case 3:
+                case "shop-frame":
                     Note("leader", "shop-frame");
                     BuyFramesForMembers(leader);
                     break;

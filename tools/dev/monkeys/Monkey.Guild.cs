@@ -9,8 +9,14 @@ namespace Durnax.Dev.Monkeys;
 // into one of them, and the romp goes on from there.
 public sealed partial class Monkey
 {
-    /// <summary>The joined guild's corners: its quest board, a quest's card, the rivalry, the shop's day and the frames.</summary>
-    public static readonly IReadOnlyList<string> GuildCorners = ["questBoard", "questCard", "rivalry", "shop", "frames"];
+    /// <summary>
+    /// The joined guild's corners: its quest board, a quest's card, the rivalry, the shop's day, the frames, the vault
+    /// and the wheel.
+    /// </summary>
+    public static readonly IReadOnlyList<string> GuildCorners =
+        ["questBoard", "questCard", "rivalry", "shop", "frames", "vault", "wheel"];
+
+    static readonly IReadOnlyList<string> VaultSteps = ["coinVaultUp", "gemVaultUp", "coinVaultDown", "gemVaultDown"];
 
     readonly Dictionary<string, int> cornersVisited = [];
 
@@ -19,7 +25,7 @@ public sealed partial class Monkey
     static bool IsLoaded() => MainMenu.instand is { panelLoading.Active: false };
 
     void VisitGuildCorner() =>
-        VisitGuildCorner(GuildCorners.MinBy(each => cornersVisited.GetValueOrDefault(each) + dice.Range(0f, 1.5f))!);
+        VisitGuildCorner(GuildCorners.MinBy(each => cornersVisited.GetValueOrDefault(each) + dice.Range(0f, 0.5f))!);
 
     /// <summary>From the start page into one of <see cref="GuildCorners"/> of the guild that the player is in.</summary>
     public void VisitGuildCorner(string corner)
@@ -28,6 +34,8 @@ public sealed partial class Monkey
         Note("guild corner", corner);
         if (corner == "frames")
             GiveFrames();
+        else if (corner == "wheel")
+            GiveTickets();
 
         // The page reads the guild afresh only after a while; the corners should show what the server holds now.
         player.Do(() => PopupController.instance!.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).OpenGuildPage();
@@ -50,6 +58,12 @@ public sealed partial class Monkey
             case "shop":
                 OpenGuildTab("guildShop");
                 break;
+            case "vault":
+                Donate();
+                break;
+            case "wheel":
+                Spin();
+                break;
             default:
                 player.Click("guildItems").Wait(0.5f);
                 if (Look().Where(seen => seen.Widget.Name.StartsWith("item-0-")).ToArray() is [_, ..] frames)
@@ -59,6 +73,34 @@ public sealed partial class Monkey
 
         World.Wait(1);
         Look();
+    }
+
+    /// <summary>A few steps up or down of the coins and gems to give, then a gift of one of them.</summary>
+    void Donate()
+    {
+        player.Click("guildVault").Wait(0.5f);
+        for (var steps = dice.Range(0, 4); steps > 0; steps--)
+        {
+            var step = dice.Pick(VaultSteps);
+            if (player.CanClick(step))
+                player.Click(step);
+        }
+
+        var gift = OneIn(2) ? "vaultDonateCoin" : "vaultDonateGem";
+        if (player.CanClick(gift))
+            player.Click(gift).Wait(SecondsToSettle);
+    }
+
+    /// <summary>The wheel, from the glory box's tab, and a draw if the tickets are there.</summary>
+    void Spin()
+    {
+        OpenGuildTab("gloryBox");
+        if (!player.CanClick("guildSpinOpen"))
+            return;
+
+        player.Click("guildSpinOpen").Wait(0.5f);
+        if (player.CanClick("spinDraw"))
+            player.Click("spinDraw").Wait(SecondsToSettle);
     }
 
     // The guild's gold and gems stand for weeks of members' gifts; the leader then spends them through the screens.
@@ -96,6 +138,16 @@ public sealed partial class Monkey
 
     void OpenGuildTab(string tab) =>
         player.Click(tab).Until(() => player.Read(IsLoaded), $"the guild's {tab} tab has loaded").Wait(0.2f);
+
+    // Tickets come from the guild's quests, which take weeks of matches; they are put in the purse on the server, and
+    // the game reads them with the guild's set-up, once a start.
+    void GiveTickets()
+    {
+        var tickets = 4 * dice.Range(1, 3);
+        World.ChangePurseOf(player, purse => purse.Tickets += tickets);
+        Restart();
+        player.Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+    }
 
     // Frames come from the leader's purchases, which take the guild's gold; the purse is filled on the server instead,
     // and the guild's page reads it at its next load.

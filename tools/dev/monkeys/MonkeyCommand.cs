@@ -32,6 +32,8 @@ public sealed class MonkeyCommand : WorldCommand
             report["controls"] = monkey.ControlsClicked;
             report["deeds"] = monkey.Deeds;
             report["seen"] = monkey.Screens;
+            lock (world.Line.Requests)
+                report["requests"] = new SortedDictionary<string, int>(world.Line.Requests, StringComparer.Ordinal);
         }
     });
 }

@@ -49,6 +49,8 @@ public sealed class WorldCupController : Behaviour
         if (!answer.ScriptData.ContainsKey("worldCupBet"))
             return;
 
+        // The last edition's unclaimed prizes may just have been paid.
+        ServerCopy.TakeGems(answer.ScriptData);
         playerBetInfo = PlayerBetInfo.CreateJsonData(answer.ScriptData.Json);
         MatchesInit();
     });
