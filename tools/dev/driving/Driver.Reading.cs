@@ -79,8 +79,8 @@ public sealed partial class Driver
     }
 
     /// <summary>
-    /// A word cut in two at the end of a line. Scripts that part their words with spaces break only there; the texts of
-    /// those that do not (Chinese, Japanese, Thai) are broken by dictionary and read by eye.
+    /// A word cut in two at the end of a line. Scripts that part their words with spaces, Korean among them, break only
+    /// there; the texts of those that do not (Chinese, Japanese, Thai) are broken by dictionary and read by eye.
     /// </summary>
     IEnumerable<string> SplitWords() =>
         ReadTexts()
@@ -101,11 +101,10 @@ public sealed partial class Driver
         return $"{text[first..start]}|{text[start..end]}";
     }
 
-    // A letter or mark of a script whose words stand between spaces: Latin with Vietnamese, Greek, Cyrillic, Arabic. Hangul
-    // is left out, since Korean may break between syllables.
+    // A letter or mark of a script whose words stand between spaces: Latin with Vietnamese, Greek, Cyrillic, Arabic, Hangul.
     static bool IsSpacedLetter(char letter) =>
         (char.IsLetterOrDigit(letter) || char.GetUnicodeCategory(letter) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark)
-        && letter is < '\u0E00' or (>= '\u1E00' and <= '\u1FFF');
+        && letter is < '\u0E00' or (>= '\u1E00' and <= '\u1FFF') or (>= '\uAC00' and <= '\uD7A3');
 
     /// <summary>Markers of the tables or of the text's markup that reached the screen as they stand, such as "{0}" or "#COLO".</summary>
     IEnumerable<string> RawMarkers()
