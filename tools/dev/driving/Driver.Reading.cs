@@ -80,7 +80,8 @@ public sealed partial class Driver
 
     /// <summary>
     /// A word cut in two at the end of a line. Scripts that part their words with spaces, Korean among them, break only
-    /// there; the texts of those that do not (Chinese, Japanese, Thai) are broken by dictionary and read by eye.
+    /// there; the texts of those that do not (Chinese, Japanese, Thai) are broken by dictionary and read by eye, all but a
+    /// figure parted from the counter after it, as in "1 / 時間".
     /// </summary>
     IEnumerable<string> SplitWords() =>
         ReadTexts()
@@ -90,7 +91,11 @@ public sealed partial class Driver
 
     static string? WordCutAt(string text, int start)
     {
-        if (start < 1 || start >= text.Length || !IsSpacedLetter(text[start - 1]) || !IsSpacedLetter(text[start]))
+        if (start < 1 || start >= text.Length)
+            return null;
+        if (char.IsDigit(text[start - 1]) && LineBreaks.IsIdeographic(text[start]))
+            return $"{text[start - 1]}|{text[start]}";
+        if (!IsSpacedLetter(text[start - 1]) || !IsSpacedLetter(text[start]))
             return null;
 
         var (first, end) = (start - 1, start);
