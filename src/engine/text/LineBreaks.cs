@@ -4,8 +4,8 @@ using ICU4N.Text;
 namespace Durnax.Engine.Text;
 
 /// <summary>
-/// Where a line may begin. The Unicode line-breaking rules decide, with a dictionary for Thai words and the strict
-/// Japanese rules for the marks and small kana that may not begin a line. Between two Chinese or Japanese characters a
+/// Where a line may begin. The Unicode line-breaking rules decide, with a dictionary for Thai words, the strict Japanese
+/// rules for the marks and small kana that may not begin a line, and Korean words kept whole between their spaces. Between two Chinese or Japanese characters a
 /// line also keeps a dictionary word whole, so that a Japanese line does not begin with the kana that end the word before
 /// it; a run of katakana is one word, since the dictionary cuts loanwords it does not know into pieces that mean nothing.
 /// </summary>
@@ -33,8 +33,28 @@ public sealed class LineBreaks
         if (text.Any(ThaiWords.IsThai))
             KeepThaiWordsWhole(text, starts);
 
+        if (text.Any(IsHangul))
+            KeepKoreanWordsWhole(text, starts);
+
         return starts;
     }
+
+    /// <summary>
+    /// The rules let a Korean line begin at any syllable, but Korean parts its words with spaces, and its players read a
+    /// word cut in two, as "습니 / 다", as a slip: a line begins inside a word of Hangul, or between a figure and the
+    /// counter after it, only where nothing else fits.
+    /// </summary>
+    static void KeepKoreanWordsWhole(string text, bool[] starts)
+    {
+        for (var index = 1; index < text.Length; index++)
+        {
+            var (before, after) = (text[index - 1], text[index]);
+            if ((IsHangul(before) || IsHangul(after)) && char.IsLetterOrDigit(before) && char.IsLetterOrDigit(after))
+                starts[index] = false;
+        }
+    }
+
+    static bool IsHangul(char letter) => letter is (>= '\uAC00' and <= '\uD7A3') or (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F');
 
     void MarkLineStarts(string text, int start, int end, bool[] starts)
     {
@@ -57,8 +77,23 @@ public sealed class LineBreaks
             var insideWord = !wordStarts[index] || endsWordBefore || IsHonorific(text, index - 1) || (IsKatakana(before) && IsKatakana(after));
             if (starts[index] && IsWordDictionaryScript(before) && IsWordDictionaryScript(after) && insideWord)
                 starts[index] = false;
+
+            // A figure and the counter or noun after it are read as one: "1時間", "10戦", "1つ", "1ポイント".
+            if (IsFigure(before) && IsWordDictionaryScript(after))
+                starts[index] = false;
+        }
+
+        foreach (var compound in JapaneseCompounds)
+        {
+            for (var at = text.IndexOf(compound, StringComparison.Ordinal); at >= 0; at = text.IndexOf(compound, at + 1, StringComparison.Ordinal))
+                Array.Clear(starts, at + 1, compound.Length - 1);
         }
     }
+
+    // Verbs made of two, with kana between their kanji, that the dictionary cuts in two: "受け|取れます".
+    static readonly string[] JapaneseCompounds = ["受け取", "引き継", "読み込"];
+
+    static bool IsFigure(char letter) => letter is (>= '0' and <= '9') or (>= '\uFF10' and <= '\uFF19');
 
     /// <summary>
     /// The package's Thai dictionary lacks many loanwords and some common words, and cuts them into syllables that it

@@ -9,6 +9,9 @@ sealed class LineSetter(ShapedText shaped, TextStyle style, Vector2 box, LineBre
     // A box made from a measurement must hold its text, whatever the rounding on the way.
     const float Tolerance = 0.05f;
 
+    // A word alone on a paragraph's last line looks left behind when it takes less than this share of the box.
+    const float ShortLastLine = 0.25f;
+
     /// <summary>A line in font sizes. The spaces from <paramref name="InkEnd"/> on hang outside its width.</summary>
     readonly record struct Line(int Start, int InkEnd, int End, float Width, float Scale, bool RightToLeft);
 
@@ -124,19 +127,25 @@ sealed class LineSetter(ShapedText shaped, TextStyle style, Vector2 box, LineBre
         return end;
     }
 
-    // A last line of one letter, such as the "か？" of a Japanese question, reads as a slip: it takes the word before it
+    // A last line that holds one letter, such as the "か？" of a Japanese question, a bare figure, as in "Cards to unlock: /
+    // 10", or one short word, such as the "ein." that ends a German sentence, reads as a slip: it takes the word before it
     // along when the line above can give it up and the two still fit.
     void KeepLastLineFromStandingAlone(ShapedText.Paragraph paragraph)
     {
         var (above, last) = (lines[^2], lines[^1]);
         var text = shaped.Text;
+        var starts = shaped.LineStarts!;
         var letters = 0;
         for (var index = last.Start; index < last.InkEnd; index++)
-            letters += char.IsLetterOrDigit(text[index]) ? 1 : 0;
-        if (letters > 1)
+        {
+            if (index > last.Start && starts[index] && shaped.Cells[index].IsStop)
+                return;
+            letters += char.IsLetter(text[index]) ? 1 : 0;
+        }
+
+        if (letters > 1 && last.Width * size >= box.X * ShortLastLine)
             return;
 
-        var starts = shaped.LineStarts!;
         var moved = above.End - 1;
         while (moved > above.Start && !(starts[moved] && shaped.Cells[moved].IsStop))
             moved--;

@@ -1,6 +1,9 @@
 namespace Durnax.Engine.Text;
 
-/// <summary>Thai words that the text package's dictionary lacks, mostly loanwords, found where they stand in a text.</summary>
+/// <summary>
+/// Thai words that the text package's dictionary lacks, mostly loanwords, and the game's own compound terms ("silver
+/// chest", "attack power") that it cuts in two, found where they stand in a text.
+/// </summary>
 static class ThaiWords
 {
     static readonly string[] Words =
@@ -24,6 +27,8 @@ static class ThaiWords
         "นาที",
         "บอท",
         "ประกาศ",
+        "พลังยิง",
+        "พลังโจมตี",
         "ภายหลัง",
         "ภารกิจ",
         "มอนสเตอร์",
@@ -33,6 +38,8 @@ static class ThaiWords
         "สตรีมเมอร์",
         "สเปซบาร์",
         "หยาบคาย",
+        "หีบทอง",
+        "หีบเงิน",
         "หุ่นยนต์",
         "ห่ากระสุน",
         "อธิบาย",

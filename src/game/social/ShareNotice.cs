@@ -41,8 +41,22 @@ public sealed class ShareNotice : View
     void Display(string path)
     {
         folder = Path.GetDirectoryName(path) ?? "";
-        savedTxt.Text = LocalizationText.GetText("shareSaved").Replace("#NAME", Path.GetFileName(path));
+        savedTxt.Text = LocalizationText.GetText("shareSaved").Replace("#NAME", ShownName(path));
         hideAt = Time.Now + Seconds;
         Active = true;
     }
+
+    /// <summary>
+    /// The file's name as a sentence shows it. In a right-to-left sentence the dot before the extension, between a
+    /// figure and a Latin word, would take the sentence's direction and send "png" to the far side of the name; a
+    /// left-to-right mark before it keeps "09.00.14.png" in one piece.
+    /// </summary>
+    public static string ShownName(string path)
+    {
+        var name = Path.GetFileName(path);
+        var dot = name.LastIndexOf('.');
+        return dot <= 0 ? name : name.Insert(dot, LeftToRightMark);
+    }
+
+    const string LeftToRightMark = "\u200E";
 }

@@ -18,6 +18,11 @@ public class LineBreaksTests
     [InlineData("アプリを|入れて|ジェムを|ゲット！")]
     [InlineData("新しい|ギルドを|作成しますか？")]
     [InlineData("もう一度|お試しください。")]
+    [InlineData("約|1時間|59分|後にもう一度")]
+    [InlineData("コード|1つで|視聴|者|1人が")]
+    [InlineData("1キルで|1ポイント")]
+    [InlineData("プレイを|押そう。|10戦すると")]
+    [InlineData("ジェム|1個を|受け取れます。")]
     [InlineData("เมื่อวาน|คุณ|ได้|อันดับ")]
     [InlineData("ของขวัญ|จาก|กิลด์")]
     [InlineData("ออก|จาก|กิลด์")]
@@ -25,6 +30,10 @@ public class LineBreaksTests
     [InlineData("ประตู|คะแนน")]
     [InlineData("เร็ว ๆ |นี้")]
     [InlineData("กิลด์ๆ")]
+    [InlineData("เปิด|หีบเงิน|ให้")]
+    [InlineData("แลก|พลังโจมตี")]
+    [InlineData("함께 |싸우세요. |처치하면 |팀에 |1점")]
+    [InlineData("상자 |슬롯이 |가득 |참")]
     public void Lines_begin_only_between_whole_words(string marked)
     {
         var text = marked.Replace("|", "");

@@ -24,6 +24,9 @@ public class TypesetterTests
     [InlineData("新しいギルドを作成しますか？", 240, "新しいギルドを|作成しますか？")]
     [InlineData("招待が届きました。", 120, "招待が|届きました。")]
     [InlineData("「ゴール」、ショー", 120, "「ゴール」、|ショー")]
+    [InlineData("Cards to unlock: 10", 180, "Cards to |unlock: 10")]
+    [InlineData("one two three go", 130, "one two |three go")]
+    [InlineData("one two three four", 130, "one two three |four")]
     [InlineData("ab", 1, "a|b")]
     public void Lines_break_where_the_script_allows(string text, float width, string lines) =>
         Assert.Equal(lines, string.Join('|', Lay(text, Paragraph, width).Lines.Select(line => text[line.Start..line.End])));

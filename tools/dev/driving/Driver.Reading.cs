@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Durnax.Engine.Text;
 using Durnax.Engine.Ui;
@@ -63,27 +64,74 @@ public sealed partial class Driver
             .Select(seen => $"English \"{string.Join(' ', seen.Words)}\" in \"{seen.label.Layout.Text}\" in {seen.label.Path}");
     }
 
-    /// <summary>A Japanese paragraph whose last line holds a single letter, such as "か？".</summary>
-    IEnumerable<string> StrandedLastLines()
-    {
-        if (LocalizationText.Language != "JP")
-            return [];
+    /// <summary>A paragraph whose last line holds one letter at most, such as the "か？" of a Japanese question or a bare figure.</summary>
+    IEnumerable<string> StrandedLastLines() =>
+        ReadTexts()
+            .Where(label => Wraps(label.Layout).Any(line => IsStranded(label.Layout, line)))
+            .Select(label => $"A last line of one letter or a bare figure in \"{label.Layout.Text}\" in {label.Path}");
 
-        return ReadTexts()
-            .Where(label => label.Layout.Lines.Count > 1)
-            .Where(label => label.Layout.Lines.Zip(label.Layout.Lines.Skip(1)).Any(pair => IsStranded(label.Layout, pair.First, pair.Second)))
-            .Select(label => $"A last line of one letter in \"{label.Layout.Text}\" in {label.Path}");
-    }
-
-    // A line that ends its paragraph, wrapped from the line above, with one letter or digit on it.
-    static bool IsStranded(TextLayout layout, TextLine above, TextLine line)
+    // A line that ends its paragraph, wrapped from the line above, with one letter at most on it.
+    static bool IsStranded(TextLayout layout, TextLine line)
     {
         var text = layout.Text;
-        var sameParagraph = above.End == line.Start;
         var endsParagraph = line.End >= text.Length || text[line.End] == '\n';
-        var letters = text[line.Start..Math.Min(line.End, text.Length)].Count(char.IsLetterOrDigit);
-        return sameParagraph && endsParagraph && letters == 1;
+        return endsParagraph && text[line.Start..Math.Min(line.End, text.Length)].Count(char.IsLetter) <= 1;
     }
+
+    /// <summary>
+    /// A word cut in two at the end of a line. Scripts that part their words with spaces, Korean among them, break only
+    /// there; the texts of those that do not (Chinese, Japanese, Thai) are broken by dictionary and read by eye, all but a
+    /// figure parted from the counter after it, as in "1 / 時間".
+    /// </summary>
+    IEnumerable<string> SplitWords() =>
+        ReadTexts()
+            .Select(label => (label, Cut: Wraps(label.Layout).Select(line => WordCutAt(label.Layout.Text, line.Start)).FirstOrDefault(cut => cut != null)))
+            .Where(seen => seen.Cut != null)
+            .Select(seen => $"The word \"{seen.Cut}\" split across lines in \"{seen.label.Layout.Text}\" in {seen.label.Path}");
+
+    static string? WordCutAt(string text, int start)
+    {
+        if (start < 1 || start >= text.Length)
+            return null;
+        if (char.IsDigit(text[start - 1]) && LineBreaks.IsIdeographic(text[start]))
+            return $"{text[start - 1]}|{text[start]}";
+        if (!IsSpacedLetter(text[start - 1]) || !IsSpacedLetter(text[start]))
+            return null;
+
+        var (first, end) = (start - 1, start);
+        while (first > 0 && IsSpacedLetter(text[first - 1]))
+            first--;
+        while (end < text.Length && IsSpacedLetter(text[end]))
+            end++;
+        return $"{text[first..start]}|{text[start..end]}";
+    }
+
+    // A letter or mark of a script whose words stand between spaces: Latin with Vietnamese, Greek, Cyrillic, Arabic, Hangul.
+    static bool IsSpacedLetter(char letter) =>
+        (char.IsLetterOrDigit(letter) || char.GetUnicodeCategory(letter) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark)
+        && letter is < '\u0E00' or (>= '\u1E00' and <= '\u1FFF') or (>= '\uAC00' and <= '\uD7A3');
+
+    /// <summary>Markers of the tables or of the text's markup that reached the screen as they stand, such as "{0}" or "#COLO".</summary>
+    IEnumerable<string> RawMarkers()
+    {
+        var typed = World.Typed;
+        return ReadTexts()
+            .Where(label => !label.Style.Plain && !typed.Contains(label.Layout.Text))
+            .Select(label => (label, Marker: RawMarker().Match(label.Layout.Text)))
+            .Where(seen => seen.Marker.Success)
+            .Select(seen => $"Raw marker \"{seen.Marker.Value}\" in \"{seen.label.Layout.Text}\" in {seen.label.Path}");
+    }
+
+    /// <summary>Each text in sight that wraps, its lines parted by " | ", for a reader who checks where lines break.</summary>
+    public IReadOnlyList<string> WrappedTexts() =>
+        Read(() => ReadTexts()
+            .Where(label => label.Layout.Lines.Count > 1)
+            .Select(label => string.Join(" | ", label.Layout.Lines.Select(line => label.Layout.Text[line.Start..Math.Min(line.End, label.Layout.Text.Length)].Trim())))
+            .ToArray());
+
+    // Each line that its paragraph wrapped onto from the line above.
+    static IEnumerable<TextLine> Wraps(TextLayout layout) =>
+        layout.Lines.Zip(layout.Lines.Skip(1)).Where(pair => pair.First.End == pair.Second.Start).Select(pair => pair.Second);
 
     /// <summary>Texts that shrank below the smallest size a player can read, though they were meant larger.</summary>
     IEnumerable<string> ShrunkTexts() =>
@@ -98,4 +146,8 @@ public sealed partial class Driver
 
     [GeneratedRegex(@"<[^>]+>|#[A-Z]+")]
     private static partial Regex Markup();
+
+    // Placeholders of the tables, their colour and line marks, and the tags of rich text.
+    [GeneratedRegex(@"\{[A-Za-z0-9_]*(:[^}]*)?\}|#E?COLO[A-Z]?|#BRL|#NUMBER|#[A-Z]{4,}|</?(color|b|i|size)\b[^>]*>|&(lt|gt|amp|quot);|\\n")]
+    private static partial Regex RawMarker();
 }

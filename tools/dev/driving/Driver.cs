@@ -111,6 +111,8 @@ public sealed partial class Driver
         .Concat(App.Get<Engine.Text.Typesetter>().MissingGlyphs.Select(glyph => $"No glyph for '{glyph}'"))
         .Concat(EnglishLeftIn())
         .Concat(StrandedLastLines())
+        .Concat(SplitWords())
+        .Concat(RawMarkers())
         .Concat(ShrunkTexts())
         .ToArray());
 

@@ -17,7 +17,17 @@ public sealed class DailyChampionResultManager() : ChampionResult("dailyChampion
         oldRank_txt.Text = oldRank;
         newRank_txt.Text = newRank;
         newRank_txt.Color = (Height(newRank) - Height(oldRank)) switch { > 0 => Theme.Green, 0 => Color.White, _ => Theme.Red };
-        Queue(position, "dailyChampResIntro", Ordinals.Of(position).ToUpperInvariant() + (position is 1 or 2 ? " " : ""), reward);
+        Queue(position, "dailyChampResIntro", PlaceOf(position), reward);
+    }
+
+    /// <summary>
+    /// The place as the title writes it. English's "1ST " and "2ND " keep a space inside the colour; a bare number, as other
+    /// languages write it, takes none, or the sentence would show two spaces after it.
+    /// </summary>
+    public static string PlaceOf(int position)
+    {
+        var place = Ordinals.Of(position).ToUpperInvariant();
+        return position is 1 or 2 && Ordinals.Suffix(position).Length > 0 ? place + " " : place;
     }
 
     protected override void Claim(IDataInteractive data)

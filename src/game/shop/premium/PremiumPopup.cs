@@ -30,7 +30,7 @@ public abstract class PremiumPopup : View
         gift.tankGiftId.Select(CardKind.OfTank).OfType<CardKind>().Take(MostCardsInRow);
 
     protected static Label VipDays(string key, Gift gift) =>
-        Label(() => LocalizationText.GetText(key, gift.vipDay), Theme.HeadingSize).Outlined().Colored(Theme.Gold);
+        Label(() => LocalizationText.GetCount(key, gift.vipDay), Theme.HeadingSize).Outlined().Colored(Theme.Gold);
 
     protected abstract IEnumerable<Widget> Describe(Gift gift);
 
