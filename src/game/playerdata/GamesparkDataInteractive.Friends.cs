@@ -26,16 +26,22 @@ public sealed partial class GamesparkDataInteractive
         {
             var friend = PlayerRows.Friend(record);
             friend.candel = record.GetBool("candel") ?? false;
+            // The lists are asked again whenever they are shown: a friend's level and trophies move on meanwhile.
             if (session.myListFriends.Find(known => known.UID == friend.UID) is { } known)
-                known.IsOnline = friend.IsOnline;
+                (known.IsOnline, known.Score, known.EXP, known.vip, known.avatarFrame) =
+                    (friend.IsOnline, friend.Score, friend.EXP, friend.vip, friend.avatarFrame);
             else
                 session.myListFriends.Add(friend);
         }
 
-        session.myListFriendsNotaccept.AddRange((answer.GetDataList("friendsNotaccept") ?? []).Select(PlayerRows.Friend));
-        session.myListFriendsNotok.AddRange((answer.GetDataList("friendsNotok") ?? []).Select(PlayerRows.Friend));
+        AddUnlisted(session.myListFriendsNotaccept, answer.GetDataList("friendsNotaccept"));
+        AddUnlisted(session.myListFriendsNotok, answer.GetDataList("friendsNotok"));
         Menu?.socialManager?.RedrawFriends();
+        Menu?.serverChatManager?.friendChatPanel.RedrawFriends();
     });
+
+    static void AddUnlisted(List<UserItem> list, List<ScriptData>? records) =>
+        list.AddRange((records ?? []).Select(PlayerRows.Friend).Where(row => !list.Exists(known => known.UID == row.UID)));
 
     public void FindPlayers(string displayName, int count, int skip)
     {

@@ -15,6 +15,9 @@ public sealed class PlayerPortrait(float size = 88) : View
 
     public bool IsFramed => imgFrameAvatar.Active;
 
+    /// <summary>The face shown now.</summary>
+    public Picture Shown => avatarImg.Picture;
+
     public void Show(UserItem shown)
     {
         Show(shown.avatarSpr, shown.Level, shown.avatarFrame, shown.vip);

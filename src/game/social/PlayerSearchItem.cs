@@ -24,6 +24,9 @@ public sealed class PlayerSearchItem : View
 
     public UserItem? item { get; private set; }
 
+    /// <summary>The face that the row shows now.</summary>
+    public Picture ShownFace => iconPlayer.Shown;
+
     public static int CheckInforUserInGuild(Game.Guild.Guild guild, string id) =>
         id == guild.leader ? Leader : guild.coleader?.Contains(id) == true ? CoLeader : Member;
 
@@ -37,8 +40,9 @@ public sealed class PlayerSearchItem : View
         var record = new UserItem { UID = user.UserId, DisplayName = user.displayName, Avatar = user.avatar, EXP = user.EXP };
         item = record;
 
-        // Only a social portrait is fetched here; any other avatar keeps the default icon in this row.
-        if (AvatarText.Parse(user.avatar) is { Value: var id } && int.TryParse(id, out var number) && number >= LeastSocialId)
+        // Only a social portrait is fetched here; any other avatar keeps the default icon in this row. A social id
+        // passes 32 bits, so the number is read in 64.
+        if (AvatarText.Parse(user.avatar) is { Value: var id } && long.TryParse(id, out var number) && number >= LeastSocialId)
             GetAvatarFromFacebookID(id);
         else
             record.avatarSpr = GameSparksManager.Instance.defaultIcon;

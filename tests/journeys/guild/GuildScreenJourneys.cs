@@ -1,9 +1,12 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Guild;
+using Durnax.Game.Guild.Screens;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
+using Durnax.Server.Settings;
+using Durnax.Services;
 
 namespace Durnax.Tests.Journeys.Guild;
 
@@ -66,6 +69,43 @@ public sealed class GuildScreenJourneys : GuildJourney
         founder.Click("guildCreateSubmit").Until("messageOk").Click("messageOk").Until("guildMemberSearch");
         Assert.Equal((2_000, "United States"), founder.Read(() => (User.coin, Guilds.guildSpark!.location)));
         Assert.True(founder.Sees("Iron Comets"));
+    }
+
+    // A player reached level five through a gift code with the create tab open, and its button stayed greyed
+    // through tab changes until the guild page was left and opened again.
+    [Fact]
+    public void A_level_gained_while_the_guild_home_is_open_opens_the_create_button_at_once()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.GiftCodes["LEVELFIVENOW"] = new GiftCode(Exp: 2_000));
+        var player = world.Launch(Account.Regular.AtLevel(4).WithRecord(record => record.Coins = 50_000)).OpenGuildPage();
+        player.Click("guildCreate").Click("guildCreateOpen");
+        Assert.False(player.Read(() => Popups.guildCreatePopup.Active));
+
+        player.Click("settings").Click("giftCode").Type("LEVELFIVENOW").Click("sendGiftcode").Click("claimGiftcode").ClaimBox()
+            .Until(() => User.Level >= GuildLook.FoundingLevel, "the level is reached");
+        while (player.CanClick("claimLevel"))
+            player.Click("claimLevel").Wait(1);
+        player.Press(Key.Escape).Until(() => !MainMenu.instand!.settingMenu.Active, "the settings are closed");
+
+        player.Click("guildCreateOpen");
+        Assert.True(player.Read(() => Popups.guildCreatePopup.Active), player.Screen);
+    }
+
+    // A social network's ids pass 32 bits; read as a 32-bit number, every such member showed the default face here.
+    [Fact]
+    public void A_guild_opened_from_the_search_shows_a_social_members_own_picture()
+    {
+        var founder = world.Launch(Founder).Click("settings").Click("accountSocial").Until("Connected").Wait(1);
+        var face = founder.Read(() => User.avatarSpr);
+        Assert.NotEqual(founder.Read(() => GameSparksManager.Instance.defaultIcon), face);
+
+        // A player who first came by the social network carries its id as his avatar.
+        var (playerId, socialId) = founder.Read(() => (User.userID, Outside.Social.UserId));
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(playerId)!.Avatar = $"2|{socialId}");
+        founder.Press(Key.Escape).OpenGuildPage().FoundGuild("Iron Comets", "IRC").Until("messageOk");
+
+        var stranger = world.Launch(Founder).OpenGuildPage().FindGuild("iron").Wait(1);
+        Assert.Equal(face, stranger.Read(() => Popups.guildInformation.listObj[0].ShownFace));
     }
 
     // The search waits a moment behind the overlay; a page closed meanwhile once left the overlay over the whole menu.

@@ -117,6 +117,30 @@ public sealed class FriendJourneys : Journey
         Assert.True(ann.Sees("Nobody is called <i>zz</i>."));
     }
 
+    // Friends who levelled up after becoming friends still showed the level of that moment, in the social panel and
+    // in the chat, until the game was started again.
+    [Fact]
+    public void A_friends_level_and_trophies_are_the_servers_of_now_whenever_the_friends_are_listed()
+    {
+        var (ann, bob) = (world.Launch(Account.Regular), world.Launch(Account.Regular));
+        bob.AskFriendship(ann);
+        ann.OpenSocial().Click("friendRequests").Click("accept").Until(() => Session.myListFriends.Count == 1, "Bob is a friend");
+        var before = ann.Read(() => Session.myListFriends.Single().Level);
+        ann.Press(Key.Escape).Press(Key.Escape);
+
+        var bobId = bob.UserId;
+        world.Server.Core.Commit(() => (world.Server.Core.Players.Find(bobId)!.Exp, world.Server.Core.Players.Find(bobId)!.Score) =
+            (world.Server.Core.Content.Balance.LevelThresholds[before + 3], 480));
+        ann.OpenSocial().Wait(1);
+        Assert.Equal((before + 4, 480L), ann.Read(() => (Session.myListFriends.Single().Level, Session.myListFriends.Single().Score)));
+        Assert.True(ann.Sees("480"), ann.Screen);
+
+        // The chat's list shows the same rows, and asks again as it opens.
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(bobId)!.Exp = world.Server.Core.Content.Balance.LevelThresholds[before + 5]);
+        ann.Press(Key.Escape).Click("chat").Click("friends").Wait(1);
+        Assert.Equal(before + 6, ann.Read(() => Session.myListFriends.Single().Level));
+    }
+
     [Fact]
     public void A_gift_goes_once_to_a_friend_pays_its_taker_and_comes_back_after_a_restart()
     {

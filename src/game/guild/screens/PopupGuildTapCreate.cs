@@ -6,6 +6,11 @@ public sealed class PopupGuildTapCreate(Label intro, Label levelRequire) : TabPa
     Button btnCreate = null!;
     AmountLabel txtCost = null!;
 
+    /// <summary>The level that the button was last set for.</summary>
+    int shownLevel = -1;
+
+    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+
     public bool IsCreatePressable => btnCreate.Interactable;
 
     public override void OpenPanel(bool isOpen)
@@ -17,11 +22,19 @@ public sealed class PopupGuildTapCreate(Label intro, Label levelRequire) : TabPa
     /// <summary>A player below the founding level sees the button greyed and the level that it needs.</summary>
     public void SetUp(int playerLevel)
     {
+        shownLevel = playerLevel;
         txtCost.Value = GuildGameSpark.instance?.guildConfigData?.coinCreateGuild ?? 0;
         var mayFound = playerLevel >= GuildLook.FoundingLevel;
         btnCreate.Interactable = mayFound;
         btnCreate.Skin = mayFound ? Look.Primary : Look.Disabled;
         levelRequire.Active = !mayFound;
+    }
+
+    // A level gained while the page is open (a gift code, a level box) opens the way at once.
+    protected override void OnFrame()
+    {
+        if (User.Level != shownLevel)
+            SetUp(User.Level);
     }
 
     protected override Widget Layout() =>

@@ -41,6 +41,15 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
             idPlayerSendTo = "";
             Initialization();
         }
+
+        Session.dataInteractive?.GetFriendsList();
+    }
+
+    /// <summary>The friends' rows again, after the list's records have changed.</summary>
+    public void RedrawFriends()
+    {
+        if (Active && idPlayerSendTo.Length == 0)
+            CreateFriendList();
     }
 
     public void Initialization()

@@ -32,8 +32,11 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
     public override void OpenPanel(bool isOpen)
     {
         Active = isOpen;
-        if (isOpen)
-            RefreshFriends();
+        if (!isOpen)
+            return;
+
+        RefreshFriends();
+        Session.dataInteractive?.GetFriendsList();
     }
 
     public void RefreshFriends()
