@@ -47,6 +47,11 @@ public sealed class ServerBenchmark : DevCommand
         Description = "The members of each process share a few sockets, each member from a loopback address of its own.",
     };
 
+    readonly Option<bool> splitCores = new("--split-cores")
+    {
+        Description = "The room server keeps to half the machine's cores, and the members and any attacker to the other half.",
+    };
+
     public ServerBenchmark() : base("server", "Measures room relay and durable backend events over loopback.")
     {
         Add(rooms);
@@ -54,6 +59,7 @@ public sealed class ServerBenchmark : DevCommand
         Add(loops);
         Add(holdMs);
         Add(sharedSockets);
+        Add(splitCores);
         attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake);
     }
 
@@ -62,7 +68,7 @@ public sealed class ServerBenchmark : DevCommand
     protected override void Run(ParseResult arguments, Report report)
     {
         var server = new RoomsBenchmark.ServerSettings(
-            arguments.GetValue(loops), arguments.GetValue(holdMs), arguments.GetValue(sharedSockets));
+            arguments.GetValue(loops), arguments.GetValue(holdMs), arguments.GetValue(sharedSockets), arguments.GetValue(splitCores));
         var roomCount = Math.Max(1, arguments.GetValue(rooms));
         if (arguments.GetValue(attack) is { } kind)
         {
