@@ -40,8 +40,9 @@ public static class RoomsBenchmark
     /// <summary>What the room server is started with; null leaves it to the server.</summary>
     /// <param name="MembersShareSockets">The members of a process share a few sockets, each from an address of its own.</param>
     /// <param name="SplitsCores">The server keeps to half the machine's cores and the members and attacker to the rest.</param>
-    public sealed record ServerSettings(
-        int? Loops = null, double? MostHoldMs = null, bool MembersShareSockets = false, bool SplitsCores = false);
+    /// <param name="MembersGiveWay">The members run at a lower priority than the server, on any core.</param>
+    public sealed record ServerSettings(int? Loops = null, double? MostHoldMs = null, bool MembersShareSockets = false,
+        bool SplitsCores = false, bool MembersGiveWay = false);
 
     /// <param name="attack">What an attacker process sends meanwhile (<see cref="RoomAttackerCommand"/>), if anything.</param>
     /// <returns>The relay's p99 in milliseconds.</returns>
@@ -55,6 +56,7 @@ public static class RoomsBenchmark
         report["rooms"] = rooms;
         report["serverLoops"] = server.LoopCount;
         report["membersShareSockets"] = settings.MembersShareSockets;
+        report["membersGiveWay"] = settings.MembersGiveWay;
         if (settings.MostHoldMs is { } mostHold)
             report["serverMostHoldMs"] = mostHold;
 
@@ -62,7 +64,7 @@ public static class RoomsBenchmark
         var shares = Enumerable.Range(0, MemberProcesses)
             .Select(i => (First: i * share, Count: Math.Min(share, total - i * share)))
             .Where(range => range.Count > 0)
-            .Select(range => new MemberProcess(server.Port, rooms, range.First, range.Count, settings.MembersShareSockets, othersCores))
+            .Select(range => new MemberProcess(server.Port, rooms, range.First, range.Count, settings, othersCores))
             .ToList();
         double p99;
         try
@@ -341,11 +343,13 @@ public static class RoomsBenchmark
         long callsReceived;
         volatile bool hasProgress;
 
-        public MemberProcess(int port, int rooms, int first, int count, bool sharesSockets, string? cores)
+        public MemberProcess(int port, int rooms, int first, int count, ServerSettings settings, string? cores)
         {
             process = StartCommand(RoomMembersCommand.CommandName,
                 ["--port", $"{port}", "--rooms", $"{rooms}", "--first", $"{first}", "--count", $"{count}",
-                    .. sharesSockets ? (string[])["--shares-sockets"] : [], .. cores is null ? (string[])[] : ["--cores", cores]],
+                    .. settings.MembersShareSockets ? (string[])["--shares-sockets"] : [],
+                    .. settings.MembersGiveWay ? (string[])["--gives-way"] : [],
+                    .. cores is null ? (string[])[] : ["--cores", cores]],
                 Hear);
         }
 
