@@ -27,6 +27,8 @@ public sealed class RoomMembersCommand : DevCommand
     readonly Option<int> first = new("--first") { Required = true };
     readonly Option<int> count = new("--count") { Required = true };
     readonly Option<bool> sharesSockets = new("--shares-sockets");
+    readonly Option<string?> cores = new("--cores");
+    readonly Option<bool> givesWay = new("--gives-way");
 
     public RoomMembersCommand() : base(CommandName, "Plays members of benchmark rooms for bench server.")
     {
@@ -36,12 +38,19 @@ public sealed class RoomMembersCommand : DevCommand
         Add(first);
         Add(count);
         Add(sharesSockets);
+        Add(cores);
+        Add(givesWay);
     }
 
     public override bool IsBenchmark => true;
 
     protected override void Run(ParseResult arguments, Report report)
     {
+        // Before any thread of the pumps starts, so that they keep to the same cores.
+        if (arguments.GetValue(cores) is { } keptTo && !CoreShare.KeepTo(keptTo, wholeProcess: true))
+            report.Error($"Could not keep to cores {keptTo}.");
+        if (arguments.GetValue(givesWay) && !CoreShare.GiveWay())
+            report.Error("Could not give way to the server.");
         var (roomCount, firstIndex, total) = (arguments.GetValue(rooms), arguments.GetValue(first), arguments.GetValue(count));
         var perThread = (total + PumpThreads - 1) / PumpThreads;
         var pumps = Enumerable.Range(0, PumpThreads)

@@ -39,19 +39,24 @@ public static class RoomsBenchmark
 
     /// <summary>What the room server is started with; null leaves it to the server.</summary>
     /// <param name="MembersShareSockets">The members of a process share a few sockets, each from an address of its own.</param>
-    public sealed record ServerSettings(int? Loops = null, double? MostHoldMs = null, bool MembersShareSockets = false);
+    /// <param name="SplitsCores">The server keeps to half the machine's cores and the members and attacker to the rest.</param>
+    /// <param name="MembersGiveWay">The members run at a lower priority than the server, on any core.</param>
+    public sealed record ServerSettings(int? Loops = null, double? MostHoldMs = null, bool MembersShareSockets = false,
+        bool SplitsCores = false, bool MembersGiveWay = false);
 
     /// <param name="attack">What an attacker process sends meanwhile (<see cref="RoomAttackerCommand"/>), if anything.</param>
     /// <returns>The relay's p99 in milliseconds.</returns>
     public static double Run(Report report, int rooms, ServerSettings settings, string? attack = null)
     {
         var total = rooms * RoomMember.PerRoom;
+        var othersCores = SplitCores(report, settings);
         var hub = new RoomHub(TimeProvider.System, (_, _) => true, NullLogger.Instance) { MaxUsers = total };
         using var server = RoomServer.Start(hub, IPAddress.Loopback, 0, NullLogger.Instance, settings.Loops,
             mostHoldMilliseconds: settings.MostHoldMs);
         report["rooms"] = rooms;
         report["serverLoops"] = server.LoopCount;
         report["membersShareSockets"] = settings.MembersShareSockets;
+        report["membersGiveWay"] = settings.MembersGiveWay;
         if (settings.MostHoldMs is { } mostHold)
             report["serverMostHoldMs"] = mostHold;
 
@@ -59,12 +64,12 @@ public static class RoomsBenchmark
         var shares = Enumerable.Range(0, MemberProcesses)
             .Select(i => (First: i * share, Count: Math.Min(share, total - i * share)))
             .Where(range => range.Count > 0)
-            .Select(range => new MemberProcess(server.Port, rooms, range.First, range.Count, settings.MembersShareSockets))
+            .Select(range => new MemberProcess(server.Port, rooms, range.First, range.Count, settings, othersCores))
             .ToList();
         double p99;
         try
         {
-            p99 = Measure(report, server, shares, rooms, attack);
+            p99 = Measure(report, server, shares, rooms, attack, othersCores);
         }
         finally
         {
@@ -75,7 +80,7 @@ public static class RoomsBenchmark
         return p99;
     }
 
-    static double Measure(Report report, RoomServer server, List<MemberProcess> shares, int rooms, string? attack)
+    static double Measure(Report report, RoomServer server, List<MemberProcess> shares, int rooms, string? attack, string? othersCores)
     {
         var total = rooms * RoomMember.PerRoom;
         WaitUntil(PatienceSeconds, () => shares.Sum(process => process.InRoom) == total);
@@ -87,7 +92,8 @@ public static class RoomsBenchmark
         shares.ForEach(process => process.Order(string.Create(CultureInfo.InvariantCulture, $"play {start} {measureFrom} {until}")));
         using var attacker = attack is null
             ? null
-            : new ChildProcess(RoomAttackerCommand.CommandName, "--port", $"{server.Port}", "--attack", attack);
+            : new ChildProcess(RoomAttackerCommand.CommandName,
+                ["--port", $"{server.Port}", "--attack", attack, .. othersCores is null ? (string[])[] : ["--cores", othersCores]]);
         WaitUntil(measureFrom - Clock.Now, () => false);
         var loopsBefore = ThreadTimes.Of(LoopThreads);
         var droppedBefore = server.DroppedDatagrams;
@@ -172,6 +178,26 @@ public static class RoomsBenchmark
         report["memberQueuedShare"] = Math.Round(memberQueued / MeasuredSeconds / shares.Count, 3);
         report["machineLoad"] = load;
         return p99;
+    }
+
+    /// <summary>
+    /// Keeps this thread, and so the server's loops that it starts, to the first half of the cores, when asked and where
+    /// the system allows; returns the rest, for the members and the attacker, or null where all share all.
+    /// </summary>
+    static string? SplitCores(Report report, ServerSettings settings)
+    {
+        var cores = Environment.ProcessorCount;
+        if (!settings.SplitsCores || !CoreShare.IsSupported || cores < 4)
+            return null;
+
+        var serverCores = cores / 2;
+        var (server, others) = (CoreShare.Name(0, serverCores), CoreShare.Name(serverCores, cores - serverCores));
+        if (!CoreShare.KeepTo(server, wholeProcess: true))
+            return null;
+
+        report["serverOnCores"] = server;
+        report["othersOnCores"] = others;
+        return others;
     }
 
     static long HeapMb()
@@ -288,7 +314,7 @@ public static class RoomsBenchmark
         readonly Process process;
         readonly TaskCompletionSource<string> report = new();
 
-        public ChildProcess(string command, params string[] arguments)
+        public ChildProcess(string command, string[] arguments)
         {
             process = StartCommand(command, arguments, line =>
             {
@@ -317,11 +343,14 @@ public static class RoomsBenchmark
         long callsReceived;
         volatile bool hasProgress;
 
-        public MemberProcess(int port, int rooms, int first, int count, bool sharesSockets)
+        public MemberProcess(int port, int rooms, int first, int count, ServerSettings settings, string? cores)
         {
             process = StartCommand(RoomMembersCommand.CommandName,
                 ["--port", $"{port}", "--rooms", $"{rooms}", "--first", $"{first}", "--count", $"{count}",
-                    .. sharesSockets ? (string[])["--shares-sockets"] : []], Hear);
+                    .. settings.MembersShareSockets ? (string[])["--shares-sockets"] : [],
+                    .. settings.MembersGiveWay ? (string[])["--gives-way"] : [],
+                    .. cores is null ? (string[])[] : ["--cores", cores]],
+                Hear);
         }
 
         public int InRoom => inRoom;

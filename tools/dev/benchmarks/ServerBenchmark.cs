@@ -47,6 +47,16 @@ public sealed class ServerBenchmark : DevCommand
         Description = "The members of each process share a few sockets, each member from a loopback address of its own.",
     };
 
+    readonly Option<bool> splitCores = new("--split-cores")
+    {
+        Description = "The room server keeps to half the machine's cores, and the members and any attacker to the other half.",
+    };
+
+    readonly Option<bool> membersGiveWay = new("--members-give-way")
+    {
+        Description = "The members run at a lower priority than the room server, so that its loops never wait for them.",
+    };
+
     public ServerBenchmark() : base("server", "Measures room relay and durable backend events over loopback.")
     {
         Add(rooms);
@@ -54,6 +64,8 @@ public sealed class ServerBenchmark : DevCommand
         Add(loops);
         Add(holdMs);
         Add(sharedSockets);
+        Add(splitCores);
+        Add(membersGiveWay);
         attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake);
     }
 
@@ -62,7 +74,8 @@ public sealed class ServerBenchmark : DevCommand
     protected override void Run(ParseResult arguments, Report report)
     {
         var server = new RoomsBenchmark.ServerSettings(
-            arguments.GetValue(loops), arguments.GetValue(holdMs), arguments.GetValue(sharedSockets));
+            arguments.GetValue(loops), arguments.GetValue(holdMs), arguments.GetValue(sharedSockets), arguments.GetValue(splitCores),
+            arguments.GetValue(membersGiveWay));
         var roomCount = Math.Max(1, arguments.GetValue(rooms));
         if (arguments.GetValue(attack) is { } kind)
         {

@@ -88,6 +88,8 @@ public sealed partial class Connection
 
         if (sequence != remoteSequence)
         {
+            if (early.Length == 0)
+                early = new EarlyPacket[Packets.Window];
             Keep(ref early[sequence % Packets.Window], sequence, packet);
             return;
         }
@@ -96,11 +98,12 @@ public sealed partial class Connection
 
         Deliver(packet, now);
         remoteSequence = Packets.Next(remoteSequence);
-        for (ref var next = ref early[remoteSequence % Packets.Window];
-             next.Bytes is not null && next.Sequence == remoteSequence && IsOpen;
-             next = ref early[remoteSequence % Packets.Window])
+        while (earlyCount > 0 && IsOpen)
         {
-            var bytes = next.Bytes;
+            ref var next = ref early[remoteSequence % Packets.Window];
+            if (next.Bytes is not { } bytes || next.Sequence != remoteSequence)
+                break;
+
             next.Bytes = null;
             earlyCount--;
             Deliver(bytes.AsSpan(0, next.Length), now);
@@ -110,7 +113,7 @@ public sealed partial class Connection
     }
 
     /// <summary>Keeps a packet that came before its turn, and acknowledges it: one too long to keep is not, and comes again.</summary>
-    void Keep(ref Slot slot, int sequence, ReadOnlySpan<byte> packet)
+    void Keep(ref EarlyPacket slot, int sequence, ReadOnlySpan<byte> packet)
     {
         if (packet.Length > Packets.Mtu || (slot.Bytes is null && earlyCount >= MostEarly))
             return;

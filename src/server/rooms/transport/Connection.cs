@@ -34,9 +34,11 @@ public sealed partial class Connection
     string key = "";
     double nextRequestAt;
 
-    // Sent: the latest-only channel's last number, the reliable window and what waits for room in it.
+    // Sent: the latest-only channel's last number, the reliable window and what waits for room in it. The window, and
+    // the early packets below, are taken when first needed: a forged connection, which a flood opens by the hundred a
+    // second, then costs the collector a few hundred bytes rather than kilobytes.
     int sequencedNumber;
-    readonly Slot[] window = new Slot[Packets.Window];
+    Slot[] window = [];
     int windowStart;
     int nextSequence;
     readonly OutgoingQueue backlog = new();
@@ -50,7 +52,7 @@ public sealed partial class Connection
     int remoteWindowStart;
     int remoteSequence;
     readonly byte[] ackBits = new byte[Packets.AckBits];
-    readonly Slot[] early = new Slot[Packets.Window];
+    EarlyPacket[] early = [];
     int earlyCount;
     byte[] assembly = [];
     int assemblyLength;
@@ -389,6 +391,8 @@ public sealed partial class Connection
     void FillWindow()
     {
         const int MostPacked = Packets.Mtu - 1 - Packets.MergedEntryHeader;
+        if (backlog.Count > 0 && window.Length == 0)
+            window = new Slot[Packets.Window];
         while (backlog.Count > 0 && HasRoomInWindow)
         {
             ref var slot = ref window[nextSequence % Packets.Window];
@@ -484,14 +488,31 @@ public sealed partial class Connection
     void ReturnAll(Slot[] slots)
     {
         for (var i = 0; i < slots.Length; i++)
-        {
-            if (slots[i].Bytes is { } bytes)
-                pool.Return(bytes);
-            slots[i].Bytes = null;
-        }
+            Return(ref slots[i].Bytes);
     }
 
-    /// <summary>A reliable packet kept for resending, or one that came before its turn.</summary>
+    void ReturnAll(EarlyPacket[] packets)
+    {
+        for (var i = 0; i < packets.Length; i++)
+            Return(ref packets[i].Bytes);
+    }
+
+    void Return(ref byte[]? bytes)
+    {
+        if (bytes is not null)
+            pool.Return(bytes);
+        bytes = null;
+    }
+
+    /// <summary>A reliable packet that came before its turn.</summary>
+    struct EarlyPacket
+    {
+        public byte[]? Bytes;
+        public int Length;
+        public int Sequence;
+    }
+
+    /// <summary>A reliable packet kept for resending.</summary>
     struct Slot
     {
         public byte[]? Bytes;

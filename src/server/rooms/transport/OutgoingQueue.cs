@@ -4,8 +4,10 @@ namespace Durnax.Server.Rooms.Transport;
 sealed class OutgoingQueue
 {
     const int LengthBytes = 4;
+    const int FirstBytes = 256;
 
-    byte[] bytes = new byte[256];
+    // Taken at the first string: a connection that never says anything, as a forged one, costs no buffer.
+    byte[] bytes = [];
     int head;
     int tail;
 
@@ -25,7 +27,7 @@ sealed class OutgoingQueue
             }
             else
             {
-                var grown = new byte[Math.Max(2 * bytes.Length, tail - head + LengthBytes + length)];
+                var grown = new byte[Math.Max(Math.Max(2 * bytes.Length, FirstBytes), tail - head + LengthBytes + length)];
                 bytes.AsSpan(head, tail - head).CopyTo(grown);
                 bytes = grown;
             }
