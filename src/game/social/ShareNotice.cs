@@ -41,7 +41,8 @@ public sealed class ShareNotice : View
     void Display(string path)
     {
         folder = Path.GetDirectoryName(path) ?? "";
-        savedTxt.Text = LocalizationText.GetText("shareSaved").Replace("#NAME", ShownName(path));
+        var rightToLeft = Languages.IsRightToLeft(LocalizationText.Language);
+        savedTxt.Text = LocalizationText.GetText("shareSaved").Replace("#NAME", ShownName(path, rightToLeft));
         hideAt = Time.Now + Seconds;
         Active = true;
     }
@@ -49,13 +50,13 @@ public sealed class ShareNotice : View
     /// <summary>
     /// The file's name as a sentence shows it. In a right-to-left sentence the dot before the extension, between a
     /// figure and a Latin word, would take the sentence's direction and send "png" to the far side of the name; a
-    /// left-to-right mark before it keeps "09.00.14.png" in one piece.
+    /// left-to-right mark before it keeps "09.00.14.png" in one piece. A left-to-right sentence shows the name as it is.
     /// </summary>
-    public static string ShownName(string path)
+    public static string ShownName(string path, bool rightToLeft)
     {
         var name = Path.GetFileName(path);
         var dot = name.LastIndexOf('.');
-        return dot <= 0 ? name : name.Insert(dot, LeftToRightMark);
+        return !rightToLeft || dot <= 0 ? name : name.Insert(dot, LeftToRightMark);
     }
 
     const string LeftToRightMark = "\u200E";
