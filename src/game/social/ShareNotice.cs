@@ -41,8 +41,8 @@ public sealed class ShareNotice : View
     void Display(string path)
     {
         folder = Path.GetDirectoryName(path) ?? "";
-        savedTxt.Text = LocalizationText.GetText("shareSaved")
-            .Replace("#NAME", ShownName(path, Languages.IsRightToLeft(LocalizationText.Language)));
+        var rightToLeft = Languages.IsRightToLeft(LocalizationText.Language);
+        savedTxt.Text = LocalizationText.GetText("shareSaved").Replace("#NAME", ShownName(path, rightToLeft));
         hideAt = Time.Now + Seconds;
         Active = true;
     }
@@ -52,11 +52,11 @@ public sealed class ShareNotice : View
     /// figure and a Latin word, would take the sentence's direction and send "png" to the far side of the name; a
     /// left-to-right mark before it keeps "09.00.14.png" in one piece. A left-to-right sentence shows the name as it is.
     /// </summary>
-    public static string ShownName(string path, bool isRightToLeft)
+    public static string ShownName(string path, bool rightToLeft)
     {
         var name = Path.GetFileName(path);
         var dot = name.LastIndexOf('.');
-        return dot <= 0 || !isRightToLeft ? name : name.Insert(dot, LeftToRightMark);
+        return !rightToLeft || dot <= 0 ? name : name.Insert(dot, LeftToRightMark);
     }
 
     const string LeftToRightMark = "\u200E";

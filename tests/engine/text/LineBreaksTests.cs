@@ -32,6 +32,7 @@ public class LineBreaksTests
     [InlineData("กิลด์ๆ")]
     [InlineData("เปิด|หีบเงิน|ให้")]
     [InlineData("แลก|พลังโจมตี")]
+    [InlineData("มาก|ที่สุด|สัปดาห์นี้|จะ")]
     [InlineData("함께 |싸우세요. |처치하면 |팀에 |1점")]
     [InlineData("상자 |슬롯이 |가득 |참")]
     public void Lines_begin_only_between_whole_words(string marked)
