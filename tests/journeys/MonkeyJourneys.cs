@@ -62,6 +62,28 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
             Assert.All(["GuildVault", "SpinGuildTickets"], asked => Assert.Contains(asked, world.Line.Requests.Keys));
     }
 
+    // A stake takes a match that is still to come, its side, the amount and the question in a row, and a rewarded video
+    // pays only if sat out; chance, clicking on, got through neither.
+    [Fact]
+    public void The_errands_to_the_event_and_to_the_ads_place_a_bet_and_sit_out_a_video()
+    {
+        var player = world.Launch(Account.Shopper);
+        var monkey = new Monkey(player);
+        foreach (var errand in (string[])["bet", "ad", "bet", "ad", "bet", "ad"])
+        {
+            monkey.RunErrand(errand);
+            player.Restart().Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        }
+
+        monkey.Check();
+        Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
+        lock (world.Line.Requests)
+        {
+            Assert.Contains("SetWorldCupBet", world.Line.Requests.Keys);
+            Assert.Contains(world.Line.Requests.Keys, asked => asked is "AdsBoxStep" or "AdFreeCoins" or "AdFreeGems");
+        }
+    }
+
     // The header shows the player's chosen name on every page. Holding the word "play", it passed for the play button:
     // the monkey thought itself home on the tanks page, and its errand clicked the profile open.
     [Fact]

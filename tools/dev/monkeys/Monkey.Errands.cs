@@ -25,7 +25,7 @@ public sealed partial class Monkey
     static readonly IReadOnlyList<string> Entrances =
     [
         "quests", "achievements", "worldCup", "social", "chat", "mailbox", "leaderboards", "pageGuild", "adBox", "freeCoins",
-        "crossAds", "openOfferWall",
+        "freeGems", "crossAds", "openOfferWall",
     ];
 
     /// <summary>Other players, who stand about until it is their turn for a mishap.</summary>
@@ -35,7 +35,7 @@ public sealed partial class Monkey
     Driver? guildLeader;
 
     /// <summary>The errands, with how often each comes against the others.</summary>
-    static readonly IReadOnlyList<(string Name, float Share)> Errands =
+    public static readonly IReadOnlyList<(string Name, float Share)> Errands =
         [("ticket", 3), ("visit", 2), ("bet", 1), ("ad", 1), ("guild", 3), ("company", 1)];
 
     readonly Dictionary<string, int> errandsRun = [];
@@ -48,11 +48,13 @@ public sealed partial class Monkey
 
     bool IsOnline => player.Read(() => GameSparksManager.Instance.IsUseGamesparkOnline);
 
-    void RunErrand()
+    void RunErrand() => RunErrand(NextErrand());
+
+    /// <summary>One of <see cref="Errands"/>, from the start page.</summary>
+    public void RunErrand(string errand)
     {
         try
         {
-            var errand = NextErrand();
             errandsRun[errand] = errandsRun.GetValueOrDefault(errand) + 1;
             switch (errand)
             {
@@ -66,7 +68,7 @@ public sealed partial class Monkey
                     Visit("worldCup");
                     break;
                 case "ad":
-                    Visit("adBox", "freeCoins");
+                    Visit("adBox", "freeCoins", "freeGems");
                     break;
                 // A guild that no companion leads is left now and then for one whose leader acts.
                 case "guild" when IsInGuild && (guildLeader is { IsRunning: true } || !OneIn(4)):
@@ -127,7 +129,7 @@ public sealed partial class Monkey
         World.Wait(1);
         if (entrance.Widget.Name == "worldCup")
             Bet();
-        else if (entrance.Widget.Name is "adBox" or "freeCoins")
+        else if (entrance.Widget.Name is "adBox" or "freeCoins" or "freeGems")
             WatchAd();
     }
 
@@ -137,14 +139,18 @@ public sealed partial class Monkey
     /// </summary>
     void Bet()
     {
-        // A match whose sides are known goes by their names; one still waiting for them, by "match".
-        if (Look().Where(seen => seen.Widget.Name.Contains(" - ")).ToArray() is not [_, ..] matches)
-            return;
-
-        // The match's sides slide in.
-        Click(dice.Pick(matches));
-        World.Wait(1);
+        // A match whose sides are known goes by their names; one still waiting for them, by "match". Those under way
+        // take no stake, so a few are tried; the sides slide in.
         var side = OneIn(2) ? "Home" : "Away";
+        for (var tries = 0; tries < 3 && !player.CanClick($"stake{side}") && !player.CanClick($"bet{side}"); tries++)
+        {
+            if (Look().Where(seen => seen.Widget.Name.Contains(" - ")).ToArray() is not [_, ..] matches)
+                return;
+
+            Click(dice.Pick(matches));
+            World.Wait(1);
+        }
+
         Note("bet", side);
         if (player.CanClick($"stake{side}"))
         {
