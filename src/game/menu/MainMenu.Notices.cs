@@ -122,8 +122,17 @@ public sealed partial class MainMenu
         WhenFreeForOffers(() =>
         {
             typeFeedback = TypeFeedback.RATING;
-            ratingTrans.Show(onFeedback: () => feedBackRating.Active = true);
+            ratingTrans.Show(onFeedback: OpenFeedbackForm);
         });
+    }
+
+    /// <summary>A guest's feedback would go nowhere, so the guest hears when it opens, as the settings' button says.</summary>
+    void OpenFeedbackForm()
+    {
+        if (FeatureBlock.IsGuest)
+            PopupController.instance?.messageBlack.Show(FeatureBlock.Notice);
+        else
+            feedBackRating.Active = true;
     }
 
     IEnumerator<Wait> OfferWhenFree(Action offer)

@@ -159,6 +159,17 @@ public sealed class PopupJourneys : MenuJourney
         Assert.True(player.Sees(player.Read(() => Game.Tutorial.FeatureBlock.Notice)));
     }
 
+    [Fact]
+    public void A_guest_who_would_rather_give_feedback_than_a_rating_is_told_that_it_opens_with_an_account()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Menu.OpenRating());
+        player.Click("notReally").Click("okSure").Wait(1);
+
+        Assert.False(player.Read(() => Menu.feedBackRating.Active));
+        Assert.True(player.Sees(player.Read(() => Game.Tutorial.FeatureBlock.Notice)));
+        Assert.Equal(1, player.Read(() => User.countRating));
+    }
+
     [Theory]
     [InlineData("ab", false)]
     [InlineData(" NoName ", false)]

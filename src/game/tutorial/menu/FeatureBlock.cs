@@ -10,7 +10,7 @@ public sealed class FeatureBlock : Behaviour
     Widget myBtn => (Widget)Object;
 
     /// <summary>Whoever is still in the tutorial becomes a guest within this very scene.</summary>
-    static bool IsGuest =>
+    public static bool IsGuest =>
         (LoginType)Prefs.GetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByLocal) is LoginType.LoginByLocal or LoginType.None;
 
     public void OnShowFeature(object? isBlocked)
