@@ -1,4 +1,3 @@
-using System.Globalization;
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
 using Durnax.Game.Config;
@@ -266,17 +265,4 @@ public sealed class MatchRewardJourneys : ResultJourney
         Assert.Equal("Cancel request", player.Read(() => detail.addFriendBtn.Caption.Text));
     }
 
-    /// <summary>The figures as the screen shows them, bonuses included.</summary>
-    static Wallet LinesOf(Driver player)
-    {
-        var screen = player.UntilRewardsAreCounted().ResultScreen;
-        var hasBox = player.Read(() =>
-            TreasureManager.nameBoxArr.Any(key => Inspector.Shows(Game.Localisation.LocalizationText.GetText(key))));
-        return player.Read(() => new Wallet(
-            Sum(screen.trophiesLine), Sum(screen.expLine), Sum(screen.coinLine), Keys: Sum(screen.treasureKeyLine),
-            Boxes: hasBox ? 1 : 0));
-    }
-
-    static int Sum(RewardLine line) => line.Widget.Tree().OfType<Label>().Where(label => label.ActiveInScene)
-        .Sum(label => int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
 }

@@ -1,4 +1,7 @@
+using System.Globalization;
 using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
+using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Tests.Journeys.Menu;
 
@@ -14,6 +17,20 @@ public abstract class ResultJourney : MenuJourney
     /// <summary>What a fresh start reads back.</summary>
     protected static Wallet StoredWalletOf(Driver player) =>
         WalletOf(player.Wait(1).Restart().Until(() => Singles.Find<Game.Menu.MainMenu>() is { IsReady: true }));
+
+    /// <summary>The figures as the screen shows them, bonuses included.</summary>
+    protected static Wallet LinesOf(Driver player)
+    {
+        var screen = player.UntilRewardsAreCounted().ResultScreen;
+        var hasBox = player.Read(() =>
+            TreasureManager.nameBoxArr.Any(key => Inspector.Shows(Game.Localisation.LocalizationText.GetText(key))));
+        return player.Read(() => new Wallet(
+            Sum(screen.trophiesLine), Sum(screen.expLine), Sum(screen.coinLine), Keys: Sum(screen.treasureKeyLine),
+            Boxes: hasBox ? 1 : 0));
+    }
+
+    protected static int Sum(RewardLine line) => line.Widget.Tree().OfType<Label>().Where(label => label.ActiveInScene)
+        .Sum(label => int.TryParse(label.Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var number) ? number : 0);
 
     /// <summary>A regular, or a guest who has come as far: with trophies to lose, and the level for every mode.</summary>
     protected Driver Launch(bool isGuest) => !isGuest ? world.Launch(Account.Regular) : world.Launch(Account.Guest)
