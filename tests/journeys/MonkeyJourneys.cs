@@ -62,6 +62,26 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
             Assert.All(["GuildVault", "SpinGuildTickets"], asked => Assert.Contains(asked, world.Line.Requests.Keys));
     }
 
+    // The wheel's tickets are read at a start, and a start may bring the offer wall's reminder up over the start page:
+    // the monkey once went on to the guild's page under it, and took the page for one that does not lead where it shows.
+    [Fact]
+    public void A_reminder_that_comes_up_at_a_start_leaves_the_wheel_for_later()
+    {
+        world.SetRemote("tapjoyConfig", """{"tierShow":[1,2,3,4,5]}""");
+        var founder = Account.Regular.AtLevel(5).WithRecord(record => record.Coins = 12_000);
+        world.Launch(founder).OpenGuildPage().FoundGuild("Banana Troop", "BNT").Until("messageOk").Click("messageOk");
+        var player = world.Launch(Account.Regular).OpenGuildPage().FindGuild("Banana Troop").Click("guildJoin")
+            .Until("guildMemberSearch").LeaveGuildPage();
+        var server = world.Server.Core;
+        server.Commit(() => server.Players.Find(player.UserId)!.Totals.Battles = 20);
+
+        var monkey = new Monkey(player);
+        monkey.VisitGuildCorner("wheel");
+        monkey.Check();
+        Assert.True(monkey.Faults.Count == 0, string.Join("\n\n", monkey.Faults));
+        Assert.False(monkey.IsHome);
+    }
+
     // A stake takes a match that is still to come, its side, the amount and the question in a row, and a rewarded video
     // pays only if sat out; chance, clicking on, got through neither.
     [Fact]

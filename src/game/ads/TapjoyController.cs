@@ -59,9 +59,10 @@ public sealed class TapjoyController(TapjoyPromotionControl tapjoyPrmotionContro
             return;
         }
 
+        // A lost connection is the outage notice's to tell, as it is for the balance.
         placement.RequestContent(OnRequestSuccess, error =>
         {
-            Log.Error($"The offer wall did not open: {error}");
+            Log.Info($"The offer wall did not open: {error}");
             Loading(false);
         });
     }

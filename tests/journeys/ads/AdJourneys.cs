@@ -288,6 +288,20 @@ public sealed class AdJourneys : MenuJourney
         Assert.Equal(12, Wallet(Restarted(player)).Gems);
     }
 
+    // A lost connection is the outage's to tell, as it does for the wall's balance; the wall that cannot open is no error.
+    [Fact]
+    public void An_offer_wall_that_cannot_open_in_an_outage_logs_no_error()
+    {
+        var player = Launch(record => (record.Country, record.Totals.Battles) = ("BR", 30)).Wait(2);
+        world.Line.Delay = TimeSpan.FromSeconds(2);
+        player.Click("openOfferWall");
+        world.Server.Stop();
+        player.Wait(5);
+
+        world.Server.Start();
+        player.Until("retry").Click("retry").Until(() => Menu is { IsReady: true, panelLoading.Active: false });
+    }
+
     [Fact]
     public void A_shop_item_wholly_on_screen_reports_one_impression_each_showing()
     {

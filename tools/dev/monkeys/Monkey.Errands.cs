@@ -294,6 +294,10 @@ public sealed partial class Monkey
             // The least done of them, so that each comes about although the leader seldom gets a turn.
             deed ??= LeaderDeeds.MinBy(each => leaderDeeds.GetValueOrDefault(each) + dice.Range(0f, 1.5f))!;
             leaderDeeds[deed] = leaderDeeds.GetValueOrDefault(deed) + 1;
+
+            // The monkey may have left on its own meanwhile, the page showing a newer list than the one read.
+            if (deed is "role" or "optionKick" && !leader.CanClick($"options-{monkeyId}"))
+                return;
             switch (deed)
             {
                 case "role":

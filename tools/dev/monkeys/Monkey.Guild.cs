@@ -34,8 +34,8 @@ public sealed partial class Monkey
         Note("guild corner", corner);
         if (corner == "frames")
             GiveFrames();
-        else if (corner == "wheel")
-            GiveTickets();
+        else if (corner == "wheel" && !GiveTickets())
+            return;
 
         // The page reads the guild afresh only after a while; the corners should show what the server holds now.
         player.Do(() => PopupController.instance!.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).OpenGuildPage();
@@ -140,13 +140,15 @@ public sealed partial class Monkey
         player.Click(tab).Until(() => player.Read(IsLoaded), $"the guild's {tab} tab has loaded").Wait(0.2f);
 
     // Tickets come from the guild's quests, which take weeks of matches; they are put in the purse on the server, and
-    // the game reads them with the guild's set-up, once a start.
-    void GiveTickets()
+    // the game reads them with the guild's set-up, once a start. A start may bring a promotion up over the start page:
+    // then the wheel waits, and the romp takes it from there.
+    bool GiveTickets()
     {
         var tickets = 4 * dice.Range(1, 3);
         World.ChangePurseOf(player, purse => purse.Tickets += tickets);
         Restart();
         player.Until(() => MainMenu.instand is { IsReady: true }, "the menu is back");
+        return StaysHome();
     }
 
     // Frames come from the leader's purchases, which take the guild's gold; the purse is filled on the server instead,
