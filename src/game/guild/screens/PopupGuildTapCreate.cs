@@ -31,7 +31,11 @@ public sealed class PopupGuildTapCreate(Label intro, Label levelRequire) : TabPa
     }
 
     // A level gained while the page is open (a gift code, a level box) opens the way at once.
-    protected override void OnFrame()
+    protected override void OnEnable() => VarnObserver.RegisterListener(ServerCopy.Changed.Player, FollowLevel);
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(ServerCopy.Changed.Player, FollowLevel);
+
+    void FollowLevel(object? _)
     {
         if (User.Level != shownLevel)
             SetUp(User.Level);
