@@ -145,6 +145,7 @@ public sealed class OverheadJourneys : Journey
             player.Tank.myHud_cs.healthSlider.Canvas!.ScreenRect, Camera.Main!.WorldToScreen(player.Tank.Position)));
         Assert.True(home.Grow(tag.Height + 24).Contains(body), $"The tank at {body} is far from the notice at {home}.");
         Assert.False(notice.Overlaps(tag) || notice.Contains(body), $"The notice at {notice} covers the tank at {body} or its name at {tag}.");
+        Assert.True(notice.Max.Y < body.Y, $"The notice at {notice} has not moved down past the tank at {body}.");
         var panels = player.Read(() => UiSystem.Current.KeptClear
             .Where(panel => panel.ActiveInScene && panel.Canvas is not (null or WorldCanvas)).Select(panel => panel.ScreenRect).ToArray());
         Assert.DoesNotContain(panels, panel => panel.Overlaps(tag));

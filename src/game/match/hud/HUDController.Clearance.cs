@@ -10,7 +10,18 @@ public sealed partial class HUDController
     /// <summary>The room, in pixels, that the display over the tank must have before it goes back there.</summary>
     const float ReturnMargin = 16;
 
+    /// <summary>
+    /// Frames between looks at the panels and at the display's size: they change seldom, while the tank under them moves
+    /// every frame, and a look walks every panel's widgets up to the screen.
+    /// </summary>
+    const int FramesBetweenLooks = 15;
+
+    /// <summary>The panels kept clear on the screen's canvases, in screen pixels, as last looked at.</summary>
+    readonly List<Rect> panels = [];
+
     WorldCanvas overhead = null!;
+    Vector2 overheadSize;
+    int framesToLook;
 
     public bool HangsBelow { get; private set; }
 
@@ -19,13 +30,19 @@ public sealed partial class HUDController
         if (GameController.Instance?.localPlayer?.myHud_cs != this || Camera.Main is not { } camera || !overhead.ActiveInScene)
         {
             HangOver(below: false);
+            framesToLook = 0;
             return;
         }
 
+        if (framesToLook-- <= 0)
+        {
+            framesToLook = FramesBetweenLooks;
+            LookAtPanels();
+        }
+
         // Where it would hang over the tank, from the pivot at its bottom middle; screen pixels run upwards.
-        var size = overhead.ScreenRect.Size;
         var anchor = camera.WorldToScreen(Object.Position + Vector3.Up * Height);
-        var over = new Rect(anchor.X - size.X / 2, anchor.Y, size.X, size.Y);
+        var over = new Rect(anchor.X - overheadSize.X / 2, anchor.Y, overheadSize.X, overheadSize.Y);
         var tank = camera.WorldToScreen(Object.Position);
         if (IsUnderPanel(over, tank.Y))
             HangOver(below: true);
@@ -33,16 +50,24 @@ public sealed partial class HUDController
             HangOver(below: false);
     }
 
-    /// <summary>Whether a rectangle lies under a panel of the screen above the tank; those below it never push it down.</summary>
-    static bool IsUnderPanel(Rect area, float tankHeight)
+    void LookAtPanels()
     {
-        foreach (var panel in UiSystem.Current.KeptClear)
+        overheadSize = overhead.ScreenRect.Size;
+        panels.Clear();
+        var kept = UiSystem.Current.KeptClear;
+        for (var i = 0; i < kept.Count; i++)
         {
-            if (!panel.ActiveInScene || panel.Canvas is null or WorldCanvas)
-                continue;
+            if (kept[i] is { ActiveInScene: true, Canvas: not (null or WorldCanvas) } panel)
+                panels.Add(panel.ScreenRect);
+        }
+    }
 
-            var rect = panel.ScreenRect;
-            if (rect.Y > tankHeight && rect.Overlaps(area))
+    /// <summary>Whether a rectangle lies under a panel of the screen above the tank; those below it never push it down.</summary>
+    bool IsUnderPanel(Rect area, float tankHeight)
+    {
+        foreach (var panel in panels)
+        {
+            if (panel.Y > tankHeight && panel.Overlaps(area))
                 return true;
         }
 

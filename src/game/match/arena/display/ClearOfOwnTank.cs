@@ -12,26 +12,48 @@ public sealed class ClearOfOwnTank : Behaviour
     /// <summary>How far the hull and the ring under it reach from the tank's middle, in the world's units.</summary>
     const float BodyRadius = 1.2f;
 
+    /// <summary>
+    /// Frames between looks at where the notices stand: they change seldom, while the tank under them moves every frame,
+    /// and a look walks their widgets up to the screen.
+    /// </summary>
+    const int FramesBetweenLooks = 15;
+
+    /// <summary>The notices' pixels without the shift, and the pixels that one step down moves them, as last looked at.</summary>
+    Rect home;
+    Vector2 stepDown;
+    int framesToLook;
+
+    protected override void OnEnable() => framesToLook = 0;
+
     protected override void OnLateFrame()
     {
         if (Object is not Widget { Container: { } container } notices)
             return;
 
-        var shift = GameController.Instance?.localPlayer is { } tank && Camera.Main is { } camera
-            ? FreeShift(notices, container, AreaOf(tank, camera))
-            : 0;
-        notices.Offset = notices.Offset with { Y = shift };
+        if (GameController.Instance?.localPlayer is not { } tank || Camera.Main is not { } camera)
+        {
+            notices.Offset = notices.Offset with { Y = 0 };
+            return;
+        }
+
+        if (framesToLook-- <= 0)
+        {
+            framesToLook = FramesBetweenLooks;
+            var unshifted = container.ToScreen(default) - container.ToScreen(new Vector2(0, notices.Offset.Y));
+            home = notices.ScreenRect.Offset(unshifted);
+            stepDown = container.ToScreen(new Vector2(0, Step)) - container.ToScreen(default);
+        }
+
+        notices.Offset = notices.Offset with { Y = FreeShift(AreaOf(tank, camera)) };
     }
 
     /// <summary>The least shift downwards that takes the notices off the tank.</summary>
-    static float FreeShift(Widget notices, Widget container, Rect tank)
+    float FreeShift(Rect tank)
     {
-        var home = notices.ScreenRect.Offset(container.ToScreen(default) - container.ToScreen(new Vector2(0, notices.Offset.Y)));
         for (var step = 0; step <= MostSteps; step++)
         {
-            var wanted = step * Step;
-            if (!home.Offset(container.ToScreen(new Vector2(0, wanted)) - container.ToScreen(default)).Overlaps(tank))
-                return wanted;
+            if (!home.Offset(step * stepDown).Overlaps(tank))
+                return step * Step;
         }
 
         return 0;
