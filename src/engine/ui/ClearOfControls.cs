@@ -9,24 +9,20 @@ public sealed class ClearOfControls : Behaviour
     const float Step = 24;
     const int MostSteps = 40;
 
-    // The screen under a notice changes seldom; looking again now and then is enough.
-    const int FramesBetweenLooks = 15;
-
-    int framesToLook;
+    ScreenLooks looks;
 
     protected override void OnEnable()
     {
-        framesToLook = 0;
+        looks.Again();
         if (Object is Widget notice)
             notice.Offset = default;
     }
 
     protected override void OnLateFrame()
     {
-        if (framesToLook-- > 0 || Object is not Widget { Container: { } container } notice)
+        if (!looks.IsDue() || Object is not Widget { Container: { } container } notice)
             return;
 
-        framesToLook = FramesBetweenLooks;
         var controls = Controls(notice);
 
         // Better over a text than over a control, and better over neither.

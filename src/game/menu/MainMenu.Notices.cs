@@ -130,7 +130,7 @@ public sealed partial class MainMenu
     void OpenFeedbackForm()
     {
         if (FeatureBlock.IsGuest)
-            PopupController.instance?.messageBlack.Show(FeatureBlock.Notice);
+            FeatureBlock.TellLocked();
         else
             feedBackRating.Active = true;
     }

@@ -11,17 +11,14 @@ public sealed partial class HUDController
     const float ReturnMargin = 16;
 
     /// <summary>
-    /// Frames between looks at the panels and at the display's size: they change seldom, while the tank under them moves
-    /// every frame, and a look walks every panel's widgets up to the screen.
+    /// The panels kept clear on the screen's canvases, in screen pixels, as last looked at: the tank under them moves
+    /// every frame, they seldom.
     /// </summary>
-    const int FramesBetweenLooks = 15;
-
-    /// <summary>The panels kept clear on the screen's canvases, in screen pixels, as last looked at.</summary>
     readonly List<Rect> panels = [];
 
     WorldCanvas overhead = null!;
     Vector2 overheadSize;
-    int framesToLook;
+    ScreenLooks looks;
 
     public bool HangsBelow { get; private set; }
 
@@ -30,15 +27,12 @@ public sealed partial class HUDController
         if (GameController.Instance?.localPlayer?.myHud_cs != this || Camera.Main is not { } camera || !overhead.ActiveInScene)
         {
             HangOver(below: false);
-            framesToLook = 0;
+            looks.Again();
             return;
         }
 
-        if (framesToLook-- <= 0)
-        {
-            framesToLook = FramesBetweenLooks;
+        if (looks.IsDue())
             LookAtPanels();
-        }
 
         // Where it would hang over the tank, from the pivot at its bottom middle; screen pixels run upwards.
         var anchor = camera.WorldToScreen(Object.Position + Vector3.Up * Height);

@@ -5,6 +5,9 @@ public sealed class FeatureBlock : Behaviour
 {
     public static string Notice => LocalizationText.GetText("featureLocked");
 
+    /// <summary>Tells the player that what they reached waits for an account.</summary>
+    public static void TellLocked() => PopupController.instance?.messageBlack.Show(Notice);
+
     Button? cloneBtn;
 
     Widget myBtn => (Widget)Object;
@@ -37,5 +40,5 @@ public sealed class FeatureBlock : Behaviour
 
     static Button Blocker() =>
         Clickable(Icon("lock", 48).At(Anchor.TopLeft, -12, -16)).Cover().Named("Block btn")
-            .OnClick(() => PopupController.instance?.messageBlack.Show(Notice));
+            .OnClick(TellLocked);
 }

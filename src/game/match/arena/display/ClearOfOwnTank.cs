@@ -13,17 +13,14 @@ public sealed class ClearOfOwnTank : Behaviour
     const float BodyRadius = 1.2f;
 
     /// <summary>
-    /// Frames between looks at where the notices stand: they change seldom, while the tank under them moves every frame,
-    /// and a look walks their widgets up to the screen.
+    /// The notices' pixels without the shift, and the pixels that one step down moves them, as last looked at: the tank
+    /// under them moves every frame, they seldom.
     /// </summary>
-    const int FramesBetweenLooks = 15;
-
-    /// <summary>The notices' pixels without the shift, and the pixels that one step down moves them, as last looked at.</summary>
     Rect home;
     Vector2 stepDown;
-    int framesToLook;
+    ScreenLooks looks;
 
-    protected override void OnEnable() => framesToLook = 0;
+    protected override void OnEnable() => looks.Again();
 
     protected override void OnLateFrame()
     {
@@ -36,9 +33,8 @@ public sealed class ClearOfOwnTank : Behaviour
             return;
         }
 
-        if (framesToLook-- <= 0)
+        if (looks.IsDue())
         {
-            framesToLook = FramesBetweenLooks;
             var unshifted = container.ToScreen(default) - container.ToScreen(new Vector2(0, notices.Offset.Y));
             home = notices.ScreenRect.Offset(unshifted);
             stepDown = container.ToScreen(new Vector2(0, Step)) - container.ToScreen(default);
