@@ -1,5 +1,8 @@
+using System.Security.Cryptography;
+using System.Text;
 using Durnax.Server.Backend;
 using Durnax.Server.Storage;
+using Durnax.Services.Accounts;
 using Durnax.Services.Backend;
 using Durnax.Services.Social;
 
@@ -145,9 +148,23 @@ public sealed class Identities : Feature
             "SELECT 1 FROM device_records WHERE node_hash = @hash", new { hash = Secrets.Hash(call.Text("node")) }),
     };
 
+    /// <summary>
+    /// A post comes without a session, so the row is written only for a player who is logged in from the device that the
+    /// node names: whoever knows that device's id could log in as its player anyway.
+    /// </summary>
     [Serves(WebPaths.WriteDeviceRecord)]
-    void WriteDeviceRecord(Call call) =>
-        RecordDevice(call.Text("node"), Players.Find(call.Text("userId"))?.Id ?? throw Call.Invalid("userId"));
+    void WriteDeviceRecord(Call call)
+    {
+        var (node, playerId) = (call.Text("node"), call.Text("userId"));
+        var device = node.StartsWith(DeviceRecords.UserNodePrefix, StringComparison.Ordinal)
+            ? Secrets.Hash(node[DeviceRecords.UserNodePrefix.Length..])
+            : "";
+        if (Sessions.Find(playerId)?.DeviceHash is not { } loggedIn
+            || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(loggedIn), Encoding.UTF8.GetBytes(device)))
+            throw Call.Invalid("userId");
+
+        RecordDevice(node, playerId);
+    }
 
     string Gamer(Call call) => Resolve(GamesPlatform.Provider, call.Text("token"));
 }

@@ -32,9 +32,6 @@ public sealed class Session(IPeer peer)
     /// <summary>On the host-room screen, where other hosts may invite the player.</summary>
     public bool IsInLobby { get; set; }
 
-    /// <summary>When the player last spoke in the region's chat.</summary>
-    public long? LastRegionLineAt { get; set; }
-
     /// <summary>Gift codes guessed wrong in a row on this connection, whichever account it is logged in as.</summary>
     public GuessCount GiftCodeGuesses { get; } = new();
 

@@ -120,9 +120,10 @@ public sealed partial class Guilds : Feature
     {
         var guildId = call.LooseText("idGuild");
         var members = Store.Members(guildId);
+        var isOwn = Store.MembershipOf(call.PlayerId)?.GuildId == guildId;
         return new()
         {
-            ["ListPlayer"] = MemberRows(guildId),
+            ["ListPlayer"] = isOwn ? MemberRows(guildId) : PublicMemberRows(guildId),
             ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
             ["coleader"] = IdsOf(members, GuildRole.CoLeader),
         };
@@ -205,6 +206,20 @@ public sealed partial class Guilds : Feature
             [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
         Get<GuildQuests>().AddToRows(rows, guildId);
         return rows;
+    }
+
+    /// <summary>
+    /// The members as the guild's page shows them to a player outside it: names, portraits, frames and trophies, and
+    /// nothing of their purses or progress.
+    /// </summary>
+    public List<ScriptData> PublicMemberRows(string guildId) => [.. MemberRows(guildId).Select(PublicFigures)];
+
+    static ScriptData PublicFigures(ScriptData row)
+    {
+        var shown = new ScriptData();
+        foreach (var key in (string[])["UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived"])
+            shown[key] = row[key];
+        return shown;
     }
 
     ScriptData MemberRow(PlayerRecord player)

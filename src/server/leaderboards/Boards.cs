@@ -110,7 +110,7 @@ public sealed class Boards : Feature
     }
 
     ScriptData GuildRow(GuildRecord guild) =>
-        Get<Guilds>().View(guild).With(new() { ["playerInGuild"] = Get<Guilds>().MemberRows(guild.Id) });
+        Get<Guilds>().View(guild).With(new() { ["playerInGuild"] = Get<Guilds>().PublicMemberRows(guild.Id) });
 
     void Enter(PlayerRecord player, int change)
     {

@@ -3,14 +3,14 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Server.Social;
 
-/// <summary>Lines to a friend and to a region, none with a banned word. The sender's own game shows the line by itself.</summary>
+/// <summary>
+/// Lines to a friend and to a region, under the one rule of every chat; the sender's own game shows the line by itself.
+/// </summary>
 public sealed class Chat : Feature
 {
-    const int MaxLineLength = 500;
     const int MaxHeldLines = 200;
 
-    /// <summary>The game's send button waits 2 s; a little less here, since two lines may travel unevenly.</summary>
-    const long RegionCooldown = 2 * Duration.Second - Duration.Second / 4;
+    ChatRule Rule => Get<ChatRule>();
 
     public void DeliverHeldLines(string playerId)
     {
@@ -25,10 +25,14 @@ public sealed class Chat : Feature
     ScriptData TellFriend(Call call)
     {
         var friend = call.LooseText("ID");
-        if (!Get<Friends>().Of(call.PlayerId).Contains(friend) || Content.ContainsBannedWord(call.LooseText("MESSAGE")))
+        if (!Get<Friends>().Of(call.PlayerId).Contains(friend))
             return Success(0);
 
-        var line = Line(call);
+        var (text, verdict) = Rule.Hear(call.PlayerId, call.Attributes.GetString("MESSAGE"));
+        if (verdict != ChatRule.Verdict.Heard)
+            return verdict == ChatRule.Verdict.TooSoon ? Rule.TooSoon(call.PlayerId) : Success(0);
+
+        var line = Line(call, text);
         var isTaken = Push(friend, MessageCodes.ChatSimple, line) || Database.Execute(
             """
             INSERT INTO held_chat SELECT NULL, @friend, @Json
@@ -38,27 +42,29 @@ public sealed class Chat : Feature
         return Success(isTaken ? 1 : 0);
     }
 
+    /// <summary>An administrator's markup is the one that the others' games draw as such.</summary>
     [Handles(EventCodes.ChatRegion)]
     ScriptData TellRegion(Call call)
     {
-        if (Settings.ChatBanOf(call.PlayerId, Now) is not null
-            || Now - call.Session.LastRegionLineAt < RegionCooldown
-            || Content.ContainsBannedWord(call.LooseText("MESSAGE")))
+        if (Settings.ChatBanOf(call.PlayerId, Now) is not null)
             return Success(0);
 
-        call.Session.LastRegionLineAt = Now;
-
         var region = call.Text("REGION");
-        var line = Line(call);
+        var isAdmin = Settings.Admins.Contains(call.PlayerId);
+        var (text, verdict) = Rule.Hear(call.PlayerId, call.Attributes.GetString("MESSAGE"), keepsMarkup: isAdmin);
+        if (verdict != ChatRule.Verdict.Heard)
+            return verdict == ChatRule.Verdict.TooSoon ? Rule.TooSoon(call.PlayerId) : Success(0);
+
+        var line = Line(call, text);
         foreach (var session in Sessions.All.Where(session => session != call.Session && session.Region == region))
             Push(session.PlayerId!, MessageCodes.ChatRegion, line);
         return Success();
     }
 
-    ScriptData Line(Call call) => new()
+    ScriptData Line(Call call, string text) => new()
     {
         ["ID"] = call.PlayerId,
-        ["message"] = call.LooseText("MESSAGE", MaxLineLength),
+        ["message"] = text,
         ["name"] = call.Player.Name,
         ["avatar"] = call.Player.Avatar,
         ["country"] = call.Player.Country,

@@ -11,6 +11,9 @@ public sealed class Friends : Feature
     const int OwnListFull = -1;
     const int OtherListFull = -2;
 
+    /// <summary>Requests that may wait for one player's answer: more than a list holds, fewer than a flood.</summary>
+    public const int MostWaitingRequests = 20;
+
     const string Between = "((from_id = @one AND to_id = @other) OR (from_id = @other AND to_id = @one))";
 
     public List<string> Of(string playerId) => Database.List<string>(
@@ -33,6 +36,9 @@ public sealed class Friends : Feature
             || Players.Find(pair.other) is null
             || Database.First<bool>($"SELECT 1 FROM friendships WHERE {Between}", pair))
             return Success(0);
+        if (Database.First<int>("SELECT count(*) FROM friendships WHERE to_id = @other AND NOT accepted", pair)
+            >= MostWaitingRequests)
+            return Success(Refusals.TooManyFriendRequests);
 
         Database.Execute("INSERT INTO friendships VALUES (@one, @other, 0)", pair);
         Push(pair.other, MessageCodes.AddFriend, call.Player.Row(isOnline: true));

@@ -22,6 +22,10 @@ public sealed class Database : IDisposable
             if (Version > Migrations.All.Count)
                 throw new StartupException($"The database {path} was written by a newer server and was left untouched.");
 
+            // A file that SQLite could open only for reading would answer every write with a failure.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new StartupException($"The database {path} is read-only, and the server writes to it: let it write.");
+
             Execute("PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
             Execute(syncsToDisk ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = OFF");
             for (var version = Version; version < Migrations.All.Count; version++)

@@ -104,5 +104,11 @@ static class Migrations
             avatar TEXT NOT NULL, PRIMARY KEY (guild_id, group_id));
         CREATE INDEX rivalry_entries_by_group ON rivalry_entries (group_id)
         """,
+        """
+        -- A player's reports of a day are counted by kind; an appeal, once filed as feedback, is a kind of its own.
+        CREATE INDEX reports_by_author ON reports (player_id, kind, time);
+        UPDATE reports SET kind = 'appeal'
+        WHERE kind = 'feedback' AND json_valid(details) AND json_extract(details, '$.TYPE') = 'BANNED'
+        """,
     ];
 }

@@ -1,4 +1,5 @@
 using Durnax.Server.Backend;
+using Durnax.Server.Social;
 using Durnax.Services.Backend;
 
 namespace Durnax.Server.Teams;
@@ -9,7 +10,6 @@ public sealed class TeamDirectory : Feature
     public const string Party = "TeamBattle";
     public const string Guild = "GUILD";
 
-    const int MaxLineLength = 2000;
     const int KeptLines = 100;
 
     public TeamInfo? Find(string type, string id) => Database.First<TeamInfo>(
@@ -66,12 +66,26 @@ public sealed class TeamDirectory : Feature
         return new() { ["teams"] = isListed ? [ScriptData.From(team!)] : Array.Empty<ScriptData>() };
     }
 
+    /// <summary>
+    /// A line under the one rule of every chat. One with a banned word goes back to its sender alone and is not kept,
+    /// so that the sender's game shows it as sent; one that comes too soon goes nowhere, and the answer says so.
+    /// </summary>
     [Answers(FrameKind.SendTeamChat)]
-    void SendChat(Call call)
+    ScriptData SendChat(Call call)
     {
         var team = OwnTeam(call);
-        var line = new TeamChatMessage(
-            team.TeamType, team.TeamId, call.PlayerId, call.Player.Name, call.LooseText("message", MaxLineLength), Now);
+        var (text, verdict) = Get<ChatRule>().Hear(call.PlayerId, call.Attributes.GetString("message"));
+        if (verdict == ChatRule.Verdict.TooSoon)
+            return new() { [Wire.ScriptData] = Get<ChatRule>().TooSoon(call.PlayerId) };
+
+        var line = new TeamChatMessage(team.TeamType, team.TeamId, call.PlayerId, call.Player.Name, text, Now);
+        var message = ScriptData.From(line);
+        if (verdict == ChatRule.Verdict.Banned)
+        {
+            Server.Push(call.Session, FrameKind.TeamChat, message);
+            return [];
+        }
+
         Database.Execute("INSERT INTO team_chat VALUES (NULL, @TeamType, @TeamId, @FromId, @Who, @Message, @When)", line);
         Database.Execute(
             """
@@ -80,10 +94,9 @@ public sealed class TeamDirectory : Feature
                 ORDER BY line DESC LIMIT -1 OFFSET @KeptLines)
             """,
             new { team.TeamType, team.TeamId, KeptLines });
-
-        var message = ScriptData.From(line);
         foreach (var session in Members(team).Select(Sessions.Find).OfType<Session>())
             Server.Push(session, FrameKind.TeamChat, message);
+        return [];
     }
 
     [Answers(FrameKind.ListTeamChat)]
@@ -98,8 +111,9 @@ public sealed class TeamDirectory : Feature
             new { type, id, count = call.Count("count") });
         return new()
         {
-            ["messages"] = lines.Select(line =>
-                ScriptData.From(new TeamChatMessage(type, id, line.FromId, line.Who, line.Message, line.Time))),
+            // Lines kept from before the rule are cleaned on their way out.
+            ["messages"] = lines.Select(line => ScriptData.From(
+                new TeamChatMessage(type, id, line.FromId, line.Who, ChatRule.Clean(line.Message), line.Time))),
         };
     }
 

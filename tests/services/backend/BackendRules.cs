@@ -1,5 +1,6 @@
 using Durnax.Server.Settings;
 using Durnax.Server.Teams;
+using Durnax.Services.Accounts;
 using Durnax.Services.Backend;
 using Durnax.Services.Social;
 
@@ -148,7 +149,7 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
     }
 
     [Fact]
-    public void Remote_settings_and_the_device_record_need_no_session()
+    public void Remote_settings_need_no_session()
     {
         world.Server.ChangeSettings(settings =>
             settings.RemoteSettings = new() { ["rate"] = 3, ["table"] = new ScriptData { ["a"] = true } });
@@ -161,13 +162,28 @@ public abstract class BackendRules(BackendWorld world) : IDisposable
         settings.Activate();
         Assert.Equal(
             (3, "kept", """{"a":true}"""), (settings.GetLong("rate"), settings.GetString("other"), settings.GetString("table")));
+    }
 
-        var records = ann.Services.DeviceRecords;
-        Assert.False(ann.Await<bool>(done => records.WriteUserId("RealUser/a", "nobody", done)));
-        Assert.False(ann.Await<bool?>(done => records.Exists("RealUser/a", done)));
+    /// <summary>A device's record is read without a session, but written only for the player logged in on that device.</summary>
+    [Fact]
+    public void A_device_record_is_written_only_for_a_player_logged_in_from_that_device()
+    {
+        var stranger = world.Add("stranger");
+        var records = stranger.Services.DeviceRecords;
         var bob = world.LoggedIn("bob");
-        Assert.True(ann.Await<bool>(done => records.WriteUserId("RealUser/a", bob.Id, done)));
-        Assert.True(ann.Await<bool?>(done => records.Exists("RealUser/a", done)));
+        var eve = world.LoggedIn("eve");
+        eve.Backend.Dispose();
+        world.Until(() => !world.Server.Sessions.IsOnline(eve.Id));
+        var bobsDevice = DeviceRecords.UserNodePrefix + "id of bob";
+        var evesDevice = DeviceRecords.UserNodePrefix + "id of eve";
+
+        Assert.Equal(
+            [false, false, false, true],
+            new[] { ("RealUser/a", bob.Id), (evesDevice, bob.Id), (evesDevice, eve.Id), (bobsDevice, bob.Id) }
+                .Select(write => stranger.Await<bool>(done => records.WriteUserId(write.Item1, write.Item2, done))));
+        Assert.Equal(
+            [false, false, true],
+            new[] { "RealUser/a", evesDevice, bobsDevice }.Select(node => stranger.Await<bool?>(done => records.Exists(node, done))));
     }
 
     [Fact]

@@ -167,7 +167,7 @@ public sealed class CommunityTests : IDisposable
             sent.Add(Say(text));
         }
 
-        Assert.Equal([1, 0, 1, 0], sent);
+        Assert.Equal([1, Refusals.ChatTooSoon, 1, 0], sent);
         Assert.Equal(["hi", "wait"], bob.Received(MessageCodes.ChatRegion).Select(line => line.Data.GetString("message")));
 
         int? Say(string text) => ann.Success(EventCodes.ChatRegion, new() { ["REGION"] = "eu", ["MESSAGE"] = text });

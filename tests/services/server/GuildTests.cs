@@ -138,7 +138,11 @@ public sealed class GuildTests : IDisposable
         bob.Backend.TeamChatReceived += heard.Add;
 
         foreach (var line in new[] { "hello", "again" })
+        {
             ann.Await<BackendResponse>(done => ann.Backend.SendTeamChat("GUILD", guildId, line, done));
+            world.Clock.Advance(TimeSpan.FromSeconds(2));
+        }
+
         world.Until(() => heard.Count == 4);
 
         var history = bob.Await<TeamChatResponse>(done => bob.Backend.ListTeamChat("GUILD", guildId, 20, done));

@@ -254,6 +254,26 @@ public sealed class HostingTests
         Assert.Equal(damaged, File.ReadAllBytes(path));
     }
 
+    /// <summary>Whoever runs the server cannot be kept from writing by a file's mode, only by its immutable flag.</summary>
+    [ImmutableFilesFact]
+    public void A_database_that_cannot_be_written_stops_the_start_and_says_so()
+    {
+        using var world = new BackendWorld();
+        world.LoggedIn("ann");
+        world.Stop();
+        var path = Path.Combine(world.Options.DataFolder, "server.db");
+        ImmutableFilesFact.Set(path, true);
+        try
+        {
+            var complaint = Assert.Throws<StartupException>(world.Start).Message;
+            Assert.Contains("server.db is read-only", complaint);
+        }
+        finally
+        {
+            ImmutableFilesFact.Set(path, false);
+        }
+    }
+
     [Fact]
     public void A_server_killed_in_the_middle_of_writes_has_every_answered_one()
     {
@@ -297,5 +317,21 @@ public sealed class HostingTests
             answered[i]++;
             KeepEarning(i);
         });
+    }
+}
+
+/// <summary>A test that makes a file immutable, which takes Linux, its chattr and the rights of root.</summary>
+sealed class ImmutableFilesFact : FactAttribute
+{
+    public ImmutableFilesFact() =>
+        Skip = OperatingSystem.IsLinux() && Environment.UserName == "root" && File.Exists("/usr/bin/chattr")
+            ? null
+            : "It needs root's chattr on Linux.";
+
+    public static void Set(string path, bool isImmutable)
+    {
+        using var chattr = Process.Start("/usr/bin/chattr", [isImmutable ? "+i" : "-i", path]);
+        chattr.WaitForExit();
+        Assert.Equal(0, chattr.ExitCode);
     }
 }

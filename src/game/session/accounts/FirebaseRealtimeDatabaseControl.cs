@@ -1,9 +1,11 @@
+using Durnax.Services.Accounts;
+
 namespace Durnax.Game.Session;
 
 /// <summary>Recognises a device that has played online before, even after its preferences were lost.</summary>
 public sealed class FirebaseRealtimeDatabaseControl : Behaviour
 {
-    const string REAL_USER = "RealUser/";
+    const string REAL_USER = DeviceRecords.UserNodePrefix;
     const string WrittenKey = "IsCheckAndSetUserData";
 
     /// <summary>The read has ended, or was not needed.</summary>

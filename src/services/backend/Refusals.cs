@@ -1,0 +1,17 @@
+namespace Durnax.Services.Backend;
+
+/// <summary>The "success" codes of refusals that the game tells the player of, and what they carry.</summary>
+public static class Refusals
+{
+    /// <summary>A chat line that came too soon after the player's last one, on any channel; nobody heard it.</summary>
+    public const int ChatTooSoon = -1;
+
+    /// <summary>How long the player had still to wait, in milliseconds, beside <see cref="ChatTooSoon"/>.</summary>
+    public const string WaitLeft = "wait";
+
+    /// <summary>A friend request to a player who has as many requests waiting as a player may have.</summary>
+    public const int TooManyFriendRequests = -3;
+
+    /// <summary>A report of a kind that the player has filed as often today as a day allows.</summary>
+    public const int TooManyReports = -4;
+}
