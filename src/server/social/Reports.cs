@@ -5,9 +5,9 @@ namespace Durnax.Server.Social;
 
 /// <summary>Files what players and their games report in the table "reports", for the operator to read.</summary>
 /// <remarks>
-/// Complaints, ban appeals and bug reports stay until the operator clears them, whatever else arrives; the other kinds
-/// make room for newer ones. A player files each kind a bounded number of times a day (UTC), so that nobody fills the
-/// table, and what a day allows is more than an honest player or game sends.
+/// Complaints, ban appeals and bug reports stay until the operator clears them, whatever else arrives; a report of
+/// another kind makes room once 20,000 reports have come after it. A player files each kind a bounded number of times a
+/// day (UTC), more than an honest player or game sends, so that nobody fills the table.
 /// </remarks>
 public sealed class Reports : Feature
 {
@@ -26,7 +26,7 @@ public sealed class Reports : Feature
 
     public const int PurchasesADay = 100;
 
-    /// <summary>The rows of the kinds that make room that are kept, the newest.</summary>
+    /// <summary>A report of a kind that makes room goes once this many reports of any kind have been filed after it.</summary>
     public const int KeptReports = 20_000;
 
     const int MaxDetailsLength = 4000;
@@ -46,25 +46,17 @@ public sealed class Reports : Feature
     };
 
     /// <summary>Files a report of any kind, within no day's bound. Returns the report's number.</summary>
-    public long File(string kind, string author, ScriptData contents)
-    {
-        var line = Database.First<long>(
-            "INSERT INTO reports VALUES (NULL, @Now, @author, @kind, @details) RETURNING line",
-            new { Now, author, kind, details = Call.Cut(contents.Json, MaxDetailsLength) });
-        if (!IsLasting(kind))
-        {
-            Database.Execute(
-                $"""
-                DELETE FROM reports WHERE kind NOT IN {Lasting} AND line <= (
-                    SELECT line FROM reports WHERE kind NOT IN {Lasting} ORDER BY line DESC LIMIT 1 OFFSET @KeptReports)
-                """,
-                new { KeptReports });
-        }
-
-        return line;
-    }
-
-    public static bool IsLasting(string kind) => kind is Complaint or Appeal or Bug;
+    /// <remarks>
+    /// Numbers follow one another, so each report passes judgement on the one filed <see cref="KeptReports"/> before it,
+    /// which goes unless it is of a kind that lasts: one step for each report, however many have been kept.
+    /// </remarks>
+    public long File(string kind, string author, ScriptData contents) => Database.First<long>(
+        $"""
+        INSERT INTO reports VALUES (NULL, @Now, @author, @kind, @details);
+        DELETE FROM reports WHERE line = last_insert_rowid() - @KeptReports AND kind NOT IN {Lasting};
+        SELECT last_insert_rowid()
+        """,
+        new { Now, author, kind, details = Call.Cut(contents.Json, MaxDetailsLength), KeptReports });
 
     [Handles(EventCodes.SendFeedback, Access.LockedOutPlayer)]
     ScriptData FileFeedback(Call call) =>

@@ -1,4 +1,5 @@
 using Durnax.Server.Settings;
+using Durnax.Server.Social;
 using Durnax.Services.Backend;
 using Durnax.Tests.Services.Backend;
 
@@ -136,6 +137,63 @@ public sealed class CommunityTests : IDisposable
             asker.Send(EventCodes.AddFriend, new() { ["USERID"] = asked.Id });
             return Accept(asked, asker);
         }
+    }
+
+    /// <summary>Thirty fresh accounts cannot bury a player in requests; one answered makes room for the next.</summary>
+    [Fact]
+    public void No_more_than_twenty_requests_wait_for_one_player()
+    {
+        var askers = Enumerable.Range(0, Friends.MostWaitingRequests + 1).Select(i => world.LoggedIn($"fan{i}")).ToList();
+
+        Assert.Equal(
+            [.. Enumerable.Repeat(1, Friends.MostWaitingRequests), Refusals.TooManyFriendRequests],
+            askers.Select(asker => asker.Success(EventCodes.AddFriend, new() { ["USERID"] = ann.Id })));
+        Assert.Equal(Friends.MostWaitingRequests, ann.Send(EventCodes.GetFriendsList).GetList("friendsNotaccept")!.Count);
+        Assert.Equal(Friends.MostWaitingRequests, ann.Received(MessageCodes.AddFriend).Count);
+
+        ann.Send(EventCodes.UnFriend, new() { ["USERID"] = askers[0].Id });
+        Assert.Equal(1, askers[^1].Success(EventCodes.AddFriend, new() { ["USERID"] = ann.Id }));
+    }
+
+    /// <summary>The kinds that must reach the operator stay whatever floods the table after them.</summary>
+    [Fact]
+    public void A_complaint_an_appeal_and_a_bug_report_outlast_any_flood_of_other_reports()
+    {
+        ann.Send(EventCodes.ReportUser, new() { ["USERID"] = bob.Id, ["TITLE"] = "Cheat", ["CONTENT"] = "Shot through walls" });
+        ann.Send(EventCodes.SendFeedback, new() { ["MSG"] = "I did nothing", ["TYPE"] = "BANNED" });
+        ann.Send(EventCodes.Bug, new() { ["LEVEL"] = "ERROR", ["MSG"] = "Crashed" });
+        ann.Send(EventCodes.SendFeedback, new() { ["MSG"] = "Nice game", ["TYPE"] = "FEEDBACK" });
+        world.Server.Commit(() =>
+        {
+            for (var i = 0; i < Reports.KeptReports + 10; i++)
+                world.Server.Get<Reports>().File(Reports.Feedback, bob.Id, new() { ["MSG"] = $"spam {i}" });
+        });
+
+        List<string> kept = [];
+        var feedback = 0;
+        world.Server.Commit(() =>
+        {
+            var database = world.Server.Database;
+            kept = database.List<string>("SELECT kind FROM reports WHERE player_id = @Id ORDER BY line", new { ann.Id });
+            feedback = database.First<int>("SELECT count(*) FROM reports WHERE kind = 'feedback'");
+        });
+        Assert.Equal(["complaint", "appeal", "bug"], kept);
+        Assert.Equal(Reports.KeptReports, feedback);
+    }
+
+    [Fact]
+    public void A_player_files_each_kind_of_report_a_bounded_number_of_times_a_day()
+    {
+        var appeal = new ScriptData { ["MSG"] = "Let me back", ["TYPE"] = "BANNED" };
+        Assert.Equal(
+            [.. Enumerable.Repeat(1, Reports.AppealsADay), Refusals.TooManyReports],
+            Enumerable.Range(0, Reports.AppealsADay + 1).Select(_ => ann.Success(EventCodes.SendFeedback, appeal)));
+
+        // Each kind and each player has a count of its own, and a new day begins them again.
+        Assert.Equal(1, ann.Success(EventCodes.SendFeedback, new() { ["MSG"] = "Nice game", ["TYPE"] = "FEEDBACK" }));
+        Assert.Equal(1, bob.Success(EventCodes.SendFeedback, appeal));
+        world.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, ann.Success(EventCodes.SendFeedback, appeal));
     }
 
     [Fact]

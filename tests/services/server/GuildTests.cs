@@ -150,6 +150,26 @@ public sealed class GuildTests : IDisposable
         Assert.True(cid.Await<TeamChatResponse>(done => cid.Backend.ListTeamChat("GUILD", guildId, 20, done)).HasErrors);
     }
 
+    /// <summary>A guild's page shows each member's name, portrait, frame and trophies; the purse is for the guild alone.</summary>
+    [Fact]
+    public void Outsiders_and_a_kicked_member_see_the_members_as_the_guilds_page_shows_them()
+    {
+        var guildId = Founded(ann);
+        Join(bob, guildId);
+        var shown = new[] { "UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived" };
+
+        Assert.Contains("coin", Rows(bob)[0].Keys);
+        Assert.Equal(ann.Record.Coins, Rows(bob).Single(row => row.GetString("UserId") == ann.Id).GetInt("coin"));
+        Assert.True(Option(ann, 4, bob));
+        var boardRows = cid.Send(EventCodes.GetGuildLeaderboard).GetDataList("guildLeaderboard")!.Single()
+            .GetDataList("playerInGuild")!;
+        Assert.All(Rows(bob).Concat(Rows(cid)).Concat(boardRows), row => Assert.Equal(shown.Order(), row.Keys.Order()));
+        Assert.Equal(ann.Record.Score, Rows(cid).Single().GetInt("trophy"));
+
+        List<ScriptData> Rows(Client asker) =>
+            asker.Send(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = guildId }).GetDataList("ListPlayer")!;
+    }
+
     [Fact]
     public void An_announcement_is_for_leaders_and_mails_only_the_members_that_it_names()
     {
