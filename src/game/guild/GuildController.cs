@@ -26,7 +26,8 @@ public sealed class GuildController : Behaviour
 
     /// <summary>The player's own line comes back like everybody's, and shows then.</summary>
     public void SendGuildMessageChat(string msg) =>
-        Outside.Backend.SendTeamChat(GuildTeams.TeamType, User.idGuild ?? "", msg);
+        Outside.Backend.SendTeamChat(
+            GuildTeams.TeamType, User.idGuild ?? "", msg, response => ChatRefusal.TellIfRefused(response.ScriptData));
 
     public void SendGuildChat(string msg) => SendGuildMessageChat(msg);
 

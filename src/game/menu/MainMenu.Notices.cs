@@ -45,6 +45,8 @@ public sealed partial class MainMenu
 
     public void OwnFullFriendList(string who) => ShowFriendNotice("notifyOwnFullFriend", who);
 
+    public void TooManyFriendRequests(string who) => ShowFriendNotice("friendRequestsFull", who);
+
     public void PressSendCode()
     {
         panelLoading.Active = true;
@@ -150,8 +152,9 @@ public sealed partial class MainMenu
             typeFeedback = TypeFeedback.FEEDBACK;
     }
 
-    /// <summary>The feedback has arrived.</summary>
-    public void ClearFeedback() => (bannedController.Active ? bannedController.appealForm : feedBackRating).Thank();
+    /// <summary>The feedback has been answered: filed, or refused for the day's bound.</summary>
+    public void ClearFeedback(bool isFiled = true) =>
+        (bannedController.Active ? bannedController.appealForm : feedBackRating).Thank(isFiled);
 
     /// <summary>Logs in as a local guest, under this name and the avatar that was picked with it.</summary>
     public void StartGameAfterCompleteTutorial(string name)

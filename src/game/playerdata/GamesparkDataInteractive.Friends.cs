@@ -144,6 +144,10 @@ public sealed partial class GamesparkDataInteractive
                 session.myListFriendsNotok.Add(friendInfo);
             Menu?.RequestSentSuccessfully();
         }
+        else if (answer.Success() == Refusals.TooManyFriendRequests)
+        {
+            Menu?.TooManyFriendRequests(friendInfo.DisplayName);
+        }
 
         session.RedrawFriendViews();
     }

@@ -101,7 +101,10 @@ public sealed partial class GamesparkDataInteractive
     }
 
     public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) =>
-        Backend.Send(EventCodes.SendFeedback, new() { ["MSG"] = msg, ["TYPE"] = $"{typeFeedback}" }, _ => Menu?.ClearFeedback());
+        Backend.Send(
+            EventCodes.SendFeedback,
+            new() { ["MSG"] = msg, ["TYPE"] = $"{typeFeedback}" },
+            response => Menu?.ClearFeedback(isFiled: response.ScriptData.Success() != Refusals.TooManyReports));
 
     public void SetRating(int count) =>
         RequestOptional(

@@ -67,7 +67,10 @@ public sealed partial class GamesparkDataInteractive
     public void SendChatSimple(string IDReceive, string message)
     {
         if (!session.ContainsBanWord(message))
-            RequestOptional(EventCodes.ChatSimple, new() { ["ID"] = IDReceive, ["MESSAGE"] = message });
+        {
+            var line = new ScriptData { ["ID"] = IDReceive, ["MESSAGE"] = message };
+            RequestOptional(EventCodes.ChatSimple, line, ChatRefusal.TellIfRefused);
+        }
     }
 
     public void SendChatRegion(string playerSendToId, string message)
@@ -79,7 +82,12 @@ public sealed partial class GamesparkDataInteractive
         const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
         Menu?.serverChatManager?.AddMessage(new(User), message, session.currentMilitime, linkHttp: null, isMine: true, Region);
         if (!session.ContainsBanWord(message))
-            RequestOptional(EventCodes.ChatRegion, new() { ["REGION"] = PingManager.RegionText, ["MESSAGE"] = message });
+        {
+            RequestOptional(
+                EventCodes.ChatRegion,
+                new() { ["REGION"] = PingManager.RegionText, ["MESSAGE"] = message },
+                ChatRefusal.TellIfRefused);
+        }
     }
 
     /// <summary>Tells the backend where the player is. The tutorial is none of its business.</summary>

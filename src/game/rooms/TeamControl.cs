@@ -59,7 +59,7 @@ public sealed class TeamControl : Behaviour
     public void SendTeamChat(string msg)
     {
         if (Party is { } party)
-            Outside.Backend.SendTeamChat(TeamType, party.RoomId, msg);
+            Outside.Backend.SendTeamChat(TeamType, party.RoomId, msg, answer => ChatRefusal.TellIfRefused(answer.ScriptData));
     }
 
     /// <summary>Opens the party's room again, if the backend still knows the player as its owner.</summary>

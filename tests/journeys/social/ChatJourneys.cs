@@ -51,6 +51,22 @@ public sealed class ChatJourneys : Journey
         Assert.False(bob.Read(() => Hub.notifyTrans!.Active));
     }
 
+    /// <summary>As a game would whose button did not wait: its second line reaches nobody, and its writer is told why.</summary>
+    [Fact]
+    public void A_line_sooner_than_the_wait_reaches_nobody_and_its_writer_is_told()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        bob.Click("chat");
+        ann.Do(() =>
+        {
+            GameSparksManager.Instance.dataInteractive.SendChatRegion("", "one");
+            GameSparksManager.Instance.dataInteractive.SendChatRegion("", "two");
+        });
+
+        ann.Until("That line was not sent. Wait a moment between lines.");
+        Assert.Equal(["one"], RegionLines(bob.Wait(1)));
+    }
+
     [Fact]
     public void A_channel_keeps_fifty_lines_and_a_closed_popup_counts_friend_lines_to_ten_and_more()
     {
@@ -64,8 +80,9 @@ public sealed class ChatJourneys : Journey
         Assert.Equal(("line 1", 50), ann.Read(() => (Hub.RegionChatMessages[0].ContentMessage, Hub.RegionChatMessages.Count)));
 
         var annId = ann.UserId;
+        // A player's lines are two seconds apart, as the send button keeps them.
         for (var i = 0; i < 11; i++)
-            bob.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(annId, $"ping {i}"));
+            bob.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(annId, $"ping {i}")).Wait(2);
         ann.Until(() => Hub.currentMessageCount == 11, "eleven lines are counted");
         Assert.Equal("10+", ann.Read(() => Hub.notifyTrans!.Label.Text));
 

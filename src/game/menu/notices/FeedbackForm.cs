@@ -16,11 +16,12 @@ public sealed class FeedbackForm : View
             GameSparksManager.Instance.dataInteractive.SendFeedback(message.Text, MainMenu.instand!.typeFeedback);
     }
 
-    public void Thank()
+    /// <summary>Clears the form whatever the answer, and thanks the player for a message that was filed.</summary>
+    public void Thank(bool isFiled = true)
     {
         message.Text = "";
         Active = false;
-        PopupController.instance?.messageBlack.Show(LocalizationText.GetText("feedbackThanks"));
+        PopupController.instance?.messageBlack.Show(LocalizationText.GetText(isFiled ? "feedbackThanks" : "feedbackTooMany"));
     }
 
     protected override Widget Layout() =>
