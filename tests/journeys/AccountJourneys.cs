@@ -29,7 +29,7 @@ public sealed class AccountJourneys : Journey
         UntilText(player, () => "CHEATING").Click("Appeal").Wait(0.5f)
             .Do(() => MainMenu.instand!.bannedController.Object.Tree().OfType<InputField>().Single().Focus())
             .Type("It was my cat").Click("send").UntilGone("Send");
-        var appeal = world.Server.Core.Database.First<string>("SELECT details FROM reports WHERE kind = 'feedback'");
+        var appeal = world.Server.Core.Database.First<string>("SELECT details FROM reports WHERE kind = 'appeal'");
         Assert.Contains("BANNED", appeal);
     }
 
