@@ -34,12 +34,18 @@ public sealed class Achievements : Feature
         player.AchievementProgress["Num1"] = player.Totals.FirstPlaces;
     }
 
+    /// <summary>A battle is survived, or won in first place, once at most.</summary>
+    static readonly IReadOnlySet<string> OnceABattle = new HashSet<string> { "Survivor_VAR", "NUM1_VAR" };
+
     [Handles(EventCodes.SendAchievements)]
     static void AddBattle(Call call)
     {
         var progress = call.Player.AchievementProgress;
         foreach (var (total, attribute, _) in Counted)
-            progress[total] = progress.GetValueOrDefault(total).Plus(Math.Max(0, call.Int(attribute)));
+        {
+            var added = Math.Max(0, call.Int(attribute));
+            progress[total] = progress.GetValueOrDefault(total).Plus(OnceABattle.Contains(attribute) ? Math.Min(added, 1) : added);
+        }
     }
 
     [Handles(EventCodes.LoadAchievements)]

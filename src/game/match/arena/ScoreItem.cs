@@ -56,8 +56,11 @@ public sealed class ScoreItem
     /// <summary>By shots and skills alike, with no skill counting for more.</summary>
     public int DamageDealt => dmgInfo is null ? 0 : dmgInfo.dmgOut + dmgInfo.skillArr.Sum(skill => skill.dmgOut);
 
-    /// <summary>What a solo match is ranked by.</summary>
-    public int Balance => Destroyed - Bedestroyed;
+    /// <summary>
+    /// What a solo match is ranked by: kills minus deaths, and the power object's points while the tank carries it. The
+    /// points live in the robot's state, which every client holds alike, so that the kills and deaths count tanks.
+    /// </summary>
+    public int Balance => Destroyed - Bedestroyed + (Net.Room?.Mode.HasTwoSides ?? false ? 0 : LBitem.GetScoreFromGalaxyStone(owner));
 
     public void SetScoreItem(
         string playerID, byte IDUser, byte IDTeam, string Playername, byte Level, string tankId, Picture AvatarSprite,
