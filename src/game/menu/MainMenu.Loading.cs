@@ -225,7 +225,9 @@ public sealed partial class MainMenu
     IEnumerator<Wait> LoadTutorialScene()
     {
         yield return Wait.Until(() => processLoadingId >= TutorialSceneFrom);
-        yield return FillBar(Halfway - 1, LongStep);
+
+        // A bar that went on from the login's half has the other half to run.
+        yield return FillBar(processLoadingId > Halfway ? Full - 1 : Halfway - 1, LongStep);
         yield return Wait.Until(() => Net.Room != null);
         Net.LoadScene(SceneNameTutorial);
     }
