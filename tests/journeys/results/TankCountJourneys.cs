@@ -25,6 +25,7 @@ public sealed class TankCountJourneys : ResultJourney
         player.Do(() => player.Hub.listSmartBot[0].Hurt(30_000, player.Tank.playerId)).Wait(1);
         player.Do(() => player.Tank.replica.Call(player.Tank.ChangeisSuperRobo)).Wait(1);
         var asRobot = player.Read(() => (player.Tank.scoreItem.Destroyed, player.Tank.scoreItem.Balance));
+        Assert.True(player.Read(() => Board(player).Contains($"{1 + PowerPoints}")), "the board shows the robot's points");
         player.Do(() => player.Tank.replica.Call(player.Tank.PunChangePlayerKilled, TankBase.NoKiller)).Wait(1);
         var own = player.Read(() => player.Tank.scoreItem);
         player.Do(() => own.dmgInfo!.dmgOut = FightingDamage).LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
@@ -58,6 +59,13 @@ public sealed class TankCountJourneys : ResultJourney
         Assert.Equal(survived, Stored(player).AchievementProgress.GetValueOrDefault("Survivor"));
         Assert.Equal(survived == 1, player.Read(() => Menu.achieController.item[2].IsClaimable));
     }
+
+    /// <summary>The texts of the player's own row on the in-match board.</summary>
+    static string[] Board(Driver player) =>
+    [
+        .. player.Hub.ScoreMG.lbItemList.Single(row => row.item == player.Tank.scoreItem).Widget.Tree()
+            .OfType<Engine.Ui.Label>().Select(label => label.Text),
+    ];
 
     Server.Players.PlayerRecord Stored(Driver player) => world.Server.Core.Players.Find(player.Read(() => User.userID))!;
 }

@@ -80,6 +80,9 @@ public abstract partial class TankBase
             AddScoreBonusGalaxyStone(RobotPoints);
 
         TankLV = tankLV;
+
+        // A solo robot's points stand in the ranking for as long as it lives.
+        Hub.OnChangeScore();
     }
 
     /// <summary>Takes the stone with that id, or with <see cref="NoStone"/> lets go of it, in a goal or not.</summary>
@@ -116,6 +119,7 @@ public abstract partial class TankBase
         Model.SetRobot(false);
         HideGalaxyStone();
         SetColorName();
+        Hub.OnChangeScore();
     }
 
     void TakeStone()
