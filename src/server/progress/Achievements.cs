@@ -44,7 +44,9 @@ public sealed class Achievements : Feature
         foreach (var (total, attribute, _) in Counted)
         {
             var added = Math.Max(0, call.Int(attribute));
-            progress[total] = progress.GetValueOrDefault(total).Plus(OnceABattle.Contains(attribute) ? Math.Min(added, 1) : added);
+            if (OnceABattle.Contains(attribute))
+                added = Math.Min(added, 1);
+            progress[total] = progress.GetValueOrDefault(total).Plus(added);
         }
     }
 

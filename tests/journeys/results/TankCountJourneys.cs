@@ -41,7 +41,7 @@ public sealed class TankCountJourneys : ResultJourney
         Assert.Equal(reaped + 1, Stored(player).AchievementProgress.GetValueOrDefault("ReaperProcress"));
     }
 
-    /// <summary>A fighting tank that is never destroyed has survived its battle; one that was destroyed, or sat idle, has not.</summary>
+    /// <summary>A fighting tank that is never destroyed has survived its battle; one destroyed, or idle, has not.</summary>
     [Theory]
     [InlineData(0, FightingDamage, 1)]
     [InlineData(1, FightingDamage, 0)]

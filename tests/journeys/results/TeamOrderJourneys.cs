@@ -40,7 +40,9 @@ public sealed class TeamOrderJourneys : ResultJourney
             friend.UntilBattleEnds().UntilRewardsAreCounted();
 
         // Bots' figures are each game's own; the friends' stand alike everywhere.
-        var lists = friends.Select(friend => Standings(friend).Select(side => side.Where(figures.ContainsKey).ToArray()).ToList()).ToList();
+        var lists = friends
+            .Select(friend => Standings(friend).Select(side => side.Where(figures.ContainsKey).ToArray()).ToList())
+            .ToList();
         Assert.All(lists, list => Assert.Equal(lists[0], list));
         string[] annsSide = isAnnFirst ? [ann.Net.Nickname, cid.Net.Nickname] : [cid.Net.Nickname, ann.Net.Nickname];
         Assert.Equal(annsSide, lists[0].Single(side => side.Contains(ann.Net.Nickname)));
@@ -62,18 +64,21 @@ public sealed class TeamOrderJourneys : ResultJourney
         }
     }
 
-    /// <summary>Each side's names, top row first, the player's own side first.</summary>
+    /// <summary>Each side's names, top row first, Ann's side first.</summary>
     static List<string[]> Standings(Driver player) => player.Read(() => new List<string[]>
     {
         Names(player, isTeamMate: true), Names(player, isTeamMate: false),
     }.OrderBy(side => side.Contains(player.World.Players[0].Net.Nickname) ? 0 : 1).ToList());
 
     static string[] Names(Driver player, bool isTeamMate) =>
-        [.. player.ResultScreen.GetOverItemArr(isTeamMate).Select(row => row.Item).OfType<ScoreItem>().Select(item => item.Playername)];
+        [.. Records(player, isTeamMate).Select(item => item.Playername)];
+
+    static IEnumerable<ScoreItem> Records(Driver player, bool isTeamMate) =>
+        player.ResultScreen.GetOverItemArr(isTeamMate).Select(row => row.Item).OfType<ScoreItem>();
 
     /// <summary>What each row shows, as the key of its order.</summary>
-    static IEnumerable<(int, int)[]> ShownFigures(Driver player, RoomMode mode) => player.Read(() => new[] { true, false }.Select(isTeamMate =>
-        player.ResultScreen.GetOverItemArr(isTeamMate).Select(row => row.Item).OfType<ScoreItem>()
+    static List<(int, int)[]> ShownFigures(Driver player, RoomMode mode) => player.Read(() =>
+        new[] { true, false }.Select(isTeamMate => Records(player, isTeamMate)
             .Select(item => Game.Results.OverItem.ShowsDamage(mode)
                 ? ((int)item.Destroyed, item.DamageDealt)
                 : (item.GalaxyStone, (int)item.Destroyed))
