@@ -91,7 +91,7 @@ public sealed class BoxJourneys : ResultJourney
         AssertPaysWhatItShows(player.Click("buyBox"), before, gems: -price);
     }
 
-    /// <summary>The box that the free tile gives is a wooden one, and the keys' may be bronze: the screen keeps the tile's name.</summary>
+    /// <summary>The free tile gives a wooden box, and the keys may open a bronze one: the screen keeps the tile's name.</summary>
     [Theory, InlineData(false), InlineData(true)]
     public void The_free_box_and_the_key_box_open_under_the_names_of_their_tiles(bool isGuest)
     {
