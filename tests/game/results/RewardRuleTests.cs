@@ -38,7 +38,10 @@ public sealed class RewardRuleTests : GameTest
 
         static ScoreItem Record(byte slot, short kills, short deaths, int damage, int stones) => new()
         {
-            IDUser = slot, Destroyed = kills, Bedestroyed = deaths, GalaxyStone = stones,
+            IDUser = slot,
+            Destroyed = kills,
+            Bedestroyed = deaths,
+            GalaxyStone = stones,
             dmgInfo = new([]) { dmgOut = damage },
         };
     }
