@@ -26,12 +26,19 @@ public static class ShopPrices
 
         // Single precision can lose a coin here (105 becomes 104), and the packs' prices are tuned to that.
         var rate = (int)(exactRate / 100f * 100f);
-        return FixedPackGems.Select((gems, size) =>
-        {
-            var bonus = size * BonusPerSize;
-            return new CoinPack((int)((1 + bonus) * (gems * rate) / CoinStep) * CoinStep, gems, (int)(bonus * 100));
-        });
+        var packs = FixedPackGems
+            .Select((gems, size) => (Coins: (int)((1 + size * BonusPerSize) * (gems * rate) / CoinStep) * CoinStep, Gems: gems))
+            .ToList();
+        return packs.Select(pack => new CoinPack(pack.Coins, pack.Gems, BonusOver(packs[0], pack)));
     }
+
+    /// <summary>
+    /// The coins a gem buys beyond the smallest pack's, in whole percent and never more than the pack gives: rounding to
+    /// steps of 500 coins makes a pack's bonus differ from the tenth per size that it was worked out from.
+    /// </summary>
+    static int BonusOver((int Coins, int Gems) smallest, (int Coins, int Gems) pack) =>
+        smallest.Coins <= 0 || pack.Gems <= 0 ? 0
+            : (int)Math.Max(0, (long)pack.Coins * smallest.Gems * 100 / ((long)smallest.Coins * pack.Gems) - 100);
 
     /// <summary>Promotion cards are sold below the shop's price of their tank or skill, by rarity.</summary>
     static readonly IReadOnlyList<float> PromotionDiscounts = [0, 0.4f, 0.2f, 0.2f];

@@ -18,6 +18,18 @@ public sealed class PriceTests
     public void A_tank_upgrade_grows_by_its_percent_up_to_the_caps(int rarity, int level, int coins, int cards, int exp) =>
         Assert.Equal(new Upgrade(coins, cards, exp), Tanks.From(rarity, level));
 
+    /// <summary>The label over a pack is the coins that a gem buys there beyond the smallest pack, never more.</summary>
+    [Theory]
+    [InlineData(50, 15, 350, new[] { 5000, 22500, 62000, 202500 }, new[] { 0, 12, 24, 35 })]
+    [InlineData(50, 10, 100, new[] { 1000, 4000, 12000, 39000 }, new[] { 0, 0, 20, 30 })]
+    public void A_coin_packs_bonus_is_what_it_gives(int gemPrice, int battles, int coinsPerBattle, int[] coins, int[] bonuses)
+    {
+        var packs = ShopPrices.CoinPacks(gemPrice, battles, coinsPerBattle).ToList();
+
+        Assert.Equal(coins, packs.Select(pack => pack.CoinValue));
+        Assert.Equal(bonuses, packs.Select(pack => pack.PercentDiscount));
+    }
+
     [Fact]
     public void A_tank_upgrade_grows_in_single_precision()
     {

@@ -212,8 +212,12 @@ public sealed partial class MainMenu
     IEnumerator<Wait> TutorialRoomBar(int mapID)
     {
         ArenaAhead.Prepare(SceneNameTutorial);
-        processLoadingId = TutorialBarStart;
-        ShowLoadingBar(0);
+
+        // A new player's bar goes on from where the first one stands: one that ran back would look like a new start.
+        var isBarUp = loading_bar1.Active;
+        firstBar?.Stop();
+        processLoadingId = isBarUp ? Math.Max(processLoadingId, TutorialBarStart) : TutorialBarStart;
+        ShowLoadingBar(processLoadingId);
         yield return FillBar(TutorialRoomAt, LongStep);
         rooms.CreateTutorialRoom(mapID);
     }
@@ -221,7 +225,9 @@ public sealed partial class MainMenu
     IEnumerator<Wait> LoadTutorialScene()
     {
         yield return Wait.Until(() => processLoadingId >= TutorialSceneFrom);
-        yield return FillBar(Halfway - 1, LongStep);
+
+        // A bar that went on from the login's half has the other half to run.
+        yield return FillBar(processLoadingId > Halfway ? Full - 1 : Halfway - 1, LongStep);
         yield return Wait.Until(() => Net.Room != null);
         Net.LoadScene(SceneNameTutorial);
     }

@@ -28,6 +28,9 @@ public sealed partial class MainMenu : Behaviour
 
     readonly SoundSource music = new(Music.Menu, SoundGroup.Music);
 
+    /// <summary>The bar that runs while the login is under way; a road that goes on from the login takes it over.</summary>
+    Routine? firstBar;
+
     public static MainMenu? instand => Singles.Find<MainMenu>();
 
     /// <summary>The next loading bar runs on from here, rather than from where the last one stopped.</summary>
@@ -106,7 +109,7 @@ public sealed partial class MainMenu : Behaviour
         else if (Session.connected)
             ReturnFromBattle();
         else
-            Run(FirebaseManager.Instance.connected ? LocalFlowBar() : FirstBar());
+            firstBar = Run(FirebaseManager.Instance.connected ? LocalFlowBar() : FirstBar());
     }
 
     void ReturnFromBattle()

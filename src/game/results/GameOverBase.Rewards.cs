@@ -46,7 +46,9 @@ public abstract partial class GameOverBase
             ShowWithheld("resultIdleBox");
 
         var isFirst = Hub.ui.playerRank == 0 ? 1 : 0;
-        Data.SendAchieInfo(MyScore.Destroyed, coins + coinBonus, MyScore.GalaxyStone, isFirst, GameController.aliveMin);
+        // A tank that kept out of the fight has not survived a battle.
+        var survived = IsPlayerAFK() ? 0 : GameController.aliveMin;
+        Data.SendAchieInfo(MyScore.Destroyed, coins + coinBonus, MyScore.GalaxyStone, isFirst, survived);
         bonusOffer.CheckShowBonusButton(coins, coinBonus);
         coinBoost = coins;
     }

@@ -6,6 +6,9 @@ public sealed class OverItem(Color side) : View
     const int Medals = 3;
     const int FigureWidth = 128;
 
+    /// <summary>What a tank whose hits nobody recorded shows for its damage, rather than a made-up number.</summary>
+    public const string Unrecorded = "–";
+
     public ScoreItem? item;
 
     bool isTeamMode;
@@ -28,7 +31,10 @@ public sealed class OverItem(Color side) : View
         }
     }
 
-    static bool CountsKills => Net.Room?.Mode is { IsDeathmatch: true } or RoomMode.TUTORIAL;
+    static bool CountsKills => Net.Room?.Mode is { } mode && ShowsDamage(mode);
+
+    /// <summary>A team row shows the damage dealt where the match is fought for kills, and the stones elsewhere.</summary>
+    public static bool ShowsDamage(RoomMode mode) => mode.IsDeathmatch || mode == RoomMode.TUTORIAL;
 
     public static string? MedalOf(int place) => place is > 0 and <= Medals ? $"medal-{place}" : null;
 
@@ -78,7 +84,7 @@ public sealed class OverItem(Color side) : View
         damageDealTxt.Icon.Picture = "sword";
         damageDealTxt.Width(FigureWidth).Value = record.Destroyed;
         score_txt.Icon.Picture = "star";
-        score_txt.Value = record.Balance + GetScoreFromGalaxyStone(record.owner);
+        score_txt.Value = record.Balance;
     }
 
     void ShowTeamFigures(ScoreItem record)
@@ -86,10 +92,12 @@ public sealed class OverItem(Color side) : View
         score_txt.Value = record.Destroyed;
         SwitchIcon(CountsKills);
 
-        // A tank whose hits nobody recorded gets a plausible figure.
-        damageDealTxt.Value = !CountsKills ? record.GalaxyStone
-            : record.dmgInfo is null ? Rng.Range(8000, 15000)
-            : record.DamageDealt;
+        if (!CountsKills)
+            damageDealTxt.Value = record.GalaxyStone;
+        else if (record.dmgInfo is null)
+            damageDealTxt.Text = Unrecorded;
+        else
+            damageDealTxt.Value = record.DamageDealt;
     }
 
     void SwitchIcon(bool isDeathmathMode) => damageDealTxt.Icon.Picture = isDeathmathMode ? "damage" : "stone";

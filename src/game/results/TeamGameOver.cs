@@ -75,8 +75,24 @@ public sealed class TeamGameOver : GameOverBase
         {
             BattleEndRewardCalculator.SetPerformanceScoreForScoreItemList(
                 team, calculator.GetAllPlayerPerformanceInTeam(result, team, Mode));
-            FillRows(rows, [.. team.OrderByDescending(record => record.performanceScore)], isTeamMode: true);
+            FillRows(rows, [.. InShownOrder(team, Mode)], isTeamMode: true);
         }
+    }
+
+    /// <summary>
+    /// Best first by what the rows show, so that every player of the match sees one order: kills, then damage, where the
+    /// match is fought for kills; stones, then kills, where it is played for the stone. The performance score that pays
+    /// the coins weighs in what the rows leave out, and a stone share that each game counts for itself.
+    /// </summary>
+    public static IEnumerable<ScoreItem> InShownOrder(IEnumerable<ScoreItem> team, RoomMode mode)
+    {
+        var byMain = OverItem.ShowsDamage(mode)
+            ? team.OrderByDescending(record => record.Destroyed).ThenByDescending(record => record.DamageDealt)
+            : team.OrderByDescending(record => record.GalaxyStone).ThenByDescending(record => record.Destroyed);
+
+        // The slot and the account settle a tie alike on every client, where the order of arrival would not.
+        return byMain.ThenBy(record => record.Bedestroyed).ThenBy(record => record.IDUser)
+            .ThenBy(record => record.playerID, StringComparer.Ordinal);
     }
 
     void ShowGameoverRandomTeam(PlayerBattleReward reward)

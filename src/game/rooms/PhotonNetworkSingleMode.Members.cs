@@ -6,9 +6,6 @@ public sealed partial class PhotonNetworkSingleMode
     const float ArenaSyncSeconds = 1;
     const double LeastSecondsLeftForForfeit = 15;
 
-    /// <summary>The bonus that a super robot holds only while it lives.</summary>
-    const short SuperRobotKills = 5;
-
     /// <summary>Those who left during this match, with their last properties, in case they come back.</summary>
     readonly List<RoomMember> photonPlayersDisconectInRoom = [];
 
@@ -91,11 +88,10 @@ public sealed partial class PhotonNetworkSingleMode
                 stone.Respawn();
             tank.DropStone();
         }
-        else if (tank.isSuperRobo)
+        else if (tank.isSuperRobo && Net.IsMaster)
         {
-            record.Destroyed -= SuperRobotKills;
-            if (Net.IsMaster)
-                Hub.Get<Replica>().Call(Hub.RespawnPowerObjNonePlayer, tank.Position);
+            // The copy has no tank, so it holds none of the power object's points.
+            Hub.Get<Replica>().Call(Hub.RespawnPowerObjNonePlayer, tank.Position);
         }
     }
 

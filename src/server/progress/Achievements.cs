@@ -34,12 +34,20 @@ public sealed class Achievements : Feature
         player.AchievementProgress["Num1"] = player.Totals.FirstPlaces;
     }
 
+    /// <summary>A battle is survived, or won in first place, once at most.</summary>
+    static readonly IReadOnlySet<string> OnceABattle = new HashSet<string> { "Survivor_VAR", "NUM1_VAR" };
+
     [Handles(EventCodes.SendAchievements)]
     static void AddBattle(Call call)
     {
         var progress = call.Player.AchievementProgress;
         foreach (var (total, attribute, _) in Counted)
-            progress[total] = progress.GetValueOrDefault(total).Plus(Math.Max(0, call.Int(attribute)));
+        {
+            var added = Math.Max(0, call.Int(attribute));
+            if (OnceABattle.Contains(attribute))
+                added = Math.Min(added, 1);
+            progress[total] = progress.GetValueOrDefault(total).Plus(added);
+        }
     }
 
     [Handles(EventCodes.LoadAchievements)]

@@ -1,4 +1,6 @@
+using Durnax.Game.Match.Arena;
 using Durnax.Game.Results;
+using Durnax.Game.Rooms;
 
 namespace Durnax.Tests.Game.Results;
 
@@ -14,6 +16,34 @@ public sealed class RewardRuleTests : GameTest
     {
         Assert.Equal(new(coins, keys, trophies), new BattleEndRewardCalculator(place, tanks).playerBattleReward);
         Assert.Equal(isWin, SoloGameOver.IsWin(place, tanks));
+    }
+
+    /// <summary>Rows in any order of arrival come out alike: by what they show, then fewer deaths, then the slot.</summary>
+    [Theory]
+    [InlineData(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, new byte[] { 4, 1, 2, 3 })]
+    [InlineData(RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2, new byte[] { 2, 4, 1, 3 })]
+    public void Team_rows_stand_in_the_order_of_their_figures(RoomMode mode, byte[] slots)
+    {
+        ScoreItem[] team =
+        [
+            Record(slot: 1, kills: 5, deaths: 2, damage: 9000, stones: 1),
+            Record(slot: 2, kills: 5, deaths: 2, damage: 9000, stones: 3),
+            Record(slot: 3, kills: 5, deaths: 4, damage: 9000, stones: 1),
+            Record(slot: 4, kills: 16, deaths: 9, damage: 0, stones: 2),
+        ];
+
+        Assert.All(
+            new[] { team, [.. team.Reverse()], [team[2], team[0], team[3], team[1]] },
+            arrival => Assert.Equal(slots, TeamGameOver.InShownOrder(arrival, mode).Select(record => record.IDUser)));
+
+        static ScoreItem Record(byte slot, short kills, short deaths, int damage, int stones) => new()
+        {
+            IDUser = slot,
+            Destroyed = kills,
+            Bedestroyed = deaths,
+            GalaxyStone = stones,
+            dmgInfo = new([]) { dmgOut = damage },
+        };
     }
 
     [Theory]

@@ -10,23 +10,23 @@ public sealed class BotScoreJourneys : Duel
 {
     static readonly Vector3 North = new(1.2f, 0, 2.2f);
 
-    // The power object's points are booked as kills while the robot lives and as deaths once it falls, so a solo
-    // robot that is shot down ends level, with five more of each than it really killed and died.
+    // The power object's points stand in a solo robot's score while it lives; its kills and deaths count only tanks.
     [Fact]
-    public void A_solo_robot_books_five_kills_and_falling_five_deaths_besides_the_death_that_goes_to_its_killer()
+    public void A_solo_robot_holds_five_points_while_it_lives_and_its_counts_take_only_the_death_that_goes_to_its_killer()
     {
         Begin();
         var bot = AddBot(North);
         west.Do(() => bot.replica.Call(bot.ChangeisSuperRobo)).Wait(Settling);
-        Assert.Equal((5, 0), Agreed(BotSlot, Counts));
+        Assert.Equal((0, 0, 5), Agreed(BotSlot, Counts));
 
         east.Do(() => Copy(east, BotSlot).Hurt(TankBase.HealthLimit, east.Tank.playerId)).Wait(Settling);
 
-        Assert.Equal((5, 6), Agreed(BotSlot, Counts));
-        Assert.Equal((1, 0), Agreed(east, Counts));
-        Assert.Equal((0, 0), Agreed(west, Counts));
+        Assert.Equal((0, 1, -1), Agreed(BotSlot, Counts));
+        Assert.Equal((1, 0, 1), Agreed(east, Counts));
+        Assert.Equal((0, 0, 0), Agreed(west, Counts));
 
-        static (int Kills, int Deaths) Counts(TankBase tank) => (tank.scoreItem.Destroyed, tank.scoreItem.Bedestroyed);
+        static (int Kills, int Deaths, int Score) Counts(TankBase tank) =>
+            (tank.scoreItem.Destroyed, tank.scoreItem.Bedestroyed, tank.scoreItem.Balance);
     }
 
     [Fact]

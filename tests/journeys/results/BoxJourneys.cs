@@ -91,6 +91,25 @@ public sealed class BoxJourneys : ResultJourney
         AssertPaysWhatItShows(player.Click("buyBox"), before, gems: -price);
     }
 
+    /// <summary>The free tile gives a wooden box, and the keys may open a bronze one: the screen keeps the tile's name.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void The_free_box_and_the_key_box_open_under_the_names_of_their_tiles(bool isGuest)
+    {
+        var player = Launch(isGuest).Do(() => GameSparksManager.Instance.dataInteractive.ChangeBoxCard(10)).Wait(3);
+
+        Assert.Equal(["Free box"], BoxNames(player.Click("freeBox")));
+        Assert.Equal(["Key box"], BoxNames(player.ClaimBox().Wait(1).Click("keyBox").Click("openKeyBox")));
+    }
+
+    /// <summary>The box names that the opening screen shows.</summary>
+    static string[] BoxNames(Driver player) => player.Read(() =>
+    {
+        var names = TreasureManager.nameBoxArr.Append("freeBox").Append("keyBox")
+            .Select(key => Game.Localisation.LocalizationText.GetText(key)).ToList();
+        return Menu.treasureManager.Widget.Tree().OfType<Engine.Ui.Label>()
+            .Where(label => label.ActiveInScene && names.Contains(label.Text)).Select(label => label.Text).ToArray();
+    });
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("0|30&1", 1)]

@@ -238,6 +238,20 @@ public sealed class EconomyTests : IDisposable
             .GetData(mode)!.GetDataList("solo")![2].GetInt("numTicket")!.Value;
     }
 
+    /// <summary>A battle is survived or won in first place once, whatever the report claims; the other totals add up.</summary>
+    [Fact]
+    public void A_battles_report_counts_a_survival_and_a_first_place_once()
+    {
+        ann.Send(
+            EventCodes.SendAchievements,
+            ScriptData.Parse("""{"RP_VAR":3,"COIN_VAR":360,"NUM1_VAR":7,"STONE_VAR":2,"Survivor_VAR":5}"""));
+
+        var progress = ann.Record.AchievementProgress;
+        Assert.Equal(
+            [3, 360, 1, 2, 1],
+            new[] { "ReaperProcress", "CoinProcress", "Num1", "stone", "Survivor" }.Select(total => progress.GetValueOrDefault(total)));
+    }
+
     [Fact]
     public void Gifts_bonuses_and_achievements_are_paid_once()
     {

@@ -59,8 +59,8 @@ public sealed partial class GameController : Behaviour
 
     float timerCheck;
 
-    /// <summary>Reported with the achievements; nothing counts it.</summary>
-    public static int aliveMin => 0;
+    /// <summary>1 when the player's tank has come through the match without being destroyed, which Survivor counts.</summary>
+    public static int aliveMin => Instance?.localPlayer?.scoreItem is { Bedestroyed: 0 } ? 1 : 0;
 
     public SceneObject mid_obj => arena.Centre;
 

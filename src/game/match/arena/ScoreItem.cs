@@ -33,6 +33,9 @@ public sealed class ScoreItem
     public FirebaseAnalyticsControl.DamageInfo? dmgInfo;
     public SceneObject? owner;
 
+    /// <summary>Where every tank fights for itself, the power object's points are its own; in a team match, the team's.</summary>
+    bool countsPowerPoints;
+
     public ScoreItem()
     {
     }
@@ -56,8 +59,11 @@ public sealed class ScoreItem
     /// <summary>By shots and skills alike, with no skill counting for more.</summary>
     public int DamageDealt => dmgInfo is null ? 0 : dmgInfo.dmgOut + dmgInfo.skillArr.Sum(skill => skill.dmgOut);
 
-    /// <summary>What a solo match is ranked by.</summary>
-    public int Balance => Destroyed - Bedestroyed;
+    /// <summary>
+    /// What a solo match is ranked by: kills minus deaths, and the power object's points while the tank carries it. The
+    /// points live in the robot's state, which every client holds alike, so that the kills and deaths count tanks.
+    /// </summary>
+    public int Balance => Destroyed - Bedestroyed + (countsPowerPoints ? LBitem.GetScoreFromGalaxyStone(owner) : 0);
 
     public void SetScoreItem(
         string playerID, byte IDUser, byte IDTeam, string Playername, byte Level, string tankId, Picture AvatarSprite,
@@ -66,6 +72,7 @@ public sealed class ScoreItem
         (this.playerID, this.IDUser, this.IDTeam, this.Playername, this.Level) = (playerID, IDUser, IDTeam, Playername, Level);
         (this.tankId, this.AvatarSprite, this.owner, IsBot) = (tankId, AvatarSprite, owner, isBot);
         outRoom = false;
+        countsPowerPoints = !(Net.Room?.Mode.HasTwoSides ?? false);
         dmgInfo = new FirebaseAnalyticsControl.DamageInfo([.. SkillsOf(owner.Find<TankBase>())]);
     }
 

@@ -2,7 +2,7 @@ namespace Durnax.Game.Match.Tank;
 
 public abstract partial class TankBase
 {
-    public int GetMyScore() => scoreItem.Destroyed - scoreItem.Bedestroyed;
+    public int GetMyScore() => scoreItem.Balance;
     public bool IsSuperRobo() => isSuperRobo || goalController.Exists();
     public int GetMyHealth() => currentHealth;
     public TankEff GetMyEff() => tankeff_cs;

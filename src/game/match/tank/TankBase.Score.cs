@@ -26,20 +26,18 @@ public abstract partial class TankBase
     /// <summary>Counts deaths.</summary>
     public void SubScore(byte count) => SubScoreSingle(count);
 
+    // A solo tank's points for the power object are read from its robot state (ScoreItem.Balance): written into its kills
+    // and deaths, they would count as tanks destroyed on the result, the profile and the achievements.
     public void AddScoreBonusGalaxyStone(byte count)
     {
         if (Net.Room?.Mode.HasTwoSides ?? false)
             AddScoreTeam(count);
-        else
-            AddScoreSingle(count);
     }
 
     public void SubScoreBonusGalaxyStone(byte count)
     {
         if (Net.Room?.Mode.HasTwoSides ?? false)
             SubScoreTeam(count);
-        else
-            SubScoreSingle(count);
     }
 
     public abstract void AddScoreSingle(byte count);
@@ -82,6 +80,9 @@ public abstract partial class TankBase
             AddScoreBonusGalaxyStone(RobotPoints);
 
         TankLV = tankLV;
+
+        // A solo robot's points stand in the ranking for as long as it lives.
+        Hub.OnChangeScore();
     }
 
     /// <summary>Takes the stone with that id, or with <see cref="NoStone"/> lets go of it, in a goal or not.</summary>
@@ -118,6 +119,7 @@ public abstract partial class TankBase
         Model.SetRobot(false);
         HideGalaxyStone();
         SetColorName();
+        Hub.OnChangeScore();
     }
 
     void TakeStone()

@@ -13,6 +13,10 @@ public sealed class TreasureManager : View
     const float SummaryStagger = 0.07f;
     const int CardsPerLine = 6;
 
+    // The names of the menu's tiles for the free box and the box of the chest keys.
+    const string FreeBoxName = "freeBox";
+    const string KeyBoxName = "keyBox";
+
     public static readonly IReadOnlyList<string> nameBoxArr =
     [
         "bronzeChest", "silverChest", "goldenChest", "platinumChest", "epicChest", "legendaryChest", "woodenChest",
@@ -91,6 +95,7 @@ public sealed class TreasureManager : View
             return;
 
         Session.dataInteractive.OpenBoxFreeVer2();
+        NameAsTheMenuDoes(FreeBoxName);
         TrackOpening(BoxIds.Free, "Open Free");
     }
 
@@ -102,11 +107,19 @@ public sealed class TreasureManager : View
 
         var kind = User.typeBoxCard;
         OpenBox(kind);
+        NameAsTheMenuDoes(KeyBoxName);
         Session.dataInteractive.OpenBoxVer2(ChestKeyRewardBattleEnd.IsBoxSystemOn ? 1 : 0);
         TrackOpening(kind, "Open With Chest Card");
     }
 
     public void Hide() => Active = false;
+
+    /// <summary>A box opened from a tile of the menu keeps the tile's name, rather than showing up as another box.</summary>
+    void NameAsTheMenuDoes(string nameKey)
+    {
+        if (Active)
+            nameBoxTxt.Key = nameKey;
+    }
 
     /// <summary>A click hurries whatever is moving; otherwise it turns the next card, lays all out, or closes.</summary>
     public void PressClose()
