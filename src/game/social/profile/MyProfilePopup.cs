@@ -82,7 +82,7 @@ public sealed class MyProfilePopup : View
         if (NameRules.Clean(typed, LongestName) is not { } name || NameRules.IsUnnamed(name))
         {
             myProfileUsername_txt.SetSilently(oldName);
-            PopupController.instance?.messageBlack.Show(LocalizationText.GetText("cannotDisplayNoname"));
+            PopupNewController.instance?.ShowSimple(LocalizationText.GetText("yourName"), LocalizationText.GetText("cannotDisplayNoname"));
             return;
         }
 
