@@ -97,6 +97,7 @@ public sealed partial class MainMenu
         && !ratingTrans.Active
         && PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) != true
         && !startPage.rankNotice.Active
+        && PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.Simple) != true
         && CoinEffectManager.Instance?.IsShowingGains != true
         && TexFlyEffectManager.instance?.IsShowing != true;
 

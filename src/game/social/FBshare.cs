@@ -99,14 +99,15 @@ public sealed class FBshare : Behaviour
     /// </summary>
     IEnumerator<Wait> TakeScreenshot(Action<byte[]?> taken)
     {
-        var controls = Object.Parent?.Children.OfType<Button>().Where(button => button.Active).ToList() ?? [];
-        foreach (var control in controls)
-            control.Active = false;
+        // Faded out rather than switched off, for this share runs on the share button itself.
+        var controls = Object.Parent?.Children.OfType<Button>().Select(button => (Button: button, button.Alpha)).ToList() ?? [];
+        foreach (var (button, _) in controls)
+            button.Alpha = 0;
 
         yield return Wait.EndOfFrame;
         taken(Graphics.Current.Screenshot?.Invoke());
-        foreach (var control in controls.Where(control => control.Exists()))
-            control.Active = true;
+        foreach (var (button, alpha) in controls)
+            button.Alpha = alpha;
     }
 
     IEnumerator<Wait> SharePlain(string message, string file)

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Ui;
+using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
@@ -84,6 +85,26 @@ public sealed class NewcomerJourneys : MenuJourney
         }).Until(() => Session.IsUseGamesparkOnline).Until(Account.Regular.IsReady);
         var id = player.Read(() => User.userID);
         Assert.Equal("Pilot Ann", world.Server.Core.Database.First<string>("SELECT name FROM players WHERE id = @id", new { id }));
+    }
+
+    /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void An_offer_waits_until_a_level_and_its_reward_have_been_counted(bool isGuest)
+    {
+        var player = world.Launch(isGuest ? Account.Guest : Account.Regular).Wait(3);
+        var (level, coins, config) = player.Read(() => (User.Level, User.coin, ConfigGame.Current));
+        var offered = new List<(bool IsCounting, string Coins)>();
+        player.Do(() =>
+        {
+            Session.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP);
+            Menu.WhenFreeForOffers(() => offered.Add((IsCounting(), Menu.myCoin_txt.Text)));
+        });
+        player.Until("claimLevel").Wait(1).Click("claimLevel").Until(() => offered.Count > 0, "the offer comes", seconds: 20);
+
+        var paid = coins + config.GainCoinsBonusForLevel[level + 1];
+        Assert.Equal([(false, player.Read(() => paid.Grouped()))], offered);
+
+        static bool IsCounting() => CoinEffectManager.Instance!.IsShowingGains || TexFlyEffectManager.instance!.IsShowing;
     }
 
     /// <summary>One battle short of the account, at the level and with the coins that a bronze ticket asks for.</summary>
