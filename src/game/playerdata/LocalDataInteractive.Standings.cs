@@ -25,6 +25,9 @@ public sealed partial class LocalDataInteractive
     public static List<TrophyChange> TrophyChanges() =>
         ScriptData.TryParse(Prefs.GetString(TrophyChangesKey), out var stored) ? stored.To<TrophyLog>().changes ?? [] : [];
 
+    /// <summary>The boards have them now.</summary>
+    static void ForgetTrophyChanges() => Prefs.Delete(TrophyChangesKey);
+
     void KeepTrophyChange(int change)
     {
         if (change == 0)
