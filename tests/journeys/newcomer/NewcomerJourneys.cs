@@ -66,6 +66,16 @@ public sealed class NewcomerJourneys : MenuJourney
     }
 
     [Fact]
+    public void A_player_who_has_not_scored_this_week_has_no_place_in_it_rather_than_place_0()
+    {
+        var player = world.Launch(Account.Beginner).Click("champions").Until(() => Champions.LeaderboardsToday != null)
+            .Click("tab-thisWeek").Until(() => Champions.LeaderboardsThisWeek != null);
+
+        Assert.Equal((0, 0L), player.Read(() => (Champions.IDInRankWeek, Champions.ScoreWeek)));
+        Assert.Equal("--", player.Read(() => Champions.leaderboardIsMine.ShownPlace));
+    }
+
+    [Fact]
     public void A_guest_renames_on_the_profile_and_the_account_takes_the_name()
     {
         var player = world.Launch(Account.Guest).Click("profile").Fill("my name", "Pilot Ann").Press(Key.Enter).Wait(1);
