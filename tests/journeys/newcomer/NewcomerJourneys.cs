@@ -15,6 +15,9 @@ public sealed class NewcomerJourneys : MenuJourney
 {
     const int BronzeSolo = 2;
 
+    /// <summary>How far apart two readings of the clock may lie, a frame's step and an answer's way included.</summary>
+    const long Slack = 2 * TimeSpan.MillisecondsPerSecond;
+
     static GameSparksManager Session => GameSparksManager.Instance;
 
     static LeaderboardManager Champions => Menu.leaderboardManager;
@@ -34,9 +37,13 @@ public sealed class NewcomerJourneys : MenuJourney
 
         Assert.Equal(asGuest.Tickets, asAccount.Tickets);
         Assert.Equal(asGuest.Arenas.Select(arena => arena.Id), asAccount.Arenas.Select(arena => arena.Id));
+
+        // The refills and the arenas' ends are where they were: what was left then is what is left now and what passed.
         var passed = (long)(accountTime - guestTime).TotalMilliseconds;
-        foreach (var (before, after) in asGuest.Waits.Zip(asAccount.Waits).Concat(asGuest.Arenas.Zip(asAccount.Arenas).Select(pair => (pair.First.Left, pair.Second.Left))))
-            Assert.InRange(before - passed - after, -TimeSpan.MillisecondsPerSecond * 2, TimeSpan.MillisecondsPerSecond * 2);
+        var waits = asGuest.Waits.Zip(asAccount.Waits)
+            .Concat(asGuest.Arenas.Zip(asAccount.Arenas, (before, after) => (before.Left, after.Left)));
+        foreach (var (before, after) in waits)
+            Assert.InRange(before - passed - after, -Slack, Slack);
     }
 
     [Fact]
