@@ -96,7 +96,7 @@ public sealed class AccountJourneys : Journey
         Assert.False(player.Read(() => MainMenu.instand!.panelLoading.Active || Session.IsUseGamesparkOnline));
 
         world.Server.Start();
-        player.Until(() => Session.IsUseGamesparkOnline).Wait(1).Until(Account.Regular.IsReady);
+        player.Until(() => Session.IsUseGamesparkOnline).Wait(1).Until(Account.Regular.IsReady).Until("Your account is ready").Click("OK");
         UntilText(player, () => "777");
     }
 

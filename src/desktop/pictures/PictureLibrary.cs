@@ -75,8 +75,12 @@ public sealed partial class PictureLibrary : IDisposable
             Draw(name, canvas, new SKRect(0, 0, width, height));
             using var shot = SKImage.FromEncodedData(screenshotPng)
                 ?? throw new ArgumentException("The screenshot could not be read.", nameof(screenshotPng));
+            // A window of another shape than the frame's lower half keeps its own, in the middle of that half.
             var lower = new SKRect(0, height - height / 2, width, height);
-            canvas.DrawImage(shot, lower, new SKSamplingOptions(SKFilterMode.Nearest));
+            var scale = Math.Min(lower.Width / shot.Width, lower.Height / shot.Height);
+            var fitted = SKRect.Create(
+                lower.MidX - shot.Width * scale / 2, lower.MidY - shot.Height * scale / 2, shot.Width * scale, shot.Height * scale);
+            canvas.DrawImage(shot, fitted, new SKSamplingOptions(SKFilterMode.Nearest));
         }
 
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);

@@ -5,6 +5,9 @@ namespace Durnax.Game.Menu;
 // Short notices and small dialogues that other areas ask the menu for.
 public sealed partial class MainMenu
 {
+    /// <summary>How long a free menu is watched before an offer comes, for a gain whose answer is still on its way.</summary>
+    const float GainAnswerSeconds = 0.5f;
+
     /// <summary>The kind of a feedback message. It is sent by its name.</summary>
     public enum TypeFeedback
     {
@@ -95,7 +98,10 @@ public sealed partial class MainMenu
         && !IsGuiding
         && !ratingTrans.Active
         && PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) != true
-        && !startPage.rankNotice.Active;
+        && !startPage.rankNotice.Active
+        && PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.Simple) != true
+        && CoinEffectManager.Instance?.IsShowingGains != true
+        && TexFlyEffectManager.instance?.IsShowing != true;
 
     /// <summary>Whether a celebration, a box, an offer or a popup lies over the start page, or it is still loading.</summary>
     public bool IsStartPageCovered =>
@@ -139,7 +145,14 @@ public sealed partial class MainMenu
 
     IEnumerator<Wait> OfferWhenFree(Action offer)
     {
-        yield return Wait.Until(() => IsFreeForOffers);
+        // A gain answered on a later frame, such as a level's reward once claimed, may start right after the menu is free.
+        do
+        {
+            yield return Wait.Until(() => IsFreeForOffers);
+            yield return Wait.Seconds(GainAnswerSeconds);
+        }
+        while (!IsFreeForOffers);
+
         offer();
     }
 

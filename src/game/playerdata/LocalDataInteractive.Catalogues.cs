@@ -5,12 +5,10 @@ namespace Durnax.Game.PlayerData;
 // What the backend would send, built from the packaged tables and handed to the same receivers.
 public sealed partial class LocalDataInteractive
 {
-    const long RotationTime = 6 * TimeSpan.MillisecondsPerHour;
+    const long RotationTime = ArenaRules.RotationMilliseconds;
     const long PromotionTime = 12 * TimeSpan.MillisecondsPerHour;
     const long PremiumVipTime = 3 * TimeSpan.MillisecondsPerDay;
     const int PremiumGems = 70;
-    const int SoloArenas = 3;
-    const int TeamArenas = 2;
 
     public void GetTicketData()
     {
@@ -18,20 +16,24 @@ public sealed partial class LocalDataInteractive
         ServerCopy.TakeMatchTickets(null, GetPlayerTicketData());
     }
 
+    /// <summary>
+    /// The arenas of the server's rotation, on the device's clock, so that the account that the guest becomes plays on
+    /// in the same arenas with the same time left.
+    /// </summary>
     public void GetArenaModeInfo()
     {
-        var solo = Rng.Range(1, SoloArenas + 1);
-        var team = Rng.Range(1, TeamArenas + 1);
+        var rotation = ArenaRules.RotationAt(session.currentMilitime - UtcOffset);
+        var ends = ArenaRules.EndOf(rotation) + UtcOffset;
         ServerCopy.TakeArenaModes(
         [
-            Offer(solo, PlayModes.SoloDeathMatch),
-            Offer(solo, PlayModes.SoloSurvival),
-            Offer(team, PlayModes.TeamDeathMatch),
-            Offer(team, PlayModes.TeamStoneCapture),
+            Offer(isSolo: true, PlayModes.SoloDeathMatch),
+            Offer(isSolo: true, PlayModes.SoloSurvival),
+            Offer(isSolo: false, PlayModes.TeamDeathMatch),
+            Offer(isSolo: false, PlayModes.TeamStoneCapture),
         ]);
 
-        ArenaChooseMode Offer(int arena, string mode) =>
-            new() { arenaId = arena, arenaMode = mode, expireTime = session.currentMilitime + RotationTime };
+        ArenaChooseMode Offer(bool isSolo, string mode) =>
+            new() { arenaId = ArenaRules.ArenaOf(isSolo, rotation), arenaMode = mode, expireTime = ends };
     }
 
     public void GetPromotionInfo() => session.GetPromotionPack(new()

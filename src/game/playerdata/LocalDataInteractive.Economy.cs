@@ -41,9 +41,6 @@ public sealed partial class LocalDataInteractive
     }
 
     // As on the server: a loss takes the trophies down to none, never below.
-    public void ChangeScore(int count) =>
-        ServerCopy.TakeStanding(new ScriptData { ["score"] = Math.Max(0, User.Score + count) }, withTrophies: true);
-
     public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
     {
         // The battle's counts in the shape of the server's answer, which the same writer copies.

@@ -21,6 +21,11 @@ public sealed partial class LocalDataInteractive
         public List<TankLocalData> tanks = [];
         public List<SkillLocalData> skills = [];
         public List<PlayerQuestInfo> playerQuestInfos = [];
+
+        /// <summary>Only in the upload, as the quests are: when the trophies were won, and the tickets.</summary>
+        public List<TrophyChange> trophyChanges = [];
+        public List<TicketStockLocalData> tickets = [];
+
         public int boxCard;
         public int typeBoxCardId;
         public long freeBoxDelayTime;
@@ -54,8 +59,12 @@ public sealed partial class LocalDataInteractive
             CreatePlayerBasicInfo(user, clockShift);
             CreatePlayerCardsInfo(user);
             CreatePlayerPropertiesInfo(user, clockShift);
-            if (isSyncDataToOnline)
-                playerQuestInfos = QuestProgress();
+            if (!isSyncDataToOnline)
+                return;
+
+            playerQuestInfos = QuestProgress();
+            trophyChanges = TrophyChanges().ConvertAll(entry => entry with { time = entry.time - clockShift });
+            tickets = TicketStocks(user, clockShift);
         }
 
         /// <summary>The device's id signs the player in, while a user id is shown and shared, so only a digest will do.</summary>

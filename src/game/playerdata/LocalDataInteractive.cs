@@ -55,7 +55,9 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
 
             MoveToServerClock(PrefsKeys.battleBoxAdTime);
             MoveToServerClock(PrefsKeys.adsBoxTime);
+            ForgetTrophyChanges();
             TrackNewEvent.TrackSimpleEvent("New Player Sync", "Create Player", "Success");
+            AccountArrival.TellOnceOnline();
             callBack?.Invoke();
         });
     }

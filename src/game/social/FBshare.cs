@@ -27,7 +27,10 @@ public sealed class FBshare : Behaviour
 
     public readonly string subject = "Kestrune Multiplayer";
 
-    /// <summary>Pictures that a screenshot may be set in, over their lower half; with none, the screenshot goes alone.</summary>
+    /// <summary>
+    /// Pictures that a screenshot may be set in, over their lower half, which has the screen's shape; with none, the
+    /// screenshot goes alone.
+    /// </summary>
     public readonly List<Picture> img_arr = ["share-frames/frame-1", "share-frames/frame-2"];
 
     public string gameLink { get; private set; } = "";
@@ -90,10 +93,28 @@ public sealed class FBshare : Behaviour
         return string.Create(CultureInfo.InvariantCulture, $"{shows} {Time.LocalNow:yyyy-MM-dd HH.mm.ss}.png");
     }
 
+    /// <summary>
+    /// The screen without the buttons beside the share button, which are its own and not what it celebrates. They come
+    /// back as soon as the frame is taken.
+    /// </summary>
+    IEnumerator<Wait> TakeScreenshot(Action<byte[]?> taken)
+    {
+        // Faded out rather than switched off, for this share runs on the share button itself.
+        var controls = Object.Parent?.Children.OfType<Button>().Select(button => (Button: button, button.Alpha)).ToList() ?? [];
+        foreach (var (button, _) in controls)
+            button.Alpha = 0;
+
+        yield return Wait.EndOfFrame;
+        taken(Graphics.Current.Screenshot?.Invoke());
+        foreach (var (button, alpha) in controls)
+            button.Alpha = alpha;
+    }
+
     IEnumerator<Wait> SharePlain(string message, string file)
     {
-        yield return Wait.EndOfFrame;
-        var path = Save(file, Graphics.Current.Screenshot?.Invoke());
+        byte[]? screenshot = null;
+        yield return Wait.For(TakeScreenshot(shot => screenshot = shot));
+        var path = Save(file, screenshot);
         yield return Wait.Seconds(PlainPause);
         if (path != null)
             ShareNativeInfo(message, path, subject);
@@ -103,8 +124,8 @@ public sealed class FBshare : Behaviour
 
     IEnumerator<Wait> ShareFramed(string message, string file)
     {
-        yield return Wait.EndOfFrame;
-        var screenshot = Graphics.Current.Screenshot?.Invoke();
+        byte[]? screenshot = null;
+        yield return Wait.For(TakeScreenshot(shot => screenshot = shot));
         var frame = img_arr[Rng.Range(0, img_arr.Count)];
         yield return Wait.Seconds(FramedPause);
         var path = screenshot is null || frame.Name is not { } name ? null : Save(file, Frame(name, screenshot));

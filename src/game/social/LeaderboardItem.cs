@@ -132,7 +132,8 @@ public sealed class LeaderboardItem : View
             Score.Value = week.Score;
         }
 
-        ShowPlace(place.Grouped(), place);
+        // A player who has not scored in the period has no place in it, which is not a place 0.
+        ShowPlace(place < 1 ? "--" : place.Grouped(), place);
         btnInfomationPlayer.Clicked.Set(() => page?.PressInfomationUser(shown));
         Country.Text = CountryLine(shown.CountryCode);
         DisplayName.Text = shown.DisplayName;

@@ -10,14 +10,12 @@ public sealed class Tickets : Feature
 {
     const string Solo = "solo";
     const string Team = "team";
-    const long Period = 6 * Duration.Hour;
-    const int SoloArenas = 3;
-    const int TeamArenas = 2;
+    const long Period = ArenaRules.RotationMilliseconds;
 
     static readonly IReadOnlyList<string> Modes = ["sDeathMatch", "sSurvival", "tDeathMatch", "tStoneCapture"];
 
     /// <summary>All players share the period, and so the arenas, or they would never meet.</summary>
-    long ArenaPeriod => (Now + ClockSlack) / Period;
+    long ArenaPeriod => ArenaRules.RotationAt(Now + ClockSlack);
 
     [Handles(EventCodes.GetTicketData)]
     ScriptData GetTickets(Call call)
@@ -54,6 +52,34 @@ public sealed class Tickets : Feature
         return Modes.Contains(mode) ? new() { [mode] = Describe(call.Player, mode) } : new() { ["result"] = "unknownMode" };
     }
 
+    /// <summary>
+    /// Goes on with a guest's stocks as the device left them. A stock can hold no more than a full one, nor wait longer
+    /// for its refill than a fresh one does; one whose refill has come starts afresh.
+    /// </summary>
+    public void Import(PlayerRecord player, IEnumerable<ScriptData> stocks)
+    {
+        foreach (var stock in stocks)
+        {
+            var mode = stock.GetString("mode") ?? "";
+            if (!Modes.Contains(mode) || stock.GetLong("refreshTime") is not { } refillAt || HasPassed(refillAt))
+                continue;
+
+            var left = (stock.GetDataList("tickets") ?? [])
+                .Select(ticket => (Id: ticket.GetInt("id") ?? 0, Left: ticket.GetInt("numTicket") ?? 0))
+                .DistinctBy(ticket => ticket.Id)
+                .ToDictionary(ticket => ticket.Id, ticket => ticket.Left);
+            var spent = new Dictionary<int, int>();
+            foreach (var ticket in TicketsOf(mode))
+            {
+                var full = TicketRules.Left(ticket.GetInt("maxTicket") ?? 0, player.VipLevel > 0, spent: 0);
+                if (TicketRules.IsCounted(full) && left.TryGetValue(IdOf(ticket), out var held))
+                    spent[IdOf(ticket)] = full - Math.Clamp(held, 0, full);
+            }
+
+            player.Tickets[mode] = new TicketStock(Math.Min(refillAt, Now + Period), spent);
+        }
+    }
+
     [Handles(EventCodes.GetArenas)]
     ScriptData GetArenas(Call call) => new()
     {
@@ -61,11 +87,11 @@ public sealed class Tickets : Feature
         {
             ["arenaId"] = ArenaOf(mode),
             ["arenaMode"] = mode,
-            ["expireTime"] = (ArenaPeriod + 1) * Period,
+            ["expireTime"] = ArenaRules.EndOf(ArenaPeriod),
         }),
     };
 
-    long ArenaOf(string mode) => 1 + ArenaPeriod % (SideOf(mode) == Solo ? SoloArenas : TeamArenas);
+    long ArenaOf(string mode) => ArenaRules.ArenaOf(SideOf(mode) == Solo, ArenaPeriod);
 
     ScriptData Describe(PlayerRecord player, string mode) => new()
     {

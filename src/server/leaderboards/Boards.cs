@@ -23,6 +23,32 @@ public sealed class Boards : Feature
     }
 
     /// <summary>
+    /// Enters on the day's and the week's boards what a guest won and lost in their periods, in the order played. A change
+    /// dated later than now counts now, and no board gives the player more than the trophies that they hold.
+    /// </summary>
+    public void EnterGuestTrophies(PlayerRecord player, IEnumerable<(long Time, int Change)> changes)
+    {
+        EnterRivals();
+        var played = changes.Select(entry => (Time: Math.Min(entry.Time, Now), entry.Change)).OrderBy(entry => entry.Time).ToList();
+        foreach (var board in (Board[])[Board.Daily, Board.Weekly])
+        {
+            var period = board.PeriodAt(Now);
+            var inPeriod = played.Where(entry => board.PeriodAt(entry.Time) == period).ToList();
+            if (inPeriod.Count == 0)
+                continue;
+
+            var score = Math.Min(inPeriod.Aggregate(0L, (sum, entry) => Math.Max(0, sum + entry.Change)), player.Score);
+            board.StandingOf(player).OpenPeriod = period;
+            Database.Execute(
+                """
+                INSERT INTO board_scores VALUES (@Name, @period, @Id, @score, @time)
+                ON CONFLICT DO UPDATE SET score = score + @score, time = @time
+                """,
+                new { board.Name, period, player.Id, score, time = inPeriod[^1].Time });
+        }
+    }
+
+    /// <summary>
     /// From 1; 0 for a player who has not scored in that period. Players without a name are left out of the game's
     /// lists, so they take no place ahead of anyone: the place told is the one in the list that the player opens.
     /// </summary>
@@ -112,10 +138,13 @@ public sealed class Boards : Feature
     ScriptData GuildRow(GuildRecord guild) =>
         Get<Guilds>().View(guild).With(new() { ["playerInGuild"] = Get<Guilds>().PublicMemberRows(guild.Id) });
 
-    void Enter(PlayerRecord player, int change)
+    void Enter(PlayerRecord player, int change) => Enter(player, change, Board.Daily, Board.Weekly);
+
+    /// <summary>A bot's days gone by add to its trophies and to the week's board alone.</summary>
+    void Enter(PlayerRecord player, int change, params Board[] boards)
     {
         player.Score = player.Score.Plus(change);
-        foreach (var board in (Board[])[Board.Daily, Board.Weekly])
+        foreach (var board in boards)
         {
             var period = board.PeriodAt(Now);
             board.StandingOf(player).OpenPeriod = period;
@@ -128,15 +157,32 @@ public sealed class Boards : Feature
         }
     }
 
-    /// <summary>Opens a day's board with some house bots, so that a lone player has places to fight for.</summary>
+    /// <summary>
+    /// Opens a day's board with some house bots, so that a lone player has places to fight for. A week that is opened
+    /// after its Monday first gets the bots' days before, as if the server had run since then.
+    /// </summary>
     void EnterRivals()
     {
-        var today = new { Board.Daily.Name, period = Board.Daily.PeriodAt(Now) };
-        if (Database.First<bool>("SELECT 1 FROM board_scores WHERE board = @Name AND period = @period", today))
+        if (HasScores(Board.Daily))
             return;
 
+        if (!HasScores(Board.Weekly))
+        {
+            var daysGone = Now / Duration.Day - (Board.Weekly.EndOfPeriodAt(Now) / Duration.Day - Board.Weekly.Days);
+            for (var day = 0; day < daysGone; day++)
+                EnterRivalsOf(Board.Weekly);
+        }
+
+        EnterRivalsOf(Board.Daily, Board.Weekly);
+    }
+
+    bool HasScores(Board board) => Database.First<bool>(
+        "SELECT 1 FROM board_scores WHERE board = @Name AND period = @period", new { board.Name, period = board.PeriodAt(Now) });
+
+    void EnterRivalsOf(params Board[] boards)
+    {
         foreach (var id in Random.Sample(Get<HouseBots>().Roster(), RivalsPerDay))
-            Enter(Players.Find(id)!, 1 + (int)(Math.Pow(Random.NextDouble(), 2) * BestRivalScore));
+            Enter(Players.Find(id)!, 1 + (int)(Math.Pow(Random.NextDouble(), 2) * BestRivalScore), boards);
     }
 
     List<(PlayerRecord Player, long Score, long Time)> Top(Board board, int count, int skip)

@@ -1,6 +1,8 @@
 using Durnax.Server.Backend;
+using Durnax.Server.Battles;
 using Durnax.Server.Boxes;
 using Durnax.Server.Content;
+using Durnax.Server.Leaderboards;
 using Durnax.Server.Progress;
 using Durnax.Services.Backend;
 
@@ -37,6 +39,9 @@ public sealed class GuestImport : Feature
         ImportCollection(player, guest);
         ImportBoxes(player, guest);
         Get<Quests>().Store(player, List(guest, "playerQuestInfos"));
+        Get<Tickets>().Import(player, List(guest, "tickets"));
+        Get<Boards>().EnterGuestTrophies(
+            player, List(guest, "trophyChanges").Select(entry => (entry.GetLong("time") ?? 0, entry.GetInt("change") ?? 0)));
         return Success();
     }
 

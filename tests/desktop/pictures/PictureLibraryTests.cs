@@ -56,17 +56,21 @@ public sealed class PictureLibraryTests : IDisposable
         Assert.Equal(["no-such-picture"], pictures.Missing.Keys);
     }
 
-    [Fact]
-    public void A_framed_screenshot_covers_the_lower_half_of_its_frame()
+    /// <summary>A wide window fills the lower half; a squarer one keeps its shape in its middle, with the frame beside it.</summary>
+    [Theory]
+    [InlineData(64, 36, 20, true)]
+    [InlineData(48, 36, 100, false)]
+    public void A_framed_screenshot_keeps_its_shape_in_the_lower_half_of_its_frame(int width, int height, int nearEdge, bool isCovered)
     {
-        using var red = new SKBitmap(64, 36);
+        using var red = new SKBitmap(width, height);
         red.Erase(SKColors.Red);
         using var shot = red.Encode(SKEncodedImageFormat.Png, 100);
 
         using var framed = SKBitmap.Decode(pictures.Framed("share-frames/frame-1", shot.ToArray()));
 
-        Assert.Equal((720, 1280), (framed.Width, framed.Height));
-        Assert.Equal(SKColors.Red, framed.GetPixel(360, 960));
-        Assert.NotEqual(SKColors.Red, framed.GetPixel(360, 320));
+        Assert.Equal((1280, 1440), (framed.Width, framed.Height));
+        Assert.Equal(SKColors.Red, framed.GetPixel(640, 1080));
+        Assert.NotEqual(SKColors.Red, framed.GetPixel(640, 360));
+        Assert.Equal(isCovered, framed.GetPixel(nearEdge, 1080) == SKColors.Red);
     }
 }

@@ -20,9 +20,9 @@ public sealed class QuestJourneys : MenuJourney
     [Fact]
     public void Before_the_first_battle_the_first_quest_is_offered()
     {
-        var player = world.Launch(Account.Regular.WithRecord(record => record.Totals.Battles = 0));
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Totals.Battles = 0))
+            .Until(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion), "the invitation shows");
 
-        Assert.True(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion)));
         Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("questFirstSortie"))));
         Assert.True(player.Read(() => Button.Active));
     }

@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
+using Durnax.Engine.Ui;
 using Durnax.Game.Social;
 using Durnax.Tests.Journeys.Menu;
 
@@ -43,6 +44,23 @@ public sealed class ShareJourneys : MenuJourney
         Assert.Equal(framed, File.ReadAllBytes(saved));
         Assert.StartsWith("Champion prize 2026-03-04 ", Path.GetFileName(saved));
         Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
+    }
+
+    [Fact]
+    public void The_picture_shows_what_is_celebrated_without_the_buttons_beside_the_share_button()
+    {
+        var seen = new List<string>();
+        var player = world.Launch(Account.Champion).Until("claimPrize").Do(() => Graphics.Current.Screenshot = () =>
+        {
+            seen.AddRange(Inspector.Texts().Select(text => text.Text));
+            return Picture;
+        });
+        player.Click("share").Until("openShareFolder");
+
+        Assert.Contains(player.Read(() => Menu.dailyChampionResultManager.Widget.Tree().OfType<Label>().First().Text), seen);
+        Assert.DoesNotContain("Share", seen);
+        Assert.DoesNotContain("Claim", seen);
+        Assert.True(player.CanClick("claimPrize"));
     }
 
     [Fact]

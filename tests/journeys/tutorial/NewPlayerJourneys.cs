@@ -4,9 +4,11 @@ using Durnax.Dev.Matches;
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
+using Durnax.Game.Match.Hud;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Menu;
+using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Tutorial;
 using Durnax.Tests.Journeys.Menu;
@@ -199,10 +201,20 @@ public sealed class NewPlayerJourneys : MenuJourney
 
     static bool IsLobbyGrey(Driver player) => player.Read(() => Menu.startPage.lobbyButton.Grey);
 
+    /// <summary>An offer comes only once the gains have been counted, so the menu is clear only after them.</summary>
     static void ClearPopups(Driver player)
     {
-        for (var popups = 0; popups < 10 && !player.Wait(2).CanClick("play"); popups++)
+        for (var popups = 0; popups < 10; popups++)
+        {
+            player.Wait(2).Until(() => !IsCounting(), "the gains have been counted").Wait(1);
+            if (player.CanClick("play"))
+                return;
+
             player.Press(Key.Escape);
+        }
+
+        static bool IsCounting() =>
+            CoinEffectManager.Instance?.IsShowingGains == true || TexFlyEffectManager.instance?.IsShowing == true;
     }
 
     Driver FightToTheEnd(Driver player)

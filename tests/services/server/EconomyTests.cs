@@ -1,6 +1,7 @@
 using Durnax.Rules;
 using Durnax.Server.Boxes;
 using Durnax.Server.Content;
+using Durnax.Server.Leaderboards;
 using Durnax.Server.Players;
 using Durnax.Server.Settings;
 using Durnax.Services.Backend;
@@ -344,6 +345,59 @@ public sealed class EconomyTests : IDisposable
         Assert.StartsWith("2|", record.GetData("Skill")?.GetString("Skill5"));
         Assert.Equal((9, 6), (record.GetData("tankCard")?.GetInt("1a"), record.GetData("skillCardV2")?.GetInt("Skill3")));
         Assert.Equal([new BattleBox(2, 1_800_000_000_000), new BattleBox(0)], ann.Record.BattleBoxes);
+    }
+
+    /// <summary>
+    /// The boards take the guest's trophies of their periods, in the order won, up to the trophies held; the tickets go on
+    /// with no more than a full stock and no longer a wait than a fresh one.
+    /// </summary>
+    [Fact]
+    public void A_guest_s_trophies_of_today_and_this_week_and_tickets_go_on_within_what_a_guest_can_have()
+    {
+        var now = world.Server.Now;
+        var yesterday = now - TimeSpan.MillisecondsPerDay;
+        var upload = new ScriptData
+        {
+            ["localData"] = new ScriptData
+            {
+                ["playerLocalData"] = new ScriptData
+                {
+                    ["trophy"] = 60,
+                    ["battle"] = 10,
+                    ["trophyChanges"] = new[]
+                    {
+                        Change(now + TimeSpan.MillisecondsPerHour, 5), Change(now - 2000, -10), Change(now - 3000, 30), Change(yesterday, 50),
+                    },
+                    ["tickets"] = new[]
+                    {
+                        Stock("sDeathMatch", now + 10 * TimeSpan.MillisecondsPerHour, (2, 99), (3, -3)),
+                        Stock("sSurvival", now - 1, (2, 1)),
+                    },
+                },
+            },
+        };
+        Assert.Equal(1, ann.Success(EventCodes.UploadGuest, upload));
+
+        var today = ann.Send(EventCodes.GetLeaderboardToday).GetData("result")!.GetDataList("players")!
+            .Single(row => row.GetString("playerID") == ann.Record.Id);
+        var week = ann.Send(EventCodes.GetLeaderboardWeekly, new() { ["COUNT"] = 20, ["SKIP"] = 0 });
+        var isSameWeek = Board.Weekly.PeriodAt(yesterday) == Board.Weekly.PeriodAt(now);
+        Assert.Equal((25, isSameWeek ? 60 : 25), (today.GetLong("todayScore"), week.GetLong("Score")));
+
+        var solo = ann.Send(EventCodes.RefreshTicket, new() { ["ticketMode"] = "sDeathMatch" }).GetData("sDeathMatch")!;
+        Assert.Equal([5, 0], solo.GetDataList("solo")!.Skip(2).Take(2).Select(ticket => ticket.GetInt("numTicket")));
+        Assert.Equal(now + 6 * TimeSpan.MillisecondsPerHour, solo.GetLong("refreshTime"));
+        var survival = ann.Send(EventCodes.RefreshTicket, new() { ["ticketMode"] = "sSurvival" }).GetData("sSurvival")!;
+        Assert.Equal(5, survival.GetDataList("solo")![2].GetInt("numTicket"));
+
+        static ScriptData Change(long time, int change) => new() { ["time"] = time, ["change"] = change };
+
+        static ScriptData Stock(string mode, long refreshTime, params (int Id, int Left)[] tickets) => new()
+        {
+            ["mode"] = mode,
+            ["refreshTime"] = refreshTime,
+            ["tickets"] = tickets.Select(ticket => new ScriptData { ["id"] = ticket.Id, ["numTicket"] = ticket.Left }),
+        };
     }
 
     [Fact]

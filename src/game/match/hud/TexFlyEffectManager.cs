@@ -19,6 +19,10 @@ public sealed class TexFlyEffectManager : View
         textFlyEffectLst.Enqueue(text);
     }
 
+    /// <summary>Whether a gain still floats, or waits its turn to.</summary>
+    public bool IsShowing =>
+        showing is { IsRunning: true } || Object.FindAllBelow<TextFlyController>().Any(text => text.Active && text.Exists());
+
     public void ShowAllTextFlyEffect()
     {
         if (showing is not { IsRunning: true })

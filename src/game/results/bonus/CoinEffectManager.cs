@@ -60,6 +60,9 @@ public sealed class CoinEffectManager : View
         counts[text] = Run(FlyAndCount(text, oldValue, newValue, type, rect ?? Widget));
     }
 
+    /// <summary>Whether icons still fly or a counter still runs up.</summary>
+    public bool IsShowingGains => counts.Values.Any(count => count.IsRunning);
+
     /// <summary>One icon has landed.</summary>
     public void PlaySound(TypeOfCoin type)
     {

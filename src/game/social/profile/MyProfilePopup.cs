@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Social;
 
 /// <summary>The player's own profile: figures and progress from the record, the name to change, and the social link.</summary>
@@ -47,6 +49,12 @@ public sealed class MyProfilePopup : View
             return;
         }
 
+        if (Session.dataInteractive is LocalDataInteractive)
+        {
+            RenameGuest(name, oldName);
+            return;
+        }
+
         MainMenu.instand?.panelLoading.Active = true;
         Outside.Backend.ChangeDisplayName(name, answer =>
         {
@@ -63,6 +71,27 @@ public sealed class MyProfilePopup : View
             MainMenu.instand?.KeepDisplayName(name);
             MainMenu.instand?.LoadProfileUser();
         });
+    }
+
+    /// <summary>
+    /// A guest has no server to ask, so the name is kept on the device, by the rules that the server applies, and goes to
+    /// the account with the rest of the record.
+    /// </summary>
+    void RenameGuest(string typed, string oldName)
+    {
+        if (NameRules.Clean(typed, LongestName) is not { } name || NameRules.IsUnnamed(name))
+        {
+            myProfileUsername_txt.SetSilently(oldName);
+            PopupNewController.instance?.ShowSimple(LocalizationText.GetText("yourName"), LocalizationText.GetText("cannotDisplayNoname"));
+            return;
+        }
+
+        ServerCopy.TakeName(name);
+        myProfileUsername_txt.SetSilently(name);
+        Net.Nickname = name;
+        MainMenu.instand?.KeepDisplayName(name);
+        Session.dataInteractive.SaveData();
+        MainMenu.instand?.LoadProfileUser();
     }
 
     protected override void OnEnable()

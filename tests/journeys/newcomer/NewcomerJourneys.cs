@@ -1,0 +1,150 @@
+using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
+using Durnax.Game.Config;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.PlayerData;
+using Durnax.Game.Results;
+using Durnax.Game.Session;
+using Durnax.Game.Social;
+using Durnax.Tests.Journeys.Menu;
+
+namespace Durnax.Tests.Journeys.Newcomer;
+
+/// <summary>A newcomer's first battles as a guest, and the account that the tenth brings.</summary>
+public sealed class NewcomerJourneys : MenuJourney
+{
+    const int BronzeSolo = 2;
+
+    /// <summary>How far apart two readings of the clock may lie, a frame's step and an answer's way included.</summary>
+    const long Slack = 2 * TimeSpan.MillisecondsPerSecond;
+
+    static GameSparksManager Session => GameSparksManager.Instance;
+
+    static LeaderboardManager Champions => Menu.leaderboardManager;
+
+    [Fact]
+    public void The_account_after_the_tenth_battle_goes_on_in_the_same_arenas_with_the_same_tickets_and_says_what_opened()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User));
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+        var (asGuest, guestTime) = (player.Read(Standing), world.Clock.GetUtcNow());
+        Assert.Contains((PlayModes.SoloDeathMatch, BronzeSolo, 4), asGuest.Tickets);
+
+        player.ReturnToMenu().Until(() => Session.IsUseGamesparkOnline).Until(Account.Regular.IsReady)
+            .Until("Your account is ready", seconds: 30);
+        Assert.True(player.Sees("Your progress is kept on the server now."), player.Screen);
+        var (asAccount, accountTime) = (player.Read(Standing), world.Clock.GetUtcNow());
+
+        Assert.Equal(asGuest.Tickets, asAccount.Tickets);
+        Assert.Equal(asGuest.Arenas.Select(arena => arena.Id), asAccount.Arenas.Select(arena => arena.Id));
+
+        // The refills and the arenas' ends are where they were: what was left then is what is left now and what passed.
+        var passed = (long)(accountTime - guestTime).TotalMilliseconds;
+        var waits = asGuest.Waits.Zip(asAccount.Waits)
+            .Concat(asGuest.Arenas.Zip(asAccount.Arenas, (before, after) => (before.Left, after.Left)));
+        foreach (var (before, after) in waits)
+            Assert.InRange(before - passed - after, -Slack, Slack);
+    }
+
+    [Fact]
+    public void The_trophies_that_a_guest_won_today_are_on_the_day_s_and_the_week_s_boards_of_the_account()
+    {
+        var player = world.Launch(Account.Guest).Do(() => Experienced(User));
+        player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+        var won = player.Read(() => User.Score);
+        Assert.True(won > 0);
+
+        player.ReturnToMenu().Until(() => Session.IsUseGamesparkOnline).Until(Account.Regular.IsReady).Wait(5);
+        player.Click("champions").Until(() => Champions.LeaderboardsToday != null);
+        var today = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID));
+        Assert.Equal(won, today?.Score);
+        Assert.Equal($"{today!.rankID}", player.Read(() => Champions.leaderboardIsMine.ShownPlace));
+
+        player.Click("tab-thisWeek").Until(() => Champions.LeaderboardsThisWeek != null);
+        var (week, place, score) = player.Read(() => (Champions.LeaderboardsThisWeek!, Champions.IDInRankWeek, Champions.ScoreWeek));
+        Assert.Equal(won, score);
+        Assert.InRange(place, 1, int.MaxValue);
+        Assert.Equal($"{place}", player.Read(() => Champions.leaderboardIsMine.ShownPlace));
+        Assert.Equal(won, player.Read(() => Champions.leaderboardIsMine.item!.Score));
+
+        // The bots have played on the days of this week before today, so the week is not the day over again.
+        var day = player.Read(() => Champions.LeaderboardsToday!.Take(week.Count).Select(row => (row.UID, row.Score)).ToList());
+        Assert.NotEqual(day, week.Select(row => (row.UID, row.Score)).ToList());
+    }
+
+    [Fact]
+    public void A_player_who_has_not_scored_this_week_has_no_place_in_it_rather_than_place_0()
+    {
+        var player = world.Launch(Account.Beginner).Click("champions").Until(() => Champions.LeaderboardsToday != null)
+            .Click("tab-thisWeek").Until(() => Champions.LeaderboardsThisWeek != null);
+
+        Assert.Equal((0, 0L), player.Read(() => (Champions.IDInRankWeek, Champions.ScoreWeek)));
+        Assert.Equal("--", player.Read(() => Champions.leaderboardIsMine.ShownPlace));
+    }
+
+    [Fact]
+    public void A_guest_renames_on_the_profile_and_the_account_takes_the_name()
+    {
+        var player = world.Launch(Account.Guest).Click("profile").Fill("my name", "Pilot Ann").Press(Key.Enter).Wait(1);
+        Assert.Equal("Pilot Ann", player.Read(() => User.displayName));
+        Assert.Equal("Pilot Ann", player.Read(() => Menu.myProfilePopup.myProfileUsername_txt.Text));
+
+        // The rules of the server's names hold on the device too.
+        player.Fill("my name", "noname").Press(Key.Enter).Until("That name cannot be used.").Click("OK");
+        Assert.Equal("Pilot Ann", player.Read(() => User.displayName));
+
+        player.Restart().Until(Account.Guest.IsReady);
+        Assert.Equal("Pilot Ann", player.Read(() => User.displayName));
+        player.Do(() =>
+        {
+            User.battle = LocalDataInteractive.BATTLE_SYNC_DATA;
+            Session.OnOpenMainMenu();
+        }).Until(() => Session.IsUseGamesparkOnline).Until(Account.Regular.IsReady);
+        var id = player.Read(() => User.userID);
+        Assert.Equal("Pilot Ann", world.Server.Core.Database.First<string>("SELECT name FROM players WHERE id = @id", new { id }));
+    }
+
+    /// <summary>A level's reward runs up the counters a moment after the claim, online once its answer has come.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void An_offer_waits_until_a_level_and_its_reward_have_been_counted(bool isGuest)
+    {
+        var player = world.Launch(isGuest ? Account.Guest : Account.Regular).Wait(3);
+        var (level, coins, config) = player.Read(() => (User.Level, User.coin, ConfigGame.Current));
+        var offered = new List<(bool IsCounting, string Coins)>();
+        player.Do(() =>
+        {
+            Session.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP);
+            Menu.WhenFreeForOffers(() => offered.Add((IsCounting(), Menu.myCoin_txt.Text)));
+        });
+        player.Until("claimLevel").Wait(1).Click("claimLevel").Until(() => offered.Count > 0, "the offer comes", seconds: 20);
+
+        var paid = coins + config.GainCoinsBonusForLevel[level + 1];
+        Assert.Equal([(false, player.Read(() => paid.Grouped()))], offered);
+
+        static bool IsCounting() => CoinEffectManager.Instance!.IsShowingGains || TexFlyEffectManager.instance!.IsShowing;
+    }
+
+    /// <summary>One battle short of the account, at the level and with the coins that a bronze ticket asks for.</summary>
+    static void Experienced(ApplicationUser user)
+    {
+        const int LevelTwo = 50;
+        (user.battle, user.coin, user.EXP) = (LocalDataInteractive.BATTLE_SYNC_DATA - 1, 500, LevelTwo);
+        ServerCopy.TakeRewardedLevel(user.Level);
+    }
+
+    /// <summary>The tickets left and the time to each refill, and each mode's arena with its time left.</summary>
+    static (List<(string Mode, int Id, int Left)> Tickets, List<long> Waits, List<(string Mode, int Id, long Left)> Arenas) Standing()
+    {
+        var stocks = User.allTicketMode!;
+        var modes = new[]
+        {
+            (PlayModes.SoloDeathMatch, stocks.sDeathMatch), (PlayModes.SoloSurvival, stocks.sSurvival),
+            (PlayModes.TeamDeathMatch, stocks.tDeathMatch), (PlayModes.TeamStoneCapture, stocks.tStoneCapture),
+        };
+        var now = Session.currentMilitime;
+        return (
+            [.. modes.SelectMany(mode => mode.Item2.solo.Concat(mode.Item2.team).Select(ticket => (mode.Item1, ticket.id, ticket.numTicket)))],
+            [.. modes.Select(mode => mode.Item2.refreshTime - now)],
+            [.. User.arenaChooseModeLst.Select(arena => (arena.arenaMode, arena.arenaId, arena.expireTime - now))]);
+    }
+}
