@@ -26,6 +26,8 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     (List<PlayerGuildData>?, int, string?, List<string>?, int, int) filledFrom;
 
+    static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static List<PlayerGuildData> Members => Guilds?.listPlayerInGuild ?? [];
@@ -164,9 +166,19 @@ public sealed partial class PopupGuildTab : TabPanelBase
     {
         CreateObjForAllMember();
         LoadAllPlayer();
+        foreach (var change in Repainting)
+            VarnObserver.RegisterListener(change, Repaint);
     }
 
-    protected override void OnDisable() => lastTime = Now;
+    protected override void OnDisable()
+    {
+        lastTime = Now;
+        foreach (var change in Repainting)
+            VarnObserver.RemoveListener(change, Repaint);
+    }
+
+    /// <summary>A member's gifts, frame or presence, and the places, show as soon as the copy has them.</summary>
+    void Repaint(object? _) => LoadAllPlayer();
 
     // The list, the roles or the count may change under an open tab: by a notice, a kick, or a reload.
     protected override void OnFrame()

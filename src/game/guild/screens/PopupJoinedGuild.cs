@@ -22,12 +22,6 @@ public sealed partial class PopupJoinedGuild : View
     public Label txtMemberOnline { get; private set; } = null!;
     public Image imgAvatarGuild { get; private set; } = null!;
 
-    /// <summary>The player's role when the buttons were last set up.</summary>
-    int shownRole = -1;
-
-    /// <summary>The guild's figures when the header was last filled.</summary>
-    (int, int, string?, string?, int, int, int, int, bool) shownFigures;
-
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
@@ -46,6 +40,10 @@ public sealed partial class PopupJoinedGuild : View
 
     /// <summary>The member count as the header reads it.</summary>
     public string MembersShown => txtAmountMembers.Text;
+
+    public string TrophiesShown => txtAmountTrophies.Text;
+
+    public string DescriptionShown => txtGuildType.Text;
 
     public bool IsUpgradePressable => btnUpgrade.Interactable;
 
@@ -77,7 +75,6 @@ public sealed partial class PopupJoinedGuild : View
             return;
 
         var current = Guilds?.guildSpark ?? guild;
-        shownFigures = Shown(current);
         imgAvatarGuild.Picture = GuildLook.Badge(guild.idAvatar);
         txtGuildName.Text = guild.name;
         txtGuildTag.Text = guild.tag;
@@ -122,20 +119,20 @@ public sealed partial class PopupJoinedGuild : View
     {
         Reset();
         Outside.Backend.ScriptMessageReceived += OnGuildNews;
+        VarnObserver.RegisterListener(ServerCopy.Changed.Guild, Repaint);
     }
 
-    protected override void OnDisable() => Outside.Backend.ScriptMessageReceived -= OnGuildNews;
-
-    // A promotion, a kick or a new badge may come while the screen shows.
-    protected override void OnFrame()
+    protected override void OnDisable()
     {
-        if (Guilds?.guildSpark is not { } guild)
-            return;
+        Outside.Backend.ScriptMessageReceived -= OnGuildNews;
+        VarnObserver.RemoveListener(ServerCopy.Changed.Guild, Repaint);
+    }
 
-        if (Shown(guild) != shownFigures)
+    /// <summary>A kick, a promotion, new settings or the vault may change the copy while the screen shows.</summary>
+    void Repaint(object? _)
+    {
+        if (Guilds?.guildSpark is { } guild)
             SetupGuild(guild);
-        else if (Guilds.CheckInformation(User.userID) != shownRole)
-            SetupButtons(guild);
     }
 
     /// <summary>
@@ -157,13 +154,10 @@ public sealed partial class PopupJoinedGuild : View
         guildTabPopup.ReadRolesAndMembers(show: false);
     }
 
-    static (int, int, string?, string?, int, int, int, int, bool) Shown(Guild guild) => (guild.totalMember, guild.maxMember,
-        guild.idAvatar, guild.name, guild.level, guild.glory, guild.maxGlory, guild.gold, guild.memberList != null);
-
     void SetupButtons(Guild guild)
     {
         // The announcement button's look is its own behaviour's.
-        var role = shownRole = Guilds?.CheckInformation(User.userID) ?? GuildRole.Member;
+        var role = Guilds?.CheckInformation(User.userID) ?? GuildRole.Member;
         upgradeNote.Key = "guildUpgrade";
         upgradeNote.Color = Theme.Muted;
 
