@@ -128,7 +128,9 @@ public sealed partial class Guilds : Feature
         };
     }
 
-    /// <summary>By name, place and member count; "canJoin" 0 leaves out the guilds that the player could not join now.</summary>
+    /// <summary>
+    /// By name or tag, place and member count; "canJoin" 0 leaves out the guilds that the player could not join now.
+    /// </summary>
     [Handles(GuildEventCodes.Search)]
     ScriptData Search(Call call)
     {
@@ -137,11 +139,16 @@ public sealed partial class Guilds : Feature
         var maxMembers = query.GetInt("maxMember") is > 0 and var max ? max : MaxMembers;
         var onlyJoinable = query.GetInt("canJoin") == 0;
         var name = Call.Cut(query.GetString("name") ?? "", Call.MaxTextLength);
-        var found = Store.Search(name, query.GetString("location") ?? "", minMembers, maxMembers)
-            .Select(Store.Find).OfType<GuildRecord>()
-            .Where(guild => !onlyJoinable || CanJoinNow(guild, call.Player))
-            .Take(ListedGuilds);
-        return new() { ["GuildList"] = found.Select(View).ToList() };
+        var matching = Store.Search(name, query.GetString("location") ?? "", minMembers, maxMembers)
+            .Select(Store.Find).OfType<GuildRecord>().ToList();
+        var found = matching.Where(guild => !onlyJoinable || CanJoinNow(guild, call.Player)).ToList();
+
+        // How many matched but could not be joined now, so that an empty list can say why it is empty.
+        return new()
+        {
+            ["GuildList"] = found.Take(ListedGuilds).Select(View).ToList(),
+            [GuildTotals.NotJoinable] = matching.Count - found.Count,
+        };
     }
 
     /// <summary>A guild that the player could join, by their country if one is there, else any.</summary>
