@@ -6,6 +6,12 @@ namespace Durnax.Game.Guild;
 /// </summary>
 public sealed class GuildController : Behaviour
 {
+    // Each notice is titled for what happened to the player.
+    const string PromotedTitle = "congratulation";
+    const string DemotedTitle = "guildRoleChangedTitle";
+    const string KickedTitle = "guildKickedTitle";
+    const string NewsTitle = "guildNewsTitle";
+
     public Button? btnPostAnoucement { get; }
     public Button? btnLookAnoucement { get; }
     public InputField? inputChat { get; }
@@ -147,7 +153,7 @@ public sealed class GuildController : Behaviour
                 guilds.ForgetGuild();
                 guilds.ResetPlayerBeKicked();
                 if (isShown)
-                    Notice("mailKickOutOfGuild", () => MainMenu.instand?.PressOptions((int)MenuPage.Start));
+                    Notice(KickedTitle, "mailKickOutOfGuild", () => MainMenu.instand?.PressOptions((int)MenuPage.Start));
                 break;
             case OptionGuildInfo.Kick:
             case OptionGuildInfo.Leave when !isMe:
@@ -165,7 +171,7 @@ public sealed class GuildController : Behaviour
                 ServerCopy.TakeRoles(notice);
                 break;
             case OptionGuildInfo.DemoteMember when isMe:
-                RefreshMembers();
+                Demoted(guilds, isShown);
                 break;
             case OptionGuildInfo.Settings:
                 ServerCopy.TakeSettings(notice);
@@ -183,7 +189,7 @@ public sealed class GuildController : Behaviour
                 GuildScreens.JoinedTabs?.OnClickTab(0);
                 break;
             case OptionGuildInfo.Kick when isMe:
-                Notice("kickedInfo", () =>
+                Notice(KickedTitle, "kickedInfo", () =>
                 {
                     guilds.ForgetGuild();
                     MainMenu.instand?.PressOptions((int)MenuPage.Skills);
@@ -191,10 +197,10 @@ public sealed class GuildController : Behaviour
                 break;
             case OptionGuildInfo.PromoteLeader when isMe:
             case OptionGuildInfo.PromoteCoLeader:
-                Notice("promotedInfo", () => { });
+                Notice(NewsTitle, "promotedInfo", () => { });
                 break;
             case OptionGuildInfo.DemoteMember:
-                Notice("demotedInfo", () => { });
+                Notice(NewsTitle, "demotedInfo", () => { });
                 break;
         }
     }
@@ -227,21 +233,31 @@ public sealed class GuildController : Behaviour
             return;
         }
 
-        var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.guildSpark?.leader));
         var text = LocalizationText.GetText("mailPromote")
-            .Replace(TextMarkers.Name, leader)
+            .Replace(TextMarkers.Name, LeaderName(guilds))
             .Replace(GuildTexts.Position, LocalizationText.GetText(positionKey));
-        Notice(text, isKey: false, () =>
+        Notice(PromotedTitle, text, isKey: false, () =>
         {
             change();
             RefreshMembers();
         });
     }
 
-    void Notice(string textKey, Action action) => Notice(textKey, isKey: true, action);
+    /// <summary>Only the leader demotes, so the notice names the leader, as a promotion's does.</summary>
+    void Demoted(GuildGameSpark guilds, bool isShown)
+    {
+        RefreshMembers();
+        if (isShown)
+            Notice(DemotedTitle, LocalizationText.GetText("guildDemotedNoti").Replace(TextMarkers.Name, LeaderName(guilds)),
+                isKey: false, () => { });
+    }
+
+    static string LeaderName(GuildGameSpark guilds) => GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.guildSpark?.leader));
+
+    void Notice(string titleKey, string textKey, Action action) => Notice(titleKey, textKey, isKey: true, action);
 
     /// <summary>Without a notice popup the change still happens.</summary>
-    void Notice(string text, bool isKey, Action action)
+    void Notice(string titleKey, string text, bool isKey, Action action)
     {
         if ((script ??= GuildScreens.Message) is not { } popup)
         {
@@ -250,7 +266,7 @@ public sealed class GuildController : Behaviour
         }
 
         popup.SetupInfomation(
-            LocalizationText.GetText("reminder"), isKey ? LocalizationText.GetText(text) : text, LocalizationText.GetText("ok"));
+            LocalizationText.GetText(titleKey), isKey ? LocalizationText.GetText(text) : text, LocalizationText.GetText("ok"));
         popup.btnOK.Clicked.Set(() =>
         {
             popup.Active = false;

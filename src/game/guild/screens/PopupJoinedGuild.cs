@@ -172,6 +172,7 @@ public sealed partial class PopupJoinedGuild : View
 
         btnConfig.Active = true;
         var hasGlory = guild.glory >= guild.maxGlory;
+        var canPay = guild.gold >= guild.coinUpgrade;
         if (guild.level >= GuildLook.TopLevel || !hasGlory)
         {
             IsUpgradeButtonInteractive = false;
@@ -179,17 +180,26 @@ public sealed partial class PopupJoinedGuild : View
             if (guild.level >= GuildLook.TopLevel)
                 upgradeNote.Key = "guildTopLevel";
             else
-                upgradeNote.Text = LocalizationText.GetText("guildUpgradeNeedsGlory")
-                    .Replace(TextMarkers.Number, GuildLook.Grouped(guild.maxGlory - guild.glory));
+                upgradeNote.Text = string.Join("\n", ((string?[])[GloryShort(guild), canPay ? null : CoinsShort(guild)]).OfType<string>());
             upgradeNote.Color = Theme.Red;
             return;
         }
 
-        var canPay = guild.gold >= guild.coinUpgrade;
         IsUpgradeButtonInteractive = true;
-        btnUpgrade.Clicked.Set(canPay ? () => ConfirmUpgrade(guild) : NoticeCoins);
+        btnUpgrade.Clicked.Set(canPay ? () => ConfirmUpgrade(guild) : () => NoticeCoins(guild));
         txtCoinUpgrade.Color = canPay ? CostAffordable : CostTooHigh;
+        if (canPay)
+            return;
+
+        // What the vault lacks is said before the press, as the missing glory is.
+        upgradeNote.Text = CoinsShort(guild);
+        upgradeNote.Color = Theme.Red;
     }
+
+    static string GloryShort(Guild guild) =>
+        LocalizationText.GetText("guildUpgradeNeedsGlory").Replace(TextMarkers.Number, GuildLook.Grouped(guild.maxGlory - guild.glory));
+
+    static string CoinsShort(Guild guild) => LocalizationText.GetText("guildFundsShortCoins", guild.coinUpgrade - guild.gold);
 
     static void ConfirmUpgrade(Guild guild)
     {
@@ -210,5 +220,5 @@ public sealed partial class PopupJoinedGuild : View
         });
     }
 
-    static void NoticeCoins() => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("notEnoughCoinsTitle"));
+    static void NoticeCoins(Guild guild) => PopupController.instance?.messageBlack.Show(CoinsShort(guild));
 }

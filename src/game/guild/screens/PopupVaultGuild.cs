@@ -34,17 +34,18 @@ public sealed class PopupVaultGuild : View
 
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Player, ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
-    static int GemRoom => GuildGameSpark.DailyGemDonation - User.dailyDonateGem;
+    /// <summary>What may still be given today, and no more than the player holds.</summary>
+    static int GemRoom => Math.Min(GuildGameSpark.DailyGemDonation - User.dailyDonateGem, User.gem);
+
+    static int CoinRoom => Math.Min(User.maxDailyDonate - User.dailyDonateCoin, User.coin);
 
     public void SetupVault()
     {
         SortHighestToLowestDonate();
         ResetAmounts();
-        var user = User;
-        btnDonateCoin.Skin = user.dailyDonateCoin < user.maxDailyDonate ? Look.Positive : Look.Disabled;
-        btnDonateGlory.Skin = user.dailyDonateGem < GuildGameSpark.DailyGemDonation ? Look.Positive : Look.Disabled;
-        Enable(btnDownCoin, btnUpCoin, user.dailyDonateCoin != user.maxDailyDonate);
-        Enable(btnDownGem, btnUpGem, user.dailyDonateGem != GuildGameSpark.DailyGemDonation);
+        btnDonateCoin.Skin = CoinRoom >= coinQuality ? Look.Positive : Look.Disabled;
+        btnDonateGlory.Skin = GemRoom >= gemQuality ? Look.Positive : Look.Disabled;
+        EnableSteps();
     }
 
     /// <summary>Refreshes the figures and the donor rows; members beyond the rows made first are not listed.</summary>
@@ -88,20 +89,18 @@ public sealed class PopupVaultGuild : View
             return;
 
         coinQuality -= CoinStep;
-        Enable(btnDownCoin, coinQuality != CoinStep);
-        Enable(btnUpCoin, true);
+        EnableSteps();
         ShowAmounts();
     }
 
+    /// <summary>The + stops at what may be given today and at what the player holds, whichever comes first.</summary>
     public void PressRightCoinQuality()
     {
-        var room = User.maxDailyDonate - User.dailyDonateCoin;
-        if (room < coinQuality + CoinStep)
+        if (CoinRoom < coinQuality + CoinStep)
             return;
 
         coinQuality += CoinStep;
-        Enable(btnUpCoin, coinQuality != room);
-        Enable(btnDownCoin, true);
+        EnableSteps();
         ShowAmounts();
     }
 
@@ -111,8 +110,7 @@ public sealed class PopupVaultGuild : View
             return;
 
         gemQuality -= GemStep;
-        Enable(btnDownGem, gemQuality != GemStep);
-        Enable(btnUpGem, true);
+        EnableSteps();
         ShowAmounts();
     }
 
@@ -122,9 +120,17 @@ public sealed class PopupVaultGuild : View
             return;
 
         gemQuality += GemStep;
-        Enable(btnUpGem, gemQuality != GemRoom);
-        Enable(btnDownGem, true);
+        EnableSteps();
         ShowAmounts();
+    }
+
+    /// <summary>A step that could not be taken is greyed, so the player learns of the limit before giving.</summary>
+    void EnableSteps()
+    {
+        Enable(btnDownCoin, coinQuality > CoinStep);
+        Enable(btnUpCoin, CoinRoom >= coinQuality + CoinStep);
+        Enable(btnDownGem, gemQuality > GemStep);
+        Enable(btnUpGem, GemRoom >= gemQuality + GemStep);
     }
 
     public void PressDonateCoin() => Guilds?.RequestDonate(coinQuality, 0);
@@ -213,7 +219,7 @@ public sealed class PopupVaultGuild : View
     /// </summary>
     void ResetAmounts()
     {
-        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, User.maxDailyDonate - User.dailyDonateCoin));
+        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, CoinRoom));
         gemQuality = Math.Max(GemStep, Math.Min(gemQuality, GemRoom));
         ShowAmounts();
         if (Guilds?.guildSpark is not { } guild)
