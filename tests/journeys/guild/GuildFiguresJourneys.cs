@@ -69,6 +69,8 @@ public sealed class GuildFiguresJourneys : GuildJourney
         Assert.Equal(frame, mate.Read(() => User.frameActived));
         leader.Until(() => MateRow().FrameShown == GuildLook.Frame(frame), "the leader sees the mate's frame", Soon);
 
+        // The header counts who is online whichever tab is open.
+        leader.Click("guildShop");
         third.Quit();
         leader.Until(() => Popups.guildJoined.txtMemberOnline.Text == "2 / 11", "the leader sees the third gone", Soon);
 

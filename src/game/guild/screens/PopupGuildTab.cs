@@ -94,7 +94,6 @@ public sealed partial class PopupGuildTab : TabPanelBase
     {
         AddRows(MaxMember - listObjectPlayer.Count);
         var members = Members;
-        var online = 0;
         foreach (var (index, member) in members.Index())
         {
             if (index >= listObjectPlayer.Count)
@@ -103,15 +102,12 @@ public sealed partial class PopupGuildTab : TabPanelBase
             var row = listObjectPlayer[index];
             row.SetupInfoPlayer(member, index + 1);
             row.Active = true;
-            if (member.isOnline)
-                online++;
         }
 
         filledRows = members.Count;
         filledFrom = Following();
         noMatch.Active = false;
-        if (PopupController.instance?.guildJoined is { } screen)
-            screen.txtMemberOnline.Text = $"{online} / {MaxMember}";
+        PopupController.instance?.guildJoined.ShowOnline();
         foreach (var row in listObjectPlayer.Skip(members.Count))
             row.Active = false;
     }

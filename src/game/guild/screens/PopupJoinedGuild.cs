@@ -115,17 +115,26 @@ public sealed partial class PopupJoinedGuild : View
 
     public void LoadTab(int option) => tabs.OnClickTab(option);
 
+    /// <summary>How many members are online, of the places; whichever tab is open, a member's coming and going shows.</summary>
+    public void ShowOnline()
+    {
+        var online = Guilds?.listPlayerInGuild.Count(member => member.isOnline) ?? 0;
+        txtMemberOnline.Text = $"{online} / {Guilds?.guildSpark?.maxMember ?? 0}";
+    }
+
     protected override void OnEnable()
     {
         Reset();
         Outside.Backend.ScriptMessageReceived += OnGuildNews;
         VarnObserver.RegisterListener(ServerCopy.Changed.Guild, Repaint);
+        VarnObserver.RegisterListener(ServerCopy.Changed.Members, RepaintOnline);
     }
 
     protected override void OnDisable()
     {
         Outside.Backend.ScriptMessageReceived -= OnGuildNews;
         VarnObserver.RemoveListener(ServerCopy.Changed.Guild, Repaint);
+        VarnObserver.RemoveListener(ServerCopy.Changed.Members, RepaintOnline);
     }
 
     /// <summary>A kick, a promotion, new settings or the vault may change the copy while the screen shows.</summary>
@@ -133,7 +142,10 @@ public sealed partial class PopupJoinedGuild : View
     {
         if (Guilds?.guildSpark is { } guild)
             SetupGuild(guild);
+        ShowOnline();
     }
+
+    void RepaintOnline(object? _) => ShowOnline();
 
     /// <summary>
     /// A notice about another member, or about the guild, is read afresh from the server, so that every member's open
