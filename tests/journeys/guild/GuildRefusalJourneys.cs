@@ -53,7 +53,7 @@ public sealed class GuildRefusalJourneys : GuildJourney
         });
 
         // A grey upgrade says all that it lacks: the glory, and what the vault lacks.
-        const string Lacks = "120 more glory to the next level\nThe guild's vault needs 2,000 more coins for this.";
+        const string Lacks = "120 more glory to the next level\n2,000 more coins in the vault";
         Assert.Equal(Lacks, leader.Read(() => Popups.guildJoined.UpgradeNote));
         Assert.True(leader.Sees("120 more glory to the next level"));
         leader.Do(() =>

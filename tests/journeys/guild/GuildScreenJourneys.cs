@@ -289,8 +289,8 @@ public sealed class GuildScreenJourneys : GuildJourney
         leader.Do(() => Upgrade(4, 5_000, 500)).Click("guildUpgrade");
         Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("upgradeGuildConfirm").Replace("#NUMBER", "5"))));
         leader.Click("messageCancel").Do(() => Upgrade(3, 900, 500)).Click("guildUpgrade");
-        Assert.True(leader.Sees("The guild's vault needs 100 more coins for this."), leader.Screen);
-        Assert.Equal("The guild's vault needs 100 more coins for this.", leader.Read(() => Popups.guildJoined.UpgradeNote));
+        Assert.True(leader.Sees("100 more coins in the vault"), leader.Screen);
+        Assert.Equal("100 more coins in the vault", leader.Read(() => Popups.guildJoined.UpgradeNote));
     }
 
     static (bool Settings, bool Pressable, bool Red) Upgrade(int level, int gold, int glory)

@@ -211,7 +211,7 @@ public sealed partial class PopupJoinedGuild : View
     static string GloryShort(Guild guild) =>
         LocalizationText.GetText("guildUpgradeNeedsGlory").Replace(TextMarkers.Number, GuildLook.Grouped(guild.maxGlory - guild.glory));
 
-    static string CoinsShort(Guild guild) => LocalizationText.GetText("guildFundsShortCoins", guild.coinUpgrade - guild.gold);
+    static string CoinsShort(Guild guild) => LocalizationText.GetCount("guildUpgradeNeedsCoins", guild.coinUpgrade - guild.gold);
 
     static void ConfirmUpgrade(Guild guild)
     {
