@@ -20,22 +20,32 @@ public sealed class MemberOptionsJourneys : GuildJourney
             .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer());
 
         foreach (var member in new[] { bob, cid })
-        {
-            var id = member.Read(() => User.userID);
-            leader.Click($"options-{id}").Wait(0.5f);
-            var (row, menu, screen) = leader.Read(() => (
-                RowOf<PlayerJoinedItem>(Popups.guildJoined.guildTabPopup, each => each.idUser == id).Widget.ScreenRect,
-                Popups.memberOptions.Widget.ScreenRect,
-                Popups.memberOptions.Widget.Canvas!.ScreenRect));
+            OpensBeside(leader, member.Read(() => User.userID), language);
 
-            Assert.InRange(row.Center.Y, menu.Y, menu.Y + menu.Height);
-            Assert.InRange(menu.X, screen.X, screen.X + screen.Width - menu.Width);
-            Assert.InRange(menu.Y, screen.Y, screen.Y + screen.Height - menu.Height);
+        // A member's own row offers leaving, which must be as reachable.
+        cid.Until(() => Guilds.listPlayerInGuild.Count == 3, "all three are listed")
+            .Do(() => LocalizationText.SetLanguage(language))
+            .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer());
+        OpensBeside(cid, cid.Read(() => User.userID), language);
+    }
 
-            // Every action that it offers can be pressed where it shows.
-            foreach (var action in leader.Read(() => Popups.memberOptions.Shown.ToList()))
-                Assert.True(leader.CanClick(action), $"{action} can be pressed in {language}");
-            leader.Do(() => Popups.optionUserBoard.Active = false);
-        }
+    static void OpensBeside(Driver player, string id, string language)
+    {
+        player.Click($"options-{id}").Wait(0.5f);
+        var (row, menu, screen) = player.Read(() => (
+            RowOf<PlayerJoinedItem>(Popups.guildJoined.guildTabPopup, each => each.idUser == id).Widget.ScreenRect,
+            Popups.memberOptions.Widget.ScreenRect,
+            Popups.memberOptions.Widget.Canvas!.ScreenRect));
+
+        Assert.InRange(row.Center.Y, menu.Y, menu.Y + menu.Height);
+        Assert.InRange(menu.X, screen.X, screen.X + screen.Width - menu.Width);
+        Assert.InRange(menu.Y, screen.Y, screen.Y + screen.Height - menu.Height);
+
+        // Every action that it offers can be pressed where it shows.
+        var actions = player.Read(() => Popups.memberOptions.Shown.ToList());
+        Assert.NotEmpty(actions);
+        foreach (var action in actions)
+            Assert.True(player.CanClick(action), $"{action} can be pressed in {language}");
+        player.Do(() => Popups.optionUserBoard.Active = false);
     }
 }
