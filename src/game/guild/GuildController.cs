@@ -6,12 +6,6 @@ namespace Durnax.Game.Guild;
 /// </summary>
 public sealed class GuildController : Behaviour
 {
-    // Each notice is titled for what happened to the player.
-    const string PromotedTitle = "congratulation";
-    const string DemotedTitle = "guildRoleChangedTitle";
-    const string KickedTitle = "guildKickedTitle";
-    const string NewsTitle = "guildNewsTitle";
-
     public Button? btnPostAnoucement { get; }
     public Button? btnLookAnoucement { get; }
     public InputField? inputChat { get; }
@@ -153,7 +147,7 @@ public sealed class GuildController : Behaviour
                 guilds.ForgetGuild();
                 guilds.ResetPlayerBeKicked();
                 if (isShown)
-                    Notice(KickedTitle, "mailKickOutOfGuild", () => MainMenu.instand?.PressOptions((int)MenuPage.Start));
+                    Notice("mailKickOutOfGuild", () => MainMenu.instand?.PressOptions((int)MenuPage.Start));
                 break;
             case OptionGuildInfo.Kick:
             case OptionGuildInfo.Leave when !isMe:
@@ -171,7 +165,7 @@ public sealed class GuildController : Behaviour
                 ServerCopy.TakeRoles(notice);
                 break;
             case OptionGuildInfo.DemoteMember when isMe:
-                Demoted(guilds, isShown);
+                RefreshMembers();
                 break;
             case OptionGuildInfo.Settings:
                 ServerCopy.TakeSettings(notice);
@@ -189,7 +183,7 @@ public sealed class GuildController : Behaviour
                 GuildScreens.JoinedTabs?.OnClickTab(0);
                 break;
             case OptionGuildInfo.Kick when isMe:
-                Notice(KickedTitle, "kickedInfo", () =>
+                Notice("kickedInfo", () =>
                 {
                     guilds.ForgetGuild();
                     MainMenu.instand?.PressOptions((int)MenuPage.Skills);
@@ -197,10 +191,10 @@ public sealed class GuildController : Behaviour
                 break;
             case OptionGuildInfo.PromoteLeader when isMe:
             case OptionGuildInfo.PromoteCoLeader:
-                Notice(NewsTitle, "promotedInfo", () => { });
+                Notice("promotedInfo", () => { });
                 break;
             case OptionGuildInfo.DemoteMember:
-                Notice(NewsTitle, "demotedInfo", () => { });
+                Notice("demotedInfo", () => { });
                 break;
         }
     }
@@ -233,31 +227,21 @@ public sealed class GuildController : Behaviour
             return;
         }
 
+        var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.guildSpark?.leader));
         var text = LocalizationText.GetText("mailPromote")
-            .Replace(TextMarkers.Name, LeaderName(guilds))
+            .Replace(TextMarkers.Name, leader)
             .Replace(GuildTexts.Position, LocalizationText.GetText(positionKey));
-        Notice(PromotedTitle, text, isKey: false, () =>
+        Notice(text, isKey: false, () =>
         {
             change();
             RefreshMembers();
         });
     }
 
-    /// <summary>Only the leader demotes, so the notice names the leader, as a promotion's does.</summary>
-    void Demoted(GuildGameSpark guilds, bool isShown)
-    {
-        RefreshMembers();
-        if (isShown)
-            Notice(DemotedTitle, LocalizationText.GetText("guildDemotedNoti").Replace(TextMarkers.Name, LeaderName(guilds)),
-                isKey: false, () => { });
-    }
-
-    static string LeaderName(GuildGameSpark guilds) => GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.guildSpark?.leader));
-
-    void Notice(string titleKey, string textKey, Action action) => Notice(titleKey, textKey, isKey: true, action);
+    void Notice(string textKey, Action action) => Notice(textKey, isKey: true, action);
 
     /// <summary>Without a notice popup the change still happens.</summary>
-    void Notice(string titleKey, string text, bool isKey, Action action)
+    void Notice(string text, bool isKey, Action action)
     {
         if ((script ??= GuildScreens.Message) is not { } popup)
         {
@@ -266,7 +250,7 @@ public sealed class GuildController : Behaviour
         }
 
         popup.SetupInfomation(
-            LocalizationText.GetText(titleKey), isKey ? LocalizationText.GetText(text) : text, LocalizationText.GetText("ok"));
+            LocalizationText.GetText("reminder"), isKey ? LocalizationText.GetText(text) : text, LocalizationText.GetText("ok"));
         popup.btnOK.Clicked.Set(() =>
         {
             popup.Active = false;

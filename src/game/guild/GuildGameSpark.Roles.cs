@@ -70,7 +70,7 @@ public sealed partial class GuildGameSpark
             return;
 
         popup.Reset();
-        ShowNotice("guildMemberRemovedTitle", LocalizationText.GetText("guildKickNoti").Replace(TextMarkers.Name, name), () =>
+        ShowNotice("reminder", LocalizationText.GetText("guildKickNoti").Replace(TextMarkers.Name, name), () =>
             scriptGuildTab?.LoadAllPlayer());
     }
 }

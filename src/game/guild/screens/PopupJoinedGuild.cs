@@ -198,7 +198,7 @@ public sealed partial class PopupJoinedGuild : View
         }
 
         IsUpgradeButtonInteractive = true;
-        btnUpgrade.Clicked.Set(canPay ? () => ConfirmUpgrade(guild) : () => NoticeCoins(guild));
+        btnUpgrade.Clicked.Set(canPay ? () => ConfirmUpgrade(guild) : NoticeCoins);
         txtCoinUpgrade.Color = canPay ? CostAffordable : CostTooHigh;
         if (canPay)
             return;
@@ -232,5 +232,5 @@ public sealed partial class PopupJoinedGuild : View
         });
     }
 
-    static void NoticeCoins(Guild guild) => PopupController.instance?.messageBlack.Show(CoinsShort(guild));
+    static void NoticeCoins() => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("notEnoughCoinsTitle"));
 }

@@ -34,18 +34,17 @@ public sealed class PopupVaultGuild : View
 
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Player, ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
-    /// <summary>What may still be given today, and no more than the player holds.</summary>
-    static int GemRoom => Math.Min(GuildGameSpark.DailyGemDonation - User.dailyDonateGem, User.gem);
-
-    static int CoinRoom => Math.Min(User.maxDailyDonate - User.dailyDonateCoin, User.coin);
+    static int GemRoom => GuildGameSpark.DailyGemDonation - User.dailyDonateGem;
 
     public void SetupVault()
     {
         SortHighestToLowestDonate();
         ResetAmounts();
-        btnDonateCoin.Skin = CoinRoom >= coinQuality ? Look.Positive : Look.Disabled;
-        btnDonateGlory.Skin = GemRoom >= gemQuality ? Look.Positive : Look.Disabled;
-        EnableSteps();
+        var user = User;
+        btnDonateCoin.Skin = user.dailyDonateCoin < user.maxDailyDonate ? Look.Positive : Look.Disabled;
+        btnDonateGlory.Skin = user.dailyDonateGem < GuildGameSpark.DailyGemDonation ? Look.Positive : Look.Disabled;
+        Enable(btnDownCoin, btnUpCoin, user.dailyDonateCoin != user.maxDailyDonate);
+        Enable(btnDownGem, btnUpGem, user.dailyDonateGem != GuildGameSpark.DailyGemDonation);
     }
 
     /// <summary>Refreshes the figures and the donor rows; members beyond the rows made first are not listed.</summary>
@@ -89,18 +88,20 @@ public sealed class PopupVaultGuild : View
             return;
 
         coinQuality -= CoinStep;
-        EnableSteps();
+        Enable(btnDownCoin, coinQuality != CoinStep);
+        Enable(btnUpCoin, true);
         ShowAmounts();
     }
 
-    /// <summary>The + stops at what may be given today and at what the player holds, whichever comes first.</summary>
     public void PressRightCoinQuality()
     {
-        if (CoinRoom < coinQuality + CoinStep)
+        var room = User.maxDailyDonate - User.dailyDonateCoin;
+        if (room < coinQuality + CoinStep)
             return;
 
         coinQuality += CoinStep;
-        EnableSteps();
+        Enable(btnUpCoin, coinQuality != room);
+        Enable(btnDownCoin, true);
         ShowAmounts();
     }
 
@@ -110,7 +111,8 @@ public sealed class PopupVaultGuild : View
             return;
 
         gemQuality -= GemStep;
-        EnableSteps();
+        Enable(btnDownGem, gemQuality != GemStep);
+        Enable(btnUpGem, true);
         ShowAmounts();
     }
 
@@ -120,17 +122,9 @@ public sealed class PopupVaultGuild : View
             return;
 
         gemQuality += GemStep;
-        EnableSteps();
+        Enable(btnUpGem, gemQuality != GemRoom);
+        Enable(btnDownGem, true);
         ShowAmounts();
-    }
-
-    /// <summary>A step that could not be taken is greyed, so the player learns of the limit before giving.</summary>
-    void EnableSteps()
-    {
-        Enable(btnDownCoin, coinQuality > CoinStep);
-        Enable(btnUpCoin, CoinRoom >= coinQuality + CoinStep);
-        Enable(btnDownGem, gemQuality > GemStep);
-        Enable(btnUpGem, GemRoom >= gemQuality + GemStep);
     }
 
     public void PressDonateCoin() => Guilds?.RequestDonate(coinQuality, 0);
@@ -219,7 +213,7 @@ public sealed class PopupVaultGuild : View
     /// </summary>
     void ResetAmounts()
     {
-        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, CoinRoom));
+        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, User.maxDailyDonate - User.dailyDonateCoin));
         gemQuality = Math.Max(GemStep, Math.Min(gemQuality, GemRoom));
         ShowAmounts();
         if (Guilds?.guildSpark is not { } guild)
