@@ -57,6 +57,8 @@ public sealed class GuildController : Behaviour
             OnNotice(guilds, option.To<OptionGuildInfo>());
         else if (message.Data.GetData("donate") is { } donate)
             OnDonation(guilds, donate);
+        else if (message.Data.GetData(GuildTotals.MemberRow) is { } row)
+            ServerCopy.TakeMemberRow(row);
     }
 
     /// <summary>A line of the guild's chat: the server's notices, the announcement signal, or a member's words.</summary>
@@ -165,6 +167,9 @@ public sealed class GuildController : Behaviour
                 break;
             case OptionGuildInfo.DemoteMember when isMe:
                 RefreshMembers();
+                break;
+            case OptionGuildInfo.Settings:
+                ServerCopy.TakeSettings(notice);
                 break;
         }
     }

@@ -30,6 +30,9 @@ public sealed partial class GuildGameSpark
     public Guild viewedGuild { get; private set; } = new();
     public List<Guild> listGuildNormalSearch { get; private set; } = [];
 
+    /// <summary>Guilds that the last search matched and left out, since the player could not join them now.</summary>
+    public int searchLeftOut { get; private set; }
+
     /// <summary>The members of <see cref="viewedGuild"/>.</summary>
     public List<PlayerGuildData> listPlayerAnotherGuild { get; private set; } = [];
 
@@ -132,6 +135,7 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildEventCodes.Search, new() { ["Guilds"] = Wrapped("guildsInfo", guild) }, OnError.Log, answer =>
         {
             listGuildNormalSearch = ReadList<Guild>(answer, "GuildList") ?? [];
+            searchLeftOut = answer.GetInt(GuildTotals.NotJoinable) ?? 0;
             GuildScreens.Home?.CreateObjForAllMember();
         });
     }

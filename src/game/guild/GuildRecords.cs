@@ -75,14 +75,24 @@ public sealed class OptionGuildInfo
     public const string Join = "JOIN";
     public const string UpgradeGuild = "UPGRADEGUILD";
 
+    /// <summary>A leader or co-leader changed the guild's settings, which the notice carries.</summary>
+    public const string Settings = "SETTINGS";
+
     public string? message;
     public string? idUser;
 
-    // Who holds which place once the change is made, for the notices that change places.
+    // Who holds which place once the change is made, and the guild's trophies, which are its members'.
     public string? leader;
     public List<string>? coleader;
     public List<string>? member;
     public int? totalMember;
+    public int? trophy;
+
+    // The settings, on the notice of their change.
+    public string? idAvatar;
+    public string? description;
+    public int? type;
+    public int? requireTrophy;
 }
 
 /// <summary>A gift to the guild's vault.</summary>

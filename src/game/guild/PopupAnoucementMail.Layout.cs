@@ -40,7 +40,7 @@ public sealed partial class PopupAnoucementMail
                         txtTimeStar = Label().Plain(),
                         Icon("arrow-right", 40),
                         Layers(
-                            endButton = Button(Look.Secondary, OpenEndChoice, txtTimeEnd = Label().Plain())
+                            endButton = Button("", Look.Secondary, OpenEndChoice).Do(button => txtTimeEnd = button.Caption.Plain())
                                 .Width(240).Named("end date").At(Anchor.Left),
                             content = Row(gap: 8,
                                 options = [.. Enumerable.Range(0, 3).Select(option =>

@@ -130,23 +130,49 @@ public static partial class ServerCopy
     public static void TakeRoles(OptionGuildInfo notice)
     {
         if (Guilds?.guildSpark is { } guild)
-            TakeRoles(guild, notice.leader, notice.coleader, notice.member, notice.totalMember);
+            TakeRoles(guild, notice.leader, notice.coleader, notice.member, notice.totalMember, notice.trophy);
     }
 
     /// <summary>Who holds which place in any guild, the one being looked at too.</summary>
-    public static void TakeRoles(GuildRecord guild, ScriptData roles) => TakeRoles(guild,
-        roles.GetString("leader"), roles.GetStringList("coleader"), roles.GetStringList("member"), roles.GetInt("totalMember"));
+    public static void TakeRoles(GuildRecord guild, ScriptData roles) => TakeRoles(guild, roles.GetString("leader"),
+        roles.GetStringList("coleader"), roles.GetStringList("member"), roles.GetInt("totalMember"), roles.GetInt("trophy"));
 
     /// <summary>A guild that the game knows of only by its id, until an answer fills it.</summary>
     public static GuildRecord Bare(string id) => new() { id = id };
 
-    static void TakeRoles(GuildRecord guild, string? leader, List<string>? coleaders, List<string>? members, int? total)
+    static void TakeRoles(GuildRecord guild, string? leader, List<string>? coleaders, List<string>? members, int? total, int? trophy)
     {
         guild.leader = leader ?? guild.leader;
         guild.coleader = coleaders ?? guild.coleader;
         guild.memberList = members ?? guild.memberList;
         guild.totalMember = total ?? guild.totalMember;
+        guild.trophy = trophy ?? guild.trophy;
         Post(Changed.Guild);
+    }
+
+    /// <summary>The own guild's settings as another leader or co-leader left them; what the notice lacks stays.</summary>
+    public static void TakeSettings(OptionGuildInfo notice)
+    {
+        if (Guilds?.guildSpark is not { } guild)
+            return;
+
+        guild.idAvatar = notice.idAvatar ?? guild.idAvatar;
+        guild.description = notice.description ?? guild.description;
+        guild.type = notice.type ?? guild.type;
+        guild.requireTrophy = notice.requireTrophy ?? guild.requireTrophy;
+        Post(Changed.Guild);
+    }
+
+    /// <summary>What changed on one member's row, as its notice gives it: the frame switched on, or being online.</summary>
+    public static void TakeMemberRow(ScriptData figures)
+    {
+        var id = figures.GetString("UserId");
+        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == id) is not { } row)
+            return;
+
+        row.frameActived = figures.GetInt("frameActived") ?? row.frameActived;
+        row.isOnline = figures.GetBool("isOnline") ?? row.isOnline;
+        Post(Changed.Members);
     }
 
     /// <summary>A new level: its figures, the vault after its price, and the member's new allowance and glory box.</summary>

@@ -73,6 +73,7 @@ public sealed partial class GuildEconomy
                 return Refused;
             purse.FrameActived = isOn ? pack : PlayerViews.NoFrame;
             call.Player.FrameActived = purse.FrameActived;
+            Get<Guilds>().TellRow(call.PlayerId, new() { ["frameActived"] = purse.FrameActived });
         }
         else if (option == GuildShop.NoBoost || pack < 0)
         {

@@ -52,17 +52,20 @@ public sealed class GuildStore : Feature
         new { trophies = Trophies(guildId) });
 
     /// <summary>
-    /// Ids of the guilds that a search may show, with the most trophies first. A search by name looks in every place,
-    /// those of the place asked for first: the search screen says "Anywhere" while it asks for the player's own country,
-    /// and a friend's guild of another place must still be found by its name. Without a name the place is a filter.
+    /// Ids of the guilds that a search may show: a guild whose whole name or tag is the text first, then those of the
+    /// place asked for, then the most trophies. A search by name or tag looks in every place: the search screen says
+    /// "Anywhere" while it asks for the player's own country, and a friend's guild of another place must still be found
+    /// by its name. Without a name the place is a filter.
     /// </summary>
     public List<string> Search(string nameKey, string location, int minMembers, int maxMembers) => Database.List<string>(
         """
         SELECT g.id FROM guilds g
         JOIN guild_members m ON m.guild_id = g.id LEFT JOIN players p ON p.id = m.player_id
-        WHERE instr(g.name_key, @nameKey) > 0 AND (@location = '' OR @nameKey <> '' OR g.location = @location)
+        WHERE (instr(g.name_key, @nameKey) > 0 OR instr(g.tag_key, @nameKey) > 0)
+            AND (@location = '' OR @nameKey <> '' OR g.location = @location)
         GROUP BY g.id HAVING count(*) BETWEEN @minMembers AND @maxMembers
-        ORDER BY g.location = @location DESC, coalesce(sum(p.score), 0) DESC, g.rowid
+        ORDER BY g.tag_key = @nameKey OR g.name_key = @nameKey DESC, g.location = @location DESC,
+            coalesce(sum(p.score), 0) DESC, g.rowid
         """,
         new { nameKey = Key(nameKey), location, minMembers, maxMembers });
 

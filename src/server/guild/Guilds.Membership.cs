@@ -197,9 +197,18 @@ public sealed partial class Guilds
         Store.Save(guild);
 
         // The others' open screens show the new badge at once; a game that knows no such notice passes it by.
-        Tell(guild.Id, SettingsNotice, call.PlayerId, except: call.PlayerId);
+        Tell(guild.Id, SettingsNotice, call.PlayerId, except: call.PlayerId, SettingsOf(guild));
         return Succeeded.With(new() { ["guildInfo"] = View(guild) });
     }
+
+    /// <summary>What the leader and co-leaders may change, as it stands.</summary>
+    static ScriptData SettingsOf(GuildRecord guild) => new()
+    {
+        ["idAvatar"] = guild.IdAvatar,
+        ["description"] = guild.Description,
+        ["type"] = (int)guild.Type,
+        ["requireTrophy"] = guild.RequireTrophy,
+    };
 
     /// <summary>The game may send its copy of a guild; the server keeps its own.</summary>
     [Handles(GuildEventCodes.GuildData)]

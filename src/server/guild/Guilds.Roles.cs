@@ -1,4 +1,5 @@
 using Durnax.Server.Backend;
+using Durnax.Server.Teams;
 using Durnax.Services.Backend;
 using static Durnax.Server.Guild.GuildAnswers;
 
@@ -41,6 +42,18 @@ public sealed partial class Guilds
         return Succeeded.With(Roles(actor.GuildId));
     }
 
+    /// <summary>
+    /// A notice in the guild's chat, from the server's own sender, which the games obey and never show as a line. It is
+    /// not kept with the chat, so the history that a late comer reads holds none.
+    /// </summary>
+    void TellInChat(string guildId, string message, string aboutId)
+    {
+        var notice = new ScriptData { ["message"] = message, ["idUser"] = aboutId }.Json;
+        var line = ScriptData.From(new TeamChatMessage(TeamDirectory.Guild, guildId, GuildTeams.ServerSender, "", notice, Now));
+        foreach (var session in Store.Members(guildId).Select(member => Sessions.Find(member.PlayerId)).OfType<Session>())
+            Server.Push(session, FrameKind.TeamChat, line);
+    }
+
     bool May(Option option, GuildMembership actor, GuildMembership target) => option switch
     {
         Option.PromoteToLeader => actor.Role == GuildRole.Leader && target.Role == GuildRole.CoLeader,
@@ -70,6 +83,9 @@ public sealed partial class Guilds
             case Option.Demote:
                 Store.SetRole(target.PlayerId, GuildRole.Member);
                 Tell(actor.GuildId, "DemoteMember", target.PlayerId);
+
+                // The pushed notice of a demotion changes the places quietly; the guild's chat carries its word.
+                TellInChat(actor.GuildId, "DemoteMember", target.PlayerId);
                 Mail.Write(target.PlayerId, GuildMailTitles.DemoteMember, giver: giver);
                 break;
             case Option.Kick:

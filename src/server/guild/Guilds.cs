@@ -129,7 +129,9 @@ public sealed partial class Guilds : Feature
         };
     }
 
-    /// <summary>By name, place and member count; "canJoin" 0 leaves out the guilds that the player could not join now.</summary>
+    /// <summary>
+    /// By name or tag, place and member count; "canJoin" 0 leaves out the guilds that the player could not join now.
+    /// </summary>
     [Handles(GuildEventCodes.Search)]
     ScriptData Search(Call call)
     {
@@ -138,11 +140,16 @@ public sealed partial class Guilds : Feature
         var maxMembers = query.GetInt("maxMember") is > 0 and var max ? max : MaxMembers;
         var onlyJoinable = query.GetInt("canJoin") == 0;
         var name = Call.Cut(query.GetString("name") ?? "", Call.MaxTextLength);
-        var found = Store.Search(name, query.GetString("location") ?? "", minMembers, maxMembers)
-            .Select(Store.Find).OfType<GuildRecord>()
-            .Where(guild => !onlyJoinable || CanJoinNow(guild, call.Player))
-            .Take(ListedGuilds);
-        return new() { ["GuildList"] = found.Select(View).ToList() };
+        var matching = Store.Search(name, query.GetString("location") ?? "", minMembers, maxMembers)
+            .Select(Store.Find).OfType<GuildRecord>().ToList();
+        var found = matching.Where(guild => !onlyJoinable || CanJoinNow(guild, call.Player)).ToList();
+
+        // How many matched but could not be joined now, so that an empty list can say why it is empty.
+        return new()
+        {
+            ["GuildList"] = found.Take(ListedGuilds).Select(View).ToList(),
+            [GuildTotals.NotJoinable] = matching.Count - found.Count,
+        };
     }
 
     /// <summary>A guild that the player could join, by their country if one is there, else any.</summary>
@@ -253,25 +260,51 @@ public sealed partial class Guilds : Feature
     ScriptData Roles(string guildId, string? leaving = null)
     {
         var members = Store.Members(guildId).Where(member => member.PlayerId != leaving).ToList();
+        var leavingTrophies = leaving is null ? 0 : Players.Find(leaving)?.Score ?? 0;
         return new()
         {
             ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
             ["coleader"] = IdsOf(members, GuildRole.CoLeader),
             ["member"] = IdsOf(members, GuildRole.Member),
             ["totalMember"] = members.Count,
+
+            // The guild's trophies are its members', so a change of members changes them.
+            ["trophy"] = Store.Trophies(guildId) - leavingTrophies,
         };
     }
 
     static List<string> IdsOf(List<GuildMembership> members, GuildRole role) =>
         [.. members.Where(member => member.Role == role).Select(member => member.PlayerId)];
 
-    /// <summary>Tells every member but <paramref name="except"/> of a change, by the notice that guild screens read.</summary>
-    void Tell(string guildId, string message, string aboutId, string? except = null)
+    /// <summary>
+    /// Tells every member but <paramref name="except"/> of a change, by the notice that guild screens read; it carries
+    /// who holds which place after it, and whatever else <paramref name="totals"/> says that it changed.
+    /// </summary>
+    void Tell(string guildId, string message, string aboutId, string? except = null, ScriptData? totals = null)
     {
         var about = new ScriptData { ["message"] = message, ["idUser"] = aboutId };
         var leaving = message == "Kick" ? aboutId : null;
-        var notice = new ScriptData { ["option"] = about.With(Roles(guildId, leaving)) };
+        var notice = new ScriptData { ["option"] = about.With(Roles(guildId, leaving)).With(totals ?? []) };
         foreach (var member in Store.Members(guildId).Where(member => member.PlayerId != except))
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);
     }
+
+    /// <summary>
+    /// A change to one member's row that the member made alone, such as a frame switched on or the game opened or
+    /// closed, told to the others so that their lists show it at once.
+    /// </summary>
+    public void TellRow(string playerId, ScriptData figures)
+    {
+        if (Store.MembershipOf(playerId) is not { } membership)
+            return;
+
+        var notice = new ScriptData { [GuildTotals.MemberRow] = new ScriptData { ["UserId"] = playerId }.With(figures) };
+        foreach (var member in Store.Members(membership.GuildId).Where(member => member.PlayerId != playerId))
+            Push(member.PlayerId, GuildMessageCodes.Guild, notice);
+    }
+
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>
+        TellRow(player.Id, new() { ["isOnline"] = true });
+
+    protected internal override void OnLogout(string playerId) => TellRow(playerId, new() { ["isOnline"] = false });
 }

@@ -84,6 +84,12 @@ public static class GuildTotals
     public const string GloryBoosts = "listGloryBoost";
     public const string FreeQuestBoost = "freeCoinBoost";
     public const string Frames = "listFrame";
+
+    /// <summary>In a search's answer, the guilds that matched and were left out since the player could not join them now.</summary>
+    public const string NotJoinable = "notJoinable";
+
+    /// <summary>A notice of one member's row: its id, and the figures that changed on it.</summary>
+    public const string MemberRow = "memberRow";
 }
 
 /// <summary>The codes of the pushed messages about guilds.</summary>

@@ -48,11 +48,20 @@ public sealed class GuildRefusalJourneys : GuildJourney
         leader.Do(() =>
         {
             var guild = Guilds.guildSpark!;
-            (guild.level, guild.glory, guild.maxGlory) = (3, 380, 500);
+            (guild.level, guild.glory, guild.maxGlory, guild.gold, guild.coinUpgrade) = (3, 380, 500, 1_000, 3_000);
             Popups.guildJoined.SetupGuild(guild);
         });
-        Assert.Equal("120 more glory to the next level", leader.Read(() => Popups.guildJoined.UpgradeNote));
+
+        // A grey upgrade says all that it lacks: the glory, and what the vault lacks.
+        const string Lacks = "120 more glory to the next level\n2,000 more coins in the vault";
+        Assert.Equal(Lacks, leader.Read(() => Popups.guildJoined.UpgradeNote));
         Assert.True(leader.Sees("120 more glory to the next level"));
+        leader.Do(() =>
+        {
+            Guilds.guildSpark!.gold = 3_000;
+            Popups.guildJoined.SetupGuild(Guilds.guildSpark);
+        });
+        Assert.Equal("120 more glory to the next level", leader.Read(() => Popups.guildJoined.UpgradeNote));
         Assert.Equal("", member.Read(() => Popups.guildJoined.UpgradeNote));
         Assert.False(member.CanClick("guildUpgrade"));
 

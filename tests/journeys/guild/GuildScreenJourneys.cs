@@ -144,6 +144,8 @@ public sealed class GuildScreenJourneys : GuildJourney
 
         leader.Click($"options-{mateId}").Click("optionDemote");
         mate.Until(() => mate.Read(() => Guilds.CheckInformation(mateId)) == GuildRole.Member, "the mate is a member again");
+        foreach (var member in (Driver[])[leader, mate])
+            member.Until("messageOk").Click("messageOk");
 
         leader.Click($"options-{mateId}").Click("optionKick").Click("messageOk");
         mate.Until(() => mate.Read(() => User.idGuild ?? "") == "", "the mate is out of the guild").Click("messageOk");
@@ -290,6 +292,7 @@ public sealed class GuildScreenJourneys : GuildJourney
         Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("upgradeGuildConfirm").Replace("#NUMBER", "5"))));
         leader.Click("messageCancel").Do(() => Upgrade(3, 900, 500)).Click("guildUpgrade");
         Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("notEnoughCoinsTitle"))));
+        Assert.Equal("100 more coins in the vault", leader.Read(() => Popups.guildJoined.UpgradeNote));
     }
 
     static (bool Settings, bool Pressable, bool Red) Upgrade(int level, int gold, int glory)

@@ -32,6 +32,8 @@ public sealed class GuildTogetherJourneys : GuildJourney
             .Until(() => Popups.guildJoined.PostShown == (true, Look.Secondary), "the new co-leader may post");
 
         leader.Click($"options-{mateId}").Click("optionDemote");
+        foreach (var member in (Driver[])[leader, mate, third])
+            member.Until("messageOk").Click("messageOk");
         third.Until(() => Guilds.CheckInformation(mateId) == GuildRole.Member, "the third hears of the demotion")
             .UntilGone("Co-Leader");
         mate.Until(() => Popups.guildJoined.PostShown == (false, Look.Disabled), "the member may post no more");

@@ -108,7 +108,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
             Layers(imgIconItem = Icon(size: 128), txtFactor = Label().Outlined().Colored(Theme.Gold)),
             txtName = Label(size: Theme.SmallSize).Colored(Theme.Muted).Wrapped().Top().Grow(),
             Row(6, Icon("bolt", 36), txtQuality = Label()),
-            btnOn = Button(Look.Disabled, null, txtOnOff = Label("off")).Small().Stretch().Pad(8, 4, 8, Look.Lip + 2))
+            btnOn = Button("off", Look.Disabled).Do(button => txtOnOff = button.Caption).Small().Stretch().Pad(8, 4, 8, Look.Lip + 2))
         .Skinned(Skins.Well).Pad(8, 16).Width(208);
 
     void SwitchOn() => popup.TurnOnBoost(typeItem, id);

@@ -125,7 +125,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
                     Icon("clock", 44), Label("gloryBoxReset").Colored(Theme.Muted), txtTimeLeft = Label().Named("gloryBoxTime"))
                     .Pack(Align.Start),
                 Row(24,
-                    btnOpen = Button(Look.Disabled, null, txtBtnOpen = Label("claim")).Named("gloryBoxOpen").Width(420)
+                    btnOpen = Button("claim", Look.Disabled).Do(button => txtBtnOpen = button.Caption).Named("gloryBoxOpen").Width(420)
                         .Do(button => button.Refused.Bind(SayWhyClosed)),
                     Button("wheel", "guildSpin", Look.Primary, () => PopupController.instance?.guildTicketPopup.Active = true)
                         .Named("guildSpinOpen")))

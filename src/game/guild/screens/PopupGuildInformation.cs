@@ -108,7 +108,7 @@ public sealed class PopupGuildInformation : View
                     Entry("guildMembers", txtMembers = Label(), "friends"),
                     Spacer(),
                     Layers(
-                        btnJoin = Button(Look.Primary, null, txtJoin = Label("join")).Stretch().Named("guildJoin"),
+                        btnJoin = Button("join", Look.Primary).Do(button => txtJoin = button.Caption).Stretch().Named("guildJoin"),
                         joinBlock = Layers().Hidden()))
                     .Width(560),
                 Column(gap: 8,

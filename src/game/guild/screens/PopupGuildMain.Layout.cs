@@ -58,7 +58,7 @@ public sealed partial class PopupGuildMain
                     GuildStepper.Field("guildMinPoints", GuildStepper.Stepper("minPoints",
                         txtMiniumPoints = Heading(), DescreaseMiniumPoints, IncreaseMiniumPoints)),
                     GuildStepper.Field("guildCanJoin",
-                        Button(Look.Secondary, PressCanJoinGuild, txtCanJoin = Label("on")).Width(180)
+                        Button("on", Look.Secondary, PressCanJoinGuild).Do(button => txtCanJoin = button.Caption).Width(180)
                             .Named("guildCanJoinToggle")),
                     Spacer(),
                     Button("search", "search", Look.Primary, PressSearch))

@@ -64,10 +64,14 @@ public sealed partial class PopupGuildMain : View
     {
         var found = Guilds?.listGuildNormalSearch ?? [];
         recommendedObj.Active = found.Count > 0;
+
+        // What the player typed finds guilds; only the search with nothing typed recommends them.
+        recommendedObj.Tree().OfType<Label>().First().Key =
+            string.IsNullOrEmpty(Guilds?.guildSearchNormal?.name) ? "guildRecommended" : "guildFound";
         emptyNote.Active = found.Count == 0;
 
-        // The join filter hides full and closed guilds, which is the likeliest reason why a known name finds none.
-        emptyNote.Tree().OfType<Label>().Last().Key = canJoin ? "guildNoneJoinable" : "guildNoneFound";
+        // The join filter is blamed only when it hid a guild that matched.
+        emptyNote.Tree().OfType<Label>().Last().Key = Guilds?.searchLeftOut > 0 ? "guildNoneJoinable" : "guildNoneFound";
         foreach (var (index, row) in listObj.Index())
         {
             var guild = found.ElementAtOrDefault(index);

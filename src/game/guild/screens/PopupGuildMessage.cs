@@ -72,8 +72,8 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
                         Column(8, Note("guildDailyDonation"), txtCoin = Amount("coin", size: Theme.HeadingSize)))
                     : null,
                 Row(gap: 24,
-                    btnCancel = Button(Look.Quiet, null, txtBtnCancel = Label("cancel")).Named("messageCancel").Hidden(),
-                    btnOK = Button(Look.Primary, null, txtBtnOK = Label("ok")).Named("messageOk"))),
+                    btnCancel = Button("cancel", Look.Quiet).Do(button => txtBtnCancel = button.Caption).Named("messageCancel").Hidden(),
+                    btnOK = Button("ok", Look.Primary).Do(button => txtBtnOK = button.Caption).Named("messageOk"))),
             onClose: Hide)
         .OnBackKey(Hide);
 }

@@ -191,7 +191,7 @@ public sealed class PopupGuildQuestInfo : View
                 Layers(
                     Scroll(content = Column(gap: 8).Pack(Align.Start)).MinHeight(400),
                     NoticeObj = Note("questNoProgress").Hidden()),
-                btnSelect = Button(Look.Secondary, null, txtSelect = Label("select")).Named("questAction").Width(420)),
+                btnSelect = Button("select", Look.Secondary).Do(button => txtSelect = button.Caption).Named("questAction").Width(420)),
             onClose: () => Active = false)
         .OnBackKey();
 }

@@ -26,6 +26,8 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     (List<PlayerGuildData>?, int, string?, List<string>?, int, int) filledFrom;
 
+    static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
+
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static List<PlayerGuildData> Members => Guilds?.listPlayerInGuild ?? [];
@@ -92,7 +94,6 @@ public sealed partial class PopupGuildTab : TabPanelBase
     {
         AddRows(MaxMember - listObjectPlayer.Count);
         var members = Members;
-        var online = 0;
         foreach (var (index, member) in members.Index())
         {
             if (index >= listObjectPlayer.Count)
@@ -101,15 +102,12 @@ public sealed partial class PopupGuildTab : TabPanelBase
             var row = listObjectPlayer[index];
             row.SetupInfoPlayer(member, index + 1);
             row.Active = true;
-            if (member.isOnline)
-                online++;
         }
 
         filledRows = members.Count;
         filledFrom = Following();
         noMatch.Active = false;
-        if (PopupController.instance?.guildJoined is { } screen)
-            screen.txtMemberOnline.Text = $"{online} / {MaxMember}";
+        PopupController.instance?.guildJoined.ShowOnline();
         foreach (var row in listObjectPlayer.Skip(members.Count))
             row.Active = false;
     }
@@ -164,9 +162,19 @@ public sealed partial class PopupGuildTab : TabPanelBase
     {
         CreateObjForAllMember();
         LoadAllPlayer();
+        foreach (var change in Repainting)
+            VarnObserver.RegisterListener(change, Repaint);
     }
 
-    protected override void OnDisable() => lastTime = Now;
+    protected override void OnDisable()
+    {
+        lastTime = Now;
+        foreach (var change in Repainting)
+            VarnObserver.RemoveListener(change, Repaint);
+    }
+
+    /// <summary>A member's gifts, frame or presence, and the places, show as soon as the copy has them.</summary>
+    void Repaint(object? _) => LoadAllPlayer();
 
     // The list, the roles or the count may change under an open tab: by a notice, a kick, or a reload.
     protected override void OnFrame()

@@ -22,12 +22,6 @@ public sealed partial class PopupJoinedGuild : View
     public Label txtMemberOnline { get; private set; } = null!;
     public Image imgAvatarGuild { get; private set; } = null!;
 
-    /// <summary>The player's role when the buttons were last set up.</summary>
-    int shownRole = -1;
-
-    /// <summary>The guild's figures when the header was last filled.</summary>
-    (int, int, string?, string?, int, int, int, int, bool) shownFigures;
-
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
 
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
@@ -46,6 +40,10 @@ public sealed partial class PopupJoinedGuild : View
 
     /// <summary>The member count as the header reads it.</summary>
     public string MembersShown => txtAmountMembers.Text;
+
+    public string TrophiesShown => txtAmountTrophies.Text;
+
+    public string DescriptionShown => txtGuildType.Text;
 
     public bool IsUpgradePressable => btnUpgrade.Interactable;
 
@@ -77,7 +75,6 @@ public sealed partial class PopupJoinedGuild : View
             return;
 
         var current = Guilds?.guildSpark ?? guild;
-        shownFigures = Shown(current);
         imgAvatarGuild.Picture = GuildLook.Badge(guild.idAvatar);
         txtGuildName.Text = guild.name;
         txtGuildTag.Text = guild.tag;
@@ -118,25 +115,37 @@ public sealed partial class PopupJoinedGuild : View
 
     public void LoadTab(int option) => tabs.OnClickTab(option);
 
+    /// <summary>How many members are online, of the places; whichever tab is open, a member's coming and going shows.</summary>
+    public void ShowOnline()
+    {
+        var online = Guilds?.listPlayerInGuild.Count(member => member.isOnline) ?? 0;
+        txtMemberOnline.Text = $"{online} / {Guilds?.guildSpark?.maxMember ?? 0}";
+    }
+
     protected override void OnEnable()
     {
         Reset();
         Outside.Backend.ScriptMessageReceived += OnGuildNews;
+        VarnObserver.RegisterListener(ServerCopy.Changed.Guild, Repaint);
+        VarnObserver.RegisterListener(ServerCopy.Changed.Members, RepaintOnline);
     }
 
-    protected override void OnDisable() => Outside.Backend.ScriptMessageReceived -= OnGuildNews;
-
-    // A promotion, a kick or a new badge may come while the screen shows.
-    protected override void OnFrame()
+    protected override void OnDisable()
     {
-        if (Guilds?.guildSpark is not { } guild)
-            return;
-
-        if (Shown(guild) != shownFigures)
-            SetupGuild(guild);
-        else if (Guilds.CheckInformation(User.userID) != shownRole)
-            SetupButtons(guild);
+        Outside.Backend.ScriptMessageReceived -= OnGuildNews;
+        VarnObserver.RemoveListener(ServerCopy.Changed.Guild, Repaint);
+        VarnObserver.RemoveListener(ServerCopy.Changed.Members, RepaintOnline);
     }
+
+    /// <summary>A kick, a promotion, new settings or the vault may change the copy while the screen shows.</summary>
+    void Repaint(object? _)
+    {
+        if (Guilds?.guildSpark is { } guild)
+            SetupGuild(guild);
+        ShowOnline();
+    }
+
+    void RepaintOnline(object? _) => ShowOnline();
 
     /// <summary>
     /// A notice about another member, or about the guild, is read afresh from the server, so that every member's open
@@ -157,13 +166,10 @@ public sealed partial class PopupJoinedGuild : View
         guildTabPopup.ReadRolesAndMembers(show: false);
     }
 
-    static (int, int, string?, string?, int, int, int, int, bool) Shown(Guild guild) => (guild.totalMember, guild.maxMember,
-        guild.idAvatar, guild.name, guild.level, guild.glory, guild.maxGlory, guild.gold, guild.memberList != null);
-
     void SetupButtons(Guild guild)
     {
         // The announcement button's look is its own behaviour's.
-        var role = shownRole = Guilds?.CheckInformation(User.userID) ?? GuildRole.Member;
+        var role = Guilds?.CheckInformation(User.userID) ?? GuildRole.Member;
         upgradeNote.Key = "guildUpgrade";
         upgradeNote.Color = Theme.Muted;
 
@@ -178,6 +184,7 @@ public sealed partial class PopupJoinedGuild : View
 
         btnConfig.Active = true;
         var hasGlory = guild.glory >= guild.maxGlory;
+        var canPay = guild.gold >= guild.coinUpgrade;
         if (guild.level >= GuildLook.TopLevel || !hasGlory)
         {
             IsUpgradeButtonInteractive = false;
@@ -185,17 +192,26 @@ public sealed partial class PopupJoinedGuild : View
             if (guild.level >= GuildLook.TopLevel)
                 upgradeNote.Key = "guildTopLevel";
             else
-                upgradeNote.Text = LocalizationText.GetText("guildUpgradeNeedsGlory")
-                    .Replace(TextMarkers.Number, GuildLook.Grouped(guild.maxGlory - guild.glory));
+                upgradeNote.Text = string.Join("\n", ((string?[])[GloryShort(guild), canPay ? null : CoinsShort(guild)]).OfType<string>());
             upgradeNote.Color = Theme.Red;
             return;
         }
 
-        var canPay = guild.gold >= guild.coinUpgrade;
         IsUpgradeButtonInteractive = true;
         btnUpgrade.Clicked.Set(canPay ? () => ConfirmUpgrade(guild) : NoticeCoins);
         txtCoinUpgrade.Color = canPay ? CostAffordable : CostTooHigh;
+        if (canPay)
+            return;
+
+        // What the vault lacks is said before the press, as the missing glory is.
+        upgradeNote.Text = CoinsShort(guild);
+        upgradeNote.Color = Theme.Red;
     }
+
+    static string GloryShort(Guild guild) =>
+        LocalizationText.GetText("guildUpgradeNeedsGlory").Replace(TextMarkers.Number, GuildLook.Grouped(guild.maxGlory - guild.glory));
+
+    static string CoinsShort(Guild guild) => LocalizationText.GetCount("guildUpgradeNeedsCoins", guild.coinUpgrade - guild.gold);
 
     static void ConfirmUpgrade(Guild guild)
     {

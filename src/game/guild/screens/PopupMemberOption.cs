@@ -9,8 +9,11 @@ public sealed class PopupMemberOption : View
     const int MostCoLeaders = 2;
     const float PanelWidth = 560;
 
-    /// <summary>Keeps the panel this far from the canvas's top and bottom edges.</summary>
-    const float EdgeRoom = 320;
+    /// <summary>Keeps the panel this far from the canvas's edges.</summary>
+    const float EdgeRoom = 16;
+
+    /// <summary>Between the settings button and the panel.</summary>
+    const float Gap = 24;
 
     public string idUser { get; private set; } = "";
     public PopupGuildMessage? messScript { get; private set; }
@@ -65,12 +68,25 @@ public sealed class PopupMemberOption : View
             button.Clicked.Clear();
     }
 
-    /// <summary>Beside the row's settings button, as far as the canvas lets it.</summary>
+    /// <summary>
+    /// Beside the row's settings button, on the side that faces the middle of the screen (the left in a left-to-right
+    /// language, the right in a mirrored one), level with the row and wholly on the canvas.
+    /// </summary>
     public void PlaceBeside(Widget anchor)
     {
-        var target = anchor.Center - new Vector2(PanelWidth / 2 + 64, 0);
-        var height = Widget.Canvas?.Frame.Height ?? 1080;
-        Widget.Center = target with { Y = Math.Clamp(target.Y, EdgeRoom, Math.Max(EdgeRoom, height - EdgeRoom)) };
+        if (Widget.Canvas is not { } canvas)
+            return;
+
+        // The actions just shown or hidden give the panel its height, which the layout must have taken first.
+        _ = Widget.ScreenRect;
+        var size = Widget.Frame.Size;
+        var room = canvas.Frame.Size;
+        var button = anchor.Center;
+        var reach = anchor.Frame.Width / 2 + Gap + size.X / 2;
+        var x = button.X > room.X / 2 ? button.X - reach : button.X + reach;
+        Widget.Center = new Vector2(
+            Math.Clamp(x, EdgeRoom + size.X / 2, Math.Max(EdgeRoom + size.X / 2, room.X - EdgeRoom - size.X / 2)),
+            Math.Clamp(button.Y, EdgeRoom + size.Y / 2, Math.Max(EdgeRoom + size.Y / 2, room.Y - EdgeRoom - size.Y / 2)));
     }
 
     protected override Widget Layout() =>

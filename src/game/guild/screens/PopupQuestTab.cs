@@ -386,8 +386,8 @@ public sealed class PopupQuestTab : TabPanelBase
                     Spacer(),
                     Row(8, Label("questBoardBonus").Colored(Theme.Muted), Icon("ticket", 40),
                         txtQualityClaim = Label().Colored(Theme.Gold)),
-                    btnClaim = Button(Look.Disabled, null, txtClaim = Label("claimed")).Small().Named("questBoardClaim"),
-                    btnNext = Button(Look.Disabled, null, Label("questNextBoard")).Small().Named("questBoardNext").Hidden()),
+                    btnClaim = Button("claimed", Look.Disabled).Do(button => txtClaim = button.Caption).Small().Named("questBoardClaim"),
+                    btnNext = Button("questNextBoard", Look.Disabled).Small().Named("questBoardNext").Hidden()),
                 Grid(CardColumns, 12, listQuestObj.Select(card => card.Widget)))
                 .Grow(),
             Column(gap: 12,

@@ -109,8 +109,8 @@ public sealed class PopupSendItem : View
                 shortNote = Row(12, Icon("warning", 44), shortTxt = Label().Colored(Theme.Red)).Hidden(),
                 Row(24,
                     Row(8, Icon("friends", 48), txtTotalItem = Label()),
-                    btnSend = Button(Look.Positive, Send, Label("send"), imgTyePrice = Icon("gem", 44), txtCoin = Label())
-                        .Named("sendItems"))
+                    btnSend = PriceButton("gem", 0, Look.Positive, Send, "send")
+                        .Do(button => (imgTyePrice, txtCoin) = (button.Price.Icon, button.Price.Label)).Named("sendItems"))
                     .Pack(Align.Center)),
             onClose: () => Active = false)
         .OnBackKey();
