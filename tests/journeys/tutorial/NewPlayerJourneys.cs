@@ -210,7 +210,11 @@ public sealed class NewPlayerJourneys : MenuJourney
             if (player.CanClick("play"))
                 return;
 
-            player.Press(Key.Escape);
+            // A house ad between battles closes by its own button once its wait is over, not by the back key.
+            if (player.CanClick("closeAd"))
+                player.Click("closeAd");
+            else
+                player.Press(Key.Escape);
         }
 
         static bool IsCounting() =>
