@@ -101,29 +101,32 @@ public sealed partial class Guilds : Feature
         if (Store.Find(guildId) is not { } guild)
             return Refused;
 
-        return new()
+        var answer = new ScriptData
         {
             ["success"] = true,
             ["isBanned"] = false,
-            ["guildInfo"] = View(guild),
-            ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
+            ["guildInfo"] = View(guild, call.PlayerId),
             ["guildRivalryPrice"] = Get<GuildRivalries>().Prices,
         };
+
+        // The week's glory box is a member's.
+        if (IsMember(call.PlayerId, guild.Id))
+            answer["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level);
+        return answer;
     }
 
     [Handles(GuildEventCodes.GetAnotherGuild)]
     ScriptData AnotherGuild(Call call) =>
-        Store.Find(call.LooseText("id")) is { } guild ? new() { ["guildInfo"] = View(guild) } : [];
+        Store.Find(call.LooseText("id")) is { } guild ? new() { ["guildInfo"] = View(guild, call.PlayerId) } : [];
 
     [Handles(GuildEventCodes.GetListPlayer)]
     ScriptData AnotherGuildMembers(Call call)
     {
         var guildId = call.LooseText("idGuild");
         var members = Store.Members(guildId);
-        var isOwn = Store.MembershipOf(call.PlayerId)?.GuildId == guildId;
         return new()
         {
-            ["ListPlayer"] = isOwn ? MemberRows(guildId) : PublicMemberRows(guildId),
+            ["ListPlayer"] = IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicMemberRows(guildId),
             ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
             ["coleader"] = IdsOf(members, GuildRole.CoLeader),
         };
@@ -147,7 +150,7 @@ public sealed partial class Guilds : Feature
         // How many matched but could not be joined now, so that an empty list can say why it is empty.
         return new()
         {
-            ["GuildList"] = found.Take(ListedGuilds).Select(View).ToList(),
+            ["GuildList"] = found.Take(ListedGuilds).Select(guild => View(guild, call.PlayerId)).ToList(),
             [GuildTotals.NotJoinable] = matching.Count - found.Count,
         };
     }
@@ -165,8 +168,27 @@ public sealed partial class Guilds : Feature
         guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score
         && Store.MemberCount(guild.Id) < GuildLevels.MemberLimit(guild.Level);
 
-    /// <summary>A guild as the game reads it.</summary>
-    public ScriptData View(GuildRecord guild)
+    /// <summary>
+    /// What anyone may read of a guild: what its page, its row in a search and its row on the board show. Its vault,
+    /// purchases, glory, badges and the times of its week are for its members.
+    /// </summary>
+    static readonly string[] PublicGuildKeys =
+    [
+        "id", "idAvatar", "name", "tag", "location", "type", "requireTrophy", "description", "trophy", "level", "leader",
+        "coleader", "memberList", "maxMember", "totalMember", "guildGlobalRank",
+    ];
+
+    /// <summary>What a player outside a guild may read of its members: what its page shows of each.</summary>
+    static readonly string[] PublicMemberKeys = ["UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived"];
+
+    bool IsMember(string playerId, string guildId) => Store.MembershipOf(playerId)?.GuildId == guildId;
+
+    /// <summary>A guild as <paramref name="viewerId"/> may read it: whole if a member, else its public figures.</summary>
+    public ScriptData View(GuildRecord guild, string viewerId) =>
+        IsMember(viewerId, guild.Id) ? View(guild) : Only(View(guild), PublicGuildKeys);
+
+    /// <summary>A guild whole, as its members' games read it.</summary>
+    ScriptData View(GuildRecord guild)
     {
         if (Economy.Settle(guild))
             Store.Save(guild);
@@ -219,13 +241,14 @@ public sealed partial class Guilds : Feature
     /// The members as the guild's page shows them to a player outside it: names, portraits, frames and trophies, and
     /// nothing of their purses or progress.
     /// </summary>
-    public List<ScriptData> PublicMemberRows(string guildId) => [.. MemberRows(guildId).Select(PublicFigures)];
+    public List<ScriptData> PublicMemberRows(string guildId) =>
+        [.. MemberRows(guildId).Select(row => Only(row, PublicMemberKeys))];
 
-    static ScriptData PublicFigures(ScriptData row)
+    static ScriptData Only(ScriptData whole, string[] keys)
     {
         var shown = new ScriptData();
-        foreach (var key in (string[])["UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived"])
-            shown[key] = row[key];
+        foreach (var key in keys)
+            shown[key] = whole[key];
         return shown;
     }
 

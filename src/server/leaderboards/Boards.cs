@@ -128,15 +128,17 @@ public sealed class Boards : Feature
             new { GuildRows });
         var answer = new ScriptData
         {
-            ["guildLeaderboard"] = best.Select(Get<GuildStore>().Find).OfType<GuildRecord>().Select(GuildRow),
+            ["guildLeaderboard"] = best.Select(Get<GuildStore>().Find).OfType<GuildRecord>()
+                .Select(found => GuildRow(found, call.PlayerId)),
         };
         if (Get<GuildStore>().MembershipOf(call.PlayerId) is { } own && Get<GuildStore>().Find(own.GuildId) is { } guild)
-            answer["myGuildLeaderboard"] = GuildRow(guild);
+            answer["myGuildLeaderboard"] = GuildRow(guild, call.PlayerId);
         return answer;
     }
 
-    ScriptData GuildRow(GuildRecord guild) =>
-        Get<Guilds>().View(guild).With(new() { ["playerInGuild"] = Get<Guilds>().PublicMemberRows(guild.Id) });
+    /// <summary>A guild's row for <paramref name="viewerId"/>: whole to a member, its public figures to others.</summary>
+    ScriptData GuildRow(GuildRecord guild, string viewerId) => Get<Guilds>().View(guild, viewerId)
+        .With(new() { ["playerInGuild"] = Get<Guilds>().PublicMemberRows(guild.Id) });
 
     void Enter(PlayerRecord player, int change) => Enter(player, change, Board.Daily, Board.Weekly);
 

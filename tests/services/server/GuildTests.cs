@@ -170,6 +170,70 @@ public sealed class GuildTests : IDisposable
             asker.Send(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = guildId }).GetDataList("ListPlayer")!;
     }
 
+    /// <summary>
+    /// The guild's page, its search row and its board row are all that a player outside it reads of it, however the
+    /// guild is asked for; its vault, purchases, glory and badges are for its members.
+    /// </summary>
+    [Fact]
+    public void Outsiders_and_a_kicked_member_read_a_guild_as_its_page_and_rows_show_it_and_members_read_it_whole()
+    {
+        var guildId = Founded(ann, name: "Iron Wolves");
+        Join(bob, guildId);
+        world.Server.Commit(() =>
+        {
+            var store = world.Server.Get<GuildStore>();
+            var guild = store.Find(guildId)!;
+            (guild.Gold, guild.Gem, guild.Glory, guild.WeekGlory) = (7_000, 300, 450, 120);
+            guild.Badges.Add("flag_de");
+            guild.History.Add(new() { IdItem = 1, Name = "flag_de", Price = 200, TypePrice = "gemGuild", Buyer = "ann" });
+            store.Save(guild);
+        });
+        Assert.True(Option(ann, 4, bob));
+        var page = new[]
+        {
+            "id", "idAvatar", "name", "tag", "location", "type", "requireTrophy", "description", "trophy", "level",
+            "leader", "coleader", "memberList", "maxMember", "totalMember", "guildGlobalRank",
+        };
+
+        foreach (var outsider in new[] { bob, cid })
+        {
+            var views = Views(outsider);
+            Assert.Equal(4, views.Count);
+            Assert.All(views, view => Assert.Equal(page.Order(), view.Keys.Order()));
+            Assert.All(views, view => Assert.Equal(("Iron Wolves", ann.Id, 1, ann.Record.Score),
+                (view.GetString("name"), view.GetString("leader"), view.GetInt("totalMember"), view.GetInt("trophy"))));
+            Assert.Null(Information(outsider).GetInt("gloryBoxRequired"));
+        }
+
+        var own = Views(ann).Append(Board(ann).GetData("myGuildLeaderboard")!).ToList();
+        Assert.Equal(5, own.Count);
+        Assert.All(own, view => Assert.Equal((7_000, 300, 450, 120, 1),
+            (view.GetInt("gold"), view.GetInt("gem"), view.GetInt("glory"), view.GetInt("weekGlory"),
+                view.GetDataList(GuildTotals.History)?.Count)));
+        Assert.NotNull(Information(ann).GetInt("gloryBoxRequired"));
+
+        ScriptData Information(Client asker) =>
+            asker.Send(GuildEventCodes.CreateGuild, new() { ["guildId"] = guildId, ["guildPush"] = new ScriptData() });
+
+        ScriptData Board(Client asker) => asker.Send(EventCodes.GetGuildLeaderboard);
+
+        // Every answer that describes the guild: its information, another guild's, a search's row and a board's row.
+        List<ScriptData> Views(Client asker) =>
+        [
+            Information(asker).GetData("guildInfo")!,
+            asker.Send(GuildEventCodes.GetAnotherGuild, new() { ["id"] = guildId }).GetData("guildInfo")!,
+            .. SearchRows(asker, "iron", "", canJoin: 1),
+            .. Board(asker).GetDataList("guildLeaderboard")!.Select(Guild),
+        ];
+
+        // A board's row brings the members too, whom the test of the members judges.
+        static ScriptData Guild(ScriptData row)
+        {
+            row.Remove("playerInGuild");
+            return row;
+        }
+    }
+
     [Fact]
     public void An_announcement_is_for_leaders_and_mails_only_the_members_that_it_names()
     {
@@ -291,7 +355,10 @@ public sealed class GuildTests : IDisposable
     static ScriptData Post(Client client, ScriptData draft) =>
         client.Send(GuildEventCodes.Announcements, new() { ["anoucement"] = new ScriptData { ["info"] = draft } });
 
-    static List<string> Search(Client client, string name, string location, int canJoin)
+    static List<string> Search(Client client, string name, string location, int canJoin) =>
+        [.. SearchRows(client, name, location, canJoin).Select(guild => guild.GetString("name")!)];
+
+    static List<ScriptData> SearchRows(Client client, string name, string location, int canJoin)
     {
         var query = new ScriptData
         {
@@ -301,8 +368,8 @@ public sealed class GuildTests : IDisposable
             ["maxMember"] = 20,
             ["canJoin"] = canJoin,
         };
-        return [.. client.Send(GuildEventCodes.Search, new() { ["Guilds"] = new ScriptData { ["guildsInfo"] = query } })
-            .GetDataList("GuildList")!.Select(guild => guild.GetString("name")!)];
+        return client.Send(GuildEventCodes.Search, new() { ["Guilds"] = new ScriptData { ["guildsInfo"] = query } })
+            .GetDataList("GuildList")!;
     }
 
     static (string?, string?, int?) Shape(ScriptData guild) =>
