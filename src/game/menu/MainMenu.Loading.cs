@@ -204,9 +204,9 @@ public sealed partial class MainMenu
     void FinishLoading()
     {
         Step("Skin", FallBackToOwnedSkin);
-        if (CurrentPage != MenuPage.Guild)
+        if (CurrentPage != MenuPage.Guild && !isReconnectingInPlace)
             OpenPage(MenuPage.Start);
-        popupReconnect.Active = false;
+        ForgetFailedReconnections();
     }
 
     IEnumerator<Wait> TutorialRoomBar(int mapID)
