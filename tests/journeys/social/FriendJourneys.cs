@@ -1,5 +1,6 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Art;
+using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
@@ -208,7 +209,20 @@ public sealed class FriendJourneys : Journey
 
         ann.Restart().Until(Account.Veteran.IsReady).Wait(1);
         var coins = ann.Read(() => Session.applicationUser.coin);
-        ann.OpenSocial().Click("gifts").Until(bob.Name).Click("take gift").Wait(1);
+        ann.OpenSocial().Click("gifts").Until(bob.Name);
+
+        // The sender's row has the face and level of the friends list, not a level of 0.
+        var bobId = bob.UserId;
+        var (listed, shown) = ann.Read(() =>
+        {
+            var friend = Session.myListFriends.Single(friend => friend.UID == bobId);
+            var portrait = MainMenu.instand!.socialManager!.giftSocialManager.giftsTransfroms.Single()
+                .Widget.FindAllBelow<PlayerPortrait>().Single();
+            return ((friend.avatarSpr, VarnTools.Grouped(friend.Level)), (portrait.Shown, portrait.ShownLevel));
+        });
+        Assert.Equal(listed, shown);
+        Assert.NotEqual("0", shown.ShownLevel);
+        ann.Click("take gift").Wait(1);
         Assert.Equal((coins + 15, false), ann.Read(() => (Session.applicationUser.coin, MainMenu.instand!.panelLoading.Active)));
 
         bob.Until(() => Session.myReceiveGift.Exists(gift => gift.typeGift == GiftItem.TypeGift.SENDTO && gift.UID.Length > 0),
