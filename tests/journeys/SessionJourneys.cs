@@ -62,12 +62,32 @@ public sealed class SessionJourneys : Journey
         Assert.All(everybody, player => Assert.False(player.Read(AnyReminderShows)));
 
         static bool IsBackOnline() =>
-            Session.connected && MainMenu.instand!.IsReady && !MainMenu.instand.IsShowingLostConnection;
+            Session.connected && MainMenu.instand is { IsReady: true, IsShowingLostConnection: false, panelLoading.Active: false };
 
         static string Screen(Driver player) => player.Read(() =>
             $"{MainMenu.instand!.CurrentPage} social {MainMenu.instand.socialManager?.Active} guild {GuildGameSpark.instance?.guildSpark?.id is not null}");
 
         static bool AnyReminderShows() =>
             PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) == true;
+    }
+
+    [Fact]
+    public void A_gift_that_waits_through_a_reconnection_is_counted_once()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        bob.AskFriendship(ann);
+        ann.OpenSocial().Click("friendRequests").Click("accept").Until(() => Session.myListFriends.Count == 1, "Bob is a friend");
+        bob.Until(() => Session.myListFriends.Count == 1, "Ann is a friend")
+            .Do(() => Session.dataInteractive.SendGift([Session.myListFriends[0].UID], "15|0|0|0"));
+        ann.Until(() => GiftBadge() == 1, "the gift is counted");
+
+        world.Server.Stop();
+        ann.Until("disconnected", seconds: 20);
+        world.Server.Start();
+        ann.Until(() => Session.connected && MainMenu.instand!.IsReady && !MainMenu.instand.IsShowingLostConnection,
+            "the game is logged in again", seconds: 40).Wait(2);
+        Assert.Equal((1, 1), ann.Read(() => (Session.myReceiveGift.Count, GiftBadge())));
+
+        static int GiftBadge() => MainMenu.instand!.socialManager!.notifycationGiftNotSeen;
     }
 }
