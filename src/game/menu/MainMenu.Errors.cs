@@ -21,6 +21,9 @@ public sealed partial class MainMenu
     public Widget popupReconnect { get; private set; } = null!;
 
     Widget popupDisconnect = null!;
+    Widget popupErrorPanel = null!;
+    Widget popupErrorNewVersionPanel = null!;
+    Label popupErrorYourIDTxt = null!;
     Label retryCountdownTxt = null!;
 
     // Tries since the connection was last good: each waits twice as long as the one before, up to a limit.
@@ -33,9 +36,6 @@ public sealed partial class MainMenu
 
     /// <summary>The lost-connection popup or the reconnection's spinner is up.</summary>
     public bool IsShowingLostConnection => popupDisconnect.Active || popupReconnect.Active;
-    Widget popupErrorPanel = null!;
-    Widget popupErrorNewVersionPanel = null!;
-    Label popupErrorYourIDTxt = null!;
 
     public static void PressGoToFanpage() => Links.Open(Links.Site.FanPage);
 
@@ -48,8 +48,8 @@ public sealed partial class MainMenu
         GameSparksManager.Found?.applicationUser.userID ?? "Unknow");
 
     /// <summary>How long the popup waits before it tries again by itself, after so many tries that failed.</summary>
-    public static float RetryWaitSeconds(int failedTries) =>
-        Math.Min(FirstRetrySeconds * MathF.Pow(2, Math.Min(failedTries, 8)), LongestRetrySeconds);
+    static float RetryWaitSeconds(int failedTries) =>
+        Math.Min(FirstRetrySeconds * MathF.Pow(2, failedTries), LongestRetrySeconds);
 
     public void CallDisconnect()
     {
