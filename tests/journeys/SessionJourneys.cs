@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
+using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 
@@ -89,5 +90,20 @@ public sealed class SessionJourneys : Journey
         Assert.Equal((1, 1), ann.Read(() => (Session.myReceiveGift.Count, GiftBadge())));
 
         static int GiftBadge() => MainMenu.instand!.socialManager!.notifycationGiftNotSeen;
+    }
+
+    [Fact]
+    public void A_game_in_a_battle_when_the_server_restarts_finds_its_way_back_by_itself()
+    {
+        var player = world.Launch(Account.Regular).OpenTickets(PlayModes.SoloDeathMatch).Click("Rookie");
+        player.Until(Singles.Has<GameController>, seconds: 40).Wait(3);
+
+        world.Server.Stop();
+        player.Until("retry", seconds: 20).Wait(10);
+        world.Server.Start();
+
+        // The battle's room went with the server, so the way back ends in the menu, logged in again.
+        player.Until(() => Session.connected && MainMenu.instand is { IsReady: true, IsShowingLostConnection: false },
+            "the menu is back and logged in", seconds: 90);
     }
 }
