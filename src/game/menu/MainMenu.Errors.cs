@@ -12,6 +12,8 @@ public sealed partial class MainMenu
     }
 
     const float ReconnectPatienceSeconds = 15;
+    const float FirstRetrySeconds = 2;
+    const float LongestRetrySeconds = 32;
 
     public Reconnection typeLogin { get; private set; } = Reconnection.Stored;
 
@@ -22,6 +24,18 @@ public sealed partial class MainMenu
     Widget popupErrorPanel = null!;
     Widget popupErrorNewVersionPanel = null!;
     Label popupErrorYourIDTxt = null!;
+    Label retryCountdownTxt = null!;
+
+    // Tries since the connection was last good: each waits twice as long as the one before, up to a limit.
+    int failedReconnections;
+    Routine? retryCountdown;
+    Routine? reconnection;
+
+    /// <summary>A login runs again behind the spinner, and the screen that the player was on stays.</summary>
+    bool isReconnectingInPlace;
+
+    /// <summary>The lost-connection popup or the reconnection's spinner is up.</summary>
+    public bool IsShowingLostConnection => popupDisconnect.Active || popupReconnect.Active;
 
     public static void PressGoToFanpage() => Links.Open(Links.Site.FanPage);
 
@@ -33,10 +47,38 @@ public sealed partial class MainMenu
         $"Account error - {SpecialVersionController.instance.GetVersionString()}",
         GameSparksManager.Found?.applicationUser.userID ?? "Unknow");
 
+    /// <summary>How long the popup waits before it tries again by itself, after so many tries that failed.</summary>
+    static float RetryWaitSeconds(int failedTries) =>
+        Math.Min(FirstRetrySeconds * MathF.Pow(2, failedTries), LongestRetrySeconds);
+
     public void CallDisconnect()
     {
         popupDisconnect.Active = true;
         popupReconnect.Active = false;
+        reconnection?.Stop();
+
+        // Every request of an outage fails on its own; together they are one failed try.
+        if (retryCountdown is { IsRunning: true })
+            return;
+
+        retryCountdown = Run(RetryByItself(RetryWaitSeconds(failedReconnections++)));
+    }
+
+    /// <summary>The lost-connection popup's retry, which its countdown also presses.</summary>
+    public void PressRetry()
+    {
+        retryCountdown?.Stop();
+
+        // A menu that has never finished its first login has no screen to keep, and starts over.
+        if (!IsReady)
+        {
+            PressRetryMainMenu();
+            return;
+        }
+
+        popupDisconnect.Active = false;
+        isReconnectingInPlace = true;
+        reconnection = Run(IEReconnectGamesparks());
     }
 
     public void ErrorWhenLogin(string userID, string diagnosis)
@@ -75,11 +117,32 @@ public sealed partial class MainMenu
             FirebaseManager.Instance.FirebaseAuthenticationResponse();
     }
 
+    IEnumerator<Wait> RetryByItself(float seconds)
+    {
+        var due = Time.Now + seconds;
+        for (var left = Maths.CeilToInt(seconds); left > 0; left--)
+        {
+            retryCountdownTxt.Text = Durations.MinutesSeconds(TimeSpan.FromSeconds(left));
+            yield return Wait.Until(() => Time.Now >= due - (left - 1));
+        }
+
+        PressRetry();
+    }
+
+    /// <summary>The connection is good again: the next outage starts with a short wait.</summary>
+    void ForgetFailedReconnections()
+    {
+        failedReconnections = 0;
+        isReconnectingInPlace = false;
+        retryCountdown?.Stop();
+        popupDisconnect.Active = popupReconnect.Active = false;
+    }
+
     IEnumerable<Widget> ErrorPopups() =>
     [
         popupReconnect = Alert("connecting", Spinner(128), "reconnecting"),
-        popupDisconnect = Alert("disconnected", NoSignal(), "checkInternet",
-            Button("retry", Look.Primary, PressRetryMainMenu)),
+        popupDisconnect = AlertOf("disconnected", Column(gap: 24, NoSignal(), Paragraph("checkInternet")),
+            Row(gap: 8, Note("retryingIn"), retryCountdownTxt = Note()), Button("retry", Look.Primary, PressRetry)),
         popupErrorPanel = Alert("error", Column(Icon("warning", 144), popupErrorYourIDTxt = Note()), "accountErrorDes",
             Button("contactSupport", Look.Secondary, PressSendMail).Hidden(!Links.Has(Links.Site.SupportMail)),
             Button("retry", Look.Primary, PressErrorWhenLogin)),
@@ -91,9 +154,12 @@ public sealed partial class MainMenu
 
     static Widget NoSignal() => Icon("signal", 144).Holding(Icon("ban", 80).At(Anchor.TopLeft, -16));
 
-    /// <summary>There is no way round an alert, so the back key offers the way out.</summary>
     Widget Alert(string titleKey, Widget picture, string contentKey, params Widget[] buttons) =>
-        Dialog(Label(titleKey), width: 880, Column(gap: 32, picture, Paragraph(contentKey), Row(gap: 24, buttons)))
+        AlertOf(titleKey, Column(gap: 32, picture, Paragraph(contentKey)), Row(gap: 24, buttons));
+
+    /// <summary>There is no way round an alert, so the back key offers the way out.</summary>
+    Widget AlertOf(string titleKey, Widget body, params Widget[] below) =>
+        Dialog(Label(titleKey), width: 880, Column(gap: 32, [body, .. below]))
             .OnBackKey(() => popups.popupAskExitGame.Show())
             .Hidden();
 }

@@ -194,8 +194,9 @@ public sealed partial class MainMenu
     {
         if (Session.myListFriendsNotaccept.Count is > 0 and var requests)
             socialManager?.NotifycationFriend(requests);
-        if (Session.myReceiveGift.Count is > 0 and var gifts)
-            socialManager?.NotifycationGift(gifts);
+        // A login again under a menu that stayed up finds gifts that the badge counts already.
+        if (Session.myReceiveGift.Count is > 0 and var gifts && socialManager is { } social)
+            social.NotifycationGift(gifts - social.notifycationGiftNotSeen);
 
         SetRankNotify(User.todayRank, Session.oldApplicationUser.todayRank, isShow: true);
         socialManager?.RedrawFriends();
@@ -204,9 +205,9 @@ public sealed partial class MainMenu
     void FinishLoading()
     {
         Step("Skin", FallBackToOwnedSkin);
-        if (CurrentPage != MenuPage.Guild)
+        if (CurrentPage != MenuPage.Guild && !isReconnectingInPlace)
             OpenPage(MenuPage.Start);
-        popupReconnect.Active = false;
+        ForgetFailedReconnections();
     }
 
     IEnumerator<Wait> TutorialRoomBar(int mapID)

@@ -80,7 +80,12 @@ public sealed partial class MainMenu
 
     public void PressAchieBtn() => Session.dataInteractive.LoadAchieInfo(achieController.Open);
 
-    public void PressOpenSocial() => socialManager?.Open(isLoggedIn: User.FBID != "");
+    /// <summary>
+    /// The friends are the account's, whatever its login; only an account that logs in by the social network, and has
+    /// lost the link, must sign in there again to reach them.
+    /// </summary>
+    public void PressOpenSocial() =>
+        socialManager?.Open(isLoggedIn: Session.LoginType != LoginType.LoginByFacebook || Outside.Social.IsSignedIn);
 
     public void LoginByFacebook()
     {

@@ -67,6 +67,13 @@ public sealed partial class HostGameManager
         });
     }
 
+    /// <summary>The password panel, while it waits, takes the keys again.</summary>
+    public void FocusOpenPassword()
+    {
+        if (panelEnterPass.Active)
+            enterPassField.Focus();
+    }
+
     /// <summary>The backend says that the host of a room has put the player out.</summary>
     public void KickPlayer(string roomID)
     {

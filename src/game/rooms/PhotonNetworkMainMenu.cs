@@ -28,6 +28,9 @@ public sealed partial class PhotonNetworkMainMenu : RoomBehaviour
     {
         panelPopup.Active = false;
         needSelectServer = false;
+
+        // A refused password is typed again at once, as it was the first time.
+        hostGameManager.FocusOpenPassword();
     }
 
     /// <param name="password">Checked by the hub, which spares those who were invited.</param>

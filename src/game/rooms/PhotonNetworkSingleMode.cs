@@ -8,6 +8,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
     const float LoadingSeconds = 2;
     const float LoadedSeconds = 1;
     const float BotDelaySeconds = 1;
+    const float SecondsBeforeRejoining = 3;
 
     /// <summary>The making of the own tank has begun since the room was last joined.</summary>
     public bool isCreatedPlayer { get; private set; }
@@ -17,6 +18,8 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     /// <summary>The loading screen has run its course; a rejoin before that must not begin the battle under it.</summary>
     bool isLoaded;
+
+    Routine? rejoining;
 
     public static PhotonNetworkSingleMode Instance => Singles.Get<PhotonNetworkSingleMode>();
 
@@ -41,6 +44,7 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
 
     public void PressRetry()
     {
+        rejoining?.Stop();
         CreateTankAtNextJoin();
         if (!Net.IsConnected)
             Net.ReconnectAndRejoin();
@@ -141,6 +145,21 @@ public sealed partial class PhotonNetworkSingleMode : RoomBehaviour
         hub.listCadaver.Clear();
         hub.listSmartBot.Clear();
         hub.timeManager.roundTime_txt.Active = false;
+
+        // The offer to get back in is taken by itself after a moment; a room that is gone sends the player to the
+        // menu, which goes on trying.
+        rejoining?.Stop();
+        rejoining = Run(RejoinByItself(hub));
+    }
+
+    IEnumerator<Wait> RejoinByItself(GameController hub)
+    {
+        yield return Wait.Seconds(SecondsBeforeRejoining);
+        if (!hub.ui.reconnect.Active || hub.IsGameOver)
+            yield break;
+
+        hub.ui.Loading();
+        PressRetry();
     }
 
     static void PopulateArena()

@@ -68,7 +68,8 @@ public sealed class PlayerItem : View
         nameTxt.Text = playerInfo.DisplayName;
 
         var isDenied = inviteStatus == FriendInviteStatus.Denied;
-        statusTxt.Key = isDenied ? "denied" : "waitingForPlayer";
+        // One friend who has not come yet; the players that a match waits for are another text.
+        statusTxt.Key = isDenied ? "denied" : "invitedWaiting";
         pressBtn.Skin = isDenied ? Skins.Row : Skins.Accent(Theme.Ally);
         pressBtn.Alpha = InvitedAlpha;
         pressBtn.Interactable = false;

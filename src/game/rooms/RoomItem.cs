@@ -35,7 +35,7 @@ public sealed class RoomItem(Action<RoomListing> join) : RemovableRow<RoomListin
                 Row(8, Icon("crown", 32), masterNameText = Note().Plain().Left().Grow()))
                 .Grow(),
             Layers(passwordImg = Icon("lock", 56)).Width(64),
-            Column(0, textRoomMode = Label().Colored(Theme.Blue), Row(8, Note("endInTime"), timeLeftText = Note())).Width(360),
+            Column(0, textRoomMode = Label().Colored(Theme.Blue), Row(8, Note("roomMatchLength"), timeLeftText = Note())).Width(360),
             Row(8, Icon("friends", 48), playerNumberText = Label()).Width(160),
             joinBtn = Button("join", Look.Positive, () => join(RoomInfo!)).Width(ButtonWidth),
             fullBtn = Button("full", Look.Quiet).Width(ButtonWidth).Disabled()
@@ -54,7 +54,7 @@ public sealed class RoomItem(Action<RoomListing> join) : RemovableRow<RoomListin
         masterNameText.Text = room.Properties.GetText(PrefsKeys.masterClientRoom);
         textRoomMode.Text = room.Mode.Title;
 
-        // The lobby is not told how a running match stands, so this is the length of a whole one.
+        // The lobby is not told how a running match stands, so a waiting room tells how long its match will last.
         timeLeftText.Text = $"{TimeSpan.FromSeconds(TimeManager.MatchSeconds(room.Mode)):m\\:ss}";
         timeLeftText.Container!.Active = !room.IsClosed && !room.Properties.Get<bool>(PrefsKeys.isStartRoom);
         imageArena.Picture = room.Mode.Picture;

@@ -14,6 +14,7 @@ public sealed class GiftcodeClaimPopup : View
     Label titleTxt = null!;
     Label rewardNameTxt = null!;
     Label quantityTxt = null!;
+    Widget amountsRow = null!;
     Image rewardCardImg = null!;
     Image rewardIconImg = null!;
     Button submitBtn = null!;
@@ -28,6 +29,12 @@ public sealed class GiftcodeClaimPopup : View
         quantityTxt.Text = $"X {reward.qty}";
         rewardCardImg.Picture = reward.cardSpr;
         rewardIconImg.Picture = reward.rewardIconSpr;
+
+        // Amounts are shown as what they are, with their icons, rather than as the box that carries them.
+        var amounts = reward.WrappedAmounts;
+        rewardNameTxt.Active = quantityTxt.Active = amounts.Count == 0;
+        amountsRow.Active = amounts.Count > 0;
+        amountsRow.Replace(amounts.Select(reward => (Widget)Amount(GiftcodeReward.AmountIcon(reward.Kind), reward.Amount, Theme.HeadingSize)));
         submitBtn.Clicked.Set(() =>
         {
             ClaimReward(reward);
@@ -64,6 +71,12 @@ public sealed class GiftcodeClaimPopup : View
 
             Session.CheckEarnEffect();
         }
+        else if (reward.WrappedAmounts.Count > 0)
+        {
+            ServerCopy.TakeBox(reward.totals);
+            Session.GetResult(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
+            Session.CheckEarnEffect();
+        }
         else
         {
             var box = reward.TypeNumber ?? 0;
@@ -90,6 +103,7 @@ public sealed class GiftcodeClaimPopup : View
                     .Size(320),
                 rewardNameTxt = Heading(),
                 quantityTxt = Label().Colored(Theme.Orange),
+                amountsRow = Row(gap: 32).Hidden(),
                 submitBtn = Button("claim", Look.Positive).Named("claimGiftcode")))
         .OnBackKey(() => submitBtn.Click());
 }

@@ -136,6 +136,12 @@ public sealed class GiftcodeInputPanelController : View
 
         public void KeepTotals(ScriptData answer) => totals = answer;
 
+        /// <summary>
+        /// What a box holds when it only wraps coins, gems and experience: a code worth several amounts comes as a box
+        /// of them, which is no chest to open. Empty for any other reward.
+        /// </summary>
+        public List<BoxReward> WrappedAmounts { get; private set; } = [];
+
         public static GiftcodeReward CreateInfoData(string json)
         {
             var data = ScriptData.TryParse(json, out var parsed) ? parsed : [];
@@ -155,6 +161,29 @@ public sealed class GiftcodeInputPanelController : View
 
         public SkillInfomation? SkillOf => TypeNumber is { } id ? ConfigGame.Current.skillInfomations.ElementAtOrDefault(id) : null;
 
+        public static Picture AmountIcon(BoxRewardKind kind) => kind switch
+        {
+            BoxRewardKind.Coins => "coins-2",
+            BoxRewardKind.Gems => "gems-2",
+            _ => "exp",
+        };
+
+        // A result that cannot be read, or that holds anything but amounts, is a real box's.
+        static List<BoxReward>? AmountsIn(string result)
+        {
+            var parts = result.Split('&')[0].Split('-', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0 || !parts.All(IsAmount))
+                return null;
+
+            return BoxResult.Parse(result);
+
+            static bool IsAmount(string part) =>
+                part.Split('|') is [var kind, var amount]
+                && int.TryParse(kind, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                && (BoxRewardKind)number is BoxRewardKind.Coins or BoxRewardKind.Gems or BoxRewardKind.Experience
+                && int.TryParse(amount, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+        }
+
         public void SetOptionInfo(string reward)
         {
             totalReward = reward;
@@ -165,6 +194,11 @@ public sealed class GiftcodeInputPanelController : View
                     nameReward = value.Grouped();
                     cardSpr = config.skillCardFrameLst[PlainFrame];
                     rewardIconSpr = group == GC_COIN ? "coins-2" : "gems-2";
+                    break;
+                case GC_BOX when AmountsIn(reward) is { Count: > 0 } amounts:
+                    WrappedAmounts = amounts;
+                    cardSpr = config.skillCardFrameLst[PlainFrame];
+                    rewardIconSpr = AmountIcon(amounts[0].Kind);
                     break;
                 case GC_BOX when TypeNumber is { } box && box < config.treasureFrameLst.Length:
                     nameReward = LocalizationText.GetText(TreasureManager.nameBoxArr[box]);

@@ -181,6 +181,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         member.Click("shopBuy").Until(() => member.Read(() => User.listQuestBoost.Sum(pack => pack.amount)) == 1, "the free boost is taken");
         Assert.Equal((2_000, false), member.Read(() => (User.gem, Popups.popupConfirmShopGuild.Active)));
         Assert.False(member.Read(() => Popups.guildJoined.shopTab.btnQuestBoostGuildList[0].IsPressable));
+        member.Click("shop-3-0").Until(member.Read(() => LocalizationText.GetText("freeQuestBoostTaken")));
 
         member.Click("shop-2-1");
         member.Do(() => User.gem = 10);

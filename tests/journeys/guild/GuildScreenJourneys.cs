@@ -81,7 +81,7 @@ public sealed class GuildScreenJourneys : GuildJourney
         player.Click("guildCreate").Click("guildCreateOpen");
         Assert.False(player.Read(() => Popups.guildCreatePopup.Active));
 
-        player.Click("settings").Click("giftCode").Type("LEVELFIVENOW").Click("sendGiftcode").Click("claimGiftcode").ClaimBox()
+        player.Click("settings").Click("giftCode").Type("LEVELFIVENOW").Click("sendGiftcode").Click("claimGiftcode")
             .Until(() => User.Level >= GuildLook.FoundingLevel, "the level is reached");
         while (player.CanClick("claimLevel"))
             player.Click("claimLevel").Wait(1);

@@ -19,10 +19,13 @@ public sealed class HostRoomJourneys : Journey
         InLobby().CreateRoom("Girls only");
         var (first, second) = (InLobby(), InLobby());
 
-        first.Until("Girls only").Fill("search", "BOYS").UntilGone("Girls only");
+        // A room that waits for its players has no end yet, only the length of its match.
+        first.Until("Girls only");
+        Assert.True(first.Sees("Match length") && !first.Sees("Ends in"));
+        first.Fill("search", "BOYS").UntilGone("Girls only");
         Assert.All(first.Net.Listings, listing => Assert.False(listing.Properties.Has(PrefsKeys.roomPass)));
         first.Click("Join").Type("guess").Press(Key.Enter).Until("not the room's password").Click("OK");
-        first.Fill("room password", "sesame").Press(Key.Enter).UntilSeated();
+        first.Type("sesame").Press(Key.Enter).UntilSeated();
         second.JoinById("12").Until("No such room").Click("OK");
         second.JoinById(host.RoomId).Type("sesame").Press(Key.Enter).UntilSeated();
 
@@ -127,10 +130,10 @@ public sealed class HostRoomJourneys : Journey
         guest.Click("Decline");
         host.Until("Declined").Click("kick");
         Invite();
-        host.Until("Waiting for players");
+        host.Until("Invited");
         guest.Until(host.Net.Nickname).Click("Accept").UntilSeated();
 
-        host.Until("has joined the room").UntilGone("Waiting for players");
+        host.Until("has joined the room").UntilGone("Invited");
 
         void Invite() => host.Click("Invite").Click("invite from lobby").Click("tick").Until("1/5").Click("Send");
     }

@@ -34,7 +34,7 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
 
         // Only the room's maker is asked, and the new room is like the old one.
         Assert.False(guest.ReturnToMenu().Wait(1).Sees(ReopenOffer));
-        host.ReturnToMenu().Until(ReopenOffer).Click("Yes").UntilSeated().Until("Waiting for players");
+        host.ReturnToMenu().Until(ReopenOffer).Click("Yes").UntilSeated().Until("Invited");
         guest.Click("Accept").UntilSeated().Wait(1);
 
         var room = guest.Net.Room!;

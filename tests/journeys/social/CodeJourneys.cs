@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Localisation;
 using Durnax.Game.Social;
 using Durnax.Server.Codes;
 using Durnax.Server.Settings;
@@ -24,6 +25,22 @@ public sealed class CodeJourneys : MenuJourney
         Assert.True(player.Sees("This gift code has already been used."));
         player.Click("ok").Click("giftcodeField").Type("NOSUCHCODE").Click("sendGiftcode").Until("Error -1");
         Assert.Equal(170, player.Read(() => User.gem));
+    }
+
+    // The host's code of 500 coins and 20 gems arrived as a "Wooden Chest", and the coins came out of a chest.
+    [Fact]
+    public void A_code_of_coins_and_gems_shows_and_pays_them_as_they_are_and_not_as_a_chest()
+    {
+        world.Server.Core.ChangeSettings(settings => settings.GiftCodes["WELCOMETANKS"] = new GiftCode(Coin: 500, Gem: 20));
+        var player = world.Launch(Account.Regular).Click("settings").Click("giftCode");
+        var (coins, gems) = player.Read(() => (User.coin, User.gem));
+
+        player.Type("WELCOMETANKS").Click("sendGiftcode").Until("claimGiftcode");
+        Assert.False(player.Sees(player.Read(() => LocalizationText.GetText("woodenChest"))));
+        Assert.True(player.Sees("500") && player.Sees("20"), player.Screen);
+
+        player.Click("claimGiftcode").Wait(1);
+        Assert.Equal((coins + 500, gems + 20, false), player.Read(() => (User.coin, User.gem, Menu.treasureManager.Active)));
     }
 
     [Fact]

@@ -1,9 +1,12 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Art;
+using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Services;
 using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Social;
@@ -92,15 +95,55 @@ public sealed class FriendJourneys : Journey
         // Accepted from the search row, not from the request panel.
         ann.SearchAndAsk(bob).Until(() => Session.myListFriends.Count == 1, "Bob is a friend");
         Assert.Equal(0, Badge());
-        Assert.True(ann.Sees($"Everybody called {bob.Name} is your friend already."));
+        var onlyFriends = $"Everybody called {bob.Name} is your friend already.";
+        Assert.True(ann.Sees(onlyFriends));
+
+        // Opened again, the panel empties the field; the results that come back still name the search.
+        ann.Press(Key.Escape).Click("social").Wait(1);
+        Assert.Contains(ann.Texts, text => text.StartsWith("Everybody called", StringComparison.Ordinal));
+        Assert.True(ann.Sees(onlyFriends));
 
         int Badge() => ann.Read(() => MainMenu.instand!.socialManager!.notifycationFriendNotSeen);
     }
 
     [Fact]
+    public void A_device_account_sees_its_friends_without_the_network_and_the_request_badge_waits_for_a_request()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        ann.Click("social").Until("friendRequests");
+        Assert.False(ann.CanClick("social login"));
+        Assert.False(ann.Read(() => RequestBadge().Active));
+
+        bob.AskFriendship(ann);
+        ann.Until(() => RequestBadge() is { Active: true, Count: 1 }, "the badge counts Bob's request");
+        ann.Click("friendRequests").Until(bob.Name);
+        Assert.False(ann.Read(() => RequestBadge().Active));
+
+        static CountBadge RequestBadge() => MainMenu.instand!.socialManager!.notifycationFriend_txt;
+    }
+
+    [Fact]
+    public void The_invite_strip_lists_each_member_of_the_network_once_however_often_the_friends_are_redrawn()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        foreach (var player in new[] { bob, ann })
+            player.Do(() => Outside.Social.SignIn(_ => { })).Wait(1);
+
+        // Every change of the friends redraws the tab, and the first answer may take longer than several changes.
+        ann.Click("social").Do(() =>
+        {
+            for (var redraw = 0; redraw < 3; redraw++)
+                MainMenu.instand!.socialManager!.friendManager.RefreshFriends();
+        }).Until("Invite friends").Wait(2);
+        var bobName = bob.Name;
+        Assert.Equal([bobName], ann.Read(() => MainMenu.instand!.socialManager!.SCrollInviteMain.FindAllBelow<FriendItem>()
+            .Where(row => row.Active).Select(row => row.name_txt.Text).ToList()));
+    }
+
+    [Fact]
     public void Asking_network_friends_for_a_gift_goes_out_and_says_so()
     {
-        var ann = world.Launch(Account.Veteran).OpenSocial();
+        var ann = world.Launch(Account.Veteran).OpenSocial().Click("Connect");
 
         ann.Click("ask for gifts").Until("Request sent!");
         Assert.Equal(
@@ -166,7 +209,20 @@ public sealed class FriendJourneys : Journey
 
         ann.Restart().Until(Account.Veteran.IsReady).Wait(1);
         var coins = ann.Read(() => Session.applicationUser.coin);
-        ann.OpenSocial().Click("gifts").Until(bob.Name).Click("take gift").Wait(1);
+        ann.OpenSocial().Click("gifts").Until(bob.Name);
+
+        // The sender's row has the face and level of the friends list, not a level of 0.
+        var bobId = bob.UserId;
+        var (listed, shown) = ann.Read(() =>
+        {
+            var friend = Session.myListFriends.Single(friend => friend.UID == bobId);
+            var portrait = MainMenu.instand!.socialManager!.giftSocialManager.giftsTransfroms.Single()
+                .Widget.FindAllBelow<PlayerPortrait>().Single();
+            return ((friend.avatarSpr, VarnTools.Grouped(friend.Level)), (portrait.Shown, portrait.ShownLevel));
+        });
+        Assert.Equal(listed, shown);
+        Assert.NotEqual("0", shown.ShownLevel);
+        ann.Click("take gift").Wait(1);
         Assert.Equal((coins + 15, false), ann.Read(() => (Session.applicationUser.coin, MainMenu.instand!.panelLoading.Active)));
 
         bob.Until(() => Session.myReceiveGift.Exists(gift => gift.typeGift == GiftItem.TypeGift.SENDTO && gift.UID.Length > 0),

@@ -21,6 +21,10 @@ public sealed partial class Monkey
     static readonly IReadOnlyList<RoomMode> SharedModes =
         [.. Enum.GetValues<RoomMode>().Except([RoomMode.RANDOM_SOLO_1VSBOT, RoomMode.TUTORIAL])];
 
+    /// <summary>The game has lost the server: it offers a retry, or is trying again by itself.</summary>
+    static bool IsCutOff(Driver player) =>
+        player.CanClick("retry") || player.Read(() => MainMenu.instand?.IsShowingLostConnection == true);
+
     /// <summary>The start page's ways into the pages around the battles, each shown only when it applies.</summary>
     static readonly IReadOnlyList<string> Entrances =
     [
@@ -85,7 +89,7 @@ public sealed partial class Monkey
         catch (DriverException stuck)
         {
             // An outage may be noticed only now; the notice offers a retry, and the errand is off.
-            if (player.CanClick("retry"))
+            if (IsCutOff(player))
                 Note("errand cut off");
             else
                 Fault("The start page does not lead where it shows the way", stuck.Message);
@@ -278,9 +282,11 @@ public sealed partial class Monkey
         try
         {
             // An outage cuts the leader off too, and its notices wait on its screen since the last deed.
-            if (leader.CanClick("retry"))
+            if (IsCutOff(leader))
             {
-                leader.Click("retry").Wait(SecondsToSettle);
+                if (leader.CanClick("retry"))
+                    leader.Click("retry");
+                leader.Wait(SecondsToSettle);
                 return;
             }
 
@@ -329,7 +335,7 @@ public sealed partial class Monkey
         }
         catch (DriverException stuck)
         {
-            if (!leader.CanClick("retry"))
+            if (!IsCutOff(leader))
                 Fault("The guild's leader cannot act on the monkey", stuck.Message);
         }
     }

@@ -12,7 +12,10 @@ public sealed class SocialTour : Tour
     protected override void Walk(World world)
     {
         var ann = world.Launch(Account.Veteran);
+        // Only an account that logs in by the social network, and has lost the link, is asked to sign in again.
+        ann.Do(() => GameSparksManager.Instance.LoginType = LoginType.LoginByFacebook);
         Shot(ann.Click("social"), "login");
+        ann.Do(() => GameSparksManager.Instance.LoginType = LoginType.LoginByDevice);
         Shot(ann.Press(Key.Escape).OpenSocial(), "friends-empty");
         Shot(ann.Click("gifts"), "gifts-empty").Click("friends");
 
@@ -41,6 +44,7 @@ public sealed class SocialTour : Tour
         bob.Press(Key.Escape).Click("Leave").Until(() => bob.Net.InLobby, "Bob has left his room").OpenSocial();
         // Signed in to the network, but never logged in through it: somebody to invite.
         var stranger = world.Launch(Account.Veteran).Do(() => Outside.Social.SignIn(_ => { })).Wait(1);
+        Shot(ann.Click("connectSocial").Until("seeAll"), "invite-strip");
         Shot(ann.Click("seeAll").Wait(1), "invite-list").Click("close");
         Shot(ann.Click("ask for gifts").Wait(1), "gift-request-sent");
         ann.Fill("player name", stranger.Name).Press(Key.Enter).Until(stranger.Name);

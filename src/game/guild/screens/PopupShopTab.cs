@@ -95,6 +95,7 @@ public sealed class PopupShopTab : TabPanelBase
         free.txtAmountGem.Text = LocalizationText.GetText("free");
         free.iconPrice.Active = false;
         free.IsPressable = User.freeCoinBoost == 1;
+        free.btnItem.Refused.Set(() => PopupController.instance?.messageBlack.Show(LocalizationText.GetText("freeQuestBoostTaken")));
         FillBadges(isBuyer);
         FillFrames(isBuyer);
         FillMemberPacks(isBuyer);

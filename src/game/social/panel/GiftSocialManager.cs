@@ -243,7 +243,7 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
             contentTxtGifts[index].Text = $" +{amount}";
         }
 
-        avatarImg.Show(gift.avatarSpr, 0, 0, 0);
+        ShowSender(gift);
         displayNameText.Text = gift.DisplayName;
         acceptBtn.Clicked.Clear();
         contentUnderAccept.Active = false;
@@ -266,6 +266,17 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
         }
 
         acceptBtn.Clicked.Set(() => tab.Take(gift));
+    }
+
+    static UserItem? FriendOf(GiftItem gift) => GameSparksManager.Instance.myListFriends.Find(friend => friend.UID == gift.UID);
+
+    /// <summary>The sender as the friends list shows them; a gift itself carries neither level nor frame.</summary>
+    void ShowSender(GiftItem gift)
+    {
+        if (FriendOf(gift) is { } friend)
+            avatarImg.Show(friend);
+        else
+            avatarImg.ShowFaceOnly(() => gift.avatarSpr);
     }
 
     protected override Widget Layout()

@@ -22,12 +22,17 @@ public sealed partial class SociaManager
 
     public void GetInviteMain()
     {
-        if (IsSignedIn && Active && !isLoad)
-            Outside.Social.GetInvitableFriends(null, EmbeddedInvites, FriendsDataCallBack2);
+        // The tab is refreshed after every change of the friends, and each answer would add the strip's members again.
+        if (!IsSignedIn || !Active || isLoad || isInviteStripAsked)
+            return;
+
+        isInviteStripAsked = true;
+        Outside.Social.GetInvitableFriends(null, EmbeddedInvites, FriendsDataCallBack2);
     }
 
     public void FriendsDataCallBack2(ScriptData? result)
     {
+        isInviteStripAsked = false;
         friendIncludeIds.Clear();
         if (result is null || !this.Exists())
             return;

@@ -45,12 +45,18 @@ public sealed partial class SociaManager : View
     readonly HashSet<string> seenRequests = [];
     public int notifycationGiftNotSeen { get; private set; }
 
+    /// <summary>The name whose results are shown.</summary>
+    string searchedName = "";
+
     static GameSparksManager Session => GameSparksManager.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
     /// <summary>The embedded list is fetched once a run of the game.</summary>
     bool isLoad;
+
+    // Until its answer comes, the strip is not asked for again.
+    bool isInviteStripAsked;
 
     public string inviteStr => LocalizationText.GetText("inviteToPlay");
 
@@ -97,6 +103,7 @@ public sealed partial class SociaManager : View
         if (name.Length < ShortestSearch)
             return;
 
+        searchedName = name;
         MainMenu.instand?.panelLoading.Active = true;
         Session.dataInteractive?.FindPlayers(name, SearchResults, 0);
     }
@@ -108,7 +115,8 @@ public sealed partial class SociaManager : View
         // Friends are not offered again, so a search that found only friends says so rather than showing nothing.
         var onlyFriends = players.Count > 0
             && players.TrueForAll(player => Session.myListFriends.Exists(friend => friend.UID == player.UID));
-        var searched = RichText.Escape(inputFindName.Text.Trim());
+        // The field may have been emptied since; the results still answer the name that was searched.
+        var searched = RichText.Escape(searchedName);
         noFindPlayer.Active = (players.Count == 0 && inputFindName.Text.Length > 0) || onlyFriends;
         noFindPlayer.Text = LocalizationText.GetText(onlyFriends ? "searchFoundOnlyFriends" : "searchFriendNotMath", searched);
         inputYourFriendNameToFind.Active = players.Count == 0 && !noFindPlayer.Active;
@@ -161,7 +169,8 @@ public sealed partial class SociaManager : View
         var unseen = waiting.Select(request => request.UID).Distinct().Count(id => !seenRequests.Contains(id));
         var added = unseen - notifycationFriendNotSeen;
         notifycationFriendNotSeen = unseen;
-        ShowCount(notifycationFriend_txt, notifycationFriendNotSeen, alwaysShown: true);
+        // A badge that has shown a request keeps showing its count; one that never had a request stays away.
+        ShowCount(notifycationFriend_txt, notifycationFriendNotSeen, alwaysShown: notifycationFriend_txt.Active);
         if (added != 0)
             NotifycationAll(added);
     }
@@ -222,11 +231,14 @@ public sealed partial class SociaManager : View
 
     protected override void OnDisable() => VarnObserver.RemoveListener(SocialEventId.haveGuild, OnChangeSocialWithGuild);
 
-    // The login from this panel ends with a new record; once it names the network, the friends can show.
+    // The login from this panel ends with a new record; once it names the network, the friends can show. A link made
+    // from the friends' strip shows at once whom it could invite.
     protected override void OnFrame()
     {
         if (FBPanelTransform.Active && User.FBID != "")
             Open(isLoggedIn: true);
+        else if (friendManager.Active && fbStatusMenu_obj[0].Active && Outside.Social.IsSignedIn)
+            OnFriendTabEnable();
     }
 
     static void ShowCount(CountBadge badge, int count, bool alwaysShown)
