@@ -79,8 +79,10 @@ public sealed class GameServer : IDisposable
 
     public IReadOnlyCollection<string> HandledEvents => features.Events.Keys;
 
-    /// <summary>Where a host does what is too slow for the request thread, such as checking a password; without one,
-    /// it is done in place.</summary>
+    /// <summary>
+    /// Where a host does what is too slow for the request thread, such as checking a password; without one, it is done
+    /// in place.
+    /// </summary>
     public ISideWork? SideWork { get; set; }
 
     internal IReadOnlyCollection<Feature> Features => features.All;
@@ -197,7 +199,7 @@ public sealed class GameServer : IDisposable
     {
         var place = afterCommit.Count;
         var answer = Run(handler, call);
-        if (call.SetAside is not { } slow || SideWork is not { } side)
+        if (call.SetAside is not { } slow || SideWork is not { } side || answer.ContainsKey(Wire.Errors))
         {
             afterCommit.Insert(place, reply(answer));
             return;

@@ -41,7 +41,7 @@ public sealed class Session(IPeer peer)
     /// <summary>The network address that the connection comes from; null for a client in the server's own process.</summary>
     public string? Address { get; init; }
 
-    /// <summary>While a request's slow work is done elsewhere, those behind it wait here, so that answers keep their order.</summary>
+    /// <summary>While a request's slow work is done elsewhere, those behind it wait here, so that answers keep order.</summary>
     internal Queue<string>? Held { get; set; }
 
     /// <summary>The client has gone: what is still on its way for it changes nothing.</summary>
