@@ -1,3 +1,4 @@
+using Durnax.Server;
 using Durnax.Server.Backend;
 using Durnax.Services.Backend;
 using Durnax.Tests.Services.Backend;
@@ -33,6 +34,25 @@ public sealed class PasswordTests
         world.Until(() => after.Count == 1);
         Assert.Equal(phone.Id, logins.Single().UserId);
         Assert.False(after.Single().HasErrors);
+    }
+
+    [Fact]
+    public void A_client_that_goes_while_its_password_is_checked_is_not_logged_in_after_it()
+    {
+        using var world = new BackendWorld();
+        var phone = world.LoggedIn("phone");
+        var password = Tie(world, phone, Email);
+        var side = new StepSideWork();
+        world.Server.SideWork = side;
+
+        var laptop = world.Add("laptop");
+        laptop.Backend.SwitchOn();
+        laptop.Backend.LogInByPassword(Email, password, _ => { });
+        laptop.Services.Dispose();
+        side.Finish(world.Server);
+
+        // Had the laptop's login gone through, it would have logged the phone out.
+        Assert.Equal(1, phone.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
     }
 
     [Fact]
@@ -123,6 +143,21 @@ public sealed class PasswordTests
     {
         var login = client.Await<AuthenticationResponse>(done => client.Backend.LogInByPassword(email, password, done));
         return login.HasErrors ? login.Errors.GetString("DETAILS") ?? login.Json : null;
+    }
+
+    /// <summary>Keeps slow work until the test finishes it, in a commit of its own, as a host would.</summary>
+    sealed class StepSideWork : ISideWork
+    {
+        readonly List<(Func<object> Work, Action<object> Then)> waiting = [];
+
+        public void Run(Func<object> work, Action<object> then, Action lost) => waiting.Add((work, then));
+
+        public void Finish(GameServer server)
+        {
+            foreach (var (work, then) in waiting)
+                server.Commit(() => then(work()));
+            waiting.Clear();
+        }
     }
 
     /// <summary>Holds every piece of slow work until the gate opens.</summary>
