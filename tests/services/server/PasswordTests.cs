@@ -27,6 +27,7 @@ public sealed class PasswordTests
         phone.Backend.Send(EventCodes.Ping, [], after.Add);
 
         // However long the check takes, everyone else is answered meanwhile.
+        world.Until(() => side.Started == 1);
         Assert.Equal(1, bob.Success(EventCodes.ChangeCoin, new() { ["COIN"] = 1 }));
         Assert.Equal((1, 0, 0), (side.Started, logins.Count, after.Count));
 
