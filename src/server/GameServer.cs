@@ -17,6 +17,9 @@ public sealed class GameServer : IDisposable
 {
     const string DatabaseFile = "server.db";
 
+    /// <summary>Requests that a connection may send while one of its own is being checked; a game sends a few.</summary>
+    const int MostHeldFrames = 100;
+
     readonly Lock turn = new();
     readonly SettingsFile settingsFile;
     readonly FeatureTable features;
@@ -76,6 +79,12 @@ public sealed class GameServer : IDisposable
 
     public IReadOnlyCollection<string> HandledEvents => features.Events.Keys;
 
+    /// <summary>
+    /// Where a host does what is too slow for the request thread, such as checking a password; without one, it is done
+    /// in place.
+    /// </summary>
+    public ISideWork? SideWork { get; set; }
+
     internal IReadOnlyCollection<Feature> Features => features.All;
 
     public T Get<T>() where T : Feature => features.Get<T>();
@@ -114,6 +123,23 @@ public sealed class GameServer : IDisposable
     /// <summary>Handles one frame from a client. Call inside <see cref="Commit"/>.</summary>
     public void Receive(Session session, string text)
     {
+        if (session.IsClosed)
+            return;
+
+        // Answers go out in the order of their requests, so those behind one whose slow work is under way wait for it.
+        if (session.Held is { } held)
+        {
+            if (held.Count < MostHeldFrames)
+            {
+                held.Enqueue(text);
+                return;
+            }
+
+            Options.Log.LogWarning("Dropped a client that sent too much while its request was checked");
+            AfterCommit(session.Peer.Drop);
+            return;
+        }
+
         if (text.Length > Wire.MaxRequestLength
             || Frame.Decode(text) is not { } frame
             || !features.Requests.TryGetValue(frame.Kind, out var handler))
@@ -129,26 +155,89 @@ public sealed class GameServer : IDisposable
             && features.Events.TryGetValue(code, out var known))
             (handler, request) = (known, request.GetData("attributes") ?? []);
 
-        // The answer goes out ahead of whatever its handler pushes.
-        var place = afterCommit.Count;
-        var answer = new Frame(FrameKind.Answer, frame.Id, Run(handler, new Call(this, session, request))).Encode();
-        afterCommit.Insert(place, () => session.Peer.Send(answer));
+        Answer(handler, new Call(this, session, request), body =>
+        {
+            var answer = new Frame(FrameKind.Answer, frame.Id, body).Encode();
+            return () => session.Peer.Send(answer);
+        }, session.Peer.Drop);
     }
 
-    /// <summary>The answer to a post, or null for a bad one. Call inside <see cref="Commit"/>.</summary>
-    public string? Serve(string path, string json)
+    /// <summary>
+    /// Gives <paramref name="answer"/> the answer to a post, or null for a bad one, once what the handler did is on disk.
+    /// Call inside <see cref="Commit"/>; an answer that waits for slow work comes in a later one.
+    /// </summary>
+    /// <param name="address">Where the post comes from, for the limits that go by address.</param>
+    public void Serve(string path, string json, Action<string?> answer, string? address = null)
     {
         if (json.Length > Wire.MaxRequestLength || !ScriptData.TryParse(json, out var request))
-            return null;
+        {
+            AfterCommit(() => answer(null));
+            return;
+        }
 
         if (path.Split('?')[0].Split('/', 3) is ["", var id, var rest] && $"/{rest}" == WebPaths.Picture)
             (path, request["id"]) = (WebPaths.Picture, id);
         if (!features.Paths.TryGetValue(path, out var handler) && !TryServeBelow(path, request, out handler))
-            return null;
+        {
+            AfterCommit(() => answer(null));
+            return;
+        }
 
-        var answer = Run(handler, new Call(this, null, request));
-        return answer.ContainsKey(Wire.Errors) ? null : answer.Json;
+        Answer(handler, new Call(this, null, request, address), body =>
+        {
+            var text = body.ContainsKey(Wire.Errors) ? null : body.Json;
+            return () => answer(text);
+        }, () => answer(null));
     }
+
+    /// <summary>
+    /// Runs a handler, and sends its answer ahead of whatever the handler pushes: at once, or once the slow work that it
+    /// has set aside is done, when it runs again with the result. Meanwhile the session's later requests wait.
+    /// </summary>
+    /// <param name="lost">Tells the client when the request's end could not be stored.</param>
+    void Answer(Handler handler, Call call, Func<ScriptData, Action> reply, Action lost)
+    {
+        var place = afterCommit.Count;
+        var answer = Run(handler, call);
+        if (call.SetAside is not { } slow || SideWork is not { } side || answer.ContainsKey(Wire.Errors))
+        {
+            afterCommit.Insert(place, reply(answer));
+            return;
+        }
+
+        var session = call.SessionOrNone;
+        if (session is not null)
+            session.Held ??= [];
+        side.Run(Guard(slow, handler.Name), result =>
+        {
+            var held = session?.Held;
+            if (session is not null)
+                session.Held = null;
+            if (result is SlowWorkFailed)
+                afterCommit.Add(reply(Wire.Error("server", "FAILED")));
+            else
+                Answer(handler, call.With(result), reply, lost);
+
+            while (session is not null && held?.TryDequeue(out var text) == true)
+                Receive(session, text);
+        }, lost);
+    }
+
+    /// <summary>Slow work that throws is logged, and its request answered as any that fails.</summary>
+    Func<object> Guard(Func<object> slow, string name) => () =>
+    {
+        try
+        {
+            return slow();
+        }
+        catch (Exception error)
+        {
+            Options.Log.LogError(error, "{Request} failed", name);
+            return new SlowWorkFailed();
+        }
+    };
+
+    sealed class SlowWorkFailed;
 
     /// <summary>A path under a served one, such as a picture under "/events", goes to it with the whole path.</summary>
     bool TryServeBelow(string path, ScriptData request, out Handler handler)
@@ -162,7 +251,12 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>Ends the login of a client that has gone. Call inside <see cref="Commit"/>.</summary>
-    public void Disconnect(Session session) => Get<Authentication>().LogOut(session);
+    public void Disconnect(Session session)
+    {
+        session.IsClosed = true;
+        session.Held = null;
+        Get<Authentication>().LogOut(session);
+    }
 
     public void Dispose()
     {

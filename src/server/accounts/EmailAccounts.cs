@@ -83,15 +83,20 @@ public sealed class EmailAccounts : Feature
     ScriptData UpdateAccount(Call call)
     {
         var password = call.Inside("data").Text("password");
-        if (Address(call) is not { } email
-            || !IsConfirmed(email, DeviceHash(call))
-            || !Get<Authentication>().IsPassword(email, password))
+        var device = DeviceHash(call);
+        if (Address(call) is not { } email || !IsConfirmed(email, device))
             return Answer(Unconfirmed);
 
-        Database.Execute(
-            "UPDATE email_accounts SET protected_password = @secret, verified_device = NULL WHERE email = @email",
-            new { email, secret = Protector.Protect(password) });
-        return Answer(Done);
+        return Get<Authentication>().CheckPassword(call, email, password, device, check =>
+        {
+            if (check != PasswordCheck.Right)
+                return Answer(Unconfirmed);
+
+            Database.Execute(
+                "UPDATE email_accounts SET protected_password = @secret, verified_device = NULL WHERE email = @email",
+                new { email, secret = Protector.Protect(password) });
+            return Answer(Done);
+        });
     }
 
     int MailCode(string email)
@@ -137,7 +142,8 @@ public sealed class EmailAccounts : Feature
     static string MailFile(string outbox, string email) => Path.Combine(outbox,
         string.Concat(email.Select(letter => char.IsAsciiLetterOrDigit(letter) || letter is '@' or '.' ? letter : '_')) + ".txt");
 
-    bool IsConfirmed(string email, string? device) => Database.First<bool>(
+    /// <summary>Whether the device has lately confirmed the address by the code mailed to it.</summary>
+    internal bool IsConfirmed(string email, string? device) => Database.First<bool>(
         "SELECT 1 FROM email_accounts WHERE email = @email AND verified_device = @device AND expires + @CodeLifetime > @Now",
         new { email, device, CodeLifetime, Now });
 

@@ -7,6 +7,16 @@ using Microsoft.AspNetCore.Identity;
 
 namespace Durnax.Server.Backend;
 
+/// <summary>What a password check has found.</summary>
+public enum PasswordCheck
+{
+    Right,
+    Wrong,
+
+    /// <summary>Too many wrong ones have come, from the address or for the account: this one was not checked.</summary>
+    TooSoon,
+}
+
 /// <summary>The three ways to log in, and the rule of one session an account.</summary>
 public sealed class Authentication : Feature
 {
@@ -14,7 +24,13 @@ public sealed class Authentication : Feature
     const string BySocial = "social";
     const string ByPassword = "password";
 
+    /// <summary>Devices that an account remembers having logged in from by password.</summary>
+    const int MostPasswordDevices = 10;
+
     readonly PasswordHasher<string> hasher = new();
+
+    /// <summary>Wrong passwords from each network address, whatever account they are for.</summary>
+    readonly GuessesByAddress passwordGuessesByAddress = new();
 
     /// <summary>The account of a device, created if it has none.</summary>
     public PlayerRecord AccountOf(string deviceId, string displayName)
@@ -32,11 +48,53 @@ public sealed class Authentication : Feature
     public void SetPassword(PlayerRecord player, string userName, string password) =>
         Tie(ByPassword, userName, player, hasher.HashPassword(userName, password));
 
-    public bool IsPassword(string userName, string password)
+    /// <summary>
+    /// Checks a password, which is slow on purpose, away from the request thread where the host has threads to spare,
+    /// and answers with what <paramref name="answer"/> makes of it. After a few wrong ones in a row, from the request's
+    /// address or for the account, each further one waits longer and is refused meanwhile unchecked. The account's wait
+    /// holds back only devices that it does not know: an attacker's guesses cannot lock out the owner's own device, or
+    /// one that has just confirmed the account's address by a mailed code.
+    /// </summary>
+    /// <param name="deviceHash">The digest of the device that asks.</param>
+    public ScriptData CheckPassword(
+        Call call, string userName, string password, string deviceHash, Func<PasswordCheck, ScriptData> answer)
     {
-        var hash = Database.First<string>(
-            "SELECT password_hash FROM logins WHERE kind = @ByPassword AND key = @userName", new { ByPassword, userName });
-        return hash is not null && hasher.VerifyHashedPassword(userName, hash, password) != PasswordVerificationResult.Failed;
+        var stored = Database.First<StoredPassword>(
+            "SELECT player_id AS PlayerId, password_hash AS Hash FROM logins WHERE kind = @ByPassword AND key = @userName",
+            new { ByPassword, userName });
+        var account = Players.Find(stored?.PlayerId);
+        List<GuessCount> runs = [];
+        if (passwordGuessesByAddress.Of(call.Address, Now) is { } fromAddress)
+            runs.Add(fromAddress);
+        if (account is not null && !IsKnownDevice(account, userName, deviceHash))
+        {
+            account.PasswordGuesses.EndIfQuiet(Now);
+            runs.Add(account.PasswordGuesses);
+        }
+
+        if (runs.Any(run => run.MustWait(Now)))
+            return answer(PasswordCheck.TooSoon);
+        if (stored?.Hash is not { } hash || account is null)
+            return Wrong();
+
+        return call.After(() => new CheckedPassword(hash, IsRight(userName, hash, password)), check =>
+        {
+            // The password may have changed while it was checked.
+            if (!check.IsRight || check.Hash != hash)
+                return Wrong();
+
+            account.PasswordDevices.Remove(deviceHash);
+            account.PasswordDevices.Add(deviceHash);
+            if (account.PasswordDevices.Count > MostPasswordDevices)
+                account.PasswordDevices.RemoveAt(0);
+            return answer(PasswordCheck.Right);
+        });
+
+        ScriptData Wrong()
+        {
+            runs.ForEach(run => run.CountWrong(Now));
+            return answer(PasswordCheck.Wrong);
+        }
     }
 
     internal void LogOut(Session session)
@@ -71,17 +129,25 @@ public sealed class Authentication : Feature
         return LogIn(call, player);
     }
 
+    /// <summary>A refusal is answered rather than thrown, since throwing would undo the count of a wrong password.</summary>
     [Answers(FrameKind.PasswordLogin, Access.Anyone)]
     ScriptData LogInByPassword(Call call)
     {
         var userName = EmailAccounts.Normalise(call.Text("userName"));
-        return IsPassword(userName, call.Text("password"))
-            ? LogIn(call, FindAccount(ByPassword, userName)!)
-            : throw new BadRequestException("DETAILS", "UNRECOGNISED");
+        return CheckPassword(call, userName, call.Text("password"), Secrets.Hash(DeviceId(call)), check => check switch
+        {
+            PasswordCheck.Right => LogIn(call, FindAccount(ByPassword, userName)!),
+            PasswordCheck.TooSoon => Wire.Error("DETAILS", "WAIT"),
+            _ => Wire.Error("DETAILS", "UNRECOGNISED"),
+        });
     }
 
     ScriptData LogIn(Call call, PlayerRecord player)
     {
+        // A client that went while its password was checked is not logged in after it.
+        if (call.Session.IsClosed)
+            throw new BadRequestException("connection", "LOST");
+
         var deviceHash = Secrets.Hash(DeviceId(call));
         var isNew = player.PlayDays == 0;
         var data = new ScriptData { ["cur"] = Now }.With(Get<Moderation>().LoginNotices(player.Id));
@@ -120,6 +186,14 @@ public sealed class Authentication : Feature
         };
     }
 
+    bool IsKnownDevice(PlayerRecord account, string userName, string deviceHash) =>
+        account.PasswordDevices.Contains(deviceHash)
+        || FindAccount(ByDevice, deviceHash)?.Id == account.Id
+        || Get<EmailAccounts>().IsConfirmed(userName, deviceHash);
+
+    bool IsRight(string userName, string hash, string password) =>
+        hasher.VerifyHashedPassword(userName, hash, password) != PasswordVerificationResult.Failed;
+
     static string DeviceId(Call call) => call.Text("deviceId") is { Length: > 0 } id ? id : throw Call.Invalid("deviceId");
 
     PlayerRecord? FindAccount(string kind, string key) =>
@@ -128,4 +202,8 @@ public sealed class Authentication : Feature
     void Tie(string kind, string key, PlayerRecord player, string? passwordHash = null) =>
         Database.Execute(
             "REPLACE INTO logins VALUES (@kind, @key, @Id, @passwordHash)", new { kind, key, player.Id, passwordHash });
+
+    sealed record StoredPassword(string PlayerId, string? Hash);
+
+    sealed record CheckedPassword(string Hash, bool IsRight);
 }

@@ -37,16 +37,12 @@ public sealed class Session(IPeer peer)
 
     /// <summary>The network address that the connection comes from; null for a client in the server's own process.</summary>
     public string? Address { get; init; }
-}
 
-/// <summary>Wrong guesses in a row, and until when the next guess must wait.</summary>
-public sealed class GuessCount
-{
-    public int Wrong { get; set; }
-    public long WaitUntil { get; set; }
+    /// <summary>While a request's slow work is done elsewhere, those behind it wait here, so that answers keep order.</summary>
+    internal Queue<string>? Held { get; set; }
 
-    /// <summary>When the last wrong guess came.</summary>
-    public long LastWrongAt { get; set; }
+    /// <summary>The client has gone: what is still on its way for it changes nothing.</summary>
+    internal bool IsClosed { get; set; }
 }
 
 /// <summary>The logged-in sessions: at most one an account.</summary>

@@ -23,16 +23,7 @@ public sealed class GiftCodes : Feature
     /// <summary>Between two codes that paid, so that codes cannot be tried in bulk.</summary>
     public const long CodeDelay = 30 * Duration.Second;
 
-    /// <summary>Wrong guesses in a row that cost nothing, for a player who mistypes.</summary>
-    const int FreeWrongGuesses = 5;
-
-    /// <summary>Each wrong guess beyond the free ones doubles the wait before the next, up to this.</summary>
-    const long LongestGuessWait = Duration.Hour;
-
     const int LongestCode = GiftCodeRules.LongestCode;
-
-    /// <summary>Addresses kept before those whose runs have ended are let go.</summary>
-    const int MostAddresses = 10_000;
 
     /// <summary>The box that carries the amounts of a code worth several things; its look is the free box's.</summary>
     const int GiftBoxId = BoxIds.Free;
@@ -41,11 +32,10 @@ public sealed class GiftCodes : Feature
     public const int StreamerBoxId = BoxIds.Silver;
 
     /// <summary>
-    /// Wrong guesses from each network address. Accounts and connections cost a guesser nothing, so its run ends only
-    /// when it has guessed nothing wrong for the longest wait, and not with a code that pays, which a guesser would
-    /// have each fresh account take.
+    /// Wrong guesses from each network address, whose run a code that pays does not end: a guesser would have each
+    /// fresh account take one.
     /// </summary>
-    readonly Dictionary<string, GuessCount> guessesByAddress = [];
+    readonly GuessesByAddress guessesByAddress = new();
 
     [Handles(EventCodes.UseNewGiftcode)]
     ScriptData Use(Call call)
@@ -73,7 +63,7 @@ public sealed class GiftCodes : Feature
     }
 
     /// <summary>A guess must wait after too many wrong ones, on this account, this connection and this address alike.</summary>
-    public bool MustWait(Call call) => AllGuesses(call).Max(guesses => guesses.WaitUntil) > Now;
+    public bool MustWait(Call call) => AllGuesses(call).Any(guesses => guesses.MustWait(Now));
 
     /// <summary>A code that pays must also wait for the last one that paid this player, by either way in.</summary>
     public bool IsTooSoon(PlayerRecord player) => player.LastGiftCodeAt + CodeDelay > Now;
@@ -81,16 +71,8 @@ public sealed class GiftCodes : Feature
     /// <summary>A wrong guess lengthens the wait before the next.</summary>
     public void CountWrongGuess(Call call)
     {
-        if (AddressGuesses(call) is { } fromAddress && fromAddress.LastWrongAt + LongestGuessWait <= Now)
-            fromAddress.Wrong = 0;
         foreach (var guesses in AllGuesses(call))
-        {
-            guesses.LastWrongAt = Now;
-            guesses.Wrong = guesses.Wrong.Plus(1);
-            var beyond = guesses.Wrong - FreeWrongGuesses;
-            if (beyond > 0)
-                guesses.WaitUntil = Now + Math.Min(LongestGuessWait, Duration.Second << Math.Min(beyond - 1, 30));
-        }
+            guesses.CountWrong(Now);
     }
 
     /// <summary>
@@ -100,29 +82,14 @@ public sealed class GiftCodes : Feature
     public void EndWrongGuesses(Call call)
     {
         foreach (var guesses in Guesses(call))
-            guesses.Wrong = 0;
+            guesses.End();
     }
 
     static GuessCount[] Guesses(Call call) => [call.Player.GiftCodeGuesses, call.Session.GiftCodeGuesses];
 
     GuessCount[] AllGuesses(Call call) => AddressGuesses(call) is { } fromAddress ? [.. Guesses(call), fromAddress] : Guesses(call);
 
-    GuessCount? AddressGuesses(Call call)
-    {
-        if (call.Session.Address is not { } address)
-            return null;
-        if (guessesByAddress.TryGetValue(address, out var guesses))
-            return guesses;
-
-        // Addresses whose runs have ended go, so that a guesser with many addresses cannot fill the server's memory.
-        if (guessesByAddress.Count >= MostAddresses)
-        {
-            foreach (var (stale, _) in guessesByAddress.Where(entry => entry.Value.LastWrongAt + LongestGuessWait <= Now).ToList())
-                guessesByAddress.Remove(stale);
-        }
-
-        return guessesByAddress[address] = new GuessCount();
-    }
+    GuessCount? AddressGuesses(Call call) => guessesByAddress.Of(call.Session.Address, Now);
 
     ScriptData UseSettingsCode(PlayerRecord player, string code, GiftCode gift)
     {

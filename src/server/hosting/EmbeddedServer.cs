@@ -64,7 +64,7 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
     public Task<string?> Post(string path, string json)
     {
         string? answer = null;
-        core?.Commit(() => answer = core.Serve(path, json));
+        core?.Commit(() => core.Serve(path, json, text => answer = text));
         return Task.FromResult(answer);
     }
 

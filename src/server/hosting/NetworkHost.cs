@@ -47,6 +47,7 @@ public sealed class NetworkHost : IDisposable
     {
         Core = core;
         work = new WorkQueue(core);
+        core.SideWork = new SideThreads(work);
     }
 
     public GameServer Core { get; }
@@ -154,10 +155,12 @@ public sealed class NetworkHost : IDisposable
         using var reader = new StreamReader(http.Request.Body);
         var request = await reader.ReadToEndAsync(http.RequestAborted);
         var path = http.Request.Path.Value ?? "";
-        string? answer = null;
-        var result = !await work.Add(() => answer = Core.Serve(path, request)) ? Results.InternalServerError()
-            : answer is null ? Results.BadRequest()
-            : Results.Text(answer, "application/json");
+        var address = http.Connection.RemoteIpAddress?.ToString();
+        var answer = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var result = !await work.Add(() => Core.Serve(path, request, text => answer.TrySetResult(text), address))
+            ? Results.InternalServerError()
+            : await answer.Task is { } text ? Results.Text(text, "application/json")
+            : Results.BadRequest();
         await result.ExecuteAsync(http);
     }
 

@@ -35,6 +35,12 @@ public sealed class PlayerRecord
 
     /// <summary>Gift codes that this account guessed wrong in a row.</summary>
     public GuessCount GiftCodeGuesses { get; init; } = new();
+
+    /// <summary>Wrong passwords in a row for this account, from devices that it does not know.</summary>
+    public GuessCount PasswordGuesses { get; init; } = new();
+
+    /// <summary>Digests of the devices that have logged in to this account by password, the latest last.</summary>
+    public List<string> PasswordDevices { get; init; } = [];
     public long LastRatingAt { get; set; }
 
     public int Coins { get; set; }

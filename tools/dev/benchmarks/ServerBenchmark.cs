@@ -29,7 +29,8 @@ public sealed class ServerBenchmark : DevCommand
     {
         Description = "Measures the rooms quiet and then while an attacker sends what a server must not be slowed by: "
             + $"{RoomAttackerCommand.Oversize} (packets longer than it keeps) "
-            + $"or {RoomAttackerCommand.Handshake} (forged requests).",
+            + $"or {RoomAttackerCommand.Handshake} (forged requests); or measures an honest player's backend calls quiet "
+            + $"and then while a hundred connections guess a password ({PasswordFloodBenchmark.Attack}).",
     };
 
     readonly Option<int?> loops = new("--loops")
@@ -66,7 +67,7 @@ public sealed class ServerBenchmark : DevCommand
         Add(sharedSockets);
         Add(splitCores);
         Add(membersGiveWay);
-        attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake);
+        attack.AcceptOnlyFromAmong(RoomAttackerCommand.Oversize, RoomAttackerCommand.Handshake, PasswordFloodBenchmark.Attack);
     }
 
     public override bool IsBenchmark => true;
@@ -77,6 +78,13 @@ public sealed class ServerBenchmark : DevCommand
             arguments.GetValue(loops), arguments.GetValue(holdMs), arguments.GetValue(sharedSockets), arguments.GetValue(splitCores),
             arguments.GetValue(membersGiveWay));
         var roomCount = Math.Max(1, arguments.GetValue(rooms));
+        if (arguments.GetValue(attack) == PasswordFloodBenchmark.Attack)
+        {
+            // The rooms are not the subject, and would only take cores from the backend.
+            InFolderBesideBuild(folder => PasswordFloodBenchmark.Run(folder, report));
+            return;
+        }
+
         if (arguments.GetValue(attack) is { } kind)
         {
             // The same rooms quiet, then attacked, one after the other on the same machine; the backend is not the subject.
@@ -89,13 +97,20 @@ public sealed class ServerBenchmark : DevCommand
         }
 
         RoomsBenchmark.Run(report, roomCount, server);
+        InFolderBesideBuild(folder =>
+        {
+            MeasureBackend(folder, report);
+            report["sqliteCommitsPerSecond"] = MeasureBareCommits(Path.Combine(folder, "bare.db"));
+        });
+    }
 
-        // Beside the build, since the temporary folder may be in memory, where a commit costs nothing.
+    /// <summary>Beside the build, since the temporary folder may be in memory, where a commit costs nothing.</summary>
+    static void InFolderBesideBuild(Action<string> measure)
+    {
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"bench-{Environment.ProcessId}"));
         try
         {
-            MeasureBackend(folder.FullName, report);
-            report["sqliteCommitsPerSecond"] = MeasureBareCommits(Path.Combine(folder.FullName, "bare.db"));
+            measure(folder.FullName);
         }
         finally
         {
