@@ -137,8 +137,8 @@ public sealed class Authentication : Feature
         return CheckPassword(call, userName, call.Text("password"), Secrets.Hash(DeviceId(call)), check => check switch
         {
             PasswordCheck.Right => LogIn(call, FindAccount(ByPassword, userName)!),
-            PasswordCheck.TooSoon => Wire.Error("DETAILS", "WAIT"),
-            _ => Wire.Error("DETAILS", "UNRECOGNISED"),
+            PasswordCheck.TooSoon => Wire.Error(Refusals.LoginDetails, Refusals.GuessedTooOften),
+            _ => Wire.Error(Refusals.LoginDetails, Refusals.WrongPassword),
         });
     }
 

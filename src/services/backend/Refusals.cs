@@ -14,4 +14,13 @@ public static class Refusals
 
     /// <summary>A report of a kind that the player has filed as often today as a day allows.</summary>
     public const int TooManyReports = -4;
+
+    /// <summary>Where a refused password login says why, beside <see cref="WrongPassword"/> or <see cref="GuessedTooOften"/>.</summary>
+    public const string LoginDetails = "DETAILS";
+
+    /// <summary>A password login refused because the password is not the account's.</summary>
+    public const string WrongPassword = "UNRECOGNISED";
+
+    /// <summary>A password login refused unchecked, since too many wrong ones came lately from its address or for its account.</summary>
+    public const string GuessedTooOften = "WAIT";
 }

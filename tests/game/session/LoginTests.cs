@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Durnax.Game.PlayerData;
+using Durnax.Server.Backend;
 using Durnax.Game.Session;
 using Durnax.Services;
 using Durnax.Services.Backend;
@@ -142,6 +143,28 @@ public sealed class LoginTests : SessionTest
         Accounts.PlayerLoginPassword = "wrong";
         LogIn();
         Assert.Equal((false, LoginType.LoginByDevice), (Accounts.HasBrimvexId, Manager.LoginType));
+    }
+
+    [Fact]
+    public void An_account_is_kept_over_the_wait_that_wrong_guesses_from_elsewhere_have_started()
+    {
+        GoOnline();
+        Confirm(Accounts.Register);
+        var password = Accounts.PlayerLoginPassword;
+
+        // A device that the account does not know guesses until the account makes such devices wait.
+        Boot("second");
+        for (var guess = 0; guess <= GuessCount.FreeWrongGuesses; guess++)
+            LogInAs(Email, "wrong");
+        LogInAs(Email, password);
+
+        Assert.True(Accounts.HasBrimvexId && Manager.IsDisconnect);
+    }
+
+    void LogInAs(string email, string password)
+    {
+        (Accounts.PlayerLoginEmail, Accounts.PlayerLoginPassword) = (email, password);
+        LogIn(LoginType.LoginByBrimvex);
     }
 
     [Theory]

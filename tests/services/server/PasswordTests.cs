@@ -9,8 +9,8 @@ namespace Durnax.Tests.Services.Server;
 public sealed class PasswordTests
 {
     const string Email = "ann@example.org";
-    const string Wrong = "UNRECOGNISED";
-    const string Waits = "WAIT";
+    const string Wrong = Refusals.WrongPassword;
+    const string Waits = Refusals.GuessedTooOften;
 
     [Fact]
     public void A_password_is_checked_off_the_request_thread_while_the_connections_later_requests_wait_for_its_answer()
@@ -143,7 +143,7 @@ public sealed class PasswordTests
     static string? Refusal(Client client, string email, string password)
     {
         var login = client.Await<AuthenticationResponse>(done => client.Backend.LogInByPassword(email, password, done));
-        return login.HasErrors ? login.Errors.GetString("DETAILS") ?? login.Json : null;
+        return login.HasErrors ? login.Errors.GetString(Refusals.LoginDetails) ?? login.Json : null;
     }
 
     /// <summary>Keeps slow work until the test finishes it, in a commit of its own, as a host would.</summary>

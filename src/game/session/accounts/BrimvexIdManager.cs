@@ -96,8 +96,10 @@ public sealed class BrimvexIdManager : Behaviour
         Outside.Backend.SwitchOn();
         Outside.Backend.LogInByPassword(PlayerLoginEmail, PlayerLoginPassword, response =>
         {
-            // An unreachable server says nothing about the password, so the account is kept.
-            if (response.Errors.ContainsKey("connection"))
+            // An unreachable server, or one that puts off checking while others guess wrong from this address, says
+            // nothing about the password, so the account is kept and the login is tried again later.
+            if (response.Errors.ContainsKey("connection")
+                || response.Errors.GetString(Refusals.LoginDetails) == Refusals.GuessedTooOften)
             {
                 Session.Fail(response);
             }
