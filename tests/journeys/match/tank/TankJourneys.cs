@@ -254,5 +254,5 @@ public sealed class TankJourneys : Duel
     }
 
     static void Hit(Driver attacker, Driver victim, int damage) =>
-        attacker.Do(() => Copy(attacker, victim).Hurt(damage, attacker.Tank.playerId));
+        attacker.Do(() => Copy(attacker, victim).Pound(damage, attacker.Tank));
 }

@@ -1,0 +1,176 @@
+namespace Durnax.Game.Match.Tank;
+
+// The room relays whatever a member sends, so each copy of a tank judges the calls that would change it. A hit must come
+// from the client that controls its attacker, and claim no more than that attacker's gun or skill deals in one hit, nor
+// more over a few seconds than it can fire. The bounds are generous on purpose: this copy cannot see the balancing
+// bonus of another client's tank, nor the boost that it took, and an honest hit must never be lost to a bound.
+public abstract partial class TankBase
+{
+    /// <summary>
+    /// How far another client's figure for a tank may stand above this copy's: the bonuses that balancing gives a
+    /// beginner, a tank just bought and a bot are known only where that tank is driven.
+    /// </summary>
+    const float BalancingAllowance = 6;
+
+    /// <summary>The reload power-up doubles every hit on a bot.</summary>
+    const float BotHitBoost = 2;
+
+    /// <summary>What the rounding of another client's figures may add.</summary>
+    const float RoundingAllowance = 1.05f;
+    const int RoundingPoints = 2;
+
+    /// <summary>How long after its mirror shield ends a tank may still hit with the bullets that it turned back.</summary>
+    const float ReflectedFlightSeconds = 10;
+
+    /// <summary>How long after its mirror ends on this copy another client may still see a bullet glance off it.</summary>
+    const float MirrorLagSeconds = 3;
+
+    /// <summary>The seconds of an attacker's fastest fire that may arrive at once, after the line stalled.</summary>
+    const float BunchedSeconds = 5;
+
+    /// <summary>Hits a second that a tank's skills and fragments may land on one tank, beyond those of its volleys.</summary>
+    const int SkillHitsPerSecond = 8;
+
+    /// <summary>Volleys a second that the quickest gun fires, with the fire-rate power-up and the levels' gains.</summary>
+    const int VolleysPerSecond = 4;
+
+    /// <summary>What an attacker has dealt this copy lately, against what it could have: by attacker's slot.</summary>
+    readonly Dictionary<int, (float Credit, float At)> hitBudgets = [];
+
+    /// <summary>The most that a drain of saliva that each tank spat on this one may take, by that tank's slot.</summary>
+    readonly Dictionary<int, short> salivaDrains = [];
+
+    short peakBulletDamage;
+    byte peakLevel;
+    float mirrorHeldUntil;
+    float strongestShotScale = 1;
+    bool shotSwells;
+
+    /// <summary>The most that one hit of this tank on <paramref name="victim"/> can deal.</summary>
+    /// <param name="skill">What the damage records book the hit under.</param>
+    public int MostOfOneHit(TankBase victim, int skill = Unbooked)
+    {
+        var most = skill switch
+        {
+            PlainShot => Math.Max(StrongestShot(), ReflectedShot()),
+            >= 0 when skill < Config.skillInfomations.Count => TopSkillDamage(skill),
+
+            // The unbooked hits of bullets doubled on a bot, of a gun or a skill.
+            _ => Math.Max(Math.Max(StrongestShot(), ReflectedShot()), TopSkillDamage()),
+        };
+
+        if (victim is SmartBot)
+            most *= BotHitBoost;
+
+        return (int)Math.Min(most * RoundingAllowance + RoundingPoints, HealthLimit);
+    }
+
+    /// <summary>What this tank can deal one tank in a second at most, with every gun, skill and fragment at once.</summary>
+    public float MostDamagePerSecond(TankBase victim)
+    {
+        var volley = TankRecords.Of(TankId).Volley?.Bullets ?? 1;
+        var fragments = TankRecords.Of(TankId).Fragments?.Invoke(Bullets, false).Count ?? 0;
+        var hits = SkillHitsPerSecond + VolleysPerSecond * volley * (1 + fragments);
+        return hits * MostOfOneHit(victim);
+    }
+
+    /// <summary>Works out the strongest bullet of the tank's gun, in units of its damage, once the gun is known.</summary>
+    void MeasureGun(Bullet? sample)
+    {
+        var record = TankRecords.Of(TankId);
+        var scale = MaxDamageCalculator.GetScaleDamage(TankId);
+        if (record.Fragments is { } fragments)
+            scale = Math.Max(scale, Math.Max(fragments(Bullets, false).DamageScale, fragments(Bullets, true).DamageScale));
+        if (shootnormaltype.Pattern.LastShotMessage == nameof(CMDShoot5cCrit))
+            scale = Math.Max(scale, Bullets.CritDamScale5c);
+        for (var stage = 0; stage < shootnormaltype.currentBoostBullet.Count; stage++)
+            scale = Math.Max(scale, shootnormaltype.ChargeScale(stage));
+
+        strongestShotScale = Math.Max(1, scale);
+        shotSwells = sample?.isScaleType ?? false;
+    }
+
+    float StrongestShot()
+    {
+        var shot = Math.Max(peakBulletDamage, bulletDamage) * strongestShotScale * BalancingAllowance;
+        return shotSwells ? Math.Max(shot, Bullet.SwellLimit(peakLevel) * BalancingAllowance) : shot;
+    }
+
+    /// <summary>A bullet that a mirror turned back hits as its holder's, with the damage of whoever fired it.</summary>
+    float ReflectedShot()
+    {
+        if (Time.Now > mirrorHeldUntil + ReflectedFlightSeconds)
+            return 0;
+
+        var most = 0f;
+        foreach (var tank in Hub.allPlayers)
+        {
+            if (tank is TankBase other && other != this)
+                most = Math.Max(most, other.StrongestShot());
+        }
+
+        return most;
+    }
+
+    static float TopSkillDamage(int skill) => Config.skillInfomations[skill].skillDamage.Max();
+
+    static float TopSkillDamage()
+    {
+        var most = 0f;
+        for (var skill = 0; skill < Config.skillInfomations.Count; skill++)
+            most = Math.Max(most, TopSkillDamage(skill));
+        return most;
+    }
+
+    /// <summary>Whether a hit that another client reports is one that its sender may make.</summary>
+    bool IsFairHit(short damage, short attackerId, short skill)
+    {
+        var sender = replica.Caller;
+        // Teams never hurt each other: every weapon passes over its own side.
+        if (AttackerDrivenBy(sender, attackerId) is { } attacker)
+            return attacker.teamId != teamId && damage <= attacker.MostOfOneHit(this, skill) && Spend(attacker, damage);
+
+        // This tank's own client reports the hits whose attacker has left the match, and the drain of the saliva that
+        // a tank spat on it.
+        if (!CalledByController())
+            return false;
+
+        return InSlot(attackerId) is null
+            || (skill == Unbooked && salivaDrains.TryGetValue(attackerId, out var drain) && damage <= drain);
+    }
+
+    /// <summary>The tank in that slot that the sender controls; a slot can hold a tank that a player left behind.</summary>
+    static TankBase? AttackerDrivenBy(RoomMember? sender, int attackerId)
+    {
+        foreach (var tank in Hub.allPlayers)
+        {
+            if (tank is TankBase attacker && attacker.playerId == attackerId && attacker.IsDrivenBy(sender))
+            {
+                attacker.EnsureStarted();
+                return attacker;
+            }
+        }
+
+        return null;
+    }
+
+    bool IsDrivenBy(RoomMember? member) => member is null || (replica.Owner ?? Net.Room?.Master) == member;
+
+    /// <summary>Takes a hit's damage from what the attacker could have dealt this tank by now.</summary>
+    bool Spend(TankBase attacker, short damage)
+    {
+        var rate = attacker.MostDamagePerSecond(this);
+        var full = rate * BunchedSeconds;
+        var (credit, at) = hitBudgets.GetValueOrDefault(attacker.playerId, (full, Time.Now));
+        credit = Math.Min(full, credit + (Time.Now - at) * rate);
+        if (damage > credit)
+            return false;
+
+        hitBudgets[attacker.playerId] = (credit - damage, Time.Now);
+        return true;
+    }
+
+    /// <summary>Notes the saliva, whose drain this tank's own client will report in its spitter's name.</summary>
+    void NoteSaliva(int spitter, short damage) =>
+        salivaDrains[spitter] = Math.Max(salivaDrains.GetValueOrDefault(spitter), damage);
+}
