@@ -52,6 +52,36 @@ public sealed class ModifiedMemberJourneys : Duel
         Assert.Equal(100, HealthLost(east));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hit_still_counts_after_its_attacker_has_died_or_left(bool leaves)
+    {
+        var late = world.Launch(Account.Regular);
+        Begin(others: late);
+        var slot = late.Tank.playerId;
+        var damage = late.Read(() => late.Tank.bulletDamage);
+        late.Do(() => late.Tank.replica.Call(late.Tank.PunChangePlayerKilled, TankBase.NoKiller)).Wait(Settling);
+
+        // A shell or a flame that outlives its tank is reported by the client of the tank that it reaches.
+        if (leaves)
+        {
+            late.Do(() => late.Net.LeaveRoom()).Wait(Settling);
+            east.Do(() => east.Tank.TakeHarm(damage, attacker: null, slot));
+        }
+        else
+        {
+            late.Do(() => Copy(late, east).Hurt(damage, slot));
+        }
+
+        world.Wait(Settling);
+        foreach (var player in (Driver[])[west, east])
+        {
+            var copy = Copy(player, east);
+            Assert.Equal((damage, 0), player.Read(() => (copy.maxHealth - copy.currentHealth, player.Net.RefusedCalls)));
+        }
+    }
+
     /// <summary>What a player sees of every tank and of the room's clock and scores.</summary>
     static string Screen(Driver viewer) => viewer.Read(() =>
     {
