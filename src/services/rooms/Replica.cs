@@ -32,9 +32,6 @@ public sealed class Replica : Behaviour
     /// <summary>While a remote method runs, who called it.</summary>
     public RoomMember? Caller { get; internal set; }
 
-    /// <summary>The running remote call was sent by another client; a client takes its own calls on its own word.</summary>
-    public bool IsCalledFromElsewhere => Caller is { IsLocal: false };
-
     /// <summary>Drops the running remote call as beyond its sender's rights: counted, and logged once per sender.</summary>
     public void RefuseCall(string what)
     {

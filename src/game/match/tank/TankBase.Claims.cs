@@ -92,7 +92,11 @@ public abstract partial class TankBase
 
     float StrongestShot()
     {
-        var shot = Math.Max(peakBulletDamage, bulletDamage) * strongestShotScale * BalancingAllowance;
+        // A newcomer's copy of a tank takes the tank's level without the damage that each level added on the way.
+        var grown = startBulletdamage
+            + peakLevel * Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100);
+        var damage = Math.Max(Math.Max(peakBulletDamage, bulletDamage), grown * (isSuperRobo ? Config.roboBonusDamage : 1));
+        var shot = damage * strongestShotScale * BalancingAllowance;
         return shotSwells ? Math.Max(shot, Bullet.SwellLimit(peakLevel) * BalancingAllowance) : shot;
     }
 
@@ -154,7 +158,8 @@ public abstract partial class TankBase
         return null;
     }
 
-    bool IsDrivenBy(RoomMember? member) => member is null || (replica.Owner ?? Net.Room?.Master) == member;
+    /// <summary>Whether the member's client controls this tank; any does for a call that no member sent.</summary>
+    public bool IsDrivenBy(RoomMember? member) => member is null || (replica.Owner ?? Net.Room?.Master) == member;
 
     /// <summary>Takes a hit's damage from what the attacker could have dealt this tank by now.</summary>
     bool Spend(TankBase attacker, short damage)

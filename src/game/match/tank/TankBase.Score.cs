@@ -139,7 +139,8 @@ public abstract partial class TankBase
         if (stone != NoStone)
             return replica.Caller?.IsMaster ?? false;
 
-        return goalController is null || Hub.allPlayers.OfType<TankBase>().Any(other => other != this && other.goalController is not null);
+        return goalController is null
+            || Hub.allPlayers.OfType<TankBase>().Any(other => other != this && other.goalController is not null);
     }
 
     void TakeStone()

@@ -34,6 +34,9 @@ public sealed class ModifiedMemberJourneys : Duel
                 () => bot.replica.Call(nameof(TankBase.PunChangePlayerKilled), (short)own.playerId),
                 () => other.replica.Call(nameof(TankBase.ReduceHealth), (short)1),
                 () => host.replica.Call(nameof(TankBase.PunTakeSlow), (byte)own.playerId, (short)500),
+
+                // A goal with a stone that it never held.
+                () => host.replica.Call(nameof(TankBase.PickGoal), TankBase.NoStone, true),
             ];
             calls.ForEach(call => call());
 
@@ -87,7 +90,7 @@ public sealed class ModifiedMemberJourneys : Duel
     {
         var tanks = viewer.Hub.allPlayers.OfType<TankBase>().OrderBy(tank => tank.playerId).Select(tank =>
             $"{tank.playerId}: {tank.currentHealth}/{tank.maxHealth} {tank.IsAlive} {tank.IsSlowed} " +
-            $"{tank.scoreItem.Destroyed}-{tank.scoreItem.Bedestroyed}");
+            $"{tank.scoreItem.Destroyed}-{tank.scoreItem.Bedestroyed} {tank.scoreItem.GalaxyStone}");
         var room = viewer.Net.Room!.Properties;
         return $"{string.Join(", ", tanks)}; ends {room.Get<double>(PrefsKeys.timeEndGame)}; {room.Has(PrefsKeys.scoreTeam0)}";
     });
