@@ -71,6 +71,7 @@ public abstract partial class TankBase
             return;
 
         bullet.TurnBack(Object, y);
+        Fired(bullet.damage);
         Sfx.Ricochet.Play(Position);
     }
 

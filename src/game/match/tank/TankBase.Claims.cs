@@ -1,9 +1,10 @@
 namespace Durnax.Game.Match.Tank;
 
 // The room relays whatever a member sends, so each copy of a tank judges the calls that would change it. A hit must come
-// from the client that controls its attacker, and claim no more than that attacker's gun or skill deals in one hit, nor
-// more over a few seconds than it can fire. The bounds are generous on purpose: this copy cannot see the balancing
-// bonus of another client's tank, nor the boost that it took, and an honest hit must never be lost to a bound.
+// from the client that controls its attacker, and claim no more than that attacker's gun or skill deals in one hit; and
+// all that an attacker has dealt this tank no more than all that this copy has seen it fire. The bounds are generous on
+// purpose: this copy cannot see the balancing bonus of another client's tank, nor the boost that it took, and an honest
+// hit must never be lost to a bound.
 public abstract partial class TankBase
 {
     /// <summary>
@@ -25,17 +26,20 @@ public abstract partial class TankBase
     /// <summary>How long after its mirror ends on this copy another client may still see a bullet glance off it.</summary>
     const float MirrorLagSeconds = 3;
 
-    /// <summary>The seconds of an attacker's fastest fire that may arrive at once, after the line stalled.</summary>
-    const float BunchedSeconds = 5;
+    /// <summary>
+    /// How many times one shot may hit one tank: a boomerang on its way out and back, a bomb's blast and a shell's, and
+    /// the reload power-up's double on a bot.
+    /// </summary>
+    const float HitsOfOneShot = 2;
 
-    /// <summary>Hits a second that a tank's skills and fragments may land on one tank, beyond those of its volleys.</summary>
-    const int SkillHitsPerSecond = 8;
+    /// <summary>
+    /// Strongest hits that an attacker may deal beyond what this copy saw it fire: shots fired before this client joined,
+    /// and the step of a burst that a quicker line brings in before the burst itself.
+    /// </summary>
+    const int UnseenHits = 3;
 
-    /// <summary>Volleys a second that the quickest gun fires, with the fire-rate power-up and the levels' gains.</summary>
-    const int VolleysPerSecond = 4;
-
-    /// <summary>What an attacker has dealt this copy lately, against what it could have: by attacker's slot.</summary>
-    readonly Dictionary<int, (float Credit, float At)> hitBudgets = [];
+    /// <summary>All that each attacker has dealt this tank, by the attacker's slot.</summary>
+    readonly Dictionary<int, float> dealtBy = [];
 
     /// <summary>The most that a drain of saliva that each tank spat on this one may take, by that tank's slot.</summary>
     readonly Dictionary<int, short> salivaDrains = [];
@@ -44,6 +48,7 @@ public abstract partial class TankBase
     byte peakLevel;
     float mirrorHeldUntil;
     float strongestShotScale = 1;
+    int fragmentsOfOneShot;
     bool shotSwells;
 
     /// <summary>The most that one hit of this tank on <paramref name="victim"/> can deal.</summary>
@@ -65,14 +70,11 @@ public abstract partial class TankBase
         return (int)Math.Min(most * RoundingAllowance + RoundingPoints, HealthLimit);
     }
 
-    /// <summary>What this tank can deal one tank in a second at most, with every gun, skill and fragment at once.</summary>
-    public float MostDamagePerSecond(TankBase victim)
-    {
-        var volley = TankRecords.Of(TankId).Volley?.Bullets ?? 1;
-        var fragments = TankRecords.Of(TankId).Fragments?.Invoke(Bullets, false).Count ?? 0;
-        var hits = SkillHitsPerSecond + VolleysPerSecond * volley * (1 + fragments);
-        return hits * MostOfOneHit(victim);
-    }
+    /// <summary>All the damage that this copy has seen the tank fire, each shot at the most that it can deal one tank.</summary>
+    public float FiredDamage { get; private set; }
+
+    /// <summary>Counts a shot, a skill or a bullet turned back by a mirror, as this copy makes it.</summary>
+    protected void Fired(float damage) => FiredDamage += damage;
 
     /// <summary>Works out the strongest bullet of the tank's gun, in units of its damage, once the gun is known.</summary>
     void MeasureGun(Bullet? sample)
@@ -88,6 +90,17 @@ public abstract partial class TankBase
 
         strongestShotScale = Math.Max(1, scale);
         shotSwells = sample?.isScaleType ?? false;
+
+        // A bullet that bursts, into fragments that may burst again.
+        if (record.Fragments is { } spray)
+            fragmentsOfOneShot = spray(Bullets, false).Count * (1 + spray(Bullets, true).Count);
+    }
+
+    /// <summary>The most that a bullet of the gun, just fired, can deal one tank: itself, its growth and its fragments.</summary>
+    float MostOfGunBullet(Bullet fired)
+    {
+        var own = shotSwells ? Math.Max(fired.damage, Bullet.SwellLimit(tankLV)) : fired.damage;
+        return own + fragmentsOfOneShot * bulletDamage * strongestShotScale;
     }
 
     float StrongestShot()
@@ -132,7 +145,7 @@ public abstract partial class TankBase
         var sender = replica.Caller;
         // Teams never hurt each other: every weapon passes over its own side.
         if (AttackerDrivenBy(sender, attackerId) is { } attacker)
-            return attacker.teamId != teamId && damage <= attacker.MostOfOneHit(this, skill) && Spend(attacker, damage);
+            return attacker.teamId != teamId && damage <= attacker.MostOfOneHit(this, skill) && Deal(attacker, damage);
 
         // This tank's own client reports the hits whose attacker has left the match, and the drain of the saliva that
         // a tank spat on it.
@@ -161,17 +174,15 @@ public abstract partial class TankBase
     /// <summary>Whether the member's client controls this tank; any does for a call that no member sent.</summary>
     public bool IsDrivenBy(RoomMember? member) => member is null || (replica.Owner ?? Net.Room?.Master) == member;
 
-    /// <summary>Takes a hit's damage from what the attacker could have dealt this tank by now.</summary>
-    bool Spend(TankBase attacker, short damage)
+    /// <summary>Adds a hit to what the attacker has dealt this tank, if that stays within what it has fired.</summary>
+    bool Deal(TankBase attacker, short damage)
     {
-        var rate = attacker.MostDamagePerSecond(this);
-        var full = rate * BunchedSeconds;
-        var (credit, at) = hitBudgets.GetValueOrDefault(attacker.playerId, (full, Time.Now));
-        credit = Math.Min(full, credit + (Time.Now - at) * rate);
-        if (damage > credit)
+        var dealt = dealtBy.GetValueOrDefault(attacker.playerId) + damage;
+        var fired = attacker.FiredDamage * BalancingAllowance * HitsOfOneShot * (this is SmartBot ? BotHitBoost : 1);
+        if (dealt > fired * RoundingAllowance + UnseenHits * attacker.MostOfOneHit(this))
             return false;
 
-        hitBudgets[attacker.playerId] = (credit - damage, Time.Now);
+        dealtBy[attacker.playerId] = dealt;
         return true;
     }
 

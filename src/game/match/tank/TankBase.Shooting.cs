@@ -204,7 +204,7 @@ public abstract partial class TankBase
     {
         var heading = Quaternion.FromYaw(round.Yaw);
         var start = round.FromTip ? Model.Muzzles[round.Muzzle].Position : MuzzlePoint(round.Muzzle);
-        Bullet.Fire(template, this, start, heading, round.Id, damageScale, muzzle: round.Muzzle);
+        Fired(MostOfGunBullet(Bullet.Fire(template, this, start, heading, round.Id, damageScale, muzzle: round.Muzzle)));
         idBullet = Math.Max(idBullet, round.Id);
         GiveAway();
     }

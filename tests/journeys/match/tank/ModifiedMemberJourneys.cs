@@ -55,6 +55,35 @@ public sealed class ModifiedMemberJourneys : Duel
         Assert.Equal(100, HealthLost(east));
     }
 
+    [Fact]
+    public void Its_fair_sized_hits_count_no_further_than_its_gun_has_fired()
+    {
+        const short Sturdy = 30_000;
+        const int Hits = 100;
+        var cheat = world.Launch(Account.Regular);
+        Begin(others: cheat);
+        east.Do(() => east.Tank.replica.Call(east.Tank.ReduceHealth, Sturdy)).Wait(Settling);
+        var (own, victim) = (cheat.Tank, Copy(cheat, east));
+        const int PlainShot = -1;
+        var (attacker, target) = (Copy(west, cheat), Copy(west, east));
+        var (size, shot) = west.Read(() => (attacker.MostOfOneHit(target), attacker.MostOfOneHit(target, PlainShot)));
+
+        // Every hit as large as the others take one of its, though it never fired.
+        cheat.Do(() =>
+        {
+            for (var i = 0; i < Hits; i++)
+                victim.replica.Call(nameof(TankBase.PunTakeHit), (short)size, (short)own.playerId, (short)-2);
+        }).Wait(Settling);
+        var unfired = Agreed(east, tank => Sturdy - tank.currentHealth);
+
+        // A shot fired, away from everybody, earns it the hits that the shot could deal.
+        cheat.Do(() => own.replica.Call(own.CmdShoot, (short)180, own.NextBulletId())).Wait(Settling);
+        cheat.Do(() => victim.Hurt(shot, own.playerId, PlainShot)).Wait(Settling);
+
+        Assert.InRange(unfired, size, 3 * size);
+        Assert.Equal(unfired + shot, Agreed(east, tank => Sturdy - tank.currentHealth));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
