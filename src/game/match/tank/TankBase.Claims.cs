@@ -2,7 +2,8 @@ namespace Durnax.Game.Match.Tank;
 
 // The room relays whatever a member sends, so each copy of a tank judges the calls that would change it. A hit must come
 // from the client that controls its attacker, and claim no more than that attacker's gun or skill deals in one hit; and
-// all that an attacker has dealt this tank no more than all that this copy has seen it fire. The bounds are generous on
+// all that an attacker has dealt this tank in its life no more than what this copy has seen it fire since the tank came
+// back, which its spawn shield keeps older shots from reaching. The bounds are generous on
 // purpose: this copy cannot see the balancing bonus of another client's tank, nor the boost that it took, and an honest
 // hit must never be lost to a bound.
 public abstract partial class TankBase
@@ -38,8 +39,11 @@ public abstract partial class TankBase
     /// </summary>
     const int UnseenHits = 3;
 
-    /// <summary>All that each attacker has dealt this tank, by the attacker's slot.</summary>
-    readonly Dictionary<int, float> dealtBy = [];
+    /// <summary>
+    /// What each attacker has dealt this tank in its life, and what it had fired when that life began; by tank, since a
+    /// newcomer may take a slot that one left.
+    /// </summary>
+    readonly Dictionary<TankBase, (float Dealt, float FiredBefore)> ledger = [];
 
     /// <summary>The most that a drain of saliva that each tank spat on this one may take, by that tank's slot.</summary>
     readonly Dictionary<int, short> salivaDrains = [];
@@ -142,9 +146,8 @@ public abstract partial class TankBase
     /// <summary>Whether a hit that another client reports is one that its sender may make.</summary>
     bool IsFairHit(short damage, short attackerId, short skill)
     {
-        var sender = replica.Caller;
         // Teams never hurt each other: every weapon passes over its own side.
-        if (AttackerDrivenBy(sender, attackerId) is { } attacker)
+        if (AttackerDrivenBy(replica.Caller, attackerId) is { } attacker)
             return attacker.teamId != teamId && damage <= attacker.MostOfOneHit(this, skill) && Deal(attacker, damage);
 
         // This tank's own client reports the hits whose attacker has left the match, and the drain of the saliva that
@@ -177,13 +180,25 @@ public abstract partial class TankBase
     /// <summary>Adds a hit to what the attacker has dealt this tank, if that stays within what it has fired.</summary>
     bool Deal(TankBase attacker, short damage)
     {
-        var dealt = dealtBy.GetValueOrDefault(attacker.playerId) + damage;
-        var fired = attacker.FiredDamage * BalancingAllowance * HitsOfOneShot * (this is SmartBot ? BotHitBoost : 1);
-        if (dealt > fired * RoundingAllowance + UnseenHits * attacker.MostOfOneHit(this))
+        var (dealt, firedBefore) = ledger.GetValueOrDefault(attacker);
+        dealt += damage;
+        var fired = (attacker.FiredDamage - firedBefore) * BalancingAllowance * HitsOfOneShot;
+        if (dealt > fired * (this is SmartBot ? BotHitBoost : 1) * RoundingAllowance + UnseenHits * attacker.MostOfOneHit(this))
             return false;
 
-        dealtBy[attacker.playerId] = dealt;
+        ledger[attacker] = (dealt, firedBefore);
         return true;
+    }
+
+    /// <summary>A new life is hit only by what is fired from now on.</summary>
+    void OpenLedger()
+    {
+        ledger.Clear();
+        foreach (var tank in Hub.allPlayers)
+        {
+            if (tank is TankBase attacker)
+                ledger[attacker] = (0, attacker.FiredDamage);
+        }
     }
 
     /// <summary>Notes the saliva, whose drain this tank's own client will report in its spitter's name.</summary>

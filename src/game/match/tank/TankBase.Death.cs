@@ -74,6 +74,7 @@ public abstract partial class TankBase
             return;
 
         EnsureStarted();
+        OpenLedger();
         Hub.runSpeedOfPlayerTime[playerId] = Hub.reloadBulletTimes[playerId] = 0;
         isSetDeathMatch = isShooting = isUsingLazer = isUsingFire = lockShield = false;
         autoRefillTime = refillCharseTime;
