@@ -60,11 +60,12 @@ public sealed class ModifiedMemberJourneys : Duel
     {
         const short Sturdy = 30_000;
         const int Hits = 100;
+        const short PlainShot = -1;
+        const short Unbooked = -2;
         var cheat = world.Launch(Account.Regular);
         Begin(others: cheat);
         east.Do(() => east.Tank.replica.Call(east.Tank.ReduceHealth, Sturdy)).Wait(Settling);
         var (own, victim) = (cheat.Tank, Copy(cheat, east));
-        const int PlainShot = -1;
         var (attacker, target) = (Copy(west, cheat), Copy(west, east));
         var (size, shot) = west.Read(() => (attacker.MostOfOneHit(target), attacker.MostOfOneHit(target, PlainShot)));
 
@@ -72,7 +73,7 @@ public sealed class ModifiedMemberJourneys : Duel
         cheat.Do(() =>
         {
             for (var i = 0; i < Hits; i++)
-                victim.replica.Call(nameof(TankBase.PunTakeHit), (short)size, (short)own.playerId, (short)-2);
+                victim.replica.Call(nameof(TankBase.PunTakeHit), (short)size, (short)own.playerId, Unbooked);
         }).Wait(Settling);
         var unfired = Agreed(east, tank => Sturdy - tank.currentHealth);
 
