@@ -12,12 +12,15 @@ public sealed partial class PhotonNetworkMainMenu
     static readonly string[] ListedOfHost =
         [.. ListedOfAll, PrefsKeys.roomName, PrefsKeys.masterClientRoom, PrefsKeys.isStartRoom];
 
-    /// <summary>What only the master changes: how the room is made up, and each player's team, id and place.</summary>
+    /// <summary>
+    /// What only the master changes: how the room is made up, each player's team, id and place, the match's end and the
+    /// teams' scores.
+    /// </summary>
     static readonly string[] MastersOnly =
     [
         PrefsKeys.roomPass, PrefsKeys.roomName, PrefsKeys.roomMode, PrefsKeys.mapID, PrefsKeys.isCloseRoom, PrefsKeys.isStartRoom,
         PrefsKeys.masterClientRoom, PrefsKeys.teamId, PrefsKeys.tankIDUser, PrefsKeys.tankIDTeam, PrefsKeys.posRespawn,
-        PrefsKeys.isSetValue,
+        PrefsKeys.isSetValue, PrefsKeys.timeEndGame, PrefsKeys.scoreTeam0, PrefsKeys.scoreTeam1,
     ];
 
     Routine? creation;

@@ -32,6 +32,13 @@ public sealed class Replica : Behaviour
     /// <summary>While a remote method runs, who called it.</summary>
     public RoomMember? Caller { get; internal set; }
 
+    /// <summary>Drops the running remote call as beyond its sender's rights: counted, and logged once per sender.</summary>
+    public void RefuseCall(string what)
+    {
+        if (Caller is { } sender)
+            client.Refuse(sender, what);
+    }
+
     /// <summary>
     /// For an object that the scene builds on every client; <paramref name="id"/> tells it from the scene's others.
     /// </summary>

@@ -19,7 +19,7 @@ public sealed class BotScoreJourneys : Duel
         west.Do(() => bot.replica.Call(bot.ChangeisSuperRobo)).Wait(Settling);
         Assert.Equal((0, 0, 5), Agreed(BotSlot, Counts));
 
-        east.Do(() => Copy(east, BotSlot).Hurt(TankBase.HealthLimit, east.Tank.playerId)).Wait(Settling);
+        east.Do(() => Copy(east, BotSlot).Pound(TankBase.HealthLimit, east.Tank)).Wait(Settling);
 
         Assert.Equal((0, 1, -1), Agreed(BotSlot, Counts));
         Assert.Equal((1, 0, 1), Agreed(east, Counts));
@@ -38,7 +38,7 @@ public sealed class BotScoreJourneys : Duel
         west.Do(() => bot.replica.Call(bot.ChangeisSuperRobo)).Wait(Settling);
         Assert.All(world.Players, player => Assert.Equal(5, player.Net.Room!.ScoreOf(team)));
 
-        east.Do(() => Copy(east, BotSlot).Hurt(TankBase.HealthLimit, east.Tank.playerId)).Wait(3 * Settling);
+        east.Do(() => Copy(east, BotSlot).Pound(TankBase.HealthLimit, east.Tank)).Wait(3 * Settling);
 
         Assert.Equal((0, 1), Agreed(BotSlot, tank => (tank.scoreItem.Destroyed, tank.scoreItem.Bedestroyed)));
         Assert.All(world.Players, player => Assert.Equal((0, 1), (player.Net.Room!.ScoreOf(team), player.Net.Room!.ScoreOf(1 - team))));

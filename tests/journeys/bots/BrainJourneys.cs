@@ -129,7 +129,7 @@ public sealed class BrainJourneys : Journey
         var boss = AddBot(Brain.Boss, besidePlayer: 2.5f).Get<BossBrain>();
         player.Until(() => boss.targetEnemy == victim);
 
-        player.Do(() => victim.Hurt(TankBase.HealthLimit, boss.ownerBot.playerId));
+        player.Do(() => victim.Pound(TankBase.HealthLimit, boss.ownerBot));
         world.Step(2);
 
         Assert.Same(player.Tank, boss.targetEnemy);

@@ -334,7 +334,7 @@ public sealed class ControlJourneys : Journey
         Assert.False(player.Hub.ui.shootStick.Active);
         Assert.True(player.Tank.Position.X > Start.X && Shots > 0);
 
-        rival.Do(() => Game.Match.Tank.TankBase.InSlot(player.Tank.playerId)!.Hurt(short.MaxValue, rival.Tank.playerId));
+        rival.Do(() => Game.Match.Tank.TankBase.InSlot(player.Tank.playerId)!.Pound(short.MaxValue, rival.Tank));
         player.Until("Respawn in").Until(() => player.Tank.IsAlive);
         var (place, shots) = (player.Tank.Position, Shots);
         player.Wait(1);

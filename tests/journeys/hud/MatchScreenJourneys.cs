@@ -154,7 +154,7 @@ public sealed class MatchScreenJourneys : Journey
         player.Read(() => GameSparksManager.Instance.applicationUser.CountBoxBattle());
 
     static void Kill(Driver killer, Driver victim) =>
-        killer.Do(() => TankBase.InSlot(victim.Tank.playerId)!.Hurt(short.MaxValue, killer.Tank.playerId)).Wait(0.5f);
+        killer.Do(() => TankBase.InSlot(victim.Tank.playerId)!.Pound(short.MaxValue, killer.Tank)).Wait(0.5f);
 
     Driver Launch() => world.Launch(Account.Regular);
 }

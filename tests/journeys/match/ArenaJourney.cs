@@ -34,7 +34,7 @@ public abstract class ArenaJourney() : Journey(new WorldOptions { RoomDelay = Ti
         on.Read(() => TankBase.InSlot(player.Tank.playerId)) ?? throw new DriverException("There is no such tank.");
 
     protected static void Kill(Driver victim, Driver by) =>
-        by.Do(() => CopyOf(victim, by).Hurt(short.MaxValue, by.Tank.playerId)).Wait(Moment);
+        by.Do(() => CopyOf(victim, by).Pound(short.MaxValue, by.Tank)).Wait(Moment);
 
     protected static (int, int) Scores(Driver player) => (player.Net.Room!.ScoreOf(0), player.Net.Room!.ScoreOf(1));
 }

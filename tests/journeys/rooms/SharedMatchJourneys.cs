@@ -139,7 +139,7 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
         killer.Until(() =>
         {
             var tank = Hub.usersInRoom.Single(entry => entry.Key.UserId == victimId).Value;
-            tank.Hurt(short.MaxValue, Hub.localPlayer!.playerId);
+            tank.Pound(short.MaxValue, Hub.localPlayer!);
             return !tank.IsAlive;
         }).Wait(1);
     }

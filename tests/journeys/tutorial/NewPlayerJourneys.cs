@@ -152,7 +152,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         var enemies = player.Read(() => player.Hub.listSmartBot.Where(bot => bot.teamId != player.Tank.teamId).ToArray());
         string Kill(SmartBot bot) => player.Read(() =>
         {
-            bot.Hurt(30_000, player.Tank.playerId);
+            bot.Pound(30_000, player.Tank);
             return player.Hub.timeManager.ClockText;
         });
 

@@ -119,6 +119,27 @@ public sealed class InvitationTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_master_starts_a_match_whatever_keys_its_room_was_made_with()
+    {
+        var host = Seat(ann, create: true);
+        Invite(ann, bob);
+        var guest = Seat(bob);
+        host.Net.Room!.Set("timeEndGame", 5000.0);
+        Until(() => world.Server.Rooms.LastMatchOf(bob.Id)?.End == 5000);
+        var match = world.Server.Rooms.LastMatchOf(bob.Id);
+
+        // A modified game's write would start a new match for the whole room, whose reports the backend then counts.
+        guest.Net.Room!.Set("timeEndGame", 9000.0);
+        Until(() => guest.Net.Room.Properties.Get<double>("timeEndGame") == 9000);
+        Until(() => guest.Net.Room.Properties.Get<double>("timeEndGame") == 5000);
+
+        Assert.Equal(5000, world.Server.Rooms.RoomOf(ann.Id)!.Properties.Get<double>("timeEndGame"));
+        Assert.Equal(5000, host.Net.Room.Properties.Get<double>("timeEndGame"));
+        Assert.Same(match, world.Server.Rooms.LastMatchOf(bob.Id));
+        Assert.Same(match, world.Server.Rooms.LastMatchOf(ann.Id));
+    }
+
+    [Fact]
     public void A_room_shows_each_player_by_their_records_name_and_a_new_name_from_the_next_room_on()
     {
         var host = Seat(ann, create: true, nickname: "bob");

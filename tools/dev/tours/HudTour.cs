@@ -15,7 +15,7 @@ public sealed class HudTour : Tour
         Teams(world);
     }
 
-    static void Kill(Driver killer, TankBase victim) => killer.Do(() => victim.Hurt(victim.currentHealth, killer.Tank.playerId));
+    static void Kill(Driver killer, TankBase victim) => killer.Do(() => victim.Pound(victim.currentHealth, killer.Tank));
 
     static TankBase[] EnemiesOf(Driver player) =>
         [.. player.Hub.allPlayers.Cast<TankBase>().Where(tank => tank.teamId != player.Tank.teamId)];

@@ -24,7 +24,7 @@ public sealed class StatusesTour : Tour
         enemy.Do(() => other.replica.Call(other.ChangeisSuperRobo));
         Shot(player, "invisible-robot");
 
-        player.Wait(6).Do(() => own.TakeGif(PowerUps.Heal)).Do(() => TankBase.InSlot(other.playerId)!.Hurt(9999, own.playerId));
+        player.Wait(6).Do(() => own.TakeGif(PowerUps.Heal)).Do(() => TankBase.InSlot(other.playerId)!.Pound(9999, own));
         Shot(player, "heal-explosion", after: 0.3f);
         player.Wait(1.5f).Do(() => own.TakeGif(PowerUps.Level));
         Shot(player, "level-wreck");

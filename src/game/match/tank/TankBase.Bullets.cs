@@ -34,9 +34,19 @@ public abstract partial class TankBase
         return !(shielded && this is SmartBot && shooter is SmartBot);
     }
 
+    /// <summary>
+    /// A bullet has hit, or met the hull of a tank whose shooter has left: sent by the client of the shooter, or of this
+    /// tank for a bullet that nobody fires any more.
+    /// </summary>
     [Remote]
     public void PunDespawnBullet(int idBullet)
     {
+        if (!CalledByController() && FiredBy(replica.Caller, idBullet) == false)
+        {
+            replica.RefuseCall($"the end of bullet {idBullet} at {myName}");
+            return;
+        }
+
         GiveAway();
 
         // At once: a spent bullet that lingered could be taken for its twin with the same id.
@@ -47,6 +57,13 @@ public abstract partial class TankBase
     [Remote]
     public void PunMirrorShieldBullet(int idBullet, short y)
     {
+        // Whoever saw the bullet glance off says so; but only a mirror that this copy has seen up sends bullets back.
+        if (Time.Now > mirrorHeldUntil + MirrorLagSeconds)
+        {
+            replica.RefuseCall($"a bullet turned back by {myName}, which holds no mirror");
+            return;
+        }
+
         if (this is SmartBot)
             GiveAway();
 
@@ -54,6 +71,7 @@ public abstract partial class TankBase
             return;
 
         bullet.TurnBack(Object, y);
+        Fired(bullet.damage);
         Sfx.Ricochet.Play(Position);
     }
 
@@ -81,6 +99,27 @@ public abstract partial class TankBase
         var reflected = Vector3.Dot(heading, outwards) < 0 ? Vector3.Reflect(heading, outwards) : -heading;
         replica.Call(PunMirrorShieldBullet, bullet.id, (short)Maths.Repeat(reflected.Yaw, 360));
         return true;
+    }
+
+    /// <summary>
+    /// Whether the bullets with that id that fly at this tank are fired by the member's client; null if this copy has
+    /// none left, which the sender's may well have.
+    /// </summary>
+    bool? FiredBy(RoomMember? member, int id)
+    {
+        bool? fired = null;
+        foreach (var bullet in Hub.listBullet)
+        {
+            if (bullet.id != id || bullet.owner == Object)
+                continue;
+
+            if (bullet.Shooter?.IsDrivenBy(member) ?? false)
+                return true;
+
+            fired = false;
+        }
+
+        return fired;
     }
 
     /// <summary>The bullets of one volley can share an id; the one that is meant is the nearest that is not ours.</summary>

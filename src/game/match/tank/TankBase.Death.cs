@@ -16,9 +16,16 @@ public abstract partial class TankBase
     /// <summary>Where the wreck starts its fall, from the tank.</summary>
     protected abstract Vector3 WreckOffset { get; }
 
+    /// <summary>The tank's own client, which alone knows the health that is left, says that it is destroyed, and by whom.</summary>
     [Remote]
     public void PunChangePlayerKilled(short IDUserKill)
     {
+        if (!CalledByController())
+        {
+            replica.RefuseCall($"the death of {myName}");
+            return;
+        }
+
         if (isSetDeathMatch || GameController.Instance is null)
             return;
 
@@ -67,6 +74,7 @@ public abstract partial class TankBase
             return;
 
         EnsureStarted();
+        OpenLedger();
         Hub.runSpeedOfPlayerTime[playerId] = Hub.reloadBulletTimes[playerId] = 0;
         isSetDeathMatch = isShooting = isUsingLazer = isUsingFire = lockShield = false;
         autoRefillTime = refillCharseTime;

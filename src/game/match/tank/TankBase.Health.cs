@@ -43,6 +43,12 @@ public abstract partial class TankBase
     [Remote]
     public void PunTakeHit(short damage, short attackerId, short skill)
     {
+        if (replica.Caller is not null && !IsFairHit(damage, attackerId, skill))
+        {
+            replica.RefuseCall($"a hit of {damage} on {myName} in the name of slot {attackerId}");
+            return;
+        }
+
         // The report is booked, not the local bullet: a copy of that is often taken away before it touches.
         if (damage > 0 && skill != Unbooked)
             VarnObserver.PostEvent(MatchEvent.Hit, new TankHit(damage, skill, InSlot(attackerId)?.scoreItem, scoreItem));
@@ -65,9 +71,15 @@ public abstract partial class TankBase
             replica.Call(PunSettleHealth, currentHealth);
     }
 
-    /// <summary>Sets the health, and shows a gain as a heal.</summary>
+    /// <summary>Sets the health, and shows a gain as a heal. The tank's own client decides its health.</summary>
     [Remote]
-    public void ReduceHealth(short currentHP) => OnHealthChange(currentHP, createHealEffect: true);
+    public void ReduceHealth(short currentHP)
+    {
+        if (CalledByController())
+            OnHealthChange(currentHP, createHealEffect: true);
+        else
+            replica.RefuseCall($"the health of {myName}");
+    }
 
     public void OnHealthChange(short value, bool createHealEffect)
     {
@@ -118,6 +130,8 @@ public abstract partial class TankBase
     {
         if (CalledByController())
             OnHealthChange(health, createHealEffect: false);
+        else
+            replica.RefuseCall($"the health of {myName}");
     }
 
     void Regenerate()

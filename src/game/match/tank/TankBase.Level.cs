@@ -11,7 +11,15 @@ public abstract partial class TankBase
     const float LevelUpSeconds = 1.5f;
 
     /// <summary>The level within the match, from 0; the display shows one more.</summary>
-    public byte tankLV { get; protected set; }
+    public byte tankLV
+    {
+        get;
+        protected set
+        {
+            field = value;
+            peakLevel = Math.Max(peakLevel, value);
+        }
+    }
 
     /// <summary>0 until the robot's bonus has been applied.</summary>
     public short maxHealthWhenIsRobot { get; private set; }

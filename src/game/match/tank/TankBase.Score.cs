@@ -89,6 +89,12 @@ public abstract partial class TankBase
     [Remote]
     public void PickGoal(byte IDGold, bool goal)
     {
+        if (!MayMoveStone(IDGold, goal))
+        {
+            replica.RefuseCall($"the stone of {myName}");
+            return;
+        }
+
         if (IDGold != NoStone)
         {
             goalController = Hub.listGoal.Find(stone => stone.ID == IDGold) ?? goalController;
@@ -122,6 +128,23 @@ public abstract partial class TankBase
         Hub.OnChangeScore();
     }
 
+    /// <summary>
+    /// The tank's own client takes the stone and scores with it, and the master tells a newcomer who holds it. Of two
+    /// holders at once, any client may make the later let go.
+    /// </summary>
+    bool MayMoveStone(byte stone, bool goal)
+    {
+        if (CalledByController())
+            return true;
+        if (goal)
+            return false;
+        if (stone != NoStone)
+            return replica.Caller?.IsMaster ?? false;
+
+        return goalController is null
+            || Hub.allPlayers.OfType<TankBase>().Any(other => other != this && other.goalController is not null);
+    }
+
     void TakeStone()
     {
         timeIsSuperRobo = Net.Time;
@@ -136,9 +159,16 @@ public abstract partial class TankBase
             replica.CallOn(master, PunChangeTeamScore, change);
     }
 
+    /// <summary>On the master: a tank's own client adds its kill, its goal or its robot to its team.</summary>
     [Remote]
     void PunChangeTeamScore(short change)
     {
+        if (!CalledByController() || Math.Abs(change) > RobotPoints)
+        {
+            replica.RefuseCall($"{change} points for the team of {myName}");
+            return;
+        }
+
         var key = PrefsKeys.scoreTeam + teamId;
         if (Net.Room is { } room && room.Properties.TryGet(key, out short score))
             room.Set(key, (short)(score + change));

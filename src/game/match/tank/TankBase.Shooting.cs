@@ -117,8 +117,13 @@ public abstract partial class TankBase
     [Remote]
     public void CMDShoot5c(short y, int id) => FirePair5c(y, id, bullet, damageScale: 1);
 
+    /// <summary>The critical last shot of a magazine, for the gun that has one.</summary>
     [Remote]
-    public void CMDShoot5cCrit(short y, int id) => FirePair5c(y, id, Projectiles.CritBulletPrefab5c, Bullets.CritDamScale5c);
+    public void CMDShoot5cCrit(short y, int id)
+    {
+        if (shootnormaltype.Pattern.LastShotMessage == nameof(CMDShoot5cCrit))
+            FirePair5c(y, id, Projectiles.CritBulletPrefab5c, Bullets.CritDamScale5c);
+    }
 
     [Remote]
     public void CmdShoot0a(short y, int id) => CmdBurst(y, id);
@@ -159,8 +164,10 @@ public abstract partial class TankBase
         var flash = shotPos.AddChild(MuzzleArt.Flare(TankId));
         muzzleSystem = shotPos.Add(MuzzleArt.Spray(TankId));
         recoil = turret.Add(new ShootEffObj(turret.Child(0), flash));
-        BulletRange = bullet.Make().Find<Bullet>()?.explosionRange ?? GetShootRange();
+        var sample = bullet.Make().Find<Bullet>();
+        BulletRange = sample?.explosionRange ?? GetShootRange();
         shootnormaltype.InitBulletForThisTank(TankId);
+        MeasureGun(sample);
     }
 
     /// <summary>A shot counts only if the tank's controller sent it, and this copy is there to fire it.</summary>
@@ -197,7 +204,7 @@ public abstract partial class TankBase
     {
         var heading = Quaternion.FromYaw(round.Yaw);
         var start = round.FromTip ? Model.Muzzles[round.Muzzle].Position : MuzzlePoint(round.Muzzle);
-        Bullet.Fire(template, this, start, heading, round.Id, damageScale, muzzle: round.Muzzle);
+        Fired(MostOfGunBullet(Bullet.Fire(template, this, start, heading, round.Id, damageScale, muzzle: round.Muzzle)));
         idBullet = Math.Max(idBullet, round.Id);
         GiveAway();
     }

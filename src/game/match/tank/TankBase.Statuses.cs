@@ -51,7 +51,7 @@ public abstract partial class TankBase
         if (!IsAlive || !IsSkillLevel(lvSkill))
             return;
 
-        timerMirrorShield = Time.Now + ActivationTime(SkillIds.MirrorShield, lvSkill);
+        timerMirrorShield = mirrorHeldUntil = Time.Now + ActivationTime(SkillIds.MirrorShield, lvSkill);
         ShowShields();
         Sfx.Mirror.Play(Position);
     }
@@ -78,11 +78,18 @@ public abstract partial class TankBase
             replica.Call(PunTakeFrozen);
     }
 
+    /// <summary>The tank's own client says that saliva touched it, and how hard the puddle drains.</summary>
     [Remote]
     public void PunTakeSlow(byte playerId, short damageReduce)
     {
-        if (CalledByController())
-            SlowPlayer(playerId, damageReduce);
+        if (!CalledByController() || damageReduce > TopSkillDamage(SkillIds.ReaperSaliva))
+        {
+            replica.RefuseCall($"saliva of {damageReduce} on {myName}");
+            return;
+        }
+
+        NoteSaliva(playerId, damageReduce);
+        SlowPlayer(playerId, damageReduce);
     }
 
     [Remote]
@@ -90,6 +97,8 @@ public abstract partial class TankBase
     {
         if (CalledByController())
             FrozenPlayer();
+        else
+            replica.RefuseCall($"ice on {myName}");
     }
 
     /// <summary>Slows and drains the tank. More saliva makes it last longer, not hurt more.</summary>

@@ -40,7 +40,7 @@ public abstract partial class TankBase
             SkillIds.SuperRocket => (Projectiles.SuperRocket, Sfx.Rocket),
             _ => (Projectiles.Grapeshot, Sfx.LightCannon),
         };
-        Bullet.Fire(template, this, position, rotation, id, skill: skill, level: level);
+        Fired(Bullet.Fire(template, this, position, rotation, id, skill: skill, level: level).damage);
         sound.Play(position);
     }
 
@@ -50,10 +50,10 @@ public abstract partial class TankBase
     }
 
     void StartLaser(Vector3 position, Quaternion rotation, byte level) =>
-        PoolManager.Spawn<SkillStream>(Projectiles.Laser, position, rotation).OnCreate(level, this);
+        Fired(PoolManager.Spawn<SkillStream>(Projectiles.Laser, position, rotation).OnCreate(level, this));
 
     void StartFlame(Vector3 position, Quaternion rotation, byte level) =>
-        PoolManager.Spawn<SkillStream>(Projectiles.Flame, position, rotation).OnCreate(level, this);
+        Fired(PoolManager.Spawn<SkillStream>(Projectiles.Flame, position, rotation).OnCreate(level, this));
 
     void StartThrow(Vector3 target, float[] angles, float pause)
     {
@@ -75,6 +75,7 @@ public abstract partial class TankBase
             turretShock();
             var shell = PoolManager.Spawn<Shell>(bullet, start, Quaternion.Identity);
             shell.Launch(this, GetFakeRandom0f(target, angles[i]));
+            Fired(shell.damage);
             yield return Wait.Seconds(i + 1 < angles.Length ? bulletInterval : pause);
         }
 

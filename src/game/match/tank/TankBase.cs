@@ -27,7 +27,16 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
 
     public int startHp { get; protected set; }
     public int startBulletdamage { get; protected set; }
-    public short bulletDamage { get; protected set; }
+    public short bulletDamage
+    {
+        get;
+        protected set
+        {
+            field = value;
+            peakBulletDamage = Math.Max(peakBulletDamage, value);
+        }
+    }
+
     public float bulletSpeed { get; protected set; }
     public float bulletInterval { get; protected set; }
     public byte countOfTurret { get; private set; }

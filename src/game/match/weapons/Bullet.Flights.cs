@@ -84,12 +84,16 @@ public sealed partial class Bullet
         PoolManager.Despawn(Object, BoomerangRestSeconds);
     }
 
+    /// <summary>The damage that a growing bullet of a tank at that level grows to at most.</summary>
+    public static float SwellLimit(int level) =>
+        (level * MaxDamagePerLevel + 1) * ConfigGame.Current.bulletConfig.tank4aMaxDame;
+
     void Grow()
     {
         if (Object.LocalScale.X >= maxBulletScale || Shooter is not { } shooter)
             return;
 
-        var limit = (shooter.tankLV * MaxDamagePerLevel + 1) * ConfigGame.Current.bulletConfig.tank4aMaxDame;
+        var limit = SwellLimit(shooter.tankLV);
         var gain = shooter is Player
             ? (int)((limit - shooter.bulletDamage) / SecondsToMaxDamage * Time.Delta)
             : BotDamagePerFrame;

@@ -19,7 +19,8 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
 
     protected SceneObject Muzzle => owner_Player.Model.Muzzles[TankBase.MiddleMuzzle];
 
-    public void OnCreate(byte lv, TankBase owner)
+    /// <returns>The most that it can deal one tank, in a tick each time.</returns>
+    public float OnCreate(byte lv, TankBase owner)
     {
         var skill = ConfigGame.Current.skillInfomations[skillId];
         owner_Player = owner;
@@ -27,6 +28,7 @@ public abstract class SkillStream(int skillId, SoundClip sound) : Behaviour, IPo
         ends = Time.Now + skill.skillActivationtime[lv];
         nextSound = 0;
         Pour();
+        return damage * (skill.skillActivationtime[lv] / timeActivedame + 1);
     }
 
     public virtual void OnDespawn()

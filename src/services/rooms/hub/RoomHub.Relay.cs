@@ -70,7 +70,7 @@ public sealed partial class RoomHub
         if (properties is null)
             return;
 
-        var allowed = changes.Only(key => room.MayWrite(sender, whose, key));
+        var allowed = changes.Only(key => MayWrite(sender, room, whose, key));
         if (allowed.Count < changes.Count)
         {
             PutBack(sender, room, whose, properties, changes.Only(key => !allowed.Has(key)));
@@ -96,6 +96,13 @@ public sealed partial class RoomHub
         if (whose == Protocol.WholeRoom && room.ChangesListing(allowed))
             UpdateLobby(room);
     }
+
+    /// <summary>
+    /// The room's rule, and the match's end, which is the master's whatever the room was made with: a new value starts a
+    /// match for the whole room, and the backend counts its reports by it.
+    /// </summary>
+    bool MayWrite(HubSession sender, HubRoom room, int whose, string key) =>
+        room.MayWrite(sender, whose, key) && (key != MatchEndKey || sender == room.Master);
 
     /// <summary>
     /// Answers a write that was not the sender's to make as if it had come through, so that the sender stops waiting for

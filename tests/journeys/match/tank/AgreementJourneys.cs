@@ -41,6 +41,7 @@ public sealed class AgreementJourneys : Duel
         Assert.True(west.Hub.allPlayers.Sum(tank => Agreed(tank.GetPlayerId(), copy => copy.scoreItem.DamageDealt)) > 0);
         Assert.True(tanks.Sum(tank => tank.Bedestroyed) >= 3, "hardly anybody died");
         var (first, second) = Assert.Single(rooms.Select(room => (room.ScoreOf(0), room.ScoreOf(1))).Distinct());
+        Assert.All(world.Players, player => Assert.Equal(0, player.Read(() => player.Net.RefusedCalls)));
         if (mode.HasTwoSides)
             Assert.Equal(tanks.Sum(tank => tank.Bedestroyed), tanks.Sum(tank => tank.Destroyed));
         if (mode.IsDeathmatch)

@@ -64,7 +64,9 @@ public sealed class TankJourneys : Duel
         Hit(west, east, Fatal);
         Hit(third, east, Fatal);
         third.Do(() => Copy(third, east).replica.Call(nameof(TankBase.PunChangePlayerKilled), (short)west.Tank.playerId));
-        world.Wait(Settling);
+
+        // Only the victim's own client reports its death, and the killer's then adds the kill to its team.
+        world.Wait(2 * Settling);
 
         Assert.Equal(1, Agreed(west, tank => tank.scoreItem.Destroyed) + Agreed(third, tank => tank.scoreItem.Destroyed));
         Assert.Equal((false, 1), Agreed(east, tank => (tank.Active, (int)tank.scoreItem.Bedestroyed)));
@@ -254,5 +256,5 @@ public sealed class TankJourneys : Duel
     }
 
     static void Hit(Driver attacker, Driver victim, int damage) =>
-        attacker.Do(() => Copy(attacker, victim).Hurt(damage, attacker.Tank.playerId));
+        attacker.Do(() => Copy(attacker, victim).Pound(damage, attacker.Tank));
 }

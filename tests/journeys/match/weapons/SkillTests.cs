@@ -130,7 +130,11 @@ public sealed class SkillTests : RangeJourney
     {
         var range = new FiringRange(world);
         range.Use(SkillIds.Lazer).Wait(0.5f);
-        range.Gunner.Do(() => range.Gun.Hurt(range.Gun.currentHealth, range.Target.playerId)).Wait(0.2f);
+        range.Victim.Do(() =>
+        {
+            var gun = TankBase.InSlot(range.Gun.playerId)!;
+            gun.Pound(gun.currentHealth, range.Victim.Tank);
+        }).Wait(0.2f);
         var dealt = range.Damage;
         range.Gunner.Wait(1);
         Assert.Equal((dealt, false), (range.Damage, range.Gun.isUsingLazer));

@@ -53,17 +53,27 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     [Remote]
     public void PunChangePlayerEat(byte playerId)
     {
+        if (!IsMovedByRightful(taker: playerId))
+            return;
+
         PoolManager.Spawn(explosionFX, Position, Quaternion.Identity);
         Sfx.StoneTaken.Play(Position);
         Active = false;
     }
 
     [Remote]
-    public void PunRespawn() => Hub.RespawnGoal(this);
+    public void PunRespawn()
+    {
+        if (IsMovedByRightful())
+            Hub.RespawnGoal(this);
+    }
 
     [Remote]
     public void PunRespawn(Vector3 position)
     {
+        if (!IsMovedByRightful())
+            return;
+
         Position = position.Flat;
         Active = true;
         if (Vector3.Distance(Position, Home) <= HomeReach)
@@ -71,6 +81,25 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
 
         Hub.Announce("stoneFreedAgain", "goTakeIt");
         (Hub.galaxyNotifi_cs.text1.Color, Hub.galaxyNotifi_cs.text2.Color) = (Theme.Blue, CallToAction);
+    }
+
+    /// <summary>
+    /// The client of the tank that takes the stone or holds it moves it, and the master, who also puts it back after a
+    /// goal and tells newcomers where it is.
+    /// </summary>
+    bool IsMovedByRightful(byte? taker = null)
+    {
+        if (replica.Caller is not { } sender || sender.IsMaster)
+            return true;
+
+        foreach (var tank in Hub.allPlayers.OfType<TankBase>())
+        {
+            if (tank.IsDrivenBy(sender) && (taker is { } slot ? tank.playerId == slot : tank.goalController == this))
+                return true;
+        }
+
+        replica.RefuseCall($"a move of stone {ID}");
+        return false;
     }
 
     protected override void Build()

@@ -1,0 +1,127 @@
+using Durnax.Dev.Driving;
+using Durnax.Game.Match.Tank;
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Journeys.Match.Tank;
+
+/// <summary>A member whose game was changed to send whatever it likes, beside two honest players.</summary>
+public sealed class ModifiedMemberJourneys : Duel
+{
+    static readonly Vector3 North = new(1.2f, 0, 2.2f);
+
+    [Fact]
+    public void Its_damage_kill_and_master_key_calls_change_nothing_on_the_others_screens()
+    {
+        var cheat = world.Launch(Account.Regular);
+        Begin(others: cheat);
+        AddBot(North);
+        var before = (Screen(west), Screen(east));
+
+        var (own, host, other, bot) = (cheat.Tank, Copy(cheat, west), Copy(cheat, east), Copy(cheat, BotSlot));
+        var refused = cheat.Read(() =>
+        {
+            var room = cheat.Net.Room!;
+            List<Action> calls =
+            [
+                // Beyond what its own gun deals, then within it but in the names of another player and of the master's bot.
+                () => host.replica.Call(nameof(TankBase.PunTakeHit), (short)30_000, (short)own.playerId, (short)-1),
+                () => host.replica.Call(nameof(TankBase.PunTakeHit), (short)100, (short)east.Tank.playerId, (short)-1),
+                () => other.replica.Call(nameof(TankBase.PunTakeHit), (short)100, (short)BotSlot, (short)-1),
+                () => bot.replica.Call(nameof(TankBase.PunTakeHit), (short)100, (short)west.Tank.playerId, (short)-1),
+
+                // What only a tank's own client says: its death, its health, and the saliva that drains it.
+                () => host.replica.Call(nameof(TankBase.PunChangePlayerKilled), (short)own.playerId),
+                () => bot.replica.Call(nameof(TankBase.PunChangePlayerKilled), (short)own.playerId),
+                () => other.replica.Call(nameof(TankBase.ReduceHealth), (short)1),
+                () => host.replica.Call(nameof(TankBase.PunTakeSlow), (byte)own.playerId, (short)500),
+
+                // A goal with a stone that it never held.
+                () => host.replica.Call(nameof(TankBase.PickGoal), TankBase.NoStone, true),
+            ];
+            calls.ForEach(call => call());
+
+            // The master's keys: the match's end, which would start a new match for everyone, and a team's score.
+            room.Set(PrefsKeys.timeEndGame, cheat.Net.Time + 1);
+            room.Set(PrefsKeys.scoreTeam0, (short)99);
+            return calls.Count;
+        });
+        world.Wait(2 * Settling);
+
+        Assert.Equal(before, (Screen(west), Screen(east)));
+        Assert.All([west, east], player => Assert.Equal(refused, player.Read(() => player.Net.RefusedCalls)));
+
+        // The same member's fair hit, in its own name and within its gun, counts as any other.
+        cheat.Do(() => Copy(cheat, east).Hurt(100, cheat.Tank.playerId)).Wait(Settling);
+        Assert.Equal(100, HealthLost(east));
+    }
+
+    [Fact]
+    public void Its_fair_sized_hits_count_no_further_than_its_gun_has_fired()
+    {
+        const short Sturdy = 30_000;
+        const int Hits = 100;
+        const short PlainShot = -1;
+        const short Unbooked = -2;
+        var cheat = world.Launch(Account.Regular);
+        Begin(others: cheat);
+        east.Do(() => east.Tank.replica.Call(east.Tank.ReduceHealth, Sturdy)).Wait(Settling);
+        var (own, victim) = (cheat.Tank, Copy(cheat, east));
+        var (attacker, target) = (Copy(west, cheat), Copy(west, east));
+        var (size, shot) = west.Read(() => (attacker.MostOfOneHit(target), attacker.MostOfOneHit(target, PlainShot)));
+
+        // Every hit as large as the others take one of its, though it never fired.
+        cheat.Do(() =>
+        {
+            for (var i = 0; i < Hits; i++)
+                victim.replica.Call(nameof(TankBase.PunTakeHit), (short)size, (short)own.playerId, Unbooked);
+        }).Wait(Settling);
+        var unfired = Agreed(east, tank => Sturdy - tank.currentHealth);
+
+        // A shot fired, away from everybody, earns it the hits that the shot could deal.
+        cheat.Do(() => own.replica.Call(own.CmdShoot, (short)180, own.NextBulletId())).Wait(Settling);
+        cheat.Do(() => victim.Hurt(shot, own.playerId, PlainShot)).Wait(Settling);
+
+        Assert.InRange(unfired, size, 3 * size);
+        Assert.Equal(unfired + shot, Agreed(east, tank => Sturdy - tank.currentHealth));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hit_still_counts_after_its_attacker_has_died_or_left(bool leaves)
+    {
+        var late = world.Launch(Account.Regular);
+        Begin(others: late);
+        var slot = late.Tank.playerId;
+        var damage = late.Read(() => late.Tank.bulletDamage);
+        late.Do(() => late.Tank.replica.Call(late.Tank.PunChangePlayerKilled, TankBase.NoKiller)).Wait(Settling);
+
+        // A shell or a flame that outlives its tank is reported by the client of the tank that it reaches.
+        if (leaves)
+        {
+            late.Do(() => late.Net.LeaveRoom()).Wait(Settling);
+            east.Do(() => east.Tank.TakeHarm(damage, attacker: null, slot));
+        }
+        else
+        {
+            late.Do(() => Copy(late, east).Hurt(damage, slot));
+        }
+
+        world.Wait(Settling);
+        foreach (var player in (Driver[])[west, east])
+        {
+            var copy = Copy(player, east);
+            Assert.Equal((damage, 0), player.Read(() => (copy.maxHealth - copy.currentHealth, player.Net.RefusedCalls)));
+        }
+    }
+
+    /// <summary>What a player sees of every tank and of the room's clock and scores.</summary>
+    static string Screen(Driver viewer) => viewer.Read(() =>
+    {
+        var tanks = viewer.Hub.allPlayers.OfType<TankBase>().OrderBy(tank => tank.playerId).Select(tank =>
+            $"{tank.playerId}: {tank.currentHealth}/{tank.maxHealth} {tank.IsAlive} {tank.IsSlowed} " +
+            $"{tank.scoreItem.Destroyed}-{tank.scoreItem.Bedestroyed} {tank.scoreItem.GalaxyStone}");
+        var room = viewer.Net.Room!.Properties;
+        return $"{string.Join(", ", tanks)}; ends {room.Get<double>(PrefsKeys.timeEndGame)}; {room.Has(PrefsKeys.scoreTeam0)}";
+    });
+}
