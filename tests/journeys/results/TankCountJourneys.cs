@@ -22,7 +22,7 @@ public sealed class TankCountJourneys : ResultJourney
         var reaped = isGuest ? 0 : Stored(player).AchievementProgress.GetValueOrDefault("ReaperProcress");
         player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo);
 
-        player.Do(() => player.Hub.listSmartBot[0].Hurt(30_000, player.Tank.playerId)).Wait(1);
+        player.Do(() => player.Hub.listSmartBot[0].Pound(30_000, player.Tank)).Wait(1);
         player.Do(() => player.Tank.replica.Call(player.Tank.ChangeisSuperRobo)).Wait(1);
         var asRobot = player.Read(() => (player.Tank.scoreItem.Destroyed, player.Tank.scoreItem.Balance));
         Assert.True(player.Read(() => Board(player).Contains($"{1 + PowerPoints}")), "the board shows the robot's points");
