@@ -56,14 +56,14 @@ public sealed class DurationTests : GameTest
         });
     }
 
-    // A tank's reload time, speed and accuracy on its panel.
+    // A tank's reload time, speed and accuracy on its panel; no line parts a number from its unit.
     [Theory]
     [InlineData("EN", "1.00s", "1.1", "85%")]
-    [InlineData("RU", "1,00 с", "1,1", "85\u00A0%")]
-    [InlineData("DE", "1,00 s", "1,1", "85\u00A0%")]
-    [InlineData("TR", "1,00 sn", "1,1", "%85")]
+    [InlineData("RU", "1,00\u00A0с", "1,1", "85\u00A0%")]
+    [InlineData("DE", "1,00\u00A0s", "1,1", "85\u00A0%")]
+    [InlineData("TR", "1,00\u00A0sn", "1,1", "%85")]
     [InlineData("JP", "1.00秒", "1.1", "85%")]
-    [InlineData("TH", "1.00 วิ", "1.1", "85%")]
+    [InlineData("TH", "1.00\u00A0วิ", "1.1", "85%")]
     public void A_figure_takes_the_languages_decimal_sign_and_unit(string language, string reload, string speed, string accuracy)
     {
         LocalizationText.SetLanguage(language);
