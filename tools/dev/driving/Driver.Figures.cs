@@ -180,6 +180,9 @@ public sealed partial class Driver
                     yield return $"The figure \"{slash.Value}\" has a space on one side of its slash only";
             }
 
+            if (SignedZero().Match(text) is { Success: true } zero)
+                yield return $"The zero \"{zero.Value}\" carries a sign, as no gain or loss does";
+
             if (DoubleSpace().Match(text) is { Success: true } gapped)
                 yield return $"Two spaces beside a figure in \"{text[Math.Max(0, gapped.Index - 12)..Math.Min(text.Length, gapped.Index + gapped.Length + 12)]}\"";
         }
@@ -266,6 +269,9 @@ public sealed partial class Driver
 
         [GeneratedRegex(@"\d+(?<before> *)/(?<after> *)\d+")]
         private static partial Regex Slash();
+
+        [GeneratedRegex(@"(?<![\p{L}\d.,+\-])[+\-]0(?![\d.,])")]
+        private static partial Regex SignedZero();
 
         // Two spaces or more beside a figure, where a part of it was left out: "2ND  among", "4/3/2026   bought".
         [GeneratedRegex(@"(?<=\d\p{L}{0,3}) {2,}(?=\S)|(?<=\S) {2,}(?=\d)")]
