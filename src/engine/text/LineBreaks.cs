@@ -86,8 +86,7 @@ public sealed class LineBreaks
             if ((IsFigure(before) && IsWordDictionaryScript(after)) || (IsHan(before) && IsFigure(after)))
                 starts[index] = false;
 
-            // A Chinese count word stays with the word that asks for it: "每个", "这位", "两次".
-            if (ChineseCounted.Contains(before) && ChineseCounters.Contains(after))
+            if (IsChineseCount(before, after))
                 starts[index] = false;
         }
 
@@ -98,8 +97,13 @@ public sealed class LineBreaks
         }
     }
 
-    // Words that a Chinese count word follows ("each", "this", "that", "which", "some", "one", "two", "every") and the
-    // count words themselves; the dictionary parts them, and a line that begins with the count word reads as a slip.
+    /// <summary>
+    /// A Chinese count word after the word that asks for it, as in "每个", "这位" or "两次": the dictionary parts them, and
+    /// a line that begins with the count word reads as a slip.
+    /// </summary>
+    public static bool IsChineseCount(char before, char after) => ChineseCounted.Contains(before) && ChineseCounters.Contains(after);
+
+    // "Each", "this", "that", "which", "how many", "one", "two" and "every one", then the count words themselves.
     const string ChineseCounted = "每这這那哪几幾一两兩各";
     const string ChineseCounters = "个個位次张張件条條份名场場局种種项項款组組";
 

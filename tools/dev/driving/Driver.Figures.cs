@@ -85,16 +85,12 @@ public sealed partial class Driver
             && colon + 1 < after.Length && after[(colon + 1)..].TrimStart() is { Length: > 0 } value && char.IsDigit(value[0]))
             return $"{name}|{nameEnd}";
 
-        if (ChineseCounted.Contains(before[^1]) && ChineseCounters.Contains(after[0]) && start == before.Length)
+        if (LineBreaks.IsChineseCount(before[^1], after[0]) && start == before.Length)
             return $"{before[^1]}|{after[0]}";
 
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return vietnamese && words.Length == 2 && !text.Any(char.IsDigit) ? $"{words[0]}|{words[1]}" : null;
     }
-
-    // Words that a Chinese count word follows ("each", "this", "that", "which", "some", "one", "two") and the count words.
-    const string ChineseCounted = "每这這那哪几幾一两兩各";
-    const string ChineseCounters = "个個位次张張件条條份名场場局种種项項款组組";
 
     /// <summary>The signs and units of one language, read from its tables and its number format.</summary>
     sealed partial class FigureForms

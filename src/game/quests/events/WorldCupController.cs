@@ -132,7 +132,7 @@ public sealed class WorldCupController : Behaviour
                 continue;
             }
 
-            match.InitTeamName(info.GetTeamInfo(match.home_team)?.ShownName ?? "", info.GetTeamInfo(match.away_team)?.ShownName ?? "");
+            match.InitTeamName(info.GetTeamInfo(match.home_team)?.name ?? "", info.GetTeamInfo(match.away_team)?.name ?? "");
             var rate = rates.For(match.name);
             match.InitBetRate(rate?.homeRate ?? AllBetData.DefaultRate, rate?.awayRate ?? AllBetData.DefaultRate);
             match.InitBetValue(
