@@ -79,9 +79,9 @@ public sealed partial class Driver
 
         var lineStart = before.LastIndexOf('\n') + 1;
         var name = before[lineStart..];
-        var colon = after.IndexOf(':');
+        var colon = after.IndexOfAny([':', '：']);
         var nameEnd = colon < 0 ? "" : after[..colon];
-        if (colon > 0 && !nameEnd.Any(char.IsWhiteSpace) && !name.Contains(':') && name.Split(' ').Length == 1
+        if (colon > 0 && !nameEnd.Any(char.IsWhiteSpace) && name.IndexOfAny([':', '：']) < 0 && name.Split(' ').Length == 1
             && colon + 1 < after.Length && after[(colon + 1)..].TrimStart() is { Length: > 0 } value && char.IsDigit(value[0]))
             return $"{name}|{nameEnd}";
 
