@@ -16,6 +16,9 @@ public sealed class LineBreaks
 
     public static bool IsSpace(char letter) => letter is ' ' or '\t' or '\r' or '\u200B' or '\u3000';
 
+    /// <summary>A Han character: a word of Chinese or a kanji, which a figure after it may belong to.</summary>
+    public static bool IsHan(char letter) => letter is >= '\u4E00' and <= '\u9FFF';
+
     public static bool IsIdeographic(char letter) => letter is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF9F');
 
     /// <summary>For each index of the text, whether a line may begin there. The first index never is.</summary>
@@ -78,8 +81,12 @@ public sealed class LineBreaks
             if (starts[index] && IsWordDictionaryScript(before) && IsWordDictionaryScript(after) && insideWord)
                 starts[index] = false;
 
-            // A figure and the counter or noun after it are read as one: "1時間", "10戦", "1つ", "1ポイント".
-            if (IsFigure(before) && IsWordDictionaryScript(after))
+            // A figure and the counter or noun after it are read as one: "1時間", "10戦", "1つ", "1ポイント"; and so is
+            // the Han word that leads it, as in "約1時間" or "每5分钟".
+            if ((IsFigure(before) && IsWordDictionaryScript(after)) || (IsHan(before) && IsFigure(after)))
+                starts[index] = false;
+
+            if (IsChineseCount(before, after))
                 starts[index] = false;
         }
 
@@ -90,8 +97,19 @@ public sealed class LineBreaks
         }
     }
 
-    // Verbs made of two, with kana between their kanji, that the dictionary cuts in two: "受け|取れます".
-    static readonly string[] JapaneseCompounds = ["受け取", "引き継", "読み込"];
+    /// <summary>
+    /// A Chinese count word after the word that asks for it, as in "每个", "这位" or "两次": the dictionary parts them, and
+    /// a line that begins with the count word reads as a slip.
+    /// </summary>
+    public static bool IsChineseCount(char before, char after) => ChineseCounted.Contains(before) && ChineseCounters.Contains(after);
+
+    // "Each", "this", "that", "which", "how many", "one", "two" and "every one", then the count words themselves.
+    const string ChineseCounted = "每这這那哪几幾一两兩各";
+    const string ChineseCounters = "个個位次张張件条條份名场場局种種项項款组組";
+
+    // Verbs made of two, with kana between their kanji, that the dictionary cuts in two: "受け|取れます"; and the shop's
+    // "most damage", a term that the dictionary parts between its kanji and its loanword.
+    static readonly string[] JapaneseCompounds = ["受け取", "引き継", "読み込", "最大ダメージ"];
 
     static bool IsFigure(char letter) => letter is (>= '0' and <= '9') or (>= '\uFF10' and <= '\uFF19');
 

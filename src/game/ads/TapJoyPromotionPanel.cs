@@ -34,9 +34,13 @@ public sealed class OfferWallScreen : View
     public void Show(IReadOnlyList<(string Name, int Gems)> offers)
     {
         _ = Widget;
-        offerList.Replace(offers.Select(offer => ListRow(Icon("gift", 72), Literal(offer.Name).Plain().Left().Grow(), Amount("gem", offer.Gems))));
+        offerList.Replace(offers.Select(offer => ListRow(Icon("gift", 72), NameOf(offer.Name), Amount("gem", offer.Gems))));
         Active = true;
     }
+
+    // An offer named by a text of the tables reads in the player's language; any other name is the offerer's own words.
+    static Label NameOf(string offer) =>
+        LocalizationText.HasText(offer) ? Literal(LocalizationText.GetText(offer)).Left().Grow() : Literal(offer).Plain().Left().Grow();
 
     protected override Widget Layout() =>
         Dialog(Label("offerWallTitle"), width: 1100,

@@ -101,7 +101,7 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
         tankTrueLevel = replica.Data<byte>(TankLevelEntry);
         brainNumberObjs = (BotController.Brain)replica.Data(BrainEntry, (byte)BotController.Brain.None);
         myName = brainNumberObjs is BotController.Brain.Warrior or BotController.Brain.Trainer or BotController.Brain.None
-            ? $"Bot{Rng.Range(0, NamelessBots):00}"
+            ? LocalizationText.GetText("botNumbered").Replace(TextMarkers.Number, Rng.Range(0, NamelessBots).ToString("00", System.Globalization.CultureInfo.InvariantCulture))
             : replica.DataText(NameEntry);
         ReadSkills(replica.DataText(SkillsEntry));
         WearSkin(replica.Data<byte>(SkinEntry));

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using ICU4N.Globalization;
+using ICU4N.Text;
 
 namespace Durnax.Game.Localisation;
 
@@ -52,6 +53,16 @@ public static class CountryNames
 
         var names = App.Current.Get<Cache>().Of(language, locale);
         return names.Of(code) ?? englishName;
+    }
+
+    /// <summary>
+    /// The alphabetical order of a language, as its readers look a name up in a list: "Österreich" among the O's in German,
+    /// Japanese by its readings' kana order, English's for a code that is not ours.
+    /// </summary>
+    public static IComparer<string> AlphabetOf(string language)
+    {
+        var collator = Collator.GetInstance(new UCultureInfo(Languages.LocaleOf(language) ?? "en"));
+        return Comparer<string>.Create((one, other) => collator.Compare(one, other));
     }
 
     /// <summary>One language's names, asked of the package once each; a code that it lacks is kept as none.</summary>

@@ -23,6 +23,13 @@ public static class Measures
     public static string Seconds(float seconds, string format = "G", string key = "secondsValue") =>
         LocalizationText.GetText(key).Replace(TextMarkers.Number, Decimal(seconds, format));
 
+    /// <summary>A round trip in whole milliseconds, after the pattern of "millisecondsValue": "42 ms", "42 мс".</summary>
+    public static string Milliseconds(int milliseconds) =>
+        LocalizationText.GetText("millisecondsValue").Replace(TextMarkers.Number, milliseconds.ToString(CultureInfo.InvariantCulture));
+
     public static string Percent(float value, string format = "G") =>
-        string.Format(CultureInfo.InvariantCulture, percentPatterns.GetValueOrDefault(LocalizationText.Language, "{0}%"), Decimal(value, format));
+        string.Format(CultureInfo.InvariantCulture, PercentPatternOf(LocalizationText.Language), Decimal(value, format));
+
+    /// <summary>Where a language puts the percent sign around the number, "{0}" standing for the number.</summary>
+    public static string PercentPatternOf(string language) => percentPatterns.GetValueOrDefault(language, "{0}%");
 }

@@ -31,10 +31,11 @@ public sealed class LoadingController : View
         return new(isEnglish ? Rng.Range(1, TOTAL_TIPS + 1) : Rng.Pick(tipNativeArr));
     }
 
-    public void ShowProgress(int percent, string unit = " %")
+    /// <summary>Every loading bar of the game writes its percent alike, as the language writes a percent.</summary>
+    public void ShowProgress(int percent)
     {
         bar.Value = percent / 100f;
-        bar.Caption.Text = $"{LocalizationText.GetText("loading...")}{percent}{unit}";
+        bar.Caption.Text = $"{LocalizationText.GetText("loading...")}{Measures.Percent(percent)}";
     }
 
     public void Show()

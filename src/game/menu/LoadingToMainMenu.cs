@@ -62,7 +62,7 @@ public sealed class LoadingToMainMenu : View
         while (true)
         {
             var progress = Math.Clamp(load.Progress / SceneLoad.HeldProgress, 0, 1);
-            screen.ShowProgress((int)(progress * 100), unit: "%");
+            screen.ShowProgress((int)(progress * 100));
             if (progress >= 1)
                 break;
             yield return Wait.Frame;

@@ -21,7 +21,8 @@ public sealed class RewardLine(Picture icon, string nameKey, bool isSigned = fal
     public void Count(float share)
     {
         var shown = (int)MathF.Round(amount * share);
-        amountTxt.Text = isSigned && shown >= 0 ? $"+{shown.Grouped()}" : shown.Grouped();
+        // A zero is no gain: it carries no sign, as the lines beside it.
+        amountTxt.Text = isSigned && shown > 0 ? $"+{shown.Grouped()}" : shown.Grouped();
     }
 
     protected override Widget Layout() =>

@@ -110,7 +110,7 @@ public sealed class PingManager : Behaviour
     /// <summary>Shows a region and prefers it for the next connection, which waits while the host screen is open.</summary>
     public void PickServer(Region region)
     {
-        currentRegionTxt.Text = $"{NameOf(region)}<color=#{GetPingLevelColor(region.Ping)}>{region.Ping} ms</color>";
+        currentRegionTxt.Text = $"{NameOf(region)} <color=#{GetPingLevelColor(region.Ping)}>{Measures.Milliseconds(region.Ping)}</color>";
         currentRegionBtn.Active = true;
         if (HostScreen?.Active == true || region.Code == Net.PreferredRegion)
             return;

@@ -51,7 +51,7 @@ public sealed class RegionItem : View
             return;
 
         pingText.Text =
-            $"{PingManager.NameOf(region)}<color=#{PingManager.GetPingLevelColor(region.Ping)}> {region.Ping}ms</color>";
+            $"{PingManager.NameOf(region)} <color=#{PingManager.GetPingLevelColor(region.Ping)}>{Measures.Milliseconds(region.Ping)}</color>";
         btnPress.Skin = (int)region.Code == PingManager.Instance.RegionPingMainID ? Skins.RowSelected : Skins.Row;
     }
 

@@ -28,7 +28,8 @@ public sealed class GiftcodeErrorPopup : View
     public void OnShowPopup()
     {
         Active = true;
-        titleTxt.Text = $"{LocalizationText.GetText("error")} {errorCode}";
+        // The number is the server's; the player reads what went wrong below it.
+        titleTxt.Text = LocalizationText.GetText("error");
         contentTxt.Text = UtilsExtension.GetErrorMsg(errorCode);
     }
 

@@ -38,9 +38,9 @@ public sealed class LeaderboardItem : View
 
     public static int GetCurrentLevelFromEXP(int exp) => LevelProgress.Of(exp).Level;
 
-    /// <summary>The country line: "Country: VN".</summary>
+    /// <summary>The country line, the country named in the player's language: "Country: Vietnam".</summary>
     public static string CountryLine(string? code) =>
-        $"{LocalizationText.GetText("country")}: {(string.IsNullOrEmpty(code) ? NoCountry : code.ToUpperInvariant())}";
+        $"{LocalizationText.GetText("country")}: {CountryList.Shown(string.IsNullOrEmpty(code) ? NoCountry : code.ToUpperInvariant())}";
 
     /// <summary>Asks for the first rows of the country or the world board (1 or 2); other ids ask nothing.</summary>
     public static void GetLeaderboard(int id)

@@ -16,6 +16,8 @@ public sealed class PopupSearchLocation : View
     public Label txtLocation { get; private set; } = null!;
 
     bool isBuilt;
+    int kept;
+    string orderedIn = "";
 
     /// <summary>What the guild search filters on, once a country has been chosen for it.</summary>
     public string? SearchLocation { get; private set; }
@@ -50,7 +52,18 @@ public sealed class PopupSearchLocation : View
         GuildGameSpark.instance?.guildConfigData?.countryList = [.. rows.Select(country => country.name)];
         CountryData = [.. rows.Select((country, index) => new ChooseCountrySRIA.Model(
             country.name, IsHighlighted: index == 0 || (index == OwnCountryPlace && own >= 0), country.id))];
+        kept = own >= 0 ? OwnCountryPlace + 1 : OwnCountryPlace;
+        PutInReadingOrder();
         m_listView.InitListView(CountryData.Count);
+    }
+
+    // Below the default and the player's own country the rows follow the alphabet of the names that the player reads,
+    // not the order of the packaged list's English names.
+    void PutInReadingOrder()
+    {
+        orderedIn = LocalizationText.Language;
+        var alphabet = CountryNames.AlphabetOf(orderedIn);
+        CountryData = [.. CountryData.Take(kept), .. CountryData.Skip(kept).OrderBy(model => CountryList.Shown(model.CountryName), alphabet)];
     }
 
     /// <summary>A guildless player chooses too: the search and the form do not need a guild of the player's.</summary>
@@ -74,7 +87,16 @@ public sealed class PopupSearchLocation : View
     protected override void OnEnable()
     {
         if (isBuilt)
+        {
+            // The language may have changed since the rows were built.
+            if (orderedIn != LocalizationText.Language)
+            {
+                PutInReadingOrder();
+                m_listView.InitListView(CountryData.Count);
+            }
+
             return;
+        }
 
         isBuilt = true;
         CreateLocationItem();

@@ -7,7 +7,7 @@ public sealed class SkillStatTests : GameTest
 {
     [Theory]
     [InlineData("EN", 2.5f, 3, true, "2.50sec + <color=#6CE300>0.50</color>")]
-    [InlineData("RU", 2.5f, 3, true, "2,50 с + <color=#6CE300>0,50</color>")]
+    [InlineData("RU", 2.5f, 3, true, "2,50\u00A0с + <color=#6CE300>0,50</color>")]
     [InlineData("JP", 2.5f, 2.5f, true, "2.50秒")]
     [InlineData("EN", 4, 4, false, "4.00")]
     [InlineData("DE", 4, 3, false, "4,00")]

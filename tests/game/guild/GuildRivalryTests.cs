@@ -31,8 +31,8 @@ public sealed class GuildRivalryPanelTests : GameTest
         var rows = panel.listRivalryItem.Take(4).Select(row => (row.txtProgress.Text, row.imgProgress.Value, row.imgValue.Color, row.IsOwn));
         Assert.Equal(
             [
-                ("30/ 48", 0.625f, RivalryPanels.Blue, true), ("12/ 48", 0.25f, RivalryPanels.Blue, false),
-                ("11/ 48", 11 / 48f, RivalryPanels.Red, false), ("0/ 48", 0f, RivalryPanels.Red, false),
+                ("30/48", 0.625f, RivalryPanels.Blue, true), ("12/48", 0.25f, RivalryPanels.Blue, false),
+                ("11/48", 11 / 48f, RivalryPanels.Red, false), ("0/48", 0f, RivalryPanels.Red, false),
             ],
             rows);
         Assert.Equal(["1,200", "900", "0", "0"], panel.txtPrizeGlory.Take(4).Select(label => label.Text));

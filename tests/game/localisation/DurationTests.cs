@@ -10,17 +10,20 @@ public sealed class DurationTests : GameTest
     static readonly TimeSpan fourDays = new(4, 14, 59, 30);
     static readonly TimeSpan twoHours = TimeSpan.FromMinutes(120);
 
-    // English keeps the forms that the screens have always shown; the others write their own units and order.
+    // English keeps the forms that the screens have always shown; the others write their own units and order, with
+    // spaces that no line breaks at ("_" below), so that a time is never cut between its number and its unit.
     // The last column is a quest's or a box's time left, which only English pads as a clock: "04h:05m", "04h 05m".
     public static TheoryData<string, string, string, string, string, string, string> Forms => new()
     {
         { "EN", "1d 23h", "2h 0m", "4m 7s", "04d:14h:59m", "01D 23:59:59", "04h:05m" },
-        { "DE", "1 T. 23 Std.", "2 Std. 0 Min.", "4 Min. 7 Sek.", "4 T. 14 Std. 59 Min.", "1 T. 23:59:59", "4 Std. 5 Min." },
-        { "RU", "1 д 23 ч", "2 ч 0 мин", "4 мин 7 с", "4 д 14 ч 59 мин", "1 д 23:59:59", "4 ч 5 мин" },
-        { "JP", "1日23時間", "2時間0分", "4分7秒", "4日14時間59分", "1日 23:59:59", "4時間05分" },
-        { "AR", "1 ي 23 س", "2 س 0 د", "4 د 7 ث", "4 ي 14 س 59 د", "1 ي 23:59:59", "4 س 5 د" },
-        { "TH", "1 วัน 23 ชม.", "2 ชม. 0 นาที", "4 นาที 7 วินาที", "4 วัน 14 ชม. 59 นาที", "1 วัน 23:59:59", "4 ชม. 5 นาที" },
+        { "DE", "1_T._23_Std.", "2_Std._0_Min.", "4_Min._7_Sek.", "4_T._14_Std._59_Min.", "1_T._23:59:59", "4_Std._5_Min." },
+        { "RU", "1_д_23_ч", "2_ч_0_мин", "4_мин_7_с", "4_д_14_ч_59_мин", "1_д_23:59:59", "4_ч_5_мин" },
+        { "JP", "1日23時間", "2時間0分", "4分7秒", "4日14時間59分", "1日_23:59:59", "4時間05分" },
+        { "AR", "1_ي_23_س", "2_س_0_د", "4_د_7_ث", "4_ي_14_س_59_د", "1_ي_23:59:59", "4_س_5_د" },
+        { "TH", "1_วัน_23_ชม.", "2_ชม._0_นาที", "4_นาที_7_วินาที", "4_วัน_14_ชม._59_นาที", "1_วัน_23:59:59", "4_ชม._5_นาที" },
     };
+
+    static string Unbroken(string written) => written.Replace('_', '\u00A0');
 
     [Theory]
     [MemberData(nameof(Forms))]
@@ -29,13 +32,13 @@ public sealed class DurationTests : GameTest
     {
         LocalizationText.SetLanguage(language);
 
-        Assert.Equal(days, KestruneUltility.GetTimeShow(twoDays, out _));
-        Assert.Equal(hours, KestruneUltility.GetTimeShow(twoHours, out _));
-        Assert.Equal(minutes, KestruneUltility.GetTimeShow(new TimeSpan(0, 4, 7), out _));
-        Assert.Equal(guild, Durations.DaysHoursMinutes(fourDays));
-        Assert.Equal(ban, Durations.DaysClock(twoDays));
-        Assert.Equal(quest, Durations.HoursMinutesPadded(new TimeSpan(4, 5, 0)));
-        Assert.Equal(quest.Replace(":", " "), Durations.HoursMinutesOfClock("04", "05"));
+        Assert.Equal(Unbroken(days), KestruneUltility.GetTimeShow(twoDays, out _));
+        Assert.Equal(Unbroken(hours), KestruneUltility.GetTimeShow(twoHours, out _));
+        Assert.Equal(Unbroken(minutes), KestruneUltility.GetTimeShow(new TimeSpan(0, 4, 7), out _));
+        Assert.Equal(Unbroken(guild), Durations.DaysHoursMinutes(fourDays));
+        Assert.Equal(Unbroken(ban), Durations.DaysClock(twoDays));
+        Assert.Equal(Unbroken(quest), Durations.HoursMinutesPadded(new TimeSpan(4, 5, 0)));
+        Assert.Equal(Unbroken(quest).Replace(":", " "), Durations.HoursMinutesOfClock("04", "05"));
     }
 
     [Fact]
@@ -53,14 +56,14 @@ public sealed class DurationTests : GameTest
         });
     }
 
-    // A tank's reload time, speed and accuracy on its panel.
+    // A tank's reload time, speed and accuracy on its panel; no line parts a number from its unit.
     [Theory]
     [InlineData("EN", "1.00s", "1.1", "85%")]
-    [InlineData("RU", "1,00 с", "1,1", "85\u00A0%")]
-    [InlineData("DE", "1,00 s", "1,1", "85\u00A0%")]
-    [InlineData("TR", "1,00 sn", "1,1", "%85")]
+    [InlineData("RU", "1,00\u00A0с", "1,1", "85\u00A0%")]
+    [InlineData("DE", "1,00\u00A0s", "1,1", "85\u00A0%")]
+    [InlineData("TR", "1,00\u00A0sn", "1,1", "%85")]
     [InlineData("JP", "1.00秒", "1.1", "85%")]
-    [InlineData("TH", "1.00 วิ", "1.1", "85%")]
+    [InlineData("TH", "1.00\u00A0วิ", "1.1", "85%")]
     public void A_figure_takes_the_languages_decimal_sign_and_unit(string language, string reload, string speed, string accuracy)
     {
         LocalizationText.SetLanguage(language);

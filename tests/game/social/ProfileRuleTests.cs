@@ -19,20 +19,21 @@ public sealed class ProfileRuleTests : GameTest
         Assert.Equal(name, ProfileFigures.BestStreak(streak));
 
     [Theory]
-    [InlineData(3, 4, " ", "75.00 %")]
-    [InlineData(3, 4, "", "75.00%")]
-    [InlineData(0, 0, " ", "N/A")]
-    public void The_team_win_rate_has_two_decimals(int wins, int battles, string separator, string shown) =>
-        Assert.Equal(shown, ProfileFigures.TeamWinRate(wins, battles, separator));
+    [InlineData(3, 4, "75.00%")]
+    [InlineData(2, 3, "66.67%")]
+    [InlineData(0, 0, "N/A")]
+    public void The_team_win_rate_has_two_decimals(int wins, int battles, string shown) =>
+        Assert.Equal(shown, ProfileFigures.TeamWinRate(wins, battles));
 
     [Theory]
-    [InlineData("EN", "3,600", "75.00 %")]
-    [InlineData("DE", "3.600", "75,00 %")]
+    [InlineData("EN", "3,600", "75.00%")]
+    [InlineData("DE", "3.600", "75,00\u00A0%")]
+    [InlineData("TR", "3.600", "%75,00")]
     public void Profile_figures_are_grouped_as_the_chosen_language_groups(string language, string destroyed, string rate)
     {
         LocalizationText.SetLanguage(language);
 
-        Assert.Equal((destroyed, rate), (ProfileFigures.Grouped(3600), ProfileFigures.TeamWinRate(3, 4, " ")));
+        Assert.Equal((destroyed, rate), (ProfileFigures.Grouped(3600), ProfileFigures.TeamWinRate(3, 4)));
     }
 
     [Theory]

@@ -88,9 +88,9 @@ public sealed class AdJourneys : MenuJourney
         HouseSpot.Format format, float seconds, string first, string later, string? after)
     {
         var player = Launch().Do(() => HouseAdsClient.instance!.Preview(format, new HouseSpot.TankShow("0a"))).Wait(1);
-        Assert.Matches($"^{first} [0-9]+ s$", Countdown(player));
+        Assert.Matches($"^{first} [0-9]+s$", Countdown(player));
         Assert.Equal(format != HouseSpot.Format.Demo, player.Read(() => Inspector.Texts().Any(seen => seen.Text == "Ad")));
-        Assert.Matches($"^{later} [0-9]+ s$", Countdown(player.Wait(HouseSpot.SkipAfterSeconds)));
+        Assert.Matches($"^{later} [0-9]+s$", Countdown(player.Wait(HouseSpot.SkipAfterSeconds)));
         seconds -= HouseSpot.SkipAfterSeconds;
 
         player.Wait(seconds).Until("closeAd");

@@ -70,8 +70,8 @@ public sealed class GuildRivalryJourneys : GuildJourney
         comets.Press(Key.Escape).OpenRivalry();
         var rows = comets.Read(() => Rivalry.previousRivalry.listRivalryItem
             .Select(row => (row.txtName.Text, row.txtProgress.Text, row.imgProgress.Value, row.imgValue.Color, row.IsOwn)).ToList());
-        Assert.Contains(("Iron Comets", "30/ 48", 30 / 48f, RivalryPanels.Blue, true), rows);
-        Assert.Contains(("Nova Raiders", "11/ 48", 11 / 48f, RivalryPanels.Red, false), rows);
+        Assert.Contains(("Iron Comets", "30/48", 30 / 48f, RivalryPanels.Blue, true), rows);
+        Assert.Contains(("Nova Raiders", "11/48", 11 / 48f, RivalryPanels.Red, false), rows);
         Assert.True(rows.Select(row => int.Parse(row.Item2.Split('/')[0])).SequenceEqual(rows.Select(row => int.Parse(row.Item2.Split('/')[0])).OrderDescending()));
         Assert.Single(rows, row => row.IsOwn);
     }

@@ -290,11 +290,11 @@ public sealed class HostRoomJourneys : Journey
     [Fact]
     public void The_first_region_counts_as_a_choice_and_outlasts_a_restart()
     {
-        var player = InLobby().Click("region").Click("JP 0ms");
-        player.Click("region").Click("EU 0ms");
+        var player = InLobby().Click("region").Click("JP 0 ms");
+        player.Click("region").Click("EU 0 ms");
         player.Do(() => PingManager.Instance.RegionLst = [.. PingManager.Instance.RegionLst!.AsEnumerable().Reverse()]);
 
-        player.Restart().Until(Account.Veteran.IsReady).OpenLobby().Until("EU0 ms");
+        player.Restart().Until(Account.Veteran.IsReady).OpenLobby().Until("EU 0 ms");
     }
 
     static HostGameManager HostScreen => PhotonNetworkMainMenu.Instance.hostGameManager;

@@ -21,9 +21,8 @@ public sealed class CodeJourneys : MenuJourney
         Assert.Equal(170, player.Read(() => User.gem));
         Assert.False(player.Read(() => Panel.Active));
 
-        player.Click("giftCode").Type("WELCOMEGEMS1").Click("sendGiftcode").Until("Error -2");
-        Assert.True(player.Sees("This gift code has already been used."));
-        player.Click("ok").Click("giftcodeField").Type("NOSUCHCODE").Click("sendGiftcode").Until("Error -1");
+        player.Click("giftCode").Type("WELCOMEGEMS1").Click("sendGiftcode").Until("This gift code has already been used.");
+        player.Click("ok").Click("giftcodeField").Type("NOSUCHCODE").Click("sendGiftcode").Until("That gift code does not exist.");
         Assert.Equal(170, player.Read(() => User.gem));
     }
 
@@ -61,9 +60,9 @@ public sealed class CodeJourneys : MenuJourney
 
         viewer.Click("settings").Click("giftCode").Type(codes[0]).Click("sendGiftcode").Click("claimGiftcode");
         Assert.True(viewer.Read(() => Menu.treasureManager.Active));
-        other.Click("settings").Click("giftCode").Type(codes[0]).Click("sendGiftcode").Until("Error -13")
+        other.Click("settings").Click("giftCode").Type(codes[0]).Click("sendGiftcode")
             .Until("This gift code has been used up. It has no uses left.");
-        streamer.Do(() => Panel.OpenCodeEntry()).Type(codes[1]).Click("sendGiftcode").Until("Error -10").Click("ok");
+        streamer.Do(() => Panel.OpenCodeEntry()).Type(codes[1]).Click("sendGiftcode").Until("You cannot use your own gift code.").Click("ok");
 
         world.Server.Core.Commit(() =>
         {

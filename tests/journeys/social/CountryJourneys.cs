@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Localisation;
 using Durnax.Game.Social;
 using Durnax.Services;
 using Durnax.Tests.Journeys.Menu;
@@ -43,5 +44,21 @@ public sealed class CountryJourneys : MenuJourney
         player.Click("Vietnam");
         Assert.Equal(("Vietnam", null, false), player.Read(() => (Chooser.SearchLocation, Chooser.NewGuildLocation, Chooser.Active)));
         Assert.Equal(["", "a", "Mal"], ((string[])["", "ab", "Mali"]).Select(PopupSearchLocation.CutStringWithSpace));
+    }
+
+    [Theory]
+    [InlineData("DE", "Ägypten", "Albanien")]
+    [InlineData("RU", "Австралия", "Австрия")]
+    [InlineData("EN", "Afghanistan", "Albania")]
+    public void The_countries_follow_the_alphabet_of_the_names_the_player_reads(string language, string earlier, string later)
+    {
+        var player = world.Launch(Account.Regular).Do(() => (User.Country, LocalizationText.Language) = ("VN", language))
+            .Do(() => Chooser.Open(isSearch: true));
+        var (shown, own) = player.Read(() => (Chooser.CountryData.Select(row => CountryList.Shown(row.CountryName)).ToList(), CountryList.Shown("VN")));
+        var alphabet = CountryNames.AlphabetOf(language);
+
+        Assert.Equal(own, shown[1]);
+        Assert.Equal(shown.Skip(2).Order(alphabet), shown.Skip(2));
+        Assert.True(shown.IndexOf(earlier) < shown.IndexOf(later), $"{earlier} before {later} in {string.Join(", ", shown.Take(8))}");
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Driver
 
     (string Language, HashSet<string> Words)? englishOnly;
 
-    /// <summary>Words that only English writes: in the English table, but in none of the shown language's texts or names (tanks, skills, languages, the store).</summary>
+    /// <summary>Words that only English writes: in the English table, but in none of the shown language's texts or names (tanks, skills, languages).</summary>
     HashSet<string> EnglishOnlyWords(string language)
     {
         if (englishOnly is { } known && known.Language == language)
@@ -35,7 +35,6 @@ public sealed partial class Driver
             .Concat(WordsOf(ConfigGame.Current.Tanks.Select(tank => tank.tankName)))
             .Concat(WordsOf(ConfigGame.Current.skillInfomations.Select(skill => skill.skillName)))
             .Concat(WordsOf(Languages.All.Select(entry => entry.langLocalName)))
-            .Concat(WordsOf([RatingPrompt.StoreName]))
             .Concat(everywhere)
             .ToHashSet();
         var words = WordsOf(TextTable.Read(LocalizationText.English).Values).Where(word => !own.Contains(word)).ToHashSet();

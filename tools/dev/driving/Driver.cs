@@ -112,6 +112,9 @@ public sealed partial class Driver
         .Concat(EnglishLeftIn())
         .Concat(StrandedLastLines())
         .Concat(SplitWords())
+        .Concat(SplitFigures())
+        .Concat(SplitTerms())
+        .Concat(FiguresOutOfForm())
         .Concat(RawMarkers())
         .Concat(ShrunkTexts())
         .ToArray());

@@ -26,7 +26,7 @@ public sealed class AdsTour : Tour
                 new PromotedApp("org.example.orbitracers", "Orbit Racers", "https://example.org/orbitracers", "bolt"),
             ];
             settings.OfferWall = new OfferWall(
-                [new WallOffer("Reach level 5 in Orbit Racers", 40), new WallOffer("Solve 30 boards of Star Puzzle", 25)]);
+                [new WallOffer("offerOrbitRacersLevel", 40), new WallOffer("offerStarPuzzleBoards", 25)]);
         });
 
         // A player in a country of the wall's tier, just after a tenth battle.

@@ -55,13 +55,13 @@ public sealed partial class HouseSpot
     {
         get
         {
-            var seconds = ((int)MathF.Ceiling(SecondsLeft)).ToString(CultureInfo.InvariantCulture);
+            var seconds = Measures.Seconds(MathF.Ceiling(SecondsLeft), "0");
             if (format == Format.Rewarded)
-                return HasRewarded ? GetText("houseAdRewardEarned") : GetText("houseAdRewardIn").Replace("#NUMBER", seconds);
+                return HasRewarded ? GetText("houseAdRewardEarned") : GetText("houseAdRewardIn").Replace(TextMarkers.Name, seconds);
 
             // Once the spot may be closed, what is left is the rest of the clip, which a bare number would not say.
             var key = format == Format.Interstitial && !closeButton.Active ? "houseAdSkipIn" : "houseAdEndsIn";
-            return GetText(key).Replace("#NUMBER", seconds);
+            return GetText(key).Replace(TextMarkers.Name, seconds);
         }
     }
 

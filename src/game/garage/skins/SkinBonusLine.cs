@@ -34,10 +34,10 @@ public sealed class SkinBonusLine : View
 
     static (string Picture, string Amount, string[] Keys) BonusOf(string colour) => colour switch
     {
-        "Orange" or "Yellow" => ("coin", "+50%", ["coin"]),
+        "Orange" or "Yellow" => ("coin", "+" + Measures.Percent(50), ["coin"]),
         "Purple" => ("star", "+1", ["glory"]),
         "Green" => ("key", "+1", ["chestKey"]),
         "Red" or "Pink" => ("chest", "+1", ["level", "chest"]),
-        _ => ("quest", "+30%", ["quest"]),
+        _ => ("quest", "+" + Measures.Percent(30), ["quest"]),
     };
 }

@@ -110,7 +110,7 @@ public sealed partial class PopupGuildMain : View
     protected override void OnEnable()
     {
         txtIntro.Text = string.Join("\n", ((string[])["guildBenefitsQuest", "guildBenefitsRivalry", "guildBenefitsReward",
-            "guildBenefitsChat"]).Select(key => $"* {LocalizationText.GetText(key)}"));
+            "guildBenefitsChat"]).Select(key => $"• {LocalizationText.GetText(key)}"));
         txtLevelRequire.Text = $"{LocalizationText.GetText("level")} {GuildLook.FoundingLevel}";
         Reset();
         advancedPanel.Active = false;

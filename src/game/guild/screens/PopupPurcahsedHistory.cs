@@ -56,7 +56,7 @@ public sealed class PopupPurcahsedHistory : View
     {
         var date = GuildGameSpark.instance?.ParseMilisecondToDate(purchase.date) ?? "";
         row.txtDate.Text = purchase.buyer == "" ? date
-            : $"{date}   {LocalizationText.GetText("historyBoughtBy").Replace(TextMarkers.Name, GuildTexts.Escaped(purchase.buyer))}";
+            : $"{date} {LocalizationText.GetText("historyBoughtBy").Replace(TextMarkers.Name, GuildTexts.Escaped(purchase.buyer))}";
         var boost = (GuildShopOption)purchase.idItem switch
         {
             GuildShopOption.CoinBoost => ("coinBoosts", "coin"),

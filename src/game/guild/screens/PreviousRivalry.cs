@@ -36,7 +36,7 @@ public sealed class PreviousRivalry : View
 
             var guild = rivalry.group[place];
             var value = guild.questComplete < GuildRivalryItem.RewardQuests ? RivalryPanels.Red : RivalryPanels.Blue;
-            row.Fill(place, guild, $"{GuildLook.Grouped(guild.questComplete)}/ {GuildRivalryItem.BarQuests}", value);
+            row.Fill(place, guild, $"{GuildLook.Grouped(guild.questComplete)}/{GuildRivalryItem.BarQuests}", value);
             row.IsOwn = guild.guildId == ownId;
             txtPrizeGlory[place].Text = place < rivalry.reward.Count ? GuildLook.Grouped(rivalry.reward[place]) : "0";
         }

@@ -15,7 +15,7 @@ public sealed partial class UIGame
     public void ShowLoading(int percent)
     {
         loading_panel_obj.Active = true;
-        loadProcress.ShowProgress(percent, "%");
+        loadProcress.ShowProgress(percent);
     }
 
     /// <summary>Counts on from where the menu's bar stopped, and stays short of the end.</summary>
@@ -123,6 +123,6 @@ public sealed partial class UIGame
     void ShowRejoin(int percent)
     {
         reconnectBar.Value = (float)percent / Loaded;
-        reconnectBar.Caption.Text = $"{LocalizationText.GetText("loading...")}{percent}%";
+        reconnectBar.Caption.Text = $"{LocalizationText.GetText("loading...")}{Measures.Percent(percent)}";
     }
 }

@@ -3,9 +3,6 @@ namespace Durnax.Game.Menu;
 /// <summary>Asks whether the player likes the game: a yes leads to the store, a no to the feedback form.</summary>
 public sealed class RatingPrompt : View
 {
-    /// <summary>The store's own name, which every language writes as it stands.</summary>
-    public const string StoreName = "GOOGLE STORE";
-
     Label question = null!;
     Button left = null!;
     Button right = null!;
@@ -37,7 +34,7 @@ public sealed class RatingPrompt : View
             return;
         }
 
-        Ask(LocalizationText.GetText("sugguestRate", StoreName),
+        Ask(LocalizationText.GetText("sugguestRate", LocalizationText.GetText("storeName")),
             ("noThanks", () => Finish(1)),
             ("okSure", () => Finish(2, () => Links.Open(Store))));
     }

@@ -81,6 +81,11 @@ public sealed class WorldCupInfo
         /// <summary>None until its download has succeeded.</summary>
         public Picture? flagIconSpr;
 
+        /// <summary>The team's name in the player's language where the tables know its code, else as the feed names it.</summary>
+        public string ShownName => LocalizationText.HasText(NameKey) ? LocalizationText.GetText(NameKey) : name;
+
+        string NameKey => $"worldCupTeam{fifaCode}";
+
         public static TeamInfo From(ScriptData data) => new()
         {
             id = Number(data, "id"),

@@ -40,7 +40,9 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
         flagHomeImg.Picture = match.HasTeams ? Info?.GetTeamFlag(match.home_team) ?? default : UnknownTeam;
         flagAwayImg.Picture = match.HasTeams ? Info?.GetTeamFlag(match.away_team) ?? default : UnknownTeam;
         matchesName = match.homeTeamName + " - " + match.awayTeamName;
-        (homeNameTxt.Text, awayNameTxt.Text) = (match.homeTeamName, match.awayTeamName);
+        // The row is named by the feed's names, which every language shares; it shows the player's.
+        (homeNameTxt.Text, awayNameTxt.Text) = (Info?.GetTeamInfo(match.home_team)?.ShownName ?? match.homeTeamName,
+            Info?.GetTeamInfo(match.away_team)?.ShownName ?? match.awayTeamName);
         myBtn.Name = match.HasTeams ? matchesName : "match";
 
         // A match of a round still to come says so, where its row would read only " - ".
@@ -68,9 +70,9 @@ public sealed class WorldCupMatchItem(Action<WorldCupMatchItem> choose) : ListIt
                 Row(gap: 12,
                     flagHomeImg = Icon(size: 56),
                     namesObj = Row(gap: 8,
-                        homeNameTxt = Label(size: Theme.SmallSize).Plain(),
+                        homeNameTxt = Label(size: Theme.SmallSize),
                         Literal("-", Theme.SmallSize),
-                        awayNameTxt = Label(size: Theme.SmallSize).Plain()).Grow(),
+                        awayNameTxt = Label(size: Theme.SmallSize)).Grow(),
                     pendingTxt = Label("worldCupTeamsToCome", Theme.SmallSize).Colored(Theme.Muted).Wrapped().Grow().Hidden(),
                     flagAwayImg = Icon(size: 56),
                     statusIconImg = Icon("ball", 32)))

@@ -45,7 +45,7 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
         stake = Math.Max(lastBetValue, 0);
         prize = (int)(GetBetRateWithResult(matchInfo, betRate) * stake);
 
-        teamNameTxt.Text = myTeam?.name ?? "---";
+        teamNameTxt.Text = myTeam?.ShownName ?? "---";
         teamFlagImg.Picture = myTeam?.flagIconSpr ?? default;
         betRateNumTxt.Text = Rate(betRate);
         betPrizeNumTxt.Text = VarnTools.Grouped(prize);
@@ -125,7 +125,7 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
     protected override Widget Layout() =>
         Column(gap: 12,
             teamFlagImg = Icon(size: 128),
-            teamNameTxt = Heading().Plain(),
+            teamNameTxt = Heading(),
             matchResultTxt = Title().Colored(Theme.Orange),
             Entry("betRate", betRateNumTxt = Label().Outlined()),
             placedObj = Entry("betPlaced", Row(gap: 8, placedNumTxt = Label().Outlined(), Icon("gem", 40))).Hidden(),
@@ -148,7 +148,7 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
         betValueNumTxt.Text = VarnTools.Grouped(amount);
         betPrizeNumTxt.Text = VarnTools.Grouped((int)(shownRate * amount) + prize);
         claimBtn.Clicked.Clear();
-        claimBtn.Clicked.Set(() => Controller.ShowPopupConfirmBet(team?.name ?? "", amount, () => Place(amount), prize > 0));
+        claimBtn.Clicked.Set(() => Controller.ShowPopupConfirmBet(team?.ShownName ?? "", amount, () => Place(amount), prize > 0));
     }
 
     void Place(int amount) => Controller.BetAction(matchId, teamId, amount, () =>

@@ -25,7 +25,9 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
     protected void Queue(int position, string introKey, string place, string reward)
     {
         medal.Picture = OverItem.MedalOf(position) ?? "trophy";
-        intro.Text = LocalizationText.GetText(introKey).Replace("#NUMBER", $"<color=#FBBB0AFF>{place}</color>");
+        // A place that carries its own space inside the colour takes the place of the sentence's space after it.
+        var placeholder = place.EndsWith(' ') ? "#NUMBER " : "#NUMBER";
+        intro.Text = LocalizationText.GetText(introKey).Replace(placeholder, $"<color=#FBBB0AFF>{place}</color>");
         RewardTile.ShowAll(giftTransfs, reward.Split('|').Select(part => VarnTools.ParseNumber(part, 0).Grouped()));
         Object.Tag = tag;
         PromotionController.instance?.popupHaveToShowLst.Add(Widget);

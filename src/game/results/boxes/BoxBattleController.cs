@@ -45,7 +45,7 @@ public sealed class BoxBattleController : BoxPanel
     public void ShowPopupWaitingAnotherBattle(int boxId, int indexBox, int gemNeedToOpen)
     {
         Reset(boxId);
-        OfferToBuy(indexBox, boxId, colorRedWarning, popups => popups.ShowPopupNotHaveEnoughValue("GEMS"));
+        OfferToBuy(indexBox, boxId, colorRedWarning, popups => popups.ShowPopupNotHaveEnoughValue(LocalizationText.GetText("gem").ToUpperInvariant()));
         timeUpgrade_txt.Key = "unlockingAnotherBoxWarn";
         buy_btn.Price.Value = gemNeedToOpen;
     }

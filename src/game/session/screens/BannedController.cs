@@ -21,7 +21,7 @@ public sealed class BannedController : View
         Widget.Active = true;
         contentTxt.Text =
             $"{LocalizationText.GetText("blockAccDes")}\n\n<color=red>{RichText.Escape(ReasonShown(reason).ToUpperInvariant())}</color>";
-        userIDTxt.Text = LocalizationText.GetText("userIdLine", userID);
+        userIDTxt.Text = LocalizationText.GetText("userIdLine", Identifiers.Readable(userID));
         ShowTimeLeft();
     }
 

@@ -91,7 +91,10 @@ public sealed class SyncAccountController : View
 
         public void Show(string playerName, int playerLevel)
         {
-            name.Text = playerName;
+            // An account that never chose a name is kept as a marker, which no player should read.
+            var unnamed = Rules.NameRules.IsUnnamed(playerName);
+            name.Text = unnamed ? LocalizationText.GetText("unnamedPlayer") : playerName;
+            name.Style = name.Style with { Plain = !unnamed };
             level.Text = $"{LocalizationText.GetText("level")} {playerLevel}";
         }
 

@@ -24,7 +24,7 @@ public sealed class CardPromotionItem(CardPack pack, Action<CardPromotionItem> c
         var price = pack.Price;
         face.Show(pack.Cards);
         cardLeftTxt.Text = $"{LocalizationText.GetText("cardLeft")}: {pack.quantity}";
-        discountNumTxt.Text = $"-{price.discountPercent * 100:0.##}%";
+        discountNumTxt.Text = "-" + Measures.Percent(price.discountPercent * 100, "0.##");
         discountObj.Active = price.discountPercent > 0 && !price.IsInCoins;
         buyBtn.Price.Icon.Picture = price.GetCurrencyIcon();
         buyBtn.Price.Value = price.GetPrice();

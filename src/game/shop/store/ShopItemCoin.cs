@@ -17,7 +17,7 @@ public sealed class ShopItemCoin(int size) : View
         coinCountTxt.Value = pack.CoinValue;
         buyBtn.Price.Value = pack.GemPrice;
         discountObj.Active = pack.PercentDiscount > 0;
-        discountValueTxt.Text = $"+{pack.PercentDiscount}%";
+        discountValueTxt.Text = "+" + Measures.Percent(pack.PercentDiscount);
         buyBtn.Clicked.Set(() => Confirm(pack));
     }
 

@@ -140,7 +140,7 @@ public sealed class FriendItemGS(FriendManager tab) : View
         Avatar.Show(friend);
         ShowPresence(friend.IsOnline);
         DisplayName.Text = friend.DisplayName;
-        txtCountry.Text = $"{LocalizationText.GetText("country")}: {CountryOf(friend)}";
+        txtCountry.Text = LeaderboardItem.CountryLine(CountryOf(friend));
         Score.Value = friend.Score;
     }
 

@@ -44,7 +44,7 @@ public sealed class PlayerFindItem(SociaManager social) : View
         avatarImg.Show(player);
         DisplayName.Text = player.DisplayName;
         Score.Value = player.Score;
-        Country.Text = $"{LocalizationText.GetText("country")}: {FriendItemGS.CountryOf(player)}";
+        Country.Text = LeaderboardItem.CountryLine(FriendItemGS.CountryOf(player));
         mainPress.Clicked.Set(() =>
         {
             MainMenu.instand?.panelLoading.Active = true;

@@ -140,7 +140,7 @@ public sealed class MyProfilePopup : View
     {
         myProfileBestStreakTxt.Text = ProfileFigures.BestStreak(User.beststreak);
         myProfileScore_txt.Value = User.Score;
-        myProfileUserID_txt.Text = $"{LocalizationText.GetText("userId")}: {User.userID}";
+        myProfileUserID_txt.Text = $"{LocalizationText.GetText("userId")}: {Identifiers.Readable(User.userID)}";
         myProfileBattle.Text = ProfileFigures.Grouped(User.battle);
         myProfileRankNo1.Text = ProfileFigures.Grouped(User.rankno1);
         myProfileGalaxyStone.Text = ProfileFigures.Grouped(User.galaxystone);
@@ -170,7 +170,7 @@ public sealed class MyProfilePopup : View
         OnChangeAvatar(null);
         myProfileUsername_txt.SetSilently(User.displayName);
         NotificationManager.pushName = User.displayName;
-        myProfileTeamWinRate.Text = ProfileFigures.TeamWinRate(User.winTeam, User.totalTeam, "");
+        myProfileTeamWinRate.Text = ProfileFigures.TeamWinRate(User.winTeam, User.totalTeam);
         vip_spr.Active = User.vip != 0 && User.frameActived < 1;
     }
 

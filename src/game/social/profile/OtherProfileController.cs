@@ -97,7 +97,7 @@ public sealed class OtherProfileController : View
         SetGuildInvitation(player);
         ShowPresence(player.IsOnline);
         profileBestStreak.Text = ProfileFigures.BestStreak(player.beststreak);
-        profileTeamWinRate.Text = ProfileFigures.TeamWinRate(player.winTeam, player.totalTeam, " ");
+        profileTeamWinRate.Text = ProfileFigures.TeamWinRate(player.winTeam, player.totalTeam);
         MainMenu.instand?.panelLoading.Active = false;
         if (!Active)
         {

@@ -13,11 +13,11 @@ public static class ProfileFigures
         _ => LocalizationText.GetText(UIGame.conbostr3[streak - 1]),
     };
 
-    /// <param name="separator">The other player's profile puts a blank before the sign, the player's own none.</param>
-    public static string TeamWinRate(int wins, int battles, string separator) =>
+    /// <summary>With two decimals, and the percent sign where the language puts it: both profiles read alike.</summary>
+    public static string TeamWinRate(int wins, int battles) =>
         battles == 0
             ? LocalizationText.GetText("notApplicable")
-            : ((double)wins / battles * 100).ToString("N2", Languages.NumberFormatOf(LocalizationText.Language)) + separator + "%";
+            : Measures.Percent((float)((double)wins / battles * 100), "N2");
 
     /// <summary>Grouped as the chosen language groups, like the figures of the menu's header.</summary>
     public static string Grouped(long number) => VarnTools.Grouped(number);

@@ -13,7 +13,7 @@ public sealed class TutorialVer2Controller : View
     const int FirstBattleLevel = 15;
     const int BorrowedLevel = 30;
     const string BorrowedTank = TankIds.Titan;
-    const string BorrowedTankTitle = "<color=#FF7A00>DIVID ODIV</color>";
+    const string BorrowedTankColour = "#FF7A00";
     const int GoldenBox = TutorialMenuController.GoldenBox;
     const long UnlockMilliseconds = 28_125_000;
     const int PartingKeys = 10;
@@ -153,7 +153,9 @@ public sealed class TutorialVer2Controller : View
 
     void ClickTryTank()
     {
-        popupTryTankContent.Text = LocalizationText.GetText("tryTankConfirm", BorrowedTankTitle);
+        // The question names the tank that the screen behind it shows.
+        var name = ConfigGame.Current.FindTank(BorrowedTank)!.tankName;
+        popupTryTankContent.Text = LocalizationText.GetText("tryTankConfirm", $"<color={BorrowedTankColour}>{name}</color>");
         popupTryTank.Active = true;
     }
 
