@@ -34,7 +34,7 @@ public sealed partial class GuildGameSpark
         var asked = new ScriptData { ["guildId"] = guildId, ["guildPush"] = new ScriptData() };
         Send(GuildEventCodes.CreateGuild, asked, OnError.LogBriefly, answer =>
         {
-            if (answer.GetBool("success") == true && generation == guildGeneration && guildId == User.idGuild)
+            if (GuildVerdict.IsDone(answer) && generation == guildGeneration && guildId == User.idGuild)
                 ServerCopy.TakeInformation(guildId, Read<Guild>(answer, "guildInfo"), answer);
         });
         LoadDataPlayer();
@@ -48,7 +48,7 @@ public sealed partial class GuildGameSpark
     public void CallClaimGloryBoxFromServer(bool isMail) =>
         SendAndWait(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = isMail ? "true" : "false" }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
                 return;
 
             var result = answer.GetString("listTankReward") ?? "";
@@ -111,7 +111,7 @@ public sealed partial class GuildGameSpark
     /// <summary>Four tickets a spin; the server draws the slot, and the wheel turns to it.</summary>
     public void GetGiftFromSpin() => Send(GuildEventCodes.SpinGuildTickets, [], OnError.Log, answer =>
     {
-        if (answer.GetBool("success") != true)
+        if (!GuildVerdict.IsDone(answer))
             return;
 
         var slot = answer.GetInt("posGift") ?? 0;

@@ -195,7 +195,7 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildQuestCodes.QuestGuildReward, attributes, OnError.Log, answer =>
         {
             // A refused claim pays nothing: the server has not given the tickets.
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
                 return;
 
             ServerCopy.TakeTickets(answer);
@@ -221,7 +221,7 @@ public sealed partial class GuildGameSpark
 
         SendAndWait(GuildQuestCodes.ClaimQuestGuild, new() { ["idBoard"] = board.id }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
                 return;
 
             board.isCompleted = true;

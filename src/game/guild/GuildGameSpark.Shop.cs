@@ -28,7 +28,7 @@ public sealed partial class GuildGameSpark
         };
         SendAndWait(GuildEventCodes.Shop, attributes, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") == true)
+            if (GuildVerdict.IsDone(answer))
             {
                 OnBought(option, idPack, name, mail, amount, answer);
                 onBought?.Invoke();

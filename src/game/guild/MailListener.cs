@@ -61,7 +61,7 @@ public sealed class MailListener : Behaviour
             }
 
             var answer = response.ScriptData;
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
                 return;
 
             ServerCopy.TakeMailBox([.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()]);
@@ -80,7 +80,7 @@ public sealed class MailListener : Behaviour
         };
         Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
         {
-            if (Logged(GuildEventCodes.MailBox, response) || response.ScriptData.GetBool("success") != true)
+            if (Logged(GuildEventCodes.MailBox, response) || !GuildVerdict.IsDone(response.ScriptData))
                 return;
 
             GuildScreens.ShowMailBadge(response.ScriptData.GetInt("countMail") ?? 1);
@@ -116,7 +116,7 @@ public sealed class MailListener : Behaviour
     public void GetAllAnoucementMail() =>
         Outside.Backend.Send(GuildEventCodes.Announcements, new() { ["anoucement"] = "" }, response =>
         {
-            if (Logged(GuildEventCodes.Announcements, response) || response.ScriptData.GetBool("success") != true)
+            if (Logged(GuildEventCodes.Announcements, response) || !GuildVerdict.IsDone(response.ScriptData))
                 return;
 
             var answer = response.ScriptData;
@@ -139,7 +139,7 @@ public sealed class MailListener : Behaviour
         var request = new ScriptData { ["anoucement"] = new ScriptData { ["info"] = ScriptData.From(post) } };
         Outside.Backend.Send(GuildEventCodes.Announcements, request, response =>
         {
-            if (Logged(GuildEventCodes.Announcements, response) || response.ScriptData.GetBool("success") != true)
+            if (Logged(GuildEventCodes.Announcements, response) || !GuildVerdict.IsDone(response.ScriptData))
                 return;
 
             GuildScreens.ShowComposer(false);

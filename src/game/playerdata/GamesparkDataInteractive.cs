@@ -146,7 +146,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
     }
 
     /// <summary>For answers that need carry no outcome: one that does, and is not 1, was an overdraft.</summary>
-    static bool IsRefusal(ScriptData answer) => answer.GetInt("success") is not (null or 1);
+    static bool IsRefusal(ScriptData answer) => answer.Read<AnswerOutcome>().Code is not (null or AnswerOutcome.Done);
 
     void TakeGems(ScriptData answer, string source)
     {

@@ -80,18 +80,18 @@ public static partial class ServerCopy
     public static void TakeGuildId(string? guildId) => User.idGuild = guildId ?? "";
 
     /// <summary>A new guild, which the player has paid for.</summary>
-    public static void TakeFounding(ScriptData answer)
+    public static void TakeFounding(FoundGuildAnswer answer)
     {
-        User.gloryBoxRequired = answer.GetInt("GloryBoxRequired") ?? 0;
-        TakeWallet(answer);
+        User.gloryBoxRequired = answer.MemberWeeklyGloryTarget ?? 0;
+        TakeWallet(answer.Wallet);
     }
 
     /// <summary>The join's answer: a newcomer's glory box.</summary>
-    public static void TakeJoining(ScriptData answer)
+    public static void TakeJoining(JoinGuildAnswer answer)
     {
         TakeNewMember();
-        User.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
-        User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+        User.timeGloryBox = answer.WeekTimeLeft ?? 0;
+        User.gloryBoxRequired = answer.MemberWeeklyGloryTarget ?? 0;
     }
 
     /// <summary>

@@ -19,23 +19,25 @@ public static partial class ServerCopy
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
     /// <summary>The player's coins and gems as the answer gives them.</summary>
-    public static void TakeWallet(ScriptData answer)
+    public static void TakeWallet(ScriptData answer) => TakeWallet(answer.Read<PlayerWallet>());
+
+    public static void TakeWallet(PlayerWallet wallet)
     {
         var user = User;
-        user.coin = answer.Number("coin") ?? user.coin;
-        user.gem = answer.Number("gem") ?? user.gem;
+        user.coin = wallet.Coins ?? user.coin;
+        user.gem = wallet.Gems ?? user.gem;
         Post(Changed.Player);
     }
 
     public static void TakeCoins(ScriptData answer)
     {
-        User.coin = answer.Number("coin") ?? User.coin;
+        User.coin = answer.Read<PlayerWallet>().Coins ?? User.coin;
         Post(Changed.Player);
     }
 
     public static void TakeGems(ScriptData answer)
     {
-        User.gem = answer.Number("gem") ?? User.gem;
+        User.gem = answer.Read<PlayerWallet>().Gems ?? User.gem;
         Post(Changed.Player);
     }
 

@@ -84,7 +84,7 @@ public sealed class Promotions : Feature
             return Store.Refusal(call);
 
         var answer = store.Sell(call, order);
-        if (answer.GetInt("success") == 1)
+        if (AnswerOutcome.Of(answer) == AnswerOutcome.Done)
             current.Stock[item] -= order.Count;
         return answer;
     }

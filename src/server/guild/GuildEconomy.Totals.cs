@@ -10,13 +10,12 @@ namespace Durnax.Server.Guild;
 /// </summary>
 public sealed partial class GuildEconomy
 {
-    static ScriptData Vault(GuildRecord guild) => new() { [GuildTotals.Gold] = guild.Gold, [GuildTotals.Gems] = guild.Gem };
+    static VaultFunds Vault(GuildRecord guild) => new(guild.Gold, guild.Gem);
 
-    static ScriptData Wallet(PlayerRecord player) => new() { ["coin"] = player.Coins, ["gem"] = player.Gems };
+    static PlayerWallet Wallet(PlayerRecord player) => new(player.Coins, player.Gems);
 
     /// <summary>What a member has given the vault, all told, as the member's row shows it.</summary>
-    static ScriptData Given(GuildPurse purse) =>
-        new() { [GuildTotals.DonatedCoins] = purse.TotalCoins, [GuildTotals.DonatedGems] = purse.TotalGems };
+    static DonatedTotals Given(GuildPurse purse) => new(purse.TotalCoins, purse.TotalGems);
 
     static List<ScriptData> History(GuildRecord guild) =>
     [
@@ -39,7 +38,7 @@ public sealed partial class GuildEconomy
     ScriptData Holdings(PlayerRecord player, GuildRecord guild)
     {
         var purse = Purses.Of(player.Id);
-        return Wallet(player).With(Vault(guild)).With(Belongings(purse)).With(new()
+        return Wallet(player).ToScriptData().With(Vault(guild)).With(Belongings(purse)).With(new()
         {
             [GuildTotals.History] = History(guild),
             [GuildTotals.Badges] = guild.Badges,

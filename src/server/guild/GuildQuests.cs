@@ -89,7 +89,7 @@ public sealed class GuildQuests : Feature
             Save(membership.GuildId, book);
         }
 
-        return new() { ["success"] = true, ["listQuestSelected"] = board.SelectionOf(call.PlayerId) };
+        return Succeeded.With(new() { ["listQuestSelected"] = board.SelectionOf(call.PlayerId) });
     }
 
     /// <summary>
@@ -186,14 +186,13 @@ public sealed class GuildQuests : Feature
             && membership.Joined < previous.End
             ? [View(previous, call.PlayerId, isEnded: true)]
             : [];
-        return new()
+        return Succeeded.With(new()
         {
-            ["success"] = true,
             ["HistoryBoardQuest"] = history,
             ["BoardQuest"] = View(board, call.PlayerId, isEnded: false),
             ["canClaim"] = board.IsComplete && !board.Closed.Contains(call.PlayerId),
             ["listQuestSelected"] = board.SelectionOf(call.PlayerId),
-        };
+        });
     }
 
     /// <summary>The guild's book, with the board that runs now; the board before goes to history when its time ends.</summary>

@@ -47,7 +47,7 @@ public sealed class GuildShop : Feature
     {
         var today = Now / Duration.Day;
         if (Get<GuildStore>().MembershipOf(call.PlayerId) is null)
-            return new() { ["success"] = false, ["shopCountDay"] = today };
+            return Refused.With(new() { ["shopCountDay"] = today });
 
         var purses = Get<GuildPurses>();
         var purse = purses.Of(call.PlayerId);
@@ -58,7 +58,7 @@ public sealed class GuildShop : Feature
             return Succeeded;
         }
 
-        return new() { ["success"] = true, ["shopCountDay"] = purse.ShopDay == today ? today : NewShopDay };
+        return Succeeded.With(new() { ["shopCountDay"] = purse.ShopDay == today ? today : NewShopDay });
     }
 
     /// <summary>Gems of the guild that frame <paramref name="frame"/> costs for one member, or null for no such frame.</summary>

@@ -67,16 +67,15 @@ public sealed class GuildWheel : Feature
         var card = Give(player, purse, purse.Wheel[slot]);
         Fill(purse);
         Purses.Save(player.Id, purse);
-        return new()
+        return Succeeded.With(new()
         {
-            ["success"] = true,
             ["posGift"] = slot,
             ["spinData"] = View(purse),
             ["CARD"] = card,
             ["spinTickets"] = purse.Tickets,
             ["gem"] = player.Gems,
             ["boxCard"] = player.KeysText(),
-        };
+        });
     }
 
     int Draw()

@@ -25,7 +25,7 @@ public sealed partial class Guilds
 
         var posts = Database.List<string>(
             "SELECT data FROM guild_posts WHERE guild_id = @GuildId ORDER BY line", new { membership.GuildId });
-        return new() { ["success"] = true, ["Anoucement"] = posts.Select(ScriptData.Parse).ToList(), ["gold"] = guild.Gold };
+        return Succeeded.With(new() { ["Anoucement"] = posts.Select(ScriptData.Parse).ToList(), ["gold"] = guild.Gold });
     }
 
     ScriptData Post(Call call, GuildMembership poster, GuildRecord guild, ScriptData draft)

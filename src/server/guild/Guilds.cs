@@ -54,21 +54,11 @@ public sealed partial class Guilds : Feature
         var answer = new ScriptData
         {
             ["guildId"] = membership.GuildId,
-            ["dailyDonateCoin"] = 0,
-            ["maxDailyDonate"] = 0,
-            ["totalDonateCoin"] = 0,
-            ["dailyDonateGem"] = 0,
-            ["totalDonateGem"] = 0,
-            ["spinTickets"] = 0,
-            ["glory"] = 0,
-            ["maxGlory"] = 0,
             ["totalQuestTrophy"] = 0,
             ["listGloryBoost"] = Array.Empty<ScriptData>(),
             ["listCoinBoost"] = Array.Empty<ScriptData>(),
             ["listQuestBoost"] = Array.Empty<ScriptData>(),
             ["badgeList"] = Store.Find(membership.GuildId)?.Badges ?? [],
-            ["gloryBoxDaily"] = 0,
-            ["gloryBoxRequired"] = 0,
             ["freeCoinBoost"] = 0,
             ["listFrame"] = Array.Empty<string>(),
             ["frameActived"] = PlayerViews.NoFrame,
@@ -76,11 +66,9 @@ public sealed partial class Guilds : Feature
             ["member"] = IdsOf(members, GuildRole.Member),
             ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
             ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-            ["maxMember"] = MaxMembers,
             ["coinPost"] = PostCost,
             ["isNewDay"] = false,
-            ["rewardedGloryBox"] = false,
-        };
+        }.With(MemberGuildFigures.None(MaxMembers));
         if (Store.Find(membership.GuildId) is { } guild)
         {
             Economy.AddSetup(answer, call.PlayerId, guild);
@@ -101,18 +89,13 @@ public sealed partial class Guilds : Feature
         if (Store.Find(guildId) is not { } guild)
             return Refused;
 
-        var answer = new ScriptData
-        {
-            ["success"] = true,
-            ["isBanned"] = false,
-            ["guildInfo"] = View(guild, call.PlayerId),
-            ["guildRivalryPrice"] = Get<GuildRivalries>().Prices,
-        };
-
         // The week's glory box is a member's.
-        if (IsMember(call.PlayerId, guild.Id))
-            answer["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level);
-        return answer;
+        return new GuildInformationAnswer(
+            Verdict: new(true),
+            IsBanned: false,
+            RivalryPrices: Get<GuildRivalries>().Prices,
+            MemberWeeklyGloryTarget: IsMember(call.PlayerId, guild.Id) ? GuildLevels.MemberWeeklyGlory(guild.Level) : null).ToScriptData()
+            .With(new() { ["guildInfo"] = View(guild, call.PlayerId) });
     }
 
     [Handles(GuildEventCodes.GetAnotherGuild)]
@@ -259,7 +242,7 @@ public sealed partial class Guilds : Feature
         return row;
     }
 
-    ScriptData MemberFigures(PlayerRecord player) => new()
+    ScriptData MemberFigures(PlayerRecord player) => new ScriptData
     {
         ["UserId"] = player.Id,
         ["avatar"] = player.Avatar,
@@ -267,14 +250,12 @@ public sealed partial class Guilds : Feature
         ["EXP"] = player.Exp,
         ["coin"] = player.Coins,
         ["isOnline"] = Sessions.IsOnline(player.Id),
-        ["totalDonateCoin"] = 0,
-        ["totalDonateGem"] = 0,
         ["glory"] = 0,
         ["trophy"] = player.Score,
         ["totalTrophyQuest"] = 0,
         ["frameVip"] = player.VipText(),
         ["frameActived"] = PlayerViews.NoFrame,
-    };
+    }.With(new DonatedTotals(0, 0));
 
     /// <summary>
     /// Who holds which place, as an answer or a notice about a change of places carries it; a member who is on the

@@ -65,17 +65,12 @@ public static class GuildFunds
 }
 
 /// <summary>
-/// The keys under which a guild answer or notice carries the totals that it changed, which the game copies as they
-/// stand. The player's own currencies come under "coin" and "gem", as in every other answer.
+/// The keys under which a guild answer or notice carries the lists that it changed, which the game copies as they
+/// stand. The vault, the wallet and the gifts are shapes of their own: <see cref="VaultFunds"/>,
+/// <see cref="PlayerWallet"/>, <see cref="DonatedTotals"/> and <see cref="DonatedToday"/>.
 /// </summary>
 public static class GuildTotals
 {
-    public const string Gold = "guildGold";
-    public const string Gems = "guildGem";
-    public const string DailyCoins = "dailyDonateCoin";
-    public const string DailyGems = "dailyDonateGem";
-    public const string DonatedCoins = "totalDonateCoin";
-    public const string DonatedGems = "totalDonateGem";
     public const string Members = "ListPlayer";
     public const string History = "listHistoryPurchased";
     public const string Badges = "badgeList";

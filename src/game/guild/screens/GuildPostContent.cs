@@ -45,7 +45,7 @@ public sealed class GuildPostContent : View
         }
 
         var answer = response.ScriptData;
-        if (answer.GetBool("success") != true || MailListener.instance is not { } mail)
+        if (!GuildVerdict.IsDone(answer) || MailListener.instance is not { } mail)
             return;
 
         var posts = new MailPost
