@@ -46,15 +46,16 @@ public sealed partial class ApplicationUser
     /// <summary>Experience, currencies, trophies and the battle counters.</summary>
     public void ReadTotals(ScriptData data)
     {
-        EXP = data.Number("EXP") ?? EXP;
-        gem = data.Number("gem") ?? gem;
-        coin = data.Number("coin") ?? coin;
+        var (wallet, counts) = (data.Read<PlayerWallet>(), data.Read<BattleCounts>());
+        EXP = wallet.Experience ?? EXP;
+        gem = wallet.Gems ?? gem;
+        coin = wallet.Coins ?? coin;
         Score = data.LongNumber("score") ?? Score;
-        battle = data.Number("battle") ?? battle;
-        beststreak = data.Number("beststreak") ?? beststreak;
-        destroy = data.Number("destroy") ?? destroy;
-        galaxystone = data.Number("galaxystone") ?? galaxystone;
-        rankno1 = data.Number("rankno1") ?? rankno1;
+        battle = counts.Battles ?? battle;
+        beststreak = counts.BestStreak ?? beststreak;
+        destroy = counts.Kills ?? destroy;
+        galaxystone = counts.Stones ?? galaxystone;
+        rankno1 = counts.FirstPlaces ?? rankno1;
     }
 
     /// <summary>For a login, which must not inherit a total from the account that was loaded before.</summary>

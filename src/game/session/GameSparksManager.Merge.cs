@@ -33,25 +33,23 @@ public sealed partial class GameSparksManager
     ScriptData LocalAccount(string choice)
     {
         var local = FirebaseManager.Instance.PlayerData;
-        return new()
+        var (wallet, counts) = (local.Read<PlayerWallet>(), local.Read<BattleCounts>());
+        return new ScriptData
         {
             ["USERID"] = applicationUser.userID,
-            ["EXP"] = Total("EXP"),
-            ["COIN"] = Total("coin"),
-            ["GEM"] = Total("gem"),
             ["SCORE"] = Total("score"),
             ["AVATAR"] = local.GetString("avatar"),
-            ["BATTLE"] = Total("battle"),
-            ["RANKNO1"] = Total("rankno1"),
-            ["GALAXYSTONE"] = Total("galaxystone"),
-            ["DESTROY"] = Total("destroy"),
-            ["BESTSTREAK"] = Total("beststreak"),
+            ["BATTLE"] = counts.Battles ?? 0,
+            ["RANKNO1"] = counts.FirstPlaces ?? 0,
+            ["GALAXYSTONE"] = counts.Stones ?? 0,
+            ["DESTROY"] = counts.Kills ?? 0,
+            ["BESTSTREAK"] = counts.BestStreak ?? 0,
             ["BOXCARD"] = "3|3",
             ["BOXBATTLE"] = local.GetData("boxBattle") ?? [],
             ["SKINCARD"] = MergedCards,
             ["SKILLCARD"] = MergedCards,
             ["TYPESYNC"] = choice,
-        };
+        }.With(new CurrencyAmounts(wallet.Coins ?? 0, wallet.Gems ?? 0, wallet.Experience ?? 0));
 
         long Total(string key) => local.GetLong(key) ?? 0;
     }

@@ -17,7 +17,7 @@ public sealed partial class GameSparksManager
             return;
         }
 
-        var price = new ScriptData { ["ID"] = tank.tankID, ["TANKCARD"] = cards, ["COIN"] = coin, ["GEM"] = gem };
+        var price = new ScriptData { ["ID"] = tank.tankID, ["TANKCARD"] = cards }.With(new CurrencyAmounts(coin, gem));
         SendPersistently(EventCodes.UpgradeTankByExchange, price, retryTime, Fail, answer =>
         {
             if (answer.Success() != 1)
@@ -56,15 +56,13 @@ public sealed partial class GameSparksManager
         {
             ["USERID"] = userID,
             ["SCORE"] = score,
-            ["EXP"] = exp,
-            ["COIN"] = coin,
             ["RANKNO1"] = rankNo1,
             ["GALAXYSTONE"] = galaxyStone,
             ["DESTROY"] = destroy,
             ["BESTSTREAK"] = bestStreak,
             ["ISTEAM"] = isTeam ? 1 : 0,
             ["ISWIN"] = isWin ? 1 : 0,
-        });
+        }.With(new CurrencyAmounts(Coins: coin, Experience: exp)));
 
     public void ReportUser(string UserID, string title, string content) =>
         Backend.Send(EventCodes.ReportUser, new ScriptData { ["USERID"] = UserID, ["TITLE"] = title, ["CONTENT"] = content });

@@ -44,7 +44,7 @@ public static partial class ServerCopy
     /// <summary>Coins and experience, as a reward's answer gives them.</summary>
     public static void TakeCoinsAndExp(ScriptData answer)
     {
-        User.EXP = answer.Number("EXP") ?? User.EXP;
+        User.EXP = answer.Read<PlayerWallet>().Experience ?? User.EXP;
         TakeCoins(answer);
     }
 
@@ -67,17 +67,18 @@ public static partial class ServerCopy
     }
 
     /// <summary>The counts of battles, kills, stones, first places, the best streak and team battles that the answer has.</summary>
-    public static void TakeBattles(ScriptData answer)
+    public static void TakeBattles(ScriptData answer) => TakeBattles(answer.Read<BattleCounts>());
+
+    public static void TakeBattles(BattleCounts counts)
     {
         var user = User;
-        user.battle = answer.Number("battle") ?? user.battle;
-        user.destroy = answer.Number("destroy") ?? user.destroy;
-        user.galaxystone = answer.Number("galaxystone") ?? user.galaxystone;
-        user.rankno1 = answer.Number("rankno1") ?? user.rankno1;
-        user.beststreak = answer.Number("beststreak") ?? user.beststreak;
-        var team = answer.GetData("teamBattle");
-        user.totalTeam = team?.GetInt("total") ?? user.totalTeam;
-        user.winTeam = team?.GetInt("win") ?? user.winTeam;
+        user.battle = counts.Battles ?? user.battle;
+        user.destroy = counts.Kills ?? user.destroy;
+        user.galaxystone = counts.Stones ?? user.galaxystone;
+        user.rankno1 = counts.FirstPlaces ?? user.rankno1;
+        user.beststreak = counts.BestStreak ?? user.beststreak;
+        user.totalTeam = counts.Team?.Battles ?? user.totalTeam;
+        user.winTeam = counts.Team?.Wins ?? user.winTeam;
         Post(Changed.Player);
     }
 
@@ -150,7 +151,7 @@ public static partial class ServerCopy
 
     public static void TakeExp(ScriptData answer)
     {
-        User.EXP = answer.Number("EXP") ?? User.EXP;
+        User.EXP = answer.Read<PlayerWallet>().Experience ?? User.EXP;
         Post(Changed.Player);
     }
 

@@ -92,7 +92,7 @@ public sealed class BattleResults : Feature
         botCreditedAt[botId] = Now;
 
         Get<Boards>().AddScore(bot, call.Int("SCORE"));
-        bot.Give(call.Int("COIN"), exp: call.Int("EXP"));
+        bot.Give(call.Int(CurrencyAmounts.CoinsKey), exp: call.Int(CurrencyAmounts.ExperienceKey));
         Count(bot.Totals, call);
         KeepBestStreak(bot.Totals, call);
         if (call.Flag("ISTEAM"))
@@ -118,8 +118,8 @@ public sealed class BattleResults : Feature
         var mostTrophies = tickets.Max(ticket => Math.Max(ticket.GetInt("trophiesWin") ?? 0, ticket.GetInt("trophiesLose") ?? 0));
         var mostCoins = tickets.Max(ticket => (ticket.GetInt("coinReward") ?? 0) * Math.Max(1, ticket.GetInt("rewardFactor") ?? 1));
         var kills = call.Int("DESTROY");
-        return Math.Abs(call.Int("SCORE")) <= mostTrophies && call.Int("COIN") is >= 0 and var coins && coins <= mostCoins
-            && call.Int("EXP") is >= 0 and <= MostExp && kills is >= 0 and <= MostKills
+        return Math.Abs(call.Int("SCORE")) <= mostTrophies && call.Int(CurrencyAmounts.CoinsKey) is >= 0 and var coins && coins <= mostCoins
+            && call.Int(CurrencyAmounts.ExperienceKey) is >= 0 and <= MostExp && kills is >= 0 and <= MostKills
             && call.Int("GALAXYSTONE") is >= 0 and <= MostStones && call.Int("BESTSTREAK") is >= 0 and var streak
             && streak <= kills;
     }

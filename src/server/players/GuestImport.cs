@@ -28,7 +28,7 @@ public sealed class GuestImport : Feature
     {
         var player = call.Player;
         var guest = call.Inside("localData").Data("playerLocalData");
-        if (!HasGuests || player.HasImportedGuest || player.Totals.Battles > Number(guest, "battle"))
+        if (!HasGuests || player.HasImportedGuest || player.Totals.Battles > Math.Max(0, guest.Read<BattleCounts>().Battles ?? 0))
             return Success(0);
 
         player.HasImportedGuest = true;
@@ -62,18 +62,12 @@ public sealed class GuestImport : Feature
         {
             ["score"] = player.Score,
             ["avatar"] = player.Avatar,
-            ["battle"] = player.Totals.Battles,
-            ["rankno1"] = player.Totals.FirstPlaces,
-            ["galaxystone"] = player.Totals.Stones,
-            ["destroy"] = player.Totals.Kills,
-            ["beststreak"] = player.Totals.BestStreak,
-            ["boxCard"] = player.KeysText(),
-        });
+        }).With(player.Counts() with { Team = null }).With(new() { ["boxCard"] = player.KeysText() });
     }
 
     void AddLocalAccount(PlayerRecord player, Call call)
     {
-        player.Give(call.Count("COIN"), call.Count("GEM"), call.Count("EXP"));
+        player.Give(call.Count(CurrencyAmounts.CoinsKey), call.Count(CurrencyAmounts.GemsKey), call.Count(CurrencyAmounts.ExperienceKey));
         player.Score = player.Score.Plus(call.Int("SCORE"));
         player.Avatar = Profiles.CleanAvatar(call.LooseText("AVATAR")) ?? player.Avatar;
         player.OldCards = player.OldCards.Plus((long)call.Count("SKINCARD") + call.Count("SKILLCARD"));
@@ -121,11 +115,12 @@ public sealed class GuestImport : Feature
         player.RewardedLevel = Math.Clamp(guest.GetInt("rewardedLevel") ?? level - 1, 1, level);
 
         var totals = player.Totals;
-        totals.Battles = Number(guest, "battle");
-        totals.FirstPlaces = Number(guest, "rankno1");
-        totals.Kills = Number(guest, "destroy");
-        totals.Stones = Number(guest, "galaxystone");
-        totals.BestStreak = Number(guest, "beststreak");
+        var counts = guest.Read<BattleCounts>();
+        totals.Battles = Math.Max(0, counts.Battles ?? 0);
+        totals.FirstPlaces = Math.Max(0, counts.FirstPlaces ?? 0);
+        totals.Kills = Math.Max(0, counts.Kills ?? 0);
+        totals.Stones = Math.Max(0, counts.Stones ?? 0);
+        totals.BestStreak = Math.Max(0, counts.BestStreak ?? 0);
         totals.TeamBattles = Number(guest, "totalTeam");
         totals.TeamWins = Number(guest, "winTeam");
         Achievements.CreditPastBattles(player);

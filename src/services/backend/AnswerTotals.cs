@@ -5,7 +5,7 @@ public static class AnswerTotals
 {
     public const string Coins = PlayerWallet.CoinsKey;
     public const string Gems = PlayerWallet.GemsKey;
-    public const string Experience = "EXP";
+    public const string Experience = PlayerWallet.ExperienceKey;
 
     /// <summary>The keys and the box that they open next, as "keys|box".</summary>
     public const string Keys = "boxCard";

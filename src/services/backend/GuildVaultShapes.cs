@@ -1,22 +1,32 @@
-using System.Globalization;
-
 namespace Durnax.Services.Backend;
 
-/// <summary>The player's coins and gems as an answer leaves them: "coin" and "gem", as numbers or as decimal text.</summary>
-public readonly record struct PlayerWallet(int? Coins, int? Gems) : IScriptShape<PlayerWallet>
+/// <summary>
+/// The player's coins and gems, and in the player-data answers the experience, as an answer leaves them: "coin",
+/// "gem" and "EXP", as numbers or, in the older events, as decimal text.
+/// </summary>
+public readonly record struct PlayerWallet(int? Coins, int? Gems, int? Experience = null) : IScriptShape<PlayerWallet>
 {
     internal const string CoinsKey = "coin";
     internal const string GemsKey = "gem";
+    internal const string ExperienceKey = "EXP";
 
-    public static PlayerWallet From(ScriptData data) => new(Count(data, CoinsKey), Count(data, GemsKey));
-
-    static int? Count(ScriptData data, string key) =>
-        data.GetInt(key) ?? (int.TryParse(data.GetString(key), CultureInfo.InvariantCulture, out var count) ? count : null);
+    public static PlayerWallet From(ScriptData data) => new(data.CountOf(CoinsKey), data.CountOf(GemsKey), data.CountOf(ExperienceKey));
 
     public void WriteTo(ScriptData data)
     {
         data.Include(CoinsKey, Coins);
         data.Include(GemsKey, Gems);
+        data.Include(ExperienceKey, Experience);
+    }
+
+    /// <summary>The same figures as decimal text, which is how the older events carry them.</summary>
+    public ScriptData ToText()
+    {
+        var data = new ScriptData();
+        data.IncludeAsText(CoinsKey, Coins);
+        data.IncludeAsText(GemsKey, Gems);
+        data.IncludeAsText(ExperienceKey, Experience);
+        return data;
     }
 }
 

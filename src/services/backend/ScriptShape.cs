@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Durnax.Services.Backend;
 
 /// <summary>
@@ -32,6 +34,14 @@ public static class ScriptShapes
     }
 
     public static T Read<T>(this ScriptData data) where T : IScriptShape<T> => T.From(data);
+
+    /// <summary>A count that the older answers and records carry as decimal text, and the newer as a number.</summary>
+    internal static int? CountOf(this ScriptData data, string key) =>
+        data.GetInt(key) ?? (int.TryParse(data.GetString(key), CultureInfo.InvariantCulture, out var count) ? count : null);
+
+    /// <summary>Sets the key to the count as decimal text, unless it is null.</summary>
+    internal static void IncludeAsText(this ScriptData data, string key, int? count) =>
+        data.Include(key, count?.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Sets the key unless the value is null, so that an answer that leaves a figure out says nothing of it.</summary>
     public static void Include(this ScriptData data, string key, object? value)

@@ -17,25 +17,34 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     /// </summary>
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
-        ["coin"] = 20,
-        ["gem"] = 24,
+        // The members' rows, the boards' rows and a player's badge.
+        ["EXP"] = 12,
+        ["coin"] = 14,
+        ["gem"] = 20,
+        ["glory"] = 3,
+        ["level"] = 5,
+
+        // Requests, prize types and settings that name other things by the same words.
         ["type"] = 21,
         ["guildId"] = 15,
         ["errorCode"] = 14,
-        ["level"] = 5,
-        ["glory"] = 3,
         ["maxMember"] = 3,
         ["spinTickets"] = 3,
         ["giver"] = 2,
         ["isBanned"] = 2,
+        ["GEM"] = 2,
+        ["battle"] = 1,
 
         // The match's guild gems in its request, not the vault's.
         ["guildGem"] = 1,
+
+        // The guild's week of glory inside its information.
         ["weekGlory"] = 1,
 
         // An analytics log's attribute.
         ["success"] = 1,
     };
+
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>
     static readonly HashSet<string> KeyReaders =
