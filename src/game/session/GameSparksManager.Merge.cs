@@ -6,10 +6,11 @@ public sealed partial class GameSparksManager
     const int Merged = 1;
     const int KeptApart = 2;
     const int MergedCards = 10;
+    const string MergedKeys = "3|3";
 
-    public void SyncAccount(int retryTime = Retries) => AnswerMerge("YES", Merged, retryTime);
+    public void SyncAccount(int retryTime = Retries) => AnswerMerge(GuestAccountMerge.Yes, Merged, retryTime);
 
-    public void DontSyncAccount(int retryTime = Retries) => AnswerMerge("NO", KeptApart, retryTime);
+    public void DontSyncAccount(int retryTime = Retries) => AnswerMerge(GuestAccountMerge.No, KeptApart, retryTime);
 
     void AnswerMerge(string choice, int expectedOutcome, int retries) =>
         SendPersistently(EventCodes.MergeAccount, LocalAccount(choice), retries + 1, Fail, answer =>
@@ -34,23 +35,16 @@ public sealed partial class GameSparksManager
     {
         var local = FirebaseManager.Instance.PlayerData;
         var (wallet, counts) = (local.Read<PlayerWallet>(), local.Read<BattleCounts>());
-        return new ScriptData
-        {
-            ["USERID"] = applicationUser.userID,
-            ["SCORE"] = Total("score"),
-            ["AVATAR"] = local.GetString("avatar"),
-            ["BATTLE"] = counts.Battles ?? 0,
-            ["RANKNO1"] = counts.FirstPlaces ?? 0,
-            ["GALAXYSTONE"] = counts.Stones ?? 0,
-            ["DESTROY"] = counts.Kills ?? 0,
-            ["BESTSTREAK"] = counts.BestStreak ?? 0,
-            ["BOXCARD"] = "3|3",
-            ["BOXBATTLE"] = local.GetData("boxBattle") ?? [],
-            ["SKINCARD"] = MergedCards,
-            ["SKILLCARD"] = MergedCards,
-            ["TYPESYNC"] = choice,
-        }.With(new CurrencyAmounts(wallet.Coins ?? 0, wallet.Gems ?? 0, wallet.Experience ?? 0));
-
-        long Total(string key) => local.GetLong(key) ?? 0;
+        return new GuestAccountMerge(
+            Choice: choice,
+            PlayerId: applicationUser.userID,
+            Amounts: new(wallet.Coins ?? 0, wallet.Gems ?? 0, wallet.Experience ?? 0),
+            Trophies: local.GetLong("score") ?? 0,
+            Avatar: local.GetString("avatar"),
+            Counts: new(counts.Battles ?? 0, counts.Kills ?? 0, counts.Stones ?? 0, counts.FirstPlaces ?? 0, counts.BestStreak ?? 0),
+            Keys: MergedKeys,
+            BattleBoxes: local.GetData("boxBattle") ?? [],
+            SkinCards: MergedCards,
+            SkillCards: MergedCards).ToScriptData();
     }
 }

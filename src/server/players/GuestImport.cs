@@ -53,7 +53,7 @@ public sealed class GuestImport : Feature
     ScriptData Merge(Call call)
     {
         var player = call.Player;
-        var isWanted = HasGuests && call.Text("TYPESYNC") == "YES";
+        var isWanted = HasGuests && call.Text(GuestAccountMerge.ChoiceKey) == GuestAccountMerge.Yes;
         if (isWanted && !player.HasSettledMerge)
             AddLocalAccount(player, call);
 
@@ -68,20 +68,20 @@ public sealed class GuestImport : Feature
     void AddLocalAccount(PlayerRecord player, Call call)
     {
         player.Give(call.Count(CurrencyAmounts.CoinsKey), call.Count(CurrencyAmounts.GemsKey), call.Count(CurrencyAmounts.ExperienceKey));
-        player.Score = player.Score.Plus(call.Int("SCORE"));
-        player.Avatar = Profiles.CleanAvatar(call.LooseText("AVATAR")) ?? player.Avatar;
-        player.OldCards = player.OldCards.Plus((long)call.Count("SKINCARD") + call.Count("SKILLCARD"));
-        if (int.TryParse(call.LooseText("BOXCARD").Split('|')[0], out var keys))
+        player.Score = player.Score.Plus(call.Int(GuestAccountMerge.TrophiesKey));
+        player.Avatar = Profiles.CleanAvatar(call.LooseText(GuestAccountMerge.AvatarKey)) ?? player.Avatar;
+        player.OldCards = player.OldCards.Plus((long)call.Count(GuestAccountMerge.SkinCardsKey) + call.Count(GuestAccountMerge.SkillCardsKey));
+        if (int.TryParse(call.LooseText(GuestAccountMerge.KeysKey).Split('|')[0], out var keys))
             player.Keys = player.Keys.Plus(keys);
 
         var totals = player.Totals;
-        totals.Battles = totals.Battles.Plus(call.Count("BATTLE"));
-        totals.FirstPlaces = totals.FirstPlaces.Plus(call.Count("RANKNO1"));
-        totals.Stones = totals.Stones.Plus(call.Count("GALAXYSTONE"));
-        totals.Kills = totals.Kills.Plus(call.Count("DESTROY"));
-        totals.BestStreak = Math.Max(totals.BestStreak, call.Count("BESTSTREAK"));
+        totals.Battles = totals.Battles.Plus(call.Count(GuestAccountMerge.BattlesKey));
+        totals.FirstPlaces = totals.FirstPlaces.Plus(call.Count(GuestAccountMerge.FirstPlacesKey));
+        totals.Stones = totals.Stones.Plus(call.Count(GuestAccountMerge.StonesKey));
+        totals.Kills = totals.Kills.Plus(call.Count(GuestAccountMerge.KillsKey));
+        totals.BestStreak = Math.Max(totals.BestStreak, call.Count(GuestAccountMerge.BestStreakKey));
 
-        foreach (var slot in call.Data("BOXBATTLE").Select(entry => entry.Value).OfType<ScriptData>())
+        foreach (var slot in call.Data(GuestAccountMerge.BattleBoxesKey).Select(entry => entry.Value).OfType<ScriptData>())
             AddBox(player, slot.GetInt("ID"), slot.GetLong("Time"));
     }
 

@@ -81,3 +81,120 @@ public sealed record CurrencyAmounts(int? Coins = null, int? Gems = null, int? E
         data.Include(ExperienceKey, Experience);
     }
 }
+
+/// <summary>
+/// What a finished battle reports of the player, or of a house bot with its id: the trophies won or lost, a first
+/// place, the stones, the kills, the best streak, and whether it was a team battle and won. Flags travel as 1 or 0.
+/// </summary>
+public sealed record BattleReport(
+    int? Trophies = null,
+    bool? FirstPlace = null,
+    int? Stones = null,
+    int? Kills = null,
+    int? BestStreak = null,
+    bool? IsTeam = null,
+    bool? IsWin = null,
+    string? BotId = null) : IScriptShape<BattleReport>
+{
+    /// <summary>The server checks each key's bounds by name as it reads the request.</summary>
+    public const string TrophiesKey = "SCORE";
+    public const string FirstPlaceKey = "RANKNO1";
+    public const string StonesKey = "GALAXYSTONE";
+    public const string KillsKey = "DESTROY";
+    public const string BestStreakKey = "BESTSTREAK";
+    public const string IsTeamKey = "ISTEAM";
+    public const string IsWinKey = "ISWIN";
+    public const string BotIdKey = "USERID";
+
+    public static BattleReport From(ScriptData data) => new(
+        data.GetInt(TrophiesKey),
+        Flag(data, FirstPlaceKey),
+        data.GetInt(StonesKey),
+        data.GetInt(KillsKey),
+        data.GetInt(BestStreakKey),
+        Flag(data, IsTeamKey),
+        Flag(data, IsWinKey),
+        data.GetString(BotIdKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(BotIdKey, BotId);
+        data.Include(TrophiesKey, Trophies);
+        data.Include(FirstPlaceKey, AsNumber(FirstPlace));
+        data.Include(StonesKey, Stones);
+        data.Include(KillsKey, Kills);
+        data.Include(BestStreakKey, BestStreak);
+        data.Include(IsTeamKey, AsNumber(IsTeam));
+        data.Include(IsWinKey, AsNumber(IsWin));
+    }
+
+    static bool? Flag(ScriptData data, string key) => data.GetInt(key) is { } number ? number != 0 : null;
+
+    static int? AsNumber(bool? flag) => flag is { } on ? (on ? 1 : 0) : null;
+}
+
+/// <summary>
+/// The answer to the question whether this device's guest record joins the account, "YES" or "NO", with what the
+/// guest holds to add: its totals, its keys as "keys|box", its battle boxes and its old cards. Here "RANKNO1" counts
+/// first places, where a battle's report flags one.
+/// </summary>
+public sealed record GuestAccountMerge(
+    string Choice,
+    string PlayerId,
+    CurrencyAmounts Amounts,
+    long Trophies,
+    string? Avatar,
+    BattleCounts Counts,
+    string Keys,
+    ScriptData BattleBoxes,
+    int SkinCards,
+    int SkillCards) : IScriptShape<GuestAccountMerge>
+{
+    public const string Yes = "YES";
+    public const string No = "NO";
+
+    /// <summary>The server checks each key's bounds by name as it reads the request.</summary>
+    public const string ChoiceKey = "TYPESYNC";
+    public const string PlayerIdKey = "USERID";
+    public const string TrophiesKey = "SCORE";
+    public const string AvatarKey = "AVATAR";
+    public const string BattlesKey = "BATTLE";
+    public const string FirstPlacesKey = "RANKNO1";
+    public const string StonesKey = "GALAXYSTONE";
+    public const string KillsKey = "DESTROY";
+    public const string BestStreakKey = "BESTSTREAK";
+    public const string KeysKey = "BOXCARD";
+    public const string BattleBoxesKey = "BOXBATTLE";
+    public const string SkinCardsKey = "SKINCARD";
+    public const string SkillCardsKey = "SKILLCARD";
+
+    public static GuestAccountMerge From(ScriptData data) => new(
+        data.GetString(ChoiceKey) ?? "",
+        data.GetString(PlayerIdKey) ?? "",
+        data.Read<CurrencyAmounts>(),
+        data.GetLong(TrophiesKey) ?? 0,
+        data.GetString(AvatarKey),
+        new(data.GetInt(BattlesKey), data.GetInt(KillsKey), data.GetInt(StonesKey), data.GetInt(FirstPlacesKey), data.GetInt(BestStreakKey)),
+        data.GetString(KeysKey) ?? "",
+        data.GetData(BattleBoxesKey) ?? [],
+        data.GetInt(SkinCardsKey) ?? 0,
+        data.GetInt(SkillCardsKey) ?? 0);
+
+    public void WriteTo(ScriptData data)
+    {
+        data[PlayerIdKey] = PlayerId;
+        data[TrophiesKey] = Trophies;
+        data.Include(AvatarKey, Avatar);
+        data.Include(BattlesKey, Counts.Battles);
+        data.Include(FirstPlacesKey, Counts.FirstPlaces);
+        data.Include(StonesKey, Counts.Stones);
+        data.Include(KillsKey, Counts.Kills);
+        data.Include(BestStreakKey, Counts.BestStreak);
+        data[KeysKey] = Keys;
+        data[BattleBoxesKey] = BattleBoxes;
+        data[SkinCardsKey] = SkinCards;
+        data[SkillCardsKey] = SkillCards;
+        data[ChoiceKey] = Choice;
+        data.With(Amounts);
+    }
+}

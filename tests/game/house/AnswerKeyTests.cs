@@ -34,6 +34,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,
+        ["USERID"] = 6,
+        ["SKILLCARD"] = 4,
 
         // The match's guild gems in its request, not the vault's.
         ["guildGem"] = 1,
