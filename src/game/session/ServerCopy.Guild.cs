@@ -112,9 +112,10 @@ public static partial class ServerCopy
         // information that a later answer has already put there.
         var record = OwnGuild(guildId);
         record.boardQuest = GuildGameSpark.Read<BoardQuest>(answer, "boardQuest") ?? record.boardQuest;
-        record.memberList = answer.GetStringList("member");
-        record.leader = answer.GetString("leader") ?? "";
-        record.coleader = answer.GetStringList("coleader");
+        var roles = answer.Read<GuildRoles>();
+        record.memberList = roles.Members?.ToList();
+        record.leader = roles.Leader ?? "";
+        record.coleader = roles.CoLeaders?.ToList();
         record.maxMember = figures.GuildMemberLimit ?? 0;
         record.coinPost = answer.GetInt("coinPost") ?? 0;
         Post(Changed.Guild);
@@ -134,8 +135,11 @@ public static partial class ServerCopy
     }
 
     /// <summary>Who holds which place in any guild, the one being looked at too.</summary>
-    public static void TakeRoles(GuildRecord guild, ScriptData roles) => TakeRoles(guild, roles.GetString("leader"),
-        roles.GetStringList("coleader"), roles.GetStringList("member"), roles.GetInt("totalMember"), roles.GetInt("trophy"));
+    public static void TakeRoles(GuildRecord guild, ScriptData answer)
+    {
+        var roles = answer.Read<GuildRoles>();
+        TakeRoles(guild, roles.Leader, roles.CoLeaders?.ToList(), roles.Members?.ToList(), roles.MemberCount, roles.Trophies);
+    }
 
     /// <summary>A guild that the game knows of only by its id, until an answer fills it.</summary>
     public static GuildRecord Bare(string id) => new() { id = id };

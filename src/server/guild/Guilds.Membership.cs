@@ -103,11 +103,7 @@ public sealed partial class Guilds
 
         Leave(membership, call.Player);
         var members = Store.Members(membership.GuildId);
-        return new()
-        {
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-        };
+        return new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)).ToScriptData();
     }
 
     /// <summary>Its "errorCode" is read as a flag: 1 once the player has left.</summary>

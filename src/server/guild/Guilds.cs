@@ -63,12 +63,12 @@ public sealed partial class Guilds : Feature
             ["listFrame"] = Array.Empty<string>(),
             ["frameActived"] = PlayerViews.NoFrame,
             ["listQuestSelected"] = Array.Empty<string>(),
-            ["member"] = IdsOf(members, GuildRole.Member),
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
             ["coinPost"] = PostCost,
             ["isNewDay"] = false,
-        }.With(MemberGuildFigures.None(MaxMembers));
+        }.With(MemberGuildFigures.None(MaxMembers)).With(new GuildRoles(
+            Leader: IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            CoLeaders: IdsOf(members, GuildRole.CoLeader),
+            Members: IdsOf(members, GuildRole.Member)));
         if (Store.Find(membership.GuildId) is { } guild)
         {
             Economy.AddSetup(answer, call.PlayerId, guild);
@@ -107,12 +107,10 @@ public sealed partial class Guilds : Feature
     {
         var guildId = call.LooseText("idGuild");
         var members = Store.Members(guildId);
-        return new()
+        return new ScriptData
         {
             ["ListPlayer"] = IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicMemberRows(guildId),
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-        };
+        }.With(new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)));
     }
 
     /// <summary>
@@ -265,16 +263,14 @@ public sealed partial class Guilds : Feature
     {
         var members = Store.Members(guildId).Where(member => member.PlayerId != leaving).ToList();
         var leavingTrophies = leaving is null ? 0 : Players.Find(leaving)?.Score ?? 0;
-        return new()
-        {
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-            ["member"] = IdsOf(members, GuildRole.Member),
-            ["totalMember"] = members.Count,
+        return new GuildRoles(
+            Leader: IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            CoLeaders: IdsOf(members, GuildRole.CoLeader),
+            Members: IdsOf(members, GuildRole.Member),
+            MemberCount: members.Count,
 
             // The guild's trophies are its members', so a change of members changes them.
-            ["trophy"] = Store.Trophies(guildId) - leavingTrophies,
-        };
+            Trophies: Store.Trophies(guildId) - leavingTrophies).ToScriptData();
     }
 
     static List<string> IdsOf(List<GuildMembership> members, GuildRole role) =>

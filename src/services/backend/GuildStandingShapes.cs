@@ -205,3 +205,30 @@ public sealed record FoundGuildAnswer(int? ErrorCode, GuildVerdict Verdict, int?
         data.With(Wallet);
     }
 }
+
+/// <summary>
+/// Who holds which place in a guild, as an answer or a notice about a change of places carries it: the leader, the
+/// co-leaders, the members, how many they are all told, and the guild's trophies, which are its members'.
+/// </summary>
+public sealed record GuildRoles(
+    string? Leader, IReadOnlyList<string>? CoLeaders, IReadOnlyList<string>? Members = null, int? MemberCount = null, int? Trophies = null)
+    : IScriptShape<GuildRoles>
+{
+    const string LeaderKey = "leader";
+    const string CoLeadersKey = "coleader";
+    const string MembersKey = "member";
+    const string MemberCountKey = "totalMember";
+    const string TrophiesKey = "trophy";
+
+    public static GuildRoles From(ScriptData data) => new(data.GetString(LeaderKey), data.GetStringList(CoLeadersKey),
+        data.GetStringList(MembersKey), data.GetInt(MemberCountKey), data.GetInt(TrophiesKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(LeaderKey, Leader);
+        data.Include(CoLeadersKey, CoLeaders);
+        data.Include(MembersKey, Members);
+        data.Include(MemberCountKey, MemberCount);
+        data.Include(TrophiesKey, Trophies);
+    }
+}

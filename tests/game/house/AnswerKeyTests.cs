@@ -24,6 +24,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["glory"] = 3,
         ["level"] = 5,
 
+        // A guild's information and its board row, and a join's refusal, whose reason is a word of its own.
+        ["leader"] = 2,
+        ["coleader"] = 2,
+        ["totalMember"] = 2,
+        ["trophy"] = 7,
+
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 21,
         ["guildId"] = 15,

@@ -25,6 +25,7 @@ public sealed class ShapeTests
         RoundTrips(new GuildInformationAnswer(new(true), false, [1, 2], 3));
         RoundTrips(new JoinGuildAnswer(new(true), JoinGuildAnswer.No, "full", 1, 2));
         RoundTrips(new FoundGuildAnswer(0, new(true), 1, new(2, 3)));
+        RoundTrips(new GuildRoles("p1", ["p2"], ["p3", "p4"], 4, 900));
         RoundTrips(new BattleCounts(1, 2, 3, 4, 5, new(6, 7)));
         RoundTrips(new CurrencyAmounts(1, 2, 3));
         RoundTrips(new BattleReport(1, true, 2, 3, 4, false, true, "bot"));
