@@ -137,7 +137,7 @@ public sealed partial class GuildGameSpark
 
     /// <summary>Tells the server that a match took one use of the active boost; it answers with the boosts left and what is on.</summary>
     public void ChangeGuildBoosts(int idOption, int idPack) =>
-        Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log, answer =>
+        Send(GuildEventCodes.ChangeGuildBoosts, new GuildItemChoice(idOption, idPack).ToScriptData(), OnError.Log, answer =>
         {
             if (!GuildVerdict.IsDone(answer))
                 return;
@@ -155,7 +155,7 @@ public sealed partial class GuildGameSpark
     /// </summary>
     public void ActiveBooster(int option, int idPack, int coin)
     {
-        var attributes = new ScriptData { ["idOption"] = option, ["idPack"] = idPack, ["coin"] = coin };
+        var attributes = new GuildItemChoice(option, idPack).ToScriptData().With(new() { ["coin"] = coin });
         var inMenu = MainMenu.instand is not null;
         if (inMenu)
             ShowLoading(true);

@@ -18,14 +18,12 @@ public sealed partial class GuildGameSpark
     /// <summary>A purchase whose caller tells the player of it once the server has taken it.</summary>
     public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount, Action? onBought)
     {
-        var attributes = new ScriptData
+        var attributes = new GuildItemChoice(option, idPack).ToScriptData().With(new()
         {
-            ["idOption"] = option,
-            ["idPack"] = idPack,
             ["amount"] = amount,
             ["name"] = name,
             ["messInfo"] = Wrapped("messInfo", mail),
-        };
+        });
         SendAndWait(GuildEventCodes.Shop, attributes, OnError.Log, answer =>
         {
             if (GuildVerdict.IsDone(answer))

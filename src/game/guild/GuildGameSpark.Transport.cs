@@ -84,8 +84,10 @@ public sealed partial class GuildGameSpark
         }
     }
 
-    internal static List<T>? ReadList<T>(ScriptData answer, string key) where T : class =>
-        answer.GetDataList(key)?.Select(entry => ReadOne<T>(entry)).OfType<T>().ToList();
+    internal static List<T>? ReadList<T>(ScriptData answer, string key) where T : class => ReadList<T>(answer.GetDataList(key));
+
+    internal static List<T>? ReadList<T>(IEnumerable<ScriptData>? entries) where T : class =>
+        entries?.Select(entry => ReadOne<T>(entry)).OfType<T>().ToList();
 
     static T? ReadOne<T>(ScriptData entry) where T : class
     {

@@ -91,8 +91,9 @@ public static partial class ServerCopy
         user.qualityTicket = figures.Tickets ?? 0;
         user.dailyDonateGem = figures.Today.Gems ?? 0;
         user.totalDonateGem = figures.Given.Gems ?? 0;
-        if (GuildGameSpark.Read<BoostActived>(answer, "boostActived") is { } active)
-            user.boostActived = active;
+        var active = answer.Read<ActiveGuildItems>();
+        if (active.Boost is { } boost)
+            user.boostActived = BoostOf(boost);
         user.glory = figures.Glory ?? 0;
         user.maxGlory = figures.GuildGloryToNextLevel ?? 0;
         user.totalTrophyQuest = answer.GetInt("totalQuestTrophy") ?? 0;
@@ -104,7 +105,7 @@ public static partial class ServerCopy
         user.timeGloryBox = figures.WeekTimeLeft ?? 0;
         if (GuildGameSpark.Read<SpinGuildData>(answer, "spinData") is { } spin)
             user.spinData = spin;
-        user.frameActived = answer.GetInt("frameActived") ?? 0;
+        user.frameActived = active.Frame ?? 0;
         user.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
         user.rewardedGloryBox = figures.RewardedGloryBox ?? false;
 
@@ -174,7 +175,7 @@ public static partial class ServerCopy
         if (Guilds?.listPlayerInGuild.Find(member => member.UserId == id) is not { } row)
             return;
 
-        row.frameActived = figures.GetInt("frameActived") ?? row.frameActived;
+        row.frameActived = figures.Read<ActiveGuildItems>().Frame ?? row.frameActived;
         row.isOnline = figures.GetBool("isOnline") ?? row.isOnline;
         Post(Changed.Members);
     }
@@ -383,11 +384,12 @@ public static partial class ServerCopy
     public static void TakeBelongings(ScriptData answer)
     {
         var user = User;
-        user.listCoinBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.CoinBoosts) ?? user.listCoinBoost;
-        user.listQuestBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.QuestBoosts) ?? user.listQuestBoost;
-        user.listGloryBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.GloryBoosts) ?? user.listGloryBoost;
-        user.freeCoinBoost = answer.GetInt(GuildTotals.FreeQuestBoost) ?? user.freeCoinBoost;
-        user.listFrame = answer.GetStringList(GuildTotals.Frames) ?? user.listFrame;
+        var belongings = answer.Read<MemberBelongings>();
+        user.listCoinBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.CoinBoosts) ?? user.listCoinBoost;
+        user.listQuestBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.QuestBoosts) ?? user.listQuestBoost;
+        user.listGloryBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.GloryBoosts) ?? user.listGloryBoost;
+        user.freeCoinBoost = belongings.FreeQuestBoost ?? user.freeCoinBoost;
+        user.listFrame = belongings.Frames?.ToList() ?? user.listFrame;
         Post(Changed.Player);
     }
 

@@ -47,12 +47,10 @@ public sealed partial class GuildEconomy
     }
 
     /// <summary>The boosts and frames that a member owns.</summary>
-    public ScriptData Belongings(GuildPurse purse) => new()
-    {
-        [GuildTotals.CoinBoosts] = Packs(purse.CoinBoosts),
-        [GuildTotals.QuestBoosts] = Packs(purse.QuestBoosts),
-        [GuildTotals.GloryBoosts] = Packs(purse.GloryBoosts),
-        [GuildTotals.FreeQuestBoost] = purse.FreeQuestBoostDay == Now / Duration.Day ? 0 : 1,
-        [GuildTotals.Frames] = purse.Frames.Select(Shop.FrameName).ToList(),
-    };
+    public ScriptData Belongings(GuildPurse purse) => new MemberBelongings(
+        CoinBoosts: Packs(purse.CoinBoosts),
+        QuestBoosts: Packs(purse.QuestBoosts),
+        GloryBoosts: Packs(purse.GloryBoosts),
+        FreeQuestBoost: purse.FreeQuestBoostDay == Now / Duration.Day ? 0 : 1,
+        Frames: purse.Frames.Select(Shop.FrameName).ToList()).ToScriptData();
 }

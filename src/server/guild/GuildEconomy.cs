@@ -115,13 +115,7 @@ public sealed partial class GuildEconomy : Feature
             // What is left of the guild's week, which the rivalry's standings count down.
             WeekTimeLeft: NextWeekFrom(Now) - Now,
             GuildMemberLimit: GuildLevels.MemberLimit(guild.Level)));
-        answer["listCoinBoost"] = Packs(purse.CoinBoosts);
-        answer["listQuestBoost"] = Packs(purse.QuestBoosts);
-        answer["listGloryBoost"] = Packs(purse.GloryBoosts);
-        answer["boostActived"] = new ScriptData { ["idOption"] = purse.ActiveOption, ["idPack"] = purse.ActivePack };
-        answer["freeCoinBoost"] = purse.FreeQuestBoostDay == Now / Duration.Day ? 0 : 1;
-        answer["listFrame"] = purse.Frames.Select(Shop.FrameName).ToList();
-        answer["frameActived"] = purse.FrameActived;
+        answer.With(Belongings(purse)).With(ActiveItems(purse));
         answer["spinData"] = Get<GuildWheel>().View(purse);
         Purses.Save(playerId, purse);
     }

@@ -55,17 +55,11 @@ public sealed partial class Guilds : Feature
         {
             ["guildId"] = membership.GuildId,
             ["totalQuestTrophy"] = 0,
-            ["listGloryBoost"] = Array.Empty<ScriptData>(),
-            ["listCoinBoost"] = Array.Empty<ScriptData>(),
-            ["listQuestBoost"] = Array.Empty<ScriptData>(),
             ["badgeList"] = Store.Find(membership.GuildId)?.Badges ?? [],
-            ["freeCoinBoost"] = 0,
-            ["listFrame"] = Array.Empty<string>(),
-            ["frameActived"] = PlayerViews.NoFrame,
             ["listQuestSelected"] = Array.Empty<string>(),
             ["coinPost"] = PostCost,
             ["isNewDay"] = false,
-        }.With(MemberGuildFigures.None(MaxMembers)).With(new GuildRoles(
+        }.With(MemberGuildFigures.None(MaxMembers)).With(MemberBelongings.None).With(new ActiveGuildItems(null, PlayerViews.NoFrame)).With(new GuildRoles(
             Leader: IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
             CoLeaders: IdsOf(members, GuildRole.CoLeader),
             Members: IdsOf(members, GuildRole.Member)));

@@ -29,6 +29,14 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coleader"] = 2,
         ["totalMember"] = 2,
         ["trophy"] = 7,
+        ["frameActived"] = 10,
+
+        // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
+        ["idPack"] = 8,
+        ["idOption"] = 1,
+
+        // The settings' list of frames.
+        ["listFrame"] = 1,
 
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 21,

@@ -26,6 +26,8 @@ public sealed class ShapeTests
         RoundTrips(new JoinGuildAnswer(new(true), JoinGuildAnswer.No, "full", 1, 2));
         RoundTrips(new FoundGuildAnswer(0, new(true), 1, new(2, 3)));
         RoundTrips(new GuildRoles("p1", ["p2"], ["p3", "p4"], 4, 900));
+        RoundTrips(new ActiveGuildItems(new GuildItemChoice(2, 1), 3));
+        RoundTrips(new MemberBelongings([new() { ["id"] = 1 }], [], null, 1, ["frame"]));
         RoundTrips(new BattleCounts(1, 2, 3, 4, 5, new(6, 7)));
         RoundTrips(new CurrencyAmounts(1, 2, 3));
         RoundTrips(new BattleReport(1, true, 2, 3, 4, false, true, "bot"));
