@@ -89,8 +89,11 @@ public sealed partial class GuildGameSpark
     internal static List<T>? ReadList<T>(IEnumerable<ScriptData>? entries) where T : class =>
         entries?.Select(entry => ReadOne<T>(entry)).OfType<T>().ToList();
 
-    static T? ReadOne<T>(ScriptData entry) where T : class
+    internal static T? ReadOne<T>(ScriptData? entry) where T : class
     {
+        if (entry is null)
+            return null;
+
         try
         {
             return entry.To<T>();

@@ -103,7 +103,7 @@ public static partial class ServerCopy
         user.gloryBoxDaily = figures.WeekGlory ?? 0;
         user.gloryBoxRequired = figures.WeeklyGloryTarget ?? 0;
         user.timeGloryBox = figures.WeekTimeLeft ?? 0;
-        if (GuildGameSpark.Read<SpinGuildData>(answer, "spinData") is { } spin)
+        if (GuildGameSpark.ReadOne<SpinGuildData>(figures.Wheel) is { } spin)
             user.spinData = spin;
         user.frameActived = active.Frame ?? 0;
         user.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];

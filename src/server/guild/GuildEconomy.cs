@@ -114,9 +114,9 @@ public sealed partial class GuildEconomy : Feature
 
             // What is left of the guild's week, which the rivalry's standings count down.
             WeekTimeLeft: NextWeekFrom(Now) - Now,
-            GuildMemberLimit: GuildLevels.MemberLimit(guild.Level)));
+            GuildMemberLimit: GuildLevels.MemberLimit(guild.Level),
+            Wheel: Get<GuildWheel>().View(purse)));
         answer.With(Belongings(purse)).With(ActiveItems(purse));
-        answer["spinData"] = Get<GuildWheel>().View(purse);
         Purses.Save(playerId, purse);
     }
 
@@ -246,7 +246,7 @@ public sealed partial class GuildEconomy : Feature
         if (Own(call) is not { } guild)
             return Refused;
 
-        var isMail = call.LooseText("isMail") == "true";
+        var isMail = call.Attributes.Read<GloryBoxClaim>().FromMail;
         var purse = Purses.Of(call.PlayerId);
         purse.SettleWeek(guild.TimeReset);
         var isDue = isMail
@@ -278,12 +278,7 @@ public sealed partial class GuildEconomy : Feature
         else
             purse.RewardedGloryBox = true;
         Purses.Save(call.PlayerId, purse);
-        return Succeeded.With(new()
-        {
-            ["listTankReward"] = $"{SkinCardsKind}|{string.Join('+', pieces)}",
-            ["colorSkin"] = colours,
-            [AnswerTotals.SkinCards] = skinCards,
-        });
+        return new GloryBoxAnswer(new(true), $"{SkinCardsKind}|{string.Join('+', pieces)}", colours, skinCards).ToScriptData();
     }
 
     /// <summary>

@@ -318,7 +318,7 @@ public sealed class GuildQuests : Feature
     }
 
     /// <summary>The member's guild tickets, which the wheel takes, as an answer carries them.</summary>
-    ScriptData Tickets(string playerId) => new() { ["spinTickets"] = Purses.Of(playerId).Tickets };
+    ScriptData Tickets(string playerId) => new GuildTickets(Purses.Of(playerId).Tickets).ToScriptData();
 
     void GiveTickets(string playerId, int tickets)
     {

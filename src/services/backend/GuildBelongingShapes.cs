@@ -64,3 +64,71 @@ public sealed record MemberBelongings(
         data.Include(FramesKey, Frames);
     }
 }
+
+/// <summary>The member's guild tickets, which quests give and the wheel takes.</summary>
+public readonly record struct GuildTickets(int? Count) : IScriptShape<GuildTickets>
+{
+    const string CountKey = "spinTickets";
+
+    public static GuildTickets From(ScriptData data) => new(data.GetInt(CountKey));
+
+    public void WriteTo(ScriptData data) => data.Include(CountKey, Count);
+}
+
+/// <summary>
+/// The answer to a spin of the wheel: the slot drawn, the new wheel, the cards now held of a card prize, the tickets
+/// left, and the gems and keys that a prize may have changed.
+/// </summary>
+public sealed record WheelSpinAnswer(GuildVerdict Verdict, int? Slot, ScriptData? Wheel, int? CardsHeld, GuildTickets Tickets, int? Gems, string? Keys)
+    : IScriptShape<WheelSpinAnswer>
+{
+    const string SlotKey = "posGift";
+    const string WheelKey = "spinData";
+    const string CardsHeldKey = "CARD";
+
+    public static WheelSpinAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetInt(SlotKey), data.GetData(WheelKey),
+        data.GetInt(CardsHeldKey), data.Read<GuildTickets>(), data.Read<PlayerWallet>().Gems, data.GetString(AnswerTotals.Keys));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.With(Verdict);
+        data.Include(SlotKey, Slot);
+        data.Include(WheelKey, Wheel);
+        data.Include(CardsHeldKey, CardsHeld);
+        data.With(Tickets).With(new PlayerWallet(null, Gems));
+        data.Include(AnswerTotals.Keys, Keys);
+    }
+}
+
+/// <summary>A claim of the week's glory box, or with <paramref name="FromMail"/> of an ended week's from its mail.</summary>
+public sealed record GloryBoxClaim(bool FromMail) : IScriptShape<GloryBoxClaim>
+{
+    const string FromMailKey = "isMail";
+
+    /// <summary>The flag travels as the text "true" or "false".</summary>
+    public static GloryBoxClaim From(ScriptData data) => new(data.GetString(FromMailKey) == "true");
+
+    public void WriteTo(ScriptData data) => data[FromMailKey] = FromMail ? "true" : "false";
+}
+
+/// <summary>
+/// The answer to a glory box: the skin cards that it gave, in the form that the box opener reads, the colour of
+/// each, and the cards now held of each skin.
+/// </summary>
+public sealed record GloryBoxAnswer(GuildVerdict Verdict, string? Reward, IReadOnlyList<int>? Colours, ScriptData? SkinCardsHeld)
+    : IScriptShape<GloryBoxAnswer>
+{
+    const string RewardKey = "listTankReward";
+    const string ColoursKey = "colorSkin";
+
+    public static GloryBoxAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetString(RewardKey),
+        data.GetIntList(ColoursKey), data.GetData(AnswerTotals.SkinCards));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.With(Verdict);
+        data.Include(RewardKey, Reward);
+        data.Include(ColoursKey, Colours);
+        data.Include(AnswerTotals.SkinCards, SkinCardsHeld);
+    }
+}

@@ -54,7 +54,7 @@ public sealed record GuildUpgradeAnswer(
 
 /// <summary>
 /// The member's own figures in the guild that the set-up brings: the day's gifts and allowance, the gifts all told,
-/// the week's glory box, the member's glory, the tickets, and the guild's places.
+/// the week's glory box, the member's glory, the tickets and the wheel, and the guild's places.
 /// </summary>
 public sealed record MemberGuildFigures(
     DonatedToday Today,
@@ -67,11 +67,11 @@ public sealed record MemberGuildFigures(
     int? WeeklyGloryTarget,
     bool? RewardedGloryBox,
     long? WeekTimeLeft,
-    int? GuildMemberLimit) : IScriptShape<MemberGuildFigures>
+    int? GuildMemberLimit,
+    ScriptData? Wheel = null) : IScriptShape<MemberGuildFigures>
 {
     /// <summary>The upgrade names the same allowance "maxDailyDonateCoin".</summary>
     const string DailyCoinAllowanceKey = "maxDailyDonate";
-    const string TicketsKey = "spinTickets";
     const string GloryKey = "glory";
     const string GuildGloryToNextLevelKey = "maxGlory";
     const string WeekGloryKey = "gloryBoxDaily";
@@ -81,6 +81,7 @@ public sealed record MemberGuildFigures(
     const string RewardedGloryBoxKey = "rewardedGloryBox";
     const string WeekTimeLeftKey = "timeGloryBox";
     const string GuildMemberLimitKey = "maxMember";
+    const string WheelKey = "spinData";
 
     /// <summary>A member of whom the server knows nothing yet.</summary>
     public static MemberGuildFigures None(int memberLimit) =>
@@ -90,21 +91,22 @@ public sealed record MemberGuildFigures(
         data.Read<DonatedToday>(),
         data.GetInt(DailyCoinAllowanceKey),
         data.Read<DonatedTotals>(),
-        data.GetInt(TicketsKey),
+        data.Read<GuildTickets>().Count,
         data.GetInt(GloryKey),
         data.GetInt(GuildGloryToNextLevelKey),
         data.GetInt(WeekGloryKey),
         data.GetInt(WeeklyGloryTargetKey),
         data.GetBool(RewardedGloryBoxKey),
         data.GetLong(WeekTimeLeftKey),
-        data.GetInt(GuildMemberLimitKey));
+        data.GetInt(GuildMemberLimitKey),
+        data.GetData(WheelKey));
 
     public void WriteTo(ScriptData data)
     {
         data.With(Today);
         data.Include(DailyCoinAllowanceKey, DailyCoinAllowance);
         data.With(Given);
-        data.Include(TicketsKey, Tickets);
+        data.With(new GuildTickets(Tickets));
         data.Include(GloryKey, Glory);
         data.Include(GuildGloryToNextLevelKey, GuildGloryToNextLevel);
         data.Include(WeekGloryKey, WeekGlory);
@@ -112,6 +114,7 @@ public sealed record MemberGuildFigures(
         data.Include(RewardedGloryBoxKey, RewardedGloryBox);
         data.Include(WeekTimeLeftKey, WeekTimeLeft);
         data.Include(GuildMemberLimitKey, GuildMemberLimit);
+        data.Include(WheelKey, Wheel);
     }
 }
 

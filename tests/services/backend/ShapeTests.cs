@@ -20,12 +20,15 @@ public sealed class ShapeTests
         RoundTrips(new VaultGiftNotice(1, 2, "p1", new(3, 4), new(5, 6)));
         RoundTrips(new GuildLevelFigures(1, 2, 3, 4));
         RoundTrips(new GuildUpgradeAnswer(new(false), new(1, 2, 3, 4), 5, 6, 7, new(8, 9)));
-        RoundTrips(new MemberGuildFigures(new(1, 2), 3, new(4, 5), 6, 7, 8, 9, 10, true, 11, 12));
+        RoundTrips(new MemberGuildFigures(new(1, 2), 3, new(4, 5), 6, 7, 8, 9, 10, true, 11, 12, new() { ["listItem"] = 1 }));
         RoundTrips(new GuildGloryAnswer(new(true), 1, 2, 3, 4));
         RoundTrips(new GuildInformationAnswer(new(true), false, [1, 2], 3));
         RoundTrips(new JoinGuildAnswer(new(true), JoinGuildAnswer.No, "full", 1, 2));
         RoundTrips(new FoundGuildAnswer(0, new(true), 1, new(2, 3)));
         RoundTrips(new GuildRoles("p1", ["p2"], ["p3", "p4"], 4, 900));
+        RoundTrips(new WheelSpinAnswer(new(true), 3, new() { ["listItem"] = 1 }, 12, new(8), 40, "2|1"));
+        RoundTrips(new GloryBoxClaim(true));
+        RoundTrips(new GloryBoxAnswer(new(true), "6|a%3", [1, 2], new() { ["a_1"] = 3 }));
         RoundTrips(new ActiveGuildItems(new GuildItemChoice(2, 1), 3));
         RoundTrips(new MemberBelongings([new() { ["id"] = 1 }], [], null, 1, ["frame"]));
         RoundTrips(new BattleCounts(1, 2, 3, 4, 5, new(6, 7)));
