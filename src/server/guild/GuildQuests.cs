@@ -78,9 +78,10 @@ public sealed class GuildQuests : Feature
 
         var book = Book(membership.GuildId);
         var board = book.Current!;
-        if (call.Attributes.GetInt("loadData") == 1)
+        var selection = call.Attributes.Read<QuestSelection>();
+        if (selection.Save)
         {
-            var chosen = (call.Attributes.GetStringList("listQuest") ?? [])
+            var chosen = (selection.Quests ?? [])
                 .Distinct()
                 .Where(id => board.Quest(id) is { Completed: false })
                 .Take(MostSelected)

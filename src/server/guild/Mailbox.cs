@@ -55,15 +55,13 @@ public sealed class Mailbox : Feature
     [Handles(GuildEventCodes.MailBox)]
     ScriptData Load(Call call)
     {
-        if (call.LooseText("loadData") != "true")
-            return Succeeded.With(new() { ["countMail"] = Unread(call.PlayerId) });
+        if (!call.Attributes.Read<MailBoxRequest>().Load)
+            return new MailBoxAnswer(new(true), Unread(call.PlayerId), null).ToScriptData();
 
         var mails = Database.List<(bool IsRead, string Data)>(
             "SELECT is_read, data FROM mailbox WHERE player_id = @PlayerId ORDER BY line DESC", new { call.PlayerId });
-        return Succeeded.With(new()
-        {
-            ["mailBox"] = mails.Select(mail => ScriptData.Parse(mail.Data).With(new() { ["isRead"] = mail.IsRead })).ToList(),
-        });
+        var box = mails.Select(mail => ScriptData.Parse(mail.Data).With(new() { ["isRead"] = mail.IsRead })).ToList();
+        return new MailBoxAnswer(new(true), null, box).ToScriptData();
     }
 
     /// <summary>Marks a mail read. The items that members send are the guild shop's; a mail without one is only marked.</summary>

@@ -38,6 +38,15 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The settings' list of frames.
         ["listFrame"] = 1,
 
+        // The chat line of a new post; the guild's information; a mail's own fields and the request that marks it read;
+        // the quests of a board.
+        ["Anoucement"] = 1,
+        ["gold"] = 1,
+        ["info"] = 2,
+        ["mail"] = 2,
+        ["mailInfo"] = 1,
+        ["listQuest"] = 1,
+
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 21,
         ["guildId"] = 15,

@@ -28,6 +28,13 @@ public sealed class ShapeTests
         RoundTrips(new GuildRoles("p1", ["p2"], ["p3", "p4"], 4, 900));
         RoundTrips(new WheelSpinAnswer(new(true), 3, new() { ["listItem"] = 1 }, 12, new(8), 40, "2|1"));
         RoundTrips(new GloryBoxClaim(true));
+        RoundTrips(new MailBoxRequest(true, new() { ["title"] = "t" }));
+        RoundTrips(new MailBoxAnswer(new(true), 2, [new() { ["isRead"] = false }]));
+        RoundTrips(new QuestSelection(["q1"], Save: true));
+        RoundTrips(new ShopDayRequest(Save: true));
+        RoundTrips(new ShopDayAnswer(new(true), 20_000));
+        RoundTrips(new GuildPostsRequest(new() { ["title"] = "t" }));
+        RoundTrips(new GuildPostsAnswer(new(true), [new() { ["title"] = "t" }], 300));
         RoundTrips(new GloryBoxAnswer(new(true), "6|a%3", [1, 2], new() { ["a_1"] = 3 }));
         RoundTrips(new ActiveGuildItems(new GuildItemChoice(2, 1), 3));
         RoundTrips(new MemberBelongings([new() { ["id"] = 1 }], [], null, 1, ["frame"]));
