@@ -33,7 +33,7 @@ public sealed partial class GuildGameSpark
             return;
         }
 
-        if (ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+        if (ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
             ServerCopy.TakeMembers(members);
         LoadDataPlayer();
         MailListener.instance?.GetAllAnoucementMail();
@@ -95,7 +95,7 @@ public sealed partial class GuildGameSpark
             if (guildId != User.idGuild)
                 return;
 
-            if (ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+            if (ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
                 ServerCopy.TakeMembers(members);
             callBack?.Invoke();
         });

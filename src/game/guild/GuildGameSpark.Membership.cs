@@ -179,7 +179,7 @@ public sealed partial class GuildGameSpark
         {
             viewedGuild = KnownGuild(id);
             ServerCopy.TakeRoles(viewedGuild, answer);
-            listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer, "ListPlayer") ?? [];
+            listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) ?? [];
             GuildScreens.Information?.CreateObjForAllMember(viewedGuild, isMyGuild: false);
             GuildScreens.ShowInformation(true);
         });

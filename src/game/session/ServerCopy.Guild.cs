@@ -96,7 +96,8 @@ public static partial class ServerCopy
             user.boostActived = BoostOf(boost);
         user.glory = figures.Glory ?? 0;
         user.maxGlory = figures.GuildGloryToNextLevel ?? 0;
-        user.totalTrophyQuest = answer.GetInt("totalQuestTrophy") ?? 0;
+        var quests = answer.Read<MemberQuestFigures>();
+        user.totalTrophyQuest = quests.Trophies ?? 0;
 
         // Each set-up brings the whole lists, so they replace what an earlier one brought.
         TakeBelongings(answer);
@@ -106,13 +107,13 @@ public static partial class ServerCopy
         if (GuildGameSpark.ReadOne<SpinGuildData>(figures.Wheel) is { } spin)
             user.spinData = spin;
         user.frameActived = active.Frame ?? 0;
-        user.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
+        user.listQuestSelected = answer.Read<ChosenQuests>().Quests?.ToList() ?? [];
         user.rewardedGloryBox = figures.RewardedGloryBox ?? false;
 
         // The set-up brings no name or settings: it fills the own record in place, so that it never wipes the
         // information that a later answer has already put there.
         var record = OwnGuild(guildId);
-        record.boardQuest = GuildGameSpark.Read<BoardQuest>(answer, "boardQuest") ?? record.boardQuest;
+        record.boardQuest = GuildGameSpark.ReadOne<BoardQuest>(quests.Board) ?? record.boardQuest;
         var roles = answer.Read<GuildRoles>();
         record.memberList = roles.Members?.ToList();
         record.leader = roles.Leader ?? "";
@@ -375,7 +376,7 @@ public static partial class ServerCopy
 
         if (answer.GetStringList(GuildTotals.Badges) is { } badges)
             guilds.TakeBadges(badges);
-        if (GuildGameSpark.ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+        if (GuildGameSpark.ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
             TakeMembers(members);
         TakeVault(answer);
     }

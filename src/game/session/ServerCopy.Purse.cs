@@ -46,8 +46,9 @@ public static partial class ServerCopy
     /// <summary>The quests that the member works on, and the trophies that guild quests have brought when the answer has them.</summary>
     public static void TakeQuests(ScriptData answer)
     {
-        User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
-        User.totalTrophyQuest = answer.GetInt("totalTrophyQuest") ?? User.totalTrophyQuest;
+        var chosen = answer.Read<ChosenQuests>();
+        User.listQuestSelected = chosen.Quests?.ToList() ?? [];
+        User.totalTrophyQuest = chosen.Trophies ?? User.totalTrophyQuest;
         Post(Changed.Player);
     }
 

@@ -42,8 +42,7 @@ public sealed partial class GuildEconomy
         {
             [GuildTotals.History] = History(guild),
             [GuildTotals.Badges] = guild.Badges,
-            [GuildTotals.Members] = Get<Guilds>().MemberRows(guild.Id),
-        });
+        }).With(new GuildMemberList(Get<Guilds>().MemberRows(guild.Id)));
     }
 
     /// <summary>The boosts and frames that a member owns.</summary>

@@ -47,9 +47,8 @@ public sealed class GuildQuests : Feature
     public void AddSetup(ScriptData answer, string playerId, string guildId)
     {
         var book = Book(guildId);
-        answer["boardQuest"] = View(book.Current!, playerId, isEnded: false);
-        answer["listQuestSelected"] = book.Current!.SelectionOf(playerId);
-        answer["totalQuestTrophy"] = TrophiesOf(book, playerId);
+        answer.With(new MemberQuestFigures(View(book.Current!, playerId, isEnded: false), TrophiesOf(book, playerId)));
+        answer.With(new ChosenQuests(book.Current!.SelectionOf(playerId)));
     }
 
     /// <summary>The members' quest trophies on the guild's member rows, read from one book.</summary>
@@ -90,7 +89,7 @@ public sealed class GuildQuests : Feature
             Save(membership.GuildId, book);
         }
 
-        return Succeeded.With(new() { ["listQuestSelected"] = board.SelectionOf(call.PlayerId) });
+        return Succeeded.With(new ChosenQuests(board.SelectionOf(call.PlayerId)));
     }
 
     /// <summary>
@@ -124,13 +123,11 @@ public sealed class GuildQuests : Feature
         Purses.Save(call.PlayerId, purse);
         var isCompleted = Advance(book, membership.GuildId, quest, call.PlayerId, amount);
         Save(membership.GuildId, book);
-        return new()
+        return new ScriptData
         {
             ["isCompleted"] = isCompleted,
             ["quest"] = QuestView(quest),
-            ["listQuestSelected"] = board.SelectionOf(call.PlayerId),
-            ["totalTrophyQuest"] = TrophiesOf(book, call.PlayerId),
-        };
+        }.With(new ChosenQuests(board.SelectionOf(call.PlayerId), TrophiesOf(book, call.PlayerId)));
     }
 
     /// <summary>The tickets of a finished quest, once, for a member who worked on it; the quest comes back as claimed.</summary>
@@ -149,7 +146,7 @@ public sealed class GuildQuests : Feature
         GiveTickets(call.PlayerId, quest.Tickets);
         Save(membership.GuildId, book);
         return Succeeded.With(Tickets(call.PlayerId))
-            .With(new() { ["quest"] = QuestView(quest), ["listQuestSelected"] = book.Current!.SelectionOf(call.PlayerId) });
+            .With(new() { ["quest"] = QuestView(quest) }).With(new ChosenQuests(book.Current!.SelectionOf(call.PlayerId)));
     }
 
     /// <summary>
@@ -192,8 +189,7 @@ public sealed class GuildQuests : Feature
             ["HistoryBoardQuest"] = history,
             ["BoardQuest"] = View(board, call.PlayerId, isEnded: false),
             ["canClaim"] = board.IsComplete && !board.Closed.Contains(call.PlayerId),
-            ["listQuestSelected"] = board.SelectionOf(call.PlayerId),
-        });
+        }).With(new ChosenQuests(board.SelectionOf(call.PlayerId)));
     }
 
     /// <summary>The guild's book, with the board that runs now; the board before goes to history when its time ends.</summary>

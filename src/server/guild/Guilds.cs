@@ -39,8 +39,7 @@ public sealed partial class Guilds : Feature
             return answer.With(new() { ["guildId"] = "" });
 
         answer["guildId"] = membership.GuildId;
-        answer["ListPlayer"] = MemberRows(membership.GuildId);
-        return answer;
+        return answer.With(new GuildMemberList(MemberRows(membership.GuildId)));
     }
 
     /// <summary>The player's own figures in the guild, and who holds which place.</summary>
@@ -54,12 +53,10 @@ public sealed partial class Guilds : Feature
         var answer = new ScriptData
         {
             ["guildId"] = membership.GuildId,
-            ["totalQuestTrophy"] = 0,
             ["badgeList"] = Store.Find(membership.GuildId)?.Badges ?? [],
-            ["listQuestSelected"] = Array.Empty<string>(),
             ["coinPost"] = PostCost,
             ["isNewDay"] = false,
-        }.With(MemberGuildFigures.None(MaxMembers)).With(MemberBelongings.None).With(new ActiveGuildItems(null, PlayerViews.NoFrame)).With(new GuildRoles(
+        }.With(new MemberQuestFigures(null, 0)).With(new ChosenQuests([])).With(MemberGuildFigures.None(MaxMembers)).With(MemberBelongings.None).With(new ActiveGuildItems(null, PlayerViews.NoFrame)).With(new GuildRoles(
             Leader: IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
             CoLeaders: IdsOf(members, GuildRole.CoLeader),
             Members: IdsOf(members, GuildRole.Member)));
@@ -101,10 +98,8 @@ public sealed partial class Guilds : Feature
     {
         var guildId = call.LooseText("idGuild");
         var members = Store.Members(guildId);
-        return new ScriptData
-        {
-            ["ListPlayer"] = IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicMemberRows(guildId),
-        }.With(new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)));
+        return new GuildMemberList(IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicMemberRows(guildId)).ToScriptData()
+            .With(new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)));
     }
 
     /// <summary>

@@ -132,3 +132,48 @@ public sealed record GloryBoxAnswer(GuildVerdict Verdict, string? Reward, IReadO
         data.Include(AnswerTotals.SkinCards, SkinCardsHeld);
     }
 }
+
+/// <summary>The rows of a guild's members, as the member tab, the trophies' list and a purchase's answer carry them.</summary>
+public sealed record GuildMemberList(IReadOnlyList<ScriptData>? Rows) : IScriptShape<GuildMemberList>
+{
+    const string RowsKey = "ListPlayer";
+
+    public static GuildMemberList From(ScriptData data) => new(data.GetDataList(RowsKey));
+
+    public void WriteTo(ScriptData data) => data.Include(RowsKey, Rows);
+}
+
+/// <summary>
+/// The quests that the member works on, and the trophies that guild quests have brought the member, as a quest's
+/// answer gives them. The set-up names those trophies "totalQuestTrophy" (<see cref="MemberQuestFigures"/>).
+/// </summary>
+public sealed record ChosenQuests(IReadOnlyList<string>? Quests, int? Trophies = null) : IScriptShape<ChosenQuests>
+{
+    const string QuestsKey = "listQuestSelected";
+    const string TrophiesKey = "totalTrophyQuest";
+
+    public static ChosenQuests From(ScriptData data) => new(data.GetStringList(QuestsKey), data.GetInt(TrophiesKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(QuestsKey, Quests);
+        data.Include(TrophiesKey, Trophies);
+    }
+}
+
+/// <summary>The set-up's quest figures: the running board, and the trophies that guild quests have brought the member.</summary>
+public sealed record MemberQuestFigures(ScriptData? Board, int? Trophies) : IScriptShape<MemberQuestFigures>
+{
+    const string BoardKey = "boardQuest";
+
+    /// <summary>A quest's answer names the same trophies "totalTrophyQuest" (<see cref="ChosenQuests"/>).</summary>
+    const string TrophiesKey = "totalQuestTrophy";
+
+    public static MemberQuestFigures From(ScriptData data) => new(data.GetData(BoardKey), data.GetInt(TrophiesKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(BoardKey, Board);
+        data.Include(TrophiesKey, Trophies);
+    }
+}

@@ -72,7 +72,6 @@ public static class GuildFunds
 /// </summary>
 public static class GuildTotals
 {
-    public const string Members = "ListPlayer";
     public const string History = "listHistoryPurchased";
     public const string Badges = "badgeList";
 

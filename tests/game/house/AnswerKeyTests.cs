@@ -47,6 +47,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["mailInfo"] = 1,
         ["listQuest"] = 1,
 
+        // A member's row.
+        ["totalTrophyQuest"] = 2,
+
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 21,
         ["guildId"] = 15,

@@ -28,6 +28,9 @@ public sealed class ShapeTests
         RoundTrips(new GuildRoles("p1", ["p2"], ["p3", "p4"], 4, 900));
         RoundTrips(new WheelSpinAnswer(new(true), 3, new() { ["listItem"] = 1 }, 12, new(8), 40, "2|1"));
         RoundTrips(new GloryBoxClaim(true));
+        RoundTrips(new GuildMemberList([new() { ["UserId"] = "p1" }]));
+        RoundTrips(new ChosenQuests(["q1"], 5));
+        RoundTrips(new MemberQuestFigures(new() { ["id"] = "b1" }, 6));
         RoundTrips(new MailBoxRequest(true, new() { ["title"] = "t" }));
         RoundTrips(new MailBoxAnswer(new(true), 2, [new() { ["isRead"] = false }]));
         RoundTrips(new QuestSelection(["q1"], Save: true));
