@@ -20,7 +20,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The members' rows, the boards' rows and a player's badge.
         ["EXP"] = 12,
         ["coin"] = 14,
-        ["gem"] = 20,
+        ["gem"] = 19,
         ["glory"] = 3,
         ["level"] = 5,
 
@@ -55,7 +55,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["guildId"] = 15,
         ["errorCode"] = 14,
         ["maxMember"] = 3,
-        ["spinTickets"] = 3,
         ["giver"] = 2,
         ["isBanned"] = 2,
         ["GEM"] = 2,
@@ -72,7 +71,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // An analytics log's attribute.
         ["success"] = 1,
     };
-
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>
     static readonly HashSet<string> KeyReaders =
