@@ -37,10 +37,10 @@ public sealed partial class ApplicationUser
         slot.timeNextOpen = data?.GetLong("Time") ?? slot.timeNextOpen;
     }
 
-    public void ReadRating(ScriptData rating)
+    public void ReadRating(PlayerRating rating)
     {
-        countRating = rating.GetInt("count") ?? 0;
-        lastRating = rating.GetLong("last") ?? 0;
+        countRating = rating.Count ?? 0;
+        lastRating = rating.Last ?? 0;
     }
 
     /// <summary>Experience, currencies, trophies and the battle counters.</summary>

@@ -47,7 +47,7 @@ public static partial class ServerCopy
         user.SendC = data.Number("SendC") ?? user.SendC;
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
         user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
-        if (data.GetData("rating") is { } rating)
+        if (data.Read<RatingAnswer>().Rating is { } rating)
             user.ReadRating(rating);
         else
             user.countRating = -1;

@@ -133,7 +133,7 @@ public static partial class ServerCopy
     /// <summary>The VIP level and its end, as "level|expiry".</summary>
     public static void TakeVip(string? vip) => User.ReadVip(vip);
 
-    public static void TakeRating(ScriptData rating) => User.ReadRating(rating);
+    public static void TakeRating(PlayerRating rating) => User.ReadRating(rating);
 
     /// <summary>A login must not inherit a total from the account that was loaded before.</summary>
     public static void ForgetTotals() => User.ResetTotals();

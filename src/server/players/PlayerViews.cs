@@ -28,8 +28,7 @@ public static class PlayerViews
         return player.Wallet().With(new() { [AnswerTotals.Keys] = player.KeysText(), [AnswerTotals.Cards] = cards });
     }
 
-    public static ScriptData Rating(this PlayerRecord player) =>
-        new() { ["count"] = player.RatingCount, ["last"] = player.LastRatingAt };
+    public static PlayerRating Rating(this PlayerRecord player) => new(player.RatingCount, player.LastRatingAt);
 
     public static ScriptData BattleFigures(this PlayerRecord player) => player.Counts().ToText();
 

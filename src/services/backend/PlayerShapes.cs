@@ -198,3 +198,39 @@ public sealed record GuestAccountMerge(
         data.With(Amounts);
     }
 }
+
+/// <summary>How often the player has been asked to rate the game, and when last, in server milliseconds.</summary>
+public sealed record PlayerRating(int? Count, long? Last) : IScriptShape<PlayerRating>
+{
+    const string CountKey = "count";
+    const string LastKey = "last";
+
+    public static PlayerRating From(ScriptData data) => new(data.GetInt(CountKey), data.GetLong(LastKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(CountKey, Count);
+        data.Include(LastKey, Last);
+    }
+}
+
+/// <summary>The rating as the login and the rating's own answer carry it, under "rating".</summary>
+public sealed record RatingAnswer(PlayerRating? Rating) : IScriptShape<RatingAnswer>
+{
+    const string RatingKey = "rating";
+
+    public static RatingAnswer From(ScriptData data) => new(data.GetData(RatingKey) is { } rating ? PlayerRating.From(rating) : null);
+
+    public void WriteTo(ScriptData data) => data.Include(RatingKey, Rating?.ToScriptData());
+}
+
+/// <summary>The number of times that the player has now been asked to rate the game.</summary>
+public sealed record RatingChange(int Count) : IScriptShape<RatingChange>
+{
+    /// <summary>The server checks the key's bounds by name as it reads the request.</summary>
+    public const string CountKey = "COUNT";
+
+    public static RatingChange From(ScriptData data) => new(data.GetInt(CountKey) ?? 0);
+
+    public void WriteTo(ScriptData data) => data[CountKey] = Count;
+}

@@ -62,6 +62,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["USERID"] = 6,
         ["SKILLCARD"] = 4,
 
+        // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
+        ["COUNT"] = 13,
+        ["count"] = 6,
+
         // The match's guild gems in its request, not the vault's.
         ["guildGem"] = 1,
 

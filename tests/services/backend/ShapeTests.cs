@@ -28,6 +28,8 @@ public sealed class ShapeTests
         RoundTrips(new GuildRoles("p1", ["p2"], ["p3", "p4"], 4, 900));
         RoundTrips(new WheelSpinAnswer(new(true), 3, new() { ["listItem"] = 1 }, 12, new(8), 40, "2|1"));
         RoundTrips(new GloryBoxClaim(true));
+        RoundTrips(new RatingChange(3));
+        RoundTrips(new RatingAnswer(new PlayerRating(3, 1_700_000_000_000)));
         RoundTrips(new GuildMemberList([new() { ["UserId"] = "p1" }]));
         RoundTrips(new ChosenQuests(["q1"], 5));
         RoundTrips(new MemberQuestFigures(new() { ["id"] = "b1" }, 6));
