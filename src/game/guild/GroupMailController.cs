@@ -19,7 +19,7 @@ public sealed class GroupMailController : Behaviour
                 return;
             }
 
-            if (Guilds is { } guilds && response.ScriptData.GetDataList("ListPlayer") is { } rows)
+            if (Guilds is { } guilds && response.ScriptData.Read<GuildMemberList>().Rows is { } rows)
                 ServerCopy.TakeMembers([.. rows.Select(row => row.To<PlayerGuildData>())]);
             GuildScreens.ShowComposer(true);
         });

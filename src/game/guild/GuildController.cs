@@ -55,7 +55,7 @@ public sealed class GuildController : Behaviour
 
         if (message.Data.GetData("option") is { } option)
             OnNotice(guilds, option.To<OptionGuildInfo>());
-        else if (message.Data.GetData("donate") is { } donate)
+        else if (message.Data.GetData(VaultGiftNotice.MessageKey) is { } donate)
             OnDonation(guilds, donate);
         else if (message.Data.GetData(GuildTotals.MemberRow) is { } row)
             ServerCopy.TakeMemberRow(row);
@@ -203,12 +203,12 @@ public sealed class GuildController : Behaviour
     /// <summary>Another member's gift: the notice carries the vault's totals and the giver's, which the vault shows.</summary>
     static void OnDonation(GuildGameSpark guilds, ScriptData notice)
     {
-        var gift = notice.To<DonateInfo>();
-        if (gift.giver == User.userID)
+        var gift = notice.Read<VaultGiftNotice>();
+        if (gift.Giver == User.userID)
             return;
 
         // A giver who joined since the list came has no row yet; the list brings it.
-        if (!ServerCopy.TakeDonation(gift.giver, notice))
+        if (!ServerCopy.TakeDonation(gift))
             guilds.GetListPlayerInGuild(null);
     }
 

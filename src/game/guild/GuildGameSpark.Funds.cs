@@ -24,18 +24,19 @@ public sealed partial class GuildGameSpark
 
         SendAndWait(GuildEventCodes.UpgradeGuild, new() { ["idGuild"] = guild.id }, OnError.Log, answer =>
         {
-            if (answer.GetBool("Error") ?? false)
+            var upgrade = answer.Read<GuildUpgradeAnswer>();
+            if (upgrade.Verdict.Failed ?? false)
             {
                 Log.Info("WElll Your upgrade not ok");
                 return;
             }
 
-            ApplyUpgrade(guild, answer);
+            ApplyUpgrade(guild, upgrade);
         });
     }
 
     /// <summary>The upgrade's answer: the next level's figures as the server gives them, and the message of what grew.</summary>
-    public void ApplyUpgrade(Guild guild, ScriptData answer)
+    public void ApplyUpgrade(Guild guild, GuildUpgradeAnswer answer)
     {
         var (members, allowance) = (guild.maxMember, User.maxDailyDonate);
         ServerCopy.TakeUpgrade(answer);
@@ -55,26 +56,26 @@ public sealed partial class GuildGameSpark
     public void RequestDonate(int coin, int gem)
     {
         var user = User;
-        int type;
+        VaultCurrency currency;
         if (gem == 0 && coin >= 1 && user.coin >= coin)
         {
-            if (user.dailyDonateCoin + coin > user.maxDailyDonate)
+            if (!GuildRules.FitsAllowance(user.dailyDonateCoin, coin, user.maxDailyDonate))
             {
                 Popups?.messageBlack.Show(LocalizationText.GetText("vaultCoinDonateLimit"));
                 return;
             }
 
-            type = 1;
+            currency = VaultCurrency.Coins;
         }
         else if (coin == 0 && gem >= 1 && user.gem >= gem)
         {
-            if (user.dailyDonateGem + gem > DailyGemDonation)
+            if (!GuildRules.FitsAllowance(user.dailyDonateGem, gem, DailyGemDonation))
             {
                 Popups?.messageBlack.Show(LocalizationText.GetText("vaultCoinDonateLimit"));
                 return;
             }
 
-            type = 2;
+            currency = VaultCurrency.Gems;
         }
         else
         {
@@ -82,20 +83,21 @@ public sealed partial class GuildGameSpark
             return;
         }
 
-        var attributes = new ScriptData { ["quality"] = coin + gem, ["type"] = type, ["guildId"] = guildSpark?.id ?? "" };
-        SendAndWait(GuildEventCodes.Vault, attributes, OnError.Log, answer =>
+        var gift = new VaultDonation(coin + gem, currency, guildSpark?.id ?? "");
+        SendAndWait(GuildEventCodes.Vault, gift.ToScriptData(), OnError.Log, data =>
         {
-            if (answer.GetBool("success") == true)
-                OnDonated(coin, gem, type, answer);
+            var answer = data.Read<VaultDonationAnswer>();
+            if (answer.Verdict.Done == true)
+                OnDonated(coin, gem, currency, answer);
         });
     }
 
     /// <summary>The server took the gift: its answer carries the totals, which the screens show once copied.</summary>
-    void OnDonated(int coin, int gem, int type, ScriptData answer)
+    void OnDonated(int coin, int gem, VaultCurrency currency, VaultDonationAnswer answer)
     {
-        TrackGuildEvent.TrackGuildDonate(type);
+        TrackGuildEvent.TrackGuildDonate((int)currency);
         if (guildSpark is { } guild)
-            FirebaseAnalyticsControl.Current.TrackEventGuildDonation(guild, coin + gem, type == 1 ? "Coins" : "Gems");
+            FirebaseAnalyticsControl.Current.TrackEventGuildDonation(guild, coin + gem, currency == VaultCurrency.Coins ? "Coins" : "Gems");
         if (gem > 0)
             FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Donate_gem", -gem);
         if (coin > 0)
@@ -108,8 +110,8 @@ public sealed partial class GuildGameSpark
     public void PushGloryToSever(int amount) =>
         Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") == true)
-                ServerCopy.TakeGlory(answer);
+            if (answer.Read<GuildGloryAnswer>() is { Verdict.Done: true } glory)
+                ServerCopy.TakeGlory(glory);
         });
 
     /// <summary>A match's guild coins; only a coin boost earns any.</summary>
@@ -118,7 +120,7 @@ public sealed partial class GuildGameSpark
         var attributes = new ScriptData { ["guildCoin"] = guildCoin, ["guildGem"] = guildGem };
         Send(GuildEventCodes.ChangeGuildResult, attributes, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") == true)
+            if (GuildVerdict.IsDone(answer))
                 ServerCopy.TakeVault(answer);
         });
     }
@@ -129,15 +131,15 @@ public sealed partial class GuildGameSpark
     public void PushGuildValue(string type, int amount) =>
         Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = type, ["amount"] = amount }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") == true && type is GuildFunds.Gold or GuildFunds.Gem)
+            if (GuildVerdict.IsDone(answer) && type is GuildFunds.Gold or GuildFunds.Gem)
                 ServerCopy.TakeFund(type, answer.GetInt(type) ?? 0);
         });
 
     /// <summary>Tells the server that a match took one use of the active boost; it answers with the boosts left and what is on.</summary>
     public void ChangeGuildBoosts(int idOption, int idPack) =>
-        Send(GuildEventCodes.ChangeGuildBoosts, new() { ["idOption"] = idOption, ["idPack"] = idPack }, OnError.Log, answer =>
+        Send(GuildEventCodes.ChangeGuildBoosts, new GuildItemChoice(idOption, idPack).ToScriptData(), OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
                 return;
 
             ServerCopy.TakeBelongings(answer);
@@ -153,7 +155,7 @@ public sealed partial class GuildGameSpark
     /// </summary>
     public void ActiveBooster(int option, int idPack, int coin)
     {
-        var attributes = new ScriptData { ["idOption"] = option, ["idPack"] = idPack, ["coin"] = coin };
+        var attributes = new GuildItemChoice(option, idPack).ToScriptData().With(new() { ["coin"] = coin });
         var inMenu = MainMenu.instand is not null;
         if (inMenu)
             ShowLoading(true);
@@ -162,7 +164,7 @@ public sealed partial class GuildGameSpark
             // Every answer takes the overlay down, a refusal too, so that the menu never stays blocked.
             if (inMenu)
                 ShowLoading(false);
-            if (!Failed(GuildEventCodes.ActiveBooster, response, OnError.Log) && response.ScriptData.GetBool("success") == true)
+            if (!Failed(GuildEventCodes.ActiveBooster, response, OnError.Log) && GuildVerdict.IsDone(response.ScriptData))
                 ServerCopy.TakeActiveItems(response.ScriptData);
             if (option == (int)GuildShopOption.AvatarFrame)
                 GuildScreens.ShowAvatarFrame(User.frameActived, User.vip);

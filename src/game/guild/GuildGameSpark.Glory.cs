@@ -34,7 +34,7 @@ public sealed partial class GuildGameSpark
         var asked = new ScriptData { ["guildId"] = guildId, ["guildPush"] = new ScriptData() };
         Send(GuildEventCodes.CreateGuild, asked, OnError.LogBriefly, answer =>
         {
-            if (answer.GetBool("success") == true && generation == guildGeneration && guildId == User.idGuild)
+            if (GuildVerdict.IsDone(answer) && generation == guildGeneration && guildId == User.idGuild)
                 ServerCopy.TakeInformation(guildId, Read<Guild>(answer, "guildInfo"), answer);
         });
         LoadDataPlayer();
@@ -46,14 +46,15 @@ public sealed partial class GuildGameSpark
     }
 
     public void CallClaimGloryBoxFromServer(bool isMail) =>
-        SendAndWait(GuildEventCodes.ClaimGloryBox, new() { ["isMail"] = isMail ? "true" : "false" }, OnError.Log, answer =>
+        SendAndWait(GuildEventCodes.ClaimGloryBox, new GloryBoxClaim(isMail).ToScriptData(), OnError.Log, data =>
         {
-            if (answer.GetBool("success") != true)
+            var answer = data.Read<GloryBoxAnswer>();
+            if (answer.Verdict.Done != true)
                 return;
 
-            var result = answer.GetString("listTankReward") ?? "";
+            var result = answer.Reward ?? "";
             if (SkinSystem.instance is { } skins)
-                skins.colorSkins = answer.GetIntList("colorSkin") ?? [];
+                skins.colorSkins = answer.Colours?.ToList() ?? [];
             // A mailed box is an ended week's; this week's box stays to be opened.
             if (!isMail)
                 ServerCopy.TakeGloryBoxOpened();
@@ -66,7 +67,7 @@ public sealed partial class GuildGameSpark
             Session.GetResult(result.Split('&'), BoxIds.Glory);
             if (!isMail && GuildScreens.GloryTab is { } tab)
                 tab.ShowClaimed();
-            AddSkinItem(result, answer.GetData(AnswerTotals.SkinCards) ?? []);
+            AddSkinItem(result, answer.SkinCardsHeld ?? []);
             TrackGuildEvent.TrackGuildOpenGloryBox();
             if (guildSpark is { } own)
                 FirebaseAnalyticsControl.Current.TrackEventGloryBox(own, result);
@@ -111,17 +112,18 @@ public sealed partial class GuildGameSpark
     /// <summary>Four tickets a spin; the server draws the slot, and the wheel turns to it.</summary>
     public void GetGiftFromSpin() => Send(GuildEventCodes.SpinGuildTickets, [], OnError.Log, answer =>
     {
-        if (answer.GetBool("success") != true)
+        if (!GuildVerdict.IsDone(answer))
             return;
 
-        var slot = answer.GetInt("posGift") ?? 0;
-        tempSpinData = Read<SpinGuildData>(answer, "spinData");
+        var spin = answer.Read<WheelSpinAnswer>();
+        var slot = spin.Slot ?? 0;
+        tempSpinData = ReadOne<SpinGuildData>(spin.Wheel);
         ServerCopy.TakeSpin(answer);
         rewardGift?.Invoke(slot);
         if (User.spinData?.listItem.ElementAtOrDefault(slot) is not { } prize)
             return;
 
-        var card = answer.GetInt("CARD") ?? 0;
+        var card = spin.CardsHeld ?? 0;
         if (prize.type == "TANK_CARD" && ConfigGame.Current.FindTank(prize.name) is { } tank)
         {
             FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Spin_Guild_Ticket", prize.amount, tank.tankName, "Tank",

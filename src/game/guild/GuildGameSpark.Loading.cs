@@ -33,7 +33,7 @@ public sealed partial class GuildGameSpark
             return;
         }
 
-        if (ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+        if (ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
             ServerCopy.TakeMembers(members);
         LoadDataPlayer();
         MailListener.instance?.GetAllAnoucementMail();
@@ -63,10 +63,11 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildEventCodes.CreateGuild, new() { ["guildId"] = guildId, ["guildPush"] = new ScriptData() },
             OnError.Disconnect, answer =>
             {
-                if (answer.GetBool("success") != true || generation != guildGeneration || guildId != User.idGuild)
+                if (!GuildVerdict.IsDone(answer) || generation != guildGeneration || guildId != User.idGuild)
                     return;
 
-                if (answer.GetBool("isBanned") == true)
+                var head = answer.Read<GuildInformationAnswer>();
+                if (head.IsBanned == true)
                 {
                     Session.IsDisconnect = true;
                     return;
@@ -77,7 +78,7 @@ public sealed partial class GuildGameSpark
                     Analytics.TrackEventJoinGuildLeaveGuild(guildSpark!, "Join", trackingSource, User.totalTrophyQuest);
                 lastTime = Session.currentMilitime;
                 LoadListQuestSelected();
-                if (answer.GetIntList("guildRivalryPrice") is { } prices)
+                if (head.RivalryPrices is { } prices)
                     Config.priceParticipateRivalry = [.. prices];
                 joinScriptTab ??= GuildScreens.JoinedTabs;
                 callBack?.Invoke();
@@ -94,7 +95,7 @@ public sealed partial class GuildGameSpark
             if (guildId != User.idGuild)
                 return;
 
-            if (ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+            if (ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
                 ServerCopy.TakeMembers(members);
             callBack?.Invoke();
         });

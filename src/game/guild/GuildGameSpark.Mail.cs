@@ -23,7 +23,7 @@ public sealed partial class GuildGameSpark
         };
         SendAndWait(GuildEventCodes.AddGuildItem, attributes, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
                 return;
 
             if (id != NothingToClaim && idPack != NothingToClaim)

@@ -7,7 +7,6 @@ public sealed partial class GuildGameSpark
     const int JoinedOtherGuild = -2;
     const int TagTaken = -3;
     const int NameTaken = -6;
-    const string Joined = "true";
 
     /// <summary>What a refused join says, by the reason that the server gives.</summary>
     static readonly IReadOnlyDictionary<string, string> JoinRefusals = new Dictionary<string, string>
@@ -79,7 +78,7 @@ public sealed partial class GuildGameSpark
                     return;
             }
 
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
             {
                 // The player has no guild, so the home is where they go back to.
                 ShowNotice("reminder", LocalizationText.GetText("guildCreateTooPoor"), () => GuildScreens.ShowCreate(false));
@@ -118,7 +117,7 @@ public sealed partial class GuildGameSpark
 
     public void InviteToGuild(string id) => Send(GuildEventCodes.Invite, new() { ["idUser"] = id }, OnError.LogBriefly, answer =>
     {
-        if (answer.GetBool("success") != true)
+        if (!GuildVerdict.IsDone(answer))
             return;
 
         if (guildSpark is { } guild)
@@ -180,7 +179,7 @@ public sealed partial class GuildGameSpark
         {
             viewedGuild = KnownGuild(id);
             ServerCopy.TakeRoles(viewedGuild, answer);
-            listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer, "ListPlayer") ?? [];
+            listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) ?? [];
             GuildScreens.Information?.CreateObjForAllMember(viewedGuild, isMyGuild: false);
             GuildScreens.ShowInformation(true);
         });
@@ -192,7 +191,7 @@ public sealed partial class GuildGameSpark
         var attributes = new ScriptData { ["guildId"] = User.idGuild, ["guildPush"] = Wrapped("guildsInfo", guildPush) };
         SendAndWait(GuildEventCodes.Settings, attributes, OnError.Disconnect, answer =>
         {
-            if (answer.GetBool("success") != true || string.IsNullOrEmpty(User.idGuild))
+            if (!GuildVerdict.IsDone(answer) || string.IsNullOrEmpty(User.idGuild))
                 return;
 
             ServerCopy.TakeInformation(User.idGuild, Read<Guild>(answer, "guildInfo"), answer);
@@ -224,7 +223,7 @@ public sealed partial class GuildGameSpark
         GetGuildID();
         GetListPlayerInGuild(null);
         LoadDataPlayer();
-        ServerCopy.TakeFounding(answer);
+        ServerCopy.TakeFounding(answer.Read<FoundGuildAnswer>());
         Analytics.TrackCoinChangeEvent("Create_Guild", -cost, "None");
         Session.CheckEarnEffect();
         Analytics.TrackEventNewGuild();
@@ -243,14 +242,15 @@ public sealed partial class GuildGameSpark
         if (Session.IsDisconnect)
             return;
 
-        SendAndWait(GuildEventCodes.JoinGuild, attributes, OnError.Disconnect, answer =>
+        SendAndWait(GuildEventCodes.JoinGuild, attributes, OnError.Disconnect, data =>
         {
-            if (answer.GetBool("success") != true)
+            var answer = data.Read<JoinGuildAnswer>();
+            if (answer.Verdict.Done != true)
                 return;
 
-            if (answer.GetString("Joined") != Joined)
+            if (answer.Joined != JoinGuildAnswer.Yes)
             {
-                var refusal = JoinRefusals.GetValueOrDefault(answer.GetString("reason") ?? "", JoinRefusals["trophy"]);
+                var refusal = JoinRefusals.GetValueOrDefault(answer.Refusal ?? "", JoinRefusals["trophy"]);
                 ShowNotice("reminder", LocalizationText.GetText(refusal), () => { });
                 return;
             }

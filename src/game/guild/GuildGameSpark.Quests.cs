@@ -135,7 +135,7 @@ public sealed partial class GuildGameSpark
 
     /// <summary>Chosen quests that the game picked itself; the answer holds what the server kept.</summary>
     public void PushListQuestAutoSelect(List<string> list) =>
-        Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
+        Send(GuildQuestCodes.SelectedGuildQuest, new QuestSelection(list.ToList(), Save: true).ToScriptData(), OnError.Log,
             ServerCopy.TakeQuests);
 
     /// <summary>
@@ -143,7 +143,7 @@ public sealed partial class GuildGameSpark
     /// keeps, which may refuse a quest that is finished or one too many.
     /// </summary>
     public void PushListQuestSelected(List<string> list) =>
-        SendAndWait(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = list.ToList(), ["loadData"] = 1 }, OnError.Log,
+        SendAndWait(GuildQuestCodes.SelectedGuildQuest, new QuestSelection(list.ToList(), Save: true).ToScriptData(), OnError.Log,
             answer =>
             {
                 ServerCopy.TakeQuests(answer);
@@ -153,7 +153,7 @@ public sealed partial class GuildGameSpark
 
     /// <summary>Reads the player's chosen quests, once the guild's information has come.</summary>
     public void LoadListQuestSelected() =>
-        Send(GuildQuestCodes.SelectedGuildQuest, new() { ["listQuest"] = new List<string>() }, OnError.Log, answer =>
+        Send(GuildQuestCodes.SelectedGuildQuest, new QuestSelection([], Save: false).ToScriptData(), OnError.Log, answer =>
         {
             listQuest = [];
             ServerCopy.TakeQuests(answer);
@@ -195,7 +195,7 @@ public sealed partial class GuildGameSpark
         SendAndWait(GuildQuestCodes.QuestGuildReward, attributes, OnError.Log, answer =>
         {
             // A refused claim pays nothing: the server has not given the tickets.
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
                 return;
 
             ServerCopy.TakeTickets(answer);
@@ -221,7 +221,7 @@ public sealed partial class GuildGameSpark
 
         SendAndWait(GuildQuestCodes.ClaimQuestGuild, new() { ["idBoard"] = board.id }, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") != true)
+            if (!GuildVerdict.IsDone(answer))
                 return;
 
             board.isCompleted = true;

@@ -35,7 +35,7 @@ public sealed partial class GuildGameSpark
         Send(GuildEventCodes.OptionUser, new() { ["type"] = option, ["idUser"] = id }, OnError.Log, answer =>
         {
             scriptGuildTab ??= GuildScreens.Members;
-            if (answer.GetBool("success") == true && guildSpark is not null)
+            if (GuildVerdict.IsDone(answer) && guildSpark is not null)
                 Apply((GuildOption)option, id, answer);
             GuildScreens.ShowMemberOptions(false);
         });

@@ -18,17 +18,15 @@ public sealed partial class GuildGameSpark
     /// <summary>A purchase whose caller tells the player of it once the server has taken it.</summary>
     public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount, Action? onBought)
     {
-        var attributes = new ScriptData
+        var attributes = new GuildItemChoice(option, idPack).ToScriptData().With(new()
         {
-            ["idOption"] = option,
-            ["idPack"] = idPack,
             ["amount"] = amount,
             ["name"] = name,
             ["messInfo"] = Wrapped("messInfo", mail),
-        };
+        });
         SendAndWait(GuildEventCodes.Shop, attributes, OnError.Log, answer =>
         {
-            if (answer.GetBool("success") == true)
+            if (GuildVerdict.IsDone(answer))
             {
                 OnBought(option, idPack, name, mail, amount, answer);
                 onBought?.Invoke();
@@ -47,11 +45,11 @@ public sealed partial class GuildGameSpark
 
     /// <summary>The shop day, -1 when the badges on offer are to be drawn anew; an error only goes to the log.</summary>
     public void LoadShopDay(Action<int> onDay) =>
-        SendAndWait(GuildEventCodes.ShopGuildCount, [], OnError.Log, answer => onDay(answer.GetInt("shopCountDay") ?? 0));
+        SendAndWait(GuildEventCodes.ShopGuildCount, [], OnError.Log, answer => onDay((int)(answer.Read<ShopDayAnswer>().Day ?? 0)));
 
     /// <summary>Tells the server that the new shop day's badges are drawn.</summary>
     public void SaveShopDay(Action onSaved) =>
-        Send(GuildEventCodes.ShopGuildCount, new() { ["save"] = 1 }, OnError.Log, _ => onSaved());
+        Send(GuildEventCodes.ShopGuildCount, new ShopDayRequest(Save: true).ToScriptData(), OnError.Log, _ => onSaved());
 
     /// <summary>
     /// A purchase that the server took: its answer's totals are copied, and the shop shows what was bought. What was

@@ -84,11 +84,16 @@ public sealed partial class GuildGameSpark
         }
     }
 
-    internal static List<T>? ReadList<T>(ScriptData answer, string key) where T : class =>
-        answer.GetDataList(key)?.Select(entry => ReadOne<T>(entry)).OfType<T>().ToList();
+    internal static List<T>? ReadList<T>(ScriptData answer, string key) where T : class => ReadList<T>(answer.GetDataList(key));
 
-    static T? ReadOne<T>(ScriptData entry) where T : class
+    internal static List<T>? ReadList<T>(IEnumerable<ScriptData>? entries) where T : class =>
+        entries?.Select(entry => ReadOne<T>(entry)).OfType<T>().ToList();
+
+    internal static T? ReadOne<T>(ScriptData? entry) where T : class
     {
+        if (entry is null)
+            return null;
+
         try
         {
             return entry.To<T>();

@@ -95,15 +95,6 @@ public sealed class OptionGuildInfo
     public int? requireTrophy;
 }
 
-/// <summary>A gift to the guild's vault.</summary>
-public sealed class DonateInfo
-{
-    public int coin;
-    public int gem;
-
-    /// <summary>The giver's user id.</summary>
-    public string giver = "";
-}
 
 // Shapes that the wire allows and nothing reads.
 

@@ -51,8 +51,7 @@ public sealed class MailListener : Behaviour
     /// <summary>Loads the mailbox, then opens it.</summary>
     public void LoadMailBox()
     {
-        var request = new ScriptData { ["loadData"] = "true", ["saveData"] = "false", ["mail"] = "null" };
-        Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
+        Outside.Backend.Send(GuildEventCodes.MailBox, new MailBoxRequest(Load: true).ToScriptData(), response =>
         {
             if (response.HasErrors)
             {
@@ -60,11 +59,11 @@ public sealed class MailListener : Behaviour
                 return;
             }
 
-            var answer = response.ScriptData;
-            if (answer.GetBool("success") != true)
+            var answer = response.ScriptData.Read<MailBoxAnswer>();
+            if (answer.Verdict.Done != true)
                 return;
 
-            ServerCopy.TakeMailBox([.. (answer.GetDataList("mailBox") ?? []).Select(ReadMail).OfType<MailBoxClient>()]);
+            ServerCopy.TakeMailBox([.. (answer.Mails ?? []).Select(ReadMail).OfType<MailBoxClient>()]);
             GuildScreens.ShowMailBox(true);
         });
     }
@@ -72,18 +71,13 @@ public sealed class MailListener : Behaviour
     /// <summary>Tells the server that a pushed mail has arrived; it answers with the count of mails that wait.</summary>
     public void SaveMailBox(MailBoxClient mail)
     {
-        var request = new ScriptData
-        {
-            ["loadData"] = "false",
-            ["saveData"] = "false",
-            ["mail"] = new ScriptData { ["mailInfo"] = ScriptData.From(mail) },
-        };
+        var request = new MailBoxRequest(Load: false, ScriptData.From(mail)).ToScriptData();
         Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
         {
-            if (Logged(GuildEventCodes.MailBox, response) || response.ScriptData.GetBool("success") != true)
+            if (Logged(GuildEventCodes.MailBox, response) || !GuildVerdict.IsDone(response.ScriptData))
                 return;
 
-            GuildScreens.ShowMailBadge(response.ScriptData.GetInt("countMail") ?? 1);
+            GuildScreens.ShowMailBadge(response.ScriptData.Read<MailBoxAnswer>().Unread ?? 1);
         });
     }
 
@@ -114,15 +108,15 @@ public sealed class MailListener : Behaviour
 
     /// <summary>Reloads the guild's announcements and the vault's coins.</summary>
     public void GetAllAnoucementMail() =>
-        Outside.Backend.Send(GuildEventCodes.Announcements, new() { ["anoucement"] = "" }, response =>
+        Outside.Backend.Send(GuildEventCodes.Announcements, new GuildPostsRequest(null).ToScriptData(), response =>
         {
-            if (Logged(GuildEventCodes.Announcements, response) || response.ScriptData.GetBool("success") != true)
+            if (Logged(GuildEventCodes.Announcements, response) || !GuildVerdict.IsDone(response.ScriptData))
                 return;
 
-            var answer = response.ScriptData;
-            var posts = (answer.GetDataList("Anoucement") ?? []).Select(Read<MailItem>).OfType<MailItem>();
+            var answer = response.ScriptData.Read<GuildPostsAnswer>();
+            var posts = (answer.Posts ?? []).Select(Read<MailItem>).OfType<MailItem>();
             mailPost = new MailPost { listMail = [.. posts] };
-            ServerCopy.TakeFund(GuildFunds.Gold, answer.GetInt("gold") ?? 0);
+            ServerCopy.TakeFund(GuildFunds.Gold, answer.Gold ?? 0);
         });
 
     /// <summary>The composer has built the announcement; the server checks the poster's role and the vault.</summary>
@@ -136,10 +130,10 @@ public sealed class MailListener : Behaviour
 
     public void SaveAnoucementToServer(MailItem post)
     {
-        var request = new ScriptData { ["anoucement"] = new ScriptData { ["info"] = ScriptData.From(post) } };
+        var request = new GuildPostsRequest(ScriptData.From(post)).ToScriptData();
         Outside.Backend.Send(GuildEventCodes.Announcements, request, response =>
         {
-            if (Logged(GuildEventCodes.Announcements, response) || response.ScriptData.GetBool("success") != true)
+            if (Logged(GuildEventCodes.Announcements, response) || !GuildVerdict.IsDone(response.ScriptData))
                 return;
 
             GuildScreens.ShowComposer(false);
@@ -169,10 +163,9 @@ public sealed class MailListener : Behaviour
         if (!Session.IsUseGamesparkOnline)
             return;
 
-        var request = new ScriptData { ["loadData"] = "false", ["saveData"] = "false", ["mail"] = "null" };
-        Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
+        Outside.Backend.Send(GuildEventCodes.MailBox, new MailBoxRequest(Load: false).ToScriptData(), response =>
         {
-            if (!Logged(GuildEventCodes.MailBox, response) && response.ScriptData.GetInt("countMail") is > 0 and var count)
+            if (!Logged(GuildEventCodes.MailBox, response) && response.ScriptData.Read<MailBoxAnswer>().Unread is > 0 and var count)
                 GuildScreens.ShowMailBadge(count);
         });
     }

@@ -4,7 +4,7 @@ public sealed partial class GamesparkDataInteractive
 {
     public void BattleEnd() => Report(EventCodes.BattleEnd, []);
 
-    public void ChangeScore(int count) => RequestAfterBattle(EventCodes.ChangeScore, new() { ["SCORE"] = count }, answer =>
+    public void ChangeScore(int count) => RequestAfterBattle(EventCodes.ChangeScore, new BattleReport(Trophies: count).ToScriptData(), answer =>
     {
         ServerCopy.TakeStanding(answer, withTrophies: true);
         if (answer.GetData("RewardDaily") is { } reward)
@@ -16,8 +16,7 @@ public sealed partial class GamesparkDataInteractive
 
     public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
     {
-        var battle =
-            new ScriptData { ["RANKNO1"] = isRankNo1 ? 1 : 0, ["GALAXYSTONE"] = galaxyStoneCount, ["DESTROY"] = destroyCount };
+        var battle = new BattleReport(FirstPlace: isRankNo1, Stones: galaxyStoneCount, Kills: destroyCount).ToScriptData();
         RequestAfterBattle(EventCodes.ChangeBattle, battle, answer =>
         {
             ServerCopy.TakeBattles(answer);
@@ -28,12 +27,12 @@ public sealed partial class GamesparkDataInteractive
     public void ChangeBestStreak(int bestStreak) =>
         RequestAfterBattle(
             EventCodes.ChangeBestStreak,
-            new() { ["BESTSTREAK"] = bestStreak },
+            new BattleReport(BestStreak: bestStreak).ToScriptData(),
             ServerCopy.TakeBattles);
 
     // The battle itself is counted by ChangeBattle, which goes with every team battle.
     public void ChangeTeamBattle(bool isWin) =>
-        RequestAfterBattle(EventCodes.ChangeTeamBattle, new() { ["ISWIN"] = isWin ? 1 : 0 }, ServerCopy.TakeBattles);
+        RequestAfterBattle(EventCodes.ChangeTeamBattle, new BattleReport(IsWin: isWin).ToScriptData(), ServerCopy.TakeBattles);
 
     public void BotChangeInfomation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,

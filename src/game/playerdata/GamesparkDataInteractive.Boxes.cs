@@ -51,7 +51,7 @@ public sealed partial class GamesparkDataInteractive
             return;
         }
 
-        Request(EventCodes.OpenGemBox, new() { ["IDBOX"] = IDBox, ["GEM"] = Gem }, answer =>
+        Request(EventCodes.OpenGemBox, new ScriptData { ["IDBOX"] = IDBox }.With(new CurrencyAmounts(Gems: Gem)), answer =>
         {
             if (answer.Success() == Refused)
             {
@@ -72,7 +72,7 @@ public sealed partial class GamesparkDataInteractive
         if (session.IsTutorial())
             return;
 
-        RequestAndWait(EventCodes.OpenBattleBox, new() { ["IDPOSBOX"] = IDPosBox, ["GEM"] = gemLost }, answer =>
+        RequestAndWait(EventCodes.OpenBattleBox, new ScriptData { ["IDPOSBOX"] = IDPosBox }.With(new CurrencyAmounts(Gems: gemLost)), answer =>
         {
             var refusal = answer.Success() == Refused ? "Không đủ gem mà đòi mở hộp" : "Hộp này chả có gì mà đòi mở";
             if (!Succeeded(answer, refusal))

@@ -24,7 +24,7 @@ public sealed partial class GamesparkDataInteractive
 
     public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard)
     {
-        var bonus = new ScriptData { ["COIN"] = coin, ["GEM"] = gem, ["SKILL"] = skillCard, ["SKIN"] = tankCard };
+        var bonus = new CurrencyAmounts(coin, gem).ToScriptData().With(new() { ["SKILL"] = skillCard, ["SKIN"] = tankCard });
         Request(EventCodes.BonusLevelUp, bonus, answer =>
         {
             ServerCopy.TakeWallet(answer);
@@ -40,7 +40,7 @@ public sealed partial class GamesparkDataInteractive
 
         // Without cards the backend charges its own gem price.
         var (id, cards) = (childTankType.tankID, isUnlockByCard ? childTankType.cardToUnlock : 0);
-        RequestAndWait(EventCodes.OpenTank, new() { ["IDTANK"] = id, ["COIN"] = 0, ["GEM"] = 0, ["TANKCARD"] = cards }, answer =>
+        RequestAndWait(EventCodes.OpenTank, new ScriptData { ["IDTANK"] = id, ["TANKCARD"] = cards }.With(new CurrencyAmounts(0, 0)), answer =>
         {
             if (!Succeeded(answer, TankRefused))
                 return;
@@ -61,7 +61,7 @@ public sealed partial class GamesparkDataInteractive
         if (!isOpenByCard && !CoversSkillPrice(ID, gem))
             return;
 
-        var price = new ScriptData { ["IDSKILL"] = ID, ["COIN"] = coin, ["GEM"] = gem, ["SKILLCARD"] = countCardToOpenSkill };
+        var price = new ScriptData { ["IDSKILL"] = ID, ["SKILLCARD"] = countCardToOpenSkill }.With(new CurrencyAmounts(coin, gem));
         RequestAndWait(EventCodes.OpenSkill, price, answer =>
         {
             if (answer.Success() == 1)
@@ -83,7 +83,7 @@ public sealed partial class GamesparkDataInteractive
             return;
         }
 
-        var price = new ScriptData { ["IDTANK"] = childTankType.tankID, ["COIN"] = coin, ["GEM"] = gem, ["TANKCARD"] = tankCard };
+        var price = new ScriptData { ["IDTANK"] = childTankType.tankID, ["TANKCARD"] = tankCard }.With(new CurrencyAmounts(coin, gem));
         RequestAndWait(EventCodes.UpgradeTank, price, answer =>
         {
             if (!Succeeded(answer, TankRefused))
@@ -100,10 +100,8 @@ public sealed partial class GamesparkDataInteractive
         var price = new ScriptData
         {
             ["IDSKILL"] = skillNeedUpgrade.IDSkill,
-            ["COIN"] = coins,
-            ["GEM"] = 0,
             ["SKILLCARD"] = skillNeedUpgrade.skillCardUpgrade,
-        };
+        }.With(new CurrencyAmounts(coins, 0));
         RequestAndEndWait(EventCodes.UpgradeSkill, price, answer =>
         {
             if (!Succeeded(answer, SkillRefusal(answer, "Không đủ coin để nâng cấp")))
@@ -123,10 +121,8 @@ public sealed partial class GamesparkDataInteractive
         var price = new ScriptData
         {
             ["ID"] = skillNeedUpgrade.IDSkill,
-            ["COIN"] = coinRemain,
             ["SKILLCARD"] = skillNeedUpgrade.skillCardUpgrade,
-            ["GEM"] = gemNeed,
-        };
+        }.With(new CurrencyAmounts(coinRemain, gemNeed));
         RequestAndWait(EventCodes.UpgradeSkillByExchange, price, answer =>
         {
             if (!Succeeded(answer, SkillRefusal(answer, "Không đủ gem để nâng cấp")))

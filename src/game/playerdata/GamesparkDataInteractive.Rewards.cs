@@ -108,7 +108,7 @@ public sealed partial class GamesparkDataInteractive
 
     public void SetRating(int count) =>
         RequestOptional(
-            EventCodes.SetRating, new() { ["COUNT"] = count }, answer => ServerCopy.TakeRating(answer.GetData("rating") ?? []));
+            EventCodes.SetRating, new RatingChange(count).ToScriptData(), answer => ServerCopy.TakeRating(answer.Read<RatingAnswer>().Rating ?? new(null, null)));
 
     public void SendBug(GameSparksManager.LEVEL level, string msg) =>
         Backend.Send(

@@ -11,9 +11,7 @@ public sealed partial class GamesparkDataInteractive
         {
             ["ITEM"] = order.Cards?.Key ?? ShopItems.Keys,
             ["COUNT"] = order.Count,
-            ["COIN"] = order.Coins,
-            ["GEM"] = order.Gems,
-        };
+        }.With(new CurrencyAmounts(order.Coins, order.Gems));
         RequestAndWait(order.IsFromPromotion ? EventCodes.BuyFromPromotion : EventCodes.BuyGoods, goods, answer =>
         {
             ServerCopy.TakeWallet(answer);
@@ -29,7 +27,7 @@ public sealed partial class GamesparkDataInteractive
     }
 
     public void EndPromotion(int gems, Action<bool> answered) =>
-        RequestAndWait(EventCodes.EndPromotion, new() { ["GEM"] = gems }, answer =>
+        RequestAndWait(EventCodes.EndPromotion, new CurrencyAmounts(Gems: gems).ToScriptData(), answer =>
         {
             TakeGems(answer, "Shop_gems_promotion");
             answered(answer.Success() == 1);

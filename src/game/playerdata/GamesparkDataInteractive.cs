@@ -10,7 +10,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
         if (session.IsTutorial())
             return;
 
-        RequestAndWait(EventCodes.ChangeCoin, new() { ["COIN"] = count }, answer =>
+        RequestAndWait(EventCodes.ChangeCoin, new CurrencyAmounts(Coins: count).ToScriptData(), answer =>
         {
             ServerCopy.TakeCoins(answer);
             if (IsRefusal(answer))
@@ -28,7 +28,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
         if (session.IsTutorial() || User.gem + count < 0)
             return;
 
-        RequestAndWait(EventCodes.ChangeGem, new() { ["GEM"] = count }, answer =>
+        RequestAndWait(EventCodes.ChangeGem, new CurrencyAmounts(Gems: count).ToScriptData(), answer =>
         {
             TakeGems(answer, source);
             if (IsRefusal(answer))
@@ -45,7 +45,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
         if (session.IsTutorial())
             return;
 
-        Request(EventCodes.ChangeExp, new() { ["EXP"] = count }, answer =>
+        Request(EventCodes.ChangeExp, new CurrencyAmounts(Experience: count).ToScriptData(), answer =>
         {
             ServerCopy.TakeExp(answer);
             ShowExperience(myAction);
@@ -53,7 +53,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
     }
 
     public void Purchase(int countCoin, int countGem, string buyFrom, Action? callBack = null) =>
-        RequestAndEndWait(EventCodes.Purchase, new() { ["COIN"] = countCoin, ["GEM"] = countGem }, answer =>
+        RequestAndEndWait(EventCodes.Purchase, new CurrencyAmounts(countCoin, countGem).ToScriptData(), answer =>
         {
             TakeGems(answer, "Purchase");
             ServerCopy.TakeCoins(answer);
@@ -146,7 +146,7 @@ public sealed partial class GamesparkDataInteractive : DataInteractiveBase, IDat
     }
 
     /// <summary>For answers that need carry no outcome: one that does, and is not 1, was an overdraft.</summary>
-    static bool IsRefusal(ScriptData answer) => answer.GetInt("success") is not (null or 1);
+    static bool IsRefusal(ScriptData answer) => answer.Read<AnswerOutcome>().Code is not (null or AnswerOutcome.Done);
 
     void TakeGems(ScriptData answer, string source)
     {

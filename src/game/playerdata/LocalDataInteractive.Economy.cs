@@ -44,23 +44,22 @@ public sealed partial class LocalDataInteractive
     public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
     {
         // The battle's counts in the shape of the server's answer, which the same writer copies.
-        ServerCopy.TakeBattles(new ScriptData
-        {
-            ["battle"] = User.battle + 1,
-            ["destroy"] = User.destroy + destroyCount,
-            ["galaxystone"] = User.galaxystone + galaxyStoneCount,
-            ["rankno1"] = User.rankno1 + (isRankNo1 ? 1 : 0),
-        });
+        ServerCopy.TakeBattles(new BattleCounts(
+            Battles: User.battle + 1,
+            Kills: User.destroy + destroyCount,
+            Stones: User.galaxystone + galaxyStoneCount,
+            FirstPlaces: User.rankno1 + (isRankNo1 ? 1 : 0),
+            BestStreak: null));
         ReleaseBattleAnalytics();
     }
 
     public void ChangeBestStreak(int bestStreak) =>
-        ServerCopy.TakeBattles(new ScriptData { ["beststreak"] = Math.Max(User.beststreak, bestStreak) });
+        ServerCopy.TakeBattles(new BattleCounts(null, null, null, null, BestStreak: Math.Max(User.beststreak, bestStreak)));
 
     public void ChangeTeamBattle(bool isWin)
     {
-        var totals = new ScriptData { ["total"] = User.totalTeam + 1, ["win"] = User.winTeam + (isWin ? 1 : 0) };
-        ServerCopy.TakeBattles(new ScriptData { ["teamBattle"] = totals });
+        var team = new TeamBattleCounts(User.totalTeam + 1, User.winTeam + (isWin ? 1 : 0));
+        ServerCopy.TakeBattles(new BattleCounts(null, null, null, null, null, team));
     }
 
     public void ChangeBoxCard(int count)

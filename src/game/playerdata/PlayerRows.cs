@@ -19,14 +19,15 @@ public static class PlayerRows
     {
         var profile = Fill(new UserInfomation(), record);
         var data = record.GetData("scriptData") ?? [];
-        profile.battle = data.Number("battle") ?? 0;
-        profile.destroy = data.Number("destroy") ?? 0;
-        profile.galaxystone = data.Number("galaxystone") ?? 0;
-        profile.rankno1 = data.Number("rankno1") ?? 0;
-        profile.beststreak = data.Number("beststreak") ?? 0;
+        var counts = data.Read<BattleCounts>();
+        profile.battle = counts.Battles ?? 0;
+        profile.destroy = counts.Kills ?? 0;
+        profile.galaxystone = counts.Stones ?? 0;
+        profile.rankno1 = counts.FirstPlaces ?? 0;
+        profile.beststreak = counts.BestStreak ?? 0;
         profile.guildId = data.GetString("guildId");
-        profile.totalTeam = data.GetData("teamBattle")?.GetInt("total") ?? 0;
-        profile.winTeam = data.GetData("teamBattle")?.GetInt("win") ?? 0;
+        profile.totalTeam = counts.Team?.Battles ?? 0;
+        profile.winTeam = counts.Team?.Wins ?? 0;
         return profile;
     }
 

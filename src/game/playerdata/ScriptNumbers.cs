@@ -10,7 +10,7 @@ public static class ScriptNumbers
     public static long? LongNumber(this ScriptData data, string key) => data.GetLong(key) ?? Parse<long>(data.GetString(key));
 
     /// <summary>The outcome code that most answers carry; 1 is success.</summary>
-    public static int Success(this ScriptData data) => data.GetInt("success") ?? 0;
+    public static int Success(this ScriptData data) => AnswerOutcome.Of(data);
 
     /// <summary>One piece of a text of numbers joined by bars, such as the level or the expiry of "3|1500000000000".</summary>
     public static T? Piece<T>(string? text, int index) where T : struct, INumber<T> =>

@@ -37,24 +37,25 @@ public sealed partial class ApplicationUser
         slot.timeNextOpen = data?.GetLong("Time") ?? slot.timeNextOpen;
     }
 
-    public void ReadRating(ScriptData rating)
+    public void ReadRating(PlayerRating rating)
     {
-        countRating = rating.GetInt("count") ?? 0;
-        lastRating = rating.GetLong("last") ?? 0;
+        countRating = rating.Count ?? 0;
+        lastRating = rating.Last ?? 0;
     }
 
     /// <summary>Experience, currencies, trophies and the battle counters.</summary>
     public void ReadTotals(ScriptData data)
     {
-        EXP = data.Number("EXP") ?? EXP;
-        gem = data.Number("gem") ?? gem;
-        coin = data.Number("coin") ?? coin;
+        var (wallet, counts) = (data.Read<PlayerWallet>(), data.Read<BattleCounts>());
+        EXP = wallet.Experience ?? EXP;
+        gem = wallet.Gems ?? gem;
+        coin = wallet.Coins ?? coin;
         Score = data.LongNumber("score") ?? Score;
-        battle = data.Number("battle") ?? battle;
-        beststreak = data.Number("beststreak") ?? beststreak;
-        destroy = data.Number("destroy") ?? destroy;
-        galaxystone = data.Number("galaxystone") ?? galaxystone;
-        rankno1 = data.Number("rankno1") ?? rankno1;
+        battle = counts.Battles ?? battle;
+        beststreak = counts.BestStreak ?? beststreak;
+        destroy = counts.Kills ?? destroy;
+        galaxystone = counts.Stones ?? galaxystone;
+        rankno1 = counts.FirstPlaces ?? rankno1;
     }
 
     /// <summary>For a login, which must not inherit a total from the account that was loaded before.</summary>

@@ -144,19 +144,13 @@ public sealed class FirebaseManager : Behaviour
     static ScriptData CreateRecord(int tutorial)
     {
         var emptySlot = new ScriptData { ["ID"] = BoxBattle.NoBox, ["Time"] = BoxBattle.NotStarted };
-        var player = new ScriptData
+        var player = new PlayerWallet(0, 0, 0).ToScriptData().With(new()
         {
-            ["EXP"] = 0,
-            ["coin"] = 0,
-            ["gem"] = 0,
             ["score"] = 0,
             ["tutorial"] = tutorial,
             ["avatar"] = AvatarText.Default,
-            ["battle"] = 0,
-            ["rankno1"] = 0,
-            ["galaxystone"] = 0,
-            ["destroy"] = 0,
-            ["beststreak"] = 0,
+        }).With(new BattleCounts(0, 0, 0, 0, 0)).With(new()
+        {
             ["playerSegment"] = nameof(userSegment.nonSpender),
             ["skinV2"] = new ScriptData { [TankIds.LawWhisper] = new ScriptData { ["skin"] = "0", ["lv"] = 1 } },
             ["boxCard"] = "0|0",
@@ -164,7 +158,7 @@ public sealed class FirebaseManager : Behaviour
             ["tankCard"] = new ScriptData(),
             ["skillCardV2"] = new ScriptData(),
             ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },
-        };
+        });
         return new() { ["displayName"] = ApplicationUser.NoName, [MergeSettledKey] = true, ["scriptData"] = player };
     }
 }

@@ -6,10 +6,11 @@ public sealed partial class GameSparksManager
     const int Merged = 1;
     const int KeptApart = 2;
     const int MergedCards = 10;
+    const string MergedKeys = "3|3";
 
-    public void SyncAccount(int retryTime = Retries) => AnswerMerge("YES", Merged, retryTime);
+    public void SyncAccount(int retryTime = Retries) => AnswerMerge(GuestAccountMerge.Yes, Merged, retryTime);
 
-    public void DontSyncAccount(int retryTime = Retries) => AnswerMerge("NO", KeptApart, retryTime);
+    public void DontSyncAccount(int retryTime = Retries) => AnswerMerge(GuestAccountMerge.No, KeptApart, retryTime);
 
     void AnswerMerge(string choice, int expectedOutcome, int retries) =>
         SendPersistently(EventCodes.MergeAccount, LocalAccount(choice), retries + 1, Fail, answer =>
@@ -33,26 +34,17 @@ public sealed partial class GameSparksManager
     ScriptData LocalAccount(string choice)
     {
         var local = FirebaseManager.Instance.PlayerData;
-        return new()
-        {
-            ["USERID"] = applicationUser.userID,
-            ["EXP"] = Total("EXP"),
-            ["COIN"] = Total("coin"),
-            ["GEM"] = Total("gem"),
-            ["SCORE"] = Total("score"),
-            ["AVATAR"] = local.GetString("avatar"),
-            ["BATTLE"] = Total("battle"),
-            ["RANKNO1"] = Total("rankno1"),
-            ["GALAXYSTONE"] = Total("galaxystone"),
-            ["DESTROY"] = Total("destroy"),
-            ["BESTSTREAK"] = Total("beststreak"),
-            ["BOXCARD"] = "3|3",
-            ["BOXBATTLE"] = local.GetData("boxBattle") ?? [],
-            ["SKINCARD"] = MergedCards,
-            ["SKILLCARD"] = MergedCards,
-            ["TYPESYNC"] = choice,
-        };
-
-        long Total(string key) => local.GetLong(key) ?? 0;
+        var (wallet, counts) = (local.Read<PlayerWallet>(), local.Read<BattleCounts>());
+        return new GuestAccountMerge(
+            Choice: choice,
+            PlayerId: applicationUser.userID,
+            Amounts: new(wallet.Coins ?? 0, wallet.Gems ?? 0, wallet.Experience ?? 0),
+            Trophies: local.GetLong("score") ?? 0,
+            Avatar: local.GetString("avatar"),
+            Counts: new(counts.Battles ?? 0, counts.Kills ?? 0, counts.Stones ?? 0, counts.FirstPlaces ?? 0, counts.BestStreak ?? 0),
+            Keys: MergedKeys,
+            BattleBoxes: local.GetData("boxBattle") ?? [],
+            SkinCards: MergedCards,
+            SkillCards: MergedCards).ToScriptData();
     }
 }

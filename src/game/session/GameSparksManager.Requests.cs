@@ -17,7 +17,7 @@ public sealed partial class GameSparksManager
             return;
         }
 
-        var price = new ScriptData { ["ID"] = tank.tankID, ["TANKCARD"] = cards, ["COIN"] = coin, ["GEM"] = gem };
+        var price = new ScriptData { ["ID"] = tank.tankID, ["TANKCARD"] = cards }.With(new CurrencyAmounts(coin, gem));
         SendPersistently(EventCodes.UpgradeTankByExchange, price, retryTime, Fail, answer =>
         {
             if (answer.Success() != 1)
@@ -52,19 +52,11 @@ public sealed partial class GameSparksManager
     /// <summary>Reports the match of a bot that plays under one of the backend's profiles.</summary>
     public void BotChangeInfomation(
         string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
-        bool isWin) => Backend.Send(EventCodes.ChangeBot, new ScriptData
-        {
-            ["USERID"] = userID,
-            ["SCORE"] = score,
-            ["EXP"] = exp,
-            ["COIN"] = coin,
-            ["RANKNO1"] = rankNo1,
-            ["GALAXYSTONE"] = galaxyStone,
-            ["DESTROY"] = destroy,
-            ["BESTSTREAK"] = bestStreak,
-            ["ISTEAM"] = isTeam ? 1 : 0,
-            ["ISWIN"] = isWin ? 1 : 0,
-        });
+        bool isWin)
+    {
+        var report = new BattleReport(score, rankNo1 != 0, galaxyStone, destroy, bestStreak, isTeam, isWin, userID);
+        Backend.Send(EventCodes.ChangeBot, report.ToScriptData().With(new CurrencyAmounts(Coins: coin, Experience: exp)));
+    }
 
     public void ReportUser(string UserID, string title, string content) =>
         Backend.Send(EventCodes.ReportUser, new ScriptData { ["USERID"] = UserID, ["TITLE"] = title, ["CONTENT"] = content });

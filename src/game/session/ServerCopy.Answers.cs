@@ -9,12 +9,16 @@ public static partial class ServerCopy
     /// <summary>The boost and the frame that the server has on, whatever was asked; the member's own row shows the frame.</summary>
     public static void TakeActiveItems(ScriptData answer)
     {
-        if (GuildGameSpark.Read<BoostActived>(answer, "boostActived") is { } boost)
-            User.boostActived = boost;
-        if (answer.GetInt("frameActived") is { } frame)
+        var active = answer.Read<ActiveGuildItems>();
+        if (active.Boost is { } boost)
+            User.boostActived = BoostOf(boost);
+        if (active.Frame is { } frame)
             TakeFrame(frame);
         Post(Changed.Player);
     }
+
+    /// <summary>The game's record of a boost switched on; a missing figure reads as none, as the record's own reader did.</summary>
+    static BoostActived BoostOf(GuildItemChoice boost) => new() { idOption = boost.Option ?? 0, idPack = boost.Pack ?? 0 };
 
     /// <summary>A tank's upgrade: its level, the coins and experience after it, and the tank's cards left.</summary>
     public static void TakeTankUpgrade(Tank tank, ScriptData answer)

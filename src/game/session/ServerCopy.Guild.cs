@@ -25,8 +25,7 @@ public static partial class ServerCopy
     /// </summary>
     public static void TakeInformation(string guildId, GuildRecord? info, ScriptData answer)
     {
-        User.gloryBoxDaily = answer.GetInt("gloryBoxDaily") ?? User.gloryBoxDaily;
-        User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? User.gloryBoxRequired;
+        User.gloryBoxRequired = answer.Read<GuildInformationAnswer>().MemberWeeklyGloryTarget ?? User.gloryBoxRequired;
         if (info is null)
             return;
 
@@ -85,37 +84,41 @@ public static partial class ServerCopy
     public static void TakeSetup(ScriptData answer, string guildId)
     {
         var user = User;
-        user.dailyDonateCoin = answer.GetInt(GuildTotals.DailyCoins) ?? 0;
-        user.maxDailyDonate = answer.GetInt("maxDailyDonate") ?? 0;
-        user.totalDonateCoin = answer.GetInt(GuildTotals.DonatedCoins) ?? 0;
-        user.qualityTicket = answer.GetInt("spinTickets") ?? 0;
-        user.dailyDonateGem = answer.GetInt(GuildTotals.DailyGems) ?? 0;
-        user.totalDonateGem = answer.GetInt(GuildTotals.DonatedGems) ?? 0;
-        if (GuildGameSpark.Read<BoostActived>(answer, "boostActived") is { } active)
-            user.boostActived = active;
-        user.glory = answer.GetInt("glory") ?? 0;
-        user.maxGlory = answer.GetInt("maxGlory") ?? 0;
-        user.totalTrophyQuest = answer.GetInt("totalQuestTrophy") ?? 0;
+        var figures = answer.Read<MemberGuildFigures>();
+        user.dailyDonateCoin = figures.Today.Coins ?? 0;
+        user.maxDailyDonate = figures.DailyCoinAllowance ?? 0;
+        user.totalDonateCoin = figures.Given.Coins ?? 0;
+        user.qualityTicket = figures.Tickets ?? 0;
+        user.dailyDonateGem = figures.Today.Gems ?? 0;
+        user.totalDonateGem = figures.Given.Gems ?? 0;
+        var active = answer.Read<ActiveGuildItems>();
+        if (active.Boost is { } boost)
+            user.boostActived = BoostOf(boost);
+        user.glory = figures.Glory ?? 0;
+        user.maxGlory = figures.GuildGloryToNextLevel ?? 0;
+        var quests = answer.Read<MemberQuestFigures>();
+        user.totalTrophyQuest = quests.Trophies ?? 0;
 
         // Each set-up brings the whole lists, so they replace what an earlier one brought.
         TakeBelongings(answer);
-        user.gloryBoxDaily = answer.GetInt("gloryBoxDaily") ?? 0;
-        user.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
-        user.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
-        if (GuildGameSpark.Read<SpinGuildData>(answer, "spinData") is { } spin)
+        user.gloryBoxDaily = figures.WeekGlory ?? 0;
+        user.gloryBoxRequired = figures.WeeklyGloryTarget ?? 0;
+        user.timeGloryBox = figures.WeekTimeLeft ?? 0;
+        if (GuildGameSpark.ReadOne<SpinGuildData>(figures.Wheel) is { } spin)
             user.spinData = spin;
-        user.frameActived = answer.GetInt("frameActived") ?? 0;
-        user.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
-        user.rewardedGloryBox = answer.GetBool("rewardedGloryBox") ?? false;
+        user.frameActived = active.Frame ?? 0;
+        user.listQuestSelected = answer.Read<ChosenQuests>().Quests?.ToList() ?? [];
+        user.rewardedGloryBox = figures.RewardedGloryBox ?? false;
 
         // The set-up brings no name or settings: it fills the own record in place, so that it never wipes the
         // information that a later answer has already put there.
         var record = OwnGuild(guildId);
-        record.boardQuest = GuildGameSpark.Read<BoardQuest>(answer, "boardQuest") ?? record.boardQuest;
-        record.memberList = answer.GetStringList("member");
-        record.leader = answer.GetString("leader") ?? "";
-        record.coleader = answer.GetStringList("coleader");
-        record.maxMember = answer.GetInt("maxMember") ?? 0;
+        record.boardQuest = GuildGameSpark.ReadOne<BoardQuest>(quests.Board) ?? record.boardQuest;
+        var roles = answer.Read<GuildRoles>();
+        record.memberList = roles.Members?.ToList();
+        record.leader = roles.Leader ?? "";
+        record.coleader = roles.CoLeaders?.ToList();
+        record.maxMember = figures.GuildMemberLimit ?? 0;
         record.coinPost = answer.GetInt("coinPost") ?? 0;
         Post(Changed.Guild);
     }
@@ -134,8 +137,11 @@ public static partial class ServerCopy
     }
 
     /// <summary>Who holds which place in any guild, the one being looked at too.</summary>
-    public static void TakeRoles(GuildRecord guild, ScriptData roles) => TakeRoles(guild, roles.GetString("leader"),
-        roles.GetStringList("coleader"), roles.GetStringList("member"), roles.GetInt("totalMember"), roles.GetInt("trophy"));
+    public static void TakeRoles(GuildRecord guild, ScriptData answer)
+    {
+        var roles = answer.Read<GuildRoles>();
+        TakeRoles(guild, roles.Leader, roles.CoLeaders?.ToList(), roles.Members?.ToList(), roles.MemberCount, roles.Trophies);
+    }
 
     /// <summary>A guild that the game knows of only by its id, until an answer fills it.</summary>
     public static GuildRecord Bare(string id) => new() { id = id };
@@ -170,40 +176,41 @@ public static partial class ServerCopy
         if (Guilds?.listPlayerInGuild.Find(member => member.UserId == id) is not { } row)
             return;
 
-        row.frameActived = figures.GetInt("frameActived") ?? row.frameActived;
+        row.frameActived = figures.Read<ActiveGuildItems>().Frame ?? row.frameActived;
         row.isOnline = figures.GetBool("isOnline") ?? row.isOnline;
         Post(Changed.Members);
     }
 
     /// <summary>A new level: its figures, the vault after its price, and the member's new allowance and glory box.</summary>
-    public static void TakeUpgrade(ScriptData answer)
+    public static void TakeUpgrade(GuildUpgradeAnswer answer)
     {
         if (Guilds?.guildSpark is not { } guild)
             return;
 
-        guild.level = answer.GetInt("level") ?? guild.level;
-        guild.maxGlory = answer.GetInt("maxGlory") ?? guild.maxGlory;
-        guild.maxMember = answer.GetInt("maxMember") ?? guild.maxMember;
-        guild.coinUpgrade = answer.GetInt("coinUpgrade") ?? guild.coinUpgrade;
-        guild.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? guild.gloryBoxRequired;
-        User.gloryBoxRequired = answer.GetInt("maxGloryBox") ?? User.gloryBoxRequired;
-        User.maxDailyDonate = answer.GetInt("maxDailyDonateCoin") ?? User.maxDailyDonate;
-        TakeVault(answer);
+        var figures = answer.Figures;
+        guild.level = answer.Level ?? guild.level;
+        guild.maxGlory = figures.GloryToNextLevel ?? guild.maxGlory;
+        guild.maxMember = figures.MemberLimit ?? guild.maxMember;
+        guild.coinUpgrade = figures.UpgradeCost ?? guild.coinUpgrade;
+        guild.gloryBoxRequired = figures.WeeklyGloryTarget ?? guild.gloryBoxRequired;
+        User.gloryBoxRequired = answer.MemberWeeklyGloryTarget ?? User.gloryBoxRequired;
+        User.maxDailyDonate = answer.DailyCoinAllowance ?? User.maxDailyDonate;
+        TakeVault(answer.Vault);
     }
 
     /// <summary>A match's glory as the server counted it: the member's, the week's box and the guild's.</summary>
-    public static void TakeGlory(ScriptData answer)
+    public static void TakeGlory(GuildGloryAnswer answer)
     {
         var user = User;
-        user.glory = answer.GetInt("glory") ?? user.glory;
-        user.gloryBoxDaily = answer.GetInt("gloryBoxDaily") ?? user.gloryBoxDaily;
+        user.glory = answer.MemberGlory ?? user.glory;
+        user.gloryBoxDaily = answer.MemberWeekGlory ?? user.gloryBoxDaily;
         if (Guilds is not { } guilds)
             return;
 
         if (guilds.guildSpark is { } guild)
         {
-            guild.glory = answer.GetInt("guildGlory") ?? guild.glory;
-            guild.weekGlory = answer.GetInt("weekGlory") ?? guild.weekGlory;
+            guild.glory = answer.GuildGlory ?? guild.glory;
+            guild.weekGlory = answer.GuildWeekGlory ?? guild.weekGlory;
         }
 
         if (guilds.listPlayerInGuild.Find(member => member.UserId == user.userID) is { } row)
@@ -314,37 +321,39 @@ public static partial class ServerCopy
     }
 
     /// <summary>The answer to the player's own gift: the wallet, what the player has given today and all told, the vault.</summary>
-    public static void TakeDonation(ScriptData answer)
+    public static void TakeDonation(VaultDonationAnswer answer)
     {
         var user = User;
-        user.dailyDonateCoin = answer.GetInt(GuildTotals.DailyCoins) ?? user.dailyDonateCoin;
-        user.dailyDonateGem = answer.GetInt(GuildTotals.DailyGems) ?? user.dailyDonateGem;
-        user.totalDonateCoin = answer.GetInt(GuildTotals.DonatedCoins) ?? user.totalDonateCoin;
-        user.totalDonateGem = answer.GetInt(GuildTotals.DonatedGems) ?? user.totalDonateGem;
-        TakeWallet(answer);
-        TakeGiven(user.userID, answer);
-        TakeVault(answer);
+        user.dailyDonateCoin = answer.Today.Coins ?? user.dailyDonateCoin;
+        user.dailyDonateGem = answer.Today.Gems ?? user.dailyDonateGem;
+        user.totalDonateCoin = answer.Given.Coins ?? user.totalDonateCoin;
+        user.totalDonateGem = answer.Given.Gems ?? user.totalDonateGem;
+        TakeWallet(answer.Wallet);
+        TakeGiven(user.userID, answer.Given);
+        TakeVault(answer.Vault);
     }
 
     /// <summary>
     /// Another member's gift as the notice tells it: the vault, and what that member has given all told. False when
     /// the giver has no row here yet, whose row only the member list can bring.
     /// </summary>
-    public static bool TakeDonation(string giver, ScriptData notice)
+    public static bool TakeDonation(VaultGiftNotice notice)
     {
-        var isListed = TakeGiven(giver, notice);
-        TakeVault(notice);
+        var isListed = TakeGiven(notice.Giver ?? "", notice.GiversTotals);
+        TakeVault(notice.Vault);
         return isListed;
     }
 
-    /// <summary>The vault's gold and gems.</summary>
-    public static void TakeVault(ScriptData answer)
+    /// <summary>The vault's gold and gems, from any answer that carries them.</summary>
+    public static void TakeVault(ScriptData answer) => TakeVault(answer.Read<VaultFunds>());
+
+    public static void TakeVault(VaultFunds vault)
     {
         if (Guilds?.guildSpark is not { } guild)
             return;
 
-        guild.gold = answer.GetInt(GuildTotals.Gold) ?? guild.gold;
-        guild.gem = answer.GetInt(GuildTotals.Gems) ?? guild.gem;
+        guild.gold = vault.Gold ?? guild.gold;
+        guild.gem = vault.Gems ?? guild.gem;
         Post(Changed.Guild);
     }
 
@@ -367,7 +376,7 @@ public static partial class ServerCopy
 
         if (answer.GetStringList(GuildTotals.Badges) is { } badges)
             guilds.TakeBadges(badges);
-        if (GuildGameSpark.ReadList<PlayerGuildData>(answer, GuildTotals.Members) is { } members)
+        if (GuildGameSpark.ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
             TakeMembers(members);
         TakeVault(answer);
     }
@@ -376,22 +385,23 @@ public static partial class ServerCopy
     public static void TakeBelongings(ScriptData answer)
     {
         var user = User;
-        user.listCoinBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.CoinBoosts) ?? user.listCoinBoost;
-        user.listQuestBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.QuestBoosts) ?? user.listQuestBoost;
-        user.listGloryBoost = GuildGameSpark.ReadList<ItemBoostGuild>(answer, GuildTotals.GloryBoosts) ?? user.listGloryBoost;
-        user.freeCoinBoost = answer.GetInt(GuildTotals.FreeQuestBoost) ?? user.freeCoinBoost;
-        user.listFrame = answer.GetStringList(GuildTotals.Frames) ?? user.listFrame;
+        var belongings = answer.Read<MemberBelongings>();
+        user.listCoinBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.CoinBoosts) ?? user.listCoinBoost;
+        user.listQuestBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.QuestBoosts) ?? user.listQuestBoost;
+        user.listGloryBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.GloryBoosts) ?? user.listGloryBoost;
+        user.freeCoinBoost = belongings.FreeQuestBoost ?? user.freeCoinBoost;
+        user.listFrame = belongings.Frames?.ToList() ?? user.listFrame;
         Post(Changed.Player);
     }
 
     /// <summary>A member's gifts to the vault, all told, on the member's row.</summary>
-    static bool TakeGiven(string memberId, ScriptData totals)
+    static bool TakeGiven(string memberId, DonatedTotals totals)
     {
         if (Guilds?.listPlayerInGuild.Find(member => member.UserId == memberId) is not { } row)
             return false;
 
-        row.totalDonateCoin = totals.GetInt(GuildTotals.DonatedCoins) ?? row.totalDonateCoin;
-        row.totalDonateGem = totals.GetInt(GuildTotals.DonatedGems) ?? row.totalDonateGem;
+        row.totalDonateCoin = totals.Coins ?? row.totalDonateCoin;
+        row.totalDonateGem = totals.Gems ?? row.totalDonateGem;
         Post(Changed.Members);
         return true;
     }

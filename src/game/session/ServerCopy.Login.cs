@@ -38,15 +38,16 @@ public static partial class ServerCopy
         user.ReadVip(data.GetString("vip"));
         user.Rank = data.GetString("rank") ?? user.Rank;
         user.todayRank = (byte)(data.GetInt("todayRank") ?? Unranked);
-        user.totalTeam = data.GetData("teamBattle")?.GetInt("total") ?? 0;
-        user.winTeam = data.GetData("teamBattle")?.GetInt("win") ?? 0;
+        var team = data.Read<BattleCounts>().Team;
+        user.totalTeam = team?.Battles ?? 0;
+        user.winTeam = team?.Wins ?? 0;
         user.boxFreeTime = data.GetLong("box") ?? 0;
         user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
         user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
         user.SendC = data.Number("SendC") ?? user.SendC;
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
         user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
-        if (data.GetData("rating") is { } rating)
+        if (data.Read<RatingAnswer>().Rating is { } rating)
             user.ReadRating(rating);
         else
             user.countRating = -1;

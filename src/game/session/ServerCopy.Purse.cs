@@ -6,7 +6,7 @@ public static partial class ServerCopy
     /// <summary>The guild tickets that the wheel takes.</summary>
     public static void TakeTickets(ScriptData answer)
     {
-        User.qualityTicket = answer.GetInt("spinTickets") ?? User.qualityTicket;
+        User.qualityTicket = answer.Read<GuildTickets>().Count ?? User.qualityTicket;
         Post(Changed.Player);
     }
 
@@ -46,8 +46,9 @@ public static partial class ServerCopy
     /// <summary>The quests that the member works on, and the trophies that guild quests have brought when the answer has them.</summary>
     public static void TakeQuests(ScriptData answer)
     {
-        User.listQuestSelected = answer.GetStringList("listQuestSelected") ?? [];
-        User.totalTrophyQuest = answer.GetInt("totalTrophyQuest") ?? User.totalTrophyQuest;
+        var chosen = answer.Read<ChosenQuests>();
+        User.listQuestSelected = chosen.Quests?.ToList() ?? [];
+        User.totalTrophyQuest = chosen.Trophies ?? User.totalTrophyQuest;
         Post(Changed.Player);
     }
 
@@ -80,18 +81,18 @@ public static partial class ServerCopy
     public static void TakeGuildId(string? guildId) => User.idGuild = guildId ?? "";
 
     /// <summary>A new guild, which the player has paid for.</summary>
-    public static void TakeFounding(ScriptData answer)
+    public static void TakeFounding(FoundGuildAnswer answer)
     {
-        User.gloryBoxRequired = answer.GetInt("GloryBoxRequired") ?? 0;
-        TakeWallet(answer);
+        User.gloryBoxRequired = answer.MemberWeeklyGloryTarget ?? 0;
+        TakeWallet(answer.Wallet);
     }
 
     /// <summary>The join's answer: a newcomer's glory box.</summary>
-    public static void TakeJoining(ScriptData answer)
+    public static void TakeJoining(JoinGuildAnswer answer)
     {
         TakeNewMember();
-        User.timeGloryBox = answer.GetDouble("timeGloryBox") ?? 0;
-        User.gloryBoxRequired = answer.GetInt("gloryBoxRequired") ?? 0;
+        User.timeGloryBox = answer.WeekTimeLeft ?? 0;
+        User.gloryBoxRequired = answer.MemberWeeklyGloryTarget ?? 0;
     }
 
     /// <summary>

@@ -19,30 +19,32 @@ public static partial class ServerCopy
     static ApplicationUser User => GameSparksManager.Instance.applicationUser;
 
     /// <summary>The player's coins and gems as the answer gives them.</summary>
-    public static void TakeWallet(ScriptData answer)
+    public static void TakeWallet(ScriptData answer) => TakeWallet(answer.Read<PlayerWallet>());
+
+    public static void TakeWallet(PlayerWallet wallet)
     {
         var user = User;
-        user.coin = answer.Number("coin") ?? user.coin;
-        user.gem = answer.Number("gem") ?? user.gem;
+        user.coin = wallet.Coins ?? user.coin;
+        user.gem = wallet.Gems ?? user.gem;
         Post(Changed.Player);
     }
 
     public static void TakeCoins(ScriptData answer)
     {
-        User.coin = answer.Number("coin") ?? User.coin;
+        User.coin = answer.Read<PlayerWallet>().Coins ?? User.coin;
         Post(Changed.Player);
     }
 
     public static void TakeGems(ScriptData answer)
     {
-        User.gem = answer.Number("gem") ?? User.gem;
+        User.gem = answer.Read<PlayerWallet>().Gems ?? User.gem;
         Post(Changed.Player);
     }
 
     /// <summary>Coins and experience, as a reward's answer gives them.</summary>
     public static void TakeCoinsAndExp(ScriptData answer)
     {
-        User.EXP = answer.Number("EXP") ?? User.EXP;
+        User.EXP = answer.Read<PlayerWallet>().Experience ?? User.EXP;
         TakeCoins(answer);
     }
 
@@ -65,17 +67,18 @@ public static partial class ServerCopy
     }
 
     /// <summary>The counts of battles, kills, stones, first places, the best streak and team battles that the answer has.</summary>
-    public static void TakeBattles(ScriptData answer)
+    public static void TakeBattles(ScriptData answer) => TakeBattles(answer.Read<BattleCounts>());
+
+    public static void TakeBattles(BattleCounts counts)
     {
         var user = User;
-        user.battle = answer.Number("battle") ?? user.battle;
-        user.destroy = answer.Number("destroy") ?? user.destroy;
-        user.galaxystone = answer.Number("galaxystone") ?? user.galaxystone;
-        user.rankno1 = answer.Number("rankno1") ?? user.rankno1;
-        user.beststreak = answer.Number("beststreak") ?? user.beststreak;
-        var team = answer.GetData("teamBattle");
-        user.totalTeam = team?.GetInt("total") ?? user.totalTeam;
-        user.winTeam = team?.GetInt("win") ?? user.winTeam;
+        user.battle = counts.Battles ?? user.battle;
+        user.destroy = counts.Kills ?? user.destroy;
+        user.galaxystone = counts.Stones ?? user.galaxystone;
+        user.rankno1 = counts.FirstPlaces ?? user.rankno1;
+        user.beststreak = counts.BestStreak ?? user.beststreak;
+        user.totalTeam = counts.Team?.Battles ?? user.totalTeam;
+        user.winTeam = counts.Team?.Wins ?? user.winTeam;
         Post(Changed.Player);
     }
 
@@ -130,7 +133,7 @@ public static partial class ServerCopy
     /// <summary>The VIP level and its end, as "level|expiry".</summary>
     public static void TakeVip(string? vip) => User.ReadVip(vip);
 
-    public static void TakeRating(ScriptData rating) => User.ReadRating(rating);
+    public static void TakeRating(PlayerRating rating) => User.ReadRating(rating);
 
     /// <summary>A login must not inherit a total from the account that was loaded before.</summary>
     public static void ForgetTotals() => User.ResetTotals();
@@ -148,7 +151,7 @@ public static partial class ServerCopy
 
     public static void TakeExp(ScriptData answer)
     {
-        User.EXP = answer.Number("EXP") ?? User.EXP;
+        User.EXP = answer.Read<PlayerWallet>().Experience ?? User.EXP;
         Post(Changed.Player);
     }
 

@@ -92,7 +92,7 @@ public sealed class GiftcodeInputPanelController : View
             return;
 
         var data = answer.ScriptData;
-        var code = data.Number("success") ?? NoAnswer;
+        var code = data.Read<AnswerOutcome>().Code ?? NoAnswer;
         if (code < 0)
         {
             Log.Info($"Use giftcode failed, error: {code}");

@@ -48,7 +48,7 @@ public abstract class Feature
     {
     }
 
-    protected static ScriptData Success(int code = 1) => new() { ["success"] = code };
+    protected static ScriptData Success(int code = 1) => new AnswerOutcome(code).ToScriptData();
 
     protected static ScriptData ErrorCode(int code) => new() { ["errorCode"] = code };
 

@@ -38,7 +38,7 @@ public sealed class BattleResults : Feature
         var awards = Get<Awards>();
         var newPrize = awards.Settle(player, Board.Daily);
         awards.Settle(player, Board.Weekly);
-        Get<Boards>().AddScore(player, call.Int("SCORE"));
+        Get<Boards>().AddScore(player, call.Int(BattleReport.TrophiesKey));
 
         var answer = new ScriptData { ["score"] = player.Score, ["VersionConfig"] = Content.Versions }.With(awards.Ranks(player));
         if (newPrize is not null)
@@ -76,7 +76,7 @@ public sealed class BattleResults : Feature
     [Handles(EventCodes.ChangeBot)]
     ScriptData ReportBot(Call call)
     {
-        var botId = call.LooseText("USERID");
+        var botId = call.LooseText(BattleReport.BotIdKey);
         if (Players.Find(botId) is not { IsBot: true } bot
             || !Get<HouseBots>().WasListedTo(call.PlayerId, botId)
             || Server.Rooms.RoomOf(call.PlayerId) is not { } room || room.MasterId != call.PlayerId
@@ -91,11 +91,11 @@ public sealed class BattleResults : Feature
 
         botCreditedAt[botId] = Now;
 
-        Get<Boards>().AddScore(bot, call.Int("SCORE"));
-        bot.Give(call.Int("COIN"), exp: call.Int("EXP"));
+        Get<Boards>().AddScore(bot, call.Int(BattleReport.TrophiesKey));
+        bot.Give(call.Int(CurrencyAmounts.CoinsKey), exp: call.Int(CurrencyAmounts.ExperienceKey));
         Count(bot.Totals, call);
         KeepBestStreak(bot.Totals, call);
-        if (call.Flag("ISTEAM"))
+        if (call.Flag(BattleReport.IsTeamKey))
             CountTeam(bot.Totals, call);
         return Success();
     }
@@ -117,27 +117,27 @@ public sealed class BattleResults : Feature
         var tickets = Content.Tickets;
         var mostTrophies = tickets.Max(ticket => Math.Max(ticket.GetInt("trophiesWin") ?? 0, ticket.GetInt("trophiesLose") ?? 0));
         var mostCoins = tickets.Max(ticket => (ticket.GetInt("coinReward") ?? 0) * Math.Max(1, ticket.GetInt("rewardFactor") ?? 1));
-        var kills = call.Int("DESTROY");
-        return Math.Abs(call.Int("SCORE")) <= mostTrophies && call.Int("COIN") is >= 0 and var coins && coins <= mostCoins
-            && call.Int("EXP") is >= 0 and <= MostExp && kills is >= 0 and <= MostKills
-            && call.Int("GALAXYSTONE") is >= 0 and <= MostStones && call.Int("BESTSTREAK") is >= 0 and var streak
+        var kills = call.Int(BattleReport.KillsKey);
+        return Math.Abs(call.Int(BattleReport.TrophiesKey)) <= mostTrophies && call.Int(CurrencyAmounts.CoinsKey) is >= 0 and var coins && coins <= mostCoins
+            && call.Int(CurrencyAmounts.ExperienceKey) is >= 0 and <= MostExp && kills is >= 0 and <= MostKills
+            && call.Int(BattleReport.StonesKey) is >= 0 and <= MostStones && call.Int(BattleReport.BestStreakKey) is >= 0 and var streak
             && streak <= kills;
     }
 
     static void Count(BattleTotals totals, Call call)
     {
         totals.Battles++;
-        totals.FirstPlaces += call.Flag("RANKNO1") ? 1 : 0;
-        totals.Stones = totals.Stones.Plus(call.Int("GALAXYSTONE"));
-        totals.Kills = totals.Kills.Plus(call.Int("DESTROY"));
+        totals.FirstPlaces += call.Flag(BattleReport.FirstPlaceKey) ? 1 : 0;
+        totals.Stones = totals.Stones.Plus(call.Int(BattleReport.StonesKey));
+        totals.Kills = totals.Kills.Plus(call.Int(BattleReport.KillsKey));
     }
 
     static void CountTeam(BattleTotals totals, Call call)
     {
         totals.TeamBattles++;
-        totals.TeamWins += call.Flag("ISWIN") ? 1 : 0;
+        totals.TeamWins += call.Flag(BattleReport.IsWinKey) ? 1 : 0;
     }
 
     static void KeepBestStreak(BattleTotals totals, Call call) =>
-        totals.BestStreak = Math.Max(totals.BestStreak, call.Int("BESTSTREAK"));
+        totals.BestStreak = Math.Max(totals.BestStreak, call.Int(BattleReport.BestStreakKey));
 }

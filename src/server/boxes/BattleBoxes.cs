@@ -72,7 +72,7 @@ public sealed class BattleBoxes : Feature
             return Success(EmptySlot);
 
         var gems = GemsToOpen(box);
-        if (call.Count("GEM") < gems || gems > player.Gems)
+        if (call.Count(CurrencyAmounts.GemsKey) < gems || gems > player.Gems)
             return Success(Refused);
 
         player.Give(gems: -gems);

@@ -71,7 +71,7 @@ public sealed class BoxOpening : Feature
         if (box.Id == AdBoxId)
             return Get<AdRewards>().OpenAdsBox(player);
 
-        if (!BoxRules.MayBuy(box.GemPrice, call.Count("GEM"), player.Gems))
+        if (!BoxRules.MayBuy(box.GemPrice, call.Count(CurrencyAmounts.GemsKey), player.Gems))
             return Success(Refused);
 
         player.Give(gems: -box.GemPrice);

@@ -49,7 +49,7 @@ public sealed class GiftCodes : Feature
         var answer = gift is not null ? UseSettingsCode(player, code, gift)
             : Get<StreamerCodes>().Find(typed) is { } streamerCode ? UseStreamerCode(player, streamerCode)
             : Success(WrongCode);
-        switch (answer.GetInt("success"))
+        switch (answer.Read<AnswerOutcome>().Code)
         {
             case WrongCode:
                 CountWrongGuess(call);

@@ -14,13 +14,13 @@ public sealed class Currencies : Feature
         answer["rewardedLevel"] = player.RewardedLevel;
 
     [Handles(EventCodes.ChangeCoin)]
-    static ScriptData ChangeCoins(Call call) => Change(call.Player, coins: call.Int("COIN"));
+    static ScriptData ChangeCoins(Call call) => Change(call.Player, coins: call.Int(CurrencyAmounts.CoinsKey));
 
     [Handles(EventCodes.ChangeGem)]
-    static ScriptData ChangeGems(Call call) => Change(call.Player, gems: call.Int("GEM"));
+    static ScriptData ChangeGems(Call call) => Change(call.Player, gems: call.Int(CurrencyAmounts.GemsKey));
 
     [Handles(EventCodes.ChangeExp)]
-    static ScriptData ChangeExp(Call call) => Change(call.Player, exp: call.Int("EXP"));
+    static ScriptData ChangeExp(Call call) => Change(call.Player, exp: call.Int(CurrencyAmounts.ExperienceKey));
 
     /// <summary>Coins for gems, in one of the packs on sale. The one answer besides the login's that can carry a ban.</summary>
     [Handles(EventCodes.Purchase, Access.LockedOutPlayer)]
@@ -29,7 +29,7 @@ public sealed class Currencies : Feature
         if (Settings.LocksOut(call.PlayerId, Now))
             return Success(0).With(call.Player.WalletAsText()).With(Get<Moderation>().LoginNotices(call.PlayerId));
 
-        var pack = (call.Count("COIN"), -call.Int("GEM", max: 0));
+        var pack = (call.Count(CurrencyAmounts.CoinsKey), -call.Int(CurrencyAmounts.GemsKey, max: 0));
         return CoinPacks(call.Player).Contains(pack)
             ? Change(call.Player, coins: pack.Item1, gems: -pack.Item2)
             : Success(0).With(call.Player.WalletAsText());

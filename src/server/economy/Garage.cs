@@ -43,13 +43,13 @@ public sealed class Garage : Feature
     ScriptData UpgradeTank(Call call) => Upgrade(call.Player, Tank(call, "IDTANK"), gemsOffered: 0);
 
     [Handles(EventCodes.UpgradeTankByExchange)]
-    ScriptData UpgradeTankWithGems(Call call) => Upgrade(call.Player, Tank(call, "ID"), call.Count("GEM"));
+    ScriptData UpgradeTankWithGems(Call call) => Upgrade(call.Player, Tank(call, "ID"), call.Count(CurrencyAmounts.GemsKey));
 
     [Handles(EventCodes.UpgradeSkill)]
     ScriptData UpgradeSkill(Call call) => Upgrade(call.Player, Skill(call, "IDSKILL"), gemsOffered: 0);
 
     [Handles(EventCodes.UpgradeSkillByExchange)]
-    ScriptData UpgradeSkillWithGems(Call call) => Upgrade(call.Player, Skill(call, "ID"), call.Count("GEM"));
+    ScriptData UpgradeSkillWithGems(Call call) => Upgrade(call.Player, Skill(call, "ID"), call.Count(CurrencyAmounts.GemsKey));
 
     ScriptData ChangeCards(Call call, Collectible item)
     {

@@ -84,7 +84,7 @@ public sealed class Promotions : Feature
             return Store.Refusal(call);
 
         var answer = store.Sell(call, order);
-        if (answer.GetInt("success") == 1)
+        if (AnswerOutcome.Of(answer) == AnswerOutcome.Done)
             current.Stock[item] -= order.Count;
         return answer;
     }
@@ -99,7 +99,7 @@ public sealed class Promotions : Feature
 
         var timeLeft = current.EndsAt - Now - ClockSlack;
         var gems = (int)((timeLeft * GemsPerHourLeft + Duration.Hour - 1) / Duration.Hour);
-        if (call.Count("GEM") < gems || player.Gems < gems)
+        if (call.Count(CurrencyAmounts.GemsKey) < gems || player.Gems < gems)
             return Store.Refusal(call);
 
         player.Give(gems: -gems);

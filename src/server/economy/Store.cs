@@ -36,8 +36,8 @@ public sealed class Store : Feature
     public Order ReadOrder(Call call)
     {
         var item = call.Text("ITEM");
-        return new Order(item == ShopItems.Keys ? null : CardsCalled(item), call.Int("COUNT", min: 1), call.Count("COIN"),
-            call.Count("GEM"));
+        return new Order(item == ShopItems.Keys ? null : CardsCalled(item), call.Int("COUNT", min: 1), call.Count(CurrencyAmounts.CoinsKey),
+            call.Count(CurrencyAmounts.GemsKey));
     }
 
     /// <summary>Takes the price and gives the goods, unless the player cannot pay.</summary>

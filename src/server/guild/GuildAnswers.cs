@@ -5,7 +5,7 @@ namespace Durnax.Server.Guild;
 /// <summary>The answers of guild requests that say no more than whether they were done.</summary>
 static class GuildAnswers
 {
-    public static ScriptData Refused => new() { ["success"] = false };
+    public static ScriptData Refused => GuildVerdict.Refused;
 
-    public static ScriptData Succeeded => new() { ["success"] = true };
+    public static ScriptData Succeeded => GuildVerdict.Succeeded;
 }

@@ -16,11 +16,11 @@ public sealed partial class GuildEconomy
     ScriptData Buy(Call call)
     {
         // Without an item it only asks for the shop, which comes with the guild's information: nothing to do.
-        if (call.Attributes.GetString("idOption") == "")
+        if (call.Attributes.GetString(GuildItemChoice.OptionKey) == "")
             return Own(call) is null ? Refused : Succeeded;
 
-        var option = call.Int("idOption", min: GuildShop.Frame, max: GuildShop.GloryBoost);
-        var pack = call.Int("idPack", min: 0);
+        var option = call.Int(GuildItemChoice.OptionKey, min: GuildShop.Frame, max: GuildShop.GloryBoost);
+        var pack = call.Int(GuildItemChoice.PackKey, min: 0);
         var amount = Math.Clamp(call.Attributes.GetInt("amount") ?? 1, 1, MostPacks);
         var player = call.Player;
         if (Own(call) is not { } guild)
@@ -59,8 +59,8 @@ public sealed partial class GuildEconomy
     [Handles(GuildEventCodes.ActiveBooster)]
     ScriptData Activate(Call call)
     {
-        var option = call.Int("idOption", min: GuildShop.NoBoost, max: GuildShop.GloryBoost);
-        var pack = call.Int("idPack", min: ResetBoost);
+        var option = call.Int(GuildItemChoice.OptionKey, min: GuildShop.NoBoost, max: GuildShop.GloryBoost);
+        var pack = call.Int(GuildItemChoice.PackKey, min: ResetBoost);
         if (Own(call) is null)
             return Refused;
 
@@ -73,7 +73,7 @@ public sealed partial class GuildEconomy
                 return Refused;
             purse.FrameActived = isOn ? pack : PlayerViews.NoFrame;
             call.Player.FrameActived = purse.FrameActived;
-            Get<Guilds>().TellRow(call.PlayerId, new() { ["frameActived"] = purse.FrameActived });
+            Get<Guilds>().TellRow(call.PlayerId, new ActiveGuildItems(null, purse.FrameActived).ToScriptData());
         }
         else if (option == GuildShop.NoBoost || pack < 0)
         {
@@ -93,11 +93,8 @@ public sealed partial class GuildEconomy
     }
 
     /// <summary>The boost and the frame that are on, which the game shows as they are here.</summary>
-    static ScriptData ActiveItems(GuildPurse purse) => new()
-    {
-        ["boostActived"] = new ScriptData { ["idOption"] = purse.ActiveOption, ["idPack"] = purse.ActivePack },
-        ["frameActived"] = purse.FrameActived,
-    };
+    static ScriptData ActiveItems(GuildPurse purse) =>
+        new ActiveGuildItems(new GuildItemChoice(purse.ActiveOption, purse.ActivePack), purse.FrameActived).ToScriptData();
 
     /// <summary>
     /// A match used the active boost: it loses one use, and at none it is off. A match takes one use at most, and
@@ -110,7 +107,7 @@ public sealed partial class GuildEconomy
         if (Matches.Reportable(call.PlayerId, purse) is not { } match)
             return Refused;
         if (match.BoostOption == GuildShop.NoBoost
-            && (purse.ActiveBoost() is null || call.Attributes.GetInt("idOption") != purse.ActiveOption))
+            && (purse.ActiveBoost() is null || call.Attributes.Read<GuildItemChoice>().Option != purse.ActiveOption))
             return Refused;
 
         GuildMatches.Spend(purse, match);

@@ -10,13 +10,12 @@ namespace Durnax.Server.Guild;
 /// </summary>
 public sealed partial class GuildEconomy
 {
-    static ScriptData Vault(GuildRecord guild) => new() { [GuildTotals.Gold] = guild.Gold, [GuildTotals.Gems] = guild.Gem };
+    static VaultFunds Vault(GuildRecord guild) => new(guild.Gold, guild.Gem);
 
-    static ScriptData Wallet(PlayerRecord player) => new() { ["coin"] = player.Coins, ["gem"] = player.Gems };
+    static PlayerWallet Wallet(PlayerRecord player) => new(player.Coins, player.Gems);
 
     /// <summary>What a member has given the vault, all told, as the member's row shows it.</summary>
-    static ScriptData Given(GuildPurse purse) =>
-        new() { [GuildTotals.DonatedCoins] = purse.TotalCoins, [GuildTotals.DonatedGems] = purse.TotalGems };
+    static DonatedTotals Given(GuildPurse purse) => new(purse.TotalCoins, purse.TotalGems);
 
     static List<ScriptData> History(GuildRecord guild) =>
     [
@@ -39,21 +38,18 @@ public sealed partial class GuildEconomy
     ScriptData Holdings(PlayerRecord player, GuildRecord guild)
     {
         var purse = Purses.Of(player.Id);
-        return Wallet(player).With(Vault(guild)).With(Belongings(purse)).With(new()
+        return Wallet(player).ToScriptData().With(Vault(guild)).With(Belongings(purse)).With(new()
         {
             [GuildTotals.History] = History(guild),
             [GuildTotals.Badges] = guild.Badges,
-            [GuildTotals.Members] = Get<Guilds>().MemberRows(guild.Id),
-        });
+        }).With(new GuildMemberList(Get<Guilds>().MemberRows(guild.Id)));
     }
 
     /// <summary>The boosts and frames that a member owns.</summary>
-    public ScriptData Belongings(GuildPurse purse) => new()
-    {
-        [GuildTotals.CoinBoosts] = Packs(purse.CoinBoosts),
-        [GuildTotals.QuestBoosts] = Packs(purse.QuestBoosts),
-        [GuildTotals.GloryBoosts] = Packs(purse.GloryBoosts),
-        [GuildTotals.FreeQuestBoost] = purse.FreeQuestBoostDay == Now / Duration.Day ? 0 : 1,
-        [GuildTotals.Frames] = purse.Frames.Select(Shop.FrameName).ToList(),
-    };
+    public ScriptData Belongings(GuildPurse purse) => new MemberBelongings(
+        CoinBoosts: Packs(purse.CoinBoosts),
+        QuestBoosts: Packs(purse.QuestBoosts),
+        GloryBoosts: Packs(purse.GloryBoosts),
+        FreeQuestBoost: purse.FreeQuestBoostDay == Now / Duration.Day ? 0 : 1,
+        Frames: purse.Frames.Select(Shop.FrameName).ToList()).ToScriptData();
 }

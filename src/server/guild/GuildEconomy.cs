@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -88,10 +89,7 @@ public sealed partial class GuildEconomy : Feature
     /// <summary>The economy's part of the guild as the game reads it.</summary>
     public void AddTo(ScriptData view, GuildRecord guild)
     {
-        view["maxGlory"] = GuildLevels.GloryNeeded(guild.Level);
-        view["coinUpgrade"] = GuildLevels.UpgradeCost(guild.Level);
-        view["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level);
-        view["maxMember"] = GuildLevels.MemberLimit(guild.Level);
+        view.With(LevelFigures(guild.Level));
         view[GuildTotals.History] = History(guild);
     }
 
@@ -102,29 +100,23 @@ public sealed partial class GuildEconomy : Feature
         if (Settle(guild))
             Store.Save(guild);
         var purse = Purses.Of(playerId);
-        answer["dailyDonateCoin"] = purse.DailyCoins;
-        answer["dailyDonateGem"] = purse.DailyGems;
-        answer["maxDailyDonate"] = GuildLevels.DailyCoins(guild.Level);
-        answer["maxMember"] = GuildLevels.MemberLimit(guild.Level);
-        answer["totalDonateCoin"] = purse.TotalCoins;
-        answer["totalDonateGem"] = purse.TotalGems;
-        answer["listCoinBoost"] = Packs(purse.CoinBoosts);
-        answer["listQuestBoost"] = Packs(purse.QuestBoosts);
-        answer["listGloryBoost"] = Packs(purse.GloryBoosts);
-        answer["boostActived"] = new ScriptData { ["idOption"] = purse.ActiveOption, ["idPack"] = purse.ActivePack };
-        answer["freeCoinBoost"] = purse.FreeQuestBoostDay == Now / Duration.Day ? 0 : 1;
-        answer["listFrame"] = purse.Frames.Select(Shop.FrameName).ToList();
-        answer["frameActived"] = purse.FrameActived;
-        answer["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level);
         purse.SettleWeek(guild.TimeReset);
-        answer["glory"] = purse.Glory;
-        answer["maxGlory"] = GuildLevels.GloryNeeded(guild.Level);
-        answer["gloryBoxDaily"] = purse.WeekGlory;
-        answer["rewardedGloryBox"] = purse.RewardedGloryBox;
-        // What is left of the guild's week, which the rivalry's standings count down.
-        answer["timeGloryBox"] = NextWeekFrom(Now) - Now;
-        answer["spinTickets"] = purse.Tickets;
-        answer["spinData"] = Get<GuildWheel>().View(purse);
+        answer.With(new MemberGuildFigures(
+            Today: new(purse.DailyCoins, purse.DailyGems),
+            DailyCoinAllowance: GuildLevels.DailyCoins(guild.Level),
+            Given: Given(purse),
+            Tickets: purse.Tickets,
+            Glory: purse.Glory,
+            GuildGloryToNextLevel: GuildLevels.GloryNeeded(guild.Level),
+            WeekGlory: purse.WeekGlory,
+            WeeklyGloryTarget: GuildLevels.MemberWeeklyGlory(guild.Level),
+            RewardedGloryBox: purse.RewardedGloryBox,
+
+            // What is left of the guild's week, which the rivalry's standings count down.
+            WeekTimeLeft: NextWeekFrom(Now) - Now,
+            GuildMemberLimit: GuildLevels.MemberLimit(guild.Level),
+            Wheel: Get<GuildWheel>().View(purse)));
+        answer.With(Belongings(purse)).With(ActiveItems(purse));
         Purses.Save(playerId, purse);
     }
 
@@ -132,8 +124,7 @@ public sealed partial class GuildEconomy : Feature
     public void AddToRow(ScriptData row, string playerId)
     {
         var purse = Purses.Of(playerId);
-        row["totalDonateCoin"] = purse.TotalCoins;
-        row["totalDonateGem"] = purse.TotalGems;
+        row.With(Given(purse));
         row["frameActived"] = purse.FrameActived;
         row["hasFrameList"] = Enumerable.Range(0, Shop.FrameCount).Select(purse.Frames.Contains).ToList();
         row["glory"] = purse.Glory;
@@ -163,13 +154,7 @@ public sealed partial class GuildEconomy : Feature
         guild.WeekGlory = guild.WeekGlory.Plus(amount);
         Purses.Save(call.PlayerId, purse);
         Store.Save(guild);
-        return Succeeded.With(new()
-        {
-            ["glory"] = purse.Glory,
-            ["gloryBoxDaily"] = purse.WeekGlory,
-            ["guildGlory"] = guild.Glory,
-            ["weekGlory"] = guild.WeekGlory,
-        });
+        return new GuildGloryAnswer(new(true), purse.Glory, purse.WeekGlory, guild.Glory, guild.WeekGlory).ToScriptData();
     }
 
     /// <summary>The leader and co-leaders raise the guild a level with vault coins, once it has the glory.</summary>
@@ -178,40 +163,36 @@ public sealed partial class GuildEconomy : Feature
     {
         if (Own(call, mustLead: true) is not { } guild || guild.Level >= GuildLevels.Top
             || guild.Gold < GuildLevels.UpgradeCost(guild.Level) || guild.Glory < GuildLevels.GloryNeeded(guild.Level))
-            return new() { ["Error"] = true };
+            return GuildUpgradeAnswer.Failed.ToScriptData();
 
         guild.Gold -= GuildLevels.UpgradeCost(guild.Level);
         guild.Level++;
         Store.Save(guild);
         var notice = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId };
         TellAll(guild.Id, new() { ["option"] = notice }, call.PlayerId);
-        return new ScriptData
-        {
-            ["Error"] = false,
-            ["maxGlory"] = GuildLevels.GloryNeeded(guild.Level),
-            ["maxMember"] = GuildLevels.MemberLimit(guild.Level),
-            ["coinUpgrade"] = GuildLevels.UpgradeCost(guild.Level),
-            ["gloryBoxRequired"] = GuildLevels.WeeklyGlory(guild.Level),
-            ["maxGloryBox"] = GuildLevels.MemberWeeklyGlory(guild.Level),
-            ["maxDailyDonateCoin"] = GuildLevels.DailyCoins(guild.Level),
-            ["level"] = guild.Level,
-        }.With(Vault(guild));
+        return new GuildUpgradeAnswer(
+            Verdict: new(false),
+            Figures: LevelFigures(guild.Level),
+            MemberWeeklyGloryTarget: GuildLevels.MemberWeeklyGlory(guild.Level),
+            DailyCoinAllowance: GuildLevels.DailyCoins(guild.Level),
+            Level: guild.Level,
+            Vault: Vault(guild)).ToScriptData();
     }
 
     /// <summary>Coins or gems into the vault, within the day's allowance and what the player has.</summary>
     [Handles(GuildEventCodes.Vault)]
     ScriptData Donate(Call call)
     {
-        var amount = call.Int("quality", min: 1);
-        var isGems = call.Int("type", min: 1, max: 2) == 2;
+        var amount = call.Int(VaultDonation.AmountKey, min: 1);
+        var isGems = call.Int(VaultDonation.CurrencyKey, min: (int)VaultCurrency.Coins, max: (int)VaultCurrency.Gems) == (int)VaultCurrency.Gems;
         var player = call.Player;
         if (Own(call) is not { } guild)
             return Refused;
 
         var purse = Purses.Of(player.Id);
         var fits = isGems
-            ? purse.DailyGems.Plus(amount) <= GuildLevels.DailyGems && player.Gems >= amount
-            : purse.DailyCoins.Plus(amount) <= GuildLevels.DailyCoins(guild.Level) && player.Coins >= amount;
+            ? GuildRules.FitsAllowance(purse.DailyGems, amount, GuildLevels.DailyGems) && player.Gems >= amount
+            : GuildRules.FitsAllowance(purse.DailyCoins, amount, GuildLevels.DailyCoins(guild.Level)) && player.Coins >= amount;
         if (!fits)
             return Refused;
 
@@ -225,13 +206,9 @@ public sealed partial class GuildEconomy : Feature
         purse.TotalGems = purse.TotalGems.Plus(gems);
         Purses.Save(player.Id, purse);
         Store.Save(guild);
-        var gift = new ScriptData { ["coin"] = coins, ["gem"] = gems, ["giver"] = player.Id }.With(Vault(guild)).With(Given(purse));
-        TellAll(guild.Id, new() { ["donate"] = gift }, player.Id);
-        return Succeeded.With(Wallet(player)).With(Vault(guild)).With(Given(purse)).With(new()
-        {
-            [GuildTotals.DailyCoins] = purse.DailyCoins,
-            [GuildTotals.DailyGems] = purse.DailyGems,
-        });
+        TellAll(guild.Id, new VaultGiftNotice(coins, gems, player.Id, Vault(guild), Given(purse)).ToMessage(), player.Id);
+        return new VaultDonationAnswer(new(true), Wallet(player), Vault(guild), Given(purse), new(purse.DailyCoins, purse.DailyGems))
+            .ToScriptData();
     }
 
     /// <summary>
@@ -269,7 +246,7 @@ public sealed partial class GuildEconomy : Feature
         if (Own(call) is not { } guild)
             return Refused;
 
-        var isMail = call.LooseText("isMail") == "true";
+        var isMail = call.Attributes.Read<GloryBoxClaim>().FromMail;
         var purse = Purses.Of(call.PlayerId);
         purse.SettleWeek(guild.TimeReset);
         var isDue = isMail
@@ -301,13 +278,7 @@ public sealed partial class GuildEconomy : Feature
         else
             purse.RewardedGloryBox = true;
         Purses.Save(call.PlayerId, purse);
-        return new()
-        {
-            ["success"] = true,
-            ["listTankReward"] = $"{SkinCardsKind}|{string.Join('+', pieces)}",
-            ["colorSkin"] = colours,
-            [AnswerTotals.SkinCards] = skinCards,
-        };
+        return new GloryBoxAnswer(new(true), $"{SkinCardsKind}|{string.Join('+', pieces)}", colours, skinCards).ToScriptData();
     }
 
     /// <summary>
@@ -321,8 +292,14 @@ public sealed partial class GuildEconomy : Feature
         if (Own(call) is not { } guild || type is not (GuildFunds.Gold or GuildFunds.Gem))
             return Refused;
 
-        return new() { ["success"] = true, [type] = type == GuildFunds.Gold ? guild.Gold : guild.Gem };
+        return Succeeded.With(new() { [type] = type == GuildFunds.Gold ? guild.Gold : guild.Gem });
     }
+
+    static GuildLevelFigures LevelFigures(int level) => new(
+        GloryToNextLevel: GuildLevels.GloryNeeded(level),
+        UpgradeCost: GuildLevels.UpgradeCost(level),
+        WeeklyGloryTarget: GuildLevels.WeeklyGlory(level),
+        MemberLimit: GuildLevels.MemberLimit(level));
 
     GuildRecord? Own(Call call, bool mustLead = false)
     {

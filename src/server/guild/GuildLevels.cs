@@ -5,7 +5,7 @@ namespace Durnax.Server.Guild;
 /// <summary>What a guild of each level may hold and what its next level asks. Level 10 is the top.</summary>
 public static class GuildLevels
 {
-    public const int Top = 10;
+    public const int Top = GuildRules.TopLevel;
 
     /// <summary>Gems a member may give the vault each day, whatever the level.</summary>
     public const int DailyGems = GuildRules.DailyGemDonation;
@@ -20,7 +20,7 @@ public static class GuildLevels
     public static int MemberLimit(int level) => Guilds.MaxMembers - (Top - Clamped(level));
 
     /// <summary>Coins a member may give the vault each day.</summary>
-    public static int DailyCoins(int level) => 5_000 + 1_000 * (Clamped(level) - 1);
+    public static int DailyCoins(int level) => GuildRules.DailyCoinDonation(level);
 
     /// <summary>Glory the whole guild gathers in a week to open its glory box.</summary>
     public static int WeeklyGlory(int level) => 300 + 100 * (Clamped(level) - 1);

@@ -47,9 +47,8 @@ public sealed class GuildQuests : Feature
     public void AddSetup(ScriptData answer, string playerId, string guildId)
     {
         var book = Book(guildId);
-        answer["boardQuest"] = View(book.Current!, playerId, isEnded: false);
-        answer["listQuestSelected"] = book.Current!.SelectionOf(playerId);
-        answer["totalQuestTrophy"] = TrophiesOf(book, playerId);
+        answer.With(new MemberQuestFigures(View(book.Current!, playerId, isEnded: false), TrophiesOf(book, playerId)));
+        answer.With(new ChosenQuests(book.Current!.SelectionOf(playerId)));
     }
 
     /// <summary>The members' quest trophies on the guild's member rows, read from one book.</summary>
@@ -78,9 +77,10 @@ public sealed class GuildQuests : Feature
 
         var book = Book(membership.GuildId);
         var board = book.Current!;
-        if (call.Attributes.GetInt("loadData") == 1)
+        var selection = call.Attributes.Read<QuestSelection>();
+        if (selection.Save)
         {
-            var chosen = (call.Attributes.GetStringList("listQuest") ?? [])
+            var chosen = (selection.Quests ?? [])
                 .Distinct()
                 .Where(id => board.Quest(id) is { Completed: false })
                 .Take(MostSelected)
@@ -89,7 +89,7 @@ public sealed class GuildQuests : Feature
             Save(membership.GuildId, book);
         }
 
-        return new() { ["success"] = true, ["listQuestSelected"] = board.SelectionOf(call.PlayerId) };
+        return Succeeded.With(new ChosenQuests(board.SelectionOf(call.PlayerId)));
     }
 
     /// <summary>
@@ -123,13 +123,11 @@ public sealed class GuildQuests : Feature
         Purses.Save(call.PlayerId, purse);
         var isCompleted = Advance(book, membership.GuildId, quest, call.PlayerId, amount);
         Save(membership.GuildId, book);
-        return new()
+        return new ScriptData
         {
             ["isCompleted"] = isCompleted,
             ["quest"] = QuestView(quest),
-            ["listQuestSelected"] = board.SelectionOf(call.PlayerId),
-            ["totalTrophyQuest"] = TrophiesOf(book, call.PlayerId),
-        };
+        }.With(new ChosenQuests(board.SelectionOf(call.PlayerId), TrophiesOf(book, call.PlayerId)));
     }
 
     /// <summary>The tickets of a finished quest, once, for a member who worked on it; the quest comes back as claimed.</summary>
@@ -148,7 +146,7 @@ public sealed class GuildQuests : Feature
         GiveTickets(call.PlayerId, quest.Tickets);
         Save(membership.GuildId, book);
         return Succeeded.With(Tickets(call.PlayerId))
-            .With(new() { ["quest"] = QuestView(quest), ["listQuestSelected"] = book.Current!.SelectionOf(call.PlayerId) });
+            .With(new() { ["quest"] = QuestView(quest) }).With(new ChosenQuests(book.Current!.SelectionOf(call.PlayerId)));
     }
 
     /// <summary>
@@ -186,14 +184,12 @@ public sealed class GuildQuests : Feature
             && membership.Joined < previous.End
             ? [View(previous, call.PlayerId, isEnded: true)]
             : [];
-        return new()
+        return Succeeded.With(new()
         {
-            ["success"] = true,
             ["HistoryBoardQuest"] = history,
             ["BoardQuest"] = View(board, call.PlayerId, isEnded: false),
             ["canClaim"] = board.IsComplete && !board.Closed.Contains(call.PlayerId),
-            ["listQuestSelected"] = board.SelectionOf(call.PlayerId),
-        };
+        }).With(new ChosenQuests(board.SelectionOf(call.PlayerId)));
     }
 
     /// <summary>The guild's book, with the board that runs now; the board before goes to history when its time ends.</summary>
@@ -319,7 +315,7 @@ public sealed class GuildQuests : Feature
     }
 
     /// <summary>The member's guild tickets, which the wheel takes, as an answer carries them.</summary>
-    ScriptData Tickets(string playerId) => new() { ["spinTickets"] = Purses.Of(playerId).Tickets };
+    ScriptData Tickets(string playerId) => new GuildTickets(Purses.Of(playerId).Tickets).ToScriptData();
 
     void GiveTickets(string playerId, int tickets)
     {

@@ -132,7 +132,7 @@ public sealed class GuildRivalries : Feature
         var groupId = Groups.OpenGroup(weekEnd, Now - JoinWindow, GroupSize) ?? Groups.AddGroup(weekEnd, NewGroup());
         Groups.AddEntry(groupId, guild);
         Store.Save(guild);
-        return ErrorCode(0).With(new() { [GuildTotals.Gold] = guild.Gold, [GuildTotals.Gems] = guild.Gem });
+        return ErrorCode(0).With(new VaultFunds(guild.Gold, guild.Gem));
     }
 
     /// <summary>The guilds of a group by their completed quests at <paramref name="time"/>, the most first.</summary>

@@ -47,18 +47,18 @@ public sealed class GuildShop : Feature
     {
         var today = Now / Duration.Day;
         if (Get<GuildStore>().MembershipOf(call.PlayerId) is null)
-            return new() { ["success"] = false, ["shopCountDay"] = today };
+            return new ShopDayAnswer(new(false), today).ToScriptData();
 
         var purses = Get<GuildPurses>();
         var purse = purses.Of(call.PlayerId);
-        if (call.Attributes.GetInt("save") == 1)
+        if (call.Attributes.Read<ShopDayRequest>().Save)
         {
             purse.ShopDay = today;
             purses.Save(call.PlayerId, purse);
             return Succeeded;
         }
 
-        return new() { ["success"] = true, ["shopCountDay"] = purse.ShopDay == today ? today : NewShopDay };
+        return new ShopDayAnswer(new(true), purse.ShopDay == today ? today : NewShopDay).ToScriptData();
     }
 
     /// <summary>Gems of the guild that frame <paramref name="frame"/> costs for one member, or null for no such frame.</summary>

@@ -67,16 +67,7 @@ public sealed class GuildWheel : Feature
         var card = Give(player, purse, purse.Wheel[slot]);
         Fill(purse);
         Purses.Save(player.Id, purse);
-        return new()
-        {
-            ["success"] = true,
-            ["posGift"] = slot,
-            ["spinData"] = View(purse),
-            ["CARD"] = card,
-            ["spinTickets"] = purse.Tickets,
-            ["gem"] = player.Gems,
-            ["boxCard"] = player.KeysText(),
-        };
+        return new WheelSpinAnswer(new(true), slot, View(purse), card, new(purse.Tickets), player.Gems, player.KeysText()).ToScriptData();
     }
 
     int Draw()

@@ -52,22 +52,15 @@ public sealed partial class Guilds
         if (Store.IsNameTaken(name))
             return ErrorCode(NameTaken);
         if (player.Coins < CreateCost)
-            return new() { ["errorCode"] = 0, ["success"] = false };
+            return ErrorCode(0).With(Refused);
 
         var guild = new GuildRecord { Id = Store.NewId(), Name = name, Tag = tag, CreatedAt = Now };
         ApplySettings(guild, settings);
         guild.Location = Clean(settings.GetString("location"), LongestPicture);
         player.Give(coins: -CreateCost);
         Store.Add(guild, player.Id);
-        return new()
-        {
-            ["errorCode"] = 0,
-            ["success"] = true,
-            ["guildInfo"] = View(guild),
-            ["GloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
-            ["coin"] = player.Coins,
-            ["gem"] = player.Gems,
-        };
+        return new FoundGuildAnswer(0, new(true), GuildLevels.MemberWeeklyGlory(guild.Level), new(player.Coins, player.Gems))
+            .ToScriptData().With(new() { ["guildInfo"] = View(guild) });
     }
 
     /// <summary>
@@ -89,17 +82,16 @@ public sealed partial class Guilds
             : !isInvited && player.Score < guild.RequireTrophy ? "trophy"
             : null;
         if (refusal is not null)
-            return new() { ["success"] = true, ["Joined"] = "false", ["reason"] = refusal };
+            return new JoinGuildAnswer(new(true), JoinGuildAnswer.No, refusal, null, null).ToScriptData();
 
         Store.AddMember(guild.Id, player.Id, GuildRole.Member);
         Tell(guild.Id, "JOIN", player.Id, except: player.Id);
-        return new()
-        {
-            ["success"] = true,
-            ["Joined"] = "true",
-            ["timeGloryBox"] = GuildEconomy.NextWeekFrom(Now) - Now,
-            ["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level),
-        };
+        return new JoinGuildAnswer(
+            Verdict: new(true),
+            Joined: JoinGuildAnswer.Yes,
+            Refusal: null,
+            WeekTimeLeft: GuildEconomy.NextWeekFrom(Now) - Now,
+            MemberWeeklyGloryTarget: GuildLevels.MemberWeeklyGlory(guild.Level)).ToScriptData();
     }
 
     /// <summary>Leaves the player's own guild, whatever ids are sent.</summary>
@@ -111,11 +103,7 @@ public sealed partial class Guilds
 
         Leave(membership, call.Player);
         var members = Store.Members(membership.GuildId);
-        return new()
-        {
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-        };
+        return new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)).ToScriptData();
     }
 
     /// <summary>Its "errorCode" is read as a flag: 1 once the player has left.</summary>

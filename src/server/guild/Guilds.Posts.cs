@@ -20,12 +20,15 @@ public sealed partial class Guilds
         if (Store.MembershipOf(call.PlayerId) is not { } membership || Store.Find(membership.GuildId) is not { } guild)
             return Refused;
 
-        if (call.Attributes.GetData("anoucement") is { } request)
-            return Post(call, membership, guild, request.GetData("info") ?? throw Call.Invalid("anoucement"));
+        if (GuildPostsRequest.IsPost(call.Attributes))
+        {
+            var post = call.Attributes.Read<GuildPostsRequest>().Post ?? throw Call.Invalid(GuildPostsRequest.RequestKey);
+            return Post(call, membership, guild, post);
+        }
 
         var posts = Database.List<string>(
             "SELECT data FROM guild_posts WHERE guild_id = @GuildId ORDER BY line", new { membership.GuildId });
-        return new() { ["success"] = true, ["Anoucement"] = posts.Select(ScriptData.Parse).ToList(), ["gold"] = guild.Gold };
+        return new GuildPostsAnswer(new(true), posts.Select(ScriptData.Parse).ToList(), guild.Gold).ToScriptData();
     }
 
     ScriptData Post(Call call, GuildMembership poster, GuildRecord guild, ScriptData draft)

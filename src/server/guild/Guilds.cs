@@ -39,8 +39,7 @@ public sealed partial class Guilds : Feature
             return answer.With(new() { ["guildId"] = "" });
 
         answer["guildId"] = membership.GuildId;
-        answer["ListPlayer"] = MemberRows(membership.GuildId);
-        return answer;
+        return answer.With(new GuildMemberList(MemberRows(membership.GuildId)));
     }
 
     /// <summary>The player's own figures in the guild, and who holds which place.</summary>
@@ -54,33 +53,13 @@ public sealed partial class Guilds : Feature
         var answer = new ScriptData
         {
             ["guildId"] = membership.GuildId,
-            ["dailyDonateCoin"] = 0,
-            ["maxDailyDonate"] = 0,
-            ["totalDonateCoin"] = 0,
-            ["dailyDonateGem"] = 0,
-            ["totalDonateGem"] = 0,
-            ["spinTickets"] = 0,
-            ["glory"] = 0,
-            ["maxGlory"] = 0,
-            ["totalQuestTrophy"] = 0,
-            ["listGloryBoost"] = Array.Empty<ScriptData>(),
-            ["listCoinBoost"] = Array.Empty<ScriptData>(),
-            ["listQuestBoost"] = Array.Empty<ScriptData>(),
             ["badgeList"] = Store.Find(membership.GuildId)?.Badges ?? [],
-            ["gloryBoxDaily"] = 0,
-            ["gloryBoxRequired"] = 0,
-            ["freeCoinBoost"] = 0,
-            ["listFrame"] = Array.Empty<string>(),
-            ["frameActived"] = PlayerViews.NoFrame,
-            ["listQuestSelected"] = Array.Empty<string>(),
-            ["member"] = IdsOf(members, GuildRole.Member),
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-            ["maxMember"] = MaxMembers,
             ["coinPost"] = PostCost,
             ["isNewDay"] = false,
-            ["rewardedGloryBox"] = false,
-        };
+        }.With(new MemberQuestFigures(null, 0)).With(new ChosenQuests([])).With(MemberGuildFigures.None(MaxMembers)).With(MemberBelongings.None).With(new ActiveGuildItems(null, PlayerViews.NoFrame)).With(new GuildRoles(
+            Leader: IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            CoLeaders: IdsOf(members, GuildRole.CoLeader),
+            Members: IdsOf(members, GuildRole.Member)));
         if (Store.Find(membership.GuildId) is { } guild)
         {
             Economy.AddSetup(answer, call.PlayerId, guild);
@@ -101,18 +80,13 @@ public sealed partial class Guilds : Feature
         if (Store.Find(guildId) is not { } guild)
             return Refused;
 
-        var answer = new ScriptData
-        {
-            ["success"] = true,
-            ["isBanned"] = false,
-            ["guildInfo"] = View(guild, call.PlayerId),
-            ["guildRivalryPrice"] = Get<GuildRivalries>().Prices,
-        };
-
         // The week's glory box is a member's.
-        if (IsMember(call.PlayerId, guild.Id))
-            answer["gloryBoxRequired"] = GuildLevels.MemberWeeklyGlory(guild.Level);
-        return answer;
+        return new GuildInformationAnswer(
+            Verdict: new(true),
+            IsBanned: false,
+            RivalryPrices: Get<GuildRivalries>().Prices,
+            MemberWeeklyGloryTarget: IsMember(call.PlayerId, guild.Id) ? GuildLevels.MemberWeeklyGlory(guild.Level) : null).ToScriptData()
+            .With(new() { ["guildInfo"] = View(guild, call.PlayerId) });
     }
 
     [Handles(GuildEventCodes.GetAnotherGuild)]
@@ -124,12 +98,8 @@ public sealed partial class Guilds : Feature
     {
         var guildId = call.LooseText("idGuild");
         var members = Store.Members(guildId);
-        return new()
-        {
-            ["ListPlayer"] = IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicMemberRows(guildId),
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-        };
+        return new GuildMemberList(IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicMemberRows(guildId)).ToScriptData()
+            .With(new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)));
     }
 
     /// <summary>
@@ -259,7 +229,7 @@ public sealed partial class Guilds : Feature
         return row;
     }
 
-    ScriptData MemberFigures(PlayerRecord player) => new()
+    ScriptData MemberFigures(PlayerRecord player) => new ScriptData
     {
         ["UserId"] = player.Id,
         ["avatar"] = player.Avatar,
@@ -267,14 +237,12 @@ public sealed partial class Guilds : Feature
         ["EXP"] = player.Exp,
         ["coin"] = player.Coins,
         ["isOnline"] = Sessions.IsOnline(player.Id),
-        ["totalDonateCoin"] = 0,
-        ["totalDonateGem"] = 0,
         ["glory"] = 0,
         ["trophy"] = player.Score,
         ["totalTrophyQuest"] = 0,
         ["frameVip"] = player.VipText(),
         ["frameActived"] = PlayerViews.NoFrame,
-    };
+    }.With(new DonatedTotals(0, 0));
 
     /// <summary>
     /// Who holds which place, as an answer or a notice about a change of places carries it; a member who is on the
@@ -284,16 +252,14 @@ public sealed partial class Guilds : Feature
     {
         var members = Store.Members(guildId).Where(member => member.PlayerId != leaving).ToList();
         var leavingTrophies = leaving is null ? 0 : Players.Find(leaving)?.Score ?? 0;
-        return new()
-        {
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-            ["member"] = IdsOf(members, GuildRole.Member),
-            ["totalMember"] = members.Count,
+        return new GuildRoles(
+            Leader: IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
+            CoLeaders: IdsOf(members, GuildRole.CoLeader),
+            Members: IdsOf(members, GuildRole.Member),
+            MemberCount: members.Count,
 
             // The guild's trophies are its members', so a change of members changes them.
-            ["trophy"] = Store.Trophies(guildId) - leavingTrophies,
-        };
+            Trophies: Store.Trophies(guildId) - leavingTrophies).ToScriptData();
     }
 
     static List<string> IdsOf(List<GuildMembership> members, GuildRole role) =>

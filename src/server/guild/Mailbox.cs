@@ -55,16 +55,13 @@ public sealed class Mailbox : Feature
     [Handles(GuildEventCodes.MailBox)]
     ScriptData Load(Call call)
     {
-        if (call.LooseText("loadData") != "true")
-            return new() { ["success"] = true, ["countMail"] = Unread(call.PlayerId) };
+        if (!call.Attributes.Read<MailBoxRequest>().Load)
+            return new MailBoxAnswer(new(true), Unread(call.PlayerId), null).ToScriptData();
 
         var mails = Database.List<(bool IsRead, string Data)>(
             "SELECT is_read, data FROM mailbox WHERE player_id = @PlayerId ORDER BY line DESC", new { call.PlayerId });
-        return new()
-        {
-            ["success"] = true,
-            ["mailBox"] = mails.Select(mail => ScriptData.Parse(mail.Data).With(new() { ["isRead"] = mail.IsRead })).ToList(),
-        };
+        var box = mails.Select(mail => ScriptData.Parse(mail.Data).With(new() { ["isRead"] = mail.IsRead })).ToList();
+        return new MailBoxAnswer(new(true), null, box).ToScriptData();
     }
 
     /// <summary>Marks a mail read. The items that members send are the guild shop's; a mail without one is only marked.</summary>
@@ -100,7 +97,7 @@ public sealed class Mailbox : Feature
 
         var isOnlyMarked = call.Int("id") == NothingToClaim && call.Int("idPack") == NothingToClaim;
         if (isOnlyMarked || stored.Count == 0)
-            return new() { ["success"] = stored.Count > 0 };
+            return new GuildVerdict(stored.Count > 0).ToScriptData();
 
         return Succeeded.With(Get<GuildEconomy>().Belongings(Get<GuildPurses>().Of(call.PlayerId)));
     }

@@ -28,7 +28,7 @@ public sealed class GuestImport : Feature
     {
         var player = call.Player;
         var guest = call.Inside("localData").Data("playerLocalData");
-        if (!HasGuests || player.HasImportedGuest || player.Totals.Battles > Number(guest, "battle"))
+        if (!HasGuests || player.HasImportedGuest || player.Totals.Battles > Math.Max(0, guest.Read<BattleCounts>().Battles ?? 0))
             return Success(0);
 
         player.HasImportedGuest = true;
@@ -53,7 +53,7 @@ public sealed class GuestImport : Feature
     ScriptData Merge(Call call)
     {
         var player = call.Player;
-        var isWanted = HasGuests && call.Text("TYPESYNC") == "YES";
+        var isWanted = HasGuests && call.Text(GuestAccountMerge.ChoiceKey) == GuestAccountMerge.Yes;
         if (isWanted && !player.HasSettledMerge)
             AddLocalAccount(player, call);
 
@@ -62,32 +62,26 @@ public sealed class GuestImport : Feature
         {
             ["score"] = player.Score,
             ["avatar"] = player.Avatar,
-            ["battle"] = player.Totals.Battles,
-            ["rankno1"] = player.Totals.FirstPlaces,
-            ["galaxystone"] = player.Totals.Stones,
-            ["destroy"] = player.Totals.Kills,
-            ["beststreak"] = player.Totals.BestStreak,
-            ["boxCard"] = player.KeysText(),
-        });
+        }).With(player.Counts() with { Team = null }).With(new() { ["boxCard"] = player.KeysText() });
     }
 
     void AddLocalAccount(PlayerRecord player, Call call)
     {
-        player.Give(call.Count("COIN"), call.Count("GEM"), call.Count("EXP"));
-        player.Score = player.Score.Plus(call.Int("SCORE"));
-        player.Avatar = Profiles.CleanAvatar(call.LooseText("AVATAR")) ?? player.Avatar;
-        player.OldCards = player.OldCards.Plus((long)call.Count("SKINCARD") + call.Count("SKILLCARD"));
-        if (int.TryParse(call.LooseText("BOXCARD").Split('|')[0], out var keys))
+        player.Give(call.Count(CurrencyAmounts.CoinsKey), call.Count(CurrencyAmounts.GemsKey), call.Count(CurrencyAmounts.ExperienceKey));
+        player.Score = player.Score.Plus(call.Int(GuestAccountMerge.TrophiesKey));
+        player.Avatar = Profiles.CleanAvatar(call.LooseText(GuestAccountMerge.AvatarKey)) ?? player.Avatar;
+        player.OldCards = player.OldCards.Plus((long)call.Count(GuestAccountMerge.SkinCardsKey) + call.Count(GuestAccountMerge.SkillCardsKey));
+        if (int.TryParse(call.LooseText(GuestAccountMerge.KeysKey).Split('|')[0], out var keys))
             player.Keys = player.Keys.Plus(keys);
 
         var totals = player.Totals;
-        totals.Battles = totals.Battles.Plus(call.Count("BATTLE"));
-        totals.FirstPlaces = totals.FirstPlaces.Plus(call.Count("RANKNO1"));
-        totals.Stones = totals.Stones.Plus(call.Count("GALAXYSTONE"));
-        totals.Kills = totals.Kills.Plus(call.Count("DESTROY"));
-        totals.BestStreak = Math.Max(totals.BestStreak, call.Count("BESTSTREAK"));
+        totals.Battles = totals.Battles.Plus(call.Count(GuestAccountMerge.BattlesKey));
+        totals.FirstPlaces = totals.FirstPlaces.Plus(call.Count(GuestAccountMerge.FirstPlacesKey));
+        totals.Stones = totals.Stones.Plus(call.Count(GuestAccountMerge.StonesKey));
+        totals.Kills = totals.Kills.Plus(call.Count(GuestAccountMerge.KillsKey));
+        totals.BestStreak = Math.Max(totals.BestStreak, call.Count(GuestAccountMerge.BestStreakKey));
 
-        foreach (var slot in call.Data("BOXBATTLE").Select(entry => entry.Value).OfType<ScriptData>())
+        foreach (var slot in call.Data(GuestAccountMerge.BattleBoxesKey).Select(entry => entry.Value).OfType<ScriptData>())
             AddBox(player, slot.GetInt("ID"), slot.GetLong("Time"));
     }
 
@@ -121,11 +115,12 @@ public sealed class GuestImport : Feature
         player.RewardedLevel = Math.Clamp(guest.GetInt("rewardedLevel") ?? level - 1, 1, level);
 
         var totals = player.Totals;
-        totals.Battles = Number(guest, "battle");
-        totals.FirstPlaces = Number(guest, "rankno1");
-        totals.Kills = Number(guest, "destroy");
-        totals.Stones = Number(guest, "galaxystone");
-        totals.BestStreak = Number(guest, "beststreak");
+        var counts = guest.Read<BattleCounts>();
+        totals.Battles = Math.Max(0, counts.Battles ?? 0);
+        totals.FirstPlaces = Math.Max(0, counts.FirstPlaces ?? 0);
+        totals.Kills = Math.Max(0, counts.Kills ?? 0);
+        totals.Stones = Math.Max(0, counts.Stones ?? 0);
+        totals.BestStreak = Math.Max(0, counts.BestStreak ?? 0);
         totals.TeamBattles = Number(guest, "totalTeam");
         totals.TeamWins = Number(guest, "winTeam");
         Achievements.CreditPastBattles(player);

@@ -8,12 +8,12 @@ public static class PlayerViews
     public const int NoFrame = -1;
 
     /// <summary>Coins, gems and experience as numbers.</summary>
-    public static ScriptData Wallet(this PlayerRecord player) =>
-        new() { ["coin"] = player.Coins, ["gem"] = player.Gems, ["EXP"] = player.Exp };
+    public static ScriptData Wallet(this PlayerRecord player) => player.Figures().ToScriptData();
 
     /// <summary>The same as decimal texts, which is how the older events carry them.</summary>
-    public static ScriptData WalletAsText(this PlayerRecord player) =>
-        new() { ["coin"] = player.Coins.AsText(), ["gem"] = player.Gems.AsText(), ["EXP"] = player.Exp.AsText() };
+    public static ScriptData WalletAsText(this PlayerRecord player) => player.Figures().ToText();
+
+    static PlayerWallet Figures(this PlayerRecord player) => new(player.Coins, player.Gems, player.Exp);
 
     public static string VipText(this PlayerRecord player) => $"{player.VipLevel}|{player.VipUntil}";
 
@@ -28,18 +28,16 @@ public static class PlayerViews
         return player.Wallet().With(new() { [AnswerTotals.Keys] = player.KeysText(), [AnswerTotals.Cards] = cards });
     }
 
-    public static ScriptData Rating(this PlayerRecord player) =>
-        new() { ["count"] = player.RatingCount, ["last"] = player.LastRatingAt };
+    public static PlayerRating Rating(this PlayerRecord player) => new(player.RatingCount, player.LastRatingAt);
 
-    public static ScriptData BattleFigures(this PlayerRecord player) => new()
+    public static ScriptData BattleFigures(this PlayerRecord player) => player.Counts().ToText();
+
+    /// <summary>The battle counters, the team battles among them.</summary>
+    public static BattleCounts Counts(this PlayerRecord player)
     {
-        ["battle"] = player.Totals.Battles.AsText(),
-        ["destroy"] = player.Totals.Kills.AsText(),
-        ["galaxystone"] = player.Totals.Stones.AsText(),
-        ["rankno1"] = player.Totals.FirstPlaces.AsText(),
-        ["beststreak"] = player.Totals.BestStreak.AsText(),
-        ["teamBattle"] = new ScriptData { ["total"] = player.Totals.TeamBattles, ["win"] = player.Totals.TeamWins },
-    };
+        var totals = player.Totals;
+        return new(totals.Battles, totals.Kills, totals.Stones, totals.FirstPlaces, totals.BestStreak, new(totals.TeamBattles, totals.TeamWins));
+    }
 
     /// <summary>What any other player may see in a list.</summary>
     public static ScriptData Badge(this PlayerRecord player) => new()

@@ -70,7 +70,8 @@ public sealed class Profiles : Feature
             ["tutorial"] = player.Tutorial.AsText(),
             ["FB"] = player.SocialId ?? "",
             ["removeAds"] = player.AdsRemoved ? 1 : 0,
-            ["rating"] = player.Rating(),
+        }).With(new RatingAnswer(player.Rating())).With(new()
+        {
             ["segment"] = player.Segment,
             ["promotionDone"] = Array.Empty<string>(),
             ["crossAdsDone"] = player.Ads.CrossPromotions,
@@ -98,9 +99,9 @@ public sealed class Profiles : Feature
     [Handles(EventCodes.SetRating)]
     ScriptData SetRating(Call call)
     {
-        call.Player.RatingCount = call.Int("COUNT");
+        call.Player.RatingCount = call.Int(RatingChange.CountKey);
         call.Player.LastRatingAt = Now;
-        return new() { ["rating"] = call.Player.Rating() };
+        return new RatingAnswer(call.Player.Rating()).ToScriptData();
     }
 
     [Handles(EventCodes.ChangeTutorial)]

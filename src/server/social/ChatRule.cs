@@ -48,11 +48,10 @@ public sealed class ChatRule : Feature
     }
 
     /// <summary>The answer that tells the game why nobody heard a line, and how long is left to wait.</summary>
-    public ScriptData TooSoon(string playerId) => new()
+    public ScriptData TooSoon(string playerId) => new AnswerOutcome(Refusals.ChatTooSoon).ToScriptData().With(new()
     {
-        ["success"] = Refusals.ChatTooSoon,
         [Refusals.WaitLeft] = Math.Max(0, lastLineAt.GetValueOrDefault(playerId) + Wait - Now),
-    };
+    });
 
     /// <summary>Cut to length, white space that breaks lines made one space, and nothing that acts instead of showing.</summary>
     public static string Clean(string? typed, bool keepsMarkup = false)

@@ -3,9 +3,9 @@ namespace Durnax.Services.Backend;
 /// <summary>The names under which an answer carries the totals of the player's record that it changed.</summary>
 public static class AnswerTotals
 {
-    public const string Coins = "coin";
-    public const string Gems = "gem";
-    public const string Experience = "EXP";
+    public const string Coins = PlayerWallet.CoinsKey;
+    public const string Gems = PlayerWallet.GemsKey;
+    public const string Experience = PlayerWallet.ExperienceKey;
 
     /// <summary>The keys and the box that they open next, as "keys|box".</summary>
     public const string Keys = "boxCard";

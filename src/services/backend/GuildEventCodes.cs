@@ -65,25 +65,15 @@ public static class GuildFunds
 }
 
 /// <summary>
-/// The keys under which a guild answer or notice carries the totals that it changed, which the game copies as they
-/// stand. The player's own currencies come under "coin" and "gem", as in every other answer.
+/// The keys under which a guild answer or notice carries the lists that it changed, which the game copies as they
+/// stand. The vault, the wallet and the gifts are shapes of their own: <see cref="VaultFunds"/>,
+/// <see cref="PlayerWallet"/>, <see cref="DonatedTotals"/>, <see cref="DonatedToday"/> and the member's
+/// <see cref="MemberBelongings"/>.
 /// </summary>
 public static class GuildTotals
 {
-    public const string Gold = "guildGold";
-    public const string Gems = "guildGem";
-    public const string DailyCoins = "dailyDonateCoin";
-    public const string DailyGems = "dailyDonateGem";
-    public const string DonatedCoins = "totalDonateCoin";
-    public const string DonatedGems = "totalDonateGem";
-    public const string Members = "ListPlayer";
     public const string History = "listHistoryPurchased";
     public const string Badges = "badgeList";
-    public const string CoinBoosts = "listCoinBoost";
-    public const string QuestBoosts = "listQuestBoost";
-    public const string GloryBoosts = "listGloryBoost";
-    public const string FreeQuestBoost = "freeCoinBoost";
-    public const string Frames = "listFrame";
 
     /// <summary>In a search's answer, the guilds that matched and were left out since the player could not join them now.</summary>
     public const string NotJoinable = "notJoinable";

@@ -45,15 +45,15 @@ public sealed class GuildEconomyTests : GuildSessionTest
         Guilds.ApplyUpgrade(guild, new ScriptData
         {
             ["level"] = 4,
-            [GuildTotals.Gold] = 30_000,
+            ["guildGold"] = 30_000,
             ["maxGlory"] = 4_000,
             ["maxMember"] = 25,
             ["coinUpgrade"] = 40_000,
             ["maxDailyDonateCoin"] = 6_000,
-        });
+        }.Read<GuildUpgradeAnswer>());
         Assert.Equal((4, 30_000, 25, 40_000, 6_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade, User.maxDailyDonate));
 
-        Guilds.ApplyUpgrade(guild, new ScriptData { ["maxMember"] = 30 });
+        Guilds.ApplyUpgrade(guild, new ScriptData { ["maxMember"] = 30 }.Read<GuildUpgradeAnswer>());
         Assert.Equal((4, 30_000, 30, 40_000), (guild.level, guild.gold, guild.maxMember, guild.coinUpgrade));
     }
 

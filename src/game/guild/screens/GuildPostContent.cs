@@ -36,7 +36,7 @@ public sealed class GuildPostContent : View
     /// <summary>Asks for the guild's announcements, and shows the newest.</summary>
     public static void GetAllAnoucementMail() => MainMenu.instand?.Object.FindBelow<GuildPostContent>()?.Fetch();
 
-    public void Fetch() => Outside.Backend.Send(GuildEventCodes.Announcements, new() { ["anoucement"] = "" }, response =>
+    public void Fetch() => Outside.Backend.Send(GuildEventCodes.Announcements, new GuildPostsRequest(null).ToScriptData(), response =>
     {
         if (response.HasErrors)
         {
@@ -44,16 +44,13 @@ public sealed class GuildPostContent : View
             return;
         }
 
-        var answer = response.ScriptData;
-        if (answer.GetBool("success") != true || MailListener.instance is not { } mail)
+        var answer = response.ScriptData.Read<GuildPostsAnswer>();
+        if (answer.Verdict.Done != true || MailListener.instance is not { } mail)
             return;
 
-        var posts = new MailPost
-        {
-            listMail = [.. (answer.GetDataList("Anoucement") ?? []).Select(entry => entry.To<MailItem>())],
-        };
+        var posts = new MailPost { listMail = [.. (answer.Posts ?? []).Select(entry => entry.To<MailItem>())] };
         mail.TakePosts(posts);
-        ServerCopy.TakeFund(GuildFunds.Gold, answer.GetInt("gold") ?? 0);
+        ServerCopy.TakeFund(GuildFunds.Gold, answer.Gold ?? 0);
         if (posts.listMail.Count == 0 || !this.Exists())
             return;
 

@@ -32,7 +32,7 @@ public sealed class PopupGuildRivalry : View
             }
 
             var answer = response.ScriptData;
-            if ((answer.GetInt("success") ?? 0) == 0)
+            if (AnswerOutcome.Of(answer) == AnswerOutcome.Refused)
                 Guilds?.ReadRivalries(answer);
             ShowPanels();
             endRivalry.Widget.Active = false;

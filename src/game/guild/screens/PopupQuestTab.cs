@@ -118,7 +118,7 @@ public sealed class PopupQuestTab : TabPanelBase
                 return;
             }
 
-            if (response.ScriptData.GetBool("success") == true)
+            if (GuildVerdict.IsDone(response.ScriptData))
                 TakeBoard(response.ScriptData);
         });
     }

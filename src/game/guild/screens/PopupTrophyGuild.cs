@@ -59,7 +59,7 @@ public sealed class PopupTrophyGuild : View
                 return;
             }
 
-            var rows = response.ScriptData.GetDataList("ListPlayer");
+            var rows = response.ScriptData.Read<GuildMemberList>().Rows;
             if (rows is not null && Guilds is { } guilds)
                 ServerCopy.TakeMembers([.. rows.Select(row => row.To<PlayerGuildData>())]);
             then(rows is not null);

@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
@@ -34,7 +36,9 @@ public sealed class PopupVaultGuild : View
 
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Player, ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
-    static int GemRoom => GuildGameSpark.DailyGemDonation - User.dailyDonateGem;
+    static int CoinRoom => GuildRules.DonationLeft(User.maxDailyDonate, User.dailyDonateCoin);
+
+    static int GemRoom => GuildRules.DonationLeft(GuildGameSpark.DailyGemDonation, User.dailyDonateGem);
 
     public void SetupVault()
     {
@@ -95,7 +99,7 @@ public sealed class PopupVaultGuild : View
 
     public void PressRightCoinQuality()
     {
-        var room = User.maxDailyDonate - User.dailyDonateCoin;
+        var room = CoinRoom;
         if (room < coinQuality + CoinStep)
             return;
 
@@ -213,7 +217,7 @@ public sealed class PopupVaultGuild : View
     /// </summary>
     void ResetAmounts()
     {
-        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, User.maxDailyDonate - User.dailyDonateCoin));
+        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, CoinRoom));
         gemQuality = Math.Max(GemStep, Math.Min(gemQuality, GemRoom));
         ShowAmounts();
         if (Guilds?.guildSpark is not { } guild)

@@ -8,7 +8,7 @@ public static class ChatRefusal
 {
     public static void TellIfRefused(ScriptData answer)
     {
-        if (answer.GetInt("success") == Refusals.ChatTooSoon)
+        if (answer.Read<AnswerOutcome>().Code == Refusals.ChatTooSoon)
             PopupController.instance?.messageBlack.Show(LocalizationText.GetText("chatTooSoon"));
     }
 }

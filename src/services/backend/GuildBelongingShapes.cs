@@ -1,0 +1,179 @@
+namespace Durnax.Services.Backend;
+
+/// <summary>An item of the guild's shop or of the member's boosts: its option (the kind) and its pack within the kind.</summary>
+public readonly record struct GuildItemChoice(int? Option, int? Pack) : IScriptShape<GuildItemChoice>
+{
+    /// <summary>The server checks each key's bounds by name as it reads the request.</summary>
+    public const string OptionKey = "idOption";
+    public const string PackKey = "idPack";
+
+    public static GuildItemChoice From(ScriptData data) => new(data.GetInt(OptionKey), data.GetInt(PackKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(OptionKey, Option);
+        data.Include(PackKey, Pack);
+    }
+}
+
+/// <summary>The boost and the avatar frame that the member has on, as the server keeps them.</summary>
+public sealed record ActiveGuildItems(GuildItemChoice? Boost, int? Frame) : IScriptShape<ActiveGuildItems>
+{
+    const string BoostKey = "boostActived";
+    const string FrameKey = "frameActived";
+
+    public static ActiveGuildItems From(ScriptData data) =>
+        new(data.GetData(BoostKey) is { } boost ? GuildItemChoice.From(boost) : null, data.GetInt(FrameKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(BoostKey, Boost?.ToScriptData());
+        data.Include(FrameKey, Frame);
+    }
+}
+
+/// <summary>
+/// The boosts and frames that the member owns: each boost's packs as {id, type, amount}, whether the day's free quest
+/// boost is still to be taken (1) or not (0), and the frames by name.
+/// </summary>
+public sealed record MemberBelongings(
+    IReadOnlyList<ScriptData>? CoinBoosts,
+    IReadOnlyList<ScriptData>? QuestBoosts,
+    IReadOnlyList<ScriptData>? GloryBoosts,
+    int? FreeQuestBoost,
+    IReadOnlyList<string>? Frames) : IScriptShape<MemberBelongings>
+{
+    const string CoinBoostsKey = "listCoinBoost";
+    const string QuestBoostsKey = "listQuestBoost";
+    const string GloryBoostsKey = "listGloryBoost";
+    const string FreeQuestBoostKey = "freeCoinBoost";
+    const string FramesKey = "listFrame";
+
+    /// <summary>A member who owns nothing.</summary>
+    public static MemberBelongings None => new([], [], [], 0, []);
+
+    public static MemberBelongings From(ScriptData data) => new(data.GetDataList(CoinBoostsKey), data.GetDataList(QuestBoostsKey),
+        data.GetDataList(GloryBoostsKey), data.GetInt(FreeQuestBoostKey), data.GetStringList(FramesKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(CoinBoostsKey, CoinBoosts);
+        data.Include(QuestBoostsKey, QuestBoosts);
+        data.Include(GloryBoostsKey, GloryBoosts);
+        data.Include(FreeQuestBoostKey, FreeQuestBoost);
+        data.Include(FramesKey, Frames);
+    }
+}
+
+/// <summary>The member's guild tickets, which quests give and the wheel takes.</summary>
+public readonly record struct GuildTickets(int? Count) : IScriptShape<GuildTickets>
+{
+    const string CountKey = "spinTickets";
+
+    public static GuildTickets From(ScriptData data) => new(data.GetInt(CountKey));
+
+    public void WriteTo(ScriptData data) => data.Include(CountKey, Count);
+}
+
+/// <summary>
+/// The answer to a spin of the wheel: the slot drawn, the new wheel, the cards now held of a card prize, the tickets
+/// left, and the gems and keys that a prize may have changed.
+/// </summary>
+public sealed record WheelSpinAnswer(GuildVerdict Verdict, int? Slot, ScriptData? Wheel, int? CardsHeld, GuildTickets Tickets, int? Gems, string? Keys)
+    : IScriptShape<WheelSpinAnswer>
+{
+    const string SlotKey = "posGift";
+    const string WheelKey = "spinData";
+    const string CardsHeldKey = "CARD";
+
+    public static WheelSpinAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetInt(SlotKey), data.GetData(WheelKey),
+        data.GetInt(CardsHeldKey), data.Read<GuildTickets>(), data.Read<PlayerWallet>().Gems, data.GetString(AnswerTotals.Keys));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.With(Verdict);
+        data.Include(SlotKey, Slot);
+        data.Include(WheelKey, Wheel);
+        data.Include(CardsHeldKey, CardsHeld);
+        data.With(Tickets).With(new PlayerWallet(null, Gems));
+        data.Include(AnswerTotals.Keys, Keys);
+    }
+}
+
+/// <summary>A claim of the week's glory box, or with <paramref name="FromMail"/> of an ended week's from its mail.</summary>
+public sealed record GloryBoxClaim(bool FromMail) : IScriptShape<GloryBoxClaim>
+{
+    const string FromMailKey = "isMail";
+
+    /// <summary>The flag travels as the text "true" or "false".</summary>
+    public static GloryBoxClaim From(ScriptData data) => new(data.GetString(FromMailKey) == "true");
+
+    public void WriteTo(ScriptData data) => data[FromMailKey] = FromMail ? "true" : "false";
+}
+
+/// <summary>
+/// The answer to a glory box: the skin cards that it gave, in the form that the box opener reads, the colour of
+/// each, and the cards now held of each skin.
+/// </summary>
+public sealed record GloryBoxAnswer(GuildVerdict Verdict, string? Reward, IReadOnlyList<int>? Colours, ScriptData? SkinCardsHeld)
+    : IScriptShape<GloryBoxAnswer>
+{
+    const string RewardKey = "listTankReward";
+    const string ColoursKey = "colorSkin";
+
+    public static GloryBoxAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetString(RewardKey),
+        data.GetIntList(ColoursKey), data.GetData(AnswerTotals.SkinCards));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.With(Verdict);
+        data.Include(RewardKey, Reward);
+        data.Include(ColoursKey, Colours);
+        data.Include(AnswerTotals.SkinCards, SkinCardsHeld);
+    }
+}
+
+/// <summary>The rows of a guild's members, as the member tab, the trophies' list and a purchase's answer carry them.</summary>
+public sealed record GuildMemberList(IReadOnlyList<ScriptData>? Rows) : IScriptShape<GuildMemberList>
+{
+    const string RowsKey = "ListPlayer";
+
+    public static GuildMemberList From(ScriptData data) => new(data.GetDataList(RowsKey));
+
+    public void WriteTo(ScriptData data) => data.Include(RowsKey, Rows);
+}
+
+/// <summary>
+/// The quests that the member works on, and the trophies that guild quests have brought the member, as a quest's
+/// answer gives them. The set-up names those trophies "totalQuestTrophy" (<see cref="MemberQuestFigures"/>).
+/// </summary>
+public sealed record ChosenQuests(IReadOnlyList<string>? Quests, int? Trophies = null) : IScriptShape<ChosenQuests>
+{
+    const string QuestsKey = "listQuestSelected";
+    const string TrophiesKey = "totalTrophyQuest";
+
+    public static ChosenQuests From(ScriptData data) => new(data.GetStringList(QuestsKey), data.GetInt(TrophiesKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(QuestsKey, Quests);
+        data.Include(TrophiesKey, Trophies);
+    }
+}
+
+/// <summary>The set-up's quest figures: the running board, and the trophies that guild quests have brought the member.</summary>
+public sealed record MemberQuestFigures(ScriptData? Board, int? Trophies) : IScriptShape<MemberQuestFigures>
+{
+    const string BoardKey = "boardQuest";
+
+    /// <summary>A quest's answer names the same trophies "totalTrophyQuest" (<see cref="ChosenQuests"/>).</summary>
+    const string TrophiesKey = "totalQuestTrophy";
+
+    public static MemberQuestFigures From(ScriptData data) => new(data.GetData(BoardKey), data.GetInt(TrophiesKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(BoardKey, Board);
+        data.Include(TrophiesKey, Trophies);
+    }
+}

@@ -1,0 +1,93 @@
+using Durnax.Services.Backend;
+
+namespace Durnax.Tests.Services.Backend;
+
+/// <summary>The typed requests and answers read what they write, and read the wire's keys as the two ends send them.</summary>
+public sealed class ShapeTests
+{
+    [Fact]
+    public void Every_shape_reads_back_what_it_writes()
+    {
+        RoundTrips(new AnswerOutcome(-3));
+        RoundTrips(new GuildVerdict(false));
+        RoundTrips(new UpgradeVerdict(true));
+        RoundTrips(new PlayerWallet(1, 2, 3));
+        RoundTrips(new VaultFunds(4, 5));
+        RoundTrips(new DonatedTotals(6, 7));
+        RoundTrips(new DonatedToday(8, 9));
+        RoundTrips(new VaultDonation(500, VaultCurrency.Gems, "g1"));
+        RoundTrips(new VaultDonationAnswer(new(true), new(1, 2), new(3, 4), new(5, 6), new(7, 8)));
+        RoundTrips(new VaultGiftNotice(1, 2, "p1", new(3, 4), new(5, 6)));
+        RoundTrips(new GuildLevelFigures(1, 2, 3, 4));
+        RoundTrips(new GuildUpgradeAnswer(new(false), new(1, 2, 3, 4), 5, 6, 7, new(8, 9)));
+        RoundTrips(new MemberGuildFigures(new(1, 2), 3, new(4, 5), 6, 7, 8, 9, 10, true, 11, 12, new() { ["listItem"] = 1 }));
+        RoundTrips(new GuildGloryAnswer(new(true), 1, 2, 3, 4));
+        RoundTrips(new GuildInformationAnswer(new(true), false, [1, 2], 3));
+        RoundTrips(new JoinGuildAnswer(new(true), JoinGuildAnswer.No, "full", 1, 2));
+        RoundTrips(new FoundGuildAnswer(0, new(true), 1, new(2, 3)));
+        RoundTrips(new GuildRoles("p1", ["p2"], ["p3", "p4"], 4, 900));
+        RoundTrips(new WheelSpinAnswer(new(true), 3, new() { ["listItem"] = 1 }, 12, new(8), 40, "2|1"));
+        RoundTrips(new GloryBoxClaim(true));
+        RoundTrips(new RatingChange(3));
+        RoundTrips(new RatingAnswer(new PlayerRating(3, 1_700_000_000_000)));
+        RoundTrips(new GuildMemberList([new() { ["UserId"] = "p1" }]));
+        RoundTrips(new ChosenQuests(["q1"], 5));
+        RoundTrips(new MemberQuestFigures(new() { ["id"] = "b1" }, 6));
+        RoundTrips(new MailBoxRequest(true, new() { ["title"] = "t" }));
+        RoundTrips(new MailBoxAnswer(new(true), 2, [new() { ["isRead"] = false }]));
+        RoundTrips(new QuestSelection(["q1"], Save: true));
+        RoundTrips(new ShopDayRequest(Save: true));
+        RoundTrips(new ShopDayAnswer(new(true), 20_000));
+        RoundTrips(new GuildPostsRequest(new() { ["title"] = "t" }));
+        RoundTrips(new GuildPostsAnswer(new(true), [new() { ["title"] = "t" }], 300));
+        RoundTrips(new GloryBoxAnswer(new(true), "6|a%3", [1, 2], new() { ["a_1"] = 3 }));
+        RoundTrips(new ActiveGuildItems(new GuildItemChoice(2, 1), 3));
+        RoundTrips(new MemberBelongings([new() { ["id"] = 1 }], [], null, 1, ["frame"]));
+        RoundTrips(new BattleCounts(1, 2, 3, 4, 5, new(6, 7)));
+        RoundTrips(new CurrencyAmounts(1, 2, 3));
+        RoundTrips(new BattleReport(1, true, 2, 3, 4, false, true, "bot"));
+        RoundTrips(new GuestAccountMerge(
+            GuestAccountMerge.Yes, "p1", new(1, 2, 3), 4, "a", new(5, 6, 7, 8, 9), "3|3", new() { ["box0"] = 1 }, 10, 11));
+    }
+
+    /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
+    [Fact]
+    public void A_key_with_two_meanings_reads_as_the_answer_that_carries_it_means_it()
+    {
+        var setup = ScriptData.Parse("""{"gloryBoxRequired":30,"maxDailyDonate":5000,"dailyDonateCoin":500}""").Read<MemberGuildFigures>();
+        var upgrade = ScriptData.Parse("""{"Error":false,"gloryBoxRequired":400,"maxGloryBox":35,"maxDailyDonateCoin":6000}""")
+            .Read<GuildUpgradeAnswer>();
+        Assert.Equal((30, 5_000, 500), (setup.WeeklyGloryTarget, setup.DailyCoinAllowance, setup.Today.Coins));
+        Assert.Equal((false, 400, 35, 6_000), (upgrade.Verdict.Failed, upgrade.Figures.WeeklyGloryTarget, upgrade.MemberWeeklyGloryTarget,
+            upgrade.DailyCoinAllowance));
+
+        const string Gift = """{"success":true,"coin":9500,"gem":80,"guildGold":1500,"totalDonateCoin":1500}""";
+        var answer = ScriptData.Parse(Gift).Read<VaultDonationAnswer>();
+        var notice = ScriptData.Parse("""{"coin":500,"gem":0,"giver":"p1","guildGold":1500}""").Read<VaultGiftNotice>();
+        Assert.Equal((true, 9_500, 80, 1_500, 1_500), (answer.Verdict.Done, answer.Wallet.Coins, answer.Wallet.Gems, answer.Vault.Gold,
+            answer.Given.Coins));
+        Assert.Equal((500, 0, "p1", 1_500), (notice.CoinsGiven, notice.GemsGiven, notice.Giver, notice.Vault.Gold));
+
+        // "success" is a flag in guild answers and a code in the player-data answers.
+        Assert.Equal((true, null), (GuildVerdict.IsDone(ScriptData.Parse("""{"success":true}""")), AnswerOutcome.From(ScriptData.Parse("""{"success":true}""")).Code));
+        Assert.Equal((false, -1), (GuildVerdict.IsDone(ScriptData.Parse("""{"success":-1}""")), AnswerOutcome.Of(ScriptData.Parse("""{"success":-1}"""))));
+    }
+
+    [Fact]
+    public void Counts_read_as_numbers_or_decimal_text_and_what_an_answer_lacks_stays_unsaid()
+    {
+        var older = ScriptData.Parse("""{"coin":"1200","gem":7,"EXP":"x","battle":"12","teamBattle":{"total":3}}""");
+        Assert.Equal(new PlayerWallet(1_200, 7, null), older.Read<PlayerWallet>());
+        Assert.Equal((12, 3, null), (older.Read<BattleCounts>().Battles, older.Read<BattleCounts>().Team?.Battles, older.Read<BattleCounts>().Team?.Wins));
+
+        Assert.Equal("""{"coin":"1200","gem":"7","EXP":"0"}""", new PlayerWallet(1_200, 7, 0).ToText().Json);
+        Assert.Equal("""{"Error":true}""", GuildUpgradeAnswer.Failed.ToScriptData().Json);
+        Assert.Equal("""{"RANKNO1":1,"ISWIN":0}""", new BattleReport(FirstPlace: true, IsWin: false).ToScriptData().Json);
+    }
+
+    static void RoundTrips<T>(T shape) where T : IScriptShape<T>
+    {
+        var written = shape.ToScriptData();
+        Assert.Equal(written.Json, T.From(written).ToScriptData().Json);
+    }
+}
