@@ -151,6 +151,9 @@ public sealed partial class Guilds : Feature
     /// <summary>What a player outside a guild may read of its members: what its page shows of each.</summary>
     static readonly string[] PublicMemberKeys = ["UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived"];
 
+    /// <summary>Where a member's row holds the experience, from which the game shows the member's level.</summary>
+    static readonly string MemberExperience = "EXP";
+
     bool IsMember(string playerId, string guildId) => Store.MembershipOf(playerId)?.GuildId == guildId;
 
     /// <summary>A guild as <paramref name="viewerId"/> may read it: whole if a member, else its public figures.</summary>
@@ -211,8 +214,19 @@ public sealed partial class Guilds : Feature
     /// The members as the guild's page shows them to a player outside it: names, portraits, frames and trophies, and
     /// nothing of their purses or progress.
     /// </summary>
-    public List<ScriptData> PublicMemberRows(string guildId) =>
-        [.. MemberRows(guildId).Select(row => Only(row, PublicMemberKeys))];
+    public List<ScriptData> PublicMemberRows(string guildId) => [.. MemberRows(guildId).Select(PublicRow)];
+
+    /// <summary>
+    /// A member's row as the guild's page shows it: no wallet, and the level told by the experience at which it begins
+    /// rather than the member's own.
+    /// </summary>
+    ScriptData PublicRow(ScriptData row)
+    {
+        var shown = Only(row, PublicMemberKeys);
+        var experience = row.GetInt(MemberExperience) ?? 0;
+        shown[MemberExperience] = Content.Balance.LevelThresholds.Where(start => start <= experience).DefaultIfEmpty(0).Max();
+        return shown;
+    }
 
     static ScriptData Only(ScriptData whole, string[] keys)
     {
@@ -234,7 +248,7 @@ public sealed partial class Guilds : Feature
         ["UserId"] = player.Id,
         ["avatar"] = player.Avatar,
         ["displayName"] = player.Name,
-        ["EXP"] = player.Exp,
+        [MemberExperience] = player.Exp,
         ["coin"] = player.Coins,
         ["isOnline"] = Sessions.IsOnline(player.Id),
         ["glory"] = 0,

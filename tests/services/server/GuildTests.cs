@@ -156,7 +156,8 @@ public sealed class GuildTests : IDisposable
     {
         var guildId = Founded(ann);
         Join(bob, guildId);
-        var shown = new[] { "UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived" };
+        var shown = new[] { "UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived", "EXP" };
+        world.Server.Commit(() => ann.Record.Exp += 7);
 
         Assert.Contains("coin", Rows(bob)[0].Keys);
         Assert.Equal(ann.Record.Coins, Rows(bob).Single(row => row.GetString("UserId") == ann.Id).GetInt("coin"));
@@ -165,6 +166,13 @@ public sealed class GuildTests : IDisposable
             .GetDataList("playerInGuild")!;
         Assert.All(Rows(bob).Concat(Rows(cid)).Concat(boardRows), row => Assert.Equal(shown.Order(), row.Keys.Order()));
         Assert.Equal(ann.Record.Score, Rows(cid).Single().GetInt("trophy"));
+
+        // The level that the page shows, and not the experience within it.
+        var balance = world.Server.Content.Balance;
+        var levelStart = Rows(cid).Single().GetInt("EXP")!.Value;
+        Assert.Contains(levelStart, balance.LevelThresholds);
+        Assert.Equal(balance.LevelAt(ann.Record.Exp), balance.LevelAt(levelStart));
+        Assert.True(levelStart < ann.Record.Exp);
 
         List<ScriptData> Rows(Client asker) =>
             asker.Send(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = guildId }).GetDataList("ListPlayer")!;
