@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Durnax.Server.Backend;
 using Durnax.Server.Players;
 using Durnax.Services.Backend;
@@ -26,8 +27,6 @@ public sealed partial class GuildEconomy : Feature
     const int GloryBoxSkins = 2;
     const int GloryBoxCards = 3;
 
-    /// <summary>The number by which a box result names skin cards.</summary>
-    const int SkinCardsKind = 6;
     const int KeptHistory = 50;
     const int ResetBoost = -2;
     const string GuildGold = "coinGuild";
@@ -304,7 +303,7 @@ public sealed partial class GuildEconomy : Feature
         return new()
         {
             ["success"] = true,
-            ["listTankReward"] = $"{SkinCardsKind}|{string.Join('+', pieces)}",
+            ["listTankReward"] = $"{BoxContents.Number(BoxRewardKind.SkinCards)}|{string.Join('+', pieces)}",
             ["colorSkin"] = colours,
             [AnswerTotals.SkinCards] = skinCards,
         };
