@@ -26,6 +26,9 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     (List<PlayerGuildData>?, int, string?, List<string>?, int, int) filledFrom;
 
+    /// <summary>The order that the player chose for the rows, or none for the server's.</summary>
+    Comparison<PlayerGuildData>? shownOrder;
+
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
@@ -93,7 +96,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
     public void LoadAllPlayer()
     {
         AddRows(MaxMember - listObjectPlayer.Count);
-        var members = Members;
+        var members = Shown();
         foreach (var (index, member) in members.Index())
         {
             if (index >= listObjectPlayer.Count)
@@ -206,8 +209,17 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     void Sort(Comparison<PlayerGuildData> comparison)
     {
-        Members.Sort(comparison);
+        shownOrder = comparison;
         LoadAllPlayer();
+    }
+
+    /// <summary>The members in the tab's own order; the guild's list, which other screens read, keeps the server's.</summary>
+    List<PlayerGuildData> Shown()
+    {
+        List<PlayerGuildData> members = [.. Members];
+        if (shownOrder is { } order)
+            members.Sort(order);
+        return members;
     }
 
     void AddRows(int count)
