@@ -26,8 +26,11 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     (List<PlayerGuildData>?, int, string?, List<string>?, int, int) filledFrom;
 
-    /// <summary>The order that the player chose for the rows, or none for the server's.</summary>
-    Comparison<PlayerGuildData>? shownOrder;
+    /// <summary>
+    /// The order that the player chose for the rows, and the list that it was chosen for: a list that the server sends
+    /// anew shows in the server's order.
+    /// </summary>
+    (Comparison<PlayerGuildData> Order, List<PlayerGuildData> Of)? chosenOrder;
 
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
@@ -209,7 +212,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     void Sort(Comparison<PlayerGuildData> comparison)
     {
-        shownOrder = comparison;
+        chosenOrder = (comparison, Members);
         LoadAllPlayer();
     }
 
@@ -217,8 +220,8 @@ public sealed partial class PopupGuildTab : TabPanelBase
     List<PlayerGuildData> Shown()
     {
         List<PlayerGuildData> members = [.. Members];
-        if (shownOrder is { } order)
-            members.Sort(order);
+        if (chosenOrder is { } chosen && chosen.Of == Members)
+            members.Sort(chosen.Order);
         return members;
     }
 
