@@ -12,10 +12,25 @@ public static class BoxRules
     /// <summary>What one watched ad takes off a battle box's wait: the game asks for this, and the server allows no more.</summary>
     public const int SecondsCutByAd = 1800;
 
+    /// <summary>
+    /// The last seconds of a running wait are free, since the game's clock may be a little ahead of the server's, and
+    /// the price on its button has to cover what the server takes.
+    /// </summary>
+    public const long FreeMillisecondsAtTheEnd = 5 * MillisecondsPerSecond;
+
     const long MillisecondsPerSecond = 1000;
 
     public static int GemsToOpen(long millisecondsLeft) =>
         millisecondsLeft <= 0 ? 0 : (int)(millisecondsLeft / MillisecondsPerGem + 1);
+
+    /// <summary>
+    /// What a battle box costs to open at once, which the game quotes and the server takes: the whole wait of a box whose
+    /// timer has not started, and else what is left of it but for its last free seconds.
+    /// </summary>
+    /// <param name="opensAt">The end of the slot's timer, negative for a box not started.</param>
+    /// <param name="waitMilliseconds">How long the box's timer runs, from the box table.</param>
+    public static int GemsToSkip(long opensAt, long waitMilliseconds, long now) =>
+        GemsToOpen(opensAt < 0 ? waitMilliseconds : opensAt - now - FreeMillisecondsAtTheEnd);
 
     /// <summary>The keys that open the key box of an id; the balance lists them by box id.</summary>
     public static int KeysToOpen(IReadOnlyList<int> keysByBox, int boxId) => keysByBox.ElementAtOrDefault(boxId);

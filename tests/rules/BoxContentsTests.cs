@@ -24,6 +24,9 @@ public sealed class BoxContentsTests
         // A total stops at the most that a count holds, on both hosts alike; "-" parts a text, so no amount takes.
         { $"0|{int.MaxValue}-1|-50-4|1a%9", new(int.MaxValue, 10, 5, 2), "1a:13" },
         { "", Held, "" },
+
+        // A glory box's skin cards are counted by the guild's answer, not by the purse's sum.
+        { "6|1a%2+1b%1-0|5", new(105, 10, 5, 2), "" },
     };
 
     [Theory]
@@ -46,6 +49,21 @@ public sealed class BoxContentsTests
         Assert.Equal((254, 5, 12, 1), (read.Coins, read.Gems, read.Experience, read.Keys));
         Assert.Equal(contents.Cards, read.Cards);
         Assert.Equal("0|0&1", BoxContents.Empty.ToString());
+    }
+
+    /// <summary>The box screen shows the rewards in the text's order, a glory box's skin cards among them.</summary>
+    [Theory]
+    [InlineData("0|254-3|Skill3%6+Skill7%4-4|1a%7&1", "Coins 254, SkillCards 6 Skill3, SkillCards 4 Skill7, TankCards 7 1a", "")]
+    [InlineData("6|1a%2+1a%1-1|5-1|3", "SkinCards 2 1a, SkinCards 1 1a, Gems 5, Gems 3", "")]
+    [InlineData("0|100-1|x-7|9-3|Skill3%6+Broken-4|%3+2b%1-bad&0|999", "Coins 100, SkillCards 6 Skill3, TankCards 1 2b", "1|x Broken %3 bad")]
+    [InlineData("", "", "")]
+    public void The_rewards_come_in_their_order_and_what_cannot_be_read_is_told(string result, string rewards, string unreadable)
+    {
+        List<string> told = [];
+        var read = BoxContents.Rewards(result, told.Add);
+
+        Assert.Equal(rewards, string.Join(", ", read.Select(reward => $"{reward.Kind} {reward.Amount} {reward.Item}".TrimEnd())));
+        Assert.Equal(unreadable, string.Join(' ', told));
     }
 
     [Theory]

@@ -66,6 +66,19 @@ public sealed class PriceTests
     public void A_battle_box_costs_a_gem_for_every_ten_minutes_started(long millisecondsLeft, int gems) =>
         Assert.Equal(gems, BoxRules.GemsToOpen(millisecondsLeft));
 
+    /// <summary>Around a ten-minute step: the seconds just past it still cost the step below, as the last seconds cost nothing.</summary>
+    [Theory]
+    [InlineData(-1L, 0L, 3_600_000L, 7)]
+    [InlineData(-1L, 1_000_000L, 3_600_000L, 7)]
+    [InlineData(602_000L, 0L, 0L, 1)]
+    [InlineData(604_999L, 0L, 0L, 1)]
+    [InlineData(605_000L, 0L, 0L, 2)]
+    [InlineData(1_000_000L, 998_000L, 3_600_000L, 0)]
+    [InlineData(1_000_000L, 994_999L, 3_600_000L, 1)]
+    [InlineData(1_000_000L, 2_000_000L, 3_600_000L, 0)]
+    public void A_battle_box_costs_its_whole_wait_or_what_is_left_but_the_last_seconds(
+        long opensAt, long now, long wait, int gems) => Assert.Equal(gems, BoxRules.GemsToSkip(opensAt, wait, now));
+
     [Fact]
     public void Keys_are_listed_by_box_and_a_box_beyond_the_list_takes_none()
     {

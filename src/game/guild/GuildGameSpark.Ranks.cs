@@ -16,8 +16,6 @@ public sealed partial class GuildGameSpark
 
     public void GetMineGuildRank() => Send(GuildEventCodes.GetMineGuildRank, [], OnError.Log);
 
-    public void SortLowestToHighest() => listPlayerInGuild.Sort((one, other) => one.trophy.CompareTo(other.trophy));
-
     /// <summary>The level that an experience total has reached, as every player row counts it.</summary>
     public int GetLevel(int exp) => LevelOf(exp, ConfigGame.Current.AllEXPForLevel);
 

@@ -81,7 +81,8 @@ public sealed partial class MainMenu
 
     static void FallBackToOwnedSkin()
     {
-        if (Session.skinUsing.isMine)
+        // The loadout's loans end with it, and so a skin of a tank on loan goes back too.
+        if (Session.skinUsing.isMine && MainTankType.ChildTankType.GetChildTankType(Session.skinUsing).isMine)
             return;
 
         Session.UseSkin(Session.configGame.Tanks.First().tankSkins[0]);

@@ -88,8 +88,8 @@ public abstract class DataInteractiveBase
 
     protected void UnlockTank(Tank tank, bool byCards, Action? done)
     {
-        tank.isMine = true;
-        tank.tankSkins[0].isMine = true;
+        ServerCopy.TakeTank(tank);
+        ServerCopy.TakeSkin(tank.tankSkins[0]);
         if (Menu?.tankInfoManager is { } garage)
         {
             // Choosing a tank resets the chosen skin.

@@ -78,7 +78,7 @@ public sealed partial class LocalDataInteractive
 
         // As online, the price of the time left is paid, if the button's price covers it.
         var slots = User.boxBattle;
-        var price = slots[IDPosBox].IsEmpty ? 0 : BoxRules.GemsToOpen(TimeLeft(slots[IDPosBox]));
+        var price = slots[IDPosBox] is { IsEmpty: false } box ? BoxRules.GemsToSkip(box.timeNextOpen, OpenTime(box.IDBox), Now) : 0;
         if (slots[IDPosBox].IsEmpty || gemLost < price || !TryPayGems(price, "Open_battle_box_ver2"))
         {
             Menu?.treasureManager.Hide();
@@ -167,10 +167,7 @@ public sealed partial class LocalDataInteractive
     /// <summary>Until then the battle box's ad button stays off, and so a cut that comes sooner was no ad.</summary>
     static long NextBattleBoxAdAt => ScriptNumbers.Parse<long>(Prefs.GetString(PrefsKeys.battleBoxAdTime, "")) ?? 0;
 
-    long OpenTime(int boxId) => ScriptNumbers.Parse<long>(session.boxInfo.Find(boxId)?.timeOpen) ?? 0;
-
-    long TimeLeft(BoxBattle slot) =>
-        slot.timeNextOpen < 0 ? OpenTime(slot.IDBox) : slot.timeNextOpen - session.currentMilitime;
+    long OpenTime(int boxId) => session.boxInfo.Find(boxId)?.WaitMilliseconds ?? 0;
 
     int Cursor(PrefsKeyBox kind)
     {

@@ -6,7 +6,10 @@ public abstract partial class GameOverBase
     void UpdateGuildInformation()
     {
         var skin = Session.skinUsing;
-        var wear = skin.isMine ? SkinSystem.CardsPerBattle : SkinSystem.CardsPerBattleOnLoan;
+        // A skin of a tank on loan wears faster, owned cards or not.
+        var wear = skin.isMine && MainTankType.ChildTankType.GetChildTankType(skin).isMine
+            ? SkinSystem.CardsPerBattle
+            : SkinSystem.CardsPerBattleOnLoan;
         SkinSystem.instance.DecreaseSkinCardToServer(skin.skinID[..2], skin.skinID, -wear);
 
         if (GuildGameSpark.instance is not { } guild || !guild.IsPlayerInGuild() || Mode.IsHosted || isPlayWithBOT)

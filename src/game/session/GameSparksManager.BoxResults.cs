@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Session;
 
 public sealed partial class GameSparksManager
@@ -13,7 +15,7 @@ public sealed partial class GameSparksManager
     {
         var user = applicationUser;
         var report = IsDoneGetApplicationUser ? new BoxReport(user, boxId) : null;
-        foreach (var (kind, amount, item) in BoxResult.Parse(cResult[0]))
+        foreach (var (kind, amount, item) in BoxContents.Rewards(cResult[0], LogUnreadable))
         {
             switch (kind)
             {
@@ -30,7 +32,7 @@ public sealed partial class GameSparksManager
                     report?.Cards(tank, amount);
                     break;
                 case BoxRewardKind.SkillCards
-                    when configGame.skillInfomations.Find(known => $"{known.skillID}" == item) is { } skill:
+                    when configGame.skillInfomations.Find(known => known.skillID == CardItems.SkillId(item)) is { } skill:
                     report?.Cards(skill, amount);
                     break;
                 default:
@@ -41,4 +43,7 @@ public sealed partial class GameSparksManager
 
         report?.Send();
     }
+
+    /// <summary>What the box screen and the reports cannot read is logged, and the rest of the box still counts.</summary>
+    public static void LogUnreadable(string part) => Log.Error($"Unreadable part of a box result: {part}");
 }

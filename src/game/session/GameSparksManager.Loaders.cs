@@ -97,11 +97,12 @@ public sealed partial class GameSparksManager
 
     public void ResetTankAndSkin()
     {
+        ServerCopy.ForgetOwnership();
         foreach (var tank in configGame.Tanks)
         {
-            (tank.isMine, tank.Level) = (false, 1);
+            tank.Level = 1;
             foreach (var skin in tank.tankSkins)
-                (skin.isMine, skin.skinCardCount) = (false, 0);
+                skin.skinCardCount = 0;
         }
     }
 
@@ -114,9 +115,12 @@ public sealed partial class GameSparksManager
                 continue;
 
             tank.Level = Math.Max(tank.isMine ? tank.Level : 1, (byte)(entry.GetInt("lv") ?? 0));
-            tank.isMine = true;
+            ServerCopy.TakeTank(tank);
             foreach (var piece in entry.GetString("skin")?.Split('|') ?? [])
-                tank.tankSkins.ElementAtOrDefault(VarnTools.ParseNumber(piece, -1))?.isMine = true;
+            {
+                if (tank.tankSkins.ElementAtOrDefault(VarnTools.ParseNumber(piece, -1)) is { } skin)
+                    ServerCopy.TakeSkin(skin);
+            }
         }
     }
 
@@ -214,11 +218,17 @@ public sealed partial class GameSparksManager
             if (configGame.FindTank(owned.tankId) is not { } tank)
                 continue;
 
-            (tank.isMine, tank.Level) = (owned.isMine, owned.level);
+            tank.Level = owned.level;
+            if (owned.isMine)
+                ServerCopy.TakeTank(tank);
             foreach (var (index, cards) in owned.skins.Index())
             {
-                if (tank.tankSkins.Find(known => known.skinID == cards.skinId) is { } skin)
-                    (skin.skinCardCount, skin.isMine) = (cards.amount, index == 0 || cards.amount > 0);
+                if (tank.tankSkins.Find(known => known.skinID == cards.skinId) is not { } skin)
+                    continue;
+
+                skin.skinCardCount = cards.amount;
+                if (index == 0 || cards.amount > 0)
+                    ServerCopy.TakeSkin(skin);
             }
         }
     }

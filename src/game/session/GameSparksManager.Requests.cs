@@ -45,7 +45,7 @@ public sealed partial class GameSparksManager
     public void UnlockAllTankSkin(Tank myTank)
     {
         foreach (var skin in myTank.tankSkins)
-            skin.isMine = true;
+            ServerCopy.TakeSkin(skin);
         Menu?.tankInfoManager.ChildTankType = myTank;
     }
 

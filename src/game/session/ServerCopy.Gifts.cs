@@ -47,7 +47,8 @@ public static partial class ServerCopy
             return;
 
         skin.skinCardCount = held;
-        skin.isMine |= held > 0;
+        if (held > 0)
+            TakeSkin(skin);
         Post(Changed.Player);
     }
 }

@@ -175,7 +175,7 @@ public sealed class GiftcodeInputPanelController : View
             if (parts.Length == 0 || !parts.All(IsAmount))
                 return null;
 
-            return BoxResult.Parse(result);
+            return BoxContents.Rewards(result);
 
             static bool IsAmount(string part) =>
                 part.Split('|') is [var kind, var amount]

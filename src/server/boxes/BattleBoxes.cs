@@ -60,8 +60,8 @@ public sealed class BattleBoxes : Feature
     }
 
     /// <summary>
-    /// The player pays the server's price for the time left, offered that the price on the button covers it: the game's
-    /// clock may be a little ahead of ours.
+    /// The player pays the price for the time left, offered that the price on the button covers it; the game quotes it
+    /// by the same rule.
     /// </summary>
     [Handles(EventCodes.OpenBattleBox)]
     ScriptData Open(Call call)
@@ -83,8 +83,7 @@ public sealed class BattleBoxes : Feature
 
     long AdPause => Math.Max(0, Content.Number("adsDelayOpenBattleBox") ?? 0);
 
-    int GemsToOpen(BattleBox box) => BoxRules.GemsToOpen(
-        box.OpensAt == BattleBox.Locked ? Content.Boxes[box.BoxId].TimeToOpen : box.OpensAt - Now - ClockSlack);
+    int GemsToOpen(BattleBox box) => BoxRules.GemsToSkip(box.OpensAt, Content.Boxes[box.BoxId].TimeToOpen, Now);
 
     static ScriptData Changed(BattleBox box) => Success().With(new() { ["boxBattleChild"] = Describe(box) });
 

@@ -27,8 +27,6 @@ public sealed partial class GuildEconomy : Feature
     const int GloryBoxSkins = 2;
     const int GloryBoxCards = 3;
 
-    /// <summary>The number by which a box result names skin cards.</summary>
-    const int SkinCardsKind = 6;
     const int KeptHistory = 50;
     const int ResetBoost = -2;
     const string GuildGold = "coinGuild";
@@ -278,7 +276,9 @@ public sealed partial class GuildEconomy : Feature
         else
             purse.RewardedGloryBox = true;
         Purses.Save(call.PlayerId, purse);
-        return new GloryBoxAnswer(new(true), $"{SkinCardsKind}|{string.Join('+', pieces)}", colours, skinCards).ToScriptData();
+        return new GloryBoxAnswer(
+            new(true), $"{BoxContents.Number(BoxRewardKind.SkinCards)}|{string.Join('+', pieces)}", colours, skinCards)
+            .ToScriptData();
     }
 
     /// <summary>

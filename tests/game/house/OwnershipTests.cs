@@ -16,7 +16,7 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     const int ServerOwnedWritesElsewhere = 3;
 
     /// <summary>The fields of plain records of data that another class writes. The figure may only fall.</summary>
-    const int RecordFieldsWrittenElsewhere = 268;
+    const int RecordFieldsWrittenElsewhere = 266;
 
     const string CopyWriter = "Durnax.Game.Session.ServerCopy";
 
@@ -24,6 +24,9 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     static readonly string[] WrittenByTheCopyAlone = ["Durnax.Game.Session.ApplicationUser", "Durnax.Game.Guild.Guild"];
 
     static readonly string[] ServerOwned = [.. WrittenByTheCopyAlone, "Durnax.Game.Guild.PlayerGuildData"];
+
+    /// <summary>Lists that the copy's writer fills as the server sends them and that several screens read.</summary>
+    static readonly string[] FilledByTheCopy = ["Durnax.Game.Guild.GuildGameSpark.listPlayerInGuild"];
 
     static readonly string[] ShotPath = [Path.Combine("match", "weapons"), Path.Combine("match", "hud", "controls")];
 
@@ -84,6 +87,18 @@ public sealed class OwnershipTests(ITestOutputHelper output)
         Assert.True(sole.Count == 0, string.Join(Environment.NewLine, sole));
         Assert.True(elsewhere.Count <= ServerOwnedWritesElsewhere, $"{elsewhere.Count} writes outside the copy's writer");
         Assert.True(records.Count <= RecordFieldsWrittenElsewhere, $"{records.Count} fields of records");
+    }
+
+    /// <summary>A screen that shows such a list in an order of its own sorts a copy, so that the next screen still reads the server's.</summary>
+    [Fact]
+    public void A_list_that_the_copy_fills_is_reordered_by_no_screen()
+    {
+        var changed = Game.Value.ElementWrites
+            .Where(write => write.Writer != CopyWriter
+                && FilledByTheCopy.Contains($"{write.Member.ContainingType.ToDisplayString()}.{write.Member.Name}"))
+            .Select(write => $"{write.Member.Name} <- {Path.GetFileName(write.File)}:{write.Line}")
+            .ToList();
+        Assert.True(changed.Count == 0, string.Join(Environment.NewLine, changed));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class BonusDrawTests : GameTest
     [Fact]
     public void Tanks_not_owned_are_skipped_and_a_strong_one_at_the_head_ends_the_draw()
     {
-        var bonuses = Drawn([Owned("0a", level: 2), new Tank { tankID = "1a", Level = 1 }, Owned("2a", level: 2)]);
+        var bonuses = Drawn([Owned("0a", level: 2), Owned("1a", level: 1), Owned("2a", level: 2)], notOwned: "1a");
 
         AssertNear(81 / 101.0, Share(bonuses, bonus => bonus.tankId == "0a", of: Draws));
         AssertNear(61 / 101.0, Share(bonuses, bonus => bonus.tankId == "2a", of: Draws));
@@ -48,10 +48,14 @@ public sealed class BonusDrawTests : GameTest
         }
     }
 
-    static Tank Owned(string id, int level) => new() { tankID = id, Level = level, isMine = true };
+    static Tank Owned(string id, int level) => new() { tankID = id, Level = level };
 
-    static List<BonusItem> Drawn(Tank[] tanks) =>
-        [.. Enumerable.Range(0, Draws).SelectMany(_ => BonusSystem.Draw(tanks).bonusItem)];
+    /// <summary>Every tank is owned but <paramref name="notOwned"/>.</summary>
+    static List<BonusItem> Drawn(Tank[] tanks, string? notOwned = null)
+    {
+        var owned = tanks.Select(tank => tank.tankID).Where(id => id != notOwned).ToHashSet();
+        return [.. Enumerable.Range(0, Draws).SelectMany(_ => BonusSystem.Draw(tanks, owned).bonusItem)];
+    }
 
     static double Share(List<BonusItem> bonuses, Func<BonusItem, bool> isCounted, int of) =>
         (double)bonuses.Count(isCounted) / of;

@@ -47,15 +47,6 @@ public sealed class RewardRuleTests : GameTest
     }
 
     [Theory]
-    [InlineData("07:59:30", 48)]
-    [InlineData("00:09:59", 1)]
-    [InlineData("00:10:00", 2)]
-    [InlineData("0", 10)]
-    [InlineData("", 0)]
-    public void Opening_early_costs_a_gem_for_ten_minutes(string left, int gems) =>
-        Assert.Equal(gems, TreasureBoxBattleController.GetGemNeedForUpgrade(left));
-
-    [Theory]
     [InlineData(new[] { 60f, 30, 8, 2 }, 1, new[] { 57f, 28, 8, 7 })]
     [InlineData(new[] { 70f, 25, 4, 1 }, 2, new[] { 69f, 27, 4, 1 })]
     [InlineData(new[] { 60f, 30, 8, 1 }, 0, new[] { 60f, 30, 8, 2 })]

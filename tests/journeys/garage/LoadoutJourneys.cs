@@ -29,7 +29,9 @@ public sealed class LoadoutJourneys : GarageJourney
     public void Three_skin_cards_lend_a_tank_only_while_the_loadout_shows()
     {
         var player = Launch(isGuest: false, coins: 0, gems: 0, ("0b2", 3), ("0c1", 2)).Click("Loadout");
-        Assert.Equal((true, false), player.Read(() => (Tank("0b").isMine, Tank("0c").isMine)));
+        // The loan is the loadout's own: the player's copy never holds it.
+        var loadout = player.Read(() => Menu.gearUpController);
+        Assert.Equal((true, false, false), player.Read(() => (loadout.Offers(Tank("0b")), loadout.Offers(Tank("0c")), Tank("0b").isMine)));
 
         player.Click("row-0b").Click("OK");
         Assert.Equal(("0b2", false), player.Read(() => (Session.skinUsing.skinID, Tank("0b").isMine)));

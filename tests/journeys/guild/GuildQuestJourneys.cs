@@ -60,8 +60,8 @@ public sealed class GuildQuestJourneys : GuildJourney
         OpenQuests(leader.Restart()).Click("questTrophies")
             .Until(() => leader.Read(() => Popups.guildTrophy.ShownRows) == 2, "both members are ranked");
         var name = member.Read(() => User.displayName);
-        Assert.Equal((name, 30, 0), leader.Read(() => (Guilds.listPlayerInGuild[0].displayName,
-            Guilds.listPlayerInGuild[0].totalTrophyQuest, Guilds.listPlayerInGuild[1].totalTrophyQuest)));
+        var rows = leader.Read(() => Popups.guildTrophy.listPlayerJoinItem.Select(row => row.playerGuildData!).ToList());
+        Assert.Equal((name, 30, 0), (rows[0].displayName, rows[0].totalTrophyQuest, rows[1].totalTrophyQuest));
     }
 
     [Fact]

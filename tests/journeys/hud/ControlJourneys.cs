@@ -95,7 +95,7 @@ public sealed class ControlJourneys : Journey
 
         var way = new Vector3(1, 0, 0.25f).Normalized;
         player.Wait(4).PointAt(Start + way * 7.5f, height: 0).Press(Key.MouseLeft);
-        AssertLands<Shell>(Start + way * SimpleJoystick.ShellRange, within: 0.1f);
+        AssertLands<Shell>(Start + way * ShootNormalType.ThrowRange, within: 0.1f);
 
         var shells = player.Wait(4).Tank.bulletNum;
         player.Press(Key.Digit2);

@@ -45,6 +45,40 @@ public sealed class BoxJourneys : ResultJourney
         AssertPaysWhatItShows(player.Press(Key.Escape).Click("boxSlot0").Click("openNow"), before, gems: -24, boxes: -1);
     }
 
+    /// <summary>
+    /// Just past a ten-minute step of the wait, and well past it: the gems on the button are what opening takes, on the
+    /// server and on a guest's record alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2, 1)]
+    [InlineData(true, 2, 1)]
+    [InlineData(false, 30, 2)]
+    [InlineData(true, 30, 2)]
+    public void The_price_on_the_button_is_what_opening_early_takes(bool isGuest, int secondsPastStep, int gems)
+    {
+        const long Unlocking = 11 * 60_000;
+        var player = isGuest
+            ? Launch(isGuest).Do(() =>
+            {
+                var slot = User.boxBattle[0];
+                (slot.IDBox, slot.timeNextOpen, User.gem) = (BoxIds.Silver, GameSparksManager.Instance.currentMilitime + Unlocking, 30);
+                GameSparksManager.Instance.dataInteractive.SaveData();
+            })
+            : world.Launch(Account.Regular.WithRecord(record =>
+                record.BattleBoxes[0] = new(BoxIds.Silver, world.Clock.GetUtcNow().ToUnixTimeMilliseconds() + Unlocking)));
+        var before = WalletOf(player);
+
+        // The popup prices the wait once a second, so the quote is read half a second into the chosen second.
+        var left = player.Read(() => TreasureBoxBattleController.TimeLeft(0));
+        player.Wait((float)(left - TimeSpan.FromSeconds(10 * 60 + secondsPastStep + 0.5)).TotalSeconds);
+        player.Click("boxSlot0").Until("openNow");
+        var quoted = player.Read(() => (int)TreasureBoxBattleController.instance!.boxBattleController.buy_btn.Price.Value);
+        player.Click("openNow");
+
+        Assert.Equal(gems, quoted);
+        AssertPaysWhatItShows(player, before, gems: -quoted, boxes: -1);
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public void An_ad_cuts_half_an_hour_off_its_own_slot(bool isGuest)
     {

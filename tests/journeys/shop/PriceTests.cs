@@ -52,7 +52,12 @@ public sealed class PriceTests : ShopJourney
         world.Launch(Account.Regular).Do(() =>
         {
             var tank = ConfigGame.Current.FindTank("1b")!;
-            (tank.isMine, tank.Level, tank.cardToUnlock) = (isOwned, level, 12);
+            var owned = Game.Session.GameSparksManager.Instance.applicationUser.OwnedTanks;
+            if (isOwned)
+                owned.Add(tank.tankID);
+            else
+                owned.Remove(tank.tankID);
+            (tank.Level, tank.cardToUnlock) = (level, 12);
             Assert.Equal(cards, ShopOfferCalculator.GetQuantity(tank));
         });
 

@@ -81,10 +81,12 @@ public sealed class GuildTour : Tour
         Popups.guildJoined.guildTabPopup.LoadAllPlayer();
     }
 
-    /// <summary>The first member who is neither the leader nor a co-leader.</summary>
+    /// <summary>The first member on the members tab, in its order, who is neither the leader nor a co-leader.</summary>
     static string FirstPlainMember()
     {
         var guilds = GuildGameSpark.instance!;
-        return guilds.listPlayerInGuild.First(member => guilds.CheckInformation(member.UserId) == GuildRole.Member).UserId;
+        return Popups.guildJoined.guildTabPopup.listObjectPlayer
+            .Where(row => row.Active)
+            .First(row => guilds.CheckInformation(row.idUser) == GuildRole.Member).idUser;
     }
 }

@@ -49,8 +49,10 @@ public sealed partial class MainTankType
 
         // The current player's state.
         public int Level = 1;
-        public bool isMine;
         public bool isNew;
+
+        /// <summary>Whether the player owns the tank, as the player's copy holds it.</summary>
+        public bool isMine => GameSparksManager.Found?.applicationUser.OwnedTanks.Contains(tankID) == true;
 
         public ShootRange shootRange => range switch
         {
@@ -121,7 +123,9 @@ public sealed partial class MainTankType
             public string skinName = "";
 
             public int skinCardCount;
-            public bool isMine;
+
+            /// <summary>Whether the player owns the skin, as the player's copy holds it.</summary>
+            public bool isMine => GameSparksManager.Found?.applicationUser.OwnedSkins.Contains(skinID) == true;
 
             public Material mainMaterial => TankSkins.Named(skinName);
 

@@ -11,8 +11,14 @@ public sealed partial class GearUpControllerV2
 
     readonly List<skinItem> skinItemLst = [];
 
-    /// <summary>Tanks that count as owned only while the screen shows, because the player holds cards of a skin.</summary>
-    readonly List<Tank> tanksOnLoan = [];
+    /// <summary>
+    /// Tanks that the screen offers while it shows, though the player does not own them, because the player holds cards
+    /// of a skin. The loan is the screen's own: the player's copy never holds it.
+    /// </summary>
+    readonly HashSet<Tank> tanksOnLoan = [];
+
+    /// <summary>Skins that the screen offers beyond the owned ones, of which the player holds the cards for a battle.</summary>
+    readonly HashSet<Tank.TankSkin> skinsOnLoan = [];
 
     Routine? countdown;
 
@@ -22,6 +28,11 @@ public sealed partial class GearUpControllerV2
         tanks.ForEach(tank => tank.isNew &= tank.isMine);
         return tanks;
     }
+
+    /// <summary>Whether the screen offers a tank for the next match: owned, or on loan.</summary>
+    public bool Offers(Tank tank) => tank.isMine || tanksOnLoan.Contains(tank);
+
+    public bool Offers(Tank.TankSkin skin) => skin.isMine || skinsOnLoan.Contains(skin);
 
     /// <summary>A tank's button in the list.</summary>
     public Button? RowOf(Tank tank) => tankItemLst.Find(row => row.childTankType == tank)?.Card;
@@ -64,44 +75,38 @@ public sealed partial class GearUpControllerV2
             CreateItems(tanks);
 
         var inUse = Tank.GetChildTankType(Session.skinUsing);
-        var opening = inUse.isMine ? inUse : tanks[0];
-        tanks.ForEach(OwnSkinsWithCards);
+        var opening = Offers(inUse) ? inUse : tanks[0];
+        tanks.ForEach(LendSkinsWithCards);
         tankItemLst.ForEach(row => row.Redraw());
-        ChooseTank(opening, opening == inUse && Session.skinUsing.isMine ? Session.skinUsing : null);
+        ChooseTank(opening, opening == inUse && Offers(Session.skinUsing) ? Session.skinUsing : null);
         Arrange(tankItemLst.OrderBy(row => row.Rank));
     }
 
     void CreateItems(List<Tank> tanks)
     {
         foreach (var tank in tanks)
-            tankItemLst.Add(tankContainer.Append(new ItemTankGearUpStat(tank, () => ClickChooseTank(tank))));
+            tankItemLst.Add(tankContainer.Append(new ItemTankGearUpStat(tank, () => ClickChooseTank(tank), Offers)));
         for (var count = tanks.Max(tank => tank.tankSkins.Count); count > 0; count--)
             skinItemLst.Add(skinContainer.Append(new skinItem()));
     }
 
-    void OwnSkinsWithCards(Tank tank)
+    void LendSkinsWithCards(Tank tank)
     {
-        var isOwned = tank.isMine && !tanksOnLoan.Contains(tank);
-        var cardsNeeded = isOwned ? SkinSystem.CardsPerBattle : SkinSystem.CardsPerBattleOnLoan;
+        var cardsNeeded = tank.isMine ? SkinSystem.CardsPerBattle : SkinSystem.CardsPerBattleOnLoan;
         foreach (var skin in tank.tankSkins)
-            skin.isMine |= skin.skinCardCount >= cardsNeeded;
-
-        if (tank.isMine || !tank.tankSkins.Any(skin => skin.isMine))
-            return;
-
-        tank.isMine = true;
-        tanksOnLoan.Add(tank);
-    }
-
-    void ResetTankNotUnlocked()
-    {
-        foreach (var tank in tanksOnLoan)
         {
-            tank.isMine = false;
-            tank.tankSkins.ForEach(skin => skin.isMine = false);
+            if (!skin.isMine && skin.skinCardCount >= cardsNeeded)
+                skinsOnLoan.Add(skin);
         }
 
+        if (!tank.isMine && tank.tankSkins.Any(Offers))
+            tanksOnLoan.Add(tank);
+    }
+
+    void EndLoans()
+    {
         tanksOnLoan.Clear();
+        skinsOnLoan.Clear();
     }
 
     void ClickChooseTank(Tank tank)
@@ -126,15 +131,15 @@ public sealed partial class GearUpControllerV2
 
         foreach (var (index, item) in skinItemLst.Index())
         {
-            if (tank.tankSkins.ElementAtOrDefault(index) is { isMine: true } owned)
-                item.LoadSkin(owned);
+            if (tank.tankSkins.ElementAtOrDefault(index) is { } offered && Offers(offered))
+                item.LoadSkin(offered);
             else
                 item.ClearItem();
         }
 
-        SetSkin(skin ?? tank.tankSkins.Find(each => each.isMine) ?? tank.tankSkins[0]);
+        SetSkin(skin ?? tank.tankSkins.Find(Offers) ?? tank.tankSkins[0]);
         SetTankText(tank);
-        SetBonusInfo(tank.isMine ? BonusSystem.instance?.GetBonusItem(tank.tankID) : null);
+        SetBonusInfo(Offers(tank) ? BonusSystem.instance?.GetBonusItem(tank.tankID) : null);
     }
 
     void SetTankText(Tank tank)

@@ -109,7 +109,7 @@ public sealed partial class GearUpControllerV2 : GarageView
 
     void KeepChoice()
     {
-        ResetTankNotUnlocked();
+        EndLoans();
         Prefs.SetString(PrefsKeys.skinInUse, Session.skinUsing.skinID);
         if (!IsSceneEnding)
             PhotonNetworkManager.Instance.SetAllUserProperties(isTutorial: false);

@@ -2,8 +2,8 @@ using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.Garage;
 
-/// <summary>A tank in the loadout's list.</summary>
-public sealed class ItemTankGearUpStat(Tank tank, Action chosen) : GarageView
+/// <summary>A tank in the loadout's list, which <paramref name="isOffered"/> says can be taken into the next match.</summary>
+public sealed class ItemTankGearUpStat(Tank tank, Action chosen, Func<Tank, bool> isOffered) : GarageView
 {
     /// <summary>By <see cref="BonusType"/>.</summary>
     static readonly string[] BonusPictures = ["exp", "trophy", "key"];
@@ -26,16 +26,16 @@ public sealed class ItemTankGearUpStat(Tank tank, Action chosen) : GarageView
     }
 
     /// <summary>The list's order: bonuses, new tanks, the chosen one, the other owned ones, the rest.</summary>
-    public int Rank => isBonus ? 0 : tank.isNew ? 1 : isChoosen ? 2 : tank.isMine ? 3 : 4;
+    public int Rank => isBonus ? 0 : tank.isNew ? 1 : isChoosen ? 2 : isOffered(tank) ? 3 : 4;
 
     public static Picture PictureOf(BonusItem bonus) => BonusPictures.ElementAtOrDefault(bonus.bonusType);
 
     public void Redraw()
     {
-        CollectionCard.Frame(Card, tank.typeTank, tank.isMine);
-        Card.Interactable = tank.isMine;
+        CollectionCard.Frame(Card, tank.typeTank, isOffered(tank));
+        Card.Interactable = isOffered(tank);
         SetNewInfo();
-        SetBonusInfo(tank.isMine ? BonusSystem.instance?.GetBonusItem(tankId) : null);
+        SetBonusInfo(isOffered(tank) ? BonusSystem.instance?.GetBonusItem(tankId) : null);
     }
 
     public void SetNewInfo() => newPanel.Active = tank.isNew;

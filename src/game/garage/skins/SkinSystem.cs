@@ -79,7 +79,7 @@ public sealed class SkinSystem
         if (skin.skinCardCount >= -amount)
             return;
 
-        skin.isMine = false;
+        ServerCopy.LoseSkin(skin);
         if (Session.skinUsing == skin)
             Session.UseSkin(FindSkinTank(FallbackSkin)!);
     }

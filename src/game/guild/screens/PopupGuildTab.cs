@@ -26,6 +26,12 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     (List<PlayerGuildData>?, int, string?, List<string>?, int, int) filledFrom;
 
+    /// <summary>
+    /// The order that the player chose for the rows, and the list that it was chosen for: a list that the server sends
+    /// anew shows in the server's order.
+    /// </summary>
+    (Comparison<PlayerGuildData> Order, List<PlayerGuildData> Of)? chosenOrder;
+
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
     static GuildGameSpark? Guilds => GuildGameSpark.instance;
@@ -93,7 +99,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
     public void LoadAllPlayer()
     {
         AddRows(MaxMember - listObjectPlayer.Count);
-        var members = Members;
+        var members = Shown();
         foreach (var (index, member) in members.Index())
         {
             if (index >= listObjectPlayer.Count)
@@ -206,8 +212,17 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     void Sort(Comparison<PlayerGuildData> comparison)
     {
-        Members.Sort(comparison);
+        chosenOrder = (comparison, Members);
         LoadAllPlayer();
+    }
+
+    /// <summary>The members in the tab's own order; the guild's list, which other screens read, keeps the server's.</summary>
+    List<PlayerGuildData> Shown()
+    {
+        List<PlayerGuildData> members = [.. Members];
+        if (chosenOrder is { } chosen && chosen.Of == Members)
+            members.Sort(chosen.Order);
+        return members;
     }
 
     void AddRows(int count)

@@ -29,14 +29,17 @@ public sealed class PopupTrophyGuild : View
             listPlayerJoinItem.Add(content.Append(new PlayerJoinedItem()));
     }
 
-    /// <summary>The most quest trophies first; it orders the guild's shared list.</summary>
-    public static void SortLowestToHighest() =>
-        Guilds?.listPlayerInGuild.Sort((a, b) => b.totalTrophyQuest.CompareTo(a.totalTrophyQuest));
+    /// <summary>The members as this list shows them, the most quest trophies first; the guild's own list keeps the server's order.</summary>
+    public static List<PlayerGuildData> ByQuestTrophies()
+    {
+        List<PlayerGuildData> members = [.. Guilds?.listPlayerInGuild ?? []];
+        members.Sort((a, b) => b.totalTrophyQuest.CompareTo(a.totalTrophyQuest));
+        return members;
+    }
 
     public void LoadAllPlayer()
     {
-        SortLowestToHighest();
-        var members = Guilds?.listPlayerInGuild ?? [];
+        var members = ByQuestTrophies();
         for (var i = 0; i < listPlayerJoinItem.Count; i++)
         {
             var row = listPlayerJoinItem[i];

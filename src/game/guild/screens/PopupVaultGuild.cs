@@ -42,7 +42,6 @@ public sealed class PopupVaultGuild : View
 
     public void SetupVault()
     {
-        SortHighestToLowestDonate();
         ResetAmounts();
         var user = User;
         btnDonateCoin.Skin = user.dailyDonateCoin < user.maxDailyDonate ? Look.Positive : Look.Disabled;
@@ -57,10 +56,9 @@ public sealed class PopupVaultGuild : View
         if (Guilds?.guildSpark is null)
             return;
 
-        SortHighestToLowestDonate();
         ResetAmounts();
         var filled = 0;
-        foreach (var member in Guilds.listPlayerInGuild.OfType<PlayerGuildData>())
+        foreach (var member in ByDonation())
         {
             if (filled >= listObj.Count)
                 break;
@@ -83,8 +81,13 @@ public sealed class PopupVaultGuild : View
         LoadDataPlayer();
     }
 
-    public void SortHighestToLowestDonate() =>
-        Guilds?.listPlayerInGuild.Sort((a, b) => DonationKey(b).CompareTo(DonationKey(a)));
+    /// <summary>The members as the vault lists them, the greatest donors first; the guild's own list keeps the server's order.</summary>
+    static List<PlayerGuildData> ByDonation()
+    {
+        List<PlayerGuildData> members = [.. Guilds?.listPlayerInGuild.OfType<PlayerGuildData>() ?? []];
+        members.Sort((a, b) => DonationKey(b).CompareTo(DonationKey(a)));
+        return members;
+    }
 
     public void PressLeftCoinQuality()
     {

@@ -6,7 +6,11 @@ namespace Durnax.Game.Match.Weapons;
 /// </summary>
 public sealed partial class ShootNormalType : Behaviour
 {
+    /// <summary>How far from the tank a shell may be thrown; the controls aim no further.</summary>
     public const float ThrowRange = 7;
+
+    /// <summary>A throw aimed at the very edge of the reach still flies, though its place was rounded on the way.</summary>
+    const float EdgeOfReach = 0.01f;
 
     const float BotThrowRange = 3;
     const float BotThrowPause = 1.5f;
@@ -86,7 +90,7 @@ public sealed partial class ShootNormalType : Behaviour
 
     /// <summary>Whether the point that the tank aims at is near enough for a throw.</summary>
     public bool canThrowVer2() =>
-        Vector3.Distance(Position, tank.throwPosion) < (tank is SmartBot ? BotThrowRange : ThrowRange);
+        Vector3.Distance(Position, tank.throwPosion) < (tank is SmartBot ? BotThrowRange : ThrowRange + EdgeOfReach);
 
     /// <summary>The last bullet of a burst has left: rests the gun, or reloads it.</summary>
     public void NextTrigger()

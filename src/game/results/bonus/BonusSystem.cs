@@ -48,10 +48,11 @@ public sealed class BonusSystem : RoomBehaviour
     /// New bonuses for the owned tanks, the weakest first: each tank further down the list, and each level, makes one less
     /// likely, and the first tank that cannot have one ends the draw.
     /// </summary>
-    public static BonusTankValue Draw(IEnumerable<MainTankType.ChildTankType> tanks)
+    /// <param name="owned">The ids of the tanks that the player owns.</param>
+    public static BonusTankValue Draw(IEnumerable<MainTankType.ChildTankType> tanks, IReadOnlySet<string> owned)
     {
         var drawn = new BonusTankValue();
-        foreach (var (index, tank) in tanks.Where(tank => tank.isMine).OrderBy(tank => tank.Level).Index())
+        foreach (var (index, tank) in tanks.Where(tank => owned.Contains(tank.tankID)).OrderBy(tank => tank.Level).Index())
         {
             var chance = 100 - index * PenaltyPerTank - tank.Level * PenaltyPerLevel;
             if (chance < 1)
@@ -126,7 +127,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     void CreateTankHaveBonus()
     {
-        bonusTankValue = Draw(ConfigGame.Current.Tanks);
+        bonusTankValue = Draw(ConfigGame.Current.Tanks, GameSparksManager.Instance.applicationUser.OwnedTanks);
         Save();
     }
 

@@ -116,7 +116,7 @@ public sealed class BoxBattleController : BoxPanel
         {
             var left = Slots.TimeLeft(slot);
             timeUpgrade_txt.Text = $"{LocalizationText.GetText("unlocking")} {KestruneUltility.GetTimeShow(left, out _)}";
-            buy_btn.Price.Value = Slots.GetGemNeedForUpgrade(left.AsClock);
+            buy_btn.Price.Value = Slots.PriceOf(slot);
             yield return Wait.Seconds(1);
         }
 

@@ -50,6 +50,9 @@ public sealed class BoxInfo
 
         /// <summary>Milliseconds, as text.</summary>
         public string timeOpen = "0";
+
+        /// <summary>How long the box's timer runs; nothing for a box that opens at once.</summary>
+        public long WaitMilliseconds => Math.Max(0, ScriptNumbers.Parse<long>(timeOpen) ?? 0);
         public int gemPrice;
 
         /// <summary>Guaranteed cards by rarity.</summary>

@@ -5,12 +5,6 @@ namespace Durnax.Game.Results;
 /// <summary>The menu's three battle-box slots, of which one at a time unlocks.</summary>
 public sealed class TreasureBoxBattleController : View
 {
-    const int PriceOfUnknownTime = 10;
-
-    /// <summary>By box id. Only the boxes that battles give have a time.</summary>
-    public static readonly IReadOnlyList<string> timeUpgradeBattleBox =
-        ["01:00:00", "02:00:00", "04:00:00", "08:00:00", "0", "0", "00:30:00"];
-
     public readonly BoxBattleController boxBattleController = new();
 
     readonly MyTreasureBoxBattle[] views = [new(), new(), new()];
@@ -29,21 +23,20 @@ public sealed class TreasureBoxBattleController : View
     static GameSparksManager Session => GameSparksManager.Instance;
     static BoxBattle[] Slots => Session.applicationUser.boxBattle;
 
-    /// <summary>The gems that open a box at once, with "HH:MM:SS" still to wait.</summary>
-    public static int GetGemNeedForUpgrade(string? timeUpgrade)
-    {
-        if (string.IsNullOrEmpty(timeUpgrade))
-            return 0;
+    /// <summary>How long the timer of a box runs, from the box table that both hosts read; none for a box that does not wait.</summary>
+    public static long WaitOf(int boxId) => Session.boxInfo.Find(boxId)?.WaitMilliseconds ?? 0;
 
-        return timeUpgrade.Split(':') is [var first, var second, ..] && int.TryParse(first, out var hours)
-            && int.TryParse(second, out var minutes)
-            ? Math.Max(1, BoxRules.GemsToOpen((long)TimeSpan.FromMinutes(hours * 60 + minutes).TotalMilliseconds))
-            : PriceOfUnknownTime;
-    }
+    /// <summary>A box's whole wait as "HH:MM:SS", or "0" for a box that does not wait.</summary>
+    public static string UnlockTimeOf(int boxId) =>
+        WaitOf(boxId) is > 0 and var wait ? TimeSpan.FromMilliseconds(wait).AsClock : "0";
 
-    public static string UnlockTimeOf(int boxId) => timeUpgradeBattleBox.ElementAtOrDefault(boxId) ?? "0";
+    /// <summary>What opening a box at once costs before its timer has started.</summary>
+    public static int FullPriceOf(int boxId) => BoxRules.GemsToSkip(BoxBattle.NotStarted, WaitOf(boxId), Session.currentMilitime);
 
-    public static int FullPriceOf(int boxId) => GetGemNeedForUpgrade(UnlockTimeOf(boxId));
+    /// <summary>What opening a slot's box at once costs now: the server takes the same, by the same rule.</summary>
+    public static int PriceOf(int numBattleBox) => Slots[numBattleBox] is { IsEmpty: false } slot
+        ? BoxRules.GemsToSkip(slot.timeNextOpen, WaitOf(slot.IDBox), Session.currentMilitime)
+        : 0;
 
     public static TimeSpan TimeLeft(int numBattleBox) => Session.TimeUntil(Slots[numBattleBox].timeNextOpen);
 
@@ -133,7 +126,7 @@ public sealed class TreasureBoxBattleController : View
                 boxBattleController.ShowPopupWaitingTimeBattleBox(boxId, index);
                 break;
             case BoxBattleState.Waiting:
-                boxBattleController.ShowPopupWaitingAnotherBattle(boxId, index, FullPriceOf(boxId));
+                boxBattleController.ShowPopupWaitingAnotherBattle(boxId, index, PriceOf(index));
                 break;
         }
     }

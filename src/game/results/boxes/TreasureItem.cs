@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
 /// <summary>

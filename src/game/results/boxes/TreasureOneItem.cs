@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
 /// <summary>One reward of an opened box, as its card shows it.</summary>
@@ -29,7 +31,7 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
     public static List<TreasureOneItem> Read(string listGift)
     {
         List<TreasureOneItem> items = [];
-        foreach (var reward in BoxResult.Parse(listGift))
+        foreach (var reward in BoxContents.Rewards(listGift, GameSparksManager.LogUnreadable))
         {
             if (Of(reward, items.Count) is not { } item)
                 continue;
@@ -57,7 +59,7 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
 
     static TreasureOneItem? SkillCards(BoxReward reward)
     {
-        if (ConfigGame.Current.skillInfomations.Find(known => $"{known.skillID}" == reward.Item) is not { } skill
+        if (ConfigGame.Current.skillInfomations.Find(known => known.skillID == CardItems.SkillId(reward.Item)) is not { } skill
             || User.OwnedSkill(skill.skillID) is { coinUpgrade: Skill.NoNextLevel })
             return null;
 

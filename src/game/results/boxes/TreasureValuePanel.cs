@@ -1,3 +1,5 @@
+using Durnax.Rules;
+
 namespace Durnax.Game.Results;
 
 /// <summary>Beside a revealed card: what it is, and the player's stock of it running up.</summary>

@@ -162,7 +162,10 @@ public sealed class TutorialVer2Controller : View
     void PressYesTry()
     {
         var tank = Garage.ChildTankType!;
-        (tank.isMine, tank.tankSkins[0].isMine, tank.Level) = (true, true, BorrowedLevel);
+        // The tank tried is the player's until the next login, as the tutorial's upgrade is only for show.
+        ServerCopy.TakeTank(tank);
+        ServerCopy.TakeSkin(tank.tankSkins[0]);
+        tank.Level = BorrowedLevel;
         tank.tryCount++;
         Garage.ChildTankType = tank;
         Session.UseSkin(tank.tankSkins[0]);

@@ -68,7 +68,7 @@ public sealed class DesktopControls(UIGame ui) : Behaviour
     static bool Throws(Player tank) => tank.isActiveSkill ? HasIceBall(tank) : tank.shootnormaltype.isThrownStyle;
 
     static float Reach(Player tank) =>
-        HasIceBall(tank) ? SkillJoyStick.IceBallRange : Throws(tank) ? SimpleJoystick.ShellRange : float.MaxValue;
+        HasIceBall(tank) ? SkillJoyStick.IceBallRange : Throws(tank) ? ShootNormalType.ThrowRange : float.MaxValue;
 
     // A shell lands on the floor, but a bullet flies above it, and has to be seen to pass through the cursor.
     static Vector3 CursorPlace(Player tank) =>

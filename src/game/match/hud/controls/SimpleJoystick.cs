@@ -3,11 +3,9 @@ namespace Durnax.Game.Match.Hud.Controls;
 /// <summary>The move stick, which drives while held, or the shoot stick, which aims while held and fires when let go.</summary>
 public sealed class SimpleJoystick : TouchStick
 {
-    public const float ShellRange = 5.5f;
-
     const float DeadSeconds = 0.05f;
 
-    protected override float ThrowRange => ShellRange;
+    protected override float ThrowRange => ShootNormalType.ThrowRange;
 
     public override void OnPointerDown(Pointer pointer)
     {
