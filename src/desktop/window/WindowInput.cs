@@ -18,9 +18,13 @@ sealed class WindowInput(GameWindow window, InputState input)
         X11.PeekButtons(waitingButtons);
         Raylib.PollInputEvents();
         ReadMouse();
-        ReadKeys();
+
+        // The window keeps typed letters apart from presses, so their order within a poll is lost. Letters go first:
+        // at a low frame rate a word and the Enter that follows it come in one poll, and the Enter must not send the line
+        // without the word.
         while (Raylib.GetCharPressed() is var character and not 0)
             input.Type(char.ConvertFromUtf32(character));
+        ReadKeys();
     }
 
     void ReadMouse()
