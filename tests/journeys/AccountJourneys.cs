@@ -17,7 +17,7 @@ namespace Durnax.Tests.Journeys;
 
 public sealed class AccountJourneys : Journey
 {
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     [Fact]
     public void A_ban_shows_at_once_and_again_at_the_next_start_and_can_be_appealed()
@@ -93,10 +93,10 @@ public sealed class AccountJourneys : Journey
             (Session.applicationUser.battle, Session.applicationUser.coin) = (LocalDataInteractive.BATTLE_SYNC_DATA, 777);
             Session.OnOpenMainMenu();
         }).Wait(1);
-        Assert.False(player.Read(() => MainMenu.instand!.panelLoading.Active || Session.IsUseGamesparkOnline));
+        Assert.False(player.Read(() => MainMenu.instand!.panelLoading.Active || Session.IsOnlineSession));
 
         world.Server.Start();
-        player.Until(() => Session.IsUseGamesparkOnline).Wait(1).Until(Account.Regular.IsReady).Until("Your account is ready").Click("OK");
+        player.Until(() => Session.IsOnlineSession).Wait(1).Until(Account.Regular.IsReady).Until("Your account is ready").Click("OK");
         UntilText(player, () => "777");
     }
 
@@ -107,12 +107,12 @@ public sealed class AccountJourneys : Journey
         var player = world.Launch(Account.Guest).Do(() =>
         {
             Session.applicationUser.battle = LocalDataInteractive.BATTLE_SYNC_DATA - 1;
-            Session.dataInteractive.OpenBoxGemVer2(BoxIds.Ad, 0, isBuyInShop: false);
+            Session.dataInteractive.OpenBoxForGems(BoxIds.Ad, 0);
         }).ClaimBox().Wait(2);
         player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
         var asGuest = player.Read(Belongings);
 
-        player.ReturnToMenu().Until(() => Session.IsUseGamesparkOnline).Wait(5).Until(Account.Regular.IsReady);
+        player.ReturnToMenu().Until(() => Session.IsOnlineSession).Wait(5).Until(Account.Regular.IsReady);
 
         // The rooms let the account in at once, and not only after a restart.
         player.Until(() => player.Net.InLobby && !player.Net.IsOffline);
@@ -141,10 +141,10 @@ public sealed class AccountJourneys : Journey
     [Fact]
     public void A_social_login_whose_sign_in_has_lapsed_signs_in_again()
     {
-        var account = Account.Regular.With(_ => Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginByFacebook));
+        var account = Account.Regular.With(_ => Prefs.SetInt(PrefsKeys.typeLogin, (int)LoginType.LoginBySocial));
         var player = world.Start(account.WithRecord(record => record.Coins = 777));
         UntilText(player, () => LocalizationText.GetText("syncAccWarning")).Wait(1).Press(Key.Escape).Until(account.IsReady);
-        Assert.Equal((LoginType.LoginByFacebook, 777), player.Read(() => (Session.LoginType, Session.applicationUser.coin)));
+        Assert.Equal((LoginType.LoginBySocial, 777), player.Read(() => (Session.LoginType, Session.applicationUser.coin)));
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class AccountJourneys : Journey
         var coins = player.Read(() => Session.applicationUser.coin);
         player.Do(() =>
         {
-            FirebaseManager.Instance.PlayerData["coin"] = 500;
+            LoginStarter.Instance.PlayerData["coin"] = 500;
             MainMenu.instand!.syncAccountController.SetNeedSyncAccount();
         });
         player.Click("Yes").Wait(8).Until(Account.Regular.IsReady);

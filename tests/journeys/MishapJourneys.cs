@@ -43,7 +43,7 @@ public sealed class MishapJourneys : Journey
     public void A_skill_upgraded_while_the_menu_logs_in_again_keeps_the_servers_level()
     {
         var player = world.Launch(Account.Veteran).Click("Skills").Click("Shield");
-        var (id, before) = player.Read(() => (GameSparksManager.Instance.applicationUser.userID, ShieldLevel()));
+        var (id, before) = player.Read(() => (BackendSession.Instance.applicationUser.userID, ShieldLevel()));
         world.Server.Stop();
         player.Until("retry", seconds: 20);
         world.Server.Start();
@@ -55,13 +55,13 @@ public sealed class MishapJourneys : Journey
         world.Server.Core.Commit(() => stored = world.Server.Core.Players.Find(id)!.Levels["Skill0"]);
         Assert.Equal((before + 1, stored), (stored, player.Read(ShieldLevel)));
 
-        static int ShieldLevel() => GameSparksManager.Instance.applicationUser.OwnedSkill(SkillIds.Shield)!.LevelSkill;
+        static int ShieldLevel() => BackendSession.Instance.applicationUser.OwnedSkill(SkillIds.Shield)!.LevelSkill;
     }
 
     [Fact]
     public void A_guest_who_starts_while_the_server_is_down_keeps_everything()
     {
-        var player = world.Launch(Account.Guest).Do(() => GameSparksManager.Instance.applicationUser.coin = 777).Quit();
+        var player = world.Launch(Account.Guest).Do(() => BackendSession.Instance.applicationUser.coin = 777).Quit();
         world.Server.Stop();
         player.Restart().Until(Account.Guest.IsReady, "the guest's menu shows", seconds: 40).Until("777");
     }

@@ -124,8 +124,8 @@ public sealed class MonkeyJourneys() : Journey(new WorldOptions { StopsOnError =
         var player = world.Launch(Account.Regular).Do(() =>
         {
             Log.Error("Planted");
-            GameSparksManager.Instance.applicationUser.gem = -1;
-            GameSparksManager.Instance.applicationUser.idGuild = "nowhere";
+            BackendSession.Instance.applicationUser.gem = -1;
+            BackendSession.Instance.applicationUser.idGuild = "nowhere";
         });
         var monkey = new Monkey(player);
         monkey.Check();

@@ -10,7 +10,7 @@ namespace Durnax.Tests.Journeys;
 /// <summary>Requests of the session that no screen of the game makes, called as a control bound to them would.</summary>
 public sealed class SessionJourneys : Journey
 {
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     [Fact]
     public void The_lobby_request_offers_the_players_waiting_in_the_region_for_an_invitation()
@@ -66,7 +66,7 @@ public sealed class SessionJourneys : Journey
             Session.connected && MainMenu.instand is { IsReady: true, IsShowingLostConnection: false, panelLoading.Active: false };
 
         static string Screen(Driver player) => player.Read(() =>
-            $"{MainMenu.instand!.CurrentPage} social {MainMenu.instand.socialManager?.Active} guild {GuildGameSpark.instance?.guildSpark?.id is not null}");
+            $"{MainMenu.instand!.CurrentPage} social {MainMenu.instand.socialManager?.Active} guild {GuildService.instance?.guildSpark?.id is not null}");
 
         static bool AnyReminderShows() =>
             PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion) == true;

@@ -33,7 +33,7 @@ public class AdsAdapter(AdvertiseController.AdType type) : Behaviour
     protected string InterstitialUnitId => IsPremium ? androidPremiumInterstitialAdsId : androidInterstitialAdsId;
 
     /// <summary>Interstitials are kept from the first few battles.</summary>
-    public bool IsLoadVideoCondition() => GameSparksManager.Instance.applicationUser.battle > 3;
+    public bool IsLoadVideoCondition() => BackendSession.Instance.applicationUser.battle > 3;
 
     public virtual void OnAdRewardLoaded() => VarnObserver.PostEvent(AdvertiseController.AdEvent.adRewardLoad, true);
 
@@ -54,7 +54,7 @@ public class AdsAdapter(AdvertiseController.AdType type) : Behaviour
     protected virtual void OnAdsClose(AdsType adsType)
     {
         SettingMenu.TurnTemporaryNoise(true);
-        FirebaseAnalyticsControl.Current.TrackEventAdsForceClose(adsType.ToString());
+        AnalyticsLog.Current.TrackEventAdsForceClose(adsType.ToString());
         if (adsType == AdsType.Reward_video)
             VarnObserver.PostEvent(AdvertiseController.AdEvent.adRewardLoad, false);
     }
@@ -62,17 +62,17 @@ public class AdsAdapter(AdvertiseController.AdType type) : Behaviour
     /// <summary>A click puts the next interstitial further off.</summary>
     protected virtual void OnAdsClick(string adsType)
     {
-        FirebaseAnalyticsControl.Current.TrackEventClickAds(adsType);
-        var session = GameSparksManager.Instance;
+        AnalyticsLog.Current.TrackEventClickAds(adsType);
+        var session = BackendSession.Instance;
         session.currentAdsShowRate?.currentFrequency += session.totalAdsFrequency;
     }
 
     protected virtual void OnAdsDisplay(string adstType)
     {
-        FirebaseAnalyticsControl.Current.TrackEventAdsDelivered(adstType);
-        FirebaseAnalyticsControl.Current.CountAdsView();
+        AnalyticsLog.Current.TrackEventAdsDelivered(adstType);
+        AnalyticsLog.Current.CountAdsView();
     }
 }
 
 /// <summary>The fallback network: no client stands behind it, so it is never ready.</summary>
-public sealed class UnityAdController() : AdsAdapter(AdvertiseController.AdType.UnityAd);
+public sealed class FallbackAdsAdapter() : AdsAdapter(AdvertiseController.AdType.Fallback);

@@ -55,13 +55,13 @@ public sealed class AdsBoxControl : View
 
     static string NextTimeViewAdsStr => Prefs.GetString(AdsProgress.AdsBoxNextTimeKey, "");
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
-    static FirebaseRemoteConfigControl Remote => FirebaseRemoteConfigControl.Current;
+    static RemoteConfigControl Remote => RemoteConfigControl.Current;
 
     /// <summary>Expected spenders, guests and a policy of "nothing" have no ads box.</summary>
     public static bool IsOffered => !Remote.GetPlayerSpend() && Remote.GetAdsBoxPolicy() != NoAdsBoxPolicy
-        && Session.IsUseGamesparkOnline && !Session.IsTutorial();
+        && Session.IsOnlineSession && !Session.IsTutorial();
 
     public void Initialization(object? _ = null) => OnShowAdsBox(IsOffered);
 
@@ -140,7 +140,7 @@ public sealed class AdsBoxControl : View
                 yield break;
             }
 
-            var text = KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true);
+            var text = KestruneUtility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true);
             infoPanel.SetClaimButton(text, canOpen: false, null);
             yield return Wait.Seconds(time);
             time = delay;
@@ -150,7 +150,7 @@ public sealed class AdsBoxControl : View
     static void Watch()
     {
         TrackEventTestCase.TrackAdsBoxViewAdsDetail("Click Watch");
-        adsManager.instance?.CallVideosADShop(ShopInit.AdsBoxStep, FirebaseAnalyticsControl.AdsUnitType.Reward_ads_box);
+        MenuAds.instance?.CallVideosADShop(ShopInit.AdsBoxStep, AnalyticsLog.AdsUnitType.Reward_ads_box);
     }
 
     void OnClick()
@@ -174,7 +174,7 @@ public sealed class AdsBoxControl : View
     protected override void OnCreate()
     {
         Singles.Claim(this);
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RegisterListener(BoxEventId.onCompleteAds, OnChangeAdsOpenProgress);
         VarnObserver.RegisterListener(AdvertiseController.AdEvent.adRewardLoad, OnCheckHaveAdsProgress);
     }
@@ -184,7 +184,7 @@ public sealed class AdsBoxControl : View
 
     protected override void OnDestroy()
     {
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RemoveListener(BoxEventId.onCompleteAds, OnChangeAdsOpenProgress);
         VarnObserver.RemoveListener(AdvertiseController.AdEvent.adRewardLoad, OnCheckHaveAdsProgress);
     }

@@ -32,7 +32,7 @@ public sealed class AdsBoxInfoPanel : View
 
     public void OnShowBoxInfoPanel(int boxId, int curAdsViewStep, AdsBoxControl.AdsBoxData adsBoxData)
     {
-        if (GameSparksManager.Instance.boxInfo.Find(boxId) is not { } box)
+        if (BackendSession.Instance.boxInfo.Find(boxId) is not { } box)
             return;
 
         _ = Widget;
@@ -77,7 +77,7 @@ public sealed class AdsBoxInfoPanel : View
             if (canOpen)
             {
                 TrackEventTestCase.TrackAdsBoxViewAdsDetail("Claim Box");
-                GameSparksManager.Instance.dataInteractive.OpenAdsBox(callBack);
+                BackendSession.Instance.dataInteractive.OpenAdsBox(callBack);
             }
             else
             {

@@ -45,7 +45,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
 
     public static AdsGetGem? instance => Singles.Find<AdsGetGem>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     /// <summary>The server's day, so that a day is a date and the 5th of two months are not the same day.</summary>
     static int Today => (int)(Session.currentMilitime / TimeSpan.MillisecondsPerDay);
@@ -62,19 +62,19 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
     public void Initialization(object? _ = null)
     {
         canUseThisFeature = AdsBoxControl.IsOffered;
-        adsGemData = FirebaseRemoteConfigControl.Current.Record<AdsGemData>("adsGemData");
+        adsGemData = RemoteConfigControl.Current.Record<AdsGemData>("adsGemData");
         OnShowAdsGem(canUseThisFeature);
     }
 
-    public void OnShowAdsGem(bool isShowWithFirebaseCondition)
+    public void OnShowAdsGem(bool isShowAllowedRemotely)
     {
-        var offered = isShowWithFirebaseCondition && CanShowAdsInDay();
+        var offered = isShowAllowedRemotely && CanShowAdsInDay();
         ShowGemButton(offered);
         if (!offered)
             return;
 
         adsGemButtonScr.Initialization(0, () =>
-            adsManager.instance?.CallVideosADShop(ShopInit.FreeGems, FirebaseAnalyticsControl.AdsUnitType.Reward_free_gem));
+            MenuAds.instance?.CallVideosADShop(ShopInit.FreeGems, AnalyticsLog.AdsUnitType.Reward_free_gem));
         StopRoutines();
         Run(DelayShowAdsGemButton());
     }
@@ -158,7 +158,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
     protected override void OnCreate()
     {
         Singles.Claim(this);
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RegisterListener(AdsGetGemEventId.showAdsComplete, OnShowAdsComplete);
         VarnObserver.RegisterListener(AdsGetGemEventId.showShareMeme, OnShowMemeButton);
         VarnObserver.RegisterListener(AdvertiseController.AdEvent.adRewardLoad, SwithShowButtonWithAdsProgress);
@@ -166,7 +166,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
 
     protected override void OnDestroy()
     {
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RemoveListener(AdsGetGemEventId.showAdsComplete, OnShowAdsComplete);
         VarnObserver.RemoveListener(AdsGetGemEventId.showShareMeme, OnShowMemeButton);
         VarnObserver.RemoveListener(AdvertiseController.AdEvent.adRewardLoad, SwithShowButtonWithAdsProgress);

@@ -25,16 +25,16 @@ public sealed class AdsShowRateController : Behaviour
 
     public static AdsShowRateController? instance => Singles.Find<AdsShowRateController>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public void Initialization(object? _ = null)
     {
         if (!isInit)
-            GetAdsShowRateWithFirebaseRemoteConfig(FirebaseRemoteConfigControl.Current.GetRemoteValue());
+            GetAdsShowRateFromRemote(RemoteConfigControl.Current.GetRemoteValue());
     }
 
     /// <summary>Takes the settings. Without a readable button colour or a row of show rates it does not finish, and tries again at the next load.</summary>
-    public void GetAdsShowRateWithFirebaseRemoteConfig(IReadOnlyDictionary<string, object?> result)
+    public void GetAdsShowRateFromRemote(IReadOnlyDictionary<string, object?> result)
     {
         var settings = new AdSettings(
             new AdsBonusCondition([.. BonusKeys.Select(key => result.GetValueOrDefault(key))]),
@@ -117,8 +117,8 @@ public sealed class AdsShowRateController : Behaviour
     protected override void Build() => Singles.Claim(this);
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
 }

@@ -5,8 +5,8 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
 {
     public enum AdType
     {
-        Admob,
-        UnityAd,
+        HouseNetwork,
+        Fallback,
     }
 
     public enum AdEvent
@@ -39,7 +39,7 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
         adapter.ShowInterstitialAds(callBack);
     }
 
-    public void InitIntersitialAds() => interstitialAdsAdapter = GetAdsWithType(AdType.Admob);
+    public void InitIntersitialAds() => interstitialAdsAdapter = GetAdsWithType(AdType.HouseNetwork);
 
     public AdsAdapter? GetAdsWithType(AdType adType) => adsAdapters.FirstOrDefault(adapter => adapter.adType == adType);
 
@@ -48,7 +48,7 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
     {
         foreach (var adapter in adsAdapters)
             adapter.Initialization();
-        currentAdapter = interstitialAdsAdapter = GetAdsWithType(AdType.Admob);
+        currentAdapter = interstitialAdsAdapter = GetAdsWithType(AdType.HouseNetwork);
     }
 
     public void ChangeAdsWhenLoadFailed(object? adType)
@@ -57,7 +57,7 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
             return;
 
         currentAdapter = GetAdsWithType(type);
-        if (type == AdType.Admob)
+        if (type == AdType.HouseNetwork)
             currentAdapter?.RequestRewardAds();
         else if (currentAdapter?.IsAdsRewardReady() == true)
             currentAdapter.OnAdRewardLoaded();
@@ -72,12 +72,12 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
     protected override void OnEnable()
     {
         VarnObserver.RegisterListener(AdEvent.changeAdAdapter, ChangeAdsWhenLoadFailed);
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
     }
 
     protected override void OnDisable()
     {
         VarnObserver.RemoveListener(AdEvent.changeAdAdapter, ChangeAdsWhenLoadFailed);
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
     }
 }

@@ -41,16 +41,16 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
 
     public static CrossAdsController? instance => Singles.Find<CrossAdsController>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static List<AllCrossAds.CrossAdsInfo> Entries => Session.allCrossAds?.crossAdsInfoLst ?? [];
 
     public void Initialization(object? _ = null)
     {
-        if (!Session.IsUseGamesparkOnline || Session.IsTutorial())
+        if (!Session.IsOnlineSession || Session.IsTutorial())
             return;
 
-        GemRewardValue = FirebaseRemoteConfigControl.Current.GetCrossAdsConfig();
+        GemRewardValue = RemoteConfigControl.Current.GetCrossAdsConfig();
         Outside.Backend.Send(EventCodes.GetCrossAdvertise, [], response =>
         {
             if (response.HasErrors)
@@ -141,9 +141,9 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
     protected override void OnCreate()
     {
         Singles.Claim(this);
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
     }
 
     protected override void OnDestroy() =>
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
 }

@@ -48,7 +48,7 @@ public sealed class CrossAdsPanel : PopupBase
 
         var count = controller.CountAdsCanClaim();
         if (count == 0)
-            controller.CheckShowButton(GameSparksManager.Instance.allCrossAds?.crossAdsInfoLst.Count > 0);
+            controller.CheckShowButton(BackendSession.Instance.allCrossAds?.crossAdsInfoLst.Count > 0);
         else
             controller.Button.Initialization(count, null);
     }
@@ -114,7 +114,7 @@ public sealed class CrossAdsItem : View
 
         if (controller.IsFinishedCrossAds(entry.id))
         {
-            GameSparksManager.Instance.allCrossAds?.crossAdsInfoLst.Remove(entry);
+            BackendSession.Instance.allCrossAds?.crossAdsInfoLst.Remove(entry);
             Active = false;
             return;
         }

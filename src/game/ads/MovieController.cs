@@ -28,7 +28,7 @@ public sealed class MovieController : Behaviour
 
     public void CreateVideoLink()
     {
-        if (GameSparksManager.Instance.IsTutorial() || allVideoLink is { allVideoLink.Count: > 0 })
+        if (BackendSession.Instance.IsTutorial() || allVideoLink is { allVideoLink.Count: > 0 })
             return;
 
         GetAllVideoLink(Retries);

@@ -3,10 +3,10 @@ namespace Durnax.Game.Analytics;
 /// <summary>The parameters about the player that many events share, each under its usual key.</summary>
 static class PlayerFacts
 {
-    public static GameSparksManager Manager => GameSparksManager.Instance;
+    public static BackendSession Manager => BackendSession.Instance;
 
     /// <summary>The player's record; a blank one before there is a session.</summary>
-    public static ApplicationUser User => GameSparksManager.Found?.applicationUser ?? new ApplicationUser();
+    public static ApplicationUser User => BackendSession.Found?.applicationUser ?? new ApplicationUser();
 
     public static bool InGuild => !string.IsNullOrEmpty(User.idGuild);
 
@@ -26,12 +26,12 @@ static class PlayerFacts
     public static EventParameter TotalCoins => ("Total_coins", User.coin);
     public static EventParameter TotalGems => ("Total_gems", User.gem);
     public static EventParameter Ping => ("Ping", RoomPing);
-    public static EventParameter GameVersion => ("Game_Version", FirebaseAnalyticsControl.Current.GetGameVersion());
+    public static EventParameter GameVersion => ("Game_Version", AnalyticsLog.Current.GetGameVersion());
 
     public static EventParameter Today => ("Day_of_event", Time.LocalNow.ToShortDateString());
     public static EventParameter ShortTime => ("Time_of_event", Time.LocalNow.ToShortTimeString());
     public static EventParameter LongTime => ("Time_of_event", Time.LocalNow.ToLongTimeString());
-    public static EventParameter FirstPlayDay => ("First_play_day", FirebaseAnalyticsControl.Current.firstPlayDay);
+    public static EventParameter FirstPlayDay => ("First_play_day", AnalyticsLog.Current.firstPlayDay);
     public static EventParameter DateOfTutorial => FirstPlayDay.As("Date_of_tutorial");
 
     /// <summary>A value with the player's guild state and boost behind it, such as "12_inguild_Coinboost".</summary>

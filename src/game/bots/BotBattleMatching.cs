@@ -4,9 +4,9 @@ namespace Durnax.Game.Bots;
 public sealed class BotBattleMatching(int playerBattle)
 {
     public readonly bool isBattleWithBot =
-        playerBattle <= FirebaseRemoteConfigControl.Current.GetMaxBotBattle() || HasPlayerSkillToPlayWithBot();
+        playerBattle <= RemoteConfigControl.Current.GetMaxBotBattle() || HasPlayerSkillToPlayWithBot();
 
     public static bool HasPlayerSkillToPlayWithBot() =>
         BotMatching.GetPlayerSkillGroup(BotMatchingController.instance?.GetPlayerSkillNum() ?? 0)
-        <= BotMatching.playerSkillEnum.normal;
+        <= BotMatching.PlayerSkill.normal;
 }

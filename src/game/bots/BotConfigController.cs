@@ -7,7 +7,7 @@ public sealed class BotConfigController : Behaviour
 
     static IEnumerator<Wait> LoadSettings()
     {
-        yield return Wait.Until(() => FirebaseController.Found is not null && GameSparksManager.Found is not null);
-        GameSparksManager.Instance.TakeBotConfig(FirebaseRemoteConfigControl.Current.GetBotConfig());
+        yield return Wait.Until(() => ServiceStartup.Found is not null && BackendSession.Found is not null);
+        BackendSession.Instance.TakeBotConfig(RemoteConfigControl.Current.GetBotConfig());
     }
 }

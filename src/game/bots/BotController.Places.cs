@@ -19,7 +19,7 @@ public sealed partial class BotController
     public static int FindTeamIDBot(int userIDbot)
     {
         if (Net.Room is not { } room)
-            return PhotonNetworkManager.Slots - 1;
+            return RoomConnection.Slots - 1;
 
         if (RoomManager.roomMode is not { HasTwoSides: true, IsHosted: false })
             return Book(PrefsKeys.IDTeamAIPlayer, userIDbot);
@@ -32,9 +32,9 @@ public sealed partial class BotController
     /// <summary>The first free slot of the team, or without teams the slot of the bot's id.</summary>
     public static int FindPosIdRespawn(int userIDbot, int teamId)
     {
-        const int PerTeam = PhotonNetworkManager.SlotsPerTeam;
+        const int PerTeam = RoomConnection.SlotsPerTeam;
         if (Net.Room is not { } room)
-            return PhotonNetworkManager.Slots - 1;
+            return RoomConnection.Slots - 1;
 
         var taken = RoomManager.posRespawns;
         var slot = room.Mode.HasTwoSides ? Array.IndexOf(taken, false, teamId * PerTeam, PerTeam) : userIDbot;

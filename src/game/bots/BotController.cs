@@ -31,7 +31,7 @@ public sealed partial class BotController : Behaviour
 
     static ConfigGame Config => ConfigGame.Current;
 
-    static PhotonNetworkManager RoomManager => PhotonNetworkManager.Instance;
+    static RoomConnection RoomManager => RoomConnection.Instance;
 
     static bool MayCreate => Net.InRoom && Net.IsMaster && GameController.Instance is not null;
 
@@ -152,7 +152,7 @@ public sealed partial class BotController : Behaviour
         var template = TankTemplates.Bot(plan.TankId);
         var bot = Net.SpawnForRoom(template, position, Quaternion.Identity, plan.ToCreationData()).Get<SmartBot>();
         step = announcingStep;
-        bot.replica.Call(bot.PunOnInstantiateBot);
+        bot.replica.Call(bot.RpcOnInstantiateBot);
         return bot;
     }
 

@@ -45,7 +45,7 @@ public sealed class BotData
 
     Bot ReuseOldest()
     {
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         var bot = dataBots[0];
         dataBots.RemoveAt(0);
         bot.Level = Math.Clamp(session.applicationUser.Level + session.totalTop1, 1, TopReusedLevel);

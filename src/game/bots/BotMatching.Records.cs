@@ -3,7 +3,7 @@ namespace Durnax.Game.Bots;
 public sealed partial class BotMatching
 {
     /// <summary>The part that a tank plays in a fight.</summary>
-    public enum tankType { attacker, bloodTear, defender, longRange }
+    public enum TankRole { attacker, bloodTear, defender, longRange }
 
     /// <summary>A row of the tank table, or the balance of one tank in the match.</summary>
     public sealed record TankInfo
@@ -24,7 +24,7 @@ public sealed partial class BotMatching
         /// <summary>It is the local player's own tank.</summary>
         public bool isHostPlayer;
 
-        public tankType typeTank => (tankType)type;
+        public TankRole typeTank => (TankRole)type;
 
         /// <summary>A record for a bot, which inherits none of the player's favours.</summary>
         public TankInfo Copy() => isHostPlayer ? this with { isHostPlayer = false, dmgPercentAdd = 0 } : this with { };
@@ -79,7 +79,7 @@ public sealed partial class BotMatching
     }
 
     /// <summary>The damage bonus that is left for one tank.</summary>
-    public sealed class StatWitNewTank
+    public sealed class StatWithNewTank
     {
         public string tankId = "";
         public float percentBonus;
@@ -93,12 +93,12 @@ public sealed partial class BotMatching
     {
         const string PrefsKey = "bonusPercentForNewTank";
 
-        public List<StatWitNewTank> statWithNewTankLst = [];
+        public List<StatWithNewTank> statWithNewTankLst = [];
 
         public static AllStatWithNewTank Load() =>
             JsonText.TryRead<AllStatWithNewTank>(Prefs.GetString(PrefsKey), out var stored) ? stored : new();
 
-        public StatWitNewTank? Find(string tankId) => statWithNewTankLst.Find(bonus => bonus.tankId == tankId);
+        public StatWithNewTank? Find(string tankId) => statWithNewTankLst.Find(bonus => bonus.tankId == tankId);
 
         public void Save()
         {

@@ -93,7 +93,7 @@ public sealed partial class BotMatching
 
     /// <summary>A few good first results are not yet trusted.</summary>
     int GetPlayerSkillNumInEarlyBattles() =>
-        battle is >= 1 and <= 3 ? (playerSkillType > playerSkillEnum.normal ? 1 : 0) : Group;
+        battle is >= 1 and <= 3 ? (playerSkillType > PlayerSkill.normal ? 1 : 0) : Group;
 
     /// <summary>Whether the tank is too rare to be shown to this player yet.</summary>
     bool IsEpicOrLegendaryTank(string tankId) =>

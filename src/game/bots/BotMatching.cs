@@ -12,10 +12,10 @@ public sealed partial class BotMatching
 
     static readonly IReadOnlyList<short> scaleHpArr = [-10, 0, 10];
 
-    public enum playerSkillEnum { veryBad, bad, normal, good, excellent, outstanding }
+    public enum PlayerSkill { veryBad, bad, normal, good, excellent, outstanding }
 
     public readonly TankInfo localPlayerTankInfo;
-    public playerSkillEnum playerSkillType;
+    public PlayerSkill playerSkillType;
 
     /// <summary>The player's own record, then one for each allied bot.</summary>
     public List<TankInfo> allyTankLst = [];
@@ -32,32 +32,32 @@ public sealed partial class BotMatching
     /// <param name="totalPlayer">The humans in the room.</param>
     public BotMatching(
         string botMachingJson, int winChain, int playerSkillNum, string localPlayerTankId, int totalPlayer, bool isTeamMode,
-        int playerPhotonId, StatConfig config)
+        int playerRoomId, StatConfig config)
     {
         this.winChain = winChain;
         statConfig = config;
         allTankInfo = AllTankInfo.CreateFromJson(botMachingJson);
         playerSkillType = GetPlayerSkillGroup(playerSkillNum);
-        localPlayerTankInfo = CreatePlayerTankInfo(localPlayerTankId, playerPhotonId);
+        localPlayerTankInfo = CreatePlayerTankInfo(localPlayerTankId, playerRoomId);
 
         var (allies, enemies) = GetAmountBot(totalPlayer, isTeamMode);
         CreateAllTankWithStat(allies, enemies, isTeamMode);
     }
 
     /// <param name="playerSkillNum">Kills less deaths.</param>
-    public static playerSkillEnum GetPlayerSkillGroup(int playerSkillNum) => playerSkillNum switch
+    public static PlayerSkill GetPlayerSkillGroup(int playerSkillNum) => playerSkillNum switch
     {
-        < -2 => playerSkillEnum.veryBad,
-        <= 0 => playerSkillEnum.bad,
-        <= 3 => playerSkillEnum.normal,
-        <= 6 => playerSkillEnum.good,
-        <= 9 => playerSkillEnum.excellent,
-        _ => playerSkillEnum.outstanding,
+        < -2 => PlayerSkill.veryBad,
+        <= 0 => PlayerSkill.bad,
+        <= 3 => PlayerSkill.normal,
+        <= 6 => PlayerSkill.good,
+        <= 9 => PlayerSkill.excellent,
+        _ => PlayerSkill.outstanding,
     };
 
     /// <summary>Moves a group up on a winning run and down on a losing one.</summary>
-    public static playerSkillEnum GetPlayerSkillGroup(playerSkillEnum currentSkillType, int step, int winChain) =>
-        (playerSkillEnum)Math.Clamp((int)currentSkillType + (winChain < 0 ? -step : step), 0, (int)playerSkillEnum.outstanding);
+    public static PlayerSkill GetPlayerSkillGroup(PlayerSkill currentSkillType, int step, int winChain) =>
+        (PlayerSkill)Math.Clamp((int)currentSkillType + (winChain < 0 ? -step : step), 0, (int)PlayerSkill.outstanding);
 
     /// <summary>A little health more or less, so that bots in the same tank do not show the same number.</summary>
     public static short GetBotScaleHp() => Rng.Pick(scaleHpArr);

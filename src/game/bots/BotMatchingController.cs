@@ -18,7 +18,7 @@ public sealed class BotMatchingController : Behaviour
 
     public static BotMatchingController? instance => Singles.Find<BotMatchingController>();
 
-    public void CalculatorNewMatching(int totalRealPlayer, bool isTeamMode, int playerPhotonId)
+    public void CalculatorNewMatching(int totalRealPlayer, bool isTeamMode, int playerRoomId)
     {
         // The first of the allies is the player.
         (countAllyTeam, countEnemyTeam) = (1, 0);
@@ -26,7 +26,7 @@ public sealed class BotMatchingController : Behaviour
         var localPlayerTankId = MainTankType.ChildTankType.GetChildTankType(Sparks.skinUsing).tankID;
         botMatching = new BotMatching(
             tankMatchingData, Sparks.totalTop1, GetPlayerSkillNum(), localPlayerTankId, totalRealPlayer, isTeamMode,
-            playerPhotonId, LoadStatConfig());
+            playerRoomId, LoadStatConfig());
     }
 
     /// <summary>The side's next tank, until all are dealt.</summary>
@@ -87,11 +87,11 @@ public sealed class BotMatchingController : Behaviour
 
     IEnumerator<Wait> LoadAfterLogin()
     {
-        yield return Wait.Until(() => GameSparksManager.Found is { IsDoneGetApplicationUser: true });
+        yield return Wait.Until(() => BackendSession.Found is { IsDoneGetApplicationUser: true });
         LoadStatConfig();
     }
 
     /// <summary>The numbers for the player's country, which once read hold until the game is closed.</summary>
     BotMatching.StatConfig LoadStatConfig() =>
-        statConfig ??= FirebaseRemoteConfigControl.Current.GetMatchingStat(Account.Country);
+        statConfig ??= RemoteConfigControl.Current.GetMatchingStat(Account.Country);
 }

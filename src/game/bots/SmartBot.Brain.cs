@@ -15,7 +15,7 @@ public sealed partial class SmartBot
         if (ChooseBrain(isTutorial) is not { } brain)
             return;
 
-        brain.Enabled = !isTutorial && PhotonNetworkSingleMode.Found is { isStartGame: true };
+        brain.Enabled = !isTutorial && BattleRoomLayer.Found is { isStartGame: true };
         Object.Add(brain);
     }
 

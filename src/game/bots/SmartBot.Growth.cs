@@ -46,7 +46,7 @@ public sealed partial class SmartBot
 
     /// <summary>Stores the experience gathered, for one level at most.</summary>
     [Remote]
-    public void PunChangeEXP(short total)
+    public void RpcChangeEXP(short total)
     {
         if (!CalledByController() || currentHealth < 1)
             return;
@@ -61,7 +61,7 @@ public sealed partial class SmartBot
             replica.Call(ChangeTankLV, (byte)(tankLV + 1));
     }
 
-    protected override void GainExperience(int points) => replica.Call(PunChangeEXP, Capped(currentEXP + points));
+    protected override void GainExperience(int points) => replica.Call(RpcChangeEXP, Capped(currentEXP + points));
 
     protected override void OnChangeTankLV(byte level)
     {
@@ -119,20 +119,20 @@ public sealed partial class SmartBot
 
     // The balancing draws lots and reads the master's own record, so no other client could arrive at the same figures.
     [Remote]
-    void PunAskFigures()
+    void RpcAskFigures()
     {
         if (!isMine || replica.Caller is not { } asker)
             return;
 
         EnsureStarted();
-        replica.CallOn(asker, nameof(PunSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage);
+        replica.CallOn(asker, nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage);
         replica.CallOn(asker, OnPlayerConnect, currentHealth, tankLV, Active);
-        replica.CallOn(asker, PunChangeScore, scoreItem.Destroyed);
-        replica.CallOn(asker, PunSubScore, scoreItem.Bedestroyed);
+        replica.CallOn(asker, RpcChangeScore, scoreItem.Destroyed);
+        replica.CallOn(asker, RpcSubScore, scoreItem.Bedestroyed);
     }
 
     [Remote]
-    void PunSetFigures(int firstHealth, int firstDamage, short topHealth, short damage)
+    void RpcSetFigures(int firstHealth, int firstDamage, short topHealth, short damage)
     {
         if (CalledByController())
             (startHp, startBulletdamage, maxHealth, bulletDamage) = (firstHealth, firstDamage, topHealth, damage);

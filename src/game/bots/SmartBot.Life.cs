@@ -6,12 +6,12 @@ public sealed partial class SmartBot
 
     protected override Vector3 WreckOffset => Vector3.Up * WreckHeight;
 
-    public override void AddScoreSingle(byte count) => replica.Call(PunChangeScore, (short)(scoreItem.Destroyed + count));
+    public override void AddScoreSingle(byte count) => replica.Call(RpcChangeScore, (short)(scoreItem.Destroyed + count));
 
-    public override void SubScoreSingle(byte count) => replica.Call(PunSubScore, (short)(scoreItem.Bedestroyed + count));
+    public override void SubScoreSingle(byte count) => replica.Call(RpcSubScore, (short)(scoreItem.Bedestroyed + count));
 
     [Remote]
-    public void PunChangeScore(short kills)
+    public void RpcChangeScore(short kills)
     {
         if (!CalledByController())
             return;
@@ -21,7 +21,7 @@ public sealed partial class SmartBot
     }
 
     [Remote]
-    public void PunSubScore(short deaths)
+    public void RpcSubScore(short deaths)
     {
         if (!CalledByController())
             return;
@@ -63,6 +63,6 @@ public sealed partial class SmartBot
         nextEXP = RespawnedLevelExperience;
         nav.Speed = currentMoveSpeed = childTankTypeForThisPlayer.moveSpeed * Config.botDeltaMove;
         OnHealthChange(maxHealth, createHealEffect: false);
-        PunActiveShield(0);
+        RpcActiveShield(0);
     }
 }

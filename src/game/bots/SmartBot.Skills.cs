@@ -25,7 +25,7 @@ public sealed partial class SmartBot
     {
         base.CreateSuperBullet(pos, rota, type, bulletlv, id);
         if (type == SkillIds.Shield)
-            PunActiveShield(bulletlv);
+            RpcActiveShield(bulletlv);
         else if (type == SkillIds.MirrorShield)
             MirrorShield(bulletlv);
         else if (type == SkillIds.Invisible && tankLV != UncloakableLevel)

@@ -62,10 +62,10 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
     }
 
     [Remote]
-    public void PunOnInstantiateBot()
+    public void RpcOnInstantiateBot()
     {
         if (CalledByController())
-            PunActiveShield(0);
+            RpcActiveShield(0);
     }
 
     /// <summary>Tells a newcomer's copy how this bot is doing.</summary>
@@ -110,7 +110,7 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
     protected override void StartUp()
     {
         Hub.listSmartBot.Add(this);
-        PhotonNetworkManager.Instance.MarkTaken(playerId, posRespawnId);
+        RoomConnection.Instance.MarkTaken(playerId, posRespawnId);
         Object.SetParent(BotController.instant?.Object);
 
         var (userId, tank) = (replica.DataText(UserEntry), replica.DataText(TankEntry));
@@ -122,7 +122,7 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
         ArmGun();
         AttachBrain();
         if (!isMine && Net.Room?.Master is { } master)
-            replica.CallOn(master, nameof(PunAskFigures));
+            replica.CallOn(master, nameof(RpcAskFigures));
     }
 
     protected override void Drive()

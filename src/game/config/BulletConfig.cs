@@ -91,7 +91,7 @@ public sealed partial class BulletConfig
     public float CritDamScale5c = 100;
     public float CritDelayShoot5c = 2;
 
-    public BulletInfo? GetBulletInfo(TankType tankType) => bulletInfo.Find(info => info.TankType == tankType);
+    public BulletInfo? GetBulletInfo(TankType TankRole) => bulletInfo.Find(info => info.TankType == TankRole);
 
     /// <summary>The damage figures of the tanks whose bullets differ from shot to shot; built on first use.</summary>
     Dictionary<string, Func<float, MainTankType.ChildTankType, int>>? bulletDamageDic;

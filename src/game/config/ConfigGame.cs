@@ -19,7 +19,7 @@ public sealed partial class ConfigGame
     ];
 
     public readonly List<MainTankType> mainTankTypes;
-    public readonly List<SkillInfomation> skillInfomations;
+    public readonly List<SkillInformation> skillInfomations;
     public readonly SkinPriceData skinPriceData;
     public readonly BulletConfig bulletConfig;
 
@@ -28,7 +28,7 @@ public sealed partial class ConfigGame
     public string copyRight = "© Brimvex Games";
     public int oneSkillGem = 8;
     public int oneSkinGem = 4;
-    public int maxSkillLevel = SkillInfomation.TopLevel;
+    public int maxSkillLevel = SkillInformation.TopLevel;
 
     // The opening angle and the length of the aim cone of the skill with that id.
     public float skill1Angle = 45;

@@ -5,7 +5,7 @@ public abstract class GarageView : View
 {
     protected static MainMenu Menu => MainMenu.instand!;
 
-    protected static GameSparksManager Session => GameSparksManager.Instance;
+    protected static BackendSession Session => BackendSession.Instance;
 
     protected static ApplicationUser User => Session.applicationUser;
 
@@ -26,6 +26,6 @@ public abstract class GarageView : View
     protected static void ReportGemPurchase(string item, int gems)
     {
         EconomyReports.GemPurchase();
-        FirebaseAnalyticsControl.Current.TrackEventPurchase(item, gems.Grouped(), "Gem");
+        AnalyticsLog.Current.TrackEventPurchase(item, gems.Grouped(), "Gem");
     }
 }

@@ -28,7 +28,7 @@ public abstract class UnlockPopup : GarageView
         shareBtn.Clicked.Set(() =>
         {
             share();
-            shareBtn.Get<FBshare>().shareImage(InvitationShare);
+            shareBtn.Get<ShareCapture>().shareImage(InvitationShare);
         });
         okBtn.Clicked.Set(confirmed);
         Active = true;
@@ -44,7 +44,7 @@ public abstract class UnlockPopup : GarageView
                 Layers(Prize().PopIn(delay: 0.1f)).Height(560),
                 nameTxt = Label(size: 64).Outlined(),
                 rarityChip,
-                Row(gap: 24, shareBtn = Button("share", "share").Carrying(new FBshare { shows = "sharePictureUnlock" }), okBtn = Button("ok", Look.Primary, Close))
+                Row(gap: 24, shareBtn = Button("share", "share").Carrying(new ShareCapture { shows = "sharePictureUnlock" }), okBtn = Button("ok", Look.Primary, Close))
                     .Margin(top: 16)))
         .OnBackKey(() => okBtn.Click());
 

@@ -5,7 +5,7 @@ public sealed class GroupMailController : Behaviour
 {
     Button Button => (Button)Object;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     /// <summary>Brings the member list up to date, then opens the composer.</summary>
     public void OpenAnooucementPost()
@@ -47,7 +47,7 @@ public sealed class GroupMailController : Behaviour
     /// </summary>
     void Repaint(object? _)
     {
-        var role = Guilds?.CheckInformation(GameSparksManager.Instance.applicationUser.userID);
+        var role = Guilds?.CheckInformation(BackendSession.Instance.applicationUser.userID);
         var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
         Button.Interactable = mayPost;
         Button.Skin = mayPost ? Look.Secondary : Look.Disabled;

@@ -71,7 +71,7 @@ public enum TYPEGUILD
     CLOSED = 2,
 }
 
-/// <summary>A player's place in a guild, as <see cref="GuildGameSpark.CheckInformation"/> gives it.</summary>
+/// <summary>A player's place in a guild, as <see cref="GuildService.CheckInformation"/> gives it.</summary>
 public static class GuildRole
 {
     public const int Leader = 0;

@@ -18,11 +18,11 @@ public sealed class GuildController : Behaviour
 
     public static GuildController? instance => Singles.Find<GuildController>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     /// <summary>The player's own line comes back like everybody's, and shows then.</summary>
     public void SendGuildMessageChat(string msg) =>
@@ -128,7 +128,7 @@ public sealed class GuildController : Behaviour
 
     static bool IsJoinedShown => GuildScreens.IsJoinedShown;
 
-    void OnNotice(GuildGameSpark guilds, OptionGuildInfo notice)
+    void OnNotice(GuildService guilds, OptionGuildInfo notice)
     {
         // A promotion's notice names who promoted, so the places it carries are taken once it is read.
         if (notice.message is not (OptionGuildInfo.PromoteLeader or OptionGuildInfo.PromoteCoLeader))
@@ -174,7 +174,7 @@ public sealed class GuildController : Behaviour
         }
     }
 
-    void OnChatNotice(GuildGameSpark guilds, OptionGuildInfo notice)
+    void OnChatNotice(GuildService guilds, OptionGuildInfo notice)
     {
         var isMe = notice.idUser == User.userID;
         switch (notice.message)
@@ -201,7 +201,7 @@ public sealed class GuildController : Behaviour
     }
 
     /// <summary>Another member's gift: the notice carries the vault's totals and the giver's, which the vault shows.</summary>
-    static void OnDonation(GuildGameSpark guilds, ScriptData notice)
+    static void OnDonation(GuildService guilds, ScriptData notice)
     {
         var gift = notice.Read<VaultGiftNotice>();
         if (gift.Giver == User.userID)
@@ -212,14 +212,14 @@ public sealed class GuildController : Behaviour
             guilds.GetListPlayerInGuild(null);
     }
 
-    static void Reload(GuildGameSpark guilds, bool isShown) =>
+    static void Reload(GuildService guilds, bool isShown) =>
         guilds.LoadGuildInfo(User.idGuild, isShown, () => guilds.GetListPlayerInGuild(() =>
         {
             if (IsJoinedShown && GuildScreens.AreMembersShown)
                 RefreshMembersAround();
-        }), isJoined: false, GuildGameSpark.SearchHome);
+        }), isJoined: false, GuildService.SearchHome);
 
-    void Promoted(GuildGameSpark guilds, string positionKey, Action change, bool isShown)
+    void Promoted(GuildService guilds, string positionKey, Action change, bool isShown)
     {
         if (!isShown)
         {

@@ -33,9 +33,9 @@ public sealed partial class MailBoxPopup : View, IBack
     Label txtInfo = null!;
     Button btnView = null!;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     static List<MailBoxClient> Mails => User.listMailBox;
 
@@ -159,7 +159,7 @@ public sealed partial class MailBoxPopup : View, IBack
         btnView.Active = false;
     }
 
-    void OpenGuild(GuildGameSpark guilds, MailBoxClient mail, string source)
+    void OpenGuild(GuildService guilds, MailBoxClient mail, string source)
     {
         MainMenu.instand?.PressOptions((int)MenuPage.Guild);
         guilds.GetAnotherGuildInfo(mail.item.idGuild ?? "", true, source);
@@ -167,12 +167,12 @@ public sealed partial class MailBoxPopup : View, IBack
         Active = false;
     }
 
-    static void Mark(GuildGameSpark guilds, MailBoxClient mail) =>
-        guilds.AddItemToServer(mail, GuildGameSpark.NothingToClaim, GuildGameSpark.NothingToClaim, 1);
+    static void Mark(GuildService guilds, MailBoxClient mail) =>
+        guilds.AddItemToServer(mail, GuildService.NothingToClaim, GuildService.NothingToClaim, 1);
 
     static bool IsSentItem(MailBoxClient mail) => mail.item.type is ItemGuildPush.Boost or ItemGuildPush.Frame;
 
-    static string ItemName(MailBoxClient mail) => GuildGameSpark.ItemKeyOf(mail.title);
+    static string ItemName(MailBoxClient mail) => GuildService.ItemKeyOf(mail.title);
 
     static string Promotion(string giver, string positionKey) => Text("mailPromote")
         .Replace(TextMarkers.Name, GuildTexts.Named(giver, GuildTexts.Red))

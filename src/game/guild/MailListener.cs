@@ -18,11 +18,11 @@ public sealed class MailListener : Behaviour
 
     public static MailListener? instance => Singles.Find<MailListener>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
-    static Guild? OwnGuild => GuildGameSpark.instance?.guildSpark;
+    static Guild? OwnGuild => GuildService.instance?.guildSpark;
 
     public static DateTime FromUnixTime(long unixTime) => epoch.AddMilliseconds(unixTime);
 
@@ -44,7 +44,7 @@ public sealed class MailListener : Behaviour
         if (tag.Count == (OwnGuild?.totalMember ?? 0))
             return LocalizationText.GetText("allMembers");
 
-        var guilds = GuildGameSpark.instance;
+        var guilds = GuildService.instance;
         return string.Join(", ", tag.Select(id => guilds?.GetNamePlayerInGuild(id) ?? ""));
     }
 
@@ -94,7 +94,7 @@ public sealed class MailListener : Behaviour
         else if (mail.title == MailBoxClient.GloryBox)
         {
             // The box of a week that has ended: the server has started the next one, whose figures it gives.
-            GuildGameSpark.instance?.AskForNewWeek();
+            GuildService.instance?.AskForNewWeek();
         }
 
         SaveMailBox(mail);
@@ -123,7 +123,7 @@ public sealed class MailListener : Behaviour
     public void SendAnoucementPostForAll(MailItem mail)
     {
         if (OwnGuild is null)
-            GuildGameSpark.instance?.LoadGuildInfo(User.idGuild, false, null, false, GuildGameSpark.SearchHome);
+            GuildService.instance?.LoadGuildInfo(User.idGuild, false, null, false, GuildService.SearchHome);
         if (User.coin > 0)
             SaveAnoucementToServer(mail);
     }
@@ -155,12 +155,12 @@ public sealed class MailListener : Behaviour
         });
     }
 
-    public void PusScore() => GuildGameSpark.instance?.PushScoreGlobalRank(1);
+    public void PusScore() => GuildService.instance?.PushScoreGlobalRank(1);
 
     /// <summary>Counts the mails that came while the player was away, onto the badge.</summary>
     public void RefreshBadge()
     {
-        if (!Session.IsUseGamesparkOnline)
+        if (!Session.IsOnlineSession)
             return;
 
         Outside.Backend.Send(GuildEventCodes.MailBox, new MailBoxRequest(Load: false).ToScriptData(), response =>
@@ -175,13 +175,13 @@ public sealed class MailListener : Behaviour
     protected override void OnEnable()
     {
         Outside.Backend.ScriptMessageReceived += OnMessageListener;
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, OnRecordLoaded);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, OnRecordLoaded);
     }
 
     protected override void OnDisable()
     {
         Outside.Backend.ScriptMessageReceived -= OnMessageListener;
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, OnRecordLoaded);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, OnRecordLoaded);
     }
 
     void OnRecordLoaded(object? _) => RefreshBadge();

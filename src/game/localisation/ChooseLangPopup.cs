@@ -41,8 +41,8 @@ public sealed class ChooseLangPopup : View
             return;
 
         TrackNewEvent.TrackNewPlayerAction("1_Pick language");
-        if (FirebaseAnalyticsControl.Current.IsInit)
-            FirebaseAnalyticsControl.Current.TrackEventNewPlayerAction("Pick_language");
+        if (AnalyticsLog.Current.IsInit)
+            AnalyticsLog.Current.TrackEventNewPlayerAction("Pick_language");
     }
 
     protected override Widget Layout() =>

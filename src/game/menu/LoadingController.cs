@@ -25,7 +25,7 @@ public sealed class LoadingController : View
     public static LoadingTipsItem GetToolsTips(string langKey)
     {
         var isEnglish = langKey.Equals(LocalizationText.English, StringComparison.OrdinalIgnoreCase);
-        if (GameSparksManager.Instance.applicationUser.battle < BeginnerBattles)
+        if (BackendSession.Instance.applicationUser.battle < BeginnerBattles)
             return new(Rng.Pick(Array.FindAll(tipIn5BattleArr, tip => isEnglish || tipNativeArr.Contains(tip))));
 
         return new(isEnglish ? Rng.Range(1, TOTAL_TIPS + 1) : Rng.Pick(tipNativeArr));
@@ -40,7 +40,7 @@ public sealed class LoadingController : View
 
     public void Show()
     {
-        if (GameSparksManager.Found is not { } session)
+        if (BackendSession.Found is not { } session)
             return;
 
         verson_txt.Text = $"{session.appVersion}_{session.versionCode}";

@@ -9,7 +9,7 @@ public sealed class LoadingToMainMenu : View
 
     readonly LoadingController screen = new();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     protected override Widget Layout() => Canvas(screen);
 
@@ -19,15 +19,15 @@ public sealed class LoadingToMainMenu : View
             ConfigGame.Current.Initialization();
 
         // The services start once only, so a later visit to this scene has no signal to wait for.
-        if (FirebaseController.instance.IsInitFinished)
+        if (ServiceStartup.instance.IsInitFinished)
             After(0, () => OnStartLoading(null));
     }
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(FirebaseController.FirebaeEventType.FirebaseInitFinish, OnStartLoading);
+        VarnObserver.RegisterListener(ServiceStartup.StartupEvent.ServicesStarted, OnStartLoading);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(FirebaseController.FirebaeEventType.FirebaseInitFinish, OnStartLoading);
+        VarnObserver.RemoveListener(ServiceStartup.StartupEvent.ServicesStarted, OnStartLoading);
 
     static void ChooseLanguage()
     {
@@ -41,17 +41,17 @@ public sealed class LoadingToMainMenu : View
     static IEnumerator<Wait> WaitForBackend()
     {
         var deadline = Time.Real + BackendPatienceSeconds;
-        yield return Wait.Until(() => Session.IsGamesparkReady || Time.Real >= deadline);
+        yield return Wait.Until(() => Session.IsBackendReady || Time.Real >= deadline);
 
         // The menu finds the session disconnected, and offers a retry.
-        if (!Session.IsGamesparkReady)
+        if (!Session.IsBackendReady)
             Session.IsDisconnect = true;
     }
 
     void OnStartLoading(object? _)
     {
-        if (Session.IsUseGamesparkOnline)
-            Session.OnEnableGamesparksPlatform();
+        if (Session.IsOnlineSession)
+            Session.OnEnableBackend();
         Run(DelayLoading());
     }
 
@@ -68,7 +68,7 @@ public sealed class LoadingToMainMenu : View
             yield return Wait.Frame;
         }
 
-        if (Session.IsUseGamesparkOnline)
+        if (Session.IsOnlineSession)
             yield return Wait.For(WaitForBackend());
         load.Held = false;
     }

@@ -32,9 +32,9 @@ public sealed partial class MainMenu
         Prefs.Delete("outTime");
     }
 
-    public void LoadInfomationUser() => header.trophies.Value = User.Score;
+    public void LoadUserTrophies() => header.trophies.Value = User.Score;
 
-    public void LoadInfomationUser2()
+    public void LoadUserInformation()
     {
         header.coins.Value = User.coin;
         header.gems.Value = User.gem;

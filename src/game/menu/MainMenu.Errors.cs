@@ -39,13 +39,13 @@ public sealed partial class MainMenu
 
     public static void PressGoToFanpage() => Links.Open(Links.Site.FanPage);
 
-    public static void LinkFB() => Links.Open(Links.Site.MakerPage);
+    public static void OpenMakerPage() => Links.Open(Links.Site.MakerPage);
 
     public static void PressDownloadNewVersion() => Links.Open(SpecialVersionController.instance.GetStoreUrl());
 
     public static void PressSendMail() => VarnTools.SendEMailToSingleRecipient(
         $"Account error - {SpecialVersionController.instance.GetVersionString()}",
-        GameSparksManager.Found?.applicationUser.userID ?? "Unknow");
+        BackendSession.Found?.applicationUser.userID ?? "Unknow");
 
     /// <summary>How long the popup waits before it tries again by itself, after so many tries that failed.</summary>
     static float RetryWaitSeconds(int failedTries) =>
@@ -78,7 +78,7 @@ public sealed partial class MainMenu
 
         popupDisconnect.Active = false;
         isReconnectingInPlace = true;
-        reconnection = Run(IEReconnectGamesparks());
+        reconnection = Run(IEReconnectBackend());
     }
 
     public void ErrorWhenLogin(string userID, string diagnosis)
@@ -101,20 +101,20 @@ public sealed partial class MainMenu
     }
 
     /// <summary>Logs in again behind a spinner, without the loading screen.</summary>
-    public IEnumerator<Wait> IEReconnectGamesparks()
+    public IEnumerator<Wait> IEReconnectBackend()
     {
         Session.ForgetConnection();
         popupReconnect.Active = true;
-        yield return Within(ReconnectPatienceSeconds, () => Session.IsGamesparkReady);
+        yield return Within(ReconnectPatienceSeconds, () => Session.IsBackendReady);
 
-        if (!Session.IsGamesparkReady)
+        if (!Session.IsBackendReady)
             Session.IsDisconnect = true;
         else if (typeLogin == Reconnection.ChooseServer)
             chooseServerController.Active = true;
         else if (typeLogin == Reconnection.Social && Outside.Social.IsSignedIn)
-            Session.PressLoginByFacebook();
+            Session.PressLoginBySocial();
         else
-            FirebaseManager.Instance.FirebaseAuthenticationResponse();
+            LoginStarter.Instance.StartLogin();
     }
 
     IEnumerator<Wait> RetryByItself(float seconds)

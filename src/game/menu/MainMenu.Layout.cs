@@ -32,10 +32,10 @@ public sealed partial class MainMenu
     public readonly BannedController bannedController = new();
     public readonly MaintenancePopup maintenancePopup = new();
     public readonly SyncAccountController syncAccountController = new();
-    public readonly FacebookManager facebookManager = new();
+    public readonly SocialLinkManager socialLinkManager = new();
 
     // Garage
-    public readonly GearUpControllerV2 gearUpController = new();
+    public readonly GearUpController gearUpController = new();
     public readonly TankInfoManager tankInfoManager = new();
     public readonly SkillDetailPanel skillDetailPanel = new();
 
@@ -53,12 +53,12 @@ public sealed partial class MainMenu
 
     // Tutorials
     public readonly TutorialMenuController tutorialMenuController = new();
-    public readonly TutorialVer2Controller tutorialVer2Controller = new();
+    public readonly MenuTutorialGuide menuTutorialGuide = new();
 
     // Quests and social
     public readonly AchieController achieController = new();
     public readonly WorldCupController worldCupController = new();
-    public SociaManager? socialManager { get; } = new();
+    public SocialManager? socialManager { get; } = new();
     public OtherProfileController? otherProfileController { get; } = new();
     public readonly MyProfilePopup myProfilePopup = new();
 
@@ -69,12 +69,12 @@ public sealed partial class MainMenu
     public readonly TotalLeaderboardManager totalLeaderboardManager = new();
     public readonly GiftcodeInputPanelController giftcodeInputPanel = new();
     public readonly PopupSearchLocation popupSearchLocation = new();
-    public readonly FBShareManager memePanel = new();
+    public readonly MemeShareManager memePanel = new();
 
     readonly MenuSky sky = new(spread: 300);
-    readonly PhotonNetworkMainMenu rooms = new();
+    readonly MenuRoomLayer rooms = new();
     readonly PopupController popups = new();
-    readonly TapjoyPromotionControl tapjoyPromotion = new();
+    readonly OfferWallPromotionControl offerWallPromotion = new();
     readonly OfferWallScreen offerWall = new();
     readonly RatingPrompt ratingTrans = new();
     readonly FriendNotice friendNotice = new();
@@ -123,21 +123,21 @@ public sealed partial class MainMenu
     {
         drag_Ani = Draggable2.SlotAnimator(gearUpController);
         Object.With(music, drag_Ani, new BackSystemControl(), new NewAudioController(), new AudioMenu());
-        Object.With(facebookManager, new googleManager());
+        Object.With(socialLinkManager, new GamesPlatformManager());
         Object.AddChild("rooms").Add(rooms);
 
         // Behaviours without a screen
         Object.With(new TicketSystem(chooseMode.ticketPanel), new SyncContext(), new GeoController());
         Object.With(new ShareController { shareButton = startPage.shareButton, popupShareSrc = memePanel });
-        Object.With(new ScreenRecoder());
+        Object.With(new ScreenRecorder());
         Object.With(tankInfoManager.chooseTankSkillControl);
         Object.With(new PromotionController(promotionPanel, startPage.promotionBadge));
         Object.With(new GuildController(), new MailListener());
         Object.With(
             new AdsGetGem(startPage.freeGemButton, startPage.memeButton),
             new CrossAdsController(startPage.crossAdsButton, startPage.shareButton),
-            new TapjoyController(tapjoyPromotion, offerWall),
-            tapjoyPromotion,
+            new OfferWallController(offerWallPromotion, offerWall),
+            offerWallPromotion,
             new MovieController());
         SpecialVersionController.instance.OfferGiftOn(premiumSimplePopup, premiumAdvenPopup);
         Object.Add<TutorialManager>();
@@ -233,13 +233,13 @@ public sealed partial class MainMenu
                 new(PopupNewController.PopupType.QuestPanel, new QuestPanel()),
                 new(PopupNewController.PopupType.QuestPanelPromotion, new QuestPromotionPanel()),
                 new(PopupNewController.PopupType.ItemClaimPopup, new ItemClaimPopup()),
-                new(PopupNewController.PopupType.NotEnoughCoin, new PoupNotEnoughCoinNew()),
+                new(PopupNewController.PopupType.NotEnoughCoin, new PopupCoinsForGems()),
                 new(PopupNewController.PopupType.InputPopup, new PopupInput()),
                 new(PopupNewController.PopupType.CrossAds, new CrossAdsPanel()),
-                new(PopupNewController.PopupType.TapjoyPromotion, new TapJoyPromotionPanel()),
+                new(PopupNewController.PopupType.OfferWallReminder, new OfferWallReminderPanel()),
                 new(PopupNewController.PopupType.Simple, new PopupSimple())),
             new CoinEffectManager(),
-            new TexFlyEffectManager(),
+            new TextFlyEffectManager(),
             new TextController(),
             friendNotice.Hidden());
 
@@ -248,7 +248,7 @@ public sealed partial class MainMenu
             tutorialMenuController.openFirstTankTutorial.Hidden(),
             tutorialMenuController.firstBoxTutorial.Hidden(),
             tutorialMenuController.Hidden(),
-            tutorialVer2Controller.Hidden(),
+            menuTutorialGuide.Hidden(),
             nonTutorialMenuController.Hidden(),
             nameEntry.Hidden());
 

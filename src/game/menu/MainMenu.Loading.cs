@@ -30,7 +30,7 @@ public sealed partial class MainMenu
 
     public void CreateTutorialRoom(int mapID)
     {
-        foreach (var (index, key) in dropItem.SlotKeys.Index())
+        foreach (var (index, key) in SkillDropZone.SlotKeys.Index())
             Prefs.SetInt(key, index + 1);
 
         tutorialRoomBar?.Stop();
@@ -56,8 +56,8 @@ public sealed partial class MainMenu
         // A guest's rooms are its own and were opened under its local id; the account that it becomes after its tenth
         // battle must be named to the server, or the hub refuses it and the menu reports a lost connection.
         if (!Net.IsConnected || Net.IsOffline)
-            PhotonNetworkManager.CustomAuthentication();
-        PhotonNetworkManager.ConnectPhoton(isConnectToNameserver: true);
+            RoomConnection.CustomAuthentication();
+        RoomConnection.ConnectRooms(isConnectToNameserver: true);
     }
 
     /// <summary>Waits for the condition, but no longer than so many seconds.</summary>
@@ -77,7 +77,7 @@ public sealed partial class MainMenu
     }
 
     static bool NeedsNewerVersion(string required) =>
-        !Session.isDeveloper && GameSparksManager.getVersion(Session.appVersion) < GameSparksManager.getVersion(required);
+        !Session.isDeveloper && BackendSession.getVersion(Session.appVersion) < BackendSession.getVersion(required);
 
     static void FallBackToOwnedSkin()
     {
@@ -166,8 +166,8 @@ public sealed partial class MainMenu
     void FillMenu()
     {
         Step("Skills", () => SkillInfoController.instance?.CreateAllSkill());
-        Step("LoadInfomationUser", LoadInfomationUser);
-        Step("LoadInfomationUser2", LoadInfomationUser2);
+        Step("LoadInfomationUser", LoadUserTrophies);
+        Step("LoadInfomationUser2", LoadUserInformation);
         Step("LoadProfileUser", LoadProfileUser);
         Step("CheckEarnEffect", Session.CheckEarnEffect);
         Step("UpdateCheckSkill", LoadSkillInfo);

@@ -101,7 +101,7 @@ public sealed partial class MainMenu
         && !startPage.rankNotice.Active
         && PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.Simple) != true
         && CoinEffectManager.Instance?.IsShowingGains != true
-        && TexFlyEffectManager.instance?.IsShowing != true;
+        && TextFlyEffectManager.instance?.IsShowing != true;
 
     /// <summary>Whether a celebration, a box, an offer or a popup lies over the start page, or it is still loading.</summary>
     public bool IsStartPageCovered =>
@@ -124,7 +124,7 @@ public sealed partial class MainMenu
 
     public void OpenRating()
     {
-        if (!FirebaseRemoteConfigControl.Current.Record<SpecialVersionController.PremiumConfig>("premiumConfig").isUseRating)
+        if (!RemoteConfigControl.Current.Record<SpecialVersionController.PremiumConfig>("premiumConfig").isUseRating)
             return;
 
         WhenFreeForOffers(() =>

@@ -22,7 +22,7 @@ public sealed partial class MainMenu
     public void OpenPage(MenuPage page)
     {
         // The guild's screen may have a question first, and then asks for the page again itself.
-        if (!string.IsNullOrEmpty(User.idGuild) && GuildGameSpark.instance?.CheckTabOpened((int)page) == true)
+        if (!string.IsNullOrEmpty(User.idGuild) && GuildService.instance?.CheckTabOpened((int)page) == true)
             return;
 
         if (page == MenuPage.Skills)
@@ -85,13 +85,13 @@ public sealed partial class MainMenu
     /// lost the link, must sign in there again to reach them.
     /// </summary>
     public void PressOpenSocial() =>
-        socialManager?.Open(isLoggedIn: Session.LoginType != LoginType.LoginByFacebook || Outside.Social.IsSignedIn);
+        socialManager?.Open(isLoggedIn: Session.LoginType != LoginType.LoginBySocial || Outside.Social.IsSignedIn);
 
-    public void LoginByFacebook()
+    public void LoginBySocial()
     {
-        Session.PressLoginByFacebook();
+        Session.PressLoginBySocial();
         typeLogin = Reconnection.Social;
-        FabricTrackEvent.SendLogLogin("Login", new() { ["Login Type"] = "Facebook" });
+        CustomEventLog.SendLogLogin("Login", new() { ["Login Type"] = "Facebook" });
     }
 
     public void PressOpenTreasureBox() => treasureManager.boxController.Active = true;
@@ -125,10 +125,10 @@ public sealed partial class MainMenu
         {
             popups.guildMainPopup.Active = true;
         }
-        else if (GuildGameSpark.instance is { IsGuildLoaded: false } guilds)
+        else if (GuildService.instance is { IsGuildLoaded: false } guilds)
         {
             popups.OpenGuildOnceLoaded();
-            guilds.LoadGuildInfo(User.idGuild, true, null, false, GuildGameSpark.SearchHome);
+            guilds.LoadGuildInfo(User.idGuild, true, null, false, GuildService.SearchHome);
         }
         else
         {

@@ -22,7 +22,7 @@ public sealed partial class MainMenu
     public static void PressLeaveRoom() => Session.dataInteractive.LeaveRoom();
 
     public static void PressLeaveLobby() =>
-        Session.dataInteractive.ChangeState(PingManager.RegionText, "lobby", PhotonNetworkManager.typedLobbyQemtz);
+        Session.dataInteractive.ChangeState(PingManager.RegionText, "lobby", RoomConnection.typedLobbyQemtz);
 
     /// <summary>Starts one of the four join routines, unless a skill slot is empty.</summary>
     public void PressSingleMode(IEnumerator<Wait> routine)
@@ -62,9 +62,9 @@ public sealed partial class MainMenu
         OnEnablePanel();
         SetAnalyticsLog("PressBtn", "Play");
         var kind = RoomNames.KindOf(room.Name);
-        if (kind == nameof(PhotonNetworkManager.TypeOfRoom.HOST))
+        if (kind == nameof(RoomConnection.TypeOfRoom.HOST))
             CallSingleMod(room.MapId);
-        else if (kind == nameof(PhotonNetworkManager.TypeOfRoom.RANDOM))
+        else if (kind == nameof(RoomConnection.TypeOfRoom.RANDOM))
             CallSingleMod(Session.GetMapIDByScore(User.Score));
     }
 

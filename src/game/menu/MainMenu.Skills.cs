@@ -24,7 +24,7 @@ public sealed partial class MainMenu
 
     public void LoadSkillInfo()
     {
-        foreach (var (slot, key) in dropItem.SlotKeys.Index())
+        foreach (var (slot, key) in SkillDropZone.SlotKeys.Index())
         {
             var stored = Prefs.GetInt(key, EmptySlot);
             if (stored == OldShield)
@@ -49,7 +49,7 @@ public sealed partial class MainMenu
     /// <summary>Empties slot 1 or 2; any other number means slot 3.</summary>
     public void RemoveSelectSkill(int pos)
     {
-        Prefs.Delete(dropItem.SlotKeys[pos is 1 or 2 ? pos - 1 : 2]);
+        Prefs.Delete(SkillDropZone.SlotKeys[pos is 1 or 2 ? pos - 1 : 2]);
         LoadSkillInfo();
     }
 

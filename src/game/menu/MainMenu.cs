@@ -41,7 +41,7 @@ public sealed partial class MainMenu : Behaviour
     /// <summary>The player is logged in and the loading screen has gone.</summary>
     public bool IsReady => !loading_bar1.Active && Session.IsDoneGetApplicationUser;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
@@ -53,7 +53,7 @@ public sealed partial class MainMenu : Behaviour
         OpenPage(MenuPage.Start);
         OnDisablePanel();
         ShowLoadingBar(0);
-        FirebaseManager.Instance.ForgetConnection();
+        LoginStarter.Instance.ForgetConnection();
         Session.ForgetConnection();
         StartUp();
     }
@@ -97,7 +97,7 @@ public sealed partial class MainMenu : Behaviour
     void StartUp()
     {
         TrackEventABTestPlayer.TrackSamplePopular();
-        PhotonNetworkManager.Instance.ClearSlots();
+        RoomConnection.Instance.ClearSlots();
         Session.ForgetSceneGifts();
         Preference.Sound.Apply();
         Preference.Music.Apply();
@@ -105,11 +105,11 @@ public sealed partial class MainMenu : Behaviour
 
         loading_bar1.ShowProgress(0);
         if (Session.IsDisconnect)
-            Session.DisconnectToGameSparks();
+            Session.DisconnectBackend();
         else if (Session.connected)
             ReturnFromBattle();
         else
-            firstBar = Run(FirebaseManager.Instance.connected ? LocalFlowBar() : FirstBar());
+            firstBar = Run(LoginStarter.Instance.connected ? LocalFlowBar() : FirstBar());
     }
 
     void ReturnFromBattle()
@@ -128,7 +128,7 @@ public sealed partial class MainMenu : Behaviour
         loading_bar1.ShowProgress(processLoadingId = 0);
         yield return Wait.Seconds(PauseBeforeBar);
         yield return FillBar(LoginStartsAt - 1, LongStep);
-        FirebaseManager.Instance.FirebaseAuthenticationResponse();
+        LoginStarter.Instance.StartLogin();
         yield return FillBar(Halfway, LongStep);
     }
 
@@ -145,7 +145,7 @@ public sealed partial class MainMenu : Behaviour
     {
         loading_bar1.ShowProgress(processLoadingId = Halfway);
         yield return Wait.Seconds(PauseBeforeBar);
-        FirebaseManager.Instance.Loading50To100();
+        LoginStarter.Instance.Loading50To100();
         yield return FillBar(RoomsWaitAt - 1, LongStep);
     }
 

@@ -12,14 +12,14 @@ public abstract class DataInteractiveBase
     /// <summary>Where a box's answer carries its result text.</summary>
     protected const string BoxResultKey = "result";
 
-    protected readonly GameSparksManager session = GameSparksManager.Instance;
+    protected readonly BackendSession session = BackendSession.Instance;
 
     protected ApplicationUser User => session.applicationUser;
 
     /// <summary>None in a match: answers may arrive in any scene.</summary>
     protected static MainMenu? Menu => MainMenu.instand;
 
-    protected SkillInfomation SkillInfo(int skillId) => session.configGame.skillInfomations[skillId];
+    protected SkillInformation SkillInfo(int skillId) => session.configGame.skillInfomations[skillId];
 
     protected void ShowEarningsOnceNamed()
     {
@@ -99,7 +99,7 @@ public abstract class DataInteractiveBase
             garage.TankSkin = skin;
         }
 
-        Menu?.LoadInfomationUser2();
+        Menu?.LoadUserInformation();
         EconomyReports.TankUnlocked(tank);
         BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: true);
         session.CheckEarnEffect();
@@ -125,7 +125,7 @@ public abstract class DataInteractiveBase
     {
         session.CheckShowLoading(false);
         Menu?.skillDetailPanel.Hide();
-        Menu?.LoadInfomationUser2();
+        Menu?.LoadUserInformation();
     }
 
     /// <summary>The tutorial's upgrade is only for show: it is neither sent nor stored, and the tutorial answers it.</summary>
@@ -149,7 +149,7 @@ public abstract class DataInteractiveBase
 
     protected void AnnounceSkillUpgrade(Skill skill)
     {
-        Menu?.LoadInfomationUser2();
+        Menu?.LoadUserInformation();
         session.CheckEarnEffectEXP();
         Menu?.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard: true);
         Menu?.LoadProfileUser();
@@ -169,7 +169,7 @@ public abstract class DataInteractiveBase
         if (source != null)
             EconomyReports.BoxSource(source);
         ServerCopy.TakeBox(answer);
-        session.GetResult(result.Split('&'), boxId);
+        session.ReportBoxResult(result.Split('&'), boxId);
         Menu?.LoadProfileUser();
     }
 

@@ -8,9 +8,9 @@ public static class EconomyReports
     const string NoDetail = "None";
     const int MilestoneLevel = 5;
 
-    static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
+    static AnalyticsLog Analytics => AnalyticsLog.Current;
 
-    static string? Segment => GameSparksManager.Instance.applicationUser.playerSegment;
+    static string? Segment => BackendSession.Instance.applicationUser.playerSegment;
 
     public static void Coins(string source, int amount) => Analytics.TrackCoinChangeEvent(source, amount, NoDetail);
 
@@ -27,7 +27,7 @@ public static class EconomyReports
         Analytics.TrackCardChangeEvent(
             source, amount, tank.tankName, "Tank", $"{tank.typeTank}", level ?? $"{tank.Level}", NoDetail);
 
-    public static void Cards(string source, int amount, SkillInfomation skill, string level) =>
+    public static void Cards(string source, int amount, SkillInformation skill, string level) =>
         Analytics.TrackCardChangeEvent(source, amount, skill.originalName, "Skill", $"{skill.typeSkill}", level, NoDetail);
 
     public static void BoxSource(string source) => Analytics.boxOpenNameType = source;
@@ -71,7 +71,7 @@ public static class EconomyReports
         PremiumUnlock(tank.typeTank);
     }
 
-    public static void SkillUnlocked(SkillInfomation skill)
+    public static void SkillUnlocked(SkillInformation skill)
     {
         var name = skill.originalName.ToUpperInvariant();
         PremiumUnlock(skill.typeSkill);
@@ -90,7 +90,7 @@ public static class EconomyReports
         TrackEventTank.UpgradeTankToLevel(tank.Level);
     }
 
-    public static void SkillUpgraded(SkillInfomation skill, int level)
+    public static void SkillUpgraded(SkillInformation skill, int level)
     {
         var name = skill.originalName.ToUpperInvariant();
         TrackNewEvent.TrackEventSkill(name, "Upgrade", null, null, "");
@@ -118,8 +118,8 @@ public static class EconomyReports
         var kind = rarity == TypeTankAndSkill.EPIC ? Type_Track_Premium.EPIC_TANK_SKILL : Type_Track_Premium.LEGENDARY_TANK_SKILL;
         TrackEventOther.TrackUnlockPremiumItems(kind, Segment switch
         {
-            nameof(userSegment.minnow) or nameof(userSegment.dolphin) => Type_Segment_Player.MINOW_DOLPHIN,
-            nameof(userSegment.whale) => Type_Segment_Player.WHALE,
+            nameof(UserSegment.minnow) or nameof(UserSegment.dolphin) => Type_Segment_Player.MINOW_DOLPHIN,
+            nameof(UserSegment.whale) => Type_Segment_Player.WHALE,
             _ => Type_Segment_Player.NONSPENDER,
         });
     }

@@ -13,7 +13,7 @@ public interface IDataInteractive
     void ChangeEXP(int count, Action? myAction = null);
     void ChangeBoxCard(int count);
     void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null);
-    void ChangeSkillCardVer2(int IDSkill, int count, Action? myAction = null);
+    void ChangeSkillCard(int IDSkill, int count, Action? myAction = null);
     void BonusLevelUp(int coin, int gem, int skillCard, int tankCard);
     void RemoveADs();
     void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack);
@@ -27,17 +27,17 @@ public interface IDataInteractive
     void ShortenPromotion(long milliseconds);
 
     // Unlocks and upgrades. An unlock that is not paid in cards is paid in gems.
-    void OpenTankByCardVer2(MainTankType.ChildTankType childTankType, bool isUnlockByCard, Action? action = null);
-    void OpenSkillByCardVer2(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null);
-    void UpgradeTankVer2(MainTankType.ChildTankType childTankType, int coin, int gem, int tankCard);
+    void OpenTankByCard(MainTankType.ChildTankType childTankType, bool isUnlockByCard, Action? action = null);
+    void OpenSkillByCard(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null);
+    void UpgradeTank(MainTankType.ChildTankType childTankType, int coin, int gem, int tankCard);
     void UpgradeSkillVer3(Skill skillNeedUpgrade);
-    void UpgradeSkillByExchangeVer2(Skill skillNeedUpgrade, int coinRemain, int gemNeed);
+    void UpgradeSkillByExchange(Skill skillNeedUpgrade, int coinRemain, int gemNeed);
 
     // Boxes
-    void OpenBoxVer2(int openBoxWithTutorial);
-    void OpenBoxFreeVer2();
-    void OpenBoxGemVer2(int IDBox, int Gem, bool isBuyInShop, Action? callBack = null, string detail = "");
-    void OpenBoxBattleVer2(int IDPosBox, int gemLost, int idBox);
+    void OpenBox(int openBoxWithTutorial);
+    void OpenFreeBox();
+    void OpenBoxForGems(int IDBox, int Gem, Action? callBack = null);
+    void OpenBattleBox(int IDPosBox, int gemLost, int idBox);
     void AddBoxBattle(int IDBox, Action? callBack = null);
     void StartReduceTimeBoxBattle(int IDPosBox, int boxId);
     void ReduceTimeOpenBoxBattle(int IDPosBox, int second);
@@ -61,11 +61,11 @@ public interface IDataInteractive
     void FindPlayers(string displayName, int count, int skip);
     void GetInfomationUser(UserItem item);
     void GetInfomationUser(PlayerItem item);
-    void AddFriend(UserInfomation item);
+    void AddFriend(UserInformation item);
     void AddFriend(PlayerFindItem friend);
-    void AcceptFriends(UserInfomation item);
+    void AcceptFriends(UserInformation item);
     void AcceptFriends(PlayerFindItem friend);
-    void UnFriend(UserInfomation item);
+    void UnFriend(UserInformation item);
     void UnFriend(PlayerFindItem item);
     void GetAllGift();
     void SendGift(List<string> friendUserIDs, string content);
@@ -122,7 +122,7 @@ public interface IDataInteractive
     // Reports
     void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback);
     void SetRating(int count);
-    void SendBug(GameSparksManager.LEVEL level, string msg);
+    void SendBug(BackendSession.LEVEL level, string msg);
 
     // The clock and the stored record
     void GetCurrentMilitime();

@@ -71,7 +71,7 @@ public sealed partial class LocalDataInteractive
         ShowBattleBoxShortened(IDPosBox);
     }
 
-    public void OpenBoxBattleVer2(int IDPosBox, int gemLost, int idBox)
+    public void OpenBattleBox(int IDPosBox, int gemLost, int idBox)
     {
         if (session.IsTutorial())
             return;
@@ -95,7 +95,7 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    public void OpenBoxVer2(int openBoxWithTutorial)
+    public void OpenBox(int openBoxWithTutorial)
     {
         var boxId = User.typeBoxCard;
         var keys = BoxRules.KeysToOpen(session.configGame.intBoxCardToOpen, boxId);
@@ -113,7 +113,7 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    public void OpenBoxFreeVer2()
+    public void OpenFreeBox()
     {
         Menu?.treasureManager.OpenBox(BoxIds.Free);
         if (!BoxRules.IsReady(User.boxFreeTime, Now))
@@ -127,7 +127,7 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    public void OpenBoxGemVer2(int IDBox, int Gem, bool isBuyInShop, Action? callBack = null, string detail = "")
+    public void OpenBoxForGems(int IDBox, int Gem, Action? callBack = null)
     {
         Menu?.treasureManager.OpenBox(IDBox);
         if (session.IsTutorial())
@@ -158,7 +158,7 @@ public sealed partial class LocalDataInteractive
     void CreateBoxConfig() => session.TakeBoxInfo(new BoxInfo(Table("BoxConfigRawData").To<BoxConfigWrapper>().probability));
 
     static BoxResultData CreateBoxResultConfig() =>
-        BoxResultData.CreateJsonData(FirebaseRemoteConfigControl.Current.GetBoxLocalDataConfig());
+        BoxResultData.CreateJsonData(RemoteConfigControl.Current.GetBoxLocalDataConfig());
 
     long Now => session.currentMilitime;
 

@@ -86,7 +86,7 @@ public sealed partial class LocalDataInteractive
     public void ChangeTutorial(int numTut)
     {
         if (session.IsTutorial())
-            FirebaseManager.Instance.ChangeTutorial();
+            LoginStarter.Instance.ChangeTutorial();
     }
 
     AllTicketMode GetPlayerTicketData() => new()

@@ -78,7 +78,7 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    public void ChangeSkillCardVer2(int IDSkill, int count, Action? myAction = null)
+    public void ChangeSkillCard(int IDSkill, int count, Action? myAction = null)
     {
         if (!Trades.AllowsChange(User.SkillCards(IDSkill), count))
             return;
@@ -111,7 +111,7 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    public void OpenTankByCardVer2(Tank childTankType, bool isUnlockByCard, Action? action = null)
+    public void OpenTankByCard(Tank childTankType, bool isUnlockByCard, Action? action = null)
     {
         const string Source = "Open_tank_card_ver_2";
         var tank = childTankType;
@@ -128,7 +128,7 @@ public sealed partial class LocalDataInteractive
     }
 
     /// <summary>As online, a quote below the skill's price is refused here, and the price itself is what is paid.</summary>
-    public void OpenSkillByCardVer2(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null)
+    public void OpenSkillByCard(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null)
     {
         if (!isOpenByCard && !CoversSkillPrice(ID, gem))
             return;
@@ -147,7 +147,7 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    public void UpgradeTankVer2(Tank childTankType, int coin, int gem, int tankCard)
+    public void UpgradeTank(Tank childTankType, int coin, int gem, int tankCard)
     {
         if (session.IsTutorial())
         {
@@ -166,7 +166,7 @@ public sealed partial class LocalDataInteractive
 
     public void UpgradeSkillVer3(Skill skillNeedUpgrade) => UpgradeSkill(skillNeedUpgrade, gemsOffered: 0);
 
-    public void UpgradeSkillByExchangeVer2(Skill skillNeedUpgrade, int coinRemain, int gemNeed) =>
+    public void UpgradeSkillByExchange(Skill skillNeedUpgrade, int coinRemain, int gemNeed) =>
         UpgradeSkill(skillNeedUpgrade, gemNeed);
 
     void UpgradeTank(Tank tank, int gemsOffered)

@@ -101,12 +101,12 @@ public sealed partial class LocalDataInteractive
         void CreatePlayerCardsInfo(ApplicationUser user)
         {
             tankCards = [.. user.TankCard.Select(cards => new CardLocalData(cards.Key, cards.Value))];
-            skillCards = [.. user.SkillCardV2.Select(cards => new CardLocalData($"{cards.Key}", cards.Value))];
+            skillCards = [.. user.SkillCard.Select(cards => new CardLocalData($"{cards.Key}", cards.Value))];
         }
 
         void CreatePlayerPropertiesInfo(ApplicationUser user, long clockShift)
         {
-            foreach (var tank in KestruneUltility.GetAllTank(false, true, -1))
+            foreach (var tank in KestruneUtility.GetAllTank(false, true, -1))
             {
                 var skins = tank.tankSkins.Select(skin => new TankLocalData.SkinLocalData(skin.skinID, skin.skinCardCount));
                 tanks.Add(new(tank.tankID, tank.Level, tank.isMine, [.. skins]));

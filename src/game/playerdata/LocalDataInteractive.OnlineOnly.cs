@@ -21,11 +21,11 @@ public sealed partial class LocalDataInteractive
     public void FindPlayers(string displayName, int count, int skip) { }
     public void GetInfomationUser(UserItem item) { }
     public void GetInfomationUser(PlayerItem item) { }
-    public void AddFriend(UserInfomation item) { }
+    public void AddFriend(UserInformation item) { }
     public void AddFriend(PlayerFindItem friend) { }
-    public void AcceptFriends(UserInfomation item) { }
+    public void AcceptFriends(UserInformation item) { }
     public void AcceptFriends(PlayerFindItem friend) { }
-    public void UnFriend(UserInfomation item) { }
+    public void UnFriend(UserInformation item) { }
     public void UnFriend(PlayerFindItem item) { }
     public void GetAllGift() { }
     public void SendGift(List<string> friendUserIDs, string content) { }
@@ -55,5 +55,5 @@ public sealed partial class LocalDataInteractive
     public void UnlockAchie(int index, int startPos) { }
     public void UseGiftCode(string code) { }
     public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) { }
-    public void SendBug(GameSparksManager.LEVEL level, string msg) { }
+    public void SendBug(BackendSession.LEVEL level, string msg) { }
 }

@@ -15,9 +15,9 @@ public static class PlayerRows
         return row;
     }
 
-    public static UserInfomation Profile(ScriptData record)
+    public static UserInformation Profile(ScriptData record)
     {
-        var profile = Fill(new UserInfomation(), record);
+        var profile = Fill(new UserInformation(), record);
         var data = record.GetData("scriptData") ?? [];
         var counts = data.Read<BattleCounts>();
         profile.battle = counts.Battles ?? 0;

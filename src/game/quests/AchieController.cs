@@ -39,7 +39,7 @@ public sealed class AchieController : View
     /// <summary>On the button while a step waits to be claimed.</summary>
     public Widget NotiAchie_New_obj { get; } = AlertDot();
 
-    public Button connectToGoogleBtn { get; private set; } = null!;
+    public Button connectToPlatformBtn { get; private set; } = null!;
 
     static MainMenu? Menu => MainMenu.instand;
 
@@ -57,7 +57,7 @@ public sealed class AchieController : View
             2 => maxStoneArr[step],
             3 => maxSurVArr[step],
             4 => maxNum1Arr[step],
-            _ => GameSparksManager.Instance.configGame.arenaScore.ElementAtOrDefault(index - 23),
+            _ => BackendSession.Instance.configGame.arenaScore.ElementAtOrDefault(index - 23),
         };
     }
 
@@ -95,14 +95,14 @@ public sealed class AchieController : View
         Menu?.OnDisablePanel();
     }
 
-    protected override void OnStart() => connectToGoogleBtn.Active = true;
+    protected override void OnStart() => connectToPlatformBtn.Active = true;
 
     /// <summary>The steps that the games platform holds, counted by kind under each row's title.</summary>
     public static string DescribePlatformAchievements(ScriptData? entries, IReadOnlyList<AchieItem> rows)
     {
-        var earned = entries?.Where(entry => entry.Key.StartsWith(AchieItem.GoogleIdPrefix, StringComparison.Ordinal)
+        var earned = entries?.Where(entry => entry.Key.StartsWith(AchieItem.PlatformIdPrefix, StringComparison.Ordinal)
                 && entries.GetDouble(entry.Key) >= PlatformComplete)
-            .Select(entry => VarnTools.ParseNumber(entry.Key[AchieItem.GoogleIdPrefix.Length..], -1))
+            .Select(entry => VarnTools.ParseNumber(entry.Key[AchieItem.PlatformIdPrefix.Length..], -1))
             .Where(index => index is >= 0 and < StepsPerKind * Kinds)
             .ToList() ?? [];
         // Steps are earned in order, so the highest one held says how far the row has come.
@@ -113,13 +113,13 @@ public sealed class AchieController : View
         return lines.Count > 0 ? string.Join('\n', lines) : LocalizationText.GetText("platformEmpty");
     }
 
-    void ShowPlatformAchievements() => googleManager.instance?.ReadAchie(entries =>
+    void ShowPlatformAchievements() => GamesPlatformManager.instance?.ReadAchie(entries =>
         AccountPopups.Simple(LocalizationText.GetText("platformAchievements"), DescribePlatformAchievements(entries, item), []));
 
     protected override Widget Layout() =>
         Page(Label("achievements"), Close,
             Scroll(Column(gap: 12, item.Select(row => row.Widget))),
-            connectToGoogleBtn = Button(
+            connectToPlatformBtn = Button(
                     "trophy", "platformAchievements", Look.Secondary, ShowPlatformAchievements)
                 .Named("platformAchievements").Hidden())
         .OnBackKey(Close);

@@ -20,10 +20,10 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         ["coinCollectAchDes", "reaperAchIntro", "galaxyWitchAchDes", "survivorAchDes", "imNumberOneDes", "roadGloryAchDes"];
 
     /// <summary>The games platform's id of each of the thirty achievements.</summary>
-    public static readonly IReadOnlyList<string> GoogleIDArr =
-        [.. Enumerable.Range(0, 30).Select(index => $"{GoogleIdPrefix}{index}")];
+    public static readonly IReadOnlyList<string> PlatformIdArr =
+        [.. Enumerable.Range(0, 30).Select(index => $"{PlatformIdPrefix}{index}")];
 
-    public const string GoogleIdPrefix = "achievement-";
+    public const string PlatformIdPrefix = "achievement-";
 
     /// <summary>The achievement of the step shown; <see cref="NotLoaded"/> until a load names one.</summary>
     public int index { get; private set; } = NotLoaded;
@@ -39,7 +39,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
     /// <summary>The row's last number, shown once every step is earned.</summary>
     public int maxVarTemp { get; init; }
 
-    public string curGoogleID { get; private set; } = "";
+    public string curPlatformId { get; private set; } = "";
 
     public string TitleKey => titleKey;
 
@@ -62,7 +62,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
 
     static MainMenu? Menu => MainMenu.instand;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     int Step => index - startPos;
 
@@ -105,7 +105,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         ActiveStart(index);
     }
 
-    public void SetCurGoogleID(int index) => curGoogleID = GoogleIDArr[index];
+    public void SetCurPlatformId(int index) => curPlatformId = PlatformIdArr[index];
 
     public static void SetAchievementInfoLocalization(int acheIndex, string value, Label introTxt)
     {
@@ -135,11 +135,11 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
 
         menu.panelLoading.Active = true;
         var step = Step;
-        FabricTrackEvent.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
+        CustomEventLog.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
         filled = false;
         Session.dataInteractive.UnlockAchie(index, step);
         if (Outside.Games.IsSignedIn)
-            googleManager.instance?.UnlockAchieGoogle(curGoogleID);
+            GamesPlatformManager.instance?.UnlockPlatformAchievement(curPlatformId);
 
         Claim_obj.Active = false;
         curPRocress.Value = 0;

@@ -29,7 +29,7 @@ public sealed class LeaderboardProgress : View
 
     public static LeaderboardProgress? instance => Singles.Find<LeaderboardProgress>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     int Trophies => (int)Math.Min(int.MaxValue, Session.applicationUser.Score);
 

@@ -3,7 +3,7 @@ namespace Durnax.Game.Quests;
 /// <summary>Loads and uploads the quests at each start of the menu, and decides which quest popups to offer.</summary>
 public sealed class QuestController(QuestButton questBtn) : Behaviour
 {
-    const string QuestGroup = nameof(FirebaseRemoteConfigControl.ABTestFeature.questSystem);
+    const string QuestGroup = nameof(RemoteConfigControl.ABTestFeature.questSystem);
 
     /// <summary>The player, battle count and quest of the last invitation shown.</summary>
     const string OfferedKey = "questInviteOffered";
@@ -17,13 +17,13 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
 
     Action<object?>? syncAction;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static PopupNewController? Popups => PopupNewController.instance;
 
     /// <summary>Only the quest group of the remote setting "earlyDrop" has quests.</summary>
     public static bool IsUseThisFeature() =>
-        !Session.applicationUser.IsOldUserWithDayOnly() && FirebaseRemoteConfigControl.Current.FirebaseABTestStr == QuestGroup;
+        !Session.applicationUser.IsOldUserWithDayOnly() && RemoteConfigControl.Current.ABTestGroup == QuestGroup;
 
     public void Initialization(object? _)
     {
@@ -134,7 +134,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
         VarnObserver.RegisterListener(QuestObserverAction.syncQuestToServer, syncAction);
         VarnObserver.RegisterListener(QuestObserverAction.showQuestPromotionPopup, CheckShowQuestPromotionPanel);
         VarnObserver.RegisterListener(QuestObserverAction.claimQuest, CheckDisableQuest);
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
     }
 
     protected override void OnDisable()
@@ -143,6 +143,6 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
             VarnObserver.RemoveListener(QuestObserverAction.syncQuestToServer, syncAction);
         VarnObserver.RemoveListener(QuestObserverAction.showQuestPromotionPopup, CheckShowQuestPromotionPanel);
         VarnObserver.RemoveListener(QuestObserverAction.claimQuest, CheckDisableQuest);
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
     }
 }

@@ -35,7 +35,7 @@ public static class QuestHelper
 
     static QuestState State => App.Current.Get<QuestState>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static PopupNewController? Popups => PopupNewController.instance;
 
@@ -99,7 +99,7 @@ public static class QuestHelper
                 data.ChangeTankCard(value, amount, Paid);
                 break;
             case RewardType.SkillCard:
-                data.ChangeSkillCardVer2(VarnTools.ParseNumber(value, 0), amount, Paid);
+                data.ChangeSkillCard(VarnTools.ParseNumber(value, 0), amount, Paid);
                 break;
             default:
                 State.claiming.Remove(entry);
@@ -166,7 +166,7 @@ public static class QuestHelper
     static MainTankType.ChildTankType? TankOf(QuestInfo quest) =>
         MainTankType.ChildTankType.GetChildTankTypeByTankID(quest.reward.rewardValue.value);
 
-    static SkillInfomation? SkillOf(QuestInfo quest) =>
+    static SkillInformation? SkillOf(QuestInfo quest) =>
         Session.configGame.skillInfomations.ElementAtOrDefault(VarnTools.ParseNumber(quest.reward.rewardValue.value, -1));
 
     sealed class QuestState

@@ -114,11 +114,11 @@ public sealed class QuestItem : View
         var isClaimed = entry.Is(QuestStatus.complete);
         var (current, target) = Counts();
         questSubmitBtn.Clicked.Clear();
-        KestruneUltility.SwitchGreyScale(Widget, !isClaimed);
+        KestruneUtility.SwitchGreyScale(Widget, !isClaimed);
         if (isClaimed)
         {
             Show("claimed", StatusImageButtonType.GREEN, interactable: false);
-            KestruneUltility.SetPositionOrder(Object, isFirst: false);
+            KestruneUtility.SetPositionOrder(Object, isFirst: false);
         }
         else if (current >= target)
         {

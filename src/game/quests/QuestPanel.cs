@@ -50,11 +50,11 @@ public sealed class QuestPanel : PopupBase
     public void SortQuestItemObject()
     {
         foreach (var row in questItemLst.Where(row => row.playerQuestInfo?.Is(QuestStatus.complete) == true))
-            KestruneUltility.SetPositionOrder(row.Object, isFirst: false);
+            KestruneUtility.SetPositionOrder(row.Object, isFirst: false);
         for (var i = questItemLst.Count - 1; i >= 0; i--)
         {
             if (questItemLst[i].playerQuestInfo?.Is(QuestStatus.readyToClaim) == true)
-                KestruneUltility.SetPositionOrder(questItemLst[i].Object, isFirst: true);
+                KestruneUtility.SetPositionOrder(questItemLst[i].Object, isFirst: true);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class QuestPromotionPanel : PopupBase
 
         questItem.QuestInfo = quest;
         base.OnShow(param);
-        FirebaseAnalyticsControl.Current.TrackingFirebaseInit("Quest_Invite_Show");
+        AnalyticsLog.Current.TrackSimpleAppEvent("Quest_Invite_Show");
     }
 
     protected override Widget Layout() =>

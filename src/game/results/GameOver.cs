@@ -17,7 +17,7 @@ public sealed class GameOver : View
 
     readonly LBitem[] myTeamTrs = Rows(TeamSize);
     readonly LBitem[] enemyTeamTrs = Rows(TeamSize);
-    readonly LBitem[] soloModeList = Rows(PhotonNetworkManager.Slots);
+    readonly LBitem[] soloModeList = Rows(RoomConnection.Slots);
     Widget detai_obj = null!;
     Image rankMedal_Obj = null!;
     Label placeBadge = null!;
@@ -26,9 +26,9 @@ public sealed class GameOver : View
 
     public static int GetScoreFromGalaxyStone(SceneObject? player) => LBitem.GetScoreFromGalaxyStone(player);
 
-    public static void PressShareBattleEndBtn() => FabricTrackEvent.SendLogEventShare("Share battle end");
+    public static void PressShareBattleEndBtn() => CustomEventLog.SendLogEventShare("Share battle end");
 
-    public static void PressShareGalaxyStoneBtn() => FabricTrackEvent.SendLogEventShare("Share galaxy stone");
+    public static void PressShareGalaxyStoneBtn() => CustomEventLog.SendLogEventShare("Share galaxy stone");
 
     /// <summary>Orders the scoreboard in place, best first. Equal scores may change places.</summary>
     public static List<ScoreItem> GetAllScoreList(out int bestPlayerId, string playMode)
@@ -119,7 +119,7 @@ public sealed class GameOver : View
 
     static Widget ListOf(IEnumerable<LBitem> rows) => Column(gap: 8, rows.Select(row => row.Hidden())).Grow();
 
-    static void CreditBot(ScoreItem bot, bool isAlly, bool isFirst, bool isWin) => GameSparksManager.Instance.BotChangeInfomation(
+    static void CreditBot(ScoreItem bot, bool isAlly, bool isFirst, bool isWin) => BackendSession.Instance.BotChangeInfomation(
         bot.playerID, isAlly ? BotTrophies : -BotTrophies, exp: 1, BotCoins, isFirst ? 1 : 0,
         bot.GalaxyStone, bot.Destroyed, bot.Strike, isTeam: true, isWin);
 

@@ -12,7 +12,7 @@ public abstract partial class GameOverBase
             : SkinSystem.CardsPerBattleOnLoan;
         SkinSystem.instance.DecreaseSkinCardToServer(skin.skinID[..2], skin.skinID, -wear);
 
-        if (GuildGameSpark.instance is not { } guild || !guild.IsPlayerInGuild() || Mode.IsHosted || isPlayWithBOT)
+        if (GuildService.instance is not { } guild || !guild.IsPlayerInGuild() || Mode.IsHosted || isPlayWithBOT)
             return;
 
         var share = GuildShare.Of(User, new(Mode, isWinGame, IsPlayerAFK(), MyScore, coinBoost, Perks), guild);
@@ -43,7 +43,7 @@ public abstract partial class GameOverBase
     }
 
     /// <summary>The match used a charge of the active boost; the server's answer says what is left of it.</summary>
-    void UpdateGuildBoost(GuildGameSpark guild)
+    void UpdateGuildBoost(GuildService guild)
     {
         Log.Info("Start update guild boost");
         if (User.boostActived is not { idOption: var option, idPack: var pack } || GuildShare.BoostsOf(User, option) is not { } boosts)
@@ -53,7 +53,7 @@ public abstract partial class GameOverBase
         if (!boosts.Exists(boost => boost.id == pack))
             return;
 
-        FirebaseAnalyticsControl.Current.TrackEventGuildBoostUse(guild.guildSpark, option, pack);
+        AnalyticsLog.Current.TrackEventGuildBoostUse(guild.guildSpark, option, pack);
         guild.ChangeGuildBoosts(option, pack);
         guild.TakeBattleCoinBoost(coinBoost);
     }

@@ -22,7 +22,7 @@ public abstract partial class GameOverBase : View
     bool isPlayWithBOT;
 
     protected static GameController Hub => GameController.Instance!;
-    protected static GameSparksManager Session => GameSparksManager.Instance;
+    protected static BackendSession Session => BackendSession.Instance;
     protected static ApplicationUser User => Session.applicationUser;
     protected static IDataInteractive Data => Session.dataInteractive;
     protected static RoomMode Mode => UIGame.Mode;
@@ -75,7 +75,7 @@ public abstract partial class GameOverBase : View
         if (isWinGame)
             VarnObserver.PostEvent(QuestType.winBattle);
 
-        FirebaseAnalyticsControl.Current.CountBattleInDay();
+        AnalyticsLog.Current.CountBattleInDay();
         if (Net.IsMaster)
             Data.BattleEnd();
 
@@ -100,7 +100,7 @@ public abstract partial class GameOverBase : View
         }
     }
 
-    protected static void LogUnknownMode() => Log.Info($"Chế độ gì đây! {Mode}");
+    protected static void LogUnknownMode() => Log.Info($"Unknown mode {Mode}");
 
     void ShowBoxReward(int idBox)
     {

@@ -21,7 +21,7 @@ public sealed class GuildShare
     public List<(string Id, int Progress)> Quests { get; } = [];
     public bool isApplyBoosts { get; private set; }
 
-    public static GuildShare Of(ApplicationUser user, MatchFacts match, GuildGameSpark guild)
+    public static GuildShare Of(ApplicationUser user, MatchFacts match, GuildService guild)
     {
         var share = new GuildShare(user, match);
         share.UpdateGuildGloryPoint();
@@ -67,9 +67,9 @@ public sealed class GuildShare
         isApplyBoosts = true;
     }
 
-    void UpdateGuildQuest(GuildGameSpark guild)
+    void UpdateGuildQuest(GuildService guild)
     {
-        var amount = Math.Max(1, PackFactors.ElementAtOrDefault(ActivePack(GuildShopOption.QuestBoost) ?? BoostActived.None));
+        var amount = Math.Max(1, PackFactors.ElementAtOrDefault(ActivePack(GuildShopOption.QuestBoost) ?? GuildBoostChoice.None));
         var score = match.Score;
         foreach (var id in user.listQuestSelected.Where(id => id.Length >= 4))
         {

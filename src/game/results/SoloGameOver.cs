@@ -3,7 +3,7 @@ namespace Durnax.Game.Results;
 /// <summary>The result screen of the matches in which every tank fights for itself.</summary>
 public sealed class SoloGameOver : GameOverBase
 {
-    readonly OverItem[] overItems = [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => new OverItem(Theme.Rim))];
+    readonly OverItem[] overItems = [.. Enumerable.Range(0, RoomConnection.Slots).Select(_ => new OverItem(Theme.Rim))];
 
     int Result => isWinGame ? UIGame.Win : UIGame.Loss;
 

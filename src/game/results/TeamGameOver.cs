@@ -109,7 +109,7 @@ public sealed class TeamGameOver : GameOverBase
     {
         ShowNoRewards();
         ShowWithheld("resultTraining");
-        FirebaseAnalyticsControl.Current.tutCountGetGalaxyStone = MyScore.GalaxyStone;
-        FirebaseAnalyticsControl.Current.tutTotalKill = MyScore.Destroyed;
+        AnalyticsLog.Current.tutCountGetGalaxyStone = MyScore.GalaxyStone;
+        AnalyticsLog.Current.tutTotalKill = MyScore.Destroyed;
     }
 }

@@ -19,7 +19,7 @@ public sealed class AcceptItemController : RemovableRow<UserItem>
         set => Value = value;
     }
 
-    UserInfomation Other => new() { UID = Item!.UID, DisplayName = Item.DisplayName };
+    UserInformation Other => new() { UID = Item!.UID, DisplayName = Item.DisplayName };
 
     protected override Widget Layout() =>
         Clickable(ListRow(

@@ -62,8 +62,8 @@ public sealed class ChooseServerController : View
 
     IEnumerator<Wait> IEPressOk()
     {
-        yield return Wait.Until(() => FirebaseManager.Found is not null);
-        FirebaseManager.Instance.FirebaseAuthenticationResponse();
+        yield return Wait.Until(() => LoginStarter.Found is not null);
+        LoginStarter.Instance.StartLogin();
         Active = false;
     }
 }

@@ -3,7 +3,7 @@ namespace Durnax.Game.Rooms;
 public sealed partial class HostGameManager
 {
     public readonly List<PlayerItem> playerItemList =
-        [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => new PlayerItem())];
+        [.. Enumerable.Range(0, RoomConnection.Slots).Select(_ => new PlayerItem())];
     public WaitingRoomControl waitRoom { get; private set; } = null!;
     public RoomForm popupCreateRoom { get; private set; } = null!;
     public Widget popupExitRoom { get; private set; } = null!;

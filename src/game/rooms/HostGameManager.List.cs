@@ -1,5 +1,5 @@
 using Durnax.Engine.Text;
-using static Durnax.Game.Rooms.PhotonNetworkManager;
+using static Durnax.Game.Rooms.RoomConnection;
 using static Durnax.Game.Rooms.Surroundings;
 
 namespace Durnax.Game.Rooms;

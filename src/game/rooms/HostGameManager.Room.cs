@@ -13,7 +13,7 @@ public sealed partial class HostGameManager
     Routine? notice;
 
     /// <summary>No player in the room shows an empty or unknown skill.</summary>
-    public bool canStartGame => playerItemList.TrueForAll(slot => slot.PhotonPlayer is null || slot.HasUsableSkills);
+    public bool canStartGame => playerItemList.TrueForAll(slot => slot.Occupant is null || slot.HasUsableSkills);
 
     /// <summary>The lobby players of the invite panel; writing shows the panel.</summary>
     public List<UserItem>? PlayerInviteItem
@@ -39,7 +39,7 @@ public sealed partial class HostGameManager
             return;
 
         foreach (var (index, slot) in playerItemList.Index())
-            slot.PhotonPlayer = room.Members.ElementAtOrDefault(index);
+            slot.Occupant = room.Members.ElementAtOrDefault(index);
         waitRoom.UpdatePlayerSlotList();
     }
 

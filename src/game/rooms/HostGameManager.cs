@@ -31,9 +31,9 @@ public sealed partial class HostGameManager(params Widget[] listButtons) : View,
 
     public bool IsShowingList => panelListItem.ActiveInScene;
 
-    static PhotonNetworkMainMenu Layer => PhotonNetworkMainMenu.Instance;
+    static MenuRoomLayer Layer => MenuRoomLayer.Instance;
 
-    static int MostPlayers => Math.Min(ConfigGame.Current.maxPlayerLobby, PhotonNetworkManager.Slots);
+    static int MostPlayers => Math.Min(ConfigGame.Current.maxPlayerLobby, RoomConnection.Slots);
 
     /// <summary>The highest mode that the player's level opens.</summary>
     internal static RoomMode HighestMode => (RoomMode)Sparks.GetRoomModeIDByLevel(Account.Level);
@@ -120,7 +120,7 @@ public sealed partial class HostGameManager(params Widget[] listButtons) : View,
     protected override void OnEnable()
     {
         ShowWaitingRoom(Net.InRoom);
-        PhotonNetworkManager.Instance.SetAllUserProperties(false);
+        RoomConnection.Instance.SetAllUserProperties(false);
         Run(KeepListFresh());
         TakeBackKey(this);
         if (Net.IsConnected && !PingManager.Instance.IsMeasuring)
@@ -140,7 +140,7 @@ public sealed partial class HostGameManager(params Widget[] listButtons) : View,
 
     void Create(string name, string password, int playerLimit)
     {
-        playerItemList.ForEach(slot => slot.PhotonPlayer = null);
+        playerItemList.ForEach(slot => slot.Occupant = null);
         Layer.CreateHostRoom(roomMode, name, password, (byte)playerLimit, (byte)GetArenaId());
     }
 

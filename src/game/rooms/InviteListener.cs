@@ -18,7 +18,7 @@ public sealed class InviteListener : Behaviour
             ["playersInfo"] = ScriptData.From(new { playersInfo = invited }),
             ["roomMode"] = (int)room.Mode,
             ["roomId"] = room.Id,
-            ["tokenFCM"] = FirebaseCloudMessageControl.Current.Token,
+            ["tokenFCM"] = PushMessageControl.Current.Token,
             ["photonServer"] = PingManager.RegionText,
         });
     }
@@ -29,7 +29,7 @@ public sealed class InviteListener : Behaviour
             return;
 
         var data = msg.Data;
-        var popup = PhotonNetworkMainMenu.Instance.popupInviteGoToRoom;
+        var popup = MenuRoomLayer.Instance.popupInviteGoToRoom;
         var inviterId = data.GetString("userId") ?? "";
         if (Net.InRoom)
         {

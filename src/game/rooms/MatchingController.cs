@@ -7,7 +7,7 @@ public sealed class MatchingController : View, IBack
 {
     const float EmptySeatAlpha = 0.2f;
 
-    readonly Image[] seats = [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => Icon("tank", 104))];
+    readonly Image[] seats = [.. Enumerable.Range(0, RoomConnection.Slots).Select(_ => Icon("tank", 104))];
     Widget tryAgainPanel = null!;
     Label textTimer = null!;
     Label numberPlayerTxt = null!;
@@ -16,7 +16,7 @@ public sealed class MatchingController : View, IBack
 
     public void PressCancel()
     {
-        PhotonNetworkMainMenu.Instance.LeaveRoom();
+        MenuRoomLayer.Instance.LeaveRoom();
         Active = false;
     }
 
@@ -40,14 +40,14 @@ public sealed class MatchingController : View, IBack
     public void PressTryAgain()
     {
         tryAgainPanel.Active = false;
-        GearUpControllerV2.Instance?.PressFightBtn();
+        GearUpController.Instance?.PressFightBtn();
     }
 
     public void PressCancelPanel() => tryAgainPanel.Active = false;
 
     protected override void OnEnable()
     {
-        PhotonNetworkManager.Instance.SetAllUserProperties(false);
+        RoomConnection.Instance.SetAllUserProperties(false);
         TakeBackKey(this);
     }
 

@@ -23,8 +23,8 @@ public sealed class NotacceptManager : View, IBack
     public void RefreshRequests()
     {
         UserItems = [.. Sparks.myListFriendsNotaccept, .. Sparks.myListFriendsNotok];
-        SociaManager.Instance?.ClearFriendBadge();
-        GuildGameSpark.instance?.SeenFriendRequests();
+        SocialManager.Instance?.ClearFriendBadge();
+        GuildService.instance?.SeenFriendRequests();
     }
 
     public void OnChangeUserItem()

@@ -84,8 +84,8 @@ public sealed class PingManager : Behaviour
         Net.IsOffline = false;
         if (!Net.IsConnected)
         {
-            PhotonNetworkManager.CustomAuthentication();
-            PhotonNetworkManager.ConnectPhoton(true);
+            RoomConnection.CustomAuthentication();
+            RoomConnection.ConnectRooms(true);
         }
 
         var isListUsable = RegionLst is { Count: > 0 } stored && stored.All(region => region.Ping <= WorstTrustedPing);

@@ -29,21 +29,21 @@ public sealed class PlayerItem : View
     Button pressBtn = null!;
 
     /// <summary>Null hides the row.</summary>
-    public RoomMember? PhotonPlayer
+    public RoomMember? Occupant
     {
         get;
         set
         {
             field = value;
-            OnChangePhotonPlayer();
+            OnChangeOccupant();
         }
     }
 
-    public string UserId => PhotonPlayer?.UserId ?? userItem?.UID ?? "";
+    public string UserId => Occupant?.UserId ?? userItem?.UID ?? "";
 
     public string ShownName => nameTxt.Text;
 
-    public int ShownLevel => PhotonPlayer is { } player ? PlayerLooks.Of(player).Level : userItem?.Level ?? 1;
+    public int ShownLevel => Occupant is { } player ? PlayerLooks.Of(player).Level : userItem?.Level ?? 1;
 
     /// <summary>False while the player shows a skill that is not in the catalogue, such as an empty slot.</summary>
     public bool HasUsableSkills { get; private set; } = true;
@@ -54,7 +54,7 @@ public sealed class PlayerItem : View
     public void InvitationAccepted()
     {
         friendInviteStatus = FriendInviteStatus.Accepted;
-        PhotonPlayer = null;
+        Occupant = null;
     }
 
     public void SetPlayerItemStatus(FriendInviteStatus inviteStatus, UserItem playerInfo)
@@ -95,11 +95,11 @@ public sealed class PlayerItem : View
                 .Pad(24, 0))
             .Height(RowHeight).OnClick(OpenProfile).Do(button => button.GreysWhenDisabled = button.GivesFeedback = false);
 
-    void OnChangePhotonPlayer()
+    void OnChangeOccupant()
     {
         ForgetInvitation();
-        Active = PhotonPlayer is not null;
-        if (PhotonPlayer is not { } player)
+        Active = Occupant is not null;
+        if (Occupant is not { } player)
             return;
 
         UpdatePlayerBattleInfo(player);
@@ -139,7 +139,7 @@ public sealed class PlayerItem : View
 
     void UpdatePlayerBattleAction(RoomMember player)
     {
-        var hasSide = PhotonNetworkManager.Instance.roomMode.IsTeam && player.IsAssigned;
+        var hasSide = RoomConnection.Instance.roomMode.IsTeam && player.IsAssigned;
         var isEnemy = hasSide && player.Team != Net.Me.Team;
         pressBtn.Skin = isEnemy ? Skins.Accent(Theme.Enemy) : hasSide || player.IsLocal ? Skins.Accent(Theme.Ally) : Skins.Row;
         Object.SiblingIndex = hasSide && !isEnemy ? 0 : int.MaxValue;
@@ -164,13 +164,13 @@ public sealed class PlayerItem : View
 
     void MoveToOtherTeam()
     {
-        if (PhotonPlayer is { } player && !PhotonNetworkManager.Instance.MoveToOtherTeam(player))
+        if (Occupant is { } player && !RoomConnection.Instance.MoveToOtherTeam(player))
             ShowError("caution", "otherTeamFull");
     }
 
     void Kick()
     {
-        if (PhotonPlayer is { } player)
+        if (Occupant is { } player)
         {
             Reports?.KickPlayer(player);
             return;

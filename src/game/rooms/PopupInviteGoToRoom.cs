@@ -93,6 +93,6 @@ public sealed class PopupInviteGoToRoom : View
         while (!Net.InLobby)
             yield return Wait.Seconds(PollSeconds);
 
-        PhotonNetworkMainMenu.Instance.JoinHost(RoomNames.Of(PhotonNetworkManager.TypeOfRoom.HOST, roomId));
+        MenuRoomLayer.Instance.JoinHost(RoomNames.Of(RoomConnection.TypeOfRoom.HOST, roomId));
     }
 }

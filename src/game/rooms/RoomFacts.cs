@@ -56,9 +56,9 @@ public static class RoomNames
 {
     const int Numbers = 9999;
 
-    public static string Draw(PhotonNetworkManager.TypeOfRoom kind) => Of(kind, $"{Rng.Range(0, Numbers):0000}");
+    public static string Draw(RoomConnection.TypeOfRoom kind) => Of(kind, $"{Rng.Range(0, Numbers):0000}");
 
-    public static string Of(PhotonNetworkManager.TypeOfRoom kind, string id) => $"{kind}|{id}";
+    public static string Of(RoomConnection.TypeOfRoom kind, string id) => $"{kind}|{id}";
 
     public static string KindOf(string name) => name.Split('|')[0];
 

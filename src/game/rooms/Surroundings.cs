@@ -6,18 +6,18 @@ static class Surroundings
     /// <summary>Stands in a skill slot that holds nothing.</summary>
     const int EmptySkillSlot = -2;
 
-    public static GameSparksManager Sparks => GameSparksManager.Instance;
+    public static BackendSession Sparks => BackendSession.Instance;
 
     public static ApplicationUser Account => Sparks.applicationUser;
 
     /// <summary>Null until the player has logged in.</summary>
-    public static IDataInteractive? Reports => GameSparksManager.Found?.dataInteractive;
+    public static IDataInteractive? Reports => BackendSession.Found?.dataInteractive;
 
     /// <summary>Null outside the menu scene.</summary>
     public static MainMenu? MenuScene => MainMenu.instand;
 
     /// <summary>Null outside the menu scene.</summary>
-    public static HostGameManager? HostScreen => PhotonNetworkMainMenu.Found?.hostGameManager;
+    public static HostGameManager? HostScreen => MenuRoomLayer.Found?.hostGameManager;
 
     public static bool HasEmptySkillSlot => MenuScene is { } menu
         && (menu.skill1 == EmptySkillSlot || menu.skill2 == EmptySkillSlot || menu.skill3 == EmptySkillSlot);
@@ -27,7 +27,7 @@ static class Surroundings
     public static void ShowLoading(bool shown) => MenuScene?.panelLoading.Active = shown;
 
     public static void ShowError(string titleKey, string contentKey, string buttonKey = "ok", bool needSelectServer = false) =>
-        PhotonNetworkMainMenu.Found?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
+        MenuRoomLayer.Found?.PopupError(Text(titleKey), Text(contentKey), Text(buttonKey), needSelectServer);
 
     public static void AskToEquipSkills() => PopupNewController.instance?.ShowSimple(
         Text("error"), Text("equipSkillContent"), () => MenuScene?.gearUpController?.Active = true);

@@ -40,7 +40,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
     {
         slotUserLst = [.. list as IEnumerable<UserItem> ?? []];
         var free = slots.Take(Net.Room?.MaxMembers ?? 0).Where(slot =>
-            slot.PhotonPlayer is null
+            slot.Occupant is null
                 && slot.friendInviteStatus is not (FriendInviteStatus.Accepted or FriendInviteStatus.Waiting));
         foreach (var (slot, user) in free.Zip(slotUserLst))
             slot.SetPlayerItemStatus(FriendInviteStatus.Waiting, user);
@@ -79,11 +79,11 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
     /// <summary>Notes the other players in the party's record, so that they can be invited again after the match.</summary>
     public void UpdatePlayerInRoom() => Account.CurrentTeamBattle?.Members =
     [
-        .. slots.Where(slot => slot.PhotonPlayer is { IsLocal: false }).Select(slot => new UserItem
+        .. slots.Where(slot => slot.Occupant is { IsLocal: false }).Select(slot => new UserItem
         {
             avatarSpr = slot.avatarSpr,
-            UID = slot.PhotonPlayer!.UserId,
-            DisplayName = slot.PhotonPlayer.Nickname,
+            UID = slot.Occupant!.UserId,
+            DisplayName = slot.Occupant.Nickname,
             Level = slot.ShownLevel,
         }),
     ];
@@ -94,7 +94,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
         VarnObserver.RegisterListener(InvitePlaySlot.PlayerConnected, OnCheckNewPlayerConnectedRoom);
         VarnObserver.RegisterListener(InvitePlaySlot.RemovePlayer, OnRemovePlayer);
         Outside.Backend.ScriptMessageReceived += OnRejectInviteReceived;
-        GuildGameSpark.instance?.OpenedProfileFrom("Lobby");
+        GuildService.instance?.OpenedProfileFrom("Lobby");
     }
 
     protected override void OnDisable()

@@ -51,8 +51,8 @@ public static class BattleScenes
         Stage.Add(Canvas(GameOverBase.CanvasOrder, screen.gameOverBase.Hidden()));
         Stage.Add(arena.Root);
         Stage.Add(new BotController { botMovePointContainer = arena.botMovePointContainer });
-        Stage.Add<PhotonNetworkSingleMode>();
-        Stage.Add<ScreenRecoder>();
+        Stage.Add<BattleRoomLayer>();
+        Stage.Add<ScreenRecorder>();
         return hub;
     }
 

@@ -10,7 +10,7 @@ public static class GameStartup
     {
         UiSystem.Current.ButtonClicked += _ => Sfx.Click.Play();
         TankTemplates.Define();
-        FirebaseAnalyticsControl.Current.ListenToMatches();
+        AnalyticsLog.Current.ListenToMatches();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());
@@ -24,14 +24,14 @@ public static class GameStartup
     static void FirstScene()
     {
         Stage.Add<LoadingToMainMenu>();
-        Stage.Add<GameSparksManager>();
+        Stage.Add<BackendSession>();
         Stage.Add<ChatListener>();
-        Stage.Add<PhotonNetworkManager>();
+        Stage.Add<RoomConnection>();
         Stage.Add<NotificationManager>();
-        Stage.Add<FirebaseController>();
+        Stage.Add<ServiceStartup>();
         Stage.Add<BonusSystem>();
         Stage.Add<BotConfigController>();
         Stage.Add<BotMatchingController>();
-        Stage.Add<GuildGameSpark>();
+        Stage.Add<GuildService>();
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class ApplicationUser
     public List<ItemBoostGuild> listCoinBoost = [];
     public List<ItemBoostGuild> listQuestBoost = [];
     public List<ItemBoostGuild> listGloryBoost = [];
-    public BoostActived? boostActived;
+    public GuildBoostChoice? boostActived;
     public int freeCoinBoost;
     public double freeCoinTime;
 
@@ -48,7 +48,7 @@ public sealed partial class ApplicationUser
         set
         {
             field = value;
-            VarnObserver.PostEvent(SociaManager.SocialEventId.haveGuild, !string.IsNullOrEmpty(value));
+            VarnObserver.PostEvent(SocialManager.SocialEventId.haveGuild, !string.IsNullOrEmpty(value));
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class ApplicationUser
     // Identity
     public string userID = "";
     public string displayName = "";
-    public string FBID = "";
+    public string SocialId = "";
     public string Country = DefaultCountry;
     public string? playerSegment;
     public long creationDate;
@@ -44,7 +44,7 @@ public sealed partial class ApplicationUser
     public int RemoveAds;
     public List<Skill> SkillUser = [];
     public Dictionary<string, int> TankCard = [];
-    public Dictionary<int, int> SkillCardV2 = [];
+    public Dictionary<int, int> SkillCard = [];
 
     // Standing
     public string Rank = LowestRank;
@@ -145,7 +145,7 @@ public sealed partial class ApplicationUser
 
     public int TankCards(string tankId) => TankCard.GetValueOrDefault(tankId);
 
-    public int SkillCards(int skillId) => SkillCardV2.GetValueOrDefault(skillId);
+    public int SkillCards(int skillId) => SkillCard.GetValueOrDefault(skillId);
 
     /// <summary>The cards held of an item named as a box's result names it: a tank by its id, a skill as "Skill" and its id.</summary>
     public int CardsOf(string item) => CardItems.SkillId(item) is { } skill ? SkillCards(skill) : TankCards(item);
@@ -158,14 +158,14 @@ public sealed partial class ApplicationUser
         tank.isMine ? NextUpgrade(tank).Cards : tank.cardToUnlock;
 
     /// <summary>The cards that the skill's next upgrade takes, or its unlocking; negative at the top level.</summary>
-    public int CardsNeeded(SkillInfomation skill) => OwnedSkill(skill.skillID)?.skillCardUpgrade ?? skill.skillCardCount;
+    public int CardsNeeded(SkillInformation skill) => OwnedSkill(skill.skillID)?.skillCardUpgrade ?? skill.skillCardCount;
 
     public int CountBoxBattle() => boxBattle.Count(slot => !slot.IsEmpty);
 
     public bool IsHigherClassPlayer()
     {
-        playerSegment ??= nameof(userSegment.nonSpender);
-        return playerSegment is nameof(userSegment.dolphin) or nameof(userSegment.whale);
+        playerSegment ??= nameof(UserSegment.nonSpender);
+        return playerSegment is nameof(UserSegment.dolphin) or nameof(UserSegment.whale);
     }
 
     public bool IsOldUser()

@@ -1,6 +1,6 @@
 using Durnax.Rules;
 
-using static Durnax.Game.Analytics.FirebaseAnalyticsControl;
+using static Durnax.Game.Analytics.AnalyticsLog;
 
 namespace Durnax.Game.Session;
 
@@ -14,7 +14,7 @@ sealed class BoxReport(ApplicationUser user, int boxId)
     int coins;
     int gems;
 
-    static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
+    static AnalyticsLog Analytics => AnalyticsLog.Current;
 
     public void Coins(int amount)
     {
@@ -29,7 +29,7 @@ sealed class BoxReport(ApplicationUser user, int boxId)
         EconomyReports.Gems($"Get_result_box{box}", amount, box);
     }
 
-    public void Cards(SkillInfomation skill, int count)
+    public void Cards(SkillInformation skill, int count)
     {
         if (count <= 0)
             return;

@@ -9,7 +9,7 @@ public sealed class DatabaseManager : Behaviour
     public static DatabaseManager? Found => Singles.Find<DatabaseManager>();
 
     public bool IsUseOfflineDatabase() =>
-        GameSparksManager.Instance.applicationUser.battle < LocalDataInteractive.BATTLE_SYNC_DATA;
+        BackendSession.Instance.applicationUser.battle < LocalDataInteractive.BATTLE_SYNC_DATA;
 
     protected override void OnCreate()
     {

@@ -9,7 +9,7 @@ public readonly record struct LevelProgress(int Level, int Within, int Span)
 
     public static LevelProgress Of(int exp)
     {
-        var config = GameSparksManager.Instance.configGame;
+        var config = BackendSession.Instance.configGame;
         var thresholds = config.AllEXPForLevel;
         var level = LevelRules.At(thresholds, exp);
         var span = config.EXPForOneLevel[level];

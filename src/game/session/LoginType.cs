@@ -4,7 +4,7 @@ namespace Durnax.Game.Session;
 public enum LoginType : byte
 {
     None = 0,
-    LoginByFacebook = 1,
+    LoginBySocial = 1,
     LoginByDevice = 2,
     LoginByBrimvex = 3,
 

@@ -21,7 +21,7 @@ public sealed class QemtzData
 
     public ChatData? GetRandomChat()
     {
-        var country = GameSparksManager.Instance.applicationUser.Country;
+        var country = BackendSession.Instance.applicationUser.Country;
         var candidates = chatDataList.FindAll(line => line.country == country);
         if (candidates.Count == 0)
             return null;

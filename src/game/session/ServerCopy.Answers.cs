@@ -18,7 +18,7 @@ public static partial class ServerCopy
     }
 
     /// <summary>The game's record of a boost switched on; a missing figure reads as none, as the record's own reader did.</summary>
-    static BoostActived BoostOf(GuildItemChoice boost) => new() { idOption = boost.Option ?? 0, idPack = boost.Pack ?? 0 };
+    static GuildBoostChoice BoostOf(GuildItemChoice boost) => new() { idOption = boost.Option ?? 0, idPack = boost.Pack ?? 0 };
 
     /// <summary>A tank's upgrade: its level, the coins and experience after it, and the tank's cards left.</summary>
     public static void TakeTankUpgrade(Tank tank, ScriptData answer)

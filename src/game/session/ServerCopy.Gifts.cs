@@ -28,8 +28,8 @@ public static partial class ServerCopy
             // Every tank and skill of the catalogue has an entry; cards of anything else are none of the game's.
             if (CardItems.SkillId(item) is { } skill)
             {
-                if (user.SkillCardV2.ContainsKey(skill))
-                    user.SkillCardV2[skill] = held;
+                if (user.SkillCard.ContainsKey(skill))
+                    user.SkillCard[skill] = held;
             }
             else if (user.TankCard.ContainsKey(item))
             {

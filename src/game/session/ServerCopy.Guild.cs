@@ -5,7 +5,7 @@ namespace Durnax.Game.Session;
 // The guild, its members, the vault and the member's purse.
 public static partial class ServerCopy
 {
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     /// <summary>
     /// The record of the player's own guild, made afresh when the one held is another guild's. The set-up, the
@@ -104,7 +104,7 @@ public static partial class ServerCopy
         user.gloryBoxDaily = figures.WeekGlory ?? 0;
         user.gloryBoxRequired = figures.WeeklyGloryTarget ?? 0;
         user.timeGloryBox = figures.WeekTimeLeft ?? 0;
-        if (GuildGameSpark.ReadOne<SpinGuildData>(figures.Wheel) is { } spin)
+        if (GuildService.ReadOne<SpinGuildData>(figures.Wheel) is { } spin)
             user.spinData = spin;
         user.frameActived = active.Frame ?? 0;
         user.listQuestSelected = answer.Read<ChosenQuests>().Quests?.ToList() ?? [];
@@ -113,7 +113,7 @@ public static partial class ServerCopy
         // The set-up brings no name or settings: it fills the own record in place, so that it never wipes the
         // information that a later answer has already put there.
         var record = OwnGuild(guildId);
-        record.boardQuest = GuildGameSpark.ReadOne<BoardQuest>(quests.Board) ?? record.boardQuest;
+        record.boardQuest = GuildService.ReadOne<BoardQuest>(quests.Board) ?? record.boardQuest;
         var roles = answer.Read<GuildRoles>();
         record.memberList = roles.Members?.ToList();
         record.leader = roles.Leader ?? "";
@@ -247,7 +247,7 @@ public static partial class ServerCopy
     /// </summary>
     public static QuestGuild? TakeBoardQuest(ScriptData answer)
     {
-        if (GuildGameSpark.Read<QuestGuild>(answer, "quest") is not { } quest)
+        if (GuildService.Read<QuestGuild>(answer, "quest") is not { } quest)
             return null;
 
         if (Guilds?.guildSpark?.boardQuest?.listQuest is { } quests)
@@ -368,7 +368,7 @@ public static partial class ServerCopy
         if (Guilds is not { } guilds)
             return;
 
-        if (guilds.guildSpark is { } guild && GuildGameSpark.ReadList<HistoryPurchased>(answer, GuildTotals.History) is { } history)
+        if (guilds.guildSpark is { } guild && GuildService.ReadList<HistoryPurchased>(answer, GuildTotals.History) is { } history)
         {
             guild.listHistoryPurchased = history;
             guilds.TakePurchaseHistory(history);
@@ -376,7 +376,7 @@ public static partial class ServerCopy
 
         if (answer.GetStringList(GuildTotals.Badges) is { } badges)
             guilds.TakeBadges(badges);
-        if (GuildGameSpark.ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
+        if (GuildService.ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
             TakeMembers(members);
         TakeVault(answer);
     }
@@ -386,9 +386,9 @@ public static partial class ServerCopy
     {
         var user = User;
         var belongings = answer.Read<MemberBelongings>();
-        user.listCoinBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.CoinBoosts) ?? user.listCoinBoost;
-        user.listQuestBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.QuestBoosts) ?? user.listQuestBoost;
-        user.listGloryBoost = GuildGameSpark.ReadList<ItemBoostGuild>(belongings.GloryBoosts) ?? user.listGloryBoost;
+        user.listCoinBoost = GuildService.ReadList<ItemBoostGuild>(belongings.CoinBoosts) ?? user.listCoinBoost;
+        user.listQuestBoost = GuildService.ReadList<ItemBoostGuild>(belongings.QuestBoosts) ?? user.listQuestBoost;
+        user.listGloryBoost = GuildService.ReadList<ItemBoostGuild>(belongings.GloryBoosts) ?? user.listGloryBoost;
         user.freeCoinBoost = belongings.FreeQuestBoost ?? user.freeCoinBoost;
         user.listFrame = belongings.Frames?.ToList() ?? user.listFrame;
         Post(Changed.Player);

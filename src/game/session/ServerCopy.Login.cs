@@ -22,7 +22,7 @@ public static partial class ServerCopy
         if (data.GetString("country") is { Length: > 0 } country)
             user.Country = country;
         user.isAdmin = data.GetBool("isAdmin") ?? false;
-        user.FBID = data.GetString("FB") ?? "";
+        user.SocialId = data.GetString("FB") ?? "";
         user.creationDate = data.GetLong("creationDate") ?? 0;
         user.playDay = data.GetInt("playDay") ?? user.playDay;
         user.playerSegment = data.GetString("segment") ?? user.playerSegment;
@@ -134,7 +134,7 @@ public static partial class ServerCopy
     {
         var user = User;
         (shown.gem, shown.coin, shown.EXP, shown.boxCard) = (user.gem, user.coin, user.EXP, user.boxCard);
-        (shown.TankCard, shown.SkillCardV2, shown.todayRank) = (user.TankCard, user.SkillCardV2, user.todayRank);
+        (shown.TankCard, shown.SkillCard, shown.todayRank) = (user.TankCard, user.SkillCard, user.todayRank);
     }
 
     /// <summary>The menu's experience bar has caught up.</summary>
@@ -155,6 +155,6 @@ public static partial class ServerCopy
     {
         var config = ConfigGame.Current;
         User.TankCard = config.Tanks.ToDictionary(tank => tank.tankID, tank => ofTank(tank.tankID) ?? 0);
-        User.SkillCardV2 = config.skillInfomations.ToDictionary(skill => skill.skillID, skill => ofSkill(skill.skillID) ?? 0);
+        User.SkillCard = config.skillInfomations.ToDictionary(skill => skill.skillID, skill => ofSkill(skill.skillID) ?? 0);
     }
 }

@@ -30,7 +30,7 @@ public static partial class ServerCopy
 
     public static void TakeSkillCards(int skillId, int held)
     {
-        User.SkillCardV2[skillId] = held;
+        User.SkillCard[skillId] = held;
         Post(Changed.Player);
     }
 
@@ -72,8 +72,8 @@ public static partial class ServerCopy
     }
 
     /// <summary>The boost switched on; none is on until the set-up says.</summary>
-    public static BoostActived ActiveBoost() =>
-        User.boostActived ??= new() { idOption = BoostActived.None, idPack = BoostActived.None };
+    public static GuildBoostChoice ActiveBoost() =>
+        User.boostActived ??= new() { idOption = GuildBoostChoice.None, idPack = GuildBoostChoice.None };
 
     public static void TakeMailBox(List<MailBoxClient> mails) => User.listMailBox = mails;
 
@@ -115,13 +115,13 @@ public static partial class ServerCopy
     public static void TakeLeaving(double canJoinFrom)
     {
         User.timeCanJoinGuild = canJoinFrom;
-        TakeFrame(BoostActived.None);
+        TakeFrame(GuildBoostChoice.None);
     }
 
     /// <summary>A kicked player keeps none of the guild's mail nor its frame.</summary>
     public static void TakeKick()
     {
         User.listMailBox = [];
-        TakeFrame(BoostActived.None);
+        TakeFrame(GuildBoostChoice.None);
     }
 }

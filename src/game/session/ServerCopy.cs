@@ -16,7 +16,7 @@ public static partial class ServerCopy
         Members = 2,
     }
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     /// <summary>The player's coins and gems as the answer gives them.</summary>
     public static void TakeWallet(ScriptData answer) => TakeWallet(answer.Read<PlayerWallet>());

@@ -27,7 +27,7 @@ public sealed class SpecialVersionController : Behaviour
 
     public bool IsPremium => specialVersion == SpecialVersion.premium;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
@@ -41,7 +41,7 @@ public sealed class SpecialVersionController : Behaviour
     public string GetVersionString() => $"{specialVersion}";
 
     public bool HaveAllTankType(TypeTankAndSkill rarity) =>
-        KestruneUltility.GetAllTank(isGetAll: false, isMine: true, (int)rarity).Count >= KestruneUltility.CountAllTank(rarity);
+        KestruneUtility.GetAllTank(isGetAll: false, isMine: true, (int)rarity).Count >= KestruneUtility.CountAllTank(rarity);
 
     public bool HaveAllSpecialItem() => HaveAllTankType(TypeTankAndSkill.NORMAL);
 
@@ -67,10 +67,10 @@ public sealed class SpecialVersionController : Behaviour
     }
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
 
     void Initialization(object? _)
     {
@@ -85,7 +85,7 @@ public sealed class SpecialVersionController : Behaviour
 
     void GetMoreItemForSpecialVersion()
     {
-        var table = PremiumGiftData.CreateJsonInfo(FirebaseRemoteConfigControl.Current.GetPremiumGiftData());
+        var table = PremiumGiftData.CreateJsonInfo(RemoteConfigControl.Current.GetPremiumGiftData());
         if (table.GetPremiumGiftInfo(User.Country) is not { } gift)
             return;
 

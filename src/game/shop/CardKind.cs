@@ -54,7 +54,7 @@ public sealed record TankCards(Tank Tank) : CardKind
 }
 
 /// <summary>The cards of one skill.</summary>
-public sealed record SkillCards(SkillInfomation Skill) : CardKind
+public sealed record SkillCards(SkillInformation Skill) : CardKind
 {
     public const string KeyPrefix = "Skill";
 
@@ -69,7 +69,7 @@ public sealed record SkillCards(SkillInfomation Skill) : CardKind
     public override int DefaultCardPrice => ConfigGame.Current.skillCardPackPrice[(int)Rarity];
 
     public override int CardsNeeded =>
-        Owned is { } owned ? Skill.skillCard[Math.Min(owned.LevelSkill + 1, SkillInfomation.TopLevel)] : CardsToUnlock;
+        Owned is { } owned ? Skill.skillCard[Math.Min(owned.LevelSkill + 1, SkillInformation.TopLevel)] : CardsToUnlock;
 
     public Skill? Owned => User.OwnedSkill(Skill.skillID);
 }

@@ -3,7 +3,7 @@ namespace Durnax.Game.Shop;
 /// <summary>The player and the menu, as every screen of the shop sees them.</summary>
 static class Customer
 {
-    public static GameSparksManager Sparks => GameSparksManager.Instance;
+    public static BackendSession Sparks => BackendSession.Instance;
 
     public static ApplicationUser User => Sparks.applicationUser;
 
@@ -20,7 +20,7 @@ static class Customer
     {
         while (end - Sparks.currentMilitime is > 0 and var left)
         {
-            show(KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true));
+            show(KestruneUtility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true));
             yield return Wait.Seconds(delay);
         }
 

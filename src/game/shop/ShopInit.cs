@@ -46,16 +46,16 @@ public sealed class ShopInit : Behaviour
     /// <summary>The slot whose box a shorter wait is for.</summary>
     public void AimAtBoxSlot(int slot) => curGetIdBoxPos = slot;
 
-    public void CallVideoAds(int type, FirebaseAnalyticsControl.AdsUnitType adUnityType)
+    public void CallVideoAds(int type, AnalyticsLog.AdsUnitType adUnitType)
     {
         if (IsRewardAdReady)
-            adsManager.instance?.CallVideosADShop(type, adUnityType);
+            MenuAds.instance?.CallVideosADShop(type, adUnitType);
     }
 
     public void CallVideosADs(int type, int idBoxPos)
     {
         if (IsRewardAdReady)
-            adsManager.instance?.CallVideosAdbox(type, idBoxPos);
+            MenuAds.instance?.CallVideosAdbox(type, idBoxPos);
     }
 
     /// <summary>The wait for the next offer starts now, whether or not the ad is watched to its end.</summary>
@@ -64,7 +64,7 @@ public sealed class ShopInit : Behaviour
         if (!IsRewardAdReady)
             return;
 
-        CallVideoAds(FreeCoins, FirebaseAnalyticsControl.AdsUnitType.Reward_free_coin);
+        CallVideoAds(FreeCoins, AnalyticsLog.AdsUnitType.Reward_free_coin);
         Prefs.SetString(FreeCoinTimeKey, $"{Sparks.currentMilitime}");
         MainMenu.instand?.startPage.freeCoinButton.Active = false;
     }

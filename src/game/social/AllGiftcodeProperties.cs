@@ -3,7 +3,7 @@ namespace Durnax.Game.Social;
 /// <summary>A streamer's batch of codes as the server keeps it.</summary>
 public sealed class AllGiftcodeProperties
 {
-    public enum itemGroup
+    public enum ItemGroup
     {
         Coin = 0,
         Gem = 1,
@@ -45,13 +45,13 @@ public sealed class AllGiftcodeProperties
     {
         var config = ConfigGame.Current;
         var index = int.TryParse(prize.Type, out var number) ? number : 0;
-        return Enum.TryParse<itemGroup>(prize.Group, out var group) ? group switch
+        return Enum.TryParse<ItemGroup>(prize.Group, out var group) ? group switch
         {
-            itemGroup.Coin => "coins-2",
-            itemGroup.Gem => "gems-2",
-            itemGroup.TankCard => config.FindTank(prize.Type)?.sprite ?? default,
-            itemGroup.SkillCard => config.skillInfomations.ElementAtOrDefault(index)?.skillImageActive ?? default,
-            itemGroup.Box => config.treasureFrameLst.ElementAtOrDefault(index),
+            ItemGroup.Coin => "coins-2",
+            ItemGroup.Gem => "gems-2",
+            ItemGroup.TankCard => config.FindTank(prize.Type)?.sprite ?? default,
+            ItemGroup.SkillCard => config.skillInfomations.ElementAtOrDefault(index)?.skillImageActive ?? default,
+            ItemGroup.Box => config.treasureFrameLst.ElementAtOrDefault(index),
             _ => default,
         } : default;
     }

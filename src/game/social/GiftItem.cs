@@ -30,7 +30,7 @@ public sealed class GiftItem
         set
         {
             field = value;
-            avatarSpr = GameSparksManager.Instance.GetAvatar(value, downloaded => avatarSpr = downloaded);
+            avatarSpr = BackendSession.Instance.GetAvatar(value, downloaded => avatarSpr = downloaded);
         }
     } = "";
 }

@@ -19,7 +19,7 @@ public sealed class GiftcodeClaimPopup : View
     Image rewardIconImg = null!;
     Button submitBtn = null!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public void ShowClaimPopup(GiftcodeReward reward, Action? action)
     {
@@ -74,7 +74,7 @@ public sealed class GiftcodeClaimPopup : View
         else if (reward.WrappedAmounts.Count > 0)
         {
             ServerCopy.TakeBox(reward.totals);
-            Session.GetResult(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
+            Session.ReportBoxResult(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
             Session.CheckEarnEffect();
         }
         else
@@ -86,7 +86,7 @@ public sealed class GiftcodeClaimPopup : View
                 treasures.OpenBox(boxId);
             treasures.ListGift = reward.totalReward;
             ServerCopy.TakeBox(reward.totals);
-            Session.GetResult(reward.totalReward.Split('&'), box);
+            Session.ReportBoxResult(reward.totalReward.Split('&'), box);
         }
 
         Active = false;

@@ -21,7 +21,7 @@ public sealed class GiftcodeInputPanelController : View
     public readonly GiftcodeClaimPopup giftcodeClaimPopup = new();
 
     /// <summary>The streamer's tab, for whoever opens codes here rather than in the social panel.</summary>
-    public readonly GiftcodeYoutuberController streamerTab = new();
+    public readonly GiftcodeStreamerController streamerTab = new();
 
     TabBar tabs = null!;
 
@@ -109,7 +109,7 @@ public sealed class GiftcodeInputPanelController : View
         giftcodeReward.KeepTotals(data);
         giftcodeInput.Text = "";
         giftcodeClaimPopup.ShowClaimPopup(giftcodeReward, () => Active = false);
-        FirebaseAnalyticsControl.Current.TrackEventInputGiftCode(giftcodeReward.typeGift);
+        AnalyticsLog.Current.TrackEventInputGiftCode(giftcodeReward.typeGift);
     }
 
     /// <summary>What one code paid, as the server describes it, with what the popup shows of it.</summary>
@@ -159,7 +159,7 @@ public sealed class GiftcodeInputPanelController : View
 
         public Tank? TankOf => ConfigGame.Current.FindTank(type);
 
-        public SkillInfomation? SkillOf => TypeNumber is { } id ? ConfigGame.Current.skillInfomations.ElementAtOrDefault(id) : null;
+        public SkillInformation? SkillOf => TypeNumber is { } id ? ConfigGame.Current.skillInfomations.ElementAtOrDefault(id) : null;
 
         public static Picture AmountIcon(BoxRewardKind kind) => kind switch
         {

@@ -1,7 +1,7 @@
 namespace Durnax.Game.Social;
 
 /// <summary>The half of the streamer's tab that shows the prize, how far the viewers have got, and the claim.</summary>
-public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtuberController) : View
+public sealed class GiftcodeLeftPanelController(GiftcodeStreamerController streamerController) : View
 {
     public readonly List<ItemPrizeGiftcodeController> cardItemLst = [];
 
@@ -27,7 +27,7 @@ public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtu
 
     public void SetDefaultInfo()
     {
-        GiftcodeRighPanelController.ToggleButton(streamerGetCodeBtn, false);
+        GiftcodeRightPanelController.ToggleButton(streamerGetCodeBtn, false);
         streamerGetCodeBtn.Clicked.Clear();
         progressCountTxt.Text = "0/0";
         progressBarImg.Value = 0;
@@ -58,9 +58,9 @@ public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtu
     {
         streamerGetCodeBtn.Clicked.Clear();
         var isDone = props.countGCUsed >= props.countGC;
-        GiftcodeRighPanelController.ToggleButton(streamerGetCodeBtn, isDone);
+        GiftcodeRightPanelController.ToggleButton(streamerGetCodeBtn, isDone);
         if (isDone)
-            streamerGetCodeBtn.Clicked.Add(youtuberController.GetStreamerReward);
+            streamerGetCodeBtn.Clicked.Add(streamerController.GetStreamerReward);
     }
 
     protected override Widget Layout() =>
@@ -75,7 +75,7 @@ public sealed class GiftcodeLeftPanelController(GiftcodeYoutuberController youtu
                 Layers(progressBarImg = Bar(Theme.Green, height: 48), progressCountTxt = Label().Outlined())),
             streamerGetCodeBtn = Button("claim", Look.Disabled).Named("claimStreamerReward"),
             Column(gap: 8,
-                Button("help", "learnMore", Look.Quiet, () => youtuberController.OnClickToggleLearnMore(true))
+                Button("help", "learnMore", Look.Quiet, () => streamerController.OnClickToggleLearnMore(true))
                     .Small().Named("learnMore"),
                 Button("gift", "haveCode", Look.Secondary, () => MainMenu.instand!.giftcodeInputPanel.OpenCodeEntry())
                     .Small().Named("haveCode")))
@@ -124,10 +124,10 @@ public sealed class ItemPrizeGiftcodeController : View
         amountPrizeTxt.Text = $"x{prize.count}";
         valuePrizeTxt.Text = prize.Qty.Grouped();
         avatarPrizeImg.Picture = prize.iconSpr;
-        if (prize.Group == nameof(AllGiftcodeProperties.itemGroup.SkillCard)
+        if (prize.Group == nameof(AllGiftcodeProperties.ItemGroup.SkillCard)
             && int.TryParse(prize.Type, out var skill) && config.skillInfomations.ElementAtOrDefault(skill) is { } info)
             cardBgImg.Picture = config.skillCardFrameLst[(int)info.typeSkill];
-        else if (prize.Group == nameof(AllGiftcodeProperties.itemGroup.TankCard) && config.FindTank(prize.Type) is { } tank)
+        else if (prize.Group == nameof(AllGiftcodeProperties.ItemGroup.TankCard) && config.FindTank(prize.Type) is { } tank)
             cardBgImg.Picture = config.tankCardFrameLst[(int)tank.typeTank];
     }
 }

@@ -49,7 +49,7 @@ public sealed class LeaderboardItem : View
             return;
 
         Menu.panelLoading.Active = true;
-        GameSparksManager.Instance.dataInteractive.GetTotalLeaderboard(id == TotalLeaderboardManager.CountryTab ? "COUNTRY" : "WORLD", FirstRows, 0);
+        BackendSession.Instance.dataInteractive.GetTotalLeaderboard(id == TotalLeaderboardManager.CountryTab ? "COUNTRY" : "WORLD", FirstRows, 0);
     }
 
     /// <summary>Draws a row at a position from 1; none hides it.</summary>
@@ -103,7 +103,7 @@ public sealed class LeaderboardItem : View
         if (GuildScreens.Information is not { } information)
             return;
 
-        GuildGameSpark.instance?.ShowMembersOfAnother(Menu.totalLeaderboardManager.MembersOf(row.UID));
+        GuildService.instance?.ShowMembersOfAnother(Menu.totalLeaderboardManager.MembersOf(row.UID));
         var guild = ConvertItemUserToGuild(row);
         information.SetupInformation(guild, isInvite: false, "Search menu");
         information.CreateObjForAllMember(guild, isMyGuild: false);
@@ -119,7 +119,7 @@ public sealed class LeaderboardItem : View
         var page = Page;
         if (page?.isLeaderboardToday == true && page.LeaderboardsToday?.Find(row => row.UID == shown.UID) is { } today)
         {
-            var user = GameSparksManager.Instance.applicationUser;
+            var user = BackendSession.Instance.applicationUser;
             var oldRank = user.todayRank;
             place = today.rankID;
             ServerCopy.TakeTodayRank(Math.Clamp(today.rankID, 0, byte.MaxValue));
@@ -141,8 +141,8 @@ public sealed class LeaderboardItem : View
         levelObj.Active = true;
         levelGuildTxt.Active = false;
         ShowPeriod();
-        if (shown.UID == GameSparksManager.Instance.applicationUser.userID)
-            shown.avatarFrame = GameSparksManager.Instance.applicationUser.frameActived;
+        if (shown.UID == BackendSession.Instance.applicationUser.userID)
+            shown.avatarFrame = BackendSession.Instance.applicationUser.frameActived;
         ShowFrame(shown.avatarFrame);
         Active = true;
     }
@@ -153,12 +153,12 @@ public sealed class LeaderboardItem : View
             return;
 
         Avatar.Picture = item.isGuildItem ? GuildBadge(item)
-            : item.avatarSpr.IsEmpty ? GameSparksManager.Instance.defaultIcon : item.avatarSpr;
+            : item.avatarSpr.IsEmpty ? BackendSession.Instance.defaultIcon : item.avatarSpr;
     }
 
     /// <summary>The badge that the guild chose; the player's own guild shows the one chosen since the list came.</summary>
     static Picture GuildBadge(UserItem guild) =>
-        GuildGameSpark.instance?.guildSpark is { id.Length: > 0 } own && own.id == guild.UID
+        GuildService.instance?.guildSpark is { id.Length: > 0 } own && own.id == guild.UID
             ? GuildLook.Badge(own.idAvatar)
             : GuildLook.Badge(guild.idAvatar);
 

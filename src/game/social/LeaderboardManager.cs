@@ -46,7 +46,7 @@ public sealed class LeaderboardManager : View
 
     static MainMenu Menu => MainMenu.instand!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public List<UserItem>? LeaderboardsToday
     {
@@ -199,7 +199,7 @@ public sealed class LeaderboardManager : View
     protected override void OnEnable()
     {
         SelectLeaderboard(isLeaderboardToday);
-        GuildGameSpark.instance?.OpenedProfileFrom("Daily_leaderboard");
+        GuildService.instance?.OpenedProfileFrom("Daily_leaderboard");
         LocalizationController.instance.AddCallbackChangeLanguage(OnChangeLanguage);
     }
 
@@ -225,7 +225,7 @@ public sealed class LeaderboardManager : View
             return;
         }
 
-        var shown = KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true);
+        var shown = KestruneUtility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true);
         endtimeLeaderboard.Text = $"<color=white>{LocalizationText.GetText("endInTime")}</color> {shown}";
         currentDelayTime = Time.Now + delay;
     }

@@ -43,21 +43,21 @@ public sealed class PlayerSearchItem : View
         // Only a social portrait is fetched here; any other avatar keeps the default icon in this row. A social id
         // passes 32 bits, so the number is read in 64.
         if (AvatarText.Parse(user.avatar) is { Value: var id } && long.TryParse(id, out var number) && number >= LeastSocialId)
-            GetAvatarFromFacebookID(id);
+            GetAvatarFromSocialId(id);
         else
-            record.avatarSpr = GameSparksManager.Instance.defaultIcon;
+            record.avatarSpr = BackendSession.Instance.defaultIcon;
         ShowPortrait(record, user);
 
         btnChar.Clicked.Set(() =>
         {
             MainMenu.instand?.panelLoading.Active = true;
-            GameSparksManager.Instance.dataInteractive?.GetInfomationUser(record);
+            BackendSession.Instance.dataInteractive?.GetInfomationUser(record);
         });
         txtTrophy.Text = VarnTools.Grouped(user.trophy);
     }
 
-    public void GetAvatarFromFacebookID(string id) =>
-        GameSparksManager.Instance.GetAvatarFromFacebookID(id, picture =>
+    public void GetAvatarFromSocialId(string id) =>
+        BackendSession.Instance.GetAvatarFromSocialId(id, picture =>
         {
             if (item is null || !this.Exists())
                 return;

@@ -41,7 +41,7 @@ public sealed class PopupSearchLocation : View
     public void CreateLocationItem()
     {
         var rows = CountryList.Current.Sheet1;
-        var own = rows.FindIndex(country => country.id == GameSparksManager.Instance.applicationUser.Country);
+        var own = rows.FindIndex(country => country.id == BackendSession.Instance.applicationUser.Country);
         if (own >= 0 && rows.Count > OwnCountryPlace)
         {
             var country = rows[own];
@@ -49,7 +49,7 @@ public sealed class PopupSearchLocation : View
             rows.Insert(OwnCountryPlace, country);
         }
 
-        GuildGameSpark.instance?.guildConfigData?.countryList = [.. rows.Select(country => country.name)];
+        GuildService.instance?.guildConfigData?.countryList = [.. rows.Select(country => country.name)];
         CountryData = [.. rows.Select((country, index) => new ChooseCountrySRIA.Model(
             country.name, IsHighlighted: index == 0 || (index == OwnCountryPlace && own >= 0), country.id))];
         kept = own >= 0 ? OwnCountryPlace + 1 : OwnCountryPlace;

@@ -14,7 +14,7 @@ public sealed class ShareController : Behaviour
     /// <summary>The menu's way to the memes; the cross-promotion button takes its place while it shows.</summary>
     public Button? shareButton { get; init; }
 
-    public FBShareManager? popupShareSrc { get; init; }
+    public MemeShareManager? popupShareSrc { get; init; }
 
     /// <summary>The cache folder, or null without a profile.</summary>
     public string? localUrl { get; private set; }

@@ -25,7 +25,7 @@ public sealed class TotalLeaderboardManager : View
 
     static MainMenu Menu => MainMenu.instand!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
@@ -70,7 +70,7 @@ public sealed class TotalLeaderboardManager : View
 
     public void OnChangeItems()
     {
-        GuildGameSpark.instance?.OpenedProfileFrom("Leaderboard");
+        GuildService.instance?.OpenedProfileFrom("Leaderboard");
         if (LeaderboardInfo is not { } rows)
         {
             Active = false;

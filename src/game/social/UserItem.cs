@@ -103,7 +103,7 @@ public class UserItem
         };
 
         // The list may be older than the player's own choice of icon.
-        var own = GuildGameSpark.instance?.guildSpark;
+        var own = GuildService.instance?.guildSpark;
         guild.idAvatar = own is { id.Length: > 0, idAvatar.Length: > 0 } && own.id == guild.UID
             ? own.idAvatar
             : row.GetString("idAvatar");
@@ -116,14 +116,14 @@ public class UserItem
 
     /// <summary>Below the first threshold, which only a damaged record can be, a row shows level 0.</summary>
     public void GetLevel() =>
-        Level = EXP < GameSparksManager.Instance.configGame.AllEXPForLevel[0] ? 0 : LevelProgress.Of(EXP).Level;
+        Level = EXP < BackendSession.Instance.configGame.AllEXPForLevel[0] ? 0 : LevelProgress.Of(EXP).Level;
 
     public void GetAvatar()
     {
         if (isGuildItem)
             avatarSpr = GuildBadge(Avatar);
         else
-            avatarSpr = GameSparksManager.Instance.GetAvatar(Avatar, downloaded => avatarSpr = downloaded);
+            avatarSpr = BackendSession.Instance.GetAvatar(Avatar, downloaded => avatarSpr = downloaded);
     }
 
     /// <summary>A guild's icon is one of the numbered badges; any other name shows the plain guild mark.</summary>

@@ -8,7 +8,7 @@ static class Funnel
     public static void Report(string action, string appEvent)
     {
         TrackNewEvent.TrackNewPlayerAction(action);
-        FirebaseAnalyticsControl.Current.TrackEventNewPlayerAction(appEvent);
+        AnalyticsLog.Current.TrackEventNewPlayerAction(appEvent);
     }
 
     public static void Report(float passedStep, string action, string appEvent)

@@ -107,7 +107,7 @@ public sealed partial class Guilds
     }
 
     /// <summary>Its "errorCode" is read as a flag: 1 once the player has left.</summary>
-    [Handles(GuildEventCodes.LeaveGuildVer2)]
+    [Handles(GuildEventCodes.LeaveOwnGuild)]
     ScriptData LeaveSecondForm(Call call)
     {
         if (Store.MembershipOf(call.PlayerId) is not { } membership)

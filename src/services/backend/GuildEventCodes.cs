@@ -13,7 +13,7 @@ public static class GuildEventCodes
     // Membership
     public const string JoinGuild = "JoinGuild";
     public const string LeaveGuild = "LeaveGuild";
-    public const string LeaveGuildVer2 = "LeaveGuildVer2";
+    public const string LeaveOwnGuild = "LeaveGuildVer2";
     public const string Invite = "InviteGuildMessage";
     public const string Search = "SearchGuildEvent";
     public const string Recommend = "RecomendGuild";

@@ -37,7 +37,7 @@ public sealed class AdRuleTests : GameTest
     [InlineData(new[] { 0, 5, 9, 35, 51, 60 }, false)]
     [InlineData(new[] { 10, 20, 30, 40, 50 }, true)]
     public void The_offer_wall_reminds_after_every_tenth_battle_up_to_the_fiftieth(int[] battles, bool isDue) =>
-        Assert.All(battles, count => Assert.Equal(isDue, TapjoyPromotionControl.IsReminderDue(count)));
+        Assert.All(battles, count => Assert.Equal(isDue, OfferWallPromotionControl.IsReminderDue(count)));
 
     [Theory]
     [InlineData(0, 0, 400, 200, true)]

@@ -13,19 +13,19 @@ public abstract class AnalyticsTest : GameTest
 
     protected AnalyticsTest()
     {
-        Stage.Add<GameSparksManager>();
+        Stage.Add<BackendSession>();
         User.userID = "u1";
         User.playerSegment = "minnow";
         User.EXP = 60;
         User.battle = 7;
         Outside.AppAnalytics.Logged += (name, data) => appEvents.Add((name, data));
         Outside.CustomAnalytics.Logged += (name, data) => customEvents.Add((name, data));
-        Gateway.InitializeFirebase(isNewPlayer: false);
+        Gateway.Initialize(isNewPlayer: false);
     }
 
-    protected static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    protected static ApplicationUser User => BackendSession.Instance.applicationUser;
 
-    protected static FirebaseAnalyticsControl Gateway => FirebaseAnalyticsControl.Current;
+    protected static AnalyticsLog Gateway => AnalyticsLog.Current;
 
     /// <summary>The custom events so far, each as "name: key=value, key=value".</summary>
     protected IEnumerable<string> Custom =>

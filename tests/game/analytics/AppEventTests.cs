@@ -16,7 +16,7 @@ public sealed class AppEventTests : AnalyticsTest
 
     static readonly Dictionary<string, (Action Send, string Keys)> Events = new()
     {
-        ["Quest_Invite_Show"] = (() => Gateway.TrackingFirebaseInit("Quest_Invite_Show"), $"Day_of_event {Facts} Model_system"),
+        ["Quest_Invite_Show"] = (() => Gateway.TrackSimpleAppEvent("Quest_Invite_Show"), $"Day_of_event {Facts} Model_system"),
         ["New_Player"] = (() => Gateway.TrackEventNewUser(), $"User_id User_name Day_first_open Time_first_open Country {Facts}"),
         ["Card_Change"] = (() => Gateway.TrackCardChangeEvent("Box", 3, "TESLA", "Tank", "EPIC", "1"),
             $"{Change} Card_amount Source Source_detail Segment Item_name Item_type Item_rarity Item_cur_level"),
@@ -113,13 +113,13 @@ public sealed class AppEventTests : AnalyticsTest
     [Fact]
     public void Readiness_is_reported_once_until_the_cards_are_spent()
     {
-        var (tank, skill) = (ConfigGame.Current.FindTank("1b")!, KestruneUltility.GetSkill(SkillIds.Grapeshot));
+        var (tank, skill) = (ConfigGame.Current.FindTank("1b")!, KestruneUtility.GetSkill(SkillIds.Grapeshot));
         User.SkillUser.Add(new Skill(skill.skillID, 1));
         User.TankCard["1b"] = 7;
         Gateway.TrackEnoughCardUpgrade(tank);
         Assert.Empty(appEvents);
 
-        (User.TankCard["1b"], User.SkillCardV2[skill.skillID]) = (8, 5);
+        (User.TankCard["1b"], User.SkillCard[skill.skillID]) = (8, 5);
         Array.ForEach<object>([tank, skill, tank, skill], Gateway.TrackEnoughCardUpgrade);
         Gateway.CheckRemoveItemInTrackUnlockUpdate("1b", -1);
         Gateway.TrackEnoughCardUpgrade(tank);
@@ -133,11 +133,11 @@ public sealed class AppEventTests : AnalyticsTest
     [Fact]
     public void A_skill_at_its_top_level_is_never_ready()
     {
-        var skill = KestruneUltility.GetSkill(SkillIds.TimerBomb);
-        User.SkillUser.Add(new Skill(skill.skillID, SkillInfomation.TopLevel));
-        User.SkillCardV2[skill.skillID] = 40;
+        var skill = KestruneUtility.GetSkill(SkillIds.TimerBomb);
+        User.SkillUser.Add(new Skill(skill.skillID, SkillInformation.TopLevel));
+        User.SkillCard[skill.skillID] = 40;
 
-        Assert.False(FirebaseAnalyticsControl.HasEnoughCard(skill, null));
+        Assert.False(AnalyticsLog.HasEnoughCard(skill, null));
         Gateway.TrackEnoughCardUpgrade(skill);
         Assert.Empty(appEvents);
     }
@@ -145,7 +145,7 @@ public sealed class AppEventTests : AnalyticsTest
     [Fact]
     public void Each_friend_is_reported_once()
     {
-        var friends = GameSparksManager.Instance.myListFriends;
+        var friends = BackendSession.Instance.myListFriends;
         foreach (var id in new[] { "a", "b" })
         {
             friends.Add(new UserItem { UID = id, candel = id == "a", CountryCode = "" });
@@ -164,11 +164,11 @@ public sealed class AppEventTests : AnalyticsTest
         Gateway.CountBattleInDay();
         Gateway.CountBattleInDay();
         Gateway.CountAdsView();
-        Assert.Equal((2, 1), (GameSparksManager.Instance.todayBattleCount, GameSparksManager.Instance.todayViewAdsCount));
+        Assert.Equal((2, 1), (BackendSession.Instance.todayBattleCount, BackendSession.Instance.todayViewAdsCount));
 
         Prefs.SetString("countBattleLastDay", "yesterday");
         Gateway.CountBattleInDay();
-        Assert.Equal(1, GameSparksManager.Instance.todayBattleCount);
+        Assert.Equal(1, BackendSession.Instance.todayBattleCount);
 
         Array.ForEach(Enum.GetValues<RoomMode>(), Gateway.SetCountBattle);
         Assert.Equal([1, 1, 1, 3],
@@ -178,7 +178,7 @@ public sealed class AppEventTests : AnalyticsTest
     [Fact]
     public void Bombs_and_rockets_weigh_more_and_a_foreign_skill_counts_nothing()
     {
-        var damage = new FirebaseAnalyticsControl.DamageInfo([2, 3, 5]);
+        var damage = new AnalyticsLog.DamageInfo([2, 3, 5]);
         foreach (var (skill, amount) in new[] { (2, 101), (3, 7), (5, 10), (-1, 50), (9, 999) })
             damage.UpdateDamageOut(amount, skill);
 
@@ -189,11 +189,11 @@ public sealed class AppEventTests : AnalyticsTest
     public void A_hit_is_booked_to_both_tanks_or_to_neither()
     {
         var (shooter, target) = (Tracked(5), Tracked());
-        Gateway.UpdateDamage(120, FirebaseAnalyticsControl.DamageInfo.NoSkill, shooter, target);
+        Gateway.UpdateDamage(120, AnalyticsLog.DamageInfo.NoSkill, shooter, target);
         Gateway.UpdateDamage(30, 5, shooter, target);
         Gateway.UpdateDamage(70, 8, shooter, target);
-        Gateway.UpdateDamage(500, FirebaseAnalyticsControl.DamageInfo.NoSkill, null, target);
-        Gateway.UpdateDamage(500, FirebaseAnalyticsControl.DamageInfo.NoSkill, new ScoreItem(), target);
+        Gateway.UpdateDamage(500, AnalyticsLog.DamageInfo.NoSkill, null, target);
+        Gateway.UpdateDamage(500, AnalyticsLog.DamageInfo.NoSkill, new ScoreItem(), target);
 
         Assert.Equal((120, 30, 220), (shooter.dmgInfo!.dmgOut, shooter.dmgInfo.skillArr[0].dmgOut, target.dmgInfo!.dmgIn));
 

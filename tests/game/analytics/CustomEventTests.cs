@@ -78,7 +78,7 @@ public sealed class CustomEventTests : AnalyticsTest
         {
             TrackEventABTestPlayer.TrackSamplePopular();
             TrackEventABTestPlayer.TrackSampleTier();
-            TrackEventTestCase.TrackFirebasePrediction(haveBoxAds: true);
+            TrackEventTestCase.TrackSpenderPrediction(haveBoxAds: true);
         }
     }
 

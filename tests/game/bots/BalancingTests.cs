@@ -1,7 +1,7 @@
 using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Tests.Game.Session;
-using Group = Durnax.Game.Bots.BotMatching.playerSkillEnum;
+using Group = Durnax.Game.Bots.BotMatching.PlayerSkill;
 
 namespace Durnax.Tests.Game.Bots;
 
@@ -13,7 +13,7 @@ public sealed class BalancingTests : SessionTest
     {
         Boot();
         LogIn();
-        Manager.TakeBotConfig(FirebaseRemoteConfigControl.Current.GetBotConfig());
+        Manager.TakeBotConfig(RemoteConfigControl.Current.GetBotConfig());
         controller = Stage.Add<BotMatchingController>();
     }
 
@@ -107,7 +107,7 @@ public sealed class BalancingTests : SessionTest
         User.battle = battle;
         Manager.totalTop1 = chain;
         IntArrayPrefs.Set(BotMatchingController.HistoryKey, [skill]);
-        controller.CalculatorNewMatching(totalRealPlayer: 1, inTeams, playerPhotonId: 0);
+        controller.CalculatorNewMatching(totalRealPlayer: 1, inTeams, playerRoomId: 0);
         return controller.botMatching!;
     }
 }

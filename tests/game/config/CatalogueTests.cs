@@ -18,7 +18,7 @@ public sealed class CatalogueTests : GameTest
         Assert.Distinct(Config.Tanks.Select(tank => tank.tankID));
         Assert.All(Config.Tanks, tank => Assert.NotEmpty(tank.tankSkins));
         Assert.All(skins, skin =>
-            Assert.Same(skin, GetChildTankType(skin).tankSkins[KestruneUltility.GetTankSkinId(skin.skinID)]));
+            Assert.Same(skin, GetChildTankType(skin).tankSkins[KestruneUtility.GetTankSkinId(skin.skinID)]));
         Assert.All(Config.Tanks, tank => Assert.True(tank is { HP: > 0, bulletDamage: > 0, moveSpeed: > 0, cardToUnlock: > 0 }));
         Assert.All(Config.skillInfomations, skill => Assert.True(Assets.Exists($"pictures/{skill.skillImageActive.Name}.svg")));
         Assert.All(

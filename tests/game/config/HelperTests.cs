@@ -14,7 +14,7 @@ public sealed class HelperTests() : GameTest(new AppOptions { WallClock = new Si
     [InlineData(25 * 3600 + 1, "1d 1h", 3600)]
     public void A_time_left_shows_its_two_largest_units(int seconds, string text, float redrawAfter)
     {
-        Assert.Equal(text, KestruneUltility.GetTimeShow(TimeSpan.FromSeconds(seconds), out var delay, isNeedLongDelay: true));
+        Assert.Equal(text, KestruneUtility.GetTimeShow(TimeSpan.FromSeconds(seconds), out var delay, isNeedLongDelay: true));
         Assert.Equal(redrawAfter, delay);
     }
 
@@ -26,8 +26,8 @@ public sealed class HelperTests() : GameTest(new AppOptions { WallClock = new Si
     {
         Prefs.SetString("stamp", $"{Time.UnixMilliseconds - elapsed}");
 
-        Assert.Equal(running, KestruneUltility.IsStillInDay("stamp"));
-        Assert.True(KestruneUltility.IsStillInDay("stamp"));
+        Assert.Equal(running, KestruneUtility.IsStillInDay("stamp"));
+        Assert.True(KestruneUtility.IsStillInDay("stamp"));
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class HelperTests() : GameTest(new AppOptions { WallClock = new Si
     [InlineData("1 234 kr", "# ### kr")]
     [InlineData("free", "Buy")]
     public void A_price_keeps_the_stores_currency(string origin, string expected) =>
-        Assert.Equal(expected, KestruneUltility.GetPriceWithCurrency("9", origin));
+        Assert.Equal(expected, KestruneUtility.GetPriceWithCurrency("9", origin));
 
     [Theory]
     [InlineData(99, 99)]
@@ -60,8 +60,8 @@ public sealed class HelperTests() : GameTest(new AppOptions { WallClock = new Si
     [Fact]
     public void Malformed_input_gives_the_fallback()
     {
-        Assert.Equal([12, -1, -1], new[] { "0a12", "0a", "0ax" }.Select(KestruneUltility.GetTankSkinId));
-        Assert.Equal([3, 3, -1, -1], new[] { "0e", "0e1", "9z", "" }.Select(KestruneUltility.GetTankType));
+        Assert.Equal([12, -1, -1], new[] { "0a12", "0a", "0ax" }.Select(KestruneUtility.GetTankSkinId));
+        Assert.Equal([3, 3, -1, -1], new[] { "0e", "0e1", "9z", "" }.Select(KestruneUtility.GetTankType));
         Assert.Equal([86_400_000, 0], new[] { "1970-01-02", "soon" }.Select(VarnTools.ConverDateTimeToMilisecond));
         Assert.Equal(["", """{"dataLst":[1]}"""], new int[][] { [], [1] }.Select(VarnTools.CollectionToJson));
     }

@@ -14,11 +14,11 @@ public sealed class SkillSlotTests : GameTest
     [InlineData("1 - 3", -1, "1 - 3")]
     public void A_dropped_skill_is_equipped_or_unequipped(string before, int dropped, string after)
     {
-        foreach (var (key, skill) in dropItem.SlotKeys.Zip(before.Split(' ')).Where(slot => slot.Second != "-"))
+        foreach (var (key, skill) in SkillDropZone.SlotKeys.Zip(before.Split(' ')).Where(slot => slot.Second != "-"))
             Prefs.SetInt(key, int.Parse(skill));
 
-        dropItem.Drop(dropped);
+        SkillDropZone.Drop(dropped);
 
-        Assert.Equal(after, string.Join(' ', dropItem.SlotKeys.Select(key => Prefs.Has(key) ? $"{Prefs.GetInt(key)}" : "-")));
+        Assert.Equal(after, string.Join(' ', SkillDropZone.SlotKeys.Select(key => Prefs.Has(key) ? $"{Prefs.GetInt(key)}" : "-")));
     }
 }

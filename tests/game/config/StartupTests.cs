@@ -14,9 +14,9 @@ public sealed class StartupTests : GameTest, IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-");
     EmbeddedServer? server;
 
-    static FirebaseRemoteConfigControl Settings => FirebaseRemoteConfigControl.Current;
+    static RemoteConfigControl Settings => RemoteConfigControl.Current;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     [Fact]
     public void Without_a_server_the_start_ends_with_the_defaults()
@@ -25,7 +25,7 @@ public sealed class StartupTests : GameTest, IDisposable
 
         Assert.Equal(LoginType.LoginByDevice, Session.LoginType);
         Assert.Equal((11, 20, 24f, "questSystem"), (Settings.GetMaxBotBattle(), Settings.GetCrossAdsConfig(),
-            Settings.GetLocalEventTime(), Settings.FirebaseABTestStr));
+            Settings.GetLocalEventTime(), Settings.ABTestGroup));
         Assert.Equal(15, Settings.GetBotConfig().tankShowArr.Length);
         Assert.Equal([10, 12], new[] { "VN", "DE" }.Select(country =>
             ScriptData.Parse(Settings.GetMatchingStatConfig(country)).GetInt("secondEarlyBattle")));
@@ -38,7 +38,7 @@ public sealed class StartupTests : GameTest, IDisposable
     [Theory]
     [InlineData(LoginType.LoginByLocal, """{"isUseLocalUser": true}""", LoginType.LoginByLocal)]
     [InlineData(LoginType.LoginByLocal, "not json", LoginType.LoginByDevice)]
-    [InlineData(LoginType.LoginByFacebook, "{}", LoginType.LoginByFacebook)]
+    [InlineData(LoginType.LoginBySocial, "{}", LoginType.LoginBySocial)]
     [InlineData(LoginType.LoginByBrimvex, "{}", LoginType.LoginByDevice)]
     public void The_login_follows_the_stored_one_and_the_servers_settings(LoginType stored, string premiumConfig,
         LoginType settled)
@@ -75,7 +75,7 @@ public sealed class StartupTests : GameTest, IDisposable
     [Fact]
     public void The_developers_keys_add_a_coin_and_a_box_and_cut_the_connection()
     {
-        LogIn(new ServerOptions { DataFolder = folder.FullName }, answer => Session.OnAuthentGamesparkSuccess(answer));
+        LogIn(new ServerOptions { DataFolder = folder.FullName }, answer => Session.OnAuthenticated(answer));
         Session.applicationUser.tutorial = Session.tutorialCount;
         Stage.Add<Test>();
         Tap(Key.C);
@@ -121,10 +121,10 @@ public sealed class StartupTests : GameTest, IDisposable
     void Start()
     {
         var announcements = 0;
-        VarnObserver.RegisterListener(FirebaseController.FirebaeEventType.FirebaseInitFinish, _ => announcements++);
-        Stage.Add<GameSparksManager>();
-        Stage.Add<FirebaseController>();
-        Stage.Add<FirebaseController>();
+        VarnObserver.RegisterListener(ServiceStartup.StartupEvent.ServicesStarted, _ => announcements++);
+        Stage.Add<BackendSession>();
+        Stage.Add<ServiceStartup>();
+        Stage.Add<ServiceStartup>();
         app.StepSeconds(16);
 
         Assert.Equal(1, announcements);

@@ -9,13 +9,13 @@ public sealed class AnnouncementPickerTests : GameTest
     [Fact]
     public void A_message_keeps_the_members_chosen_when_the_picker_closes_and_a_restored_choice_shows_them_again()
     {
-        Stage.Add<GameSparksManager>();
-        Singles.Set(new GuildGameSpark
+        Stage.Add<BackendSession>();
+        Singles.Set(new GuildService
         {
             guildSpark = new Durnax.Game.Guild.Guild { maxMember = 5 },
             listPlayerInGuild = [Member("a", "Ann"), Member("b", "Bob"), Member("c", "Cid")],
         });
-        var composer = new PopupAnoucementMail();
+        var composer = new PopupAnnouncementMail();
         Stage.Add(Canvas(composer));
         var picker = composer.picker;
         picker.SetTagOption(2);

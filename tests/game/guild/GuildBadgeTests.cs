@@ -21,8 +21,8 @@ public sealed class GuildBadgeTests : GuildSessionTest
         Guilds.listSlotSpr.Add("power-2");
 
         var drawn = Enumerable.Range(0, 20).Select(_ => (Guilds.RandomBadge(2), Guilds.typeBadge)).ToList();
-        Assert.Equal(["power-3", "power-4", "power-5"], drawn.Where(badge => badge.typeBadge == GuildGameSpark.PowerBadge).Select(badge => badge.Item1).Take(3));
-        Assert.Equal("lucky-1", drawn.First(badge => badge.typeBadge == GuildGameSpark.RandomBadgeKind).Item1);
+        Assert.Equal(["power-3", "power-4", "power-5"], drawn.Where(badge => badge.typeBadge == GuildService.PowerBadge).Select(badge => badge.Item1).Take(3));
+        Assert.Equal("lucky-1", drawn.First(badge => badge.typeBadge == GuildService.RandomBadgeKind).Item1);
         Assert.Equal(drawn.Select(badge => badge.Item1).Where(name => name != ""), Guilds.listSlotSpr.Skip(1));
 
         // A pool with nothing left gives no badge, and the other pool is not tried.
@@ -35,7 +35,7 @@ public sealed class GuildBadgeTests : GuildSessionTest
         Founded();
         Guilds.LoadBadgeFree();
         Assert.Equal("DE", Guilds.GetNameFlagIcon());
-        Assert.Equal(GuildGameSpark.FlagBadge, Guilds.typeBadge);
+        Assert.Equal(GuildService.FlagBadge, Guilds.typeBadge);
 
         // No country has a badge of its own drawn yet, so that slot falls back on the pools.
         Assert.Matches(PoolBadge, Guilds.GetNameCountryIcon());
@@ -51,7 +51,7 @@ public sealed class GuildBadgeTests : GuildSessionTest
     public void A_player_without_a_guild_has_exactly_the_free_badges()
     {
         GoOnline("ann", Rich);
-        Stage.Add<GuildGameSpark>();
+        Stage.Add<GuildService>();
         Guilds.badgeList.Add("power-3");
         Guilds.LoadBadgeFree();
         Assert.Equal(Guilds.guildConfigData!.listFreeBadge, Guilds.badgeUnlocked.Keys);

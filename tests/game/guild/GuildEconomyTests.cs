@@ -172,7 +172,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
     [InlineData(4, 0, "Glory Boost x2 ")]
     [InlineData(7, 0, "NONAME")]
     public void A_boost_is_named_by_its_option_and_pack(int option, int id, string name) =>
-        Assert.Equal(name, new GuildGameSpark().GetNameItemBoost(new ItemGuildPush { idPack = option, id = id, type = ItemGuildPush.Boost }));
+        Assert.Equal(name, new GuildService().GetNameItemBoost(new ItemGuildPush { idPack = option, id = id, type = ItemGuildPush.Boost }));
 
     [Theory]
     [InlineData(1, 2, 3, 59, "01d:02h:03m")]

@@ -12,21 +12,21 @@ public sealed class GuildQuestTests : GameTest
     // Slots as a board has them: four of tanks, two of families, three of wins, three of skills.
     static readonly string[] Slots = ["tm01", "tm02", "tm07", "tm03", "ke01", "ke03", "wm01", "wm03", "wm04", "sf03", "sf02", "sf05"];
 
-    readonly GuildGameSpark guilds;
+    readonly GuildService guilds;
 
     public GuildQuestTests()
     {
-        Stage.Add<GameSparksManager>();
-        guilds = Stage.Add<GuildGameSpark>();
+        Stage.Add<BackendSession>();
+        guilds = Stage.Add<GuildService>();
         guilds.TakeBaseInfo(new Durnax.Game.Guild.Guild { id = "g", boardQuest = new BoardQuest { boardId = 1, listQuest = [.. Slots.Select(Quest)] } });
         Prefs.SetInt(PrefsKeys.skill1, SkillIds.Shield);
         Prefs.SetInt(PrefsKeys.skill2, SkillIds.Grapeshot);
         Prefs.SetInt(PrefsKeys.skill3, SkillIds.TimerBomb);
     }
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
-    static List<QuestGuild> Board => GuildGameSpark.instance!.guildSpark!.boardQuest!.listQuest;
+    static List<QuestGuild> Board => GuildService.instance!.guildSpark!.boardQuest!.listQuest;
 
     [Theory]
     [InlineData("2a3", "", "tm07")]
@@ -37,8 +37,8 @@ public sealed class GuildQuestTests : GameTest
     [InlineData("5a1", "sf02", "sf05")]
     public void The_tank_then_its_family_then_the_equipped_skills_then_the_mode_choose_the_quest(string skin, string finished, string chosen)
     {
-        GameSparksManager.Instance.UseSkin(new() { skinID = skin });
-        GameSparksManager.Instance.OpenTicketMode(PlayModes.SoloDeathMatch);
+        BackendSession.Instance.UseSkin(new() { skinID = skin });
+        BackendSession.Instance.OpenTicketMode(PlayModes.SoloDeathMatch);
         if (Board.Find(quest => quest.id == finished) is { } done)
             done.isCompleted = true;
 
@@ -48,13 +48,13 @@ public sealed class GuildQuestTests : GameTest
     [Fact]
     public void A_second_choice_skips_the_first_and_with_nothing_suited_the_last_quest_that_could_be_chosen_is_taken()
     {
-        GameSparksManager.Instance.UseSkin(new() { skinID = "2a3" });
+        BackendSession.Instance.UseSkin(new() { skinID = "2a3" });
         User.listQuestSelected = [guilds.GetQuest()];
         Assert.Equal(("tm07", "ke03"), (User.listQuestSelected[0], guilds.GetQuest()));
 
         // Nothing suits a tank of family 5 with the skills quests finished, in a mode that no quest of wins names.
-        GameSparksManager.Instance.UseSkin(new() { skinID = "5a1" });
-        GameSparksManager.Instance.OpenTicketMode(PlayModes.TeamDeathMatch);
+        BackendSession.Instance.UseSkin(new() { skinID = "5a1" });
+        BackendSession.Instance.OpenTicketMode(PlayModes.TeamDeathMatch);
         User.listQuestSelected = [];
         foreach (var quest in Board.Where(quest => quest.id[..2] == "sf"))
             quest.currentProgress = quest.maxProgress;
@@ -69,14 +69,14 @@ public sealed class GuildQuestTests : GameTest
     [Fact]
     public void No_quest_is_taken_twice_nor_one_of_another_skill_set_that_the_battle_could_not_advance()
     {
-        GameSparksManager.Instance.UseSkin(new() { skinID = "2a3" });
+        BackendSession.Instance.UseSkin(new() { skinID = "2a3" });
         User.listQuestSelected = [guilds.GetQuest()];
         User.listQuestSelected.Add(guilds.GetQuest());
         Assert.DoesNotContain(guilds.GetQuest(), User.listQuestSelected);
 
         // Family 5, with the quests of wins and of the equipped skills done: only sf03, for a skill not equipped, is left.
-        GameSparksManager.Instance.UseSkin(new() { skinID = "5a1" });
-        GameSparksManager.Instance.OpenTicketMode(PlayModes.TeamDeathMatch);
+        BackendSession.Instance.UseSkin(new() { skinID = "5a1" });
+        BackendSession.Instance.OpenTicketMode(PlayModes.TeamDeathMatch);
         User.listQuestSelected = [];
         foreach (var quest in Board.Where(quest => quest.id is "wm01" or "wm03" or "wm04" or "sf02" or "sf05"))
             quest.isCompleted = true;
@@ -147,7 +147,7 @@ public sealed class GuildQuestTests : GameTest
         Assert.False(guilds.CheckAllBoardQuest());
         guilds.guildSpark!.boardQuest = null;
         Assert.False(guilds.CheckAllBoardQuest());
-        Assert.True(new GuildGameSpark().CheckAllBoardQuest());
+        Assert.True(new GuildService().CheckAllBoardQuest());
     }
 
     [Theory]

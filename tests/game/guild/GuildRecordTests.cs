@@ -13,7 +13,7 @@ public sealed class GuildRecordTests : GameTest
     [InlineData(250, 3)]
     [InlineData(9999, 3)]
     public void A_level_counts_the_thresholds_reached(int exp, int level) =>
-        Assert.Equal(level, GuildGameSpark.LevelOf(exp, [0, 100, 250]));
+        Assert.Equal(level, GuildService.LevelOf(exp, [0, 100, 250]));
 
     [Theory]
     [InlineData("Alex", "Al", true)]
@@ -23,14 +23,14 @@ public sealed class GuildRecordTests : GameTest
     [InlineData("Alex", "Alexander", true)]
     [InlineData("Bob", "", true)]
     public void A_search_matches_a_name_that_it_begins_or_that_begins_it(string name, string text, bool matches) =>
-        Assert.Equal(matches, PopupAnoucementSelect.Matches(name, text));
+        Assert.Equal(matches, PopupAnnouncementSelect.Matches(name, text));
 
     [Fact]
     public void An_announcement_names_its_recipients_or_the_whole_guild()
     {
         LocalizationText.SetLanguage("EN");
         var guild = new Durnax.Game.Guild.Guild { totalMember = 3 };
-        Singles.Set(new GuildGameSpark
+        Singles.Set(new GuildService
         {
             guildSpark = guild,
             listPlayerInGuild = [new() { UserId = "a", displayName = "Ann" }, new() { UserId = "b", displayName = "Bob" }],
@@ -49,7 +49,7 @@ public sealed class GuildRecordTests : GameTest
     public void A_role_is_read_from_the_three_groups_and_a_stranger_counts_as_a_member()
     {
         var guild = new Durnax.Game.Guild.Guild { leader = "bob", coleader = ["ann"], memberList = ["cid"] };
-        var service = new GuildGameSpark { guildSpark = guild };
+        var service = new GuildService { guildSpark = guild };
         Assert.Equal(
             [GuildRole.Leader, GuildRole.CoLeader, GuildRole.Member, GuildRole.Member],
             new[] { "bob", "ann", "cid", "stranger" }.Select(service.CheckInformation));

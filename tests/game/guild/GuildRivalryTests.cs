@@ -13,7 +13,7 @@ public sealed class GuildRivalryPanelTests : GameTest
 {
     const string Own = "own";
 
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
+    static GuildService Guilds => GuildService.instance!;
 
     [Fact]
     public void Standings_go_by_completed_quests_with_bars_of_48_blue_from_12_and_a_zero_prize_where_the_list_ends()
@@ -48,7 +48,7 @@ public sealed class GuildRivalryPanelTests : GameTest
     public void The_results_show_a_prize_only_from_12_completed_quests_the_one_of_the_guilds_place(int quests, bool won, string prize)
     {
         Services();
-        GameSparksManager.Instance.applicationUser.idGuild = Own;
+        BackendSession.Instance.applicationUser.idGuild = Own;
         Rivalries(last: new Rivalry
         {
             group = [Rival("a", 40), Rival(Own, quests), Rival("c", 5), Rival("b", 20)],
@@ -70,7 +70,7 @@ public sealed class GuildRivalryPanelTests : GameTest
     public void A_last_rivalry_without_the_players_guild_leaves_the_results_unfilled()
     {
         Services();
-        GameSparksManager.Instance.applicationUser.idGuild = Own;
+        BackendSession.Instance.applicationUser.idGuild = Own;
         Rivalries(last: new Rivalry { group = [Rival("a", 40)], reward = [1_200] });
         var panel = new EndRivalry(() => { });
         Stage.Add(Canvas(panel));
@@ -91,8 +91,8 @@ public sealed class GuildRivalryPanelTests : GameTest
 
     static void Services()
     {
-        Stage.Add<GameSparksManager>();
-        Stage.Add<GuildGameSpark>();
+        Stage.Add<BackendSession>();
+        Stage.Add<GuildService>();
     }
 
     /// <summary>The rivalries as the server's answer brings them.</summary>
@@ -116,7 +116,7 @@ public sealed class GuildRivalryServiceTests : GuildSessionTest
     public void A_guildless_player_hides_the_rivalry_button_and_a_member_gets_the_price_prizes_and_registration_end()
     {
         GoOnline("ann", Rich);
-        Stage.Add<GuildGameSpark>();
+        Stage.Add<GuildService>();
         List<bool> shown = [];
         Guilds.LoadRivalFromServer(shown.Add);
         Settle();
@@ -173,7 +173,7 @@ public sealed class GuildRivalryServiceTests : GuildSessionTest
     void FoundedAndLoaded()
     {
         FoundGuild();
-        Guilds.LoadGuildInfo(User.idGuild, false, null, false, GuildGameSpark.SearchHome);
+        Guilds.LoadGuildInfo(User.idGuild, false, null, false, GuildService.SearchHome);
         Settle();
     }
 }

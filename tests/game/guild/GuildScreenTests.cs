@@ -135,7 +135,7 @@ public sealed class GuildScreenTests : GameTest
     [Fact]
     public void A_row_of_the_send_list_starts_unchecked_for_whoever_it_shows_now()
     {
-        Stage.Add<GameSparksManager>();
+        Stage.Add<BackendSession>();
         var row = new ItemSendBoost();
         Stage.Add(Canvas(row));
         row.checkedObj.Active = true;

@@ -36,7 +36,7 @@ public sealed class GuildServiceTests : GuildSessionTest
         User.listCoinBoost = [new ItemBoostGuild { id = 0, type = 2, amount = 3 }];
         Guilds.listQuest.Add(new QuestGuild { id = "TM01" });
 
-        Guilds.LoadGuildInfo(User.idGuild, false, null, false, GuildGameSpark.SearchHome);
+        Guilds.LoadGuildInfo(User.idGuild, false, null, false, GuildService.SearchHome);
         Guilds.LoadDataPlayer();
         Guilds.LoadDataPlayer();
         Settle();
@@ -61,7 +61,7 @@ public sealed class GuildServiceTests : GuildSessionTest
 
         Assert.Equal((User.userID, User.userID), (own.leader, Guilds.listPlayerInGuild.Single().UserId));
         Assert.Equal((bobId, bobId), (Guilds.viewedGuild.leader, Guilds.listPlayerAnotherGuild.Single().UserId));
-        Assert.Equal(GuildRole.Leader, GuildGameSpark.RoleIn(Guilds.viewedGuild, bobId));
+        Assert.Equal(GuildRole.Leader, GuildService.RoleIn(Guilds.viewedGuild, bobId));
     }
 
     [Fact]
@@ -209,7 +209,7 @@ public sealed class GuildServiceTests : GuildSessionTest
         string name = "Iron Wolves", string tag = "IW", TYPEGUILD type = TYPEGUILD.OPEN)
     {
         GoOnline(device, prepare);
-        Stage.Add<GuildGameSpark>();
+        Stage.Add<GuildService>();
         Stage.Add<GuildController>();
         Stage.Add<MailListener>();
         Guilds.GetGuildID();

@@ -7,7 +7,7 @@ namespace Durnax.Tests.Game.Guild;
 /// <summary>Sessions with the guild service, in which ann, who can afford anything, founds the Iron Wolves.</summary>
 public abstract class GuildSessionTest : SessionTest
 {
-    protected static GuildGameSpark Guilds => GuildGameSpark.instance!;
+    protected static GuildService Guilds => GuildService.instance!;
 
     /// <summary>Ann founds the guild and loads her member's data, as the guild page does.</summary>
     protected void Founded()
@@ -21,7 +21,7 @@ public abstract class GuildSessionTest : SessionTest
     protected void FoundGuild()
     {
         GoOnline("ann", Rich);
-        Stage.Add<GuildGameSpark>();
+        Stage.Add<GuildService>();
         Stage.Add<GuildController>();
         Guilds.GetGuildID();
         Settle();

@@ -26,7 +26,7 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     static readonly string[] ServerOwned = [.. WrittenByTheCopyAlone, "Durnax.Game.Guild.PlayerGuildData"];
 
     /// <summary>Lists that the copy's writer fills as the server sends them and that several screens read.</summary>
-    static readonly string[] FilledByTheCopy = ["Durnax.Game.Guild.GuildGameSpark.listPlayerInGuild"];
+    static readonly string[] FilledByTheCopy = ["Durnax.Game.Guild.GuildService.listPlayerInGuild"];
 
     static readonly string[] ShotPath = [Path.Combine("match", "weapons"), Path.Combine("match", "hud", "controls")];
 

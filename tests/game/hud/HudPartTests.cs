@@ -75,7 +75,7 @@ public sealed class HudPartTests : GameTest
     [Fact]
     public void Gains_float_up_half_a_second_apart_and_notices_drift_and_go()
     {
-        var (gains, notices) = (new TexFlyEffectManager(), new TextController());
+        var (gains, notices) = (new TextFlyEffectManager(), new TextController());
         Stage.Add(Canvas(gains, notices));
         gains.CreateTextFlyEff(12345, "Coin");
         gains.CreateTextFlyEff(7, "Gem");

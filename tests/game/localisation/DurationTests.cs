@@ -32,9 +32,9 @@ public sealed class DurationTests : GameTest
     {
         LocalizationText.SetLanguage(language);
 
-        Assert.Equal(Unbroken(days), KestruneUltility.GetTimeShow(twoDays, out _));
-        Assert.Equal(Unbroken(hours), KestruneUltility.GetTimeShow(twoHours, out _));
-        Assert.Equal(Unbroken(minutes), KestruneUltility.GetTimeShow(new TimeSpan(0, 4, 7), out _));
+        Assert.Equal(Unbroken(days), KestruneUtility.GetTimeShow(twoDays, out _));
+        Assert.Equal(Unbroken(hours), KestruneUtility.GetTimeShow(twoHours, out _));
+        Assert.Equal(Unbroken(minutes), KestruneUtility.GetTimeShow(new TimeSpan(0, 4, 7), out _));
         Assert.Equal(Unbroken(guild), Durations.DaysHoursMinutes(fourDays));
         Assert.Equal(Unbroken(ban), Durations.DaysClock(twoDays));
         Assert.Equal(Unbroken(quest), Durations.HoursMinutesPadded(new TimeSpan(4, 5, 0)));
@@ -92,6 +92,6 @@ public sealed class DurationTests : GameTest
         const long FourthOfMarch = 1772582400000; // 4 March 2026, UTC
 
         Assert.Equal(shown, MailListener.ConvertDate(FourthOfMarch));
-        Assert.Equal(shown, new GuildGameSpark().ParseMilisecondToDate(FourthOfMarch.ToString()));
+        Assert.Equal(shown, new GuildService().ParseMilisecondToDate(FourthOfMarch.ToString()));
     }
 }

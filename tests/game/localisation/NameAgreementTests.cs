@@ -26,5 +26,5 @@ public sealed class NameAgreementTests : GameTest
     [InlineData("Capital Guardians", "LAWWHISPER")]
     [InlineData("Nobody", "Nobody")]
     public void A_guild_quest_names_a_family_by_the_tanks_that_the_garage_shows(string family, string shown) =>
-        Assert.Equal(shown, GuildGameSpark.FamilyShown(family));
+        Assert.Equal(shown, GuildService.FamilyShown(family));
 }

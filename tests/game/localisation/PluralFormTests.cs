@@ -127,8 +127,8 @@ public sealed class PluralFormTests : GameTest
     public void A_guild_quest_and_an_achievement_count_in_the_form_of_their_language(string language, int count, string quest,
         string achievement)
     {
-        Stage.Add<GameSparksManager>();
-        var guilds = Stage.Add<GuildGameSpark>();
+        Stage.Add<BackendSession>();
+        var guilds = Stage.Add<GuildService>();
         var description = new Durnax.Engine.Ui.Label();
         LocalizationText.SetLanguage(language);
 

@@ -155,7 +155,7 @@ public sealed class TextTests : GameTest
             Assert.All(labels, label => Assert.DoesNotMatch("#E?(SIZE|COLO)|#BRL", label.Text));
         }
 
-        Assert.Equal("Ice Ball", KestruneUltility.GetSkill(SkillIds.IceBall).skillName);
+        Assert.Equal("Ice Ball", KestruneUtility.GetSkill(SkillIds.IceBall).skillName);
     }
 
     /// <summary>Enters an app whose assets are the real balance documents and the given texts.</summary>

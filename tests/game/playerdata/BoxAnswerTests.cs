@@ -8,10 +8,10 @@ public sealed class BoxAnswerTests : SessionTest
 {
     static readonly Dictionary<string, Action> Openings = new()
     {
-        ["with keys"] = () => Data.OpenBoxVer2(0),
-        ["the free box"] = () => Data.OpenBoxFreeVer2(),
-        ["with gems"] = () => Data.OpenBoxGemVer2(BoxIds.Epic, Manager.boxInfo.Find(BoxIds.Epic)!.gemPrice, true),
-        ["a battle box"] = () => Data.OpenBoxBattleVer2(0, 999, 2),
+        ["with keys"] = () => Data.OpenBox(0),
+        ["the free box"] = () => Data.OpenFreeBox(),
+        ["with gems"] = () => Data.OpenBoxForGems(BoxIds.Epic, Manager.boxInfo.Find(BoxIds.Epic)!.gemPrice),
+        ["a battle box"] = () => Data.OpenBattleBox(0, 999, 2),
     };
 
     public static TheoryData<string> Names => [.. Openings.Keys];

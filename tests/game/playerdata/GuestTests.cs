@@ -36,7 +36,7 @@ public sealed class GuestTests : SessionTest
         Settle();
 
         Assert.Equal(LoginType.LoginByDevice, Manager.LoginType);
-        Assert.IsType<GamesparkDataInteractive>(Data);
+        Assert.IsType<AccountDataInteractive>(Data);
         Assert.Equal((name, belongings), (User.displayName, Belongings()));
         var quests = "";
         Data.GetQuestInfo(text => quests = text);
@@ -58,7 +58,7 @@ public sealed class GuestTests : SessionTest
         var belongings = Belongings();
         server.Start();
         Settle(3 * Clock.FramesPerSecond);
-        Assert.IsType<GamesparkDataInteractive>(Data);
+        Assert.IsType<AccountDataInteractive>(Data);
         Assert.Equal(belongings, Belongings());
     }
 
@@ -87,9 +87,9 @@ public sealed class GuestTests : SessionTest
         // A box still locked costs the gems of its whole opening time.
         Data.ChangeGem(1_000, "test");
         var gems = User.gem;
-        Data.OpenBoxBattleVer2(IDPosBox: 1, gemLost: 0, idBox: 1);
+        Data.OpenBattleBox(IDPosBox: 1, gemLost: 0, idBox: 1);
         Assert.Equal([2, 1, 0], User.boxBattle.Select(slot => slot.IDBox));
-        Data.OpenBoxBattleVer2(IDPosBox: 1, gemLost: gems, idBox: 1);
+        Data.OpenBattleBox(IDPosBox: 1, gemLost: gems, idBox: 1);
         Assert.Equal([2, 0, BoxBattle.NoBox], User.boxBattle.Select(slot => slot.IDBox));
         Assert.True(User.gem < gems);
         Assert.Equal((210, 4, 3), (User.coin, User.SkillCards(5), User.TankCards("3a")));
@@ -139,11 +139,11 @@ public sealed class GuestTests : SessionTest
         Boot();
         LogIn();
         Data.ChangeTutorial(0);
-        Data.OpenBoxGemVer2(2, 0, false);
+        Data.OpenBoxForGems(2, 0);
         var (coins, exp, cards) = (User.coin, User.EXP, User.TankCards("0a"));
         Tank("0a").Level = 7;
 
-        Data.UpgradeTankVer2(Tank("0a"), 450, 0, 4);
+        Data.UpgradeTank(Tank("0a"), 450, 0, 4);
 
         Assert.Equal((2, coins - 450, exp + 10, cards - 4), (Tank("0a").Level, User.coin, User.EXP, User.TankCards("0a")));
         Boot();
@@ -155,8 +155,8 @@ public sealed class GuestTests : SessionTest
     {
         Boot();
         LogIn(LoginType.LoginByLocal);
-        Data.OpenBoxGemVer2(5, 0, false);
-        Data.OpenTankByCardVer2(Tank("5a"), true);
+        Data.OpenBoxForGems(5, 0);
+        Data.OpenTankByCard(Tank("5a"), true);
         Data.UpgradeSkillVer3(User.OwnedSkill(1)!);
         Data.AddBoxBattle(0);
         Data.StartReduceTimeBoxBattle(0, User.boxBattle[0].IDBox);

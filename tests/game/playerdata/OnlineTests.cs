@@ -46,9 +46,9 @@ public sealed class OnlineTests : SessionTest
         GoOnline(prepare: record => (record.Gems, record.Keys) = (1000, 12));
         Action[] openings =
         [
-            Data.OpenBoxFreeVer2, () => Data.OpenBoxVer2(0),
-            () => Data.OpenBoxGemVer2(4, Manager.boxInfo.Find(4)!.gemPrice, true),
-            () => Data.AddBoxBattle(0), () => Data.OpenBoxBattleVer2(0, 7, 0),
+            Data.OpenFreeBox, () => Data.OpenBox(0),
+            () => Data.OpenBoxForGems(4, Manager.boxInfo.Find(4)!.gemPrice),
+            () => Data.AddBoxBattle(0), () => Data.OpenBattleBox(0, 7, 0),
         ];
         foreach (var open in openings)
         {
@@ -70,8 +70,8 @@ public sealed class OnlineTests : SessionTest
         GoOnline();
         var before = Belongings();
         Data.ChangeCoin(-User.coin - 1, "test", () => Assert.Fail("An overdraft called back."));
-        Data.OpenSkillByCardVer2(3, 0, 0, 10, true, () => Assert.Fail("An unlock without cards called back."));
-        Data.OpenBoxVer2(0);
+        Data.OpenSkillByCard(3, 0, 0, 10, true, () => Assert.Fail("An unlock without cards called back."));
+        Data.OpenBox(0);
         Settle();
 
         Assert.Equal(before, Belongings());
@@ -85,7 +85,7 @@ public sealed class OnlineTests : SessionTest
     {
         GoOnline(prepare: record => record.Cards["Skill3"] = cards);
         var events = RecordAnalytics();
-        Data.OpenSkillByCardVer2(3, 0, 0, 10, isOpenByCard: true);
+        Data.OpenSkillByCard(3, 0, 0, 10, isOpenByCard: true);
         Settle();
         Assert.Equal(isReported, events.Exists(line => line.Contains("Unlock")));
     }
@@ -97,7 +97,7 @@ public sealed class OnlineTests : SessionTest
         Outside.Social.SignIn(_ => Manager.Share());
         Settle();
         Manager.ReportUser("somebody", "Rude", "Very");
-        Data.SendBug(GameSparksManager.LEVEL.WARN, "Odd");
+        Data.SendBug(BackendSession.LEVEL.WARN, "Odd");
         Settle();
         Assert.Equal(["share", "complaint", "bug"], server.Core.Database.List<string>("SELECT kind FROM reports ORDER BY line"));
     }
@@ -106,9 +106,9 @@ public sealed class OnlineTests : SessionTest
     public void A_request_to_one_who_has_asked_first_is_not_listed_as_sent()
     {
         GoOnline("bea");
-        var bea = new UserInfomation { UID = User.userID };
+        var bea = new UserInformation { UID = User.userID };
         GoOnline("abe");
-        var abe = new UserInfomation { UID = User.userID };
+        var abe = new UserInformation { UID = User.userID };
         Data.AddFriend(bea);
         SwitchTo("bea");
         Data.AddFriend(abe);
@@ -165,9 +165,9 @@ public sealed class OnlineTests : SessionTest
     public void Two_players_become_friends_and_part_again()
     {
         GoOnline("bea");
-        var bea = new UserInfomation { UID = User.userID };
+        var bea = new UserInformation { UID = User.userID };
         GoOnline("abe");
-        var abe = new UserInfomation { UID = User.userID };
+        var abe = new UserInformation { UID = User.userID };
         Data.AddFriend(bea);
         Settle();
         Assert.Single(Manager.myListFriendsNotok);

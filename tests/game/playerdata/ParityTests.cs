@@ -30,30 +30,30 @@ public sealed class ParityTests : SessionTest
         ["keys at a listed price"] = Changes(() => Data.Buy(new ShopOrder(null, 30, "test", Gems: 90), _ => { })),
         ["spending a key too many"] = Refused(() => Data.ChangeBoxCard(-User.boxCard - 1)),
         ["spending a tank card too many"] = Refused(() => Data.ChangeTankCard("0a", -Cards - 1)),
-        ["skill cards"] = Changes(() => Data.ChangeSkillCardVer2(6, 7)),
+        ["skill cards"] = Changes(() => Data.ChangeSkillCard(6, 7)),
         ["a solo battle"] = Changes(() => Data.ChangeScore(30), () => Data.ChangeBattle(true, 0, 5)),
         ["a best streak"] = Changes(() => Data.ChangeBestStreak(4)),
         ["a team battle"] = Changes(() => Data.ChangeBattle(true, 2, 1), () => Data.ChangeTeamBattle(true)),
         ["a team battle, the other way round"] =
             Changes(() => Data.ChangeTeamBattle(false), () => Data.ChangeBattle(false, 0, 1)),
-        ["unlocking a tank with cards"] = Changes(() => Data.OpenTankByCardVer2(Tank("1a"), true)),
-        ["buying a tank"] = Changes(() => Data.OpenTankByCardVer2(Tank("0e"), false)),
-        ["unlocking an owned tank"] = Refused(() => Data.OpenTankByCardVer2(Tank("0a"), true)),
-        ["unlocking a tank without its cards"] = Refused(() => Data.OpenTankByCardVer2(Tank("2a"), true)),
-        ["unlocking a skill with cards"] = Changes(() => Data.OpenSkillByCardVer2(3, 0, 0, SkillCardsToUnlock(3), true)),
-        ["buying a skill"] = Changes(() => Data.OpenSkillByCardVer2(8, 0, SkillPrice(8), 0, false)),
-        ["buying a skill under its price"] = Refused(() => Data.OpenSkillByCardVer2(8, 0, SkillPrice(8) - 1, 0, false)),
+        ["unlocking a tank with cards"] = Changes(() => Data.OpenTankByCard(Tank("1a"), true)),
+        ["buying a tank"] = Changes(() => Data.OpenTankByCard(Tank("0e"), false)),
+        ["unlocking an owned tank"] = Refused(() => Data.OpenTankByCard(Tank("0a"), true)),
+        ["unlocking a tank without its cards"] = Refused(() => Data.OpenTankByCard(Tank("2a"), true)),
+        ["unlocking a skill with cards"] = Changes(() => Data.OpenSkillByCard(3, 0, 0, SkillCardsToUnlock(3), true)),
+        ["buying a skill"] = Changes(() => Data.OpenSkillByCard(8, 0, SkillPrice(8), 0, false)),
+        ["buying a skill under its price"] = Refused(() => Data.OpenSkillByCard(8, 0, SkillPrice(8) - 1, 0, false)),
         ["upgrading a tank twice"] = Changes(UpgradeTank, UpgradeTank),
         ["upgrading a skill twice"] = Changes(UpgradeSkill, UpgradeSkill),
         ["upgrading a tank with gems"] = Changes(SpendAllCoins, () =>
         {
             var (left, gems) = Exchange(ApplicationUser.NextUpgrade(Tank("0a")).Coins);
-            Manager.UpgradeTankByExchangeVer2(Tank("0a"), left, gems);
+            Manager.UpgradeTankByExchange(Tank("0a"), left, gems);
         }),
         ["upgrading a skill with gems"] = Changes(SpendAllCoins, () =>
         {
             var (left, gems) = Exchange(User.OwnedSkill(1)!.coinUpgrade);
-            Data.UpgradeSkillByExchangeVer2(User.OwnedSkill(1)!, left, gems);
+            Data.UpgradeSkillByExchange(User.OwnedSkill(1)!, left, gems);
         }),
         ["a box's timer"] = Changes(
             () => Data.AddBoxBattle(2), () => Data.StartReduceTimeBoxBattle(0, 2), () => Data.ReduceTimeOpenBoxBattle(0, 1800)),
@@ -64,11 +64,11 @@ public sealed class ParityTests : SessionTest
             () => Data.AddBoxBattle(2), () => Data.AddBoxBattle(1),
             () => Data.StartReduceTimeBoxBattle(0, 2), () => Data.StartReduceTimeBoxBattle(1, 1)),
         ["a shop box without the gems"] = Changes(
-            () => Data.ChangeGem(10 - Gems, "test"), () => Data.OpenBoxGemVer2(BoxIds.Epic, BoxPrice(BoxIds.Epic), true)),
-        ["the free box before its time"] = Refused(() => Data.OpenBoxFreeVer2()),
-        ["a shop box below its price"] = Refused(() => Data.OpenBoxGemVer2(BoxIds.Epic, BoxPrice(BoxIds.Epic) - 1, true)),
-        ["opening an empty slot"] = Refused(() => Data.OpenBoxBattleVer2(0, 5, 0)),
-        ["opening a box below its price"] = Changes(() => Data.AddBoxBattle(2), () => Data.OpenBoxBattleVer2(0, 1, 2)),
+            () => Data.ChangeGem(10 - Gems, "test"), () => Data.OpenBoxForGems(BoxIds.Epic, BoxPrice(BoxIds.Epic))),
+        ["the free box before its time"] = Refused(() => Data.OpenFreeBox()),
+        ["a shop box below its price"] = Refused(() => Data.OpenBoxForGems(BoxIds.Epic, BoxPrice(BoxIds.Epic) - 1)),
+        ["opening an empty slot"] = Refused(() => Data.OpenBattleBox(0, 5, 0)),
+        ["opening a box below its price"] = Changes(() => Data.AddBoxBattle(2), () => Data.OpenBattleBox(0, 1, 2)),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -80,7 +80,7 @@ public sealed class ParityTests : SessionTest
         Boot("guest");
         LogIn(LoginType.LoginByLocal);
         (User.coin, User.gem) = (Coins, Gems);
-        User.TankCard["0a"] = User.TankCard["1a"] = User.SkillCardV2[1] = User.SkillCardV2[3] = Cards;
+        User.TankCard["0a"] = User.TankCard["1a"] = User.SkillCard[1] = User.SkillCard[3] = Cards;
         User.boxFreeTime = Manager.currentMilitime + FreeBoxWait;
         var before = Belongings();
         var offline = Play(name);
@@ -113,11 +113,11 @@ public sealed class ParityTests : SessionTest
         (User.coin, User.gem, User.boxFreeTime) = (int.MaxValue, int.MaxValue, 0);
         foreach (var tank in User.TankCard.Keys.ToList())
             User.TankCard[tank] = int.MaxValue;
-        foreach (var skill in User.SkillCardV2.Keys.ToList())
-            User.SkillCardV2[skill] = int.MaxValue;
+        foreach (var skill in User.SkillCard.Keys.ToList())
+            User.SkillCard[skill] = int.MaxValue;
         var before = Belongings();
-        var items = User.TankCard.Keys.Concat(User.SkillCardV2.Keys.Select(CardItems.Skill)).ToList();
-        Data.OpenBoxFreeVer2();
+        var items = User.TankCard.Keys.Concat(User.SkillCard.Keys.Select(CardItems.Skill)).ToList();
+        Data.OpenFreeBox();
         Settle();
         var offline = Belongings();
 
@@ -128,7 +128,7 @@ public sealed class ParityTests : SessionTest
                 record.Cards[item] = int.MaxValue;
         });
         Assert.Equal(before, Belongings());
-        Data.OpenBoxFreeVer2();
+        Data.OpenFreeBox();
         Settle();
         Assert.Equal(offline, Belongings());
         Assert.Equal(before, offline);
@@ -157,7 +157,7 @@ public sealed class ParityTests : SessionTest
     static void UpgradeTank()
     {
         var price = ApplicationUser.NextUpgrade(Tank("0a"));
-        Data.UpgradeTankVer2(Tank("0a"), price.Coins, 0, price.Cards);
+        Data.UpgradeTank(Tank("0a"), price.Coins, 0, price.Cards);
     }
 
     static (int CoinsLeft, int Gems) Exchange(int price)

@@ -60,8 +60,8 @@ public sealed class LoginTests : SessionTest
         Outside.Social.SignIn(_ => { });
         Settle();
         Boot();
-        LogIn(LoginType.LoginByFacebook);
-        Assert.Equal((LoginType.LoginByFacebook, 777, Outside.Social.UserId), (Manager.LoginType, User.coin, User.FBID));
+        LogIn(LoginType.LoginBySocial);
+        Assert.Equal((LoginType.LoginBySocial, 777, Outside.Social.UserId), (Manager.LoginType, User.coin, User.SocialId));
 
         Boot();
         Outside.Credentials.Store("social.token", "forged");
@@ -125,7 +125,7 @@ public sealed class LoginTests : SessionTest
         Settle();
 
         Boot();
-        Manager.LoginByGoogle();
+        Manager.LoginByGamesPlatform();
         Settle();
         Assert.Equal((LoginType.LoginByDevice, 777), (Manager.LoginType, User.coin));
     }
@@ -194,7 +194,7 @@ public sealed class LoginTests : SessionTest
     public void A_device_that_has_played_online_is_recognised_and_a_failed_write_is_tried_again()
     {
         GoOnline();
-        var records = Stage.Add<FirebaseRealtimeDatabaseControl>();
+        var records = Stage.Add<DeviceRecordControl>();
         server.Stop();
         Manager.IsDoneGetApplicationUser = true;
         Settle();
@@ -206,8 +206,8 @@ public sealed class LoginTests : SessionTest
 
         Prefs.DeleteAll();
         Boot();
-        records = Stage.Add<FirebaseRealtimeDatabaseControl>();
-        records.InitializeFirebase();
+        records = Stage.Add<DeviceRecordControl>();
+        records.Initialize();
         Settle();
         Assert.True(records.IsInit && !records.IsNewDataUser);
     }
@@ -219,7 +219,7 @@ public sealed class LoginTests : SessionTest
     {
         GoOnline();
         var coins = User.coin;
-        var stored = FirebaseManager.Instance;
+        var stored = LoginStarter.Instance;
         stored.PlayerData["coin"] = 500;
         stored.GetDefaultData()!.Remove("isSyncGameSparks");
         if (merge)

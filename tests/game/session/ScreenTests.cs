@@ -55,7 +55,7 @@ public sealed class ScreenTests : SessionTest
     [InlineData("Linux-x64", false)]
     [InlineData("API-2", false)]
     public void Only_a_named_newer_system_hides_an_object(string system, bool hides) =>
-        Assert.Equal(hides, checkApiVersion.IsNewer(system));
+        Assert.Equal(hides, ApiLevelHider.IsNewer(system));
 
     static T Show<T>(T view) where T : View
     {

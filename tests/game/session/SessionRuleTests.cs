@@ -32,7 +32,7 @@ public sealed class SessionRuleTests : SessionTest
     [InlineData("v10", 10)]
     [InlineData("", 0)]
     public void A_version_is_a_decimal_number(string text, double number) =>
-        Assert.Equal(number, GameSparksManager.getVersion(text));
+        Assert.Equal(number, BackendSession.getVersion(text));
 
     [Fact]
     public void Server_time_runs_on_in_whole_seconds()
@@ -49,7 +49,7 @@ public sealed class SessionRuleTests : SessionTest
     public void A_box_result_is_only_reported_and_its_malformed_parts_are_logged()
     {
         var before = Belongings();
-        Manager.GetResult("0|100-0|50-1|x-3|Skill3%6+Skill77%4-4|1a%7+9z%1-5|1-8|3&0|999".Split('&'), 2);
+        Manager.ReportBoxResult("0|100-0|50-1|x-3|Skill3%6+Skill77%4-4|1a%7+9z%1-5|1-8|3&0|999".Split('&'), 2);
 
         // The opening's answer has already brought the totals; adding the contents again would count them twice.
         Assert.Equal(before, Belongings());
@@ -121,7 +121,7 @@ public sealed class SessionRuleTests : SessionTest
     [Fact]
     public void The_games_platform_does_not_ask_again_after_a_sign_out()
     {
-        var platform = Stage.Add<googleManager>();
+        var platform = Stage.Add<GamesPlatformManager>();
         LogIn(LoginType.LoginByDevice);
         Assert.True(Services.Outside.Games.IsSignedIn);
 

@@ -29,7 +29,7 @@ public abstract class SessionTest : IDisposable
         SyncsToDisk = false,
     });
 
-    protected static GameSparksManager Manager => GameSparksManager.Instance;
+    protected static BackendSession Manager => BackendSession.Instance;
 
     protected static ApplicationUser User => Manager.applicationUser;
 
@@ -63,7 +63,7 @@ public abstract class SessionTest : IDisposable
         SwitchTo(device);
         server.Connect(App.Current);
         ConfigGame.Current.Initialization();
-        Stage.Add<GameSparksManager>();
+        Stage.Add<BackendSession>();
     }
 
     protected void SwitchTo(string device)
@@ -76,7 +76,7 @@ public abstract class SessionTest : IDisposable
     protected void LogIn(LoginType? type = null)
     {
         Manager.LoginType = type ?? Manager.LoginType;
-        FirebaseManager.Instance.FirebaseAuthenticationResponse();
+        LoginStarter.Instance.StartLogin();
         Settle();
     }
 
@@ -123,9 +123,9 @@ public abstract class SessionTest : IDisposable
         $"coins {User.coin}, gems {User.gem}, exp {User.EXP}, trophies {User.Score}, keys {User.boxCard}",
         $"battles {User.battle}, first {User.rankno1}, kills {User.destroy}, stones {User.galaxystone}",
         $"streak {User.beststreak}, team {User.winTeam}/{User.totalTeam}",
-        $"tanks {string.Join(' ', KestruneUltility.GetAllTank(false, true).Select(tank => $"{tank.tankID}:{tank.Level}"))}",
+        $"tanks {string.Join(' ', KestruneUtility.GetAllTank(false, true).Select(tank => $"{tank.tankID}:{tank.Level}"))}",
         $"skills {string.Join(' ', User.SkillUser.Select(skill => $"{skill.IDSkill}:{skill.LevelSkill}").Order())}",
-        $"cards {string.Join(' ', User.TankCard)} {string.Join(' ', User.SkillCardV2)}",
+        $"cards {string.Join(' ', User.TankCard)} {string.Join(' ', User.SkillCard)}",
         $"slots {string.Join(' ', User.boxBattle.Select(slot => $"{slot.IDBox}:{MinutesLeft(slot.timeNextOpen)}"))}");
 
     static double MinutesLeft(long time) => Math.Round(Manager.TimeUntil(time).TotalMinutes);

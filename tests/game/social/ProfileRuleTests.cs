@@ -45,7 +45,7 @@ public sealed class ProfileRuleTests : GameTest
     [InlineData(int.MaxValue, 35)]
     public void A_rows_level_follows_the_experience_thresholds(int experience, int level)
     {
-        Stage.Add<GameSparksManager>();
+        Stage.Add<BackendSession>();
 
         Assert.Equal(level, new UserItem { EXP = experience }.Level);
     }

@@ -72,7 +72,7 @@ public sealed class AdJourneys : MenuJourney
 
     static bool Opening(Driver player)
     {
-        player.Do(() => adsManager.instance!.ShowADs(true)).Wait(1);
+        player.Do(() => MenuAds.instance!.ShowADs(true)).Wait(1);
         if (player.Read(() => Showing) is not { Kind: HouseSpot.Format.Interstitial })
             return false;
 
@@ -131,7 +131,7 @@ public sealed class AdJourneys : MenuJourney
         var end = EndOfPromotion(player);
 
         WatchToEnd(player.Do(() => ShopInit.instance!.CallVideoAds(
-            ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time)));
+            ShopInit.ShorterPromotion, AnalyticsLog.AdsUnitType.Reward_refresh_promotion_time)));
         Assert.Equal(end - 1_800_000, EndOfPromotion(Restarted(player).Click("promotion").Until("pack-coins")));
 
         static long EndOfPromotion(Driver player) => player.Read(() => PromotionController.instance!.allPromotion.EndTime!.Value);
@@ -200,7 +200,7 @@ public sealed class AdJourneys : MenuJourney
         {
             Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_force_close" ? 1 : 0;
             for (var load = 0; load < 3; load++)
-                VarnObserver.PostEvent(GameSparksManager.GamesparksInitType.userDataInitComplete, true);
+                VarnObserver.PostEvent(BackendSession.SessionEvent.userDataInitComplete, true);
         });
         WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
         Assert.Equal((1, 5), (closes, Wallet(Restarted(player)).Gems));
@@ -211,12 +211,12 @@ public sealed class AdJourneys : MenuJourney
     {
         world.SetRemote(HouseAdsClient.FillRateKey, "0");
         var player = Launch().Wait(2);
-        Assert.Equal(AdvertiseController.AdType.UnityAd, player.Read(() => AdvertiseController.instance!.currentAdapter!.adType));
+        Assert.Equal(AdvertiseController.AdType.Fallback, player.Read(() => AdvertiseController.instance!.currentAdapter!.adType));
         Assert.False(player.Read(() => IsVideoReady));
 
         world.SetRemote(HouseAdsClient.FillRateKey, "100");
         WhenVideoReady(Restarted(player));
-        Assert.Equal(AdvertiseController.AdType.Admob, player.Read(() => AdvertiseController.instance!.currentAdapter!.adType));
+        Assert.Equal(AdvertiseController.AdType.HouseNetwork, player.Read(() => AdvertiseController.instance!.currentAdapter!.adType));
     }
 
     [Fact]

@@ -142,13 +142,13 @@ public sealed class BrainJourneys : Journey
     [InlineData(4, Brain.None, null)]
     public void Until_the_first_battles_are_past_every_bot_but_a_scripted_dummy_is_a_boss(int battles, Brain brain, Type? type)
     {
-        Assert.Equal(4, player.Read(() => GameSparksManager.Instance.botConfig.firstBattleToScaleStat));
-        player.Do(() => GameSparksManager.Instance.applicationUser.battle = battles);
+        Assert.Equal(4, player.Read(() => BackendSession.Instance.botConfig.firstBattleToScaleStat));
+        player.Do(() => BackendSession.Instance.applicationUser.battle = battles);
 
         Assert.Equal(type, AddBot(brain).Find<CoreBrain>()?.GetType());
     }
 
-    void SetWinChain(int chain) => player.Do(() => GameSparksManager.Instance.totalTop1 = chain);
+    void SetWinChain(int chain) => player.Do(() => BackendSession.Instance.totalTop1 = chain);
 
     TankBase? TargetOf(CoreBrain brain) => player.Wait(0.5f).Read(() => brain.targetEnemy);
 

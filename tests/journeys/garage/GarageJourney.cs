@@ -8,7 +8,7 @@ namespace Durnax.Tests.Journeys.Garage;
 /// <summary>A journey through the garage, by a player who is online or a guest.</summary>
 public abstract class GarageJourney : MenuJourney
 {
-    protected static GameSparksManager Session => GameSparksManager.Instance;
+    protected static BackendSession Session => BackendSession.Instance;
 
     protected static MainTankType.ChildTankType Tank(string id) => MainTankType.ChildTankType.GetChildTankType(id);
 
@@ -45,7 +45,7 @@ public abstract class GarageJourney : MenuJourney
         if (IsSkin(item))
             Game.Garage.SkinSystem.FindSkinTank(item)!.skinCardCount = count;
         else if (item.StartsWith(nameof(Skill)))
-            User.SkillCardV2[int.Parse(item[nameof(Skill).Length..])] = count;
+            User.SkillCard[int.Parse(item[nameof(Skill).Length..])] = count;
         else
             User.TankCard[item] = count;
     }

@@ -159,7 +159,7 @@ public sealed class UpgradeJourneys : GarageJourney
         {
             var question = new UnlockSkinController();
             Stage.Add(Engine.Ui.Layouts.Canvas(MainMenu.ScreensOrder, question));
-            question.SetUnlockSkill(3, KestruneUltility.GetSkill(3));
+            question.SetUnlockSkill(3, KestruneUtility.GetSkill(3));
         });
         player.Click("unlock").Until("New skill!");
         Assert.Equal(0, player.Read(() => User.SkillCards(3)));

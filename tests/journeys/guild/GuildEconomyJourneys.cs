@@ -36,23 +36,23 @@ public sealed class GuildEconomyJourneys : GuildJourney
     public void Holding_the_vaults_steppers_moves_coins_by_500_and_gems_by_20_within_the_days_room()
     {
         var mate = Found().Click("guildVault").Until("vaultDonateGem");
-        Assert.Equal((500, 20), mate.Read(() => (Popups.guildVault.coinQuality, Popups.guildVault.gemQuality)));
+        Assert.Equal((500, 20), mate.Read(() => (Popups.guildVault.coinQuantity, Popups.guildVault.gemQuantity)));
 
         mate.Hold("gemVaultUp", 0.55f);
-        var gems = mate.Read(() => Popups.guildVault.gemQuality);
+        var gems = mate.Read(() => Popups.guildVault.gemQuantity);
         Assert.True(gems > 60 && gems % 20 == 0, $"{gems} gems after holding");
 
         mate.Hold("coinVaultUp", 0.55f);
-        var coins = mate.Read(() => Popups.guildVault.coinQuality);
+        var coins = mate.Read(() => Popups.guildVault.coinQuantity);
         Assert.True(coins > 1_000 && coins % 500 == 0 && coins <= mate.Read(() => User.maxDailyDonate), $"{coins} coins after holding");
 
         mate.Hold("coinVaultDown", 2);
-        Assert.Equal(500, mate.Read(() => Popups.guildVault.coinQuality));
+        Assert.Equal(500, mate.Read(() => Popups.guildVault.coinQuantity));
 
         // Giving coins leaves the gems chosen as they were, and the next gift of gems gives what shows.
         var given = mate.Read(() => User.dailyDonateGem);
         mate.Click("vaultDonateCoin").Until(() => !IsWaiting(mate), "the coins are given").Wait(1);
-        Assert.Equal(gems, mate.Read(() => Popups.guildVault.gemQuality));
+        Assert.Equal(gems, mate.Read(() => Popups.guildVault.gemQuantity));
         Assert.True(mate.Sees($"{gems}"));
         mate.Click("vaultDonateGem").Until(() => User.dailyDonateGem == given + gems, "the gems shown are given");
     }
@@ -251,7 +251,7 @@ public sealed class GuildEconomyJourneys : GuildJourney
         var nextWeekEnd = Server.Guild.GuildEconomy.NextWeekFrom(server.Now);
         world.ChangeGuildOf(member, guild => (guild.TimeReset, guild.WeekGlory) = (nextWeekEnd, 12));
         // The game asks the server's time now and then, so that its clock follows the calendar that skipped.
-        member.Do(() => GameSparksManager.Instance.dataInteractive.GetCurrentMilitime());
+        member.Do(() => BackendSession.Instance.dataInteractive.GetCurrentMilitime());
         member.Until(() => member.Read(() => Guilds.guildSpark!.timeReset > weekEnd && !User.rewardedGloryBox), "the new week is copied");
         Assert.Equal((nextWeekEnd, 0, 12, false),
             member.Read(() => (Guilds.guildSpark!.timeReset, User.gloryBoxDaily, Guilds.guildSpark.weekGlory, User.rewardedGloryBox)));

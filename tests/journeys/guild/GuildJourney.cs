@@ -11,9 +11,9 @@ public abstract class GuildJourney : Journey
 {
     protected static PopupController Popups => PopupController.instance!;
 
-    protected static GuildGameSpark Guilds => GuildGameSpark.instance!;
+    protected static GuildService Guilds => GuildService.instance!;
 
-    protected static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    protected static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     /// <summary>A player who may found a guild and can afford what the journeys buy for it.</summary>
     protected virtual Account Founder => Account.Regular.AtLevel(5).WithRecord(player => (player.Coins, player.Gems) = (30_000, 2_000));

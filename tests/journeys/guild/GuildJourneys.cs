@@ -9,7 +9,7 @@ namespace Durnax.Tests.Journeys.Guild;
 
 public sealed class GuildJourneys : Journey
 {
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
+    static GuildService Guilds => GuildService.instance!;
 
     static bool IsWaiting => MainMenu.instand!.panelLoading.Active;
 
@@ -17,7 +17,7 @@ public sealed class GuildJourneys : Journey
     public void Every_refusal_takes_the_wait_panel_down()
     {
         var player = world.Launch(Account.Regular);
-        var user = player.Read(() => GameSparksManager.Instance.applicationUser);
+        var user = player.Read(() => BackendSession.Instance.applicationUser);
         Action[] refused =
         [
             () => Guilds.CreateNewGuild(new GuildPush { name = "Too young", tag = "TY" }),
@@ -51,7 +51,7 @@ public sealed class GuildJourneys : Journey
             .Do(() => new GroupMailController().OpenAnooucementPost())
             .Until(() => Composer.Active, "the composer").Wait(1);
         bob.Fill("subject", "War").Click("to 1").Until(() => Composer.picker.Active, "the picker").Wait(1);
-        bob.Click(nameof(AnoucementSelectItem)).Click("done").Wait(1);
+        bob.Click(nameof(AnnouncementSelectItem)).Click("done").Wait(1);
         Assert.False(bob.Read(() => IsPostable()));
         bob.Fill("message 1", "Friday").Click("add 2").Click("add 3").Fill("message 3", "Bring gems");
         bob.Click("to 3").Wait(1).Click("select all").Click("done").Wait(1);
@@ -80,7 +80,7 @@ public sealed class GuildJourneys : Journey
         var badge = cid.Read(() => PopupController.objAnoucement.Count);
 
         // With no coins of the poster's own, the post never reaches the board.
-        leader.Until("messageOk").Click("messageOk").Do(() => GameSparksManager.Instance.applicationUser.coin = 0)
+        leader.Until("messageOk").Click("messageOk").Do(() => BackendSession.Instance.applicationUser.coin = 0)
             .Do(() => new GroupMailController().OpenAnooucementPost())
             .Until(() => Composer.Active, "the composer").Wait(1);
         leader.Fill("subject", "War").Fill("message 1", "Friday").Click("to 1").Until(() => Composer.picker.Active, "the picker")
@@ -117,11 +117,11 @@ public sealed class GuildJourneys : Journey
         Assert.False(guest.Read(() => PopupController.instance!.guildMailBoxPopup.Active));
     }
 
-    static PopupAnoucementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
+    static PopupAnnouncementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
 
-    static string Id() => GameSparksManager.Instance.applicationUser.idGuild ?? "";
+    static string Id() => BackendSession.Instance.applicationUser.idGuild ?? "";
 
-    static string UserId() => GameSparksManager.Instance.applicationUser.userID;
+    static string UserId() => BackendSession.Instance.applicationUser.userID;
 
     static bool IsPostable() => Composer.Widget.Tree().OfType<Button>().Single(button => button.Name == "post").Interactable;
 

@@ -171,7 +171,7 @@ public sealed class GuildQuestJourneys : GuildJourney
     /// <summary>Puts a quest for the tank that the member drives in the board's first slot, and returns its id.</summary>
     string GiveTankQuest(Driver member)
     {
-        var tank = member.Read(() => GameSparksManager.Instance.skinUsing.skinID[..2]);
+        var tank = member.Read(() => BackendSession.Instance.skinUsing.skinID[..2]);
         var number = member.Read(() => Array.IndexOf(Guilds.guildConfigData!.questTankMaster, tank)) + 1;
         Assert.True(number > 0, $"tank {tank} has a quest");
         var id = $"tm{number:00}";

@@ -97,7 +97,7 @@ public sealed class GuildScreenJourneys : GuildJourney
     {
         var founder = world.Launch(Founder).Click("settings").Click("accountSocial").Until("Connected").Wait(1);
         var face = founder.Read(() => User.avatarSpr);
-        Assert.NotEqual(founder.Read(() => GameSparksManager.Instance.defaultIcon), face);
+        Assert.NotEqual(founder.Read(() => BackendSession.Instance.defaultIcon), face);
 
         // A player who first came by the social network carries its id as his avatar.
         var (playerId, socialId) = founder.Read(() => (User.userID, Outside.Social.UserId));
@@ -175,7 +175,7 @@ public sealed class GuildScreenJourneys : GuildJourney
     public void A_member_search_that_matches_nobody_says_so_until_the_name_fits_again()
     {
         var leader = Found("Iron Comets", "IRC");
-        var name = leader.Read(() => GameSparksManager.Instance.applicationUser.displayName);
+        var name = leader.Read(() => BackendSession.Instance.applicationUser.displayName);
 
         leader.Fill("guildMemberSearch", "zz").Until("No player was found.");
         leader.Fill("guildMemberSearch", name[..2]).UntilGone("No player was found.");
@@ -255,7 +255,7 @@ public sealed class GuildScreenJourneys : GuildJourney
 
         var composer = coLeader.Read(() => Popups.guildAnoucementPostPopup);
         coLeader.Click("guildPost").Until("subject").Fill("subject", "Weekend tournament").Click("to 1").Wait(1);
-        coLeader.Click(coLeader.Read(() => RowOf<AnoucementSelectItem>(composer.picker, row => row.idUser == absentId)
+        coLeader.Click(coLeader.Read(() => RowOf<AnnouncementSelectItem>(composer.picker, row => row.idUser == absentId)
             .btnSelect.ScreenRect.Center));
         coLeader.Click("done").Wait(1).Fill("message 1", "Meet at eight").Click("post");
         coLeader.Until(() => !coLeader.Read(() => composer.Active), "the announcement is posted");

@@ -87,7 +87,7 @@ public sealed class MatchScreenJourneys : Journey
     {
         var reported = "";
         var player = Launch().StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2);
-        var (ui, before) = (player.Hub.ui, player.Read(() => GameSparksManager.Instance.winChain));
+        var (ui, before) = (player.Hub.ui, player.Read(() => BackendSession.Instance.winChain));
         player.Do(() =>
         {
             Outside.CustomAnalytics.Logged += (name, data) => reported += $"{name} {data.Json}\n";
@@ -97,7 +97,7 @@ public sealed class MatchScreenJourneys : Journey
         player.LeaveSeconds(1.5f).UntilBattleEnds();
 
         Assert.Equal((result, "deathMatch"), (ui.teamResult, ui.teamPlayMode));
-        Assert.Equal(before + chain, player.Read(() => GameSparksManager.Instance.winChain));
+        Assert.Equal(before + chain, player.Read(() => BackendSession.Instance.winChain));
         Assert.False(player.Wait(1).CanClick("moveStick"));
         Assert.All([$"TEAM DEATHMATCH {word}", "Battle End", "Team Death Match Win Chain", "RANDOM TEAM DEATHMATCH"],
             text => Assert.Contains(text, reported));
@@ -110,7 +110,7 @@ public sealed class MatchScreenJourneys : Journey
     public void A_box_is_shown_only_if_it_lands_in_a_slot_and_picked_up_gems_are_kept(bool ticketBringsBox)
     {
         var player = Launch().StartBattle(RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2);
-        var (ui, user) = (player.Hub.ui, player.Read(() => GameSparksManager.Instance.applicationUser));
+        var (ui, user) = (player.Hub.ui, player.Read(() => BackendSession.Instance.applicationUser));
         var before = StoredBoxes(player);
         user.choosenTicket = new Ticket { name = "Ticket", type = Ticket.Team, hasBattleBox = ticketBringsBox, rewardFactor = 1 };
         player.Do(() => player.Net.Room!.Set(PrefsKeys.scoreTeam + player.Tank.teamId, (short)9));
@@ -151,7 +151,7 @@ public sealed class MatchScreenJourneys : Journey
     }
 
     static int StoredBoxes(Driver player) =>
-        player.Read(() => GameSparksManager.Instance.applicationUser.CountBoxBattle());
+        player.Read(() => BackendSession.Instance.applicationUser.CountBoxBattle());
 
     static void Kill(Driver killer, Driver victim) =>
         killer.Do(() => TankBase.InSlot(victim.Tank.playerId)!.Pound(short.MaxValue, killer.Tank)).Wait(0.5f);

@@ -180,7 +180,7 @@ public sealed class ArenaObjectJourneys : ArenaJourney
 
         guest.PlaceTank(Vector3.Zero).Wait(Moment);
         Assert.False(host.Hub.giftInSceneController.Exists());
-        Assert.Equal([0, 1], world.Players.Select(player => player.Read(() => GameSparksManager.Instance.giftSceneCount)));
+        Assert.Equal([0, 1], world.Players.Select(player => player.Read(() => BackendSession.Instance.giftSceneCount)));
     }
 
     [Theory]

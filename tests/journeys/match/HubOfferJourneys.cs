@@ -55,7 +55,7 @@ public sealed class HubOfferJourneys : ArenaJourney
 
         var (button, skill) = (hub.ui.skillButtons[1], hub.btnskill2ID);
         player.Do(() => ConfigGame.Current.skillInfomations[skill].skillReloadtime[4] = 77);
-        player.Do(() => GameSparksManager.Instance.applicationUser.OwnedSkill(skill)!.LevelSkill = 4).Do(hub.LoadSkillLV);
+        player.Do(() => BackendSession.Instance.applicationUser.OwnedSkill(skill)!.LevelSkill = 4).Do(hub.LoadSkillLV);
         Assert.Equal(77, button.delayTime);
     }
 
@@ -81,13 +81,13 @@ public sealed class HubOfferJourneys : ArenaJourney
         var ui = guest.Hub.ui;
 
         // Without a room to remember, the reconnect stops in the lobby.
-        guest.Do(() => PhotonNetworkManager.oldRoom = "");
+        guest.Do(() => RoomConnection.oldRoom = "");
         world.Server.Core.Rooms.Drop(guest.Net.UserId);
         guest.Until(() => guest.Net.InLobby).Wait(Moment)
             .Do(() => ui.reconnect.Active = false).Do(() => ui.Run(ui.IEDisconnect()));
         Assert.False(guest.Wait(19).CanClick("retry"));
 
-        guest.Do(() => PhotonNetworkManager.oldRoom = host.Net.Room!.Name).Click("retry");
+        guest.Do(() => RoomConnection.oldRoom = host.Net.Room!.Name).Click("retry");
         guest.Until(() => guest.Hub.localPlayer is { slowSpeed: 1 } && guest.CanClick("moveStick"), "the tank drives again");
         Assert.Equal(2, host.Hub.allPlayers.Count);
     }

@@ -56,7 +56,7 @@ public sealed class MatchCourseJourneys : ArenaJourney
             Assert.Equal((true, gems - spent), (CopyOf(victim, on: killer).Active, Gems()));
         }
 
-        int Gems() => victim.Read(() => GameSparksManager.Instance.applicationUser.gem);
+        int Gems() => victim.Read(() => BackendSession.Instance.applicationUser.gem);
     }
 
     [Fact]

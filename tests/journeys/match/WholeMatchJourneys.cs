@@ -19,6 +19,6 @@ public sealed class WholeMatchJourneys : Journey
 
         Assert.Equal(battlesBefore + 3, Battles());
 
-        int Battles() => player.Read(() => GameSparksManager.Instance.applicationUser.battle);
+        int Battles() => player.Read(() => BackendSession.Instance.applicationUser.battle);
     }
 }

@@ -29,7 +29,7 @@ public sealed class AnalyticsJourneys : MenuJourney
         var lines = new List<string>();
         using var logged = new World(new WorldOptions { LogSink = entry => lines.Add($"{entry}") });
 
-        var token = logged.Launch(Account.Regular).Read(() => Game.Config.FirebaseCloudMessageControl.Current.Token);
+        var token = logged.Launch(Account.Regular).Read(() => Game.Config.PushMessageControl.Current.Token);
 
         Assert.NotEmpty(token);
         Assert.DoesNotContain(lines, line => line.Contains(token));

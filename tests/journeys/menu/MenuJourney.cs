@@ -12,5 +12,5 @@ public abstract class MenuJourney : Journey
 
     protected static PopupController Catalogue => PopupController.instance!;
 
-    protected static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    protected static ApplicationUser User => BackendSession.Instance.applicationUser;
 }

@@ -147,7 +147,7 @@ public sealed class NavigationJourneys : MenuJourney
 
         var changesAt = player.Read(() => Menu.chooseMode.itemChooseModeLst[0].arenaChangeTime);
         world.Skip(TimeSpan.FromHours(7));
-        player.Do(() => GameSparksManager.Instance.dataInteractive.GetCurrentMilitime());
+        player.Do(() => BackendSession.Instance.dataInteractive.GetCurrentMilitime());
         player.Until(() => Menu.chooseMode.itemChooseModeLst[0].arenaChangeTime > changesAt).Wait(1);
         Assert.DoesNotContain("00:00:00", player.Texts);
     }
@@ -160,7 +160,7 @@ public sealed class NavigationJourneys : MenuJourney
         Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("equipSkillContent"))));
         Assert.Null(player.Read(() => RoomAmbient.Net.Room));
 
-        player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo()).Do(Join);
+        player.Do(BackendSession.ResetSkillSlots).Do(() => Menu.LoadSkillInfo()).Do(Join);
         player.Until(() => RoomAmbient.Net.Room is { Mode: RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2, MapId: 2 });
         player.Until(() => Stage.SceneName == "SingleModeTeamDM02", seconds: 60).Wait(3);
 

@@ -179,7 +179,7 @@ public sealed class PopupJourneys : MenuJourney
         var player = world.Launch(Account.Regular).Do(() => Menu.nameEntry.Active = true);
         player.Type(name).Click("avatar3").Click("ok").Wait(1);
 
-        Assert.Equal(isAccepted, player.Read(() => GameSparksManager.Instance.LoginType == LoginType.LoginByLocal));
+        Assert.Equal(isAccepted, player.Read(() => BackendSession.Instance.LoginType == LoginType.LoginByLocal));
         Assert.Equal(isAccepted, player.Read(() => (User.displayName, User.Avatar) == (name, "1|3")));
     }
 
@@ -213,14 +213,14 @@ public sealed class PopupJourneys : MenuJourney
         player.Do(() => Menu.nonTutorialMenuController.Step400(ConfigGame.Current.FindTank("2a")!)).Wait(0.5f);
 
         player.Click("myTank").Click("row-2a").Click("OK").Until("play");
-        Assert.StartsWith("2a", player.Read(() => GameSparksManager.Instance.skinUsing.skinID));
+        Assert.StartsWith("2a", player.Read(() => BackendSession.Instance.skinUsing.skinID));
     }
 
     [Fact]
     public void A_player_without_a_rank_is_not_told_of_one()
     {
         var player = world.Launch(Account.Regular).Do(() => Menu.CloseRankNotify());
-        player.Do(() => Menu.SetRankNotify(GameSparksManager.Unranked, 3, isShow: true));
+        player.Do(() => Menu.SetRankNotify(BackendSession.Unranked, 3, isShow: true));
 
         Assert.False(player.Read(() => Menu.startPage.rankNotice.Active));
     }

@@ -103,7 +103,7 @@ public sealed class ShellJourneys : MenuJourney
     public void A_dragged_icon_is_equipped_by_the_zone_that_it_is_dropped_on_and_springs_back()
     {
         var icon = player.Read(() => new Widget().Size(200).Carrying(new Draggable { index = SkillIds.IceBall }));
-        var zone = player.Read(() => new Widget().Size(200).Carrying(new dropItem()));
+        var zone = player.Read(() => new Widget().Size(200).Carrying(new SkillDropZone()));
         Show(() => Row(gap: 200, icon, zone));
         var home = player.Do(() => Menu.RemoveSelectSkill(2)).Read(() => icon.ScreenPosition);
 

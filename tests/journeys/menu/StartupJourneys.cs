@@ -106,7 +106,7 @@ public sealed class StartupJourneys : MenuJourney
     {
         var player = world.Launch(Account.Regular);
         player.Do(() => Stage.Define("Elsewhere", () => { })).Do(() => Stage.Load("Elsewhere")).Wait(0.1f);
-        player.Do(() => GameSparksManager.Instance.IsDisconnect = true).Do(() => Stage.Load(MainMenu.SceneNameMenu));
+        player.Do(() => BackendSession.Instance.IsDisconnect = true).Do(() => Stage.Load(MainMenu.SceneNameMenu));
 
         player.Click("retry").Until(Account.Regular.IsReady);
     }
@@ -114,10 +114,10 @@ public sealed class StartupJourneys : MenuJourney
     [Fact]
     public void A_reconnection_logs_in_again_behind_its_spinner()
     {
-        var player = world.Launch(Account.Regular).Do(() => Menu.Run(Menu.IEReconnectGamesparks()));
+        var player = world.Launch(Account.Regular).Do(() => Menu.Run(Menu.IEReconnectBackend()));
         Assert.True(player.Sees("Reconnecting"));
 
-        Assert.True(player.UntilGone("Reconnecting").Read(() => GameSparksManager.Instance.connected));
+        Assert.True(player.UntilGone("Reconnecting").Read(() => BackendSession.Instance.connected));
     }
 
     [Fact]

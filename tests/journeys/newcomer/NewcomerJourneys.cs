@@ -18,7 +18,7 @@ public sealed class NewcomerJourneys : MenuJourney
     /// <summary>How far apart two readings of the clock may lie, a frame's step and an answer's way included.</summary>
     const long Slack = 2 * TimeSpan.MillisecondsPerSecond;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static LeaderboardManager Champions => Menu.leaderboardManager;
 
@@ -30,7 +30,7 @@ public sealed class NewcomerJourneys : MenuJourney
         var (asGuest, guestTime) = (player.Read(Standing), world.Clock.GetUtcNow());
         Assert.Contains((PlayModes.SoloDeathMatch, BronzeSolo, 4), asGuest.Tickets);
 
-        player.ReturnToMenu().Until(() => Session.IsUseGamesparkOnline).Until(Account.Regular.IsReady)
+        player.ReturnToMenu().Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady)
             .Until("Your account is ready", seconds: 30);
         Assert.True(player.Sees("Your progress is kept on the server now."), player.Screen);
         var (asAccount, accountTime) = (player.Read(Standing), world.Clock.GetUtcNow());
@@ -54,7 +54,7 @@ public sealed class NewcomerJourneys : MenuJourney
         var won = player.Read(() => User.Score);
         Assert.True(won > 0);
 
-        player.ReturnToMenu().Until(() => Session.IsUseGamesparkOnline).Until(Account.Regular.IsReady).Wait(5);
+        player.ReturnToMenu().Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady).Wait(5);
         player.Click("champions").Until(() => Champions.LeaderboardsToday != null);
         var today = player.Read(() => Champions.LeaderboardsToday!.Find(row => row.UID == User.userID));
         Assert.Equal(won, today?.Score);
@@ -99,7 +99,7 @@ public sealed class NewcomerJourneys : MenuJourney
         {
             User.battle = LocalDataInteractive.BATTLE_SYNC_DATA;
             Session.OnOpenMainMenu();
-        }).Until(() => Session.IsUseGamesparkOnline).Until(Account.Regular.IsReady);
+        }).Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
         var id = player.Read(() => User.userID);
         Assert.Equal("Pilot Ann", world.Server.Core.Database.First<string>("SELECT name FROM players WHERE id = @id", new { id }));
     }
@@ -121,7 +121,7 @@ public sealed class NewcomerJourneys : MenuJourney
         var paid = coins + config.GainCoinsBonusForLevel[level + 1];
         Assert.Equal([(false, player.Read(() => paid.Grouped()))], offered);
 
-        static bool IsCounting() => CoinEffectManager.Instance!.IsShowingGains || TexFlyEffectManager.instance!.IsShowing;
+        static bool IsCounting() => CoinEffectManager.Instance!.IsShowingGains || TextFlyEffectManager.instance!.IsShowing;
     }
 
     /// <summary>One battle short of the account, at the level and with the coins that a bronze ticket asks for.</summary>

@@ -100,7 +100,7 @@ public sealed class QuestJourneys : MenuJourney
         Assert.True(player.Read(() => Menu.gearUpController.Active));
         Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanel)));
 
-        player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo())
+        player.Do(BackendSession.ResetSkillSlots).Do(() => Menu.LoadSkillInfo())
             .Do(() => Menu.gearUpController.Active = false);
         player.Click("quests").Click("quest0");
         player.Until(() => RoomAmbient.Net.Room is { Mode: RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 }, seconds: 30);

@@ -61,8 +61,8 @@ public sealed class BoxJourneys : ResultJourney
             ? Launch(isGuest).Do(() =>
             {
                 var slot = User.boxBattle[0];
-                (slot.IDBox, slot.timeNextOpen, User.gem) = (BoxIds.Silver, GameSparksManager.Instance.currentMilitime + Unlocking, 30);
-                GameSparksManager.Instance.dataInteractive.SaveData();
+                (slot.IDBox, slot.timeNextOpen, User.gem) = (BoxIds.Silver, BackendSession.Instance.currentMilitime + Unlocking, 30);
+                BackendSession.Instance.dataInteractive.SaveData();
             })
             : world.Launch(Account.Regular.WithRecord(record =>
                 record.BattleBoxes[0] = new(BoxIds.Silver, world.Clock.GetUtcNow().ToUnixTimeMilliseconds() + Unlocking)));
@@ -112,10 +112,10 @@ public sealed class BoxJourneys : ResultJourney
     {
         var player = Launch(isGuest).Do(() =>
         {
-            GameSparksManager.Instance.dataInteractive.ChangeBoxCard(10);
-            GameSparksManager.Instance.dataInteractive.ChangeGem(1000, "Test");
+            BackendSession.Instance.dataInteractive.ChangeBoxCard(10);
+            BackendSession.Instance.dataInteractive.ChangeGem(1000, "Test");
         }).Wait(3);
-        var price = player.Read(() => GameSparksManager.Instance.boxInfo.Find(BoxIds.Epic)!.gemPrice);
+        var price = player.Read(() => BackendSession.Instance.boxInfo.Find(BoxIds.Epic)!.gemPrice);
 
         var before = WalletOf(player);
         before = AssertPaysWhatItShows(player.Click("freeBox"), before);
@@ -129,7 +129,7 @@ public sealed class BoxJourneys : ResultJourney
     [Theory, InlineData(false), InlineData(true)]
     public void The_free_box_and_the_key_box_open_under_the_names_of_their_tiles(bool isGuest)
     {
-        var player = Launch(isGuest).Do(() => GameSparksManager.Instance.dataInteractive.ChangeBoxCard(10)).Wait(3);
+        var player = Launch(isGuest).Do(() => BackendSession.Instance.dataInteractive.ChangeBoxCard(10)).Wait(3);
 
         Assert.Equal(["Free box"], BoxNames(player.Click("freeBox")));
         Assert.Equal(["Key box"], BoxNames(player.ClaimBox().Wait(1).Click("keyBox").Click("openKeyBox")));
@@ -171,7 +171,7 @@ public sealed class BoxJourneys : ResultJourney
         var player = Launch(isGuest);
         var (before, level, config) = (WalletOf(player), player.Read(() => User.Level), player.Read(() => ConfigGame.Current));
         player.Do(() =>
-            GameSparksManager.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
+            BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level + levels - 1] - User.EXP)).Wait(10);
 
         for (var claim = 0; claim < levels; claim++)
             player.Click("claimLevel").Wait(0.5f);
@@ -188,7 +188,7 @@ public sealed class BoxJourneys : ResultJourney
         var player = Launch(isGuest);
         var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
         player.PlayTicket(PlayModes.TeamDeathMatch, 5)
-            .Do(() => GameSparksManager.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP - 1))
+            .Do(() => BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP - 1))
             .EndBattle(Game.Match.Hud.UIGame.Win);
 
         var before = StoredWalletOf(player);
@@ -215,7 +215,7 @@ public sealed class BoxJourneys : ResultJourney
     public void Coins_spent_while_a_gain_counts_up_leave_the_counter_right()
     {
         var player = world.Launch(Account.Regular);
-        var data = player.Read(() => GameSparksManager.Instance.dataInteractive);
+        var data = player.Read(() => BackendSession.Instance.dataInteractive);
 
         player.Do(() => data.ChangeCoin(600, "Test")).Wait(0.5f).Do(() => data.ChangeCoin(-1000, "Test")).Wait(3);
 
@@ -231,7 +231,7 @@ public sealed class BoxJourneys : ResultJourney
         : Launch(isGuest).Do(() =>
         {
             (User.boxBattle[0].IDBox, User.boxBattle[1].IDBox, User.gem) = (BoxIds.Golden, BoxIds.Platinum, gems);
-            GameSparksManager.Instance.dataInteractive.SaveData();
+            BackendSession.Instance.dataInteractive.SaveData();
         }).Wait(2);
 
     /// <summary>Opens the box on screen. The named amounts are what it costs besides.</summary>

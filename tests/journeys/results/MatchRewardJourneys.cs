@@ -58,7 +58,7 @@ public sealed class MatchRewardJourneys : ResultJourney
     [Theory, InlineData(false), InlineData(true)]
     public void A_paid_ticket_is_spent_doubles_a_win_and_is_refilled_later(bool isGuest)
     {
-        var player = Launch(isGuest).Do(() => GameSparksManager.Instance.dataInteractive.ChangeCoin(BronzePrice, "Test")).Wait(1);
+        var player = Launch(isGuest).Do(() => BackendSession.Instance.dataInteractive.ChangeCoin(BronzePrice, "Test")).Wait(1);
         var before = WalletOf(player);
 
         var shown = LinesOf(player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win));
@@ -77,7 +77,7 @@ public sealed class MatchRewardJourneys : ResultJourney
     [Theory, InlineData(false), InlineData(true)]
     public void A_draw_returns_the_ticket_price_even_to_an_idle_player(bool isGuest)
     {
-        var player = Launch(isGuest).Do(() => GameSparksManager.Instance.dataInteractive.ChangeCoin(BronzePrice, "Test")).Wait(1);
+        var player = Launch(isGuest).Do(() => BackendSession.Instance.dataInteractive.ChangeCoin(BronzePrice, "Test")).Wait(1);
         var before = WalletOf(player);
 
         var shown = LinesOf(player.PlayTicket(PlayModes.TeamDeathMatch, BronzeTeam).EndBattle(UIGame.Draw, damage: 999));
@@ -128,7 +128,7 @@ public sealed class MatchRewardJourneys : ResultJourney
     {
         var player = Launch(isGuest);
         for (var free = player.Read(() => User.boxBattle.Count(slot => slot.IsEmpty)); free > 0; free--)
-            player.Do(() => GameSparksManager.Instance.dataInteractive.AddBoxBattle(BoxIds.Bronze)).Wait(0.5f);
+            player.Do(() => BackendSession.Instance.dataInteractive.AddBoxBattle(BoxIds.Bronze)).Wait(0.5f);
 
 
         player.PlayTicket(PlayModes.TeamDeathMatch, FreeTeam).EndBattle(UIGame.Win).Until("Chest slots are full");
@@ -167,7 +167,7 @@ public sealed class MatchRewardJourneys : ResultJourney
         {
             Assert.Equal((glory, coins), (Sum(screen.gloryLine), Sum(screen.coinGuildLine)));
             Assert.Equal(1, GuildShare.BoostsOf(User, (int)boost)!.Single().amount);
-            Assert.Equal(((int)boost, 360), (User.boostActived!.idOption, GuildGameSpark.instance!.coinEndBattle));
+            Assert.Equal(((int)boost, 360), (User.boostActived!.idOption, GuildService.instance!.coinEndBattle));
         });
     }
 
@@ -260,7 +260,7 @@ public sealed class MatchRewardJourneys : ResultJourney
         Assert.Equal(Enumerable.Reverse(unsorted), scores.Take(4));
         player.Until("Score: 7");
         Assert.Equal("Add Friend", player.Read(() => detail.addFriendBtn.Caption.Text));
-        player.Do(() => GameSparksManager.Instance.myListFriendsNotok.Add(new() { UID = stranger.playerID }))
+        player.Do(() => BackendSession.Instance.myListFriendsNotok.Add(new() { UID = stranger.playerID }))
             .Do(detail.SetAddfriendButton);
         Assert.Equal("Cancel request", player.Read(() => detail.addFriendBtn.Caption.Text));
     }

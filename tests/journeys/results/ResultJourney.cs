@@ -12,7 +12,7 @@ public abstract class ResultJourney : MenuJourney
 {
     protected static Wallet WalletOf(Driver player) => player.Read(() => new Wallet(
         (int)User.Score, User.EXP, User.coin, User.gem, User.boxCard, User.CountBoxBattle(),
-        User.TankCard.Values.Sum() + User.SkillCardV2.Values.Sum()));
+        User.TankCard.Values.Sum() + User.SkillCard.Values.Sum()));
 
     /// <summary>What a fresh start reads back.</summary>
     protected static Wallet StoredWalletOf(Driver player) =>
@@ -36,7 +36,7 @@ public abstract class ResultJourney : MenuJourney
     protected Driver Launch(bool isGuest) => !isGuest ? world.Launch(Account.Regular) : world.Launch(Account.Guest)
         .Do(() =>
         {
-            (User.Score, User.EXP, GameSparksManager.Instance.oldApplicationUser.EXP) = (160, 300, 300);
+            (User.Score, User.EXP, BackendSession.Instance.oldApplicationUser.EXP) = (160, 300, 300);
             User.rewardedLevel = User.Level;
         });
 

@@ -25,7 +25,7 @@ public sealed class RewardRuleTests : ResultJourney
     [Fact]
     public void A_prize_row_hides_what_is_not_in_it_and_a_bonus_text_goes_after_its_first_call()
     {
-        var (player, flash) = (world.Launch(Account.Guest), new bonusStr());
+        var (player, flash) = (world.Launch(Account.Guest), new BonusText());
         player.Do(() =>
         {
             var row = new RewardItemController();

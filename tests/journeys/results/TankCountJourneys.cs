@@ -26,7 +26,7 @@ public sealed class TankCountJourneys : ResultJourney
         player.Do(() => player.Tank.replica.Call(player.Tank.ChangeisSuperRobo)).Wait(1);
         var asRobot = player.Read(() => (player.Tank.scoreItem.Destroyed, player.Tank.scoreItem.Balance));
         Assert.True(player.Read(() => Board(player).Contains($"{1 + PowerPoints}")), "the board shows the robot's points");
-        player.Do(() => player.Tank.replica.Call(player.Tank.PunChangePlayerKilled, TankBase.NoKiller)).Wait(1);
+        player.Do(() => player.Tank.replica.Call(player.Tank.RpcChangePlayerKilled, TankBase.NoKiller)).Wait(1);
         var own = player.Read(() => player.Tank.scoreItem);
         player.Do(() => own.dmgInfo!.dmgOut = FightingDamage).LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
 
@@ -51,7 +51,7 @@ public sealed class TankCountJourneys : ResultJourney
         var player = world.Launch(Account.Regular.WithRecord(record => record.AchievementProgress.Clear()));
         player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo);
         if (deaths > 0)
-            player.Do(() => player.Tank.replica.Call(player.Tank.PunChangePlayerKilled, TankBase.NoKiller)).Wait(1);
+            player.Do(() => player.Tank.replica.Call(player.Tank.RpcChangePlayerKilled, TankBase.NoKiller)).Wait(1);
         var own = player.Read(() => player.Tank.scoreItem);
         player.Do(() => own.dmgInfo!.dmgOut = damage).LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
         player.ReturnToMenu().Click("achievements");

@@ -44,7 +44,7 @@ public sealed class TeamShareTests : ResultJourney
     public void Damage_and_kill_quests_count_only_for_the_tank_and_the_family_that_they_name()
     {
         var player = world.Launch(Account.Regular).StartBattle(Deathmatch);
-        var guild = player.Read(() => new GuildGameSpark
+        var guild = player.Read(() => new GuildService
         {
             guildConfigData = new() { questTankMaster = ["1a", "0a"], questKillEmAll = ["Capital Guardians", "Reepli"] },
         });
@@ -59,7 +59,7 @@ public sealed class TeamShareTests : ResultJourney
 
             List<(string, int)> Progress(GuildShopOption? boost, SkinPerks perks)
             {
-                User.boostActived = new() { idOption = (int?)boost ?? BoostActived.None, idPack = 1 };
+                User.boostActived = new() { idOption = (int?)boost ?? GuildBoostChoice.None, idPack = 1 };
                 var match = new GuildShare.MatchFacts(Deathmatch, IsWin: false, IsIdle: false, score, BaseCoins: 0, perks);
                 return GuildShare.Of(User, match, guild).Quests;
             }
@@ -81,9 +81,9 @@ public sealed class TeamShareTests : ResultJourney
 
     static string Share(bool isWin, GuildShopOption? boost, int pack, SkinPerks perks = default)
     {
-        User.boostActived = new() { idOption = (int?)boost ?? BoostActived.None, idPack = pack };
+        User.boostActived = new() { idOption = (int?)boost ?? GuildBoostChoice.None, idPack = pack };
         var share = GuildShare.Of(
-            User, new(Deathmatch, isWin, IsIdle: false, Member(5000, 3, 2), BaseCoins: 300, perks), new GuildGameSpark());
+            User, new(Deathmatch, isWin, IsIdle: false, Member(5000, 3, 2), BaseCoins: 300, perks), new GuildService());
         var quests = string.Join(' ', share.Quests.Select(quest => $"{quest.Id}:{quest.Progress}"));
         return $"{share.Glory}+{share.GloryBonus} glory, {share.Coins} coins, {quests}, {(share.isApplyBoosts ? "boost" : "")}";
     }

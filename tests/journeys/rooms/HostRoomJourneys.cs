@@ -157,7 +157,7 @@ public sealed class HostRoomJourneys : Journey
         var host = InLobby().CreateRoom("Panel", password: "sesame");
         var guest = InLobby();
 
-        host.Do(() => GameSparksManager.Instance.GetAllPlayerInLobby()).Until(guest.Net.Nickname).Click("invite");
+        host.Do(() => BackendSession.Instance.GetAllPlayerInLobby()).Until(guest.Net.Nickname).Click("invite");
         guest.Until(host.Net.Nickname).Click("Accept").UntilSeated();
 
         host.Press(Key.Escape).Until("Players: 2/6");
@@ -207,7 +207,7 @@ public sealed class HostRoomJourneys : Journey
         top.Quit();
         host.Until(() => Listed().SequenceEqual([before[1], before[0]]), "the friend who left goes to the bottom");
 
-        static string NameOf(Driver player) => player.Read(() => GameSparksManager.Instance.applicationUser.displayName);
+        static string NameOf(Driver player) => player.Read(() => BackendSession.Instance.applicationUser.displayName);
 
         // Rows are recycled, so the order in which they were made is not their order on the screen (whose y is up).
         List<string> Listed() => host.Read(() => Engine.Ui.Inspector.Controls()
@@ -260,14 +260,14 @@ public sealed class HostRoomJourneys : Journey
         player.Click("friendRequests").Until("No friend requests");
 
         welcome.AskFriendship(player);
-        player.Click("Accept").Until(() => GameSparksManager.Instance.myListFriends.Count == 1);
+        player.Click("Accept").Until(() => BackendSession.Instance.myListFriends.Count == 1);
         unwelcome.AskFriendship(player);
         player.Click("Decline").Until("No friend requests");
         player.AskFriendship(asked);
         player.Click("Cancel request").Until("No friend requests");
 
         player.Restart().Until(Account.Veteran.IsReady).Wait(1);
-        var session = player.Read(() => GameSparksManager.Instance);
+        var session = player.Read(() => BackendSession.Instance);
         Assert.Equal([welcome.Net.UserId], session.myListFriends.Select(friend => friend.UID));
         Assert.Empty(session.myListFriendsNotaccept.Concat(session.myListFriendsNotok));
     }
@@ -276,14 +276,14 @@ public sealed class HostRoomJourneys : Journey
     public void A_full_friend_list_leaves_only_a_refusal_until_vip_makes_room()
     {
         var (player, asker) = (InLobby(), InLobby());
-        player.Do(() => GameSparksManager.Instance.myListFriends.AddRange(
+        player.Do(() => BackendSession.Instance.myListFriends.AddRange(
             Enumerable.Range(0, 10).Select(i => new UserItem { UID = $"friend{i}", DisplayName = $"Friend{i}" })));
 
         asker.AskFriendship(player);
         player.Click("friendRequests").Until("Full");
         Assert.False(player.CanClick("Accept"));
 
-        player.Do(() => GameSparksManager.Instance.applicationUser.vip = 1).Press(Key.Escape).Click("friendRequests");
+        player.Do(() => BackendSession.Instance.applicationUser.vip = 1).Press(Key.Escape).Click("friendRequests");
         player.Click("Accept").Until("No friend requests");
     }
 
@@ -297,7 +297,7 @@ public sealed class HostRoomJourneys : Journey
         player.Restart().Until(Account.Veteran.IsReady).OpenLobby().Until("EU 0 ms");
     }
 
-    static HostGameManager HostScreen => PhotonNetworkMainMenu.Instance.hostGameManager;
+    static HostGameManager HostScreen => MenuRoomLayer.Instance.hostGameManager;
 
     Driver InLobby() => world.Launch(Account.Veteran).OpenLobby();
 

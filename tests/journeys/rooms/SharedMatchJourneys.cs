@@ -40,7 +40,7 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
         var room = guest.Net.Room!;
         Assert.Equal(("Match", mode), (room.Title, room.Mode));
         Assert.NotEqual(firstParty, room.PartyId);
-        Assert.Equal(room.PartyId, guest.Read(() => GameSparksManager.Instance.applicationUser.CurrentTeamBattle!.RoomId));
+        Assert.Equal(room.PartyId, guest.Read(() => BackendSession.Instance.applicationUser.CurrentTeamBattle!.RoomId));
 
         InBattle(host.Click("Start"), guest);
         Assert.Equal([("Veteran1", 0, 0), ("Veteran2", 0, 0)], Board(guest));
@@ -115,7 +115,7 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
         {
             // On the slow line nobody would count as stable.
             player.Do(() => ConfigGame.Current.minPing = 200);
-            player.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomDeathmatchTeamRoom(mapID: 1)).UntilSeated().Wait(0.5f);
+            player.Do(() => MenuRoomLayer.Instance.JoinRandomDeathmatchTeamRoom(mapID: 1)).UntilSeated().Wait(0.5f);
         }
 
         players[0].Until("2/6");

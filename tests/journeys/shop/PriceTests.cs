@@ -52,7 +52,7 @@ public sealed class PriceTests : ShopJourney
         world.Launch(Account.Regular).Do(() =>
         {
             var tank = ConfigGame.Current.FindTank("1b")!;
-            var owned = Game.Session.GameSparksManager.Instance.applicationUser.OwnedTanks;
+            var owned = Game.Session.BackendSession.Instance.applicationUser.OwnedTanks;
             if (isOwned)
                 owned.Add(tank.tankID);
             else
@@ -72,7 +72,7 @@ public sealed class PriceTests : ShopJourney
     public void Replacing_a_promotion_costs_eight_gems_an_hour_begun(string left, int gems) =>
         world.Launch(Account.Regular).Do(() =>
         {
-            var now = Game.Session.GameSparksManager.Instance.currentMilitime;
+            var now = Game.Session.BackendSession.Instance.currentMilitime;
             var end = left switch
             {
                 "" or "soon" => left,

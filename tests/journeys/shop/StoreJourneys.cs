@@ -39,7 +39,7 @@ public sealed class StoreJourneys : ShopJourney
     {
         var player = Launch(coins: 0, gems: 300, isGuest).Click("pageShop");
         player.Click("box11").Click("buyBox").Until(TooFewGems).Click("cancel");
-        var box = player.Read(() => GameSparksManager.Instance.boxInfo.Find(4)!);
+        var box = player.Read(() => BackendSession.Instance.boxInfo.Find(4)!);
 
         var (coins, gems) = Wallet(Restarted(player.Click("box4").DoubleClick("buyBox")));
         Assert.InRange(coins, box.coin.min, box.coin.max);
@@ -120,7 +120,7 @@ public sealed class StoreJourneys : ShopJourney
         Restarted(player).Click("pageShop").Click("shopItems").Click("shop-Skill7").DoubleClick("buy");
 
         Assert.Equal((0, 0), Wallet(Restarted(player)));
-        Assert.True(player.Read(() => ConfigGame.Current.FindTank("1b")!.isMine && KestruneUltility.IsHasSkill(7)));
+        Assert.True(player.Read(() => ConfigGame.Current.FindTank("1b")!.isMine && KestruneUtility.IsHasSkill(7)));
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class StoreJourneys : ShopJourney
         var player = Launch(coins: 0, gems: 0).Do(() =>
         {
             SpecialVersionController.instance.specialVersion = SpecialVersionController.SpecialVersion.premium;
-            VarnObserver.PostEvent(GameSparksManager.GamesparksInitType.userDataInitComplete);
+            VarnObserver.PostEvent(BackendSession.SessionEvent.userDataInitComplete);
         });
         Assert.False(player.Until("3 Day(s) VIP Account").Wait(7).CanClick("close"));
 
@@ -168,7 +168,7 @@ public sealed class StoreJourneys : ShopJourney
     {
         (offer.price, offer.quantity) = (type == OfferType.Weekly ? WeeklyPrice : MonthlyPrice, 9);
         (offer.battleStart, offer.battleTarget) = (User.battle - 1, User.battle);
-        offer.endTime = GameSparksManager.Instance.currentMilitime + TimeSpan.MillisecondsPerDay;
+        offer.endTime = BackendSession.Instance.currentMilitime + TimeSpan.MillisecondsPerDay;
         return offer;
     }
 }

@@ -44,7 +44,7 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal(ownPlace.ToString(), player.Read(() => Champions.leaderboardIsMine.ShownPlace));
         Assert.Equal(ownPlace, player.Read(() => (int)User.todayRank));
         var left = player.Read(() => TimeSpan.FromMilliseconds(Session.HSDTodayMilitime - Session.currentMilitime));
-        var shown = player.Read(() => KestruneUltility.GetTimeShow(left, out _, isNeedLongDelay: true));
+        var shown = player.Read(() => KestruneUtility.GetTimeShow(left, out _, isNeedLongDelay: true));
         Assert.True(player.Sees($"Ends in {shown}"), player.Screen);
 
         // A row leads to that player's profile; a player of no guild has no guild to invite anyone to.
@@ -162,13 +162,13 @@ public sealed class BoardJourneys : MenuJourney
         Assert.Equal("badges/3", player.Read(() => Popup.leaderboardIsMine.ShownAvatar.Name));
 
         // A badge chosen since the board was fetched shows on the player's own guild at once.
-        player.Do(() => Game.Guild.GuildGameSpark.instance!.TakeBaseInfo(new() { id = "wolves", idAvatar = "7" }))
+        player.Do(() => Game.Guild.GuildService.instance!.TakeBaseInfo(new() { id = "wolves", idAvatar = "7" }))
             .Until(() => Popup.leaderboardIsMine.ShownAvatar.Name == "badges/7", "the new badge");
 
         // The row opens the guild's details with the members that the board listed.
         player.Do(() => ((Engine.Ui.Button)Popup.leaderboardIsMine.Widget).Click())
             .Until(() => PopupController.instance!.guildInfoPopup.Active, "the guild's details open");
-        Assert.Equal([id], player.Read(() => Game.Guild.GuildGameSpark.instance!.listPlayerAnotherGuild.Select(member => member.UserId)));
+        Assert.Equal([id], player.Read(() => Game.Guild.GuildService.instance!.listPlayerAnotherGuild.Select(member => member.UserId)));
     }
 
     [Fact]
@@ -197,5 +197,5 @@ public sealed class BoardJourneys : MenuJourney
         return player;
     }
 
-    static Game.Session.GameSparksManager Session => Game.Session.GameSparksManager.Instance;
+    static Game.Session.BackendSession Session => Game.Session.BackendSession.Instance;
 }

@@ -20,7 +20,7 @@ public sealed class ChatJourneys : Journey
 
         ann.Click("chat").Click("friends").Click("Regular2").Fill("chat field", "Hello Bob").Press(Key.Enter).Wait(1);
         Assert.Equal(["Hello Bob"], Conversation(ann));
-        bob.Until(() => ChatListener.instance!.UnreadOf(ann.Read(() => GameSparksManager.Instance.applicationUser.userID)) == 1,
+        bob.Until(() => ChatListener.instance!.UnreadOf(ann.Read(() => BackendSession.Instance.applicationUser.userID)) == 1,
             "the line is counted unread");
         Assert.Equal("1", bob.Read(() => Hub.notifyTrans!.Label.Text));
 
@@ -59,8 +59,8 @@ public sealed class ChatJourneys : Journey
         bob.Click("chat");
         ann.Do(() =>
         {
-            GameSparksManager.Instance.dataInteractive.SendChatRegion("", "one");
-            GameSparksManager.Instance.dataInteractive.SendChatRegion("", "two");
+            BackendSession.Instance.dataInteractive.SendChatRegion("", "one");
+            BackendSession.Instance.dataInteractive.SendChatRegion("", "two");
         });
 
         ann.Until("That line was not sent. Wait a moment between lines.");
@@ -82,7 +82,7 @@ public sealed class ChatJourneys : Journey
         var annId = ann.UserId;
         // A player's lines are two seconds apart, as the send button keeps them.
         for (var i = 0; i < 11; i++)
-            bob.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(annId, $"ping {i}")).Wait(2);
+            bob.Do(() => BackendSession.Instance.dataInteractive.SendChatSimple(annId, $"ping {i}")).Wait(2);
         ann.Until(() => Hub.currentMessageCount == 11, "eleven lines are counted");
         Assert.Equal("10+", ann.Read(() => Hub.notifyTrans!.Label.Text));
 
@@ -98,7 +98,7 @@ public sealed class ChatJourneys : Journey
         var annId = ann.UserId;
 
         ann.StartBattle(RoomMode.HOST_SOLO_1VSALL).UntilBattleStarts();
-        bob.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(annId, "good luck")).Wait(1);
+        bob.Do(() => BackendSession.Instance.dataInteractive.SendChatSimple(annId, "good luck")).Wait(1);
         ann.Until(() => ChatListener.instance!.GetTempMessage().Count == 1, "the line waits for the menu");
         ann.LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted().ReturnToMenu().Wait(1);
 
@@ -111,7 +111,7 @@ public sealed class ChatJourneys : Journey
     {
         var ann = world.Launch(Account.Veteran).Do(() =>
         {
-            GameSparksManager.Instance.applicationUser.Country = "de";
+            BackendSession.Instance.applicationUser.Country = "de";
             Hub.giftCodeChatController.Initialization(null);
         });
 
@@ -137,7 +137,7 @@ public sealed class ChatJourneys : Journey
     static void Befriend(Driver one, Driver other)
     {
         other.AskFriendship(one).Wait(1);
-        one.Do(() => GameSparksManager.Instance.dataInteractive.AcceptFriends(
-            new UserInfomation { UID = other.Read(() => GameSparksManager.Instance.applicationUser.userID) })).Wait(1);
+        one.Do(() => BackendSession.Instance.dataInteractive.AcceptFriends(
+            new UserInformation { UID = other.Read(() => BackendSession.Instance.applicationUser.userID) })).Wait(1);
     }
 }

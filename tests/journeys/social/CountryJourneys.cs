@@ -39,7 +39,7 @@ public sealed class CountryJourneys : MenuJourney
         Assert.Equal(("Vietnam", true), (second.CountryName, second.IsHighlighted));
         Assert.Equal(("Afghanistan", false), (third.CountryName, third.IsHighlighted));
         Assert.Equal(["Global", "Vietnam", "Afghanistan"], player.Read(() =>
-            Game.Guild.GuildGameSpark.instance!.guildConfigData!.countryList.Take(3).ToList()));
+            Game.Guild.GuildService.instance!.guildConfigData!.countryList.Take(3).ToList()));
 
         player.Click("Vietnam");
         Assert.Equal(("Vietnam", null, false), player.Read(() => (Chooser.SearchLocation, Chooser.NewGuildLocation, Chooser.Active)));

@@ -13,7 +13,7 @@ namespace Durnax.Tests.Journeys.Social;
 
 public sealed class FriendJourneys : Journey
 {
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     [Fact]
     public void Players_find_each_other_ask_accept_decline_and_part_on_both_sides()
@@ -35,7 +35,7 @@ public sealed class FriendJourneys : Journey
         // A friend is not offered again among the results.
         var bobId = bob.UserId;
         ann.Fill("player name", "Regular").Press(Key.Enter).Until(cid.Name);
-        Assert.False(ann.Read(() => MainMenu.instand!.socialManager!.playerItemGSList.Any(row =>
+        Assert.False(ann.Read(() => MainMenu.instand!.socialManager!.playerItemList.Any(row =>
             row.Active && row.Item?.UID == bobId)));
 
         // Ending it from the profile takes the friend off both lists.
@@ -268,7 +268,7 @@ public sealed class FriendJourneys : Journey
         var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Veteran));
         ann.OpenProfileOf(bob).Click("playTogether").Until("This player is not in a match.").Click("dismiss");
 
-        bob.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomSoloRoom(mapID: 1)).Until(() => bob.Net.InRoom, "Bob waits for a match");
+        bob.Do(() => MenuRoomLayer.Instance.JoinRandomSoloRoom(mapID: 1)).Until(() => bob.Net.InRoom, "Bob waits for a match");
         ann.OpenProfileOf(bob).Click("playTogether").Until(() => ann.Net.InRoom, "Ann has followed");
         Assert.Equal(bob.Net.Room!.Name, ann.Net.Room!.Name);
     }
@@ -336,7 +336,7 @@ public sealed class FriendJourneys : Journey
     {
         var (ann, bob, cid) = (world.Launch(Account.Veteran).OpenSocial(), world.Launch(Account.Regular), world.Launch(Account.Regular));
         bob.AskFriendship(ann).Wait(1);
-        ann.Do(() => GameSparksManager.Instance.dataInteractive.AcceptFriends(new UserInfomation { UID = bob.UserId })).Wait(1);
+        ann.Do(() => BackendSession.Instance.dataInteractive.AcceptFriends(new UserInformation { UID = bob.UserId })).Wait(1);
 
         // A friend's open profile follows the server's notice.
         ann.OpenProfileOf(bob);

@@ -61,12 +61,12 @@ public sealed class RecorderJourneys : MenuJourney
         var player = world.Launch(Account.Regular).Do(() =>
         {
             RecorderSwitch.Current.IsOn = true;
-            var recorder = Stage.Find<ScreenRecoder>()!;
+            var recorder = Stage.Find<ScreenRecorder>()!;
             (recorder.captureWidth, recorder.captureHeight) = (Width, Height);
             Graphics.Current.CaptureFrame = (width, height, format) =>
                 format == FrameFormat.Rgb && (width, height) == (Width, Height) ? Rows : [];
         });
-        folder = player.Read(() => Path.Combine(Device.ProfileFolder!, ScreenRecoder.FolderName));
+        folder = player.Read(() => Path.Combine(Device.ProfileFolder!, ScreenRecorder.FolderName));
         Directory.CreateDirectory(folder);
         return player;
     }

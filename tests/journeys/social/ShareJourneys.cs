@@ -17,7 +17,7 @@ public sealed class ShareJourneys : MenuJourney
             .Do(() => Graphics.Current.Screenshot = () => Picture);
         player.Click("share").Click("share").Until("openShareFolder");
 
-        var folder = player.Read(() => FBshare.FolderPath)!;
+        var folder = player.Read(() => ShareCapture.FolderPath)!;
         var saved = Directory.GetFiles(folder).First(file => player.Sees($"Picture saved as {Path.GetFileName(file)}. The text is on your clipboard."));
         Assert.Equal(Picture, File.ReadAllBytes(saved));
         Assert.StartsWith("Champion prize 2026-03-04 ", Path.GetFileName(saved));
@@ -40,7 +40,7 @@ public sealed class ShareJourneys : MenuJourney
         });
         player.Click("share").Until("openShareFolder");
 
-        var saved = Assert.Single(Directory.GetFiles(player.Read(() => FBshare.FolderPath)!));
+        var saved = Assert.Single(Directory.GetFiles(player.Read(() => ShareCapture.FolderPath)!));
         Assert.Equal(framed, File.ReadAllBytes(saved));
         Assert.StartsWith("Champion prize 2026-03-04 ", Path.GetFileName(saved));
         Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
@@ -74,10 +74,10 @@ public sealed class ShareJourneys : MenuJourney
         });
         player.Click("settings").Click("shareMemes").Click("meme-bush").Click("shareMeme").Until("openShareFolder");
 
-        var saved = Assert.Single(Directory.GetFiles(player.Read(() => FBshare.FolderPath)!));
+        var saved = Assert.Single(Directory.GetFiles(player.Read(() => ShareCapture.FolderPath)!));
         Assert.Equal(Picture, File.ReadAllBytes(saved));
         Assert.StartsWith("Funny picture 2026-03-04 ", Path.GetFileName(saved));
-        Assert.Equal(player.Read(FBshare.GameLink), player.Read(() => Device.Clipboard));
+        Assert.Equal(player.Read(ShareCapture.GameLink), player.Read(() => Device.Clipboard));
         Assert.False(player.Read(() => Menu.memePanel.sharepopup_cs.Active));
         Assert.Equal(["CAN’T SEE ME", "I AM THE BUSH"], captions);
     }

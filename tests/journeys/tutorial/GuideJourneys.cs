@@ -118,7 +118,7 @@ public sealed class GuideJourneys : MenuJourney
     public void Key_drops_follow_the_row_that_fits(int battles, int today, int percentWithoutKey) =>
         world.Launch(Account.Regular).Do(() =>
         {
-            var table = ChestKeyReward.Create(FirebaseRemoteConfigControl.Current.GetChestKeyRewardConfig());
+            var table = ChestKeyReward.Create(RemoteConfigControl.Current.GetChestKeyRewardConfig());
             var blanks = Enumerable.Range(0, 10_000).Count(_ => table.GetRandomChestKey(battles, today) == 0);
             Assert.InRange(blanks / 100f, percentWithoutKey - 1.5f, percentWithoutKey + 1.5f);
         });
@@ -175,7 +175,7 @@ public sealed class GuideJourneys : MenuJourney
 
         var tank = player.Click("play").UntilLesson(1).Tank.childTankTypeForThisPlayer;
         Assert.Equal(("0a", 15), (tank.tankID, tank.Level));
-        Assert.Equal([1, 2, 3], player.Read(() => dropItem.SlotKeys.Select(key => Prefs.GetInt(key)).ToArray()));
+        Assert.Equal([1, 2, 3], player.Read(() => SkillDropZone.SlotKeys.Select(key => Prefs.GetInt(key)).ToArray()));
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public sealed class GuideJourneys : MenuJourney
         player.Restart().OpenGoldenChest().Restart();
         SwapTutorials(player).Click("boxSlot2").Click("openBox").Click("openNow").ClaimBox();
         var keys = player.Click("pageTanks").Click("upgradeTank").Click("tutorialYes").Read(() => User.boxCard);
-        Assert.False(player.Click("pageStart").Read(() => Menu.tutorialVer2Controller.Active));
+        Assert.False(player.Click("pageStart").Read(() => Menu.menuTutorialGuide.Active));
         Assert.Equal((4, 2, keys + 10),
             player.Read(() => (User.tutorial, ConfigGame.Current.FindTank("0a")!.Level, User.boxCard)));
     }
@@ -198,5 +198,5 @@ public sealed class GuideJourneys : MenuJourney
         guide().Widget.Tree().OfType<ButtonCopy>().Any(copy => copy is { ActiveInScene: true } && copy.Name == button));
 
     static Driver SwapTutorials(Driver player) =>
-        player.UntilMenuTutorial().Do(() => (Guides.Active, Menu.tutorialVer2Controller.Active) = (false, true));
+        player.UntilMenuTutorial().Do(() => (Guides.Active, Menu.menuTutorialGuide.Active) = (false, true));
 }

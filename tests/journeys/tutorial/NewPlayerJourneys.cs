@@ -35,7 +35,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         player.HearCoachOut(name: "Ada");
         Assert.Equal(("Ada", "1|3"), player.Read(() => (User.displayName, User.Avatar)));
         Assert.Equal((LoginType.LoginByLocal, 550, 50, 6, 2),
-            player.Read(() => (GameSparksManager.Instance.LoginType, User.coin, User.gem, User.TankCards("0a"), TankLevel)));
+            player.Read(() => (BackendSession.Instance.LoginType, User.coin, User.gem, User.TankCards("0a"), TankLevel)));
 
         // The first quest is offered once the tutorial is over.
         ClearPopups(player);
@@ -52,7 +52,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         }
 
         var earned = player.Read(() => (User.battle, User.EXP, User.Score, User.boxCard, User.TankCards("0a"), TankLevel));
-        ClearPopups(player.ReturnToMenu().Until(() => GameSparksManager.Instance.LoginType == LoginType.LoginByDevice));
+        ClearPopups(player.ReturnToMenu().Until(() => BackendSession.Instance.LoginType == LoginType.LoginByDevice));
         Assert.False(player.CanClick("Block btn") || IsLobbyGrey(player));
         var wallet = player.Read(() => (User.coin, User.gem));
 
@@ -128,7 +128,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         Assert.False(player.Read(() => Catalogue.popupAskExitGame.Active));
 
         player.Restart().Until(Account.Regular.IsReady);
-        Assert.Equal((2, 4), player.Read(() => (TankLevel, FirebaseManager.Instance.PlayerData.GetInt("tutorial") ?? 0)));
+        Assert.Equal((2, 4), player.Read(() => (TankLevel, LoginStarter.Instance.PlayerData.GetInt("tutorial") ?? 0)));
         Assert.StartsWith("guest", player.Read(() => User.displayName));
     }
 
@@ -160,7 +160,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         player.Wait(3);
         Kill(enemies[1]);
         Assert.NotEqual("", clock);
-        Assert.Equal(clock, player.Read(() => FirebaseAnalyticsControl.Current.tutTimeFirstKill));
+        Assert.Equal(clock, player.Read(() => AnalyticsLog.Current.tutTimeFirstKill));
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         player.PassLessons();
         Assert.False(player.Tank.isActiveSkill);
         Assert.InRange(player.Hub.timeManager.GetRemainTime(), 128, 130);
-        Assert.Equal([0, 1, 2], player.Read(() => dropItem.SlotKeys.Select(key => Prefs.GetInt(key)).ToArray()));
+        Assert.Equal([0, 1, 2], player.Read(() => SkillDropZone.SlotKeys.Select(key => Prefs.GetInt(key)).ToArray()));
 
         var hand = player.Read(() => TutorialGameController.Instance!.hints.hand);
         Assert.False(player.Wait(13).Read(() => hand.Active));
@@ -218,7 +218,7 @@ public sealed class NewPlayerJourneys : MenuJourney
         }
 
         static bool IsCounting() =>
-            CoinEffectManager.Instance?.IsShowingGains == true || TexFlyEffectManager.instance?.IsShowing == true;
+            CoinEffectManager.Instance?.IsShowingGains == true || TextFlyEffectManager.instance?.IsShowing == true;
     }
 
     Driver FightToTheEnd(Driver player)

@@ -192,7 +192,7 @@ public sealed class GuildQuestTests : GuildOfTwoTest
         Progress(mate, kill, 20);
         Assert.Equal(30, mate.Send(GuildEventCodes.GuildSetup).GetInt("totalQuestTrophy"));
 
-        mate.Send(GuildEventCodes.LeaveGuildVer2);
+        mate.Send(GuildEventCodes.LeaveOwnGuild);
         world.Clock.Advance(TimeSpan.FromDays(1.1));
         mate.Send(GuildEventCodes.JoinGuild, new() { ["PlayerId"] = mate.Id, ["GuildId"] = guildId });
         Assert.Equal(0, mate.Send(GuildEventCodes.GuildSetup).GetInt("totalQuestTrophy"));

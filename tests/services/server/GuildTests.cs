@@ -117,13 +117,13 @@ public sealed class GuildTests : IDisposable
         Join(cid, guildId);
         Option(ann, 1, cid);
 
-        Assert.Equal(1, ann.Send(GuildEventCodes.LeaveGuildVer2).GetInt("errorCode"));
+        Assert.Equal(1, ann.Send(GuildEventCodes.LeaveOwnGuild).GetInt("errorCode"));
         Assert.Equal(cid.Id, bob.Send(GuildEventCodes.GuildSetup).GetString("leader"));
         Assert.Equal("PromoteLeader", MailOf(cid).First().GetString("title"));
 
         cid.Send(GuildEventCodes.OptionUser, new() { ["type"] = 3, ["idUser"] = "" });
         Assert.Equal(bob.Id, bob.Send(GuildEventCodes.GuildSetup).GetString("leader"));
-        Assert.Equal(1, bob.Send(GuildEventCodes.LeaveGuildVer2).GetInt("errorCode"));
+        Assert.Equal(1, bob.Send(GuildEventCodes.LeaveOwnGuild).GetInt("errorCode"));
         Assert.False(bob.Send(GuildEventCodes.CreateGuild, new() { ["guildId"] = guildId }).GetBool("success"));
         Assert.True(Create(world.LoggedIn("dee", Founder), "Iron Wolves", "IW").GetBool("success"));
     }

@@ -21,7 +21,7 @@ public static class BattleSteps
             foreach (var guest in players[1..])
                 guest.JoinRoomOf(host);
             if (mode.IsHosted)
-                host.Do(() => PhotonNetworkMainMenu.Instance.StartHostRoom());
+                host.Do(() => MenuRoomLayer.Instance.StartHostRoom());
             foreach (var player in players)
                 player.UntilBattleStarts();
         }
@@ -44,7 +44,7 @@ public static class BattleSteps
         public Driver JoinRoomOf(Driver other) => player.FromLobby(() => player.Net.JoinRoom(other.Net.Room!.Name));
 
         public Driver UntilBattleStarts() => player.Until(
-            () => Singles.Find<PhotonNetworkSingleMode>() is { isStartGame: true }, "the battle starts", SecondsToStart);
+            () => Singles.Find<BattleRoomLayer>() is { isStartGame: true }, "the battle starts", SecondsToStart);
 
         public Driver UntilBattleEnds() =>
             player.Until(() => GameController.Instance!.IsGameOver, "the battle ends", SecondsOfLongestMatch);
@@ -65,9 +65,9 @@ public static class BattleSteps
 
     static void CreateRoom(RoomMode mode, int arena)
     {
-        var rooms = PhotonNetworkMainMenu.Instance;
+        var rooms = MenuRoomLayer.Instance;
         if (mode.IsHosted)
-            rooms.CreateHostRoom(mode, "Battle", "", PhotonNetworkManager.Slots, (byte)arena);
+            rooms.CreateHostRoom(mode, "Battle", "", RoomConnection.Slots, (byte)arena);
         else if (mode.IsStoneCapture)
             rooms.CreateRandomGalaxyStoneCaptureTeamRoom(arena, isCloseRoom: false);
         else if (mode.IsDeathmatch)

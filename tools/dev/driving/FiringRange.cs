@@ -27,7 +27,7 @@ public sealed class FiringRange
         Victim = world.Launch(Account.Regular);
         prepare?.Invoke(Gunner);
         prepare?.Invoke(Victim);
-        Gunner.Do(() => GameSparksManager.Instance.UseSkin(ConfigGame.Current.FindTank(tankId)!.tankSkins[0]));
+        Gunner.Do(() => BackendSession.Instance.UseSkin(ConfigGame.Current.FindTank(tankId)!.tankSkins[0]));
         world.StartBattle(RoomMode.HOST_SOLO_1VSALL, arena: 1, Gunner, Victim);
         Gunner.Until(() => Gun is { isCallShield: false, slowSpeed: > 0 } && !Target.isCallShield, "the spawn shields are down");
         Gunner.PlaceTank(Stand);
@@ -55,7 +55,7 @@ public sealed class FiringRange
     /// <summary>Gives the victim more health than any one shot or skill takes.</summary>
     public FiringRange MendTarget()
     {
-        Victim.Do(() => Victim.Tank.replica.Call(Victim.Tank.ReduceHealth, TargetHealth));
+        Victim.Do(() => Victim.Tank.replica.Call(Victim.Tank.SetHealth, TargetHealth));
         return this;
     }
 
@@ -67,7 +67,7 @@ public sealed class FiringRange
     }
 
     /// <summary>One press and release of the shoot control.</summary>
-    public Driver Fire() => Gunner.Do(() => Gun.Shoot2()).Do(Gun.OnControlPointerUp);
+    public Driver Fire() => Gunner.Do(() => Gun.PressShoot()).Do(Gun.OnControlPointerUp);
 
     /// <summary>Uses a skill at level 1, whatever the gunner has equipped.</summary>
     public Driver Use(int skill, Driver? user = null)
@@ -78,8 +78,8 @@ public sealed class FiringRange
         {
             SkillIds.Shield => () => tank.replica.Call(tank.cmdActiveShiedmsg, Level),
             SkillIds.Grapeshot => () => tank.CheckShootType(skill),
-            SkillIds.Invisible => () => tank.replica.Call(tank.PunInvisible, Level),
-            SkillIds.MirrorShield => () => tank.replica.Call(tank.PunMirrorShield, Level),
+            SkillIds.Invisible => () => tank.replica.Call(tank.RpcInvisible, Level),
+            SkillIds.MirrorShield => () => tank.replica.Call(tank.RpcMirrorShield, Level),
             SkillIds.IceBall => () => tank.replica.Call(tank.CreateBombPrezze, Target.Position, Level),
             _ => () => tank.replica.Call(tank.CallSkill, tank.TurretHeading, (byte)skill, Level, tank.NextBulletId()),
         });
@@ -89,7 +89,7 @@ public sealed class FiringRange
     public SmartBot BringBot(string tankId)
     {
         const byte NoBrain = (byte)BotController.Brain.None;
-        var slot = (byte)Enumerable.Range(0, PhotonNetworkManager.Slots)
+        var slot = (byte)Enumerable.Range(0, RoomConnection.Slots)
             .First(id => Gunner.Hub.allPlayers.All(tank => tank.GetPlayerId() != id && tank.GetTeamId() != id));
         object[] data = [slot, "Bot", (byte)1, "", "", (short)0, tankId, (byte)1, slot, NoBrain, "bot", slot, (byte)0];
         var bot = Gunner.PlaceTank(Stand + Vector3.Back * 2)

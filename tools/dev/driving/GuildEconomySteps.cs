@@ -10,7 +10,7 @@ public static class GuildEconomySteps
         /// <summary>Changes the guild of <paramref name="member"/>; the member's game learns of it at its next load.</summary>
         public void ChangeGuildOf(Driver member, Action<GuildRecord> change)
         {
-            var guildId = member.Read(() => Game.Session.GameSparksManager.Instance.applicationUser.idGuild!);
+            var guildId = member.Read(() => Game.Session.BackendSession.Instance.applicationUser.idGuild!);
             var server = world.Server.Core;
             server.Commit(() =>
             {
@@ -23,7 +23,7 @@ public static class GuildEconomySteps
 
         public void ChangePurseOf(Driver member, Action<GuildPurse> change)
         {
-            var playerId = member.Read(() => Game.Session.GameSparksManager.Instance.applicationUser.userID);
+            var playerId = member.Read(() => Game.Session.BackendSession.Instance.applicationUser.userID);
             var server = world.Server.Core;
             server.Commit(() =>
             {

@@ -46,5 +46,5 @@ public static class GuildQuestSteps
         }
     }
 
-    static string GuildOf(Driver member) => member.Read(() => Game.Session.GameSparksManager.Instance.applicationUser.idGuild!);
+    static string GuildOf(Driver member) => member.Read(() => Game.Session.BackendSession.Instance.applicationUser.idGuild!);
 }

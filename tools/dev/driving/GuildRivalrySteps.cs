@@ -53,5 +53,5 @@ public static class GuildRivalrySteps
     static bool IsLoaded() => !Game.Menu.MainMenu.instand!.panelLoading.Active;
 
     static string GuildOf(Driver member) =>
-        member.Read(() => Game.Session.GameSparksManager.Instance.applicationUser.idGuild!);
+        member.Read(() => Game.Session.BackendSession.Instance.applicationUser.idGuild!);
 }

@@ -73,7 +73,7 @@ public static class GuildSteps
         public void FillGuildOf(Driver leader, int members)
         {
             var server = world.Server.Core;
-            var (guildId, name) = leader.Read(() => Game.Session.GameSparksManager.Instance.applicationUser is var user
+            var (guildId, name) = leader.Read(() => Game.Session.BackendSession.Instance.applicationUser is var user
                 ? (user.idGuild!, user.displayName)
                 : default);
             server.Commit(() =>
@@ -103,7 +103,7 @@ public static class GuildSteps
             player.Click("guildLocation").Click(country)
                 .Fill("guildSearchName", name).Click("guildSearch")
                 .Wait(SearchDelay).Until(() => !IsWaiting, "the search is answered")
-                .Until(() => GuildGameSpark.instance!.listGuildNormalSearch.Count > 0, "a guild is found")
+                .Until(() => GuildService.instance!.listGuildNormalSearch.Count > 0, "a guild is found")
                 .Click("guildRow-0").Until("guildJoin");
     }
 

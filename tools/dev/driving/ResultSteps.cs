@@ -42,8 +42,8 @@ public static class ResultSteps
         /// </summary>
         public Driver AsGuildMemberWith(GuildShopOption boost) => player.Do(() =>
         {
-            var user = GameSparksManager.Instance.applicationUser;
-            Singles.Set(new GuildGameSpark());
+            var user = BackendSession.Instance.applicationUser;
+            Singles.Set(new GuildService());
             user.idGuild = "guild";
             user.boostActived = new() { idOption = (int)boost, idPack = 0 };
             GuildShare.BoostsOf(user, (int)boost)!.Add(new() { id = 0, type = 2, amount = 1 });

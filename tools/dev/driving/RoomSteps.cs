@@ -27,7 +27,7 @@ public static class RoomSteps
         {
             foreach (var _ in Enum.GetValues<RoomMode>().Where(other => other.IsHosted))
             {
-                if (player.Read(() => PhotonNetworkMainMenu.Instance.hostGameManager.roomMode) != mode)
+                if (player.Read(() => MenuRoomLayer.Instance.hostGameManager.roomMode) != mode)
                     player.Click("next mode");
             }
 

@@ -9,9 +9,9 @@ public static class SocialSteps
 {
     extension(Driver player)
     {
-        public string UserId => player.Read(() => GameSparksManager.Instance.applicationUser.userID);
+        public string UserId => player.Read(() => BackendSession.Instance.applicationUser.userID);
 
-        public string Name => player.Read(() => GameSparksManager.Instance.applicationUser.displayName);
+        public string Name => player.Read(() => BackendSession.Instance.applicationUser.displayName);
 
         /// <summary>The social panel, signed in to the social network first if need be.</summary>
         public Driver OpenSocial()
@@ -33,7 +33,7 @@ public static class SocialSteps
         public Driver OpenProfileOf(Driver other)
         {
             var row = new UserItem { UID = other.UserId, DisplayName = other.Name };
-            return player.Do(() => GameSparksManager.Instance.dataInteractive.GetInfomationUser(row)).Until("relation");
+            return player.Do(() => BackendSession.Instance.dataInteractive.GetInfomationUser(row)).Until("relation");
         }
 
         public Driver CloseProfile() => player.Do(() => MainMenu.instand!.otherProfileController!.Item = null);

@@ -14,8 +14,8 @@ public static class TrainingSteps
         public Driver StartTraining(int stage) => player
             .Do(() =>
             {
-                GameSparksManager.Instance.applicationUser.tutorial = stage;
-                FirebaseManager.Instance.PlayerData["tutorial"] = stage;
+                BackendSession.Instance.applicationUser.tutorial = stage;
+                LoginStarter.Instance.PlayerData["tutorial"] = stage;
                 Stage.Load(TutorialGameManager.SceneName);
             })
             .Until(Singles.Has<TutorialGameManager>).Wait(0.1f);

@@ -54,8 +54,8 @@ public static class TutorialSteps
         /// <summary>Starts the second menu tutorial, which no flow shows, as if the record stood at a step.</summary>
         public Driver ShowSecondTutorial(int step) => player.Do(() =>
         {
-            GameSparksManager.Instance.applicationUser.tutorial = step;
-            MainMenu.instand!.tutorialVer2Controller.Active = true;
+            BackendSession.Instance.applicationUser.tutorial = step;
+            MainMenu.instand!.menuTutorialGuide.Active = true;
         });
 
         public Driver OpenGoldenChest() => player.UntilMenuTutorial().Click("goldenChest").ClaimBox();

@@ -14,9 +14,9 @@ public abstract class SessionPage<TScreen>(string name) : GalleryPage(name) wher
         ConfigGame.Current.Initialization();
 
         // Never put on stage: the screens only read the clock and the record, and there is no server to talk to.
-        var session = new GameSparksManager();
+        var session = new BackendSession();
         Singles.Set(session);
-        Singles.Set(new FirebaseManager());
+        Singles.Set(new LoginStarter());
         (session.applicationUser.displayName, session.applicationUser.EXP) = ("Nightjar", 9000);
         session.applicationUser.avatarSpr = session.avatarIcon[3];
 

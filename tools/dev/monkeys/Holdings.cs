@@ -22,13 +22,13 @@ public sealed class Holdings
 
     /// <summary>As the running game has it; nothing before a login.</summary>
     public static Holdings Of(Driver player) => player.Read(() =>
-        Singles.Find<GameSparksManager>() is { IsDoneGetApplicationUser: true } session ? Of(session.applicationUser) : new());
+        Singles.Find<BackendSession>() is { IsDoneGetApplicationUser: true } session ? Of(session.applicationUser) : new());
 
     /// <summary>None for a guest, of whom the server knows nothing.</summary>
     public static Holdings? OnServer(Driver player)
     {
-        var session = player.Read(() => GameSparksManager.Instance);
-        if (!player.Read(() => session.IsUseGamesparkOnline))
+        var session = player.Read(() => BackendSession.Instance);
+        if (!player.Read(() => session.IsOnlineSession))
             return null;
 
         var server = player.World.Server.Core;
@@ -74,7 +74,7 @@ public sealed class Holdings
         holdings.AddGuild(user.idGuild);
         foreach (var (tankId, cards) in user.TankCard)
             holdings[$"cards of {tankId}"] = cards;
-        foreach (var (skillId, cards) in user.SkillCardV2)
+        foreach (var (skillId, cards) in user.SkillCard)
             holdings[$"cards of Skill{skillId}"] = cards;
         foreach (var skill in user.SkillUser)
             holdings[$"level of Skill{skill.IDSkill}"] = skill.LevelSkill;

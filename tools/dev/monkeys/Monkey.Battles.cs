@@ -23,7 +23,7 @@ public sealed partial class Monkey
 
     bool IsInBattle => player.Read(() =>
         GameController.Instance is { IsGameOver: false, localPlayer: not null }
-        && Singles.Find<PhotonNetworkSingleMode>() is not { isStartGame: false });
+        && Singles.Find<BattleRoomLayer>() is not { isStartGame: false });
 
     void Fight(bool isHomesick)
     {

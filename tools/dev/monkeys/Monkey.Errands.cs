@@ -50,7 +50,7 @@ public sealed partial class Monkey
 
     int guildsFounded;
 
-    bool IsOnline => player.Read(() => GameSparksManager.Instance.IsUseGamesparkOnline);
+    bool IsOnline => player.Read(() => BackendSession.Instance.IsOnlineSession);
 
     void RunErrand() => RunErrand(NextErrand());
 
@@ -212,7 +212,7 @@ public sealed partial class Monkey
         if (OneIn(2))
         {
             var monkeyId = player.UserId;
-            companion.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(monkeyId, "Hi, shall we team up?"));
+            companion.Do(() => BackendSession.Instance.dataInteractive.SendChatSimple(monkeyId, "Hi, shall we team up?"));
         }
 
         World.Wait(1);
@@ -294,7 +294,7 @@ public sealed partial class Monkey
                 leader.Click("messageOk");
             CloseGuildPopups(leader);
             leader.LeaveGuildPage().Do(() => PopupController.instance!.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).OpenGuildPage();
-            if (!leader.Read(() => GuildGameSpark.instance!.listPlayerInGuild.Any(member => member.UserId == monkeyId)))
+            if (!leader.Read(() => GuildService.instance!.listPlayerInGuild.Any(member => member.UserId == monkeyId)))
                 return;
 
             // The least done of them, so that each comes about although the leader seldom gets a turn.

@@ -20,7 +20,7 @@ public sealed partial class Monkey
 
     readonly Dictionary<string, int> cornersVisited = [];
 
-    bool IsInGuild => player.Read(() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild));
+    bool IsInGuild => player.Read(() => !string.IsNullOrEmpty(BackendSession.Instance.applicationUser.idGuild));
 
     static bool IsLoaded() => MainMenu.instand is { panelLoading.Active: false };
 

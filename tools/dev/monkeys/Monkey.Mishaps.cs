@@ -33,7 +33,7 @@ public sealed partial class Monkey
                 break;
             case 2:
                 Note("drop");
-                World.Server.Rooms.Drop(player.Read(() => Singles.Find<GameSparksManager>()?.applicationUser.userID ?? ""));
+                World.Server.Rooms.Drop(player.Read(() => Singles.Find<BackendSession>()?.applicationUser.userID ?? ""));
                 break;
             case 3:
                 Restart();

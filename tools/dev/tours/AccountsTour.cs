@@ -23,7 +23,7 @@ public sealed class AccountsTour : Tour
         Shot(player.Do(() => PopupController.instance!.ShowPopupSearchError()), "time-out", after: 2.5f).Wait(5);
         Shot(player.Do(() => MainMenu.instand!.syncAccountController.SetNeedSyncAccount()), "merge");
 
-        var id = player.Restart().Until(Account.Regular.IsReady).Read(() => GameSparksManager.Instance.applicationUser.userID);
+        var id = player.Restart().Until(Account.Regular.IsReady).Read(() => BackendSession.Instance.applicationUser.userID);
         var now = world.Clock.GetUtcNow();
         world.Server.Core.ChangeSettings(settings => settings.Bans[id] = new("Cheating", now.AddDays(2)));
         Shot(player, "ban");

@@ -12,9 +12,9 @@ public sealed class BoardsTour : Tour
     {
         var player = world.Launch(Account.Regular);
         Shot(player.Click("champions"), "today-unplaced");
-        var id = player.Read(() => GameSparksManager.Instance.applicationUser.userID);
+        var id = player.Read(() => BackendSession.Instance.applicationUser.userID);
         world.Server.Core.Commit(() => world.Server.Core.Get<Boards>().AddScore(world.Server.Core.Players.Find(id)!, 140));
-        player.Do(() => GameSparksManager.Instance.dataInteractive.GetLeaderboardToday());
+        player.Do(() => BackendSession.Instance.dataInteractive.GetLeaderboardToday());
         Shot(player, "today");
         Shot(player.Click("tab-thisWeek"), "week").Press(Key.Escape);
 
@@ -26,7 +26,7 @@ public sealed class BoardsTour : Tour
         world.SeedGuilds();
         world.Server.Core.Commit(() => world.Server.Core.Get<GuildStore>().Add(
             new GuildRecord { Id = "iron-wolves", Name = "Iron Wolves", Tag = "IW", IdAvatar = "lucky-2", Location = "Vietnam" }, id));
-        player.Do(() => GameSparksManager.Instance.applicationUser.idGuild = "iron-wolves");
+        player.Do(() => BackendSession.Instance.applicationUser.idGuild = "iron-wolves");
         Shot(player.Click("tab-guild"), "guilds").Press(Key.Escape);
     }
 }

@@ -10,7 +10,7 @@ public sealed class GuildTour : Tour
 {
     static PopupController Popups => PopupController.instance!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     protected override void Walk(World world)
     {
@@ -46,7 +46,7 @@ public sealed class GuildTour : Tour
         Shot(founder.Click(founder.Read(() => $"profile-{mate}")).Until("OtherProfileController").Wait(1), "member-profile")
             .Press(Key.Escape);
         Shot(founder.Click("guildSettings"), "settings");
-        Shot(founder.Do(() => GuildGameSpark.instance!.badgeList.AddRange(Pools())).Click("guildBadge"), "badges-bought")
+        Shot(founder.Do(() => GuildService.instance!.badgeList.AddRange(Pools())).Click("guildBadge"), "badges-bought")
             .Press(Key.Escape).Press(Key.Escape);
         Shot(founder.Do(() => Popups.upgradeMessage.SetupUpgradeMessage(2, 1500)), "level-up").Press(Key.Escape);
 
@@ -69,14 +69,14 @@ public sealed class GuildTour : Tour
     /// <summary>What a guild that has bought from the shop's pools of badges may choose from.</summary>
     static IEnumerable<string> Pools()
     {
-        var config = GuildGameSpark.instance!.guildConfigData!;
+        var config = GuildService.instance!.guildConfigData!;
         return config.powerIcon.Concat(config.randomIcon);
     }
 
     /// <summary>Frames are the guild shop's; two members wear one, and a VIP the ring of his rank.</summary>
     static void WearFrames()
     {
-        var members = GuildGameSpark.instance!.listPlayerInGuild;
+        var members = GuildService.instance!.listPlayerInGuild;
         (members[1].frameActived, members[2].frameActived, members[3].frameVip) = (3, 1, "10|1");
         Popups.guildJoined.guildTabPopup.LoadAllPlayer();
     }
@@ -84,7 +84,7 @@ public sealed class GuildTour : Tour
     /// <summary>The first member on the members tab, in its order, who is neither the leader nor a co-leader.</summary>
     static string FirstPlainMember()
     {
-        var guilds = GuildGameSpark.instance!;
+        var guilds = GuildService.instance!;
         return Popups.guildJoined.guildTabPopup.listObjectPlayer
             .Where(row => row.Active)
             .First(row => guilds.CheckInformation(row.idUser) == GuildRole.Member).idUser;

@@ -9,9 +9,9 @@ namespace Durnax.Dev.Tours;
 /// <summary>The mailbox, empty and with the mails that a guild's doings write.</summary>
 public sealed class MailTour : Tour
 {
-    static GuildGameSpark Guilds => GuildGameSpark.instance!;
+    static GuildService Guilds => GuildService.instance!;
 
-    static string Me => GameSparksManager.Instance.applicationUser.userID;
+    static string Me => BackendSession.Instance.applicationUser.userID;
 
     static bool IsMailboxOpen() => PopupController.instance!.guildMailBoxPopup.Active;
 
@@ -30,7 +30,7 @@ public sealed class MailTour : Tour
             location = "Germany",
             description = "We hunt together.",
         }));
-        leader.Until(() => !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild), "the guild is founded");
+        leader.Until(() => !string.IsNullOrEmpty(BackendSession.Instance.applicationUser.idGuild), "the guild is founded");
         leader.Until("messageOk").Click("messageOk");
 
         var guest = newcomer.Read(() => Me);
@@ -40,9 +40,9 @@ public sealed class MailTour : Tour
         Shot(newcomer.Click("mailbox").Until(IsMailboxOpen, "the mailbox"), "list");
         Shot(newcomer.Click("MailBoxItem"), "invitation").Press(Key.Escape);
 
-        var guildId = leader.Read(() => GameSparksManager.Instance.applicationUser.idGuild!);
+        var guildId = leader.Read(() => BackendSession.Instance.applicationUser.idGuild!);
         newcomer.Do(() => Guilds.JoinGuild(guildId, guest, null, "Invite"));
-        newcomer.Until(() => GameSparksManager.Instance.applicationUser.idGuild == guildId, "the newcomer has joined");
+        newcomer.Until(() => BackendSession.Instance.applicationUser.idGuild == guildId, "the newcomer has joined");
         leader.Do(() => Guilds.CallOptionUser((int)GuildOption.PromoteToCoLeader, guest));
         newcomer.Until("messageOk").Click("messageOk");
 
@@ -59,5 +59,5 @@ public sealed class MailTour : Tour
         Shot(newcomer.Click(newcomer.Read(() => LocalizationText.GetText("guildAnnouncement"))), "announcement");
     }
 
-    static PopupAnoucementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
+    static PopupAnnouncementMail Composer => PopupController.instance!.guildAnoucementPostPopup;
 }

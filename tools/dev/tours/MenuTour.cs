@@ -43,7 +43,7 @@ public sealed class MenuTour : Tour
         Shot(player.Do(() => Menu.OpenRating()).Click("notReally"), "rating-feedback").Press(Key.Escape);
         Shot(player.Do(() => Menu.panelLoading.Active = true), "wait").Do(() => Menu.panelLoading.Active = false);
         world.Line.Delay = TimeSpan.FromSeconds(3);
-        Shot(player.Do(() => Menu.Run(Menu.IEReconnectGamesparks())), "reconnecting").Until(() => !Menu.popupReconnect.Active);
+        Shot(player.Do(() => Menu.Run(Menu.IEReconnectBackend())), "reconnecting").Until(() => !Menu.popupReconnect.Active);
         world.Line.Delay = TimeSpan.Zero;
         Popup("skill-guide", () => Menu.nonTutorialMenuController.Step402(new Skill(SkillIds.Invisible, 1)));
         Shot(player.Do(() => Menu.nameEntry.Active = true), "name").Quit();

@@ -12,7 +12,7 @@ public sealed class NewcomerTour : Tour
     const int BronzeSolo = 2;
     const int LevelTwo = 50;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     protected override void Walk(World world)
     {
@@ -24,7 +24,7 @@ public sealed class NewcomerTour : Tour
         Shot(player.Click("profile").Fill("my name", "Pilot Ann").Press(Key.Enter), "renamed").Press(Key.Escape);
 
         player.PlayTicket(PlayModes.SoloDeathMatch, BronzeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
-        player.ReturnToMenu().Until(() => GameSparksManager.Instance.IsUseGamesparkOnline).Until(Account.Regular.IsReady);
+        player.ReturnToMenu().Until(() => BackendSession.Instance.IsOnlineSession).Until(Account.Regular.IsReady);
         var told = () => PopupNewController.instance?.IsPopupActive(PopupNewController.PopupType.Simple) == true;
         Shot(player.Until(told, "the account's notice shows"), "account-ready").Click("ok");
 

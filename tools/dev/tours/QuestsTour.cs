@@ -23,7 +23,7 @@ public sealed class QuestsTour : Tour
         Shot(player, "claimed").Press(Key.Escape);
         player.Do(() => Menu.RemoveSelectSkill(3));
         Shot(player.Click("quests").Click("quest4"), "battle-needs-skills").Click("ok");
-        player.Do(GameSparksManager.ResetSkillSlots).Do(() => Menu.LoadSkillInfo()).Press(Key.Escape);
+        player.Do(BackendSession.ResetSkillSlots).Do(() => Menu.LoadSkillInfo()).Press(Key.Escape);
 
         Shot(player.Click("achievements"), "achievements");
         Shot(player.Click("platformAchievements").Until("ok"), "platform-achievements").Click("ok").Press(Key.Escape);
@@ -44,7 +44,7 @@ public sealed class QuestsTour : Tour
 
     static void ShowTrophyDay()
     {
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         session.TakeTodayBoardEnd(session.currentMilitime + (6 * TimeSpan.MillisecondsPerHour));
         Menu.leaderboardManager.TakeTodayRow(new UserItem { Score = 300 });
         Menu.dailyChampionResultManager.SetReward(2, "E3", "E1", "1500|0|60");

@@ -14,7 +14,7 @@ public sealed class RoomsTour : Tour
         Shot(host.Click("region"), "regions").Press(Key.Escape);
 
         // Shown only when a reconnection has to ask for a region again.
-        var chooser = host.Read(() => PhotonNetworkMainMenu.Instance.chooseServerController);
+        var chooser = host.Read(() => MenuRoomLayer.Instance.chooseServerController);
         Shot(host.Do(() => chooser.Active = true), "server-chooser").Do(() => chooser.Active = false);
         Shot(host.Click("createRoom"), "create").Press(Key.Escape);
         host.CreateRoom("Galaxy awaits", password: "stars");
@@ -35,14 +35,14 @@ public sealed class RoomsTour : Tour
         Shot(host.Click("editRoom"), "edit").Press(Key.Escape);
 
         // The screen's own panel of lobby players, which only a request that no button makes opens.
-        Shot(host.Do(() => GameSparksManager.Instance.GetAllPlayerInLobby()).Until("Regular4"), "invite-panel").Press(Key.Escape);
+        Shot(host.Do(() => BackendSession.Instance.GetAllPlayerInLobby()).Until("Regular4"), "invite-panel").Press(Key.Escape);
         Shot(host.Press(Key.Escape), "leave").Click("cancel");
 
         host.AskFriendship(invited);
         invited.AskFriendship(guest).Wait(5);
         Shot(invited.Click("friendRequests"), "requests").Click("accept").Press(Key.Escape).Press(Key.Escape);
         Shot(host.Click("kick").Wait(5).Click("invite"), "invite-friends").Press(Key.Escape);
-        Shot(invited.Do(() => PhotonNetworkMainMenu.Instance.JoinRandomSoloRoom(mapID: 1)), "matching");
+        Shot(invited.Do(() => MenuRoomLayer.Instance.JoinRandomSoloRoom(mapID: 1)), "matching");
 
         host.Click("startGame").UntilBattleStarts().LeaveSeconds(1).UntilBattleEnds().UntilRewardsAreCounted();
         Shot(host.ReturnToMenu().Wait(1), "meet-again");

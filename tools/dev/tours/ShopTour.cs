@@ -44,7 +44,7 @@ public sealed class ShopTour : Tour
     static SpecialVersionController.PremiumGiftInfo Gift(string form)
     {
         var gift = SpecialVersionController.PremiumGiftData
-            .CreateJsonInfo(Game.Config.FirebaseRemoteConfigControl.Current.GetPremiumGiftData()).premiumDefaultGift!;
+            .CreateJsonInfo(Game.Config.RemoteConfigControl.Current.GetPremiumGiftData()).premiumDefaultGift!;
         gift.popupType = form;
         return gift;
     }

@@ -13,9 +13,9 @@ public sealed class SocialTour : Tour
     {
         var ann = world.Launch(Account.Veteran);
         // Only an account that logs in by the social network, and has lost the link, is asked to sign in again.
-        ann.Do(() => GameSparksManager.Instance.LoginType = LoginType.LoginByFacebook);
+        ann.Do(() => BackendSession.Instance.LoginType = LoginType.LoginBySocial);
         Shot(ann.Click("social"), "login");
-        ann.Do(() => GameSparksManager.Instance.LoginType = LoginType.LoginByDevice);
+        ann.Do(() => BackendSession.Instance.LoginType = LoginType.LoginByDevice);
         Shot(ann.Press(Key.Escape).OpenSocial(), "friends-empty");
         Shot(ann.Click("gifts"), "gifts-empty").Click("friends");
 
@@ -32,7 +32,7 @@ public sealed class SocialTour : Tour
         var annId = ann.UserId;
         // The list of friends to send to opens from the received gifts; a taken gift of the player's own stands in.
         bob.OpenSocial()
-            .Do(() => GameSparksManager.Instance.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
+            .Do(() => BackendSession.Instance.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
             .Click("gifts").Click("sendGifts").Click("send gift").Wait(1).Click("close");
         Shot(ann.Click("gifts").Wait(1), "gifts");
         Shot(ann.Click("sendGifts"), "gifts-send").Click("close").Click("friends");
@@ -56,7 +56,7 @@ public sealed class SocialTour : Tour
         bob.Click("back").Click("chat").Say("Hi Ann <b>bold</b>").Wait(3);
         Shot(ann, "chat-region");
         Shot(ann.Click("friends"), "chat-friends");
-        cid.Do(() => GameSparksManager.Instance.dataInteractive.SendChatSimple(annId, "Are you there?")).Wait(2);
+        cid.Do(() => BackendSession.Instance.dataInteractive.SendChatSimple(annId, "Are you there?")).Wait(2);
         Shot(ann, "chat-friend-unread");
         Shot(ann.Click(cid.Name).Wait(1), "chat-conversation");
         ann.Say("Yes, one moment").Wait(2);

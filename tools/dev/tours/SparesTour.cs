@@ -23,7 +23,7 @@ public sealed class SparesTour : Tour
         player.Do(() => Popups.ShowSuccessUnlockSkin(SkinSystem.FindSkinTank("0a1")!));
         Shot(player, "skin-unlocked").Click("ok").Press(Key.Escape);
         ShowAlone<UnlockSkinController>(player, "unlock-question", () => new(),
-            question => question.SetUnlockSkill(3, KestruneUltility.GetSkill(3)));
+            question => question.SetUnlockSkill(3, KestruneUtility.GetSkill(3)));
         ShowAlone<RewardItemController>(player, "prize-row", () => new(), row => row.Item = "5000|50|120");
         ShowAlone<SkinPurchasePanel>(player, "purchase-options", () => new(Menu.tankInfoManager.tankInfoPanel), options =>
         {

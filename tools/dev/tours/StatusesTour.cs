@@ -16,8 +16,8 @@ public sealed class StatusesTour : Tour
         enemy.Do(other.CallMirrorShield);
         Shot(player, "shield-mirror");
 
-        player.Wait(4).Do(() => own.replica.Call(own.PunTakeSlow, other.playerId, (short)40));
-        enemy.Do(() => other.replica.Call(other.PunTakeFrozen));
+        player.Wait(4).Do(() => own.replica.Call(own.RpcTakeSlow, other.playerId, (short)40));
+        enemy.Do(() => other.replica.Call(other.RpcTakeFrozen));
         Shot(player, "saliva-ice", after: 1.3f);
 
         player.Wait(7).Do(own.CallInvisibleSkill);

@@ -28,13 +28,13 @@ public sealed class WeaponsTour : Tour
     {
         var (gunner, gun) = (range.Gunner, range.Gun);
         var style = gun.shootnormaltype.Pattern.Style;
-        gunner.Do(() => gun.Shoot2());
+        gunner.Do(() => gun.PressShoot());
         if (style == Firing.HeldCharge)
             Shot(gunner, $"{tankId}-charging", after: 2.7f).Do(gun.OnControlPointerUp);
         if (style == Firing.AutoCharge)
             Shot(gunner, $"{tankId}-charging", after: 0.4f).Wait(0.1f);
         if (style == Firing.Alternating)
-            gunner.Wait(0.22f).Do(() => gun.Shoot2());
+            gunner.Wait(0.22f).Do(() => gun.PressShoot());
 
         var bursts = tankId is "0b" or "4b";
         Shot(gunner, tankId, after: bursts ? 0.72f : 0.42f);

@@ -29,7 +29,7 @@ public sealed class HouseAdsClient : Behaviour
         private set;
     }
 
-    static int Percent(string key) => Math.Clamp(FirebaseRemoteConfigControl.Current.GetNumberDataWithCheckingRemoteValid(key), 0, 100);
+    static int Percent(string key) => Math.Clamp(RemoteConfigControl.Current.GetNumberDataWithCheckingRemoteValid(key), 0, 100);
 
     public void Initialize(string applicationId) => ApplicationId = applicationId;
 
@@ -82,7 +82,7 @@ public sealed class HouseAdsClient : Behaviour
 /// <summary>The identifiers under which the game asks the ads client for its spots.</summary>
 public static class HouseAds
 {
-    public static AdMobController Network() => new()
+    public static HouseAdsAdapter Network() => new()
     {
         androidAdsAppId = "kestrune-house",
         androidPremiumAdsAppId = "kestrune-house-premium",

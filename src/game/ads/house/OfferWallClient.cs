@@ -16,7 +16,7 @@ public sealed class OfferWallClient
 
     public void Connect(string sdkKey, Action connected)
     {
-        if (sdkKey == "" || !GameSparksManager.Instance.IsUseGamesparkOnline)
+        if (sdkKey == "" || !BackendSession.Instance.IsOnlineSession)
             return;
 
         IsConnected = true;
@@ -48,7 +48,7 @@ public sealed class OfferWallClient
             return;
         }
 
-        GameSparksManager.Instance.dataInteractive.SpendOfferWall(paid => response(Currency, paid));
+        BackendSession.Instance.dataInteractive.SpendOfferWall(paid => response(Currency, paid));
     }
 
     internal const string Currency = "gems";

@@ -18,7 +18,7 @@ public sealed class CardTrackEventInfo
     {
     }
 
-    public CardTrackEventInfo(SkillInfomation skillInfo)
+    public CardTrackEventInfo(SkillInformation skillInfo)
     {
         var owned = User.OwnedSkill(skillInfo.skillID);
         itemName = skillInfo.originalName;
@@ -47,7 +47,7 @@ public sealed class CardTrackEventInfo
     }
 
     /// <summary>The record of whichever of the two is given.</summary>
-    public static CardTrackEventInfo? Of(SkillInfomation? skillInfo, MainTankType.ChildTankType? myTank)
+    public static CardTrackEventInfo? Of(SkillInformation? skillInfo, MainTankType.ChildTankType? myTank)
     {
         if (skillInfo is not null)
             return new(skillInfo);
@@ -55,7 +55,7 @@ public sealed class CardTrackEventInfo
         return myTank is null ? null : new(myTank);
     }
 
-    public static string GetUnlockOrUpgrade(SkillInfomation? skillInfo, MainTankType.ChildTankType? myTank) =>
+    public static string GetUnlockOrUpgrade(SkillInformation? skillInfo, MainTankType.ChildTankType? myTank) =>
         (skillInfo is not null && User.OwnedSkill(skillInfo.skillID) is not null) || myTank is { isMine: true }
             ? "Upgrade"
             : "Unlock";

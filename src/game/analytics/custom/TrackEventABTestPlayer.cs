@@ -1,4 +1,4 @@
-using static Durnax.Game.Analytics.FabricTrackEvent;
+using static Durnax.Game.Analytics.CustomEventLog;
 using static Durnax.Game.Analytics.PlayerFacts;
 
 namespace Durnax.Game.Analytics;
@@ -12,7 +12,7 @@ public static class TrackEventABTestPlayer
     const string SampleReportedKey = "newPlayerABTest";
     const string TierReportedKey = "newPlayerABTestTier";
 
-    static string Sample => FirebaseRemoteConfigControl.Current.FirebaseABTestStr;
+    static string Sample => RemoteConfigControl.Current.ABTestGroup;
 
     /// <summary>Once for each installation.</summary>
     public static void TrackSamplePopular()

@@ -1,4 +1,4 @@
-using static Durnax.Game.Analytics.FabricTrackEvent;
+using static Durnax.Game.Analytics.CustomEventLog;
 using static Durnax.Game.Analytics.PlayerFacts;
 
 namespace Durnax.Game.Analytics;

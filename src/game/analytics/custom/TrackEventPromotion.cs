@@ -30,7 +30,7 @@ public static class TrackEventPromotion
         foreach (var pack in allPromotion.tankCardPackLst)
             CardsShown(pack.tankName, pack.cardPrice);
         foreach (var pack in allPromotion.skillCardPackLst)
-            CardsShown(KestruneUltility.GetSkill(pack.skillId).originalName, pack.cardPrice);
+            CardsShown(KestruneUtility.GetSkill(pack.skillId).originalName, pack.cardPrice);
 
         TrackingClickAction("Click promotion");
     }

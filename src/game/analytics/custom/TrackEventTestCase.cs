@@ -1,4 +1,4 @@
-using static Durnax.Game.Analytics.FabricTrackEvent;
+using static Durnax.Game.Analytics.CustomEventLog;
 
 namespace Durnax.Game.Analytics;
 
@@ -8,7 +8,7 @@ public static class TrackEventTestCase
     const string PredictionEvent = "Firebase Nonspender Prediction";
     const string PredictionReportedKey = "trackBoxFirebasePrediction";
 
-    static FirebaseRemoteConfigControl Settings => FirebaseRemoteConfigControl.Current;
+    static RemoteConfigControl Settings => RemoteConfigControl.Current;
 
     static bool HasAdsBox => Settings.GetAdsBoxPolicy() != "nothing";
 
@@ -32,7 +32,7 @@ public static class TrackEventTestCase
         ("Prediction Churn", Settings.GetPlayerChurn() ? "playerChurn" : "playerNotChurn"));
 
     /// <summary>The predictions after every login, and the paying ability once for each installation.</summary>
-    public static void TrackFirebasePrediction(bool haveBoxAds)
+    public static void TrackSpenderPrediction(bool haveBoxAds)
     {
         TrackTestPrediction();
         if (Prefs.Has(PredictionReportedKey))

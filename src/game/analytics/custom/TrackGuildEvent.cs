@@ -74,7 +74,7 @@ public static class TrackGuildEvent
         Send("Guild Spin v2", ("Reward Type", rewardType), ("Pack Type", VarnTools.Grouped(idPack)));
 
     static void Send(string eventName, params EventParameter[] attributes) =>
-        Failsafe.Report(() => FabricTrackEvent.Send(eventName, attributes));
+        Failsafe.Report(() => CustomEventLog.Send(eventName, attributes));
 
     static string BoostName(int idOption) => (GuildShopOption)idOption switch
     {

@@ -30,7 +30,7 @@ public abstract class CoreBrain : Behaviour
 
     protected static GameController Hub => GameController.Instance!;
 
-    protected static RoomMode Mode => PhotonNetworkManager.Instance.roomMode;
+    protected static RoomMode Mode => RoomConnection.Instance.roomMode;
 
     protected static float Now => Time.Now;
 
@@ -170,7 +170,7 @@ public abstract class CoreBrain : Behaviour
 
     protected void AimAt(Vector3 point) => ownerBot.shootPosBody.Yaw = (point - Position).Yaw;
 
-    protected void Shoot(TankBase? target, Action? aim = null) => normalShoot.CreateBulletAction(ownerBot, target?.Object, aim);
+    protected void Shoot(TankBase? target, Action? aim = null) => normalShoot.PullTrigger(ownerBot, target?.Object, aim);
 
     /// <summary>Whether the first thing in the line of fire is a wall, and not a tank or something that breaks.</summary>
     /// <param name="reach">How far to look; up to the target unless given.</param>

@@ -11,9 +11,9 @@ public sealed class UltronBrain : Behaviour
 
     public WarriorBrain? myMinion { get; private set; }
 
-    public static bool isTeamMode => PhotonNetworkManager.Instance.roomMode.HasTwoSides;
+    public static bool isTeamMode => RoomConnection.Instance.roomMode.HasTwoSides;
 
-    static bool IsNoobUser => GameSparksManager.Instance.totalTop1 < BadRun;
+    static bool IsNoobUser => BackendSession.Instance.totalTop1 < BadRun;
 
     public void SetBotDealer()
     {

@@ -36,7 +36,7 @@ sealed record Catalogue(
 
     public sealed record SkillEntry(string originalName, int gemPrice)
     {
-        public SkillInfomation Create(int id) => new()
+        public SkillInformation Create(int id) => new()
         {
             skillID = id,
             skillName = originalName,

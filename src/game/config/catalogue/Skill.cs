@@ -65,7 +65,7 @@ public sealed class Skill
         skillCardUpgrade = Next(info.skillCard);
 
         T Next<T>(T[] byLevel) where T : INumber<T> =>
-            level < SkillInfomation.TopLevel ? byLevel[level + 1] : T.CreateChecked(NoNextLevel);
+            level < SkillInformation.TopLevel ? byLevel[level + 1] : T.CreateChecked(NoNextLevel);
     }
 
     /// <summary>The experience that upgrading this skill grants.</summary>

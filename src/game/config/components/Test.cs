@@ -24,7 +24,7 @@ public sealed class Test : Behaviour
         private set;
     }
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     /// <summary>Makes the travelling sale forget this player.</summary>
     public static void OnTestButtonClick()
@@ -55,7 +55,7 @@ public sealed class Test : Behaviour
     }
 
     /// <summary>Connecting is also what fetches the list of regions.</summary>
-    public static void OnConnectToPhotonNameServer()
+    public static void OnConnectToRoomServer()
     {
         Net.IsOffline = false;
         Net.Connect();

@@ -55,7 +55,7 @@ public sealed partial class ConfigGame
         data.ReadAll("ExpUpgradeIndex", ExpUpgradeIndex);
     }
 
-    static void ReadSkill(DocumentReader entry, SkillInfomation skill)
+    static void ReadSkill(DocumentReader entry, SkillInformation skill)
     {
         entry.ReadAll("skillCoin", skill.skillCoin);
         entry.ReadAll("skillCard", skill.skillCard);

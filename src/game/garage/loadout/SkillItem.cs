@@ -20,7 +20,7 @@ public sealed class SkillItem(int skillId) : GarageView
 
     public void CheckUpdate()
     {
-        var (have, need) = (User.SkillCards(skillId), User.CardsNeeded(KestruneUltility.GetSkill(skillId)));
+        var (have, need) = (User.SkillCards(skillId), User.CardsNeeded(KestruneUtility.GetSkill(skillId)));
         var isAtTop = Item?.coinUpgrade == Skill.NoNextLevel;
         if (Item != null && button.Find<Draggable2>() is null)
             button.Add(new Draggable2 { index = skillId });
@@ -40,7 +40,7 @@ public sealed class SkillItem(int skillId) : GarageView
     protected override Widget Layout() =>
         Column(gap: 4,
             button = Clickable(
-                avatar = Illustration(KestruneUltility.GetSkill(skillId).skillImageActive),
+                avatar = Illustration(KestruneUtility.GetSkill(skillId).skillImageActive),
                 levelObj = NumberPlate(levelTxt = Label(), size: 44).At(Anchor.TopLeft, -6, -6),
                 lockIcon = Icon("lock", 44).At(Anchor.TopLeft, -6, -6),
                 equippedMark = Icon("tick", 44).At(Anchor.BottomRight, -8, -4),

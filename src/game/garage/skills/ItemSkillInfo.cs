@@ -1,9 +1,9 @@
 namespace Durnax.Game.Garage;
 
 /// <summary>One skill in the collection.</summary>
-public sealed class ItemSkillInfo(SkillInfomation skill) : CollectionCard("skill-card")
+public sealed class ItemSkillInfo(SkillInformation skill) : CollectionCard("skill-card")
 {
-    public SkillInfomation mySkill => skill;
+    public SkillInformation mySkill => skill;
 
     public void Redraw()
     {

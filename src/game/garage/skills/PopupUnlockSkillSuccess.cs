@@ -7,11 +7,11 @@ public sealed class PopupUnlockSkillSuccess : UnlockPopup
 
     public void SetDataInfo(Skill skill, bool isFromTutorial, bool isOpenByCard)
     {
-        var info = KestruneUltility.GetSkill(skill.IDSkill);
+        var info = KestruneUtility.GetSkill(skill.IDSkill);
         icon.Picture = info.skillImageActive;
         Celebrate("newSkillUnlocked", info.skillName, info.typeSkill, Share, Confirm);
 
-        void Share() => FabricTrackEvent.SendLogEventShare("Share Unlock Skill ", info.skillName);
+        void Share() => CustomEventLog.SendLogEventShare("Share Unlock Skill ", info.skillName);
 
         void Confirm()
         {

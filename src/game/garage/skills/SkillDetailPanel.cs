@@ -38,7 +38,7 @@ public sealed partial class SkillDetailPanel : GarageView
             return;
 
         item = skill;
-        SetBasicStat(KestruneUltility.GetSkill(skill.IDSkill), skill.LevelSkill);
+        SetBasicStat(KestruneUtility.GetSkill(skill.IDSkill), skill.LevelSkill);
         SetUpgradeStatInfo(skill);
         if (!SkillInfoController.IsAtTopLevel(skill))
             SetUpgradeInfo(skill);
@@ -47,7 +47,7 @@ public sealed partial class SkillDetailPanel : GarageView
 
     public void PressWatchUnlockSkill(int IDSkill, bool isOpenByCard)
     {
-        var skill = KestruneUltility.GetSkill(IDSkill);
+        var skill = KestruneUtility.GetSkill(IDSkill);
         SetBasicStat(skill, level: 1);
         SetUnlockStatInfo(skill);
         if (isOpenByCard)
@@ -88,7 +88,7 @@ public sealed partial class SkillDetailPanel : GarageView
     }
 
     /// <summary>Leaves the panel without a button, as it is at the top level.</summary>
-    void SetBasicStat(SkillInfomation skill, int level)
+    void SetBasicStat(SkillInformation skill, int level)
     {
         nameTxt.Text = skill.skillName.ToUpperInvariant();
         descriptionTxt.Text = skill.skillDescribe;
@@ -115,7 +115,7 @@ public sealed partial class SkillDetailPanel : GarageView
         FadeIdleStats();
     }
 
-    void SetUnlockStatInfo(SkillInfomation skill)
+    void SetUnlockStatInfo(SkillInformation skill)
     {
         reloadTxt.Text = Whole(skill.skillReloadtime[1]);
         activationTxt.Text = Whole(skill.skillActivationtime[1], Seconds);
@@ -144,7 +144,7 @@ public sealed partial class SkillDetailPanel : GarageView
     {
         var missingCards = skill.skillCardUpgrade - User.SkillCards(skill.IDSkill);
         if (missingCards > 0)
-            FirebaseAnalyticsControl.Current.CheckRemoveItemInTrackUnlockUpdate("", skill.IDSkill);
+            AnalyticsLog.Current.CheckRemoveItemInTrackUnlockUpdate("", skill.IDSkill);
 
         var experience = GetText("upgradeGiveExp", skill.GetBonusEXP());
         hintTxt.Text = missingCards > 0 ? $"{GetText("needMoreCardToUpgrade", missingCards)}\n{experience}" : experience;
@@ -165,23 +165,23 @@ public sealed partial class SkillDetailPanel : GarageView
         }
     }
 
-    void SetUnockInfo(SkillInfomation skill)
+    void SetUnockInfo(SkillInformation skill)
     {
         var missingCards = skill.skillCardCount - User.SkillCards(skill.skillID);
         hintTxt.Text = missingCards > 0 ? GetText("needMoreCardToUnlock", missingCards) : GetText("readyToUnlock");
         Offer(unlockBtn, missingCards <= 0,
-            () => Session.dataInteractive.OpenSkillByCardVer2(skill.skillID, coin: 0, gem: 0, skill.skillCardCount, true));
+            () => Session.dataInteractive.OpenSkillByCard(skill.skillID, coin: 0, gem: 0, skill.skillCardCount, true));
     }
 
-    void SetPurchaseInfo(SkillInfomation skill)
+    void SetPurchaseInfo(SkillInformation skill)
     {
         var gems = AllProducts.Current.GetItemPrice(skill.typeSkill, AllProducts.ProductType.skill);
         progress.Active = false;
         buyBtn.Price.Value = gems;
         Offer(buyBtn, isPossible: true, () =>
         {
-            if (KestruneUltility.HasEnoughGem(gems))
-                Session.dataInteractive.OpenSkillByCardVer2(skill.skillID, 0, gems, 0, false, Report);
+            if (KestruneUtility.HasEnoughGem(gems))
+                Session.dataInteractive.OpenSkillByCard(skill.skillID, 0, gems, 0, false, Report);
         });
 
         void Report() => ReportGemPurchase(skill.originalName, gems);

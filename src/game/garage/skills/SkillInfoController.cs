@@ -13,7 +13,7 @@ public sealed class SkillInfoController : GarageView
 
     public static bool IsAtTopLevel(Skill skill) => skill.LevelSkill >= Config.maxSkillLevel;
 
-    public static void ShowCards(CardProgress progress, SkillInfomation skill)
+    public static void ShowCards(CardProgress progress, SkillInformation skill)
     {
         if (User.OwnedSkill(skill.skillID) is { } owned && IsAtTopLevel(owned))
             progress.ShowTopLevel();
@@ -25,7 +25,7 @@ public sealed class SkillInfoController : GarageView
 
     public Skill? GetPlayerSkill(int skillId) => User.OwnedSkill(skillId);
 
-    public SkillInfomation? GetBaseSkill(int skillId) => Config.skillInfomations.ElementAtOrDefault(skillId);
+    public SkillInformation? GetBaseSkill(int skillId) => Config.skillInfomations.ElementAtOrDefault(skillId);
 
     public int GetSkillCardsNeedToUpgradeOrUnlock(int skillId) =>
         GetBaseSkill(skillId) is { } skill ? User.CardsNeeded(skill) : 0;

@@ -58,7 +58,7 @@ public sealed class SkinPurchasePanel(TankInfoPanel tankInfoPanel) : GarageView
         }
     }
 
-    static GameCurrency Rates => GameCurrency.CreateDataJson(FirebaseRemoteConfigControl.Current.GetGemPerCard());
+    static GameCurrency Rates => GameCurrency.CreateDataJson(RemoteConfigControl.Current.GetGemPerCard());
 
     int GemsPerCard => Rates.gemPerCard[(int)Tank.typeTank];
 

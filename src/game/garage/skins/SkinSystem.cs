@@ -18,9 +18,9 @@ public sealed class SkinSystem
 
     public static SkinSystem instance => App.Current.Get<SkinSystem>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
-    public static bool IsDefault(Tank.TankSkin skin) => KestruneUltility.GetTankSkinId(skin.skinID) == 0;
+    public static bool IsDefault(Tank.TankSkin skin) => KestruneUtility.GetTankSkinId(skin.skinID) == 0;
 
     public static Tank.TankSkin? FindSkinTank(string skinId) => AllSkins().FirstOrDefault(skin => skin.skinID == skinId);
 
@@ -57,7 +57,7 @@ public sealed class SkinSystem
 
         records[index] = records[index] with { amount = records[index].amount + amount };
         var tank = Tank.GetChildTankType(id);
-        FirebaseAnalyticsControl.Current.TrackCardChangeEvent(
+        AnalyticsLog.Current.TrackCardChangeEvent(
             "Open_Glory_Box", amount, tank.tankName, "Skin", $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock");
     }
 

@@ -14,9 +14,9 @@ public sealed class UnlockSkinController : GarageView
         Ask("useTankCardsInfo", LanguagesController.GetSkinNameLocalziation(tankSkin.skinName),
             User.TankCards(Tank.GetChildTankType(tankSkin).tankID), tankSkin.skinCardCount, unlock: null);
 
-    public void SetUnlockSkill(int idSkill, SkillInfomation skill) =>
+    public void SetUnlockSkill(int idSkill, SkillInformation skill) =>
         Ask("useSkillCardsInfo", skill.skillName, User.SkillCards(idSkill), skill.skillCardCount,
-            () => Session.dataInteractive.OpenSkillByCardVer2(idSkill, 0, 0, skill.skillCardCount, isOpenByCard: true));
+            () => Session.dataInteractive.OpenSkillByCard(idSkill, 0, 0, skill.skillCardCount, isOpenByCard: true));
 
     protected override Widget Layout() =>
         Dialog(Label("unlock"), width: 800,

@@ -20,7 +20,7 @@ public sealed class PopupNotEnoughCoin : GarageView
                 return;
             }
 
-            Session.UpgradeTankByExchangeVer2(myTank, coinsLeft, shortfall.Gems);
+            Session.UpgradeTankByExchange(myTank, coinsLeft, shortfall.Gems);
             Menu.tankInfoManager.DelayTimeAddEffect();
         });
         Active = true;

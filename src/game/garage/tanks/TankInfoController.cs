@@ -27,13 +27,13 @@ public sealed class TankInfoController : GarageView
 
     public string GetTankLevel(Tank myTank) => myTank.isMine ? myTank.Level.Grouped() : Locked;
 
-    public int GetAllTank(bool isMine) => GearUpControllerV2.AllTankLst().Count(tank => tank.isMine || !isMine);
+    public int GetAllTank(bool isMine) => GearUpController.AllTankLst().Count(tank => tank.isMine || !isMine);
 
     public void CreateAllTank()
     {
         if (!IsAllTankItemCreated)
         {
-            foreach (var tank in GearUpControllerV2.AllTankLst())
+            foreach (var tank in GearUpController.AllTankLst())
                 allTankLst.Add(itemTankContainerTrs.Append(new ItemTankInfo(tank)));
         }
 

@@ -46,7 +46,7 @@ public sealed class TankInfoManager : Behaviour
         }
     }
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
@@ -110,7 +110,7 @@ public sealed class TankInfoManager : Behaviour
         if (ChildTankType is not { isMine: false } tank)
             PressUpgradeTank();
         else if (User.TankCards(tank.tankID) >= tank.cardToUnlock)
-            Session.dataInteractive.OpenTankByCardVer2(tank, isUnlockByCard: true);
+            Session.dataInteractive.OpenTankByCard(tank, isUnlockByCard: true);
     }
 
     public void PressUpgradeTank()
@@ -121,7 +121,7 @@ public sealed class TankInfoManager : Behaviour
         var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);
         if (User.TankCards(tank.tankID) < cards && User.tutorial >= Session.tutorialCount)
         {
-            Log.Info("Khong du the kia");
+            Log.Info("Not enough cards for the upgrade");
             return;
         }
 
@@ -132,9 +132,9 @@ public sealed class TankInfoManager : Behaviour
 
         void Upgrade()
         {
-            FabricTrackEvent.SendLogEventCustom("Upgrade Tank",
+            CustomEventLog.SendLogEventCustom("Upgrade Tank",
                 new() { ["Tank Name"] = tank.tankName, ["Up To Level"] = tank.Level + 1 });
-            Session.dataInteractive.UpgradeTankVer2(tank, coins, gem: 0, cards);
+            Session.dataInteractive.UpgradeTank(tank, coins, gem: 0, cards);
             NewAudioController.instance?.PlaySoundUIUpgrade();
             DelayTimeAddEffect();
         }

@@ -51,8 +51,8 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         purchaseTankBtn.Clicked.Set(() =>
         {
             var isPlain = skinUnlockLst is null && levelUnlock <= 1;
-            if (KestruneUltility.HasEnoughGem(gemPriceOption, Close) && isPlain && myTank is { } tank)
-                Session.dataInteractive.OpenTankByCardVer2(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
+            if (KestruneUtility.HasEnoughGem(gemPriceOption, Close) && isPlain && myTank is { } tank)
+                Session.dataInteractive.OpenTankByCard(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
         });
     }
 
@@ -130,7 +130,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         var missingCards = ApplicationUser.CardsNeeded(tank) - User.TankCards(tank.tankID);
         var isAtTop = TankInfoManager.IsAtTopLevel(tank);
         if (missingCards > 0)
-            FirebaseAnalyticsControl.Current.CheckRemoveItemInTrackUnlockUpdate(tank.tankID, -1);
+            AnalyticsLog.Current.CheckRemoveItemInTrackUnlockUpdate(tank.tankID, -1);
 
         upgradeTankBtn.Interactable = upgradeTankBtn.Shines = !isAtTop && missingCards <= 0;
         LookOffered(upgradeTankBtn, upgradeTankBtn.Interactable);

@@ -16,9 +16,9 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
     /// <summary>What the card holds, in words.</summary>
     Label txtName = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     /// <summary>The card shows a pack of a shop kind, or a frame.</summary>
     public void Hold(int pack, int kind) => (id, typeItem) = (pack, kind);

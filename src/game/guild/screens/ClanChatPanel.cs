@@ -17,7 +17,7 @@ public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
     /// <summary>True once the history has been loaded; the guild listener adds live lines only then.</summary>
     public bool IsInit { get; private set; }
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public override void OpenPanel(bool isOpen)
     {
@@ -48,7 +48,7 @@ public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
 
             hub.emptyChatPanel.Active = answer.Messages.Count == 0;
             hub.emptyChatPanel.SetContent(LocalizationText.GetText("noChat"));
-            var members = GuildGameSpark.instance?.listPlayerInGuild ?? [];
+            var members = GuildService.instance?.listPlayerInGuild ?? [];
             var ownId = Session.applicationUser.userID;
             foreach (var line in answer.Messages.Reverse())
             {

@@ -21,20 +21,20 @@ public sealed class EndRivalry : View
 
     public EndRivalry(Action back) => this.back = back;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     public bool IsRewardShown => groupCanReward.TrueForAll(shown => shown.Active);
 
     /// <summary>Sorts the last rivalry's group, the most completed quests first.</summary>
-    public void SortLowestToHighest() => RivalryPanels.SortByQuests(Guilds?.historyRivalry);
+    public void SortHighestToLowest() => RivalryPanels.SortByQuests(Guilds?.historyRivalry);
 
     public void SetupInfo()
     {
         if (Guilds?.historyRivalry is not { } rivalry)
             return;
 
-        SortLowestToHighest();
-        var ownId = GameSparksManager.Instance.applicationUser.idGuild;
+        SortHighestToLowest();
+        var ownId = BackendSession.Instance.applicationUser.idGuild;
         var place = rivalry.group.FindIndex(guild => guild.guildId == ownId);
         if (place < 0)
             return;
@@ -52,7 +52,7 @@ public sealed class EndRivalry : View
         if (Guilds?.historyRivalry is not { } rivalry)
             return;
 
-        var ownId = GameSparksManager.Instance.applicationUser.idGuild;
+        var ownId = BackendSession.Instance.applicationUser.idGuild;
         for (var place = 0; place < listRivalGuild.Count; place++)
         {
             var row = listRivalGuild[place];

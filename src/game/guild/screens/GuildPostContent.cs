@@ -94,7 +94,7 @@ public sealed class GuildPostContent : View
             txtDescript[index].Container!.Active = !string.IsNullOrEmpty(info);
         }
 
-        txtNamePoster.Text = GuildGameSpark.instance?.GetNamePlayerInGuild(mail.giver) ?? "";
+        txtNamePoster.Text = GuildService.instance?.GetNamePlayerInGuild(mail.giver) ?? "";
     }
 
     public void LoadNextAnoucement()

@@ -35,7 +35,7 @@ public static class GuildLook
         _ => "guildRoleMember",
     };
 
-    static GuildConfig? Config => GuildGameSpark.instance?.guildConfigData;
+    static GuildConfig? Config => GuildService.instance?.guildConfigData;
 
     /// <summary>A badge by the name that guild records carry.</summary>
     public static Picture Badge(string? name) =>

@@ -16,11 +16,11 @@ public sealed class ItemSendBoost : View
     public void SetupBtnUser(PlayerGuildData player)
     {
         userId = player.UserId;
-        txtLevel.Text = GuildLook.Grouped(GuildGameSpark.instance?.GetLevel(player.EXP) ?? 0);
+        txtLevel.Text = GuildLook.Grouped(GuildService.instance?.GetLevel(player.EXP) ?? 0);
         txtName.Text = player.displayName;
         txtTrophy.Text = GuildLook.Grouped(player.trophy);
         checkedObj.Active = false;
-        iconUser.Picture = GameSparksManager.Instance.GetAvatar(player.avatar, picture =>
+        iconUser.Picture = BackendSession.Instance.GetAvatar(player.avatar, picture =>
         {
             if (userId == player.UserId)
                 iconUser.Picture = picture;

@@ -26,11 +26,11 @@ public sealed class MainRivalry : View
 
     public MainRivalry(PopupGuildRivalry popup) => this.popup = popup;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
-    static double Now => GameSparksManager.Instance.currentMilitime;
+    static double Now => BackendSession.Instance.currentMilitime;
 
     public bool IsRegistrationOpen => btnParticipate.Interactable;
 
@@ -120,7 +120,7 @@ public sealed class MainRivalry : View
             return;
         }
 
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         session.CheckShowLoading(true);
         session.Backend.Send(GuildEventCodes.RegisterRivalry, response =>
         {

@@ -18,9 +18,9 @@ public sealed partial class PlayerJoinedItem : View
     /// <summary>Tells a download's answer whether the row still shows the member that it was for.</summary>
     object? shownRecord;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static PopupMemberOption? optionScript => PopupController.instance?.memberOptions;
 
@@ -121,10 +121,10 @@ public sealed partial class PlayerJoinedItem : View
     }
 
     /// <summary>The social network's picture of the id; the default avatar when there is none to be had.</summary>
-    public void GetAvatarFromFacebookID(string facebookID, Action<Picture> cache)
+    public void GetAvatarFromSocialId(string socialId, Action<Picture> cache)
     {
         var record = shownRecord;
-        Session.GetAvatarFromFacebookID(facebookID, picture =>
+        Session.GetAvatarFromSocialId(socialId, picture =>
         {
             // The row may show somebody else by now; the picture is still the first member's.
             cache(picture);
@@ -185,7 +185,7 @@ public sealed partial class PlayerJoinedItem : View
         if (text.IsSocial && text.Value != "0")
         {
             iconPlayer.Picture = Session.defaultIcon;
-            GetAvatarFromFacebookID(text.Value, cache);
+            GetAvatarFromSocialId(text.Value, cache);
             return;
         }
 

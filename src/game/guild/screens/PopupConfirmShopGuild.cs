@@ -27,9 +27,9 @@ public sealed class PopupConfirmShopGuild : View
 
     bool isBuying;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     bool IsFreeQuestBoost => (GuildShopOption)idPack == GuildShopOption.QuestBoost && id == 0;
 
@@ -120,7 +120,7 @@ public sealed class PopupConfirmShopGuild : View
         if (isBuying)
             return;
 
-        GameSparksManager.Instance.CheckShowLoading(true);
+        BackendSession.Instance.CheckShowLoading(true);
         Run(BuySoon());
     }
 
@@ -135,7 +135,7 @@ public sealed class PopupConfirmShopGuild : View
     protected override void OnDisable()
     {
         if (isBuying)
-            GameSparksManager.Instance.CheckShowLoading(false);
+            BackendSession.Instance.CheckShowLoading(false);
         isBuying = false;
     }
 
@@ -185,7 +185,7 @@ public sealed class PopupConfirmShopGuild : View
         }
 
         // Nothing goes out, so nothing would take the overlay down.
-        GameSparksManager.Instance.CheckShowLoading(false);
+        BackendSession.Instance.CheckShowLoading(false);
         PopupController.instance?.messageBlack.Show(LocalizationText.GetText("notEnoughGemsTitle"));
     }
 

@@ -33,7 +33,7 @@ public sealed class PopupCreateGuild : View
         }
     }
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     static int Price => Guilds?.guildConfigData?.coinCreateGuild ?? 0;
 
@@ -56,7 +56,7 @@ public sealed class PopupCreateGuild : View
             return;
         }
 
-        if (GameSparksManager.Instance.applicationUser.coin >= Price)
+        if (BackendSession.Instance.applicationUser.coin >= Price)
         {
             CreateGuild();
             return;

@@ -29,9 +29,9 @@ public sealed class PopupGloryBoxTab : TabPanelBase
     double askedForReset = double.NaN;
     long askedAt;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     public bool IsOpenPressable => btnOpen.Interactable;
 
@@ -104,7 +104,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
         if (Guilds?.guildSpark is not { } guild)
             return;
 
-        var now = GameSparksManager.Instance.currentMilitime;
+        var now = BackendSession.Instance.currentMilitime;
         timeLeft = Math.Max(0, guild.timeReset - now);
         if (timeLeft <= 0 && (guild.timeReset != askedForReset || now - askedAt >= AskAgainMilliseconds))
         {

@@ -23,9 +23,9 @@ public sealed class PopupGuildInformation : View
     Button btnJoin = null!;
     Line memberContainer = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     public bool IsJoinPressable => btnJoin.Active && btnJoin.Interactable;
 

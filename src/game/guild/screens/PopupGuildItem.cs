@@ -18,12 +18,12 @@ public sealed class PopupGuildItem : View
     public readonly List<CardItemGuild> listCard = [];
 
     /// <summary>The boost chosen here, as option and pack; none is (-1, -1).</summary>
-    public (int Option, int Pack) chosenBoost { get; private set; } = (BoostActived.None, BoostActived.None);
+    public (int Option, int Pack) chosenBoost { get; private set; } = (GuildBoostChoice.None, GuildBoostChoice.None);
 
     /// <summary>The frame chosen here, -1 for none.</summary>
-    public int chosenFrame { get; private set; } = BoostActived.None;
+    public int chosenFrame { get; private set; } = GuildBoostChoice.None;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     /// <summary>The frames that follow the boosts, from frame 1.</summary>
     const int FrameCards = 4;
@@ -62,7 +62,7 @@ public sealed class PopupGuildItem : View
     /// <summary>No boost is chosen any more.</summary>
     public void TurnOffBoost()
     {
-        chosenBoost = (BoostActived.None, BoostActived.None);
+        chosenBoost = (GuildBoostChoice.None, GuildBoostChoice.None);
         Redraw();
     }
 
@@ -81,7 +81,7 @@ public sealed class PopupGuildItem : View
 
     protected override void OnDisable()
     {
-        if (GuildGameSpark.instance is not { } guilds)
+        if (GuildService.instance is not { } guilds)
             return;
 
         guilds.ActiveBooster(chosenBoost.Option, chosenBoost.Pack, 0);

@@ -26,9 +26,9 @@ public sealed partial class PopupGuildMain : View
     /// <summary>A search waits behind the overlay; closing the page stops it, and must take the overlay down too.</summary>
     bool isSearchPending;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     public void Reset()
     {

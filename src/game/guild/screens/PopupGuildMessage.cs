@@ -16,7 +16,7 @@ public sealed class PopupGuildMessage(bool isLevelUp = false) : View
     public AmountLabel? txtMember { get; private set; }
     AmountLabel? txtCoin;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     public void Reset()
     {

@@ -31,7 +31,7 @@ public sealed class PopupGuildOption : View
         }
     }
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     public void LoadData()
     {
@@ -66,7 +66,7 @@ public sealed class PopupGuildOption : View
             name = guild.name,
             badge = guild.badge,
         };
-        Guilds.SendGuildSetting(guildPush, GameSparksManager.Instance.applicationUser.idGuild ?? "");
+        Guilds.SendGuildSetting(guildPush, BackendSession.Instance.applicationUser.idGuild ?? "");
         Active = false;
     }
 

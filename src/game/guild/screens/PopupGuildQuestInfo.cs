@@ -22,9 +22,9 @@ public sealed class PopupGuildQuestInfo : View
 
     Line content = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     static PopupQuestTab? QuestTab => PopupController.instance?.guildQuestTab;
 
@@ -48,7 +48,7 @@ public sealed class PopupGuildQuestInfo : View
         txtProgress.Text = $"{VarnTools.Grouped(shown.currentProgress)}/{VarnTools.Grouped(shown.maxProgress)}";
         txtTicketReward.Text = VarnTools.Grouped(shown.ticketReward);
         imgProgress.Value = shown.maxProgress <= 0 ? 1 : (float)shown.currentProgress / shown.maxProgress;
-        txtQualitySelected.Text = $"{User.listQuestSelected.Count}/{GuildGameSpark.MostQuestsSelected}";
+        txtQualitySelected.Text = $"{User.listQuestSelected.Count}/{GuildService.MostQuestsSelected}";
         var mine = shown.listPlayer.Find(row => row.id == User.userID);
         SetupAction(shown, mine);
     }
@@ -60,7 +60,7 @@ public sealed class PopupGuildQuestInfo : View
     }
 
     /// <summary>The members' parts, the most progress first.</summary>
-    public static QuestGuild SortLowestToHighest(QuestGuild shown)
+    public static QuestGuild SortHighestToLowest(QuestGuild shown)
     {
         shown.listPlayer.Sort((a, b) => b.currentProgress.CompareTo(a.currentProgress));
         return shown;
@@ -68,7 +68,7 @@ public sealed class PopupGuildQuestInfo : View
 
     public void LoadAllPlayer(QuestGuild shown)
     {
-        SortLowestToHighest(shown);
+        SortHighestToLowest(shown);
         AddRows(shown.listPlayer.Count);
         if (playerJoinedItems.Count == 0 || Guilds?.guildSpark is null)
             return;
@@ -106,7 +106,7 @@ public sealed class PopupGuildQuestInfo : View
                 ShowAction("deSelect", Look.Secondary, true, () => Deselect(shown));
             else if (isEndBoard)
                 ShowClaimed();
-            else if (User.listQuestSelected.Count >= GuildGameSpark.MostQuestsSelected)
+            else if (User.listQuestSelected.Count >= GuildService.MostQuestsSelected)
                 ShowAction("select", Look.Disabled, false, null);
             else
                 ShowAction("select", Look.Secondary, true, () => Select(shown));
@@ -143,7 +143,7 @@ public sealed class PopupGuildQuestInfo : View
     // fills the popup and the tab again with the list that the server keeps.
     void Select(QuestGuild shown)
     {
-        if (User.listQuestSelected.Count < GuildGameSpark.MostQuestsSelected)
+        if (User.listQuestSelected.Count < GuildService.MostQuestsSelected)
         {
             ShowWaiting();
             Guilds?.PushListQuestSelected([.. User.listQuestSelected, shown.id]);

@@ -16,12 +16,12 @@ public sealed class PopupGuildRivalry : View
         endRivalry = new(ShowRegistration);
     }
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     /// <summary>Asks for the rivalry records, then shows the panel that they call for.</summary>
     public void LoadDataFromServer()
     {
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         session.Backend.Send(GuildEventCodes.GetRivalryInfo, response =>
         {
             session.CheckShowLoading(false);

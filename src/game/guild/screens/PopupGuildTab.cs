@@ -34,13 +34,13 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     static List<PlayerGuildData> Members => Guilds?.listPlayerInGuild ?? [];
 
     static int MaxMember => Guilds?.guildSpark?.maxMember ?? 0;
 
-    static double Now => GameSparksManager.Instance.currentMilitime;
+    static double Now => BackendSession.Instance.currentMilitime;
 
     public override void OpenPanel(bool isOpen)
     {
@@ -68,7 +68,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     /// <summary>The roles, the counts and the members as the server has them; the tab shows only if asked to.</summary>
     public void ReadRolesAndMembers(bool show) =>
-        GameSparksManager.Instance.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 1 }, answer =>
+        BackendSession.Instance.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 1 }, answer =>
         {
             if (answer.HasErrors)
             {

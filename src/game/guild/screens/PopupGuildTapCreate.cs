@@ -9,7 +9,7 @@ public sealed class PopupGuildTapCreate(Label intro, Label levelRequire) : TabPa
     /// <summary>The level that the button was last set for.</summary>
     int shownLevel = -1;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     public bool IsCreatePressable => btnCreate.Interactable;
 
@@ -23,7 +23,7 @@ public sealed class PopupGuildTapCreate(Label intro, Label levelRequire) : TabPa
     public void SetUp(int playerLevel)
     {
         shownLevel = playerLevel;
-        txtCost.Value = GuildGameSpark.instance?.guildConfigData?.coinCreateGuild ?? 0;
+        txtCost.Value = GuildService.instance?.guildConfigData?.coinCreateGuild ?? 0;
         var mayFound = playerLevel >= GuildLook.FoundingLevel;
         btnCreate.Interactable = mayFound;
         btnCreate.Skin = mayFound ? Look.Primary : Look.Disabled;

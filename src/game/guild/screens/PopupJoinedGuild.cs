@@ -22,9 +22,9 @@ public sealed partial class PopupJoinedGuild : View
     public Label txtMemberOnline { get; private set; } = null!;
     public Image imgAvatarGuild { get; private set; } = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     /// <summary>Greys the upgrade, or makes it pressable.</summary>
     public bool IsUpgradeButtonInteractive
@@ -95,7 +95,7 @@ public sealed partial class PopupJoinedGuild : View
         SetupButtons(current);
     }
 
-    public void GetGlobalRank() => GameSparksManager.Instance.Backend.Send(EventCodes.GetGuildGlobalRank, answer =>
+    public void GetGlobalRank() => BackendSession.Instance.Backend.Send(EventCodes.GetGuildGlobalRank, answer =>
     {
         if (answer.HasErrors)
         {
@@ -162,7 +162,7 @@ public sealed partial class PopupJoinedGuild : View
         if (isMine)
             return;
 
-        guilds.LoadGuildInfo(User.idGuild, isOpenPopup: Active, callBack: null, isJoined: false, GuildGameSpark.SearchHome);
+        guilds.LoadGuildInfo(User.idGuild, isOpenPopup: Active, callBack: null, isJoined: false, GuildService.SearchHome);
         guildTabPopup.ReadRolesAndMembers(show: false);
     }
 

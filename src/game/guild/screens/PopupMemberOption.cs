@@ -24,7 +24,7 @@ public sealed class PopupMemberOption : View
     Button btnLeaveGuild = null!;
     Button btnKick = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     Button[] Buttons => [btnPromoteLeader, btnPromoteColeader, btnDemoteToMember, btnLeaveGuild, btnKick];
 
@@ -41,8 +41,8 @@ public sealed class PopupMemberOption : View
 
         var name = guilds.GetNamePlayerInGuild(idUser);
         var memberRole = guilds.CheckInformation(idUser);
-        var myRole = guilds.CheckInformation(GameSparksManager.Instance.applicationUser.userID);
-        var isMe = idUser == GameSparksManager.Instance.applicationUser.userID;
+        var myRole = guilds.CheckInformation(BackendSession.Instance.applicationUser.userID);
+        var isMe = idUser == BackendSession.Instance.applicationUser.userID;
         var coLeaders = guilds.guildSpark?.coleader?.Count ?? 0;
         if (isMe)
             SetupBtnOption(false, false, false, true, false);

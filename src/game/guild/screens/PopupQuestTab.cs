@@ -54,11 +54,11 @@ public sealed class PopupQuestTab : TabPanelBase
     /// <summary>Not null while the reload that follows a board's end waits.</summary>
     Routine? pendingReload;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
-    static double Now => GameSparksManager.Instance.currentMilitime;
+    static double Now => BackendSession.Instance.currentMilitime;
 
     static BoardQuest? Board => Guilds?.guildSpark?.boardQuest;
 
@@ -96,7 +96,7 @@ public sealed class PopupQuestTab : TabPanelBase
             lastTime = 0;
         }
 
-        notifyTicket.Active = User.qualityTicket >= GuildGameSpark.TicketsPerSpin;
+        notifyTicket.Active = User.qualityTicket >= GuildService.TicketsPerSpin;
         CheckShowItemNotify();
     }
 
@@ -133,7 +133,7 @@ public sealed class PopupQuestTab : TabPanelBase
         var tookPart = CheckPlayerTakePartInQuest();
         var nothingLeft = CheckBoardNotComplete(board.listQuest);
         var allClaimed = Guilds?.CheckAllBoardQuest() ?? false;
-        var isComplete = GuildGameSpark.CheckBoardHasDone(board.listQuest);
+        var isComplete = GuildService.CheckBoardHasDone(board.listQuest);
         txtBoardId.Text = LocalizationText.GetText("board").Replace(TextMarkers.Number, $"{board.boardId}");
         txtQualityClaim.Text = VarnTools.Grouped(board.bonusTicket);
         if (Guilds?.guildSpark is not null)
@@ -221,7 +221,7 @@ public sealed class PopupQuestTab : TabPanelBase
         if (timeLeft > 0)
         {
             timeLeft -= Time.Delta * 1000;
-            txtTimer.Text = KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(timeLeft), out tempDelay, isNeedLongDelay: true);
+            txtTimer.Text = KestruneUtility.GetTimeShow(TimeSpan.FromMilliseconds(timeLeft), out tempDelay, isNeedLongDelay: true);
         }
         else if (timeLeft < 0 && timeLeft != Ended)
         {
@@ -234,7 +234,7 @@ public sealed class PopupQuestTab : TabPanelBase
         if (isNotShowTime)
             txtTimerRival.Text = "";
         else if (timeLeftRival > 0)
-            txtTimerRival.Text = KestruneUltility.GetTimeShow(TimeSpan.FromMilliseconds(timeLeftRival), out tempDelay, isNeedLongDelay: true);
+            txtTimerRival.Text = KestruneUtility.GetTimeShow(TimeSpan.FromMilliseconds(timeLeftRival), out tempDelay, isNeedLongDelay: true);
         else
             txtTimerRival.Key = "boardEnded";
     }
@@ -375,7 +375,7 @@ public sealed class PopupQuestTab : TabPanelBase
 
     static PlayerQuestTrophy? Mine(QuestGuild quest) => quest.listPlayer.Find(row => row.id == User.userID);
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     protected override Widget Layout() =>
         Row(gap: 24,

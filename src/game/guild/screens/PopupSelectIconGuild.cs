@@ -26,14 +26,14 @@ public sealed class PopupSelectIconGuild : View
 
     Grid container = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     static PopupController? Popups => PopupController.instance;
 
     protected override void OnEnable()
     {
         // Every guild has the free badges; a guild's own list adds those that it has bought.
-        var hasGuild = !string.IsNullOrEmpty(GameSparksManager.Instance.applicationUser.idGuild) && Guilds?.guildSpark != null;
+        var hasGuild = !string.IsNullOrEmpty(BackendSession.Instance.applicationUser.idGuild) && Guilds?.guildSpark != null;
         List<string> free = Guilds?.guildConfigData?.listFreeBadge ?? [];
         listBadge = hasGuild ? [.. free.Union(Guilds?.badgeList ?? [])] : free;
 

@@ -26,7 +26,7 @@ public sealed class PopupSendItem : View
     Widget shortNote = null!;
     Label shortTxt = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     bool IsQuest => idPack == (int)GuildShopOption.QuestBoost;
 

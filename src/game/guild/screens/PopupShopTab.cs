@@ -22,10 +22,10 @@ public sealed class PopupShopTab : TabPanelBase
     /// <summary>The price kind of each badge, by the kind that the draw leaves.</summary>
     static readonly Dictionary<int, int> PriceKinds = new()
     {
-        [GuildGameSpark.FlagBadge] = 0,
-        [GuildGameSpark.CountryBadge] = 1,
-        [GuildGameSpark.PowerBadge] = 2,
-        [GuildGameSpark.RandomBadgeKind] = 3,
+        [GuildService.FlagBadge] = 0,
+        [GuildService.CountryBadge] = 1,
+        [GuildService.PowerBadge] = 2,
+        [GuildService.RandomBadgeKind] = 3,
     };
 
     public readonly GuildShopItem[] btnCoinBoostGuildList = [new("gem"), new("gem")];
@@ -45,9 +45,9 @@ public sealed class PopupShopTab : TabPanelBase
     /// <summary>The shop day: <see cref="NotAsked"/>, then the server's, 0 once a new day's badges are drawn.</summary>
     public int countDay { get; private set; } = NotAsked;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     static GuildConfig Config => Guilds?.guildConfigData ?? GuildConfig.Load();
 
@@ -185,7 +185,7 @@ public sealed class PopupShopTab : TabPanelBase
     }
 
     /// <summary>The slot's badge: a new one on a new shop day or when the stored offer is broken, else the stored one.</summary>
-    string DrawOrRecall(GuildGameSpark guilds, int slot)
+    string DrawOrRecall(GuildService guilds, int slot)
     {
         if (countDay != NewShopDay && CheckPlayerPrefPicture())
         {
@@ -206,8 +206,8 @@ public sealed class PopupShopTab : TabPanelBase
     /// <summary>The price list's entry for a badge; null leaves the price as it was, for a kind that a slot cannot hold.</summary>
     static int? PriceKind(int slot, int drawnKind) => slot switch
     {
-        0 or 1 => PriceKinds.TryGetValue(drawnKind, out var kind) ? kind : PriceKinds[GuildGameSpark.CountryBadge],
-        _ => drawnKind is GuildGameSpark.PowerBadge or GuildGameSpark.RandomBadgeKind ? PriceKinds[drawnKind] : null,
+        0 or 1 => PriceKinds.TryGetValue(drawnKind, out var kind) ? kind : PriceKinds[GuildService.CountryBadge],
+        _ => drawnKind is GuildService.PowerBadge or GuildService.RandomBadgeKind ? PriceKinds[drawnKind] : null,
     };
 
     void FillFrames(bool isBuyer)

@@ -14,7 +14,7 @@ public sealed class PopupTicket : View
     public Button btnSpin { get; private set; } = null!;
     Label spinReason = null!;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     public PopupTicket()
     {
@@ -22,7 +22,7 @@ public sealed class PopupTicket : View
         scriptSpin = new(this);
     }
 
-    public static bool CanSpin => User.qualityTicket >= GuildGameSpark.TicketsPerSpin;
+    public static bool CanSpin => User.qualityTicket >= GuildService.TicketsPerSpin;
 
     public void LoadAllGiftItem()
     {
@@ -35,7 +35,7 @@ public sealed class PopupTicket : View
         }
 
         txtAmountTicket.Text = GuildLook.Grouped(User.qualityTicket);
-        txtAmountDraw.Text = $"{GuildGameSpark.TicketsPerSpin}";
+        txtAmountDraw.Text = $"{GuildService.TicketsPerSpin}";
     }
 
     public void OnRewardGift(int pos)
@@ -52,14 +52,14 @@ public sealed class PopupTicket : View
         // Greyed for want of tickets, it says so; greyed while the light runs, it needs no words.
         spinReason.Active = !CanSpin;
         spinReason.Text = LocalizationText.GetText("spinNeedsTickets")
-            .Replace(TextMarkers.Number, $"{GuildGameSpark.TicketsPerSpin}");
+            .Replace(TextMarkers.Number, $"{GuildService.TicketsPerSpin}");
     }
 
     public bool IsReasonShown => spinReason.Active;
 
     protected override void OnEnable()
     {
-        if (GuildGameSpark.instance is { } guilds)
+        if (GuildService.instance is { } guilds)
             guilds.rewardGift += OnRewardGift;
         spinReward.Active = false;
         LoadAllGiftItem();
@@ -68,7 +68,7 @@ public sealed class PopupTicket : View
     /// <summary>A spin cut short still gives its prize and brings the next wheel.</summary>
     protected override void OnDisable()
     {
-        if (GuildGameSpark.instance is { } guilds)
+        if (GuildService.instance is { } guilds)
             guilds.rewardGift -= OnRewardGift;
         scriptSpin.Settle();
         if (spinReward.Active)
@@ -124,16 +124,16 @@ public sealed class WheelRotation(PopupTicket popupTickets) : Behaviour
             return;
 
         popupTickets.SetDrawPressable(false);
-        GuildGameSpark.instance?.GetGiftFromSpin();
+        GuildService.instance?.GetGiftFromSpin();
     }
 
     public void Spin()
     {
         if (!isLock)
-            IESpinTheWheelV2(Laps);
+            IESpinTheWheel(Laps);
     }
 
-    public void TestSpin() => IESpinTheWheelV2(Laps);
+    public void TestSpin() => IESpinTheWheel(Laps);
 
     /// <summary>Ends a spin at once: the light on the prize, and its reward given.</summary>
     public void Settle()
@@ -153,7 +153,7 @@ public sealed class WheelRotation(PopupTicket popupTickets) : Behaviour
             steps.Dequeue().Step();
     }
 
-    void IESpinTheWheelV2(int roundNumber)
+    void IESpinTheWheel(int roundNumber)
     {
         var count = StepsTo(curIndex, RndIndexSection, roundNumber);
         var at = Time.Now;
@@ -180,7 +180,7 @@ public sealed class WheelRotation(PopupTicket popupTickets) : Behaviour
     void ShowReward()
     {
         curIndex = RndIndexSection;
-        if (GameSparksManager.Instance.applicationUser.spinData?.listItem.ElementAtOrDefault(RndIndexSection) is { } prize)
+        if (BackendSession.Instance.applicationUser.spinData?.listItem.ElementAtOrDefault(RndIndexSection) is { } prize)
         {
             popupTickets.spinReward.SetupGift(prize);
             popupTickets.spinReward.Active = true;

@@ -7,7 +7,7 @@ public sealed class PopupTrophyGuild : View
 
     Line content = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     public int ShownRows => listPlayerJoinItem.Count(row => row.Active);
 
@@ -54,7 +54,7 @@ public sealed class PopupTrophyGuild : View
 
     /// <summary>Replaces the guild's member list with the server's; an error answer changes nothing and goes no further.</summary>
     static void AskMembers(Action<bool> then) =>
-        GameSparksManager.Instance.Backend.Send(GuildEventCodes.GetGuildInfo, response =>
+        BackendSession.Instance.Backend.Send(GuildEventCodes.GetGuildInfo, response =>
         {
             if (response.HasErrors)
             {

@@ -13,16 +13,16 @@ public sealed class PopupVaultGuild : View
 
     public Label txtCoinGuild { get; private set; } = null!;
     public Label txtGloryGuild { get; private set; } = null!;
-    public Label txtCoinQuality { get; private set; } = null!;
-    public Label txtGemQuality { get; private set; } = null!;
+    public Label txtCoinQuantity { get; private set; } = null!;
+    public Label txtGemQuantity { get; private set; } = null!;
     public Button btnDonateCoin { get; private set; } = null!;
-    public Button btnDonateGlory { get; private set; } = null!;
+    public Button btnDonateGem { get; private set; } = null!;
     public PromotionCardPanelIncreaseButton btnDownCoin { get; } = new();
     public PromotionCardPanelIncreaseButton btnUpCoin { get; } = new();
     public PromotionCardPanelIncreaseButton btnDownGem { get; } = new();
     public PromotionCardPanelIncreaseButton btnUpGem { get; } = new();
-    public int coinQuality { get; private set; } = CoinStep;
-    public int gemQuality { get; private set; } = GemStep;
+    public int coinQuantity { get; private set; } = CoinStep;
+    public int gemQuantity { get; private set; } = GemStep;
     public readonly List<PlayerJoinedItem> listObj = [];
 
     /// <summary>The buttons that carry the four steppers, by stepper; the popup may set them before the steppers wake.</summary>
@@ -30,24 +30,24 @@ public sealed class PopupVaultGuild : View
 
     Line content = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     static readonly ServerCopy.Changed[] Repainting = [ServerCopy.Changed.Player, ServerCopy.Changed.Guild, ServerCopy.Changed.Members];
 
     static int CoinRoom => GuildRules.DonationLeft(User.maxDailyDonate, User.dailyDonateCoin);
 
-    static int GemRoom => GuildRules.DonationLeft(GuildGameSpark.DailyGemDonation, User.dailyDonateGem);
+    static int GemRoom => GuildRules.DonationLeft(GuildService.DailyGemDonation, User.dailyDonateGem);
 
     public void SetupVault()
     {
         ResetAmounts();
         var user = User;
         btnDonateCoin.Skin = user.dailyDonateCoin < user.maxDailyDonate ? Look.Positive : Look.Disabled;
-        btnDonateGlory.Skin = user.dailyDonateGem < GuildGameSpark.DailyGemDonation ? Look.Positive : Look.Disabled;
+        btnDonateGem.Skin = user.dailyDonateGem < GuildService.DailyGemDonation ? Look.Positive : Look.Disabled;
         Enable(btnDownCoin, btnUpCoin, user.dailyDonateCoin != user.maxDailyDonate);
-        Enable(btnDownGem, btnUpGem, user.dailyDonateGem != GuildGameSpark.DailyGemDonation);
+        Enable(btnDownGem, btnUpGem, user.dailyDonateGem != GuildService.DailyGemDonation);
     }
 
     /// <summary>Refreshes the figures and the donor rows; members beyond the rows made first are not listed.</summary>
@@ -91,11 +91,11 @@ public sealed class PopupVaultGuild : View
 
     public void PressLeftCoinQuality()
     {
-        if (coinQuality - CoinStep < CoinStep)
+        if (coinQuantity - CoinStep < CoinStep)
             return;
 
-        coinQuality -= CoinStep;
-        Enable(btnDownCoin, coinQuality != CoinStep);
+        coinQuantity -= CoinStep;
+        Enable(btnDownCoin, coinQuantity != CoinStep);
         Enable(btnUpCoin, true);
         ShowAmounts();
     }
@@ -103,44 +103,44 @@ public sealed class PopupVaultGuild : View
     public void PressRightCoinQuality()
     {
         var room = CoinRoom;
-        if (room < coinQuality + CoinStep)
+        if (room < coinQuantity + CoinStep)
             return;
 
-        coinQuality += CoinStep;
-        Enable(btnUpCoin, coinQuality != room);
+        coinQuantity += CoinStep;
+        Enable(btnUpCoin, coinQuantity != room);
         Enable(btnDownCoin, true);
         ShowAmounts();
     }
 
     public void PressLeftGemQuality()
     {
-        if (gemQuality - GemStep < GemStep)
+        if (gemQuantity - GemStep < GemStep)
             return;
 
-        gemQuality -= GemStep;
-        Enable(btnDownGem, gemQuality != GemStep);
+        gemQuantity -= GemStep;
+        Enable(btnDownGem, gemQuantity != GemStep);
         Enable(btnUpGem, true);
         ShowAmounts();
     }
 
     public void PressRightGemQuality()
     {
-        if (GemRoom < gemQuality + GemStep)
+        if (GemRoom < gemQuantity + GemStep)
             return;
 
-        gemQuality += GemStep;
-        Enable(btnUpGem, gemQuality != GemRoom);
+        gemQuantity += GemStep;
+        Enable(btnUpGem, gemQuantity != GemRoom);
         Enable(btnDownGem, true);
         ShowAmounts();
     }
 
-    public void PressDonateCoin() => Guilds?.RequestDonate(coinQuality, 0);
+    public void PressDonateCoin() => Guilds?.RequestDonate(coinQuantity, 0);
 
-    public void PressDonateGem() => Guilds?.RequestDonate(0, gemQuality);
+    public void PressDonateGem() => Guilds?.RequestDonate(0, gemQuantity);
 
     protected override void OnEnable()
     {
-        (coinQuality, gemQuality) = (CoinStep, GemStep);
+        (coinQuantity, gemQuantity) = (CoinStep, GemStep);
         CreateObjForAllMember();
         SetupVault();
         btnDownCoin.RepeatWhileHeld(PressLeftCoinQuality);
@@ -172,12 +172,12 @@ public sealed class PopupVaultGuild : View
                         Figure("coin", txtCoinGuild = Label().Colored(Theme.Gold)),
                         Figure("gem", txtGloryGuild = Label().Colored(Theme.Blue)))
                         .Width(300),
-                    Donation("coin", "vaultCoin", btnDownCoin, btnUpCoin, txtCoinQuality = Label(),
+                    Donation("coin", "vaultCoin", btnDownCoin, btnUpCoin, txtCoinQuantity = Label(),
                         btnDonateCoin = Button("vaultDonate", Look.Positive, PressDonateCoin).Named("vaultDonateCoin")),
-                    Donation("gem", "vaultGem", btnDownGem, btnUpGem, txtGemQuality = Label(),
-                        btnDonateGlory = Button("vaultDonate", Look.Positive, PressDonateGem).Named("vaultDonateGem"))),
+                    Donation("gem", "vaultGem", btnDownGem, btnUpGem, txtGemQuantity = Label(),
+                        btnDonateGem = Button("vaultDonate", Look.Positive, PressDonateGem).Named("vaultDonateGem"))),
                 Note().Do(note => note.Source = () => LocalizationText.GetText("vaultHint")
-                    .Replace(TextMarkers.Number, GuildLook.Grouped(GuildGameSpark.DailyGemDonation))),
+                    .Replace(TextMarkers.Number, GuildLook.Grouped(GuildService.DailyGemDonation))),
                 Label("vaultDonors").Colored(Theme.Muted).Left(),
                 Scroll(content = Column(gap: 8).Pack(Align.Start)).Grow().MinHeight(520)),
             onClose: () => Active = false)
@@ -220,8 +220,8 @@ public sealed class PopupVaultGuild : View
     /// </summary>
     void ResetAmounts()
     {
-        coinQuality = Math.Max(CoinStep, Math.Min(coinQuality, CoinRoom));
-        gemQuality = Math.Max(GemStep, Math.Min(gemQuality, GemRoom));
+        coinQuantity = Math.Max(CoinStep, Math.Min(coinQuantity, CoinRoom));
+        gemQuantity = Math.Max(GemStep, Math.Min(gemQuantity, GemRoom));
         ShowAmounts();
         if (Guilds?.guildSpark is not { } guild)
             return;
@@ -232,7 +232,7 @@ public sealed class PopupVaultGuild : View
 
     void ShowAmounts()
     {
-        txtCoinQuality.Text = GuildLook.Grouped(coinQuality);
-        txtGemQuality.Text = GuildLook.Grouped(gemQuality);
+        txtCoinQuantity.Text = GuildLook.Grouped(coinQuantity);
+        txtGemQuantity.Text = GuildLook.Grouped(gemQuantity);
     }
 }

@@ -13,19 +13,19 @@ public sealed class PreviousRivalry : View
     /// <summary>The server time at which the rivalry ends.</summary>
     double endsAt;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
     public static string ConvertToTime(double milliseconds) => RivalryPanels.Days(milliseconds);
 
     /// <summary>Sorts the running rivalry's group, the most completed quests first.</summary>
-    public void SortLowestToHighest() => RivalryPanels.SortByQuests(Guilds?.guildRivalry);
+    public void SortHighestToLowest() => RivalryPanels.SortByQuests(Guilds?.guildRivalry);
 
     public void SetupData()
     {
         if (Guilds?.guildRivalry is not { } rivalry)
             return;
 
-        SortLowestToHighest();
+        SortHighestToLowest();
         var ownId = Guilds.guildSpark?.id;
         for (var place = 0; place < listRivalryItem.Count; place++)
         {
@@ -45,17 +45,17 @@ public sealed class PreviousRivalry : View
     // The rivalry ends with the guild's week, at the moment that the glory chest counts down to as well.
     protected override void OnEnable()
     {
-        var now = GameSparksManager.Instance.currentMilitime;
+        var now = BackendSession.Instance.currentMilitime;
         endsAt = Guilds?.guildSpark?.timeReset is { } reset && reset > now
             ? reset
-            : now + GameSparksManager.Instance.applicationUser.timeGloryBox;
+            : now + BackendSession.Instance.applicationUser.timeGloryBox;
         timeLeft = endsAt - now;
         SetupData();
     }
 
     protected override void OnFrame()
     {
-        timeLeft = Math.Max(0, endsAt - GameSparksManager.Instance.currentMilitime);
+        timeLeft = Math.Max(0, endsAt - BackendSession.Instance.currentMilitime);
         txtTimeLeft.Text = ConvertToTime(timeLeft);
     }
 

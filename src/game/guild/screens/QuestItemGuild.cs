@@ -22,9 +22,9 @@ public sealed class QuestItemGuild : View
     public Widget doneObj { get; private set; } = null!;
     public Button btnQuest { get; private set; } = null!;
 
-    static GuildGameSpark? Guilds => GuildGameSpark.instance;
+    static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     /// <summary>The tab marks the quests that the player has chosen.</summary>
     public bool IsChosen { set => btnQuest.Skin = value ? Skins.Card(Theme.Gold) : Skins.Card(Theme.Steel); }
@@ -86,11 +86,11 @@ public static class QuestLook
     /// <summary>A tank's quest shows that tank; the others the picture of their kind at the quest's place.</summary>
     public static Picture Icon(QuestGuild quest)
     {
-        if (quest.type == QuestKinds.TankMaster && GuildGameSpark.instance?.GetIdTankOfQuest(quest.id) is { } tankId
+        if (quest.type == QuestKinds.TankMaster && GuildService.instance?.GetIdTankOfQuest(quest.id) is { } tankId
             && ConfigGame.Current.FindTank(tankId) is { } tank)
             return tank.sprite;
 
-        var config = GuildGameSpark.instance?.guildConfigData ?? GuildConfig.Load();
+        var config = GuildService.instance?.guildConfigData ?? GuildConfig.Load();
         var pictures = quest.type switch
         {
             QuestKinds.TankMaster => config.tankMasterSpr,

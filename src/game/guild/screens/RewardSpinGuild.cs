@@ -30,7 +30,7 @@ public sealed class RewardSpinGuild : View
             imgIconSkin = Icon(size: 120).At(Anchor.BottomRight)).Grow());
     }
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     public bool IsClaimShown => Active && btnClaim.Active;
 
@@ -67,25 +67,25 @@ public sealed class RewardSpinGuild : View
                 break;
             case "GEM":
                 txtName.Key = "gem";
-                FirebaseAnalyticsControl.Current.TrackGemChangeEvent("Reward_Spin", temp.amount);
+                AnalyticsLog.Current.TrackGemChangeEvent("Reward_Spin", temp.amount);
                 break;
         }
 
         cardItem.Active = true;
         itemGift.Active = true;
         TrackGuildEvent.TrackSpinGuild(temp.type, temp.idPack);
-        if (GuildGameSpark.instance?.guildSpark is { } guild)
-            FirebaseAnalyticsControl.Current.TrackEventGuildSpin(guild, temp.type, temp.idPack + 1, temp.amount);
+        if (GuildService.instance?.guildSpark is { } guild)
+            AnalyticsLog.Current.TrackEventGuildSpin(guild, temp.type, temp.idPack + 1, temp.amount);
     }
 
     /// <summary>The wheel of the last draw takes the place of the one that was turned.</summary>
     public void PressClaim()
     {
-        if (GuildGameSpark.instance?.tempSpinData is { } next)
+        if (GuildService.instance?.tempSpinData is { } next)
             ServerCopy.TakeWheel(next);
         Active = false;
         popup.LoadAllGiftItem();
-        GameSparksManager.Instance.CheckEarnEffect();
+        BackendSession.Instance.CheckEarnEffect();
     }
 
     protected override void OnEnable()
@@ -129,7 +129,7 @@ public sealed class RewardSpinGuild : View
             return;
 
         imgIconSkin.Picture = skin.skinAvatar;
-        FirebaseAnalyticsControl.Current.TrackCardChangeEvent("Gift_Code_Reward", prize.amount, tank.tankName, "Skin",
+        AnalyticsLog.Current.TrackCardChangeEvent("Gift_Code_Reward", prize.amount, tank.tankName, "Skin",
             $"{tank.typeTank}", tank.isMine ? $"{tank.Level}" : "Lock", "None");
     }
 }

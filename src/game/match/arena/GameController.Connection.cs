@@ -15,7 +15,7 @@ public sealed partial class GameController
     {
         if (Net.InRoom)
         {
-            PhotonNetworkManager.oldRoom = "";
+            RoomConnection.oldRoom = "";
             Net.LeaveRoom();
         }
 

@@ -95,7 +95,7 @@ public sealed partial class GameController
 
         AddToOwnTeam(ForfeitBonus);
         Run(CountDownToEnd(
-            holds: () => !PhotonNetworkSingleMode.Instance.ContainPlayerInEnemyTeam(),
+            holds: () => !BattleRoomLayer.Instance.ContainPlayerInEnemyTeam(),
             weLead: () => true,
             calledOff: () => AddToOwnTeam(-ForfeitBonus)));
     }

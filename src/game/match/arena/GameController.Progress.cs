@@ -35,13 +35,13 @@ public sealed partial class GameController
     static void TrackNewPlayer()
     {
         var battles = Session.applicationUser.battle;
-        if (KestruneUltility.IsTutorialMode() || battles < 0 || battles >= NewPlayerSteps.Count)
+        if (KestruneUtility.IsTutorialMode() || battles < 0 || battles >= NewPlayerSteps.Count)
             return;
 
         if (battles == 0)
             TrackNewEvent.TrackEventNewPlayerStartFirstBattle();
         TrackNewEvent.TrackNewPlayerAction($"{NewPlayerSteps[battles]}_Start battle {battles + 1}");
-        FirebaseAnalyticsControl.Current.TrackEventNewPlayerAction($"Start_battle_{battles + 1}");
+        AnalyticsLog.Current.TrackEventNewPlayerAction($"Start_battle_{battles + 1}");
     }
 
     void InitQuestTracking()
@@ -55,7 +55,7 @@ public sealed partial class GameController
         }
 
         if (!string.IsNullOrEmpty(Session.applicationUser.idGuild))
-            GuildGameSpark.instance?.AutoSelectQuest();
+            GuildService.instance?.AutoSelectQuest();
     }
 
     void UpdateQuestCompleteBattleProgress(object? _) => Advance(QuestType.completeBattle);

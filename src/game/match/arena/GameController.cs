@@ -67,7 +67,7 @@ public sealed partial class GameController : Behaviour
     /// <summary>Null where the stone is played for.</summary>
     public SceneObject? Power_obj => arena.Power?.Object;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ConfigGame Config => ConfigGame.Current;
 
@@ -139,7 +139,7 @@ public sealed partial class GameController : Behaviour
         if (Net.Room is not { } room)
             return;
 
-        isHostRoom = RoomNames.KindOf(room.Name) == nameof(PhotonNetworkManager.TypeOfRoom.HOST);
+        isHostRoom = RoomNames.KindOf(room.Name) == nameof(RoomConnection.TypeOfRoom.HOST);
         ServerCopy.ShowTodayRank(Session.oldApplicationUser);
         SetUpFor(room.Mode);
         TrackChooseModeEvent(room.Mode);

@@ -30,7 +30,7 @@ public sealed class ScoreItem
 
     /// <summary>The player has left, and this is the copy kept for the results.</summary>
     public bool outRoom;
-    public FirebaseAnalyticsControl.DamageInfo? dmgInfo;
+    public AnalyticsLog.DamageInfo? dmgInfo;
     public SceneObject? owner;
 
     /// <summary>Where every tank fights for itself, the power object's points are its own; in a team match, the team's.</summary>
@@ -73,7 +73,7 @@ public sealed class ScoreItem
         (this.tankId, this.AvatarSprite, this.owner, IsBot) = (tankId, AvatarSprite, owner, isBot);
         outRoom = false;
         countsPowerPoints = !(Net.Room?.Mode.HasTwoSides ?? false);
-        dmgInfo = new FirebaseAnalyticsControl.DamageInfo([.. SkillsOf(owner.Find<TankBase>())]);
+        dmgInfo = new AnalyticsLog.DamageInfo([.. SkillsOf(owner.Find<TankBase>())]);
     }
 
     static IEnumerable<int> SkillsOf(TankBase? tank)

@@ -9,7 +9,7 @@ public sealed class ScoreManager
     public readonly List<ScoreItem> scoreIndex = [];
 
     public readonly IReadOnlyList<LBitem> lbItemList =
-        [.. Enumerable.Range(0, PhotonNetworkManager.Slots).Select(_ => new LBitem())];
+        [.. Enumerable.Range(0, RoomConnection.Slots).Select(_ => new LBitem())];
     public readonly Label scoreMyTeamText = Literal("0", 56).Outlined();
     public readonly Label scoreYourTeamText = Literal("0", 56).Outlined();
     public readonly Label timerCountDown = Literal("", Theme.HeadingSize).Outlined().Hidden();

@@ -54,7 +54,7 @@ public sealed partial class TimeManager
     static void TrackNewPlayer(string action, string step)
     {
         TrackNewEvent.TrackNewPlayerAction(action);
-        FirebaseAnalyticsControl.Current.TrackEventNewPlayerAction(step);
+        AnalyticsLog.Current.TrackEventNewPlayerAction(step);
     }
 
     /// <summary>Asks for a bot for each place without a player; only the master's requests for free places count.</summary>
@@ -80,7 +80,7 @@ public sealed partial class TimeManager
 
         if (played == RoomMode.TUTORIAL && remainTime < TutorialLastMinute && FirstTime(ref isTrackingTutorial))
             TrackNewPlayer("12_Reach 1:00 for tutorial battle", "Reach_1_00_for_tutorial_battle");
-        if (played.IsDeathmatch && remainTime <= length / 2 && KestruneUltility.IsNewPlayer()
+        if (played.IsDeathmatch && remainTime <= length / 2 && KestruneUtility.IsNewPlayer()
             && FirstTime(ref isTrackingHalfBattle))
             TrackNewPlayer("19_Reach 1/2 battle 1", "Reach_half_battle_1");
     }

@@ -159,7 +159,7 @@ public sealed partial class TimeManager : RoomBehaviour
     void Abandon(string source)
     {
         isQuit = true;
-        FirebaseAnalyticsControl.Current.TrackForceBackToMainMenu(source);
+        AnalyticsLog.Current.TrackForceBackToMainMenu(source);
         Hub.ui.Quit();
         TrackEventOther.TrackCrashBackHome();
     }

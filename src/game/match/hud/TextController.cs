@@ -16,7 +16,7 @@ public sealed class TextController : View
         "noChest" => LocalizationText.GetText("noChest"),
         "notifyWhenClickFreeBox" => LocalizationText.GetText(
             "notifyWhenClickFreeBox",
-            GameSparksManager.Instance.applicationUser.boxFreeTimeDelay / TimeSpan.MillisecondsPerMinute),
+            BackendSession.Instance.applicationUser.boxFreeTimeDelay / TimeSpan.MillisecondsPerMinute),
         _ => textShow,
     };
 
@@ -31,7 +31,7 @@ public sealed class TextController : View
     {
         var notice = Widget.Append(Literal(text).Outlined().At(Anchor.Center).PopIn());
         notice.Position = new Vector3(x, y, z);
-        notice.Add<ComBatText>().Initialize(speed, direction);
+        notice.Add<CombatText>().Initialize(speed, direction);
         notice.Destroy(Seconds);
     }
 

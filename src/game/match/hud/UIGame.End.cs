@@ -74,7 +74,7 @@ public sealed partial class UIGame
     {
         var mode = Mode;
         FreezeArena();
-        PhotonNetworkManager.oldRoom = "";
+        RoomConnection.oldRoom = "";
         Decide(mode);
         battleBoxId = GrantBox(mode);
         if (HasFinishedTutorial && mode is not (RoomMode.TUTORIAL or RoomMode.RANDOM_SOLO_1VSBOT))

@@ -12,7 +12,7 @@ public sealed partial class UIGame
     /// <summary>The loading screen and the dialogs also cover a result screen or a tutorial's hints.</summary>
     const int DialogOrder = 50;
 
-    public readonly SkillButton[] skillButtons = [new Skill1Controler(), new Skill2Controler(), new Skill3Controler()];
+    public readonly SkillButton[] skillButtons = [new Skill1Controller(), new Skill2Controller(), new Skill3Controller()];
     public readonly ShieldButton shieldButton = new();
     public readonly NotifyIngameController notifyIngameController = new();
     public readonly MiniMap miniMap = new();

@@ -43,7 +43,7 @@ public sealed partial class UIGame
     public IEnumerator<Wait> IEDisconnect()
     {
         yield return Wait.Seconds(WatchdogSeconds);
-        if (PhotonNetworkSingleMode.Instance.isCreatedPlayer)
+        if (BattleRoomLayer.Instance.isCreatedPlayer)
             yield break;
 
         SetLog(LocalizationText.GetText("lostConnection"));
@@ -69,7 +69,7 @@ public sealed partial class UIGame
         if (!Net.InRoom)
             return;
 
-        PhotonNetworkManager.oldRoom = "";
+        RoomConnection.oldRoom = "";
         Net.LeaveRoom();
     }
 
@@ -99,13 +99,13 @@ public sealed partial class UIGame
     void Retry()
     {
         Loading();
-        PhotonNetworkSingleMode.Instance.PressRetry();
+        BattleRoomLayer.Instance.PressRetry();
     }
 
     IEnumerator<Wait> AwaitRejoin()
     {
         var timeOutReconnect = Time.Now + ReconnectSeconds;
-        PhotonNetworkSingleMode.Instance.CreateTankAtNextJoin();
+        BattleRoomLayer.Instance.CreateTankAtNextJoin();
         reconnectTrans.Active = true;
         yield return Wait.For(Count(1, HalfLoaded, ShowRejoin));
         yield return Wait.Until(() => Net.InRoom || Time.Now > timeOutReconnect);

@@ -11,7 +11,7 @@ public sealed partial class UIGame
     /// <summary>The player's record has taken the result.</summary>
     public bool isCompleteUpdateChangeBattle { get; private set; }
 
-    bool isTrackFirebase;
+    bool isPredictionTracked;
 
     /// <summary>The player's record has taken the result, so the battle's analytics may go out.</summary>
     public void ReleaseBattleAnalytics() => isCompleteUpdateChangeBattle = true;
@@ -34,7 +34,7 @@ public sealed partial class UIGame
             : roomMode.IsStoneCapture ? "Team Galaxy Football Win Chain"
             : roomMode.HasTwoSides ? "Team Death Match Win Chain"
             : "";
-        FabricTrackEvent.SendLogEventCustom("Win Chain", new() { [key] = $"{Session.totalTop1}" });
+        CustomEventLog.SendLogEventCustom("Win Chain", new() { [key] = $"{Session.totalTop1}" });
     }
 
     public static void CheckLoadAds()
@@ -74,7 +74,7 @@ public sealed partial class UIGame
         var audience = new ScriptData { ["Segment"] = user.playerSegment, ["Country group by Event"] = user.Country };
         if (HasUserPassDay())
             audience["County group by User"] = user.Country;
-        FabricTrackEvent.SendLogEventCustom("Battle End", audience);
+        CustomEventLog.SendLogEventCustom("Battle End", audience);
         TrackEventWinChain(mode);
         Run(DelayTrackEventBattle(LabelOf(mode), tankName, ResultText(mode)));
     }
@@ -84,15 +84,15 @@ public sealed partial class UIGame
         if (mode == RoomMode.TUTORIAL)
         {
             TrackNewEvent.TrackNewPlayerAction("13_Tutorial battle end");
-            FirebaseAnalyticsControl.Current.TrackEventNewPlayerAction("Tutorial_battle_end");
+            AnalyticsLog.Current.TrackEventNewPlayerAction("Tutorial_battle_end");
             return;
         }
 
-        if (isTrackFirebase)
+        if (isPredictionTracked)
             return;
 
-        isTrackFirebase = true;
-        FirebaseAnalyticsControl.Current.TrackEventBattleEnd(ResultText(mode), LabelOf(mode), gameOverBase, mode.IsTeam);
+        isPredictionTracked = true;
+        AnalyticsLog.Current.TrackEventBattleEnd(ResultText(mode), LabelOf(mode), gameOverBase, mode.IsTeam);
         if (Hub.localPlayer?.scoreItem is { } score)
             BotMatchingController.instance?.SetPlayerSkillNum(score.Destroyed - score.Bedestroyed);
     }

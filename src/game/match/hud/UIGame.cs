@@ -18,9 +18,9 @@ public sealed partial class UIGame : View
 
     static GameController Hub => GameController.Instance!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
-    public static RoomMode Mode => Net.Room?.Mode ?? PhotonNetworkManager.Instance.roomMode;
+    public static RoomMode Mode => Net.Room?.Mode ?? RoomConnection.Instance.roomMode;
 
     static bool HasFinishedTutorial => Session.applicationUser.tutorial >= Session.tutorialCount;
 
@@ -79,7 +79,7 @@ public sealed partial class UIGame : View
     public void ShowShootStick(bool shown)
     {
         shootStick.Active = shown;
-        (shown ? JoySkickSkillManager.AroundStick(this) : JoySkickSkillManager.InRow(this)).SetPos();
+        (shown ? JoystickSkillManager.AroundStick(this) : JoystickSkillManager.InRow(this)).SetPos();
     }
 
     public void PlayStartAnimation()
@@ -96,7 +96,7 @@ public sealed partial class UIGame : View
     public void TrackEventCountBattleMode()
     {
         if (Net.Room is { } room)
-            FirebaseAnalyticsControl.Current.SetCountBattle(room.Mode);
+            AnalyticsLog.Current.SetCountBattle(room.Mode);
     }
 
     protected override void OnCreate() => TrackEventCountBattleMode();

@@ -5,11 +5,11 @@ public static class BonusDrops
 {
     public static readonly IReadOnlyList<Template> All =
     [
-        Drop("COIN", "coins-1", onTouchBonusobj.ManyCoins),
-        Drop("COIN2", "coin", onTouchBonusobj.FewCoins),
-        Drop("GEM", "gem", onTouchBonusobj.Gem),
-        Drop("TreasureKey", "key", onTouchBonusobj.Gift),
-        Drop("Energy", "bolt", onTouchBonusobj.Gift),
+        Drop("COIN", "coins-1", BonusPickup.ManyCoins),
+        Drop("COIN2", "coin", BonusPickup.FewCoins),
+        Drop("GEM", "gem", BonusPickup.Gem),
+        Drop("TreasureKey", "key", BonusPickup.Gift),
+        Drop("Energy", "bolt", BonusPickup.Gift),
     ];
 
     /// <summary>Which of the rates, laid end to end, a roll of 1 to 100 falls into; null beyond the last.</summary>
@@ -28,6 +28,6 @@ public static class BonusDrops
     static Template Drop(string name, string picture, int type)
     {
         var texture = Texture.FromPicture(picture, size: 128);
-        return new Template(name, () => new SceneObject().With(new onTouchBonusobj(type, texture)));
+        return new Template(name, () => new SceneObject().With(new BonusPickup(type, texture)));
     }
 }

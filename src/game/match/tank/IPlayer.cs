@@ -36,6 +36,6 @@ public interface IPlayer
     int GetTankPlayerStartDmg();
     int GetTankPlayerStartHp();
     void AddGalaxyStoneScore(byte score);
-    Replica GetPhotonView();
+    Replica GetReplica();
     float GetShootRange();
 }

@@ -22,7 +22,7 @@ public sealed partial class Player
         foreach (var stick in Hub.ui.AimingSticks)
         {
             stick.onDrag += RotateTurret;
-            stick.onPointDown += Shoot2;
+            stick.onPointDown += PressShoot;
             stick.onPointUp += OnControlPointerUp;
         }
     }
@@ -33,7 +33,7 @@ public sealed partial class Player
         foreach (var stick in Hub.ui.AimingSticks)
         {
             stick.onDrag -= RotateTurret;
-            stick.onPointDown -= Shoot2;
+            stick.onPointDown -= PressShoot;
             stick.onPointUp -= OnControlPointerUp;
         }
 

@@ -66,7 +66,7 @@ public sealed partial class Player
         startBulletdamage = MainTankType.ChildTankType.GetBulletDamage(type, level) + damageBonus;
         startHp = MainTankType.ChildTankType.GetHP(type, level);
         (maxHealth, bulletDamage) = ((short)startHp, (short)startBulletdamage);
-        replica.Call(ReduceHealth, maxHealth);
+        replica.Call(SetHealth, maxHealth);
     }
 
     protected override void GainExperience(int points) => OnBulletTouchTank(points);

@@ -32,7 +32,7 @@ public sealed partial class Player
         if (!Cast.Ray(Position, heading, out _, LookAhead, TagLayerManager.Blocking))
             Position += heading * (Speed * Time.Delta);
         if (IsOffTheMap())
-            replica.Call(PunChangePlayerKilled, NoKiller);
+            replica.Call(RpcChangePlayerKilled, NoKiller);
     }
 
     public void MoveEnd()

@@ -26,7 +26,7 @@ public sealed partial class Player
     public bool IsReloading => reload is { IsRunning: true };
 
     /// <summary>A press of the shoot control or of a skill's. A charging tank gets one for each frame that it is held.</summary>
-    public void Shoot2(Vector2 direction = default)
+    public void PressShoot()
     {
         if (slowSpeed == 0 || currentHealth < 1 || !IsAlive || Hub.IsGameOver)
             return;
@@ -44,7 +44,7 @@ public sealed partial class Player
     }
 
     /// <summary>Asks for a shot whatever the controls are doing.</summary>
-    public void Shoot(Vector2 direction = default) => shootnormaltype.CreateBulletAction();
+    public void Shoot() => shootnormaltype.PullTrigger();
 
     /// <summary>The shoot control has been let go.</summary>
     public void OnControlPointerUp()
@@ -173,7 +173,7 @@ public sealed partial class Player
         if (IsShootTap)
             AimAutomatically();
 
-        shootnormaltype.CreateBulletAction();
+        shootnormaltype.PullTrigger();
     }
 
     void AimAutomatically()

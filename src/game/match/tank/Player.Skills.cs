@@ -32,7 +32,7 @@ public sealed partial class Player
     /// <summary>The level at which the player has a skill.</summary>
     public static byte LevelOf(int skill) => TutorialGameController.Instance is not null
         ? TutorialGameController.SkillLevel
-        : (byte)(GameSparksManager.Instance.applicationUser.OwnedSkill(skill)?.LevelSkill ?? 1);
+        : (byte)(BackendSession.Instance.applicationUser.OwnedSkill(skill)?.LevelSkill ?? 1);
 
     public void StartTouchSkill1() => StartTouchSkill(0);
 
@@ -105,12 +105,12 @@ public sealed partial class Player
             replica.Call(cmdActiveShiedmsg, LevelOf(SkillIds.Shield));
     }
 
-    public void CallInvisibleSkill() => replica.Call(PunInvisible, LevelOf(SkillIds.Invisible));
+    public void CallInvisibleSkill() => replica.Call(RpcInvisible, LevelOf(SkillIds.Invisible));
 
     public void CallMirrorShield()
     {
         if (!isCallMirShield)
-            replica.Call(PunMirrorShield, LevelOf(SkillIds.MirrorShield));
+            replica.Call(RpcMirrorShield, LevelOf(SkillIds.MirrorShield));
     }
 
     /// <summary>Gives up an ice ball that waits for its tap.</summary>
@@ -129,18 +129,18 @@ public sealed partial class Player
     public void cmdActiveShiedmsg(byte lvshield)
     {
         if (CalledByController())
-            PunActiveShield(lvshield);
+            RpcActiveShield(lvshield);
     }
 
     [Remote]
-    public void PunInvisible(byte lvSkill)
+    public void RpcInvisible(byte lvSkill)
     {
         if (CalledByController())
             Invisible(lvSkill);
     }
 
     [Remote]
-    public void PunMirrorShield(byte lvSkill)
+    public void RpcMirrorShield(byte lvSkill)
     {
         if (CalledByController())
             MirrorShield(lvSkill);

@@ -9,7 +9,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
     const int ChatLinesEntry = 3;
     const int TankLevelEntry = 5;
 
-    public readonly NewJoysitckControl newJoystickControl = new();
+    public readonly JoystickControl newJoystickControl = new();
 
     /// <summary>The driver's ready-made chat lines.</summary>
     public string[] promotionStringArr { get; private set; } = [];
@@ -37,7 +37,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
 
     /// <summary>Tells a newcomer's copy how this tank is doing.</summary>
     [Remote]
-    public void PunOnPlayerConnect(byte tankLV, short health, bool active)
+    public void RpcOnPlayerConnect(byte tankLV, short health, bool active)
     {
         if (!CalledByController())
             return;
@@ -76,13 +76,13 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
 
     protected override void OnEnable()
     {
-        PunActiveShield(0);
+        RpcActiveShield(0);
         if (!isMine)
             return;
 
         GameController.isPressBtn = false;
         TakeControls();
-        if (GameSparksManager.Instance.applicationUser.battle < 1 && Net.Room?.Mode != RoomMode.TUTORIAL)
+        if (BackendSession.Instance.applicationUser.battle < 1 && Net.Room?.Mode != RoomMode.TUTORIAL)
             Run(DelayCheckAddDamageRealtime());
     }
 
@@ -124,7 +124,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
         teamId = owner.Team;
         posRespawnId = owner.SpawnSlot;
         tankLV = tempTankLV = owner.TankLevel;
-        PhotonNetworkManager.Instance.MarkTaken(playerId, posRespawnId);
+        RoomConnection.Instance.MarkTaken(playerId, posRespawnId);
     }
 
     void WorkOutFigures(int level)

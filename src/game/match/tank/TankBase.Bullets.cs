@@ -39,7 +39,7 @@ public abstract partial class TankBase
     /// tank for a bullet that nobody fires any more.
     /// </summary>
     [Remote]
-    public void PunDespawnBullet(int idBullet)
+    public void RpcDespawnBullet(int idBullet)
     {
         if (!CalledByController() && FiredBy(replica.Caller, idBullet) == false)
         {
@@ -55,7 +55,7 @@ public abstract partial class TankBase
 
     /// <summary>Sends a bullet back as this tank's own.</summary>
     [Remote]
-    public void PunMirrorShieldBullet(int idBullet, short y)
+    public void RpcMirrorShieldBullet(int idBullet, short y)
     {
         // Whoever saw the bullet glance off says so; but only a mirror that this copy has seen up sends bullets back.
         if (Time.Now > mirrorHeldUntil + MirrorLagSeconds)
@@ -84,7 +84,7 @@ public abstract partial class TankBase
     void Absorb(Bullet bullet)
     {
         if (!bullet.bomtype && !bullet.isBoomerang)
-            replica.Call(PunDespawnBullet, bullet.id);
+            replica.Call(RpcDespawnBullet, bullet.id);
     }
 
     bool TakeDamageWithMirrorShield(Bullet bullet)
@@ -97,7 +97,7 @@ public abstract partial class TankBase
 
         // A bullet fired from inside the mirror has no surface to glance off, and goes straight back.
         var reflected = Vector3.Dot(heading, outwards) < 0 ? Vector3.Reflect(heading, outwards) : -heading;
-        replica.Call(PunMirrorShieldBullet, bullet.id, (short)Maths.Repeat(reflected.Yaw, 360));
+        replica.Call(RpcMirrorShieldBullet, bullet.id, (short)Maths.Repeat(reflected.Yaw, 360));
         return true;
     }
 

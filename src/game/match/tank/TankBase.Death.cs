@@ -18,7 +18,7 @@ public abstract partial class TankBase
 
     /// <summary>The tank's own client, which alone knows the health that is left, says that it is destroyed, and by whom.</summary>
     [Remote]
-    public void PunChangePlayerKilled(short IDUserKill)
+    public void RpcChangePlayerKilled(short IDUserKill)
     {
         if (!CalledByController())
         {
@@ -94,7 +94,7 @@ public abstract partial class TankBase
     }
 
     [Remote]
-    public void PunLostCadaver(int idCadaver)
+    public void RpcLostCadaver(int idCadaver)
     {
         if (!CalledByController())
             return;
@@ -116,12 +116,12 @@ public abstract partial class TankBase
         if (!isMine)
             return;
 
-        replica.Call(PunDespawnCadaver, cadaver.ID);
+        replica.Call(RpcDespawnCadaver, cadaver.ID);
         GainExperience(cadaver.EXP);
     }
 
     [Remote]
-    public void PunDespawnCadaver(int idCadaver)
+    public void RpcDespawnCadaver(int idCadaver)
     {
         if (CalledByController())
             Hub.listCadaver.Find(wreck => wreck.ID == idCadaver)?.TakeCadaver(this);
@@ -186,7 +186,7 @@ public abstract partial class TankBase
 
     void LeaveRemains()
     {
-        replica.Call(PunLostCadaver, IDCadaver);
+        replica.Call(RpcLostCadaver, IDCadaver);
         if ((this is SmartBot || !Hub.isHostRoom) && BonusDrops.Outcome(Rng.Range(1, 101), Config.BonusDropRate) is { } outcome)
             replica.Call(CreateBonusobj, outcome);
     }

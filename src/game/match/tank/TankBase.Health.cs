@@ -13,7 +13,7 @@ public abstract partial class TankBase
     public const float refillRate = 0.15f;
     public const float refillSecond = 2;
 
-    const int PlainShot = FirebaseAnalyticsControl.DamageInfo.NoSkill;
+    const int PlainShot = AnalyticsLog.DamageInfo.NoSkill;
 
     /// <summary>Damage that the records leave out, such as the drain of saliva.</summary>
     const int Unbooked = -2;
@@ -37,11 +37,11 @@ public abstract partial class TankBase
     public void Hurt(int damage, int attackerId, int skill = Unbooked)
     {
         if (IsAlive && damage > 0)
-            replica.Call(PunTakeHit, Capped(damage), (short)attackerId, (short)skill);
+            replica.Call(RpcTakeHit, Capped(damage), (short)attackerId, (short)skill);
     }
 
     [Remote]
-    public void PunTakeHit(short damage, short attackerId, short skill)
+    public void RpcTakeHit(short damage, short attackerId, short skill)
     {
         if (replica.Caller is not null && !IsFairHit(damage, attackerId, skill))
         {
@@ -66,14 +66,14 @@ public abstract partial class TankBase
             return;
 
         if (currentHealth < 1)
-            replica.Call(PunChangePlayerKilled, attackerId);
+            replica.Call(RpcChangePlayerKilled, attackerId);
         else
-            replica.Call(PunSettleHealth, currentHealth);
+            replica.Call(RpcSettleHealth, currentHealth);
     }
 
     /// <summary>Sets the health, and shows a gain as a heal. The tank's own client decides its health.</summary>
     [Remote]
-    public void ReduceHealth(short currentHP)
+    public void SetHealth(short currentHP)
     {
         if (CalledByController())
             OnHealthChange(currentHP, createHealEffect: true);
@@ -118,7 +118,7 @@ public abstract partial class TankBase
     protected static short Capped(float amount) => (short)Math.Clamp(amount, 0, HealthLimit);
 
     /// <summary>Tells every copy the health; more than the maximum is cut off.</summary>
-    protected void SendHealth(float health) => replica.Call(ReduceHealth, Math.Min(Capped(health), maxHealth));
+    protected void SendHealth(float health) => replica.Call(SetHealth, Math.Min(Capped(health), maxHealth));
 
     /// <summary>Whether the gain that just arrived gets a green number.</summary>
     protected virtual bool TakeHealNotice() => true;
@@ -126,7 +126,7 @@ public abstract partial class TankBase
     protected virtual void RefillHP() { }
 
     [Remote]
-    void PunSettleHealth(short health)
+    void RpcSettleHealth(short health)
     {
         if (CalledByController())
             OnHealthChange(health, createHealEffect: false);

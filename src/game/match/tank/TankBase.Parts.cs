@@ -39,7 +39,7 @@ public abstract partial class TankBase
         Object.Layer = TagLayerManager.PlayerLayer;
         Object.With(replica, rb, new CircleCollider { Radius = TankModel.Radius }, mapMarker);
         Object.With(
-            tankObj, Sensor("Sensor Environment", TankModel.Radius, TagLayerManager.BushLayer, new SensorEnviromentController()));
+            tankObj, Sensor("Sensor Environment", TankModel.Radius, TagLayerManager.BushLayer, new SensorEnvironmentController()));
         tankObj.With(
             new SceneObject("model").With(Model),
             new SceneObject("pedestal") { LocalPosition = Vector3.Up * TankArt.GroundMarkHeight }.With(pedestal),

@@ -28,6 +28,6 @@ public abstract partial class TankBase
     public int GetTankPlayerStartDmg() => startBulletdamage;
     public int GetTankPlayerStartHp() => startHp;
     public void AddGalaxyStoneScore(byte score) => AddScoreBonusGalaxyStone(score);
-    public Replica GetPhotonView() => replica;
+    public Replica GetReplica() => replica;
     public float GetShootRange() => Hub.GetRangeScaleUI(TankId);
 }

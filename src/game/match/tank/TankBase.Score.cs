@@ -156,12 +156,12 @@ public abstract partial class TankBase
     void ChangeTeamScore(short change)
     {
         if (Net.Room?.Master is { } master)
-            replica.CallOn(master, PunChangeTeamScore, change);
+            replica.CallOn(master, RpcChangeTeamScore, change);
     }
 
     /// <summary>On the master: a tank's own client adds its kill, its goal or its robot to its team.</summary>
     [Remote]
-    void PunChangeTeamScore(short change)
+    void RpcChangeTeamScore(short change)
     {
         if (!CalledByController() || Math.Abs(change) > RobotPoints)
         {

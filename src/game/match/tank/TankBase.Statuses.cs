@@ -34,7 +34,7 @@ public abstract partial class TankBase
     public bool IsCloaked => timerInvisible > 0;
 
     /// <summary>Raises the shield; level 0 is the one that a tank spawns with.</summary>
-    public void PunActiveShield(byte lv)
+    public void RpcActiveShield(byte lv)
     {
         if (Object.ActiveInScene && IsSkillLevel(lv))
             Run(activeShield(lv));
@@ -69,18 +69,18 @@ public abstract partial class TankBase
     public void TakeSlow(SlowPlayerPos slow)
     {
         if (isMine && slow.teamID != teamId)
-            replica.Call(PunTakeSlow, (byte)slow.playerID, (short)slow.damage);
+            replica.Call(RpcTakeSlow, (byte)slow.playerID, (short)slow.damage);
     }
 
     public void TakeFrozen(FrozenBomb frozen)
     {
         if (isMine && frozen.teamID != teamId)
-            replica.Call(PunTakeFrozen);
+            replica.Call(RpcTakeFrozen);
     }
 
     /// <summary>The tank's own client says that saliva touched it, and how hard the puddle drains.</summary>
     [Remote]
-    public void PunTakeSlow(byte playerId, short damageReduce)
+    public void RpcTakeSlow(byte playerId, short damageReduce)
     {
         if (!CalledByController() || damageReduce > TopSkillDamage(SkillIds.ReaperSaliva))
         {
@@ -93,7 +93,7 @@ public abstract partial class TankBase
     }
 
     [Remote]
-    public void PunTakeFrozen()
+    public void RpcTakeFrozen()
     {
         if (CalledByController())
             FrozenPlayer();
@@ -128,7 +128,7 @@ public abstract partial class TankBase
         Sfx.Freeze.Play(Position);
     }
 
-    protected static bool IsSkillLevel(int level) => level is >= 0 and <= SkillInfomation.TopLevel;
+    protected static bool IsSkillLevel(int level) => level is >= 0 and <= SkillInformation.TopLevel;
 
     static float ActivationTime(int skill, int level) => Config.skillInfomations[skill].skillActivationtime[level];
 

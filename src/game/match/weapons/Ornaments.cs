@@ -54,7 +54,7 @@ public sealed class RotationObject : Behaviour
 }
 
 /// <summary>A turntable. Dragging any one of them turns them all by hand.</summary>
-public sealed class RotationCic(float speed, float radius) : Behaviour
+public sealed class SpinningDisc(float speed, float radius) : Behaviour
 {
     const float _sensitivity = 0.4f;
 
@@ -86,7 +86,7 @@ public sealed class ChangeOrderLayer : Behaviour
 }
 
 /// <summary>Carries a fresh copy of a template for as long as it is switched on.</summary>
-public sealed class AddAndDestroyobj(Template input_obj) : Behaviour
+public sealed class TemplateCarrier(Template input_obj) : Behaviour
 {
     SceneObject? copy;
 
@@ -110,7 +110,7 @@ public sealed class AnotherObjController(SceneObject? objNeedActive, SceneObject
 }
 
 /// <summary>Lets the light beside it flare and die, and its object with it.</summary>
-public sealed class lightScript123 : Behaviour
+public sealed class FlareLight : Behaviour
 {
     const float Flare = 7;
     const float Fade = 0.0001f * Flare * Flare;
@@ -144,7 +144,7 @@ public sealed class TurnOffAnimator : Behaviour
 }
 
 /// <summary>Leaves a short-lived copy of a template behind at intervals.</summary>
-public sealed class createSlowParticle(Template slowPar_obj, float liveTime, float delay = 1) : Behaviour
+public sealed class CopyTrail(Template slowPar_obj, float liveTime, float delay = 1) : Behaviour
 {
     protected override void OnEnable() =>
         Repeat(delay, delay, () => slowPar_obj.Spawn(Position, Quaternion.Identity).Destroy(liveTime));

@@ -27,7 +27,7 @@ public abstract class Shell : Lobbed
 }
 
 /// <summary>A rocket of a salvo, which bursts as it lands.</summary>
-public sealed class bullet0f(float blastRadius) : Shell
+public sealed class SalvoRocket(float blastRadius) : Shell
 {
     const float BlastSeconds = 0.2f;
 
@@ -43,7 +43,7 @@ public sealed class bullet0f(float blastRadius) : Shell
 }
 
 /// <summary>An egg that crushes what it lands on and then explodes, more widely and more weakly.</summary>
-public sealed class bullet1c(float boxSize, float blastRadius) : Shell
+public sealed class CrushingEgg(float boxSize, float blastRadius) : Shell
 {
     const float FuseSeconds = 0.06f;
     const float BlastSeconds = 0.2f;

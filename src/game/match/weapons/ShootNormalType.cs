@@ -74,7 +74,7 @@ public sealed partial class ShootNormalType : Behaviour
     }
 
     /// <summary>A human's wish to fire.</summary>
-    public void CreateBulletAction()
+    public void PullTrigger()
     {
         Pull(aim: null);
         if (Pattern.Style != Firing.Plain)
@@ -82,14 +82,14 @@ public sealed partial class ShootNormalType : Behaviour
     }
 
     /// <summary>A bot's wish to fire. <paramref name="action"/> is its chance to aim, just before a shot leaves.</summary>
-    public void CreateBulletAction(SmartBot bot, SceneObject? enemy, Action? action = null)
+    public void PullTrigger(SmartBot bot, SceneObject? enemy, Action? action = null)
     {
         if (bot.Exists() && bot.IsAlive && !RestsGatling(bot))
             Pull(action);
     }
 
     /// <summary>Whether the point that the tank aims at is near enough for a throw.</summary>
-    public bool canThrowVer2() =>
+    public bool HasThrowTarget() =>
         Vector3.Distance(Position, tank.throwPosion) < (tank is SmartBot ? BotThrowRange : ThrowRange + EdgeOfReach);
 
     /// <summary>The last bullet of a burst has left: rests the gun, or reloads it.</summary>
@@ -156,7 +156,7 @@ public sealed partial class ShootNormalType : Behaviour
 
     bool IsReady() => Pattern.Style switch
     {
-        Firing.Throw => canThrow && canThrowVer2() && (tank is Player || Time.Now > nextFire),
+        Firing.Throw => canThrow && HasThrowTarget() && (tank is Player || Time.Now > nextFire),
         Firing.Burst => !tank.isShooting && Time.Now > nextFire,
         _ => Time.Now > nextFire,
     };

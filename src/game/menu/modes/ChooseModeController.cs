@@ -18,7 +18,7 @@ public sealed class ChooseModeController : View, IBack
 
     public static ChooseModeController? instance => Singles.Find<ChooseModeController>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public string? GetModeDes(string id) => Mode(id)?.info;
 

@@ -22,9 +22,9 @@ public sealed class LobbyButtonController(Widget levelTxt) : Behaviour
 
     IEnumerator<Wait> WaitGetInfoUserComplete()
     {
-        yield return Wait.Until(() => GameSparksManager.Found?.IsDoneGetApplicationUser == true);
+        yield return Wait.Until(() => BackendSession.Found?.IsDoneGetApplicationUser == true);
 
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         if (session.LoginType is not (LoginType.LoginByLocal or LoginType.None))
             SetEnableButton(session.applicationUser.Level >= LeastLevel);
     }

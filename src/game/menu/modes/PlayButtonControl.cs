@@ -14,7 +14,7 @@ public sealed class PlayButtonControl(Widget handPressObj) : Behaviour
     {
         while (true)
         {
-            var isNew = GameSparksManager.Found
+            var isNew = BackendSession.Found
                 is { IsDoneGetApplicationUser: true, applicationUser.battle: < BattlesWithHand };
             ToggleHandPress(isNew && MainMenu.instand?.tutorialMenuController.Active != true);
             yield return Wait.Seconds(CheckSeconds);

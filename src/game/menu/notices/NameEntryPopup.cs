@@ -25,7 +25,7 @@ public sealed class NameEntryPopup : View
 
         MainMenu.instand?.StartGameAfterCompleteTutorial(name);
         TrackNewEvent.TrackNewPlayerAction("17_Input name");
-        FirebaseAnalyticsControl.Current.TrackEventNewPlayerAction("Input_name");
+        AnalyticsLog.Current.TrackEventNewPlayerAction("Input_name");
     }
 
     public void ChangeIconAvatarWhenChangeName(int id)
@@ -45,7 +45,7 @@ public sealed class NameEntryPopup : View
                 }),
                 transformNotifyOKName = Note().Colored(Theme.Red).MinHeight(40),
                 Section("chooseAvatar"),
-                Grid(columns: 6, gap: 24, GameSparksManager.Instance.avatarIcon.Select(AvatarButton)),
+                Grid(columns: 6, gap: 24, BackendSession.Instance.avatarIcon.Select(AvatarButton)),
                 Row(gap: 24,
                     Button("noThanks", Look.Quiet, () => Active = false),
                     Button("ok", Look.Primary, PressOkName))))

@@ -16,7 +16,7 @@ public sealed class RankNotice : View
     {
         notifyTodayTxt.Show(newPos, oldPos);
 
-        if (!isShow || newPos is 0 or GameSparksManager.Unranked)
+        if (!isShow || newPos is 0 or BackendSession.Unranked)
             return;
 
         Active = true;

@@ -51,7 +51,7 @@ public sealed class RatingPrompt : View
     /// <summary>The count decides whether the player is asked again: at 2 and above, never.</summary>
     void Finish(int countUp, Action? then = null)
     {
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         Active = false;
         session.dataInteractive.SetRating(session.applicationUser.countRating + countUp);
         then?.Invoke();

@@ -7,7 +7,7 @@ public readonly record struct CoinShortfall(int Gems)
 {
     public int Coins => Gems * ConfigGame.RATE_GEM_TO_COIN;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public static CoinShortfall For(int price) => new(Trades.GemsFor(price - Session.applicationUser.coin));
 

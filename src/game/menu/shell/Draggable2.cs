@@ -20,7 +20,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
     static MainMenu Menu => MainMenu.instand!;
 
     /// <summary>Swells the loadout's slots over and over, from "begin" until "end".</summary>
-    public static Animator SlotAnimator(GearUpControllerV2 loadout)
+    public static Animator SlotAnimator(GearUpController loadout)
     {
         return new Animator(
             new Clip("end", Pose: _ => Swell(0)),
@@ -38,7 +38,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
         offset = Icon.Center - OnCanvas(pointer.PressPosition);
         Icon.Alpha = LeftBehindAlpha;
         Menu.drag_Ani.Trigger("begin");
-        DragManager.instant?.Show(KestruneUltility.GetSkill(index).skillImageActive);
+        DragManager.instant?.Show(KestruneUtility.GetSkill(index).skillImageActive);
     }
 
     public void OnDrag(Pointer pointer) => DragManager.instant?.MoveTo(OnCanvas(pointer.Position) + offset);
@@ -60,7 +60,7 @@ public sealed class Draggable2 : Behaviour, IDragListener
         if (!Menu.isUsing(index))
         {
             NewAudioController.instance?.PlaySoundButtonInfo();
-            Prefs.SetInt(dropItem.SlotKeys[skillindex - 1], index);
+            Prefs.SetInt(SkillDropZone.SlotKeys[skillindex - 1], index);
         }
 
         Menu.UpdateCheckSkill();

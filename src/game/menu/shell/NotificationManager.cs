@@ -59,7 +59,7 @@ public sealed class NotificationManager : Behaviour
         }
 
         UnRegisterNotification();
-        if (GameSparksManager.Instance is { connected: true } session)
+        if (BackendSession.Instance is { connected: true } session)
             session.dataInteractive.GetCurrentMilitime();
     }
 

@@ -10,7 +10,7 @@ public sealed partial class PopupController
     public readonly GiftCodeResultPopup popupEnterGiftCode = new();
     public readonly MessageBlackPopup messageBlack = new();
     public readonly GiftcodeErrorPopup giftcodeErrorPopup = new();
-    public readonly PopupUnlockTandAndSkinSuccess popupSuccessBuyTank = new();
+    public readonly PopupUnlockTankAndSkinSuccess popupSuccessBuyTank = new();
     public readonly PopupUnlockSkillSuccess popupSuccessUnlockSkill = new();
     public readonly PopupNotEnoughCoin popupUpgradeWithGems = new();
 
@@ -45,11 +45,11 @@ public sealed partial class PopupController
     public readonly PopupGuildRivalry guildRivalry = new();
     public readonly PopupGuildQuestInfo guildQuestInfo = new();
     public readonly PopupTrophyGuild guildTrophy = new();
-    public readonly PopupPurcahsedHistory purchaseHistory = new();
+    public readonly PopupPurchasedHistory purchaseHistory = new();
     public readonly PopupSendItem guildSendItem = new();
     public readonly Widget inviteMessage = Layers();
     public readonly MailBoxPopup guildMailBoxPopup = new();
-    public readonly PopupAnoucementMail guildAnoucementPostPopup = new();
+    public readonly PopupAnnouncementMail guildAnoucementPostPopup = new();
 
     /// <summary>The mail badge on the start page's mailbox button; its label counts the mails that wait.</summary>
     public static CountBadge objAnoucement => Menu.startPage.mailBadge;

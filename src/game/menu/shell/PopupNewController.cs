@@ -12,7 +12,7 @@ public sealed class PopupNewController(params PopupNewController.PopupInfo[] pop
         ChooseModeInfo = 2,
         CrossAds = 3,
         WorldCup = 4,
-        TapjoyPromotion = 5,
+        OfferWallReminder = 5,
         QuestPanel = 6,
         QuestPanelPromotion = 7,
         ItemClaimPopup = 8,

@@ -18,9 +18,9 @@ public sealed partial class SettingMenu
 
     static readonly (Links.Site Site, string Icon, Action Open)[] Pages =
     [
-        (Links.Site.FanPage, "friends", ContactFacebookFanPage),
-        (Links.Site.Videos, "video", ContactChanelYoutube),
-        (Links.Site.Microblog, "chat", ContactTwitterPage),
+        (Links.Site.FanPage, "friends", ContactFanPage),
+        (Links.Site.Videos, "video", ContactVideoChannel),
+        (Links.Site.Microblog, "chat", ContactMicroblog),
         (Links.Site.Photos, "eye", ContactInstagamPage),
         (Links.Site.Website, "globe", ContactWebsiteKestrune),
     ];
@@ -68,8 +68,8 @@ public sealed partial class SettingMenu
             Label("accounts").Colored(Theme.Muted).Left().Grow(),
             Account("accountMail", new BrimvexButton()),
             Account("accountSocial", socialButton =
-                Button("friends", "getSocialAvatar", Look.Quiet, Menu.facebookManager.LoginByFacebook)).Width(480),
-            Account("accountGames", new GoogleButton()));
+                Button("friends", "getSocialAvatar", Look.Quiet, Menu.socialLinkManager.LoginBySocial)).Width(480),
+            Account("accountGames", new GamesPlatformButton()));
 
     static Widget Account(string key, Widget button) =>
         Column(gap: 4, Note(key), ((Button)button).Small().Stretch().Named(key)).Width(360);

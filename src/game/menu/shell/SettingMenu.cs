@@ -28,11 +28,11 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
 
     public void PressNoti() => Toggle(Preference.Notifications);
 
-    public static void ContactFacebookFanPage() => Links.Open(Links.Site.FanPage);
+    public static void ContactFanPage() => Links.Open(Links.Site.FanPage);
 
-    public static void ContactChanelYoutube() => Links.Open(Links.Site.Videos);
+    public static void ContactVideoChannel() => Links.Open(Links.Site.Videos);
 
-    public static void ContactTwitterPage() => Links.Open(Links.Site.Microblog);
+    public static void ContactMicroblog() => Links.Open(Links.Site.Microblog);
 
     public static void ContactInstagamPage() => Links.Open(Links.Site.Photos);
 
@@ -55,9 +55,9 @@ public sealed partial class SettingMenu(bool isInMatch = false) : View
             toggle.SetSilently(preference.IsOn);
         languageTxt?.Text = LanguagesController.GetCurrentLangName();
         if (socialButton is not null)
-            MainMenu.instand?.facebookManager.ShowLinkOn(socialButton);
+            MainMenu.instand?.socialLinkManager.ShowLinkOn(socialButton);
         else
-            MainMenu.instand?.facebookManager.CheckStatusButtonConnect();
+            MainMenu.instand?.socialLinkManager.CheckStatusButtonConnect();
     }
 
     /// <summary>Switches the controls of a running match, and stores nothing.</summary>

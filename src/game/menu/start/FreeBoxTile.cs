@@ -28,7 +28,7 @@ public sealed class FreeBoxTile() : BoxTile("freeBox")
 
     protected override void OnFrame()
     {
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         var dueAt = session.applicationUser.boxFreeTime;
         if (Time.Now < currentTimeDelayOpenFreeBox && dueAt == shownFor)
             return;
@@ -39,7 +39,7 @@ public sealed class FreeBoxTile() : BoxTile("freeBox")
         if (isReady)
             boxFreeText.Key = "ready";
         else
-            boxFreeText.Text = KestruneUltility.GetTimeShow(remaining, out delay, isNeedLongDelay: true);
+            boxFreeText.Text = KestruneUtility.GetTimeShow(remaining, out delay, isNeedLongDelay: true);
 
         boxFreeText.Color = isReady ? Theme.Gain : Color.White;
         clickFreeChest.Active = !isReady;

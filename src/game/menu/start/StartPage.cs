@@ -117,7 +117,7 @@ public sealed class StartPage : View
 
     static Button InviteShortcut()
     {
-        var share = new FBshare();
+        var share = new ShareCapture();
         return Shortcut("share", () => share.shareImage(InvitationShare)).Named("share").Carrying(share).Hidden();
     }
 

@@ -5,7 +5,7 @@ namespace Durnax.Game.Menu;
 /// <summary>What the player is about to take into battle: the tank, its figures and the three skills.</summary>
 public sealed class TankCard : View
 {
-    public readonly IReadOnlyList<Image> skillImages = [.. dropItem.SlotKeys.Select(_ => Icon(MainMenu.none_def_spr, 96))];
+    public readonly IReadOnlyList<Image> skillImages = [.. SkillDropZone.SlotKeys.Select(_ => Icon(MainMenu.none_def_spr, 96))];
 
     Label tankName = null!;
     Label rarity = null!;
@@ -34,7 +34,7 @@ public sealed class TankCard : View
 
     protected override void OnFrame()
     {
-        var tank = Tank.GetChildTankType(GameSparksManager.Instance.skinUsing);
+        var tank = Tank.GetChildTankType(BackendSession.Instance.skinUsing);
         if (shown == (tank, tank.Level, LocalizationText.Language))
             return;
 

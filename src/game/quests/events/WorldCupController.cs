@@ -31,12 +31,12 @@ public sealed class WorldCupController : Behaviour
 
     public static WorldCupController? instance => Singles.Find<WorldCupController>();
 
-    static GameSparksManager? Session => GameSparksManager.Found;
+    static BackendSession? Session => BackendSession.Found;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     string FeedAddress =>
-        FirebaseRemoteConfigControl.Current.Record<EventAddresses>("worldCupConfig").feed;
+        RemoteConfigControl.Current.Record<EventAddresses>("worldCupConfig").feed;
 
     public void GetPlayerBetInfo() => Outside.Backend.Send(EventCodes.GetWorldCupBetData, [], answer =>
     {
@@ -57,7 +57,7 @@ public sealed class WorldCupController : Behaviour
 
     public void BetAction(int matchId, int teamId, int betValue, Action? action)
     {
-        if (!KestruneUltility.HasEnoughGem(betValue, () => wolrdCupPanel?.Hide()))
+        if (!KestruneUtility.HasEnoughGem(betValue, () => wolrdCupPanel?.Hide()))
             return;
 
         ScriptData attributes = new() { ["matchId"] = matchId, ["teamId"] = teamId, ["betValue"] = betValue };
@@ -73,7 +73,7 @@ public sealed class WorldCupController : Behaviour
                 return;
 
             ServerCopy.TakeGems(answer.ScriptData);
-            FirebaseAnalyticsControl.Current.TrackGemChangeEvent(BetSource, -betValue, NoDetail);
+            AnalyticsLog.Current.TrackGemChangeEvent(BetSource, -betValue, NoDetail);
             Session?.CheckEarnEffect();
             playerBetInfo.TakeBet(answer.ScriptData);
             action?.Invoke();
@@ -109,7 +109,7 @@ public sealed class WorldCupController : Behaviour
             var reward = answer.ScriptData.GetInt("gemReward") ?? 0;
             ServerCopy.TakeGems(answer.ScriptData);
             playerBetInfo.TakeBet(answer.ScriptData);
-            FirebaseAnalyticsControl.Current.TrackGemChangeEvent(RewardSource, reward, NoDetail);
+            AnalyticsLog.Current.TrackGemChangeEvent(RewardSource, reward, NoDetail);
             Session?.CheckEarnEffect();
             callBack?.Invoke();
             TrackNewEvent.TrackWorldCupBet("Claim", 0);

@@ -19,7 +19,7 @@ public sealed class WorldCupPanel : PopupBase
 
     static WorldCupController? Controller => WorldCupController.instance;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     /// <summary>
     /// The match has kicked off and is not over. Read from the match itself, since the status marker still shows the match
@@ -65,7 +65,7 @@ public sealed class WorldCupPanel : PopupBase
     {
         while (time > Session.currentMilitime)
         {
-            matchTimeLeftTxt.Text = KestruneUltility.GetTimeShow(
+            matchTimeLeftTxt.Text = KestruneUtility.GetTimeShow(
                 TimeSpan.FromMilliseconds(time - Session.currentMilitime), out var delay, isNeedLongDelay: true);
             yield return Wait.Seconds(Math.Min(delay, (time - Session.currentMilitime) / 1000f));
         }

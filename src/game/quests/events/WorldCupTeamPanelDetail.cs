@@ -101,10 +101,10 @@ public sealed class WorldCupTeamPanelDetail(WorldCupPanel panel, bool isHome) : 
 
     public void OnChangeBetStatus(bool isShow)
     {
-        KestruneUltility.SwitchGreyScale(claimBtn, isShow);
+        KestruneUtility.SwitchGreyScale(claimBtn, isShow);
         claimBtn.Interactable = isShow;
         ClaimText.Key = "betOff";
-        KestruneUltility.SwitchGreyScale(dropDownObj, isShow);
+        KestruneUtility.SwitchGreyScale(dropDownObj, isShow);
     }
 
     /// <summary>A level score without a shoot-out pays the stake back.</summary>

@@ -11,7 +11,7 @@ public sealed class BonusMoreInBattleEnd : View
 
     static readonly Vector2 IconSpread = new(160, 110);
 
-    bonusType currentType = bonusType.none;
+    BonusKind currentType = BonusKind.none;
     int curValue;
     int tempBonusCoin;
     Button bonusBtn = null!;
@@ -19,7 +19,7 @@ public sealed class BonusMoreInBattleEnd : View
     Widget shareObj = null!;
     AmountLabel bonusValue = null!;
 
-    public enum bonusType
+    public enum BonusKind
     {
         coins,
         gem,
@@ -27,7 +27,7 @@ public sealed class BonusMoreInBattleEnd : View
         none,
     }
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     /// <param name="conditionArr">
     /// The bounds, both excluded, of the rewards that get an offer. An upper one below 1 is none.
@@ -37,9 +37,9 @@ public sealed class BonusMoreInBattleEnd : View
             ? 0
             : (int)(percent / 100f * originValue);
 
-    public bonusType GetCurrentBonusType() => currentType;
+    public BonusKind GetCurrentBonusType() => currentType;
 
-    public int GetCurrentBonusValue() => currentType == bonusType.none ? 0 : curValue;
+    public int GetCurrentBonusValue() => currentType == BonusKind.none ? 0 : curValue;
 
     /// <param name="bonusCoin">What the coin line's badge shows so far.</param>
     public void CheckShowBonusButton(int rewardCoin, int bonusCoin)
@@ -55,7 +55,7 @@ public sealed class BonusMoreInBattleEnd : View
 
     public void SetShowBonusButton(int value)
     {
-        currentType = value > 0 ? bonusType.coins : bonusType.none;
+        currentType = value > 0 ? BonusKind.coins : BonusKind.none;
         curValue = value;
         if (value < 1)
         {
@@ -82,7 +82,7 @@ public sealed class BonusMoreInBattleEnd : View
         bonusBtn = Button(Look.Secondary, null,
                 rewardObj = Row(gap: 16, Icon("video", 60), bonusValue = Amount("coin", size: Theme.HeadingSize)),
                 shareObj = Row(gap: 12, Icon("share", 52), Heading("share")))
-            .Carrying(new FBshare());
+            .Carrying(new ShareCapture());
 
     static (int Step, float Interval) Pace(int gain) => gain switch
     {
@@ -100,13 +100,13 @@ public sealed class BonusMoreInBattleEnd : View
         rewardObj.Active = false;
         shareObj.Active = true;
         bonusBtn.Skin = StatusImgMenu.Of(StatusImageButtonType.BLUE);
-        bonusBtn.Clicked.Set(() => bonusBtn.Get<FBshare>().shareImage(ScreenshotShare));
+        bonusBtn.Clicked.Set(() => bonusBtn.Get<ShareCapture>().shareImage(ScreenshotShare));
         Active = true;
     }
 
     void ShowAd()
     {
-        FirebaseAnalyticsControl.Current.adsUnit = FirebaseAnalyticsControl.AdsUnitType.BE_Coin_reward;
+        AnalyticsLog.Current.adsUnit = AnalyticsLog.AdsUnitType.BE_Coin_reward;
         ChangeToShareFeature();
         SettingMenu.TurnTemporaryNoise(false);
         AdsShowRateController.instance?.SpareNextOpening();

@@ -18,7 +18,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     public static BonusSystem? instance => Singles.Find<BonusSystem>();
 
-    static string TankInUse => GameSparksManager.Instance.skinUsing.skinID[..2];
+    static string TankInUse => BackendSession.Instance.skinUsing.skinID[..2];
 
     public static int GetBonusValue(BonusType bonusType) => bonusType switch
     {
@@ -69,7 +69,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     public BonusItem? GetBonusItem(string tankId) => bonusTankValue.bonusItem.Find(bonus => bonus.tankId == tankId);
 
-    public void SetBonusToBattle() => GameSparksManager.Instance.TakeBonusItem(GetBonusItem(TankInUse));
+    public void SetBonusToBattle() => BackendSession.Instance.TakeBonusItem(GetBonusItem(TankInUse));
 
     public void CheckBonusWhenBackFromBattle() => ReduceBonus(TankInUse);
 
@@ -91,7 +91,7 @@ public sealed class BonusSystem : RoomBehaviour
         if (Net.Room?.Mode is RoomMode.RANDOM_SOLO_1VSALL or RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2)
             SetBonusToBattle();
         else
-            GameSparksManager.Instance.TakeBonusItem(null);
+            BackendSession.Instance.TakeBonusItem(null);
     }
 
     protected override void OnCreate()
@@ -127,7 +127,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     void CreateTankHaveBonus()
     {
-        bonusTankValue = Draw(ConfigGame.Current.Tanks, GameSparksManager.Instance.applicationUser.OwnedTanks);
+        bonusTankValue = Draw(ConfigGame.Current.Tanks, BackendSession.Instance.applicationUser.OwnedTanks);
         Save();
     }
 

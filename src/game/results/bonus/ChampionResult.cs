@@ -11,8 +11,8 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
     public void PressOK()
     {
         Active = false;
-        GameSparksManager.Instance.CheckShowLoading(true);
-        Claim(GameSparksManager.Instance.dataInteractive);
+        BackendSession.Instance.CheckShowLoading(true);
+        Claim(BackendSession.Instance.dataInteractive);
         PromotionController.instance?.ShowNextPopupWhenStartGame(tag);
     }
 

@@ -26,7 +26,7 @@ public sealed class CoinEffectManager : View
     public static List<Widget> upgradeSkillEXP => [Menu.tankInfoManager.btnUpgrade, Menu.skillDetailPanel.upgradeBtn];
 
     static MainMenu Menu => MainMenu.instand!;
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public static int IconsFor(int gain, TypeOfCoin type) => gain switch
     {

@@ -14,7 +14,7 @@ public sealed class LevelUpController : View
 
     static ConfigGame Config => ConfigGame.Current;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     /// <summary>Celebrates every level up to this one that is neither claimed nor waiting its turn.</summary>
     public void CatchUpTo(int level)

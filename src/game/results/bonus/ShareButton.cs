@@ -8,10 +8,10 @@ public static class ShareButton
     /// <param name="showsKey">What the screen shows, which names the picture.</param>
     public static Button For(string eventName, string showsKey)
     {
-        var share = new FBshare { shows = showsKey };
+        var share = new ShareCapture { shows = showsKey };
         return Button("share", "share", Look.Secondary, () =>
             {
-                FabricTrackEvent.SendLogEventShare(eventName);
+                CustomEventLog.SendLogEventShare(eventName);
                 share.shareImage(InvitationShare);
             })
             .Carrying(share);

@@ -77,7 +77,7 @@ public sealed class BoxBattleController : BoxPanel
     static void Open(int slot, int boxId, int gems, string how)
     {
         BoxScreen.OpenBoxBattle(boxId);
-        Session.dataInteractive.OpenBoxBattleVer2(slot, gems, boxId);
+        Session.dataInteractive.OpenBattleBox(slot, gems, boxId);
         TreasureManager.TrackOpening(boxId, how);
     }
 
@@ -115,7 +115,7 @@ public sealed class BoxBattleController : BoxPanel
         while (!Slots.IsEndRunningTime(slot))
         {
             var left = Slots.TimeLeft(slot);
-            timeUpgrade_txt.Text = $"{LocalizationText.GetText("unlocking")} {KestruneUltility.GetTimeShow(left, out _)}";
+            timeUpgrade_txt.Text = $"{LocalizationText.GetText("unlocking")} {KestruneUtility.GetTimeShow(left, out _)}";
             buy_btn.Price.Value = Slots.PriceOf(slot);
             yield return Wait.Seconds(1);
         }
@@ -129,7 +129,7 @@ public sealed class BoxBattleController : BoxPanel
         while (allowedAt > Session.currentMilitime)
         {
             viewAds_btn.Caption.Text =
-                KestruneUltility.GetTimeShow(Session.TimeUntil(allowedAt), out var delay, isNeedLongDelay: true);
+                KestruneUtility.GetTimeShow(Session.TimeUntil(allowedAt), out var delay, isNeedLongDelay: true);
             yield return Wait.Seconds(delay);
         }
 

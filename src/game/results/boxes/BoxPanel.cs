@@ -10,7 +10,7 @@ public abstract class BoxPanel : View
     Label nameBox_txt = null!;
     Image boxImg = null!;
 
-    protected static GameSparksManager Session => GameSparksManager.Instance;
+    protected static BackendSession Session => BackendSession.Instance;
     protected static ApplicationUser User => Session.applicationUser;
     protected static TreasureManager BoxScreen => MainMenu.instand!.treasureManager;
 

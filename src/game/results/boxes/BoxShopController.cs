@@ -25,7 +25,7 @@ public sealed class BoxShopController : BoxPanel
         {
             Hide();
             if (isAffordable)
-                Session.dataInteractive.OpenBoxGemVer2(id, box.gemPrice, isBuyInShop: true);
+                Session.dataInteractive.OpenBoxForGems(id, box.gemPrice);
             else
                 PopupController.instance?.ShowPopupNotEnoughGem();
         });

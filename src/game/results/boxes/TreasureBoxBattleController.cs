@@ -20,7 +20,7 @@ public sealed class TreasureBoxBattleController : View
 
     public static TreasureBoxBattleController? instance => Singles.Find<TreasureBoxBattleController>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
     static BoxBattle[] Slots => Session.applicationUser.boxBattle;
 
     /// <summary>How long the timer of a box runs, from the box table that both hosts read; none for a box that does not wait.</summary>
@@ -72,7 +72,7 @@ public sealed class TreasureBoxBattleController : View
         views[boxIndex].Show(Slots[boxIndex], state, state switch
         {
             BoxBattleState.Open => LocalizationText.GetText("ready"),
-            BoxBattleState.OnUnlocking => KestruneUltility.GetTimeShow(TimeLeft(boxIndex), out _),
+            BoxBattleState.OnUnlocking => KestruneUtility.GetTimeShow(TimeLeft(boxIndex), out _),
             _ => UnlockTimeOf(Slots[boxIndex].IDBox).Split(':') is [var hours, var minutes, _]
                 ? Durations.HoursMinutesOfClock(hours, minutes)
                 : "",

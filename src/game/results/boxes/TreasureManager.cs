@@ -70,11 +70,11 @@ public sealed class TreasureManager : View
         }
     } = "";
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
     static ApplicationUser User => Session.applicationUser;
 
     public static void TrackOpening(int boxId, string how) =>
-        FabricTrackEvent.SendLogEventCustom("Open Box", new() { ["Box Name"] = originNameBoxArr[boxId], ["Type"] = how });
+        CustomEventLog.SendLogEventCustom("Open Box", new() { ["Box Name"] = originNameBoxArr[boxId], ["Type"] = how });
 
     /// <summary>Shows the shut box; its contents follow with <see cref="ListGift"/>.</summary>
     public void OpenBox(int index)
@@ -94,7 +94,7 @@ public sealed class TreasureManager : View
         if (User.boxFreeTime >= Session.currentMilitime)
             return;
 
-        Session.dataInteractive.OpenBoxFreeVer2();
+        Session.dataInteractive.OpenFreeBox();
         NameAsTheMenuDoes(FreeBoxName);
         TrackOpening(BoxIds.Free, "Open Free");
     }
@@ -108,7 +108,7 @@ public sealed class TreasureManager : View
         var kind = User.typeBoxCard;
         OpenBox(kind);
         NameAsTheMenuDoes(KeyBoxName);
-        Session.dataInteractive.OpenBoxVer2(ChestKeyRewardBattleEnd.IsBoxSystemOn ? 1 : 0);
+        Session.dataInteractive.OpenBox(ChestKeyRewardBattleEnd.IsBoxSystemOn ? 1 : 0);
         TrackOpening(kind, "Open With Chest Card");
     }
 

@@ -23,7 +23,7 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
 
     public bool FillsBar => typeTreasure is BoxRewardKind.SkillCards or BoxRewardKind.TankCards;
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     /// <summary>
     /// The rewards worth showing, before the record has taken them in. Cards that can raise nothing further are left out.
@@ -31,7 +31,7 @@ public sealed record TreasureOneItem(BoxRewardKind typeTreasure, int count, stri
     public static List<TreasureOneItem> Read(string listGift)
     {
         List<TreasureOneItem> items = [];
-        foreach (var reward in BoxContents.Rewards(listGift, GameSparksManager.LogUnreadable))
+        foreach (var reward in BoxContents.Rewards(listGift, BackendSession.LogUnreadable))
         {
             if (Of(reward, items.Count) is not { } item)
                 continue;

@@ -64,7 +64,7 @@ public sealed class TicketPanelController : View
 
     IEnumerator<Wait> CountDown()
     {
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         while (timeRefresh > 0)
         {
             timeLeftValueTxt.Text = session.TimeUntil(timeRefresh).AsClock;

@@ -10,7 +10,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
 
     public static TicketSystem? instance => Singles.Find<TicketSystem>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
     static ApplicationUser User => Session.applicationUser;
 
     public static void SetTicketData(List<ScriptData> records) =>

@@ -8,12 +8,12 @@ static class AccountArrival
         Action<object?>? listener = null;
         listener = _ =>
         {
-            if (GameSparksManager.Instance.LoginType == LoginType.LoginByLocal || MainMenu.instand is not { } menu)
+            if (BackendSession.Instance.LoginType == LoginType.LoginByLocal || MainMenu.instand is not { } menu)
                 return;
 
-            VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, listener!);
+            VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, listener!);
             menu.WhenFreeForOffers(() => AccountPopups.Tell("accountReady", "accountReadyContent"));
         };
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, listener);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, listener);
     }
 }

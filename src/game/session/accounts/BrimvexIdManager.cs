@@ -37,7 +37,7 @@ public sealed class BrimvexIdManager : Behaviour
 
     public bool HasBrimvexId => PlayerLoginEmail.Length > 0 && PlayerLoginPassword.Length > 0;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static bool IsDev => Outside.Backend.IsPreview;
 
@@ -110,7 +110,7 @@ public sealed class BrimvexIdManager : Behaviour
             else
             {
                 Session.LoginType = LoginType.LoginByBrimvex;
-                GameSparksManager.AnnounceGuest(false);
+                BackendSession.AnnounceGuest(false);
                 Session.FinishLogin(response, "LOGINBYBRIMVEXID", callBack);
             }
         });
@@ -157,8 +157,8 @@ public sealed class BrimvexIdManager : Behaviour
         IsForceDisconnect = false;
         if (Session.LoginType == LoginType.LoginByBrimvex)
             LogoutBrimvexId(RestartLogin);
-        else if (Session.LoginType == LoginType.LoginByFacebook && MainMenu.instand?.facebookManager is { } social)
-            social.LoginByFacebook();
+        else if (Session.LoginType == LoginType.LoginBySocial && MainMenu.instand?.socialLinkManager is { } social)
+            social.LoginBySocial();
         else
             RestartLogin();
     }
@@ -179,7 +179,7 @@ public sealed class BrimvexIdManager : Behaviour
         Session.dataInteractive?.SaveData();
         PlayerLoginPassword = password;
         Session.LoginType = LoginType.LoginByBrimvex;
-        Session.OnEnableGamesparksPlatform();
+        Session.OnEnableBackend();
         RestartLogin();
         VarnObserver.PostEvent(BrimvexAccountLogEvent.Login, true);
     }

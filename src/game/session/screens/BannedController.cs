@@ -46,7 +46,7 @@ public sealed class BannedController : View
 
     void ShowTimeLeft()
     {
-        var left = GameSparksManager.Instance.TimeUntil(expired);
+        var left = BackendSession.Instance.TimeUntil(expired);
         remainTimeTxt.Text =
             $"{LocalizationText.GetText("endInTime")}: {Durations.DaysClock(left)}";
     }

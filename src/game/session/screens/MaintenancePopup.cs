@@ -29,7 +29,7 @@ public sealed class MaintenancePopup : View
 
     void ShowText()
     {
-        var left = GameSparksManager.Instance.TimeUntil(endTime);
+        var left = BackendSession.Instance.TimeUntil(endTime);
         contentTxt.Text = endTime == NoEnd
             ? LocalizationText.GetText("maintenanceNoEnd")
             : LocalizationText.GetText("maintenanceUntil").Replace("{0}", Durations.HoursMinutesPadded(left));

@@ -13,14 +13,14 @@ public sealed class SyncAccountController : View
     Widget boardTrans = null!;
     int processLoadingId;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public void SetNeedSyncAccount()
     {
         Widget.Active = true;
         StopRoutines();
         boardTrans.Active = true;
-        var (stored, user) = (FirebaseManager.Instance, Session.applicationUser);
+        var (stored, user) = (LoginStarter.Instance, Session.applicationUser);
         var localName = stored.GetDefaultData()?.GetString("displayName") ?? ApplicationUser.NoName;
         local.Show(localName, Session.GetLV(stored.PlayerData.GetInt("EXP") ?? 0));
         local.portrait.Picture = user.avatarSpr;
@@ -74,9 +74,9 @@ public sealed class SyncAccountController : View
     IEnumerator<Wait> Finish()
     {
         yield return Wait.For(FillBar(Full));
-        MainMenu.instand?.LoadInfomationUser();
+        MainMenu.instand?.LoadUserTrophies();
         MainMenu.instand?.LoadProfileUser();
-        MainMenu.instand?.LoadInfomationUser2();
+        MainMenu.instand?.LoadUserInformation();
 
         // The new login may have taken the bar down already, only for this routine to put it up again.
         MainMenu.instand?.loading_bar1.Active = false;

@@ -48,7 +48,7 @@ public sealed class ShopOfferCalculator
     public static int GetQuantity(Tank tank) => OfferCards.ForTank(tank.isMine ? tank.Level : 0, tank.cardToUnlock,
         Config.MaxTankLVToUpgrade, level => Config.GetTankUpgrade(tank.typeTank, level).Cards);
 
-    public static int GetQuantity(SkillInfomation skill) => OfferCards.ForSkill(
+    public static int GetQuantity(SkillInformation skill) => OfferCards.ForSkill(
         User.OwnedSkill(skill.skillID)?.LevelSkill ?? 0, skill.skillCardCount, Config.maxSkillLevel, skill.skillCard);
 
     public int GetPrice() => User.IsOldUser()
@@ -87,19 +87,19 @@ public sealed class ShopOfferCalculator
     }
 
     Tank? GetRandomTank(string? oldTankId) =>
-        PickOrNone(KestruneUltility.GetAllTank(isGetAll: false, isMine: false, Rarity)
+        PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, isMine: false, Rarity)
             .Where(tank => tank.tankID != oldTankId && !Config.tankNotShowLst.Contains(tank.tankID)))
-        ?? PickOrNone(KestruneUltility.GetAllTank(isGetAll: false, isMine: true, Rarity)
+        ?? PickOrNone(KestruneUtility.GetAllTank(isGetAll: false, isMine: true, Rarity)
             .Where(tank => tank.Level < TopTankLevel));
 
-    SkillInfomation? GetRandomSkill(int? oldSkillId)
+    SkillInformation? GetRandomSkill(int? oldSkillId)
     {
-        var lacking = KestruneUltility.GetAllSkill(isGetAll: false, isMine: false, Rarity);
+        var lacking = KestruneUtility.GetAllSkill(isGetAll: false, isMine: false, Rarity);
         if (PickOrNone(lacking.Where(skill => skill.skillID != oldSkillId)) is { } skill)
             return skill;
 
-        var owned = PickOrNone(User.SkillUser.Where(owned => owned.LevelSkill < SkillInfomation.TopLevel));
-        return KestruneUltility.GetAllSkill(isGetAll: true, type: Rarity).Find(skill => skill.skillID == owned?.IDSkill);
+        var owned = PickOrNone(User.SkillUser.Where(owned => owned.LevelSkill < SkillInformation.TopLevel));
+        return KestruneUtility.GetAllSkill(isGetAll: true, type: Rarity).Find(skill => skill.skillID == owned?.IDSkill);
     }
 
     sealed record BattleConditionInfo(int mostCoins, int weeklyFactor, int monthlyFactor);

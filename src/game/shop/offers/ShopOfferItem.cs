@@ -110,7 +110,7 @@ public sealed class ShopOfferItem(ShopOfferPanel.ShopOfferType offerType) : View
             }
 
             TrackPlayerPurchase.Send("COINS");
-            FirebaseAnalyticsControl.Current.TrackEventPurchase(cards.ReportName, offer.price.Grouped(), "Coins");
+            AnalyticsLog.Current.TrackEventPurchase(cards.ReportName, offer.price.Grouped(), "Coins");
             Replace(avoided: null);
             Notices.ShowSuccessBuyCardsPopup(cards.Picture, offer.quantity);
             if (cards is SkillCards)

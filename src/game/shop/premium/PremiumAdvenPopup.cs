@@ -16,8 +16,8 @@ public sealed class PremiumAdvenPopup : PremiumPopup
     protected override void OnClosed(SpecialVersionController.PremiumGiftInfo gift)
     {
         const string Source = "Premium_AdvenPopup";
-        FirebaseAnalyticsControl.Current.TrackCoinChangeEvent(Source, gift.coin, "None");
-        FirebaseAnalyticsControl.Current.TrackGemChangeEvent(Source, gift.gem, "None");
+        AnalyticsLog.Current.TrackCoinChangeEvent(Source, gift.coin, "None");
+        AnalyticsLog.Current.TrackGemChangeEvent(Source, gift.gem, "None");
     }
 
     static Widget PremiumAdvenCard(CardKind item) =>

@@ -68,7 +68,7 @@ public abstract class PremiumPopup : View
     {
         Active = false;
         OnClosed(tempGiftInfo);
-        MainMenu.instand?.LoadInfomationUser2();
+        MainMenu.instand?.LoadUserInformation();
         MainMenu.instand?.LoadProfileUser();
         Sparks.CheckEarnEffect();
     }

@@ -33,7 +33,7 @@ public sealed class TankCardPack : CardPack
 {
     public string tankName => Cards.ReportName;
 
-    public TypeTankAndSkill tankType => Cards.Rarity;
+    public TypeTankAndSkill TankRole => Cards.Rarity;
 
     protected override CardKind? Find() => CardKind.OfTank(name);
 }

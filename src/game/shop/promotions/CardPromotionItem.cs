@@ -16,8 +16,8 @@ public sealed class CardPromotionItem(CardPack pack, Action<CardPromotionItem> c
     /// <summary>Where bought cards fly to.</summary>
     public Widget LandingPlace => face.icon;
 
-    public override MiniPromotionChangeIcon.iconType cardType =>
-        pack is TankCardPack ? MiniPromotionChangeIcon.iconType.tankCard : MiniPromotionChangeIcon.iconType.skillCard;
+    public override MiniPromotionChangeIcon.IconType cardType =>
+        pack is TankCardPack ? MiniPromotionChangeIcon.IconType.tankCard : MiniPromotionChangeIcon.IconType.skillCard;
 
     public override void Redraw()
     {

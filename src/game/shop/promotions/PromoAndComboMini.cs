@@ -49,7 +49,7 @@ public sealed class PromoAndComboMini : View
 /// <summary>A picture that steps through the kinds of packs on offer.</summary>
 public sealed class MiniPromotionChangeIcon : View
 {
-    public enum iconType
+    public enum IconType
     {
         coinCard = 0,
         tankCard = 2,
@@ -61,7 +61,7 @@ public sealed class MiniPromotionChangeIcon : View
     static readonly IReadOnlyList<string> iconLst = ["coins-2", "gems-2", "card", "skill-card"];
 
     Image iconPrmotionTypeImg = null!;
-    List<iconType> promotionTypeLst = [];
+    List<IconType> promotionTypeLst = [];
     int round;
 
     public void ChangeIcon()

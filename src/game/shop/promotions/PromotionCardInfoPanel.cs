@@ -111,7 +111,7 @@ public sealed class PromotionCardInfoPanel : View
 
         var currency = sold.Price.IsInCoins ? "Coin" : "Gem";
         TrackPlayerPurchase.Send(currency.ToUpperInvariant());
-        FirebaseAnalyticsControl.Current.TrackEventPurchase(
+        AnalyticsLog.Current.TrackEventPurchase(
             $"Promotion {sold.Cards.ReportName} cards", (order.Coins + order.Gems).Grouped(), currency);
         TrackEventPromotion.TrackingCardPromotion($"{currency} cards", "Buy");
     }

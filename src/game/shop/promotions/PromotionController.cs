@@ -84,7 +84,7 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
         Data.Purchase(pack.coin + pack.coinBonus, -pack.priceGem, "promotion");
     }
 
-    public List<MiniPromotionChangeIcon.iconType> GetListPromotionType() => [.. items.Select(item => item.cardType).Distinct()];
+    public List<MiniPromotionChangeIcon.IconType> GetListPromotionType() => [.. items.Select(item => item.cardType).Distinct()];
 
     /// <summary>With cards on offer: whether some are for an owned tank, and some for an owned skill.</summary>
     public bool HaveTankOrSkillInPromotion() => !allPromotion.CardPacks.Any()

@@ -3,7 +3,7 @@ namespace Durnax.Game.Shop;
 /// <summary>One pack on the promotion's screen.</summary>
 public abstract class PromotionItem : View
 {
-    public abstract MiniPromotionChangeIcon.iconType cardType { get; }
+    public abstract MiniPromotionChangeIcon.IconType cardType { get; }
 
     /// <summary>Shows the pack, and the player's cards, as they are now.</summary>
     public virtual void Redraw() { }
@@ -12,7 +12,7 @@ public abstract class PromotionItem : View
 /// <summary>The promotion's exchange of gems for coins.</summary>
 public sealed class CoinGemPromotionItem(CoinExchangePack pack, Action<CoinExchangePack> chosen) : PromotionItem
 {
-    public override MiniPromotionChangeIcon.iconType cardType => MiniPromotionChangeIcon.iconType.coinCard;
+    public override MiniPromotionChangeIcon.IconType cardType => MiniPromotionChangeIcon.IconType.coinCard;
 
     protected override Widget Layout() =>
         ShelfTile.Of(ShelfTile.BehindCoins,

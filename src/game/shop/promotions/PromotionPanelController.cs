@@ -119,7 +119,7 @@ public sealed class PromotionPanelController : View
     void CheckShowRefreshPromotion()
     {
         refreshGroup.Active =
-            Sparks.LoginType != LoginType.LoginByLocal && FirebaseAnalyticsControl.Current.playDay >= RefreshFromDay;
+            Sparks.LoginType != LoginType.LoginByLocal && AnalyticsLog.Current.playDay >= RefreshFromDay;
         viewAdsRefreshPromoBtn.Interactable = false;
         StopRoutines();
         var cooldownEnd = VarnTools.ParseNumber(Prefs.GetString(AdCooldownKey), 0L);
@@ -158,7 +158,7 @@ public sealed class PromotionPanelController : View
     {
         viewAdsRefreshPromoBtn.Interactable = false;
         ShopInit.instance?.CallVideoAds(
-            ShopInit.ShorterPromotion, FirebaseAnalyticsControl.AdsUnitType.Reward_refresh_promotion_time);
+            ShopInit.ShorterPromotion, AnalyticsLog.AdsUnitType.Reward_refresh_promotion_time);
         TrackEventPromotion.TrackingMainPanelAction("Watch ads");
     }
 

@@ -24,7 +24,7 @@ public sealed class ShopController : View
     public static ShopController? instance => Singles.Find<ShopController>();
 
     public static bool IsNewUser() =>
-        VarnTools.ConverDateTimeToMilisecond(FirebaseAnalyticsControl.Current.firstPlayDay) > NewUsersSince;
+        VarnTools.ConverDateTimeToMilisecond(AnalyticsLog.Current.firstPlayDay) > NewUsersSince;
 
     public void OpenResources() => tabShopButtonControl.OnClickTab((int)TabType.shopResource);
 
@@ -40,7 +40,7 @@ public sealed class ShopController : View
 
     protected override void OnStart()
     {
-        var switches = FirebaseRemoteConfigControl.Current.Record<ShopControl>("shopControl");
+        var switches = RemoteConfigControl.Current.Record<ShopControl>("shopControl");
         tabShopButtonControl.CheckShowShopTab(TabType.shopItem, switches.isShowTankAndSkillShop);
         tabShopButtonControl.CheckShowShopTab(TabType.shopOffer, switches.isShowOfferShop);
     }

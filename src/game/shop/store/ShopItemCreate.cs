@@ -31,11 +31,11 @@ public sealed class ShopItemCreate : TabPanelBase
         list.ScrollToStart();
     }
 
-    public void CreateItemTank() => Stock(itemTankLst, itemTankContainer, KestruneUltility.GetAllTank(isGetAll: true)
+    public void CreateItemTank() => Stock(itemTankLst, itemTankContainer, KestruneUtility.GetAllTank(isGetAll: true)
         .Where(tank => IsSold(tank.typeTank) && !ConfigGame.Current.tankNotShowLst.Contains(tank.tankID))
         .Select(tank => new ItemTankShop(tank)));
 
-    public void CreateItemSkill() => Stock(itemSkillLst, itemSkillContainer, KestruneUltility.GetAllSkill(isGetAll: true)
+    public void CreateItemSkill() => Stock(itemSkillLst, itemSkillContainer, KestruneUtility.GetAllSkill(isGetAll: true)
         .Where(skill => IsSold(skill.typeSkill))
         .Select(skill => new ItemSkillShop(skill)));
 
@@ -45,7 +45,7 @@ public sealed class ShopItemCreate : TabPanelBase
         TrackNewEvent.TrackEventShop($"{newTank.tankName.ToUpperInvariant()} TANK ", "Success");
     }
 
-    public void TrackEventPurchaseSkillSuccess(SkillInfomation mySkill) =>
+    public void TrackEventPurchaseSkillSuccess(SkillInformation mySkill) =>
         itemSkillLst.Find(item => item.Goods == new SkillCards(mySkill))?.DisableThisItem();
 
     protected override Widget Layout() =>

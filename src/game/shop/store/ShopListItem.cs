@@ -17,7 +17,7 @@ public abstract class ShopListItem(CardKind goods, AllProducts.ProductType type)
         Widget.Grey = true;
         buyBtn.Interactable = buyBtn.Price.Active = false;
         buyBtn.Caption.Active = true;
-        KestruneUltility.SetPositionOrder(Widget, isFirst: false);
+        KestruneUtility.SetPositionOrder(Widget, isFirst: false);
     }
 
     protected abstract void OpenDetails();
@@ -58,7 +58,7 @@ public sealed class ItemTankShop(Tank MyTank) : ShopListItem(new TankCards(MyTan
 }
 
 /// <summary>A skill for gems.</summary>
-public sealed class ItemSkillShop(SkillInfomation mySkill) : ShopListItem(new SkillCards(mySkill), AllProducts.ProductType.skill)
+public sealed class ItemSkillShop(SkillInformation mySkill) : ShopListItem(new SkillCards(mySkill), AllProducts.ProductType.skill)
 {
     protected override void OpenDetails()
     {

@@ -73,11 +73,11 @@ public sealed partial class ShopMenu : TabPanelBase
     }
 
     void InitEventInfo() =>
-        offerItemObj.Active = TapjoyController.instance is { } wall && wall.HasConnectTapjoy() && wall.IsInShowTier();
+        offerItemObj.Active = OfferWallController.instance is { } wall && wall.IsOfferWallConnected() && wall.IsInShowTier();
 
     static void OnClickCallOfferWall()
     {
-        if (TapjoyController.instance is { } wall && wall.HasConnectTapjoy())
+        if (OfferWallController.instance is { } wall && wall.IsOfferWallConnected())
             wall.PrepareOfferWall();
     }
 

@@ -39,7 +39,7 @@ public sealed class ChatListener : Behaviour
 
     public static ChatListener? instance => Singles.Find<ChatListener>();
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ServerChatManager? Hub => MainMenu.instand?.serverChatManager;
 

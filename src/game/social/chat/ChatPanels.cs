@@ -11,8 +11,8 @@ public sealed class WorldChatPanel(ServerChatManager hub) : TabPanelBase
         if (!isOpen)
             return;
 
-        GuildGameSpark.instance?.OpenedProfileFrom("Chat_world");
-        hub.SendChatVia((to, text, _) => GameSparksManager.Instance.dataInteractive?.SendChatRegion(to, text));
+        GuildService.instance?.OpenedProfileFrom("Chat_world");
+        hub.SendChatVia((to, text, _) => BackendSession.Instance.dataInteractive?.SendChatRegion(to, text));
         hub.emptyChatPanel.Active = hub.RegionChatMessages.Count == 0;
     }
 
@@ -46,14 +46,14 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
 
     public void Initialization()
     {
-        GuildGameSpark.instance?.OpenedProfileFrom("Chat_team");
+        GuildService.instance?.OpenedProfileFrom("Chat_team");
         CreateOldChatItem();
     }
 
     /// <summary>The party's last lines, oldest first.</summary>
     public void CreateOldChatItem()
     {
-        if (GameSparksManager.Instance.applicationUser.CurrentTeamBattle is not { RoomId.Length: > 0 } party)
+        if (BackendSession.Instance.applicationUser.CurrentTeamBattle is not { RoomId.Length: > 0 } party)
             return;
 
         Outside.Backend.ListTeamChat(TeamControl.TeamType, party.RoomId, HistoryLines, answer =>
@@ -62,7 +62,7 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
                 return;
 
             hub.emptyChatPanel.Active = answer.Messages.Count == 0;
-            var ownId = GameSparksManager.Instance.applicationUser.userID;
+            var ownId = BackendSession.Instance.applicationUser.userID;
             foreach (var line in answer.Messages.Reverse())
             {
                 var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };

@@ -17,7 +17,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
     public Widget friendListContainer { get; private set; } = null!;
     RecyclingList friendListView = null!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public override void OpenPanel(bool isOpen)
     {
@@ -27,7 +27,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
             return;
         }
 
-        GuildGameSpark.instance?.OpenedProfileFrom("Chat_friend");
+        GuildService.instance?.OpenedProfileFrom("Chat_friend");
         var friendCount = Session.myListFriends.Count;
         container.Active = false;
         Active = true;

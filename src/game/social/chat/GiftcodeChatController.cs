@@ -9,10 +9,10 @@ namespace Durnax.Game.Social;
 public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behaviour
 {
     public const string COUNT_VIEW_KEY = "countViewGiftCodeMessage";
-    public const string GAMESPARKS_FIND_RANDOM_PLAYER_EVENT = EventCodes.FindRandomPlayer;
-    public const string GAMESPARKS_ATTRIBUTE_NAME_SEARCH = "nameSearch";
-    public const string GAMESPARKS_DATA_SENDER = "sender";
-    public const string GAMESPARKS_DATA_DISPLAYNAME = "displayName";
+    public const string FIND_RANDOM_PLAYER_EVENT = EventCodes.FindRandomPlayer;
+    public const string ATTRIBUTE_NAME_SEARCH = "nameSearch";
+    public const string DATA_SENDER = "sender";
+    public const string DATA_DISPLAYNAME = "displayName";
 
     const string FallbackName = "varn";
     const string FallbackCountry = "US";
@@ -45,11 +45,11 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
     public bool isViewGiftcodeMessage { get; private set; }
     public AllGiftcodeCountry? allGiftcodeCountry { get; private set; }
 
-    static ApplicationUser User => GameSparksManager.Instance.applicationUser;
+    static ApplicationUser User => BackendSession.Instance.applicationUser;
 
     public void Initialization(object? _)
     {
-        var text = FirebaseRemoteConfigControl.Current.GetGiftcodeCountryConfig();
+        var text = RemoteConfigControl.Current.GetGiftcodeCountryConfig();
         allGiftcodeCountry = string.IsNullOrEmpty(text) ? null : AllGiftcodeCountry.CreateJsonData(text);
         isAcceptEvent = HasPassConditionActiveMessage();
     }
@@ -90,23 +90,23 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
             return;
 
         var sender = new UserItem { isLocalMessage = true };
-        var search = new ScriptData { [GAMESPARKS_ATTRIBUTE_NAME_SEARCH] = FallbackName };
-        Outside.Backend.Send(GAMESPARKS_FIND_RANDOM_PLAYER_EVENT, search, answer =>
+        var search = new ScriptData { [ATTRIBUTE_NAME_SEARCH] = FallbackName };
+        Outside.Backend.Send(FIND_RANDOM_PLAYER_EVENT, search, answer =>
         {
             if (answer.HasErrors || !serverChat.Exists())
                 return;
 
-            sender.DisplayName = answer.ScriptData.GetDataList(GAMESPARKS_DATA_SENDER) is [var first, ..]
-                ? first.GetString(GAMESPARKS_DATA_DISPLAYNAME) ?? FallbackName
+            sender.DisplayName = answer.ScriptData.GetDataList(DATA_SENDER) is [var first, ..]
+                ? first.GetString(DATA_DISPLAYNAME) ?? FallbackName
                 : FallbackName;
-            serverChat.AddMessage(sender, entry.chatContent, GameSparksManager.Instance.currentMilitime, entry.linkGiftCode, false,
+            serverChat.AddMessage(sender, entry.chatContent, BackendSession.Instance.currentMilitime, entry.linkGiftCode, false,
                 TabType.CHATREGION);
         });
     }
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
 }

@@ -30,7 +30,7 @@ public sealed partial class ServerChatManager : View
     /// <summary>What the send button does with the line: to whom, the text and the time; set by the channel shown.</summary>
     public Action<string, string, string>? OnSendChatAction { get; private set; }
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     /// <summary>The channel shown sends the lines that the player writes.</summary>
     public void SendChatVia(Action<string, string, string> send) => OnSendChatAction = send;

@@ -3,9 +3,9 @@ using Durnax.Rules;
 namespace Durnax.Game.Social;
 
 /// <summary>The friends tab: the player's friends by trophies, those online on top, and the way to the open requests.</summary>
-public sealed class FriendManager(SociaManager social) : TabPanelBase
+public sealed class FriendManager(SocialManager social) : TabPanelBase
 {
-    public readonly List<FriendItemGS> friendItemGSList = [];
+    public readonly List<FriendListItem> friendItemList = [];
 
     public Widget noFriends { get; private set; } = null!;
     public Widget hasFriends { get; private set; } = null!;
@@ -13,7 +13,7 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
     public Button requestsButton { get; private set; } = null!;
     Widget container = null!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public static int FriendCap => FriendRules.Cap(Session.applicationUser.vip);
 
@@ -45,8 +45,8 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
         FriendInfos = Session.myListFriends;
         if (Object.ActiveInScene)
             social.OnFriendTabEnable();
-        GuildGameSpark.instance?.OpenedProfileFrom("Social_tab");
-        notifyFriendRequest.Active = GuildGameSpark.instance?.isNewRequestFriend == true;
+        GuildService.instance?.OpenedProfileFrom("Social_tab");
+        notifyFriendRequest.Active = GuildService.instance?.isNewRequestFriend == true;
     }
 
     public void OnChangeFriendInfos()
@@ -54,17 +54,17 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
         var friends = FriendInfos;
         noFriends.Active = friends.Count == 0;
         hasFriends.Active = friends.Count > 0;
-        friendItemGSList.RemoveAll(row => row.Item is null);
+        friendItemList.RemoveAll(row => row.Item is null);
         foreach (var (index, friend) in friends.Index())
         {
             friend.rankID = index + 1;
-            if (index < friendItemGSList.Count)
-                friendItemGSList[index].Item = friend;
+            if (index < friendItemList.Count)
+                friendItemList[index].Item = friend;
             else
-                container.Append(new FriendItemGS(this), active: true).Item = friend;
+                container.Append(new FriendListItem(this), active: true).Item = friend;
         }
 
-        foreach (var surplus in friendItemGSList.Skip(friends.Count).ToList())
+        foreach (var surplus in friendItemList.Skip(friends.Count).ToList())
             surplus.Item = null;
     }
 
@@ -72,7 +72,7 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
 
     public void PressOpenAcceiptFriend()
     {
-        PhotonNetworkMainMenu.Found?.notacceptManager.Active = true;
+        MenuRoomLayer.Found?.notacceptManager.Active = true;
         notifyFriendRequest.Active = false;
     }
 
@@ -92,7 +92,7 @@ public sealed class FriendManager(SociaManager social) : TabPanelBase
 }
 
 /// <summary>One friend: place, picture, presence, name, country, level and trophies.</summary>
-public sealed class FriendItemGS(FriendManager tab) : View
+public sealed class FriendListItem(FriendManager tab) : View
 {
     static readonly Color[] PlaceColors = [Color.Hex(0xFEBD01), Color.Hex(0x898989), Color.Hex(0xAA5F24)];
 
@@ -118,16 +118,16 @@ public sealed class FriendItemGS(FriendManager tab) : View
     {
         if (Item is not { } friend)
         {
-            tab.friendItemGSList.Remove(this);
+            tab.friendItemList.Remove(this);
             Object.Destroy();
             return;
         }
 
-        if (!tab.friendItemGSList.Contains(this))
+        if (!tab.friendItemList.Contains(this))
         {
             // A friend is never listed twice.
-            var isTwice = tab.friendItemGSList.Exists(row => row.Item?.UID == friend.UID);
-            tab.friendItemGSList.Add(this);
+            var isTwice = tab.friendItemList.Exists(row => row.Item?.UID == friend.UID);
+            tab.friendItemList.Add(this);
             if (isTwice)
             {
                 Item = null;
@@ -162,7 +162,7 @@ public sealed class FriendItemGS(FriendManager tab) : View
             return;
 
         MainMenu.instand?.panelLoading.Active = true;
-        GameSparksManager.Instance.dataInteractive?.GetInfomationUser(Item);
+        BackendSession.Instance.dataInteractive?.GetInfomationUser(Item);
     }
 
     protected override void OnCreate() => VarnObserver.RegisterListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);
@@ -182,6 +182,6 @@ public sealed class FriendItemGS(FriendManager tab) : View
     void ShowPresence(bool isOnline)
     {
         statePlayer.Skin = Skins.Plate(isOnline ? Theme.Green : Theme.Steel);
-        KestruneUltility.SetPositionOrder(Object, isOnline);
+        KestruneUtility.SetPositionOrder(Object, isOnline);
     }
 }

@@ -3,7 +3,7 @@ using Durnax.Rules;
 namespace Durnax.Game.Social;
 
 /// <summary>The gift tab: what friends sent, and the friends to send a small gift to while sends are left.</summary>
-public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
+public sealed class GiftSocialManager(SocialManager social) : TabPanelBase
 {
     public const string FriendGift = FriendRules.GiftContent;
 
@@ -19,7 +19,7 @@ public sealed class GiftSocialManager(SociaManager social) : TabPanelBase
     Widget giftRows = null!;
     Widget sendRows = null!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public List<GiftItem> GiftReceive
     {
@@ -154,7 +154,7 @@ public sealed class GiftItemController(GiftSocialManager tab) : View
     public Label nameTxt { get; private set; } = null!;
     public Button buttonSend { get; private set; } = null!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     public UserItem? Item
     {
@@ -268,7 +268,7 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
         acceptBtn.Clicked.Set(() => tab.Take(gift));
     }
 
-    static UserItem? FriendOf(GiftItem gift) => GameSparksManager.Instance.myListFriends.Find(friend => friend.UID == gift.UID);
+    static UserItem? FriendOf(GiftItem gift) => BackendSession.Instance.myListFriends.Find(friend => friend.UID == gift.UID);
 
     /// <summary>The sender as the friends list shows them; a gift itself carries neither level nor frame.</summary>
     void ShowSender(GiftItem gift)

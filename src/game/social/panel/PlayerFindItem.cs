@@ -1,7 +1,7 @@
 namespace Durnax.Game.Social;
 
 /// <summary>A player that the search found, with the one friend action that fits. Friends are not offered again.</summary>
-public sealed class PlayerFindItem(SociaManager social) : View
+public sealed class PlayerFindItem(SocialManager social) : View
 {
     readonly PlayerPortrait avatarImg = new();
     public Label DisplayName { get; private set; } = null!;
@@ -10,7 +10,7 @@ public sealed class PlayerFindItem(SociaManager social) : View
     public Button btnPress { get; private set; } = null!;
     public Button mainPress { get; private set; } = null!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static IDataInteractive? Reports => Session.dataInteractive;
 
@@ -29,22 +29,22 @@ public sealed class PlayerFindItem(SociaManager social) : View
         if (Item is not { } player)
         {
             Active = false;
-            social.playerItemGSList.Remove(this);
+            social.playerItemList.Remove(this);
             Object.Destroy();
             return;
         }
 
         Active = true;
-        if (!social.playerItemGSList.Contains(this))
+        if (!social.playerItemList.Contains(this))
         {
-            social.playerItemGSList.Add(this);
-            KestruneUltility.SetPositionOrder(Object, isFirst: true);
+            social.playerItemList.Add(this);
+            KestruneUtility.SetPositionOrder(Object, isFirst: true);
         }
 
         avatarImg.Show(player);
         DisplayName.Text = player.DisplayName;
         Score.Value = player.Score;
-        Country.Text = LeaderboardItem.CountryLine(FriendItemGS.CountryOf(player));
+        Country.Text = LeaderboardItem.CountryLine(FriendListItem.CountryOf(player));
         mainPress.Clicked.Set(() =>
         {
             MainMenu.instand?.panelLoading.Active = true;

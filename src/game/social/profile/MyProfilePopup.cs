@@ -8,9 +8,9 @@ public sealed class MyProfilePopup : View
     const int LongestName = NameEntryPopup.LongestName;
 
     readonly PlayerPortrait myProfileAvatar_img = new(200);
-    public Label textButtonConnectFacebook { get; } = null!;
+    public Label textButtonConnectSocial { get; } = null!;
     public Label myProfileBestStreakTxt { get; private set; } = null!;
-    public Button btnConenctFacebook { get; private set; } = null!;
+    public Button btnConnectSocial { get; private set; } = null!;
     public ProgressBar myProfileCurrentProcess_img { get; private set; } = null!;
     public Widget vip_spr { get; private set; } = null!;
     public InputField myProfileUsername_txt { get; private set; } = null!;
@@ -25,7 +25,7 @@ public sealed class MyProfilePopup : View
     public Label myProfileTeamWinRate { get; private set; } = null!;
     public Label myUserBonusHpTxt { get; private set; } = null!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
@@ -97,13 +97,13 @@ public sealed class MyProfilePopup : View
     protected override void OnEnable()
     {
         InitializaionInfo(null);
-        VarnObserver.RegisterListener(GameSparksManager.GamesparksInitType.userDataInitComplete, InitializaionInfo);
+        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, InitializaionInfo);
         VarnObserver.RegisterListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnChangeAvatar);
     }
 
     protected override void OnDisable()
     {
-        VarnObserver.RemoveListener(GameSparksManager.GamesparksInitType.userDataInitComplete, InitializaionInfo);
+        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, InitializaionInfo);
         VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnChangeAvatar);
     }
 
@@ -122,7 +122,7 @@ public sealed class MyProfilePopup : View
                             myProfileCurrentProcess_img = Bar(Theme.Blue, height: 36),
                             myProfileCurrentProcess_txt = Note())
                             .Grow()),
-                    btnConenctFacebook = Button("friends", "getSocialAvatar", Look.Quiet).Named("social link"))
+                    btnConnectSocial = Button("friends", "getSocialAvatar", Look.Quiet).Named("social link"))
                     .Width(520),
                 Well(
                     Entry("battles", myProfileBattle = Label(), "battle"),
@@ -176,18 +176,18 @@ public sealed class MyProfilePopup : View
 
     void SetButtonInfo()
     {
-        var social = MainMenu.instand?.facebookManager;
+        var social = MainMenu.instand?.socialLinkManager;
         if (social is null)
             return;
 
-        social.ShowLinkOn(btnConenctFacebook);
-        btnConenctFacebook.Clicked.Set(() =>
+        social.ShowLinkOn(btnConnectSocial);
+        btnConnectSocial.Clicked.Set(() =>
         {
-            if (!social.IsFbLogin() || Session.LoginType != LoginType.LoginByFacebook)
-                social.LoginByFacebook();
+            if (!social.IsSocialSignedIn() || Session.LoginType != LoginType.LoginBySocial)
+                social.LoginBySocial();
             else
                 PopupNewController.instance?.ShowSimple(
-                    LocalizationText.GetText("confirmation"), LocalizationText.GetText("unlinkSocialWarning"), social.LoginByFacebook);
+                    LocalizationText.GetText("confirmation"), LocalizationText.GetText("unlinkSocialWarning"), social.LoginBySocial);
         });
     }
 }

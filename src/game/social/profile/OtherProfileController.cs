@@ -29,14 +29,14 @@ public sealed class OtherProfileController : View
     public Widget popupUnfriend { get; private set; } = null!;
     public Button unfriendYes { get; private set; } = null!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
     static IDataInteractive? Reports => Session.dataInteractive;
 
     /// <summary>Null closes the popup.</summary>
-    public UserInfomation? Item
+    public UserInformation? Item
     {
         get;
         set
@@ -165,7 +165,7 @@ public sealed class OtherProfileController : View
         .OnBackKey(() => Item = null);
 
     // The record of the list is the one that every row shows, so it takes the profile's fresher presence.
-    void SetRelation(UserInfomation player)
+    void SetRelation(UserInformation player)
     {
         addfriendBtn.Clicked.Clear();
         var hasRoom = FriendManager.HasRoomForFriends;
@@ -216,9 +216,9 @@ public sealed class OtherProfileController : View
         request();
     }
 
-    void SetGuildInvitation(UserInfomation player)
+    void SetGuildInvitation(UserInformation player)
     {
-        var own = GuildGameSpark.instance?.guildSpark;
+        var own = GuildService.instance?.guildSpark;
         var mayInvite = string.IsNullOrEmpty(player.guildId) && !string.IsNullOrEmpty(User.idGuild) && own is not null
             && own.totalMember != own.maxMember;
         // Offered only where it can act: to a guild's member with room, for a player of no guild who is not oneself.
@@ -228,7 +228,7 @@ public sealed class OtherProfileController : View
         if (mayInvite)
             inviteGuildBtn.Clicked.Set(() =>
             {
-                GuildGameSpark.instance?.InviteToGuild(player.UID);
+                GuildService.instance?.InviteToGuild(player.UID);
                 inviteGuildBtn.Interactable = false;
             });
     }
@@ -252,7 +252,7 @@ public sealed class OtherProfileController : View
             var bots = room.Properties.TryGet<string>(PrefsKeys.IDAIPlayer, out var ids) && ids.Length > 0 ? ids.Split('|').Length : 0;
             if (room.MemberCount + bots < room.MaxMembers)
             {
-                PhotonNetworkMainMenu.Found?.JoinFriendsRoom(room.Name, userId);
+                MenuRoomLayer.Found?.JoinFriendsRoom(room.Name, userId);
                 return;
             }
         }
@@ -262,7 +262,7 @@ public sealed class OtherProfileController : View
 
         // The rooms' error popup lies under this one. A join keeps the profile up, so that its failure reads as a friend's.
         Item = null;
-        PhotonNetworkMainMenu.Found?.PopupError(
+        MenuRoomLayer.Found?.PopupError(
             LocalizationText.GetText("error"), LocalizationText.GetText(problem), LocalizationText.GetText("ok"), false);
     }
 }

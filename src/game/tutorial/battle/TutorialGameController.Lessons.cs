@@ -65,7 +65,7 @@ public sealed partial class TutorialGameController
         var firstLineAt = Time.Now + WelcomeSeconds;
         yield return Wait.Until(() => Hub.localPlayer is { isStarted: true });
 
-        Tank.Rename(GameSparksManager.Instance.applicationUser.ShownName);
+        Tank.Rename(BackendSession.Instance.applicationUser.ShownName);
         lastPoint = Tank.Position;
         hints.welcome.Active = true;
         yield return Wait.Until(() => Time.Now >= firstLineAt);
@@ -145,7 +145,7 @@ public sealed partial class TutorialGameController
         objTuto.HideObjTutorialPanel();
         yield return Wait.For(Praise());
         Funnel.Report(1.8f, "8_Pick Bomb", "Pick_bomb");
-        foreach (var (key, skill) in dropItem.SlotKeys.Zip(FirstLoadout))
+        foreach (var (key, skill) in SkillDropZone.SlotKeys.Zip(FirstLoadout))
             Prefs.SetInt(key, skill);
 
         hints.YokosoTransf.Say("tutorialIntro9");
@@ -211,7 +211,7 @@ public sealed partial class TutorialGameController
             (bot.Position, bot.Object.Yaw, bot.Enabled) = (target.Place, target.Yaw, false);
             bot.SetShieldLock(true);
             ShowIdentity(bot, false);
-            bot.replica.Call(bot.ReduceHealth, target.Health);
+            bot.replica.Call(bot.SetHealth, target.Health);
         }
     }
 

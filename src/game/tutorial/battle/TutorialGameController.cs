@@ -45,7 +45,7 @@ public sealed partial class TutorialGameController : Behaviour
 
     static Player Tank => Hub.localPlayer!;
 
-    static FirebaseAnalyticsControl Analytics => FirebaseAnalyticsControl.Current;
+    static AnalyticsLog Analytics => AnalyticsLog.Current;
 
     static bool IsTapped => TalkBubble.IsTapped && !Ui.IsPaused && !Ui.pauseButton.ScreenRect.Contains(Input.MousePosition);
 

@@ -14,7 +14,7 @@ public sealed class ChestKeyReward
     /// <summary>A count of 0 stands for the player's own.</summary>
     public int GetRandomChestKey(int current, int battleInDay)
     {
-        var session = GameSparksManager.Instance;
+        var session = BackendSession.Instance;
         current = current == 0 ? session.applicationUser.battle : current;
         battleInDay = battleInDay == 0 ? session.todayBattleCount : battleInDay;
         foreach (var row in chestKeyRate.OfType<ChestKeyRate>().TakeWhile(row => row.battleCondition.Length > 0))

@@ -9,10 +9,10 @@ public sealed class ChestKeyRewardBattleEnd
     readonly int[] chestKeyRewardArr = [8, 6, 4];
 
     public static bool IsBoxSystemOn =>
-        FirebaseRemoteConfigControl.Current.FirebaseABTestStr == nameof(FirebaseRemoteConfigControl.ABTestFeature.boxSystem);
+        RemoteConfigControl.Current.ABTestGroup == nameof(RemoteConfigControl.ABTestFeature.boxSystem);
 
     public int GetChectKeyRewardBonus(int result) =>
-        IsBoxSystemOn && GameSparksManager.Instance.applicationUser.battle <= maxBattleCanGetBonusChestKey
+        IsBoxSystemOn && BackendSession.Instance.applicationUser.battle <= maxBattleCanGetBonusChestKey
             ? chestKeyRewardArr.ElementAtOrDefault(result)
             : 0;
 }

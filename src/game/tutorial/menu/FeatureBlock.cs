@@ -18,7 +18,7 @@ public sealed class FeatureBlock : Behaviour
 
     public void OnShowFeature(object? isBlocked)
     {
-        KestruneUltility.SwitchGreyScale(myBtn, isShow: isBlocked is not true);
+        KestruneUtility.SwitchGreyScale(myBtn, isShow: isBlocked is not true);
         if (isBlocked is true)
         {
             cloneBtn ??= myBtn.Append(Blocker());

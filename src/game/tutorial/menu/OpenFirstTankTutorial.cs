@@ -19,7 +19,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
 
     static Button tankInfoUnlockBtn => Menu.tankInfoManager.btnUpgrade;
 
-    static int numAllTankOwn => KestruneUltility.GetAllTank(isGetAll: false, isMine: true).Count;
+    static int numAllTankOwn => KestruneUtility.GetAllTank(isGetAll: false, isMine: true).Count;
 
     public static bool IsUseThisTutorial() => ChestKeyRewardBattleEnd.IsBoxSystemOn;
 
@@ -39,7 +39,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
 
     void ShowTutorial()
     {
-        if (KestruneUltility.GetFirstTankCanUnlock() is not { } tank)
+        if (KestruneUtility.GetFirstTankCanUnlock() is not { } tank)
         {
             Yield();
             return;
@@ -71,7 +71,7 @@ public sealed class OpenFirstTankTutorial() : TutorialPart(TutorialEventId.endUn
             yield return Wait.Until(() => isUnlocked || !tankInfoUnlockBtn.ActiveInScene);
         }
 
-        GameSparksManager.Instance.UseSkin(tank.tankSkins[0]);
+        BackendSession.Instance.UseSkin(tank.tankSkins[0]);
         EndThisTutorial();
     }
 

@@ -35,7 +35,7 @@ public sealed class TutorialMenuController : View
 
     static MainMenu Menu => MainMenu.instand!;
 
-    static GameSparksManager Session => GameSparksManager.Instance;
+    static BackendSession Session => BackendSession.Instance;
 
     static ApplicationUser User => Session.applicationUser;
 
@@ -90,10 +90,10 @@ public sealed class TutorialMenuController : View
         if (User.tutorial == AfterUpgrade && ConfigGame.Current.FindTank(FirstTank) is { } tank)
         {
             var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);
-            Session.dataInteractive.UpgradeTankVer2(tank, coins, gem: 0, cards);
+            Session.dataInteractive.UpgradeTank(tank, coins, gem: 0, cards);
         }
 
-        Menu.LoadInfomationUser2();
+        Menu.LoadUserInformation();
     }
 
     void HideItems()
@@ -140,7 +140,7 @@ public sealed class TutorialMenuController : View
 
         YokosoTransf.NonTalk();
         Funnel.Report("14_Tap golden box", "Tap_golden_box");
-        Session.dataInteractive.OpenBoxGemVer2(GoldenBox, 0, isBuyInShop: false);
+        Session.dataInteractive.OpenBoxForGems(GoldenBox, 0);
 
         // The box screen lies under this panel and steps on a click of its own, so the panel makes way for it.
         (curImg.Active, blocker.Active, spotlight.Darkens) = (false, false, false);
@@ -232,11 +232,11 @@ public sealed class TutorialMenuController : View
         yield return Wait.Until(() => !Menu.nameEntry.Active);
 
         // A name has logged the player in already; without one, the held login makes one up.
-        FirebaseManager.Instance.FinishTutorial();
+        LoginStarter.Instance.FinishTutorial();
         if (!User.HasChosenName)
         {
             Menu.ShowLoadingBar(LoadingPercent);
-            FirebaseManager.Instance.FirebaseAuthenticationResponse();
+            LoginStarter.Instance.StartLogin();
         }
 
         // The guest's record is the first that keeps the chest's contents and the upgrade.

@@ -54,7 +54,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         }
     }
 
-    static GameSparksManager? Session => GameSparksManager.Found;
+    static BackendSession? Session => BackendSession.Found;
 
     static bool IsTapReleased => Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended);
 

@@ -44,7 +44,7 @@ public sealed class DecorationTests : GameTest
         Stage.Add(new MoveTargetExp(late));
         Stage.Add(new CollectBonusOnMap(brief)).CallActive(0);
         Stage.Add(new AniFlyItem(coin)).CreateItem();
-        var hint = Stage.Add<disableShield>();
+        var hint = Stage.Add<ShieldHider>();
 
         app.Step(50);
         Assert.Equal((false, true, true, true), (late.Active, brief.Active, Stage.Find("coin") is not null, hint.Active));

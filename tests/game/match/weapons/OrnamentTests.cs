@@ -42,7 +42,7 @@ public sealed class OrnamentTests : GameTest
     public void A_turn_starts_again_from_zero_and_a_turntable_spins_by_itself()
     {
         var wheel = Stage.Add(new RotationObject { speed = 100 * Clock.FramesPerSecond });
-        var table = Stage.Add(new RotationCic(speed: 10 * Clock.FramesPerSecond, radius: 1));
+        var table = Stage.Add(new SpinningDisc(speed: 10 * Clock.FramesPerSecond, radius: 1));
         app.Step(5);
 
         Assert.Equal(100, wheel.Object.Yaw, Slack);
@@ -56,7 +56,7 @@ public sealed class OrnamentTests : GameTest
     {
         var camera = Stage.Add<Camera>();
         (camera.Object.Position, camera.Object.LocalRotation) = (Vector3.Up * 10, Quaternion.Euler(90, 0, 0));
-        RotationCic[] tables = [Stage.Add(new RotationCic(speed: 0, radius: 1)), Stage.Add(new RotationCic(speed: 0, radius: 1))];
+        SpinningDisc[] tables = [Stage.Add(new SpinningDisc(speed: 0, radius: 1)), Stage.Add(new SpinningDisc(speed: 0, radius: 1))];
         tables[1].Object.Position = Vector3.Right * -5;
         var start = camera.WorldToScreen(Vector3.Right * pressedAt);
 
@@ -80,7 +80,7 @@ public sealed class OrnamentTests : GameTest
     public void Companions_come_and_go_with_their_object()
     {
         var (shown, hidden) = (Stage.Add(new SceneObject { Active = false }), Stage.Add(new SceneObject()));
-        var host = Stage.Add(new SceneObject().With(new AddAndDestroyobj(Puff), new AnotherObjController(shown, hidden)));
+        var host = Stage.Add(new SceneObject().With(new TemplateCarrier(Puff), new AnotherObjController(shown, hidden)));
         var companion = host.Child(0);
         Assert.Equal((true, false), (shown.Active, hidden.Active));
 
@@ -92,7 +92,7 @@ public sealed class OrnamentTests : GameTest
     [Fact]
     public void Puffs_are_left_behind_at_intervals_until_their_maker_is_switched_off()
     {
-        var maker = Stage.Add(new createSlowParticle(Puff, liveTime: 0.5f));
+        var maker = Stage.Add(new CopyTrail(Puff, liveTime: 0.5f));
         app.StepSeconds(1.2f);
         Assert.NotNull(Stage.Find("puff"));
 
@@ -104,7 +104,7 @@ public sealed class OrnamentTests : GameTest
     [Fact]
     public void A_flare_dies_with_its_light_and_an_animation_can_stop_itself()
     {
-        var flare = Stage.Add(new SceneObject().With(new PointLight(), new lightScript123()));
+        var flare = Stage.Add(new SceneObject().With(new PointLight(), new FlareLight()));
         var progress = 0f;
         var stopper = new TurnOffAnimator();
         var animator = new Animator(new Clip("run", 1, share => progress = share));

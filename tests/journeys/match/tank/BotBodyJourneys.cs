@@ -17,7 +17,7 @@ public sealed class BotBodyJourneys : Duel
         Begin();
         var bot = AddBot(North);
         foreach (var player in world.Players)
-            player.Do(() => Copy(player, BotSlot).replica.Call(nameof(bot.PunChangePlayerKilled), (short)east.Tank.playerId));
+            player.Do(() => Copy(player, BotSlot).replica.Call(nameof(bot.RpcChangePlayerKilled), (short)east.Tank.playerId));
         world.Wait(Settling);
 
         Assert.Equal((false, 1), Agreed(BotSlot, tank => (tank.Active, (int)tank.scoreItem.Bedestroyed)));
@@ -32,7 +32,7 @@ public sealed class BotBodyJourneys : Duel
     {
         Begin();
         var bot = AddBot(North);
-        west.Do(() => bot.replica.Call(bot.PunTakeSlow, east.Tank.playerId, (short)40)).Wait(3 + Settling);
+        west.Do(() => bot.replica.Call(bot.RpcTakeSlow, east.Tank.playerId, (short)40)).Wait(3 + Settling);
         Assert.Equal(120, Agreed(BotSlot, tank => tank.maxHealth - tank.currentHealth));
     }
 
@@ -81,7 +81,7 @@ public sealed class BotBodyJourneys : Duel
         east.Do(() =>
         {
             copy.replica.Call(copy.ChangeTankLV, (byte)3);
-            copy.replica.Call(copy.PunChangeScore, (short)50);
+            copy.replica.Call(copy.RpcChangeScore, (short)50);
             copy.replica.Call(copy.CallSkill, (short)0, (byte)SkillIds.Invisible, (byte)1, 0);
         }).Wait(Settling);
         Assert.Equal((0, 0, false), Agreed(BotSlot, tank => ((int)tank.tankLV, tank.GetMyScore(), tank.isInvisible)));

@@ -45,7 +45,7 @@ public abstract class Duel() : Journey(new WorldOptions { RoomDelay = TimeSpan.F
         east = world.Launch(Account.Regular);
         world.StartBattle(mode, arena, [west, east, .. others]);
         BotSlot = west.Read(() =>
-            (byte)Enumerable.Range(0, PhotonNetworkManager.Slots).LastOrDefault(slot => TankBase.InSlot(slot) is null));
+            (byte)Enumerable.Range(0, RoomConnection.Slots).LastOrDefault(slot => TankBase.InSlot(slot) is null));
         west.PlaceTank(West);
         east.PlaceTank(East);
         world.Wait(2);

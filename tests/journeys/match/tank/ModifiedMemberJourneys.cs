@@ -24,16 +24,16 @@ public sealed class ModifiedMemberJourneys : Duel
             List<Action> calls =
             [
                 // Beyond what its own gun deals, then within it but in the names of another player and of the master's bot.
-                () => host.replica.Call(nameof(TankBase.PunTakeHit), (short)30_000, (short)own.playerId, (short)-1),
-                () => host.replica.Call(nameof(TankBase.PunTakeHit), (short)100, (short)east.Tank.playerId, (short)-1),
-                () => other.replica.Call(nameof(TankBase.PunTakeHit), (short)100, (short)BotSlot, (short)-1),
-                () => bot.replica.Call(nameof(TankBase.PunTakeHit), (short)100, (short)west.Tank.playerId, (short)-1),
+                () => host.replica.Call(nameof(TankBase.RpcTakeHit), (short)30_000, (short)own.playerId, (short)-1),
+                () => host.replica.Call(nameof(TankBase.RpcTakeHit), (short)100, (short)east.Tank.playerId, (short)-1),
+                () => other.replica.Call(nameof(TankBase.RpcTakeHit), (short)100, (short)BotSlot, (short)-1),
+                () => bot.replica.Call(nameof(TankBase.RpcTakeHit), (short)100, (short)west.Tank.playerId, (short)-1),
 
                 // What only a tank's own client says: its death, its health, and the saliva that drains it.
-                () => host.replica.Call(nameof(TankBase.PunChangePlayerKilled), (short)own.playerId),
-                () => bot.replica.Call(nameof(TankBase.PunChangePlayerKilled), (short)own.playerId),
-                () => other.replica.Call(nameof(TankBase.ReduceHealth), (short)1),
-                () => host.replica.Call(nameof(TankBase.PunTakeSlow), (byte)own.playerId, (short)500),
+                () => host.replica.Call(nameof(TankBase.RpcChangePlayerKilled), (short)own.playerId),
+                () => bot.replica.Call(nameof(TankBase.RpcChangePlayerKilled), (short)own.playerId),
+                () => other.replica.Call(nameof(TankBase.SetHealth), (short)1),
+                () => host.replica.Call(nameof(TankBase.RpcTakeSlow), (byte)own.playerId, (short)500),
 
                 // A goal with a stone that it never held.
                 () => host.replica.Call(nameof(TankBase.PickGoal), TankBase.NoStone, true),
@@ -64,7 +64,7 @@ public sealed class ModifiedMemberJourneys : Duel
         const short Unbooked = -2;
         var cheat = world.Launch(Account.Regular);
         Begin(others: cheat);
-        east.Do(() => east.Tank.replica.Call(east.Tank.ReduceHealth, Sturdy)).Wait(Settling);
+        east.Do(() => east.Tank.replica.Call(east.Tank.SetHealth, Sturdy)).Wait(Settling);
         var (own, victim) = (cheat.Tank, Copy(cheat, east));
         var (attacker, target) = (Copy(west, cheat), Copy(west, east));
         var (size, shot) = west.Read(() => (attacker.MostOfOneHit(target), attacker.MostOfOneHit(target, PlainShot)));
@@ -73,7 +73,7 @@ public sealed class ModifiedMemberJourneys : Duel
         cheat.Do(() =>
         {
             for (var i = 0; i < Hits; i++)
-                victim.replica.Call(nameof(TankBase.PunTakeHit), (short)size, (short)own.playerId, Unbooked);
+                victim.replica.Call(nameof(TankBase.RpcTakeHit), (short)size, (short)own.playerId, Unbooked);
         }).Wait(Settling);
         var unfired = Agreed(east, tank => Sturdy - tank.currentHealth);
 
@@ -94,7 +94,7 @@ public sealed class ModifiedMemberJourneys : Duel
         Begin(others: late);
         var slot = late.Tank.playerId;
         var damage = late.Read(() => late.Tank.bulletDamage);
-        late.Do(() => late.Tank.replica.Call(late.Tank.PunChangePlayerKilled, TankBase.NoKiller)).Wait(Settling);
+        late.Do(() => late.Tank.replica.Call(late.Tank.RpcChangePlayerKilled, TankBase.NoKiller)).Wait(Settling);
 
         // A shell or a flame that outlives its tank is reported by the client of the tank that it reaches.
         if (leaves)

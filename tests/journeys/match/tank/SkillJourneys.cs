@@ -146,7 +146,7 @@ public sealed class SkillJourneys : Duel
         });
     }
 
-    SkillInfomation Figures(int skill) => west.Read(() => ConfigGame.Current.skillInfomations[skill]);
+    SkillInformation Figures(int skill) => west.Read(() => ConfigGame.Current.skillInfomations[skill]);
 
     void UseSkill()
     {

@@ -63,7 +63,7 @@ public sealed class TankJourneys : Duel
         Begin(RoomMode.HOST_TEAM_DEATHMATCH_T1VST2, others: third);
         Hit(west, east, Fatal);
         Hit(third, east, Fatal);
-        third.Do(() => Copy(third, east).replica.Call(nameof(TankBase.PunChangePlayerKilled), (short)west.Tank.playerId));
+        third.Do(() => Copy(third, east).replica.Call(nameof(TankBase.RpcChangePlayerKilled), (short)west.Tank.playerId));
 
         // Only the victim's own client reports its death, and the killer's then adds the kill to its team.
         world.Wait(2 * Settling);
@@ -159,7 +159,7 @@ public sealed class TankJourneys : Duel
         }
 
         Assert.Equal((3, 2), (west.Tank.scoreItem.Destroyed, west.Tank.scoreItem.Strike));
-        Assert.Equal(1, west.Read(() => FirebaseAnalyticsControl.Current.countStreak));
+        Assert.Equal(1, west.Read(() => AnalyticsLog.Current.countStreak));
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public sealed class TankJourneys : Duel
     public void In_the_first_battle_a_beginner_hits_harder_until_far_ahead()
     {
         var player = world.Launch(Account.Regular);
-        player.Do(() => GameSparksManager.Instance.applicationUser.battle = 0);
+        player.Do(() => BackendSession.Instance.applicationUser.battle = 0);
         player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT);
         var tank = player.Tank;
         player.Do(() => player.Hub.listSmartBot.ForEach(bot => bot.Find<CoreBrain>()?.Enabled = false)).Wait(1);
@@ -204,8 +204,8 @@ public sealed class TankJourneys : Duel
     {
         Begin();
         var tank = east.Tank;
-        east.Do(() => tank.replica.Call(tank.PunTakeSlow, west.Tank.playerId, (short)1)).Wait(TankBase.slowTime - 1);
-        east.Do(() => tank.replica.Call(tank.PunTakeFrozen)).Wait(2);
+        east.Do(() => tank.replica.Call(tank.RpcTakeSlow, west.Tank.playerId, (short)1)).Wait(TankBase.slowTime - 1);
+        east.Do(() => tank.replica.Call(tank.RpcTakeFrozen)).Wait(2);
         Assert.Equal((false, 0), Agreed(east, copy => (copy.IsSlowed, copy.slowSpeed)));
         world.Wait(1 + Settling);
         Assert.Equal(1, Agreed(east, copy => copy.slowSpeed));
@@ -216,7 +216,7 @@ public sealed class TankJourneys : Duel
     {
         Begin();
         west.Do(() => Stage.Add(new SceneObject { Layer = TagLayerManager.ZoneLayer }
-            .With(new CircleCollider { IsTrigger = true }, new turnOffShield())));
+            .With(new CircleCollider { IsTrigger = true }, new ShieldFreeZone())));
         west.Do(west.Tank.StartTouchRightBTN).PlaceTank(Vector3.Zero).Wait(0.1f);
         Assert.False(west.Tank.tankeff_cs.spawnEff.Active);
         west.PlaceTank(West).Wait(0.1f);
@@ -244,9 +244,9 @@ public sealed class TankJourneys : Duel
         east.Do(() =>
         {
             own.replica.Call(own.cmdActiveShiedmsg, (byte)200);
-            own.replica.Call(own.PunInvisible, (byte)11);
+            own.replica.Call(own.RpcInvisible, (byte)11);
             own.replica.Call(own.CallSkill, (short)0, (byte)3, (byte)99, 1);
-            foreign.replica.Call(foreign.PunTakeFrozen);
+            foreign.replica.Call(foreign.RpcTakeFrozen);
             foreign.replica.Call(foreign.ResetPosition);
         }).Wait(Settling);
 

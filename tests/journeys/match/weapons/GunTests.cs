@@ -102,7 +102,7 @@ public sealed class GunTests : RangeJourney
 
             void Pull()
             {
-                bot.shootnormaltype.CreateBulletAction(bot, null);
+                bot.shootnormaltype.PullTrigger(bot, null);
                 if (tankId == "0d" && bot.shootnormaltype.isCharge)
                     bot.shootnormaltype.TankReleaseShoot(bot);
             }
@@ -118,7 +118,7 @@ public sealed class GunTests : RangeJourney
     public void A_held_trigger_empties_the_magazine_and_waits_out_the_reload(string tankId, int bullets)
     {
         var range = new FiringRange(world, tankId, OutOfTheWay);
-        var seen = Watch(range, seconds: 8, () => range.Gun.Shoot2());
+        var seen = Watch(range, seconds: 8, () => range.Gun.PressShoot());
         var gaps = seen.Zip(seen.Skip(1), (first, second) => second.Time - first.Time).ToList();
 
         Assert.Equal(bullets - 1, gaps.FindIndex(gap => gap >= range.Gun.reloadBulletTime - 0.02f));
@@ -133,7 +133,7 @@ public sealed class GunTests : RangeJourney
     {
         var range = new FiringRange(world, distance: OutOfTheWay);
         var bot = range.BringBot(tankId);
-        var seen = Watch(range, seconds: 14, () => bot.shootnormaltype.CreateBulletAction(bot, null));
+        var seen = Watch(range, seconds: 14, () => bot.shootnormaltype.PullTrigger(bot, null));
 
         var reload = bot.childTankTypeForThisPlayer.reloadBulletTime - 0.05f;
         var gaps = Enumerable.Range(1, pauses.Length).Select(i => seen[i * burst].Time - seen[i * burst - 1].Time);
@@ -208,7 +208,7 @@ public sealed class GunTests : RangeJourney
             return first;
         });
 
-        range.Gunner.Do(() => target.PunDespawnBullet(Shared));
+        range.Gunner.Do(() => target.RpcDespawnBullet(Shared));
         Assert.Equal([far], range.Gunner.Hub.listBullet);
     }
 
@@ -247,7 +247,7 @@ public sealed class GunTests : RangeJourney
     public void A_held_charge_multiplies_the_damage_by_its_stage(float held, int stage, int factor)
     {
         var range = new FiringRange(world, "0d");
-        range.Gunner.Do(() => range.Gun.Shoot2()).Wait(held);
+        range.Gunner.Do(() => range.Gun.PressShoot()).Wait(held);
         var glow = range.Victim.Hub.allPlayers.Single(tank => tank != range.Victim.Tank).GetTransform().Get<ChargeEffManager>();
         Assert.Equal(stage, glow.ShownStage);
 
@@ -262,7 +262,7 @@ public sealed class GunTests : RangeJourney
         var range = new FiringRange(world, "0c", OutOfTheWay);
         var gun = range.Gun;
         range.Gunner.Do(() => gun.shootnormaltype.InitBulletForThisTank("5c")).Do(() => gun.SpendAmmo(gun.bulletNum - 4));
-        var seen = Watch(range, seconds: 3, () => gun.Shoot2());
+        var seen = Watch(range, seconds: 3, () => gun.PressShoot());
 
         int plain = gun.bulletDamage;
         Assert.Equal([plain, plain, 100 * plain, 100 * plain], seen.Select(bullet => bullet.Damage));
@@ -338,7 +338,7 @@ public sealed class GunTests : RangeJourney
         var range = new FiringRange(world);
         var bot = range.BringBot("0a");
         Assert.Equal(bot.Position, Chosen());
-        range.Gunner.Do(() => bot.PunActiveShield(1));
+        range.Gunner.Do(() => bot.RpcActiveShield(1));
         Assert.Equal(range.Target.Position, Chosen());
 
         Vector3 Chosen() => range.Gunner.Read(() => range.Gunner.Hub.AutoTargetController.GetTarget());
@@ -348,7 +348,7 @@ public sealed class GunTests : RangeJourney
     public void Shots_that_another_client_sends_in_a_tanks_name_are_ignored()
     {
         var range = new FiringRange(world);
-        var forged = range.Victim.Hub.allPlayers.Single(tank => tank != range.Victim.Tank).GetPhotonView();
+        var forged = range.Victim.Hub.allPlayers.Single(tank => tank != range.Victim.Tank).GetReplica();
         range.Victim.Do(() => forged.Call("CmdShoot0a", (short)0, 1));
         Assert.Empty(Watch(range, seconds: 0.5f));
     }

@@ -27,14 +27,14 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     public bool IsGalaxyStone() => true;
 
     /// <summary>Starts the wait after which the stone is back on its spawn point.</summary>
-    public void Respawn() => replica.Call(nameof(PunRespawn));
+    public void Respawn() => replica.Call(nameof(RpcRespawn));
 
-    public void Respawn(Vector3 position) => replica.Call(nameof(PunRespawn), position);
+    public void Respawn(Vector3 position) => replica.Call(nameof(RpcRespawn), position);
 
     public void SetOwner(TankBase tank)
     {
         if (tank.isMine)
-            replica.Call(PunChangePlayerEat, tank.playerId);
+            replica.Call(RpcChangePlayerEat, tank.playerId);
     }
 
     /// <summary>A newcomer's copy starts on the spawn point, wherever the stone is by now.</summary>
@@ -42,16 +42,16 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     {
         if (Active)
         {
-            replica.CallOn(newcomer, nameof(PunRespawn), Position);
+            replica.CallOn(newcomer, nameof(RpcRespawn), Position);
             return;
         }
 
-        replica.CallOn(newcomer, PunChangePlayerEat, carrier?.playerId ?? 0);
+        replica.CallOn(newcomer, RpcChangePlayerEat, carrier?.playerId ?? 0);
         carrier?.replica.CallOn(newcomer, carrier.PickGoal, ID, false);
     }
 
     [Remote]
-    public void PunChangePlayerEat(byte playerId)
+    public void RpcChangePlayerEat(byte playerId)
     {
         if (!IsMovedByRightful(taker: playerId))
             return;
@@ -62,14 +62,14 @@ public sealed class GoalController() : HoldZone(Radius, timeCanGetConst), IGift
     }
 
     [Remote]
-    public void PunRespawn()
+    public void RpcRespawn()
     {
         if (IsMovedByRightful())
             Hub.RespawnGoal(this);
     }
 
     [Remote]
-    public void PunRespawn(Vector3 position)
+    public void RpcRespawn(Vector3 position)
     {
         if (!IsMovedByRightful())
             return;

@@ -102,7 +102,7 @@ public sealed class SimpleJoystick : TouchStick
         {
             if (timeDragging <= TapSeconds)
                 tank.RotateLookAt(Hub!.AutoTargetController.GetTarget());
-            tank.Shoot2(Vector2.Zero);
+            tank.PressShoot();
         }
         else if (timeDragging > TapSeconds && tank.shootnormaltype.isThrownStyle)
         {

@@ -66,11 +66,11 @@ public abstract class CountedSkillButton(int slot) : SkillButton(slot)
     }
 }
 
-public sealed class Skill1Controler() : CountedSkillButton(0)
+public sealed class Skill1Controller() : CountedSkillButton(0)
 {
     protected override bool AlwaysFlashes => true;
 }
 
-public sealed class Skill2Controler() : CountedSkillButton(1);
+public sealed class Skill2Controller() : CountedSkillButton(1);
 
-public sealed class Skill3Controler() : CountedSkillButton(2);
+public sealed class Skill3Controller() : CountedSkillButton(2);

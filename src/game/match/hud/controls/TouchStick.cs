@@ -47,7 +47,7 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
     public event Action<Vector2>? onDrag;
 
     /// <summary>The wish to fire.</summary>
-    public event Action<Vector2>? onPointDown;
+    public event Action? onPointDown;
 
     public event Action? onPointUp;
 
@@ -179,7 +179,7 @@ public abstract class TouchStick : Behaviour, IPressListener, IDragListener
             onDrag?.Invoke(position);
     }
 
-    protected void RaiseShot() => onPointDown?.Invoke(Vector2.Zero);
+    protected void RaiseShot() => onPointDown?.Invoke();
 
     protected void RaiseLift() => onPointUp?.Invoke();
 

@@ -1,0 +1,162 @@
+using static Durnax.Game.Analytics.PlayerFacts;
+using ChildTankType = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Analytics;
+
+public sealed partial class AnalyticsLog
+{
+    const int LastPredictedBattle = 15;
+    const int ScorePerStone = 5;
+
+    static Player? LocalPlayer => GameController.Instance?.localPlayer;
+
+    /// <param name="rank">The place in a solo match; "WIN", "LOSE" or "DRAW" in a team match.</param>
+    public void TrackEventBattleEnd(string rank, string playMode, GameOverBase gameoverBase, bool isTeamMode)
+    {
+        if (!IsHaveUser() || KestruneUtility.IsHostMatch())
+            return;
+
+        Send("Battle_End",
+            [.. Outcome($"{rank}_{Manager.totalTop1}", playMode, gameoverBase), LevelLabel, GameVersion,
+                ("Game_App", GetGameBuildType())]);
+        TrackEventBattleEndAtBattleCustomBattle(rank, playMode, gameoverBase);
+        TrackEventBattleEndPlus(rank, playMode, gameoverBase, isTeamMode);
+    }
+
+    /// <summary>The early battles and some later milestones each have an event of their own.</summary>
+    public void TrackEventBattleEndAtBattleCustomBattle(string rank, string playMode, GameOverBase gameoverBase)
+    {
+        if (User.battle is not ((>= 1 and <= 50) or 60 or 70 or 80 or 90 or 100 or 200))
+            return;
+
+        var willLeave = User.battle <= LastPredictedBattle
+            ? RemoteConfigControl.Current.IsPlayerWillLeaveGameAtBattle15().ToString()
+            : "";
+        Send($"Battle_End_{User.battle}",
+            [.. Outcome($"{rank}_{Manager.totalTop1}_{willLeave}", playMode, gameoverBase), Level, GameVersion]);
+    }
+
+    public void TrackEventBattleEndPlus(string rank, string playMode, GameOverBase gameoverBase, bool isTeamMode)
+    {
+        if (!IsHaveUser() || LocalPlayer is not { } player)
+            return;
+
+        var score = player.scoreItem;
+        var winChain = GameController.Instance?.ui?.startBattleWinChain ?? 0;
+        var skillNum = BotMatchingController.instance?.GetPlayerSkillNum() ?? 0;
+        Send("Battle_End_Plus",
+        [
+            UserId, BattleNumber, ("Battle_mode", playMode), Today.As("Day_track_event"),
+            ("Battle_end_result", $"{rank}_{winChain}_{skillNum}_{User.Level}"),
+            ("Tank_info", GetMyTankInfo(player)), ("Skill_use", GetPlayerSkillInfo()),
+            ("Kill_death", $"{score.Destroyed}_{score.Bedestroyed}"), ("Stone_streak", $"{score.GalaxyStone}_{countStreak}"),
+            ("Skill_use_times", countSkillUseInMatch), ("Score", GetPlayerBattleEndScoreKill(score)), Segment, FirstPlayDay,
+            Country,
+            ("Player_damage", $"{score.dmgInfo?.dmgOut ?? 0}_{score.dmgInfo?.dmgIn ?? 0}"),
+            Ally(1), Ally(2), Enemy(1), Enemy(2), Enemy(3), Enemy(4), Enemy(5),
+            GameVersion, ("Trophies", WithGuildAndBoost(User.Score)),
+        ]);
+        countSkillUseInMatch = 0;
+        countStreak = 0;
+
+        EventParameter Ally(int n) => ($"Ally_{n}", GetAllyTankPlayerInfo(n - 1, gameoverBase, isTeamMode));
+
+        EventParameter Enemy(int n) => ($"Enemy_{n}", GetEnemyTankPlayerInfo(n, gameoverBase, isTeamMode));
+    }
+
+    public static string GetMyTankInfo(Player player)
+    {
+        var tank = player.childTankTypeForThisPlayer;
+        return $"{tank.tankName}_{Figures('_', tank, tank.Level, player.startHp, player.startBulletdamage)}";
+    }
+
+    /// <summary>"name/damage/level" for each of the local tank's skills.</summary>
+    public static string GetPlayerSkillInfo()
+    {
+        var skills =
+            from used in LocalPlayer?.scoreItem.dmgInfo?.skillArr ?? []
+            let owned = GetPlayerSkill(used.id)
+            where owned is not null
+            select $"{GetSkillName(used.id)}/{used.dmgOut}/{owned.LevelSkill}";
+        return string.Join('/', skills.DefaultIfEmpty("Unknow"));
+    }
+
+    public static string GetSkillName(int skillId) =>
+        ConfigGame.Current.skillInfomations.ElementAtOrDefault(skillId)?.originalName ?? "";
+
+    public static Skill? GetPlayerSkill(int skillId) => User.OwnedSkill(skillId);
+
+    public static int GetPlayerBattleEndScoreKill(ScoreItem scoreItem)
+    {
+        if (KestruneUtility.IsTeamMode(isDeathmatch: false, isFootball: true))
+            return scoreItem.GalaxyStone;
+
+        var score = scoreItem.Destroyed + ScorePerStone * scoreItem.GalaxyStone;
+        return KestruneUtility.IsTeamMode(isDeathmatch: true, isFootball: false) ? score : score - scoreItem.Bedestroyed;
+    }
+
+    public static string GetAllyTankPlayerInfo(int playerIdPos, GameOverBase gameoverBase, bool isTeamMode) =>
+        isTeamMode && playerIdPos < gameoverBase.GetOverItemArr(false).Length - 1
+            ? GetTankPlayerInfo(playerIdPos, gameoverBase, isMyAlly: true)
+            : NotApplicable;
+
+    public static string GetEnemyTankPlayerInfo(int playerIdPos, GameOverBase gameoverBase, bool isTeamMode) =>
+        GetTankPlayerInfo(isTeamMode ? playerIdPos - 1 : playerIdPos, gameoverBase, isMyAlly: false);
+
+    /// <summary>The record at a place on one side of the result screen. The player is not among their own allies.</summary>
+    public static ScoreItem? GetPlayerScoreItem(int playerIdPos, GameOverBase? gameoverBase, bool isMyAlly)
+    {
+        if (gameoverBase is null || LocalPlayer is not { } player)
+            return null;
+
+        var scores = gameoverBase.GetOverItemArr(isMyAlly).Select(row => row?.item);
+        if (isMyAlly)
+            scores = scores.Where(score => score is not null && score.playerID != player.scoreItem.playerID);
+
+        return scores.ElementAtOrDefault(playerIdPos);
+    }
+
+    /// <summary>One tank's figures and its whole match, as one text.</summary>
+    public static string GetTankPlayerInfo(int playerIdPos, GameOverBase? gameoverBase, bool isMyAlly)
+    {
+        if (GetPlayerScoreItem(playerIdPos, gameoverBase, isMyAlly) is not { } score || string.IsNullOrEmpty(score.playerID))
+            return NotApplicable;
+
+        if (score.owner.IfExists()?.Find<IPlayer>() is not { } player)
+            return "Exit";
+
+        var tank = ChildTankType.GetChildTankType(score.tankId);
+        var damage = score.dmgInfo ?? new DamageInfo([]);
+        object[] pieces =
+        [
+            tank.tankID,
+            Figures('/', tank, player.GetTankPlayerLevel(), player.GetTankPlayerStartHp(), player.GetTankPlayerStartDmg()),
+            GetPlayerBattleEndScoreKill(score), damage.dmgOut, damage.dmgIn,
+            .. damage.skillArr.Select(skill => $"S{skill.id}/{skill.dmgOut}"),
+            score.IsBot ? "Bot" : "Player", score.Destroyed, score.Bedestroyed,
+        ];
+        return string.Join('/', pieces);
+    }
+
+    static string Figures(char separator, ChildTankType tank, int level, int health, int damage) => string.Join(
+        separator, level, ChildTankType.GetTankSpeed(tank, level), health, damage,
+        ChildTankType.GetBulletDamage(tank, 1, isShow: true, damage));
+
+    static EventParameter[] Outcome(string result, string playMode, GameOverBase screen)
+    {
+        var adBonus = screen.Object.FindBelow<BonusMoreInBattleEnd>();
+        return
+        [
+            UserId, BattleNumber, ("Battle_mode", playMode), ("Battle_end_result", result), Today.As("Day_track_event"),
+            ShortTime.As("Time_track_event"), Country, ("Device_ram", $"{Device.MemoryMegabytes}"),
+            ("Coins", User.coin), ("Gems", User.gem), ("Trophies", User.Score), FirstPlayDay, ("Exp", User.EXP),
+            ("Kill", User.destroy),
+            ("Tank_name", ChildTankType.GetChildTankTypeByTankID(Manager.skinUsing?.skinID)?.tankName),
+            ("Coin_battle_reward", screen.trackCoin), ("Exp_battle_reward", screen.trackExp),
+            ("Trophie_battle_reward", screen.trackTrophies), ("Chest_key_battle_reward", screen.trackChestKey),
+            ("Box_battle_reward", screen.trackBoxName),
+            ("Reward_ads_type", $"{adBonus?.GetCurrentBonusType() ?? BonusMoreInBattleEnd.BonusKind.none}_{AdsButtonColor}"),
+            ("Reward_ads_value", adBonus?.GetCurrentBonusValue() ?? 0),
+        ];
+    }
+}

@@ -1,0 +1,40 @@
+using static Durnax.Game.Analytics.PlayerFacts;
+
+namespace Durnax.Game.Analytics;
+
+// Tallies kept on the device. "Today" is a window of 24 hours, which the first thing counted in it opens.
+public sealed partial class AnalyticsLog
+{
+    /// <summary>Whole days since the start of the account's first day.</summary>
+    public int playDay => (int)(Time.LocalNow - DateTime.UnixEpoch.AddMilliseconds(User.creationDate).Date).TotalDays;
+
+    public static void CountSoloDeathmatch() => CountUp("randomSoloDNum");
+
+    public static void CountTeamDeathmatch() => CountUp("randomTeamDNum");
+
+    public static void CountTeamFootball() => CountUp("randomTeamFNum");
+
+    public static void CountLobbyBattle() => CountUp("lobbyBattleNum");
+
+    /// <summary>Counts a finished match.</summary>
+    public void CountBattleInDay() =>
+        Manager.todayBattleCount = KestruneUtility.IsStillInDay("countBattleLastDay") ? Manager.todayBattleCount + 1 : 1;
+
+    public void CountAdsView() =>
+        Manager.todayViewAdsCount = KestruneUtility.IsStillInDay("countAdsLastDay") ? Manager.todayViewAdsCount + 1 : 1;
+
+    /// <summary>Counts a started match. Bot battles and the tutorial count nowhere.</summary>
+    public void SetCountBattle(RoomMode roomMode)
+    {
+        if (roomMode == RoomMode.RANDOM_SOLO_1VSALL)
+            CountSoloDeathmatch();
+        else if (roomMode == RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2)
+            CountTeamDeathmatch();
+        else if (roomMode == RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2)
+            CountTeamFootball();
+        else if (KestruneUtility.IsHostMode(roomMode))
+            CountLobbyBattle();
+    }
+
+    static void CountUp(string prefsKey) => Prefs.SetInt(prefsKey, Prefs.GetInt(prefsKey) + 1);
+}

@@ -1,0 +1,97 @@
+using static Durnax.Game.Analytics.DeviceFacts;
+using static Durnax.Game.Analytics.PlayerFacts;
+
+namespace Durnax.Game.Analytics;
+
+/// <summary>The gateway to the app-analytics service. Events are sent at once, and never retried or answered.</summary>
+public sealed partial class AnalyticsLog
+{
+    // The player's places on the leaderboards, as last heard.
+    public int playerWorldRank;
+    public int playerCountryRank;
+    public int playerDailyRank;
+    public int playerWeeklyRank;
+
+    /// <summary>The same object as <c>ServiceStartup.instance.analyticsLog</c>, and never absent.</summary>
+    public static AnalyticsLog Current => App.Current.Get<AnalyticsLog>();
+
+    /// <summary>Collection has been switched on.</summary>
+    public bool IsInit { get; set; }
+
+    public string firstPlayDay => VarnTools.ConverToDateStringFromMilisecond(User.creationDate);
+
+    public void Initialize(bool isNewPlayer)
+    {
+        Outside.AppAnalytics.IsCollecting = true;
+        IsInit = true;
+        if (isNewPlayer)
+            TrackSimpleAppEvent("Firebase_Init");
+    }
+
+    /// <summary>Whether there is someone to report about. Without that, nearly every event is dropped.</summary>
+    public bool IsHaveUser() => IsInit && !string.IsNullOrEmpty(User.userID);
+
+    public void SetUserProperties()
+    {
+        if (BackendSession.Found is null)
+            return;
+
+        Outside.AppAnalytics.SetUserProperty("User_Id", User.userID);
+        Outside.AppAnalytics.SetUserProperty("User_Segment", User.playerSegment);
+        Outside.AppAnalytics.SetUserProperty("User_Country", User.Country);
+    }
+
+    public void SetPlayerRank(ScriptData? data)
+    {
+        playerWorldRank = data?.GetInt("playerWorldRank") ?? 0;
+        playerCountryRank = data?.GetInt("playerCountryRank") ?? 0;
+        playerDailyRank = data?.GetInt("playerDailyRank") ?? 0;
+        playerWeeklyRank = data?.GetInt("playerWeeklyRank") ?? 0;
+    }
+
+    public string GetGameVersion() =>
+        BackendSession.Found is not null ? $"{Manager.appVersion} _ {Manager.versionCode}" : "";
+
+    public string GetDeviceType() => Kind;
+
+    public string GetGameBuildType() => Edition == "premium" ? "Premium-Android" : "Free-Android";
+
+    /// <summary>"GOLDEN BOX" as "Golden box"; "N/A" for no text.</summary>
+    public static string UpperFirstChar(string? str) =>
+        string.IsNullOrEmpty(str) ? "N/A" : VarnTools.UppercaseFirstLetter(str.ToLowerInvariant());
+
+    /// <summary>Reports the device under the given event name.</summary>
+    public void TrackSimpleAppEvent(string eventName) => Send(eventName, [Today, .. WholeDevice, GameVersion, Processor]);
+
+    public void TrackEventNewUser() => Send("New_Player",
+        [UserId, UserName, Today.As("Day_first_open"), ShortTime.As("Time_first_open"), Country, .. WholeDevice, GameVersion]);
+
+    public void TrackEventTutorial()
+    {
+        if (User.battle <= 0)
+            Send("Tutorial", [UserId, Country, DeviceLanguage, Ping, DeviceRam, Today]);
+    }
+
+    /// <summary>A step of the new player's funnel, which begins before there is a login.</summary>
+    public void TrackEventNewPlayerAction(string eventName) =>
+        Failsafe.Report(() => SendForAnyone(eventName, [Today, .. WholeDevice, GameVersion]));
+
+    /// <summary>A match was left for the menu without a result.</summary>
+    public void TrackForceBackToMainMenu(string source) => Send("Force_back_mainmenu",
+    [
+        UserId.As("UserID"), Country, Today.As("DateOfEvent"), FirstPlayDay.As("DateOfTutorial"), BattleNumber.As("BattleNumber"),
+        LongTime.As("TimeOfEvent"), GameVersion, GuildStatus.As("Guild_Status"), ("OS_Version", Device.SystemName), Ping,
+        ("Source", source),
+    ]);
+
+    static string Edition => SpecialVersionController.Found?.GetVersionString() ?? "normal";
+
+    static void SendForAnyone(string eventName, ReadOnlySpan<EventParameter> parameters) =>
+        Outside.AppAnalytics.LogEvent(eventName, EventParameter.ToData(parameters));
+
+    void Send(string eventName, ReadOnlySpan<EventParameter> parameters)
+    {
+        if (IsHaveUser())
+            SendForAnyone(eventName, parameters);
+    }
+}

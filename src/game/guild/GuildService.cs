@@ -1,0 +1,56 @@
+namespace Durnax.Game.Guild;
+
+/// <summary>
+/// The guild service: every guild request, and what the game knows of the player's guild, of the guild being looked
+/// at and of the guilds found. It lives as long as the game, and nothing of it is stored on the device.
+/// </summary>
+public sealed partial class GuildService : Behaviour
+{
+    public const string SearchHome = "Search_home";
+
+    public static GuildService? instance => Singles.Find<GuildService>();
+
+    /// <summary>The guild's tables; loaded from the game's own when none is given at creation.</summary>
+    public GuildConfig? guildConfigData { get => config; init => config = value; }
+
+    public PopupGuildMessage? messageScript => messagePopup ??= GuildScreens.Message;
+
+    static BackendSession Session => BackendSession.Instance;
+
+    static ApplicationUser User => Session.applicationUser;
+
+    static string Me => User.userID;
+
+    GuildConfig? config;
+
+    /// <summary>The guild's notice popup, found once it is there.</summary>
+    PopupGuildMessage? messagePopup;
+
+    GuildConfig Config => config ??= GuildConfig.Load();
+
+    public bool IsPlayerInGuild() => !string.IsNullOrEmpty(User.idGuild);
+
+    protected override void OnCreate()
+    {
+        if (!Singles.Claim(this))
+        {
+            Object.Destroy();
+            return;
+        }
+
+        Stage.Keep(Object);
+        Config.Init();
+    }
+
+    protected override void OnStart() => messagePopup ??= GuildScreens.Message;
+
+    protected override void OnFrame()
+    {
+        if (!Input.WasPressed(Key.P))
+            return;
+
+        Log.Info($"Skill 1: {Prefs.GetInt(PrefsKeys.skill1)}");
+        Log.Info($"Skill 2: {Prefs.GetInt(PrefsKeys.skill2)}");
+        Log.Info($"Skill 3: {Prefs.GetInt(PrefsKeys.skill3)}");
+    }
+}

@@ -1,0 +1,94 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class AccountDataInteractive
+{
+    public void BattleEnd() => Report(EventCodes.BattleEnd, []);
+
+    public void ChangeScore(int count) => RequestAfterBattle(EventCodes.ChangeScore, new BattleReport(Trophies: count).ToScriptData(), answer =>
+    {
+        ServerCopy.TakeStanding(answer, withTrophies: true);
+        if (answer.GetData("RewardDaily") is { } reward)
+            session.KeepDailyReward(reward);
+        if (answer.GetData("VersionConfig") is { } versions)
+            session.CheckClientConfig(versions);
+        Log.Info("Update score successory!");
+    });
+
+    public void ChangeBattle(bool isRankNo1, int galaxyStoneCount, int destroyCount)
+    {
+        var battle = new BattleReport(FirstPlace: isRankNo1, Stones: galaxyStoneCount, Kills: destroyCount).ToScriptData();
+        RequestAfterBattle(EventCodes.ChangeBattle, battle, answer =>
+        {
+            ServerCopy.TakeBattles(answer);
+            ReleaseBattleAnalytics();
+        });
+    }
+
+    public void ChangeBestStreak(int bestStreak) =>
+        RequestAfterBattle(
+            EventCodes.ChangeBestStreak,
+            new BattleReport(BestStreak: bestStreak).ToScriptData(),
+            ServerCopy.TakeBattles);
+
+    // The battle itself is counted by ChangeBattle, which goes with every team battle.
+    public void ChangeTeamBattle(bool isWin) =>
+        RequestAfterBattle(EventCodes.ChangeTeamBattle, new BattleReport(IsWin: isWin).ToScriptData(), ServerCopy.TakeBattles);
+
+    public void BotChangeInfomation(
+        string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
+        bool isWin) =>
+        session.BotChangeInfomation(userID, score, exp, coin, rankNo1, galaxyStone, destroy, bestStreak, isTeam, isWin);
+
+    public void ChangeTutorial(int numTut)
+    {
+        if (session.IsTutorial())
+            LoginStarter.Instance.ChangeTutorial();
+        else
+            Request(EventCodes.ChangeTutorial, [], ServerCopy.TakeTutorial);
+    }
+
+    public void CheckAwardDaily()
+    {
+        session.ForgetDailyReward();
+        RequestAndEndWait(EventCodes.CheckAwardDaily, [], answer =>
+        {
+            Log.Info("The allowance was paid");
+            TakeAward(answer, "Award_daily");
+        });
+    }
+
+    public void CheckAwardWeekly() => RequestAndEndWait(EventCodes.CheckAwardWeekly, [], answer =>
+    {
+        EconomyReports.Gems("Award_weekly", (answer.Number("gem") ?? User.gem) - User.gem);
+        ServerCopy.TakeGems(answer);
+        TakeAward(answer, "Award_Weekly");
+    });
+
+    public void CheckHaveBonus() => Request(EventCodes.CheckHaveBonus, [], answer =>
+    {
+        session.TakeBonusEnd(answer.GetLong("targetTime") ?? 0);
+        BonusSystem.instance?.SetTankBonus(answer.GetBool("hasBonus") ?? false);
+    });
+
+    void TakeAward(ScriptData answer, string source)
+    {
+        var coinsBefore = User.coin;
+        TakeCoinsAndExp(answer);
+        EconomyReports.Coins(source, User.coin - coinsBefore);
+        Menu?.LoadProfileUser();
+        session.CheckEarnEffect();
+    }
+
+    void RequestAfterBattle(string code, ScriptData attributes, Action<ScriptData> apply)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(code, attributes, answer =>
+        {
+            apply(answer);
+            Menu?.LoadProfileUser();
+            Menu?.LoadUserTrophies();
+        });
+    }
+}

@@ -1,0 +1,222 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class AccountDataInteractive
+{
+    const int OwnListFull = -1;
+    const int TheirListFull = -2;
+    const int LongestUserId = 30;
+
+    static OtherProfileController? Profile => Menu?.otherProfileController;
+
+    public void AddFriend(UserInformation item) => AskToBeFriends(item);
+
+    public void AddFriend(PlayerFindItem friend) => AskToBeFriends(friend.Item!);
+
+    public void AcceptFriends(UserInformation item) => Accept(item);
+
+    public void AcceptFriends(PlayerFindItem friend) => Accept(friend.Item!);
+
+    public void UnFriend(UserInformation item) => PartWith(item);
+
+    public void UnFriend(PlayerFindItem item) => PartWith(item.Item!);
+
+    public void GetFriendsList() => RequestOptional(EventCodes.GetFriendsList, new() { ["MYPLAYERID"] = User.userID }, answer =>
+    {
+        foreach (var record in answer.GetDataList("friends") ?? [])
+        {
+            var friend = PlayerRows.Friend(record);
+            friend.candel = record.GetBool("candel") ?? false;
+            // The lists are asked again whenever they are shown: a friend's level and trophies move on meanwhile.
+            if (session.myListFriends.Find(known => known.UID == friend.UID) is { } known)
+                (known.IsOnline, known.Score, known.EXP, known.vip, known.avatarFrame) =
+                    (friend.IsOnline, friend.Score, friend.EXP, friend.vip, friend.avatarFrame);
+            else
+                session.myListFriends.Add(friend);
+        }
+
+        AddUnlisted(session.myListFriendsNotaccept, answer.GetDataList("friendsNotaccept"));
+        AddUnlisted(session.myListFriendsNotok, answer.GetDataList("friendsNotok"));
+        Menu?.socialManager?.RedrawFriends();
+        Menu?.serverChatManager?.friendChatPanel.RedrawFriends();
+    });
+
+    static void AddUnlisted(List<UserItem> list, List<ScriptData>? records) =>
+        list.AddRange((records ?? []).Select(PlayerRows.Friend).Where(row => !list.Exists(known => known.UID == row.UID)));
+
+    public void FindPlayers(string displayName, int count, int skip)
+    {
+        var search = new ScriptData { ["DISPLAYNAME"] = displayName, ["COUNT"] = count, ["SKIP"] = skip };
+        Backend.Send(EventCodes.FindPlayers, search, response =>
+        {
+            var players = response.ScriptData.GetDataList("players") ?? [];
+            Menu?.socialManager?.PlayerFinds = players.ConvertAll(PlayerRows.SearchResult);
+            session.CheckShowLoading(false);
+        });
+    }
+
+    public void GetInfomationUser(UserItem item) => LoadProfile(item.UID, profile =>
+    {
+        profile.UID = item.UID;
+        profile.DisplayName = item.DisplayName;
+        profile.avatarSpr = item.avatarSpr;
+        profile.candel = item.candel;
+        profile.avatarFrame = Math.Max(profile.avatarFrame, 0);
+        if (session.myListFriends.Find(friend => friend.UID == item.UID) is not { } row)
+            return;
+
+        // The profile is newer than the friend's row, from whichever list it was opened.
+        (row.IsOnline, row.Score, row.EXP, row.vip) = (profile.IsOnline, profile.Score, profile.EXP, profile.vip);
+        Menu?.socialManager?.RedrawFriends();
+    });
+
+    public void GetInfomationUser(PlayerItem item) => LoadProfile(item.UserId, profile =>
+    {
+        profile.DisplayName = item.ShownName;
+        profile.Level = item.ShownLevel;
+        profile.avatarSpr = item.avatarSpr;
+    });
+
+    /// <summary>The gifts that wait for the player since the last session.</summary>
+    public void GetAllGift() => RequestOptional(EventCodes.ListFriendGifts, [], answer =>
+    {
+        foreach (var record in answer.GetDataList("gifts") ?? [])
+        {
+            var gift = GiftOf(record, GiftItem.TypeGift.SENDFROM);
+            if (!session.myReceiveGift.Exists(known => known.UID == gift.UID && known.ts == gift.ts))
+                session.myReceiveGift.Add(gift);
+        }
+
+        Menu?.socialManager?.RedrawGifts();
+    });
+
+    /// <summary>The server decides what a gift holds and how many may go; a refused one gives its send back.</summary>
+    public void SendGift(List<string> friendUserIDs, string content)
+    {
+        foreach (var friendId in friendUserIDs)
+        {
+            RequestAndWait(EventCodes.SendFriendGift, new() { ["ID"] = friendId }, answer =>
+            {
+                ServerCopy.TakeGiftsSent(answer);
+                if (IsRefusal(answer))
+                    session.sendNotacceptGift.TakeFirst(gift => gift.UID == friendId && gift.typeGift == GiftItem.TypeGift.SENDTO);
+                Menu?.socialManager?.RedrawGifts();
+            });
+        }
+    }
+
+    public void ReceiveSendGift(string userIDSendTo, string content, double ts) =>
+        RequestAndWait(EventCodes.TakeFriendGift, new() { ["ID"] = userIDSendTo }, answer =>
+        {
+            ServerCopy.TakeCoins(answer);
+            session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSendTo && gift.typeGift == GiftItem.TypeGift.SENDFROM);
+            if (!IsRefusal(answer))
+                ShowEarningsOnceNamed();
+            Menu?.socialManager?.RedrawGifts();
+        });
+
+    /// <summary>A friend has taken the player's gift: nothing is owed, so the row only goes.</summary>
+    public void ReceiveSendGiftOK(string userIDSnedFrom, string content)
+    {
+        session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSnedFrom && gift.typeGift == GiftItem.TypeGift.SENDTO);
+        session.CheckShowLoading(false);
+        Menu?.socialManager?.RedrawGifts();
+    }
+
+    static GiftItem GiftOf(ScriptData record, GiftItem.TypeGift type) => new()
+    {
+        typeGift = type,
+        UID = record.GetString("id") ?? "",
+        DisplayName = record.GetString("displayName") ?? "",
+        Avatar = record.GetString("avatar") ?? "",
+        content = record.GetString("content") ?? "",
+        ts = record.GetDouble("ts") ?? 0,
+    };
+
+    void AskToBeFriends(UserItem other) =>
+        RequestAndWait(EventCodes.AddFriend, BothIds(other), answer => OnAddFriend(other, answer));
+
+    void OnAddFriend(UserItem friendInfo, ScriptData answer)
+    {
+        // Refused when the two are friends already, or either has asked before.
+        if (!IsRefusal(answer))
+        {
+            if (!session.myListFriendsNotok.Exists(asked => asked.UID == friendInfo.UID))
+                session.myListFriendsNotok.Add(friendInfo);
+            Menu?.RequestSentSuccessfully();
+        }
+        else if (answer.Success() == Refusals.TooManyFriendRequests)
+        {
+            Menu?.TooManyFriendRequests(friendInfo.DisplayName);
+        }
+
+        session.RedrawFriendViews();
+    }
+
+    void Accept(UserItem other)
+    {
+        var list = new ScriptData { ["list"] = new[] { other.UID } };
+        RequestAndWait(EventCodes.AcceptFriends, new() { ["LIST"] = list }, answer =>
+        {
+            switch (answer.Success())
+            {
+                case 1:
+                    Menu?.HasBeenAddToYourFriendList(other.DisplayName);
+                    if (TakeRequest(other) is { } friend)
+                        session.myListFriends.Add(friend);
+                    break;
+                case OwnListFull:
+                    Menu?.OwnFullFriendList(other.DisplayName);
+                    TakeRequest(other);
+                    break;
+                case TheirListFull:
+                    Menu?.TargetFullFriendList(other.DisplayName);
+                    TakeRequest(other);
+                    break;
+                default:
+                    Log.Info($"Accepting a friend was refused with code {answer.Success()}.");
+                    break;
+            }
+
+            session.RedrawFriendViews();
+        });
+    }
+
+    UserItem? TakeRequest(UserItem sender)
+    {
+        var request = session.myListFriendsNotaccept.TakeFirst(waiting => waiting.UID == sender.UID);
+        request?.candel = true;
+        return request;
+    }
+
+    void PartWith(UserItem other) => RequestAndWait(EventCodes.UnFriend, BothIds(other), _ => session.ForgetFriend(other.UID));
+
+    ScriptData BothIds(UserItem other) => new() { ["USERID"] = other.UID, ["MYUSERID"] = User.userID };
+
+    /// <summary><paramref name="complete"/> adds what the caller's row knows and the answer does not carry.</summary>
+    void LoadProfile(string id, Action<UserInformation> complete)
+    {
+        if (Profile?.Item is { } shown && shown.UID == id)
+            ShowProfile(shown);
+        else if (id.Length == 0)
+            session.CheckShowLoading(false);
+        else if (id.Length > LongestUserId)
+            ShowProfile(null);
+        else
+            Backend.Send(EventCodes.GetProfile, new() { ["ID"] = id }, response =>
+            {
+                var profile = response.ScriptData.GetData("player") is { } record ? PlayerRows.Profile(record) : null;
+                if (profile != null)
+                    complete(profile);
+                ShowProfile(profile);
+            });
+    }
+
+    void ShowProfile(UserInformation? profile)
+    {
+        session.CheckShowLoading(false);
+        if (profile == null)
+            PopupController.instance?.ShowPopupSearchError();
+        else
+            Profile?.Item = profile;
+    }
+}

@@ -1,0 +1,195 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class AccountDataInteractive
+{
+    const string TankRefused = "Can kiem tra!";
+
+    public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null) =>
+        RequestAndWait(EventCodes.ChangeTankCard, new() { ["TANKTYPE"] = IDChildTankType, ["COUNT"] = count }, answer =>
+        {
+            ServerCopy.TakeTankCards(IDChildTankType, answer.Number("tankCardChild") ?? User.TankCards(IDChildTankType));
+            if (!IsRefusal(answer))
+                AnnounceTankCards(IDChildTankType, count, myAction);
+        });
+
+    public void ChangeSkillCard(int IDSkill, int count, Action? myAction = null) =>
+        RequestAndWait(EventCodes.ChangeSkillCard, new() { ["IDCARD"] = IDSkill, ["COUNT"] = count }, answer =>
+        {
+            ServerCopy.TakeSkillCards(IDSkill, answer.Number("skillCardChild") ?? User.SkillCards(IDSkill));
+            if (!IsRefusal(answer))
+                AnnounceSkillCards(IDSkill, myAction);
+        });
+
+    public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard)
+    {
+        var bonus = new CurrencyAmounts(coin, gem).ToScriptData().With(new() { ["SKILL"] = skillCard, ["SKIN"] = tankCard });
+        Request(EventCodes.BonusLevelUp, bonus, answer =>
+        {
+            ServerCopy.TakeWallet(answer);
+            if (!IsRefusal(answer))
+                AnnounceLevelBonus(coin, gem);
+        });
+    }
+
+    public void OpenTankByCard(Tank childTankType, bool isUnlockByCard, Action? action = null)
+    {
+        if (session.IsTutorial())
+            return;
+
+        // Without cards the backend charges its own gem price.
+        var (id, cards) = (childTankType.tankID, isUnlockByCard ? childTankType.cardToUnlock : 0);
+        RequestAndWait(EventCodes.OpenTank, new ScriptData { ["IDTANK"] = id, ["TANKCARD"] = cards }.With(new CurrencyAmounts(0, 0)), answer =>
+        {
+            if (!Succeeded(answer, TankRefused))
+                return;
+
+            TakeGems(answer, "Open_tank_card_ver_2");
+            if (answer.Number("tankCardChild") is { } cardsLeft)
+            {
+                EconomyReports.Cards("Open_tank_card_ver_2", cardsLeft, childTankType, "1");
+                ServerCopy.TakeTankCards(id, cardsLeft);
+            }
+
+            UnlockTank(childTankType, isUnlockByCard, action);
+        });
+    }
+
+    public void OpenSkillByCard(int ID, int coin, int gem, int countCardToOpenSkill, bool isOpenByCard, Action? action = null)
+    {
+        if (!isOpenByCard && !CoversSkillPrice(ID, gem))
+            return;
+
+        var price = new ScriptData { ["IDSKILL"] = ID, ["SKILLCARD"] = countCardToOpenSkill }.With(new CurrencyAmounts(coin, gem));
+        RequestAndWait(EventCodes.OpenSkill, price, answer =>
+        {
+            if (answer.Success() == 1)
+            {
+                TakeGems(answer, "Open_skill_card");
+                ServerCopy.TakeSkillCards(ID, answer.Number("skillCardChild") ?? 0);
+                UnlockSkill(ID, countCardToOpenSkill, isOpenByCard, action);
+            }
+
+            CloseSkillPanel();
+        });
+    }
+
+    public void UpgradeTank(Tank childTankType, int coin, int gem, int tankCard)
+    {
+        if (session.IsTutorial())
+        {
+            UpgradeTankInTutorial(childTankType, coin, tankCard);
+            return;
+        }
+
+        var price = new ScriptData { ["IDTANK"] = childTankType.tankID, ["TANKCARD"] = tankCard }.With(new CurrencyAmounts(coin, gem));
+        RequestAndWait(EventCodes.UpgradeTank, price, answer =>
+        {
+            if (!Succeeded(answer, TankRefused))
+                return;
+
+            ServerCopy.TakeTankUpgrade(childTankType, answer);
+            AnnounceTankUpgrade(childTankType, coin);
+        });
+    }
+
+    public void UpgradeSkillVer3(Skill skillNeedUpgrade)
+    {
+        var coins = skillNeedUpgrade.coinUpgrade;
+        var price = new ScriptData
+        {
+            ["IDSKILL"] = skillNeedUpgrade.IDSkill,
+            ["SKILLCARD"] = skillNeedUpgrade.skillCardUpgrade,
+        }.With(new CurrencyAmounts(coins, 0));
+        RequestAndEndWait(EventCodes.UpgradeSkill, price, answer =>
+        {
+            if (!Succeeded(answer, SkillRefusal(answer, "Not enough coins to upgrade")))
+                return;
+
+            var skill = InRecord(skillNeedUpgrade);
+            skill.LevelSkill = UpgradedLevel(skill, answer);
+            EconomyReports.Coins("Upgrade_Skill_Ver3", coins);
+            TakeSkillUpgrade(skill, answer);
+            AnnounceSkillUpgrade(skill);
+        });
+    }
+
+    public void UpgradeSkillByExchange(Skill skillNeedUpgrade, int coinRemain, int gemNeed)
+    {
+        const string Source = "Upgrade_skill_exchange_ver2";
+        var price = new ScriptData
+        {
+            ["ID"] = skillNeedUpgrade.IDSkill,
+            ["SKILLCARD"] = skillNeedUpgrade.skillCardUpgrade,
+        }.With(new CurrencyAmounts(coinRemain, gemNeed));
+        RequestAndWait(EventCodes.UpgradeSkillByExchange, price, answer =>
+        {
+            if (!Succeeded(answer, SkillRefusal(answer, "Not enough gems to upgrade")))
+                return;
+
+            Log.Info($"The skill was upgraded: {answer.Json}");
+            var skill = InRecord(skillNeedUpgrade);
+            TakeGems(answer, Source);
+            EconomyReports.Coins(Source, (answer.Number("coin") ?? User.coin) - User.coin);
+            TakeSkillUpgrade(skill, answer);
+            skill.LevelSkill = UpgradedLevel(skill, answer);
+            AnnounceSkillUpgrade(skill);
+        });
+    }
+
+    public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
+    {
+        var items = new ScriptData { ["skillGift"] = premiumGiftData.skillGiftId, ["tankGift"] = premiumGiftData.tankGiftId };
+        var gift = new ScriptData
+        {
+            ["version"] = nameof(SpecialVersionController.SpecialVersion.premium),
+            ["skillGift"] = items,
+            ["tankGift"] = items,
+            ["coin"] = premiumGiftData.coin,
+            ["gem"] = premiumGiftData.gem,
+            ["vipDay"] = premiumGiftData.vipDay,
+        };
+        Backend.Send(EventCodes.PremiumGift, gift, response =>
+        {
+            if (response.ScriptData.GetInt("errorCode") >= 0)
+                callBack?.Invoke(response);
+            else
+                Log.Info($"The premium gift was not granted: {response.Json}");
+        });
+    }
+
+    /// <summary>The record's own entry: a login since the request has replaced the one that the panel may still hold.</summary>
+    Skill InRecord(Skill skill) => User.OwnedSkill(skill.IDSkill) ?? skill;
+
+    /// <summary>The level that the server has stored, which the answer carries.</summary>
+    static int UpgradedLevel(Skill skill, ScriptData answer) =>
+        ScriptNumbers.Piece<int>(answer.GetString("skill"), 0) ?? skill.LevelSkill + 1;
+
+    void TakeSkillUpgrade(Skill skill, ScriptData answer)
+    {
+        var held = User.SkillCards(skill.IDSkill);
+        var left = answer.Number("skillCardChild") ?? held;
+        EconomyReports.Cards("Upgarde_skill_card_v3", left - held, SkillInfo(skill.IDSkill), $"{skill.LevelSkill}");
+        ServerCopy.TakeSkillCards(skill.IDSkill, left);
+        TakeCoinsAndExp(answer);
+    }
+
+    /// <summary>The log line for a skill that is not owned, is at its top level, or lacks the price or the cards.</summary>
+    static string SkillRefusal(ScriptData answer, string tooPoor) => answer.Success() switch
+    {
+        -1 => "A skill that is not owned cannot be upgraded",
+        -2 => "The skill is at its highest level",
+        -3 => tooPoor,
+        -4 => "Not enough skill cards to upgrade",
+        var code => $"The skill upgrade was refused with {code}",
+    };
+
+    /// <summary>Logs <paramref name="refusal"/> unless the answer reports success.</summary>
+    static bool Succeeded(ScriptData answer, string refusal)
+    {
+        if (answer.Success() != 1)
+            Log.Info(refusal);
+        return answer.Success() == 1;
+    }
+}

@@ -1,0 +1,143 @@
+using Durnax.Rules;
+
+namespace Durnax.Game.PlayerData;
+
+// Quests, achievements, gift codes, and what the player or the game reports.
+public sealed partial class AccountDataInteractive
+{
+    const int GiftCodeLength = 12;
+
+    public void GetQuestInfo(Action<string>? callBack) =>
+        RequestOptional(EventCodes.GetQuestInfo, [], answer => callBack?.Invoke(answer.Json));
+
+    public void SyncQuestPlayerProgress(Action? callBack = null)
+    {
+        var progress = VarnTools.CollectionToJson(QuestHelper.allQuestInfo?.playerQuestInfosLst);
+        RequestOptional(EventCodes.SyncQuestProgress, new() { ["playerQuestInfo"] = progress }, _ => callBack?.Invoke());
+    }
+
+    public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(EventCodes.SendAchievements, new()
+        {
+            ["RP_VAR"] = killvar,
+            ["COIN_VAR"] = coinVar,
+            ["NUM1_VAR"] = is1St,
+            ["STONE_VAR"] = stoneVar,
+            ["Survivor_VAR"] = survival,
+        }, _ => Log.Info("send achie new info success"));
+    }
+
+    public void UnlockAchie(int index, int startPos) =>
+        RequestAndEndWait(EventCodes.AwardAchievement, new() { ["INDEX"] = index }, answer =>
+        {
+            if (IsRefusal(answer))
+                return;
+
+            ChangeGem(AchievementRules.StepGems, "Unlock_archive");
+            ChangeEXP(AchievementRules.StepExperience(startPos));
+        });
+
+    public void LoadAchieInfo(Action? callBack = null)
+    {
+        if (session.IsTutorial())
+            return;
+
+        Request(EventCodes.LoadAchievements, [], answer =>
+        {
+            if (answer.GetData("ACHIPROCRESS") is not { } counters)
+                return;
+
+            Backend.ListAchievements(listing =>
+            {
+                if (listing.HasErrors)
+                {
+                    session.Fail(listing);
+                    return;
+                }
+
+                Menu?.achieController.BeginLoad();
+                foreach (var step in listing.Achievements.Where(step => step.Earned == false))
+                {
+                    if (ScriptNumbers.Parse<int>(step.ShortCode) is >= 0 and var index)
+                        ShowAchievementStep(index, counters);
+                }
+
+                Menu?.achieController.ShowButton();
+                callBack?.Invoke();
+            });
+        });
+    }
+
+    public void UseGiftCode(string code)
+    {
+        if (code.Length != GiftCodeLength)
+        {
+            ShowGiftCodeRefused();
+            session.CheckShowLoading(false);
+            return;
+        }
+
+        RequestAndEndWait(EventCodes.UseGiftCode, new() { ["CODE"] = code }, answer =>
+        {
+            if (answer.Success() is 0 or Refused)
+                ShowGiftCodeRefused();
+            if (!Succeeded(answer, answer.Success() == Refused ? "There is no such code" : "The code has been used"))
+                return;
+
+            Log.Info("The reward was received");
+            TakeCoinsAndExp(answer);
+            ServerCopy.TakeGems(answer);
+            var shown = session.oldApplicationUser;
+            var (coins, gems) = (User.coin - shown.coin, User.gem - shown.gem);
+            EconomyReports.Coins("Use_gift_code", coins);
+            EconomyReports.Gems("Use_gift_code", gems);
+            Menu?.PopupAfterSendCode(1, coins, gems, User.EXP - shown.EXP);
+            Menu?.LoadProfileUser();
+        });
+    }
+
+    public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) =>
+        Backend.Send(
+            EventCodes.SendFeedback,
+            new() { ["MSG"] = msg, ["TYPE"] = $"{typeFeedback}" },
+            response => Menu?.ClearFeedback(isFiled: response.ScriptData.Success() != Refusals.TooManyReports));
+
+    public void SetRating(int count) =>
+        RequestOptional(
+            EventCodes.SetRating, new RatingChange(count).ToScriptData(), answer => ServerCopy.TakeRating(answer.Read<RatingAnswer>().Rating ?? new(null, null)));
+
+    public void SendBug(BackendSession.LEVEL level, string msg) =>
+        Backend.Send(
+            EventCodes.Bug,
+            new() { ["LEVEL"] = $"{level}", ["MSG"] = msg },
+            response => Log.Info($"{(response.HasErrors ? "The error report was not sent" : "The error report was sent")} {response.Json}"));
+
+    static void ShowGiftCodeRefused() => Menu?.PopupAfterSendCode(Refused, 0, 0, 0);
+
+    /// <summary>Steps arrive in order and a filled row is skipped, so each row shows its first unearned step.</summary>
+    void ShowAchievementStep(int index, ScriptData counters)
+    {
+        const int TrophyRoad = 5;
+        var family = Math.Min(index / AchievementRules.StepsPerKind, TrophyRoad);
+        var step = index - family * AchievementRules.StepsPerKind;
+        var (rowIndex, progress, target) = family switch
+        {
+            0 => (5, counters.Number("CoinProcress"), AchieController.maxCoinArr[step]),
+            1 => (0, counters.Number("ReaperProcress"), AchieController.maxKillArr[step]),
+            2 => (1, counters.Number("stone"), AchieController.maxStoneArr[step]),
+            3 => (2, counters.Number("Survivor"), AchieController.maxSurVArr[step]),
+            4 => (4, counters.Number("Num1"), AchieController.maxNum1Arr[step]),
+            _ => (3, (int?)session.GetMapIDByScore(User.Score), step + 1),
+        };
+        if (Menu?.achieController.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)
+            return;
+
+        row.Fill(index, step);
+        row.setProcress(progress ?? 0, target);
+        row.SetCurPlatformId(index);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Durnax.Game.PlayerData;
+
+public sealed partial class AccountDataInteractive
+{
+    public void Buy(ShopOrder order, Action<bool> answered)
+    {
+        if (session.IsTutorial())
+            return;
+
+        var goods = new ScriptData
+        {
+            ["ITEM"] = order.Cards?.Key ?? ShopItems.Keys,
+            ["COUNT"] = order.Count,
+        }.With(new CurrencyAmounts(order.Coins, order.Gems));
+        RequestAndWait(order.IsFromPromotion ? EventCodes.BuyFromPromotion : EventCodes.BuyGoods, goods, answer =>
+        {
+            ServerCopy.TakeWallet(answer);
+            if (answer.Success() == 1)
+            {
+                Deliver(order, answer.Number("held") ?? 0, () => answered(true));
+                return;
+            }
+
+            session.CheckEarnEffect();
+            answered(false);
+        });
+    }
+
+    public void EndPromotion(int gems, Action<bool> answered) =>
+        RequestAndWait(EventCodes.EndPromotion, new CurrencyAmounts(Gems: gems).ToScriptData(), answer =>
+        {
+            TakeGems(answer, "Shop_gems_promotion");
+            answered(answer.Success() == 1);
+            session.CheckEarnEffect();
+        });
+
+    public void ShortenPromotion(long milliseconds) =>
+        Request(EventCodes.ShortenPromotion, new() { ["SECOND"] = milliseconds / TimeSpan.MillisecondsPerSecond });
+}

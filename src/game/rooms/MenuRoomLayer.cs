@@ -1,0 +1,208 @@
+using static Durnax.Game.Rooms.RoomConnection;
+using static Durnax.Game.Rooms.Surroundings;
+
+namespace Durnax.Game.Rooms;
+
+/// <summary>The room layer of the menu scene: it brings the room screens, and finds, makes and follows rooms for them.</summary>
+public sealed partial class MenuRoomLayer : RoomBehaviour
+{
+    public bool needSelectServer { get; private set; }
+
+    public static MenuRoomLayer Instance => Singles.Get<MenuRoomLayer>();
+
+    /// <summary>The same, or null while there is none.</summary>
+    public static MenuRoomLayer? Found => Singles.Find<MenuRoomLayer>();
+
+    static RoomConnection Manager => RoomConnection.Instance;
+
+    public void PopupError(string errorName, string contentError, string btnError, bool needSelectServer)
+    {
+        namePopup.Text = errorName;
+        contentPopup.Text = contentError;
+        nameButtonPopup.Text = btnError;
+        this.needSelectServer = needSelectServer;
+        panelPopup.Active = true;
+    }
+
+    public void PressCanclePopup()
+    {
+        panelPopup.Active = false;
+        needSelectServer = false;
+
+        // A refused password is typed again at once, as it was the first time.
+        hostGameManager.FocusOpenPassword();
+    }
+
+    /// <param name="password">Checked by the hub, which spares those who were invited.</param>
+    public void JoinHost(string roomName, string password = "") => Join(TypeOfRoom.HOST, roomName, password);
+
+    /// <summary>Follows a friend into the random match that they are playing, asking the master for a seat beside them.</summary>
+    public void JoinFriendsRoom(string roomName, string friendId) => Join(TypeOfRoom.RANDOM, roomName, follows: friendId);
+
+    public void LeaveRoom()
+    {
+        if (!Net.IsConnected)
+            return;
+
+        Net.LeaveRoom();
+        Reports?.LeaveRoom();
+    }
+
+    public void StartHostRoom()
+    {
+        if (Net.Room is not { } room)
+            return;
+
+        Reports?.StartRoom();
+        room.Set(PrefsKeys.isStartRoom, true);
+    }
+
+    public void ChangeCustomPropertiesHostRoom(string roomName, string roomPass, byte mapID, RoomMode roomMode)
+    {
+        if (Net.Room is not { } room || !Net.IsMaster)
+            return;
+
+        var changesSides = room.Mode.IsTeam != roomMode.IsTeam;
+        var changes = new Properties
+        {
+            [PrefsKeys.roomName] = roomName,
+            [PrefsKeys.roomPass] = roomPass,
+            [PrefsKeys.mapID] = mapID,
+            [PrefsKeys.roomMode] = (byte)roomMode,
+        };
+        if (changesSides)
+            changes[PrefsKeys.scoreTeam0] = changes[PrefsKeys.scoreTeam1] = roomMode.IsTeam ? (short)0 : null;
+
+        ShowLoading(true);
+        room.Set(changes);
+        if (changesSides)
+            Manager.ReassignAll();
+    }
+
+    protected override void OnQuit() => LeaveRoom();
+
+    protected override void OnRoomListUpdated() => hostGameManager.RefreshRoom();
+
+    protected override void OnRoomCreated()
+    {
+        if (Manager.typeOfRoom == TypeOfRoom.HOST)
+            hostGameManager.popupCreateRoom.Active = false;
+    }
+
+    protected override void OnRoomJoined()
+    {
+        ShowLoading(false);
+        if (Net.Room is not { } room)
+            return;
+
+        if (room.Mode.IsHosted && room.Master.UserId != Account.userID)
+            teamControl.JoinTeam(room.PartyId);
+        helper.HandleJoinedRoom(room.Mode);
+    }
+
+    protected override void OnRoomLeft()
+    {
+        helper.StopRoutines();
+        if (matchingController.Active)
+        {
+            matchingController.Active = false;
+            MenuScene?.gearUpController?.Active = false;
+        }
+        else
+        {
+            hostGameManager.ShowList();
+        }
+
+        teamControl.LeaveTeam("");
+    }
+
+    // A lost connection takes the room with it, and its screens must not stay up.
+    protected override void OnDisconnected()
+    {
+        if (matchingController.Active || hostGameManager.waitRoom.Object.ActiveInScene)
+            OnRoomLeft();
+    }
+
+    protected override void OnMemberJoined(RoomMember member)
+    {
+        if (!Manager.roomMode.IsHosted)
+            return;
+
+        hostGameManager.PlayerConnected($"{member.Nickname} {Text("hasJoinRoom")}");
+        VarnObserver.PostEvent(WaitingRoomControl.InvitePlaySlot.PlayerConnected, member);
+        hostGameManager.UpdatePlayerList();
+    }
+
+    protected override void OnMemberLeft(RoomMember member)
+    {
+        if (!Manager.roomMode.IsHosted)
+            return;
+
+        hostGameManager.PlayerConnected($"{member.Nickname} {Text("hasLeftRoom")}");
+        hostGameManager.UpdatePlayerList();
+    }
+
+    protected override void OnMemberPropertiesChanged(RoomMember member, Properties changes)
+    {
+        if (changes[PrefsKeys.isSetValue] is bool)
+            Manager.MarkTaken(member.IDUser, member.SpawnSlot);
+        if (Manager.roomMode.IsHosted)
+            hostGameManager.UpdatePlayerList();
+    }
+
+    protected override void OnRoomPropertiesChanged(Properties changes)
+    {
+        if (changes.Has(PrefsKeys.roomMode) && Net.Room is { Mode.IsHosted: true } room)
+            Manager.TakeRoomMode(room.Mode);
+        if (!Manager.roomMode.IsHosted)
+            return;
+
+        hostGameManager.UpdateRoomInfomation();
+        if (Net.IsMaster)
+            ShowLoading(false);
+        if (!changes.Get<bool>(PrefsKeys.isStartRoom))
+            return;
+
+        hostGameManager.waitRoom.UpdatePlayerInRoom();
+        MenuScene?.LoadSingleModeScene();
+    }
+
+    protected override void OnCreateFailed(RoomError error)
+    {
+        creation?.Stop();
+        FailCreation(error.ToString());
+    }
+
+    protected override void OnJoinFailed(RoomError error)
+    {
+        ShowLoading(false);
+        var isFollowingFriend = MenuScene?.otherProfileController?.Active == true;
+        if (error == RoomError.WrongPassword)
+        {
+            ShowError("error", "passwordNotMatch", "okStr");
+        }
+        else if (Manager.typeOfRoom == TypeOfRoom.HOST || (Manager.typeOfRoom == TypeOfRoom.RANDOM && isFollowingFriend))
+        {
+            Reports?.LeaveRoom();
+            ShowError("error", "playerNotInRandomRoom", needSelectServer: true);
+        }
+        else if (Manager.typeOfRoom == TypeOfRoom.RANDOM)
+        {
+            GearUpController.Instance?.PressFightBtn();
+        }
+    }
+
+    void Join(TypeOfRoom kind, string roomName, string password = "", string? follows = null)
+    {
+        Manager.HeadFor(kind);
+        // Sent with the join, so that the master reads it when it seats the player; any other join asks for no one.
+        Net.Me.Set(PrefsKeys.follows, follows);
+
+        // With no connection no event would come, and the loading panel would stay for good.
+        if (!Net.JoinRoom(roomName, password) && !Net.IsConnected)
+        {
+            ShowLoading(false);
+            ShowError("opps", "cannotConnectServerWarn", needSelectServer: true);
+        }
+    }
+}

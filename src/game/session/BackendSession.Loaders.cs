@@ -1,0 +1,285 @@
+using Durnax.Rules;
+
+using LocalPlayerData = Durnax.Game.PlayerData.LocalDataInteractive.LocalPlayerData;
+
+namespace Durnax.Game.Session;
+
+// Three sources fill the record: a login answer, the tutorial's default data, and a guest's stored record.
+public sealed partial class BackendSession
+{
+    /// <summary>Today's position of a player who has not fought today.</summary>
+    public const byte Unranked = ServerCopy.Unranked;
+
+    const string StarterTank = TankIds.Starter;
+    const string SkillKey = "Skill";
+    const string NewUserKey = "newUserKey";
+    const int StarterSkills = 3;
+    const int TutorialTankLevelCap = 30;
+    const int BattlesBeforeAds = 2;
+    const float SecondsBetweenAds = 180;
+    const float PredictionDelaySeconds = 5;
+
+    /// <summary>Fills the record from an online login.</summary>
+    public void GetInfoUser(AuthenticationResponse answer)
+    {
+        var data = answer.ScriptData;
+        if (data.ContainsKey("maintenance"))
+        {
+            Menu?.maintenancePopup.SetMantenance(data.GetLong("EndTime") ?? MaintenancePopup.NoEnd, data.GetString("Reson"));
+            return;
+        }
+
+        ForgetPreviousPlayer();
+        if (answer.NewPlayer == true)
+            WelcomeNewPlayer();
+
+        error = "profile";
+        ReadIdentity(answer);
+        ReadStanding(data);
+        Run(IEAutoGetCurrentMilitime(ClockRefreshSeconds));
+        ReadBelongings(data);
+        ShowRecordAsItIs();
+
+        error = "offers";
+        GetCouponEvent(data.GetDataList("couponEvent"));
+        if (data.GetDataList("myCoupon") is { } myCoupons)
+            GetCoupon(myCoupons);
+        if (data.GetDataList("boxInfo") is { } boxes)
+            boxInfo = new BoxInfo(boxes);
+
+        error = "start";
+        GetAddictionInfomation();
+        Menu?.Loading50(answer);
+        AnnounceRecord();
+        GuildService.instance?.GetGuildID();
+    }
+
+    /// <summary>Fills the record for the offline tutorial.</summary>
+    public void GetInfoUser(ScriptData scriptData)
+    {
+        var user = applicationUser;
+        ForgetPreviousPlayer();
+        ResetSkillSlots();
+        ServerCopy.TakeTutorialRecord(scriptData);
+        Menu?.KeepDisplayName(user.displayName);
+        ReadBelongings(scriptData);
+        configGame.MaxTankLVToUpgrade = TutorialTankLevelCap;
+        ShowRecordAsItIs();
+        RoomConnection.CustomAuthentication();
+        Menu?.Loading50(scriptData);
+        GamesPlatformManager.instance?.PostTroPhie(user.Score);
+        GamesPlatformManager.instance?.PostLevel(user.Level);
+    }
+
+    /// <summary>Fills the record of a guest.</summary>
+    public void GetInfoUser(LocalPlayerData localPlayerData)
+    {
+        ResetTankAndSkin();
+        dataInteractive.GetCurrentMilitime();
+        if (localPlayerData.skills.Count == 0)
+        {
+            WelcomeNewPlayer();
+            localPlayerData.skills.AddRange(
+                Enumerable.Range(0, StarterSkills).Select(id => new LocalPlayerData.SkillLocalData(id, 1)));
+        }
+
+        // A guest who skips the tutorial has not been given a tank by it.
+        if (localPlayerData.tanks.Count == 0)
+            localPlayerData.tanks.Add(new(StarterTank, 1, true, [new(DefaultSkin, 0)]));
+
+        ReadGuestProfile(localPlayerData);
+        ReadGuestBelongings(localPlayerData);
+        ShowRecordAsItIs();
+        GetAddictionInfomation();
+        Menu?.Loading50();
+        AnnounceRecord();
+    }
+
+    public void ResetTankAndSkin()
+    {
+        ServerCopy.ForgetOwnership();
+        foreach (var tank in configGame.Tanks)
+        {
+            tank.Level = 1;
+            foreach (var skin in tank.tankSkins)
+                skin.skinCardCount = 0;
+        }
+    }
+
+    /// <summary>Marks the tanks and skins of a "skinV2" map as owned. A tank that is owned already never loses a level.</summary>
+    public void OwnTanks(ScriptData tanks)
+    {
+        foreach (var tank in configGame.Tanks)
+        {
+            if (tanks.GetData(tank.tankID) is not { } entry)
+                continue;
+
+            tank.Level = Math.Max(tank.isMine ? tank.Level : 1, (byte)(entry.GetInt("lv") ?? 0));
+            ServerCopy.TakeTank(tank);
+            foreach (var piece in entry.GetString("skin")?.Split('|') ?? [])
+            {
+                if (tank.tankSkins.ElementAtOrDefault(VarnTools.ParseNumber(piece, -1)) is { } skin)
+                    ServerCopy.TakeSkin(skin);
+            }
+        }
+    }
+
+    public int GetLV(int exp) => LevelProgress.Of(exp).Level;
+
+    /// <summary>Asks for everything that is not part of the record itself.</summary>
+    public void GetAddictionInfomation()
+    {
+        var data = dataInteractive;
+        Action[] requests =
+        [
+            data.GetAllGift, data.CheckHaveBonus, data.GetTicketData, data.GetArenaModeInfo,
+            data.GetPlayerRank, data.GetFriendsList, data.GetBotList,
+        ];
+        foreach (var request in requests)
+        {
+            try
+            {
+                request();
+            }
+            catch (Exception failure)
+            {
+                ReportFailure($"GetAddictionInfomation  ERROR AT: {request.Method.Name}", failure);
+                return;
+            }
+        }
+    }
+
+    void ForgetPreviousPlayer()
+    {
+        Menu?.totalLeaderboardManager?.LeaderboardInfo = null;
+        Menu?.leaderboardManager?.LeaderboardsToday = null;
+        Menu?.leaderboardManager?.LeaderboardsThisWeek = null;
+        ResetTankAndSkin();
+        ServerCopy.ForgetTotals();
+        isBannedChat = false;
+        foreach (var friends in new[] { myListFriends, myListFriendsNotaccept, myListFriendsNotok })
+            friends.Clear();
+        foreach (var gifts in new[] { myReceiveGift, sendNotacceptGift, hadReceivedGift, myEnergyGiftNotok })
+            gifts.Clear();
+    }
+
+    void WelcomeNewPlayer()
+    {
+        skipAds = true;
+        dataInteractive.SendAchieInfo(0, 0, 0, 0, 0);
+        ResetSkillSlots();
+        Menu?.UpdateCheckSkill();
+    }
+
+    void ReadIdentity(AuthenticationResponse answer)
+    {
+        ServerCopy.TakeIdentity(answer, defaultIcon, tutorialCount);
+        Menu?.KeepDisplayName(answer.DisplayName);
+        ShowOwnAvatar();
+        if (answer.ScriptData.GetData("bannedChat") is { } chatBan)
+            ReadChatBan(chatBan);
+    }
+
+    void ReadStanding(ScriptData data)
+    {
+        ServerCopy.TakeStanding(data);
+        AdsProgress.Read(data);
+        TakeWeekBoardEnd(data.GetLong("HSD") ?? 0);
+    }
+
+    void ReadBelongings(ScriptData data)
+    {
+        var slots = Required("boxBattle");
+        var tanks = Required("skinV2");
+
+        // The skills come as one map, or as a list of maps with one entry each.
+        var levels = data.GetDataList(SkillKey)?.Aggregate(new ScriptData(), (all, one) => all.With(one)) ?? Required(SkillKey);
+        ServerCopy.TakeBelongings(data, slots, levels);
+        OwnTanks(tanks);
+
+        ScriptData Required(string key)
+        {
+            error = key;
+            return data.GetData(key) ?? throw new InvalidDataException($"The record has no \"{key}\".");
+        }
+    }
+
+    void ReadGuestProfile(LocalPlayerData stored)
+    {
+        ServerCopy.TakeGuestRecord(stored, defaultIcon, tutorialCount, SpecialVersionController.instance.IsPremium);
+        Menu?.KeepDisplayName(stored.displayName);
+        ShowOwnAvatar();
+    }
+
+    void ReadGuestBelongings(LocalPlayerData stored)
+    {
+        foreach (var owned in stored.tanks)
+        {
+            if (configGame.FindTank(owned.tankId) is not { } tank)
+                continue;
+
+            tank.Level = owned.level;
+            if (owned.isMine)
+                ServerCopy.TakeTank(tank);
+            foreach (var (index, cards) in owned.skins.Index())
+            {
+                if (tank.tankSkins.Find(known => known.skinID == cards.skinId) is not { } skin)
+                    continue;
+
+                skin.skinCardCount = cards.amount;
+                if (index == 0 || cards.amount > 0)
+                    ServerCopy.TakeSkin(skin);
+            }
+        }
+    }
+
+    void ReadChatBan(ScriptData ban)
+    {
+        isBannedChat = ban.GetBool("isBanned") ?? false;
+        describeBannedChat = ban.GetString("describe");
+    }
+
+    /// <summary>A record that has just been loaded has earned nothing: the counters start at its values.</summary>
+    void ShowRecordAsItIs()
+    {
+        ServerCopy.ShowAsItIs(oldApplicationUser);
+        ShowKeyProgress();
+        Net.Nickname = applicationUser.displayName;
+    }
+
+    void AnnounceRecord()
+    {
+        if (applicationUser.battle >= BattlesBeforeAds)
+            maxTimeShowAds = SecondsBetweenAds;
+        if (!Prefs.Has(PrefsKeys.joystickStyle))
+            Menu?.settingMenu?.isTapToShoot = false;
+
+        TrackAppEvent();
+        PushMessageControl.Current.RegisterPushToken();
+        QuestHelper.allQuestInfo = null;
+        ServerCopy.TakeLoaded();
+        IsDoneGetApplicationUser = true;
+        GamesPlatformManager.instance?.Initialization();
+        TrackEventABTestPlayer.TrackSampleTier();
+        After(PredictionDelaySeconds, DelayTrackSpenderPrediction);
+    }
+
+    void TrackAppEvent()
+    {
+        if (!Prefs.Has(NewUserKey) && applicationUser.Score <= 0)
+        {
+            Prefs.SetInt(NewUserKey, 1);
+            Analytics.TrackEventNewUser();
+            Analytics.TrackEventTutorial();
+        }
+
+        Analytics.TrackEventFriendChange();
+        Analytics.SetUserProperties();
+    }
+
+    void DelayTrackSpenderPrediction()
+    {
+        error = "Track firebase prediction";
+        TrackEventTestCase.TrackSpenderPrediction(Remote.GetAdsBoxPolicy() != "nothing");
+    }
+}

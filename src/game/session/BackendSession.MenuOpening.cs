@@ -1,0 +1,95 @@
+namespace Durnax.Game.Session;
+
+public sealed partial class BackendSession
+{
+    const int HomePage = 2;
+    const int GoodPlace = 2;
+    const int BattlesBeforeFirstRating = 5;
+    const int BattlesBeforeSecondRating = 15;
+    const long TimeBetweenRatings = 3 * TimeSpan.MillisecondsPerDay;
+
+    /// <summary>A guest is on the way online; the login that follows opens the menu instead.</summary>
+    bool isMenuOpeningPutOff;
+
+    bool IsTimeToAskForRating => lastBattlePosition <= GoodPlace && applicationUser.countRating switch
+    {
+        0 => applicationUser.battle >= BattlesBeforeFirstRating,
+        1 => applicationUser.battle >= BattlesBeforeSecondRating
+            && applicationUser.lastRating < currentMilitime - TimeBetweenRatings,
+        _ => false,
+    };
+
+    /// <summary>Runs at every return to the menu from a match.</summary>
+    public void OnOpenMainMenu()
+    {
+        if (BrimvexIdManager.instance.HasDisconnectByAnotherLogin())
+            return;
+
+        if (LoginType == LoginType.LoginByLocal && applicationUser.battle >= LocalDataInteractive.BATTLE_SYNC_DATA)
+        {
+            // Saving stops while the session is not connected, so save first.
+            dataInteractive.SaveData();
+            isMenuOpeningPutOff = OnEnableBackend();
+        }
+
+        if (connected)
+            OpenMenu();
+    }
+
+    /// <summary>A daily reward asked for anew is shown only once its answer has come.</summary>
+    public void ForgetDailyReward() => hasRewardDaily = false;
+
+    public void KeepDailyReward(ScriptData reward)
+    {
+        hasRewardDaily = true;
+        newRankRewardDaily = reward.GetString("rank") ?? "";
+        rewardRewardDaily = reward.GetString("reward") ?? "";
+        posRewardDaily = reward.GetInt("Position") ?? 0;
+    }
+
+    void OpenMenu()
+    {
+        isMenuOpeningPutOff = false;
+        if (Menu is not { } menu)
+            return;
+
+        BonusSystem.instance?.CheckBonusWhenBackFromBattle();
+        GreetInMenu(menu);
+        menu.LoadProfileUser();
+        menu.UpdateBoxCard();
+        menu.LoadUserTrophies();
+        menu.PressOptions(HomePage);
+        menu.ShowAfterBattle();
+        PromotionController.instance?.ListenDataLoaded();
+        if (myListFriendsNotaccept.Count > 0)
+            menu.socialManager?.NotifycationFriend(myListFriendsNotaccept.Count);
+        if (myReceiveGift.Count > 0)
+            menu.socialManager?.NotifycationGift(myReceiveGift.Count);
+        if (hasRewardDaily)
+            ShowDailyReward(menu);
+
+        menu.CheckTimeFreeCoin();
+        menu.RegisterTutorials();
+        GuildService.instance?.LoadGuildInfo(applicationUser.idGuild, false, null, false, GuildService.SearchHome);
+        IsDoneGetApplicationUser = true;
+        AnnounceGuest(LoginType == LoginType.LoginByLocal);
+        dataInteractive.GetBotList();
+    }
+
+    void ShowDailyReward(MainMenu menu)
+    {
+        var oldRank = Prefs.GetString(PrefsKeys.oldRank, ApplicationUser.LowestRank);
+        menu.dailyChampionResultManager.SetReward(posRewardDaily, oldRank, newRankRewardDaily, rewardRewardDaily);
+        PromotionController.instance?.ShowPopUpWhenStartGame();
+        hasRewardDaily = false;
+    }
+
+    void GreetInMenu(MainMenu menu)
+    {
+        menu.SetRankNotify(applicationUser.todayRank, oldApplicationUser.todayRank, isShow: true);
+        if (IsTimeToAskForRating)
+            menu.OpenRating();
+        CheckEarnEffect();
+        MenuAds.instance?.ShowADs(true);
+    }
+}

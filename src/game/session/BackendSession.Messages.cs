@@ -1,0 +1,168 @@
+namespace Durnax.Game.Session;
+
+// What the backend pushes unasked. The lists change in any scene; screens are redrawn only in the menu.
+public sealed partial class BackendSession
+{
+    const int HeldChatLines = 21;
+
+    /// <summary>Region chat that arrived during a match; the menu's chat replays and clears it.</summary>
+    public readonly List<ScriptMessage> listDelayChat = [];
+
+    public void OnScriptMessageReceived(ScriptMessage message)
+    {
+        var data = message.Data;
+        switch (message.ExtCode)
+        {
+            case MessageCodes.ChatRegion:
+                OnRegionLine(message);
+                break;
+            case MessageCodes.AcceptFriends:
+                OnFriendAccepted(OnlinePlayer(data));
+                break;
+            case MessageCodes.AddFriend:
+                OnFriendRequest(OnlinePlayer(data));
+                break;
+            case MessageCodes.UnFriend:
+                ForgetFriend(data.GetString("id"));
+                if (Menu?.socialManager is { notifycationFriendNotSeen: > 0 } social)
+                    social.NotifycationFriend(-1);
+                break;
+            case MessageCodes.Banned when data.GetDouble("bandExpired") > currentMilitime:
+                OnBanned(data);
+                break;
+            case MessageCodes.BannedChat:
+                ReadChatBan(message.ScriptData?.GetData("bannedChat") ?? []);
+                break;
+            case MessageCodes.KickPlayer:
+                Menu?.hostGameManager?.KickPlayer(data.GetString("RoomID") ?? "");
+                break;
+            case MessageCodes.SendGift:
+                OnGift(data, GiftItem.TypeGift.SENDFROM);
+                break;
+            case MessageCodes.RequestEnergy:
+                OnGift(data, GiftItem.TypeGift.REQUESTENERGYFROM);
+                break;
+            case MessageCodes.ReceiveSendGift:
+                sendNotacceptGift.TakeFirst(
+                    sent => sent.UID == data.GetString("id") && sent.typeGift == GiftItem.TypeGift.SENDTO);
+                OnGift(data, GiftItem.TypeGift.SENDTO);
+                break;
+            case MessageCodes.ReceiveRequestEnergy:
+                myEnergyGiftNotok.TakeFirst(asked => asked.UID == data.GetString("id"));
+                OnGift(data, GiftItem.TypeGift.REQUESTENERGYTO);
+                break;
+        }
+    }
+
+    /// <summary>Drops a player from the friends and from both request lists.</summary>
+    public void ForgetFriend(string? userId)
+    {
+        foreach (var list in new[] { myListFriends, myListFriendsNotaccept, myListFriendsNotok })
+            list.TakeFirst(player => player.UID == userId);
+        RedrawFriendViews();
+        Menu?.socialManager?.RedrawGifts();
+        Menu?.otherProfileController?.HideUnfriendPopup();
+    }
+
+    public void RedrawFriendViews()
+    {
+        Menu?.socialManager?.RedrawFriends();
+        Menu?.otherProfileController?.Redraw();
+
+        // A request withdrawn and another made in one frame leave the count as it was, so the panel is told.
+        if (MenuRoomLayer.Found?.notacceptManager is { Active: true } requests)
+            requests.RefreshRequests();
+        CheckShowLoading(false);
+    }
+
+    static UserItem OnlinePlayer(ScriptData data)
+    {
+        var player = PlayerRows.Friend(data);
+        player.IsOnline = true;
+        return player;
+    }
+
+    void OnRegionLine(ScriptMessage message)
+    {
+        if (Menu?.serverChatManager is not { } chat)
+        {
+            HoldRegionLine(message);
+            return;
+        }
+
+        var data = message.Data;
+        var text = data.GetString("message") ?? "";
+        var sender = new UserItem
+        {
+            UID = data.GetString("ID") ?? "",
+            DisplayName = data.GetString("name") ?? "",
+            Avatar = data.GetString("avatar") ?? "",
+            CountryCode = data.GetString("country"),
+            IsOnline = true,
+            isAdmin = data.GetBool("isAdmin") ?? false,
+        };
+        if (chat.RegionChatMessages is [.., var last]
+            && (last.Sender?.UID, last.Sender?.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
+            return;
+
+        const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
+        chat.AddMessage(sender, text, data.GetDouble("ts") ?? 0, data.GetString("linkHttp"), isMine: false, Region);
+        chat.OnShowTabChatNotification(Region, isShow: true);
+    }
+
+    void HoldRegionLine(ScriptMessage message)
+    {
+        if (listDelayChat is [.., var last] && last.Json() == message.Json())
+            return;
+
+        if (listDelayChat.Count >= HeldChatLines)
+            listDelayChat.RemoveAt(0);
+        listDelayChat.Add(message);
+    }
+
+    void OnFriendAccepted(UserItem friend)
+    {
+        myListFriends.Add(friend);
+        myListFriendsNotok.TakeFirst(asked => asked.UID == friend.UID);
+        Menu?.HasBeenAddToYourFriendList(friend.DisplayName);
+        RedrawFriendViews();
+    }
+
+    void OnFriendRequest(UserItem sender)
+    {
+        GuildService.instance?.NoteFriendRequest();
+        myListFriendsNotaccept.Add(sender);
+        Menu?.socialManager?.NotifycationFriend(1);
+        RedrawFriendViews();
+    }
+
+    void OnBanned(ScriptData ban)
+    {
+        if (Menu != null)
+        {
+            ShowBan(ban);
+        }
+        else if (GameController.Instance is { } match)
+        {
+            // The login that follows in the menu is answered with the ban.
+            match.ui.Quit();
+            IsDisconnect = true;
+        }
+    }
+
+    void OnGift(ScriptData data, GiftItem.TypeGift type)
+    {
+        myReceiveGift.Add(new()
+        {
+            typeGift = type,
+            UID = data.GetString("id") ?? "",
+            DisplayName = data.GetString("displayName") ?? "",
+            Avatar = data.GetString("avatar") ?? "",
+            content = data.GetString("content") ?? "",
+            ts = data.GetDouble("ts") ?? 0,
+            received = type is GiftItem.TypeGift.SENDTO or GiftItem.TypeGift.REQUESTENERGYTO,
+        });
+        Menu?.socialManager?.RedrawGifts();
+        Menu?.socialManager?.NotifycationGift(1);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Durnax.Game.Session;
+
+public sealed partial class BackendSession
+{
+    const string MonthlyEventKey = "monthlyCouponEvent";
+    const string ReportedSegmentKey = "playerSegment";
+
+    public readonly List<CouponEvent> couponEvents = [];
+    public readonly List<Coupon> coupons = [];
+
+    public void GetCouponEvent(List<ScriptData>? couponEventList)
+    {
+        couponEvents.Clear();
+        if (ShopEventControl.CreateJsonData(Remote.GetShopEventControl()) is not { } control)
+            return;
+
+        var otherRegion = control.IsLocal(applicationUser.Country) ? "Global" : "Local";
+        var offered = (couponEventList ?? []).Where(IsForThisPlayer).Select(CouponEvent.From).ToList();
+        if (offered.Count > 0)
+            couponEvents.AddRange(GetCurrentEvent(offered, control.GetEventPlayer(applicationUser.Country)));
+
+        bool IsForThisPlayer(ScriptData record) =>
+            record.GetString("nativeVersion") is not "Iran" and var edition
+            && !(edition == otherRegion && record.GetString("eventName") == CouponEvent.Monthly);
+    }
+
+    /// <summary>
+    /// The monthly event yields to any other, and lasts for a window that opens when this device first sees it.
+    /// </summary>
+    public List<CouponEvent> GetCurrentEvent(List<CouponEvent> curEventLst, ShopEventControl.EventPlayer? eventPlayerLocal)
+    {
+        var window = (long)(Remote.GetLocalEventTime() * TimeSpan.MillisecondsPerHour);
+        if (window <= 0)
+        {
+            curEventLst.Clear();
+            return curEventLst;
+        }
+
+        var monthly = curEventLst.Find(offer => offer.eventName == CouponEvent.Monthly);
+        var isPushedOut = monthly != null && curEventLst.Count > 1;
+        curEventLst.RemoveAll(offer => offer.eventName == CouponEvent.Monthly);
+        if (isPushedOut || eventPlayerLocal?.Admits(applicationUser) == false)
+            return curEventLst;
+
+        var stored = CouponEvent.CreteFromJson(Prefs.GetString(MonthlyEventKey));
+        if (stored == null && monthly != null)
+        {
+            monthly.endTime = currentMilitime + window;
+            Prefs.SetString(MonthlyEventKey, JsonText.Write(monthly));
+            if (eventPlayerLocal != null)
+                curEventLst.Add(monthly);
+        }
+        else if (currentMilitime < stored?.endTime)
+        {
+            monthly?.endTime = stored.endTime;
+            curEventLst.Add(monthly ?? stored);
+        }
+        else if (monthly == null)
+        {
+            // While the backend still lists the event the spent window stays stored, or it would open again.
+            Prefs.Delete(MonthlyEventKey);
+        }
+
+        return curEventLst;
+    }
+
+    public void GetCoupon(List<ScriptData> couponList)
+    {
+        coupons.Clear();
+        coupons.AddRange(couponList.Select(record => new Coupon
+        {
+            id = record.GetInt("id") ?? 0,
+            couponPercent = record.GetInt("couponPercent") ?? -1,
+            endTime = record.GetLong("endTime") ?? -1,
+        }));
+    }
+
+    public Coupon? GetCouponNearExpireTime() => coupons.MinBy(coupon => coupon.endTime);
+
+    public void GetPromotionPack(ScriptData answer)
+    {
+        if (answer.GetString("pack") == "no pack")
+            Prefs.Delete(PrefsKeys.promotionData);
+        if (answer.ContainsKey("pack") || PromotionController.instance is not { } controller)
+            return;
+
+        var promotion = controller.allPromotion;
+        if (answer.GetDataList("tankCardPack") is { } tankCards)
+            promotion.SetTankCardPack(tankCards);
+        if (answer.GetDataList("skillCardPack") is { } skillCards)
+            promotion.SetSkillCardPack(skillCards);
+        if (answer.GetData("gemExchangePack") is { } exchange)
+            promotion.SetCoinExchangePack(exchange);
+
+        promotion.endTimePromotion = answer.GetString("expireTime") ?? "";
+        promotion.promotionType = answer.GetString("title") ?? "";
+        promotion.Store();
+        controller.ShowAllPromotionPack();
+    }
+
+    /// <summary>Reports the segment first seen on this device: then, and whenever the player has left it.</summary>
+    public void TrackEventForSegment(string currentSegment)
+    {
+        if (!Prefs.Has(ReportedSegmentKey))
+            Prefs.SetString(ReportedSegmentKey, currentSegment);
+        else if (Prefs.GetString(ReportedSegmentKey) == currentSegment)
+            return;
+
+        TrackNewEvent.TrackEventSegment("Player Segment", Prefs.GetString(ReportedSegmentKey));
+    }
+}

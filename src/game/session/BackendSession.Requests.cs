@@ -1,0 +1,104 @@
+using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
+
+namespace Durnax.Game.Session;
+
+// Requests that the session sends itself, not through the player-data interface.
+public sealed partial class BackendSession
+{
+    /// <summary>Upgrades a tank whose missing coins are paid in gems. <paramref name="coin"/> is what the player keeps.</summary>
+    public void UpgradeTankByExchange(Tank childTankType, int coin, int gem, int retryTime = Retries)
+    {
+        const string Source = "Upgarde_tank_exchange_ver2";
+        var (tank, user) = (childTankType, applicationUser);
+        var cards = ApplicationUser.NextUpgrade(tank).Cards;
+        if (dataInteractive is LocalDataInteractive guest)
+        {
+            guest.UpgradeTankByExchange(tank, coin, gem, cards);
+            return;
+        }
+
+        var price = new ScriptData { ["ID"] = tank.tankID, ["TANKCARD"] = cards }.With(new CurrencyAmounts(coin, gem));
+        SendPersistently(EventCodes.UpgradeTankByExchange, price, retryTime, Fail, answer =>
+        {
+            if (answer.Success() != 1)
+                return;
+
+            tank.Level = (byte)(answer.Number("lv") ?? tank.Level);
+            EconomyReports.Coins(Source, (answer.Number("coin") ?? user.coin) - user.coin);
+            TakeGems(answer, Source);
+            ServerCopy.TakeCoinsAndExp(answer);
+            ServerCopy.TakeTankCards(tank.tankID, answer.Number("tankCardChild") ?? user.TankCards(tank.tankID));
+            ShowUpgradedTank(tank);
+            EconomyReports.TankUpgraded(tank);
+            BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
+        });
+    }
+
+    public void SellOldCard(int retryTime = Retries) =>
+        SendPersistently(EventCodes.SellOldCard, [], retryTime, giveUp: null, answer =>
+        {
+            TakeGems(answer, "Sell_old_card");
+            CheckEarnEffect();
+        });
+
+    /// <summary>In memory only: the next login locks them again.</summary>
+    public void UnlockAllTankSkin(Tank myTank)
+    {
+        foreach (var skin in myTank.tankSkins)
+            ServerCopy.TakeSkin(skin);
+        Menu?.tankInfoManager.ChildTankType = myTank;
+    }
+
+    /// <summary>Reports the match of a bot that plays under one of the backend's profiles.</summary>
+    public void BotChangeInfomation(
+        string userID, int score, int exp, int coin, int rankNo1, int galaxyStone, int destroy, int bestStreak, bool isTeam,
+        bool isWin)
+    {
+        var report = new BattleReport(score, rankNo1 != 0, galaxyStone, destroy, bestStreak, isTeam, isWin, userID);
+        Backend.Send(EventCodes.ChangeBot, report.ToScriptData().With(new CurrencyAmounts(Coins: coin, Experience: exp)));
+    }
+
+    public void ReportUser(string UserID, string title, string content) =>
+        Backend.Send(EventCodes.ReportUser, new ScriptData { ["USERID"] = UserID, ["TITLE"] = title, ["CONTENT"] = content });
+
+    public void GetAllPlayerInLobby()
+    {
+        CheckShowLoading(true);
+        Backend.Send(EventCodes.GetLobbyPlayers, new() { ["REGION"] = PingManager.RegionText }, response =>
+        {
+            CheckShowLoading(false);
+            Menu?.hostGameManager?.PlayerInviteItem = response.ScriptData.GetDataList("players")?.ConvertAll(PlayerRows.InLobby);
+        });
+    }
+
+    public void CheckPingBackend() =>
+        Backend.Send(
+            EventCodes.Ping, [], response => Log.Info($"Ping answered at {Time.Now}: {response.Json}"), timeoutSeconds: 1);
+
+    /// <summary>Sends behind the loading panel, and again after each error until the retries are used up.</summary>
+    void SendPersistently(
+        string code, ScriptData attributes, int retries, Action<BackendResponse>? giveUp, Action<ScriptData> onAnswer)
+    {
+        CheckShowLoading(true);
+        Backend.Send(code, attributes, response =>
+        {
+            if (response.HasErrors && retries > 0)
+            {
+                SendPersistently(code, attributes, retries - 1, giveUp, onAnswer);
+                return;
+            }
+
+            CheckShowLoading(false);
+            if (response.HasErrors)
+                giveUp?.Invoke(response);
+            else
+                onAnswer(response.ScriptData);
+        });
+    }
+
+    void TakeGems(ScriptData answer, string source)
+    {
+        EconomyReports.Gems(source, (answer.Number("gem") ?? applicationUser.gem) - applicationUser.gem);
+        ServerCopy.TakeGems(answer);
+    }
+}

@@ -1,0 +1,139 @@
+namespace Durnax.Game.Social;
+
+/// <summary>
+/// The streamer's tab: on the right it makes a batch of codes and copies them; on the left it shows the prize, how many
+/// codes viewers have used, and the button that claims the prize once all are.
+/// </summary>
+public sealed class GiftcodeStreamerController : TabPanelBase
+{
+    public const string EVENT_GET_STREAMER_GIFTCODE = EventCodes.GetStreamerGiftcode;
+    public const string EVENT_GET_GIFTCODE_STREAMER = EventCodes.CreateStreamerGiftcode;
+    public const string EVENT_GEM_REWARD_STREAMER = EventCodes.StreamerReward;
+    public const string EVENT_GET_GIFTCODE_COUNT = "Count";
+    public const string EVENT_KEY_DATA_REWARD = "reward";
+    public const string EVENT_KEY_DATA_GEM = "gem";
+
+    const string RewardSource = "Streamer_reward";
+    const int GemIcon = 1;
+
+    public readonly GiftcodeRightPanelController rightPanelController;
+    public readonly GiftcodeLeftPanelController lefttPanelController;
+    public readonly GiftcodeAlertMessage alertPopup = new();
+
+    /// <summary>Seconds between two asks of the server.</summary>
+    public float delayTimeGetInfo { get; } = 30;
+
+    /// <summary>Game time before which the tab does not ask again.</summary>
+    public float currentTime { get; private set; }
+
+    public Widget learnMorePanel { get; private set; } = null!;
+    public Widget generateCodePanel { get; private set; } = null!;
+
+    /// <summary>Each half answers to its own tab: the social panel and the gift-code panel each hold one.</summary>
+    public GiftcodeStreamerController() => (rightPanelController, lefttPanelController) = (new(this), new(this));
+
+    public AllGiftcodeProperties? allGiftcodeProperties { get; private set; }
+
+    /// <summary>The tab that the social panel shows now, or else the one of the gift-code panel.</summary>
+    public static GiftcodeStreamerController Current =>
+        Menu.socialManager is { giftcodeStreamer: { Active: true } shown } ? shown : Menu.giftcodeInputPanel.streamerTab;
+
+    static MainMenu Menu => MainMenu.instand!;
+
+    static BackendSession Session => BackendSession.Instance;
+
+    public override void OpenPanel(bool isOpen)
+    {
+        base.OpenPanel(isOpen);
+        Active = isOpen;
+        if (isOpen)
+            OpenGenerateGiftcodPanel();
+    }
+
+    public void OpenGenerateGiftcodPanel()
+    {
+        if (Time.Now < currentTime)
+            return;
+
+        Menu.panelLoading.Active = true;
+        Outside.Backend.Send(EVENT_GET_STREAMER_GIFTCODE, [], answer =>
+        {
+            if (!answer.HasErrors)
+                Initialization(answer.ScriptData.Json);
+            Menu.panelLoading.Active = false;
+            Active = true;
+            currentTime = Time.Now + delayTimeGetInfo;
+        });
+    }
+
+    public void OnClickToggleLearnMore(bool isShow)
+    {
+        learnMorePanel.Active = isShow;
+        generateCodePanel.Active = !isShow;
+    }
+
+    public void Initialization(string json)
+    {
+        allGiftcodeProperties = json.Length == 0 ? null : AllGiftcodeProperties.CreateJsonData(json);
+        allGiftcodeProperties?.CreateGiftcodeInfo();
+        rightPanelController.Initialization(allGiftcodeProperties);
+        lefttPanelController.Initialization(allGiftcodeProperties);
+    }
+
+    public void CreateGiftcodeItem(int amount)
+    {
+        Menu.panelLoading.Active = true;
+        Outside.Backend.Send(EVENT_GET_GIFTCODE_STREAMER, new ScriptData { [EVENT_GET_GIFTCODE_COUNT] = amount }, answer =>
+        {
+            if (!answer.HasErrors)
+                Initialization(answer.ScriptData.Json);
+            Menu.panelLoading.Active = false;
+        });
+    }
+
+    public void GetStreamerReward()
+    {
+        Menu.panelLoading.Active = true;
+        Outside.Backend.Send(EVENT_GEM_REWARD_STREAMER, [], answer =>
+        {
+            Claimed(answer);
+            Menu.panelLoading.Active = false;
+        });
+    }
+
+    protected override Widget Layout() =>
+        Layers(
+            generateCodePanel = Row(gap: 24,
+                lefttPanelController.Widget.Width(560),
+                rightPanelController.Widget.Grow()),
+            learnMorePanel = Column(gap: 24,
+                Icon("video", 160),
+                Paragraph("streamerIntro"),
+                Button("ok", Look.Secondary, () => OnClickToggleLearnMore(false)).Named("streamerBack"))
+                .Skinned(Skins.Panel).Pad(48).Hidden(),
+            alertPopup.Hidden());
+
+    void Claimed(LogEventResponse answer)
+    {
+        var data = answer.ScriptData;
+        if (answer.HasErrors || !data.ContainsKey(EVENT_KEY_DATA_REWARD))
+            return;
+
+        var reward = data.Number(EVENT_KEY_DATA_REWARD) ?? 0;
+        if (reward < 0)
+        {
+            Log.Info("Get data failed");
+            return;
+        }
+
+        PopupController.instance?.ShowSuccessBuySimplePopup(reward, GemIcon);
+        if (data.Number(EVENT_KEY_DATA_GEM) is { } gems)
+        {
+            EconomyReports.Gems(RewardSource, gems - Session.applicationUser.gem);
+            ServerCopy.TakeGems(gems);
+        }
+
+        Session.CheckEarnEffect();
+        Initialization("");
+    }
+}
