@@ -1,0 +1,83 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Durnax.Tests.Game.House;
+
+/// <summary>
+/// A type and a file are named for what they do here: never for an outside service that they stand in for, spelt
+/// right, upper-case, and with no version that nothing sits beside. Only the wire keeps its first names.
+/// </summary>
+public sealed partial class NameTests
+{
+    /// <summary>Services that the game does not use, and the short forms by which the code once named them.</summary>
+    static readonly Regex Outside = OutsideWords();
+
+    /// <summary>Misspellings that the code once carried, as words of a name.</summary>
+    static readonly HashSet<string> Misspelt = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "Joysitck", "Skick", "Bat", "Socia", "Poup", "Righ", "Aler", "Ultility", "Infomation", "Anoucement", "Recoder",
+        "Purcahsed", "Enviroment", "Controler", "Tand", "Wit", "Tex", "Cic", "Firebae", "Actived",
+    };
+
+    static readonly string[] Assemblies =
+        ["Durnax.Engine", "Durnax.Services", "Durnax.Rules", "Durnax.Game", "Durnax.Server", "Durnax.Desktop"];
+
+    [Fact]
+    public void No_type_is_misnamed()
+    {
+        var types = Assemblies.SelectMany(name => Assembly.Load(name).GetTypes())
+            .Where(type => !IsGenerated(type))
+            .Select(type => type.Name.Split('`')[0]);
+
+        Assert.Empty(types.Where(IsMisnamed).Distinct().Order());
+    }
+
+    [Fact]
+    public void No_file_or_folder_under_src_is_misnamed()
+    {
+        var src = Directory.GetParent(FieldWriters.GameSource())!.FullName;
+        var names = Directory.EnumerateFileSystemEntries(src, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(src, path))
+            .Where(path => !path.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"))
+            .Where(path => Path.GetFileName(path).Split('.')[0] is var name && IsMisnamed(name)
+                && !(Directory.Exists(Path.Combine(src, path)) && name.All(char.IsLower)));
+
+        Assert.Empty(names.Order());
+    }
+
+    [Theory]
+    [InlineData("BackendSession", false)]
+    [InlineData("Community", false)]
+    [InlineData("Punch", false)]
+    [InlineData("GuildGameSpark", true)]
+    [InlineData("FBshare", true)]
+    [InlineData("GSDataHelpers", true)]
+    [InlineData("PunTakeHit", true)]
+    [InlineData("UnityAdController", true)]
+    [InlineData("SociaManager", true)]
+    [InlineData("PopupUnlockTandAndSkinSuccess", true)]
+    [InlineData("adsManager", true)]
+    [InlineData("TutorialVer2Controller", true)]
+    [InlineData("GearUpControllerV2", true)]
+    [InlineData("Vector2", false)]
+    public void The_rule_tells_names_apart(string name, bool misnamed) => Assert.Equal(misnamed, IsMisnamed(name));
+
+    static bool IsMisnamed(string name) =>
+        Outside.IsMatch(name)
+        || Words().Matches(name).Any(word => Misspelt.Contains(word.Value))
+        || char.IsLower(name[0])
+        || VersionSuffix().IsMatch(name);
+
+    static bool IsGenerated(Type? type) =>
+        type is not null && (type.IsDefined(typeof(CompilerGeneratedAttribute)) || type.Name.Contains('<') || IsGenerated(type.DeclaringType));
+
+    [GeneratedRegex("(?i:gamespark|firebase|photon|fabric|tapjoy|admob|facebook|google|youtube)|Unity(?![a-z])|FB|GS(?![a-z])|^Pun[A-Z]")]
+    private static partial Regex OutsideWords();
+
+    [GeneratedRegex("[A-Z]+(?![a-z])|[A-Z]?[a-z]+|[0-9]+")]
+    private static partial Regex Words();
+
+    [GeneratedRegex("(Ver|V)[0-9]+(?![a-z])")]
+    private static partial Regex VersionSuffix();
+}
