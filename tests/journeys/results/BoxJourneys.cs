@@ -132,7 +132,9 @@ public sealed class BoxJourneys : ResultJourney
         var player = Launch(isGuest).Do(() => BackendSession.Instance.dataInteractive.ChangeBoxCard(10)).Wait(3);
 
         Assert.Equal(["Free box"], BoxNames(player.Click("freeBox")));
-        Assert.Equal(["Key box"], BoxNames(player.ClaimBox().Wait(1).Click("keyBox").Click("openKeyBox")));
+        player.ClaimBox().Wait(1).Click("keyBox");
+        Assert.True(player.Sees("Key box"), "the key box's own popup is titled as its tile");
+        Assert.Equal(["Key box"], BoxNames(player.Click("openKeyBox")));
     }
 
     /// <summary>The box names that the opening screen shows.</summary>

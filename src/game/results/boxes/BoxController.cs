@@ -54,7 +54,8 @@ public sealed class BoxController : BoxPanel
     protected override void OnEnable()
     {
         var (kind, config) = (User.typeBoxCard, Session.configGame);
-        ShowBox(kind);
+        // Named as its tile and its opening screen name it, whichever kind of box the keys open.
+        ShowBox(kind, TreasureManager.KeyBoxName);
         var chances = (kind + 1) * Grades <= config.probilityArr.Length
             ? Chances(config.probilityArr.AsSpan(kind * Grades), User.vip)
             : new float[Grades];

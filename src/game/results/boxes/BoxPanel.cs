@@ -19,10 +19,11 @@ public abstract class BoxPanel : View
     protected abstract IEnumerable<Widget> Offer();
 
     /// <summary>Opens the popup. A box that the table lacks shows as an empty one.</summary>
-    protected BoxInfo.BoxData ShowBox(int boxId)
+    /// <param name="title">The text key of the popup's title, where the box goes by another name than its kind's.</param>
+    protected BoxInfo.BoxData ShowBox(int boxId, string? title = null)
     {
         var box = Session.boxInfo.Find(boxId) ?? new() { id = boxId, gemPrice = BoxInfo.GEM_PRICE_DEFAULT };
-        nameBox_txt.Key = TreasureManager.nameBoxArr[boxId];
+        nameBox_txt.Key = title ?? TreasureManager.nameBoxArr[boxId];
         boxImg.Picture = Session.configGame.treasureFrameLst[boxId];
         coinRec_txt.Show(box.coin);
         gemRec_txt.Show(box.gem);

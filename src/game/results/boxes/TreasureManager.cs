@@ -15,7 +15,7 @@ public sealed class TreasureManager : View
 
     // The names of the menu's tiles for the free box and the box of the chest keys.
     const string FreeBoxName = "freeBox";
-    const string KeyBoxName = "keyBox";
+    public const string KeyBoxName = "keyBox";
 
     public static readonly IReadOnlyList<string> nameBoxArr =
     [
