@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Engine.Ui;
 using Durnax.Game.Art;
 using Durnax.Game.Config;
 using Durnax.Game.Localisation;
@@ -184,6 +185,39 @@ public sealed class FriendJourneys : Journey
         Assert.Equal(before + 6, ann.Read(() => Session.myListFriends.Single().Level));
     }
 
+    // Friends online stood in reverse, place 2 above place 1, since each row went to the top as it was drawn.
+    [Fact]
+    public void Friends_stand_by_their_places_those_online_first_and_a_match_that_passes_another_moves_its_winner_up()
+    {
+        var ann = world.Launch(Account.Veteran);
+        var (bob, cid) = (world.Launch(Account.Regular.WithRecord(record => record.Score = 161)), world.Launch(Account.Regular));
+        var (bobName, cidName) = (bob.Name, cid.Name);
+        foreach (var friend in (Driver[])[bob, cid])
+        {
+            var id = friend.AskFriendship(ann).UserId;
+            ann.Do(() => Session.dataInteractive.AcceptFriends(new UserInformation { UID = id })).Wait(1);
+        }
+
+        ann.OpenSocial().Until(cidName);
+        Assert.Equal([$"1 {bobName}", $"2 {cidName}"], RowsDownwards(ann));
+
+        cid.PlayTicket(PlayModes.TeamDeathMatch, ticketId: 5).EndBattle(Game.Match.Hud.UIGame.Win)
+            .UntilRewardsAreCounted().ReturnToMenu();
+        ann.Press(Key.Escape).OpenSocial().Until(() => RowsDownwards(ann)[0].EndsWith(cidName), "Cid is first", seconds: 5);
+        Assert.Equal([$"1 {cidName}", $"2 {bobName}"], RowsDownwards(ann));
+
+        // A friend who goes keeps the place and stands below those online.
+        cid.Quit();
+        ann.Until(() => RowsDownwards(ann)[0].EndsWith(bobName), "Cid goes down", seconds: 5);
+        Assert.Equal([$"2 {bobName}", $"1 {cidName}"], RowsDownwards(ann));
+
+        // Screen pixels count up.
+        static List<string> RowsDownwards(Driver viewer) => viewer.Read(() =>
+            MainMenu.instand!.socialManager!.friendManager.friendItemList
+                .Select(row => (Inspector.Locate(row.DisplayName.Text)!.Value.Y, Row: $"{row.IDInRank.Text} {row.DisplayName.Text}"))
+                .OrderByDescending(seen => seen.Y).Select(seen => seen.Row).ToList());
+    }
+
     [Fact]
     public void A_gift_goes_once_to_a_friend_pays_its_taker_and_comes_back_after_a_restart()
     {
@@ -191,10 +225,7 @@ public sealed class FriendJourneys : Journey
         bob.AskFriendship(ann);
         ann.OpenSocial().Click("friendRequests").Click("accept").Press(Key.Escape);
 
-        // The send list opens from the received gifts, so a friend's gift comes first.
-        bob.OpenSocial().Click("gifts").Do(() => Session.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
-            .Do(() => MainMenu.instand!.socialManager!.giftSocialManager.RefreshGifts())
-            .Click("sendGifts");
+        bob.OpenSocial().Click("gifts").Until("No gifts yet. Send one to a friend!").Click("sendGifts");
         // The row says sent at once, while the sends left are the server's, which come with its answer.
         var tab = bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager);
         Assert.Equal((10, bob.Read(() => LocalizationText.GetText("giftSent"))), bob.Read(() =>
@@ -229,6 +260,31 @@ public sealed class FriendJourneys : Journey
             "the sender hears of it");
         bob.Click("close").Click("take gift").Wait(1);
         Assert.False(bob.Read(() => MainMenu.instand!.panelLoading.Active));
+    }
+
+    // The send button waited for a gift to come first, so no friend could ever send the first one.
+    [Fact]
+    public void Friends_with_no_gift_yet_send_each_other_one_and_the_taker_can_send_one_back()
+    {
+        var (ann, bob) = (world.Launch(Account.Veteran), world.Launch(Account.Regular));
+        var bobId = bob.AskFriendship(ann).UserId;
+        ann.Do(() => Session.dataInteractive.AcceptFriends(new UserInformation { UID = bobId })).Wait(1);
+        ann.OpenSocial().Click("gifts").Until("No gifts yet. Send one to a friend!");
+
+        bob.OpenSocial().Click("gifts").Click("sendGifts").Click("send gift").Wait(1).Click("close");
+        Assert.Equal("9/10", bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.remain_txt.Text));
+
+        // The open tab shows the gift as it comes; the friend who sent it is marked, until it is taken.
+        ann.Until(bob.Name).Click("sendGifts").Until("Sent").Click("close");
+        var coins = ann.Read(() => Session.applicationUser.coin);
+        ann.Click("take gift").Wait(1).Until("No gifts yet. Send one to a friend!");
+        Assert.Equal(coins + 15, ann.Read(() => Session.applicationUser.coin));
+        ann.Click("sendGifts").Click("send gift").Wait(1).Click("close");
+
+        // Bob hears that his gift was taken, and receives Ann's.
+        bob.Until(() => Session.myReceiveGift.Count(gift => gift.typeGift == GiftItem.TypeGift.SENDFROM) == 1
+            && Session.myReceiveGift.Exists(gift => gift.typeGift == GiftItem.TypeGift.SENDTO), "both notices arrive");
+        Assert.Equal("9/10", ann.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.remain_txt.Text));
     }
 
     [Fact]

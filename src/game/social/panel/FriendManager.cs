@@ -41,12 +41,23 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
 
     public void RefreshFriends()
     {
-        Session.myListFriends.Sort((one, other) => other.Score.CompareTo(one.Score));
+        Session.myListFriends.Sort(ByPlace);
         FriendInfos = Session.myListFriends;
         if (Object.ActiveInScene)
             social.OnFriendTabEnable();
         GuildService.instance?.OpenedProfileFrom("Social_tab");
         notifyFriendRequest.Active = GuildService.instance?.isNewRequestFriend == true;
+    }
+
+    // Equal trophies stand by name, so that a redraw never swaps two places.
+    static int ByPlace(UserItem one, UserItem other)
+    {
+        var byScore = other.Score.CompareTo(one.Score);
+        if (byScore != 0)
+            return byScore;
+
+        var byName = string.CompareOrdinal(one.DisplayName, other.DisplayName);
+        return byName != 0 ? byName : string.CompareOrdinal(one.UID, other.UID);
     }
 
     public void OnChangeFriendInfos()
@@ -66,6 +77,21 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
 
         foreach (var surplus in friendItemList.Skip(friends.Count).ToList())
             surplus.Item = null;
+        PlaceRows();
+    }
+
+    /// <summary>
+    /// Those online above the others, each group in the order of its places, so that the numbers read downwards. Rows
+    /// are placed once all places are known: a row that moved itself to the top as it was drawn put them in reverse.
+    /// </summary>
+    public void PlaceRows()
+    {
+        var shown = friendItemList.Where(row => row.Item != null)
+            .OrderByDescending(row => row.Item!.IsOnline)
+            .ThenBy(row => row.Item!.rankID)
+            .ToList();
+        foreach (var row in shown)
+            row.Object.SiblingIndex = int.MaxValue;
     }
 
     public void PressOpenAddFriend() => social.ClearSearch();
@@ -153,6 +179,7 @@ public sealed class FriendListItem(FriendManager tab) : View
         {
             friend.IsOnline = active.isOnline;
             ShowPresence(active.isOnline);
+            tab.PlaceRows();
         }
     }
 
@@ -178,10 +205,6 @@ public sealed class FriendListItem(FriendManager tab) : View
                 Score = Amount("trophy")))
             .Skinned(Skins.Row).MinHeight(104).Pad(24, 12).OnClick(OnPressBtn).Do(button => button.GivesFeedback = false);
 
-    // Those online stand above the others.
-    void ShowPresence(bool isOnline)
-    {
-        statePlayer.Skin = Skins.Plate(isOnline ? Theme.Green : Theme.Steel);
-        KestruneUtility.SetPositionOrder(Object, isOnline);
-    }
+    // The tab places the row among the others once their places are known.
+    void ShowPresence(bool isOnline) => statePlayer.Skin = Skins.Plate(isOnline ? Theme.Green : Theme.Steel);
 }

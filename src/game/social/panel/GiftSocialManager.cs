@@ -59,7 +59,8 @@ public sealed class GiftSocialManager(SocialManager social) : TabPanelBase
     {
         var hasGifts = GiftReceive.Count > 0;
         var hasFriends = Session.myListFriends.Count > 0;
-        openSendBtn.Active = hasGifts && hasFriends;
+        // Whoever has a friend can send: waiting for a gift first would leave every pair of friends waiting.
+        openSendBtn.Active = hasFriends;
         nogiftTrans.Active = !hasGifts && hasFriends;
         noFriends.Active = !hasGifts && !hasFriends;
         giftList.Active = hasGifts || hasFriends;
