@@ -285,6 +285,14 @@ public sealed class FriendJourneys : Journey
         bob.Until(() => Session.myReceiveGift.Count(gift => gift.typeGift == GiftItem.TypeGift.SENDFROM) == 1
             && Session.myReceiveGift.Exists(gift => gift.typeGift == GiftItem.TypeGift.SENDTO), "both notices arrive");
         Assert.Equal("9/10", ann.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.remain_txt.Text));
+
+        // The news that a gift was taken pays nothing, so it offers no "+15" to get.
+        var bobsCoins = bob.Read(() => Session.applicationUser.coin);
+        var news = bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.giftsTransfroms
+            .Single(row => row.Item!.typeGift == GiftItem.TypeGift.SENDTO));
+        Assert.Equal(("OK", false), bob.Read(() => (news.acceptBtn.Caption.Text, news.contentImgGifts.Any(amount => amount.Active))));
+        bob.Click("OK").Wait(1).Click("take gift").Wait(1).Until("No gifts yet. Send one to a friend!");
+        Assert.Equal(bobsCoins + 15, bob.Read(() => Session.applicationUser.coin));
     }
 
     [Fact]

@@ -236,11 +236,13 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
         if (!tab.giftsTransfroms.Contains(this))
             tab.giftsTransfroms.Add(this);
 
+        // That a friend took the player's gift is news, not a gift: it pays nothing, so it shows no gain to get.
+        var isNews = gift.typeGift == GiftItem.TypeGift.SENDTO;
         var amounts = gift.content.Split('|');
         foreach (var (index, icon) in contentImgGifts.Index())
         {
             var amount = amounts.ElementAtOrDefault(index) ?? "0";
-            icon.Active = amount is not ("0" or "");
+            icon.Active = !isNews && amount is not ("0" or "");
             contentTxtGifts[index].Text = $" +{amount}";
         }
 
@@ -251,7 +253,12 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
         acceptBtn.Active = gift.typeGift != GiftItem.TypeGift.NONE;
         contentTxt.Active = gift.typeGift is not (GiftItem.TypeGift.SENDTO or GiftItem.TypeGift.NONE);
         acceptBtn.Skin = gift.typeGift == GiftItem.TypeGift.REQUESTENERGYFROM ? EnergyRequest : Look.Positive;
-        acceptBtn.Caption.Key = gift.typeGift == GiftItem.TypeGift.REQUESTENERGYFROM ? "send" : "get";
+        acceptBtn.Caption.Key = gift.typeGift switch
+        {
+            GiftItem.TypeGift.REQUESTENERGYFROM => "send",
+            GiftItem.TypeGift.SENDTO => "ok",
+            _ => "get",
+        };
         contentTxt.Key = gift.typeGift switch
         {
             GiftItem.TypeGift.SENDFROM => "sendYouSomeFreeCoin",
