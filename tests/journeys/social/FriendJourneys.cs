@@ -271,8 +271,12 @@ public sealed class FriendJourneys : Journey
         ann.Do(() => Session.dataInteractive.AcceptFriends(new UserInformation { UID = bobId })).Wait(1);
         ann.OpenSocial().Click("gifts").Until("No gifts yet. Send one to a friend!");
 
-        bob.OpenSocial().Click("gifts").Click("sendGifts").Click("send gift").Wait(1).Click("close");
+        bob.OpenSocial().Click("gifts").Click("sendGifts").Click("send gift").Wait(1);
         Assert.Equal("9/10", bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.remain_txt.Text));
+
+        // Left with the sending list open, the tab comes back without it.
+        bob.Click("back").OpenSocial().Click("gifts").Wait(0.5f);
+        Assert.False(bob.Read(() => MainMenu.instand!.socialManager!.giftSocialManager.sendTrans.Active));
 
         // The open tab shows the gift as it comes; the friend who sent it is marked, until it is taken.
         ann.Until(bob.Name).Click("sendGifts").Until("Sent").Click("close");

@@ -43,6 +43,8 @@ public sealed class GiftSocialManager(SocialManager social) : TabPanelBase
 
     public override void OpenPanel(bool isOpen)
     {
+        // The sending list is a step inside the tab, and does not wait for the player's return.
+        sendTrans.Active = false;
         Active = isOpen;
         if (isOpen)
             RefreshGifts();
