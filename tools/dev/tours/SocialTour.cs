@@ -30,10 +30,7 @@ public sealed class SocialTour : Tour
         Shot(ann, "friends");
 
         var annId = ann.UserId;
-        // The list of friends to send to opens from the received gifts; a taken gift of the player's own stands in.
-        bob.OpenSocial()
-            .Do(() => BackendSession.Instance.myReceiveGift.Add(new GiftItem { typeGift = GiftItem.TypeGift.SENDTO }))
-            .Click("gifts").Click("sendGifts").Click("send gift").Wait(1).Click("close");
+        bob.OpenSocial().Click("gifts").Click("sendGifts").Click("send gift").Wait(1).Click("close");
         Shot(ann.Click("gifts").Wait(1), "gifts");
         Shot(ann.Click("sendGifts"), "gifts-send").Click("close").Click("friends");
 
