@@ -71,8 +71,8 @@ public static partial class ServerCopy
         }
         else
         {
-            (guild.id, guild.gold, guild.gem, guild.level, guild.glory, guild.maxGlory) =
-                (fresh.id, fresh.gold, fresh.gem, fresh.level, fresh.glory, fresh.maxGlory);
+            (guild.id, guild.gold, guild.gem, guild.level, guild.glory, guild.maxGlory, guild.trophy) =
+                (fresh.id, fresh.gold, fresh.gem, fresh.level, fresh.glory, fresh.maxGlory, fresh.trophy);
             (guild.leader, guild.coleader, guild.memberList, guild.maxMember, guild.totalMember) =
                 (fresh.leader, fresh.coleader, fresh.memberList, fresh.maxMember, fresh.totalMember);
         }
@@ -173,11 +173,19 @@ public static partial class ServerCopy
     public static void TakeMemberRow(ScriptData figures)
     {
         var id = figures.GetString("UserId");
+        var trophies = figures.Read<MemberRowTrophies>();
+        if (trophies.Guild is { } guildTrophies && Guilds?.guildSpark is { } guild)
+        {
+            guild.trophy = guildTrophies;
+            Post(Changed.Guild);
+        }
+
         if (Guilds?.listPlayerInGuild.Find(member => member.UserId == id) is not { } row)
             return;
 
         row.frameActived = figures.Read<ActiveGuildItems>().Frame ?? row.frameActived;
         row.isOnline = figures.GetBool("isOnline") ?? row.isOnline;
+        row.trophy = trophies.Member ?? row.trophy;
         Post(Changed.Members);
     }
 
