@@ -5,6 +5,7 @@ using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Session;
+using Durnax.Server.Guild;
 
 namespace Durnax.Tests.Journeys.Guild;
 
@@ -146,6 +147,44 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
         Assert.Contains(mate.Read(() => User.listMailBox.Select(mail => mail.title).ToList()), title => title == "GloryBoost");
+    }
+
+    [Fact]
+    public void A_vault_short_of_a_frame_for_everyone_buys_it_for_the_members_left_ticked()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        var third = Join(world.Launch(Founder));
+        world.ChangeGuildOf(leader, guild => guild.Gem = 700);
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-frame-1");
+        Assert.Equal((3, false), leader.Read(() => (Popups.guildSendItem.totalBoost, Popups.guildSendItem.IsSendPressable)));
+
+        // Three frames cost 900: leaving the third out makes the rest affordable, and ticking it again is refused.
+        var thirdRow = $"send-{RowIndexOf(leader, third)}";
+        leader.Click(thirdRow);
+        Assert.Equal((2, 600, true), leader.Read(() => (Popups.guildSendItem.totalBoost, Popups.guildSendItem.totalPrice, Popups.guildSendItem.IsSendPressable)));
+        leader.Click(thirdRow);
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("notEnoughGemsTitle"))));
+        Assert.Equal(2, leader.Read(() => Popups.guildSendItem.totalBoost));
+
+        // Nobody left ticked leaves nothing to buy.
+        var mateRow = $"send-{RowIndexOf(leader, mate)}";
+        leader.Click(mateRow).Click($"send-{RowIndexOf(leader, leader)}");
+        Assert.Equal((0, false), leader.Read(() => (Popups.guildSendItem.totalBoost, Popups.guildSendItem.IsSendPressable)));
+
+        leader.Click(mateRow).Click("sendItems").Until(() => !IsWaiting(leader), "the frame is bought");
+        Assert.Equal(700 - 300, world.Server.Core.Get<GuildStore>().Find(leader.Read(() => User.idGuild))!.Gem);
+        foreach (var (member, isSent) in new[] { (mate, true), (third, false) })
+        {
+            member.Do(() => MailListener.instance!.LoadMailBox()).Wait(1);
+            Assert.Equal(isSent, member.Read(() => User.listMailBox.Any(entry => entry.item.type == ItemGuildPush.Frame)));
+        }
+    }
+
+    static int RowIndexOf(Driver buyer, Driver member)
+    {
+        var id = member.Read(() => User.userID);
+        return buyer.Read(() => Guilds.listPlayerInGuild.FindIndex(row => row.UserId == id));
     }
 
     [Fact]
