@@ -208,6 +208,8 @@ public sealed class GuildController : Behaviour
         // A giver who joined since the list came has no row yet; the list brings it.
         if (!ServerCopy.TakeDonation(gift))
             guilds.GetListPlayerInGuild(null);
+        if (GuildScreens.IsVaultShown)
+            GuildScreens.Vault?.SetupVault();
     }
 
     static void Reload(GuildService guilds, bool isShown) =>
