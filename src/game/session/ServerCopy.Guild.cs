@@ -58,7 +58,7 @@ public static partial class ServerCopy
 
     /// <summary>
     /// The guild's standing as the member tab reads it: a first record becomes the own guild, a later one gives its
-    /// vault, level and places.
+    /// vault, level, places and trophies, which must agree with the rows that the tab reads with it.
     /// </summary>
     public static void TakeBaseInfo(GuildRecord fresh)
     {
@@ -169,7 +169,10 @@ public static partial class ServerCopy
         Post(Changed.Guild);
     }
 
-    /// <summary>What changed on one member's row, as its notice gives it: the frame switched on, or being online.</summary>
+    /// <summary>
+    /// What changed on one member's row, as its notice gives it: the frame switched on, being online, or the trophies,
+    /// which come with the guild's.
+    /// </summary>
     public static void TakeMemberRow(ScriptData figures)
     {
         var id = figures.GetString("UserId");
