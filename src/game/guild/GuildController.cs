@@ -47,7 +47,7 @@ public sealed class GuildController : Behaviour
 
     public static bool CheckJson(string info) => info.Contains('{');
 
-    /// <summary>A script message of the server.</summary>
+    /// <summary>A notice or a gift of the server; a member's row reaches the copy by the guild service in any scene.</summary>
     public void OnReceiveMessage(ScriptMessage message)
     {
         if (message.ExtCode != GuildMessageCodes.Guild || Guilds is not { } guilds)
@@ -57,8 +57,6 @@ public sealed class GuildController : Behaviour
             OnNotice(guilds, option.To<OptionGuildInfo>());
         else if (message.Data.GetData(VaultGiftNotice.MessageKey) is { } donate)
             OnDonation(guilds, donate);
-        else if (message.Data.GetData(GuildTotals.MemberRow) is { } row)
-            ServerCopy.TakeMemberRow(row);
     }
 
     /// <summary>A line of the guild's chat: the server's notices, the announcement signal, or a member's words.</summary>
@@ -210,6 +208,8 @@ public sealed class GuildController : Behaviour
         // A giver who joined since the list came has no row yet; the list brings it.
         if (!ServerCopy.TakeDonation(gift))
             guilds.GetListPlayerInGuild(null);
+        if (GuildScreens.IsVaultShown)
+            GuildScreens.Vault?.SetupVault();
     }
 
     static void Reload(GuildService guilds, bool isShown) =>

@@ -103,6 +103,8 @@ public sealed partial class GuildService
         if (coin > 0)
             AnalyticsLog.Current.TrackCoinChangeEvent("Donate_Vault", -coin);
         ServerCopy.TakeDonation(answer);
+        if (GuildScreens.IsVaultShown)
+            GuildScreens.Vault?.SetupVault();
         Session.CheckEarnEffect();
     }
 

@@ -13,7 +13,8 @@ public sealed partial class GuildService : Behaviour
     /// <summary>The guild's tables; loaded from the game's own when none is given at creation.</summary>
     public GuildConfig? guildConfigData { get => config; init => config = value; }
 
-    public PopupGuildMessage? messageScript => messagePopup ??= GuildScreens.Message;
+    /// <summary>The menu's guild message box. Found afresh each time: the service outlives the menu, which a match builds anew.</summary>
+    public PopupGuildMessage? messageScript => GuildScreens.Message;
 
     static BackendSession Session => BackendSession.Instance;
 
@@ -22,9 +23,6 @@ public sealed partial class GuildService : Behaviour
     static string Me => User.userID;
 
     GuildConfig? config;
-
-    /// <summary>The guild's notice popup, found once it is there.</summary>
-    PopupGuildMessage? messagePopup;
 
     GuildConfig Config => config ??= GuildConfig.Load();
 
@@ -41,8 +39,6 @@ public sealed partial class GuildService : Behaviour
         Stage.Keep(Object);
         Config.Init();
     }
-
-    protected override void OnStart() => messagePopup ??= GuildScreens.Message;
 
     protected override void OnFrame()
     {

@@ -118,15 +118,41 @@ public sealed class InviteFriendLobby(PopupInvitePlayer picker) : InviteList(pic
     }
 }
 
-/// <summary>The guild tab, which lists nobody of its own.</summary>
-public sealed class InviteFriendClan : TabPanelBase
+/// <summary>
+/// The guild mates who are online and neither the host nor in the room. The tab shows the guild's copy at once, whose
+/// presence the server keeps telling, and again once the members have been read afresh.
+/// </summary>
+public sealed class InviteFriendClan(PopupInvitePlayer picker) : InviteList(picker)
 {
-    public override void OpenPanel(bool isOpen)
+    static GuildService? Guilds => GuildService.instance;
+
+    protected override void Load()
     {
-        Active = isOpen;
-        if (isOpen)
-            VarnObserver.PostEvent(InviteFriendEvent.playerCheck, 0);
+        ShowOnlineMates();
+        if (Guilds is { } guilds && guilds.IsPlayerInGuild())
+            guilds.GetListPlayerInGuild(() =>
+            {
+                if (Active)
+                    ShowOnlineMates();
+            });
     }
 
-    protected override Widget Layout() => Well();
+    void ShowOnlineMates()
+    {
+        var seated = HostScreen?.playerItemList.Select(slot => slot.UserId).ToHashSet() ?? [];
+        var mates = Guilds?.listPlayerInGuild ?? [];
+        Show(mates.Where(mate => mate.isOnline && mate.UserId != Account.userID && !seated.Contains(mate.UserId)).Select(Invitee));
+    }
+
+    static UserItem Invitee(PlayerGuildData mate) => new()
+    {
+        UID = mate.UserId,
+        DisplayName = mate.displayName,
+        Avatar = mate.avatar,
+        EXP = mate.EXP,
+        Score = mate.trophy,
+        IsOnline = true,
+        friendType = InviteFriendType.clan,
+        avatarFrame = mate.frameActived,
+    };
 }

@@ -95,9 +95,10 @@ public sealed class PopupInvitePlayer : PopupBase
         tabButtonControl = new TabButtonController(
             (new TabItem("friends", "friends", TabType.inviteFriends), new InviteFriendBattle(this)),
             (new TabItem("lobby", "globe", TabType.inviteLobby), new InviteFriendLobby(this)),
-            (new TabItem("guild", "guild", TabType.inviteClan), new InviteFriendClan()))
+            (new TabItem("guild", "guild", TabType.inviteClan), new InviteFriendClan(this)))
         { isNotDefaultTab = true };
         tabButtonControl.tabItemArr[1].Widget.Named("invite from lobby");
+        tabButtonControl.tabItemArr[2].Widget.Named("invite from guild");
 
         return Dialog(Label("invitePlayers"), width: 1200,
             Column(gap: 24,

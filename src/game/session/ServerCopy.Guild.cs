@@ -58,7 +58,7 @@ public static partial class ServerCopy
 
     /// <summary>
     /// The guild's standing as the member tab reads it: a first record becomes the own guild, a later one gives its
-    /// vault, level and places.
+    /// vault, level, places and trophies, which must agree with the rows that the tab reads with it.
     /// </summary>
     public static void TakeBaseInfo(GuildRecord fresh)
     {
@@ -71,8 +71,8 @@ public static partial class ServerCopy
         }
         else
         {
-            (guild.id, guild.gold, guild.gem, guild.level, guild.glory, guild.maxGlory) =
-                (fresh.id, fresh.gold, fresh.gem, fresh.level, fresh.glory, fresh.maxGlory);
+            (guild.id, guild.gold, guild.gem, guild.level, guild.glory, guild.maxGlory, guild.trophy) =
+                (fresh.id, fresh.gold, fresh.gem, fresh.level, fresh.glory, fresh.maxGlory, fresh.trophy);
             (guild.leader, guild.coleader, guild.memberList, guild.maxMember, guild.totalMember) =
                 (fresh.leader, fresh.coleader, fresh.memberList, fresh.maxMember, fresh.totalMember);
         }
@@ -169,15 +169,26 @@ public static partial class ServerCopy
         Post(Changed.Guild);
     }
 
-    /// <summary>What changed on one member's row, as its notice gives it: the frame switched on, or being online.</summary>
+    /// <summary>
+    /// What changed on one member's row, as its notice gives it: the frame switched on, being online, or the trophies,
+    /// which come with the guild's.
+    /// </summary>
     public static void TakeMemberRow(ScriptData figures)
     {
         var id = figures.GetString("UserId");
+        var trophies = figures.Read<MemberRowTrophies>();
+        if (trophies.Guild is { } guildTrophies && Guilds?.guildSpark is { } guild)
+        {
+            guild.trophy = guildTrophies;
+            Post(Changed.Guild);
+        }
+
         if (Guilds?.listPlayerInGuild.Find(member => member.UserId == id) is not { } row)
             return;
 
         row.frameActived = figures.Read<ActiveGuildItems>().Frame ?? row.frameActived;
         row.isOnline = figures.GetBool("isOnline") ?? row.isOnline;
+        row.trophy = trophies.Member ?? row.trophy;
         Post(Changed.Members);
     }
 

@@ -36,10 +36,14 @@ public sealed class GuildStore : Feature
     public int MemberCount(string guildId) =>
         Database.First<int>("SELECT count(*) FROM guild_members WHERE guild_id = @guildId", new { guildId });
 
-    /// <summary>The trophies of all its members.</summary>
-    public int Trophies(string guildId) => Database.First<int>(
-        "SELECT coalesce(sum(p.score), 0) FROM guild_members m JOIN players p ON p.id = m.player_id WHERE m.guild_id = @guildId",
-        new { guildId });
+    /// <summary>The trophies of all its members, a change that the request at hand made to one of them too.</summary>
+    public int Trophies(string guildId)
+    {
+        Players.SaveChanges();
+        return Database.First<int>(
+            "SELECT coalesce(sum(p.score), 0) FROM guild_members m JOIN players p ON p.id = m.player_id WHERE m.guild_id = @guildId",
+            new { guildId });
+    }
 
     /// <summary>Place in the ranking of all guilds by trophies, from 1.</summary>
     public int RankOf(string guildId) => 1 + Database.First<int>(

@@ -296,14 +296,27 @@ public sealed partial class Guilds : Feature
     /// A change to one member's row that the member made alone, such as a frame switched on or the game opened or
     /// closed, told to the others so that their lists show it at once.
     /// </summary>
-    public void TellRow(string playerId, ScriptData figures)
+    public void TellRow(string playerId, ScriptData figures, bool isToSelfToo = false)
     {
         if (Store.MembershipOf(playerId) is not { } membership)
             return;
 
         var notice = new ScriptData { [GuildTotals.MemberRow] = new ScriptData { ["UserId"] = playerId }.With(figures) };
-        foreach (var member in Store.Members(membership.GuildId).Where(member => member.PlayerId != playerId))
+        foreach (var member in Store.Members(membership.GuildId).Where(member => isToSelfToo || member.PlayerId != playerId))
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);
+    }
+
+    /// <summary>
+    /// A member's trophies changed: every member's page shows the row and the guild's trophies, which are its members',
+    /// the member's own page too, since the match's answer carries only the player's.
+    /// </summary>
+    public void TellTrophies(PlayerRecord player)
+    {
+        if (Store.MembershipOf(player.Id) is not { } membership)
+            return;
+
+        var trophies = new MemberRowTrophies(player.Score, Store.Trophies(membership.GuildId));
+        TellRow(player.Id, trophies.ToScriptData(), isToSelfToo: true);
     }
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>

@@ -20,6 +20,7 @@ public sealed class Boards : Feature
     {
         EnterRivals();
         Enter(player, change);
+        Get<Guilds>().TellTrophies(player);
     }
 
     /// <summary>

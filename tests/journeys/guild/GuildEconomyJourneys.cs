@@ -5,6 +5,7 @@ using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Session;
+using Durnax.Server.Guild;
 
 namespace Durnax.Tests.Journeys.Guild;
 
@@ -49,12 +50,44 @@ public sealed class GuildEconomyJourneys : GuildJourney
         mate.Hold("coinVaultDown", 2);
         Assert.Equal(500, mate.Read(() => Popups.guildVault.coinQuantity));
 
-        // Giving coins leaves the gems chosen as they were, and the next gift of gems gives what shows.
+        // A gift of coins puts both amounts back to their first steps, and the next gift of gems gives what shows.
         var given = mate.Read(() => User.dailyDonateGem);
-        mate.Click("vaultDonateCoin").Until(() => !IsWaiting(mate), "the coins are given").Wait(1);
-        Assert.Equal(gems, mate.Read(() => Popups.guildVault.gemQuantity));
-        Assert.True(mate.Sees($"{gems}"));
-        mate.Click("vaultDonateGem").Until(() => User.dailyDonateGem == given + gems, "the gems shown are given");
+        mate.Hold("coinVaultUp", 0.3f).Click("vaultDonateCoin").Until(() => !IsWaiting(mate), "the coins are given").Wait(1);
+        Assert.Equal((500, 20), mate.Read(() => (Popups.guildVault.coinQuantity, Popups.guildVault.gemQuantity)));
+        Assert.False(mate.Sees($"{gems}"));
+        mate.Click("vaultDonateGem").Until(() => User.dailyDonateGem == given + 20, "the gems shown are given");
+    }
+
+    [Fact]
+    public void Gems_beyond_those_held_are_refused_over_the_vault_before_and_after_a_match_and_a_gift_puts_the_amount_back()
+    {
+        var mate = Found();
+        var mateId = mate.Read(() => User.userID);
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.Gems = 50);
+        var refusal = mate.Read(() => LocalizationText.GetText("guildNotEnoughResource"));
+        mate.Restart().OpenGuildPage().Until("guildMemberSearch");
+        RefusedOverTheVault();
+
+        // The menu that a match leaves for is built anew, and the refusal must show in that one.
+        mate.Press(Key.Escape).Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Loss).UntilRewardsAreCounted()
+            .ReturnToMenu().OpenGuildPage().Until("guildMemberSearch");
+        RefusedOverTheVault();
+
+        mate.Click("gemVaultDown").Click("gemVaultDown").Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
+        Assert.Equal((10, 40), mate.Read(() => (User.gem, User.dailyDonateGem)));
+        Assert.Equal(PopupVaultGuild.GemStep, mate.Read(() => Popups.guildVault.gemQuantity));
+        Assert.True(mate.Sees($"{PopupVaultGuild.GemStep}"));
+
+        void RefusedOverTheVault()
+        {
+            mate.Click("guildVault").Until("vaultDonateGem").Click("gemVaultUp").Click("gemVaultUp").Click("gemVaultUp");
+            Assert.Equal(80, mate.Read(() => Popups.guildVault.gemQuantity));
+            mate.Click("vaultDonateGem");
+            Assert.True(mate.Sees(refusal), mate.Screen);
+            mate.Click("messageOk");
+            Assert.False(mate.Sees(refusal));
+            Assert.Equal(50, mate.Read(() => User.gem));
+        }
     }
 
     [Fact]
@@ -146,6 +179,44 @@ public sealed class GuildEconomyJourneys : GuildJourney
 
         mate.Do(() => MailListener.instance!.LoadMailBox()).Until(nameof(MailBoxItem));
         Assert.Contains(mate.Read(() => User.listMailBox.Select(mail => mail.title).ToList()), title => title == "GloryBoost");
+    }
+
+    [Fact]
+    public void A_vault_short_of_a_frame_for_everyone_buys_it_for_the_members_left_ticked()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        var third = Join(world.Launch(Founder));
+        world.ChangeGuildOf(leader, guild => guild.Gem = 700);
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-frame-1");
+        Assert.Equal((3, false), leader.Read(() => (Popups.guildSendItem.totalBoost, Popups.guildSendItem.IsSendPressable)));
+
+        // Three frames cost 900: leaving the third out makes the rest affordable, and ticking it again is refused.
+        var thirdRow = $"send-{RowIndexOf(leader, third)}";
+        leader.Click(thirdRow);
+        Assert.Equal((2, 600, true), leader.Read(() => (Popups.guildSendItem.totalBoost, Popups.guildSendItem.totalPrice, Popups.guildSendItem.IsSendPressable)));
+        leader.Click(thirdRow);
+        Assert.True(leader.Sees(leader.Read(() => LocalizationText.GetText("notEnoughGemsTitle"))));
+        Assert.Equal(2, leader.Read(() => Popups.guildSendItem.totalBoost));
+
+        // Nobody left ticked leaves nothing to buy.
+        var mateRow = $"send-{RowIndexOf(leader, mate)}";
+        leader.Click(mateRow).Click($"send-{RowIndexOf(leader, leader)}");
+        Assert.Equal((0, false), leader.Read(() => (Popups.guildSendItem.totalBoost, Popups.guildSendItem.IsSendPressable)));
+
+        leader.Click(mateRow).Click("sendItems").Until(() => !IsWaiting(leader), "the frame is bought");
+        Assert.Equal(700 - 300, world.Server.Core.Get<GuildStore>().Find(leader.Read(() => User.idGuild))!.Gem);
+        foreach (var (member, isSent) in new[] { (mate, true), (third, false) })
+        {
+            member.Do(() => MailListener.instance!.LoadMailBox()).Wait(1);
+            Assert.Equal(isSent, member.Read(() => User.listMailBox.Any(entry => entry.item.type == ItemGuildPush.Frame)));
+        }
+    }
+
+    static int RowIndexOf(Driver buyer, Driver member)
+    {
+        var id = member.Read(() => User.userID);
+        return buyer.Read(() => Guilds.listPlayerInGuild.FindIndex(row => row.UserId == id));
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
+using Durnax.Game.Match.Hud;
+using Durnax.Game.Session;
 using Durnax.Server.Guild;
 
 namespace Durnax.Tests.Journeys.Guild;
@@ -73,6 +75,36 @@ public sealed class GuildFiguresJourneys : GuildJourney
         leader.Click("guildShop");
         third.Quit();
         leader.Until(() => Popups.guildJoined.txtMemberOnline.Text == "2 / 11", "the leader sees the third gone", Soon);
+
+        PlayerJoinedItem MateRow() => RowOf<PlayerJoinedItem>(Popups.guildJoined.guildTabPopup, row => row.idUser == mateId);
+    }
+
+    [Fact]
+    public void A_mates_match_moves_the_guilds_trophies_and_the_mates_row_on_the_open_page_and_after_reopening()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        var mateId = mate.Read(() => User.userID);
+        leader.Until(() => Guilds.listPlayerInGuild.Count == 2, "both are listed")
+            .Until(() => Popups.guildJoined.TrophiesShown == "70", "the header adds up two members' trophies");
+
+        mate.Restart().Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+        var mateTrophies = world.Server.Core.Players.Find(mateId)!.Score;
+        Assert.True(mateTrophies > 35, $"the match won trophies ({mateTrophies})");
+        var guildTrophies = KeptTrophies(leader);
+        Assert.Equal(35 + mateTrophies, guildTrophies);
+
+        // The leader's page stays open through the match: the header and the mate's row follow it.
+        leader.Until(() => Popups.guildJoined.TrophiesShown == $"{guildTrophies:N0}", "the header counts the mate's match", Soon)
+            .Until(() => MateRow().TrophiesShown == $"{mateTrophies:N0}", "the mate's row shows the match's trophies", Soon);
+        mate.Until(() => Guilds.guildSpark!.trophy == guildTrophies, "the mate's own copy of the guild counts it too", Soon);
+
+        // Trophies that no notice told (changed on the server by hand) come with the rows that a page reopened later
+        // reads again, and the header agrees with them.
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.Score += 60);
+        leader.Click("pageStart").Do(() => Popups.guildJoined.guildTabPopup.ReadAfreshOnNextShow()).OpenGuildPage()
+            .Until(() => Guilds.listPlayerInGuild.Sum(member => member.trophy) == guildTrophies + 60, "the rows are read again")
+            .Until(() => Popups.guildJoined.TrophiesShown == $"{guildTrophies + 60:N0}", "the header adds up the rows", Soon);
 
         PlayerJoinedItem MateRow() => RowOf<PlayerJoinedItem>(Popups.guildJoined.guildTabPopup, row => row.idUser == mateId);
     }

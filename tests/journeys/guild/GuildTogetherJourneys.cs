@@ -2,7 +2,9 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Art;
 using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
+using Durnax.Game.Localisation;
 using Durnax.Game.Menu;
+using Durnax.Game.Social;
 
 namespace Durnax.Tests.Journeys.Guild;
 
@@ -70,5 +72,30 @@ public sealed class GuildTogetherJourneys : GuildJourney
 
         mate.Until("Weekend tournament").Until("Meet at eight");
         Assert.True(mate.Read(() => MainMenu.instand!.serverChatManager!.Active));
+    }
+
+    [Fact]
+    public void A_host_invites_the_guild_mates_who_are_online_from_the_pickers_guild_tab()
+    {
+        var host = Found();
+        var mate = Join(world.Launch(Founder));
+        var away = Join(world.Launch(Founder));
+        var mateName = mate.Read(() => User.displayName);
+        away.Quit();
+        host.Restart().Until(() => GuildService.instance?.listPlayerInGuild.Count(member => member.isOnline) == 2, "the host sees who is online");
+
+        host.OpenLobby().CreateRoom("Guild night").Click("Invite").Click("invite from guild").Until(mateName);
+        Assert.Equal([mateName], Listed());
+        Assert.False(host.Sees(host.Read(() => LocalizationText.GetText("nobodyToInvite"))));
+        host.Click(mateName).Until("1/5").Click("Send");
+        mate.Until(host.Net.Nickname).Click("Accept").UntilSeated();
+
+        // Once seated, the mate is no longer offered.
+        host.Until(() => host.Net.Members.Count() == 2, "the mate is in the room").Click("Invite").Click("invite from guild").Wait(1);
+        Assert.Empty(Listed());
+
+        List<string> Listed() => host.Read(() => Engine.Ui.Inspector.Controls()
+            .Select(control => control.Widget.FindAbove<FriendInviteItem>()?.Item?.DisplayName)
+            .OfType<string>().Distinct().ToList());
     }
 }

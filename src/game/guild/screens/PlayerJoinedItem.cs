@@ -39,6 +39,8 @@ public sealed partial class PlayerJoinedItem : View
     /// <summary>The two figures that the row shows, as the player reads them.</summary>
     public (string First, string Second) ShownFigures => (txtAmountGold.Text, txtAmountStar.Text);
 
+    public string TrophiesShown => txtAmountTrophy.Text;
+
     /// <summary>The frame around the avatar, if one shows.</summary>
     public Picture? FrameShown => imgFrameAvatar.Active ? imgFrameAvatar.Picture : (Picture?)null;
 

@@ -1,8 +1,9 @@
 namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
-/// Who in the guild receives a frame or a boost pack bought from the guild's funds, and what that costs. A frame goes to
-/// every member who lacks it; a pack to the members chosen. The receivers take it from their mail.
+/// Who in the guild receives a frame or a boost pack bought from the guild's funds, and what that costs. A frame is
+/// offered to every member who lacks it, a pack to nobody at first; the buyer ticks and unticks members. The receivers
+/// take it from their mail.
 /// </summary>
 public sealed class PopupSendItem : View
 {
@@ -75,20 +76,16 @@ public sealed class PopupSendItem : View
             var member = members[i];
             row.SetupBtnUser(member);
             row.btnUser.Named($"send-{i}");
+            row.btnUser.Interactable = true;
+            row.btnUser.Clicked.Set(() => Toggle(row));
             if (!isFrame)
-            {
-                row.btnUser.Interactable = true;
-                row.btnUser.Clicked.Set(() => Toggle(row));
                 continue;
-            }
 
-            // A missing entry of the owned frames counts as not owned.
+            // A frame is offered to every member who lacks it, chosen at first; the buyer may leave some out, so that
+            // a vault short of the whole price still buys it for a few. A missing entry of the owned frames counts as
+            // not owned.
             var owns = member.hasFrameList.ElementAtOrDefault(idItemSend);
             row.Active = !owns;
-
-            // Every member who lacks the frame receives it: the row is fixed, not out of use.
-            row.btnUser.Interactable = false;
-            row.btnUser.GreysWhenDisabled = false;
             if (owns)
                 continue;
 
@@ -124,9 +121,8 @@ public sealed class PopupSendItem : View
             (totalPrice, totalBoost) = (totalPrice - price, totalBoost - 1);
             choice.Remove(row.userId);
             ShowTotals();
-            ShowShortfall(0);
-            if (choice.Count == 0)
-                SetSendPressable(false);
+            ShowShortfall(totalPrice);
+            SetSendPressable(choice.Count > 0 && totalPrice <= Funds);
             return;
         }
 

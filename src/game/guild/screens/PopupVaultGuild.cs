@@ -40,9 +40,20 @@ public sealed class PopupVaultGuild : View
 
     static int GemRoom => GuildRules.DonationLeft(GuildService.DailyGemDonation, User.dailyDonateGem);
 
+    /// <summary>
+    /// The amounts back at their first steps, with the figures and the buttons: when the vault opens and after a gift,
+    /// the player's or another member's, so that a gift never leaves its amount standing as if it had not gone.
+    /// </summary>
     public void SetupVault()
     {
-        ResetAmounts();
+        (coinQuantity, gemQuantity) = (CoinStep, GemStep);
+        ShowState();
+    }
+
+    /// <summary>The figures and the buttons, the amounts kept within what may still be given today.</summary>
+    void ShowState()
+    {
+        ShowAmountsAndFunds();
         var user = User;
         btnDonateCoin.Skin = user.dailyDonateCoin < user.maxDailyDonate ? Look.Positive : Look.Disabled;
         btnDonateGem.Skin = user.dailyDonateGem < GuildService.DailyGemDonation ? Look.Positive : Look.Disabled;
@@ -56,7 +67,7 @@ public sealed class PopupVaultGuild : View
         if (Guilds?.guildSpark is null)
             return;
 
-        ResetAmounts();
+        ShowAmountsAndFunds();
         var filled = 0;
         foreach (var member in ByDonation())
         {
@@ -140,7 +151,6 @@ public sealed class PopupVaultGuild : View
 
     protected override void OnEnable()
     {
-        (coinQuantity, gemQuantity) = (CoinStep, GemStep);
         CreateObjForAllMember();
         SetupVault();
         btnDownCoin.RepeatWhileHeld(PressLeftCoinQuality);
@@ -157,10 +167,10 @@ public sealed class PopupVaultGuild : View
             VarnObserver.RemoveListener(change, Repaint);
     }
 
-    /// <summary>Whatever changed the copy, the player's own gift, another's or a fetched list, shows at once.</summary>
+    /// <summary>Whatever changed the copy, a gift or a fetched list, shows at once; the gifts' own refresh sets the amounts.</summary>
     void Repaint(object? _)
     {
-        SetupVault();
+        ShowState();
         LoadDataPlayer();
     }
 
@@ -214,11 +224,8 @@ public sealed class PopupVaultGuild : View
 
     static int DonationKey(PlayerGuildData member) => member.totalDonateCoin + 2 * member.totalDonateGem;
 
-    /// <summary>
-    /// A refresh keeps the amounts chosen, within what may still be given today; a donation of coins must not put the
-    /// chosen gems back to one step, which the next press would give unseen.
-    /// </summary>
-    void ResetAmounts()
+    /// <summary>Keeps the amounts chosen within what may still be given today, and shows them with the vault's funds.</summary>
+    void ShowAmountsAndFunds()
     {
         coinQuantity = Math.Max(CoinStep, Math.Min(coinQuantity, CoinRoom));
         gemQuantity = Math.Max(GemStep, Math.Min(gemQuantity, GemRoom));
