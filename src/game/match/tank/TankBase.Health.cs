@@ -36,8 +36,12 @@ public abstract partial class TankBase
     /// <param name="skill">What the damage records book it under.</param>
     public void Hurt(int damage, int attackerId, int skill = Unbooked)
     {
-        if (IsAlive && damage > 0)
-            replica.Call(RpcTakeHit, Capped(damage), (short)attackerId, (short)skill);
+        if (!IsAlive || damage <= 0)
+            return;
+
+        // The copies judge the hit by the attacker's figures, so they hear of any change in those first.
+        InSlot(attackerId)?.TellFiguresIfChanged();
+        replica.Call(RpcTakeHit, Capped(damage), (short)attackerId, (short)skill);
     }
 
     [Remote]
@@ -75,7 +79,7 @@ public abstract partial class TankBase
     [Remote]
     public void SetHealth(short currentHP)
     {
-        if (CalledByController())
+        if (CalledByController() && WithinMostHealth(currentHP))
             OnHealthChange(currentHP, createHealEffect: true);
         else
             replica.RefuseCall($"the health of {myName}");
@@ -128,11 +132,14 @@ public abstract partial class TankBase
     [Remote]
     void RpcSettleHealth(short health)
     {
-        if (CalledByController())
+        if (CalledByController() && WithinMostHealth(health))
             OnHealthChange(health, createHealEffect: false);
         else
             replica.RefuseCall($"the health of {myName}");
     }
+
+    /// <summary>No tank's own client may give it more health than its figures can reach.</summary>
+    bool WithinMostHealth(short health) => isMine || health <= MostFigures().TopHealth;
 
     void Regenerate()
     {
