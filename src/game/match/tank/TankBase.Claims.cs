@@ -48,7 +48,9 @@ public abstract partial class TankBase
     float strongestShotScale = 1;
     int fragmentsOfOneShot;
     bool shotSwells;
-    float watchedSince;
+
+    /// <summary>From this time on, this copy has seen every shot of the tank whose hits may still come.</summary>
+    float watchedFrom = float.MaxValue;
 
     /// <summary>The most that one hit of this tank on <paramref name="victim"/> can deal.</summary>
     /// <param name="skill">What the damage records book the hit under.</param>
@@ -171,7 +173,7 @@ public abstract partial class TankBase
         skillLevelsUsed[skill] = Math.Max(skillLevelsUsed.GetValueOrDefault(skill), level);
 
     /// <summary>This copy has seen every shot of the tank whose hits may still come; its own client has seen all of them.</summary>
-    bool WatchedLongEnough => isMine || Time.Now >= watchedSince + LongestFlightSeconds;
+    bool WatchedLongEnough => isMine || Time.Now >= watchedFrom;
 
     /// <summary>Whether a hit that another client reports is one that its sender may make.</summary>
     bool IsFairHit(short damage, short attackerId, short skill)
@@ -225,8 +227,20 @@ public abstract partial class TankBase
         return true;
     }
 
-    /// <summary>From now on the ledger of this copy holds only what it sees the tank fire.</summary>
-    void StartWatching() => watchedSince = Time.Now;
+    // A client that is in the room when a tank is made sees every call of that tank, since a call never overtakes the
+    // making of its object. One that joined later has missed the shots fired before it came, whose hits may still land;
+    // so until the controller has said whether there were any, and for as long as they may fly if there were, this copy
+    // judges the tank's hits by their size alone and books none of them.
+
+    /// <summary>Tells a copy that has just come whether the tank had fired before it.</summary>
+    void TellWhetherFired(RoomMember asker) => replica.CallOn(asker, nameof(RpcFiredBefore), FiredDamage > 0);
+
+    [Remote]
+    void RpcFiredBefore(bool fired)
+    {
+        if (CalledByController() && !isMine)
+            watchedFrom = Time.Now + (fired ? LongestFlightSeconds : 0);
+    }
 
     /// <summary>A new life is hit only by what is fired from now on.</summary>
     void OpenLedger()

@@ -103,6 +103,7 @@ public abstract partial class TankBase
 
         EnsureStarted();
         replica.CallOn(asker, nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage);
+        TellWhetherFired(asker);
         OnAskedFigures(asker);
     }
 

@@ -79,7 +79,7 @@ public abstract partial class TankBase
     [Remote]
     public void SetHealth(short currentHP)
     {
-        if (CalledByController() && WithinMostHealth(currentHP))
+        if (CalledByController())
             OnHealthChange(currentHP, createHealEffect: true);
         else
             replica.RefuseCall($"the health of {myName}");
@@ -132,14 +132,11 @@ public abstract partial class TankBase
     [Remote]
     void RpcSettleHealth(short health)
     {
-        if (CalledByController() && WithinMostHealth(health))
+        if (CalledByController())
             OnHealthChange(health, createHealEffect: false);
         else
             replica.RefuseCall($"the health of {myName}");
     }
-
-    /// <summary>No tank's own client may give it more health than its figures can reach.</summary>
-    bool WithinMostHealth(short health) => isMine || health <= MostFigures().TopHealth;
 
     void Regenerate()
     {

@@ -151,7 +151,6 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
         bulletNum = childTankTypeForThisPlayer.maxBulletNum;
         bulletInterval = childTankTypeForThisPlayer.bulletInterval;
         StartUp();
-        StartWatching();
         AskFigures();
 
         idBullet = IDCadaver = playerId * IdsPerTank;
