@@ -95,27 +95,26 @@ public sealed class ModifiedMemberJourneys : Duel
         var cheat = world.Launch(Account.Regular);
         Begin(others: cheat);
         var (own, victim) = (cheat.Tank, Copy(cheat, east));
-        var (real, damage, catalogue) = cheat.Read(() => (own.MostOfOneHit(victim, PlainShot), own.bulletDamage,
+        var (damage, catalogue) = cheat.Read(() => (own.bulletDamage,
             MainTankType.ChildTankType.GetBulletDamage(own.childTankTypeForThisPlayer, own.GetTankPlayerLevel())));
 
         // The others know its gun as its own client plays it, with the early battles' bonus above the catalogue's.
         Assert.True(damage > catalogue, $"{damage} has no bonus over {catalogue}");
-        Assert.All([west, east], player =>
-            Assert.Equal(real, player.Read(() => Copy(player, cheat).MostOfOneHit(Copy(player, east), PlainShot))));
+        Assert.All([west, east], player => Assert.Equal(damage, player.Read(() => Copy(player, cheat).bulletDamage)));
 
-        // Shots enough for the hit, so that only its size is wrong; a bound that allowed blindly for any bonus that
-        // balancing might give, five times the catalogue's figure, would have let it through.
+        // Shots enough for the hit, so that only its size is wrong: half as much again as one of its bullets, which a
+        // bound that allowed blindly for any bonus that balancing might give, five times the catalogue's, would let by.
         for (var shot = 0; shot < 3; shot++)
             Fire(cheat);
-        var oversize = (short)(real * 3 / 2);
+        var oversize = (short)(damage * 3 / 2);
         Assert.True(oversize < 5 * catalogue);
         var before = (Screen(west), Screen(east));
         cheat.Do(() => victim.replica.Call(nameof(TankBase.RpcTakeHit), oversize, (short)own.playerId, PlainShot)).Wait(Settling);
 
         Assert.Equal(before, (Screen(west), Screen(east)));
         Assert.All([west, east], player => Assert.Equal(1, player.Read(() => player.Net.RefusedCalls)));
-        cheat.Do(() => victim.Hurt(real, own.playerId, PlainShot)).Wait(Settling);
-        Assert.Equal(real, HealthLost(east));
+        cheat.Do(() => victim.Hurt(damage, own.playerId, PlainShot)).Wait(Settling);
+        Assert.Equal(damage, HealthLost(east));
     }
 
     [Theory]
