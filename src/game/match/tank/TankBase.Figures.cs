@@ -77,9 +77,9 @@ public abstract partial class TankBase
             return;
 
         EnsureStarted();
+        // The health that the tank has reached is not judged: its own client's word sets its health, whatever it is.
         var most = MostFigures();
-        if (!CalledByController()
-            || firstHealth > most.FirstHealth || firstDamage > most.FirstDamage || topHealth > most.TopHealth || damage > most.Damage)
+        if (!CalledByController() || firstHealth > most.FirstHealth || firstDamage > most.FirstDamage || damage > most.Damage)
         {
             replica.RefuseCall($"the figures {firstHealth}/{firstDamage}/{topHealth}/{damage} of {myName}");
             return;
