@@ -12,7 +12,7 @@ public abstract partial class TankBase
     /// <summary>How long after the last sign that a tank's damage boost runs another client may still report one of its hits.</summary>
     const float BoostLagSeconds = 3;
 
-    (int FirstHealth, int FirstDamage, short TopHealth, short Damage) told;
+    (int FirstHealth, int FirstDamage, short TopHealth, short Damage, bool Robot) told;
     BotMatching.Limits? balancingLimits;
     float damageBoostUntil;
 
@@ -33,16 +33,17 @@ public abstract partial class TankBase
         if (!isMine || !isStarted)
             return;
 
-        var now = (startHp, startBulletdamage, maxHealth, bulletDamage);
+        var now = (startHp, startBulletdamage, maxHealth, bulletDamage, HasRobotBonus);
         if (now == told)
             return;
 
         told = now;
-        replica.Call(RpcSetFigures, startHp, startBulletdamage, maxHealth, bulletDamage);
+        replica.Call(nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage, HasRobotBonus);
     }
 
     /// <summary>The most that the tank's figures can be at its level in the match.</summary>
-    public (int FirstHealth, int FirstDamage, short TopHealth, short Damage) MostFigures()
+    /// <param name="robot">The figures may hold the robot's bonus, which this copy may not have heard of yet.</param>
+    public (int FirstHealth, int FirstDamage, short TopHealth, short Damage) MostFigures(bool robot = false)
     {
         var limits = balancingLimits ??= BalancingLimits();
         var type = childTankTypeForThisPlayer;
@@ -56,7 +57,7 @@ public abstract partial class TankBase
         var levels = Math.Max(tankLV, peakLevel);
         var grownDamage = firstDamage + levels * Maths.CeilToInt(type.bulletDamageIndex * firstDamage / 100);
         var grownHealth = firstHealth + levels * Maths.CeilToInt(type.HPIndex * firstHealth / 100);
-        var robot = isSuperRobo;
+        robot |= isSuperRobo;
         var damage = grownDamage * (robot ? Math.Max(1, Config.roboBonusDamage) : 1) * (100 + limits.DamageInBattle) / 100;
         var health = grownHealth * (robot ? Math.Max(1, Config.roboBonusHealth) : 1);
         return (firstHealth, firstDamage, Capped(health + FigureRoundingPoints), Capped(damage + FigureRoundingPoints));
@@ -70,15 +71,18 @@ public abstract partial class TankBase
     }
 
     /// <summary>The controller's figures, as it plays with them.</summary>
+    /// <param name="robot">They hold the robot's bonus.</param>
     [Remote]
-    void RpcSetFigures(int firstHealth, int firstDamage, short topHealth, short damage)
+    void RpcSetFigures(int firstHealth, int firstDamage, short topHealth, short damage, bool robot)
     {
         if (isMine)
             return;
 
         EnsureStarted();
+
         // The health that the tank has reached is not judged: its own client's word sets its health, whatever it is.
-        var most = MostFigures();
+        // Nor is the robot, which the same client says that its tank became.
+        var most = MostFigures(robot);
         if (!CalledByController() || firstHealth > most.FirstHealth || firstDamage > most.FirstDamage || damage > most.Damage)
         {
             replica.RefuseCall($"the figures {firstHealth}/{firstDamage}/{topHealth}/{damage} of {myName}");
@@ -90,6 +94,7 @@ public abstract partial class TankBase
             peakBulletDamage = 0;
 
         (startHp, startBulletdamage, maxHealth, bulletDamage) = (firstHealth, firstDamage, topHealth, damage);
+        robotBonusTold = robot && maxHealthWhenIsRobot == 0;
         figuresTold = true;
         myHud_cs.ShowHealth(currentHealth, maxHealth);
     }
@@ -102,7 +107,7 @@ public abstract partial class TankBase
             return;
 
         EnsureStarted();
-        replica.CallOn(asker, nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage);
+        replica.CallOn(asker, nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage, HasRobotBonus);
         TellWhetherFired(asker);
         OnAskedFigures(asker);
     }
