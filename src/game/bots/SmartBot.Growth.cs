@@ -90,6 +90,7 @@ public sealed partial class SmartBot
     void WorkOutFigures()
     {
         var type = childTankTypeForThisPlayer;
+        cardLevel = tankTrueLevel;
         currentMoveSpeed = type.moveSpeed * Config.botDeltaMove;
         bulletSpeed = type.bulletSpeed;
         startBulletdamage = MainTankType.ChildTankType.GetBulletDamage(type, tankTrueLevel);
@@ -117,24 +118,17 @@ public sealed partial class SmartBot
         startHp += BotMatching.GetBotScaleHp();
     }
 
-    // The balancing draws lots and reads the master's own record, so no other client could arrive at the same figures.
-    [Remote]
-    void RpcAskFigures()
+    // The balancing draws lots and reads the master's own record, so no other client could arrive at the same figures;
+    // the master tells them (see TankBase), and a copy that came late hears how the bot is doing too.
+    protected override void OnAskedFigures(RoomMember asker)
     {
-        if (!isMine || replica.Caller is not { } asker)
-            return;
-
-        EnsureStarted();
-        replica.CallOn(asker, nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage);
         replica.CallOn(asker, OnPlayerConnect, currentHealth, tankLV, Active);
         replica.CallOn(asker, RpcChangeScore, scoreItem.Destroyed);
         replica.CallOn(asker, RpcSubScore, scoreItem.Bedestroyed);
     }
 
-    [Remote]
-    void RpcSetFigures(int firstHealth, int firstDamage, short topHealth, short damage)
-    {
-        if (CalledByController())
-            (startHp, startBulletdamage, maxHealth, bulletDamage) = (firstHealth, firstDamage, topHealth, damage);
-    }
+    protected override BotMatching.Limits BalancingLimits() => BotMatching.Limits.ForBot(
+        Net.Room?.Mode == RoomMode.TUTORIAL,
+        Math.Max(TutorialAllyPercents.Damage, TutorialEnemyPercents.Damage),
+        Math.Max(TutorialAllyPercents.Health, TutorialEnemyPercents.Health));
 }

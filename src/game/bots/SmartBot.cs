@@ -121,8 +121,6 @@ public sealed partial class SmartBot(string tankId) : TankBase(tankId)
         WorkOutFigures();
         ArmGun();
         AttachBrain();
-        if (!isMine && Net.Room?.Master is { } master)
-            replica.CallOn(master, nameof(RpcAskFigures));
     }
 
     protected override void Drive()

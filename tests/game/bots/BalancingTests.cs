@@ -89,6 +89,33 @@ public sealed class BalancingTests : SessionTest
         float PlayerBonus() => Balance(battle: 20, skill: 0, chain: 0, inTeams: false).localPlayerTankInfo.dmgPercentAdd;
     }
 
+    [Fact]
+    public void No_match_balances_a_tank_beyond_the_limits_by_which_the_other_clients_judge_its_figures()
+    {
+        var cases =
+            from tank in ConfigGame.Current.Tanks.DistinctBy(tank => tank.typeTank)
+            from battle in (int[])[0, 1, 3, 4, 10, 15, 16, 40]
+            from skill in (int[])[-3, 0, 3, 6, 9, 10]
+            from chain in (int[])[-9, -3, 0, 2, 5, 9]
+            from inTeams in (bool[])[false, true]
+            select (tank, battle, skill, chain, inTeams);
+        foreach (var (tank, battle, skill, chain, inTeams) in cases)
+        {
+            Manager.UseSkin(tank.tankSkins[0]);
+            controller.SetNewTankPercentBonus(tank, isUnlock: true);
+            var match = Balance(battle, skill, chain, inTeams);
+            var (player, bot) = (BotMatching.Limits.ForPlayer(tank.typeTank), BotMatching.Limits.ForBot(false, 100, 100));
+
+            Assert.InRange(match.localPlayerTankInfo.dmgPercentAdd, float.MinValue, player.Damage);
+            Assert.All((int[])[-5, 0, 2, 5, 8, 12], score => Assert.InRange(match.GetPlayerRealTimeDmg(score), int.MinValue, player.DamageInBattle));
+            Assert.All(match.allyTankLst.Skip(1).Concat(match.enemyTankLst), balanced =>
+            {
+                Assert.InRange(balanced.dmgPercentAdd, float.MinValue, bot.Damage);
+                Assert.InRange(balanced.hpPercentAdd, float.MinValue, bot.Health);
+            });
+        }
+    }
+
     [Theory]
     [InlineData(12, new[] { 10, 10, 10, 10, 10, -20 }, 4, false)]
     [InlineData(11, new[] { 10 }, 10, true)]

@@ -129,7 +129,8 @@ public sealed class BrainJourneys : Journey
         var boss = AddBot(Brain.Boss, besidePlayer: 2.5f).Get<BossBrain>();
         player.Until(() => boss.targetEnemy == victim);
 
-        player.Do(() => victim.Pound(TankBase.HealthLimit, boss.ownerBot));
+        // The bots' guns are silenced here, and only a tank whose shots do harm may kill.
+        player.Do(() => victim.Pound(TankBase.HealthLimit, player.Tank));
         world.Step(2);
 
         Assert.Same(player.Tank, boss.targetEnemy);

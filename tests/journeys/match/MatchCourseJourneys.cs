@@ -28,6 +28,9 @@ public sealed class MatchCourseJourneys : ArenaJourney
     {
         var (blue, red) = Pair(Deathmatch);
         Kill(blue, by: red);
+
+        // A tank that is down fires nothing, and no copy takes a hit that it never saw fired.
+        blue.Until(() => blue.Tank.Active, "blue is back");
         blue.Do(() => blue.Hub.Set30sMSg()).Until("Your team is losing.");
 
         Kill(red, by: blue);

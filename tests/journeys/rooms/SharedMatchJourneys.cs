@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Arena;
+using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 
@@ -104,6 +105,31 @@ public sealed class SharedMatchJourneys() : Journey(new WorldOptions { RoomDelay
         Assert.Equal([("Veteran1", 1, 0), ("Veteran2", 0, 1), ("Veteran3", 0, 0)], Board(late));
         Assert.Equal(Board(late), Board(host));
         Assert.Equal(host.Read(() => Hub.timeManager.TimeEndGame), late.Read(() => Hub.timeManager.TimeEndGame));
+    }
+
+    [Fact]
+    public void A_late_joiner_takes_the_hits_of_shots_fired_before_it_came_and_then_only_of_shots_that_it_saw()
+    {
+        const float LongestFlightSeconds = 10;
+        var (host, guest) = StartMatch(RoomMode.HOST_SOLO_1VSALL);
+        var (shooter, damage, victim) = host.Read(() => (Hub.localPlayer!, Hub.localPlayer!.bulletDamage, guest.Net.UserId));
+        host.Do(() => shooter.replica.Call(shooter.CmdShoot, shooter.TurretHeading, shooter.NextBulletId()));
+
+        var late = Joining(host);
+        InBattle(late);
+
+        // The shot that the newcomer never saw fired lands, on every copy alike.
+        host.Do(() => Victim().Hurt(damage, shooter.playerId)).Wait(1);
+        Assert.All([host, guest, late], player => Assert.Equal((damage, 0), player.Read(() => (Lost(Victim()), player.Net.RefusedCalls))));
+
+        // Past the time that such a shot may fly, the newcomer takes no hit that it did not see fired.
+        late.Wait(LongestFlightSeconds);
+        host.Do(() => Victim().Hurt(damage, shooter.playerId)).Wait(1);
+        Assert.Equal(1, late.Read(() => late.Net.RefusedCalls));
+
+        TankBase Victim() => (TankBase)Hub.usersInRoom.Single(entry => entry.Key.UserId == victim).Value;
+
+        static int Lost(TankBase tank) => tank.maxHealth - tank.currentHealth;
     }
 
     [Fact]

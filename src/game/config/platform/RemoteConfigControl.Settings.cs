@@ -77,6 +77,10 @@ public sealed partial class RemoteConfigControl
 
     public BotMatching.StatConfig GetMatchingStat(string? country) => Record<BotMatching.StatConfig>(MatchingStatKey(country));
 
+    /// <summary>The balancing of every country, for judging the figures of a player whose country this client does not know.</summary>
+    public IReadOnlyList<BotMatching.StatConfig> GetEveryMatchingStat() =>
+        [Record<BotMatching.StatConfig>(CommonMatchingStatKey), Record<BotMatching.StatConfig>(LocalMatchingStatKey)];
+
     public string GetBattleEndReward(string? country) =>
         Text(IsLocalConfig(country) ? "battleEndRewardLocal" : "battleEndReward");
 
@@ -95,5 +99,8 @@ public sealed partial class RemoteConfigControl
     public static List<AdsShowRate> GetAllCountryRate(string text) =>
         AllAdsShowRate.CreateFromJson($$"""{"adsShowRate":[{{text}}]}""").adsShowRate;
 
-    string MatchingStatKey(string? country) => IsLocalConfig(country) ? "matchingStatLocal" : "matchingStat";
+    const string CommonMatchingStatKey = "matchingStat";
+    const string LocalMatchingStatKey = "matchingStatLocal";
+
+    string MatchingStatKey(string? country) => IsLocalConfig(country) ? LocalMatchingStatKey : CommonMatchingStatKey;
 }

@@ -2,7 +2,7 @@ namespace Durnax.Game.Match.Arena;
 
 public sealed partial class GameController
 {
-    const float BoostSeconds = 15;
+    public const float BoostSeconds = 15;
     const float FireRateSeconds = 8;
 
     // By slot: the game time at which a tank's boost ends.
@@ -72,6 +72,7 @@ public sealed partial class GameController
     public void TakeGifActiveReloadBullet(TankBase tank)
     {
         tank.PutOffHealing();
+        tank.AnnounceDamageBoost();
         if (StartsBoost(reloadBulletTimes, tank) && tank is Player { IsLocalPlayer: true } own)
             Run(ShowDamageBoost(own));
     }

@@ -130,6 +130,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
     void WorkOutFigures(int level)
     {
         var type = childTankTypeForThisPlayer;
+        cardLevel = level;
         startBulletdamage = MainTankType.ChildTankType.GetBulletDamage(type, level);
         if (isMine)
             startBulletdamage += (int)(LocalDamageBonus() * startBulletdamage / 100);
@@ -142,6 +143,8 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
         isHoldType = ShotPattern.Of(TankId).WhileHeld;
         RestoreFigures();
     }
+
+    protected override BotMatching.Limits BalancingLimits() => BotMatching.Limits.ForPlayer(childTankTypeForThisPlayer.typeTank);
 
     /// <summary>The percentage that the match's balancing adds to the player's damage.</summary>
     float LocalDamageBonus() => BotMatchingController.instance?.SeatLocalPlayer(playerId)?.dmgPercentAdd ?? 0;

@@ -1,24 +1,15 @@
 namespace Durnax.Game.Match.Tank;
 
 // The room relays whatever a member sends, so each copy of a tank judges the calls that would change it. A hit must come
-// from the client that controls its attacker, and claim no more than that attacker's gun or skill deals in one hit; and
-// all that an attacker has dealt this tank in its life no more than what this copy has seen it fire since the tank came
-// back, which its spawn shield keeps older shots from reaching. The bounds are generous on
-// purpose: this copy cannot see the balancing bonus of another client's tank, nor the boost that it took, and an honest
-// hit must never be lost to a bound.
+// from the client that controls its attacker, and claim no more than that attacker's gun or skill deals in one hit with
+// the figures that its controller told; and all that an attacker has dealt this tank in its life no more than what this
+// copy has seen it fire since the tank came back, which its spawn shield keeps older shots from reaching.
 public abstract partial class TankBase
 {
-    /// <summary>
-    /// How far another client's figure for a tank may stand above this copy's: the bonuses that balancing gives a
-    /// beginner, a tank just bought and a bot are known only where that tank is driven.
-    /// </summary>
-    const float BalancingAllowance = 6;
-
     /// <summary>The reload power-up doubles every hit on a bot.</summary>
     const float BotHitBoost = 2;
 
-    /// <summary>What the rounding of another client's figures may add.</summary>
-    const float RoundingAllowance = 1.05f;
+    /// <summary>A hit travels in whole points, rounded from a float that one client may work out a hair above another.</summary>
     const int RoundingPoints = 2;
 
     /// <summary>How long after its mirror shield ends a tank may still hit with the bullets that it turned back.</summary>
@@ -34,10 +25,10 @@ public abstract partial class TankBase
     const float HitsOfOneShot = 2;
 
     /// <summary>
-    /// Strongest hits that an attacker may deal beyond what this copy saw it fire: shots fired before this client joined,
-    /// and the step of a burst that a quicker line brings in before the burst itself.
+    /// Nothing that a tank fires still deals damage this long after; the longest is a bullet that a mirror turned back.
+    /// A copy that has watched a tank for so long has seen every shot whose hits may still come.
     /// </summary>
-    const int UnseenHits = 3;
+    const float LongestFlightSeconds = ReflectedFlightSeconds;
 
     /// <summary>
     /// What each attacker has dealt this tank in its life, and what it had fired when that life began; by tank, since a
@@ -48,12 +39,18 @@ public abstract partial class TankBase
     /// <summary>The most that a drain of saliva that each tank spat on this one may take, by that tank's slot.</summary>
     readonly Dictionary<int, short> salivaDrains = [];
 
+    /// <summary>The highest level at which this copy has seen the tank use each skill, by skill.</summary>
+    readonly Dictionary<int, byte> skillLevelsUsed = [];
+
     short peakBulletDamage;
     byte peakLevel;
     float mirrorHeldUntil;
     float strongestShotScale = 1;
     int fragmentsOfOneShot;
     bool shotSwells;
+
+    /// <summary>From this time on, this copy has seen every shot of the tank whose hits may still come.</summary>
+    float watchedFrom = float.MaxValue;
 
     /// <summary>The most that one hit of this tank on <paramref name="victim"/> can deal.</summary>
     /// <param name="skill">What the damage records book the hit under.</param>
@@ -62,16 +59,14 @@ public abstract partial class TankBase
         var most = skill switch
         {
             PlainShot => Math.Max(StrongestShot(), ReflectedShot()),
-            >= 0 when skill < Config.skillInfomations.Count => TopSkillDamage(skill),
+            >= 0 when skill < Config.skillInfomations.Count => Math.Max(SkillHit(skill), ReflectedSkillHit(skill)),
 
-            // The unbooked hits of bullets doubled on a bot, of a gun or a skill.
-            _ => Math.Max(Math.Max(StrongestShot(), ReflectedShot()), TopSkillDamage()),
+            // A bullet of the gun or of a skill, which goes unbooked when the reload power-up doubles it on a bot.
+            _ => Math.Max(Math.Max(StrongestShot(), ReflectedShot()), StrongestSkillHit())
+                * (victim is SmartBot && DamageBoosted ? BotHitBoost : 1),
         };
 
-        if (victim is SmartBot)
-            most *= BotHitBoost;
-
-        return (int)Math.Min(most * RoundingAllowance + RoundingPoints, HealthLimit);
+        return (int)Math.Min(most + RoundingPoints, HealthLimit);
     }
 
     /// <summary>All the damage that this copy has seen the tank fire, each shot at the most that it can deal one tank.</summary>
@@ -100,22 +95,25 @@ public abstract partial class TankBase
             fragmentsOfOneShot = spray(Bullets, false).Count * (1 + spray(Bullets, true).Count);
     }
 
-    /// <summary>The most that a bullet of the gun, just fired, can deal one tank: itself, its growth and its fragments.</summary>
-    float MostOfGunBullet(Bullet fired)
+    /// <summary>The most that a bullet of the gun, fired with that damage, can deal one tank: itself, its growth and its fragments.</summary>
+    float MostOfGunBullet(float damage)
     {
-        var own = shotSwells ? Math.Max(fired.damage, Bullet.SwellLimit(tankLV)) : fired.damage;
+        var own = shotSwells ? Math.Max(damage, Bullet.SwellLimit(tankLV)) : damage;
         return own + fragmentsOfOneShot * bulletDamage * strongestShotScale;
     }
 
     float StrongestShot()
     {
-        // A newcomer's copy of a tank takes the tank's level without the damage that each level added on the way.
-        var grown = startBulletdamage
-            + peakLevel * Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100);
-        var damage = Math.Max(Math.Max(peakBulletDamage, bulletDamage), grown * (isSuperRobo ? Config.roboBonusDamage : 1));
-        var shot = damage * strongestShotScale * BalancingAllowance;
-        return shotSwells ? Math.Max(shot, Bullet.SwellLimit(peakLevel) * BalancingAllowance) : shot;
+        // Until its controller has told this copy the figures, the tank may hit as hard as they can be.
+        var damage = FiguresTold ? Math.Max(Math.Max(peakBulletDamage, bulletDamage), GrownDamage()) : MostFigures().Damage;
+        var shot = damage * strongestShotScale;
+        return shotSwells ? Math.Max(shot, Bullet.SwellLimit(peakLevel)) : shot;
     }
+
+    /// <summary>A newcomer's copy of a tank takes the tank's level without the damage that each level added on the way.</summary>
+    float GrownDamage() =>
+        (startBulletdamage + peakLevel * Maths.CeilToInt(childTankTypeForThisPlayer.bulletDamageIndex * startBulletdamage / 100))
+        * (isSuperRobo ? Config.roboBonusDamage : 1);
 
     /// <summary>A bullet that a mirror turned back hits as its holder's, with the damage of whoever fired it.</summary>
     float ReflectedShot()
@@ -133,15 +131,49 @@ public abstract partial class TankBase
         return most;
     }
 
-    static float TopSkillDamage(int skill) => Config.skillInfomations[skill].skillDamage.Max();
+    /// <summary>A hit of the skill at the level at which this tank uses it.</summary>
+    float SkillHit(int skill)
+    {
+        var damage = Config.skillInfomations[skill].skillDamage;
+        if (skillLevelsUsed.TryGetValue(skill, out var level))
+            return damage[level];
 
-    static float TopSkillDamage()
+        // A skill that this copy has not seen the tank use may have been fired before the copy came.
+        return WatchedLongEnough ? 0 : damage.Max();
+    }
+
+    float StrongestSkillHit()
     {
         var most = 0f;
         for (var skill = 0; skill < Config.skillInfomations.Count; skill++)
-            most = Math.Max(most, TopSkillDamage(skill));
+            most = Math.Max(most, SkillHit(skill));
         return most;
     }
+
+    /// <summary>A skill's bullet that a mirror turned back hits as its holder's, at the level of whoever fired it.</summary>
+    float ReflectedSkillHit(int skill)
+    {
+        if (Time.Now > mirrorHeldUntil + ReflectedFlightSeconds)
+            return 0;
+
+        var most = 0f;
+        foreach (var tank in Hub.allPlayers)
+        {
+            if (tank is TankBase other && other != this)
+                most = Math.Max(most, other.SkillHit(skill));
+        }
+
+        return most;
+    }
+
+    static float TopSkillDamage(int skill) => Config.skillInfomations[skill].skillDamage.Max();
+
+    /// <summary>Notes the level of a skill that the tank's controller has just used.</summary>
+    void NoteSkillLevel(int skill, byte level) =>
+        skillLevelsUsed[skill] = Math.Max(skillLevelsUsed.GetValueOrDefault(skill), level);
+
+    /// <summary>This copy has seen every shot of the tank whose hits may still come; its own client has seen all of them.</summary>
+    bool WatchedLongEnough => isMine || Time.Now >= watchedFrom;
 
     /// <summary>Whether a hit that another client reports is one that its sender may make.</summary>
     bool IsFairHit(short damage, short attackerId, short skill)
@@ -180,14 +212,34 @@ public abstract partial class TankBase
     /// <summary>Adds a hit to what the attacker has dealt this tank, if that stays within what it has fired.</summary>
     bool Deal(TankBase attacker, short damage)
     {
+        // Shots fired before this copy came may still land, and only their size can be judged; they are not booked, so
+        // they take nothing from what the attacker fires once this copy watches.
+        if (!attacker.WatchedLongEnough)
+            return true;
+
         var (dealt, firedBefore) = ledger.GetValueOrDefault(attacker);
         dealt += damage;
-        var fired = (attacker.FiredDamage - firedBefore) * BalancingAllowance * HitsOfOneShot;
-        if (dealt > fired * (this is SmartBot ? BotHitBoost : 1) * RoundingAllowance + UnseenHits * attacker.MostOfOneHit(this))
+        var fired = (attacker.FiredDamage - firedBefore) * HitsOfOneShot * (this is SmartBot ? BotHitBoost : 1);
+        if (dealt > fired + RoundingPoints)
             return false;
 
         ledger[attacker] = (dealt, firedBefore);
         return true;
+    }
+
+    // A client that is in the room when a tank is made sees every call of that tank, since a call never overtakes the
+    // making of its object. One that joined later has missed the shots fired before it came, whose hits may still land;
+    // so until the controller has said whether there were any, and for as long as they may fly if there were, this copy
+    // judges the tank's hits by their size alone and books none of them.
+
+    /// <summary>Tells a copy that has just come whether the tank had fired before it.</summary>
+    void TellWhetherFired(RoomMember asker) => replica.CallOn(asker, nameof(RpcFiredBefore), FiredDamage > 0);
+
+    [Remote]
+    void RpcFiredBefore(bool fired)
+    {
+        if (CalledByController() && !isMine)
+            watchedFrom = Time.Now + (fired ? LongestFlightSeconds : 0);
     }
 
     /// <summary>A new life is hit only by what is fired from now on.</summary>

@@ -36,8 +36,12 @@ public abstract partial class TankBase
     /// <param name="skill">What the damage records book it under.</param>
     public void Hurt(int damage, int attackerId, int skill = Unbooked)
     {
-        if (IsAlive && damage > 0)
-            replica.Call(RpcTakeHit, Capped(damage), (short)attackerId, (short)skill);
+        if (!IsAlive || damage <= 0)
+            return;
+
+        // The copies judge the hit by the attacker's figures, so they hear of any change in those first.
+        InSlot(attackerId)?.TellFiguresIfChanged();
+        replica.Call(RpcTakeHit, Capped(damage), (short)attackerId, (short)skill);
     }
 
     [Remote]

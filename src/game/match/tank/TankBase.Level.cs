@@ -40,6 +40,12 @@ public abstract partial class TankBase
 
     protected bool AwaitsRobotBonus => isSuperRobo && maxHealthWhenIsRobot == 0;
 
+    /// <summary>The robot's bonus is in the tank's figures.</summary>
+    bool HasRobotBonus => isSuperRobo && maxHealthWhenIsRobot > 0;
+
+    /// <summary>The figures that the controller told hold the robot's bonus, which this copy has yet to apply.</summary>
+    bool robotBonusTold;
+
     protected abstract void OnChangeTankLV(byte level);
 
     protected void ShowLevel() => myHud_cs.tank_lv.Text = $"{tankLV + 1}";
@@ -58,6 +64,13 @@ public abstract partial class TankBase
 
     protected void ApplyRobotBonus()
     {
+        // A copy that came late may have been told the figures with the bonus before it heard of the robot.
+        if (robotBonusTold)
+        {
+            (maxHealthWhenIsRobot, maxBulletDamageWhenIsRobot, robotBonusTold) = (maxHealth, bulletDamage, false);
+            return;
+        }
+
         maxHealthWhenIsRobot = maxHealth = Capped(Config.roboBonusHealth * maxHealth);
         maxBulletDamageWhenIsRobot = bulletDamage = Capped(Config.roboBonusDamage * bulletDamage);
     }

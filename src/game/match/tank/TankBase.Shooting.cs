@@ -200,19 +200,28 @@ public abstract partial class TankBase
             CreateBullet(round, template ?? bullet, damageScale);
     }
 
-    void CreateBullet(Round round, Template template, float damageScale = 1)
+    /// <param name="counted">The shot was counted as fired when its burst began.</param>
+    void CreateBullet(Round round, Template template, float damageScale = 1, bool counted = false)
     {
         var heading = Quaternion.FromYaw(round.Yaw);
         var start = round.FromTip ? Model.Muzzles[round.Muzzle].Position : MuzzlePoint(round.Muzzle);
-        Fired(MostOfGunBullet(Bullet.Fire(template, this, start, heading, round.Id, damageScale, muzzle: round.Muzzle)));
+        var fired = Bullet.Fire(template, this, start, heading, round.Id, damageScale, muzzle: round.Muzzle);
+        if (!counted)
+            Fired(MostOfGunBullet(fired.damage));
+
         idBullet = Math.Max(idBullet, round.Id);
         GiveAway();
     }
 
     void StartBurst(Burst burst, short y, int id)
     {
-        if (MayShoot())
-            Run(FireBurst(burst, y, id));
+        if (!MayShoot())
+            return;
+
+        // The controller's copy runs the burst a little ahead of this one, and a hit of a late step may come before the
+        // step itself; so the whole burst counts as fired as it begins.
+        Fired(burst.Shots * MostOfGunBullet(bulletDamage));
+        Run(FireBurst(burst, y, id));
     }
 
     IEnumerator<Wait> FireBurst(Burst burst, int yaw, int id)
@@ -230,7 +239,7 @@ public abstract partial class TankBase
             for (var i = 0; i < burst.AtOnce && left > 0; i++, left--)
             {
                 id += burst.SharesId(left) ? 0 : 1;
-                CreateBullet(new Round(burst.Muzzle(left), yaw + burst.Offset(left), id), bullet);
+                CreateBullet(new Round(burst.Muzzle(left), yaw + burst.Offset(left), id), bullet, counted: true);
             }
         }
 

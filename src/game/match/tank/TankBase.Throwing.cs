@@ -57,8 +57,12 @@ public abstract partial class TankBase
 
     void StartThrow(Vector3 target, float[] angles, float pause)
     {
-        if (MayShoot() && shootnormaltype.isThrownStyle && float.IsFinite(target.LengthSquared()))
-            Run(ThrowVolley(target.Flat, angles, pause));
+        if (!MayShoot() || !shootnormaltype.isThrownStyle || !float.IsFinite(target.LengthSquared()))
+            return;
+
+        // As a burst: a hit of a late shell may come before this copy throws it.
+        Fired(angles.Length * bulletDamage);
+        Run(ThrowVolley(target.Flat, angles, pause));
     }
 
     IEnumerator<Wait> ThrowVolley(Vector3 target, float[] angles, float pause)
@@ -75,7 +79,6 @@ public abstract partial class TankBase
             turretShock();
             var shell = PoolManager.Spawn<Shell>(bullet, start, Quaternion.Identity);
             shell.Launch(this, GetFakeRandom0f(target, angles[i]));
-            Fired(shell.damage);
             yield return Wait.Seconds(i + 1 < angles.Length ? bulletInterval : pause);
         }
 

@@ -132,6 +132,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
             return;
         }
 
+        TellFiguresIfChanged();
         Regenerate();
         Drive();
     }
@@ -150,6 +151,7 @@ public abstract partial class TankBase(string tankId) : Behaviour, IPlayer, IStr
         bulletNum = childTankTypeForThisPlayer.maxBulletNum;
         bulletInterval = childTankTypeForThisPlayer.bulletInterval;
         StartUp();
+        AskFigures();
 
         idBullet = IDCadaver = playerId * IdsPerTank;
         myHud_cs.label.Text = myName;

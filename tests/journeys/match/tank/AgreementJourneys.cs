@@ -1,7 +1,10 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Bots;
 using Durnax.Game.Bots.Brains;
+using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Rooms;
+using Durnax.Game.Session;
 
 namespace Durnax.Tests.Journeys.Match.Tank;
 
@@ -10,6 +13,9 @@ public sealed class AgreementJourneys : Duel
 {
     const int FightSeconds = 60;
     const float MiddleRadius = 3;
+
+    static readonly Vector3 NorthEast = new(1.2f, 0, 2.2f);
+    static readonly Vector3 NorthWest = new(-1.2f, 0, 2.2f);
 
     [Theory]
     [InlineData(RoomMode.RANDOM_SOLO_1VSALL)]
@@ -47,6 +53,33 @@ public sealed class AgreementJourneys : Duel
         if (mode.IsDeathmatch)
             Assert.Equal(
                 tanks.Sum(tank => tank.Destroyed), first + second - 5 * west.Hub.allPlayers.Count(tank => tank.IsSuperRobo()));
+    }
+
+    [Fact]
+    public void A_beginners_bonuses_and_a_boost_that_it_took_land_every_hit_on_every_copy()
+    {
+        // A first battle in a tank just bought, to which balancing adds the most damage that it gives anyone.
+        var beginner = world.Launch(Account.Beginner);
+        beginner.Do(() => BotMatchingController.instance!.SetNewTankPercentBonus(
+            MainTankType.ChildTankType.GetChildTankType(BackendSession.Instance.skinUsing), isUnlock: true));
+        Begin(others: beginner);
+        AddBot(NorthEast);
+        beginner.PlaceTank(NorthWest).Wait(1);
+        var (own, damage, catalogue) = beginner.Read(() => (beginner.Tank, beginner.Tank.bulletDamage,
+            MainTankType.ChildTankType.GetBulletDamage(beginner.Tank.childTankTypeForThisPlayer, beginner.Tank.GetTankPlayerLevel())));
+        Assert.True(damage > 3 * catalogue, $"{damage} is no beginner's bonus over {catalogue}");
+
+        Aim(beginner, East);
+        beginner.Press(Key.MouseLeft).Wait(2);
+
+        // The reload power-up, which only the beginner's own client sees it take, doubles its hits on the bot.
+        beginner.Do(() => own.TakeGif(PowerUps.Reload));
+        Aim(beginner, NorthEast);
+        beginner.Press(Key.MouseLeft).Wait(2);
+
+        Assert.True(HealthLost(east) >= damage, $"the beginner's shot took {HealthLost(east)} of its victim");
+        Assert.True(Agreed(BotSlot, bot => bot.maxHealth - bot.currentHealth) >= 2 * damage, "the boost doubled nothing");
+        Assert.All(world.Players, player => Assert.Equal(0, player.Read(() => player.Net.RefusedCalls)));
     }
 
     static void Charge(Driver player)

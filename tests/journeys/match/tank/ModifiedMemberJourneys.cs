@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Config;
 using Durnax.Game.Match.Tank;
 using Durnax.Game.Session;
 
@@ -7,6 +8,9 @@ namespace Durnax.Tests.Journeys.Match.Tank;
 /// <summary>A member whose game was changed to send whatever it likes, beside two honest players.</summary>
 public sealed class ModifiedMemberJourneys : Duel
 {
+    const short PlainShot = -1;
+    const short Unbooked = -2;
+
     static readonly Vector3 North = new(1.2f, 0, 2.2f);
 
     [Fact]
@@ -18,6 +22,8 @@ public sealed class ModifiedMemberJourneys : Duel
         var before = (Screen(west), Screen(east));
 
         var (own, host, other, bot) = (cheat.Tank, Copy(cheat, west), Copy(cheat, east), Copy(cheat, BotSlot));
+        var shot = cheat.Read(() => own.bulletDamage);
+        Fire(cheat);
         var refused = cheat.Read(() =>
         {
             var room = cheat.Net.Room!;
@@ -50,9 +56,9 @@ public sealed class ModifiedMemberJourneys : Duel
         Assert.Equal(before, (Screen(west), Screen(east)));
         Assert.All([west, east], player => Assert.Equal(refused, player.Read(() => player.Net.RefusedCalls)));
 
-        // The same member's fair hit, in its own name and within its gun, counts as any other.
-        cheat.Do(() => Copy(cheat, east).Hurt(100, cheat.Tank.playerId)).Wait(Settling);
-        Assert.Equal(100, HealthLost(east));
+        // The same member's fair hit, in its own name, of the shot that it fired, counts as any other.
+        cheat.Do(() => Copy(cheat, east).Hurt(shot, own.playerId, PlainShot)).Wait(Settling);
+        Assert.Equal(shot, HealthLost(east));
     }
 
     [Fact]
@@ -60,8 +66,6 @@ public sealed class ModifiedMemberJourneys : Duel
     {
         const short Sturdy = 30_000;
         const int Hits = 100;
-        const short PlainShot = -1;
-        const short Unbooked = -2;
         var cheat = world.Launch(Account.Regular);
         Begin(others: cheat);
         east.Do(() => east.Tank.replica.Call(east.Tank.SetHealth, Sturdy)).Wait(Settling);
@@ -78,11 +82,39 @@ public sealed class ModifiedMemberJourneys : Duel
         var unfired = Agreed(east, tank => Sturdy - tank.currentHealth);
 
         // A shot fired, away from everybody, earns it the hits that the shot could deal.
-        cheat.Do(() => own.replica.Call(own.CmdShoot, (short)180, own.NextBulletId())).Wait(Settling);
+        Fire(cheat);
         cheat.Do(() => victim.Hurt(shot, own.playerId, PlainShot)).Wait(Settling);
 
-        Assert.InRange(unfired, size, 3 * size);
-        Assert.Equal(unfired + shot, Agreed(east, tank => Sturdy - tank.currentHealth));
+        Assert.Equal(0, unfired);
+        Assert.Equal(shot, Agreed(east, tank => Sturdy - tank.currentHealth));
+    }
+
+    [Fact]
+    public void Its_hit_above_its_real_figure_changes_nothing_though_balancing_might_have_made_one_so_large()
+    {
+        var cheat = world.Launch(Account.Regular);
+        Begin(others: cheat);
+        var (own, victim) = (cheat.Tank, Copy(cheat, east));
+        var (damage, catalogue) = cheat.Read(() => (own.bulletDamage,
+            MainTankType.ChildTankType.GetBulletDamage(own.childTankTypeForThisPlayer, own.GetTankPlayerLevel())));
+
+        // The others know its gun as its own client plays it, with the early battles' bonus above the catalogue's.
+        Assert.True(damage > catalogue, $"{damage} has no bonus over {catalogue}");
+        Assert.All([west, east], player => Assert.Equal(damage, player.Read(() => Copy(player, cheat).bulletDamage)));
+
+        // Shots enough for the hit, so that only its size is wrong: half as much again as one of its bullets, which a
+        // bound that allowed blindly for any bonus that balancing might give, five times the catalogue's, would let by.
+        for (var shot = 0; shot < 3; shot++)
+            Fire(cheat);
+        var oversize = (short)(damage * 3 / 2);
+        Assert.True(oversize < 5 * catalogue);
+        var before = (Screen(west), Screen(east));
+        cheat.Do(() => victim.replica.Call(nameof(TankBase.RpcTakeHit), oversize, (short)own.playerId, PlainShot)).Wait(Settling);
+
+        Assert.Equal(before, (Screen(west), Screen(east)));
+        Assert.All([west, east], player => Assert.Equal(1, player.Read(() => player.Net.RefusedCalls)));
+        cheat.Do(() => victim.Hurt(damage, own.playerId, PlainShot)).Wait(Settling);
+        Assert.Equal(damage, HealthLost(east));
     }
 
     [Theory]
@@ -94,6 +126,7 @@ public sealed class ModifiedMemberJourneys : Duel
         Begin(others: late);
         var slot = late.Tank.playerId;
         var damage = late.Read(() => late.Tank.bulletDamage);
+        Fire(late);
         late.Do(() => late.Tank.replica.Call(late.Tank.RpcChangePlayerKilled, TankBase.NoKiller)).Wait(Settling);
 
         // A shell or a flame that outlives its tank is reported by the client of the tank that it reaches.
@@ -114,6 +147,10 @@ public sealed class ModifiedMemberJourneys : Duel
             Assert.Equal((damage, 0), player.Read(() => (copy.maxHealth - copy.currentHealth, player.Net.RefusedCalls)));
         }
     }
+
+    /// <summary>A shot of the player's gun, away from everybody.</summary>
+    static void Fire(Driver player) =>
+        player.Do(() => player.Tank.replica.Call(player.Tank.CmdShoot, (short)180, player.Tank.NextBulletId())).Wait(Settling);
 
     /// <summary>What a player sees of every tank and of the room's clock and scores.</summary>
     static string Screen(Driver viewer) => viewer.Read(() =>

@@ -1,0 +1,136 @@
+namespace Durnax.Game.Match.Tank;
+
+// Balancing makes a tank stronger or weaker where it is driven, from its player's record and recent form or from the
+// master's draw for a bot, and no other client could work the same figures out. So the client that controls a tank
+// tells every copy the figures that it plays with, before any hit that they deal; and each copy takes them only within
+// what the catalogue at the tank's level and the balancing tables of any country allow.
+public abstract partial class TankBase
+{
+    /// <summary>Balancing works in whole points, and one client rounds where another works out a float.</summary>
+    const int FigureRoundingPoints = 2;
+
+    /// <summary>How long after the last sign that a tank's damage boost runs another client may still report one of its hits.</summary>
+    const float BoostLagSeconds = 3;
+
+    (int FirstHealth, int FirstDamage, short TopHealth, short Damage, bool Robot) told;
+    BotMatching.Limits? balancingLimits;
+    float damageBoostUntil;
+
+    /// <summary>This copy holds the figures of the client that controls the tank, or is that client's own.</summary>
+    public bool FiguresTold => isMine || figuresTold;
+
+    bool figuresTold;
+
+    /// <summary>The level of the driver's card of the tank, from which its figures grow.</summary>
+    protected int cardLevel { get; set; } = 1;
+
+    /// <summary>What balancing may add to this kind of tank.</summary>
+    protected abstract BotMatching.Limits BalancingLimits();
+
+    /// <summary>Tells the copies of a tank that this client controls its figures, if they changed since it last did.</summary>
+    public void TellFiguresIfChanged()
+    {
+        if (!isMine || !isStarted)
+            return;
+
+        var now = (startHp, startBulletdamage, maxHealth, bulletDamage, HasRobotBonus);
+        if (now == told)
+            return;
+
+        told = now;
+        replica.Call(nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage, HasRobotBonus);
+    }
+
+    /// <summary>The most that the tank's figures can be at its level in the match.</summary>
+    /// <param name="robot">The figures may hold the robot's bonus, which this copy may not have heard of yet.</param>
+    public (int FirstHealth, int FirstDamage, short TopHealth, short Damage) MostFigures(bool robot = false)
+    {
+        var limits = balancingLimits ??= BalancingLimits();
+        var type = childTankTypeForThisPlayer;
+        var level = Math.Clamp(cardLevel, 1, Math.Max(1, Config.MaxTankLVToUpgrade));
+        var firstDamage = Maths.CeilToInt(MainTankType.ChildTankType.GetBulletDamage(type, level) * (100 + limits.Damage) / 100)
+            + FigureRoundingPoints;
+        var firstHealth = Maths.CeilToInt((MainTankType.ChildTankType.GetHP(type, level) + LevelBonusHealth) * (100 + limits.Health) / 100)
+            + limits.HealthPoints + FigureRoundingPoints;
+
+        // Each level in the match adds a share of the first figures; the robot multiplies what the levels made.
+        var levels = Math.Max(tankLV, peakLevel);
+        var grownDamage = firstDamage + levels * Maths.CeilToInt(type.bulletDamageIndex * firstDamage / 100);
+        var grownHealth = firstHealth + levels * Maths.CeilToInt(type.HPIndex * firstHealth / 100);
+        robot |= isSuperRobo;
+        var damage = grownDamage * (robot ? Math.Max(1, Config.roboBonusDamage) : 1) * (100 + limits.DamageInBattle) / 100;
+        var health = grownHealth * (robot ? Math.Max(1, Config.roboBonusHealth) : 1);
+        return (firstHealth, firstDamage, Capped(health + FigureRoundingPoints), Capped(damage + FigureRoundingPoints));
+    }
+
+    /// <summary>The client that controls the tank announces that its shots hit bots twice as hard for a while.</summary>
+    public void AnnounceDamageBoost()
+    {
+        if (isMine)
+            replica.Call(RpcDamageBoost);
+    }
+
+    /// <summary>The controller's figures, as it plays with them.</summary>
+    /// <param name="robot">They hold the robot's bonus.</param>
+    [Remote]
+    void RpcSetFigures(int firstHealth, int firstDamage, short topHealth, short damage, bool robot)
+    {
+        if (isMine)
+            return;
+
+        EnsureStarted();
+
+        // The health that the tank has reached is not judged: its own client's word sets its health, whatever it is.
+        // Nor is the robot, which the same client says that its tank became.
+        var most = MostFigures(robot);
+        if (!CalledByController() || firstHealth > most.FirstHealth || firstDamage > most.FirstDamage || damage > most.Damage)
+        {
+            replica.RefuseCall($"the figures {firstHealth}/{firstDamage}/{topHealth}/{damage} of {myName}");
+            return;
+        }
+
+        // What this copy worked out before it was told leaves out the balancing, and is no figure that the tank had.
+        if (!figuresTold)
+            peakBulletDamage = 0;
+
+        (startHp, startBulletdamage, maxHealth, bulletDamage) = (firstHealth, firstDamage, topHealth, damage);
+        robotBonusTold = robot && maxHealthWhenIsRobot == 0;
+        figuresTold = true;
+        myHud_cs.ShowHealth(currentHealth, maxHealth);
+    }
+
+    /// <summary>A copy that came after the figures were told asks for them.</summary>
+    [Remote]
+    void RpcAskFigures()
+    {
+        if (!isMine || replica.Caller is not { } asker)
+            return;
+
+        EnsureStarted();
+        replica.CallOn(asker, nameof(RpcSetFigures), startHp, startBulletdamage, maxHealth, bulletDamage, HasRobotBonus);
+        TellWhetherFired(asker);
+        OnAskedFigures(asker);
+    }
+
+    /// <summary>What else a copy that has just come needs to hear.</summary>
+    protected virtual void OnAskedFigures(RoomMember asker) { }
+
+    /// <summary>Asks the controller for its figures, which may have been told before this copy was there to hear.</summary>
+    void AskFigures()
+    {
+        if (!isMine && (replica.Owner ?? Net.Room?.Master) is { } controller)
+            replica.CallOn(controller, nameof(RpcAskFigures));
+    }
+
+    [Remote]
+    void RpcDamageBoost()
+    {
+        if (CalledByController())
+            damageBoostUntil = Time.Now + GameController.BoostSeconds + BoostLagSeconds;
+        else
+            replica.RefuseCall($"a damage boost of {myName}");
+    }
+
+    /// <summary>The controller has said that the tank's damage boost runs, or ran a moment ago.</summary>
+    bool DamageBoosted => Time.Now < damageBoostUntil;
+}
