@@ -11,7 +11,7 @@ public static class PlayerRows
     public static UserItem SearchResult(ScriptData record)
     {
         var row = Friend(record);
-        row.EXP = record.GetData("scriptData")?.Number("EXP") ?? 1;
+        row.EXP = PlayerRow.From(record).Badge.Experience ?? 1;
         return row;
     }
 
@@ -75,16 +75,17 @@ public static class PlayerRows
 
     static T Fill<T>(T row, ScriptData record) where T : UserItem
     {
-        var data = record.GetData("scriptData") ?? [];
-        row.UID = record.GetString("id") ?? "";
-        row.DisplayName = record.GetString("displayName") ?? "";
-        row.IsOnline = record.GetBool("online") ?? false;
-        row.EXP = data.Number("EXP") ?? 0;
-        row.Score = data.LongNumber("score") ?? 0;
-        row.Avatar = data.GetString("avatar") ?? "";
-        row.CountryCode = data.GetString("country");
-        row.vip = ScriptNumbers.Piece<byte>(data.GetString("vip"), 0) ?? 0;
-        row.avatarFrame = data.GetInt("frameActived") ?? NoFrame;
+        var player = PlayerRow.From(record);
+        var badge = player.Badge;
+        row.UID = player.Id;
+        row.DisplayName = player.Name;
+        row.IsOnline = player.Online ?? false;
+        row.EXP = badge.Experience ?? 0;
+        row.Score = badge.Trophies ?? 0;
+        row.Avatar = badge.Avatar ?? "";
+        row.CountryCode = badge.Country;
+        row.vip = ScriptNumbers.Piece<byte>(badge.Vip, 0) ?? 0;
+        row.avatarFrame = badge.Frame ?? NoFrame;
         return row;
     }
 }

@@ -136,7 +136,7 @@ public sealed class Profiles : Feature
                 count = Math.Min(call.Count("COUNT"), MaxSearchResults),
                 skip = call.Count("SKIP"),
             });
-        return new() { ["players"] = found.Select(player => player.Row(Sessions.IsOnline(player.Id))) };
+        return new() { ["players"] = found.Select(player => player.Row(Sessions.IsOnline(player.Id)).ToScriptData()) };
     }
 
     /// <summary>A real player's name for the game's own tip in the region chat; none when nobody else plays.</summary>
@@ -156,7 +156,7 @@ public sealed class Profiles : Feature
         if (Players.Find(call.LooseText("ID")) is not { } player)
             return new() { ["player"] = null };
 
-        var profile = player.Row(Sessions.IsOnline(player.Id));
+        var profile = player.Row(Sessions.IsOnline(player.Id)).ToScriptData();
         var details = profile.GetData("scriptData")!.With(player.BattleFigures());
         details["guildId"] = Get<TeamDirectory>().TeamOf(player.Id, TeamDirectory.Guild)?.TeamId ?? "";
         return new() { ["player"] = profile };

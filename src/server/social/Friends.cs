@@ -41,7 +41,7 @@ public sealed class Friends : Feature
             return Success(Refusals.TooManyFriendRequests);
 
         Database.Execute("INSERT INTO friendships VALUES (@one, @other, 0)", pair);
-        Push(pair.other, MessageCodes.AddFriend, call.Player.Row(isOnline: true));
+        Push(pair.other, MessageCodes.AddFriend, call.Player.Row(isOnline: true).ToScriptData());
         return Success();
     }
 
@@ -89,7 +89,7 @@ public sealed class Friends : Feature
         }
 
         Database.Execute($"UPDATE friendships SET accepted = 1 WHERE {Pending}", request);
-        Push(requesterId, MessageCodes.AcceptFriends, player.Row(isOnline: true));
+        Push(requesterId, MessageCodes.AcceptFriends, player.Row(isOnline: true).ToScriptData());
         return 1;
     }
 
@@ -105,7 +105,7 @@ public sealed class Friends : Feature
     bool IsFull(PlayerRecord player) => Of(player.Id).Count >= FriendRules.Cap(player.VipLevel);
 
     IEnumerable<ScriptData> Rows(List<string> ids) =>
-        ids.Select(id => Players.Find(id)!.Row(Sessions.IsOnline(id)).With(new() { ["candel"] = true }));
+        ids.Select(id => Players.Find(id)!.Row(Sessions.IsOnline(id)).ToScriptData().With(new() { ["candel"] = true }));
 
     void Announce(string playerId, bool isOnline)
     {

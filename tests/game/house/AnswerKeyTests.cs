@@ -18,7 +18,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
         // The members' rows, the boards' rows and a player's badge.
-        ["EXP"] = 12,
+        ["EXP"] = 9,
         ["coin"] = 14,
         ["gem"] = 19,
         ["glory"] = 3,
@@ -29,7 +29,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coleader"] = 2,
         ["totalMember"] = 2,
         ["trophy"] = 7,
-        ["frameActived"] = 10,
+        ["frameActived"] = 8,
 
         // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
         ["idPack"] = 8,
@@ -74,6 +74,16 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // An analytics log's attribute.
         ["success"] = 1,
+
+        // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
+        // still carry by hand.
+        ["id"] = 54,
+        ["displayName"] = 20,
+        ["avatar"] = 21,
+        ["country"] = 12,
+        ["score"] = 10,
+        ["vip"] = 6,
+        ["scriptData"] = 6,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

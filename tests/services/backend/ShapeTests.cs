@@ -48,6 +48,9 @@ public sealed class ShapeTests
         RoundTrips(new BattleReport(1, true, 2, 3, 4, false, true, "bot"));
         RoundTrips(new GuestAccountMerge(
             GuestAccountMerge.Yes, "p1", new(1, 2, 3), 4, "a", new(5, 6, 7, 8, 9), "3|3", new() { ["box0"] = 1 }, 10, 11));
+
+        // A player's rows, friends, boards and rooms.
+        RoundTrips(new PlayerRow("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", 4)));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -83,6 +86,19 @@ public sealed class ShapeTests
         Assert.Equal("""{"coin":"1200","gem":"7","EXP":"0"}""", new PlayerWallet(1_200, 7, 0).ToText().Json);
         Assert.Equal("""{"Error":true}""", GuildUpgradeAnswer.Failed.ToScriptData().Json);
         Assert.Equal("""{"RANKNO1":1,"ISWIN":0}""", new BattleReport(FirstPlace: true, IsWin: false).ToScriptData().Json);
+    }
+
+    /// <summary>The rows keep the wire's form: the experience and trophies as text, the badge under "scriptData".</summary>
+    [Fact]
+    public void A_players_row_is_written_as_the_lists_have_always_carried_it()
+    {
+        const string Row = """
+            {"id":"p1","displayName":"Ann","online":true,"scriptData":{"EXP":"1200","score":"35","avatar":"1|3","country":"VN","vip":"2|99","frameActived":-1}}
+            """;
+        Assert.Equal(Row, new PlayerRow("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", -1)).ToScriptData().Json);
+
+        var older = ScriptData.Parse("""{"id":"p2","scriptData":{"EXP":40,"score":"7"}}""").Read<PlayerRow>();
+        Assert.Equal(("p2", "", null, 40, 7L, null), (older.Id, older.Name, older.Online, older.Badge.Experience, older.Badge.Trophies, older.Badge.Frame));
     }
 
     static void RoundTrips<T>(T shape) where T : IScriptShape<T>
