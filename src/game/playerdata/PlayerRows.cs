@@ -6,26 +6,25 @@ public static class PlayerRows
     const int NoFrame = -1;
     const int StandInAvatars = 5;
 
-    public static UserItem Friend(ScriptData record) => Fill(new UserItem(), record);
+    public static UserItem Friend(PlayerRow player) => Fill(new UserItem(), player);
 
-    public static UserItem SearchResult(ScriptData record)
+    public static UserItem SearchResult(PlayerRow player)
     {
-        var row = Friend(record);
-        row.EXP = PlayerRow.From(record).Badge.Experience ?? 1;
+        var row = Friend(player);
+        row.EXP = player.Badge.Experience ?? 1;
         return row;
     }
 
-    public static UserInformation Profile(ScriptData record)
+    public static UserInformation Profile(PlayerProfile shown)
     {
-        var profile = Fill(new UserInformation(), record);
-        var data = record.GetData("scriptData") ?? [];
-        var counts = data.Read<BattleCounts>();
+        var profile = Fill(new UserInformation(), shown.Row);
+        var counts = shown.Counts;
         profile.battle = counts.Battles ?? 0;
         profile.destroy = counts.Kills ?? 0;
         profile.galaxystone = counts.Stones ?? 0;
         profile.rankno1 = counts.FirstPlaces ?? 0;
         profile.beststreak = counts.BestStreak ?? 0;
-        profile.guildId = data.GetString("guildId");
+        profile.guildId = shown.GuildId;
         profile.totalTeam = counts.Team?.Battles ?? 0;
         profile.winTeam = counts.Team?.Wins ?? 0;
         return profile;
@@ -73,9 +72,8 @@ public static class PlayerRows
         avatarFrame = record.GetInt("frameActived") ?? NoFrame,
     };
 
-    static T Fill<T>(T row, ScriptData record) where T : UserItem
+    static T Fill<T>(T row, PlayerRow player) where T : UserItem
     {
-        var player = PlayerRow.From(record);
         var badge = player.Badge;
         row.UID = player.Id;
         row.DisplayName = player.Name;

@@ -44,7 +44,7 @@ public static partial class ServerCopy
         user.boxFreeTime = data.GetLong("box") ?? 0;
         user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
         user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
-        user.SendC = data.Number("SendC") ?? user.SendC;
+        user.SendC = data.Read<FriendGiftsLeft>().Count ?? user.SendC;
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
         user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
         if (data.Read<RatingAnswer>().Rating is { } rating)

@@ -29,9 +29,11 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
-    public static void TakeCoins(ScriptData answer)
+    public static void TakeCoins(ScriptData answer) => TakeCoins(answer.Read<PlayerWallet>());
+
+    public static void TakeCoins(PlayerWallet wallet)
     {
-        User.coin = answer.Read<PlayerWallet>().Coins ?? User.coin;
+        User.coin = wallet.Coins ?? User.coin;
         Post(Changed.Player);
     }
 
@@ -95,7 +97,9 @@ public static partial class ServerCopy
     }
 
     /// <summary>Friend gifts sent today.</summary>
-    public static void TakeGiftsSent(ScriptData answer) => User.SendC = answer.Number("SendC") ?? User.SendC;
+    public static void TakeGiftsSent(ScriptData answer) => TakeGiftsSent(answer.Read<FriendGiftsLeft>());
+
+    public static void TakeGiftsSent(FriendGiftsLeft left) => User.SendC = left.Count ?? User.SendC;
 
     public static void TakeAdsRemoved()
     {

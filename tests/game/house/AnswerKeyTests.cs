@@ -52,18 +52,18 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 21,
-        ["guildId"] = 15,
+        ["guildId"] = 13,
         ["errorCode"] = 14,
         ["maxMember"] = 3,
         ["giver"] = 2,
         ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,
-        ["USERID"] = 6,
+        ["USERID"] = 3,
         ["SKILLCARD"] = 4,
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
-        ["COUNT"] = 13,
+        ["COUNT"] = 11,
         ["count"] = 6,
 
         // The match's guild gems in its request, not the vault's.
@@ -77,13 +77,20 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
         // still carry by hand.
-        ["id"] = 54,
-        ["displayName"] = 20,
-        ["avatar"] = 21,
+        ["id"] = 47,
+        ["displayName"] = 17,
+        ["avatar"] = 18,
         ["country"] = 12,
         ["score"] = 10,
         ["vip"] = 6,
-        ["scriptData"] = 6,
+        ["scriptData"] = 4,
+
+        // A player named by "ID" in other requests, the boards' and the lobby's "players" and their pages, and a chat
+        // line's time.
+        ["ID"] = 22,
+        ["players"] = 5,
+        ["SKIP"] = 4,
+        ["ts"] = 5,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

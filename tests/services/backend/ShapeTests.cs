@@ -51,6 +51,21 @@ public sealed class ShapeTests
 
         // A player's rows, friends, boards and rooms.
         RoundTrips(new PlayerRow("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", 4)));
+        RoundTrips(new FriendshipChange("p2", "p1"));
+        RoundTrips(new FriendAcceptance(["p2", "p3"]));
+        RoundTrips(new FriendListRequest("p1"));
+        RoundTrips(new FriendListAnswer([new(Ann, true)], [], [new(Ann, null)]));
+        RoundTrips(new FriendGone("p2"));
+        RoundTrips(new PresenceNotice("p2", true));
+        RoundTrips(new FriendGiftRequest("p2"));
+        RoundTrips(new FriendGiftList([new("p2", "Bo", "1|2", "100|0|0|0", 1_700_000_000_000)]));
+        RoundTrips(new FriendGiftSent(new(0), new(3)));
+        RoundTrips(new FriendGiftTaken(new(1), new(1, 2, 3)));
+        RoundTrips(new ProfileRequest("p2"));
+        RoundTrips(new ProfileAnswer(new PlayerProfile(Ann, new(1, 2, 3, 4, 5, new(6, 7)), "g1")));
+        RoundTrips(new ProfileAnswer(null));
+        RoundTrips(new PlayerSearch("an", 10, 0));
+        RoundTrips(new PlayerSearchAnswer([Ann]));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -97,9 +112,18 @@ public sealed class ShapeTests
             """;
         Assert.Equal(Row, new PlayerRow("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", -1)).ToScriptData().Json);
 
+        const string Profile = """
+            {"player":{"id":"p1","displayName":"Ann","online":true,"scriptData":{"EXP":"1200","score":"35","avatar":"1|3","country":"VN","vip":"2|99","frameActived":-1,"battle":"9","destroy":"4","galaxystone":"0","rankno1":"1","beststreak":"2","teamBattle":{"total":3,"win":1},"guildId":""}}}
+            """;
+        var profile = new PlayerProfile(Ann with { Badge = Ann.Badge with { Frame = -1 } }, new(9, 4, 0, 1, 2, new(3, 1)), "");
+        Assert.Equal(Profile, new ProfileAnswer(profile).ToScriptData().Json);
+        Assert.Equal("""{"player":null}""", new ProfileAnswer(null).ToScriptData().Json);
+
         var older = ScriptData.Parse("""{"id":"p2","scriptData":{"EXP":40,"score":"7"}}""").Read<PlayerRow>();
         Assert.Equal(("p2", "", null, 40, 7L, null), (older.Id, older.Name, older.Online, older.Badge.Experience, older.Badge.Trophies, older.Badge.Frame));
     }
+
+    static readonly PlayerRow Ann = new("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", 4));
 
     static void RoundTrips<T>(T shape) where T : IScriptShape<T>
     {

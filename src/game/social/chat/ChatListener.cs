@@ -87,8 +87,7 @@ public sealed class ChatListener : Behaviour
         if (message.ExtCode != PresenceMessageCodes.Status)
             return;
 
-        var playerId = message.Data.GetString("playerId") ?? "";
-        var isOnline = message.Data.GetInt("active") == 1;
+        var (playerId, isOnline) = message.Data.Read<PresenceNotice>();
         Session.myListFriends.Find(friend => friend.UID == playerId)?.IsOnline = isOnline;
         playerActiveInfo = new PlayerActiveInfo(playerId, isOnline);
         VarnObserver.PostEvent(ChatEvent.friendActive, playerActiveInfo);
