@@ -176,19 +176,15 @@ public sealed partial class MainMenu
 
     void ShowRewards(ScriptData login)
     {
-        if (login.GetData("RewardWeekly") is { } weekly)
-            Step("RewardWeekly", () => bonusRankController.SetReward(PositionIn(weekly), RewardIn(weekly)));
-        if (login.GetData("RewardDaily") is { } daily)
+        if (login.GetData("RewardWeekly")?.Read<ChampionPrize>() is { } weekly)
+            Step("RewardWeekly", () => bonusRankController.SetReward(weekly.Place ?? 0, weekly.Amounts ?? ""));
+        if (login.GetData("RewardDaily")?.Read<ChampionPrize>() is { } daily)
         {
-            var oldRank = daily.GetString("rank") ?? ApplicationUser.LowestRank;
-            Step("RewardDaily", () => dailyChampionResultManager.SetReward(
-                PositionIn(daily), oldRank, User.Rank, RewardIn(daily)));
+            var oldRank = daily.Rank ?? ApplicationUser.LowestRank;
+            Step("RewardDaily", () => dailyChampionResultManager.SetReward(daily.Place ?? 0, oldRank, User.Rank, daily.Amounts ?? ""));
         }
 
         PromotionController.instance?.ListenDataLoaded();
-
-        static int PositionIn(ScriptData reward) => reward.GetInt("Position") ?? 0;
-        static string RewardIn(ScriptData reward) => reward.GetString("reward") ?? "";
     }
 
     void ShowSocialNews()

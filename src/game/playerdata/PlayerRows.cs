@@ -39,37 +39,37 @@ public static class PlayerRows
         Score = record.LongNumber("score") ?? 0,
     };
 
-    public static UserItem AllTimeLeader(ScriptData record) => new()
+    public static UserItem AllTimeLeader(BoardRow record) => new()
     {
-        UID = record.GetData("_id")?.GetString("$oid") ?? "",
-        Score = record.LongNumber("Score") ?? 0,
-        DisplayName = record.GetString("DisplayName") ?? "",
-        EXP = record.Number("EXP") ?? 0,
-        Avatar = record.GetString("Avatar") ?? "",
-        CountryCode = record.GetString("Country"),
-        avatarFrame = record.GetInt("frameActived") ?? 0,
+        UID = record.PlayerId,
+        Score = record.Trophies ?? 0,
+        DisplayName = record.Name ?? "",
+        EXP = record.Experience ?? 0,
+        Avatar = record.Avatar ?? "",
+        CountryCode = record.Country,
+        avatarFrame = record.Frame ?? 0,
     };
 
-    public static UserItem WeeklyLeader(ScriptData record)
+    public static UserItem WeeklyLeader(BoardRow record)
     {
         var row = AllTimeLeader(record);
         row.CountryCode ??= ApplicationUser.DefaultCountry;
-        row.avatarFrame = record.GetInt("frameActived") ?? NoFrame;
-        if (record.GetString("Avatar") is null or "null" or "undentify")
+        row.avatarFrame = record.Frame ?? NoFrame;
+        if (record.Avatar is null or "null" or "undentify")
             row.Avatar = AvatarText.BuiltIn(Rng.Range(0, StandInAvatars));
         return row;
     }
 
-    public static UserItem TodaysLeader(ScriptData record) => new()
+    public static UserItem TodaysLeader(TodayRow record) => new()
     {
-        UID = record.GetString("playerID") ?? "",
-        Score = record.LongNumber("todayScore") ?? 0,
-        DisplayName = record.GetString("displayName") ?? "",
-        EXP = record.Number("EXP") ?? 0,
-        Avatar = record.GetString("avatar") ?? "",
-        CountryCode = record.GetString("country"),
-        ts = record.GetDouble("postScoreTime") ?? 0,
-        avatarFrame = record.GetInt("frameActived") ?? NoFrame,
+        UID = record.PlayerId,
+        Score = record.Trophies ?? 0,
+        DisplayName = record.Name ?? "",
+        EXP = record.Badge.Experience ?? 0,
+        Avatar = record.Badge.Avatar ?? "",
+        CountryCode = record.Badge.Country,
+        ts = record.ScoredAt ?? 0,
+        avatarFrame = record.Badge.Frame ?? NoFrame,
     };
 
     static T Fill<T>(T row, PlayerRow player) where T : UserItem

@@ -42,9 +42,10 @@ public sealed partial class BackendSession
     public void KeepDailyReward(ScriptData reward)
     {
         hasRewardDaily = true;
-        newRankRewardDaily = reward.GetString("rank") ?? "";
-        rewardRewardDaily = reward.GetString("reward") ?? "";
-        posRewardDaily = reward.GetInt("Position") ?? 0;
+        var prize = reward.Read<ChampionPrize>();
+        newRankRewardDaily = prize.Rank ?? "";
+        rewardRewardDaily = prize.Amounts ?? "";
+        posRewardDaily = prize.Place ?? 0;
     }
 
     void OpenMenu()

@@ -36,8 +36,9 @@ public static partial class ServerCopy
         user.ReadTotals(data);
         user.rewardedLevel = data.Number("rewardedLevel") ?? user.Level;
         user.ReadVip(data.GetString("vip"));
-        user.Rank = data.GetString("rank") ?? user.Rank;
-        user.todayRank = (byte)(data.GetInt("todayRank") ?? Unranked);
+        var standing = data.Read<LeagueStanding>();
+        user.Rank = standing.Rank ?? user.Rank;
+        user.todayRank = (byte)(standing.TodayPlace ?? Unranked);
         var team = data.Read<BattleCounts>().Team;
         user.totalTeam = team?.Battles ?? 0;
         user.winTeam = team?.Wins ?? 0;

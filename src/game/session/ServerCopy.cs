@@ -56,8 +56,9 @@ public static partial class ServerCopy
         var user = User;
         if (withTrophies)
             user.Score = answer.LongNumber("score") ?? user.Score;
-        user.todayRank = (byte)(answer.Number("todayRank") ?? user.todayRank);
-        user.Rank = answer.GetString("rank") ?? user.Rank;
+        var standing = answer.Read<LeagueStanding>();
+        user.todayRank = (byte)(standing.TodayPlace ?? user.todayRank);
+        user.Rank = standing.Rank ?? user.Rank;
         Post(Changed.Player);
     }
 

@@ -34,20 +34,12 @@ public sealed class Awards : Feature
         return standing.Prizes[^1];
     }
 
-    public ScriptData Ranks(PlayerRecord player) => new()
-    {
-        ["rank"] = RankText(player.League),
-        ["todayRank"] = Get<Boards>().CurrentPosition(Board.Daily, player.Id) is > 0 and < Unplaced and var place
-            ? place
-            : Unplaced,
-    };
+    public LeagueStanding Ranks(PlayerRecord player) => new(
+        RankText(player.League),
+        Get<Boards>().CurrentPosition(Board.Daily, player.Id) is > 0 and < Unplaced and var place ? place : Unplaced);
 
-    public static ScriptData Describe(Prize prize, int league) => new()
-    {
-        ["Position"] = prize.Position,
-        ["rank"] = RankText(league),
-        ["reward"] = Board.AmountList(prize.Coins, prize.Gems, prize.Exp),
-    };
+    public static ScriptData Describe(Prize prize, int league) =>
+        new ChampionPrize(prize.Position, RankText(league), Board.AmountList(prize.Coins, prize.Gems, prize.Exp)).ToScriptData();
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {

@@ -18,7 +18,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
         // The members' rows, the boards' rows and a player's badge.
-        ["EXP"] = 9,
+        ["EXP"] = 6,
         ["coin"] = 14,
         ["gem"] = 19,
         ["glory"] = 3,
@@ -29,7 +29,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coleader"] = 2,
         ["totalMember"] = 2,
         ["trophy"] = 7,
-        ["frameActived"] = 8,
+        ["frameActived"] = 4,
 
         // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
         ["idPack"] = 8,
@@ -63,7 +63,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["SKILLCARD"] = 4,
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
-        ["COUNT"] = 11,
+        ["COUNT"] = 7,
         ["count"] = 6,
 
         // The match's guild gems in its request, not the vault's.
@@ -78,19 +78,27 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
         // still carry by hand.
         ["id"] = 47,
-        ["displayName"] = 17,
-        ["avatar"] = 18,
-        ["country"] = 12,
+        ["displayName"] = 15,
+        ["avatar"] = 17,
+        ["country"] = 11,
         ["score"] = 10,
         ["vip"] = 6,
         ["scriptData"] = 4,
 
-        // A player named by "ID" in other requests, the boards' and the lobby's "players" and their pages, and a chat
-        // line's time.
+        // A player named by "ID" in other requests, the lobby's "players", and a chat line's time.
         ["ID"] = 22,
-        ["players"] = 5,
-        ["SKIP"] = 4,
+        ["players"] = 3,
         ["ts"] = 5,
+
+        // A guild's rank and a box's or a quest's result and reward; the kind of a feedback; a sale's id, written as the
+        // boards' rows write theirs; the end of an event.
+        ["rank"] = 5,
+        ["result"] = 17,
+        ["reward"] = 12,
+        ["TYPE"] = 2,
+        ["_id"] = 2,
+        ["$oid"] = 1,
+        ["endTime"] = 4,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

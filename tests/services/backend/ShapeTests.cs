@@ -66,6 +66,13 @@ public sealed class ShapeTests
         RoundTrips(new ProfileAnswer(null));
         RoundTrips(new PlayerSearch("an", 10, 0));
         RoundTrips(new PlayerSearchAnswer([Ann]));
+        RoundTrips(new BoardPage(BoardPage.CountryBoard, 20, 0));
+        RoundTrips(new BoardStanding([new("p1", 35, "Ann", 1_200, "1|3", "VN", -1)], 4));
+        RoundTrips(new WeeklyBoardAnswer(new(new Dictionary<int, string> { [3] = "6000|100|200", [20] = "1200|20|40" }), new([], 0), 12));
+        RoundTrips(new TodayBoardAnswer(new("C3", 200), new(new(new Dictionary<int, string>()), [new(Ann.Badge, "p1", "Ann", 80, 1_700)], 9_000)));
+        RoundTrips(new OwnPlaces(1, 2, 3, 4));
+        RoundTrips(new ChampionPrize(2, "B4", "1500|0|60"));
+        RoundTrips(new GuildBoardAnswer([new(new() { ["id"] = "g1" }, [new() { ["UserId"] = "p1" }])], null));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -121,6 +128,26 @@ public sealed class ShapeTests
 
         var older = ScriptData.Parse("""{"id":"p2","scriptData":{"EXP":40,"score":"7"}}""").Read<PlayerRow>();
         Assert.Equal(("p2", "", null, 40, 7L, null), (older.Id, older.Name, older.Online, older.Badge.Experience, older.Badge.Trophies, older.Badge.Frame));
+    }
+
+    /// <summary>The boards keep their forms: the rows' ids inside "_id", the day's rows flat beside the badge, a prize per band.</summary>
+    [Fact]
+    public void The_boards_are_written_as_they_have_always_been_carried()
+    {
+        const string Week = """
+            {"rewardTop3":"6000|100|200","rewardTop8":"3000|50|100","LEADERBOARD":[{"_id":{"$oid":"p1"},"Score":35,"DisplayName":"Ann","EXP":"1200","Avatar":"1|3","Country":"VN","frameActived":-1}],"MyPos":1,"Score":12}
+            """;
+        var prizes = new BoardPrizes(new SortedDictionary<int, string> { [8] = "3000|50|100", [3] = "6000|100|200" });
+        var week = new WeeklyBoardAnswer(prizes, new([new("p1", 35, "Ann", 1_200, "1|3", "VN", -1)], 1), 12);
+        Assert.Equal(Week, week.ToScriptData().Json);
+        Assert.Equal(("6000|100|200", null), (ScriptData.Parse(Week).Read<WeeklyBoardAnswer>().Prizes.For(3), prizes.For(20)));
+
+        var today = ScriptData.Parse("""
+            {"rank":"C3","todayRank":200,"result":{"players":[{"EXP":"40","score":"7","avatar":"1|1","playerID":"p2","displayName":"Bo","todayScore":9,"postScoreTime":5}],"endTime":86400000}}
+            """).Read<TodayBoardAnswer>();
+        Assert.Equal(("C3", 200, 86_400_000L), (today.Standing.Rank, today.Standing.TodayPlace, today.Board!.EndsAt));
+        Assert.Equal(("p2", 9L, 40, 7L), (today.Board.Rows[0].PlayerId, today.Board.Rows[0].Trophies, today.Board.Rows[0].Badge.Experience,
+            today.Board.Rows[0].Badge.Trophies));
     }
 
     static readonly PlayerRow Ann = new("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", 4));
