@@ -30,13 +30,13 @@ public static class PlayerRows
         return profile;
     }
 
-    public static UserItem InLobby(ScriptData record) => new()
+    public static UserItem InLobby(LobbyPlayer record) => new()
     {
-        UID = record.GetString("id") ?? "",
-        DisplayName = record.GetString("displayName") ?? "",
-        Avatar = record.GetString("avatar") ?? "",
-        EXP = record.Number("EXP") ?? 0,
-        Score = record.LongNumber("score") ?? 0,
+        UID = record.PlayerId,
+        DisplayName = record.Name,
+        Avatar = record.Badge.Avatar ?? "",
+        EXP = record.Badge.Experience ?? 0,
+        Score = record.Badge.Trophies ?? 0,
     };
 
     public static UserItem AllTimeLeader(BoardRow record) => new()

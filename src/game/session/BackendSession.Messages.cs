@@ -34,7 +34,7 @@ public sealed partial class BackendSession
                 ReadChatBan(message.ScriptData?.GetData("bannedChat") ?? []);
                 break;
             case MessageCodes.KickPlayer:
-                Menu?.hostGameManager?.KickPlayer(data.GetString("RoomID") ?? "");
+                Menu?.hostGameManager?.KickPlayer(data.Read<KickNotice>().RoomNumber);
                 break;
             case MessageCodes.SendGift:
                 OnGift(data, GiftItem.TypeGift.SENDFROM);
@@ -91,23 +91,23 @@ public sealed partial class BackendSession
             return;
         }
 
-        var data = message.Data;
-        var text = data.GetString("message") ?? "";
+        var line = message.Data.Read<HeardChatLine>();
+        var text = line.Text;
         var sender = new UserItem
         {
-            UID = data.GetString("ID") ?? "",
-            DisplayName = data.GetString("name") ?? "",
-            Avatar = data.GetString("avatar") ?? "",
-            CountryCode = data.GetString("country"),
+            UID = line.SenderId,
+            DisplayName = line.Name,
+            Avatar = line.Avatar,
+            CountryCode = line.Country,
             IsOnline = true,
-            isAdmin = data.GetBool("isAdmin") ?? false,
+            isAdmin = line.IsAdmin,
         };
         if (chat.RegionChatMessages is [.., var last]
             && (last.Sender?.UID, last.Sender?.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
             return;
 
         const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
-        chat.AddMessage(sender, text, data.GetDouble("ts") ?? 0, data.GetString("linkHttp"), isMine: false, Region);
+        chat.AddMessage(sender, text, line.Said, line.Link, isMine: false, Region);
         chat.OnShowTabChatNotification(Region, isShow: true);
     }
 

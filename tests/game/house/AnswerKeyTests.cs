@@ -18,7 +18,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
         // The members' rows, the boards' rows and a player's badge.
-        ["EXP"] = 6,
+        ["EXP"] = 4,
         ["coin"] = 14,
         ["gem"] = 19,
         ["glory"] = 3,
@@ -29,7 +29,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coleader"] = 2,
         ["totalMember"] = 2,
         ["trophy"] = 7,
-        ["frameActived"] = 4,
+        ["frameActived"] = 3,
 
         // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
         ["idPack"] = 8,
@@ -59,7 +59,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,
-        ["USERID"] = 3,
         ["SKILLCARD"] = 4,
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
@@ -77,18 +76,25 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
         // still carry by hand.
-        ["id"] = 47,
-        ["displayName"] = 15,
-        ["avatar"] = 17,
-        ["country"] = 11,
-        ["score"] = 10,
-        ["vip"] = 6,
+        ["id"] = 45,
+        ["displayName"] = 13,
+        ["avatar"] = 11,
+        ["country"] = 5,
+        ["score"] = 8,
+        ["vip"] = 5,
         ["scriptData"] = 4,
 
-        // A player named by "ID" in other requests, the lobby's "players", and a chat line's time.
-        ["ID"] = 22,
-        ["players"] = 3,
-        ["ts"] = 5,
+        // "ID" of a box's slot, a tank and the Indonesian tables, and "userId" of an account's device; the names of
+        // guilds, boxes, teams and prizes; the messages of guild notices and of the team's chat; an administrator at
+        // login; a guild mate online; the room's properties.
+        ["ID"] = 12,
+        ["userId"] = 4,
+        ["name"] = 36,
+        ["message"] = 8,
+        ["isAdmin"] = 2,
+        ["isOnline"] = 4,
+        ["roomId"] = 1,
+        ["roomMode"] = 1,
 
         // A guild's rank and a box's or a quest's result and reward; the kind of a feedback; a sale's id, written as the
         // boards' rows write theirs; the end of an event.

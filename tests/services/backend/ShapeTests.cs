@@ -73,6 +73,24 @@ public sealed class ShapeTests
         RoundTrips(new OwnPlaces(1, 2, 3, 4));
         RoundTrips(new ChampionPrize(2, "B4", "1500|0|60"));
         RoundTrips(new GuildBoardAnswer([new(new() { ["id"] = "g1" }, [new() { ["UserId"] = "p1" }])], null));
+        RoundTrips(new RoomMade("HOST|1234", "HOST_SOLO_1VSALL", "HOST", -1, "eu"));
+        RoundTrips(new RoomJoined("1234", "HOST|1234"));
+        RoundTrips(new RoomStarted(180));
+        RoundTrips(new RoomInviteRequest("p2", "5|2", "1234"));
+        RoundTrips(new PartyInvite([new("p2", true), new("p3", false)], 6, "r1", null, "eu"));
+        RoundTrips(new RoomInvitation(Ann.Badge, "p1", "Ann", "1234", 5, 2, "eu"));
+        RoundTrips(new InvitationDeclined("p2"));
+        RoundTrips(new KickRequest("p2", "1234"));
+        RoundTrips(new KickNotice("1234"));
+        RoundTrips(new PlaceChange("eu", "menu", "Ann"));
+        RoundTrips(new LobbyState("p1", 1));
+        RoundTrips(new LobbyRequest("eu"));
+        RoundTrips(new LobbyAnswer([new(Ann.Badge, "p1", "Ann")]));
+        RoundTrips(new FriendChatLine("p2", "hi"));
+        RoundTrips(new RegionChatLine("eu", "hi"));
+        RoundTrips(new HeardChatLine("p1", "hi", "Ann", "1|3", "VN", false, 1_700_000_000_000, ""));
+        RoundTrips(new PlayerComplaint("p2", "t", "c"));
+        RoundTrips(new CountryLookUp("VN"));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -148,6 +166,18 @@ public sealed class ShapeTests
         Assert.Equal(("C3", 200, 86_400_000L), (today.Standing.Rank, today.Standing.TodayPlace, today.Board!.EndsAt));
         Assert.Equal(("p2", 9L, 40, 7L), (today.Board.Rows[0].PlayerId, today.Board.Rows[0].Trophies, today.Board.Rows[0].Badge.Experience,
             today.Board.Rows[0].Badge.Trophies));
+    }
+
+    /// <summary>The party's invitation keeps its list inside a map of the same name, and the room's notice the badge flat.</summary>
+    [Fact]
+    public void The_invitations_are_written_as_the_rooms_have_always_carried_them()
+    {
+        Assert.Equal("""{"playersInfo":{"playersInfo":[{"userId":"p2","isOnline":true}]},"roomMode":6,"roomId":"r1","tokenFCM":null,"photonServer":"eu"}""",
+            new PartyInvite([new("p2", true)], 6, "r1", null, "eu").ToScriptData().Json);
+        Assert.Equal("""
+            {"EXP":"1200","score":"35","avatar":"1|3","country":"VN","vip":"2|99","frameActived":4,"userId":"p1","name":"Ann","roomId":"1234","roomType":5,"mapId":2,"photonServer":"eu"}
+            """, new RoomInvitation(Ann.Badge, "p1", "Ann", "1234", 5, 2, "eu").ToScriptData().Json);
+        Assert.Equal(["p2"], PartyInvite.GuestsIn(ScriptData.Parse("""{"playersInfo":[{"userId":"p2"}]}""")).Select(guest => guest.PlayerId));
     }
 
     static readonly PlayerRow Ann = new("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", 4));
