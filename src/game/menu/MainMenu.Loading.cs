@@ -176,9 +176,10 @@ public sealed partial class MainMenu
 
     void ShowRewards(ScriptData login)
     {
-        if (login.GetData("RewardWeekly")?.Read<ChampionPrize>() is { } weekly)
+        var prizes = login.Read<ChampionPrizes>();
+        if (prizes.Weekly is { } weekly)
             Step("RewardWeekly", () => bonusRankController.SetReward(weekly.Place ?? 0, weekly.Amounts ?? ""));
-        if (login.GetData("RewardDaily")?.Read<ChampionPrize>() is { } daily)
+        if (prizes.Daily is { } daily)
         {
             var oldRank = daily.Rank ?? ApplicationUser.LowestRank;
             Step("RewardDaily", () => dailyChampionResultManager.SetReward(daily.Place ?? 0, oldRank, User.Rank, daily.Amounts ?? ""));

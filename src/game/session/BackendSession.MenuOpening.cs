@@ -39,10 +39,9 @@ public sealed partial class BackendSession
     /// <summary>A daily reward asked for anew is shown only once its answer has come.</summary>
     public void ForgetDailyReward() => hasRewardDaily = false;
 
-    public void KeepDailyReward(ScriptData reward)
+    public void KeepDailyReward(ChampionPrize prize)
     {
         hasRewardDaily = true;
-        var prize = reward.Read<ChampionPrize>();
         newRankRewardDaily = prize.Rank ?? "";
         rewardRewardDaily = prize.Amounts ?? "";
         posRewardDaily = prize.Place ?? 0;

@@ -233,6 +233,33 @@ public sealed record ChampionPrize(int? Place, string? Rank, string? Amounts) : 
     }
 }
 
+/// <summary>The prizes that the day's and the week's boards have paid since the player last looked, at the login or a battle's end.</summary>
+public sealed record ChampionPrizes(ChampionPrize? Daily, ChampionPrize? Weekly) : IScriptShape<ChampionPrizes>
+{
+    const string DailyKey = "RewardDaily";
+    const string WeeklyKey = "RewardWeekly";
+
+    public static ChampionPrizes From(ScriptData data) => new(
+        data.GetData(DailyKey) is { } daily ? ChampionPrize.From(daily) : null,
+        data.GetData(WeeklyKey) is { } weekly ? ChampionPrize.From(weekly) : null);
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(DailyKey, Daily?.ToScriptData());
+        data.Include(WeeklyKey, Weekly?.ToScriptData());
+    }
+}
+
+/// <summary>When the week's board closes, in server milliseconds, as the login tells it.</summary>
+public readonly record struct WeekBoardEnd(long? EndsAt) : IScriptShape<WeekBoardEnd>
+{
+    const string EndsAtKey = "HSD";
+
+    public static WeekBoardEnd From(ScriptData data) => new(data.GetLong(EndsAtKey));
+
+    public void WriteTo(ScriptData data) => data.Include(EndsAtKey, EndsAt);
+}
+
 /// <summary>The guild board's rows: each guild as the guild screens describe it, with its members' public rows.</summary>
 public sealed record GuildBoardRow(ScriptData Guild, IReadOnlyList<ScriptData> Members) : IScriptShape<GuildBoardRow>
 {

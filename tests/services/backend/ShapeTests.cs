@@ -72,6 +72,8 @@ public sealed class ShapeTests
         RoundTrips(new TodayBoardAnswer(new("C3", 200), new(new(new Dictionary<int, string>()), [new(Ann.Badge, "p1", "Ann", 80, 1_700)], 9_000)));
         RoundTrips(new OwnPlaces(1, 2, 3, 4));
         RoundTrips(new ChampionPrize(2, "B4", "1500|0|60"));
+        RoundTrips(new ChampionPrizes(new(2, "B4", "1500|0|60"), null));
+        RoundTrips(new WeekBoardEnd(86_400_000));
         RoundTrips(new GuildBoardAnswer([new(new() { ["id"] = "g1" }, [new() { ["UserId"] = "p1" }])], null));
         RoundTrips(new RoomMade("HOST|1234", "HOST_SOLO_1VSALL", "HOST", -1, "eu"));
         RoundTrips(new RoomJoined("1234", "HOST|1234"));
