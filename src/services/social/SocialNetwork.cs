@@ -41,7 +41,7 @@ public sealed class SocialNetwork(string deviceId, WebClient web, CredentialStor
     public void GetInvitableFriends(string? page, int limit, Action<ScriptData?> done) =>
         Web.Post(
             WebPaths.InvitableFriends,
-            new ScriptData { ["token"] = AccessToken, ["limit"] = limit, ["after"] = PageOffset(page) },
+            new InvitableRequest(AccessToken, limit, PageOffset(page)).ToScriptData(),
             done);
 
     /// <summary>Asks the listed members to play; <paramref name="done"/> gets null when it did not go out.</summary>

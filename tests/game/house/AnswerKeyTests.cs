@@ -76,7 +76,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
         // still carry by hand.
-        ["id"] = 45,
+        ["id"] = 42,
         ["displayName"] = 13,
         ["avatar"] = 11,
         ["country"] = 5,
@@ -89,12 +89,19 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // login; a guild mate online; the room's properties.
         ["ID"] = 12,
         ["userId"] = 4,
-        ["name"] = 36,
+        ["name"] = 33,
         ["message"] = 8,
         ["isAdmin"] = 2,
         ["isOnline"] = 4,
         ["roomId"] = 1,
         ["roomMode"] = 1,
+
+        // The access token of the network's other requests, and what the other documents and answers hold under "data",
+        // "picture" and "url".
+        ["token"] = 10,
+        ["data"] = 5,
+        ["picture"] = 2,
+        ["url"] = 2,
 
         // A guild's rank and a box's or a quest's result and reward; the kind of a feedback; a sale's id, written as the
         // boards' rows write theirs; the end of an event.
