@@ -41,7 +41,7 @@ public sealed record BoardRow(string PlayerId, long? Trophies, string? Name, int
 
     public static BoardRow From(ScriptData data) => new(
         data.GetData(IdKey)?.GetString(ObjectIdKey) ?? "",
-        BoardNumbers.LongOf(data, TrophiesKey),
+        LongCounts.Of(data, TrophiesKey),
         data.GetString(NameKey),
         data.CountOf(ExperienceKey),
         data.GetString(AvatarKey),
@@ -134,7 +134,7 @@ public sealed record TodayRow(PlayerBadge Badge, string PlayerId, string? Name, 
         data.Read<PlayerBadge>(),
         data.GetString(PlayerIdKey) ?? "",
         data.GetString(NameKey),
-        BoardNumbers.LongOf(data, TrophiesKey),
+        LongCounts.Of(data, TrophiesKey),
         data.GetLong(ScoredAtKey));
 
     public void WriteTo(ScriptData data)
@@ -290,9 +290,9 @@ public sealed record GuildBoardAnswer(IReadOnlyList<GuildBoardRow> Guilds, Guild
     }
 }
 
-static class BoardNumbers
+static class LongCounts
 {
     /// <summary>Trophies as a number or, as the older rows carry them, as decimal text.</summary>
-    public static long? LongOf(ScriptData data, string key) =>
+    public static long? Of(ScriptData data, string key) =>
         data.GetLong(key) ?? (long.TryParse(data.GetString(key), CultureInfo.InvariantCulture, out var number) ? number : null);
 }

@@ -19,7 +19,7 @@ public sealed record PlayerBadge(int? Experience, long? Trophies, string? Avatar
 
     public static PlayerBadge From(ScriptData data) => new(
         data.CountOf(ExperienceKey),
-        data.GetLong(TrophiesKey) ?? (long.TryParse(data.GetString(TrophiesKey), CultureInfo.InvariantCulture, out var trophies) ? trophies : null),
+        LongCounts.Of(data, TrophiesKey),
         data.GetString(AvatarKey),
         data.GetString(CountryKey),
         data.GetString(VipKey),
