@@ -266,3 +266,27 @@ public sealed record LobbyAnswer(IReadOnlyList<LobbyPlayer>? Players) : IScriptS
 
     public void WriteTo(ScriptData data) => data.Include(PlayersKey, Players?.Select(player => player.ToScriptData()).ToList());
 }
+
+/// <summary>The party of a host room to make, join or leave, by the id that only the room's members know.</summary>
+public sealed record PartyRequest(string TeamId) : IScriptShape<PartyRequest>
+{
+    /// <summary>The server reads the key by name as it reads the request.</summary>
+    public const string TeamIdKey = "teamId";
+
+    public static PartyRequest From(ScriptData data) => new(data.GetString(TeamIdKey) ?? "");
+
+    public void WriteTo(ScriptData data) => data[TeamIdKey] = TeamId;
+}
+
+/// <summary>The answer to a party's request, which says the opposite of "success": 0 when done, 1 when refused.</summary>
+public readonly record struct PartyOutcome(int? Code) : IScriptShape<PartyOutcome>
+{
+    const string CodeKey = "errorCode";
+
+    public const int Done = 0;
+    public const int Refused = 1;
+
+    public static PartyOutcome From(ScriptData data) => new(data.GetInt(CodeKey));
+
+    public void WriteTo(ScriptData data) => data.Include(CodeKey, Code);
+}

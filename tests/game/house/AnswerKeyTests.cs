@@ -53,7 +53,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 21,
         ["guildId"] = 13,
-        ["errorCode"] = 14,
+        ["errorCode"] = 13,
         ["maxMember"] = 3,
         ["giver"] = 2,
         ["isBanned"] = 2,
@@ -95,6 +95,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["isOnline"] = 4,
         ["roomId"] = 1,
         ["roomMode"] = 1,
+
+        // The team chat's and the bets' "teamId".
+        ["teamId"] = 8,
 
         // The access token of the network's other requests, and what the other documents and answers hold under "data",
         // "picture" and "url".

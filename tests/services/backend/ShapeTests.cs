@@ -93,6 +93,8 @@ public sealed class ShapeTests
         RoundTrips(new HeardChatLine("p1", "hi", "Ann", "1|3", "VN", false, 1_700_000_000_000, ""));
         RoundTrips(new PlayerComplaint("p2", "t", "c"));
         RoundTrips(new CountryLookUp("VN"));
+        RoundTrips(new PartyRequest("t1"));
+        RoundTrips(new PartyOutcome(PartyOutcome.Refused));
         RoundTrips(new InvitableRequest("t", 25, 50));
         RoundTrips(new InvitablePage([new("7", "Cy", "7"), new("8", null, null)], "75", null));
     }
