@@ -93,21 +93,22 @@ public sealed class Identities : Feature
     [Serves(WebPaths.AppRequest)]
     ScriptData SendAppRequest(Call call)
     {
-        var author = Resolve(SocialNetwork.Provider, call.Text("token"));
-        var request = call.Data("request");
-        var to = request.GetStringList("to") ?? [];
+        var author = Resolve(SocialNetwork.Provider, call.Text(NetworkRequest.TokenKey));
+        var request = call.Data(NetworkRequest.AskKey);
+        var ask = request.Read<NetworkAsk>();
+        var to = ask.To ?? [];
 
         // Asking for something names no one: the network lets the player pick whom to ask.
-        if (request.GetString("action") == SocialNetwork.AskForAction)
+        if (ask.Action == SocialNetwork.AskForAction)
         {
-            if (request.GetString("objectId") is not { Length: > 0 } || to.Count > 0)
-                throw Call.Invalid("request");
-            return new() { ["request"] = Get<Social.Reports>().File("askfor", author, request).AsText() };
+            if (ask.ObjectId is not { Length: > 0 } || to.Count > 0)
+                throw Call.Invalid(NetworkRequest.AskKey);
+            return new NetworkReceipt(Get<Social.Reports>().File("askfor", author, request).AsText(), To: null).ToScriptData();
         }
 
         if (to.Count is 0 or > MostInvited)
-            throw Call.Invalid("to");
-        return new() { ["request"] = Get<Social.Reports>().File("invite", author, request).AsText(), ["to"] = to };
+            throw Call.Invalid(NetworkAsk.ToKey);
+        return new NetworkReceipt(Get<Social.Reports>().File("invite", author, request).AsText(), to).ToScriptData();
     }
 
     [Serves(WebPaths.GamesReport)]

@@ -59,3 +59,62 @@ public sealed record InvitablePage(IReadOnlyList<NetworkMember> Members, string?
         data[PagingKey] = new ScriptData { [NextKey] = Next, [PreviousKey] = Previous };
     }
 }
+
+/// <summary>What the player asks of the network: members to invite with a title, or, under "action", something to ask friends for.</summary>
+public sealed record NetworkAsk(IReadOnlyList<string>? To, string? Title, string? Action, string? ObjectId, string? Message)
+    : IScriptShape<NetworkAsk>
+{
+    /// <summary>The server refuses a list of the wrong length by its name.</summary>
+    public const string ToKey = "to";
+    const string TitleKey = "title";
+    const string ActionKey = "action";
+    const string ObjectIdKey = "objectId";
+    const string MessageKey = "message";
+
+    public static NetworkAsk From(ScriptData data) => new(
+        data.GetStringList(ToKey),
+        data.GetString(TitleKey),
+        data.GetString(ActionKey),
+        data.GetString(ObjectIdKey),
+        data.GetString(MessageKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(ToKey, To);
+        data.Include(TitleKey, Title);
+        data.Include(ActionKey, Action);
+        data.Include(ObjectIdKey, ObjectId);
+        data.Include(MessageKey, Message);
+    }
+}
+
+/// <summary>A request to the network with the player's access token, the ask inside "request".</summary>
+public sealed record NetworkRequest(string? Token, NetworkAsk Ask) : IScriptShape<NetworkRequest>
+{
+    /// <summary>The server checks each key by name as it reads the request.</summary>
+    public const string TokenKey = "token";
+    public const string AskKey = "request";
+
+    public static NetworkRequest From(ScriptData data) => new(data.GetString(TokenKey), NetworkAsk.From(data.GetData(AskKey) ?? []));
+
+    public void WriteTo(ScriptData data)
+    {
+        data[TokenKey] = Token;
+        data[AskKey] = Ask.ToScriptData();
+    }
+}
+
+/// <summary>The network's receipt of a request: its number, and for an invitation whom it went to.</summary>
+public sealed record NetworkReceipt(string? RequestId, IReadOnlyList<string>? To) : IScriptShape<NetworkReceipt>
+{
+    const string RequestIdKey = "request";
+    const string ToKey = "to";
+
+    public static NetworkReceipt From(ScriptData data) => new(data.GetString(RequestIdKey), data.GetStringList(ToKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(RequestIdKey, RequestId);
+        data.Include(ToKey, To);
+    }
+}

@@ -90,7 +90,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["ID"] = 12,
         ["userId"] = 4,
         ["name"] = 33,
-        ["message"] = 8,
+        ["message"] = 6,
         ["isAdmin"] = 2,
         ["isOnline"] = 4,
         ["roomId"] = 1,
@@ -99,9 +99,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The team chat's and the bets' "teamId".
         ["teamId"] = 8,
 
-        // The access token of the network's other requests, and what the other documents and answers hold under "data",
-        // "picture" and "url".
-        ["token"] = 10,
+        // The access token of the network's other requests, the titles of mails, posts and quests, and what the other
+        // documents and answers hold under "data", "picture" and "url".
+        ["token"] = 7,
+        ["title"] = 8,
         ["data"] = 5,
         ["picture"] = 2,
         ["url"] = 2,

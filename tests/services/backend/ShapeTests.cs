@@ -97,6 +97,8 @@ public sealed class ShapeTests
         RoundTrips(new PartyOutcome(PartyOutcome.Refused));
         RoundTrips(new InvitableRequest("t", 25, 50));
         RoundTrips(new InvitablePage([new("7", "Cy", "7"), new("8", null, null)], "75", null));
+        RoundTrips(new NetworkRequest("t", new(["7"], "Come", null, null, "Play with me")));
+        RoundTrips(new NetworkReceipt("12", ["7"]));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>

@@ -188,7 +188,7 @@ public sealed partial class SocialManager
             return;
         }
 
-        Log.Info($"Invitation {result.GetString("request")} sent.");
+        Log.Info($"Invitation {result.Read<NetworkReceipt>().RequestId} sent.");
         invitedPage.Add(curindexPage);
         friendITem_Cs.Clear();
         inviteIds.Clear();
