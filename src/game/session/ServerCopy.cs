@@ -97,9 +97,7 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
-    /// <summary>Friend gifts sent today.</summary>
-    public static void TakeGiftsSent(ScriptData answer) => TakeGiftsSent(answer.Read<FriendGiftsLeft>());
-
+    /// <summary>The friend gifts that may still go today.</summary>
     public static void TakeGiftsSent(FriendGiftsLeft left) => User.SendC = left.Count ?? User.SendC;
 
     public static void TakeAdsRemoved()
