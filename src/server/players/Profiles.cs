@@ -147,7 +147,7 @@ public sealed class Profiles : Feature
         var picked = others == 0 ? [] : Players.Select(
             "SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot ORDER BY id LIMIT 1 OFFSET @skip",
             new { call.PlayerId, skip = Random.Next(others) });
-        return new() { ["sender"] = picked.Select(player => new ScriptData { ["displayName"] = player.Name }) };
+        return new RandomPlayerAnswer(picked.ConvertAll(player => (string?)player.Name)).ToScriptData();
     }
 
     [Handles(EventCodes.GetProfile)]

@@ -71,3 +71,26 @@ public sealed record PlayerSearchAnswer(IReadOnlyList<PlayerRow> Players) : IScr
 
     public void WriteTo(ScriptData data) => data[PlayersKey] = Players.Select(row => row.ToScriptData()).ToList();
 }
+
+/// <summary>The request of a real player's name for a tip that the game shows in the region chat as if that player had said it.</summary>
+public sealed record RandomPlayerRequest(string NameSearched) : IScriptShape<RandomPlayerRequest>
+{
+    const string NameSearchedKey = "nameSearch";
+
+    public static RandomPlayerRequest From(ScriptData data) => new(data.GetString(NameSearchedKey) ?? "");
+
+    public void WriteTo(ScriptData data) => data[NameSearchedKey] = NameSearched;
+}
+
+/// <summary>The name of the player picked, as a list of one under "sender"; empty when nobody else plays.</summary>
+public sealed record RandomPlayerAnswer(IReadOnlyList<string?> Names) : IScriptShape<RandomPlayerAnswer>
+{
+    const string SendersKey = "sender";
+    const string NameKey = "displayName";
+
+    public static RandomPlayerAnswer From(ScriptData data) =>
+        new((data.GetDataList(SendersKey) ?? []).ConvertAll(sender => sender.GetString(NameKey)));
+
+    public void WriteTo(ScriptData data) =>
+        data[SendersKey] = Names.Select(name => new ScriptData { [NameKey] = name }).ToList();
+}

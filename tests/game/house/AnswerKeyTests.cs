@@ -77,7 +77,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
         // still carry by hand.
         ["id"] = 42,
-        ["displayName"] = 13,
+        ["displayName"] = 11,
         ["avatar"] = 11,
         ["country"] = 5,
         ["score"] = 8,

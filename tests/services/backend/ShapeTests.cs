@@ -66,6 +66,8 @@ public sealed class ShapeTests
         RoundTrips(new ProfileAnswer(null));
         RoundTrips(new PlayerSearch("an", 10, 0));
         RoundTrips(new PlayerSearchAnswer([Ann]));
+        RoundTrips(new RandomPlayerRequest("varn"));
+        RoundTrips(new RandomPlayerAnswer(["Bo"]));
         RoundTrips(new BoardPage(BoardPage.CountryBoard, 20, 0));
         RoundTrips(new BoardStanding([new("p1", 35, "Ann", 1_200, "1|3", "VN", -1)], 4));
         RoundTrips(new WeeklyBoardAnswer(new(new Dictionary<int, string> { [3] = "6000|100|200", [20] = "1200|20|40" }), new([], 0), 12));
