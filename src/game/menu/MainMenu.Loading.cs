@@ -176,19 +176,16 @@ public sealed partial class MainMenu
 
     void ShowRewards(ScriptData login)
     {
-        if (login.GetData("RewardWeekly") is { } weekly)
-            Step("RewardWeekly", () => bonusRankController.SetReward(PositionIn(weekly), RewardIn(weekly)));
-        if (login.GetData("RewardDaily") is { } daily)
+        var prizes = login.Read<ChampionPrizes>();
+        if (prizes.Weekly is { } weekly)
+            Step("RewardWeekly", () => bonusRankController.SetReward(weekly.Place ?? 0, weekly.Amounts ?? ""));
+        if (prizes.Daily is { } daily)
         {
-            var oldRank = daily.GetString("rank") ?? ApplicationUser.LowestRank;
-            Step("RewardDaily", () => dailyChampionResultManager.SetReward(
-                PositionIn(daily), oldRank, User.Rank, RewardIn(daily)));
+            var oldRank = daily.Rank ?? ApplicationUser.LowestRank;
+            Step("RewardDaily", () => dailyChampionResultManager.SetReward(daily.Place ?? 0, oldRank, User.Rank, daily.Amounts ?? ""));
         }
 
         PromotionController.instance?.ListenDataLoaded();
-
-        static int PositionIn(ScriptData reward) => reward.GetInt("Position") ?? 0;
-        static string RewardIn(ScriptData reward) => reward.GetString("reward") ?? "";
     }
 
     void ShowSocialNews()

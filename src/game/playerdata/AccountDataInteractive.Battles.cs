@@ -7,7 +7,7 @@ public sealed partial class AccountDataInteractive
     public void ChangeScore(int count) => RequestAfterBattle(EventCodes.ChangeScore, new BattleReport(Trophies: count).ToScriptData(), answer =>
     {
         ServerCopy.TakeStanding(answer, withTrophies: true);
-        if (answer.GetData("RewardDaily") is { } reward)
+        if (answer.Read<ChampionPrizes>().Daily is { } reward)
             session.KeepDailyReward(reward);
         if (answer.GetData("VersionConfig") is { } versions)
             session.CheckClientConfig(versions);

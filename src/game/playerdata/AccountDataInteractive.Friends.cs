@@ -20,12 +20,13 @@ public sealed partial class AccountDataInteractive
 
     public void UnFriend(PlayerFindItem item) => PartWith(item.Item!);
 
-    public void GetFriendsList() => RequestOptional(EventCodes.GetFriendsList, new() { ["MYPLAYERID"] = User.userID }, answer =>
+    public void GetFriendsList() => RequestOptional(EventCodes.GetFriendsList, new FriendListRequest(User.userID).ToScriptData(), data =>
     {
-        foreach (var record in answer.GetDataList("friends") ?? [])
+        var answer = data.Read<FriendListAnswer>();
+        foreach (var row in answer.Friends)
         {
-            var friend = PlayerRows.Friend(record);
-            friend.candel = record.GetBool("candel") ?? false;
+            var friend = PlayerRows.Friend(row.Player);
+            friend.candel = row.Removable ?? false;
             // The lists are asked again whenever they are shown: a friend's level and trophies move on meanwhile.
             if (session.myListFriends.Find(known => known.UID == friend.UID) is { } known)
                 (known.IsOnline, known.Score, known.EXP, known.vip, known.avatarFrame) =
@@ -34,22 +35,21 @@ public sealed partial class AccountDataInteractive
                 session.myListFriends.Add(friend);
         }
 
-        AddUnlisted(session.myListFriendsNotaccept, answer.GetDataList("friendsNotaccept"));
-        AddUnlisted(session.myListFriendsNotok, answer.GetDataList("friendsNotok"));
+        AddUnlisted(session.myListFriendsNotaccept, answer.Asking);
+        AddUnlisted(session.myListFriendsNotok, answer.Asked);
         Menu?.socialManager?.RedrawFriends();
         Menu?.serverChatManager?.friendChatPanel.RedrawFriends();
     });
 
-    static void AddUnlisted(List<UserItem> list, List<ScriptData>? records) =>
-        list.AddRange((records ?? []).Select(PlayerRows.Friend).Where(row => !list.Exists(known => known.UID == row.UID)));
+    static void AddUnlisted(List<UserItem> list, IEnumerable<FriendRow> rows) =>
+        list.AddRange(rows.Select(row => PlayerRows.Friend(row.Player)).Where(row => !list.Exists(known => known.UID == row.UID)));
 
     public void FindPlayers(string displayName, int count, int skip)
     {
-        var search = new ScriptData { ["DISPLAYNAME"] = displayName, ["COUNT"] = count, ["SKIP"] = skip };
-        Backend.Send(EventCodes.FindPlayers, search, response =>
+        Backend.Send(EventCodes.FindPlayers, new PlayerSearch(displayName, count, skip).ToScriptData(), response =>
         {
-            var players = response.ScriptData.GetDataList("players") ?? [];
-            Menu?.socialManager?.PlayerFinds = players.ConvertAll(PlayerRows.SearchResult);
+            var players = response.ScriptData.Read<PlayerSearchAnswer>().Players;
+            Menu?.socialManager?.PlayerFinds = [.. players.Select(PlayerRows.SearchResult)];
             session.CheckShowLoading(false);
         });
     }
@@ -79,9 +79,9 @@ public sealed partial class AccountDataInteractive
     /// <summary>The gifts that wait for the player since the last session.</summary>
     public void GetAllGift() => RequestOptional(EventCodes.ListFriendGifts, [], answer =>
     {
-        foreach (var record in answer.GetDataList("gifts") ?? [])
+        foreach (var notice in answer.Read<FriendGiftList>().Gifts)
         {
-            var gift = GiftOf(record, GiftItem.TypeGift.SENDFROM);
+            var gift = GiftItem.Of(notice, GiftItem.TypeGift.SENDFROM);
             if (!session.myReceiveGift.Exists(known => known.UID == gift.UID && known.ts == gift.ts))
                 session.myReceiveGift.Add(gift);
         }
@@ -94,10 +94,11 @@ public sealed partial class AccountDataInteractive
     {
         foreach (var friendId in friendUserIDs)
         {
-            RequestAndWait(EventCodes.SendFriendGift, new() { ["ID"] = friendId }, answer =>
+            RequestAndWait(EventCodes.SendFriendGift, new FriendGiftRequest(friendId).ToScriptData(), data =>
             {
-                ServerCopy.TakeGiftsSent(answer);
-                if (IsRefusal(answer))
+                var answer = data.Read<FriendGiftSent>();
+                ServerCopy.TakeGiftsSent(answer.Left);
+                if (IsRefusal(answer.Outcome))
                     session.sendNotacceptGift.TakeFirst(gift => gift.UID == friendId && gift.typeGift == GiftItem.TypeGift.SENDTO);
                 Menu?.socialManager?.RedrawGifts();
             });
@@ -105,11 +106,12 @@ public sealed partial class AccountDataInteractive
     }
 
     public void ReceiveSendGift(string userIDSendTo, string content, double ts) =>
-        RequestAndWait(EventCodes.TakeFriendGift, new() { ["ID"] = userIDSendTo }, answer =>
+        RequestAndWait(EventCodes.TakeFriendGift, new FriendGiftRequest(userIDSendTo).ToScriptData(), data =>
         {
-            ServerCopy.TakeCoins(answer);
+            var answer = data.Read<FriendGiftTaken>();
+            ServerCopy.TakeCoins(answer.Wallet);
             session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSendTo && gift.typeGift == GiftItem.TypeGift.SENDFROM);
-            if (!IsRefusal(answer))
+            if (!IsRefusal(answer.Outcome))
                 ShowEarningsOnceNamed();
             Menu?.socialManager?.RedrawGifts();
         });
@@ -121,16 +123,6 @@ public sealed partial class AccountDataInteractive
         session.CheckShowLoading(false);
         Menu?.socialManager?.RedrawGifts();
     }
-
-    static GiftItem GiftOf(ScriptData record, GiftItem.TypeGift type) => new()
-    {
-        typeGift = type,
-        UID = record.GetString("id") ?? "",
-        DisplayName = record.GetString("displayName") ?? "",
-        Avatar = record.GetString("avatar") ?? "",
-        content = record.GetString("content") ?? "",
-        ts = record.GetDouble("ts") ?? 0,
-    };
 
     void AskToBeFriends(UserItem other) =>
         RequestAndWait(EventCodes.AddFriend, BothIds(other), answer => OnAddFriend(other, answer));
@@ -154,8 +146,7 @@ public sealed partial class AccountDataInteractive
 
     void Accept(UserItem other)
     {
-        var list = new ScriptData { ["list"] = new[] { other.UID } };
-        RequestAndWait(EventCodes.AcceptFriends, new() { ["LIST"] = list }, answer =>
+        RequestAndWait(EventCodes.AcceptFriends, new FriendAcceptance([other.UID]).ToScriptData(), answer =>
         {
             switch (answer.Success())
             {
@@ -190,7 +181,7 @@ public sealed partial class AccountDataInteractive
 
     void PartWith(UserItem other) => RequestAndWait(EventCodes.UnFriend, BothIds(other), _ => session.ForgetFriend(other.UID));
 
-    ScriptData BothIds(UserItem other) => new() { ["USERID"] = other.UID, ["MYUSERID"] = User.userID };
+    ScriptData BothIds(UserItem other) => new FriendshipChange(other.UID, User.userID).ToScriptData();
 
     /// <summary><paramref name="complete"/> adds what the caller's row knows and the answer does not carry.</summary>
     void LoadProfile(string id, Action<UserInformation> complete)
@@ -202,9 +193,9 @@ public sealed partial class AccountDataInteractive
         else if (id.Length > LongestUserId)
             ShowProfile(null);
         else
-            Backend.Send(EventCodes.GetProfile, new() { ["ID"] = id }, response =>
+            Backend.Send(EventCodes.GetProfile, new ProfileRequest(id).ToScriptData(), response =>
             {
-                var profile = response.ScriptData.GetData("player") is { } record ? PlayerRows.Profile(record) : null;
+                var profile = response.ScriptData.Read<ProfileAnswer>().Player is { } shown ? PlayerRows.Profile(shown) : null;
                 if (profile != null)
                     complete(profile);
                 ShowProfile(profile);

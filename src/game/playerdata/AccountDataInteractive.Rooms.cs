@@ -22,24 +22,21 @@ public sealed partial class AccountDataInteractive
             return;
 
         var isHosted = Mode is >= RoomMode.HOST_SOLO_1VSALL and <= RoomMode.HOST_TEAM_GALAXYSTONE_CAPTURE_T1VST2;
-        Report(EventCodes.CreateRoom, new()
-        {
-            ["ROOMNAME"] = room.Name,
-            ["ROOMMODE"] = $"{(RoomMode)room.Properties.Get<byte>(PrefsKeys.roomMode)}",
-            ["ROOMTYPE"] = $"{RoomConnection.Instance.typeOfRoom}",
-            ["TIMEONEMATCH"] = isHosted ? UntilTheHostStarts : MatchSeconds,
-            ["SERVER"] = PingManager.RegionText,
-        });
+        Report(EventCodes.CreateRoom, new RoomMade(
+            room.Name,
+            $"{(RoomMode)room.Properties.Get<byte>(PrefsKeys.roomMode)}",
+            $"{RoomConnection.Instance.typeOfRoom}",
+            isHosted ? UntilTheHostStarts : MatchSeconds,
+            PingManager.RegionText).ToScriptData());
     }
 
     public void JoinRoom()
     {
         if (Net.Room is { } room)
-            Report(
-                EventCodes.JoinRoom, new() { ["ROOMID"] = room.Properties.GetText(PrefsKeys.roomID), ["ROOMNAME"] = room.Name });
+            Report(EventCodes.JoinRoom, new RoomJoined(room.Properties.GetText(PrefsKeys.roomID), room.Name).ToScriptData());
     }
 
-    public void StartRoom() => Report(EventCodes.StartRoom, new() { ["TIMEONEMATCH"] = MatchSeconds });
+    public void StartRoom() => Report(EventCodes.StartRoom, new RoomStarted(MatchSeconds).ToScriptData());
 
     public void LeaveRoom() => Report(EventCodes.LeaveRoom, [], _ => session.CheckShowLoading(false));
 
@@ -49,27 +46,25 @@ public sealed partial class AccountDataInteractive
             return;
 
         var arena = $"{room.Get<byte>(PrefsKeys.roomMode)}|{room.Get<byte>(PrefsKeys.mapID)}";
-        RequestOptional(
-            EventCodes.InviteToRoom, new() { ["ID"] = playerNeedInviteId, ["MAPID"] = arena, ["ROOMID"] = RoomNumber });
+        RequestOptional(EventCodes.InviteToRoom, new RoomInviteRequest(playerNeedInviteId, arena, RoomNumber).ToScriptData());
     }
 
     // The notice goes out first, so that the player learns why the connection closes.
     public void KickPlayer(RoomMember player) =>
         Backend.Send(
-            EventCodes.KickPlayer, new() { ["USERID"] = player.UserId, ["ROOMID"] = RoomNumber }, _ => Net.Expel(player));
+            EventCodes.KickPlayer, new KickRequest(player.UserId, RoomNumber).ToScriptData(), _ => Net.Expel(player));
 
     public void ChangeState(string region, string state, string name) =>
-        Report(EventCodes.ChangeState, new() { ["REGION"] = region, ["STATE"] = state, ["NAME"] = name });
+        Report(EventCodes.ChangeState, new PlaceChange(region, state, name).ToScriptData());
 
     public void ChangeStateInLobby(int stt) =>
-        Report(EventCodes.ChangeStateInLobby, new() { ["ID"] = User.userID, ["STT"] = stt });
+        Report(EventCodes.ChangeStateInLobby, new LobbyState(User.userID, stt).ToScriptData());
 
     public void SendChatSimple(string IDReceive, string message)
     {
         if (!session.ContainsBanWord(message))
         {
-            var line = new ScriptData { ["ID"] = IDReceive, ["MESSAGE"] = message };
-            RequestOptional(EventCodes.ChatSimple, line, ChatRefusal.TellIfRefused);
+            RequestOptional(EventCodes.ChatSimple, new FriendChatLine(IDReceive, message).ToScriptData(), ChatRefusal.TellIfRefused);
         }
     }
 
@@ -83,10 +78,7 @@ public sealed partial class AccountDataInteractive
         Menu?.serverChatManager?.AddMessage(new(User), message, session.currentMilitime, linkHttp: null, isMine: true, Region);
         if (!session.ContainsBanWord(message))
         {
-            RequestOptional(
-                EventCodes.ChatRegion,
-                new() { ["REGION"] = PingManager.RegionText, ["MESSAGE"] = message },
-                ChatRefusal.TellIfRefused);
+            RequestOptional(EventCodes.ChatRegion, new RegionChatLine(PingManager.RegionText, message).ToScriptData(), ChatRefusal.TellIfRefused);
         }
     }
 

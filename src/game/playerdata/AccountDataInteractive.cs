@@ -146,7 +146,9 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
     }
 
     /// <summary>For answers that need carry no outcome: one that does, and is not 1, was an overdraft.</summary>
-    static bool IsRefusal(ScriptData answer) => answer.Read<AnswerOutcome>().Code is not (null or AnswerOutcome.Done);
+    static bool IsRefusal(ScriptData answer) => IsRefusal(answer.Read<AnswerOutcome>());
+
+    static bool IsRefusal(AnswerOutcome outcome) => outcome.Code is not (null or AnswerOutcome.Done);
 
     void TakeGems(ScriptData answer, string source)
     {

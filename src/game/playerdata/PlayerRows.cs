@@ -6,85 +6,84 @@ public static class PlayerRows
     const int NoFrame = -1;
     const int StandInAvatars = 5;
 
-    public static UserItem Friend(ScriptData record) => Fill(new UserItem(), record);
+    public static UserItem Friend(PlayerRow player) => Fill(new UserItem(), player);
 
-    public static UserItem SearchResult(ScriptData record)
+    public static UserItem SearchResult(PlayerRow player)
     {
-        var row = Friend(record);
-        row.EXP = record.GetData("scriptData")?.Number("EXP") ?? 1;
+        var row = Friend(player);
+        row.EXP = player.Badge.Experience ?? 1;
         return row;
     }
 
-    public static UserInformation Profile(ScriptData record)
+    public static UserInformation Profile(PlayerProfile shown)
     {
-        var profile = Fill(new UserInformation(), record);
-        var data = record.GetData("scriptData") ?? [];
-        var counts = data.Read<BattleCounts>();
+        var profile = Fill(new UserInformation(), shown.Row);
+        var counts = shown.Counts;
         profile.battle = counts.Battles ?? 0;
         profile.destroy = counts.Kills ?? 0;
         profile.galaxystone = counts.Stones ?? 0;
         profile.rankno1 = counts.FirstPlaces ?? 0;
         profile.beststreak = counts.BestStreak ?? 0;
-        profile.guildId = data.GetString("guildId");
+        profile.guildId = shown.GuildId;
         profile.totalTeam = counts.Team?.Battles ?? 0;
         profile.winTeam = counts.Team?.Wins ?? 0;
         return profile;
     }
 
-    public static UserItem InLobby(ScriptData record) => new()
+    public static UserItem InLobby(LobbyPlayer record) => new()
     {
-        UID = record.GetString("id") ?? "",
-        DisplayName = record.GetString("displayName") ?? "",
-        Avatar = record.GetString("avatar") ?? "",
-        EXP = record.Number("EXP") ?? 0,
-        Score = record.LongNumber("score") ?? 0,
+        UID = record.PlayerId,
+        DisplayName = record.Name,
+        Avatar = record.Badge.Avatar ?? "",
+        EXP = record.Badge.Experience ?? 0,
+        Score = record.Badge.Trophies ?? 0,
     };
 
-    public static UserItem AllTimeLeader(ScriptData record) => new()
+    public static UserItem AllTimeLeader(BoardRow record) => new()
     {
-        UID = record.GetData("_id")?.GetString("$oid") ?? "",
-        Score = record.LongNumber("Score") ?? 0,
-        DisplayName = record.GetString("DisplayName") ?? "",
-        EXP = record.Number("EXP") ?? 0,
-        Avatar = record.GetString("Avatar") ?? "",
-        CountryCode = record.GetString("Country"),
-        avatarFrame = record.GetInt("frameActived") ?? 0,
+        UID = record.PlayerId,
+        Score = record.Trophies ?? 0,
+        DisplayName = record.Name ?? "",
+        EXP = record.Experience ?? 0,
+        Avatar = record.Avatar ?? "",
+        CountryCode = record.Country,
+        avatarFrame = record.Frame ?? 0,
     };
 
-    public static UserItem WeeklyLeader(ScriptData record)
+    public static UserItem WeeklyLeader(BoardRow record)
     {
         var row = AllTimeLeader(record);
         row.CountryCode ??= ApplicationUser.DefaultCountry;
-        row.avatarFrame = record.GetInt("frameActived") ?? NoFrame;
-        if (record.GetString("Avatar") is null or "null" or "undentify")
+        row.avatarFrame = record.Frame ?? NoFrame;
+        if (record.Avatar is null or "null" or "undentify")
             row.Avatar = AvatarText.BuiltIn(Rng.Range(0, StandInAvatars));
         return row;
     }
 
-    public static UserItem TodaysLeader(ScriptData record) => new()
+    public static UserItem TodaysLeader(TodayRow record) => new()
     {
-        UID = record.GetString("playerID") ?? "",
-        Score = record.LongNumber("todayScore") ?? 0,
-        DisplayName = record.GetString("displayName") ?? "",
-        EXP = record.Number("EXP") ?? 0,
-        Avatar = record.GetString("avatar") ?? "",
-        CountryCode = record.GetString("country"),
-        ts = record.GetDouble("postScoreTime") ?? 0,
-        avatarFrame = record.GetInt("frameActived") ?? NoFrame,
+        UID = record.PlayerId,
+        Score = record.Trophies ?? 0,
+        DisplayName = record.Name ?? "",
+        EXP = record.Badge.Experience ?? 0,
+        Avatar = record.Badge.Avatar ?? "",
+        CountryCode = record.Badge.Country,
+        ts = record.ScoredAt ?? 0,
+        avatarFrame = record.Badge.Frame ?? NoFrame,
     };
 
-    static T Fill<T>(T row, ScriptData record) where T : UserItem
+    static T Fill<T>(T row, PlayerRow player) where T : UserItem
     {
-        var data = record.GetData("scriptData") ?? [];
-        row.UID = record.GetString("id") ?? "";
-        row.DisplayName = record.GetString("displayName") ?? "";
-        row.IsOnline = record.GetBool("online") ?? false;
-        row.EXP = data.Number("EXP") ?? 0;
-        row.Score = data.LongNumber("score") ?? 0;
-        row.Avatar = data.GetString("avatar") ?? "";
-        row.CountryCode = data.GetString("country");
-        row.vip = ScriptNumbers.Piece<byte>(data.GetString("vip"), 0) ?? 0;
-        row.avatarFrame = data.GetInt("frameActived") ?? NoFrame;
+        var badge = player.Badge;
+        row.UID = player.Id;
+        row.DisplayName = player.Name;
+        row.IsOnline = player.Online ?? false;
+        row.EXP = badge.Experience ?? 0;
+        row.Score = badge.Trophies ?? 0;
+        row.Avatar = badge.Avatar ?? "";
+        row.CountryCode = badge.Country;
+        row.vip = ScriptNumbers.Piece<byte>(badge.Vip, 0) ?? 0;
+        row.avatarFrame = badge.Frame ?? NoFrame;
         return row;
     }
 }

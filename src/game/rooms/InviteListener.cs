@@ -3,8 +3,6 @@ namespace Durnax.Game.Rooms;
 /// <summary>Sends invitations to the player's room, and hears those that others send.</summary>
 public sealed class InviteListener : Behaviour
 {
-    public sealed record UserItemData(string userId, bool isOnline);
-
     public static InviteListener instance => Singles.Get<InviteListener>();
 
     public void SendInvite(List<UserItem> userItemLst)
@@ -12,15 +10,9 @@ public sealed class InviteListener : Behaviour
         if (Net.Room is not { } room)
             return;
 
-        var invited = userItemLst.Select(user => new UserItemData(user.UID, user.IsOnline)).ToList();
-        Outside.Backend.Send(PartyEventCodes.Invite, new ScriptData
-        {
-            ["playersInfo"] = ScriptData.From(new { playersInfo = invited }),
-            ["roomMode"] = (int)room.Mode,
-            ["roomId"] = room.Id,
-            ["tokenFCM"] = PushMessageControl.Current.Token,
-            ["photonServer"] = PingManager.RegionText,
-        });
+        var invited = userItemLst.ConvertAll(user => new PartyGuest(user.UID, user.IsOnline));
+        var invitation = new PartyInvite(invited, (int)room.Mode, room.Id, PushMessageControl.Current.Token, PingManager.RegionText);
+        Outside.Backend.Send(PartyEventCodes.Invite, invitation.ToScriptData());
     }
 
     public void OnInviteReceived(ScriptMessage msg)
@@ -28,25 +20,23 @@ public sealed class InviteListener : Behaviour
         if (msg.ExtCode != MessageCodes.Invite)
             return;
 
-        var data = msg.Data;
+        var invitation = msg.Data.Read<RoomInvitation>();
         var popup = MenuRoomLayer.Instance.popupInviteGoToRoom;
-        var inviterId = data.GetString("userId") ?? "";
         if (Net.InRoom)
         {
-            popup.SendCancelInviteToRoom(inviterId);
+            popup.SendCancelInviteToRoom(invitation.InviterId);
             return;
         }
 
         var inviter = new UserItem
         {
-            UID = inviterId,
-            DisplayName = data.GetString("name") ?? "",
-            EXP = VarnTools.ParseNumber(data.GetString("EXP"), 0),
-            Score = VarnTools.ParseNumber(data.GetString("score"), 0L),
-            Avatar = data.GetString("avatar") ?? "",
+            UID = invitation.InviterId,
+            DisplayName = invitation.Name,
+            EXP = invitation.Badge.Experience ?? 0,
+            Score = invitation.Badge.Trophies ?? 0,
+            Avatar = invitation.Badge.Avatar ?? "",
         };
-        popup.GoToRoomWhenInvite(inviter, data.GetString("roomId") ?? "", data.GetInt("mapId") ?? 0, data.GetInt("roomType") ?? 0,
-            PingManager.Instance.GetRegion(data.GetString("photonServer")));
+        popup.GoToRoomWhenInvite(inviter, invitation.RoomNumber, invitation.Map, invitation.Mode, PingManager.Instance.GetRegion(invitation.Region));
     }
 
     protected override void Build() => Singles.Set(this);

@@ -80,7 +80,7 @@ public sealed class InviteFriendLobby(PopupInvitePlayer picker) : InviteList(pic
     protected override void Load()
     {
         ShowLoading(true);
-        Outside.Backend.Send(EventCodes.GetLobbyPlayers, new ScriptData { ["REGION"] = PingManager.RegionText }, OnLoaded);
+        Outside.Backend.Send(EventCodes.GetLobbyPlayers, new LobbyRequest(PingManager.RegionText).ToScriptData(), OnLoaded);
     }
 
     protected override Widget Layout() =>
@@ -88,15 +88,15 @@ public sealed class InviteFriendLobby(PopupInvitePlayer picker) : InviteList(pic
             base.Layout(),
             IconButton("refresh", Look.Secondary, OnClickRefreshLobby, 80).Named("refresh").At(Anchor.BottomRight, 0, -112));
 
-    static UserItem Read(ScriptData record, int index)
+    static UserItem Read(LobbyPlayer record, int index)
     {
         var user = PlayerRows.InLobby(record);
         user.IsOnline = true;
         user.rankID = index + 1;
         user.friendType = InviteFriendType.lobby;
-        user.CountryCode = record.GetString("country");
-        user.vip = (byte)VarnTools.ParseNumber(record.GetString("vip")?.Split('|')[0], 0);
-        user.avatarFrame = record.GetInt("frameActived") ?? NoFrame;
+        user.CountryCode = record.Badge.Country;
+        user.vip = (byte)VarnTools.ParseNumber(record.Badge.Vip?.Split('|')[0], 0);
+        user.avatarFrame = record.Badge.Frame ?? NoFrame;
         return user;
     }
 
@@ -112,7 +112,7 @@ public sealed class InviteFriendLobby(PopupInvitePlayer picker) : InviteList(pic
             return;
         }
 
-        var playerInLobbyLst = (answer.ScriptData.GetDataList("players") ?? []).Select(Read).ToList();
+        var playerInLobbyLst = (answer.ScriptData.Read<LobbyAnswer>().Players ?? []).Select(Read).ToList();
         VarnObserver.PostEvent(InviteFriendEvent.remoteItemInviteList, playerInLobbyLst);
         Show(playerInLobbyLst);
     }

@@ -37,7 +37,7 @@ public sealed class PopupInviteGoToRoom : View
     }
 
     public void SendCancelInviteToRoom(string playerSentInviteId) =>
-        Outside.Backend.Send(PartyEventCodes.RejectInvite, new() { ["userId"] = playerSentInviteId }, _ =>
+        Outside.Backend.Send(PartyEventCodes.RejectInvite, new InvitationDeclined(playerSentInviteId).ToScriptData(), _ =>
             this.IfExists()?.Active = false);
 
     protected override void OnFrame()

@@ -84,9 +84,9 @@ public sealed class TeamControl : Behaviour
     }
 
     static void Send(string code, string teamId, Action done) =>
-        Outside.Backend.Send(code, new() { ["teamId"] = teamId }, answer =>
+        Outside.Backend.Send(code, new PartyRequest(teamId).ToScriptData(), answer =>
         {
-            if (!answer.HasErrors && answer.ScriptData.GetInt("errorCode") == 0)
+            if (!answer.HasErrors && answer.ScriptData.Read<PartyOutcome>().Code == PartyOutcome.Done)
                 done();
         });
 

@@ -68,7 +68,7 @@ public sealed class WaitingRoomControl(IReadOnlyList<PlayerItem> slots) : Behavi
 
     public void OnRejectInviteReceived(ScriptMessage msg)
     {
-        if (msg.ExtCode != PresenceMessageCodes.InviteRejected || msg.Data.GetString("userId") is not { } userId)
+        if (msg.ExtCode != PresenceMessageCodes.InviteRejected || msg.Data.Read<InvitationDeclined>().PlayerId is not { } userId)
             return;
 
         OnRemovePlayer(userId);

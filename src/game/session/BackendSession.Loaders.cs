@@ -184,7 +184,7 @@ public sealed partial class BackendSession
     {
         ServerCopy.TakeStanding(data);
         AdsProgress.Read(data);
-        TakeWeekBoardEnd(data.GetLong("HSD") ?? 0);
+        TakeWeekBoardEnd(data.Read<WeekBoardEnd>().EndsAt ?? 0);
     }
 
     void ReadBelongings(ScriptData data)

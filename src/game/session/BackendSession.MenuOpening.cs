@@ -39,12 +39,12 @@ public sealed partial class BackendSession
     /// <summary>A daily reward asked for anew is shown only once its answer has come.</summary>
     public void ForgetDailyReward() => hasRewardDaily = false;
 
-    public void KeepDailyReward(ScriptData reward)
+    public void KeepDailyReward(ChampionPrize prize)
     {
         hasRewardDaily = true;
-        newRankRewardDaily = reward.GetString("rank") ?? "";
-        rewardRewardDaily = reward.GetString("reward") ?? "";
-        posRewardDaily = reward.GetInt("Position") ?? 0;
+        newRankRewardDaily = prize.Rank ?? "";
+        rewardRewardDaily = prize.Amounts ?? "";
+        posRewardDaily = prize.Place ?? 0;
     }
 
     void OpenMenu()

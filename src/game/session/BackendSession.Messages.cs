@@ -23,7 +23,7 @@ public sealed partial class BackendSession
                 OnFriendRequest(OnlinePlayer(data));
                 break;
             case MessageCodes.UnFriend:
-                ForgetFriend(data.GetString("id"));
+                ForgetFriend(data.Read<FriendGone>().PlayerId);
                 if (Menu?.socialManager is { notifycationFriendNotSeen: > 0 } social)
                     social.NotifycationFriend(-1);
                 break;
@@ -34,7 +34,7 @@ public sealed partial class BackendSession
                 ReadChatBan(message.ScriptData?.GetData("bannedChat") ?? []);
                 break;
             case MessageCodes.KickPlayer:
-                Menu?.hostGameManager?.KickPlayer(data.GetString("RoomID") ?? "");
+                Menu?.hostGameManager?.KickPlayer(data.Read<KickNotice>().RoomNumber);
                 break;
             case MessageCodes.SendGift:
                 OnGift(data, GiftItem.TypeGift.SENDFROM);
@@ -43,12 +43,13 @@ public sealed partial class BackendSession
                 OnGift(data, GiftItem.TypeGift.REQUESTENERGYFROM);
                 break;
             case MessageCodes.ReceiveSendGift:
-                sendNotacceptGift.TakeFirst(
-                    sent => sent.UID == data.GetString("id") && sent.typeGift == GiftItem.TypeGift.SENDTO);
+                var taker = data.Read<FriendGiftNotice>().PlayerId;
+                sendNotacceptGift.TakeFirst(sent => sent.UID == taker && sent.typeGift == GiftItem.TypeGift.SENDTO);
                 OnGift(data, GiftItem.TypeGift.SENDTO);
                 break;
             case MessageCodes.ReceiveRequestEnergy:
-                myEnergyGiftNotok.TakeFirst(asked => asked.UID == data.GetString("id"));
+                var giver = data.Read<FriendGiftNotice>().PlayerId;
+                myEnergyGiftNotok.TakeFirst(asked => asked.UID == giver);
                 OnGift(data, GiftItem.TypeGift.REQUESTENERGYTO);
                 break;
         }
@@ -77,7 +78,7 @@ public sealed partial class BackendSession
 
     static UserItem OnlinePlayer(ScriptData data)
     {
-        var player = PlayerRows.Friend(data);
+        var player = PlayerRows.Friend(data.Read<PlayerRow>());
         player.IsOnline = true;
         return player;
     }
@@ -90,23 +91,23 @@ public sealed partial class BackendSession
             return;
         }
 
-        var data = message.Data;
-        var text = data.GetString("message") ?? "";
+        var line = message.Data.Read<HeardChatLine>();
+        var text = line.Text;
         var sender = new UserItem
         {
-            UID = data.GetString("ID") ?? "",
-            DisplayName = data.GetString("name") ?? "",
-            Avatar = data.GetString("avatar") ?? "",
-            CountryCode = data.GetString("country"),
+            UID = line.SenderId,
+            DisplayName = line.Name,
+            Avatar = line.Avatar,
+            CountryCode = line.Country,
             IsOnline = true,
-            isAdmin = data.GetBool("isAdmin") ?? false,
+            isAdmin = line.IsAdmin,
         };
         if (chat.RegionChatMessages is [.., var last]
             && (last.Sender?.UID, last.Sender?.DisplayName, last.ContentMessage) == (sender.UID, sender.DisplayName, text))
             return;
 
         const TabButtonController.TabType Region = TabButtonController.TabType.CHATREGION;
-        chat.AddMessage(sender, text, data.GetDouble("ts") ?? 0, data.GetString("linkHttp"), isMine: false, Region);
+        chat.AddMessage(sender, text, line.Said, line.Link, isMine: false, Region);
         chat.OnShowTabChatNotification(Region, isShow: true);
     }
 
@@ -152,16 +153,9 @@ public sealed partial class BackendSession
 
     void OnGift(ScriptData data, GiftItem.TypeGift type)
     {
-        myReceiveGift.Add(new()
-        {
-            typeGift = type,
-            UID = data.GetString("id") ?? "",
-            DisplayName = data.GetString("displayName") ?? "",
-            Avatar = data.GetString("avatar") ?? "",
-            content = data.GetString("content") ?? "",
-            ts = data.GetDouble("ts") ?? 0,
-            received = type is GiftItem.TypeGift.SENDTO or GiftItem.TypeGift.REQUESTENERGYTO,
-        });
+        var gift = GiftItem.Of(data.Read<FriendGiftNotice>(), type);
+        gift.received = type is GiftItem.TypeGift.SENDTO or GiftItem.TypeGift.REQUESTENERGYTO;
+        myReceiveGift.Add(gift);
         Menu?.socialManager?.RedrawGifts();
         Menu?.socialManager?.NotifycationGift(1);
     }

@@ -59,15 +59,15 @@ public sealed partial class BackendSession
     }
 
     public void ReportUser(string UserID, string title, string content) =>
-        Backend.Send(EventCodes.ReportUser, new ScriptData { ["USERID"] = UserID, ["TITLE"] = title, ["CONTENT"] = content });
+        Backend.Send(EventCodes.ReportUser, new PlayerComplaint(UserID, title, content).ToScriptData());
 
     public void GetAllPlayerInLobby()
     {
         CheckShowLoading(true);
-        Backend.Send(EventCodes.GetLobbyPlayers, new() { ["REGION"] = PingManager.RegionText }, response =>
+        Backend.Send(EventCodes.GetLobbyPlayers, new LobbyRequest(PingManager.RegionText).ToScriptData(), response =>
         {
             CheckShowLoading(false);
-            Menu?.hostGameManager?.PlayerInviteItem = response.ScriptData.GetDataList("players")?.ConvertAll(PlayerRows.InLobby);
+            Menu?.hostGameManager?.PlayerInviteItem = response.ScriptData.Read<LobbyAnswer>().Players?.Select(PlayerRows.InLobby).ToList();
         });
     }
 

@@ -36,15 +36,16 @@ public static partial class ServerCopy
         user.ReadTotals(data);
         user.rewardedLevel = data.Number("rewardedLevel") ?? user.Level;
         user.ReadVip(data.GetString("vip"));
-        user.Rank = data.GetString("rank") ?? user.Rank;
-        user.todayRank = (byte)(data.GetInt("todayRank") ?? Unranked);
+        var standing = data.Read<LeagueStanding>();
+        user.Rank = standing.Rank ?? user.Rank;
+        user.todayRank = (byte)(standing.TodayPlace ?? Unranked);
         var team = data.Read<BattleCounts>().Team;
         user.totalTeam = team?.Battles ?? 0;
         user.winTeam = team?.Wins ?? 0;
         user.boxFreeTime = data.GetLong("box") ?? 0;
         user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
         user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
-        user.SendC = data.Number("SendC") ?? user.SendC;
+        user.SendC = data.Read<FriendGiftsLeft>().Count ?? user.SendC;
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
         user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
         if (data.Read<RatingAnswer>().Rating is { } rating)

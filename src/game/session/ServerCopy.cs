@@ -29,9 +29,11 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
-    public static void TakeCoins(ScriptData answer)
+    public static void TakeCoins(ScriptData answer) => TakeCoins(answer.Read<PlayerWallet>());
+
+    public static void TakeCoins(PlayerWallet wallet)
     {
-        User.coin = answer.Read<PlayerWallet>().Coins ?? User.coin;
+        User.coin = wallet.Coins ?? User.coin;
         Post(Changed.Player);
     }
 
@@ -54,8 +56,9 @@ public static partial class ServerCopy
         var user = User;
         if (withTrophies)
             user.Score = answer.LongNumber("score") ?? user.Score;
-        user.todayRank = (byte)(answer.Number("todayRank") ?? user.todayRank);
-        user.Rank = answer.GetString("rank") ?? user.Rank;
+        var standing = answer.Read<LeagueStanding>();
+        user.todayRank = (byte)(standing.TodayPlace ?? user.todayRank);
+        user.Rank = standing.Rank ?? user.Rank;
         Post(Changed.Player);
     }
 
@@ -94,8 +97,8 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
-    /// <summary>Friend gifts sent today.</summary>
-    public static void TakeGiftsSent(ScriptData answer) => User.SendC = answer.Number("SendC") ?? User.SendC;
+    /// <summary>The friend gifts that may still go today.</summary>
+    public static void TakeGiftsSent(FriendGiftsLeft left) => User.SendC = left.Count ?? User.SendC;
 
     public static void TakeAdsRemoved()
     {

@@ -53,7 +53,7 @@ public sealed record GeoData(string country)
             return null;
         }
 
-        return new(data.GetString("country") ?? "");
+        return new(data.Read<CountryLookUp>().Country ?? "");
     }
 }
 

@@ -24,6 +24,17 @@ public sealed class GiftItem
     public double ts;
     public Picture avatarSpr;
 
+    /// <summary>A gift as the server's list or notice tells of it.</summary>
+    public static GiftItem Of(FriendGiftNotice notice, TypeGift type) => new()
+    {
+        typeGift = type,
+        UID = notice.PlayerId,
+        DisplayName = notice.Name,
+        Avatar = notice.Avatar,
+        content = notice.Content,
+        ts = notice.Sent,
+    };
+
     public string Avatar
     {
         get;

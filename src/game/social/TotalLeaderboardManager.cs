@@ -95,23 +95,23 @@ public sealed class TotalLeaderboardManager : View
                 return;
             }
 
-            var data = answer.ScriptData;
+            var board = answer.ScriptData.Read<GuildBoardAnswer>();
             guildMembers.Clear();
-            LeaderboardInfo = (data.GetDataList("guildLeaderboard") ?? []).ConvertAll(GuildRow);
+            LeaderboardInfo = [.. board.Guilds.Select(GuildRow)];
             leaderboardIsMine.Active = !string.IsNullOrEmpty(User.idGuild);
-            if (data.GetData("myGuildLeaderboard") is not { } own)
+            if (board.Own is not { } own)
                 return;
 
             leaderboardIsMine.SetItem(GuildRow(own), 0);
-            leaderboardIsMine.Active = (own.GetList("playerInGuild")?.Count ?? 0) > 0;
+            leaderboardIsMine.Active = own.Members.Count > 0;
         });
     }
 
     /// <summary>A guild entry as a row; its members are kept beside it, for the guild's information popup.</summary>
-    public UserItem GuildRow(ScriptData entry)
+    public UserItem GuildRow(GuildBoardRow entry)
     {
-        var row = UserItem.FromGuild(entry);
-        guildMembers[row.UID] = (entry.GetDataList("playerInGuild") ?? []).ConvertAll(member => JsonText.Read<PlayerGuildData>(member.Json));
+        var row = UserItem.FromGuild(entry.Guild);
+        guildMembers[row.UID] = [.. entry.Members.Select(member => JsonText.Read<PlayerGuildData>(member.Json))];
         return row;
     }
 

@@ -68,9 +68,9 @@ public sealed class Identities : Feature
     [Serves(WebPaths.InvitableFriends)]
     ScriptData ListInvitable(Call call)
     {
-        var me = Resolve(SocialNetwork.Provider, call.Text("token"));
-        var limit = Math.Clamp(call.Count("limit"), 1, MostInvitable);
-        var after = call.Count("after");
+        var me = Resolve(SocialNetwork.Provider, call.Text(InvitableRequest.TokenKey));
+        var limit = Math.Clamp(call.Count(InvitableRequest.LimitKey), 1, MostInvitable);
+        var after = call.Count(InvitableRequest.AfterKey);
         var members = Database.List<(string Id, string? Name)>(
             """
             SELECT i.id, p.name FROM identities i
@@ -80,20 +80,10 @@ public sealed class Identities : Feature
             ORDER BY i.id LIMIT @take OFFSET @after
             """,
             new { SocialNetwork.Provider, me, take = limit + 1, after });
-        return new()
-        {
-            ["data"] = members.Take(limit).Select(member => new ScriptData
-            {
-                ["id"] = member.Id,
-                ["name"] = member.Name ?? member.Id,
-                ["picture"] = new ScriptData { ["data"] = new ScriptData { ["url"] = member.Id } },
-            }),
-            ["paging"] = new ScriptData
-            {
-                ["next"] = members.Count > limit ? $"{after + limit}" : null,
-                ["previous"] = after > 0 ? $"{Math.Max(0, after - limit)}" : null,
-            },
-        };
+        return new InvitablePage(
+            [.. members.Take(limit).Select(member => new NetworkMember(member.Id, member.Name ?? member.Id, PictureUrl: member.Id))],
+            Next: members.Count > limit ? $"{after + limit}" : null,
+            Previous: after > 0 ? $"{Math.Max(0, after - limit)}" : null).ToScriptData();
     }
 
     /// <summary>
@@ -103,21 +93,22 @@ public sealed class Identities : Feature
     [Serves(WebPaths.AppRequest)]
     ScriptData SendAppRequest(Call call)
     {
-        var author = Resolve(SocialNetwork.Provider, call.Text("token"));
-        var request = call.Data("request");
-        var to = request.GetStringList("to") ?? [];
+        var author = Resolve(SocialNetwork.Provider, call.Text(NetworkRequest.TokenKey));
+        var request = call.Data(NetworkRequest.AskKey);
+        var ask = request.Read<NetworkAsk>();
+        var to = ask.To ?? [];
 
         // Asking for something names no one: the network lets the player pick whom to ask.
-        if (request.GetString("action") == SocialNetwork.AskForAction)
+        if (ask.Action == SocialNetwork.AskForAction)
         {
-            if (request.GetString("objectId") is not { Length: > 0 } || to.Count > 0)
-                throw Call.Invalid("request");
-            return new() { ["request"] = Get<Social.Reports>().File("askfor", author, request).AsText() };
+            if (ask.ObjectId is not { Length: > 0 } || to.Count > 0)
+                throw Call.Invalid(NetworkRequest.AskKey);
+            return new NetworkReceipt(Get<Social.Reports>().File("askfor", author, request).AsText(), To: null).ToScriptData();
         }
 
         if (to.Count is 0 or > MostInvited)
-            throw Call.Invalid("to");
-        return new() { ["request"] = Get<Social.Reports>().File("invite", author, request).AsText(), ["to"] = to };
+            throw Call.Invalid(NetworkAsk.ToKey);
+        return new NetworkReceipt(Get<Social.Reports>().File("invite", author, request).AsText(), to).ToScriptData();
     }
 
     [Serves(WebPaths.GamesReport)]

@@ -41,9 +41,7 @@ public sealed class BattleResults : Feature
         Get<Boards>().AddScore(player, call.Int(BattleReport.TrophiesKey));
 
         var answer = new ScriptData { ["score"] = player.Score, ["VersionConfig"] = Content.Versions }.With(awards.Ranks(player));
-        if (newPrize is not null)
-            answer["RewardDaily"] = Awards.Describe(newPrize, player.League);
-        return answer;
+        return answer.With(new ChampionPrizes(newPrize is null ? null : Awards.Describe(newPrize, player.League), Weekly: null));
     }
 
     [Handles(EventCodes.ChangeBattle)]

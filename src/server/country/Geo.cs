@@ -16,5 +16,5 @@ public sealed class Geo : Feature
     public string Country => Settings.Country ?? DefaultCountry;
 
     [Serves(WebPaths.Geo)]
-    ScriptData LookUp(Call call) => new() { ["country"] = Country };
+    ScriptData LookUp(Call call) => new CountryLookUp(Country).ToScriptData();
 }

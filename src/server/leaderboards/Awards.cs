@@ -34,33 +34,24 @@ public sealed class Awards : Feature
         return standing.Prizes[^1];
     }
 
-    public ScriptData Ranks(PlayerRecord player) => new()
-    {
-        ["rank"] = RankText(player.League),
-        ["todayRank"] = Get<Boards>().CurrentPosition(Board.Daily, player.Id) is > 0 and < Unplaced and var place
-            ? place
-            : Unplaced,
-    };
+    public LeagueStanding Ranks(PlayerRecord player) => new(
+        RankText(player.League),
+        Get<Boards>().CurrentPosition(Board.Daily, player.Id) is > 0 and < Unplaced and var place ? place : Unplaced);
 
-    public static ScriptData Describe(Prize prize, int league) => new()
-    {
-        ["Position"] = prize.Position,
-        ["rank"] = RankText(league),
-        ["reward"] = Board.AmountList(prize.Coins, prize.Gems, prize.Exp),
-    };
+    public static ChampionPrize Describe(Prize prize, int league) =>
+        new(prize.Position, RankText(league), Board.AmountList(prize.Coins, prize.Gems, prize.Exp));
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
         Settle(player, Board.Daily);
         Settle(player, Board.Weekly);
         answer.With(Ranks(player));
-        answer["HSD"] = Board.Weekly.EndOfPeriodAt(Now);
+        answer.With(new WeekBoardEnd(Board.Weekly.EndOfPeriodAt(Now)));
 
         // At login the prize carries the rank before it, and the record the rank after.
-        if (player.Daily.Prizes is [.., var daily])
-            answer["RewardDaily"] = Describe(daily, daily.OldLeague);
-        if (player.Weekly.Prizes is [.., var weekly])
-            answer["RewardWeekly"] = Describe(weekly, player.League);
+        answer.With(new ChampionPrizes(
+            player.Daily.Prizes is [.., var daily] ? Describe(daily, daily.OldLeague) : null,
+            player.Weekly.Prizes is [.., var weekly] ? Describe(weekly, player.League) : null));
     }
 
     [Handles(EventCodes.CheckAwardDaily)]

@@ -25,14 +25,7 @@ public sealed record Board(string Name, int Days, Func<PlayerRecord, Standing> S
 
     public long EndOfPeriodAt(long time) => ((PeriodAt(time) + 1) * Days - DaysFromMondayToEpoch) * Duration.Day;
 
-    /// <summary>"rewardTop3" and its like.</summary>
-    public ScriptData PrizeTexts()
-    {
-        var texts = new ScriptData();
-        foreach (var band in Bands)
-            texts[$"rewardTop{band.LastPlace}"] = AmountList(band.Coins, band.Gems, band.Exp);
-        return texts;
-    }
+    public BoardPrizes Prizes() => new(new SortedDictionary<int, string>(Bands.ToDictionary(band => band.LastPlace, band => AmountList(band.Coins, band.Gems, band.Exp))));
 
     public static string AmountList(int coins, int gems, int exp) => $"{coins}|{gems}|{exp}";
 }

@@ -68,54 +68,43 @@ public sealed class Boards : Feature
     ScriptData ListAllTime(Call call)
     {
         Get<HouseBots>().Roster();
-        var country = call.Text("TYPE") == "COUNTRY" ? call.Player.Country : null;
+        var country = call.Text(BoardPage.KindKey) == BoardPage.CountryBoard ? call.Player.Country : null;
         var best = Players.Select(
             """
             SELECT id FROM players WHERE country = coalesce(@country, country)
             ORDER BY score DESC, id LIMIT @count OFFSET @skip
             """,
-            new { country, count = Math.Min(call.Count("COUNT"), MaxRows), skip = call.Count("SKIP") });
-        return new()
-        {
-            ["LEADERBOARD"] = best.Select(player => Row(player, player.Score)),
-            ["MyPos"] = AllTimePosition(call.Player, country),
-        };
+            new { country, count = Math.Min(call.Count(BoardPage.CountKey), MaxRows), skip = call.Count(BoardPage.SkipKey) });
+        return new BoardStanding(best.ConvertAll(player => Row(player, player.Score)), AllTimePosition(call.Player, country)).ToScriptData();
     }
 
     [Handles(EventCodes.GetLeaderboardToday)]
     ScriptData ListToday(Call call)
     {
         // More than the 20 that the page shows, so that a player further down still finds their own place.
-        var rows = Top(Board.Daily, MaxRows, skip: 0).Select(entry => entry.Player.Badge().With(new()
-        {
-            ["playerID"] = entry.Player.Id,
-            ["displayName"] = entry.Player.Name,
-            ["todayScore"] = entry.Score,
-            ["postScoreTime"] = entry.Time,
-        }));
-        var result = Board.Daily.PrizeTexts().With(new() { ["players"] = rows, ["endTime"] = Board.Daily.EndOfPeriodAt(Now) });
-        return Get<Awards>().Ranks(call.Player).With(new() { ["result"] = result });
+        var rows = Top(Board.Daily, MaxRows, skip: 0)
+            .ConvertAll(entry => new TodayRow(entry.Player.Looks(), entry.Player.Id, entry.Player.Name, entry.Score, entry.Time));
+        var result = new TodayBoard(Board.Daily.Prizes(), rows, Board.Daily.EndOfPeriodAt(Now));
+        return new TodayBoardAnswer(Get<Awards>().Ranks(call.Player), result).ToScriptData();
     }
 
     [Handles(EventCodes.GetLeaderboardWeekly)]
-    ScriptData ListWeek(Call call) => Board.Weekly.PrizeTexts().With(new()
+    ScriptData ListWeek(Call call)
     {
-        ["LEADERBOARD"] = Top(Board.Weekly, Math.Min(call.Count("COUNT"), MaxRows), call.Count("SKIP"))
-            .Select(entry => Row(entry.Player, entry.Score)),
-        ["MyPos"] = CurrentPosition(Board.Weekly, call.PlayerId),
-        ["Score"] = Database.First<long>(
+        var rows = Top(Board.Weekly, Math.Min(call.Count(BoardPage.CountKey), MaxRows), call.Count(BoardPage.SkipKey))
+            .ConvertAll(entry => Row(entry.Player, entry.Score));
+        var trophies = Database.First<long>(
             "SELECT score FROM board_scores WHERE board = @Name AND period = @period AND player_id = @PlayerId",
-            new { Board.Weekly.Name, period = Board.Weekly.PeriodAt(Now), call.PlayerId }),
-    });
+            new { Board.Weekly.Name, period = Board.Weekly.PeriodAt(Now), call.PlayerId });
+        return new WeeklyBoardAnswer(Board.Weekly.Prizes(), new(rows, CurrentPosition(Board.Weekly, call.PlayerId)), trophies).ToScriptData();
+    }
 
     [Handles(EventCodes.GetPlayerRank)]
-    ScriptData ListOwnPositions(Call call) => new()
-    {
-        ["playerWorldRank"] = AllTimePosition(call.Player, null),
-        ["playerCountryRank"] = AllTimePosition(call.Player, call.Player.Country),
-        ["playerDailyRank"] = CurrentPosition(Board.Daily, call.PlayerId),
-        ["playerWeeklyRank"] = CurrentPosition(Board.Weekly, call.PlayerId),
-    };
+    ScriptData ListOwnPositions(Call call) => new OwnPlaces(
+        AllTimePosition(call.Player, null),
+        AllTimePosition(call.Player, call.Player.Country),
+        CurrentPosition(Board.Daily, call.PlayerId),
+        CurrentPosition(Board.Weekly, call.PlayerId)).ToScriptData();
 
     /// <summary>Guilds by the trophies of their members, as the guild screens describe a guild, with its members.</summary>
     [Handles(EventCodes.GetGuildLeaderboard)]
@@ -127,19 +116,15 @@ public sealed class Boards : Feature
             GROUP BY m.guild_id ORDER BY sum(p.score) DESC, m.guild_id LIMIT @GuildRows
             """,
             new { GuildRows });
-        var answer = new ScriptData
-        {
-            ["guildLeaderboard"] = best.Select(Get<GuildStore>().Find).OfType<GuildRecord>()
-                .Select(found => GuildRow(found, call.PlayerId)),
-        };
-        if (Get<GuildStore>().MembershipOf(call.PlayerId) is { } own && Get<GuildStore>().Find(own.GuildId) is { } guild)
-            answer["myGuildLeaderboard"] = GuildRow(guild, call.PlayerId);
-        return answer;
+        var rows = best.Select(Get<GuildStore>().Find).OfType<GuildRecord>().Select(found => GuildRow(found, call.PlayerId)).ToList();
+        var own = Get<GuildStore>().MembershipOf(call.PlayerId) is { } membership && Get<GuildStore>().Find(membership.GuildId) is { } guild
+            ? GuildRow(guild, call.PlayerId)
+            : null;
+        return new GuildBoardAnswer(rows, own).ToScriptData();
     }
 
     /// <summary>A guild's row for <paramref name="viewerId"/>: whole to a member, its public figures to others.</summary>
-    ScriptData GuildRow(GuildRecord guild, string viewerId) => Get<Guilds>().View(guild, viewerId)
-        .With(new() { ["playerInGuild"] = Get<Guilds>().PublicMemberRows(guild.Id) });
+    GuildBoardRow GuildRow(GuildRecord guild, string viewerId) => new(Get<Guilds>().View(guild, viewerId), Get<Guilds>().PublicMemberRows(guild.Id));
 
     void Enter(PlayerRecord player, int change) => Enter(player, change, Board.Daily, Board.Weekly);
 
@@ -207,14 +192,6 @@ public sealed class Boards : Feature
         """,
         new { country, player.Score, player.Id });
 
-    static ScriptData Row(PlayerRecord player, long score) => new()
-    {
-        ["_id"] = new ScriptData { ["$oid"] = player.Id },
-        ["Score"] = score,
-        ["DisplayName"] = player.Name,
-        ["EXP"] = player.Exp.AsText(),
-        ["Avatar"] = player.Avatar,
-        ["Country"] = player.Country,
-        ["frameActived"] = player.FrameActived,
-    };
+    static BoardRow Row(PlayerRecord player, long score) =>
+        new(player.Id, score, player.Name, player.Exp, player.Avatar, player.Country, player.FrameActived);
 }

@@ -40,22 +40,11 @@ public static class PlayerViews
     }
 
     /// <summary>What any other player may see in a list.</summary>
-    public static ScriptData Badge(this PlayerRecord player) => new()
-    {
-        ["EXP"] = player.Exp.AsText(),
-        ["score"] = player.Score.AsText(),
-        ["avatar"] = player.Avatar,
-        ["country"] = player.Country,
-        ["vip"] = player.VipText(),
-        ["frameActived"] = player.FrameActived,
-    };
+    public static PlayerBadge Looks(this PlayerRecord player) =>
+        new(player.Exp, player.Score, player.Avatar, player.Country, player.VipText(), player.FrameActived);
+
+    public static ScriptData Badge(this PlayerRecord player) => player.Looks().ToScriptData();
 
     /// <summary>A row of a friend list or a search.</summary>
-    public static ScriptData Row(this PlayerRecord player, bool isOnline) => new()
-    {
-        ["id"] = player.Id,
-        ["displayName"] = player.Name,
-        ["online"] = isOnline,
-        ["scriptData"] = player.Badge(),
-    };
+    public static PlayerRow Row(this PlayerRecord player, bool isOnline) => new(player.Id, player.Name, isOnline, player.Looks());
 }

@@ -120,9 +120,9 @@ public sealed class Profiles : Feature
     [Handles(EventCodes.FindPlayers)]
     ScriptData FindPlayers(Call call)
     {
-        var name = call.LooseText("DISPLAYNAME", MaxNameLength).Trim();
+        var name = call.LooseText(PlayerSearch.NameKey, MaxNameLength).Trim();
         if (name.Length < ShortestSearch)
-            return new() { ["players"] = Array.Empty<ScriptData>() };
+            return new PlayerSearchAnswer([]).ToScriptData();
 
         var found = Players.Select(
             """
@@ -133,10 +133,10 @@ public sealed class Profiles : Feature
             {
                 call.PlayerId,
                 name,
-                count = Math.Min(call.Count("COUNT"), MaxSearchResults),
-                skip = call.Count("SKIP"),
+                count = Math.Min(call.Count(PlayerSearch.CountKey), MaxSearchResults),
+                skip = call.Count(PlayerSearch.SkipKey),
             });
-        return new() { ["players"] = found.Select(player => player.Row(Sessions.IsOnline(player.Id))) };
+        return new PlayerSearchAnswer(found.ConvertAll(player => player.Row(Sessions.IsOnline(player.Id)))).ToScriptData();
     }
 
     /// <summary>A real player's name for the game's own tip in the region chat; none when nobody else plays.</summary>
@@ -147,19 +147,17 @@ public sealed class Profiles : Feature
         var picked = others == 0 ? [] : Players.Select(
             "SELECT id FROM players WHERE id != @PlayerId AND NOT is_bot ORDER BY id LIMIT 1 OFFSET @skip",
             new { call.PlayerId, skip = Random.Next(others) });
-        return new() { ["sender"] = picked.Select(player => new ScriptData { ["displayName"] = player.Name }) };
+        return new RandomPlayerAnswer(picked.ConvertAll(player => (string?)player.Name)).ToScriptData();
     }
 
     [Handles(EventCodes.GetProfile)]
     ScriptData GetProfile(Call call)
     {
-        if (Players.Find(call.LooseText("ID")) is not { } player)
-            return new() { ["player"] = null };
+        if (Players.Find(call.LooseText(ProfileRequest.PlayerIdKey)) is not { } player)
+            return new ProfileAnswer(null).ToScriptData();
 
-        var profile = player.Row(Sessions.IsOnline(player.Id));
-        var details = profile.GetData("scriptData")!.With(player.BattleFigures());
-        details["guildId"] = Get<TeamDirectory>().TeamOf(player.Id, TeamDirectory.Guild)?.TeamId ?? "";
-        return new() { ["player"] = profile };
+        var guildId = Get<TeamDirectory>().TeamOf(player.Id, TeamDirectory.Guild)?.TeamId ?? "";
+        return new ProfileAnswer(new(player.Row(Sessions.IsOnline(player.Id)), player.Counts(), guildId)).ToScriptData();
     }
 
     string NewId()

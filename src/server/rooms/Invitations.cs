@@ -24,28 +24,28 @@ public sealed class Invitations : Feature
     [Handles(PartyEventCodes.Invite)]
     void InviteMany(Call call)
     {
-        foreach (var guest in (call.Data("playersInfo").GetDataList("playersInfo") ?? []).Take(MostGuestsAtOnce))
-            Invite(call, guest.GetString("userId") ?? "");
+        foreach (var guest in PartyInvite.GuestsIn(call.Data(PartyInvite.GuestsKey)).Take(MostGuestsAtOnce))
+            Invite(call, guest.PlayerId);
     }
 
     [Handles(EventCodes.InviteToRoom)]
-    void InviteOne(Call call) => Invite(call, call.Text("ID"));
+    void InviteOne(Call call) => Invite(call, call.Text(RoomInviteRequest.GuestIdKey));
 
     [Handles(PartyEventCodes.RejectInvite)]
     void Reject(Call call)
     {
-        var inviterId = call.Text("userId");
+        var inviterId = call.Text(InvitationDeclined.PlayerIdKey);
         if (open.Remove((inviterId, call.PlayerId)))
-            Push(inviterId, PresenceMessageCodes.InviteRejected, new() { ["userId"] = call.PlayerId });
+            Push(inviterId, PresenceMessageCodes.InviteRejected, new InvitationDeclined(call.PlayerId).ToScriptData());
     }
 
     [Handles(EventCodes.KickPlayer)]
     void Kick(Call call)
     {
-        var playerId = call.Text("USERID");
+        var playerId = call.Text(KickRequest.PlayerIdKey);
         if (HostRoomOf(call) is { } room && room.MasterId == call.PlayerId && playerId != call.PlayerId
             && room.MemberIds.Contains(playerId))
-            Push(playerId, MessageCodes.KickPlayer, new() { ["RoomID"] = IdOf(room) });
+            Push(playerId, MessageCodes.KickPlayer, new KickNotice(IdOf(room)).ToScriptData());
     }
 
     void Invite(Call call, string guestId)
@@ -54,16 +54,15 @@ public sealed class Invitations : Feature
             return;
 
         var inviter = call.Player;
-        var invitation = inviter.Badge().With(new()
-        {
-            ["userId"] = inviter.Id,
-            ["name"] = inviter.Name,
-            ["roomId"] = IdOf(room),
-            ["roomType"] = (int)room.Properties.Get<byte>("roomMode"),
-            ["mapId"] = (int)room.Properties.Get<byte>("mapID"),
-            ["photonServer"] = call.Session.Region,
-        });
-        if (!Push(guestId, MessageCodes.Invite, invitation))
+        var invitation = new RoomInvitation(
+            inviter.Looks(),
+            inviter.Id,
+            inviter.Name,
+            IdOf(room),
+            room.Properties.Get<byte>("roomMode"),
+            room.Properties.Get<byte>("mapID"),
+            call.Session.Region);
+        if (!Push(guestId, MessageCodes.Invite, invitation.ToScriptData()))
             return;
 
         open.Add((inviter.Id, guestId));

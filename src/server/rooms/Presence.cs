@@ -14,10 +14,10 @@ public sealed class Presence : Feature
     protected internal override void OnLogout(string playerId) => Server.AfterCommit(() => Server.Rooms.Drop(playerId));
 
     [Handles(EventCodes.ChangeState)]
-    void ChangeState(Call call) => call.Session.Region = call.LooseText("REGION", LongestRegion);
+    void ChangeState(Call call) => call.Session.Region = call.LooseText(PlaceChange.RegionKey, LongestRegion);
 
     [Handles(EventCodes.ChangeStateInLobby)]
-    void ChangeStateInLobby(Call call) => call.Session.IsInLobby = call.Flag("STT");
+    void ChangeStateInLobby(Call call) => call.Session.IsInLobby = call.Flag(LobbyState.StateKey);
 
     // A player who comes back from a room says so again if the host screen is up.
     [Handles(EventCodes.CreateRoom)]
@@ -34,16 +34,13 @@ public sealed class Presence : Feature
     [Handles(EventCodes.GetLobbyPlayers)]
     ScriptData ListLobby(Call call)
     {
-        var region = call.LooseText("REGION", LongestRegion);
+        var region = call.LooseText(LobbyRequest.RegionKey, LongestRegion);
         var waiting = Sessions.All
             .Where(session => session != call.Session && session.IsInLobby && session.Region == region)
             .Select(session => Players.Find(session.PlayerId!))
             .OfType<PlayerRecord>()
             .Take(MostLobbyPlayers);
-        return new() { ["players"] = waiting.Select(Row).ToList() };
-
-        static ScriptData Row(PlayerRecord player) =>
-            player.Badge().With(new() { ["id"] = player.Id, ["displayName"] = player.Name });
+        return new LobbyAnswer([.. waiting.Select(player => new LobbyPlayer(player.Looks(), player.Id, player.Name))]).ToScriptData();
     }
 
     void NoteMatch(Call call, string what)

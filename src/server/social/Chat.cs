@@ -24,15 +24,15 @@ public sealed class Chat : Feature
     [Handles(EventCodes.ChatSimple)]
     ScriptData TellFriend(Call call)
     {
-        var friend = call.LooseText("ID");
+        var friend = call.LooseText(FriendChatLine.FriendIdKey);
         if (!Get<Friends>().Of(call.PlayerId).Contains(friend))
             return Success(0);
 
-        var (text, verdict) = Rule.Hear(call.PlayerId, call.Attributes.GetString("MESSAGE"));
+        var (text, verdict) = Rule.Hear(call.PlayerId, call.Attributes.GetString(FriendChatLine.TextKey));
         if (verdict != ChatRule.Verdict.Heard)
             return verdict == ChatRule.Verdict.TooSoon ? Rule.TooSoon(call.PlayerId) : Success(0);
 
-        var line = Line(call, text);
+        var line = Line(call, text).ToScriptData();
         var isTaken = Push(friend, MessageCodes.ChatSimple, line) || Database.Execute(
             """
             INSERT INTO held_chat SELECT NULL, @friend, @Json
@@ -49,27 +49,18 @@ public sealed class Chat : Feature
         if (Settings.ChatBanOf(call.PlayerId, Now) is not null)
             return Success(0);
 
-        var region = call.Text("REGION");
+        var region = call.Text(RegionChatLine.RegionKey);
         var isAdmin = Settings.Admins.Contains(call.PlayerId);
-        var (text, verdict) = Rule.Hear(call.PlayerId, call.Attributes.GetString("MESSAGE"), keepsMarkup: isAdmin);
+        var (text, verdict) = Rule.Hear(call.PlayerId, call.Attributes.GetString(RegionChatLine.TextKey), keepsMarkup: isAdmin);
         if (verdict != ChatRule.Verdict.Heard)
             return verdict == ChatRule.Verdict.TooSoon ? Rule.TooSoon(call.PlayerId) : Success(0);
 
-        var line = Line(call, text);
+        var line = Line(call, text).ToScriptData();
         foreach (var session in Sessions.All.Where(session => session != call.Session && session.Region == region))
             Push(session.PlayerId!, MessageCodes.ChatRegion, line);
         return Success();
     }
 
-    ScriptData Line(Call call, string text) => new()
-    {
-        ["ID"] = call.PlayerId,
-        ["message"] = text,
-        ["name"] = call.Player.Name,
-        ["avatar"] = call.Player.Avatar,
-        ["country"] = call.Player.Country,
-        ["isAdmin"] = Settings.Admins.Contains(call.PlayerId),
-        ["ts"] = Now,
-        ["linkHttp"] = "",
-    };
+    HeardChatLine Line(Call call, string text) => new(
+        call.PlayerId, text, call.Player.Name, call.Player.Avatar, call.Player.Country, Settings.Admins.Contains(call.PlayerId), Now, Link: "");
 }

@@ -23,7 +23,7 @@ public sealed class FriendGifts : Feature
         "SELECT count(*) FROM friend_gifts WHERE from_id = @playerId AND sent >= @today",
         new { playerId, today = Now / Duration.Day * Duration.Day }));
 
-    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => answer["SendC"] = SendsLeft(player.Id);
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => answer.With(new FriendGiftsLeft(SendsLeft(player.Id)));
 
     /// <summary>The gifts that wait for the player, oldest first.</summary>
     [Handles(EventCodes.ListFriendGifts)]
@@ -32,31 +32,28 @@ public sealed class FriendGifts : Feature
         var waiting = Database.List<(string From, string Content, long Sent)>(
             "SELECT from_id, content, sent FROM friend_gifts WHERE to_id = @PlayerId AND taken IS NULL ORDER BY line",
             new { call.PlayerId });
-        return new()
-        {
-            ["gifts"] = waiting
-                .Select(gift => Players.Find(gift.From) is { } sender ? Notice(sender, gift.Content, gift.Sent) : null)
-                .OfType<ScriptData>(),
-        };
+        return new FriendGiftList([
+            .. waiting.Select(gift => Players.Find(gift.From) is { } sender ? Notice(sender, gift.Content, gift.Sent) : null).OfType<FriendGiftNotice>(),
+        ]).ToScriptData();
     }
 
     /// <summary>The content is the server's own; a friend who has a gift waiting gets no second one.</summary>
     [Handles(EventCodes.SendFriendGift)]
     ScriptData Send(Call call)
     {
-        var friend = call.LooseText("ID");
+        var friend = call.LooseText(FriendGiftRequest.FriendIdKey);
         var left = SendsLeft(call.PlayerId);
         var isWaiting = Database.First<bool>(
             "SELECT 1 FROM friend_gifts WHERE from_id = @PlayerId AND to_id = @friend AND taken IS NULL",
             new { call.PlayerId, friend });
         if (left == 0 || isWaiting || !Get<Friends>().Of(call.PlayerId).Contains(friend))
-            return Success(0).With(new() { ["SendC"] = left });
+            return Sent(AnswerOutcome.Refused, left);
 
         Database.Execute(
             "INSERT INTO friend_gifts VALUES (NULL, @PlayerId, @friend, @GiftContent, @Now, NULL)",
             new { call.PlayerId, friend, GiftContent, Now });
-        Push(friend, MessageCodes.SendGift, Notice(call.Player, GiftContent, Now));
-        return Success().With(new() { ["SendC"] = left - 1 });
+        Push(friend, MessageCodes.SendGift, Notice(call.Player, GiftContent, Now).ToScriptData());
+        return Sent(AnswerOutcome.Done, left - 1);
     }
 
     [Handles(EventCodes.TakeFriendGift)]
@@ -64,22 +61,20 @@ public sealed class FriendGifts : Feature
     {
         var line = Database.First<long?>(
             "SELECT line FROM friend_gifts WHERE from_id = @sender AND to_id = @PlayerId AND taken IS NULL ORDER BY line LIMIT 1",
-            new { sender = call.LooseText("ID"), call.PlayerId });
+            new { sender = call.LooseText(FriendGiftRequest.FriendIdKey), call.PlayerId });
         if (line is null)
-            return Success(0).With(call.Player.WalletAsText());
+            return Taken(AnswerOutcome.Refused, call.Player);
 
         Database.Execute("UPDATE friend_gifts SET taken = @Now WHERE line = @line", new { Now, line });
         call.Player.Give(coins: GiftCoins);
-        Push(call.LooseText("ID"), MessageCodes.ReceiveSendGift, Notice(call.Player, GiftContent, Now));
-        return Success().With(call.Player.WalletAsText());
+        Push(call.LooseText(FriendGiftRequest.FriendIdKey), MessageCodes.ReceiveSendGift, Notice(call.Player, GiftContent, Now).ToScriptData());
+        return Taken(AnswerOutcome.Done, call.Player);
     }
 
-    static ScriptData Notice(PlayerRecord from, string content, long sent) => new()
-    {
-        ["id"] = from.Id,
-        ["displayName"] = from.Name,
-        ["avatar"] = from.Avatar,
-        ["content"] = content,
-        ["ts"] = sent,
-    };
+    static FriendGiftNotice Notice(PlayerRecord from, string content, long sent) => new(from.Id, from.Name, from.Avatar, content, sent);
+
+    static ScriptData Sent(int outcome, int left) => new FriendGiftSent(new(outcome), new(left)).ToScriptData();
+
+    static ScriptData Taken(int outcome, PlayerRecord player) =>
+        new FriendGiftTaken(new(outcome), new(player.Coins, player.Gems, player.Exp)).ToScriptData();
 }

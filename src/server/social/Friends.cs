@@ -31,7 +31,7 @@ public sealed class Friends : Feature
     [Handles(EventCodes.AddFriend)]
     ScriptData Request(Call call)
     {
-        var pair = new { one = call.PlayerId, other = call.LooseText("USERID") };
+        var pair = new { one = call.PlayerId, other = call.LooseText(FriendshipChange.OtherIdKey) };
         if (pair.one == pair.other
             || Players.Find(pair.other) is null
             || Database.First<bool>($"SELECT 1 FROM friendships WHERE {Between}", pair))
@@ -41,7 +41,7 @@ public sealed class Friends : Feature
             return Success(Refusals.TooManyFriendRequests);
 
         Database.Execute("INSERT INTO friendships VALUES (@one, @other, 0)", pair);
-        Push(pair.other, MessageCodes.AddFriend, call.Player.Row(isOnline: true));
+        Push(pair.other, MessageCodes.AddFriend, call.Player.Row(isOnline: true).ToScriptData());
         return Success();
     }
 
@@ -50,28 +50,25 @@ public sealed class Friends : Feature
     ScriptData Accept(Call call)
     {
         var outcome = 0;
-        foreach (var id in call.Data("LIST").GetStringList("list") ?? [])
+        foreach (var id in FriendAcceptance.IdsIn(call.Data(FriendAcceptance.ListKey)))
             outcome = Accept(call.Player, id);
         return Success(outcome);
     }
 
     /// <summary>Ends a friendship, refuses a request or withdraws one.</summary>
     [Handles(EventCodes.UnFriend)]
-    ScriptData Remove(Call call) => Success(Part(call.PlayerId, call.LooseText("USERID")) ? 1 : 0);
+    ScriptData Remove(Call call) => Success(Part(call.PlayerId, call.LooseText(FriendshipChange.OtherIdKey)) ? 1 : 0);
 
     [Handles(EventCodes.GetFriendsList)]
     ScriptData List(Call call)
     {
         Get<Chat>().DeliverHeldLines(call.PlayerId);
         var me = new { call.PlayerId };
-        return new()
-        {
-            ["friends"] = Rows(Of(call.PlayerId)),
-            ["friendsNotaccept"] = Rows(
-                Database.List<string>("SELECT from_id FROM friendships WHERE to_id = @PlayerId AND NOT accepted", me)),
-            ["friendsNotok"] = Rows(
-                Database.List<string>("SELECT to_id FROM friendships WHERE from_id = @PlayerId AND NOT accepted", me)),
-        };
+        return new FriendListAnswer(
+            Rows(Of(call.PlayerId)),
+            Rows(Database.List<string>("SELECT from_id FROM friendships WHERE to_id = @PlayerId AND NOT accepted", me)),
+            Rows(Database.List<string>("SELECT to_id FROM friendships WHERE from_id = @PlayerId AND NOT accepted", me)))
+            .ToScriptData();
     }
 
     int Accept(PlayerRecord player, string requesterId)
@@ -89,7 +86,7 @@ public sealed class Friends : Feature
         }
 
         Database.Execute($"UPDATE friendships SET accepted = 1 WHERE {Pending}", request);
-        Push(requesterId, MessageCodes.AcceptFriends, player.Row(isOnline: true));
+        Push(requesterId, MessageCodes.AcceptFriends, player.Row(isOnline: true).ToScriptData());
         return 1;
     }
 
@@ -98,18 +95,17 @@ public sealed class Friends : Feature
         if (Database.Execute($"DELETE FROM friendships WHERE {Between}", new { one, other }) == 0)
             return false;
 
-        Push(other, MessageCodes.UnFriend, new() { ["id"] = one });
+        Push(other, MessageCodes.UnFriend, new FriendGone(one).ToScriptData());
         return true;
     }
 
     bool IsFull(PlayerRecord player) => Of(player.Id).Count >= FriendRules.Cap(player.VipLevel);
 
-    IEnumerable<ScriptData> Rows(List<string> ids) =>
-        ids.Select(id => Players.Find(id)!.Row(Sessions.IsOnline(id)).With(new() { ["candel"] = true }));
+    List<FriendRow> Rows(List<string> ids) => ids.ConvertAll(id => new FriendRow(Players.Find(id)!.Row(Sessions.IsOnline(id)), Removable: true));
 
     void Announce(string playerId, bool isOnline)
     {
         foreach (var friend in Of(playerId))
-            Push(friend, PresenceMessageCodes.Status, new() { ["playerId"] = playerId, ["active"] = isOnline ? 1 : 0 });
+            Push(friend, PresenceMessageCodes.Status, new PresenceNotice(playerId, isOnline).ToScriptData());
     }
 }

@@ -41,33 +41,19 @@ public sealed class SocialNetwork(string deviceId, WebClient web, CredentialStor
     public void GetInvitableFriends(string? page, int limit, Action<ScriptData?> done) =>
         Web.Post(
             WebPaths.InvitableFriends,
-            new ScriptData { ["token"] = AccessToken, ["limit"] = limit, ["after"] = PageOffset(page) },
+            new InvitableRequest(AccessToken, limit, PageOffset(page)).ToScriptData(),
             done);
 
     /// <summary>Asks the listed members to play; <paramref name="done"/> gets null when it did not go out.</summary>
     public void SendAppRequest(IReadOnlyList<string> to, string title, string message, Action<ScriptData?> done) =>
-        Web.Post(
-            WebPaths.AppRequest,
-            new ScriptData
-            {
-                ["token"] = AccessToken,
-                ["request"] = new ScriptData { ["to"] = to, ["title"] = title, ["message"] = message },
-            },
-            done);
+        Web.Post(WebPaths.AppRequest, new NetworkRequest(AccessToken, new(to, title, Action: null, ObjectId: null, message)).ToScriptData(), done);
 
     /// <summary>
     /// Asks friends on the network for <paramref name="objectId"/>, leaving the choice of whom to the network;
     /// <paramref name="done"/> gets null when it did not go out.
     /// </summary>
     public void AskFor(string objectId, string message, Action<ScriptData?> done) =>
-        Web.Post(
-            WebPaths.AppRequest,
-            new ScriptData
-            {
-                ["token"] = AccessToken,
-                ["request"] = new ScriptData { ["action"] = AskForAction, ["objectId"] = objectId, ["message"] = message },
-            },
-            done);
+        Web.Post(WebPaths.AppRequest, new NetworkRequest(AccessToken, new(To: null, Title: null, AskForAction, objectId, message)).ToScriptData(), done);
 
     public void Share(FeedPost post, Action<ShareResult> done) =>
         Web.Post(

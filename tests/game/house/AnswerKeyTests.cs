@@ -18,7 +18,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
         // The members' rows, the boards' rows and a player's badge.
-        ["EXP"] = 12,
+        ["EXP"] = 4,
         ["coin"] = 14,
         ["gem"] = 19,
         ["glory"] = 3,
@@ -29,7 +29,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coleader"] = 2,
         ["totalMember"] = 2,
         ["trophy"] = 7,
-        ["frameActived"] = 10,
+        ["frameActived"] = 3,
 
         // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
         ["idPack"] = 8,
@@ -52,18 +52,17 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 21,
-        ["guildId"] = 15,
-        ["errorCode"] = 14,
+        ["guildId"] = 13,
+        ["errorCode"] = 13,
         ["maxMember"] = 3,
         ["giver"] = 2,
         ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,
-        ["USERID"] = 6,
         ["SKILLCARD"] = 4,
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
-        ["COUNT"] = 13,
+        ["COUNT"] = 7,
         ["count"] = 6,
 
         // The match's guild gems in its request, not the vault's.
@@ -74,6 +73,49 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // An analytics log's attribute.
         ["success"] = 1,
+
+        // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
+        // still carry by hand.
+        ["id"] = 42,
+        ["displayName"] = 11,
+        ["avatar"] = 11,
+        ["country"] = 5,
+        ["score"] = 8,
+        ["vip"] = 5,
+        ["scriptData"] = 4,
+
+        // "ID" of a box's slot, a tank and the Indonesian tables, and "userId" of an account's device; the names of
+        // guilds, boxes, teams and prizes; the messages of guild notices and of the team's chat; an administrator at
+        // login; a guild mate online; the room's properties.
+        ["ID"] = 12,
+        ["userId"] = 4,
+        ["name"] = 33,
+        ["message"] = 6,
+        ["isAdmin"] = 2,
+        ["isOnline"] = 4,
+        ["roomId"] = 1,
+        ["roomMode"] = 1,
+
+        // The team chat's and the bets' "teamId".
+        ["teamId"] = 8,
+
+        // The access token of the network's other requests, the titles of mails, posts and quests, and what the other
+        // documents and answers hold under "data", "picture" and "url".
+        ["token"] = 7,
+        ["title"] = 8,
+        ["data"] = 5,
+        ["picture"] = 2,
+        ["url"] = 2,
+
+        // A guild's rank and a box's or a quest's result and reward; the kind of a feedback; a sale's id, written as the
+        // boards' rows write theirs; the end of an event.
+        ["rank"] = 5,
+        ["result"] = 17,
+        ["reward"] = 12,
+        ["TYPE"] = 2,
+        ["_id"] = 2,
+        ["$oid"] = 1,
+        ["endTime"] = 4,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -48,6 +48,59 @@ public sealed class ShapeTests
         RoundTrips(new BattleReport(1, true, 2, 3, 4, false, true, "bot"));
         RoundTrips(new GuestAccountMerge(
             GuestAccountMerge.Yes, "p1", new(1, 2, 3), 4, "a", new(5, 6, 7, 8, 9), "3|3", new() { ["box0"] = 1 }, 10, 11));
+
+        // A player's rows, friends, boards and rooms.
+        RoundTrips(new PlayerRow("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", 4)));
+        RoundTrips(new FriendshipChange("p2", "p1"));
+        RoundTrips(new FriendAcceptance(["p2", "p3"]));
+        RoundTrips(new FriendListRequest("p1"));
+        RoundTrips(new FriendListAnswer([new(Ann, true)], [], [new(Ann, null)]));
+        RoundTrips(new FriendGone("p2"));
+        RoundTrips(new PresenceNotice("p2", true));
+        RoundTrips(new FriendGiftRequest("p2"));
+        RoundTrips(new FriendGiftList([new("p2", "Bo", "1|2", "100|0|0|0", 1_700_000_000_000)]));
+        RoundTrips(new FriendGiftSent(new(0), new(3)));
+        RoundTrips(new FriendGiftTaken(new(1), new(1, 2, 3)));
+        RoundTrips(new ProfileRequest("p2"));
+        RoundTrips(new ProfileAnswer(new PlayerProfile(Ann, new(1, 2, 3, 4, 5, new(6, 7)), "g1")));
+        RoundTrips(new ProfileAnswer(null));
+        RoundTrips(new PlayerSearch("an", 10, 0));
+        RoundTrips(new PlayerSearchAnswer([Ann]));
+        RoundTrips(new RandomPlayerRequest("varn"));
+        RoundTrips(new RandomPlayerAnswer(["Bo"]));
+        RoundTrips(new BoardPage(BoardPage.CountryBoard, 20, 0));
+        RoundTrips(new BoardStanding([new("p1", 35, "Ann", 1_200, "1|3", "VN", -1)], 4));
+        RoundTrips(new WeeklyBoardAnswer(new(new Dictionary<int, string> { [3] = "6000|100|200", [20] = "1200|20|40" }), new([], 0), 12));
+        RoundTrips(new TodayBoardAnswer(new("C3", 200), new(new(new Dictionary<int, string>()), [new(Ann.Badge, "p1", "Ann", 80, 1_700)], 9_000)));
+        RoundTrips(new OwnPlaces(1, 2, 3, 4));
+        RoundTrips(new ChampionPrize(2, "B4", "1500|0|60"));
+        RoundTrips(new ChampionPrizes(new(2, "B4", "1500|0|60"), null));
+        RoundTrips(new WeekBoardEnd(86_400_000));
+        RoundTrips(new GuildBoardAnswer([new(new() { ["id"] = "g1" }, [new() { ["UserId"] = "p1" }])], null));
+        RoundTrips(new RoomMade("HOST|1234", "HOST_SOLO_1VSALL", "HOST", -1, "eu"));
+        RoundTrips(new RoomJoined("1234", "HOST|1234"));
+        RoundTrips(new RoomStarted(180));
+        RoundTrips(new RoomInviteRequest("p2", "5|2", "1234"));
+        RoundTrips(new PartyInvite([new("p2", true), new("p3", false)], 6, "r1", null, "eu"));
+        RoundTrips(new RoomInvitation(Ann.Badge, "p1", "Ann", "1234", 5, 2, "eu"));
+        RoundTrips(new InvitationDeclined("p2"));
+        RoundTrips(new KickRequest("p2", "1234"));
+        RoundTrips(new KickNotice("1234"));
+        RoundTrips(new PlaceChange("eu", "menu", "Ann"));
+        RoundTrips(new LobbyState("p1", 1));
+        RoundTrips(new LobbyRequest("eu"));
+        RoundTrips(new LobbyAnswer([new(Ann.Badge, "p1", "Ann")]));
+        RoundTrips(new FriendChatLine("p2", "hi"));
+        RoundTrips(new RegionChatLine("eu", "hi"));
+        RoundTrips(new HeardChatLine("p1", "hi", "Ann", "1|3", "VN", false, 1_700_000_000_000, ""));
+        RoundTrips(new PlayerComplaint("p2", "t", "c"));
+        RoundTrips(new CountryLookUp("VN"));
+        RoundTrips(new PartyRequest("t1"));
+        RoundTrips(new PartyOutcome(PartyOutcome.Refused));
+        RoundTrips(new InvitableRequest("t", 25, 50));
+        RoundTrips(new InvitablePage([new("7", "Cy", "7"), new("8", null, null)], "75", null));
+        RoundTrips(new NetworkRequest("t", new(["7"], "Come", null, null, "Play with me")));
+        RoundTrips(new NetworkReceipt("12", ["7"]));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -84,6 +137,60 @@ public sealed class ShapeTests
         Assert.Equal("""{"Error":true}""", GuildUpgradeAnswer.Failed.ToScriptData().Json);
         Assert.Equal("""{"RANKNO1":1,"ISWIN":0}""", new BattleReport(FirstPlace: true, IsWin: false).ToScriptData().Json);
     }
+
+    /// <summary>The rows keep the wire's form: the experience and trophies as text, the badge under "scriptData".</summary>
+    [Fact]
+    public void A_players_row_is_written_as_the_lists_have_always_carried_it()
+    {
+        const string Row = """
+            {"id":"p1","displayName":"Ann","online":true,"scriptData":{"EXP":"1200","score":"35","avatar":"1|3","country":"VN","vip":"2|99","frameActived":-1}}
+            """;
+        Assert.Equal(Row, new PlayerRow("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", -1)).ToScriptData().Json);
+
+        const string Profile = """
+            {"player":{"id":"p1","displayName":"Ann","online":true,"scriptData":{"EXP":"1200","score":"35","avatar":"1|3","country":"VN","vip":"2|99","frameActived":-1,"battle":"9","destroy":"4","galaxystone":"0","rankno1":"1","beststreak":"2","teamBattle":{"total":3,"win":1},"guildId":""}}}
+            """;
+        var profile = new PlayerProfile(Ann with { Badge = Ann.Badge with { Frame = -1 } }, new(9, 4, 0, 1, 2, new(3, 1)), "");
+        Assert.Equal(Profile, new ProfileAnswer(profile).ToScriptData().Json);
+        Assert.Equal("""{"player":null}""", new ProfileAnswer(null).ToScriptData().Json);
+
+        var older = ScriptData.Parse("""{"id":"p2","scriptData":{"EXP":40,"score":"7"}}""").Read<PlayerRow>();
+        Assert.Equal(("p2", "", null, 40, 7L, null), (older.Id, older.Name, older.Online, older.Badge.Experience, older.Badge.Trophies, older.Badge.Frame));
+    }
+
+    /// <summary>The boards keep their forms: the rows' ids inside "_id", the day's rows flat beside the badge, a prize per band.</summary>
+    [Fact]
+    public void The_boards_are_written_as_they_have_always_been_carried()
+    {
+        const string Week = """
+            {"rewardTop3":"6000|100|200","rewardTop8":"3000|50|100","LEADERBOARD":[{"_id":{"$oid":"p1"},"Score":35,"DisplayName":"Ann","EXP":"1200","Avatar":"1|3","Country":"VN","frameActived":-1}],"MyPos":1,"Score":12}
+            """;
+        var prizes = new BoardPrizes(new SortedDictionary<int, string> { [8] = "3000|50|100", [3] = "6000|100|200" });
+        var week = new WeeklyBoardAnswer(prizes, new([new("p1", 35, "Ann", 1_200, "1|3", "VN", -1)], 1), 12);
+        Assert.Equal(Week, week.ToScriptData().Json);
+        Assert.Equal(("6000|100|200", null), (ScriptData.Parse(Week).Read<WeeklyBoardAnswer>().Prizes.For(3), prizes.For(20)));
+
+        var today = ScriptData.Parse("""
+            {"rank":"C3","todayRank":200,"result":{"players":[{"EXP":"40","score":"7","avatar":"1|1","playerID":"p2","displayName":"Bo","todayScore":9,"postScoreTime":5}],"endTime":86400000}}
+            """).Read<TodayBoardAnswer>();
+        Assert.Equal(("C3", 200, 86_400_000L), (today.Standing.Rank, today.Standing.TodayPlace, today.Board!.EndsAt));
+        Assert.Equal(("p2", 9L, 40, 7L), (today.Board.Rows[0].PlayerId, today.Board.Rows[0].Trophies, today.Board.Rows[0].Badge.Experience,
+            today.Board.Rows[0].Badge.Trophies));
+    }
+
+    /// <summary>The party's invitation keeps its list inside a map of the same name, and the room's notice the badge flat.</summary>
+    [Fact]
+    public void The_invitations_are_written_as_the_rooms_have_always_carried_them()
+    {
+        Assert.Equal("""{"playersInfo":{"playersInfo":[{"userId":"p2","isOnline":true}]},"roomMode":6,"roomId":"r1","tokenFCM":null,"photonServer":"eu"}""",
+            new PartyInvite([new("p2", true)], 6, "r1", null, "eu").ToScriptData().Json);
+        Assert.Equal("""
+            {"EXP":"1200","score":"35","avatar":"1|3","country":"VN","vip":"2|99","frameActived":4,"userId":"p1","name":"Ann","roomId":"1234","roomType":5,"mapId":2,"photonServer":"eu"}
+            """, new RoomInvitation(Ann.Badge, "p1", "Ann", "1234", 5, 2, "eu").ToScriptData().Json);
+        Assert.Equal(["p2"], PartyInvite.GuestsIn(ScriptData.Parse("""{"playersInfo":[{"userId":"p2"}]}""")).Select(guest => guest.PlayerId));
+    }
+
+    static readonly PlayerRow Ann = new("p1", "Ann", true, new(1_200, 35, "1|3", "VN", "2|99", 4));
 
     static void RoundTrips<T>(T shape) where T : IScriptShape<T>
     {

@@ -41,12 +41,12 @@ public sealed partial class AnalyticsLog
         Outside.AppAnalytics.SetUserProperty("User_Country", User.Country);
     }
 
-    public void SetPlayerRank(ScriptData? data)
+    public void SetPlayerRank(OwnPlaces places)
     {
-        playerWorldRank = data?.GetInt("playerWorldRank") ?? 0;
-        playerCountryRank = data?.GetInt("playerCountryRank") ?? 0;
-        playerDailyRank = data?.GetInt("playerDailyRank") ?? 0;
-        playerWeeklyRank = data?.GetInt("playerWeeklyRank") ?? 0;
+        playerWorldRank = places.World ?? 0;
+        playerCountryRank = places.Country ?? 0;
+        playerDailyRank = places.Today ?? 0;
+        playerWeeklyRank = places.Week ?? 0;
     }
 
     public string GetGameVersion() =>

@@ -62,15 +62,15 @@ public sealed class ChatListener : Behaviour
             return;
         }
 
-        var data = message.Data;
-        var senderId = data.GetString("ID") ?? "";
+        var line = message.Data.Read<HeardChatLine>();
+        var senderId = line.SenderId;
         if (hub.friendChatPanel.idPlayerSendTo == senderId)
         {
             CreateMessage(message);
             return;
         }
 
-        chatData.AddMessageData(senderId, data.GetString("message") ?? "", TimeText(data), isMine: false);
+        chatData.AddMessageData(senderId, line.Text, TimeText(line), isMine: false);
         var unread = playerHaveNewMsgLst.Find(record => record.playerId == senderId);
         if (unread is null)
             playerHaveNewMsgLst.Add(unread = new PlayerNewMessage(senderId));
@@ -87,8 +87,7 @@ public sealed class ChatListener : Behaviour
         if (message.ExtCode != PresenceMessageCodes.Status)
             return;
 
-        var playerId = message.Data.GetString("playerId") ?? "";
-        var isOnline = message.Data.GetInt("active") == 1;
+        var (playerId, isOnline) = message.Data.Read<PresenceNotice>();
         Session.myListFriends.Find(friend => friend.UID == playerId)?.IsOnline = isOnline;
         playerActiveInfo = new PlayerActiveInfo(playerId, isOnline);
         VarnObserver.PostEvent(ChatEvent.friendActive, playerActiveInfo);
@@ -97,20 +96,18 @@ public sealed class ChatListener : Behaviour
     /// <summary>Stores one friend line and shows it, if its conversation is open.</summary>
     public void CreateMessage(ScriptMessage message)
     {
-        var data = message.Data;
-        var sender = GetSender(message);
-        var text = data.GetString("message") ?? "";
-        chatData.AddMessageData(sender.UID, text, TimeText(data), isMine: false);
-        Hub?.AddMessage(
-            sender, text, data.GetDouble("ts") ?? 0, data.GetString("linkHttp"), isMine: false, TabButtonController.TabType.CHATSIMPLE);
+        var line = message.Data.Read<HeardChatLine>();
+        var sender = GetSender(line);
+        chatData.AddMessageData(sender.UID, line.Text, TimeText(line), isMine: false);
+        Hub?.AddMessage(sender, line.Text, line.Said, line.Link, isMine: false, TabButtonController.TabType.CHATSIMPLE);
     }
 
-    public static UserItem GetSender(ScriptMessage message) => new()
+    public static UserItem GetSender(HeardChatLine line) => new()
     {
-        DisplayName = message.Data.GetString("name") ?? "",
-        Avatar = message.Data.GetString("avatar") ?? "",
-        UID = message.Data.GetString("ID") ?? "",
-        CountryCode = message.Data.GetString("country"),
+        DisplayName = line.Name,
+        Avatar = line.Avatar,
+        UID = line.SenderId,
+        CountryCode = line.Country,
         IsOnline = true,
     };
 
@@ -149,7 +146,7 @@ public sealed class ChatListener : Behaviour
 
     protected override void OnQuit() => chatData.SaveChatData();
 
-    static string TimeText(ScriptData data) => ((long)(data.GetDouble("ts") ?? 0)).ToString(CultureInfo.InvariantCulture);
+    static string TimeText(HeardChatLine line) => line.Said.ToString(CultureInfo.InvariantCulture);
 
     // The first line to wait starts the replay, which runs once the menu is back.
     void AddTempMessage(ScriptMessage message)

@@ -10,9 +10,6 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
 {
     public const string COUNT_VIEW_KEY = "countViewGiftCodeMessage";
     public const string FIND_RANDOM_PLAYER_EVENT = EventCodes.FindRandomPlayer;
-    public const string ATTRIBUTE_NAME_SEARCH = "nameSearch";
-    public const string DATA_SENDER = "sender";
-    public const string DATA_DISPLAYNAME = "displayName";
 
     const string FallbackName = "varn";
     const string FallbackCountry = "US";
@@ -90,14 +87,13 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
             return;
 
         var sender = new UserItem { isLocalMessage = true };
-        var search = new ScriptData { [ATTRIBUTE_NAME_SEARCH] = FallbackName };
-        Outside.Backend.Send(FIND_RANDOM_PLAYER_EVENT, search, answer =>
+        Outside.Backend.Send(FIND_RANDOM_PLAYER_EVENT, new RandomPlayerRequest(FallbackName).ToScriptData(), answer =>
         {
             if (answer.HasErrors || !serverChat.Exists())
                 return;
 
-            sender.DisplayName = answer.ScriptData.GetDataList(DATA_SENDER) is [var first, ..]
-                ? first.GetString(DATA_DISPLAYNAME) ?? FallbackName
+            sender.DisplayName = answer.ScriptData.Read<RandomPlayerAnswer>().Names is [var first, ..]
+                ? first ?? FallbackName
                 : FallbackName;
             serverChat.AddMessage(sender, entry.chatContent, BackendSession.Instance.currentMilitime, entry.linkGiftCode, false,
                 TabType.CHATREGION);

@@ -194,16 +194,9 @@ public sealed partial class ServerChatManager : View
     {
         foreach (var message in Session.listDelayChat)
         {
-            var data = message.Data;
-            var sender = new UserItem
-            {
-                DisplayName = data.GetString("name") ?? "",
-                Avatar = data.GetString("avatar") ?? "",
-                UID = data.GetString("ID") ?? "",
-                isAdmin = data.GetBool("isAdmin") ?? false,
-            };
-            AddMessage(sender, data.GetString("message") ?? "", data.GetDouble("ts") ?? 0, data.GetString("linkHttp"), false,
-                TabType.CHATREGION);
+            var line = message.Data.Read<HeardChatLine>();
+            var sender = new UserItem { DisplayName = line.Name, Avatar = line.Avatar, UID = line.SenderId, isAdmin = line.IsAdmin };
+            AddMessage(sender, line.Text, line.Said, line.Link, false, TabType.CHATREGION);
         }
 
         Session.listDelayChat.Clear();

@@ -38,9 +38,10 @@ public sealed partial class SocialManager
             return;
 
         isLoad = true;
-        (nextStr, previous) = Paging(result);
-        foreach (var entry in result.GetDataList("data") ?? [])
-            AddRow(entry, SCrollInviteMain, isSelectable: false);
+        var page = result.Read<InvitablePage>();
+        (nextStr, previous) = (page.Next, page.Previous);
+        foreach (var member in page.Members)
+            AddRow(member, SCrollInviteMain, isSelectable: false);
         noInvitable.Active = SCrollInviteMain.Children.Count == 0;
     }
 
@@ -70,14 +71,15 @@ public sealed partial class SocialManager
             return;
 
         curindexPage = 0;
-        (nextStr, previous) = Paging(result);
+        var page = result.Read<InvitablePage>();
+        (nextStr, previous) = (page.Next, page.Previous);
         if (invitedPage.Contains(0))
         {
             PressNextBtn();
             return;
         }
 
-        ShowPage(result);
+        ShowPage(page);
     }
 
     public void PressNextBtn()
@@ -118,8 +120,9 @@ public sealed partial class SocialManager
         if (result is null || !this.Exists())
             return;
 
-        (nextStr, previous) = Paging(result);
-        ShowPage(result);
+        var page = result.Read<InvitablePage>();
+        (nextStr, previous) = (page.Next, page.Previous);
+        ShowPage(page);
     }
 
     public void PressCheckAll()
@@ -185,7 +188,7 @@ public sealed partial class SocialManager
             return;
         }
 
-        Log.Info($"Invitation {result.GetString("request")} sent.");
+        Log.Info($"Invitation {result.Read<NetworkReceipt>().RequestId} sent.");
         invitedPage.Add(curindexPage);
         friendITem_Cs.Clear();
         inviteIds.Clear();
@@ -222,16 +225,13 @@ public sealed partial class SocialManager
                 image.Picture = portrait;
         });
 
-    static (string? Next, string? Previous) Paging(ScriptData page) =>
-        (page.GetData("paging")?.GetString("next"), page.GetData("paging")?.GetString("previous"));
-
     // A page whose every member is left out moves on to the next by itself.
-    void ShowPage(ScriptData page)
+    void ShowPage(InvitablePage page)
     {
-        var entries = page.GetDataList("data") ?? [];
+        var entries = page.Members;
         foreach (var (index, entry) in entries.Index())
         {
-            if (excludedInviteIds.Contains(entry.GetString("id") ?? ""))
+            if (excludedInviteIds.Contains(entry.Id ?? ""))
             {
                 if (index == entries.Count - 1 && friendITem_Cs.Count == 0)
                     PressNextBtn();
@@ -242,16 +242,16 @@ public sealed partial class SocialManager
         }
     }
 
-    void AddRow(ScriptData entry, Widget parent, bool isSelectable)
+    void AddRow(NetworkMember entry, Widget parent, bool isSelectable)
     {
-        if (entry.GetString("id") is not { Length: > 0 } id || friendIncludeIds.Contains(id))
+        if (entry.Id is not { Length: > 0 } id || friendIncludeIds.Contains(id))
             return;
 
         friendIncludeIds.Add(id);
-        var row = parent.Append(new FriendItem(this, id, entry.GetString("name") ?? ""), active: true);
+        var row = parent.Append(new FriendItem(this, id, entry.Name ?? ""), active: true);
         inviteIds.Add(id);
-        inviteNames.Add(entry.GetString("name") ?? "");
-        row.LoadAvatar(entry.GetData("picture")?.GetData("data")?.GetString("url") ?? id);
+        inviteNames.Add(entry.Name ?? "");
+        row.LoadAvatar(entry.PictureUrl ?? id);
         if (isSelectable)
             friendITem_Cs.Add(row);
     }
