@@ -42,7 +42,7 @@ public sealed partial class AccountDataInteractive
                 return;
             }
 
-            HandOutBox(answer, BoxIds.Ad, "Free");
+            HandOutBox(answer.Read<OpenedBox>(), BoxIds.Ad, "Free");
             callBack?.Invoke();
         });
     }

@@ -35,5 +35,5 @@ public sealed partial class AccountDataInteractive
         });
 
     public void ShortenPromotion(long milliseconds) =>
-        Request(EventCodes.ShortenPromotion, new() { ["SECOND"] = milliseconds / TimeSpan.MillisecondsPerSecond });
+        Request(EventCodes.ShortenPromotion, new AdCut(milliseconds / TimeSpan.MillisecondsPerSecond).ToScriptData());
 }

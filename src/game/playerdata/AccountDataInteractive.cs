@@ -78,7 +78,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
         Request(EventCodes.ChangeBoxCard, new() { ["COUNT"] = count }, answer =>
         {
-            ServerCopy.TakeKeys(answer.GetString("boxCard"));
+            ServerCopy.TakeKeys(answer.Read<HeldKeys>());
             Menu?.UpdateBoxCard();
             session.CheckEarnEffect();
         });

@@ -44,8 +44,8 @@ public sealed partial class BackendSession
         GetCouponEvent(data.GetDataList("couponEvent"));
         if (data.GetDataList("myCoupon") is { } myCoupons)
             GetCoupon(myCoupons);
-        if (data.GetDataList("boxInfo") is { } boxes)
-            boxInfo = new BoxInfo(boxes);
+        if (data.Read<BoxTables>().Boxes is { } boxes)
+            boxInfo = new BoxInfo([.. boxes]);
 
         error = "start";
         GetAddictionInfomation();
@@ -189,7 +189,7 @@ public sealed partial class BackendSession
 
     void ReadBelongings(ScriptData data)
     {
-        var slots = Required("boxBattle");
+        var slots = Required(BattleBoxSlots.SlotsKey);
         var tanks = Required("skinV2");
 
         // The skills come as one map, or as a list of maps with one entry each.

@@ -143,7 +143,7 @@ public sealed class LoginStarter : Behaviour
 
     static ScriptData CreateRecord(int tutorial)
     {
-        var emptySlot = new ScriptData { ["ID"] = BoxBattle.NoBox, ["Time"] = BoxBattle.NotStarted };
+        var emptySlot = new BattleBoxSlot(BoxBattle.NoBox, BoxBattle.NotStarted);
         var player = new PlayerWallet(0, 0, 0).ToScriptData().With(new()
         {
             ["score"] = 0,
@@ -153,8 +153,8 @@ public sealed class LoginStarter : Behaviour
         {
             ["playerSegment"] = nameof(UserSegment.nonSpender),
             ["skinV2"] = new ScriptData { [TankIds.LawWhisper] = new ScriptData { ["skin"] = "0", ["lv"] = 1 } },
-            ["boxCard"] = "0|0",
-            ["boxBattle"] = new ScriptData { ["box0"] = emptySlot, ["box1"] = emptySlot, ["box2"] = emptySlot },
+        }).With(HeldKeys.Of(0, 0)).With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot])).With(new()
+        {
             ["tankCard"] = new ScriptData(),
             ["skillCardV2"] = new ScriptData(),
             ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },

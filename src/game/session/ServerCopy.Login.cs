@@ -41,8 +41,8 @@ public static partial class ServerCopy
         var team = data.Read<BattleCounts>().Team;
         user.totalTeam = team?.Battles ?? 0;
         user.winTeam = team?.Wins ?? 0;
-        user.boxFreeTime = data.GetLong("box") ?? 0;
-        user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
+        user.boxFreeTime = data.Read<FreeBoxTime>().OpensAt ?? 0;
+        user.boxFreeTimeDelay = data.Read<BoxTables>().FreeBoxWait ?? 0;
         user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
         user.SendC = data.Number("SendC") ?? user.SendC;
         user.promotionDone = data.GetStringList("promotionDone") ?? [];
@@ -60,8 +60,8 @@ public static partial class ServerCopy
         var user = User;
         var (tankCards, skillCards) = (data.GetData("tankCard"), data.GetData("skillCardV2"));
         TakeCards(id => tankCards?.GetInt(id), id => skillCards?.GetInt($"{SkillKey}{id}"));
-        user.ReadKeys(data.GetString("boxCard"));
-        user.ReadSlots(slots);
+        user.ReadKeys(data.Read<HeldKeys>());
+        user.ReadSlots(BattleBoxSlots.Read(slots));
         user.SkillUser.Clear();
         foreach (var id in ConfigGame.Current.skillInfomations.Select(skill => skill.skillID))
         {

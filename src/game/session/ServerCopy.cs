@@ -88,9 +88,9 @@ public static partial class ServerCopy
     public static void TakeTutorial(int step) => User.tutorial = step;
 
     /// <summary>When the free box opens next.</summary>
-    public static void TakeFreeBox(ScriptData answer)
+    public static void TakeFreeBox(FreeBoxTime next)
     {
-        User.boxFreeTime = answer.LongNumber("box") ?? User.boxFreeTime;
+        User.boxFreeTime = next.OpensAt ?? User.boxFreeTime;
         Post(Changed.Player);
     }
 
@@ -111,20 +111,20 @@ public static partial class ServerCopy
     }
 
     /// <summary>The keys and the box that they open next, as "keys|box".</summary>
-    public static void TakeKeys(string? keys)
+    public static void TakeKeys(HeldKeys keys)
     {
         User.ReadKeys(keys);
         Post(Changed.Player);
     }
 
     /// <summary>The three battle-box slots, or one of them, as the answer has them.</summary>
-    public static void TakeSlots(ScriptData? slots)
+    public static void TakeSlots(BattleBoxSlots slots)
     {
-        User.ReadSlots(slots);
+        User.ReadSlots(slots.Slots);
         Post(Changed.Player);
     }
 
-    public static void TakeSlot(int index, ScriptData? slot)
+    public static void TakeSlot(int index, BattleBoxSlot? slot)
     {
         User.ReadSlot(index, slot);
         Post(Changed.Player);
@@ -144,7 +144,7 @@ public static partial class ServerCopy
         var user = User;
         user.ReadTotals(answer);
         user.Avatar = answer.GetString("avatar") ?? user.Avatar;
-        TakeKeys(answer.GetString("boxCard"));
+        TakeKeys(answer.Read<HeldKeys>());
     }
 
     public static void TakeSegment(string segment) => User.playerSegment = segment;

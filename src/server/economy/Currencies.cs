@@ -42,7 +42,7 @@ public sealed class Currencies : Feature
         var change = call.Int("COUNT");
         if (Trades.AllowsChange(player.Keys, change))
             player.Keys = player.Keys.Plus(change);
-        return new() { ["boxCard"] = player.KeysText() };
+        return player.HeldKeys().ToScriptData();
     }
 
     [Handles(EventCodes.RemoveAds)]

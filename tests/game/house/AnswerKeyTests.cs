@@ -74,6 +74,13 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // An analytics log's attribute.
         ["success"] = 1,
+
+        // A friend's, a player's, a tank's or a skill's id, and a language's code, where a battle box slot's "ID" is its
+        // box and a slot's answer its place; the results of bets, boards and accounts, which are not a box's; the guest's
+        // stored keys, a count where the answers carry "keys|box".
+        ["ID"] = 24,
+        ["result"] = 12,
+        ["boxCard"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -48,6 +48,18 @@ public sealed class ShapeTests
         RoundTrips(new BattleReport(1, true, 2, 3, 4, false, true, "bot"));
         RoundTrips(new GuestAccountMerge(
             GuestAccountMerge.Yes, "p1", new(1, 2, 3), 4, "a", new(5, 6, 7, 8, 9), "3|3", new() { ["box0"] = 1 }, 10, 11));
+        var opened = new OpenedBox("0|254&1", new(new(1, 2, 3), HeldKeys.Of(4, 2), [new("Skill3", 6), new("1a", 7)]));
+        RoundTrips(opened);
+        RoundTrips(new KeyBoxAnswer(new(AnswerOutcome.Done), opened, default));
+        RoundTrips(new KeyBoxAnswer(new(-1), null, new("3|1")));
+        RoundTrips(new KeyBoxOpening(true));
+        RoundTrips(new FreeBoxAnswer(new(AnswerOutcome.Done), new(1_700_000_000_000), opened));
+        RoundTrips(new BoxChoice(3, new(Gems: 40)));
+        RoundTrips(new SlotChoice(2, new(Gems: 9)));
+        RoundTrips(new AdCut(1_800));
+        RoundTrips(new SlotAnswer(new(AnswerOutcome.Done), new BattleBoxSlot(5, -1), AddedAt: 2));
+        RoundTrips(new BattleBoxAnswer(new(AnswerOutcome.Done), opened, new([new BattleBoxSlot(1, 2), new BattleBoxSlot(-1, -1)])));
+        RoundTrips(new BoxTables(7_200_000, [new() { ["gem"] = 60 }]));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -67,6 +79,15 @@ public sealed class ShapeTests
         Assert.Equal((true, 9_500, 80, 1_500, 1_500), (answer.Verdict.Done, answer.Wallet.Coins, answer.Wallet.Gems, answer.Vault.Gold,
             answer.Given.Coins));
         Assert.Equal((500, 0, "p1", 1_500), (notice.CoinsGiven, notice.GemsGiven, notice.Giver, notice.Vault.Gold));
+
+        // In a slot's answer "ID" is the slot's place; inside the slot, its box. The box's totals skip what is not a count.
+        var added = ScriptData.Parse("""{"success":1,"boxBattleChild":{"ID":4,"Time":-2},"ID":1}""").Read<SlotAnswer>();
+        Assert.Equal((1, 4, -2L), (added.AddedAt, added.Slot?.BoxId, added.Slot?.OpensAt));
+        var box = ScriptData.Parse("""{"result":"0|5&1","coin":"900","boxCard":"2|3","cards":{"0a":12,"x":"y"}}""").Read<OpenedBox>();
+        Assert.Equal(("0|5&1", 900, "2|3"), (box.Result, box.Totals.Wallet.Coins, box.Totals.Keys.Text));
+        Assert.Equal([new("0a", 12)], box.Totals.Cards!);
+        var slots = ScriptData.Parse("""{"boxBattle":{"box0":{"ID":2,"Time":5},"box1":{"ID":-1}}}""").Read<BattleBoxSlots>();
+        Assert.Equal([new BattleBoxSlot(2, 5), new BattleBoxSlot(-1, null)], slots.Slots!);
 
         // "success" is a flag in guild answers and a code in the player-data answers.
         Assert.Equal((true, null), (GuildVerdict.IsDone(ScriptData.Parse("""{"success":true}""")), AnswerOutcome.From(ScriptData.Parse("""{"success":true}""")).Code));
