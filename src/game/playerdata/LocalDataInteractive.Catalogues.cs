@@ -73,7 +73,7 @@ public sealed partial class LocalDataInteractive
         // The gift is marked as received for good, so it must not wait for a later save.
         SaveData();
 
-        static ScriptData Tank(int level) => new() { ["skin"] = "0", ["lv"] = level };
+        static ScriptData Tank(int level) => new OwnedTank("0", level).ToScriptData();
     }
 
     public void SetPlayerSegment(string segmentType, string segmentValue) => ApplySegment(segmentValue);

@@ -111,12 +111,12 @@ public sealed partial class BackendSession
     {
         foreach (var tank in configGame.Tanks)
         {
-            if (tanks.GetData(tank.tankID) is not { } entry)
+            if (tanks.GetData(tank.tankID)?.Read<OwnedTank>() is not { } entry)
                 continue;
 
-            tank.Level = Math.Max(tank.isMine ? tank.Level : 1, (byte)(entry.GetInt("lv") ?? 0));
+            tank.Level = Math.Max(tank.isMine ? tank.Level : 1, (byte)(entry.Level ?? 0));
             ServerCopy.TakeTank(tank);
-            foreach (var piece in entry.GetString("skin")?.Split('|') ?? [])
+            foreach (var piece in entry.Skins?.Split('|') ?? [])
             {
                 if (tank.tankSkins.ElementAtOrDefault(VarnTools.ParseNumber(piece, -1)) is { } skin)
                     ServerCopy.TakeSkin(skin);

@@ -152,7 +152,7 @@ public sealed class LoginStarter : Behaviour
         }).With(new BattleCounts(0, 0, 0, 0, 0)).With(new()
         {
             ["playerSegment"] = nameof(UserSegment.nonSpender),
-            ["skinV2"] = new ScriptData { [TankIds.LawWhisper] = new ScriptData { ["skin"] = "0", ["lv"] = 1 } },
+            ["skinV2"] = new ScriptData { [TankIds.LawWhisper] = new OwnedTank("0", 1).ToScriptData() },
         }).With(HeldKeys.Of(0, 0)).With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot])).With(new()
         {
             ["tankCard"] = new ScriptData(),

@@ -42,10 +42,13 @@ public static partial class ServerCopy
     }
 
     /// <summary>Coins and experience, as a reward's answer gives them.</summary>
-    public static void TakeCoinsAndExp(ScriptData answer)
+    public static void TakeCoinsAndExp(ScriptData answer) => TakeCoinsAndExp(answer.Read<PlayerWallet>());
+
+    public static void TakeCoinsAndExp(PlayerWallet wallet)
     {
-        User.EXP = answer.Read<PlayerWallet>().Experience ?? User.EXP;
-        TakeCoins(answer);
+        User.EXP = wallet.Experience ?? User.EXP;
+        User.coin = wallet.Coins ?? User.coin;
+        Post(Changed.Player);
     }
 
     /// <summary>Trophies and today's place; the trophies name the rank afresh, so the rank that comes with them follows.</summary>

@@ -13,7 +13,7 @@ public static class PlayerViews
     /// <summary>The same as decimal texts, which is how the older events carry them.</summary>
     public static ScriptData WalletAsText(this PlayerRecord player) => player.Figures().ToText();
 
-    static PlayerWallet Figures(this PlayerRecord player) => new(player.Coins, player.Gems, player.Exp);
+    public static PlayerWallet Figures(this PlayerRecord player) => new(player.Coins, player.Gems, player.Exp);
 
     public static string VipText(this PlayerRecord player) => $"{player.VipLevel}|{player.VipUntil}";
 

@@ -18,9 +18,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
         // The members' rows, the boards' rows and a player's badge.
-        ["EXP"] = 12,
-        ["coin"] = 14,
-        ["gem"] = 19,
+        ["EXP"] = 11,
+        ["coin"] = 11,
+        ["gem"] = 18,
         ["glory"] = 3,
         ["level"] = 5,
 
@@ -60,10 +60,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["GEM"] = 2,
         ["battle"] = 1,
         ["USERID"] = 6,
-        ["SKILLCARD"] = 4,
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
-        ["COUNT"] = 13,
+        ["COUNT"] = 10,
         ["count"] = 6,
 
         // The match's guild gems in its request, not the vault's.
@@ -78,9 +77,14 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // A friend's, a player's, a tank's or a skill's id, and a language's code, where a battle box slot's "ID" is its
         // box and a slot's answer its place; the results of bets, boards and accounts, which are not a box's; the guest's
         // stored keys, a count where the answers carry "keys|box".
-        ["ID"] = 24,
+        ["ID"] = 22,
         ["result"] = 12,
         ["boxCard"] = 1,
+
+        // The name of a preference; a tank's skins in the skins' list, which "skinV2" joins as text; a wheel prize's kind.
+        ["lv"] = 1,
+        ["skin"] = 1,
+        ["SKIN"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

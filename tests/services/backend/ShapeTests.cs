@@ -60,6 +60,16 @@ public sealed class ShapeTests
         RoundTrips(new SlotAnswer(new(AnswerOutcome.Done), new BattleBoxSlot(5, -1), AddedAt: 2));
         RoundTrips(new BattleBoxAnswer(new(AnswerOutcome.Done), opened, new([new BattleBoxSlot(1, 2), new BattleBoxSlot(-1, -1)])));
         RoundTrips(new BoxTables(7_200_000, [new() { ["gem"] = 60 }]));
+        RoundTrips(new GarageAnswer(new(-3), new(1, 2, 3), Tank: new(4, 5)));
+        RoundTrips(new GarageAnswer(new(AnswerOutcome.Done), new(1, 2, 3), Skill: new(4, "2|1700000000000")));
+        RoundTrips(new TankCardChange("0a", -2));
+        RoundTrips(new SkillCardChange(3, 5));
+        RoundTrips(new TankTrade("0a", 10, new(100, 0)));
+        RoundTrips(new TankTrade("0a", 10, new(100, 5), ByExchange: true));
+        RoundTrips(new SkillTrade(3, 6, new(200, 0)));
+        RoundTrips(new SkillTrade(3, 6, new(200, 7), ByExchange: true));
+        RoundTrips(new LevelBonusClaim(new(100, 2), 0, 0));
+        RoundTrips(new OwnedTank("0|2", 3));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -88,6 +98,13 @@ public sealed class ShapeTests
         Assert.Equal([new("0a", 12)], box.Totals.Cards!);
         var slots = ScriptData.Parse("""{"boxBattle":{"box0":{"ID":2,"Time":5},"box1":{"ID":-1}}}""").Read<BattleBoxSlots>();
         Assert.Equal([new BattleBoxSlot(2, 5), new BattleBoxSlot(-1, null)], slots.Slots!);
+
+        // The exchange's upgrade names its tank or skill under "ID", the other trades under their own key.
+        Assert.Equal(new TankTrade("1c", 8, new(0, 12), ByExchange: true),
+            ScriptData.Parse("""{"ID":"1c","TANKCARD":8,"COIN":0,"GEM":12}""").Read<TankTrade>());
+        Assert.Equal("""{"IDSKILL":4,"SKILLCARD":6,"COIN":300}""", new SkillTrade(4, 6, new(300)).ToScriptData().Json);
+        var tankUpgrade = ScriptData.Parse("""{"success":1,"coin":"40","tankCardChild":"3","lv":4}""").Read<GarageAnswer>();
+        Assert.Equal((40, 3, 4, null), (tankUpgrade.Wallet.Coins, tankUpgrade.Tank.Cards, tankUpgrade.Tank.Level, tankUpgrade.Skill.Cards));
 
         // "success" is a flag in guild answers and a code in the player-data answers.
         Assert.Equal((true, null), (GuildVerdict.IsDone(ScriptData.Parse("""{"success":true}""")), AnswerOutcome.From(ScriptData.Parse("""{"success":true}""")).Code));
