@@ -19,8 +19,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // The members' rows, the boards' rows and a player's badge.
         ["EXP"] = 11,
-        ["coin"] = 11,
-        ["gem"] = 18,
+        ["coin"] = 9,
+        ["gem"] = 14,
         ["glory"] = 3,
         ["level"] = 5,
 
@@ -63,7 +63,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
         ["COUNT"] = 10,
-        ["count"] = 6,
+        ["count"] = 4,
 
         // The match's guild gems in its request, not the vault's.
         ["guildGem"] = 1,
@@ -85,6 +85,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["lv"] = 1,
         ["skin"] = 1,
         ["SKIN"] = 1,
+
+        // The World Cup's prize and the free gems' setting; what a gift code, a board, a rivalry or a level's menu gives.
+        ["gemReward"] = 3,
+        ["reward"] = 9,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -70,6 +70,12 @@ public sealed class ShapeTests
         RoundTrips(new SkillTrade(3, 6, new(200, 7), ByExchange: true));
         RoundTrips(new LevelBonusClaim(new(100, 2), 0, 0));
         RoundTrips(new OwnedTank("0|2", 3));
+        RoundTrips(new AdProgress(new AdsBoxProgress(2, 1_700_000_000_000), new FreeGemProgress(1, 1_700_000_000_000, 19_700)));
+        RoundTrips(new AdPayment(new(AnswerOutcome.Done), new(900, null), 50));
+        RoundTrips(new CrossAdClaim("app", 5));
+        RoundTrips(new CrossAdAnswer(true, new(null, 30), 5));
+        RoundTrips(new CrossAdList(true, 5, [new() { ["id"] = "app" }]));
+        RoundTrips(new OfferWallBalance(12, new(null, 40)));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -105,6 +111,10 @@ public sealed class ShapeTests
         Assert.Equal("""{"IDSKILL":4,"SKILLCARD":6,"COIN":300}""", new SkillTrade(4, 6, new(300)).ToScriptData().Json);
         var tankUpgrade = ScriptData.Parse("""{"success":1,"coin":"40","tankCardChild":"3","lv":4}""").Read<GarageAnswer>();
         Assert.Equal((40, 3, 4, null), (tankUpgrade.Wallet.Coins, tankUpgrade.Tank.Cards, tankUpgrade.Tank.Level, tankUpgrade.Skill.Cards));
+
+        // "isComplete" says that a claim paid, and in the apps' list that there are apps.
+        Assert.Equal((true, false), (ScriptData.Parse("""{"isComplete":true,"gem":30}""").Read<CrossAdAnswer>().Paid,
+            ScriptData.Parse("""{"isComplete":false,"gemReward":5}""").Read<CrossAdList>().HasApps));
 
         // "success" is a flag in guild answers and a code in the player-data answers.
         Assert.Equal((true, null), (GuildVerdict.IsDone(ScriptData.Parse("""{"success":true}""")), AnswerOutcome.From(ScriptData.Parse("""{"success":true}""")).Code));
