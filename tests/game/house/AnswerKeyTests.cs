@@ -51,7 +51,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["totalTrophyQuest"] = 2,
 
         // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 21,
+        ["type"] = 19,
         ["guildId"] = 15,
         ["errorCode"] = 14,
         ["maxMember"] = 3,
@@ -78,7 +78,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // box and a slot's answer its place; the results of bets, boards and accounts, which are not a box's; the guest's
         // stored keys, a count where the answers carry "keys|box".
         ["ID"] = 22,
-        ["result"] = 12,
+        ["result"] = 10,
         ["boxCard"] = 1,
 
         // The name of a preference; a tank's skins in the skins' list, which "skinV2" joins as text; a wheel prize's kind.
@@ -89,6 +89,15 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The World Cup's prize and the free gems' setting; what a gift code, a board, a rivalry or a level's menu gives.
         ["gemReward"] = 3,
         ["reward"] = 9,
+
+        // Rows of lists, mails, bots, codes and goods; a ticket table's row and its refill period, the guest's stored stock
+        // and the guest's own table of tickets; a promotion's end, as text.
+        ["id"] = 54,
+        ["ticketId"] = 2,
+        ["timeRefresh"] = 1,
+        ["refreshTime"] = 1,
+        ["ticket"] = 1,
+        ["expireTime"] = 3,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

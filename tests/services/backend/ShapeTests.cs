@@ -76,6 +76,13 @@ public sealed class ShapeTests
         RoundTrips(new CrossAdAnswer(true, new(null, 30), 5));
         RoundTrips(new CrossAdList(true, 5, [new() { ["id"] = "app" }]));
         RoundTrips(new OfferWallBalance(12, new(null, 40)));
+        RoundTrips(new TicketsRequest("solo", 3));
+        RoundTrips(new TicketsAnswer(new() { ["sSurvival"] = new ScriptData() }, [new() { ["ticketId"] = 1 }]));
+        RoundTrips(new TicketTableAnswer([new() { ["ticketId"] = 1 }], 1_700_000_000_000));
+        RoundTrips(new ModeTickets(1_700_000_000_000, 4, [new(0, 3), new(1, -1)], []));
+        RoundTrips(new TicketSpending(2, "tDeathMatch", "team"));
+        RoundTrips(new TicketRefill("sSurvival", "solo"));
+        RoundTrips(new ArenasAnswer([new(3, "sSurvival", 1_700_000_000_000)]));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -115,6 +122,13 @@ public sealed class ShapeTests
         // "isComplete" says that a claim paid, and in the apps' list that there are apps.
         Assert.Equal((true, false), (ScriptData.Parse("""{"isComplete":true,"gem":30}""").Read<CrossAdAnswer>().Paid,
             ScriptData.Parse("""{"isComplete":false,"gemReward":5}""").Read<CrossAdList>().HasApps));
+
+        // "ticket" holds each mode's stocks in the answer, and the tickets' table in its older form.
+        var stocks = ScriptData.Parse("""{"ticket":{"sSurvival":{"refreshTime":9,"solo":[{"id":2,"numTicket":1}],"team":[]}}}""");
+        Assert.Equal([new TicketLeft(2, 1)], ModeTickets.From(stocks.Read<TicketsAnswer>().Stocks!.GetData("sSurvival")!).On("solo"));
+        Assert.Equal(2, ScriptData.Parse("""{"ticket":[{"ticketId":0},{"ticketId":1}],"timeRefresh":5}""").Read<TicketTableAnswer>().Table?.Count);
+        var refused = TicketRefillAnswer.Of(ScriptData.Parse("""{"result":"unknownMode"}"""), "x");
+        Assert.Equal((TicketRefillAnswer.UnknownMode, null), (refused.Refusal, refused.Stock));
 
         // "success" is a flag in guild answers and a code in the player-data answers.
         Assert.Equal((true, null), (GuildVerdict.IsDone(ScriptData.Parse("""{"success":true}""")), AnswerOutcome.From(ScriptData.Parse("""{"success":true}""")).Code));
