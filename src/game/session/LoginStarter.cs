@@ -23,7 +23,7 @@ public sealed class LoginStarter : Behaviour
 
     static BackendSession Session => BackendSession.Instance;
 
-    bool IsInTutorial => (PlayerData.GetInt("tutorial") ?? 0) < Session.tutorialCount;
+    bool IsInTutorial => (PlayerData.Read<TutorialStep>().Step ?? 0) < Session.tutorialCount;
 
     public ScriptData? GetDefaultData() => defaultData;
 
@@ -107,7 +107,7 @@ public sealed class LoginStarter : Behaviour
 
     void StoreTutorial(int step)
     {
-        PlayerData["tutorial"] = step;
+        PlayerData.With(new TutorialStep(step));
         ServerCopy.TakeTutorial(step);
         Store();
     }
@@ -147,7 +147,8 @@ public sealed class LoginStarter : Behaviour
         var player = new PlayerWallet(0, 0, 0).ToScriptData().With(new()
         {
             ["score"] = 0,
-            ["tutorial"] = tutorial,
+        }).With(new TutorialStep(tutorial)).With(new()
+        {
             ["avatar"] = AvatarText.Default,
         }).With(new BattleCounts(0, 0, 0, 0, 0)).With(new()
         {

@@ -76,7 +76,7 @@ public static partial class ServerCopy
     public static void TakeTutorialRecord(ScriptData data)
     {
         var user = User;
-        user.tutorial = data.GetInt("tutorial") ?? 1;
+        user.tutorial = data.Read<TutorialStep>().Step ?? 1;
         user.displayName = ApplicationUser.NoName;
         user.isAdmin = false;
         user.ReadTotals(data);

@@ -85,7 +85,7 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
-    public static void TakeTutorial(ScriptData answer) => User.tutorial = answer.Number("tutorial") ?? User.tutorial;
+    public static void TakeTutorial(ScriptData answer) => User.tutorial = answer.Read<TutorialStep>().Step ?? User.tutorial;
 
     /// <summary>The tutorial step that the guest's own record has reached.</summary>
     public static void TakeTutorial(int step) => User.tutorial = step;

@@ -11,7 +11,7 @@ public sealed class Basics : Feature
     const int LoggedCodeLength = 64;
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>
-        answer["VersionConfig"] = Content.Versions;
+        answer.With(new DocumentVersions(Content.Versions));
 
     [Handles(EventCodes.Ping, Access.Anyone)]
     [Handles(EventCodes.GetServerTime, Access.Anyone)]

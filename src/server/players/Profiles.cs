@@ -67,7 +67,8 @@ public sealed class Profiles : Feature
         {
             ["playDay"] = player.PlayDays,
             ["creationDate"] = player.CreatedAt,
-            ["tutorial"] = player.Tutorial.AsText(),
+        }).With(new TutorialStep(player.Tutorial).ToText()).With(new()
+        {
             ["FB"] = player.SocialId ?? "",
             ["removeAds"] = player.AdsRemoved ? 1 : 0,
         }).With(new RatingAnswer(player.Rating())).With(new()
@@ -105,15 +106,13 @@ public sealed class Profiles : Feature
     }
 
     [Handles(EventCodes.ChangeTutorial)]
-    static ScriptData AdvanceTutorial(Call call) => new() { ["tutorial"] = (++call.Player.Tutorial).AsText() };
+    static ScriptData AdvanceTutorial(Call call) => new TutorialStep(++call.Player.Tutorial).ToText();
 
     [Handles(EventCodes.SetTutorialProgress)]
     static ScriptData SetTutorialProgress(Call call)
     {
-        const string FirstBattleBox = "boxBattleOpen";
-
-        call.Player.HasOpenedBattleBox |= call.Text("progressName") == FirstBattleBox;
-        return new() { [FirstBattleBox] = call.Player.HasOpenedBattleBox ? 1 : 0 };
+        call.Player.HasOpenedBattleBox |= call.Text(TutorialProgress.NameKey) == TutorialProgress.FirstBattleBox;
+        return new TutorialProgressAnswer(call.Player.HasOpenedBattleBox ? 1 : 0).ToScriptData();
     }
 
     /// <summary>A name of one letter would match nearly everybody, so it finds nobody.</summary>

@@ -98,6 +98,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["refreshTime"] = 1,
         ["ticket"] = 1,
         ["expireTime"] = 3,
+
+        // The tutorial's arena.
+        ["tutorial"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

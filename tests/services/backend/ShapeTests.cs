@@ -83,6 +83,11 @@ public sealed class ShapeTests
         RoundTrips(new TicketSpending(2, "tDeathMatch", "team"));
         RoundTrips(new TicketRefill("sSurvival", "solo"));
         RoundTrips(new ArenasAnswer([new(3, "sSurvival", 1_700_000_000_000)]));
+        RoundTrips(new TutorialStep(4));
+        RoundTrips(new TutorialProgress(TutorialProgress.FirstBattleBox));
+        RoundTrips(new TutorialProgressAnswer(1));
+        RoundTrips(new TankBonusPeriod(true, 1_700_000_000_000));
+        RoundTrips(new DocumentVersions(new() { ["1"] = 3 }));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -145,6 +150,7 @@ public sealed class ShapeTests
         Assert.Equal("""{"coin":"1200","gem":"7","EXP":"0"}""", new PlayerWallet(1_200, 7, 0).ToText().Json);
         Assert.Equal("""{"Error":true}""", GuildUpgradeAnswer.Failed.ToScriptData().Json);
         Assert.Equal("""{"RANKNO1":1,"ISWIN":0}""", new BattleReport(FirstPlace: true, IsWin: false).ToScriptData().Json);
+        Assert.Equal(("""{"tutorial":"7"}""", 7), (new TutorialStep(7).ToText().Json, ScriptData.Parse("""{"tutorial":"7"}""").Read<TutorialStep>().Step));
     }
 
     static void RoundTrips<T>(T shape) where T : IScriptShape<T>
