@@ -24,7 +24,7 @@ public sealed class Gifts : Feature
         if (codes.MustWait(call))
             return Success(UsedUp);
 
-        var typed = call.LooseText("CODE");
+        var typed = call.LooseText(GiftCodeUse.CodeKey);
         var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry =>
             entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
         if (gift is null || gift.Until?.ToUnixTimeMilliseconds() <= Now)

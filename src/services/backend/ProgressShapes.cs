@@ -70,3 +70,92 @@ public sealed record DocumentVersions(ScriptData? Versions) : IScriptShape<Docum
 
     public void WriteTo(ScriptData data) => data.Include(VersionsKey, Versions);
 }
+
+/// <summary>What a battle adds to the achievements' totals: kills, coins, stones, a first place and a survival.</summary>
+public sealed record AchievementBattle(int Kills, int Coins, int Stones, int FirstPlace, int Survived) : IScriptShape<AchievementBattle>
+{
+    /// <summary>The server adds each key's figure to its total by name.</summary>
+    public const string KillsKey = "RP_VAR";
+    public const string CoinsKey = "COIN_VAR";
+    public const string StonesKey = "STONE_VAR";
+    public const string FirstPlaceKey = "NUM1_VAR";
+    public const string SurvivedKey = "Survivor_VAR";
+
+    public static AchievementBattle From(ScriptData data) => new(
+        data.GetInt(KillsKey) ?? 0, data.GetInt(CoinsKey) ?? 0, data.GetInt(StonesKey) ?? 0, data.GetInt(FirstPlaceKey) ?? 0,
+        data.GetInt(SurvivedKey) ?? 0);
+
+    public void WriteTo(ScriptData data)
+    {
+        data[KillsKey] = Kills;
+        data[CoinsKey] = Coins;
+        data[FirstPlaceKey] = FirstPlace;
+        data[StonesKey] = Stones;
+        data[SurvivedKey] = Survived;
+    }
+}
+
+/// <summary>
+/// The achievements' running totals, under "ACHIPROCRESS", by the names that the server also stores them under.
+/// </summary>
+public sealed record AchievementTotals(int? Coins, int? Kills, int? Stones, int? Survivals, int? FirstPlaces) : IScriptShape<AchievementTotals>
+{
+    /// <summary>The names of the totals, which the player's stored record keeps too.</summary>
+    public const string CoinsKey = "CoinProcress";
+    public const string KillsKey = "ReaperProcress";
+    public const string StonesKey = "stone";
+    public const string SurvivalsKey = "Survivor";
+    public const string FirstPlacesKey = "Num1";
+    const string TotalsKey = "ACHIPROCRESS";
+
+    /// <summary>The totals of an answer, or null where it has none.</summary>
+    public static AchievementTotals? Of(ScriptData answer) => answer.GetData(TotalsKey) is { } totals ? Inside(totals) : null;
+
+    public static AchievementTotals From(ScriptData data) => Of(data) ?? new(null, null, null, null, null);
+
+    public void WriteTo(ScriptData data)
+    {
+        var totals = new ScriptData();
+        totals.Include(CoinsKey, Coins);
+        totals.Include(KillsKey, Kills);
+        totals.Include(StonesKey, Stones);
+        totals.Include(SurvivalsKey, Survivals);
+        totals.Include(FirstPlacesKey, FirstPlaces);
+        data[TotalsKey] = totals;
+    }
+
+    static AchievementTotals Inside(ScriptData totals) => new(
+        totals.CountOf(CoinsKey), totals.CountOf(KillsKey), totals.CountOf(StonesKey), totals.CountOf(SurvivalsKey), totals.CountOf(FirstPlacesKey));
+}
+
+/// <summary>The claim of an achievement's step, by its index.</summary>
+public sealed record AchievementClaim(int Index) : IScriptShape<AchievementClaim>
+{
+    /// <summary>The server checks the key's bounds by name as it reads the request.</summary>
+    public const string IndexKey = "INDEX";
+
+    public static AchievementClaim From(ScriptData data) => new(data.GetInt(IndexKey) ?? 0);
+
+    public void WriteTo(ScriptData data) => data[IndexKey] = Index;
+}
+
+/// <summary>The quests' progress that the game keeps, as JSON text.</summary>
+public sealed record QuestProgressSync(string Progress) : IScriptShape<QuestProgressSync>
+{
+    public const string ProgressKey = "playerQuestInfo";
+
+    public static QuestProgressSync From(ScriptData data) => new(data.GetString(ProgressKey) ?? "");
+
+    public void WriteTo(ScriptData data) => data[ProgressKey] = Progress;
+}
+
+/// <summary>A code typed into the older gift code field.</summary>
+public sealed record GiftCodeUse(string Code) : IScriptShape<GiftCodeUse>
+{
+    /// <summary>The server checks the key's bounds by name as it reads the request.</summary>
+    public const string CodeKey = "CODE";
+
+    public static GiftCodeUse From(ScriptData data) => new(data.GetString(CodeKey) ?? "");
+
+    public void WriteTo(ScriptData data) => data[CodeKey] = Code;
+}

@@ -88,6 +88,11 @@ public sealed class ShapeTests
         RoundTrips(new TutorialProgressAnswer(1));
         RoundTrips(new TankBonusPeriod(true, 1_700_000_000_000));
         RoundTrips(new DocumentVersions(new() { ["1"] = 3 }));
+        RoundTrips(new AchievementBattle(1, 2, 3, 1, 0));
+        RoundTrips(new AchievementTotals(1, 2, 3, 4, 5));
+        RoundTrips(new AchievementClaim(7));
+        RoundTrips(new QuestProgressSync("""{"dataLst":[]}"""));
+        RoundTrips(new GiftCodeUse("ABCDEFGHIJKL"));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
