@@ -52,9 +52,9 @@ public sealed partial class AccountDataInteractive
             EventCodes.GetBotList, [], answer => session.botData.GetInfoBot(answer.GetDataList("listSmartBot") ?? []));
 
     public void GetClientConfig(int configType) =>
-        RequestOptional(EventCodes.GetClientConfig, new() { ["CONFIGTYPE"] = configType }, answer =>
+        RequestOptional(EventCodes.GetClientConfig, new DocumentRequest(configType).ToScriptData(), answer =>
         {
-            if (answer.GetData("config") is not { } document)
+            if (answer.Read<DocumentAnswer>().Document is not { } document)
                 return;
 
             switch (configType)
@@ -84,6 +84,6 @@ public sealed partial class AccountDataInteractive
     public void SetPlayerSegment(string segmentType, string segmentValue) =>
         Request(
             EventCodes.SetPlayerSegment,
-            new() { ["segmentType"] = segmentType, ["segmentValue"] = segmentValue },
+            new SegmentChange(segmentType, segmentValue).ToScriptData(),
             _ => ApplySegment(segmentValue));
 }

@@ -22,10 +22,11 @@ public static partial class ServerCopy
         if (data.GetString("country") is { Length: > 0 } country)
             user.Country = country;
         user.isAdmin = data.GetBool("isAdmin") ?? false;
-        user.SocialId = data.GetString("FB") ?? "";
-        user.creationDate = data.GetLong("creationDate") ?? 0;
-        user.playDay = data.GetInt("playDay") ?? user.playDay;
-        user.playerSegment = data.GetString("segment") ?? user.playerSegment;
+        var facts = data.Read<AccountFacts>();
+        user.SocialId = facts.SocialId ?? "";
+        user.creationDate = facts.CreatedAt ?? 0;
+        user.playDay = facts.PlayDays ?? user.playDay;
+        user.playerSegment = facts.Segment ?? user.playerSegment;
         user.tutorial = finishedTutorial;
     }
 
@@ -43,10 +44,11 @@ public static partial class ServerCopy
         user.winTeam = team?.Wins ?? 0;
         user.boxFreeTime = data.Read<FreeBoxTime>().OpensAt ?? 0;
         user.boxFreeTimeDelay = data.Read<BoxTables>().FreeBoxWait ?? 0;
-        user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
+        var facts = data.Read<AccountFacts>();
+        user.RemoveAds = facts.AdsRemoved ?? user.RemoveAds;
         user.SendC = data.Number("SendC") ?? user.SendC;
-        user.promotionDone = data.GetStringList("promotionDone") ?? [];
-        user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
+        user.promotionDone = facts.PromotionsDone?.ToList() ?? [];
+        user.crossAdsDoneLst = facts.CrossPromotionsDone?.ToList() ?? user.crossAdsDoneLst;
         if (data.Read<RatingAnswer>().Rating is { } rating)
             user.ReadRating(rating);
         else

@@ -19,7 +19,7 @@ public sealed class Basics : Feature
 
     [Handles(EventCodes.GetClientConfig)]
     ScriptData GetClientConfig(Call call) =>
-        new() { ["config"] = Content.Document((ConfigDocument)call.Int("CONFIGTYPE", 1, (int)ConfigDocument.BannedWords)) };
+        new DocumentAnswer(Content.Document((ConfigDocument)call.Int(DocumentRequest.DocumentKey, 1, (int)ConfigDocument.BannedWords))).ToScriptData();
 
     [Serves(WebPaths.RemoteSettings)]
     ScriptData GetRemoteSettings(Call call) => Content.ServedSettings;

@@ -63,20 +63,10 @@ public sealed class Profiles : Feature
             answer["VipExpired"] = true;
         }
 
-        answer.With(player.Badge()).With(player.WalletAsText()).With(player.BattleFigures()).With(new()
-        {
-            ["playDay"] = player.PlayDays,
-            ["creationDate"] = player.CreatedAt,
-        }).With(new TutorialStep(player.Tutorial).ToText()).With(new()
-        {
-            ["FB"] = player.SocialId ?? "",
-            ["removeAds"] = player.AdsRemoved ? 1 : 0,
-        }).With(new RatingAnswer(player.Rating())).With(new()
-        {
-            ["segment"] = player.Segment,
-            ["promotionDone"] = Array.Empty<string>(),
-            ["crossAdsDone"] = player.Ads.CrossPromotions,
-        });
+        var facts = new AccountFacts(
+            player.PlayDays, player.CreatedAt, player.SocialId ?? "", player.AdsRemoved ? 1 : 0, player.Segment, [], player.Ads.CrossPromotions);
+        answer.With(player.Badge()).With(player.WalletAsText()).With(player.BattleFigures()).With(facts)
+            .With(new TutorialStep(player.Tutorial).ToText()).With(new RatingAnswer(player.Rating()));
     }
 
     [Answers(FrameKind.ChangeProfile)]
@@ -95,7 +85,7 @@ public sealed class Profiles : Feature
 
     [Handles(EventCodes.SetPlayerSegment)]
     static void SetSegment(Call call) =>
-        call.Player.Segment = CleanSegment(call.LooseText("segmentValue")) ?? call.Player.Segment;
+        call.Player.Segment = CleanSegment(call.LooseText(SegmentChange.ValueKey)) ?? call.Player.Segment;
 
     [Handles(EventCodes.SetRating)]
     ScriptData SetRating(Call call)

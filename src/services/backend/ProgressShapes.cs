@@ -159,3 +159,41 @@ public sealed record GiftCodeUse(string Code) : IScriptShape<GiftCodeUse>
 
     public void WriteTo(ScriptData data) => data[CodeKey] = Code;
 }
+
+/// <summary>The request for one of the configuration documents, by its number.</summary>
+public sealed record DocumentRequest(int Document) : IScriptShape<DocumentRequest>
+{
+    /// <summary>The server checks the key's bounds by name as it reads the request.</summary>
+    public const string DocumentKey = "CONFIGTYPE";
+
+    public static DocumentRequest From(ScriptData data) => new(data.GetInt(DocumentKey) ?? 0);
+
+    public void WriteTo(ScriptData data) => data[DocumentKey] = Document;
+}
+
+/// <summary>A configuration document, as the server holds it.</summary>
+public sealed record DocumentAnswer(ScriptData? Document) : IScriptShape<DocumentAnswer>
+{
+    const string DocumentKey = "config";
+
+    public static DocumentAnswer From(ScriptData data) => new(data.GetData(DocumentKey));
+
+    public void WriteTo(ScriptData data) => data.Include(DocumentKey, Document);
+}
+
+/// <summary>The player's segment as the game has worked it out; the server keeps only the value.</summary>
+public sealed record SegmentChange(string Type, string Value) : IScriptShape<SegmentChange>
+{
+    const string TypeKey = "segmentType";
+
+    /// <summary>The server checks the key's bounds by name as it reads the request.</summary>
+    public const string ValueKey = "segmentValue";
+
+    public static SegmentChange From(ScriptData data) => new(data.GetString(TypeKey) ?? "", data.GetString(ValueKey) ?? "");
+
+    public void WriteTo(ScriptData data)
+    {
+        data[TypeKey] = Type;
+        data[ValueKey] = Value;
+    }
+}

@@ -62,7 +62,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["USERID"] = 6,
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
-        ["COUNT"] = 10,
+        ["COUNT"] = 8,
         ["count"] = 4,
 
         // The match's guild gems in its request, not the vault's.
@@ -101,6 +101,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // The tutorial's arena.
         ["tutorial"] = 1,
+
+        // The guest's stored record, which the upload carries under the names that the login uses.
+        ["removeAds"] = 1,
+        ["segment"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

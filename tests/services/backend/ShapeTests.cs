@@ -93,6 +93,12 @@ public sealed class ShapeTests
         RoundTrips(new AchievementClaim(7));
         RoundTrips(new QuestProgressSync("""{"dataLst":[]}"""));
         RoundTrips(new GiftCodeUse("ABCDEFGHIJKL"));
+        RoundTrips(new ShopOrderRequest(ShopItems.Keys, 3, new(0, 90)));
+        RoundTrips(new ShopOrderAnswer(new(AnswerOutcome.Done), new(1, 2, 3), 12));
+        RoundTrips(new DocumentRequest(3));
+        RoundTrips(new DocumentAnswer(new() { ["Data"] = new ScriptData() }));
+        RoundTrips(new SegmentChange("spend", "nonSpender"));
+        RoundTrips(new AccountFacts(3, 1_600_000_000_000, "", 1, "nonSpender", [], ["app"]));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
