@@ -53,20 +53,19 @@ public sealed partial class LocalDataInteractive
         {
             ["errorCode"] = 0,
             ["Skill"] = new[] { 1, 2, 3, 5 },
-            ["skinV2"] = new ScriptData
-            {
-                [TankIds.LawWhisper] = Tank(2),
-                [TankIds.Scorpunk] = Tank(1),
-                [TankIds.BadDoctor] = Tank(1),
-                [TankIds.SkullKing] = Tank(1),
-                [TankIds.Silverback] = Tank(1),
-            },
             ["vip"] = $"10|{session.currentMilitime + PremiumVipTime}",
             [AnswerTotals.CoinsGiven] = coins,
             [AnswerTotals.GemsGiven] = gems,
             [AnswerTotals.Coins] = Sums.Add(User.coin, coins),
             [AnswerTotals.Gems] = Sums.Add(User.gem, gems),
-        };
+        }.With(new OwnedTankList(new()
+        {
+            [TankIds.LawWhisper] = Tank(2),
+            [TankIds.Scorpunk] = Tank(1),
+            [TankIds.BadDoctor] = Tank(1),
+            [TankIds.SkullKing] = Tank(1),
+            [TankIds.Silverback] = Tank(1),
+        }));
         callBack?.Invoke(new(new() { ["scriptData"] = gift }));
         session.CheckEarnEffect();
 

@@ -190,7 +190,7 @@ public sealed partial class BackendSession
     void ReadBelongings(ScriptData data)
     {
         var slots = Required(BattleBoxSlots.SlotsKey);
-        var tanks = Required("skinV2");
+        var tanks = Required(OwnedTankList.TanksKey);
 
         // The skills come as one map, or as a list of maps with one entry each.
         var levels = data.GetDataList(SkillKey)?.Aggregate(new ScriptData(), (all, one) => all.With(one)) ?? Required(SkillKey);

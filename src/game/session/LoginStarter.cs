@@ -153,11 +153,9 @@ public sealed class LoginStarter : Behaviour
         }).With(new BattleCounts(0, 0, 0, 0, 0)).With(new()
         {
             ["playerSegment"] = nameof(UserSegment.nonSpender),
-            ["skinV2"] = new ScriptData { [TankIds.LawWhisper] = new OwnedTank("0", 1).ToScriptData() },
-        }).With(HeldKeys.Of(0, 0)).With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot])).With(new()
+        }).With(new OwnedTankList(new() { [TankIds.LawWhisper] = new OwnedTank("0", 1).ToScriptData() }))
+            .With(HeldKeys.Of(0, 0)).With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot])).With(new HeldCards([], [])).With(new()
         {
-            ["tankCard"] = new ScriptData(),
-            ["skillCardV2"] = new ScriptData(),
             ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },
         });
         return new() { ["displayName"] = ApplicationUser.NoName, [MergeSettledKey] = true, ["scriptData"] = player };

@@ -60,7 +60,7 @@ public static partial class ServerCopy
     public static void TakeBelongings(ScriptData data, ScriptData slots, ScriptData skills)
     {
         var user = User;
-        var (tankCards, skillCards) = (data.GetData("tankCard"), data.GetData("skillCardV2"));
+        var (tankCards, skillCards) = data.Read<HeldCards>();
         TakeCards(id => tankCards?.GetInt(id), id => skillCards?.GetInt($"{SkillKey}{id}"));
         user.ReadKeys(data.Read<HeldKeys>());
         user.ReadSlots(BattleBoxSlots.Read(slots));

@@ -18,10 +18,9 @@ public sealed class Garage : Feature
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
-        answer["skinV2"] = OwnedTanks(player);
+        answer.With(new OwnedTankList(OwnedTanks(player)));
         answer["Skill"] = ByKey(Balance.Skills.Where(player.Owns), skill => SkillText(player, skill));
-        answer["tankCard"] = ByKey(Balance.Tanks, tank => player.CardsOf(tank));
-        answer["skillCardV2"] = ByKey(Balance.Skills, skill => player.CardsOf(skill));
+        answer.With(new HeldCards(ByKey(Balance.Tanks, tank => player.CardsOf(tank)), ByKey(Balance.Skills, skill => player.CardsOf(skill))));
     }
 
     [Handles(EventCodes.ChangeTankCard)]

@@ -70,9 +70,8 @@ public sealed class Gifts : Feature
         player.VipUntil = Math.Max(player.VipUntil, Now) + (gift.GetInt("vipDay") ?? 0) * Duration.Day;
         player.AdsRemoved = true;
         player.HasPremiumGift = true;
-        return ErrorCode(0).With(new()
+        return ErrorCode(0).With(new OwnedTankList(Get<Garage>().OwnedTanks(player))).With(new()
         {
-            ["skinV2"] = Get<Garage>().OwnedTanks(player),
             ["Skill"] = newSkills.Select(skill => skill.Id),
             ["vip"] = player.VipText(),
             [AnswerTotals.CoinsGiven] = coins,

@@ -152,3 +152,32 @@ public sealed record OwnedTank(string? Skins, int? Level) : IScriptShape<OwnedTa
         data.Include(LevelKey, Level);
     }
 }
+
+/// <summary>The owned tanks by tank id, each an <see cref="OwnedTank"/>, under "skinV2" in the login and the premium gift.</summary>
+public sealed record OwnedTankList(ScriptData? Tanks) : IScriptShape<OwnedTankList>
+{
+    /// <summary>A login without the tanks is refused by name.</summary>
+    public const string TanksKey = "skinV2";
+
+    public static OwnedTankList From(ScriptData data) => new(data.GetData(TanksKey));
+
+    public void WriteTo(ScriptData data) => data.Include(TanksKey, Tanks);
+}
+
+/// <summary>
+/// The cards held of every tank, by its id, and of every skill, by "Skill" and its id, as the login carries them. A
+/// box's table names the tank cards that it gives under "tankCard" too.
+/// </summary>
+public sealed record HeldCards(ScriptData? TankCards, ScriptData? SkillCards) : IScriptShape<HeldCards>
+{
+    const string TankCardsKey = "tankCard";
+    const string SkillCardsKey = "skillCardV2";
+
+    public static HeldCards From(ScriptData data) => new(data.GetData(TankCardsKey), data.GetData(SkillCardsKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(TankCardsKey, TankCards);
+        data.Include(SkillCardsKey, SkillCards);
+    }
+}

@@ -105,6 +105,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The guest's stored record, which the upload carries under the names that the login uses.
         ["removeAds"] = 1,
         ["segment"] = 1,
+
+        // The tank cards that a box's table gives.
+        ["tankCard"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>
