@@ -144,20 +144,21 @@ public sealed class LoginStarter : Behaviour
     static ScriptData CreateRecord(int tutorial)
     {
         var emptySlot = new BattleBoxSlot(BoxBattle.NoBox, BoxBattle.NotStarted);
-        var player = new PlayerWallet(0, 0, 0).ToScriptData().With(new()
-        {
-            ["score"] = 0,
-        }).With(new TutorialStep(tutorial)).With(new()
-        {
-            ["avatar"] = AvatarText.Default,
-        }).With(new BattleCounts(0, 0, 0, 0, 0)).With(new()
-        {
-            ["playerSegment"] = nameof(UserSegment.nonSpender),
-        }).With(new OwnedTankList(new() { [TankIds.LawWhisper] = new OwnedTank("0", 1).ToScriptData() }))
-            .With(HeldKeys.Of(0, 0)).With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot])).With(new HeldCards([], [])).With(new()
-        {
-            ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },
-        });
+        var starterTank = new OwnedTank("0", 1).ToScriptData();
+        var player = new PlayerWallet(0, 0, 0).ToScriptData()
+            .With(new ScriptData { ["score"] = 0 })
+            .With(new TutorialStep(tutorial))
+            .With(new ScriptData { ["avatar"] = AvatarText.Default })
+            .With(new BattleCounts(0, 0, 0, 0, 0))
+            .With(new ScriptData { ["playerSegment"] = nameof(UserSegment.nonSpender) })
+            .With(new OwnedTankList(new() { [TankIds.LawWhisper] = starterTank }))
+            .With(HeldKeys.Of(0, 0))
+            .With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot]))
+            .With(new HeldCards([], []))
+            .With(new ScriptData
+            {
+                ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },
+            });
         return new() { ["displayName"] = ApplicationUser.NoName, [MergeSettledKey] = true, ["scriptData"] = player };
     }
 }
