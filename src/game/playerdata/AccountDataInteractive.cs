@@ -91,7 +91,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         // The next refresh tries again, so a failure does not end the session.
         if (response.HasErrors)
             session.NoteFailure(response);
-        else if (response.ScriptData.GetLong("cur") is { } now)
+        else if (response.ScriptData.Read<ServerTime>().Now is { } now)
             session.currentMilitime = now;
     });
 

@@ -35,7 +35,7 @@ public static partial class ServerCopy
     {
         var user = User;
         user.ReadTotals(data);
-        user.rewardedLevel = data.Number("rewardedLevel") ?? user.Level;
+        user.rewardedLevel = data.Read<RewardedLevel>().Level ?? user.Level;
         user.ReadVip(data.GetString("vip"));
         user.Rank = data.GetString("rank") ?? user.Rank;
         user.todayRank = (byte)(data.GetInt("todayRank") ?? Unranked);

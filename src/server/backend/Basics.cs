@@ -15,7 +15,7 @@ public sealed class Basics : Feature
 
     [Handles(EventCodes.Ping, Access.Anyone)]
     [Handles(EventCodes.GetServerTime, Access.Anyone)]
-    ScriptData TellTime(Call call) => new() { ["cur"] = Now };
+    ScriptData TellTime(Call call) => new ServerTime(Now).ToScriptData();
 
     [Handles(EventCodes.GetClientConfig)]
     ScriptData GetClientConfig(Call call) =>

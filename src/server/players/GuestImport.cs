@@ -112,7 +112,7 @@ public sealed class GuestImport : Feature
 
         // The last battle as a guest may have brought a level whose bonus is still to be claimed.
         var level = Balance.LevelAt(player.Exp);
-        player.RewardedLevel = Math.Clamp(guest.GetInt("rewardedLevel") ?? level - 1, 1, level);
+        player.RewardedLevel = Math.Clamp(guest.Read<RewardedLevel>().Level ?? level - 1, 1, level);
 
         var totals = player.Totals;
         var counts = guest.Read<BattleCounts>();

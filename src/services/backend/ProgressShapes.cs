@@ -197,3 +197,23 @@ public sealed record SegmentChange(string Type, string Value) : IScriptShape<Seg
         data[ValueKey] = Value;
     }
 }
+
+/// <summary>The server's clock, in milliseconds, as the login and the time's own answer give it.</summary>
+public readonly record struct ServerTime(long? Now) : IScriptShape<ServerTime>
+{
+    const string NowKey = "cur";
+
+    public static ServerTime From(ScriptData data) => new(data.GetLong(NowKey));
+
+    public void WriteTo(ScriptData data) => data.Include(NowKey, Now);
+}
+
+/// <summary>The highest level whose bonus has been paid, as the login gives it; the guest's upload names it alike.</summary>
+public readonly record struct RewardedLevel(int? Level) : IScriptShape<RewardedLevel>
+{
+    const string LevelKey = "rewardedLevel";
+
+    public static RewardedLevel From(ScriptData data) => new(data.GetInt(LevelKey));
+
+    public void WriteTo(ScriptData data) => data.Include(LevelKey, Level);
+}

@@ -101,6 +101,8 @@ public sealed class ShapeTests
         RoundTrips(new AccountFacts(3, 1_600_000_000_000, "", 1, "nonSpender", [], ["app"]));
         RoundTrips(new OwnedTankList(new() { ["0a"] = new OwnedTank("0", 1).ToScriptData() }));
         RoundTrips(new HeldCards(new() { ["0a"] = 3 }, new() { ["Skill1"] = 4 }));
+        RoundTrips(new ServerTime(1_700_000_000_000));
+        RoundTrips(new RewardedLevel(4));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
