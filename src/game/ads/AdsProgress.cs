@@ -14,17 +14,18 @@ public static class AdsProgress
 
     public static void Read(ScriptData answer)
     {
-        if (answer.GetData("adsBox") is { } box)
+        var progress = answer.Read<AdProgress>();
+        if (progress.Box is { } box)
         {
-            Prefs.SetInt(AdsBoxStepKey, box.GetInt("step") ?? 0);
-            Prefs.SetString(AdsBoxNextTimeKey, $"{box.GetLong("nextTime") ?? 0}");
+            Prefs.SetInt(AdsBoxStepKey, box.Step ?? 0);
+            Prefs.SetString(AdsBoxNextTimeKey, $"{box.NextTime ?? 0}");
         }
 
-        if (answer.GetData("adsGem") is { } gems)
+        if (progress.Gems is { } gems)
         {
-            Prefs.SetInt(GemCountKey, gems.GetInt("count") ?? 0);
-            Prefs.SetString(GemNextTimeKey, $"{gems.GetLong("nextTime") ?? 0}");
-            Prefs.SetInt(GemDayKey, gems.GetInt("day") ?? 0);
+            Prefs.SetInt(GemCountKey, gems.Count ?? 0);
+            Prefs.SetString(GemNextTimeKey, $"{gems.NextTime ?? 0}");
+            Prefs.SetInt(GemDayKey, gems.Day ?? 0);
         }
     }
 }

@@ -60,7 +60,7 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
             }
 
             var data = response.ScriptData;
-            var list = data.GetBool("isComplete") == true && JsonText.TryRead<AllCrossAds>(data.Json, out var read) ? read : null;
+            var list = data.Read<CrossAdList>().HasApps && JsonText.TryRead<AllCrossAds>(data.Json, out var read) ? read : null;
             hasCrossAds = list is not null;
             if (list is not null)
                 Session.TakeCrossAds(list);

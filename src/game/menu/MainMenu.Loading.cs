@@ -131,7 +131,7 @@ public sealed partial class MainMenu
 
         Step("Social", ShowSocialNews);
         FinishLoading();
-        if (login.GetData("VersionConfig") is { } versions)
+        if (login.Read<DocumentVersions>().Versions is { } versions)
             Step("VersionConfig", () => Session.CheckClientConfig(versions));
         CheckTimeFreeCoin();
         RegisterTutorials();

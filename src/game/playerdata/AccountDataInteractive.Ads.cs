@@ -11,7 +11,7 @@ public sealed partial class AccountDataInteractive
             return;
 
         ServerCopy.TakeCoins(answer);
-        EconomyReports.Coins("Ad_Close", answer.Number("reward") ?? 0);
+        EconomyReports.Coins("Ad_Close", answer.Read<AdPayment>().Paid ?? 0);
         ShowEarningsOnceNamed();
         callBack?.Invoke();
     });
@@ -23,7 +23,7 @@ public sealed partial class AccountDataInteractive
         if (paid)
         {
             ServerCopy.TakeCoins(answer);
-            EconomyReports.Coins("Change_ads_open_progress", answer.Number("reward") ?? 0);
+            EconomyReports.Coins("Change_ads_open_progress", answer.Read<AdPayment>().Paid ?? 0);
             ShowEarningsOnceNamed();
         }
 
@@ -42,7 +42,7 @@ public sealed partial class AccountDataInteractive
                 return;
             }
 
-            HandOutBox(answer, BoxIds.Ad, "Free");
+            HandOutBox(answer.Read<OpenedBox>(), BoxIds.Ad, "Free");
             callBack?.Invoke();
         });
     }
@@ -61,9 +61,9 @@ public sealed partial class AccountDataInteractive
     });
 
     public void RewardCrossAdvertise(string crossAdsId, int gemReward, Action<bool> answered) =>
-        RequestAndWait(EventCodes.RewardCrossAdvertise, new() { ["crossAdsId"] = crossAdsId, ["gemReward"] = gemReward }, answer =>
+        RequestAndWait(EventCodes.RewardCrossAdvertise, new CrossAdClaim(crossAdsId, gemReward).ToScriptData(), answer =>
         {
-            var paid = answer.GetBool("isComplete") == true;
+            var paid = answer.Read<CrossAdAnswer>().Paid;
             if (paid)
             {
                 TakeGems(answer, "Reward_Advertise");
@@ -76,7 +76,7 @@ public sealed partial class AccountDataInteractive
 
     public void SpendOfferWall(Action<int> answered) => Request(EventCodes.SpendOfferWall, [], answer =>
     {
-        var balance = answer.Number("balance") ?? 0;
+        var balance = answer.Read<OfferWallBalance>().Balance ?? 0;
         if (balance > 0)
         {
             TakeGems(answer, "Get_currency_balance_tapjoy");

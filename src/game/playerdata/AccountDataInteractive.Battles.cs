@@ -9,7 +9,7 @@ public sealed partial class AccountDataInteractive
         ServerCopy.TakeStanding(answer, withTrophies: true);
         if (answer.Read<ChampionPrizes>().Daily is { } reward)
             session.KeepDailyReward(reward);
-        if (answer.GetData("VersionConfig") is { } versions)
+        if (answer.Read<DocumentVersions>().Versions is { } versions)
             session.CheckClientConfig(versions);
         Log.Info("Update score successory!");
     });
@@ -66,8 +66,9 @@ public sealed partial class AccountDataInteractive
 
     public void CheckHaveBonus() => Request(EventCodes.CheckHaveBonus, [], answer =>
     {
-        session.TakeBonusEnd(answer.GetLong("targetTime") ?? 0);
-        BonusSystem.instance?.SetTankBonus(answer.GetBool("hasBonus") ?? false);
+        var period = answer.Read<TankBonusPeriod>();
+        session.TakeBonusEnd(period.EndsAt ?? 0);
+        BonusSystem.instance?.SetTankBonus(period.HasBegun ?? false);
     });
 
     void TakeAward(ScriptData answer, string source)

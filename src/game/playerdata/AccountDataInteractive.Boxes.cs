@@ -12,17 +12,18 @@ public sealed partial class AccountDataInteractive
     public void OpenBox(int openBoxWithTutorial)
     {
         var boxId = User.typeBoxCard;
-        Request(EventCodes.OpenKeyBox, new() { ["isUseOpenBoxTutorial"] = openBoxWithTutorial }, answer =>
+        Request(EventCodes.OpenKeyBox, new KeyBoxOpening(openBoxWithTutorial != 0).ToScriptData(), data =>
         {
-            if (answer.Success() == 1)
+            var answer = data.Read<KeyBoxAnswer>();
+            if (answer.Outcome.Code == AnswerOutcome.Done && answer.Opened is { } opened)
             {
-                HandOutBox(answer, boxId, "ChestKey");
+                HandOutBox(opened, boxId, "ChestKey");
                 Menu?.UpdateBoxCard();
             }
-            else if (answer.Success() is Refused or OutOfStep)
+            else if (answer.Outcome.Code is Refused or OutOfStep)
             {
                 BoxScreen?.Hide();
-                ServerCopy.TakeKeys(answer.GetString("oldCard"));
+                ServerCopy.TakeKeys(answer.KeysHeldWhenRefused);
                 Menu?.UpdateBoxCard();
                 session.ShowKeyProgress();
             }
@@ -32,13 +33,14 @@ public sealed partial class AccountDataInteractive
     public void OpenFreeBox()
     {
         BoxScreen?.OpenBox(BoxIds.Free);
-        Request(EventCodes.OpenFreeBox, [], answer =>
+        Request(EventCodes.OpenFreeBox, [], data =>
         {
-            ServerCopy.TakeFreeBox(answer);
-            if (answer.Success() == Refused)
+            var answer = data.Read<FreeBoxAnswer>();
+            ServerCopy.TakeFreeBox(answer.Next);
+            if (answer.Outcome.Code == Refused || answer.Opened is not { } opened)
                 BoxScreen?.Hide();
             else
-                HandOutBox(answer, BoxIds.Free, "Free");
+                HandOutBox(opened, BoxIds.Free, "Free");
         });
     }
 
@@ -51,7 +53,7 @@ public sealed partial class AccountDataInteractive
             return;
         }
 
-        Request(EventCodes.OpenGemBox, new ScriptData { ["IDBOX"] = IDBox }.With(new CurrencyAmounts(Gems: Gem)), answer =>
+        Request(EventCodes.OpenGemBox, new BoxChoice(IDBox, new(Gems: Gem)).ToScriptData(), answer =>
         {
             if (answer.Success() == Refused)
             {
@@ -61,7 +63,7 @@ public sealed partial class AccountDataInteractive
 
             EconomyReports.GemPurchase();
             EconomyReports.Gems("Open_box_gem_ver2", -Gem);
-            HandOutBox(answer, IDBox, "GemPurchase");
+            HandOutBox(answer.Read<OpenedBox>(), IDBox, "GemPurchase");
             EconomyReports.BoxBought(IDBox, Gem);
             callBack?.Invoke();
         });
@@ -72,10 +74,11 @@ public sealed partial class AccountDataInteractive
         if (session.IsTutorial())
             return;
 
-        RequestAndWait(EventCodes.OpenBattleBox, new ScriptData { ["IDPOSBOX"] = IDPosBox }.With(new CurrencyAmounts(Gems: gemLost)), answer =>
+        RequestAndWait(EventCodes.OpenBattleBox, new SlotChoice(IDPosBox, Price: new(Gems: gemLost)).ToScriptData(), data =>
         {
-            var refusal = answer.Success() == Refused ? "Not enough gems to open the box" : "There is no box to open";
-            if (!Succeeded(answer, refusal))
+            var answer = data.Read<BattleBoxAnswer>();
+            var refusal = answer.Outcome.Code == Refused ? "Not enough gems to open the box" : "There is no box to open";
+            if (!Succeeded(data, refusal) || answer.Opened is not { } opened)
             {
                 BoxScreen?.Hide();
                 return;
@@ -84,8 +87,8 @@ public sealed partial class AccountDataInteractive
             if (gemLost != 0)
                 EconomyReports.Gems("Open_battle_box_ver2", -gemLost);
 
-            ServerCopy.TakeSlots(answer.GetData("boxBattle"));
-            HandOutBox(answer, idBox, "Battle");
+            ServerCopy.TakeSlots(answer.Slots);
+            HandOutBox(opened, idBox, "Battle");
             TreasureBoxBattleController.instance?.CreateBoxBattleInfo();
         });
     }
@@ -95,10 +98,11 @@ public sealed partial class AccountDataInteractive
         if (session.IsTutorial())
             return;
 
-        Request(EventCodes.AddBattleBox, new() { ["IDBOX"] = IDBox }, answer =>
+        Request(EventCodes.AddBattleBox, new BoxChoice(IDBox).ToScriptData(), data =>
         {
-            var slot = answer.GetInt("ID") ?? 0;
-            if (!Succeeded(answer, "The box was not added: every slot is full") || !TakeSlot(answer, slot))
+            var answer = data.Read<SlotAnswer>();
+            var slot = answer.AddedAt ?? 0;
+            if (!Succeeded(data, "The box was not added: every slot is full") || !TakeSlot(answer, slot))
                 return;
 
             Log.Info($"The box was put in slot {slot}");
@@ -111,26 +115,26 @@ public sealed partial class AccountDataInteractive
         if (session.IsTutorial())
             return;
 
-        RequestAndWait(EventCodes.StartBattleBox, new() { ["IDPOSBOX"] = IDPosBox }, answer =>
+        RequestAndWait(EventCodes.StartBattleBox, new SlotChoice(IDPosBox).ToScriptData(), answer =>
         {
-            if (TakeSlot(answer, IDPosBox))
+            if (TakeSlot(answer.Read<SlotAnswer>(), IDPosBox))
                 ShowBattleBoxStarted(IDPosBox, boxId);
         });
     }
 
     public void ReduceTimeOpenBoxBattle(int IDPosBox, int second) =>
-        RequestAndWait(EventCodes.ShortenBattleBox, new() { ["IDPOSBOX"] = IDPosBox, ["SECOND"] = second }, answer =>
+        RequestAndWait(EventCodes.ShortenBattleBox, new SlotChoice(IDPosBox).ToScriptData().With(new AdCut(second)), answer =>
         {
-            if (TakeSlot(answer, IDPosBox))
+            if (TakeSlot(answer.Read<SlotAnswer>(), IDPosBox))
                 ShowBattleBoxShortened(IDPosBox);
         });
 
-    bool TakeSlot(ScriptData answer, int slot)
+    bool TakeSlot(SlotAnswer answer, int slot)
     {
-        if (answer.Success() != 1 || slot is < 0 or >= ApplicationUser.BoxSlots)
+        if (answer.Outcome.Code != AnswerOutcome.Done || slot is < 0 or >= ApplicationUser.BoxSlots)
             return false;
 
-        ServerCopy.TakeSlot(slot, answer.GetData("boxBattleChild"));
+        ServerCopy.TakeSlot(slot, answer.Slot);
         return true;
     }
 }

@@ -3,55 +3,58 @@ namespace Durnax.Game.PlayerData;
 // Data that other areas own: tickets, arenas, bots, configuration and promotions.
 public sealed partial class AccountDataInteractive
 {
-    public void GetTicketData() => Request(EventCodes.GetTicketData, [], answer =>
+    public void GetTicketData() => Request(EventCodes.GetTicketData, [], data =>
     {
-        TicketSystem.SetPlayModeTicketData(answer.GetData("ticket") ?? []);
-        TicketSystem.SetTicketData(answer.GetDataList("ticketData") ?? []);
+        var answer = data.Read<TicketsAnswer>();
+        TicketSystem.SetPlayModeTicketData(answer.Stocks ?? []);
+        TicketSystem.SetTicketData([.. answer.Table ?? []]);
         TicketSystem.instance?.RedrawPanel();
     });
 
     public void LoadTicketData(string type, int ticketId) =>
-        Request(EventCodes.GetTicketData, new() { ["type"] = type, ["ticketId"] = ticketId }, answer =>
+        Request(EventCodes.GetTicketData, new TicketsRequest(type, ticketId).ToScriptData(), data =>
         {
-            session.TakeTicketRefreshTime(answer.GetLong("timeRefresh") ?? 0);
-            if (answer.GetDataList("ticket") is { } tickets)
-                TicketSystem.SetTicketData(tickets);
+            var answer = data.Read<TicketTableAnswer>();
+            session.TakeTicketRefreshTime(answer.RefillAt ?? 0);
+            if (answer.Table is { } tickets)
+                TicketSystem.SetTicketData([.. tickets]);
         });
 
     public void ChangeTicket(int ticketId, string ticketMode, string ticketType) =>
         Request(
-            EventCodes.ChangeTicket, new() { ["ticketId"] = ticketId, ["ticketMode"] = ticketMode, ["ticketType"] = ticketType });
+            EventCodes.ChangeTicket, new TicketSpending(ticketId, ticketMode, ticketType).ToScriptData());
 
     public void RefreshTicket(string ticketMode, string ticketType) =>
-        Request(EventCodes.RefreshTicket, new() { ["ticketMode"] = ticketMode, ["ticketModeType"] = ticketType }, answer =>
+        Request(EventCodes.RefreshTicket, new TicketRefill(ticketMode, ticketType).ToScriptData(), data =>
         {
-            if (answer.GetString("result") is { Length: > 0 }
-                || answer.GetData(ticketMode) is not { } refill
+            var answer = TicketRefillAnswer.Of(data, ticketMode);
+            if (answer.Refusal is { Length: > 0 }
+                || answer.Stock is not { } refill
                 || session.GetListTicketPlayMode(ticketMode) is not { } stocks)
             {
                 Log.Info("Cannot refresh ticket");
                 return;
             }
 
-            stocks.refreshTime = refill.GetLong("refreshTime") ?? 0;
-            foreach (var (stock, record) in stocks.Side(ticketType).Zip(refill.GetDataList(ticketType) ?? []))
-                stock.numTicket = record.GetInt("numTicket") ?? 0;
+            stocks.refreshTime = refill.RefillAt ?? 0;
+            foreach (var (stock, record) in stocks.Side(ticketType).Zip(refill.On(ticketType)))
+                stock.numTicket = record.Left ?? 0;
 
             // Opening the panel anew also restarts its countdown.
             TicketSystem.instance?.ClickShowTicketPanel(ticketMode);
         });
 
     public void GetArenaModeInfo() =>
-        Request(EventCodes.GetArenas, [], answer => session.GetArenaInfoData(answer.GetDataList("arenaInfo") ?? []));
+        Request(EventCodes.GetArenas, [], answer => session.GetArenaInfoData(answer.Read<ArenasAnswer>().Arenas));
 
     public void GetBotList() =>
         RequestOptional(
             EventCodes.GetBotList, [], answer => session.botData.GetInfoBot(answer.GetDataList("listSmartBot") ?? []));
 
     public void GetClientConfig(int configType) =>
-        RequestOptional(EventCodes.GetClientConfig, new() { ["CONFIGTYPE"] = configType }, answer =>
+        RequestOptional(EventCodes.GetClientConfig, new DocumentRequest(configType).ToScriptData(), answer =>
         {
-            if (answer.GetData("config") is not { } document)
+            if (answer.Read<DocumentAnswer>().Document is not { } document)
                 return;
 
             switch (configType)
@@ -81,6 +84,6 @@ public sealed partial class AccountDataInteractive
     public void SetPlayerSegment(string segmentType, string segmentValue) =>
         Request(
             EventCodes.SetPlayerSegment,
-            new() { ["segmentType"] = segmentType, ["segmentValue"] = segmentValue },
+            new SegmentChange(segmentType, segmentValue).ToScriptData(),
             _ => ApplySegment(segmentValue));
 }

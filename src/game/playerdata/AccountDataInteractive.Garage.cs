@@ -7,25 +7,24 @@ public sealed partial class AccountDataInteractive
     const string TankRefused = "Can kiem tra!";
 
     public void ChangeTankCard(string IDChildTankType, int count, Action? myAction = null) =>
-        RequestAndWait(EventCodes.ChangeTankCard, new() { ["TANKTYPE"] = IDChildTankType, ["COUNT"] = count }, answer =>
+        RequestAndWait(EventCodes.ChangeTankCard, new TankCardChange(IDChildTankType, count).ToScriptData(), answer =>
         {
-            ServerCopy.TakeTankCards(IDChildTankType, answer.Number("tankCardChild") ?? User.TankCards(IDChildTankType));
+            ServerCopy.TakeTankCards(IDChildTankType, answer.Read<TankHolding>().Cards ?? User.TankCards(IDChildTankType));
             if (!IsRefusal(answer))
                 AnnounceTankCards(IDChildTankType, count, myAction);
         });
 
     public void ChangeSkillCard(int IDSkill, int count, Action? myAction = null) =>
-        RequestAndWait(EventCodes.ChangeSkillCard, new() { ["IDCARD"] = IDSkill, ["COUNT"] = count }, answer =>
+        RequestAndWait(EventCodes.ChangeSkillCard, new SkillCardChange(IDSkill, count).ToScriptData(), answer =>
         {
-            ServerCopy.TakeSkillCards(IDSkill, answer.Number("skillCardChild") ?? User.SkillCards(IDSkill));
+            ServerCopy.TakeSkillCards(IDSkill, answer.Read<SkillHolding>().Cards ?? User.SkillCards(IDSkill));
             if (!IsRefusal(answer))
                 AnnounceSkillCards(IDSkill, myAction);
         });
 
     public void BonusLevelUp(int coin, int gem, int skillCard, int tankCard)
     {
-        var bonus = new CurrencyAmounts(coin, gem).ToScriptData().With(new() { ["SKILL"] = skillCard, ["SKIN"] = tankCard });
-        Request(EventCodes.BonusLevelUp, bonus, answer =>
+        Request(EventCodes.BonusLevelUp, new LevelBonusClaim(new(coin, gem), skillCard, tankCard).ToScriptData(), answer =>
         {
             ServerCopy.TakeWallet(answer);
             if (!IsRefusal(answer))
@@ -40,13 +39,13 @@ public sealed partial class AccountDataInteractive
 
         // Without cards the backend charges its own gem price.
         var (id, cards) = (childTankType.tankID, isUnlockByCard ? childTankType.cardToUnlock : 0);
-        RequestAndWait(EventCodes.OpenTank, new ScriptData { ["IDTANK"] = id, ["TANKCARD"] = cards }.With(new CurrencyAmounts(0, 0)), answer =>
+        RequestAndWait(EventCodes.OpenTank, new TankTrade(id, cards, new(0, 0)).ToScriptData(), answer =>
         {
             if (!Succeeded(answer, TankRefused))
                 return;
 
             TakeGems(answer, "Open_tank_card_ver_2");
-            if (answer.Number("tankCardChild") is { } cardsLeft)
+            if (answer.Read<TankHolding>().Cards is { } cardsLeft)
             {
                 EconomyReports.Cards("Open_tank_card_ver_2", cardsLeft, childTankType, "1");
                 ServerCopy.TakeTankCards(id, cardsLeft);
@@ -61,13 +60,13 @@ public sealed partial class AccountDataInteractive
         if (!isOpenByCard && !CoversSkillPrice(ID, gem))
             return;
 
-        var price = new ScriptData { ["IDSKILL"] = ID, ["SKILLCARD"] = countCardToOpenSkill }.With(new CurrencyAmounts(coin, gem));
-        RequestAndWait(EventCodes.OpenSkill, price, answer =>
+        var price = new SkillTrade(ID, countCardToOpenSkill, new(coin, gem));
+        RequestAndWait(EventCodes.OpenSkill, price.ToScriptData(), answer =>
         {
             if (answer.Success() == 1)
             {
                 TakeGems(answer, "Open_skill_card");
-                ServerCopy.TakeSkillCards(ID, answer.Number("skillCardChild") ?? 0);
+                ServerCopy.TakeSkillCards(ID, answer.Read<SkillHolding>().Cards ?? 0);
                 UnlockSkill(ID, countCardToOpenSkill, isOpenByCard, action);
             }
 
@@ -83,13 +82,13 @@ public sealed partial class AccountDataInteractive
             return;
         }
 
-        var price = new ScriptData { ["IDTANK"] = childTankType.tankID, ["TANKCARD"] = tankCard }.With(new CurrencyAmounts(coin, gem));
-        RequestAndWait(EventCodes.UpgradeTank, price, answer =>
+        var price = new TankTrade(childTankType.tankID, tankCard, new(coin, gem));
+        RequestAndWait(EventCodes.UpgradeTank, price.ToScriptData(), answer =>
         {
             if (!Succeeded(answer, TankRefused))
                 return;
 
-            ServerCopy.TakeTankUpgrade(childTankType, answer);
+            ServerCopy.TakeTankUpgrade(childTankType, answer.Read<GarageAnswer>());
             AnnounceTankUpgrade(childTankType, coin);
         });
     }
@@ -97,12 +96,8 @@ public sealed partial class AccountDataInteractive
     public void UpgradeSkillVer3(Skill skillNeedUpgrade)
     {
         var coins = skillNeedUpgrade.coinUpgrade;
-        var price = new ScriptData
-        {
-            ["IDSKILL"] = skillNeedUpgrade.IDSkill,
-            ["SKILLCARD"] = skillNeedUpgrade.skillCardUpgrade,
-        }.With(new CurrencyAmounts(coins, 0));
-        RequestAndEndWait(EventCodes.UpgradeSkill, price, answer =>
+        var price = new SkillTrade(skillNeedUpgrade.IDSkill, skillNeedUpgrade.skillCardUpgrade, new(coins, 0));
+        RequestAndEndWait(EventCodes.UpgradeSkill, price.ToScriptData(), answer =>
         {
             if (!Succeeded(answer, SkillRefusal(answer, "Not enough coins to upgrade")))
                 return;
@@ -118,12 +113,8 @@ public sealed partial class AccountDataInteractive
     public void UpgradeSkillByExchange(Skill skillNeedUpgrade, int coinRemain, int gemNeed)
     {
         const string Source = "Upgrade_skill_exchange_ver2";
-        var price = new ScriptData
-        {
-            ["ID"] = skillNeedUpgrade.IDSkill,
-            ["SKILLCARD"] = skillNeedUpgrade.skillCardUpgrade,
-        }.With(new CurrencyAmounts(coinRemain, gemNeed));
-        RequestAndWait(EventCodes.UpgradeSkillByExchange, price, answer =>
+        var price = new SkillTrade(skillNeedUpgrade.IDSkill, skillNeedUpgrade.skillCardUpgrade, new(coinRemain, gemNeed), ByExchange: true);
+        RequestAndWait(EventCodes.UpgradeSkillByExchange, price.ToScriptData(), answer =>
         {
             if (!Succeeded(answer, SkillRefusal(answer, "Not enough gems to upgrade")))
                 return;
@@ -131,7 +122,7 @@ public sealed partial class AccountDataInteractive
             Log.Info($"The skill was upgraded: {answer.Json}");
             var skill = InRecord(skillNeedUpgrade);
             TakeGems(answer, Source);
-            EconomyReports.Coins(Source, (answer.Number("coin") ?? User.coin) - User.coin);
+            EconomyReports.Coins(Source, (answer.Read<PlayerWallet>().Coins ?? User.coin) - User.coin);
             TakeSkillUpgrade(skill, answer);
             skill.LevelSkill = UpgradedLevel(skill, answer);
             AnnounceSkillUpgrade(skill);
@@ -164,12 +155,12 @@ public sealed partial class AccountDataInteractive
 
     /// <summary>The level that the server has stored, which the answer carries.</summary>
     static int UpgradedLevel(Skill skill, ScriptData answer) =>
-        ScriptNumbers.Piece<int>(answer.GetString("skill"), 0) ?? skill.LevelSkill + 1;
+        ScriptNumbers.Piece<int>(answer.Read<SkillHolding>().LevelText, 0) ?? skill.LevelSkill + 1;
 
     void TakeSkillUpgrade(Skill skill, ScriptData answer)
     {
         var held = User.SkillCards(skill.IDSkill);
-        var left = answer.Number("skillCardChild") ?? held;
+        var left = answer.Read<SkillHolding>().Cards ?? held;
         EconomyReports.Cards("Upgarde_skill_card_v3", left - held, SkillInfo(skill.IDSkill), $"{skill.LevelSkill}");
         ServerCopy.TakeSkillCards(skill.IDSkill, left);
         TakeCoinsAndExp(answer);

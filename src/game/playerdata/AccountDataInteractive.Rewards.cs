@@ -13,7 +13,7 @@ public sealed partial class AccountDataInteractive
     public void SyncQuestPlayerProgress(Action? callBack = null)
     {
         var progress = VarnTools.CollectionToJson(QuestHelper.allQuestInfo?.playerQuestInfosLst);
-        RequestOptional(EventCodes.SyncQuestProgress, new() { ["playerQuestInfo"] = progress }, _ => callBack?.Invoke());
+        RequestOptional(EventCodes.SyncQuestProgress, new QuestProgressSync(progress).ToScriptData(), _ => callBack?.Invoke());
     }
 
     public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival)
@@ -21,18 +21,12 @@ public sealed partial class AccountDataInteractive
         if (session.IsTutorial())
             return;
 
-        Request(EventCodes.SendAchievements, new()
-        {
-            ["RP_VAR"] = killvar,
-            ["COIN_VAR"] = coinVar,
-            ["NUM1_VAR"] = is1St,
-            ["STONE_VAR"] = stoneVar,
-            ["Survivor_VAR"] = survival,
-        }, _ => Log.Info("send achie new info success"));
+        var battle = new AchievementBattle(Kills: killvar, Coins: coinVar, Stones: stoneVar, FirstPlace: is1St, Survived: survival);
+        Request(EventCodes.SendAchievements, battle.ToScriptData(), _ => Log.Info("send achie new info success"));
     }
 
     public void UnlockAchie(int index, int startPos) =>
-        RequestAndEndWait(EventCodes.AwardAchievement, new() { ["INDEX"] = index }, answer =>
+        RequestAndEndWait(EventCodes.AwardAchievement, new AchievementClaim(index).ToScriptData(), answer =>
         {
             if (IsRefusal(answer))
                 return;
@@ -48,7 +42,7 @@ public sealed partial class AccountDataInteractive
 
         Request(EventCodes.LoadAchievements, [], answer =>
         {
-            if (answer.GetData("ACHIPROCRESS") is not { } counters)
+            if (AchievementTotals.Of(answer) is not { } counters)
                 return;
 
             Backend.ListAchievements(listing =>
@@ -81,7 +75,7 @@ public sealed partial class AccountDataInteractive
             return;
         }
 
-        RequestAndEndWait(EventCodes.UseGiftCode, new() { ["CODE"] = code }, answer =>
+        RequestAndEndWait(EventCodes.UseGiftCode, new GiftCodeUse(code).ToScriptData(), answer =>
         {
             if (answer.Success() is 0 or Refused)
                 ShowGiftCodeRefused();
@@ -119,18 +113,18 @@ public sealed partial class AccountDataInteractive
     static void ShowGiftCodeRefused() => Menu?.PopupAfterSendCode(Refused, 0, 0, 0);
 
     /// <summary>Steps arrive in order and a filled row is skipped, so each row shows its first unearned step.</summary>
-    void ShowAchievementStep(int index, ScriptData counters)
+    void ShowAchievementStep(int index, AchievementTotals counters)
     {
         const int TrophyRoad = 5;
         var family = Math.Min(index / AchievementRules.StepsPerKind, TrophyRoad);
         var step = index - family * AchievementRules.StepsPerKind;
         var (rowIndex, progress, target) = family switch
         {
-            0 => (5, counters.Number("CoinProcress"), AchieController.maxCoinArr[step]),
-            1 => (0, counters.Number("ReaperProcress"), AchieController.maxKillArr[step]),
-            2 => (1, counters.Number("stone"), AchieController.maxStoneArr[step]),
-            3 => (2, counters.Number("Survivor"), AchieController.maxSurVArr[step]),
-            4 => (4, counters.Number("Num1"), AchieController.maxNum1Arr[step]),
+            0 => (5, counters.Coins, AchieController.maxCoinArr[step]),
+            1 => (0, counters.Kills, AchieController.maxKillArr[step]),
+            2 => (1, counters.Stones, AchieController.maxStoneArr[step]),
+            3 => (2, counters.Survivals, AchieController.maxSurVArr[step]),
+            4 => (4, counters.FirstPlaces, AchieController.maxNum1Arr[step]),
             _ => (3, (int?)session.GetMapIDByScore(User.Score), step + 1),
         };
         if (Menu?.achieController.item.ElementAtOrDefault(rowIndex) is not { filled: false } row)

@@ -7,17 +7,14 @@ public sealed partial class AccountDataInteractive
         if (session.IsTutorial())
             return;
 
-        var goods = new ScriptData
+        var goods = new ShopOrderRequest(order.Cards?.Key ?? ShopItems.Keys, order.Count, new(order.Coins, order.Gems));
+        RequestAndWait(order.IsFromPromotion ? EventCodes.BuyFromPromotion : EventCodes.BuyGoods, goods.ToScriptData(), data =>
         {
-            ["ITEM"] = order.Cards?.Key ?? ShopItems.Keys,
-            ["COUNT"] = order.Count,
-        }.With(new CurrencyAmounts(order.Coins, order.Gems));
-        RequestAndWait(order.IsFromPromotion ? EventCodes.BuyFromPromotion : EventCodes.BuyGoods, goods, answer =>
-        {
-            ServerCopy.TakeWallet(answer);
-            if (answer.Success() == 1)
+            var answer = data.Read<ShopOrderAnswer>();
+            ServerCopy.TakeWallet(answer.Wallet);
+            if (answer.Outcome.Code == AnswerOutcome.Done)
             {
-                Deliver(order, answer.Number("held") ?? 0, () => answered(true));
+                Deliver(order, answer.Held ?? 0, () => answered(true));
                 return;
             }
 
@@ -35,5 +32,5 @@ public sealed partial class AccountDataInteractive
         });
 
     public void ShortenPromotion(long milliseconds) =>
-        Request(EventCodes.ShortenPromotion, new() { ["SECOND"] = milliseconds / TimeSpan.MillisecondsPerSecond });
+        Request(EventCodes.ShortenPromotion, new AdCut(milliseconds / TimeSpan.MillisecondsPerSecond).ToScriptData());
 }

@@ -78,7 +78,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
         Request(EventCodes.ChangeBoxCard, new() { ["COUNT"] = count }, answer =>
         {
-            ServerCopy.TakeKeys(answer.GetString("boxCard"));
+            ServerCopy.TakeKeys(answer.Read<HeldKeys>());
             Menu?.UpdateBoxCard();
             session.CheckEarnEffect();
         });
@@ -91,7 +91,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         // The next refresh tries again, so a failure does not end the session.
         if (response.HasErrors)
             session.NoteFailure(response);
-        else if (response.ScriptData.GetLong("cur") is { } now)
+        else if (response.ScriptData.Read<ServerTime>().Now is { } now)
             session.currentMilitime = now;
     });
 

@@ -10,7 +10,6 @@ public abstract class DataInteractiveBase
     const int CoinItemType = 0;
 
     /// <summary>Where a box's answer carries its result text.</summary>
-    protected const string BoxResultKey = "result";
 
     protected readonly BackendSession session = BackendSession.Instance;
 
@@ -162,13 +161,13 @@ public abstract class DataInteractiveBase
     /// Shows a box's contents, copies the totals that its answer carries and reports it. <paramref name="source"/> is
     /// for analytics.
     /// </summary>
-    protected void HandOutBox(ScriptData answer, int boxId, string? source)
+    protected void HandOutBox(OpenedBox opened, int boxId, string? source)
     {
-        var result = answer.GetString(BoxResultKey) ?? "";
+        var result = opened.Result ?? "";
         Menu?.treasureManager.ListGift = result;
         if (source != null)
             EconomyReports.BoxSource(source);
-        ServerCopy.TakeBox(answer);
+        ServerCopy.TakeBox(opened.Totals);
         session.ReportBoxResult(result.Split('&'), boxId);
         Menu?.LoadProfileUser();
     }
@@ -179,28 +178,17 @@ public abstract class DataInteractiveBase
     /// <summary>The purse as the record holds it, which the boxes that this side opens itself start from.</summary>
     protected Purse PurseHeld => new(User.coin, User.gem, User.EXP, User.boxCard);
 
-    protected ScriptData OpenedHere(string result) => OpenedHere(result, PurseHeld, User.typeBoxCard);
+    protected OpenedBox OpenedHere(string result) => OpenedHere(result, PurseHeld, User.typeBoxCard);
 
     /// <summary>
     /// The answer to a box that this side opens itself, in the server's shape: the result, and the totals that the
     /// contents leave by the rule that the server follows. <paramref name="paid"/> is the purse once the box's price
     /// is taken, and <paramref name="nextKeyBox"/> the box that the keys open next.
     /// </summary>
-    protected ScriptData OpenedHere(string result, Purse paid, int nextKeyBox)
+    protected OpenedBox OpenedHere(string result, Purse paid, int nextKeyBox)
     {
         var (after, cards) = BoxContents.Parse(result).AddTo(paid, User.CardsOf);
-        var held = new ScriptData();
-        foreach (var (item, count) in cards)
-            held[item] = count;
-        return new()
-        {
-            [BoxResultKey] = result,
-            [AnswerTotals.Coins] = after.Coins,
-            [AnswerTotals.Gems] = after.Gems,
-            [AnswerTotals.Experience] = after.Experience,
-            [AnswerTotals.Keys] = $"{after.Keys}|{nextKeyBox}",
-            [AnswerTotals.Cards] = held,
-        };
+        return new(result, new(new(after.Coins, after.Gems, after.Experience), HeldKeys.Of(after.Keys, nextKeyBox), [.. cards]));
     }
 
     protected static void ShowBattleBoxStarted(int slot, int boxId)

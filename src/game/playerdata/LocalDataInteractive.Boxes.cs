@@ -122,7 +122,7 @@ public sealed partial class LocalDataInteractive
             return;
         }
 
-        ServerCopy.TakeFreeBox(new ScriptData { ["box"] = ReadyTime(BoxIds.Free) });
+        ServerCopy.TakeFreeBox(new FreeBoxTime(ReadyTime(BoxIds.Free)));
         HandOutBox(OpenedHere(Draw(PrefsKeyBox.BoxFree).result), BoxIds.Free, "Free");
         SaveData();
     }

@@ -53,27 +53,26 @@ public sealed partial class LocalDataInteractive
         {
             ["errorCode"] = 0,
             ["Skill"] = new[] { 1, 2, 3, 5 },
-            ["skinV2"] = new ScriptData
-            {
-                [TankIds.LawWhisper] = Tank(2),
-                [TankIds.Scorpunk] = Tank(1),
-                [TankIds.BadDoctor] = Tank(1),
-                [TankIds.SkullKing] = Tank(1),
-                [TankIds.Silverback] = Tank(1),
-            },
             ["vip"] = $"10|{session.currentMilitime + PremiumVipTime}",
             [AnswerTotals.CoinsGiven] = coins,
             [AnswerTotals.GemsGiven] = gems,
             [AnswerTotals.Coins] = Sums.Add(User.coin, coins),
             [AnswerTotals.Gems] = Sums.Add(User.gem, gems),
-        };
+        }.With(new OwnedTankList(new()
+        {
+            [TankIds.LawWhisper] = Tank(2),
+            [TankIds.Scorpunk] = Tank(1),
+            [TankIds.BadDoctor] = Tank(1),
+            [TankIds.SkullKing] = Tank(1),
+            [TankIds.Silverback] = Tank(1),
+        }));
         callBack?.Invoke(new(new() { ["scriptData"] = gift }));
         session.CheckEarnEffect();
 
         // The gift is marked as received for good, so it must not wait for a later save.
         SaveData();
 
-        static ScriptData Tank(int level) => new() { ["skin"] = "0", ["lv"] = level };
+        static ScriptData Tank(int level) => new OwnedTank("0", level).ToScriptData();
     }
 
     public void SetPlayerSegment(string segmentType, string segmentValue) => ApplySegment(segmentValue);

@@ -18,15 +18,14 @@ public static class TutorialAnswers
     const int ResumedCards = 10;
 
     /// <summary>The pretend upgrade: level 2 whatever the level was, the price taken and 10 experience given.</summary>
-    public static ScriptData Upgrade(ApplicationUser user, Tank tank, int coins, int cards) =>
-        new ScriptData { ["lv"] = UpgradedLevel }
-            .With(new PlayerWallet(user.coin - coins, null, user.EXP + UpgradeExp))
-            .With(new() { ["tankCardChild"] = user.TankCards(tank.tankID) - cards });
+    public static GarageAnswer Upgrade(ApplicationUser user, Tank tank, int coins, int cards) => new(
+        new(AnswerOutcome.Done),
+        new PlayerWallet(user.coin - coins, null, user.EXP + UpgradeExp),
+        new TankHolding(user.TankCards(tank.tankID) - cards, UpgradedLevel));
 
     /// <summary>
     /// Only the step outlasts a restart, so a tutorial that resumes after the golden box holds what the box gave for the
     /// upgrade: the coins and the first tank's cards, as totals.
     /// </summary>
-    public static ScriptData Resume() =>
-        new PlayerWallet(ResumedCoins, null).ToScriptData().With(new() { ["tankCardChild"] = ResumedCards });
+    public static GarageAnswer Resume() => new(new(null), new PlayerWallet(ResumedCoins, null), new TankHolding(ResumedCards, null));
 }

@@ -15,26 +15,26 @@ public sealed partial class ApplicationUser
     }
 
     /// <summary>"keys held|the box that they open next"; an empty text means none.</summary>
-    public void ReadKeys(string? text)
+    public void ReadKeys(HeldKeys keys)
     {
-        if (text == null)
+        if (keys.Text is not { } text)
             return;
 
         boxCard = ScriptNumbers.Piece<int>(text, 0) ?? 0;
         typeBoxCard = (byte)(ScriptNumbers.Piece<int>(text, 1) ?? 0);
     }
 
-    public void ReadSlots(ScriptData? slots)
+    public void ReadSlots(IReadOnlyList<BattleBoxSlot?>? slots)
     {
         for (var index = 0; index < BoxSlots; index++)
-            ReadSlot(index, slots?.GetData($"box{index}"));
+            ReadSlot(index, slots?.ElementAtOrDefault(index));
     }
 
-    public void ReadSlot(int index, ScriptData? data)
+    public void ReadSlot(int index, BattleBoxSlot? read)
     {
         var slot = boxBattle[index];
-        slot.IDBox = data?.GetInt("ID") ?? slot.IDBox;
-        slot.timeNextOpen = data?.GetLong("Time") ?? slot.timeNextOpen;
+        slot.IDBox = read?.BoxId ?? slot.IDBox;
+        slot.timeNextOpen = read?.OpensAt ?? slot.timeNextOpen;
     }
 
     public void ReadRating(PlayerRating rating)

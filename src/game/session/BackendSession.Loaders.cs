@@ -44,8 +44,8 @@ public sealed partial class BackendSession
         GetCouponEvent(data.GetDataList("couponEvent"));
         if (data.GetDataList("myCoupon") is { } myCoupons)
             GetCoupon(myCoupons);
-        if (data.GetDataList("boxInfo") is { } boxes)
-            boxInfo = new BoxInfo(boxes);
+        if (data.Read<BoxTables>().Boxes is { } boxes)
+            boxInfo = new BoxInfo([.. boxes]);
 
         error = "start";
         GetAddictionInfomation();
@@ -111,12 +111,12 @@ public sealed partial class BackendSession
     {
         foreach (var tank in configGame.Tanks)
         {
-            if (tanks.GetData(tank.tankID) is not { } entry)
+            if (tanks.GetData(tank.tankID)?.Read<OwnedTank>() is not { } entry)
                 continue;
 
-            tank.Level = Math.Max(tank.isMine ? tank.Level : 1, (byte)(entry.GetInt("lv") ?? 0));
+            tank.Level = Math.Max(tank.isMine ? tank.Level : 1, (byte)(entry.Level ?? 0));
             ServerCopy.TakeTank(tank);
-            foreach (var piece in entry.GetString("skin")?.Split('|') ?? [])
+            foreach (var piece in entry.Skins?.Split('|') ?? [])
             {
                 if (tank.tankSkins.ElementAtOrDefault(VarnTools.ParseNumber(piece, -1)) is { } skin)
                     ServerCopy.TakeSkin(skin);
@@ -189,8 +189,8 @@ public sealed partial class BackendSession
 
     void ReadBelongings(ScriptData data)
     {
-        var slots = Required("boxBattle");
-        var tanks = Required("skinV2");
+        var slots = Required(BattleBoxSlots.SlotsKey);
+        var tanks = Required(OwnedTankList.TanksKey);
 
         // The skills come as one map, or as a list of maps with one entry each.
         var levels = data.GetDataList(SkillKey)?.Aggregate(new ScriptData(), (all, one) => all.With(one)) ?? Required(SkillKey);

@@ -258,7 +258,7 @@ public sealed partial class BackendSession
         connected = true;
         ServerCopy.TakeUserId(response.UserId);
         error = "currentMilitime";
-        currentMilitime = data.GetLong("cur") ?? 0;
+        currentMilitime = data.Read<ServerTime>().Now ?? 0;
         if (isDeveloper || data.GetString("Ver") is not { } required || getVersion(appVersion) >= getVersion(required))
             return !ShowBan(data.GetData("banned"));
 

@@ -43,7 +43,7 @@ public sealed partial class BackendSession
             Avatar: local.GetString("avatar"),
             Counts: new(counts.Battles ?? 0, counts.Kills ?? 0, counts.Stones ?? 0, counts.FirstPlaces ?? 0, counts.BestStreak ?? 0),
             Keys: MergedKeys,
-            BattleBoxes: local.GetData("boxBattle") ?? [],
+            BattleBoxes: local.GetData(BattleBoxSlots.SlotsKey) ?? [],
             SkinCards: MergedCards,
             SkillCards: MergedCards).ToScriptData();
     }

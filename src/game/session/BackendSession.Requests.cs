@@ -17,17 +17,18 @@ public sealed partial class BackendSession
             return;
         }
 
-        var price = new ScriptData { ["ID"] = tank.tankID, ["TANKCARD"] = cards }.With(new CurrencyAmounts(coin, gem));
-        SendPersistently(EventCodes.UpgradeTankByExchange, price, retryTime, Fail, answer =>
+        var price = new TankTrade(tank.tankID, cards, new(coin, gem), ByExchange: true);
+        SendPersistently(EventCodes.UpgradeTankByExchange, price.ToScriptData(), retryTime, Fail, data =>
         {
-            if (answer.Success() != 1)
+            var answer = data.Read<GarageAnswer>();
+            if (answer.Outcome.Code != AnswerOutcome.Done)
                 return;
 
-            tank.Level = (byte)(answer.Number("lv") ?? tank.Level);
-            EconomyReports.Coins(Source, (answer.Number("coin") ?? user.coin) - user.coin);
-            TakeGems(answer, Source);
-            ServerCopy.TakeCoinsAndExp(answer);
-            ServerCopy.TakeTankCards(tank.tankID, answer.Number("tankCardChild") ?? user.TankCards(tank.tankID));
+            tank.Level = (byte)(answer.Tank.Level ?? tank.Level);
+            EconomyReports.Coins(Source, (answer.Wallet.Coins ?? user.coin) - user.coin);
+            TakeGems(data, Source);
+            ServerCopy.TakeCoinsAndExp(answer.Wallet);
+            ServerCopy.TakeTankCards(tank.tankID, answer.Tank.Cards ?? user.TankCards(tank.tankID));
             ShowUpgradedTank(tank);
             EconomyReports.TankUpgraded(tank);
             BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
@@ -98,7 +99,7 @@ public sealed partial class BackendSession
 
     void TakeGems(ScriptData answer, string source)
     {
-        EconomyReports.Gems(source, (answer.Number("gem") ?? applicationUser.gem) - applicationUser.gem);
+        EconomyReports.Gems(source, (answer.Read<PlayerWallet>().Gems ?? applicationUser.gem) - applicationUser.gem);
         ServerCopy.TakeGems(answer);
     }
 }

@@ -16,13 +16,13 @@ public sealed partial class BackendSession
     /// <summary>How many play modes the mode screen offers; the analytics report it.</summary>
     public void CountPlayableModes(int count) => countModeUnlock = count;
 
-    public void GetArenaInfoData(List<ScriptData> arenaInfoLst) =>
-        ServerCopy.TakeArenaModes(arenaInfoLst.ConvertAll(record => new ArenaChooseMode
+    public void GetArenaInfoData(IReadOnlyList<ArenaOfMode> arenas) =>
+        ServerCopy.TakeArenaModes([.. arenas.Select(arena => new ArenaChooseMode
         {
-            arenaId = record.GetInt("arenaId") ?? 1,
-            arenaMode = record.GetString("arenaMode") ?? "",
-            expireTime = record.GetLong("expireTime") ?? 0,
-        }));
+            arenaId = arena.ArenaId ?? 1,
+            arenaMode = arena.Mode ?? "",
+            expireTime = arena.Until ?? 0,
+        })]);
 
     /// <summary>The arena that a trophy count has reached, from 1. The top threshold counts one further.</summary>
     public int GetMapIDByScore(long score)

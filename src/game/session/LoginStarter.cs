@@ -23,7 +23,7 @@ public sealed class LoginStarter : Behaviour
 
     static BackendSession Session => BackendSession.Instance;
 
-    bool IsInTutorial => (PlayerData.GetInt("tutorial") ?? 0) < Session.tutorialCount;
+    bool IsInTutorial => (PlayerData.Read<TutorialStep>().Step ?? 0) < Session.tutorialCount;
 
     public ScriptData? GetDefaultData() => defaultData;
 
@@ -107,7 +107,7 @@ public sealed class LoginStarter : Behaviour
 
     void StoreTutorial(int step)
     {
-        PlayerData["tutorial"] = step;
+        PlayerData.With(new TutorialStep(step));
         ServerCopy.TakeTutorial(step);
         Store();
     }
@@ -143,22 +143,22 @@ public sealed class LoginStarter : Behaviour
 
     static ScriptData CreateRecord(int tutorial)
     {
-        var emptySlot = new ScriptData { ["ID"] = BoxBattle.NoBox, ["Time"] = BoxBattle.NotStarted };
-        var player = new PlayerWallet(0, 0, 0).ToScriptData().With(new()
-        {
-            ["score"] = 0,
-            ["tutorial"] = tutorial,
-            ["avatar"] = AvatarText.Default,
-        }).With(new BattleCounts(0, 0, 0, 0, 0)).With(new()
-        {
-            ["playerSegment"] = nameof(UserSegment.nonSpender),
-            ["skinV2"] = new ScriptData { [TankIds.LawWhisper] = new ScriptData { ["skin"] = "0", ["lv"] = 1 } },
-            ["boxCard"] = "0|0",
-            ["boxBattle"] = new ScriptData { ["box0"] = emptySlot, ["box1"] = emptySlot, ["box2"] = emptySlot },
-            ["tankCard"] = new ScriptData(),
-            ["skillCardV2"] = new ScriptData(),
-            ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },
-        });
+        var emptySlot = new BattleBoxSlot(BoxBattle.NoBox, BoxBattle.NotStarted);
+        var starterTank = new OwnedTank("0", 1).ToScriptData();
+        var player = new PlayerWallet(0, 0, 0).ToScriptData()
+            .With(new ScriptData { ["score"] = 0 })
+            .With(new TutorialStep(tutorial))
+            .With(new ScriptData { ["avatar"] = AvatarText.Default })
+            .With(new BattleCounts(0, 0, 0, 0, 0))
+            .With(new ScriptData { ["playerSegment"] = nameof(UserSegment.nonSpender) })
+            .With(new OwnedTankList(new() { [TankIds.LawWhisper] = starterTank }))
+            .With(HeldKeys.Of(0, 0))
+            .With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot]))
+            .With(new HeldCards([], []))
+            .With(new ScriptData
+            {
+                ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },
+            });
         return new() { ["displayName"] = ApplicationUser.NoName, [MergeSettledKey] = true, ["scriptData"] = player };
     }
 }

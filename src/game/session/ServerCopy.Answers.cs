@@ -21,11 +21,11 @@ public static partial class ServerCopy
     static GuildBoostChoice BoostOf(GuildItemChoice boost) => new() { idOption = boost.Option ?? 0, idPack = boost.Pack ?? 0 };
 
     /// <summary>A tank's upgrade: its level, the coins and experience after it, and the tank's cards left.</summary>
-    public static void TakeTankUpgrade(Tank tank, ScriptData answer)
+    public static void TakeTankUpgrade(Tank tank, GarageAnswer answer)
     {
-        tank.Level = answer.Number("lv") ?? tank.Level;
-        User.TankCard[tank.tankID] = answer.Number("tankCardChild") ?? User.TankCards(tank.tankID);
-        TakeCoinsAndExp(answer);
+        tank.Level = answer.Tank.Level ?? tank.Level;
+        User.TankCard[tank.tankID] = answer.Tank.Cards ?? User.TankCards(tank.tankID);
+        TakeCoinsAndExp(answer.Wallet);
     }
 
     /// <summary>The guild's place among all guilds and how it moved, as the rank's own answer gives them.</summary>

@@ -9,22 +9,17 @@ public static partial class ServerCopy
     /// What a box, a gift code's box or a gift changed: the purse, the keys and the cards now held of each item that it
     /// gave. The result text that comes with it is for the box screen and the reports, never for the sums.
     /// </summary>
-    public static void TakeBox(ScriptData answer)
+    public static void TakeBox(ScriptData answer) => TakeBox(answer.Read<ChangedTotals>());
+
+    public static void TakeBox(ChangedTotals totals)
     {
         var user = User;
-        user.coin = answer.Number(AnswerTotals.Coins) ?? user.coin;
-        user.gem = answer.Number(AnswerTotals.Gems) ?? user.gem;
-        if (answer.Number(AnswerTotals.Experience) is { } exp)
-            user.EXP = exp;
-        if (answer.GetString(AnswerTotals.Keys) is { } keys)
-            user.ReadKeys(keys);
-
-        var cards = answer.GetData(AnswerTotals.Cards) ?? [];
-        foreach (var (item, _) in cards)
+        user.coin = totals.Wallet.Coins ?? user.coin;
+        user.gem = totals.Wallet.Gems ?? user.gem;
+        user.EXP = totals.Wallet.Experience ?? user.EXP;
+        user.ReadKeys(totals.Keys);
+        foreach (var (item, held) in totals.Cards ?? [])
         {
-            if (cards.GetInt(item) is not { } held)
-                continue;
-
             // Every tank and skill of the catalogue has an entry; cards of anything else are none of the game's.
             if (CardItems.SkillId(item) is { } skill)
             {

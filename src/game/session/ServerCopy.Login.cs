@@ -22,10 +22,11 @@ public static partial class ServerCopy
         if (data.GetString("country") is { Length: > 0 } country)
             user.Country = country;
         user.isAdmin = data.GetBool("isAdmin") ?? false;
-        user.SocialId = data.GetString("FB") ?? "";
-        user.creationDate = data.GetLong("creationDate") ?? 0;
-        user.playDay = data.GetInt("playDay") ?? user.playDay;
-        user.playerSegment = data.GetString("segment") ?? user.playerSegment;
+        var facts = data.Read<AccountFacts>();
+        user.SocialId = facts.SocialId ?? "";
+        user.creationDate = facts.CreatedAt ?? 0;
+        user.playDay = facts.PlayDays ?? user.playDay;
+        user.playerSegment = facts.Segment ?? user.playerSegment;
         user.tutorial = finishedTutorial;
     }
 
@@ -34,7 +35,7 @@ public static partial class ServerCopy
     {
         var user = User;
         user.ReadTotals(data);
-        user.rewardedLevel = data.Number("rewardedLevel") ?? user.Level;
+        user.rewardedLevel = data.Read<RewardedLevel>().Level ?? user.Level;
         user.ReadVip(data.GetString("vip"));
         var standing = data.Read<LeagueStanding>();
         user.Rank = standing.Rank ?? user.Rank;
@@ -42,12 +43,13 @@ public static partial class ServerCopy
         var team = data.Read<BattleCounts>().Team;
         user.totalTeam = team?.Battles ?? 0;
         user.winTeam = team?.Wins ?? 0;
-        user.boxFreeTime = data.GetLong("box") ?? 0;
-        user.boxFreeTimeDelay = data.GetLong("boxFreeTimeDelay") ?? 0;
-        user.RemoveAds = data.GetInt("removeAds") ?? user.RemoveAds;
+        user.boxFreeTime = data.Read<FreeBoxTime>().OpensAt ?? 0;
+        user.boxFreeTimeDelay = data.Read<BoxTables>().FreeBoxWait ?? 0;
+        var facts = data.Read<AccountFacts>();
+        user.RemoveAds = facts.AdsRemoved ?? user.RemoveAds;
         user.SendC = data.Read<FriendGiftsLeft>().Count ?? user.SendC;
-        user.promotionDone = data.GetStringList("promotionDone") ?? [];
-        user.crossAdsDoneLst = data.GetStringList("crossAdsDone") ?? user.crossAdsDoneLst;
+        user.promotionDone = facts.PromotionsDone?.ToList() ?? [];
+        user.crossAdsDoneLst = facts.CrossPromotionsDone?.ToList() ?? user.crossAdsDoneLst;
         if (data.Read<RatingAnswer>().Rating is { } rating)
             user.ReadRating(rating);
         else
@@ -59,10 +61,10 @@ public static partial class ServerCopy
     public static void TakeBelongings(ScriptData data, ScriptData slots, ScriptData skills)
     {
         var user = User;
-        var (tankCards, skillCards) = (data.GetData("tankCard"), data.GetData("skillCardV2"));
+        var (tankCards, skillCards) = data.Read<HeldCards>();
         TakeCards(id => tankCards?.GetInt(id), id => skillCards?.GetInt($"{SkillKey}{id}"));
-        user.ReadKeys(data.GetString("boxCard"));
-        user.ReadSlots(slots);
+        user.ReadKeys(data.Read<HeldKeys>());
+        user.ReadSlots(BattleBoxSlots.Read(slots));
         user.SkillUser.Clear();
         foreach (var id in ConfigGame.Current.skillInfomations.Select(skill => skill.skillID))
         {
@@ -77,7 +79,7 @@ public static partial class ServerCopy
     public static void TakeTutorialRecord(ScriptData data)
     {
         var user = User;
-        user.tutorial = data.GetInt("tutorial") ?? 1;
+        user.tutorial = data.Read<TutorialStep>().Step ?? 1;
         user.displayName = ApplicationUser.NoName;
         user.isAdmin = false;
         user.ReadTotals(data);

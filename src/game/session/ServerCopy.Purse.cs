@@ -13,8 +13,7 @@ public static partial class ServerCopy
     /// <summary>A spin: the tickets left, and the gems and keys that its prize may have brought.</summary>
     public static void TakeSpin(ScriptData answer)
     {
-        if (answer.GetString("boxCard") is { } keys)
-            User.ReadKeys(keys);
+        User.ReadKeys(answer.Read<HeldKeys>());
         TakeTickets(answer);
         TakeGems(answer);
     }

@@ -44,10 +44,13 @@ public static partial class ServerCopy
     }
 
     /// <summary>Coins and experience, as a reward's answer gives them.</summary>
-    public static void TakeCoinsAndExp(ScriptData answer)
+    public static void TakeCoinsAndExp(ScriptData answer) => TakeCoinsAndExp(answer.Read<PlayerWallet>());
+
+    public static void TakeCoinsAndExp(PlayerWallet wallet)
     {
-        User.EXP = answer.Read<PlayerWallet>().Experience ?? User.EXP;
-        TakeCoins(answer);
+        User.EXP = wallet.Experience ?? User.EXP;
+        User.coin = wallet.Coins ?? User.coin;
+        Post(Changed.Player);
     }
 
     /// <summary>Trophies and today's place; the trophies name the rank afresh, so the rank that comes with them follows.</summary>
@@ -85,15 +88,15 @@ public static partial class ServerCopy
         Post(Changed.Player);
     }
 
-    public static void TakeTutorial(ScriptData answer) => User.tutorial = answer.Number("tutorial") ?? User.tutorial;
+    public static void TakeTutorial(ScriptData answer) => User.tutorial = answer.Read<TutorialStep>().Step ?? User.tutorial;
 
     /// <summary>The tutorial step that the guest's own record has reached.</summary>
     public static void TakeTutorial(int step) => User.tutorial = step;
 
     /// <summary>When the free box opens next.</summary>
-    public static void TakeFreeBox(ScriptData answer)
+    public static void TakeFreeBox(FreeBoxTime next)
     {
-        User.boxFreeTime = answer.LongNumber("box") ?? User.boxFreeTime;
+        User.boxFreeTime = next.OpensAt ?? User.boxFreeTime;
         Post(Changed.Player);
     }
 
@@ -114,20 +117,20 @@ public static partial class ServerCopy
     }
 
     /// <summary>The keys and the box that they open next, as "keys|box".</summary>
-    public static void TakeKeys(string? keys)
+    public static void TakeKeys(HeldKeys keys)
     {
         User.ReadKeys(keys);
         Post(Changed.Player);
     }
 
     /// <summary>The three battle-box slots, or one of them, as the answer has them.</summary>
-    public static void TakeSlots(ScriptData? slots)
+    public static void TakeSlots(BattleBoxSlots slots)
     {
-        User.ReadSlots(slots);
+        User.ReadSlots(slots.Slots);
         Post(Changed.Player);
     }
 
-    public static void TakeSlot(int index, ScriptData? slot)
+    public static void TakeSlot(int index, BattleBoxSlot? slot)
     {
         User.ReadSlot(index, slot);
         Post(Changed.Player);
@@ -147,7 +150,7 @@ public static partial class ServerCopy
         var user = User;
         user.ReadTotals(answer);
         user.Avatar = answer.GetString("avatar") ?? user.Avatar;
-        TakeKeys(answer.GetString("boxCard"));
+        TakeKeys(answer.Read<HeldKeys>());
     }
 
     public static void TakeSegment(string segment) => User.playerSegment = segment;

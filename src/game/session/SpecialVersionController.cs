@@ -103,7 +103,7 @@ public sealed class SpecialVersionController : Behaviour
         });
     }
 
-    static void SetTankGiftItem(ScriptData answer) => Session.OwnTanks(answer.GetData("skinV2") ?? []);
+    static void SetTankGiftItem(ScriptData answer) => Session.OwnTanks(answer.Read<OwnedTankList>().Tanks ?? []);
 
     static void SetVIPItem(ScriptData answer) => ServerCopy.TakeVip(answer.GetString("vip"));
 

@@ -58,7 +58,7 @@ public sealed class AdRewards : Feature
 
         ads.FreeCoinsAt = Now;
         player.Give(coins: Rewards.AdCoins);
-        return Success().With(new() { ["coin"] = player.Coins, ["reward"] = Rewards.AdCoins });
+        return new AdPayment(new(AnswerOutcome.Done), new(player.Coins, null), Rewards.AdCoins).ToScriptData();
     }
 
     /// <summary>A watched video moves the box on by one step and pays its coins, also when the box is already full.</summary>
@@ -72,7 +72,7 @@ public sealed class AdRewards : Feature
         ads.AdsBoxStep = Math.Min(ads.AdsBoxStep + 1, terms.Steps);
         ads.NextAdsBoxAt = Now + terms.DelaySeconds * Duration.Second;
         player.Give(coins: terms.CoinsPerVideo);
-        return Success().With(BoxState(player)).With(new() { ["coin"] = player.Coins, ["reward"] = terms.CoinsPerVideo });
+        return Success().With(BoxState(player)).With(new AdPayment(default, new(player.Coins, null), terms.CoinsPerVideo));
     }
 
     /// <summary>The box opens for nothing once every step is done, and starts over.</summary>
@@ -101,7 +101,7 @@ public sealed class AdRewards : Feature
         ads.FreeGemsToday++;
         ads.NextFreeGemsAt = Now + terms.DelaySeconds * Duration.Second;
         player.Give(gems: terms.GemsPerVideo);
-        return Success().With(GemState(player)).With(new() { ["gem"] = player.Gems, ["reward"] = terms.GemsPerVideo });
+        return Success().With(GemState(player)).With(new AdPayment(default, new(null, player.Gems), terms.GemsPerVideo));
     }
 
     void StartDay(AdViews ads)
@@ -113,16 +113,13 @@ public sealed class AdRewards : Feature
         ads.FreeGemsToday = 0;
     }
 
-    static ScriptData BoxState(PlayerRecord player) => new()
-    {
-        ["adsBox"] = new ScriptData { ["step"] = player.Ads.AdsBoxStep, ["nextTime"] = player.Ads.NextAdsBoxAt },
-    };
+    static AdProgress BoxState(PlayerRecord player) => new(new AdsBoxProgress(player.Ads.AdsBoxStep, player.Ads.NextAdsBoxAt), null);
 
-    ScriptData GemState(PlayerRecord player)
+    AdProgress GemState(PlayerRecord player)
     {
         var ads = player.Ads;
         var count = ads.FreeGemDay == Today ? ads.FreeGemsToday : 0;
-        return new() { ["adsGem"] = new ScriptData { ["count"] = count, ["nextTime"] = ads.NextFreeGemsAt, ["day"] = Today } };
+        return new(null, new FreeGemProgress(count, ads.NextFreeGemsAt, (int)Today));
     }
 }
 

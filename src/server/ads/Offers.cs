@@ -20,42 +20,36 @@ public sealed class Offers : Feature
     ScriptData ListApps(Call call)
     {
         var apps = Settings.CrossPromotion;
-        return new()
+        return new CrossAdList(apps.Count > 0, CrossPromotionGems, [.. apps.Select(app => new ScriptData
         {
-            ["isComplete"] = apps.Count > 0,
-            ["gemReward"] = CrossPromotionGems,
-            ["crossAdsInfoLst"] = apps.Select(app => new ScriptData
-            {
-                ["id"] = app.Id,
-                ["name"] = app.Name,
-                ["URLStore"] = app.Store,
-                ["URLImage"] = app.Icon,
-                ["installed"] = app.Installed,
-            }),
-        };
+            ["id"] = app.Id,
+            ["name"] = app.Name,
+            ["URLStore"] = app.Store,
+            ["URLImage"] = app.Icon,
+            ["installed"] = app.Installed,
+        })]).ToScriptData();
     }
 
     /// <summary>The gems that the game names are ignored: the server pays its own amount.</summary>
     [Handles(EventCodes.RewardCrossAdvertise)]
     ScriptData PayForApp(Call call)
     {
-        var (player, id) = (call.Player, call.Text("crossAdsId"));
+        var (player, id) = (call.Player, call.Text(CrossAdClaim.AppIdKey));
         var app = Settings.CrossPromotion.Find(entry => entry.Id == id);
         if (app is not { Installed: true } || player.Ads.CrossPromotions.Contains(id))
-            return new() { ["isComplete"] = false, ["gem"] = player.Gems };
+            return new CrossAdAnswer(false, new(null, player.Gems)).ToScriptData();
 
         var gems = CrossPromotionGems;
         player.Ads.CrossPromotions.Add(id);
         player.Give(gems: gems);
-        return new() { ["isComplete"] = true, ["gem"] = player.Gems, ["reward"] = gems };
+        return new CrossAdAnswer(true, new(null, player.Gems), gems).ToScriptData();
     }
 
     [Handles(EventCodes.GetOfferWall)]
-    ScriptData ShowWall(Call call) => new()
+    ScriptData ShowWall(Call call) => new ScriptData
     {
         ["offers"] = (Settings.OfferWall.Offers ?? []).Select(offer => new ScriptData { ["name"] = offer.Name, ["gem"] = offer.Gems }),
-        ["balance"] = Balance(call),
-    };
+    }.With(new OfferWallBalance(Balance(call), default));
 
     /// <summary>Credits and spends in one step, so that a lost answer can neither pay twice nor lose the balance.</summary>
     [Handles(EventCodes.SpendOfferWall)]
@@ -64,7 +58,7 @@ public sealed class Offers : Feature
         var (player, balance) = (call.Player, Balance(call));
         player.Ads.OfferWallPaid += balance;
         player.Give(gems: balance);
-        return new() { ["balance"] = balance, ["gem"] = player.Gems };
+        return new OfferWallBalance(balance, new(null, player.Gems)).ToScriptData();
     }
 
     [Handles(EventCodes.GetVideoData)]

@@ -150,7 +150,7 @@ public sealed class Authentication : Feature
 
         var deviceHash = Secrets.Hash(DeviceId(call));
         var isNew = player.PlayDays == 0;
-        var data = new ScriptData { ["cur"] = Now }.With(Get<Moderation>().LoginNotices(player.Id));
+        var data = new ServerTime(Now).ToScriptData().With(Get<Moderation>().LoginNotices(player.Id));
         var isLockedOut = Settings.LocksOut(player.Id, Now);
         if (Settings.Country is { } country)
             player.Country = country;

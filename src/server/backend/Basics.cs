@@ -11,15 +11,15 @@ public sealed class Basics : Feature
     const int LoggedCodeLength = 64;
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>
-        answer["VersionConfig"] = Content.Versions;
+        answer.With(new DocumentVersions(Content.Versions));
 
     [Handles(EventCodes.Ping, Access.Anyone)]
     [Handles(EventCodes.GetServerTime, Access.Anyone)]
-    ScriptData TellTime(Call call) => new() { ["cur"] = Now };
+    ScriptData TellTime(Call call) => new ServerTime(Now).ToScriptData();
 
     [Handles(EventCodes.GetClientConfig)]
     ScriptData GetClientConfig(Call call) =>
-        new() { ["config"] = Content.Document((ConfigDocument)call.Int("CONFIGTYPE", 1, (int)ConfigDocument.BannedWords)) };
+        new DocumentAnswer(Content.Document((ConfigDocument)call.Int(DocumentRequest.DocumentKey, 1, (int)ConfigDocument.BannedWords))).ToScriptData();
 
     [Serves(WebPaths.RemoteSettings)]
     ScriptData GetRemoteSettings(Call call) => Content.ServedSettings;

@@ -40,7 +40,7 @@ public sealed class BattleResults : Feature
         awards.Settle(player, Board.Weekly);
         Get<Boards>().AddScore(player, call.Int(BattleReport.TrophiesKey));
 
-        var answer = new ScriptData { ["score"] = player.Score, ["VersionConfig"] = Content.Versions }.With(awards.Ranks(player));
+        var answer = new ScriptData { ["score"] = player.Score }.With(new DocumentVersions(Content.Versions)).With(awards.Ranks(player));
         return answer.With(new ChampionPrizes(newPrize is null ? null : Awards.Describe(newPrize, player.League), Weekly: null));
     }
 
@@ -106,7 +106,7 @@ public sealed class BattleResults : Feature
         var isDue = HasPassed(player.TankBonusUntil);
         if (isDue)
             player.TankBonusUntil = Now + TankBonusPeriod;
-        return new() { ["hasBonus"] = isDue, ["targetTime"] = player.TankBonusUntil };
+        return new TankBonusPeriod(isDue, player.TankBonusUntil).ToScriptData();
     }
 
     /// <summary>No more trophies or coins than the best ticket pays for a match, and a match's kills, stones and streak.</summary>

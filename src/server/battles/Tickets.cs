@@ -8,8 +8,8 @@ namespace Durnax.Server.Battles;
 /// <summary>The tickets of the four play modes, and the arena that each mode is played in.</summary>
 public sealed class Tickets : Feature
 {
-    const string Solo = "solo";
-    const string Team = "team";
+    const string Solo = ModeTickets.SoloSide;
+    const string Team = ModeTickets.TeamSide;
     const long Period = ArenaRules.RotationMilliseconds;
 
     static readonly IReadOnlyList<string> Modes = ["sDeathMatch", "sSurvival", "tDeathMatch", "tStoneCapture"];
@@ -22,20 +22,20 @@ public sealed class Tickets : Feature
     {
         var byMode = new ScriptData();
         foreach (var mode in Modes)
-            byMode[mode] = Describe(call.Player, mode);
+            byMode[mode] = Describe(call.Player, mode).ToScriptData();
 
         // Asked with a "type", the same event answers in its older form.
-        return call.Attributes.ContainsKey("type")
-            ? new() { ["ticket"] = Content.Tickets, ["timeRefresh"] = call.Player.Tickets.Values.Min(stock => stock.RefillAt) }
-            : new() { ["ticket"] = byMode, ["ticketData"] = Content.Tickets };
+        return call.Attributes.ContainsKey(TicketsRequest.TypeKey)
+            ? new TicketTableAnswer(Content.Tickets, call.Player.Tickets.Values.Min(stock => stock.RefillAt)).ToScriptData()
+            : new TicketsAnswer(byMode, Content.Tickets).ToScriptData();
     }
 
     /// <summary>A match entered from a host room names no play mode; that and a sold-out ticket spend nothing.</summary>
     [Handles(EventCodes.ChangeTicket)]
     ScriptData Spend(Call call)
     {
-        var mode = call.LooseText("ticketMode");
-        var id = call.Int("ticketId");
+        var mode = call.LooseText(TicketSpending.ModeKey);
+        var id = call.Int(TicketSpending.TicketIdKey);
         if (!Modes.Contains(mode) || TicketsOf(mode).FirstOrDefault(ticket => IdOf(ticket) == id) is not { } ticket
             || Left(call.Player, mode, ticket) <= 0)
             return Success(0);
@@ -48,8 +48,11 @@ public sealed class Tickets : Feature
     [Handles(EventCodes.RefreshTicket)]
     ScriptData Refill(Call call)
     {
-        var mode = call.LooseText("ticketMode");
-        return Modes.Contains(mode) ? new() { [mode] = Describe(call.Player, mode) } : new() { ["result"] = "unknownMode" };
+        var mode = call.LooseText(TicketSpending.ModeKey);
+        var answer = Modes.Contains(mode)
+            ? new TicketRefillAnswer(mode, Describe(call.Player, mode))
+            : new TicketRefillAnswer(mode, null, TicketRefillAnswer.UnknownMode);
+        return answer.ToScriptData();
     }
 
     /// <summary>
@@ -65,7 +68,8 @@ public sealed class Tickets : Feature
                 continue;
 
             var left = (stock.GetDataList("tickets") ?? [])
-                .Select(ticket => (Id: ticket.GetInt("id") ?? 0, Left: ticket.GetInt("numTicket") ?? 0))
+                .Select(TicketLeft.From)
+                .Select(ticket => (Id: ticket.Id ?? 0, Left: ticket.Left ?? 0))
                 .DistinctBy(ticket => ticket.Id)
                 .ToDictionary(ticket => ticket.Id, ticket => ticket.Left);
             var spent = new Dictionary<int, int>();
@@ -81,27 +85,17 @@ public sealed class Tickets : Feature
     }
 
     [Handles(EventCodes.GetArenas)]
-    ScriptData GetArenas(Call call) => new()
-    {
-        ["arenaInfo"] = Modes.Select(mode => new ScriptData
-        {
-            ["arenaId"] = ArenaOf(mode),
-            ["arenaMode"] = mode,
-            ["expireTime"] = ArenaRules.EndOf(ArenaPeriod),
-        }),
-    };
+    ScriptData GetArenas(Call call) =>
+        new ArenasAnswer([.. Modes.Select(mode => new ArenaOfMode((int)ArenaOf(mode), mode, ArenaRules.EndOf(ArenaPeriod)))]).ToScriptData();
 
     long ArenaOf(string mode) => ArenaRules.ArenaOf(SideOf(mode) == Solo, ArenaPeriod);
 
-    ScriptData Describe(PlayerRecord player, string mode) => new()
+    ModeTickets Describe(PlayerRecord player, string mode)
     {
-        ["refreshTime"] = Stock(player, mode).RefillAt,
-        ["currentArenaId"] = ArenaOf(mode),
-        [Solo] = Array.Empty<ScriptData>(),
-        [Team] = Array.Empty<ScriptData>(),
-        [SideOf(mode)] = TicketsOf(mode)
-            .Select(ticket => new ScriptData { ["id"] = IdOf(ticket), ["numTicket"] = Left(player, mode, ticket) }),
-    };
+        List<TicketLeft> tickets = [.. TicketsOf(mode).Select(ticket => new TicketLeft(IdOf(ticket), Left(player, mode, ticket)))];
+        var isSolo = SideOf(mode) == Solo;
+        return new(Stock(player, mode).RefillAt, ArenaOf(mode), isSolo ? tickets : [], isSolo ? [] : tickets);
+    }
 
     /// <summary>A stock whose time has come is refilled as it is looked at, so asking early gains nothing.</summary>
     TicketStock Stock(PlayerRecord player, string mode) =>

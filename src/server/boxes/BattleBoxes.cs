@@ -14,28 +14,28 @@ public sealed class BattleBoxes : Feature
     /// <summary>Only a box with a timer can wait in a slot.</summary>
     public bool FitsSlot(int boxId) => Content.Boxes.ElementAtOrDefault(boxId) is { TimeToOpen: > 0 };
 
-    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => answer["boxBattle"] = Slots(player);
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => answer.With(Slots(player));
 
     [Handles(EventCodes.AddBattleBox)]
     ScriptData Add(Call call)
     {
         var boxes = call.Player.BattleBoxes;
-        var boxId = call.Int("IDBOX");
+        var boxId = call.Int(BoxChoice.BoxIdKey);
         if (boxes.Count >= PlayerRecord.BoxSlotCount || !FitsSlot(boxId))
-            return Success(Refused);
+            return Refusal;
 
         boxes.Add(new BattleBox(boxId));
-        return Changed(boxes[^1]).With(new() { ["ID"] = boxes.Count - 1 });
+        return new SlotAnswer(new(AnswerOutcome.Done), Describe(boxes[^1]), AddedAt: boxes.Count - 1).ToScriptData();
     }
 
     [Handles(EventCodes.StartBattleBox)]
     ScriptData StartTimer(Call call)
     {
         var boxes = call.Player.BattleBoxes;
-        var slot = call.Int("IDPOSBOX");
+        var slot = call.Int(SlotChoice.SlotKey);
         if (boxes.ElementAtOrDefault(slot) is not { } box
             || !BoxRules.MayStartTimer(box.OpensAt, boxes.Select(other => other.OpensAt), Now + ClockSlack))
-            return Success(Refused);
+            return Refusal;
 
         return Changed(boxes[slot] = box with { OpensAt = Now + Content.Boxes[box.BoxId].TimeToOpen });
     }
@@ -49,11 +49,11 @@ public sealed class BattleBoxes : Feature
     {
         var player = call.Player;
         var boxes = player.BattleBoxes;
-        var slot = call.Int("IDPOSBOX");
+        var slot = call.Int(SlotChoice.SlotKey);
         var nextAdAt = player.BattleBoxAdAt + AdPause;
         if (boxes.ElementAtOrDefault(slot) is not { } box
-            || BoxRules.CutByAd(box.OpensAt, call.Count("SECOND"), Now + ClockSlack, nextAdAt) is not { } opensAt)
-            return Success(Refused);
+            || BoxRules.CutByAd(box.OpensAt, call.Count(AdCut.SecondsKey), Now + ClockSlack, nextAdAt) is not { } opensAt)
+            return Refusal;
 
         player.BattleBoxAdAt = Now;
         return Changed(boxes[slot] = box with { OpensAt = opensAt });
@@ -67,7 +67,7 @@ public sealed class BattleBoxes : Feature
     ScriptData Open(Call call)
     {
         var player = call.Player;
-        var slot = call.Int("IDPOSBOX");
+        var slot = call.Int(SlotChoice.SlotKey);
         if (player.BattleBoxes.ElementAtOrDefault(slot) is not { } box)
             return Success(EmptySlot);
 
@@ -78,23 +78,19 @@ public sealed class BattleBoxes : Feature
         player.Give(gems: -gems);
         player.BattleBoxes.RemoveAt(slot);
         var opened = Get<BoxOpening>().Open(player, box.BoxId);
-        return Success().With(opened).With(new() { ["boxBattle"] = Slots(player) });
+        return new BattleBoxAnswer(new(AnswerOutcome.Done), opened, Slots(player)).ToScriptData();
     }
 
     long AdPause => Math.Max(0, Content.Number("adsDelayOpenBattleBox") ?? 0);
 
     int GemsToOpen(BattleBox box) => BoxRules.GemsToSkip(box.OpensAt, Content.Boxes[box.BoxId].TimeToOpen, Now);
 
-    static ScriptData Changed(BattleBox box) => Success().With(new() { ["boxBattleChild"] = Describe(box) });
+    static ScriptData Refusal => new SlotAnswer(new(Refused), null).ToScriptData();
 
-    static ScriptData Slots(PlayerRecord player)
-    {
-        var slots = new ScriptData();
-        for (var slot = 0; slot < PlayerRecord.BoxSlotCount; slot++)
-            slots[$"box{slot}"] = Describe(player.BattleBoxes.ElementAtOrDefault(slot));
-        return slots;
-    }
+    static ScriptData Changed(BattleBox box) => new SlotAnswer(new(AnswerOutcome.Done), Describe(box)).ToScriptData();
 
-    static ScriptData Describe(BattleBox? box) =>
-        new() { ["ID"] = box?.BoxId ?? -1, ["Time"] = box?.OpensAt ?? BattleBox.Locked };
+    static BattleBoxSlots Slots(PlayerRecord player) =>
+        new([.. Enumerable.Range(0, PlayerRecord.BoxSlotCount).Select(slot => (BattleBoxSlot?)Describe(player.BattleBoxes.ElementAtOrDefault(slot)))]);
+
+    static BattleBoxSlot Describe(BattleBox? box) => new(box?.BoxId ?? -1, box?.OpensAt ?? BattleBox.Locked);
 }

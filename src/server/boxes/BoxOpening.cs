@@ -23,18 +23,16 @@ public sealed class BoxOpening : Feature
     /// Draws a box's contents and gives them to the player. The answer's part holds the result text and the totals that
     /// the box changed: the purse, the keys and the cards held of each item given.
     /// </summary>
-    public ScriptData Open(PlayerRecord player, int boxId)
+    public OpenedBox Open(PlayerRecord player, int boxId)
     {
         var loot = Loot.Draw(Content.Boxes[boxId], Content.Balance, Random);
-        return loot.GiveTo(player).With(new() { ["result"] = loot.ToString() });
+        return new(loot.ToString(), loot.GiveTo(player));
     }
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
-        answer["boxCard"] = player.KeysText();
-        answer["box"] = player.FreeBoxAt;
-        answer["boxFreeTimeDelay"] = FreeBox.TimeToOpen;
-        answer["boxInfo"] = Content.Boxes.Select(box => box.ToData());
+        answer.With(player.HeldKeys()).With(new FreeBoxTime(player.FreeBoxAt));
+        answer.With(new BoxTables(FreeBox.TimeToOpen, [.. Content.Boxes.Select(box => box.ToData())]));
     }
 
     [Handles(EventCodes.OpenKeyBox)]
@@ -43,12 +41,15 @@ public sealed class BoxOpening : Feature
         var player = call.Player;
         var price = BoxRules.KeysToOpen(Content.Balance.KeysToOpen, player.KeyBoxId);
         if (player.Keys < price)
-            return Success(Refused).With(new() { ["oldCard"] = player.KeysText() });
+            return new KeyBoxAnswer(new(Refused), null, player.HeldKeys()).ToScriptData();
 
         player.Keys -= price;
         var opened = Open(player, player.KeyBoxId);
         player.KeyBoxId = Random.PickWeighted(KeyBoxWeights);
-        return Success().With(opened).With(new() { ["boxCard"] = player.KeysText() });
+
+        // The box's totals were taken before the next box was drawn.
+        var totals = opened.Totals with { Keys = player.HeldKeys() };
+        return new KeyBoxAnswer(new(AnswerOutcome.Done), opened with { Totals = totals }, default).ToScriptData();
     }
 
     [Handles(EventCodes.OpenFreeBox)]
@@ -56,10 +57,11 @@ public sealed class BoxOpening : Feature
     {
         var player = call.Player;
         if (!BoxRules.IsReady(player.FreeBoxAt, Now + ClockSlack))
-            return Success(Refused).With(new() { ["box"] = player.FreeBoxAt });
+            return new FreeBoxAnswer(new(Refused), new(player.FreeBoxAt), null).ToScriptData();
 
         player.FreeBoxAt = Now + FreeBox.TimeToOpen;
-        return Success().With(Open(player, FreeBoxId)).With(new() { ["box"] = player.FreeBoxAt });
+        var opened = Open(player, FreeBoxId);
+        return new FreeBoxAnswer(new(AnswerOutcome.Done), new(player.FreeBoxAt), opened).ToScriptData();
     }
 
     /// <summary>A box of the shop at its own price, or the ads box once its ads have all been watched.</summary>
@@ -67,7 +69,7 @@ public sealed class BoxOpening : Feature
     ScriptData Buy(Call call)
     {
         var player = call.Player;
-        var box = Content.Boxes[call.Int("IDBOX", 0, Content.Boxes.Count - 1)];
+        var box = Content.Boxes[call.Int(BoxChoice.BoxIdKey, 0, Content.Boxes.Count - 1)];
         if (box.Id == AdBoxId)
             return Get<AdRewards>().OpenAdsBox(player);
 

@@ -21,7 +21,7 @@ public sealed record Loot(BoxContents Contents)
         DrawCards(balance.Tanks, box.TankCards.Draw(random), box.SureTankCards, random)));
 
     /// <summary>Gives the contents by the rule that the guest's record follows too, and answers the totals they changed.</summary>
-    public ScriptData GiveTo(PlayerRecord player)
+    public ChangedTotals GiveTo(PlayerRecord player)
     {
         var before = new Purse(player.Coins, player.Gems, player.Exp, player.Keys);
         var (after, cards) = Contents.AddTo(before, item => player.Cards.GetValueOrDefault(item));

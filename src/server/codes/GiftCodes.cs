@@ -141,23 +141,18 @@ public sealed class GiftCodes : Feature
         var extras = string.Join('-', amounts.Select((amount, kind) => (amount, kind)).Where(part => part.amount != 0)
             .Select(part => $"{part.kind}|{part.amount}"));
         if (gift.Box is not { } box)
-            return BoxReward("Settings", GiftBoxId, player.BoxTotals([]).With(new() { ["result"] = $"{extras}&1" }));
+            return BoxReward("Settings", GiftBoxId, new($"{extras}&1", player.BoxTotals([])));
 
         // The box's own result comes first, since the game shows the first part; the amounts join it.
         var opened = Get<BoxOpening>().Open(player, box);
-        var result = opened.GetString("result") ?? "";
+        var result = opened.Result ?? "";
         var (contents, rest) = result.IndexOf('&') is >= 0 and var end ? (result[..end], result[end..]) : (result, "");
-        opened["result"] = extras.Length > 0 ? $"{contents}-{extras}{rest}" : result;
-        return BoxReward("Settings", box, opened);
+        return BoxReward("Settings", box, opened with { Result = extras.Length > 0 ? $"{contents}-{extras}{rest}" : result });
     }
 
-    /// <summary>A box's reward: its result text, and the totals that the box changed.</summary>
-    static ScriptData BoxReward(string kind, int boxId, ScriptData opened)
-    {
-        var result = opened.GetString("result") ?? "";
-        opened.Remove("result");
-        return Reward("Box", kind, boxId.AsText(), 1, 0, result).With(opened);
-    }
+    /// <summary>A box's reward: its result text, in the reward's own place, and the totals that the box changed.</summary>
+    static ScriptData BoxReward(string kind, int boxId, OpenedBox opened) =>
+        Reward("Box", kind, boxId.AsText(), 1, 0, opened.Result ?? "").With(opened.Totals);
 
     static ScriptData Reward(string group, string kind, string type, int qty, int value, string total) => Success(0).With(new()
     {

@@ -11,7 +11,7 @@ public sealed class Currencies : Feature
     const int GemsPerOldCard = 1;
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>
-        answer["rewardedLevel"] = player.RewardedLevel;
+        answer.With(new RewardedLevel(player.RewardedLevel));
 
     [Handles(EventCodes.ChangeCoin)]
     static ScriptData ChangeCoins(Call call) => Change(call.Player, coins: call.Int(CurrencyAmounts.CoinsKey));
@@ -42,7 +42,7 @@ public sealed class Currencies : Feature
         var change = call.Int("COUNT");
         if (Trades.AllowsChange(player.Keys, change))
             player.Keys = player.Keys.Plus(change);
-        return new() { ["boxCard"] = player.KeysText() };
+        return player.HeldKeys().ToScriptData();
     }
 
     [Handles(EventCodes.RemoveAds)]

@@ -12,48 +12,44 @@ public sealed class Garage : Feature
     Balance Balance => Content.Balance;
 
     /// <summary>The owned tanks in the form of "skinV2".</summary>
-    public ScriptData OwnedTanks(PlayerRecord player) => ByKey(Balance.Tanks.Where(player.Owns), tank => new ScriptData
-    {
-        ["skin"] = string.Join('|',
-            tank.ExtraSkins.Where(skin => player.SkinCards.GetValueOrDefault(tank.SkinId(skin)) > 0).Prepend(0)),
-        ["lv"] = player.Levels[tank.Key],
-    });
+    public ScriptData OwnedTanks(PlayerRecord player) => ByKey(Balance.Tanks.Where(player.Owns), tank => new OwnedTank(
+        string.Join('|', tank.ExtraSkins.Where(skin => player.SkinCards.GetValueOrDefault(tank.SkinId(skin)) > 0).Prepend(0)),
+        player.Levels[tank.Key]).ToScriptData());
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
-        answer["skinV2"] = OwnedTanks(player);
+        answer.With(new OwnedTankList(OwnedTanks(player)));
         answer["Skill"] = ByKey(Balance.Skills.Where(player.Owns), skill => SkillText(player, skill));
-        answer["tankCard"] = ByKey(Balance.Tanks, tank => player.CardsOf(tank));
-        answer["skillCardV2"] = ByKey(Balance.Skills, skill => player.CardsOf(skill));
+        answer.With(new HeldCards(ByKey(Balance.Tanks, tank => player.CardsOf(tank)), ByKey(Balance.Skills, skill => player.CardsOf(skill))));
     }
 
     [Handles(EventCodes.ChangeTankCard)]
-    ScriptData ChangeTankCards(Call call) => ChangeCards(call, Tank(call, "TANKTYPE"));
+    ScriptData ChangeTankCards(Call call) => ChangeCards(call, Tank(call, TankCardChange.TankIdKey));
 
     [Handles(EventCodes.ChangeSkillCard)]
-    ScriptData ChangeSkillCards(Call call) => ChangeCards(call, Skill(call, "IDCARD"));
+    ScriptData ChangeSkillCards(Call call) => ChangeCards(call, Skill(call, SkillCardChange.SkillIdKey));
 
     [Handles(EventCodes.OpenTank)]
-    ScriptData UnlockTank(Call call) => Unlock(call.Player, Tank(call, "IDTANK"), byCards: call.Count("TANKCARD") > 0);
+    ScriptData UnlockTank(Call call) => Unlock(call.Player, Tank(call, TankTrade.TankIdKey), byCards: call.Count(TankTrade.CardsKey) > 0);
 
     [Handles(EventCodes.OpenSkill)]
-    ScriptData UnlockSkill(Call call) => Unlock(call.Player, Skill(call, "IDSKILL"), byCards: call.Count("SKILLCARD") > 0);
+    ScriptData UnlockSkill(Call call) => Unlock(call.Player, Skill(call, SkillTrade.SkillIdKey), byCards: call.Count(SkillTrade.CardsKey) > 0);
 
     [Handles(EventCodes.UpgradeTank)]
-    ScriptData UpgradeTank(Call call) => Upgrade(call.Player, Tank(call, "IDTANK"), gemsOffered: 0);
+    ScriptData UpgradeTank(Call call) => Upgrade(call.Player, Tank(call, TankTrade.TankIdKey), gemsOffered: 0);
 
     [Handles(EventCodes.UpgradeTankByExchange)]
-    ScriptData UpgradeTankWithGems(Call call) => Upgrade(call.Player, Tank(call, "ID"), call.Count(CurrencyAmounts.GemsKey));
+    ScriptData UpgradeTankWithGems(Call call) => Upgrade(call.Player, Tank(call, TankTrade.ExchangeTankIdKey), call.Count(CurrencyAmounts.GemsKey));
 
     [Handles(EventCodes.UpgradeSkill)]
-    ScriptData UpgradeSkill(Call call) => Upgrade(call.Player, Skill(call, "IDSKILL"), gemsOffered: 0);
+    ScriptData UpgradeSkill(Call call) => Upgrade(call.Player, Skill(call, SkillTrade.SkillIdKey), gemsOffered: 0);
 
     [Handles(EventCodes.UpgradeSkillByExchange)]
-    ScriptData UpgradeSkillWithGems(Call call) => Upgrade(call.Player, Skill(call, "ID"), call.Count(CurrencyAmounts.GemsKey));
+    ScriptData UpgradeSkillWithGems(Call call) => Upgrade(call.Player, Skill(call, SkillTrade.ExchangeSkillIdKey), call.Count(CurrencyAmounts.GemsKey));
 
     ScriptData ChangeCards(Call call, Collectible item)
     {
-        var change = call.Int("COUNT");
+        var change = call.Int(item is TankKind ? TankCardChange.CountKey : SkillCardChange.CountKey);
         if (!Trades.AllowsChange(call.Player.CardsOf(item), change))
             return Answer(Outcome.TooFewCards, call.Player, item);
 
@@ -83,10 +79,9 @@ public sealed class Garage : Feature
     static Holding HoldingOf(PlayerRecord player, Collectible item) =>
         new(player.Coins, player.Gems, player.CardsOf(item), player.Levels.GetValueOrDefault(item.Key));
 
-    ScriptData Answer(Outcome outcome, PlayerRecord player, Collectible item) =>
-        Success((int)outcome).With(player.Wallet()).With(item is TankKind
-            ? new() { ["tankCardChild"] = player.CardsOf(item), ["lv"] = player.Levels.GetValueOrDefault(item.Key) }
-            : new() { ["skillCardChild"] = player.CardsOf(item), ["skill"] = SkillText(player, item) });
+    ScriptData Answer(Outcome outcome, PlayerRecord player, Collectible item) => (item is TankKind
+        ? new GarageAnswer(new((int)outcome), player.Figures(), Tank: new(player.CardsOf(item), player.Levels.GetValueOrDefault(item.Key)))
+        : new GarageAnswer(new((int)outcome), player.Figures(), Skill: new(player.CardsOf(item), SkillText(player, item)))).ToScriptData();
 
     string SkillText(PlayerRecord player, Collectible skill) => $"{player.Levels.GetValueOrDefault(skill.Key)}|{Now}";
 

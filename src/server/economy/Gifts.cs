@@ -24,7 +24,7 @@ public sealed class Gifts : Feature
         if (codes.MustWait(call))
             return Success(UsedUp);
 
-        var typed = call.LooseText("CODE");
+        var typed = call.LooseText(GiftCodeUse.CodeKey);
         var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry =>
             entry.Key.Equals(typed, StringComparison.OrdinalIgnoreCase));
         if (gift is null || gift.Until?.ToUnixTimeMilliseconds() <= Now)
@@ -70,9 +70,8 @@ public sealed class Gifts : Feature
         player.VipUntil = Math.Max(player.VipUntil, Now) + (gift.GetInt("vipDay") ?? 0) * Duration.Day;
         player.AdsRemoved = true;
         player.HasPremiumGift = true;
-        return ErrorCode(0).With(new()
+        return ErrorCode(0).With(new OwnedTankList(Get<Garage>().OwnedTanks(player))).With(new()
         {
-            ["skinV2"] = Get<Garage>().OwnedTanks(player),
             ["Skill"] = newSkills.Select(skill => skill.Id),
             ["vip"] = player.VipText(),
             [AnswerTotals.CoinsGiven] = coins,

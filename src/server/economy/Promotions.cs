@@ -111,7 +111,7 @@ public sealed class Promotions : Feature
     [Handles(EventCodes.ShortenPromotion)]
     void Shorten(Call call)
     {
-        var cut = Math.Min(call.Count("SECOND"), MostSecondsForAnAd) * Duration.Second;
+        var cut = Math.Min(call.Count(AdCut.SecondsKey), MostSecondsForAnAd) * Duration.Second;
         if (call.Player.Promotion is not { } current || !HasPassed(current.AdAt + AdPause))
             return;
 

@@ -30,13 +30,13 @@ public sealed class Store : Feature
         }
     }
 
-    public static ScriptData Refusal(Call call) => Success(0).With(call.Player.Wallet());
+    public static ScriptData Refusal(Call call) => new ShopOrderAnswer(new(AnswerOutcome.Refused), call.Player.Figures()).ToScriptData();
 
     /// <summary>The cards and the price of the request, which must still be checked against the real price.</summary>
     public Order ReadOrder(Call call)
     {
-        var item = call.Text("ITEM");
-        return new Order(item == ShopItems.Keys ? null : CardsCalled(item), call.Int("COUNT", min: 1), call.Count(CurrencyAmounts.CoinsKey),
+        var item = call.Text(ShopOrderRequest.ItemKey);
+        return new Order(item == ShopItems.Keys ? null : CardsCalled(item), call.Int(ShopOrderRequest.CountKey, min: 1), call.Count(CurrencyAmounts.CoinsKey),
             call.Count(CurrencyAmounts.GemsKey));
     }
 
@@ -52,8 +52,8 @@ public sealed class Store : Feature
             player.GiveCards(cards, order.Count);
         else
             player.Keys = player.Keys.Plus(order.Count);
-        return Success().With(player.Wallet())
-            .With(new() { ["held"] = order.Cards is { } sold ? player.CardsOf(sold) : player.Keys });
+        var held = order.Cards is { } sold ? player.CardsOf(sold) : player.Keys;
+        return new ShopOrderAnswer(new(AnswerOutcome.Done), player.Figures(), held).ToScriptData();
     }
 
     /// <summary>Chest keys at the price list's, and the weekly and monthly offers of cards.</summary>
@@ -85,5 +85,5 @@ public sealed class Store : Feature
 
     Collectible CardsCalled(string key) =>
         Content.Balance.Tanks.Concat<Collectible>(Content.Balance.Skills).FirstOrDefault(item => item.Key == key)
-        ?? throw Call.Invalid("ITEM");
+        ?? throw Call.Invalid(ShopOrderRequest.ItemKey);
 }

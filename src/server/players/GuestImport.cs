@@ -62,7 +62,7 @@ public sealed class GuestImport : Feature
         {
             ["score"] = player.Score,
             ["avatar"] = player.Avatar,
-        }).With(player.Counts() with { Team = null }).With(new() { ["boxCard"] = player.KeysText() });
+        }).With(player.Counts() with { Team = null }).With(player.HeldKeys());
     }
 
     void AddLocalAccount(PlayerRecord player, Call call)
@@ -81,8 +81,8 @@ public sealed class GuestImport : Feature
         totals.Kills = totals.Kills.Plus(call.Count(GuestAccountMerge.KillsKey));
         totals.BestStreak = Math.Max(totals.BestStreak, call.Count(GuestAccountMerge.BestStreakKey));
 
-        foreach (var slot in call.Data(GuestAccountMerge.BattleBoxesKey).Select(entry => entry.Value).OfType<ScriptData>())
-            AddBox(player, slot.GetInt("ID"), slot.GetLong("Time"));
+        foreach (var slot in call.Data(GuestAccountMerge.BattleBoxesKey).Select(entry => entry.Value).OfType<ScriptData>().Select(BattleBoxSlot.From))
+            AddBox(player, slot.BoxId, slot.OpensAt);
     }
 
     static void ImportProfile(PlayerRecord player, ScriptData guest)
@@ -112,7 +112,7 @@ public sealed class GuestImport : Feature
 
         // The last battle as a guest may have brought a level whose bonus is still to be claimed.
         var level = Balance.LevelAt(player.Exp);
-        player.RewardedLevel = Math.Clamp(guest.GetInt("rewardedLevel") ?? level - 1, 1, level);
+        player.RewardedLevel = Math.Clamp(guest.Read<RewardedLevel>().Level ?? level - 1, 1, level);
 
         var totals = player.Totals;
         var counts = guest.Read<BattleCounts>();

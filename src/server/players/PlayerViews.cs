@@ -13,20 +13,17 @@ public static class PlayerViews
     /// <summary>The same as decimal texts, which is how the older events carry them.</summary>
     public static ScriptData WalletAsText(this PlayerRecord player) => player.Figures().ToText();
 
-    static PlayerWallet Figures(this PlayerRecord player) => new(player.Coins, player.Gems, player.Exp);
+    public static PlayerWallet Figures(this PlayerRecord player) => new(player.Coins, player.Gems, player.Exp);
 
     public static string VipText(this PlayerRecord player) => $"{player.VipLevel}|{player.VipUntil}";
 
     public static string KeysText(this PlayerRecord player) => $"{player.Keys}|{player.KeyBoxId}";
 
+    public static HeldKeys HeldKeys(this PlayerRecord player) => new(player.KeysText());
+
     /// <summary>The totals that a box changed: the purse, the keys and the cards now held of each item that it gave.</summary>
-    public static ScriptData BoxTotals(this PlayerRecord player, IEnumerable<string> cardItems)
-    {
-        var cards = new ScriptData();
-        foreach (var item in cardItems)
-            cards[item] = player.Cards.GetValueOrDefault(item);
-        return player.Wallet().With(new() { [AnswerTotals.Keys] = player.KeysText(), [AnswerTotals.Cards] = cards });
-    }
+    public static ChangedTotals BoxTotals(this PlayerRecord player, IEnumerable<string> cardItems) =>
+        new(player.Figures(), player.HeldKeys(), [.. cardItems.Select(item => KeyValuePair.Create(item, player.Cards.GetValueOrDefault(item)))]);
 
     public static PlayerRating Rating(this PlayerRecord player) => new(player.RatingCount, player.LastRatingAt);
 

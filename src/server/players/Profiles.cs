@@ -63,19 +63,10 @@ public sealed class Profiles : Feature
             answer["VipExpired"] = true;
         }
 
-        answer.With(player.Badge()).With(player.WalletAsText()).With(player.BattleFigures()).With(new()
-        {
-            ["playDay"] = player.PlayDays,
-            ["creationDate"] = player.CreatedAt,
-            ["tutorial"] = player.Tutorial.AsText(),
-            ["FB"] = player.SocialId ?? "",
-            ["removeAds"] = player.AdsRemoved ? 1 : 0,
-        }).With(new RatingAnswer(player.Rating())).With(new()
-        {
-            ["segment"] = player.Segment,
-            ["promotionDone"] = Array.Empty<string>(),
-            ["crossAdsDone"] = player.Ads.CrossPromotions,
-        });
+        var facts = new AccountFacts(
+            player.PlayDays, player.CreatedAt, player.SocialId ?? "", player.AdsRemoved ? 1 : 0, player.Segment, [], player.Ads.CrossPromotions);
+        answer.With(player.Badge()).With(player.WalletAsText()).With(player.BattleFigures()).With(facts)
+            .With(new TutorialStep(player.Tutorial).ToText()).With(new RatingAnswer(player.Rating()));
     }
 
     [Answers(FrameKind.ChangeProfile)]
@@ -94,7 +85,7 @@ public sealed class Profiles : Feature
 
     [Handles(EventCodes.SetPlayerSegment)]
     static void SetSegment(Call call) =>
-        call.Player.Segment = CleanSegment(call.LooseText("segmentValue")) ?? call.Player.Segment;
+        call.Player.Segment = CleanSegment(call.LooseText(SegmentChange.ValueKey)) ?? call.Player.Segment;
 
     [Handles(EventCodes.SetRating)]
     ScriptData SetRating(Call call)
@@ -105,15 +96,13 @@ public sealed class Profiles : Feature
     }
 
     [Handles(EventCodes.ChangeTutorial)]
-    static ScriptData AdvanceTutorial(Call call) => new() { ["tutorial"] = (++call.Player.Tutorial).AsText() };
+    static ScriptData AdvanceTutorial(Call call) => new TutorialStep(++call.Player.Tutorial).ToText();
 
     [Handles(EventCodes.SetTutorialProgress)]
     static ScriptData SetTutorialProgress(Call call)
     {
-        const string FirstBattleBox = "boxBattleOpen";
-
-        call.Player.HasOpenedBattleBox |= call.Text("progressName") == FirstBattleBox;
-        return new() { [FirstBattleBox] = call.Player.HasOpenedBattleBox ? 1 : 0 };
+        call.Player.HasOpenedBattleBox |= call.Text(TutorialProgress.NameKey) == TutorialProgress.FirstBattleBox;
+        return new TutorialProgressAnswer(call.Player.HasOpenedBattleBox ? 1 : 0).ToScriptData();
     }
 
     /// <summary>A name of one letter would match nearly everybody, so it finds nobody.</summary>

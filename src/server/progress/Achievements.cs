@@ -12,11 +12,11 @@ public sealed class Achievements : Feature
 
     static readonly IReadOnlyList<(string Total, string Attribute, IReadOnlyList<int> Steps)> Counted =
     [
-        ("CoinProcress", "COIN_VAR", AchievementRules.Coins),
-        ("ReaperProcress", "RP_VAR", AchievementRules.Kills),
-        ("stone", "STONE_VAR", AchievementRules.Stones),
-        ("Survivor", "Survivor_VAR", AchievementRules.Survivals),
-        ("Num1", "NUM1_VAR", AchievementRules.FirstPlaces),
+        (AchievementTotals.CoinsKey, AchievementBattle.CoinsKey, AchievementRules.Coins),
+        (AchievementTotals.KillsKey, AchievementBattle.KillsKey, AchievementRules.Kills),
+        (AchievementTotals.StonesKey, AchievementBattle.StonesKey, AchievementRules.Stones),
+        (AchievementTotals.SurvivalsKey, AchievementBattle.SurvivedKey, AchievementRules.Survivals),
+        (AchievementTotals.FirstPlacesKey, AchievementBattle.FirstPlaceKey, AchievementRules.FirstPlaces),
     ];
 
     /// <summary>The trophy road leads from arena 2 on.</summary>
@@ -29,13 +29,13 @@ public sealed class Achievements : Feature
     /// <summary>Starts the totals from battles that were fought without this server.</summary>
     public static void CreditPastBattles(PlayerRecord player)
     {
-        player.AchievementProgress["ReaperProcress"] = player.Totals.Kills;
-        player.AchievementProgress["stone"] = player.Totals.Stones;
-        player.AchievementProgress["Num1"] = player.Totals.FirstPlaces;
+        player.AchievementProgress[AchievementTotals.KillsKey] = player.Totals.Kills;
+        player.AchievementProgress[AchievementTotals.StonesKey] = player.Totals.Stones;
+        player.AchievementProgress[AchievementTotals.FirstPlacesKey] = player.Totals.FirstPlaces;
     }
 
     /// <summary>A battle is survived, or won in first place, once at most.</summary>
-    static readonly IReadOnlySet<string> OnceABattle = new HashSet<string> { "Survivor_VAR", "NUM1_VAR" };
+    static readonly IReadOnlySet<string> OnceABattle = new HashSet<string> { AchievementBattle.SurvivedKey, AchievementBattle.FirstPlaceKey };
 
     [Handles(EventCodes.SendAchievements)]
     static void AddBattle(Call call)
@@ -51,11 +51,16 @@ public sealed class Achievements : Feature
     }
 
     [Handles(EventCodes.LoadAchievements)]
-    static ScriptData LoadTotals(Call call) => new()
+    static ScriptData LoadTotals(Call call)
     {
-        ["ACHIPROCRESS"] = Counted.ToDictionary(
-            kind => kind.Total, kind => call.Player.AchievementProgress.GetValueOrDefault(kind.Total)),
-    };
+        var totals = call.Player.AchievementProgress;
+        return new AchievementTotals(
+            totals.GetValueOrDefault(AchievementTotals.CoinsKey),
+            totals.GetValueOrDefault(AchievementTotals.KillsKey),
+            totals.GetValueOrDefault(AchievementTotals.StonesKey),
+            totals.GetValueOrDefault(AchievementTotals.SurvivalsKey),
+            totals.GetValueOrDefault(AchievementTotals.FirstPlacesKey)).ToScriptData();
+    }
 
     [Answers(FrameKind.ListAchievements)]
     static ScriptData List(Call call) => new()
@@ -68,7 +73,7 @@ public sealed class Achievements : Feature
     [Handles(EventCodes.AwardAchievement)]
     static ScriptData Claim(Call call)
     {
-        var index = call.Int("INDEX", 0, Count - 1);
+        var index = call.Int(AchievementClaim.IndexKey, 0, Count - 1);
         return Success(IsReached(call.Player, index) && call.Player.Achievements.Add(index) ? 1 : 0);
     }
 

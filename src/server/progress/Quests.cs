@@ -25,7 +25,7 @@ public sealed class Quests : Feature
     [Handles(EventCodes.SyncQuestProgress)]
     void Sync(Call call)
     {
-        if (ScriptData.TryParse(call.Attributes.GetString("playerQuestInfo"), out var progress))
+        if (ScriptData.TryParse(call.Attributes.GetString(QuestProgressSync.ProgressKey), out var progress))
             Store(call.Player, progress.GetDataList("dataLst") ?? []);
     }
 

@@ -8,10 +8,10 @@ public static class AnswerTotals
     public const string Experience = PlayerWallet.ExperienceKey;
 
     /// <summary>The keys and the box that they open next, as "keys|box".</summary>
-    public const string Keys = "boxCard";
+    public const string Keys = HeldKeys.TextKey;
 
     /// <summary>The cards now held of each item that the answer gave, by the item's name in a box's result.</summary>
-    public const string Cards = "cards";
+    public const string Cards = ChangedTotals.CardsKey;
 
     /// <summary>The cards now held of each skin that the answer gave, by skin id.</summary>
     public const string SkinCards = "skinCards";

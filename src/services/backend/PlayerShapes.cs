@@ -234,3 +234,45 @@ public sealed record RatingChange(int Count) : IScriptShape<RatingChange>
 
     public void WriteTo(ScriptData data) => data[CountKey] = Count;
 }
+
+/// <summary>
+/// What the login tells of the account beside its figures: the days played, when it was made, its social id, whether
+/// ads are removed (1 or 0), its segment, and the promotions and cross-promoted apps done.
+/// </summary>
+public sealed record AccountFacts(
+    int? PlayDays,
+    long? CreatedAt,
+    string? SocialId,
+    int? AdsRemoved,
+    string? Segment,
+    IReadOnlyList<string>? PromotionsDone,
+    IReadOnlyList<string>? CrossPromotionsDone) : IScriptShape<AccountFacts>
+{
+    const string PlayDaysKey = "playDay";
+    const string CreatedAtKey = "creationDate";
+    const string SocialIdKey = "FB";
+    const string AdsRemovedKey = "removeAds";
+    const string SegmentKey = "segment";
+    const string PromotionsDoneKey = "promotionDone";
+    const string CrossPromotionsDoneKey = "crossAdsDone";
+
+    public static AccountFacts From(ScriptData data) => new(
+        data.GetInt(PlayDaysKey),
+        data.GetLong(CreatedAtKey),
+        data.GetString(SocialIdKey),
+        data.GetInt(AdsRemovedKey),
+        data.GetString(SegmentKey),
+        data.GetStringList(PromotionsDoneKey),
+        data.GetStringList(CrossPromotionsDoneKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(PlayDaysKey, PlayDays);
+        data.Include(CreatedAtKey, CreatedAt);
+        data.Include(SocialIdKey, SocialId);
+        data.Include(AdsRemovedKey, AdsRemoved);
+        data.Include(SegmentKey, Segment);
+        data.Include(PromotionsDoneKey, PromotionsDone);
+        data.Include(CrossPromotionsDoneKey, CrossPromotionsDone);
+    }
+}

@@ -19,8 +19,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // The members' rows, the boards' rows and a player's badge.
         ["EXP"] = 4,
-        ["coin"] = 14,
-        ["gem"] = 19,
+        ["coin"] = 9,
+        ["gem"] = 14,
         ["glory"] = 3,
         ["level"] = 5,
 
@@ -51,7 +51,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["totalTrophyQuest"] = 2,
 
         // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 21,
+        ["type"] = 19,
         ["guildId"] = 13,
         ["errorCode"] = 13,
         ["maxMember"] = 3,
@@ -59,11 +59,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,
-        ["SKILLCARD"] = 4,
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
-        ["COUNT"] = 7,
-        ["count"] = 6,
+        ["COUNT"] = 2,
+        ["count"] = 4,
 
         // The match's guild gems in its request, not the vault's.
         ["guildGem"] = 1,
@@ -76,7 +75,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
         // still carry by hand.
-        ["id"] = 42,
+        ["id"] = 40,
         ["displayName"] = 11,
         ["avatar"] = 11,
         ["country"] = 5,
@@ -87,7 +86,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // "ID" of a box's slot, a tank and the Indonesian tables, and "userId" of an account's device; the names of
         // guilds, boxes, teams and prizes; the messages of guild notices and of the team's chat; an administrator at
         // login; a guild mate online; the room's properties.
-        ["ID"] = 12,
+        ["ID"] = 5,
         ["userId"] = 4,
         ["name"] = 33,
         ["message"] = 6,
@@ -107,15 +106,42 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["picture"] = 2,
         ["url"] = 2,
 
-        // A guild's rank and a box's or a quest's result and reward; the kind of a feedback; a sale's id, written as the
-        // boards' rows write theirs; the end of an event.
+        // A guild's rank; the results of bets, boards, accounts and quests, which are not a box's, and what a gift code,
+        // a board, a rivalry or a level's menu gives; the kind of a feedback; the end of an event.
         ["rank"] = 5,
-        ["result"] = 17,
-        ["reward"] = 12,
+        ["result"] = 8,
+        ["reward"] = 6,
         ["TYPE"] = 2,
-        ["_id"] = 2,
-        ["$oid"] = 1,
         ["endTime"] = 4,
+
+        // The guest's stored keys, a count where the answers carry "keys|box".
+        ["boxCard"] = 1,
+
+        // The name of a preference; a tank's skins in the skins' list, which "skinV2" joins as text; a wheel prize's kind.
+        ["lv"] = 1,
+        ["skin"] = 1,
+        ["SKIN"] = 1,
+
+        // The World Cup's prize and the free gems' setting; what a gift code, a board, a rivalry or a level's menu gives.
+        ["gemReward"] = 3,
+
+        // Rows of lists, mails, bots, codes and goods; a ticket table's row and its refill period, the guest's stored stock
+        // and the guest's own table of tickets; a promotion's end, as text.
+        ["ticketId"] = 2,
+        ["timeRefresh"] = 1,
+        ["refreshTime"] = 1,
+        ["ticket"] = 1,
+        ["expireTime"] = 3,
+
+        // The tutorial's arena.
+        ["tutorial"] = 1,
+
+        // The guest's stored record, which the upload carries under the names that the login uses.
+        ["removeAds"] = 1,
+        ["segment"] = 1,
+
+        // The tank cards that a box's table gives.
+        ["tankCard"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -101,6 +101,61 @@ public sealed class ShapeTests
         RoundTrips(new InvitablePage([new("7", "Cy", "7"), new("8", null, null)], "75", null));
         RoundTrips(new NetworkRequest("t", new(["7"], "Come", null, null, "Play with me")));
         RoundTrips(new NetworkReceipt("12", ["7"]));
+        var opened = new OpenedBox("0|254&1", new(new(1, 2, 3), HeldKeys.Of(4, 2), [new("Skill3", 6), new("1a", 7)]));
+        RoundTrips(opened);
+        RoundTrips(new KeyBoxAnswer(new(AnswerOutcome.Done), opened, default));
+        RoundTrips(new KeyBoxAnswer(new(-1), null, new("3|1")));
+        RoundTrips(new KeyBoxOpening(true));
+        RoundTrips(new FreeBoxAnswer(new(AnswerOutcome.Done), new(1_700_000_000_000), opened));
+        RoundTrips(new BoxChoice(3, new(Gems: 40)));
+        RoundTrips(new SlotChoice(2, new(Gems: 9)));
+        RoundTrips(new AdCut(1_800));
+        RoundTrips(new SlotAnswer(new(AnswerOutcome.Done), new BattleBoxSlot(5, -1), AddedAt: 2));
+        RoundTrips(new BattleBoxAnswer(new(AnswerOutcome.Done), opened, new([new BattleBoxSlot(1, 2), new BattleBoxSlot(-1, -1)])));
+        RoundTrips(new BoxTables(7_200_000, [new() { ["gem"] = 60 }]));
+        RoundTrips(new GarageAnswer(new(-3), new(1, 2, 3), Tank: new(4, 5)));
+        RoundTrips(new GarageAnswer(new(AnswerOutcome.Done), new(1, 2, 3), Skill: new(4, "2|1700000000000")));
+        RoundTrips(new TankCardChange("0a", -2));
+        RoundTrips(new SkillCardChange(3, 5));
+        RoundTrips(new TankTrade("0a", 10, new(100, 0)));
+        RoundTrips(new TankTrade("0a", 10, new(100, 5), ByExchange: true));
+        RoundTrips(new SkillTrade(3, 6, new(200, 0)));
+        RoundTrips(new SkillTrade(3, 6, new(200, 7), ByExchange: true));
+        RoundTrips(new LevelBonusClaim(new(100, 2), 0, 0));
+        RoundTrips(new OwnedTank("0|2", 3));
+        RoundTrips(new AdProgress(new AdsBoxProgress(2, 1_700_000_000_000), new FreeGemProgress(1, 1_700_000_000_000, 19_700)));
+        RoundTrips(new AdPayment(new(AnswerOutcome.Done), new(900, null), 50));
+        RoundTrips(new CrossAdClaim("app", 5));
+        RoundTrips(new CrossAdAnswer(true, new(null, 30), 5));
+        RoundTrips(new CrossAdList(true, 5, [new() { ["id"] = "app" }]));
+        RoundTrips(new OfferWallBalance(12, new(null, 40)));
+        RoundTrips(new TicketsRequest("solo", 3));
+        RoundTrips(new TicketsAnswer(new() { ["sSurvival"] = new ScriptData() }, [new() { ["ticketId"] = 1 }]));
+        RoundTrips(new TicketTableAnswer([new() { ["ticketId"] = 1 }], 1_700_000_000_000));
+        RoundTrips(new ModeTickets(1_700_000_000_000, 4, [new(0, 3), new(1, -1)], []));
+        RoundTrips(new TicketSpending(2, "tDeathMatch", "team"));
+        RoundTrips(new TicketRefill("sSurvival", "solo"));
+        RoundTrips(new ArenasAnswer([new(3, "sSurvival", 1_700_000_000_000)]));
+        RoundTrips(new TutorialStep(4));
+        RoundTrips(new TutorialProgress(TutorialProgress.FirstBattleBox));
+        RoundTrips(new TutorialProgressAnswer(1));
+        RoundTrips(new TankBonusPeriod(true, 1_700_000_000_000));
+        RoundTrips(new DocumentVersions(new() { ["1"] = 3 }));
+        RoundTrips(new AchievementBattle(1, 2, 3, 1, 0));
+        RoundTrips(new AchievementTotals(1, 2, 3, 4, 5));
+        RoundTrips(new AchievementClaim(7));
+        RoundTrips(new QuestProgressSync("""{"dataLst":[]}"""));
+        RoundTrips(new GiftCodeUse("ABCDEFGHIJKL"));
+        RoundTrips(new ShopOrderRequest(ShopItems.Keys, 3, new(0, 90)));
+        RoundTrips(new ShopOrderAnswer(new(AnswerOutcome.Done), new(1, 2, 3), 12));
+        RoundTrips(new DocumentRequest(3));
+        RoundTrips(new DocumentAnswer(new() { ["Data"] = new ScriptData() }));
+        RoundTrips(new SegmentChange("spend", "nonSpender"));
+        RoundTrips(new AccountFacts(3, 1_600_000_000_000, "", 1, "nonSpender", [], ["app"]));
+        RoundTrips(new OwnedTankList(new() { ["0a"] = new OwnedTank("0", 1).ToScriptData() }));
+        RoundTrips(new HeldCards(new() { ["0a"] = 3 }, new() { ["Skill1"] = 4 }));
+        RoundTrips(new ServerTime(1_700_000_000_000));
+        RoundTrips(new RewardedLevel(4));
     }
 
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
@@ -121,6 +176,33 @@ public sealed class ShapeTests
             answer.Given.Coins));
         Assert.Equal((500, 0, "p1", 1_500), (notice.CoinsGiven, notice.GemsGiven, notice.Giver, notice.Vault.Gold));
 
+        // In a slot's answer "ID" is the slot's place; inside the slot, its box. The box's totals skip what is not a count.
+        var added = ScriptData.Parse("""{"success":1,"boxBattleChild":{"ID":4,"Time":-2},"ID":1}""").Read<SlotAnswer>();
+        Assert.Equal((1, 4, -2L), (added.AddedAt, added.Slot?.BoxId, added.Slot?.OpensAt));
+        var box = ScriptData.Parse("""{"result":"0|5&1","coin":"900","boxCard":"2|3","cards":{"0a":12,"x":"y"}}""").Read<OpenedBox>();
+        Assert.Equal(("0|5&1", 900, "2|3"), (box.Result, box.Totals.Wallet.Coins, box.Totals.Keys.Text));
+        Assert.Equal([new("0a", 12)], box.Totals.Cards!);
+        var slots = ScriptData.Parse("""{"boxBattle":{"box0":{"ID":2,"Time":5},"box1":{"ID":-1}}}""").Read<BattleBoxSlots>();
+        Assert.Equal([new BattleBoxSlot(2, 5), new BattleBoxSlot(-1, null)], slots.Slots!);
+
+        // The exchange's upgrade names its tank or skill under "ID", the other trades under their own key.
+        Assert.Equal(new TankTrade("1c", 8, new(0, 12), ByExchange: true),
+            ScriptData.Parse("""{"ID":"1c","TANKCARD":8,"COIN":0,"GEM":12}""").Read<TankTrade>());
+        Assert.Equal("""{"IDSKILL":4,"SKILLCARD":6,"COIN":300}""", new SkillTrade(4, 6, new(300)).ToScriptData().Json);
+        var tankUpgrade = ScriptData.Parse("""{"success":1,"coin":"40","tankCardChild":"3","lv":4}""").Read<GarageAnswer>();
+        Assert.Equal((40, 3, 4, null), (tankUpgrade.Wallet.Coins, tankUpgrade.Tank.Cards, tankUpgrade.Tank.Level, tankUpgrade.Skill.Cards));
+
+        // "isComplete" says that a claim paid, and in the apps' list that there are apps.
+        Assert.Equal((true, false), (ScriptData.Parse("""{"isComplete":true,"gem":30}""").Read<CrossAdAnswer>().Paid,
+            ScriptData.Parse("""{"isComplete":false,"gemReward":5}""").Read<CrossAdList>().HasApps));
+
+        // "ticket" holds each mode's stocks in the answer, and the tickets' table in its older form.
+        var stocks = ScriptData.Parse("""{"ticket":{"sSurvival":{"refreshTime":9,"solo":[{"id":2,"numTicket":1}],"team":[]}}}""");
+        Assert.Equal([new TicketLeft(2, 1)], ModeTickets.From(stocks.Read<TicketsAnswer>().Stocks!.GetData("sSurvival")!).On("solo"));
+        Assert.Equal(2, ScriptData.Parse("""{"ticket":[{"ticketId":0},{"ticketId":1}],"timeRefresh":5}""").Read<TicketTableAnswer>().Table?.Count);
+        var refused = TicketRefillAnswer.Of(ScriptData.Parse("""{"result":"unknownMode"}"""), "x");
+        Assert.Equal((TicketRefillAnswer.UnknownMode, null), (refused.Refusal, refused.Stock));
+
         // "success" is a flag in guild answers and a code in the player-data answers.
         Assert.Equal((true, null), (GuildVerdict.IsDone(ScriptData.Parse("""{"success":true}""")), AnswerOutcome.From(ScriptData.Parse("""{"success":true}""")).Code));
         Assert.Equal((false, -1), (GuildVerdict.IsDone(ScriptData.Parse("""{"success":-1}""")), AnswerOutcome.Of(ScriptData.Parse("""{"success":-1}"""))));
@@ -136,6 +218,7 @@ public sealed class ShapeTests
         Assert.Equal("""{"coin":"1200","gem":"7","EXP":"0"}""", new PlayerWallet(1_200, 7, 0).ToText().Json);
         Assert.Equal("""{"Error":true}""", GuildUpgradeAnswer.Failed.ToScriptData().Json);
         Assert.Equal("""{"RANKNO1":1,"ISWIN":0}""", new BattleReport(FirstPlace: true, IsWin: false).ToScriptData().Json);
+        Assert.Equal(("""{"tutorial":"7"}""", 7), (new TutorialStep(7).ToText().Json, ScriptData.Parse("""{"tutorial":"7"}""").Read<TutorialStep>().Step));
     }
 
     /// <summary>The rows keep the wire's form: the experience and trophies as text, the badge under "scriptData".</summary>

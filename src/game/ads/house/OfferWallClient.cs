@@ -36,7 +36,7 @@ public sealed class OfferWallClient
 
             var data = answer.ScriptData;
             Offers = [.. (data.GetDataList("offers") ?? []).Select(offer => (offer.GetString("name") ?? "", offer.GetInt("gem") ?? 0))];
-            response(Currency, data.GetInt("balance") ?? 0);
+            response(Currency, data.Read<OfferWallBalance>().Balance ?? 0);
         });
 
     /// <summary>The server pays the whole balance that it holds, whatever the amount asked; the answer is what it paid.</summary>

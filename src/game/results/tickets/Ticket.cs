@@ -3,8 +3,8 @@ namespace Durnax.Game.Results;
 /// <summary>An entry of the ticket catalogue: what a random match costs, and by how much a win pays more.</summary>
 public sealed partial class Ticket
 {
-    public const string Solo = "solo";
-    public const string Team = "team";
+    public const string Solo = ModeTickets.SoloSide;
+    public const string Team = ModeTickets.TeamSide;
 
     /// <summary>Also the ticket's position in the catalogue.</summary>
     public int id;

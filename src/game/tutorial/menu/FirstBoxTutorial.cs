@@ -5,7 +5,6 @@ namespace Durnax.Game.Tutorial;
 /// </summary>
 public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox)
 {
-    const string Progress = "boxBattleOpen";
 
     static BoxBattleController Popup => Menu.startPage.boxSlots.boxBattleController;
 
@@ -35,7 +34,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
         {
             Log.Info($"The tutorial's progress was not read: {response.Errors.Json}");
         }
-        else if (response.ScriptData.GetInt(Progress) is { } opened)
+        else if (response.ScriptData.Read<TutorialProgressAnswer>().BoxesOpened is { } opened)
         {
             ServerCopy.TakeBoxesOpened(opened);
             if (opened < 1)
@@ -60,7 +59,7 @@ public sealed class FirstBoxTutorial() : TutorialPart(TutorialEventId.endOpenBox
     protected override void OnEnded() => Yield();
 
     static void SetBoxBattleOpenTutorial() =>
-        Outside.Backend.Send(EventCodes.SetTutorialProgress, new() { ["progressName"] = Progress }, response =>
+        Outside.Backend.Send(EventCodes.SetTutorialProgress, new TutorialProgress(TutorialProgress.FirstBattleBox).ToScriptData(), response =>
         {
             if (response.HasErrors)
             {

@@ -84,9 +84,9 @@ public sealed class TutorialMenuController : View
     static void MakeUpForRestart()
     {
         var given = TutorialAnswers.Resume();
-        ServerCopy.TakeCoins(given);
-        ServerCopy.TakeTankCards(FirstTank, given.Number("tankCardChild") ?? 0);
-        EconomyReports.Coins("Tutorial_step2", given.Number("coin") ?? 0);
+        ServerCopy.TakeWallet(given.Wallet);
+        ServerCopy.TakeTankCards(FirstTank, given.Tank.Cards ?? 0);
+        EconomyReports.Coins("Tutorial_step2", given.Wallet.Coins ?? 0);
         if (User.tutorial == AfterUpgrade && ConfigGame.Current.FindTank(FirstTank) is { } tank)
         {
             var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);
