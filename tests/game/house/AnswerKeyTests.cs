@@ -114,6 +114,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["TYPE"] = 2,
         ["endTime"] = 4,
 
+        // A sale's id, written as the boards' rows write theirs.
+        ["_id"] = 2,
+        ["$oid"] = 1,
+
         // The guest's stored keys, a count where the answers carry "keys|box".
         ["boxCard"] = 1,
 
