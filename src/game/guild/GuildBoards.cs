@@ -69,4 +69,16 @@ public sealed class HistoryPurchased
 
     /// <summary>Who bought it; empty for a purchase that the server kept without a name.</summary>
     public string buyer = "";
+
+    /// <summary>The purchases that the history lists, or none when the answer carries no history.</summary>
+    public static List<HistoryPurchased>? Of(GuildPurchaseHistory history) => history.Entries?.Select(entry => new HistoryPurchased
+    {
+        idItem = entry.Item ?? 0,
+        type = entry.Kind ?? 0,
+        date = entry.Date ?? "",
+        name = entry.Name ?? "",
+        price = entry.Price ?? 0,
+        typePrice = entry.Currency ?? "",
+        buyer = entry.Buyer ?? "",
+    }).ToList();
 }

@@ -13,6 +13,8 @@ public sealed class GuildPush
 
     /// <summary>Named apart from <see cref="Guild.requireTrophy"/> on the wire.</summary>
     public int requiredTrophy;
+
+    public GuildSettings ToSettings() => new(idAvatar, name, tag, description, badge, location, type, requiredTrophy);
 }
 
 /// <summary>A guild search.</summary>
@@ -28,6 +30,8 @@ public sealed class GuildSearchNormal
 
     /// <summary>The recommendation's trophies; a search sends 0.</summary>
     public int playerTrophy;
+
+    public GuildSearchQuery ToQuery() => new(name, location, minMember, maxMember, canJoin, playerTrophy);
 }
 
 /// <summary>One member of a guild as the backend lists it.</summary>
@@ -93,6 +97,25 @@ public sealed class OptionGuildInfo
     public string? description;
     public int? type;
     public int? requireTrophy;
+
+    public static OptionGuildInfo Of(MemberNotice notice) => new()
+    {
+        message = notice.Message,
+        idUser = notice.About,
+        leader = notice.Roles.Leader,
+        coleader = notice.Roles.CoLeaders?.ToList(),
+        member = notice.Roles.Members?.ToList(),
+        totalMember = notice.Roles.MemberCount,
+        trophy = notice.Roles.Trophies,
+        idAvatar = notice.Settings.Icon,
+        description = notice.Settings.Description,
+        type = notice.Settings.Kind,
+        requireTrophy = notice.Settings.RequiredTrophies,
+    };
+
+    /// <summary>The notice of a guild message, if the message is one.</summary>
+    public static OptionGuildInfo? InMessage(ScriptData message) =>
+        message.GetData(MemberNotice.MessageKey) is { } notice ? Of(MemberNotice.From(notice)) : null;
 }
 
 

@@ -54,7 +54,7 @@ public sealed partial class GuildService
             return;
 
         dataSend = JsonText.Write(guild);
-        var attributes = new ScriptData { ["guildPush"] = Wrapped("guildsInfo", guild), ["guildId"] = "" };
+        var attributes = new GuildSettingsRequest("", guild.ToSettings()).ToScriptData();
         SendAndWait(GuildEventCodes.CreateGuild, attributes, OnError.Disconnect, answer =>
         {
             switch (answer.GetInt("errorCode") ?? 0)
@@ -115,7 +115,7 @@ public sealed partial class GuildService
         GuildScreens.ShowMemberOptions(false);
     });
 
-    public void InviteToGuild(string id) => Send(GuildEventCodes.Invite, new() { ["idUser"] = id }, OnError.LogBriefly, answer =>
+    public void InviteToGuild(string id) => Send(GuildEventCodes.Invite, new GuildInvitation(id).ToScriptData(), OnError.LogBriefly, answer =>
     {
         if (!GuildVerdict.IsDone(answer))
             return;
@@ -131,10 +131,11 @@ public sealed partial class GuildService
     {
         guildSearchNormal = guild;
         dataSend = JsonText.Write(guildSearchNormal);
-        SendAndWait(GuildEventCodes.Search, new() { ["Guilds"] = Wrapped("guildsInfo", guild) }, OnError.Log, answer =>
+        SendAndWait(GuildEventCodes.Search, new GuildSearchRequest(guild.ToQuery()).ToScriptData(), OnError.Log, answer =>
         {
-            listGuildNormalSearch = ReadList<Guild>(answer, "GuildList") ?? [];
-            searchLeftOut = answer.GetInt(GuildTotals.NotJoinable) ?? 0;
+            var found = answer.Read<GuildSearchAnswer>();
+            listGuildNormalSearch = found.Guilds?.Select(Guild.Of).ToList() ?? [];
+            searchLeftOut = found.NotJoinable ?? 0;
             GuildScreens.Home?.CreateObjForAllMember();
         });
     }
@@ -150,7 +151,7 @@ public sealed partial class GuildService
             canJoin = 0,
             playerTrophy = (int)User.Score,
         };
-        Send(GuildEventCodes.Recommend, new() { ["guildInfo"] = Wrapped("guildsInfo", query) }, OnError.Log);
+        Send(GuildEventCodes.Recommend, new GuildRecommendation(query.ToQuery()).ToScriptData(), OnError.Log);
     }
 
     /// <summary>Opens the guild of an invitation or a recommendation.</summary>
@@ -158,7 +159,7 @@ public sealed partial class GuildService
         SendAndWait(GuildEventCodes.GetAnotherGuild, new() { ["id"] = id }, OnError.Disconnect, answer =>
         {
             GetListPlayerFromAnotherGuild(id);
-            guildInfoInvite = Read<Guild>(answer, "guildInfo") ?? new Guild();
+            guildInfoInvite = Guild.InAnswer(answer) ?? new Guild();
             if (guildInfoInvite.id != "")
                 GuildScreens.Information?.SetupInformation(guildInfoInvite, isInvite, source);
         });
@@ -188,13 +189,13 @@ public sealed partial class GuildService
     public void SendGuildSetting(GuildPush guildPush, string guildId)
     {
         dataSend = JsonText.Write(guildPush);
-        var attributes = new ScriptData { ["guildId"] = User.idGuild, ["guildPush"] = Wrapped("guildsInfo", guildPush) };
+        var attributes = new GuildSettingsRequest(User.idGuild, guildPush.ToSettings()).ToScriptData();
         SendAndWait(GuildEventCodes.Settings, attributes, OnError.Disconnect, answer =>
         {
             if (!GuildVerdict.IsDone(answer) || string.IsNullOrEmpty(User.idGuild))
                 return;
 
-            ServerCopy.TakeInformation(User.idGuild, Read<Guild>(answer, "guildInfo"), answer);
+            ServerCopy.TakeInformation(User.idGuild, Guild.InAnswer(answer), answer);
             GuildScreens.Joined?.imgAvatarGuild.Picture = Config.Picture(guildSpark?.idAvatar ?? guildPush.idAvatar);
         });
     }
@@ -218,7 +219,7 @@ public sealed partial class GuildService
     void Founded(ScriptData answer, GuildPush settings)
     {
         var cost = Config.coinCreateGuild;
-        ownGuild = Read<Guild>(answer, "guildInfo");
+        ownGuild = Guild.InAnswer(answer);
         SetGuildId(guildSpark?.id);
         GetGuildID();
         GetListPlayerInGuild(null);

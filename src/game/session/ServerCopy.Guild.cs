@@ -119,7 +119,7 @@ public static partial class ServerCopy
         record.leader = roles.Leader ?? "";
         record.coleader = roles.CoLeaders?.ToList();
         record.maxMember = figures.GuildMemberLimit ?? 0;
-        record.coinPost = answer.GetInt("coinPost") ?? 0;
+        record.coinPost = answer.Read<GuildSetupHead>().PostCost ?? 0;
         Post(Changed.Guild);
     }
 
@@ -368,14 +368,14 @@ public static partial class ServerCopy
         if (Guilds is not { } guilds)
             return;
 
-        if (guilds.guildSpark is { } guild && GuildService.ReadList<HistoryPurchased>(answer, GuildTotals.History) is { } history)
+        if (guilds.guildSpark is { } guild && HistoryPurchased.Of(answer.Read<GuildPurchaseHistory>()) is { } history)
         {
             guild.listHistoryPurchased = history;
             guilds.TakePurchaseHistory(history);
         }
 
-        if (answer.GetStringList(GuildTotals.Badges) is { } badges)
-            guilds.TakeBadges(badges);
+        if (answer.Read<OwnedBadges>().Names is { } badges)
+            guilds.TakeBadges([.. badges]);
         if (GuildService.ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
             TakeMembers(members);
         TakeVault(answer);

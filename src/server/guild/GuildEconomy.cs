@@ -84,13 +84,6 @@ public sealed partial class GuildEconomy : Feature
         return ((time - MondayOffset) / Week + 1) * Week + MondayOffset;
     }
 
-    /// <summary>The economy's part of the guild as the game reads it.</summary>
-    public void AddTo(ScriptData view, GuildRecord guild)
-    {
-        view.With(LevelFigures(guild.Level));
-        view[GuildTotals.History] = History(guild);
-    }
-
     /// <summary>The member's own figures of the set-up answer.</summary>
     public void AddSetup(ScriptData answer, string playerId, GuildRecord guild)
     {
@@ -166,8 +159,7 @@ public sealed partial class GuildEconomy : Feature
         guild.Gold -= GuildLevels.UpgradeCost(guild.Level);
         guild.Level++;
         Store.Save(guild);
-        var notice = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId };
-        TellAll(guild.Id, new() { ["option"] = notice }, call.PlayerId);
+        TellAll(guild.Id, new MemberNotice("UPGRADEGUILD", call.PlayerId).ToMessage(), call.PlayerId);
         return new GuildUpgradeAnswer(
             Verdict: new(false),
             Figures: LevelFigures(guild.Level),
@@ -295,7 +287,7 @@ public sealed partial class GuildEconomy : Feature
         return Succeeded.With(new() { [type] = type == GuildFunds.Gold ? guild.Gold : guild.Gem });
     }
 
-    static GuildLevelFigures LevelFigures(int level) => new(
+    internal static GuildLevelFigures LevelFigures(int level) => new(
         GloryToNextLevel: GuildLevels.GloryNeeded(level),
         UpgradeCost: GuildLevels.UpgradeCost(level),
         WeeklyGloryTarget: GuildLevels.WeeklyGlory(level),

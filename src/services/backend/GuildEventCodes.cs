@@ -66,18 +66,12 @@ public static class GuildFunds
 
 /// <summary>
 /// The keys under which a guild answer or notice carries the lists that it changed, which the game copies as they
-/// stand. The vault, the wallet and the gifts are shapes of their own: <see cref="VaultFunds"/>,
+/// stand. The vault, the wallet, the gifts and the purchases are shapes of their own: <see cref="VaultFunds"/>,
 /// <see cref="PlayerWallet"/>, <see cref="DonatedTotals"/>, <see cref="DonatedToday"/> and the member's
-/// <see cref="MemberBelongings"/>.
+/// <see cref="MemberBelongings"/>, <see cref="GuildPurchaseHistory"/> and <see cref="OwnedBadges"/>.
 /// </summary>
 public static class GuildTotals
 {
-    public const string History = "listHistoryPurchased";
-    public const string Badges = "badgeList";
-
-    /// <summary>In a search's answer, the guilds that matched and were left out since the player could not join them now.</summary>
-    public const string NotJoinable = "notJoinable";
-
     /// <summary>A notice of one member's row: its id, and the figures that changed on it.</summary>
     public const string MemberRow = "memberRow";
 }

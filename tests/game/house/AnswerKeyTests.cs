@@ -18,18 +18,26 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
         // The members' rows, the boards' rows and a player's badge.
-        ["EXP"] = 12,
+        ["EXP"] = 11,
         ["coin"] = 14,
-        ["gem"] = 19,
-        ["glory"] = 3,
-        ["level"] = 5,
+        ["gem"] = 18,
+        ["glory"] = 2,
+        ["level"] = 3,
 
-        // A guild's information and its board row, and a join's refusal, whose reason is a word of its own.
-        ["leader"] = 2,
-        ["coleader"] = 2,
-        ["totalMember"] = 2,
-        ["trophy"] = 7,
+        // A join's refusal, whose reason is a word of its own, and the members' rows.
+        ["trophy"] = 5,
         ["frameActived"] = 10,
+
+        // Ids, names, dates and prices of players, offers, mails and matches, which a guild's information and its
+        // purchases name by the same words; a rivalry's row; the lines of the chat and the mail that carry a "message";
+        // a player's place on the boards, which the guilds' ranking also names "rank".
+        ["id"] = 53,
+        ["name"] = 37,
+        ["date"] = 4,
+        ["price"] = 2,
+        ["idAvatar"] = 1,
+        ["message"] = 10,
+        ["rank"] = 6,
 
         // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
         ["idPack"] = 8,
@@ -38,10 +46,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The settings' list of frames.
         ["listFrame"] = 1,
 
-        // The chat line of a new post; the guild's information; a mail's own fields and the request that marks it read;
+        // The chat line of a new post; a mail's own fields and the request that marks it read;
         // the quests of a board.
         ["Anoucement"] = 1,
-        ["gold"] = 1,
         ["info"] = 2,
         ["mail"] = 2,
         ["mailInfo"] = 1,
@@ -51,10 +58,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["totalTrophyQuest"] = 2,
 
         // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 21,
-        ["guildId"] = 15,
-        ["errorCode"] = 14,
-        ["maxMember"] = 3,
+        ["type"] = 14,
+        ["guildId"] = 5,
+        ["errorCode"] = 11,
         ["giver"] = 2,
         ["isBanned"] = 2,
         ["GEM"] = 2,
@@ -68,9 +74,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // The match's guild gems in its request, not the vault's.
         ["guildGem"] = 1,
-
-        // The guild's week of glory inside its information.
-        ["weekGlory"] = 1,
 
         // An analytics log's attribute.
         ["success"] = 1,
