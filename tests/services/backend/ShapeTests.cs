@@ -50,6 +50,59 @@ public sealed class ShapeTests
             GuestAccountMerge.Yes, "p1", new(1, 2, 3), 4, "a", new(5, 6, 7, 8, 9), "3|3", new() { ["box0"] = 1 }, 10, 11));
     }
 
+    [Fact]
+    public void Every_guild_shape_reads_back_what_it_writes()
+    {
+        var guild = new GuildInformation("g1", "flag_de", "Iron Wolves", "IW", "Germany", 1_700_000_000_000, 1, 300, "Hi", "b", new(7_000, 300),
+            450, 120, 3, 0, new("p1", ["p2"], null, 3, 900), ["p3"], new(1, 2, 3, 4), ["flag_de"], new GuildStanding(5, 1, 900), 1_600_000_000_000,
+            new([new GuildPurchaseEntry(1, 2, "2026-12-30", "flag_de", 200, "gemGuild", "ann")]));
+        RoundTrips(guild);
+        RoundTrips(guild.Public());
+        RoundTrips(new GuildSearchAnswer([guild.Public()], 2));
+        RoundTrips(new GuildPlaceAnswer(0, 5, -1));
+        RoundTrips(new GuildScoreReport(1_200, "g1"));
+        RoundTrips(new GuildRankAnswer(5));
+        RoundTrips(new GuildSettingsRequest("", new GuildSettings("flag_de", "Iron Wolves", "IW", "Hi", "b", "Germany", 2, 300)));
+        RoundTrips(new GuildSettingsRequest("g1", null));
+        RoundTrips(new GuildSearchRequest(new("Iron", "Germany", 1, 20, 0, 0)));
+        RoundTrips(new GuildRecommendation(new(null, "Germany", 1, 20, 0, 1_200)));
+        RoundTrips(new MemberNotice("SETTINGS", "p1", new("p1", ["p2"], ["p3"], 3, 900), new("flag_de", "Hi", 1, 300)));
+        RoundTrips(new OwnedBadges(["flag_de"]));
+        RoundTrips(new GuildSetupHead("g1", 0, false));
+        RoundTrips(new GuildIdAnswer("g1", 30_000, new([new() { ["UserId"] = "p1" }])));
+        RoundTrips(new GuildInvitation("p2"));
+        RoundTrips(new MemberOptionRequest(4, "p2"));
+    }
+
+    /// <summary>The guild's keys that name two things on the wire read into the member that says which.</summary>
+    [Fact]
+    public void A_guild_key_with_two_meanings_reads_as_the_message_that_carries_it_means_it()
+    {
+        const string Info = """
+            {"id":"g1","type":1,"requireTrophy":300,"gold":7000,"gem":300,"maxMember":25,"member":["x"],"memberList":["p3"],
+             "guildGlobalRank":{"rank":5,"rankScale":1,"trophyRank":900}}
+            """;
+        var info = ScriptData.Parse(Info).Read<GuildInformation>();
+        Assert.Equal((1, 300, 7_000, 300, 25, 5), (info.Kind, info.RequiredTrophies, info.Vault.Gold, info.Vault.Gems, info.Figures.MemberLimit,
+            info.Standing?.Rank));
+        Assert.Equal(["p3"], info.PlainMembers);
+        Assert.Null(info.Roles.Members);
+
+        // The rank's own answer names the place alone "guildGlobalRank".
+        Assert.Equal(5, ScriptData.Parse("""{"errorCode":0,"guildGlobalRank":5}""").Read<GuildPlaceAnswer>().Place);
+        Assert.Null(ScriptData.Parse(Info).Read<GuildPlaceAnswer>().Place);
+
+        // A leader's settings say "requiredTrophy"; a search's "maxMember" is the top of its range.
+        var settings = GuildSettingsRequest.SettingsIn(ScriptData.Parse("""{"guildsInfo":{"requiredTrophy":400,"requireTrophy":1}}"""));
+        Assert.Equal(400, settings?.RequiredTrophies);
+        Assert.Equal(20, GuildSearchQuery.In(ScriptData.Parse("""{"guildsInfo":{"maxMember":20}}"""))?.MaxMembers);
+
+        // "rank" is a score sent and a place answered; "guildInfo" a guild answered and a query asked.
+        Assert.Equal((1_200, null), (ScriptData.Parse("""{"rank":1200}""").Read<GuildScoreReport>().Score, GuildRankAnswer.From(new()).Place));
+        Assert.Equal("Germany", ScriptData.Parse("""{"guildInfo":{"guildsInfo":{"location":"Germany"}}}""").Read<GuildRecommendation>().Query.Location);
+        Assert.Null(GuildInformation.InAnswer(ScriptData.Parse("""{"guildInfo":{"guildsInfo":{"location":"Germany"}}}"""))?.Location);
+    }
+
     /// <summary>A key that means two things on the wire reads into the member that says which.</summary>
     [Fact]
     public void A_key_with_two_meanings_reads_as_the_answer_that_carries_it_means_it()

@@ -1,0 +1,50 @@
+using Durnax.Game.Config;
+using Durnax.Game.Guild;
+using Durnax.Services.Backend;
+
+namespace Durnax.Tests.Game.Guild;
+
+/// <summary>
+/// The guild's records read by hand from what the server writes hold what the field-by-field reading of the same text
+/// holds, for every field, so that no figure lands in a neighbour's field or is lost.
+/// </summary>
+public sealed class GuildWireTests
+{
+    /// <summary>Every figure distinct, so that two fields swapped show.</summary>
+    static readonly GuildInformation Whole = new("g1", "flag_de", "Iron Wolves", "IW", "Germany", 1_700_000_000_001, 2, 300, "Hi all", "b7",
+        new(7_000, 301), 450, 120, 3, 5, new("p1", ["p2"], null, 4, 900), ["p3", "p4"], new(1_500, 40_000, 600, 25), ["flag_de", "flag_fr"],
+        new GuildStanding(8, -2, 901), 1_600_000_000_002, new([new GuildPurchaseEntry(11, 2, "2026-12-30 10:00", "flag_de", 200, "gemGuild", "ann")]));
+
+    public static TheoryData<string, GuildInformation> Guilds => new()
+    {
+        { "whole", Whole },
+        { "to an outsider", Whole.Public() },
+        { "without a place", Whole with { Standing = null } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Guilds))]
+    public void A_guild_reads_by_hand_as_the_server_wrote_it(string seen, GuildInformation info)
+    {
+        var answer = ScriptData.Parse(info.ToAnswer().Json);
+        var byField = answer.GetData("guildInfo")!.To<Durnax.Game.Guild.Guild>();
+        Assert.True(JsonText.Write(byField) == JsonText.Write(Durnax.Game.Guild.Guild.InAnswer(answer)!), seen);
+    }
+
+    [Fact]
+    public void A_notice_reads_by_hand_as_the_server_wrote_it()
+    {
+        MemberNotice[] notices =
+        [
+            new("SETTINGS", "p1", new("p1", ["p2"], ["p3", "p4"], 4, 900), new("flag_de", "Hi all", 2, 300)),
+            new("UPGRADEGUILD", "p2"),
+        ];
+
+        foreach (var notice in notices)
+        {
+            var message = ScriptData.Parse(notice.ToMessage().Json);
+            var byField = message.GetData(MemberNotice.MessageKey)!.To<OptionGuildInfo>();
+            Assert.Equal(JsonText.Write(byField), JsonText.Write(OptionGuildInfo.InMessage(message)!));
+        }
+    }
+}
