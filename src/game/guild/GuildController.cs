@@ -57,8 +57,8 @@ public sealed class GuildController : Behaviour
             OnNotice(guilds, notice);
         else if (message.Data.GetData(VaultGiftNotice.MessageKey) is { } donate)
             OnDonation(guilds, donate);
-        else if (message.Data.GetData(GuildTotals.MemberRow) is { } row)
-            ServerCopy.TakeMemberRow(row);
+        else if (message.Data.GetData(MemberRowChange.MessageKey) is { } row)
+            ServerCopy.TakeMemberRow(MemberRowChange.From(row));
     }
 
     /// <summary>A line of the guild's chat: the server's notices, the announcement signal, or a member's words.</summary>

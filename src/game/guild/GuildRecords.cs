@@ -65,6 +65,29 @@ public sealed class PlayerGuildData
     /// <summary>The resolved avatar picture; never sent.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public Picture iconUser;
+
+    public static PlayerGuildData Of(GuildMemberRow row)
+    {
+        var member = new PlayerGuildData();
+        member.UserId = row.PlayerId ?? member.UserId;
+        member.avatar = row.Avatar ?? member.avatar;
+        member.displayName = row.Name ?? member.displayName;
+        member.EXP = row.Experience ?? member.EXP;
+        member.coin = row.Coins ?? member.coin;
+        member.isOnline = row.IsOnline ?? member.isOnline;
+        member.totalDonateCoin = row.Given.Coins ?? member.totalDonateCoin;
+        member.totalDonateGem = row.Given.Gems ?? member.totalDonateGem;
+        member.glory = row.Glory ?? member.glory;
+        member.trophy = row.Trophies ?? member.trophy;
+        member.totalTrophyQuest = row.QuestTrophies ?? member.totalTrophyQuest;
+        member.frameVip = row.VipFrame ?? member.frameVip;
+        member.frameActived = row.Frame ?? member.frameActived;
+        member.hasFrameList = row.OwnedFrames?.ToList() ?? member.hasFrameList;
+        return member;
+    }
+
+    /// <summary>The rows that a member list carries, or none when the answer carries no list.</summary>
+    public static List<PlayerGuildData>? Of(GuildMemberList list) => list.Rows?.Select(Of).ToList();
 }
 
 /// <summary>A notice about a member: who joined, left, was kicked, promoted or demoted, or that the guild grew.</summary>

@@ -34,7 +34,7 @@ public sealed partial class GuildService
             return;
         }
 
-        if (ReadList<PlayerGuildData>(known.Members.Rows) is { } members)
+        if (PlayerGuildData.Of(known.Members) is { } members)
             ServerCopy.TakeMembers(members);
         LoadDataPlayer();
         MailListener.instance?.GetAllAnoucementMail();
@@ -96,7 +96,7 @@ public sealed partial class GuildService
             if (guildId != User.idGuild)
                 return;
 
-            if (ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
+            if (PlayerGuildData.Of(answer.Read<GuildMemberList>()) is { } members)
                 ServerCopy.TakeMembers(members);
             callBack?.Invoke();
         });

@@ -180,7 +180,7 @@ public sealed partial class GuildService
         {
             viewedGuild = KnownGuild(id);
             ServerCopy.TakeRoles(viewedGuild, answer);
-            listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) ?? [];
+            listPlayerAnotherGuild = PlayerGuildData.Of(answer.Read<GuildMemberList>()) ?? [];
             GuildScreens.Information?.CreateObjForAllMember(viewedGuild, isMyGuild: false);
             GuildScreens.ShowInformation(true);
         });

@@ -170,14 +170,13 @@ public static partial class ServerCopy
     }
 
     /// <summary>What changed on one member's row, as its notice gives it: the frame switched on, or being online.</summary>
-    public static void TakeMemberRow(ScriptData figures)
+    public static void TakeMemberRow(MemberRowChange change)
     {
-        var id = figures.GetString("UserId");
-        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == id) is not { } row)
+        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == change.PlayerId) is not { } row)
             return;
 
-        row.frameActived = figures.Read<ActiveGuildItems>().Frame ?? row.frameActived;
-        row.isOnline = figures.GetBool("isOnline") ?? row.isOnline;
+        row.frameActived = change.Frame ?? row.frameActived;
+        row.isOnline = change.IsOnline ?? row.isOnline;
         Post(Changed.Members);
     }
 
@@ -376,7 +375,7 @@ public static partial class ServerCopy
 
         if (answer.Read<OwnedBadges>().Names is { } badges)
             guilds.TakeBadges([.. badges]);
-        if (GuildService.ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
+        if (PlayerGuildData.Of(answer.Read<GuildMemberList>()) is { } members)
             TakeMembers(members);
         TakeVault(answer);
     }

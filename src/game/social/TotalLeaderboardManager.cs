@@ -111,7 +111,7 @@ public sealed class TotalLeaderboardManager : View
     public UserItem GuildRow(ScriptData entry)
     {
         var row = UserItem.FromGuild(entry);
-        guildMembers[row.UID] = (entry.GetDataList("playerInGuild") ?? []).ConvertAll(member => JsonText.Read<PlayerGuildData>(member.Json));
+        guildMembers[row.UID] = (entry.GetDataList("playerInGuild") ?? []).ConvertAll(member => PlayerGuildData.Of(GuildMemberRow.From(member)));
         return row;
     }
 

@@ -73,7 +73,7 @@ public sealed partial class GuildEconomy
                 return Refused;
             purse.FrameActived = isOn ? pack : PlayerViews.NoFrame;
             call.Player.FrameActived = purse.FrameActived;
-            Get<Guilds>().TellRow(call.PlayerId, new ActiveGuildItems(null, purse.FrameActived).ToScriptData());
+            Get<Guilds>().TellRow(new MemberRowChange(call.PlayerId, Frame: purse.FrameActived));
         }
         else if (option == GuildShop.NoBoost || pack < 0)
         {

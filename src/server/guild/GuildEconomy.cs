@@ -112,13 +112,16 @@ public sealed partial class GuildEconomy : Feature
     }
 
     /// <summary>A member's row figures that the economy keeps.</summary>
-    public void AddToRow(ScriptData row, string playerId)
+    public GuildMemberRow WithPurse(GuildMemberRow row, string playerId)
     {
         var purse = Purses.Of(playerId);
-        row.With(Given(purse));
-        row["frameActived"] = purse.FrameActived;
-        row["hasFrameList"] = Enumerable.Range(0, Shop.FrameCount).Select(purse.Frames.Contains).ToList();
-        row["glory"] = purse.Glory;
+        return row with
+        {
+            Given = Given(purse),
+            Frame = purse.FrameActived,
+            OwnedFrames = [.. Enumerable.Range(0, Shop.FrameCount).Select(purse.Frames.Contains)],
+            Glory = purse.Glory,
+        };
     }
 
     /// <summary>

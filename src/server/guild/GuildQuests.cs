@@ -52,20 +52,21 @@ public sealed class GuildQuests : Feature
     }
 
     /// <summary>The members' quest trophies on the guild's member rows, read from one book.</summary>
-    public void AddToRows(List<ScriptData> rows, string guildId)
+    public List<GuildMemberRow> WithQuestTrophies(List<GuildMemberRow> rows, string guildId)
     {
         // A guild without members is no guild, and has no book to start.
         if (rows.Count == 0)
-            return;
+            return rows;
 
         var book = Book(guildId);
         var members = Store.Members(guildId).ToDictionary(member => member.PlayerId);
-        foreach (var row in rows)
-        {
-            row["totalTrophyQuest"] = members.TryGetValue(row.GetString("UserId") ?? "", out var member)
-                ? TrophyEntry(book, member).Total
-                : 0;
-        }
+        return
+        [
+            .. rows.Select(row => row with
+            {
+                QuestTrophies = members.TryGetValue(row.PlayerId ?? "", out var member) ? TrophyEntry(book, member).Total : 0,
+            }),
+        ];
     }
 
     /// <summary>Sets the member's choice of quests on the running board; with no "loadData", only reads it.</summary>

@@ -91,7 +91,7 @@ public sealed partial class Guilds : Feature
     {
         var guildId = call.LooseText("idGuild");
         var members = Store.Members(guildId);
-        return new GuildMemberList(IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicMemberRows(guildId)).ToScriptData()
+        return new GuildMemberList(IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicRows(guildId)).ToScriptData()
             .With(new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)));
     }
 
@@ -127,12 +127,6 @@ public sealed partial class Guilds : Feature
     bool CanJoinNow(GuildRecord guild, PlayerRecord player) =>
         guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score
         && Store.MemberCount(guild.Id) < GuildLevels.MemberLimit(guild.Level);
-
-    /// <summary>What a player outside a guild may read of its members: what its page shows of each.</summary>
-    static readonly string[] PublicMemberKeys = ["UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived"];
-
-    /// <summary>Where a member's row holds the experience, from which the game shows the member's level.</summary>
-    static readonly string MemberExperience = "EXP";
 
     bool IsMember(string playerId, string guildId) => Store.MembershipOf(playerId)?.GuildId == guildId;
 
@@ -177,61 +171,48 @@ public sealed partial class Guilds : Feature
     }
 
     /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
-    public List<ScriptData> MemberRows(string guildId)
+    public List<GuildMemberRow> MemberRows(string guildId)
     {
-        List<ScriptData> rows =
+        List<GuildMemberRow> rows =
             [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
-        Get<GuildQuests>().AddToRows(rows, guildId);
-        return rows;
+        return Get<GuildQuests>().WithQuestTrophies(rows, guildId);
     }
 
     /// <summary>
     /// The members as the guild's page shows them to a player outside it: names, portraits, frames and trophies, and
     /// nothing of their purses or progress.
     /// </summary>
-    public List<ScriptData> PublicMemberRows(string guildId) => [.. MemberRows(guildId).Select(PublicRow)];
+    public List<GuildMemberRow> PublicRows(string guildId) => [.. MemberRows(guildId).Select(PublicRow)];
+
+    /// <summary>The public rows as maps, for the answers that carry them beside others' keys.</summary>
+    public List<ScriptData> PublicMemberRows(string guildId) => [.. PublicRows(guildId).Select(row => row.ToScriptData())];
 
     /// <summary>
     /// A member's row as the guild's page shows it: no wallet, and the level told by the experience at which it begins
     /// rather than the member's own.
     /// </summary>
-    ScriptData PublicRow(ScriptData row)
+    GuildMemberRow PublicRow(GuildMemberRow row)
     {
-        var shown = Only(row, PublicMemberKeys);
-        var experience = row.GetInt(MemberExperience) ?? 0;
-        shown[MemberExperience] = Content.Balance.LevelThresholds.Where(start => start <= experience).DefaultIfEmpty(0).Max();
-        return shown;
+        var experience = row.Experience ?? 0;
+        return row.Public(Content.Balance.LevelThresholds.Where(start => start <= experience).DefaultIfEmpty(0).Max());
     }
 
-    static ScriptData Only(ScriptData whole, string[] keys)
-    {
-        var shown = new ScriptData();
-        foreach (var key in keys)
-            shown[key] = whole[key];
-        return shown;
-    }
+    GuildMemberRow MemberRow(PlayerRecord player) => Economy.WithPurse(MemberFigures(player), player.Id);
 
-    ScriptData MemberRow(PlayerRecord player)
-    {
-        var row = MemberFigures(player);
-        Economy.AddToRow(row, player.Id);
-        return row;
-    }
-
-    ScriptData MemberFigures(PlayerRecord player) => new ScriptData
-    {
-        ["UserId"] = player.Id,
-        ["avatar"] = player.Avatar,
-        ["displayName"] = player.Name,
-        [MemberExperience] = player.Exp,
-        ["coin"] = player.Coins,
-        ["isOnline"] = Sessions.IsOnline(player.Id),
-        ["glory"] = 0,
-        ["trophy"] = player.Score,
-        ["totalTrophyQuest"] = 0,
-        ["frameVip"] = player.VipText(),
-        ["frameActived"] = PlayerViews.NoFrame,
-    }.With(new DonatedTotals(0, 0));
+    GuildMemberRow MemberFigures(PlayerRecord player) => new(
+        PlayerId: player.Id,
+        Avatar: player.Avatar,
+        Name: player.Name,
+        Experience: player.Exp,
+        Coins: player.Coins,
+        IsOnline: Sessions.IsOnline(player.Id),
+        Glory: 0,
+        Trophies: player.Score,
+        QuestTrophies: 0,
+        VipFrame: player.VipText(),
+        Frame: PlayerViews.NoFrame,
+        OwnedFrames: null,
+        Given: new(0, 0));
 
     /// <summary>
     /// Who holds which place, as an answer or a notice about a change of places carries it; a member who is on the
@@ -270,18 +251,22 @@ public sealed partial class Guilds : Feature
     /// A change to one member's row that the member made alone, such as a frame switched on or the game opened or
     /// closed, told to the others so that their lists show it at once.
     /// </summary>
-    public void TellRow(string playerId, ScriptData figures)
+    public void TellRow(MemberRowChange change) => PushRow(change.PlayerId, change.ToMessage());
+
+    /// <summary>A change to a member's row, by the figures that changed on it as a map.</summary>
+    public void TellRow(string playerId, ScriptData figures) =>
+        PushRow(playerId, new() { [MemberRowChange.MessageKey] = new MemberRowChange(playerId).ToScriptData().With(figures) });
+
+    void PushRow(string playerId, ScriptData notice)
     {
         if (Store.MembershipOf(playerId) is not { } membership)
             return;
 
-        var notice = new ScriptData { [GuildTotals.MemberRow] = new ScriptData { ["UserId"] = playerId }.With(figures) };
         foreach (var member in Store.Members(membership.GuildId).Where(member => member.PlayerId != playerId))
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);
     }
 
-    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>
-        TellRow(player.Id, new() { ["isOnline"] = true });
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => TellRow(new MemberRowChange(player.Id, IsOnline: true));
 
-    protected internal override void OnLogout(string playerId) => TellRow(playerId, new() { ["isOnline"] = false });
+    protected internal override void OnLogout(string playerId) => TellRow(new MemberRowChange(playerId, IsOnline: false));
 }

@@ -134,13 +134,115 @@ public sealed record GloryBoxAnswer(GuildVerdict Verdict, string? Reward, IReadO
 }
 
 /// <summary>The rows of a guild's members, as the member tab, the trophies' list and a purchase's answer carry them.</summary>
-public sealed record GuildMemberList(IReadOnlyList<ScriptData>? Rows) : IScriptShape<GuildMemberList>
+public sealed record GuildMemberList(IReadOnlyList<GuildMemberRow>? Rows) : IScriptShape<GuildMemberList>
 {
     const string RowsKey = "ListPlayer";
 
-    public static GuildMemberList From(ScriptData data) => new(data.GetDataList(RowsKey));
+    public static GuildMemberList From(ScriptData data) => new(data.GetDataList(RowsKey)?.Select(GuildMemberRow.From).ToList());
 
-    public void WriteTo(ScriptData data) => data.Include(RowsKey, Rows);
+    public void WriteTo(ScriptData data) => data.Include(RowsKey, Rows?.Select(row => row.ToScriptData()).ToList());
+}
+
+/// <summary>
+/// One member as the guild's lists show it: who, the level's experience, the wallet's coins, being online, the glory,
+/// trophies and quest trophies, the frames (VIP, the guild frame on, -1 for none, and the guild frames owned by number)
+/// and what the member has given the vault. To a player outside the guild, only <see cref="Public"/>.
+/// </summary>
+public sealed record GuildMemberRow(
+    string? PlayerId,
+    string? Avatar,
+    string? Name,
+    int? Experience,
+    int? Coins,
+    bool? IsOnline,
+    int? Glory,
+    int? Trophies,
+    int? QuestTrophies,
+    string? VipFrame,
+    int? Frame,
+    IReadOnlyList<bool>? OwnedFrames,
+    DonatedTotals Given) : IScriptShape<GuildMemberRow>
+{
+    const string PlayerIdKey = "UserId";
+    const string AvatarKey = "avatar";
+    const string NameKey = "displayName";
+    const string ExperienceKey = "EXP";
+
+    /// <summary>Here the member's coins; the members' notice of a gift names the coins given "coin" too.</summary>
+    const string CoinsKey = "coin";
+    const string IsOnlineKey = "isOnline";
+    const string GloryKey = "glory";
+    const string TrophiesKey = "trophy";
+
+    /// <summary>The set-up names the member's own quest trophies "totalQuestTrophy", and a quest's answer "totalTrophyQuest" too.</summary>
+    const string QuestTrophiesKey = "totalTrophyQuest";
+    const string VipFrameKey = "frameVip";
+    const string FrameKey = "frameActived";
+    const string OwnedFramesKey = "hasFrameList";
+
+    public static GuildMemberRow From(ScriptData data) => new(
+        data.GetString(PlayerIdKey),
+        data.GetString(AvatarKey),
+        data.GetString(NameKey),
+        data.CountOf(ExperienceKey),
+        data.CountOf(CoinsKey),
+        data.GetBool(IsOnlineKey),
+        data.CountOf(GloryKey),
+        data.CountOf(TrophiesKey),
+        data.CountOf(QuestTrophiesKey),
+        data.GetString(VipFrameKey),
+        data.CountOf(FrameKey),
+        data.GetList(OwnedFramesKey)?.OfType<bool>().ToList(),
+        data.Read<DonatedTotals>());
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(PlayerIdKey, PlayerId);
+        data.Include(AvatarKey, Avatar);
+        data.Include(NameKey, Name);
+        data.Include(ExperienceKey, Experience);
+        data.Include(CoinsKey, Coins);
+        data.Include(IsOnlineKey, IsOnline);
+        data.Include(GloryKey, Glory);
+        data.Include(TrophiesKey, Trophies);
+        data.Include(QuestTrophiesKey, QuestTrophies);
+        data.Include(VipFrameKey, VipFrame);
+        data.Include(FrameKey, Frame);
+        data.With(Given);
+        data.Include(OwnedFramesKey, OwnedFrames);
+    }
+
+    /// <summary>
+    /// What a player outside the guild may read: names, portraits, frames and trophies, and the experience given, which
+    /// the server makes the start of the member's level; nothing of the purse or progress.
+    /// </summary>
+    public GuildMemberRow Public(int experienceShown) => new(
+        PlayerId, Avatar, Name, experienceShown, null, null, null, Trophies, null, VipFrame, Frame, null, default);
+}
+
+/// <summary>
+/// A change to one member's row that the member made alone, under "memberRow" in a guild message: a frame switched on,
+/// the game opened or closed. What did not change is left out.
+/// </summary>
+public sealed record MemberRowChange(string PlayerId, bool? IsOnline = null, int? Frame = null) : IScriptShape<MemberRowChange>
+{
+    /// <summary>The key of the notice inside the guild message.</summary>
+    public const string MessageKey = "memberRow";
+    const string PlayerIdKey = "UserId";
+    const string IsOnlineKey = "isOnline";
+    const string FrameKey = "frameActived";
+
+    public static MemberRowChange From(ScriptData data) => new(data.GetString(PlayerIdKey) ?? "", data.GetBool(IsOnlineKey), data.CountOf(FrameKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data[PlayerIdKey] = PlayerId;
+        data.Include(IsOnlineKey, IsOnline);
+        data.Include(FrameKey, Frame);
+    }
+
+    /// <summary>The notice as a guild message carries it.</summary>
+    public ScriptData ToMessage() => new() { [MessageKey] = this.ToScriptData() };
 }
 
 /// <summary>

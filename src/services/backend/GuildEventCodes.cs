@@ -64,18 +64,6 @@ public static class GuildFunds
     public const string Gem = "GEM";
 }
 
-/// <summary>
-/// The keys under which a guild answer or notice carries the lists that it changed, which the game copies as they
-/// stand. The vault, the wallet, the gifts and the purchases are shapes of their own: <see cref="VaultFunds"/>,
-/// <see cref="PlayerWallet"/>, <see cref="DonatedTotals"/>, <see cref="DonatedToday"/> and the member's
-/// <see cref="MemberBelongings"/>, <see cref="GuildPurchaseHistory"/> and <see cref="OwnedBadges"/>.
-/// </summary>
-public static class GuildTotals
-{
-    /// <summary>A notice of one member's row: its id, and the figures that changed on it.</summary>
-    public const string MemberRow = "memberRow";
-}
-
 /// <summary>The codes of the pushed messages about guilds.</summary>
 public static class GuildMessageCodes
 {

@@ -32,6 +32,18 @@ public sealed class GuildWireTests
     }
 
     [Fact]
+    public void A_member_row_reads_by_hand_as_the_server_wrote_it()
+    {
+        var row = new GuildMemberRow("p1", "1|3", "Ann", 1_201, 902, true, 43, 1_504, 6, "10|0", 2, [true, false, true], new(105, 7));
+        foreach (var shown in new[] { row, row.Public(1_000) })
+        {
+            var list = ScriptData.Parse(new GuildMemberList([shown]).ToScriptData().Json);
+            var byField = list.GetDataList("ListPlayer")!.Single().To<PlayerGuildData>();
+            Assert.Equal(JsonText.Write(byField), JsonText.Write(PlayerGuildData.Of(list.Read<GuildMemberList>())!.Single()));
+        }
+    }
+
+    [Fact]
     public void A_notice_reads_by_hand_as_the_server_wrote_it()
     {
         MemberNotice[] notices =

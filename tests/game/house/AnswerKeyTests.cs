@@ -19,14 +19,13 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // The members' rows, the boards' rows and a player's badge.
         ["EXP"] = 11,
-        ["coin"] = 14,
+        ["coin"] = 13,
         ["gem"] = 18,
-        ["glory"] = 2,
         ["level"] = 3,
 
-        // A join's refusal, whose reason is a word of its own, and the members' rows.
-        ["trophy"] = 5,
-        ["frameActived"] = 10,
+        // A join's refusal, whose reason is a word of its own, and a quest's members.
+        ["trophy"] = 4,
+        ["frameActived"] = 8,
 
         // Ids, names, dates and prices of players, offers, mails and matches, which a guild's information and its
         // purchases name by the same words; a rivalry's row; the lines of the chat and the mail that carry a "message";
@@ -38,6 +37,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["idAvatar"] = 1,
         ["message"] = 10,
         ["rank"] = 6,
+
+        // The portraits and names of players' rows, of chat lines and of a quest's members, which a guild's member row
+        // names by the same words.
+        ["avatar"] = 22,
+        ["displayName"] = 21,
+        ["frameVip"] = 1,
 
         // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
         ["idPack"] = 8,
@@ -53,9 +58,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["mail"] = 2,
         ["mailInfo"] = 1,
         ["listQuest"] = 1,
-
-        // A member's row.
-        ["totalTrophyQuest"] = 2,
 
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 14,

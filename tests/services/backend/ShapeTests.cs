@@ -30,7 +30,7 @@ public sealed class ShapeTests
         RoundTrips(new GloryBoxClaim(true));
         RoundTrips(new RatingChange(3));
         RoundTrips(new RatingAnswer(new PlayerRating(3, 1_700_000_000_000)));
-        RoundTrips(new GuildMemberList([new() { ["UserId"] = "p1" }]));
+        RoundTrips(new GuildMemberList([new GuildMemberRow("p1", "1|3", "Ann", 1_200, 900, true, 40, 1_500, 6, "0|0", 2, [true, false], new(100, 5))]));
         RoundTrips(new ChosenQuests(["q1"], 5));
         RoundTrips(new MemberQuestFigures(new() { ["id"] = "b1" }, 6));
         RoundTrips(new MailBoxRequest(true, new() { ["title"] = "t" }));
@@ -69,7 +69,9 @@ public sealed class ShapeTests
         RoundTrips(new MemberNotice("SETTINGS", "p1", new("p1", ["p2"], ["p3"], 3, 900), new("flag_de", "Hi", 1, 300)));
         RoundTrips(new OwnedBadges(["flag_de"]));
         RoundTrips(new GuildSetupHead("g1", 0, false));
-        RoundTrips(new GuildIdAnswer("g1", 30_000, new([new() { ["UserId"] = "p1" }])));
+        RoundTrips(new GuildIdAnswer("g1", 30_000, new([new GuildMemberRow("p1", "1|3", "Ann", 1_200, 900, true, 40, 1_500, 6, "0|0", 2, [true], new(1, 2))])));
+        RoundTrips(new GuildMemberRow("p1", "1|3", "Ann", 1_200, 900, true, 40, 1_500, 6, "0|0", 2, [true], new(1, 2)).Public(1_000));
+        RoundTrips(new MemberRowChange("p1", IsOnline: false, Frame: 3));
         RoundTrips(new GuildInvitation("p2"));
         RoundTrips(new MemberOptionRequest(4, "p2"));
     }
