@@ -113,7 +113,7 @@ public static partial class ServerCopy
         // The set-up brings no name or settings: it fills the own record in place, so that it never wipes the
         // information that a later answer has already put there.
         var record = OwnGuild(guildId);
-        record.boardQuest = GuildService.ReadOne<BoardQuest>(quests.Board) ?? record.boardQuest;
+        record.boardQuest = quests.Board is { } board ? BoardQuest.Of(board) : record.boardQuest;
         var roles = answer.Read<GuildRoles>();
         record.memberList = roles.Members?.ToList();
         record.leader = roles.Leader ?? "";
@@ -244,11 +244,12 @@ public static partial class ServerCopy
     /// A quest of the board as the answer brings it back, progress and claims included, in every slot that holds it.
     /// The quest read, or none when the answer has none.
     /// </summary>
-    public static QuestGuild? TakeBoardQuest(ScriptData answer)
+    public static QuestGuild? TakeBoardQuest(QuestAnswer answer)
     {
-        if (GuildService.Read<QuestGuild>(answer, "quest") is not { } quest)
+        if (answer.Quest is not { } view)
             return null;
 
+        var quest = QuestGuild.Of(view);
         if (Guilds?.guildSpark?.boardQuest?.listQuest is { } quests)
         {
             for (var i = 0; i < quests.Count; i++)

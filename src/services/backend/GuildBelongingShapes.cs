@@ -264,18 +264,19 @@ public sealed record ChosenQuests(IReadOnlyList<string>? Quests, int? Trophies =
 }
 
 /// <summary>The set-up's quest figures: the running board, and the trophies that guild quests have brought the member.</summary>
-public sealed record MemberQuestFigures(ScriptData? Board, int? Trophies) : IScriptShape<MemberQuestFigures>
+public sealed record MemberQuestFigures(QuestBoardView? Board, int? Trophies) : IScriptShape<MemberQuestFigures>
 {
     const string BoardKey = "boardQuest";
 
     /// <summary>A quest's answer names the same trophies "totalTrophyQuest" (<see cref="ChosenQuests"/>).</summary>
     const string TrophiesKey = "totalQuestTrophy";
 
-    public static MemberQuestFigures From(ScriptData data) => new(data.GetData(BoardKey), data.GetInt(TrophiesKey));
+    public static MemberQuestFigures From(ScriptData data) =>
+        new(data.GetData(BoardKey) is { } board ? QuestBoardView.From(board) : null, data.GetInt(TrophiesKey));
 
     public void WriteTo(ScriptData data)
     {
-        data.Include(BoardKey, Board);
+        data.Include(BoardKey, Board?.ToScriptData());
         data.Include(TrophiesKey, Trophies);
     }
 }

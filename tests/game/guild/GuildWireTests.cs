@@ -44,6 +44,15 @@ public sealed class GuildWireTests
     }
 
     [Fact]
+    public void A_quest_board_reads_by_hand_as_the_server_wrote_it()
+    {
+        var share = new QuestShareView("p1", "Ann", "1|3", true, 1_201, 4, 31, 2, "10|0");
+        var quest = new GuildQuestView("tm0100", 3, "tankMaster", "0a", 30, 50, 10, true, 2, [share]);
+        var board = ScriptData.Parse(new QuestBoardView(7, [quest], "b1", 2, 3_600_000, 5, true).ToScriptData().Json);
+        Assert.Equal(JsonText.Write(board.To<BoardQuest>()), JsonText.Write(BoardQuest.Of(QuestBoardView.From(board))));
+    }
+
+    [Fact]
     public void A_notice_reads_by_hand_as_the_server_wrote_it()
     {
         MemberNotice[] notices =

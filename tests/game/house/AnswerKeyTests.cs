@@ -18,31 +18,30 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
         // The members' rows, the boards' rows and a player's badge.
-        ["EXP"] = 11,
+        ["EXP"] = 10,
         ["coin"] = 13,
         ["gem"] = 18,
         ["level"] = 3,
 
         // A join's refusal, whose reason is a word of its own, and a quest's members.
-        ["trophy"] = 4,
-        ["frameActived"] = 8,
+        ["trophy"] = 3,
+        ["frameActived"] = 7,
 
         // Ids, names, dates and prices of players, offers, mails and matches, which a guild's information and its
         // purchases name by the same words; a rivalry's row; the lines of the chat and the mail that carry a "message";
         // a player's place on the boards, which the guilds' ranking also names "rank".
-        ["id"] = 53,
-        ["name"] = 37,
+        ["id"] = 50,
+        ["name"] = 36,
         ["date"] = 4,
         ["price"] = 2,
         ["idAvatar"] = 1,
         ["message"] = 10,
         ["rank"] = 6,
 
-        // The portraits and names of players' rows, of chat lines and of a quest's members, which a guild's member row
-        // names by the same words.
-        ["avatar"] = 22,
+        // The portraits and names of players' rows and of chat lines, which a guild's member row and a quest's members
+        // name by the same words.
+        ["avatar"] = 21,
         ["displayName"] = 21,
-        ["frameVip"] = 1,
 
         // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
         ["idPack"] = 8,
@@ -51,16 +50,19 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The settings' list of frames.
         ["listFrame"] = 1,
 
-        // The chat line of a new post; a mail's own fields and the request that marks it read;
-        // the quests of a board.
+        // The chat line of a new post; a mail's own fields and the request that marks it read.
         ["Anoucement"] = 1,
         ["info"] = 2,
         ["mail"] = 2,
         ["mailInfo"] = 1,
-        ["listQuest"] = 1,
+
+        // The amounts of a mail's item, a boost, a skin's cards and a match's glory, which a quest's progress names
+        // "amount" too; the bonus tickets of the quests' table, which a board names by the same word.
+        ["amount"] = 15,
+        ["bonusTicket"] = 1,
 
         // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 14,
+        ["type"] = 13,
         ["guildId"] = 5,
         ["errorCode"] = 11,
         ["giver"] = 2,

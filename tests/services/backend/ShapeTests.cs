@@ -32,7 +32,7 @@ public sealed class ShapeTests
         RoundTrips(new RatingAnswer(new PlayerRating(3, 1_700_000_000_000)));
         RoundTrips(new GuildMemberList([new GuildMemberRow("p1", "1|3", "Ann", 1_200, 900, true, 40, 1_500, 6, "0|0", 2, [true, false], new(100, 5))]));
         RoundTrips(new ChosenQuests(["q1"], 5));
-        RoundTrips(new MemberQuestFigures(new() { ["id"] = "b1" }, 6));
+        RoundTrips(new MemberQuestFigures(new(1, [], "b1", 2, 3_600_000, 5, false), 6));
         RoundTrips(new MailBoxRequest(true, new() { ["title"] = "t" }));
         RoundTrips(new MailBoxAnswer(new(true), 2, [new() { ["isRead"] = false }]));
         RoundTrips(new QuestSelection(["q1"], Save: true));
@@ -74,6 +74,13 @@ public sealed class ShapeTests
         RoundTrips(new MemberRowChange("p1", IsOnline: false, Frame: 3));
         RoundTrips(new GuildInvitation("p2"));
         RoundTrips(new MemberOptionRequest(4, "p2"));
+        var quest = new GuildQuestView("tm0100", 0, "tankMaster", "0a", 30, 50, 10, false, 2, [new("p1", "Ann", "1|3", false, 1_200, 4, 30, 2, "0|0")]);
+        RoundTrips(new QuestBoardsAnswer(new(true), [new(2, [quest], "b0", 1, -1, 5, true)], new(3, [quest], "b1", 1, 3_600_000, 5, false), true, new(["tm0100"])));
+        RoundTrips(new QuestProgress("tm0100", 3));
+        RoundTrips(new QuestAnswer(new(true), true, quest, new(8), new(["tm0100"], 12)));
+        RoundTrips(QuestAnswer.NotCounted);
+        RoundTrips(new QuestRewardClaim("tm0100", "b1"));
+        RoundTrips(new BoardClaim("b1"));
     }
 
     /// <summary>The guild's keys that name two things on the wire read into the member that says which.</summary>
