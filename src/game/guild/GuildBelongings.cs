@@ -85,6 +85,12 @@ public sealed class Rivalry
 {
     public List<GuildRivalry> group = [];
     public List<int> reward = [];
+
+    public static Rivalry Of(RivalryView view) => new()
+    {
+        group = view.Group?.Select(GuildRivalry.Of).ToList() ?? [],
+        reward = view.Prizes?.ToList() ?? [],
+    };
 }
 
 /// <summary>A guild of a rivalry group.</summary>
@@ -94,6 +100,14 @@ public sealed class GuildRivalry
     public string idAvatar = "";
     public string name = "";
     public int questComplete;
+
+    public static GuildRivalry Of(RivalryStandingRow row) => new()
+    {
+        guildId = row.GuildId ?? "",
+        idAvatar = row.Icon ?? "",
+        name = row.Name ?? "",
+        questComplete = row.QuestsCompleted ?? 0,
+    };
 }
 
 /// <summary>A ranking of all guilds.</summary>

@@ -28,13 +28,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["frameActived"] = 7,
 
         // Ids, names, dates and prices of players, offers, mails and matches, which a guild's information and its
-        // purchases name by the same words; a rivalry's row; the lines of the chat and the mail that carry a "message";
+        // purchases name by the same words; the lines of the chat and the mail that carry a "message";
         // a player's place on the boards, which the guilds' ranking also names "rank".
         ["id"] = 50,
-        ["name"] = 36,
+        ["name"] = 35,
         ["date"] = 4,
         ["price"] = 2,
-        ["idAvatar"] = 1,
         ["message"] = 10,
         ["rank"] = 6,
 
@@ -61,10 +60,14 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["amount"] = 15,
         ["bonusTicket"] = 1,
 
+        // The rewards of ads, codes, offers and awards, and a gift code's group, which a rivalry names by the same words.
+        ["reward"] = 14,
+        ["group"] = 2,
+
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 13,
-        ["guildId"] = 5,
-        ["errorCode"] = 11,
+        ["guildId"] = 4,
+        ["errorCode"] = 9,
         ["giver"] = 2,
         ["isBanned"] = 2,
         ["GEM"] = 2,

@@ -81,6 +81,8 @@ public sealed class ShapeTests
         RoundTrips(QuestAnswer.NotCounted);
         RoundTrips(new QuestRewardClaim("tm0100", "b1"));
         RoundTrips(new BoardClaim("b1"));
+        var group = new RivalryView([new("g1", "flag_de", "Iron Wolves", 12), new("rival-1-0", "3", "Moles", 9)], [300, 200, 100]);
+        RoundTrips(new RivalryInfoAnswer(0, 1_700_000_000_000, [300, 200, 100], 5_000, group, group));
     }
 
     /// <summary>The guild's keys that name two things on the wire read into the member that says which.</summary>
