@@ -11,10 +11,10 @@ public sealed partial class GuildService
     /// <summary>What a refused join says, by the reason that the server gives.</summary>
     static readonly IReadOnlyDictionary<string, string> JoinRefusals = new Dictionary<string, string>
     {
-        ["trophy"] = "guildNotEnoughTrophy",
-        ["full"] = "guildFullNoti",
-        ["invite"] = "guildInviteOnlyNoti",
-        ["closed"] = "guildClosedNoti",
+        [JoinGuildAnswer.TooFewTrophies] = "guildNotEnoughTrophy",
+        [JoinGuildAnswer.Full] = "guildFullNoti",
+        [JoinGuildAnswer.InviteOnly] = "guildInviteOnlyNoti",
+        [JoinGuildAnswer.Closed] = "guildClosedNoti",
     };
 
     public GuildSearchNormal guildSearchNormal { get; private set; } = new();
@@ -99,7 +99,7 @@ public sealed partial class GuildService
     /// <summary>An older way out, which hands the guild on as the server says.</summary>
     public void LeaveGuild(string idUser, string idGuild)
     {
-        var attributes = new ScriptData { ["idPlayer"] = idUser, ["idGuild"] = idGuild };
+        var attributes = new GuildIdRequest(idGuild, idUser).ToScriptData();
         SendAndWait(GuildEventCodes.LeaveGuild, attributes, OnError.Log, answer =>
         {
             ServerCopy.TakeRoles(answer);
@@ -176,7 +176,7 @@ public sealed partial class GuildService
 
     /// <summary>The members of another guild, into <see cref="viewedGuild"/> and <see cref="listPlayerAnotherGuild"/>.</summary>
     public void GetListPlayerFromAnotherGuild(string id) =>
-        SendAndWait(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = id }, OnError.Log, answer =>
+        SendAndWait(GuildEventCodes.GetListPlayer, new GuildIdRequest(id).ToScriptData(), OnError.Log, answer =>
         {
             viewedGuild = KnownGuild(id);
             ServerCopy.TakeRoles(viewedGuild, answer);
@@ -251,7 +251,7 @@ public sealed partial class GuildService
 
             if (answer.Joined != JoinGuildAnswer.Yes)
             {
-                var refusal = JoinRefusals.GetValueOrDefault(answer.Refusal ?? "", JoinRefusals["trophy"]);
+                var refusal = JoinRefusals.GetValueOrDefault(answer.Refusal ?? "", JoinRefusals[JoinGuildAnswer.TooFewTrophies]);
                 ShowNotice("reminder", LocalizationText.GetText(refusal), () => { });
                 return;
             }

@@ -65,9 +65,6 @@ public sealed partial class GuildService
 
     static void ShowLoading(bool isShown) => Session.CheckShowLoading(isShown);
 
-    /// <summary>A record under one key of a data object, as the guild requests carry them.</summary>
-    static ScriptData Wrapped(string key, object record) => new() { [key] = ScriptData.From(record) };
-
     internal static T? Read<T>(ScriptData answer, string key) where T : class
     {
         if (answer.GetData(key) is not { } data)

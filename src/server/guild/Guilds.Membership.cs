@@ -77,10 +77,10 @@ public sealed partial class Guilds
             return Refused;
 
         var isInvited = Store.IsInvited(guild.Id, player.Id);
-        var refusal = Store.MemberCount(guild.Id) >= GuildLevels.MemberLimit(guild.Level) ? "full"
-            : guild.Type == GuildType.InviteOnly && !isInvited ? "invite"
-            : guild.Type == GuildType.Closed && !isInvited ? "closed"
-            : !isInvited && player.Score < guild.RequireTrophy ? "trophy"
+        var refusal = Store.MemberCount(guild.Id) >= GuildLevels.MemberLimit(guild.Level) ? JoinGuildAnswer.Full
+            : guild.Type == GuildType.InviteOnly && !isInvited ? JoinGuildAnswer.InviteOnly
+            : guild.Type == GuildType.Closed && !isInvited ? JoinGuildAnswer.Closed
+            : !isInvited && player.Score < guild.RequireTrophy ? JoinGuildAnswer.TooFewTrophies
             : null;
         if (refusal is not null)
             return new JoinGuildAnswer(new(true), JoinGuildAnswer.No, refusal, null, null).ToScriptData();
@@ -215,14 +215,8 @@ public sealed partial class Guilds
     ScriptData PushRank(Call call) => new() { ["succeses"] = true };
 
     /// <summary>What an invitation or a recommendation carries: the guild, and nothing to claim.</summary>
-    static ScriptData GuildItem(GuildRecord guild, string type) => new()
-    {
-        ["idGuild"] = guild.Id,
-        ["name"] = guild.Name,
-        ["type"] = type,
-        ["id"] = -1,
-        ["idPack"] = -1,
-    };
+    static GuildMailItem GuildItem(GuildRecord guild, string type) =>
+        new(GuildMailItem.NothingToClaim, GuildMailItem.NothingToClaim, type, null, guild.Id, guild.Name);
 
     void ApplySettings(GuildRecord guild, GuildSettings settings)
     {

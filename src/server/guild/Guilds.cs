@@ -89,7 +89,7 @@ public sealed partial class Guilds : Feature
     [Handles(GuildEventCodes.GetListPlayer)]
     ScriptData AnotherGuildMembers(Call call)
     {
-        var guildId = call.LooseText("idGuild");
+        var guildId = call.LooseText(GuildIdRequest.GuildIdKey);
         var members = Store.Members(guildId);
         return new GuildMemberList(IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicRows(guildId)).ToScriptData()
             .With(new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)));

@@ -11,18 +11,17 @@ namespace Durnax.Server.Guild;
 public sealed class Mailbox : Feature
 {
     const int KeptMails = 50;
-    const int NothingToClaim = -1;
 
     /// <summary>Stores a mail and pushes it to the player if online.</summary>
     public void Write(
-        string playerId, string title, string info = "", ScriptData? item = null, string name = "", string giver = "")
+        string playerId, string title, string info = "", GuildMailItem? item = null, string name = "", string giver = "")
     {
         var mail = new ScriptData
         {
             ["title"] = title,
             ["info"] = info,
             ["isRead"] = false,
-            ["item"] = item ?? new ScriptData { ["id"] = NothingToClaim, ["idPack"] = NothingToClaim, ["amount"] = 0 },
+            ["item"] = (item ?? GuildMailItem.Nothing).ToScriptData(),
             ["date"] = Now,
             ["name"] = name,
             ["giver"] = giver,
@@ -68,7 +67,7 @@ public sealed class Mailbox : Feature
     [Handles(GuildEventCodes.AddGuildItem)]
     ScriptData Mark(Call call)
     {
-        var mail = call.Data("mail").GetData("mailInfo") ?? throw Call.Invalid("mail");
+        var mail = MailItemClaim.MailIn(call.Data(MailItemClaim.MailKey)) ?? throw Call.Invalid(MailItemClaim.MailKey);
         var same = new
         {
             call.PlayerId,
@@ -92,10 +91,10 @@ public sealed class Mailbox : Feature
         foreach (var data in stored)
         {
             if (ScriptData.Parse(data).GetData("item") is { } item)
-                Get<GuildEconomy>().Deliver(call.PlayerId, item);
+                Get<GuildEconomy>().Deliver(call.PlayerId, GuildMailItem.From(item));
         }
 
-        var isOnlyMarked = call.Int("id") == NothingToClaim && call.Int("idPack") == NothingToClaim;
+        var isOnlyMarked = call.Int(MailItemClaim.PackKey) == GuildMailItem.NothingToClaim && call.Int(MailItemClaim.OptionKey) == GuildMailItem.NothingToClaim;
         if (isOnlyMarked || stored.Count == 0)
             return new GuildVerdict(stored.Count > 0).ToScriptData();
 

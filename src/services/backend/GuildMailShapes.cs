@@ -118,3 +118,65 @@ public sealed record GuildPostsAnswer(GuildVerdict Verdict, IReadOnlyList<Script
         data.Include(GoldKey, Gold);
     }
 }
+
+/// <summary>
+/// What a mail carries: a shop item, named by its pack under "id" and its option under "idPack" (the other way round
+/// from a purchase's <see cref="GuildItemChoice"/>), with its kind and amount; or a guild, for an invitation or a
+/// recommendation, with nothing to claim (-1).
+/// </summary>
+public sealed record GuildMailItem(int? Pack, int? Option, string? Kind, int? Amount, string? GuildId = null, string? GuildName = null)
+    : IScriptShape<GuildMailItem>
+{
+    public const int NothingToClaim = -1;
+
+    const string PackKey = "id";
+    const string OptionKey = "idPack";
+    const string KindKey = "type";
+    const string AmountKey = "amount";
+    const string GuildIdKey = "idGuild";
+    const string GuildNameKey = "name";
+
+    /// <summary>The item of a mail that carries nothing.</summary>
+    public static GuildMailItem Nothing => new(NothingToClaim, NothingToClaim, null, 0);
+
+    public static GuildMailItem From(ScriptData data) => new(data.GetInt(PackKey), data.GetInt(OptionKey), data.GetString(KindKey),
+        data.GetInt(AmountKey), data.GetString(GuildIdKey), data.GetString(GuildNameKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(GuildIdKey, GuildId);
+        data.Include(GuildNameKey, GuildName);
+        data.Include(KindKey, Kind);
+        data.Include(PackKey, Pack);
+        data.Include(OptionKey, Option);
+        data.Include(AmountKey, Amount);
+    }
+}
+
+/// <summary>
+/// The request that marks a mail read and, for a mail with an item, takes it: the item as the game read it (-1 and -1
+/// for none), and the mail itself, which the server finds by its title, text and date.
+/// </summary>
+public sealed record MailItemClaim(int Pack, int Option, int Amount, ScriptData Mail) : IScriptShape<MailItemClaim>
+{
+    /// <summary>The server checks each key's presence by name as it reads the request.</summary>
+    public const string PackKey = "id";
+    public const string OptionKey = "idPack";
+    public const string MailKey = "mail";
+    const string AmountKey = "amount";
+    const string MailInfoKey = "mailInfo";
+
+    public static MailItemClaim From(ScriptData data) =>
+        new(data.GetInt(PackKey) ?? 0, data.GetInt(OptionKey) ?? 0, data.GetInt(AmountKey) ?? 0, data.GetData(MailKey) is { } mail ? MailIn(mail) ?? [] : []);
+
+    /// <summary>The mail inside the request's "mail", if it holds one.</summary>
+    public static ScriptData? MailIn(ScriptData wrapper) => wrapper.GetData(MailInfoKey);
+
+    public void WriteTo(ScriptData data)
+    {
+        data[PackKey] = Pack;
+        data[OptionKey] = Option;
+        data[AmountKey] = Amount;
+        data[MailKey] = new ScriptData { [MailInfoKey] = Mail };
+    }
+}

@@ -255,3 +255,22 @@ public sealed record MemberOptionRequest(int Option, string PlayerId) : IScriptS
         data[PlayerIdKey] = PlayerId;
     }
 }
+
+/// <summary>
+/// A request about one guild by its id, under "idGuild" where others say "guildId": its members, its upgrade, or the
+/// older way out, which names the player too.
+/// </summary>
+public sealed record GuildIdRequest(string GuildId, string? PlayerId = null) : IScriptShape<GuildIdRequest>
+{
+    /// <summary>The server reads the key by name as it reads the request.</summary>
+    public const string GuildIdKey = "idGuild";
+    const string PlayerIdKey = "idPlayer";
+
+    public static GuildIdRequest From(ScriptData data) => new(data.GetString(GuildIdKey) ?? "", data.GetString(PlayerIdKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(PlayerIdKey, PlayerId);
+        data[GuildIdKey] = GuildId;
+    }
+}

@@ -175,6 +175,12 @@ public sealed record JoinGuildAnswer(GuildVerdict Verdict, string? Joined, strin
     public const string Yes = "true";
     public const string No = "false";
 
+    // Why a guild refused: each a word of the refusal's own, though "trophy" names a guild's trophies elsewhere.
+    public const string Full = "full";
+    public const string InviteOnly = "invite";
+    public const string Closed = "closed";
+    public const string TooFewTrophies = "trophy";
+
     public static JoinGuildAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetString(JoinedKey),
         data.GetString(RefusalKey), data.GetLong(WeekTimeLeftKey), data.GetInt(MemberWeeklyGloryTargetKey));
 

@@ -23,15 +23,15 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["gem"] = 18,
         ["level"] = 3,
 
-        // A join's refusal, whose reason is a word of its own, and a quest's members.
-        ["trophy"] = 3,
+        // The players' rows of the boards and the rooms.
+        ["trophy"] = 1,
         ["frameActived"] = 7,
 
         // Ids, names, dates and prices of players, offers, mails and matches, which a guild's information and its
         // purchases name by the same words; the lines of the chat and the mail that carry a "message";
         // a player's place on the boards, which the guilds' ranking also names "rank".
-        ["id"] = 50,
-        ["name"] = 35,
+        ["id"] = 44,
+        ["name"] = 31,
         ["date"] = 4,
         ["price"] = 2,
         ["message"] = 10,
@@ -42,22 +42,19 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["avatar"] = 21,
         ["displayName"] = 21,
 
-        // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
-        ["idPack"] = 8,
-        ["idOption"] = 1,
+        // The wheel's slots, which name the slot under "idPack" as well as "id".
+        ["idPack"] = 1,
 
         // The settings' list of frames.
         ["listFrame"] = 1,
 
-        // The chat line of a new post; a mail's own fields and the request that marks it read.
+        // The chat line of a new post; a mail's own fields.
         ["Anoucement"] = 1,
         ["info"] = 2,
-        ["mail"] = 2,
-        ["mailInfo"] = 1,
 
-        // The amounts of a mail's item, a boost, a skin's cards and a match's glory, which a quest's progress names
-        // "amount" too; the bonus tickets of the quests' table, which a board names by the same word.
-        ["amount"] = 15,
+        // The amounts of a boost, a wheel's prize, a skin's cards and a match's glory, which a mail's item and a quest's
+        // progress name "amount" too; the bonus tickets of the quests' table, which a board names by the same word.
+        ["amount"] = 10,
         ["bonusTicket"] = 1,
 
         // The rewards of ads, codes, offers and awards, and a gift code's group, which a rivalry names by the same words.
@@ -65,7 +62,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["group"] = 2,
 
         // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 13,
+        ["type"] = 11,
         ["guildId"] = 4,
         ["errorCode"] = 9,
         ["giver"] = 2,

@@ -83,6 +83,12 @@ public sealed class ShapeTests
         RoundTrips(new BoardClaim("b1"));
         var group = new RivalryView([new("g1", "flag_de", "Iron Wolves", 12), new("rival-1-0", "3", "Moles", 9)], [300, 200, 100]);
         RoundTrips(new RivalryInfoAnswer(0, 1_700_000_000_000, [300, 200, 100], 5_000, group, group));
+        RoundTrips(new GuildShopPurchase(new(2, 1), 3, "flag_de", new() { ["listUser"] = new List<string> { "p2" } }));
+        RoundTrips(new GuildShopVisit("g1"));
+        RoundTrips(new GuildMailItem(1, 2, "Boost", 1));
+        RoundTrips(new GuildMailItem(GuildMailItem.NothingToClaim, GuildMailItem.NothingToClaim, "INVITE", null, "g1", "Iron Wolves"));
+        RoundTrips(new MailItemClaim(1, 2, 1, new() { ["title"] = "FRAME", ["date"] = 1_700_000_000_000 }));
+        RoundTrips(new GuildIdRequest("g1", "p1"));
     }
 
     /// <summary>The guild's keys that name two things on the wire read into the member that says which.</summary>
