@@ -69,16 +69,26 @@ public sealed class ItemBoostGuild
     public int id;
     public int type;
     public int amount;
+
+    public static List<ItemBoostGuild>? Of(IReadOnlyList<OwnedBoost>? boosts) =>
+        boosts?.Select(boost => new ItemBoostGuild { id = boost.Pack ?? 0, type = boost.Factor ?? 0, amount = boost.UsesLeft ?? 0 }).ToList();
 }
 
 /// <summary>Skin cards won from guild boxes.</summary>
 public sealed record TankSkinGuild(string skinId, int amount);
 
 /// <summary>The slots of the guild's wheel.</summary>
-public sealed record SpinGuildData(List<ItemSpinGuild> listItem);
+public sealed record SpinGuildData(List<ItemSpinGuild> listItem)
+{
+    public static SpinGuildData Of(WheelView wheel) => new(wheel.Slots?.Select(ItemSpinGuild.Of).ToList() ?? []);
+}
 
 /// <summary>One slot of the wheel: cards of the tank or skill that <paramref name="name"/> gives.</summary>
-public sealed record ItemSpinGuild(int id, int idPack, string type, string name, int amount, int score);
+public sealed record ItemSpinGuild(int id, int idPack, string type, string name, int amount, int score)
+{
+    public static ItemSpinGuild Of(WheelSlot slot) =>
+        new(slot.Slot ?? 0, slot.Slot ?? 0, slot.Kind ?? "", slot.Name ?? "", slot.Amount ?? 0, slot.Odds ?? 0);
+}
 
 /// <summary>A contest between guilds: the group, and the prize of each place, first place first.</summary>
 public sealed class Rivalry

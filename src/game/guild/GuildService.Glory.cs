@@ -117,7 +117,7 @@ public sealed partial class GuildService
 
         var spin = answer.Read<WheelSpinAnswer>();
         var slot = spin.Slot ?? 0;
-        tempSpinData = ReadOne<SpinGuildData>(spin.Wheel);
+        tempSpinData = spin.Wheel is { } wheel ? SpinGuildData.Of(wheel) : null;
         ServerCopy.TakeSpin(answer);
         rewardGift?.Invoke(slot);
         if (User.spinData?.listItem.ElementAtOrDefault(slot) is not { } prize)

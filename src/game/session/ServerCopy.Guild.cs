@@ -104,8 +104,8 @@ public static partial class ServerCopy
         user.gloryBoxDaily = figures.WeekGlory ?? 0;
         user.gloryBoxRequired = figures.WeeklyGloryTarget ?? 0;
         user.timeGloryBox = figures.WeekTimeLeft ?? 0;
-        if (GuildService.ReadOne<SpinGuildData>(figures.Wheel) is { } spin)
-            user.spinData = spin;
+        if (figures.Wheel is { } wheel)
+            user.spinData = SpinGuildData.Of(wheel);
         user.frameActived = active.Frame ?? 0;
         user.listQuestSelected = answer.Read<ChosenQuests>().Quests?.ToList() ?? [];
         user.rewardedGloryBox = figures.RewardedGloryBox ?? false;
@@ -386,9 +386,9 @@ public static partial class ServerCopy
     {
         var user = User;
         var belongings = answer.Read<MemberBelongings>();
-        user.listCoinBoost = GuildService.ReadList<ItemBoostGuild>(belongings.CoinBoosts) ?? user.listCoinBoost;
-        user.listQuestBoost = GuildService.ReadList<ItemBoostGuild>(belongings.QuestBoosts) ?? user.listQuestBoost;
-        user.listGloryBoost = GuildService.ReadList<ItemBoostGuild>(belongings.GloryBoosts) ?? user.listGloryBoost;
+        user.listCoinBoost = ItemBoostGuild.Of(belongings.CoinBoosts) ?? user.listCoinBoost;
+        user.listQuestBoost = ItemBoostGuild.Of(belongings.QuestBoosts) ?? user.listQuestBoost;
+        user.listGloryBoost = ItemBoostGuild.Of(belongings.GloryBoosts) ?? user.listGloryBoost;
         user.freeCoinBoost = belongings.FreeQuestBoost ?? user.freeCoinBoost;
         user.listFrame = belongings.Frames?.ToList() ?? user.listFrame;
         Post(Changed.Player);

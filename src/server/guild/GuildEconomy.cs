@@ -313,6 +313,5 @@ public sealed partial class GuildEconomy : Feature
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);
     }
 
-    static List<ScriptData> Packs(List<BoostPack> packs) =>
-        [.. packs.Select(entry => new ScriptData { ["id"] = entry.Id, ["type"] = entry.Type, ["amount"] = entry.Amount })];
+    static List<OwnedBoost> Packs(List<BoostPack> packs) => [.. packs.Select(entry => new OwnedBoost(entry.Id, entry.Type, entry.Amount))];
 }

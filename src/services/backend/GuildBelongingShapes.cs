@@ -32,14 +32,31 @@ public sealed record ActiveGuildItems(GuildItemChoice? Boost, int? Frame) : IScr
     }
 }
 
+/// <summary>A pack of a boost that the member owns: its pack, its factor and the uses left.</summary>
+public sealed record OwnedBoost(int? Pack, int? Factor, int? UsesLeft) : IScriptShape<OwnedBoost>
+{
+    const string PackKey = "id";
+    const string FactorKey = "type";
+    const string UsesLeftKey = "amount";
+
+    public static OwnedBoost From(ScriptData data) => new(data.GetInt(PackKey), data.GetInt(FactorKey), data.GetInt(UsesLeftKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(PackKey, Pack);
+        data.Include(FactorKey, Factor);
+        data.Include(UsesLeftKey, UsesLeft);
+    }
+}
+
 /// <summary>
-/// The boosts and frames that the member owns: each boost's packs as {id, type, amount}, whether the day's free quest
-/// boost is still to be taken (1) or not (0), and the frames by name.
+/// The boosts and frames that the member owns: each boost's packs, whether the day's free quest boost is still to be
+/// taken (1) or not (0), and the frames by name.
 /// </summary>
 public sealed record MemberBelongings(
-    IReadOnlyList<ScriptData>? CoinBoosts,
-    IReadOnlyList<ScriptData>? QuestBoosts,
-    IReadOnlyList<ScriptData>? GloryBoosts,
+    IReadOnlyList<OwnedBoost>? CoinBoosts,
+    IReadOnlyList<OwnedBoost>? QuestBoosts,
+    IReadOnlyList<OwnedBoost>? GloryBoosts,
     int? FreeQuestBoost,
     IReadOnlyList<string>? Frames) : IScriptShape<MemberBelongings>
 {
@@ -52,17 +69,53 @@ public sealed record MemberBelongings(
     /// <summary>A member who owns nothing.</summary>
     public static MemberBelongings None => new([], [], [], 0, []);
 
-    public static MemberBelongings From(ScriptData data) => new(data.GetDataList(CoinBoostsKey), data.GetDataList(QuestBoostsKey),
-        data.GetDataList(GloryBoostsKey), data.GetInt(FreeQuestBoostKey), data.GetStringList(FramesKey));
+    public static MemberBelongings From(ScriptData data) => new(Boosts(data, CoinBoostsKey), Boosts(data, QuestBoostsKey),
+        Boosts(data, GloryBoostsKey), data.GetInt(FreeQuestBoostKey), data.GetStringList(FramesKey));
 
     public void WriteTo(ScriptData data)
     {
-        data.Include(CoinBoostsKey, CoinBoosts);
-        data.Include(QuestBoostsKey, QuestBoosts);
-        data.Include(GloryBoostsKey, GloryBoosts);
+        data.Include(CoinBoostsKey, CoinBoosts?.Select(boost => boost.ToScriptData()).ToList());
+        data.Include(QuestBoostsKey, QuestBoosts?.Select(boost => boost.ToScriptData()).ToList());
+        data.Include(GloryBoostsKey, GloryBoosts?.Select(boost => boost.ToScriptData()).ToList());
         data.Include(FreeQuestBoostKey, FreeQuestBoost);
         data.Include(FramesKey, Frames);
     }
+
+    static List<OwnedBoost>? Boosts(ScriptData data, string key) => data.GetDataList(key)?.Select(OwnedBoost.From).ToList();
+}
+
+/// <summary>One slot of the guild's wheel: its place (under "id" and "idPack" alike), its prize's kind, name and amount, and its odds.</summary>
+public sealed record WheelSlot(int? Slot, string? Kind, string? Name, int? Amount, int? Odds) : IScriptShape<WheelSlot>
+{
+    const string SlotKey = "id";
+    const string SlotAgainKey = "idPack";
+    const string KindKey = "type";
+    const string NameKey = "name";
+    const string AmountKey = "amount";
+    const string OddsKey = "score";
+
+    public static WheelSlot From(ScriptData data) =>
+        new(data.GetInt(SlotKey) ?? data.GetInt(SlotAgainKey), data.GetString(KindKey), data.GetString(NameKey), data.GetInt(AmountKey), data.GetInt(OddsKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(SlotKey, Slot);
+        data.Include(SlotAgainKey, Slot);
+        data.Include(KindKey, Kind);
+        data.Include(NameKey, Name);
+        data.Include(AmountKey, Amount);
+        data.Include(OddsKey, Odds);
+    }
+}
+
+/// <summary>The member's wheel: its slots in order.</summary>
+public sealed record WheelView(IReadOnlyList<WheelSlot>? Slots) : IScriptShape<WheelView>
+{
+    const string SlotsKey = "listItem";
+
+    public static WheelView From(ScriptData data) => new(data.GetDataList(SlotsKey)?.Select(WheelSlot.From).ToList());
+
+    public void WriteTo(ScriptData data) => data.Include(SlotsKey, Slots?.Select(slot => slot.ToScriptData()).ToList());
 }
 
 /// <summary>The member's guild tickets, which quests give and the wheel takes.</summary>
@@ -79,21 +132,22 @@ public readonly record struct GuildTickets(int? Count) : IScriptShape<GuildTicke
 /// The answer to a spin of the wheel: the slot drawn, the new wheel, the cards now held of a card prize, the tickets
 /// left, and the gems and keys that a prize may have changed.
 /// </summary>
-public sealed record WheelSpinAnswer(GuildVerdict Verdict, int? Slot, ScriptData? Wheel, int? CardsHeld, GuildTickets Tickets, int? Gems, string? Keys)
+public sealed record WheelSpinAnswer(GuildVerdict Verdict, int? Slot, WheelView? Wheel, int? CardsHeld, GuildTickets Tickets, int? Gems, string? Keys)
     : IScriptShape<WheelSpinAnswer>
 {
     const string SlotKey = "posGift";
     const string WheelKey = "spinData";
     const string CardsHeldKey = "CARD";
 
-    public static WheelSpinAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetInt(SlotKey), data.GetData(WheelKey),
+    public static WheelSpinAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetInt(SlotKey),
+        data.GetData(WheelKey) is { } wheel ? WheelView.From(wheel) : null,
         data.GetInt(CardsHeldKey), data.Read<GuildTickets>(), data.Read<PlayerWallet>().Gems, data.GetString(AnswerTotals.Keys));
 
     public void WriteTo(ScriptData data)
     {
         data.With(Verdict);
         data.Include(SlotKey, Slot);
-        data.Include(WheelKey, Wheel);
+        data.Include(WheelKey, Wheel?.ToScriptData());
         data.Include(CardsHeldKey, CardsHeld);
         data.With(Tickets).With(new PlayerWallet(null, Gems));
         data.Include(AnswerTotals.Keys, Keys);

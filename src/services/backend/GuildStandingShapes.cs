@@ -68,7 +68,7 @@ public sealed record MemberGuildFigures(
     bool? RewardedGloryBox,
     long? WeekTimeLeft,
     int? GuildMemberLimit,
-    ScriptData? Wheel = null) : IScriptShape<MemberGuildFigures>
+    WheelView? Wheel = null) : IScriptShape<MemberGuildFigures>
 {
     /// <summary>The upgrade names the same allowance "maxDailyDonateCoin".</summary>
     const string DailyCoinAllowanceKey = "maxDailyDonate";
@@ -99,7 +99,7 @@ public sealed record MemberGuildFigures(
         data.GetBool(RewardedGloryBoxKey),
         data.GetLong(WeekTimeLeftKey),
         data.GetInt(GuildMemberLimitKey),
-        data.GetData(WheelKey));
+        data.GetData(WheelKey) is { } wheel ? WheelView.From(wheel) : null);
 
     public void WriteTo(ScriptData data)
     {
@@ -114,7 +114,7 @@ public sealed record MemberGuildFigures(
         data.Include(RewardedGloryBoxKey, RewardedGloryBox);
         data.Include(WeekTimeLeftKey, WeekTimeLeft);
         data.Include(GuildMemberLimitKey, GuildMemberLimit);
-        data.Include(WheelKey, Wheel);
+        data.Include(WheelKey, Wheel?.ToScriptData());
     }
 }
 

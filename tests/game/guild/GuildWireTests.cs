@@ -53,6 +53,13 @@ public sealed class GuildWireTests
     }
 
     [Fact]
+    public void A_wheel_reads_by_hand_as_the_server_wrote_it()
+    {
+        var wheel = ScriptData.Parse(new WheelView([new(0, "TANK_CARD", "0a", 5, 30), new(1, "GEM", "", 20, 10)]).ToScriptData().Json);
+        Assert.Equal(JsonText.Write(wheel.To<SpinGuildData>()), JsonText.Write(SpinGuildData.Of(WheelView.From(wheel))));
+    }
+
+    [Fact]
     public void A_notice_reads_by_hand_as_the_server_wrote_it()
     {
         MemberNotice[] notices =

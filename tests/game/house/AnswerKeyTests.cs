@@ -30,8 +30,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Ids, names, dates and prices of players, offers, mails and matches, which a guild's information and its
         // purchases name by the same words; the lines of the chat and the mail that carry a "message";
         // a player's place on the boards, which the guilds' ranking also names "rank".
-        ["id"] = 44,
-        ["name"] = 31,
+        ["id"] = 42,
+        ["name"] = 30,
         ["date"] = 4,
         ["price"] = 2,
         ["message"] = 10,
@@ -42,8 +42,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["avatar"] = 21,
         ["displayName"] = 21,
 
-        // The wheel's slots, which name the slot under "idPack" as well as "id".
-        ["idPack"] = 1,
+        // A player's trophies, which the records and rows name "score" and the wheel's slots their odds.
+        ["score"] = 11,
 
         // The settings' list of frames.
         ["listFrame"] = 1,
@@ -54,7 +54,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // The amounts of a boost, a wheel's prize, a skin's cards and a match's glory, which a mail's item and a quest's
         // progress name "amount" too; the bonus tickets of the quests' table, which a board names by the same word.
-        ["amount"] = 10,
+        ["amount"] = 8,
         ["bonusTicket"] = 1,
 
         // The rewards of ads, codes, offers and awards, and a gift code's group, which a rivalry names by the same words.
@@ -62,7 +62,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["group"] = 2,
 
         // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 11,
+        ["type"] = 9,
         ["guildId"] = 4,
         ["errorCode"] = 9,
         ["giver"] = 2,

@@ -20,13 +20,13 @@ public sealed class ShapeTests
         RoundTrips(new VaultGiftNotice(1, 2, "p1", new(3, 4), new(5, 6)));
         RoundTrips(new GuildLevelFigures(1, 2, 3, 4));
         RoundTrips(new GuildUpgradeAnswer(new(false), new(1, 2, 3, 4), 5, 6, 7, new(8, 9)));
-        RoundTrips(new MemberGuildFigures(new(1, 2), 3, new(4, 5), 6, 7, 8, 9, 10, true, 11, 12, new() { ["listItem"] = 1 }));
+        RoundTrips(new MemberGuildFigures(new(1, 2), 3, new(4, 5), 6, 7, 8, 9, 10, true, 11, 12, new WheelView([new(0, "GEM", "", 20, 10)])));
         RoundTrips(new GuildGloryAnswer(new(true), 1, 2, 3, 4));
         RoundTrips(new GuildInformationAnswer(new(true), false, [1, 2], 3));
         RoundTrips(new JoinGuildAnswer(new(true), JoinGuildAnswer.No, "full", 1, 2));
         RoundTrips(new FoundGuildAnswer(0, new(true), 1, new(2, 3)));
         RoundTrips(new GuildRoles("p1", ["p2"], ["p3", "p4"], 4, 900));
-        RoundTrips(new WheelSpinAnswer(new(true), 3, new() { ["listItem"] = 1 }, 12, new(8), 40, "2|1"));
+        RoundTrips(new WheelSpinAnswer(new(true), 3, new WheelView([new(3, "TANK_CARD", "0a", 5, 30)]), 12, new(8), 40, "2|1"));
         RoundTrips(new GloryBoxClaim(true));
         RoundTrips(new RatingChange(3));
         RoundTrips(new RatingAnswer(new PlayerRating(3, 1_700_000_000_000)));
@@ -42,7 +42,7 @@ public sealed class ShapeTests
         RoundTrips(new GuildPostsAnswer(new(true), [new() { ["title"] = "t" }], 300));
         RoundTrips(new GloryBoxAnswer(new(true), "6|a%3", [1, 2], new() { ["a_1"] = 3 }));
         RoundTrips(new ActiveGuildItems(new GuildItemChoice(2, 1), 3));
-        RoundTrips(new MemberBelongings([new() { ["id"] = 1 }], [], null, 1, ["frame"]));
+        RoundTrips(new MemberBelongings([new OwnedBoost(1, 2, 3)], [], null, 1, ["frame"]));
         RoundTrips(new BattleCounts(1, 2, 3, 4, 5, new(6, 7)));
         RoundTrips(new CurrencyAmounts(1, 2, 3));
         RoundTrips(new BattleReport(1, true, 2, 3, 4, false, true, "bot"));
@@ -89,6 +89,7 @@ public sealed class ShapeTests
         RoundTrips(new GuildMailItem(GuildMailItem.NothingToClaim, GuildMailItem.NothingToClaim, "INVITE", null, "g1", "Iron Wolves"));
         RoundTrips(new MailItemClaim(1, 2, 1, new() { ["title"] = "FRAME", ["date"] = 1_700_000_000_000 }));
         RoundTrips(new GuildIdRequest("g1", "p1"));
+        RoundTrips(new WheelView([new(0, "TANK_CARD", "0a", 5, 30)]));
     }
 
     /// <summary>The guild's keys that name two things on the wire read into the member that says which.</summary>
