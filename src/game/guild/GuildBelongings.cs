@@ -52,6 +52,18 @@ public sealed class ItemGuildPush
     public string? name;
     public string? type;
     public int amount;
+
+    public static ItemGuildPush Of(GuildMailItem item) => new()
+    {
+        id = item.Pack ?? 0,
+        idPack = item.Option ?? 0,
+        idGuild = item.GuildId,
+        name = item.GuildName,
+        type = item.Kind,
+        amount = item.Amount ?? 0,
+    };
+
+    public GuildMailItem ToItem() => new(id, idPack, type, amount, idGuild, name);
 }
 
 /// <summary>A shop purchase's mail: the item and who receives it.</summary>
@@ -61,6 +73,8 @@ public sealed class MailGuild
     public ItemGuildPush item = new();
     public string giver = "";
     public List<string> listUser = [];
+
+    public GuildShopMail ToMail() => new(info, item.ToItem(), giver, listUser);
 }
 
 /// <summary>A boost that the player owns: its pack, its factor and the uses left.</summary>

@@ -14,7 +14,7 @@ public sealed partial class GuildService
             return;
         }
 
-        var attributes = new MailItemClaim(id, idPack, amount, ScriptData.From(mail)).ToScriptData();
+        var attributes = new MailItemClaim(id, idPack, amount, mail.ToMail().ToScriptData()).ToScriptData();
         SendAndWait(GuildEventCodes.AddGuildItem, attributes, OnError.Log, answer =>
         {
             if (!GuildVerdict.IsDone(answer))

@@ -18,7 +18,7 @@ public sealed partial class GuildService
     /// <summary>A purchase whose caller tells the player of it once the server has taken it.</summary>
     public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount, Action? onBought)
     {
-        var attributes = new GuildShopPurchase(new(option, idPack), amount, name, ScriptData.From(mail)).ToScriptData();
+        var attributes = new GuildShopPurchase(new(option, idPack), amount, name, mail.ToMail()).ToScriptData();
         SendAndWait(GuildEventCodes.Shop, attributes, OnError.Log, answer =>
         {
             if (GuildVerdict.IsDone(answer))

@@ -218,7 +218,7 @@ public sealed partial class GuildEconomy
     List<string> Receivers(Call call, GuildRecord guild)
     {
         var members = Store.Members(guild.Id).Select(member => member.PlayerId).ToHashSet();
-        return [.. GuildShopPurchase.ReceiversIn(call.Attributes).Distinct().Where(members.Contains)];
+        return [.. (GuildShopPurchase.MailIn(call.Attributes).Receivers ?? []).Distinct().Where(members.Contains)];
     }
 
     static GuildMailItem Item(int option, int pack, string type) => new(pack, option, type, 1);

@@ -4,27 +4,47 @@ namespace Durnax.Services.Backend;
 /// A purchase of the guild shop: the item, how many packs, a badge's name, and the mail that tells the members named
 /// in it (under "messInfo" twice) of what they receive.
 /// </summary>
-public sealed record GuildShopPurchase(GuildItemChoice Choice, int Amount, string Name, ScriptData Mail) : IScriptShape<GuildShopPurchase>
+public sealed record GuildShopPurchase(GuildItemChoice Choice, int Amount, string Name, GuildShopMail Mail) : IScriptShape<GuildShopPurchase>
 {
     /// <summary>The server reads each key by name as it reads the request.</summary>
     public const string AmountKey = "amount";
     public const string NameKey = "name";
     const string MailKey = "messInfo";
-    const string ReceiversKey = "listUser";
 
     public static GuildShopPurchase From(ScriptData data) => new(data.Read<GuildItemChoice>(), data.GetInt(AmountKey) ?? 0,
-        data.GetString(NameKey) ?? "", data.GetData(MailKey)?.GetData(MailKey) ?? []);
+        data.GetString(NameKey) ?? "", MailIn(data));
 
     public void WriteTo(ScriptData data)
     {
         data.With(Choice);
         data[AmountKey] = Amount;
         data[NameKey] = Name;
-        data[MailKey] = new ScriptData { [MailKey] = Mail };
+        data[MailKey] = new ScriptData { [MailKey] = Mail.ToScriptData() };
     }
 
-    /// <summary>The members whom a purchase's mail names, as the request carries them.</summary>
-    public static IReadOnlyList<string> ReceiversIn(ScriptData data) => data.GetData(MailKey)?.GetData(MailKey)?.GetStringList(ReceiversKey) ?? [];
+    /// <summary>The mail that a purchase's request carries; one without a mail names no one.</summary>
+    public static GuildShopMail MailIn(ScriptData data) =>
+        data.GetData(MailKey)?.GetData(MailKey) is { } mail ? GuildShopMail.From(mail) : new(null, null, null, null);
+}
+
+/// <summary>The mail of a purchase for members: its text, the item, the buyer and the members who receive it.</summary>
+public sealed record GuildShopMail(string? Info, GuildMailItem? Item, string? Giver, IReadOnlyList<string>? Receivers) : IScriptShape<GuildShopMail>
+{
+    const string InfoKey = "info";
+    const string ItemKey = "item";
+    const string GiverKey = "giver";
+    const string ReceiversKey = "listUser";
+
+    public static GuildShopMail From(ScriptData data) => new(data.GetString(InfoKey),
+        data.GetData(ItemKey) is { } item ? GuildMailItem.From(item) : null, data.GetString(GiverKey), data.GetStringList(ReceiversKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(InfoKey, Info);
+        data.Include(ItemKey, Item?.ToScriptData());
+        data.Include(GiverKey, Giver);
+        data.Include(ReceiversKey, Receivers);
+    }
 }
 
 /// <summary>The shop's request without an item: the item's keys as empty text, and the guild.</summary>

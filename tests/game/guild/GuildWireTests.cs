@@ -60,6 +60,25 @@ public sealed class GuildWireTests
     }
 
     [Fact]
+    public void A_mail_and_a_post_read_by_hand_as_the_server_wrote_them()
+    {
+        GuildMail[] mails =
+        [
+            new("FRAME", "", false, new(3, 0, "Frame", 1), 1_700_000_000_001, "Ann", "p1"),
+            new("INVITE", "Iron Wolves", true, new(-1, -1, "INVITE", null, "g1", "Iron Wolves"), 1_700_000_000_002, "Bob", "p2"),
+        ];
+        foreach (var mail in mails)
+        {
+            var kept = ScriptData.Parse(mail.ToScriptData().Json);
+            Assert.Equal(JsonText.Write(kept.To<MailBoxClient>()), JsonText.Write(MailBoxClient.Of(GuildMail.From(kept))));
+        }
+
+        var post = ScriptData.Parse(new GuildPost("Hi", 1_700_000_000_003, 1_700_000_900_004, true, "All", ["p1"], null, null, "You", ["p2"], "p3")
+            .ToScriptData().Json);
+        Assert.Equal(JsonText.Write(post.To<MailItem>()), JsonText.Write(MailItem.Of(GuildPost.From(post))));
+    }
+
+    [Fact]
     public void A_notice_reads_by_hand_as_the_server_wrote_it()
     {
         MemberNotice[] notices =

@@ -31,8 +31,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // purchases name by the same words; the lines of the chat and the mail that carry a "message";
         // a player's place on the boards, which the guilds' ranking also names "rank".
         ["id"] = 42,
-        ["name"] = 30,
-        ["date"] = 4,
+        ["name"] = 29,
+        ["date"] = 2,
         ["price"] = 2,
         ["message"] = 10,
         ["rank"] = 6,
@@ -48,9 +48,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The settings' list of frames.
         ["listFrame"] = 1,
 
-        // The chat line of a new post; a mail's own fields.
+        // The chat line of a new post, whose text is the word that names the board's posts; the titles of offers and
+        // promotions, which a mail and a post name "title" too.
         ["Anoucement"] = 1,
-        ["info"] = 2,
+        ["title"] = 4,
 
         // The amounts of a boost, a wheel's prize, a skin's cards and a match's glory, which a mail's item and a quest's
         // progress name "amount" too; the bonus tickets of the quests' table, which a board names by the same word.
@@ -65,7 +66,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["type"] = 9,
         ["guildId"] = 4,
         ["errorCode"] = 9,
-        ["giver"] = 2,
         ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,

@@ -83,7 +83,9 @@ public sealed class ShapeTests
         RoundTrips(new BoardClaim("b1"));
         var group = new RivalryView([new("g1", "flag_de", "Iron Wolves", 12), new("rival-1-0", "3", "Moles", 9)], [300, 200, 100]);
         RoundTrips(new RivalryInfoAnswer(0, 1_700_000_000_000, [300, 200, 100], 5_000, group, group));
-        RoundTrips(new GuildShopPurchase(new(2, 1), 3, "flag_de", new() { ["listUser"] = new List<string> { "p2" } }));
+        RoundTrips(new GuildShopPurchase(new(2, 1), 3, "flag_de", new("", new(1, 2, "Boost", 1), "p1", ["p2"])));
+        RoundTrips(new GuildMail("FRAME", "", false, new(1, 0, "Frame", 1), 1_700_000_000_000, "Ann", "p1"));
+        RoundTrips(new GuildPost("Hi", 1_700_000_000_000, 1_700_000_900_000, false, "All", ["p1"], null, null, "You", ["p2"], "p1"));
         RoundTrips(new GuildShopVisit("g1"));
         RoundTrips(new GuildMailItem(1, 2, "Boost", 1));
         RoundTrips(new GuildMailItem(GuildMailItem.NothingToClaim, GuildMailItem.NothingToClaim, "INVITE", null, "g1", "Iron Wolves"));
