@@ -57,7 +57,8 @@ public sealed partial class GuildService
         var attributes = new GuildSettingsRequest("", guild.ToSettings()).ToScriptData();
         SendAndWait(GuildEventCodes.CreateGuild, attributes, OnError.Disconnect, answer =>
         {
-            switch (answer.GetInt("errorCode") ?? 0)
+            var founding = answer.Read<FoundGuildAnswer>();
+            switch (founding.ErrorCode ?? 0)
             {
                 case JoinedOtherGuild:
                     ShowNotice("reminder", LocalizationText.GetText("guildJoinedAnother"), () =>
@@ -67,7 +68,7 @@ public sealed partial class GuildService
                     });
                     return;
                 case TagTaken or NameTaken:
-                    var taken = LocalizationText.GetText(answer.GetInt("errorCode") == NameTaken ? "guildNameTaken" : "guildTagTaken");
+                    var taken = LocalizationText.GetText(founding.ErrorCode == NameTaken ? "guildNameTaken" : "guildTagTaken");
                     ShowNotice("reminder", taken, () =>
                     {
                         GuildScreens.ShowCreate(true);

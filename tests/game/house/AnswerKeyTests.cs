@@ -65,7 +65,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 9,
         ["guildId"] = 4,
-        ["errorCode"] = 9,
+        ["errorCode"] = 7,
         ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,
