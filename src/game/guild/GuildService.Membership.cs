@@ -92,10 +92,10 @@ public sealed partial class GuildService
 
     /// <summary>The join screen has checked the player's trophies; the server checks them again.</summary>
     public void JoinGuild(string idGuild, string idPlayer, Guild? guild, string trackingSource) =>
-        Join(new() { ["PlayerId"] = idPlayer, ["GuildId"] = idGuild }, idGuild, trackingSource);
+        Join(new JoinGuildRequest(idGuild, idPlayer).ToScriptData(), idGuild, trackingSource);
 
     public void JoinGuildAsSelf(string idGuild, string idPlayer, Guild? guild, string trackingSource) =>
-        Join(new() { ["guildId"] = idGuild }, idGuild, trackingSource);
+        Join(new JoinGuildRequest(idGuild).ToScriptData(), idGuild, trackingSource);
 
     /// <summary>An older way out, which hands the guild on as the server says.</summary>
     public void LeaveGuild(string idUser, string idGuild)

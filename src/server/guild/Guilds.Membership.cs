@@ -71,7 +71,7 @@ public sealed partial class Guilds
     [Handles(GuildEventCodes.JoinGuild)]
     ScriptData Join(Call call)
     {
-        var guildId = call.Attributes.GetString("GuildId") ?? call.LooseText("guildId");
+        var guildId = JoinGuildRequest.OlderGuildIdIn(call.Attributes) ?? call.LooseText(JoinGuildRequest.GuildIdKey);
         var player = call.Player;
         if (Store.MembershipOf(player.Id) is not null || Store.Find(guildId) is not { } guild)
             return Refused;

@@ -274,3 +274,32 @@ public sealed record GuildIdRequest(string GuildId, string? PlayerId = null) : I
         data[GuildIdKey] = GuildId;
     }
 }
+
+/// <summary>
+/// A join: the player's own names the guild "guildId"; the older form names it "GuildId", with the player as "PlayerId".
+/// </summary>
+public sealed record JoinGuildRequest(string GuildId, string? PlayerId = null) : IScriptShape<JoinGuildRequest>
+{
+    /// <summary>The server reads the key by name as it reads the request.</summary>
+    public const string GuildIdKey = "guildId";
+    const string OlderGuildIdKey = "GuildId";
+    const string PlayerIdKey = "PlayerId";
+
+    public static JoinGuildRequest From(ScriptData data) =>
+        new(OlderGuildIdIn(data) ?? data.GetString(GuildIdKey) ?? "", data.GetString(PlayerIdKey));
+
+    /// <summary>The guild as the older form names it, if the request is of that form.</summary>
+    public static string? OlderGuildIdIn(ScriptData data) => data.GetString(OlderGuildIdKey);
+
+    public void WriteTo(ScriptData data)
+    {
+        if (PlayerId is null)
+        {
+            data[GuildIdKey] = GuildId;
+            return;
+        }
+
+        data[PlayerIdKey] = PlayerId;
+        data[OlderGuildIdKey] = GuildId;
+    }
+}

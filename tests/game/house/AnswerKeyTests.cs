@@ -64,7 +64,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // Requests, prize types and settings that name other things by the same words.
         ["type"] = 9,
-        ["guildId"] = 4,
+        ["guildId"] = 2,
         ["errorCode"] = 7,
         ["isBanned"] = 2,
         ["GEM"] = 2,
@@ -79,8 +79,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The match's guild gems in its request, not the vault's.
         ["guildGem"] = 1,
 
-        // An analytics log's attribute.
+        // An analytics log's attributes.
         ["success"] = 1,
+        ["PlayerId"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -91,6 +91,8 @@ public sealed class ShapeTests
         RoundTrips(new GuildMailItem(GuildMailItem.NothingToClaim, GuildMailItem.NothingToClaim, "INVITE", null, "g1", "Iron Wolves"));
         RoundTrips(new MailItemClaim(1, 2, 1, new() { ["title"] = "FRAME", ["date"] = 1_700_000_000_000 }));
         RoundTrips(new GuildIdRequest("g1", "p1"));
+        RoundTrips(new JoinGuildRequest("g1"));
+        RoundTrips(new JoinGuildRequest("g1", "p1"));
         RoundTrips(new WheelView([new(0, "TANK_CARD", "0a", 5, 30)]));
     }
 
