@@ -19,8 +19,8 @@ public sealed class GroupMailController : Behaviour
                 return;
             }
 
-            if (Guilds is { } guilds && response.ScriptData.Read<GuildMemberList>().Rows is { } rows)
-                ServerCopy.TakeMembers([.. rows.Select(row => row.To<PlayerGuildData>())]);
+            if (Guilds is { } guilds && PlayerGuildData.Of(response.ScriptData.Read<GuildMemberList>()) is { } rows)
+                ServerCopy.TakeMembers(rows);
             GuildScreens.ShowComposer(true);
         });
     }

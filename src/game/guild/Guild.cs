@@ -1,7 +1,7 @@
 namespace Durnax.Game.Guild;
 
 /// <summary>A guild as the backend describes it: the own guild, a search result or a guild being looked at.</summary>
-/// <remarks>Read from and written as JSON under the field names; absent keys keep the values below.</remarks>
+/// <remarks>Read from the server's <see cref="GuildInformation"/>; what it leaves out keeps the values below.</remarks>
 public sealed class Guild
 {
     public string id = "";
@@ -52,6 +52,45 @@ public sealed class Guild
 
     /// <summary>Milliseconds since 1970, UTC.</summary>
     public double timeCreateGuild;
+
+    /// <summary>The guild that an answer brings under "guildInfo", if it brings one.</summary>
+    public static Guild? InAnswer(ScriptData answer) => GuildInformation.InAnswer(answer) is { } info ? Of(info) : null;
+
+    public static Guild Of(GuildInformation info)
+    {
+        var guild = new Guild();
+        guild.id = info.Id ?? guild.id;
+        guild.idAvatar = info.Icon ?? guild.idAvatar;
+        guild.name = info.Name ?? guild.name;
+        guild.tag = info.Tag ?? guild.tag;
+        guild.location = info.Location ?? guild.location;
+        guild.timeReset = info.WeekResetAt ?? guild.timeReset;
+        guild.type = info.Kind ?? guild.type;
+        guild.requireTrophy = info.RequiredTrophies ?? guild.requireTrophy;
+        guild.description = info.Description ?? guild.description;
+        guild.badge = info.Badge ?? guild.badge;
+        guild.gold = info.Vault.Gold ?? guild.gold;
+        guild.gem = info.Vault.Gems ?? guild.gem;
+        guild.trophy = info.Roles.Trophies ?? guild.trophy;
+        guild.glory = info.Glory ?? guild.glory;
+        guild.maxGlory = info.Figures.GloryToNextLevel ?? guild.maxGlory;
+        guild.weekGlory = info.WeekGlory ?? guild.weekGlory;
+        guild.gloryBoxRequired = info.Figures.WeeklyGloryTarget ?? guild.gloryBoxRequired;
+        guild.coinUpgrade = info.Figures.UpgradeCost ?? guild.coinUpgrade;
+        guild.coinPost = info.PostCost ?? guild.coinPost;
+        guild.level = info.Level ?? guild.level;
+        guild.leader = info.Roles.Leader ?? guild.leader;
+        guild.coleader = info.Roles.CoLeaders?.ToList() ?? guild.coleader;
+        guild.memberList = info.PlainMembers?.ToList() ?? guild.memberList;
+        guild.maxMember = info.Figures.MemberLimit ?? guild.maxMember;
+        guild.totalMember = info.Roles.MemberCount ?? guild.totalMember;
+        guild.listHistoryPurchased = HistoryPurchased.Of(info.History) ?? guild.listHistoryPurchased;
+        guild.listBadge = info.Badges?.ToList() ?? guild.listBadge;
+        if (info.Standing is { } standing)
+            guild.guildGlobalRank = new() { rank = standing.Rank ?? 0, rankScale = standing.RankScale ?? 0, trophyRank = standing.TrophyRank ?? 0 };
+        guild.timeCreateGuild = info.FoundedAt ?? guild.timeCreateGuild;
+        return guild;
+    }
 
     /// <summary>The guild's standing among all guilds.</summary>
     public sealed class GuildGlobalRank

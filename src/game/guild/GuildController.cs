@@ -53,8 +53,8 @@ public sealed class GuildController : Behaviour
         if (message.ExtCode != GuildMessageCodes.Guild || Guilds is not { } guilds)
             return;
 
-        if (message.Data.GetData("option") is { } option)
-            OnNotice(guilds, option.To<OptionGuildInfo>());
+        if (OptionGuildInfo.InMessage(message.Data) is { } notice)
+            OnNotice(guilds, notice);
         else if (message.Data.GetData(VaultGiftNotice.MessageKey) is { } donate)
             OnDonation(guilds, donate);
     }
@@ -69,8 +69,8 @@ public sealed class GuildController : Behaviour
         if (CheckJson(line.Message))
         {
             // Only the server writes notices; what looks like one from a member is neither obeyed nor shown.
-            if (line.FromId == GuildTeams.ServerSender && JsonText.TryRead<OptionGuildInfo>(line.Message, out var notice))
-                OnChatNotice(guilds, notice);
+            if (line.FromId == GuildTeams.ServerSender && ScriptData.TryParse(line.Message, out var notice))
+                OnChatNotice(guilds, OptionGuildInfo.Of(MemberNotice.From(notice)));
             return;
         }
 

@@ -13,6 +13,8 @@ public sealed class GuildPush
 
     /// <summary>Named apart from <see cref="Guild.requireTrophy"/> on the wire.</summary>
     public int requiredTrophy;
+
+    public GuildSettings ToSettings() => new(idAvatar, name, tag, description, badge, location, type, requiredTrophy);
 }
 
 /// <summary>A guild search.</summary>
@@ -28,6 +30,8 @@ public sealed class GuildSearchNormal
 
     /// <summary>The recommendation's trophies; a search sends 0.</summary>
     public int playerTrophy;
+
+    public GuildSearchQuery ToQuery() => new(name, location, minMember, maxMember, canJoin, playerTrophy);
 }
 
 /// <summary>One member of a guild as the backend lists it.</summary>
@@ -61,6 +65,29 @@ public sealed class PlayerGuildData
     /// <summary>The resolved avatar picture; never sent.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public Picture iconUser;
+
+    public static PlayerGuildData Of(GuildMemberRow row)
+    {
+        var member = new PlayerGuildData();
+        member.UserId = row.PlayerId ?? member.UserId;
+        member.avatar = row.Avatar ?? member.avatar;
+        member.displayName = row.Name ?? member.displayName;
+        member.EXP = row.Experience ?? member.EXP;
+        member.coin = row.Coins ?? member.coin;
+        member.isOnline = row.IsOnline ?? member.isOnline;
+        member.totalDonateCoin = row.Given.Coins ?? member.totalDonateCoin;
+        member.totalDonateGem = row.Given.Gems ?? member.totalDonateGem;
+        member.glory = row.Glory ?? member.glory;
+        member.trophy = row.Trophies ?? member.trophy;
+        member.totalTrophyQuest = row.QuestTrophies ?? member.totalTrophyQuest;
+        member.frameVip = row.VipFrame ?? member.frameVip;
+        member.frameActived = row.Frame ?? member.frameActived;
+        member.hasFrameList = row.OwnedFrames?.ToList() ?? member.hasFrameList;
+        return member;
+    }
+
+    /// <summary>The rows that a member list carries, or none when the answer carries no list.</summary>
+    public static List<PlayerGuildData>? Of(GuildMemberList list) => list.Rows?.Select(Of).ToList();
 }
 
 /// <summary>A notice about a member: who joined, left, was kicked, promoted or demoted, or that the guild grew.</summary>
@@ -93,6 +120,25 @@ public sealed class OptionGuildInfo
     public string? description;
     public int? type;
     public int? requireTrophy;
+
+    public static OptionGuildInfo Of(MemberNotice notice) => new()
+    {
+        message = notice.Message,
+        idUser = notice.About,
+        leader = notice.Roles.Leader,
+        coleader = notice.Roles.CoLeaders?.ToList(),
+        member = notice.Roles.Members?.ToList(),
+        totalMember = notice.Roles.MemberCount,
+        trophy = notice.Roles.Trophies,
+        idAvatar = notice.Settings.Icon,
+        description = notice.Settings.Description,
+        type = notice.Settings.Kind,
+        requireTrophy = notice.Settings.RequiredTrophies,
+    };
+
+    /// <summary>The notice of a guild message, if the message is one.</summary>
+    public static OptionGuildInfo? InMessage(ScriptData message) =>
+        message.GetData(MemberNotice.MessageKey) is { } notice ? Of(MemberNotice.From(notice)) : null;
 }
 
 

@@ -22,7 +22,7 @@ public sealed partial class GuildService
         if (guildSpark is not { } guild)
             return;
 
-        SendAndWait(GuildEventCodes.UpgradeGuild, new() { ["idGuild"] = guild.id }, OnError.Log, answer =>
+        SendAndWait(GuildEventCodes.UpgradeGuild, new GuildIdRequest(guild.id).ToScriptData(), OnError.Log, answer =>
         {
             var upgrade = answer.Read<GuildUpgradeAnswer>();
             if (upgrade.Verdict.Failed ?? false)

@@ -31,11 +31,11 @@ public sealed partial class GuildService
         if (string.IsNullOrEmpty(guildId))
             return;
 
-        var asked = new ScriptData { ["guildId"] = guildId, ["guildPush"] = new ScriptData() };
+        var asked = new GuildSettingsRequest(guildId, null).ToScriptData();
         Send(GuildEventCodes.CreateGuild, asked, OnError.LogBriefly, answer =>
         {
             if (GuildVerdict.IsDone(answer) && generation == guildGeneration && guildId == User.idGuild)
-                ServerCopy.TakeInformation(guildId, Read<Guild>(answer, "guildInfo"), answer);
+                ServerCopy.TakeInformation(guildId, Guild.InAnswer(answer), answer);
         });
         LoadDataPlayer();
     }
@@ -117,7 +117,7 @@ public sealed partial class GuildService
 
         var spin = answer.Read<WheelSpinAnswer>();
         var slot = spin.Slot ?? 0;
-        tempSpinData = ReadOne<SpinGuildData>(spin.Wheel);
+        tempSpinData = spin.Wheel is { } wheel ? SpinGuildData.Of(wheel) : null;
         ServerCopy.TakeSpin(answer);
         rewardGift?.Invoke(slot);
         if (User.spinData?.listItem.ElementAtOrDefault(slot) is not { } prize)

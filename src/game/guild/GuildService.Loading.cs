@@ -25,15 +25,16 @@ public sealed partial class GuildService
     /// <summary>Called once a login, after the player record; guildless players get a recommendation.</summary>
     public void GetGuildID() => Send(GuildEventCodes.GetGuildInfo, [], OnError.Disconnect, answer =>
     {
-        SetGuildId(answer.GetString("guildId"));
-        Config.coinCreateGuild = answer.GetInt("coinCreateGuild") ?? GuildConfig.DefaultCoinCreateGuild;
+        var known = answer.Read<GuildIdAnswer>();
+        SetGuildId(known.GuildId);
+        Config.coinCreateGuild = known.FoundingCost ?? GuildConfig.DefaultCoinCreateGuild;
         if (!IsPlayerInGuild())
         {
             RecomendGuildForUser();
             return;
         }
 
-        if (ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
+        if (PlayerGuildData.Of(known.Members) is { } members)
             ServerCopy.TakeMembers(members);
         LoadDataPlayer();
         MailListener.instance?.GetAllAnoucementMail();
@@ -60,7 +61,7 @@ public sealed partial class GuildService
             return;
 
         var generation = guildGeneration;
-        SendAndWait(GuildEventCodes.CreateGuild, new() { ["guildId"] = guildId, ["guildPush"] = new ScriptData() },
+        SendAndWait(GuildEventCodes.CreateGuild, new GuildSettingsRequest(guildId, null).ToScriptData(),
             OnError.Disconnect, answer =>
             {
                 if (!GuildVerdict.IsDone(answer) || generation != guildGeneration || guildId != User.idGuild)
@@ -73,7 +74,7 @@ public sealed partial class GuildService
                     return;
                 }
 
-                ServerCopy.TakeInformation(guildId, Read<Guild>(answer, "guildInfo"), answer);
+                ServerCopy.TakeInformation(guildId, Guild.InAnswer(answer), answer);
                 if (isJoined)
                     Analytics.TrackEventJoinGuildLeaveGuild(guildSpark!, "Join", trackingSource, User.totalTrophyQuest);
                 lastTime = Session.currentMilitime;
@@ -95,7 +96,7 @@ public sealed partial class GuildService
             if (guildId != User.idGuild)
                 return;
 
-            if (ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
+            if (PlayerGuildData.Of(answer.Read<GuildMemberList>()) is { } members)
                 ServerCopy.TakeMembers(members);
             callBack?.Invoke();
         });
@@ -128,7 +129,7 @@ public sealed partial class GuildService
     void ReadSetup(ScriptData answer, string guildId)
     {
         ServerCopy.TakeSetup(answer, guildId);
-        badgeList = answer.GetStringList("badgeList") ?? [];
+        badgeList = answer.Read<OwnedBadges>().Names?.ToList() ?? [];
         var board = guildSpark?.boardQuest?.listQuest ?? [];
         listQuest = [.. User.listQuestSelected.SelectMany(id => board.Where(quest => quest.id == id))];
 

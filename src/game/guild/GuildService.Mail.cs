@@ -14,13 +14,7 @@ public sealed partial class GuildService
             return;
         }
 
-        var attributes = new ScriptData
-        {
-            ["id"] = id,
-            ["idPack"] = idPack,
-            ["amount"] = amount,
-            ["mail"] = Wrapped("mailInfo", mail),
-        };
+        var attributes = new MailItemClaim(id, idPack, amount, mail.ToMail().ToScriptData()).ToScriptData();
         SendAndWait(GuildEventCodes.AddGuildItem, attributes, OnError.Log, answer =>
         {
             if (!GuildVerdict.IsDone(answer))

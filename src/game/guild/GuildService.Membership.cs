@@ -11,10 +11,10 @@ public sealed partial class GuildService
     /// <summary>What a refused join says, by the reason that the server gives.</summary>
     static readonly IReadOnlyDictionary<string, string> JoinRefusals = new Dictionary<string, string>
     {
-        ["trophy"] = "guildNotEnoughTrophy",
-        ["full"] = "guildFullNoti",
-        ["invite"] = "guildInviteOnlyNoti",
-        ["closed"] = "guildClosedNoti",
+        [JoinGuildAnswer.TooFewTrophies] = "guildNotEnoughTrophy",
+        [JoinGuildAnswer.Full] = "guildFullNoti",
+        [JoinGuildAnswer.InviteOnly] = "guildInviteOnlyNoti",
+        [JoinGuildAnswer.Closed] = "guildClosedNoti",
     };
 
     public GuildSearchNormal guildSearchNormal { get; private set; } = new();
@@ -54,10 +54,11 @@ public sealed partial class GuildService
             return;
 
         dataSend = JsonText.Write(guild);
-        var attributes = new ScriptData { ["guildPush"] = Wrapped("guildsInfo", guild), ["guildId"] = "" };
+        var attributes = new GuildSettingsRequest("", guild.ToSettings()).ToScriptData();
         SendAndWait(GuildEventCodes.CreateGuild, attributes, OnError.Disconnect, answer =>
         {
-            switch (answer.GetInt("errorCode") ?? 0)
+            var founding = answer.Read<FoundGuildAnswer>();
+            switch (founding.ErrorCode ?? 0)
             {
                 case JoinedOtherGuild:
                     ShowNotice("reminder", LocalizationText.GetText("guildJoinedAnother"), () =>
@@ -67,7 +68,7 @@ public sealed partial class GuildService
                     });
                     return;
                 case TagTaken or NameTaken:
-                    var taken = LocalizationText.GetText(answer.GetInt("errorCode") == NameTaken ? "guildNameTaken" : "guildTagTaken");
+                    var taken = LocalizationText.GetText(founding.ErrorCode == NameTaken ? "guildNameTaken" : "guildTagTaken");
                     ShowNotice("reminder", taken, () =>
                     {
                         GuildScreens.ShowCreate(true);
@@ -91,15 +92,15 @@ public sealed partial class GuildService
 
     /// <summary>The join screen has checked the player's trophies; the server checks them again.</summary>
     public void JoinGuild(string idGuild, string idPlayer, Guild? guild, string trackingSource) =>
-        Join(new() { ["PlayerId"] = idPlayer, ["GuildId"] = idGuild }, idGuild, trackingSource);
+        Join(new JoinGuildRequest(idGuild, idPlayer).ToScriptData(), idGuild, trackingSource);
 
     public void JoinGuildAsSelf(string idGuild, string idPlayer, Guild? guild, string trackingSource) =>
-        Join(new() { ["guildId"] = idGuild }, idGuild, trackingSource);
+        Join(new JoinGuildRequest(idGuild).ToScriptData(), idGuild, trackingSource);
 
     /// <summary>An older way out, which hands the guild on as the server says.</summary>
     public void LeaveGuild(string idUser, string idGuild)
     {
-        var attributes = new ScriptData { ["idPlayer"] = idUser, ["idGuild"] = idGuild };
+        var attributes = new GuildIdRequest(idGuild, idUser).ToScriptData();
         SendAndWait(GuildEventCodes.LeaveGuild, attributes, OnError.Log, answer =>
         {
             ServerCopy.TakeRoles(answer);
@@ -115,7 +116,7 @@ public sealed partial class GuildService
         GuildScreens.ShowMemberOptions(false);
     });
 
-    public void InviteToGuild(string id) => Send(GuildEventCodes.Invite, new() { ["idUser"] = id }, OnError.LogBriefly, answer =>
+    public void InviteToGuild(string id) => Send(GuildEventCodes.Invite, new GuildInvitation(id).ToScriptData(), OnError.LogBriefly, answer =>
     {
         if (!GuildVerdict.IsDone(answer))
             return;
@@ -131,10 +132,11 @@ public sealed partial class GuildService
     {
         guildSearchNormal = guild;
         dataSend = JsonText.Write(guildSearchNormal);
-        SendAndWait(GuildEventCodes.Search, new() { ["Guilds"] = Wrapped("guildsInfo", guild) }, OnError.Log, answer =>
+        SendAndWait(GuildEventCodes.Search, new GuildSearchRequest(guild.ToQuery()).ToScriptData(), OnError.Log, answer =>
         {
-            listGuildNormalSearch = ReadList<Guild>(answer, "GuildList") ?? [];
-            searchLeftOut = answer.GetInt(GuildTotals.NotJoinable) ?? 0;
+            var found = answer.Read<GuildSearchAnswer>();
+            listGuildNormalSearch = found.Guilds?.Select(Guild.Of).ToList() ?? [];
+            searchLeftOut = found.NotJoinable ?? 0;
             GuildScreens.Home?.CreateObjForAllMember();
         });
     }
@@ -150,7 +152,7 @@ public sealed partial class GuildService
             canJoin = 0,
             playerTrophy = (int)User.Score,
         };
-        Send(GuildEventCodes.Recommend, new() { ["guildInfo"] = Wrapped("guildsInfo", query) }, OnError.Log);
+        Send(GuildEventCodes.Recommend, new GuildRecommendation(query.ToQuery()).ToScriptData(), OnError.Log);
     }
 
     /// <summary>Opens the guild of an invitation or a recommendation.</summary>
@@ -158,7 +160,7 @@ public sealed partial class GuildService
         SendAndWait(GuildEventCodes.GetAnotherGuild, new() { ["id"] = id }, OnError.Disconnect, answer =>
         {
             GetListPlayerFromAnotherGuild(id);
-            guildInfoInvite = Read<Guild>(answer, "guildInfo") ?? new Guild();
+            guildInfoInvite = Guild.InAnswer(answer) ?? new Guild();
             if (guildInfoInvite.id != "")
                 GuildScreens.Information?.SetupInformation(guildInfoInvite, isInvite, source);
         });
@@ -175,11 +177,11 @@ public sealed partial class GuildService
 
     /// <summary>The members of another guild, into <see cref="viewedGuild"/> and <see cref="listPlayerAnotherGuild"/>.</summary>
     public void GetListPlayerFromAnotherGuild(string id) =>
-        SendAndWait(GuildEventCodes.GetListPlayer, new() { ["idGuild"] = id }, OnError.Log, answer =>
+        SendAndWait(GuildEventCodes.GetListPlayer, new GuildIdRequest(id).ToScriptData(), OnError.Log, answer =>
         {
             viewedGuild = KnownGuild(id);
             ServerCopy.TakeRoles(viewedGuild, answer);
-            listPlayerAnotherGuild = ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) ?? [];
+            listPlayerAnotherGuild = PlayerGuildData.Of(answer.Read<GuildMemberList>()) ?? [];
             GuildScreens.Information?.CreateObjForAllMember(viewedGuild, isMyGuild: false);
             GuildScreens.ShowInformation(true);
         });
@@ -188,13 +190,13 @@ public sealed partial class GuildService
     public void SendGuildSetting(GuildPush guildPush, string guildId)
     {
         dataSend = JsonText.Write(guildPush);
-        var attributes = new ScriptData { ["guildId"] = User.idGuild, ["guildPush"] = Wrapped("guildsInfo", guildPush) };
+        var attributes = new GuildSettingsRequest(User.idGuild, guildPush.ToSettings()).ToScriptData();
         SendAndWait(GuildEventCodes.Settings, attributes, OnError.Disconnect, answer =>
         {
             if (!GuildVerdict.IsDone(answer) || string.IsNullOrEmpty(User.idGuild))
                 return;
 
-            ServerCopy.TakeInformation(User.idGuild, Read<Guild>(answer, "guildInfo"), answer);
+            ServerCopy.TakeInformation(User.idGuild, Guild.InAnswer(answer), answer);
             GuildScreens.Joined?.imgAvatarGuild.Picture = Config.Picture(guildSpark?.idAvatar ?? guildPush.idAvatar);
         });
     }
@@ -218,7 +220,7 @@ public sealed partial class GuildService
     void Founded(ScriptData answer, GuildPush settings)
     {
         var cost = Config.coinCreateGuild;
-        ownGuild = Read<Guild>(answer, "guildInfo");
+        ownGuild = Guild.InAnswer(answer);
         SetGuildId(guildSpark?.id);
         GetGuildID();
         GetListPlayerInGuild(null);
@@ -250,7 +252,7 @@ public sealed partial class GuildService
 
             if (answer.Joined != JoinGuildAnswer.Yes)
             {
-                var refusal = JoinRefusals.GetValueOrDefault(answer.Refusal ?? "", JoinRefusals["trophy"]);
+                var refusal = JoinRefusals.GetValueOrDefault(answer.Refusal ?? "", JoinRefusals[JoinGuildAnswer.TooFewTrophies]);
                 ShowNotice("reminder", LocalizationText.GetText(refusal), () => { });
                 return;
             }

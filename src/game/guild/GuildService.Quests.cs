@@ -165,12 +165,12 @@ public sealed partial class GuildService
 
     /// <summary>A match's progress on one chosen quest; only a quest that it finished comes back.</summary>
     public void UpdateQuestInfo(string idQuest, int amount) =>
-        Send(GuildQuestCodes.UpdateQuestGuild, new() { ["idQuest"] = idQuest, ["amount"] = amount }, OnError.Log, answer =>
+        Send(GuildQuestCodes.UpdateQuestGuild, new QuestProgress(idQuest, amount).ToScriptData(), OnError.Log, answer =>
         {
-            if (answer.GetBool("isCompleted") != true)
+            if (answer.Read<QuestAnswer>().IsCompleted != true)
                 return;
 
-            ServerCopy.TakeBoardQuest(answer);
+            ServerCopy.TakeBoardQuest(answer.Read<QuestAnswer>());
             ServerCopy.TakeQuests(answer);
         });
 
@@ -191,7 +191,7 @@ public sealed partial class GuildService
         }
 
         var board = guildSpark?.boardQuest;
-        var attributes = new ScriptData { ["questId"] = quest.id, ["boardQuestId"] = board?.id ?? "" };
+        var attributes = new QuestRewardClaim(quest.id, board?.id ?? "").ToScriptData();
         SendAndWait(GuildQuestCodes.QuestGuildReward, attributes, OnError.Log, answer =>
         {
             // A refused claim pays nothing: the server has not given the tickets.
@@ -202,7 +202,7 @@ public sealed partial class GuildService
             if (guildSpark is { } guild)
                 Analytics.TrackEventClaimTickets(guild, "Individual Quest", quest.ticketReward, quest.type);
             // The quest comes back claimed; the board shows it so only from the answer.
-            var claimed = ServerCopy.TakeBoardQuest(answer) ?? quest;
+            var claimed = ServerCopy.TakeBoardQuest(answer.Read<QuestAnswer>()) ?? quest;
             ServerCopy.TakeQuests(answer);
             TrackGuildEvent.TrackGuildClaimTicketQuest(board?.boardId ?? 0, quest.type);
             if (Popups is { } popups)
@@ -219,7 +219,7 @@ public sealed partial class GuildService
         if (guildSpark?.boardQuest is not { } board)
             return;
 
-        SendAndWait(GuildQuestCodes.ClaimQuestGuild, new() { ["idBoard"] = board.id }, OnError.Log, answer =>
+        SendAndWait(GuildQuestCodes.ClaimQuestGuild, new BoardClaim(board.id).ToScriptData(), OnError.Log, answer =>
         {
             if (!GuildVerdict.IsDone(answer))
                 return;

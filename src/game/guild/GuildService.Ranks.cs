@@ -8,11 +8,11 @@ public sealed partial class GuildService
     public void PushScoreGlobalRank(int score)
     {
         if (IsPlayerInGuild())
-            Send(GuildEventCodes.RankGlobal, new() { ["rank"] = score }, OnError.Log);
+            Send(GuildEventCodes.RankGlobal, new GuildScoreReport(score).ToScriptData(), OnError.Log);
     }
 
     public void PushMineRank(int score) =>
-        Send(GuildEventCodes.PushRankForNewGuild, new() { ["idTeam"] = guildSpark?.id ?? "", ["rank"] = score }, OnError.Log);
+        Send(GuildEventCodes.PushRankForNewGuild, new GuildScoreReport(score, guildSpark?.id ?? "").ToScriptData(), OnError.Log);
 
     public void GetMineGuildRank() => Send(GuildEventCodes.GetMineGuildRank, [], OnError.Log);
 

@@ -22,7 +22,8 @@ public sealed partial class GuildService
         var guildId = User.idGuild;
         Send(GuildEventCodes.GetRivalryInfo, [], OnError.Log, answer =>
         {
-            var code = answer.GetInt("errorCode") ?? 0;
+            var rivalry = answer.Read<RivalryInfoAnswer>();
+            var code = rivalry.ErrorCode ?? 0;
             if (code == NoRivalryForGuildless)
             {
                 showButton?.Invoke(false);
@@ -40,13 +41,13 @@ public sealed partial class GuildService
             }
             else
             {
-                timeEndRivalry = answer.GetDouble("timeEndRivalry") ?? 0;
+                timeEndRivalry = rivalry.RegistrationEndsAt ?? 0;
             }
 
-            if (answer.GetIntList("rivalryReward") is { } rewards)
-                rewardRivalry = rewards;
-            if (answer.ContainsKey("rivalryJoinPrice"))
-                priceRivalry = answer.GetInt("rivalryJoinPrice") ?? 0;
+            if (rivalry.Prizes is { } rewards)
+                rewardRivalry = [.. rewards];
+            if (rivalry.JoinPrice is { } price)
+                priceRivalry = price;
         });
     }
 
@@ -60,7 +61,8 @@ public sealed partial class GuildService
     /// <summary>The running rivalry and the last finished one, each cleared when the answer lacks it.</summary>
     public void ReadRivalries(ScriptData answer)
     {
-        guildRivalry = Read<Rivalry>(answer, "rivalryCurrent");
-        historyRivalry = Read<Rivalry>(answer, "rivalryHistory");
+        var rivalry = answer.Read<RivalryInfoAnswer>();
+        guildRivalry = rivalry.Current is { } current ? Rivalry.Of(current) : null;
+        historyRivalry = rivalry.Ended is { } ended ? Rivalry.Of(ended) : null;
     }
 }

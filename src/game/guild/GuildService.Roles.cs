@@ -32,7 +32,7 @@ public sealed partial class GuildService
 
     /// <summary>The server checks the right to do it; the answer changes this device's copy.</summary>
     public void CallOptionUser(int option, string id) =>
-        Send(GuildEventCodes.OptionUser, new() { ["type"] = option, ["idUser"] = id }, OnError.Log, answer =>
+        Send(GuildEventCodes.OptionUser, new MemberOptionRequest(option, id).ToScriptData(), OnError.Log, answer =>
         {
             scriptGuildTab ??= GuildScreens.Members;
             if (GuildVerdict.IsDone(answer) && guildSpark is not null)

@@ -10,7 +10,7 @@ public sealed partial class GuildService
 
     static void OnRowNotice(ScriptMessage message)
     {
-        if (message.ExtCode == GuildMessageCodes.Guild && message.Data.GetData(GuildTotals.MemberRow) is { } row)
-            ServerCopy.TakeMemberRow(row);
+        if (message.ExtCode == GuildMessageCodes.Guild && message.Data.GetData(MemberRowChange.MessageKey) is { } row)
+            ServerCopy.TakeMemberRow(MemberRowChange.From(row));
     }
 }

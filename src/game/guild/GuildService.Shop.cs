@@ -18,12 +18,7 @@ public sealed partial class GuildService
     /// <summary>A purchase whose caller tells the player of it once the server has taken it.</summary>
     public void PressBuyOption(int option, int idPack, string name, MailGuild mail, int amount, Action? onBought)
     {
-        var attributes = new GuildItemChoice(option, idPack).ToScriptData().With(new()
-        {
-            ["amount"] = amount,
-            ["name"] = name,
-            ["messInfo"] = Wrapped("messInfo", mail),
-        });
+        var attributes = new GuildShopPurchase(new(option, idPack), amount, name, mail.ToMail()).ToScriptData();
         SendAndWait(GuildEventCodes.Shop, attributes, OnError.Log, answer =>
         {
             if (GuildVerdict.IsDone(answer))
@@ -39,7 +34,7 @@ public sealed partial class GuildService
     /// <summary>The shop's request without an item; its answer brings nothing, so only an error is written down.</summary>
     public void LoadShopGuildData()
     {
-        var attributes = new ScriptData { ["idOption"] = "", ["idPack"] = "", ["name"] = "", ["idGuild"] = guildSpark?.id ?? "" };
+        var attributes = new GuildShopVisit(guildSpark?.id ?? "").ToScriptData();
         Send(GuildEventCodes.Shop, attributes, OnError.Log);
     }
 

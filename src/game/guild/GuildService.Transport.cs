@@ -64,44 +64,4 @@ public sealed partial class GuildService
     }
 
     static void ShowLoading(bool isShown) => Session.CheckShowLoading(isShown);
-
-    /// <summary>A record under one key of a data object, as the guild requests carry them.</summary>
-    static ScriptData Wrapped(string key, object record) => new() { [key] = ScriptData.From(record) };
-
-    internal static T? Read<T>(ScriptData answer, string key) where T : class
-    {
-        if (answer.GetData(key) is not { } data)
-            return null;
-
-        try
-        {
-            return data.To<T>();
-        }
-        catch (System.Text.Json.JsonException error)
-        {
-            Log.Warning($"The guild answer's {key} does not read", error);
-            return null;
-        }
-    }
-
-    internal static List<T>? ReadList<T>(ScriptData answer, string key) where T : class => ReadList<T>(answer.GetDataList(key));
-
-    internal static List<T>? ReadList<T>(IEnumerable<ScriptData>? entries) where T : class =>
-        entries?.Select(entry => ReadOne<T>(entry)).OfType<T>().ToList();
-
-    internal static T? ReadOne<T>(ScriptData? entry) where T : class
-    {
-        if (entry is null)
-            return null;
-
-        try
-        {
-            return entry.To<T>();
-        }
-        catch (System.Text.Json.JsonException error)
-        {
-            Log.Warning($"A {typeof(T).Name} does not read", error);
-            return null;
-        }
-    }
 }

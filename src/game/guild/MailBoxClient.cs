@@ -28,6 +28,20 @@ public sealed class MailBoxClient
 
     /// <summary>The user id of whoever caused the mail.</summary>
     public string? giver;
+
+    public static MailBoxClient Of(GuildMail mail) => new()
+    {
+        title = mail.Title,
+        info = mail.Info,
+        isRead = mail.IsRead ?? false,
+        item = mail.Item is { } item ? ItemGuildPush.Of(item) : new(),
+        date = mail.Date ?? 0,
+        name = mail.Name,
+        giver = mail.Giver,
+    };
+
+    /// <summary>The mail as the requests about it send it back.</summary>
+    public GuildMail ToMail() => new(title, info, isRead, item.ToItem(), (long)date, name, giver);
 }
 
 /// <summary>One guild announcement: up to three messages, each to its own members.</summary>
@@ -48,6 +62,23 @@ public sealed class MailItem
 
     /// <summary>The poster's user id.</summary>
     public string? giver;
+
+    public static MailItem Of(GuildPost post) => new()
+    {
+        title = post.Title,
+        timeStart = post.PostedAt ?? 0,
+        timeEnd = post.ShownUntil ?? 0,
+        isRead = post.IsRead ?? false,
+        info1 = post.Message1,
+        tag1 = post.Named1?.ToList() ?? [],
+        info2 = post.Message2,
+        tag2 = post.Named2?.ToList(),
+        info3 = post.Message3,
+        tag3 = post.Named3?.ToList(),
+        giver = post.Poster,
+    };
+
+    public GuildPost ToPost() => new(title, timeStart, timeEnd, isRead, info1, tag1, info2, tag2, info3, tag3, giver);
 }
 
 /// <summary>The guild's announcements, in the backend's order.</summary>

@@ -71,7 +71,7 @@ public sealed class MailListener : Behaviour
     /// <summary>Tells the server that a pushed mail has arrived; it answers with the count of mails that wait.</summary>
     public void SaveMailBox(MailBoxClient mail)
     {
-        var request = new MailBoxRequest(Load: false, ScriptData.From(mail)).ToScriptData();
+        var request = new MailBoxRequest(Load: false, mail.ToMail().ToScriptData()).ToScriptData();
         Outside.Backend.Send(GuildEventCodes.MailBox, request, response =>
         {
             if (Logged(GuildEventCodes.MailBox, response) || !GuildVerdict.IsDone(response.ScriptData))
@@ -114,7 +114,7 @@ public sealed class MailListener : Behaviour
                 return;
 
             var answer = response.ScriptData.Read<GuildPostsAnswer>();
-            var posts = (answer.Posts ?? []).Select(Read<MailItem>).OfType<MailItem>();
+            var posts = (answer.Posts ?? []).Select(GuildPost.From).Select(MailItem.Of);
             mailPost = new MailPost { listMail = [.. posts] };
             ServerCopy.TakeFund(GuildFunds.Gold, answer.Gold ?? 0);
         });
@@ -130,7 +130,7 @@ public sealed class MailListener : Behaviour
 
     public void SaveAnoucementToServer(MailItem post)
     {
-        var request = new GuildPostsRequest(ScriptData.From(post)).ToScriptData();
+        var request = new GuildPostsRequest(post.ToPost().ToScriptData()).ToScriptData();
         Outside.Backend.Send(GuildEventCodes.Announcements, request, response =>
         {
             if (Logged(GuildEventCodes.Announcements, response) || !GuildVerdict.IsDone(response.ScriptData))
@@ -186,10 +186,7 @@ public sealed class MailListener : Behaviour
 
     void OnRecordLoaded(object? _) => RefreshBadge();
 
-    static MailBoxClient? ReadMail(ScriptData data) => Read<MailBoxClient>(data);
-
-    static T? Read<T>(ScriptData data) where T : class =>
-        JsonText.TryRead<T>(data.Json, out var record) ? record : null;
+    static MailBoxClient ReadMail(ScriptData data) => MailBoxClient.Of(GuildMail.From(data));
 
     static bool Logged(string code, BackendResponse response)
     {

@@ -29,10 +29,10 @@ public static partial class ServerCopy
     }
 
     /// <summary>The guild's place among all guilds and how it moved, as the rank's own answer gives them.</summary>
-    public static void TakeGlobalRank(Guild.Guild guild, ScriptData answer)
+    public static void TakeGlobalRank(Guild.Guild guild, GuildPlaceAnswer answer)
     {
-        guild.guildGlobalRank.rank = answer.GetInt("guildGlobalRank") ?? 0;
-        guild.guildGlobalRank.rankScale = answer.GetInt("guildRankScale") ?? 0;
+        guild.guildGlobalRank.rank = answer.Place ?? 0;
+        guild.guildGlobalRank.rankScale = answer.PlaceChange ?? 0;
         Post(Changed.Guild);
     }
 }

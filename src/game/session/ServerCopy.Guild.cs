@@ -104,8 +104,8 @@ public static partial class ServerCopy
         user.gloryBoxDaily = figures.WeekGlory ?? 0;
         user.gloryBoxRequired = figures.WeeklyGloryTarget ?? 0;
         user.timeGloryBox = figures.WeekTimeLeft ?? 0;
-        if (GuildService.ReadOne<SpinGuildData>(figures.Wheel) is { } spin)
-            user.spinData = spin;
+        if (figures.Wheel is { } wheel)
+            user.spinData = SpinGuildData.Of(wheel);
         user.frameActived = active.Frame ?? 0;
         user.listQuestSelected = answer.Read<ChosenQuests>().Quests?.ToList() ?? [];
         user.rewardedGloryBox = figures.RewardedGloryBox ?? false;
@@ -113,13 +113,13 @@ public static partial class ServerCopy
         // The set-up brings no name or settings: it fills the own record in place, so that it never wipes the
         // information that a later answer has already put there.
         var record = OwnGuild(guildId);
-        record.boardQuest = GuildService.ReadOne<BoardQuest>(quests.Board) ?? record.boardQuest;
+        record.boardQuest = quests.Board is { } board ? BoardQuest.Of(board) : record.boardQuest;
         var roles = answer.Read<GuildRoles>();
         record.memberList = roles.Members?.ToList();
         record.leader = roles.Leader ?? "";
         record.coleader = roles.CoLeaders?.ToList();
         record.maxMember = figures.GuildMemberLimit ?? 0;
-        record.coinPost = answer.GetInt("coinPost") ?? 0;
+        record.coinPost = answer.Read<GuildSetupHead>().PostCost ?? 0;
         Post(Changed.Guild);
     }
 
@@ -173,22 +173,20 @@ public static partial class ServerCopy
     /// What changed on one member's row, as its notice gives it: the frame switched on, being online, or the trophies,
     /// which come with the guild's.
     /// </summary>
-    public static void TakeMemberRow(ScriptData figures)
+    public static void TakeMemberRow(MemberRowChange change)
     {
-        var id = figures.GetString("UserId");
-        var trophies = figures.Read<MemberRowTrophies>();
-        if (trophies.Guild is { } guildTrophies && Guilds?.guildSpark is { } guild)
+        if (change.GuildTrophies is { } guildTrophies && Guilds?.guildSpark is { } guild)
         {
             guild.trophy = guildTrophies;
             Post(Changed.Guild);
         }
 
-        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == id) is not { } row)
+        if (Guilds?.listPlayerInGuild.Find(member => member.UserId == change.PlayerId) is not { } row)
             return;
 
-        row.frameActived = figures.Read<ActiveGuildItems>().Frame ?? row.frameActived;
-        row.isOnline = figures.GetBool("isOnline") ?? row.isOnline;
-        row.trophy = trophies.Member ?? row.trophy;
+        row.frameActived = change.Frame ?? row.frameActived;
+        row.isOnline = change.IsOnline ?? row.isOnline;
+        row.trophy = change.Trophies ?? row.trophy;
         Post(Changed.Members);
     }
 
@@ -256,11 +254,12 @@ public static partial class ServerCopy
     /// A quest of the board as the answer brings it back, progress and claims included, in every slot that holds it.
     /// The quest read, or none when the answer has none.
     /// </summary>
-    public static QuestGuild? TakeBoardQuest(ScriptData answer)
+    public static QuestGuild? TakeBoardQuest(QuestAnswer answer)
     {
-        if (GuildService.Read<QuestGuild>(answer, "quest") is not { } quest)
+        if (answer.Quest is not { } view)
             return null;
 
+        var quest = QuestGuild.Of(view);
         if (Guilds?.guildSpark?.boardQuest?.listQuest is { } quests)
         {
             for (var i = 0; i < quests.Count; i++)
@@ -379,15 +378,15 @@ public static partial class ServerCopy
         if (Guilds is not { } guilds)
             return;
 
-        if (guilds.guildSpark is { } guild && GuildService.ReadList<HistoryPurchased>(answer, GuildTotals.History) is { } history)
+        if (guilds.guildSpark is { } guild && HistoryPurchased.Of(answer.Read<GuildPurchaseHistory>()) is { } history)
         {
             guild.listHistoryPurchased = history;
             guilds.TakePurchaseHistory(history);
         }
 
-        if (answer.GetStringList(GuildTotals.Badges) is { } badges)
-            guilds.TakeBadges(badges);
-        if (GuildService.ReadList<PlayerGuildData>(answer.Read<GuildMemberList>().Rows) is { } members)
+        if (answer.Read<OwnedBadges>().Names is { } badges)
+            guilds.TakeBadges([.. badges]);
+        if (PlayerGuildData.Of(answer.Read<GuildMemberList>()) is { } members)
             TakeMembers(members);
         TakeVault(answer);
     }
@@ -397,9 +396,9 @@ public static partial class ServerCopy
     {
         var user = User;
         var belongings = answer.Read<MemberBelongings>();
-        user.listCoinBoost = GuildService.ReadList<ItemBoostGuild>(belongings.CoinBoosts) ?? user.listCoinBoost;
-        user.listQuestBoost = GuildService.ReadList<ItemBoostGuild>(belongings.QuestBoosts) ?? user.listQuestBoost;
-        user.listGloryBoost = GuildService.ReadList<ItemBoostGuild>(belongings.GloryBoosts) ?? user.listGloryBoost;
+        user.listCoinBoost = ItemBoostGuild.Of(belongings.CoinBoosts) ?? user.listCoinBoost;
+        user.listQuestBoost = ItemBoostGuild.Of(belongings.QuestBoosts) ?? user.listQuestBoost;
+        user.listGloryBoost = ItemBoostGuild.Of(belongings.GloryBoosts) ?? user.listGloryBoost;
         user.freeCoinBoost = belongings.FreeQuestBoost ?? user.freeCoinBoost;
         user.listFrame = belongings.Frames?.ToList() ?? user.listFrame;
         Post(Changed.Player);

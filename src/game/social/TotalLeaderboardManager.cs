@@ -111,7 +111,7 @@ public sealed class TotalLeaderboardManager : View
     public UserItem GuildRow(GuildBoardRow entry)
     {
         var row = UserItem.FromGuild(entry.Guild);
-        guildMembers[row.UID] = [.. entry.Members.Select(member => JsonText.Read<PlayerGuildData>(member.Json))];
+        guildMembers[row.UID] = [.. entry.Members.Select(member => PlayerGuildData.Of(GuildMemberRow.From(member)))];
         return row;
     }
 

@@ -81,35 +81,36 @@ public class UserItem
     /// <summary>A guild of a guild list; its picture is the icon that the guild chose.</summary>
     public static UserItem FromGuild(ScriptData row)
     {
+        var info = GuildInformation.From(row);
         var guild = new UserItem
         {
             isGuildItem = true,
-            UID = row.GetString("id") ?? "",
-            DisplayName = row.GetString("name") ?? "",
-            Level = row.Number("level") ?? 0,
-            CountryCode = row.GetString("location"),
-            memberList = row.GetStringList("memberList") ?? [],
-            leader = row.GetString("leader"),
-            coleader = row.GetStringList("coleader") ?? [],
-            id = row.GetString("id"),
-            maxMember = row.Number("maxMember") ?? 0,
-            totalMember = row.Number("totalMember") ?? 0,
-            location = row.GetString("location"),
-            type = row.Number("type") ?? 0,
-            trophy = row.Number("trophy") ?? 0,
-            tag = row.GetString("tag"),
-            requireTrophy = row.Number("requireTrophy") ?? 0,
-            description = row.GetString("description"),
+            UID = info.Id ?? "",
+            DisplayName = info.Name ?? "",
+            Level = info.Level ?? 0,
+            CountryCode = info.Location,
+            memberList = info.PlainMembers?.ToList() ?? [],
+            leader = info.Roles.Leader,
+            coleader = info.Roles.CoLeaders?.ToList() ?? [],
+            id = info.Id,
+            maxMember = info.Figures.MemberLimit ?? 0,
+            totalMember = info.Roles.MemberCount ?? 0,
+            location = info.Location,
+            type = info.Kind ?? 0,
+            trophy = info.Roles.Trophies ?? 0,
+            tag = info.Tag,
+            requireTrophy = info.RequiredTrophies ?? 0,
+            description = info.Description,
         };
 
         // The list may be older than the player's own choice of icon.
         var own = GuildService.instance?.guildSpark;
         guild.idAvatar = own is { id.Length: > 0, idAvatar.Length: > 0 } && own.id == guild.UID
             ? own.idAvatar
-            : row.GetString("idAvatar");
+            : info.Icon;
         guild.Avatar = guild.idAvatar ?? "";
-        guild.guildGlobalRank = row.GetData("guildGlobalRank") is { } rank
-            ? new(rank.Number("rank") ?? 0, rank.Number("rankScale") ?? 0, rank.Number("trophyRank") ?? 0)
+        guild.guildGlobalRank = info.Standing is { } rank
+            ? new(rank.Rank ?? 0, rank.RankScale ?? 0, rank.TrophyRank ?? 0)
             : new(0, 0, 0);
         return guild;
     }

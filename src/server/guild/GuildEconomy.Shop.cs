@@ -16,12 +16,12 @@ public sealed partial class GuildEconomy
     ScriptData Buy(Call call)
     {
         // Without an item it only asks for the shop, which comes with the guild's information: nothing to do.
-        if (call.Attributes.GetString(GuildItemChoice.OptionKey) == "")
+        if (GuildShopVisit.IsVisit(call.Attributes))
             return Own(call) is null ? Refused : Succeeded;
 
         var option = call.Int(GuildItemChoice.OptionKey, min: GuildShop.Frame, max: GuildShop.GloryBoost);
         var pack = call.Int(GuildItemChoice.PackKey, min: 0);
-        var amount = Math.Clamp(call.Attributes.GetInt("amount") ?? 1, 1, MostPacks);
+        var amount = Math.Clamp(call.Attributes.GetInt(GuildShopPurchase.AmountKey) ?? 1, 1, MostPacks);
         var player = call.Player;
         if (Own(call) is not { } guild)
             return Refused;
@@ -43,7 +43,7 @@ public sealed partial class GuildEconomy
         var bought = option switch
         {
             GuildShop.Frame => BuyFrame(guild, pack, receivers, player),
-            GuildShop.Badge => BuyBadge(guild, pack, call.LooseText("name"), player),
+            GuildShop.Badge => BuyBadge(guild, pack, call.LooseText(GuildShopPurchase.NameKey), player),
             _ => BuyForMembers(guild, option, pack, receivers, player),
         };
         if (!bought)
@@ -73,7 +73,7 @@ public sealed partial class GuildEconomy
                 return Refused;
             purse.FrameActived = isOn ? pack : PlayerViews.NoFrame;
             call.Player.FrameActived = purse.FrameActived;
-            Get<Guilds>().TellRow(call.PlayerId, new ActiveGuildItems(null, purse.FrameActived).ToScriptData());
+            Get<Guilds>().TellRow(new MemberRowChange(call.PlayerId, Frame: purse.FrameActived));
         }
         else if (option == GuildShop.NoBoost || pack < 0)
         {
@@ -116,10 +116,10 @@ public sealed partial class GuildEconomy
     }
 
     /// <summary>Gives a member what a mail of the shop carried, once: the mail is marked read first.</summary>
-    public void Deliver(string playerId, ScriptData item)
+    public void Deliver(string playerId, GuildMailItem item)
     {
         var purse = Purses.Of(playerId);
-        var (id, kind) = (item.GetInt("id") ?? -1, item.GetInt("idPack") ?? -1);
+        var (id, kind) = (item.Pack ?? -1, item.Option ?? -1);
         switch (kind)
         {
             case GuildShop.Frame when id >= 0 && !purse.Frames.Contains(id):
@@ -217,14 +217,11 @@ public sealed partial class GuildEconomy
     /// <summary>The members that a purchase names, each once; no one outside the guild.</summary>
     List<string> Receivers(Call call, GuildRecord guild)
     {
-        var mail = call.Attributes.GetData("messInfo")?.GetData("messInfo");
         var members = Store.Members(guild.Id).Select(member => member.PlayerId).ToHashSet();
-        return [.. (mail?.GetStringList("listUser") ?? []).Distinct().Where(members.Contains)];
+        return [.. (GuildShopPurchase.MailIn(call.Attributes).Receivers ?? []).Distinct().Where(members.Contains)];
     }
 
-    /// <summary>The item of a mail: the game reads the option from "idPack" and the pack from "id".</summary>
-    static ScriptData Item(int option, int pack, string type) =>
-        new() { ["id"] = pack, ["idPack"] = option, ["type"] = type, ["amount"] = 1 };
+    static GuildMailItem Item(int option, int pack, string type) => new(pack, option, type, 1);
 
     void Record(GuildRecord guild, int option, int type, string name, int price, string currency, PlayerRecord buyer) =>
         guild.History.Add(new()

@@ -17,19 +17,8 @@ public sealed partial class GuildEconomy
     /// <summary>What a member has given the vault, all told, as the member's row shows it.</summary>
     static DonatedTotals Given(GuildPurse purse) => new(purse.TotalCoins, purse.TotalGems);
 
-    static List<ScriptData> History(GuildRecord guild) =>
-    [
-        .. guild.History.Select(entry => new ScriptData
-        {
-            ["idItem"] = entry.IdItem,
-            ["type"] = entry.Type,
-            ["date"] = entry.Date,
-            ["name"] = entry.Name,
-            ["price"] = entry.Price,
-            ["typePrice"] = entry.TypePrice,
-            ["buyer"] = entry.Buyer,
-        }),
-    ];
+    internal static GuildPurchaseHistory History(GuildRecord guild) =>
+        new([.. guild.History.Select(entry => new GuildPurchaseEntry(entry.IdItem, entry.Type, entry.Date, entry.Name, entry.Price, entry.TypePrice, entry.Buyer))]);
 
     /// <summary>
     /// Everything a purchase may have changed: the buyer's currencies, boosts and frames, and the guild's funds,
@@ -38,11 +27,9 @@ public sealed partial class GuildEconomy
     ScriptData Holdings(PlayerRecord player, GuildRecord guild)
     {
         var purse = Purses.Of(player.Id);
-        return Wallet(player).ToScriptData().With(Vault(guild)).With(Belongings(purse)).With(new()
-        {
-            [GuildTotals.History] = History(guild),
-            [GuildTotals.Badges] = guild.Badges,
-        }).With(new GuildMemberList(Get<Guilds>().MemberRows(guild.Id)));
+        return Wallet(player).ToScriptData().With(Vault(guild)).With(Belongings(purse)).With(History(guild))
+            .With(new OwnedBadges(guild.Badges))
+            .With(new GuildMemberList(Get<Guilds>().MemberRows(guild.Id)));
     }
 
     /// <summary>The boosts and frames that a member owns.</summary>

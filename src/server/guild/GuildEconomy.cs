@@ -84,13 +84,6 @@ public sealed partial class GuildEconomy : Feature
         return ((time - MondayOffset) / Week + 1) * Week + MondayOffset;
     }
 
-    /// <summary>The economy's part of the guild as the game reads it.</summary>
-    public void AddTo(ScriptData view, GuildRecord guild)
-    {
-        view.With(LevelFigures(guild.Level));
-        view[GuildTotals.History] = History(guild);
-    }
-
     /// <summary>The member's own figures of the set-up answer.</summary>
     public void AddSetup(ScriptData answer, string playerId, GuildRecord guild)
     {
@@ -119,13 +112,16 @@ public sealed partial class GuildEconomy : Feature
     }
 
     /// <summary>A member's row figures that the economy keeps.</summary>
-    public void AddToRow(ScriptData row, string playerId)
+    public GuildMemberRow WithPurse(GuildMemberRow row, string playerId)
     {
         var purse = Purses.Of(playerId);
-        row.With(Given(purse));
-        row["frameActived"] = purse.FrameActived;
-        row["hasFrameList"] = Enumerable.Range(0, Shop.FrameCount).Select(purse.Frames.Contains).ToList();
-        row["glory"] = purse.Glory;
+        return row with
+        {
+            Given = Given(purse),
+            Frame = purse.FrameActived,
+            OwnedFrames = [.. Enumerable.Range(0, Shop.FrameCount).Select(purse.Frames.Contains)],
+            Glory = purse.Glory,
+        };
     }
 
     /// <summary>
@@ -166,8 +162,7 @@ public sealed partial class GuildEconomy : Feature
         guild.Gold -= GuildLevels.UpgradeCost(guild.Level);
         guild.Level++;
         Store.Save(guild);
-        var notice = new ScriptData { ["message"] = "UPGRADEGUILD", ["idUser"] = call.PlayerId };
-        TellAll(guild.Id, new() { ["option"] = notice }, call.PlayerId);
+        TellAll(guild.Id, new MemberNotice("UPGRADEGUILD", call.PlayerId).ToMessage(), call.PlayerId);
         return new GuildUpgradeAnswer(
             Verdict: new(false),
             Figures: LevelFigures(guild.Level),
@@ -295,7 +290,7 @@ public sealed partial class GuildEconomy : Feature
         return Succeeded.With(new() { [type] = type == GuildFunds.Gold ? guild.Gold : guild.Gem });
     }
 
-    static GuildLevelFigures LevelFigures(int level) => new(
+    internal static GuildLevelFigures LevelFigures(int level) => new(
         GloryToNextLevel: GuildLevels.GloryNeeded(level),
         UpgradeCost: GuildLevels.UpgradeCost(level),
         WeeklyGloryTarget: GuildLevels.WeeklyGlory(level),
@@ -318,6 +313,5 @@ public sealed partial class GuildEconomy : Feature
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);
     }
 
-    static List<ScriptData> Packs(List<BoostPack> packs) =>
-        [.. packs.Select(entry => new ScriptData { ["id"] = entry.Id, ["type"] = entry.Type, ["amount"] = entry.Amount })];
+    static List<OwnedBoost> Packs(List<BoostPack> packs) => [.. packs.Select(entry => new OwnedBoost(entry.Id, entry.Type, entry.Amount))];
 }

@@ -52,20 +52,21 @@ public sealed class GuildQuests : Feature
     }
 
     /// <summary>The members' quest trophies on the guild's member rows, read from one book.</summary>
-    public void AddToRows(List<ScriptData> rows, string guildId)
+    public List<GuildMemberRow> WithQuestTrophies(List<GuildMemberRow> rows, string guildId)
     {
         // A guild without members is no guild, and has no book to start.
         if (rows.Count == 0)
-            return;
+            return rows;
 
         var book = Book(guildId);
         var members = Store.Members(guildId).ToDictionary(member => member.PlayerId);
-        foreach (var row in rows)
-        {
-            row["totalTrophyQuest"] = members.TryGetValue(row.GetString("UserId") ?? "", out var member)
-                ? TrophyEntry(book, member).Total
-                : 0;
-        }
+        return
+        [
+            .. rows.Select(row => row with
+            {
+                QuestTrophies = members.TryGetValue(row.PlayerId ?? "", out var member) ? TrophyEntry(book, member).Total : 0,
+            }),
+        ];
     }
 
     /// <summary>Sets the member's choice of quests on the running board; with no "loadData", only reads it.</summary>
@@ -100,8 +101,8 @@ public sealed class GuildQuests : Feature
     [Handles(GuildQuestCodes.UpdateQuestGuild)]
     ScriptData Progress(Call call)
     {
-        var id = call.LooseText("idQuest");
-        var amount = call.Int("amount", min: 0);
+        var id = call.LooseText(QuestProgress.QuestIdKey);
+        var amount = call.Int(QuestProgress.AmountKey, min: 0);
         if (Member(call) is not { } membership)
             return Refused;
 
@@ -112,22 +113,19 @@ public sealed class GuildQuests : Feature
             || KindOf(quest) is not { } kind
             || Get<GuildMatches>().Reportable(call.PlayerId, purse) is not { } match || match.Quests.Contains(id)
             || match.Quests.Count >= MostSelected)
-            return new() { ["isCompleted"] = false };
+            return QuestAnswer.NotCounted.ToScriptData();
 
         // A refusal saves nothing, so the boost keeps the use that the factor took.
         var factor = GuildMatches.Factor(purse, match, GuildShop.QuestBoost);
         if (amount > kind.MostPerMatch * (factor * Tenths + SkinTenths) / Tenths)
-            return new() { ["isCompleted"] = false };
+            return QuestAnswer.NotCounted.ToScriptData();
 
         match.Quests.Add(id);
         Purses.Save(call.PlayerId, purse);
         var isCompleted = Advance(book, membership.GuildId, quest, call.PlayerId, amount);
         Save(membership.GuildId, book);
-        return new ScriptData
-        {
-            ["isCompleted"] = isCompleted,
-            ["quest"] = QuestView(quest),
-        }.With(new ChosenQuests(board.SelectionOf(call.PlayerId), TrophiesOf(book, call.PlayerId)));
+        return new QuestAnswer(default, isCompleted, QuestView(quest), default,
+            new ChosenQuests(board.SelectionOf(call.PlayerId), TrophiesOf(book, call.PlayerId))).ToScriptData();
     }
 
     /// <summary>The tickets of a finished quest, once, for a member who worked on it; the quest comes back as claimed.</summary>
@@ -138,15 +136,15 @@ public sealed class GuildQuests : Feature
             return Refused;
 
         var book = Book(membership.GuildId);
-        if (book.Board(call.LooseText("boardQuestId"))?.Quest(call.LooseText("questId")) is not { Completed: true } quest
+        if (book.Board(call.LooseText(QuestRewardClaim.BoardIdKey))?.Quest(call.LooseText(QuestRewardClaim.QuestIdKey)) is not { Completed: true } quest
             || !quest.Shares.TryGetValue(call.PlayerId, out var share) || share.Progress <= 0 || share.Claimed)
             return Refused;
 
         share.Claimed = true;
         GiveTickets(call.PlayerId, quest.Tickets);
         Save(membership.GuildId, book);
-        return Succeeded.With(Tickets(call.PlayerId))
-            .With(new() { ["quest"] = QuestView(quest) }).With(new ChosenQuests(book.Current!.SelectionOf(call.PlayerId)));
+        return new QuestAnswer(new(true), null, QuestView(quest), Tickets(call.PlayerId), new(book.Current!.SelectionOf(call.PlayerId)))
+            .ToScriptData();
     }
 
     /// <summary>
@@ -160,7 +158,7 @@ public sealed class GuildQuests : Feature
             return Refused;
 
         var book = Book(membership.GuildId);
-        if (book.Board(call.LooseText("idBoard")) is not { } board || board.Closed.Contains(call.PlayerId)
+        if (book.Board(call.LooseText(BoardClaim.BoardIdKey)) is not { } board || board.Closed.Contains(call.PlayerId)
             || (board == book.Current && !board.IsComplete))
             return Refused;
 
@@ -180,16 +178,16 @@ public sealed class GuildQuests : Feature
 
         var book = Book(membership.GuildId);
         var board = book.Current!;
-        List<ScriptData> history = book.Previous is { } previous && !previous.Closed.Contains(call.PlayerId)
+        List<QuestBoardView> history = book.Previous is { } previous && !previous.Closed.Contains(call.PlayerId)
             && membership.Joined < previous.End
             ? [View(previous, call.PlayerId, isEnded: true)]
             : [];
-        return Succeeded.With(new()
-        {
-            ["HistoryBoardQuest"] = history,
-            ["BoardQuest"] = View(board, call.PlayerId, isEnded: false),
-            ["canClaim"] = board.IsComplete && !board.Closed.Contains(call.PlayerId),
-        }).With(new ChosenQuests(board.SelectionOf(call.PlayerId)));
+        return new QuestBoardsAnswer(
+            Verdict: new(true),
+            Ended: history,
+            Running: View(board, call.PlayerId, isEnded: false),
+            CanClaim: board.IsComplete && !board.Closed.Contains(call.PlayerId),
+            Chosen: new(board.SelectionOf(call.PlayerId))).ToScriptData();
     }
 
     /// <summary>The guild's book, with the board that runs now; the board before goes to history when its time ends.</summary>
@@ -315,7 +313,7 @@ public sealed class GuildQuests : Feature
     }
 
     /// <summary>The member's guild tickets, which the wheel takes, as an answer carries them.</summary>
-    ScriptData Tickets(string playerId) => new GuildTickets(Purses.Of(playerId).Tickets).ToScriptData();
+    GuildTickets Tickets(string playerId) => new(Purses.Of(playerId).Tickets);
 
     void GiveTickets(string playerId, int tickets)
     {
@@ -325,46 +323,40 @@ public sealed class GuildQuests : Feature
     }
 
     /// <summary>A board as the game reads it; the time left is -1 once it has ended.</summary>
-    ScriptData View(QuestBoard board, string playerId, bool isEnded) => new()
-    {
-        ["boardId"] = board.Number,
-        ["listQuest"] = board.Quests.Select(QuestView).ToList(),
-        ["id"] = board.Id,
-        ["dayStart"] = (int)((board.Start - GuildEconomy.NextWeekFrom(board.Start) + 7 * Duration.Day) / Duration.Day),
-        ["timeLeft"] = isEnded ? NotRunning : Math.Max(0, board.End - Now),
-        ["bonusTicket"] = board.BonusTickets,
-        ["isCompleted"] = board.IsComplete || board.Closed.Contains(playerId),
-    };
+    QuestBoardView View(QuestBoard board, string playerId, bool isEnded) => new(
+        Number: board.Number,
+        Quests: [.. board.Quests.Select(QuestView)],
+        Id: board.Id,
+        DayStart: (int)((board.Start - GuildEconomy.NextWeekFrom(board.Start) + 7 * Duration.Day) / Duration.Day),
+        TimeLeft: isEnded ? NotRunning : Math.Max(0, board.End - Now),
+        BonusTickets: board.BonusTickets,
+        IsCompleted: board.IsComplete || board.Closed.Contains(playerId));
 
-    ScriptData QuestView(QuestEntry quest) => new()
-    {
-        ["id"] = quest.Id,
-        ["position"] = quest.Position,
-        ["type"] = quest.Type,
-        ["idTankRequire"] = quest.Require,
-        ["currentProgress"] = quest.Progress,
-        ["maxProgress"] = quest.Target,
-        ["trophy"] = quest.Trophy,
-        ["isCompleted"] = quest.Completed,
-        ["ticketReward"] = quest.Tickets,
-        ["listPlayer"] = quest.Shares.Select(entry => ShareView(entry.Key, entry.Value)).ToList(),
-    };
+    GuildQuestView QuestView(QuestEntry quest) => new(
+        Id: quest.Id,
+        Position: quest.Position,
+        Kind: quest.Type,
+        RequiredTank: quest.Require,
+        Progress: quest.Progress,
+        Target: quest.Target,
+        Trophies: quest.Trophy,
+        IsCompleted: quest.Completed,
+        Tickets: quest.Tickets,
+        Shares: [.. quest.Shares.Select(entry => ShareView(entry.Key, entry.Value))]);
 
-    ScriptData ShareView(string playerId, QuestShare share)
+    QuestShareView ShareView(string playerId, QuestShare share)
     {
         var player = Players.Find(playerId);
-        return new()
-        {
-            ["id"] = playerId,
-            ["name"] = player?.Name ?? "",
-            ["avatar"] = player?.Avatar ?? "",
-            ["isClaimed"] = share.Claimed,
-            ["EXP"] = player?.Exp ?? 0,
-            ["trophyQuest"] = share.Trophies,
-            ["currentProgress"] = share.Progress,
-            ["frameActived"] = Purses.Of(playerId).FrameActived,
-            ["frameVip"] = player?.VipText() ?? "",
-        };
+        return new(
+            PlayerId: playerId,
+            Name: player?.Name ?? "",
+            Avatar: player?.Avatar ?? "",
+            IsClaimed: share.Claimed,
+            Experience: player?.Exp ?? 0,
+            Trophies: share.Trophies,
+            Progress: share.Progress,
+            Frame: Purses.Of(playerId).FrameActived,
+            VipFrame: player?.VipText() ?? "");
     }
 
     static QuestKind? KindOf(QuestEntry quest) => Array.Find(Kinds, kind => kind.Type == quest.Type);

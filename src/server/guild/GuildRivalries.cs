@@ -93,18 +93,14 @@ public sealed class GuildRivalries : Feature
 
         if (Settle(guild))
             Store.Save(guild);
-        var answer = new ScriptData
-        {
-            ["errorCode"] = 0,
-            ["timeEndRivalry"] = WeekEnd - Week + RegistrationTime,
-            ["rivalryReward"] = Prizes,
-            ["rivalryJoinPrice"] = PriceFor(guild.Level),
-        };
-        if (Groups.EntryOf(guild.Id, WeekEnd) is { } current && Groups.Group(current.GroupId) is { } running)
-            answer["rivalryCurrent"] = View(running, Now);
-        if (Groups.LastEnded(guild.Id, Now) is { } last && Groups.Group(last.GroupId) is { } ended)
-            answer["rivalryHistory"] = View(ended, ended.WeekEnd);
-        return answer;
+        return new RivalryInfoAnswer(
+            ErrorCode: 0,
+            RegistrationEndsAt: WeekEnd - Week + RegistrationTime,
+            Prizes: Prizes,
+            JoinPrice: PriceFor(guild.Level),
+            Current: Groups.EntryOf(guild.Id, WeekEnd) is { } current && Groups.Group(current.GroupId) is { } running ? View(running, Now) : null,
+            Ended: Groups.LastEnded(guild.Id, Now) is { } last && Groups.Group(last.GroupId) is { } ended ? View(ended, ended.WeekEnd) : null)
+            .ToScriptData();
     }
 
     /// <summary>Registers the caller's guild for this week's rivalry, for its gold unless it has never taken part.</summary>
@@ -171,17 +167,9 @@ public sealed class GuildRivalries : Feature
         return won;
     }
 
-    ScriptData View(RivalryGroup group, long time) => new()
-    {
-        ["group"] = Standings(group, time).Select(standing => new ScriptData
-        {
-            ["guildId"] = standing.GuildId,
-            ["idAvatar"] = standing.IdAvatar,
-            ["name"] = standing.Name,
-            ["questComplete"] = standing.Quests,
-        }).ToList(),
-        ["reward"] = group.Prizes,
-    };
+    RivalryView View(RivalryGroup group, long time) => new(
+        [.. Standings(group, time).Select(standing => new RivalryStandingRow(standing.GuildId, standing.IdAvatar, standing.Name, standing.Quests))],
+        group.Prizes);
 
     /// <summary>A new group's made-up guilds, each with a name, a badge, a final count and a pace of its own.</summary>
     RivalryGroup NewGroup()

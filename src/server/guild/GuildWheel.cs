@@ -33,23 +33,12 @@ public sealed class GuildWheel : Feature
     GuildPurses Purses => Get<GuildPurses>();
 
     /// <summary>The wheel as the game reads it, made when the member has none.</summary>
-    public ScriptData View(GuildPurse purse)
+    public WheelView View(GuildPurse purse)
     {
         if (purse.Wheel.Count != Slots.Length)
             Fill(purse);
 
-        return new()
-        {
-            ["listItem"] = purse.Wheel.Select((prize, slot) => new ScriptData
-            {
-                ["id"] = slot,
-                ["idPack"] = slot,
-                ["type"] = prize.Type,
-                ["name"] = prize.Name,
-                ["amount"] = prize.Amount,
-                ["score"] = Slots[slot].Odds,
-            }).ToList(),
-        };
+        return new([.. purse.Wheel.Select((prize, slot) => new WheelSlot(slot, prize.Type, prize.Name, prize.Amount, Slots[slot].Odds))]);
     }
 
     [Handles(GuildEventCodes.SpinGuildTickets)]

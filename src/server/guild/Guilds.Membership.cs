@@ -36,15 +36,16 @@ public sealed partial class Guilds
 
     ScriptData Create(Call call)
     {
-        var settings = call.Data("guildPush").GetData("guildsInfo") ?? throw Call.Invalid("guildPush");
+        var settings = GuildSettingsRequest.SettingsIn(call.Data(GuildSettingsRequest.SettingsKey))
+            ?? throw Call.Invalid(GuildSettingsRequest.SettingsKey);
         var player = call.Player;
         if (Store.MembershipOf(player.Id) is not null)
             return ErrorCode(JoinedAnotherGuild);
         if (Content.Balance.LevelAt(player.Exp) < CreateLevel)
             return ErrorCode(TooLowLevel);
 
-        var name = Profiles.CleanName(settings.GetString("name"));
-        var tag = Profiles.CleanName(settings.GetString("tag"));
+        var name = Profiles.CleanName(settings.Name);
+        var tag = Profiles.CleanName(settings.Tag);
         if (name is not { Length: >= ShortestName and <= LongestName } || tag is not { Length: >= ShortestTag and <= LongestTag })
             return ErrorCode(Unreadable);
         if (Store.IsTagTaken(tag))
@@ -56,11 +57,11 @@ public sealed partial class Guilds
 
         var guild = new GuildRecord { Id = Store.NewId(), Name = name, Tag = tag, CreatedAt = Now };
         ApplySettings(guild, settings);
-        guild.Location = Clean(settings.GetString("location"), LongestPicture);
+        guild.Location = Clean(settings.Location, LongestPicture);
         player.Give(coins: -CreateCost);
         Store.Add(guild, player.Id);
         return new FoundGuildAnswer(0, new(true), GuildLevels.MemberWeeklyGlory(guild.Level), new(player.Coins, player.Gems))
-            .ToScriptData().With(new() { ["guildInfo"] = View(guild) });
+            .ToScriptData().With(Information(guild).ToAnswer());
     }
 
     /// <summary>
@@ -70,16 +71,16 @@ public sealed partial class Guilds
     [Handles(GuildEventCodes.JoinGuild)]
     ScriptData Join(Call call)
     {
-        var guildId = call.Attributes.GetString("GuildId") ?? call.LooseText("guildId");
+        var guildId = JoinGuildRequest.OlderGuildIdIn(call.Attributes) ?? call.LooseText(JoinGuildRequest.GuildIdKey);
         var player = call.Player;
         if (Store.MembershipOf(player.Id) is not null || Store.Find(guildId) is not { } guild)
             return Refused;
 
         var isInvited = Store.IsInvited(guild.Id, player.Id);
-        var refusal = Store.MemberCount(guild.Id) >= GuildLevels.MemberLimit(guild.Level) ? "full"
-            : guild.Type == GuildType.InviteOnly && !isInvited ? "invite"
-            : guild.Type == GuildType.Closed && !isInvited ? "closed"
-            : !isInvited && player.Score < guild.RequireTrophy ? "trophy"
+        var refusal = Store.MemberCount(guild.Id) >= GuildLevels.MemberLimit(guild.Level) ? JoinGuildAnswer.Full
+            : guild.Type == GuildType.InviteOnly && !isInvited ? JoinGuildAnswer.InviteOnly
+            : guild.Type == GuildType.Closed && !isInvited ? JoinGuildAnswer.Closed
+            : !isInvited && player.Score < guild.RequireTrophy ? JoinGuildAnswer.TooFewTrophies
             : null;
         if (refusal is not null)
             return new JoinGuildAnswer(new(true), JoinGuildAnswer.No, refusal, null, null).ToScriptData();
@@ -121,7 +122,7 @@ public sealed partial class Guilds
     [Handles(GuildEventCodes.Invite)]
     ScriptData Invite(Call call)
     {
-        var inviteeId = call.LooseText("idUser");
+        var inviteeId = call.LooseText(GuildInvitation.PlayerIdKey);
         if (Store.MembershipOf(call.PlayerId) is not { } membership
             || Store.Find(membership.GuildId) is not { } guild
             || (guild.Type == GuildType.Closed && membership.Role == GuildRole.Member)
@@ -163,7 +164,7 @@ public sealed partial class Guilds
         if (Store.MembershipOf(player.Id) is not null || Now < player.GuildRecommendedAt + RecommendationEvery)
             return [];
 
-        var location = call.Data("guildInfo").GetData("guildsInfo")?.GetString("location") ?? "";
+        var location = GuildSearchQuery.In(call.Data(GuildRecommendation.QueryKey))?.Location ?? "";
         if (Recommended(player, location) is not { } guild)
             return [];
 
@@ -176,7 +177,8 @@ public sealed partial class Guilds
     [Handles(GuildEventCodes.Settings)]
     ScriptData ChangeSettings(Call call)
     {
-        var settings = call.Data("guildPush").GetData("guildsInfo") ?? throw Call.Invalid("guildPush");
+        var settings = GuildSettingsRequest.SettingsIn(call.Data(GuildSettingsRequest.SettingsKey))
+            ?? throw Call.Invalid(GuildSettingsRequest.SettingsKey);
         if (Store.MembershipOf(call.PlayerId) is not { Role: not GuildRole.Member } membership
             || Store.Find(membership.GuildId) is not { } guild)
             return Refused;
@@ -186,17 +188,11 @@ public sealed partial class Guilds
 
         // The others' open screens show the new badge at once; a game that knows no such notice passes it by.
         Tell(guild.Id, SettingsNotice, call.PlayerId, except: call.PlayerId, SettingsOf(guild));
-        return Succeeded.With(new() { ["guildInfo"] = View(guild) });
+        return Succeeded.With(Information(guild).ToAnswer());
     }
 
     /// <summary>What the leader and co-leaders may change, as it stands.</summary>
-    static ScriptData SettingsOf(GuildRecord guild) => new()
-    {
-        ["idAvatar"] = guild.IdAvatar,
-        ["description"] = guild.Description,
-        ["type"] = (int)guild.Type,
-        ["requireTrophy"] = guild.RequireTrophy,
-    };
+    static GuildSettingsShown SettingsOf(GuildRecord guild) => new(guild.IdAvatar, guild.Description, (int)guild.Type, guild.RequireTrophy);
 
     /// <summary>The game may send its copy of a guild; the server keeps its own.</summary>
     [Handles(GuildEventCodes.GuildData)]
@@ -209,7 +205,7 @@ public sealed partial class Guilds
     [Handles(GuildEventCodes.RankGlobal)]
     [Handles(GuildEventCodes.GetMineGuildRank)]
     ScriptData Rank(Call call) =>
-        Store.MembershipOf(call.PlayerId) is { } membership ? new() { ["rank"] = Store.RankOf(membership.GuildId) } : [];
+        Store.MembershipOf(call.PlayerId) is { } membership ? new GuildRankAnswer(Store.RankOf(membership.GuildId)).ToScriptData() : [];
 
     /// <summary>News of the game's own making goes nowhere: members hear only of what the server has seen.</summary>
     [Handles(GuildEventCodes.PushNews)]
@@ -219,23 +215,17 @@ public sealed partial class Guilds
     ScriptData PushRank(Call call) => new() { ["succeses"] = true };
 
     /// <summary>What an invitation or a recommendation carries: the guild, and nothing to claim.</summary>
-    static ScriptData GuildItem(GuildRecord guild, string type) => new()
-    {
-        ["idGuild"] = guild.Id,
-        ["name"] = guild.Name,
-        ["type"] = type,
-        ["id"] = -1,
-        ["idPack"] = -1,
-    };
+    static GuildMailItem GuildItem(GuildRecord guild, string type) =>
+        new(GuildMailItem.NothingToClaim, GuildMailItem.NothingToClaim, type, null, guild.Id, guild.Name);
 
-    void ApplySettings(GuildRecord guild, ScriptData settings)
+    void ApplySettings(GuildRecord guild, GuildSettings settings)
     {
         // A guild shows a free icon or a badge it has bought; any other name leaves its icon as it was.
-        if (settings.GetString("idAvatar") is { } icon && (Get<GuildShop>().IsFreeBadge(icon) || guild.Badges.Contains(icon)))
+        if (settings.Icon is { } icon && (Get<GuildShop>().IsFreeBadge(icon) || guild.Badges.Contains(icon)))
             guild.IdAvatar = icon;
-        guild.Description = Clean(settings.GetString("description") ?? guild.Description, LongestDescription);
-        guild.Type = settings.GetInt("type") is >= 0 and <= 2 and var type ? (GuildType)type : guild.Type;
-        guild.RequireTrophy = Math.Clamp(settings.GetInt("requiredTrophy") ?? guild.RequireTrophy, 0, HighestRequirement);
+        guild.Description = Clean(settings.Description ?? guild.Description, LongestDescription);
+        guild.Type = settings.Kind is >= 0 and <= 2 and var type ? (GuildType)type : guild.Type;
+        guild.RequireTrophy = Math.Clamp(settings.RequiredTrophies ?? guild.RequireTrophy, 0, HighestRequirement);
     }
 
     /// <summary>Text that players see, without what labels would read as markup.</summary>

@@ -8,7 +8,6 @@ public sealed partial class Guilds
 {
     const int KeptPosts = 30;
     const int LongestPostText = 200;
-    const int Messages = 3;
 
     /// <summary>
     /// An empty "anoucement" loads the guild's board; a post is for the leader and co-leaders, goes to members only,
@@ -37,25 +36,24 @@ public sealed partial class Guilds
             return Refused;
 
         var members = Store.Members(guild.Id).Select(member => member.PlayerId).ToHashSet();
-        var post = new ScriptData
-        {
-            ["title"] = Clean(draft.GetString("title"), LongestPostText),
-            ["timeStart"] = Now,
-            ["timeEnd"] = Math.Max(draft.GetDouble("timeEnd") ?? Now, Now),
-            ["isRead"] = false,
-            ["giver"] = poster.PlayerId,
-        };
+        var asked = GuildPost.From(draft);
         var recipients = new HashSet<string>();
-        for (var message = 1; message <= Messages; message++)
-        {
-            if (draft.GetString($"info{message}") is not { } text)
-                continue;
 
-            var tagged = (draft.GetStringList($"tag{message}") ?? []).Where(members.Contains).Distinct().ToList();
-            post[$"info{message}"] = Clean(text, LongestPostText);
-            post[$"tag{message}"] = tagged;
+        // Each message goes to the members that it names, and only to those of the guild.
+        (string? Text, List<string>? Named) Message(string? text, IReadOnlyList<string>? named)
+        {
+            if (text is null)
+                return (null, null);
+
+            var tagged = (named ?? []).Where(members.Contains).Distinct().ToList();
             recipients.UnionWith(tagged);
+            return (Clean(text, LongestPostText), tagged);
         }
+
+        var (first, second, third) = (Message(asked.Message1, asked.Named1), Message(asked.Message2, asked.Named2), Message(asked.Message3, asked.Named3));
+        var title = Clean(asked.Title, LongestPostText);
+        var post = new GuildPost(title, Now, Math.Max(asked.ShownUntil ?? Now, Now), false, first.Text, first.Named, second.Text, second.Named,
+            third.Text, third.Named, poster.PlayerId).ToScriptData();
 
         guild.Gold -= PostCost;
         Store.Save(guild);
@@ -66,7 +64,6 @@ public sealed partial class Guilds
                 SELECT line FROM guild_posts WHERE guild_id = @Id ORDER BY line DESC LIMIT -1 OFFSET @KeptPosts)
             """,
             new { guild.Id, KeptPosts });
-        var title = post.GetString("title")!;
         foreach (var recipient in recipients)
             Mail.Write(recipient, GuildMailTitles.Announcement, title, name: call.Player.Name, giver: poster.PlayerId);
         return Succeeded;

@@ -24,7 +24,7 @@ public sealed partial class Guilds
     [Handles(GuildEventCodes.OptionUser)]
     ScriptData MemberOption(Call call)
     {
-        var option = (Option)call.Int("type", min: 0, max: 4);
+        var option = (Option)call.Int(MemberOptionRequest.OptionKey, min: 0, max: 4);
         if (Store.MembershipOf(call.PlayerId) is not { } actor)
             return Refused;
 
@@ -34,7 +34,7 @@ public sealed partial class Guilds
             return Succeeded;
         }
 
-        var target = Store.MembershipOf(call.LooseText("idUser"));
+        var target = Store.MembershipOf(call.LooseText(MemberOptionRequest.PlayerIdKey));
         if (target is null || target.GuildId != actor.GuildId || target.PlayerId == actor.PlayerId || !May(option, actor, target))
             return Refused;
 
@@ -48,7 +48,7 @@ public sealed partial class Guilds
     /// </summary>
     void TellInChat(string guildId, string message, string aboutId)
     {
-        var notice = new ScriptData { ["message"] = message, ["idUser"] = aboutId }.Json;
+        var notice = new MemberNotice(message, aboutId).ToScriptData().Json;
         var line = ScriptData.From(new TeamChatMessage(TeamDirectory.Guild, guildId, GuildTeams.ServerSender, "", notice, Now));
         foreach (var session in Store.Members(guildId).Select(member => Sessions.Find(member.PlayerId)).OfType<Session>())
             Server.Push(session, FrameKind.TeamChat, line);

@@ -10,14 +10,14 @@ public sealed partial class Guilds
 
     [Handles(EventCodes.GetGuildBaseInfo)]
     ScriptData BaseInformation(Call call) =>
-        OwnGuild(call) is { } guild ? new() { ["guildInfo"] = View(guild) } : [];
+        OwnGuild(call) is { } guild ? Information(guild).ToAnswer() : [];
 
     /// <summary>The ranking is read afresh each time, so a place never moves between two answers.</summary>
     [Handles(EventCodes.GetGuildGlobalRank)]
     ScriptData GlobalRank(Call call) =>
         OwnGuild(call) is { } guild
-            ? new() { ["errorCode"] = 0, ["guildGlobalRank"] = Store.RankOf(guild.Id), ["guildRankScale"] = 0 }
-            : new() { ["errorCode"] = NotInGuild };
+            ? new GuildPlaceAnswer(0, Store.RankOf(guild.Id), 0).ToScriptData()
+            : new GuildPlaceAnswer(NotInGuild, null, null).ToScriptData();
 
     GuildRecord? OwnGuild(Call call) =>
         Store.MembershipOf(call.PlayerId) is { } membership ? Store.Find(membership.GuildId) : null;

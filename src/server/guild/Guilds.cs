@@ -34,12 +34,10 @@ public sealed partial class Guilds : Feature
     [Handles(GuildEventCodes.GetGuildInfo)]
     ScriptData GuildId(Call call)
     {
-        var answer = new ScriptData { ["coinCreateGuild"] = CreateCost };
         if (Store.MembershipOf(call.PlayerId) is not { } membership)
-            return answer.With(new() { ["guildId"] = "" });
+            return new GuildIdAnswer("", CreateCost, new(null)).ToScriptData();
 
-        answer["guildId"] = membership.GuildId;
-        return answer.With(new GuildMemberList(MemberRows(membership.GuildId)));
+        return new GuildIdAnswer(membership.GuildId, CreateCost, new(MemberRows(membership.GuildId))).ToScriptData();
     }
 
     /// <summary>The player's own figures in the guild, and who holds which place.</summary>
@@ -47,16 +45,11 @@ public sealed partial class Guilds : Feature
     ScriptData Setup(Call call)
     {
         if (Store.MembershipOf(call.PlayerId) is not { } membership)
-            return new() { ["guildId"] = "" };
+            return new GuildSetupHead("", null, null).ToScriptData();
 
         var members = Store.Members(membership.GuildId);
-        var answer = new ScriptData
-        {
-            ["guildId"] = membership.GuildId,
-            ["badgeList"] = Store.Find(membership.GuildId)?.Badges ?? [],
-            ["coinPost"] = PostCost,
-            ["isNewDay"] = false,
-        }.With(new MemberQuestFigures(null, 0)).With(new ChosenQuests([])).With(MemberGuildFigures.None(MaxMembers)).With(MemberBelongings.None).With(new ActiveGuildItems(null, PlayerViews.NoFrame)).With(new GuildRoles(
+        var answer = new GuildSetupHead(membership.GuildId, PostCost, IsNewDay: false).ToScriptData()
+            .With(new OwnedBadges(Store.Find(membership.GuildId)?.Badges ?? [])).With(new MemberQuestFigures(null, 0)).With(new ChosenQuests([])).With(MemberGuildFigures.None(MaxMembers)).With(MemberBelongings.None).With(new ActiveGuildItems(null, PlayerViews.NoFrame)).With(new GuildRoles(
             Leader: IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
             CoLeaders: IdsOf(members, GuildRole.CoLeader),
             Members: IdsOf(members, GuildRole.Member)));
@@ -73,7 +66,7 @@ public sealed partial class Guilds : Feature
     [Handles(GuildEventCodes.CreateGuild)]
     ScriptData InformationOrCreate(Call call)
     {
-        var guildId = call.LooseText("guildId");
+        var guildId = call.LooseText(GuildSettingsRequest.GuildIdKey);
         if (guildId == "")
             return Create(call);
 
@@ -86,19 +79,19 @@ public sealed partial class Guilds : Feature
             IsBanned: false,
             RivalryPrices: Get<GuildRivalries>().Prices,
             MemberWeeklyGloryTarget: IsMember(call.PlayerId, guild.Id) ? GuildLevels.MemberWeeklyGlory(guild.Level) : null).ToScriptData()
-            .With(new() { ["guildInfo"] = View(guild, call.PlayerId) });
+            .With(Information(guild, call.PlayerId).ToAnswer());
     }
 
     [Handles(GuildEventCodes.GetAnotherGuild)]
     ScriptData AnotherGuild(Call call) =>
-        Store.Find(call.LooseText("id")) is { } guild ? new() { ["guildInfo"] = View(guild, call.PlayerId) } : [];
+        Store.Find(call.LooseText("id")) is { } guild ? Information(guild, call.PlayerId).ToAnswer() : [];
 
     [Handles(GuildEventCodes.GetListPlayer)]
     ScriptData AnotherGuildMembers(Call call)
     {
-        var guildId = call.LooseText("idGuild");
+        var guildId = call.LooseText(GuildIdRequest.GuildIdKey);
         var members = Store.Members(guildId);
-        return new GuildMemberList(IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicMemberRows(guildId)).ToScriptData()
+        return new GuildMemberList(IsMember(call.PlayerId, guildId) ? MemberRows(guildId) : PublicRows(guildId)).ToScriptData()
             .With(new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)));
     }
 
@@ -108,21 +101,18 @@ public sealed partial class Guilds : Feature
     [Handles(GuildEventCodes.Search)]
     ScriptData Search(Call call)
     {
-        var query = call.Data("Guilds").GetData("guildsInfo") ?? throw Call.Invalid("Guilds");
-        var minMembers = Math.Max(query.GetInt("minMember") ?? 0, 1);
-        var maxMembers = query.GetInt("maxMember") is > 0 and var max ? max : MaxMembers;
-        var onlyJoinable = query.GetInt("canJoin") == 0;
-        var name = Call.Cut(query.GetString("name") ?? "", Call.MaxTextLength);
-        var matching = Store.Search(name, query.GetString("location") ?? "", minMembers, maxMembers)
+        var query = GuildSearchQuery.In(call.Data(GuildSearchRequest.QueryKey)) ?? throw Call.Invalid(GuildSearchRequest.QueryKey);
+        var minMembers = Math.Max(query.MinMembers ?? 0, 1);
+        var maxMembers = query.MaxMembers is > 0 and var max ? max : MaxMembers;
+        var onlyJoinable = query.CanJoin == GuildSearchQuery.OnlyJoinable;
+        var name = Call.Cut(query.Name ?? "", Call.MaxTextLength);
+        var matching = Store.Search(name, query.Location ?? "", minMembers, maxMembers)
             .Select(Store.Find).OfType<GuildRecord>().ToList();
         var found = matching.Where(guild => !onlyJoinable || CanJoinNow(guild, call.Player)).ToList();
 
         // How many matched but could not be joined now, so that an empty list can say why it is empty.
-        return new()
-        {
-            ["GuildList"] = found.Take(ListedGuilds).Select(guild => View(guild, call.PlayerId)).ToList(),
-            [GuildTotals.NotJoinable] = matching.Count - found.Count,
-        };
+        return new GuildSearchAnswer([.. found.Take(ListedGuilds).Select(guild => Information(guild, call.PlayerId))], matching.Count - found.Count)
+            .ToScriptData();
     }
 
     /// <summary>A guild that the player could join, by their country if one is there, else any.</summary>
@@ -138,131 +128,97 @@ public sealed partial class Guilds : Feature
         guild.Type == GuildType.Open && guild.RequireTrophy <= player.Score
         && Store.MemberCount(guild.Id) < GuildLevels.MemberLimit(guild.Level);
 
-    /// <summary>
-    /// What anyone may read of a guild: what its page, its row in a search and its row on the board show. Its vault,
-    /// purchases, glory, badges and the times of its week are for its members.
-    /// </summary>
-    static readonly string[] PublicGuildKeys =
-    [
-        "id", "idAvatar", "name", "tag", "location", "type", "requireTrophy", "description", "trophy", "level", "leader",
-        "coleader", "memberList", "maxMember", "totalMember", "guildGlobalRank",
-    ];
-
-    /// <summary>What a player outside a guild may read of its members: what its page shows of each.</summary>
-    static readonly string[] PublicMemberKeys = ["UserId", "avatar", "displayName", "trophy", "frameVip", "frameActived"];
-
-    /// <summary>Where a member's row holds the experience, from which the game shows the member's level.</summary>
-    static readonly string MemberExperience = "EXP";
-
     bool IsMember(string playerId, string guildId) => Store.MembershipOf(playerId)?.GuildId == guildId;
 
     /// <summary>A guild as <paramref name="viewerId"/> may read it: whole if a member, else its public figures.</summary>
-    public ScriptData View(GuildRecord guild, string viewerId) =>
-        IsMember(viewerId, guild.Id) ? View(guild) : Only(View(guild), PublicGuildKeys);
+    public GuildInformation Information(GuildRecord guild, string viewerId) =>
+        IsMember(viewerId, guild.Id) ? Information(guild) : Information(guild).Public();
+
+    /// <summary>A guild's information as a map, for the answers that carry it beside others' keys.</summary>
+    public ScriptData View(GuildRecord guild, string viewerId) => Information(guild, viewerId).ToScriptData();
 
     /// <summary>A guild whole, as its members' games read it.</summary>
-    ScriptData View(GuildRecord guild)
+    GuildInformation Information(GuildRecord guild)
     {
         if (Economy.Settle(guild))
             Store.Save(guild);
 
         var members = Store.Members(guild.Id);
         var trophies = Store.Trophies(guild.Id);
-        var view = new ScriptData
-        {
-            ["id"] = guild.Id,
-            ["idAvatar"] = guild.IdAvatar,
-            ["name"] = guild.Name,
-            ["tag"] = guild.Tag,
-            ["location"] = guild.Location,
-            ["timeReset"] = guild.TimeReset,
-            ["type"] = (int)guild.Type,
-            ["requireTrophy"] = guild.RequireTrophy,
-            ["description"] = guild.Description,
-            ["badge"] = guild.Badge,
-            ["gold"] = guild.Gold,
-            ["gem"] = guild.Gem,
-            ["trophy"] = trophies,
-            ["glory"] = guild.Glory,
-            ["weekGlory"] = guild.WeekGlory,
-            ["level"] = guild.Level,
-            ["coinPost"] = PostCost,
-            ["leader"] = IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "",
-            ["coleader"] = IdsOf(members, GuildRole.CoLeader),
-            ["memberList"] = IdsOf(members, GuildRole.Member),
-            ["maxMember"] = MaxMembers,
-            ["totalMember"] = members.Count,
-            ["listBadge"] = guild.Badges,
-            ["guildGlobalRank"] =
-                new ScriptData { ["rank"] = Store.RankOf(guild.Id), ["rankScale"] = 0, ["trophyRank"] = trophies },
-            ["timeCreateGuild"] = guild.CreatedAt,
-        };
-        Economy.AddTo(view, guild);
-        return view;
+        return new(
+            Id: guild.Id,
+            Icon: guild.IdAvatar,
+            Name: guild.Name,
+            Tag: guild.Tag,
+            Location: guild.Location,
+            WeekResetAt: guild.TimeReset,
+            Kind: (int)guild.Type,
+            RequiredTrophies: guild.RequireTrophy,
+            Description: guild.Description,
+            Badge: guild.Badge,
+            Vault: new(guild.Gold, guild.Gem),
+            Glory: guild.Glory,
+            WeekGlory: guild.WeekGlory,
+            Level: guild.Level,
+            PostCost: PostCost,
+            Roles: new(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader), null, members.Count, trophies),
+            PlainMembers: IdsOf(members, GuildRole.Member),
+            Figures: GuildEconomy.LevelFigures(guild.Level),
+            Badges: guild.Badges,
+            Standing: new(Store.RankOf(guild.Id), 0, trophies),
+            FoundedAt: guild.CreatedAt,
+            History: GuildEconomy.History(guild));
     }
 
     /// <summary>The members as their guild's lists show them, in the order of their places.</summary>
-    public List<ScriptData> MemberRows(string guildId)
+    public List<GuildMemberRow> MemberRows(string guildId)
     {
-        List<ScriptData> rows =
+        List<GuildMemberRow> rows =
             [.. Store.Members(guildId).Select(member => Players.Find(member.PlayerId)).OfType<PlayerRecord>().Select(MemberRow)];
-        Get<GuildQuests>().AddToRows(rows, guildId);
-        return rows;
+        return Get<GuildQuests>().WithQuestTrophies(rows, guildId);
     }
 
     /// <summary>
     /// The members as the guild's page shows them to a player outside it: names, portraits, frames and trophies, and
     /// nothing of their purses or progress.
     /// </summary>
-    public List<ScriptData> PublicMemberRows(string guildId) => [.. MemberRows(guildId).Select(PublicRow)];
+    public List<GuildMemberRow> PublicRows(string guildId) => [.. MemberRows(guildId).Select(PublicRow)];
+
+    /// <summary>The public rows as maps, for the answers that carry them beside others' keys.</summary>
+    public List<ScriptData> PublicMemberRows(string guildId) => [.. PublicRows(guildId).Select(row => row.ToScriptData())];
 
     /// <summary>
     /// A member's row as the guild's page shows it: no wallet, and the level told by the experience at which it begins
     /// rather than the member's own.
     /// </summary>
-    ScriptData PublicRow(ScriptData row)
+    GuildMemberRow PublicRow(GuildMemberRow row)
     {
-        var shown = Only(row, PublicMemberKeys);
-        var experience = row.GetInt(MemberExperience) ?? 0;
-        shown[MemberExperience] = Content.Balance.LevelThresholds.Where(start => start <= experience).DefaultIfEmpty(0).Max();
-        return shown;
+        var experience = row.Experience ?? 0;
+        return row.Public(Content.Balance.LevelThresholds.Where(start => start <= experience).DefaultIfEmpty(0).Max());
     }
 
-    static ScriptData Only(ScriptData whole, string[] keys)
-    {
-        var shown = new ScriptData();
-        foreach (var key in keys)
-            shown[key] = whole[key];
-        return shown;
-    }
+    GuildMemberRow MemberRow(PlayerRecord player) => Economy.WithPurse(MemberFigures(player), player.Id);
 
-    ScriptData MemberRow(PlayerRecord player)
-    {
-        var row = MemberFigures(player);
-        Economy.AddToRow(row, player.Id);
-        return row;
-    }
-
-    ScriptData MemberFigures(PlayerRecord player) => new ScriptData
-    {
-        ["UserId"] = player.Id,
-        ["avatar"] = player.Avatar,
-        ["displayName"] = player.Name,
-        [MemberExperience] = player.Exp,
-        ["coin"] = player.Coins,
-        ["isOnline"] = Sessions.IsOnline(player.Id),
-        ["glory"] = 0,
-        ["trophy"] = player.Score,
-        ["totalTrophyQuest"] = 0,
-        ["frameVip"] = player.VipText(),
-        ["frameActived"] = PlayerViews.NoFrame,
-    }.With(new DonatedTotals(0, 0));
+    GuildMemberRow MemberFigures(PlayerRecord player) => new(
+        PlayerId: player.Id,
+        Avatar: player.Avatar,
+        Name: player.Name,
+        Experience: player.Exp,
+        Coins: player.Coins,
+        IsOnline: Sessions.IsOnline(player.Id),
+        Glory: 0,
+        Trophies: player.Score,
+        QuestTrophies: 0,
+        VipFrame: player.VipText(),
+        Frame: PlayerViews.NoFrame,
+        OwnedFrames: null,
+        Given: new(0, 0));
 
     /// <summary>
     /// Who holds which place, as an answer or a notice about a change of places carries it; a member who is on the
     /// way out (told before leaving) is left out already.
     /// </summary>
-    ScriptData Roles(string guildId, string? leaving = null)
+    GuildRoles Roles(string guildId, string? leaving = null)
     {
         var members = Store.Members(guildId).Where(member => member.PlayerId != leaving).ToList();
         var leavingTrophies = leaving is null ? 0 : Players.Find(leaving)?.Score ?? 0;
@@ -273,7 +229,7 @@ public sealed partial class Guilds : Feature
             MemberCount: members.Count,
 
             // The guild's trophies are its members', so a change of members changes them.
-            Trophies: Store.Trophies(guildId) - leavingTrophies).ToScriptData();
+            Trophies: Store.Trophies(guildId) - leavingTrophies);
     }
 
     static List<string> IdsOf(List<GuildMembership> members, GuildRole role) =>
@@ -281,13 +237,12 @@ public sealed partial class Guilds : Feature
 
     /// <summary>
     /// Tells every member but <paramref name="except"/> of a change, by the notice that guild screens read; it carries
-    /// who holds which place after it, and whatever else <paramref name="totals"/> says that it changed.
+    /// who holds which place after it, and after a change of settings the settings.
     /// </summary>
-    void Tell(string guildId, string message, string aboutId, string? except = null, ScriptData? totals = null)
+    void Tell(string guildId, string message, string aboutId, string? except = null, GuildSettingsShown? settings = null)
     {
-        var about = new ScriptData { ["message"] = message, ["idUser"] = aboutId };
         var leaving = message == "Kick" ? aboutId : null;
-        var notice = new ScriptData { ["option"] = about.With(Roles(guildId, leaving)).With(totals ?? []) };
+        var notice = new MemberNotice(message, aboutId, Roles(guildId, leaving), settings ?? new(null, null, null, null)).ToMessage();
         foreach (var member in Store.Members(guildId).Where(member => member.PlayerId != except))
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);
     }
@@ -296,13 +251,13 @@ public sealed partial class Guilds : Feature
     /// A change to one member's row that the member made alone, such as a frame switched on or the game opened or
     /// closed, told to the others so that their lists show it at once.
     /// </summary>
-    public void TellRow(string playerId, ScriptData figures, bool isToSelfToo = false)
+    public void TellRow(MemberRowChange change, bool isToSelfToo = false)
     {
-        if (Store.MembershipOf(playerId) is not { } membership)
+        if (Store.MembershipOf(change.PlayerId) is not { } membership)
             return;
 
-        var notice = new ScriptData { [GuildTotals.MemberRow] = new ScriptData { ["UserId"] = playerId }.With(figures) };
-        foreach (var member in Store.Members(membership.GuildId).Where(member => isToSelfToo || member.PlayerId != playerId))
+        var notice = change.ToMessage();
+        foreach (var member in Store.Members(membership.GuildId).Where(member => isToSelfToo || member.PlayerId != change.PlayerId))
             Push(member.PlayerId, GuildMessageCodes.Guild, notice);
     }
 
@@ -312,15 +267,11 @@ public sealed partial class Guilds : Feature
     /// </summary>
     public void TellTrophies(PlayerRecord player)
     {
-        if (Store.MembershipOf(player.Id) is not { } membership)
-            return;
-
-        var trophies = new MemberRowTrophies(player.Score, Store.Trophies(membership.GuildId));
-        TellRow(player.Id, trophies.ToScriptData(), isToSelfToo: true);
+        if (Store.MembershipOf(player.Id) is { } membership)
+            TellRow(new MemberRowChange(player.Id, Trophies: player.Score, GuildTrophies: Store.Trophies(membership.GuildId)), isToSelfToo: true);
     }
 
-    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) =>
-        TellRow(player.Id, new() { ["isOnline"] = true });
+    protected internal override void OnLogin(PlayerRecord player, ScriptData answer) => TellRow(new MemberRowChange(player.Id, IsOnline: true));
 
-    protected internal override void OnLogout(string playerId) => TellRow(playerId, new() { ["isOnline"] = false });
+    protected internal override void OnLogout(string playerId) => TellRow(new MemberRowChange(playerId, IsOnline: false));
 }

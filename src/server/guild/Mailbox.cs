@@ -11,22 +11,12 @@ namespace Durnax.Server.Guild;
 public sealed class Mailbox : Feature
 {
     const int KeptMails = 50;
-    const int NothingToClaim = -1;
 
     /// <summary>Stores a mail and pushes it to the player if online.</summary>
     public void Write(
-        string playerId, string title, string info = "", ScriptData? item = null, string name = "", string giver = "")
+        string playerId, string title, string info = "", GuildMailItem? item = null, string name = "", string giver = "")
     {
-        var mail = new ScriptData
-        {
-            ["title"] = title,
-            ["info"] = info,
-            ["isRead"] = false,
-            ["item"] = item ?? new ScriptData { ["id"] = NothingToClaim, ["idPack"] = NothingToClaim, ["amount"] = 0 },
-            ["date"] = Now,
-            ["name"] = name,
-            ["giver"] = giver,
-        };
+        var mail = new GuildMail(title, info, false, item ?? GuildMailItem.Nothing, Now, name, giver).ToScriptData();
         Database.Execute("INSERT INTO mailbox VALUES (NULL, @playerId, 0, @Json)", new { playerId, mail.Json });
         // Older mails make room, but never one whose item or prize is still to be claimed: that was paid for.
         Database.Execute(
@@ -60,7 +50,7 @@ public sealed class Mailbox : Feature
 
         var mails = Database.List<(bool IsRead, string Data)>(
             "SELECT is_read, data FROM mailbox WHERE player_id = @PlayerId ORDER BY line DESC", new { call.PlayerId });
-        var box = mails.Select(mail => ScriptData.Parse(mail.Data).With(new() { ["isRead"] = mail.IsRead })).ToList();
+        var box = mails.Select(mail => GuildMail.Listed(ScriptData.Parse(mail.Data), mail.IsRead)).ToList();
         return new MailBoxAnswer(new(true), null, box).ToScriptData();
     }
 
@@ -68,13 +58,13 @@ public sealed class Mailbox : Feature
     [Handles(GuildEventCodes.AddGuildItem)]
     ScriptData Mark(Call call)
     {
-        var mail = call.Data("mail").GetData("mailInfo") ?? throw Call.Invalid("mail");
+        var mail = GuildMail.From(MailItemClaim.MailIn(call.Data(MailItemClaim.MailKey)) ?? throw Call.Invalid(MailItemClaim.MailKey));
         var same = new
         {
             call.PlayerId,
-            title = mail.GetString("title") ?? "",
-            info = mail.GetString("info") ?? "",
-            date = (long)(mail.GetDouble("date") ?? 0),
+            title = mail.Title ?? "",
+            info = mail.Info ?? "",
+            date = mail.Date ?? 0,
         };
         // A box's mail is read once its box is opened: until then it is kept, and may be opened from there.
         var isBoxWaiting = Get<GuildPurses>().Of(call.PlayerId).MailedGloryBox;
@@ -91,11 +81,11 @@ public sealed class Mailbox : Feature
         // only marks it: once read, a mail may make room for newer ones.
         foreach (var data in stored)
         {
-            if (ScriptData.Parse(data).GetData("item") is { } item)
+            if (GuildMail.From(ScriptData.Parse(data)).Item is { } item)
                 Get<GuildEconomy>().Deliver(call.PlayerId, item);
         }
 
-        var isOnlyMarked = call.Int("id") == NothingToClaim && call.Int("idPack") == NothingToClaim;
+        var isOnlyMarked = call.Int(MailItemClaim.PackKey) == GuildMailItem.NothingToClaim && call.Int(MailItemClaim.OptionKey) == GuildMailItem.NothingToClaim;
         if (isOnlyMarked || stored.Count == 0)
             return new GuildVerdict(stored.Count > 0).ToScriptData();
 

@@ -32,14 +32,31 @@ public sealed record ActiveGuildItems(GuildItemChoice? Boost, int? Frame) : IScr
     }
 }
 
+/// <summary>A pack of a boost that the member owns: its pack, its factor and the uses left.</summary>
+public sealed record OwnedBoost(int? Pack, int? Factor, int? UsesLeft) : IScriptShape<OwnedBoost>
+{
+    const string PackKey = "id";
+    const string FactorKey = "type";
+    const string UsesLeftKey = "amount";
+
+    public static OwnedBoost From(ScriptData data) => new(data.GetInt(PackKey), data.GetInt(FactorKey), data.GetInt(UsesLeftKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(PackKey, Pack);
+        data.Include(FactorKey, Factor);
+        data.Include(UsesLeftKey, UsesLeft);
+    }
+}
+
 /// <summary>
-/// The boosts and frames that the member owns: each boost's packs as {id, type, amount}, whether the day's free quest
-/// boost is still to be taken (1) or not (0), and the frames by name.
+/// The boosts and frames that the member owns: each boost's packs, whether the day's free quest boost is still to be
+/// taken (1) or not (0), and the frames by name.
 /// </summary>
 public sealed record MemberBelongings(
-    IReadOnlyList<ScriptData>? CoinBoosts,
-    IReadOnlyList<ScriptData>? QuestBoosts,
-    IReadOnlyList<ScriptData>? GloryBoosts,
+    IReadOnlyList<OwnedBoost>? CoinBoosts,
+    IReadOnlyList<OwnedBoost>? QuestBoosts,
+    IReadOnlyList<OwnedBoost>? GloryBoosts,
     int? FreeQuestBoost,
     IReadOnlyList<string>? Frames) : IScriptShape<MemberBelongings>
 {
@@ -52,17 +69,53 @@ public sealed record MemberBelongings(
     /// <summary>A member who owns nothing.</summary>
     public static MemberBelongings None => new([], [], [], 0, []);
 
-    public static MemberBelongings From(ScriptData data) => new(data.GetDataList(CoinBoostsKey), data.GetDataList(QuestBoostsKey),
-        data.GetDataList(GloryBoostsKey), data.GetInt(FreeQuestBoostKey), data.GetStringList(FramesKey));
+    public static MemberBelongings From(ScriptData data) => new(Boosts(data, CoinBoostsKey), Boosts(data, QuestBoostsKey),
+        Boosts(data, GloryBoostsKey), data.GetInt(FreeQuestBoostKey), data.GetStringList(FramesKey));
 
     public void WriteTo(ScriptData data)
     {
-        data.Include(CoinBoostsKey, CoinBoosts);
-        data.Include(QuestBoostsKey, QuestBoosts);
-        data.Include(GloryBoostsKey, GloryBoosts);
+        data.Include(CoinBoostsKey, CoinBoosts?.Select(boost => boost.ToScriptData()).ToList());
+        data.Include(QuestBoostsKey, QuestBoosts?.Select(boost => boost.ToScriptData()).ToList());
+        data.Include(GloryBoostsKey, GloryBoosts?.Select(boost => boost.ToScriptData()).ToList());
         data.Include(FreeQuestBoostKey, FreeQuestBoost);
         data.Include(FramesKey, Frames);
     }
+
+    static List<OwnedBoost>? Boosts(ScriptData data, string key) => data.GetDataList(key)?.Select(OwnedBoost.From).ToList();
+}
+
+/// <summary>One slot of the guild's wheel: its place (under "id" and "idPack" alike), its prize's kind, name and amount, and its odds.</summary>
+public sealed record WheelSlot(int? Slot, string? Kind, string? Name, int? Amount, int? Odds) : IScriptShape<WheelSlot>
+{
+    const string SlotKey = "id";
+    const string SlotAgainKey = "idPack";
+    const string KindKey = "type";
+    const string NameKey = "name";
+    const string AmountKey = "amount";
+    const string OddsKey = "score";
+
+    public static WheelSlot From(ScriptData data) =>
+        new(data.GetInt(SlotKey) ?? data.GetInt(SlotAgainKey), data.GetString(KindKey), data.GetString(NameKey), data.GetInt(AmountKey), data.GetInt(OddsKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(SlotKey, Slot);
+        data.Include(SlotAgainKey, Slot);
+        data.Include(KindKey, Kind);
+        data.Include(NameKey, Name);
+        data.Include(AmountKey, Amount);
+        data.Include(OddsKey, Odds);
+    }
+}
+
+/// <summary>The member's wheel: its slots in order.</summary>
+public sealed record WheelView(IReadOnlyList<WheelSlot>? Slots) : IScriptShape<WheelView>
+{
+    const string SlotsKey = "listItem";
+
+    public static WheelView From(ScriptData data) => new(data.GetDataList(SlotsKey)?.Select(WheelSlot.From).ToList());
+
+    public void WriteTo(ScriptData data) => data.Include(SlotsKey, Slots?.Select(slot => slot.ToScriptData()).ToList());
 }
 
 /// <summary>The member's guild tickets, which quests give and the wheel takes.</summary>
@@ -79,21 +132,22 @@ public readonly record struct GuildTickets(int? Count) : IScriptShape<GuildTicke
 /// The answer to a spin of the wheel: the slot drawn, the new wheel, the cards now held of a card prize, the tickets
 /// left, and the gems and keys that a prize may have changed.
 /// </summary>
-public sealed record WheelSpinAnswer(GuildVerdict Verdict, int? Slot, ScriptData? Wheel, int? CardsHeld, GuildTickets Tickets, int? Gems, string? Keys)
+public sealed record WheelSpinAnswer(GuildVerdict Verdict, int? Slot, WheelView? Wheel, int? CardsHeld, GuildTickets Tickets, int? Gems, string? Keys)
     : IScriptShape<WheelSpinAnswer>
 {
     const string SlotKey = "posGift";
     const string WheelKey = "spinData";
     const string CardsHeldKey = "CARD";
 
-    public static WheelSpinAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetInt(SlotKey), data.GetData(WheelKey),
+    public static WheelSpinAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetInt(SlotKey),
+        data.GetData(WheelKey) is { } wheel ? WheelView.From(wheel) : null,
         data.GetInt(CardsHeldKey), data.Read<GuildTickets>(), data.Read<PlayerWallet>().Gems, data.GetString(AnswerTotals.Keys));
 
     public void WriteTo(ScriptData data)
     {
         data.With(Verdict);
         data.Include(SlotKey, Slot);
-        data.Include(WheelKey, Wheel);
+        data.Include(WheelKey, Wheel?.ToScriptData());
         data.Include(CardsHeldKey, CardsHeld);
         data.With(Tickets).With(new PlayerWallet(null, Gems));
         data.Include(AnswerTotals.Keys, Keys);
@@ -134,13 +188,125 @@ public sealed record GloryBoxAnswer(GuildVerdict Verdict, string? Reward, IReadO
 }
 
 /// <summary>The rows of a guild's members, as the member tab, the trophies' list and a purchase's answer carry them.</summary>
-public sealed record GuildMemberList(IReadOnlyList<ScriptData>? Rows) : IScriptShape<GuildMemberList>
+public sealed record GuildMemberList(IReadOnlyList<GuildMemberRow>? Rows) : IScriptShape<GuildMemberList>
 {
     const string RowsKey = "ListPlayer";
 
-    public static GuildMemberList From(ScriptData data) => new(data.GetDataList(RowsKey));
+    public static GuildMemberList From(ScriptData data) => new(data.GetDataList(RowsKey)?.Select(GuildMemberRow.From).ToList());
 
-    public void WriteTo(ScriptData data) => data.Include(RowsKey, Rows);
+    public void WriteTo(ScriptData data) => data.Include(RowsKey, Rows?.Select(row => row.ToScriptData()).ToList());
+}
+
+/// <summary>
+/// One member as the guild's lists show it: who, the level's experience, the wallet's coins, being online, the glory,
+/// trophies and quest trophies, the frames (VIP, the guild frame on, -1 for none, and the guild frames owned by number)
+/// and what the member has given the vault. To a player outside the guild, only <see cref="Public"/>.
+/// </summary>
+public sealed record GuildMemberRow(
+    string? PlayerId,
+    string? Avatar,
+    string? Name,
+    int? Experience,
+    int? Coins,
+    bool? IsOnline,
+    int? Glory,
+    int? Trophies,
+    int? QuestTrophies,
+    string? VipFrame,
+    int? Frame,
+    IReadOnlyList<bool>? OwnedFrames,
+    DonatedTotals Given) : IScriptShape<GuildMemberRow>
+{
+    const string PlayerIdKey = "UserId";
+    const string AvatarKey = "avatar";
+    const string NameKey = "displayName";
+    const string ExperienceKey = "EXP";
+
+    /// <summary>Here the member's coins; the members' notice of a gift names the coins given "coin" too.</summary>
+    const string CoinsKey = "coin";
+    const string IsOnlineKey = "isOnline";
+    const string GloryKey = "glory";
+    const string TrophiesKey = "trophy";
+
+    /// <summary>The set-up names the member's own quest trophies "totalQuestTrophy", and a quest's answer "totalTrophyQuest" too.</summary>
+    const string QuestTrophiesKey = "totalTrophyQuest";
+    const string VipFrameKey = "frameVip";
+    const string FrameKey = "frameActived";
+    const string OwnedFramesKey = "hasFrameList";
+
+    public static GuildMemberRow From(ScriptData data) => new(
+        data.GetString(PlayerIdKey),
+        data.GetString(AvatarKey),
+        data.GetString(NameKey),
+        data.CountOf(ExperienceKey),
+        data.CountOf(CoinsKey),
+        data.GetBool(IsOnlineKey),
+        data.CountOf(GloryKey),
+        data.CountOf(TrophiesKey),
+        data.CountOf(QuestTrophiesKey),
+        data.GetString(VipFrameKey),
+        data.CountOf(FrameKey),
+        data.GetList(OwnedFramesKey)?.OfType<bool>().ToList(),
+        data.Read<DonatedTotals>());
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(PlayerIdKey, PlayerId);
+        data.Include(AvatarKey, Avatar);
+        data.Include(NameKey, Name);
+        data.Include(ExperienceKey, Experience);
+        data.Include(CoinsKey, Coins);
+        data.Include(IsOnlineKey, IsOnline);
+        data.Include(GloryKey, Glory);
+        data.Include(TrophiesKey, Trophies);
+        data.Include(QuestTrophiesKey, QuestTrophies);
+        data.Include(VipFrameKey, VipFrame);
+        data.Include(FrameKey, Frame);
+        data.With(Given);
+        data.Include(OwnedFramesKey, OwnedFrames);
+    }
+
+    /// <summary>
+    /// What a player outside the guild may read: names, portraits, frames and trophies, and the experience given, which
+    /// the server makes the start of the member's level; nothing of the purse or progress.
+    /// </summary>
+    public GuildMemberRow Public(int experienceShown) => new(
+        PlayerId, Avatar, Name, experienceShown, null, null, null, Trophies, null, VipFrame, Frame, null, default);
+}
+
+/// <summary>
+/// A change to one member's row that the member made alone, under "memberRow" in a guild message: a frame switched on,
+/// the game opened or closed. What did not change is left out.
+/// </summary>
+public sealed record MemberRowChange(
+    string PlayerId, bool? IsOnline = null, int? Frame = null, int? Trophies = null, int? GuildTrophies = null)
+    : IScriptShape<MemberRowChange>
+{
+    /// <summary>The key of the notice inside the guild message.</summary>
+    public const string MessageKey = "memberRow";
+    const string PlayerIdKey = "UserId";
+    const string IsOnlineKey = "isOnline";
+    const string FrameKey = "frameActived";
+    const string TrophiesKey = "trophy";
+
+    /// <summary>The guild's trophies, its members' summed, which come with a member's after a match changed them.</summary>
+    const string GuildTrophiesKey = "guildTrophy";
+
+    public static MemberRowChange From(ScriptData data) => new(
+        data.GetString(PlayerIdKey) ?? "", data.GetBool(IsOnlineKey), data.CountOf(FrameKey), data.GetInt(TrophiesKey),
+        data.GetInt(GuildTrophiesKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data[PlayerIdKey] = PlayerId;
+        data.Include(IsOnlineKey, IsOnline);
+        data.Include(FrameKey, Frame);
+        data.Include(TrophiesKey, Trophies);
+        data.Include(GuildTrophiesKey, GuildTrophies);
+    }
+
+    /// <summary>The notice as a guild message carries it.</summary>
+    public ScriptData ToMessage() => new() { [MessageKey] = this.ToScriptData() };
 }
 
 /// <summary>
@@ -162,18 +328,19 @@ public sealed record ChosenQuests(IReadOnlyList<string>? Quests, int? Trophies =
 }
 
 /// <summary>The set-up's quest figures: the running board, and the trophies that guild quests have brought the member.</summary>
-public sealed record MemberQuestFigures(ScriptData? Board, int? Trophies) : IScriptShape<MemberQuestFigures>
+public sealed record MemberQuestFigures(QuestBoardView? Board, int? Trophies) : IScriptShape<MemberQuestFigures>
 {
     const string BoardKey = "boardQuest";
 
     /// <summary>A quest's answer names the same trophies "totalTrophyQuest" (<see cref="ChosenQuests"/>).</summary>
     const string TrophiesKey = "totalQuestTrophy";
 
-    public static MemberQuestFigures From(ScriptData data) => new(data.GetData(BoardKey), data.GetInt(TrophiesKey));
+    public static MemberQuestFigures From(ScriptData data) =>
+        new(data.GetData(BoardKey) is { } board ? QuestBoardView.From(board) : null, data.GetInt(TrophiesKey));
 
     public void WriteTo(ScriptData data)
     {
-        data.Include(BoardKey, Board);
+        data.Include(BoardKey, Board?.ToScriptData());
         data.Include(TrophiesKey, Trophies);
     }
 }

@@ -64,24 +64,6 @@ public static class GuildFunds
     public const string Gem = "GEM";
 }
 
-/// <summary>
-/// The keys under which a guild answer or notice carries the lists that it changed, which the game copies as they
-/// stand. The vault, the wallet and the gifts are shapes of their own: <see cref="VaultFunds"/>,
-/// <see cref="PlayerWallet"/>, <see cref="DonatedTotals"/>, <see cref="DonatedToday"/> and the member's
-/// <see cref="MemberBelongings"/>.
-/// </summary>
-public static class GuildTotals
-{
-    public const string History = "listHistoryPurchased";
-    public const string Badges = "badgeList";
-
-    /// <summary>In a search's answer, the guilds that matched and were left out since the player could not join them now.</summary>
-    public const string NotJoinable = "notJoinable";
-
-    /// <summary>A notice of one member's row: its id, and the figures that changed on it.</summary>
-    public const string MemberRow = "memberRow";
-}
-
 /// <summary>The codes of the pushed messages about guilds.</summary>
 public static class GuildMessageCodes
 {

@@ -68,7 +68,7 @@ public sealed record MemberGuildFigures(
     bool? RewardedGloryBox,
     long? WeekTimeLeft,
     int? GuildMemberLimit,
-    ScriptData? Wheel = null) : IScriptShape<MemberGuildFigures>
+    WheelView? Wheel = null) : IScriptShape<MemberGuildFigures>
 {
     /// <summary>The upgrade names the same allowance "maxDailyDonateCoin".</summary>
     const string DailyCoinAllowanceKey = "maxDailyDonate";
@@ -99,7 +99,7 @@ public sealed record MemberGuildFigures(
         data.GetBool(RewardedGloryBoxKey),
         data.GetLong(WeekTimeLeftKey),
         data.GetInt(GuildMemberLimitKey),
-        data.GetData(WheelKey));
+        data.GetData(WheelKey) is { } wheel ? WheelView.From(wheel) : null);
 
     public void WriteTo(ScriptData data)
     {
@@ -114,7 +114,7 @@ public sealed record MemberGuildFigures(
         data.Include(RewardedGloryBoxKey, RewardedGloryBox);
         data.Include(WeekTimeLeftKey, WeekTimeLeft);
         data.Include(GuildMemberLimitKey, GuildMemberLimit);
-        data.Include(WheelKey, Wheel);
+        data.Include(WheelKey, Wheel?.ToScriptData());
     }
 }
 
@@ -174,6 +174,12 @@ public sealed record JoinGuildAnswer(GuildVerdict Verdict, string? Joined, strin
 
     public const string Yes = "true";
     public const string No = "false";
+
+    // Why a guild refused: each a word of the refusal's own, though "trophy" names a guild's trophies elsewhere.
+    public const string Full = "full";
+    public const string InviteOnly = "invite";
+    public const string Closed = "closed";
+    public const string TooFewTrophies = "trophy";
 
     public static JoinGuildAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetString(JoinedKey),
         data.GetString(RefusalKey), data.GetLong(WeekTimeLeftKey), data.GetInt(MemberWeeklyGloryTargetKey));

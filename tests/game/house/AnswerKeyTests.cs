@@ -17,134 +17,90 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     /// </summary>
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
-        // The members' rows, the boards' rows and a player's badge.
-        ["EXP"] = 4,
-        ["coin"] = 9,
-        ["gem"] = 14,
-        ["glory"] = 3,
-        ["level"] = 5,
-
-        // A guild's information and its board row, and a join's refusal, whose reason is a word of its own.
-        ["leader"] = 2,
-        ["coleader"] = 2,
-        ["totalMember"] = 2,
-        ["trophy"] = 7,
-        ["frameActived"] = 3,
-
-        // A mail's item names its option under "idPack"; the shop's request for its list sends both as empty text.
-        ["idPack"] = 8,
-        ["idOption"] = 1,
-
-        // The settings' list of frames.
-        ["listFrame"] = 1,
-
-        // The chat line of a new post; the guild's information; a mail's own fields and the request that marks it read;
-        // the quests of a board.
-        ["Anoucement"] = 1,
-        ["gold"] = 1,
-        ["info"] = 2,
-        ["mail"] = 2,
-        ["mailInfo"] = 1,
-        ["listQuest"] = 1,
-
-        // A member's row.
-        ["totalTrophyQuest"] = 2,
-
-        // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 19,
-        ["guildId"] = 13,
-        ["errorCode"] = 13,
-        ["maxMember"] = 3,
-        ["giver"] = 2,
-        ["isBanned"] = 2,
-        ["GEM"] = 2,
-        ["battle"] = 1,
-
-        // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
-        ["COUNT"] = 2,
-        ["count"] = 4,
-
-        // The match's guild gems in its request, not the vault's.
-        ["guildGem"] = 1,
-
-        // The guild's week of glory inside its information.
-        ["weekGlory"] = 1,
-
-        // An analytics log's attribute.
-        ["success"] = 1,
-
-        // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
-        // still carry by hand.
-        ["id"] = 40,
-        ["displayName"] = 11,
-        ["avatar"] = 11,
+        // A player's row and badge, which the login, the chat, the bots' roster and the guest's record still carry by hand.
+        ["EXP"] = 3,
+        ["coin"] = 8,
+        ["gem"] = 13,
+        ["level"] = 3,
+        ["trophy"] = 1,
+        ["avatar"] = 9,
+        ["displayName"] = 10,
+        ["score"] = 7,
         ["country"] = 5,
-        ["score"] = 8,
         ["vip"] = 5,
         ["scriptData"] = 4,
 
-        // "ID" of a box's slot, a tank and the Indonesian tables, and "userId" of an account's device; the names of
-        // guilds, boxes, teams and prizes; the messages of guild notices and of the team's chat; an administrator at
-        // login; a guild mate online; the room's properties.
+        // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
+        // tables, "userId" of an account's device; the messages of the team's chat; an administrator at login; the room's
+        // properties; the team chat's and the bets' "teamId".
+        ["id"] = 26,
+        ["name"] = 20,
+        ["date"] = 2,
+        ["price"] = 2,
+        ["message"] = 3,
         ["ID"] = 5,
         ["userId"] = 4,
-        ["name"] = 33,
-        ["message"] = 6,
+        ["PlayerId"] = 1,
         ["isAdmin"] = 2,
-        ["isOnline"] = 4,
         ["roomId"] = 1,
         ["roomMode"] = 1,
-
-        // The team chat's and the bets' "teamId".
         ["teamId"] = 8,
 
-        // The access token of the network's other requests, the titles of mails, posts and quests, and what the other
+        // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
+        // the titles of offers and promotions; the access token of the network's other requests, and what the other
         // documents and answers hold under "data", "picture" and "url".
+        ["listFrame"] = 1,
+        ["Anoucement"] = 1,
+        ["title"] = 3,
         ["token"] = 7,
-        ["title"] = 8,
         ["data"] = 5,
         ["picture"] = 2,
         ["url"] = 2,
 
-        // A guild's rank; the results of bets, boards, accounts and quests, which are not a box's, and what a gift code,
-        // a board, a rivalry or a level's menu gives; the kind of a feedback; the end of an event.
-        ["rank"] = 5,
+        // The amounts of a skin's cards and a match's glory; the bonus tickets of the quests' table; the rewards of ads,
+        // codes, offers and awards, a gift code's group, the World Cup's prize and the free gems' setting; the results of
+        // bets, boards and accounts; the kind of a feedback; the end of an event; a sale's id, written as the boards' rows
+        // write theirs.
+        ["amount"] = 8,
+        ["bonusTicket"] = 1,
+        ["reward"] = 5,
+        ["group"] = 2,
+        ["gemReward"] = 3,
         ["result"] = 8,
-        ["reward"] = 6,
         ["TYPE"] = 2,
         ["endTime"] = 4,
-
-        // A sale's id, written as the boards' rows write theirs.
         ["_id"] = 2,
         ["$oid"] = 1,
 
-        // The guest's stored keys, a count where the answers carry "keys|box".
-        ["boxCard"] = 1,
+        // Requests, prize types and settings that name other things by the same words; how many of a good, of a board's
+        // rows or of keys a request names; the match's guild gems in its request, not the vault's; an analytics log's
+        // attributes.
+        ["type"] = 7,
+        ["errorCode"] = 6,
+        ["isBanned"] = 2,
+        ["GEM"] = 2,
+        ["battle"] = 1,
+        ["COUNT"] = 2,
+        ["count"] = 4,
+        ["guildGem"] = 1,
+        ["success"] = 1,
 
-        // The name of a preference; a tank's skins in the skins' list, which "skinV2" joins as text; a wheel prize's kind.
+        // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
+        // where the answers carry "keys|box"; the name of a preference; a tank's skins in the skins' list; a wheel prize's
+        // kind; a ticket table's row and its refill period and the guest's own table of tickets; a promotion's end, as
+        // text; the tutorial's arena; the tank cards that a box's table gives.
+        ["boxCard"] = 1,
+        ["removeAds"] = 1,
+        ["segment"] = 1,
         ["lv"] = 1,
         ["skin"] = 1,
         ["SKIN"] = 1,
-
-        // The World Cup's prize and the free gems' setting; what a gift code, a board, a rivalry or a level's menu gives.
-        ["gemReward"] = 3,
-
-        // Rows of lists, mails, bots, codes and goods; a ticket table's row and its refill period, the guest's stored stock
-        // and the guest's own table of tickets; a promotion's end, as text.
         ["ticketId"] = 2,
         ["timeRefresh"] = 1,
         ["refreshTime"] = 1,
         ["ticket"] = 1,
         ["expireTime"] = 3,
-
-        // The tutorial's arena.
         ["tutorial"] = 1,
-
-        // The guest's stored record, which the upload carries under the names that the login uses.
-        ["removeAds"] = 1,
-        ["segment"] = 1,
-
-        // The tank cards that a box's table gives.
         ["tankCard"] = 1,
     };
 

@@ -217,7 +217,7 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(5, own.Count);
         Assert.All(own, view => Assert.Equal((7_000, 300, 450, 120, 1),
             (view.GetInt("gold"), view.GetInt("gem"), view.GetInt("glory"), view.GetInt("weekGlory"),
-                view.GetDataList(GuildTotals.History)?.Count)));
+                view.Read<GuildPurchaseHistory>().Entries?.Count)));
         Assert.NotNull(Information(ann).GetInt("gloryBoxRequired"));
 
         ScriptData Information(Client asker) =>

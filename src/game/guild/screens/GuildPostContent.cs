@@ -48,7 +48,7 @@ public sealed class GuildPostContent : View
         if (answer.Verdict.Done != true || MailListener.instance is not { } mail)
             return;
 
-        var posts = new MailPost { listMail = [.. (answer.Posts ?? []).Select(entry => entry.To<MailItem>())] };
+        var posts = new MailPost { listMail = [.. (answer.Posts ?? []).Select(GuildPost.From).Select(MailItem.Of)] };
         mail.TakePosts(posts);
         ServerCopy.TakeFund(GuildFunds.Gold, answer.Gold ?? 0);
         if (posts.listMail.Count == 0 || !this.Exists())

@@ -76,7 +76,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
                 return;
             }
 
-            if (answer.ScriptData.GetData("guildInfo")?.To<Guild>() is { } fresh && Guilds is { } guilds)
+            if (Guild.InAnswer(answer.ScriptData) is { } fresh && Guilds is { } guilds)
             {
                 guilds.TakeBaseInfo(fresh);
                 guilds.GetListPlayerInGuild(() =>

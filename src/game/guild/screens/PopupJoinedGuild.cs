@@ -103,11 +103,11 @@ public sealed partial class PopupJoinedGuild : View
             return;
         }
 
-        var data = answer.ScriptData;
-        if ((data.GetInt("errorCode") ?? 0) != 0 || Guilds?.guildSpark is not { } guild)
+        var place = answer.ScriptData.Read<GuildPlaceAnswer>();
+        if ((place.ErrorCode ?? 0) != 0 || Guilds?.guildSpark is not { } guild)
             return;
 
-        ServerCopy.TakeGlobalRank(guild, data);
+        ServerCopy.TakeGlobalRank(guild, place);
         var rank = guild.guildGlobalRank;
         txtGlobalRank.Text = rank.rank == 0 ? "--" : GuildLook.Grouped(rank.rank);
         txtIncreseRank.Text = rank.rankScale.ToString("+#,0;-#,0;0", System.Globalization.CultureInfo.CurrentCulture);
@@ -153,7 +153,7 @@ public sealed partial class PopupJoinedGuild : View
     /// </summary>
     void OnGuildNews(ScriptMessage message)
     {
-        if (message.ExtCode != GuildMessageCodes.Guild || message.Data.GetData("option")?.To<OptionGuildInfo>() is not { } notice
+        if (message.ExtCode != GuildMessageCodes.Guild || OptionGuildInfo.InMessage(message.Data) is not { } notice
             || Guilds is not { } guilds || string.IsNullOrEmpty(User.idGuild))
             return;
 

@@ -20,10 +20,10 @@ public sealed class PopupPurchasedHistory : View
                 return;
             }
 
-            if (Guilds is not { } guilds || response.ScriptData.GetData("guildInfo") is not { } info)
+            if (Guilds is not { } guilds || Guild.InAnswer(response.ScriptData) is not { } info)
                 return;
 
-            guilds.TakePurchaseHistory(info.To<Guild>().listHistoryPurchased);
+            guilds.TakePurchaseHistory(info.listHistoryPurchased);
             emptyTxt.Active = guilds.listHistoryPurchased.Count == 0;
             CreateItem();
             LoadAll();

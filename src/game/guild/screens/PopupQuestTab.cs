@@ -266,7 +266,8 @@ public sealed class PopupQuestTab : TabPanelBase
         if (Guilds is not { guildSpark: { } guild } guilds)
             return;
 
-        var history = answer.GetDataList("HistoryBoardQuest")?.Select(entry => entry.To<BoardQuest>()).ToList() ?? [];
+        var boards = answer.Read<QuestBoardsAnswer>();
+        var history = boards.Ended?.Select(BoardQuest.Of).ToList() ?? [];
         guilds.TakeBoardHistory(history);
         if (history.Count > 0)
         {
@@ -274,9 +275,9 @@ public sealed class PopupQuestTab : TabPanelBase
             ServerCopy.TakeNoQuests();
             guilds.PushListQuestSelected([]);
         }
-        else if (answer.GetData("BoardQuest")?.To<BoardQuest>() is { } running)
+        else if (boards.Running is { } running)
         {
-            ServerCopy.TakeBoard(running);
+            ServerCopy.TakeBoard(BoardQuest.Of(running));
         }
 
         if (guild.boardQuest is not { } board)
@@ -284,7 +285,7 @@ public sealed class PopupQuestTab : TabPanelBase
 
         if (board.timeLeft != Ended)
         {
-            canClaim = answer.GetBool("canClaim") ?? false;
+            canClaim = boards.CanClaim ?? false;
             timeLeft = board.timeLeft;
         }
         else

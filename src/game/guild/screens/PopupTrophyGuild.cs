@@ -62,9 +62,9 @@ public sealed class PopupTrophyGuild : View
                 return;
             }
 
-            var rows = response.ScriptData.Read<GuildMemberList>().Rows;
+            var rows = PlayerGuildData.Of(response.ScriptData.Read<GuildMemberList>());
             if (rows is not null && Guilds is { } guilds)
-                ServerCopy.TakeMembers([.. rows.Select(row => row.To<PlayerGuildData>())]);
+                ServerCopy.TakeMembers(rows);
             then(rows is not null);
         });
 
