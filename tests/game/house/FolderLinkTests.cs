@@ -9,10 +9,10 @@ namespace Durnax.Tests.Game.House;
 public sealed class FolderLinkTests(ITestOutputHelper output)
 {
     /// <summary>Links from one folder to another. The figure may only fall.</summary>
-    const int Links = 226;
+    const int Links = 222;
 
     /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
-    const int BothWays = 84;
+    const int BothWays = 80;
 
     static readonly Lazy<FolderLinks> Game = new(() => FolderLinks.Of(FieldWriters.GameSource()));
 

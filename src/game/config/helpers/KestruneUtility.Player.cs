@@ -21,16 +21,6 @@ public static partial class KestruneUtility
 
     public static bool IsNewPlayer() => User.battle == 0;
 
-    /// <summary>Whether the player can pay. If not, says so in a popup whose confirm button runs the action.</summary>
-    public static bool HasEnoughGem(int gemValue, Action? action = null)
-    {
-        if (User.gem >= gemValue)
-            return gemValue >= 0;
-
-        PopupNewController.instance?.ShowNotEnoughGemPopup(action);
-        return false;
-    }
-
     /// <summary>Whether one of the asked kinds of team match is being played, in a random or a host room.</summary>
     public static bool IsTeamMode(bool isDeathmatch = true, bool isFootball = true) => Mode switch
     {

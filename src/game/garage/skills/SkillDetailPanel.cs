@@ -180,7 +180,7 @@ public sealed partial class SkillDetailPanel : GarageView
         buyBtn.Price.Value = gems;
         Offer(buyBtn, isPossible: true, () =>
         {
-            if (KestruneUtility.HasEnoughGem(gems))
+            if (PopupNewController.HasEnoughGem(gems))
                 Session.dataInteractive.OpenSkillByCard(skill.skillID, 0, gems, 0, false, Report);
         });
 

@@ -51,7 +51,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         purchaseTankBtn.Clicked.Set(() =>
         {
             var isPlain = skinUnlockLst is null && levelUnlock <= 1;
-            if (KestruneUtility.HasEnoughGem(gemPriceOption, Close) && isPlain && myTank is { } tank)
+            if (PopupNewController.HasEnoughGem(gemPriceOption, Close) && isPlain && myTank is { } tank)
                 Session.dataInteractive.OpenTankByCard(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
         });
     }
