@@ -14,6 +14,14 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
     /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
     const int BothWays = 80;
 
+    /// <summary>
+    /// Files of other folders that name the backend session or reach its members, where most want only the player's
+    /// record, the server's clock or the data layer, which they reach by those. The figure may only fall.
+    /// </summary>
+    const int FilesNamingTheSession = 168;
+
+    const string TheSession = "Durnax.Game.Session.BackendSession";
+
     static readonly Lazy<FolderLinks> Game = new(() => FolderLinks.Of(FieldWriters.GameSource()));
 
     [Fact]
@@ -30,9 +38,14 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
             output.WriteLine($"{folder} -> {string.Join(", ", reached.Select(use => $"{use.Key.To} {use.Value}"))}");
         }
 
+        var namers = game.FilesNaming(TheSession);
+        output.WriteLine($"files of other folders that name the backend session: {namers.Count}, in "
+            + string.Join(", ", namers.GroupBy(file => file.Split(Path.DirectorySeparatorChar)[0]).Select(folder => $"{folder.Key} {folder.Count()}")));
+
         Assert.True(game.Links <= Links, $"{game.Links} links between folders, where there were {Links}");
         Assert.True(game.BothWays.Count <= BothWays, $"{game.BothWays.Count} pairs both ways, where there were {BothWays}: "
             + string.Join(", ", game.BothWays));
+        Assert.True(namers.Count <= FilesNamingTheSession, $"{namers.Count} files name the backend session, where there were {FilesNamingTheSession}");
     }
 
     [Fact]
@@ -89,6 +102,7 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
             Assert.Equal(["menu", "store"], links.Folders);
             Assert.Equal(new Dictionary<string, int> { ["Fixture.Store.Record"] = 4, ["Fixture.Store.Extensions"] = 1, ["Fixture.Store.Session"] = 2 },
                 links.TypesUsed("menu", "store"));
+            Assert.Equal([Path.Combine("menu", "Screen.cs"), Path.Combine("menu", "Session.Menu.cs")], links.FilesNaming("Fixture.Store.Session"));
             Assert.Equal(7, Assert.Single(links.Uses, use => use.Key == new FolderLinks.Link("menu", "store")).Value);
             Assert.Equal(1, links.Links);
             Assert.Empty(links.BothWays);

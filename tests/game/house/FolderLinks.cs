@@ -42,6 +42,11 @@ public sealed class FolderLinks
 
     IReadOnlyDictionary<(Link Link, string Type), int> TypeUses { get; init; } = new Dictionary<(Link, string), int>();
 
+    /// <summary>The files of other folders whose code names a type or one of its members, by the type's full name.</summary>
+    public IReadOnlyList<string> FilesNaming(string type) => [.. Namers.GetValueOrDefault(type, []).Order(StringComparer.Ordinal)];
+
+    IReadOnlyDictionary<string, HashSet<string>> Namers { get; init; } = new Dictionary<string, HashSet<string>>();
+
     public static FolderLinks Of(string sourceFolder)
     {
         var compilation = FieldWriters.Compile(sourceFolder);
@@ -52,6 +57,7 @@ public sealed class FolderLinks
             .ToList();
         var homes = new Dictionary<ISymbol, string?>(SymbolEqualityComparer.Default);
         var uses = new Dictionary<(Link, string), int>();
+        var namers = new Dictionary<string, HashSet<string>>();
         foreach (var tree in compilation.SyntaxTrees)
         {
             if (FolderOf(sourceFolder, tree.FilePath) is not { } from)
@@ -71,11 +77,14 @@ public sealed class FolderLinks
                 var type = symbol as INamedTypeSymbol ?? symbol.ContainingType;
                 var key = (new Link(from, to), type.ToDisplayString());
                 uses[key] = uses.GetValueOrDefault(key) + 1;
+                if (!namers.TryGetValue(key.Item2, out var files))
+                    namers[key.Item2] = files = [];
+                files.Add(Path.GetRelativePath(sourceFolder, tree.FilePath));
             }
         }
 
         var links = uses.GroupBy(use => use.Key.Item1).ToDictionary(link => link.Key, link => link.Sum(use => use.Value));
-        return new FolderLinks(folders, links) { TypeUses = uses };
+        return new FolderLinks(folders, links) { TypeUses = uses, Namers = namers };
     }
 
     /// <summary>The type or member that a name in code stands for, if it stands for one.</summary>

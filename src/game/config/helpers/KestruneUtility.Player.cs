@@ -3,7 +3,7 @@ namespace Durnax.Game.Config;
 // The questions that depend on the player's record or on the room. Without a room, no mode is being played.
 public static partial class KestruneUtility
 {
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     static RoomMode? Mode => RoomConnection.Found?.roomMode;
 

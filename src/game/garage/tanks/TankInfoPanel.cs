@@ -52,7 +52,7 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         {
             var isPlain = skinUnlockLst is null && levelUnlock <= 1;
             if (PopupNewController.HasEnoughGem(gemPriceOption, Close) && isPlain && myTank is { } tank)
-                Session.dataInteractive.OpenTankByCard(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
+                DataLayer.Current.OpenTankByCard(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
         });
     }
 

@@ -45,7 +45,7 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
     public bool isViewGiftcodeMessage { get; private set; }
     public AllGiftcodeCountry? allGiftcodeCountry { get; private set; }
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public void Initialization(object? _)
     {
@@ -99,14 +99,14 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
             sender.DisplayName = answer.ScriptData.GetDataList(DATA_SENDER) is [var first, ..]
                 ? first.GetString(DATA_DISPLAYNAME) ?? FallbackName
                 : FallbackName;
-            serverChat.AddMessage(sender, entry.chatContent, BackendSession.Instance.currentMilitime, entry.linkGiftCode, false,
+            serverChat.AddMessage(sender, entry.chatContent, ServerClock.Now, entry.linkGiftCode, false,
                 TabType.CHATREGION);
         });
     }
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
 }
