@@ -97,7 +97,7 @@ public sealed class ServiceStartup : Behaviour
         }
 
         // The defaults allow no guests, but a server out of reach must not cost a guest all that they have won.
-        if (!remoteConfig.HasServerValues && Prefs.Has(LocalDataInteractive.RecordKey))
+        if (!remoteConfig.HasServerValues && Prefs.Has(PrefsKeys.guestRecord))
             return;
 
         if (LoginState.Kind is LoginType.None or LoginType.LoginByLocal
