@@ -3,8 +3,8 @@ using Xunit.Abstractions;
 namespace Durnax.Tests.Game.House;
 
 /// <summary>
-/// The game's folders are areas, and an area that names another's types depends on it. The links between them may
-/// only become fewer.
+/// The game's folders are areas, and an area that names another's types or members depends on it. The links between
+/// them may only become fewer.
 /// </summary>
 public sealed class FolderLinkTests(ITestOutputHelper output)
 {
@@ -16,7 +16,8 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
 
     /// <summary>
     /// Files of other folders that name the backend session or reach its members, where most want only the player's
-    /// record, the server's clock or the data layer, which they reach by those. The figure may only fall.
+    /// record, the server's clock, the data layer or the way of signing in, which they reach by those. The figure may only
+    /// fall.
     /// </summary>
     const int FilesNamingTheSession = 168;
 
