@@ -1,9 +1,17 @@
 namespace Durnax.Game.Config;
 
-// One reader for each setting. Most are JSON texts, which the area that asks parses into its own record; the bots and
-// the ads read theirs into their records themselves.
+// One reader for each setting. Most are JSON texts, which the area that asks parses into its own record.
 public sealed partial class RemoteConfigControl
 {
+    static readonly string[] AdNumberLists =
+    [
+        "bonusCoinCondition", "bonusCoinRate", "bonusGemCondition", "bonusGemRate",
+        "coinRewardConditionAmount", "xpRewardConditionAmount", "rewardStepShow", "adsButtonBattleEndType",
+    ];
+
+    static readonly string[] AdNumbers =
+        ["gemRewardAds", "coinRewardAdsRate", "xpRewardAdsRate", "adsFrequency", "adsNewUserFrequency", "adsDelayOpenBattleBox"];
+
     public string GetHalloweenSaleConfig() => Text("halloweenConfig");
 
     public string GetGiftcodeCountryConfig() => Text("giftCodeReviewConfigV2");
@@ -59,15 +67,33 @@ public sealed partial class RemoteConfigControl
     /// <summary>How many hours a local shop event lasts.</summary>
     public float GetLocalEventTime() => (float)VarnTools.ParseNumber(Text("localEventTime"), 1.0);
 
+    public BotConfig GetBotConfig() => Record<BotConfig>("botConfig");
+
     /// <summary>Whether a country has bot balancing and battle rewards of its own.</summary>
     public bool IsLocalConfig(string? country) =>
         Record<StatMatchingControl>("matchingStatControl").matchingLocal?.Contains(country) ?? false;
 
     public string GetMatchingStatConfig(string? country) => Text(MatchingStatKey(country));
 
+    public BotMatching.StatConfig GetMatchingStat(string? country) => Record<BotMatching.StatConfig>(MatchingStatKey(country));
+
     public string GetBattleEndReward(string? country) =>
         Text(IsLocalConfig(country) ? "battleEndRewardLocal" : "battleEndReward");
 
-    /// <summary>The key of the bot balancing that a country has: its own, or everyone's.</summary>
-    public string MatchingStatKey(string? country) => IsLocalConfig(country) ? "matchingStatLocal" : "matchingStat";
+    /// <summary>The ad settings by key: each an int, an int array (null when malformed) or the list of show rates.</summary>
+    public Dictionary<string, object?> GetRemoteValue()
+    {
+        var values = new Dictionary<string, object?> { ["country"] = GetAllCountryRate(Text("country")) };
+        foreach (var key in AdNumberLists)
+            values[key] = ParseToArray(Text(key));
+        foreach (var key in AdNumbers)
+            values[key] = ParseToNumber(Text(key));
+        return values;
+    }
+
+    /// <summary>Reads show rates that are written one after another, without the brackets of a list.</summary>
+    public static List<AdsShowRate> GetAllCountryRate(string text) =>
+        AllAdsShowRate.CreateFromJson($$"""{"adsShowRate":[{{text}}]}""").adsShowRate;
+
+    string MatchingStatKey(string? country) => IsLocalConfig(country) ? "matchingStatLocal" : "matchingStat";
 }

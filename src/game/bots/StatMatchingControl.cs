@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Bots;
 
 /// <summary>The countries that have bot balancing and battle rewards of their own.</summary>
 public sealed record StatMatchingControl(string?[]? matchingLocal);
