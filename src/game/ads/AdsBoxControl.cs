@@ -174,7 +174,7 @@ public sealed class AdsBoxControl : View
     protected override void OnCreate()
     {
         Singles.Claim(this);
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RegisterListener(BoxEventId.onCompleteAds, OnChangeAdsOpenProgress);
         VarnObserver.RegisterListener(AdvertiseController.AdEvent.adRewardLoad, OnCheckHaveAdsProgress);
     }
@@ -184,7 +184,7 @@ public sealed class AdsBoxControl : View
 
     protected override void OnDestroy()
     {
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RemoveListener(BoxEventId.onCompleteAds, OnChangeAdsOpenProgress);
         VarnObserver.RemoveListener(AdvertiseController.AdEvent.adRewardLoad, OnCheckHaveAdsProgress);
     }

@@ -45,10 +45,8 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
 
     public static AdsGetGem? instance => Singles.Find<AdsGetGem>();
 
-    static BackendSession Session => BackendSession.Instance;
-
     /// <summary>The server's day, so that a day is a date and the 5th of two months are not the same day.</summary>
-    static int Today => (int)(Session.currentMilitime / TimeSpan.MillisecondsPerDay);
+    static int Today => (int)(ServerClock.Now / TimeSpan.MillisecondsPerDay);
 
     public int CountAdsInDay
     {
@@ -97,7 +95,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
         return true;
     }
 
-    public bool IsInDelayTimeShowAds() => TimeShowNextAds > Session.currentMilitime;
+    public bool IsInDelayTimeShowAds() => TimeShowNextAds > ServerClock.Now;
 
     public IEnumerator<Wait> DelayShowAdsGemButton()
     {
@@ -127,7 +125,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
     }
 
     /// <summary>The server pays, counts the video and starts the wait; a refusal changes nothing here either.</summary>
-    public void OnShowAdsComplete(object? _ = null) => Session.dataInteractive.ClaimAdGems(paid =>
+    public void OnShowAdsComplete(object? _ = null) => DataLayer.Current.ClaimAdGems(paid =>
     {
         if (!paid)
             return;
@@ -158,7 +156,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
     protected override void OnCreate()
     {
         Singles.Claim(this);
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RegisterListener(AdsGetGemEventId.showAdsComplete, OnShowAdsComplete);
         VarnObserver.RegisterListener(AdsGetGemEventId.showShareMeme, OnShowMemeButton);
         VarnObserver.RegisterListener(AdvertiseController.AdEvent.adRewardLoad, SwithShowButtonWithAdsProgress);
@@ -166,7 +164,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
 
     protected override void OnDestroy()
     {
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
         VarnObserver.RemoveListener(AdsGetGemEventId.showAdsComplete, OnShowAdsComplete);
         VarnObserver.RemoveListener(AdsGetGemEventId.showShareMeme, OnShowMemeButton);
         VarnObserver.RemoveListener(AdvertiseController.AdEvent.adRewardLoad, SwithShowButtonWithAdsProgress);

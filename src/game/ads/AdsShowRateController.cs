@@ -117,8 +117,8 @@ public sealed class AdsShowRateController : Behaviour
     protected override void Build() => Singles.Claim(this);
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
 }

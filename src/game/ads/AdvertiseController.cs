@@ -72,12 +72,12 @@ public sealed class AdvertiseController(params AdsAdapter[] adapters) : Behaviou
     protected override void OnEnable()
     {
         VarnObserver.RegisterListener(AdEvent.changeAdAdapter, ChangeAdsWhenLoadFailed);
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
     }
 
     protected override void OnDisable()
     {
         VarnObserver.RemoveListener(AdEvent.changeAdAdapter, ChangeAdsWhenLoadFailed);
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
     }
 }

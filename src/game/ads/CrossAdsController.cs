@@ -141,9 +141,9 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
     protected override void OnCreate()
     {
         Singles.Claim(this);
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
     }
 
     protected override void OnDestroy() =>
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
 }

@@ -13,7 +13,7 @@ public sealed class MenuAds : Behaviour
 
     public void ShowADs(bool isShow)
     {
-        if (!isShow || BackendSession.Instance.applicationUser.vip > 0)
+        if (!isShow || ApplicationUser.Current.vip > 0)
             return;
 
         if (AdsShowRateController.instance?.HasShowAdsWithRate() == true)

@@ -132,11 +132,11 @@ public sealed class OfferWallController(OfferWallPromotionControl offerWallPromo
     {
         Singles.Claim(this);
         Client.ShowOffers = screen.Show;
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
     }
 
     protected override void OnDestroy() =>
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
 }
 
 /// <summary>Reminds players of the wall after every tenth battle, up to the fiftieth.</summary>

@@ -6,7 +6,7 @@ static class PlayerFacts
     public static BackendSession Manager => BackendSession.Instance;
 
     /// <summary>The player's record; a blank one before there is a session.</summary>
-    public static ApplicationUser User => BackendSession.Found?.applicationUser ?? new ApplicationUser();
+    public static ApplicationUser User => ApplicationUser.Found ?? new ApplicationUser();
 
     public static bool InGuild => !string.IsNullOrEmpty(User.idGuild);
 

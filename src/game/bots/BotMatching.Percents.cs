@@ -54,7 +54,7 @@ public sealed partial class BotMatching
     }
 
     int GetPlayerEarlyBattlesDmg() =>
-        battle < 1 && !KestruneUtility.IsTutorialMode() ? statConfig.playerFirstBattleDmgAdd
+        battle < 1 && !PlayedMode.IsTutorialMode() ? statConfig.playerFirstBattleDmgAdd
         : battle < earlyBattleNum ? (int)statConfig.playerEarlyBattlesDmgAdd[Group]
         : (int)statConfig.playerSecondEarlyBattlesDmgAdd[Group];
 

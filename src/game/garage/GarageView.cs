@@ -7,7 +7,7 @@ public abstract class GarageView : View
 
     protected static BackendSession Session => BackendSession.Instance;
 
-    protected static ApplicationUser User => Session.applicationUser;
+    protected static ApplicationUser User => ApplicationUser.Current;
 
     protected static ConfigGame Config => ConfigGame.Current;
 

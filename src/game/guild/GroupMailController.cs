@@ -47,7 +47,7 @@ public sealed class GroupMailController : Behaviour
     /// </summary>
     void Repaint(object? _)
     {
-        var role = Guilds?.CheckInformation(BackendSession.Instance.applicationUser.userID);
+        var role = Guilds?.CheckInformation(ApplicationUser.Current.userID);
         var mayPost = role is GuildRole.Leader or GuildRole.CoLeader;
         Button.Interactable = mayPost;
         Button.Skin = mayPost ? Look.Secondary : Look.Disabled;

@@ -18,7 +18,7 @@ public sealed partial class GuildService : Behaviour
 
     static BackendSession Session => BackendSession.Instance;
 
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     static string Me => User.userID;
 

@@ -33,7 +33,7 @@ public sealed partial class MailBoxPopup : View, IBack
     Label txtInfo = null!;
     Button btnView = null!;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     static GuildService? Guilds => GuildService.instance;
 

@@ -175,13 +175,13 @@ public sealed class MailListener : Behaviour
     protected override void OnEnable()
     {
         Outside.Backend.ScriptMessageReceived += OnMessageListener;
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, OnRecordLoaded);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, OnRecordLoaded);
     }
 
     protected override void OnDisable()
     {
         Outside.Backend.ScriptMessageReceived -= OnMessageListener;
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, OnRecordLoaded);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, OnRecordLoaded);
     }
 
     void OnRecordLoaded(object? _) => RefreshBadge();

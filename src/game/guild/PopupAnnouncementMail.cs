@@ -89,9 +89,9 @@ public sealed partial class PopupAnnouncementMail : View
             isRead = false,
             title = txtSubject.Text,
             info1 = desInput1.Text,
-            timeStart = Session.currentMilitime,
+            timeStart = ServerClock.Now,
             timeEnd = timeEnd,
-            giver = Session.applicationUser.userID,
+            giver = ApplicationUser.Current.userID,
             tag1 = IdsOf(listPlayerOption1),
             tag2 = null,
             tag3 = null,
@@ -153,7 +153,7 @@ public sealed partial class PopupAnnouncementMail : View
 
     protected override void OnEnable()
     {
-        currentTime = Session.currentMilitime;
+        currentTime = ServerClock.Now;
         txtTimeStar.Text = DayMonth(currentTime);
         foreach (var (option, days) in options.Zip(EndDays))
             option.Caption.Text = DayMonth(currentTime + days * DayLength);

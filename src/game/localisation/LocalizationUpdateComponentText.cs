@@ -120,7 +120,7 @@ public static class LocalizationUpdateComponentText
     public static IEnumerator<Wait> DelayRun()
     {
         yield return Wait.Until(() =>
-            BackendSession.Found is not null && MainMenu.instand is not null && PromotionController.instance is not null);
+            ApplicationUser.Found is not null && MainMenu.instand is not null && PromotionController.instance is not null);
 
         ConfigGame.Current.LocalizationAllInfo();
         MainMenu.instand!.LoadProfileUser();

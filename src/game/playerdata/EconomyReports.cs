@@ -10,7 +10,7 @@ public static class EconomyReports
 
     static AnalyticsLog Analytics => AnalyticsLog.Current;
 
-    static string? Segment => BackendSession.Instance.applicationUser.playerSegment;
+    static string? Segment => ApplicationUser.Current.playerSegment;
 
     public static void Coins(string source, int amount) => Analytics.TrackCoinChangeEvent(source, amount, NoDetail);
 

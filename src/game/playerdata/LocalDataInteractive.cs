@@ -8,7 +8,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
     /// <summary>The number of battles after which a guest goes online.</summary>
     public const int BATTLE_SYNC_DATA = 10;
 
-    public const string RecordKey = "localPlayerData";
+    public const string RecordKey = PrefsKeys.guestRecord;
     const string QuestsKey = "localPlayerQuestData";
     const string DamagedRecordKey = "localPlayerDataDamaged";
 

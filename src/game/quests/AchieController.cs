@@ -57,7 +57,7 @@ public sealed class AchieController : View
             2 => maxStoneArr[step],
             3 => maxSurVArr[step],
             4 => maxNum1Arr[step],
-            _ => BackendSession.Instance.configGame.arenaScore.ElementAtOrDefault(index - 23),
+            _ => ConfigGame.Current.arenaScore.ElementAtOrDefault(index - 23),
         };
     }
 

@@ -134,7 +134,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
         VarnObserver.RegisterListener(QuestObserverAction.syncQuestToServer, syncAction);
         VarnObserver.RegisterListener(QuestObserverAction.showQuestPromotionPopup, CheckShowQuestPromotionPanel);
         VarnObserver.RegisterListener(QuestObserverAction.claimQuest, CheckDisableQuest);
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
     }
 
     protected override void OnDisable()
@@ -143,6 +143,6 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
             VarnObserver.RemoveListener(QuestObserverAction.syncQuestToServer, syncAction);
         VarnObserver.RemoveListener(QuestObserverAction.showQuestPromotionPopup, CheckShowQuestPromotionPanel);
         VarnObserver.RemoveListener(QuestObserverAction.claimQuest, CheckDisableQuest);
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
     }
 }

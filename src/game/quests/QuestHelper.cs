@@ -35,8 +35,6 @@ public static class QuestHelper
 
     static QuestState State => App.Current.Get<QuestState>();
 
-    static BackendSession Session => BackendSession.Instance;
-
     static PopupNewController? Popups => PopupNewController.instance;
 
     public static int CountPlayerQuestStatus(QuestStatus status) =>
@@ -85,7 +83,7 @@ public static class QuestHelper
             return;
 
         var amount = GetSingleQuestRewardAmount(quest);
-        var data = Session.dataInteractive;
+        var data = DataLayer.Current;
         var value = quest.reward.rewardValue.value;
         switch ((RewardType)quest.reward.rewardId)
         {
@@ -124,7 +122,7 @@ public static class QuestHelper
 
     public static void GoBattleWithoutChooseModeAndTicket()
     {
-        var user = Session.applicationUser;
+        var user = ApplicationUser.Current;
         TicketSystem.instance?.SetRoomType(QuestRoomType);
         if (MainMenu.instand is { } menu && user.arenaChooseModeLst.ElementAtOrDefault(QuestArenaEntry) is { } arena)
             menu.gearUpController.ChooseArena(arena.arenaId);
@@ -150,7 +148,7 @@ public static class QuestHelper
 
     public static Picture? GetRewardSprite(QuestInfo quest) => (RewardType)quest.reward.rewardId switch
     {
-        RewardType.Coin or RewardType.Gem => Session.configGame.questIconSprArr[quest.reward.rewardId],
+        RewardType.Coin or RewardType.Gem => ConfigGame.Current.questIconSprArr[quest.reward.rewardId],
         RewardType.TankCard => TankOf(quest)?.sprite,
         RewardType.SkillCard => SkillOf(quest)?.skillImageActive,
         _ => null,
@@ -167,7 +165,7 @@ public static class QuestHelper
         MainTankType.ChildTankType.GetChildTankTypeByTankID(quest.reward.rewardValue.value);
 
     static SkillInformation? SkillOf(QuestInfo quest) =>
-        Session.configGame.skillInfomations.ElementAtOrDefault(VarnTools.ParseNumber(quest.reward.rewardValue.value, -1));
+        ConfigGame.Current.skillInfomations.ElementAtOrDefault(VarnTools.ParseNumber(quest.reward.rewardValue.value, -1));
 
     sealed class QuestState
     {

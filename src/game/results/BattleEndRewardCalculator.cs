@@ -42,7 +42,7 @@ public sealed class BattleEndRewardCalculator
     }
 
     BattleEndRewardConfig battleEndRewardConfig => field ??= BattleEndRewardConfig.CreateJsonData(
-        RemoteConfigControl.Current.GetBattleEndReward(BackendSession.Instance.applicationUser.Country));
+        RemoteConfigControl.Current.GetBattleEndReward(ApplicationUser.Current.Country));
 
     public static int GetSoloPerformanceScore(int playerRank, int totalPlayer) =>
         Math.Max(1, totalPlayer - playerRank) * CoinsPerPlace;

@@ -68,7 +68,7 @@ public sealed class OverItem(Color side) : View
         if (item is null)
             return;
 
-        isMineImg.Active = item.playerID == BackendSession.Instance.applicationUser.userID && !item.IsBot;
+        isMineImg.Active = item.playerID == ApplicationUser.Current.userID && !item.IsBot;
         Widget.Skin = isMineImg.Active ? Skins.Accent(Theme.Orange) : Skins.Accent(side);
         name_txt.Text = item.Playername;
         tank.Picture = MainTankType.ChildTankType.GetChildTankTypeByTankID(item.tankId)?.sprite ?? "tank";

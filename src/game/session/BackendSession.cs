@@ -7,12 +7,6 @@ namespace Durnax.Game.Session;
 /// </summary>
 public sealed partial class BackendSession : Behaviour
 {
-    public enum SessionEvent
-    {
-        /// <summary>Posted whenever the record has been loaded, and again at every return to the menu.</summary>
-        userDataInitComplete = 0,
-    }
-
     /// <summary>How grave an error report is.</summary>
     public enum LEVEL : byte
     {
@@ -163,12 +157,11 @@ public sealed partial class BackendSession : Behaviour
 
     public LoginType LoginType
     {
-        get => (LoginType)Prefs.GetInt(PrefsKeys.typeLogin);
-        set => Prefs.SetInt(PrefsKeys.typeLogin, (int)value);
+        get => LoginState.Kind;
+        set => LoginState.Kind = value;
     }
 
-    public bool IsOnlineSession =>
-        LoginType is LoginType.LoginByDevice or LoginType.LoginByBrimvex or LoginType.LoginBySocial;
+    public bool IsOnlineSession => LoginState.IsOnline;
 
     /// <summary>
     /// Running points for how well the player does, by which bots are balanced. They start over with the scaling.

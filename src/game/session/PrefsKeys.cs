@@ -24,6 +24,9 @@ public static class PrefsKeys
     public const string battleBoxAdTime = "timeDelayOpenBattleBox";
     public const string adsBoxTime = "nextTimeViewAdsBox";
 
+    /// <summary>A guest's whole record, on the device.</summary>
+    public const string guestRecord = "localPlayerData";
+
     // Properties of a player in a room
     public const string tankLV = "lv";
     public const string tankKill = "kill";

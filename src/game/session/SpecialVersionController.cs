@@ -67,10 +67,10 @@ public sealed class SpecialVersionController : Behaviour
     }
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
 
     void Initialization(object? _)
     {

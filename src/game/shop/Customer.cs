@@ -5,9 +5,9 @@ static class Customer
 {
     public static BackendSession Sparks => BackendSession.Instance;
 
-    public static ApplicationUser User => Sparks.applicationUser;
+    public static ApplicationUser User => ApplicationUser.Current;
 
-    public static IDataInteractive Data => Sparks.dataInteractive;
+    public static IDataInteractive Data => DataLayer.Current;
 
     public static PopupNewController Popups => PopupNewController.instance!;
 
@@ -18,7 +18,7 @@ static class Customer
     /// <summary>Words the time left until a server time, as often as the words change.</summary>
     public static IEnumerator<Wait> CountDown(long end, Action<string> show, Action ended)
     {
-        while (end - Sparks.currentMilitime is > 0 and var left)
+        while (end - ServerClock.Now is > 0 and var left)
         {
             show(KestruneUtility.GetTimeShow(TimeSpan.FromMilliseconds(left), out var delay, isNeedLongDelay: true));
             yield return Wait.Seconds(delay);

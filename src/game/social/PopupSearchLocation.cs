@@ -41,7 +41,7 @@ public sealed class PopupSearchLocation : View
     public void CreateLocationItem()
     {
         var rows = CountryList.Current.Sheet1;
-        var own = rows.FindIndex(country => country.id == BackendSession.Instance.applicationUser.Country);
+        var own = rows.FindIndex(country => country.id == ApplicationUser.Current.Country);
         if (own >= 0 && rows.Count > OwnCountryPlace)
         {
             var country = rows[own];

@@ -69,7 +69,7 @@ public sealed class HelperTests() : GameTest(new AppOptions { WallClock = new Si
     [Fact]
     public void A_support_mail_cannot_be_given_more_fields()
     {
-        Durnax.Game.Menu.Links.Current[Durnax.Game.Menu.Links.Site.SupportMail] = "support@kestrune.example";
+        Links.Current[Links.Site.SupportMail] = "support@kestrune.example";
         VarnTools.SendEMailToSingleRecipient("Help&bcc=x@y.example", "a&b");
 
         Assert.Equal("?subject=Help%26bcc%3Dx%40y.example&body=User%20Id%3A%20a%26b", Device.LastOpenedLink!.Query);

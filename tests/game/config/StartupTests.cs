@@ -1,5 +1,6 @@
 using Durnax.Game.Config;
 using Durnax.Game.PlayerData;
+using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Server;
 using Durnax.Server.Hosting;

@@ -43,6 +43,23 @@ public sealed class FieldWriters
 
     public static FieldWriters Of(string sourceFolder)
     {
+        var compilation = Compile(sourceFolder);
+        var trees = compilation.SyntaxTrees.ToList();
+        var fields = new List<IFieldSymbol>();
+        Collect(compilation.Assembly.GlobalNamespace, fields);
+        var measured = fields.ToHashSet<IFieldSymbol>(SymbolEqualityComparer.Default);
+        var writes = trees.SelectMany(tree => WritesIn(compilation.GetSemanticModel(tree), measured)).ToList();
+        var setters = trees.SelectMany(tree => SettersIn(compilation.GetSemanticModel(tree))).ToList();
+        var elements = trees.SelectMany(tree => ElementWritesIn(compilation.GetSemanticModel(tree))).ToList();
+        return new FieldWriters(fields, writes) { Setters = setters, ElementWrites = elements };
+    }
+
+    /// <summary>
+    /// Every file under <paramref name="sourceFolder"/> compiled as the build compiles the game, and checked to
+    /// compile, since a name that does not bind would go uncounted.
+    /// </summary>
+    public static CSharpCompilation Compile(string sourceFolder)
+    {
         var files = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories)
             .Where(path => !path.Split(Path.DirectorySeparatorChar).Contains("obj"))
             .Order(StringComparer.Ordinal);
@@ -62,13 +79,7 @@ public sealed class FieldWriters
         if (errors.Count > 0)
             throw new InvalidOperationException("The game does not compile as measured: " + string.Join("; ", errors));
 
-        var fields = new List<IFieldSymbol>();
-        Collect(compilation.Assembly.GlobalNamespace, fields);
-        var measured = fields.ToHashSet<IFieldSymbol>(SymbolEqualityComparer.Default);
-        var writes = trees.SelectMany(tree => WritesIn(compilation.GetSemanticModel(tree), measured)).ToList();
-        var setters = trees.SelectMany(tree => SettersIn(compilation.GetSemanticModel(tree))).ToList();
-        var elements = trees.SelectMany(tree => ElementWritesIn(compilation.GetSemanticModel(tree))).ToList();
-        return new FieldWriters(fields, writes) { Setters = setters, ElementWrites = elements };
+        return compilation;
     }
 
     /// <summary>Every use of a property's setter by code outside the property's class, wherever it is.</summary>

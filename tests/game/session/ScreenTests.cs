@@ -1,5 +1,6 @@
 using Durnax.Engine.Ui;
 using Durnax.Game.Art;
+using Durnax.Game.Config;
 using Durnax.Game.Menu;
 using Durnax.Game.Session;
 

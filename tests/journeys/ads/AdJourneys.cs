@@ -200,7 +200,7 @@ public sealed class AdJourneys : MenuJourney
         {
             Outside.AppAnalytics.Logged += (name, _) => closes += name == "Ad_force_close" ? 1 : 0;
             for (var load = 0; load < 3; load++)
-                VarnObserver.PostEvent(BackendSession.SessionEvent.userDataInitComplete, true);
+                VarnObserver.PostEvent(SessionEvent.userDataInitComplete, true);
         });
         WatchToEnd(WhenVideoReady(player).Until("freeGems").Click("freeGems"));
         Assert.Equal((1, 5), (closes, Wallet(Restarted(player)).Gems));

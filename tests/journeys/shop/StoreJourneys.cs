@@ -141,7 +141,7 @@ public sealed class StoreJourneys : ShopJourney
         var player = Launch(coins: 0, gems: 0).Do(() =>
         {
             SpecialVersionController.instance.specialVersion = SpecialVersionController.SpecialVersion.premium;
-            VarnObserver.PostEvent(BackendSession.SessionEvent.userDataInitComplete);
+            VarnObserver.PostEvent(SessionEvent.userDataInitComplete);
         });
         Assert.False(player.Until("3 Day(s) VIP Account").Wait(7).CanClick("close"));
 

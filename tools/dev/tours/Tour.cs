@@ -1,4 +1,5 @@
 using Durnax.Dev.Driving;
+using Durnax.Game.Config;
 using Durnax.Game.Menu;
 
 namespace Durnax.Dev.Tours;

@@ -16,7 +16,7 @@ public sealed class OfferWallClient
 
     public void Connect(string sdkKey, Action connected)
     {
-        if (sdkKey == "" || !BackendSession.Instance.IsOnlineSession)
+        if (sdkKey == "" || !LoginState.IsOnline)
             return;
 
         IsConnected = true;
@@ -48,7 +48,7 @@ public sealed class OfferWallClient
             return;
         }
 
-        BackendSession.Instance.dataInteractive.SpendOfferWall(paid => response(Currency, paid));
+        DataLayer.Current.SpendOfferWall(paid => response(Currency, paid));
     }
 
     internal const string Currency = "gems";

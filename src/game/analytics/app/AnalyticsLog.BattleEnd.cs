@@ -13,7 +13,7 @@ public sealed partial class AnalyticsLog
     /// <param name="rank">The place in a solo match; "WIN", "LOSE" or "DRAW" in a team match.</param>
     public void TrackEventBattleEnd(string rank, string playMode, GameOverBase gameoverBase, bool isTeamMode)
     {
-        if (!IsHaveUser() || KestruneUtility.IsHostMatch())
+        if (!IsHaveUser() || PlayedMode.IsHostMatch())
             return;
 
         Send("Battle_End",
@@ -88,11 +88,11 @@ public sealed partial class AnalyticsLog
 
     public static int GetPlayerBattleEndScoreKill(ScoreItem scoreItem)
     {
-        if (KestruneUtility.IsTeamMode(isDeathmatch: false, isFootball: true))
+        if (PlayedMode.IsTeamMode(isDeathmatch: false, isFootball: true))
             return scoreItem.GalaxyStone;
 
         var score = scoreItem.Destroyed + ScorePerStone * scoreItem.GalaxyStone;
-        return KestruneUtility.IsTeamMode(isDeathmatch: true, isFootball: false) ? score : score - scoreItem.Bedestroyed;
+        return PlayedMode.IsTeamMode(isDeathmatch: true, isFootball: false) ? score : score - scoreItem.Bedestroyed;
     }
 
     public static string GetAllyTankPlayerInfo(int playerIdPos, GameOverBase gameoverBase, bool isTeamMode) =>

@@ -32,7 +32,7 @@ public sealed partial class AnalyticsLog
             CountTeamDeathmatch();
         else if (roomMode == RoomMode.RANDOM_TEAM_GALAXYSTONE_CAPTURE_T1VST2)
             CountTeamFootball();
-        else if (KestruneUtility.IsHostMode(roomMode))
+        else if (PlayedMode.IsHostMode(roomMode))
             CountLobbyBattle();
     }
 

@@ -113,7 +113,7 @@ public sealed partial class WarriorBrain : RuleBrain
 
     static Vector3 GetTaretPosWithAccuracy(TankBase target)
     {
-        var battlesToGo = SteadyAimBattle - BackendSession.Instance.applicationUser.battle;
+        var battlesToGo = SteadyAimBattle - ApplicationUser.Current.battle;
         return Around(target.Position, battlesToGo == 0 ? 1 : Math.Max(0, 2 * battlesToGo));
     }
 

@@ -67,7 +67,7 @@ public sealed class ServiceStartup : Behaviour
         else
             Log.Error($"The platform's services cannot start: {status}");
 
-        SettleLoginType(BackendSession.Instance);
+        SettleLoginType();
         IsInitFinished = true;
         VarnObserver.PostEvent(StartupEvent.ServicesStarted, true);
     }
@@ -86,22 +86,22 @@ public sealed class ServiceStartup : Behaviour
         yield return UntilStarted(() => deviceRecordControl.IsInit);
     }
 
-    void SettleLoginType(BackendSession session)
+    void SettleLoginType()
     {
         if (!deviceRecordControl.IsNewDataUser)
         {
             if (BrimvexIdManager.instance.HasBrimvexId)
-                session.LoginType = LoginType.LoginByBrimvex;
-            else if (session.LoginType != LoginType.LoginBySocial)
-                session.LoginType = LoginType.LoginByDevice;
+                LoginState.Kind = LoginType.LoginByBrimvex;
+            else if (LoginState.Kind != LoginType.LoginBySocial)
+                LoginState.Kind = LoginType.LoginByDevice;
         }
 
         // The defaults allow no guests, but a server out of reach must not cost a guest all that they have won.
-        if (!remoteConfig.HasServerValues && Prefs.Has(LocalDataInteractive.RecordKey))
+        if (!remoteConfig.HasServerValues && Prefs.Has(PrefsKeys.guestRecord))
             return;
 
-        if (session.LoginType is LoginType.None or LoginType.LoginByLocal
+        if (LoginState.Kind is LoginType.None or LoginType.LoginByLocal
             && !remoteConfig.Record<SpecialVersionController.PremiumConfig>("premiumConfig").isUseLocalUser)
-            session.LoginType = LoginType.LoginByDevice;
+            LoginState.Kind = LoginType.LoginByDevice;
     }
 }

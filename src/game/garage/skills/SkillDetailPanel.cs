@@ -161,7 +161,7 @@ public sealed partial class SkillDetailPanel : GarageView
         void Upgrade()
         {
             Menu.panelLoading.Active = true;
-            Session.dataInteractive.UpgradeSkillVer3(skill);
+            DataLayer.Current.UpgradeSkillVer3(skill);
         }
     }
 
@@ -170,7 +170,7 @@ public sealed partial class SkillDetailPanel : GarageView
         var missingCards = skill.skillCardCount - User.SkillCards(skill.skillID);
         hintTxt.Text = missingCards > 0 ? GetText("needMoreCardToUnlock", missingCards) : GetText("readyToUnlock");
         Offer(unlockBtn, missingCards <= 0,
-            () => Session.dataInteractive.OpenSkillByCard(skill.skillID, coin: 0, gem: 0, skill.skillCardCount, true));
+            () => DataLayer.Current.OpenSkillByCard(skill.skillID, coin: 0, gem: 0, skill.skillCardCount, true));
     }
 
     void SetPurchaseInfo(SkillInformation skill)
@@ -180,8 +180,8 @@ public sealed partial class SkillDetailPanel : GarageView
         buyBtn.Price.Value = gems;
         Offer(buyBtn, isPossible: true, () =>
         {
-            if (KestruneUtility.HasEnoughGem(gems))
-                Session.dataInteractive.OpenSkillByCard(skill.skillID, 0, gems, 0, false, Report);
+            if (PopupNewController.HasEnoughGem(gems))
+                DataLayer.Current.OpenSkillByCard(skill.skillID, 0, gems, 0, false, Report);
         });
 
         void Report() => ReportGemPurchase(skill.originalName, gems);

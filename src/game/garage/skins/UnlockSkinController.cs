@@ -16,7 +16,7 @@ public sealed class UnlockSkinController : GarageView
 
     public void SetUnlockSkill(int idSkill, SkillInformation skill) =>
         Ask("useSkillCardsInfo", skill.skillName, User.SkillCards(idSkill), skill.skillCardCount,
-            () => Session.dataInteractive.OpenSkillByCard(idSkill, 0, 0, skill.skillCardCount, isOpenByCard: true));
+            () => DataLayer.Current.OpenSkillByCard(idSkill, 0, 0, skill.skillCardCount, isOpenByCard: true));
 
     protected override Widget Layout() =>
         Dialog(Label("unlock"), width: 800,

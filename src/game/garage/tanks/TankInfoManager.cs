@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using Tank = Durnax.Game.Config.MainTankType.ChildTankType;
 
 namespace Durnax.Game.Garage;
@@ -46,9 +47,7 @@ public sealed class TankInfoManager : Behaviour
         }
     }
 
-    static BackendSession Session => BackendSession.Instance;
-
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     static ConfigGame Config => ConfigGame.Current;
 
@@ -110,7 +109,7 @@ public sealed class TankInfoManager : Behaviour
         if (ChildTankType is not { isMine: false } tank)
             PressUpgradeTank();
         else if (User.TankCards(tank.tankID) >= tank.cardToUnlock)
-            Session.dataInteractive.OpenTankByCard(tank, isUnlockByCard: true);
+            DataLayer.Current.OpenTankByCard(tank, isUnlockByCard: true);
     }
 
     public void PressUpgradeTank()
@@ -119,7 +118,7 @@ public sealed class TankInfoManager : Behaviour
             return;
 
         var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);
-        if (User.TankCards(tank.tankID) < cards && User.tutorial >= Session.tutorialCount)
+        if (User.TankCards(tank.tankID) < cards && User.tutorial >= TutorialRules.Steps)
         {
             Log.Info("Not enough cards for the upgrade");
             return;
@@ -134,7 +133,7 @@ public sealed class TankInfoManager : Behaviour
         {
             CustomEventLog.SendLogEventCustom("Upgrade Tank",
                 new() { ["Tank Name"] = tank.tankName, ["Up To Level"] = tank.Level + 1 });
-            Session.dataInteractive.UpgradeTank(tank, coins, gem: 0, cards);
+            DataLayer.Current.UpgradeTank(tank, coins, gem: 0, cards);
             NewAudioController.instance?.PlaySoundUIUpgrade();
             DelayTimeAddEffect();
         }

@@ -51,8 +51,8 @@ public sealed partial class TankInfoPanel(TankInfoManager manager) : GarageView
         purchaseTankBtn.Clicked.Set(() =>
         {
             var isPlain = skinUnlockLst is null && levelUnlock <= 1;
-            if (KestruneUtility.HasEnoughGem(gemPriceOption, Close) && isPlain && myTank is { } tank)
-                Session.dataInteractive.OpenTankByCard(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
+            if (PopupNewController.HasEnoughGem(gemPriceOption, Close) && isPlain && myTank is { } tank)
+                DataLayer.Current.OpenTankByCard(tank, false, () => ReportGemPurchase(tank.tankName, gemPriceOption));
         });
     }
 

@@ -18,7 +18,7 @@ public sealed class CardItemGuild(PopupGuildItem popup) : View
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>The card shows a pack of a shop kind, or a frame.</summary>
     public void Hold(int pack, int kind) => (id, typeItem) = (pack, kind);

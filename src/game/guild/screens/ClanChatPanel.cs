@@ -17,8 +17,6 @@ public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
     /// <summary>True once the history has been loaded; the guild listener adds live lines only then.</summary>
     public bool IsInit { get; private set; }
 
-    static BackendSession Session => BackendSession.Instance;
-
     public override void OpenPanel(bool isOpen)
     {
         base.OpenPanel(isOpen);
@@ -40,7 +38,7 @@ public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
 
     public void CreateOldChatItem()
     {
-        var guildId = Session.applicationUser.idGuild ?? "";
+        var guildId = ApplicationUser.Current.idGuild ?? "";
         Outside.Backend.ListTeamChat(GuildTeams.TeamType, guildId, HistoryLines, answer =>
         {
             if (answer.HasErrors || !this.Exists())
@@ -49,7 +47,7 @@ public sealed class ClanChatPanel(ServerChatManager hub) : TabPanelBase
             hub.emptyChatPanel.Active = answer.Messages.Count == 0;
             hub.emptyChatPanel.SetContent(LocalizationText.GetText("noChat"));
             var members = GuildService.instance?.listPlayerInGuild ?? [];
-            var ownId = Session.applicationUser.userID;
+            var ownId = ApplicationUser.Current.userID;
             foreach (var line in answer.Messages.Reverse())
             {
                 // Notices and the announcement signal travel as lines too; they are the listener's, not words to show.

@@ -34,7 +34,7 @@ public sealed class EndRivalry : View
             return;
 
         SortHighestToLowest();
-        var ownId = BackendSession.Instance.applicationUser.idGuild;
+        var ownId = ApplicationUser.Current.idGuild;
         var place = rivalry.group.FindIndex(guild => guild.guildId == ownId);
         if (place < 0)
             return;
@@ -52,7 +52,7 @@ public sealed class EndRivalry : View
         if (Guilds?.historyRivalry is not { } rivalry)
             return;
 
-        var ownId = BackendSession.Instance.applicationUser.idGuild;
+        var ownId = ApplicationUser.Current.idGuild;
         for (var place = 0; place < listRivalGuild.Count; place++)
         {
             var row = listRivalGuild[place];

@@ -56,7 +56,7 @@ public sealed class PopupCreateGuild : View
             return;
         }
 
-        if (BackendSession.Instance.applicationUser.coin >= Price)
+        if (ApplicationUser.Current.coin >= Price)
         {
             CreateGuild();
             return;

@@ -31,7 +31,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public bool IsOpenPressable => btnOpen.Interactable;
 
@@ -104,7 +104,7 @@ public sealed class PopupGloryBoxTab : TabPanelBase
         if (Guilds?.guildSpark is not { } guild)
             return;
 
-        var now = BackendSession.Instance.currentMilitime;
+        var now = ServerClock.Now;
         timeLeft = Math.Max(0, guild.timeReset - now);
         if (timeLeft <= 0 && (guild.timeReset != askedForReset || now - askedAt >= AskAgainMilliseconds))
         {

@@ -25,7 +25,7 @@ public sealed class PopupGuildInformation : View
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public bool IsJoinPressable => btnJoin.Active && btnJoin.Interactable;
 

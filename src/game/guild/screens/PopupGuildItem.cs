@@ -23,7 +23,7 @@ public sealed class PopupGuildItem : View
     /// <summary>The frame chosen here, -1 for none.</summary>
     public int chosenFrame { get; private set; } = GuildBoostChoice.None;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>The frames that follow the boosts, from frame 1.</summary>
     const int FrameCards = 4;

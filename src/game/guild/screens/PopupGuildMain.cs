@@ -28,7 +28,7 @@ public sealed partial class PopupGuildMain : View
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public void Reset()
     {

@@ -66,7 +66,7 @@ public sealed class PopupGuildOption : View
             name = guild.name,
             badge = guild.badge,
         };
-        Guilds.SendGuildSetting(guildPush, BackendSession.Instance.applicationUser.idGuild ?? "");
+        Guilds.SendGuildSetting(guildPush, ApplicationUser.Current.idGuild ?? "");
         Active = false;
     }
 

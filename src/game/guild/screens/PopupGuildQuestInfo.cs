@@ -24,7 +24,7 @@ public sealed class PopupGuildQuestInfo : View
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     static PopupQuestTab? QuestTab => PopupController.instance?.guildQuestTab;
 

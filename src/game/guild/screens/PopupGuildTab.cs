@@ -40,7 +40,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     static int MaxMember => Guilds?.guildSpark?.maxMember ?? 0;
 
-    static double Now => BackendSession.Instance.currentMilitime;
+    static double Now => ServerClock.Now;
 
     public override void OpenPanel(bool isOpen)
     {
@@ -68,7 +68,7 @@ public sealed partial class PopupGuildTab : TabPanelBase
 
     /// <summary>The roles, the counts and the members as the server has them; the tab shows only if asked to.</summary>
     public void ReadRolesAndMembers(bool show) =>
-        BackendSession.Instance.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 1 }, answer =>
+        Outside.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 1 }, answer =>
         {
             if (answer.HasErrors)
             {

@@ -9,7 +9,7 @@ public sealed class PopupGuildTapCreate(Label intro, Label levelRequire) : TabPa
     /// <summary>The level that the button was last set for.</summary>
     int shownLevel = -1;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public bool IsCreatePressable => btnCreate.Interactable;
 

@@ -24,7 +24,7 @@ public sealed partial class PopupJoinedGuild : View
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>Greys the upgrade, or makes it pressable.</summary>
     public bool IsUpgradeButtonInteractive
@@ -95,7 +95,7 @@ public sealed partial class PopupJoinedGuild : View
         SetupButtons(current);
     }
 
-    public void GetGlobalRank() => BackendSession.Instance.Backend.Send(EventCodes.GetGuildGlobalRank, answer =>
+    public void GetGlobalRank() => Outside.Backend.Send(EventCodes.GetGuildGlobalRank, answer =>
     {
         if (answer.HasErrors)
         {

@@ -41,8 +41,8 @@ public sealed class PopupMemberOption : View
 
         var name = guilds.GetNamePlayerInGuild(idUser);
         var memberRole = guilds.CheckInformation(idUser);
-        var myRole = guilds.CheckInformation(BackendSession.Instance.applicationUser.userID);
-        var isMe = idUser == BackendSession.Instance.applicationUser.userID;
+        var myRole = guilds.CheckInformation(ApplicationUser.Current.userID);
+        var isMe = idUser == ApplicationUser.Current.userID;
         var coLeaders = guilds.guildSpark?.coleader?.Count ?? 0;
         if (isMe)
             SetupBtnOption(false, false, false, true, false);

@@ -11,7 +11,7 @@ public sealed class PopupPurchasedHistory : View
     static GuildService? Guilds => GuildService.instance;
 
     public void LoadDataFromServer() =>
-        BackendSession.Instance.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 2 }, response =>
+        Outside.Backend.Send(EventCodes.GetGuildBaseInfo, new() { ["dataOption"] = 2 }, response =>
         {
             if (response.HasErrors)
             {

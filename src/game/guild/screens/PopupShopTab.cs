@@ -47,7 +47,7 @@ public sealed class PopupShopTab : TabPanelBase
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     static GuildConfig Config => Guilds?.guildConfigData ?? GuildConfig.Load();
 

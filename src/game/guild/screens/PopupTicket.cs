@@ -14,7 +14,7 @@ public sealed class PopupTicket : View
     public Button btnSpin { get; private set; } = null!;
     Label spinReason = null!;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public PopupTicket()
     {
@@ -180,7 +180,7 @@ public sealed class WheelRotation(PopupTicket popupTickets) : Behaviour
     void ShowReward()
     {
         curIndex = RndIndexSection;
-        if (BackendSession.Instance.applicationUser.spinData?.listItem.ElementAtOrDefault(RndIndexSection) is { } prize)
+        if (ApplicationUser.Current.spinData?.listItem.ElementAtOrDefault(RndIndexSection) is { } prize)
         {
             popupTickets.spinReward.SetupGift(prize);
             popupTickets.spinReward.Active = true;

@@ -54,7 +54,7 @@ public sealed class PopupTrophyGuild : View
 
     /// <summary>Replaces the guild's member list with the server's; an error answer changes nothing and goes no further.</summary>
     static void AskMembers(Action<bool> then) =>
-        BackendSession.Instance.Backend.Send(GuildEventCodes.GetGuildInfo, response =>
+        Outside.Backend.Send(GuildEventCodes.GetGuildInfo, response =>
         {
             if (response.HasErrors)
             {

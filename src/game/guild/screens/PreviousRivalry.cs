@@ -45,17 +45,17 @@ public sealed class PreviousRivalry : View
     // The rivalry ends with the guild's week, at the moment that the glory chest counts down to as well.
     protected override void OnEnable()
     {
-        var now = BackendSession.Instance.currentMilitime;
+        var now = ServerClock.Now;
         endsAt = Guilds?.guildSpark?.timeReset is { } reset && reset > now
             ? reset
-            : now + BackendSession.Instance.applicationUser.timeGloryBox;
+            : now + ApplicationUser.Current.timeGloryBox;
         timeLeft = endsAt - now;
         SetupData();
     }
 
     protected override void OnFrame()
     {
-        timeLeft = Math.Max(0, endsAt - BackendSession.Instance.currentMilitime);
+        timeLeft = Math.Max(0, endsAt - ServerClock.Now);
         txtTimeLeft.Text = ConvertToTime(timeLeft);
     }
 

@@ -24,7 +24,7 @@ public sealed class QuestItemGuild : View
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>The tab marks the quests that the player has chosen.</summary>
     public bool IsChosen { set => btnQuest.Skin = value ? Skins.Card(Theme.Gold) : Skins.Card(Theme.Steel); }

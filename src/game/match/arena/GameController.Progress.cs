@@ -35,7 +35,7 @@ public sealed partial class GameController
     static void TrackNewPlayer()
     {
         var battles = Session.applicationUser.battle;
-        if (KestruneUtility.IsTutorialMode() || battles < 0 || battles >= NewPlayerSteps.Count)
+        if (PlayedMode.IsTutorialMode() || battles < 0 || battles >= NewPlayerSteps.Count)
             return;
 
         if (battles == 0)

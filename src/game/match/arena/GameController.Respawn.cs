@@ -36,13 +36,13 @@ public sealed partial class GameController
         if (canresSpawn)
             return;
 
-        if (Session.applicationUser.gem < currentRespawnGemCos)
+        if (ApplicationUser.Current.gem < currentRespawnGemCos)
         {
             ui.SetLog("Not enough gem.");
             return;
         }
 
-        Session.dataInteractive.ChangeGem(-currentRespawnGemCos, "User_call_spawn_now");
+        DataLayer.Current.ChangeGem(-currentRespawnGemCos, "User_call_spawn_now");
         ui.respawnGemCost_txt.Text = $"{++currentRespawnGemCos}";
         canresSpawn = true;
     }
@@ -100,7 +100,7 @@ public sealed partial class GameController
 
         ShowShieldLock(false);
         ui.alert_txt.Text = "";
-        ui.gem_txt.Text = Session.applicationUser.gem.Grouped();
+        ui.gem_txt.Text = ApplicationUser.Current.gem.Grouped();
         yield return Wait.For(SpawnRoutine(tank));
     }
 

@@ -35,7 +35,7 @@ public sealed partial class GameController
     {
         foreach (var (slot, skill) in slotSkills.Index())
         {
-            if (Session.applicationUser.OwnedSkill(skill) is { } owned)
+            if (ApplicationUser.Current.OwnedSkill(skill) is { } owned)
                 ui.skillButtons[slot].SetCooldown(Config.skillInfomations[skill].skillReloadtime[owned.LevelSkill]);
         }
     }

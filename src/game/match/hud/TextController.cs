@@ -16,7 +16,7 @@ public sealed class TextController : View
         "noChest" => LocalizationText.GetText("noChest"),
         "notifyWhenClickFreeBox" => LocalizationText.GetText(
             "notifyWhenClickFreeBox",
-            BackendSession.Instance.applicationUser.boxFreeTimeDelay / TimeSpan.MillisecondsPerMinute),
+            ApplicationUser.Current.boxFreeTimeDelay / TimeSpan.MillisecondsPerMinute),
         _ => textShow,
     };
 

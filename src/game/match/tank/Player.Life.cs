@@ -84,7 +84,7 @@ public sealed partial class Player
         }
         else
         {
-            var userId = isMine ? BackendSession.Instance.applicationUser.userID : owner.UserId;
+            var userId = isMine ? ApplicationUser.Current.userID : owner.UserId;
             scoreItem.SetScoreItem(userId, playerId, teamId, myName, (byte)myLV, TankId, default, Object, isBot: false);
             scoreItem.Destroyed = owner.Kills;
             scoreItem.Bedestroyed = owner.Deaths;

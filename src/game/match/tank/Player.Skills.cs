@@ -32,7 +32,7 @@ public sealed partial class Player
     /// <summary>The level at which the player has a skill.</summary>
     public static byte LevelOf(int skill) => TutorialGameController.Instance is not null
         ? TutorialGameController.SkillLevel
-        : (byte)(BackendSession.Instance.applicationUser.OwnedSkill(skill)?.LevelSkill ?? 1);
+        : (byte)(ApplicationUser.Current.OwnedSkill(skill)?.LevelSkill ?? 1);
 
     public void StartTouchSkill1() => StartTouchSkill(0);
 

@@ -82,7 +82,7 @@ public sealed partial class Player(string tankId) : TankBase(tankId)
 
         GameController.isPressBtn = false;
         TakeControls();
-        if (BackendSession.Instance.applicationUser.battle < 1 && Net.Room?.Mode != RoomMode.TUTORIAL)
+        if (ApplicationUser.Current.battle < 1 && Net.Room?.Mode != RoomMode.TUTORIAL)
             Run(DelayCheckAddDamageRealtime());
     }
 

@@ -28,7 +28,7 @@ public sealed class ItemChooseMode(string id, string title)
     public string arenaName = "";
     public long arenaChangeTime;
 
-    public bool IsPlayable => !isLock && BackendSession.Instance.applicationUser.Level >= levelRequire;
+    public bool IsPlayable => !isLock && ApplicationUser.Current.Level >= levelRequire;
 
     public static List<ItemChooseMode> All() =>
     [
@@ -68,7 +68,7 @@ public sealed class ItemChooseMode(string id, string title)
     /// <summary>Without an offer from the backend, the mode keeps the arena that it had.</summary>
     public void SetArenaInfo()
     {
-        if (BackendSession.Instance.applicationUser.arenaChooseModeLst.Find(offer => offer.arenaMode == id) is not { } arena)
+        if (ApplicationUser.Current.arenaChooseModeLst.Find(offer => offer.arenaMode == id) is not { } arena)
             return;
 
         arenaId = arena.arenaId;

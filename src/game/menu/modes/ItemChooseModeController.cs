@@ -15,7 +15,7 @@ public sealed class ItemChooseModeController(ItemChooseMode mode, Action pressed
 
     public void SetItemInfo()
     {
-        var left = BackendSession.Instance.TimeUntil(mode.arenaChangeTime);
+        var left = ServerClock.Until(mode.arenaChangeTime);
         modeArenaNameTxt.Text = mode.arenaName;
         modeTimeLeftValueTxt.Text = left.AsClock;
         LockContent(!mode.IsPlayable);

@@ -19,7 +19,7 @@ public sealed class NonTutorialMenuController : View
 
     public void CheckOpenFourSkill(Skill skill, bool isOpenByCard)
     {
-        var startsGuide = BackendSession.Instance.applicationUser.SkillUser.Count == SkillsToChooseFrom;
+        var startsGuide = ApplicationUser.Current.SkillUser.Count == SkillsToChooseFrom;
         if (startsGuide)
         {
             Menu.OpenPage(MenuPage.Start);

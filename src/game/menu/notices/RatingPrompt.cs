@@ -51,9 +51,8 @@ public sealed class RatingPrompt : View
     /// <summary>The count decides whether the player is asked again: at 2 and above, never.</summary>
     void Finish(int countUp, Action? then = null)
     {
-        var session = BackendSession.Instance;
         Active = false;
-        session.dataInteractive.SetRating(session.applicationUser.countRating + countUp);
+        DataLayer.Current.SetRating(ApplicationUser.Current.countRating + countUp);
         then?.Invoke();
     }
 }

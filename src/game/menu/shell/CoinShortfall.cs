@@ -7,11 +7,9 @@ public readonly record struct CoinShortfall(int Gems)
 {
     public int Coins => Gems * ConfigGame.RATE_GEM_TO_COIN;
 
-    static BackendSession Session => BackendSession.Instance;
+    public static CoinShortfall For(int price) => new(Trades.GemsFor(price - ApplicationUser.Current.coin));
 
-    public static CoinShortfall For(int price) => new(Trades.GemsFor(price - Session.applicationUser.coin));
-
-    public static bool HasGems(int gems) => Session.applicationUser.gem >= gems;
+    public static bool HasGems(int gems) => ApplicationUser.Current.gem >= gems;
 
     /// <summary>False if the gems are lacking. The coins follow only once the gems have been taken.</summary>
     public bool TryPay(string gemSource, string coinSource, Action? paid, bool withEffect)
@@ -19,7 +17,7 @@ public readonly record struct CoinShortfall(int Gems)
         if (!HasGems(Gems))
             return false;
 
-        var (data, coins) = (Session.dataInteractive, Coins);
+        var (data, coins) = (DataLayer.Current, Coins);
         data.ChangeGem(-Gems, gemSource, () => data.ChangeCoin(coins, coinSource, paid, withEffect));
         return true;
     }

@@ -47,6 +47,16 @@ public sealed class PopupNewController(params PopupNewController.PopupInfo[] pop
     public void ShowSimple(string title, string content, params Action?[] actions) =>
         ShowPopup(PopupType.Simple, title, content, actions);
 
+    /// <summary>Whether the player can pay. If not, says so in a popup whose confirm button runs the action.</summary>
+    public static bool HasEnoughGem(int gemValue, Action? action = null)
+    {
+        if (CoinShortfall.HasGems(gemValue))
+            return gemValue >= 0;
+
+        instance?.ShowNotEnoughGemPopup(action);
+        return false;
+    }
+
     public void ShowNotEnoughGemPopup(Action? callback)
     {
         ShowSimple(GetText("notEnoughGemsTitle"), GetText("notEnoughGemsDes"), GoShopping, null);

@@ -28,12 +28,11 @@ public sealed class FreeBoxTile() : BoxTile("freeBox")
 
     protected override void OnFrame()
     {
-        var session = BackendSession.Instance;
-        var dueAt = session.applicationUser.boxFreeTime;
+        var dueAt = ApplicationUser.Current.boxFreeTime;
         if (Time.Now < currentTimeDelayOpenFreeBox && dueAt == shownFor)
             return;
 
-        var remaining = session.TimeUntil(shownFor = dueAt);
+        var remaining = ServerClock.Until(shownFor = dueAt);
         var isReady = remaining <= TimeSpan.Zero;
         var delay = 1f;
         if (isReady)

@@ -57,7 +57,7 @@ public sealed class WorldCupController : Behaviour
 
     public void BetAction(int matchId, int teamId, int betValue, Action? action)
     {
-        if (!KestruneUtility.HasEnoughGem(betValue, () => wolrdCupPanel?.Hide()))
+        if (!PopupNewController.HasEnoughGem(betValue, () => wolrdCupPanel?.Hide()))
             return;
 
         ScriptData attributes = new() { ["matchId"] = matchId, ["teamId"] = teamId, ["betValue"] = betValue };

@@ -19,14 +19,12 @@ public sealed class WorldCupPanel : PopupBase
 
     static WorldCupController? Controller => WorldCupController.instance;
 
-    static BackendSession Session => BackendSession.Instance;
-
     /// <summary>
     /// The match has kicked off and is not over. Read from the match itself, since the status marker still shows the match
     /// chosen before while a new choice fills its sides.
     /// </summary>
     public static bool IsMatchOnGoing(WorldCupInfo.MatchesInfo match) =>
-        !match.finished && VarnTools.ConverDateTimeToMilisecond(match.date) <= Session.currentMilitime;
+        !match.finished && VarnTools.ConverDateTimeToMilisecond(match.date) <= ServerClock.Now;
 
     public void Initialization()
     {
@@ -63,11 +61,11 @@ public sealed class WorldCupPanel : PopupBase
 
     public IEnumerator<Wait> DelayRunTimeLeft(long time, bool isMatchFinished)
     {
-        while (time > Session.currentMilitime)
+        while (time > ServerClock.Now)
         {
             matchTimeLeftTxt.Text = KestruneUtility.GetTimeShow(
-                TimeSpan.FromMilliseconds(time - Session.currentMilitime), out var delay, isNeedLongDelay: true);
-            yield return Wait.Seconds(Math.Min(delay, (time - Session.currentMilitime) / 1000f));
+                TimeSpan.FromMilliseconds(time - ServerClock.Now), out var delay, isNeedLongDelay: true);
+            yield return Wait.Seconds(Math.Min(delay, (time - ServerClock.Now) / 1000f));
         }
 
         ShowMatchOnGoingStatus(true, false);

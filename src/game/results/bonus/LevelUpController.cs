@@ -14,12 +14,10 @@ public sealed class LevelUpController : View
 
     static ConfigGame Config => ConfigGame.Current;
 
-    static BackendSession Session => BackendSession.Instance;
-
     /// <summary>Celebrates every level up to this one that is neither claimed nor waiting its turn.</summary>
     public void CatchUpTo(int level)
     {
-        for (var next = Math.Max(Session.applicationUser.rewardedLevel, unclaimed.LastOrDefault()) + 1; next <= level; next++)
+        for (var next = Math.Max(ApplicationUser.Current.rewardedLevel, unclaimed.LastOrDefault()) + 1; next <= level; next++)
             SetLV(next);
     }
 
@@ -57,7 +55,7 @@ public sealed class LevelUpController : View
     static void Claim(int level)
     {
         ServerCopy.TakeRewardedLevel(level);
-        Session.dataInteractive.BonusLevelUp(Config.GainCoinsBonusForLevel[level], Config.GainGemsBonusForLevel[level], 0, 0);
+        DataLayer.Current.BonusLevelUp(Config.GainCoinsBonusForLevel[level], Config.GainGemsBonusForLevel[level], 0, 0);
     }
 
     void Show(int level)

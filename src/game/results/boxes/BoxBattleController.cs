@@ -31,7 +31,7 @@ public sealed class BoxBattleController : BoxPanel
     {
         Reset(boxId);
         OfferToOpen($"{LocalizationText.GetText("unlock")} {timeUpgrade}",
-            () => Session.dataInteractive.StartReduceTimeBoxBattle(boxIndex, boxId));
+            () => DataLayer.Current.StartReduceTimeBoxBattle(boxIndex, boxId));
     }
 
     public void ShowPopupWaitingTimeBattleBox(int boxId, int indexBox)
@@ -77,7 +77,7 @@ public sealed class BoxBattleController : BoxPanel
     static void Open(int slot, int boxId, int gems, string how)
     {
         BoxScreen.OpenBoxBattle(boxId);
-        Session.dataInteractive.OpenBattleBox(slot, gems, boxId);
+        DataLayer.Current.OpenBattleBox(slot, gems, boxId);
         TreasureManager.TrackOpening(boxId, how);
     }
 
@@ -126,10 +126,10 @@ public sealed class BoxBattleController : BoxPanel
     IEnumerator<Wait> WaitForAd()
     {
         var allowedAt = VarnTools.ParseNumber(Prefs.GetString(PrefsKeys.battleBoxAdTime), 0L);
-        while (allowedAt > Session.currentMilitime)
+        while (allowedAt > ServerClock.Now)
         {
             viewAds_btn.Caption.Text =
-                KestruneUtility.GetTimeShow(Session.TimeUntil(allowedAt), out var delay, isNeedLongDelay: true);
+                KestruneUtility.GetTimeShow(ServerClock.Until(allowedAt), out var delay, isNeedLongDelay: true);
             yield return Wait.Seconds(delay);
         }
 

@@ -53,7 +53,7 @@ public sealed class BoxController : BoxPanel
 
     protected override void OnEnable()
     {
-        var (kind, config) = (User.typeBoxCard, Session.configGame);
+        var (kind, config) = (User.typeBoxCard, ConfigGame.Current);
         // Named as its tile and its opening screen name it, whichever kind of box the keys open.
         ShowBox(kind, TreasureManager.KeyBoxName);
         var chances = (kind + 1) * Grades <= config.probilityArr.Length

@@ -15,8 +15,8 @@ public sealed class BoxShopController : BoxPanel
     public void SetItem(int id, int gem)
     {
         var box = ShowBox(id);
-        Show(skillAtLeast, box.skillCardAtLeastArr, atLeastSkillStrArr, Session.configGame.skillShopCardIconLst);
-        Show(tankAtLeast, box.tankCardAtLeastArr, atLeastTankStrArr, Session.configGame.tankShopCardIconLst);
+        Show(skillAtLeast, box.skillCardAtLeastArr, atLeastSkillStrArr, ConfigGame.Current.skillShopCardIconLst);
+        Show(tankAtLeast, box.tankCardAtLeastArr, atLeastTankStrArr, ConfigGame.Current.tankShopCardIconLst);
         guarantees.Active = skillAtLeast.Active || tankAtLeast.Active;
         btnBuy.Price.Text = $"{gem}";
 
@@ -25,7 +25,7 @@ public sealed class BoxShopController : BoxPanel
         {
             Hide();
             if (isAffordable)
-                Session.dataInteractive.OpenBoxForGems(id, box.gemPrice);
+                DataLayer.Current.OpenBoxForGems(id, box.gemPrice);
             else
                 PopupController.instance?.ShowPopupNotEnoughGem();
         });
@@ -48,6 +48,6 @@ public sealed class BoxShopController : BoxPanel
 
         line.Icon.Picture = icons[rarity];
         line.Text = LocalizationText.GetText(key, counts[rarity]);
-        line.Color = Session.configGame.colorForAnyTypeSkills[rarity];
+        line.Color = ConfigGame.Current.colorForAnyTypeSkills[rarity];
     }
 }

@@ -5,7 +5,7 @@ public sealed class TicketItem(Ticket ticket, int position) : View
 {
     static readonly Picture[] ticketCoinIconLst = ["coin", "coins-1", "coins-2", "coins-3"];
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     bool IsAvailable => ticket.IsFree || (!ticket.IsSoldOut && User.Level >= ticket.levelRequire);
 

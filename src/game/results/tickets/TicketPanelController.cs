@@ -64,13 +64,12 @@ public sealed class TicketPanelController : View
 
     IEnumerator<Wait> CountDown()
     {
-        var session = BackendSession.Instance;
         while (timeRefresh > 0)
         {
-            timeLeftValueTxt.Text = session.TimeUntil(timeRefresh).AsClock;
-            if (timeRefresh <= session.currentMilitime)
+            timeLeftValueTxt.Text = ServerClock.Until(timeRefresh).AsClock;
+            if (timeRefresh <= ServerClock.Now)
             {
-                session.dataInteractive.RefreshTicket(mode, type);
+                DataLayer.Current.RefreshTicket(mode, type);
                 yield break;
             }
 

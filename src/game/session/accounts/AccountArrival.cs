@@ -11,9 +11,9 @@ static class AccountArrival
             if (BackendSession.Instance.LoginType == LoginType.LoginByLocal || MainMenu.instand is not { } menu)
                 return;
 
-            VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, listener!);
+            VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, listener!);
             menu.WhenFreeForOffers(() => AccountPopups.Tell("accountReady", "accountReadyContent"));
         };
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, listener);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, listener);
     }
 }

@@ -41,10 +41,10 @@ public sealed class DeviceRecordControl : Behaviour
     protected override void OnCreate() => IsNewDataUser = !HasOnlineLogin;
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, CreateNewUserData);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, CreateNewUserData);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, CreateNewUserData);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, CreateNewUserData);
 
     void CreateNewUserData(object? _)
     {

@@ -78,7 +78,7 @@ public sealed class ShopOfferCalculator
             return null;
 
         offer.type = Rarity;
-        offer.endTime = Sparks.currentMilitime + Days * TimeSpan.MillisecondsPerDay;
+        offer.endTime = ServerClock.Now + Days * TimeSpan.MillisecondsPerDay;
         offer.price = GetPrice();
         offer.battleStart = User.battle;
         offer.battleTarget = User.battle + GetBattleSpend();

@@ -28,7 +28,7 @@ public sealed class AllPromotion
 
     /// <summary>The gems that replace this promotion with a new one.</summary>
     [JsonIgnore]
-    public int GemRefresh => EndTime - Sparks.currentMilitime is > 0 and { } left
+    public int GemRefresh => EndTime - ServerClock.Now is > 0 and { } left
         ? (int)Math.Ceiling(TimeSpan.FromMilliseconds(left).TotalHours * PromotionController.GEM_REDUDE_PER_HOUR)
         : NoRefreshPrice;
 

@@ -12,7 +12,7 @@ public sealed class WorldChatPanel(ServerChatManager hub) : TabPanelBase
             return;
 
         GuildService.instance?.OpenedProfileFrom("Chat_world");
-        hub.SendChatVia((to, text, _) => BackendSession.Instance.dataInteractive?.SendChatRegion(to, text));
+        hub.SendChatVia((to, text, _) => DataLayer.Current?.SendChatRegion(to, text));
         hub.emptyChatPanel.Active = hub.RegionChatMessages.Count == 0;
     }
 
@@ -53,7 +53,7 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
     /// <summary>The party's last lines, oldest first.</summary>
     public void CreateOldChatItem()
     {
-        if (BackendSession.Instance.applicationUser.CurrentTeamBattle is not { RoomId.Length: > 0 } party)
+        if (ApplicationUser.Current.CurrentTeamBattle is not { RoomId.Length: > 0 } party)
             return;
 
         Outside.Backend.ListTeamChat(TeamControl.TeamType, party.RoomId, HistoryLines, answer =>
@@ -62,7 +62,7 @@ public sealed class ChatTeamPanel(ServerChatManager hub) : TabPanelBase
                 return;
 
             hub.emptyChatPanel.Active = answer.Messages.Count == 0;
-            var ownId = BackendSession.Instance.applicationUser.userID;
+            var ownId = ApplicationUser.Current.userID;
             foreach (var line in answer.Messages.Reverse())
             {
                 var sender = new UserItem { UID = line.FromId, DisplayName = line.Who };

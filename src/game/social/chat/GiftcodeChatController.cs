@@ -42,7 +42,7 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
     public bool isViewGiftcodeMessage { get; private set; }
     public AllGiftcodeCountry? allGiftcodeCountry { get; private set; }
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public void Initialization(object? _)
     {
@@ -95,14 +95,14 @@ public sealed class GiftcodeChatController(ServerChatManager serverChat) : Behav
             sender.DisplayName = answer.ScriptData.Read<RandomPlayerAnswer>().Names is [var first, ..]
                 ? first ?? FallbackName
                 : FallbackName;
-            serverChat.AddMessage(sender, entry.chatContent, BackendSession.Instance.currentMilitime, entry.linkGiftCode, false,
+            serverChat.AddMessage(sender, entry.chatContent, ServerClock.Now, entry.linkGiftCode, false,
                 TabType.CHATREGION);
         });
     }
 
     protected override void OnEnable() =>
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, Initialization);
 
     protected override void OnDisable() =>
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, Initialization);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, Initialization);
 }

@@ -99,7 +99,7 @@ public sealed class MessageItem : View
             .OnClick(OnTap).Do(button => button.GivesFeedback = false);
 
     void ShowTime() =>
-        timeSendTxt.Text = TimeAgo(TimeSpan.FromMilliseconds(BackendSession.Instance.currentMilitime - timeSend));
+        timeSendTxt.Text = TimeAgo(TimeSpan.FromMilliseconds(ServerClock.Now - timeSend));
 
     void OnTap()
     {
@@ -113,7 +113,7 @@ public sealed class MessageItem : View
                 return;
 
             MainMenu.instand?.panelLoading.Active = true;
-            BackendSession.Instance.dataInteractive?.GetInfomationUser(sender);
+            DataLayer.Current?.GetInfomationUser(sender);
             return;
         }
 

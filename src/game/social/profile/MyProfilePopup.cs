@@ -25,9 +25,7 @@ public sealed class MyProfilePopup : View
     public Label myProfileTeamWinRate { get; private set; } = null!;
     public Label myUserBonusHpTxt { get; private set; } = null!;
 
-    static BackendSession Session => BackendSession.Instance;
-
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public void InitializaionInfo(object? _)
     {
@@ -49,7 +47,7 @@ public sealed class MyProfilePopup : View
             return;
         }
 
-        if (Session.dataInteractive is LocalDataInteractive)
+        if (DataLayer.Current is LocalDataInteractive)
         {
             RenameGuest(name, oldName);
             return;
@@ -90,20 +88,20 @@ public sealed class MyProfilePopup : View
         myProfileUsername_txt.SetSilently(name);
         Net.Nickname = name;
         MainMenu.instand?.KeepDisplayName(name);
-        Session.dataInteractive.SaveData();
+        DataLayer.Current.SaveData();
         MainMenu.instand?.LoadProfileUser();
     }
 
     protected override void OnEnable()
     {
         InitializaionInfo(null);
-        VarnObserver.RegisterListener(BackendSession.SessionEvent.userDataInitComplete, InitializaionInfo);
+        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, InitializaionInfo);
         VarnObserver.RegisterListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnChangeAvatar);
     }
 
     protected override void OnDisable()
     {
-        VarnObserver.RemoveListener(BackendSession.SessionEvent.userDataInitComplete, InitializaionInfo);
+        VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, InitializaionInfo);
         VarnObserver.RemoveListener(ApplicationUser.PlayerDataChangeEvent.ChangeAvatar, OnChangeAvatar);
     }
 
@@ -149,7 +147,7 @@ public sealed class MyProfilePopup : View
 
     void SetAdventInfo()
     {
-        var config = Session.configGame;
+        var config = ConfigGame.Current;
         var level = User.Level;
         var isCapped = level + 1 >= config.AllEXPForLevel.Length;
         myProfileCurrentProcess_img.Active = !isCapped;
@@ -183,7 +181,7 @@ public sealed class MyProfilePopup : View
         social.ShowLinkOn(btnConnectSocial);
         btnConnectSocial.Clicked.Set(() =>
         {
-            if (!social.IsSocialSignedIn() || Session.LoginType != LoginType.LoginBySocial)
+            if (!social.IsSocialSignedIn() || LoginState.Kind != LoginType.LoginBySocial)
                 social.LoginBySocial();
             else
                 PopupNewController.instance?.ShowSimple(

@@ -39,7 +39,7 @@ public sealed partial class TutorialGameController
         yield return Wait.Frame;
 
         (step, offered) = (BattleStep, Controls.All);
-        BackendSession.Instance.dataInteractive.ChangeTutorial(0);
+        DataLayer.Current.ChangeTutorial(0);
 
         Tank.LendStrength(LentTankLevel, ConfigGame.Current.BonusDamageForOneLevel[LentDamageBonusLevel]);
         Tank.Release();

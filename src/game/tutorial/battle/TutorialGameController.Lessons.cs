@@ -65,7 +65,7 @@ public sealed partial class TutorialGameController
         var firstLineAt = Time.Now + WelcomeSeconds;
         yield return Wait.Until(() => Hub.localPlayer is { isStarted: true });
 
-        Tank.Rename(BackendSession.Instance.applicationUser.ShownName);
+        Tank.Rename(ApplicationUser.Current.ShownName);
         lastPoint = Tank.Position;
         hints.welcome.Active = true;
         yield return Wait.Until(() => Time.Now >= firstLineAt);

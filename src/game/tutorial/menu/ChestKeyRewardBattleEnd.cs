@@ -12,7 +12,7 @@ public sealed class ChestKeyRewardBattleEnd
         RemoteConfigControl.Current.ABTestGroup == nameof(RemoteConfigControl.ABTestFeature.boxSystem);
 
     public int GetChectKeyRewardBonus(int result) =>
-        IsBoxSystemOn && BackendSession.Instance.applicationUser.battle <= maxBattleCanGetBonusChestKey
+        IsBoxSystemOn && ApplicationUser.Current.battle <= maxBattleCanGetBonusChestKey
             ? chestKeyRewardArr.ElementAtOrDefault(result)
             : 0;
 }

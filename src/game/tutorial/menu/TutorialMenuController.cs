@@ -35,9 +35,7 @@ public sealed class TutorialMenuController : View
 
     static MainMenu Menu => MainMenu.instand!;
 
-    static BackendSession Session => BackendSession.Instance;
-
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>Chooses a team battle in the first galaxy, on the free ticket.</summary>
     public static void PressBattle()
@@ -90,7 +88,7 @@ public sealed class TutorialMenuController : View
         if (User.tutorial == AfterUpgrade && ConfigGame.Current.FindTank(FirstTank) is { } tank)
         {
             var (coins, cards, _) = ApplicationUser.NextUpgrade(tank);
-            Session.dataInteractive.UpgradeTank(tank, coins, gem: 0, cards);
+            DataLayer.Current.UpgradeTank(tank, coins, gem: 0, cards);
         }
 
         Menu.LoadUserInformation();
@@ -140,7 +138,7 @@ public sealed class TutorialMenuController : View
 
         YokosoTransf.NonTalk();
         Funnel.Report("14_Tap golden box", "Tap_golden_box");
-        Session.dataInteractive.OpenBoxForGems(GoldenBox, 0);
+        DataLayer.Current.OpenBoxForGems(GoldenBox, 0);
 
         // The box screen lies under this panel and steps on a click of its own, so the panel makes way for it.
         (curImg.Active, blocker.Active, spotlight.Darkens) = (false, false, false);
@@ -156,7 +154,7 @@ public sealed class TutorialMenuController : View
 
         HideItems();
         Funnel.Report("15_Claim golden box", "Claim_golden_box");
-        Session.dataInteractive.ChangeTutorial(0);
+        DataLayer.Current.ChangeTutorial(0);
     }
 
     /// <summary>The first upgrade.</summary>
@@ -197,7 +195,7 @@ public sealed class TutorialMenuController : View
         }
 
         Funnel.Report("16_Upgrade default tank", "Upgrade_default_tank");
-        Session.dataInteractive.ChangeTutorial(0);
+        DataLayer.Current.ChangeTutorial(0);
     }
 
     IEnumerator<Wait> IEStep21() => SayLine("tutorialMainMenu3", pause: 0.15f);
@@ -240,7 +238,7 @@ public sealed class TutorialMenuController : View
         }
 
         // The guest's record is the first that keeps the chest's contents and the upgrade.
-        Session.dataInteractive.SaveData();
+        DataLayer.Current.SaveData();
         TrackEventABTestPlayer.TrackSampleConversion("Done Tutorial");
         Active = false;
     }

@@ -11,7 +11,7 @@ public abstract class TutorialPart(TutorialEventId endsOn) : View
 
     protected static MainMenu Menu => MainMenu.instand!;
 
-    protected static ApplicationUser User => BackendSession.Instance.applicationUser;
+    protected static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>Lets the next part have its turn.</summary>
     protected static void Yield() => VarnObserver.PostEvent(TutorialEventId.endTutorial);

@@ -21,7 +21,7 @@ public sealed class LBitem : View
     /// <summary>What a team result row shows.</summary>
     public int myScore { get; private set; }
 
-    bool IsOwn => item is { IsBot: false } && item.playerID == BackendSession.Instance.applicationUser.userID;
+    bool IsOwn => item is { IsBot: false } && item.playerID == ApplicationUser.Current.userID;
 
     public static int GetScoreFromGalaxyStone(SceneObject? player) =>
         player.IfExists()?.Find<IPlayer>()?.IsSuperRobo() ?? false ? TimeManager.PowerPoints : 0;

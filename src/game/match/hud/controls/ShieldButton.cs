@@ -18,7 +18,7 @@ public sealed class ShieldButton() : CooldownButton(0), IPressListener
     protected override void OnStart()
     {
         var shield = ConfigGame.Current.skillInfomations[SkillIds.Shield];
-        var level = BackendSession.Instance.applicationUser.OwnedSkill(SkillIds.Shield)?.LevelSkill ?? 0;
+        var level = ApplicationUser.Current.OwnedSkill(SkillIds.Shield)?.LevelSkill ?? 0;
         SetCooldown(level >= 1 ? shield.skillReloadtime[level] : UnlearnedReloadSeconds);
         normal_Spr = shield.skillImageCircleActive;
     }

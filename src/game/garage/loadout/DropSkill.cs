@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Garage;
 
 /// <summary>On a skill slot: pulling the slot's picture away unequips the skill.</summary>
 public sealed class DropSkill : Behaviour, IDragListener

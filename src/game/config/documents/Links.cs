@@ -1,4 +1,4 @@
-namespace Durnax.Game.Menu;
+namespace Durnax.Game.Config;
 
 /// <summary>The game's addresses in the outside world, from assets/config/links.json. An empty one is not offered.</summary>
 public sealed class Links

@@ -1,6 +1,6 @@
-using Durnax.Game.Config;
+using Durnax.Game.Menu;
 
-namespace Durnax.Tests.Game.Config;
+namespace Durnax.Tests.Game.Menu;
 
 public sealed class SkillSlotTests : GameTest
 {

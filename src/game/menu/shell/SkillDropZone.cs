@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Menu;
 
 /// <summary>The zone that equips a skill icon dropped on it, or unequips it if it was equipped.</summary>
 public sealed class SkillDropZone : Behaviour, IDropListener

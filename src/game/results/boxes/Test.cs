@@ -1,4 +1,4 @@
-namespace Durnax.Game.Config;
+namespace Durnax.Game.Results;
 
 /// <summary>
 /// A developer's shortcuts and buttons. No scene of the game has one: add it to the scene that you are working on.

@@ -1,0 +1,8 @@
+namespace Durnax.Game.PlayerData;
+
+/// <summary>The player-data layer that the login installed: the account's, or the guest's on the device.</summary>
+public static class DataLayer
+{
+    /// <summary>Installed by the login, before which nothing may call it.</summary>
+    public static IDataInteractive Current => BackendSession.Instance.dataInteractive;
+}

@@ -1,0 +1,11 @@
+namespace Durnax.Game.Session;
+
+// The record is the session's, which fills it at login; most code needs the record alone.
+public sealed partial class ApplicationUser
+{
+    /// <summary>The signed-in player's record.</summary>
+    public static ApplicationUser Current => BackendSession.Instance.applicationUser;
+
+    /// <summary>The same, or null before the session is made or in a scene without it.</summary>
+    public static ApplicationUser? Found => BackendSession.Found?.applicationUser;
+}

@@ -1,0 +1,11 @@
+namespace Durnax.Game.Session;
+
+/// <summary>The server's clock, for code that needs the time and nothing else of the session.</summary>
+public static class ServerClock
+{
+    /// <summary>Server time in milliseconds since 1970.</summary>
+    public static long Now => BackendSession.Instance.currentMilitime;
+
+    /// <summary>The time left until a server time; zero once it has passed.</summary>
+    public static TimeSpan Until(double serverTime) => BackendSession.Instance.TimeUntil(serverTime);
+}

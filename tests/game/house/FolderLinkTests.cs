@@ -1,0 +1,123 @@
+using Xunit.Abstractions;
+
+namespace Durnax.Tests.Game.House;
+
+/// <summary>
+/// The game's folders are areas, and an area that names another's types or members depends on it. The links between
+/// them may only become fewer.
+/// </summary>
+public sealed class FolderLinkTests(ITestOutputHelper output)
+{
+    /// <summary>Links from one folder to another. The figure may only fall.</summary>
+    const int Links = 220;
+
+    /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
+    const int BothWays = 78;
+
+    /// <summary>
+    /// Files of other folders that name the backend session or reach its members, where most want only the player's
+    /// record, the server's clock, the data layer or the way of signing in, which they reach by those. The figure may only
+    /// fall.
+    /// </summary>
+    const int FilesNamingTheSession = 168;
+
+    const string TheSession = "Durnax.Game.Session.BackendSession";
+
+    static readonly Lazy<FolderLinks> Game = new(() => FolderLinks.Of(FieldWriters.GameSource()));
+
+    [Fact]
+    public void The_folders_reach_each_other_no_more_than_they_did()
+    {
+        var game = Game.Value;
+        var possible = game.Folders.Count * (game.Folders.Count - 1);
+        output.WriteLine($"folders: {game.Folders.Count}; links: {game.Links} of {possible}; both ways: {game.BothWays.Count}");
+        foreach (var (pair, there, back) in game.Busiest(15))
+            output.WriteLine($"    {pair.From} -> {pair.To}: {there}; back: {back}");
+        foreach (var folder in game.Folders)
+        {
+            var reached = game.Uses.Where(use => use.Key.From == folder).OrderBy(use => use.Key.To, StringComparer.Ordinal);
+            output.WriteLine($"{folder} -> {string.Join(", ", reached.Select(use => $"{use.Key.To} {use.Value}"))}");
+        }
+
+        var namers = game.FilesNaming(TheSession);
+        output.WriteLine($"files of other folders that name the backend session: {namers.Count}, in "
+            + string.Join(", ", namers.GroupBy(file => file.Split(Path.DirectorySeparatorChar)[0]).Select(folder => $"{folder.Key} {folder.Count()}")));
+
+        Assert.True(game.Links <= Links, $"{game.Links} links between folders, where there were {Links}");
+        Assert.True(game.BothWays.Count <= BothWays, $"{game.BothWays.Count} pairs both ways, where there were {BothWays}: "
+            + string.Join(", ", game.BothWays));
+        Assert.True(namers.Count <= FilesNamingTheSession, $"{namers.Count} files name the backend session, where there were {FilesNamingTheSession}");
+    }
+
+    [Fact]
+    public void A_name_of_another_folders_type_or_member_is_a_use_and_a_var_or_a_partial_type_at_home_is_none()
+    {
+        var folder = Directory.CreateTempSubdirectory("links");
+        try
+        {
+            Write(folder, "store/Record.cs", """
+                namespace Fixture.Store;
+                public sealed class Record
+                {
+                    public int coins;
+                    public static Record Current { get; } = new();
+                    public int Twice() => coins * 2;
+                }
+                public static partial class Session { public static int Pings; }
+                """);
+            Write(folder, "store/Extensions.cs", """
+                namespace Fixture.Store;
+                public static class Extensions { public static int Half(this int value) => value / 2; }
+                """);
+            Write(folder, "menu/Screen.cs", """
+                using Fixture.Store;
+                namespace Fixture.Menu;
+                public static class Screen
+                {
+                    public static int Show()
+                    {
+                        var record = Record.Current;
+                        var shown = record.coins + record.Twice();
+                        return shown.Half() + Session.Pings;
+                    }
+                }
+                """);
+            Write(folder, "menu/Session.Menu.cs", """
+                namespace Fixture.Store;
+                public static partial class Session { public static int Opened() => Pings; }
+                """);
+            Write(folder, "menu/nested/Badge.cs", """
+                namespace Fixture.Menu;
+                public sealed class Badge { public int Count() => Screen.Show(); }
+                """);
+            Write(folder, "Loose.cs", """
+                namespace Fixture;
+                public static class Loose { public static int Count() => Fixture.Menu.Screen.Show(); }
+                """);
+
+            var links = FolderLinks.Of(folder.FullName);
+
+            // Record and Current; coins and Twice through a value; the extension Half; Pings twice, though its type
+            // has a part in menu, since it is declared in store. The name Session is at home in menu, Badge's Screen is
+            // menu's own, and the loose file is in no folder.
+            Assert.Equal(["menu", "store"], links.Folders);
+            Assert.Equal(new Dictionary<string, int> { ["Fixture.Store.Record"] = 4, ["Fixture.Store.Extensions"] = 1, ["Fixture.Store.Session"] = 2 },
+                links.TypesUsed("menu", "store"));
+            Assert.Equal([Path.Combine("menu", "Screen.cs"), Path.Combine("menu", "Session.Menu.cs")], links.FilesNaming("Fixture.Store.Session"));
+            Assert.Equal(7, Assert.Single(links.Uses, use => use.Key == new FolderLinks.Link("menu", "store")).Value);
+            Assert.Equal(1, links.Links);
+            Assert.Empty(links.BothWays);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static void Write(DirectoryInfo folder, string path, string text)
+    {
+        var file = Path.Combine(folder.FullName, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+}
