@@ -18,6 +18,9 @@ static unsafe class X11
 
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>The key presses that a look found, kept from poll to poll so that looking makes no garbage.</summary>
+    static readonly List<Event> KeyPresses = [];
+
     /// <summary>Whether the processor does the graphics card's work, as on a virtual machine.</summary>
     public static bool DrawsInSoftware => OperatingSystem.IsLinux()
         && Marshal.PtrToStringUTF8(glGetString(RendererName)) is { } name
@@ -78,14 +81,14 @@ static unsafe class X11
             return;
 
         // The queue is locked while it is shown, so the presses are read only once it has been.
-        var waiting = new List<Event>();
-        var handle = GCHandle.Alloc(waiting);
+        KeyPresses.Clear();
+        var handle = GCHandle.Alloc(KeyPresses);
         Event unused;
         XCheckIfEvent(display, &unused, &NoteKey, GCHandle.ToIntPtr(handle));
         handle.Free();
 
         var text = stackalloc byte[16];
-        foreach (var press in waiting)
+        foreach (var press in KeyPresses)
         {
             var copy = press;
             var length = XLookupString(&copy, text, 16, out var symbol, null);
