@@ -2,7 +2,8 @@ namespace Durnax.Engine;
 
 /// <summary>
 /// Keys, mouse and touches as of this frame. The host reports events at any time, and the next frame takes them in
-/// order; a release waits for the frame after its press, so even the quickest click is seen held.
+/// order; a release waits for the frame after its press, so even the quickest click is seen held, and typed text and the
+/// keys that edit it are never in one frame in an order that a text field could not tell.
 /// </summary>
 public sealed class InputState
 {
@@ -12,6 +13,7 @@ public sealed class InputState
     readonly HashSet<Key> pressed = [];
     readonly HashSet<Key> repeated = [];
     readonly HashSet<Key> released = [];
+    bool edited;
 
     enum Kind { KeyDown, KeyUp, MouseMove, Wheel, Text, TouchDown, TouchMove, TouchUp }
 
@@ -64,6 +66,7 @@ public sealed class InputState
         released.Clear();
         Wheel = 0;
         TypedText = "";
+        edited = false;
         touches.RemoveAll(touch => touch.Phase == TouchPhase.Ended);
         for (var i = 0; i < touches.Count; i++)
             touches[i] = touches[i] with { Phase = TouchPhase.Held, Delta = Vector2.Zero };
@@ -73,9 +76,16 @@ public sealed class InputState
     }
 
     /// <summary>Whether the event would hide another of this frame from the game.</summary>
+    /// <remarks>
+    /// A field reads a frame's text before its editing keys, and those in an order of its own, so text typed after such a
+    /// key, and such a key pressed after text or after another, each wait for the next frame: at a low frame rate one
+    /// frame can hold a whole word and the keys around it.
+    /// </remarks>
     bool MustWait(Event next) => next.Kind switch
     {
+        Kind.KeyDown when Edits((Key)next.Id) => released.Contains((Key)next.Id) || TypedText.Length > 0 || edited,
         Kind.KeyDown => released.Contains((Key)next.Id),
+        Kind.Text => edited,
         Kind.KeyUp when (Key)next.Id is Key.Control or Key.Shift or Key.Alt => pressed.Count > 0,
         Kind.KeyUp => pressed.Contains((Key)next.Id),
         Kind.MouseMove => pressed.Contains(Key.MouseLeft) || released.Contains(Key.MouseLeft),
@@ -90,11 +100,13 @@ public sealed class InputState
         switch (next.Kind)
         {
             case Kind.KeyDown when held.Add(key):
+                edited |= Edits(key);
                 pressed.Add(key);
                 if (key == Key.MouseLeft && (MouseTouchFilter?.Invoke(MousePosition) ?? true))
                     Begin(Touch.MouseId, MousePosition);
                 break;
             case Kind.KeyDown:
+                edited |= Edits(key);
                 repeated.Add(key);
                 break;
             case Kind.KeyUp when held.Remove(key):
@@ -123,6 +135,11 @@ public sealed class InputState
                 break;
         }
     }
+
+    /// <summary>Whether a text field does something with the key other than take the letter that it types; with Control
+    /// held, a letter or digit is a shortcut.</summary>
+    bool Edits(Key key) => key is Key.Backspace or Key.Delete or Key.Enter or Key.Escape or Key.Left or Key.Right
+        or Key.Home or Key.End || (held.Contains(Key.Control) && key < Key.Left);
 
     void Begin(int id, Vector2 position)
     {

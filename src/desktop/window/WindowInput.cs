@@ -9,6 +9,9 @@ sealed class WindowInput(GameWindow window, InputState input)
     static readonly FrozenDictionary<KeyboardKey, Key> Keys = MapKeys().ToFrozenDictionary();
 
     readonly List<(Key Button, bool Down, Vector2 Position)> waitingButtons = [];
+    readonly List<WaitingPress> waitingPresses = [];
+    readonly List<string> typed = [];
+    readonly TypingOrder typing = new();
     readonly HashSet<Key> heldButtons = [];
     readonly List<KeyboardKey> heldKeys = [];
     Vector2 mouse = new(float.NaN);
@@ -16,14 +19,15 @@ sealed class WindowInput(GameWindow window, InputState input)
     public void Poll()
     {
         X11.PeekButtons(waitingButtons);
+        X11.PeekKeyPresses(waitingPresses);
         Raylib.PollInputEvents();
         ReadMouse();
 
-        // The window keeps typed letters apart from presses, so their order within a poll is lost. Letters go first:
-        // at a low frame rate a word and the Enter that follows it come in one poll, and the Enter must not send the line
-        // without the word.
+        // At a low frame rate one poll holds a word and the keys among it, and a field must see them in the order typed.
+        typed.Clear();
         while (Raylib.GetCharPressed() is var character and not 0)
-            input.Type(char.ConvertFromUtf32(character));
+            typed.Add(char.ConvertFromUtf32(character));
+        typing.Begin(waitingPresses, typed);
         ReadKeys();
     }
 
@@ -65,8 +69,13 @@ sealed class WindowInput(GameWindow window, InputState input)
             if (pressed == KeyboardKey.F11)
                 window.ToggleFullScreen();
             else if (Keys.TryGetValue(pressed, out var key))
+            {
+                typing.BeforePress(key, input.Type);
                 Press(pressed, key);
+            }
         }
+
+        typing.End(input.Type);
 
         for (var i = heldKeys.Count - 1; i >= 0; i--)
         {

@@ -6,6 +6,7 @@ namespace Durnax.Desktop.Window;
 /// <summary>The few things that the window library cannot do for us, asked of the system directly on Linux.</summary>
 static unsafe class X11
 {
+    const int KeyPressEvent = 2;
     const int ButtonPress = 4;
     const int ButtonRelease = 5;
     const uint LeftButton = 1;
@@ -16,6 +17,9 @@ static unsafe class X11
     static readonly TimeSpan ResetPatience = TimeSpan.FromSeconds(1);
 
     static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>The key presses that a look found, kept from poll to poll so that looking makes no garbage.</summary>
+    static readonly List<Event> KeyPresses = [];
 
     /// <summary>Whether the processor does the graphics card's work, as on a virtual machine.</summary>
     public static bool DrawsInSoftware => OperatingSystem.IsLinux()
@@ -66,6 +70,32 @@ static unsafe class X11
         handle.Free();
     }
 
+    /// <summary>
+    /// Lists the key presses that wait to be polled, in the order pressed. The library hands on typed letters apart from
+    /// pressed keys, so this is what tells whether a Backspace came before a letter or after it.
+    /// </summary>
+    public static void PeekKeyPresses(List<WaitingPress> found)
+    {
+        found.Clear();
+        if (!OperatingSystem.IsLinux() || glXGetCurrentDisplay() is not (not 0 and var display))
+            return;
+
+        // The queue is locked while it is shown, so the presses are read only once it has been.
+        KeyPresses.Clear();
+        var handle = GCHandle.Alloc(KeyPresses);
+        Event unused;
+        XCheckIfEvent(display, &unused, &NoteKey, GCHandle.ToIntPtr(handle));
+        handle.Free();
+
+        var text = stackalloc byte[16];
+        foreach (var press in KeyPresses)
+        {
+            var copy = press;
+            var length = XLookupString(&copy, text, 16, out var symbol, null);
+            found.Add(WaitingPress.Read(copy.State, symbol, length > 0 ? text[0] : (byte)0));
+        }
+    }
+
     /// <summary>Is shown every waiting event, and by declining each leaves it in the queue.</summary>
     [UnmanagedCallersOnly]
     static int Note(nint display, Event* waiting, nint list)
@@ -77,6 +107,14 @@ static unsafe class X11
             found.Add((button, waiting->Type == ButtonPress, new Vector2(waiting->X, waiting->Y)));
         }
 
+        return 0;
+    }
+
+    [UnmanagedCallersOnly]
+    static int NoteKey(nint display, Event* waiting, nint list)
+    {
+        if (waiting->Type == KeyPressEvent)
+            ((List<Event>)GCHandle.FromIntPtr(list).Target!).Add(*waiting);
         return 0;
     }
 
@@ -177,12 +215,17 @@ static unsafe class X11
     [DllImport("libX11.so.6")]
     static extern int XCheckIfEvent(nint display, Event* taken, delegate* unmanaged<nint, Event*, nint, int> wanted, nint state);
 
+    [DllImport("libX11.so.6")]
+    static extern int XLookupString(Event* key, byte* text, int room, out nint symbol, void* composing);
+
+    /// <remarks>A key's event has its modifiers where a button's has them, and its key code where the button is.</remarks>
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     struct Event
     {
         [FieldOffset(0)] public int Type;
         [FieldOffset(64)] public int X;
         [FieldOffset(68)] public int Y;
+        [FieldOffset(80)] public uint State;
         [FieldOffset(84)] public uint Button;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Durnax.Engine.Ui;
 using static Durnax.Engine.Ui.Layouts;
 
@@ -101,5 +102,55 @@ public sealed class InputFieldTests : UiTest
 
         Assert.Equal(["secret"], submitted);
         Assert.Equal("4321", field.Text);
+    }
+
+    /// <summary>
+    /// At a low frame rate one frame holds all that was typed since the last; the field must come out as if each key had
+    /// had a frame of its own. In the script, {Key} is a key pressed, {Control+A} a shortcut, the rest text. As from the
+    /// window, the keys are let go after all that the script types, and a key pressed again is let go just before.
+    /// </summary>
+    [Theory]
+    [InlineData("", "{Backspace}Cid", "Cid", "")]
+    [InlineData("", "x{Backspace}y", "y", "")]
+    [InlineData("", "ab{Backspace}{Backspace}Cid", "Cid", "")]
+    [InlineData("", "ab{Left}c", "acb", "")]
+    [InlineData("old", "{Control+A}new", "new", "")]
+    [InlineData("", "Cid{Enter}", "", "Cid")]
+    [InlineData("", "Cid{Enter}ok{Enter}", "", "Cid|ok")]
+    [InlineData("", "Ci{Delete}d{Enter}{Backspace}", "", "Cid")]
+    public void Keys_and_text_that_share_a_frame_edit_in_the_order_typed(string start, string script, string left,
+        string sent)
+    {
+        // As the chat line does, the field takes the keys back after Enter, so that the next line can follow at once.
+        var lines = new List<string>();
+        field.Text = start;
+        field.Submitted += line =>
+        {
+            lines.Add(line);
+            field.Text = "";
+            field.Focus();
+        };
+
+        var held = new List<Key>();
+        foreach (var part in Regex.Split(script, @"(\{[^}]+\})").Where(part => part.Length > 0))
+        {
+            if (part[0] != '{')
+            {
+                Input.Type(part);
+                continue;
+            }
+
+            foreach (var key in part[1..^1].Split('+').Select(Enum.Parse<Key>))
+            {
+                if (held.Remove(key))
+                    Input.Release(key);
+                held.Add(key);
+                Input.Press(key);
+            }
+        }
+
+        held.ForEach(Input.Release);
+        app.Step(script.Length);
+        Assert.Equal((left, sent), (field.Text, string.Join('|', lines)));
     }
 }
