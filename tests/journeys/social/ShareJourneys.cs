@@ -1,6 +1,8 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
+using Durnax.Game.Config;
+using Durnax.Game.Session;
 using Durnax.Game.Social;
 using Durnax.Tests.Journeys.Menu;
 
@@ -44,6 +46,20 @@ public sealed class ShareJourneys : MenuJourney
         Assert.Equal(framed, File.ReadAllBytes(saved));
         Assert.StartsWith("Champion prize 2026-03-04 ", Path.GetFileName(saved));
         Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
+    }
+
+    [Fact]
+    public void The_level_up_s_share_says_where_its_picture_was_kept()
+    {
+        var player = world.Launch(Account.Regular).Do(() => Graphics.Current.Screenshot = () => Picture);
+        var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
+        player.Do(() => BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP))
+            .Until("claimLevel").Click("share").Until("openShareFolder");
+
+        var saved = Assert.Single(Directory.GetFiles(player.Read(() => ShareCapture.FolderPath)!));
+        Assert.StartsWith("Level up 2026-03-04 ", Path.GetFileName(saved));
+        Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
+        Assert.True(player.CanClick("claimLevel"));
     }
 
     [Fact]
