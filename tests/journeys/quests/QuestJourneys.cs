@@ -64,6 +64,16 @@ public sealed class QuestJourneys : MenuJourney
         bool IsInvited() => player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion));
     }
 
+    [Fact]
+    public void The_invitation_waits_while_the_player_reads_the_modes_with_the_hand_at_rest()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Totals.Battles = 0));
+        player.Until(() => Menu.IsFreeForOffers, "the menu is free").Click("play").Point(Vector2.Zero).Wait(4);
+        Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion)));
+
+        player.Click(PlayModes.TeamDeathMatch).Click("ticket5").Until(() => RoomAmbient.Net.InRoom, "the match is joined", 30);
+    }
+
     [Theory, InlineData(true), InlineData(false)]
     public void The_invitation_waits_while_the_hand_has_just_come_to_a_button_and_then_comes(bool movesAside)
     {
