@@ -48,18 +48,28 @@ public sealed class ShareJourneys : MenuJourney
         Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
     }
 
-    [Fact]
-    public void The_level_up_s_share_says_where_its_picture_was_kept()
+    /// <summary>A level's celebration may be claimed while its framed picture is still being made.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void The_level_up_s_share_says_where_its_picture_was_kept_even_when_the_level_is_claimed_at_once(bool claimsAtOnce)
     {
-        var player = world.Launch(Account.Regular).Do(() => Graphics.Current.Screenshot = () => Picture);
+        byte[] framed = [0x89, 0x50, 0x4E, 0x47, 9];
+        var player = world.Launch(Account.Regular).Do(() =>
+        {
+            Graphics.Current.Screenshot = () => Picture;
+            Graphics.Current.FramedPng = (_, _) => framed;
+        });
         var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
         player.Do(() => BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP))
-            .Until("claimLevel").Click("share").Until("openShareFolder");
+            .Until("claimLevel").Click("share");
+        if (claimsAtOnce)
+            player.Click("claimLevel");
+        player.Until("openShareFolder").Wait(5);
 
         var saved = Assert.Single(Directory.GetFiles(player.Read(() => ShareCapture.FolderPath)!));
+        Assert.Equal(framed, File.ReadAllBytes(saved));
         Assert.StartsWith("Level up 2026-03-04 ", Path.GetFileName(saved));
         Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
-        Assert.True(player.CanClick("claimLevel"));
+        Assert.Equal(!claimsAtOnce, player.CanClick("claimLevel"));
     }
 
     [Fact]
