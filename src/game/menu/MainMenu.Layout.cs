@@ -122,7 +122,7 @@ public sealed partial class MainMenu
     void AddBehaviours()
     {
         drag_Ani = Draggable2.SlotAnimator(gearUpController);
-        Object.With(music, drag_Ani, new BackSystemControl(), new NewAudioController(), new AudioMenu());
+        Object.With(music, drag_Ani, hand, new BackSystemControl(), new NewAudioController(), new AudioMenu());
         Object.With(socialLinkManager, new GamesPlatformManager());
         Object.AddChild("rooms").Add(rooms);
 

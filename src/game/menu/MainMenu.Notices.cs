@@ -19,6 +19,8 @@ public sealed partial class MainMenu
 
     public TypeFeedback typeFeedback { get; private set; }
 
+    readonly RestingHand hand = new();
+
     /// <summary>
     /// Tells the player's place in today's list. A guest has no list to open, and so no place: the stand-in that the
     /// tutorial's record carries is never told.
@@ -91,6 +93,7 @@ public sealed partial class MainMenu
     public bool IsFreeForOffers =>
         IsReady
         && !panelLoading.Active
+        && !IsOnTheWayToAMatch
         && !levelUpController.Active
         && User.Level <= User.rewardedLevel
         && !treasureManager.Active
@@ -112,6 +115,9 @@ public sealed partial class MainMenu
         || dailyChampionResultManager.Active
         || ratingTrans.Active
         || PopupNewController.instance?.IsAnyPopupActive == true;
+
+    /// <summary>From the Play button's modes and tickets to the room: what the player set off for comes first.</summary>
+    bool IsOnTheWayToAMatch => chooseMode.Active || hostGameManager.Active || Net.InRoom;
 
     bool IsGuiding =>
         tutorialMenuController.Active
@@ -145,13 +151,14 @@ public sealed partial class MainMenu
 
     IEnumerator<Wait> OfferWhenFree(Action offer)
     {
-        // A gain answered on a later frame, such as a level's reward once claimed, may start right after the menu is free.
+        // A gain answered on a later frame, such as a level's reward once claimed, may start right after the menu is free;
+        // and an offer that comes while the hand moves or rests on a button would take the press meant for the button.
         do
         {
-            yield return Wait.Until(() => IsFreeForOffers);
+            yield return Wait.Until(() => IsFreeForOffers && hand.IsResting);
             yield return Wait.Seconds(GainAnswerSeconds);
         }
-        while (!IsFreeForOffers);
+        while (!IsFreeForOffers || !hand.IsResting);
 
         offer();
     }

@@ -39,6 +39,7 @@ public abstract partial class GameOverBase
     Label resultMatchTxt = null!;
     Label subResultMatchTxt = null!;
     Label boxTxt = null!;
+    Label boxLostTxt = null!;
     Label withheldTxt = null!;
 
     RewardLine[] Lines => [trophiesLine, expLine, coinLine, treasureKeyLine, gloryLine, coinGuildLine];
@@ -172,6 +173,9 @@ public abstract partial class GameOverBase
                             .Carrying(new ItemGameoverExtend(BoxAt)).FadeIn(BoxAt).Hidden(),
                         boxImg = Illustration().Width(208).Stretch().PopIn(BoxAt).Bobbing(5),
                         nonBoxImg = Icon("ban", 88).At(Anchor.Center).PopIn(BoxAt)),
-                    boxTxt = Heading().Wrapped().Grow().FadeIn(BoxAt))
+                    Column(gap: 8,
+                            boxTxt = Heading().Wrapped(),
+                            boxLostTxt = Note("chestSlotFullLost").Wrapped().Hidden().Named("boxNotKept"))
+                        .Grow().FadeIn(BoxAt))
                 .Skinned(Skins.Well).Pad(24, 4).Clipped().Grow());
 }

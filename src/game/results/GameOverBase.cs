@@ -108,7 +108,8 @@ public abstract partial class GameOverBase : View
             idBox = UIGame.NoBox;
 
         boxImg.Picture = idBox == UIGame.NoBox ? "menu/empty-slot" : Session.configGame.treasureFrameLst[Math.Max(0, idBox)];
-        boxImg.Grey = nonBoxImg.Active = idBox == SlotsFull;
+        // A newcomer fills the three slots within a few wins; the win's box is gone, and the way to room is said.
+        boxImg.Grey = nonBoxImg.Active = boxLostTxt.Active = idBox == SlotsFull;
         boxShine.Active = idBox >= 0;
         boxTxt.Color = idBox >= 0 ? Theme.Gold : Theme.Muted;
         boxTxt.Key = idBox switch

@@ -35,6 +35,8 @@ public sealed class ShareCapture : Behaviour
 
     public string gameLink { get; private set; } = "";
 
+    List<(Button Button, float Alpha)> faded = [];
+
     public bool isProcessing { get; private set; }
 
     /// <summary>The text key of what the screen shows, which names the picture.</summary>
@@ -62,7 +64,8 @@ public sealed class ShareCapture : Behaviour
         var kind = Math.Clamp(type, 0, shareText.Length - 1);
         var message = shareText[kind] + gameLink;
         var file = PictureName(shows ?? ShowsByKind[kind]);
-        Run(img_arr.Count == 0 || Graphics.Current.FramedPng is null ? SharePlain(message, file) : ShareFramed(message, file));
+        var isFramed = img_arr.Count > 0 && Graphics.Current.FramedPng is not null;
+        Run(Share(message, file, isFramed));
     }
 
     /// <summary>Keeps the picture, puts the text on the clipboard and says where the picture is.</summary>
@@ -95,44 +98,56 @@ public sealed class ShareCapture : Behaviour
 
     /// <summary>
     /// The screen without the buttons beside the share button, which are its own and not what it celebrates. They come
-    /// back as soon as the frame is taken.
+    /// back as soon as the frame is taken. The rest waits on a timer, which outlasts the share button: the player may
+    /// close its popup meanwhile, as a level's Claim does, and the picture is still kept and its notice shown.
     /// </summary>
-    IEnumerator<Wait> TakeScreenshot(Action<byte[]?> taken)
+    IEnumerator<Wait> Share(string message, string file, bool isFramed)
     {
         // Faded out rather than switched off, for this share runs on the share button itself.
-        var controls = Object.Parent?.Children.OfType<Button>().Select(button => (Button: button, button.Alpha)).ToList() ?? [];
-        foreach (var (button, _) in controls)
+        faded = Object.Parent?.Children.OfType<Button>().Select(button => (Button: button, button.Alpha)).ToList() ?? [];
+        foreach (var (button, _) in faded)
             button.Alpha = 0;
 
         yield return Wait.EndOfFrame;
-        taken(Graphics.Current.Screenshot?.Invoke());
-        foreach (var (button, alpha) in controls)
+        var screenshot = Graphics.Current.Screenshot?.Invoke();
+        ShowControls();
+        if (isFramed)
+        {
+            var frame = img_arr[Rng.Range(0, img_arr.Count)];
+            After(FramedPause, () => Keep(message, screenshot is null || frame.Name is not { } name ? null : Frame(name, screenshot)));
+        }
+        else
+        {
+            var path = Save(file, screenshot);
+            After(PlainPause, () => Tell(message, path));
+        }
+
+        void Keep(string text, byte[]? picture) => Tell(text, Save(file, picture));
+    }
+
+    void Tell(string message, string? path)
+    {
+        if (path != null)
+            ShareNativeInfo(message, path, subject);
+
+        isProcessing = false;
+    }
+
+    /// <summary>A popup closed in the very frame of its share takes no picture; its buttons come back, and Share works again.</summary>
+    protected override void OnDisable()
+    {
+        if (faded.Count == 0)
+            return;
+
+        ShowControls();
+        isProcessing = false;
+    }
+
+    void ShowControls()
+    {
+        foreach (var (button, alpha) in faded)
             button.Alpha = alpha;
-    }
-
-    IEnumerator<Wait> SharePlain(string message, string file)
-    {
-        byte[]? screenshot = null;
-        yield return Wait.For(TakeScreenshot(shot => screenshot = shot));
-        var path = Save(file, screenshot);
-        yield return Wait.Seconds(PlainPause);
-        if (path != null)
-            ShareNativeInfo(message, path, subject);
-
-        isProcessing = false;
-    }
-
-    IEnumerator<Wait> ShareFramed(string message, string file)
-    {
-        byte[]? screenshot = null;
-        yield return Wait.For(TakeScreenshot(shot => screenshot = shot));
-        var frame = img_arr[Rng.Range(0, img_arr.Count)];
-        yield return Wait.Seconds(FramedPause);
-        var path = screenshot is null || frame.Name is not { } name ? null : Save(file, Frame(name, screenshot));
-        if (path != null)
-            ShareNativeInfo(message, path, subject);
-
-        isProcessing = false;
+        faded = [];
     }
 
     static byte[]? Frame(string frame, byte[] screenshot)

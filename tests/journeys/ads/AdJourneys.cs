@@ -64,7 +64,8 @@ public sealed class AdJourneys : MenuJourney
 
     static bool AfterBattle(Driver player)
     {
-        player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT).EndBattle(0).UntilRewardsAreCounted().ReturnToMenu().Wait(1.5f);
+        player.StartBattle(RoomMode.RANDOM_SOLO_1VSBOT).EndBattle(0).UntilRewardsAreCounted().ReturnToMenu()
+            .Wait(1.5f + HouseAdWarning.Seconds);
         var shown = player.Read(() => Showing) is { Kind: HouseSpot.Format.Interstitial };
         player.Wait(HouseSpot.InterstitialSeconds).Do(() => Showing?.Close()).Wait(1);
         return shown;
@@ -72,12 +73,41 @@ public sealed class AdJourneys : MenuJourney
 
     static bool Opening(Driver player)
     {
-        player.Do(() => MenuAds.instance!.ShowADs(true)).Wait(1);
+        player.Do(() => MenuAds.instance!.ShowADs(true)).Wait(1 + HouseAdWarning.Seconds);
         if (player.Read(() => Showing) is not { Kind: HouseSpot.Format.Interstitial })
             return false;
 
         player.Wait(HouseSpot.SkipAfterSeconds).Click("closeAd");
         return true;
+    }
+
+    /// <summary>Nobody asked for an interstitial: it says that it is coming and counts down before it takes the screen.</summary>
+    [Fact]
+    public void An_interstitial_is_announced_with_a_countdown_before_it_shows()
+    {
+        var player = Launch(record => record.Totals.Battles = 12);
+        player.Do(() => MenuAds.instance!.CallVideoAd()).Until(IsAnnouncing, "the ad is announced", 2);
+        var counts = new List<string>();
+        while (player.Read(() => Showing) is null && counts.Count < 100)
+        {
+            var said = player.Read(() => Inspector.Texts().FirstOrDefault(seen => seen.Widget.Name == "adWarning").Text);
+            if (said is not null && !counts.Contains(said))
+                counts.Add(said);
+            player.Wait(0.1f);
+        }
+
+        Assert.Equal(["An ad starts in 3s", "An ad starts in 2s", "An ad starts in 1s"], counts);
+        Assert.Equal(HouseSpot.Format.Interstitial, player.Read(() => Showing?.Kind));
+        Assert.False(player.CanClick("adWarning"));
+    }
+
+    [Fact]
+    public void An_interstitial_announced_as_the_menu_is_left_does_not_follow_into_the_battle()
+    {
+        var player = Launch(record => record.Totals.Battles = 12);
+        player.Do(() => MenuAds.instance!.CallVideoAd()).Until(IsAnnouncing, "the ad is announced", 2)
+            .StartBattle(RoomMode.RANDOM_SOLO_1VSBOT).Wait(HouseAdWarning.Seconds + 2);
+        Assert.Null(player.Read(() => Showing));
     }
 
     [Theory]
@@ -97,6 +127,8 @@ public sealed class AdJourneys : MenuJourney
         Assert.Equal(after != null, CountdownShows(player));
         Assert.True(after == null || player.Sees(after));
     }
+
+    static bool IsAnnouncing() => HouseAdsClient.instance?.Announcing is not null;
 
     static bool CountdownShows(Driver player) => player.Read(() => Inspector.Widgets().Any(seen => seen.Widget.Name == "countdown"));
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Durnax.Dev.Driving;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Hud;
@@ -25,6 +26,64 @@ public sealed class QuestJourneys : MenuJourney
 
         Assert.True(player.Sees(player.Read(() => LocalizationText.GetText("questFirstSortie"))));
         Assert.True(player.Read(() => Button.Active));
+    }
+
+    /// <summary>
+    /// A player who has already set off for a match is not stopped by the invitation: pressing Play, taking a moment
+    /// over the modes and their tickets, and the hand on its way to a button, all keep it back.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 2f)]
+    [InlineData(1.5f, 0.5f)]
+    [InlineData(0.4f, 3f)]
+    public void The_invitation_never_comes_on_the_way_to_a_match(float beforePlay, float overTheModes)
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Totals.Battles = 0));
+        var invited = false;
+        player.Until(() => Menu.IsFreeForOffers, "the menu is free");
+        Travel(player, "play", beforePlay).Click("play");
+        Travel(player, PlayModes.TeamDeathMatch, overTheModes).Click(PlayModes.TeamDeathMatch);
+        Travel(player, "ticket5", overTheModes).Click("ticket5")
+            .Until(() => RoomAmbient.Net.InRoom || (invited |= IsInvited()), "the match is joined", 30);
+        Assert.False(invited);
+
+        // The hand moves a little every few frames on its way, as a player's does.
+        Driver Travel(Driver driver, string target, float seconds)
+        {
+            var to = driver.Locate(target);
+            for (var left = seconds; left > 0; left -= 0.1f)
+            {
+                invited |= IsInvited();
+                driver.Point(to + new Vector2(left * 60, left * 40)).Wait(0.1f);
+            }
+
+            invited |= IsInvited();
+            return driver;
+        }
+
+        bool IsInvited() => player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion));
+    }
+
+    [Fact]
+    public void The_invitation_waits_while_the_player_reads_the_modes_with_the_hand_at_rest()
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Totals.Battles = 0));
+        player.Until(() => Menu.IsFreeForOffers, "the menu is free").Click("play").Point(Vector2.Zero).Wait(4);
+        Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion)));
+
+        player.Click(PlayModes.TeamDeathMatch).Click("ticket5").Until(() => RoomAmbient.Net.InRoom, "the match is joined", 30);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_invitation_waits_while_the_hand_has_just_come_to_a_button_and_then_comes(bool movesAside)
+    {
+        var player = world.Launch(Account.Regular.WithRecord(record => record.Totals.Battles = 0));
+        player.Point(player.Locate("play")).Wait(2);
+        Assert.False(player.Read(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion)));
+
+        if (movesAside)
+            player.Point(Vector2.Zero);
+        player.Until(() => Popups.IsPopupActive(PopupNewController.PopupType.QuestPanelPromotion), "the invitation shows", 3);
     }
 
     [Fact]

@@ -129,9 +129,20 @@ public sealed class MatchRewardJourneys : ResultJourney
         var player = Launch(isGuest);
         for (var free = player.Read(() => User.boxBattle.Count(slot => slot.IsEmpty)); free > 0; free--)
             player.Do(() => BackendSession.Instance.dataInteractive.AddBoxBattle(BoxIds.Bronze)).Wait(0.5f);
-
+        var slots = player.Read(() => User.boxBattle.Select(slot => slot.IDBox).ToArray());
 
         player.PlayTicket(PlayModes.TeamDeathMatch, FreeTeam).EndBattle(UIGame.Win).Until("Chest slots are full");
+        Assert.True(player.Sees("The chest you won was not kept. Open a chest in the menu to make room for the next one."));
+        Assert.Equal(slots, player.Read(() => User.boxBattle.Select(slot => slot.IDBox).ToArray()));
+    }
+
+    [Fact]
+    public void A_win_with_a_free_slot_says_nothing_of_lost_chests()
+    {
+        var player = Launch(isGuest: true);
+        player.PlayTicket(PlayModes.TeamDeathMatch, FreeTeam).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+        Assert.False(player.Sees("Chest slots are full"));
+        Assert.False(player.Sees("The chest you won was not kept. Open a chest in the menu to make room for the next one."));
     }
 
     [Theory]

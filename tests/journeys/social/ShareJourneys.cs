@@ -1,6 +1,8 @@
 using Durnax.Dev.Driving;
 using Durnax.Engine.Drawing;
 using Durnax.Engine.Ui;
+using Durnax.Game.Config;
+using Durnax.Game.Session;
 using Durnax.Game.Social;
 using Durnax.Tests.Journeys.Menu;
 
@@ -44,6 +46,30 @@ public sealed class ShareJourneys : MenuJourney
         Assert.Equal(framed, File.ReadAllBytes(saved));
         Assert.StartsWith("Champion prize 2026-03-04 ", Path.GetFileName(saved));
         Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
+    }
+
+    /// <summary>A level's celebration may be claimed while its framed picture is still being made.</summary>
+    [Theory, InlineData(false), InlineData(true)]
+    public void The_level_up_s_share_says_where_its_picture_was_kept_even_when_the_level_is_claimed_at_once(bool claimsAtOnce)
+    {
+        byte[] framed = [0x89, 0x50, 0x4E, 0x47, 9];
+        var player = world.Launch(Account.Regular).Do(() =>
+        {
+            Graphics.Current.Screenshot = () => Picture;
+            Graphics.Current.FramedPng = (_, _) => framed;
+        });
+        var (level, config) = player.Read(() => (User.Level, ConfigGame.Current));
+        player.Do(() => BackendSession.Instance.dataInteractive.ChangeEXP(config.AllEXPForLevel[level] - User.EXP))
+            .Until("claimLevel").Click("share");
+        if (claimsAtOnce)
+            player.Click("claimLevel");
+        player.Until("openShareFolder").Wait(5);
+
+        var saved = Assert.Single(Directory.GetFiles(player.Read(() => ShareCapture.FolderPath)!));
+        Assert.Equal(framed, File.ReadAllBytes(saved));
+        Assert.StartsWith("Level up 2026-03-04 ", Path.GetFileName(saved));
+        Assert.True(player.Sees($"Picture saved as {Path.GetFileName(saved)}. The text is on your clipboard."), string.Join(" | ", player.Texts));
+        Assert.Equal(!claimsAtOnce, player.CanClick("claimLevel"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Durnax.Engine.Ui;
 using Durnax.Game.Analytics;
 using Durnax.Dev.Driving;
 using Durnax.Dev.Matches;
@@ -142,6 +143,23 @@ public sealed class NewPlayerJourneys : MenuJourney
         Assert.True(player.Sees(advice));
 
         player.UpgradeFirstTank();
+        Assert.Equal((3, 2), player.Read(() => (User.tutorial, TankLevel)));
+    }
+
+    /// <summary>A page darkened but for one card or button, with nothing said and nothing pointing, looks hung.</summary>
+    [Fact]
+    public void Each_step_of_the_first_upgrade_is_pointed_at_and_said()
+    {
+        var player = world.Launch(Account.New).PassLessons().Restart().OpenGoldenChest();
+        var advice = player.Read(() => LocalizationText.GetText("tutorialMainMenu2"));
+        foreach (var button in new[] { "pageTanks", "tank-0a", "upgradeTank" })
+        {
+            player.Until(button).Wait(1);
+            Assert.True(player.Sees(advice), $"{button}: {player.Screen}");
+            Assert.True(player.Read(() => Inspector.Widgets().Any(seen => seen.Widget.Name == "hand")), button);
+            player.Click(button);
+        }
+
         Assert.Equal((3, 2), player.Read(() => (User.tutorial, TankLevel)));
     }
 

@@ -41,9 +41,32 @@ public sealed class HouseAdsClient : Behaviour
     public void PlayDemo(HouseSpot.Subject subject) => Play(HouseSpot.Format.Demo, null, () => { }, subject);
 
     /// <summary>Shows one spot as it plays in that format, paying nothing: for looking at the spots.</summary>
-    public void Preview(HouseSpot.Format format, HouseSpot.Subject subject) => Play(format, null, () => { }, subject);
+    public void Preview(HouseSpot.Format format, HouseSpot.Subject subject) => PlayNow(format, null, () => { }, subject);
+
+    /// <summary>The interstitial that is being announced, if any.</summary>
+    public HouseAdWarning? Announcing
+    {
+        get => field is { IsDestroyed: false } ? field : null;
+        private set;
+    }
 
     internal void Play(HouseSpot.Format format, Action? rewarded, Action closed, HouseSpot.Subject? subject = null)
+    {
+        // A rewarded video or a demo was asked for; an interstitial was not, and is announced first.
+        if (format == HouseSpot.Format.Interstitial)
+            Announce(() => PlayNow(format, rewarded, closed, subject));
+        else
+            PlayNow(format, rewarded, closed, subject);
+    }
+
+    void Announce(Action play)
+    {
+        Announcing?.Object.Root.Destroy();
+        var warning = Announcing = new HouseAdWarning(play);
+        Stage.Add(Canvas(HouseSpot.CanvasOrder, warning));
+    }
+
+    void PlayNow(HouseSpot.Format format, Action? rewarded, Action closed, HouseSpot.Subject? subject)
     {
         Showing?.Object.Root.Destroy();
         var spot = new HouseSpot(format, subject ?? HouseSpot.Draw(Rng));

@@ -170,18 +170,16 @@ public sealed class TutorialMenuController : View
         var (tanksPage, btnUpgradeTank) = (Menu.buttonOptions[(int)MenuPage.Tanks], Menu.tankInfoManager.btnUpgrade);
 
         // The back key may leave the tank's screen or the tank page; then the guide takes up the step that is open again.
+        // The line and the hand stay through the three steps: a page darkened but for one card, with nothing to say
+        // why, looks like a screen that has hung.
         for (var isUpgraded = false; !isUpgraded;)
         {
+            spotlight.Points = true;
+            if (!YokosoTransf.Widget.Active)
+                YokosoTransf.Say("tutorialMainMenu2");
             if (Menu.CurrentPage != MenuPage.Tanks)
-            {
-                spotlight.Points = true;
-                if (!YokosoTransf.Widget.Active)
-                    YokosoTransf.Say("tutorialMainMenu2");
                 yield return Wait.For(spotlight.HaveClicked(tanksPage));
-            }
 
-            spotlight.Points = false;
-            YokosoTransf.NonTalk();
             yield return Wait.Until(() => TankInfoController.instance is { IsAllTankItemCreated: true });
 
             var (itemTankInfo, isChosen) = (TankInfoController.instance!.allTankLst[0].Card, false);
