@@ -170,14 +170,17 @@ public static partial class ServerCopy
     }
 
     /// <summary>
-    /// What changed on one member's row, as its notice gives it: the frame switched on, being online, or the trophies,
-    /// which come with the guild's.
+    /// What changed on one member's row, as its notice gives it: the frame switched on, being online, or the trophies
+    /// and the glory, which come with the guild's.
     /// </summary>
     public static void TakeMemberRow(MemberRowChange change)
     {
-        if (change.GuildTrophies is { } guildTrophies && Guilds?.guildSpark is { } guild)
+        var isGuildFigure = change is not { GuildTrophies: null, GuildGlory: null, GuildWeekGlory: null };
+        if (isGuildFigure && Guilds?.guildSpark is { } guild)
         {
-            guild.trophy = guildTrophies;
+            guild.trophy = change.GuildTrophies ?? guild.trophy;
+            guild.glory = change.GuildGlory ?? guild.glory;
+            guild.weekGlory = change.GuildWeekGlory ?? guild.weekGlory;
             Post(Changed.Guild);
         }
 
@@ -187,6 +190,7 @@ public static partial class ServerCopy
         row.frameActived = change.Frame ?? row.frameActived;
         row.isOnline = change.IsOnline ?? row.isOnline;
         row.trophy = change.Trophies ?? row.trophy;
+        row.glory = change.Glory ?? row.glory;
         Post(Changed.Members);
     }
 

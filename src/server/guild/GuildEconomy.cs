@@ -148,6 +148,9 @@ public sealed partial class GuildEconomy : Feature
         guild.WeekGlory = guild.WeekGlory.Plus(amount);
         Purses.Save(call.PlayerId, purse);
         Store.Save(guild);
+        // The player's own figures come with the answer; the other members' open pages follow the notice.
+        Get<Guilds>().TellRow(new MemberRowChange(
+            call.PlayerId, Glory: purse.Glory, GuildGlory: guild.Glory, GuildWeekGlory: guild.WeekGlory));
         return new GuildGloryAnswer(new(true), purse.Glory, purse.WeekGlory, guild.Glory, guild.WeekGlory).ToScriptData();
     }
 

@@ -276,10 +276,11 @@ public sealed record GuildMemberRow(
 
 /// <summary>
 /// A change to one member's row that the member made alone, under "memberRow" in a guild message: a frame switched on,
-/// the game opened or closed. What did not change is left out.
+/// the game opened or closed, a match's trophies or glory. What did not change is left out.
 /// </summary>
 public sealed record MemberRowChange(
-    string PlayerId, bool? IsOnline = null, int? Frame = null, int? Trophies = null, int? GuildTrophies = null)
+    string PlayerId, bool? IsOnline = null, int? Frame = null, int? Trophies = null, int? GuildTrophies = null,
+    int? Glory = null, int? GuildGlory = null, int? GuildWeekGlory = null)
     : IScriptShape<MemberRowChange>
 {
     /// <summary>The key of the notice inside the guild message.</summary>
@@ -292,9 +293,14 @@ public sealed record MemberRowChange(
     /// <summary>The guild's trophies, its members' summed, which come with a member's after a match changed them.</summary>
     const string GuildTrophiesKey = "guildTrophy";
 
+    /// <summary>The member's glory, then the guild's and its week's, as a match's glory answer names them.</summary>
+    const string GloryKey = "glory";
+    const string GuildGloryKey = "guildGlory";
+    const string GuildWeekGloryKey = "weekGlory";
+
     public static MemberRowChange From(ScriptData data) => new(
         data.GetString(PlayerIdKey) ?? "", data.GetBool(IsOnlineKey), data.CountOf(FrameKey), data.GetInt(TrophiesKey),
-        data.GetInt(GuildTrophiesKey));
+        data.GetInt(GuildTrophiesKey), data.GetInt(GloryKey), data.GetInt(GuildGloryKey), data.GetInt(GuildWeekGloryKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -303,6 +309,9 @@ public sealed record MemberRowChange(
         data.Include(FrameKey, Frame);
         data.Include(TrophiesKey, Trophies);
         data.Include(GuildTrophiesKey, GuildTrophies);
+        data.Include(GloryKey, Glory);
+        data.Include(GuildGloryKey, GuildGlory);
+        data.Include(GuildWeekGloryKey, GuildWeekGlory);
     }
 
     /// <summary>The notice as a guild message carries it.</summary>

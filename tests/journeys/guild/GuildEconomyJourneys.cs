@@ -213,6 +213,28 @@ public sealed class GuildEconomyJourneys : GuildJourney
         }
     }
 
+    [Fact]
+    public void The_frame_dialog_follows_a_vault_that_a_member_fills_while_it_is_open()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        var third = Join(world.Launch(Founder));
+        world.ChangeGuildOf(leader, guild => guild.Gem = 870);
+        mate.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildVault").Until("vaultDonateGem");
+        leader.Restart().OpenGuildPage().Until("guildMemberSearch").Click("guildShop").Click("shop-frame-1");
+        Assert.Equal((Short(30), false), Dialog());
+
+        // Three frames cost 900: each gift of 20 gems is counted at once, and the last one lets the choice be sent.
+        mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the first gift is answered");
+        leader.Until(() => Dialog() == (Short(10), false), "the dialog counts the first gift");
+        mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the second gift is answered");
+        leader.Until(() => Dialog() == ("", true), "the dialog counts the second gift");
+        Assert.True(third.Read(() => Guilds.guildSpark!.gem) is 890 or 910);
+
+        string Short(int gems) => leader.Read(() => LocalizationText.GetText("guildFundsShortGems", gems));
+        (string, bool) Dialog() => leader.Read(() => (Popups.guildSendItem.ShortfallShown, Popups.guildSendItem.IsSendPressable));
+    }
+
     static int RowIndexOf(Driver buyer, Driver member)
     {
         var id = member.Read(() => User.userID);

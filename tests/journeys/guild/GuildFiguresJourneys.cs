@@ -80,7 +80,7 @@ public sealed class GuildFiguresJourneys : GuildJourney
     }
 
     [Fact]
-    public void A_mates_match_moves_the_guilds_trophies_and_the_mates_row_on_the_open_page_and_after_reopening()
+    public void A_mates_match_moves_the_guilds_trophies_and_glory_and_the_mates_row_on_the_open_page_and_after_reopening()
     {
         var leader = Found();
         var mate = Join(world.Launch(Founder));
@@ -98,6 +98,14 @@ public sealed class GuildFiguresJourneys : GuildJourney
         leader.Until(() => Popups.guildJoined.TrophiesShown == $"{guildTrophies:N0}", "the header counts the mate's match", Soon)
             .Until(() => MateRow().TrophiesShown == $"{mateTrophies:N0}", "the mate's row shows the match's trophies", Soon);
         mate.Until(() => Guilds.guildSpark!.trophy == guildTrophies, "the mate's own copy of the guild counts it too", Soon);
+
+        // The match's glory follows the same way: the mate's row and the header's progress towards the next level.
+        var guild = world.Server.Core.Get<GuildStore>().Find(leader.Read(() => User.idGuild!))!;
+        Assert.True(guild.Glory > 0, "the won match paid the guild glory");
+        var mateGlory = world.Server.Core.Get<GuildPurses>().Of(mateId).Glory;
+        leader.Until(() => Popups.guildJoined.GloryShown.StartsWith($"{guild.Glory:N0}/", StringComparison.Ordinal),
+                "the header counts the mate's glory", Soon)
+            .Until(() => MateRow().ShownFigures.First == $"{mateGlory:N0}", "the mate's row shows the match's glory", Soon);
 
         // Trophies that no notice told (changed on the server by hand) come with the rows that a page reopened later
         // reads again, and the header agrees with them.

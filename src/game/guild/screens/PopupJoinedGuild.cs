@@ -43,6 +43,9 @@ public sealed partial class PopupJoinedGuild : View
 
     public string TrophiesShown => txtAmountTrophies.Text;
 
+    /// <summary>The guild's glory towards its next level, as "glory/needed".</summary>
+    public string GloryShown => txtCurrentExp.Text;
+
     public string DescriptionShown => txtGuildType.Text;
 
     public bool IsUpgradePressable => btnUpgrade.Interactable;

@@ -2,8 +2,8 @@ namespace Durnax.Game.Guild.Screens;
 
 /// <summary>
 /// Who in the guild receives a frame or a boost pack bought from the guild's funds, and what that costs. A frame is
-/// offered to every member who lacks it, a pack to nobody at first; the buyer ticks and unticks members. The receivers
-/// take it from their mail.
+/// offered to every member who lacks it, a pack to nobody at first; the buyer ticks and unticks members. The other
+/// members take it from their mail; a frame that the buyer chose for himself is his at once.
 /// </summary>
 public sealed class PopupSendItem : View
 {
@@ -34,6 +34,9 @@ public sealed class PopupSendItem : View
     int Funds => IsQuest ? Guilds?.guildSpark?.gold ?? 0 : Guilds?.guildSpark?.gem ?? 0;
 
     public bool IsSendPressable => btnSend.Interactable;
+
+    /// <summary>What the dialog says the vault lacks, or nothing when it says nothing.</summary>
+    public string ShortfallShown => shortNote.Active ? shortTxt.Text : "";
 
     /// <summary>Opens on a shop kind, its item, the pack that is sent and the name sent with it.</summary>
     public void Show(int kind, int item, int itemSend, string name)
@@ -96,6 +99,19 @@ public sealed class PopupSendItem : View
         if (isFrame && totalPrice > Funds)
             SetSendPressable(false);
         ShowShortfall(isFrame ? totalPrice : 0);
+        VarnObserver.RegisterListener(ServerCopy.Changed.Guild, FollowFunds);
+    }
+
+    protected override void OnDisable() => VarnObserver.RemoveListener(ServerCopy.Changed.Guild, FollowFunds);
+
+    /// <summary>
+    /// The vault can grow or shrink while the dialog is open, as members give or others buy: what it lacks and whether
+    /// the choice can be sent follow it.
+    /// </summary>
+    void FollowFunds(object? _)
+    {
+        ShowShortfall(totalPrice);
+        SetSendPressable(Guilds?.listUserChoosed.Count > 0 && totalPrice <= Funds);
     }
 
     protected override Widget Layout() =>
