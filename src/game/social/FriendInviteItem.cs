@@ -23,6 +23,8 @@ public sealed class FriendInviteItem(PopupInvitePlayer picker) : View
         }
     }
 
+    public string CountryShown => countryTxt.Text;
+
     public void Initialization()
     {
         if (Item is not { } user)
@@ -31,7 +33,7 @@ public sealed class FriendInviteItem(PopupInvitePlayer picker) : View
         portrait.Show(user);
         topRankTxt.Text = user.rankID > 0 ? VarnTools.Grouped(user.rankID) : "";
         playerNameTxt.Text = user.DisplayName;
-        countryTxt.Text = user.CountryCode ?? "";
+        countryTxt.Text = LeaderboardItem.CountryLine(user.CountryCode);
         trophiesTxt.Value = user.Score;
         ShowPresence(user.IsOnline);
         checkBoxBtn.SetSilently(picker.IsTicked(user));
@@ -62,8 +64,10 @@ public sealed class FriendInviteItem(PopupInvitePlayer picker) : View
             topRankTxt = Note().Width(48),
             portrait,
             onlineImg = Layers().Size(24),
-            playerNameTxt = Label().Plain().Left().Grow(),
-            countryTxt = Note().Plain().Width(64),
+            // The country is named as the friends list names it, under the name, where a long one has room.
+            Column(gap: 0,
+                playerNameTxt = Label().Plain().Left(),
+                countryTxt = Note().Left()).Grow(),
             trophiesTxt = Amount("trophy"),
             checkBoxBtn = Checkbox(changed: OnToggleCheck).Named("tick")))
             .OnClick(() => checkBoxBtn.Click()).Do(row => row.GivesFeedback = false);

@@ -202,6 +202,12 @@ public sealed class HostRoomJourneys : Journey
         host.Press(Key.Escape).CreateRoom("Picker").Click("Invite");
         var before = Listed();
         Assert.Equal(2, before.Count);
+        // A row names the friend's country as the friends list does, never by its bare code.
+        var countries = host.Read(() => Engine.Ui.Inspector.Controls().Select(control => control.Widget.FindAbove<FriendInviteItem>())
+            .OfType<FriendInviteItem>().Where(row => row.Item is not null).Distinct()
+            .Select(row => (Shown: row.CountryShown, Listed: LeaderboardItem.CountryLine(row.Item!.CountryCode))).ToList());
+        Assert.NotEmpty(countries);
+        Assert.All(countries, row => Assert.Equal(row.Listed, row.Shown));
 
         var top = Array.Find([first, second], friend => NameOf(friend) == before[0])!;
         top.Quit();
