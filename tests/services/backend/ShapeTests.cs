@@ -181,6 +181,7 @@ public sealed class ShapeTests
         RoundTrips(new GuildMemberRow("p1", "1|3", "Ann", 1_200, 900, true, 40, 1_500, 6, "0|0", 2, [true], new(1, 2)).Public(1_000));
         RoundTrips(new MemberRowChange("p1", IsOnline: false, Frame: 3));
         RoundTrips(new MemberRowChange("p1", Trophies: 35, GuildTrophies: 130));
+        RoundTrips(new MemberRowChange("p1", Glory: 12, GuildGlory: 340, GuildWeekGlory: 40));
         RoundTrips(new GuildInvitation("p2"));
         RoundTrips(new MemberOptionRequest(4, "p2"));
         var quest = new GuildQuestView("tm0100", 0, "tankMaster", "0a", 30, 50, 10, false, 2, [new("p1", "Ann", "1|3", false, 1_200, 4, 30, 2, "0|0")]);
