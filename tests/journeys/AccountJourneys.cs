@@ -129,6 +129,30 @@ public sealed class AccountJourneys : Journey
     }
 
     [Fact]
+    public void The_account_notice_missed_by_going_straight_to_a_match_comes_at_the_next_free_menu_and_only_once()
+    {
+        const int FreeSolo = 1;
+        const string Notice = "Your account is ready";
+        const int RatingsAsked = 2;
+        var player = world.Launch(Account.Guest).Do(() =>
+        {
+            // The rating prompt, which would come first after the next win, has been answered already.
+            (Session.applicationUser.battle, Session.applicationUser.countRating) = (LocalDataInteractive.BATTLE_SYNC_DATA - 1, RatingsAsked);
+        });
+        player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+
+        // Off to the next match as soon as the account's menu is up, before the menu is free to tell anything.
+        player.ReturnToMenu().Until(() => Session.IsOnlineSession).Until(Account.Regular.IsReady);
+        Assert.False(player.Sees(Notice));
+        player.PlayTicket(PlayModes.SoloDeathMatch, FreeSolo).EndBattle(UIGame.Win).UntilRewardsAreCounted();
+        Assert.False(player.Sees(Notice));
+
+        player.ReturnToMenu().Until(Notice, seconds: 30).Click("OK");
+        player.Restart().Until(Account.Regular.IsReady).Wait(5);
+        Assert.False(player.Sees(Notice), player.Screen);
+    }
+
+    [Fact]
     public void A_guest_who_links_and_unlinks_the_social_network_stays_a_guest()
     {
         var player = world.Launch(Account.Guest).Click("settings").Click("accountSocial").Until("Connected");

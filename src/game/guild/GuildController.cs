@@ -1,8 +1,8 @@
 namespace Durnax.Game.Guild;
 
 /// <summary>
-/// The guild's messages in the menu: notices and gifts that the server pushes, and the guild's chat. Only the
-/// server's notices are obeyed; a member's chat line can never act as one.
+/// The guild's chat in the menu, and the server's notices that come by it. Only the server's notices are obeyed; a
+/// member's chat line can never act as one. The notices that the server pushes otherwise are the guild service's.
 /// </summary>
 public sealed class GuildController : Behaviour
 {
@@ -46,18 +46,6 @@ public sealed class GuildController : Behaviour
     public void TurnOffGroupAnoucement() => groupAnoucement?.Active = false;
 
     public static bool CheckJson(string info) => info.Contains('{');
-
-    /// <summary>A notice or a gift of the server; a member's row reaches the copy by the guild service in any scene.</summary>
-    public void OnReceiveMessage(ScriptMessage message)
-    {
-        if (message.ExtCode != GuildMessageCodes.Guild || Guilds is not { } guilds)
-            return;
-
-        if (OptionGuildInfo.InMessage(message.Data) is { } notice)
-            OnNotice(guilds, notice);
-        else if (message.Data.GetData(VaultGiftNotice.MessageKey) is { } donate)
-            OnDonation(guilds, donate);
-    }
 
     /// <summary>A line of the guild's chat: the server's notices, the announcement signal, or a member's words.</summary>
     public void OnRecievedGuildChat(TeamChatMessage line)
@@ -112,67 +100,11 @@ public sealed class GuildController : Behaviour
         guildVault = GuildScreens.Vault;
     }
 
-    protected override void OnEnable()
-    {
-        Outside.Backend.ScriptMessageReceived += OnReceiveMessage;
-        Outside.Backend.TeamChatReceived += OnRecievedGuildChat;
-    }
+    protected override void OnEnable() => Outside.Backend.TeamChatReceived += OnRecievedGuildChat;
 
-    protected override void OnDisable()
-    {
-        Outside.Backend.ScriptMessageReceived -= OnReceiveMessage;
-        Outside.Backend.TeamChatReceived -= OnRecievedGuildChat;
-    }
+    protected override void OnDisable() => Outside.Backend.TeamChatReceived -= OnRecievedGuildChat;
 
-    static bool IsJoinedShown => GuildScreens.IsJoinedShown;
-
-    void OnNotice(GuildService guilds, OptionGuildInfo notice)
-    {
-        // A promotion's notice names who promoted, so the places it carries are taken once it is read.
-        if (notice.message is not (OptionGuildInfo.PromoteLeader or OptionGuildInfo.PromoteCoLeader))
-            ServerCopy.TakeRoles(notice);
-        GuildScreens.Joined?.SetupGuild(guilds.guildSpark);
-        var about = notice.idUser ?? "";
-        var isMe = about == User.userID;
-        var isShown = IsJoinedShown;
-        switch (notice.message)
-        {
-            case OptionGuildInfo.LeaveGuild when isShown && !isMe:
-            case OptionGuildInfo.Join when !isMe:
-            case OptionGuildInfo.UpgradeGuild:
-                Reload(guilds, isShown);
-                break;
-            case OptionGuildInfo.Kick when isMe:
-                guilds.ForgetGuild();
-                guilds.ResetPlayerBeKicked();
-                if (isShown)
-                    Notice("mailKickOutOfGuild", () => MainMenu.instand?.PressOptions((int)MenuPage.Start));
-                break;
-            case OptionGuildInfo.Kick:
-            case OptionGuildInfo.Leave when !isMe:
-                GuildScreens.HideRowOf(about);
-                RefreshMembersAround();
-                break;
-            case OptionGuildInfo.PromoteLeader when isMe || guilds.guildSpark?.leader == User.userID:
-                Promoted(guilds, "guildRoleLeader", () => ServerCopy.TakeRoles(notice), isShown);
-                break;
-            case OptionGuildInfo.PromoteCoLeader when isMe:
-                Promoted(guilds, "guildRoleCoLeader", () => ServerCopy.TakeRoles(notice), isShown);
-                break;
-            case OptionGuildInfo.PromoteLeader:
-            case OptionGuildInfo.PromoteCoLeader:
-                ServerCopy.TakeRoles(notice);
-                break;
-            case OptionGuildInfo.DemoteMember when isMe:
-                RefreshMembers();
-                break;
-            case OptionGuildInfo.Settings:
-                ServerCopy.TakeSettings(notice);
-                break;
-        }
-    }
-
-    void OnChatNotice(GuildService guilds, OptionGuildInfo notice)
+    static void OnChatNotice(GuildService guilds, OptionGuildInfo notice)
     {
         var isMe = notice.idUser == User.userID;
         switch (notice.message)
@@ -182,7 +114,7 @@ public sealed class GuildController : Behaviour
                 GuildScreens.JoinedTabs?.OnClickTab(0);
                 break;
             case OptionGuildInfo.Kick when isMe:
-                Notice("kickedInfo", () =>
+                GuildScreens.Tell(Text("kickedInfo"), () =>
                 {
                     guilds.ForgetGuild();
                     MainMenu.instand?.PressOptions((int)MenuPage.Skills);
@@ -190,83 +122,13 @@ public sealed class GuildController : Behaviour
                 break;
             case OptionGuildInfo.PromoteLeader when isMe:
             case OptionGuildInfo.PromoteCoLeader:
-                Notice("promotedInfo", () => { });
+                GuildScreens.Tell(Text("promotedInfo"), () => { });
                 break;
             case OptionGuildInfo.DemoteMember:
-                Notice("demotedInfo", () => { });
+                GuildScreens.Tell(Text("demotedInfo"), () => { });
                 break;
         }
     }
 
-    /// <summary>Another member's gift: the notice carries the vault's totals and the giver's, which the vault shows.</summary>
-    static void OnDonation(GuildService guilds, ScriptData notice)
-    {
-        var gift = notice.Read<VaultGiftNotice>();
-        if (gift.Giver == User.userID)
-            return;
-
-        // A giver who joined since the list came has no row yet; the list brings it.
-        if (!ServerCopy.TakeDonation(gift))
-            guilds.GetListPlayerInGuild(null);
-        if (GuildScreens.IsVaultShown)
-            GuildScreens.Vault?.SetupVault();
-    }
-
-    static void Reload(GuildService guilds, bool isShown) =>
-        guilds.LoadGuildInfo(User.idGuild, isShown, () => guilds.GetListPlayerInGuild(() =>
-        {
-            if (IsJoinedShown && GuildScreens.AreMembersShown)
-                RefreshMembersAround();
-        }), isJoined: false, GuildService.SearchHome);
-
-    void Promoted(GuildService guilds, string positionKey, Action change, bool isShown)
-    {
-        if (!isShown)
-        {
-            change();
-            RefreshMembers();
-            return;
-        }
-
-        var leader = GuildTexts.Escaped(guilds.GetNamePlayerInGuild(guilds.guildSpark?.leader));
-        var text = LocalizationText.GetText("mailPromote")
-            .Replace(TextMarkers.Name, leader)
-            .Replace(GuildTexts.Position, LocalizationText.GetText(positionKey));
-        Notice(text, isKey: false, () =>
-        {
-            change();
-            RefreshMembers();
-        });
-    }
-
-    void Notice(string textKey, Action action) => Notice(textKey, isKey: true, action);
-
-    /// <summary>Without a notice popup the change still happens.</summary>
-    void Notice(string text, bool isKey, Action action)
-    {
-        if ((script ??= GuildScreens.Message) is not { } popup)
-        {
-            action();
-            return;
-        }
-
-        popup.SetupInfomation(
-            LocalizationText.GetText("reminder"), isKey ? LocalizationText.GetText(text) : text, LocalizationText.GetText("ok"));
-        popup.btnOK.Clicked.Set(() =>
-        {
-            popup.Active = false;
-            action();
-        });
-    }
-
-    static void RefreshMembers() => GuildScreens.Members?.LoadAllPlayer();
-
-    /// <summary>Sets the members tab up afresh; a guild home on another page stays where it is.</summary>
-    static void RefreshMembersAround()
-    {
-        var wasShown = IsJoinedShown;
-        GuildScreens.ShowJoined(false);
-        RefreshMembers();
-        GuildScreens.ShowJoined(wasShown);
-    }
+    static string Text(string key) => LocalizationText.GetText(key);
 }

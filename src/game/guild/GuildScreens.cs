@@ -69,6 +69,37 @@ static class GuildScreens
             row.Active = false;
     }
 
+    public static void RefreshMembers() => Members?.LoadAllPlayer();
+
+    /// <summary>Sets the members tab up afresh; a guild home on another page stays where it is.</summary>
+    public static void RefreshMembersAround()
+    {
+        var wasShown = IsJoinedShown;
+        ShowJoined(false);
+        RefreshMembers();
+        ShowJoined(wasShown);
+    }
+
+    /// <summary>
+    /// Tells a notice in the guild's message box, and makes its change once it is read. Without the menu's box the
+    /// change is made at once: a notice must never be lost with its popup.
+    /// </summary>
+    public static void Tell(string text, Action afterwards)
+    {
+        if (Message is not { } popup)
+        {
+            afterwards();
+            return;
+        }
+
+        popup.SetupInfomation(LocalizationText.GetText("reminder"), text, LocalizationText.GetText("ok"));
+        popup.btnOK.Clicked.Set(() =>
+        {
+            popup.Active = false;
+            afterwards();
+        });
+    }
+
     /// <summary>The frame around the menu's avatar and the own profile's: a guild frame if one is on, else a VIP's.</summary>
     public static void ShowAvatarFrame(int frameActived, int vip)
     {

@@ -89,6 +89,8 @@ public sealed partial class GuildService
             var answer = data.Read<VaultDonationAnswer>();
             if (answer.Verdict.Done == true)
                 OnDonated(coin, gem, currency, answer);
+            else
+                messageScript?.Notify("reminder", LocalizationText.GetText("vaultGiftRefused"));
         });
     }
 

@@ -57,7 +57,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
             MoveToServerClock(PrefsKeys.adsBoxTime);
             ForgetTrophyChanges();
             TrackNewEvent.TrackSimpleEvent("New Player Sync", "Create Player", "Success");
-            AccountArrival.TellOnceOnline();
+            AccountArrival.Owe();
             callBack?.Invoke();
         });
     }

@@ -150,8 +150,12 @@ public sealed partial class BackendSession : Behaviour
         set
         {
             field = value;
-            if (value)
-                VarnObserver.PostEvent(SessionEvent.userDataInitComplete, true);
+            if (!value)
+                return;
+
+            VarnObserver.PostEvent(SessionEvent.userDataInitComplete, true);
+            if (Menu is { } menu)
+                AccountArrival.TellIfOwed(menu);
         }
     }
 

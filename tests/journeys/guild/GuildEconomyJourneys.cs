@@ -91,6 +91,22 @@ public sealed class GuildEconomyJourneys : GuildJourney
     }
 
     [Fact]
+    public void A_gift_that_the_server_refuses_is_said_over_the_vault_and_takes_nothing()
+    {
+        var mate = Found().Click("guildVault").Until("vaultDonateGem");
+        var mateId = mate.Read(() => User.userID);
+
+        // Gems spent elsewhere since the copy was read: the copy still holds them, the server does not.
+        world.Server.Core.Commit(() => world.Server.Core.Players.Find(mateId)!.Gems = 5);
+        mate.Click("vaultDonateGem").Until(() => !IsWaiting(mate), "the gift is answered");
+        Assert.True(mate.Sees(mate.Read(() => LocalizationText.GetText("vaultGiftRefused"))), mate.Screen);
+        Assert.Equal((0, 0), mate.Read(() => (User.dailyDonateGem, Guilds.guildSpark!.gem)));
+        mate.Click("messageOk");
+        Assert.True(mate.CanClick("vaultDonateGem"));
+        Assert.Equal(5, world.Server.Core.Players.Find(mateId)!.Gems);
+    }
+
+    [Fact]
     public void An_upgrade_with_50000_gold_at_20000_leaves_30000_and_is_offered_only_below_level_ten()
     {
         var leader = Found();

@@ -117,5 +117,38 @@ public sealed class GuildFiguresJourneys : GuildJourney
         PlayerJoinedItem MateRow() => RowOf<PlayerJoinedItem>(Popups.guildJoined.guildTabPopup, row => row.idUser == mateId);
     }
 
+    [Fact]
+    public void What_the_guild_changes_while_a_member_is_in_a_battle_is_in_that_members_copy_before_the_menu_is_back()
+    {
+        var leader = Found();
+        var mate = Join(world.Launch(Founder));
+        var third = Join(world.Launch(Founder));
+        var (mateId, thirdId) = (mate.Read(() => User.userID), third.Read(() => User.userID));
+        leader.Until(() => Guilds.listPlayerInGuild.Count == 3, "all three are listed")
+            .Do(() => Popups.guildJoined.guildTabPopup.LoadAllPlayer());
+        mate.Until(() => Guilds.listPlayerInGuild.Count == 3, "the mate lists all three");
+
+        mate.Click("pageStart").PlayTicket(PlayModes.SoloDeathMatch, 1);
+        leader.Click($"options-{mateId}").Click("optionCoLeader").Wait(1);
+        leader.Click($"options-{thirdId}").Click("optionKick").Click("messageOk").Until("messageOk").Click("messageOk");
+        leader.Click("guildSettings").Fill("guildDescriptionInput", "Tanks at nine").Click("guildSave").Wait(1);
+        leader.Click("guildVault").Until("vaultDonateGem").Click("vaultDonateGem").Until(() => !IsWaiting(leader), "the gift is answered");
+
+        // Still in the battle: no guild screen is there, and the copy has every change.
+        mate.Until(() => Guilds.guildSpark!.gem == 20, "the vault's gift reaches the mate in the battle", Soon);
+        Assert.Null(mate.Read(() => GuildController.instance));
+        Assert.Equal(
+            (true, "Tanks at nine", false, 2),
+            mate.Read(() =>
+            {
+                var guild = Guilds.guildSpark!;
+                return (guild.coleader?.Contains(mateId) == true, guild.description, Guilds.listPlayerInGuild.Exists(row => row.UserId == thirdId),
+                    Guilds.listPlayerInGuild.Count);
+            }));
+
+        mate.EndBattle(UIGame.Loss).UntilRewardsAreCounted().ReturnToMenu().OpenGuildPage().Until("guildMemberSearch");
+        Assert.Equal("Tanks at nine", mate.Read(() => Popups.guildJoined.DescriptionShown));
+    }
+
     int KeptTrophies(Driver member) => world.Server.Core.Get<GuildStore>().Trophies(member.Read(() => User.idGuild!));
 }

@@ -1,19 +1,39 @@
 namespace Durnax.Game.Session;
 
-/// <summary>Tells a guest who has just become an account what that opened, once the account's menu is there.</summary>
+/// <summary>
+/// Tells a guest who has just become an account what that opened. The notice is owed in the device's preferences until
+/// a free menu has shown it: a player who sets off for a match, or closes the game, before the menu is free still hears
+/// it at the next menu that is.
+/// </summary>
 static class AccountArrival
 {
-    public static void TellOnceOnline()
+    const string OwedKey = "accountReadyOwed";
+
+    static bool IsOwed => Prefs.GetBool(OwedKey);
+
+    /// <summary>The guest's record is on the server now.</summary>
+    public static void Owe()
     {
-        Action<object?>? listener = null;
-        listener = _ =>
+        Prefs.SetBool(OwedKey, true);
+        Prefs.Save();
+    }
+
+    /// <summary>Runs whenever an online menu has the account's data: at the login and at every return from a match.</summary>
+    public static void TellIfOwed(MainMenu menu)
+    {
+        if (!IsOwed || BackendSession.Instance.LoginType == LoginType.LoginByLocal)
+            return;
+
+        // Each menu that opens asks again, since a menu left for a match takes its waiting offer with it; the first to
+        // show it pays what is owed, so two that wait at once tell it once.
+        menu.WhenFreeForOffers(() =>
         {
-            if (BackendSession.Instance.LoginType == LoginType.LoginByLocal || MainMenu.instand is not { } menu)
+            if (!IsOwed)
                 return;
 
-            VarnObserver.RemoveListener(SessionEvent.userDataInitComplete, listener!);
-            menu.WhenFreeForOffers(() => AccountPopups.Tell("accountReady", "accountReadyContent"));
-        };
-        VarnObserver.RegisterListener(SessionEvent.userDataInitComplete, listener);
+            Prefs.SetBool(OwedKey, false);
+            Prefs.Save();
+            AccountPopups.Tell("accountReady", "accountReadyContent");
+        });
     }
 }
