@@ -12,7 +12,7 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
     const int Links = 218;
 
     /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
-    const int BothWays = 76;
+    const int BothWays = 75;
 
     /// <summary>
     /// Files of other folders that name the backend session or reach its members, where most want only the player's
