@@ -35,6 +35,10 @@ public static class QuestHelper
 
     static QuestState State => App.Current.Get<QuestState>();
 
+    /// <summary>The quests of one account are no one else's: each record loaded drops those that were read before.</summary>
+    public static void ForgetOnEveryLoad() =>
+        VarnObserver.RegisterListener(SessionEvent.recordLoaded, _ => allQuestInfo = null);
+
     static PopupNewController? Popups => PopupNewController.instance;
 
     public static int CountPlayerQuestStatus(QuestStatus status) =>

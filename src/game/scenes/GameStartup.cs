@@ -11,6 +11,7 @@ public static class GameStartup
         UiSystem.Current.ButtonClicked += _ => Sfx.Click.Play();
         TankTemplates.Define();
         AnalyticsLog.Current.ListenToMatches();
+        QuestHelper.ForgetOnEveryLoad();
 
         Stage.Define(LoadingToMainMenu.SceneName, FirstScene);
         Stage.Define(MainMenu.SceneNameMenu, () => Stage.Add<MainMenu>());

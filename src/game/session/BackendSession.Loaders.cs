@@ -256,7 +256,7 @@ public sealed partial class BackendSession
 
         TrackAppEvent();
         PushMessageControl.Current.RegisterPushToken();
-        QuestHelper.allQuestInfo = null;
+        VarnObserver.PostEvent(SessionEvent.recordLoaded);
         ServerCopy.TakeLoaded();
         IsDoneGetApplicationUser = true;
         GamesPlatformManager.instance?.Initialization();

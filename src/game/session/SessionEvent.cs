@@ -5,4 +5,7 @@ public enum SessionEvent
 {
     /// <summary>Posted whenever the record has been loaded, and again at every return to the menu.</summary>
     userDataInitComplete = 0,
+
+    /// <summary>Posted as soon as a record has been loaded, before the server's copy is taken from it.</summary>
+    recordLoaded = 1,
 }

@@ -1,3 +1,5 @@
+using Durnax.Game.Ads;
+using Durnax.Game.Bots;
 using Durnax.Game.Config;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Results;

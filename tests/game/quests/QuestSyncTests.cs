@@ -35,4 +35,15 @@ public sealed class QuestSyncTests : SessionTest
         var stored = server.Core.Players.Find(User.userID)!.QuestProgress[0];
         Assert.Equal("readyToClaim", stored.GetString("status"));
     }
+
+    [Fact]
+    public void A_record_loaded_drops_the_quests_read_for_the_one_before()
+    {
+        GoOnline();
+        QuestHelper.allQuestInfo = new() { playerQuestInfosLst = [new() { id = 0, status = "complete" }] };
+
+        LogIn();
+
+        Assert.Null(QuestHelper.allQuestInfo);
+    }
 }

@@ -1,5 +1,6 @@
 using Durnax.Desktop;
 using Durnax.Game.Config;
+using Durnax.Game.Quests;
 using Durnax.Game.Session;
 using Durnax.Server;
 using Durnax.Services;
@@ -64,6 +65,7 @@ public abstract class SessionTest : IDisposable
         server.Connect(App.Current);
         ConfigGame.Current.Initialization();
         Stage.Add<BackendSession>();
+        QuestHelper.ForgetOnEveryLoad();
     }
 
     protected void SwitchTo(string device)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Durnax.Dev.Driving;
+using Durnax.Game.Config;
 using Durnax.Game.Localisation;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Menu;
@@ -163,5 +164,17 @@ public sealed class QuestJourneys : MenuJourney
             .Do(() => Menu.gearUpController.Active = false);
         player.Click("quests").Click("quest0");
         player.Until(() => RoomAmbient.Net.Room is { Mode: RoomMode.RANDOM_TEAM_DEATHMATCH_T1VST2 }, seconds: 30);
+    }
+
+    [Fact]
+    public void The_game_drops_the_quests_it_read_when_the_next_record_is_loaded()
+    {
+        var player = world.Launch(Account.Regular).Until(() => QuestHelper.allQuestInfo is not null, "the quests are loaded");
+
+        Assert.Null(player.Read(() =>
+        {
+            VarnObserver.PostEvent(SessionEvent.recordLoaded);
+            return QuestHelper.allQuestInfo;
+        }));
     }
 }

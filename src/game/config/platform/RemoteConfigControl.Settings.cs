@@ -3,15 +3,6 @@ namespace Durnax.Game.Config;
 // One reader for each setting. Most are JSON texts, which the area that asks parses into its own record.
 public sealed partial class RemoteConfigControl
 {
-    static readonly string[] AdNumberLists =
-    [
-        "bonusCoinCondition", "bonusCoinRate", "bonusGemCondition", "bonusGemRate",
-        "coinRewardConditionAmount", "xpRewardConditionAmount", "rewardStepShow", "adsButtonBattleEndType",
-    ];
-
-    static readonly string[] AdNumbers =
-        ["gemRewardAds", "coinRewardAdsRate", "xpRewardAdsRate", "adsFrequency", "adsNewUserFrequency", "adsDelayOpenBattleBox"];
-
     public string GetHalloweenSaleConfig() => Text("halloweenConfig");
 
     public string GetGiftcodeCountryConfig() => Text("giftCodeReviewConfigV2");
@@ -67,40 +58,17 @@ public sealed partial class RemoteConfigControl
     /// <summary>How many hours a local shop event lasts.</summary>
     public float GetLocalEventTime() => (float)VarnTools.ParseNumber(Text("localEventTime"), 1.0);
 
-    public BotConfig GetBotConfig() => Record<BotConfig>("botConfig");
-
     /// <summary>Whether a country has bot balancing and battle rewards of its own.</summary>
     public bool IsLocalConfig(string? country) =>
         Record<StatMatchingControl>("matchingStatControl").matchingLocal?.Contains(country) ?? false;
 
     public string GetMatchingStatConfig(string? country) => Text(MatchingStatKey(country));
 
-    public BotMatching.StatConfig GetMatchingStat(string? country) => Record<BotMatching.StatConfig>(MatchingStatKey(country));
-
-    /// <summary>The balancing of every country, for judging the figures of a player whose country this client does not know.</summary>
-    public IReadOnlyList<BotMatching.StatConfig> GetEveryMatchingStat() =>
-        [Record<BotMatching.StatConfig>(CommonMatchingStatKey), Record<BotMatching.StatConfig>(LocalMatchingStatKey)];
-
     public string GetBattleEndReward(string? country) =>
         Text(IsLocalConfig(country) ? "battleEndRewardLocal" : "battleEndReward");
 
-    /// <summary>The ad settings by key: each an int, an int array (null when malformed) or the list of show rates.</summary>
-    public Dictionary<string, object?> GetRemoteValue()
-    {
-        var values = new Dictionary<string, object?> { ["country"] = GetAllCountryRate(Text("country")) };
-        foreach (var key in AdNumberLists)
-            values[key] = ParseToArray(Text(key));
-        foreach (var key in AdNumbers)
-            values[key] = ParseToNumber(Text(key));
-        return values;
-    }
+    internal const string CommonMatchingStatKey = "matchingStat";
+    internal const string LocalMatchingStatKey = "matchingStatLocal";
 
-    /// <summary>Reads show rates that are written one after another, without the brackets of a list.</summary>
-    public static List<AdsShowRate> GetAllCountryRate(string text) =>
-        AllAdsShowRate.CreateFromJson($$"""{"adsShowRate":[{{text}}]}""").adsShowRate;
-
-    const string CommonMatchingStatKey = "matchingStat";
-    const string LocalMatchingStatKey = "matchingStatLocal";
-
-    string MatchingStatKey(string? country) => IsLocalConfig(country) ? LocalMatchingStatKey : CommonMatchingStatKey;
+    internal string MatchingStatKey(string? country) => IsLocalConfig(country) ? LocalMatchingStatKey : CommonMatchingStatKey;
 }

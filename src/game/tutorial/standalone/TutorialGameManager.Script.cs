@@ -52,7 +52,7 @@ public sealed partial class TutorialGameManager
     /// <summary>Starts at the stage that the record names.</summary>
     void Resume()
     {
-        switch (Session?.applicationUser.tutorial)
+        switch (ApplicationUser.Found?.tutorial)
         {
             case null or 0:
                 Enter(STEP.Greeting);
