@@ -27,7 +27,7 @@ public sealed class Moderation : Feature
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
-        answer["isAdmin"] = Settings.Admins.Contains(player.Id);
+        answer.With(new AdminFlag(Settings.Admins.Contains(player.Id)));
         answer.With(ChatBan(player.Id));
     }
 

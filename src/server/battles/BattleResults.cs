@@ -40,8 +40,8 @@ public sealed class BattleResults : Feature
         awards.Settle(player, Board.Weekly);
         Get<Boards>().AddScore(player, call.Int(BattleReport.TrophiesKey));
 
-        var answer = new ScriptData { ["score"] = player.Score }.With(new DocumentVersions(Content.Versions)).With(awards.Ranks(player));
-        return answer.With(new ChampionPrizes(newPrize is null ? null : Awards.Describe(newPrize, player.League), Weekly: null));
+        var prize = newPrize is null ? null : Awards.Describe(newPrize, player.League);
+        return new TrophyChangeAnswer(new(player.Score), awards.Ranks(player), new(Content.Versions), new(prize, Weekly: null)).ToScriptData();
     }
 
     [Handles(EventCodes.ChangeBattle)]

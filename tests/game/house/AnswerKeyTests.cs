@@ -77,20 +77,19 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // still carry by hand.
         ["id"] = 40,
         ["displayName"] = 11,
-        ["avatar"] = 11,
-        ["country"] = 5,
-        ["score"] = 8,
-        ["vip"] = 5,
+        ["avatar"] = 6,
+        ["country"] = 4,
+        ["score"] = 2,
+        ["vip"] = 4,
         ["scriptData"] = 4,
 
         // "ID" of a box's slot, a tank and the Indonesian tables, and "userId" of an account's device; the names of
-        // guilds, boxes, teams and prizes; the messages of guild notices and of the team's chat; an administrator at
-        // login; a guild mate online; the room's properties.
+        // guilds, boxes, teams and prizes; the messages of guild notices and of the team's chat; a guild mate online; the
+        // room's properties.
         ["ID"] = 5,
         ["userId"] = 4,
         ["name"] = 33,
         ["message"] = 6,
-        ["isAdmin"] = 2,
         ["isOnline"] = 4,
         ["roomId"] = 1,
         ["roomMode"] = 1,
