@@ -36,12 +36,8 @@ public sealed partial class LocalDataInteractive
             new() { arenaId = ArenaRules.ArenaOf(isSolo, rotation), arenaMode = mode, expireTime = ends };
     }
 
-    public void GetPromotionInfo() => session.GetPromotionPack(new()
-    {
-        ["chest"] = Table("NewPlayerPromotionRawData")["chest"],
-        ["expireTime"] = $"{session.currentMilitime + PromotionTime}",
-        ["title"] = "welcom",
-    });
+    public void GetPromotionInfo() => session.GetPromotionPack(
+        new(PromotionAnswer.Welcome, $"{session.currentMilitime + PromotionTime}", Chests: PromotionAnswer.ChestsIn(Table("NewPlayerPromotionRawData"))));
 
     public void GetQuestInfo(Action<string>? callBack) =>
         callBack?.Invoke(Table("QuestConfigRawData").With(StoredQuestProgress()).Json);

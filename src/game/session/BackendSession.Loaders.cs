@@ -41,8 +41,9 @@ public sealed partial class BackendSession
         ShowRecordAsItIs();
 
         error = "offers";
-        GetCouponEvent(data.GetDataList("couponEvent"));
-        if (data.GetDataList("myCoupon") is { } myCoupons)
+        var offers = data.Read<ShopOffers>();
+        GetCouponEvent(offers.Sales);
+        if (offers.Coupons is { } myCoupons)
             GetCoupon(myCoupons);
         if (data.Read<BoxTables>().Boxes is { } boxes)
             boxInfo = new BoxInfo([.. boxes]);

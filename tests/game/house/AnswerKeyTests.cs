@@ -19,8 +19,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // The members' rows, the boards' rows and a player's badge.
         ["EXP"] = 4,
-        ["coin"] = 9,
-        ["gem"] = 14,
+        ["coin"] = 7,
+        ["gem"] = 12,
         ["glory"] = 3,
         ["level"] = 5,
 
@@ -75,7 +75,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
         // still carry by hand.
-        ["id"] = 40,
+        ["id"] = 38,
         ["displayName"] = 11,
         ["avatar"] = 6,
         ["country"] = 4,
@@ -88,7 +88,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // room's properties.
         ["ID"] = 5,
         ["userId"] = 4,
-        ["name"] = 33,
+        ["name"] = 31,
         ["message"] = 6,
         ["isOnline"] = 4,
         ["roomId"] = 1,
@@ -100,22 +100,17 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The access token of the network's other requests, the titles of mails, posts and quests, and what the other
         // documents and answers hold under "data", "picture" and "url".
         ["token"] = 7,
-        ["title"] = 8,
+        ["title"] = 5,
         ["data"] = 5,
         ["picture"] = 2,
         ["url"] = 2,
 
         // A guild's rank; the results of bets, boards, accounts and quests, which are not a box's, and what a gift code,
-        // a board, a rivalry or a level's menu gives; the kind of a feedback; the end of an event.
+        // a board, a rivalry or a level's menu gives; the kind of a feedback.
         ["rank"] = 5,
         ["result"] = 8,
         ["reward"] = 6,
         ["TYPE"] = 2,
-        ["endTime"] = 4,
-
-        // A sale's id, written as the boards' rows write theirs.
-        ["_id"] = 2,
-        ["$oid"] = 1,
 
         // The guest's stored keys, a count where the answers carry "keys|box".
         ["boxCard"] = 1,
@@ -129,12 +124,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["gemReward"] = 3,
 
         // Rows of lists, mails, bots, codes and goods; a ticket table's row and its refill period, the guest's stored stock
-        // and the guest's own table of tickets; a promotion's end, as text.
+        // and the guest's own table of tickets.
         ["ticketId"] = 2,
         ["timeRefresh"] = 1,
         ["refreshTime"] = 1,
         ["ticket"] = 1,
-        ["expireTime"] = 3,
 
         // The tutorial's arena.
         ["tutorial"] = 1,

@@ -23,4 +23,31 @@ public sealed class AccountShapeTests
         Assert.Equal("""{"score":0}""", new TrophyChangeAnswer(new(0)).ToScriptData().Json);
         Assert.Equal(12L, ScriptData.Parse("""{"score":"12"}""").Read<TrophyTotal>().Trophies);
     }
+
+    /// <summary>The login's sales keep their ids inside "_id"; the promotion keeps its end as text and its packs as rows.</summary>
+    [Fact]
+    public void The_sales_coupons_and_promotion_are_written_as_they_have_always_been_carried()
+    {
+        const string Offers = """
+            {"couponEvent":[{"_id":{"$oid":"spring"},"eventName":"spring","eventDescribe":"d","startTime":1,"endTime":9,"discountPercent":20,"couponPercent":10,"nativeVersion":"Any","URLBanner":""}],"myCoupon":[{"id":0,"couponPercent":15,"endTime":7}]}
+            """;
+        var offers = new ShopOffers([new("spring", "spring", "d", 1, 9, 20, 10, "Any", "")], [new(0, 15, 7)]);
+        Assert.Equal(Offers, offers.ToScriptData().Json);
+        var read = ScriptData.Parse(Offers).Read<ShopOffers>();
+        Assert.Equal(offers.Sales![0], read.Sales![0]);
+        Assert.Equal(offers.Coupons![0], read.Coupons![0]);
+        Assert.Equal((null, null), (ScriptData.Parse("{}").Read<ShopOffers>().Sales, ScriptData.Parse("{}").Read<ShopOffers>().Coupons));
+
+        const string Promotion = """
+            {"title":"daily","expireTime":"43200000","tankCardPack":[{"name":"0a","quantity":20}],"skillCardPack":[],"gemExchangePack":{"gem":50,"coin":5000,"coinBonus":1000}}
+            """;
+        var promotion = new PromotionAnswer(PromotionAnswer.Daily, "43200000", [new("0a", 20)], [], new(50, 5_000, 1_000));
+        Assert.Equal(Promotion, promotion.ToScriptData().Json);
+        var shown = ScriptData.Parse(Promotion).Read<PromotionAnswer>();
+        Assert.Equal((new PromotionPack("0a", 20), 0, 1_000, null), (shown.TankPacks![0], shown.SkillPacks!.Count, shown.Exchange?.BonusCoins, shown.Missing));
+
+        // An answer that names no pack, in any form, is no promotion.
+        Assert.Equal(PromotionAnswer.NoPack, ScriptData.Parse("""{"pack":"no pack"}""").Read<PromotionAnswer>().Missing);
+        Assert.Equal("", ScriptData.Parse("""{"pack":0}""").Read<PromotionAnswer>().Missing);
+    }
 }
