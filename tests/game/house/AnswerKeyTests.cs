@@ -20,7 +20,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The members' rows, the boards' rows and a player's badge.
         ["EXP"] = 4,
         ["coin"] = 7,
-        ["gem"] = 12,
+        ["gem"] = 10,
         ["glory"] = 3,
         ["level"] = 5,
 
@@ -51,7 +51,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["totalTrophyQuest"] = 2,
 
         // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 19,
+        ["type"] = 17,
         ["guildId"] = 13,
         ["errorCode"] = 13,
         ["maxMember"] = 3,
@@ -62,7 +62,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
         ["COUNT"] = 2,
-        ["count"] = 4,
+        ["count"] = 2,
 
         // The match's guild gems in its request, not the vault's.
         ["guildGem"] = 1,
@@ -109,7 +109,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // a board, a rivalry or a level's menu gives; the kind of a feedback.
         ["rank"] = 5,
         ["result"] = 8,
-        ["reward"] = 6,
+        ["reward"] = 1,
         ["TYPE"] = 2,
 
         // The guest's stored keys, a count where the answers carry "keys|box".
@@ -139,6 +139,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // The tank cards that a box's table gives.
         ["tankCard"] = 1,
+
+        // Words that a gift code's prize uses too: a box table's "Type", a rivalry's "group", and the "value" of rich
+        // text, of an account's device, of an analytics event and of the games platform.
+        ["Type"] = 1,
+        ["group"] = 1,
+        ["value"] = 4,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -50,4 +50,29 @@ public sealed class AccountShapeTests
         Assert.Equal(PromotionAnswer.NoPack, ScriptData.Parse("""{"pack":"no pack"}""").Read<PromotionAnswer>().Missing);
         Assert.Equal("", ScriptData.Parse("""{"pack":0}""").Read<PromotionAnswer>().Missing);
     }
+
+    /// <summary>A code's answer keeps its prize under "giftcode" beside the totals; a streamer's batch its codes as a list.</summary>
+    [Fact]
+    public void Gift_code_answers_are_written_as_they_have_always_been_carried()
+    {
+        const string Paid = """{"success":0,"reward":"900","giftcode":{"group":"Coin","typeGift":"Settings","type":"","qty":1,"value":400}}""";
+        Assert.Equal(Paid, new GiftCodeAnswer(new(0), "900", new("Coin", "Settings", "", 1, 400)).ToScriptData().Json);
+        var read = ScriptData.Parse(Paid).Read<GiftCodeAnswer>();
+        Assert.Equal((0, "900", new GiftCodePrize("Coin", "Settings", "", 1, 400)), (read.Outcome.Code, read.Total, read.Prize));
+        var refused = ScriptData.Parse("""{"success":-13}""").Read<GiftCodeAnswer>();
+        Assert.Equal((-13, null), (refused.Outcome.Code, refused.Prize));
+
+        const string Batch = """
+            {"rewards":[{"Group":"Gem","Type":"","Qty":50,"count":1}],"giftcodes":["AB","CD"],"countGC":2,"countGCUsed":1,"cooldown":0}
+            """;
+        var batch = new StreamerBatch([new("Gem", "", 50, Times: 1)], ["AB", "CD"], 2, 1, 0);
+        Assert.Equal(Batch, batch.ToScriptData().Json);
+        var shown = ScriptData.Parse(Batch).Read<StreamerBatch>();
+        Assert.Equal((batch.Prizes![0], 2, 2, 1), (shown.Prizes![0], shown.Codes!.Count, shown.Made, shown.Used));
+
+        // "reward" is the prize's new total as text in a code's answer, and the gems paid as a number in a streamer's claim.
+        Assert.Equal("""{"reward":50,"gem":120}""", new StreamerClaim(50, new(null, 120)).ToScriptData().Json);
+        Assert.Equal((-1, null), (ScriptData.Parse("""{"reward":-1}""").Read<StreamerClaim>().Gems,
+            ScriptData.Parse("""{"reward":-1}""").Read<StreamerClaim>().Wallet.Gems));
+    }
 }
