@@ -80,7 +80,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["avatar"] = 6,
         ["country"] = 4,
         ["score"] = 2,
-        ["vip"] = 4,
+        ["vip"] = 1,
         ["scriptData"] = 4,
 
         // "ID" of a box's slot, a tank and the Indonesian tables, and "userId" of an account's device; the names of
@@ -115,9 +115,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The guest's stored keys, a count where the answers carry "keys|box".
         ["boxCard"] = 1,
 
-        // The name of a preference; a tank's skins in the skins' list, which "skinV2" joins as text; a wheel prize's kind.
+        // The name of a preference; a wheel prize's kind.
         ["lv"] = 1,
-        ["skin"] = 1,
         ["SKIN"] = 1,
 
         // The World Cup's prize and the free gems' setting; what a gift code, a board, a rivalry or a level's menu gives.
@@ -145,6 +144,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Type"] = 1,
         ["group"] = 1,
         ["value"] = 4,
+
+        // The login's skill levels under "Skill" and a card's "Skill" prefix, not the skills that the premium gift gave;
+        // the guild's amounts and the guest's stored cards and tanks, not a skin's cards.
+        ["Skill"] = 6,
+        ["amount"] = 14,
+        ["tankId"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

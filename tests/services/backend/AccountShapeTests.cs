@@ -75,4 +75,22 @@ public sealed class AccountShapeTests
         Assert.Equal((-1, null), (ScriptData.Parse("""{"reward":-1}""").Read<StreamerClaim>().Gems,
             ScriptData.Parse("""{"reward":-1}""").Read<StreamerClaim>().Wallet.Gems));
     }
+
+    /// <summary>The skins' list nests each tank's skin cards; a change names the tank, the skin and the cards.</summary>
+    [Fact]
+    public void Skin_cards_and_the_premium_gift_are_written_as_they_have_always_been_carried()
+    {
+        const string List = """{"playerTankInfo":[{"tankId":"0a","skin":[{"skinId":"0a1","amount":3}]},{"tankId":"1c","skin":[]}]}""";
+        var list = new SkinCardsList([new("0a", [new("0a1", 3)]), new("1c", [])]);
+        Assert.Equal(List, list.ToScriptData().Json);
+        var read = ScriptData.Parse(List).Read<SkinCardsList>();
+        Assert.Equal(("0a", new SkinCardCount("0a1", 3), 0), (read.Tanks![0].TankId, read.Tanks[0].Skins[0], read.Tanks[1].Skins.Count));
+        Assert.Null(ScriptData.Parse("{}").Read<SkinCardsList>().Tanks);
+        Assert.Equal("""{"tankId":"0a","tankSkinId":"0a1","amount":-1}""", new SkinCardChange("0a", "0a1", -1).ToScriptData().Json);
+
+        var gift = ScriptData.Parse("""{"errorCode":0,"Skill":[1,5],"vip":"10|99"}""").Read<PremiumGiftItems>();
+        Assert.Equal([1, 5], gift.Skills!);
+        Assert.Equal("10|99", gift.Vip);
+        Assert.Equal("""{"Skill":[1,5],"vip":"10|99"}""", new PremiumGiftItems([1, 5], "10|99").ToScriptData().Json);
+    }
 }
