@@ -76,7 +76,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         if (session.IsTutorial())
             return;
 
-        Request(EventCodes.ChangeBoxCard, new() { ["COUNT"] = count }, answer =>
+        Request(EventCodes.ChangeBoxCard, new KeyChange(count).ToScriptData(), answer =>
         {
             ServerCopy.TakeKeys(answer.Read<HeldKeys>());
             Menu?.UpdateBoxCard();

@@ -112,9 +112,9 @@ public sealed class BattleResults : Feature
     /// <summary>No more trophies or coins than the best ticket pays for a match, and a match's kills, stones and streak.</summary>
     bool IsWithinOneMatch(Call call)
     {
-        var tickets = Content.Tickets;
-        var mostTrophies = tickets.Max(ticket => Math.Max(ticket.GetInt("trophiesWin") ?? 0, ticket.GetInt("trophiesLose") ?? 0));
-        var mostCoins = tickets.Max(ticket => (ticket.GetInt("coinReward") ?? 0) * Math.Max(1, ticket.GetInt("rewardFactor") ?? 1));
+        var tickets = Content.Tickets.Select(ticket => ticket.Read<TicketRow>()).ToList();
+        var mostTrophies = tickets.Max(ticket => Math.Max(ticket.TrophiesWon ?? 0, ticket.TrophiesLost ?? 0));
+        var mostCoins = tickets.Max(ticket => (ticket.CoinReward ?? 0) * Math.Max(1, ticket.RewardFactor ?? 1));
         var kills = call.Int(BattleReport.KillsKey);
         return Math.Abs(call.Int(BattleReport.TrophiesKey)) <= mostTrophies && call.Int(CurrencyAmounts.CoinsKey) is >= 0 and var coins && coins <= mostCoins
             && call.Int(CurrencyAmounts.ExperienceKey) is >= 0 and <= MostExp && kills is >= 0 and <= MostKills

@@ -51,7 +51,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["totalTrophyQuest"] = 2,
 
         // Requests, prize types and settings that name other things by the same words.
-        ["type"] = 17,
+        ["type"] = 16,
         ["guildId"] = 13,
         ["errorCode"] = 13,
         ["maxMember"] = 3,
@@ -60,8 +60,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["GEM"] = 2,
         ["battle"] = 1,
 
-        // How many of a good, of a board's rows or of keys a request names; how many ads, codes or lines.
-        ["COUNT"] = 2,
+        // How many ads, codes or lines.
         ["count"] = 2,
 
         // The match's guild gems in its request, not the vault's.
@@ -88,7 +87,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // room's properties.
         ["ID"] = 5,
         ["userId"] = 4,
-        ["name"] = 31,
+        ["name"] = 30,
         ["message"] = 6,
         ["isOnline"] = 4,
         ["roomId"] = 1,
@@ -122,10 +121,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The World Cup's prize and the free gems' setting; what a gift code, a board, a rivalry or a level's menu gives.
         ["gemReward"] = 3,
 
-        // Rows of lists, mails, bots, codes and goods; a ticket table's row and its refill period, the guest's stored stock
-        // and the guest's own table of tickets.
-        ["ticketId"] = 2,
-        ["timeRefresh"] = 1,
+        // Rows of lists, mails, bots, codes and goods; the guest's stored stock and the guest's own table of tickets.
         ["refreshTime"] = 1,
         ["ticket"] = 1,
 
@@ -150,6 +146,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Skill"] = 6,
         ["amount"] = 14,
         ["tankId"] = 1,
+
+        // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
+        ["coinPrice"] = 1,
+        ["gemPrice"] = 3,
+        ["mode"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

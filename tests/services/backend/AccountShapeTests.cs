@@ -93,4 +93,16 @@ public sealed class AccountShapeTests
         Assert.Equal("10|99", gift.Vip);
         Assert.Equal("""{"Skill":[1,5],"vip":"10|99"}""", new PremiumGiftItems([1, 5], "10|99").ToScriptData().Json);
     }
+
+    /// <summary>A ticket table's row reads each figure from its own key, as the content files name them.</summary>
+    [Fact]
+    public void A_ticket_row_reads_the_tables_keys()
+    {
+        var row = ScriptData.Parse("""
+            {"ticketId":3,"type":"paid","name":"gold","mode":"team","coinPrice":500,"gemPrice":5,"coinReward":80,"trophiesWin":12,"trophiesLose":6,"hasChest":true,"maxTicket":4,"timeRefresh":3600,"rewardFactor":2,"requireLevel":7}
+            """).Read<TicketRow>();
+        Assert.Equal(new TicketRow(3, "paid", "gold", "team", 500, 5, 80, 12, 6, true, 4, 3_600, 2, 7), row);
+        Assert.Equal(row, row.ToScriptData().Read<TicketRow>());
+        Assert.Equal("""{"COUNT":-1}""", new KeyChange(-1).ToScriptData().Json);
+    }
 }
