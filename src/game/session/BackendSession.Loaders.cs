@@ -23,9 +23,9 @@ public sealed partial class BackendSession
     public void GetInfoUser(AuthenticationResponse answer)
     {
         var data = answer.ScriptData;
-        if (data.ContainsKey("maintenance"))
+        if (data.Read<LoginNotices>().Maintenance is { } maintenance)
         {
-            Menu?.maintenancePopup.SetMantenance(data.GetLong("EndTime") ?? MaintenancePopup.NoEnd, data.GetString("Reson"));
+            Menu?.maintenancePopup.SetMantenance(maintenance.Until ?? MaintenancePopup.NoEnd, maintenance.Reason);
             return;
         }
 
@@ -177,7 +177,7 @@ public sealed partial class BackendSession
         ServerCopy.TakeIdentity(answer, defaultIcon, tutorialCount);
         Menu?.KeepDisplayName(answer.DisplayName);
         ShowOwnAvatar();
-        if (answer.ScriptData.GetData("bannedChat") is { } chatBan)
+        if (answer.ScriptData.Read<ChatBanState>().Notice is { } chatBan)
             ReadChatBan(chatBan);
     }
 
@@ -234,10 +234,10 @@ public sealed partial class BackendSession
         }
     }
 
-    void ReadChatBan(ScriptData ban)
+    void ReadChatBan(ChatBanNotice ban)
     {
-        isBannedChat = ban.GetBool("isBanned") ?? false;
-        describeBannedChat = ban.GetString("describe");
+        isBannedChat = ban.IsBanned ?? false;
+        describeBannedChat = ban.Ban.Reason;
     }
 
     /// <summary>A record that has just been loaded has earned nothing: the counters start at its values.</summary>

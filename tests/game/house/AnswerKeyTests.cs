@@ -56,7 +56,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["errorCode"] = 13,
         ["maxMember"] = 3,
         ["giver"] = 2,
-        ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,
 
@@ -105,11 +104,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["url"] = 2,
 
         // A guild's rank; the results of bets, boards, accounts and quests, which are not a box's, and what a gift code,
-        // a board, a rivalry or a level's menu gives; the kind of a feedback.
+        // a board, a rivalry or a level's menu gives.
         ["rank"] = 5,
         ["result"] = 8,
         ["reward"] = 1,
-        ["TYPE"] = 2,
 
         // The guest's stored keys, a count where the answers carry "keys|box".
         ["boxCard"] = 1,

@@ -105,4 +105,20 @@ public sealed class AccountShapeTests
         Assert.Equal(row, row.ToScriptData().Read<TicketRow>());
         Assert.Equal("""{"COUNT":-1}""", new KeyChange(-1).ToScriptData().Json);
     }
+
+    /// <summary>The login's notices keep the maintenance flat beside the ban; the chat ban nests its reason under "bannedChat".</summary>
+    [Fact]
+    public void The_moderations_notices_are_written_as_they_have_always_been_carried()
+    {
+        const string Notices = """{"Ver":"2.1","banned":{"describe":"spam","bandExpired":99},"maintenance":true,"EndTime":-1,"Reson":"upgrade"}""";
+        var notices = new LoginNotices("2.1", new("spam", 99), new(-1, "upgrade"));
+        Assert.Equal(Notices, notices.ToScriptData().Json);
+        Assert.Equal(notices, ScriptData.Parse(Notices).Read<LoginNotices>());
+        Assert.Equal(new LoginNotices(null, null, null), ScriptData.Parse("""{"EndTime":5}""").Read<LoginNotices>());
+
+        const string ChatBan = """{"bannedChat":{"isBanned":true,"describe":"rude","bandExpired":7}}""";
+        Assert.Equal(ChatBan, new ChatBanState(new(true, new("rude", 7))).ToScriptData().Json);
+        Assert.Equal("""{"bannedChat":{"isBanned":false}}""", new ChatBanState(new(false, new(null, null))).ToScriptData().Json);
+        Assert.Equal(new BanNotice("rude", 7), ScriptData.Parse(ChatBan).Read<ChatBanState>().Notice?.Ban);
+    }
 }
