@@ -73,7 +73,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // A player's row and badge, which the login, the chat, the bots' roster, the guild's rows and the guest's record
         // still carry by hand.
-        ["id"] = 38,
+        ["id"] = 37,
         ["displayName"] = 11,
         ["avatar"] = 6,
         ["country"] = 4,
@@ -149,6 +149,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coinPrice"] = 1,
         ["gemPrice"] = 3,
         ["mode"] = 1,
+
+        // A guild quest's own progress, not a player quest's.
+        ["currentProgress"] = 2,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -121,4 +121,17 @@ public sealed class AccountShapeTests
         Assert.Equal("""{"bannedChat":{"isBanned":false}}""", new ChatBanState(new(false, new(null, null))).ToScriptData().Json);
         Assert.Equal(new BanNotice("rude", 7), ScriptData.Parse(ChatBan).Read<ChatBanState>().Notice?.Ban);
     }
+
+    /// <summary>The quest book hands its rows on as stored, and reads each by the table's keys, counts as numbers or text.</summary>
+    [Fact]
+    public void The_quest_book_reads_its_rows_by_the_tables_keys()
+    {
+        var book = ScriptData.Parse("""
+            {"questInfoLst":[{"id":2,"name":"q2","des":"d2","require":{"requireId":4,"requireValue":"10"},"reward":{"rewardId":1,"rewardValue":{"value":"0a","amount":5}},"extra":1}],
+             "playerQuestInfosLst":[{"id":2,"currentProgress":{"requireId":4,"requireValue":3},"status":"complete"}]}
+            """).Read<QuestBook>();
+        Assert.Equal(new QuestRow(2, "q2", "d2", new(4, 10), new(1, "0a", 5)), Assert.Single(book.QuestRows));
+        Assert.Equal(new QuestProgressRow(2, new(4, 3), null, "complete"), Assert.Single(book.ProgressRows));
+        Assert.Equal(1, book.ToScriptData().GetDataList("questInfoLst")![0].GetInt("extra"));
+    }
 }
