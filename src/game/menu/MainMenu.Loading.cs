@@ -117,7 +117,7 @@ public sealed partial class MainMenu
             yield break;
         yield return FillBar(Full, ShortStep);
 
-        if (login.GetString("Ver") is { } required && NeedsNewerVersion(required))
+        if (login.Read<LoginNotices>().RequiredVersion is { } required && NeedsNewerVersion(required))
             ErrorWhenNewVersion(required);
         else
             loading_bar1.Active = false;

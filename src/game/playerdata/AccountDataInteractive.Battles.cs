@@ -6,10 +6,11 @@ public sealed partial class AccountDataInteractive
 
     public void ChangeScore(int count) => RequestAfterBattle(EventCodes.ChangeScore, new BattleReport(Trophies: count).ToScriptData(), answer =>
     {
-        ServerCopy.TakeStanding(answer, withTrophies: true);
-        if (answer.Read<ChampionPrizes>().Daily is { } reward)
+        var changed = answer.Read<TrophyChangeAnswer>();
+        ServerCopy.TakeStanding(changed);
+        if (changed.Prizes?.Daily is { } reward)
             session.KeepDailyReward(reward);
-        if (answer.Read<DocumentVersions>().Versions is { } versions)
+        if (changed.Versions?.Versions is { } versions)
             session.CheckClientConfig(versions);
         Log.Info("Update score successory!");
     });

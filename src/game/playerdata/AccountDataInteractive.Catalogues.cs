@@ -78,7 +78,7 @@ public sealed partial class AccountDataInteractive
     public void GetPromotionInfo()
     {
         if (!session.IsTutorial())
-            Request(EventCodes.GetPromotion, [], session.GetPromotionPack);
+            Request(EventCodes.GetPromotion, [], answer => session.GetPromotionPack(answer.Read<PromotionAnswer>()));
     }
 
     public void SetPlayerSegment(string segmentType, string segmentValue) =>

@@ -97,7 +97,7 @@ public sealed partial class AccountDataInteractive
     public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) =>
         Backend.Send(
             EventCodes.SendFeedback,
-            new() { ["MSG"] = msg, ["TYPE"] = $"{typeFeedback}" },
+            new FeedbackReport(msg, $"{typeFeedback}").ToScriptData(),
             response => Menu?.ClearFeedback(isFiled: response.ScriptData.Success() != Refusals.TooManyReports));
 
     public void SetRating(int count) =>
@@ -107,7 +107,7 @@ public sealed partial class AccountDataInteractive
     public void SendBug(BackendSession.LEVEL level, string msg) =>
         Backend.Send(
             EventCodes.Bug,
-            new() { ["LEVEL"] = $"{level}", ["MSG"] = msg },
+            new BugReport($"{level}", msg).ToScriptData(),
             response => Log.Info($"{(response.HasErrors ? "The error report was not sent" : "The error report was sent")} {response.Json}"));
 
     static void ShowGiftCodeRefused() => Menu?.PopupAfterSendCode(Refused, 0, 0, 0);

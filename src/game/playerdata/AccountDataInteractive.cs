@@ -58,7 +58,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
             TakeGems(answer, "Purchase");
             ServerCopy.TakeCoins(answer);
             EconomyReports.Coins("Premium_AdvenPopup", countCoin);
-            if (session.ShowBan(answer.GetData("banned")))
+            if (session.ShowBan(answer.Read<LoginNotices>().Ban))
                 return;
 
             if (answer.Success() == 1)
@@ -76,7 +76,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         if (session.IsTutorial())
             return;
 
-        Request(EventCodes.ChangeBoxCard, new() { ["COUNT"] = count }, answer =>
+        Request(EventCodes.ChangeBoxCard, new KeyChange(count).ToScriptData(), answer =>
         {
             ServerCopy.TakeKeys(answer.Read<HeldKeys>());
             Menu?.UpdateBoxCard();

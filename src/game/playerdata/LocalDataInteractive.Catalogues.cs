@@ -36,12 +36,8 @@ public sealed partial class LocalDataInteractive
             new() { arenaId = ArenaRules.ArenaOf(isSolo, rotation), arenaMode = mode, expireTime = ends };
     }
 
-    public void GetPromotionInfo() => session.GetPromotionPack(new()
-    {
-        ["chest"] = Table("NewPlayerPromotionRawData")["chest"],
-        ["expireTime"] = $"{session.currentMilitime + PromotionTime}",
-        ["title"] = "welcom",
-    });
+    public void GetPromotionInfo() => session.GetPromotionPack(
+        new(PromotionAnswer.Welcome, $"{session.currentMilitime + PromotionTime}", Chests: PromotionAnswer.ChestsIn(Table("NewPlayerPromotionRawData"))));
 
     public void GetQuestInfo(Action<string>? callBack) =>
         callBack?.Invoke(Table("QuestConfigRawData").With(StoredQuestProgress()).Json);
@@ -52,13 +48,11 @@ public sealed partial class LocalDataInteractive
         var gift = new ScriptData
         {
             ["errorCode"] = 0,
-            ["Skill"] = new[] { 1, 2, 3, 5 },
-            ["vip"] = $"10|{session.currentMilitime + PremiumVipTime}",
             [AnswerTotals.CoinsGiven] = coins,
             [AnswerTotals.GemsGiven] = gems,
             [AnswerTotals.Coins] = Sums.Add(User.coin, coins),
             [AnswerTotals.Gems] = Sums.Add(User.gem, gems),
-        }.With(new OwnedTankList(new()
+        }.With(new PremiumGiftItems([1, 2, 3, 5], $"10|{session.currentMilitime + PremiumVipTime}")).With(new OwnedTankList(new()
         {
             [TankIds.LawWhisper] = Tank(2),
             [TankIds.Scorpunk] = Tank(1),

@@ -12,7 +12,7 @@ public sealed partial class LocalDataInteractive
     public void ChangeScore(int count)
     {
         var before = User.Score;
-        ServerCopy.TakeStanding(new ScriptData { ["score"] = Math.Max(0, User.Score + count) }, withTrophies: true);
+        ServerCopy.TakeStanding(new TrophyChangeAnswer(new(Math.Max(0, User.Score + count))));
         KeepTrophyChange((int)(User.Score - before));
     }
 

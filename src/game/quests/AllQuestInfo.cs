@@ -6,7 +6,13 @@ public sealed class AllQuestInfo
     public List<QuestInfo> questInfoLst = [];
     public List<PlayerQuestInfo> playerQuestInfosLst = [];
 
-    public static AllQuestInfo CreateJsonData(string json) => JsonText.Read<AllQuestInfo>(json);
+    public static AllQuestInfo CreateJsonData(string json) => Of(ScriptData.Parse(json).Read<QuestBook>());
+
+    public static AllQuestInfo Of(QuestBook book) => new()
+    {
+        questInfoLst = [.. book.QuestRows.Select(QuestInfo.Of)],
+        playerQuestInfosLst = [.. book.ProgressRows.Select(PlayerQuestInfo.Of)],
+    };
 
     /// <summary>Gives every quest without an entry one, after those that came; entries without a quest stay.</summary>
     public void SyncPlayerQuest()
@@ -27,11 +33,20 @@ public sealed class Progress
     }
 
     public Progress(int id, int requireValue) => (requireId, this.requireValue) = (id, requireValue);
+
+    public static Progress Of(QuestStep? step) => step is null ? new() : new(step.Kind ?? 0, step.Count ?? 0);
 }
 
 /// <summary>A quest; <paramref name="name"/> is the key of its title.</summary>
 public sealed record QuestInfo(int id, string name, string des, Progress require, QuestInfo.Reward reward)
 {
+    public static QuestInfo Of(QuestRow row) => new(
+        row.Id ?? 0,
+        row.Name ?? "",
+        row.Description ?? "",
+        Progress.Of(row.Requirement),
+        new(row.Prize?.Kind ?? 0, new(row.Prize?.Item ?? "", row.Prize?.Amount ?? 0)));
+
     public sealed record Reward(int rewardId, Reward.RewardValue rewardValue)
     {
         /// <summary><paramref name="value"/> names the tank, or the skill by number, of a card reward.</summary>
@@ -58,6 +73,14 @@ public sealed class PlayerQuestInfo
         targetProgress = questInfo.require;
         currentProgress = new Progress(questInfo.require.requireId, progressValue);
     }
+
+    public static PlayerQuestInfo Of(QuestProgressRow row) => new()
+    {
+        id = row.Id ?? 0,
+        currentProgress = Progress.Of(row.Current),
+        targetProgress = Progress.Of(row.Target),
+        status = row.Status ?? nameof(QuestStatus.notComplete),
+    };
 
     public bool Is(QuestStatus value) => status == value.ToString();
 }

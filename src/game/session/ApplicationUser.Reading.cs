@@ -44,13 +44,13 @@ public sealed partial class ApplicationUser
     }
 
     /// <summary>Experience, currencies, trophies and the battle counters.</summary>
-    public void ReadTotals(ScriptData data)
+    public void ReadTotals(ScriptData data, long? trophies)
     {
         var (wallet, counts) = (data.Read<PlayerWallet>(), data.Read<BattleCounts>());
         EXP = wallet.Experience ?? EXP;
         gem = wallet.Gems ?? gem;
         coin = wallet.Coins ?? coin;
-        Score = data.LongNumber("score") ?? Score;
+        Score = trophies ?? Score;
         battle = counts.Battles ?? battle;
         beststreak = counts.BestStreak ?? beststreak;
         destroy = counts.Kills ?? destroy;

@@ -23,9 +23,9 @@ public sealed partial class BackendSession
     public void GetInfoUser(AuthenticationResponse answer)
     {
         var data = answer.ScriptData;
-        if (data.ContainsKey("maintenance"))
+        if (data.Read<LoginNotices>().Maintenance is { } maintenance)
         {
-            Menu?.maintenancePopup.SetMantenance(data.GetLong("EndTime") ?? MaintenancePopup.NoEnd, data.GetString("Reson"));
+            Menu?.maintenancePopup.SetMantenance(maintenance.Until ?? MaintenancePopup.NoEnd, maintenance.Reason);
             return;
         }
 
@@ -41,8 +41,9 @@ public sealed partial class BackendSession
         ShowRecordAsItIs();
 
         error = "offers";
-        GetCouponEvent(data.GetDataList("couponEvent"));
-        if (data.GetDataList("myCoupon") is { } myCoupons)
+        var offers = data.Read<ShopOffers>();
+        GetCouponEvent(offers.Sales);
+        if (offers.Coupons is { } myCoupons)
             GetCoupon(myCoupons);
         if (data.Read<BoxTables>().Boxes is { } boxes)
             boxInfo = new BoxInfo([.. boxes]);
@@ -176,7 +177,7 @@ public sealed partial class BackendSession
         ServerCopy.TakeIdentity(answer, defaultIcon, tutorialCount);
         Menu?.KeepDisplayName(answer.DisplayName);
         ShowOwnAvatar();
-        if (answer.ScriptData.GetData("bannedChat") is { } chatBan)
+        if (answer.ScriptData.Read<ChatBanState>().Notice is { } chatBan)
             ReadChatBan(chatBan);
     }
 
@@ -233,10 +234,10 @@ public sealed partial class BackendSession
         }
     }
 
-    void ReadChatBan(ScriptData ban)
+    void ReadChatBan(ChatBanNotice ban)
     {
-        isBannedChat = ban.GetBool("isBanned") ?? false;
-        describeBannedChat = ban.GetString("describe");
+        isBannedChat = ban.IsBanned ?? false;
+        describeBannedChat = ban.Ban.Reason;
     }
 
     /// <summary>A record that has just been loaded has earned nothing: the counters start at its values.</summary>

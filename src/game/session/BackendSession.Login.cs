@@ -185,13 +185,13 @@ public sealed partial class BackendSession
     }
 
     /// <summary>Opens the ban screen if there is a ban, and says whether there is.</summary>
-    public bool ShowBan(ScriptData? ban)
+    public bool ShowBan(BanNotice? ban)
     {
         if (ban == null)
             return false;
 
         Menu?.CoverWithLoadingScreen();
-        Menu?.bannedController.Banned(ban.GetString("describe") ?? "", applicationUser.userID, ban.GetDouble("bandExpired") ?? 0);
+        Menu?.bannedController.Banned(ban.Reason ?? "", applicationUser.userID, ban.Until ?? 0);
         return true;
     }
 
@@ -259,8 +259,9 @@ public sealed partial class BackendSession
         ServerCopy.TakeUserId(response.UserId);
         error = "currentMilitime";
         currentMilitime = data.Read<ServerTime>().Now ?? 0;
-        if (isDeveloper || data.GetString("Ver") is not { } required || getVersion(appVersion) >= getVersion(required))
-            return !ShowBan(data.GetData("banned"));
+        var notices = data.Read<LoginNotices>();
+        if (isDeveloper || notices.RequiredVersion is not { } required || getVersion(appVersion) >= getVersion(required))
+            return !ShowBan(notices.Ban);
 
         Menu?.CoverWithLoadingScreen();
         Menu?.ErrorWhenNewVersion(required);

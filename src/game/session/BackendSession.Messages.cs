@@ -27,11 +27,11 @@ public sealed partial class BackendSession
                 if (Menu?.socialManager is { notifycationFriendNotSeen: > 0 } social)
                     social.NotifycationFriend(-1);
                 break;
-            case MessageCodes.Banned when data.GetDouble("bandExpired") > currentMilitime:
-                OnBanned(data);
+            case MessageCodes.Banned when data.Read<BanNotice>() is { Until: var until } ban && until > currentMilitime:
+                OnBanned(ban);
                 break;
             case MessageCodes.BannedChat:
-                ReadChatBan(message.ScriptData?.GetData("bannedChat") ?? []);
+                ReadChatBan(message.ScriptData?.Read<ChatBanState>().Notice ?? new(null, new(null, null)));
                 break;
             case MessageCodes.KickPlayer:
                 Menu?.hostGameManager?.KickPlayer(data.Read<KickNotice>().RoomNumber);
@@ -137,7 +137,7 @@ public sealed partial class BackendSession
         RedrawFriendViews();
     }
 
-    void OnBanned(ScriptData ban)
+    void OnBanned(BanNotice ban)
     {
         if (Menu != null)
         {

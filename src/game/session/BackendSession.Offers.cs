@@ -8,7 +8,7 @@ public sealed partial class BackendSession
     public readonly List<CouponEvent> couponEvents = [];
     public readonly List<Coupon> coupons = [];
 
-    public void GetCouponEvent(List<ScriptData>? couponEventList)
+    public void GetCouponEvent(IReadOnlyList<ShopSale>? couponEventList)
     {
         couponEvents.Clear();
         if (ShopEventControl.CreateJsonData(Remote.GetShopEventControl()) is not { } control)
@@ -19,9 +19,8 @@ public sealed partial class BackendSession
         if (offered.Count > 0)
             couponEvents.AddRange(GetCurrentEvent(offered, control.GetEventPlayer(applicationUser.Country)));
 
-        bool IsForThisPlayer(ScriptData record) =>
-            record.GetString("nativeVersion") is not "Iran" and var edition
-            && !(edition == otherRegion && record.GetString("eventName") == CouponEvent.Monthly);
+        bool IsForThisPlayer(ShopSale sale) =>
+            sale.Edition is not "Iran" and var edition && !(edition == otherRegion && sale.Name == CouponEvent.Monthly);
     }
 
     /// <summary>
@@ -64,36 +63,36 @@ public sealed partial class BackendSession
         return curEventLst;
     }
 
-    public void GetCoupon(List<ScriptData> couponList)
+    public void GetCoupon(IReadOnlyList<HeldCoupon> couponList)
     {
         coupons.Clear();
-        coupons.AddRange(couponList.Select(record => new Coupon
+        coupons.AddRange(couponList.Select(held => new Coupon
         {
-            id = record.GetInt("id") ?? 0,
-            couponPercent = record.GetInt("couponPercent") ?? -1,
-            endTime = record.GetLong("endTime") ?? -1,
+            id = held.Id ?? 0,
+            couponPercent = held.Percent ?? -1,
+            endTime = held.EndsAt ?? -1,
         }));
     }
 
     public Coupon? GetCouponNearExpireTime() => coupons.MinBy(coupon => coupon.endTime);
 
-    public void GetPromotionPack(ScriptData answer)
+    public void GetPromotionPack(PromotionAnswer answer)
     {
-        if (answer.GetString("pack") == "no pack")
+        if (answer.Missing == PromotionAnswer.NoPack)
             Prefs.Delete(PrefsKeys.promotionData);
-        if (answer.ContainsKey("pack") || PromotionController.instance is not { } controller)
+        if (answer.Missing is not null || PromotionController.instance is not { } controller)
             return;
 
         var promotion = controller.allPromotion;
-        if (answer.GetDataList("tankCardPack") is { } tankCards)
+        if (answer.TankPacks is { } tankCards)
             promotion.SetTankCardPack(tankCards);
-        if (answer.GetDataList("skillCardPack") is { } skillCards)
+        if (answer.SkillPacks is { } skillCards)
             promotion.SetSkillCardPack(skillCards);
-        if (answer.GetData("gemExchangePack") is { } exchange)
+        if (answer.Exchange is { } exchange)
             promotion.SetCoinExchangePack(exchange);
 
-        promotion.endTimePromotion = answer.GetString("expireTime") ?? "";
-        promotion.promotionType = answer.GetString("title") ?? "";
+        promotion.endTimePromotion = answer.EndsAt ?? "";
+        promotion.promotionType = answer.Title ?? "";
         promotion.Store();
         controller.ShowAllPromotionPack();
     }

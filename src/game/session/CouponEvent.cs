@@ -18,15 +18,15 @@ public sealed class CouponEvent
 
     public static CouponEvent? CreteFromJson(string json) => JsonText.TryRead<CouponEvent>(json, out var stored) ? stored : null;
 
-    public static CouponEvent From(ScriptData record) => new()
+    public static CouponEvent From(ShopSale sale) => new()
     {
-        eventId = record.GetData("_id")?.GetString("$oid"),
-        eventName = record.GetString("eventName"),
-        eventDescribe = record.GetString("eventDescribe"),
-        startTime = record.GetLong("startTime") ?? -1,
-        endTime = record.GetLong("endTime") ?? -1,
-        couponPercent = record.GetInt("couponPercent") ?? 0,
-        discountPercent = record.GetInt("discountPercent") ?? 0,
-        imageURL = record.GetString("URLBanner"),
+        eventId = sale.Id,
+        eventName = sale.Name,
+        eventDescribe = sale.Description,
+        startTime = sale.StartsAt ?? -1,
+        endTime = sale.EndsAt ?? -1,
+        couponPercent = sale.CouponPercent ?? 0,
+        discountPercent = sale.DiscountPercent ?? 0,
+        imageURL = sale.Banner,
     };
 }

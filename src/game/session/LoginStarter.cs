@@ -146,9 +146,9 @@ public sealed class LoginStarter : Behaviour
         var emptySlot = new BattleBoxSlot(BoxBattle.NoBox, BoxBattle.NotStarted);
         var starterTank = new OwnedTank("0", 1).ToScriptData();
         var player = new PlayerWallet(0, 0, 0).ToScriptData()
-            .With(new ScriptData { ["score"] = 0 })
+            .With(new TrophyTotal(0))
             .With(new TutorialStep(tutorial))
-            .With(new ScriptData { ["avatar"] = AvatarText.Default })
+            .With(new PlayerBadge(Experience: null, Trophies: null, AvatarText.Default, Country: null, Vip: null, Frame: null))
             .With(new BattleCounts(0, 0, 0, 0, 0))
             .With(new ScriptData { ["playerSegment"] = nameof(UserSegment.nonSpender) })
             .With(new OwnedTankList(new() { [TankIds.LawWhisper] = starterTank }))

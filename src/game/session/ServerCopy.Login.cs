@@ -18,10 +18,11 @@ public static partial class ServerCopy
         user.displayName = answer.DisplayName.Length > 0 ? answer.DisplayName : "Guest";
         if (user.avatarSpr.IsEmpty)
             user.avatarSpr = defaultIcon;
-        user.Avatar = data.GetString("avatar") ?? "";
-        if (data.GetString("country") is { Length: > 0 } country)
+        var badge = data.Read<PlayerBadge>();
+        user.Avatar = badge.Avatar ?? "";
+        if (badge.Country is { Length: > 0 } country)
             user.Country = country;
-        user.isAdmin = data.GetBool("isAdmin") ?? false;
+        user.isAdmin = data.Read<AdminFlag>().IsAdmin ?? false;
         var facts = data.Read<AccountFacts>();
         user.SocialId = facts.SocialId ?? "";
         user.creationDate = facts.CreatedAt ?? 0;
@@ -34,9 +35,10 @@ public static partial class ServerCopy
     public static void TakeStanding(ScriptData data)
     {
         var user = User;
-        user.ReadTotals(data);
+        var badge = data.Read<PlayerBadge>();
+        user.ReadTotals(data, badge.Trophies);
         user.rewardedLevel = data.Read<RewardedLevel>().Level ?? user.Level;
-        user.ReadVip(data.GetString("vip"));
+        user.ReadVip(badge.Vip);
         var standing = data.Read<LeagueStanding>();
         user.Rank = standing.Rank ?? user.Rank;
         user.todayRank = (byte)(standing.TodayPlace ?? Unranked);
@@ -82,11 +84,11 @@ public static partial class ServerCopy
         user.tutorial = data.Read<TutorialStep>().Step ?? 1;
         user.displayName = ApplicationUser.NoName;
         user.isAdmin = false;
-        user.ReadTotals(data);
+        user.ReadTotals(data, data.Read<TrophyTotal>().Trophies);
         user.rewardedLevel = user.Level;
         user.playerSegment = data.GetString("playerSegment");
         user.todayRank = TutorialRank;
-        user.Avatar = data.GetString("avatar") ?? AvatarText.Default;
+        user.Avatar = data.Read<PlayerBadge>().Avatar ?? AvatarText.Default;
     }
 
     /// <summary>A guest's record as the device keeps it, which plays the server's part for a guest.</summary>

@@ -54,14 +54,12 @@ public static partial class ServerCopy
     }
 
     /// <summary>Trophies and today's place; the trophies name the rank afresh, so the rank that comes with them follows.</summary>
-    public static void TakeStanding(ScriptData answer, bool withTrophies)
+    public static void TakeStanding(TrophyChangeAnswer answer)
     {
         var user = User;
-        if (withTrophies)
-            user.Score = answer.LongNumber("score") ?? user.Score;
-        var standing = answer.Read<LeagueStanding>();
-        user.todayRank = (byte)(standing.TodayPlace ?? user.todayRank);
-        user.Rank = standing.Rank ?? user.Rank;
+        user.Score = answer.Total.Trophies ?? user.Score;
+        user.todayRank = (byte)(answer.Standing?.TodayPlace ?? user.todayRank);
+        user.Rank = answer.Standing?.Rank ?? user.Rank;
         Post(Changed.Player);
     }
 
@@ -148,8 +146,8 @@ public static partial class ServerCopy
     public static void TakeMerge(ScriptData answer)
     {
         var user = User;
-        user.ReadTotals(answer);
-        user.Avatar = answer.GetString("avatar") ?? user.Avatar;
+        user.ReadTotals(answer, answer.Read<TrophyTotal>().Trophies);
+        user.Avatar = answer.Read<PlayerBadge>().Avatar ?? user.Avatar;
         TakeKeys(answer.Read<HeldKeys>());
     }
 

@@ -105,11 +105,11 @@ public sealed class SpecialVersionController : Behaviour
 
     static void SetTankGiftItem(ScriptData answer) => Session.OwnTanks(answer.Read<OwnedTankList>().Tanks ?? []);
 
-    static void SetVIPItem(ScriptData answer) => ServerCopy.TakeVip(answer.GetString("vip"));
+    static void SetVIPItem(ScriptData answer) => ServerCopy.TakeVip(answer.Read<PremiumGiftItems>().Vip);
 
     static void SetSkillGiftItem(ScriptData answer)
     {
-        foreach (var id in (answer.GetIntList("Skill") ?? []).Where(id => User.OwnedSkill(id) == null))
+        foreach (var id in (answer.Read<PremiumGiftItems>().Skills ?? []).Where(id => User.OwnedSkill(id) == null))
         {
             ServerCopy.TakeNewSkill(id);
             MainMenu.instand?.LoadProfileUser();

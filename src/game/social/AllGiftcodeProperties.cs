@@ -22,18 +22,14 @@ public sealed class AllGiftcodeProperties
     /// <summary>Seconds before new codes may be made.</summary>
     public int cooldown;
 
-    public static AllGiftcodeProperties CreateJsonData(string json)
+    public static AllGiftcodeProperties Of(StreamerBatch batch) => new()
     {
-        var data = ScriptData.TryParse(json, out var parsed) ? parsed : [];
-        return new()
-        {
-            rewards = (data.GetDataList("rewards") ?? []).ConvertAll(GiftcodeReward.From),
-            giftcodes = data.GetStringList("giftcodes") ?? [],
-            countGC = data.Number("countGC") ?? 0,
-            countGCUsed = data.Number("countGCUsed") ?? 0,
-            cooldown = data.Number("cooldown") ?? 0,
-        };
-    }
+        rewards = [.. (batch.Prizes ?? []).Select(GiftcodeReward.Of)],
+        giftcodes = [.. batch.Codes ?? []],
+        countGC = batch.Made ?? 0,
+        countGCUsed = batch.Used ?? 0,
+        cooldown = batch.CooldownSeconds ?? 0,
+    };
 
     public void CreateGiftcodeInfo()
     {
@@ -67,13 +63,13 @@ public sealed class AllGiftcodeProperties
 
         public Picture iconSpr { get; private set; }
 
-        public static GiftcodeReward From(ScriptData data) => new()
+        public static GiftcodeReward Of(StreamerPrize prize) => new()
         {
-            Type = data.GetString("Type") ?? "",
-            Qty = data.Number("Qty") ?? 0,
-            Group = data.GetString("Group") ?? "",
-            count = data.Number("count") ?? 0,
-            isUsed = data.GetBool("isUsed") ?? false,
+            Type = prize.Item ?? "",
+            Qty = prize.Amount ?? 0,
+            Group = prize.Group ?? "",
+            count = prize.Times ?? 0,
+            isUsed = prize.IsUsed ?? false,
         };
 
         public void SetGiftcodeIcon(Picture picture) => iconSpr = picture;

@@ -13,7 +13,6 @@ public sealed class GiftcodeInputPanelController : View
     public const string GC_SKILL_CARD = "SkillCard";
     public const string GC_TANK_CARD = "TankCard";
     public const string EVENT_USE_GIFTCODE = EventCodes.UseNewGiftcode;
-    public const string EVENT_USE_GIFTCODE_ATT_CODE = "Code";
 
     const int LongestCode = GiftCodeRules.LongestCode;
     const int NoAnswer = -1;
@@ -35,7 +34,7 @@ public sealed class GiftcodeInputPanelController : View
     public void UseGiftcode(string code)
     {
         Menu.panelLoading.Active = true;
-        Outside.Backend.Send(EVENT_USE_GIFTCODE, new ScriptData { [EVENT_USE_GIFTCODE_ATT_CODE] = code }, OnAnswer);
+        Outside.Backend.Send(EVENT_USE_GIFTCODE, new GiftCodeEntry(code).ToScriptData(), OnAnswer);
 
         // The answer brings its own popup, so the player is not held up waiting for it.
         Menu.panelLoading.Active = false;
@@ -91,8 +90,8 @@ public sealed class GiftcodeInputPanelController : View
         if (answer.HasErrors)
             return;
 
-        var data = answer.ScriptData;
-        var code = data.Read<AnswerOutcome>().Code ?? NoAnswer;
+        var paid = answer.ScriptData.Read<GiftCodeAnswer>();
+        var code = paid.Outcome.Code ?? NoAnswer;
         if (code < 0)
         {
             Log.Info($"Use giftcode failed, error: {code}");
@@ -100,13 +99,13 @@ public sealed class GiftcodeInputPanelController : View
             return;
         }
 
-        var reward = data.GetString("reward") ?? "";
-        if (data.GetData("giftcode") is not { } giftcode)
+        if (paid.Prize is not { } prize)
             return;
 
-        giftcodeReward = GiftcodeReward.CreateInfoData(giftcode.Json);
-        giftcodeReward.SetOptionInfo(reward);
-        giftcodeReward.KeepTotals(data);
+        giftcodeReward = GiftcodeReward.Of(prize);
+        giftcodeReward.SetOptionInfo(paid.Total ?? "");
+        if (paid.Totals is { } totals)
+            giftcodeReward.KeepTotals(totals);
         giftcodeInput.Text = "";
         giftcodeClaimPopup.ShowClaimPopup(giftcodeReward, () => Active = false);
         AnalyticsLog.Current.TrackEventInputGiftCode(giftcodeReward.typeGift);
@@ -132,9 +131,9 @@ public sealed class GiftcodeInputPanelController : View
         public string totalReward = "";
 
         /// <summary>The answer, which carries the totals that a box's contents changed.</summary>
-        public ScriptData totals { get; private set; } = [];
+        public ChangedTotals totals { get; private set; } = new ScriptData().Read<ChangedTotals>();
 
-        public void KeepTotals(ScriptData answer) => totals = answer;
+        public void KeepTotals(ChangedTotals answer) => totals = answer;
 
         /// <summary>
         /// What a box holds when it only wraps coins, gems and experience: a code worth several amounts comes as a box
@@ -142,18 +141,14 @@ public sealed class GiftcodeInputPanelController : View
         /// </summary>
         public List<BoxReward> WrappedAmounts { get; private set; } = [];
 
-        public static GiftcodeReward CreateInfoData(string json)
+        public static GiftcodeReward Of(GiftCodePrize prize) => new()
         {
-            var data = ScriptData.TryParse(json, out var parsed) ? parsed : [];
-            return new()
-            {
-                group = data.GetString("group") ?? "",
-                typeGift = data.GetString("typeGift") ?? OldKind,
-                type = data.GetString("type") ?? "",
-                qty = data.Number("qty") ?? 0,
-                value = data.Number("value") ?? 0,
-            };
-        }
+            group = prize.Group ?? "",
+            typeGift = prize.Source ?? OldKind,
+            type = prize.Item ?? "",
+            qty = prize.Count ?? 0,
+            value = prize.Amount ?? 0,
+        };
 
         public int? TypeNumber => int.TryParse(type, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
 

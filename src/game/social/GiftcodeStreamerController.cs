@@ -9,9 +9,6 @@ public sealed class GiftcodeStreamerController : TabPanelBase
     public const string EVENT_GET_STREAMER_GIFTCODE = EventCodes.GetStreamerGiftcode;
     public const string EVENT_GET_GIFTCODE_STREAMER = EventCodes.CreateStreamerGiftcode;
     public const string EVENT_GEM_REWARD_STREAMER = EventCodes.StreamerReward;
-    public const string EVENT_GET_GIFTCODE_COUNT = "Count";
-    public const string EVENT_KEY_DATA_REWARD = "reward";
-    public const string EVENT_KEY_DATA_GEM = "gem";
 
     const string RewardSource = "Streamer_reward";
     const int GemIcon = 1;
@@ -59,7 +56,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
         Outside.Backend.Send(EVENT_GET_STREAMER_GIFTCODE, [], answer =>
         {
             if (!answer.HasErrors)
-                Initialization(answer.ScriptData.Json);
+                Initialization(answer.ScriptData.Read<StreamerBatch>());
             Menu.panelLoading.Active = false;
             Active = true;
             currentTime = Time.Now + delayTimeGetInfo;
@@ -72,9 +69,10 @@ public sealed class GiftcodeStreamerController : TabPanelBase
         generateCodePanel.Active = !isShow;
     }
 
-    public void Initialization(string json)
+    /// <summary>Shows the batch, or none.</summary>
+    public void Initialization(StreamerBatch? batch)
     {
-        allGiftcodeProperties = json.Length == 0 ? null : AllGiftcodeProperties.CreateJsonData(json);
+        allGiftcodeProperties = batch is null ? null : AllGiftcodeProperties.Of(batch);
         allGiftcodeProperties?.CreateGiftcodeInfo();
         rightPanelController.Initialization(allGiftcodeProperties);
         lefttPanelController.Initialization(allGiftcodeProperties);
@@ -83,10 +81,10 @@ public sealed class GiftcodeStreamerController : TabPanelBase
     public void CreateGiftcodeItem(int amount)
     {
         Menu.panelLoading.Active = true;
-        Outside.Backend.Send(EVENT_GET_GIFTCODE_STREAMER, new ScriptData { [EVENT_GET_GIFTCODE_COUNT] = amount }, answer =>
+        Outside.Backend.Send(EVENT_GET_GIFTCODE_STREAMER, new StreamerCodesOrder(amount).ToScriptData(), answer =>
         {
             if (!answer.HasErrors)
-                Initialization(answer.ScriptData.Json);
+                Initialization(answer.ScriptData.Read<StreamerBatch>());
             Menu.panelLoading.Active = false;
         });
     }
@@ -115,11 +113,10 @@ public sealed class GiftcodeStreamerController : TabPanelBase
 
     void Claimed(LogEventResponse answer)
     {
-        var data = answer.ScriptData;
-        if (answer.HasErrors || !data.ContainsKey(EVENT_KEY_DATA_REWARD))
+        var claim = answer.ScriptData.Read<StreamerClaim>();
+        if (answer.HasErrors || claim.Gems is not { } reward)
             return;
 
-        var reward = data.Number(EVENT_KEY_DATA_REWARD) ?? 0;
         if (reward < 0)
         {
             Log.Info("Get data failed");
@@ -127,13 +124,13 @@ public sealed class GiftcodeStreamerController : TabPanelBase
         }
 
         PopupController.instance?.ShowSuccessBuySimplePopup(reward, GemIcon);
-        if (data.Number(EVENT_KEY_DATA_GEM) is { } gems)
+        if (claim.Wallet.Gems is { } gems)
         {
             EconomyReports.Gems(RewardSource, gems - Session.applicationUser.gem);
             ServerCopy.TakeGems(gems);
         }
 
         Session.CheckEarnEffect();
-        Initialization("");
+        Initialization(null);
     }
 }

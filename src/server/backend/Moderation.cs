@@ -10,24 +10,16 @@ public sealed class Moderation : Feature
     /// <summary>What a login answer says even when the player may not come in.</summary>
     public ScriptData LoginNotices(string playerId)
     {
-        var notices = new ScriptData();
-        if (Settings.RequiredVersion is { } version)
-            notices["Ver"] = version;
-        if (Settings.BanOf(playerId, Now) is { } ban)
-            notices["banned"] = Describe(ban);
-        if (Settings.MaintenanceFor(playerId, Now) is { } maintenance)
-        {
-            notices["maintenance"] = true;
-            notices["EndTime"] = maintenance.Until?.ToUnixTimeMilliseconds() ?? -1;
-            notices["Reson"] = maintenance.Reason;
-        }
-
-        return notices;
+        var maintenance = Settings.MaintenanceFor(playerId, Now) is { } closed
+            ? new MaintenanceNotice(closed.Until?.ToUnixTimeMilliseconds() ?? -1, closed.Reason)
+            : null;
+        return new LoginNotices(Settings.RequiredVersion, Settings.BanOf(playerId, Now) is { } ban ? Describe(ban) : null, maintenance)
+            .ToScriptData();
     }
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
-        answer["isAdmin"] = Settings.Admins.Contains(player.Id);
+        answer.With(new AdminFlag(Settings.Admins.Contains(player.Id)));
         answer.With(ChatBan(player.Id));
     }
 
@@ -38,7 +30,7 @@ public sealed class Moderation : Feature
             var playerId = session.PlayerId!;
             Push(playerId, MessageCodes.BannedChat, [], ChatBan(playerId));
             if (Settings.BanOf(playerId, Now) is { } ban)
-                Push(playerId, MessageCodes.Banned, Describe(ban));
+                Push(playerId, MessageCodes.Banned, Describe(ban).ToScriptData());
             if (Settings.LocksOut(playerId, Now))
                 session.RoomTicket = null;
         }
@@ -47,12 +39,8 @@ public sealed class Moderation : Feature
     ScriptData ChatBan(string playerId)
     {
         var ban = Settings.ChatBanOf(playerId, Now);
-        return new()
-        {
-            ["bannedChat"] = new ScriptData { ["isBanned"] = ban is not null }.With(ban is null ? [] : Describe(ban)),
-        };
+        return new ChatBanState(new(ban is not null, ban is null ? new(null, null) : Describe(ban))).ToScriptData();
     }
 
-    static ScriptData Describe(Ban ban) =>
-        new() { ["describe"] = ban.Reason, ["bandExpired"] = ban.Until.ToUnixTimeMilliseconds() };
+    static BanNotice Describe(Ban ban) => new(ban.Reason, ban.Until.ToUnixTimeMilliseconds());
 }

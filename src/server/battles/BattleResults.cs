@@ -40,8 +40,8 @@ public sealed class BattleResults : Feature
         awards.Settle(player, Board.Weekly);
         Get<Boards>().AddScore(player, call.Int(BattleReport.TrophiesKey));
 
-        var answer = new ScriptData { ["score"] = player.Score }.With(new DocumentVersions(Content.Versions)).With(awards.Ranks(player));
-        return answer.With(new ChampionPrizes(newPrize is null ? null : Awards.Describe(newPrize, player.League), Weekly: null));
+        var prize = newPrize is null ? null : Awards.Describe(newPrize, player.League);
+        return new TrophyChangeAnswer(new(player.Score), awards.Ranks(player), new(Content.Versions), new(prize, Weekly: null)).ToScriptData();
     }
 
     [Handles(EventCodes.ChangeBattle)]
@@ -112,9 +112,9 @@ public sealed class BattleResults : Feature
     /// <summary>No more trophies or coins than the best ticket pays for a match, and a match's kills, stones and streak.</summary>
     bool IsWithinOneMatch(Call call)
     {
-        var tickets = Content.Tickets;
-        var mostTrophies = tickets.Max(ticket => Math.Max(ticket.GetInt("trophiesWin") ?? 0, ticket.GetInt("trophiesLose") ?? 0));
-        var mostCoins = tickets.Max(ticket => (ticket.GetInt("coinReward") ?? 0) * Math.Max(1, ticket.GetInt("rewardFactor") ?? 1));
+        var tickets = Content.Tickets.Select(ticket => ticket.Read<TicketRow>()).ToList();
+        var mostTrophies = tickets.Max(ticket => Math.Max(ticket.TrophiesWon ?? 0, ticket.TrophiesLost ?? 0));
+        var mostCoins = tickets.Max(ticket => (ticket.CoinReward ?? 0) * Math.Max(1, ticket.RewardFactor ?? 1));
         var kills = call.Int(BattleReport.KillsKey);
         return Math.Abs(call.Int(BattleReport.TrophiesKey)) <= mostTrophies && call.Int(CurrencyAmounts.CoinsKey) is >= 0 and var coins && coins <= mostCoins
             && call.Int(CurrencyAmounts.ExperienceKey) is >= 0 and <= MostExp && kills is >= 0 and <= MostKills

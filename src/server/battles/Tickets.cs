@@ -75,7 +75,7 @@ public sealed class Tickets : Feature
             var spent = new Dictionary<int, int>();
             foreach (var ticket in TicketsOf(mode))
             {
-                var full = TicketRules.Left(ticket.GetInt("maxTicket") ?? 0, player.VipLevel > 0, spent: 0);
+                var full = TicketRules.Left(ticket.Read<TicketRow>().Most ?? 0, player.VipLevel > 0, spent: 0);
                 if (TicketRules.IsCounted(full) && left.TryGetValue(IdOf(ticket), out var held))
                     spent[IdOf(ticket)] = full - Math.Clamp(held, 0, full);
             }
@@ -107,13 +107,13 @@ public sealed class Tickets : Feature
     int Left(PlayerRecord player, string mode, ScriptData ticket)
     {
         var spent = Stock(player, mode).Spent.GetValueOrDefault(IdOf(ticket));
-        return TicketRules.Left(ticket.GetInt("maxTicket") ?? 0, player.VipLevel > 0, spent);
+        return TicketRules.Left(ticket.Read<TicketRow>().Most ?? 0, player.VipLevel > 0, spent);
     }
 
     IEnumerable<ScriptData> TicketsOf(string mode) =>
-        Content.Tickets.Where(ticket => (ticket.GetString("mode") == Solo) == (SideOf(mode) == Solo));
+        Content.Tickets.Where(ticket => (ticket.Read<TicketRow>().Side == Solo) == (SideOf(mode) == Solo));
 
-    static int IdOf(ScriptData ticket) => ticket.GetInt("ticketId") ?? 0;
+    static int IdOf(ScriptData ticket) => ticket.Read<TicketRow>().Id ?? 0;
 
     static string SideOf(string mode) => mode.StartsWith('s') ? Solo : Team;
 }

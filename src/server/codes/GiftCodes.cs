@@ -43,7 +43,7 @@ public sealed class GiftCodes : Feature
         if (MustWait(call))
             return Success(TooSoon);
 
-        var typed = call.LooseText("Code", LongestCode).Trim().ToUpperInvariant();
+        var typed = call.LooseText(GiftCodeEntry.CodeKey, LongestCode).Trim().ToUpperInvariant();
         var player = call.Player;
         var (code, gift) = Settings.GiftCodes.FirstOrDefault(entry => entry.Key.ToUpperInvariant() == typed);
         var answer = gift is not null ? UseSettingsCode(player, code, gift)
@@ -152,11 +152,8 @@ public sealed class GiftCodes : Feature
 
     /// <summary>A box's reward: its result text, in the reward's own place, and the totals that the box changed.</summary>
     static ScriptData BoxReward(string kind, int boxId, OpenedBox opened) =>
-        Reward("Box", kind, boxId.AsText(), 1, 0, opened.Result ?? "").With(opened.Totals);
+        new GiftCodeAnswer(new(0), opened.Result ?? "", new("Box", kind, boxId.AsText(), 1, 0), opened.Totals).ToScriptData();
 
-    static ScriptData Reward(string group, string kind, string type, int qty, int value, string total) => Success(0).With(new()
-    {
-        ["reward"] = total,
-        ["giftcode"] = new ScriptData { ["group"] = group, ["typeGift"] = kind, ["type"] = type, ["qty"] = qty, ["value"] = value },
-    });
+    static ScriptData Reward(string group, string kind, string type, int qty, int value, string total) =>
+        new GiftCodeAnswer(new(0), total, new(group, kind, type, qty, value)).ToScriptData();
 }

@@ -42,7 +42,7 @@ public sealed class StreamerCodes : Feature
     [Handles(EventCodes.CreateStreamerGiftcode)]
     ScriptData Create(Call call)
     {
-        var count = call.Int("Count");
+        var count = call.Int(StreamerCodesOrder.CountKey);
         if (count is < FewestCodes or > MostCodes)
             return Success(OutOfRange);
 
@@ -68,13 +68,13 @@ public sealed class StreamerCodes : Feature
     {
         var player = call.Player;
         if (Batch(player.Id) is not { Claimed: null } batch || UsedCount(player.Id) < batch.Count)
-            return new() { ["reward"] = NothingToClaim };
+            return new StreamerClaim(NothingToClaim, new()).ToScriptData();
 
         var gems = (int)batch.Count * GemsPerCode;
         player.Give(gems: gems);
         Database.Execute("DELETE FROM streamer_codes WHERE owner_id = @Id", player);
         Database.Execute("UPDATE streamer_batches SET claimed = @Now WHERE owner_id = @Id", new { Now, player.Id });
-        return new() { ["reward"] = gems, ["gem"] = player.Gems };
+        return new StreamerClaim(gems, new(null, player.Gems)).ToScriptData();
     }
 
     ScriptData State(string ownerId)
@@ -82,25 +82,12 @@ public sealed class StreamerCodes : Feature
         var batch = Batch(ownerId);
         if (batch is not { Claimed: null })
         {
-            return new()
-            {
-                ["rewards"] = Array.Empty<ScriptData>(),
-                ["giftcodes"] = Array.Empty<string>(),
-                ["countGC"] = 0,
-                ["countGCUsed"] = 0,
-                ["cooldown"] = (int)Math.Ceiling(CooldownLeft(batch) / (double)Duration.Second),
-            };
+            return new StreamerBatch([], [], 0, 0, (int)Math.Ceiling(CooldownLeft(batch) / (double)Duration.Second)).ToScriptData();
         }
 
-        return new()
-        {
-            ["rewards"] = new[] { new ScriptData { ["Group"] = "Gem", ["Type"] = "", ["Qty"] = batch.Count * GemsPerCode, ["count"] = 1 } },
-            ["giftcodes"] = Database.List<string>(
-                "SELECT code FROM streamer_codes WHERE owner_id = @ownerId ORDER BY rowid", new { ownerId }),
-            ["countGC"] = batch.Count,
-            ["countGCUsed"] = UsedCount(ownerId),
-            ["cooldown"] = 0,
-        };
+        var codes = Database.List<string>("SELECT code FROM streamer_codes WHERE owner_id = @ownerId ORDER BY rowid", new { ownerId });
+        var prize = new StreamerPrize("Gem", "", (int)batch.Count * GemsPerCode, Times: 1);
+        return new StreamerBatch([prize], [.. codes], (int)batch.Count, UsedCount(ownerId), 0).ToScriptData();
     }
 
     long CooldownLeft(BatchRow? batch) => batch?.Claimed is { } claimed ? Math.Max(0, claimed + Cooldown - Now) : 0;

@@ -39,7 +39,7 @@ public sealed class Currencies : Feature
     static ScriptData ChangeKeys(Call call)
     {
         var player = call.Player;
-        var change = call.Int("COUNT");
+        var change = call.Int(KeyChange.CountKey);
         if (Trades.AllowsChange(player.Keys, change))
             player.Keys = player.Keys.Plus(change);
         return player.HeldKeys().ToScriptData();

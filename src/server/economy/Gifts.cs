@@ -70,12 +70,11 @@ public sealed class Gifts : Feature
         player.VipUntil = Math.Max(player.VipUntil, Now) + (gift.GetInt("vipDay") ?? 0) * Duration.Day;
         player.AdsRemoved = true;
         player.HasPremiumGift = true;
-        return ErrorCode(0).With(new OwnedTankList(Get<Garage>().OwnedTanks(player))).With(new()
-        {
-            ["Skill"] = newSkills.Select(skill => skill.Id),
-            ["vip"] = player.VipText(),
-            [AnswerTotals.CoinsGiven] = coins,
-            [AnswerTotals.GemsGiven] = gems,
-        }).With(player.Wallet());
+        return ErrorCode(0).With(new OwnedTankList(Get<Garage>().OwnedTanks(player)))
+            .With(new PremiumGiftItems([.. newSkills.Select(skill => skill.Id)], player.VipText())).With(new()
+            {
+                [AnswerTotals.CoinsGiven] = coins,
+                [AnswerTotals.GemsGiven] = gems,
+            }).With(player.Wallet());
     }
 }

@@ -24,15 +24,12 @@ public sealed class Promotions : Feature
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
         var now = DateTimeOffset.FromUnixTimeMilliseconds(Now);
-        answer["couponEvent"] = Settings.ShopEvents.Where(sale => sale.From <= now && now < sale.Until).Select(Describe);
-        answer["myCoupon"] = Settings.Coupons.GetValueOrDefault(player.Id, [])
+        var sales = Settings.ShopEvents.Where(sale => sale.From <= now && now < sale.Until).Select(Describe).ToList();
+        var coupons = Settings.Coupons.GetValueOrDefault(player.Id, [])
             .Where(coupon => now < coupon.Until)
-            .Select((coupon, index) => new ScriptData
-            {
-                ["id"] = index,
-                ["couponPercent"] = coupon.Percent,
-                ["endTime"] = coupon.Until.ToUnixTimeMilliseconds(),
-            });
+            .Select((coupon, index) => new HeldCoupon(index, coupon.Percent, coupon.Until.ToUnixTimeMilliseconds()))
+            .ToList();
+        answer.With(new ShopOffers(sales, coupons));
     }
 
     [Handles(EventCodes.GetPromotion)]
@@ -48,16 +45,13 @@ public sealed class Promotions : Feature
             .Where(item => current.Stock.ContainsKey(item.Key))
             .ToDictionary(item => item.Key, item => PriceOf(player, item));
         var isFirst = player.PromotionsSeen == 1;
-        var promotion = new ScriptData
-        {
-            ["title"] = isFirst ? "welcom" : "daily",
-            ["expireTime"] = current.EndsAt.AsText(),
-            ["tankCardPack"] = Packs(current, Content.Balance.Tanks),
-            ["skillCardPack"] = Packs(current, Content.Balance.Skills),
-            ["gemExchangePack"] =
-                new ScriptData { ["gem"] = ExchangeGems, ["coin"] = coins, ["coinBonus"] = coins * ExchangeBonusPercent / 100 },
-        };
-        return isFirst ? promotion.With(new() { ["chest"] = Content.NewPlayerChests }) : promotion;
+        return new PromotionAnswer(
+            isFirst ? PromotionAnswer.Welcome : PromotionAnswer.Daily,
+            current.EndsAt.AsText(),
+            Packs(current, Content.Balance.Tanks),
+            Packs(current, Content.Balance.Skills),
+            new(ExchangeGems, coins, coins * ExchangeBonusPercent / 100),
+            isFirst ? Content.NewPlayerChests : null).ToScriptData();
     }
 
     /// <summary>The coin exchange of the player's promotion, while it runs: coins and their bonus for gems.</summary>
@@ -142,20 +136,19 @@ public sealed class Promotions : Feature
             Random.Sample(all.Where(item => player.Levels.GetValueOrDefault(item.Key) < Content.Balance.TopLevel(item)), count);
     }
 
-    static ScriptData Describe(ShopEvent sale) => new()
-    {
-        ["_id"] = new ScriptData { ["$oid"] = sale.Name },
-        ["eventName"] = sale.Name,
-        ["eventDescribe"] = sale.Description,
-        ["startTime"] = sale.From.ToUnixTimeMilliseconds(),
-        ["endTime"] = sale.Until.ToUnixTimeMilliseconds(),
-        ["discountPercent"] = sale.DiscountPercent,
-        ["couponPercent"] = sale.CouponPercent,
-        ["nativeVersion"] = "Any",
-        ["URLBanner"] = "",
-    };
+    static ShopSale Describe(ShopEvent sale) => new(
+        sale.Name,
+        sale.Name,
+        sale.Description,
+        sale.From.ToUnixTimeMilliseconds(),
+        sale.Until.ToUnixTimeMilliseconds(),
+        sale.DiscountPercent,
+        sale.CouponPercent,
+        Edition: "Any",
+        Banner: "");
 
-    static IEnumerable<ScriptData> Packs(Promotion promotion, IEnumerable<Collectible> items) => items
-        .Where(item => promotion.Stock.ContainsKey(item.Key))
-        .Select(item => new ScriptData { ["name"] = item.Key, ["quantity"] = promotion.Stock[item.Key] });
+    static List<PromotionPack> Packs(Promotion promotion, IEnumerable<Collectible> items) =>
+    [
+        .. items.Where(item => promotion.Stock.ContainsKey(item.Key)).Select(item => new PromotionPack(item.Key, promotion.Stock[item.Key])),
+    ];
 }

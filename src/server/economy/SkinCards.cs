@@ -8,28 +8,24 @@ namespace Durnax.Server.Economy;
 public sealed class SkinCards : Feature
 {
     [Handles(EventCodes.GetTankSkins)]
-    ScriptData List(Call call) => new()
-    {
-        ["playerTankInfo"] = Content.Balance.Tanks.Select(tank => new ScriptData
-        {
-            ["tankId"] = tank.Key,
-            ["skin"] = tank.ExtraSkins.Select(tank.SkinId)
-                .Select(id => new ScriptData { ["skinId"] = id, ["amount"] = call.Player.SkinCards.GetValueOrDefault(id) })
-                .ToList(),
-        }).ToList(),
-    };
+    ScriptData List(Call call) => new SkinCardsList(
+    [
+        .. Content.Balance.Tanks.Select(tank => new TankSkinCards(
+            tank.Key,
+            [.. tank.ExtraSkins.Select(tank.SkinId).Select(id => new SkinCardCount(id, call.Player.SkinCards.GetValueOrDefault(id)))])),
+    ]).ToScriptData();
 
     [Handles(EventCodes.ChangeTankSkin)]
     ScriptData Change(Call call)
     {
-        var tank = Content.Balance.Tank(call.Text("tankId")) ?? throw Call.Invalid("tankId");
-        var skinId = call.Text("tankSkinId");
+        var tank = Content.Balance.Tank(call.Text(SkinCardChange.TankIdKey)) ?? throw Call.Invalid(SkinCardChange.TankIdKey);
+        var skinId = call.Text(SkinCardChange.SkinIdKey);
         if (!tank.ExtraSkins.Select(tank.SkinId).Contains(skinId))
-            throw Call.Invalid("tankSkinId");
+            throw Call.Invalid(SkinCardChange.SkinIdKey);
 
         // The battle has been fought by now, so a charge beyond the stock takes what there is.
         var cards = call.Player.SkinCards;
-        cards[skinId] = Math.Max(0, cards.GetValueOrDefault(skinId).Plus(call.Int("amount")));
+        cards[skinId] = Math.Max(0, cards.GetValueOrDefault(skinId).Plus(call.Int(SkinCardChange.CardsKey)));
         return Success(1);
     }
 }

@@ -58,11 +58,8 @@ public sealed class GuestImport : Feature
             AddLocalAccount(player, call);
 
         player.HasSettledMerge = true;
-        return Success(isWanted ? Merged : Declined).With(player.Wallet()).With(new()
-        {
-            ["score"] = player.Score,
-            ["avatar"] = player.Avatar,
-        }).With(player.Counts() with { Team = null }).With(player.HeldKeys());
+        return Success(isWanted ? Merged : Declined).With(player.Wallet()).With(new TrophyTotal(player.Score))
+            .With(new PlayerBadge(Experience: null, Trophies: null, player.Avatar, Country: null, Vip: null, Frame: null)).With(player.Counts() with { Team = null }).With(player.HeldKeys());
     }
 
     void AddLocalAccount(PlayerRecord player, Call call)

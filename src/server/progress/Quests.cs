@@ -11,7 +11,7 @@ public sealed class Quests : Feature
 
     public void Store(PlayerRecord player, IEnumerable<ScriptData> reported)
     {
-        var claimed = player.QuestProgress.Where(entry => entry.GetString("status") == "complete");
+        var claimed = player.QuestProgress.Where(entry => entry.Read<QuestProgressRow>().Status == "complete");
         var known = reported.Where(entry =>
             entry.Json.Length <= MaxEntryLength && Content.Quests.Any(quest => IdOf(quest) == IdOf(entry)));
         player.QuestProgress = [.. claimed.Concat(known).Concat(player.QuestProgress).DistinctBy(IdOf).OrderBy(IdOf)];
@@ -19,7 +19,7 @@ public sealed class Quests : Feature
 
     [Handles(EventCodes.GetQuestInfo)]
     ScriptData Load(Call call) =>
-        new() { ["questInfoLst"] = Content.Quests, ["playerQuestInfosLst"] = call.Player.QuestProgress };
+        new QuestBook(Content.Quests, call.Player.QuestProgress).ToScriptData();
 
     /// <summary>An empty list arrives as an empty text.</summary>
     [Handles(EventCodes.SyncQuestProgress)]
@@ -29,5 +29,5 @@ public sealed class Quests : Feature
             Store(call.Player, progress.GetDataList("dataLst") ?? []);
     }
 
-    static int? IdOf(ScriptData quest) => quest.GetInt("id");
+    static int? IdOf(ScriptData quest) => quest.Read<QuestRow>().Id;
 }

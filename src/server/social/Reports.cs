@@ -60,7 +60,7 @@ public sealed class Reports : Feature
 
     [Handles(EventCodes.SendFeedback, Access.LockedOutPlayer)]
     ScriptData FileFeedback(Call call) =>
-        File(call.Attributes.GetString("TYPE") == AppealType ? Appeal : Feedback, call);
+        File(call.Attributes.Read<FeedbackReport>().Kind == AppealType ? Appeal : Feedback, call);
 
     [Handles(EventCodes.Bug, Access.LockedOutPlayer)]
     [Handles(EventCodes.BugTracking, Access.LockedOutPlayer)]

@@ -17,91 +17,89 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     /// </summary>
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
-        // A player's row and badge, which the login, the chat, the bots' roster and the guest's record still carry by hand.
+        // A player's row and badge, which the chat, the bots' roster and the guest's stored record still carry by hand.
         ["EXP"] = 3,
-        ["coin"] = 8,
-        ["gem"] = 13,
+        ["coin"] = 6,
+        ["gem"] = 9,
         ["level"] = 3,
         ["trophy"] = 1,
-        ["avatar"] = 9,
+        ["avatar"] = 4,
         ["displayName"] = 10,
-        ["score"] = 7,
-        ["country"] = 5,
-        ["vip"] = 5,
+        ["score"] = 1,
+        ["country"] = 3,
+        ["vip"] = 1,
         ["scriptData"] = 4,
 
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
-        // tables, "userId" of an account's device; the messages of the team's chat; an administrator at login; the room's
-        // properties; the team chat's and the bets' "teamId".
-        ["id"] = 26,
-        ["name"] = 20,
+        // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
+        // chat's and the bets' "teamId".
+        ["id"] = 23,
+        ["name"] = 17,
         ["date"] = 2,
         ["price"] = 2,
         ["message"] = 3,
         ["ID"] = 5,
         ["userId"] = 4,
         ["PlayerId"] = 1,
-        ["isAdmin"] = 2,
         ["roomId"] = 1,
         ["roomMode"] = 1,
         ["teamId"] = 8,
 
         // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
-        // the titles of offers and promotions; the access token of the network's other requests, and what the other
-        // documents and answers hold under "data", "picture" and "url".
+        // the access token of the network's other requests, and what the other documents and answers hold under "data",
+        // "picture" and "url".
         ["listFrame"] = 1,
         ["Anoucement"] = 1,
-        ["title"] = 3,
         ["token"] = 7,
         ["data"] = 5,
         ["picture"] = 2,
         ["url"] = 2,
 
-        // The amounts of a skin's cards and a match's glory; the bonus tickets of the quests' table; the rewards of ads,
-        // codes, offers and awards, a gift code's group, the World Cup's prize and the free gems' setting; the results of
-        // bets, boards and accounts; the kind of a feedback; the end of an event; a sale's id, written as the boards' rows
-        // write theirs.
-        ["amount"] = 8,
+        // The guild's amounts and a match's glory, not a skin's cards or a quest's prize; the bonus tickets of the quests'
+        // table; the World Cup's prize and the free gems' setting; the results of bets, boards and accounts, which are not
+        // a box's.
+        ["amount"] = 5,
         ["bonusTicket"] = 1,
-        ["reward"] = 5,
-        ["group"] = 2,
         ["gemReward"] = 3,
         ["result"] = 8,
-        ["TYPE"] = 2,
-        ["endTime"] = 4,
-        ["_id"] = 2,
-        ["$oid"] = 1,
 
-        // Requests, prize types and settings that name other things by the same words; how many of a good, of a board's
-        // rows or of keys a request names; the match's guild gems in its request, not the vault's; an analytics log's
-        // attributes.
-        ["type"] = 7,
+        // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; the
+        // match's guild gems in its request, not the vault's; an analytics log's attribute.
+        ["type"] = 4,
         ["errorCode"] = 6,
-        ["isBanned"] = 2,
         ["GEM"] = 2,
         ["battle"] = 1,
-        ["COUNT"] = 2,
-        ["count"] = 4,
+        ["count"] = 2,
         ["guildGem"] = 1,
         ["success"] = 1,
 
         // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
-        // where the answers carry "keys|box"; the name of a preference; a tank's skins in the skins' list; a wheel prize's
-        // kind; a ticket table's row and its refill period and the guest's own table of tickets; a promotion's end, as
-        // text; the tutorial's arena; the tank cards that a box's table gives.
+        // where the answers carry "keys|box"; the name of a preference; a wheel prize's kind; the guest's own table of
+        // tickets; the tutorial's arena; the tank cards that a box's table gives.
         ["boxCard"] = 1,
         ["removeAds"] = 1,
         ["segment"] = 1,
         ["lv"] = 1,
-        ["skin"] = 1,
         ["SKIN"] = 1,
-        ["ticketId"] = 2,
-        ["timeRefresh"] = 1,
         ["refreshTime"] = 1,
         ["ticket"] = 1,
-        ["expireTime"] = 3,
         ["tutorial"] = 1,
         ["tankCard"] = 1,
+
+        // Words that a gift code's prize uses too: a box table's "Type", and the "value" of rich text, of an account's
+        // device, of an analytics event and of the games platform.
+        ["Type"] = 1,
+        ["value"] = 4,
+
+        // The login's skill levels under "Skill" and a card's "Skill" prefix, not the skills that the premium gift gave;
+        // the guest's stored tanks, not a skin's.
+        ["Skill"] = 6,
+        ["tankId"] = 1,
+
+        // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
+        ["coinPrice"] = 1,
+        ["gemPrice"] = 3,
+        ["mode"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

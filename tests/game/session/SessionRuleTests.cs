@@ -102,7 +102,7 @@ public sealed class SessionRuleTests : SessionTest
 
         static List<CouponEvent> Offered(params List<ScriptData> events)
         {
-            Manager.GetCouponEvent(events);
+            Manager.GetCouponEvent(events.ConvertAll(ShopSale.From));
             return Manager.couponEvents;
         }
     }

@@ -26,7 +26,7 @@ public sealed class SkinSystem
 
     public void GetSkinUser() => Send(EventCodes.GetTankSkins, [], answer =>
     {
-        listTankSkin = answer.GetDataList("playerTankInfo")?.ConvertAll(entry => entry.To<TankSkinInfo>()) ?? [];
+        listTankSkin = [.. (answer.Read<SkinCardsList>().Tanks ?? []).Select(TankSkinInfo.Of)];
         SendDataToConfig();
     });
 
@@ -38,8 +38,7 @@ public sealed class SkinSystem
 
         if (Session.LoginType != LoginType.LoginByLocal)
         {
-            var change = new ScriptData { ["tankId"] = tankId, ["tankSkinId"] = skinId, ["amount"] = amount };
-            Send(EventCodes.ChangeTankSkin, change, _ => Apply(skin, amount));
+            Send(EventCodes.ChangeTankSkin, new SkinCardChange(tankId, skinId, amount).ToScriptData(), _ => Apply(skin, amount));
             return;
         }
 
@@ -96,4 +95,7 @@ public sealed class SkinSystem
 }
 
 /// <summary>The cards that the player holds of one tank's skins.</summary>
-public sealed record TankSkinInfo(string tankId, List<TankSkinGuild> skin);
+public sealed record TankSkinInfo(string tankId, List<TankSkinGuild> skin)
+{
+    public static TankSkinInfo Of(TankSkinCards held) => new(held.TankId, [.. held.Skins.Select(cards => new TankSkinGuild(cards.SkinId, cards.Cards))]);
+}

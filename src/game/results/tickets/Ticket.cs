@@ -30,21 +30,21 @@ public sealed partial class Ticket
 
     public bool IsSoldOut => !IsFree && currentNum < 1;
 
-    public static Ticket From(ScriptData record, bool isVip) => new()
+    public static Ticket From(TicketRow row, bool isVip) => new()
     {
-        id = record.GetInt("ticketId") ?? 0,
-        type = record.GetString("type") ?? "",
-        name = record.GetString("name") ?? "",
-        mode = record.GetString("mode") ?? "",
-        coinPrice = record.GetInt("coinPrice") ?? 0,
-        gemPrice = record.GetInt("gemPrice") ?? 0,
-        coinReward = record.GetInt("coinReward") ?? 0,
-        trophies = record.GetInt("trophiesWin") ?? 0,
-        trophiesLose = record.GetInt("trophiesLose") ?? 0,
-        hasBattleBox = record.GetBool("hasChest") ?? false,
-        maxTicket = (record.GetInt("maxTicket") ?? 0) * (isVip ? 2 : 1),
-        timeRefresh = record.GetInt("timeRefresh") ?? 0,
-        rewardFactor = record.GetInt("rewardFactor") ?? 0,
-        levelRequire = record.GetInt("requireLevel") ?? 0,
+        id = row.Id ?? 0,
+        type = row.Kind ?? "",
+        name = row.Name ?? "",
+        mode = row.Side ?? "",
+        coinPrice = row.CoinPrice ?? 0,
+        gemPrice = row.GemPrice ?? 0,
+        coinReward = row.CoinReward ?? 0,
+        trophies = row.TrophiesWon ?? 0,
+        trophiesLose = row.TrophiesLost ?? 0,
+        hasBattleBox = row.HasBattleBox ?? false,
+        maxTicket = (row.Most ?? 0) * (isVip ? 2 : 1),
+        timeRefresh = row.RefillPeriod ?? 0,
+        rewardFactor = row.RewardFactor ?? 0,
+        levelRequire = row.LevelRequired ?? 0,
     };
 }

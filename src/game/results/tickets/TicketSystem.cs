@@ -14,7 +14,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     static ApplicationUser User => Session.applicationUser;
 
     public static void SetTicketData(List<ScriptData> records) =>
-        ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record, isVip: User.vip != 0)), null);
+        ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record.Read<TicketRow>(), isVip: User.vip != 0)), null);
 
     public static void SetPlayModeTicketData(ScriptData stocks) =>
         ServerCopy.TakeMatchTickets(null, AllTicketMode.CreateFromJsonData(stocks.Json));

@@ -43,22 +43,21 @@ public sealed class AllPromotion
 
     public CardPackPrice? GetCardPackPrice(int skillId) => PriceIn(allCardPackPrice.skillCardPrice, CardKind.OfSkill(skillId));
 
-    public void SetTankCardPack(List<ScriptData> dataLst) => tankCardPackLst = PacksOf<TankCardPack>(dataLst);
+    public void SetTankCardPack(IReadOnlyList<PromotionPack> offered) => tankCardPackLst = PacksOf<TankCardPack>(offered);
 
-    public void SetSkillCardPack(List<ScriptData> dataLst) => skillCardPackLst = PacksOf<SkillCardPack>(dataLst);
+    public void SetSkillCardPack(IReadOnlyList<PromotionPack> offered) => skillCardPackLst = PacksOf<SkillCardPack>(offered);
 
-    public void SetCoinExchangePack(ScriptData data) =>
-        coinExchangePackLst = [new(data.GetInt("gem") ?? 0, data.GetInt("coin") ?? 0, data.GetInt("coinBonus") ?? 0)];
+    public void SetCoinExchangePack(PromotionExchange exchange) =>
+        coinExchangePackLst = [new(exchange.Gems ?? 0, exchange.Coins ?? 0, exchange.BonusCoins ?? 0)];
 
     static CardPackPrice? PriceIn(List<CardPackPrice> table, CardKind? cards) =>
         cards is null ? null : table.ElementAtOrDefault((int)cards.Rarity);
 
     /// <summary>Prices are fixed here, for the player as they are now.</summary>
-    List<T> PacksOf<T>(List<ScriptData> dataLst) where T : CardPack, new()
+    List<T> PacksOf<T>(IReadOnlyList<PromotionPack> offered) where T : CardPack, new()
     {
         cardPriceCalculator ??= new();
-        var packs = dataLst.ConvertAll(data =>
-            new T { name = data.GetString("name") ?? "", quantity = data.GetInt("quantity") ?? 0 });
+        var packs = offered.Select(pack => new T { name = pack.Item, quantity = pack.Cards }).ToList();
         if (packs.RemoveAll(pack => !pack.IsInCatalogue) > 0)
             Log.Warning("The promotion offers cards that the catalogue lacks.");
 

@@ -1,0 +1,111 @@
+namespace Durnax.Services.Backend;
+
+/// <summary>A kind of quest step and a count: what a quest requires, or how far the player has come.</summary>
+public sealed record QuestStep(int? Kind, int? Count) : IScriptShape<QuestStep>
+{
+    const string KindKey = "requireId";
+    const string CountKey = "requireValue";
+
+    public static QuestStep From(ScriptData data) => new(data.CountOf(KindKey), data.CountOf(CountKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(KindKey, Kind);
+        data.Include(CountKey, Count);
+    }
+}
+
+/// <summary>A quest's prize: its kind, and under "rewardValue" the tank or skill of a card prize and the amount.</summary>
+public sealed record QuestPrize(int? Kind, string? Item, int? Amount) : IScriptShape<QuestPrize>
+{
+    const string KindKey = "rewardId";
+    const string ValueKey = "rewardValue";
+    const string ItemKey = "value";
+    const string AmountKey = "amount";
+
+    public static QuestPrize From(ScriptData data)
+    {
+        var value = data.GetData(ValueKey) ?? [];
+        return new(data.CountOf(KindKey), value.GetString(ItemKey), value.CountOf(AmountKey));
+    }
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(KindKey, Kind);
+        var value = new ScriptData();
+        value.Include(ItemKey, Item);
+        value.Include(AmountKey, Amount);
+        data[ValueKey] = value;
+    }
+}
+
+/// <summary>A quest of the quests' table: its id, the keys of its title and description, its requirement and prize.</summary>
+public sealed record QuestRow(int? Id, string? Name, string? Description, QuestStep? Requirement, QuestPrize? Prize) : IScriptShape<QuestRow>
+{
+    const string IdKey = "id";
+    const string NameKey = "name";
+    const string DescriptionKey = "des";
+    const string RequirementKey = "require";
+    const string PrizeKey = "reward";
+
+    public static QuestRow From(ScriptData data) => new(
+        data.CountOf(IdKey),
+        data.GetString(NameKey),
+        data.GetString(DescriptionKey),
+        data.GetData(RequirementKey) is { } requirement ? QuestStep.From(requirement) : null,
+        data.GetData(PrizeKey) is { } prize ? QuestPrize.From(prize) : null);
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(IdKey, Id);
+        data.Include(NameKey, Name);
+        data.Include(DescriptionKey, Description);
+        data.Include(RequirementKey, Requirement?.ToScriptData());
+        data.Include(PrizeKey, Prize?.ToScriptData());
+    }
+}
+
+/// <summary>How far the player is with one quest: its id, the step reached and the step to reach, and its status.</summary>
+public sealed record QuestProgressRow(int? Id, QuestStep? Current, QuestStep? Target, string? Status) : IScriptShape<QuestProgressRow>
+{
+    const string IdKey = "id";
+    const string CurrentKey = "currentProgress";
+    const string TargetKey = "targetProgress";
+    const string StatusKey = "status";
+
+    public static QuestProgressRow From(ScriptData data) => new(
+        data.CountOf(IdKey),
+        data.GetData(CurrentKey) is { } current ? QuestStep.From(current) : null,
+        data.GetData(TargetKey) is { } target ? QuestStep.From(target) : null,
+        data.GetString(StatusKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(IdKey, Id);
+        data.Include(CurrentKey, Current?.ToScriptData());
+        data.Include(TargetKey, Target?.ToScriptData());
+        data.Include(StatusKey, Status);
+    }
+}
+
+/// <summary>
+/// The quests' table and the player's progress with them, each row as the table and the record keep it, so that a row
+/// goes on with keys that this game does not read.
+/// </summary>
+public sealed record QuestBook(IReadOnlyList<ScriptData>? Quests, IReadOnlyList<ScriptData>? Progress) : IScriptShape<QuestBook>
+{
+    const string QuestsKey = "questInfoLst";
+    const string ProgressKey = "playerQuestInfosLst";
+
+    public static QuestBook From(ScriptData data) => new(data.GetDataList(QuestsKey), data.GetDataList(ProgressKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.Include(QuestsKey, Quests?.ToList());
+        data.Include(ProgressKey, Progress?.ToList());
+    }
+
+    public IEnumerable<QuestRow> QuestRows => (Quests ?? []).Select(QuestRow.From);
+
+    public IEnumerable<QuestProgressRow> ProgressRows => (Progress ?? []).Select(QuestProgressRow.From);
+}
