@@ -38,8 +38,8 @@ public sealed class WorldCup : Feature
         if (match.Score is { IsPlainDraw: true })
             return 1;
 
-        var row = Content.WorldCupRates.FirstOrDefault(rate => rate.GetInt("matchId") == match.Number);
-        return row?.GetFloat(home ? "homeRate" : "awayRate") ?? DefaultRate;
+        var row = Content.WorldCupRates.Select(rate => rate.Read<WorldCupRate>()).FirstOrDefault(rate => rate.MatchId == match.Number);
+        return (home ? row?.HomeRate : row?.AwayRate) ?? DefaultRate;
     }
 
     [Serves(WebPaths.Events)]
@@ -67,8 +67,9 @@ public sealed class WorldCup : Feature
     [Handles(EventCodes.GetWorldCupBetData)]
     ScriptData GetBets(Call call)
     {
-        var bets = ScriptData.From(BetsOf(call.Player)).GetList("worldCupBet");
-        return new() { ["worldCupBet"] = bets, [AnswerTotals.Gems] = call.Player.Gems };
+        var bets = BetsOf(call.Player).worldCupBet.Select(onMatch =>
+            new WorldCupMatchBets(onMatch.matchId, onMatch.team.Select(bet => Describe(null, bet)).ToList()));
+        return new WorldCupBook(bets.ToList(), new PlayerWallet(null, call.Player.Gems)).ToScriptData();
     }
 
     /// <summary>Refusals answer 0: the game reads a missing result as one.</summary>
@@ -76,15 +77,15 @@ public sealed class WorldCup : Feature
     ScriptData Bet(Call call)
     {
         var player = call.Player;
-        var stake = call.Int("betValue");
-        var team = call.Int("teamId");
-        if (Current.Find(call.Int("matchId", 1, Tournament.MatchCount)) is not { } match
+        var stake = call.Int(WorldCupStake.BetValueKey);
+        var team = call.Int(WorldCupStake.TeamIdKey);
+        if (Current.Find(call.Int(WorldCupStake.MatchIdKey, 1, Tournament.MatchCount)) is not { } match
             || !match.Holds(team)
             || Now >= match.KickOff
             || !Stakes.Contains(stake)
             || player.Gems < stake
             || BetOn(player, match.Number, team) is { betCount: >= MaxBetsPerTeam })
-            return new() { ["result"] = 0 };
+            return new WorldCupStakeAnswer(false).ToScriptData();
 
         var bets = BetsOf(player).worldCupBet;
         var onMatch = bets.Find(bet => bet.matchId == match.Number);
@@ -97,7 +98,7 @@ public sealed class WorldCup : Feature
         onTeam.betValue += stake;
         onTeam.betCount++;
         player.Give(gems: -stake);
-        return new() { ["result"] = 1, [AnswerTotals.Gems] = player.Gems, ["bet"] = Describe(match.Number, onTeam) };
+        return new WorldCupStakeAnswer(true, new PlayerWallet(null, player.Gems), Describe(match.Number, onTeam)).ToScriptData();
     }
 
     /// <summary>The client's rate is not read: the prize is the server's.</summary>
@@ -105,21 +106,15 @@ public sealed class WorldCup : Feature
     ScriptData Claim(Call call)
     {
         var player = call.Player;
-        var team = call.Int("teamId");
-        if (Current.Find(call.Int("matchId", 1, Tournament.MatchCount)) is not { Finished: true, Score: { } score } match
+        var team = call.Int(WorldCupStake.TeamIdKey);
+        if (Current.Find(call.Int(WorldCupStake.MatchIdKey, 1, Tournament.MatchCount)) is not { Finished: true, Score: { } score } match
             || !match.Holds(team)
             || BetOn(player, match.Number, team) is not { isClaimBet: false } bet
             || !score.IsWonBy(home: team == match.Home))
-            return new() { ["result"] = false };
+            return new WorldCupClaimAnswer(false).ToScriptData();
 
         var prize = Pay(player, match, bet, team);
-        return new()
-        {
-            ["result"] = true,
-            ["gemReward"] = prize,
-            [AnswerTotals.Gems] = player.Gems,
-            ["bet"] = Describe(match.Number, bet),
-        };
+        return new WorldCupClaimAnswer(true, prize, new PlayerWallet(null, player.Gems), Describe(match.Number, bet)).ToScriptData();
     }
 
     int Pay(PlayerRecord player, Fixture match, TeamBet bet, int team)
@@ -208,7 +203,7 @@ public sealed class WorldCup : Feature
     }
 
     /// <summary>A side's bets as the player's list of bets holds them, with the match that they are on.</summary>
-    static ScriptData Describe(int match, TeamBet bet) => ScriptData.From(bet).With(new() { ["matchId"] = match });
+    static WorldCupSideBets Describe(int? match, TeamBet bet) => new(bet.teamId, bet.betValue, bet.isClaimBet, bet.betCount, match);
 
     TeamBet? BetOn(PlayerRecord player, int match, int team) =>
         BetsOf(player).worldCupBet.Find(bet => bet.matchId == match)?.team.Find(bet => bet.teamId == team);

@@ -32,7 +32,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
-        // chat's and the bets' "teamId".
+        // chat's "teamId".
         ["id"] = 23,
         ["name"] = 17,
         ["date"] = 2,
@@ -43,7 +43,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["PlayerId"] = 1,
         ["roomId"] = 1,
         ["roomMode"] = 1,
-        ["teamId"] = 8,
+        ["teamId"] = 3,
 
         // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
         // the access token of the network's other requests, and what the other documents and answers hold under "data",
@@ -56,12 +56,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["url"] = 2,
 
         // The guild's amounts and a match's glory, not a skin's cards or a quest's prize; the bonus tickets of the quests'
-        // table; the World Cup's prize and the free gems' setting; the results of bets, boards and accounts, which are not
-        // a box's.
+        // table; the free gems' setting; the result of the e-mail accounts, which is not a box's.
         ["amount"] = 5,
         ["bonusTicket"] = 1,
-        ["gemReward"] = 3,
-        ["result"] = 8,
+        ["gemReward"] = 1,
+        ["result"] = 1,
 
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; the
         // match's guild gems in its request, not the vault's; an analytics log's attribute.

@@ -46,12 +46,12 @@ public sealed class WorldCupController : Behaviour
             return;
         }
 
-        if (!answer.ScriptData.ContainsKey("worldCupBet"))
+        if (answer.ScriptData.Read<WorldCupBook>() is not { Matches: { } matches })
             return;
 
         // The last edition's unclaimed prizes may just have been paid.
         ServerCopy.TakeGems(answer.ScriptData);
-        playerBetInfo = PlayerBetInfo.CreateJsonData(answer.ScriptData.Json);
+        playerBetInfo = PlayerBetInfo.From(matches);
         MatchesInit();
     });
 
@@ -60,7 +60,7 @@ public sealed class WorldCupController : Behaviour
         if (!PopupNewController.HasEnoughGem(betValue, () => wolrdCupPanel?.Hide()))
             return;
 
-        ScriptData attributes = new() { ["matchId"] = matchId, ["teamId"] = teamId, ["betValue"] = betValue };
+        var attributes = new WorldCupStake(matchId, teamId, betValue).ToScriptData();
         Outside.Backend.Send(EventCodes.SetWorldCupBet, attributes, answer =>
         {
             if (answer.HasErrors)
@@ -69,13 +69,14 @@ public sealed class WorldCupController : Behaviour
                 return;
             }
 
-            if (answer.ScriptData.GetDouble("result") is not { } result || result == 0)
+            var stake = answer.ScriptData.Read<WorldCupStakeAnswer>();
+            if (!stake.Taken)
                 return;
 
             ServerCopy.TakeGems(answer.ScriptData);
             AnalyticsLog.Current.TrackGemChangeEvent(BetSource, -betValue, NoDetail);
             Session?.CheckEarnEffect();
-            playerBetInfo.TakeBet(answer.ScriptData);
+            playerBetInfo.TakeBet(stake.Bets);
             action?.Invoke();
             TrackNewEvent.TrackWorldCupBet("Bet", betValue);
         });
@@ -83,12 +84,7 @@ public sealed class WorldCupController : Behaviour
 
     public void GetBetReward(int matchId, int teamId, float betRate, Action? callBack)
     {
-        ScriptData attributes = new()
-        {
-            ["matchId"] = matchId,
-            ["teamId"] = teamId,
-            ["betRate"] = betRate.ToString(CultureInfo.InvariantCulture),
-        };
+        var attributes = new WorldCupClaim(matchId, teamId, betRate.ToString(CultureInfo.InvariantCulture)).ToScriptData();
         Outside.Backend.Send(EventCodes.GetWorldCupBetReward, attributes, answer =>
         {
             if (answer.HasErrors)
@@ -97,18 +93,19 @@ public sealed class WorldCupController : Behaviour
                 return;
             }
 
-            if (!answer.ScriptData.ContainsKey("result"))
+            var claim = answer.ScriptData.Read<WorldCupClaimAnswer>();
+            if (claim.Paid is not { } paid)
                 return;
 
-            if (answer.ScriptData["result"] is not true)
+            if (!paid)
             {
                 Log.Warning("Get bet reward failed");
                 return;
             }
 
-            var reward = answer.ScriptData.GetInt("gemReward") ?? 0;
+            var reward = claim.GemReward ?? 0;
             ServerCopy.TakeGems(answer.ScriptData);
-            playerBetInfo.TakeBet(answer.ScriptData);
+            playerBetInfo.TakeBet(claim.Bets);
             AnalyticsLog.Current.TrackGemChangeEvent(RewardSource, reward, NoDetail);
             Session?.CheckEarnEffect();
             callBack?.Invoke();
@@ -266,7 +263,21 @@ public sealed class WorldCupController : Behaviour
     {
         public List<BetResult> worldCupBet = [];
 
-        public static PlayerBetInfo CreateJsonData(string text) => JsonText.Read<PlayerBetInfo>(text);
+        /// <summary>The bets as the server's book holds them.</summary>
+        public static PlayerBetInfo From(IReadOnlyList<WorldCupMatchBets> matches) => new()
+        {
+            worldCupBet = matches.Select(match => new BetResult
+            {
+                matchId = match.MatchId ?? 0,
+                team = match.Sides.Select(side => new BetResult.TeamBet
+                {
+                    teamId = side.TeamId ?? 0,
+                    betValue = side.BetValue ?? 0,
+                    isClaimBet = side.IsClaimed ?? false,
+                    betCount = side.BetCount ?? 0,
+                }).ToList(),
+            }).ToList(),
+        };
 
         public BetResult? GetBetResult(int matchId) => worldCupBet.Find(bet => bet.matchId == matchId);
 
@@ -274,11 +285,9 @@ public sealed class WorldCupController : Behaviour
             GetBetResult(matchId)?.team.Find(bet => bet.teamId == teamId);
 
         /// <summary>A side's bets as the server holds them after a bet or a claim.</summary>
-        public void TakeBet(ScriptData answer)
+        public void TakeBet(WorldCupSideBets? bet)
         {
-            if (answer.GetData("bet") is not { } bet
-                || bet.GetInt("matchId") is not { } matchId
-                || bet.GetInt("teamId") is not { } teamId)
+            if (bet is not { MatchId: { } matchId, TeamId: { } teamId })
                 return;
 
             if (GetTeamBet(matchId, teamId) is not { } held)
@@ -287,9 +296,9 @@ public sealed class WorldCupController : Behaviour
                 held = GetTeamBet(matchId, teamId)!;
             }
 
-            held.betValue = bet.GetInt("betValue") ?? held.betValue;
-            held.betCount = bet.GetInt("betCount") ?? held.betCount;
-            SetClaimedBetReward(matchId, teamId, bet.GetBool("isClaimBet") ?? held.isClaimBet);
+            held.betValue = bet.BetValue ?? held.betValue;
+            held.betCount = bet.BetCount ?? held.betCount;
+            SetClaimedBetReward(matchId, teamId, bet.IsClaimed ?? held.isClaimBet);
         }
 
         public void CreateNewBet(int matchId, int teamId, int betValue)
