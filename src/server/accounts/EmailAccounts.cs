@@ -63,20 +63,20 @@ public sealed class EmailAccounts : Feature
         }
 
         return StoredPassword(email) is { } password
-            ? Answer(Done, new() { ["userName"] = email, ["password"] = Protector.Unprotect(password) })
+            ? Answer(Done, new EmailLogin(email, Protector.Unprotect(password)))
             : Answer(Done);
     }
 
     [Handles(EventCodes.TieEmailAccount)]
     ScriptData TieToPlayer(Call call)
     {
-        var email = Normalise(call.Text("username"));
+        var email = Normalise(call.Text(EmailTie.UserNameKey));
         if (!IsConfirmed(email, call.Session.DeviceHash) || StoredPassword(email) is not null)
-            return ErrorCode(Unconfirmed);
+            return new EmailTieAnswer(Unconfirmed).ToScriptData();
 
         var password = Secrets.NewToken();
         Get<Authentication>().SetPassword(call.Player, email, password);
-        return ErrorCode(Done).With(new() { ["password"] = password });
+        return new EmailTieAnswer(Done, password).ToScriptData();
     }
 
     [Serves(WebPaths.UpdateAccount)]
@@ -162,6 +162,6 @@ public sealed class EmailAccounts : Feature
 
     static string DeviceHash(Call call) => Secrets.Hash(call.Inside("data").Text("deviceId"));
 
-    static ScriptData Answer(int code, ScriptData? login = null) =>
-        new() { ["result"] = ErrorCode(code).With(login is null ? [] : new() { ["dataGame"] = login }) };
+    static ScriptData Answer(int code, EmailLogin? login = null) =>
+        new() { ["result"] = new EmailAccountAnswer(code, login).ToScriptData() };
 }

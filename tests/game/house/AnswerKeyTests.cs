@@ -56,7 +56,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["url"] = 2,
 
         // The guild's amounts and a match's glory, not a skin's cards or a quest's prize; the bonus tickets of the quests'
-        // table; the free gems' setting; the result of the e-mail accounts, which is not a box's.
+        // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
         ["amount"] = 5,
         ["bonusTicket"] = 1,
         ["gemReward"] = 1,
@@ -65,7 +65,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; the
         // match's guild gems in its request, not the vault's; an analytics log's attribute.
         ["type"] = 4,
-        ["errorCode"] = 6,
+        ["errorCode"] = 5,
         ["GEM"] = 2,
         ["battle"] = 1,
         ["count"] = 2,
@@ -99,6 +99,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coinPrice"] = 1,
         ["gemPrice"] = 3,
         ["mode"] = 1,
+
+        // The login's user name and password, a room's password and the password of the e-mail account's update, not
+        // the login that a confirmed address or a tie hands back.
+        ["userName"] = 2,
+        ["password"] = 6,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -186,10 +186,9 @@ public sealed class BrimvexIdManager : Behaviour
 
     /// <summary>The address is new to this game: the account being played becomes its account.</summary>
     void TieThisAccount() =>
-        Outside.Backend.Send(EventCodes.TieEmailAccount, new() { ["username"] = PlayerLoginEmail }, response =>
+        Outside.Backend.Send(EventCodes.TieEmailAccount, new EmailTie(PlayerLoginEmail).ToScriptData(), response =>
         {
-            if (response.ScriptData.GetInt("errorCode") != Accepted
-                || response.ScriptData.GetString("password") is not { } password)
+            if (response.ScriptData.Read<EmailTieAnswer>() is not { ErrorCode: Accepted, Password: { } password })
             {
                 ShowFailure();
                 return;
@@ -205,8 +204,8 @@ public sealed class BrimvexIdManager : Behaviour
     static void PostRequest(string path, object request, Action<ResultData> onResult) =>
         Outside.Accounts.Post(path, ScriptData.From(request), result =>
         {
-            if (result?.GetInt("errorCode") is { } outcome)
-                onResult(new(outcome, result.GetData("dataGame")?.GetString("password")));
+            if (result?.Read<EmailAccountAnswer>() is { ErrorCode: { } outcome } answer)
+                onResult(new(outcome, answer.Login?.Password));
             else
                 ShowFailure();
         });
