@@ -112,7 +112,7 @@ public sealed partial class GuildService
 
     /// <summary>A match's glory, for the player, the guild and its week, as the server counts them.</summary>
     public void PushGloryToSever(int amount) =>
-        Send(GuildEventCodes.GloryGuild, new() { ["amount"] = amount }, OnError.Log, answer =>
+        Send(GuildEventCodes.GloryGuild, new GuildGloryReport(amount).ToScriptData(), OnError.Log, answer =>
         {
             if (answer.Read<GuildGloryAnswer>() is { Verdict.Done: true } glory)
                 ServerCopy.TakeGlory(glory);
@@ -121,7 +121,7 @@ public sealed partial class GuildService
     /// <summary>A match's guild coins; only a coin boost earns any.</summary>
     public void ChangeGuildValue(int guildGem, int guildCoin)
     {
-        var attributes = new ScriptData { ["guildCoin"] = guildCoin, ["guildGem"] = guildGem };
+        var attributes = new GuildMatchFunds(guildCoin, guildGem).ToScriptData();
         Send(GuildEventCodes.ChangeGuildResult, attributes, OnError.Log, answer =>
         {
             if (GuildVerdict.IsDone(answer))
@@ -133,10 +133,10 @@ public sealed partial class GuildService
     /// Asks for one of the guild's funds ("GOLD" or "GEM"); the answer sets it to the figure that the server keeps.
     /// </summary>
     public void PushGuildValue(string type, int amount) =>
-        Send(GuildEventCodes.ChangeValueGuild, new() { ["type"] = type, ["amount"] = amount }, OnError.Log, answer =>
+        Send(GuildEventCodes.ChangeValueGuild, new GuildFundQuery(type, amount).ToScriptData(), OnError.Log, answer =>
         {
-            if (GuildVerdict.IsDone(answer) && type is GuildFunds.Gold or GuildFunds.Gem)
-                ServerCopy.TakeFund(type, answer.GetInt(type) ?? 0);
+            if (answer.Read<GuildFundAnswer>() is { Verdict.Done: true } fund && type is GuildFunds.Gold or GuildFunds.Gem)
+                ServerCopy.TakeFund(type, fund.Of(type) ?? 0);
         });
 
     /// <summary>Tells the server that a match took one use of the active boost; it answers with the boosts left and what is on.</summary>

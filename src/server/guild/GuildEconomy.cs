@@ -131,7 +131,7 @@ public sealed partial class GuildEconomy : Feature
     [Handles(GuildEventCodes.GloryGuild)]
     ScriptData Glory(Call call)
     {
-        var amount = call.Int("amount", min: 0, max: MostMatchGlory);
+        var amount = call.Int(GuildGloryReport.AmountKey, min: 0, max: MostMatchGlory);
         var purse = Purses.Of(call.PlayerId);
         if (Own(call) is not { } guild || Matches.Reportable(call.PlayerId, purse) is not { Glory: false } match)
             return Refused;
@@ -214,7 +214,7 @@ public sealed partial class GuildEconomy : Feature
     [Handles(GuildEventCodes.ChangeGuildResult)]
     ScriptData MatchCoins(Call call)
     {
-        var coins = call.Int("guildCoin", min: 0);
+        var coins = call.Int(GuildMatchFunds.CoinsKey, min: 0);
         var purse = Purses.Of(call.PlayerId);
         if (Own(call) is not { } guild || Matches.Reportable(call.PlayerId, purse) is not { Coins: false } match)
             return Refused;
@@ -286,11 +286,12 @@ public sealed partial class GuildEconomy : Feature
     [Handles(GuildEventCodes.ChangeValueGuild)]
     ScriptData SetValue(Call call)
     {
-        var type = call.LooseText("type");
+        var type = call.LooseText(GuildFundQuery.FundKey);
         if (Own(call) is not { } guild || type is not (GuildFunds.Gold or GuildFunds.Gem))
             return Refused;
 
-        return Succeeded.With(new() { [type] = type == GuildFunds.Gold ? guild.Gold : guild.Gem });
+        var answer = type == GuildFunds.Gold ? new GuildFundAnswer(new(true), Gold: guild.Gold) : new GuildFundAnswer(new(true), Gems: guild.Gem);
+        return answer.ToScriptData();
     }
 
     internal static GuildLevelFigures LevelFigures(int level) => new(

@@ -55,21 +55,20 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["picture"] = 2,
         ["url"] = 2,
 
-        // The guild's amounts and a match's glory, not a skin's cards or a quest's prize; the bonus tickets of the quests'
+        // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
         // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
-        ["amount"] = 5,
+        ["amount"] = 2,
         ["bonusTicket"] = 1,
         ["gemReward"] = 1,
         ["result"] = 1,
 
-        // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; the
-        // match's guild gems in its request, not the vault's; an analytics log's attribute.
-        ["type"] = 4,
+        // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
+        // analytics log's attribute.
+        ["type"] = 2,
         ["errorCode"] = 5,
         ["GEM"] = 2,
         ["battle"] = 1,
         ["count"] = 2,
-        ["guildGem"] = 1,
         ["success"] = 1,
 
         // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
