@@ -15,15 +15,15 @@ public sealed class BotData
 
     public Bot? GetRandomBot() => dataBots.Count == 0 ? null : Rng.Pick(dataBots);
 
-    public void GetInfoBot(List<ScriptData> listSmartBot)
+    public void GetInfoBot(IReadOnlyList<HouseBotRow> listSmartBot)
     {
         if (listSmartBot.Count >= FullList)
             dataBots.Clear();
 
         foreach (var record in listSmartBot)
         {
-            var id = record.GetString("id");
-            var exp = record.GetInt("EXP") ?? 0;
+            var id = record.Id;
+            var exp = record.Exp ?? 0;
             var bot = dataBots.Find(known => known.UserID == id);
             if (bot is null)
                 bot = Admit(dataBots.Count >= Capacity ? ReuseOldest() : CreateProfile(record, exp));
@@ -31,15 +31,15 @@ public sealed class BotData
                 bot.EXP = exp;
 
             bot.UserID = id;
-            bot.avatarStr = record.GetString("avatar");
-            bot.displayName = record.GetString("displayName");
+            bot.avatarStr = record.Avatar;
+            bot.displayName = record.DisplayName;
         }
     }
 
-    static Bot CreateProfile(ScriptData record, int exp) => new()
+    static Bot CreateProfile(HouseBotRow record, int exp) => new()
     {
         EXP = exp,
-        country = record.GetString("country"),
+        country = record.Country,
         brain = Rng.Chance(0.5f) ? BotController.Brain.Warrior : BotController.Brain.Noob,
     };
 

@@ -45,17 +45,8 @@ public sealed class HouseBots : Feature
         if (!listed.TryGetValue(call.PlayerId, out var known))
             listed[call.PlayerId] = known = [];
         known.UnionWith(chosen.Select(bot => bot.Id));
-        return new()
-        {
-            ["listSmartBot"] = chosen.Select(bot => new ScriptData
-            {
-                ["id"] = bot.Id,
-                ["EXP"] = bot.Exp,
-                ["avatar"] = bot.Avatar,
-                ["displayName"] = bot.Name,
-                ["country"] = bot.Country,
-            }),
-        };
+        return new HouseBotRoster(chosen.Select(bot => new HouseBotRow(bot.Id, bot.Exp, bot.Avatar, bot.Name, bot.Country)).ToList())
+            .ToScriptData();
     }
 
     PlayerRecord CreateBot()

@@ -50,5 +50,5 @@ public sealed class ProfileTests : SessionTest
         Assert.Equal([4, 5, 6, 7, 8], levels.Distinct().Order());
     }
 
-    static ScriptData Record(int id, int exp = 0) => new() { ["id"] = $"{id}", ["EXP"] = exp, ["displayName"] = $"Bot {id}" };
+    static HouseBotRow Record(int id, int exp = 0) => new($"{id}", exp, null, $"Bot {id}", null);
 }

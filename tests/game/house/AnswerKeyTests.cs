@@ -17,23 +17,23 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     /// </summary>
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
-        // A player's row and badge, which the chat, the bots' roster and the guest's stored record still carry by hand.
-        ["EXP"] = 3,
+        // A player's row and badge, which the chat and the guest's stored record still carry by hand.
+        ["EXP"] = 1,
         ["coin"] = 6,
         ["gem"] = 9,
         ["level"] = 3,
         ["trophy"] = 1,
-        ["avatar"] = 4,
-        ["displayName"] = 10,
+        ["avatar"] = 2,
+        ["displayName"] = 8,
         ["score"] = 1,
-        ["country"] = 3,
+        ["country"] = 1,
         ["vip"] = 1,
         ["scriptData"] = 4,
 
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
         // chat's "teamId".
-        ["id"] = 23,
+        ["id"] = 21,
         ["name"] = 17,
         ["date"] = 2,
         ["price"] = 2,
