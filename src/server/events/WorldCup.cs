@@ -57,11 +57,14 @@ public sealed class WorldCup : Feature
         var file = path[flags.Length..];
         var parts = file.Split('-', 2);
         var code = parts.Length == 2 ? Path.GetFileNameWithoutExtension(parts[1]) : "";
-        if (Content.WorldCupTeams.FirstOrDefault(team => team.GetString("fifaCode") == code) is not { } found)
+        // A row of the table without a code reads as empty, and an empty code is no flag.
+        if (code.Length == 0 || Teams.FirstOrDefault(team => team.FifaCode == code) is not { } found)
             throw Call.Invalid("path");
 
-        return new() { ["picture"] = $"flags/{found.GetString("fifaCode")!.ToLowerInvariant()}", ["size"] = parts[0] };
+        return new WorldCupFlag($"flags/{found.FifaCode.ToLowerInvariant()}", parts[0]).ToScriptData();
     }
+
+    IEnumerable<WorldCupTeam> Teams => Content.WorldCupTeams.Select(team => team.Read<WorldCupTeam>());
 
     /// <summary>With the gems held: reading the bets as a new edition begins pays what the last one left unclaimed.</summary>
     [Handles(EventCodes.GetWorldCupBetData)]
@@ -147,46 +150,30 @@ public sealed class WorldCup : Feature
 
     ScriptData Feed(Tournament tournament)
     {
-        var teams = Content.WorldCupTeams.Select(team => new ScriptData
-        {
-            ["id"] = team.GetInt("id"),
-            ["name"] = team.GetString("name"),
-            ["fifaCode"] = team.GetString("fifaCode"),
-            ["flag"] = $"{FlagAddress}/{FlagSize}px-{team.GetString("fifaCode")}.svg",
-        });
+        var teams = Teams.Select(team => team with { Flag = $"{FlagAddress}/{FlagSize}px-{team.FifaCode}.svg" }).ToList();
         var matches = tournament.Fixtures.Select(Match).ToList();
-        return new()
-        {
-            ["teams"] = teams,
-            ["groups"] = new ScriptData
-            {
-                ["a"] = Stage("A", matches.Take(Tournament.GroupMatches).Where((_, i) => i % 2 == 0)),
-                ["b"] = Stage("B", matches.Take(Tournament.GroupMatches).Where((_, i) => i % 2 == 1)),
-            },
-            ["knockout"] = new ScriptData
-            {
-                ["round_4"] = Stage("Semi-finals", matches.Skip(12).Take(2)),
-                ["round_2_loser"] = Stage("Third place", matches.Skip(14).Take(1)),
-                ["round_2"] = Stage("Final", matches.Skip(15)),
-            },
-        };
-
-        static ScriptData Stage(string name, IEnumerable<ScriptData> matches) =>
-            new() { ["name"] = name, ["matches"] = matches.ToList() };
+        var groups = matches.Take(Tournament.GroupMatches).ToList();
+        return new WorldCupFeed(
+            teams,
+            new WorldCupGroups(
+                A: new("A", [.. groups.Where((_, i) => i % 2 == 0)]),
+                B: new("B", [.. groups.Where((_, i) => i % 2 == 1)])),
+            new WorldCupKnockout(
+                SemiFinals: new("Semi-finals", [.. matches.Skip(12).Take(2)]),
+                ThirdPlace: new("Third place", [.. matches.Skip(14).Take(1)]),
+                Final: new("Final", [.. matches.Skip(15)]))).ToScriptData();
     }
 
-    static ScriptData Match(Fixture match) => new()
-    {
-        ["name"] = match.Number,
-        ["home_team"] = match.Home,
-        ["away_team"] = match.Away,
-        ["home_result"] = match.Score is { } score ? $"{score.Home}" : "",
-        ["away_result"] = match.Score is { } result ? $"{result.Away}" : "",
-        ["home_penalty"] = match.Score?.HomePenalties is { } home ? $"{home}" : "",
-        ["away_penalty"] = match.Score?.AwayPenalties is { } away ? $"{away}" : "",
-        ["date"] = Tournament.Date(match.KickOff),
-        ["finished"] = match.Finished,
-    };
+    static WorldCupFixture Match(Fixture match) => new(
+        match.Number,
+        match.Home,
+        match.Away,
+        match.Score is { } score ? $"{score.Home}" : "",
+        match.Score is { } result ? $"{result.Away}" : "",
+        match.Score?.HomePenalties is { } home ? $"{home}" : "",
+        match.Score?.AwayPenalties is { } away ? $"{away}" : "",
+        Tournament.Date(match.KickOff),
+        match.Finished);
 
     /// <summary>A new edition starts every player's record afresh.</summary>
     EventBets BetsOf(PlayerRecord player)

@@ -30,12 +30,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["vip"] = 1,
         ["scriptData"] = 4,
 
-        // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
+        // Ids, names and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
         // chat's "teamId".
-        ["id"] = 21,
-        ["name"] = 17,
-        ["date"] = 2,
+        ["id"] = 18,
+        ["name"] = 9,
         ["price"] = 2,
         ["message"] = 3,
         ["ID"] = 5,
@@ -45,14 +44,16 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["roomMode"] = 1,
         ["teamId"] = 3,
 
+        // The team directory's list of teams, not the betting event's.
+        ["teams"] = 2,
+
         // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
-        // the access token of the network's other requests, and what the other documents and answers hold under "data",
-        // "picture" and "url".
+        // the access token of the network's other requests, and what the other documents and answers hold under "data"
+        // and "url".
         ["listFrame"] = 1,
         ["Anoucement"] = 1,
         ["token"] = 7,
         ["data"] = 5,
-        ["picture"] = 2,
         ["url"] = 2,
 
         // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'

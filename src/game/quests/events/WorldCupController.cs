@@ -189,7 +189,7 @@ public sealed class WorldCupController : Behaviour
 
             // A flag names one of the game's own drawings; anything else is no flag.
             if (ScriptData.TryParse(answer, out var flag)
-                && flag.GetString("picture") is { } name
+                && flag.Read<WorldCupFlag>().Picture is { } name
                 && name.StartsWith(FlagFolder, StringComparison.Ordinal)
                 && name[FlagFolder.Length..].All(char.IsAsciiLetterLower))
                 team.flagIconSpr = new Picture(name);

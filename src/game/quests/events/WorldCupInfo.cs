@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Durnax.Game.Quests.Events;
 
 /// <summary>The fixture feed: the teams, the group stage and the knockout stages, and every match in one list.</summary>
@@ -18,40 +16,37 @@ public sealed class WorldCupInfo
         if (string.IsNullOrEmpty(text))
             return null;
 
-        var feed = ScriptData.Parse(text);
-        var groups = feed.GetData("groups") ?? [];
-        var knockout = feed.GetData("knockout") ?? [];
+        var feed = ScriptData.Parse(text).Read<WorldCupFeed>();
+        var (groups, knockout) = (feed.Groups, feed.Knockout);
         return new WorldCupInfo
         {
-            teams = (feed.GetDataList("teams") ?? []).ConvertAll(TeamInfo.From),
+            teams = [.. feed.Teams.Select(TeamInfo.Of)],
             groups = new AllGroup
             {
-                a = Group(groups, "a"),
-                b = Group(groups, "b"),
-                c = Group(groups, "c"),
-                d = Group(groups, "d"),
-                e = Group(groups, "e"),
-                f = Group(groups, "f"),
-                g = Group(groups, "g"),
-                h = Group(groups, "h"),
+                a = Group(groups.A),
+                b = Group(groups.B),
+                c = Group(groups.C),
+                d = Group(groups.D),
+                e = Group(groups.E),
+                f = Group(groups.F),
+                g = Group(groups.G),
+                h = Group(groups.H),
             },
             knockout = new AllKnockOut
             {
-                round_16 = Stage(knockout, "round_16"),
-                round_8 = Stage(knockout, "round_8"),
-                round_4 = Stage(knockout, "round_4"),
-                round_2_loser = Stage(knockout, "round_2_loser"),
-                round_2 = Stage(knockout, "round_2"),
+                round_16 = Stage(knockout.LastSixteen),
+                round_8 = Stage(knockout.QuarterFinals),
+                round_4 = Stage(knockout.SemiFinals),
+                round_2_loser = Stage(knockout.ThirdPlace),
+                round_2 = Stage(knockout.Final),
             },
         };
 
-        static AllGroup.GroupInfo Group(ScriptData all, string key) =>
-            new() { name = Text(all.GetData(key), "name"), matches = Matches(all.GetData(key)) };
+        static AllGroup.GroupInfo Group(WorldCupStage? stage) => new() { name = stage?.Name ?? "", matches = Matches(stage) };
 
-        static AllKnockOut.KnockOutInfo Stage(ScriptData all, string key) =>
-            new() { name = Text(all.GetData(key), "name"), matches = Matches(all.GetData(key)) };
+        static AllKnockOut.KnockOutInfo Stage(WorldCupStage? stage) => new() { name = stage?.Name ?? "", matches = Matches(stage) };
 
-        static List<MatchesInfo> Matches(ScriptData? stage) => (stage?.GetDataList("matches") ?? []).ConvertAll(MatchesInfo.From);
+        static List<MatchesInfo> Matches(WorldCupStage? stage) => [.. (stage?.Matches ?? []).Select(MatchesInfo.Of)];
     }
 
     public void Initialization() => allMatches = [.. groups.GetAllMatch(), .. knockout.GetAllMatches()];
@@ -59,17 +54,6 @@ public sealed class WorldCupInfo
     public TeamInfo? GetTeamInfo(int teamId) => teams.Find(team => team.id == teamId);
 
     public Picture? GetTeamFlag(int teamId) => GetTeamInfo(teamId)?.flagIconSpr;
-
-    /// <summary>A feed may write numbers where texts belong, and the other way round.</summary>
-    static string Text(ScriptData? data, string key) => data?[key] switch
-    {
-        null => "",
-        string text => text,
-        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
-        var other => $"{other}",
-    };
-
-    static int Number(ScriptData data, string key) => VarnTools.ParseNumber(Text(data, key), 0);
 
     public sealed class TeamInfo
     {
@@ -86,13 +70,8 @@ public sealed class WorldCupInfo
 
         string NameKey => $"worldCupTeam{fifaCode}";
 
-        public static TeamInfo From(ScriptData data) => new()
-        {
-            id = Number(data, "id"),
-            name = Text(data, "name"),
-            fifaCode = Text(data, "fifaCode"),
-            flag = Text(data, "flag"),
-        };
+        public static TeamInfo Of(WorldCupTeam team) =>
+            new() { id = team.Id, name = team.Name, fifaCode = team.FifaCode, flag = team.Flag ?? "" };
     }
 
     public sealed class AllGroup
@@ -145,17 +124,17 @@ public sealed class WorldCupInfo
 
         public bool HasTeams => homeTeamName.Length > 0 && awayTeamName.Length > 0;
 
-        public static MatchesInfo From(ScriptData data) => new()
+        public static MatchesInfo Of(WorldCupFixture match) => new()
         {
-            name = Number(data, "name"),
-            home_team = Number(data, "home_team"),
-            away_team = Number(data, "away_team"),
-            home_result = Text(data, "home_result"),
-            away_result = Text(data, "away_result"),
-            home_penalty = Text(data, "home_penalty"),
-            away_penalty = Text(data, "away_penalty"),
-            date = Text(data, "date"),
-            finished = data["finished"] is true,
+            name = match.Number,
+            home_team = match.HomeTeam,
+            away_team = match.AwayTeam,
+            home_result = match.HomeResult,
+            away_result = match.AwayResult,
+            home_penalty = match.HomePenalty,
+            away_penalty = match.AwayPenalty,
+            date = match.Date,
+            finished = match.Finished,
         };
 
         public void InitTeamName(string homeName, string awayName) => (homeTeamName, awayTeamName) = (homeName, awayName);
