@@ -15,6 +15,9 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
     {
         public List<CrossAdsInfo> crossAdsInfoLst = [];
 
+        public static AllCrossAds Of(CrossAdList list) =>
+            new() { crossAdsInfoLst = [.. list.Apps.Select(CrossAdApp.From).Select(CrossAdsInfo.Of)] };
+
         public sealed class CrossAdsInfo
         {
             public string id = "";
@@ -25,9 +28,11 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
             /// <summary>What the server says in place of a package manager.</summary>
             public bool installed;
 
-            /// <summary>The icon, once found; in memory only.</summary>
-            [System.Text.Json.Serialization.JsonIgnore]
+            /// <summary>The icon, once found.</summary>
             public Picture? myTex;
+
+            public static CrossAdsInfo Of(CrossAdApp app) =>
+                new() { id = app.Id, name = app.Name, URLStore = app.Store, URLImage = app.Icon, installed = app.Installed };
         }
     }
 
@@ -60,7 +65,7 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
             }
 
             var data = response.ScriptData;
-            var list = data.Read<CrossAdList>().HasApps && JsonText.TryRead<AllCrossAds>(data.Json, out var read) ? read : null;
+            var list = data.Read<CrossAdList>() is { HasApps: true } apps ? AllCrossAds.Of(apps) : null;
             hasCrossAds = list is not null;
             if (list is not null)
                 Session.TakeCrossAds(list);

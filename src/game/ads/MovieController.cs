@@ -5,13 +5,18 @@ public sealed class VideoLink
 {
     public string id = "";
     public string url = "";
+
+    public static VideoLink Of(DemoVideo video) => new() { id = video.Id, url = video.Url };
 }
 
 public sealed class AllVideoLink
 {
     public List<VideoLink> allVideoLink = [];
 
-    public static AllVideoLink CreateFromJson(string json) => JsonText.Read<AllVideoLink>(json);
+    public static AllVideoLink CreateFromJson(string json) => Of(ScriptData.Parse(json).Read<DemoVideoList>());
+
+    public static AllVideoLink Of(DemoVideoList list) =>
+        new() { allVideoLink = [.. list.Videos.Select(VideoLink.Of)] };
 }
 
 /// <summary>
@@ -45,8 +50,7 @@ public sealed class MovieController : Behaviour
             return;
         }
 
-        if (JsonText.TryRead<AllVideoLink>(response.ScriptData.Json, out var links))
-            allVideoLink = links;
+        allVideoLink = AllVideoLink.Of(response.ScriptData.Read<DemoVideoList>());
     });
 
     public string GetUrlWithId(string id) => allVideoLink?.allVideoLink.Find(link => link.id == id)?.url ?? "";

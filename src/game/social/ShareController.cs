@@ -93,12 +93,8 @@ public sealed class AllShareImgInfo
 
     public static AllShareImgInfo CreateFromJson(string json)
     {
-        var data = ScriptData.TryParse(json, out var parsed) ? parsed : [];
-        return new()
-        {
-            allShareUrl = (data.GetDataList("allShareUrl") ?? [])
-                .ConvertAll(entry => new ShareImgInfo { name = entry.GetString("name") ?? "", url = entry.GetString("url") ?? "" }),
-        };
+        var list = (ScriptData.TryParse(json, out var parsed) ? parsed : []).Read<ShareList>();
+        return new() { allShareUrl = [.. list.Pictures.Select(picture => new ShareImgInfo { name = picture.Name, url = picture.Url })] };
     }
 }
 

@@ -20,14 +20,10 @@ public sealed class Offers : Feature
     ScriptData ListApps(Call call)
     {
         var apps = Settings.CrossPromotion;
-        return new CrossAdList(apps.Count > 0, CrossPromotionGems, [.. apps.Select(app => new ScriptData
-        {
-            ["id"] = app.Id,
-            ["name"] = app.Name,
-            ["URLStore"] = app.Store,
-            ["URLImage"] = app.Icon,
-            ["installed"] = app.Installed,
-        })]).ToScriptData();
+        return new CrossAdList(
+            apps.Count > 0,
+            CrossPromotionGems,
+            [.. apps.Select(app => new CrossAdApp(app.Id, app.Name, app.Store, app.Icon, app.Installed).ToScriptData())]).ToScriptData();
     }
 
     /// <summary>The gems that the game names are ignored: the server pays its own amount.</summary>
@@ -46,10 +42,9 @@ public sealed class Offers : Feature
     }
 
     [Handles(EventCodes.GetOfferWall)]
-    ScriptData ShowWall(Call call) => new ScriptData
-    {
-        ["offers"] = (Settings.OfferWall.Offers ?? []).Select(offer => new ScriptData { ["name"] = offer.Name, ["gem"] = offer.Gems }),
-    }.With(new OfferWallBalance(Balance(call), default));
+    ScriptData ShowWall(Call call) => new OfferWallAnswer(
+        [.. (Settings.OfferWall.Offers ?? []).Select(offer => new OfferWallOffer(offer.Name, offer.Gems))],
+        new OfferWallBalance(Balance(call), default)).ToScriptData();
 
     /// <summary>Credits and spends in one step, so that a lost answer can neither pay twice nor lose the balance.</summary>
     [Handles(EventCodes.SpendOfferWall)]
@@ -67,10 +62,7 @@ public sealed class Offers : Feature
         var ids = Content.Balance.Tanks.Select(tank => tank.Key)
             .Concat(Content.Balance.Skills.Select(skill => $"skill_{skill.Id}"));
         var addresses = Settings.DemoVideos;
-        return new()
-        {
-            ["allVideoLink"] = ids.Select(id => new ScriptData { ["id"] = id, ["url"] = addresses.GetValueOrDefault(id, "") }),
-        };
+        return new DemoVideoList([.. ids.Select(id => new DemoVideo(id, addresses.GetValueOrDefault(id, "")))]).ToScriptData();
     }
 
     int Balance(Call call) =>

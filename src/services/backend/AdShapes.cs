@@ -101,7 +101,7 @@ public sealed record CrossAdAnswer(bool Paid, PlayerWallet Wallet, int? Gems = n
     }
 }
 
-/// <summary>The apps that the cross-promotion shows, whether there are any, and the gems that each pays.</summary>
+/// <summary>The apps that the cross-promotion shows (each a <see cref="CrossAdApp"/>), whether there are any, and the gems that each pays.</summary>
 public sealed record CrossAdList(bool HasApps, int GemsPerApp, IReadOnlyList<ScriptData> Apps) : IScriptShape<CrossAdList>
 {
     const string HasAppsKey = "isComplete";
@@ -131,4 +131,113 @@ public sealed record OfferWallBalance(int? Balance, PlayerWallet Wallet) : IScri
         data.Include(BalanceKey, Balance);
         data.With(Wallet);
     }
+}
+
+/// <summary>
+/// A cross-promoted app as the list carries it: where to get it, its icon (the name of one of the game's pictures) and
+/// whether the server knows it to be installed. Its "name" is the app's, where an offer's is the offer's.
+/// </summary>
+public sealed record CrossAdApp(string Id, string Name, string Store, string Icon, bool Installed) : IScriptShape<CrossAdApp>
+{
+    const string IdKey = "id";
+    const string NameKey = "name";
+    const string StoreKey = "URLStore";
+    const string IconKey = "URLImage";
+    const string InstalledKey = "installed";
+
+    public static CrossAdApp From(ScriptData data) => new(
+        data.GetString(IdKey) ?? "",
+        data.GetString(NameKey) ?? "",
+        data.GetString(StoreKey) ?? "",
+        data.GetString(IconKey) ?? "",
+        data.GetBool(InstalledKey) == true);
+
+    public void WriteTo(ScriptData data)
+    {
+        data[IdKey] = Id;
+        data[NameKey] = Name;
+        data[StoreKey] = Store;
+        data[IconKey] = Icon;
+        data[InstalledKey] = Installed;
+    }
+}
+
+/// <summary>An offer of the wall: what to do, and the gems that it pays (not the gems held, as "gem" is in a wallet).</summary>
+public sealed record OfferWallOffer(string Name, int Gems) : IScriptShape<OfferWallOffer>
+{
+    const string NameKey = "name";
+    const string GemsKey = "gem";
+
+    public static OfferWallOffer From(ScriptData data) => new(data.GetString(NameKey) ?? "", data.GetInt(GemsKey) ?? 0);
+
+    public void WriteTo(ScriptData data)
+    {
+        data[NameKey] = Name;
+        data[GemsKey] = Gems;
+    }
+}
+
+/// <summary>The offer wall as the game opens it: the offers, then the gems that the wall holds for the player.</summary>
+public sealed record OfferWallAnswer(IReadOnlyList<OfferWallOffer> Offers, OfferWallBalance Balance) : IScriptShape<OfferWallAnswer>
+{
+    const string OffersKey = "offers";
+
+    public static OfferWallAnswer From(ScriptData data) =>
+        new((data.GetDataList(OffersKey) ?? []).ConvertAll(OfferWallOffer.From), data.Read<OfferWallBalance>());
+
+    public void WriteTo(ScriptData data)
+    {
+        data[OffersKey] = Offers.Select(offer => offer.ToScriptData()).ToList();
+        data.With(Balance);
+    }
+}
+
+/// <summary>A demo clip of a tank (by its id) or a skill ("skill_" and its id): a web page, or empty for the house spot.</summary>
+public sealed record DemoVideo(string Id, string Url) : IScriptShape<DemoVideo>
+{
+    const string IdKey = "id";
+    const string UrlKey = "url";
+
+    public static DemoVideo From(ScriptData data) => new(data.GetString(IdKey) ?? "", data.GetString(UrlKey) ?? "");
+
+    public void WriteTo(ScriptData data)
+    {
+        data[IdKey] = Id;
+        data[UrlKey] = Url;
+    }
+}
+
+/// <summary>The demo clips of every tank and skill.</summary>
+public sealed record DemoVideoList(IReadOnlyList<DemoVideo> Videos) : IScriptShape<DemoVideoList>
+{
+    const string VideosKey = "allVideoLink";
+
+    public static DemoVideoList From(ScriptData data) => new((data.GetDataList(VideosKey) ?? []).ConvertAll(DemoVideo.From));
+
+    public void WriteTo(ScriptData data) => data[VideosKey] = Videos.Select(video => video.ToScriptData()).ToList();
+}
+
+/// <summary>A picture to share: its file name without the extension, and where it is.</summary>
+public sealed record SharePicture(string Name, string Url) : IScriptShape<SharePicture>
+{
+    const string NameKey = "name";
+    const string UrlKey = "url";
+
+    public static SharePicture From(ScriptData data) => new(data.GetString(NameKey) ?? "", data.GetString(UrlKey) ?? "");
+
+    public void WriteTo(ScriptData data)
+    {
+        data[NameKey] = Name;
+        data[UrlKey] = Url;
+    }
+}
+
+/// <summary>The pictures offered for sharing.</summary>
+public sealed record ShareList(IReadOnlyList<SharePicture> Pictures) : IScriptShape<ShareList>
+{
+    const string PicturesKey = "allShareUrl";
+
+    public static ShareList From(ScriptData data) => new((data.GetDataList(PicturesKey) ?? []).ConvertAll(SharePicture.From));
+
+    public void WriteTo(ScriptData data) => data[PicturesKey] = Pictures.Select(picture => picture.ToScriptData()).ToList();
 }

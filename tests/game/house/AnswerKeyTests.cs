@@ -20,7 +20,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // A player's row and badge, which the chat and the guest's stored record still carry by hand.
         ["EXP"] = 1,
         ["coin"] = 6,
-        ["gem"] = 9,
+        ["gem"] = 7,
         ["level"] = 3,
         ["trophy"] = 1,
         ["avatar"] = 2,
@@ -33,8 +33,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Ids, names and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
         // chat's "teamId".
-        ["id"] = 18,
-        ["name"] = 9,
+        ["id"] = 16,
+        ["name"] = 5,
         ["price"] = 2,
         ["message"] = 3,
         ["ID"] = 5,
@@ -48,13 +48,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["teams"] = 2,
 
         // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
-        // the access token of the network's other requests, and what the other documents and answers hold under "data"
-        // and "url".
+        // the access token of the network's other requests, and what the other documents and answers hold under "data".
         ["listFrame"] = 1,
         ["Anoucement"] = 1,
         ["token"] = 7,
         ["data"] = 5,
-        ["url"] = 2,
 
         // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
         // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.

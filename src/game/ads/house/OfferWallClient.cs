@@ -34,9 +34,9 @@ public sealed class OfferWallClient
                 return;
             }
 
-            var data = answer.ScriptData;
-            Offers = [.. (data.GetDataList("offers") ?? []).Select(offer => (offer.GetString("name") ?? "", offer.GetInt("gem") ?? 0))];
-            response(Currency, data.Read<OfferWallBalance>().Balance ?? 0);
+            var wall = answer.ScriptData.Read<OfferWallAnswer>();
+            Offers = [.. wall.Offers.Select(offer => (offer.Name, offer.Gems))];
+            response(Currency, wall.Balance.Balance ?? 0);
         });
 
     /// <summary>The server pays the whole balance that it holds, whatever the amount asked; the answer is what it paid.</summary>
