@@ -12,7 +12,7 @@ public sealed class Offers : Feature
 {
     const int CrossPromotionDefaultGems = 20;
 
-    int CrossPromotionGems => Content.Number("crossAdsRewardValue") is > 0 and < int.MaxValue and var gems
+    int CrossPromotionGems => Content.Number(CrossAdList.GemsPerAppSetting) is > 0 and < int.MaxValue and var gems
         ? (int)gems
         : CrossPromotionDefaultGems;
 

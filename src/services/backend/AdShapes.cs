@@ -108,6 +108,9 @@ public sealed record CrossAdList(bool HasApps, int GemsPerApp, IReadOnlyList<Scr
     const string GemsPerAppKey = "gemReward";
     const string AppsKey = "crossAdsInfoLst";
 
+    /// <summary>The remote setting of the gems that each app pays, which the server pays by and the game shows.</summary>
+    public const string GemsPerAppSetting = "crossAdsRewardValue";
+
     public static CrossAdList From(ScriptData data) =>
         new(data.GetBool(HasAppsKey) == true, data.GetInt(GemsPerAppKey) ?? 0, data.GetDataList(AppsKey) ?? []);
 

@@ -45,7 +45,7 @@ public sealed partial class RemoteConfigControl
 
     public int GetMaxBotBattle() => GetNumberDataWithCheckingRemoteValid("botMaxBattleMatching");
 
-    public int GetCrossAdsConfig() => GetNumberDataWithCheckingRemoteValid("crossAdsRewardValue");
+    public int GetCrossAdsConfig() => GetNumberDataWithCheckingRemoteValid(CrossAdList.GemsPerAppSetting);
 
     public bool GetPlayerSpend() => GetBooleanDataWithCheckingRemoteValid("willSpend");
 
