@@ -24,7 +24,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["level"] = 3,
         ["trophy"] = 1,
         ["avatar"] = 2,
-        ["displayName"] = 8,
+        ["displayName"] = 2,
         ["score"] = 1,
         ["country"] = 1,
         ["vip"] = 1,
@@ -39,7 +39,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["price"] = 2,
         ["message"] = 3,
         ["ID"] = 5,
-        ["userId"] = 4,
+        ["userId"] = 2,
         ["PlayerId"] = 1,
         ["roomId"] = 1,
         ["roomMode"] = 1,
@@ -99,10 +99,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["gemPrice"] = 3,
         ["mode"] = 1,
 
-        // The login's user name and password, a room's password and the password of the e-mail account's update, not
-        // the login that a confirmed address or a tie hands back.
-        ["userName"] = 2,
-        ["password"] = 6,
+        // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
+        // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's
+        // device or a log event's code.
+        ["password"] = 4,
+        ["deviceId"] = 4,
+        ["code"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>
