@@ -1,3 +1,6 @@
+using System.Globalization;
+using Durnax.Rules;
+
 namespace Durnax.Services.Backend;
 
 /// <summary>A log event: the event's code and its attributes, which the event's handler reads as its request.</summary>
@@ -107,4 +110,56 @@ public sealed record PushRegistration(string DeviceOs, string PushId) : IScriptS
         data[DeviceOsKey] = DeviceOs;
         data[PushIdKey] = PushId;
     }
+}
+
+/// <summary>
+/// The skills owned, by id, each with its level as "level|time", carried under "Skill" by each skill's card name ("Skill3")
+/// in an account's login and the guest's default record. An older answer carries a list of maps of one skill each.
+/// </summary>
+public sealed record OwnedSkills(IReadOnlyDictionary<int, string>? Levels) : IScriptShape<OwnedSkills>
+{
+    public const string SkillsKey = "Skill";
+
+    public static OwnedSkills From(ScriptData data)
+    {
+        var map = data.GetDataList(SkillsKey)?.Aggregate(new ScriptData(), (all, one) => all.With(one)) ?? data.GetData(SkillsKey);
+        if (map is null)
+            return new(Levels: null);
+
+        Dictionary<int, string> levels = [];
+        foreach (var key in map.Keys)
+        {
+            if (CardItems.SkillId(key) is { } id && CardItems.Skill(id) == key && map.GetString(key) is { } level)
+                levels[id] = level;
+        }
+
+        return new(levels);
+    }
+
+    public void WriteTo(ScriptData data)
+    {
+        if (Levels is null)
+            return;
+
+        var map = new ScriptData();
+        foreach (var (id, level) in Levels)
+            map[CardItems.Skill(id)] = level;
+        data[SkillsKey] = map;
+    }
+
+    /// <summary>The level of an owned skill; null for one not owned, or whose level cannot be read.</summary>
+    public int? LevelOf(int skillId) =>
+        Levels?.GetValueOrDefault(skillId)?.Split('|')[0] is { } level && int.TryParse(level, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : null;
+}
+
+/// <summary>The spending segment as the guest's default record keeps it, under a name of its own beside the account's.</summary>
+public sealed record RecordSegment(string? Segment) : IScriptShape<RecordSegment>
+{
+    const string SegmentKey = "playerSegment";
+
+    public static RecordSegment From(ScriptData data) => new(data.GetString(SegmentKey));
+
+    public void WriteTo(ScriptData data) => data.Include(SegmentKey, Segment);
 }

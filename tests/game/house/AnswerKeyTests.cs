@@ -23,12 +23,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["gem"] = 9,
         ["level"] = 3,
         ["trophy"] = 1,
-        ["avatar"] = 2,
-        ["displayName"] = 2,
+        ["avatar"] = 1,
+        ["displayName"] = 1,
         ["score"] = 1,
         ["country"] = 1,
         ["vip"] = 1,
-        ["scriptData"] = 4,
+        ["scriptData"] = 2,
 
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
@@ -76,6 +76,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // tickets; the tutorial's arena; the tank cards that a box's table gives.
         ["boxCard"] = 1,
         ["removeAds"] = 1,
+        ["playerSegment"] = 1,
         ["segment"] = 1,
         ["lv"] = 1,
         ["SKIN"] = 1,
@@ -89,9 +90,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Type"] = 1,
         ["value"] = 4,
 
-        // The login's skill levels under "Skill" and a card's "Skill" prefix, not the skills that the premium gift gave;
-        // the guest's stored tanks, not a skin's.
-        ["Skill"] = 6,
+        // A card's "Skill" prefix, not the skills that the login or the premium gift carry; the guest's stored tanks, not
+        // a skin's.
+        ["Skill"] = 2,
         ["tankId"] = 1,
 
         // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.

@@ -57,6 +57,21 @@ public sealed class LoginShapeTests
         Assert.Empty(ScriptData.Parse("""{"code":"X","attributes":7}""").Read<LogEventRequest>().Attributes);
     }
 
+    [Fact]
+    public void Owned_skills_are_carried_by_card_name_as_one_map_or_a_list_of_maps()
+    {
+        var skills = new OwnedSkills(new Dictionary<int, string> { [0] = "1|1497542179411", [3] = "12|7" });
+        Assert.Equal("""{"Skill":{"Skill0":"1|1497542179411","Skill3":"12|7"}}""", skills.ToScriptData().Json);
+
+        var listed = ScriptData.Parse("""{"Skill":[{"Skill4":"3|1"},{"Skill2":"bad"},{"Skill04":"9|1"},{"Skill5":6}]}""").Read<OwnedSkills>();
+        Assert.Equal((3, null, null, null, null), (listed.LevelOf(4), listed.LevelOf(2), listed.LevelOf(0), listed.LevelOf(5), listed.LevelOf(1)));
+        Assert.Equal(12, ScriptData.Parse(skills.ToScriptData().Json).Read<OwnedSkills>().LevelOf(3));
+
+        // A record without its skills says so, which the login takes for a damaged record.
+        Assert.Null(ScriptData.Parse("{}").Read<OwnedSkills>().Levels);
+        Assert.Equal("{}", new OwnedSkills(null).ToScriptData().Json);
+    }
+
     /// <summary>A server that never answers, and keeps what it was sent.</summary>
     sealed class Tap : IServerLink, IChannel
     {
