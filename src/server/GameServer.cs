@@ -151,9 +151,9 @@ public sealed class GameServer : IDisposable
 
         var request = frame.Body;
         if (frame.Kind == FrameKind.LogEvent
-            && request.GetString("code") is { } code
+            && request.Read<LogEventRequest>() is { Code: { } code } logged
             && features.Events.TryGetValue(code, out var known))
-            (handler, request) = (known, request.GetData("attributes") ?? []);
+            (handler, request) = (known, logged.Attributes);
 
         Answer(handler, new Call(this, session, request), body =>
         {

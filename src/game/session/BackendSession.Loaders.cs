@@ -11,7 +11,6 @@ public sealed partial class BackendSession
     public const byte Unranked = ServerCopy.Unranked;
 
     const string StarterTank = TankIds.Starter;
-    const string SkillKey = "Skill";
     const string NewUserKey = "newUserKey";
     const int StarterSkills = 3;
     const int TutorialTankLevelCap = 30;
@@ -193,9 +192,10 @@ public sealed partial class BackendSession
         var slots = Required(BattleBoxSlots.SlotsKey);
         var tanks = Required(OwnedTankList.TanksKey);
 
-        // The skills come as one map, or as a list of maps with one entry each.
-        var levels = data.GetDataList(SkillKey)?.Aggregate(new ScriptData(), (all, one) => all.With(one)) ?? Required(SkillKey);
-        ServerCopy.TakeBelongings(data, slots, levels);
+        var skills = data.Read<OwnedSkills>();
+        if (skills.Levels is null)
+            Required(OwnedSkills.SkillsKey);
+        ServerCopy.TakeBelongings(data, slots, skills);
         OwnTanks(tanks);
 
         ScriptData Required(string key)

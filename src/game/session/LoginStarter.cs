@@ -19,7 +19,7 @@ public sealed class LoginStarter : Behaviour
     public static LoginStarter? Found => Singles.Find<LoginStarter>();
 
     /// <summary>The default record's player data, in the shape of the backend's.</summary>
-    public ScriptData PlayerData => defaultData?.GetData("scriptData") ?? [];
+    public ScriptData PlayerData => defaultData?.GetData(Wire.ScriptData) ?? [];
 
     static BackendSession Session => BackendSession.Instance;
 
@@ -29,7 +29,7 @@ public sealed class LoginStarter : Behaviour
 
     /// <summary>None when there is no stored record, or only a damaged one.</summary>
     public ScriptData? GetFromPrefs() =>
-        ScriptData.TryParse(Prefs.GetString(PrefsKeys.T_defaultData), out var stored) && stored.GetData("scriptData") != null
+        ScriptData.TryParse(Prefs.GetString(PrefsKeys.T_defaultData), out var stored) && stored.GetData(Wire.ScriptData) != null
             ? stored
             : null;
 
@@ -150,15 +150,13 @@ public sealed class LoginStarter : Behaviour
             .With(new TutorialStep(tutorial))
             .With(new PlayerBadge(Experience: null, Trophies: null, AvatarText.Default, Country: null, Vip: null, Frame: null))
             .With(new BattleCounts(0, 0, 0, 0, 0))
-            .With(new ScriptData { ["playerSegment"] = nameof(UserSegment.nonSpender) })
+            .With(new RecordSegment(nameof(UserSegment.nonSpender)))
             .With(new OwnedTankList(new() { [TankIds.LawWhisper] = starterTank }))
             .With(HeldKeys.Of(0, 0))
             .With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot]))
             .With(new HeldCards([], []))
-            .With(new ScriptData
-            {
-                ["Skill"] = new ScriptData { ["Skill0"] = StarterSkill, ["Skill1"] = StarterSkill, ["Skill2"] = StarterSkill },
-            });
-        return new() { ["displayName"] = ApplicationUser.NoName, [MergeSettledKey] = true, ["scriptData"] = player };
+            .With(new OwnedSkills(new Dictionary<int, string> { [0] = StarterSkill, [1] = StarterSkill, [2] = StarterSkill }));
+        return new LoginAnswer(UserId: null, ApplicationUser.NoName, NewPlayer: null).ToScriptData()
+            .With(new ScriptData { [MergeSettledKey] = true, [Wire.ScriptData] = player });
     }
 }

@@ -1,3 +1,4 @@
+using Durnax.Rules;
 using LocalPlayerData = Durnax.Game.PlayerData.LocalDataInteractive.LocalPlayerData;
 
 namespace Durnax.Game.Session;
@@ -8,7 +9,6 @@ public static partial class ServerCopy
     /// <summary>Today's position of a player who has not fought today.</summary>
     public const byte Unranked = 200;
 
-    const string SkillKey = "Skill";
     const byte TutorialRank = 20;
 
     /// <summary>Who the account is. An online player has done the tutorial.</summary>
@@ -60,17 +60,17 @@ public static partial class ServerCopy
     }
 
     /// <summary>Cards, keys, box slots and skills; <paramref name="slots"/> and <paramref name="skills"/> must be there.</summary>
-    public static void TakeBelongings(ScriptData data, ScriptData slots, ScriptData skills)
+    public static void TakeBelongings(ScriptData data, ScriptData slots, OwnedSkills skills)
     {
         var user = User;
         var (tankCards, skillCards) = data.Read<HeldCards>();
-        TakeCards(id => tankCards?.GetInt(id), id => skillCards?.GetInt($"{SkillKey}{id}"));
+        TakeCards(id => tankCards?.GetInt(id), id => skillCards?.GetInt(CardItems.Skill(id)));
         user.ReadKeys(data.Read<HeldKeys>());
         user.ReadSlots(BattleBoxSlots.Read(slots));
         user.SkillUser.Clear();
         foreach (var id in ConfigGame.Current.skillInfomations.Select(skill => skill.skillID))
         {
-            if (ScriptNumbers.Piece<int>(skills.GetString($"{SkillKey}{id}"), 0) is { } level)
+            if (skills.LevelOf(id) is { } level)
                 user.SkillUser.Add(new Skill(id, level));
         }
 
@@ -86,7 +86,7 @@ public static partial class ServerCopy
         user.isAdmin = false;
         user.ReadTotals(data, data.Read<TrophyTotal>().Trophies);
         user.rewardedLevel = user.Level;
-        user.playerSegment = data.GetString("playerSegment");
+        user.playerSegment = data.Read<RecordSegment>().Segment;
         user.todayRank = TutorialRank;
         user.Avatar = data.Read<PlayerBadge>().Avatar ?? AvatarText.Default;
     }

@@ -112,12 +112,12 @@ public sealed class Authentication : Feature
     }
 
     [Answers(FrameKind.DeviceLogin, Access.Anyone)]
-    ScriptData LogInByDevice(Call call) => LogIn(call, AccountOf(DeviceId(call), call.LooseText("displayName")));
+    ScriptData LogInByDevice(Call call) => LogIn(call, AccountOf(DeviceId(call), call.LooseText(DeviceLogin.DisplayNameKey)));
 
     [Answers(FrameKind.SocialLogin, Access.Anyone)]
     ScriptData LogInBySocialToken(Call call)
     {
-        var socialId = Get<Identities>().Resolve(SocialNetwork.Provider, call.Text("accessToken"));
+        var socialId = Get<Identities>().Resolve(SocialNetwork.Provider, call.Text(SocialLogin.AccessTokenKey));
         if (FindAccount(BySocial, socialId) is not { } player)
         {
             player = AccountOf(DeviceId(call), "");
@@ -133,8 +133,8 @@ public sealed class Authentication : Feature
     [Answers(FrameKind.PasswordLogin, Access.Anyone)]
     ScriptData LogInByPassword(Call call)
     {
-        var userName = EmailAccounts.Normalise(call.Text("userName"));
-        return CheckPassword(call, userName, call.Text("password"), Secrets.Hash(DeviceId(call)), check => check switch
+        var userName = EmailAccounts.Normalise(call.Text(PasswordLogin.UserNameKey));
+        return CheckPassword(call, userName, call.Text(PasswordLogin.PasswordKey), Secrets.Hash(DeviceId(call)), check => check switch
         {
             PasswordCheck.Right => LogIn(call, FindAccount(ByPassword, userName)!),
             PasswordCheck.TooSoon => Wire.Error(Refusals.LoginDetails, Refusals.GuessedTooOften),
@@ -176,14 +176,8 @@ public sealed class Authentication : Feature
         session.PlayerName = player.Name;
         session.RoomTicket = isLockedOut ? null : session.RoomTicket ?? Secrets.NewToken();
         Sessions.Add(player.Id, session);
-        return new()
-        {
-            ["userId"] = player.Id,
-            ["displayName"] = player.Name,
-            ["newPlayer"] = isNew,
-            [Wire.RoomTicket] = session.RoomTicket,
-            [Wire.ScriptData] = data,
-        };
+        return new LoginAnswer(player.Id, player.Name, isNew).ToScriptData()
+            .With(new ScriptData { [Wire.RoomTicket] = session.RoomTicket, [Wire.ScriptData] = data });
     }
 
     bool IsKnownDevice(PlayerRecord account, string userName, string deviceHash) =>
@@ -194,7 +188,8 @@ public sealed class Authentication : Feature
     bool IsRight(string userName, string hash, string password) =>
         hasher.VerifyHashedPassword(userName, hash, password) != PasswordVerificationResult.Failed;
 
-    static string DeviceId(Call call) => call.Text("deviceId") is { Length: > 0 } id ? id : throw Call.Invalid("deviceId");
+    static string DeviceId(Call call) =>
+        call.Text(LoginDevice.DeviceIdKey) is { Length: > 0 } id ? id : throw Call.Invalid(LoginDevice.DeviceIdKey);
 
     PlayerRecord? FindAccount(string kind, string key) =>
         Players.Find(Database.First<string>("SELECT player_id FROM logins WHERE kind = @kind AND key = @key", new { kind, key }));

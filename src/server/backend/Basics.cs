@@ -28,7 +28,7 @@ public sealed class Basics : Feature
     [Answers(FrameKind.LogEvent, Access.LockedOutPlayer)]
     ScriptData RefuseUnknownEvent(Call call)
     {
-        var code = call.LooseText("code", LoggedCodeLength);
+        var code = call.LooseText(LogEventRequest.CodeKey, LoggedCodeLength);
         Log.LogWarning("No handler for the event {Code}", string.Concat(code.Where(letter => !char.IsControl(letter))));
         throw new BadRequestException("eventKey", "UNKNOWN");
     }

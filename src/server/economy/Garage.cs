@@ -19,7 +19,7 @@ public sealed class Garage : Feature
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
         answer.With(new OwnedTankList(OwnedTanks(player)));
-        answer["Skill"] = ByKey(Balance.Skills.Where(player.Owns), skill => SkillText(player, skill));
+        answer.With(new OwnedSkills(Balance.Skills.Where(player.Owns).ToDictionary(skill => skill.Id, skill => SkillText(player, skill))));
         answer.With(new HeldCards(ByKey(Balance.Tanks, tank => player.CardsOf(tank)), ByKey(Balance.Skills, skill => player.CardsOf(skill))));
     }
 

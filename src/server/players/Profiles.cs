@@ -70,7 +70,8 @@ public sealed class Profiles : Feature
     }
 
     [Answers(FrameKind.ChangeProfile)]
-    void Rename(Call call) => Name(call, CleanName(call.LooseText("displayName")) ?? throw Call.Invalid("displayName"));
+    void Rename(Call call) =>
+        Name(call, CleanName(call.LooseText(DisplayNameChange.DisplayNameKey)) ?? throw Call.Invalid(DisplayNameChange.DisplayNameKey));
 
     /// <summary>Names the caller with a cleaned name. The rooms that they enter once it is stored show it.</summary>
     internal void Name(Call call, string name)
@@ -81,7 +82,8 @@ public sealed class Profiles : Feature
     }
 
     [Answers(FrameKind.RegisterPush)]
-    static void RegisterPush(Call call) => call.Player.PushId = $"{call.Text("deviceOs")}:{call.Text("pushId")}";
+    static void RegisterPush(Call call) =>
+        call.Player.PushId = $"{call.Text(PushRegistration.DeviceOsKey)}:{call.Text(PushRegistration.PushIdKey)}";
 
     [Handles(EventCodes.SetPlayerSegment)]
     static void SetSegment(Call call) =>

@@ -5,28 +5,27 @@ public sealed partial class BackendClient
     /// <summary>Sends a log event: <c>Send(EventCodes.ChangeCoin, new() { ["COIN"] = count }, OnAnswer)</c>.</summary>
     public void Send(string code, ScriptData attributes, Action<LogEventResponse>? answer = null, float? timeoutSeconds = null)
     {
-        var request = new ScriptData { ["code"] = code, ["attributes"] = attributes };
-        Request(FrameKind.LogEvent, request, body => new(body), answer, timeoutSeconds);
+        Request(FrameKind.LogEvent, new LogEventRequest(code, attributes).ToScriptData(), body => new(body), answer, timeoutSeconds);
     }
 
     public void Send(string code, Action<LogEventResponse>? answer = null) => Send(code, [], answer);
 
     /// <summary>Logs in to this device's account, which is created under <paramref name="displayName"/> if it has none.</summary>
     public void LogInByDevice(string displayName, Action<AuthenticationResponse> answer) =>
-        LogIn(FrameKind.DeviceLogin, new() { ["displayName"] = displayName }, answer);
+        LogIn(FrameKind.DeviceLogin, new DeviceLogin(displayName).ToScriptData(), answer);
 
     /// <summary>Logs in to the account tied to a social identity. An untied identity is tied to this device's account.</summary>
     public void LogInBySocialToken(string accessToken, Action<AuthenticationResponse> answer) =>
-        LogIn(FrameKind.SocialLogin, new() { ["accessToken"] = accessToken }, answer);
+        LogIn(FrameKind.SocialLogin, new SocialLogin(accessToken).ToScriptData(), answer);
 
     public void LogInByPassword(string userName, string password, Action<AuthenticationResponse> answer) =>
-        LogIn(FrameKind.PasswordLogin, new() { ["userName"] = userName, ["password"] = password }, answer);
+        LogIn(FrameKind.PasswordLogin, new PasswordLogin(userName, password).ToScriptData(), answer);
 
     public void ChangeDisplayName(string displayName, Action<BackendResponse>? answer = null) =>
-        Request(FrameKind.ChangeProfile, new() { ["displayName"] = displayName }, body => new(body), answer);
+        Request(FrameKind.ChangeProfile, new DisplayNameChange(displayName).ToScriptData(), body => new(body), answer);
 
     public void RegisterPush(string deviceOs, string pushId, Action<BackendResponse>? answer = null) =>
-        Request(FrameKind.RegisterPush, new() { ["deviceOs"] = deviceOs, ["pushId"] = pushId }, body => new(body), answer);
+        Request(FrameKind.RegisterPush, new PushRegistration(deviceOs, pushId).ToScriptData(), body => new(body), answer);
 
     public void ListAchievements(Action<AchievementsResponse> answer) =>
         Request(FrameKind.ListAchievements, [], body => new(body), answer);
@@ -47,11 +46,8 @@ public sealed partial class BackendClient
         Request(FrameKind.ListTeamChat, request, body => new(body), answer);
     }
 
-    void LogIn(FrameKind kind, ScriptData request, Action<AuthenticationResponse> answer)
-    {
-        request["deviceId"] = deviceId;
-        Request(kind, request, AcceptLogin, answer);
-    }
+    void LogIn(FrameKind kind, ScriptData request, Action<AuthenticationResponse> answer) =>
+        Request(kind, request.With(new LoginDevice(deviceId)), AcceptLogin, answer);
 
     AuthenticationResponse AcceptLogin(ScriptData body)
     {

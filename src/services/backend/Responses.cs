@@ -24,11 +24,13 @@ public sealed class LogEventResponse(ScriptData body) : BackendResponse(body);
 /// <summary>The answer to a login of any kind. Its script data is the player record.</summary>
 public sealed class AuthenticationResponse(ScriptData body) : BackendResponse(body)
 {
-    public string UserId => Body.GetString("userId") ?? "";
+    public LoginAnswer Login { get; } = body.Read<LoginAnswer>();
 
-    public string DisplayName => Body.GetString("displayName") ?? "";
+    public string UserId => Login.UserId ?? "";
 
-    public bool? NewPlayer => Body.GetBool("newPlayer");
+    public string DisplayName => Login.DisplayName ?? "";
+
+    public bool? NewPlayer => Login.NewPlayer;
 }
 
 /// <summary>The teams that the player belongs to.</summary>

@@ -23,12 +23,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["gem"] = 7,
         ["level"] = 3,
         ["trophy"] = 1,
-        ["avatar"] = 2,
-        ["displayName"] = 8,
+        ["avatar"] = 1,
+        ["displayName"] = 1,
         ["score"] = 1,
         ["country"] = 1,
         ["vip"] = 1,
-        ["scriptData"] = 4,
+        ["scriptData"] = 2,
 
         // Ids, names and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
@@ -38,7 +38,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["price"] = 2,
         ["message"] = 3,
         ["ID"] = 5,
-        ["userId"] = 4,
+        ["userId"] = 2,
         ["PlayerId"] = 1,
         ["roomId"] = 1,
         ["roomMode"] = 1,
@@ -75,6 +75,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // tickets; the tutorial's arena; the tank cards that a box's table gives.
         ["boxCard"] = 1,
         ["removeAds"] = 1,
+        ["playerSegment"] = 1,
         ["segment"] = 1,
         ["lv"] = 1,
         ["SKIN"] = 1,
@@ -88,9 +89,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Type"] = 1,
         ["value"] = 4,
 
-        // The login's skill levels under "Skill" and a card's "Skill" prefix, not the skills that the premium gift gave;
-        // the guest's stored tanks, not a skin's.
-        ["Skill"] = 6,
+        // A card's "Skill" prefix, not the skills that the login or the premium gift carry; the guest's stored tanks, not
+        // a skin's.
+        ["Skill"] = 2,
         ["tankId"] = 1,
 
         // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
@@ -98,10 +99,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["gemPrice"] = 3,
         ["mode"] = 1,
 
-        // The login's user name and password, a room's password and the password of the e-mail account's update, not
-        // the login that a confirmed address or a tie hands back.
-        ["userName"] = 2,
-        ["password"] = 6,
+        // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
+        // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's
+        // device or a log event's code.
+        ["password"] = 4,
+        ["deviceId"] = 4,
+        ["code"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -232,6 +232,26 @@ public sealed class LoginTests : SessionTest
         Assert.True(stored.GetFromPrefs()!.GetBool("isSyncGameSparks"));
     }
 
+    /// <summary>The default record is kept on the device, so its text stays what older games stored and read back.</summary>
+    [Theory]
+    [InlineData(LoginType.None, 0)]
+    [InlineData(LoginType.LoginByLocal, 4)]
+    public void The_default_record_keeps_the_text_that_the_device_has_stored(LoginType type, int tutorial)
+    {
+        Boot();
+        LogIn(type);
+
+        Assert.Equal(
+            """
+            {"displayName":"NONAME","isSyncGameSparks":true,"scriptData":{"coin":0,"gem":0,"EXP":0,"score":0,"tutorial":TUTORIAL,"avatar":"1|0","battle":0,"destroy":0,"galaxystone":0,"rankno1":0,"beststreak":0,"playerSegment":"nonSpender","skinV2":{"0a":{"skin":"0","lv":1}},"boxCard":"0|0","boxBattle":{"box0":{"ID":-1,"Time":-1},"box1":{"ID":-1,"Time":-1},"box2":{"ID":-1,"Time":-1}},"tankCard":{},"skillCardV2":{},"Skill":{"Skill0":"1|1497542179411","Skill1":"1|1497542179411","Skill2":"1|1497542179411"}}}
+            """.Replace("TUTORIAL", $"{tutorial}"),
+            LoginStarter.Instance.GetFromPrefs()!.Json);
+
+        // The tutorial plays with the record as a login answer; a guest plays with its own stored record.
+        if (type == LoginType.None)
+            Assert.Equal(("nonSpender", "0 1 2"), (User.playerSegment, string.Join(' ', User.SkillUser.Select(skill => skill.IDSkill))));
+    }
+
     [Fact]
     public void A_login_answer_may_list_its_skills_and_leave_the_country_out()
     {

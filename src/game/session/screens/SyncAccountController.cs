@@ -21,8 +21,8 @@ public sealed class SyncAccountController : View
         StopRoutines();
         boardTrans.Active = true;
         var (stored, user) = (LoginStarter.Instance, Session.applicationUser);
-        var localName = stored.GetDefaultData()?.GetString("displayName") ?? ApplicationUser.NoName;
-        local.Show(localName, Session.GetLV(stored.PlayerData.GetInt("EXP") ?? 0));
+        var localName = stored.GetDefaultData()?.Read<LoginAnswer>().DisplayName ?? ApplicationUser.NoName;
+        local.Show(localName, Session.GetLV(stored.PlayerData.Read<PlayerWallet>().Experience ?? 0));
         local.portrait.Picture = user.avatarSpr;
         online.Show(user.displayName, user.Level);
     }
