@@ -7,15 +7,6 @@ namespace Durnax.Game.Session;
 /// </summary>
 public sealed partial class BackendSession : Behaviour
 {
-    /// <summary>How grave an error report is.</summary>
-    public enum LEVEL : byte
-    {
-        DEBUG = 0,
-        ERROR = 1,
-        INFO = 2,
-        WARN = 3,
-    }
-
     const string WinChainKey = "winChain";
     const string BattlesTodayKey = "todayBattleCount";
     const string AdsTodayKey = "todayViewAdsCount";
