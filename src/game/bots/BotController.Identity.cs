@@ -36,7 +36,7 @@ public sealed partial class BotController
     /// <summary>A beginner meets only the first skills of the catalogue.</summary>
     public static int GetRandomSkill(int totalSkill)
     {
-        var known = Math.Max(Math.Min(Account.battle, Sparks.botConfig.maxSkillWithBattleCount), SmartBot.SkillSlots);
+        var known = Math.Max(Math.Min(Account.battle, BotConfigController.Settings.maxSkillWithBattleCount), SmartBot.SkillSlots);
         return Rng.Range(0, Math.Clamp(known + WinChain, SmartBot.SkillSlots, totalSkill));
     }
 
@@ -52,7 +52,7 @@ public sealed partial class BotController
     /// <summary>Every so many trophies bring one more kind of tank into the draw.</summary>
     public static string FindTankIDBot(bool mayThrow = true)
     {
-        var settings = Sparks.botConfig;
+        var settings = BotConfigController.Settings;
         var defaultOrder = TankRecords.Current.BotDebuts();
         var order = settings.tankShowArr is { Length: > 0 } ? settings.tankShowArr : defaultOrder;
         var shown = (int)Math.Min(order.Count, Account.Score / Math.Max(1, settings.trophiesShowEachTank));

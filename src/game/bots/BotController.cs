@@ -185,7 +185,7 @@ public sealed partial class BotController : Behaviour
     {
         for (var draw = 0; draw < ProfileDraws; draw++)
         {
-            if (Sparks.botData.GetRandomBot() is { } profile && !existBots.Contains(profile))
+            if (BotData.Current.GetRandomBot() is { } profile && !existBots.Contains(profile))
                 return profile;
         }
 

@@ -10,6 +10,9 @@ public sealed class BotData
     const float SkinChance = 0.1f;
     const int Skins = 4;
 
+    /// <summary>The app's store, which lasts as long as the game runs.</summary>
+    public static BotData Current => App.Current.Get<BotData>();
+
     /// <summary>Oldest first.</summary>
     public List<Bot> dataBots => field ??= JsonText.Read<List<Bot>>(Assets.Text("bots/profiles.json"));
 

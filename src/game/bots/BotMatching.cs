@@ -27,7 +27,7 @@ public sealed partial class BotMatching
     readonly StatConfig statConfig;
     readonly int winChain;
     readonly int battle = Account.battle;
-    readonly int earlyBattleNum = Sparks.botConfig.firstBattleToScaleStat;
+    readonly int earlyBattleNum = BotConfigController.Settings.firstBattleToScaleStat;
 
     /// <param name="totalPlayer">The humans in the room.</param>
     public BotMatching(

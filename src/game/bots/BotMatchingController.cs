@@ -81,7 +81,12 @@ public sealed class BotMatchingController : Behaviour
 
         Singles.Set(this);
         Stage.Keep(Object);
+        VarnObserver.RegisterListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
     }
+
+    protected override void OnDestroy() => VarnObserver.RemoveListener(SessionEvent.tankUpgradedWithGems, OnUpgradedWithGems);
+
+    void OnUpgradedWithGems(object? tank) => SetNewTankPercentBonus((MainTankType.ChildTankType)tank!, isUnlock: false);
 
     protected override void OnStart() => Run(LoadAfterLogin());
 

@@ -23,7 +23,7 @@ public sealed partial class SmartBot
     {
         Brain.None => null,
         _ when isTutorial => teamId == Net.Me.Team ? new WarriorBrain() : new TrainerBrain(),
-        _ when Account.battle <= Sparks.botConfig.firstBattleToScaleStat => new BossBrain(),
+        _ when Account.battle <= BotConfigController.Settings.firstBattleToScaleStat => new BossBrain(),
         Brain.Warrior => new WarriorBrain(),
         Brain.Noob => new NoobBrain(),
         Brain.Hero => new HeroBrain(),

@@ -49,7 +49,7 @@ public sealed partial class AccountDataInteractive
 
     public void GetBotList() =>
         RequestOptional(
-            EventCodes.GetBotList, [], answer => session.botData.GetInfoBot(answer.Read<HouseBotRoster>().Bots));
+            EventCodes.GetBotList, [], answer => BotData.Current.GetInfoBot(answer.Read<HouseBotRoster>().Bots));
 
     public void GetClientConfig(int configType) =>
         RequestOptional(EventCodes.GetClientConfig, new DocumentRequest(configType).ToScriptData(), answer =>

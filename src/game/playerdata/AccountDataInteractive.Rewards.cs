@@ -104,7 +104,7 @@ public sealed partial class AccountDataInteractive
         RequestOptional(
             EventCodes.SetRating, new RatingChange(count).ToScriptData(), answer => ServerCopy.TakeRating(answer.Read<RatingAnswer>().Rating ?? new(null, null)));
 
-    public void SendBug(BackendSession.LEVEL level, string msg) =>
+    public void SendBug(LEVEL level, string msg) =>
         Backend.Send(
             EventCodes.Bug,
             new BugReport($"{level}", msg).ToScriptData(),

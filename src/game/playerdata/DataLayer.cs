@@ -5,4 +5,7 @@ public static class DataLayer
 {
     /// <summary>Installed by the login, before which nothing may call it.</summary>
     public static IDataInteractive Current => BackendSession.Instance.dataInteractive;
+
+    /// <summary>The same, or null before the session is made or in a scene without it.</summary>
+    public static IDataInteractive? Found => BackendSession.Found?.dataInteractive;
 }

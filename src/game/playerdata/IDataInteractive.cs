@@ -122,7 +122,7 @@ public interface IDataInteractive
     // Reports
     void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback);
     void SetRating(int count);
-    void SendBug(BackendSession.LEVEL level, string msg);
+    void SendBug(LEVEL level, string msg);
 
     // The clock and the stored record
     void GetCurrentMilitime();

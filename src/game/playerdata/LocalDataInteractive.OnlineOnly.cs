@@ -55,5 +55,5 @@ public sealed partial class LocalDataInteractive
     public void UnlockAchie(int index, int startPos) { }
     public void UseGiftCode(string code) { }
     public void SendFeedback(string msg, MainMenu.TypeFeedback typeFeedback) { }
-    public void SendBug(BackendSession.LEVEL level, string msg) { }
+    public void SendBug(LEVEL level, string msg) { }
 }

@@ -124,7 +124,7 @@ public sealed partial class MenuRoomLayer
         }
         else
         {
-            Reports?.SendBug(BackendSession.LEVEL.WARN,
+            Reports?.SendBug(LEVEL.WARN,
                 $"The room could not be created; connected {Net.IsConnected} connectedAndReady {Net.IsReady}");
             Reconnect();
         }

@@ -31,7 +31,7 @@ public sealed partial class BackendSession
             ServerCopy.TakeTankCards(tank.tankID, answer.Tank.Cards ?? user.TankCards(tank.tankID));
             ShowUpgradedTank(tank);
             EconomyReports.TankUpgraded(tank);
-            BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
+            VarnObserver.PostEvent(SessionEvent.tankUpgradedWithGems, tank);
         });
     }
 

@@ -15,7 +15,8 @@ public sealed partial class BackendSession
             currentAdsShowRate = rate;
     }
 
-    public void TakeBotConfig(BotConfig config) => botConfig = config;
+    /// <summary>The bots' settings say from which battle on the running points start over.</summary>
+    public void TakeScalingStart(int battle) => scalingStartBattle = battle;
 
     /// <summary>The other games to promote, as the backend listed them.</summary>
     public void TakeCrossAds(CrossAdsController.AllCrossAds list) => allCrossAds = list;

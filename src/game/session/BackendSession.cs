@@ -7,15 +7,6 @@ namespace Durnax.Game.Session;
 /// </summary>
 public sealed partial class BackendSession : Behaviour
 {
-    /// <summary>How grave an error report is.</summary>
-    public enum LEVEL : byte
-    {
-        DEBUG = 0,
-        ERROR = 1,
-        INFO = 2,
-        WARN = 3,
-    }
-
     const string WinChainKey = "winChain";
     const string BattlesTodayKey = "todayBattleCount";
     const string AdsTodayKey = "todayViewAdsCount";
@@ -94,9 +85,11 @@ public sealed partial class BackendSession : Behaviour
     public long HSDWeekMilitime { get; private set; }
 
     // Matches
-    public readonly BotData botData = new();
     public readonly QemtzData qemtzData = new();
-    public BotConfig botConfig { get; private set; } = new();
+
+    /// <summary>The battle at which the running points start over, as the bots' settings give it.</summary>
+    public int scalingStartBattle { get; private set; }
+
     public BoxInfo boxInfo { get; private set; } = new();
     public BonusItem? currentBonusItem { get; private set; }
     public byte lastBattlePosition { get; private set; } = 10;
@@ -173,7 +166,7 @@ public sealed partial class BackendSession : Behaviour
     public int totalTop1
     {
         get;
-        set => field = applicationUser.battle == botConfig.firstBattleToScaleStat ? 0 : value;
+        set => field = applicationUser.battle == scalingStartBattle ? 0 : value;
     }
 
     public int winChain

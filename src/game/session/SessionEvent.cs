@@ -8,4 +8,7 @@ public enum SessionEvent
 
     /// <summary>Posted as soon as a record has been loaded, before the server's copy is taken from it.</summary>
     recordLoaded = 1,
+
+    /// <summary>Posted with the tank once the server has upgraded one whose missing coins the player paid in gems.</summary>
+    tankUpgradedWithGems = 2,
 }

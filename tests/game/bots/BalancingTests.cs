@@ -13,7 +13,7 @@ public sealed class BalancingTests : SessionTest
     {
         Boot();
         LogIn();
-        Manager.TakeBotConfig(RemoteConfigControl.Current.GetBotConfig());
+        BotConfigController.Take(RemoteConfigControl.Current.GetBotConfig());
         controller = Stage.Add<BotMatchingController>();
     }
 

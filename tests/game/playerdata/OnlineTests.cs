@@ -1,4 +1,5 @@
 using Durnax.Game.Menu;
+using Durnax.Game.PlayerData;
 using Durnax.Game.Quests;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
@@ -97,7 +98,7 @@ public sealed class OnlineTests : SessionTest
         Outside.Social.SignIn(_ => Manager.Share());
         Settle();
         Manager.ReportUser("somebody", "Rude", "Very");
-        Data.SendBug(BackendSession.LEVEL.WARN, "Odd");
+        Data.SendBug(LEVEL.WARN, "Odd");
         Settle();
         Assert.Equal(["share", "complaint", "bug"], server.Core.Database.List<string>("SELECT kind FROM reports ORDER BY line"));
     }

@@ -122,7 +122,7 @@ public sealed class BotMatchJourneys : Journey
     public void Generated_bots_take_the_places_for_which_profiles_or_balanced_tanks_run_out()
     {
         var player = world.Launch(Account.Regular).Wait(1);
-        var profiles = player.Read(() => BackendSession.Instance.botData.dataBots);
+        var profiles = player.Read(() => BotData.Current.dataBots);
         profiles.RemoveRange(3, profiles.Count - 3);
         player.Do(() => BotMatchingController.instance!.Run(KeepTwoTanks())).StartBattle(RoomMode.RANDOM_SOLO_1VSALL);
 

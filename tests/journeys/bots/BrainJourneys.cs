@@ -143,7 +143,7 @@ public sealed class BrainJourneys : Journey
     [InlineData(4, Brain.None, null)]
     public void Until_the_first_battles_are_past_every_bot_but_a_scripted_dummy_is_a_boss(int battles, Brain brain, Type? type)
     {
-        Assert.Equal(4, player.Read(() => BackendSession.Instance.botConfig.firstBattleToScaleStat));
+        Assert.Equal(4, player.Read(() => BotConfigController.Settings.firstBattleToScaleStat));
         player.Do(() => BackendSession.Instance.applicationUser.battle = battles);
 
         Assert.Equal(type, AddBot(brain).Find<CoreBrain>()?.GetType());

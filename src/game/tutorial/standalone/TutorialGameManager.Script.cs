@@ -81,7 +81,7 @@ public sealed partial class TutorialGameManager
         var shoots = step is STEP.Shoot or STEP.FireSkill;
         screen.btnInShoot.Active = shoots;
         localPlayer.AllowShooting(shoots);
-        if (BossLines.At(step, isKnown: Session is not null) is { } line)
+        if (BossLines.At(step, isKnown: ApplicationUser.Found is not null) is { } line)
             Talk(line);
 
         switch (step)

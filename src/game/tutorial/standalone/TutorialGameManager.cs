@@ -54,7 +54,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         }
     }
 
-    static BackendSession? Session => BackendSession.Found;
+    static IDataInteractive? Data => DataLayer.Found;
 
     static bool IsTapReleased => Input.Touches.Any(touch => touch.Phase == TouchPhase.Ended);
 
@@ -101,9 +101,9 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         localPlayer.Active = false;
         SetStepTutorial();
         SetStepTutorial();
-        Session?.dataInteractive.ChangeCoin(RewardCoins, RewardSource);
-        Session?.dataInteractive.ChangeGem(RewardGems, RewardSource);
-        screen.ShowResult(RewardCoins, RewardGems, Session?.applicationUser.Score ?? 0);
+        Data?.ChangeCoin(RewardCoins, RewardSource);
+        Data?.ChangeGem(RewardGems, RewardSource);
+        screen.ShowResult(RewardCoins, RewardGems, ApplicationUser.Found?.Score ?? 0);
     }
 
     public void PressOK()
@@ -162,7 +162,7 @@ public sealed partial class TutorialGameManager(ArenaPlan plan) : Behaviour
         }
     }
 
-    static void SetStepTutorial() => Session?.dataInteractive.ChangeTutorial(0);
+    static void SetStepTutorial() => Data?.ChangeTutorial(0);
 
     TutorialBotController CreateBot(Vector3 place, bool isTarget)
     {
