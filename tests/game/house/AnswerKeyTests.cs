@@ -31,19 +31,17 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["scriptData"] = 4,
 
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
-        // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
-        // chat's "teamId".
+        // tables, "userId" of an account's device; a bug report's message; the room's properties.
         ["id"] = 21,
         ["name"] = 17,
         ["date"] = 2,
         ["price"] = 2,
-        ["message"] = 3,
+        ["message"] = 1,
         ["ID"] = 5,
         ["userId"] = 4,
         ["PlayerId"] = 1,
         ["roomId"] = 1,
         ["roomMode"] = 1,
-        ["teamId"] = 3,
 
         // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
         // the access token of the network's other requests, and what the other documents and answers hold under "data",
@@ -55,6 +53,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["picture"] = 2,
         ["url"] = 2,
 
+        // The betting event's teams in its fixture feed, not a player's teams; the games platform's achievements.
+        ["teams"] = 2,
+        ["achievements"] = 1,
+
         // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
         // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
         ["amount"] = 2,
@@ -62,13 +64,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["gemReward"] = 1,
         ["result"] = 1,
 
-        // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
-        // analytics log's attribute.
+        // Requests, prize types and settings that name other things by the same words; an analytics log's attribute.
         ["type"] = 2,
         ["errorCode"] = 5,
         ["GEM"] = 2,
         ["battle"] = 1,
-        ["count"] = 2,
         ["success"] = 1,
 
         // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
