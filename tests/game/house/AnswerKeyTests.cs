@@ -31,31 +31,31 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["scriptData"] = 4,
 
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
-        // tables, "userId" of an account's device; a bug report's message; the room's properties.
-        ["id"] = 21,
+        // tables, "userId" of the login; a bug report's message; the room's properties; the device of the logins and of
+        // the e-mail account's requests; the kind of a frame.
+        ["id"] = 16,
         ["name"] = 17,
         ["date"] = 2,
         ["price"] = 2,
         ["message"] = 1,
         ["ID"] = 5,
-        ["userId"] = 4,
+        ["userId"] = 2,
         ["PlayerId"] = 1,
         ["roomId"] = 1,
         ["roomMode"] = 1,
+        ["deviceId"] = 4,
+        ["kind"] = 2,
 
         // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
-        // the access token of the network's other requests, and what the other documents and answers hold under "data",
-        // "picture" and "url".
+        // what the other documents and answers hold under "data", "picture" and "url".
         ["listFrame"] = 1,
         ["Anoucement"] = 1,
-        ["token"] = 7,
         ["data"] = 5,
         ["picture"] = 2,
         ["url"] = 2,
 
-        // The betting event's teams in its fixture feed, not a player's teams; the games platform's achievements.
+        // The betting event's teams in its fixture feed, not a player's teams.
         ["teams"] = 2,
-        ["achievements"] = 1,
 
         // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
         // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
@@ -84,10 +84,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["tutorial"] = 1,
         ["tankCard"] = 1,
 
-        // Words that a gift code's prize uses too: a box table's "Type", and the "value" of rich text, of an account's
-        // device, of an analytics event and of the games platform.
+        // Words that a gift code's prize uses too: a box table's "Type", and the "value" of rich text and of an analytics
+        // event.
         ["Type"] = 1,
-        ["value"] = 4,
+        ["value"] = 2,
 
         // The login's skill levels under "Skill" and a card's "Skill" prefix, not the skills that the premium gift gave;
         // the guest's stored tanks, not a skin's.
