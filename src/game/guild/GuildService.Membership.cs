@@ -111,7 +111,7 @@ public sealed partial class GuildService
 
     public void LeaveOwnGuild() => SendAndWait(GuildEventCodes.LeaveOwnGuild, [], OnError.Log, answer =>
     {
-        if (answer.GetInt("errorCode") is { } code && code != 0)
+        if (answer.Read<GuildLeaving>().HasLeft == true)
             Left();
         GuildScreens.ShowMemberOptions(false);
     });

@@ -19,8 +19,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // A player's row and badge, which the chat and the guest's stored record still carry by hand.
         ["EXP"] = 1,
-        ["coin"] = 6,
-        ["gem"] = 9,
+        ["coin"] = 5,
+        ["gem"] = 8,
         ["level"] = 3,
         ["trophy"] = 1,
         ["avatar"] = 2,
@@ -64,9 +64,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["gemReward"] = 1,
         ["result"] = 1,
 
-        // Requests, prize types and settings that name other things by the same words; an analytics log's attribute.
+        // Requests, prize types and settings that name other things by the same words; an analytics log's attribute; the
+        // VIP days of the premium gift's setting, which the server reads.
         ["type"] = 2,
-        ["errorCode"] = 5,
+        ["vipDay"] = 1,
         ["GEM"] = 2,
         ["battle"] = 1,
         ["success"] = 1,
