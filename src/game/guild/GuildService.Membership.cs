@@ -157,7 +157,7 @@ public sealed partial class GuildService
 
     /// <summary>Opens the guild of an invitation or a recommendation.</summary>
     public void GetAnotherGuildInfo(string id, bool isInvite, string source) =>
-        SendAndWait(GuildEventCodes.GetAnotherGuild, new() { ["id"] = id }, OnError.Disconnect, answer =>
+        SendAndWait(GuildEventCodes.GetAnotherGuild, new AnotherGuildRequest(id).ToScriptData(), OnError.Disconnect, answer =>
         {
             GetListPlayerFromAnotherGuild(id);
             guildInfoInvite = Guild.InAnswer(answer) ?? new Guild();

@@ -211,7 +211,7 @@ public sealed partial class Guilds
     ScriptData News(Call call) => [];
 
     [Handles(GuildEventCodes.PushRankForNewGuild)]
-    ScriptData PushRank(Call call) => new() { ["succeses"] = true };
+    ScriptData PushRank(Call call) => new GuildScoreTaken(Done: true).ToScriptData();
 
     /// <summary>What an invitation or a recommendation carries: the guild, and nothing to claim.</summary>
     static GuildMailItem GuildItem(GuildRecord guild, string type) =>

@@ -31,13 +31,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["scriptData"] = 4,
 
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
-        // tables, "userId" of the login; a bug report's message; the room's properties; the device of the logins and of
-        // the e-mail account's requests; the kind of a frame.
-        ["id"] = 16,
+        // tables, "userId" of the login; the room's properties; the device of the logins and of the e-mail account's
+        // requests; the kind of a frame.
+        ["id"] = 13,
         ["name"] = 17,
         ["date"] = 2,
-        ["price"] = 2,
-        ["message"] = 1,
+        ["price"] = 1,
         ["ID"] = 5,
         ["userId"] = 2,
         ["PlayerId"] = 1,
@@ -80,7 +79,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["segment"] = 1,
         ["lv"] = 1,
         ["SKIN"] = 1,
-        ["refreshTime"] = 1,
         ["ticket"] = 1,
         ["tutorial"] = 1,
         ["tankCard"] = 1,
@@ -95,10 +93,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Skill"] = 6,
         ["tankId"] = 1,
 
-        // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
+        // The guild shop's and the boxes' prices.
         ["coinPrice"] = 1,
         ["gemPrice"] = 3,
-        ["mode"] = 1,
 
         // The login's user name and password, a room's password and the password of the e-mail account's update, not
         // the login that a confirmed address or a tie hands back.
