@@ -204,7 +204,7 @@ public sealed partial class GuildService
     public void CheckGuildCreatedOrNot()
     {
         dataSend = guildSpark is null ? "" : JsonText.Write(guildSpark);
-        Send(GuildEventCodes.GuildData, new() { ["guildData"] = dataSend }, OnError.LogBriefly);
+        Send(GuildEventCodes.GuildData, new GuildCopy(dataSend).ToScriptData(), OnError.LogBriefly);
     }
 
     /// <summary>A newcomer starts the guild's counts from nothing; the set-up's answer brings the server's.</summary>
