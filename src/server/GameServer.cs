@@ -176,7 +176,7 @@ public sealed class GameServer : IDisposable
         }
 
         if (path.Split('?')[0].Split('/', 3) is ["", var id, var rest] && $"/{rest}" == WebPaths.Picture)
-            (path, request["id"]) = (WebPaths.Picture, id);
+            (path, request) = (WebPaths.Picture, request.With(new PortraitRequest(id)));
         if (!features.Paths.TryGetValue(path, out var handler) && !TryServeBelow(path, request, out handler))
         {
             AfterCommit(() => answer(null));

@@ -6,6 +6,6 @@ public static class BugTracking
     public static void SendBug(string bugId, string message)
     {
         Log.Warning($"{bugId}: {message}");
-        Outside.Backend.Send(EventCodes.BugTracking, new ScriptData { ["id"] = bugId, ["message"] = message });
+        Outside.Backend.Send(EventCodes.BugTracking, new CaughtFailure(bugId, message).ToScriptData());
     }
 }

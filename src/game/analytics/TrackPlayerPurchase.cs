@@ -4,7 +4,7 @@ namespace Durnax.Game.Analytics;
 public static class TrackPlayerPurchase
 {
     public static void Send(string currency, string price = "0") =>
-        Outside.Backend.Send(EventCodes.TrackPlayerPurchase, new ScriptData { ["currency"] = currency, ["price"] = price },
+        Outside.Backend.Send(EventCodes.TrackPlayerPurchase, new PurchaseReport(currency, price).ToScriptData(),
             answer =>
             {
                 // A report that was not taken is not worth the player's notice.

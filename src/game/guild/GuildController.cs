@@ -34,7 +34,7 @@ public sealed class GuildController : Behaviour
     public void SendMessageForUser(string msg)
     {
         if (ScriptData.TryParse(msg, out var news))
-            Outside.Backend.Send(GuildEventCodes.PushNews, new ScriptData { ["news"] = new ScriptData { ["news"] = news } });
+            Outside.Backend.Send(GuildEventCodes.PushNews, new GuildNews(news).ToScriptData());
     }
 
     public void OnNewAnoucement()

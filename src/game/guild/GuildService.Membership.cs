@@ -111,7 +111,7 @@ public sealed partial class GuildService
 
     public void LeaveOwnGuild() => SendAndWait(GuildEventCodes.LeaveOwnGuild, [], OnError.Log, answer =>
     {
-        if (answer.GetInt("errorCode") is { } code && code != 0)
+        if (answer.Read<GuildLeaving>().HasLeft == true)
             Left();
         GuildScreens.ShowMemberOptions(false);
     });
@@ -157,7 +157,7 @@ public sealed partial class GuildService
 
     /// <summary>Opens the guild of an invitation or a recommendation.</summary>
     public void GetAnotherGuildInfo(string id, bool isInvite, string source) =>
-        SendAndWait(GuildEventCodes.GetAnotherGuild, new() { ["id"] = id }, OnError.Disconnect, answer =>
+        SendAndWait(GuildEventCodes.GetAnotherGuild, new AnotherGuildRequest(id).ToScriptData(), OnError.Disconnect, answer =>
         {
             GetListPlayerFromAnotherGuild(id);
             guildInfoInvite = Guild.InAnswer(answer) ?? new Guild();
@@ -204,7 +204,7 @@ public sealed partial class GuildService
     public void CheckGuildCreatedOrNot()
     {
         dataSend = guildSpark is null ? "" : JsonText.Write(guildSpark);
-        Send(GuildEventCodes.GuildData, new() { ["guildData"] = dataSend }, OnError.LogBriefly);
+        Send(GuildEventCodes.GuildData, new GuildCopy(dataSend).ToScriptData(), OnError.LogBriefly);
     }
 
     /// <summary>A newcomer starts the guild's counts from nothing; the set-up's answer brings the server's.</summary>

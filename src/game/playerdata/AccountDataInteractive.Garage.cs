@@ -131,19 +131,17 @@ public sealed partial class AccountDataInteractive
 
     public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
     {
-        var items = new ScriptData { ["skillGift"] = premiumGiftData.skillGiftId, ["tankGift"] = premiumGiftData.tankGiftId };
-        var gift = new ScriptData
+        var gift = new PremiumGiftRequest(
+            nameof(SpecialVersionController.SpecialVersion.premium),
+            premiumGiftData.skillGiftId,
+            premiumGiftData.tankGiftId,
+            premiumGiftData.coin,
+            premiumGiftData.gem,
+            premiumGiftData.vipDay);
+        Backend.Send(EventCodes.PremiumGift, gift.ToScriptData(), response =>
         {
-            ["version"] = nameof(SpecialVersionController.SpecialVersion.premium),
-            ["skillGift"] = items,
-            ["tankGift"] = items,
-            ["coin"] = premiumGiftData.coin,
-            ["gem"] = premiumGiftData.gem,
-            ["vipDay"] = premiumGiftData.vipDay,
-        };
-        Backend.Send(EventCodes.PremiumGift, gift, response =>
-        {
-            if (response.ScriptData.GetInt("errorCode") >= 0)
+            // An answer without a code is no gift.
+            if (response.ScriptData.Read<PremiumGiftAnswer>().Outcome.Code >= RefusalCode.Done)
                 callBack?.Invoke(response);
             else
                 Log.Info($"The premium gift was not granted: {response.Json}");

@@ -12,7 +12,8 @@ public sealed partial class AccountDataInteractive
 
     public void SyncQuestPlayerProgress(Action? callBack = null)
     {
-        var progress = VarnTools.CollectionToJson(QuestHelper.allQuestInfo?.playerQuestInfosLst);
+        var rows = QuestHelper.allQuestInfo?.playerQuestInfosLst ?? [];
+        var progress = QuestProgressReport.Of(rows.Select(entry => entry?.ToRow())).ToText();
         RequestOptional(EventCodes.SyncQuestProgress, new QuestProgressSync(progress).ToScriptData(), _ => callBack?.Invoke());
     }
 

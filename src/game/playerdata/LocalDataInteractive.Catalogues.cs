@@ -45,22 +45,22 @@ public sealed partial class LocalDataInteractive
     public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
     {
         var (coins, gems) = (Math.Max(0, premiumGiftData.coin), Math.Max(PremiumGems, premiumGiftData.gem));
-        var gift = new ScriptData
-        {
-            ["errorCode"] = 0,
-            [AnswerTotals.CoinsGiven] = coins,
-            [AnswerTotals.GemsGiven] = gems,
-            [AnswerTotals.Coins] = Sums.Add(User.coin, coins),
-            [AnswerTotals.Gems] = Sums.Add(User.gem, gems),
-        }.With(new PremiumGiftItems([1, 2, 3, 5], $"10|{session.currentMilitime + PremiumVipTime}")).With(new OwnedTankList(new()
+        var tanks = new OwnedTankList(new()
         {
             [TankIds.LawWhisper] = Tank(2),
             [TankIds.Scorpunk] = Tank(1),
             [TankIds.BadDoctor] = Tank(1),
             [TankIds.SkullKing] = Tank(1),
             [TankIds.Silverback] = Tank(1),
-        }));
-        callBack?.Invoke(new(new() { ["scriptData"] = gift }));
+        });
+        var gift = new PremiumGiftAnswer(
+            new(RefusalCode.Done),
+            tanks,
+            new PremiumGiftItems([1, 2, 3, 5], $"10|{session.currentMilitime + PremiumVipTime}"),
+            coins,
+            gems,
+            new(Sums.Add(User.coin, coins), Sums.Add(User.gem, gems)));
+        callBack?.Invoke(new(new() { ["scriptData"] = gift.ToScriptData() }));
         session.CheckEarnEffect();
 
         // The gift is marked as received for good, so it must not wait for a later save.

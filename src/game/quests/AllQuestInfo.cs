@@ -35,6 +35,8 @@ public sealed class Progress
     public Progress(int id, int requireValue) => (requireId, this.requireValue) = (id, requireValue);
 
     public static Progress Of(QuestStep? step) => step is null ? new() : new(step.Kind ?? 0, step.Count ?? 0);
+
+    public QuestStep ToStep() => new(requireId, requireValue);
 }
 
 /// <summary>A quest; <paramref name="name"/> is the key of its title.</summary>
@@ -81,6 +83,9 @@ public sealed class PlayerQuestInfo
         targetProgress = Progress.Of(row.Target),
         status = row.Status ?? nameof(QuestStatus.notComplete),
     };
+
+    /// <summary>The entry as the server keeps it.</summary>
+    public QuestProgressRow ToRow() => new(id, currentProgress?.ToStep(), targetProgress?.ToStep(), status);
 
     public bool Is(QuestStatus value) => status == value.ToString();
 }

@@ -31,9 +31,9 @@ public sealed class Identities : Feature
     [Serves(WebPaths.SignIn)]
     ScriptData SignIn(Call call)
     {
-        var provider = call.Text("provider");
+        var provider = call.Text(IdentitySignIn.ProviderKey);
         if (provider is not (SocialNetwork.Provider or GamesPlatform.Provider))
-            throw Call.Invalid("provider");
+            throw Call.Invalid(IdentitySignIn.ProviderKey);
 
         var token = Secrets.NewToken();
         var id = Database.First<string>(
@@ -41,24 +41,22 @@ public sealed class Identities : Feature
             INSERT INTO identities VALUES ((SELECT @FirstId + count(*) FROM identities), @provider, @device, @hash)
             ON CONFLICT (provider, device_hash) DO UPDATE SET token_hash = @hash RETURNING id
             """,
-            new { FirstId, provider, device = Secrets.Hash(call.Text("deviceId")), hash = Secrets.Hash(token) });
-        return new() { ["id"] = id, ["token"] = token };
+            new { FirstId, provider, device = Secrets.Hash(call.Text(IdentitySignIn.DeviceIdKey)), hash = Secrets.Hash(token) });
+        return new IdentityCredentials(id, token).ToScriptData();
     }
 
     /// <summary>There are no photographs here: each identity has a portrait number, which the game draws.</summary>
     [Serves(WebPaths.Picture)]
-    ScriptData FindPortrait(Call call) => new()
-    {
-        ["portrait"] = Database.First<int?>(
+    ScriptData FindPortrait(Call call) => new PortraitAnswer(
+        Database.First<int?>(
             "SELECT rowid FROM identities WHERE provider = @Provider AND id = @id",
-            new { SocialNetwork.Provider, id = call.Text("id") }) ?? throw Call.Invalid("id"),
-    };
+            new { SocialNetwork.Provider, id = call.Text(PortraitRequest.IdKey) }) ?? throw Call.Invalid(PortraitRequest.IdKey)).ToScriptData();
 
     [Serves(WebPaths.Feed)]
     ScriptData PostToFeed(Call call)
     {
-        var author = Resolve(SocialNetwork.Provider, call.Text("token"));
-        return new() { ["postId"] = Get<Social.Reports>().File("share", author, call.Data("post")).AsText() };
+        var author = Resolve(SocialNetwork.Provider, call.Text(FeedShare.TokenKey));
+        return new FeedReceipt(Get<Social.Reports>().File("share", author, call.Data(FeedShare.PostKey)).AsText()).ToScriptData();
     }
 
     /// <summary>
@@ -118,7 +116,14 @@ public sealed class Identities : Feature
         WHERE (SELECT count(*) FROM games_progress WHERE identity_id = @identity AND id != @id) < @MaxEntries
         ON CONFLICT DO UPDATE SET value = max(value, @value)
         """,
-        new { identity = Gamer(call), kind = call.Text("kind"), id = call.Text("id"), value = call.Int("value"), MaxEntries });
+        new
+        {
+            identity = Gamer(call),
+            kind = call.Text(GamesProgressRequest.KindKey),
+            id = call.Text(GamesProgressReport.IdKey),
+            value = call.Int(GamesProgressReport.ValueKey),
+            MaxEntries,
+        });
 
     [Serves(WebPaths.GamesProgress)]
     ScriptData ReadProgress(Call call)
@@ -126,18 +131,16 @@ public sealed class Identities : Feature
         var progress = new ScriptData();
         var entries = Database.List<(string Id, long Value)>(
             "SELECT id, value FROM games_progress WHERE identity_id = @identity AND kind = @kind",
-            new { identity = Gamer(call), kind = call.Text("kind") });
+            new { identity = Gamer(call), kind = call.Text(GamesProgressRequest.KindKey) });
         foreach (var (id, value) in entries)
             progress[id] = value;
         return progress;
     }
 
     [Serves(WebPaths.ReadDeviceRecord)]
-    ScriptData ReadDeviceRecord(Call call) => new()
-    {
-        ["exists"] = Database.First<bool>(
-            "SELECT 1 FROM device_records WHERE node_hash = @hash", new { hash = Secrets.Hash(call.Text("node")) }),
-    };
+    ScriptData ReadDeviceRecord(Call call) => new DeviceRecordAnswer(
+        Database.First<bool>(
+            "SELECT 1 FROM device_records WHERE node_hash = @hash", new { hash = Secrets.Hash(call.Text(DeviceRecordQuery.NodeKey)) })).ToScriptData();
 
     /// <summary>
     /// A post comes without a session, so the row is written only for a player who is logged in from the device that the
@@ -146,16 +149,16 @@ public sealed class Identities : Feature
     [Serves(WebPaths.WriteDeviceRecord)]
     void WriteDeviceRecord(Call call)
     {
-        var (node, playerId) = (call.Text("node"), call.Text("userId"));
+        var (node, playerId) = (call.Text(DeviceRecordQuery.NodeKey), call.Text(DeviceRecordWrite.UserIdKey));
         var device = node.StartsWith(DeviceRecords.UserNodePrefix, StringComparison.Ordinal)
             ? Secrets.Hash(node[DeviceRecords.UserNodePrefix.Length..])
             : "";
         if (Sessions.Find(playerId)?.DeviceHash is not { } loggedIn
             || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(loggedIn), Encoding.UTF8.GetBytes(device)))
-            throw Call.Invalid("userId");
+            throw Call.Invalid(DeviceRecordWrite.UserIdKey);
 
         RecordDevice(node, playerId);
     }
 
-    string Gamer(Call call) => Resolve(GamesPlatform.Provider, call.Text("token"));
+    string Gamer(Call call) => Resolve(GamesPlatform.Provider, call.Text(GamesProgressRequest.TokenKey));
 }

@@ -50,7 +50,7 @@ public abstract class Feature
 
     protected static ScriptData Success(int code = 1) => new AnswerOutcome(code).ToScriptData();
 
-    protected static ScriptData ErrorCode(int code) => new() { ["errorCode"] = code };
+    protected static ScriptData ErrorCode(int code) => new RefusalCode(code).ToScriptData();
 
     protected T Get<T>() where T : Feature => Server.Get<T>();
 

@@ -61,14 +61,13 @@ public sealed class Tickets : Feature
     /// </summary>
     public void Import(PlayerRecord player, IEnumerable<ScriptData> stocks)
     {
-        foreach (var stock in stocks)
+        foreach (var stock in stocks.Select(GuestTicketStock.From))
         {
-            var mode = stock.GetString("mode") ?? "";
-            if (!Modes.Contains(mode) || stock.GetLong("refreshTime") is not { } refillAt || HasPassed(refillAt))
+            var mode = stock.Mode ?? "";
+            if (!Modes.Contains(mode) || stock.RefillAt is not { } refillAt || HasPassed(refillAt))
                 continue;
 
-            var left = (stock.GetDataList("tickets") ?? [])
-                .Select(TicketLeft.From)
+            var left = stock.Tickets
                 .Select(ticket => (Id: ticket.Id ?? 0, Left: ticket.Left ?? 0))
                 .DistinctBy(ticket => ticket.Id)
                 .ToDictionary(ticket => ticket.Id, ticket => ticket.Left);

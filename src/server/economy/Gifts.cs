@@ -10,7 +10,6 @@ public sealed class Gifts : Feature
 {
     const int UsedUp = 0;
     const int NoSuchCode = -1;
-    const int AlreadyGiven = -1;
     const int GiftVipLevel = 10;
 
     /// <summary>
@@ -55,7 +54,7 @@ public sealed class Gifts : Feature
         var gift = giftsByCountry.Find(entry => entry.GetStringList("countries")?.Contains(player.Country) == true)
             ?? table.GetData("premiumDefaultGift");
         if (player.HasPremiumGift || gift is null)
-            return ErrorCode(AlreadyGiven);
+            return new PremiumGiftAnswer(new(PremiumGiftAnswer.AlreadyGiven)).ToScriptData();
 
         var newSkills = Content.Balance.Skills
             .Where(skill => gift.GetIntList("skillGiftId")?.Contains(skill.Id) == true && !player.Owns(skill))
@@ -70,11 +69,12 @@ public sealed class Gifts : Feature
         player.VipUntil = Math.Max(player.VipUntil, Now) + (gift.GetInt("vipDay") ?? 0) * Duration.Day;
         player.AdsRemoved = true;
         player.HasPremiumGift = true;
-        return ErrorCode(0).With(new OwnedTankList(Get<Garage>().OwnedTanks(player)))
-            .With(new PremiumGiftItems([.. newSkills.Select(skill => skill.Id)], player.VipText())).With(new()
-            {
-                [AnswerTotals.CoinsGiven] = coins,
-                [AnswerTotals.GemsGiven] = gems,
-            }).With(player.Wallet());
+        return new PremiumGiftAnswer(
+            new(RefusalCode.Done),
+            new OwnedTankList(Get<Garage>().OwnedTanks(player)),
+            new PremiumGiftItems([.. newSkills.Select(skill => skill.Id)], player.VipText()),
+            coins,
+            gems,
+            player.Figures()).ToScriptData();
     }
 }

@@ -107,15 +107,14 @@ public sealed partial class Guilds
         return new GuildRoles(IdsOf(members, GuildRole.Leader).FirstOrDefault() ?? "", IdsOf(members, GuildRole.CoLeader)).ToScriptData();
     }
 
-    /// <summary>Its "errorCode" is read as a flag: 1 once the player has left.</summary>
     [Handles(GuildEventCodes.LeaveOwnGuild)]
     ScriptData LeaveSecondForm(Call call)
     {
         if (Store.MembershipOf(call.PlayerId) is not { } membership)
-            return ErrorCode(0);
+            return new GuildLeaving(HasLeft: false).ToScriptData();
 
         Leave(membership, call.Player);
-        return ErrorCode(1);
+        return new GuildLeaving(HasLeft: true).ToScriptData();
     }
 
     /// <summary>Any member may invite to an open or invite-only guild; to a closed one, only its leader and co-leaders.</summary>
@@ -212,7 +211,7 @@ public sealed partial class Guilds
     ScriptData News(Call call) => [];
 
     [Handles(GuildEventCodes.PushRankForNewGuild)]
-    ScriptData PushRank(Call call) => new() { ["succeses"] = true };
+    ScriptData PushRank(Call call) => new GuildScoreTaken(Done: true).ToScriptData();
 
     /// <summary>What an invitation or a recommendation carries: the guild, and nothing to claim.</summary>
     static GuildMailItem GuildItem(GuildRecord guild, string type) =>

@@ -49,7 +49,7 @@ public sealed partial class Guilds
     void TellInChat(string guildId, string message, string aboutId)
     {
         var notice = new MemberNotice(message, aboutId).ToScriptData().Json;
-        var line = ScriptData.From(new TeamChatMessage(TeamDirectory.Guild, guildId, GuildTeams.ServerSender, "", notice, Now));
+        var line = new TeamChatMessage(TeamDirectory.Guild, guildId, GuildTeams.ServerSender, "", notice, Now).ToScriptData();
         foreach (var session in Store.Members(guildId).Select(member => Sessions.Find(member.PlayerId)).OfType<Session>())
             Server.Push(session, FrameKind.TeamChat, line);
     }

@@ -84,7 +84,7 @@ public sealed partial class Guilds : Feature
 
     [Handles(GuildEventCodes.GetAnotherGuild)]
     ScriptData AnotherGuild(Call call) =>
-        Store.Find(call.LooseText("id")) is { } guild ? Information(guild, call.PlayerId).ToAnswer() : [];
+        Store.Find(call.LooseText(AnotherGuildRequest.GuildIdKey)) is { } guild ? Information(guild, call.PlayerId).ToAnswer() : [];
 
     [Handles(GuildEventCodes.GetListPlayer)]
     ScriptData AnotherGuildMembers(Call call)

@@ -63,11 +63,8 @@ public sealed class Achievements : Feature
     }
 
     [Answers(FrameKind.ListAchievements)]
-    static ScriptData List(Call call) => new()
-    {
-        ["achievements"] = Enumerable.Range(0, Count)
-            .Select(index => ScriptData.From(new Achievement(index.AsText(), call.Player.Achievements.Contains(index)))),
-    };
+    static ScriptData List(Call call) => new AchievementList(
+        [.. Enumerable.Range(0, Count).Select(index => new Achievement(index.AsText(), call.Player.Achievements.Contains(index)))]).ToScriptData();
 
     /// <summary>The game asks for the reward by itself once a claim has succeeded.</summary>
     [Handles(EventCodes.AwardAchievement)]

@@ -26,7 +26,7 @@ public sealed class Quests : Feature
     void Sync(Call call)
     {
         if (ScriptData.TryParse(call.Attributes.GetString(QuestProgressSync.ProgressKey), out var progress))
-            Store(call.Player, progress.GetDataList("dataLst") ?? []);
+            Store(call.Player, progress.Read<QuestProgressReport>().Entries.OfType<ScriptData>());
     }
 
     static int? IdOf(ScriptData quest) => quest.Read<QuestRow>().Id;

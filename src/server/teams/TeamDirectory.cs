@@ -61,9 +61,9 @@ public sealed class TeamDirectory : Feature
     [Answers(FrameKind.ListTeams)]
     ScriptData ListTeams(Call call)
     {
-        var team = TeamOf(call.PlayerId, call.Text("teamType"));
-        var isListed = team is not null && (team.OwnerId == call.PlayerId || call.Attributes.GetBool("ownedOnly") != true);
-        return new() { ["teams"] = isListed ? [ScriptData.From(team!)] : Array.Empty<ScriptData>() };
+        var team = TeamOf(call.PlayerId, call.Text(TeamListRequest.TeamTypeKey));
+        var isListed = team is not null && (team.OwnerId == call.PlayerId || call.Attributes.GetBool(TeamListRequest.OwnedOnlyKey) != true);
+        return new TeamList(isListed ? [team!] : []).ToScriptData();
     }
 
     /// <summary>
@@ -74,12 +74,12 @@ public sealed class TeamDirectory : Feature
     ScriptData SendChat(Call call)
     {
         var team = OwnTeam(call);
-        var (text, verdict) = Get<ChatRule>().Hear(call.PlayerId, call.Attributes.GetString("message"));
+        var (text, verdict) = Get<ChatRule>().Hear(call.PlayerId, call.Attributes.GetString(TeamChatLine.MessageKey));
         if (verdict == ChatRule.Verdict.TooSoon)
             return new() { [Wire.ScriptData] = Get<ChatRule>().TooSoon(call.PlayerId) };
 
         var line = new TeamChatMessage(team.TeamType, team.TeamId, call.PlayerId, call.Player.Name, text, Now);
-        var message = ScriptData.From(line);
+        var message = line.ToScriptData();
         if (verdict == ChatRule.Verdict.Banned)
         {
             Server.Push(call.Session, FrameKind.TeamChat, message);
@@ -108,17 +108,15 @@ public sealed class TeamDirectory : Feature
             SELECT from_id, who, message, time FROM team_chat WHERE type = @type AND team_id = @id
             ORDER BY line DESC LIMIT @count
             """,
-            new { type, id, count = call.Count("count") });
-        return new()
-        {
-            // Lines kept from before the rule are cleaned on their way out.
-            ["messages"] = lines.Select(line => ScriptData.From(
-                new TeamChatMessage(type, id, line.FromId, line.Who, ChatRule.Clean(line.Message), line.Time))),
-        };
+            new { type, id, count = call.Count(TeamChatHistoryRequest.CountKey) });
+
+        // Lines kept from before the rule are cleaned on their way out.
+        return new TeamChatHistory(
+            [.. lines.Select(line => new TeamChatMessage(type, id, line.FromId, line.Who, ChatRule.Clean(line.Message), line.Time))]).ToScriptData();
     }
 
     TeamInfo OwnTeam(Call call) =>
-        TeamOf(call.PlayerId, call.Text("teamType")) is { } team && team.TeamId == call.Text("teamId")
+        TeamOf(call.PlayerId, call.Text(TeamListRequest.TeamTypeKey)) is { } team && team.TeamId == call.Text(TeamChatLine.TeamIdKey)
             ? team
             : throw new BadRequestException("team", "NOT_MEMBER");
 }

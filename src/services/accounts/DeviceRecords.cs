@@ -11,15 +11,12 @@ public sealed class DeviceRecords(WebClient web)
 
     /// <summary><paramref name="done"/> learns whether the node holds a value; null when the read failed.</summary>
     public void Exists(string node, Action<bool?> done) =>
-        web.Post(WebPaths.ReadDeviceRecord, new ScriptData { ["node"] = node }, answer => done(answer?.GetBool("exists")));
+        web.Post(WebPaths.ReadDeviceRecord, new DeviceRecordQuery(node).ToScriptData(), answer => done(answer?.Read<DeviceRecordAnswer>().Exists));
 
     /// <summary>
     /// <paramref name="done"/> learns whether the node's "userId" was stored: only for a player who is logged in from the
     /// device that the node names.
     /// </summary>
-    public void WriteUserId(string node, string userId, Action<bool> done)
-    {
-        var request = new ScriptData { ["node"] = node, ["userId"] = userId };
-        web.Post(WebPaths.WriteDeviceRecord, request, answer => done(answer is not null));
-    }
+    public void WriteUserId(string node, string userId, Action<bool> done) =>
+        web.Post(WebPaths.WriteDeviceRecord, new DeviceRecordWrite(node, userId).ToScriptData(), answer => done(answer is not null));
 }

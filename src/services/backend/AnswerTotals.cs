@@ -17,6 +17,6 @@ public static class AnswerTotals
     public const string SkinCards = "skinCards";
 
     /// <summary>What a gift gave, beside the totals, for the reports that count gains.</summary>
-    public const string CoinsGiven = "coinGiven";
-    public const string GemsGiven = "gemGiven";
+    public const string CoinsGiven = PremiumGiftAnswer.CoinsGivenKey;
+    public const string GemsGiven = PremiumGiftAnswer.GemsGivenKey;
 }

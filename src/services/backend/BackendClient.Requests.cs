@@ -31,20 +31,14 @@ public sealed partial class BackendClient
         Request(FrameKind.ListAchievements, [], body => new(body), answer);
 
     public void ListMyTeams(string teamType, bool ownedOnly, Action<TeamsResponse> answer) =>
-        Request(FrameKind.ListTeams, new() { ["teamType"] = teamType, ["ownedOnly"] = ownedOnly }, body => new(body), answer);
+        Request(FrameKind.ListTeams, new TeamListRequest(teamType, ownedOnly).ToScriptData(), body => new(body), answer);
 
     /// <summary>The line comes back to every member, the sender too, through <see cref="TeamChatReceived"/>.</summary>
-    public void SendTeamChat(string teamType, string teamId, string message, Action<BackendResponse>? answer = null)
-    {
-        var request = new ScriptData { ["teamType"] = teamType, ["teamId"] = teamId, ["message"] = message };
-        Request(FrameKind.SendTeamChat, request, body => new(body), answer);
-    }
+    public void SendTeamChat(string teamType, string teamId, string message, Action<BackendResponse>? answer = null) =>
+        Request(FrameKind.SendTeamChat, new TeamChatLine(teamType, teamId, message).ToScriptData(), body => new(body), answer);
 
-    public void ListTeamChat(string teamType, string teamId, int count, Action<TeamChatResponse> answer)
-    {
-        var request = new ScriptData { ["teamType"] = teamType, ["teamId"] = teamId, ["count"] = count };
-        Request(FrameKind.ListTeamChat, request, body => new(body), answer);
-    }
+    public void ListTeamChat(string teamType, string teamId, int count, Action<TeamChatResponse> answer) =>
+        Request(FrameKind.ListTeamChat, new TeamChatHistoryRequest(teamType, teamId, count).ToScriptData(), body => new(body), answer);
 
     void LogIn(FrameKind kind, ScriptData request, Action<AuthenticationResponse> answer) =>
         Request(kind, request.With(new LoginDevice(deviceId)), AcceptLogin, answer);

@@ -112,7 +112,7 @@ public sealed partial class BackendClient(IServerLink link, string deviceId, Cal
                 callbacks.Post(ScriptMessageReceived, frame.Body.To<ScriptMessage>());
                 break;
             case FrameKind.TeamChat:
-                callbacks.Post(TeamChatReceived, frame.Body.To<TeamChatMessage>());
+                callbacks.Post(TeamChatReceived, frame.Body.Read<TeamChatMessage>());
                 break;
             case FrameKind.LoggedInElsewhere:
                 RoomTicket = "";

@@ -253,3 +253,24 @@ public readonly record struct GuildRankAnswer(int? Place) : IScriptShape<GuildRa
 
     public void WriteTo(ScriptData data) => data.Include(PlaceKey, Place);
 }
+
+/// <summary>Another guild's information, asked for by its id, to open the guild of an invitation or a recommendation.</summary>
+public sealed record AnotherGuildRequest(string GuildId) : IScriptShape<AnotherGuildRequest>
+{
+    /// <summary>The server reads the key by name as it reads the request.</summary>
+    public const string GuildIdKey = "id";
+
+    public static AnotherGuildRequest From(ScriptData data) => new(data.GetString(GuildIdKey) ?? "");
+
+    public void WriteTo(ScriptData data) => data[GuildIdKey] = GuildId;
+}
+
+/// <summary>The answer to a new guild's score for the ranking, "succeses" as the wire has always spelt it; the game reads none.</summary>
+public readonly record struct GuildScoreTaken(bool? Done) : IScriptShape<GuildScoreTaken>
+{
+    const string DoneKey = "succeses";
+
+    public static GuildScoreTaken From(ScriptData data) => new(data.GetBool(DoneKey));
+
+    public void WriteTo(ScriptData data) => data.Include(DoneKey, Done);
+}

@@ -303,3 +303,26 @@ public sealed record JoinGuildRequest(string GuildId, string? PlayerId = null) :
         data[OlderGuildIdKey] = GuildId;
     }
 }
+
+/// <summary>The game's copy of its guild as JSON text, or an empty text for none. The server keeps its own, and drops it.</summary>
+public sealed record GuildCopy(string Guild) : IScriptShape<GuildCopy>
+{
+    const string GuildKey = "guildData";
+
+    public static GuildCopy From(ScriptData data) => new(data.GetString(GuildKey) ?? "");
+
+    public void WriteTo(ScriptData data) => data[GuildKey] = Guild;
+}
+
+/// <summary>
+/// News of the game's own making for the guild's members, nested under "news" twice. The server drops it: members hear
+/// only of what it has seen.
+/// </summary>
+public sealed record GuildNews(ScriptData News) : IScriptShape<GuildNews>
+{
+    const string NewsKey = "news";
+
+    public static GuildNews From(ScriptData data) => new(data.GetData(NewsKey)?.GetData(NewsKey) ?? []);
+
+    public void WriteTo(ScriptData data) => data[NewsKey] = new ScriptData { [NewsKey] = News };
+}

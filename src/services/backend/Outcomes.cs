@@ -45,3 +45,29 @@ public readonly record struct UpgradeVerdict(bool? Failed) : IScriptShape<Upgrad
 
     public void WriteTo(ScriptData data) => data.Include(FailedKey, Failed);
 }
+
+/// <summary>
+/// The head of the answers that say why they were refused by a code: 0 when done, another number the reason, which the
+/// answer's own request defines. On the wire, "errorCode"; a party's answer reads it the other way round
+/// (<see cref="PartyOutcome"/>), and leaving one's own guild as a flag (<see cref="GuildLeaving"/>).
+/// </summary>
+public readonly record struct RefusalCode(int? Code) : IScriptShape<RefusalCode>
+{
+    const string CodeKey = "errorCode";
+
+    public const int Done = 0;
+
+    public static RefusalCode From(ScriptData data) => new(data.GetInt(CodeKey));
+
+    public void WriteTo(ScriptData data) => data.Include(CodeKey, Code);
+}
+
+/// <summary>The answer to leaving one's own guild: whether the player has left, under "errorCode" as 1, or 0 when he was in none.</summary>
+public readonly record struct GuildLeaving(bool? HasLeft) : IScriptShape<GuildLeaving>
+{
+    const string HasLeftKey = "errorCode";
+
+    public static GuildLeaving From(ScriptData data) => new(data.GetInt(HasLeftKey) is { } code ? code != 0 : null);
+
+    public void WriteTo(ScriptData data) => data.Include(HasLeftKey, HasLeft is { } left ? left ? 1 : 0 : null);
+}

@@ -217,3 +217,28 @@ public readonly record struct RewardedLevel(int? Level) : IScriptShape<RewardedL
 
     public void WriteTo(ScriptData data) => data.Include(LevelKey, Level);
 }
+
+/// <summary>One achievement step; <paramref name="ShortCode"/> is its index in decimal. Its keys are its members' names.</summary>
+public sealed record Achievement(string ShortCode, bool? Earned) : IScriptShape<Achievement>
+{
+    const string ShortCodeKey = "ShortCode";
+    const string EarnedKey = "Earned";
+
+    public static Achievement From(ScriptData data) => new(data.GetString(ShortCodeKey) ?? "", data.GetBool(EarnedKey));
+
+    public void WriteTo(ScriptData data)
+    {
+        data[ShortCodeKey] = ShortCode;
+        data[EarnedKey] = Earned;
+    }
+}
+
+/// <summary>Every achievement step of the game, in order, with whether the player has earned it.</summary>
+public sealed record AchievementList(IReadOnlyList<Achievement> Steps) : IScriptShape<AchievementList>
+{
+    const string StepsKey = "achievements";
+
+    public static AchievementList From(ScriptData data) => new(data.GetDataList(StepsKey)?.ConvertAll(Achievement.From) ?? []);
+
+    public void WriteTo(ScriptData data) => data[StepsKey] = Steps.Select(step => step.ToScriptData()).ToList();
+}

@@ -109,3 +109,20 @@ public sealed record QuestBook(IReadOnlyList<ScriptData>? Quests, IReadOnlyList<
 
     public IEnumerable<QuestProgressRow> ProgressRows => (Progress ?? []).Select(QuestProgressRow.From);
 }
+
+/// <summary>
+/// The player's progress with the quests as the game reports it, each entry kept whole as it came. Inside
+/// <see cref="QuestProgressSync"/> it travels as text, and a report of no entries as an empty text.
+/// </summary>
+public sealed record QuestProgressReport(IReadOnlyList<ScriptData?> Entries) : IScriptShape<QuestProgressReport>
+{
+    const string EntriesKey = "dataLst";
+
+    public static QuestProgressReport Of(IEnumerable<QuestProgressRow?> rows) => new([.. rows.Select(row => row?.ToScriptData())]);
+
+    public static QuestProgressReport From(ScriptData data) => new(data.GetDataList(EntriesKey) ?? []);
+
+    public void WriteTo(ScriptData data) => data[EntriesKey] = Entries.ToList();
+
+    public string ToText() => Entries.Count > 0 ? this.ToScriptData().Json : "";
+}

@@ -29,3 +29,33 @@ public sealed record BugReport(string Level, string Message) : IScriptShape<BugR
         data[MessageKey] = Message;
     }
 }
+
+/// <summary>A failure that the game caught by itself: a short code that names it, and what it says. The server files it whole.</summary>
+public sealed record CaughtFailure(string Id, string Message) : IScriptShape<CaughtFailure>
+{
+    const string IdKey = "id";
+    const string MessageKey = "message";
+
+    public static CaughtFailure From(ScriptData data) => new(data.GetString(IdKey) ?? "", data.GetString(MessageKey) ?? "");
+
+    public void WriteTo(ScriptData data)
+    {
+        data[IdKey] = Id;
+        data[MessageKey] = Message;
+    }
+}
+
+/// <summary>A purchase made with the game's own currency: the currency's name and the price, as text. The server files it whole.</summary>
+public sealed record PurchaseReport(string Currency, string Price) : IScriptShape<PurchaseReport>
+{
+    const string CurrencyKey = "currency";
+    const string PriceKey = "price";
+
+    public static PurchaseReport From(ScriptData data) => new(data.GetString(CurrencyKey) ?? "", data.GetString(PriceKey) ?? "");
+
+    public void WriteTo(ScriptData data)
+    {
+        data[CurrencyKey] = Currency;
+        data[PriceKey] = Price;
+    }
+}

@@ -36,19 +36,17 @@ public sealed class AuthenticationResponse(ScriptData body) : BackendResponse(bo
 /// <summary>The teams that the player belongs to.</summary>
 public sealed class TeamsResponse(ScriptData body) : BackendResponse(body)
 {
-    public IReadOnlyList<TeamInfo> Teams { get; } = [.. (body.GetDataList("teams") ?? []).Select(team => team.To<TeamInfo>())];
+    public IReadOnlyList<TeamInfo> Teams { get; } = body.Read<TeamList>().Teams;
 }
 
 /// <summary>The latest lines of a team's chat, newest first.</summary>
 public sealed class TeamChatResponse(ScriptData body) : BackendResponse(body)
 {
-    public IReadOnlyList<TeamChatMessage> Messages { get; } =
-        [.. (body.GetDataList("messages") ?? []).Select(line => line.To<TeamChatMessage>())];
+    public IReadOnlyList<TeamChatMessage> Messages { get; } = body.Read<TeamChatHistory>().Messages;
 }
 
 /// <summary>Every achievement of the game, in order.</summary>
 public sealed class AchievementsResponse(ScriptData body) : BackendResponse(body)
 {
-    public IReadOnlyList<Achievement> Achievements { get; } =
-        [.. (body.GetDataList("achievements") ?? []).Select(entry => entry.To<Achievement>())];
+    public IReadOnlyList<Achievement> Achievements { get; } = body.Read<AchievementList>().Steps;
 }

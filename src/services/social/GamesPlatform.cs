@@ -9,8 +9,8 @@ public sealed class GamesPlatform(string deviceId, WebClient web, CredentialStor
     : Identity(Provider, deviceId, web, credentials)
 {
     public const string Provider = "games";
-    public const string Scores = "scores";
-    public const string Achievements = "achievements";
+    public const string Scores = GamesProgressRequest.Scores;
+    public const string Achievements = GamesProgressRequest.Achievements;
 
     public void ReportScore(string leaderboardId, long score) => Report(Scores, leaderboardId, score);
 
@@ -18,11 +18,8 @@ public sealed class GamesPlatform(string deviceId, WebClient web, CredentialStor
 
     /// <summary>Reads <see cref="Scores"/> or <see cref="Achievements"/> as a map from id to number; null on failure.</summary>
     public void Read(string kind, Action<ScriptData?> done) =>
-        Web.Post(WebPaths.GamesProgress, new ScriptData { ["token"] = AccessToken, ["kind"] = kind }, done);
+        Web.Post(WebPaths.GamesProgress, new GamesProgressRequest(AccessToken, kind).ToScriptData(), done);
 
-    void Report(string kind, string id, long value)
-    {
-        var report = new ScriptData { ["token"] = AccessToken, ["kind"] = kind, ["id"] = id, ["value"] = value };
-        Web.Post(WebPaths.GamesReport, report, _ => { });
-    }
+    void Report(string kind, string id, long value) =>
+        Web.Post(WebPaths.GamesReport, new GamesProgressReport(AccessToken, kind, id, value).ToScriptData(), _ => { });
 }

@@ -19,9 +19,9 @@ public abstract class Identity(string provider, string deviceId, WebClient web, 
 
     /// <summary><paramref name="done"/> learns whether the player is now signed in.</summary>
     public void SignIn(Action<bool> done) =>
-        web.Post(WebPaths.SignIn, new ScriptData { ["provider"] = provider, ["deviceId"] = deviceId }, answer =>
+        web.Post(WebPaths.SignIn, new IdentitySignIn(provider, deviceId).ToScriptData(), answer =>
         {
-            if (answer?.GetString("id") is { } id && answer.GetString("token") is { } token)
+            if (answer?.Read<IdentityCredentials>() is { Id: { } id, Token: { } token })
             {
                 credentials.Store($"{provider}.id", id);
                 credentials.Store($"{provider}.token", token);

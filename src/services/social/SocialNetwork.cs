@@ -4,9 +4,6 @@ using Durnax.Services.Links;
 
 namespace Durnax.Services.Social;
 
-/// <summary>A link for the player's feed.</summary>
-public sealed record FeedPost(string To, string Link, string Name, string Caption, string Description, string MediaSource);
-
 /// <summary>How posting to the feed ended.</summary>
 public sealed record ShareResult(string? PostId, string? Error = null);
 
@@ -34,7 +31,7 @@ public sealed class SocialNetwork(string deviceId, WebClient web, CredentialStor
         Web.Post(
             $"/{id}{WebPaths.Picture}?type=square&height={side}&width={side}",
             new ScriptData(),
-            answer => done(answer?.GetInt("portrait")));
+            answer => done(answer?.Read<PortraitAnswer>().Portrait));
     }
 
     /// <summary>Members of the network who do not play through it yet; <paramref name="page"/> is a page's address, or null.</summary>
@@ -58,8 +55,8 @@ public sealed class SocialNetwork(string deviceId, WebClient web, CredentialStor
     public void Share(FeedPost post, Action<ShareResult> done) =>
         Web.Post(
             WebPaths.Feed,
-            new ScriptData { ["token"] = AccessToken, ["post"] = ScriptData.From(post) },
-            answer => done(answer is null ? new(null, "The post was not taken.") : new(answer.GetString("postId"))));
+            new FeedShare(AccessToken, post).ToScriptData(),
+            answer => done(answer is null ? new(null, "The post was not taken.") : new(answer.Read<FeedReceipt>().PostId)));
 
     static int PageOffset(string? page) => int.TryParse(page, out var offset) && offset > 0 ? offset : 0;
 }

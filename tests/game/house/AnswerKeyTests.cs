@@ -19,7 +19,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // A player's row and badge, which the chat and the guest's stored record still carry by hand.
         ["EXP"] = 1,
-        ["coin"] = 6,
+        ["coin"] = 5,
         ["gem"] = 7,
         ["level"] = 3,
         ["trophy"] = 1,
@@ -33,16 +33,14 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Ids, names and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
         // chat's "teamId".
-        ["id"] = 16,
+        ["id"] = 13,
         ["name"] = 5,
-        ["price"] = 2,
-        ["message"] = 3,
+        ["price"] = 1,
         ["ID"] = 5,
         ["userId"] = 2,
         ["PlayerId"] = 1,
         ["roomId"] = 1,
         ["roomMode"] = 1,
-        ["teamId"] = 3,
 
         // The team directory's list of teams, not the betting event's.
         ["teams"] = 2,
@@ -51,7 +49,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // the access token of the network's other requests, and what the other documents and answers hold under "data".
         ["listFrame"] = 1,
         ["Anoucement"] = 1,
-        ["token"] = 7,
         ["data"] = 5,
 
         // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
@@ -64,10 +61,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
         // analytics log's attribute.
         ["type"] = 2,
-        ["errorCode"] = 5,
         ["GEM"] = 2,
         ["battle"] = 1,
-        ["count"] = 2,
         ["success"] = 1,
 
         // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
@@ -79,7 +74,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["segment"] = 1,
         ["lv"] = 1,
         ["SKIN"] = 1,
-        ["refreshTime"] = 1,
         ["ticket"] = 1,
         ["tutorial"] = 1,
         ["tankCard"] = 1,
@@ -87,7 +81,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Words that a gift code's prize uses too: a box table's "Type", and the "value" of rich text, of an account's
         // device, of an analytics event and of the games platform.
         ["Type"] = 1,
-        ["value"] = 4,
+        ["value"] = 2,
 
         // A card's "Skill" prefix, not the skills that the login or the premium gift carry; the guest's stored tanks, not
         // a skin's.
@@ -97,7 +91,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
         ["coinPrice"] = 1,
         ["gemPrice"] = 3,
-        ["mode"] = 1,
 
         // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
         // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's
@@ -105,6 +98,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["password"] = 4,
         ["deviceId"] = 4,
         ["code"] = 1,
+
+        // Added by the guild, premium gift and identity shapes.
+        ["kind"] = 2,
+
+        ["vipDay"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

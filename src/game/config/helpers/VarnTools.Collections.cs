@@ -34,10 +34,6 @@ public static partial class VarnTools
         (list[firstIndex], list[lastIndex]) = (list[lastIndex], list[firstIndex]);
     }
 
-    /// <summary>The items as {"dataLst": [...]}, or an empty text when there are none.</summary>
-    public static string CollectionToJson<T>(IReadOnlyCollection<T>? items) =>
-        items is { Count: > 0 } ? JsonText.Write(new JsonWrapper<T>([.. items])) : "";
-
     public static void Shuffle<T>(IList<T> list)
     {
         for (var i = 0; i < list.Count; i++)
@@ -63,7 +59,4 @@ public static partial class VarnTools
     /// <summary>The first value in so many draws out of 101, else the last.</summary>
     public static T RandomChoosenTwoObject<T>(T first, T last, int rateFirstNum) =>
         Rng.Range(0, 101) < rateFirstNum ? first : last;
-
-    /// <summary>A list as a JSON object with one member.</summary>
-    public sealed record JsonWrapper<T>(List<T> dataLst);
 }

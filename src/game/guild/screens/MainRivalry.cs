@@ -132,7 +132,8 @@ public sealed class MainRivalry : View
                 return;
             }
 
-            if ((response.ScriptData.GetInt("errorCode") ?? 0) != 0)
+            // An answer without a code is taken as done, as it always was.
+            if ((response.ScriptData.Read<RefusalCode>().Code ?? RefusalCode.Done) != RefusalCode.Done)
                 return;
 
             SetPressable(btnParticipate, false, StatusImgMenu.listBtn[2]);
