@@ -19,8 +19,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // A player's row and badge, which the chat and the guest's stored record still carry by hand.
         ["EXP"] = 1,
-        ["coin"] = 6,
-        ["gem"] = 9,
+        ["coin"] = 5,
+        ["gem"] = 8,
         ["level"] = 3,
         ["trophy"] = 1,
         ["avatar"] = 2,
@@ -33,8 +33,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
         // chat's "teamId".
-        ["id"] = 21,
-        ["name"] = 17,
+        ["id"] = 20,
+        ["name"] = 15,
         ["date"] = 2,
         ["price"] = 2,
         ["message"] = 3,
@@ -73,7 +73,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
         // where the answers carry "keys|box"; the name of a preference; a wheel prize's kind; the guest's own table of
-        // tickets; the tutorial's arena; the tank cards that a box's table gives.
+        // tickets; the tutorial's arena.
         ["boxCard"] = 1,
         ["removeAds"] = 1,
         ["segment"] = 1,
@@ -82,7 +82,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["refreshTime"] = 1,
         ["ticket"] = 1,
         ["tutorial"] = 1,
-        ["tankCard"] = 1,
 
         // Words that a gift code's prize uses too: a box table's "Type", and the "value" of rich text, of an account's
         // device, of an analytics event and of the games platform.
@@ -94,9 +93,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Skill"] = 6,
         ["tankId"] = 1,
 
-        // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
+        // The guild shop's prices, and the side of the guest's stored stock, not a ticket's.
         ["coinPrice"] = 1,
-        ["gemPrice"] = 3,
+        ["gemPrice"] = 1,
         ["mode"] = 1,
 
         // The login's user name and password, a room's password and the password of the e-mail account's update, not

@@ -41,7 +41,8 @@ public sealed partial class RemoteConfigControl
 
     public string GetBoxLocalDataConfig() => Text("boxLocalDataConfig");
 
-    public string GetPremiumConfig() => Text("premiumConfig");
+    public PremiumSettings GetPremiumConfig() => Shaped<PremiumSettings>(PremiumSettings.SettingKey, served =>
+        IsFlagOrAbsent(served, PremiumSettings.KeepsLocalGuestsKey) && IsFlagOrAbsent(served, PremiumSettings.AsksForRatingKey));
 
     public int GetMaxBotBattle() => GetNumberDataWithCheckingRemoteValid("botMaxBattleMatching");
 
@@ -66,6 +67,8 @@ public sealed partial class RemoteConfigControl
 
     public string GetBattleEndReward(string? country) =>
         Text(IsLocalConfig(country) ? "battleEndRewardLocal" : "battleEndReward");
+
+    static bool IsFlagOrAbsent(ScriptData served, string key) => !served.ContainsKey(key) || served.GetBool(key) is not null;
 
     internal const string CommonMatchingStatKey = "matchingStat";
     internal const string LocalMatchingStatKey = "matchingStatLocal";
