@@ -19,7 +19,7 @@ public sealed record SkillKind(int Id, int Rarity, int CardsToUnlock, int GemPri
     : Collectible(CardItems.Skill(Id), Rarity, CardsToUnlock, GemPrice);
 
 /// <summary>The figures of the balance documents that the server's rules need.</summary>
-public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPrices)
+public sealed class Balance(ScriptData game, ScriptData other, ItemGemPrices shopPrices)
 {
     readonly OtherDocumentData otherData = other.Read<OtherDocumentData>();
 
@@ -29,7 +29,7 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
            from tank in family.Tanks!
            let rarity = tank.Rarity ?? 0
            select new TankKind(
-               tank.Id!, rarity, tank.CardsToUnlock ?? 0, GemPrice(shopPrices, "tankPriceGem", rarity), tank.Skins?.Count ?? 1),
+               tank.Id!, rarity, tank.CardsToUnlock ?? 0, GemPrice(shopPrices.Tanks, rarity), tank.Skins?.Count ?? 1),
     ];
 
     public IReadOnlyList<SkillKind> Skills { get; } =
@@ -37,7 +37,7 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
         .. from skill in game.Read<GameDocumentData>().Skills!
            let rarity = skill.Rarity ?? 0
            select new SkillKind(
-               skill.Id ?? 0, rarity, skill.CardsToUnlock ?? 0, GemPrice(shopPrices, "skillPriceGem", rarity), skill.Coins!, skill.Cards!),
+               skill.Id ?? 0, rarity, skill.CardsToUnlock ?? 0, GemPrice(shopPrices.Skills, rarity), skill.Coins!, skill.Cards!),
     ];
 
     public int TopTankLevel { get; } = game.Read<GameDocumentData>().TopTankLevel ?? 1;
@@ -50,7 +50,7 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
     public IReadOnlyList<int> LevelThresholds { get; } = other.Read<OtherDocumentData>().Levels!.Starts!;
 
     /// <summary>The gem price of a tank of each rarity, by which promotions price skills as well.</summary>
-    public int TankGemPrice(int rarity) => GemPrice(shopPrices, "tankPriceGem", rarity);
+    public int TankGemPrice(int rarity) => GemPrice(shopPrices.Tanks, rarity);
 
     /// <summary>The gems of one card in a promotion pack that has no price of its own.</summary>
     public int UsualCardGems(Collectible item) =>
@@ -84,6 +84,6 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
     static TankUpgrades Upgrades(TankUpgradeTables tables) =>
         new(tables.Coins!, tables.CoinGrowth!, tables.Cards!, tables.CardGrowth!, tables.Exp!, tables.ExpGrowth!);
 
-    static int GemPrice(ScriptData prices, string list, int rarity) => GemPrices.Of(
-        prices.GetDataList(list)?.Select(entry => (entry.GetInt("type") ?? -1, entry.GetInt("price"))) ?? [], rarity);
+    static int GemPrice(IReadOnlyList<RarityPrice>? prices, int rarity) =>
+        GemPrices.Of(prices?.Select(entry => (entry.Rarity ?? -1, entry.Price)) ?? [], rarity);
 }

@@ -22,7 +22,7 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     public Balance Balance => field ??= new Balance(
         Document(ConfigDocument.Game).Read<ContentDocument>().Data!,
         Document(ConfigDocument.Other).Read<ContentDocument>().Data!,
-        Setting("itemShopPrice"));
+        Setting(ItemGemPrices.SettingKey).Read<ItemGemPrices>());
 
     /// <summary>Indexed by box id.</summary>
     public IReadOnlyList<BoxKind> Boxes => field ??= [.. Read("tables/BoxConfigRawData.json").Read<BoxTable>().Rows!.Select(BoxKind.From)];

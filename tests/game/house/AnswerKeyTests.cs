@@ -19,8 +19,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // A player's row and badge, which the chat and the guest's stored record still carry by hand.
         ["EXP"] = 1,
-        ["coin"] = 5,
-        ["gem"] = 8,
+        ["coin"] = 4,
+        ["gem"] = 7,
         ["level"] = 3,
         ["trophy"] = 1,
         ["avatar"] = 2,
@@ -36,7 +36,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["id"] = 20,
         ["name"] = 15,
         ["date"] = 2,
-        ["price"] = 2,
+        ["price"] = 1,
         ["message"] = 3,
         ["ID"] = 5,
         ["userId"] = 4,
@@ -56,15 +56,14 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["url"] = 2,
 
         // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
-        // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
+        // table; the envelope of the e-mail accounts' answers, which is not a box's.
         ["amount"] = 2,
         ["bonusTicket"] = 1,
-        ["gemReward"] = 1,
         ["result"] = 1,
 
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
         // analytics log's attribute.
-        ["type"] = 2,
+        ["type"] = 1,
         ["errorCode"] = 5,
         ["GEM"] = 2,
         ["battle"] = 1,
@@ -97,6 +96,9 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coinPrice"] = 1,
         ["gemPrice"] = 1,
         ["mode"] = 1,
+
+        // The premium gift's request, which names the setting's VIP days.
+        ["vipDay"] = 1,
 
         // The login's user name and password, a room's password and the password of the e-mail account's update, not
         // the login that a confirmed address or a tie hands back.

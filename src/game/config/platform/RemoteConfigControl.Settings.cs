@@ -11,9 +11,9 @@ public sealed partial class RemoteConfigControl
 
     public string GetCardPromotionPrice() => Text("cardPromotionPrice");
 
-    public string GetItemGemPrice() => Text("itemShopPrice");
+    public string GetItemGemPrice() => Text(ItemGemPrices.SettingKey);
 
-    public string GetShopConsumeInfo() => Text("consumePackageInfo");
+    public string GetShopConsumeInfo() => Text(EarningSettings.SettingKey);
 
     public string GetGemPerCard() => Text("gameCurrency");
 
@@ -21,11 +21,11 @@ public sealed partial class RemoteConfigControl
 
     public string GetShopEventControl() => Text("shopEventControl");
 
-    public string GetPromotionCalculatorConfig() => Text("promotionCalculateConfig");
+    public string GetPromotionCalculatorConfig() => Text(PromotionPriceSettings.SettingKey);
 
-    public string GetAdsBoxConfig() => Text("adsBoxData");
+    public string GetAdsBoxConfig() => Text(AdBoxSettings.SettingKey);
 
-    public string GetAdsGemData() => Text("adsGemData");
+    public string GetAdsGemData() => Text(FreeGemSettings.SettingKey);
 
     public string GetOfferWallConfig() => Text("tapjoyConfig");
 
@@ -37,7 +37,7 @@ public sealed partial class RemoteConfigControl
 
     public string GetSaleTriggerABTest() => Text("saleTriggerABTest");
 
-    public string GetPremiumGiftData() => Text("premiumGift");
+    public string GetPremiumGiftData() => Text(PremiumGiftTable.SettingKey);
 
     public string GetBoxLocalDataConfig() => Text("boxLocalDataConfig");
 
