@@ -71,7 +71,7 @@ public sealed class AdsBoxControl : View
         if (!isShow)
             return;
 
-        adsBoxData = Remote.Record<AdsBoxData>("adsBoxData");
+        adsBoxData = Remote.Record<AdsBoxData>(AdBoxSettings.SettingKey);
         adsBoxData.maxAdsView = Math.Max(1, adsBoxData.maxAdsView);
         OnChangeAdsOpenProgress(0);
     }

@@ -60,7 +60,7 @@ public sealed class AdsGetGem(CrossAdsButton adsGemButtonScr, Widget memeButtonO
     public void Initialization(object? _ = null)
     {
         canUseThisFeature = AdsBoxControl.IsOffered;
-        adsGemData = RemoteConfigControl.Current.Record<AdsGemData>("adsGemData");
+        adsGemData = RemoteConfigControl.Current.Record<AdsGemData>(FreeGemSettings.SettingKey);
         OnShowAdsGem(canUseThisFeature);
     }
 

@@ -130,7 +130,7 @@ public sealed partial class MainMenu
 
     public void OpenRating()
     {
-        if (!RemoteConfigControl.Current.Record<SpecialVersionController.PremiumConfig>("premiumConfig").isUseRating)
+        if (RemoteConfigControl.Current.GetPremiumConfig().AsksForRating != true)
             return;
 
         WhenFreeForOffers(() =>

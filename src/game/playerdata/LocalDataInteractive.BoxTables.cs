@@ -2,17 +2,6 @@ namespace Durnax.Game.PlayerData;
 
 public sealed partial class LocalDataInteractive
 {
-    /// <summary>The packaged box table, in the order of the box ids.</summary>
-    public sealed record BoxConfigWrapper(List<BoxConfigWrapper.BoxConfigData> probability)
-    {
-        /// <summary>One kind of box. "Skin" stands for tank cards; "sure" cards are guaranteed.</summary>
-        public sealed record BoxConfigData(
-            int IDBox, string name, long timeOpen, int gemPrice,
-            int minCoin, int maxCoin, int minGem, int maxGem, int minSkill, int maxSkill, int minSkin, int maxSkin,
-            int commonTankSure, int rareTankSure, int epicTankSure, int legendaryTankSure,
-            int commonSkillSure, int rareSkillSure, int epicSkillSure, int legendarySkillSure);
-    }
-
     /// <summary>The scripted results, a list for each way of getting a box.</summary>
     public sealed class BoxResultData
     {

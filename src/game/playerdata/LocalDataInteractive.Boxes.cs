@@ -155,7 +155,7 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    void CreateBoxConfig() => session.TakeBoxInfo(new BoxInfo(Table("BoxConfigRawData").To<BoxConfigWrapper>().probability));
+    void CreateBoxConfig() => session.TakeBoxInfo(new BoxInfo(Table("BoxConfigRawData").Read<BoxTable>().Rows!.Select(BoxRow.Of)));
 
     static BoxResultData CreateBoxResultConfig() =>
         BoxResultData.CreateJsonData(RemoteConfigControl.Current.GetBoxLocalDataConfig());

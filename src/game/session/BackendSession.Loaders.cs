@@ -45,7 +45,7 @@ public sealed partial class BackendSession
         if (offers.Coupons is { } myCoupons)
             GetCoupon(myCoupons);
         if (data.Read<BoxTables>().Boxes is { } boxes)
-            boxInfo = new BoxInfo([.. boxes]);
+            boxInfo = new BoxInfo(boxes);
 
         error = "start";
         GetAddictionInfomation();

@@ -147,7 +147,4 @@ public sealed class SpecialVersionController : Behaviour
         public int vipDay;
         public string[] textPopup = [];
     }
-
-    /// <summary>The remote setting "premiumConfig".</summary>
-    public sealed record PremiumConfig(bool isUseLocalUser, bool isUseRating);
 }

@@ -24,11 +24,11 @@ public sealed class AdRewards : Feature
     {
         get
         {
-            var setting = Content.Setting("adsBoxData");
+            var setting = Content.Setting(AdBoxSettings.SettingKey).Read<AdBoxSettings>();
             return new(
-                setting.GetInt("timeAdsDelay") ?? BoxDefaults.DelaySeconds,
-                Math.Max(1, setting.GetInt("maxAdsView") ?? BoxDefaults.Steps),
-                setting.GetInt("coinAdsReward") ?? BoxDefaults.CoinsPerVideo);
+                setting.DelaySeconds ?? BoxDefaults.DelaySeconds,
+                Math.Max(1, setting.Steps ?? BoxDefaults.Steps),
+                setting.CoinsPerVideo ?? BoxDefaults.CoinsPerVideo);
         }
     }
 
@@ -36,11 +36,11 @@ public sealed class AdRewards : Feature
     {
         get
         {
-            var setting = Content.Setting("adsGemData");
+            var setting = Content.Setting(FreeGemSettings.SettingKey).Read<FreeGemSettings>();
             return new(
-                setting.GetInt("gemReward") ?? GemDefaults.GemsPerVideo,
-                setting.GetInt("maxAdsCount") ?? GemDefaults.PerDay,
-                setting.GetInt("timeDelayAds") ?? GemDefaults.DelaySeconds);
+                setting.GemsPerVideo ?? GemDefaults.GemsPerVideo,
+                setting.PerDay ?? GemDefaults.PerDay,
+                setting.DelaySeconds ?? GemDefaults.DelaySeconds);
         }
     }
 

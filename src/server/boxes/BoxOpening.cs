@@ -32,7 +32,7 @@ public sealed class BoxOpening : Feature
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
         answer.With(player.HeldKeys()).With(new FreeBoxTime(player.FreeBoxAt));
-        answer.With(new BoxTables(FreeBox.TimeToOpen, [.. Content.Boxes.Select(box => box.ToData())]));
+        answer.With(new BoxTables(FreeBox.TimeToOpen, [.. Content.Boxes.Select(box => box.Listed.ToScriptData())]));
     }
 
     [Handles(EventCodes.OpenKeyBox)]

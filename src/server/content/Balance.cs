@@ -15,55 +15,50 @@ public sealed record TankKind(string Key, int Rarity, int CardsToUnlock, int Gem
     public string SkinId(int index) => $"{Key}{index}";
 }
 
-public sealed record SkillKind(int Id, int Rarity, int CardsToUnlock, int GemPrice, List<int> Coins, List<int> Cards)
+public sealed record SkillKind(int Id, int Rarity, int CardsToUnlock, int GemPrice, IReadOnlyList<int> Coins, IReadOnlyList<int> Cards)
     : Collectible(CardItems.Skill(Id), Rarity, CardsToUnlock, GemPrice);
 
 /// <summary>The figures of the balance documents that the server's rules need.</summary>
-public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPrices)
+public sealed class Balance(ScriptData game, ScriptData other, ItemGemPrices shopPrices)
 {
+    readonly OtherDocumentData otherData = other.Read<OtherDocumentData>();
+
     public IReadOnlyList<TankKind> Tanks { get; } =
     [
-        .. from family in game.GetDataList("mainTankTypes")!
-           from tank in family.GetDataList("childTankTypes")!
-           let rarity = tank.GetInt("typeTank") ?? 0
+        .. from family in game.Read<GameDocumentData>().Families!
+           from tank in family.Tanks!
+           let rarity = tank.Rarity ?? 0
            select new TankKind(
-               tank.GetString("tankID")!, rarity, tank.GetInt("cardToUnlock") ?? 0,
-               GemPrice(shopPrices, "tankPriceGem", rarity), tank.GetList("tankSkins")?.Count ?? 1),
+               tank.Id!, rarity, tank.CardsToUnlock ?? 0, GemPrice(shopPrices.Tanks, rarity), tank.Skins?.Count ?? 1),
     ];
 
     public IReadOnlyList<SkillKind> Skills { get; } =
     [
-        .. from skill in game.GetDataList("skillInfomations")!
-           let rarity = skill.GetInt("typeSkill") ?? 0
+        .. from skill in game.Read<GameDocumentData>().Skills!
+           let rarity = skill.Rarity ?? 0
            select new SkillKind(
-               skill.GetInt("skillID") ?? 0, rarity, skill.GetInt("skillCardCount") ?? 0,
-               GemPrice(shopPrices, "skillPriceGem", rarity), skill.GetIntList("skillCoin")!, skill.GetIntList("skillCard")!),
+               skill.Id ?? 0, rarity, skill.CardsToUnlock ?? 0, GemPrice(shopPrices.Skills, rarity), skill.Coins!, skill.Cards!),
     ];
 
-    public int TopTankLevel { get; } = game.GetInt("MaxTankLVToUpgrade") ?? 1;
+    public int TopTankLevel { get; } = game.Read<GameDocumentData>().TopTankLevel ?? 1;
 
-    readonly TankUpgrades tankUpgrades = new(
-        game.GetIntList("CoinUpgradeArr")!, game.GetIntList("CoinUpgradeArrIndex")!,
-        game.GetIntList("SkinCardUpgradeArr")!, game.GetIntList("SkinCardUpgradeIndex")!,
-        game.GetIntList("ExpUpgradeArr")!, game.GetIntList("ExpUpgradeIndex")!);
+    readonly TankUpgrades tankUpgrades = Upgrades(game.Read<TankUpgradeTables>());
 
     /// <summary>The keys that open a key box, by box id.</summary>
-    public IReadOnlyList<int> KeysToOpen { get; } = other.GetData("BoxController")!.GetIntList("intBoxCardToOpen")!;
+    public IReadOnlyList<int> KeysToOpen { get; } = other.Read<OtherDocumentData>().Boxes!.KeysToOpen!;
 
-    public IReadOnlyList<int> LevelThresholds { get; } = other.GetData("ApplicationUser")!.GetIntList("AllEXPForLevel")!;
+    public IReadOnlyList<int> LevelThresholds { get; } = other.Read<OtherDocumentData>().Levels!.Starts!;
 
     /// <summary>The gem price of a tank of each rarity, by which promotions price skills as well.</summary>
-    public int TankGemPrice(int rarity) => GemPrice(shopPrices, "tankPriceGem", rarity);
+    public int TankGemPrice(int rarity) => GemPrice(shopPrices.Tanks, rarity);
 
     /// <summary>The gems of one card in a promotion pack that has no price of its own.</summary>
     public int UsualCardGems(Collectible item) =>
-        other.GetData("CardPrice")?.GetIntList(item is TankKind ? "tankCardPackPrice" : "skillCardPackPrice")
-            ?.ElementAtOrDefault(item.Rarity) ?? 0;
+        (item is TankKind ? otherData.CardPrices?.Tanks : otherData.CardPrices?.Skills)?.ElementAtOrDefault(item.Rarity) ?? 0;
 
     /// <summary>The bonus that the level pays once: coins and gems.</summary>
-    public (int Coins, int Gems) LevelBonus(int level) => LevelRules.Bonus(
-        other.GetData("ApplicationUser")!.GetIntList("GainCoinsBonusForLevel"),
-        other.GetData("ApplicationUser")!.GetIntList("GainGemsBonusForLevel"), level);
+    public (int Coins, int Gems) LevelBonus(int level) =>
+        LevelRules.Bonus(otherData.Levels!.CoinBonus, otherData.Levels!.GemBonus, level);
 
     /// <summary>The cards that each level up to the top takes.</summary>
     public IEnumerable<int> CardsPerLevel(Collectible item) =>
@@ -86,6 +81,9 @@ public sealed class Balance(ScriptData game, ScriptData other, ScriptData shopPr
         ? Rules.OfferCards.ForSkill(level, item.CardsToUnlock, SkillUpgrades.TopLevel, skill.Cards)
         : Rules.OfferCards.ForTank(level, item.CardsToUnlock, TopTankLevel, from => UpgradeFrom(item, from).Cards);
 
-    static int GemPrice(ScriptData prices, string list, int rarity) => GemPrices.Of(
-        prices.GetDataList(list)?.Select(entry => (entry.GetInt("type") ?? -1, entry.GetInt("price"))) ?? [], rarity);
+    static TankUpgrades Upgrades(TankUpgradeTables tables) =>
+        new(tables.Coins!, tables.CoinGrowth!, tables.Cards!, tables.CardGrowth!, tables.Exp!, tables.ExpGrowth!);
+
+    static int GemPrice(IReadOnlyList<RarityPrice>? prices, int rarity) =>
+        GemPrices.Of(prices?.Select(entry => (entry.Rarity ?? -1, entry.Price)) ?? [], rarity);
 }

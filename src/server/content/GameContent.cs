@@ -20,12 +20,12 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     readonly Dictionary<ConfigDocument, ScriptData> documents = [];
 
     public Balance Balance => field ??= new Balance(
-        Document(ConfigDocument.Game).GetData("Data")!,
-        Document(ConfigDocument.Other).GetData("Data")!,
-        Setting("itemShopPrice"));
+        Document(ConfigDocument.Game).Read<ContentDocument>().Data!,
+        Document(ConfigDocument.Other).Read<ContentDocument>().Data!,
+        Setting(ItemGemPrices.SettingKey).Read<ItemGemPrices>());
 
     /// <summary>Indexed by box id.</summary>
-    public IReadOnlyList<BoxKind> Boxes => field ??= [.. Table("BoxConfigRawData", "probability").Select(BoxKind.From)];
+    public IReadOnlyList<BoxKind> Boxes => field ??= [.. Read("tables/BoxConfigRawData.json").Read<BoxTable>().Rows!.Select(BoxKind.From)];
 
     public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData", "ticket");
 
@@ -40,7 +40,7 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>
     public ScriptData Versions => field ??= Enum.GetValues<ConfigDocument>()
-        .Aggregate(new ScriptData(), (all, document) => all.With(Document(document).GetData("Version")!));
+        .Aggregate(new ScriptData(), (all, document) => all.With(Document(document).Read<ContentDocument>().Version!));
 
     /// <summary>The remote settings that differ from the game's defaults, all as texts.</summary>
     public ScriptData ServedSettings
@@ -54,11 +54,11 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
         }
     }
 
-    ScriptData DefaultSettings => field ??= Read("config/remote-defaults.json");
+    ScriptData DefaultSettings => field ??= Read(Services.Settings.RemoteSettings.DefaultsFile);
 
     /// <summary>Upper case, as the game compares them.</summary>
     public IReadOnlyList<string> BannedWords => field ??=
-        [.. (Document(ConfigDocument.BannedWords).GetData("Data")!.GetStringList("words") ?? []).Select(word => word.ToUpperInvariant())];
+        [.. (Document(ConfigDocument.BannedWords).Read<ContentDocument>().Data!.Read<BannedWordList>().Words ?? []).Select(word => word.ToUpperInvariant())];
 
     /// <summary>The game's own test: any banned word anywhere in the text, whatever its case.</summary>
     public bool ContainsBannedWord(string text)

@@ -49,24 +49,21 @@ public sealed class Gifts : Feature
     ScriptData ClaimPremiumGift(Call call)
     {
         var player = call.Player;
-        var table = Content.Setting("premiumGift");
-        var giftsByCountry = table.GetDataList("premiumGiftData") ?? [];
-        var gift = giftsByCountry.Find(entry => entry.GetStringList("countries")?.Contains(player.Country) == true)
-            ?? table.GetData("premiumDefaultGift");
+        var gift = Content.Setting(PremiumGiftTable.SettingKey).Read<PremiumGiftTable>().For(player.Country);
         if (player.HasPremiumGift || gift is null)
             return new PremiumGiftAnswer(new(PremiumGiftAnswer.AlreadyGiven)).ToScriptData();
 
         var newSkills = Content.Balance.Skills
-            .Where(skill => gift.GetIntList("skillGiftId")?.Contains(skill.Id) == true && !player.Owns(skill))
+            .Where(skill => gift.Skills?.Contains(skill.Id) == true && !player.Owns(skill))
             .ToList();
-        var tanks = Content.Balance.Tanks.Where(tank => gift.GetStringList("tankGiftId")?.Contains(tank.Key) == true);
+        var tanks = Content.Balance.Tanks.Where(tank => gift.Tanks?.Contains(tank.Key) == true);
         foreach (var key in newSkills.Select(skill => skill.Key).Concat(tanks.Select(tank => tank.Key)))
             player.Levels.TryAdd(key, 1);
 
-        var (coins, gems) = (gift.GetInt("coin") ?? 0, gift.GetInt("gem") ?? 0);
+        var (coins, gems) = (gift.Coins ?? 0, gift.Gems ?? 0);
         player.Give(coins, gems);
         player.VipLevel = GiftVipLevel;
-        player.VipUntil = Math.Max(player.VipUntil, Now) + (gift.GetInt("vipDay") ?? 0) * Duration.Day;
+        player.VipUntil = Math.Max(player.VipUntil, Now) + (gift.VipDays ?? 0) * Duration.Day;
         player.AdsRemoved = true;
         player.HasPremiumGift = true;
         return new PremiumGiftAnswer(

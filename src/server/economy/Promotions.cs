@@ -118,7 +118,7 @@ public sealed class Promotions : Feature
     {
         var balance = Content.Balance;
         var battles = ShopPrices.PromotionBattlesForNewPlayerOr(
-            Content.Setting("promotionCalculateConfig").GetIntList("battleToBuyForNewPlayerArr"));
+            Content.Setting(PromotionPriceSettings.SettingKey).Read<PromotionPriceSettings>().NewPlayerBattles);
         var isHighClass = player.Segment is "dolphin" or "whale";
         var (coins, gems) = ShopPrices.PromotionCardPrice(item.Rarity, player.Owns(item), isHighClass, item.CardsToUnlock,
             Get<Store>().Earnings.CoinAverageInBattle, battles, balance.TankGemPrice(item.Rarity));

@@ -24,9 +24,8 @@ public sealed class Store : Feature
     {
         get
         {
-            var info = Content.Setting("consumePackageInfo").GetData("coinPackInfo");
-            return Earnings.From(info?.GetInt("gemPrice"), info?.GetInt("coinEstimatesEarnWithBattle"),
-                info?.GetInt("coinAverageInBattle"), info?.GetInt("battleEstimatesInDay"));
+            var info = Content.Setting(EarningSettings.SettingKey).Read<EarningSettings>().CoinPacks;
+            return Earnings.From(info?.GemPrice, info?.CoinsEstimated, info?.CoinsOnAverage, info?.BattlesADay);
         }
     }
 

@@ -21,9 +21,11 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
     public EmbeddedServer(ServerOptions options)
     {
         // Someone who plays alone gets the tutorial and starts as a guest.
-        var premiumConfig = new ScriptData { ["isUseLocalUser"] = true, ["isUseRating"] = true };
-        this.options =
-            options with { RemoteSettings = new ScriptData { ["premiumConfig"] = premiumConfig }.With(options.RemoteSettings) };
+        var premium = new PremiumSettings(KeepsLocalGuests: true, AsksForRating: true);
+        this.options = options with
+        {
+            RemoteSettings = new ScriptData { [PremiumSettings.SettingKey] = premium.ToScriptData() }.With(options.RemoteSettings),
+        };
         Rooms = GameServer.NewRooms(options, () => core?.Sessions);
         Start();
     }

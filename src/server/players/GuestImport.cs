@@ -17,7 +17,7 @@ public sealed class GuestImport : Feature
     Balance Balance => Content.Balance;
 
     /// <summary>Whether newcomers may play as guests before they log in, as the game reads it.</summary>
-    bool HasGuests => Content.Setting("premiumConfig").GetBool("isUseLocalUser") == true;
+    bool HasGuests => Content.Setting(PremiumSettings.SettingKey).Read<PremiumSettings>().KeepsLocalGuests == true;
 
     /// <summary>
     /// A refusal is no error: the game may be repeating an upload whose answer was lost. A server whose newcomers log in

@@ -7,6 +7,9 @@ namespace Durnax.Services.Settings;
 /// <summary>Named settings with built-in defaults, which the server's values override once fetched and activated.</summary>
 public sealed class RemoteSettings(WebClient web)
 {
+    /// <summary>Each setting's default, in the game's assets, which the server reads too.</summary>
+    public const string DefaultsFile = "config/remote-defaults.json";
+
     readonly Dictionary<string, string> defaults = [];
     ScriptData active = [];
     ScriptData? fetched;

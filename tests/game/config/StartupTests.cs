@@ -41,6 +41,8 @@ public sealed class StartupTests : GameTest, IDisposable
     [Theory]
     [InlineData(LoginType.LoginByLocal, """{"isUseLocalUser": true}""", LoginType.LoginByLocal)]
     [InlineData(LoginType.LoginByLocal, "not json", LoginType.LoginByDevice)]
+    [InlineData(LoginType.LoginByLocal, """{"isUseLocalUser": "true"}""", LoginType.LoginByDevice)]
+    [InlineData(LoginType.LoginByLocal, """{"isUseLocalUser": true, "isUseRating": 1}""", LoginType.LoginByDevice)]
     [InlineData(LoginType.LoginBySocial, "{}", LoginType.LoginBySocial)]
     [InlineData(LoginType.LoginByBrimvex, "{}", LoginType.LoginByDevice)]
     public void The_login_follows_the_stored_one_and_the_servers_settings(LoginType stored, string premiumConfig,

@@ -19,7 +19,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     {
         // A player's row and badge, which the chat and the guest's stored record still carry by hand.
         ["EXP"] = 1,
-        ["coin"] = 5,
+        ["coin"] = 4,
         ["gem"] = 7,
         ["level"] = 3,
         ["trophy"] = 1,
@@ -55,12 +55,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
         ["amount"] = 2,
         ["bonusTicket"] = 1,
-        ["gemReward"] = 1,
         ["result"] = 1,
 
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
         // analytics log's attribute.
-        ["type"] = 2,
+        ["type"] = 1,
         ["GEM"] = 2,
         ["battle"] = 1,
         ["success"] = 1,
@@ -76,7 +75,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["SKIN"] = 1,
         ["ticket"] = 1,
         ["tutorial"] = 1,
-        ["tankCard"] = 1,
 
         // Words that a gift code's prize uses too: a box table's "Type", and the "value" of rich text, of an account's
         // device, of an analytics event and of the games platform.
@@ -90,7 +88,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
         ["coinPrice"] = 1,
-        ["gemPrice"] = 3,
+        ["gemPrice"] = 1,
 
         // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
         // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's

@@ -19,5 +19,5 @@ public sealed record ConfigDocument(int RefreshType, string FileName, string Pre
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var version) ? version : null;
 
     /// <summary>The version that a document of this kind declares, if it declares one.</summary>
-    public string? VersionOf(ScriptData document) => document.GetData("Version")?.GetString(VersionKey);
+    public string? VersionOf(ScriptData document) => document.Read<ContentDocument>().Version?.GetString(VersionKey);
 }

@@ -59,7 +59,7 @@ public sealed partial class ConfigGame
 
     string? FindFault(ConfigDocument kind, ScriptData? document)
     {
-        if (document?.GetData("Version") is null || document.GetData("Data") is not { } data)
+        if (document?.Read<ContentDocument>() is not { Version: not null, Data: { } data })
             return "it lacks its version or its data";
 
         if (kind.VersionOf(document) is { } version
@@ -79,7 +79,7 @@ public sealed partial class ConfigGame
 
     void Apply(ConfigDocument kind, ScriptData document)
     {
-        Read(kind, new DocumentReader(document.GetData("Data"), writes: true));
+        Read(kind, new DocumentReader(document.Read<ContentDocument>().Data, writes: true));
 
         if (kind.VersionOf(document) is { } version)
             versions[kind] = version;
@@ -96,6 +96,6 @@ public sealed partial class ConfigGame
         else if (kind == ConfigDocument.Other)
             ReadOther(data);
         else
-            data.Read("words", ref banWord);
+            data.Read(BannedWordList.WordsKey, ref banWord);
     }
 }

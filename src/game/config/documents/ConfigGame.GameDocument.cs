@@ -30,42 +30,42 @@ public sealed partial class ConfigGame
     {
         // Skills and tanks are matched by id, families by name. The document cannot add to the catalogue, so an entry
         // that it lacks is ignored.
-        if (data.Has("skillInfomations"))
+        if (data.Has(GameDocumentData.SkillsKey))
         {
-            foreach (var entry in data.Sections("skillInfomations"))
+            foreach (var entry in data.Sections(GameDocumentData.SkillsKey))
             {
-                var id = entry.Whole("skillID") ?? throw new FormatException("A skill lacks its \"skillID\"");
+                var id = entry.Whole(SkillRow.IdKey) ?? throw new FormatException($"A skill lacks its \"{SkillRow.IdKey}\"");
                 if (skillInfomations.ElementAtOrDefault(id) is { } skill)
                     ReadSkill(entry, skill);
             }
         }
 
-        if (data.Has("mainTankTypes"))
+        if (data.Has(GameDocumentData.FamiliesKey))
         {
-            foreach (var entry in data.Sections("mainTankTypes"))
+            foreach (var entry in data.Sections(GameDocumentData.FamiliesKey))
                 ReadFamily(entry);
         }
 
-        data.Read("MaxTankLVToUpgrade", ref MaxTankLVToUpgrade);
-        data.ReadAll("CoinUpgradeArr", CoinUpgradeArr);
-        data.ReadAll("CoinUpgradeArrIndex", CoinUpgradeArrIndex);
-        data.ReadAll("SkinCardUpgradeArr", SkinCardUpgradeArr);
-        data.ReadAll("SkinCardUpgradeIndex", SkinCardUpgradeIndex);
-        data.ReadAll("ExpUpgradeArr", ExpUpgradeArr);
-        data.ReadAll("ExpUpgradeIndex", ExpUpgradeIndex);
+        data.Read(GameDocumentData.TopTankLevelKey, ref MaxTankLVToUpgrade);
+        data.ReadAll(TankUpgradeTables.CoinsKey, CoinUpgradeArr);
+        data.ReadAll(TankUpgradeTables.CoinGrowthKey, CoinUpgradeArrIndex);
+        data.ReadAll(TankUpgradeTables.CardsKey, SkinCardUpgradeArr);
+        data.ReadAll(TankUpgradeTables.CardGrowthKey, SkinCardUpgradeIndex);
+        data.ReadAll(TankUpgradeTables.ExpKey, ExpUpgradeArr);
+        data.ReadAll(TankUpgradeTables.ExpGrowthKey, ExpUpgradeIndex);
     }
 
     static void ReadSkill(DocumentReader entry, SkillInformation skill)
     {
-        entry.ReadAll("skillCoin", skill.skillCoin);
-        entry.ReadAll("skillCard", skill.skillCard);
+        entry.ReadAll(SkillRow.CoinsKey, skill.skillCoin);
+        entry.ReadAll(SkillRow.CardsKey, skill.skillCard);
         entry.ReadAll("skillReloadtime", skill.skillReloadtime);
         entry.ReadAll("skillActivationtime", skill.skillActivationtime);
         entry.ReadAll("skillDamage", skill.skillDamage);
         entry.ReadAll("skillSpeed", skill.skillSpeed);
         entry.ReadAll("skillRadius", skill.skillRadius);
-        entry.Read("typeSkill", ref skill.typeSkill);
-        entry.Read("skillCardCount", ref skill.skillCardCount);
+        entry.Read(SkillRow.RarityKey, ref skill.typeSkill);
+        entry.Read(SkillRow.CardsToUnlockKey, ref skill.skillCardCount);
     }
 
     void ReadFamily(DocumentReader entry)
@@ -79,9 +79,9 @@ public sealed partial class ConfigGame
             entry.Read("indexOfSpeed", ref family.indexOfSpeed);
         }
 
-        foreach (var tankEntry in entry.Sections("childTankTypes"))
+        foreach (var tankEntry in entry.Sections(TankFamilyRow.TanksKey))
         {
-            var id = tankEntry.Text("tankID") ?? throw new FormatException("A tank lacks its \"tankID\"");
+            var id = tankEntry.Text(TankRow.IdKey) ?? throw new FormatException($"A tank lacks its \"{TankRow.IdKey}\"");
             if (FindTank(id) is { } tank)
                 ReadTank(tankEntry, tank);
         }
@@ -93,7 +93,7 @@ public sealed partial class ConfigGame
         entry.ReadShort("bulletDamage", ref tank.bulletDamage);
         entry.ReadShort("HP", ref tank.HP);
         entry.ReadTruncated("maxBulletNum", ref tank.maxBulletNum);
-        entry.ReadTruncated("cardToUnlock", ref tank.cardToUnlock);
+        entry.ReadTruncated(TankRow.CardsToUnlockKey, ref tank.cardToUnlock);
         entry.Read("bulletSpeed", ref tank.bulletSpeed);
         entry.Read("bulletInterval", ref tank.bulletInterval);
         entry.Read("moveSpeed", ref tank.moveSpeed);
@@ -107,9 +107,9 @@ public sealed partial class ConfigGame
         entry.Read("fireRate", ref tank.fireRate);
         entry.Read("accurary", ref tank.accurary);
         entry.Read("isActive", ref tank.isActive);
-        entry.Read("typeTank", ref tank.typeTank);
+        entry.Read(TankRow.RarityKey, ref tank.typeTank);
 
-        var skinCount = entry.Sections("tankSkins").Length;
+        var skinCount = entry.Sections(TankRow.SkinsKey).Length;
         if (!entry.Writes)
             return;
 

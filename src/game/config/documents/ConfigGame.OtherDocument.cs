@@ -111,13 +111,13 @@ public sealed partial class ConfigGame
     void ReadOther(DocumentReader data)
     {
         ReadRooms(data.Section("CreateRoom"));
-        ReadCardPrices(data.Section("CardPrice"));
+        ReadCardPrices(data.Section(OtherDocumentData.CardPricesKey));
         ReadMatchRewards(data.Section("BonusGameover"));
-        ReadBoxes(data.Section("BoxController"));
+        ReadBoxes(data.Section(OtherDocumentData.BoxesKey));
         ReadRobots(data.Section("RoboIngame"));
-        ReadPlayerLevels(data.Section("ApplicationUser"));
+        ReadPlayerLevels(data.Section(OtherDocumentData.LevelsKey));
         ReadMatchmaking(data.Section("MatchingSolo"));
-        ReadGifts(data.Section("GiftController"));
+        ReadGifts(data.Section(OtherDocumentData.GiftsKey));
         data.Section("BonusCoinInGame").ReadOver("BonusDropRate", BonusDropRate);
     }
 
@@ -142,8 +142,8 @@ public sealed partial class ConfigGame
 
     void ReadCardPrices(DocumentReader section)
     {
-        section.ReadOver("tankCardPackPrice", tankCardPackPrice);
-        section.ReadOver("skillCardPackPrice", skillCardPackPrice);
+        section.ReadOver(CardPackPrices.TanksKey, tankCardPackPrice);
+        section.ReadOver(CardPackPrices.SkillsKey, skillCardPackPrice);
     }
 
     void ReadMatchRewards(DocumentReader section)
@@ -169,7 +169,7 @@ public sealed partial class ConfigGame
 
     void ReadBoxes(DocumentReader section)
     {
-        section.ReadOver("intBoxCardToOpen", intBoxCardToOpen);
+        section.ReadOver(BoxKeyPrices.KeysToOpenKey, intBoxCardToOpen);
         section.ReadOver("coinArr", coinArr);
         section.ReadOver("gemArr", gemArr);
         section.ReadOver("EXPArr", EXPArr);
@@ -187,9 +187,9 @@ public sealed partial class ConfigGame
 
     void ReadPlayerLevels(DocumentReader section)
     {
-        section.ReadOver("GainCoinsBonusForLevel", GainCoinsBonusForLevel);
-        section.ReadOver("GainGemsBonusForLevel", GainGemsBonusForLevel);
-        section.ReadOver("AllEXPForLevel", AllEXPForLevel);
+        section.ReadOver(PlayerLevelTables.CoinBonusKey, GainCoinsBonusForLevel);
+        section.ReadOver(PlayerLevelTables.GemBonusKey, GainGemsBonusForLevel);
+        section.ReadOver(PlayerLevelTables.StartsKey, AllEXPForLevel);
         section.ReadOver("EXPForOneLevel", EXPForOneLevel);
         section.ReadOver("BonusHPForOneLevel", BonusHPForOneLevel);
         section.ReadOver("BonusSpeedForOneLevel", BonusSpeedForOneLevel);
@@ -212,7 +212,7 @@ public sealed partial class ConfigGame
 
     void ReadGifts(DocumentReader section)
     {
-        section.Read("maxSendC", ref maxSendC);
+        section.Read(GiftLimits.MostSendsKey, ref maxSendC);
         section.Read("maxEnergyC", ref maxEnergyC);
     }
 }

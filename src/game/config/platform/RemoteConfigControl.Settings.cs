@@ -11,9 +11,9 @@ public sealed partial class RemoteConfigControl
 
     public string GetCardPromotionPrice() => Text("cardPromotionPrice");
 
-    public string GetItemGemPrice() => Text("itemShopPrice");
+    public string GetItemGemPrice() => Text(ItemGemPrices.SettingKey);
 
-    public string GetShopConsumeInfo() => Text("consumePackageInfo");
+    public string GetShopConsumeInfo() => Text(EarningSettings.SettingKey);
 
     public string GetGemPerCard() => Text("gameCurrency");
 
@@ -21,11 +21,11 @@ public sealed partial class RemoteConfigControl
 
     public string GetShopEventControl() => Text("shopEventControl");
 
-    public string GetPromotionCalculatorConfig() => Text("promotionCalculateConfig");
+    public string GetPromotionCalculatorConfig() => Text(PromotionPriceSettings.SettingKey);
 
-    public string GetAdsBoxConfig() => Text("adsBoxData");
+    public string GetAdsBoxConfig() => Text(AdBoxSettings.SettingKey);
 
-    public string GetAdsGemData() => Text("adsGemData");
+    public string GetAdsGemData() => Text(FreeGemSettings.SettingKey);
 
     public string GetOfferWallConfig() => Text("tapjoyConfig");
 
@@ -37,11 +37,12 @@ public sealed partial class RemoteConfigControl
 
     public string GetSaleTriggerABTest() => Text("saleTriggerABTest");
 
-    public string GetPremiumGiftData() => Text("premiumGift");
+    public string GetPremiumGiftData() => Text(PremiumGiftTable.SettingKey);
 
     public string GetBoxLocalDataConfig() => Text("boxLocalDataConfig");
 
-    public string GetPremiumConfig() => Text("premiumConfig");
+    public PremiumSettings GetPremiumConfig() => Shaped<PremiumSettings>(PremiumSettings.SettingKey, served =>
+        IsFlagOrAbsent(served, PremiumSettings.KeepsLocalGuestsKey) && IsFlagOrAbsent(served, PremiumSettings.AsksForRatingKey));
 
     public int GetMaxBotBattle() => GetNumberDataWithCheckingRemoteValid("botMaxBattleMatching");
 
@@ -66,6 +67,8 @@ public sealed partial class RemoteConfigControl
 
     public string GetBattleEndReward(string? country) =>
         Text(IsLocalConfig(country) ? "battleEndRewardLocal" : "battleEndReward");
+
+    static bool IsFlagOrAbsent(ScriptData served, string key) => !served.ContainsKey(key) || served.GetBool(key) is not null;
 
     internal const string CommonMatchingStatKey = "matchingStat";
     internal const string LocalMatchingStatKey = "matchingStatLocal";

@@ -54,6 +54,21 @@ public sealed partial class RemoteConfigControl
     public T Record<T>(string key) where T : class =>
         JsonText.TryRead<T>(Text(key), out var record) ? record : JsonText.Read<T>(defaultvalueDic[key]);
 
+    /// <summary>
+    /// A setting read through its shape. A server value that is no object, or that <paramref name="readsWhole"/> finds
+    /// a member of the wrong kind in, gives way to the default, as a record's value does.
+    /// </summary>
+    public T Shaped<T>(string key, Func<ScriptData, bool> readsWhole) where T : IScriptShape<T>
+    {
+        var text = Text(key);
+        if (ScriptData.TryParse(text, out var served) && readsWhole(served))
+            return T.From(served);
+
+        if (text.Length > 0)
+            Log.Warning($"Unreadable {typeof(T).Name}: {text}");
+        return T.From(ScriptData.Parse(defaultvalueDic[key]));
+    }
+
     /// <summary>Two or more whole numbers between commas, or null for anything else.</summary>
     public static int[]? ParseToArray(string text)
     {
@@ -69,7 +84,7 @@ public sealed partial class RemoteConfigControl
     // Every setting is a text. The file holds JSON texts as plain JSON, to keep them readable.
     static Dictionary<string, string> CreateDefaultDic()
     {
-        var file = ScriptData.Parse(Assets.Text("config/remote-defaults.json"));
+        var file = ScriptData.Parse(Assets.Text(Services.Settings.RemoteSettings.DefaultsFile));
         return file.ToDictionary(setting => setting.Key, setting => setting.Value switch
         {
             List<object?> rows => string.Join(", ", rows),

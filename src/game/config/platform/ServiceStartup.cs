@@ -101,7 +101,7 @@ public sealed class ServiceStartup : Behaviour
             return;
 
         if (LoginState.Kind is LoginType.None or LoginType.LoginByLocal
-            && !remoteConfig.Record<SpecialVersionController.PremiumConfig>("premiumConfig").isUseLocalUser)
+            && remoteConfig.GetPremiumConfig().KeepsLocalGuests != true)
             LoginState.Kind = LoginType.LoginByDevice;
     }
 }

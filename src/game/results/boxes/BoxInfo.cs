@@ -1,5 +1,3 @@
-using BoxConfigData = Durnax.Game.PlayerData.LocalDataInteractive.BoxConfigWrapper.BoxConfigData;
-
 namespace Durnax.Game.Results;
 
 /// <summary>The box table: what each kind of box may hold, what it costs and how long it takes to open.</summary>
@@ -14,33 +12,32 @@ public sealed class BoxInfo
     {
     }
 
-    /// <summary>An empty record is left out: read as a box, it would pass for a second box 0.</summary>
-    public BoxInfo(List<ScriptData> dataLst) =>
-        boxDataLst = [.. dataLst.Where(record => record.Count > 0).Select(record => record.To<BoxData>())];
+    /// <summary>The rows that the login lists. An empty record is left out: read as a box, it would pass for a second box 0.</summary>
+    public BoxInfo(IEnumerable<ScriptData> listed) : this(listed.Where(record => record.Count > 0).Select(record => record.Read<BoxRow>()))
+    {
+    }
 
-    /// <summary>A packaged table may hold a gap, which is left out.</summary>
-    public BoxInfo(IEnumerable<BoxConfigData?> boxConfigDatas) => boxDataLst =
-    [
-        .. boxConfigDatas.OfType<BoxConfigData>().Select(box => new BoxData
-        {
-            id = box.IDBox,
-            name = box.name,
-            coin = new(box.minCoin, box.maxCoin),
-            gem = new(box.minGem, box.maxGem),
-            skillCard = new(box.minSkill, box.maxSkill),
-            tankCard = new(box.minSkin, box.maxSkin),
-            timeOpen = $"{box.timeOpen}",
-            gemPrice = box.gemPrice,
-            tankCardAtLeastArr = [box.commonTankSure, box.rareTankSure, box.epicTankSure, box.legendaryTankSure],
-            skillCardAtLeastArr = [box.commonSkillSure, box.rareSkillSure, box.epicSkillSure, box.legendarySkillSure],
-        }),
-    ];
+    public BoxInfo(IEnumerable<BoxRow> rows) => boxDataLst = [.. rows.Select(BoxData.Of)];
 
     public BoxData? Find(int boxId) => boxDataLst.Find(box => box.id == boxId);
 
-    /// <summary>One kind of box. The field names are the backend's keys.</summary>
+    /// <summary>One kind of box.</summary>
     public sealed class BoxData
     {
+        public static BoxData Of(BoxRow row) => new()
+        {
+            id = row.Id,
+            name = row.Name,
+            coin = MinMax.Of(row.Coins),
+            gem = MinMax.Of(row.Gems),
+            skillCard = MinMax.Of(row.SkillCards),
+            tankCard = MinMax.Of(row.TankCards),
+            timeOpen = row.TimeToOpen,
+            gemPrice = row.GemPrice,
+            tankCardAtLeastArr = [.. row.SureTankCards],
+            skillCardAtLeastArr = [.. row.SureSkillCards],
+        };
+
         public int id;
         public string name = "";
         public MinMax coin;
@@ -62,6 +59,9 @@ public sealed class BoxInfo
         /// <summary>The rarity that a guarantee names.</summary>
         public static int GetCardType(int[] cardAtleastArr) => Math.Max(0, Array.FindIndex(cardAtleastArr, count => count > 0));
 
-        public readonly record struct MinMax(int min, int max);
+        public readonly record struct MinMax(int min, int max)
+        {
+            public static MinMax Of(BoxRange range) => new(range.Min, range.Max);
+        }
     }
 }

@@ -19,7 +19,7 @@ public sealed class PromotionPriceCalculator
     public PromotionPriceCalculator()
     {
         var isOldPlayer = User.IsOldUser();
-        var forNewPlayer = RemoteConfigControl.Current.Record<CalculatorConfig>("promotionCalculateConfig")
+        var forNewPlayer = RemoteConfigControl.Current.Record<CalculatorConfig>(PromotionPriceSettings.SettingKey)
             .battleToBuyForNewPlayerArr;
         coinPerBattle =
             isOldPlayer ? GetFactorFromCoinAndBattleForOldPlayer() : ShopMenu.ShopConsumeInfo.Current.CoinAverageInBattle;

@@ -15,7 +15,7 @@ public sealed class AllProducts
     public List<ItemShopProduct> skillPriceGem = [];
 
     /// <summary>As the remote settings have them now.</summary>
-    public static AllProducts Current => RemoteConfigControl.Current.Record<AllProducts>("itemShopPrice");
+    public static AllProducts Current => RemoteConfigControl.Current.Record<AllProducts>(ItemGemPrices.SettingKey);
 
     public int GetItemPrice(TypeTankAndSkill type, ProductType productType) => GemPrices.Of(
         (productType == ProductType.tank ? tankPriceGem : skillPriceGem).Select(item => (item.type, (int?)item.price)), (int)type);

@@ -40,7 +40,7 @@ public sealed partial class ShopMenu
     public sealed record ShopConsumeInfo(ShopConsumeInfo.CoinInfo? coinPackInfo)
     {
         public static Earnings Current =>
-            From(RemoteConfigControl.Current.Record<ShopConsumeInfo>("consumePackageInfo").coinPackInfo);
+            From(RemoteConfigControl.Current.Record<ShopConsumeInfo>(EarningSettings.SettingKey).coinPackInfo);
 
         static Earnings From(CoinInfo? info) => Earnings.From(
             info?.gemPrice, info?.coinEstimatesEarnWithBattle, info?.coinAverageInBattle, info?.battleEstimatesInDay);
