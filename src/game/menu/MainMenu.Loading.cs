@@ -169,7 +169,7 @@ public sealed partial class MainMenu
         Step("LoadInfomationUser", LoadUserTrophies);
         Step("LoadInfomationUser2", LoadUserInformation);
         Step("LoadProfileUser", LoadProfileUser);
-        Step("CheckEarnEffect", Session.CheckEarnEffect);
+        Step("CheckEarnEffect", MenuCounters.CatchUp);
         Step("UpdateCheckSkill", LoadSkillInfo);
         Step("Loadout", gearUpController.Refresh);
     }

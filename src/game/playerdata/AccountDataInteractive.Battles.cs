@@ -78,7 +78,7 @@ public sealed partial class AccountDataInteractive
         TakeCoinsAndExp(answer);
         EconomyReports.Coins(source, User.coin - coinsBefore);
         Menu?.LoadProfileUser();
-        session.CheckEarnEffect();
+        MenuCounters.CatchUp();
     }
 
     void RequestAfterBattle(string code, ScriptData attributes, Action<ScriptData> apply)

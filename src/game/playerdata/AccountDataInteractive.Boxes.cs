@@ -25,7 +25,7 @@ public sealed partial class AccountDataInteractive
                 BoxScreen?.Hide();
                 ServerCopy.TakeKeys(answer.KeysHeldWhenRefused);
                 Menu?.UpdateBoxCard();
-                session.ShowKeyProgress();
+                MenuCounters.ShowKeyProgress();
             }
         });
     }

@@ -50,7 +50,7 @@ public sealed partial class AccountDataInteractive
         {
             var players = response.ScriptData.Read<PlayerSearchAnswer>().Players;
             Menu?.socialManager?.PlayerFinds = [.. players.Select(PlayerRows.SearchResult)];
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
         });
     }
 
@@ -120,7 +120,7 @@ public sealed partial class AccountDataInteractive
     public void ReceiveSendGiftOK(string userIDSnedFrom, string content)
     {
         session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSnedFrom && gift.typeGift == GiftItem.TypeGift.SENDTO);
-        session.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         Menu?.socialManager?.RedrawGifts();
     }
 
@@ -189,7 +189,7 @@ public sealed partial class AccountDataInteractive
         if (Profile?.Item is { } shown && shown.UID == id)
             ShowProfile(shown);
         else if (id.Length == 0)
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
         else if (id.Length > LongestUserId)
             ShowProfile(null);
         else
@@ -204,7 +204,7 @@ public sealed partial class AccountDataInteractive
 
     void ShowProfile(UserInformation? profile)
     {
-        session.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         if (profile == null)
             PopupController.instance?.ShowPopupSearchError();
         else

@@ -71,7 +71,7 @@ public sealed partial class AccountDataInteractive
         if (code.Length != GiftCodeLength)
         {
             ShowGiftCodeRefused();
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
             return;
         }
 

@@ -38,7 +38,7 @@ public sealed partial class AccountDataInteractive
 
     public void StartRoom() => Report(EventCodes.StartRoom, new RoomStarted(MatchSeconds).ToScriptData());
 
-    public void LeaveRoom() => Report(EventCodes.LeaveRoom, [], _ => session.CheckShowLoading(false));
+    public void LeaveRoom() => Report(EventCodes.LeaveRoom, [], _ => LoadingPanel.Show(false));
 
     public void InviteGoToRoom(string playerNeedInviteId)
     {

@@ -18,7 +18,7 @@ public sealed partial class AccountDataInteractive
                 return;
             }
 
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
             answered(false);
         });
     }
@@ -28,7 +28,7 @@ public sealed partial class AccountDataInteractive
         {
             TakeGems(answer, "Shop_gems_promotion");
             answered(answer.Success() == 1);
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
         });
 
     public void ShortenPromotion(long milliseconds) =>

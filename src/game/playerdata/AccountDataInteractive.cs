@@ -67,7 +67,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
                 callBack?.Invoke();
             }
 
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
             Log.Info("Purchase successory!");
         });
 
@@ -80,7 +80,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         {
             ServerCopy.TakeKeys(answer.Read<HeldKeys>());
             Menu?.UpdateBoxCard();
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
         });
     }
 
@@ -114,7 +114,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
     /// <summary>As <see cref="Request"/>, behind the menu's loading panel.</summary>
     void RequestAndWait(string code, ScriptData attributes, Action<ScriptData> onSuccess)
     {
-        session.CheckShowLoading(true);
+        LoadingPanel.Show(true);
         RequestAndEndWait(code, attributes, onSuccess);
     }
 
@@ -123,7 +123,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         Backend.Send(code, attributes, response =>
         {
             // First, so that a callback may send the next request and keep the panel up.
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
             Handle(response, onSuccess);
         }, timeLimit);
 
