@@ -42,7 +42,7 @@ public sealed partial class AccountDataInteractive
 
     public void ChangeTutorial(int numTut)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             LoginStarter.Instance.ChangeTutorial();
         else
             Request(EventCodes.ChangeTutorial, [], ServerCopy.TakeTutorial);
@@ -83,7 +83,7 @@ public sealed partial class AccountDataInteractive
 
     void RequestAfterBattle(string code, ScriptData attributes, Action<ScriptData> apply)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         Request(code, attributes, answer =>

@@ -85,7 +85,7 @@ public sealed partial class AccountDataInteractive
     /// <summary>Tells the backend where the player is. The tutorial is none of its business.</summary>
     void Report(string code, ScriptData attributes, Action<ScriptData>? onSuccess = null)
     {
-        if (!session.IsTutorial())
+        if (!TutorialState.IsOn)
             RequestOptional(code, attributes, onSuccess);
     }
 }

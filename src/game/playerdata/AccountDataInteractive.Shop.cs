@@ -4,7 +4,7 @@ public sealed partial class AccountDataInteractive
 {
     public void Buy(ShopOrder order, Action<bool> answered)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         var goods = new ShopOrderRequest(order.Cards?.Key ?? ShopItems.Keys, order.Count, new(order.Coins, order.Gems));

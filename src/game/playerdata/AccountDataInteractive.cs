@@ -7,7 +7,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
     public void ChangeCoin(int count, string source, Action? myAction = null, bool isNeedEffect = true)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         RequestAndWait(EventCodes.ChangeCoin, new CurrencyAmounts(Coins: count).ToScriptData(), answer =>
@@ -25,7 +25,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
     public void ChangeGem(int count, string source, Action? myAction = null)
     {
-        if (session.IsTutorial() || User.gem + count < 0)
+        if (TutorialState.IsOn || User.gem + count < 0)
             return;
 
         RequestAndWait(EventCodes.ChangeGem, new CurrencyAmounts(Gems: count).ToScriptData(), answer =>
@@ -42,7 +42,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
     public void ChangeEXP(int count, Action? myAction = null)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         Request(EventCodes.ChangeExp, new CurrencyAmounts(Experience: count).ToScriptData(), answer =>
@@ -73,7 +73,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
     public void ChangeBoxCard(int count)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         Request(EventCodes.ChangeBoxCard, new KeyChange(count).ToScriptData(), answer =>
