@@ -23,7 +23,7 @@ public sealed class SetTankController : GarageView
         models.Show(skin);
     }
 
-    public void InitTankObj() => SetTank(string.IsNullOrEmpty(skinChoosen?.skinID) ? Session.skinUsing : skinChoosen);
+    public void InitTankObj() => SetTank(string.IsNullOrEmpty(skinChoosen?.skinID) ? SkinInUse.Current : skinChoosen);
 
     protected override Widget Layout()
     {

@@ -107,7 +107,7 @@ public sealed partial class GuildService
         ServerCopy.TakeDonation(answer);
         if (GuildScreens.IsVaultShown)
             GuildScreens.Vault?.SetupVault();
-        Session.CheckEarnEffect();
+        MenuCounters.CatchUp();
     }
 
     /// <summary>A match's glory, for the player, the guild and its week, as the server counts them.</summary>

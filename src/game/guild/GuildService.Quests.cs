@@ -83,7 +83,7 @@ public sealed partial class GuildService
             if (guildSpark?.boardQuest is not { listQuest: { } quests } board)
                 return "";
 
-            var tank = Session.skinUsing?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
+            var tank = SkinInUse.Current?.skinID is { Length: >= 2 } skin ? skin[..2] : "";
             step = "b";
             bool IsEligible(QuestGuild? quest) =>
                 quest is { isCompleted: false } && !chosen.Contains(quest.id) && quest.currentProgress < quest.maxProgress;

@@ -6,7 +6,7 @@ public sealed partial class GuildService
     /// <summary>An unseen friend request, marked here for the social screens.</summary>
     public bool isNewRequestFriend { get; private set; }
 
-    public bool CheckFriendOrNot(string id) => Session.myListFriends.Exists(friend => friend.UID == id);
+    public bool CheckFriendOrNot(string id) => FriendLists.Friends.Exists(friend => friend.UID == id);
 
     /// <summary>A friend request came that the player has not seen yet.</summary>
     public void NoteFriendRequest() => isNewRequestFriend = true;

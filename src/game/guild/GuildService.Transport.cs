@@ -63,5 +63,5 @@ public sealed partial class GuildService
         return true;
     }
 
-    static void ShowLoading(bool isShown) => Session.CheckShowLoading(isShown);
+    static void ShowLoading(bool isShown) => LoadingPanel.Show(isShown);
 }

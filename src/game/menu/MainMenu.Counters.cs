@@ -39,7 +39,7 @@ public sealed partial class MainMenu
         header.coins.Value = User.coin;
         header.gems.Value = User.gem;
         UpdateBoxCard();
-        Session.SetNotifyTabTank();
+        MenuCounters.MarkGarage();
         ShowVipMark();
     }
 

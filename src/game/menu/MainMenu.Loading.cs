@@ -82,11 +82,11 @@ public sealed partial class MainMenu
     static void FallBackToOwnedSkin()
     {
         // The loadout's loans end with it, and so a skin of a tank on loan goes back too.
-        if (Session.skinUsing.isMine && MainTankType.ChildTankType.GetChildTankType(Session.skinUsing).isMine)
+        if (SkinInUse.Current.isMine && MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current).isMine)
             return;
 
         Session.UseSkin(Session.configGame.Tanks.First().tankSkins[0]);
-        Prefs.SetString(PrefsKeys.skinInUse, Session.skinUsing.skinID);
+        Prefs.SetString(PrefsKeys.skinInUse, SkinInUse.Current.skinID);
     }
 
     IEnumerator<Wait> ConnectRoomsBehindBar(Func<Wait> step)
@@ -169,7 +169,7 @@ public sealed partial class MainMenu
         Step("LoadInfomationUser", LoadUserTrophies);
         Step("LoadInfomationUser2", LoadUserInformation);
         Step("LoadProfileUser", LoadProfileUser);
-        Step("CheckEarnEffect", Session.CheckEarnEffect);
+        Step("CheckEarnEffect", MenuCounters.CatchUp);
         Step("UpdateCheckSkill", LoadSkillInfo);
         Step("Loadout", gearUpController.Refresh);
     }
@@ -190,7 +190,7 @@ public sealed partial class MainMenu
 
     void ShowSocialNews()
     {
-        if (Session.myListFriendsNotaccept.Count is > 0 and var requests)
+        if (FriendLists.RequestsReceived.Count is > 0 and var requests)
             socialManager?.NotifycationFriend(requests);
         // A login again under a menu that stayed up finds gifts that the badge counts already.
         if (Session.myReceiveGift.Count is > 0 and var gifts && socialManager is { } social)

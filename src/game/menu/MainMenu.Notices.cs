@@ -70,7 +70,7 @@ public sealed partial class MainMenu
         popups.popupEnterGiftCode.Show(coin, gem, exp, () =>
         {
             panelGiftCode.Active = false;
-            Session.CheckEarnEffect();
+            MenuCounters.CatchUp();
         });
     }
 

@@ -59,7 +59,7 @@ public sealed partial class MainMenu
 
     /// <summary>Shows the tank that the garage has selected, or else the one in use.</summary>
     public void OpenTankInfo() => tankInfoManager.tankInfoPanel.myTank =
-        tankInfoManager.ChildTankType ?? MainTankType.ChildTankType.GetChildTankType(Session.skinUsing);
+        tankInfoManager.ChildTankType ?? MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current);
 
     public void CloseTankInfo()
     {

@@ -68,7 +68,7 @@ public sealed partial class AccountDataInteractive
             {
                 TakeGems(answer, "Reward_Advertise");
                 ServerCopy.TakeCrossAdDone(crossAdsId);
-                session.CheckEarnEffect();
+                MenuCounters.CatchUp();
             }
 
             answered(paid);

@@ -42,7 +42,7 @@ public sealed partial class AccountDataInteractive
 
     public void ChangeTutorial(int numTut)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             LoginStarter.Instance.ChangeTutorial();
         else
             Request(EventCodes.ChangeTutorial, [], ServerCopy.TakeTutorial);
@@ -78,12 +78,12 @@ public sealed partial class AccountDataInteractive
         TakeCoinsAndExp(answer);
         EconomyReports.Coins(source, User.coin - coinsBefore);
         Menu?.LoadProfileUser();
-        session.CheckEarnEffect();
+        MenuCounters.CatchUp();
     }
 
     void RequestAfterBattle(string code, ScriptData attributes, Action<ScriptData> apply)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         Request(code, attributes, answer =>

@@ -25,7 +25,7 @@ public sealed partial class AccountDataInteractive
                 BoxScreen?.Hide();
                 ServerCopy.TakeKeys(answer.KeysHeldWhenRefused);
                 Menu?.UpdateBoxCard();
-                session.ShowKeyProgress();
+                MenuCounters.ShowKeyProgress();
             }
         });
     }
@@ -47,7 +47,7 @@ public sealed partial class AccountDataInteractive
     public void OpenBoxForGems(int IDBox, int Gem, Action? callBack = null)
     {
         BoxScreen?.OpenBox(IDBox);
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
         {
             HandOutTutorialBox(IDBox);
             return;
@@ -71,7 +71,7 @@ public sealed partial class AccountDataInteractive
 
     public void OpenBattleBox(int IDPosBox, int gemLost, int idBox)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         RequestAndWait(EventCodes.OpenBattleBox, new SlotChoice(IDPosBox, Price: new(Gems: gemLost)).ToScriptData(), data =>
@@ -95,7 +95,7 @@ public sealed partial class AccountDataInteractive
 
     public void AddBoxBattle(int IDBox, Action? callBack = null)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         Request(EventCodes.AddBattleBox, new BoxChoice(IDBox).ToScriptData(), data =>
@@ -112,7 +112,7 @@ public sealed partial class AccountDataInteractive
 
     public void StartReduceTimeBoxBattle(int IDPosBox, int boxId)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         RequestAndWait(EventCodes.StartBattleBox, new SlotChoice(IDPosBox).ToScriptData(), answer =>

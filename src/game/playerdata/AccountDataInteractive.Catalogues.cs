@@ -77,7 +77,7 @@ public sealed partial class AccountDataInteractive
 
     public void GetPromotionInfo()
     {
-        if (!session.IsTutorial())
+        if (!TutorialState.IsOn)
             Request(EventCodes.GetPromotion, [], answer => session.GetPromotionPack(answer.Read<PromotionAnswer>()));
     }
 

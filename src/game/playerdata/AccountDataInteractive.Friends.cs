@@ -28,15 +28,15 @@ public sealed partial class AccountDataInteractive
             var friend = PlayerRows.Friend(row.Player);
             friend.candel = row.Removable ?? false;
             // The lists are asked again whenever they are shown: a friend's level and trophies move on meanwhile.
-            if (session.myListFriends.Find(known => known.UID == friend.UID) is { } known)
+            if (FriendLists.Friends.Find(known => known.UID == friend.UID) is { } known)
                 (known.IsOnline, known.Score, known.EXP, known.vip, known.avatarFrame) =
                     (friend.IsOnline, friend.Score, friend.EXP, friend.vip, friend.avatarFrame);
             else
-                session.myListFriends.Add(friend);
+                FriendLists.Friends.Add(friend);
         }
 
-        AddUnlisted(session.myListFriendsNotaccept, answer.Asking);
-        AddUnlisted(session.myListFriendsNotok, answer.Asked);
+        AddUnlisted(FriendLists.RequestsReceived, answer.Asking);
+        AddUnlisted(FriendLists.RequestsSent, answer.Asked);
         Menu?.socialManager?.RedrawFriends();
         Menu?.serverChatManager?.friendChatPanel.RedrawFriends();
     });
@@ -50,7 +50,7 @@ public sealed partial class AccountDataInteractive
         {
             var players = response.ScriptData.Read<PlayerSearchAnswer>().Players;
             Menu?.socialManager?.PlayerFinds = [.. players.Select(PlayerRows.SearchResult)];
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
         });
     }
 
@@ -61,7 +61,7 @@ public sealed partial class AccountDataInteractive
         profile.avatarSpr = item.avatarSpr;
         profile.candel = item.candel;
         profile.avatarFrame = Math.Max(profile.avatarFrame, 0);
-        if (session.myListFriends.Find(friend => friend.UID == item.UID) is not { } row)
+        if (FriendLists.Friends.Find(friend => friend.UID == item.UID) is not { } row)
             return;
 
         // The profile is newer than the friend's row, from whichever list it was opened.
@@ -120,7 +120,7 @@ public sealed partial class AccountDataInteractive
     public void ReceiveSendGiftOK(string userIDSnedFrom, string content)
     {
         session.myReceiveGift.TakeFirst(gift => gift.UID == userIDSnedFrom && gift.typeGift == GiftItem.TypeGift.SENDTO);
-        session.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         Menu?.socialManager?.RedrawGifts();
     }
 
@@ -132,8 +132,8 @@ public sealed partial class AccountDataInteractive
         // Refused when the two are friends already, or either has asked before.
         if (!IsRefusal(answer))
         {
-            if (!session.myListFriendsNotok.Exists(asked => asked.UID == friendInfo.UID))
-                session.myListFriendsNotok.Add(friendInfo);
+            if (!FriendLists.RequestsSent.Exists(asked => asked.UID == friendInfo.UID))
+                FriendLists.RequestsSent.Add(friendInfo);
             Menu?.RequestSentSuccessfully();
         }
         else if (answer.Success() == Refusals.TooManyFriendRequests)
@@ -153,7 +153,7 @@ public sealed partial class AccountDataInteractive
                 case 1:
                     Menu?.HasBeenAddToYourFriendList(other.DisplayName);
                     if (TakeRequest(other) is { } friend)
-                        session.myListFriends.Add(friend);
+                        FriendLists.Friends.Add(friend);
                     break;
                 case OwnListFull:
                     Menu?.OwnFullFriendList(other.DisplayName);
@@ -174,7 +174,7 @@ public sealed partial class AccountDataInteractive
 
     UserItem? TakeRequest(UserItem sender)
     {
-        var request = session.myListFriendsNotaccept.TakeFirst(waiting => waiting.UID == sender.UID);
+        var request = FriendLists.RequestsReceived.TakeFirst(waiting => waiting.UID == sender.UID);
         request?.candel = true;
         return request;
     }
@@ -189,7 +189,7 @@ public sealed partial class AccountDataInteractive
         if (Profile?.Item is { } shown && shown.UID == id)
             ShowProfile(shown);
         else if (id.Length == 0)
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
         else if (id.Length > LongestUserId)
             ShowProfile(null);
         else
@@ -204,7 +204,7 @@ public sealed partial class AccountDataInteractive
 
     void ShowProfile(UserInformation? profile)
     {
-        session.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         if (profile == null)
             PopupController.instance?.ShowPopupSearchError();
         else

@@ -19,7 +19,7 @@ public sealed partial class AccountDataInteractive
 
     public void SendAchieInfo(int killvar, int coinVar, int stoneVar, int is1St, int survival)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         var battle = new AchievementBattle(Kills: killvar, Coins: coinVar, Stones: stoneVar, FirstPlace: is1St, Survived: survival);
@@ -38,7 +38,7 @@ public sealed partial class AccountDataInteractive
 
     public void LoadAchieInfo(Action? callBack = null)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         Request(EventCodes.LoadAchievements, [], answer =>
@@ -72,7 +72,7 @@ public sealed partial class AccountDataInteractive
         if (code.Length != GiftCodeLength)
         {
             ShowGiftCodeRefused();
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
             return;
         }
 

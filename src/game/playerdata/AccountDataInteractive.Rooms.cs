@@ -38,7 +38,7 @@ public sealed partial class AccountDataInteractive
 
     public void StartRoom() => Report(EventCodes.StartRoom, new RoomStarted(MatchSeconds).ToScriptData());
 
-    public void LeaveRoom() => Report(EventCodes.LeaveRoom, [], _ => session.CheckShowLoading(false));
+    public void LeaveRoom() => Report(EventCodes.LeaveRoom, [], _ => LoadingPanel.Show(false));
 
     public void InviteGoToRoom(string playerNeedInviteId)
     {
@@ -85,7 +85,7 @@ public sealed partial class AccountDataInteractive
     /// <summary>Tells the backend where the player is. The tutorial is none of its business.</summary>
     void Report(string code, ScriptData attributes, Action<ScriptData>? onSuccess = null)
     {
-        if (!session.IsTutorial())
+        if (!TutorialState.IsOn)
             RequestOptional(code, attributes, onSuccess);
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class AccountDataInteractive
 {
     public void Buy(ShopOrder order, Action<bool> answered)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         var goods = new ShopOrderRequest(order.Cards?.Key ?? ShopItems.Keys, order.Count, new(order.Coins, order.Gems));
@@ -18,7 +18,7 @@ public sealed partial class AccountDataInteractive
                 return;
             }
 
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
             answered(false);
         });
     }
@@ -28,7 +28,7 @@ public sealed partial class AccountDataInteractive
         {
             TakeGems(answer, "Shop_gems_promotion");
             answered(answer.Success() == 1);
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
         });
 
     public void ShortenPromotion(long milliseconds) =>

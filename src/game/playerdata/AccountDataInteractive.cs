@@ -7,7 +7,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
     public void ChangeCoin(int count, string source, Action? myAction = null, bool isNeedEffect = true)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         RequestAndWait(EventCodes.ChangeCoin, new CurrencyAmounts(Coins: count).ToScriptData(), answer =>
@@ -25,7 +25,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
     public void ChangeGem(int count, string source, Action? myAction = null)
     {
-        if (session.IsTutorial() || User.gem + count < 0)
+        if (TutorialState.IsOn || User.gem + count < 0)
             return;
 
         RequestAndWait(EventCodes.ChangeGem, new CurrencyAmounts(Gems: count).ToScriptData(), answer =>
@@ -42,7 +42,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
     public void ChangeEXP(int count, Action? myAction = null)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         Request(EventCodes.ChangeExp, new CurrencyAmounts(Experience: count).ToScriptData(), answer =>
@@ -67,20 +67,20 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
                 callBack?.Invoke();
             }
 
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
             Log.Info("Purchase successory!");
         });
 
     public void ChangeBoxCard(int count)
     {
-        if (session.IsTutorial())
+        if (TutorialState.IsOn)
             return;
 
         Request(EventCodes.ChangeBoxCard, new KeyChange(count).ToScriptData(), answer =>
         {
             ServerCopy.TakeKeys(answer.Read<HeldKeys>());
             Menu?.UpdateBoxCard();
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
         });
     }
 
@@ -114,7 +114,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
     /// <summary>As <see cref="Request"/>, behind the menu's loading panel.</summary>
     void RequestAndWait(string code, ScriptData attributes, Action<ScriptData> onSuccess)
     {
-        session.CheckShowLoading(true);
+        LoadingPanel.Show(true);
         RequestAndEndWait(code, attributes, onSuccess);
     }
 
@@ -123,7 +123,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
         Backend.Send(code, attributes, response =>
         {
             // First, so that a callback may send the next request and keep the panel up.
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
             Handle(response, onSuccess);
         }, timeLimit);
 

@@ -23,12 +23,12 @@ public abstract class DataInteractiveBase
     protected void ShowEarningsOnceNamed()
     {
         if (User.HasChosenName)
-            session.CheckEarnEffect();
+            MenuCounters.CatchUp();
     }
 
     protected void ShowExperience(Action? done)
     {
-        session.CheckEarnEffectEXP();
+        MenuCounters.CatchUpExperience();
         done?.Invoke();
         Menu?.LoadProfileUser();
     }
@@ -45,14 +45,14 @@ public abstract class DataInteractiveBase
         EconomyReports.Cards("Change_tank_card", count, tank);
         done?.Invoke();
         EconomyReports.Promotion($"{tank.tankName} CARDS");
-        session.CheckEarnEffect();
+        MenuCounters.CatchUp();
     }
 
     protected void AnnounceSkillCards(int skillId, Action? done)
     {
         done?.Invoke();
         EconomyReports.Promotion($"{SkillInfo(skillId).originalName.ToUpperInvariant()} CARDS");
-        session.CheckEarnEffect();
+        MenuCounters.CatchUp();
     }
 
     /// <summary>The order is paid, and the player now has <paramref name="held"/> of its goods.</summary>
@@ -73,7 +73,7 @@ public abstract class DataInteractiveBase
             default:
                 ServerCopy.TakeKeys(held);
                 done();
-                session.CheckEarnEffect();
+                MenuCounters.CatchUp();
                 break;
         }
     }
@@ -82,7 +82,7 @@ public abstract class DataInteractiveBase
     {
         EconomyReports.Gems("Bonus_level_up", gems);
         EconomyReports.Coins("Premium_AdvenPopup", coins);
-        session.CheckEarnEffect();
+        MenuCounters.CatchUp();
     }
 
     protected void UnlockTank(Tank tank, bool byCards, Action? done)
@@ -101,7 +101,7 @@ public abstract class DataInteractiveBase
         Menu?.LoadUserInformation();
         EconomyReports.TankUnlocked(tank);
         BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: true);
-        session.CheckEarnEffect();
+        MenuCounters.CatchUp();
         Menu?.nonTutorialMenuController?.CheckOpenThreeTank(tank, byCards);
         done?.Invoke();
     }
@@ -122,7 +122,7 @@ public abstract class DataInteractiveBase
 
     protected void CloseSkillPanel()
     {
-        session.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         Menu?.skillDetailPanel.Hide();
         Menu?.LoadUserInformation();
     }
@@ -132,8 +132,8 @@ public abstract class DataInteractiveBase
     {
         ServerCopy.TakeTankUpgrade(tank, TutorialAnswers.Upgrade(User, tank, coins, cards));
         EconomyReports.Coins("Upgrade_Tank_Tut", coins);
-        session.ShowUpgradedTank(tank);
-        session.CheckShowLoading(false);
+        MenuCounters.ShowUpgradedTank(tank);
+        LoadingPanel.Show(false);
     }
 
     protected void AnnounceTankUpgrade(Tank tank, int coinsPaid)
@@ -141,7 +141,7 @@ public abstract class DataInteractiveBase
         EconomyReports.Coins("Upgrade_Tank", -coinsPaid);
         EconomyReports.Cards("Upgarde_tank_card", User.TankCards(tank.tankID), tank);
         session.UseSkin(tank.tankSkins[0]);
-        session.ShowUpgradedTank(tank);
+        MenuCounters.ShowUpgradedTank(tank);
         EconomyReports.TankUpgraded(tank);
         BotMatchingController.instance?.SetNewTankPercentBonus(tank, isUnlock: false);
     }
@@ -149,7 +149,7 @@ public abstract class DataInteractiveBase
     protected void AnnounceSkillUpgrade(Skill skill)
     {
         Menu?.LoadUserInformation();
-        session.CheckEarnEffectEXP();
+        MenuCounters.CatchUpExperience();
         Menu?.skillDetailPanel.PressUpgradeFromListSkill(skill, isOpenByCard: true);
         Menu?.LoadProfileUser();
         SkillInfoController.instance?.UpdateSkillInformation(skill.IDSkill, isArrange: false);

@@ -95,7 +95,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
         var battles = Session.applicationUser.battle;
         var positions = questNeedPromoIdArr;
         if (QuestHelper.allQuestInfo is not { } quests
-            || Session.IsTutorial()
+            || TutorialState.IsOn
             || battles > positions.Count
             || Popups?.IsPopupActive(PopupNewController.PopupType.QuestPanel) != false)
             return;

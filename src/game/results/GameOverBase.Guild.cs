@@ -5,7 +5,7 @@ public abstract partial class GameOverBase
 {
     void UpdateGuildInformation()
     {
-        var skin = Session.skinUsing;
+        var skin = SkinInUse.Current;
         // A skin of a tank on loan wears faster, owned cards or not.
         var wear = skin.isMine && MainTankType.ChildTankType.GetChildTankType(skin).isMine
             ? SkinSystem.CardsPerBattle

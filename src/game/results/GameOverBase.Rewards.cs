@@ -14,7 +14,7 @@ public abstract partial class GameOverBase
     /// <summary>The base coins that a guild's coin boost multiplies.</summary>
     int coinBoost;
 
-    static SkinPerks Perks => SkinPerks.Of(Session.skinUsing);
+    static SkinPerks Perks => SkinPerks.Of(SkinInUse.Current);
 
     public static int GetBonusOfTank(bool isWin, BonusType bonusType) =>
         isWin && Session.currentBonusItem is { } bonus && bonus.bonusType == (int)bonusType ? bonus.PerBattle : 0;

@@ -57,7 +57,7 @@ public abstract partial class GameOverBase : View
         if (Data is LocalDataInteractive offline)
             return offline.GetCurrentBoxBattleRewardId();
 
-        var amountAddBox = SkinPerks.Of(Session.skinUsing).amountAddBox;
+        var amountAddBox = SkinPerks.Of(SkinInUse.Current).amountAddBox;
         return Rng.Range(0, 101) switch
         {
             <= 25 => BoxIds.Bronze,

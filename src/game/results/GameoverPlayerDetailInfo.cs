@@ -36,13 +36,13 @@ public sealed class GameoverPlayerDetailInfo : View
     public void SetAddfriendButton()
     {
         var session = BackendSession.Instance;
-        var friend = session.myListFriends.Find(IsShown);
+        var friend = FriendLists.Friends.Find(IsShown);
         addFriendBtn.Active = item.UID != session.applicationUser.userID && friend is not { candel: false };
         (addFriendBtn.Skin, addFriendBtn.Caption.Key) =
             friend != null ? (Red, "unfriend")
-            : session.myListFriendsNotok.Exists(IsShown) ? (Red, "cancelRequest")
+            : FriendLists.RequestsSent.Exists(IsShown) ? (Red, "cancelRequest")
             : !FriendManager.HasRoomForFriends ? (colorNau, "full")
-            : (Green, session.myListFriendsNotaccept.Exists(IsShown) ? "accept" : "addFriend");
+            : (Green, FriendLists.RequestsReceived.Exists(IsShown) ? "accept" : "addFriend");
 
         bool IsShown(UserItem other) => other.UID == item.UID;
     }

@@ -38,7 +38,7 @@ public sealed class AcceptItemController : RemovableRow<UserItem>
         portrait.Show(user);
         nameItem.Text = user.DisplayName;
 
-        var IAmSender = Sparks.myListFriendsNotok.Exists(sent => sent.UID == user.UID);
+        var IAmSender = FriendLists.RequestsSent.Exists(sent => sent.UID == user.UID);
         var hasRoom = FriendManager.HasRoomForFriends;
         sentNote.Active = cancelRequestSender.Active = IAmSender;
         cancelRequestSender.Caption.Text = Text("cancelRequest").Replace("#BRL", "\n");

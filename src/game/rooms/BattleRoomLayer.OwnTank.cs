@@ -42,7 +42,7 @@ public sealed partial class BattleRoomLayer
 
     void CreateMyTank()
     {
-        var skinId = Sparks.skinUsing.skinID;
+        var skinId = SkinInUse.Current.skinID;
         object[] data =
         [
             (byte)Account.Level,

@@ -66,7 +66,7 @@ public sealed class InviteFriendBattle(PopupInvitePlayer picker) : InviteList(pi
     protected override void Load()
     {
         var seated = HostScreen?.playerItemList.Select(slot => slot.UserId).ToHashSet() ?? [];
-        Show(Sparks.myListFriends.Where(friend => !seated.Contains(friend.UID)).OrderByDescending(friend => friend.IsOnline));
+        Show(FriendLists.Friends.Where(friend => !seated.Contains(friend.UID)).OrderByDescending(friend => friend.IsOnline));
     }
 }
 

@@ -22,7 +22,7 @@ public sealed class NotacceptManager : View, IBack
     /// <summary>Reads the session's requests again, which also counts them as seen.</summary>
     public void RefreshRequests()
     {
-        UserItems = [.. Sparks.myListFriendsNotaccept, .. Sparks.myListFriendsNotok];
+        UserItems = [.. FriendLists.RequestsReceived, .. FriendLists.RequestsSent];
         SocialManager.Instance?.ClearFriendBadge();
         GuildService.instance?.SeenFriendRequests();
     }
@@ -57,7 +57,7 @@ public sealed class NotacceptManager : View, IBack
     // Answers and pushed requests change the session's lists at any time.
     protected override void OnFrame()
     {
-        if (UserItems.Count != Sparks.myListFriendsNotaccept.Count + Sparks.myListFriendsNotok.Count)
+        if (UserItems.Count != FriendLists.RequestsReceived.Count + FriendLists.RequestsSent.Count)
             RefreshRequests();
     }
 

@@ -37,5 +37,5 @@ static class Surroundings
     public static void ReleaseBackKey(IBack handler) => BackSystemControl.instance?.CheckRemoveFromBackSystem(handler);
 
     /// <summary>The catalogue's entry for the tank whose skin is in use.</summary>
-    public static MainTankType.ChildTankType? TankInUse => ConfigGame.Current.FindTank(Sparks.skinUsing.skinID[..2]);
+    public static MainTankType.ChildTankType? TankInUse => ConfigGame.Current.FindTank(SkinInUse.Current.skinID[..2]);
 }

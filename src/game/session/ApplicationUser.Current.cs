@@ -8,4 +8,7 @@ public sealed partial class ApplicationUser
 
     /// <summary>The same, or null before the session is made or in a scene without it.</summary>
     public static ApplicationUser? Found => BackendSession.Found?.applicationUser;
+
+    /// <summary>The copy of the record that the menu's counters show, which trails the record until they catch up.</summary>
+    public static ApplicationUser Shown => BackendSession.Instance.oldApplicationUser;
 }

@@ -244,7 +244,7 @@ public sealed partial class BackendSession
     void ShowRecordAsItIs()
     {
         ServerCopy.ShowAsItIs(oldApplicationUser);
-        ShowKeyProgress();
+        MenuCounters.ShowKeyProgress();
         Net.Nickname = applicationUser.displayName;
     }
 

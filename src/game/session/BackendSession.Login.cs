@@ -51,7 +51,7 @@ public sealed partial class BackendSession
             else if (response.HasScriptData)
             {
                 FinishLogin(response, "LOGINBYDEVICE", OnAuthenticated);
-                CheckShowLoading(false);
+                LoadingPanel.Show(false);
             }
             else
             {
@@ -80,7 +80,7 @@ public sealed partial class BackendSession
             return;
 
         isMovingGuestOnline = true;
-        CheckShowLoading(true);
+        LoadingPanel.Show(true);
         Backend.LogInByDevice(applicationUser.displayName, response =>
         {
             if (response.HasErrors)
@@ -98,7 +98,7 @@ public sealed partial class BackendSession
         void StayGuest()
         {
             isMovingGuestOnline = false;
-            CheckShowLoading(false);
+            LoadingPanel.Show(false);
             if (isMenuOpeningPutOff)
                 OpenMenu();
         }

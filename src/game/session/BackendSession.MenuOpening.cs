@@ -89,7 +89,7 @@ public sealed partial class BackendSession
         menu.SetRankNotify(applicationUser.todayRank, oldApplicationUser.todayRank, isShow: true);
         if (IsTimeToAskForRating)
             menu.OpenRating();
-        CheckEarnEffect();
+        MenuCounters.CatchUp();
         MenuAds.instance?.ShowADs(true);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class BackendSession
         // A request withdrawn and another made in one frame leave the count as it was, so the panel is told.
         if (MenuRoomLayer.Found?.notacceptManager is { Active: true } requests)
             requests.RefreshRequests();
-        CheckShowLoading(false);
+        LoadingPanel.Show(false);
     }
 
     static UserItem OnlinePlayer(ScriptData data)

@@ -29,7 +29,7 @@ public sealed partial class BackendSession
             TakeGems(data, Source);
             ServerCopy.TakeCoinsAndExp(answer.Wallet);
             ServerCopy.TakeTankCards(tank.tankID, answer.Tank.Cards ?? user.TankCards(tank.tankID));
-            ShowUpgradedTank(tank);
+            MenuCounters.ShowUpgradedTank(tank);
             EconomyReports.TankUpgraded(tank);
             VarnObserver.PostEvent(SessionEvent.tankUpgradedWithGems, tank);
         });
@@ -39,7 +39,7 @@ public sealed partial class BackendSession
         SendPersistently(EventCodes.SellOldCard, [], retryTime, giveUp: null, answer =>
         {
             TakeGems(answer, "Sell_old_card");
-            CheckEarnEffect();
+            MenuCounters.CatchUp();
         });
 
     /// <summary>In memory only: the next login locks them again.</summary>
@@ -64,10 +64,10 @@ public sealed partial class BackendSession
 
     public void GetAllPlayerInLobby()
     {
-        CheckShowLoading(true);
+        LoadingPanel.Show(true);
         Backend.Send(EventCodes.GetLobbyPlayers, new LobbyRequest(PingManager.RegionText).ToScriptData(), response =>
         {
-            CheckShowLoading(false);
+            LoadingPanel.Show(false);
             Menu?.hostGameManager?.PlayerInviteItem = response.ScriptData.Read<LobbyAnswer>().Players?.Select(PlayerRows.InLobby).ToList();
         });
     }
@@ -80,7 +80,7 @@ public sealed partial class BackendSession
     void SendPersistently(
         string code, ScriptData attributes, int retries, Action<BackendResponse>? giveUp, Action<ScriptData> onAnswer)
     {
-        CheckShowLoading(true);
+        LoadingPanel.Show(true);
         Backend.Send(code, attributes, response =>
         {
             if (response.HasErrors && retries > 0)
@@ -89,7 +89,7 @@ public sealed partial class BackendSession
                 return;
             }
 
-            CheckShowLoading(false);
+            LoadingPanel.Show(false);
             if (response.HasErrors)
                 giveUp?.Invoke(response);
             else

@@ -213,7 +213,12 @@ public sealed partial class BackendSession : Behaviour
     public bool ContainsBanWord(string message) =>
         configGame.banWord.Exists(word => message.Contains(word, StringComparison.OrdinalIgnoreCase));
 
-    public void CheckShowLoading(bool isShow) => Menu?.panelLoading.Active = isShow;
+    // The menu's counters and cover are the menu's; a few callers still reach them through the session.
+    public void CheckShowLoading(bool isShow) => LoadingPanel.Show(isShow);
+
+    public void CheckEarnEffect() => MenuCounters.CatchUp();
+
+    public void ShowKeyProgress() => MenuCounters.ShowKeyProgress();
 
     /// <summary>The skin that the player's tank wears from now on.</summary>
     public void UseSkin(MainTankType.ChildTankType.TankSkin skin) => skinUsing = skin;
@@ -246,7 +251,7 @@ public sealed partial class BackendSession : Behaviour
             RoomConnection.oldRoom = "";
             if (Net.IsConnected)
                 Net.Disconnect();
-            CheckShowLoading(false);
+            LoadingPanel.Show(false);
             Analytics.TrackSimpleAppEvent("Disconnect_Mainmenu");
         }
         else if (GameController.Instance is { } match)

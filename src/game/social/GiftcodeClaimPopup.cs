@@ -69,13 +69,13 @@ public sealed class GiftcodeClaimPopup : View
                     break;
             }
 
-            Session.CheckEarnEffect();
+            MenuCounters.CatchUp();
         }
         else if (reward.WrappedAmounts.Count > 0)
         {
             ServerCopy.TakeBox(reward.totals);
             Session.ReportBoxResult(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
-            Session.CheckEarnEffect();
+            MenuCounters.CatchUp();
         }
         else
         {

@@ -130,7 +130,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
             ServerCopy.TakeGems(gems);
         }
 
-        Session.CheckEarnEffect();
+        MenuCounters.CatchUp();
         Initialization(null);
     }
 }

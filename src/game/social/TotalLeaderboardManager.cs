@@ -44,7 +44,7 @@ public sealed class TotalLeaderboardManager : View
     public void PressBtn(int id)
     {
         pressBtns.Selected = id;
-        friendsHint.Active = id == Friends && Session.myListFriends.Count == 0;
+        friendsHint.Active = id == Friends && FriendLists.Friends.Count == 0;
         foreach (var (index, view) in m_listViews.Index())
             view.Active = index == id;
         m_currentListViewId = id;
@@ -152,7 +152,7 @@ public sealed class TotalLeaderboardManager : View
     void ShowFriends()
     {
         var own = OwnRow(User.Score);
-        List<UserItem> rows = [.. Session.myListFriends, own];
+        List<UserItem> rows = [.. FriendLists.Friends, own];
         var ordered = rows.OrderByDescending(row => row.Score).ToList();
         LeaderboardInfo = ordered;
         leaderboardIsMine.SetItem(own, ordered.IndexOf(own) + 1);

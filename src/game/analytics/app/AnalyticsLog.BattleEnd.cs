@@ -151,7 +151,7 @@ public sealed partial class AnalyticsLog
             ShortTime.As("Time_track_event"), Country, ("Device_ram", $"{Device.MemoryMegabytes}"),
             ("Coins", User.coin), ("Gems", User.gem), ("Trophies", User.Score), FirstPlayDay, ("Exp", User.EXP),
             ("Kill", User.destroy),
-            ("Tank_name", ChildTankType.GetChildTankTypeByTankID(Manager.skinUsing?.skinID)?.tankName),
+            ("Tank_name", ChildTankType.GetChildTankTypeByTankID(SkinInUse.Current?.skinID)?.tankName),
             ("Coin_battle_reward", screen.trackCoin), ("Exp_battle_reward", screen.trackExp),
             ("Trophie_battle_reward", screen.trackTrophies), ("Chest_key_battle_reward", screen.trackChestKey),
             ("Box_battle_reward", screen.trackBoxName),

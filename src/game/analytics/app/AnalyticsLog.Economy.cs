@@ -40,7 +40,7 @@ public sealed partial class AnalyticsLog
             UserId, Today.As("Day_purchase"), ShortTime.As("Time_purchase"), ("Team_win_rate", $"{TeamWinRate}%"),
             ("Item_purchase", UpperFirstChar(itemName)), DeviceRam, Country, BattleNumber.As("Total_battle"),
             ("Oder_ID", orderId),
-            ("Current_coin", User.coin), ("Current_gem", User.gem), ("Total_friend", Manager.myListFriends.Count), FirstPlayDay,
+            ("Current_coin", User.coin), ("Current_gem", User.gem), ("Total_friend", FriendLists.Friends.Count), FirstPlayDay,
             Ping, LevelLabel, Segment, ("Amount", price), ("Currency", currency), GameVersion, ("Variant", ShopVariant()),
         ]);
     }

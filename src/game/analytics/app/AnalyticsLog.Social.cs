@@ -28,7 +28,7 @@ public sealed partial class AnalyticsLog
     /// <summary>The friends that the stored snapshot lacks, which it gains; null until the list has outgrown it.</summary>
     public List<UserItem>? GetNewFriend()
     {
-        var friends = Manager.myListFriends;
+        var friends = FriendLists.Friends;
         var snapshot = FriendLocalData.GetDataFriendFromJson(Prefs.GetString(KnownFriendsKey));
         if (snapshot?.friendLst.Count >= friends.Count)
             return null;

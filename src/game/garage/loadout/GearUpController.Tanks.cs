@@ -74,11 +74,11 @@ public sealed partial class GearUpController
         if (tankItemLst.Count == 0)
             CreateItems(tanks);
 
-        var inUse = Tank.GetChildTankType(Session.skinUsing);
+        var inUse = Tank.GetChildTankType(SkinInUse.Current);
         var opening = Offers(inUse) ? inUse : tanks[0];
         tanks.ForEach(LendSkinsWithCards);
         tankItemLst.ForEach(row => row.Redraw());
-        ChooseTank(opening, opening == inUse && Offers(Session.skinUsing) ? Session.skinUsing : null);
+        ChooseTank(opening, opening == inUse && Offers(SkinInUse.Current) ? SkinInUse.Current : null);
         Arrange(tankItemLst.OrderBy(row => row.Rank));
     }
 
@@ -111,7 +111,7 @@ public sealed partial class GearUpController
 
     void ClickChooseTank(Tank tank)
     {
-        if (tank == Tank.GetChildTankType(Session.skinUsing))
+        if (tank == Tank.GetChildTankType(SkinInUse.Current))
             return;
 
         NewAudioController.instance?.PlaySoundPanelSlideDisappearo();

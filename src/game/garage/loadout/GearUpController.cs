@@ -110,7 +110,7 @@ public sealed partial class GearUpController : GarageView
     void KeepChoice()
     {
         EndLoans();
-        Prefs.SetString(PrefsKeys.skinInUse, Session.skinUsing.skinID);
+        Prefs.SetString(PrefsKeys.skinInUse, SkinInUse.Current.skinID);
         if (!IsSceneEnding)
             RoomConnection.Instance.SetAllUserProperties(isTutorial: false);
     }

@@ -11,7 +11,7 @@ public sealed class LoadoutSkinItem : TankSkinController
         ReLoad();
     }
 
-    public void ReLoad() => IsSelected = Item == Session.skinUsing;
+    public void ReLoad() => IsSelected = Item == SkinInUse.Current;
 
     public void ClearItem() => Item = null;
 

@@ -79,7 +79,7 @@ public sealed class SkinSystem
             return;
 
         ServerCopy.LoseSkin(skin);
-        if (Session.skinUsing == skin)
+        if (SkinInUse.Current == skin)
             Session.UseSkin(FindSkinTank(FallbackSkin)!);
     }
 

@@ -120,7 +120,7 @@ public sealed class PopupConfirmShopGuild : View
         if (isBuying)
             return;
 
-        BackendSession.Instance.CheckShowLoading(true);
+        LoadingPanel.Show(true);
         Run(BuySoon());
     }
 
@@ -135,7 +135,7 @@ public sealed class PopupConfirmShopGuild : View
     protected override void OnDisable()
     {
         if (isBuying)
-            BackendSession.Instance.CheckShowLoading(false);
+            LoadingPanel.Show(false);
         isBuying = false;
     }
 
@@ -185,7 +185,7 @@ public sealed class PopupConfirmShopGuild : View
         }
 
         // Nothing goes out, so nothing would take the overlay down.
-        BackendSession.Instance.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         PopupController.instance?.messageBlack.Show(LocalizationText.GetText("notEnoughGemsTitle"));
     }
 

@@ -24,7 +24,7 @@ public sealed class PopupGuildRivalry : View
         var session = BackendSession.Instance;
         session.Backend.Send(GuildEventCodes.GetRivalryInfo, response =>
         {
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
             if (response.HasErrors)
             {
                 Log.Info($"GetRivalryInfo: {response.Errors.Json}");

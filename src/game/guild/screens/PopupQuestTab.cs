@@ -105,10 +105,10 @@ public sealed class PopupQuestTab : TabPanelBase
     {
         isReloading = true;
         Active = false;
-        Session.CheckShowLoading(true);
+        LoadingPanel.Show(true);
         Session.Backend.Send(GuildQuestCodes.ReloadGuildQuest, response =>
         {
-            Session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
             isReloading = false;
             if (response.HasErrors)
             {

@@ -85,7 +85,7 @@ public sealed class RewardSpinGuild : View
             ServerCopy.TakeWheel(next);
         Active = false;
         popup.LoadAllGiftItem();
-        BackendSession.Instance.CheckEarnEffect();
+        MenuCounters.CatchUp();
     }
 
     protected override void OnEnable()

@@ -28,7 +28,7 @@ public sealed partial class GameController
         if (mode == RoomMode.RANDOM_SOLO_1VSBOT || !(mode.IsSolo || mode.IsTeam))
             return;
 
-        var tank = MainTankType.ChildTankType.GetChildTankType(Session.skinUsing.skinID);
+        var tank = MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current.skinID);
         TrackNewEvent.TrackEventTank(tank.tankName.ToUpperInvariant(), mode.IsTeam ? "TEAM PICK TANK" : "SOLO PICK TANK", "v3");
     }
 

@@ -62,7 +62,7 @@ public sealed partial class UIGame
     void TrackBattle(RoomMode mode)
     {
         var user = Session.applicationUser;
-        var tankName = MainTankType.ChildTankType.GetChildTankType(Session.skinUsing).tankName;
+        var tankName = MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current).tankName;
         var kind = mode.IsTeam ? "TEAM" : "SOLO";
         var outcome = mode.IsTeam ? GetTeamResultStr() : isWin ? "WIN" : "LOSE";
         var value = $"{kind} {(mode.IsStoneCapture ? "FOOTBALL" : "DEATHMATCH")} {outcome}";

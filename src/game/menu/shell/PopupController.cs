@@ -74,7 +74,7 @@ public sealed partial class PopupController : View
 
         purchasedAmount.Text = WithCommas(value);
         purchasedAmount.Icon.Picture = PurchasePictures.ElementAtOrDefault(itemType);
-        popupSuccessBuySimple.Submit.Clicked.Set(BackendSession.Instance.CheckEarnEffect);
+        popupSuccessBuySimple.Submit.Clicked.Set(MenuCounters.CatchUp);
     }
 
     public void ShowSuccessBuyCardsPopup(Picture card, int count)

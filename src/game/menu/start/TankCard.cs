@@ -34,7 +34,7 @@ public sealed class TankCard : View
 
     protected override void OnFrame()
     {
-        var tank = Tank.GetChildTankType(BackendSession.Instance.skinUsing);
+        var tank = Tank.GetChildTankType(SkinInUse.Current);
         if (shown == (tank, tank.Level, LocalizationText.Language))
             return;
 

@@ -17,7 +17,7 @@ public sealed class TankShowcase : View
     // Many screens change the skin in use, and none of them needs to know of this one.
     protected override void OnFrame()
     {
-        if (BackendSession.Instance.skinUsing is var skin && skin != tank.Shown)
+        if (SkinInUse.Current is var skin && skin != tank.Shown)
             tank.SetTank(skin);
     }
 }

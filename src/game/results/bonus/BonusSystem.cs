@@ -18,7 +18,7 @@ public sealed class BonusSystem : RoomBehaviour
 
     public static BonusSystem? instance => Singles.Find<BonusSystem>();
 
-    static string TankInUse => BackendSession.Instance.skinUsing.skinID[..2];
+    static string TankInUse => SkinInUse.Current.skinID[..2];
 
     public static int GetBonusValue(BonusType bonusType) => bonusType switch
     {

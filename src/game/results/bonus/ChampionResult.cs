@@ -11,7 +11,7 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
     public void PressOK()
     {
         Active = false;
-        BackendSession.Instance.CheckShowLoading(true);
+        LoadingPanel.Show(true);
         Claim(BackendSession.Instance.dataInteractive);
         PromotionController.instance?.ShowNextPopupWhenStartGame(tag);
     }

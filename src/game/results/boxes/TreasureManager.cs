@@ -169,7 +169,7 @@ public sealed class TreasureManager : View
 
         // Not when the whole menu is going away.
         if (!Active)
-            Session.CheckEarnEffect();
+            MenuCounters.CatchUp();
     }
 
     void Clear()

@@ -70,6 +70,6 @@ public abstract class PremiumPopup : View
         OnClosed(tempGiftInfo);
         MainMenu.instand?.LoadUserInformation();
         MainMenu.instand?.LoadProfileUser();
-        Sparks.CheckEarnEffect();
+        MenuCounters.CatchUp();
     }
 }

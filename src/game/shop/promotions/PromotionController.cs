@@ -80,7 +80,7 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
             return;
         }
 
-        Sparks.CheckShowLoading(true);
+        LoadingPanel.Show(true);
         Data.Purchase(pack.coin + pack.coinBonus, -pack.priceGem, "promotion");
     }
 

@@ -87,7 +87,7 @@ public sealed class PromotionPanelController : View
     {
         promotionCardInfoPanel.Active = false;
         if (!Stage.IsChangingScene && !App.Current.HasQuit)
-            Sparks.CheckEarnEffect();
+            MenuCounters.CatchUp();
     }
 
     protected override void OnFrame()

@@ -34,7 +34,7 @@ public sealed class ShopItemCoin(int size) : View
             .Replace("#NUM", pack.CoinValue.Grouped());
         Popups.ShowExchangeToGemPopup(question, pack.GemPrice, () =>
         {
-            Sparks.CheckShowLoading(true);
+            LoadingPanel.Show(true);
             Data.Purchase(pack.CoinValue, -pack.GemPrice, "Shop", () => TrackEventShop.NewTrackCoinAction("Buy coin"));
         });
         TrackEventShop.NewTrackCoinAction("Click coin");

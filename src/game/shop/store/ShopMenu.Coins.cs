@@ -23,7 +23,7 @@ public sealed partial class ShopMenu
             return;
         }
 
-        Sparks.CheckShowLoading(true);
+        LoadingPanel.Show(true);
         Data.Purchase(coinArrVar[id], -GemCosVar[id], "shop");
     }
 

@@ -88,7 +88,7 @@ public sealed class ChatListener : Behaviour
             return;
 
         var (playerId, isOnline) = message.Data.Read<PresenceNotice>();
-        Session.myListFriends.Find(friend => friend.UID == playerId)?.IsOnline = isOnline;
+        FriendLists.Friends.Find(friend => friend.UID == playerId)?.IsOnline = isOnline;
         playerActiveInfo = new PlayerActiveInfo(playerId, isOnline);
         VarnObserver.PostEvent(ChatEvent.friendActive, playerActiveInfo);
     }
@@ -113,7 +113,7 @@ public sealed class ChatListener : Behaviour
 
     public void RemoveFriendMessageNotify(string friendId) => playerHaveNewMsgLst.RemoveAll(record => record.playerId == friendId);
 
-    public IEnumerable<string> GetFriendIdList() => Session.myListFriends.Select(friend => friend.UID);
+    public IEnumerable<string> GetFriendIdList() => FriendLists.Friends.Select(friend => friend.UID);
 
     public IReadOnlyList<ScriptMessage> GetTempMessage() => tempData.GetTempMessage();
 

@@ -28,7 +28,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
         }
 
         GuildService.instance?.OpenedProfileFrom("Chat_friend");
-        var friendCount = Session.myListFriends.Count;
+        var friendCount = FriendLists.Friends.Count;
         container.Active = false;
         Active = true;
         friendListContainer.Active = friendCount > 0;
@@ -61,7 +61,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
 
     public void CreateFriendList()
     {
-        var friends = Session.myListFriends;
+        var friends = FriendLists.Friends;
         if (friends.Count == FriendInfoList.Count && friends.All(FriendInfoList.Contains))
         {
             RefreshCounts();
@@ -90,7 +90,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
     public void CreateOldChatItem(string friendId)
     {
         var shown = hub.chatCacheControl.GetMessagesList(friendId);
-        var friend = Session.myListFriends.Find(known => known.UID == friendId);
+        var friend = FriendLists.Friends.Find(known => known.UID == friendId);
         shown.Clear();
         foreach (var stored in ChatListener.instance?.chatData.GetFriendChat(friendId)?.messageLst ?? [])
         {

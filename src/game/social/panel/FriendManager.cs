@@ -41,8 +41,8 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
 
     public void RefreshFriends()
     {
-        Session.myListFriends.Sort(ByPlace);
-        FriendInfos = Session.myListFriends;
+        FriendLists.Friends.Sort(ByPlace);
+        FriendInfos = FriendLists.Friends;
         if (Object.ActiveInScene)
             social.OnFriendTabEnable();
         GuildService.instance?.OpenedProfileFrom("Social_tab");

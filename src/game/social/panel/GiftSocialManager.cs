@@ -54,13 +54,13 @@ public sealed class GiftSocialManager(SocialManager social) : TabPanelBase
     {
         social.ClearGiftBadge();
         GiftReceive = Session.myReceiveGift;
-        SendUserItems = Session.myListFriends;
+        SendUserItems = FriendLists.Friends;
     }
 
     public void OnChangeMyGiftReceive()
     {
         var hasGifts = GiftReceive.Count > 0;
-        var hasFriends = Session.myListFriends.Count > 0;
+        var hasFriends = FriendLists.Friends.Count > 0;
         // Whoever has a friend can send: waiting for a gift first would leave every pair of friends waiting.
         openSendBtn.Active = hasFriends;
         nogiftTrans.Active = !hasGifts && hasFriends;
@@ -278,7 +278,7 @@ public sealed class MyGiftReceiveController(GiftSocialManager tab) : View
         acceptBtn.Clicked.Set(() => tab.Take(gift));
     }
 
-    static UserItem? FriendOf(GiftItem gift) => BackendSession.Instance.myListFriends.Find(friend => friend.UID == gift.UID);
+    static UserItem? FriendOf(GiftItem gift) => FriendLists.Friends.Find(friend => friend.UID == gift.UID);
 
     /// <summary>The sender as the friends list shows them; a gift itself carries neither level nor frame.</summary>
     void ShowSender(GiftItem gift)

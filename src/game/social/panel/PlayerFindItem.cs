@@ -57,15 +57,15 @@ public sealed class PlayerFindItem(SocialManager social) : View
     {
         btnPress.Interactable = true;
         btnPress.Clicked.Clear();
-        if (Session.myListFriends.Exists(friend => friend.UID == player.UID))
+        if (FriendLists.Friends.Exists(friend => friend.UID == player.UID))
         {
             Active = false;
         }
-        else if (Session.myListFriendsNotok.Exists(asked => asked.UID == player.UID))
+        else if (FriendLists.RequestsSent.Exists(asked => asked.UID == player.UID))
         {
             Relation(Look.Quiet, LocalizationText.GetText("cancelRequest").Replace("#BRL", "\n"), () => Reports?.UnFriend(this));
         }
-        else if (Session.myListFriendsNotaccept.Exists(asking => asking.UID == player.UID))
+        else if (FriendLists.RequestsReceived.Exists(asking => asking.UID == player.UID))
         {
             if (FriendManager.HasRoomForFriends)
                 Relation(Look.Positive, LocalizationText.GetText("accept"), () => Reports?.AcceptFriends(this));

@@ -114,7 +114,7 @@ public sealed partial class SocialManager : View
 
         // Friends are not offered again, so a search that found only friends says so rather than showing nothing.
         var onlyFriends = players.Count > 0
-            && players.TrueForAll(player => Session.myListFriends.Exists(friend => friend.UID == player.UID));
+            && players.TrueForAll(player => FriendLists.Friends.Exists(friend => friend.UID == player.UID));
         // The field may have been emptied since; the results still answer the name that was searched.
         var searched = RichText.Escape(searchedName);
         noFindPlayer.Active = (players.Count == 0 && inputFindName.Text.Length > 0) || onlyFriends;
@@ -162,7 +162,7 @@ public sealed partial class SocialManager : View
     /// </summary>
     public void NotifycationFriend(int count)
     {
-        var waiting = Session.myListFriendsNotaccept;
+        var waiting = FriendLists.RequestsReceived;
         if (MenuRoomLayer.Found?.notacceptManager.Active == true)
             seenRequests.UnionWith(waiting.Select(request => request.UID));
 
@@ -209,7 +209,7 @@ public sealed partial class SocialManager : View
     /// <summary>The request panel has been seen.</summary>
     public void ClearFriendBadge()
     {
-        seenRequests.UnionWith(Session.myListFriendsNotaccept.Select(request => request.UID));
+        seenRequests.UnionWith(FriendLists.RequestsReceived.Select(request => request.UID));
         notifycationFriendNotSeen = 0;
         notifycationFriend_txt.Active = false;
     }

@@ -169,17 +169,17 @@ public sealed class OtherProfileController : View
     {
         addfriendBtn.Clicked.Clear();
         var hasRoom = FriendManager.HasRoomForFriends;
-        if (Session.myListFriends.Find(friend => friend.UID == player.UID) is { } friend)
+        if (FriendLists.Friends.Find(friend => friend.UID == player.UID) is { } friend)
         {
             friend.IsOnline = player.IsOnline;
             addfriendBtn.Active = friend.candel;
             Relation(Look.Danger, "unfriend", PopupUnfriend, icon: "close");
         }
-        else if (Session.myListFriendsNotok.Exists(asked => asked.UID == player.UID))
+        else if (FriendLists.RequestsSent.Exists(asked => asked.UID == player.UID))
         {
             Relation(Look.Quiet, "cancelRequest", () => Press(() => Reports?.UnFriend(player)), icon: "close");
         }
-        else if (Session.myListFriendsNotaccept.Find(asking => asking.UID == player.UID) is { } request)
+        else if (FriendLists.RequestsReceived.Find(asking => asking.UID == player.UID) is { } request)
         {
             if (hasRoom)
             {

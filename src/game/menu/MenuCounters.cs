@@ -1,28 +1,33 @@
-namespace Durnax.Game.Session;
+namespace Durnax.Game.Menu;
 
-// The menu's counters trail the record. A gain runs up with an effect; a loss shows at once.
-public sealed partial class BackendSession
+/// <summary>
+/// The header's counters trail the player's record through its shown copy. A gain runs up with an effect; a loss shows
+/// at once. Outside the menu they wait, so that the whole gain shows on return.
+/// </summary>
+public static class MenuCounters
 {
-    /// <summary>Brings every counter up to date. Outside the menu it waits, so that the whole gain shows on return.</summary>
-    public void CheckEarnEffect()
+    static MainMenu? Menu => MainMenu.instand;
+
+    /// <summary>Brings every counter up to date.</summary>
+    public static void CatchUp()
     {
         if (Menu is not { } menu)
             return;
 
-        var (shown, user) = (oldApplicationUser, applicationUser);
+        var (shown, user) = (ApplicationUser.Shown, ApplicationUser.Current);
         var (gems, coins, keys) = (shown.gem, shown.coin, shown.boxCard);
         CatchUpExperience(menu, from: null);
         ServerCopy.ShowWallet(shown);
         CatchUp(menu.myGem_txt, gems, user.gem, CoinEffectManager.TypeOfCoin.GEM, "Gem");
         CatchUp(menu.myCoin_txt, coins, user.coin, CoinEffectManager.TypeOfCoin.COIN, "Coin");
         CatchUp(menu.myBoxCard_txt, keys, user.boxCard, CoinEffectManager.TypeOfCoin.BOXCARD, floatingIcon: null);
-        SetNotifyTabTank();
+        MarkGarage();
         ShowKeyProgress();
         TextFlyEffectManager.instance?.ShowAllTextFlyEffect();
     }
 
     /// <summary>Experience alone, starting at an upgrade panel if one is open.</summary>
-    public void CheckEarnEffectEXP()
+    public static void CatchUpExperience()
     {
         if (Menu is not { } menu)
             return;
@@ -32,12 +37,12 @@ public sealed partial class BackendSession
     }
 
     /// <summary>Marks the garage with the number of tanks and skills that have the cards for their next step.</summary>
-    public void SetNotifyTabTank()
+    public static void MarkGarage()
     {
-        var user = applicationUser;
+        var user = ApplicationUser.Current;
         var tanks =
             KestruneUtility.GetAllTank(true).Count(tank => user.TankCards(tank.tankID) >= ApplicationUser.CardsNeeded(tank));
-        var skills = configGame.skillInfomations.Count(skill =>
+        var skills = ConfigGame.Current.skillInfomations.Count(skill =>
             user.CardsNeeded(skill) is not Skill.NoNextLevel and var needed && user.SkillCards(skill.skillID) >= needed);
         Menu?.tankInfoManager.NonSetNotify();
         Menu?.tankInfoManager.SetNotify(tanks + skills);
@@ -45,20 +50,21 @@ public sealed partial class BackendSession
         ChooseTankSkillButtonController.instance?.SetskillNotify(skills);
     }
 
-    public void ShowKeyProgress() => Menu?.ShowKeyProgress();
+    public static void ShowKeyProgress() => Menu?.ShowKeyProgress();
 
-    public void ShowUpgradedTank(MainTankType.ChildTankType tank)
+    public static void ShowUpgradedTank(MainTankType.ChildTankType tank)
     {
         Menu?.tankInfoManager.tankInfoPanel.myTank = tank;
         Menu?.LoadUserInformation();
-        CheckEarnEffectEXP();
+        CatchUpExperience();
         Menu?.LoadProfileUser();
     }
 
-    void CatchUpExperience(MainMenu menu, Widget? from)
+    static void CatchUpExperience(MainMenu menu, Widget? from)
     {
-        var (before, now) = (oldApplicationUser.EXP, applicationUser.EXP);
-        ServerCopy.ShowExp(oldApplicationUser);
+        var (shown, user) = (ApplicationUser.Shown, ApplicationUser.Current);
+        var (before, now) = (shown.EXP, user.EXP);
+        ServerCopy.ShowExp(shown);
         var effects = now > before ? CoinEffectManager.Instance : null;
         var progress = LevelProgress.Of(effects == null ? now : before);
         menu.myLV_txt.Text = $"{progress.Level}";

@@ -1,0 +1,7 @@
+namespace Durnax.Game.Session;
+
+/// <summary>The skin that the player's tank wears, kept by the session across scenes and starts.</summary>
+public static class SkinInUse
+{
+    public static MainTankType.ChildTankType.TankSkin Current => BackendSession.Instance.skinUsing;
+}
