@@ -16,7 +16,7 @@ public sealed class CrossAdsController(CrossAdsButton crossAdsButton, Widget sha
         public List<CrossAdsInfo> crossAdsInfoLst = [];
 
         public static AllCrossAds Of(CrossAdList list) =>
-            new() { crossAdsInfoLst = [.. list.Apps.Select(CrossAdApp.From).Select(CrossAdsInfo.Of)] };
+            new() { crossAdsInfoLst = [.. list.Apps.Select(CrossAdsInfo.Of)] };
 
         public sealed class CrossAdsInfo
         {

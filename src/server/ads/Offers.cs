@@ -23,7 +23,7 @@ public sealed class Offers : Feature
         return new CrossAdList(
             apps.Count > 0,
             CrossPromotionGems,
-            [.. apps.Select(app => new CrossAdApp(app.Id, app.Name, app.Store, app.Icon, app.Installed).ToScriptData())]).ToScriptData();
+            [.. apps.Select(app => new CrossAdApp(app.Id, app.Name, app.Store, app.Icon, app.Installed))]).ToScriptData();
     }
 
     /// <summary>The gems that the game names are ignored: the server pays its own amount.</summary>

@@ -101,8 +101,8 @@ public sealed record CrossAdAnswer(bool Paid, PlayerWallet Wallet, int? Gems = n
     }
 }
 
-/// <summary>The apps that the cross-promotion shows (each a <see cref="CrossAdApp"/>), whether there are any, and the gems that each pays.</summary>
-public sealed record CrossAdList(bool HasApps, int GemsPerApp, IReadOnlyList<ScriptData> Apps) : IScriptShape<CrossAdList>
+/// <summary>The apps that the cross-promotion shows, whether there are any, and the gems that each pays.</summary>
+public sealed record CrossAdList(bool HasApps, int GemsPerApp, IReadOnlyList<CrossAdApp> Apps) : IScriptShape<CrossAdList>
 {
     const string HasAppsKey = "isComplete";
     const string GemsPerAppKey = "gemReward";
@@ -112,13 +112,13 @@ public sealed record CrossAdList(bool HasApps, int GemsPerApp, IReadOnlyList<Scr
     public const string GemsPerAppSetting = "crossAdsRewardValue";
 
     public static CrossAdList From(ScriptData data) =>
-        new(data.GetBool(HasAppsKey) == true, data.GetInt(GemsPerAppKey) ?? 0, data.GetDataList(AppsKey) ?? []);
+        new(data.GetBool(HasAppsKey) == true, data.GetInt(GemsPerAppKey) ?? 0, (data.GetDataList(AppsKey) ?? []).ConvertAll(CrossAdApp.From));
 
     public void WriteTo(ScriptData data)
     {
         data[HasAppsKey] = HasApps;
         data[GemsPerAppKey] = GemsPerApp;
-        data[AppsKey] = Apps;
+        data[AppsKey] = Apps.Select(app => app.ToScriptData()).ToList();
     }
 }
 

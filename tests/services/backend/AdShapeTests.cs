@@ -10,7 +10,7 @@ public sealed class AdShapeTests
     {
         Assert.Equal(
             """{"isComplete":true,"gemReward":20,"crossAdsInfoLst":[{"id":"app.one","name":"One","URLStore":"store/one","URLImage":"icon-one","installed":true}]}""",
-            new CrossAdList(true, 20, [new CrossAdApp("app.one", "One", "store/one", "icon-one", true).ToScriptData()]).ToScriptData().Json);
+            new CrossAdList(true, 20, [new CrossAdApp("app.one", "One", "store/one", "icon-one", true)]).ToScriptData().Json);
         Assert.Equal(
             """{"offers":[{"name":"Reach level 5","gem":12},{"name":"Win","gem":3}],"balance":12}""",
             new OfferWallAnswer([new("Reach level 5", 12), new("Win", 3)], new(12, default)).ToScriptData().Json);

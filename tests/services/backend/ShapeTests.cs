@@ -127,7 +127,7 @@ public sealed class ShapeTests
         RoundTrips(new AdPayment(new(AnswerOutcome.Done), new(900, null), 50));
         RoundTrips(new CrossAdClaim("app", 5));
         RoundTrips(new CrossAdAnswer(true, new(null, 30), 5));
-        RoundTrips(new CrossAdList(true, 5, [new() { ["id"] = "app" }]));
+        RoundTrips(new CrossAdList(true, 5, [new CrossAdApp("app", "", "", "", false)]));
         RoundTrips(new OfferWallBalance(12, new(null, 40)));
         RoundTrips(new TicketsRequest("solo", 3));
         RoundTrips(new TicketsAnswer(new() { ["sSurvival"] = new ScriptData() }, [new() { ["ticketId"] = 1 }]));
