@@ -59,16 +59,15 @@ public sealed class Tickets : Feature
     /// Goes on with a guest's stocks as the device left them. A stock can hold no more than a full one, nor wait longer
     /// for its refill than a fresh one does; one whose refill has come starts afresh.
     /// </summary>
-    public void Import(PlayerRecord player, IEnumerable<ScriptData> stocks)
+    public void Import(PlayerRecord player, IEnumerable<GuestTicketStock> stocks)
     {
         foreach (var stock in stocks)
         {
-            var mode = stock.GetString("mode") ?? "";
-            if (!Modes.Contains(mode) || stock.GetLong("refreshTime") is not { } refillAt || HasPassed(refillAt))
+            var mode = stock.Mode ?? "";
+            if (!Modes.Contains(mode) || stock.RefillAt is not { } refillAt || HasPassed(refillAt))
                 continue;
 
-            var left = (stock.GetDataList("tickets") ?? [])
-                .Select(TicketLeft.From)
+            var left = stock.Tickets
                 .Select(ticket => (Id: ticket.Id ?? 0, Left: ticket.Left ?? 0))
                 .DistinctBy(ticket => ticket.Id)
                 .ToDictionary(ticket => ticket.Id, ticket => ticket.Left);

@@ -17,23 +17,17 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     /// </summary>
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
-        // A player's row and badge, which the chat and the guest's stored record still carry by hand.
-        ["EXP"] = 1,
-        ["coin"] = 6,
-        ["gem"] = 9,
-        ["level"] = 3,
-        ["trophy"] = 1,
-        ["avatar"] = 1,
-        ["displayName"] = 1,
-        ["score"] = 1,
+        // A player's row and badge, whose words the box tables, the gifts and the offers still carry by hand.
+        ["coin"] = 5,
+        ["gem"] = 8,
+        ["level"] = 2,
         ["country"] = 1,
-        ["vip"] = 1,
         ["scriptData"] = 2,
 
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
         // chat's "teamId".
-        ["id"] = 21,
+        ["id"] = 19,
         ["name"] = 17,
         ["date"] = 2,
         ["price"] = 2,
@@ -55,32 +49,27 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["picture"] = 2,
         ["url"] = 2,
 
-        // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
-        // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
-        ["amount"] = 2,
+        // The bonus tickets of the quests' table; the free gems' setting; the envelope of the e-mail accounts' answers,
+        // which is not a box's.
         ["bonusTicket"] = 1,
         ["gemReward"] = 1,
         ["result"] = 1,
 
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
-        // analytics log's attribute.
+        // analytics log's attribute and its time, not a guest's trophy change's.
         ["type"] = 2,
         ["errorCode"] = 5,
         ["GEM"] = 2,
         ["battle"] = 1,
         ["count"] = 2,
         ["success"] = 1,
+        ["time"] = 1,
 
-        // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
-        // where the answers carry "keys|box"; the name of a preference; a wheel prize's kind; the guest's own table of
+        // The name of a preference, not the default record's segment; a wheel prize's kind; the guest's own table of
         // tickets; the tutorial's arena; the tank cards that a box's table gives.
-        ["boxCard"] = 1,
-        ["removeAds"] = 1,
         ["playerSegment"] = 1,
-        ["segment"] = 1,
         ["lv"] = 1,
         ["SKIN"] = 1,
-        ["refreshTime"] = 1,
         ["ticket"] = 1,
         ["tutorial"] = 1,
         ["tankCard"] = 1,
@@ -90,15 +79,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Type"] = 1,
         ["value"] = 4,
 
-        // A card's "Skill" prefix, not the skills that the login or the premium gift carry; the guest's stored tanks, not
-        // a skin's.
+        // A card's "Skill" prefix, not the skills that the login or the premium gift carry.
         ["Skill"] = 2,
-        ["tankId"] = 1,
 
-        // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
+        // The guild shop's and the boxes' prices.
         ["coinPrice"] = 1,
         ["gemPrice"] = 3,
-        ["mode"] = 1,
 
         // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
         // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's
