@@ -40,20 +40,17 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["teamId"] = 3,
 
         // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
-        // the access token of the network's other requests, and what the other documents and answers hold under "data",
-        // "picture" and "url".
+        // the access token of the network's other requests, and what the other documents and answers hold under "picture"
+        // and "url".
         ["listFrame"] = 1,
         ["Anoucement"] = 1,
         ["token"] = 7,
-        ["data"] = 5,
         ["picture"] = 2,
         ["url"] = 2,
 
-        // The bonus tickets of the quests' table; the free gems' setting; the envelope of the e-mail accounts' answers,
-        // which is not a box's.
+        // The bonus tickets of the quests' table; the free gems' setting.
         ["bonusTicket"] = 1,
         ["gemReward"] = 1,
-        ["result"] = 1,
 
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
         // analytics log's attribute and its time, not a guest's trophy change's.
@@ -86,12 +83,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["coinPrice"] = 1,
         ["gemPrice"] = 3,
 
-        // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
-        // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's
-        // device or a log event's code.
-        ["password"] = 4,
-        ["deviceId"] = 4,
-        ["code"] = 1,
+        // The kind of a password login in the stored logins and the text of a room's password, not an account's password;
+        // the device of the social sign-in's request, not a login's or the account service's.
+        ["password"] = 3,
+        ["deviceId"] = 2,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>
