@@ -101,7 +101,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
     {
     }
 
-    public LocalDataInteractive.LocalPlayerData? LoadData() => null;
+    public GuestRecord? LoadData() => null;
 
     public void SyncAccount(Action? callBack, Action? onFailure = null)
     {

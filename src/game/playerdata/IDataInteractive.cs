@@ -129,7 +129,7 @@ public interface IDataInteractive
     void SaveData();
 
     /// <summary>The guest's stored record; none online, where the backend holds it.</summary>
-    LocalDataInteractive.LocalPlayerData? LoadData();
+    GuestRecord? LoadData();
 
     /// <summary>Uploads a guest's record. <paramref name="onFailure"/> runs when the backend does not take it.</summary>
     void SyncAccount(Action? callBack, Action? onFailure = null);

@@ -38,10 +38,8 @@ public sealed partial class LocalDataInteractive
         Prefs.SetString(TrophyChangesKey, ScriptData.From(new TrophyLog([.. kept])).Json);
     }
 
-    /// <summary>One play mode's tickets left and when they refill, as the upload carries them.</summary>
-    public sealed record TicketStockLocalData(string mode, long refreshTime, List<TicketInfo> tickets);
-
-    static List<TicketStockLocalData> TicketStocks(ApplicationUser user, long clockShift)
+    /// <summary>Each play mode's tickets left and when they refill, as the upload carries them.</summary>
+    static List<GuestTicketStock> TicketStocks(ApplicationUser user, long clockShift)
     {
         if (user.allTicketMode is not { } stocks)
             return [];
@@ -54,7 +52,7 @@ public sealed partial class LocalDataInteractive
             Stock(PlayModes.TeamStoneCapture, stocks.tStoneCapture),
         ];
 
-        TicketStockLocalData Stock(string mode, TicketPlayMode stock) =>
-            new(mode, stock.refreshTime - clockShift, [.. stock.solo, .. stock.team]);
+        GuestTicketStock Stock(string mode, TicketPlayMode stock) => new(
+            mode, stock.refreshTime - clockShift, [.. stock.solo.Concat(stock.team).Select(ticket => new TicketLeft(ticket.id, ticket.numTicket))]);
     }
 }

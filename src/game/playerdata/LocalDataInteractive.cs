@@ -12,27 +12,27 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
     const string QuestsKey = "localPlayerQuestData";
     const string DamagedRecordKey = "localPlayerDataDamaged";
 
-    LocalPlayerData localPlayerData;
+    GuestRecord guestRecord;
 
     public LocalDataInteractive()
     {
         CreateBoxConfig();
         boxResultData = CreateBoxResultConfig();
-        localPlayerData = CreatePlayerLocalData();
+        guestRecord = StoredRecord();
     }
 
     /// <summary>The offline clock is the device's wall clock, so offline times lie this far from the backend's.</summary>
     static long UtcOffset => (long)Time.UtcOffset.TotalMilliseconds;
 
-    public LocalPlayerData LoadData() => localPlayerData;
+    public GuestRecord LoadData() => guestRecord;
 
     public void SaveData()
     {
         if (session.IsTutorial())
             return;
 
-        localPlayerData = new(User, isSyncDataToOnline: false);
-        Prefs.SetString(RecordKey, ScriptData.From(localPlayerData).Json);
+        guestRecord = RecordOf(User, isSyncDataToOnline: false);
+        Prefs.SetString(RecordKey, guestRecord.ToScriptData().Json);
         if (QuestHelper.allQuestInfo is { } quests)
             Prefs.SetString(QuestsKey, ScriptData.From(new { quests.playerQuestInfosLst }).Json);
         Prefs.Save();
@@ -42,9 +42,8 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
 
     public void SyncAccount(Action? callBack, Action? onFailure = null)
     {
-        var upload =
-            new ScriptData { ["playerLocalData"] = ScriptData.From(new LocalPlayerData(User, isSyncDataToOnline: true)) };
-        session.Backend.Send(EventCodes.UploadGuest, new() { ["localData"] = upload }, response =>
+        var upload = new GuestUpload(RecordOf(User, isSyncDataToOnline: true));
+        session.Backend.Send(EventCodes.UploadGuest, upload.ToScriptData(), response =>
         {
             if (response.HasErrors)
             {
@@ -62,14 +61,14 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
         });
     }
 
-    LocalPlayerData CreatePlayerLocalData()
+    GuestRecord StoredRecord()
     {
         if (Prefs.Has(RecordKey))
         {
             var text = Prefs.GetString(RecordKey);
             try
             {
-                return ScriptData.Parse(text).To<LocalPlayerData>();
+                return ScriptData.Parse(text).Read<GuestRecord>();
             }
             catch (System.Text.Json.JsonException error)
             {
@@ -79,7 +78,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
             }
         }
 
-        return new(User, isSyncDataToOnline: false);
+        return RecordOf(User, isSyncDataToOnline: false);
     }
 
     static void MoveToServerClock(string key)

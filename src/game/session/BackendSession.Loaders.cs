@@ -1,6 +1,5 @@
 using Durnax.Rules;
 
-using LocalPlayerData = Durnax.Game.PlayerData.LocalDataInteractive.LocalPlayerData;
 
 namespace Durnax.Game.Session;
 
@@ -72,23 +71,22 @@ public sealed partial class BackendSession
     }
 
     /// <summary>Fills the record of a guest.</summary>
-    public void GetInfoUser(LocalPlayerData localPlayerData)
+    public void GetInfoUser(GuestRecord record)
     {
         ResetTankAndSkin();
         dataInteractive.GetCurrentMilitime();
-        if (localPlayerData.skills.Count == 0)
+        if (record.Skills.Count == 0)
         {
             WelcomeNewPlayer();
-            localPlayerData.skills.AddRange(
-                Enumerable.Range(0, StarterSkills).Select(id => new LocalPlayerData.SkillLocalData(id, 1)));
+            record = record with { Skills = [.. Enumerable.Range(0, StarterSkills).Select(id => new GuestSkill(id, 1))] };
         }
 
         // A guest who skips the tutorial has not been given a tank by it.
-        if (localPlayerData.tanks.Count == 0)
-            localPlayerData.tanks.Add(new(StarterTank, 1, true, [new(DefaultSkin, 0)]));
+        if (record.Tanks.Count == 0)
+            record = record with { Tanks = [new(StarterTank, 1, true, [new(DefaultSkin, 0)])] };
 
-        ReadGuestProfile(localPlayerData);
-        ReadGuestBelongings(localPlayerData);
+        ReadGuestProfile(record);
+        ReadGuestBelongings(record);
         ShowRecordAsItIs();
         GetAddictionInfomation();
         Menu?.Loading50();
@@ -205,30 +203,30 @@ public sealed partial class BackendSession
         }
     }
 
-    void ReadGuestProfile(LocalPlayerData stored)
+    void ReadGuestProfile(GuestRecord stored)
     {
         ServerCopy.TakeGuestRecord(stored, defaultIcon, tutorialCount, SpecialVersionController.instance.IsPremium);
-        Menu?.KeepDisplayName(stored.displayName);
+        Menu?.KeepDisplayName(stored.DisplayName ?? "");
         ShowOwnAvatar();
     }
 
-    void ReadGuestBelongings(LocalPlayerData stored)
+    void ReadGuestBelongings(GuestRecord stored)
     {
-        foreach (var owned in stored.tanks)
+        foreach (var owned in stored.Tanks)
         {
-            if (configGame.FindTank(owned.tankId) is not { } tank)
+            if (configGame.FindTank(owned.TankId) is not { } tank)
                 continue;
 
-            tank.Level = owned.level;
-            if (owned.isMine)
+            tank.Level = owned.Level ?? 0;
+            if (owned.IsMine == true)
                 ServerCopy.TakeTank(tank);
-            foreach (var (index, cards) in owned.skins.Index())
+            foreach (var (index, cards) in owned.Skins.Index())
             {
-                if (tank.tankSkins.Find(known => known.skinID == cards.skinId) is not { } skin)
+                if (tank.tankSkins.Find(known => known.skinID == cards.SkinId) is not { } skin)
                     continue;
 
-                skin.skinCardCount = cards.amount;
-                if (index == 0 || cards.amount > 0)
+                skin.skinCardCount = cards.Amount ?? 0;
+                if (index == 0 || cards.Amount > 0)
                     ServerCopy.TakeSkin(skin);
             }
         }

@@ -1,5 +1,4 @@
 using Durnax.Rules;
-using LocalPlayerData = Durnax.Game.PlayerData.LocalDataInteractive.LocalPlayerData;
 
 namespace Durnax.Game.Session;
 
@@ -10,6 +9,9 @@ public static partial class ServerCopy
     public const byte Unranked = 200;
 
     const byte TutorialRank = 20;
+
+    /// <summary>What a record without premium holds.</summary>
+    const string NoVip = "0|0";
 
     /// <summary>Who the account is. An online player has done the tutorial.</summary>
     public static void TakeIdentity(AuthenticationResponse answer, Picture defaultIcon, int finishedTutorial)
@@ -92,45 +94,46 @@ public static partial class ServerCopy
     }
 
     /// <summary>A guest's record as the device keeps it, which plays the server's part for a guest.</summary>
-    public static void TakeGuestRecord(LocalPlayerData stored, Picture defaultIcon, int finishedTutorial, bool isPremium)
+    /// <remarks>What the record leaves out reads as a new guest's: no cards, nothing owned, the first avatar.</remarks>
+    public static void TakeGuestRecord(GuestRecord stored, Picture defaultIcon, int finishedTutorial, bool isPremium)
     {
         var user = User;
-        user.userID = stored.userId;
-        user.displayName = stored.displayName;
+        user.userID = stored.UserId ?? "";
+        user.displayName = stored.DisplayName ?? "";
         user.avatarSpr = defaultIcon;
-        user.Avatar = stored.avatar;
+        user.Avatar = stored.Avatar ?? AvatarText.Default;
         user.Country = ApplicationUser.DefaultCountry;
         user.isAdmin = false;
-        user.ReadVip(stored.vip);
-        user.EXP = stored.exp;
-        user.rewardedLevel = stored.rewardedLevel ?? user.Level;
-        user.gem = stored.gem;
-        user.coin = stored.coin;
-        user.Score = stored.trophy;
-        user.battle = stored.battle;
-        user.beststreak = stored.beststreak;
-        user.destroy = stored.destroy;
-        user.galaxystone = stored.galaxystone;
-        user.rankno1 = stored.rankno1;
-        user.totalTeam = stored.totalTeam;
-        user.winTeam = stored.winTeam;
+        user.ReadVip(stored.Vip ?? NoVip);
+        user.EXP = stored.Experience ?? 0;
+        user.rewardedLevel = stored.RewardedLevel ?? user.Level;
+        user.gem = stored.Gems ?? 0;
+        user.coin = stored.Coins ?? 0;
+        user.Score = stored.Trophies ?? 0;
+        user.battle = stored.Battles ?? 0;
+        user.beststreak = stored.BestStreak ?? 0;
+        user.destroy = stored.Kills ?? 0;
+        user.galaxystone = stored.Stones ?? 0;
+        user.rankno1 = stored.FirstPlaces ?? 0;
+        user.totalTeam = stored.TeamBattles ?? 0;
+        user.winTeam = stored.TeamWins ?? 0;
         user.playDay = 1;
         user.creationDate = 0;
         user.tutorial = finishedTutorial;
-        user.playerSegment = stored.segment;
-        user.countRating = stored.countRating;
-        user.lastRating = stored.lastRating;
+        user.playerSegment = stored.Segment;
+        user.countRating = stored.RatingCount ?? 0;
+        user.lastRating = stored.LastRatingAt ?? 0;
         user.RemoveAds = isPremium ? 1 : 0;
-        user.boxCard = stored.boxCard;
-        user.typeBoxCard = stored.typeBoxCardId;
-        user.boxFreeTime = user.boxFreeTimeDelay = stored.freeBoxDelayTime;
+        user.boxCard = stored.Keys ?? 0;
+        user.typeBoxCard = stored.KeyBoxId ?? 0;
+        user.boxFreeTime = user.boxFreeTimeDelay = stored.FreeBoxAt ?? 0;
         TakeCards(
-            id => stored.tankCards.Find(cards => cards.id == id)?.amount,
-            id => stored.skillCards.Find(cards => cards.id == $"{id}")?.amount);
-        foreach (var (slot, box) in user.boxBattle.Zip(stored.boxBattles))
-            (slot.IDBox, slot.timeNextOpen, slot.localBoxIndex) = box;
+            id => stored.TankCards.FirstOrDefault(cards => cards.Id == id) is { } held ? held.Amount ?? 0 : null,
+            id => stored.SkillCards.FirstOrDefault(cards => cards.Id == $"{id}") is { } held ? held.Amount ?? 0 : null);
+        foreach (var (slot, box) in user.boxBattle.Zip(stored.BattleBoxes))
+            (slot.IDBox, slot.timeNextOpen, slot.localBoxIndex) = (box.BoxId ?? 0, box.OpensAt ?? 0, box.LocalIndex ?? 0);
         user.SkillUser.Clear();
-        user.SkillUser.AddRange(stored.skills.Select(skill => new Skill(skill.skillId, skill.level)));
+        user.SkillUser.AddRange(stored.Skills.Select(skill => new Skill(skill.SkillId ?? 0, skill.Level ?? 0)));
         Post(Changed.Player);
     }
 

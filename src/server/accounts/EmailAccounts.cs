@@ -49,7 +49,7 @@ public sealed class EmailAccounts : Feature
         if (Address(call) is not { } email)
             return Answer(BadAddress);
 
-        var hash = CodeHash(email, call.Inside("data").Int("code"));
+        var hash = CodeHash(email, call.Inside(AccountServiceRequest.AskedKey).Int(EmailCode.CodeKey));
         var confirmed = Database.Execute(
             """
             UPDATE email_accounts SET code_hash = NULL, attempts = 0, verified_device = @device
@@ -82,7 +82,7 @@ public sealed class EmailAccounts : Feature
     [Serves(WebPaths.UpdateAccount)]
     ScriptData UpdateAccount(Call call)
     {
-        var password = call.Inside("data").Text("password");
+        var password = call.Inside(AccountServiceRequest.AskedKey).Text(EmailTieAnswer.PasswordKey);
         var device = DeviceHash(call);
         if (Address(call) is not { } email || !IsConfirmed(email, device))
             return Answer(Unconfirmed);
@@ -154,14 +154,15 @@ public sealed class EmailAccounts : Feature
 
     static string? Address(Call call)
     {
-        var email = Normalise(call.Inside("data").LooseText("email"));
+        var email = Normalise(call.Inside(AccountServiceRequest.AskedKey).LooseText(EmailAddress.EmailKey));
         return email.Length <= MaxAddressLength && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email
             ? email
             : null;
     }
 
-    static string DeviceHash(Call call) => Secrets.Hash(call.Inside("data").Text("deviceId"));
+    static string DeviceHash(Call call) =>
+        Secrets.Hash(call.Inside(AccountServiceRequest.AskedKey).Text(AccountServiceRequest.DeviceIdKey));
 
     static ScriptData Answer(int code, EmailLogin? login = null) =>
-        new() { ["result"] = new EmailAccountAnswer(code, login).ToScriptData() };
+        new AccountServiceReply(new EmailAccountAnswer(code, login).ToScriptData()).ToScriptData();
 }

@@ -59,7 +59,7 @@ public sealed class Tickets : Feature
     /// Goes on with a guest's stocks as the device left them. A stock can hold no more than a full one, nor wait longer
     /// for its refill than a fresh one does; one whose refill has come starts afresh.
     /// </summary>
-    public void Import(PlayerRecord player, IEnumerable<ScriptData> stocks)
+    public void Import(PlayerRecord player, IEnumerable<GuestTicketStock> stocks)
     {
         foreach (var stock in stocks.Select(GuestTicketStock.From))
         {

@@ -27,21 +27,20 @@ public sealed class GuestImport : Feature
     ScriptData Import(Call call)
     {
         var player = call.Player;
-        var guest = call.Inside("localData").Data("playerLocalData");
-        if (!HasGuests || player.HasImportedGuest || player.Totals.Battles > Math.Max(0, guest.Read<BattleCounts>().Battles ?? 0))
+        var guest = call.Inside(GuestUpload.UploadKey).Data(GuestUpload.RecordKey).Read<GuestRecord>();
+        if (!HasGuests || player.HasImportedGuest || player.Totals.Battles > Math.Max(0, guest.Battles ?? 0))
             return Success(0);
 
         player.HasImportedGuest = true;
-        if (Profiles.CleanName(guest.GetString("displayName")) is { } name)
+        if (Profiles.CleanName(guest.DisplayName) is { } name)
             Get<Profiles>().Name(call, name);
         ImportProfile(player, guest);
         ImportTotals(player, guest);
         ImportCollection(player, guest);
         ImportBoxes(player, guest);
-        Get<Quests>().Store(player, List(guest, "playerQuestInfos"));
-        Get<Tickets>().Import(player, List(guest, "tickets"));
-        Get<Boards>().EnterGuestTrophies(
-            player, List(guest, "trophyChanges").Select(entry => (entry.GetLong("time") ?? 0, entry.GetInt("change") ?? 0)));
+        Get<Quests>().Store(player, guest.Quests);
+        Get<Tickets>().Import(player, guest.Tickets);
+        Get<Boards>().EnterGuestTrophies(player, guest.TrophyChanges.Select(entry => (entry.Time ?? 0, entry.Change ?? 0)));
         return Success();
     }
 
@@ -82,16 +81,16 @@ public sealed class GuestImport : Feature
             AddBox(player, slot.BoxId, slot.OpensAt);
     }
 
-    static void ImportProfile(PlayerRecord player, ScriptData guest)
+    static void ImportProfile(PlayerRecord player, GuestRecord guest)
     {
-        player.Avatar = Profiles.CleanAvatar(guest.GetString("avatar")) ?? player.Avatar;
-        player.Segment = Profiles.CleanSegment(guest.GetString("segment")) ?? player.Segment;
-        player.RatingCount = Number(guest, "countRating");
-        player.LastRatingAt = guest.GetLong("lastRating") ?? 0;
-        player.AdsRemoved = Number(guest, "removeAds") > 0;
+        player.Avatar = Profiles.CleanAvatar(guest.Avatar) ?? player.Avatar;
+        player.Segment = Profiles.CleanSegment(guest.Segment) ?? player.Segment;
+        player.RatingCount = Count(guest.RatingCount);
+        player.LastRatingAt = guest.LastRatingAt ?? 0;
+        player.AdsRemoved = Count(guest.AdsRemoved) > 0;
 
         // The expiry was a floating-point number in the game, and may come with an exponent.
-        if (guest.GetString("vip")?.Split('|') is [var level, var until]
+        if (guest.Vip?.Split('|') is [var level, var until]
             && byte.TryParse(level, out var vipLevel) && vipLevel > 0
             && double.TryParse(until, System.Globalization.CultureInfo.InvariantCulture, out var vipUntil))
         {
@@ -100,69 +99,70 @@ public sealed class GuestImport : Feature
         }
     }
 
-    void ImportTotals(PlayerRecord player, ScriptData guest)
+    void ImportTotals(PlayerRecord player, GuestRecord guest)
     {
-        player.Coins = Number(guest, "coin");
-        player.Gems = Number(guest, "gem");
-        player.Exp = Number(guest, "exp");
-        player.Score = Number(guest, "trophy");
+        player.Coins = Count(guest.Coins);
+        player.Gems = Count(guest.Gems);
+        player.Exp = Count(guest.Experience);
+
+        // Trophies beyond what a count holds were never a guest's.
+        player.Score = guest.Trophies is >= 0 and <= int.MaxValue and var trophies ? (int)trophies : 0;
 
         // The last battle as a guest may have brought a level whose bonus is still to be claimed.
         var level = Balance.LevelAt(player.Exp);
-        player.RewardedLevel = Math.Clamp(guest.Read<RewardedLevel>().Level ?? level - 1, 1, level);
+        player.RewardedLevel = Math.Clamp(guest.RewardedLevel ?? level - 1, 1, level);
 
         var totals = player.Totals;
-        var counts = guest.Read<BattleCounts>();
-        totals.Battles = Math.Max(0, counts.Battles ?? 0);
-        totals.FirstPlaces = Math.Max(0, counts.FirstPlaces ?? 0);
-        totals.Kills = Math.Max(0, counts.Kills ?? 0);
-        totals.Stones = Math.Max(0, counts.Stones ?? 0);
-        totals.BestStreak = Math.Max(0, counts.BestStreak ?? 0);
-        totals.TeamBattles = Number(guest, "totalTeam");
-        totals.TeamWins = Number(guest, "winTeam");
+        totals.Battles = Count(guest.Battles);
+        totals.FirstPlaces = Count(guest.FirstPlaces);
+        totals.Kills = Count(guest.Kills);
+        totals.Stones = Count(guest.Stones);
+        totals.BestStreak = Count(guest.BestStreak);
+        totals.TeamBattles = Count(guest.TeamBattles);
+        totals.TeamWins = Count(guest.TeamWins);
         Achievements.CreditPastBattles(player);
     }
 
-    void ImportCollection(PlayerRecord player, ScriptData guest)
+    void ImportCollection(PlayerRecord player, GuestRecord guest)
     {
-        foreach (var entry in List(guest, "tanks").Where(entry => entry.GetBool("isMine") == true))
+        foreach (var entry in guest.Tanks.Where(entry => entry.IsMine == true))
         {
-            if (Balance.Tank(entry.GetString("tankId")) is not { } tank)
+            if (Balance.Tank(entry.TankId) is not { } tank)
                 continue;
 
-            Own(tank, entry);
-            foreach (var (index, skin) in List(entry, "skins").Take(tank.SkinCount).Index().Skip(1))
-                player.SkinCards[tank.SkinId(index)] = Number(skin, "amount");
+            Own(tank, entry.Level);
+            foreach (var (index, skin) in entry.Skins.Take(tank.SkinCount).Index().Skip(1))
+                player.SkinCards[tank.SkinId(index)] = Count(skin.Amount);
         }
 
-        foreach (var entry in List(guest, "skills"))
-            Own(Balance.Skill(entry.GetInt("skillId") ?? -1), entry);
-        foreach (var entry in List(guest, "tankCards"))
-            Hold(Balance.Tank(entry.GetString("id")), entry);
-        foreach (var entry in List(guest, "skillCards"))
-            Hold(int.TryParse(entry.GetString("id"), out var id) ? Balance.Skill(id) : null, entry);
+        foreach (var entry in guest.Skills)
+            Own(Balance.Skill(entry.SkillId ?? -1), entry.Level);
+        foreach (var entry in guest.TankCards)
+            Hold(Balance.Tank(entry.Id), entry.Amount);
+        foreach (var entry in guest.SkillCards)
+            Hold(int.TryParse(entry.Id, out var id) ? Balance.Skill(id) : null, entry.Amount);
 
-        void Own(Collectible? item, ScriptData entry)
+        void Own(Collectible? item, int? level)
         {
             if (item is not null)
-                player.Levels[item.Key] = Math.Clamp(Number(entry, "level"), 1, Balance.TopLevel(item));
+                player.Levels[item.Key] = Math.Clamp(Count(level), 1, Balance.TopLevel(item));
         }
 
-        void Hold(Collectible? item, ScriptData entry)
+        void Hold(Collectible? item, int? amount)
         {
             if (item is not null)
-                player.Cards[item.Key] = Number(entry, "amount");
+                player.Cards[item.Key] = Count(amount);
         }
     }
 
-    void ImportBoxes(PlayerRecord player, ScriptData guest)
+    void ImportBoxes(PlayerRecord player, GuestRecord guest)
     {
-        player.Keys = Number(guest, "boxCard");
-        player.KeyBoxId = Math.Min(Number(guest, "typeBoxCardId"), Balance.KeysToOpen.Count - 1);
-        player.FreeBoxAt = Math.Max(0, guest.GetLong("freeBoxDelayTime") ?? 0);
+        player.Keys = Count(guest.Keys);
+        player.KeyBoxId = Math.Min(Count(guest.KeyBoxId), Balance.KeysToOpen.Count - 1);
+        player.FreeBoxAt = Math.Max(0, guest.FreeBoxAt ?? 0);
         player.BattleBoxes.Clear();
-        foreach (var slot in List(guest, "boxBattles"))
-            AddBox(player, slot.GetInt("boxId"), slot.GetLong("expiredTime"));
+        foreach (var slot in guest.BattleBoxes)
+            AddBox(player, slot.BoxId, slot.OpensAt);
     }
 
     void AddBox(PlayerRecord player, int? boxId, long? opensAt)
@@ -171,7 +171,6 @@ public sealed class GuestImport : Feature
             player.BattleBoxes.Add(new BattleBox(id, opensAt > 0 ? opensAt.Value : BattleBox.Locked));
     }
 
-    static int Number(ScriptData data, string key) => Math.Max(0, data.GetInt(key) ?? 0);
-
-    static List<ScriptData> List(ScriptData data, string key) => data.GetDataList(key) ?? [];
+    /// <summary>A count that the guest's game kept, where a missing or negative one is none.</summary>
+    static int Count(int? count) => Math.Max(0, count ?? 0);
 }

@@ -16,10 +16,6 @@ public sealed class AccountService(string deviceId, WebClient web)
     /// Posts <c>{"data": data}</c> to one of <see cref="WebPaths"/>' account paths. <paramref name="done"/> gets the
     /// answer's "result", or null when the request failed or the answer has none.
     /// </summary>
-    public void Post(string path, ScriptData data, Action<ScriptData?> done)
-    {
-        // A confirmed address is good only for the device that entered the code.
-        var request = new ScriptData().With(data).With(new() { ["deviceId"] = deviceId });
-        web.Post(path, new ScriptData { ["data"] = request }, answer => done(answer?.GetData("result")));
-    }
+    public void Post(string path, ScriptData data, Action<ScriptData?> done) =>
+        web.Post(path, new AccountServiceRequest(data, deviceId).ToScriptData(), answer => done(answer?.Read<AccountServiceReply>().Result));
 }

@@ -18,16 +18,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
         // A player's row and badge, which the chat and the guest's stored record still carry by hand.
-        ["EXP"] = 1,
         ["coin"] = 4,
         ["gem"] = 7,
-        ["level"] = 3,
-        ["trophy"] = 1,
-        ["avatar"] = 1,
-        ["displayName"] = 1,
-        ["score"] = 1,
+        ["level"] = 2,
         ["country"] = 1,
-        ["vip"] = 1,
         ["scriptData"] = 2,
 
         // Ids, names and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
@@ -49,13 +43,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // the access token of the network's other requests, and what the other documents and answers hold under "data".
         ["listFrame"] = 1,
         ["Anoucement"] = 1,
-        ["data"] = 5,
 
         // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
         // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
-        ["amount"] = 2,
         ["bonusTicket"] = 1,
-        ["result"] = 1,
 
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
         // analytics log's attribute.
@@ -63,14 +54,12 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["GEM"] = 2,
         ["battle"] = 1,
         ["success"] = 1,
+        ["time"] = 1,
 
         // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
         // where the answers carry "keys|box"; the name of a preference; a wheel prize's kind; the guest's own table of
         // tickets; the tutorial's arena; the tank cards that a box's table gives.
-        ["boxCard"] = 1,
-        ["removeAds"] = 1,
         ["playerSegment"] = 1,
-        ["segment"] = 1,
         ["lv"] = 1,
         ["SKIN"] = 1,
         ["ticket"] = 1,
@@ -84,7 +73,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // A card's "Skill" prefix, not the skills that the login or the premium gift carry; the guest's stored tanks, not
         // a skin's.
         ["Skill"] = 2,
-        ["tankId"] = 1,
 
         // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
         ["coinPrice"] = 1,
@@ -93,9 +81,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
         // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's
         // device or a log event's code.
-        ["password"] = 4,
-        ["deviceId"] = 4,
-        ["code"] = 1,
+        ["password"] = 3,
+        ["deviceId"] = 2,
 
         // Added by the guild, premium gift and identity shapes.
         ["kind"] = 2,

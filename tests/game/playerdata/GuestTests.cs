@@ -75,6 +75,30 @@ public sealed class GuestTests : SessionTest
         Assert.DoesNotContain(User.userID, Device.Id);
     }
 
+    /// <summary>Devices keep the record from before: it loads into the same figures, cards, tanks, skills and slots.</summary>
+    [Fact]
+    public void A_record_that_the_device_stored_before_loads_as_it_was()
+    {
+        Boot();
+        Prefs.SetString(LocalDataInteractive.RecordKey, """
+            {"displayName":"Tanker","userId":"u1","coin":120,"gem":7,"tankCards":[{"id":"3a","amount":3}],"skillCards":[{"id":"5","amount":6}],"boxBattles":[{"boxId":2,"expiredTime":1772629200000,"localBoxIndex":1},{"boxId":0,"expiredTime":-1,"localBoxIndex":0}],"tanks":[{"tankId":"0a","level":4,"isMine":true,"skins":[{"skinId":"0a0","amount":0},{"skinId":"0a1","amount":2}]}],"skills":[{"skillId":1,"level":3},{"skillId":4,"level":2}],"playerQuestInfos":[],"trophyChanges":[],"tickets":[],"boxCard":3,"typeBoxCardId":1,"freeBoxDelayTime":1772600000000,"exp":45,"rewardedLevel":2,"trophy":60,"battle":3,"beststreak":2,"destroy":6,"galaxystone":4,"rankno1":1,"totalTeam":5,"winTeam":2,"tutorial":4,"countRating":1,"lastRating":1772000000000,"vip":"0|0","segment":"minnow","avatar":"1|3","removeAds":1}
+            """);
+        LogIn(LoginType.LoginByLocal);
+
+        Assert.Equal(
+            ("Tanker", "u1", "1|3", "minnow", 120, 7, 45, 60L, 3, 1, 1772600000000L),
+            (User.displayName, User.userID, User.Avatar, User.playerSegment, User.coin, User.gem, User.EXP, User.Score, User.boxCard,
+                User.typeBoxCard, User.boxFreeTime));
+        Assert.Equal(
+            (3, 2, 6, 4, 1, 5, 2, 1, 1772000000000L),
+            (User.battle, User.beststreak, User.destroy, User.galaxystone, User.rankno1, User.totalTeam, User.winTeam, User.countRating,
+                User.lastRating));
+        Assert.Equal((3, 6), (User.TankCards("3a"), User.SkillCards(5)));
+        Assert.Equal("1:3 4:2", string.Join(' ', User.SkillUser.Select(skill => $"{skill.IDSkill}:{skill.LevelSkill}")));
+        Assert.Equal((4, true, 2), (Tank("0a").Level, Tank("0a").isMine, Tank("0a").tankSkins[1].skinCardCount));
+        Assert.Equal("2@1772629200000#1 0@-1#0", string.Join(' ', User.boxBattle.Take(2).Select(slot => $"{slot.IDBox}@{slot.timeNextOpen}#{slot.localBoxIndex}")));
+    }
+
     [Fact]
     public void Battle_boxes_come_in_their_scripted_order_and_move_up_when_one_is_opened()
     {

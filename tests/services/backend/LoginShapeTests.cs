@@ -33,6 +33,33 @@ public sealed class LoginShapeTests
         ], tap.Sent);
     }
 
+    /// <summary>The e-mail account service's requests carry the device last, inside "data", as they always have.</summary>
+    [Fact]
+    public void The_account_services_requests_are_written_as_they_have_always_been_posted()
+    {
+        var tap = new Tap();
+        using var services = new ServiceClients(tap, "device-1", null, () => SimulatedClock.Epoch, new AppLogger(new AppLog()));
+        services.Accounts.Post(WebPaths.Login, new EmailAddress("ann@example.org", IsDev: false).ToScriptData(), _ => { });
+        services.Accounts.Post(WebPaths.Verify, new EmailCode("ann@example.org", 123456, 3, IsDev: false).ToScriptData(), _ => { });
+        var update = new EmailAccountUpdate("ann@example.org", 3, IsDev: true, new EmailLogin("ann@example.org", "secret"));
+        services.Accounts.Post(WebPaths.UpdateAccount, update.ToScriptData(), _ => { });
+
+        Assert.Equal(
+        [
+            (WebPaths.Login, """{"data":{"email":"ann@example.org","isDev":false,"deviceId":"device-1"}}"""),
+            (WebPaths.Verify, """{"data":{"email":"ann@example.org","code":123456,"gameId":3,"isDev":false,"deviceId":"device-1"}}"""),
+            (WebPaths.UpdateAccount,
+                """{"data":{"email":"ann@example.org","gameId":3,"isDev":true,"userName":"ann@example.org","password":"secret","deviceId":"device-1"}}"""),
+        ], tap.Posted);
+        Assert.Equal(update, ScriptData.Parse(tap.Posted[2].Json).Read<AccountServiceRequest>().Asked.Read<EmailAccountUpdate>());
+        Assert.Equal("device-1", ScriptData.Parse(tap.Posted[2].Json).Read<AccountServiceRequest>().DeviceId);
+
+        // The service's answer is inside "result"; an answer without one is none.
+        var reply = new AccountServiceReply(new EmailAccountAnswer(0).ToScriptData());
+        Assert.Equal("""{"result":{"errorCode":0}}""", reply.ToScriptData().Json);
+        Assert.Null(ScriptData.Parse("""{"result":3}""").Read<AccountServiceReply>().Result);
+    }
+
     [Fact]
     public void The_login_answer_is_read_from_the_keys_that_the_server_writes()
     {

@@ -49,7 +49,7 @@ public sealed class BrimvexIdManager : Behaviour
     public void Login(string email)
     {
         PlayerLoginEmail = email;
-        PostRequest(WebPaths.Login, new SignData(email, IsDev), result =>
+        PostRequest(WebPaths.Login, new EmailAddress(email, IsDev), result =>
         {
             if (result.errorCode != NoSuchAccount)
                 AwaitCode(result);
@@ -63,12 +63,12 @@ public sealed class BrimvexIdManager : Behaviour
     public void Register(string email)
     {
         PlayerLoginEmail = email;
-        PostRequest(WebPaths.Register, new SignData(email, IsDev), AwaitCode);
+        PostRequest(WebPaths.Register, new EmailAddress(email, IsDev), AwaitCode);
     }
 
     public void Verify(string code)
     {
-        var request = new VerifyData(PlayerLoginEmail, VarnTools.ParseNumber(code, 0), gameTypeId, IsDev);
+        var request = new EmailCode(PlayerLoginEmail, VarnTools.ParseNumber(code, 0), gameTypeId, IsDev);
         PostRequest(WebPaths.Verify, request, result =>
         {
             if (result.errorCode != Accepted)
@@ -82,7 +82,7 @@ public sealed class BrimvexIdManager : Behaviour
 
     /// <summary>Leaves the backend login with the account service, for other devices to fetch.</summary>
     public void UpdateAccountData(string userName, string password, Action onStored) =>
-        PostRequest(WebPaths.UpdateAccount, new UpdateData(PlayerLoginEmail, gameTypeId, IsDev, userName, password), result =>
+        PostRequest(WebPaths.UpdateAccount, new EmailAccountUpdate(PlayerLoginEmail, gameTypeId, IsDev, new(userName, password)), result =>
         {
             if (result.errorCode == Accepted)
                 onStored();
@@ -201,8 +201,8 @@ public sealed class BrimvexIdManager : Behaviour
             });
         });
 
-    static void PostRequest(string path, object request, Action<ResultData> onResult) =>
-        Outside.Accounts.Post(path, ScriptData.From(request), result =>
+    static void PostRequest<T>(string path, T request, Action<ResultData> onResult) where T : IScriptShape<T> =>
+        Outside.Accounts.Post(path, request.ToScriptData(), result =>
         {
             if (result?.Read<EmailAccountAnswer>() is { ErrorCode: { } outcome } answer)
                 onResult(new(outcome, answer.Login?.Password));
@@ -211,14 +211,6 @@ public sealed class BrimvexIdManager : Behaviour
         });
 
     static void ShowFailure() => AccountPopups.Tell("error", "accountServiceFailed");
-
-    // The members' names are the keys that the account service reads and writes.
-
-    sealed record SignData(string email, bool isDev);
-
-    sealed record VerifyData(string email, int code, int gameId, bool isDev);
-
-    sealed record UpdateData(string email, int gameId, bool isDev, string userName, string password);
 
     sealed record ResultData(int errorCode, string? password);
 }
