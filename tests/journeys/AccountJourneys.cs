@@ -156,7 +156,7 @@ public sealed class AccountJourneys : Journey
     public void A_guest_who_links_and_unlinks_the_social_network_stays_a_guest()
     {
         var player = world.Launch(Account.Guest).Click("settings").Click("accountSocial").Until("Connected");
-        Assert.NotEqual(player.Read(() => Avatars.Default), player.Wait(1).Read(() => Session.applicationUser.avatarSpr));
+        Assert.NotEqual(player.Read(() => Session.defaultIcon), player.Wait(1).Read(() => Session.applicationUser.avatarSpr));
 
         player.Click("accountSocial").Wait(3);
         Assert.Equal((LoginType.LoginByLocal, false), player.Read(() => (Session.LoginType, Outside.Social.IsSignedIn)));

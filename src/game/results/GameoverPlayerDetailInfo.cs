@@ -23,7 +23,7 @@ public sealed class GameoverPlayerDetailInfo : View
         (item.UID, item.DisplayName, item.Level, item.IsOnline) =
             (playerData.playerID, playerData.Playername, playerData.Level, true);
         item.avatarSpr = playerData.AvatarSprite;
-        playerAvatarImg.Picture = item.avatarSpr.IsEmpty ? Avatars.Default : item.avatarSpr;
+        playerAvatarImg.Picture = item.avatarSpr.IsEmpty ? BackendSession.Instance.defaultIcon : item.avatarSpr;
         playerNameTxt.Text = playerData.Playername;
         galaxyStoneNumTxt.Value = playerData.GalaxyStone;
         destroyNumTxt.Value = playerData.Destroyed;

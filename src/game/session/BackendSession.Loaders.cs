@@ -174,7 +174,7 @@ public sealed partial class BackendSession
 
     void ReadIdentity(AuthenticationResponse answer)
     {
-        ServerCopy.TakeIdentity(answer, Avatars.Default, tutorialCount);
+        ServerCopy.TakeIdentity(answer, defaultIcon, tutorialCount);
         Menu?.KeepDisplayName(answer.DisplayName);
         ShowOwnAvatar();
         if (answer.ScriptData.Read<ChatBanState>().Notice is { } chatBan)
@@ -207,7 +207,7 @@ public sealed partial class BackendSession
 
     void ReadGuestProfile(LocalPlayerData stored)
     {
-        ServerCopy.TakeGuestRecord(stored, Avatars.Default, tutorialCount, SpecialVersionController.instance.IsPremium);
+        ServerCopy.TakeGuestRecord(stored, defaultIcon, tutorialCount, SpecialVersionController.instance.IsPremium);
         Menu?.KeepDisplayName(stored.displayName);
         ShowOwnAvatar();
     }

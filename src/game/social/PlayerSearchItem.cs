@@ -45,19 +45,19 @@ public sealed class PlayerSearchItem : View
         if (AvatarText.Parse(user.avatar) is { Value: var id } && long.TryParse(id, out var number) && number >= LeastSocialId)
             GetAvatarFromSocialId(id);
         else
-            record.avatarSpr = Avatars.Default;
+            record.avatarSpr = BackendSession.Instance.defaultIcon;
         ShowPortrait(record, user);
 
         btnChar.Clicked.Set(() =>
         {
             MainMenu.instand?.panelLoading.Active = true;
-            DataLayer.Current?.GetInfomationUser(record);
+            BackendSession.Instance.dataInteractive?.GetInfomationUser(record);
         });
         txtTrophy.Text = VarnTools.Grouped(user.trophy);
     }
 
     public void GetAvatarFromSocialId(string id) =>
-        Avatars.OfSocialId(id, picture =>
+        BackendSession.Instance.GetAvatarFromSocialId(id, picture =>
         {
             if (item is null || !this.Exists())
                 return;

@@ -68,7 +68,7 @@ public sealed class SessionRuleTests : SessionTest
         Settle();
 
         Picture? downloaded = null;
-        var atOnce = Avatars.Of(text.Replace("OWN", Outside.Social.UserId), arrived => downloaded = arrived);
+        var atOnce = Manager.GetAvatar(text.Replace("OWN", Outside.Social.UserId), arrived => downloaded = arrived);
         Settle();
         Assert.Equal(picture, (downloaded ?? atOnce).Name);
     }

@@ -97,7 +97,7 @@ public sealed class GuildScreenJourneys : GuildJourney
     {
         var founder = world.Launch(Founder).Click("settings").Click("accountSocial").Until("Connected").Wait(1);
         var face = founder.Read(() => User.avatarSpr);
-        Assert.NotEqual(founder.Read(() => Avatars.Default), face);
+        Assert.NotEqual(founder.Read(() => BackendSession.Instance.defaultIcon), face);
 
         // A player who first came by the social network carries its id as his avatar.
         var (playerId, socialId) = founder.Read(() => (User.userID, Outside.Social.UserId));

@@ -18,7 +18,7 @@ public abstract class SessionPage<TScreen>(string name) : GalleryPage(name) wher
         Singles.Set(session);
         Singles.Set(new LoginStarter());
         (session.applicationUser.displayName, session.applicationUser.EXP) = ("Nightjar", 9000);
-        session.applicationUser.avatarSpr = Avatars.BuiltIn[3];
+        session.applicationUser.avatarSpr = session.avatarIcon[3];
 
         var screen = new TScreen();
         Stage.Add(Canvas(Stars(), screen));

@@ -20,6 +20,8 @@ public sealed partial class PlayerJoinedItem : View
 
     static GuildService? Guilds => GuildService.instance;
 
+    static BackendSession Session => BackendSession.Instance;
+
     static PopupMemberOption? optionScript => PopupController.instance?.memberOptions;
 
     public bool IsShowSettingWithRule
@@ -49,7 +51,7 @@ public sealed partial class PlayerJoinedItem : View
         idUser = player.UserId;
         Object.Name = $"member-{player.UserId}";
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
-        iconPlayer.Picture = Avatars.Default;
+        iconPlayer.Picture = Session.defaultIcon;
         ShowFigures(GloryIcon, player.glory, CoinIcon, player.totalDonateCoin);
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophy);
         trophyFigure.Active = true;
@@ -108,7 +110,7 @@ public sealed partial class PlayerJoinedItem : View
         if (member == null)
         {
             imgFrameAvatar.Active = false;
-            iconPlayer.Picture = Avatars.Default;
+            iconPlayer.Picture = Session.defaultIcon;
         }
         else
         {
@@ -124,7 +126,7 @@ public sealed partial class PlayerJoinedItem : View
     public void GetAvatarFromSocialId(string socialId, Action<Picture> cache)
     {
         var record = shownRecord;
-        Avatars.OfSocialId(socialId, picture =>
+        Session.GetAvatarFromSocialId(socialId, picture =>
         {
             // The row may show somebody else by now; the picture is still the first member's.
             cache(picture);
@@ -184,20 +186,20 @@ public sealed partial class PlayerJoinedItem : View
         var text = AvatarText.Parse(avatar);
         if (text.IsSocial && text.Value != "0")
         {
-            iconPlayer.Picture = Avatars.Default;
+            iconPlayer.Picture = Session.defaultIcon;
             GetAvatarFromSocialId(text.Value, cache);
             return;
         }
 
         // A built-in icon is one of ours; anything that is not a social id shows the default.
-        var picture = text.IsBuiltIn ? Avatars.BuiltInAt(text.Value) : Avatars.Default;
+        var picture = text.IsBuiltIn ? Session.BuiltInAvatar(text.Value) : Session.defaultIcon;
         iconPlayer.Picture = picture;
         cache(picture);
     }
 
     void ApplySettingRule(PlayerGuildData member)
     {
-        var myId = ApplicationUser.Current.userID;
+        var myId = Session.applicationUser.userID;
         var myRole = Guilds?.CheckInformation(myId) ?? 1;
         var isOwnRow = member.UserId == myId;
         imgBg.Skin = isOwnRow ? Skins.RowSelected : Skins.Row;
@@ -241,6 +243,6 @@ public sealed partial class PlayerJoinedItem : View
             return;
         }
 
-        DataLayer.Current.GetInfomationUser(item);
+        Session.dataInteractive.GetInfomationUser(item);
     }
 }

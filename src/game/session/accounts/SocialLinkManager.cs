@@ -80,7 +80,7 @@ public sealed class SocialLinkManager : Behaviour
 
     /// <summary>An empty id means the player's own.</summary>
     public void GetSocialAvatar(string socialId) =>
-        Avatars.DownloadPortrait(socialId.Length > 0 ? socialId : Outside.Social.UserId, PortraitSide, picture =>
+        Session.DownloadPortrait(socialId.Length > 0 ? socialId : Outside.Social.UserId, PortraitSide, picture =>
         {
             // The link may have been ended meanwhile.
             if (picture is { } portrait && IsSocialSignedIn())
@@ -125,7 +125,7 @@ public sealed class SocialLinkManager : Behaviour
         IsSocialLinkRemembered = false;
         CheckStatusButtonConnect();
         MainMenu.instand?.socialManager?.ReSetInfo();
-        ServerCopy.TakeAvatarPicture(Avatars.Default);
+        ServerCopy.TakeAvatarPicture(Session.defaultIcon);
         if (!leavesAccount)
             return;
 
