@@ -13,7 +13,7 @@ public sealed partial class BotController
     /// <summary>The names that no bot of this match has yet.</summary>
     List<string> listNameOfBot => field ??= Assets.Json<List<string>>("bots/names.json");
 
-    static int WinChain => Sparks.totalTop1;
+    static int WinChain => BotMatchingController.WinChain;
 
     public static int FindLVBot() => Math.Clamp(Account.Level + 2 * WinChain, 1, TopLevel);
 

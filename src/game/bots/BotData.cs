@@ -48,10 +48,9 @@ public sealed class BotData
 
     Bot ReuseOldest()
     {
-        var session = BackendSession.Instance;
         var bot = dataBots[0];
         dataBots.RemoveAt(0);
-        bot.Level = Math.Clamp(session.applicationUser.Level + session.totalTop1, 1, TopReusedLevel);
+        bot.Level = Math.Clamp(ApplicationUser.Current.Level + BotMatchingController.WinChain, 1, TopReusedLevel);
         return bot;
     }
 

@@ -18,6 +18,9 @@ public sealed class BotMatchingController : Behaviour
 
     public static BotMatchingController? instance => Singles.Find<BotMatchingController>();
 
+    /// <summary>The player's running points in this run of the game, by which every bot is balanced.</summary>
+    public static int WinChain => Sparks.totalTop1;
+
     public void CalculatorNewMatching(int totalRealPlayer, bool isTeamMode, int playerRoomId)
     {
         // The first of the allies is the player.
@@ -25,7 +28,7 @@ public sealed class BotMatchingController : Behaviour
         var tankMatchingData = Assets.Text("bots/tanks.json");
         var localPlayerTankId = MainTankType.ChildTankType.GetChildTankType(Sparks.skinUsing).tankID;
         botMatching = new BotMatching(
-            tankMatchingData, Sparks.totalTop1, GetPlayerSkillNum(), localPlayerTankId, totalRealPlayer, isTeamMode,
+            tankMatchingData, WinChain, GetPlayerSkillNum(), localPlayerTankId, totalRealPlayer, isTeamMode,
             playerRoomId, LoadStatConfig());
     }
 

@@ -33,7 +33,7 @@ public sealed partial class LocalDataInteractive
         if (change == 0)
             return;
 
-        var now = session.currentMilitime;
+        var now = ServerClock.Now;
         var kept = TrophyChanges().Where(entry => entry.time > now - TrophyChangesKept).Append(new(now, change));
         Prefs.SetString(TrophyChangesKey, ScriptData.From(new TrophyLog([.. kept])).Json);
     }
