@@ -61,7 +61,7 @@ public sealed class Tickets : Feature
     /// </summary>
     public void Import(PlayerRecord player, IEnumerable<GuestTicketStock> stocks)
     {
-        foreach (var stock in stocks.Select(GuestTicketStock.From))
+        foreach (var stock in stocks)
         {
             var mode = stock.Mode ?? "";
             if (!Modes.Contains(mode) || stock.RefillAt is not { } refillAt || HasPassed(refillAt))

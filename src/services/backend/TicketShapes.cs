@@ -172,24 +172,3 @@ public sealed record ArenasAnswer(IReadOnlyList<ArenaOfMode> Arenas) : IScriptSh
 
     public void WriteTo(ScriptData data) => data[ArenasKey] = Arenas.Select(arena => arena.ToScriptData());
 }
-
-/// <summary>
-/// A play mode's stock as a guest's stored record keeps it, which its upload carries: the mode, when it is refilled,
-/// and the tickets left of both sides together. Here "refreshTime" is the device's clock's, moved to the server's.
-/// </summary>
-public sealed record GuestTicketStock(string? Mode, long? RefillAt, IReadOnlyList<TicketLeft> Tickets) : IScriptShape<GuestTicketStock>
-{
-    const string ModeKey = "mode";
-    const string RefillAtKey = "refreshTime";
-    const string TicketsKey = "tickets";
-
-    public static GuestTicketStock From(ScriptData data) =>
-        new(data.GetString(ModeKey), data.GetLong(RefillAtKey), data.GetDataList(TicketsKey)?.ConvertAll(TicketLeft.From) ?? []);
-
-    public void WriteTo(ScriptData data)
-    {
-        data.Include(ModeKey, Mode);
-        data.Include(RefillAtKey, RefillAt);
-        data[TicketsKey] = Tickets.Select(ticket => ticket.ToScriptData()).ToList();
-    }
-}
