@@ -33,8 +33,8 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         // Ids, names, dates and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
         // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
         // chat's "teamId".
-        ["id"] = 20,
-        ["name"] = 15,
+        ["id"] = 18,
+        ["name"] = 12,
         ["date"] = 2,
         ["price"] = 1,
         ["message"] = 3,
@@ -45,20 +45,17 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["roomMode"] = 1,
         ["teamId"] = 3,
 
-        // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
-        // the access token of the network's other requests, and what the other documents and answers hold under "data",
-        // "picture" and "url".
-        ["listFrame"] = 1,
+        // The chat line of a new post, whose text is the word that names the board's posts; the access token of the
+        // network's other requests, and what the other documents and answers hold under "data", "picture" and "url".
         ["Anoucement"] = 1,
         ["token"] = 7,
         ["data"] = 5,
         ["picture"] = 2,
         ["url"] = 2,
 
-        // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
-        // table; the envelope of the e-mail accounts' answers, which is not a box's.
+        // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the envelope of the e-mail
+        // accounts' answers, which is not a box's.
         ["amount"] = 2,
-        ["bonusTicket"] = 1,
         ["result"] = 1,
 
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
@@ -92,9 +89,7 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Skill"] = 6,
         ["tankId"] = 1,
 
-        // The guild shop's prices, and the side of the guest's stored stock, not a ticket's.
-        ["coinPrice"] = 1,
-        ["gemPrice"] = 1,
+        // The side of the guest's stored stock, not a ticket's.
         ["mode"] = 1,
 
         // The premium gift's request, which names the setting's VIP days.
