@@ -29,14 +29,15 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData", "ticket");
 
-    public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData", "questInfoLst");
+    /// <summary>The quests' table, which is a book of quests with no progress, as a guest's game hands it on.</summary>
+    public IReadOnlyList<ScriptData> Quests => field ??= Read("tables/QuestConfigRawData.json").Read<QuestBook>().Quests!;
 
     /// <summary>The betting event's payout rates, by match number; a match without a row pays 2.</summary>
     public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table("WorldCupBetRawData", "bet");
 
     public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table("WorldCupTeams", "teams");
 
-    public IReadOnlyList<ScriptData> NewPlayerChests => field ??= Table("NewPlayerPromotionRawData", "chest");
+    public IReadOnlyList<ScriptData> NewPlayerChests => field ??= PromotionAnswer.ChestsIn(Read("tables/NewPlayerPromotionRawData.json"))!;
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>
     public ScriptData Versions => field ??= Enum.GetValues<ConfigDocument>()
