@@ -25,7 +25,8 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
         Setting(ItemGemPrices.SettingKey).Read<ItemGemPrices>());
 
     /// <summary>Indexed by box id.</summary>
-    public IReadOnlyList<BoxKind> Boxes => field ??= [.. Read("tables/BoxConfigRawData.json").Read<BoxTable>().Rows!.Select(BoxKind.From)];
+    public IReadOnlyList<BoxKind> Boxes =>
+        field ??= [.. Read("tables/BoxConfigRawData.json").Read<BoxTable>().Rows!.Select(BoxKind.From)];
 
     public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData", "ticket");
 
@@ -37,7 +38,8 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table("WorldCupTeams", "teams");
 
-    public IReadOnlyList<ScriptData> NewPlayerChests => field ??= PromotionAnswer.ChestsIn(Read("tables/NewPlayerPromotionRawData.json"))!;
+    public IReadOnlyList<ScriptData> NewPlayerChests =>
+        field ??= PromotionAnswer.ChestsIn(Read("tables/NewPlayerPromotionRawData.json"))!;
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>
     public ScriptData Versions => field ??= Enum.GetValues<ConfigDocument>()
@@ -59,7 +61,10 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     /// <summary>Upper case, as the game compares them.</summary>
     public IReadOnlyList<string> BannedWords => field ??=
-        [.. (Document(ConfigDocument.BannedWords).Read<ContentDocument>().Data!.Read<BannedWordList>().Words ?? []).Select(word => word.ToUpperInvariant())];
+    [
+        .. (Document(ConfigDocument.BannedWords).Read<ContentDocument>().Data!.Read<BannedWordList>().Words ?? [])
+            .Select(word => word.ToUpperInvariant()),
+    ];
 
     /// <summary>The game's own test: any banned word anywhere in the text, whatever its case.</summary>
     public bool ContainsBannedWord(string text)

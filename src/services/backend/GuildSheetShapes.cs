@@ -8,10 +8,19 @@ namespace Durnax.Services.Backend;
 /// tanks and families, the boards' days and bonus tickets, and the rivalry's prices and prizes.
 /// </summary>
 public sealed record GuildSheet(
-    IReadOnlyList<int>? FramePrices, IReadOnlyList<int>? BadgePrices, IReadOnlyList<string>? Frames, IReadOnlyList<string>? FreeBadges,
-    IReadOnlyList<string>? PowerBadges, IReadOnlyList<string>? RandomBadges, IReadOnlyList<string>? FoundingBadges,
-    GuildBoostPacks? Boosts, IReadOnlyList<string>? QuestTanks, IReadOnlyList<string>? QuestFamilies,
-    IReadOnlyList<int>? BoardDays, IReadOnlyList<int>? BonusTickets, IReadOnlyList<int>? RivalryPrices,
+    IReadOnlyList<int>? FramePrices,
+    IReadOnlyList<int>? BadgePrices,
+    IReadOnlyList<string>? Frames,
+    IReadOnlyList<string>? FreeBadges,
+    IReadOnlyList<string>? PowerBadges,
+    IReadOnlyList<string>? RandomBadges,
+    IReadOnlyList<string>? FoundingBadges,
+    GuildBoostPacks? Boosts,
+    IReadOnlyList<string>? QuestTanks,
+    IReadOnlyList<string>? QuestFamilies,
+    IReadOnlyList<int>? BoardDays,
+    IReadOnlyList<int>? BonusTickets,
+    IReadOnlyList<int>? RivalryPrices,
     IReadOnlyList<int>? RivalryPrizes) : IScriptShape<GuildSheet>
 {
     public const string TableFile = "tables/GuildConfigRawData.json";
@@ -34,10 +43,19 @@ public sealed record GuildSheet(
     const string RivalryPrizesKey = "rivalryPrizes";
 
     public static GuildSheet From(ScriptData data) => new(
-        data.GetIntList(FramePricesKey), data.GetIntList(BadgePricesKey), data.GetStringList(FramesKey), data.GetStringList(FreeBadgesKey),
-        data.GetStringList(PowerBadgesKey), data.GetStringList(RandomBadgesKey), data.GetStringList(FoundingBadgesKey),
-        data.GetData(BoostsKey)?.Read<GuildBoostPacks>(), data.GetStringList(QuestTanksKey), data.GetStringList(QuestFamiliesKey),
-        data.GetIntList(BoardDaysKey), data.GetIntList(BonusTicketsKey), data.GetIntList(RivalryPricesKey),
+        data.GetIntList(FramePricesKey),
+        data.GetIntList(BadgePricesKey),
+        data.GetStringList(FramesKey),
+        data.GetStringList(FreeBadgesKey),
+        data.GetStringList(PowerBadgesKey),
+        data.GetStringList(RandomBadgesKey),
+        data.GetStringList(FoundingBadgesKey),
+        data.GetData(BoostsKey)?.Read<GuildBoostPacks>(),
+        data.GetStringList(QuestTanksKey),
+        data.GetStringList(QuestFamiliesKey),
+        data.GetIntList(BoardDaysKey),
+        data.GetIntList(BonusTicketsKey),
+        data.GetIntList(RivalryPricesKey),
         data.GetIntList(RivalryPrizesKey));
 
     public void WriteTo(ScriptData data)

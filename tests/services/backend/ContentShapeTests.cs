@@ -105,6 +105,16 @@ public sealed class ContentShapeTests
         RoundTrips(new BoxTableRow(3, "goldChest", new(1, 2), new(3, 4), new(5, 6), new(7, 8), 28_800_000, 90, [0, 0, 2, 0], [1, 0, 0, 0]));
         RoundTrips(new BoxRow(3, "goldChest", new(1, 2), new(3, 4), new(5, 6), new(7, 8), "28800000", 90, [0, 0, 2, 0], [1, 0, 0, 0]));
         RoundTrips(new PremiumSettings(true, null));
+        RoundTrips(new ItemGemPrices([new RarityPrice(1, 500)], [new RarityPrice(null, 70)]));
+        RoundTrips(new AdBoxSettings(14400, 5, null));
+        RoundTrips(new FreeGemSettings(5, 2, 18000));
+        RoundTrips(new EarningSettings(new CoinPackEstimates(50, 15, 350, null)));
+        RoundTrips(new PromotionPriceSettings([3, 8, 16, 24]));
+        RoundTrips(new PremiumGiftTable([new PremiumGiftOffer(["IN"], [3], ["1b"], 0, 0, 7, "old", ["Freeskills"])], null));
+        RoundTrips(new GuildSheet(
+            [200], [150], ["Frame1Avatar", "Frame1"], ["0"], ["p1"], ["r1"], ["1"], new([new(0, 20)], [new(300, 20)], null),
+            ["0a"], ["Reepli"], [2, 2, 3], [8, 8, 12], [1000], [1200]));
+        RoundTrips(new CountryTable([new CountryRow("GLOBAL", "Global")]));
     }
 
     /// <summary>The server inside the game lets newcomers begin as guests, under the setting's old text.</summary>
