@@ -188,12 +188,12 @@ public sealed record PremiumGiftOffer(
     public void WriteTo(ScriptData data)
     {
         data.Include(CountriesKey, Countries);
+        data.Include(PopupTypeKey, PopupType);
         data.Include(SkillsKey, Skills);
         data.Include(TanksKey, Tanks);
         data.Include(CoinsKey, Coins);
         data.Include(GemsKey, Gems);
         data.Include(VipDaysKey, VipDays);
-        data.Include(PopupTypeKey, PopupType);
         data.Include(PopupTextsKey, PopupTexts);
     }
 }

@@ -47,6 +47,27 @@ public sealed class ContentShapeTests
         }
     }
 
+    /// <summary>Where a shape knows every key of a table's row or a setting, it writes back what the file holds, byte for byte.</summary>
+    [Fact]
+    public void The_shapes_spell_the_keys_as_the_files_do()
+    {
+        foreach (var row in Table("tables", "BoxConfigRawData").GetDataList("probability")!)
+            Assert.Equal(row.Json, BoxTableRow.From(row).ToScriptData().Json);
+        foreach (var row in Table("config", "countries").GetDataList("Sheet1")!)
+            Assert.Equal(row.Json, CountryRow.From(row).ToScriptData().Json);
+
+        var defaults = Table("config", "remote-defaults");
+        Assert.All(
+            [
+                (ItemGemPrices.SettingKey, Rewritten<ItemGemPrices>), (AdBoxSettings.SettingKey, Rewritten<AdBoxSettings>),
+                (FreeGemSettings.SettingKey, Rewritten<FreeGemSettings>), (EarningSettings.SettingKey, Rewritten<EarningSettings>),
+                (PromotionPriceSettings.SettingKey, Rewritten<PromotionPriceSettings>),
+                (PremiumGiftTable.SettingKey, Rewritten<PremiumGiftTable>),
+            ],
+            ((string Key, Func<ScriptData, string> Rewrite) setting) =>
+                Assert.Equal(defaults.GetData(setting.Key)!.Json, setting.Rewrite(defaults.GetData(setting.Key)!)));
+    }
+
     [Fact]
     public void The_shapes_read_the_documents_members_that_both_ends_read()
     {
@@ -129,6 +150,11 @@ public sealed class ContentShapeTests
 
         Assert.Equal("""{"isUseLocalUser":true,"isUseRating":true}""", settings.GetString(PremiumSettings.SettingKey));
     }
+
+    static ScriptData Table(string folder, string file) =>
+        ScriptData.Parse(File.ReadAllText(Path.Combine(AssetStore.LocateFolder(), folder, $"{file}.json")));
+
+    static string Rewritten<T>(ScriptData value) where T : IScriptShape<T> => value.Read<T>().ToScriptData().Json;
 
     static ScriptData Document(string file) =>
         ScriptData.Parse(File.ReadAllText(Path.Combine(AssetStore.LocateFolder(), "config", $"{file}.json"))).Read<ContentDocument>().Data!;
