@@ -6,7 +6,7 @@ namespace Durnax.Game.Guild;
 /// <remarks>Pictures are names under assets/pictures; the guild pictures are looked up in <see cref="iconAtlas"/>.</remarks>
 public sealed class GuildConfig
 {
-    public const string TableFile = "tables/GuildConfigRawData.json";
+    public const string TableFile = GuildSheet.TableFile;
     public const int DefaultCoinCreateGuild = GuildRules.FoundingCoins;
 
     /// <summary>The coins that a new guild costs. The login's answer replaces it.</summary>

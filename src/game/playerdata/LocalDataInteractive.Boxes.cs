@@ -155,7 +155,8 @@ public sealed partial class LocalDataInteractive
         SaveData();
     }
 
-    void CreateBoxConfig() => session.TakeBoxInfo(new BoxInfo(Table("BoxConfigRawData").Read<BoxTable>().Rows!.Select(BoxRow.Of)));
+    void CreateBoxConfig() =>
+        session.TakeBoxInfo(new BoxInfo(Table("BoxConfigRawData").Read<BoxTable>().Rows!.Select(BoxRow.Of)));
 
     static BoxResultData CreateBoxResultConfig() =>
         BoxResultData.CreateJsonData(RemoteConfigControl.Current.GetBoxLocalDataConfig());

@@ -35,7 +35,7 @@ public sealed class CountryList
 
     sealed class Holder
     {
-        public CountryList List { get; } = Assets.Json<CountryList>("config/countries.json");
+        public CountryList List { get; } = Assets.Json<CountryList>(CountryTable.TableFile);
     }
 }
 

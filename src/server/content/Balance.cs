@@ -15,7 +15,8 @@ public sealed record TankKind(string Key, int Rarity, int CardsToUnlock, int Gem
     public string SkinId(int index) => $"{Key}{index}";
 }
 
-public sealed record SkillKind(int Id, int Rarity, int CardsToUnlock, int GemPrice, IReadOnlyList<int> Coins, IReadOnlyList<int> Cards)
+public sealed record SkillKind(
+    int Id, int Rarity, int CardsToUnlock, int GemPrice, IReadOnlyList<int> Coins, IReadOnlyList<int> Cards)
     : Collectible(CardItems.Skill(Id), Rarity, CardsToUnlock, GemPrice);
 
 /// <summary>The figures of the balance documents that the server's rules need.</summary>

@@ -25,18 +25,21 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
         Setting(ItemGemPrices.SettingKey).Read<ItemGemPrices>());
 
     /// <summary>Indexed by box id.</summary>
-    public IReadOnlyList<BoxKind> Boxes => field ??= [.. Read("tables/BoxConfigRawData.json").Read<BoxTable>().Rows!.Select(BoxKind.From)];
+    public IReadOnlyList<BoxKind> Boxes =>
+        field ??= [.. Table("BoxConfigRawData").Read<BoxTable>().Rows!.Select(BoxKind.From)];
 
     public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData", "ticket");
 
-    public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData", "questInfoLst");
+    /// <summary>The quests' table, which is a book of quests with no progress, as a guest's game hands it on.</summary>
+    public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData").Read<QuestBook>().Quests!;
 
     /// <summary>The betting event's payout rates, by match number; a match without a row pays 2.</summary>
     public IReadOnlyList<ScriptData> WorldCupRates => field ??= Table("WorldCupBetRawData", "bet");
 
     public IReadOnlyList<ScriptData> WorldCupTeams => field ??= Table("WorldCupTeams", "teams");
 
-    public IReadOnlyList<ScriptData> NewPlayerChests => field ??= Table("NewPlayerPromotionRawData", "chest");
+    public IReadOnlyList<ScriptData> NewPlayerChests =>
+        field ??= PromotionAnswer.ChestsIn(Table("NewPlayerPromotionRawData"))!;
 
     /// <summary>The version of each document, under the key that the document itself uses.</summary>
     public ScriptData Versions => field ??= Enum.GetValues<ConfigDocument>()
@@ -58,7 +61,10 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
 
     /// <summary>Upper case, as the game compares them.</summary>
     public IReadOnlyList<string> BannedWords => field ??=
-        [.. (Document(ConfigDocument.BannedWords).Read<ContentDocument>().Data!.Read<BannedWordList>().Words ?? []).Select(word => word.ToUpperInvariant())];
+    [
+        .. (Document(ConfigDocument.BannedWords).Read<ContentDocument>().Data!.Read<BannedWordList>().Words ?? [])
+            .Select(word => word.ToUpperInvariant()),
+    ];
 
     /// <summary>The game's own test: any banned word anywhere in the text, whatever its case.</summary>
     public bool ContainsBannedWord(string text)
@@ -97,7 +103,9 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
         }
     }
 
-    List<ScriptData> Table(string name, string list) => Read($"tables/{name}.json").GetDataList(list)!;
+    List<ScriptData> Table(string name, string list) => Table(name).GetDataList(list)!;
+
+    ScriptData Table(string name) => Read($"tables/{name}.json");
 
     ScriptData Read(string asset) => ScriptData.Parse(File.ReadAllText(Path.Combine(options.AssetFolder, asset)));
 }

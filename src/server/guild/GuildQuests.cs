@@ -16,7 +16,6 @@ public sealed class GuildQuests : Feature
 {
     public const int MostSelected = 2;
 
-    const string Table = "tables/GuildConfigRawData.json";
 
     /// <summary>What a skin adds to a match's quest progress, in tenths.</summary>
     const int SkinTenths = 3;
@@ -32,9 +31,10 @@ public sealed class GuildQuests : Feature
         new("weaponMaster", "sf", Slots: 3, Target: 10, MostPerMatch: 1, Trophy: 20, Tickets: 2, Variants: 5),
     ];
 
-    ScriptData? table;
+    GuildSheet? sheet;
 
-    ScriptData Catalogue => table ??= ScriptData.Parse(File.ReadAllText(Path.Combine(Server.Options.AssetFolder, Table)));
+    GuildSheet Sheet => sheet ??=
+        ScriptData.Parse(File.ReadAllText(Path.Combine(Server.Options.AssetFolder, GuildSheet.TableFile))).Read<GuildSheet>();
 
     GuildStore Store => Get<GuildStore>();
 
@@ -214,7 +214,7 @@ public sealed class GuildQuests : Feature
     (int Number, long Start, long End) Slot(long time)
     {
         var weekStart = GuildEconomy.NextWeekFrom(time) - 7 * Duration.Day;
-        var days = Catalogue.GetIntList("timeBoardQuest") is { Count: > 0 } listed ? listed : [7];
+        IReadOnlyList<int> days = Sheet.BoardDays is { Count: > 0 } listed ? listed : [7];
         var start = weekStart;
         for (var board = 0; board < days.Count; board++)
         {
@@ -232,7 +232,7 @@ public sealed class GuildQuests : Feature
     {
         // The targets are set for a board of two days; a longer one asks for more.
         var length = (double)(end - start) / (2 * Duration.Day);
-        var bonus = Catalogue.GetIntList("bonusTicket")?.ElementAtOrDefault(number - 1) ?? 0;
+        var bonus = Sheet.BonusTickets?.ElementAtOrDefault(number - 1) ?? 0;
         var board = new QuestBoard { Id = id, Number = number, Start = start, End = end, BonusTickets = bonus };
         foreach (var kind in Kinds)
         {
@@ -259,8 +259,8 @@ public sealed class GuildQuests : Feature
     /// <summary>What each variant of a kind names: a tank, a family, or nothing for the kinds of wins.</summary>
     List<string> NamesOf(QuestKind kind) => kind.Prefix switch
     {
-        "tm" => Catalogue.GetStringList("questTankMaster") ?? [],
-        "ke" => Catalogue.GetStringList("questKillEmAll") ?? [],
+        "tm" => [.. Sheet.QuestTanks ?? []],
+        "ke" => [.. Sheet.QuestFamilies ?? []],
         _ => [.. Enumerable.Repeat("", kind.Variants)],
     };
 

@@ -33,7 +33,6 @@ public sealed class GuildRivalries : Feature
 
     const int LeastFillerQuests = 3;
     const int MostFillerQuests = 46;
-    const string Table = "tables/GuildConfigRawData.json";
 
     // What a registration answers besides 0.
     const int NotLeading = -1;
@@ -56,9 +55,10 @@ public sealed class GuildRivalries : Feature
         "Reapers", "Sentinels", "Rockets", "Howlers", "Anvils", "Vanguard",
     ];
 
-    ScriptData? table;
+    GuildSheet? sheet;
 
-    ScriptData Catalogue => table ??= ScriptData.Parse(File.ReadAllText(Path.Combine(Server.Options.AssetFolder, Table)));
+    GuildSheet Sheet => sheet ??=
+        ScriptData.Parse(File.ReadAllText(Path.Combine(Server.Options.AssetFolder, GuildSheet.TableFile))).Read<GuildSheet>();
 
     GuildStore Store => Get<GuildStore>();
 
@@ -70,10 +70,10 @@ public sealed class GuildRivalries : Feature
     long WeekEnd => GuildEconomy.NextWeekFrom(Now);
 
     /// <summary>Guild gold that a rivalry costs a guild of each level, from level 1; the game shows the same table.</summary>
-    public List<int> Prices => Catalogue.GetIntList("priceParticipateRivalry") ?? [];
+    public List<int> Prices => [.. Sheet.RivalryPrices ?? []];
 
     /// <summary>The guild glory that each place wins, the first place first.</summary>
-    public List<int> Prizes => Catalogue.GetIntList("rivalryPrizes") ?? [];
+    public List<int> Prizes => [.. Sheet.RivalryPrizes ?? []];
 
     public int PriceFor(int level) => Prices.ElementAtOrDefault(Math.Clamp(level, 1, GuildLevels.Top) - 1);
 
@@ -174,7 +174,7 @@ public sealed class GuildRivalries : Feature
     /// <summary>A new group's made-up guilds, each with a name, a badge, a final count and a pace of its own.</summary>
     RivalryGroup NewGroup()
     {
-        var badges = Catalogue.GetStringList("listAvatar") is { Count: > 0 } listed ? listed : ["0"];
+        IReadOnlyList<string> badges = Sheet.FoundingBadges is { Count: > 0 } listed ? listed : ["0"];
         var names = new HashSet<string>();
         List<FillerGuild> fillers = [];
         while (fillers.Count < GroupSize)

@@ -26,20 +26,18 @@ public sealed class GuildShop : Feature
     public const int QuestBoost = 3;
     public const int GloryBoost = 4;
 
-    const string Table = "tables/GuildConfigRawData.json";
-    const string CountryTable = "config/countries.json";
     const string CountryBadgeSuffix = "_1";
 
-    ScriptData? table;
+    GuildSheet? sheet;
     Dictionary<string, string>? countryCodes;
 
-    ScriptData Catalogue => table ??= Read(Table);
+    GuildSheet Sheet => sheet ??= Read(GuildSheet.TableFile).Read<GuildSheet>();
 
     /// <summary>Country codes by the names that guilds give as their places.</summary>
-    Dictionary<string, string> CountryCodes => countryCodes ??= (Read(CountryTable).GetDataList("Sheet1") ?? [])
-        .Where(row => row.GetString("name") is not null && row.GetString("id") is not null)
-        .DistinctBy(row => row.GetString("name"))
-        .ToDictionary(row => row.GetString("name")!, row => row.GetString("id")!);
+    Dictionary<string, string> CountryCodes => countryCodes ??= (Read(CountryTable.TableFile).Read<CountryTable>().Rows ?? [])
+        .Where(row => row.Name is not null && row.Code is not null)
+        .DistinctBy(row => row.Name)
+        .ToDictionary(row => row.Name!, row => row.Code!);
 
     /// <summary>The shop day: <see cref="NewShopDay"/> until the member's game has drawn today's badges, then the day.</summary>
     [Handles(GuildEventCodes.ShopGuildCount)]
@@ -62,12 +60,12 @@ public sealed class GuildShop : Feature
     }
 
     /// <summary>Gems of the guild that frame <paramref name="frame"/> costs for one member, or null for no such frame.</summary>
-    public int? FramePrice(int frame) => Entry(Catalogue.GetIntList("framePriceList"), frame);
+    public int? FramePrice(int frame) => Entry(Sheet.FramePrices, frame);
 
     /// <summary>An icon that every guild has without buying it.</summary>
-    public bool IsFreeBadge(string name) => (Catalogue.GetStringList("listFreeBadge") ?? []).Contains(name);
+    public bool IsFreeBadge(string name) => (Sheet.FreeBadges ?? []).Contains(name);
 
-    public int? BadgePrice(int index) => Entry(Catalogue.GetIntList("badgePriceList"), index);
+    public int? BadgePrice(int index) => Entry(Sheet.BadgePrices, index);
 
     /// <summary>
     /// The kind of a badge that a guild of that place may buy, which sets its price; null for one not on sale, as the
@@ -75,9 +73,9 @@ public sealed class GuildShop : Feature
     /// </summary>
     public int? BadgeKind(string name, string location)
     {
-        if ((Catalogue.GetStringList("powerIcon") ?? []).Contains(name))
+        if ((Sheet.PowerBadges ?? []).Contains(name))
             return PowerBadge;
-        if ((Catalogue.GetStringList("randomIcon") ?? []).Contains(name))
+        if ((Sheet.RandomBadges ?? []).Contains(name))
             return RandomBadge;
         if (!CountryCodes.TryGetValue(location, out var code))
             return null;
@@ -90,25 +88,25 @@ public sealed class GuildShop : Feature
     /// <summary>A boost pack's prices, pack 0 the x2 and 1 the x5; quest packs 1 and 2, pack 0 being the free one.</summary>
     public (int Coins, int Gems)? BoostPrice(int option, int pack)
     {
-        var list = option switch
+        var boosts = Sheet.Boosts;
+        var packs = option switch
         {
-            CoinBoost => "coinBoostList",
-            QuestBoost => "questBoostList",
-            GloryBoost => "gloryBoostList",
+            CoinBoost => boosts?.Coins,
+            QuestBoost => boosts?.Quests,
+            GloryBoost => boosts?.Glory,
             _ => null,
         };
-        if (list is null || Catalogue.GetData("shopGuildData")?.GetDataList(list) is not { } packs
-            || pack < 0 || pack >= packs.Count)
+        if (packs is null || pack < 0 || pack >= packs.Count)
             return null;
 
-        return (packs[pack].GetInt("coinPrice") ?? 0, packs[pack].GetInt("gemPrice") ?? 0);
+        return (packs[pack].Coins ?? 0, packs[pack].Gems ?? 0);
     }
 
     /// <summary>The picture name of a frame, as the history shows it.</summary>
-    public string FrameName(int frame) => Catalogue.GetStringList("listFrame")?.ElementAtOrDefault(2 * frame) ?? "";
+    public string FrameName(int frame) => Sheet.Frames?.ElementAtOrDefault(2 * frame) ?? "";
 
     /// <summary>How many frames the shop sells, by their place in its list.</summary>
-    public int FrameCount => Catalogue.GetIntList("framePriceList")?.Count ?? 0;
+    public int FrameCount => Sheet.FramePrices?.Count ?? 0;
 
     /// <summary>
     /// The number that a frame of the shop's list shows by, as in "Frame3", and that switches it on; -1 for none.
@@ -127,6 +125,6 @@ public sealed class GuildShop : Feature
     bool HasPicture(string name) => name.All(c => char.IsAsciiLetterOrDigit(c) || c is '/' or '_' or '-')
         && File.Exists(Path.Combine(Server.Options.AssetFolder, "pictures", name + ".svg"));
 
-    static int? Entry(List<int>? prices, int index) =>
+    static int? Entry(IReadOnlyList<int>? prices, int index) =>
         prices is not null && index >= 0 && index < prices.Count ? prices[index] : null;
 }

@@ -21,11 +21,8 @@ public sealed class EmbeddedServer : IGameServer, IServerLink
     public EmbeddedServer(ServerOptions options)
     {
         // Someone who plays alone gets the tutorial and starts as a guest.
-        var premium = new PremiumSettings(KeepsLocalGuests: true, AsksForRating: true);
-        this.options = options with
-        {
-            RemoteSettings = new ScriptData { [PremiumSettings.SettingKey] = premium.ToScriptData() }.With(options.RemoteSettings),
-        };
+        var premium = new ScriptData { [PremiumSettings.SettingKey] = new PremiumSettings(true, true).ToScriptData() };
+        this.options = options with { RemoteSettings = premium.With(options.RemoteSettings) };
         Rooms = GameServer.NewRooms(options, () => core?.Sessions);
         Start();
     }

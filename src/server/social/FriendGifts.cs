@@ -17,7 +17,8 @@ public sealed class FriendGifts : Feature
     const string GiftContent = FriendRules.GiftContent;
 
     int SendsADay =>
-        Content.Document(ConfigDocument.Other).Read<ContentDocument>().Data?.Read<OtherDocumentData>().Gifts?.MostSends ?? DefaultSends;
+        Content.Document(ConfigDocument.Other).Read<ContentDocument>().Data?.Read<OtherDocumentData>().Gifts?.MostSends
+        ?? DefaultSends;
 
     public int SendsLeft(string playerId) => Math.Max(0, SendsADay - Database.First<int>(
         "SELECT count(*) FROM friend_gifts WHERE from_id = @playerId AND sent >= @today",

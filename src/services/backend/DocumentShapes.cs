@@ -129,7 +129,8 @@ public sealed record SkillRow(int? Id, int? Rarity, int? CardsToUnlock, IReadOnl
     public const string CardsKey = "skillCard";
 
     public static SkillRow From(ScriptData data) => new(
-        data.GetInt(IdKey), data.GetInt(RarityKey), data.GetInt(CardsToUnlockKey), data.GetIntList(CoinsKey), data.GetIntList(CardsKey));
+        data.GetInt(IdKey), data.GetInt(RarityKey), data.GetInt(CardsToUnlockKey), data.GetIntList(CoinsKey),
+        data.GetIntList(CardsKey));
 
     public void WriteTo(ScriptData data)
     {
@@ -142,8 +143,8 @@ public sealed record SkillRow(int? Id, int? Rarity, int? CardsToUnlock, IReadOnl
 }
 
 /// <summary>The other document's data, as far as the server reads it too: each section that both read, or null.</summary>
-public sealed record OtherDocumentData(CardPackPrices? CardPrices, BoxKeyPrices? Boxes, PlayerLevelTables? Levels, GiftLimits? Gifts)
-    : IScriptShape<OtherDocumentData>
+public sealed record OtherDocumentData(
+    CardPackPrices? CardPrices, BoxKeyPrices? Boxes, PlayerLevelTables? Levels, GiftLimits? Gifts) : IScriptShape<OtherDocumentData>
 {
     // The game's document reader reads each section by name, beside the sections that it alone reads.
     public const string CardPricesKey = "CardPrice";

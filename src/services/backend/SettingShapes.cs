@@ -22,7 +22,8 @@ public sealed record PremiumSettings(bool? KeepsLocalGuests, bool? AsksForRating
 }
 
 /// <summary>The gem price of a tank and of a skill of each rarity, for the shop and the server's trades.</summary>
-public sealed record ItemGemPrices(IReadOnlyList<RarityPrice>? Tanks, IReadOnlyList<RarityPrice>? Skills) : IScriptShape<ItemGemPrices>
+public sealed record ItemGemPrices(IReadOnlyList<RarityPrice>? Tanks, IReadOnlyList<RarityPrice>? Skills)
+    : IScriptShape<ItemGemPrices>
 {
     public const string SettingKey = "itemShopPrice";
 
@@ -141,15 +142,16 @@ public sealed record PromotionPriceSettings(IReadOnlyList<int>? NewPlayerBattles
 }
 
 /// <summary>The premium edition's gift: one for the players of some countries, and one for all others.</summary>
-public sealed record PremiumGiftTable(IReadOnlyList<PremiumGiftOffer>? ByCountry, PremiumGiftOffer? Default) : IScriptShape<PremiumGiftTable>
+public sealed record PremiumGiftTable(IReadOnlyList<PremiumGiftOffer>? ByCountry, PremiumGiftOffer? Default)
+    : IScriptShape<PremiumGiftTable>
 {
     public const string SettingKey = "premiumGift";
 
     const string ByCountryKey = "premiumGiftData";
     const string DefaultKey = "premiumDefaultGift";
 
-    public static PremiumGiftTable From(ScriptData data) =>
-        new(data.GetDataList(ByCountryKey)?.Select(PremiumGiftOffer.From).ToList(), data.GetData(DefaultKey)?.Read<PremiumGiftOffer>());
+    public static PremiumGiftTable From(ScriptData data) => new(
+        data.GetDataList(ByCountryKey)?.Select(PremiumGiftOffer.From).ToList(), data.GetData(DefaultKey)?.Read<PremiumGiftOffer>());
 
     /// <summary>The gift of the first entry that names the country, else the one for all others.</summary>
     public PremiumGiftOffer? For(string? country) =>
@@ -186,12 +188,12 @@ public sealed record PremiumGiftOffer(
     public void WriteTo(ScriptData data)
     {
         data.Include(CountriesKey, Countries);
+        data.Include(PopupTypeKey, PopupType);
         data.Include(SkillsKey, Skills);
         data.Include(TanksKey, Tanks);
         data.Include(CoinsKey, Coins);
         data.Include(GemsKey, Gems);
         data.Include(VipDaysKey, VipDays);
-        data.Include(PopupTypeKey, PopupType);
         data.Include(PopupTextsKey, PopupTexts);
     }
 }

@@ -1,7 +1,9 @@
 using Durnax.Game.Ads;
 using Durnax.Game.Config;
+using Durnax.Game.Guild;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
+using Durnax.Game.Social;
 using Durnax.Rules;
 using Durnax.Services.Backend;
 
@@ -58,6 +60,31 @@ public sealed class SettingShapeTests : GameTest
             Assert.Equal(gameGift.tankGiftId, gift.Tanks!);
             Assert.Equal(gameGift.textPopup, gift.PopupTexts!);
         }
+    }
+
+    [Fact]
+    public void The_guild_sheet_and_the_countries_read_alike_in_the_game_and_on_the_server()
+    {
+        var sheet = ScriptData.Parse(Assets.Text(GuildSheet.TableFile)).Read<GuildSheet>();
+        var config = GuildConfig.Load();
+
+        Assert.Equal(config.framePriceList, sheet.FramePrices!);
+        Assert.Equal(config.badgePriceList, sheet.BadgePrices!);
+        Assert.Equal(config.priceParticipateRivalry, sheet.RivalryPrices!);
+        Assert.Equal(config.timeBoardQuest, sheet.BoardDays!);
+        Assert.Equal(config.bonusTicket, sheet.BonusTickets!);
+        Assert.Equal(
+            [config.listFrame, config.listFreeBadge, config.powerIcon, config.randomIcon, config.listAvatar, [.. config.questTankMaster],
+                [.. config.questKillEmAll]],
+            new[] { sheet.Frames, sheet.FreeBadges, sheet.PowerBadges, sheet.RandomBadges, sheet.FoundingBadges, sheet.QuestTanks, sheet.QuestFamilies }
+                .Select(list => list!.ToList()));
+        Assert.Equal(
+            new[] { config.shopGuildData.coinBoostList, config.shopGuildData.questBoostList, config.shopGuildData.gloryBoostList }
+                .Select(packs => packs.Select(pack => ((int?)pack.coinPrice, (int?)pack.gemPrice))),
+            new[] { sheet.Boosts!.Coins, sheet.Boosts.Quests, sheet.Boosts.Glory }.Select(packs => packs!.Select(pack => (pack.Coins, pack.Gems))));
+
+        var countries = ScriptData.Parse(Assets.Text(CountryTable.TableFile)).Read<CountryTable>().Rows!;
+        Assert.Equal(CountryList.Current.Sheet1.Select(country => (country.id, country.name)), countries.Select(row => (row.Code!, row.Name!)));
     }
 
     /// <summary>The defaults with every figure changed, as a host's settings file may have them.</summary>

@@ -41,12 +41,10 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
 
         // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
         // the access token of the network's other requests, and what the other documents and answers hold under "data".
-        ["listFrame"] = 1,
         ["Anoucement"] = 1,
 
         // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
         // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
-        ["bonusTicket"] = 1,
 
         // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
         // analytics log's attribute.
@@ -75,8 +73,6 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["Skill"] = 2,
 
         // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
-        ["coinPrice"] = 1,
-        ["gemPrice"] = 1,
 
         // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
         // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's

@@ -47,6 +47,27 @@ public sealed class ContentShapeTests
         }
     }
 
+    /// <summary>Where a shape knows every key of a table's row or a setting, it writes back what the file holds, byte for byte.</summary>
+    [Fact]
+    public void The_shapes_spell_the_keys_as_the_files_do()
+    {
+        foreach (var row in Table("tables", "BoxConfigRawData").GetDataList("probability")!)
+            Assert.Equal(row.Json, BoxTableRow.From(row).ToScriptData().Json);
+        foreach (var row in Table("config", "countries").GetDataList("Sheet1")!)
+            Assert.Equal(row.Json, CountryRow.From(row).ToScriptData().Json);
+
+        var defaults = Table("config", "remote-defaults");
+        Assert.All(
+            [
+                (ItemGemPrices.SettingKey, Rewritten<ItemGemPrices>), (AdBoxSettings.SettingKey, Rewritten<AdBoxSettings>),
+                (FreeGemSettings.SettingKey, Rewritten<FreeGemSettings>), (EarningSettings.SettingKey, Rewritten<EarningSettings>),
+                (PromotionPriceSettings.SettingKey, Rewritten<PromotionPriceSettings>),
+                (PremiumGiftTable.SettingKey, Rewritten<PremiumGiftTable>),
+            ],
+            ((string Key, Func<ScriptData, string> Rewrite) setting) =>
+                Assert.Equal(defaults.GetData(setting.Key)!.Json, setting.Rewrite(defaults.GetData(setting.Key)!)));
+    }
+
     [Fact]
     public void The_shapes_read_the_documents_members_that_both_ends_read()
     {
@@ -105,6 +126,16 @@ public sealed class ContentShapeTests
         RoundTrips(new BoxTableRow(3, "goldChest", new(1, 2), new(3, 4), new(5, 6), new(7, 8), 28_800_000, 90, [0, 0, 2, 0], [1, 0, 0, 0]));
         RoundTrips(new BoxRow(3, "goldChest", new(1, 2), new(3, 4), new(5, 6), new(7, 8), "28800000", 90, [0, 0, 2, 0], [1, 0, 0, 0]));
         RoundTrips(new PremiumSettings(true, null));
+        RoundTrips(new ItemGemPrices([new RarityPrice(1, 500)], [new RarityPrice(null, 70)]));
+        RoundTrips(new AdBoxSettings(14400, 5, null));
+        RoundTrips(new FreeGemSettings(5, 2, 18000));
+        RoundTrips(new EarningSettings(new CoinPackEstimates(50, 15, 350, null)));
+        RoundTrips(new PromotionPriceSettings([3, 8, 16, 24]));
+        RoundTrips(new PremiumGiftTable([new PremiumGiftOffer(["IN"], [3], ["1b"], 0, 0, 7, "old", ["Freeskills"])], null));
+        RoundTrips(new GuildSheet(
+            [200], [150], ["Frame1Avatar", "Frame1"], ["0"], ["p1"], ["r1"], ["1"], new([new(0, 20)], [new(300, 20)], null),
+            ["0a"], ["Reepli"], [2, 2, 3], [8, 8, 12], [1000], [1200]));
+        RoundTrips(new CountryTable([new CountryRow("GLOBAL", "Global")]));
     }
 
     /// <summary>The server inside the game lets newcomers begin as guests, under the setting's old text.</summary>
@@ -119,6 +150,11 @@ public sealed class ContentShapeTests
 
         Assert.Equal("""{"isUseLocalUser":true,"isUseRating":true}""", settings.GetString(PremiumSettings.SettingKey));
     }
+
+    static ScriptData Table(string folder, string file) =>
+        ScriptData.Parse(File.ReadAllText(Path.Combine(AssetStore.LocateFolder(), folder, $"{file}.json")));
+
+    static string Rewritten<T>(ScriptData value) where T : IScriptShape<T> => value.Read<T>().ToScriptData().Json;
 
     static ScriptData Document(string file) =>
         ScriptData.Parse(File.ReadAllText(Path.Combine(AssetStore.LocateFolder(), "config", $"{file}.json"))).Read<ContentDocument>().Data!;

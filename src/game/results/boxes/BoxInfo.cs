@@ -13,7 +13,8 @@ public sealed class BoxInfo
     }
 
     /// <summary>The rows that the login lists. An empty record is left out: read as a box, it would pass for a second box 0.</summary>
-    public BoxInfo(IEnumerable<ScriptData> listed) : this(listed.Where(record => record.Count > 0).Select(record => record.Read<BoxRow>()))
+    public BoxInfo(IEnumerable<ScriptData> listed)
+        : this(listed.Where(record => record.Count > 0).Select(record => record.Read<BoxRow>()))
     {
     }
 
