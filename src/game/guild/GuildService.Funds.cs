@@ -157,9 +157,9 @@ public sealed partial class GuildService
     /// Switches a boost on (or off with pack -2), or for option 0 an avatar frame. The answer says what is on, a
     /// refusal leaves the copy as it was, and the menu's portrait shows the copy again either way.
     /// </summary>
-    public void ActiveBooster(int option, int idPack, int coin)
+    public void ActiveBooster(int option, int idPack)
     {
-        var attributes = new GuildItemChoice(option, idPack).ToScriptData().With(new() { ["coin"] = coin });
+        var attributes = new GuildItemSwitch(new GuildItemChoice(option, idPack)).ToScriptData();
         var inMenu = MainMenu.instand is not null;
         if (inMenu)
             ShowLoading(true);

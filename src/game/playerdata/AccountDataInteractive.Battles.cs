@@ -60,7 +60,7 @@ public sealed partial class AccountDataInteractive
 
     public void CheckAwardWeekly() => RequestAndEndWait(EventCodes.CheckAwardWeekly, [], answer =>
     {
-        EconomyReports.Gems("Award_weekly", (answer.Number("gem") ?? User.gem) - User.gem);
+        EconomyReports.Gems("Award_weekly", (answer.Read<PlayerWallet>().Gems ?? User.gem) - User.gem);
         ServerCopy.TakeGems(answer);
         TakeAward(answer, "Award_Weekly");
     });

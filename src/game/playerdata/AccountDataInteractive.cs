@@ -152,7 +152,7 @@ public sealed partial class AccountDataInteractive : DataInteractiveBase, IDataI
 
     void TakeGems(ScriptData answer, string source)
     {
-        EconomyReports.GemsIfChanged(source, (answer.Number("gem") ?? User.gem) - User.gem);
+        EconomyReports.GemsIfChanged(source, (answer.Read<PlayerWallet>().Gems ?? User.gem) - User.gem);
         ServerCopy.TakeGems(answer);
     }
 

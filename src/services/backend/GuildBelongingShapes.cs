@@ -16,6 +16,23 @@ public readonly record struct GuildItemChoice(int? Option, int? Pack) : IScriptS
     }
 }
 
+/// <summary>
+/// A boost or an avatar frame switched on or off. Switching is free: the request names a price of 0, which the server
+/// does not read.
+/// </summary>
+public readonly record struct GuildItemSwitch(GuildItemChoice Choice) : IScriptShape<GuildItemSwitch>
+{
+    const string PriceKey = "coin";
+
+    public static GuildItemSwitch From(ScriptData data) => new(GuildItemChoice.From(data));
+
+    public void WriteTo(ScriptData data)
+    {
+        data.With(Choice);
+        data[PriceKey] = 0;
+    }
+}
+
 /// <summary>The boost and the avatar frame that the member has on, as the server keeps them.</summary>
 public sealed record ActiveGuildItems(GuildItemChoice? Boost, int? Frame) : IScriptShape<ActiveGuildItems>
 {

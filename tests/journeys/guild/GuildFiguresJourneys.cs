@@ -67,7 +67,7 @@ public sealed class GuildFiguresJourneys : GuildJourney
             purses.Save(mateId, purse);
         });
         var frame = world.Server.Core.Get<GuildShop>().FrameNumber(2);
-        mate.Do(() => Guilds.ActiveBooster((int)GuildShopOption.AvatarFrame, frame, 0)).Until(() => !IsWaiting(mate), "the frame is on");
+        mate.Do(() => Guilds.ActiveBooster((int)GuildShopOption.AvatarFrame, frame)).Until(() => !IsWaiting(mate), "the frame is on");
         Assert.Equal(frame, mate.Read(() => User.frameActived));
         leader.Until(() => MateRow().FrameShown == GuildLook.Frame(frame), "the leader sees the mate's frame", Soon);
 

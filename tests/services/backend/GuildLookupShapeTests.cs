@@ -3,8 +3,8 @@ using Durnax.Services.Backend;
 namespace Durnax.Tests.Services.Backend;
 
 /// <summary>
-/// Another guild's look-up, the answer to a new guild's score, one key misspelt on the wire, and the guild requests
-/// that the server drops keep their keys.
+/// Another guild's look-up, the answer to a new guild's score, one key misspelt on the wire, the switch of a boost, and
+/// the guild requests that the server drops keep their keys.
 /// </summary>
 public sealed class GuildLookupShapeTests
 {
@@ -20,5 +20,9 @@ public sealed class GuildLookupShapeTests
         Assert.Equal("""{"guildData":""}""", new GuildCopy("").ToScriptData().Json);
         Assert.Equal("""{"news":{"news":{"title":"t"}}}""", new GuildNews(new() { ["title"] = "t" }).ToScriptData().Json);
         Assert.Equal("t", ScriptData.Parse("""{"news":{"news":{"title":"t"}}}""").Read<GuildNews>().News.GetString("title"));
+
+        // Switching a boost or a frame names a price of nothing after the choice, as the game always sent it.
+        Assert.Equal("""{"idOption":0,"idPack":3,"coin":0}""", new GuildItemSwitch(new GuildItemChoice(0, 3)).ToScriptData().Json);
+        Assert.Equal(new GuildItemChoice(2, -2), ScriptData.Parse("""{"idOption":2,"idPack":-2,"coin":0}""").Read<GuildItemSwitch>().Choice);
     }
 }

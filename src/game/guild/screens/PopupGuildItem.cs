@@ -84,8 +84,8 @@ public sealed class PopupGuildItem : View
         if (GuildService.instance is not { } guilds)
             return;
 
-        guilds.ActiveBooster(chosenBoost.Option, chosenBoost.Pack, 0);
-        guilds.ActiveBooster((int)GuildShopOption.AvatarFrame, chosenFrame, 0);
+        guilds.ActiveBooster(chosenBoost.Option, chosenBoost.Pack);
+        guilds.ActiveBooster((int)GuildShopOption.AvatarFrame, chosenFrame);
     }
 
     protected override Widget Layout() =>
