@@ -182,7 +182,7 @@ public sealed partial class BattleRoomLayer : RoomBehaviour
         if (!Net.IsReady || !Net.InRoom)
         {
             Hub.ui.SetLog(LocalizationText.GetText("lostConnection"));
-            Sparks.IsDisconnect = true;
+            ServerConnection.Lose();
             yield break;
         }
 

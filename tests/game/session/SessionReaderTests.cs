@@ -1,0 +1,30 @@
+using Durnax.Game.Session;
+
+namespace Durnax.Tests.Game.Session;
+
+/// <summary>The narrow ways into the session read its own state, not a neighbour of it.</summary>
+public sealed class SessionReaderTests : SessionTest
+{
+    [Fact]
+    public void The_record_counts_as_loaded_only_once_an_account_has_loaded_it()
+    {
+        Boot();
+        Assert.False(ApplicationUser.IsLoaded);
+
+        // The tutorial's first start signs in as a guest on the device, which loads no account.
+        LogIn();
+        Assert.False(ApplicationUser.IsLoaded);
+
+        GoOnline();
+        Assert.True(ApplicationUser.IsLoaded);
+    }
+
+    [Fact]
+    public void A_face_that_is_missing_or_unknown_is_the_first_built_in_one()
+    {
+        Boot();
+        Assert.Equal(
+            ("avatars/0", "avatars/4", "avatars/0", 12),
+            (AvatarPictures.Default.Name, AvatarPictures.BuiltInAt("4").Name, AvatarPictures.BuiltInAt("12").Name, AvatarPictures.BuiltIn.Count));
+    }
+}
