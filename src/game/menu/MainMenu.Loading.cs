@@ -85,7 +85,7 @@ public sealed partial class MainMenu
         if (SkinInUse.Current.isMine && MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current).isMine)
             return;
 
-        Session.UseSkin(ConfigGame.Current.Tanks.First().tankSkins[0]);
+        SkinInUse.Wear(ConfigGame.Current.Tanks.First().tankSkins[0]);
         Prefs.SetString(PrefsKeys.skinInUse, SkinInUse.Current.skinID);
     }
 

@@ -106,7 +106,7 @@ public sealed partial class MainMenu : Behaviour
         loading_bar1.ShowProgress(0);
         if (ServerConnection.IsLost)
             Session.DisconnectBackend();
-        else if (Session.connected)
+        else if (LoginState.IsSignedIn)
             ReturnFromBattle();
         else
             firstBar = Run(LoginStarter.Instance.connected ? LocalFlowBar() : FirstBar());
@@ -136,7 +136,7 @@ public sealed partial class MainMenu : Behaviour
     {
         processLoadingId = Halfway;
         yield return FillBar(Full, ShortStep);
-        if (Session.connected)
+        if (LoginState.IsSignedIn)
             loading_bar1.Active = false;
         OnDisablePanel();
     }

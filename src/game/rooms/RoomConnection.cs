@@ -156,7 +156,7 @@ public sealed partial class RoomConnection : RoomBehaviour
             ShowLoading(false);
             menu.PressRetryMainMenu();
         }
-        else if (Sparks.connected && !BrimvexIdManager.instance.IsForceDisconnect)
+        else if (LoginState.IsSignedIn && !BrimvexIdManager.instance.IsForceDisconnect)
         {
             Reconnect();
         }

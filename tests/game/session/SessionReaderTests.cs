@@ -27,4 +27,16 @@ public sealed class SessionReaderTests : SessionTest
             ("avatars/0", "avatars/4", "avatars/0", 12),
             (AvatarPictures.Default.Name, AvatarPictures.BuiltInAt("4").Name, AvatarPictures.BuiltInAt("12").Name, AvatarPictures.BuiltIn.Count));
     }
+
+    [Fact]
+    public void The_battle_counts_are_the_sessions_own_each_under_its_name()
+    {
+        Boot();
+        LogIn();
+        Manager.applicationUser.battle = Manager.botConfig.firstBattleToScaleStat + 1;
+        (BattleTally.BattlesToday, BattleTally.AdsToday, BattleTally.WinChain, BattleTally.Form) = (3, 5, -2, 7);
+
+        Assert.Equal((3, 5, -2, 7), (Manager.todayBattleCount, Manager.todayViewAdsCount, Manager.winChain, Manager.totalTop1));
+        Assert.Equal((3, 5, -2, 7), (BattleTally.BattlesToday, BattleTally.AdsToday, BattleTally.WinChain, BattleTally.Form));
+    }
 }
