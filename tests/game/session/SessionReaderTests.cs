@@ -39,4 +39,12 @@ public sealed class SessionReaderTests : SessionTest
         Assert.Equal((3, 5, -2, 7), (Manager.todayBattleCount, Manager.todayViewAdsCount, Manager.winChain, Manager.totalTop1));
         Assert.Equal((3, 5, -2, 7), (BattleTally.BattlesToday, BattleTally.AdsToday, BattleTally.WinChain, BattleTally.Form));
     }
+
+    [Fact]
+    public void The_build_is_reported_by_its_full_version_and_not_the_one_that_players_meet_by()
+    {
+        Boot();
+        Assert.Equal((Manager.appVersion, Manager.versionCode), (GameBuild.Version, GameBuild.Code));
+        Assert.NotEqual(Manager.mainAppVersion, GameBuild.Version);
+    }
 }

@@ -1,0 +1,9 @@
+namespace Durnax.Game.Session;
+
+/// <summary>This build's version, which the session reports to the server, for code that only shows or logs it.</summary>
+public static class GameBuild
+{
+    public static string Version => BackendSession.Instance.appVersion;
+
+    public static int Code => BackendSession.Instance.versionCode;
+}
