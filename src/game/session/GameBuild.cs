@@ -6,4 +6,7 @@ public static class GameBuild
     public static string Version => BackendSession.Instance.appVersion;
 
     public static int Code => BackendSession.Instance.versionCode;
+
+    /// <summary>This edition reports one region for all its players, whichever they have chosen.</summary>
+    public static bool IsOneRegion => BackendSession.Instance.IranVersion;
 }

@@ -7,4 +7,7 @@ public static class ServerConnection
 
     /// <summary>Offers a retry in the menu, and ends a match.</summary>
     public static void Lose() => BackendSession.Instance.IsDisconnect = true;
+
+    /// <summary>Keeps an error answer's errors for the report, and gives up on the server over it.</summary>
+    public static void Fail(BackendResponse response) => BackendSession.Instance.Fail(response);
 }

@@ -1,4 +1,6 @@
+using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Game.Session;
 
@@ -41,10 +43,23 @@ public sealed class SessionReaderTests : SessionTest
     }
 
     [Fact]
-    public void The_build_is_reported_by_its_full_version_and_not_the_one_that_players_meet_by()
+    public void The_build_reports_its_full_version_and_its_one_region()
     {
         Boot();
         Assert.Equal((Manager.appVersion, Manager.versionCode), (GameBuild.Version, GameBuild.Code));
         Assert.NotEqual(Manager.mainAppVersion, GameBuild.Version);
+
+        // This edition asks the lobby for its one region, whichever the player has chosen.
+        Assert.Equal("IR", PingManager.RegionText);
+    }
+
+    [Fact]
+    public void An_error_answer_is_kept_for_the_report_and_gives_up_on_the_server()
+    {
+        GoOnline();
+        ServerConnection.Fail(new LogEventResponse(new() { [Wire.Errors] = new ScriptData { ["error"] = "timeout" } }));
+
+        Assert.True(ServerConnection.IsLost);
+        Assert.Contains("timeout", Manager.reasonDisconnect);
     }
 }
