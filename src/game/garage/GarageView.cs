@@ -5,8 +5,6 @@ public abstract class GarageView : View
 {
     protected static MainMenu Menu => MainMenu.instand!;
 
-    protected static BackendSession Session => BackendSession.Instance;
-
     protected static ApplicationUser User => ApplicationUser.Current;
 
     protected static ConfigGame Config => ConfigGame.Current;

@@ -64,7 +64,7 @@ public sealed partial class GuildService
                 opener.ListGift = result;
             }
 
-            Session.ReportBoxResult(result.Split('&'), BoxIds.Glory);
+            BoxOpenings.Report(result.Split('&'), BoxIds.Glory);
             if (!isMail && GuildScreens.GloryTab is { } tab)
                 tab.ShowClaimed();
             AddSkinItem(result, answer.SkinCardsHeld ?? []);

@@ -70,14 +70,14 @@ public sealed partial class GuildService
                 var head = answer.Read<GuildInformationAnswer>();
                 if (head.IsBanned == true)
                 {
-                    Session.IsDisconnect = true;
+                    ServerConnection.Lose();
                     return;
                 }
 
                 ServerCopy.TakeInformation(guildId, Guild.InAnswer(answer), answer);
                 if (isJoined)
                     Analytics.TrackEventJoinGuildLeaveGuild(guildSpark!, "Join", trackingSource, User.totalTrophyQuest);
-                lastTime = Session.currentMilitime;
+                lastTime = ServerClock.Now;
                 LoadListQuestSelected();
                 if (head.RivalryPrices is { } prices)
                     Config.priceParticipateRivalry = [.. prices];

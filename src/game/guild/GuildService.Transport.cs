@@ -50,7 +50,7 @@ public sealed partial class GuildService
         switch (onError)
         {
             case OnError.Disconnect:
-                Session.Fail(response);
+                ServerConnection.Fail(response);
                 break;
             case OnError.Log:
                 Log.Info($"{code} failed: {response.Errors.Json}");

@@ -18,9 +18,7 @@ public sealed class MailListener : Behaviour
 
     public static MailListener? instance => Singles.Find<MailListener>();
 
-    static BackendSession Session => BackendSession.Instance;
-
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     static Guild? OwnGuild => GuildService.instance?.guildSpark;
 
@@ -55,7 +53,7 @@ public sealed class MailListener : Behaviour
         {
             if (response.HasErrors)
             {
-                Session.Fail(response);
+                ServerConnection.Fail(response);
                 return;
             }
 
@@ -149,7 +147,7 @@ public sealed class MailListener : Behaviour
         Outside.Backend.SendTeamChat(GuildTeams.TeamType, guildId, GuildTeams.AnnouncementLine, response =>
         {
             if (response.HasErrors)
-                Session.Fail(response);
+                ServerConnection.Fail(response);
             else
                 GuildScreens.ShowComposer(false);
         });
@@ -160,7 +158,7 @@ public sealed class MailListener : Behaviour
     /// <summary>Counts the mails that came while the player was away, onto the badge.</summary>
     public void RefreshBadge()
     {
-        if (!Session.IsOnlineSession)
+        if (!LoginState.IsOnline)
             return;
 
         Outside.Backend.Send(GuildEventCodes.MailBox, new MailBoxRequest(Load: false).ToScriptData(), response =>

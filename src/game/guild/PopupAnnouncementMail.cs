@@ -24,8 +24,6 @@ public sealed partial class PopupAnnouncementMail : View
     public double timeEnd { get; private set; }
     public PopupGuildMessage? messageScript { get; private set; }
 
-    static BackendSession Session => BackendSession.Instance;
-
     static GuildService? Guilds => GuildService.instance;
 
     InputField[] Inputs => [desInput1, desInput2, desInput3];

@@ -158,7 +158,7 @@ public sealed class AnnouncementSelectItem : View
         txtName.Text = player.displayName;
         txtTrophy.Value = player.trophy;
         var level = GuildService.instance?.GetLevel(player.EXP) ?? 0;
-        var picture = BackendSession.Instance.GetAvatar(player.avatar, downloaded =>
+        var picture = AvatarPictures.Of(player.avatar, downloaded =>
         {
             // The row may show another member by the time a picture arrives.
             if (user == player)

@@ -45,12 +45,12 @@ public sealed class LoadingToMainMenu : View
 
         // The menu finds the session disconnected, and offers a retry.
         if (!Session.IsBackendReady)
-            Session.IsDisconnect = true;
+            ServerConnection.Lose();
     }
 
     void OnStartLoading(object? _)
     {
-        if (Session.IsOnlineSession)
+        if (LoginState.IsOnline)
             Session.OnEnableBackend();
         Run(DelayLoading());
     }
@@ -68,7 +68,7 @@ public sealed class LoadingToMainMenu : View
             yield return Wait.Frame;
         }
 
-        if (Session.IsOnlineSession)
+        if (LoginState.IsOnline)
             yield return Wait.For(WaitForBackend());
         load.Held = false;
     }

@@ -108,7 +108,7 @@ public sealed partial class MainMenu
         yield return Within(ReconnectPatienceSeconds, () => Session.IsBackendReady);
 
         if (!Session.IsBackendReady)
-            Session.IsDisconnect = true;
+            ServerConnection.Lose();
         else if (typeLogin == Reconnection.ChooseServer)
             chooseServerController.Active = true;
         else if (typeLogin == Reconnection.Social && Outside.Social.IsSignedIn)

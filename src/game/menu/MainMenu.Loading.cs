@@ -72,7 +72,7 @@ public sealed partial class MainMenu
         if (Net.IsConnected)
             return false;
 
-        Session.IsDisconnect = true;
+        ServerConnection.Lose();
         return true;
     }
 
@@ -85,7 +85,7 @@ public sealed partial class MainMenu
         if (SkinInUse.Current.isMine && MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current).isMine)
             return;
 
-        Session.UseSkin(Session.configGame.Tanks.First().tankSkins[0]);
+        SkinInUse.Wear(ConfigGame.Current.Tanks.First().tankSkins[0]);
         Prefs.SetString(PrefsKeys.skinInUse, SkinInUse.Current.skinID);
     }
 
@@ -122,7 +122,7 @@ public sealed partial class MainMenu
         else
             loading_bar1.Active = false;
 
-        Step("LoadAchieInfo", () => Session.dataInteractive.LoadAchieInfo());
+        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchieInfo());
         FillMenu();
         if (isNeedSync)
             syncAccountController.SetNeedSyncAccount();
@@ -155,9 +155,9 @@ public sealed partial class MainMenu
         yield return FillBar(Full, ShortStep);
 
         loading_bar1.Active = false;
-        Step("LoadAchieInfo", () => Session.dataInteractive.LoadAchieInfo());
+        Step("LoadAchieInfo", () => DataLayer.Current.LoadAchieInfo());
         FillMenu();
-        if (User.tutorial < Session.tutorialCount)
+        if (User.tutorial < TutorialState.Steps)
             Step("tutorial < tutorialCount", () => tutorialMenuController.Active = true);
         FinishLoading();
         PromotionController.instance?.ListenDataLoaded();
@@ -196,7 +196,7 @@ public sealed partial class MainMenu
         if (Session.myReceiveGift.Count is > 0 and var gifts && socialManager is { } social)
             social.NotifycationGift(gifts - social.notifycationGiftNotSeen);
 
-        SetRankNotify(User.todayRank, Session.oldApplicationUser.todayRank, isShow: true);
+        SetRankNotify(User.todayRank, ApplicationUser.Shown.todayRank, isShow: true);
         socialManager?.RedrawFriends();
     }
 

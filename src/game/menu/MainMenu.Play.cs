@@ -19,10 +19,10 @@ public sealed partial class MainMenu
         Outside.CustomAnalytics.LogEvent(type, new() { ["Name:"] = eventStr });
     }
 
-    public static void PressLeaveRoom() => Session.dataInteractive.LeaveRoom();
+    public static void PressLeaveRoom() => DataLayer.Current.LeaveRoom();
 
     public static void PressLeaveLobby() =>
-        Session.dataInteractive.ChangeState(PingManager.RegionText, "lobby", RoomConnection.typedLobbyQemtz);
+        DataLayer.Current.ChangeState(PingManager.RegionText, "lobby", RoomConnection.typedLobbyQemtz);
 
     /// <summary>Starts one of the four join routines, unless a skill slot is empty.</summary>
     public void PressSingleMode(IEnumerator<Wait> routine)
@@ -65,7 +65,7 @@ public sealed partial class MainMenu
         if (kind == nameof(RoomConnection.TypeOfRoom.HOST))
             CallSingleMod(room.MapId);
         else if (kind == nameof(RoomConnection.TypeOfRoom.RANDOM))
-            CallSingleMod(Session.GetMapIDByScore(User.Score));
+            CallSingleMod(Arenas.ReachedWith(User.Score));
     }
 
     public void CallSingleMod(int mapID)
@@ -89,7 +89,7 @@ public sealed partial class MainMenu
         ShowPage(MenuPage.Start);
         OnDisablePanel();
         hostGameManager.Active = false;
-        Session.dataInteractive.ChangeStateInLobby(0);
+        DataLayer.Current.ChangeStateInLobby(0);
     }
 
     IEnumerator<Wait> FromLobby(Action join)

@@ -43,7 +43,7 @@ public sealed partial class MainMenu : Behaviour
 
     static BackendSession Session => BackendSession.Instance;
 
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public void PressRetryMainMenu()
     {
@@ -104,9 +104,9 @@ public sealed partial class MainMenu : Behaviour
         GraphicSetting.ApplyStored();
 
         loading_bar1.ShowProgress(0);
-        if (Session.IsDisconnect)
+        if (ServerConnection.IsLost)
             Session.DisconnectBackend();
-        else if (Session.connected)
+        else if (LoginState.IsSignedIn)
             ReturnFromBattle();
         else
             firstBar = Run(LoginStarter.Instance.connected ? LocalFlowBar() : FirstBar());
@@ -117,7 +117,7 @@ public sealed partial class MainMenu : Behaviour
         Run(ReturnBar());
         LoadSkillInfo();
         Session.OnOpenMainMenu();
-        Session.dataInteractive.LoadAchieInfo();
+        DataLayer.Current.LoadAchieInfo();
         LoadSkillInfo();
         gearUpController.Refresh();
     }
@@ -136,7 +136,7 @@ public sealed partial class MainMenu : Behaviour
     {
         processLoadingId = Halfway;
         yield return FillBar(Full, ShortStep);
-        if (Session.connected)
+        if (LoginState.IsSignedIn)
             loading_bar1.Active = false;
         OnDisablePanel();
     }

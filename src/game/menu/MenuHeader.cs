@@ -24,11 +24,11 @@ public sealed class MenuHeader : View
     {
         // The counts that bring the wallet up to date write their counters' text alone, so the shown copy of the
         // record, not a counter's own value, says what they show.
-        var shown = BackendSession.Instance.oldApplicationUser;
+        var shown = ApplicationUser.Shown;
         (keys.Value, coins.Value, gems.Value) = (shown.boxCard, shown.coin, shown.gem);
         trophies.Value = trophies.Value;
 
-        experience.Caption.Text = $"{LevelProgress.Of(BackendSession.Instance.applicationUser.EXP)}";
+        experience.Caption.Text = $"{LevelProgress.Of(ApplicationUser.Current.EXP)}";
     }
 
     protected override void OnEnable() => LocalizationController.instance.AddCallbackChangeLanguage(OnChangeLanguage);

@@ -62,8 +62,6 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
 
     static MainMenu? Menu => MainMenu.instand;
 
-    static BackendSession Session => BackendSession.Instance;
-
     int Step => index - startPos;
 
     /// <summary>The current load gives the row its first unearned step, <paramref name="step"/> of its kind.</summary>
@@ -84,7 +82,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
 
         if (index is >= TrophyRoadStart and <= TrophyRoadStart + StepsPerKind)
         {
-            min = (int)Math.Min(int.MaxValue, Session.applicationUser.Score);
+            min = (int)Math.Min(int.MaxValue, ApplicationUser.Current.Score);
             max = ArenaBound(index);
         }
 
@@ -100,7 +98,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
             Run(runProcress(targetFill));
         }
 
-        var shown = index >= TrophyRoadStart ? Session.GetMapIDByScore(max) : max;
+        var shown = index >= TrophyRoadStart ? Arenas.ReachedWith(max) : max;
         SetAchievementInfoLocalization(index, $"{shown}", contentTxt);
         ActiveStart(index);
     }
@@ -137,14 +135,14 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         var step = Step;
         CustomEventLog.SendLogEventCustom("UnlockAchievement", new() { ["Name:"] = name_txt.Text, ["LV"] = step });
         filled = false;
-        Session.dataInteractive.UnlockAchie(index, step);
+        DataLayer.Current.UnlockAchie(index, step);
         if (Outside.Games.IsSignedIn)
             GamesPlatformManager.instance?.UnlockPlatformAchievement(curPlatformId);
 
         Claim_obj.Active = false;
         curPRocress.Value = 0;
         curPRocress.Active = true;
-        Session.dataInteractive.LoadAchieInfo();
+        DataLayer.Current.LoadAchieInfo();
         menu.achieController.NotiAchie_New_obj.Active = false;
         startList.Value = step + 1;
         if (step == LastStep)
@@ -208,7 +206,7 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         curPRocress.Active = true;
         curPRocress.Value = targetFill = 0;
         curPRocress.Caption.Text = $"0/{threshold}";
-        var shown = startPos >= TrophyRoadStart ? Session.GetMapIDByScore(threshold) : threshold;
+        var shown = startPos >= TrophyRoadStart ? Arenas.ReachedWith(threshold) : threshold;
         SetAchievementInfoLocalization(startPos, $"{shown}", contentTxt);
         ActiveStart(startPos);
     }
@@ -227,11 +225,11 @@ public sealed class AchieItem(string titleKey, int firstIndex) : View
         curPRocress.Active = false;
         Claim_obj.Active = false;
         finishedMarker.Active = true;
-        var number = kindIndex >= TrophyRoadStart ? Session.GetMapIDByScore(maxVarTemp) : maxVarTemp;
+        var number = kindIndex >= TrophyRoadStart ? Arenas.ReachedWith(maxVarTemp) : maxVarTemp;
         SetAchievementInfoLocalization(kindIndex, $"{number}", contentTxt);
         achi.Key = "achiComplete";
     }
 
     static int ArenaBound(int index) =>
-        Session.configGame.arenaScore.ElementAtOrDefault(Math.Min(index, TrophyRoadStart + LastStep) - TrophyRoadArenaOffset);
+        ConfigGame.Current.arenaScore.ElementAtOrDefault(Math.Min(index, TrophyRoadStart + LastStep) - TrophyRoadArenaOffset);
 }

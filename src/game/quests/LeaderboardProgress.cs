@@ -29,9 +29,7 @@ public sealed class LeaderboardProgress : View
 
     public static LeaderboardProgress? instance => Singles.Find<LeaderboardProgress>();
 
-    static BackendSession Session => BackendSession.Instance;
-
-    int Trophies => (int)Math.Min(int.MaxValue, Session.applicationUser.Score);
+    int Trophies => (int)Math.Min(int.MaxValue, ApplicationUser.Current.Score);
 
     /// <summary>The stages as they are drawn now, for whoever reads the road.</summary>
     public IReadOnlyList<Stage> Stages { get; private set; } = [];
@@ -73,7 +71,7 @@ public sealed class LeaderboardProgress : View
         return Trophies > start ? 1 : Trophies < start ? 2 : 0;
     }
 
-    public bool IsNewDay() => Session.HSDTodayMilitime <= Session.currentMilitime;
+    public bool IsNewDay() => ServerClock.TodayBoardEnds <= ServerClock.Now;
 
     public void SetDataProgressValue()
     {
@@ -203,7 +201,7 @@ public sealed class LeaderboardProgress : View
         (change.Value, change.Color) = (stage.ChangeFill, stage.ChangeColor);
         if (stage.CheckPointColor is { } color)
             checkpoint.Color = color;
-        marker.Show(stage.Marker, Session.applicationUser.avatarSpr);
+        marker.Show(stage.Marker, ApplicationUser.Current.avatarSpr);
     }
 
     static MainMenu? Menu => MainMenu.instand;

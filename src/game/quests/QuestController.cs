@@ -17,13 +17,11 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
 
     Action<object?>? syncAction;
 
-    static BackendSession Session => BackendSession.Instance;
-
     static PopupNewController? Popups => PopupNewController.instance;
 
     /// <summary>Only the quest group of the remote setting "earlyDrop" has quests.</summary>
     public static bool IsUseThisFeature() =>
-        !Session.applicationUser.IsOldUserWithDayOnly() && RemoteConfigControl.Current.ABTestGroup == QuestGroup;
+        !ApplicationUser.Current.IsOldUserWithDayOnly() && RemoteConfigControl.Current.ABTestGroup == QuestGroup;
 
     public void Initialization(object? _)
     {
@@ -40,7 +38,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
             return;
         }
 
-        Session.dataInteractive.GetQuestInfo(GetQuestInfo);
+        DataLayer.Current.GetQuestInfo(GetQuestInfo);
     }
 
     public void GetQuestInfo(string json)
@@ -66,7 +64,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
         if (QuestHelper.allQuestInfo?.playerQuestInfosLst is not { Count: > 0 })
             return;
 
-        Session.dataInteractive.SyncQuestPlayerProgress(() =>
+        DataLayer.Current.SyncQuestPlayerProgress(() =>
         {
             QuestHelper.hasChangeQuestInfo = false;
             VarnObserver.PostEvent(QuestObserverAction.showQuestPromotionPopup);
@@ -92,7 +90,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
 
     void OfferQuest()
     {
-        var battles = Session.applicationUser.battle;
+        var battles = ApplicationUser.Current.battle;
         var positions = questNeedPromoIdArr;
         if (QuestHelper.allQuestInfo is not { } quests
             || TutorialState.IsOn
@@ -119,7 +117,7 @@ public sealed class QuestController(QuestButton questBtn) : Behaviour
         // Once for each step of the way: a restart with nothing new to say says nothing.
         static void Offer(QuestInfo quest)
         {
-            var step = $"{Session.applicationUser.userID}|{Session.applicationUser.battle}|{quest.id}";
+            var step = $"{ApplicationUser.Current.userID}|{ApplicationUser.Current.battle}|{quest.id}";
             if (Prefs.GetString(OfferedKey) == step)
                 return;
 

@@ -17,7 +17,7 @@ public abstract partial class GameOverBase
     static SkinPerks Perks => SkinPerks.Of(SkinInUse.Current);
 
     public static int GetBonusOfTank(bool isWin, BonusType bonusType) =>
-        isWin && Session.currentBonusItem is { } bonus && bonus.bonusType == (int)bonusType ? bonus.PerBattle : 0;
+        isWin && BattleTally.Bonus is { } bonus && bonus.bonusType == (int)bonusType ? bonus.PerBattle : 0;
 
     /// <summary>A win multiplies the coins by the ticket's factor; a draw returns its price.</summary>
     public static int GetCoinWithTicket(int result, int rewardCoin) => (User.choosenTicket, result) switch

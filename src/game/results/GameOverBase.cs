@@ -22,9 +22,8 @@ public abstract partial class GameOverBase : View
     bool isPlayWithBOT;
 
     protected static GameController Hub => GameController.Instance!;
-    protected static BackendSession Session => BackendSession.Instance;
-    protected static ApplicationUser User => Session.applicationUser;
-    protected static IDataInteractive Data => Session.dataInteractive;
+    protected static ApplicationUser User => ApplicationUser.Current;
+    protected static IDataInteractive Data => DataLayer.Current;
     protected static RoomMode Mode => UIGame.Mode;
     protected static ScoreItem MyScore => Hub.localPlayer?.scoreItem ?? new();
 
@@ -107,7 +106,7 @@ public abstract partial class GameOverBase : View
         if (Mode != RoomMode.TUTORIAL && IsPlayerAFK())
             idBox = UIGame.NoBox;
 
-        boxImg.Picture = idBox == UIGame.NoBox ? "menu/empty-slot" : Session.configGame.treasureFrameLst[Math.Max(0, idBox)];
+        boxImg.Picture = idBox == UIGame.NoBox ? "menu/empty-slot" : ConfigGame.Current.treasureFrameLst[Math.Max(0, idBox)];
         // A newcomer fills the three slots within a few wins; the win's box is gone, and the way to room is said.
         boxImg.Grey = nonBoxImg.Active = boxLostTxt.Active = idBox == SlotsFull;
         boxShine.Active = idBox >= 0;

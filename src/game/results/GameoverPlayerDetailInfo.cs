@@ -23,7 +23,7 @@ public sealed class GameoverPlayerDetailInfo : View
         (item.UID, item.DisplayName, item.Level, item.IsOnline) =
             (playerData.playerID, playerData.Playername, playerData.Level, true);
         item.avatarSpr = playerData.AvatarSprite;
-        playerAvatarImg.Picture = item.avatarSpr.IsEmpty ? BackendSession.Instance.defaultIcon : item.avatarSpr;
+        playerAvatarImg.Picture = item.avatarSpr.IsEmpty ? AvatarPictures.Default : item.avatarSpr;
         playerNameTxt.Text = playerData.Playername;
         galaxyStoneNumTxt.Value = playerData.GalaxyStone;
         destroyNumTxt.Value = playerData.Destroyed;
@@ -35,9 +35,8 @@ public sealed class GameoverPlayerDetailInfo : View
 
     public void SetAddfriendButton()
     {
-        var session = BackendSession.Instance;
         var friend = FriendLists.Friends.Find(IsShown);
-        addFriendBtn.Active = item.UID != session.applicationUser.userID && friend is not { candel: false };
+        addFriendBtn.Active = item.UID != ApplicationUser.Current.userID && friend is not { candel: false };
         (addFriendBtn.Skin, addFriendBtn.Caption.Key) =
             friend != null ? (Red, "unfriend")
             : FriendLists.RequestsSent.Exists(IsShown) ? (Red, "cancelRequest")

@@ -18,7 +18,7 @@ public sealed class ItemGameover(BonusType? bonusType) : View
         if (bonusType is null)
             return;
 
-        if (BackendSession.Instance.currentBonusItem is not { } bonus)
+        if (BattleTally.Bonus is not { } bonus)
             Active = false;
         else if (bonus.bonusType == (int)bonusType)
             bonusValueTxt.Text = $"+{bonus.PerBattle.Grouped()}";

@@ -18,7 +18,7 @@ public sealed class SoloGameOver : GameOverBase
         var (place, totalPlayer) = (Hub.ui.playerRank, Hub.ui.playerCount2);
         isWinGame = IsWin(place, totalPlayer);
         FillRows(overItems, [.. Hub.ScoreMG.Ranking], isTeamMode: false);
-        Session.RememberBattlePosition((byte)place);
+        BattleTally.RememberPlace((byte)place);
         ShowResult(place + 1, isTeamMode: false);
 
         var reward = new BattleEndRewardCalculator(place, totalPlayer).playerBattleReward;
@@ -48,7 +48,7 @@ public sealed class SoloGameOver : GameOverBase
 
     void ShowGameoverSoloRandom(PlayerBattleReward reward, int place, int totalPlayer)
     {
-        Session.totalTop1 += Hub.ui.GetEloInThisMatch(totalPlayer, place);
+        BattleTally.Form += Hub.ui.GetEloInThisMatch(totalPlayer, place);
         ShowRandomRewards(reward, Result);
         if (Hub.localPlayer != null)
             Data.ChangeBattle(place == 0, MyScore.GalaxyStone, MyScore.Destroyed);

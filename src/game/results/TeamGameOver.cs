@@ -24,7 +24,7 @@ public sealed class TeamGameOver : GameOverBase
         Active = true;
         teamResult = Hub.ui.GetTeamResult();
         isWinGame = teamResult == UIGame.Win;
-        Session.RememberBattlePosition((byte)teamResult);
+        BattleTally.RememberPlace((byte)teamResult);
         ShowResult(teamResult, isTeamMode: true);
         var reward = RankTeams();
         if (Mode == RoomMode.TUTORIAL)
@@ -97,8 +97,8 @@ public sealed class TeamGameOver : GameOverBase
 
     void ShowGameoverRandomTeam(PlayerBattleReward reward)
     {
-        Session.totalTop1 += Hub.ui.GetEloInThisMatch(teamResult);
-        Session.RememberBattlePosition(isWinGame ? default : LastPlace);
+        BattleTally.Form += Hub.ui.GetEloInThisMatch(teamResult);
+        BattleTally.RememberPlace(isWinGame ? default : LastPlace);
         ShowRandomRewards(reward, teamResult, IsPlayerAFK());
         Data.ChangeTeamBattle(isWinGame);
         if (Hub.localPlayer != null)

@@ -87,7 +87,7 @@ public sealed partial class BattleRoomLayer : RoomBehaviour
 
     protected override void OnRoomJoined()
     {
-        if (!isLoaded || Net.Room is not { } room || BackendSession.Found is null)
+        if (!isLoaded || Net.Room is not { } room || ApplicationUser.Found is null)
             return;
 
         Reports?.ChangeState(PingManager.RegionText, "room", room.Name);
@@ -182,7 +182,7 @@ public sealed partial class BattleRoomLayer : RoomBehaviour
         if (!Net.IsReady || !Net.InRoom)
         {
             Hub.ui.SetLog(LocalizationText.GetText("lostConnection"));
-            Sparks.IsDisconnect = true;
+            ServerConnection.Lose();
             yield break;
         }
 

@@ -14,7 +14,7 @@ public sealed partial class MenuRoomLayer
         var weights = ConfigGame.Current;
         return Account.Score * weights.trophiesDelta
             + Account.EXP * weights.EXPDelta
-            + Sparks.totalTop1 * weights.WinTop1Delta
+            + BattleTally.Form * weights.WinTop1Delta
             + (TankInUse?.Level ?? 0) * weights.TankLevelDelta
             + LevelOfSkillIn(PrefsKeys.skill1) * weights.skill1LVDelta
             + LevelOfSkillIn(PrefsKeys.skill2) * weights.skill2LVDelta
@@ -42,7 +42,7 @@ public sealed partial class MenuRoomLayer
     void JoinRandomRoom(RoomMode mode, int mapID)
     {
         var staysWithBots = HasEnoughBotBattleCondition()
-            || (Sparks.totalTop1 <= LosingStreak && Rng.Chance(ChanceOfBotsOnLosingStreak))
+            || (BattleTally.Form <= LosingStreak && Rng.Chance(ChanceOfBotsOnLosingStreak))
             || !Sparks.IsStabilityNetwork;
         var candidates = Net.Listings.Where(listing => TakesStrangers(listing, mode)).ToList();
 

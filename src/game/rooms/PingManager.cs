@@ -41,7 +41,7 @@ public sealed class PingManager : Behaviour
     }
 
     /// <summary>The region as it is reported to the backend.</summary>
-    public static string RegionText => Sparks.IranVersion ? "IR" : Net.PreferredRegion.ToString();
+    public static string RegionText => GameBuild.IsOneRegion ? "IR" : Net.PreferredRegion.ToString();
 
     public bool IsMeasuring { get; private set; }
 

@@ -110,7 +110,7 @@ public sealed class PlayerItem : View
     {
         var looks = PlayerLooks.Of(player);
         var config = ConfigGame.Current;
-        ShowPortrait(Sparks.GetAvatar(looks.Avatar, downloaded =>
+        ShowPortrait(AvatarPictures.Of(looks.Avatar, downloaded =>
         {
             // The slot may have passed to somebody else by the time that the picture arrives.
             if (this.IfExists() != null && UserId == player.UserId)

@@ -169,7 +169,7 @@ public sealed partial class RoomConnection
         var spawnSlot = TakeSpawnSlot(team);
 
         step = "f";
-        if (mayDrawSlot && player.IsLocal && Account.tutorial >= Sparks.tutorialCount)
+        if (mayDrawSlot && player.IsLocal && Account.tutorial >= TutorialState.Steps)
             spawnSlot = team * SlotsPerTeam + Rng.Range(0, SlotsPerTeam);
         Publish(player, userId, team, spawnSlot);
     }

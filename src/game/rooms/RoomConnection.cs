@@ -156,7 +156,7 @@ public sealed partial class RoomConnection : RoomBehaviour
             ShowLoading(false);
             menu.PressRetryMainMenu();
         }
-        else if (Sparks.connected && !BrimvexIdManager.instance.IsForceDisconnect)
+        else if (LoginState.IsSignedIn && !BrimvexIdManager.instance.IsForceDisconnect)
         {
             Reconnect();
         }
@@ -181,7 +181,7 @@ public sealed partial class RoomConnection : RoomBehaviour
             if (remainConnectionLost-- > 0)
                 Reconnect();
             else
-                Sparks.IsDisconnect = true;
+                ServerConnection.Lose();
         }
     }
 
@@ -205,7 +205,7 @@ public sealed partial class RoomConnection : RoomBehaviour
         var deadline = Time.Now + ReconnectSeconds;
         yield return Wait.Until(() => Net.IsReady || Time.Now >= deadline);
         if (!Net.IsReady)
-            Sparks.IsDisconnect = true;
+            ServerConnection.Lose();
     }
 
     sealed class Memory

@@ -5,6 +5,9 @@ public static class FriendLists
 {
     public static List<UserItem> Friends => BackendSession.Instance.myListFriends;
 
+    /// <summary>The friends made in the game, who count against the cap; the social network's come by themselves.</summary>
+    public static int MadeInGame => BackendSession.Instance.friendCount;
+
     /// <summary>Requests received and not yet answered.</summary>
     public static List<UserItem> RequestsReceived => BackendSession.Instance.myListFriendsNotaccept;
 

@@ -11,4 +11,7 @@ public static class LoginState
 
     /// <summary>Signed in to an account on the server, rather than as a guest on the device.</summary>
     public static bool IsOnline => Kind is LoginType.LoginByDevice or LoginType.LoginByBrimvex or LoginType.LoginBySocial;
+
+    /// <summary>A login has been made in this run, online or as a guest, and not lost since.</summary>
+    public static bool IsSignedIn => BackendSession.Instance.connected;
 }

@@ -3,8 +3,6 @@ namespace Durnax.Game.Shop;
 /// <summary>The player and the menu, as every screen of the shop sees them.</summary>
 static class Customer
 {
-    public static BackendSession Sparks => BackendSession.Instance;
-
     public static ApplicationUser User => ApplicationUser.Current;
 
     public static IDataInteractive Data => DataLayer.Current;

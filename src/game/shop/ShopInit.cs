@@ -38,7 +38,7 @@ public sealed class ShopInit : Behaviour
 
     /// <summary>A desktop has no package manager to ask: the server's list of promoted apps says which are installed.</summary>
     public static bool IsAppInstalled(string bundleID) =>
-        Sparks.allCrossAds?.crossAdsInfoLst.Exists(app => app.id == bundleID && app.installed) == true;
+        BackendSession.Instance.allCrossAds?.crossAdsInfoLst.Exists(app => app.id == bundleID && app.installed) == true;
 
     /// <summary>The reward that the ad now showing earns once it is closed.</summary>
     public void AwaitReward(int type) => curGetType = type;
@@ -65,7 +65,7 @@ public sealed class ShopInit : Behaviour
             return;
 
         CallVideoAds(FreeCoins, AnalyticsLog.AdsUnitType.Reward_free_coin);
-        Prefs.SetString(FreeCoinTimeKey, $"{Sparks.currentMilitime}");
+        Prefs.SetString(FreeCoinTimeKey, $"{ServerClock.Now}");
         MainMenu.instand?.startPage.freeCoinButton.Active = false;
     }
 

@@ -41,7 +41,7 @@ public sealed class GiftItem
         set
         {
             field = value;
-            avatarSpr = BackendSession.Instance.GetAvatar(value, downloaded => avatarSpr = downloaded);
+            avatarSpr = AvatarPictures.Of(value, downloaded => avatarSpr = downloaded);
         }
     } = "";
 }

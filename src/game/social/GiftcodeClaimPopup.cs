@@ -19,8 +19,6 @@ public sealed class GiftcodeClaimPopup : View
     Image rewardIconImg = null!;
     Button submitBtn = null!;
 
-    static BackendSession Session => BackendSession.Instance;
-
     public void ShowClaimPopup(GiftcodeReward reward, Action? action)
     {
         titleTxt.Key = "congratulation";
@@ -46,7 +44,7 @@ public sealed class GiftcodeClaimPopup : View
     /// <summary>The server sends totals, not increments, so claiming the same answer twice changes nothing more.</summary>
     public void ClaimReward(GiftcodeReward reward)
     {
-        var user = Session.applicationUser;
+        var user = ApplicationUser.Current;
         if (int.TryParse(reward.totalReward, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var total))
         {
             switch (reward.group)
@@ -74,7 +72,7 @@ public sealed class GiftcodeClaimPopup : View
         else if (reward.WrappedAmounts.Count > 0)
         {
             ServerCopy.TakeBox(reward.totals);
-            Session.ReportBoxResult(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
+            BoxOpenings.Report(reward.totalReward.Split('&'), reward.TypeNumber ?? 0);
             MenuCounters.CatchUp();
         }
         else
@@ -86,7 +84,7 @@ public sealed class GiftcodeClaimPopup : View
                 treasures.OpenBox(boxId);
             treasures.ListGift = reward.totalReward;
             ServerCopy.TakeBox(reward.totals);
-            Session.ReportBoxResult(reward.totalReward.Split('&'), box);
+            BoxOpenings.Report(reward.totalReward.Split('&'), box);
         }
 
         Active = false;

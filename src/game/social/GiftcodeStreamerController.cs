@@ -37,8 +37,6 @@ public sealed class GiftcodeStreamerController : TabPanelBase
 
     static MainMenu Menu => MainMenu.instand!;
 
-    static BackendSession Session => BackendSession.Instance;
-
     public override void OpenPanel(bool isOpen)
     {
         base.OpenPanel(isOpen);
@@ -126,7 +124,7 @@ public sealed class GiftcodeStreamerController : TabPanelBase
         PopupController.instance?.ShowSuccessBuySimplePopup(reward, GemIcon);
         if (claim.Wallet.Gems is { } gems)
         {
-            EconomyReports.Gems(RewardSource, gems - Session.applicationUser.gem);
+            EconomyReports.Gems(RewardSource, gems - ApplicationUser.Current.gem);
             ServerCopy.TakeGems(gems);
         }
 

@@ -49,7 +49,7 @@ public sealed class LeaderboardItem : View
             return;
 
         Menu.panelLoading.Active = true;
-        BackendSession.Instance.dataInteractive.GetTotalLeaderboard(id == TotalLeaderboardManager.CountryTab ? "COUNTRY" : "WORLD", FirstRows, 0);
+        DataLayer.Current.GetTotalLeaderboard(id == TotalLeaderboardManager.CountryTab ? "COUNTRY" : "WORLD", FirstRows, 0);
     }
 
     /// <summary>Draws a row at a position from 1; none hides it.</summary>
@@ -119,7 +119,7 @@ public sealed class LeaderboardItem : View
         var page = Page;
         if (page?.isLeaderboardToday == true && page.LeaderboardsToday?.Find(row => row.UID == shown.UID) is { } today)
         {
-            var user = BackendSession.Instance.applicationUser;
+            var user = ApplicationUser.Current;
             var oldRank = user.todayRank;
             place = today.rankID;
             ServerCopy.TakeTodayRank(Math.Clamp(today.rankID, 0, byte.MaxValue));
@@ -141,8 +141,8 @@ public sealed class LeaderboardItem : View
         levelObj.Active = true;
         levelGuildTxt.Active = false;
         ShowPeriod();
-        if (shown.UID == BackendSession.Instance.applicationUser.userID)
-            shown.avatarFrame = BackendSession.Instance.applicationUser.frameActived;
+        if (shown.UID == ApplicationUser.Current.userID)
+            shown.avatarFrame = ApplicationUser.Current.frameActived;
         ShowFrame(shown.avatarFrame);
         Active = true;
     }
@@ -153,7 +153,7 @@ public sealed class LeaderboardItem : View
             return;
 
         Avatar.Picture = item.isGuildItem ? GuildBadge(item)
-            : item.avatarSpr.IsEmpty ? BackendSession.Instance.defaultIcon : item.avatarSpr;
+            : item.avatarSpr.IsEmpty ? AvatarPictures.Default : item.avatarSpr;
     }
 
     /// <summary>The badge that the guild chose; the player's own guild shows the one chosen since the list came.</summary>

@@ -46,8 +46,6 @@ public sealed class LeaderboardManager : View
 
     static MainMenu Menu => MainMenu.instand!;
 
-    static BackendSession Session => BackendSession.Instance;
-
     public List<UserItem>? LeaderboardsToday
     {
         get;
@@ -130,7 +128,7 @@ public sealed class LeaderboardManager : View
 
         currentDelayTime = 0;
         CreateLeaderboard();
-        var userId = Session.applicationUser.userID;
+        var userId = ApplicationUser.Current.userID;
         foreach (var (index, row) in rows.Index())
         {
             row.rankID = index + 1;
@@ -145,7 +143,7 @@ public sealed class LeaderboardManager : View
             SetMine(mine.rankID, mine.Score);
         ShowRows(rows);
         ShowPrizes(rewardToday3, rewardToday8, rewardToday20);
-        trophies.Value = Session.applicationUser.Score;
+        trophies.Value = ApplicationUser.Current.Score;
         progress.RunWhenDataLoaded();
         list.ScrollToStart();
     }
@@ -177,7 +175,7 @@ public sealed class LeaderboardManager : View
 
     public void SetMine(int IDInRank, long Score)
     {
-        var user = Session.applicationUser;
+        var user = ApplicationUser.Current;
         var mine = new UserItem
         {
             avatarSpr = user.avatarSpr,
@@ -193,7 +191,7 @@ public sealed class LeaderboardManager : View
     public void PressInfomationUser(UserItem item)
     {
         Menu.panelLoading.Active = true;
-        Session.dataInteractive.GetInfomationUser(item);
+        DataLayer.Current.GetInfomationUser(item);
     }
 
     protected override void OnEnable()
@@ -213,8 +211,8 @@ public sealed class LeaderboardManager : View
         if (Time.Now < currentDelayTime)
             return;
 
-        var end = isLeaderboardToday ? Session.HSDTodayMilitime : Session.HSDWeekMilitime;
-        var left = end - Session.currentMilitime;
+        var end = isLeaderboardToday ? ServerClock.TodayBoardEnds : ServerClock.WeekBoardEnds;
+        var left = end - ServerClock.Now;
 
         // A guest's boards have no end that anybody has told, and nothing ended either.
         endtimeLeaderboard.Active = end > 0;
@@ -284,11 +282,11 @@ public sealed class LeaderboardManager : View
     void Ask(Action<IDataInteractive> request)
     {
         // A guest's data interface does not answer leaderboard requests, so no wait is shown for one, but the reason.
-        var isGuest = Session.dataInteractive is LocalDataInteractive;
+        var isGuest = DataLayer.Current is LocalDataInteractive;
         guestNote.Active = isGuest;
         noRows.Active = false;
         if (!isGuest)
             Menu.panelLoading.Active = true;
-        request(Session.dataInteractive);
+        request(DataLayer.Current);
     }
 }

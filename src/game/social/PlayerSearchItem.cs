@@ -45,19 +45,19 @@ public sealed class PlayerSearchItem : View
         if (AvatarText.Parse(user.avatar) is { Value: var id } && long.TryParse(id, out var number) && number >= LeastSocialId)
             GetAvatarFromSocialId(id);
         else
-            record.avatarSpr = BackendSession.Instance.defaultIcon;
+            record.avatarSpr = AvatarPictures.Default;
         ShowPortrait(record, user);
 
         btnChar.Clicked.Set(() =>
         {
             MainMenu.instand?.panelLoading.Active = true;
-            BackendSession.Instance.dataInteractive?.GetInfomationUser(record);
+            DataLayer.Current?.GetInfomationUser(record);
         });
         txtTrophy.Text = VarnTools.Grouped(user.trophy);
     }
 
     public void GetAvatarFromSocialId(string id) =>
-        BackendSession.Instance.GetAvatarFromSocialId(id, picture =>
+        AvatarPictures.FromSocialId(id, picture =>
         {
             if (item is null || !this.Exists())
                 return;

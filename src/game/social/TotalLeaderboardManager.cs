@@ -25,9 +25,7 @@ public sealed class TotalLeaderboardManager : View
 
     static MainMenu Menu => MainMenu.instand!;
 
-    static BackendSession Session => BackendSession.Instance;
-
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public List<UserItem>? LeaderboardInfo
     {
@@ -59,8 +57,8 @@ public sealed class TotalLeaderboardManager : View
                 ShowFriends();
                 break;
             case CountryTab or World:
-                Menu.panelLoading.Active = Session.dataInteractive is not LocalDataInteractive;
-                Session.dataInteractive.GetTotalLeaderboard(id == CountryTab ? "COUNTRY" : "WORLD", PopupRows, 0);
+                Menu.panelLoading.Active = DataLayer.Current is not LocalDataInteractive;
+                DataLayer.Current.GetTotalLeaderboard(id == CountryTab ? "COUNTRY" : "WORLD", PopupRows, 0);
                 break;
             case Guilds:
                 GetGuildLeaderBoard();

@@ -117,14 +117,14 @@ public class UserItem
 
     /// <summary>Below the first threshold, which only a damaged record can be, a row shows level 0.</summary>
     public void GetLevel() =>
-        Level = EXP < BackendSession.Instance.configGame.AllEXPForLevel[0] ? 0 : LevelProgress.Of(EXP).Level;
+        Level = EXP < ConfigGame.Current.AllEXPForLevel[0] ? 0 : LevelProgress.Of(EXP).Level;
 
     public void GetAvatar()
     {
         if (isGuildItem)
             avatarSpr = GuildBadge(Avatar);
         else
-            avatarSpr = BackendSession.Instance.GetAvatar(Avatar, downloaded => avatarSpr = downloaded);
+            avatarSpr = AvatarPictures.Of(Avatar, downloaded => avatarSpr = downloaded);
     }
 
     /// <summary>A guild's icon is one of the numbered badges; any other name shows the plain guild mark.</summary>

@@ -19,7 +19,7 @@ public sealed class FolderLinkTests(ITestOutputHelper output)
     /// record, the server's clock, the data layer or the way of signing in, which they reach by those. The figure may only
     /// fall.
     /// </summary>
-    const int FilesNamingTheSession = 147;
+    const int FilesNamingTheSession = 79;
 
     const string TheSession = "Durnax.Game.Session.BackendSession";
 

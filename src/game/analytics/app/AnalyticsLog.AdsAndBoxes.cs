@@ -30,11 +30,11 @@ public sealed partial class AnalyticsLog
 
     static string AdsButtonColor => Manager.adsRewardBattleEndButtonType.ToString().ToLowerInvariant();
 
-    static EventParameter BattlesToday => ("Battle_number", Manager.todayBattleCount);
+    static EventParameter BattlesToday => ("Battle_number", BattleTally.BattlesToday);
 
     public void TrackEventClickAds(string adsType) => Send("Ad_click",
     [
-        UserId, Country, .. Ad(adsType), BattlesToday, ("Ad_number", Manager.todayViewAdsCount), Today, ShortTime, Level,
+        UserId, Country, .. Ad(adsType), BattlesToday, ("Ad_number", BattleTally.AdsToday), Today, ShortTime, Level,
         GameVersion,
     ]);
 

@@ -17,7 +17,7 @@ public sealed partial class AnalyticsLog
             return;
 
         Send("Battle_End",
-            [.. Outcome($"{rank}_{Manager.totalTop1}", playMode, gameoverBase), LevelLabel, GameVersion,
+            [.. Outcome($"{rank}_{BattleTally.Form}", playMode, gameoverBase), LevelLabel, GameVersion,
                 ("Game_App", GetGameBuildType())]);
         TrackEventBattleEndAtBattleCustomBattle(rank, playMode, gameoverBase);
         TrackEventBattleEndPlus(rank, playMode, gameoverBase, isTeamMode);
@@ -33,7 +33,7 @@ public sealed partial class AnalyticsLog
             ? RemoteConfigControl.Current.IsPlayerWillLeaveGameAtBattle15().ToString()
             : "";
         Send($"Battle_End_{User.battle}",
-            [.. Outcome($"{rank}_{Manager.totalTop1}_{willLeave}", playMode, gameoverBase), Level, GameVersion]);
+            [.. Outcome($"{rank}_{BattleTally.Form}_{willLeave}", playMode, gameoverBase), Level, GameVersion]);
     }
 
     public void TrackEventBattleEndPlus(string rank, string playMode, GameOverBase gameoverBase, bool isTeamMode)

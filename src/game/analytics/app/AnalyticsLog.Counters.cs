@@ -18,10 +18,10 @@ public sealed partial class AnalyticsLog
 
     /// <summary>Counts a finished match.</summary>
     public void CountBattleInDay() =>
-        Manager.todayBattleCount = KestruneUtility.IsStillInDay("countBattleLastDay") ? Manager.todayBattleCount + 1 : 1;
+        BattleTally.BattlesToday = KestruneUtility.IsStillInDay("countBattleLastDay") ? BattleTally.BattlesToday + 1 : 1;
 
     public void CountAdsView() =>
-        Manager.todayViewAdsCount = KestruneUtility.IsStillInDay("countAdsLastDay") ? Manager.todayViewAdsCount + 1 : 1;
+        BattleTally.AdsToday = KestruneUtility.IsStillInDay("countAdsLastDay") ? BattleTally.AdsToday + 1 : 1;
 
     /// <summary>Counts a started match. Bot battles and the tutorial count nowhere.</summary>
     public void SetCountBattle(RoomMode roomMode)

@@ -6,7 +6,7 @@ public sealed partial class AnalyticsLog
 {
     const string KnownFriendsKey = "friendLocalData";
 
-    static EventParameter FriendCount => ("Friend", Manager.friendCount);
+    static EventParameter FriendCount => ("Friend", FriendLists.MadeInGame);
 
     /// <summary>Reports each friend who is new since the last report.</summary>
     public void TrackEventFriendChange()

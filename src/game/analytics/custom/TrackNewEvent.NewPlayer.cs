@@ -47,7 +47,7 @@ public static partial class TrackNewEvent
             ("Coin", GetValueTrackEvent(User.coin, CoinThresholds)),
             ("Gem", GetValueTrackEvent(User.gem, GemThresholds)),
             ("Trophies", GetValueTrackEvent(User.Score, TrophyThresholds)),
-            ("Win Chain v2", $"Chain {Manager.winChain}"),
+            ("Win Chain v2", $"Chain {BattleTally.WinChain}"),
             ("Player Mode", playerModeName),
             ("Tank type", tankUsing),
             ("Play mode unlock", $"Unlock {Manager.countModeUnlock}"),

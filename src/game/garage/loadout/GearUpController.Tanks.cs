@@ -42,7 +42,7 @@ public sealed partial class GearUpController
     /// <summary>Takes a skin, and with it its tank, into use.</summary>
     public void SetSkin(Tank.TankSkin skin)
     {
-        Session.UseSkin(skin);
+        SkinInUse.Wear(skin);
         setTankController.SetTank(skin);
         skinBonus.Show(skin);
         skinItemLst.ForEach(item => item.ReLoad());
@@ -57,15 +57,15 @@ public sealed partial class GearUpController
         {
             while (ShowTimeLeft())
                 yield return Wait.Seconds(1);
-            Session.dataInteractive.CheckHaveBonus();
+            DataLayer.Current.CheckHaveBonus();
         }
     }
 
     /// <summary>False once the bonus has run out.</summary>
     bool ShowTimeLeft()
     {
-        timeLeftTxt.Text = $"{GetText("timeLeft")}: {Session.TimeUntil(Session.bonusTimeLeft).AsClock}";
-        return Session.bonusTimeLeft >= Session.currentMilitime;
+        timeLeftTxt.Text = $"{GetText("timeLeft")}: {ServerClock.Until(ServerClock.TankBonusEnds).AsClock}";
+        return ServerClock.TankBonusEnds >= ServerClock.Now;
     }
 
     void LoadAllTank()

@@ -24,7 +24,7 @@ public sealed partial class GearUpController : GarageView
         LoadAllTank();
         if (!IsRunning)
             KeepChoice();
-        else if (Session.bonusTimeLeft > Session.currentMilitime)
+        else if (ServerClock.TankBonusEnds > ServerClock.Now)
             RunBonusTimeLeft();
     }
 
@@ -84,7 +84,7 @@ public sealed partial class GearUpController : GarageView
                 break;
             case RoomMode.HOST_SOLO_1VSALL:
                 Close();
-                Session.dataInteractive.ChangeStateInLobby(1);
+                DataLayer.Current.ChangeStateInLobby(1);
                 Menu.OpenHostGame();
                 break;
         }

@@ -18,8 +18,6 @@ public sealed class SkinSystem
 
     public static SkinSystem instance => App.Current.Get<SkinSystem>();
 
-    static BackendSession Session => BackendSession.Instance;
-
     public static bool IsDefault(Tank.TankSkin skin) => KestruneUtility.GetTankSkinId(skin.skinID) == 0;
 
     public static Tank.TankSkin? FindSkinTank(string skinId) => AllSkins().FirstOrDefault(skin => skin.skinID == skinId);
@@ -36,20 +34,20 @@ public sealed class SkinSystem
         if (FindSkinTank(skinId) is not { skinCardCount: >= 0 } skin || IsDefault(skin))
             return;
 
-        if (Session.LoginType != LoginType.LoginByLocal)
+        if (LoginState.Kind != LoginType.LoginByLocal)
         {
             Send(EventCodes.ChangeTankSkin, new SkinCardChange(tankId, skinId, amount).ToScriptData(), _ => Apply(skin, amount));
             return;
         }
 
         Apply(skin, amount);
-        Session.dataInteractive.SaveData();
+        DataLayer.Current.SaveData();
     }
 
     /// <summary>Adds cards to a skin of the player's guild record.</summary>
     public void AddSkinToClient(string id, int amount)
     {
-        var records = Session.applicationUser.listSkinTank;
+        var records = ApplicationUser.Current.listSkinTank;
         var index = records.FindIndex(record => record.skinId == id);
         if (index < 0)
             return;
@@ -80,7 +78,7 @@ public sealed class SkinSystem
 
         ServerCopy.LoseSkin(skin);
         if (SkinInUse.Current == skin)
-            Session.UseSkin(FindSkinTank(FallbackSkin)!);
+            SkinInUse.Wear(FindSkinTank(FallbackSkin)!);
     }
 
     void SendDataToConfig()

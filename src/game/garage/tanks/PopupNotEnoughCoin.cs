@@ -20,7 +20,7 @@ public sealed class PopupNotEnoughCoin : GarageView
                 return;
             }
 
-            Session.UpgradeTankByExchange(myTank, coinsLeft, shortfall.Gems);
+            BackendSession.Instance.UpgradeTankByExchange(myTank, coinsLeft, shortfall.Gems);
             Menu.tankInfoManager.DelayTimeAddEffect();
         });
         Active = true;

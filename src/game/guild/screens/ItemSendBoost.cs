@@ -20,7 +20,7 @@ public sealed class ItemSendBoost : View
         txtName.Text = player.displayName;
         txtTrophy.Text = GuildLook.Grouped(player.trophy);
         checkedObj.Active = false;
-        iconUser.Picture = BackendSession.Instance.GetAvatar(player.avatar, picture =>
+        iconUser.Picture = AvatarPictures.Of(player.avatar, picture =>
         {
             if (userId == player.UserId)
                 iconUser.Picture = picture;

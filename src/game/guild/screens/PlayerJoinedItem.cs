@@ -20,8 +20,6 @@ public sealed partial class PlayerJoinedItem : View
 
     static GuildService? Guilds => GuildService.instance;
 
-    static BackendSession Session => BackendSession.Instance;
-
     static PopupMemberOption? optionScript => PopupController.instance?.memberOptions;
 
     public bool IsShowSettingWithRule
@@ -51,7 +49,7 @@ public sealed partial class PlayerJoinedItem : View
         idUser = player.UserId;
         Object.Name = $"member-{player.UserId}";
         ShowCommon(count, player.EXP, player.displayName, player.UserId);
-        iconPlayer.Picture = Session.defaultIcon;
+        iconPlayer.Picture = AvatarPictures.Default;
         ShowFigures(GloryIcon, player.glory, CoinIcon, player.totalDonateCoin);
         txtAmountTrophy.Text = GuildLook.Grouped(player.trophy);
         trophyFigure.Active = true;
@@ -110,7 +108,7 @@ public sealed partial class PlayerJoinedItem : View
         if (member == null)
         {
             imgFrameAvatar.Active = false;
-            iconPlayer.Picture = Session.defaultIcon;
+            iconPlayer.Picture = AvatarPictures.Default;
         }
         else
         {
@@ -126,7 +124,7 @@ public sealed partial class PlayerJoinedItem : View
     public void GetAvatarFromSocialId(string socialId, Action<Picture> cache)
     {
         var record = shownRecord;
-        Session.GetAvatarFromSocialId(socialId, picture =>
+        AvatarPictures.FromSocialId(socialId, picture =>
         {
             // The row may show somebody else by now; the picture is still the first member's.
             cache(picture);
@@ -186,20 +184,20 @@ public sealed partial class PlayerJoinedItem : View
         var text = AvatarText.Parse(avatar);
         if (text.IsSocial && text.Value != "0")
         {
-            iconPlayer.Picture = Session.defaultIcon;
+            iconPlayer.Picture = AvatarPictures.Default;
             GetAvatarFromSocialId(text.Value, cache);
             return;
         }
 
         // A built-in icon is one of ours; anything that is not a social id shows the default.
-        var picture = text.IsBuiltIn ? Session.BuiltInAvatar(text.Value) : Session.defaultIcon;
+        var picture = text.IsBuiltIn ? AvatarPictures.BuiltInAt(text.Value) : AvatarPictures.Default;
         iconPlayer.Picture = picture;
         cache(picture);
     }
 
     void ApplySettingRule(PlayerGuildData member)
     {
-        var myId = Session.applicationUser.userID;
+        var myId = ApplicationUser.Current.userID;
         var myRole = Guilds?.CheckInformation(myId) ?? 1;
         var isOwnRow = member.UserId == myId;
         imgBg.Skin = isOwnRow ? Skins.RowSelected : Skins.Row;
@@ -243,6 +241,6 @@ public sealed partial class PlayerJoinedItem : View
             return;
         }
 
-        Session.dataInteractive.GetInfomationUser(item);
+        DataLayer.Current.GetInfomationUser(item);
     }
 }

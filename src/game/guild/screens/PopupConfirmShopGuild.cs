@@ -29,7 +29,7 @@ public sealed class PopupConfirmShopGuild : View
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     bool IsFreeQuestBoost => (GuildShopOption)idPack == GuildShopOption.QuestBoost && id == 0;
 

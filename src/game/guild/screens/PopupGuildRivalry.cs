@@ -21,8 +21,7 @@ public sealed class PopupGuildRivalry : View
     /// <summary>Asks for the rivalry records, then shows the panel that they call for.</summary>
     public void LoadDataFromServer()
     {
-        var session = BackendSession.Instance;
-        session.Backend.Send(GuildEventCodes.GetRivalryInfo, response =>
+        Outside.Backend.Send(GuildEventCodes.GetRivalryInfo, response =>
         {
             LoadingPanel.Show(false);
             if (response.HasErrors)

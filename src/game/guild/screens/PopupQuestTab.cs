@@ -56,9 +56,9 @@ public sealed class PopupQuestTab : TabPanelBase
 
     static GuildService? Guilds => GuildService.instance;
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
-    static double Now => BackendSession.Instance.currentMilitime;
+    static double Now => ServerClock.Now;
 
     static BoardQuest? Board => Guilds?.guildSpark?.boardQuest;
 
@@ -106,7 +106,7 @@ public sealed class PopupQuestTab : TabPanelBase
         isReloading = true;
         Active = false;
         LoadingPanel.Show(true);
-        Session.Backend.Send(GuildQuestCodes.ReloadGuildQuest, response =>
+        Outside.Backend.Send(GuildQuestCodes.ReloadGuildQuest, response =>
         {
             LoadingPanel.Show(false);
             isReloading = false;
@@ -375,8 +375,6 @@ public sealed class PopupQuestTab : TabPanelBase
     void LoadRivalFromServer() => Guilds?.LoadRivalFromServer(isShown => btnRivalry.Active = isShown);
 
     static PlayerQuestTrophy? Mine(QuestGuild quest) => quest.listPlayer.Find(row => row.id == User.userID);
-
-    static BackendSession Session => BackendSession.Instance;
 
     protected override Widget Layout() =>
         Row(gap: 24,

@@ -30,7 +30,7 @@ public sealed class RewardSpinGuild : View
             imgIconSkin = Icon(size: 120).At(Anchor.BottomRight)).Grow());
     }
 
-    static ApplicationUser User => BackendSession.Instance.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public bool IsClaimShown => Active && btnClaim.Active;
 

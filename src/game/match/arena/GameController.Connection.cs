@@ -41,7 +41,7 @@ public sealed partial class GameController
     public void CheckPingNew()
     {
         StopCheckPing();
-        if (Session.applicationUser.tutorial >= Session.tutorialCount)
+        if (ApplicationUser.Current.tutorial >= TutorialState.Steps)
             backendWatch = Run(WatchBackend());
     }
 
@@ -70,7 +70,7 @@ public sealed partial class GameController
         }
 
         overlay.disConnectPopup.Active = true;
-        Session.IsDisconnect = true;
+        ServerConnection.Lose();
 
         static bool Answers() => Device.IsReachable && Net.IsConnected;
     }
@@ -89,7 +89,7 @@ public sealed partial class GameController
             }
             else if (++failures >= Config.countCheckPing)
             {
-                Session.IsDisconnect = true;
+                ServerConnection.Lose();
                 yield break;
             }
         }

@@ -34,7 +34,7 @@ public sealed partial class GameController
 
     static void TrackNewPlayer()
     {
-        var battles = Session.applicationUser.battle;
+        var battles = ApplicationUser.Current.battle;
         if (PlayedMode.IsTutorialMode() || battles < 0 || battles >= NewPlayerSteps.Count)
             return;
 
@@ -46,7 +46,7 @@ public sealed partial class GameController
 
     void InitQuestTracking()
     {
-        if (QuestHelper.isUseQuestSystem && Session.IsDoneGetApplicationUser)
+        if (QuestHelper.isUseQuestSystem && ApplicationUser.IsLoaded)
         {
             questTypeDic = QuestHelper.allQuestInfo?.playerQuestInfosLst
                 .Where(quest => quest.status != "complete")
@@ -54,7 +54,7 @@ public sealed partial class GameController
                 .ToLookup(quest => (QuestType)quest.currentProgress.requireId);
         }
 
-        if (!string.IsNullOrEmpty(Session.applicationUser.idGuild))
+        if (!string.IsNullOrEmpty(ApplicationUser.Current.idGuild))
             GuildService.instance?.AutoSelectQuest();
     }
 

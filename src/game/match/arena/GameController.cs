@@ -67,8 +67,6 @@ public sealed partial class GameController : Behaviour
     /// <summary>Null where the stone is played for.</summary>
     public SceneObject? Power_obj => arena.Power?.Object;
 
-    static BackendSession Session => BackendSession.Instance;
-
     static ConfigGame Config => ConfigGame.Current;
 
     /// <summary>The match of the current app; null outside one.</summary>
@@ -140,7 +138,7 @@ public sealed partial class GameController : Behaviour
             return;
 
         isHostRoom = RoomNames.KindOf(room.Name) == nameof(RoomConnection.TypeOfRoom.HOST);
-        ServerCopy.ShowTodayRank(Session.oldApplicationUser);
+        ServerCopy.ShowTodayRank(ApplicationUser.Shown);
         SetUpFor(room.Mode);
         TrackChooseModeEvent(room.Mode);
         TrackNewPlayer();
@@ -182,6 +180,6 @@ public sealed partial class GameController : Behaviour
 
         timerCheck = Time.Now + ReachabilityPeriod;
         if (!Device.IsReachable)
-            Session.IsDisconnect = true;
+            ServerConnection.Lose();
     }
 }

@@ -60,13 +60,13 @@ public sealed partial class UIGame
 
     public int GetEloInThisMatch(int playerCount, int rank)
     {
-        startBattleWinChain = Session.totalTop1;
+        startBattleWinChain = BattleTally.Form;
         return Array.Find(RatingByPlace, places => places.Length == playerCount)?.ElementAtOrDefault(rank) ?? 0;
     }
 
     public int GetEloInThisMatch(int teamResult)
     {
-        startBattleWinChain = Session.totalTop1;
+        startBattleWinChain = BattleTally.Form;
         return PointsFor(teamResult);
     }
 
@@ -81,7 +81,7 @@ public sealed partial class UIGame
         {
             TrackBattle(mode);
             if (!mode.IsHosted)
-                Session.winChain += mode.IsTeam ? PointsFor(teamResult) : isWin ? 1 : -1;
+                BattleTally.WinChain += mode.IsTeam ? PointsFor(teamResult) : isWin ? 1 : -1;
         }
 
         AddDropItemCollected();
@@ -126,13 +126,13 @@ public sealed partial class UIGame
     /// <summary>Rolls the box, and puts it into a slot if the ticket brings one.</summary>
     int GrantBox(RoomMode mode)
     {
-        var user = Session.applicationUser;
+        var user = ApplicationUser.Current;
         var box = mode == RoomMode.TUTORIAL ? TutorialBox : gameOverBase.GetRandomBoxReward(
             playerRank, playerCount2, mode.IsTeam, mode.IsTeam ? teamResult : NoTeamResult,
             isLooby: false, isPlayWithBot: mode == RoomMode.RANDOM_SOLO_1VSBOT);
         if (!mode.IsHosted && user.vip >= 1)
         {
-            Session.dataInteractive.ChangeBoxCard(1);
+            DataLayer.Current.ChangeBoxCard(1);
             box = StepUp(box);
         }
 
@@ -141,7 +141,7 @@ public sealed partial class UIGame
             return mode == RoomMode.TUTORIAL ? box : NoBox;
 
         if (box >= 0)
-            Session.dataInteractive.AddBoxBattle(box);
+            DataLayer.Current.AddBoxBattle(box);
         return box;
     }
 }

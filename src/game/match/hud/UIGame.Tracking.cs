@@ -34,12 +34,12 @@ public sealed partial class UIGame
             : roomMode.IsStoneCapture ? "Team Galaxy Football Win Chain"
             : roomMode.HasTwoSides ? "Team Death Match Win Chain"
             : "";
-        CustomEventLog.SendLogEventCustom("Win Chain", new() { [key] = $"{Session.totalTop1}" });
+        CustomEventLog.SendLogEventCustom("Win Chain", new() { [key] = $"{BattleTally.Form}" });
     }
 
     public static void CheckLoadAds()
     {
-        if (Session.applicationUser.battle >= BattlesBeforeAds)
+        if (ApplicationUser.Current.battle >= BattlesBeforeAds)
             AdvertiseController.instance?.Initialization();
     }
 
@@ -61,7 +61,7 @@ public sealed partial class UIGame
 
     void TrackBattle(RoomMode mode)
     {
-        var user = Session.applicationUser;
+        var user = ApplicationUser.Current;
         var tankName = MainTankType.ChildTankType.GetChildTankType(SkinInUse.Current).tankName;
         var kind = mode.IsTeam ? "TEAM" : "SOLO";
         var outcome = mode.IsTeam ? GetTeamResultStr() : isWin ? "WIN" : "LOSE";

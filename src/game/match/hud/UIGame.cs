@@ -22,7 +22,7 @@ public sealed partial class UIGame : View
 
     public static RoomMode Mode => Net.Room?.Mode ?? RoomConnection.Instance.roomMode;
 
-    static bool HasFinishedTutorial => Session.applicationUser.tutorial >= Session.tutorialCount;
+    static bool HasFinishedTutorial => ApplicationUser.Current.tutorial >= TutorialState.Steps;
 
     public static void CloseDiaLog() => GameController.isPressBtn = true;
 
@@ -32,14 +32,14 @@ public sealed partial class UIGame : View
         if (Hub.isHostRoom)
             Log.Info("skip check add coin.");
         else if (Hub.totalGemObtained > 0)
-            Session.dataInteractive.ChangeGem(Hub.totalGemObtained, "Drop_item_collected");
+            DataLayer.Current.ChangeGem(Hub.totalGemObtained, "Drop_item_collected");
     }
 
     /// <summary>Reports that the player walks out of a match that counts.</summary>
     public static void SubScore()
     {
         if (HasFinishedTutorial && Mode is not (RoomMode.RANDOM_SOLO_1VSBOT or RoomMode.HOST_SOLO_1VSALL))
-            Session.dataInteractive.LeaveRoom();
+            DataLayer.Current.LeaveRoom();
     }
 
     public static void ShowBonusIcon(Widget bonusTrs, int bonusValue)

@@ -48,7 +48,7 @@ public sealed class BonusPickup(int BonusType, Texture picture) : Behaviour
         if (BonusType == Gem)
             hub.CollectGems(1);
         else if (BonusType == Gift)
-            BackendSession.Instance.AddSceneGift();
+            BattleTally.AddSceneGift();
         else
             hub.CollectCoins((BonusType == ManyCoins ? ManyCoinsPerMap : FewCoinsPerMap) * GifManager.mapindex);
 

@@ -38,7 +38,7 @@ public sealed class ChooseModeController : View, IBack
         }
 
         Active = false;
-        Session.IsDisconnect = true;
+        ServerConnection.Lose();
     }
 
     public void PressButton(ItemChooseMode mode)
@@ -64,13 +64,13 @@ public sealed class ChooseModeController : View, IBack
         itemChooseModeLst.ForEach(mode => mode.SetArenaInfo());
         items.ForEach(item => item.SetItemInfo());
 
-        var arenas = Session.applicationUser.arenaChooseModeLst;
-        var isDue = itemChooseModeLst.Exists(mode => mode.IsPlayable && mode.arenaChangeTime <= Session.currentMilitime);
+        var arenas = ApplicationUser.Current.arenaChooseModeLst;
+        var isDue = itemChooseModeLst.Exists(mode => mode.IsPlayable && mode.arenaChangeTime <= ServerClock.Now);
         if (!isDue || arenas == expiredArenas)
             return;
 
         expiredArenas = arenas;
-        Session.dataInteractive.GetArenaModeInfo();
+        DataLayer.Current.GetArenaModeInfo();
     }
 
     protected override Widget Layout()

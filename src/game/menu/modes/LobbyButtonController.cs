@@ -22,10 +22,9 @@ public sealed class LobbyButtonController(Widget levelTxt) : Behaviour
 
     IEnumerator<Wait> WaitGetInfoUserComplete()
     {
-        yield return Wait.Until(() => BackendSession.Found?.IsDoneGetApplicationUser == true);
+        yield return Wait.Until(() => ApplicationUser.IsLoaded);
 
-        var session = BackendSession.Instance;
-        if (session.LoginType is not (LoginType.LoginByLocal or LoginType.None))
-            SetEnableButton(session.applicationUser.Level >= LeastLevel);
+        if (LoginState.Kind is not (LoginType.LoginByLocal or LoginType.None))
+            SetEnableButton(ApplicationUser.Current.Level >= LeastLevel);
     }
 }

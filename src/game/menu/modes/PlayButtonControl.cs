@@ -14,8 +14,7 @@ public sealed class PlayButtonControl(Widget handPressObj) : Behaviour
     {
         while (true)
         {
-            var isNew = BackendSession.Found
-                is { IsDoneGetApplicationUser: true, applicationUser.battle: < BattlesWithHand };
+            var isNew = ApplicationUser.IsLoaded && ApplicationUser.Current.battle < BattlesWithHand;
             ToggleHandPress(isNew && MainMenu.instand?.tutorialMenuController.Active != true);
             yield return Wait.Seconds(CheckSeconds);
         }

@@ -45,7 +45,7 @@ public sealed class NameEntryPopup : View
                 }),
                 transformNotifyOKName = Note().Colored(Theme.Red).MinHeight(40),
                 Section("chooseAvatar"),
-                Grid(columns: 6, gap: 24, BackendSession.Instance.avatarIcon.Select(AvatarButton)),
+                Grid(columns: 6, gap: 24, AvatarPictures.BuiltIn.Select(AvatarButton)),
                 Row(gap: 24,
                     Button("noThanks", Look.Quiet, () => Active = false),
                     Button("ok", Look.Primary, PressOkName))))

@@ -45,7 +45,7 @@ public sealed class BonusMoreInBattleEnd : View
     public void CheckShowBonusButton(int rewardCoin, int bonusCoin)
     {
         var terms = Session.adsBonusCondition;
-        var mayOffer = Session.applicationUser.tutorial >= Session.tutorialCount
+        var mayOffer = ApplicationUser.Current.tutorial >= TutorialState.Steps
             && AdvertiseController.instance?.IsRewardAdsReady() == true;
         tempBonusCoin = bonusCoin;
         SetShowBonusButton(mayOffer && terms.coinRewardConditionAmount is { Length: >= 2 } amounts
@@ -74,8 +74,8 @@ public sealed class BonusMoreInBattleEnd : View
     public void OnRewardValidated()
     {
         SetEffectBonusCoin(tempBonusCoin, tempBonusCoin + curValue);
-        Session.dataInteractive.ChangeCoin(curValue, "Reward_video_validated");
-        TrackNewEvent.TrackEventSegment($"{Session.applicationUser.playerSegment} Ads", "BATTLE END COINS REWARD ADS");
+        DataLayer.Current.ChangeCoin(curValue, "Reward_video_validated");
+        TrackNewEvent.TrackEventSegment($"{ApplicationUser.Current.playerSegment} Ads", "BATTLE END COINS REWARD ADS");
     }
 
     protected override Widget Layout() =>

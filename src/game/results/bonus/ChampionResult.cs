@@ -12,7 +12,7 @@ public abstract class ChampionResult(string titleKey, string shareEvent, string 
     {
         Active = false;
         LoadingPanel.Show(true);
-        Claim(BackendSession.Instance.dataInteractive);
+        Claim(DataLayer.Current);
         PromotionController.instance?.ShowNextPopupWhenStartGame(tag);
     }
 

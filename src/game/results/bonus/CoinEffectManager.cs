@@ -86,8 +86,8 @@ public sealed class CoinEffectManager : View
     // A level may have been reached with no count to show it: the game was closed, or a match began, before its popup.
     protected override void OnFrame()
     {
-        if (Menu.IsReady && Session.connected && counts.GetValueOrDefault(Menu.myExp_txt) is not { IsRunning: true })
-            Menu.levelUpController.CatchUpTo(Session.oldApplicationUser.Level);
+        if (Menu.IsReady && LoginState.IsSignedIn && counts.GetValueOrDefault(Menu.myExp_txt) is not { IsRunning: true })
+            Menu.levelUpController.CatchUpTo(ApplicationUser.Shown.Level);
     }
 
     static void PlaySound()
@@ -127,7 +127,7 @@ public sealed class CoinEffectManager : View
             Count(oldValue, newValue, gain / CountSteps + 1, CountSeconds / gain, value => text.Text = value.Grouped()));
 
         // The player may have spent some of it meanwhile.
-        var shown = Session.oldApplicationUser;
+        var shown = ApplicationUser.Shown;
         if (CounterOf(type) is { } counter && counter.Label == text)
             counter.Value = type switch { TypeOfCoin.COIN => shown.coin, TypeOfCoin.GEM => shown.gem, _ => shown.boxCard };
     }

@@ -10,8 +10,7 @@ public abstract class BoxPanel : View
     Label nameBox_txt = null!;
     Image boxImg = null!;
 
-    protected static BackendSession Session => BackendSession.Instance;
-    protected static ApplicationUser User => Session.applicationUser;
+    protected static ApplicationUser User => ApplicationUser.Current;
     protected static TreasureManager BoxScreen => MainMenu.instand!.treasureManager;
 
     public void Hide() => Active = false;
@@ -22,9 +21,9 @@ public abstract class BoxPanel : View
     /// <param name="title">The text key of the popup's title, where the box goes by another name than its kind's.</param>
     protected BoxInfo.BoxData ShowBox(int boxId, string? title = null)
     {
-        var box = Session.boxInfo.Find(boxId) ?? new() { id = boxId, gemPrice = BoxInfo.GEM_PRICE_DEFAULT };
+        var box = BoxOpenings.Tables.Find(boxId) ?? new() { id = boxId, gemPrice = BoxInfo.GEM_PRICE_DEFAULT };
         nameBox_txt.Key = title ?? TreasureManager.nameBoxArr[boxId];
-        boxImg.Picture = Session.configGame.treasureFrameLst[boxId];
+        boxImg.Picture = ConfigGame.Current.treasureFrameLst[boxId];
         coinRec_txt.Show(box.coin);
         gemRec_txt.Show(box.gem);
         skinCardRec_txt.Show(box.tankCard);

@@ -20,30 +20,29 @@ public sealed class TreasureBoxBattleController : View
 
     public static TreasureBoxBattleController? instance => Singles.Find<TreasureBoxBattleController>();
 
-    static BackendSession Session => BackendSession.Instance;
-    static BoxBattle[] Slots => Session.applicationUser.boxBattle;
+    static BoxBattle[] Slots => ApplicationUser.Current.boxBattle;
 
     /// <summary>How long the timer of a box runs, from the box table that both hosts read; none for a box that does not wait.</summary>
-    public static long WaitOf(int boxId) => Session.boxInfo.Find(boxId)?.WaitMilliseconds ?? 0;
+    public static long WaitOf(int boxId) => BoxOpenings.Tables.Find(boxId)?.WaitMilliseconds ?? 0;
 
     /// <summary>A box's whole wait as "HH:MM:SS", or "0" for a box that does not wait.</summary>
     public static string UnlockTimeOf(int boxId) =>
         WaitOf(boxId) is > 0 and var wait ? TimeSpan.FromMilliseconds(wait).AsClock : "0";
 
     /// <summary>What opening a box at once costs before its timer has started.</summary>
-    public static int FullPriceOf(int boxId) => BoxRules.GemsToSkip(BoxBattle.NotStarted, WaitOf(boxId), Session.currentMilitime);
+    public static int FullPriceOf(int boxId) => BoxRules.GemsToSkip(BoxBattle.NotStarted, WaitOf(boxId), ServerClock.Now);
 
     /// <summary>What opening a slot's box at once costs now: the server takes the same, by the same rule.</summary>
     public static int PriceOf(int numBattleBox) => Slots[numBattleBox] is { IsEmpty: false } slot
-        ? BoxRules.GemsToSkip(slot.timeNextOpen, WaitOf(slot.IDBox), Session.currentMilitime)
+        ? BoxRules.GemsToSkip(slot.timeNextOpen, WaitOf(slot.IDBox), ServerClock.Now)
         : 0;
 
-    public static TimeSpan TimeLeft(int numBattleBox) => Session.TimeUntil(Slots[numBattleBox].timeNextOpen);
+    public static TimeSpan TimeLeft(int numBattleBox) => ServerClock.Until(Slots[numBattleBox].timeNextOpen);
 
     /// <summary>A box that is ready keeps the others waiting until it has been opened.</summary>
     public static bool IsBoxOpening() => Array.Exists(Slots, slot => slot.timeNextOpen > 0);
 
-    public static bool IsEndRunningTime(int numBattleBox) => Slots[numBattleBox].timeNextOpen <= Session.currentMilitime;
+    public static bool IsEndRunningTime(int numBattleBox) => Slots[numBattleBox].timeNextOpen <= ServerClock.Now;
 
     public static BoxBattleState GetCaseShowPopupBattleBox(int numBattleBox) => Slots[numBattleBox] switch
     {
@@ -57,7 +56,7 @@ public sealed class TreasureBoxBattleController : View
     /// <summary>Draws the slots from the record, and gives them back their own clicks.</summary>
     public void CreateBoxBattleInfo()
     {
-        if (!Session.connected)
+        if (!LoginState.IsSignedIn)
             return;
 
         Redraw();
@@ -105,7 +104,7 @@ public sealed class TreasureBoxBattleController : View
     {
         while (true)
         {
-            yield return Wait.Until(() => Session.connected);
+            yield return Wait.Until(() => LoginState.IsSignedIn);
             Redraw();
             yield return Wait.Seconds(1);
         }

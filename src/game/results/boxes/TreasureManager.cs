@@ -57,7 +57,7 @@ public sealed class TreasureManager : View
         GLORYBOX,
     }
 
-    public static int KeysNeeded => Session.configGame.intBoxCardToOpen.ElementAtOrDefault(User.typeBoxCard);
+    public static int KeysNeeded => ConfigGame.Current.intBoxCardToOpen.ElementAtOrDefault(User.typeBoxCard);
 
     /// <summary>The box's result. Set it before the record takes the rewards in: the counters start from the record.</summary>
     public string ListGift
@@ -70,8 +70,7 @@ public sealed class TreasureManager : View
         }
     } = "";
 
-    static BackendSession Session => BackendSession.Instance;
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public static void TrackOpening(int boxId, string how) =>
         CustomEventLog.SendLogEventCustom("Open Box", new() { ["Box Name"] = originNameBoxArr[boxId], ["Type"] = how });
@@ -91,10 +90,10 @@ public sealed class TreasureManager : View
 
     public void OpenBoxFree()
     {
-        if (User.boxFreeTime >= Session.currentMilitime)
+        if (User.boxFreeTime >= ServerClock.Now)
             return;
 
-        Session.dataInteractive.OpenFreeBox();
+        DataLayer.Current.OpenFreeBox();
         NameAsTheMenuDoes(FreeBoxName);
         TrackOpening(BoxIds.Free, "Open Free");
     }
@@ -108,7 +107,7 @@ public sealed class TreasureManager : View
         var kind = User.typeBoxCard;
         OpenBox(kind);
         NameAsTheMenuDoes(KeyBoxName);
-        Session.dataInteractive.OpenBox(ChestKeyRewardBattleEnd.IsBoxSystemOn ? 1 : 0);
+        DataLayer.Current.OpenBox(ChestKeyRewardBattleEnd.IsBoxSystemOn ? 1 : 0);
         TrackOpening(kind, "Open With Chest Card");
     }
 
@@ -159,7 +158,7 @@ public sealed class TreasureManager : View
     // The answer is lost with the connection, and a box that never opens has no way out.
     protected override void OnFrame()
     {
-        if (isAwaitingContents && !Session.connected)
+        if (isAwaitingContents && !LoginState.IsSignedIn)
             Hide();
     }
 

@@ -11,7 +11,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     public static TicketSystem? instance => Singles.Find<TicketSystem>();
 
     static BackendSession Session => BackendSession.Instance;
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     public static void SetTicketData(List<ScriptData> records) =>
         ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record.Read<TicketRow>(), isVip: User.vip != 0)), null);
@@ -93,7 +93,7 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
         if (!Device.IsReachable)
         {
             ChooseModeController.instance?.Active = false;
-            Session.IsDisconnect = true;
+            ServerConnection.Lose();
         }
         else if (ClickPickTicket(ticket.id))
         {

@@ -100,7 +100,7 @@ public sealed partial class PromotionController(PromotionPanelController panel, 
     void ShowPromoData()
     {
         // A guest who has gone online need not sit out the empty promotion that guests get.
-        var isGuest = Sparks.LoginType == LoginType.LoginByLocal;
+        var isGuest = LoginState.Kind == LoginType.LoginByLocal;
         if (AllPromotion.Stored() is not { } stored || !(isGuest || stored.CardPacks.Any()))
         {
             GetNewPromotion();

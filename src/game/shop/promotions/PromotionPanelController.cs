@@ -41,7 +41,7 @@ public sealed class PromotionPanelController : View
     static PromotionController Promotions => PromotionController.instance!;
 
     public static void ResetTimeDelayShowAds() =>
-        Prefs.SetString(AdRestKey, $"{Sparks.currentMilitime + TimeSpan.MillisecondsPerMinute}");
+        Prefs.SetString(AdRestKey, $"{ServerClock.Now + TimeSpan.MillisecondsPerMinute}");
 
     public void SetPacks(IReadOnlyList<PromotionItem> items)
     {
@@ -119,7 +119,7 @@ public sealed class PromotionPanelController : View
     void CheckShowRefreshPromotion()
     {
         refreshGroup.Active =
-            Sparks.LoginType != LoginType.LoginByLocal && AnalyticsLog.Current.playDay >= RefreshFromDay;
+            LoginState.Kind != LoginType.LoginByLocal && AnalyticsLog.Current.playDay >= RefreshFromDay;
         viewAdsRefreshPromoBtn.Interactable = false;
         StopRoutines();
         var cooldownEnd = VarnTools.ParseNumber(Prefs.GetString(AdCooldownKey), 0L);

@@ -29,7 +29,7 @@ public sealed partial class ShopMenu : TabPanelBase
 
     public void PressBuyBoxGem(int IDBox)
     {
-        var price = Sparks.boxInfo.Find(IDBox)?.gemPrice ?? BoxInfo.GEM_PRICE_DEFAULT;
+        var price = BoxOpenings.Tables.Find(IDBox)?.gemPrice ?? BoxInfo.GEM_PRICE_DEFAULT;
         TrackNewEvent.TrackEventShop(TreasureManager.originNameBoxArr[IDBox], "Click");
         MainMenu.instand?.treasureManager.boxShopController.SetItem(IDBox, price);
     }
@@ -98,7 +98,7 @@ public sealed partial class ShopMenu : TabPanelBase
     {
         foreach (var (id, item) in boxSellIdArr.Zip(boxBuyLst))
         {
-            if (Sparks.boxInfo.Find(id) is { } box)
+            if (BoxOpenings.Tables.Find(id) is { } box)
                 item.SetData(box);
             else
                 Log.Error($"Cannot find this box with id: {id}");

@@ -39,8 +39,6 @@ public sealed class ChatListener : Behaviour
 
     public static ChatListener? instance => Singles.Find<ChatListener>();
 
-    static BackendSession Session => BackendSession.Instance;
-
     static ServerChatManager? Hub => MainMenu.instand?.serverChatManager;
 
     public int UnreadOf(string friendId) => playerHaveNewMsgLst.Find(record => record.playerId == friendId)?.newMessageCount ?? 0;

@@ -17,8 +17,6 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
     public Widget friendListContainer { get; private set; } = null!;
     RecyclingList friendListView = null!;
 
-    static BackendSession Session => BackendSession.Instance;
-
     public override void OpenPanel(bool isOpen)
     {
         if (!isOpen)
@@ -42,7 +40,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
             Initialization();
         }
 
-        Session.dataInteractive?.GetFriendsList();
+        DataLayer.Current?.GetFriendsList();
     }
 
     /// <summary>The friends' rows again, after the list's records have changed.</summary>
@@ -95,7 +93,7 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
         foreach (var stored in ChatListener.instance?.chatData.GetFriendChat(friendId)?.messageLst ?? [])
         {
             var time = VarnTools.ParseNumber(stored.timeMsg, 0d);
-            shown.Add(new MessageItemData(stored.isPlayer ? new UserItem(Session.applicationUser) : friend, stored.message, time, "", stored.isPlayer));
+            shown.Add(new MessageItemData(stored.isPlayer ? new UserItem(ApplicationUser.Current) : friend, stored.message, time, "", stored.isPlayer));
         }
 
         if (shown.Count > 0)
@@ -165,8 +163,8 @@ public sealed class FriendChatPanel(ServerChatManager hub) : TabPanelBase
             return;
 
         ChatListener.instance?.chatData.AddMessageData(friendId, text, time, isMine: true);
-        Session.dataInteractive?.SendChatSimple(friendId, text);
-        hub.AddMessage(new UserItem(Session.applicationUser), text, Session.currentMilitime, "", isMine: true, TabType.CHATSIMPLE);
+        DataLayer.Current?.SendChatSimple(friendId, text);
+        hub.AddMessage(new UserItem(ApplicationUser.Current), text, ServerClock.Now, "", isMine: true, TabType.CHATSIMPLE);
     }
 
     public void OpenConversation(UserItem friend)

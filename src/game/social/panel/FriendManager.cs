@@ -13,11 +13,9 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
     public Button requestsButton { get; private set; } = null!;
     Widget container = null!;
 
-    static BackendSession Session => BackendSession.Instance;
+    public static int FriendCap => FriendRules.Cap(ApplicationUser.Current.vip);
 
-    public static int FriendCap => FriendRules.Cap(Session.applicationUser.vip);
-
-    public static bool HasRoomForFriends => Session.friendCount < FriendCap;
+    public static bool HasRoomForFriends => FriendLists.MadeInGame < FriendCap;
 
     public List<UserItem> FriendInfos
     {
@@ -36,7 +34,7 @@ public sealed class FriendManager(SocialManager social) : TabPanelBase
             return;
 
         RefreshFriends();
-        Session.dataInteractive?.GetFriendsList();
+        DataLayer.Current?.GetFriendsList();
     }
 
     public void RefreshFriends()
@@ -189,7 +187,7 @@ public sealed class FriendListItem(FriendManager tab) : View
             return;
 
         MainMenu.instand?.panelLoading.Active = true;
-        BackendSession.Instance.dataInteractive?.GetInfomationUser(Item);
+        DataLayer.Current?.GetInfomationUser(Item);
     }
 
     protected override void OnCreate() => VarnObserver.RegisterListener(ChatListener.ChatEvent.friendActive, OnActivePlayer);

@@ -10,9 +10,7 @@ public sealed class PlayerFindItem(SocialManager social) : View
     public Button btnPress { get; private set; } = null!;
     public Button mainPress { get; private set; } = null!;
 
-    static BackendSession Session => BackendSession.Instance;
-
-    static IDataInteractive? Reports => Session.dataInteractive;
+    static IDataInteractive? Reports => DataLayer.Current;
 
     public UserItem? Item
     {

@@ -219,7 +219,7 @@ public sealed partial class SocialManager
 
     /// <summary>Our network paints no faces: its member's number picks one of the game's portraits.</summary>
     public static void GetAvatar(string url, Image image) =>
-        BackendSession.Instance.DownloadPortrait(url, FriendItem.PortraitSide, picture =>
+        AvatarPictures.DownloadPortrait(url, FriendItem.PortraitSide, picture =>
         {
             if (picture is { } portrait && !image.IsDestroyed)
                 image.Picture = portrait;

@@ -48,9 +48,7 @@ public sealed partial class SocialManager : View
     /// <summary>The name whose results are shown.</summary>
     string searchedName = "";
 
-    static BackendSession Session => BackendSession.Instance;
-
-    static ApplicationUser User => Session.applicationUser;
+    static ApplicationUser User => ApplicationUser.Current;
 
     /// <summary>The embedded list is fetched once a run of the game.</summary>
     bool isLoad;
@@ -105,7 +103,7 @@ public sealed partial class SocialManager : View
 
         searchedName = name;
         MainMenu.instand?.panelLoading.Active = true;
-        Session.dataInteractive?.FindPlayers(name, SearchResults, 0);
+        DataLayer.Current?.FindPlayers(name, SearchResults, 0);
     }
 
     public void OnChangePlayerFinds()

@@ -29,11 +29,9 @@ public sealed class OtherProfileController : View
     public Widget popupUnfriend { get; private set; } = null!;
     public Button unfriendYes { get; private set; } = null!;
 
-    static BackendSession Session => BackendSession.Instance;
+    static ApplicationUser User => ApplicationUser.Current;
 
-    static ApplicationUser User => Session.applicationUser;
-
-    static IDataInteractive? Reports => Session.dataInteractive;
+    static IDataInteractive? Reports => DataLayer.Current;
 
     /// <summary>Null closes the popup.</summary>
     public UserInformation? Item

@@ -32,6 +32,6 @@ public sealed class GiftInSceneController : Behaviour
             return;
 
         NotifyManager.Instance?.ActiveNotify(NotifyManager.SceneGift, -1);
-        BackendSession.Instance.AddSceneGift();
+        BattleTally.AddSceneGift();
     }
 }
