@@ -13,7 +13,7 @@ public sealed partial class LocalDataInteractive
     public void GetTicketData()
     {
         TicketSystem.SetTicketData(Table("TicketBattleConfigRawData").GetDataList("ticket") ?? []);
-        ServerCopy.TakeMatchTickets(null, GetPlayerTicketData());
+        TicketSystem.SetPlayModeTicketData(PlayModes.All.ToDictionary(mode => mode, FullStock));
     }
 
     /// <summary>
@@ -82,19 +82,16 @@ public sealed partial class LocalDataInteractive
             LoginStarter.Instance.ChangeTutorial();
     }
 
-    AllTicketMode GetPlayerTicketData() => new()
+    /// <summary>A play mode's stock as the server hands out a fresh one: every ticket of its side full.</summary>
+    ModeTickets FullStock(string mode)
     {
-        sDeathMatch = FullStocks(Ticket.Solo),
-        sSurvival = FullStocks(Ticket.Solo),
-        tDeathMatch = FullStocks(Ticket.Team),
-        tStoneCapture = FullStocks(Ticket.Team),
-    };
-
-    TicketPlayMode FullStocks(string side)
-    {
-        var stocks = new TicketPlayMode { refreshTime = session.currentMilitime + RotationTime };
-        var tickets = User.ticketItem.Where(ticket => (ticket.mode == Ticket.Solo) == (side == Ticket.Solo));
-        stocks.Side(side).AddRange(tickets.Select(ticket => new TicketInfo { id = ticket.id, numTicket = ticket.maxTicket }));
-        return stocks;
+        var isSolo = TicketSystem.GetTicketType(mode) == Ticket.Solo;
+        List<TicketLeft> tickets =
+        [
+            .. User.ticketItem
+                .Where(ticket => (ticket.mode == Ticket.Solo) == isSolo)
+                .Select(ticket => new TicketLeft(ticket.id, ticket.maxTicket)),
+        ];
+        return new(session.currentMilitime + RotationTime, ArenaId: null, isSolo ? tickets : [], isSolo ? [] : tickets);
     }
 }

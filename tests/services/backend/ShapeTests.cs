@@ -130,7 +130,7 @@ public sealed class ShapeTests
         RoundTrips(new CrossAdList(true, 5, [new CrossAdApp("app", "", "", "", false)]));
         RoundTrips(new OfferWallBalance(12, new(null, 40)));
         RoundTrips(new TicketsRequest("solo", 3));
-        RoundTrips(new TicketsAnswer(new() { ["sSurvival"] = new ScriptData() }, [new() { ["ticketId"] = 1 }]));
+        RoundTrips(new TicketsAnswer(new Dictionary<string, ModeTickets> { ["sSurvival"] = new(null, null, [], []) }, [new() { ["ticketId"] = 1 }]));
         RoundTrips(new TicketTableAnswer([new() { ["ticketId"] = 1 }], 1_700_000_000_000));
         RoundTrips(new ModeTickets(1_700_000_000_000, 4, [new(0, 3), new(1, -1)], []));
         RoundTrips(new TicketSpending(2, "tDeathMatch", "team"));
@@ -275,7 +275,7 @@ public sealed class ShapeTests
 
         // "ticket" holds each mode's stocks in the answer, and the tickets' table in its older form.
         var stocks = ScriptData.Parse("""{"ticket":{"sSurvival":{"refreshTime":9,"solo":[{"id":2,"numTicket":1}],"team":[]}}}""");
-        Assert.Equal([new TicketLeft(2, 1)], ModeTickets.From(stocks.Read<TicketsAnswer>().Stocks!.GetData("sSurvival")!).On("solo"));
+        Assert.Equal([new TicketLeft(2, 1)], stocks.Read<TicketsAnswer>().Stocks!["sSurvival"].On("solo"));
         Assert.Equal(2, ScriptData.Parse("""{"ticket":[{"ticketId":0},{"ticketId":1}],"timeRefresh":5}""").Read<TicketTableAnswer>().Table?.Count);
         var refused = TicketRefillAnswer.Of(ScriptData.Parse("""{"result":"unknownMode"}"""), "x");
         Assert.Equal((TicketRefillAnswer.UnknownMode, null), (refused.Refusal, refused.Stock));
