@@ -154,7 +154,7 @@ public sealed class LoginStarter : Behaviour
             .With(new OwnedTankList(new() { [TankIds.LawWhisper] = starterTank }))
             .With(HeldKeys.Of(0, 0))
             .With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot]))
-            .With(new HeldCards([], []))
+            .With(new HeldCards(new Dictionary<string, int>(), new Dictionary<string, int>()))
             .With(new OwnedSkills(new Dictionary<int, string> { [0] = StarterSkill, [1] = StarterSkill, [2] = StarterSkill }));
         return new LoginAnswer(UserId: null, ApplicationUser.NoName, NewPlayer: null).ToScriptData()
             .With(new ScriptData { [MergeSettledKey] = true, [Wire.ScriptData] = player });

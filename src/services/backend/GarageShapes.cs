@@ -168,16 +168,17 @@ public sealed record OwnedTankList(ScriptData? Tanks) : IScriptShape<OwnedTankLi
 /// The cards held of every tank, by its id, and of every skill, by "Skill" and its id, as the login carries them. A
 /// box's table names the tank cards that it gives under "tankCard" too.
 /// </summary>
-public sealed record HeldCards(ScriptData? TankCards, ScriptData? SkillCards) : IScriptShape<HeldCards>
+public sealed record HeldCards(IReadOnlyDictionary<string, int>? TankCards, IReadOnlyDictionary<string, int>? SkillCards)
+    : IScriptShape<HeldCards>
 {
     const string TankCardsKey = "tankCard";
     const string SkillCardsKey = "skillCardV2";
 
-    public static HeldCards From(ScriptData data) => new(data.GetData(TankCardsKey), data.GetData(SkillCardsKey));
+    public static HeldCards From(ScriptData data) => new(data.CountsOf(TankCardsKey), data.CountsOf(SkillCardsKey));
 
     public void WriteTo(ScriptData data)
     {
-        data.Include(TankCardsKey, TankCards);
-        data.Include(SkillCardsKey, SkillCards);
+        data.IncludeCounts(TankCardsKey, TankCards);
+        data.IncludeCounts(SkillCardsKey, SkillCards);
     }
 }

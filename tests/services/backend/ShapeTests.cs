@@ -40,7 +40,7 @@ public sealed class ShapeTests
         RoundTrips(new ShopDayAnswer(new(true), 20_000));
         RoundTrips(new GuildPostsRequest(new() { ["title"] = "t" }));
         RoundTrips(new GuildPostsAnswer(new(true), [new() { ["title"] = "t" }], 300));
-        RoundTrips(new GloryBoxAnswer(new(true), "6|a%3", [1, 2], new() { ["a_1"] = 3 }));
+        RoundTrips(new GloryBoxAnswer(new(true), "6|a%3", [1, 2], new Dictionary<string, int> { ["a_1"] = 3 }));
         RoundTrips(new ActiveGuildItems(new GuildItemChoice(2, 1), 3));
         RoundTrips(new MemberBelongings([new OwnedBoost(1, 2, 3)], [], null, 1, ["frame"]));
         RoundTrips(new BattleCounts(1, 2, 3, 4, 5, new(6, 7)));
@@ -153,7 +153,7 @@ public sealed class ShapeTests
         RoundTrips(new SegmentChange("spend", "nonSpender"));
         RoundTrips(new AccountFacts(3, 1_600_000_000_000, "", 1, "nonSpender", [], ["app"]));
         RoundTrips(new OwnedTankList(new() { ["0a"] = new OwnedTank("0", 1).ToScriptData() }));
-        RoundTrips(new HeldCards(new() { ["0a"] = 3 }, new() { ["Skill1"] = 4 }));
+        RoundTrips(new HeldCards(new Dictionary<string, int> { ["0a"] = 3 }, new Dictionary<string, int> { ["Skill1"] = 4 }));
         RoundTrips(new ServerTime(1_700_000_000_000));
         RoundTrips(new RewardedLevel(4));
     }
