@@ -45,7 +45,7 @@ public sealed partial class LocalDataInteractive
     public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
     {
         var (coins, gems) = (Math.Max(0, premiumGiftData.coin), Math.Max(PremiumGems, premiumGiftData.gem));
-        var tanks = new OwnedTankList(new()
+        var tanks = new OwnedTankList(new Dictionary<string, OwnedTank>
         {
             [TankIds.LawWhisper] = Tank(2),
             [TankIds.Scorpunk] = Tank(1),
@@ -66,7 +66,7 @@ public sealed partial class LocalDataInteractive
         // The gift is marked as received for good, so it must not wait for a later save.
         SaveData();
 
-        static ScriptData Tank(int level) => new OwnedTank("0", level).ToScriptData();
+        static OwnedTank Tank(int level) => new("0", level);
     }
 
     public void SetPlayerSegment(string segmentType, string segmentValue) => ApplySegment(segmentValue);

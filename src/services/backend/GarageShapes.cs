@@ -154,14 +154,26 @@ public sealed record OwnedTank(string? Skins, int? Level) : IScriptShape<OwnedTa
 }
 
 /// <summary>The owned tanks by tank id, each an <see cref="OwnedTank"/>, under "skinV2" in the login and the premium gift.</summary>
-public sealed record OwnedTankList(ScriptData? Tanks) : IScriptShape<OwnedTankList>
+public sealed record OwnedTankList(IReadOnlyDictionary<string, OwnedTank>? Tanks) : IScriptShape<OwnedTankList>
 {
     /// <summary>A login without the tanks is refused by name.</summary>
     public const string TanksKey = "skinV2";
 
-    public static OwnedTankList From(ScriptData data) => new(data.GetData(TanksKey));
+    /// <summary>An entry that is not a map owns no tank.</summary>
+    public static OwnedTankList From(ScriptData data) => new(data.GetData(TanksKey)?
+        .Where(entry => entry.Value is ScriptData)
+        .ToDictionary(entry => entry.Key, entry => OwnedTank.From((ScriptData)entry.Value!)));
 
-    public void WriteTo(ScriptData data) => data.Include(TanksKey, Tanks);
+    public void WriteTo(ScriptData data)
+    {
+        if (Tanks is null)
+            return;
+
+        var byTank = new ScriptData();
+        foreach (var (tankId, tank) in Tanks)
+            byTank[tankId] = tank.ToScriptData();
+        data[TanksKey] = byTank;
+    }
 }
 
 /// <summary>

@@ -152,7 +152,7 @@ public sealed class ShapeTests
         RoundTrips(new DocumentAnswer(new() { ["Data"] = new ScriptData() }));
         RoundTrips(new SegmentChange("spend", "nonSpender"));
         RoundTrips(new AccountFacts(3, 1_600_000_000_000, "", 1, "nonSpender", [], ["app"]));
-        RoundTrips(new OwnedTankList(new() { ["0a"] = new OwnedTank("0", 1).ToScriptData() }));
+        RoundTrips(new OwnedTankList(new Dictionary<string, OwnedTank> { ["0a"] = new("0", 1) }));
         RoundTrips(new HeldCards(new Dictionary<string, int> { ["0a"] = 3 }, new Dictionary<string, int> { ["Skill1"] = 4 }));
         RoundTrips(new ServerTime(1_700_000_000_000));
         RoundTrips(new RewardedLevel(4));

@@ -2,8 +2,11 @@ using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Services.Backend;
 
-/// <summary>The maps of cards held, by tank, skill or skin, keep the wire that the server wrote and read each count.</summary>
-public sealed class CardCountShapeTests
+/// <summary>
+/// The maps of what the player holds, tanks and cards by tank, skill or skin, keep the wire that the server wrote and
+/// read each entry as the game's readers of the bare maps did.
+/// </summary>
+public sealed class HoldingShapeTests
 {
     const string HeldWire = """{"tankCard":{"0a":3,"1b":0},"skillCardV2":{"Skill3":12}}""";
     const string GloryWire = """{"success":true,"listTankReward":"6|0a%5+1c%5","colorSkin":[2,1],"skinCards":{"0a2":5,"1c1":10}}""";
@@ -31,6 +34,19 @@ public sealed class CardCountShapeTests
 
         var none = ScriptData.Parse("{}");
         Assert.Equal((null, null, null), (none.Read<HeldCards>().TankCards, none.Read<HeldCards>().SkillCards, none.Read<GloryBoxAnswer>().SkinCardsHeld));
+    }
+
+    [Fact]
+    public void The_owned_tanks_are_written_by_tank_id_and_an_entry_that_is_no_map_owns_none()
+    {
+        const string Owned = """{"skinV2":{"0a":{"skin":"0|2","lv":3},"1b":{"skin":"0","lv":1}}}""";
+        var tanks = new OwnedTankList(new Dictionary<string, OwnedTank> { ["0a"] = new("0|2", 3), ["1b"] = new("0", 1) });
+        Assert.Equal(Owned, tanks.ToScriptData().Json);
+        Assert.Equal(Owned, ScriptData.Parse(Owned).Read<OwnedTankList>().ToScriptData().Json);
+
+        var read = ScriptData.Parse("""{"skinV2":{"0a":5,"0b":{"skin":"0"},"0c":[]}}""").Read<OwnedTankList>().Tanks!;
+        Assert.Equal(new Dictionary<string, OwnedTank> { ["0b"] = new("0", null) }, read);
+        Assert.Null(ScriptData.Parse("""{"skinV2":[]}""").Read<OwnedTankList>().Tanks);
     }
 
     static Dictionary<string, int> Counts(params (string Key, int Count)[] counts) =>
