@@ -12,7 +12,7 @@ public sealed partial class LocalDataInteractive
 
     public void GetTicketData()
     {
-        TicketSystem.SetTicketData(Table("TicketBattleConfigRawData").GetDataList("ticket") ?? []);
+        TicketSystem.SetTicketData([.. Table("TicketBattleConfigRawData").Read<TicketTableAnswer>().Table ?? []]);
         TicketSystem.SetPlayModeTicketData(PlayModes.All.ToDictionary(mode => mode, FullStock));
     }
 

@@ -46,7 +46,10 @@ public sealed record TicketsAnswer(IReadOnlyDictionary<string, ModeTickets>? Sto
         byMode?.Where(entry => entry.Value is ScriptData).ToDictionary(entry => entry.Key, entry => ModeTickets.From((ScriptData)entry.Value!));
 }
 
-/// <summary>The older answer: here "ticket" is the tickets' table, with the first refill of any mode's stock.</summary>
+/// <summary>
+/// The older answer: here "ticket" is the tickets' table, with the first refill of any mode's stock. The packaged table
+/// of tickets has this form, without the refill.
+/// </summary>
 public sealed record TicketTableAnswer(IReadOnlyList<ScriptData>? Table, long? RefillAt) : IScriptShape<TicketTableAnswer>
 {
     const string TableKey = "ticket";
