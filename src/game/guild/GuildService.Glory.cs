@@ -67,7 +67,7 @@ public sealed partial class GuildService
             BoxOpenings.Report(result.Split('&'), BoxIds.Glory);
             if (!isMail && GuildScreens.GloryTab is { } tab)
                 tab.ShowClaimed();
-            AddSkinItem(result, answer.SkinCardsHeld ?? []);
+            AddSkinItem(result, answer.SkinCardsHeld ?? new Dictionary<string, int>());
             TrackGuildEvent.TrackGuildOpenGloryBox();
             if (guildSpark is { } own)
                 AnalyticsLog.Current.TrackEventGloryBox(own, result);
@@ -77,7 +77,7 @@ public sealed partial class GuildService
     /// Credits the skin cards after the first "|": the tank and the amount of each piece, the colour and the cards now
     /// held of the skin from the answer.
     /// </summary>
-    public void AddSkinItem(string result, ScriptData held)
+    public void AddSkinItem(string result, IReadOnlyDictionary<string, int> held)
     {
         if (result.IndexOf('|') is var bar && bar < 0)
             return;
@@ -89,7 +89,7 @@ public sealed partial class GuildService
             var parts = pieces[k].Split('%');
             var (tankId, amount) = (parts[0], parts.Length > 1 && int.TryParse(parts[1], out var count) ? count : 0);
             var skinId = $"{tankId}{colours.ElementAtOrDefault(k)}";
-            if (held.GetInt(skinId) is { } cards)
+            if (held.TryGetValue(skinId, out var cards))
                 AddSkinToConfig(tankId, skinId, cards);
             if (ConfigGame.Current.FindTank(tankId) is { } tank)
             {

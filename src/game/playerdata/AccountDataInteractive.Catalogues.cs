@@ -6,7 +6,7 @@ public sealed partial class AccountDataInteractive
     public void GetTicketData() => Request(EventCodes.GetTicketData, [], data =>
     {
         var answer = data.Read<TicketsAnswer>();
-        TicketSystem.SetPlayModeTicketData(answer.Stocks ?? []);
+        TicketSystem.SetPlayModeTicketData(answer.Stocks);
         TicketSystem.SetTicketData([.. answer.Table ?? []]);
         TicketSystem.instance?.RedrawPanel();
     });

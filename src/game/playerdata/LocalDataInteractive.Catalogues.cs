@@ -12,8 +12,8 @@ public sealed partial class LocalDataInteractive
 
     public void GetTicketData()
     {
-        TicketSystem.SetTicketData(Table("TicketBattleConfigRawData").GetDataList("ticket") ?? []);
-        ServerCopy.TakeMatchTickets(null, GetPlayerTicketData());
+        TicketSystem.SetTicketData([.. Table("TicketBattleConfigRawData").Read<TicketTableAnswer>().Table ?? []]);
+        TicketSystem.SetPlayModeTicketData(PlayModes.All.ToDictionary(mode => mode, FullStock));
     }
 
     /// <summary>
@@ -45,7 +45,7 @@ public sealed partial class LocalDataInteractive
     public void GetPremiumReward(SpecialVersionController.PremiumGiftInfo premiumGiftData, Action<LogEventResponse>? callBack)
     {
         var (coins, gems) = (Math.Max(0, premiumGiftData.coin), Math.Max(PremiumGems, premiumGiftData.gem));
-        var tanks = new OwnedTankList(new()
+        var tanks = new OwnedTankList(new Dictionary<string, OwnedTank>
         {
             [TankIds.LawWhisper] = Tank(2),
             [TankIds.Scorpunk] = Tank(1),
@@ -66,7 +66,7 @@ public sealed partial class LocalDataInteractive
         // The gift is marked as received for good, so it must not wait for a later save.
         SaveData();
 
-        static ScriptData Tank(int level) => new OwnedTank("0", level).ToScriptData();
+        static OwnedTank Tank(int level) => new("0", level);
     }
 
     public void SetPlayerSegment(string segmentType, string segmentValue) => ApplySegment(segmentValue);
@@ -82,19 +82,16 @@ public sealed partial class LocalDataInteractive
             LoginStarter.Instance.ChangeTutorial();
     }
 
-    AllTicketMode GetPlayerTicketData() => new()
+    /// <summary>A play mode's stock as the server hands out a fresh one: every ticket of its side full.</summary>
+    ModeTickets FullStock(string mode)
     {
-        sDeathMatch = FullStocks(Ticket.Solo),
-        sSurvival = FullStocks(Ticket.Solo),
-        tDeathMatch = FullStocks(Ticket.Team),
-        tStoneCapture = FullStocks(Ticket.Team),
-    };
-
-    TicketPlayMode FullStocks(string side)
-    {
-        var stocks = new TicketPlayMode { refreshTime = session.currentMilitime + RotationTime };
-        var tickets = User.ticketItem.Where(ticket => (ticket.mode == Ticket.Solo) == (side == Ticket.Solo));
-        stocks.Side(side).AddRange(tickets.Select(ticket => new TicketInfo { id = ticket.id, numTicket = ticket.maxTicket }));
-        return stocks;
+        var isSolo = TicketSystem.GetTicketType(mode) == Ticket.Solo;
+        List<TicketLeft> tickets =
+        [
+            .. User.ticketItem
+                .Where(ticket => (ticket.mode == Ticket.Solo) == isSolo)
+                .Select(ticket => new TicketLeft(ticket.id, ticket.maxTicket)),
+        ];
+        return new(session.currentMilitime + RotationTime, ArenaId: null, isSolo ? tickets : [], isSolo ? [] : tickets);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class LocalDataInteractive
 
         return record with
         {
-            Quests = QuestProgress().ConvertAll(ScriptData.From),
+            Quests = QuestRows(QuestProgress()),
             TrophyChanges = TrophyChanges().ConvertAll(entry => new GuestTrophyChange(entry.time - clockShift, entry.change)),
             Tickets = TicketStocks(user, clockShift),
         };

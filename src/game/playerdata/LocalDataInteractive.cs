@@ -9,7 +9,8 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
     public const int BATTLE_SYNC_DATA = 10;
 
     public const string RecordKey = PrefsKeys.guestRecord;
-    const string QuestsKey = "localPlayerQuestData";
+    /// <summary>The quests' progress, kept apart from the record as the quests' answer lists it.</summary>
+    public const string QuestsKey = "localPlayerQuestData";
     const string DamagedRecordKey = "localPlayerDataDamaged";
 
     GuestRecord guestRecord;
@@ -34,7 +35,7 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
         guestRecord = RecordOf(User, isSyncDataToOnline: false);
         Prefs.SetString(RecordKey, guestRecord.ToScriptData().Json);
         if (QuestHelper.allQuestInfo is { } quests)
-            Prefs.SetString(QuestsKey, ScriptData.From(new { quests.playerQuestInfosLst }).Json);
+            Prefs.SetString(QuestsKey, new QuestBook(null, QuestRows(quests.playerQuestInfosLst)).ToScriptData().Json);
         Prefs.Save();
     }
 
@@ -89,7 +90,11 @@ public sealed partial class LocalDataInteractive : DataInteractiveBase, IDataInt
 
     /// <summary>The quests as last loaded, or else as last stored: a guest may go online before any screen has asked.</summary>
     static List<PlayerQuestInfo> QuestProgress() =>
-        QuestHelper.allQuestInfo?.playerQuestInfosLst ?? StoredQuestProgress().To<AllQuestInfo>().playerQuestInfosLst;
+        QuestHelper.allQuestInfo?.playerQuestInfosLst ?? [.. StoredQuestProgress().Read<QuestBook>().ProgressRows.Select(PlayerQuestInfo.Of)];
+
+    /// <summary>The entries as the server keeps them; a hole in the list has nothing to keep.</summary>
+    static List<ScriptData> QuestRows(IEnumerable<PlayerQuestInfo?> progress) =>
+        [.. progress.OfType<PlayerQuestInfo>().Select(entry => entry.ToRow().ToScriptData())];
 
     static ScriptData StoredQuestProgress() => ScriptData.TryParse(Prefs.GetString(QuestsKey), out var stored) ? stored : [];
 

@@ -105,11 +105,11 @@ public sealed partial class BackendSession
     }
 
     /// <summary>Marks the tanks and skins of a "skinV2" map as owned. A tank that is owned already never loses a level.</summary>
-    public void OwnTanks(ScriptData tanks)
+    public void OwnTanks(IReadOnlyDictionary<string, OwnedTank> tanks)
     {
         foreach (var tank in configGame.Tanks)
         {
-            if (tanks.GetData(tank.tankID)?.Read<OwnedTank>() is not { } entry)
+            if (!tanks.TryGetValue(tank.tankID, out var entry))
                 continue;
 
             tank.Level = Math.Max(tank.isMine ? tank.Level : 1, (byte)(entry.Level ?? 0));
@@ -188,7 +188,8 @@ public sealed partial class BackendSession
     void ReadBelongings(ScriptData data)
     {
         var slots = Required(BattleBoxSlots.SlotsKey);
-        var tanks = Required(OwnedTankList.TanksKey);
+        Required(OwnedTankList.TanksKey);
+        var tanks = data.Read<OwnedTankList>().Tanks!;
 
         var skills = data.Read<OwnedSkills>();
         if (skills.Levels is null)

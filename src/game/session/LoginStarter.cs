@@ -144,17 +144,17 @@ public sealed class LoginStarter : Behaviour
     static ScriptData CreateRecord(int tutorial)
     {
         var emptySlot = new BattleBoxSlot(BoxBattle.NoBox, BoxBattle.NotStarted);
-        var starterTank = new OwnedTank("0", 1).ToScriptData();
+        var starterTank = new OwnedTank("0", 1);
         var player = new PlayerWallet(0, 0, 0).ToScriptData()
             .With(new TrophyTotal(0))
             .With(new TutorialStep(tutorial))
             .With(new PlayerBadge(Experience: null, Trophies: null, AvatarText.Default, Country: null, Vip: null, Frame: null))
             .With(new BattleCounts(0, 0, 0, 0, 0))
             .With(new RecordSegment(nameof(UserSegment.nonSpender)))
-            .With(new OwnedTankList(new() { [TankIds.LawWhisper] = starterTank }))
+            .With(new OwnedTankList(new Dictionary<string, OwnedTank> { [TankIds.LawWhisper] = starterTank }))
             .With(HeldKeys.Of(0, 0))
             .With(new BattleBoxSlots([emptySlot, emptySlot, emptySlot]))
-            .With(new HeldCards([], []))
+            .With(new HeldCards(new Dictionary<string, int>(), new Dictionary<string, int>()))
             .With(new OwnedSkills(new Dictionary<int, string> { [0] = StarterSkill, [1] = StarterSkill, [2] = StarterSkill }));
         return new LoginAnswer(UserId: null, ApplicationUser.NoName, NewPlayer: null).ToScriptData()
             .With(new ScriptData { [MergeSettledKey] = true, [Wire.ScriptData] = player });

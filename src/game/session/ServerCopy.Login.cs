@@ -66,7 +66,7 @@ public static partial class ServerCopy
     {
         var user = User;
         var (tankCards, skillCards) = data.Read<HeldCards>();
-        TakeCards(id => tankCards?.GetInt(id), id => skillCards?.GetInt(CardItems.Skill(id)));
+        TakeCards(id => tankCards?.GetValueOrDefault(id), id => skillCards?.GetValueOrDefault(CardItems.Skill(id)));
         user.ReadKeys(data.Read<HeldKeys>());
         user.ReadSlots(BattleBoxSlots.Read(slots));
         user.SkillUser.Clear();

@@ -103,7 +103,7 @@ public sealed class SpecialVersionController : Behaviour
         });
     }
 
-    static void SetTankGiftItem(ScriptData answer) => Session.OwnTanks(answer.Read<OwnedTankList>().Tanks ?? []);
+    static void SetTankGiftItem(ScriptData answer) => Session.OwnTanks(answer.Read<OwnedTankList>().Tanks ?? new Dictionary<string, OwnedTank>());
 
     static void SetVIPItem(ScriptData answer) => ServerCopy.TakeVip(answer.Read<PremiumGiftItems>().Vip);
 

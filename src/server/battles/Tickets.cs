@@ -12,7 +12,7 @@ public sealed class Tickets : Feature
     const string Team = ModeTickets.TeamSide;
     const long Period = ArenaRules.RotationMilliseconds;
 
-    static readonly IReadOnlyList<string> Modes = ["sDeathMatch", "sSurvival", "tDeathMatch", "tStoneCapture"];
+    static IReadOnlyList<string> Modes => PlayModes.All;
 
     /// <summary>All players share the period, and so the arenas, or they would never meet.</summary>
     long ArenaPeriod => ArenaRules.RotationAt(Now + ClockSlack);
@@ -20,9 +20,7 @@ public sealed class Tickets : Feature
     [Handles(EventCodes.GetTicketData)]
     ScriptData GetTickets(Call call)
     {
-        var byMode = new ScriptData();
-        foreach (var mode in Modes)
-            byMode[mode] = Describe(call.Player, mode).ToScriptData();
+        var byMode = Modes.ToDictionary(mode => mode, mode => Describe(call.Player, mode));
 
         // Asked with a "type", the same event answers in its older form.
         return call.Attributes.ContainsKey(TicketsRequest.TypeKey)

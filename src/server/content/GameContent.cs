@@ -28,7 +28,7 @@ public sealed class GameContent(ServerOptions options, ServerSettings settings)
     public IReadOnlyList<BoxKind> Boxes =>
         field ??= [.. Table("BoxConfigRawData").Read<BoxTable>().Rows!.Select(BoxKind.From)];
 
-    public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData", "ticket");
+    public IReadOnlyList<ScriptData> Tickets => field ??= Table("TicketBattleConfigRawData").Read<TicketTableAnswer>().Table!;
 
     /// <summary>The quests' table, which is a book of quests with no progress, as a guest's game hands it on.</summary>
     public IReadOnlyList<ScriptData> Quests => field ??= Table("QuestConfigRawData").Read<QuestBook>().Quests!;

@@ -12,15 +12,15 @@ public sealed class Garage : Feature
     Balance Balance => Content.Balance;
 
     /// <summary>The owned tanks in the form of "skinV2".</summary>
-    public ScriptData OwnedTanks(PlayerRecord player) => ByKey(Balance.Tanks.Where(player.Owns), tank => new OwnedTank(
+    public OwnedTankList OwnedTanks(PlayerRecord player) => new(Balance.Tanks.Where(player.Owns).ToDictionary(tank => tank.Key, tank => new OwnedTank(
         string.Join('|', tank.ExtraSkins.Where(skin => player.SkinCards.GetValueOrDefault(tank.SkinId(skin)) > 0).Prepend(0)),
-        player.Levels[tank.Key]).ToScriptData());
+        player.Levels[tank.Key])));
 
     protected internal override void OnLogin(PlayerRecord player, ScriptData answer)
     {
-        answer.With(new OwnedTankList(OwnedTanks(player)));
+        answer.With(OwnedTanks(player));
         answer.With(new OwnedSkills(Balance.Skills.Where(player.Owns).ToDictionary(skill => skill.Id, skill => SkillText(player, skill))));
-        answer.With(new HeldCards(ByKey(Balance.Tanks, tank => player.CardsOf(tank)), ByKey(Balance.Skills, skill => player.CardsOf(skill))));
+        answer.With(new HeldCards(CardsHeld(Balance.Tanks, player), CardsHeld(Balance.Skills, player)));
     }
 
     [Handles(EventCodes.ChangeTankCard)]
@@ -88,6 +88,9 @@ public sealed class Garage : Feature
     TankKind Tank(Call call, string attribute) => Balance.Tank(call.Text(attribute)) ?? throw Call.Invalid(attribute);
 
     SkillKind Skill(Call call, string attribute) => Balance.Skill(call.Int(attribute)) ?? throw Call.Invalid(attribute);
+
+    static Dictionary<string, int> CardsHeld<T>(IEnumerable<T> items, PlayerRecord player) where T : Collectible =>
+        items.ToDictionary(item => item.Key, player.CardsOf);
 
     static ScriptData ByKey<T>(IEnumerable<T> items, Func<T, object> value) where T : Collectible
     {

@@ -68,7 +68,7 @@ public sealed class Gifts : Feature
         player.HasPremiumGift = true;
         return new PremiumGiftAnswer(
             new(RefusalCode.Done),
-            new OwnedTankList(Get<Garage>().OwnedTanks(player)),
+            Get<Garage>().OwnedTanks(player),
             new PremiumGiftItems([.. newSkills.Select(skill => skill.Id)], player.VipText()),
             coins,
             gems,

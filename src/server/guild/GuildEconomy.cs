@@ -256,7 +256,7 @@ public sealed partial class GuildEconomy : Feature
         var player = call.Player;
         List<string> pieces = [];
         List<int> colours = [];
-        ScriptData skinCards = [];
+        Dictionary<string, int> skinCards = [];
         for (var piece = 0; piece < GloryBoxSkins && tanks.Count > 0; piece++)
         {
             var tank = tanks[Random.Next(tanks.Count)];

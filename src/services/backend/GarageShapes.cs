@@ -154,30 +154,43 @@ public sealed record OwnedTank(string? Skins, int? Level) : IScriptShape<OwnedTa
 }
 
 /// <summary>The owned tanks by tank id, each an <see cref="OwnedTank"/>, under "skinV2" in the login and the premium gift.</summary>
-public sealed record OwnedTankList(ScriptData? Tanks) : IScriptShape<OwnedTankList>
+public sealed record OwnedTankList(IReadOnlyDictionary<string, OwnedTank>? Tanks) : IScriptShape<OwnedTankList>
 {
     /// <summary>A login without the tanks is refused by name.</summary>
     public const string TanksKey = "skinV2";
 
-    public static OwnedTankList From(ScriptData data) => new(data.GetData(TanksKey));
+    /// <summary>An entry that is not a map owns no tank.</summary>
+    public static OwnedTankList From(ScriptData data) => new(data.GetData(TanksKey)?
+        .Where(entry => entry.Value is ScriptData)
+        .ToDictionary(entry => entry.Key, entry => OwnedTank.From((ScriptData)entry.Value!)));
 
-    public void WriteTo(ScriptData data) => data.Include(TanksKey, Tanks);
+    public void WriteTo(ScriptData data)
+    {
+        if (Tanks is null)
+            return;
+
+        var byTank = new ScriptData();
+        foreach (var (tankId, tank) in Tanks)
+            byTank[tankId] = tank.ToScriptData();
+        data[TanksKey] = byTank;
+    }
 }
 
 /// <summary>
 /// The cards held of every tank, by its id, and of every skill, by "Skill" and its id, as the login carries them. A
 /// box's table names the tank cards that it gives under "tankCard" too.
 /// </summary>
-public sealed record HeldCards(ScriptData? TankCards, ScriptData? SkillCards) : IScriptShape<HeldCards>
+public sealed record HeldCards(IReadOnlyDictionary<string, int>? TankCards, IReadOnlyDictionary<string, int>? SkillCards)
+    : IScriptShape<HeldCards>
 {
     const string TankCardsKey = "tankCard";
     const string SkillCardsKey = "skillCardV2";
 
-    public static HeldCards From(ScriptData data) => new(data.GetData(TankCardsKey), data.GetData(SkillCardsKey));
+    public static HeldCards From(ScriptData data) => new(data.CountsOf(TankCardsKey), data.CountsOf(SkillCardsKey));
 
     public void WriteTo(ScriptData data)
     {
-        data.Include(TankCardsKey, TankCards);
-        data.Include(SkillCardsKey, SkillCards);
+        data.IncludeCounts(TankCardsKey, TankCards);
+        data.IncludeCounts(SkillCardsKey, SkillCards);
     }
 }

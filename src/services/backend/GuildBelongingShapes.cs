@@ -186,21 +186,22 @@ public sealed record GloryBoxClaim(bool FromMail) : IScriptShape<GloryBoxClaim>
 /// The answer to a glory box: the skin cards that it gave, in the form that the box opener reads, the colour of
 /// each, and the cards now held of each skin.
 /// </summary>
-public sealed record GloryBoxAnswer(GuildVerdict Verdict, string? Reward, IReadOnlyList<int>? Colours, ScriptData? SkinCardsHeld)
+public sealed record GloryBoxAnswer(
+    GuildVerdict Verdict, string? Reward, IReadOnlyList<int>? Colours, IReadOnlyDictionary<string, int>? SkinCardsHeld)
     : IScriptShape<GloryBoxAnswer>
 {
     const string RewardKey = "listTankReward";
     const string ColoursKey = "colorSkin";
 
     public static GloryBoxAnswer From(ScriptData data) => new(data.Read<GuildVerdict>(), data.GetString(RewardKey),
-        data.GetIntList(ColoursKey), data.GetData(AnswerTotals.SkinCards));
+        data.GetIntList(ColoursKey), data.CountsOf(AnswerTotals.SkinCards));
 
     public void WriteTo(ScriptData data)
     {
         data.With(Verdict);
         data.Include(RewardKey, Reward);
         data.Include(ColoursKey, Colours);
-        data.Include(AnswerTotals.SkinCards, SkinCardsHeld);
+        data.IncludeCounts(AnswerTotals.SkinCards, SkinCardsHeld);
     }
 }
 

@@ -39,6 +39,37 @@ public static class ScriptShapes
     internal static int? CountOf(this ScriptData data, string key) =>
         data.GetInt(key) ?? (int.TryParse(data.GetString(key), CultureInfo.InvariantCulture, out var count) ? count : null);
 
+    /// <summary>
+    /// A map of counts by the names of what is counted; an entry that holds no whole number is left out, as reading it
+    /// would give none.
+    /// </summary>
+    internal static Dictionary<string, int>? CountsOf(this ScriptData data, string key)
+    {
+        if (data.GetData(key) is not { } map)
+            return null;
+
+        Dictionary<string, int> counts = [];
+        foreach (var name in map.Keys)
+        {
+            if (map.GetInt(name) is { } count)
+                counts[name] = count;
+        }
+
+        return counts;
+    }
+
+    /// <summary>Sets the key to the map of counts, unless it is null.</summary>
+    internal static void IncludeCounts(this ScriptData data, string key, IReadOnlyDictionary<string, int>? counts)
+    {
+        if (counts is null)
+            return;
+
+        var map = new ScriptData();
+        foreach (var (name, count) in counts)
+            map[name] = count;
+        data[key] = map;
+    }
+
     /// <summary>Sets the key to the count as decimal text, unless it is null.</summary>
     internal static void IncludeAsText(this ScriptData data, string key, int? count) =>
         data.Include(key, count?.ToString(CultureInfo.InvariantCulture));

@@ -19,22 +19,37 @@ public sealed record TicketsRequest(string? Type = null, int? TicketId = null) :
     }
 }
 
-/// <summary>The tickets of each play mode by the mode's name, under "ticket", and the tickets' table.</summary>
-public sealed record TicketsAnswer(ScriptData? Stocks, IReadOnlyList<ScriptData>? Table) : IScriptShape<TicketsAnswer>
+/// <summary>The tickets of each play mode by the mode's name (<see cref="PlayModes"/>), under "ticket", and the tickets' table.</summary>
+public sealed record TicketsAnswer(IReadOnlyDictionary<string, ModeTickets>? Stocks, IReadOnlyList<ScriptData>? Table)
+    : IScriptShape<TicketsAnswer>
 {
     const string StocksKey = "ticket";
     const string TableKey = "ticketData";
 
-    public static TicketsAnswer From(ScriptData data) => new(data.GetData(StocksKey), data.GetDataList(TableKey));
+    public static TicketsAnswer From(ScriptData data) => new(StocksIn(data.GetData(StocksKey)), data.GetDataList(TableKey));
 
     public void WriteTo(ScriptData data)
     {
-        data.Include(StocksKey, Stocks);
+        if (Stocks is not null)
+        {
+            var byMode = new ScriptData();
+            foreach (var (mode, stock) in Stocks)
+                byMode[mode] = stock.ToScriptData();
+            data[StocksKey] = byMode;
+        }
+
         data.Include(TableKey, Table);
     }
+
+    /// <summary>A mode whose entry is not a map has no stock in the answer.</summary>
+    static Dictionary<string, ModeTickets>? StocksIn(ScriptData? byMode) =>
+        byMode?.Where(entry => entry.Value is ScriptData).ToDictionary(entry => entry.Key, entry => ModeTickets.From((ScriptData)entry.Value!));
 }
 
-/// <summary>The older answer: here "ticket" is the tickets' table, with the first refill of any mode's stock.</summary>
+/// <summary>
+/// The older answer: here "ticket" is the tickets' table, with the first refill of any mode's stock. The packaged table
+/// of tickets has this form, without the refill.
+/// </summary>
 public sealed record TicketTableAnswer(IReadOnlyList<ScriptData>? Table, long? RefillAt) : IScriptShape<TicketTableAnswer>
 {
     const string TableKey = "ticket";

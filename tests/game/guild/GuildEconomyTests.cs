@@ -194,7 +194,7 @@ public sealed class GuildEconomyTests : GuildSessionTest
         skins.colorSkins = [4, 2];
 
         // The counts held are the server's, whatever the copy held before; a skin that the answer lacks stays.
-        var held = new ScriptData { [$"{first.tankID}4"] = 11, [$"{second.tankID}3"] = 99 };
+        var held = new Dictionary<string, int> { [$"{first.tankID}4"] = 11, [$"{second.tankID}3"] = 99 };
         var untouched = Cards(second, 2);
         Guilds.AddSkinItem($"6|{first.tankID}%3+{second.tankID}%1", held);
         Assert.Equal((11, untouched), (Cards(first, 4), Cards(second, 2)));

@@ -2,6 +2,7 @@ using Durnax.Game.Config;
 using Durnax.Game.Guild;
 using Durnax.Game.Guild.Screens;
 using Durnax.Game.Session;
+using Durnax.Services.Backend;
 using static Durnax.Engine.Ui.Layouts;
 
 namespace Durnax.Tests.Game.Guild;

@@ -55,12 +55,11 @@ public sealed class AnswerKeyTests(ITestOutputHelper output)
         ["time"] = 1,
 
         // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
-        // where the answers carry "keys|box"; the name of a preference; a wheel prize's kind; the guest's own table of
-        // tickets; the tutorial's arena; the tank cards that a box's table gives.
+        // where the answers carry "keys|box"; the name of a preference; a wheel prize's kind; the tutorial's arena; the
+        // tank cards that a box's table gives.
         ["playerSegment"] = 1,
         ["lv"] = 1,
         ["SKIN"] = 1,
-        ["ticket"] = 1,
         ["tutorial"] = 1,
 
         // Words that a gift code's prize uses too: a box table's "Type", and the "value" of rich text, of an account's

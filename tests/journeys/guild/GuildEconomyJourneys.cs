@@ -6,6 +6,7 @@ using Durnax.Game.Menu;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Session;
 using Durnax.Server.Guild;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Guild;
 

@@ -5,6 +5,7 @@ using Durnax.Game.Guild.Screens;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Session;
 using Durnax.Server.Guild;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Guild;
 

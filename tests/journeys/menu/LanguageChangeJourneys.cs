@@ -4,6 +4,7 @@ using Durnax.Game.Localisation;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.PlayerData;
 using Durnax.Game.Session;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Menu;
 

@@ -7,6 +7,7 @@ using Durnax.Game.Menu;
 using Durnax.Game.Session;
 using Durnax.Server.Leaderboards;
 using Durnax.Server.Settings;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Menu;
 

@@ -6,6 +6,7 @@ using Durnax.Game.PlayerData;
 using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Social;
+using Durnax.Services.Backend;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Newcomer;

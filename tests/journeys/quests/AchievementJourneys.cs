@@ -1,6 +1,7 @@
 using Durnax.Dev.Driving;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Session;
+using Durnax.Services.Backend;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Quests;

@@ -4,6 +4,7 @@ using Durnax.Game.Results;
 using Durnax.Game.Session;
 using Durnax.Game.Shop;
 using Durnax.Rules;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Results;
 

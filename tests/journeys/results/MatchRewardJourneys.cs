@@ -7,6 +7,7 @@ using Durnax.Game.Results;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
 using Durnax.Rules;
+using Durnax.Services.Backend;
 
 namespace Durnax.Tests.Journeys.Results;
 

@@ -6,6 +6,7 @@ using Durnax.Game.Social;
 using Durnax.Server.Leaderboards;
 using Durnax.Server.Guild;
 using Durnax.Server.Battles;
+using Durnax.Services.Backend;
 using Durnax.Tests.Journeys.Menu;
 
 namespace Durnax.Tests.Journeys.Social;

@@ -20,9 +20,9 @@ public sealed class GiftAndRefusalShapeTests
         Assert.Equal(Asked, read.ToScriptData().Json);
 
         const string Given = """
-            {"errorCode":0,"skinV2":{"0a":{"skin":"0","level":2}},"Skill":[3,5],"vip":"10|99","coinGiven":100,"gemGiven":20,"coin":1100,"gem":70,"EXP":5}
+            {"errorCode":0,"skinV2":{"0a":{"skin":"0","lv":2}},"Skill":[3,5],"vip":"10|99","coinGiven":100,"gemGiven":20,"coin":1100,"gem":70,"EXP":5}
             """;
-        var tanks = new ScriptData { ["0a"] = new ScriptData { ["skin"] = "0", ["level"] = 2 } };
+        var tanks = new Dictionary<string, OwnedTank> { ["0a"] = new("0", 2) };
         var answer = new PremiumGiftAnswer(new(RefusalCode.Done), new(tanks), new([3, 5], "10|99"), 100, 20, new(1_100, 70, 5));
         Assert.Equal(Given, answer.ToScriptData().Json);
         Assert.Equal(Given, ScriptData.Parse(Given).Read<PremiumGiftAnswer>().ToScriptData().Json);

@@ -40,7 +40,7 @@ public sealed class ShapeTests
         RoundTrips(new ShopDayAnswer(new(true), 20_000));
         RoundTrips(new GuildPostsRequest(new() { ["title"] = "t" }));
         RoundTrips(new GuildPostsAnswer(new(true), [new() { ["title"] = "t" }], 300));
-        RoundTrips(new GloryBoxAnswer(new(true), "6|a%3", [1, 2], new() { ["a_1"] = 3 }));
+        RoundTrips(new GloryBoxAnswer(new(true), "6|a%3", [1, 2], new Dictionary<string, int> { ["a_1"] = 3 }));
         RoundTrips(new ActiveGuildItems(new GuildItemChoice(2, 1), 3));
         RoundTrips(new MemberBelongings([new OwnedBoost(1, 2, 3)], [], null, 1, ["frame"]));
         RoundTrips(new BattleCounts(1, 2, 3, 4, 5, new(6, 7)));
@@ -130,7 +130,7 @@ public sealed class ShapeTests
         RoundTrips(new CrossAdList(true, 5, [new CrossAdApp("app", "", "", "", false)]));
         RoundTrips(new OfferWallBalance(12, new(null, 40)));
         RoundTrips(new TicketsRequest("solo", 3));
-        RoundTrips(new TicketsAnswer(new() { ["sSurvival"] = new ScriptData() }, [new() { ["ticketId"] = 1 }]));
+        RoundTrips(new TicketsAnswer(new Dictionary<string, ModeTickets> { ["sSurvival"] = new(null, null, [], []) }, [new() { ["ticketId"] = 1 }]));
         RoundTrips(new TicketTableAnswer([new() { ["ticketId"] = 1 }], 1_700_000_000_000));
         RoundTrips(new ModeTickets(1_700_000_000_000, 4, [new(0, 3), new(1, -1)], []));
         RoundTrips(new TicketSpending(2, "tDeathMatch", "team"));
@@ -152,8 +152,8 @@ public sealed class ShapeTests
         RoundTrips(new DocumentAnswer(new() { ["Data"] = new ScriptData() }));
         RoundTrips(new SegmentChange("spend", "nonSpender"));
         RoundTrips(new AccountFacts(3, 1_600_000_000_000, "", 1, "nonSpender", [], ["app"]));
-        RoundTrips(new OwnedTankList(new() { ["0a"] = new OwnedTank("0", 1).ToScriptData() }));
-        RoundTrips(new HeldCards(new() { ["0a"] = 3 }, new() { ["Skill1"] = 4 }));
+        RoundTrips(new OwnedTankList(new Dictionary<string, OwnedTank> { ["0a"] = new("0", 1) }));
+        RoundTrips(new HeldCards(new Dictionary<string, int> { ["0a"] = 3 }, new Dictionary<string, int> { ["Skill1"] = 4 }));
         RoundTrips(new ServerTime(1_700_000_000_000));
         RoundTrips(new RewardedLevel(4));
     }
@@ -275,7 +275,7 @@ public sealed class ShapeTests
 
         // "ticket" holds each mode's stocks in the answer, and the tickets' table in its older form.
         var stocks = ScriptData.Parse("""{"ticket":{"sSurvival":{"refreshTime":9,"solo":[{"id":2,"numTicket":1}],"team":[]}}}""");
-        Assert.Equal([new TicketLeft(2, 1)], ModeTickets.From(stocks.Read<TicketsAnswer>().Stocks!.GetData("sSurvival")!).On("solo"));
+        Assert.Equal([new TicketLeft(2, 1)], stocks.Read<TicketsAnswer>().Stocks!["sSurvival"].On("solo"));
         Assert.Equal(2, ScriptData.Parse("""{"ticket":[{"ticketId":0},{"ticketId":1}],"timeRefresh":5}""").Read<TicketTableAnswer>().Table?.Count);
         var refused = TicketRefillAnswer.Of(ScriptData.Parse("""{"result":"unknownMode"}"""), "x");
         Assert.Equal((TicketRefillAnswer.UnknownMode, null), (refused.Refusal, refused.Stock));

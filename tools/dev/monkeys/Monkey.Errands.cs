@@ -7,6 +7,7 @@ using Durnax.Game.Match.Arena;
 using Durnax.Game.Menu;
 using Durnax.Game.Rooms;
 using Durnax.Game.Session;
+using Durnax.Services.Backend;
 
 namespace Durnax.Dev.Monkeys;
 

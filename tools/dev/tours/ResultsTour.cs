@@ -2,6 +2,7 @@ using Durnax.Dev.Driving;
 using Durnax.Game.Config;
 using Durnax.Game.Match.Hud;
 using Durnax.Game.Session;
+using Durnax.Services.Backend;
 
 namespace Durnax.Dev.Tours;
 

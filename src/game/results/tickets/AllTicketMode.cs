@@ -8,7 +8,19 @@ public sealed class AllTicketMode
     public TicketPlayMode tDeathMatch = new();
     public TicketPlayMode tStoneCapture = new();
 
-    public static AllTicketMode CreateFromJsonData(string text) => ScriptData.Parse(text).To<AllTicketMode>();
+    /// <summary>The stocks of an answer; a mode that the answer leaves out starts a fresh stock.</summary>
+    public static AllTicketMode Of(IReadOnlyDictionary<string, ModeTickets>? stocks)
+    {
+        return new()
+        {
+            sDeathMatch = Stock(PlayModes.SoloDeathMatch),
+            sSurvival = Stock(PlayModes.SoloSurvival),
+            tDeathMatch = Stock(PlayModes.TeamDeathMatch),
+            tStoneCapture = Stock(PlayModes.TeamStoneCapture),
+        };
+
+        TicketPlayMode Stock(string mode) => stocks?.GetValueOrDefault(mode) is { } stock ? TicketPlayMode.Of(stock) : new();
+    }
 }
 
 /// <summary>The tickets left in one play mode, and when they refill.</summary>
@@ -23,6 +35,21 @@ public sealed class TicketPlayMode
     public List<TicketInfo> team = [];
 
     public List<TicketInfo> Side(string? side) => side == Ticket.Solo ? solo : team;
+
+    /// <summary>A part that the stock leaves out keeps a fresh stock's.</summary>
+    public static TicketPlayMode Of(ModeTickets stock)
+    {
+        var mode = new TicketPlayMode
+        {
+            solo = [.. stock.Solo.Select(TicketInfo.Of)],
+            team = [.. stock.Team.Select(TicketInfo.Of)],
+        };
+        if (stock.RefillAt is { } refillAt)
+            mode.refreshTime = refillAt;
+        if (stock.ArenaId is { } arenaId)
+            mode.currentArenaId = (int)arenaId;
+        return mode;
+    }
 }
 
 /// <summary>How many of one catalogue ticket are left.</summary>
@@ -30,4 +57,6 @@ public sealed class TicketInfo
 {
     public int id;
     public int numTicket;
+
+    public static TicketInfo Of(TicketLeft ticket) => new() { id = ticket.Id ?? 0, numTicket = ticket.Left ?? 0 };
 }

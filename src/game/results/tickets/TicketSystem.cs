@@ -16,8 +16,8 @@ public sealed class TicketSystem(TicketPanelController ticketPanel) : Behaviour
     public static void SetTicketData(List<ScriptData> records) =>
         ServerCopy.TakeMatchTickets(records.ConvertAll(record => Ticket.From(record.Read<TicketRow>(), isVip: User.vip != 0)), null);
 
-    public static void SetPlayModeTicketData(ScriptData stocks) =>
-        ServerCopy.TakeMatchTickets(null, AllTicketMode.CreateFromJsonData(stocks.Json));
+    public static void SetPlayModeTicketData(IReadOnlyDictionary<string, ModeTickets>? stocks) =>
+        ServerCopy.TakeMatchTickets(null, AllTicketMode.Of(stocks));
 
     public static string GetTicketType(string name) => name.StartsWith('s') ? Ticket.Solo : Ticket.Team;
 
