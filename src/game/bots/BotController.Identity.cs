@@ -13,9 +13,9 @@ public sealed partial class BotController
     /// <summary>The names that no bot of this match has yet.</summary>
     List<string> listNameOfBot => field ??= Assets.Json<List<string>>("bots/names.json");
 
-    static int WinChain => BotMatchingController.WinChain;
+    static int PlayerForm => BotMatchingController.PlayerForm;
 
-    public static int FindLVBot() => Math.Clamp(Account.Level + 2 * WinChain, 1, TopLevel);
+    public static int FindLVBot() => Math.Clamp(Account.Level + 2 * PlayerForm, 1, TopLevel);
 
     public static string FindAvatarBot() => $"1|{Rng.Range(0, AvatarIcons)}";
 
@@ -37,16 +37,16 @@ public sealed partial class BotController
     public static int GetRandomSkill(int totalSkill)
     {
         var known = Math.Max(Math.Min(Account.battle, BotConfigController.Settings.maxSkillWithBattleCount), SmartBot.SkillSlots);
-        return Rng.Range(0, Math.Clamp(known + WinChain, SmartBot.SkillSlots, totalSkill));
+        return Rng.Range(0, Math.Clamp(known + PlayerForm, SmartBot.SkillSlots, totalSkill));
     }
 
     public static int FindAIBot()
     {
         const int PerWin = 5;
-        if (WinChain < 1 && Hub.listSmartBot.Count + Net.Members.Count < SparseRoom)
+        if (PlayerForm < 1 && Hub.listSmartBot.Count + Net.Members.Count < SparseRoom)
             return Rng.Range(80, 100);
 
-        return Math.Max(1, Rng.Range(30, WinChain < 1 ? 50 : 70) - PerWin * WinChain);
+        return Math.Max(1, Rng.Range(30, PlayerForm < 1 ? 50 : 70) - PerWin * PlayerForm);
     }
 
     /// <summary>Every so many trophies bring one more kind of tank into the draw.</summary>
@@ -67,7 +67,7 @@ public sealed partial class BotController
         const int BeginnerLevels = 5;
 
         // After a bad run the upper bound sinks under the lower one.
-        var above = 3 + 2 * WinChain;
+        var above = 3 + 2 * PlayerForm;
         var level = Rng.Range(Math.Min(Below, above), Math.Max(Below, above)) + lvBot + (TankInUse?.Level ?? 1);
         return level <= 0 ? Rng.Range(1, BeginnerLevels) : Math.Min(level, TopLevel);
     }

@@ -50,7 +50,7 @@ public sealed class BotData
     {
         var bot = dataBots[0];
         dataBots.RemoveAt(0);
-        bot.Level = Math.Clamp(ApplicationUser.Current.Level + BotMatchingController.WinChain, 1, TopReusedLevel);
+        bot.Level = Math.Clamp(ApplicationUser.Current.Level + BotMatchingController.PlayerForm, 1, TopReusedLevel);
         return bot;
     }
 

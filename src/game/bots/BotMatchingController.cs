@@ -19,7 +19,7 @@ public sealed class BotMatchingController : Behaviour
     public static BotMatchingController? instance => Singles.Find<BotMatchingController>();
 
     /// <summary>The player's running points in this run of the game, by which every bot is balanced.</summary>
-    public static int WinChain => Sparks.totalTop1;
+    public static int PlayerForm => BattleTally.Form;
 
     public void CalculatorNewMatching(int totalRealPlayer, bool isTeamMode, int playerRoomId)
     {
@@ -28,7 +28,7 @@ public sealed class BotMatchingController : Behaviour
         var tankMatchingData = Assets.Text("bots/tanks.json");
         var localPlayerTankId = MainTankType.ChildTankType.GetChildTankType(Sparks.skinUsing).tankID;
         botMatching = new BotMatching(
-            tankMatchingData, WinChain, GetPlayerSkillNum(), localPlayerTankId, totalRealPlayer, isTeamMode,
+            tankMatchingData, PlayerForm, GetPlayerSkillNum(), localPlayerTankId, totalRealPlayer, isTeamMode,
             playerRoomId, LoadStatConfig());
     }
 

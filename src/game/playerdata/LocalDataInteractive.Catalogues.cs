@@ -60,7 +60,7 @@ public sealed partial class LocalDataInteractive
             coins,
             gems,
             new(Sums.Add(User.coin, coins), Sums.Add(User.gem, gems)));
-        callBack?.Invoke(new(new() { ["scriptData"] = gift.ToScriptData() }));
+        callBack?.Invoke(new(new() { [Wire.ScriptData] = gift.ToScriptData() }));
         session.CheckEarnEffect();
 
         // The gift is marked as received for good, so it must not wait for a later save.

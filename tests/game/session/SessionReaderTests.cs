@@ -35,7 +35,7 @@ public sealed class SessionReaderTests : SessionTest
     {
         Boot();
         LogIn();
-        Manager.applicationUser.battle = Manager.botConfig.firstBattleToScaleStat + 1;
+        Manager.applicationUser.battle = Manager.scalingStartBattle + 1;
         (BattleTally.BattlesToday, BattleTally.AdsToday, BattleTally.WinChain, BattleTally.Form) = (3, 5, -2, 7);
 
         Assert.Equal((3, 5, -2, 7), (Manager.todayBattleCount, Manager.todayViewAdsCount, Manager.winChain, Manager.totalTop1));

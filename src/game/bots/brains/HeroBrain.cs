@@ -28,7 +28,7 @@ public sealed class HeroBrain : RuleBrain
 
     bool HasMoreThanEnemyAround => enemyLst.Count > MostOpponents;
 
-    protected override void OnCreate() => skillSlots = WinChain == 0 ? 1 : WinChain;
+    protected override void OnCreate() => skillSlots = PlayerForm == 0 ? 1 : PlayerForm;
 
     protected override void OnEnable()
     {

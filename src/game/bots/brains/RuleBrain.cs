@@ -13,7 +13,7 @@ public abstract class RuleBrain : CoreBrain
     /// <summary>How many enemies are worth a mirror or a timer bomb.</summary>
     protected virtual int Crowd => 3;
 
-    protected static int WinChain => BotMatchingController.WinChain;
+    protected static int PlayerForm => BotMatchingController.PlayerForm;
 
     /// <summary>Tries the skills of the first so many slots.</summary>
     protected void ActiveSkill(int slots)

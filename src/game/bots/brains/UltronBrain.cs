@@ -13,7 +13,7 @@ public sealed class UltronBrain : Behaviour
 
     public static bool isTeamMode => RoomConnection.Instance.roomMode.HasTwoSides;
 
-    static bool IsNoobUser => BotMatchingController.WinChain < BadRun;
+    static bool IsNoobUser => BotMatchingController.PlayerForm < BadRun;
 
     public void SetBotDealer()
     {

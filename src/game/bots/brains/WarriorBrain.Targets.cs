@@ -86,9 +86,9 @@ public sealed partial class WarriorBrain
     /// <summary>The better the player does, the longer the allies rest, and the shorter the enemies.</summary>
     void SetBotSpeedSameTeam()
     {
-        var allyBound = ownerBot.TankId == BrawlerTank ? BrawlerRest : maxSpeedActive + WinChain;
+        var allyBound = ownerBot.TankId == BrawlerTank ? BrawlerRest : maxSpeedActive + PlayerForm;
         randomShootRestTime = ownerBot.teamId == Net.Me.Team
             ? Rng.Range(1, Math.Max(1, allyBound))
-            : Math.Max(0, Math.Min(maxSpeedActive - WinChain, maxSpeedActive));
+            : Math.Max(0, Math.Min(maxSpeedActive - PlayerForm, maxSpeedActive));
     }
 }

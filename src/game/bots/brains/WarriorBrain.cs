@@ -42,7 +42,7 @@ public sealed partial class WarriorBrain : RuleBrain
 
     protected override void OnCreate()
     {
-        skillSlots = WinChain;
+        skillSlots = PlayerForm;
         BindSensor();
     }
 
@@ -117,7 +117,7 @@ public sealed partial class WarriorBrain : RuleBrain
         return Around(target.Position, battlesToGo == 0 ? 1 : Math.Max(0, 2 * battlesToGo));
     }
 
-    void SetGetStoneRate() => chanceGetStone = WinChain >= StoneHungryChain || (WinChain >= 0 && Rng.Chance(0.5f));
+    void SetGetStoneRate() => chanceGetStone = PlayerForm >= StoneHungryChain || (PlayerForm >= 0 && Rng.Chance(0.5f));
 
     bool IsMyTeamWinning(int scalePoint) => Lead >= scalePoint;
 
