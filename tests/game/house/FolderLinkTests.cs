@@ -9,10 +9,10 @@ namespace Durnax.Tests.Game.House;
 public sealed class FolderLinkTests(ITestOutputHelper output)
 {
     /// <summary>Links from one folder to another. The figure may only fall.</summary>
-    const int Links = 218;
+    const int Links = 217;
 
     /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
-    const int BothWays = 75;
+    const int BothWays = 74;
 
     /// <summary>
     /// Files of other folders that name the backend session or reach its members, where most want only the player's
