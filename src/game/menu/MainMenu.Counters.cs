@@ -52,6 +52,12 @@ public sealed partial class MainMenu
     /// <summary>The key box alone, for when the header's keys are still counting up.</summary>
     public void ShowKeyProgress() => startPage.treasureBoxKey.Show(User);
 
+    public void ShowTankInfo(MainTankType.ChildTankType tank) => tankInfoManager.ChildTankType = tank;
+
+    /// <summary>A skill that the player has just been given, in the garage's list if it is open.</summary>
+    public static void ShowNewSkill(int skillId) =>
+        SkillInfoController.instance?.UpdateSkillInformation(skillId, isArrange: true);
+
     public void LoadProfileUser()
     {
         header.playerName.Text = User.ShownName;

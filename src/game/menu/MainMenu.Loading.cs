@@ -132,7 +132,11 @@ public sealed partial class MainMenu
         Step("Social", ShowSocialNews);
         FinishLoading();
         if (login.Read<DocumentVersions>().Versions is { } versions)
-            Step("VersionConfig", () => Session.CheckClientConfig(versions));
+            Step("VersionConfig", () =>
+            {
+                Session.CheckClientConfig(versions);
+                SkinSystem.instance.GetSkinUser();
+            });
         CheckTimeFreeCoin();
         RegisterTutorials();
     }

@@ -11,7 +11,10 @@ public sealed partial class AccountDataInteractive
         if (changed.Prizes?.Daily is { } reward)
             session.KeepDailyReward(reward);
         if (changed.Versions?.Versions is { } versions)
+        {
             session.CheckClientConfig(versions);
+            SkinSystem.instance.GetSkinUser();
+        }
         Log.Info("Update score successory!");
     });
 

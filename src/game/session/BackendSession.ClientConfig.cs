@@ -2,7 +2,9 @@ namespace Durnax.Game.Session;
 
 public sealed partial class BackendSession
 {
-    /// <summary>Asks for each balance document of which the backend has a newer version.</summary>
+    /// <summary>
+    /// Asks for each balance document of which the backend has a newer version. Its callers ask for the skins next.
+    /// </summary>
     public void CheckClientConfig(ScriptData VersionConfig)
     {
         foreach (var kind in ConfigDocument.All)
@@ -16,6 +18,5 @@ public sealed partial class BackendSession
         }
 
         configGame.copyRight = VersionConfig.GetString("copyRight") ?? configGame.copyRight;
-        SkinSystem.instance.GetSkinUser();
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class BackendSession
     {
         foreach (var skin in myTank.tankSkins)
             ServerCopy.TakeSkin(skin);
-        Menu?.tankInfoManager.ChildTankType = myTank;
+        Menu?.ShowTankInfo(myTank);
     }
 
     /// <summary>Reports the match of a bot that plays under one of the backend's profiles.</summary>

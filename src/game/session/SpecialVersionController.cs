@@ -113,7 +113,7 @@ public sealed class SpecialVersionController : Behaviour
         {
             ServerCopy.TakeNewSkill(id);
             MainMenu.instand?.LoadProfileUser();
-            SkillInfoController.instance?.UpdateSkillInformation(id, isArrange: true);
+            MainMenu.ShowNewSkill(id);
         }
     }
 
