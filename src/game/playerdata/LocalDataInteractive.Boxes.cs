@@ -53,7 +53,7 @@ public sealed partial class LocalDataInteractive
         var slot = slots[IDPosBox];
         if (slot.IsEmpty || !BoxRules.MayStartTimer(slot.timeNextOpen, slots.Select(other => other.timeNextOpen), Now))
         {
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
             return;
         }
 
@@ -102,7 +102,7 @@ public sealed partial class LocalDataInteractive
         if (User.boxCard < keys)
         {
             Menu?.treasureManager.Hide();
-            session.ShowKeyProgress();
+            MenuCounters.ShowKeyProgress();
             return;
         }
 

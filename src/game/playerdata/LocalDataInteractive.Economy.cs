@@ -27,7 +27,7 @@ public sealed partial class LocalDataInteractive
             return;
 
         myAction?.Invoke();
-        session.CheckEarnEffect();
+        MenuCounters.CatchUp();
         SaveData();
     }
 
@@ -99,7 +99,7 @@ public sealed partial class LocalDataInteractive
 
     public void Purchase(int countCoin, int countGem, string buyFrom, Action? callBack = null)
     {
-        session.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         if (!TryPayGems(-countGem, "Purchase"))
             return;
 
@@ -107,7 +107,7 @@ public sealed partial class LocalDataInteractive
         EconomyReports.Coins("Premium_AdvenPopup", countCoin);
         ShowCoinsBought(countCoin, countGem, buyFrom);
         callBack?.Invoke();
-        session.CheckEarnEffect();
+        MenuCounters.CatchUp();
         SaveData();
     }
 
@@ -174,7 +174,7 @@ public sealed partial class LocalDataInteractive
         var config = ConfigGame.Current;
         var settlement = Trades.Upgrade(
             HoldingOf(tank), config.MaxTankLVToUpgrade, level => config.GetTankUpgrade(tank.typeTank, level), gemsOffered);
-        session.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         if (!settlement.IsDone)
             return;
 
@@ -190,7 +190,7 @@ public sealed partial class LocalDataInteractive
         var info = SkillInfo(skill.IDSkill);
         var settlement = Trades.Upgrade(HoldingOf(skill.IDSkill), SkillUpgrades.TopLevel,
             level => SkillUpgrades.From(info.skillCoin, info.skillCard, level), gemsOffered);
-        session.CheckShowLoading(false);
+        LoadingPanel.Show(false);
         if (!settlement.IsDone)
             return;
 

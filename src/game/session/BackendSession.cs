@@ -213,13 +213,6 @@ public sealed partial class BackendSession : Behaviour
     public bool ContainsBanWord(string message) =>
         configGame.banWord.Exists(word => message.Contains(word, StringComparison.OrdinalIgnoreCase));
 
-    // The menu's counters and cover are the menu's; a few callers still reach them through the session.
-    public void CheckShowLoading(bool isShow) => LoadingPanel.Show(isShow);
-
-    public void CheckEarnEffect() => MenuCounters.CatchUp();
-
-    public void ShowKeyProgress() => MenuCounters.ShowKeyProgress();
-
     /// <summary>The skin that the player's tank wears from now on.</summary>
     public void UseSkin(MainTankType.ChildTankType.TankSkin skin) => skinUsing = skin;
 

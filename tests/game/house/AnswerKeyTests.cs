@@ -12,77 +12,50 @@ namespace Durnax.Tests.Game.House;
 public sealed class AnswerKeyTests(ITestOutputHelper output)
 {
     /// <summary>
-    /// Keys of the shapes that messages not yet typed still carry by hand, with the number of places that type them.
+    /// Words of the shapes' keys that other things than messages name too, with the number of places that type them.
     /// A figure may only fall; a key that is not listed may not be typed by hand at all.
     /// </summary>
     static readonly Dictionary<string, int> StillTypedElsewhere = new()
     {
-        // A player's row and badge, which the chat and the guest's stored record still carry by hand.
-        ["coin"] = 4,
-        ["gem"] = 7,
+        // No message is typed by hand any more. What is left are other things that happen to share a shape's word: the
+        // frame's own "id" and "kind" and its "scriptData" envelope, named once in the wire's definition, and a picture's
+        // "id" in a file name's pattern.
+        ["id"] = 3,
+        ["kind"] = 2,
+        ["scriptData"] = 1,
+
+        // Texts, preferences, languages and marks: the text keys "level", "password" and "roomId" and the stored login
+        // kind "password"; the preferences "lv", "roomMode" and "playerSegment"; the language code "ID" of the
+        // Indonesian tables; the tutorial's arena; the desktop's mark of the first battle frame; the icons "coin" and
+        // "gem"; the remote setting of the ads' show rates by "country"; the platform's board of levels.
         ["level"] = 2,
-        ["country"] = 1,
-        ["scriptData"] = 2,
-
-        // Ids, names and prices of players, offers, mails, bots and goods; "ID" of a tank and of the Indonesian
-        // tables, "userId" of an account's device; the messages of the team's chat; the room's properties; the team
-        // chat's "teamId".
-        ["id"] = 13,
-        ["name"] = 5,
-        ["price"] = 1,
-        ["ID"] = 5,
-        ["userId"] = 2,
-        ["PlayerId"] = 1,
+        ["password"] = 3,
         ["roomId"] = 1,
+        ["lv"] = 1,
         ["roomMode"] = 1,
-
-        // The team directory's list of teams, not the betting event's.
-        ["teams"] = 2,
-
-        // The settings' list of frames; the chat line of a new post, whose text is the word that names the board's posts;
-        // the access token of the network's other requests, and what the other documents and answers hold under "data".
-        ["Anoucement"] = 1,
-
-        // The guest's stored cards, not a skin's cards, a quest's prize or a match's glory; the bonus tickets of the quests'
-        // table; the free gems' setting; the envelope of the e-mail accounts' answers, which is not a box's.
-
-        // Requests, prize types and settings that name other things by the same words; how many ads, codes or lines; an
-        // analytics log's attribute.
-        ["type"] = 1,
-        ["GEM"] = 2,
+        ["playerSegment"] = 1,
+        ["ID"] = 5,
+        ["tutorial"] = 1,
         ["battle"] = 1,
+        ["coin"] = 1,
+        ["gem"] = 1,
+        ["country"] = 1,
+
+        // Values, not keys, that equal a key: the guild's fund "GEM" and the wheel's prizes "GEM" and "SKIN"; a card's
+        // "Skill" prefix; the chat line of a new post, whose text is the word that names the board's posts; the record
+        // converter's "type".
+        ["GEM"] = 2,
+        ["SKIN"] = 1,
+        ["Skill"] = 2,
+        ["Anoucement"] = 1,
+        ["type"] = 1,
+
+        // The analytics log's own attributes and rich text's "value".
+        ["PlayerId"] = 1,
         ["success"] = 1,
         ["time"] = 1,
-
-        // The guest's stored record, which the upload carries under the names that the login uses, its keys a count
-        // where the answers carry "keys|box"; the name of a preference; a wheel prize's kind; the tutorial's arena; the
-        // tank cards that a box's table gives.
-        ["playerSegment"] = 1,
-        ["lv"] = 1,
-        ["SKIN"] = 1,
-        ["tutorial"] = 1,
-
-        // Words that a gift code's prize uses too: a box table's "Type", and the "value" of rich text, of an account's
-        // device, of an analytics event and of the games platform.
-        ["Type"] = 1,
         ["value"] = 2,
-
-        // A card's "Skill" prefix, not the skills that the login or the premium gift carry; the guest's stored tanks, not
-        // a skin's.
-        ["Skill"] = 2,
-
-        // The guild shop's and the boxes' prices, and the side of the guest's stored stock, not a ticket's.
-
-        // A room's password and the password of the e-mail account's update, not the login that a confirmed address or a
-        // tie hands back; the device and the code in the e-mail service's and the social sign-in's requests, not a login's
-        // device or a log event's code.
-        ["password"] = 3,
-        ["deviceId"] = 2,
-
-        // Added by the guild, premium gift and identity shapes.
-        ["kind"] = 2,
-
-        ["vipDay"] = 1,
+        ["Type"] = 1,
     };
 
     /// <summary>The readers of a map or a request whose first text argument is a key.</summary>

@@ -9,17 +9,17 @@ namespace Durnax.Tests.Game.House;
 public sealed class FolderLinkTests(ITestOutputHelper output)
 {
     /// <summary>Links from one folder to another. The figure may only fall.</summary>
-    const int Links = 217;
+    const int Links = 216;
 
     /// <summary>Pairs of folders that name each other's types. The figure may only fall.</summary>
-    const int BothWays = 74;
+    const int BothWays = 73;
 
     /// <summary>
     /// Files of other folders that name the backend session or reach its members, where most want only the player's
     /// record, the server's clock, the data layer or the way of signing in, which they reach by those. The figure may only
     /// fall.
     /// </summary>
-    const int FilesNamingTheSession = 79;
+    const int FilesNamingTheSession = 67;
 
     const string TheSession = "Durnax.Game.Session.BackendSession";
 

@@ -16,7 +16,7 @@ public sealed class OwnershipTests(ITestOutputHelper output)
     const int ServerOwnedWritesElsewhere = 3;
 
     /// <summary>The fields of plain records of data that another class writes. The figure may only fall.</summary>
-    const int RecordFieldsWrittenElsewhere = 266;
+    const int RecordFieldsWrittenElsewhere = 252;
 
     const string CopyWriter = "Durnax.Game.Session.ServerCopy";
 

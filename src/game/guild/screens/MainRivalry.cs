@@ -121,11 +121,11 @@ public sealed class MainRivalry : View
         }
 
         var session = BackendSession.Instance;
-        session.CheckShowLoading(true);
+        LoadingPanel.Show(true);
         session.Backend.Send(GuildEventCodes.RegisterRivalry, response =>
         {
             // An error or a refusal leaves everything as it was, but never the overlay up.
-            session.CheckShowLoading(false);
+            LoadingPanel.Show(false);
             if (response.HasErrors)
             {
                 Log.Info($"RegisterRivalry: {response.Errors.Json}");

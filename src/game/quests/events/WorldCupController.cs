@@ -75,7 +75,8 @@ public sealed class WorldCupController : Behaviour
 
             ServerCopy.TakeGems(answer.ScriptData);
             AnalyticsLog.Current.TrackGemChangeEvent(BetSource, -betValue, NoDetail);
-            Session?.CheckEarnEffect();
+            if (Session is not null)
+                MenuCounters.CatchUp();
             playerBetInfo.TakeBet(stake.Bets);
             action?.Invoke();
             TrackNewEvent.TrackWorldCupBet("Bet", betValue);
@@ -107,7 +108,8 @@ public sealed class WorldCupController : Behaviour
             ServerCopy.TakeGems(answer.ScriptData);
             playerBetInfo.TakeBet(claim.Bets);
             AnalyticsLog.Current.TrackGemChangeEvent(RewardSource, reward, NoDetail);
-            Session?.CheckEarnEffect();
+            if (Session is not null)
+                MenuCounters.CatchUp();
             callBack?.Invoke();
             TrackNewEvent.TrackWorldCupBet("Claim", 0);
         });
