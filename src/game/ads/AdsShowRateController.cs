@@ -39,7 +39,7 @@ public sealed class AdsShowRateController : Behaviour
         var settings = new AdSettings(
             new AdsBonusCondition([.. BonusKeys.Select(key => result.GetValueOrDefault(key))]),
             result.GetValueOrDefault("adsFrequency") as int? ?? -1,
-            result.GetValueOrDefault("adsDelayOpenBattleBox") as int? ?? -1,
+            result.GetValueOrDefault(AdCut.PauseSetting) as int? ?? -1,
             result.GetValueOrDefault("adsNewUserFrequency") as int? ?? -1);
         if (result.GetValueOrDefault("adsButtonBattleEndType") is not int[] buttonTypes
             || result.GetValueOrDefault("country") is not List<AdsShowRate> { Count: > 0 } rows)

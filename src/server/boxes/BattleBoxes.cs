@@ -42,7 +42,7 @@ public sealed class BattleBoxes : Feature
 
     /// <summary>
     /// An ad takes at most half an hour off a running timer, and the game offers the next ad only after the remote
-    /// setting "adsDelayOpenBattleBox" (milliseconds): a cut that comes sooner was no ad.
+    /// setting of its pause (milliseconds): a cut that comes sooner was no ad.
     /// </summary>
     [Handles(EventCodes.ShortenBattleBox)]
     ScriptData ShortenTimer(Call call)
@@ -81,7 +81,7 @@ public sealed class BattleBoxes : Feature
         return new BattleBoxAnswer(new(AnswerOutcome.Done), opened, Slots(player)).ToScriptData();
     }
 
-    long AdPause => Math.Max(0, Content.Number("adsDelayOpenBattleBox") ?? 0);
+    long AdPause => Math.Max(0, Content.Number(AdCut.PauseSetting) ?? 0);
 
     int GemsToOpen(BattleBox box) => BoxRules.GemsToSkip(box.OpensAt, Content.Boxes[box.BoxId].TimeToOpen, Now);
 

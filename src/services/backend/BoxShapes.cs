@@ -207,6 +207,12 @@ public readonly record struct AdCut(long Seconds) : IScriptShape<AdCut>
     /// <summary>The server checks the key's bounds by name as it reads the request.</summary>
     public const string SecondsKey = "SECOND";
 
+    /// <summary>
+    /// The remote setting of the milliseconds after a cut before the game offers the next ad, by which the server tells
+    /// a real ad from a request that comes too soon.
+    /// </summary>
+    public const string PauseSetting = "adsDelayOpenBattleBox";
+
     public static AdCut From(ScriptData data) => new(data.GetLong(SecondsKey) ?? 0);
 
     public void WriteTo(ScriptData data) => data[SecondsKey] = Seconds;
